@@ -1,0 +1,3 @@
+namespace Survival.Ai;
+
+public sealed class AiModule : GameModule { }

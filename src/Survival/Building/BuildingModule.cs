@@ -1,0 +1,3 @@
+namespace Survival.Building;
+
+public sealed class BuildingModule : GameModule { }

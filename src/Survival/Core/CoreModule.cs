@@ -1,0 +1,3 @@
+namespace Survival.Core;
+
+public sealed class CoreModule : GameModule { }

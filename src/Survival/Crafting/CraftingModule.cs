@@ -1,0 +1,3 @@
+namespace Survival.Crafting;
+
+public sealed class CraftingModule : GameModule { }

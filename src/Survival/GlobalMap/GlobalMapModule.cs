@@ -1,0 +1,3 @@
+namespace Survival.GlobalMap;
+
+public sealed class GlobalMapModule : GameModule { }

@@ -1,0 +1,3 @@
+namespace Survival.GunFight;
+
+public sealed class GunFightModule : GameModule { }

@@ -1,0 +1,3 @@
+namespace Survival.Interaction;
+
+public sealed class InteractionModule : GameModule { }

@@ -1,0 +1,3 @@
+namespace Survival.Inventory;
+
+public sealed class InventoryModule : GameModule { }

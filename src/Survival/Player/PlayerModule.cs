@@ -1,0 +1,3 @@
+namespace Survival.Player;
+
+public sealed class PlayerModule : GameModule { }

@@ -1,0 +1,3 @@
+namespace Survival.Progression;
+
+public sealed class ProgressionModule : GameModule { }

@@ -1,0 +1,3 @@
+namespace Survival.Quests;
+
+public sealed class QuestsModule : GameModule { }

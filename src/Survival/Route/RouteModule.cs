@@ -1,0 +1,3 @@
+namespace Survival.Route;
+
+public sealed class RouteModule : GameModule { }

@@ -1,0 +1,3 @@
+namespace Survival.Services;
+
+public sealed class ServicesModule : GameModule { }

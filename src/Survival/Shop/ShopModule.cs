@@ -1,0 +1,3 @@
+namespace Survival.Shop;
+
+public sealed class ShopModule : GameModule { }

@@ -1,0 +1,3 @@
+namespace Survival.Startup;
+
+public sealed class StartupModule : GameModule { }

@@ -1,0 +1,3 @@
+namespace Survival.Ui;
+
+public sealed class UiModule : GameModule { }
