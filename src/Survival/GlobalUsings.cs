@@ -32,3 +32,4 @@ global using Survival.Services;
 global using Survival.Shop;
 global using Survival.Startup;
 global using Survival.Ui;
+global using Range = Survival.Core.Range;

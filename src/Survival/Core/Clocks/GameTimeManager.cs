@@ -1,0 +1,19 @@
+namespace Survival.Core;
+
+/// <summary>Counts the days since the game was first started.</summary>
+public sealed class GameTimeManager(IDataService dataService, ITimestamp timestamp) : IInitializable
+{
+    public const string START_GAME_TIME_KEY = "start.game.time.key";
+
+    public void Initialize()
+    {
+        if (!dataService.Has(START_GAME_TIME_KEY))
+            dataService.SetLong(START_GAME_TIME_KEY, timestamp.Timestamp);
+    }
+
+    public int GetDays() => TicksToDays(dataService.GetLong(START_GAME_TIME_KEY), timestamp.Timestamp);
+
+    public int TicksToDays(long from, long to) => TicksToDays(to - from);
+
+    public int TicksToDays(long difference) => (int)(difference / TimeSpan.TicksPerDay);
+}

@@ -1,0 +1,38 @@
+namespace Survival.Core;
+
+/// <summary>The clock of travel, energy, offers and daily rewards.</summary>
+public interface ITickService
+{
+    long GetTick();
+
+    /// <summary>Turns an amount per second into the same amount per tick.</summary>
+    float ConvertToUpt(float speed);
+
+    /// <summary>The whole seconds in a span of ticks.</summary>
+    float ConvertToSecond(long tick);
+
+    long ConvertToTick(float second);
+}
+
+/// <summary>Serves the local clock, and reports once per scene when the server's cannot be had.</summary>
+public sealed class TickService(BaseTimeProvider localTimeProvider, GetServerTime serverTimeProvider) : ITickService, IInitializable
+{
+    public void Initialize() =>
+        serverTimeProvider.GetTime(
+            (_, result) =>
+            {
+                if (result != TopTableIOResult.Ok)
+                    Log.Error($"[{nameof(TickService)}] can not get tick form server [{result}]");
+            }
+        );
+
+    public long GetTick() => localTimeProvider.GetTicks();
+
+    public long GetLocalDeltaTick(long startTick) => GetTick() - startTick;
+
+    public float ConvertToUpt(float speed) => speed / TimeSpan.TicksPerSecond;
+
+    public float ConvertToSecond(long tick) => BaseTimeProvider.GetSecond(tick);
+
+    public long ConvertToTick(float second) => BaseTimeProvider.GetTicks((double)second);
+}

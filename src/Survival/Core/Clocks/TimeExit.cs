@@ -1,0 +1,22 @@
+namespace Survival.Core;
+
+/// <summary>Remembers the moment of the last save, so that the time spent away can be played back once.</summary>
+public sealed class TimeExit(BaseTimeProvider timeProvider, IDataService dataService)
+{
+    private const string SaveKey = "TimeExit.Data";
+
+    private long _tick = dataService.GetLong(SaveKey, timeProvider.GetTicks());
+
+    public long GetTick() => _tick;
+
+    public long GetSecond() => BaseTimeProvider.GetSecond(_tick);
+
+    /// <summary>Whole seconds since the last save; negative when the clock has been set back.</summary>
+    public long GetSecondAfterExit() => timeProvider.GetSeconds() - GetSecond();
+
+    public void Save()
+    {
+        _tick = timeProvider.GetTicks();
+        dataService.SetLong(SaveKey, _tick);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Text;
+
+namespace Survival.Core;
+
+/// <summary>Debug messages. The shipped game drops them; what must be seen goes to <see cref="Ostrel.Engine.Log"/>.</summary>
+public static class D
+{
+    public static void Log(params ReadOnlySpan<object?> values) { }
+
+    public static void Warning(params ReadOnlySpan<object?> values) { }
+
+    public static void Error(params ReadOnlySpan<object?> values) { }
+
+    public static void LogFormat(params ReadOnlySpan<object?> values) { }
+
+    public static void WarningFormat(params ReadOnlySpan<object?> values) { }
+
+    public static void ErrorFormat(params ReadOnlySpan<object?> values) { }
+
+    public static LogPrettifier Plain(params object?[] values) => LogPrettifier.Plain(values);
+
+    public static LogPrettifier Format(params object?[] values) => LogPrettifier.Format(values);
+
+    /// <summary>Decorates the latest message with rich-text tags. All prettifiers of a run share one buffer.</summary>
+    public sealed class LogPrettifier
+    {
+        private const string NullText = "Null";
+
+        private static readonly RunLocal<StringBuilder> Buffer = new(() => new());
+
+        public LogPrettifier Bold => Brackets("<b>", "</b>");
+        public LogPrettifier Italic => Brackets("<i>", "</i>");
+        public LogPrettifier Red => Color("red");
+        public LogPrettifier Yellow => Color("yellow");
+        public LogPrettifier Orange => Color("orange");
+        public LogPrettifier Blue => Color("blue");
+        public LogPrettifier Green => Color("green");
+
+        public static LogPrettifier Plain(params object?[] values)
+        {
+            Buffer.Value.Clear();
+            return new LogPrettifier().ToPlain(values);
+        }
+
+        public static LogPrettifier Format(params object?[] values)
+        {
+            Buffer.Value.Clear();
+            return new LogPrettifier().ToFormat(values);
+        }
+
+        public static int BracketCount(string text)
+        {
+            var (count, isOpen) = (0, false);
+            foreach (var letter in text.Where(x => x is '{' or '}'))
+            {
+                if (letter == '}' && isOpen)
+                    count++;
+                isOpen = letter == '{';
+            }
+            return count;
+        }
+
+        public LogPrettifier ToPlain(params object?[] values)
+        {
+            foreach (var value in values)
+                Buffer.Value.Append(value ?? NullText).Append(' ');
+            return this;
+        }
+
+        public LogPrettifier ToFormat(params object?[] values)
+        {
+            if (values is not [string format, .. var rest] || rest.Length != BracketCount(format))
+                return Plain(values);
+            Buffer.Value.AppendFormat(CultureInfo.InvariantCulture, format, Array.ConvertAll(rest, x => x ?? NullText));
+            return this;
+        }
+
+        public LogPrettifier Brackets(string before, string after)
+        {
+            Buffer.Value.Insert(0, before).Append(after);
+            return this;
+        }
+
+        public LogPrettifier Color(string name) => Brackets($"<color={name}>", "</color>");
+
+        public LogPrettifier Size(int size) => Brackets($"<size={size}>", "</size>");
+
+        public void Log() => D.Log(this);
+
+        public void Warning() => D.Warning(this);
+
+        public void Error() => D.Error(this);
+
+        public override string ToString() => Buffer.Value.ToString();
+    }
+}

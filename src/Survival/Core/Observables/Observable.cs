@@ -1,0 +1,45 @@
+namespace Survival.Core;
+
+/// <summary>The reader's view of a named value.</summary>
+public interface IObserverLite<out T>
+{
+    string Uid { get; }
+    T Value { get; }
+    event Action<T>? Update;
+}
+
+/// <summary>A named value that tells its subscribers whenever it is set through <see cref="SetValue"/>.</summary>
+public sealed class Observable<T>(string uid, bool disposeInNewScene = true) : IObserverLite<T>, IDisposable
+{
+    private UnloadLevel? _unloadLevel;
+    private Action<string>? _remove;
+
+    public event Action<T>? Update;
+
+    public bool DisposeInNewScene { get; } = disposeInNewScene;
+    public string Uid { get; } = uid;
+
+    /// <summary>The type's default until it is first set. Setting it here tells nobody.</summary>
+    public T Value { get; set; } = default!;
+
+    public void SetValue(T value)
+    {
+        Value = value;
+        if (value is not null)
+            Update?.Invoke(value);
+    }
+
+    public void Listen(UnloadLevel unloadLevel, Action<string> remove)
+    {
+        (_unloadLevel, _remove) = (unloadLevel, remove);
+        unloadLevel.Listen(Dispose);
+    }
+
+    public void Dispose()
+    {
+        Update = null;
+        _remove?.Invoke(Uid);
+        _unloadLevel?.Unlisten(Dispose);
+        (_unloadLevel, _remove) = (null, null);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Survival.Core;
+
+/// <summary>Runs a routine, and the routines it yields, one step for each <see cref="Pump"/>.</summary>
+public sealed class CoRoutine(IEnumerator routine)
+{
+    private const string AssertText = "Assert hit in CoRoutine!";
+
+    private readonly Stack<IEnumerator> _processStack = new([routine]);
+    private readonly List<IEnumerator> _finished = [];
+    private object? _returnValue;
+
+    public bool IsDone => _processStack.Count == 0;
+
+    /// <summary>The last value that the routine yielded.</summary>
+    public object? ReturnValue
+    {
+        get
+        {
+            Assert(IsDone);
+            return _returnValue;
+        }
+    }
+
+    public static void Assert(bool condition, string? message = null)
+    {
+        if (!condition)
+            throw new AssertException(message is null ? AssertText : $"{AssertText} {message}");
+    }
+
+    /// <summary>The classes whose iterators these are, last first and without direct repeats.</summary>
+    public static List<Type> GenerateObjectTrace(IEnumerable<IEnumerator> routines)
+    {
+        var trace = new List<Type>();
+        foreach (var owner in routines.Select(x => x.GetType().DeclaringType).OfType<Type>())
+            if (trace.LastOrDefault() != owner)
+                trace.Add(owner);
+        trace.Reverse();
+        return trace;
+    }
+
+    /// <summary>Runs one step; true while there is more to run.</summary>
+    public bool Pump()
+    {
+        Assert(!IsDone);
+        var top = _processStack.Peek();
+        if (Step(top))
+        {
+            _returnValue = top.Current;
+            if (top.Current is IEnumerator nested)
+                _processStack.Push(nested);
+        }
+        else
+        {
+            _finished.Add(_processStack.Pop());
+        }
+        return !IsDone;
+    }
+
+    private bool Step(IEnumerator top)
+    {
+        try
+        {
+            return top.MoveNext();
+        }
+        catch (Exception error) when (GenerateObjectTrace(_finished.Concat(_processStack)) is [_, ..] trace)
+        {
+            throw error is CoRoutineException inner
+                ? new CoRoutineException([.. trace, .. inner.ObjectTrace], inner.InnerException)
+                : new CoRoutineException(trace, error);
+        }
+    }
+
+    /// <summary>An error inside a routine, with the classes whose routines led to it.</summary>
+    public sealed class CoRoutineException(List<Type> objectTrace, Exception? inner)
+        : Exception($"Coroutine Object Trace: {string.Join(" -> ", objectTrace.Select(x => x.Name))}\n", inner)
+    {
+        public List<Type> ObjectTrace { get; } = objectTrace;
+    }
+
+    /// <summary>The runner was misused.</summary>
+    public sealed class AssertException(string message) : Exception(message);
+}

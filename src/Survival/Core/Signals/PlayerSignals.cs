@@ -1,0 +1,49 @@
+namespace Survival.Core;
+
+/// <summary>Grants the experience of one kind of deed.</summary>
+public sealed class AddExperience : Signal<ExpType>;
+
+/// <summary>Grants an exact amount of experience.</summary>
+public sealed class AddQuantityExperience : Signal<int>;
+
+/// <summary>The player reached a level.</summary>
+public sealed class LevelUpSignal : Signal<int>;
+
+/// <summary>Walks the player to a target: target, least distance, turning time, arrival callback.</summary>
+public sealed class AutoMove : Signal<Transform, float, float, Action?>;
+
+/// <summary>Walks the player to a point: position, least distance, turning time, arrival callback.</summary>
+public sealed class AutoMoveToPosition : Signal<Vector3, float, float, Action?>;
+
+/// <summary>Turns the view to a point within so many seconds.</summary>
+public sealed class PlayerLookAt : Signal<Vector3, float>;
+
+/// <summary>Turns the view to a point within so many seconds, then calls back.</summary>
+public sealed class PlayerLookAtWithEndCallback : Signal<Vector3, float, Action?>;
+
+/// <summary>Stops a scripted turn of the view.</summary>
+public sealed class PlayerStopLookAt : Signal;
+
+/// <summary>The player left the raft (true) or came back to it.</summary>
+public sealed class PlayerOutRaft : Signal<bool>;
+
+/// <summary>The player stepped on an island of the sea map or off it.</summary>
+public sealed class PlayerOnIsland : Signal<bool, GlobalMap.Index>;
+
+/// <summary>A message that the player's effects may react to.</summary>
+public sealed class CharacteristicChanged : Signal<string>;
+
+/// <summary>The player takes damage: whether it is a blow, its kind, the amount.</summary>
+public sealed class Damage : Signal<bool, string, int>;
+
+/// <summary>Damage with its origin: source uid, amount, source position.</summary>
+public sealed class DamageWithPosition : Signal<string, int, Vector3>;
+
+/// <summary>Damage taken on a hostile raft: kind, amount.</summary>
+public sealed class DamageOnZombieRaft : Signal<string, int>;
+
+/// <summary>Damage done by an effect: kind, amount.</summary>
+public sealed class EffectDamage : Signal<string, int>;
+
+/// <summary>The player died of the given cause.</summary>
+public sealed class Die : Signal<string>;

@@ -1,0 +1,10 @@
+namespace Survival.Core;
+
+/// <summary>The base of the data tables that designers keep in spreadsheets.</summary>
+public abstract class DownloadableScriptableObject
+{
+    /// <summary>The name of the sheet that the table is exported from.</summary>
+    public string SpreadSheetDownloader = "";
+
+    public virtual void Clear() { }
+}

@@ -1,0 +1,13 @@
+namespace Survival.Core;
+
+/// <summary>What a new game begins with.</summary>
+public sealed class StartIngridients
+{
+    public Ingredient[] Belt = [];
+    public Ingredient[] Backpack = [];
+    public int StartDublons;
+    public int StartWatch;
+    public long SecondsForBrokeCorpse;
+
+    public long TicksForBrokeCorpse => BaseTimeProvider.GetTicks(SecondsForBrokeCorpse);
+}

@@ -1,0 +1,28 @@
+namespace Survival.Core;
+
+/// <summary>The vital statuses, and the values they take after each kind of respawn.</summary>
+public sealed class StatusesSettings
+{
+    public Player.Status.Settings[] Settings = [];
+    public Respawn[] RespawnsSettings = [];
+
+    public Respawn? GetRespawn(RespawnType type)
+    {
+        var row = Array.Find(RespawnsSettings, x => x.Type == type);
+        if (row is null)
+            Log.Error($"[{nameof(StatusesSettings)}] can't find RespawnType.{type}");
+        return row;
+    }
+
+    /// <summary>The statuses after one kind of respawn.</summary>
+    public sealed class Respawn
+    {
+        public RespawnType Type;
+
+        /// <summary>A share of the level's maximum health.</summary>
+        public float Health;
+        public int Hunger;
+        public int Thirst;
+        public int DublonCost;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Survival.Core;
+
+/// <summary>Times the player's walk to something that lies off the raft.</summary>
+public sealed class PickUpUtil(MovementControllerSettings movementSettings)
+{
+    public const float MIN_DISTANCE_TO_PICK = 1.75f;
+
+    public float GetTimeToMoveOutRaft(float distance) => distance / movementSettings.Settings.OutRaft;
+}

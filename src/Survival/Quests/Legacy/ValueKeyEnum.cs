@@ -1,0 +1,10 @@
+namespace Survival.Quests;
+
+/// <summary>Which number of a <see cref="StatisticEntry"/> a condition compares.</summary>
+public enum ValueKeyEnum
+{
+    Total,
+    Average,
+    Count,
+    Last,
+}
