@@ -1,0 +1,61 @@
+using System.Text;
+
+namespace Survival.Ai;
+
+/// <summary>A grid of cells placed in the world by a whole-number shift.</summary>
+public class MapBase(Vector2Int shift, Vector2Int size)
+{
+    protected const int PathMark = 6;
+    protected const int EndMark = 8;
+    protected const int StartMark = 9;
+
+    public Vector2Int Shift { get; } = shift;
+    public sbyte[,] Nodes { get; } = new sbyte[size.X, size.Y];
+    public Vector2Int Size { get; } = size;
+
+    public Vector2Int ToReal(Vector2Int cell) => cell + Shift;
+
+    public Vector2Int ToMap(Vector2Int real) => real - Shift;
+
+    public static string GetNode(int value) => value switch { 0 => "_", PathMark => "-", EndMark => "+", StartMark => "A", AStar.Blocked => "x", _ => $"{value}" };
+
+    public static string NodeText(int value) => GetNode(value) + " ";
+
+    public virtual string NodeToString(Vector2Int cell) => NodeText(Nodes[cell.X, cell.Y]);
+
+    public override string ToString()
+    {
+        var rows = new StringBuilder();
+        var columns = Enumerable.Range(0, Size.X);
+        for (var y = Size.Y - 1; y >= 0; y--)
+            rows.Append($"{Math.Abs(y + Shift.Y)} ").AppendJoin("", columns.Select(x => NodeToString(new(x, y)))).Append('\n');
+        rows.Append("_ ").AppendJoin("", columns.Select(x => $"{Math.Abs(x + Shift.X)} "));
+        return $"shift {Shift} \n{rows}";
+    }
+}
+
+/// <summary>A grid with a path drawn on it.</summary>
+public sealed class Map(Vector2Int shift, Vector2Int size) : MapBase(shift, size)
+{
+    public Vector2Int? Start { get; set; }
+    public Vector2Int? End { get; private set; }
+
+    public List<Vector2Int>? Path
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is [.., var last])
+                End = ToReal(last);
+        }
+    } = [];
+
+    public override string NodeToString(Vector2Int cell)
+    {
+        var onPath = Path?.Contains(cell) == true;
+        if (onPath && End == ToReal(cell))
+            return GetNode(Nodes[cell.X, cell.Y]) + "+";
+        return NodeText(Start == ToReal(cell) ? StartMark : onPath ? PathMark : Nodes[cell.X, cell.Y]);
+    }
+}

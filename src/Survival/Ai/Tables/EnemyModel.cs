@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Survival.Ai;
+
+/// <summary>One creature at one level.</summary>
+public sealed class EnemyModel
+{
+    /// <summary>Taken from the block when the row leaves it out.</summary>
+    public string Uid = "";
+    public int Level;
+    public int PlayerLevelMin;
+    public int PlayerLevelMax;
+    public float MovementSpeed;
+    public float MaxHP;
+    public float PlayerDetectionRadius;
+    public string ContainerId = "";
+    public string NameKey = "";
+    public string Icon = "";
+    public AdditionalEnemyData AdditionalEnemyData = new();
+    public List<string> Weapons = [];
+    public List<EnemyWeaponEntity> WeaponEntities = [];
+
+    public EnemyWeaponEntity GetFirstWeapon() => WeaponEntities[0];
+
+    public float Extra(StandardAddKeysForIndependent key) => AdditionalEnemyData.GetAddFloatValue(key.ToString());
+
+    public float? ExtraIfAny(StandardAddKeysForIndependent key) => AdditionalEnemyData.HasKey(key.ToString()) ? Extra(key) : null;
+}
+
+/// <summary>The names of the extra numbers that a creature's row may carry.</summary>
+public enum StandardAddKeysForIndependent
+{
+    AttackAnimationDelay, DetectZone, WaitTime, PointTime, PercentHpPlayerSlowdown, AttackSlowdown, MoveSlowdown, TypeBanAttack,
+    PercentHpPlayerDelay, DistanceToRaft, DelayAttack,
+}
+
+/// <summary>Numbers that only some creatures need, as pairs of texts.</summary>
+public sealed class AdditionalEnemyData
+{
+    public List<StringEntry> Data = [];
+
+    public bool HasKey(string key) => Data.Exists(pair => pair.Key == key);
+
+    public string GetAddStringValue(string key)
+    {
+        if (Data.Find(pair => pair.Key == key) is { } found)
+            return found.Value;
+        Log.Error("Не найден ключ " + key);
+        return "";
+    }
+
+    public float GetAddFloatValue(string key)
+    {
+        var text = GetAddStringValue(key);
+        if (!float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value) && !string.IsNullOrEmpty(text))
+            Log.Error($"Значение ключа {key} не FLOAT!");
+        return value;
+    }
+}

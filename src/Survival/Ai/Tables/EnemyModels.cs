@@ -1,0 +1,51 @@
+namespace Survival.Ai;
+
+/// <summary>The kinds of creature manager that the managers table may name.</summary>
+public enum TypeManager { Crab, Spider, ZombieTutorial, ZombieSwimmer, ZombieSwimmerOnRaft, ZombieCommando, ZombieCommandoOnRaft, ZombieSoldier, ZombieWalking, Shark, Monster }
+
+/// <summary>The level variants of one creature.</summary>
+public sealed class EnemyBlock
+{
+    public string Uid = "";
+    public List<EnemyModel> Models = [];
+}
+
+/// <summary>The table of creatures, which grow with the player's level.</summary>
+public sealed class EnemyModels
+{
+    public List<EnemyBlock> Enemies = [];
+
+    /// <summary>The variant for a player of this level. It is shared: callers must not change it.</summary>
+    public EnemyModel? GetModel(string uid, int playerLevel)
+    {
+        if (GetBlock(uid) is not { } block)
+            return null;
+        var model = block.Models.Find(m => m.PlayerLevelMin <= playerLevel && playerLevel <= m.PlayerLevelMax);
+        if (model is null)
+        {
+            Log.Error($"Не найдена подходящая уровню {playerLevel} модель врага, возвращаем последнюю");
+            model = block.Models.LastOrDefault();
+        }
+        if (model is { WeaponEntities.Count: 0 })
+            model.WeaponEntities = [.. model.Weapons.Select(GetWeapon).OfType<EnemyWeaponEntity>()];
+        if (model is { Uid: "" })
+            model.Uid = uid;
+        return model;
+    }
+
+    public EnemyBlock? GetBlock(string uid)
+    {
+        var block = Enemies.Find(b => b.Uid == uid);
+        if (block is null)
+            Log.Error("[EnemyModels] can't find EnemyModel with Index = " + uid);
+        return block;
+    }
+
+    public EnemyWeaponEntity? GetWeapon(string uid) => Tables.Get<EnemyWeaponsData>().GetWeapon(uid);
+
+    public List<EnemyBlock> GetAll() => Enemies;
+
+    public void Clear() => Enemies.Clear();
+
+    public int GetMaxBotLevel() => 0;
+}

@@ -1,0 +1,35 @@
+namespace Survival.Ai;
+
+/// <summary>One weapon of a creature; teeth count as one.</summary>
+public sealed class EnemyWeaponEntity
+{
+    public const int Melee = 0;
+    public const int LongRange = 1;
+
+    public string Uid = "";
+
+    /// <summary>The weapon shown in a bandit's hand.</summary>
+    public string Prefab = "";
+    public int Type;
+    public float MinDamage;
+    public float MaxDamage;
+    public float AttackTime;
+    public float AttackRange;
+
+    /// <summary>In percent; only long-range weapons miss.</summary>
+    public float MissChance;
+}
+
+/// <summary>The table of the creatures' weapons.</summary>
+public sealed class EnemyWeaponsData
+{
+    public List<EnemyWeaponEntity> Data = [];
+
+    public EnemyWeaponEntity? GetWeapon(string uid)
+    {
+        var weapon = Data.Find(w => w.Uid == uid);
+        if (weapon is null)
+            Log.Error("Нет оружия врага в таблице " + uid);
+        return weapon;
+    }
+}

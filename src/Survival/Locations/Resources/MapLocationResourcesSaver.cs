@@ -1,0 +1,52 @@
+namespace Survival.Locations;
+
+/// <summary>The blows that one worked resource has left.</summary>
+public sealed class MapLocationResourcesSaveValue
+{
+    public string Unique = "";
+    public int Blow;
+}
+
+/// <summary>The worked resources of one location.</summary>
+public sealed class MapLocationResourcesSaveLocationValue
+{
+    public string Location = "";
+    public List<MapLocationResourcesSaveValue> Res = [];
+}
+
+/// <summary>Remembers how far each tree and rock is used up, until its location respawns.</summary>
+public sealed class MapLocationResourcesSaver
+{
+    private readonly SavedList<MapLocationResourcesSaveLocationValue> _locations;
+    private readonly GardenbedObjectsData _kinds;
+    private readonly MapLocationTimeRespawnSaver _respawn;
+
+    public MapLocationResourcesSaver(IDataService data, GardenbedObjectsData kinds, MapLocationTimeRespawnSaver respawn)
+    {
+        (_locations, _kinds, _respawn) = (new(data, "resources.data.locations"), kinds, respawn);
+        respawn.Listen(OnRespawn);
+    }
+
+    public int GetBlowCount(string location, ResComponentMarker resource)
+    {
+        var key = DropGeneratorSaver.GetComponentUnique(resource.SceneObject);
+        return _locations.Items.Find(l => l.Location == location)?.Res.Find(r => r.Unique == key)?.Blow ?? _kinds.Get(resource.Uid)?.Quantity ?? 0;
+    }
+
+    public void SaveChanges(string location, ResComponentMarker resource, int newBlow)
+    {
+        var key = DropGeneratorSaver.GetComponentUnique(resource.SceneObject);
+        var record = _locations.FindOrAdd(l => l.Location == location, () => new() { Location = location });
+        record.Res.FindOrAdd(r => r.Unique == key, () => new() { Unique = key }).Blow = newBlow;
+        _respawn.Activate(location);
+        _locations.Save();
+    }
+
+    private void OnRespawn(List<string> due)
+    {
+        var records = _locations.Items.FindAll(l => due.Contains(l.Location));
+        records.ForEach(record => record.Res = []);
+        if (records.Count > 0)
+            _locations.Save();
+    }
+}
