@@ -1,0 +1,48 @@
+namespace Survival.Crafting;
+
+/// <summary>Something a station makes.</summary>
+public sealed class StationRecipe
+{
+    private int _duration;
+
+    public enum Type { Normal, Premium, Free }
+
+    public string Uid { get; set; } = "";
+
+    /// <summary>The station level that offers it, counted from 1.</summary>
+    public int Level { get; set; } = 1;
+
+    /// <summary>Seconds that one video takes off.</summary>
+    public int SpeedUpTime { get; set; }
+    public Ingredient[] Consume { get; set; } = [];
+
+    /// <summary>One of the item named like the recipe unless the table says otherwise.</summary>
+    public Ingredient[] Result
+    {
+        get => field ??= [new Ingredient(Uid, 1)];
+        set;
+    }
+
+    public Type RecipeType { get; set; }
+
+    /// <summary>The production time in seconds. Written before skills, read after them.</summary>
+    public int Duration
+    {
+        get => (int)MathF.Round(StationSkills.Apply(_duration, this));
+        set => _duration = value;
+    }
+
+    /// <summary>The result that names, counts and pictures the recipe.</summary>
+    public Ingredient Product => Result[0];
+
+    public bool CanCreate(IEnumerable<Cell> cells) =>
+        Consume.All(line => cells.Where(cell => cell.Contains(line.Thing)).Sum(cell => cell.Quantity) >= line.Amount);
+
+    public StationRecipe Clone()
+    {
+        var copy = (StationRecipe)MemberwiseClone();
+        copy.Consume = [.. Consume.Select(line => line.Clone())];
+        copy.Result = [.. Result.Select(line => line.Clone())];
+        return copy;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Survival.Crafting;
+
+/// <summary>One upgrade level of a station.</summary>
+public sealed class StationUpgrade
+{
+    /// <summary>The level it leads to, as the player counts.</summary>
+    public int Level { get; set; }
+
+    /// <summary>Seconds from payment to completion.</summary>
+    public int Time { get; set; }
+    public Ingredient[] Ingredients { get; set; } = [];
+
+    /// <summary>What the level improves. Only the level reached counts, so each lists every recipe that it speeds up.</summary>
+    public List<UpgradeRecipe> Recipes { get; set; } = [];
+    public List<ConditionUpgrade> Conditions { get; set; } = [];
+
+    /// <summary>The percent of time that this level cuts from a recipe; none when it does not list it.</summary>
+    public int? CutFor(string? recipeUid) => Recipes.Find(entry => entry.Recipe == recipeUid)?.TimeCoef;
+
+    /// <summary>A recipe's time cut or, on a station without recipes, the name of a <see cref="StationBonus"/>.</summary>
+    public sealed class UpgradeRecipe
+    {
+        public string Recipe { get; set; } = "";
+
+        /// <summary>The percent of time cut. Written before skills, read after them.</summary>
+        public int TimeCoef
+        {
+            get => (int)MathF.Round(field * StationSkills.UpgradeFactor);
+            set;
+        }
+    }
+}
+
+/// <summary>Something that must be done before a level may be bought.</summary>
+public sealed class ConditionUpgrade
+{
+    public string ConditionKey { get; set; } = "";
+    public string Localization { get; set; } = "";
+}

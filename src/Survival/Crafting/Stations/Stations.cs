@@ -1,0 +1,43 @@
+namespace Survival.Crafting;
+
+/// <summary>The table of every kind of production station, with its recipes and upgrades.</summary>
+public sealed class Stations : DownloadableScriptableObject
+{
+    public List<Station> List { get; set; } = [];
+    public List<StationBonusValue> Bonuses { get; set; } = [];
+
+    private IEnumerable<StationRecipe> AllRecipes => List.SelectMany(station => station.Recipes);
+
+    public override void Clear() => List.Clear();
+
+    /// <summary>Links every ingredient to its item row.</summary>
+    public void Inject(Items items)
+    {
+        items.Resolve(AllRecipes.SelectMany(recipe => recipe.Consume.Concat(recipe.Result)));
+        items.Resolve(List.SelectMany(station => station.Upgrades).SelectMany(upgrade => upgrade.Ingredients));
+    }
+
+    public Station? Find(string? uid) => List.SingleOrDefault(station => station.Uid == uid);
+
+    public string GetStationWithRecipe(string recipeUid) => List.Find(station => station.Recipes.Any(recipe => recipe.Uid == recipeUid))?.Uid ?? "";
+
+    public StationRecipe? GetRecipe(string? uid)
+    {
+        foreach (var station in List)
+        foreach (var recipe in station.Recipes)
+            if (recipe.Uid == uid)
+                return recipe;
+        return null;
+    }
+
+    public StationRecipe? GetRecipeWithResult(string itemUid) => AllRecipes.FirstOrDefault(recipe => recipe.Product.Thing.Is(itemUid));
+}
+
+/// <summary>The text key that describes a bonus.</summary>
+public sealed class StationBonusValue
+{
+    public StationBonus Uid { get; set; }
+    public string Localization { get; set; } = "";
+}
+
+public enum StationBonus { NoDefined, MapExtension1, MapExtension2, HomePlus1 }

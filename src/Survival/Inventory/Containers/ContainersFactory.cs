@@ -1,0 +1,159 @@
+namespace Survival.Inventory;
+
+/// <summary>The registry of every storage and named entry of the saved game, and the maker of the views over them.</summary>
+public sealed class ContainersFactory(Items database, IDataService service)
+{
+    private const string LegacyKey = "ListOfAllContainers";
+
+    private static readonly string[] RetiredItems =
+    [
+        "", "PumpkinSeed", "Candle", "Pumpkin", "ChristmasToyStar", "ChristmasToyRed", "ChristmasToyYellow", "ChristmasToyBlue",
+        "TreeCone", "Garland", "SantaHat", "SantaPants", "SantaJacket", "SantaBoots",
+    ];
+
+    private readonly Dictionary<string, AbstractContainer> _containers = [];
+    private int _combinedCount;
+
+    public Dictionary<string, IStorage> Storages { get; } = [];
+    public Dictionary<string, LongEntry> Entries { get; } = [];
+    public Dictionary<string, StringEntry> StringEntries { get; } = [];
+
+    /// <summary>The storage of that uid, made on first use. An existing one keeps its size.</summary>
+    public IStorage Container(Storage.Settings settings) =>
+        Storages.TryGetValue(settings.Uid, out var storage) ? storage : Storages[settings.Uid] = new Storage(settings);
+
+    public IStorage Container(string id, int length, int unblocked = 0) => Container(new() { Uid = id, Size = length, UnblockedCells = unblocked });
+
+    public IStorage? GetSavedContainer(string id) => Storages.GetValueOrDefault(id);
+
+    public List<IStorage> GetSavedContainers(string id) => [.. Storages.Where(pair => pair.Key.Contains(id)).Select(pair => pair.Value)];
+
+    public bool RemoveContainer(string storageUid) => Storages.Remove(storageUid);
+
+    public void ResizeStorage(string uid, int size)
+    {
+        if (GetSavedContainer(uid) is { } storage && storage.Length != size)
+            storage.Resize(size);
+    }
+
+    public void ResizeBackpack(int size)
+    {
+        ResizeStorage(PlayerStorages.BackpackUid, size);
+        foreach (var view in _containers.Values)
+            view.Storage.Resize(0);
+    }
+
+    public void RemoveAllContainers()
+    {
+        foreach (var storage in Storages.Values)
+            storage.Clear(false);
+        _containers.Clear();
+        Storages.Clear();
+        foreach (var entry in Entries.Values)
+            entry.Value = 0;
+        foreach (var entry in StringEntries.Values)
+            entry.Value = "";
+    }
+
+    public CellContainer Cell(Storage.Settings settings) => Cell(Container(settings));
+
+    public CellContainer Cell(IStorage storage) => new(storage, database);
+
+    public LongUnlockContainer LongUnlock(IStorage storage) => new(storage, database);
+
+    public StackContainer Stack(Storage.Settings settings) => Stack(Container(settings));
+
+    public StackContainer Stack(IStorage storage) => new(storage, database);
+
+    public StackContainer SuperStack(Storage.Settings a, Storage.Settings b) => SuperStack(Container(a), Container(b));
+
+    public StackContainer SuperStack(params IEnumerable<IStorage> storages) => SuperStack(NextName("SuperStackContainer"), storages);
+
+    public StackContainer SuperStack(string uid, IEnumerable<IStorage> storages) => Register(Stack(Combine(uid, storages)));
+
+    public CellContainer SuperCell(Storage.Settings a, Storage.Settings b) =>
+        Register(Cell(Combine(NextName("SuperCellContainer"), [Container(a), Container(b)])));
+
+    public CellContainer MultyCell(params Storage.Settings[] storages) =>
+        Register(Cell(Combine(NextName("MultyCellContainer"), storages.Select(Container))));
+
+    /// <summary>The live entry under that uid; a missing one starts as a copy of <paramref name="entry"/>.</summary>
+    public LongEntry Entry(string uid, LongEntry entry) =>
+        Entries.TryGetValue(uid, out var known) ? known : Entries[uid] = new LongEntry { Key = entry.Key, Value = entry.Value };
+
+    public StringEntry StringEntry(string uid, StringEntry entry) =>
+        StringEntries.TryGetValue(uid, out var known) ? known : StringEntries[uid] = new StringEntry { Key = entry.Key, Value = entry.Value };
+
+    public void ClearEntries()
+    {
+        Entries.Clear();
+        StringEntries.Clear();
+    }
+
+    public void Save(PlayerJson playerJson)
+    {
+        if (service.Has(LegacyKey))
+            service.Delete(LegacyKey);
+        playerJson.Containers = [.. Storages.Select(pair => new StorageJson { U = pair.Key, C = [.. pair.Value.Cells.Select(Snapshot)] })];
+        playerJson.UidEntries = [.. Entries.Keys];
+        playerJson.Entries = [.. Entries.Values];
+        playerJson.UidStringEntries = [.. StringEntries.Keys];
+        playerJson.StringEntries = [.. StringEntries.Values];
+    }
+
+    public void Load(PlayerJson playerJson)
+    {
+        foreach (var saved in playerJson.Containers ?? [])
+        {
+            var storage = Container(CurrentUid(saved.U), saved.C.Length);
+            foreach (var (cell, data) in storage.Cells.Zip(saved.C))
+                Restore(cell, data);
+            storage.Fire();
+        }
+        Restore(Entries, playerJson.UidEntries, playerJson.Entries);
+        Restore(StringEntries, playerJson.UidStringEntries, playerJson.StringEntries);
+    }
+
+    private static CellData Snapshot(Cell cell)
+    {
+        var data = CellData.Create(cell);
+        data.B = cell.IsBlocked;
+        return data;
+    }
+
+    private static string CurrentUid(string saved) =>
+        saved.Split('.', StringSplitOptions.RemoveEmptyEntries) is ["ChestNormal", var id, ..] ? "Input." + id : saved;
+
+    private void Restore(Cell cell, CellData data)
+    {
+        cell.IsBlocked = data.B;
+        if (!RetiredItems.Contains(data.U ?? ""))
+            cell.Set(database.Get(data.U == "WoodenHammer" ? "Hammer" : data.U), data.Q, data.D);
+    }
+
+    private static void Restore<T>(Dictionary<string, T> map, string[]? keys, T[]? entries)
+    {
+        if (entries is null)
+            return;
+        map.Clear();
+        foreach (var (key, entry) in (keys ?? []).Zip(entries))
+            map[key] = entry;
+    }
+
+    private string NextName(string prefix) => prefix + _combinedCount++;
+
+    private static SuperStorage Combine(string uid, IEnumerable<IStorage> storages)
+    {
+        var combined = new SuperStorage(uid);
+        foreach (var storage in storages)
+            combined.Add(storage);
+        return combined;
+    }
+
+    private T Register<T>(T view)
+        where T : AbstractContainer
+    {
+        _containers[view.Storage.Uid] = view;
+        return view;
+    }
+}

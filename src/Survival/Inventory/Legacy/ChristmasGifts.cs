@@ -1,0 +1,9 @@
+namespace Survival.Inventory;
+
+/// <summary>The pool of seasonal gifts.</summary>
+public sealed class ChristmasGifts(Items items)
+{
+    public List<ThingType> List { get; set; } = [];
+
+    public Item? Get(ThingType uid) => uid == Item.None ? null : items.List.Single(item => item.Is(uid));
+}

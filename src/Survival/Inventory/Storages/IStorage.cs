@@ -1,0 +1,41 @@
+namespace Survival.Inventory;
+
+/// <summary>A row of cells with a uid. Listeners hear of a change only when somebody calls <see cref="Fire"/>.</summary>
+public interface IStorage
+{
+    string Uid { get; }
+    Cell[] Cells { get; }
+    Cell? Selected { get; }
+    int Length { get; }
+
+    Cell? Find(ThingType kind);
+
+    /// <summary>Empties the cells; a soft clear keeps special and indestructible items.</summary>
+    void Clear(bool hardReset);
+    void Listen(Action callback);
+    void Unlisten(Action callback);
+    void Fire();
+    void Resize(int value);
+}
+
+/// <summary>Helpers over any storage.</summary>
+public static class StorageUtils
+{
+    public static int CountUnblocked(this IStorage storage) => storage.Cells.Count(cell => !cell.IsBlocked);
+
+    public static void UnBlockTo(this IStorage storage, int size)
+    {
+        for (var i = 0; i < size; i++)
+            storage.Cells[i].IsBlocked = false;
+    }
+
+    public static void BlockFrom(this IStorage storage, int index)
+    {
+        foreach (var cell in storage.Cells.Skip(index))
+            cell.IsBlocked = true;
+    }
+
+    public static bool HoldsAnything(this IStorage storage) => Array.Exists(storage.Cells, cell => cell.Thing is not null);
+
+    public static Cell? FirstEmpty(this IStorage storage) => Array.Find(storage.Cells, cell => cell.IsEmpty());
+}

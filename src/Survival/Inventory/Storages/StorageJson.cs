@@ -1,0 +1,22 @@
+namespace Survival.Inventory;
+
+/// <summary>The saved form of a storage: its uid and its cells.</summary>
+public sealed class StorageJson
+{
+    public string U = "";
+    public CellData[] C = [];
+}
+
+/// <summary>The saved form of a cell: item uid, quantity, durability and lock.</summary>
+public sealed class CellData
+{
+    public string? U = "";
+    public int Q;
+    public int D;
+    public bool B;
+
+    public static CellData Create(Cell cell) =>
+        cell is { Thing: { } item, Quantity: > 0 }
+            ? new() { U = item.Uid, Q = cell.Quantity, D = cell.Durability, B = cell.IsBlocked }
+            : new();
+}

@@ -1,0 +1,27 @@
+namespace Survival.Shop;
+
+/// <summary>Anything with a uid.</summary>
+public interface IUnique
+{
+    string Uid { get; }
+}
+
+/// <summary>Finds things by uid.</summary>
+public interface IGet<out T>
+{
+    T? Get(string uid);
+}
+
+/// <summary>A table that is one list of rows with uids.</summary>
+public abstract class MerchantList<T> : IGet<T>
+    where T : class, IUnique
+{
+    public List<T> All { get; set; } = [];
+    public string[] Uids => [.. All.Select(row => row.Uid)];
+
+    public T? Get(string uid) => All.Find(row => row.Uid == uid);
+
+    public int IndexOf(string uid) => All.FindIndex(row => row.Uid == uid);
+
+    public void SetValues(IEnumerable<T> list) => All = [.. list];
+}

@@ -1,0 +1,114 @@
+namespace Survival.Shop;
+
+/// <summary>Applies every gain and charge of dublons to the player's record, and saves it.</summary>
+public sealed class DublonsManager : IDisposable
+{
+    private readonly DublonSignals _signals;
+    private readonly PlayerManager _playerManager;
+    private readonly VavizavidIvur _analytics;
+    private readonly IDisposable[] _subscriptions;
+
+    public DublonsManager(DublonSignals signals, PlayerManager playerManager, VavizavidIvur analytics)
+    {
+        (_signals, _playerManager, _analytics) = (signals, playerManager, analytics);
+        _subscriptions =
+        [
+            signals.DublonAdd.Subscribe(OnAddDublons),
+            signals.DublonSubtract.Subscribe((value, onEnough, onNotEnough, placement) => OnSubtract(value, onEnough, onNotEnough, placement, null)),
+            signals.DublonDelayedSubtract.Subscribe(OnDelayedSubstractDublons),
+            signals.SubtractExtended.Subscribe(charge => OnSubtract(charge.Dublon, charge.OnEnough, charge.OnNotEnough, charge.Placement, charge.OnBuyOffer)),
+        ];
+    }
+
+    public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+
+    private void OnAddDublons(int value, string placement)
+    {
+        if (RecordFor("Add", value, placement) is not { } player)
+            return;
+        var old = player.Dublon;
+        player.Dublon += value;
+        _analytics.OnDublonAdd(value, placement);
+        _signals.Refresh.Fire(old, player.Dublon);
+        _playerManager.SaveData();
+    }
+
+    private void OnSubtract(int value, Action? onEnough, Action? onNotEnough, string placement, Action? onOfferBuy)
+    {
+        if (RecordFor("Subtract", value, placement) is not { } player)
+            return;
+        if (player.Dublon < value)
+        {
+            onNotEnough?.Invoke();
+            _signals.ShowOffer.Fire(value, placement, onOfferBuy);
+            return;
+        }
+        var old = player.Dublon;
+        player.Dublon -= value;
+        onEnough?.Invoke();
+        if (value != 0)
+        {
+            _analytics.OnDublonSubstract(value, placement);
+            _signals.Refresh.Fire(old, player.Dublon);
+        }
+        _playerManager.SaveData();
+    }
+
+    private void OnDelayedSubstractDublons(int value, Action<Action> onEnough, Action? onYes, string placement)
+    {
+        if (RecordFor("DelayedSubstract", value, placement) is not { } player)
+            return;
+        var charged = false;
+        if (IsCovered())
+            onEnough(Confirm);
+
+        bool IsCovered()
+        {
+            if (player.Dublon < value)
+                _signals.ShowOffer.Fire(value, placement, null);
+            return player.Dublon >= value;
+        }
+
+        // The balance may have moved while the question was open.
+        void Confirm()
+        {
+            if (charged || !IsCovered())
+                return;
+            charged = true;
+            var old = player.Dublon;
+            player.Dublon -= value;
+            onYes?.Invoke();
+            if (value != 0)
+                _analytics.OnDublonSubstract(value, placement);
+            _analytics.PlayerSpend20Coins(value);
+            _signals.Refresh.Fire(old, player.Dublon);
+            _playerManager.SaveData();
+        }
+    }
+
+    private PlayerJson? RecordFor(string operation, int value, string placement)
+    {
+        if (_playerManager.Player is not { } player)
+            return null;
+        if (value >= 0)
+            return player;
+        Log.Error($"[{nameof(DublonsManager)}] {operation}| The value must not be less than 0. value = {value}. placement = {placement}");
+        return null;
+    }
+}
+
+/// <summary>Binds the currency in a scene that earns or spends it.</summary>
+public sealed class DublonsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<DublonSignals>();
+        Container.Single<DublonsManager>().NonLazy();
+        Container.DeclareSignal<Add>();
+        Container.DeclareSignal<Subtract>();
+        Container.DeclareSignal<SubtractExtended>();
+        Container.DeclareSignal<DelayedSubtract>();
+        Container.DeclareSignal<DublonsRefresh>();
+        Container.DeclareSignal<ShowOffer>();
+    }
+}
