@@ -1,0 +1,47 @@
+namespace Ostrel.Engine.Rendering;
+
+/// <summary>Coloured triangles. A triangle's front is the side from which its corners run clockwise.</summary>
+public sealed class Mesh
+{
+    private Vertex[] _vertices = [];
+    private int[] _indices = [];
+    private int _vertexCount;
+    private int _indexCount;
+
+    public Mesh() { }
+
+    public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) => Set(vertices, indices);
+
+    public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _vertexCount);
+    public ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
+    public int TriangleCount => _indexCount / 3;
+    public Bounds Bounds { get; private set; }
+    public int Version { get; private set; }
+
+    /// <summary>A simpler shape that stands in for this one from afar and in shadows.</summary>
+    public Mesh? Distant { get; set; }
+
+    /// <summary>Replaces the triangles. Allocates nothing unless the mesh grows, so it may be done every frame.</summary>
+    public void Set(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        _vertexCount = Fill(ref _vertices, vertices);
+        _indexCount = Fill(ref _indices, indices);
+        var min = vertices.IsEmpty ? Vector3.Zero : vertices[0].Position;
+        var max = min;
+        foreach (ref readonly var vertex in vertices)
+            (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
+        Bounds = new Bounds((min + max) / 2, max - min);
+        Version++;
+    }
+
+    /// <summary>A copy of the corners' positions, as a mesh collider wants them.</summary>
+    public Vector3[] Positions() => [.. _vertices.Take(_vertexCount).Select(vertex => vertex.Position)];
+
+    private static int Fill<T>(ref T[] store, ReadOnlySpan<T> values)
+    {
+        if (store.Length < values.Length)
+            store = new T[Math.Max(values.Length, store.Length * 2)];
+        values.CopyTo(store);
+        return values.Length;
+    }
+}

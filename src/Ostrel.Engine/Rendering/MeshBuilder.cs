@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+
+namespace Ostrel.Engine.Rendering;
+
+/// <summary>Collects corners and triangles for a mesh.</summary>
+public sealed class MeshBuilder
+{
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
+
+    public int VertexCount => _vertices.Count;
+    public bool IsEmpty => _indices.Count == 0;
+    public Span<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+
+    /// <summary>Adds a corner and gives its index.</summary>
+    public int Add(in Vertex vertex)
+    {
+        _vertices.Add(vertex);
+        return _vertices.Count - 1;
+    }
+
+    public void Triangle(int a, int b, int c) => _indices.AddRange([a, b, c]);
+
+    public void Quad(int a, int b, int c, int d) => _indices.AddRange([a, b, c, a, c, d]);
+
+    /// <summary>Adds a flat, convex face whose corners run clockwise.</summary>
+    public void Face(ReadOnlySpan<Vector3> corners, Color color, float glow = 0)
+    {
+        var normal = NormalOf(corners);
+        if (normal == Vector3.Zero)
+            return;
+        var first = VertexCount;
+        foreach (var corner in corners)
+            Add(new Vertex(corner, normal, color, glow: glow));
+        for (var i = 2; i < corners.Length; i++)
+            Triangle(first, first + i - 1, first + i);
+    }
+
+    /// <summary>Adds a rectangle around a centre, showing a part of a texture.</summary>
+    public void Card(Vector3 center, Vector3 halfRight, Vector3 halfUp, Color color, Vector2 uvTopLeft, Vector2 uvBottomRight)
+    {
+        var first = Add(new Vertex(center - halfRight + halfUp, Vector3.UnitY, color, uvTopLeft));
+        Add(new Vertex(center + halfRight + halfUp, Vector3.UnitY, color, new(uvBottomRight.X, uvTopLeft.Y)));
+        Add(new Vertex(center + halfRight - halfUp, Vector3.UnitY, color, uvBottomRight));
+        Add(new Vertex(center - halfRight - halfUp, Vector3.UnitY, color, new(uvTopLeft.X, uvBottomRight.Y)));
+        Quad(first, first + 1, first + 2, first + 3);
+    }
+
+    /// <summary>Adds a moved, and perhaps tinted, copy of another mesh.</summary>
+    public void Append(Mesh mesh, in Matrix4x4 placement, Color? tint = null)
+    {
+        var first = VertexCount;
+        Matrix4x4.Invert(placement, out var inverse);
+        var forNormals = Matrix4x4.Transpose(inverse);
+        foreach (var source in mesh.Vertices)
+        {
+            var vertex = source;
+            vertex.Position = Vector3.Transform(source.Position, placement);
+            vertex.Normal = Vector3.Normalize(Vector3.TransformNormal(source.Normal, forNormals));
+            if (tint is { } color)
+                vertex.Color *= color;
+            _vertices.Add(vertex);
+        }
+        var mirrored = placement.GetDeterminant() < 0;
+        var indices = mesh.Indices;
+        for (var i = 0; i < indices.Length; i += 3)
+            Triangle(first + indices[i], first + indices[i + (mirrored ? 2 : 1)], first + indices[i + (mirrored ? 1 : 2)]);
+    }
+
+    public void Clear()
+    {
+        _vertices.Clear();
+        _indices.Clear();
+    }
+
+    public Mesh ToMesh() => new(Vertices, Indices);
+
+    public void WriteTo(Mesh mesh) => mesh.Set(Vertices, Indices);
+
+    /// <summary>The way a clockwise face looks; zero for one with no area.</summary>
+    public static Vector3 NormalOf(ReadOnlySpan<Vector3> corners)
+    {
+        var sum = Vector3.Zero;
+        for (var i = 2; i < corners.Length; i++)
+            sum += Vector3.Cross(corners[i - 1] - corners[0], corners[i] - corners[0]);
+        return sum.LengthSquared() < 1e-16f ? Vector3.Zero : Vector3.Normalize(sum);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Ostrel.Engine.Rendering;
+
+/// <summary>Everything of one run that can be drawn; the window's renderer reads it each frame.</summary>
+public sealed class RenderWorld
+{
+    private static readonly RunLocal<RenderWorld> Instance = new(() => new RenderWorld());
+
+    public static RenderWorld Current => Instance.Value;
+
+    public Atmosphere Atmosphere { get; } = new();
+    public IReadOnlyList<Renderer> Renderers => RendererList;
+    public IReadOnlyList<Light> Lights => LightList;
+    public IReadOnlyList<Camera> Cameras => CameraList;
+
+    /// <summary>Set by the window while one is attached.</summary>
+    public IPhotographer? Photographer { get; set; }
+
+    internal List<Renderer> RendererList { get; } = [];
+    internal List<Light> LightList { get; } = [];
+    internal List<Camera> CameraList { get; } = [];
+    internal int QualityIndex { get; set; } = Quality.Levels.Count - 1;
+}
+
+/// <summary>Draws one camera's view at once and hands back the pixels.</summary>
+public interface IPhotographer
+{
+    Texture Capture(Camera camera, int width, int height);
+}
