@@ -1,0 +1,44 @@
+namespace Survival.Interaction;
+
+/// <summary>The locks and repairs that take a fixed set of items, over as many visits as the player likes.</summary>
+public sealed class LongUnlockData : DownloadableScriptableObject
+{
+    public List<LongUnlock> Elements = [];
+
+    public LongUnlock? Get(string uid)
+    {
+        var row = Elements.Find(row => row.Uid == uid);
+        if (row is null)
+            Log.Error($"[{nameof(LongUnlockData)}]\nCan't find long unblock object with uid = {uid}");
+        return row;
+    }
+
+    public List<ItemForAdd> GetItems(string uid) =>
+        [.. Get(uid)?.Items.Select(item => new ItemForAdd(item.Uid, item.Quantity)) ?? []];
+
+    public sealed class LongUnlock
+    {
+        /// <summary>Also the uid of the container that holds what has been delivered.</summary>
+        public string Uid = "";
+        public string Picture = "";
+        public LongUnlockType Type = LongUnlockType.Modern;
+        public List<ItemForAdd> Items = [];
+        public TextKeys Keys = new();
+    }
+
+    public sealed class TextKeys
+    {
+        public string Header = "";
+        public string Description = "";
+        public string Button = "";
+    }
+}
+
+public enum LongUnlockType
+{
+    SixItems,
+    Fuel,
+    BunkerKeyCard,
+    LeadersBoard,
+    Modern,
+}

@@ -1,0 +1,64 @@
+namespace Survival.Interaction;
+
+/// <summary>What a station's icon shows of its production.</summary>
+public sealed class StationProgress(bool isNeedSort, bool isEmpty, bool isTimerActive, CellProgress[] cells)
+{
+    public bool IsInit;
+
+    /// <summary>The view must sort and redraw all cells.</summary>
+    public bool IsNeedSort = isNeedSort;
+    public bool IsEmpty = isEmpty;
+    public bool IsTimerActive = isTimerActive;
+    public BaseCellProgress? Main;
+    public CellProgress[] Cells = cells;
+
+    public override string ToString() =>
+        $"I:{IsInit} S:{IsNeedSort} E:{IsEmpty} T:{IsTimerActive}" + string.Concat(Cells.Select(cell => " " + cell.Icon));
+}
+
+/// <summary>A span of wall-clock time, and how much of it is left.</summary>
+public class BaseCellProgress
+{
+    public const long TickToSecond = TimeSpan.TicksPerSecond;
+
+    public bool IsProduce;
+    public int Second;
+    public int Minutes;
+    public float Progress;
+    public long Start;
+    public long End;
+
+    protected int SecondsLeft { get; private set; }
+
+    public void Init(long start, long duration) => (Start, End) = (start, start + duration);
+
+    /// <summary>Compares the span with the clock, and tells whether it is over.</summary>
+    public bool Actualize(long now)
+    {
+        IsProduce = now < Start || now < End;
+        if (now < Start || !IsProduce)
+        {
+            Progress = IsProduce ? 0 : 1;
+            if (!IsProduce)
+                SecondsLeft = 0;
+            return !IsProduce;
+        }
+        SecondsLeft = (int)((End - now) / TickToSecond);
+        (Minutes, Second) = Math.DivRem(SecondsLeft, 60);
+        Progress = 1 - (float)(End - now) / (End - Start);
+        return false;
+    }
+}
+
+/// <summary>One cell of a station. Running cells sort first, by their end; then finished ones; then empty ones.</summary>
+public sealed class CellProgress : BaseCellProgress, IComparable<CellProgress>
+{
+    public bool IsEmpty;
+    public Cell? Cell;
+
+    public string? Icon => Cell?.Thing?.Icon;
+
+    private (int Group, long End) Rank => IsEmpty ? (2, 0) : SecondsLeft < 1 ? (1, 0) : (0, End);
+
+    public int CompareTo(CellProgress? other) => other is null ? -1 : Rank.CompareTo(other.Rank);
+}

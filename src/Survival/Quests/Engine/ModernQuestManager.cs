@@ -1,0 +1,174 @@
+namespace Survival.Quests;
+
+/// <summary>What other features may ask of the quest engine.</summary>
+public interface IModernQuestManager
+{
+    void Restart();
+    void DoubleQuest(string uid);
+    void QuestTakeReward(string uid);
+    void ForcedStartQuest(string uid);
+    void ForcedStopQuest(string uid);
+}
+
+/// <summary>Turns statistics events into quest progress.</summary>
+public sealed class ModernQuestManager(
+    IEventsSourceForQuests events,
+    ISourceDataAboutSort sortData,
+    IModernQuestSaver saver,
+    ModernQuestsChange changed,
+    ModernQuestStart started,
+    ModernQuestComplete completed,
+    ModernQuestGivePrize givePrize,
+    QuestsChecker checker
+) : IModernQuestManager, IInitializable
+{
+    private const int CompletedSortBonus = 10_000;
+
+    public void Initialize()
+    {
+        saver.Load();
+        var values = saver.GetAll();
+        if (values.Count > 0 && values.TrueForAll(value => value.State == ModernQuestState.PendingStart))
+            values[0].State = ModernQuestState.Run;
+        StartStrandedQuests();
+
+        foreach (var quest in InState(ModernQuestState.Run))
+            started.Fire(quest);
+        FireChange();
+        events.ListenOnEvents(OnEvent);
+    }
+
+    public void Restart()
+    {
+        saver.Clear();
+        checker.Clear();
+    }
+
+    public void DoubleQuest(string uid)
+    {
+        if (saver.Get(uid) is not { State: ModernQuestState.Completed } quest)
+            return;
+        quest.SaveValue.IsDoubled = true;
+        SaveAndFireChange();
+    }
+
+    public void QuestTakeReward(string uid)
+    {
+        if (saver.Get(uid) is not { State: ModernQuestState.Completed, SaveValue.IsTookReward: false } quest)
+            return;
+        quest.SaveValue.IsTookReward = true;
+        SaveAndFireChange();
+        givePrize.Fire(quest);
+    }
+
+    public void ForcedStartQuest(string uid)
+    {
+        if (saver.Get(uid) is not { } quest)
+            return;
+        if (quest.State != ModernQuestState.PendingStart)
+        {
+            Log.Error($"Квест {uid} уже {quest.State}. Не могу его принудительно запустить");
+            return;
+        }
+        quest.SaveValue.State = ModernQuestState.Run;
+        SaveAndFireChange();
+    }
+
+    public void ForcedStopQuest(string uid)
+    {
+        if (saver.Get(uid) is not { } quest)
+            return;
+        if (quest.State == ModernQuestState.PendingStart)
+        {
+            Log.Error($"Квест {uid} уже {quest.State}. Не могу его принудительно остановить");
+            return;
+        }
+        saver.Renew(uid);
+        FireChange();
+    }
+
+    // A completion is saved a moment before its end key comes round; quitting in between must not break the chain.
+    private void StartStrandedQuests()
+    {
+        var endKeys = InState(ModernQuestState.Completed).Select(quest => QuestKeys.End + quest.Uid).ToHashSet();
+        foreach (var quest in InState(ModernQuestState.PendingStart))
+            if (endKeys.Contains(quest.DbValue.StartEvent))
+                quest.SaveValue.State = ModernQuestState.Run;
+    }
+
+    private void OnEvent(string key, int amount)
+    {
+        // Counting comes first, so that a quest never counts the event that started it.
+        bool counted = CountConditions(key, amount);
+        if (StartWaiting(key) || counted)
+            SaveAndFireChange();
+    }
+
+    private bool CountConditions(string key, int amount)
+    {
+        bool anyChange = false;
+        foreach (var value in saver.GetAll().FindAll(value => value.State == ModernQuestState.Run))
+        {
+            foreach (var condition in value.Remaining)
+            {
+                if (condition.Event != key || condition.Count < 1)
+                    continue;
+                condition.Count = Math.Max(0, condition.Count - amount);
+                anyChange = true;
+            }
+            if (value.Remaining.Exists(condition => condition.Count >= 1) || saver.Get(value.Uid) is not { } quest)
+                continue;
+
+            value.State = ModernQuestState.Completed;
+            anyChange = true;
+            completed.Fire(quest);
+            if (quest.DbValue.KindByReward == ModernQuestKindByReward.InstantReward)
+                QuestTakeReward(quest.Uid);
+        }
+        return anyChange;
+    }
+
+    private bool StartWaiting(string key)
+    {
+        var starting = InState(ModernQuestState.PendingStart).FindAll(quest => quest.DbValue.StartEvent == key);
+        foreach (var quest in starting)
+        {
+            Log.Info($"[ModernQuestManager] receivedEvent {key}");
+            quest.SaveValue.State = ModernQuestState.Run;
+            started.Fire(quest);
+        }
+        return starting.Count > 0;
+    }
+
+    private List<FullInfoQuest> InState(ModernQuestState state) =>
+        saver.GetFullInfo().FindAll(quest => quest.State == state);
+
+    private void SaveAndFireChange()
+    {
+        saver.Save();
+        FireChange();
+    }
+
+    private void FireChange()
+    {
+        var quests = saver.GetFullInfo();
+        Sort(quests, ModernQuestKind.Normal);
+        Sort(quests, ModernQuestKind.Daily);
+        changed.Fire(quests);
+    }
+
+    // Quests of one kind trade places among themselves; all others stay where they are.
+    private void Sort(List<FullInfoQuest> quests, ModernQuestKind kind)
+    {
+        var priorities = sortData.GetData(kind);
+        int Key(FullInfoQuest quest) =>
+            (priorities.Find(row => row.Type == quest.DbValue.Type)?.Priority ?? 0)
+            + (quest.State == ModernQuestState.Completed ? CompletedSortBonus : 0);
+
+        int[] places = [.. Enumerable.Range(0, quests.Count).Where(i => quests[i].DbValue.Kind == kind)];
+        for (int i = 0; i < places.Length; i++)
+        for (int j = i + 1; j < places.Length; j++)
+            if (Key(quests[places[j]]) > Key(quests[places[i]]))
+                (quests[places[i]], quests[places[j]]) = (quests[places[j]], quests[places[i]]);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Survival.Quests;
+
+/// <summary>Counts the quests that want the player's attention, for the badge on the journal button.</summary>
+public sealed class QuestsCounter : Subscriber
+{
+    private Action<int>? _listeners;
+
+    public QuestsCounter(ModernQuestsChange changed) => Keep(changed.Subscribe(Count));
+
+    public int CurrentCount { get; private set; }
+
+    public void Listen(Action<int> callback) => _listeners += callback;
+
+    public void UnListen(Action<int> callback) => _listeners -= callback;
+
+    private void Count(List<FullInfoQuest> quests)
+    {
+        CurrentCount = quests.Count(quest =>
+            quest.DbValue.Kind is ModernQuestKind.Tutorial or ModernQuestKind.Normal
+            && quest.DbValue.KindByReward != ModernQuestKindByReward.NoInterface
+            && quest.SaveValue is { State: ModernQuestState.Run } or { State: ModernQuestState.Completed, IsTookReward: false }
+        );
+        _listeners?.Invoke(CurrentCount);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Survival.Quests;
+
+/// <summary>Makes the music follow the story in the start location.</summary>
+public sealed class QuestMusicManager(
+    PlayMusicSignal play,
+    MusicPreventionSignal prevention,
+    MapLocationManager locations,
+    QuestMusicData table
+) : Subscriber, IInitializable
+{
+    [Inject]
+    private void Listen(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistics));
+
+    public void Initialize() => Play(table.Values.Find(MayPlayNow));
+
+    private static bool MayPlayNow(QuestMusicValue row)
+    {
+        var start = row.QuestConditionStart;
+        return start.PlayOn == PlayOn.Start && QuestsChecker.IsQuestRun(start.Uid)
+            || QuestsChecker.IsQuestCompleted(start.Uid) && !QuestsChecker.IsQuestCompleted(row.QuestConditionEnd.Uid);
+    }
+
+    private static string KeyOf(QuestCondition moment) =>
+        (moment.PlayOn == PlayOn.Start ? QuestKeys.Start : QuestKeys.End) + moment.Uid;
+
+    private void OnStatistics(string key, int amount)
+    {
+        if (locations.CurrentLocation == StoryLocations.Start)
+            Play(table.Values.Find(row => KeyOf(row.QuestConditionStart) == key));
+    }
+
+    private void Play(QuestMusicValue? row)
+    {
+        if (row is null)
+            return;
+        prevention.Fire(true);
+        play.Fire(row.Type, true, false);
+    }
+}
