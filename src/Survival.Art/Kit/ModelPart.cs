@@ -1,0 +1,63 @@
+namespace Survival.Art;
+
+/// <summary>One rigid piece of a finished model. Every copy of the model shares its mesh.</summary>
+public sealed class ModelPart(string name, Matrix4x4 placement)
+{
+    private MeshBuilder? _builder;
+
+    public string Name => name;
+
+    /// <summary>Where it sits in its parent.</summary>
+    public Matrix4x4 Placement => placement;
+    public Mesh? Mesh { get; private set; }
+    public List<ModelPart> Children { get; } = [];
+
+    internal MeshBuilder Builder => _builder ??= new MeshBuilder();
+    internal List<Action<SceneObject>> Extras { get; } = [];
+
+    /// <summary>A new, detached object for this part and those below it.</summary>
+    public SceneObject Instantiate()
+    {
+        var copy = new SceneObject(name);
+        Matrix4x4.Decompose(placement, out var scale, out var rotation, out var position);
+        copy.Transform.LocalPosition = position;
+        copy.Transform.LocalRotation = rotation;
+        copy.Transform.LocalScale = scale;
+        if (Mesh is not null)
+            copy.Add(new MeshRenderer(Mesh));
+        foreach (var child in Children)
+            copy.Add(child.Instantiate());
+        foreach (var extra in Extras)
+            extra(copy);
+        return copy;
+    }
+
+    /// <summary>This part and those below it as one mesh.</summary>
+    public Mesh Flatten()
+    {
+        if (Children.Count == 0)
+            return Mesh ?? new Mesh();
+        var whole = new MeshBuilder();
+        AppendTo(whole, Matrix4x4.Identity);
+        return whole.ToMesh();
+    }
+
+    internal void Finish(ModelPart? distant)
+    {
+        Mesh = _builder is { IsEmpty: false } ? _builder.ToMesh() : null;
+        // A stand-in that saves little is not worth its memory.
+        if (Mesh is not null && distant?._builder is { } simple && simple.Indices.Length < Mesh.Indices.Length * 0.8f)
+            Mesh.Distant = simple.ToMesh();
+        _builder = null;
+        for (var i = 0; i < Children.Count; i++)
+            Children[i].Finish(distant?.Children.ElementAtOrDefault(i));
+    }
+
+    private void AppendTo(MeshBuilder whole, Matrix4x4 toRoot)
+    {
+        if (Mesh is not null)
+            whole.Append(Mesh, toRoot);
+        foreach (var child in Children)
+            child.AppendTo(whole, child.Placement * toRoot);
+    }
+}
