@@ -7,11 +7,27 @@ public sealed class Station
 
     /// <summary>One of <see cref="StationKinds"/>, or the uid of a panel of the backpack window.</summary>
     public string Kind { get; set; } = "";
-    public LongEntry[] Entries { get; set; } = [];
-    public StringEntry[] StringEntries { get; set; } = [];
+
+    /// <summary>The saved numbers of one placement; those that its kind needs unless the table names them.</summary>
+    public LongEntry[] Entries
+    {
+        get => field ??= [.. StationEntries.NumbersOf(Kind).Select(key => new LongEntry { Key = key })];
+        set;
+    }
+
+    public StringEntry[] StringEntries
+    {
+        get => field ??= [.. StationEntries.TextsOf(Kind).Select(key => new StringEntry { Key = key, Value = "" })];
+        set;
+    }
 
     /// <summary>The input storage, then the output storage.</summary>
-    public Inventory.Storage.Settings[] Containers { get; set; } = [];
+    public Inventory.Storage.Settings[] Containers
+    {
+        get => field ??= Kind == StationKinds.Sequence ? [new() { Uid = "Input.", Size = 2 }, new() { Uid = "Output.", Size = 1 }] : [];
+        set;
+    }
+
     public StationRecipe[] Recipes { get; set; } = [];
 
     /// <summary>Entry k is bought at level k, counted from 0.</summary>
@@ -19,7 +35,7 @@ public sealed class Station
     public int Slots { get; set; }
 
     /// <summary>The price in dublons of each queue cell.</summary>
-    public int[] SlotCosts { get; set; } = [];
+    public int[] SlotCosts { get; set; } = [5, 10, 20];
 
     public string Icon
     {

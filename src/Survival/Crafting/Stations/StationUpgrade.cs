@@ -10,6 +10,9 @@ public sealed class StationUpgrade
     public int Time { get; set; }
     public Ingredient[] Ingredients { get; set; } = [];
 
+    /// <summary>Shorthand for listing every recipe of the station in <see cref="Recipes"/> with this percent.</summary>
+    public int TimeCut { get; set; }
+
     /// <summary>What the level improves. Only the level reached counts, so each lists every recipe that it speeds up.</summary>
     public List<UpgradeRecipe> Recipes { get; set; } = [];
     public List<ConditionUpgrade> Conditions { get; set; } = [];

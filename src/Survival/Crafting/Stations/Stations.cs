@@ -10,11 +10,14 @@ public sealed class Stations : DownloadableScriptableObject
 
     public override void Clear() => List.Clear();
 
-    /// <summary>Links every ingredient to its item row.</summary>
+    /// <summary>Links every ingredient to its item row and spells out the upgrades' time cuts.</summary>
     public void Inject(Items items)
     {
         items.Resolve(AllRecipes.SelectMany(recipe => recipe.Consume.Concat(recipe.Result)));
         items.Resolve(List.SelectMany(station => station.Upgrades).SelectMany(upgrade => upgrade.Ingredients));
+        foreach (var station in List)
+        foreach (var upgrade in station.Upgrades.Where(upgrade => upgrade.TimeCut != 0))
+            upgrade.Recipes = [.. station.Recipes.Select(recipe => new StationUpgrade.UpgradeRecipe { Recipe = recipe.Uid, TimeCoef = upgrade.TimeCut })];
     }
 
     public Station? Find(string? uid) => List.SingleOrDefault(station => station.Uid == uid);

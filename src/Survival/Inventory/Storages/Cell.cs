@@ -137,7 +137,7 @@ public sealed class Cell
             OnUpdateDurability?.Invoke();
             return;
         }
-        AlertsSingleton.ShowBroken(Held.Uid);
+        AlertsSingleton.Instance?.ShowBrokenThingAlert(Held.Uid);
         Reset();
     }
 
