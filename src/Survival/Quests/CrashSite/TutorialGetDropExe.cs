@@ -1,0 +1,81 @@
+namespace Survival.Quests;
+
+/// <summary>Looting three containers, each of which appears once the one before it is looted.</summary>
+public sealed class TutorialGetDropExe(
+    DropContainerManager loot,
+    SceneMarkerSystem markers,
+    StatisticsAdd statistics,
+    InteractionSignal interaction,
+    IModernQuestSaver saver
+) : QuestExe(QUEST_NAME)
+{
+    private const string QUEST_NAME = "GetDropStart_Loc";
+
+    private readonly QuestContainer[] _containers =
+    [
+        new("Tutorial_drop_loc_start_01"),
+        new("Tutorial_drop_loc_start_02"),
+        new("Tutorial_drop_loc_start_03"),
+    ];
+
+    private List<HelpTutorialDropContainers> _spots = [];
+    private bool _isLocationLoaded;
+    private int _current;
+
+    protected override void OnStart()
+    {
+        // After a restart the search goes on at the first container that has not been counted.
+        _current = Math.Min(saver.Get(QUEST_NAME)?.Progress(0).Done ?? 0, _containers.Length - 1);
+        if (_isLocationLoaded)
+            SetUp();
+    }
+
+    protected override void OnEnd()
+    {
+        foreach (var container in _containers.Where(container => !container.IsUsed))
+            container.RemoveMarker();
+    }
+
+    [Inject]
+    private void Listen(StatisticsHappened happened, MapLocationCreated created) =>
+        Keep(happened.Subscribe(OnStatistics), created.Subscribe(OnLocationCreated));
+
+    private void OnLocationCreated(string uid, SceneObject root)
+    {
+        _isLocationLoaded = uid == StoryLocations.Start;
+        if (_isLocationLoaded && IsRunning)
+            Delay.NextFrame(SetUp);
+    }
+
+    private void SetUp()
+    {
+        _spots = [.. SceneManager.FindAll<HelpTutorialDropContainers>()];
+        if (_spots.Count < _containers.Length)
+        {
+            Log.Error("[TutorialGetDropExe] tutorial dropcontainers haven't found");
+            return;
+        }
+        CreateCurrent();
+        statistics.Fire(QUEST_NAME + ".ShowDialog", 1);
+    }
+
+    private void CreateCurrent()
+    {
+        var spot = _spots[_current];
+        _containers[_current].CreateOn(spot.SceneObject, loot);
+        if (spot.Marker is { } marker)
+            interaction.Fire(marker, InteractionAction.IWasBorn);
+    }
+
+    private void OnStatistics(string key, int amount)
+    {
+        if (!IsRunning || Array.Find(_containers, container => container.CloseEvent == key) is not { IsUsed: false } looted)
+            return;
+        looted.IsUsed = true;
+        looted.RemoveMarker();
+        looted.RemoveInteractions(markers);
+        statistics.Fire(QuestContainer.LootedEvent, 1);
+        if (++_current < _containers.Length)
+            CreateCurrent();
+    }
+}

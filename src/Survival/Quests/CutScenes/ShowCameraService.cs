@@ -1,0 +1,28 @@
+namespace Survival.Quests;
+
+/// <summary>Switches the player's cameras off while a cut-scene has its own.</summary>
+public interface IShowCameraService
+{
+    void ShowMainCamera(bool isShow);
+    void ShowFirstPersonCamera(bool isShow);
+}
+
+/// <summary>Finds the player's cameras by their tags when the scene starts.</summary>
+public sealed class ShowCameraService : IShowCameraService, IInitializable
+{
+    private const string MAIN_CAMERA_TAG = "MainCamera";
+    private const string FIRST_PERSON_CAMERA = "FirstCamera";
+
+    private SceneObject? _mainCamera;
+    private SceneObject? _firstPersonCamera;
+
+    public void Initialize()
+    {
+        _mainCamera = SceneManager.FindWithTag(MAIN_CAMERA_TAG);
+        _firstPersonCamera = SceneManager.FindWithTag(FIRST_PERSON_CAMERA);
+    }
+
+    public void ShowMainCamera(bool isShow) => _mainCamera?.SetActive(isShow);
+
+    public void ShowFirstPersonCamera(bool isShow) => _firstPersonCamera?.SetActive(isShow);
+}

@@ -1,0 +1,55 @@
+namespace Survival.Quests;
+
+/// <summary>The storm and the crash that open the game, out of a black screen.</summary>
+public sealed class CrashRaftTimelineDirector(CutSceneStage stage) : ATimelineDirector("CrashRaft", stage)
+{
+    public override void Play()
+    {
+        StopMusic(withFading: false);
+        Stage.Shading.BlackScreen();
+        base.Play();
+    }
+}
+
+/// <summary>The monster falling on the bandits.</summary>
+public sealed class FightWithMonstersTimelineDirector(CutSceneStage stage) : ATimelineDirector("FightWithMonsters", stage)
+{
+    public override void Play()
+    {
+        StopMusic(withFading: false);
+        Stage.Shading.ShowFromLight(base.Play, FadeSeconds);
+    }
+}
+
+/// <summary>The narrow escape from the crash site.</summary>
+public sealed class MonstersAppearTimelineDirector(CutSceneStage stage, PlayerLookAt lookAt) : ATimelineDirector("MonstersAppear", stage)
+{
+    public override void Play()
+    {
+        if (PlayableDirector is { } scene)
+            lookAt.Fire(scene.Transform.Position, FadeSeconds);
+        Stage.Shading.ShowFromLight(base.Play, FadeSeconds);
+    }
+
+    protected override void OnEnd()
+    {
+        Stage.MusicPrevention.Fire(false);
+        base.OnEnd();
+    }
+}
+
+/// <summary>The first landing at the base, in which a stand-in plays the raft.</summary>
+public sealed class LandingOnBaseTimelineDirector(CutSceneStage stage, INewBuild raft) : ATimelineDirector("LandingOnBase", stage)
+{
+    public override void Play()
+    {
+        raft.Show(false);
+        base.Play();
+    }
+
+    protected override void OnEnd()
+    {
+        raft.Show(true);
+        base.OnEnd();
+    }
+}

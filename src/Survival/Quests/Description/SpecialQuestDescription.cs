@@ -1,0 +1,47 @@
+namespace Survival.Quests;
+
+/// <summary>Opens the quest description window on the materials that something still needs.</summary>
+public sealed class SpecialQuestDescription(
+    WindowsController windows,
+    WindowsOpenSequencer sequencer,
+    PlayerBackpacksManager backpacks,
+    Items items
+)
+{
+    public bool Show(Recipe recipe, bool stayWindowInSequence) =>
+        QuestsChecker.IsQuestRun("CollectForWarehouse")
+        && recipe.Uid is "MeatDryer" or "LeatherTable"
+        && ShowNow(recipe, stayWindowInSequence);
+
+    /// <summary>Shows nothing, and answers false, when the player has every ingredient.</summary>
+    public bool ShowNow(Recipe recipe, bool stayWindowInSequence)
+    {
+        var held = backpacks.GetLargeBackpackWithChests();
+        List<ItemForAdd> missing =
+        [
+            .. recipe
+                .Ingredients.Where(ingredient => ingredient is { Item: not null, Amount: > 0 })
+                .Select(ingredient => new ItemForAdd(ingredient.Thing, Math.Max(0, ingredient.Amount - held.Count(ingredient.Thing)))),
+        ];
+        if (missing.TrueForAll(item => item.Quantity == 0))
+            return false;
+        ShowNow(missing, stayWindowInSequence);
+        return true;
+    }
+
+    public void ShowNow(List<ItemForAdd> needed, bool stayWindowInSequence)
+    {
+        foreach (var row in needed)
+            row.Icon = items.Get(row.Uid)?.Icon ?? row.Icon;
+
+        var value = new QuestDescriptionValue(QuestDescriptionType.BuildStation, needed) { OnInterfaceCanvas = !stayWindowInSequence };
+        if (stayWindowInSequence)
+            sequencer.AddInQueue<QuestDescriptionWindowManager, QuestDescriptionValue>(value);
+        else
+            windows.Window<QuestDescriptionWindowManager, QuestDescriptionValue>().Fire(value);
+    }
+
+    /// <summary>Queues the explanation of a topic behind the windows that are already waiting.</summary>
+    public void Explain(QuestDescriptionType topic) =>
+        sequencer.AddInQueue<QuestDescriptionWindowManager, QuestDescriptionValue>(new QuestDescriptionValue(topic));
+}

@@ -1,0 +1,32 @@
+namespace Survival.Quests;
+
+/// <summary>An executor that keeps an instruction on the HUD for as long as its quest runs.</summary>
+public abstract class AbstractExeWithAlerts(string quest, string alertKey, QuestGuide guide) : QuestExe(quest)
+{
+    public string AlertKey => alertKey;
+
+    protected QuestGuide Guide => guide;
+
+    protected override void OnStart() => guide.ShowAlert(alertKey);
+
+    protected override void OnEnd() => guide.HideAlert();
+}
+
+/// <summary>An executor that also turns the camera to a point at some height above one of the raft's stations.</summary>
+public abstract class AbstractExeWithLookAtStation(
+    string quest,
+    string alertKey,
+    QuestGuide guide,
+    string station,
+    float height,
+    float seconds = 1.5f
+) : AbstractExeWithAlerts(quest, alertKey, guide)
+{
+    protected SceneObject? Station => Guide.FindStation(station);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Guide.LookAtStation(station, height, seconds);
+    }
+}

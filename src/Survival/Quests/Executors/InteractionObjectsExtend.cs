@@ -1,0 +1,43 @@
+namespace Survival.Quests;
+
+/// <summary>Shows the round pointer while the newest marked interaction object is off the screen.</summary>
+public sealed class InteractionObjectsExtend(QuestGuide guide) : Subscriber, ITickable
+{
+    private InteractionObjectComponent? _followed;
+    private Camera? _flyCamera;
+    private bool _isShown;
+
+    public void Tick()
+    {
+        if (_followed is { IsActiveAndEnabled: false })
+            Follow(null);
+        if (_followed is null || (Camera.Main ?? FlyCamera()) is not { } camera)
+            return;
+
+        bool offScreen = camera.WorldToViewportPoint(_followed.Transform.Position) is not { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: >= 0 };
+        if (offScreen != _isShown)
+            guide.PointAt(offScreen ? _followed.SceneObject : null);
+        _isShown = offScreen;
+    }
+
+    [Inject]
+    private void Listen(InteractionSignal signal) => Keep(signal.Subscribe(OnInteraction));
+
+    private Camera? FlyCamera() => _flyCamera ??= SceneManager.FindWithTag("FlyCamera")?.Get<Camera>();
+
+    private void OnInteraction(InteractionObjectComponent component, InteractionAction action)
+    {
+        if (action == InteractionAction.IWasBorn && component.MarkerPosition is not null)
+            Follow(component);
+        else if (action == InteractionAction.IDestroyed && _followed?.Uid == component.Uid)
+            Follow(null);
+    }
+
+    // A pointer left on would go on leading to an object that no longer matters.
+    private void Follow(InteractionObjectComponent? component)
+    {
+        if (_isShown)
+            guide.HidePointer();
+        (_followed, _isShown) = (component, false);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Survival.Quests;
+
+/// <summary>A place where a quest puts one of its loot containers.</summary>
+public sealed class HelpTutorialDropContainers(InteractionObjectComponent? marker) : Component
+{
+    public InteractionObjectComponent? Marker => marker;
+
+    public void ShowArrow(bool isShow = true) => QuestArrows.Show(SceneObject, isShow);
+
+    protected override void OnCreated() => ShowArrow(false);
+}
+
+/// <summary>One loot container that a quest waits to see looted.</summary>
+public sealed class QuestContainer(string containerUid)
+{
+    public const string CLOSED_EVENT = "close.drop.";
+    public const string LootedEvent = "tutorialLootCollected";
+
+    private const float MarkerDistance = 20;
+
+    public string ContainerUid => containerUid;
+    public string CloseEvent => CLOSED_EVENT + containerUid;
+    public DropContainerComponent? ContainerComponent { get; private set; }
+    public bool IsUsed { get; set; }
+
+    private SceneObject? Root => ContainerComponent is { IsDestroyed: false } component ? component.SceneObject : null;
+
+    public void CreateOn(SceneObject spot, DropContainerManager containers)
+    {
+        spot.Add(ContainerComponent = new DropContainerComponent { Uid = containerUid });
+        spot.Layer = Layers.DropContainer;
+        containers.CreateContainer(ContainerComponent, true, MarkerDistance, null, true);
+    }
+
+    public void RemoveInteractions(SceneMarkerSystem markers)
+    {
+        if (Root is { } root)
+            markers.Delete(root);
+    }
+
+    public void RemoveArrow() => QuestArrows.Show(Root, false);
+
+    public void RemoveMarker() => Root?.GetInChildren<InteractionObjectComponent>()?.SceneObject.SetActive(false);
+}

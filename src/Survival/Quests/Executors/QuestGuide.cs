@@ -1,0 +1,61 @@
+namespace Survival.Quests;
+
+/// <summary>The executors' ways of showing the player where to go: the camera, alerts and the round pointer.</summary>
+public sealed class QuestGuide(
+    PlayerLookAt lookAt,
+    PlayerStopLookAt stopLookAt,
+    AlertsShow alertsShow,
+    AlertsHide alertsHide,
+    RoundPointerShow pointerShow,
+    RoundPointerHide pointerHide,
+    NewBuildProxyHelper raftParts
+)
+{
+    public const string Burner = "Burner";
+    public const string Engine = "Engine";
+
+    public void ShowAlert(string key) => alertsShow.Fire(key);
+
+    public void HideAlert() => alertsHide.Fire(AlertTypes.SecondPermanent);
+
+    /// <summary>Points the round pointer at the target, or hides it when there is none.</summary>
+    public void PointAt(SceneObject? target)
+    {
+        if (target is null)
+            pointerHide.Fire();
+        else
+            pointerShow.Fire(target);
+    }
+
+    public void HidePointer() => pointerHide.Fire();
+
+    /// <summary>Turns the camera, unless it is turning already.</summary>
+    public void LookAt(Vector3 point, float seconds) => lookAt.Fire(point, seconds);
+
+    /// <summary>Turns the camera, breaking off a turn in progress.</summary>
+    public void TurnTo(Vector3 point, float seconds)
+    {
+        stopLookAt.Fire();
+        lookAt.Fire(point, seconds);
+    }
+
+    public SceneObject? FindStation(string uid) => raftParts.GetAll(false).FirstOrDefault(part => part.Value.Uid == uid)?.Object;
+
+    public SceneObject? LookAtStation(string uid, float height, float seconds) => LookAt(FindStation(uid), uid, height, seconds);
+
+    public SceneObject? LookAt(SceneObject? target, string uid, float height, float seconds)
+    {
+        if (target is null)
+            Log.Error($"Не найден {uid}. Как так то");
+        else
+            TurnTo(target.Transform.Position + Vector3.Up * height, seconds);
+        return target;
+    }
+
+    /// <summary>Points at the raft's burner, or hides the pointer. A raft without a burner leaves it as it is.</summary>
+    public void ShowBurner(bool show)
+    {
+        if (FindStation(Burner) is { } burner)
+            PointAt(show ? burner : null);
+    }
+}

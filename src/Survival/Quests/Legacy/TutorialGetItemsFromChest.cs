@@ -1,0 +1,18 @@
+namespace Survival.Quests;
+
+/// <summary>A retired tutorial step: taking canned food out of the chest.</summary>
+public sealed class TutorialGetItemsFromChest(QuestGuide guide, StationManager stations, Items items)
+    : AbstractExeWithLookAtStation("GetDrop", "Tutorial.3", guide, "Chest", height: 1)
+{
+    private const string Food = "Canned";
+    private const int Cans = 3;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (stations.FindStations("Chest").FirstOrDefault()?.StorageInput is not { } chest)
+            Log.Error("Building Chest wasn't found. This is an error");
+        else if (chest.Find(Food) is null && items.Get(Food) is { } food)
+            chest.Cells[0].Put(food, Cans, 0);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Survival.Quests;
+
+/// <summary>Gathering for the warehouse, whose needs are listed at the start.</summary>
+public sealed class MainQuestsCollectResourcesForWarehouse(SpecialQuestDescription description, LongUnlockData unlocks)
+    : QuestExe("CollectForWarehouse")
+{
+    protected override void OnStart() => description.ShowNow(unlocks.GetItems(MainQuestsRepairWarehouse.Building), true);
+}

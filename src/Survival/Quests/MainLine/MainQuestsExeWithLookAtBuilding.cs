@@ -1,0 +1,78 @@
+namespace Survival.Quests;
+
+/// <summary>Makes the ruin of a base building appear when its repair quest needs it.</summary>
+public sealed class BaseRuins(IBaseBuildingsManager buildings, RestoreBaseBuilding restore, StatisticsHappened happened)
+{
+    public IBaseBuildingsManager Buildings => buildings;
+
+    public SceneObject? Find(string uid) =>
+        buildings.Components?.FirstOrDefault(building => !building.IsDestroyed && building.Uid == uid)?.SceneObject;
+
+    public void Reveal(string uid)
+    {
+        // A repair is saved a moment before its quest hears of it; restoring then would ruin the building again.
+        if (!buildings.IsRemoved(uid) && buildings.GetBuildingLevel(uid) > 0)
+            happened.Fire("repair." + uid, 1);
+        else
+            restore.Fire(uid);
+    }
+}
+
+/// <summary>A repair quest that also marks its ruin and turns the camera to it whenever the base appears.</summary>
+public abstract class MainQuestsExeWithLookAtBuilding(
+    string quest,
+    string objectForFind,
+    string building,
+    FinderInteractionObjects finder,
+    BaseRuins ruins,
+    QuestGuide guide,
+    float height = 1.25f,
+    float seconds = 1.25f
+) : MainQuestsExeWithObjectEnable(quest, objectForFind, finder)
+{
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ruins.Buildings.ListenBaseBuildingComponents(OnAppear);
+    }
+
+    protected override void OnEnd()
+    {
+        base.OnEnd();
+        ruins.Buildings.UnlistenBaseBuildingComponents(OnAppear);
+    }
+
+    private void OnAppear(List<BaseBuildingComponent> components)
+    {
+        ruins.Reveal(building);
+        if (ruins.Find(building) is { } ruin)
+            guide.LookAt(ruin, building, height, seconds);
+    }
+}
+
+/// <summary>Repairing the workbench.</summary>
+public sealed class MainQuestsRepairWorkbench(FinderInteractionObjects finder, BaseRuins ruins, QuestGuide guide)
+    : MainQuestsExeWithLookAtBuilding("RepairWorkbench", "Workbench1", "Workbench1", finder, ruins, guide);
+
+/// <summary>Repairing the watchtower, which opens the global map.</summary>
+public sealed class MainQuestsRepairWatchtower(FinderInteractionObjects finder, BaseRuins ruins, QuestGuide guide)
+    : MainQuestsExeWithLookAtBuilding("RepairWatchtower", "Watchtower", "Watchtower", finder, ruins, guide, height: 1.5f, seconds: 2);
+
+/// <summary>Repairing the warehouse.</summary>
+public sealed class MainQuestsRepairWarehouse(FinderInteractionObjects finder, BaseRuins ruins, QuestGuide guide, AddFlyFingerToLongUnlock finger)
+    : MainQuestsExeWithLookAtBuilding("RepairWarehouse", "Warehouse", Building, finder, ruins, guide)
+{
+    public const string Building = "Warehouse1";
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        finger.Start(true, Building);
+    }
+
+    protected override void OnEnd()
+    {
+        finger.Start(false, "");
+        base.OnEnd();
+    }
+}

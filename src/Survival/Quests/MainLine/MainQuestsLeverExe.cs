@@ -1,0 +1,35 @@
+namespace Survival.Quests;
+
+/// <summary>A quest that turns the camera to a raft station and shows the arrow over one of its levers.</summary>
+public abstract class MainQuestsLeverExe(string quest, QuestGuide guide, string station, int? arrow, float height = 1.85f)
+    : AbstractExeWithLookAtStation(quest, "", guide, station, height)
+{
+    protected override void OnStart()
+    {
+        base.OnStart();
+        QuestArrows.Show(Station, true, arrow);
+    }
+
+    protected override void OnEnd()
+    {
+        base.OnEnd();
+        QuestArrows.Show(Station, false, arrow);
+    }
+}
+
+/// <summary>Charging the engine, after which flight energy is explained.</summary>
+public sealed class MainQuestsLearnEngine(QuestGuide guide, SpecialQuestDescription description)
+    : MainQuestsLeverExe("LearnEngine", guide, QuestGuide.Engine, arrow: 1, height: 1.5f)
+{
+    protected override void OnEnd()
+    {
+        base.OnEnd();
+        description.Explain(QuestDescriptionType.Engine);
+    }
+}
+
+/// <summary>Taking off from the base.</summary>
+public sealed class MainQuestsTakeOff(QuestGuide guide) : MainQuestsLeverExe("FirstTakeOff", guide, QuestGuide.Burner, arrow: null);
+
+/// <summary>Taking the helm.</summary>
+public sealed class MainQuestsFirstFlight(QuestGuide guide) : MainQuestsLeverExe("FirstFlight", guide, QuestGuide.Engine, arrow: 2);

@@ -1,0 +1,36 @@
+namespace Survival.Quests;
+
+/// <summary>Tops the backpack up with the items that the running quests give for free.</summary>
+public sealed class CheckAndAddFreeResources(PlayerBackpacksManager backpacks, MailManager mail)
+{
+    private int _forceFillCellCount;
+
+    public void CheckAndAdd()
+    {
+        _forceFillCellCount = 0;
+        foreach (var row in QuestsChecker.FreeResources)
+        {
+            int missing = row.Quantity - backpacks.GetLargeBackpack().Count(row.Uid);
+            if (missing > 0 && row.Uid != "PerkCard")
+                Put(row.Uid, missing);
+        }
+    }
+
+    private void Put(string itemUid, int quantity)
+    {
+        var backpack = backpacks.GetLargeBackpack();
+        if (backpack.IsEnoughSpace(itemUid, quantity))
+        {
+            backpack.Put(itemUid, quantity, 0);
+            return;
+        }
+
+        // The quest cannot go on without its items, so they take a cell and what was there goes to the mail.
+        var cells = backpack.Storage.Cells;
+        if (cells[_forceFillCellCount] is { Thing: { } displaced } cell)
+            mail.Add(new ItemsForAdd(displaced.Uid, cell.Quantity, cell.Durability));
+        backpack.Set(itemUid, quantity, _forceFillCellCount);
+        backpack.Storage.Fire();
+        _forceFillCellCount = Math.Min(_forceFillCellCount + 1, backpack.Storage.Length - 1);
+    }
+}
