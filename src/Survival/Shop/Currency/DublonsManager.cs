@@ -28,7 +28,7 @@ public sealed class DublonsManager : IDisposable
             return;
         var old = player.Dublon;
         player.Dublon += value;
-        _analytics.OnDublonAdd(value, placement);
+        _analytics.OnDublonAdd(placement);
         _signals.Refresh.Fire(old, player.Dublon);
         _playerManager.SaveData();
     }
@@ -48,7 +48,7 @@ public sealed class DublonsManager : IDisposable
         onEnough?.Invoke();
         if (value != 0)
         {
-            _analytics.OnDublonSubstract(value, placement);
+            _analytics.OnDublonSubstract(placement);
             _signals.Refresh.Fire(old, player.Dublon);
         }
         _playerManager.SaveData();
@@ -79,7 +79,7 @@ public sealed class DublonsManager : IDisposable
             player.Dublon -= value;
             onYes?.Invoke();
             if (value != 0)
-                _analytics.OnDublonSubstract(value, placement);
+                _analytics.OnDublonSubstract(placement);
             _analytics.PlayerSpend20Coins(value);
             _signals.Refresh.Fire(old, player.Dublon);
             _playerManager.SaveData();

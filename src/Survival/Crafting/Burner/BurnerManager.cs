@@ -1,0 +1,99 @@
+namespace Survival.Crafting;
+
+/// <summary>The burner's fuel store and its tank, counted in seconds of flight.</summary>
+public sealed class BurnerManager(ContainersFactory containers, StationManager stations, FuelSettings settings, SelectionManager selection) : IInitializable
+{
+    private const int FuelCells = 5;
+
+    private StationInstance? _instance;
+    private Action? _onFuelChange;
+    private Action? _onRefresh;
+
+    /// <summary>The items that wait to be burnt.</summary>
+    public IStorage Fuel => field ??= containers.Container(new() { Uid = "Fuel", Size = FuelCells, Resizable = true });
+
+    private int Loaded => (int)Math.Max(0, _instance?[StationEntries.FuelLoaded] ?? 0);
+
+    public void Initialize()
+    {
+        stations.FindStations("Burner").Take(1).ToList().ForEach(InitStation);
+        stations.ListenInitStation(InitStation);
+    }
+
+    public int GetCurrentFuel() => FlyManager.FlyTime = Loaded;
+
+    public float GetLevelCoef() =>
+        _instance is null ? 0 : (100 - (Array.Find(_instance.Upgrades, upgrade => upgrade.Level == _instance.Level + 1)?.Recipes[0].TimeCoef ?? 0)) / 100f;
+
+    public int GetMaxFuel() => _instance is null ? 0 : (int)MathF.Round(GetLevelCoef() * _instance.Recipes[0].Duration);
+
+    /// <summary>What the tank would hold after burning the store.</summary>
+    public int GetFutureFuel() => Math.Min(GetMaxFuel(), Loaded + Fuel.Cells.Sum(cell => settings.GetFuel(cell.Thing?.Uid) * cell.Quantity));
+
+    /// <summary>Burns items from the store until the tank is full.</summary>
+    public void AddFuel()
+    {
+        var (total, max) = (Loaded, GetMaxFuel());
+        foreach (var cell in Fuel.Cells)
+        {
+            while (total < max && cell.Thing is { } item)
+            {
+                total += settings.GetFuel(item.Uid);
+                cell.Remove(1);
+            }
+        }
+        Load(total);
+    }
+
+    public void AddPercentFuel(int percent) => Load((int)MathF.Round(GetMaxFuel() / 100f * percent + Loaded));
+
+    /// <summary>Called every second of a flight, which costs no fuel.</summary>
+    public void BurnFuelWhenFly() { }
+
+    public bool IsEmpty() => !Fuel.HoldsAnything();
+
+    public void ListenOnChange(Action onChange) => _onFuelChange += onChange;
+
+    public void Listen(Action onRefresh)
+    {
+        _onRefresh = onRefresh;
+        selection.Listen(onRefresh);
+        selection.Register(Fuel);
+        selection.PutFilter(PutFilter);
+    }
+
+    public void Unlisten()
+    {
+        if (_onRefresh is not null)
+            selection.Unlisten(_onRefresh);
+        selection.Unregister(Fuel);
+        selection.PutUnfilter(PutFilter);
+    }
+
+    public void OnClick(int index, IStorage storage) => selection.OnClick(index, Fuel);
+
+    public void OnDrag(int index, IStorage storage) => selection.OnDrag(index, Fuel);
+
+    private bool PutFilter(PutFilterData move)
+    {
+        var intoStore = move.ContainerTo.Storage == Fuel;
+        if (!intoStore && move.ContainerFrom.Storage != Fuel)
+            return true;
+        var moved = move.Giving?.Thing;
+        return move.IsTargetOpen && (move.Cell.Thing is null || moved is null || move.Cell.Contains(moved.Uid)) && (!intoStore || moved?.Kind == ThingClass.Fuel);
+    }
+
+    private void InitStation(StationInstance instance)
+    {
+        if (instance.Name != "Burner")
+            return;
+        _instance = instance;
+        _onFuelChange?.Invoke();
+    }
+
+    private void Load(int seconds)
+    {
+        _instance?[StationEntries.FuelLoaded] = Math.Min(seconds, GetMaxFuel());
+        _onFuelChange?.Invoke();
+    }
+}

@@ -1,0 +1,124 @@
+namespace Survival.Crafting;
+
+/// <summary>Counts the stations that are working against the limit of parallel processes.</summary>
+public sealed class ProcessesManager(IDataService store, ProcessesSettings settings, ProcessesExtendedManager extended, ISequenceStationManager queue, Lazy<NewBuildProxyHelper> raft, EndGameTimer timerEnded, ReplaceSignals replace)
+    : Subscriber, IInitializable, ITickable
+{
+    public const string SAVE_CURRENT = "data.processes";
+    public const float UPDATE_PERIOD = 2;
+
+    private readonly List<StationInstance> _stations = [];
+    private Action<int, int>? _onRefresh;
+    private float _nextTimeUpdate;
+
+    public int Count => _stations.Count;
+
+    private Data Record => field ??= store.GetObject<Data>(SAVE_CURRENT) ?? new Data();
+
+    public void Initialize()
+    {
+        Keep(timerEnded.Subscribe(OnTimerEnded), replace.ResetReplace.Subscribe(Save));
+        _nextTimeUpdate = Time.Real + UPDATE_PERIOD;
+        Save();
+    }
+
+    public void Tick()
+    {
+        if (Time.Real < _nextTimeUpdate)
+            return;
+        _nextTimeUpdate = Time.Real + UPDATE_PERIOD;
+        Correct();
+    }
+
+    public void AddProcess(StationInstance station)
+    {
+        if (_stations.Exists(other => other.Uid == station.Uid))
+            return;
+        _stations.Add(station);
+        Correct();
+        Save();
+    }
+
+    public void RemoveProcess(StationInstance station)
+    {
+        if (_stations.RemoveAll(other => other.Uid == station.Uid) == 0)
+            return;
+        Correct();
+        Save();
+    }
+
+    public bool IsLimit() => Count >= GetMax() + extended.ProcessesPurchased;
+
+    public int GetCurrent() => Count;
+
+    public int GetMax() => settings.Start + settings.StartAdditions.Sum() + Record.PurchasedIds.Count + (raft.Value.IsItemAlreadyBuilded("Generator") ? 1 : 0);
+
+    public int GetMaxFinish() => settings.Finish;
+
+    public ProcessTimer GetTimer(int index) => settings.Timers[index];
+
+    public List<int> GetTimesInTimers() => settings.Timers.ConvertAll(timer => timer.Time);
+
+    public List<int> GetCostsInTimers() => settings.Timers.ConvertAll(timer => timer.Cost);
+
+    public List<PurchasedProcesses> GetPurchasedProcesses() => Record.PurchasedIds;
+
+    public List<int> GetCurrentTimes() => Record.PurchasedIds.ConvertAll(process => GetTimer(process.Id).Time);
+
+    /// <summary>Adds a listener of (running, maximum).</summary>
+    public void ListenRefresh(Action<int, int> callback)
+    {
+        _onRefresh -= callback;
+        _onRefresh += callback;
+        callback(Count, GetMax());
+    }
+
+    /// <summary>Drops the stations that have finished; a bought extra process lasts only while it is needed.</summary>
+    public void Correct()
+    {
+        var dropped = _stations.RemoveAll(station => !IsWorking(station));
+        var max = GetMax();
+        var beyondLimit = Math.Max(0, Count - max);
+        if (beyondLimit != extended.ProcessesPurchased)
+            extended.CorrectExtendedProcesses(beyondLimit);
+        if (dropped > 0 || max != Record.Max)
+            Save();
+    }
+
+    private bool IsWorking(StationInstance station) =>
+        station.Kind switch
+        {
+            StationKinds.Sequence => queue.Inspect(station, () => station.HasWaitingOrder),
+            StationKinds.Grower or StationKinds.Upgradable => station.HasRunningTimedCell(),
+            _ => false,
+        };
+
+    private void OnTimerEnded(int timerId)
+    {
+        if (Record.PurchasedIds.RemoveAll(process => process.TimerId == timerId) > 0)
+            Save();
+    }
+
+    private void Save()
+    {
+        Record.Max = GetMax();
+        store.SetObject(SAVE_CURRENT, Record);
+        store.Save();
+        _onRefresh?.Invoke(Count, Record.Max);
+    }
+
+    /// <summary>The saved record.</summary>
+    public sealed class Data
+    {
+        public int Max;
+        public List<PurchasedProcesses> PurchasedIds = [];
+        public List<int> ProcessesIds = [];
+    }
+}
+
+/// <summary>A timed additional process: its row of the timer table and its countdown.</summary>
+public sealed class PurchasedProcesses
+{
+    public int Id;
+    public int TimerId;
+}

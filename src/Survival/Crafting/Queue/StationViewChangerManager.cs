@@ -1,0 +1,46 @@
+namespace Survival.Crafting;
+
+/// <summary>Keeps the look of a sequence station on the raft in step with its load.</summary>
+public sealed class StationViewChangerManager : Subscriber
+{
+    private readonly NewBuildProxyHelper _raft;
+
+    public StationViewChangerManager(StationCellsChangeSignal changed, StationCellsChangeNeedInformationSignal needInformation, NewBuildProxyHelper raft, StationManager stations, SequenceStationStorageData answers)
+    {
+        // The storage data is asked for so that it is listening before the first station is placed.
+        _ = answers;
+        _raft = raft;
+        Keep(changed.Subscribe(OnChanged));
+        stations.ListenInitStation(station =>
+        {
+            if (station.Kind == StationKinds.Sequence)
+                needInformation.Fire(station);
+        });
+    }
+
+    private void OnChanged(string uid, List<SequenceStationCellState> states) =>
+        _raft.GetAll(true).Select(part => part.Object).FirstOrDefault(part => part?.Get<UIStationComponent>()?.Uid == uid)?.Get<IStationChanger>()?.Change(states);
+}
+
+/// <summary>Something on a station that shows its load.</summary>
+public interface IStationChanger
+{
+    void Change(List<SequenceStationCellState> states);
+}
+
+/// <summary>Shows one more look variant for each busy cell; the first is always shown.</summary>
+public sealed class StationChangerComponent : Component, IStationChanger
+{
+    private List<StationChangeVariant>? _all;
+
+    public void Change(List<SequenceStationCellState> states)
+    {
+        _all ??= [.. GetAllInChildren<StationChangeVariant>(includeInactive: true)];
+        var busy = states.Count(state => state >= SequenceStationCellState.Waiting);
+        foreach (var (i, variant) in _all.Index())
+            variant.Object.SetActive(busy >= i);
+    }
+}
+
+/// <summary>Marks a child of a station as one look variant.</summary>
+public sealed class StationChangeVariant : Component;

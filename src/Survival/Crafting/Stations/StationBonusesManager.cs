@@ -1,0 +1,32 @@
+namespace Survival.Crafting;
+
+/// <summary>Collects the bonuses that the levels of stations and base buildings have unlocked.</summary>
+public sealed class StationBonusesManager : Subscriber
+{
+    private static readonly RunLocal<List<StationBonus>> Unlocked = new(() => []);
+
+    private readonly BaseBuildingsSaver _buildings;
+    private readonly Stations _stations;
+    private readonly StationManager _manager;
+
+    public StationBonusesManager(BaseBuildingsSaver buildings, Stations stations, StationManager manager, NeedRefreshEnterPlace needRefresh)
+    {
+        (_buildings, _stations, _manager) = (buildings, stations, manager);
+        Keep(needRefresh.Subscribe((uid, _) => Refresh(uid)));
+        AllRefresh();
+    }
+
+    public static List<StationBonus> Bonuses => Unlocked.Value;
+
+    public void AllRefresh() => _stations.List.ForEach(station => Refresh(station.Uid));
+
+    public int GetStationLevel(string uid) => _buildings.IsBaseBuilding(uid) ? _buildings.GetLevel(uid) : _manager.FindInstance(uid)?.Level ?? 0;
+
+    public void Refresh(string uid)
+    {
+        var level = GetStationLevel(uid);
+        foreach (var entry in _stations.Find(uid)?.Upgrades.Where(upgrade => upgrade.Level <= level).SelectMany(upgrade => upgrade.Recipes) ?? [])
+            if (Enum.TryParse<StationBonus>(entry.Recipe, out var bonus) && bonus != StationBonus.NoDefined && !Bonuses.Contains(bonus))
+                Bonuses.Add(bonus);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Survival.Crafting;
+
+/// <summary>Opens the window that belongs to a station's kind.</summary>
+public sealed class StationWindows(WindowsController windows, InterstitialShow interstitial, StationUpgradeSpeedUpManager upgrades, ExtraSettings settings, AlertsShow alerts, StatisticsAdd statistics, ScreenStateChange screenState, Lazy<ArmsDrawer> hands)
+{
+    /// <summary>During the tutorial only the stations that a running quest names may be opened; the others answer with an alert.</summary>
+    public bool AllowTap(StationInstance station)
+    {
+        if (QuestsChecker.TutorialDone || settings.StationsInTutorial.Exists(row => row.Station == station.Name && QuestsChecker.IsQuestRun(row.Quest)))
+            return true;
+        alerts.Fire("After.Tutorial");
+        return false;
+    }
+
+    public void HideHands() => hands.Value.Hide();
+
+    public void Open(StationInstance station, string? recipe)
+    {
+        if (station.Kind is StationKinds.Upgradable or StationKinds.Sequence)
+            interstitial.Show("station", () => OpenStationWithUpgrade(station, recipe));
+        else if (station.Kind == StationKinds.LotteryBox)
+            windows.Window<LotteryBoxWindowManager>().Fire();
+        else
+            windows.Window<BackpackManager, string>().Fire(station.Kind);
+        statistics.Fire("open.station." + station.Kind, 1);
+        if (station.Kind != StationKinds.Catcher)
+            screenState.Fire(ScreenState.Station);
+    }
+
+    private void OpenStationWithUpgrade(StationInstance station, string? recipe)
+    {
+        if (upgrades.UpgradeNow(station))
+            upgrades.SpeedUpWindowShow(station);
+        else
+            windows.Window<CraftUpgradableManager, CraftUpgradableManager.Data>().Fire(new(station.Kind, recipe));
+    }
+}

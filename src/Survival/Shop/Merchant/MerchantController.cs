@@ -1,0 +1,59 @@
+namespace Survival.Shop;
+
+/// <summary>Trades some counted products for others.</summary>
+public sealed class MerchantController(MerchantInventory inventory, Purchases purchases)
+{
+    public Purchase? LastPurchase { get; private set; }
+
+    public bool Buy(string uid, Action<Purchase>? handler) => Find(uid) is { } purchase && Buy(purchase, handler);
+
+    public bool Buy(Purchase purchase, Action<Purchase>? handler)
+    {
+        if (!IsAffordable(purchase))
+            return false;
+        inventory.Take(purchase.Price.Currency);
+        inventory.Give(purchase.Products);
+        LastPurchase = purchase;
+        handler?.Invoke(purchase);
+        return true;
+    }
+
+    public bool IsAffordable(Purchase purchase) => purchase.Price.Currency.All(line => Count(line.Product) >= line.Amount);
+
+    public int Count(string uid) => Count(inventory.Find(uid));
+
+    public int Count(Product? product) => inventory.Count(product);
+
+    public Purchase? Find(string uid) => purchases.Get(uid);
+}
+
+/// <summary>A trade: what it gives and what it takes.</summary>
+public sealed record Purchase(string Uid, Valuable[] Products, Price Price) : IUnique;
+
+/// <summary>What a trade takes.</summary>
+public sealed record Price(Valuable[] Currency);
+
+/// <summary>The merchant's trades.</summary>
+public sealed class Purchases : MerchantList<Purchase>;
+
+/// <summary>The table's trades and those added at run time.</summary>
+public sealed class DynamicPurchases(Purchases purchases) : IGet<Purchase>
+{
+    public List<Purchase> Dynamic { get; } = [];
+
+    public Purchase? Get(string uid) => purchases.Get(uid) ?? Dynamic.Find(purchase => purchase.Uid == uid);
+}
+
+/// <summary>The table's products and those added at run time.</summary>
+public sealed class DynamicProducts(Products products) : IGet<Product>
+{
+    private readonly Dictionary<string, Product> _dynamic = [];
+
+    public Product? Get(string uid) => products.Get(uid) ?? _dynamic.GetValueOrDefault(uid);
+
+    public bool Contains(string uid) => _dynamic.ContainsKey(uid);
+
+    public Product Add(string uid) => _dynamic.GetValueOrDefault(uid) ?? (_dynamic[uid] = new Product(uid));
+
+    public int Remove(string uid) => _dynamic.Remove(uid) ? 1 : 0;
+}

@@ -1,0 +1,63 @@
+namespace Survival.Shop;
+
+/// <summary>A saved count per product, to which every store purchase adds its reward lines.</summary>
+public sealed class MerchantInventory
+{
+    private readonly Products _products;
+    private readonly IDataService _data;
+    private readonly GoodsDataBase _goods;
+    private readonly List<(string Uid, Action<Product, int> Callback)> _triggers = [];
+
+    public MerchantInventory(Products products, IDataService data, GoodsDataBase goods, IMarketController market)
+    {
+        (_products, _data, _goods) = (products, data, goods);
+        market.OnInventoryTake += OnInventoryTake;
+    }
+
+    public static string Uid(Product? product) => product is null ? "" : "ostrel.merchant." + product.Uid;
+
+    public Product? Find(string uid) => _products.Get(uid);
+
+    public int Count(Product? product) => _data.GetInt(Uid(product));
+
+    public bool Has(Product product) => Count(product) > 0;
+
+    public bool Contains(Product product) => _data.Has(Uid(product));
+
+    public void Set(Product product, int quantity)
+    {
+        _data.SetInt(Uid(product), quantity);
+        _data.Save();
+        foreach (var trigger in _triggers.FindAll(trigger => trigger.Uid == product.Uid))
+            trigger.Callback(product, quantity);
+    }
+
+    public void Give(Product product, int quantity)
+    {
+        if (quantity > 0)
+            Set(product, Count(product) + quantity);
+    }
+
+    public void Give(Valuable[] lines) => Array.ForEach(lines, line => Give(line.Product, line.Amount));
+
+    public bool Take(Product product, int quantity)
+    {
+        if (quantity < 1 || Count(product) < quantity)
+            return false;
+        Set(product, Count(product) - quantity);
+        return true;
+    }
+
+    public void Take(Valuable[] lines) => Array.ForEach(lines, line => Take(line.Product, line.Amount));
+
+    /// <summary>The callback receives the new count after every change.</summary>
+    public void AddTrigger(Product product, Action<Product, int> callback) => _triggers.Add((product.Uid, callback));
+
+    public void RemoveTrigger(Product product, Action<Product, int> callback) => _triggers.RemoveAll(trigger => trigger == (product.Uid, callback));
+
+    private void OnInventoryTake(MarketUid uid)
+    {
+        if (_goods.Get(uid.Uid) is { } goods && (goods.Consumable || Count(Find(goods.Uid)) < 1))
+            Give(goods.Reward);
+    }
+}

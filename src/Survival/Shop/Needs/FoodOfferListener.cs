@@ -1,0 +1,38 @@
+namespace Survival.Shop;
+
+/// <summary>Answers a need that the player cannot meet with a hint at first, and then with the food offer.</summary>
+public sealed class FoodOfferListener : Subscriber
+{
+    private const int HintsForBuyers = 1;
+    private const int HintsForOthers = 3;
+
+    private readonly WindowsController _windows;
+    private readonly UsefulHintsShow _hints;
+    private int _counter;
+
+    public FoodOfferListener(FoodOfferNeed need, WindowsController windows, UsefulHintsShow hints)
+    {
+        (_windows, _hints) = (windows, hints);
+        Keep(need.Subscribe(OnNeed));
+    }
+
+    private void OnNeed(string characteristic)
+    {
+        if (++_counter > (MarketProxy.IS_ONE_BUY ? HintsForBuyers : HintsForOthers))
+            _windows.Window<FoodOfferWindowManager>().Fire();
+        else if (HintFor(characteristic) is { } hint)
+            _hints.Fire(hint);
+    }
+
+    private static UsefulHintsType? HintFor(string characteristic) =>
+        characteristic switch
+        {
+            PlayerStatus.HEALTH => UsefulHintsType.Health,
+            PlayerStatus.THIRST => UsefulHintsType.Water,
+            PlayerStatus.HUNGER => UsefulHintsType.Food,
+            _ => null,
+        };
+}
+
+/// <summary>The player carries nothing that restores this characteristic.</summary>
+public sealed class FoodOfferNeed : Signal<string>;

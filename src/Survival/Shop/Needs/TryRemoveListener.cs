@@ -1,0 +1,48 @@
+namespace Survival.Shop;
+
+/// <summary>Answers whether the player, with the chests, holds a list of ingredients. It removes nothing.</summary>
+public sealed class TryRemoveListener : Subscriber
+{
+    private readonly ThingsOfferNeed _offer;
+    private readonly PlayerBackpacksManager _backpacks;
+
+    public TryRemoveListener(TryRemoveItems request, ThingsOfferNeed offer, PlayerBackpacksManager backpacks)
+    {
+        (_offer, _backpacks) = (offer, backpacks);
+        Keep(request.Subscribe(OnTryRemove));
+    }
+
+    public List<string> GetDifference(IEnumerable<Ingredient> ingredients)
+    {
+        var owned = _backpacks.GetLargeBackpackWithChests();
+        return [.. ingredients.Where(line => owned.Count(line.Thing) < line.Amount).Select(line => line.Thing.Uid)];
+    }
+
+    private void OnTryRemove(IngredientData data)
+    {
+        var missing = GetDifference(data.Ingredients);
+        if (missing.Count == 0)
+            data.OnEnough?.Invoke();
+        else if (QuestsChecker.TutorialDone)
+            _offer.Fire(data.RecipeUid, missing, data.Placement);
+        else
+            data.OnNotEnough?.Invoke();
+    }
+}
+
+/// <summary>Asks whether ingredients are there; after the tutorial the missing ones are offered for sale.</summary>
+public sealed class TryRemoveItems : Signal<IngredientData>;
+
+/// <summary>Ingredients to look for, and what follows.</summary>
+public sealed class IngredientData
+{
+    public Ingredient[] Ingredients { get; set; } = [];
+    public Action? OnEnough { get; set; }
+
+    /// <summary>Called only during the tutorial, when no offer can open.</summary>
+    public Action? OnNotEnough { get; set; }
+    public string Placement { get; set; } = "";
+
+    /// <summary>What the ingredients are for; it chooses the offer.</summary>
+    public string RecipeUid { get; set; } = "";
+}

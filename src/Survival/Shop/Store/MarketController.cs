@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Survival.Shop;
+
+/// <summary>Starts purchases, matches the store's reports to the requests that wait for them, and knows the prices.</summary>
+public sealed partial class MarketController(MarketUidsDataBase uids, GoodsDataBase goodsTable, IStoreProvider store, Lazy<AnalyticsManager> analytics) : IMarketController
+{
+    private const string FallbackCurrency = "$";
+
+    private readonly HashSet<Action<bool>> _onInitialize = [];
+    private readonly Dictionary<MarketUid, Action<Response>> _await = [];
+    private readonly Queue<(MarketUid Uid, StoreProduct Product)> _pending = [];
+
+    public event TakeSignature? OnInventoryTake;
+
+    public bool IsStoreInitialized { get; private set; }
+
+    /// <summary>Whether something was paid for that no request waited for.</summary>
+    public bool HasPending => _pending.Count > 0;
+
+    // The start-up calls this once the device identifiers are known; it is not a container callback.
+    public void Initialize()
+    {
+        if (!IsStoreInitialized)
+            store.Initialize(OnInitialize, OnBought, uid => Answer(uid, Response.Failed), uid => Answer(uid, Response.Deferred));
+    }
+
+    public void ListenInitialize(Action<bool> callback) => _onInitialize.Add(callback);
+
+    public void Buy(string uid, Action<Goods, Response> onComplete) => Buy(GetGoods(uid) ?? new Goods { Uid = uid }, onComplete);
+
+    public void Buy(Goods goods, Action<Goods, Response> onComplete)
+    {
+        if (!IsStoreInitialized || GetUid(goods) is not { } uid)
+        {
+            onComplete(goods, Response.InternalError);
+            Log.Error("магазин не инициализирован или нет такого товара " + goods.Uid);
+            return;
+        }
+        var (price, currency) = (PriceDecimal(goods), CurrencyCode(goods));
+        _await[uid] = response =>
+        {
+            onComplete(goods, response);
+            if (response == Response.Ok)
+                analytics.Value.Revenue(price, currency, uid.PlatformUid ?? uid.Uid);
+        };
+        store.Buy(uid);
+    }
+
+    /// <summary>Hands out each pending purchase, and only then confirms it to the store.</summary>
+    public void DeliverPending(Action<Goods> give)
+    {
+        while (_pending.TryDequeue(out var purchase))
+        {
+            if (GetGoods(purchase.Uid.Uid) is { } goods)
+                give(goods);
+            Complete(purchase.Uid, purchase.Product);
+        }
+    }
+
+    public void Restore(Action<bool> callback)
+    {
+        if (IsStoreInitialized)
+            store.Restore(callback);
+        else
+            callback(false);
+    }
+
+    public bool CanBuy(Goods goods) => CanBuy(goods.Uid);
+
+    public bool CanBuy(string uid) => IsStoreInitialized && GetUid(uid) is { } market && store.CanBuy(market);
+
+    public string Price(Goods goods) =>
+        GetUid(goods) is { } uid && !IsStoreInitialized ? FallbackCurrency + uid.Price.ToString(CultureInfo.InvariantCulture) : StorePriceOf(goods.Uid)?.Text ?? "0";
+
+    public string Price(string uid)
+    {
+        if (GetGoods(uid) is { } goods)
+            return Price(goods);
+        Log.Error($"**** плохой uid {uid} ***** Найти и поправить");
+        return "";
+    }
+
+    public decimal PriceDecimal(Goods goods) => StorePriceOf(goods.Uid)?.Amount ?? (decimal)goods.Price;
+
+    public decimal PriceDecimal(string uid) => GetGoods(uid) is { } goods ? PriceDecimal(goods) : 0;
+
+    public string CurrencyCode(Goods goods) => StorePriceOf(goods.Uid)?.CurrencyCode ?? FallbackCurrency;
+
+    public string LocalizedCurrency(Goods goods) => LocalizedCurrency(goods.Uid);
+
+    public string LocalizedCurrency(string uid) => StorePriceOf(uid)?.Text is { Length: > 0 } text ? Number().Replace(text, "") : FallbackCurrency;
+
+    public bool IsCurrencyFirstSymbol(string uid) => StorePriceOf(uid)?.Text is [var first, ..] && !char.IsDigit(first);
+
+    public Goods? GetGoods(string uid) => goodsTable.Get(uid);
+
+    public MarketUid? GetUid(string uid) => uids.Get(uid);
+
+    public MarketUid? GetUid(Goods goods) => GetUid(goods.Uid);
+
+    [GeneratedRegex(@"[\d\.\,\s]")]
+    private static partial Regex Number();
+
+    private StorePrice? StorePriceOf(string uid) => IsStoreInitialized && GetUid(uid) is { } market ? store.GetMetaData(market) : null;
+
+    private void OnInitialize(bool success)
+    {
+        IsStoreInitialized = success;
+        foreach (var callback in _onInitialize.ToArray())
+            callback(success);
+    }
+
+    private void OnBought(MarketUid uid, StoreProduct product)
+    {
+        if (!_await.ContainsKey(uid))
+        {
+            // Unconfirmed, the store reports it again after a restart, so it cannot be lost.
+            _pending.Enqueue((uid, product));
+            return;
+        }
+        Complete(uid, product);
+        Answer(uid, Response.Ok);
+    }
+
+    private void Complete(MarketUid uid, StoreProduct product)
+    {
+        OnInventoryTake?.Invoke(uid);
+        store.CompleteProduct(product);
+    }
+
+    private void Answer(MarketUid uid, Response response)
+    {
+        if (_await.Remove(uid, out var answer))
+            answer(response);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Survival.Shop;
+
+/// <summary>The offers now on show, and the one that the window and the HUD icon show first.</summary>
+public sealed class TimeOfferSet
+{
+    public event Action<TimeOfferState>? OnAddOffer;
+    public event Action<TimeOfferState>? OnRemoveOffer;
+
+    /// <summary>Replaced on every change, so callers may change the set while walking it.</summary>
+    public IReadOnlyList<TimeOfferState> Offers { get; private set; } = [];
+    public Observable<TimeOfferState?> CurrentOffer { get; } = new("[TimeOfferSet].[_currentOffer]");
+
+    public TimeOfferState? Find(string uid) => Offers.FirstOrDefault(offer => offer.Uid == uid);
+
+    public bool ContainsOffer(TimeOfferState state) => Find(state.Uid) is not null;
+
+    public void AddOffer(TimeOfferState state)
+    {
+        if (!ContainsOffer(state))
+            Offers = [.. Offers, state];
+        OnAddOffer?.Invoke(state);
+    }
+
+    public void RemoveOffer(TimeOfferState state)
+    {
+        Offers = [.. Offers.Where(offer => offer.Uid != state.Uid)];
+        OnRemoveOffer?.Invoke(state);
+    }
+
+    public void SetCurrent(string uid)
+    {
+        if (Find(uid) is { } offer)
+            CurrentOffer.SetValue(offer);
+    }
+
+    public void ClearCurrent() => CurrentOffer.SetValue(null);
+}

@@ -1,0 +1,52 @@
+namespace Survival.Shop;
+
+/// <summary>The offers that go on show for a while when something happens in the game.</summary>
+public sealed class TimeOfferSettingsData : DownloadableScriptableObject
+{
+    public List<TimeOfferSettings> Offers { get; set; } = [];
+}
+
+/// <summary>One time offer. Times are in seconds.</summary>
+public sealed class TimeOfferSettings
+{
+    public string Uid { get; set; } = "";
+
+    /// <summary>The statistics keys that start it.</summary>
+    public List<string> StartConditions { get; set; } = [];
+    public bool IsRepeatAllowed { get; set; }
+    public int ShowTime { get; set; }
+    public int CooldownTime { get; set; }
+
+    /// <summary>How many times it can be bought in all.</summary>
+    public int Limit { get; set; } = 1;
+
+    /// <summary>The catalogue row that it sells, with exactly 3 or 6 rewards.</summary>
+    public string UidShop { get; set; } = "";
+    public string Image { get; set; } = "";
+    public string Background { get; set; } = "";
+
+    /// <summary>The template of its view.</summary>
+    public string Prefab { get; set; } = "TimeOfferView";
+
+    /// <summary>The template of its HUD icon; empty for none.</summary>
+    public string IconPrefab { get; set; } = "TimeOfferIcon";
+    public string TabLocalizationKey { get; set; } = "";
+}
+
+/// <summary>Looks offers up in the table.</summary>
+public interface ITimeOfferSettingsService
+{
+    TimeOfferSettings? GetOfferByStartCondition(string key);
+    TimeOfferSettings? GetOfferByUid(string uid);
+    IReadOnlyList<TimeOfferSettings> GetAllOffers();
+}
+
+/// <inheritdoc />
+public sealed class TimeOfferSettingsService(TimeOfferSettingsData table) : ITimeOfferSettingsService
+{
+    public TimeOfferSettings? GetOfferByStartCondition(string key) => table.Offers.Find(offer => offer.StartConditions.Contains(key));
+
+    public TimeOfferSettings? GetOfferByUid(string uid) => table.Offers.Find(offer => offer.Uid == uid);
+
+    public IReadOnlyList<TimeOfferSettings> GetAllOffers() => table.Offers;
+}

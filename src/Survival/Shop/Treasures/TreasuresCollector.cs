@@ -1,0 +1,83 @@
+namespace Survival.Shop;
+
+/// <summary>The skulls that the player carries, against the day's budget.</summary>
+public interface ITreasuresCollector
+{
+    /// <summary>Starts the day's budget afresh.</summary>
+    void Init();
+
+    /// <summary>Adds a listener of (collected, max).</summary>
+    void Listen(Action<int, int> callback);
+    void UnListen(Action<int, int> callback);
+    int GetCurrentCollected();
+    int GetCurrentMax();
+
+    /// <summary>Hands the carried skulls over; the budget shrinks by as many.</summary>
+    void TakeCollected();
+}
+
+/// <inheritdoc cref="ITreasuresCollector" />
+public sealed class TreasuresCollector : Subscriber, ITreasuresCollector
+{
+    private readonly TreasuresCollectorSaver _saver;
+
+    public TreasuresCollector(TreasureResHit picked, TreasuresCollectorSaver saver, ITreasuresCreator creator, StatisticsAdd statistics)
+    {
+        _saver = saver;
+        Keep(picked.Subscribe(_ =>
+        {
+            saver.AddOne();
+            if (saver.IsSpent)
+                creator.Stop();
+            statistics.Fire("take.treasure", 1);
+        }));
+    }
+
+    public void Init() => _saver.Init();
+
+    public void Listen(Action<int, int> callback) => _saver.Changed += callback;
+
+    public void UnListen(Action<int, int> callback) => _saver.Changed -= callback;
+
+    public int GetCurrentCollected() => _saver.Value.Collect;
+
+    public int GetCurrentMax() => _saver.Value.Max;
+
+    public void TakeCollected() => _saver.Take();
+}
+
+/// <summary>Keeps the collector's saved record.</summary>
+public sealed class TreasuresCollectorSaver(IDataService data, ExtraSettings settings)
+{
+    public const string SAVE_KEY = "collect.treasures.now";
+
+    public event Action<int, int>? Changed;
+
+    public TreasuresCollectorSaveValue Value { get; private set; } = data.GetObject<TreasuresCollectorSaveValue>(SAVE_KEY) ?? new() { Max = settings.MaxCollectedTreasures };
+    public bool IsSpent => Value.Collect >= Value.Max;
+
+    public void Init() => Save(0, settings.MaxCollectedTreasures);
+
+    public void AddOne()
+    {
+        if (!IsSpent)
+            Save(Value.Collect + 1, Value.Max);
+    }
+
+    public void Take() => Save(0, Value.Max - Value.Collect);
+
+    private void Save(int collect, int max)
+    {
+        Value = new() { Collect = collect, Max = max };
+        Changed?.Invoke(collect, max);
+        data.SetObject(SAVE_KEY, Value);
+        data.Save();
+    }
+}
+
+/// <summary>Skulls carried, and how many may be picked up before the next treasure day.</summary>
+public sealed class TreasuresCollectorSaveValue
+{
+    public int Collect;
+    public int Max;
+}
