@@ -1,0 +1,127 @@
+namespace Ostrel.Engine.Interface;
+
+/// <summary>All the canvases of a run: paints them, and says what lies under a point.</summary>
+public sealed class InterfaceSystem
+{
+    private static readonly RunLocal<InterfaceSystem> Instance = new(() => new InterfaceSystem());
+
+    private readonly List<Canvas> _canvases = [];
+    private readonly Lazy<Painter> _painter = new(() => new Painter());
+
+    private InterfaceSystem()
+    {
+        Pointer = new PointerRouter(this);
+        Runtime.Current.Schedule(FramePhase.Input, Pointer.Step);
+    }
+
+    public static InterfaceSystem Current => Instance.Value;
+
+    public PointerRouter Pointer { get; }
+
+    /// <summary>The text field that takes the keyboard, if any.</summary>
+    public TextInput? Focus { get; internal set; }
+
+    /// <summary>Everything on screen, back to front. The list is reused by the next call.</summary>
+    public DrawList Paint()
+    {
+        var painter = _painter.Value;
+        painter.Begin();
+        foreach (var shown in Shown())
+            painter.Draw(shown);
+        return painter.List;
+    }
+
+    /// <summary>The topmost widget that stops the pointer at a screen position.</summary>
+    public Widget? HitTest(Vector2 point) => HitTestAll(point).FirstOrDefault();
+
+    /// <summary>Every widget that would stop the pointer at a screen position, topmost first.</summary>
+    public IEnumerable<Widget> HitTestAll(Vector2 point) =>
+        Enumerable.Reverse(Shown()).Where(shown => shown.Contains(point) && StopsPointer(shown)).Select(shown => shown.Widget);
+
+    /// <summary>The widgets being shown, back to front; those scrolled out of view included.</summary>
+    public IEnumerable<Widget> ShownWidgets() => Shown().Select(shown => shown.Widget);
+
+    /// <summary>The shown widgets of a name, topmost first. "Popup/Close" means a "Close" somewhere inside a "Popup".</summary>
+    public IEnumerable<Widget> FindAll(string path)
+    {
+        var names = path.Split('/');
+        return ShownWidgets().Where(widget => widget.SceneObject.Name == names[^1] && HasAncestors(widget, names[..^1])).Reverse();
+    }
+
+    /// <summary>A screen point at which the pointer reaches the widget; null when it is hidden, covered or off screen.</summary>
+    public Vector2? ReachablePoint(Widget widget)
+    {
+        var all = Shown();
+        var index = all.FindIndex(shown => shown.Widget == widget);
+        if (index < 0)
+            return null;
+        var area = Geometry.Common(all[index].Clip, Geometry.Around(widget.LaidOutBounds, all[index].Matrix));
+        if (area.Width <= 0 || area.Height <= 0)
+            return null;
+        foreach (var spot in (Vector2[])[new(0.5f, 0.5f), new(0.2f, 0.2f), new(0.8f, 0.8f), new(0.2f, 0.8f), new(0.8f, 0.2f)])
+        {
+            var point = area.Min + area.Size * spot;
+            if (!all.Skip(index + 1).Any(above => above.Contains(point) && StopsPointer(above) && !above.Widget.IsWithin(widget)))
+                return point;
+        }
+        return null;
+    }
+
+    /// <summary>What stops the pointer on its way to the middle of the widget, if anything does.</summary>
+    public Widget? CoverOf(Widget widget) => HitTest(widget.ScreenRect.Center) is { } top && !top.IsWithin(widget) ? top : null;
+
+    internal void Add(Canvas canvas) => _canvases.Add(canvas);
+
+    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    private static bool StopsPointer(ShownWidget shown) =>
+        !shown.IgnoresPointer
+        && (shown.Widget.BlocksPointer ?? (shown.Widget.Skin is not null || shown.Widget.SceneObject.Get<IPointerHandler>() is not null));
+
+    private static bool HasAncestors(Widget widget, string[] names)
+    {
+        var left = names.Length;
+        for (var above = widget.ParentWidget; above is not null && left > 0; above = above.ParentWidget)
+            if (above.SceneObject.Name == names[left - 1])
+                left--;
+        return left == 0;
+    }
+
+    private List<ShownWidget> Shown()
+    {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        List<(int Order, List<ShownWidget> Widgets)> layers = [];
+        foreach (var canvas in _canvases.OrderByDescending(canvas => (canvas as WorldCanvas)?.Distance ?? 0))
+        {
+            canvas.Refresh();
+            Walk(canvas, canvas, [], screen, 1, false);
+        }
+        return [.. layers.OrderBy(layer => layer.Order).SelectMany(layer => layer.Widgets)];
+
+        void Walk(Canvas canvas, Widget widget, List<ShownWidget> layer, Rect clip, float alpha, bool ignoresPointer)
+        {
+            if (!widget.Visible || canvas.Project(widget) is not { } matrix)
+                return;
+            if (widget.Order is { } order)
+            {
+                (layer, clip) = ([], screen);
+                layers.Add((order, layer));
+            }
+            alpha *= widget.Alpha;
+            ignoresPointer |= widget.IgnoresPointer;
+            layer.Add(new ShownWidget(widget, matrix, clip, alpha, ignoresPointer, canvas.PixelsPerUnit));
+            if (widget.Masks)
+                clip = Geometry.Common(clip, Geometry.Around(widget.LaidOutBounds, matrix));
+            foreach (var child in widget.ChildList)
+                if (child is not Canvas)
+                    Walk(canvas, child, layer, clip, alpha, ignoresPointer);
+        }
+    }
+}
+
+/// <summary>A widget with everything it inherits from those above it.</summary>
+internal readonly record struct ShownWidget(Widget Widget, Matrix3x2 Matrix, Rect Clip, float Alpha, bool IgnoresPointer, float PixelsPerUnit)
+{
+    public bool Contains(Vector2 point) =>
+        Clip.Contains(point) && Matrix3x2.Invert(Matrix, out var inverse) && Widget.LaidOutBounds.Contains(Vector2.Transform(point, inverse));
+}

@@ -1,0 +1,46 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Ostrel.Engine.Interface;
+
+/// <summary>A named picture: an SVG file, read only when it is first drawn, or a texture.</summary>
+public sealed class Sprite
+{
+    private readonly Lazy<SKSvg>? _drawing;
+    private readonly Lazy<Texture>? _texture;
+
+    public Sprite(string name, Func<Texture> texture) => (Name, _texture) = (name, new Lazy<Texture>(texture));
+
+    public Sprite(Texture texture)
+        : this("", () => texture) { }
+
+    internal Sprite(string name, string path) => (Name, _drawing) = (name, new Lazy<SKSvg>(() => Read(path)));
+
+    public string Name { get; }
+
+    internal Texture? Texture => _texture?.Value;
+
+    internal SKPicture? Picture => _drawing?.Value.Picture;
+
+    /// <summary>Width over height.</summary>
+    internal float Aspect =>
+        Texture is { } texture ? (float)texture.Width / texture.Height
+        : Picture is { } picture ? picture.CullRect.Width / picture.CullRect.Height
+        : 1;
+
+    public override string ToString() => Name;
+
+    private static SKSvg Read(string path)
+    {
+        var drawing = new SKSvg();
+        try
+        {
+            drawing.Load(path);
+        }
+        catch (Exception error) when (error is IOException or System.Xml.XmlException)
+        {
+            Log.Error($"The sprite {path} cannot be read: {error.Message}");
+        }
+        return drawing;
+    }
+}

@@ -1,0 +1,84 @@
+namespace Ostrel.Engine.Interface;
+
+/// <summary>Text that wraps, shrinks to fit its room and understands bold and colour tags.</summary>
+public class Label(string text = "") : Widget
+{
+    private Letter[]? _letters;
+    private (Vector2 Room, TextBlock Block, bool IsCut)? _fitted;
+
+    public string Text { get; set => Restyle(ref field, value ?? ""); } = text;
+    public float FontSize { get; set => Restyle(ref field, value); } = 16;
+
+    /// <summary>Text that does not fit shrinks to this size, and is then cut with an ellipsis.</summary>
+    public float MinFontSize { get; set => Restyle(ref field, value); } = 13;
+    public bool Bold { get; set => Restyle(ref field, value); }
+    public bool Wraps { get; set => Restyle(ref field, value); } = true;
+    public bool ReadsTags { get; set => Restyle(ref field, value); } = true;
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>A copy drawn just below the text, to keep it readable over the world.</summary>
+    public Color? Shadow { get; set; }
+    public Align Align { get; set; }
+    public Align VerticalAlign { get; set; } = Align.Center;
+
+    /// <summary>Whether part of the text had to be left out.</summary>
+    public bool IsCut => Fit(Padding.Shrink(Bounds).Size).IsCut;
+
+    private Letter[] Letters => _letters ??= RichText.Parse(Text, Bold, ReadsTags);
+
+    protected override Vector2 MeasureContent(float availableWidth)
+    {
+        var size = new TextBlock(Letters, FontSize, availableWidth, Wraps).Size;
+        return size with { X = MathF.Min(size.X, availableWidth) };
+    }
+
+    protected internal override void Paint(Painter painter, Rect bounds)
+    {
+        if (!Enabled || Text.Length == 0)
+            return;
+        var area = Padding.Shrink(bounds);
+        var block = Fit(area.Size).Block;
+        if (Shadow is { } shadow)
+            Write(painter, block, area, MathF.Max(1, block.FontSize / 14), shadow);
+        Write(painter, block, area, 0, null);
+    }
+
+    private void Write(Painter painter, TextBlock block, Rect area, float drop, Color? flat)
+    {
+        var step = block.FontSize * Typeface.LineHeight;
+        var top = area.Max.Y - (area.Height - step * block.Lines.Count) * VerticalAlign.Lead();
+        var baseline = top - (step + block.FontSize * Typeface.CapHeight) / 2 - drop;
+        foreach (var line in block.Lines)
+        {
+            var x = area.X + (area.Width - block.WidthOf(line)) * Align.Lead();
+            foreach (var letter in line)
+            {
+                var color = flat ?? letter.Color ?? Color.WithAlpha(1);
+                if (letter.Value != ' ')
+                    painter.Glyph(letter.Face, letter.Value, block.FontSize, new Vector2(x, baseline), color.WithAlpha(color.A * Color.A));
+                x += letter.Advance * block.FontSize;
+            }
+            baseline -= step;
+        }
+    }
+
+    private (Vector2 Room, TextBlock Block, bool IsCut) Fit(Vector2 room)
+    {
+        if (_fitted is { } known && known.Room == room)
+            return known;
+        var block = new TextBlock(Letters, FontSize, room.X, Wraps);
+        while (!block.Fits(room) && block.FontSize - 1 >= MinFontSize)
+            block = new TextBlock(Letters, block.FontSize - 1, room.X, Wraps);
+        var isCut = !block.Fits(room);
+        if (isCut)
+            block.Cut(room);
+        return (_fitted = (room, block, isCut)).Value;
+    }
+
+    private void Restyle<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+            (_letters, _fitted) = (null, null);
+        Change(ref field, value);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Text.RegularExpressions;
+
+namespace Ostrel.Engine.Interface;
+
+/// <summary>Reads the bold and colour tags out of a text. Anything else in angle brackets is shown as it is.</summary>
+internal static partial class RichText
+{
+    public static Letter[] Parse(string text, bool bold, bool readsTags)
+    {
+        List<Letter> letters = new(text.Length);
+        Stack<Color?> colors = new([null]);
+        var boldDepth = bold ? 1 : 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (readsTags && text[i] == '<' && Tag().Match(text, i) is { Success: true } tag)
+            {
+                i += tag.Length - 1;
+                if (tag.Value == "<b>")
+                    boldDepth++;
+                else if (tag.Value == "</b>")
+                    boldDepth--;
+                else if (tag.Groups["color"].Success)
+                    colors.Push(Named(tag.Groups["color"].Value));
+                else if (tag.Value == "</color>" && colors.Count > 1)
+                    colors.Pop();
+            }
+            else if (text[i] != '\r')
+                letters.Add(new Letter(text[i], Typeface.Of(boldDepth > 0), colors.Peek()));
+        }
+        return [.. letters];
+    }
+
+    // The named colours are softened to sit with the rest of the interface; white leaves the label's own.
+    private static Color? Named(string name) =>
+        name switch
+        {
+            ['#', ..] => Color.Hex(name),
+            "red" => Color.Hex("#FF7A66"),
+            "green" => Color.Hex("#9BD46C"),
+            "yellow" or "gold" => Color.Hex("#F2B632"),
+            "orange" => Color.Hex("#E59A35"),
+            "blue" => Color.Hex("#6FC8E0"),
+            "grey" or "gray" => Color.Hex("#C4AE8F"),
+            _ => null,
+        };
+
+    [GeneratedRegex(@"\G<(?:/?[bi]|/color|color=(?<color>#[0-9a-fA-F]{6}(?:[0-9a-fA-F]{2})?|[a-z]+))>")]
+    private static partial Regex Tag();
+}
+
+/// <summary>A character with its weight and, inside a colour tag, its colour.</summary>
+internal readonly record struct Letter(char Value, Typeface Face, Color? Color)
+{
+    public float Advance => Value == '\n' ? 0 : Face.Advance(Value);
+}

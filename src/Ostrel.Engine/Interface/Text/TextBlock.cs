@@ -1,0 +1,59 @@
+namespace Ostrel.Engine.Interface;
+
+/// <summary>Letters broken into lines for one width and font size.</summary>
+internal sealed class TextBlock
+{
+    public TextBlock(Letter[] letters, float fontSize, float width, bool wraps)
+    {
+        FontSize = fontSize;
+        int start = 0, lastSpace = -1;
+        var run = 0f;
+        for (var i = 0; i < letters.Length; i++)
+        {
+            var letter = letters[i].Value;
+            run += letters[i].Advance * fontSize;
+            if (letter == '\n')
+                Break(i, i + 1);
+            else if (letter == ' ')
+                lastSpace = i;
+            else if (wraps && run > width + Geometry.Tolerance && lastSpace > start)
+                Break(lastSpace, (i = lastSpace) + 1);
+        }
+        Break(letters.Length, letters.Length);
+        Size = new Vector2(Lines.Max(WidthOf), Lines.Count * fontSize * Typeface.LineHeight);
+
+        void Break(int end, int next)
+        {
+            Lines.Add(new ArraySegment<Letter>(letters, start, end - start));
+            (start, run) = (next, 0);
+        }
+    }
+
+    public float FontSize { get; }
+    public List<ArraySegment<Letter>> Lines { get; } = [];
+    public Vector2 Size { get; }
+
+    public float WidthOf(ArraySegment<Letter> line) => line.Sum(letter => letter.Advance) * FontSize;
+
+    /// <summary>A single line may be taller than its room: the spacing around its letters is empty anyway.</summary>
+    public bool Fits(Vector2 room) => Size.X <= room.X + 0.5f && (Lines.Count == 1 || Size.Y <= room.Y + FontSize * (Typeface.LineHeight - 1));
+
+    /// <summary>Drops what lies outside the room and ends each cut line with an ellipsis.</summary>
+    public void Cut(Vector2 room)
+    {
+        var most = Math.Max(1, (int)(room.Y / (FontSize * Typeface.LineHeight) + 0.2f));
+        var dropped = Lines.Count > most;
+        if (dropped)
+            Lines.RemoveRange(most, Lines.Count - most);
+        for (var i = 0; i < Lines.Count; i++)
+        {
+            var line = Lines[i];
+            if (line.Count == 0 || (WidthOf(line) <= room.X + 0.5f && !(dropped && i == most - 1)))
+                continue;
+            var dots = line[^1] with { Value = '…' };
+            while (line.Count > 0 && WidthOf(line) + dots.Advance * FontSize > room.X)
+                line = line[..^1];
+            Lines[i] = (Letter[])[.. line, dots];
+        }
+    }
+}

@@ -1,0 +1,177 @@
+namespace Survival.Ui;
+
+/// <summary>The base of every button: it shrinks under a press and tells a tap from the start of a scroll.</summary>
+public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, IPointerEnter, IPointerExit
+{
+    private const float TapTolerance = 35;
+    private const float BlockedAlpha = 0.4f;
+    private const string ClickSound = "ui_click";
+
+    private static readonly RunLocal<bool> Pressed = new();
+
+    private Action? _callback;
+    private Action? _callbackWithUid;
+    private Action? _callbackWithId;
+    private Action<bool, PointerEvent?>? _press;
+    private Action<bool, PointerEvent?>? _pressExtended;
+    private Transform? _transformForScale;
+    private bool _transformDisabled;
+    private bool _isYoYoScale;
+    private bool _isHovered;
+    private bool _isDown;
+    private Vector2 _mousePosition;
+    private Row? _face;
+    private Label? _caption;
+
+    /// <summary>True from the press of any button but a marker until its release.</summary>
+    public static bool IsPressed
+    {
+        get => Pressed.Value;
+        set => Pressed.Value = value;
+    }
+
+    public bool IsBlocked { get; private set; }
+
+    /// <summary>The skins of the button's states; without one it keeps whatever skin it was given.</summary>
+    public ButtonLook? Look { get; set => Restyle(ref field, value); }
+
+    /// <summary>Whether a tab or a card is the chosen one.</summary>
+    public bool IsSelected { get; set => Restyle(ref field, value); }
+
+    /// <summary>The centred row that holds the icon and the caption.</summary>
+    public Row Face => _face ??= new Row().Centered().Do(AddOwn).Do(face => face.SendToBack());
+
+    public Label Caption => _caption ??= Labels.Strong().Centered().Tinted(CaptionColor).Do(Face.Add);
+
+    public Image Icon => field ??= new Image(null, 28).Do(Face.Add).Do(icon => icon.SendToBack());
+
+    protected float PressScale { get; set; } = 0.9f;
+    protected float PressTime { get; set; } = 0.1f;
+    protected bool IsMarker => SceneObject.Get<UIMarkerPanel>() is not null;
+    protected bool IsInteractableComponent => SceneObject.Get<InteractableComponent>() is not null;
+
+    private Transform Scaled => _transformForScale ?? Transform;
+    private Color CaptionColor => IsBlocked ? Theme.Muted.WithAlpha(0.7f) : Look?.Text ?? Theme.Text;
+
+    public virtual void Listen(Action? click) => _callback = click;
+
+    public virtual void Listen(Action<string> click, string uid) => _callbackWithUid = () => click(uid);
+
+    public virtual void Listen(Action<int> click, int id) => _callbackWithId = () => click(id);
+
+    public virtual void Listen(Action? click, Action<bool, PointerEvent?> press) => (_callback, _press) = (click, press);
+
+    public virtual void Listen(int index, Action<int, bool, PointerEvent?> pressExtended)
+    {
+        _pressExtended = (pressed, pointer) => pressExtended(index, pressed, pointer);
+        _callback = null;
+    }
+
+    /// <summary>Drops every callback but the one that takes a uid, which stays until it is replaced.</summary>
+    public virtual void Unlisten() => (_callback, _press, _pressExtended, _callbackWithId) = (null, null, null, null);
+
+    public virtual void OnPointerDown(PointerEvent? pointer)
+    {
+        ReportPress(true, pointer);
+        if (IsMarker)
+            return;
+        if (!_transformDisabled)
+            DoScale(PressScale);
+        IsPressed = true;
+        _mousePosition = pointer?.Position ?? default;
+        Restyle(ref _isDown, true);
+        if (Look is not null && pointer is { IsSimulated: false })
+            TryResolve<PlaySoundSignal>()?.Fire(ClickSound);
+    }
+
+    public virtual void OnPointerUp(PointerEvent? pointer)
+    {
+        if (Release() && Vector2.Distance(pointer?.Position ?? default, _mousePosition) < TapTolerance)
+            Click();
+    }
+
+    public virtual void Click()
+    {
+        if (IsBlocked)
+            return;
+        _callback?.Invoke();
+        _callbackWithUid?.Invoke();
+        _callbackWithId?.Invoke();
+    }
+
+    public virtual void OnPointerClick(PointerEvent? pointer)
+    {
+        if (IsMarker || IsInteractableComponent)
+            Click();
+    }
+
+    public virtual void OnPointerEnter(PointerEvent pointer) => Restyle(ref _isHovered, true);
+
+    public virtual void OnPointerExit(PointerEvent pointer) => Restyle(ref _isHovered, false);
+
+    /// <summary>A blocked button is greyed and still answers a press, but does not click.</summary>
+    public virtual void SetBlocked(bool state)
+    {
+        IsBlocked = state;
+        foreach (var image in Descendants().OfType<Image>().Where(image => image.Sprite is not null))
+            image.Color = image.Color.WithAlpha(state ? BlockedAlpha : 1);
+        _caption?.Color = CaptionColor;
+        Restyle();
+    }
+
+    public Tween DoScale(float scale) => ScaleOver(scale, PressTime);
+
+    public void DoYoYoScale(float scale, float loopTime)
+    {
+        if (_isYoYoScale)
+            return;
+        _isYoYoScale = true;
+        ScaleOver(scale, loopTime).SetLoops(2, LoopType.Yoyo).OnComplete(() => _isYoYoScale = false);
+    }
+
+    public void SetTransformForScale(Transform transform) => _transformForScale = transform;
+
+    public void DisableTransform(bool disable) => _transformDisabled = disable;
+
+    /// <summary>Ends the press; true when it is for the release to decide on a click.</summary>
+    protected bool Release()
+    {
+        ReportPress(false, null);
+        if (IsMarker)
+            return false;
+        if (!_transformDisabled)
+            DoScale(1);
+        IsPressed = false;
+        Restyle(ref _isDown, false);
+        return !IsInteractableComponent;
+    }
+
+    private Tween ScaleOver(float scale, float seconds) =>
+        Tween.To(() => Scaled.LocalScale.X, value => Scaled.LocalScale = new Vector3(value), scale, seconds).SetTarget(Scaled).Unscaled();
+
+    private void ReportPress(bool pressed, PointerEvent? pointer)
+    {
+        _press?.Invoke(pressed, pointer);
+        _pressExtended?.Invoke(pressed, pointer);
+    }
+
+    private void Restyle<T>(ref T state, T value)
+    {
+        state = value;
+        if (value is ButtonLook)
+            _caption?.Color = CaptionColor;
+        Restyle();
+    }
+
+    private void Restyle()
+    {
+        if (Look is not { } look)
+            return;
+        Skin =
+            IsSelected && look.Selected is not null ? look.Selected
+            : IsBlocked ? look.Disabled
+            : _isDown ? look.Pressed
+            : _isHovered ? look.Hover
+            : look.Normal;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Survival.Ui;
+
+/// <summary>The look of a slot: a picture, a count, a wear bar and a gold edge when chosen. Put it in a button to click it.</summary>
+public class ItemCell : Widget
+{
+    public ItemCell(float side = Sizes.Cell)
+    {
+        this.Sized(side).Skinned(Theme.Cell);
+        Add(Icon.Inset(MathF.Round(side * 0.12f)));
+        Add(Wear.At(Anchor.BottomEdge, 0, 5).Inset(new Edges(Gap.Small, 0)).Hidden());
+        Add(Count.At(Anchor.BottomRight, 6, 3));
+    }
+
+    public Image Icon { get; } = new();
+    public Label Count { get; } = Labels.Number().Shadowed().Do(label => label.FontSize = 15);
+    public ProgressBar Wear { get; } = new(height: 5);
+
+    public bool IsSelected { get; set => Restyle(ref field, value); }
+    public bool IsLocked { get; set => Restyle(ref field, value); }
+
+    /// <summary>Shows a picture, and its count when there is more than one.</summary>
+    public void Set(string? icon, int count = 0) => Set(icon, count > 1 ? count.ToString() : "");
+
+    public void Set(string? icon, string count) => (Icon.SpriteName, Icon.Color, Count.Text, Count.Color) = (icon, Color.White, count, Theme.Text);
+
+    /// <summary>Shows an ingredient as "held/needed", in red while there is too little of it.</summary>
+    public void SetNeed(string? icon, int held, int needed)
+    {
+        Set(icon, $"{held}/{needed}");
+        if (held < needed)
+            (Icon.Color, Count.Color) = (Theme.Dimmed, Theme.Bad);
+    }
+
+    /// <summary>Shows the share of its life that a tool has left; 0 hides the bar.</summary>
+    public void SetWear(float share) => (Wear.Visible, Wear.Value, Wear.Color) = (share > 0, share, Theme.Condition(share));
+
+    public void Clear()
+    {
+        Set(null);
+        SetWear(0);
+    }
+
+    private void Restyle(ref bool flag, bool value)
+    {
+        flag = value;
+        Skin = IsSelected ? Theme.CellSelected : IsLocked ? Theme.CellLocked : Theme.Cell;
+    }
+}

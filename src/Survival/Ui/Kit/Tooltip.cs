@@ -1,0 +1,37 @@
+namespace Survival.Ui;
+
+/// <summary>A bubble of text that appears over a widget while the pointer rests on it.</summary>
+public sealed class Tooltip(Action<Label> write) : Component, IPointerEnter, IPointerExit
+{
+    private const float DelaySeconds = 0.35f;
+
+    private Label? _bubble;
+    private float? _showAt;
+
+    public void OnPointerEnter(PointerEvent pointer) => _showAt = Time.RealTime + DelaySeconds;
+
+    public void OnPointerExit(PointerEvent pointer) => OnDisabled();
+
+    protected override void OnDisabled()
+    {
+        _showAt = null;
+        _bubble?.Visible = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!(Time.RealTime >= _showAt) || SceneObject.Get<Widget>() is not { } owner)
+            return;
+        _showAt = null;
+        _bubble ??= new Label { FontSize = 14, Color = Theme.Text, MaxWidth = Sizes.SidePanel, IsFloating = true }
+            .Skinned(Theme.Bubble)
+            .Padded(12, Gap.Small)
+            .OnTop(DrawOrder.Hint)
+            .ClickThrough()
+            .Do(owner.Add);
+        _bubble.Visible = true;
+        write(_bubble);
+        _bubble.Visible = _bubble.Text.Length > 0;
+        _bubble.At(owner.ScreenRect.Center.Y > Screen.Height * 0.75f ? Anchor.Below : Anchor.Above, 0, Gap.Small).KeepOnScreen();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Survival.Ui;
+
+/// <summary>Binds a table of texts, the current language and the lookup.</summary>
+public abstract class BaseLocalizationInstaller : Installer
+{
+    protected abstract PlainLocalizationData Data { get; }
+
+    public override void InstallBindings()
+    {
+        Container.DeclareSignal<LocalizationSignal.OnLanguageChanged>();
+        Container.Instance(Data);
+        Container.Instance(new LanguageGroups());
+        Container.Single<PlainLocalizationProvider>();
+        Container.Single<LanguageDetector>();
+        Container.Single<LocalizationManager>();
+    }
+}
+
+/// <summary>Installed in the project's context, so the splash and every later scene share one table.</summary>
+public sealed class GameLocalizationInstaller : BaseLocalizationInstaller
+{
+    protected override PlainLocalizationData Data => field ??= PlainLocalizationData.Load();
+}

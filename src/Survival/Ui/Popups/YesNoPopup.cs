@@ -1,0 +1,28 @@
+namespace Survival.Ui;
+
+/// <summary>A question with two answers.</summary>
+public sealed class YesNoPopup : SlidingWindowPrefab
+{
+    private readonly PopupFrame _frame = new();
+    private readonly Label _descr = Labels.Body().Centered();
+    private readonly UISimpleButton _yesButton = Buttons.Primary("Buttons.Yes");
+    private readonly UISimpleButton _noButton = Buttons.Plain("Buttons.No");
+
+    public YesNoPopup() => Add(_frame.With(_descr.Padded(Gap.Small), Buttons.Row(_noButton, _yesButton)));
+
+    public void Listen(Action onYes, Action onNo)
+    {
+        _yesButton.Listen(onYes);
+        _noButton.Listen(onNo);
+        _frame.Close.Listen(onNo);
+        ListenClose(onNo);
+    }
+
+    public override void Unlisten() => this.UnlistenControls();
+
+    public void Refresh(string description, string header) => (_descr.Text, _frame.Title.Text) = (description, header.ToUpperInvariant());
+
+    public void SetGrayButtons(bool gray) => _yesButton.Look = gray ? ButtonLook.Plain : ButtonLook.Primary;
+
+    public void SetNoGreen(bool green) => _noButton.Look = green ? ButtonLook.Good : ButtonLook.Plain;
+}

@@ -1,0 +1,73 @@
+namespace Survival.Ui;
+
+/// <summary>The view of a window: it fills the screen, and is drawn over every window shown before it.</summary>
+public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
+{
+    private static readonly RunLocal<List<AbstractWindowPrefab>> Shown = new(() => []);
+
+    private Action? _onCloseThisWindow;
+    private long _listeningSince;
+
+    /// <summary>True while a popup lies over the window.</summary>
+    internal bool IsCovered { get; set; }
+
+    public virtual void Show(Action? listen)
+    {
+        if (IsDestroyed)
+            return;
+        IsCovered = false;
+        Raise();
+        Visible = true;
+        listen?.Invoke();
+    }
+
+    public virtual void Hide(Action? onComplete)
+    {
+        if (IsDestroyed)
+            return;
+        Visible = false;
+        _onCloseThisWindow = null;
+        onComplete?.Invoke();
+    }
+
+    public abstract void Unlisten();
+
+    public void Animate() => Descendants().FirstOrDefault(part => part.SceneObject.Name == Frame.MainName && part.Visible)?.PopIn();
+
+    /// <summary>Sets what the back key and a click outside the window do.</summary>
+    public void ListenClose(Action? onClose)
+    {
+        (_onCloseThisWindow, _listeningSince) = (onClose, Time.FrameCount);
+        SceneObject.GetInChildren<BackForClose>()?.Listen(onClose);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (_onCloseThisWindow is not { } close || IsCovered || _listeningSince == Time.FrameCount || !Controls.TakeBackKey())
+            return;
+        // The callback stays until the window hides, so one that refuses to close can be asked again.
+        close();
+    }
+
+    private void Raise()
+    {
+        // A view that chose an order of its own, such as a hint or a banner, keeps it.
+        if (Order is < DrawOrder.Windows or >= DrawOrder.Banner)
+            return;
+        var shown = Shown.Value;
+        shown.RemoveAll(other => other == this || other.IsDestroyed || !other.Visible);
+        shown.Add(this);
+        foreach (var (index, view) in shown.Index())
+            view.Order = DrawOrder.Windows + index;
+    }
+}
+
+/// <summary>The area around a window; a press on it closes the window.</summary>
+public sealed class BackForClose : Component, IPointerDown
+{
+    private Action? _close;
+
+    public void Listen(Action? close) => _close = close;
+
+    public void OnPointerDown(PointerEvent pointer) => _close?.Invoke();
+}

@@ -1,0 +1,36 @@
+namespace Survival.Ui;
+
+/// <summary>Finds the manager of a window in the scene's container.</summary>
+public sealed class PrefabsFactory(Injector container)
+{
+    public IWindowManager? Get<T>()
+        where T : class, IWindowManager => container.TryResolve<T>();
+}
+
+/// <summary>Makes a window view, hidden, under the first child of the controls canvas.</summary>
+public sealed class UiControllerFactory<T>(UIHudController root, Injector container, Template<T> prefab)
+    where T : Component
+{
+    public T Create() => WindowViews.Place(container, prefab, root.Transform.GetChild(0));
+}
+
+/// <summary>Makes a window view, hidden, under the interface canvas.</summary>
+public sealed class UiInterfaceFactory<T>(UIHudInterface root, Injector container, Template<T> prefab)
+    where T : Component
+{
+    public T Create() => WindowViews.Place(container, prefab, root.Transform);
+}
+
+internal static class WindowViews
+{
+    public static T Place<T>(Injector container, Template<T> prefab, Transform parent)
+        where T : Component
+    {
+        var view = prefab.Build();
+        view.SceneObject.SetActive(false);
+        view.SceneObject.Layer = parent.SceneObject.Layer;
+        container.Inject(view.SceneObject);
+        view.Transform.SetParent(parent, false);
+        return view;
+    }
+}

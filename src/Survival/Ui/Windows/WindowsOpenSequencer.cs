@@ -1,0 +1,57 @@
+using System.Reflection;
+
+namespace Survival.Ui;
+
+/// <summary>Queues the windows that open unasked, and lets them through one at a time while a home screen is on top.</summary>
+public class WindowsOpenSequencer(WindowsController windows, TempBlockWindows tempBlockWindows, OnBack onBack, OnBackWindow onBackWindow)
+    : IInitializable,
+        IDisposable
+{
+    private readonly Queue<Action> _queue = new();
+    private IDisposable[] _subscriptions = [];
+    private bool _isTempWindowBlock;
+
+    public virtual void Initialize() =>
+        _subscriptions = [tempBlockWindows.Subscribe(OnTempWindowOpen), onBack.Subscribe(TryStart), onBackWindow.Subscribe(_ => TryStart())];
+
+    public virtual void Dispose()
+    {
+        _queue.Clear();
+        Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+        _subscriptions = [];
+    }
+
+    public virtual bool IsStartCondition() =>
+        _queue.Count > 0 && !_isTempWindowBlock && windows.CurrentWindow?.GetType().GetCustomAttribute<IsSequenceAllowedAttribute>() is { Value: true };
+
+    public void AddInQueue<T>()
+        where T : class, IWindowManager => Enqueue(() => windows.Window<T>().Fire());
+
+    public void AddInQueue<T, TValue>(TValue value)
+        where T : class, IWindowManager => Enqueue(() => windows.Window<T, TValue>().Fire(value));
+
+    private void OnTempWindowOpen(bool state)
+    {
+        _isTempWindowBlock = state;
+        TryStart();
+    }
+
+    private void Enqueue(Action open)
+    {
+        _queue.Enqueue(open);
+        TryStart();
+    }
+
+    private void TryStart()
+    {
+        if (IsStartCondition())
+            _queue.Dequeue()();
+    }
+}
+
+/// <summary>Marks a home screen: queued windows may open while it is on top.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class IsSequenceAllowedAttribute(bool value) : Attribute
+{
+    public bool Value { get; } = value;
+}
