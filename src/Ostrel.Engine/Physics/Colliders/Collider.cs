@@ -1,0 +1,105 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Ostrel.Engine.Physics;
+
+/// <summary>A shape that queries can hit and that reports triggers and contacts to its object's listeners.</summary>
+public abstract class Collider : Component
+{
+    private PhysicsWorld? _world;
+    private bool _isTrigger;
+
+    protected Collider() => Entry = new TreeEntry(this);
+
+    /// <summary>A trigger blocks nothing; it only reports what overlaps it.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            _isTrigger = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>The rigid body on this object or its nearest ancestor.</summary>
+    public RigidBody? Body => GetInParents<RigidBody>();
+
+    /// <summary>The world-space box around the shape.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            Place();
+            return new Bounds((Box.Min + Box.Max) / 2, Box.Max - Box.Min);
+        }
+    }
+
+    internal TreeEntry Entry { get; }
+    internal Aabb Box;
+    internal bool IsQueued;
+    internal bool IsLive => _world is not null;
+
+    /// <summary>Counts the times the shape was placed, so that a pair at rest need not be tested again.</summary>
+    internal int Placements;
+
+    /// <summary>Casts a ray against this collider alone, enabled or not.</summary>
+    public bool Raycast(Ray ray, out RayHit hit, float distance = float.PositiveInfinity)
+    {
+        Place();
+        var found = Raycast(ray.Origin, ray.Direction, distance, out var impact);
+        hit = found ? new RayHit(this, impact.Point, impact.Normal, impact.Distance) : default;
+        return found;
+    }
+
+    /// <summary>Works out the world-space shape and <see cref="Box"/> from the transform.</summary>
+    internal abstract void Place();
+
+    /// <summary>Adds the convex pieces that may reach into a world-space box.</summary>
+    internal abstract void Collect(in Aabb box, List<Convex> into);
+
+    internal abstract bool Raycast(Vector3 origin, Vector3 direction, float length, out Impact impact);
+
+    /// <summary>How deep a point lies under a surface that is solid beneath; 0 for every other shape.</summary>
+    internal virtual float Buries(Vector3 point) => 0;
+
+    /// <summary>Has the shape placed again and its pairs looked up again.</summary>
+    internal void Invalidate()
+    {
+        Entry.NeedsPairs = true;
+        OnMoved();
+    }
+
+    protected override void OnEnabled()
+    {
+        _world = PhysicsWorld.Current;
+        Transform.Changed += OnMoved;
+        Invalidate();
+    }
+
+    protected override void OnDisabled()
+    {
+        Transform.Changed -= OnMoved;
+        _world?.Remove(this);
+        _world = null;
+    }
+
+    private void OnMoved()
+    {
+        if (!IsQueued)
+            _world?.Queue(this);
+    }
+
+    /// <summary>The collider's place in the broad phase: a box with room to move in.</summary>
+    internal sealed class TreeEntry(Collider collider) : IDynamicTreeProxy
+    {
+        public readonly Collider Collider = collider;
+        public Aabb Room;
+        public bool InTree, NeedsPairs, AwaitsPairs;
+
+        public int NodePtr { get; set; }
+        public int SetIndex { get; set; } = -1;
+        public JVector Velocity => default;
+        public JBoundingBox WorldBoundingBox => new(Room.Min, Room.Max);
+    }
+}

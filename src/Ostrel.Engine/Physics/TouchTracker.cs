@@ -1,0 +1,196 @@
+namespace Ostrel.Engine.Physics;
+
+/// <summary>
+/// Turns overlaps into enter, stay and exit calls. It watches only pairs that are near each other and that somebody
+/// listens to, and tests a pair again only when one of the two has moved.
+/// </summary>
+internal sealed class TouchTracker(PhysicsWorld world)
+{
+    /// <summary>Solid colliders this close are in contact; characters and bodies come to rest within it.</summary>
+    public const float ContactGap = 0.03f;
+
+    private readonly List<Collider> _newcomers = [];
+    private readonly List<Pair> _pairs = [];
+    private readonly Dictionary<(Collider, Collider), Pair> _known = [];
+    private readonly List<(Pair Pair, Phase Phase)> _events = [];
+    private readonly List<Component> _listeners = [];
+
+    private enum Phase
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    public void LookAround(Collider collider)
+    {
+        collider.Entry.NeedsPairs = false;
+        if (!collider.Entry.AwaitsPairs)
+            _newcomers.Add(collider);
+        collider.Entry.AwaitsPairs = true;
+    }
+
+    /// <summary>Records a touch that happened between two steps, when a body bounced off or flew through.</summary>
+    public void Report(Collider mover, Collider other, in Impact impact)
+    {
+        if (Watch(mover, other) is not { } pair)
+            return;
+        pair.Reported = true;
+        pair.Point = impact.Point;
+        pair.Normal = pair.A == mover ? impact.Normal : -impact.Normal;
+    }
+
+    public void Step()
+    {
+        world.CatchUp();
+        foreach (var collider in _newcomers)
+        {
+            collider.Entry.AwaitsPairs = false;
+            if (collider.Entry.InTree)
+                foreach (var other in world.Near(collider.Entry.Room))
+                    Watch(collider, other);
+        }
+        _newcomers.Clear();
+
+        var kept = 0;
+        for (var i = 0; i < _pairs.Count; i++)
+        {
+            var pair = _pairs[i];
+            if (Update(pair))
+                _pairs[kept++] = pair;
+            else
+                _known.Remove((pair.A, pair.B));
+        }
+        _pairs.RemoveRange(kept, _pairs.Count - kept);
+
+        foreach (var (pair, phase) in _events)
+        {
+            Tell(pair.A, new Contact(pair.B, pair.Point, pair.Normal), pair.IsTrigger, phase);
+            Tell(pair.B, new Contact(pair.A, pair.Point, -pair.Normal), pair.IsTrigger, phase);
+        }
+        _events.Clear();
+    }
+
+    private Pair? Watch(Collider a, Collider b)
+    {
+        if (a.Object == b.Object || (a is not ConvexCollider && b is not ConvexCollider))
+            return null;
+        var isTrigger = a.IsTrigger || b.IsTrigger;
+        if (!Listens(a, isTrigger) && !Listens(b, isTrigger))
+            return null;
+        if (_known.TryGetValue((a, b), out var pair) || _known.TryGetValue((b, a), out pair))
+            return pair;
+        if (a.Body is { } body && body == b.Body)
+            return null;
+        pair = a is ConvexCollider convex ? new Pair(convex, b) : new Pair((ConvexCollider)b, a);
+        _known.Add((pair.A, pair.B), pair);
+        _pairs.Add(pair);
+        return pair;
+    }
+
+    /// <summary>Queues the pair's events; false when it need not be watched any more.</summary>
+    private bool Update(Pair pair)
+    {
+        Collider a = pair.A, b = pair.B;
+        var isLive = a.Entry.InTree && b.Entry.InTree;
+        var isTrigger = a.IsTrigger || b.IsTrigger;
+        var placements = a.Placements + b.Placements;
+        var moved = placements != pair.Placements;
+        var touching = pair.Touching;
+        if (!isLive || (pair.Touching && pair.IsTrigger != isTrigger))
+            (touching, placements) = (false, -1);
+        else if (pair.Reported)
+            (touching, placements) = (true, -1);
+        else if (moved)
+            touching = Test(pair, isTrigger);
+        (pair.Placements, pair.Reported) = (placements, false);
+
+        if (touching && !pair.Touching)
+        {
+            pair.IsTrigger = isTrigger;
+            _events.Add((pair, Phase.Enter));
+        }
+        if (touching || pair.Touching)
+            _events.Add((pair, touching ? Phase.Stay : Phase.Exit));
+        pair.Touching = touching;
+        return touching || (isLive && (!moved || a.Entry.Room.Overlaps(b.Entry.Room)));
+    }
+
+    private bool Test(Pair pair, bool isTrigger)
+    {
+        var slack = isTrigger ? 0 : ContactGap;
+        var shape = pair.A.Shape;
+        var box = pair.A.Box.Grown(slack);
+        if (!box.Overlaps(pair.B.Box) || !world.Overlaps(shape, pair.B, slack))
+            return false;
+        if (isTrigger)
+            return true;
+
+        (pair.Point, pair.Normal) = (shape.Center, Vector3.UnitY);
+        var least = float.MaxValue;
+        foreach (var piece in world.Pieces(pair.B, box))
+            if (shape.Gap(piece, out var point, out var normal) is var gap && gap < least)
+                (least, pair.Point, pair.Normal) = (gap, point, normal);
+        return true;
+    }
+
+    private static bool Listens(Collider collider, bool isTrigger) =>
+        Listens(collider.Object, isTrigger) || (collider.Body is { } body && Listens(body.Object, isTrigger));
+
+    private static bool Listens(SceneObject target, bool isTrigger) =>
+        isTrigger ? target.Get<ITriggerListener>() is not null : target.Get<IContactListener>() is not null;
+
+    private void Tell(Collider own, Contact contact, bool isTrigger, Phase phase)
+    {
+        // An earlier listener of this step may have switched either side off.
+        if (!own.IsLive || (phase != Phase.Exit && !contact.Collider.IsLive))
+            return;
+        _listeners.Clear();
+        Gather(own.Object);
+        if (own.Body is { } body && body.Object != own.Object)
+            Gather(body.Object);
+
+        foreach (var listener in _listeners)
+        {
+            try
+            {
+                if (listener.IsRunning)
+                    Call(listener, contact, isTrigger, phase);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+    }
+
+    private void Gather(SceneObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ITriggerListener or IContactListener)
+                _listeners.Add(components[i]);
+    }
+
+    private static void Call(Component listener, Contact contact, bool isTrigger, Phase phase)
+    {
+        switch (listener, phase)
+        {
+            case (ITriggerListener target, Phase.Enter) when isTrigger: target.OnTriggerEnter(contact.Collider); break;
+            case (ITriggerListener target, Phase.Stay) when isTrigger: target.OnTriggerStay(contact.Collider); break;
+            case (ITriggerListener target, Phase.Exit) when isTrigger: target.OnTriggerExit(contact.Collider); break;
+            case (IContactListener target, Phase.Enter) when !isTrigger: target.OnContactEnter(contact); break;
+            case (IContactListener target, Phase.Stay) when !isTrigger: target.OnContactStay(contact); break;
+            case (IContactListener target, Phase.Exit) when !isTrigger: target.OnContactExit(contact); break;
+        }
+    }
+
+    private sealed class Pair(ConvexCollider a, Collider b)
+    {
+        public readonly ConvexCollider A = a;
+        public readonly Collider B = b;
+        public bool Touching, IsTrigger, Reported;
+        public int Placements = -1;
+        public Vector3 Point, Normal;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Survival.Building;
+
+/// <summary>The raft's grid, its building area and the turns that each kind of part can take.</summary>
+public sealed class NewBuildSettings
+{
+    /// <summary>The height of one storey.</summary>
+    public float Height = 2;
+    public float Grid = 2;
+    public int HitsForDestroy = 3;
+    public int MaxDistanceForBuild = 9;
+
+    /// <summary>The lowest storey: further storeys hang under the deck.</summary>
+    public int MaxFloor = -2;
+    public float ShiftFromCenterForWall = 0.65f;
+    public string LayerForFloor = "Foundation";
+    public string LayerForWall = "Wall";
+    public string LayerForStation = "Station";
+    public int MaxX = 10;
+    public int MaxZ = 10;
+    public string[] NoDestroyBuilding = [];
+    public List<NewConstructionTypes> FloorGroup = [NewConstructionTypes.Floor];
+    public List<NewConstructionTypes> OrdinaryGroup = [];
+    public List<NewConstructionTypes> WallGroup = [];
+    public List<ConstructionsAngles> Angles = [];
+
+    public Material RightMaterial { get; } = Material.Ghost(new Color(0.45f, 0.95f, 0.45f, 0.6f));
+    public Material WrongMaterial { get; } = Material.Ghost(new Color(1f, 0.3f, 0.22f, 0.6f));
+
+    /// <summary>The way from one storey to the one above.</summary>
+    public Vector3 Storey => new(0, Height, 0);
+
+    public List<float> GetAngles(NewConstructionTypes type) => Angles.Find(row => row.Type == type)?.Angles ?? [];
+
+    public bool IsGroundFloor(Vector3 position) => MathF.Abs(position.Y) < 0.75f * Height;
+
+    public sealed class ConstructionsAngles
+    {
+        public NewConstructionTypes Type;
+        public List<float> Angles = [];
+    }
+}

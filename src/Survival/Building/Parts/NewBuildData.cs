@@ -1,0 +1,120 @@
+namespace Survival.Building;
+
+/// <summary>The list of placed parts: answers what stands where, and saves itself after every change.</summary>
+public sealed class NewBuildData(NewBuildSaver saver, NewConstructions constructions)
+{
+    /// <summary>Parts closer than this stand at the same place.</summary>
+    public const float TOLERANCE = 0.25f;
+
+    private const float Slack = 0.01f;
+
+    private List<NewBuildValue> _list = [];
+    private bool _isChanged;
+
+    /// <summary>The part being carried: it is in nobody's way, but stays saved at its old place.</summary>
+    public NewBuildValue? Lifted { get; set; }
+
+    public bool IsEmpty => _list.Count == 0;
+
+    public void Init(string mode) => (_list, _isChanged) = (saver.Load(mode), true);
+
+    public void AddAndSave(NewBuildValue value)
+    {
+        _list.Add(value);
+        Save();
+    }
+
+    public void Save()
+    {
+        saver.Save(_list);
+        _isChanged = true;
+    }
+
+    public void RemoveAndSave(int instanceId)
+    {
+        if (Get(instanceId) is { } part && _list.Remove(part))
+            Save();
+    }
+
+    public void Erase(string mode)
+    {
+        saver.Erase(mode);
+        _isChanged = true;
+    }
+
+    public void MarkChanged() => _isChanged = true;
+
+    /// <summary>True once after each change.</summary>
+    public bool IsChanged()
+    {
+        var changed = _isChanged;
+        _isChanged = false;
+        return changed;
+    }
+
+    public List<NewBuildValue> GetAll() => [.. _list];
+
+    public NewBuildValue? Get(int instanceId)
+    {
+        var part = _list.Find(value => value.InstanceId == instanceId);
+        if (part is null)
+            Log.Error("Затребована несуществующая постройка. Это очень плохо");
+        return part;
+    }
+
+    public bool IsBuilding(SceneObject target) => _list.Exists(value => value.InstanceId == target.Id);
+
+    public NewBuildValue? Get(Vector3 position, NewConstructionTypes type) => GetAll(position, type).FirstOrDefault();
+
+    public List<NewBuildValue> GetAll(Vector3 position, NewConstructionTypes type) =>
+        GetAllType(type).FindAll(part => Vector3.Distance(part.Position, position) < TOLERANCE);
+
+    public int Count(Vector3 position, NewConstructionTypes type) => GetAll(position, type).Count;
+
+    public bool Check(Vector3 position, params NewConstructionTypes[] types) =>
+        GetAllType(types).Exists(part => Vector3.Distance(part.Position, position) <= TOLERANCE);
+
+    public List<NewBuildValue> GetAllType(params NewConstructionTypes[] types) =>
+        [.. Standing().SelectMany(entry => types.Where(type => type == entry.Row.Type).Select(_ => entry.Part))];
+
+    public Vector3 GetSize(string uid) => constructions.Get(uid)?.Size ?? Vector3.Zero;
+
+    /// <summary>Whether a box standing at a position overlaps a part of one of the kinds.</summary>
+    public bool IsDataCollide(Vector3 size, Vector3 position, params NewConstructionTypes[] types) =>
+        types.Any(type => Overlapping(size, position, type, 1).Any());
+
+    public bool IsDataCollide(Vector3 size, Vector3 position, NewConstructionTypes type, bool halfSize) =>
+        Overlapping(size, position, type, halfSize ? 0.5f : 1).Any();
+
+    /// <summary>The parts that a box overlaps, kind by kind.</summary>
+    public List<NewBuildValue> GetColliding(Vector3 size, Vector3 position, params NewConstructionTypes[] types) =>
+        [.. types.SelectMany(type => Overlapping(size, position, type, 1))];
+
+    /// <summary>Whether a point lies inside a box of a part's size centred on the part's position.</summary>
+    public bool IsDataRayCast(Vector3 point, params NewConstructionTypes[] types) =>
+        Standing().Any(entry => types.Contains(entry.Row.Type)
+            && Vector3.LessThanAll(Vector3.Abs(point - entry.Part.Position), RaftGrid.Turned(entry.Row.Size, entry.Part.Angle.Y) / 2));
+
+    private IEnumerable<(NewBuildValue Part, NewConstructionsValue Row)> Standing()
+    {
+        foreach (var part in _list)
+            if (part != Lifted && constructions.Get(part.Uid) is { } row)
+                yield return (part, row);
+    }
+
+    private IEnumerable<NewBuildValue> Overlapping(Vector3 size, Vector3 position, NewConstructionTypes type, float scale)
+    {
+        foreach (var (part, row) in Standing())
+        {
+            if (row.Type != type)
+                continue;
+            var partSize = RaftGrid.Turned(row.Size, part.Angle.Y) * scale;
+            var bottom = part.Position.Y - (type == NewConstructionTypes.Ladder ? partSize.Y : 0);
+            if (position.Y + size.Y + Slack < bottom || position.Y > bottom + partSize.Y + Slack)
+                continue;
+            var shared = Vector3.Min(position + size / 2, part.Position + partSize / 2) - Vector3.Max(position - size / 2, part.Position - partSize / 2);
+            if (shared.X > Slack && shared.Z > Slack)
+                yield return part;
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using static Survival.Building.NewConstructionTypes;
+
+namespace Survival.Building;
+
+/// <summary>Asks for the camera to be turned to a good place for a construction.</summary>
+public sealed class FindConstructionPlace : Signal<string>;
+
+/// <summary>Looks for a free place for one kind of part, in the raft's frame.</summary>
+public interface INewBuildFinderPlace
+{
+    Vector3? Find(NewConstructionsValue construction);
+}
+
+/// <summary>Turns the player towards a free place for the part about to be built.</summary>
+public sealed class NewBuildFindConstructionPlace : IDisposable
+{
+    private const float TurnSeconds = 0.3f;
+
+    private readonly NewConstructions _constructions;
+    private readonly ILookAt _lookAt;
+    private readonly Dictionary<NewConstructionTypes, INewBuildFinderPlace> _finders;
+    private readonly IDisposable _subscription;
+
+    public NewBuildFindConstructionPlace(NewConstructions constructions, FindConstructionPlace find, ILookAt lookAt, PreviewRayCaster caster, NewBuildPreviewHelper helper, NewBuildSettings settings, NewBuildData data)
+    {
+        (_constructions, _lookAt) = (constructions, lookAt);
+        var floors = new NewBuildFindPositionForFloor(caster, helper, settings, data);
+        _finders = new()
+        {
+            [Floor] = floors,
+            [FloorHalf] = floors,
+            [InWater] = floors,
+            [Ladder] = floors,
+            [SupportFloor] = floors,
+            [Ordinary] = new NewBuildFindPositionForOrdinary(caster, helper, settings, data),
+            [Wall] = new NewBuildFindPositionForWall(caster, helper, settings, data),
+            [WallDecor] = new NewBuildFindPositionForWallDecor(caster, helper),
+            [Pillar] = new NewBuildFindPositionForPillar(caster, helper, data),
+        };
+        _subscription = find.Subscribe(TryFindBuildPlace);
+    }
+
+    public void TryFindBuildPlace(string uid)
+    {
+        if (GetOptimalPosition(uid) is { } position)
+            _lookAt.Look(position, TurnSeconds);
+    }
+
+    public Vector3? GetOptimalPosition(string uid)
+    {
+        if (_constructions.Get(uid) is not { } row)
+            return null;
+        if (!_finders.TryGetValue(row.Type, out var finder))
+            Log.Error($"Нет поисковика места для {row.Type}. Срочно добавьте!");
+        return finder?.Find(row);
+    }
+
+    public void Dispose() => _subscription.Dispose();
+}

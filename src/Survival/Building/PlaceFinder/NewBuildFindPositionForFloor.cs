@@ -1,0 +1,47 @@
+using static Survival.Building.NewConstructionTypes;
+
+namespace Survival.Building;
+
+/// <summary>Finds the free cell nearest to the aim, or failing that to the player: gaps first, then edges, then other storeys.</summary>
+public sealed class NewBuildFindPositionForFloor(PreviewRayCaster caster, NewBuildPreviewHelper helper, NewBuildSettings settings, NewBuildData data) : INewBuildFinderPlace
+{
+    public Vector3? Find(NewConstructionsValue construction)
+    {
+        caster.Cast(construction.Size, out var aim);
+        return Around(aim, construction) ?? Around(caster.GetPlayerPosition(), construction);
+    }
+
+    private Vector3? Around(Vector3 point, NewConstructionsValue row)
+    {
+        // The aim lies on a storey's plane, give or take the rounding of the raft's transform.
+        var start = helper.ToGrid(row, caster.Floor(row.Size, point + new Vector3(0, 0.01f, 0)));
+        return Nearest(start, 0, row) ?? Nearest(start, 1, row) ?? Nearest(start + settings.Storey, 1, row) ?? Nearest(start - settings.Storey, 1, row);
+    }
+
+    private Vector3? Nearest(Vector3 start, int widening, NewConstructionsValue row) =>
+        GetSquares(start.Y, widening, row).NearestTo(start).Cast<Vector3?>().FirstOrDefault(cell => helper.CheckPlace(cell!.Value, row));
+
+    private IEnumerable<Vector3> GetSquares(float level, int widening, NewConstructionsValue row)
+    {
+        var points = ReferencePoints().Where(point => MathF.Abs(point.Y - level) < 0.1f).ToList();
+        if (points.Count == 0)
+            yield break;
+        var margin = new Vector3(settings.Grid * widening);
+        Vector3 min = points.Aggregate(Vector3.Min) - margin, max = points.Aggregate(Vector3.Max) + margin;
+        for (var i = 0; i < (max.X - min.X) / settings.Grid + 1; i++)
+        for (var j = 0; j < (max.Z - min.Z) / settings.Grid + 1; j++)
+        {
+            var cell = new Vector3(min.X + i * settings.Grid, level, min.Z + j * settings.Grid);
+            if (!data.IsDataCollide(row.Size, cell, Floor, Ladder))
+                yield return cell;
+        }
+    }
+
+    private IEnumerable<Vector3> ReferencePoints() =>
+        data.GetAllType(Floor, SupportFloor, InWater).Select(part => part.Position).Concat(data.GetAllType(Ladder).SelectMany(ladder =>
+        {
+            var along = RaftGrid.IsCrosswise(ladder.Angle.Y) ? Vector3.Right : Vector3.Forward;
+            Vector3 top = ladder.Position, foot = top - settings.Storey;
+            return new[] { top - along, top + along, foot - along, foot + along };
+        }));
+}

@@ -1,0 +1,28 @@
+namespace Survival.Building;
+
+/// <summary>Takes the aimed corner, or else a corner of the nearest floor that has one free.</summary>
+public sealed class NewBuildFindPositionForPillar(PreviewRayCaster caster, NewBuildPreviewHelper helper, NewBuildData data) : INewBuildFinderPlace
+{
+    public Vector3? Find(NewConstructionsValue construction)
+    {
+        var aim = helper.ToGrid(construction, caster.AimOrCamera(construction.Size));
+        return data.GetAllType(NewConstructionTypes.Floor)
+            .Select(floor => floor.Position)
+            .NearestTo(aim)
+            .Select(floor => helper.ToGrid(construction, floor))
+            .Prepend(aim)
+            .Where(corner => helper.CheckPlace(corner, construction))
+            .Cast<Vector3?>()
+            .FirstOrDefault();
+    }
+}
+
+/// <summary>Takes the wall marker nearest to the camera.</summary>
+public sealed class NewBuildFindPositionForWallDecor(PreviewRayCaster caster, NewBuildPreviewHelper helper) : INewBuildFinderPlace
+{
+    public Vector3? Find(NewConstructionsValue construction)
+    {
+        var position = helper.ToGrid(construction, caster.GetCameraPosition());
+        return helper.CheckPlace(position, construction) ? position : null;
+    }
+}

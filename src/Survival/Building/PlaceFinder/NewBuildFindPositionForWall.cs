@@ -1,0 +1,37 @@
+using static Survival.Building.NewConstructionTypes;
+
+namespace Survival.Building;
+
+/// <summary>Prefers a free outer side of a floor on the aimed storey.</summary>
+public sealed class NewBuildFindPositionForWall(PreviewRayCaster caster, NewBuildPreviewHelper helper, NewBuildSettings settings, NewBuildData data) : INewBuildFinderPlace
+{
+    private const float LeastDistance = 1.5f;
+
+    public Vector3? Find(NewConstructionsValue construction)
+    {
+        var aim = helper.ToGrid(construction, caster.AimOrCamera(construction.Size));
+        var walls = helper.GetBuilderForWall();
+        return walls.NormalPoints.Concat(walls.RotatedPoints)
+            .Where(IsOuterAndFree)
+            .OrderBy(point => !Maths.Approximately(point.Y, aim.Y))
+            .ThenBy(point => Vector3.DistanceSquared(point, aim))
+            .Concat(OnParts(Floor, aim, construction))
+            .Concat(OnParts(FloorHalf, aim, construction))
+            .Cast<Vector3?>()
+            .FirstOrDefault();
+    }
+
+    private bool IsOuterAndFree(Vector3 point) => !IsBetweenFloors(point, Vector3.Right) && !IsBetweenFloors(point, Vector3.Forward) && !data.Check(point, Wall);
+
+    private bool IsBetweenFloors(Vector3 point, Vector3 axis) =>
+        data.Check(point + axis * settings.Grid / 2, Floor) && data.Check(point - axis * settings.Grid / 2, Floor);
+
+    private IEnumerable<Vector3> OnParts(NewConstructionTypes type, Vector3 aim, NewConstructionsValue row) =>
+        data.GetAllType(type)
+            .Select(part => part.Position)
+            .Where(position => Vector3.Distance(position, aim) > LeastDistance)
+            .OrderByDescending(position => Vector3.Dot(aim, position))
+            .ThenBy(position => Vector3.Distance(position, aim))
+            .Select(position => helper.ToGrid(row, position))
+            .Where(place => helper.CheckPlace(place, row));
+}

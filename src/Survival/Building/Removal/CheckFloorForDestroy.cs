@@ -1,0 +1,15 @@
+using static Survival.Building.NewConstructionTypes;
+
+namespace Survival.Building;
+
+/// <summary>A floor stays while it carries a station, joins two parts of the storey or is all that holds up a wall.</summary>
+public sealed class CheckFloorForDestroy(NewBuildData data, FreeObjectsChecker connectivity) : ICheckForDestroy
+{
+    public bool IsCan(NewBuildValue value, NewConstructionsValue construction, SceneObject? building) =>
+        !data.IsDataCollide(construction.Size, value.Position, Ordinary)
+        && connectivity.CanBeDeleted(value, construction)
+        && data.GetColliding(construction.Size, value.Position, Wall, Pillar).TrueForAll(wall => FloorsUnder(data, wall) != 1);
+
+    internal static int FloorsUnder(NewBuildData data, NewBuildValue wall) =>
+        data.GetColliding(RaftGrid.Turned(data.GetSize(wall.Uid), wall.Angle.Y), wall.Position, Floor, SupportFloor).Count;
+}

@@ -1,0 +1,25 @@
+using static Survival.Building.NewConstructionTypes;
+
+namespace Survival.Building;
+
+/// <summary>A support floor stays while a floor beside it or a wall above it has nothing else to rest on.</summary>
+public sealed class CheckSupportFloorForDestroy(NewBuildData data, NewBuildSettings settings, FreeObjectsChecker connectivity) : ICheckForDestroy
+{
+    private const float Slack = 0.1f;
+
+    public bool IsCan(NewBuildValue value, NewConstructionsValue construction, SceneObject? building)
+    {
+        var size = construction.Size;
+        var beside = RaftGrid.Near.SelectMany(side => data.GetColliding(size, value.Position + side * size.X, Floor));
+        if (beside.Any(floor => DependsOn(floor, value.Position)) || !connectivity.CanBeDeleted(value, construction))
+            return false;
+        var above = data.GetColliding(size, value.Position + settings.Storey, Wall, Pillar);
+        return above.Count == 0 || above.Exists(wall => CheckFloorForDestroy.FloorsUnder(data, wall) >= 2);
+    }
+
+    private bool DependsOn(NewBuildValue floor, Vector3 support) =>
+        MathF.Abs(floor.Position.Y - support.Y) <= Slack
+        && !RaftGrid.ExtendedNear
+            .Select(side => floor.Position + side * settings.Grid)
+            .Any(place => Vector3.Distance(place, support) >= Slack && data.IsDataCollide(data.GetSize(floor.Uid), place, SupportFloor, Ladder));
+}

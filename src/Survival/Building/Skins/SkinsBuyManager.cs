@@ -1,0 +1,27 @@
+namespace Survival.Building;
+
+public interface ISkinBuy
+{
+    bool IsBought(string buildingUid, string idSkin);
+    void SetBought(string buildingUid, string idSkin);
+    List<string> GetBoughtSkins(string buildingUid);
+}
+
+/// <summary>The skins that the player owns.</summary>
+public sealed class SkinsBuyManager(SkinsBuyDataSaver saver) : ISkinBuy
+{
+    private readonly List<string> _owned = saver.Load();
+
+    public bool IsBought(string buildingUid, string idSkin) => _owned.Contains($"{buildingUid}.{idSkin}");
+
+    public void SetBought(string buildingUid, string idSkin)
+    {
+        _owned.Add($"{buildingUid}.{idSkin}");
+        saver.Save(_owned);
+    }
+
+    public List<string> GetBoughtSkins(string buildingUid) =>
+        [.. _owned.Where(entry => entry.StartsWith(buildingUid + ".", StringComparison.Ordinal)).Select(entry => entry[(buildingUid.Length + 1)..])];
+}
+
+public sealed class SkinsBuyDataSaver(IDataService dataService) : SkinListSaver<string>(dataService, "skins.buy.save");

@@ -1,0 +1,49 @@
+namespace Survival.Building;
+
+/// <summary>Snaps an aimed point for one kind of part and decides whether such a part may stand there.</summary>
+public interface INewBuildHelper
+{
+    void Init(PreviewTrigger trigger);
+    Vector3 ToGrid(Vector3 hit, NewConstructionsValue construction);
+    bool CheckPlace(Vector3 position, Vector3 size);
+}
+
+/// <summary>The tests that the snapping helpers share. Positions are in the frame of <paramref name="raft"/>.</summary>
+public abstract class AbstractBuildHelper(NewBuildSettings settings, NewBuildData data, Transform raft) : INewBuildHelper
+{
+    private PreviewTrigger? _trigger;
+
+    protected NewBuildSettings Settings => settings;
+    protected NewBuildData Data => data;
+    protected Transform Raft => raft;
+    protected bool IsCollideByTrigger => _trigger is { IsCollide: true };
+
+    public virtual void Init(PreviewTrigger trigger)
+    {
+        _trigger = trigger;
+        trigger.AddExpectTag("Head");
+    }
+
+    public abstract Vector3 ToGrid(Vector3 hit, NewConstructionsValue construction);
+
+    public abstract bool CheckPlace(Vector3 position, Vector3 size);
+
+    protected bool TouchesTag(params string[] tags) => _trigger is { IsCollide: true } && tags.Contains(_trigger.CollideTag);
+
+    protected bool IsDataCollideWithLadder(Vector3 size, Vector3 position) =>
+        data.IsDataCollide(size, position, NewConstructionTypes.Ladder) || data.IsDataCollide(size, position + settings.Storey, NewConstructionTypes.Ladder);
+
+    protected bool IsCollideWithLayer(Vector3 position, Vector3 size, string layer) =>
+        Collisions.OverlapBox(
+            raft.TransformPoint(position - new Vector3(0, size.Y / 2, 0)),
+            new Vector3(size.X / 2 - 0.05f, 3 * size.Y, size.Z / 2 - 0.05f),
+            LayerMask.Of(layer),
+            rotation: raft.Rotation
+        ).Count > 0;
+
+    protected int Level(float y) => (int)MathF.Round(y / settings.Height);
+
+    /// <summary>Which of the four quarter turns a half floor has; none when it is askew.</summary>
+    protected static int? Quarter(NewBuildValue half) =>
+        (int)MathF.Round(half.Angle.Y / 90) is >= 0 and < 4 and var quarter && RaftGrid.IsAngle(half.Angle.Y, quarter * 90) ? quarter : null;
+}

@@ -1,0 +1,51 @@
+using static Survival.Building.NewConstructionTypes;
+
+namespace Survival.Building;
+
+/// <summary>A ladder spans two cells and hangs down from them; its preview hides the floors it would replace.</summary>
+public class NewBuildHelperForLadder(NewBuildSettings settings, NewBuildData data, Transform raft) : NewBuildHelperInWater(settings, data, raft)
+{
+    protected const float ProbeHeight = 0.5f;
+
+    private readonly List<SceneObject> _hidden = [];
+
+    public override Vector3 ToGrid(Vector3 hit, NewConstructionsValue construction)
+    {
+        var size = construction.Size;
+        var shift = Maths.Approximately(size.X, size.Z) ? Vector3.Zero : size.Z > size.X ? Vector3.Forward : Vector3.Right;
+        return base.ToGrid(hit, construction) + shift;
+    }
+
+    public override bool CheckPlace(Vector3 position, Vector3 size)
+    {
+        if (Level(position.Y) >= 1 || Level(position.Y) < Settings.MaxFloor)
+            return false;
+        ShowResetObjects();
+        if (TouchesTag("Sand", "Ground")
+            || Data.IsDataCollide(size, position - Settings.Storey, Ordinary, SupportFloor)
+            || IsDataCollideWithLadder(size, position)
+            || Data.IsDataCollide(size, position + Settings.Storey, SupportFloor)
+            || Data.IsDataCollide(size / 2, position, Wall))
+            return false;
+
+        HideFloors(position, size);
+        var probe = new Vector3(Settings.Grid, ProbeHeight, Settings.Grid);
+        return RaftGrid.Near.Select(side => position + side * Settings.Grid)
+            .Any(place => Data.IsDataCollide(probe, place, Floor, InWater, SupportFloor) || IsDataCollideWithLadder(size, place));
+    }
+
+    public void ShowResetObjects()
+    {
+        foreach (var piece in _hidden.Where(piece => !piece.IsDestroyed))
+            piece.SetActive(true);
+        _hidden.Clear();
+    }
+
+    private void HideFloors(Vector3 position, Vector3 size)
+    {
+        var floors = Data.GetColliding(size, position, Floor, InWater, FloorHalf);
+        var built = Raft.Object.Children.Where(child => floors.Exists(floor => floor.InstanceId == child.Id));
+        _hidden.AddRange(built.SelectMany(floor => floor.Children).Where(piece => piece.ActiveSelf && !piece.Name.Contains("Collider")));
+        _hidden.ForEach(piece => piece.SetActive(false));
+    }
+}

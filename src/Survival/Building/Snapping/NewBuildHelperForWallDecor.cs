@@ -1,0 +1,36 @@
+namespace Survival.Building;
+
+/// <summary>A place on a wall where a decoration can hang, facing the way its object does.</summary>
+public sealed class WallMarker : Component
+{
+    public Transform Point => Transform;
+}
+
+/// <summary>Wall decorations snap to the markers of the built walls.</summary>
+public sealed class NewBuildHelperForWallDecor(NewBuildSettings settings, NewBuildData data, Transform raft) : AbstractBuildHelper(settings, data, raft)
+{
+    public float LastAngle { get; private set; }
+
+    public override void Init(PreviewTrigger trigger)
+    {
+        base.Init(trigger);
+        trigger.AddExpectLayer(Settings.LayerForWall);
+    }
+
+    public override Vector3 ToGrid(Vector3 hit, NewConstructionsValue construction)
+    {
+        if (Points().MinBy(point => Vector3.DistanceSquared(point.Position, hit)) is not { } nearest)
+            return Vector3.Zero;
+        LastAngle = nearest.Angle;
+        return nearest.Position;
+    }
+
+    public override bool CheckPlace(Vector3 position, Vector3 size) => Points().Any() && !IsCollideByTrigger;
+
+    private IEnumerable<WallDecorPoint> Points() =>
+        Raft.Object.GetAllInChildren<WallMarker>().Select(marker => new WallDecorPoint(
+            Raft.InverseTransformPoint(marker.Point.Position),
+            MathF.Round(marker.Transform.EulerAngles.Y - Raft.EulerAngles.Y + 360) % 360));
+
+    private sealed record WallDecorPoint(Vector3 Position, float Angle);
+}

@@ -1,0 +1,34 @@
+namespace Survival.GlobalMap;
+
+/// <summary>A line across the map that can be measured along.</summary>
+public sealed class Route
+{
+    private readonly List<float> _segmentedLengths = [];
+
+    public Route(IReadOnlyList<Vector3> points)
+    {
+        Points = points;
+        for (var i = 1; i < points.Count; i++)
+            _segmentedLengths.Add(Distance += Vector3.Distance(points[i - 1], points[i]));
+    }
+
+    public IReadOnlyList<Vector3> Points { get; }
+    public float Distance { get; }
+
+    public Vector3 GetPoint(float distance) => Distance > 0 ? GetPointOnSegment(GetRouteSegmentIdx(distance), distance) : Points.LastOrDefault();
+
+    public int GetRouteSegmentIdx(float distance)
+    {
+        var index = _segmentedLengths.FindIndex(length => length >= distance);
+        if (index < 0)
+            Log.Error("[Route] required progress is bigger then full path");
+        return Math.Max(0, index);
+    }
+
+    public Vector3 GetPointOnSegment(int segmentIdx, float distance)
+    {
+        Vector3 from = Points[segmentIdx], to = Points[segmentIdx + 1];
+        var length = Vector3.Distance(from, to);
+        return length > 0 ? from + (to - from) * (1 - (_segmentedLengths[segmentIdx] - distance) / length) : to;
+    }
+}

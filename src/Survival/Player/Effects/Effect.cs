@@ -1,0 +1,87 @@
+namespace Survival.Player;
+
+/// <summary>One running action of an effect.</summary>
+public interface IEffect
+{
+    string UidHead { get; }
+    bool IsKilled { get; }
+
+    bool CheckToEnd(string text);
+    void Deactivate();
+    void SetCoefForLoopTime(float coef);
+}
+
+/// <summary>Applies its change once or again and again, and may take it back when it ends.</summary>
+public class Effect(string uid, EffectActionData action, List<EndEffect> endings, Action<string, ChangesData> onEffect, Action<IEffect> doRemove) : IEffect
+{
+    private readonly List<string> _signalsToEnd = EndTexts(uid, endings);
+    private float _coefForLoopTime = 1;
+    private IDisposable? _next;
+
+    public string UidHead => uid;
+    public bool IsKilled { get; private set; }
+
+    protected EffectActionData Action => action;
+    protected ChangesData Changes { get; } = new(action.Type, action.Goal, action.Value, EffectsData.GetHead(uid));
+    protected virtual bool Repeats => action.RepeatTime > 0;
+    protected virtual ChangesData Inverse => Changes with { Goal = -Changes.Goal, Value = -Changes.Value };
+
+    public void Start()
+    {
+        if (Repeats)
+            Schedule();
+        else
+            Act();
+    }
+
+    public bool CheckToEnd(string text) => _signalsToEnd.Contains(text);
+
+    public void Deactivate()
+    {
+        if (IsKilled)
+            return;
+        Stop();
+        if (action.IsInvertOnEnd)
+            onEffect(action.Characteristic, Inverse);
+    }
+
+    /// <summary>Ends it without taking anything back.</summary>
+    public void Stop()
+    {
+        IsKilled = true;
+        _next?.Dispose();
+    }
+
+    public void SetCoefForLoopTime(float coef) => _coefForLoopTime = coef;
+
+    private void Schedule() => _next = Delay.Call(_coefForLoopTime * action.RepeatTime, Act);
+
+    private void Act()
+    {
+        onEffect(action.Characteristic, Changes);
+        // The change may have moved the value into another interval, and so have ended this very effect.
+        if (IsKilled)
+            return;
+        if (Repeats)
+            Schedule();
+        else if (!action.IsInvertOnEnd)
+            doRemove(this);
+    }
+
+    private static List<string> EndTexts(string uid, List<EndEffect> endings)
+    {
+        if (endings.Exists(ending => ending.End == EndType.time))
+            Log.Error($"[{nameof(Effect)}] нужно реализовать варианты окончания эффекта, кроме сигнала!\n");
+        return endings.Count == 0
+            ? [uid + EffectsData.OFF]
+            : [.. endings.Where(ending => ending.End == EndType.signal).Select(ending => ending.EndValue == "" ? uid + EffectsData.OFF : ending.EndValue)];
+    }
+}
+
+/// <summary>An effect on a scale's bounds. One that is taken back at its end applies only once.</summary>
+public sealed class EffectLimit(string uid, EffectActionData action, List<EndEffect> endings, Action<string, ChangesData> onEffect, Action<IEffect> doRemove)
+    : Effect(uid, action, endings, onEffect, doRemove)
+{
+    protected override bool Repeats => base.Repeats && !Action.IsInvertOnEnd;
+    protected override ChangesData Inverse => Changes with { Goal = -Changes.Goal };
+}

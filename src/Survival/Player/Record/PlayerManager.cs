@@ -1,0 +1,104 @@
+namespace Survival.Player;
+
+/// <summary>Owns the player's saved record for the whole run.</summary>
+public sealed class PlayerManager
+{
+    public const string NoUpdate = "No";
+
+    private readonly IDataService _dataService;
+    private readonly ContainersFactory _containers;
+    private readonly Items _items;
+    private readonly BaseTimeProvider _time;
+
+    public PlayerManager(IDataService dataService, ContainersFactory containers, Items items, BaseTimeProvider time)
+    {
+        (_dataService, _containers, _items, _time) = (dataService, containers, items, time);
+        Initialize();
+    }
+
+    public static string SAVE_KEY => SettingsPrefs.GetKey("Player");
+
+    /// <summary>The app's version when it has been updated since the last start, else <see cref="NoUpdate"/>.</summary>
+    public string IsGameUpdate { get; set; } = NoUpdate;
+    public string OldVersion { get; set; } = "";
+
+    /// <summary>Null until the first game has begun.</summary>
+    public PlayerJson? Record { get; private set; }
+
+    public bool IsNewPlayer => Record is null or { IsDie: true, RespawnType: RespawnType.NewGame };
+
+    public void Initialize()
+    {
+        Load();
+        if (Record is null)
+            return;
+        _containers.Load(Record);
+        SetStartRecipes();
+    }
+
+    /// <summary>The record, or before the first game a blank one that is never kept.</summary>
+    public PlayerJson GetPlayerJson() => Record ?? new();
+
+    public PlayerJson Create()
+    {
+        Record = new();
+        SetStartRecipes();
+        return Record;
+    }
+
+    public void Load() => Record = LoadData();
+
+    public PlayerJson? LoadData() => _dataService.GetObject<PlayerJson>(SAVE_KEY);
+
+    /// <summary>Writes the storages into the record, then stores it.</summary>
+    public void Save()
+    {
+        if (Record is not null)
+            _containers.Save(Record);
+        SaveData();
+    }
+
+    public void SaveData(PlayerJson? record = null)
+    {
+        Record = record ?? Record;
+        if (Record is not null && !SaveGameManager.SandboxEnabled)
+            _dataService.SetObject(SAVE_KEY, Record);
+    }
+
+    public void Delete()
+    {
+        Record = null;
+        _dataService.Delete(SAVE_KEY);
+    }
+
+    public void RemoveAllContainers()
+    {
+        var record = GetPlayerJson();
+        (record.Containers, record.Entries, record.UidEntries) = ([], [], []);
+        _containers.RemoveAllContainers();
+    }
+
+    /// <summary>Grants every recipe of the player's level that needs no study.</summary>
+    public void SetStartRecipes()
+    {
+        ClearRecipes();
+        var level = GetPlayerJson().Level + 1;
+        AddRecipes(_items.Recipes.Where(recipe => recipe.Time == 0 && recipe.Level <= level).Select(recipe => recipe.Uid));
+    }
+
+    public void ClearRecipes()
+    {
+        var record = GetPlayerJson();
+        (record.RecipeUids, record.RecipeTimers) = ([], []);
+    }
+
+    public void AddRecipes(IEnumerable<string> uids)
+    {
+        var (record, now) = (GetPlayerJson(), _time.GetTicks());
+        foreach (var uid in uids)
+        {
+            record.RecipeUids.Add(uid);
+            record.RecipeTimers.Add(now);
+        }
+    }
+}
