@@ -1,0 +1,98 @@
+namespace Survival.Crafting;
+
+/// <summary>The selected hand recipe: its ingredients and its craft buttons, or the reason it is blocked.</summary>
+public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCrafting crafting, RecipeStudy study, PlayerBackpacksManager backpacks, RecipeSelect selected, TryRemoveItems check, StatisticsAdd statistics, LocalizationManager texts, WindowsController windows, OnBack back)
+    : ICrafting
+{
+    /// <summary>Seconds during which the craft buttons are ignored after a craft.</summary>
+    public const float TIME_FOR_CRAFT = 2;
+
+    private IDisposable? _onSelected;
+    private Recipe? _recipe;
+    private float _timeBlockCraft;
+
+    public string Uid => "CraftStudiedInfo";
+
+    public void Attach(Transform parent) => view.Attach(parent);
+
+    public void Detach() => view.Detach();
+
+    public void Listen()
+    {
+        view.Listen(OnCraft, OnDublonCraft);
+        _onSelected ??= selected.Subscribe(Show);
+        if (_recipe is not null)
+            Show(_recipe);
+        statistics.Fire("window.craft.open", 1);
+    }
+
+    public void Unlisten()
+    {
+        view.Unlisten();
+        _onSelected?.Dispose();
+        _onSelected = null;
+    }
+
+    public void Clear()
+    {
+        _recipe = null;
+        view.ShowChooseRecipe();
+    }
+
+    public RecipeStudy.StudyTimers? GetStudyTimer() => _recipe is null ? null : study.TimerOf(_recipe);
+
+    private void Show(Recipe recipe)
+    {
+        _recipe = recipe;
+        statistics.Fire("craft.recipe." + recipe.Uid, 1);
+        var blockText =
+            !crafting.HasRequirement(recipe) ? $"{texts.Get("Recipe.Required")} {texts.Get(recipe.Requirement + ".Name")}"
+            : !crafting.HasLevel(recipe) ? $"{texts.Get("Need.Level")} {recipe.Level}"
+            : crafting.IsAlreadyOwned(recipe) ? texts.Get("Crafting.AlreadyHave")
+            : null;
+        var offersDublons = QuestsChecker.TutorialDone && crafting.HasRequirement(recipe) && !crafting.IsAlreadyOwned(recipe);
+        view.Show(recipe, HandCrafting.PriceOf(recipe), backpacks.GetLargeBackpackWithChests(), blockText, offersDublons ? crafting.DublonPrice(recipe) : 0);
+    }
+
+    private void OnCraft()
+    {
+        if (Ready() is not { } recipe)
+            return;
+        if (QuestsChecker.TutorialDone && !AssetsBundlesState.IsLoaded)
+        {
+            windows.Window<NoInternetManager, NoInternetManager.Data>().Fire(new() { OnClose = back.Fire });
+            return;
+        }
+        check.Fire(new()
+        {
+            Ingredients = HandCrafting.PriceOf(recipe),
+            RecipeUid = recipe.Uid,
+            Placement = "buy.ingridients.craft",
+            OnEnough = () => WithRoom(recipe, crafting.Craft),
+            OnNotEnough = view.ShowTutorialProhibit,
+        });
+    }
+
+    private void OnDublonCraft()
+    {
+        if (Ready() is { } recipe)
+            WithRoom(recipe, crafting.CraftForDublons);
+    }
+
+    private Recipe? Ready() => Time.Real < _timeBlockCraft ? null : _recipe;
+
+    private void WithRoom(Recipe recipe, Action<Recipe, Action> craft)
+    {
+        if (!crafting.HasRoom(recipe))
+        {
+            view.ShowInventoryFull();
+            return;
+        }
+        craft(recipe, () =>
+        {
+            _timeBlockCraft = Time.Real + TIME_FOR_CRAFT;
+            Show(recipe);
+            view.ShowMade(recipe);
+        });
+    }
+}

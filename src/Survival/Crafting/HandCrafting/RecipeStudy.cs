@@ -1,0 +1,50 @@
+namespace Survival.Crafting;
+
+/// <summary>The study timers of the player's record. A timer never blocks crafting; it only schedules a notification.</summary>
+public sealed class RecipeStudy(PlayerManager players, BaseTimeProvider time, DublonSignals dublons, AdvertiseShow advertise, VavizavidIvur analytics)
+{
+    private const long UnlockedWithoutTimer = long.MaxValue;
+
+    public void Study(Recipe recipe) => SetTimer(recipe, time.GetTicks() + recipe.Time * TimeSpan.TicksPerSecond);
+
+    public void UnlockForDublons(Recipe recipe) => Pay(recipe, recipe.UnlockCost, "recipe_buy");
+
+    public void SpeedUpForDublons(Recipe recipe) => Pay(recipe, Cost.GetInt(TimerOf(recipe)?.Time ?? 0), "recipe_study_speedup");
+
+    public void SpeedUpForVideo(Recipe recipe) =>
+        advertise.ShowVideo("Recipes.Study.SpeedUpForVideo", result =>
+        {
+            if (result != Result.Success || EndOf(recipe) is not { } end)
+                return;
+            SetTimer(recipe, end - recipe.SpeedUpTime * TimeSpan.TicksPerSecond);
+            analytics.RecipeStudy(recipe.Uid);
+        });
+
+    /// <summary>None unless the recipe is being studied.</summary>
+    public StudyTimers? TimerOf(Recipe recipe) =>
+        EndOf(recipe) is { } end and not UnlockedWithoutTimer && (end - time.GetTicks()) / TimeSpan.TicksPerSecond is var left and > 0 ? new(recipe.Uid, (int)left) : null;
+
+    private long? EndOf(Recipe recipe) => players.Player is { } player && player.RecipeUids.IndexOf(recipe.Uid) is var index and >= 0 ? player.RecipeTimers[index] : null;
+
+    private void Pay(Recipe recipe, int price, string placement)
+    {
+        analytics.RecipeStudy(recipe.Uid);
+        dublons.DublonSubtract.Fire(price, () => SetTimer(recipe, EndOf(recipe) is null ? UnlockedWithoutTimer : time.GetTicks()), null, placement);
+    }
+
+    private void SetTimer(Recipe recipe, long end)
+    {
+        if (players.Player is not { } player)
+            return;
+        if (player.RecipeUids.IndexOf(recipe.Uid) is var index and >= 0)
+        {
+            player.RecipeTimers[index] = end;
+            return;
+        }
+        player.RecipeUids.Add(recipe.Uid);
+        player.RecipeTimers.Add(end);
+    }
+
+    /// <summary>A recipe and the seconds left of its study.</summary>
+    public sealed record StudyTimers(string Receipt, int Time);
+}

@@ -1,0 +1,22 @@
+namespace Survival.Crafting;
+
+/// <summary>Sells one process beyond the limit.</summary>
+public sealed class ProcessesExtendedWindowManager(ProcessesExtendedWindowView view, OnBack back, DublonSignals dublons, ExtraSettings settings)
+    : AbstractWindowManager(view), IPopUp, IOpen<ProcessesExtendedWindowValue>
+{
+    private Action? _onBuy;
+
+    public void Open(ProcessesExtendedWindowValue value)
+    {
+        _onBuy = value.OnBuy;
+        view.Set(value.Item, settings.CostExtendedProcesses);
+    }
+
+    public override void Listen() => view.Listen(() => dublons.DublonSubtract.Fire(settings.CostExtendedProcesses, OnPaid, null, "extended_processes"), back.Fire);
+
+    private void OnPaid()
+    {
+        back.Fire();
+        _onBuy?.Invoke();
+    }
+}

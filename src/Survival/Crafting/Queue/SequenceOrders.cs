@@ -1,0 +1,86 @@
+using static Survival.Crafting.SequenceStationCellState;
+
+namespace Survival.Crafting;
+
+/// <summary>Moves items between the player and the current sequence station: paying for orders, refunds and products.</summary>
+public sealed class SequenceOrders(ISequenceStationManager queue, PlayerBackpacksManager backpacks, ExtraSettings settings, TryRemoveItems check, AddItemGroup addItem, ContainersProxy spending, ProcessesManager processes, ProcessesWindowsStarter limit, QuestStationsHelper quests, VavizavidIvur analytics, AlertsShow alerts, BackpacksOfferNeed backpackOffer)
+{
+    public const int MainCell = -1;
+
+    public SequenceStationOrdinarySlotData CellAt(int index) => index == MainCell ? new(queue.GetMainCellState(), queue.GetMainCellRecipe()) : queue.GetOrdinaryCells()[index];
+
+    /// <summary>What an order takes, and so what cancelling it gives back.</summary>
+    public Ingredient[] PriceOf(StationInstance station, StationRecipe recipe) =>
+        recipe.RecipeType == StationRecipe.Type.Free || settings.FreeCookSequenceStations.Contains(station.Name) ? [] : (quests.GetFreeRecipe(station.Name, recipe) ?? recipe).Consume;
+
+    /// <summary>Orders the selected recipe, if the ingredients and the limit of processes allow. A cell must be free.</summary>
+    public void Place(StationInstance station, Action onPlaced)
+    {
+        if (queue.GetRecipe() is not { } recipe)
+            return;
+        var price = PriceOf(station, recipe);
+        check.Fire(new() { Ingredients = price, OnEnough = Start, Placement = "res_recipe_" + recipe.Uid, RecipeUid = recipe.Uid });
+
+        void Start()
+        {
+            if (!station.HasWaitingOrder && limit.IsLimitProcesses())
+            {
+                limit.ShowWithRepeat(Start, recipe.Product.Thing);
+                return;
+            }
+            spending.RemoveItems(price, backpacks.GetLargeBackpackWithChests(), station.Name, recipe.Uid);
+            station.Manufacture?.Recipe = recipe;
+            queue.StartCookRecipe();
+            processes.AddProcess(station);
+            quests.Cook(station.Name, queue.GetMainCellRecipe()?.Uid ?? recipe.Uid);
+            onPlaced();
+        }
+    }
+
+    /// <summary>Gives the player a ready product, all of it or, when it does not fit, none.</summary>
+    public bool Take(StationInstance station, int index)
+    {
+        if (CellAt(index) is not { State: Ready, Recipe.Product: var product })
+            return false;
+        if (!backpacks.GetLargeBackpack().IsEnoughSpace(product.Thing, product.Amount))
+        {
+            alerts.Fire("InventoryFull");
+            backpackOffer.Fire(false);
+            return false;
+        }
+        if (index == MainCell)
+            queue.ResetIfReadyMainCell();
+        else
+            queue.ResetIfReadyOrdinaryCell(index);
+        if (queue.GetMainCellState() == Ready)
+            queue.ChangeMainAndOrdinary();
+        if (queue.GetOrdinaryCells().SkipWhile(cell => cell.State != Ready).Any(cell => cell.State == Waiting))
+            Tidy();
+        addItem.Fire(new AddItemData(product.Thing, product.Amount) { Placement = "Station." + station.Name });
+        station.OnCraft(product.Thing, product.Amount);
+        quests.TakeReady(station.Name, product.Thing);
+        analytics.ResourcesCraft(product.Thing);
+        return true;
+    }
+
+    /// <summary>Refunds a queued order, unless the queue has moved on since the player chose it.</summary>
+    public void Cancel(StationInstance station, int index, StationRecipe recipe)
+    {
+        if (CellAt(index) is not { State: Waiting } cell || cell.Recipe != recipe)
+            return;
+        queue.ResetOrdinaryCell(index);
+        Tidy();
+        addItem.Fire(new AddItemData([.. PriceOf(station, recipe).Select(line => new ItemForAdd(line.Thing, line.Amount))])
+        {
+            Placement = "StationReturn." + station.Name,
+            IfNotEnoughPlaceThenSendToMail = true,
+            NoMessageOnScreen = true,
+        });
+    }
+
+    private void Tidy()
+    {
+        queue.SortOrdinaryCells(Ready);
+        queue.SortOrdinaryCells(Waiting);
+    }
+}

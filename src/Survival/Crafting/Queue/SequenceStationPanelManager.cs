@@ -1,0 +1,126 @@
+using static Survival.Crafting.SequenceStationCellState;
+
+namespace Survival.Crafting;
+
+/// <summary>The queue side of the station window: the selected recipe, the cells, and what a click on each does.</summary>
+public sealed class SequenceStationPanelManager(SequenceStationPanel view, StationManager stations, ISequenceStationManager queue, SequenceOrders orders, SequenceSpeedUp speedUp, PlayerBackpacksManager backpacks, WindowsController windows, ExtraSettings settings, QuestStationsHelper quests, StationRecipeReset recipeReset, StationClose closed, AudioPlayer audio)
+    : ICrafting, ITickable
+{
+    private StationInstance? _station;
+    private bool _isOpen;
+    private float _lastRefresh;
+
+    public string Uid => StationKinds.Sequence;
+
+    private static bool IsTutorial => !QuestsChecker.TutorialDone || QuestsChecker.IsQuestRun("Campfire");
+    private StationInstance Station => _station ?? throw new InvalidOperationException("No station is open.");
+
+    public void Attach(Transform parent)
+    {
+        _station = stations.Current;
+        queue.Init(Station);
+        Station.Manufacture?.Recipe = null;
+        queue.ListenOnChangeRecipe(SetRecipe);
+        view.Attach(parent);
+    }
+
+    public void Detach() => view.Detach();
+
+    public void Listen()
+    {
+        _isOpen = true;
+        view.Listen(OnCook, recipeReset.Fire, () => OnCell(SequenceOrders.MainCell), OnCell, () => OpenCell(null));
+        view.SetTakeUid($"Station.{Station.Name}.Take");
+        quests.OpenStation(Station.Name);
+        SetRecipe(queue.GetRecipe());
+    }
+
+    public void Unlisten()
+    {
+        _isOpen = false;
+        view.Unlisten();
+        closed.Fire();
+    }
+
+    public void Tick()
+    {
+        if (_isOpen && Time.Real - _lastRefresh >= 1)
+            Refresh();
+    }
+
+    private void SetRecipe(StationRecipe? recipe)
+    {
+        if (recipe is not null && queue.IsMyRecipe(recipe))
+            quests.OpenRecipe(recipe.Uid);
+        else
+            quests.ResetRecipe();
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        _lastRefresh = Time.Real;
+        queue.CheckEndCooking();
+        if (queue.GetRecipe() is { } recipe && queue.IsMyRecipe(recipe))
+            view.ShowRecipe(recipe, backpacks.GetLargeBackpackWithChests(), (int)MathF.Round(recipe.Duration * Station.TimeFactor(recipe)), queue.IsMaxProductionInStation(), QuestsChecker.TutorialDone);
+        else
+            view.ShowNoRecipe();
+        var main = orders.CellAt(SequenceOrders.MainCell);
+        view.ShowCells(main, queue.GetRemainingTime(), queue.GetMainCellDurationTime(), queue.GetOrdinaryCells(), canBuyCells: !IsTutorial);
+        if (main is { State: >= Waiting, Recipe: { } running })
+            quests.RecipeProgress(running.Product.Thing, main.State == Ready);
+    }
+
+    private void OnCook()
+    {
+        if ((IsTutorial && queue.GetMainCellState() != Empty) || queue.IsMaxProductionInStation())
+            return;
+        if (queue.IsNoFreeCells())
+            OpenCell(OnCook);
+        else
+            orders.Place(Station, () =>
+            {
+                audio.Play("cook");
+                Refresh();
+            });
+    }
+
+    private void OnCell(int index)
+    {
+        if (orders.CellAt(index) is not { State: >= Waiting, Recipe: { } recipe } cell)
+            return;
+        if (cell.State == Ready)
+            Take(index, cell);
+        else if (index == SequenceOrders.MainCell)
+            speedUp.Offer(Station, Refresh);
+        else
+            windows.Window<CancelProductionWindowManager, CancelProductionWindowValue>().Fire(new(cell.Icon, () =>
+            {
+                orders.Cancel(Station, index, recipe);
+                Refresh();
+            }));
+    }
+
+    private void Take(int index, SequenceStationOrdinarySlotData cell)
+    {
+        if (orders.Take(Station, index))
+            view.ShowTaken(cell);
+        else
+            view.ShowInventoryFull();
+        Refresh();
+    }
+
+    private void OpenCell(Action? then)
+    {
+        var index = queue.GetFirstDisabledCellIndex();
+        windows.Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>().Fire(
+            new(VideoOrDublonsTypeWindow.OpenStationCell, $"{Station.Uid}.OpenCell.{index}", settings.OpenStationCellVideoCount, queue.GetCellExtendCost(index), OnBought, Station.Name + "-buy_craft_cell"));
+
+        void OnBought()
+        {
+            queue.EnableNextOrdinaryCell();
+            Refresh();
+            then?.Invoke();
+        }
+    }
+}

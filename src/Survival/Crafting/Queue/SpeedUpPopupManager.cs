@@ -1,0 +1,68 @@
+namespace Survival.Crafting;
+
+/// <summary>Offers to finish a running order for dublons, a video or, in two tutorial quests, for nothing.</summary>
+public sealed class SpeedUpPopupManager(SpeedUpPopup view, OnBack back, FreeUpgrade free, Stations stations, LocalizationManager texts, StatisticsHappened statistics)
+    : AbstractWindowManager(view), IPopUp, IOpen<SpeedUpPopupManager.Data>
+{
+    public const int MIN_SECONDS_FOR_VIDEO_BUTTON = 20;
+
+    private Data _data = new();
+
+    public void Open(Data value)
+    {
+        _data = value;
+        var hasVideo = value.WindowType != Data.Type.WithoutVideo;
+        var description =
+            value.Description.Length > 0 ? value.Description
+            : value.DublonsCost == 0 ? "Popups.SpeedUp.Description3"
+            : hasVideo ? "Popups.SpeedUp.Description"
+            : "Popups.SpeedUp.Description2";
+        view.SetDescription(texts.Get(description), true);
+        view.SetVideoButton(value.VideoSpeedUp);
+        view.SetDublonButton(value.DublonsCost);
+        if (stations.GetRecipe(value.RecipeName)?.Product.Item is { } product)
+            view.SetIcon(product.Icon);
+        var isFree = free.IsSpeedUpOffered;
+        view.ShowButtons(hasVideo && value.RemainingTime > MIN_SECONDS_FOR_VIDEO_BUTTON && !isFree, !isFree && value.DublonsCost != 0, isFree);
+    }
+
+    public override void Listen()
+    {
+        view.Listen(() => _data.OnVideo?.Invoke(), () => _data.OnDublons?.Invoke(), OnFree, OnClose);
+        statistics.Fire("window.speedUpPopup.open", 1);
+    }
+
+    private void OnFree()
+    {
+        OnClose();
+        free.UseSpeedUpAt(_data.StationName);
+        _data.OnFree?.Invoke();
+    }
+
+    private void OnClose()
+    {
+        statistics.Fire("window.speedUpPopup.close", 1);
+        back.Fire();
+    }
+
+    /// <summary>The order and what each choice does. The video and pay callbacks close the popup themselves.</summary>
+    public sealed class Data
+    {
+        public enum Type { CookSpeedUp, UpgradeSpeedUp, WithoutVideo }
+
+        public Action? OnVideo { get; init; }
+        public Action? OnDublons { get; init; }
+        public Action? OnFree { get; init; }
+        public int DublonsCost { get; init; }
+
+        /// <summary>The label of the video button.</summary>
+        public string VideoSpeedUp { get; init; } = "";
+        public int RemainingTime { get; init; }
+
+        /// <summary>A text key; empty chooses a standard one.</summary>
+        public string Description { get; init; } = "";
+        public Type WindowType { get; init; }
+        public string StationName { get; init; } = "";
+        public string RecipeName { get; init; } = "";
+    }
+}

@@ -1,0 +1,107 @@
+namespace Survival.Inventory;
+
+/// <summary>The rules of what may sit in which cell of the belt and the equipment, and where a given item goes by itself.</summary>
+public sealed class BodyPlacement(PlayerBackpacksManager backpacks, PlayerBackpackActivate activate, AddItemGroup addItem)
+{
+    /// <summary>Raised when a backpack is refused because the worn one's items would not fit into it.</summary>
+    public event Action? NoSpaceInBackpack;
+
+    private IStorage Belt => backpacks.GetBeltStorage();
+    private IStorage Equipment => backpacks.GetEquipmentStorage();
+    private Cell WornBackpack => Belt.Cells[PlayerStorages.WornBackpack];
+
+    public static bool FitsHand(Item item, int hand) => item.IsHandHeld || (hand == PlayerStorages.SecondHand && item.Kind == ThingClass.Consumable);
+
+    /// <summary>Puts one unit into its free place on the body; false when there is none.</summary>
+    public bool DistributionItemOnBelt(Item item, int durability, string placement)
+    {
+        if (item.Kind == ThingClass.Backpack && !TakeOffSmallerBackpack(item, placement))
+            return false;
+        if (FreeCellFor(item) is not { } cell)
+            return false;
+        cell.Put(item, 1, durability);
+        SyncWornBackpack();
+        (item.IsClothing ? Equipment : Belt).Fire();
+        return true;
+    }
+
+    public bool HasPlaceFor(Item item) => FreeCellFor(item) is not null || (item.Kind == ThingClass.Backpack && IsLargerThanWorn(item));
+
+    /// <summary>Makes the backpack in the belt's backpack cell the active one; the items of the one before it move over.</summary>
+    public void SyncWornBackpack()
+    {
+        var uid = WornBackpack.Thing?.Uid.Uid;
+        if ((uid is null ? null : backpacks.GetBackpack(uid)) == backpacks.SelectedBackpack)
+            return;
+        if (uid is not null)
+            backpacks.TransferItemsFromCurrentToBackpack(uid);
+        activate.Fire(uid is not null, uid ?? "");
+    }
+
+    /// <summary>Whether the cell's item is of a kind that the target cell takes.</summary>
+    public bool Filter(Cell? cell, int index, CellContainer container)
+    {
+        if (container.Storage != Belt && container.Storage != Equipment)
+            return true;
+        if (cell?.Thing is not { } item)
+            return false;
+        if (container.Storage == Equipment)
+            return PlayerStorages.EquipmentIndex(item) == index;
+        return index < PlayerStorages.WornBackpack ? FitsHand(item, index) : index == PlayerStorages.WornBackpack;
+    }
+
+    /// <summary>Whether a move is allowed, counting what a swap would bring back to the source. It changes nothing.</summary>
+    public bool PutFilter(PutFilterData move)
+    {
+        var source = move.ContainerFrom.Storage;
+        if (!move.IsTargetOpen)
+            return false;
+        if (move.Cell == WornBackpack)
+            return (source.Uid is PlayerStorages.BackpackUid or PlayerStorages.ExtendUid || source.Uid.Contains("AddInv")) && CheckBackpacks(move.Giving);
+        if (move.Giving == WornBackpack)
+            return move.ContainerTo.Storage != backpacks.SelectedBackpack && (move.Cell.Thing?.Kind == ThingClass.Backpack || backpacks.GetQuantityItemsInCurrentBackpack() == 0);
+        if (move.Cell.Thing is not { } back)
+            return true;
+        if (source == Belt)
+            return back.IsHandHeld || (move.IndexFrom == PlayerStorages.SecondHand && back.Group == ThingGroup.Health);
+        return source != Equipment || PlayerStorages.EquipmentIndex(back) == move.IndexFrom;
+    }
+
+    /// <summary>Whether the cell holds a backpack with room for everything in the worn one.</summary>
+    public bool CheckBackpacks(Cell? dragged)
+    {
+        if (dragged?.Thing is not { Kind: ThingClass.Backpack } item)
+            return false;
+        if (backpacks.CanTakeOver(item.Uid))
+            return true;
+        NoSpaceInBackpack?.Invoke();
+        return false;
+    }
+
+    private Cell? FreeCellFor(Item item)
+    {
+        Cell[] places =
+            item.IsHandHeld ? Belt.Cells[..PlayerStorages.WornBackpack]
+            : item.IsClothing ? [Equipment.Cells[PlayerStorages.EquipmentIndex(item)]]
+            : item.Kind == ThingClass.Backpack ? [WornBackpack]
+            : [];
+        return Array.Find(places, cell => cell.IsEmpty());
+    }
+
+    private bool IsLargerThanWorn(Item backpack) => backpacks.GetSizeBackpackForItem(backpack.Uid) > backpacks.GetSizeBackpackForItem(WornBackpack.Thing?.Uid ?? "");
+
+    private bool TakeOffSmallerBackpack(Item replacement, string placement)
+    {
+        if (WornBackpack.Thing is not { } worn)
+            return true;
+        if (!IsLargerThanWorn(replacement))
+            return false;
+        backpacks.TransferItemsFromCurrentToBackpack(replacement.Uid);
+        activate.Fire(true, replacement.Uid);
+
+        // Given back while it is still worn, or the give path would put it straight on again.
+        addItem.Fire(new AddItemData(worn.Uid, 1, WornBackpack.Durability) { Placement = placement });
+        WornBackpack.Reset();
+        return true;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Survival.Inventory;
+
+/// <summary>Tells the player how much free disk space the content packages need.</summary>
+public sealed class NotEnoughStorageSpaceWindowManager(UIPopupWindow1Button view, LocalizationManager texts, OnBack back) : AbstractWindowManager(view), IOpen<NotEnoughStorageSpaceWindowManager.Data>
+{
+    private Data _data = new();
+
+    public void Open(Data value) => _data = value;
+
+    public override void Listen()
+    {
+        var close = _data.OnClose ?? back.Fire;
+        view.Listen(close, close);
+        view.Refresh(texts.Get("Popups.NotEnoughSpaceForBundles.Header"), string.Format(texts.Get($"Popups.{_data.Uid}.Description"), _data.NeedSpace));
+    }
+
+    /// <summary>The text's uid and the megabytes needed. With <see cref="OnClose"/> set, the opener closes the window.</summary>
+    public sealed class Data
+    {
+        public string Uid { get; set; } = "";
+        public int NeedSpace { get; set; }
+        public Action? OnClose { get; set; }
+    }
+}

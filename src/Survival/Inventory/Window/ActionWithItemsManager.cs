@@ -1,0 +1,89 @@
+namespace Survival.Inventory;
+
+/// <summary>Use, split and throw away: the three actions on the selected stack.</summary>
+public sealed class ActionWithItemsManager(SelectionManager selection, PutInPlayer putInPlayer, WindowsController windows, AudioPlayer audio, AddItemGroup addItem, PlayerBackpacksManager backpacks) : IStepable
+{
+    private readonly List<ActionWithItemsView> _views = [];
+
+    public bool IsPaused => _views.Count == 0;
+    public bool CanUse => selection.Selected?.Thing is { } item && (item.IsEdible || IsWearable(item));
+
+    public bool CanRemove =>
+        selection is { Selected.Thing: { IsDesctructable: true } item, SelectedContainer: { } view } && !IsBackpackWithItems(view.Storage, backpacks, item);
+
+    public bool CanSplit => SplitTarget() is not null;
+
+    public static bool IsBackpackWithItems(IStorage? storage, PlayerBackpacksManager backpacks, Item? item) =>
+        storage?.Uid == PlayerStorages.BeltUid && item is not null && backpacks.GetQuantityItemsInBackpack(item.Uid) > 0;
+
+    public void AttachView(ActionWithItemsView view)
+    {
+        _views.Add(view);
+        view.Listen(OnUse, OnRemove, OnSplit);
+    }
+
+    public void DetachView(ActionWithItemsView view)
+    {
+        _views.Remove(view);
+        view.Unlisten();
+    }
+
+    public void Step()
+    {
+        foreach (var view in _views)
+            view.Set(selection.Selected?.Thing, CanUse, CanRemove, CanSplit);
+    }
+
+    public void OnUse()
+    {
+        if (!CanUse || selection.Selected?.Thing is not { } item)
+            return;
+        if (item.IsEdible)
+            selection.OnConsume();
+        else
+            putInPlayer.Fire();
+        if (item.AfterUseItem.Length == 0)
+            return;
+        addItem.Fire(new AddItemData(item.AfterUseItem, 1) { Placement = "Inventory.AfterUse" });
+        selection.Redraw();
+    }
+
+    public void OnRemove()
+    {
+        if (!CanRemove || selection.SelectedContainer?.Storage is not { } storage)
+            return;
+        var index = selection.GetIndex();
+        windows.Window<YesNoPopupManager, YesNoPopupManager.Data>().Fire(new() { Uid = "RemoveConstruction", OnYes = () => OnRemoveYes(index, storage) });
+    }
+
+    /// <summary>The selected cell keeps the larger half; both halves keep their wear.</summary>
+    public void OnSplit()
+    {
+        if (SplitTarget() is not { } target || selection.Selected is not { } stack)
+            return;
+        target.Set(stack.Thing, stack.Quantity / 2, stack.Durability);
+        stack.Remove(target.Quantity);
+        selection.SelectedContainer?.Storage.Fire();
+        selection.Redraw();
+    }
+
+    private static bool IsWearable(Item item) => item.IsHandHeld || item.IsClothing || item.Kind == ThingClass.Backpack;
+
+    private void OnRemoveYes(int index, IStorage storage)
+    {
+        selection.Deselect();
+        selection.Select(index, storage);
+        selection.OnRemove();
+        audio.Play("delete_item");
+    }
+
+    private Cell? SplitTarget()
+    {
+        if (selection is not { Selected: { Thing: { } item, Quantity: >= 2 }, SelectedContainer.Storage: var storage })
+            return null;
+        if (storage.Uid == PlayerStorages.BeltUid)
+            return storage.Cells.Take(PlayerStorages.WornBackpack).Where((cell, hand) => cell.IsEmpty() && BodyPlacement.FitsHand(item, hand)).FirstOrDefault()
+                ?? backpacks.GetFirstStorage().FirstEmpty();
+        return (PlayerStorages.IsInventory(storage) ? backpacks.GetFirstStorage() : storage).FirstEmpty();
+    }
+}

@@ -1,0 +1,132 @@
+namespace Survival.Inventory;
+
+/// <summary>The player's side of the backpack window: the base cells, the bought extension and the worn backpack.</summary>
+public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
+{
+    private const string Placement = "backpack_extension";
+    private const string Model = PlayerStorages.BackpackUid;
+
+    private readonly UIInventoryPanelWithPlayerBackpacks _view;
+    private readonly IStorage _base;
+    private readonly UIDragItem _dragItem;
+    private readonly ExtendableBackpackSettings _settings;
+    private readonly PlayerBackpacksManager _backpacks;
+    private readonly ActionWithItemsManager _actions;
+    private readonly ContainersFactory _containers;
+    private readonly WindowsController _windows;
+    private readonly AdvertiseShow _advertise;
+    private readonly AudioPlayer _audio;
+    private readonly StatisticsAdd _statistics;
+    private readonly IDisposable[] _subscriptions;
+    private string _blinkingStatus = "";
+
+    public DragInventoryManagerExtendable(UIInventoryPanelWithPlayerBackpacks view, SelectionManager selection, UIDragItem dragItem, ExtendableBackpackSettings settings, PlayerBackpacksManager backpacks, ActionWithItemsManager actions, ContainersFactory containers, WindowsController windows, AdvertiseShow advertise, AudioPlayer audio, StatisticsAdd statistics, LowStatusSignal lowStatus, Consume consume, InventoryNext next)
+        : base("DragInventoryExtendable", view, selection)
+    {
+        (_view, _dragItem, _settings, _backpacks, _actions, _containers) = (view, dragItem, settings, backpacks, actions, containers);
+        (_windows, _advertise, _audio, _statistics) = (windows, advertise, audio, statistics);
+        _base = containers.Container(PlayerStorages.Backpack);
+        _subscriptions = [lowStatus.Subscribe(Blink), consume.Subscribe(_ => ResetBlink()), next.Subscribe(Next)];
+    }
+
+    public IStorage Inventory => _backpacks.GetFirstStorage();
+
+    protected override IStorage[] Storages => [.. new[] { _base, _backpacks.Extend, _backpacks.SelectedBackpack }.OfType<IStorage>()];
+
+    public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+
+    public override void Attach(Transform parent)
+    {
+        base.Attach(parent);
+        _view.ShowBankButton(QuestsChecker.TutorialDone);
+        Refresh();
+    }
+
+    public List<AbstractDragCell> GetCells() => _view.GetCells();
+
+    /// <summary>Dims every stack whose item is not listed.</summary>
+    public void SetAvailableItems(IEnumerable<string> things)
+    {
+        var wanted = things.ToHashSet();
+        foreach (var cell in Inventory.Cells)
+            if (cell.Thing is { } item)
+                cell.IsAvailable = wanted.Contains(item.Uid);
+        Refresh();
+    }
+
+    public void ResetAvailable() => Array.ForEach(Inventory.Cells, cell => cell.IsAvailable = true);
+
+    /// <summary>Makes the food or the water blink while that status is low.</summary>
+    public void Blink(bool cond, string statusUid)
+    {
+        if (statusUid.Length == 0)
+            return;
+        _blinkingStatus = statusUid;
+        Refresh();
+    }
+
+    public void ResetBlink()
+    {
+        _blinkingStatus = "";
+        _view.SetBlink(Restores);
+    }
+
+    /// <summary>Opens one more extension cell for a single video.</summary>
+    public void OnBuyVideoImmediately() =>
+        _advertise.ShowVideo(Placement, result =>
+        {
+            if (result == Result.Success)
+                OnExtend();
+        });
+
+    /// <summary>Grows the base storage to its next size.</summary>
+    public void Next()
+    {
+        if (_settings.NextSize(Model, _base.Length) is var size and > 0)
+            _containers.ResizeBackpack(size);
+        Refresh();
+    }
+
+    protected override void OnListen()
+    {
+        _view.Listen(OnClick, OnInventoryDrag, OnExtendQuestion, _dragItem);
+        _actions.AttachView(_view.ActionWithItemsView);
+    }
+
+    protected override void OnUnlisten() => _actions.DetachView(_view.ActionWithItemsView);
+
+    protected override void Refresh()
+    {
+        RegisterStorages();
+        _view.Show(_base, _backpacks.Extend, _settings.ExtendStorageMaxSize, _backpacks.SizeExtend, _backpacks.SelectedBackpack);
+        _view.SetBlink(Restores);
+    }
+
+    private bool Restores(Item? item) =>
+        _blinkingStatus switch
+        {
+            PlayerStatus.HUNGER => item is { Kind: ThingClass.Food, OnConsume.Hunger: > 0 },
+            PlayerStatus.THIRST => item is { Kind: ThingClass.Water, OnConsume.Thirst: > 0 },
+            _ => false,
+        };
+
+    private void OnInventoryDrag(int index, IStorage storage)
+    {
+        OnDrop(index, storage);
+        _audio.Play("drag_to_inventory");
+        _statistics.Fire("inventory.drag", 1);
+    }
+
+    private void OnExtendQuestion()
+    {
+        var step = _backpacks.SizeExtend;
+        _windows.Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>().Fire(
+            new(VideoOrDublonsTypeWindow.OpenInventoryCell, $"{Placement}.{step}", _settings.GetVideo(Model, step), _settings.GetCost(Model, step), OnExtend, Placement));
+    }
+
+    private void OnExtend()
+    {
+        _backpacks.CreateExtend();
+        Refresh();
+    }
+}
