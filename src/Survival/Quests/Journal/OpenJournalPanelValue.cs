@@ -40,6 +40,3 @@ public enum TabNames
     Achievements = 4,
     Perks = 5,
 }
-
-/// <summary>A panel that the journal shows in one of its tabs.</summary>
-public interface IQuest : IPanel;

@@ -1,0 +1,39 @@
+namespace Survival.Interaction;
+
+/// <summary>The hints that point at interface elements and scene markers, and the statistics keys that drive them.</summary>
+public sealed class FingersData : DownloadableScriptableObject
+{
+    public List<Finger> Data = [];
+
+    public bool ContainsKey(string key) =>
+        Rules().Any(entry => entry.Rule.Start == key || entry.Rule.End == key || entry.Rule.Show.Contains(key) || entry.Rule.Hide.Contains(key));
+
+    public IEnumerable<string> GetStart(string key) => Rules().Where(entry => entry.Rule.Start == key).Select(entry => entry.Uid);
+
+    public IEnumerable<string> GetEnd(string key) => Rules().Where(entry => entry.Rule.End == key).Select(entry => entry.Uid);
+
+    public IEnumerable<string> GetHide(string key) => Rules().Where(entry => entry.Rule.Hide.Contains(key)).Select(entry => entry.Uid);
+
+    public IEnumerable<(string Uid, FingerEvents Rule)> GetShow(string key) => Rules().Where(entry => entry.Rule.Show.Contains(key));
+
+    private IEnumerable<(string Uid, FingerEvents Rule)> Rules() => Data.SelectMany(finger => finger.Events.Select(rule => (finger.Uid, rule)));
+}
+
+public sealed class Finger
+{
+    /// <summary>An element's uid, or "Markers." and the name of a station or a loot container.</summary>
+    public string Uid = "";
+    public List<FingerEvents> Events = [];
+}
+
+/// <summary>Between its start and its end, a finger comes and goes with its show and hide keys.</summary>
+public sealed class FingerEvents
+{
+    public string Start = "";
+    public List<string> Show = [];
+    public List<string> Hide = [];
+    public string End = "";
+
+    /// <summary>A text key; may be empty.</summary>
+    public string Text = "";
+}

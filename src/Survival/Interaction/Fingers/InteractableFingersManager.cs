@@ -1,0 +1,134 @@
+namespace Survival.Interaction;
+
+/// <summary>Shows the finger hints of the designer's table as their statistics keys arrive.</summary>
+public sealed class InteractableFingersManager : Subscriber
+{
+    private static readonly RunLocal<InteractableFingersManager?> Live = new();
+
+    private readonly List<InteractableComponent> _available = [];
+    private readonly FingersData _table;
+    private readonly StartedFingersSaver _saver;
+    private readonly InteractableView _view;
+    private readonly SelectMarkerHint _markerHint;
+    private readonly InteractableFingersAnalytics _analytics;
+    private readonly LocalizationManager _localization;
+
+    /// <summary>The finger that owns the frame, or will as soon as its element appears.</summary>
+    private (StartedFinger Finger, FingerEvents Rule)? _current;
+
+    public InteractableFingersManager(
+        StatisticsHappened happened,
+        FingersData table,
+        StartedFingersSaver saver,
+        InteractableView view,
+        SelectMarkerHint markerHint,
+        InteractableFingersAnalytics analytics,
+        LocalizationManager localization
+    )
+    {
+        (_table, _saver, _view, _markerHint, _analytics, _localization) = (table, saver, view, markerHint, analytics, localization);
+        Live.Value = this;
+        _available.AddRange(SceneObject.FindAll<InteractableComponent>());
+        Keep(happened.Subscribe(OnStatistics));
+    }
+
+    public static InteractableFingersManager? Instance => Live.Value;
+
+    public void EnableInteractable(InteractableComponent element)
+    {
+        if (!_available.Contains(element))
+            _available.Add(element);
+        OnAvailableInteractableUpdate();
+    }
+
+    public void DisableInteractable(InteractableComponent element)
+    {
+        if (_available.Remove(element))
+            OnAvailableInteractableUpdate();
+    }
+
+    public void OnAvailableInteractableUpdate()
+    {
+        if (_current is not var (finger, rule))
+            return;
+        if (_available.Find(element => element.ComponentUid == finger.Uid) is not { } element)
+        {
+            _view.Selecter.Deselect();
+            return;
+        }
+        _view.Selecter.Select(element, rule.Text.Length > 0 ? _localization.Get(rule.Text) : "");
+        _analytics.SendAnalyticsThenShowFinger(finger.Uid, finger.StartKey);
+    }
+
+    public void Clear()
+    {
+        _saver.Clear();
+        Deselect();
+    }
+
+    public override void Dispose()
+    {
+        if (Live.Value == this)
+            Live.Value = null;
+        base.Dispose();
+    }
+
+    private static bool IsMarker(string uid) => uid.Contains(SceneMarkerInteractionHint.MARKER_HEAD);
+
+    private void OnStatistics(string key, int amount)
+    {
+        if (!_table.ContainsKey(key))
+            return;
+        if (_table.GetHide(key).Select(_saver.Find).FirstOrDefault(finger => finger is { IsShow: true }) is { } shown)
+            Hide(shown);
+        foreach (string uid in _table.GetEnd(key))
+        {
+            // An ended finger can no longer be hidden by any key, so it must not keep the frame.
+            if (_saver.Find(uid) is { IsShow: true } ended)
+                Hide(ended);
+            _saver.Remove(uid);
+        }
+        foreach (string uid in _table.GetStart(key))
+            _saver.Add(uid, key);
+        foreach (var (uid, rule) in _table.GetShow(key))
+            if (_saver.Find(uid) is { } finger && finger.StartKey == rule.Start)
+            {
+                Show(finger, rule);
+                return;
+            }
+    }
+
+    private void Show(StartedFinger finger, FingerEvents rule)
+    {
+        if (IsMarker(finger.Uid))
+            _markerHint.Fire(finger.Uid, true);
+        finger.IsShow = true;
+        _current = (finger, rule);
+        OnAvailableInteractableUpdate();
+    }
+
+    private void Hide(StartedFinger finger)
+    {
+        if (IsMarker(finger.Uid))
+            _markerHint.Fire(finger.Uid, false);
+        finger.IsShow = false;
+        if (_current?.Finger == finger)
+            Deselect();
+    }
+
+    private void Deselect()
+    {
+        _current = null;
+        _view.Selecter.Deselect();
+    }
+}
+
+/// <summary>Reports the first showing of each finger as a step of the quest that its start key names.</summary>
+public sealed class InteractableFingersAnalytics(ModernQuestsDb quests, VavizavidIvur analytics)
+{
+    public void SendAnalyticsThenShowFinger(string uid, string startKey)
+    {
+        if (quests.GetAll().Find(quest => startKey.Contains(quest.Uid)) is { } quest)
+            analytics.StepQuest(quest.AnalyticsKey, uid);
+    }
+}

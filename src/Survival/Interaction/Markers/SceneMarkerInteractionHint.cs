@@ -1,0 +1,55 @@
+namespace Survival.Interaction;
+
+/// <summary>The tutorial's highlight of one station or loot container, under a name such as "Markers.Chest".</summary>
+public sealed record MarkerHint(SceneObject Root, MarkerHintComponent Hint, string? Name);
+
+/// <summary>Lets hints point at scene markers as they point at the interface, and reports taps on those markers.</summary>
+public sealed class SceneMarkerInteractionHint : Subscriber
+{
+    public const string MARKER_HEAD = "Markers";
+
+    private readonly List<MarkerHint> _hints = [];
+    private Action<string, string>? _onPress;
+
+    public SceneMarkerInteractionHint(SelectMarkerHint select, DeselectAllMarkersHint deselectAll) =>
+        Keep(select.Subscribe(ChangeMarker), deselectAll.Subscribe(() => _hints.ForEach(hint => hint.Hint.AllOff())));
+
+    /// <summary>The hint whose marker stays visible at any distance.</summary>
+    public MarkerHint? SelectedHit { get; private set; }
+
+    public void SetPress(Action<string, string> onPress) => _onPress = onPress;
+
+    /// <summary>Gives what a tap on the marker must also do, or null when its view takes no hints.</summary>
+    public Action? Add(SceneObject root, AbstractListenMarker view)
+    {
+        if (view is not StationMarker marker || _hints.Exists(hint => hint.Root == root))
+            return null;
+        string? subject = root.Get<DropContainerComponent>()?.Uid ?? root.Get<UIStationComponent>()?.Station;
+        var hint = new MarkerHint(root, marker.Hint, subject is null ? null : $"{MARKER_HEAD}.{subject}");
+        _hints.Add(hint);
+        return () => _onPress?.Invoke(MARKER_HEAD, hint.Name ?? "");
+    }
+
+    public void Delete(SceneObject root) => _hints.RemoveAll(hint => hint.Root == root);
+
+    public void Clear() => _hints.Clear();
+
+    private void ChangeMarker(string name, bool on)
+    {
+        if (_hints.Find(hint => hint.Name == name) is not { } hint)
+            return;
+        hint.Hint.Visible = on;
+        SelectedHit = on ? hint : null;
+    }
+}
+
+/// <summary>The gold frame that throbs around a scene marker while a hint points at it.</summary>
+public sealed class MarkerHintComponent : Widget
+{
+    public MarkerHintComponent() =>
+        this.Floating(Anchor.Fill).Inset(-Gap.Small).Skinned(Theme.Highlight with { Radius = Sizes.Icon }).With(new Throb(0.15f)).Hidden();
+
+    public void SetOn() => Visible = true;
+
+    public void AllOff() => Visible = false;
+}

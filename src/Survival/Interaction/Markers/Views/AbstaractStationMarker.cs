@@ -1,0 +1,30 @@
+namespace Survival.Interaction;
+
+/// <summary>A station's icon, which fades towards the edges of the screen so as not to crowd the deck.</summary>
+public abstract class AbstaractStationMarker : IconMarker
+{
+    private const float FadeWidth = 0.1f;
+    private static readonly Vector2 OpaqueMin = new(0.2f, 0.25f);
+    private static readonly Vector2 OpaqueMax = new(0.75f, 0.85f);
+
+    /// <summary>1 in the middle of the view, falling to 0 a tenth of the screen outside it.</summary>
+    public static float AlphaViewCalculate(Vector2 viewPoint) =>
+        MathF.Max(0, 1 - Vector2.Distance(viewPoint, Vector2.Clamp(viewPoint, OpaqueMin, OpaqueMax)) / FadeWidth);
+
+    /// <summary>Shows the progress; true when it sorted and redrew every cell.</summary>
+    public abstract bool SetData(StationProgress progress);
+
+    public void SetScale(float scale) => Face.Scale *= scale;
+
+    public override bool PostLookAt(float sqrDistance, Camera? camera)
+    {
+        if (!IsNear(sqrDistance))
+            return base.PostLookAt(sqrDistance, camera);
+        var view = camera?.WorldToViewportPoint(GetPivotPosition()) ?? new Vector3(0.5f);
+        Face.Alpha = AlphaViewCalculate(new Vector2(view.X, view.Y));
+        Show(view.Z >= 0);
+        return IsShown;
+    }
+
+    protected static string TimerText(BaseCellProgress cell) => $"{cell.Minutes:D2}:{cell.Second:D2}";
+}

@@ -1,0 +1,57 @@
+namespace Survival.Interaction;
+
+/// <summary>Something in the world that the player's tap can work.</summary>
+public interface IClick
+{
+    void Click(bool always);
+}
+
+/// <summary>Something whose click can be replaced.</summary>
+public interface IListen
+{
+    void Listen(Action? onClick);
+    void Unlisten();
+}
+
+/// <summary>Whether a station's icon is idle or shows its production.</summary>
+public enum StateMarker
+{
+    Initial,
+    Extended,
+}
+
+/// <summary>A marker that the player's tap can hit while it is shown.</summary>
+public abstract class AbstractListenMarker : AbstractSpriteMarker, IListen, IClick
+{
+    /// <summary>Generous, since the tap is aimed with a crosshair.</summary>
+    private const float TapRadius = 0.45f;
+
+    private Action? _onClick;
+
+    protected AbstractListenMarker()
+    {
+        Head.SceneObject.Layer = Layers.Marker;
+        Head.Add(new SphereCollider(TapRadius) { IsTrigger = true });
+    }
+
+    public virtual StateMarker GetState() => StateMarker.Initial;
+
+    public void Listen(Action? onClick) => _onClick = onClick;
+
+    public void AddListen(Action onClick) => _onClick += onClick;
+
+    public void Unlisten() => _onClick = null;
+
+    public void Click(bool always)
+    {
+        if (IsShown || always)
+            _onClick?.Invoke();
+    }
+
+    /// <summary>Shows or hides the marker and tells which. Without a camera it counts as being in the middle of the screen.</summary>
+    public virtual bool PostLookAt(float sqrDistance, Camera? camera)
+    {
+        LookAt(sqrDistance);
+        return IsShown;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Survival.Interaction;
+
+/// <summary>A picture that stands in the world and fades in while the camera is within a band of distances.</summary>
+public abstract class AbstractSpriteMarker : Component
+{
+    private const float FadeSeconds = 0.2f;
+
+    private float _minSqrDistance;
+    private float _maxSqrDistance;
+
+    protected AbstractSpriteMarker()
+    {
+        SceneObject.Name = GetType().Name;
+        Head.Transform.SetParent(Transform, false);
+    }
+
+    public bool IsShown { get; private set; }
+
+    /// <summary>Switched off while hidden, so that far markers cost nothing and catch no clicks.</summary>
+    protected WorldCanvas Head { get; } = new WorldCanvas { MinZoom = 0.7f, MaxZoom = 1, Alpha = 0 }.ClickThrough().Hidden();
+
+    public Vector3 GetPivotPosition() => Head.Transform.Position;
+
+    public void ChangeOn(bool on) => SceneObject.SetActive(on);
+
+    public void SetDistance(float max, float min) => (_maxSqrDistance, _minSqrDistance) = (max * max, min * min);
+
+    public bool IsNear(float sqrDistance) => sqrDistance < _maxSqrDistance && sqrDistance > _minSqrDistance;
+
+    public void LookAt(float sqrDistance) => Show(IsNear(sqrDistance));
+
+    public void UnShow() => Show(false);
+
+    protected void Show(bool on)
+    {
+        if (on == IsShown)
+            return;
+        IsShown = on;
+        Head.Visible = true;
+        Tween.Kill(Head);
+        Head.FadeTo(on ? 1 : 0, FadeSeconds).OnComplete(() => Head.Visible = on);
+    }
+
+    protected override void OnDestroyed() => Tween.Kill(Head);
+}

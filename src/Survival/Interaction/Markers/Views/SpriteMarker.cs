@@ -1,0 +1,46 @@
+namespace Survival.Interaction;
+
+/// <summary>A round icon on a stick.</summary>
+public abstract class IconMarker : AbstractListenMarker
+{
+    protected const float PlateSide = 48;
+
+    private const float MinStickLength = 0.2f;
+
+    private readonly LineRenderer _stick = new() { Width = 0.008f, Tint = Theme.Text.WithAlpha(0.5f) };
+
+    protected IconMarker()
+    {
+        Head.Add(_stick);
+        Plate = new Widget { Icon.At(Anchor.Center), new KeyCap(Key.E).Floating(Anchor.Bottom, 0, -12) }.Sized(PlateSide).Skinned(Theme.HudPill);
+        Face.Add(Plate.At(Anchor.Center));
+        Head.Add(Face);
+    }
+
+    protected Image Icon { get; } = new(null, Sizes.Icon);
+    protected Widget Plate { get; }
+    protected Widget Face { get; } = new();
+
+    public virtual void SetIcon(string icon) => Icon.SpriteName = icon;
+
+    public void SetStick(bool on) => _stick.Enabled = on;
+
+    public void SetStickLength(float length, bool onMinHeight)
+    {
+        length = onMinHeight ? MathF.Max(length, MinStickLength) : length;
+        Head.Transform.LocalPosition = Vector3.Up * length;
+        _stick.Points = [Vector3.Zero, Vector3.Down * length];
+    }
+}
+
+/// <summary>The icon of a resource, a pick-up or an interaction object.</summary>
+public sealed class SpriteMarker : IconMarker
+{
+    public const string NoIcon = "transparent";
+
+    public override void SetIcon(string icon)
+    {
+        Plate.Visible = icon != NoIcon;
+        base.SetIcon(Plate.Visible ? icon : "");
+    }
+}

@@ -1,0 +1,70 @@
+namespace Survival.Interaction;
+
+/// <summary>A scripted object in the world. Its steps are in <see cref="InteractionObjectsModel"/>.</summary>
+public sealed class InteractionObjectComponent(string uid) : Component, ITriggerEnter
+{
+    private readonly List<int> _repeatsInSteps = [];
+    private IDisposable? _waiting;
+    private InteractionSignal? _signal;
+
+    public string Uid => uid;
+
+    /// <summary>Where the marker sits; without it the object has none.</summary>
+    public Transform? MarkerPosition { get; set; }
+
+    /// <summary>Announces itself at its first frame, instead of waiting for <see cref="InteractionEnable"/>.</summary>
+    public bool EnableOnStart { get; init; }
+
+    /// <summary>What happens in the scene at birth (0) and as each step is completed (1, 2, ...).</summary>
+    public Dictionary<int, Action> Events { get; } = [];
+
+    public int Step { get; private set; }
+
+    public void Born()
+    {
+        _signal?.Fire(this, InteractionAction.IWasBorn);
+        Events.GetValueOrDefault(0)?.Invoke();
+    }
+
+    public void SetRepeats(IEnumerable<int> repeats)
+    {
+        Step = 0;
+        _repeatsInSteps.Clear();
+        _repeatsInSteps.AddRange(repeats);
+    }
+
+    public void IncStep()
+    {
+        Events.GetValueOrDefault(Step + 1)?.Invoke();
+        if (Step < _repeatsInSteps.Count && --_repeatsInSteps[Step] <= 0)
+            Step++;
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.Tag == "Player")
+            _signal?.Fire(this, InteractionAction.CameToArea);
+    }
+
+    protected override void OnCreated() => _signal = Resolve<InteractionSignal>();
+
+    protected override void OnStart()
+    {
+        if (EnableOnStart)
+            Born();
+        else
+            _waiting = Resolve<InteractionEnable>().Subscribe(OnEnableComponent);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _waiting?.Dispose();
+        _signal?.Fire(this, InteractionAction.IDestroyed);
+    }
+
+    private void OnEnableComponent(string wanted)
+    {
+        if (wanted == uid)
+            Born();
+    }
+}

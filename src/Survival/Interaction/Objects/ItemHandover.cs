@@ -1,0 +1,42 @@
+namespace Survival.Interaction;
+
+/// <summary>Moves the items of an interaction object's list to and from the player.</summary>
+public sealed class ItemHandover(Items items, PlayerBackpacksManager backpacks, TryRemoveItems check, AddItemGroup give)
+{
+    /// <summary>A storage of its own that shows the list.</summary>
+    public Inventory.Storage Show(Dictionary<string, int> list)
+    {
+        var storage = new Inventory.Storage(new Inventory.Storage.Settings { Size = list.Count, UnblockedCells = list.Count });
+        foreach (var (index, (uid, amount)) in list.Index())
+            if (items.Get(uid) is { } item)
+                storage.Cells[index].Set(item, amount, 0);
+        return storage;
+    }
+
+    public int Held(string uid) => backpacks.GetLargeBackpackWithChests().Count(uid);
+
+    /// <summary>Takes the list from wherever it was counted, chests included, and only when all of it is there.</summary>
+    public void Take(Dictionary<string, int> list, string placement, Action onTaken) =>
+        check.Fire(
+            new IngredientData
+            {
+                Ingredients = [.. list.Select(row => new Ingredient { Item = items.Get(row.Key), Thing = row.Key, Amount = row.Value })],
+                Placement = placement,
+                OnEnough = () =>
+                {
+                    foreach (var (uid, amount) in list)
+                        backpacks.GetLargeBackpackWithChests().Remove(uid, amount);
+                    onTaken();
+                },
+            }
+        );
+
+    /// <summary>Gives the list; what does not fit goes to the mail.</summary>
+    public void Give(Dictionary<string, int> list, string placement, Action onGiven)
+    {
+        var request = new AddItemData { Placement = placement, IfNotEnoughPlaceThenSendToMail = true, OnSpaceEnough = _ => onGiven() };
+        foreach (var (uid, amount) in list)
+            request.Items.Put(uid, amount, 0);
+        give.Fire(request);
+    }
+}

@@ -1,0 +1,81 @@
+namespace Survival.Interaction;
+
+/// <summary>The backpack panel in which an interaction object trades; a trade completes two of its steps.</summary>
+public sealed class UnknownContainerManager(
+    UIUnknownContainer view,
+    ScreenStateChange stateChange,
+    OnBack back,
+    InteractionManager interaction,
+    Items items,
+    UpdateInterfaceTree interfaceTree,
+    ItemHandover handover
+) : AbstractPanelManager(view), IBackpack
+{
+    public const string PanelUid = "Exchange";
+
+    public override string Uid => PanelUid;
+
+    public override void Attach(Transform parent)
+    {
+        base.Attach(parent);
+        view.Clear();
+        foreach (var (uid, amount) in interaction.Have)
+            if (items.Get(uid) is { } item)
+                view.AddRequired(item, amount, isEnough: handover.Held(uid) >= amount);
+    }
+
+    public override void Listen()
+    {
+        interfaceTree.Fire();
+        view.Listen(interaction.CurrentObject?.Uid ?? "", interaction.GetCurrentEvent()?.ButtonKey ?? "", Trade);
+    }
+
+    private void Trade() =>
+        handover.Take(interaction.Have, "buy.ingridients.exchange", () =>
+        {
+            interaction.ObjectTakeItem();
+            interaction.Have.Clear();
+            handover.Give(interaction.Items, $"Interaction.{interaction.CurrentObject?.Uid}", Finish);
+        });
+
+    private void Finish()
+    {
+        back.Fire();
+        stateChange.Fire(ScreenState.None);
+        interaction.ObjectGiveItem();
+    }
+}
+
+/// <summary>What a trader says and asks for, and the button that strikes the deal.</summary>
+public sealed class UIUnknownContainer : AbstractPanel
+{
+    private readonly Label _header = Labels.Title();
+    private readonly Label _description = Labels.Body().Centered();
+    private readonly Label _caption = Labels.Section().Centered();
+    private readonly Row _required = new Row(Gap.Medium).Centered();
+    private readonly UISimpleButton _trade = Buttons.Primary("").Named("Trade");
+
+    public UIUnknownContainer() => Add(Parts.Well(_header, _description, new Spacer(), _caption, _required, new Spacer(), Buttons.Row(_trade)));
+
+    public void Clear() => _required.ClearChildren();
+
+    public void AddRequired(Item item, int amount, bool isEnough)
+    {
+        var trigger = new ItemObjectFindDescription();
+        trigger.SetItem(item);
+        var cell = new ItemCell().With(trigger);
+        cell.Set(item.Icon, amount.ToString());
+        _required.Add(new Column { cell, Labels.Strong($"{item.Uid}.Name").Centered().Tinted(isEnough ? Theme.Text : Theme.Bad) }.Centered());
+    }
+
+    public void Listen(string objectUid, string buttonKey, Action onTrade)
+    {
+        _header.Localize($"{objectUid}.Name");
+        _description.Localize($"{objectUid}.Description");
+        _caption.Localize(buttonKey.Length == 0 ? "Interface.ContainerOpened.Description" : "Interface.ContainerOpened.Description4");
+        _trade.Caption.Localize(buttonKey.Length == 0 ? "Station.Chest.CollectAll" : $"Buttons.{buttonKey}");
+        _trade.Listen(onTrade);
+    }
+
+    public override void Unlisten() => _trade.Unlisten();
+}

@@ -1,0 +1,96 @@
+namespace Survival.Interaction;
+
+/// <summary>The frame that shows which element to use: an outline, a pointing hand, a text and, if asked, a shadow around it.</summary>
+public sealed class InteractableSelecter : Widget
+{
+    public const string HandSprite = "tutorial_hand";
+
+    private const float HandSide = 56;
+    private const float HandTravel = 10;
+    private const float OutlineGap = 5;
+    private const float TextWidth = 280;
+
+    private readonly Widget _outline = new Widget { new Throb(0.04f) }.Floating(Anchor.Center);
+    private readonly Image _hand = new Image(HandSprite, HandSide).Floating(Anchor.Center);
+    private readonly Label _text = Labels.Strong().Do(label => label.MaxWidth = TextWidth);
+    private readonly Widget _key = new();
+    private readonly Widget _box;
+    private readonly Widget[] _shadows = [.. Enumerable.Range(0, 4).Select(_ => new Image(Theme.Night.WithAlpha(0.45f)).Floating(Anchor.Center))];
+    private InteractableHandForcedDirection _direction;
+    private bool _isTextUp;
+
+    public InteractableSelecter()
+    {
+        _box = new Row { _key, _text }.Skinned(Theme.Bubble).Padded(12, Gap.Small).Floating(Anchor.Center);
+        this.Floating(Anchor.Fill).OnTop(DrawOrder.Tutorial).ClickThrough().With(_shadows).With(_outline, _box, _hand).Hidden();
+    }
+
+    /// <summary>The framed widget, or null.</summary>
+    public Widget? Target { get; private set; }
+
+    public void Select(InteractableElement element, string text)
+    {
+        if (Target != element.Widget)
+        {
+            Alpha = 0;
+            _key.ClearChildren();
+            if (element.SceneObject.Get<HotKey>() is { } hotKey)
+                _key.Add(new KeyCap(hotKey.Key).At(Anchor.Center));
+        }
+        (Target, _direction, _isTextUp, Visible) = (element.Widget, element.ForcedDirection, element.IsTextUp, true);
+        (_text.Text, _box.Visible, _key.Visible) = (text, text.Length > 0, _key.Children.Count > 0);
+        _hand.Visible = _direction != InteractableHandForcedDirection.WithoutHand;
+        _outline.Visible = element.Type != InteractableViewType.Empty;
+        _outline.Skin = element.Type == InteractableViewType.Circle ? Theme.Highlight with { Radius = Theme.HudPill.Radius } : Theme.Highlight;
+        foreach (var shadow in _shadows)
+            shadow.Visible = element.WithShadow;
+    }
+
+    public void Deselect() => (Target, Visible) = (null, false);
+
+    protected override void OnLateUpdate()
+    {
+        // An element under another window, or scrolled out of its list, must not be pointed at through it.
+        bool inView = Target is { IsDestroyed: false } && Controls.Reaches(Target);
+        Alpha = inView ? 1 : 0;
+        if (!inView || Target is null)
+            return;
+
+        var screen = Target.ScreenRect;
+        var (min, max) = (ScreenToLocal(screen.Min), ScreenToLocal(screen.Max));
+        var (centre, half) = ((min + max) / 2, (max - min) / 2 + new Vector2(OutlineGap));
+        _outline.Sized(half.X * 2, half.Y * 2).Position = centre;
+        PlaceShadows(centre, half);
+
+        var side = HandSideOf(centre);
+        float reach = MathF.Abs(Vector2.Dot(side, half)) + HandSide / 2;
+        _hand.Position = centre + side * (reach + HandTravel * MathF.Sin(Time.RealTime * MathF.Tau));
+        // The sprite points up.
+        _hand.Angle = float.RadiansToDegrees(MathF.Atan2(side.X, -side.Y));
+
+        var boxHalf = _box.PreferredSize / 2;
+        var boxSide = _isTextUp ? Vector2.UnitY : side;
+        _box.Position = centre + boxSide * (MathF.Abs(Vector2.Dot(boxSide, half + boxHalf)) + (boxSide == side ? HandSide + HandTravel : Gap.Small));
+        _box.KeepOnScreen();
+    }
+
+    /// <summary>The side from which the hand comes: the one with the most room, unless the element names one.</summary>
+    private Vector2 HandSideOf(Vector2 centre) =>
+        _direction switch
+        {
+            InteractableHandForcedDirection.Left => -Vector2.UnitX,
+            InteractableHandForcedDirection.Right => Vector2.UnitX,
+            InteractableHandForcedDirection.Up => Vector2.UnitY,
+            InteractableHandForcedDirection.Down => -Vector2.UnitY,
+            _ => centre.Y > 0 ? -Vector2.UnitY : Vector2.UnitY,
+        };
+
+    private void PlaceShadows(Vector2 centre, Vector2 half)
+    {
+        var far = Size;
+        _shadows[0].Sized(far.X * 2, far.Y).Position = centre + new Vector2(0, half.Y + far.Y / 2);
+        _shadows[1].Sized(far.X * 2, far.Y).Position = centre - new Vector2(0, half.Y + far.Y / 2);
+        _shadows[2].Sized(far.X, half.Y * 2).Position = centre + new Vector2(half.X + far.X / 2, 0);
+        _shadows[3].Sized(far.X, half.Y * 2).Position = centre - new Vector2(half.X + far.X / 2, 0);
+    }
+}
