@@ -28,7 +28,7 @@ public sealed class CraftRecipesStudiedManager : Subscriber, ICrafting, IStepabl
     }
 
     public string Uid => "CraftRecipesStudied";
-    public bool IsPaused => !_view.IsActiveInHierarchy;
+    public bool IsPaused => !_view.SceneObject.ActiveInHierarchy;
 
     private List<string> OpenTabs => _isOutRaft || SaveGameManager.SandboxEnabled || GlobalMapLoadSystem.IsMapNow ? [PortableTab] : [.. _recipes.Keys];
 
@@ -38,8 +38,7 @@ public sealed class CraftRecipesStudiedManager : Subscriber, ICrafting, IStepabl
 
     public void Listen()
     {
-        _view.Listen(index => Select(_recipes[_tab][index]), Switch);
-        _view.SetTabs(OpenTabs);
+        _view.Listen(index => Select(_recipes[_tab][index]), Switch, OpenTabs);
         if (!OpenTabs.Contains(_tab))
             Switch(PortableTab);
         Draw();
@@ -50,7 +49,7 @@ public sealed class CraftRecipesStudiedManager : Subscriber, ICrafting, IStepabl
 
     public void Step()
     {
-        if (Time.Real >= _nextTimeRefresh)
+        if (Time.RealTime >= _nextTimeRefresh)
             Draw();
     }
 
@@ -73,7 +72,7 @@ public sealed class CraftRecipesStudiedManager : Subscriber, ICrafting, IStepabl
     private void Show(string tab)
     {
         (_tab, _selected) = (tab, null);
-        _view.ShowTab(tab);
+        _view.Deselect();
         Draw();
         _tabSwitched.Fire(tab);
     }
@@ -90,7 +89,7 @@ public sealed class CraftRecipesStudiedManager : Subscriber, ICrafting, IStepabl
 
     private void Draw()
     {
-        _nextTimeRefresh = Time.Real + 1;
-        _view.SetRecipes(_recipes[_tab], recipe => _crafting.IsAvailable(recipe) && recipe.Time == 0, recipe => _marks.IsSingle(recipe) && _marks.IsBuilded(recipe));
+        _nextTimeRefresh = Time.RealTime + 1;
+        _view.SetRecipes(_tab, _recipes[_tab], _crafting, recipe => _marks.IsSingle(recipe) && _marks.IsBuilded(recipe));
     }
 }

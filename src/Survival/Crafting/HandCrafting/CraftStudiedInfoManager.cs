@@ -79,7 +79,7 @@ public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCr
             WithRoom(recipe, crafting.CraftForDublons);
     }
 
-    private Recipe? Ready() => Time.Real < _timeBlockCraft ? null : _recipe;
+    private Recipe? Ready() => Time.RealTime < _timeBlockCraft ? null : _recipe;
 
     private void WithRoom(Recipe recipe, Action<Recipe, Action> craft)
     {
@@ -90,7 +90,7 @@ public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCr
         }
         craft(recipe, () =>
         {
-            _timeBlockCraft = Time.Real + TIME_FOR_CRAFT;
+            _timeBlockCraft = Time.RealTime + TIME_FOR_CRAFT;
             Show(recipe);
             view.ShowMade(recipe);
         });

@@ -11,7 +11,7 @@ public sealed class HandCrafting(PlayerManager player, PlayerBackpacksManager ba
 
     public bool HasRequirement(Recipe recipe) => recipe.Requirement.Length == 0 || raft.IsItemAlreadyBuilded(recipe.Requirement);
 
-    public bool HasLevel(Recipe recipe) => (player.Player?.Level ?? 0) + 1 >= recipe.Level;
+    public bool HasLevel(Recipe recipe) => (player.Record?.Level ?? 0) + 1 >= recipe.Level;
 
     public bool IsAvailable(Recipe recipe) => HasRequirement(recipe) && HasLevel(recipe);
 
@@ -39,7 +39,7 @@ public sealed class HandCrafting(PlayerManager player, PlayerBackpacksManager ba
     public void CraftForDublons(Recipe recipe, Action onMade)
     {
         // A building part is charged each time a copy is placed, not here.
-        if (recipe.Result.Item?.Kind == ThingClass.Build && player.Player?.Dublon >= DublonPrice(recipe))
+        if (recipe.Result.Item?.Kind == ThingClass.Build && player.Record?.Dublon >= DublonPrice(recipe))
             Make(recipe, forDublons: true, onMade);
         else
             Charge(recipe, () => Make(recipe, forDublons: true, onMade));

@@ -24,7 +24,7 @@ public sealed class RecipeStudy(PlayerManager players, BaseTimeProvider time, Du
     public StudyTimers? TimerOf(Recipe recipe) =>
         EndOf(recipe) is { } end and not UnlockedWithoutTimer && (end - time.GetTicks()) / TimeSpan.TicksPerSecond is var left and > 0 ? new(recipe.Uid, (int)left) : null;
 
-    private long? EndOf(Recipe recipe) => players.Player is { } player && player.RecipeUids.IndexOf(recipe.Uid) is var index and >= 0 ? player.RecipeTimers[index] : null;
+    private long? EndOf(Recipe recipe) => players.Record is { } player && player.RecipeUids.IndexOf(recipe.Uid) is var index and >= 0 ? player.RecipeTimers[index] : null;
 
     private void Pay(Recipe recipe, int price, string placement)
     {
@@ -34,7 +34,7 @@ public sealed class RecipeStudy(PlayerManager players, BaseTimeProvider time, Du
 
     private void SetTimer(Recipe recipe, long end)
     {
-        if (players.Player is not { } player)
+        if (players.Record is not { } player)
             return;
         if (player.RecipeUids.IndexOf(recipe.Uid) is var index and >= 0)
         {

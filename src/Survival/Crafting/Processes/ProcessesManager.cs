@@ -18,15 +18,15 @@ public sealed class ProcessesManager(IDataService store, ProcessesSettings setti
     public void Initialize()
     {
         Keep(timerEnded.Subscribe(OnTimerEnded), replace.ResetReplace.Subscribe(Save));
-        _nextTimeUpdate = Time.Real + UPDATE_PERIOD;
+        _nextTimeUpdate = Time.RealTime + UPDATE_PERIOD;
         Save();
     }
 
     public void Tick()
     {
-        if (Time.Real < _nextTimeUpdate)
+        if (Time.RealTime < _nextTimeUpdate)
             return;
-        _nextTimeUpdate = Time.Real + UPDATE_PERIOD;
+        _nextTimeUpdate = Time.RealTime + UPDATE_PERIOD;
         Correct();
     }
 

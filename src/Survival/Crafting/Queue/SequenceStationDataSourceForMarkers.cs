@@ -5,7 +5,7 @@ public sealed class SequenceStationDataSourceForMarkers(ISequenceStationManager 
 {
     public override string StationKind => StationKinds.Sequence;
 
-    protected override StationProgress GetProgress(StationInstance station) => queue.Inspect(station, Summarise);
+    public override StationProgress GetProgress(SceneObject root) => queue.Inspect(Instances[root], Summarise);
 
     private StationProgress Summarise()
     {

@@ -29,8 +29,7 @@ public sealed class SequenceStationPanelManager(SequenceStationPanel view, Stati
     public void Listen()
     {
         _isOpen = true;
-        view.Listen(OnCook, recipeReset.Fire, () => OnCell(SequenceOrders.MainCell), OnCell, () => OpenCell(null));
-        view.SetTakeUid($"Station.{Station.Name}.Take");
+        view.Listen(OnCook, recipeReset.Fire, OnCell, () => OpenCell(null));
         quests.OpenStation(Station.Name);
         SetRecipe(queue.GetRecipe());
     }
@@ -44,7 +43,7 @@ public sealed class SequenceStationPanelManager(SequenceStationPanel view, Stati
 
     public void Tick()
     {
-        if (_isOpen && Time.Real - _lastRefresh >= 1)
+        if (_isOpen && Time.RealTime - _lastRefresh >= 1)
             Refresh();
     }
 
@@ -59,14 +58,14 @@ public sealed class SequenceStationPanelManager(SequenceStationPanel view, Stati
 
     private void Refresh()
     {
-        _lastRefresh = Time.Real;
+        _lastRefresh = Time.RealTime;
         queue.CheckEndCooking();
         if (queue.GetRecipe() is { } recipe && queue.IsMyRecipe(recipe))
-            view.ShowRecipe(recipe, backpacks.GetLargeBackpackWithChests(), (int)MathF.Round(recipe.Duration * Station.TimeFactor(recipe)), queue.IsMaxProductionInStation(), QuestsChecker.TutorialDone);
+            view.ShowRecipe(recipe.Product, orders.PriceOf(Station, recipe), backpacks.GetLargeBackpackWithChests(), (int)MathF.Round(recipe.Duration * Station.TimeFactor(recipe)), queue.IsMaxProductionInStation(), QuestsChecker.TutorialDone);
         else
             view.ShowNoRecipe();
         var main = orders.CellAt(SequenceOrders.MainCell);
-        view.ShowCells(main, queue.GetRemainingTime(), queue.GetMainCellDurationTime(), queue.GetOrdinaryCells(), canBuyCells: !IsTutorial);
+        view.ShowCells(Station.Name, [main, .. queue.GetOrdinaryCells()], queue.GetRemainingTime(), queue.GetMainCellDurationTime(), canBuyCells: !IsTutorial);
         if (main is { State: >= Waiting, Recipe: { } running })
             quests.RecipeProgress(running.Product.Thing, main.State == Ready);
     }

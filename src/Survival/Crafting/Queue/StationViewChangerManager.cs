@@ -35,10 +35,10 @@ public sealed class StationChangerComponent : Component, IStationChanger
 
     public void Change(List<SequenceStationCellState> states)
     {
-        _all ??= [.. GetAllInChildren<StationChangeVariant>(includeInactive: true)];
+        _all ??= [.. SceneObject.GetAllInChildren<StationChangeVariant>(includeInactive: true)];
         var busy = states.Count(state => state >= SequenceStationCellState.Waiting);
         foreach (var (i, variant) in _all.Index())
-            variant.Object.SetActive(busy >= i);
+            variant.SceneObject.SetActive(busy >= i);
     }
 }
 

@@ -15,6 +15,7 @@ public sealed class CraftUpgradableManager(UICraftUpgradableView view, OnBack ba
         _preselected = value.Recept;
         recipes.SetStation(stations.Current);
         upgrade.Init(stations.Current);
+        view.SetStation(stations.Current?.Name ?? "");
         view.Attach(recipes, info, upgrade, processes, shopButton);
         view.ShowShopButton(QuestsChecker.TutorialDone);
         _shown = [info, recipes, shopButton, processes, upgrade];

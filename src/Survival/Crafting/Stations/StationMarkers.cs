@@ -5,7 +5,7 @@ public sealed class StationMarkers(SceneMarkerSystem markers, StationProgressMan
 {
     public void Add(UIStationComponent component, StationInstance instance)
     {
-        var root = component.Object;
+        var root = component.SceneObject;
         var settings = new MarkerSettings(root, root.Transform.Position, () => openStation.Fire(component), instance.Icon, true)
         {
             StationKind = instance.Kind,

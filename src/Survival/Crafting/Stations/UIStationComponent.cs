@@ -19,7 +19,7 @@ public sealed class UIStationComponent(string station) : Component, IDestroyable
     public void Change(float percent)
     {
         if (!_searched)
-            (_changer, _searched) = (GetInChildren<IChangesOnStation>(), true);
+            (_changer, _searched) = (SceneObject.GetInChildren<IChangesOnStation>(), true);
         _changer?.Change(percent);
     }
 

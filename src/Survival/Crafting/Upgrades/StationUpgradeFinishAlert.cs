@@ -26,8 +26,8 @@ public sealed class StationUpgradeFinishAlert : Subscriber, ITickable
     {
         if (_stationName is not { } name || _windows.OpenWindows() > 1 || (_playerOutRaftNow && !MapLocationManager.IsBaseNow))
             return;
-        _timeForShow ??= Time.Real + FirstDelay;
-        if (Time.Real <= _timeForShow)
+        _timeForShow ??= Time.RealTime + FirstDelay;
+        if (Time.RealTime <= _timeForShow)
             return;
         _stationName = null;
         if (_stations.Find(name) is not { } station)

@@ -7,7 +7,7 @@ public sealed class StationUpgradePanelManager(StationUpgradePanelView view, Sta
     private StationInstance? _station;
 
     public string Uid => "StationUpgrade";
-    public bool IsPaused => !view.IsActiveInHierarchy;
+    public bool IsPaused => !view.SceneObject.ActiveInHierarchy;
 
     public void Init(StationInstance? station)
     {

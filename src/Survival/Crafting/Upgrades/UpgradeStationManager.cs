@@ -2,7 +2,7 @@ namespace Survival.Crafting;
 
 /// <summary>Shows what the current station's next level costs and changes, and starts the upgrade.</summary>
 public sealed class UpgradeStationManager(UIUpgradeStationPanel view, StationManager stations, Stations table, OnBack back, PlayerBackpacksManager backpacks, TryRemoveItems check, ContainersProxy spending, GameTimer timer, StatisticsAdd add, StatisticsInc count, FreeUpgrade free)
-    : AbstractWindowManager(view), IOpen<Action<bool>>
+    : AbstractWindowManager(view), IPopUp, IOpen<Action<bool>>
 {
     private Action<bool>? _onCloseWindow;
 

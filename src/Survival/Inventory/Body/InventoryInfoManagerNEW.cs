@@ -24,7 +24,7 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
         (_windows, _audio, _putInPlayer, _body) = (windows, audio, putInPlayer, body);
         (_belt, _equipment) = (backpacks.GetBeltStorage(), backpacks.GetEquipmentStorage());
         view.SetStorages(_belt, _equipment);
-        body.NoSpaceInBackpack += () => hints.ShowNoDragBackpack(view.GetBeltCellPosition(PlayerStorages.WornBackpack));
+        body.NoSpaceInBackpack += () => AbstractDragCell.ShowNoDragBackpack(hints, view.GetBeltCellPosition(PlayerStorages.WornBackpack));
     }
 
     protected override IStorage[] Storages => [_equipment, _belt];
@@ -42,7 +42,7 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
     protected override void Refresh()
     {
         _body.SyncWornBackpack();
-        if (_player.Player is { } player)
+        if (_player.Record is { } player)
             _view.Set(player.Name, player.Level + 1);
         _view.Refresh();
     }

@@ -89,7 +89,7 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
 
     protected override void OnListen()
     {
-        _view.Listen(OnClick, OnInventoryDrag, OnExtendQuestion, _dragItem);
+        _view.Listen(OnClick, OnInventoryDrag, OnExtendQuestion, () => _windows.Window<BankManager, string>().Fire("Resources"), _dragItem);
         _actions.AttachView(_view.ActionWithItemsView);
     }
 

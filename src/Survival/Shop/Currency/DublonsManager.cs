@@ -88,7 +88,7 @@ public sealed class DublonsManager : IDisposable
 
     private PlayerJson? RecordFor(string operation, int value, string placement)
     {
-        if (_playerManager.Player is not { } player)
+        if (_playerManager.Record is not { } player)
             return null;
         if (value >= 0)
             return player;

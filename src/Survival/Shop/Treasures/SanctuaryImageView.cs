@@ -38,7 +38,7 @@ public sealed class SanctuaryImageView : Component
         }
     }
 
-    private SceneObject? Part(string name) => Object.FindDeep(name);
+    private SceneObject? Part(string name) => SceneObject.FindDeep(name);
 
     private void Light(int line, float share)
     {
@@ -56,7 +56,7 @@ public sealed class SanctuaryGears : Component
 
     private SceneObject?[] _gears = [];
 
-    protected override void OnCreated() => _gears = [.. Gears.Select(gear => Object.FindDeep(gear.Name))];
+    protected override void OnCreated() => _gears = [.. Gears.Select(gear => SceneObject.FindDeep(gear.Name))];
 
     protected override void OnUpdate()
     {

@@ -98,8 +98,8 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
     {
         if (marker.Place is { } place)
             _saver.MarkAsCollected(marker.LocationUid, place);
-        _meter.RemoveTreasure(marker.Object);
-        marker.Object.Destroy();
+        _meter.RemoveTreasure(marker.SceneObject);
+        marker.SceneObject.Destroy();
     }
 }
 

@@ -1,0 +1,45 @@
+namespace Survival.Crafting;
+
+/// <summary>The selected hand recipe with its craft buttons.</summary>
+public sealed class UICraftStudiedInfoPanel : AbstractPanel
+{
+    private readonly Widget _chooseRecipe = RecipeCard.Placeholder().Grow();
+    private readonly RecipeCard _card = new();
+    private readonly Label _blockText = Labels.Strong().Centered().Tinted(Theme.Bad);
+    private readonly UISimpleButton _craft = Buttons.Primary("Crafting.Craft", Icons.Craft).With(new InteractableComponent("CraftButton"));
+    private readonly UISimpleButton _craftForDublons = Buttons.Price().Named("CraftForDublons").WithTooltip("Crafting.ForDublons");
+    private readonly FlashNotice _notice = new();
+    private readonly Widget _recipe;
+
+    public UICraftStudiedInfoPanel()
+    {
+        _recipe = new Column(Gap.Medium) { _card.Grow(), _blockText, Buttons.Row(_craftForDublons, _craft) }.Grow().Hidden();
+        Add(Parts.Card(_chooseRecipe, _recipe).Padded(Gap.Medium).With(_notice));
+    }
+
+    public void Listen(Action onCraft, Action onDublonCraft)
+    {
+        _craft.Listen(onCraft);
+        _craftForDublons.Listen(onDublonCraft);
+    }
+
+    public override void Unlisten() => this.UnlistenControls();
+
+    public void ShowChooseRecipe() => (_chooseRecipe.Visible, _recipe.Visible) = (true, false);
+
+    /// <summary>A block text replaces the craft button; a price of 0 hides the dublon button.</summary>
+    public void Show(Recipe recipe, Ingredient[] price, StackContainer owned, string? blockText, int dublonPrice)
+    {
+        (_chooseRecipe.Visible, _recipe.Visible) = (false, true);
+        _card.Set(recipe.Result, price, owned);
+        (_blockText.Text, _blockText.Visible, _craft.Visible) = (blockText ?? "", blockText is not null, blockText is null);
+        _craft.Caption.Localize(recipe.Result.Item?.Kind == ThingClass.Build ? "Crafting.Build" : "Crafting.Craft");
+        (_craftForDublons.Caption.Text, _craftForDublons.Visible) = ($"{dublonPrice}", dublonPrice > 0);
+    }
+
+    public void ShowMade(Recipe recipe) => _notice.Show(recipe.Icon, "Crafting.Received", recipe.Result.Amount);
+
+    public void ShowInventoryFull() => _notice.Show(Icons.Warning, "Inventory.Full");
+
+    public void ShowTutorialProhibit() => _notice.Show(Icons.Warning, "Crafting.NotEnough");
+}

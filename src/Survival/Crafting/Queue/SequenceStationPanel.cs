@@ -1,0 +1,66 @@
+namespace Survival.Crafting;
+
+/// <summary>The selected recipe with its start button, over the station's queue.</summary>
+public sealed class SequenceStationPanel : AbstractPanel
+{
+    private readonly Widget _noRecipe = RecipeCard.Placeholder().Grow();
+    private readonly RecipeCard _card = new();
+    private readonly Label _duration = Labels.Number();
+    private readonly UISimpleButton _back = Buttons.Icon(Icons.ArrowLeft).Named("ResetRecipe");
+    private readonly UISimpleButton _cook = Buttons.Primary("Station.Start", Icons.Craft).With(new InteractableComponent("StartButton"));
+    private readonly Label _allBusy = Labels.Muted("Station.AllCellsBusy");
+    private readonly Widget _recipe;
+    private readonly Row _queue = new Row(Gap.Medium).Aligned(Align.Start).Justified(Align.Center);
+    private readonly List<SequenceStationSlot> _slots = [];
+    private readonly InventoryFullHint _inventoryFull = new();
+    private readonly FlashNotice _taken = new();
+    private Action<int>? _onCell;
+    private Action? _onBuyCell;
+
+    public SequenceStationPanel()
+    {
+        _recipe = new Column { _card.Grow(), new Row(Gap.Medium) { _back, new Spacer(), Parts.IconText(Icons.Clock, _duration), _allBusy, _cook } }.Grow();
+        Add(new Column { Parts.Card(_noRecipe, _recipe).Grow().With(_inventoryFull, _taken), Parts.Well(_queue) });
+    }
+
+    public void Listen(Action onCook, Action onBack, Action<int> onCell, Action onBuyCell)
+    {
+        _cook.Listen(onCook);
+        _back.Listen(onBack);
+        (_onCell, _onBuyCell) = (onCell, onBuyCell);
+    }
+
+    public override void Unlisten()
+    {
+        _recipe.UnlistenControls();
+        (_onCell, _onBuyCell) = (null, null);
+    }
+
+    public void ShowNoRecipe() => (_noRecipe.Visible, _recipe.Visible) = (true, false);
+
+    public void ShowRecipe(Ingredient product, Ingredient[] price, StackContainer owned, int seconds, bool isAllBusy, bool canGoBack)
+    {
+        (_noRecipe.Visible, _recipe.Visible) = (false, true);
+        _card.Set(product, price, owned);
+        _duration.Text = TimeUtil.GetHMS(seconds);
+        (_allBusy.Visible, _cook.Visible, _back.Visible) = (isAllBusy, !isAllBusy, canGoBack);
+    }
+
+    /// <summary>Draws the queue, the main cell first.</summary>
+    public void ShowCells(string station, IReadOnlyList<SequenceStationOrdinarySlotData> cells, int secondsLeft, int duration, bool canBuyCells)
+    {
+        while (_slots.Count < cells.Count)
+        {
+            var index = _slots.Count + SequenceOrders.MainCell;
+            _slots.Add(new SequenceStationSlot(index == SequenceOrders.MainCell, () => _onCell?.Invoke(index), () => _onBuyCell?.Invoke()).Named($"Slot{_slots.Count}").Do(_queue.Add));
+        }
+        var firstLocked = cells.TakeWhile(cell => cell.State != SequenceStationCellState.Disabled).Count();
+        for (var i = 0; i < cells.Count; i++)
+            _slots[i].Set(station, cells[i], canBuy: canBuyCells && i == firstLocked);
+        _slots[0].SetTimer(secondsLeft, duration);
+    }
+
+    public void ShowTaken(SequenceStationOrdinarySlotData product) => _taken.Show(product.Icon, "Crafting.Received", product.Count);
+
+    public void ShowInventoryFull() => _inventoryFull.Show();
+}

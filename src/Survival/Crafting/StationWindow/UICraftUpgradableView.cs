@@ -1,0 +1,41 @@
+namespace Survival.Crafting;
+
+/// <summary>The station window: level and recipes on the left, the station's own panel on the right.</summary>
+public sealed class UICraftUpgradableView : AbstractWindowPrefab
+{
+    private readonly WindowFrame _frame = new();
+    private readonly Widget _main = new Widget().Grow();
+    private readonly Widget _secondary = new Widget().Grow();
+    private readonly Column _upgrade = new();
+    private readonly Widget _processes = new();
+    private readonly Widget _shopButton = new();
+
+    public UICraftUpgradableView()
+    {
+        _frame.Header.With(_processes, _shopButton);
+        _frame.Close.Add(new InteractableComponent("CloseButton"));
+        Add(_frame.With(new Row(Gap.Medium) { new Column(Gap.None) { _upgrade, _main }.Wide(Sizes.SidePanel), _secondary }.Aligned(Align.Stretch).Grow()));
+    }
+
+    public void SetStation(string uid) => _frame.Title.Localize(uid + ".Name");
+
+    public void Attach(IPanel recipes, IPanel station, IPanel upgrade, IPanel processes, IPanel shopButton)
+    {
+        recipes.Attach(_main.Transform);
+        station.Attach(_secondary.Transform);
+        upgrade.Attach(_upgrade.Transform);
+        processes.Attach(_processes.Transform);
+        shopButton.Attach(_shopButton.Transform);
+    }
+
+    public void ShowShopButton(bool show) => _shopButton.Visible = show;
+
+    /// <summary>During the tutorial only the close button closes the window.</summary>
+    public void Listen(Action onClose)
+    {
+        _frame.Close.Listen(onClose);
+        ListenClose(QuestsChecker.TutorialDone ? onClose : null);
+    }
+
+    public override void Unlisten() => _frame.Close.Unlisten();
+}

@@ -1,0 +1,94 @@
+namespace Survival.Crafting;
+
+/// <summary>One row of a recipe list.</summary>
+public sealed class UIRecipeUpgradableSlot : UISimpleButton
+{
+    private readonly Image _icon = new(null, Sizes.Button);
+    private readonly Label _name = Labels.Strong();
+    private readonly Label _requirement = Labels.Small().Tinted(Theme.Bad);
+    private readonly Image _mark = new(null, Sizes.IconSmall);
+    private readonly InteractableComponent _interactable = new("");
+
+    public UIRecipeUpgradableSlot()
+    {
+        (Look, Padding) = (ButtonLook.Card, new Edges(Gap.Small, Gap.Tiny));
+        DisableTransform(true);
+        this.With(_interactable, new Row { _icon, new Column(Gap.None) { _name, _requirement }.Grow(), _mark });
+    }
+
+    /// <summary><paramref name="lockedUntil"/> is the level that unlocks the recipe, or none when it needs no saying.</summary>
+    public void Set(string uid, Ingredient product, bool isAvailable, int? lockedUntil, string? mark)
+    {
+        this.Named(uid);
+        _interactable.SetComponentUid(uid);
+        (_icon.SpriteName, _icon.Color) = (product.Item?.Icon, isAvailable ? Color.White : Theme.Dimmed);
+        _name.Localize($"{product.Thing}.Name").Tinted(isAvailable ? Theme.Text : Theme.Muted);
+        _requirement.Localize("Crafting.Level", lockedUntil ?? 0).Visible = lockedUntil is not null;
+        _mark.SpriteName = isAvailable ? mark : Icons.Lock;
+        _mark.Visible = _mark.SpriteName is not null;
+    }
+
+    /// <summary>Draws the eye to the level that the recipe needs.</summary>
+    public void ShowText() => _requirement.PopIn();
+}
+
+/// <summary>A scrolling list of recipe rows, of which one may be selected.</summary>
+public abstract class RecipeListPanel : AbstractPanel
+{
+    private readonly List<UIRecipeUpgradableSlot> _slots = [];
+    private readonly ScrollView _scroll;
+    private Action<int>? _onSelect;
+
+    protected RecipeListPanel(int columns)
+    {
+        _scroll = Parts.Scrolling(new Grid(columns) { Justify = Align.Stretch });
+        Add(Layout.With(Parts.Well(_scroll.Grow()).Padded(Gap.Small).Grow()));
+    }
+
+    protected Column Layout { get; } = new();
+
+    public void Listen(Action<int> onSelect) => _onSelect = onSelect;
+
+    public override void Unlisten() => _onSelect = null;
+
+    public void Select(int index)
+    {
+        foreach (var (i, slot) in _slots.Index())
+            slot.IsSelected = i == index;
+        if (index >= 0)
+            _scroll.Reveal(_slots[index]);
+    }
+
+    public void Deselect()
+    {
+        Select(-1);
+        _scroll.Offset = 0;
+    }
+
+    public void ShowText(int index) => _slots[index].ShowText();
+
+    protected void Fill<T>(IReadOnlyList<T> recipes, Action<UIRecipeUpgradableSlot, T> draw)
+    {
+        while (_slots.Count < recipes.Count)
+        {
+            var slot = new UIRecipeUpgradableSlot();
+            slot.Listen(index => _onSelect?.Invoke(index), _slots.Count);
+            _slots.Add(slot);
+            _scroll.Add(slot);
+        }
+        foreach (var (i, slot) in _slots.Index())
+        {
+            slot.Visible = i < recipes.Count;
+            if (slot.Visible)
+                draw(slot, recipes[i]);
+        }
+    }
+}
+
+/// <summary>A station's recipes.</summary>
+public sealed class UIRecipesUpgradablePanel() : RecipeListPanel(columns: 1)
+{
+    public void SetRecipes(StationRecipe[] recipes, Func<StationRecipe, bool> isAvailable) =>
+        Fill(recipes, (slot, recipe) =>
+            slot.Set($"{recipe.Product.Thing}Recipe", recipe.Product, isAvailable(recipe), isAvailable(recipe) ? null : recipe.Level, recipe.RecipeType == StationRecipe.Type.Premium ? Icons.Star : null));
+}

@@ -1,0 +1,35 @@
+namespace Survival.Crafting;
+
+/// <summary>A line that shows over its parent for a moment.</summary>
+public class FlashNotice : Row
+{
+    private const float Seconds = 1.6f;
+
+    private readonly Image _icon = new(null, Sizes.Icon);
+    private readonly Label _text = Labels.Strong().OneLine();
+    private float? _hideAt;
+
+    public FlashNotice() => this.With(_icon, _text).Skinned(Theme.Bubble).Padded(Ui.Gap.Medium, Ui.Gap.Small).Floating(Anchor.Center).ClickThrough().Hidden();
+
+    public void Show(string icon, string key, params object[] arguments)
+    {
+        (_icon.SpriteName, _hideAt) = (icon, Time.RealTime + Seconds);
+        _text.Localize(key, arguments);
+        BringToFront();
+        this.PopIn();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!(Time.RealTime >= _hideAt))
+            return;
+        _hideAt = null;
+        this.FadeAway();
+    }
+}
+
+/// <summary>Says that something did not fit into the inventory.</summary>
+public sealed class InventoryFullHint : FlashNotice
+{
+    public void Show() => Show(Icons.Warning, "Inventory.Full");
+}

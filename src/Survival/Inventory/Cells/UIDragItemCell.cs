@@ -1,0 +1,64 @@
+namespace Survival.Inventory;
+
+/// <summary>A draggable cell of an inventory, a chest or a loot container.</summary>
+public class UIDragItemCell : AbstractDragCell
+{
+    private const float BlinkSpeed = 6;
+    private const float UnavailableAlpha = 0.3f;
+
+    private readonly Image _background = new Image { Color = Theme.Muted.WithAlpha(0.3f) }.Inset(Gap.Medium - Gap.Tiny);
+    private readonly Image _lock = new Image(Icons.Lock, Sizes.IconSmall) { Color = Theme.Dimmed }.At(Anchor.Center).Hidden();
+    private readonly Image _weaponIcon = new Image(Icons.Sword, Gap.Medium).At(Anchor.TopRight, Gap.Tiny, Gap.Tiny).Hidden();
+    private readonly Label _weaponDamage = Labels.Small().OneLine().Shadowed().At(Anchor.TopRight, Gap.Large - 2, 2);
+    private Action? _onSet;
+    private bool _isBlinking;
+
+    public UIDragItemCell(float side = Side)
+        : base(side) => this.With(_background, _lock, _weaponIcon, _weaponDamage);
+
+    public bool IsItem() => Item is not null;
+
+    public override void Set(Cell cell)
+    {
+        if (cell.Thing is not { Icon.Length: > 0 } item)
+        {
+            Clear();
+            return;
+        }
+        var isNew = item != Item;
+        base.Set(cell);
+        var weapon = item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon ? Tables.Get<WeaponModels>().Find(item.Uid) : null;
+        if (!item.Stackable && cell.Quantity == 1)
+            Count.Text = "";
+        _weaponIcon.Visible = weapon is not null;
+        _weaponDamage.Text = weapon is null ? "" : $"{MathF.Round((weapon.MaxDamage + weapon.MinDamage) * 0.5f / weapon.TimeForAttack)}";
+        _background.Visible = false;
+        Icon.Alpha = Count.Alpha = cell.IsAvailable ? 1 : UnavailableAlpha;
+        SetWear(cell.DurabilityPercent);
+        if (isNew)
+            _onSet?.Invoke();
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        (_background.Visible, _weaponIcon.Visible, _weaponDamage.Text) = (true, false, "");
+    }
+
+    public override void ShowBlocked(bool blocked) => IsLocked = _lock.Visible = blocked;
+
+    /// <summary>The faint picture that says what an empty cell is for.</summary>
+    public void SetBackground(string? icon) => _background.SpriteName = icon;
+
+    public void SetBlink(bool isBlinking) => (_isBlinking, Icon.Scale) = (isBlinking, 1);
+
+    public void ListenSet(Action onSet) => _onSet = onSet;
+
+    public void UnlistenSet() => _onSet = null;
+
+    protected override void OnUpdate()
+    {
+        if (_isBlinking)
+            Icon.Scale = 1 + 0.1f * MathF.Sin(Time.RealTime * BlinkSpeed);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Survival.Inventory;
+
+/// <summary>A loot container's cells with the take-all button.</summary>
+public sealed class UIDropContainerPanel : GridPanel
+{
+    private readonly UISimpleButton _takeAll = Buttons.Primary("Station.Chest.CollectAll", Icons.ArrowLeft).With(new InteractableComponent("TakeAll")).WithKey(Key.E);
+    private readonly UISimpleButton _bank = Buttons.Icon(Icons.Shop).Named("Bank").Sized(40);
+    private Action? _onQuit;
+
+    public UIDropContainerPanel()
+        : base("Loot")
+    {
+        TitleRow.Add(_bank);
+        Footer.Add(_takeAll.Grow());
+    }
+
+    public void Set(IStorage storage) => Grid.Initialize(storage, true);
+
+    public void SetHeaderKey(string key) => Title.Localize(key);
+
+    /// <summary><paramref name="onQuit"/> runs if the game is closed while the panel listens.</summary>
+    public void Listen(Action onTakeAll, Action<int, IStorage> onClick, Action<int, IStorage> onDrop, UIDragItem dragItem, Action onQuit)
+    {
+        Grid.Listen(onClick, onDrop, dragItem);
+        _takeAll.Listen(onTakeAll);
+        _onQuit = onQuit;
+    }
+
+    public override void Unlisten()
+    {
+        base.Unlisten();
+        _onQuit = null;
+    }
+
+    public void Refresh() => Grid.Refresh();
+
+    public void ShowShopButton(bool visible) => _bank.Visible = visible;
+
+    public void OnBank(Action onBank) => _bank.Listen(onBank);
+
+    protected override void OnAppQuit() => _onQuit?.Invoke();
+}
