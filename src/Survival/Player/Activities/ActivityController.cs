@@ -1,0 +1,220 @@
+namespace Survival.Player;
+
+/// <summary>Decides what each action button does: use its belt cell's item, or the best action that the situation offers.</summary>
+public sealed class ActivityController : ILateStepable
+{
+    private const int Main = 0, Second = 1;
+
+    private readonly List<IActivity> _activities;
+    private readonly List<IActivityNonThing> _activityNonThings;
+    private readonly IActivityIfEmpty? _activityIfEmpty;
+    private readonly ArmsDrawer _arms;
+    private readonly CheckAggressiveEnemyNear _enemyNear;
+
+    private IStorage? _belt;
+    private IActivity?[] _activeActivities = [];
+    private string[] _icons = [];
+    private string _lastItem = "";
+    private int _currentActiveButton;
+    private bool _isDisable = true, _nonThingCanUse, _lastCheck, _isReplaceNow, _activityChanged;
+
+    public ActivityController(List<IActivity> activities, ReplaceSignals replace, ArmsDrawer arms, CheckAggressiveEnemyNear enemyNear, IActivityIfEmpty? activityIfEmpty = null)
+    {
+        (_activityIfEmpty, _arms, _enemyNear) = (activityIfEmpty, arms, enemyNear);
+        _activities = activities.FindAll(activity => activity is not IActivityNonThing);
+        _activityNonThings = [.. activities.OfType<IActivityNonThing>().OrderByDescending(action => action.Priority)];
+        replace.InitReplace.Listen(() => _isReplaceNow = true);
+        replace.ResetReplace.Listen(() =>
+        {
+            var hadHammer = _isReplaceNow;
+            _isReplaceNow = false;
+            if (hadHammer)
+                _arms.Disable();
+            if (_belt is not null)
+                DrawArms(_currentActiveButton, fromReplace: hadHammer);
+        });
+    }
+
+    public bool IsPaused => false;
+    public IReadOnlyList<IActivity?> ActiveActivities => _activeActivities;
+
+    public void Init(int amountButtons, IStorage storage)
+    {
+        (_belt, _activeActivities, _icons) = (storage, new IActivity?[amountButtons], [.. Enumerable.Repeat("", amountButtons)]);
+        // The first refresh waits for the late step: the HUD is built before the scene's objects are awake.
+        _isDisable = false;
+    }
+
+    public void Activate(bool active)
+    {
+        _isDisable = !active;
+        RefreshActivities();
+        if (active)
+            return;
+        foreach (var activity in _activeActivities)
+            activity?.Disable();
+        Array.Fill(_activeActivities, Get(ThingUse.None));
+    }
+
+    public void LateStep()
+    {
+        RefreshActivities();
+        _nonThingCanUse |= !ArmsDrawer.IsAnimate;
+    }
+
+    public string[] GetActiveIcons() => _icons;
+
+    public bool[] GetUses() => Array.ConvertAll(_activeActivities, activity => activity?.IsUse() == true);
+
+    public bool IsBlinkingIcon() => _nonThingCanUse && _activeActivities is [IActivityNonThing, ..];
+
+    public float GetDurability(int index) =>
+        index == Main && _activeActivities[Main] is IActivityWithDurability tool ? tool.GetDurability()
+        : (index == Main && IsBlinkingIcon()) || CellAt(index) is not { Thing: not null } cell ? 0
+        : cell.DurabilityPercent;
+
+    public int GetRemainAmount(int index) => CellAt(index) is { Thing.Kind: ThingClass.Consumable } cell ? cell.Quantity : 0;
+
+    /// <summary>The first belt cell, whose magazine the HUD shows, with the reload time of the gun in it.</summary>
+    public (Cell? Cell, float ReloadTime) GetWeaponParameters()
+    {
+        var cell = CellAt(Main);
+        return (cell, cell?.Thing is { } item && Get(item.Use) is Firearms gun ? gun.GetWeaponParameters(cell) : 0);
+    }
+
+    public void RefreshAmmo()
+    {
+        if (CellAt(Main) is not { } cell)
+            return;
+        cell.SetNeedToReload(false);
+        cell.SetAmmo(cell.MagazineCapacity);
+    }
+
+    public void SetIsReloading(bool isReloading)
+    {
+        _arms.SetReload(isReloading);
+        foreach (var action in _activityNonThings)
+            (action as Reload)?.SetIsReloading(isReloading);
+    }
+
+    /// <summary>True when the press selected or used the button's own cell.</summary>
+    public bool PressButton(int index)
+    {
+        if (_isDisable)
+            return false;
+        var activity = _activeActivities[index];
+        if (index == Second)
+            return PressSecond(activity);
+        if (activity is null)
+            return Punch(index);
+
+        var offered = FindContextAction();
+        var held = CellAt(_currentActiveButton)?.Thing;
+        var claimant = _activityNonThings.Find(action => action.IsMyTool(held));
+        if (index == Main && offered is not null && (_currentActiveButton == Main || claimant is not null))
+        {
+            offered.Act(null);
+            return false;
+        }
+        if (activity is not IActivityNonThing && (index != _currentActiveButton || (offered is not null && CellAt(index)?.Thing is { } item && !item.Is(_arms.CurrentName))))
+        {
+            _arms.Disable();
+            _activeActivities[_currentActiveButton]?.Disable();
+            DrawArms(_currentActiveButton = index, fromReplace: false);
+            return true;
+        }
+
+        RefreshActivities();
+        if (activity is IActivityNonThing)
+        {
+            if (_nonThingCanUse)
+                activity.Act(null);
+            return _nonThingCanUse = false;
+        }
+        if (claimant is not null && offered is not null)
+            claimant.Act(null);
+        else
+            activity.Act(CellAt(index));
+        return true;
+    }
+
+    private bool PressSecond(IActivity? activity)
+    {
+        if (activity is null || GetUses().Contains(true))
+            return false;
+        activity.Act(CellAt(Second));
+        _arms.Disable();
+        DrawArms(_currentActiveButton, fromReplace: false);
+        return true;
+    }
+
+    private bool Punch(int index)
+    {
+        if (_activityIfEmpty is null)
+            return false;
+        _currentActiveButton = index;
+        _activityIfEmpty.Act(null);
+        return true;
+    }
+
+    private Cell? CellAt(int index) => _belt?.Cells.ElementAtOrDefault(index);
+
+    /// <summary>An item with no activity of its own is swung as a club.</summary>
+    private IActivity? Get(ThingUse use) =>
+        _activities.Find(activity => activity.Type == use) ?? _activities.FindLast(activity => activity.Type == ThingUse.Weapon);
+
+    private IActivityNonThing? FindContextAction()
+    {
+        var inDanger = _enemyNear.IsAggressiveEnemyNear();
+        foreach (var action in _activityNonThings)
+            if ((!inDanger || action.IgnoreAggressiveEnemyNear()) && action.Check())
+                return action;
+        return null;
+    }
+
+    private void RefreshActivities()
+    {
+        if (_isDisable)
+            return;
+        for (var i = 0; i < _activeActivities.Length; i++)
+        {
+            var item = CellAt(i)?.Thing;
+            _icons[i] = item?.Icon ?? "";
+            _activeActivities[i] = item is null ? null : Get(i == Second && item.Kind != ThingClass.Consumable ? ThingUse.QuickSwap : item.Use);
+        }
+
+        var offered = FindContextAction();
+        _activityChanged |= offered is null && _lastCheck;
+        _lastCheck = offered is not null;
+        if (_activityChanged && !_isReplaceNow)
+        {
+            _activityChanged = false;
+            // A blow that is under way is let land: the offer often goes just because its target came near.
+            if (_activeActivities[Main]?.IsUse() != true)
+            {
+                _arms.Disable();
+                _activeActivities[Main]?.Disable();
+            }
+        }
+
+        if (offered is not null)
+        {
+            (_activeActivities[Main], _icons[Main]) = (offered, offered.Icon);
+            offered.Step();
+        }
+        else if (!_isReplaceNow)
+            DrawArms(_currentActiveButton, fromReplace: false);
+    }
+
+    private void DrawArms(int index, bool fromReplace)
+    {
+        string uid = CellAt(index)?.Thing?.Uid ?? "";
+        if (uid != _lastItem || fromReplace)
+            _arms.Disable();
+        if (uid == "")
+            _arms.DisableCurrentObject();
+        else
+            _arms.Draw(uid);
+        _lastItem = uid;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Survival.Player;
+
+/// <summary>Exchanges the first two belt cells, so that the second works as a holster.</summary>
+public sealed class QuickSwap(PlayerBackpacksManager backpacks) : IActivity
+{
+    public const int SLOT_IDX = 1;
+    public const int TARGET_IDX = 0;
+
+    public ThingUse Type => ThingUse.QuickSwap;
+
+    public void Act(Cell? cell)
+    {
+        var belt = backpacks.GetBeltStorage();
+        if (belt.Length <= SLOT_IDX)
+            return;
+        belt.Cells[SLOT_IDX].Swap(belt.Cells[TARGET_IDX]);
+        belt.Fire();
+    }
+}
+
+/// <summary>Eats or drinks the pressed cell's item.</summary>
+public sealed class ConsumeActivity(Consumator consumator) : IActivity
+{
+    public ThingUse Type => ThingUse.Consume;
+
+    public void Act(Cell? cell) => consumator.Consume(cell);
+}

@@ -1,0 +1,88 @@
+namespace Survival.Player;
+
+/// <summary>Places crafted buildings on the raft with the hammer, one after another.</summary>
+public sealed class Build : AudioActivity, IActivityNonThing
+{
+    public const string Hammer = "Hammer";
+
+    private readonly ArmsDrawer _arms;
+    private readonly NewBuildProxyBuilder _builder;
+    private readonly LimitsManager _limits;
+    private readonly ReplaceSignals _replace;
+    private readonly FindConstructionPlace _findPlace;
+    private readonly Stations _stations;
+    private readonly VavizavidIvur _analytics;
+    private readonly PlayerManager _player;
+    private readonly StatisticsAdd _statistics;
+    private Placement? _placement;
+
+    public Build(ArmsData armsData, AudioPlayer audio, ArmsDrawer arms, NewBuildProxyBuilder builder, LimitsManager limits, CraftBuilding craftBuilding, ReplaceSignals replace, FindConstructionPlace findPlace, Stations stations, VavizavidIvur analytics, PlayerManager player, StatisticsAdd statistics)
+        : base(armsData, audio)
+    {
+        (_arms, _builder, _limits, _replace, _findPlace) = (arms, builder, limits, replace, findPlace);
+        (_stations, _analytics, _player, _statistics) = (stations, analytics, player, statistics);
+        craftBuilding.Listen(Begin);
+        replace.InitReplace.Listen(DrawHammer);
+        replace.ResetReplace.Listen(() => _placement = null);
+    }
+
+    public string Icon => "";
+    public int Priority => 10000;
+
+    public bool Check() => IsUse();
+
+    public bool IsUse() => _placement is not null;
+
+    public void Act(Cell? cell)
+    {
+        if (!ArmsDrawer.IsAnimate)
+            _arms.Use(Hammer, Release);
+    }
+
+    private void DrawHammer()
+    {
+        _arms.Disable();
+        _arms.Draw(Hammer);
+    }
+
+    private void Begin(Cell cell, Action onBuild)
+    {
+        _placement = cell is { Thing: { } item, Quantity: > 0 } ? new(item.Uid, cell.Quantity, onBuild) : null;
+        if (_placement is null)
+        {
+            _builder.PreviewHide();
+            return;
+        }
+        DrawHammer();
+        _builder.PreviewShow(_placement.Uid, false);
+    }
+
+    private void Release()
+    {
+        if (_placement is not var (uid, count, onBuild))
+            return;
+        if (!_builder.IsPreviewRight())
+        {
+            _limits.ShowCancelAlert();
+            return;
+        }
+        _builder.BuildFromPreview();
+        onBuild();
+        UpdateAudioData(Hammer);
+        PlayRandomActionAudio();
+        _analytics.BuildConstruction(uid);
+        _player.Save();
+        if (uid == "Bonfire" || _stations.List.Any(station => station.Uid == uid))
+            _statistics.Fire("build.station", 1);
+
+        var left = QuestsChecker.FreeBuilding.Contains(uid) ? count : count - 1;
+        // The callback or a quest may have ended the placement already.
+        _placement = left > 0 && _placement is not null ? _placement with { Count = left } : null;
+        if (_placement is null)
+            _replace.ResetReplace.Fire();
+        else
+            _findPlace.Fire(uid);
+    }
+
+    private sealed record Placement(string Uid, int Count, Action OnBuild);
+}

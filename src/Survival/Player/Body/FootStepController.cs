@@ -1,0 +1,55 @@
+namespace Survival.Player;
+
+public enum Surfaces
+{
+    Undefined,
+    Zavu,
+    Sand,
+    Stone,
+    Wood,
+    Ladder,
+}
+
+/// <summary>The step sounds of each surface.</summary>
+public sealed class FootStepsSoundSettings
+{
+    public string[] SoundRaft = [];
+    public string[] SoundSand = [];
+    public string[] SoundStone = [];
+    public string[] SoundWood = [];
+    public string[] SoundLadder = [];
+    public string[] SoundDefault = [];
+}
+
+/// <summary>Plays the player's steps, and remembers what they were on for the creatures that listen.</summary>
+public sealed class FootStepController(FootStepsSoundSettings settings, PlaySoundSignalWithVolume playSound)
+{
+    public const float STEP_TIME = 0.6f;
+
+    private const float Volume = 0.1f;
+
+    private static readonly RunLocal<Surfaces> s_surface = new();
+
+    private float _nextStep;
+
+    public static Surfaces CurrentSurface => s_surface.Value;
+
+    public void Footstep(Transform body, bool isOutRaft)
+    {
+        if (Time.RealTime < _nextStep)
+            return;
+        _nextStep = Time.RealTime + STEP_TIME;
+        var tag = Collisions.SphereCast(body.Position, 0.25f, Vector3.Down, out var hit, 1, triggers: false) ? hit.Object.Tag : "";
+        (s_surface.Value, var sounds) = tag switch
+        {
+            "Sand" => (Surfaces.Sand, settings.SoundSand),
+            "Stone" => (Surfaces.Stone, settings.SoundStone),
+            "Wood" => (Surfaces.Wood, settings.SoundWood),
+            "Ladder" => (Surfaces.Ladder, settings.SoundLadder),
+            _ => (Surfaces.Undefined, settings.SoundDefault),
+        };
+        sounds = isOutRaft ? sounds : settings.SoundRaft;
+        if (sounds.Length > 0)
+            playSound.Fire(sounds[Rng.Range(0, sounds.Length)], Volume);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Survival.Player;
+
+/// <summary>The player's figure in the character window: a camera of its own draws it, dressed, into a texture.</summary>
+public sealed class Player3dView(SceneObject figure, Camera camera) : Component
+{
+    private static readonly RunLocal<Texture?> s_target = new();
+
+    private IDisposable? _subscription;
+    private string[]? _currentCloth;
+
+    public static Texture? TargetTexture => s_target.Value;
+
+    private EquipmentItemsView Wardrobe => field ??= new(figure, Resolve<ClothData>());
+    private IStorage Equipment => Resolve<PlayerBackpacksManager>().GetEquipmentStorage();
+
+    public void SetAngle(float angle) => figure.Transform.LocalEulerAngles = figure.Transform.LocalEulerAngles with { Y = angle };
+
+    protected override void OnCreated()
+    {
+        s_target.Value = camera.Target;
+        _subscription = Resolve<Pause>().Subscribe(Show);
+        Show(false);
+    }
+
+    protected override void OnDestroyed() => _subscription?.Dispose();
+
+    protected override void OnStart() => UpdateCloth();
+
+    protected override void OnUpdate()
+    {
+        if (camera.Enabled)
+            UpdateCloth();
+    }
+
+    private void Show(bool isWindowOpen)
+    {
+        if (!isWindowOpen && _currentCloth is not null)
+            UpdateCloth();
+        camera.Enabled = isWindowOpen;
+        figure.SetActive(isWindowOpen);
+    }
+
+    private void UpdateCloth()
+    {
+        string[] worn = [.. Equipment.Cells.Select(cell => cell.Thing).OfType<Item>().Where(item => item.IsClothing).Select(item => item.Uid.Uid)];
+        if (_currentCloth?.SequenceEqual(worn) == true)
+            return;
+        _currentCloth = worn;
+        Resolve<ArmorCorrection>().SetArmor();
+        Wardrobe.Dress(worn);
+    }
+}
+
+/// <summary>Turns the figure in the character window with a drag.</summary>
+public sealed class Player3dManager(Player3dView view)
+{
+    public const float ROTATE_SPEED = 25;
+
+    private float _angle;
+
+    public void Listen(UITouchpad touchpad) => touchpad.Listen(OnMoveX, null);
+
+    public void OnMoveX(float delta) => view.SetAngle(_angle -= delta * ROTATE_SPEED);
+}

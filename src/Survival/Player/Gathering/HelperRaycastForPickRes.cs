@@ -1,0 +1,48 @@
+namespace Survival.Player;
+
+/// <summary>Keeps track of the resource under the crosshair.</summary>
+public sealed class HelperRaycastForPickRes : IStepable
+{
+    public const float Reach = 3;
+
+    private const int StepsPerCast = 3;
+
+    private Vector3 _point;
+    private int _steps;
+
+    public bool IsPaused { get; set; }
+    public AbstractResComponentMarker? Res { get => field is { IsDestroyed: false } ? field : null; private set; }
+
+    public void Step()
+    {
+        if (++_steps % StepsPerCast != 0)
+            return;
+        if (FlyManager.IsFly || GlobalMapLoadSystem.IsMapNow)
+            Res = null;
+        else
+            RayCast();
+    }
+
+    public void RayCast()
+    {
+        Res = null;
+        if (Crosshair.Ray is not { } ray)
+            return;
+        foreach (var hit in Collisions.RaycastAll(ray, Reach))
+        {
+            (Res, _point) = (hit.Object.Get<AbstractResComponentMarker>(), hit.Point);
+            if (Res is not null || (!hit.Collider.IsTrigger && hit.Object.Layer == Layers.Default))
+                return;
+        }
+    }
+
+    public Vector3 GetHitPoint() => Res is null ? Vector3.Zero : _point;
+
+    /// <summary>Whether the resource in sight can be taken with a tool of this use; bare hands take those that list none.</summary>
+    public bool IsItemContains(ThingUse use) => Res?.Tools is { } tools && use switch
+    {
+        ThingUse.None => !tools.Any(),
+        ThingUse.Axe => tools.Contains("BigAxe") || tools.Contains("BigAxe2"),
+        _ => tools.Contains(use.ToString()),
+    };
+}

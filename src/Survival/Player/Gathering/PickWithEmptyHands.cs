@@ -1,0 +1,38 @@
+namespace Survival.Player;
+
+/// <summary>Picks a resource that needs no tool, walking up to it first if it is out of arm's reach.</summary>
+public sealed class PickWithEmptyHands(GatheringKit kit, Movement player, AutoMoveToPosition autoMove, PickUpUtil pickUp) : PickWithItem(kit)
+{
+    private const float ArmsReach = PickUpUtil.MIN_DISTANCE_TO_PICK;
+
+    public override ThingUse ItemForPick => ThingUse.None;
+    public override string Icon => ActionIcons.Hand;
+    protected override float DelayPick => 1.5f;
+
+    public override bool CheckItem() => true;
+
+    public override void Act(Cell? cell)
+    {
+        if (IsUse())
+            return;
+        Kit.Sight.RayCast();
+        if (Kit.Sight.Res is not { } resource || !Kit.Sight.IsItemContains(ItemForPick))
+            return;
+        Vector3 place = resource.Transform.Position, point = Kit.Sight.GetHitPoint();
+        if (((place - player.Position) with { Y = 0 }).Length() <= ArmsReach)
+            ReachOut(resource, point);
+        else
+            autoMove.Fire(place, ArmsReach, pickUp.GetTimeToMoveOutRaft(ArmsReach), () => ReachOut(resource, point));
+    }
+
+    private void ReachOut(AbstractResComponentMarker resource, Vector3 point)
+    {
+        BeginTake();
+        Kit.Arms.ShowPickUpAction(() =>
+        {
+            if (resource.SceneObject.IsActive)
+                PickNow(resource, point);
+            Disable();
+        });
+    }
+}

@@ -1,0 +1,29 @@
+namespace Survival.Player;
+
+/// <summary>How each item is held and used, and what it sounds like.</summary>
+public sealed class ArmsData
+{
+    public List<Tools> List = [];
+
+    public Tools Get(string name) => List.Single(tool => tool.Name == name);
+
+    public Tools? Find(string name) => List.Find(tool => tool.Name == name);
+}
+
+public sealed class Tools
+{
+    public string Name = "";
+    public TypeTools Draw;
+    public TypeArmsAnimation Use;
+
+    /// <summary>The model comes with the downloaded content.</summary>
+    public bool IsInAssetBundle;
+
+    /// <summary>When a use takes effect: a share of the attack time for a blow or a shot, else seconds.</summary>
+    public float DelayDamage = 0.45f;
+
+    /// <summary>The natural length of the use animation.</summary>
+    public float AnimationTime = 0.8f;
+    public bool InLeftHand;
+    public List<ToolsAudio> Clips = [];
+}

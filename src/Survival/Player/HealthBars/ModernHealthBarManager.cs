@@ -1,0 +1,63 @@
+namespace Survival.Player;
+
+public interface IHealthBars
+{
+    void ShowEnemy(EnemyModel model, float currentHp);
+    void SetPosition(Vector3 screenPosition);
+    void SetScale(float scale);
+    void Hide();
+}
+
+/// <summary>Fills the health bar with a creature's name and health, and keeps it on the screen.</summary>
+public sealed class ModernHealthBarManager(ModernHealthBarView view, LocalizationManager localization) : IHealthBars
+{
+    public void ShowEnemy(EnemyModel model, float currentHp)
+    {
+        view.Visible = currentHp > 0;
+        if (view.Visible)
+            view.Show(model.Uid, localization.Get(model.NameKey), currentHp / model.MaxHP);
+    }
+
+    public void SetPosition(Vector3 screenPosition) => view.Place(new Vector2(screenPosition.X, screenPosition.Y));
+
+    public void SetScale(float scale) => view.SetScale(scale);
+
+    public void Hide() => view.Visible = false;
+}
+
+/// <summary>A creature's name over its health, with a pale line that trails each loss.</summary>
+public sealed class ModernHealthBarView : Widget
+{
+    private const float SecondLineSpeed = 0.5f;
+
+    /// <summary>Any smaller, and the name could not be read.</summary>
+    private const float LeastScale = 0.5f;
+
+    private readonly Label _name = Labels.Heading().Centered().OneLine().Shadowed();
+    private readonly ProgressBar _trail = new(Theme.Text);
+    private readonly ProgressBar _line = new(Theme.Health) { Skin = null };
+    private readonly Widget _plate;
+    private Vector2 _place;
+    private string _lastUid = "";
+
+    public ModernHealthBarView()
+    {
+        _plate = new Column(Gap.Tiny) { _name, new Widget { _trail, _line } }.Wide(Sizes.HudPanel * 0.75f).Floating(Anchor.Center);
+        this.ClickThrough().Add(_plate);
+    }
+
+    public void Show(string uid, string name, float share)
+    {
+        (_name.Text, _line.Value) = (name, share);
+        if (uid != _lastUid)
+            (_lastUid, _trail.Value) = (uid, share);
+        var height = _plate.ScreenRect.Height;
+        _plate.ScreenPosition = new Vector2(MathF.Round(_place.X), MathF.Round(Math.Clamp(_place.Y, height, MathF.Max(height, Screen.Height - height))));
+    }
+
+    public void Place(Vector2 screenPosition) => _place = screenPosition;
+
+    public void SetScale(float scale) => _plate.Scale = MathF.Max(LeastScale, scale);
+
+    protected override void OnUpdate() => _trail.Value = Maths.MoveTowards(_trail.Value, _line.Value, SecondLineSpeed * Time.Delta);
+}

@@ -1,0 +1,66 @@
+namespace Survival.Player;
+
+public enum TypeSwitchers
+{
+    Burner,
+    FlightEnergyUp,
+    FlightStart,
+}
+
+public sealed class TurnSwitcher : Signal<TypeSwitchers>;
+
+/// <summary>A lever was worked while the tutorial flies the raft itself.</summary>
+public sealed class TurnFakeSwitcher : Signal<TypeSwitchers>;
+
+/// <summary>One of the raft's levers.</summary>
+public abstract class AbstractSwitcher(TypeSwitchers type) : Component
+{
+    public TypeSwitchers Type => type;
+
+    /// <summary>Shows the lever as looked at or not, and as workable or not.</summary>
+    public abstract void Select(bool isSelect, bool isEnabled);
+}
+
+/// <summary>A lever whose stick glows green when it can be worked, and red when it cannot.</summary>
+public sealed class SwitcherWithChangeMaterials(TypeSwitchers type, SceneObject stick) : AbstractSwitcher(type)
+{
+    private readonly Material _activeEnabled = Material.Highlight(Theme.Good), _activeDisabled = Material.Highlight(Theme.Health);
+
+    public override void Select(bool isSelect, bool isEnabled)
+    {
+        foreach (var renderer in stick.GetAllInChildren<Renderer>())
+            renderer.Overlay = !isSelect ? null : isEnabled ? _activeEnabled : _activeDisabled;
+    }
+}
+
+/// <summary>The movement with which a lever answers.</summary>
+public interface ISwitcherShower
+{
+    void Show();
+}
+
+public abstract class AbstractSwitcherShower : Component, ISwitcherShower
+{
+    public abstract void Show();
+}
+
+/// <summary>Spins the crank.</summary>
+public sealed class EnergyUpSwitcherShower : AbstractSwitcherShower
+{
+    private const float Degrees = 10800, Seconds = 0.4f;
+
+    public override void Show()
+    {
+        var start = Transform.LocalEulerAngles;
+        Tween.To(() => 0, turned => Transform.LocalEulerAngles = start + new Vector3(0, 0, turned), Degrees, Seconds).SetTarget(this);
+    }
+}
+
+/// <summary>Throws the stick over and lets it spring back.</summary>
+public sealed class PullSwitcherShower : AbstractSwitcherShower
+{
+    private const float Degrees = 40, Seconds = 0.45f;
+
+    public override void Show() =>
+        Tween.To(() => 0, phase => Transform.LocalEulerAngles = new Vector3(Degrees * MathF.Sin(phase), 0, 0), MathF.PI, Seconds).SetTarget(this);
+}

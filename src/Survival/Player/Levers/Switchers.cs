@@ -1,0 +1,101 @@
+namespace Survival.Player;
+
+/// <summary>Highlights the lever under the crosshair and works it, if its condition allows.</summary>
+public sealed class Switchers : IActivityNonThing, IDisposable
+{
+    public const float DISTANCE = 2;
+
+    private const float TutorialDistance = 10;
+    private const string ScriptedTakeOff = "FlyAway";
+
+    private readonly TurnSwitcher _turn;
+    private readonly TurnFakeSwitcher _turnFake;
+    private readonly StatisticsAdd _statistics;
+    private readonly List<ISwitcherCondition> _conditions;
+    private readonly Caster _caster;
+    private readonly AudioPlayer _audio;
+    private readonly IDisposable _subscription;
+    private AbstractSwitcher? _current, _lastCurrent;
+    private bool _isCheck, _skip, _isFlightInterfaceEnable, _isDisable;
+
+    public Switchers(TurnSwitcher turn, TurnFakeSwitcher turnFake, FlightInterfaceEnable flightInterface, StatisticsAdd statistics, List<ISwitcherCondition> conditions, Caster caster, AudioPlayer audio)
+    {
+        (_turn, _turnFake, _statistics, _conditions, _caster, _audio) = (turn, turnFake, statistics, conditions, caster, audio);
+        _subscription = flightInterface.Subscribe(on => _isFlightInterfaceEnable = on);
+    }
+
+    public string Icon => ActionIcons.Use;
+    public int Priority => 20;
+
+    public bool Check() => !_isFlightInterfaceEnable && ((_skip = !_skip) ? _isCheck : CheckNow());
+
+    public bool CheckNow()
+    {
+        var distance = QuestsChecker.TutorialDone || QuestsChecker.IsQuestRun(ScriptedTakeOff) ? DISTANCE : TutorialDistance;
+        var behindStation = QuestsChecker.TutorialDone && _caster.Cast<UIStationComponent>(distance / 2, LayerMask.Of("Station")) is not null;
+        _current = behindStation ? null : _caster.Cast<AbstractSwitcher>(distance, LayerMask.Of("Switcher"));
+        if (_current is { } lever && IsUnlocked(lever.Type))
+            Select(lever);
+        else
+            Deselect();
+        return _isCheck;
+    }
+
+    public void ActWithCurrent(AbstractSwitcher switcher)
+    {
+        _current = _lastCurrent = switcher;
+        Act(null);
+    }
+
+    public void Act(Cell? cell)
+    {
+        if (_current is not { } lever || !ConditionDone(lever.Type, withAlert: true))
+            return;
+        Deselect();
+        lever.SceneObject.GetInChildren<ISwitcherShower>()?.Show();
+        _audio.Play("lever");
+        if (QuestsChecker.IsQuestRun(ScriptedTakeOff))
+            _turnFake.Fire(lever.Type);
+        else
+            _turn.Fire(lever.Type);
+    }
+
+    public void Dispose() => _subscription.Dispose();
+
+    /// <summary>The tutorial hands the levers over one at a time.</summary>
+    private static bool IsUnlocked(TypeSwitchers type) => type switch
+    {
+        TypeSwitchers.FlightStart => QuestsChecker.IsQuestCompleted("FirstTakeOff"),
+        TypeSwitchers.FlightEnergyUp => QuestsChecker.IsQuestCompleted("RefuelBurner"),
+        _ => QuestsChecker.IsQuestCompleted("RefuelBurner") || QuestsChecker.IsQuestRun("Landing") || QuestsChecker.IsQuestRun(ScriptedTakeOff),
+    };
+
+    private bool ConditionDone(TypeSwitchers type, bool withAlert) => _conditions.Find(condition => condition.Type == type)?.IsEnabled(withAlert) ?? true;
+
+    private void Select(AbstractSwitcher lever)
+    {
+        var isNew = lever != _lastCurrent;
+        if (isNew)
+            _lastCurrent?.Select(false, true);
+        var isEnabled = ConditionDone(lever.Type, withAlert: false);
+        lever.Select(true, isEnabled);
+        (_isCheck, _lastCurrent) = (true, lever);
+        if (!isEnabled || !(isNew || _isDisable))
+            return;
+        _isDisable = false;
+        _statistics.Fire($"switcher.{lever.Type}.enable", 1);
+    }
+
+    private void Deselect()
+    {
+        var wasShown = _isCheck;
+        _isCheck = false;
+        if (_lastCurrent is not { } lever)
+            return;
+        if (wasShown)
+            lever.Select(false, true);
+        if (!_isDisable)
+            _statistics.Fire($"switcher.{lever.Type}.disable", 1);
+        _isDisable = true;
+    }
+}

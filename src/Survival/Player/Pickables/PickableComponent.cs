@@ -1,0 +1,33 @@
+namespace Survival.Player;
+
+/// <summary>Marks an object that can be picked up.</summary>
+public sealed class PickableComponent : Component
+{
+    /// <summary>Raised once, when the object is taken out of the world.</summary>
+    public event Action? OnDestroy;
+
+    public string Uid { get; set; } = "";
+    public bool Special { get; set; }
+    public bool IsPickable { get; set; } = true;
+
+    public void Enable()
+    {
+        SceneObject.SetActive(true);
+        SceneObject.Get<Collider>()?.Enabled = true;
+    }
+
+    public void Disable() => SceneObject.Get<Collider>()?.Enabled = false;
+
+    public void Destroy()
+    {
+        if (Uid != "")
+            SceneObject.SetActive(false);
+    }
+
+    protected override void OnDisabled()
+    {
+        var listeners = OnDestroy;
+        OnDestroy = null;
+        listeners?.Invoke();
+    }
+}

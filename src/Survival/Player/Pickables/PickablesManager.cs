@@ -1,0 +1,51 @@
+namespace Survival.Player;
+
+/// <summary>Gives the player the yield of a loose item: all of it, or none when it would not fit.</summary>
+public sealed class PickablesManager(Pickables pickables, AddItemGroup addItems, StatisticsAdd statistics, Items items, PlayerBackpacksManager backpacks, AlertsShow alerts)
+{
+    public Pickable? Get(string uid) => pickables.Get(uid);
+
+    public void TakeWithAnalytics(string uid, bool isExp, Action<bool>? onSpaceEnough) => Take(uid, isExp, onSpaceEnough);
+
+    public void Take(string uid, bool isExp, Action<bool>? onSpaceEnough)
+    {
+        if (Get(uid) is not { } pickable)
+        {
+            Log.Error($"[{nameof(PickablesManager)}] no pickable '{uid}'");
+            return;
+        }
+        List<ItemForAdd> yield = [];
+        foreach (var entry in pickable.Items)
+            if (entry.IsSpecial)
+                Log.Info($"Собран специальный предмет {entry.Name} в количестве {entry.Count}");
+            else if (entry.Name != Items.Nothing)
+                yield.Add(new(entry.Name, entry.Count));
+
+        if (!Fits(yield))
+        {
+            alerts.Fire("InventoryFull");
+            onSpaceEnough?.Invoke(false);
+            return;
+        }
+        statistics.Fire("container.collected." + uid, 1);
+        yield.ForEach(line => statistics.Fire("resource.collected." + line.Uid, line.Quantity));
+        var total = yield.Sum(line => line.Quantity);
+        addItems.Fire(new AddItemData(yield));
+        onSpaceEnough?.Invoke(true);
+        statistics.Fire("resource.collected.all", total);
+    }
+
+    /// <summary>Tries the whole yield on a copy of the backpack, since its lines compete for the same free cells.</summary>
+    private bool Fits(List<ItemForAdd> yield)
+    {
+        var cells = backpacks.GetLargeBackpack().Storage.Cells;
+        var trial = new Inventory.Storage(new() { Uid = "Trial", Size = cells.Length });
+        foreach (var (copy, cell) in trial.Cells.Zip(cells))
+        {
+            copy.CopyFrom(cell);
+            copy.SetAvailable(cell.IsAvailable);
+        }
+        var container = new StackContainer(trial, items);
+        return yield.TrueForAll(line => container.IsEnoughSpace(line.Uid, line.Quantity) && container.Put(line.Uid, line.Quantity));
+    }
+}

@@ -1,0 +1,98 @@
+namespace Survival.Player;
+
+/// <summary>Lets a tap on the world, or the use key at the crosshair, act on what it hits.</summary>
+public sealed class UIGameWorldRaycast : Component, IPointerClick
+{
+    public const float QUICK_TURN_SPEED = 0.1f;
+
+    private const float DragPixels = 15, SameDepth = 1, ReplaceReach = 10;
+    private const int MaxHits = 5;
+
+    private Dictionary<int, RaycastRule> _rules = [];
+    private LayerMask _ruleLayers;
+    private IObserverLite<ReplaceCondition>? _replaceCondition;
+
+    private static bool MayWorkRaft => !SaveGameManager.SandboxEnabled && !ReplaceSignals.IsReplace;
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!Input.IsPointerCaptured && Camera.Main is { } camera && Vector2.Distance(pointer.Position, pointer.PressPosition) < DragPixels)
+            Tap(camera.ScreenPointToRay(pointer.Position));
+    }
+
+    /// <summary>Presses the first action button, a frame from now.</summary>
+    public void CanHit() => StartRoutine(PressNextFrame());
+
+    protected override void OnCreated()
+    {
+        (string Layer, RaycastRule Rule)[] rules =
+        [
+            ("Marker", new(10, hit => Act(hit.GetInParents<IClick>(), marker => marker.Click(false)))),
+            ("Switcher", new(2, hit => MayWorkRaft && Resolve<Switchers>() is var levers && levers.CheckNow() && Act(hit.Get<AbstractSwitcher>(), levers.ActWithCurrent))),
+            ("Station", new(4, hit => MayWorkRaft && Act(hit.Get<UIStationComponent>(), Resolve<OpenStation>().Fire))),
+            ("Item", new(40, hit => Act(hit.Get<PickableComponent>(), Resolve<DoPickup>().Fire))),
+            ("DropContainer", new(40, hit => Act(hit.Get<DropContainerComponent>(), Resolve<OnPickupDropContainer>().Fire))),
+            ("ResOnIsland", new(12, hit => Resolve<GardenBedMarkerAction>().Action(hit))),
+            ("Enemy", new(40, Attack)),
+        ];
+        _rules = rules.ToDictionary(rule => Layers.Get(rule.Layer), rule => rule.Rule);
+        _ruleLayers = LayerMask.Of([.. rules.Select(rule => rule.Layer)]);
+        _replaceCondition = TryResolve<ObserverManager>()?.GetObserver<ReplaceCondition>(nameof(ReplaceCondition));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.WasPressed(Key.E) && SceneObject.Get<Widget>() is { } pad && Controls.Reaches(pad) && Controls.Claim(Key.E) && Crosshair.Ray is { } ray)
+            Tap(ray);
+        if (_replaceCondition?.Value == ReplaceCondition.Init && Crosshair.Ray is { } aim
+            && Collisions.Raycast(aim, out var part, ReplaceReach, LayerMask.Of("Station", "Foundation", "Barricade", "Wall", "Switcher")))
+            Resolve<ReplaceSignals>().HighLight.Fire(true, part.Object);
+    }
+
+    private static bool Act<T>(T? target, Action<T> action)
+        where T : class
+    {
+        if (target is not null)
+            action(target);
+        return target is not null;
+    }
+
+    private void Tap(Ray ray)
+    {
+        var candidates = (
+            from hit in Collisions.RaycastAll(ray, _rules.Values.Max(rule => rule.MaxDistance), _ruleLayers).Take(MaxHits)
+            let owner = hit.Collider.Body?.SceneObject
+            let target = owner is not null && _rules.ContainsKey(owner.Layer) && hit.Object.Layer != Layers.Get("Switcher") ? owner : hit.Object
+            let rule = _rules[target.Layer]
+            where hit.Distance <= rule.MaxDistance
+            select (Target: target, hit.Distance, Rule: rule)
+        ).ToList();
+        foreach (var candidate in candidates.TakeWhile(candidate => candidate.Distance - candidates[0].Distance < SameDepth))
+            if (candidate.Rule.Action(candidate.Target))
+                return;
+    }
+
+    private bool Attack(SceneObject enemy)
+    {
+        var view = enemy.Get<IDamageView>();
+        if (view is null && enemy.Get<IDamage>() is null)
+            return false;
+        if (ReplaceSignals.IsReplace)
+            return true;
+        var target = view?.ViewDamage ?? enemy.Transform;
+        if (Resolve<HudBeltManager>().PressCellWeapon() is { } weapon)
+            Resolve<AutoMove>().Fire(target, weapon.Range, QUICK_TURN_SPEED, CanHit);
+        else
+            Resolve<PlayerLookAt>().Fire(target.Position, QUICK_TURN_SPEED);
+        return true;
+    }
+
+    private IEnumerator PressNextFrame()
+    {
+        yield return null;
+        Resolve<PressButton>().Fire(TypeButtons.First);
+    }
+
+    /// <summary>What a tap on one layer does; the action says whether it dealt with the tap.</summary>
+    private sealed record RaycastRule(int MaxDistance, Func<SceneObject, bool> Action);
+}

@@ -1,0 +1,24 @@
+namespace Survival.Player;
+
+/// <summary>On a gun's model: flashes at the muzzle and hits the first creature near the line of fire.</summary>
+public sealed class FirearmsShooter(Transform muzzle) : Component, IShooter
+{
+    private const float Spread = 1;
+
+    public Transform FXPlace => muzzle;
+
+    public void Shoot(float range, Action<SceneObject> onHit) { }
+
+    public void PreShoot(float range, Action<SceneObject> onHit)
+    {
+        if (Crosshair.Ray is not { } ray)
+            return;
+        var effects = Resolve<FxSpawner>();
+        effects.Spawn("Shot", muzzle.Position, muzzle.Rotation);
+        if (Collisions.Raycast(ray, out var ground, range, LayerMask.Of("ResOnIsland", "Default"), triggers: false) && ground.Object.Tag is "Sand" or "Wood")
+            effects.Spawn(ground.Object.Tag, ground.Point, Quaternion.Identity);
+        Resolve<EnvironmentMobileHitManager>().CheckHit(ray, range, true);
+        if (Targets.FirstInTheOpen(ray, Spread, range) is { } enemy)
+            onHit(enemy);
+    }
+}

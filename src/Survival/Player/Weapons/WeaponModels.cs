@@ -1,0 +1,56 @@
+namespace Survival.Player;
+
+/// <summary>The numbers of everything that can be swung or fired.</summary>
+public sealed class WeaponModels : DownloadableScriptableObject
+{
+    public List<WeaponModel> Weapons = [];
+
+    public WeaponModel? Get(string uid) => Weapons.Find(weapon => weapon.Uid == uid);
+
+    public override void Clear() => Weapons.Clear();
+}
+
+public sealed class WeaponModel
+{
+    public string Uid = "";
+    public string Icon = "";
+    public EType Type;
+
+    /// <summary>The reach of a blow or a bullet; for a bow, the push that it gives the arrow.</summary>
+    public float Range;
+    public int Rare;
+    public float BaseMinDamage;
+    public float BaseMaxDamage;
+    public float TimeForAttack = 1;
+    public int MagazineCapacity;
+    public float ReloadTime;
+    public float CritChance;
+    public float CritMultiply;
+
+    public enum EType
+    {
+        Melee,
+        LongRange,
+    }
+
+    /// <summary>With the player's skills.</summary>
+    public float MinDamage => SkillCoef * BaseMinDamage;
+    public float MaxDamage => SkillCoef * BaseMaxDamage * (Type == EType.Melee ? Coef(SkillEffectType.MaxDmg) : 1);
+
+    private float SkillCoef => Coef(SkillEffectType.AttackShot) * Coef(Type == EType.Melee ? SkillEffectType.MeleeShot : SkillEffectType.SniperShot) * GroupCoef;
+
+    private float GroupCoef =>
+        SkillEffectsHelper.IsItemInGroup("Pickaxe", Uid) ? Coef(SkillEffectType.PickaxeFight)
+        : SkillEffectsHelper.IsItemInGroup("Spear", Uid) ? Coef(SkillEffectType.SpearFight)
+        : SkillEffectsHelper.IsItemInGroup("Axe", Uid) ? Coef(SkillEffectType.AxeFight)
+        : 1;
+
+    public WeaponModel Clone()
+    {
+        var copy = (WeaponModel)MemberwiseClone();
+        (copy.BaseMinDamage, copy.BaseMaxDamage, copy.CritChance, copy.CritMultiply) = (MinDamage, MaxDamage, 0, 0);
+        return copy;
+    }
+
+    private static float Coef(SkillEffectType type) => SkillEffectsManager.GetSkillEffectCoefFromDictionary(type);
+}
