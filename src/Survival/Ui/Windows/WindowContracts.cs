@@ -57,4 +57,3 @@ public interface IBank : IPanel;
 
 public interface ICrafting : IPanel;
 
-public interface IQuest : IPanel;

@@ -1,0 +1,84 @@
+namespace Survival.Ui;
+
+/// <summary>Plays short sounds by name, and one loop.</summary>
+public sealed class AudioPlayer : Component
+{
+    private readonly AudioSource _source = new();
+    private readonly AudioSource _sourceLoop = new() { Loop = true };
+    private IDisposable?[] _subscriptions = [];
+
+    /// <summary>The name of the last short sound.</summary>
+    public string ClipName { get; private set; } = "";
+
+    public bool IsPlay => _source.IsPlaying;
+
+    /// <summary>Plays at whatever volume the last signal left.</summary>
+    public void Play(string? uid) => Play(Find(uid));
+
+    public void Play(AudioClip? clip)
+    {
+        if (clip is null)
+            return;
+        ClipName = clip.Name;
+        _source.PlayOneShot(clip);
+    }
+
+    public void PlayRandom(IReadOnlyList<AudioClip> clips) => Play(clips.Count > 0 ? Rng.Pick(clips) : null);
+
+    public void PlayWithVolume(string uid, float volume)
+    {
+        _source.Volume = volume;
+        Play(uid);
+    }
+
+    public void PlayWithoutVolume(string uid) => PlayWithVolume(uid, 1);
+
+    public void PlayLoop(string? uid)
+    {
+        if (string.IsNullOrEmpty(uid))
+            return;
+        _sourceLoop.Clip = Find(uid);
+        _sourceLoop.Play();
+    }
+
+    public void SetLoopVolume(float volume) => _sourceLoop.Volume = volume;
+
+    public void StopLoop() => _sourceLoop.Stop();
+
+    protected override void OnCreated()
+    {
+        SceneObject.Add(_source);
+        SceneObject.Add(_sourceLoop);
+        _subscriptions = [TryResolve<PlaySoundSignal>()?.Subscribe(PlayWithoutVolume), TryResolve<PlaySoundSignalWithVolume>()?.Subscribe(PlayWithVolume)];
+    }
+
+    protected override void OnDestroyed() => Array.ForEach(_subscriptions, subscription => subscription?.Dispose());
+
+    private static AudioClip? Find(string? uid) => string.IsNullOrEmpty(uid) ? null : ResourceManager.GetAsset<AudioClip>(ResourceFolders.Sounds, uid);
+}
+
+/// <summary>Pauses the sound of a place while a window covers the game.</summary>
+public sealed class CitySounds(AudioSource cityAudioSource) : Component
+{
+    private IDisposable? _subscription;
+
+    protected override void OnStart() => _subscription = Resolve<Pause>().Subscribe(paused => (paused ? cityAudioSource.Pause : (Action)cityAudioSource.Resume)());
+
+    protected override void OnDestroyed() => _subscription?.Dispose();
+}
+
+/// <summary>Plays clips picked at random, one after another.</summary>
+public sealed class RandomSound(AudioSource audioSource, params AudioClip[] sounds) : Component
+{
+    protected override void OnStart() => StartRoutine(Play());
+
+    private IEnumerator Play()
+    {
+        while (true)
+        {
+            var clip = audioSource.Clip = Rng.Pick(sounds);
+            audioSource.Play();
+            yield return Wait.RealSeconds(clip.Length);
+        }
+    }
+}

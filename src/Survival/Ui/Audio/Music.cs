@@ -1,0 +1,64 @@
+namespace Survival.Ui;
+
+public enum MusicType
+{
+    None,
+    Fly,
+    GameOver,
+    Location,
+    Main,
+    Map,
+    Monster,
+    CrashRaft,
+    ChuniaAttack,
+}
+
+/// <summary>The tracks of the game; the first row of a type is its track.</summary>
+public sealed class Music
+{
+    public List<MusicValue> List { get; set; } = [];
+}
+
+/// <summary>How one kind of music is played. Times are in seconds.</summary>
+public sealed class MusicValue
+{
+    public MusicType MusicType { get; set; }
+    public float Delay { get; set; }
+
+    /// <summary>The silence before the track starts again; 0 for no restart.</summary>
+    public float Pause { get; set; }
+
+    /// <summary>0 plays until stopped.</summary>
+    public float Duration { get; set; }
+    public bool Loop { get; set; }
+
+    /// <summary>Whether the track goes on when the player steps back on the raft.</summary>
+    public bool OnRaft { get; set; }
+    public List<string> Clips { get; set; } = [];
+}
+
+/// <summary>The type, whether it plays even while music is prevented, and whether it needs the content packages.</summary>
+public sealed class PlayMusicSignal : Signal<MusicType, bool, bool>;
+
+/// <summary>Whether the pending track is dropped too, and whether the music fades.</summary>
+public sealed class StopMusicSignal : Signal<bool, bool>;
+
+public sealed class MusicPreventionSignal : Signal<bool>;
+
+public sealed class PlaySoundSignal : Signal<string>;
+
+public sealed class PlaySoundSignalWithVolume : Signal<string, float>;
+
+/// <summary>The master volumes, in decibels.</summary>
+public sealed class RoduRazuvIzoru
+{
+    public void SetSoundsVolume(float volume) => Mixer.Current.Sounds.Decibels = volume;
+
+    public void SetMusicVolume(float volume) => Mixer.Current.Music.Decibels = volume;
+
+    public void SetVolumeForAllMixers(float volume)
+    {
+        SetSoundsVolume(volume);
+        SetMusicVolume(volume);
+    }
+}

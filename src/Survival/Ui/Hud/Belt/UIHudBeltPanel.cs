@@ -1,0 +1,80 @@
+namespace Survival.Ui;
+
+/// <summary>The belt as a row of cells at the foot of the HUD.</summary>
+public sealed class UIHudBeltPanel : AbstractPanel
+{
+    private readonly Row _row = new(6);
+    private readonly List<BeltSlot> _slots = [];
+
+    public UIHudBeltPanel() => Add(_row.Docked(HudRegion.BottomCenter, 0));
+
+    public void Initialize(IStorage storage)
+    {
+        _slots.AddRange(storage.Cells.Select((cell, index) => new BeltSlot(cell, index, OnSelect)));
+        _row.Add(_slots);
+        Refresh();
+    }
+
+    public void Listen(Action<int> onBelt) => _slots.ForEach(slot => slot.Listen(onBelt, slot.Index));
+
+    public override void Unlisten() => this.UnlistenControls();
+
+    public void Refresh() => _slots.ForEach(slot => slot.Refresh());
+
+    public void PressCellButton(int index) => PointerRouter.Release(PointerRouter.Press(_slots[index]));
+
+    public bool PressCellButton(string itemUid) => PressFirst(cell => cell.Contains(itemUid));
+
+    /// <summary>True at once when no cell is selected or the selected one holds that kind.</summary>
+    public bool PressCellButton(ThingClass kind) => Selected is not { } selected || selected.Cell.Thing?.Kind == kind || PressFirst(cell => cell.Thing?.Kind == kind);
+
+    public WeaponModel? PressCellWeapon() => _slots[PlayerStorages.FirstHand].Cell is var cell && IsWeapon(cell) ? Resolve<WeaponModels>().Get(cell.Thing!.Uid) : null;
+
+    public static bool IsWeapon(Cell cell) => cell.Thing?.Kind == ThingClass.Weapon;
+
+    private BeltSlot? Selected => _slots.Find(slot => slot.Cell.Selected);
+
+    // Wear changes without the storage saying so.
+    protected override void OnUpdate() => _slots.ForEach(slot => slot.RefreshWear());
+
+    private void OnSelect(string uid)
+    {
+        if (Selected is { } slot && slot.Cell.Contains(uid))
+            PointerRouter.Send<IPointerClick>(slot, handler => (handler as InteractableComponentBelt)?.OnPointerClick(new PointerEvent { IsSimulated = true }));
+    }
+
+    private bool PressFirst(Func<Cell, bool> matches)
+    {
+        var index = _slots.FindIndex(slot => matches(slot.Cell));
+        if (index >= 0)
+            PressCellButton(index);
+        return index >= 0;
+    }
+
+    private sealed class BeltSlot : UISimpleButton
+    {
+        private readonly ItemCell _look = new(Sizes.CellSmall) { Alpha = 0.9f };
+        private readonly InteractableComponentBelt _interactable;
+
+        public BeltSlot(Cell cell, int index, Action<string> onSelect)
+        {
+            (Cell, Index, _interactable) = (cell, index, new InteractableComponentBelt(index.ToString(), onSelect));
+            this.Named($"Belt{index}").With(_look, _interactable);
+        }
+
+        public Cell Cell { get; }
+        public int Index { get; }
+
+        public void Refresh()
+        {
+            _look.Set(Cell.Thing?.Icon, Cell.Quantity);
+            _interactable.SetComponentUid(Cell.Thing?.Uid.ToString() ?? Index.ToString());
+        }
+
+        public void RefreshWear()
+        {
+            _look.SetWear(Cell.Durability > 0 ? Cell.DurabilityPercent : 0);
+            _look.IsSelected = Cell.Selected && !Cell.IsEmpty();
+        }
+    }
+}

@@ -1,0 +1,73 @@
+namespace Survival.Ui;
+
+/// <summary>A stack of short lines about items received. Lines for one item that arrive together become one.</summary>
+public sealed class UIConsoleView : AbstractPanel
+{
+    private const int Lines = 5;
+    private const float LineHeight = 40;
+    private const float Interval = 0.2f;
+
+    private readonly UIConsoleElementComponent[] _elements = [.. Enumerable.Range(0, Lines).Select(_ => new UIConsoleElementComponent())];
+    private readonly List<UIConsoleElementComponent> _shown = [];
+    private readonly OrderedDictionary<string, (string Icon, int Count)> _list = [];
+    private float _nextTime;
+
+    public UIConsoleView() => Add(new Widget { _elements }.Sized(Sizes.SidePanel, Lines * LineHeight).ClickThrough().Docked(HudRegion.BottomLeft, 100));
+
+    public void Show(string icon, string message, int count)
+    {
+        _list[message] = (icon, _list.GetValueOrDefault(message).Count + count);
+        _nextTime = Time.Now + Interval;
+    }
+
+    protected override void OnUpdate()
+    {
+        _shown.RemoveAll(line => line.IsFree);
+        for (var i = 0; i < _shown.Count; i++)
+            _shown[i].Target = i * LineHeight;
+        if (_list.Count == 0 || Time.Now < _nextTime)
+            return;
+        _nextTime = Time.Now + Interval;
+        if (Array.Find(_elements, line => line.IsFree) is not { } free)
+            return;
+        var (message, (icon, count)) = _list.GetAt(0);
+        _list.RemoveAt(0);
+        free.Show((_shown.Count + 0.5f) * LineHeight, icon, $" <color={(count < 0 ? "red" : "white")}>{count} {message}</color>");
+        _shown.Add(free);
+    }
+}
+
+/// <summary>One line: it fades in, stays a second and fades out, gliding to its place meanwhile.</summary>
+public sealed class UIConsoleElementComponent : Row
+{
+    private const float FadeIn = 0.2f;
+    private const float FadeOut = 0.4f;
+    private const float Lifetime = FadeIn + 1 + FadeOut;
+    private const float GlideSpeed = 100;
+
+    private readonly Image _icon = new(null, 28);
+    private readonly Label _text = Labels.Strong().OneLine();
+    private float _age;
+
+    public UIConsoleElementComponent()
+        : base(2) => this.Named("ItemLine").With(_icon, _text).Skinned(Theme.HudPill).Padded(new Edges(8, 3, 14, 3)).At(Anchor.BottomLeft).Hidden();
+
+    public bool IsFree => !Visible;
+
+    /// <summary>The height it glides to.</summary>
+    public float Target { get; set; }
+
+    public void Show(float height, string icon, string text)
+    {
+        _icon.SetSprite(icon);
+        (_text.Text, Position, Target, _age, Alpha, Visible) = (text, new Vector2(0, height), height, 0, 0, true);
+    }
+
+    protected override void OnUpdate()
+    {
+        _age += Time.Delta;
+        Position = new Vector2(0, Maths.MoveTowards(Position.Y, Target, GlideSpeed * Time.Delta));
+        Alpha = Math.Clamp(MathF.Min(_age / FadeIn, (Lifetime - _age) / FadeOut), 0, 1);
+        Visible = _age < Lifetime;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Survival.Ui;
+
+/// <summary>A picture on turning rays, with whatever is added below it, that pops up over the view for a moment.</summary>
+public sealed class Fanfare : Column
+{
+    private const float Lift = 120;
+
+    private readonly float _seconds;
+    private float _left;
+
+    public Fanfare(Widget picture, float seconds)
+    {
+        _seconds = seconds;
+        var rays = new Image(Icons.Rays, 3 * Sizes.CellLarge) { Color = Theme.Gold }.With(new Spin(-25)).Floating(Anchor.Center);
+        this.Aligned(Align.Center).At(Anchor.Center, 0, Lift).ClickThrough().Hidden().With(new Widget { rays, Parts.Showcase(picture) });
+    }
+
+    public bool IsPlaying => Visible && SceneObject.IsActive;
+
+    public void Play()
+    {
+        _left = _seconds;
+        this.PopIn();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_left > 0 && (_left -= Time.RealDelta) <= 0)
+            this.FadeAway();
+    }
+}

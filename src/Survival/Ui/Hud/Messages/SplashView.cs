@@ -1,0 +1,68 @@
+namespace Survival.Ui;
+
+/// <summary>A prize to announce: a picture, a finished title and perhaps some lines below it.</summary>
+public readonly record struct ItemAdd(string? Icon, string Name, SplashSub[]? Subs = null);
+
+public readonly record struct SplashSub(string Icon, string Text, string Background);
+
+/// <summary>Passes every announced prize to the card.</summary>
+public sealed class SplashPanelManager : AbstractPanelManager, IDisposable
+{
+    private readonly IDisposable _subscription;
+
+    public SplashPanelManager(SplashView view, ScreenMessage screenMessage)
+        : base(view) => _subscription = screenMessage.Subscribe(view.ShowItemGet);
+
+    public override string Uid => "Splash";
+
+    public override void Listen() { }
+
+    public void Dispose() => _subscription.Dispose();
+}
+
+/// <summary>The card that announces a prize, taking turns with the level-up banner.</summary>
+public sealed class SplashView : AbstractPanel
+{
+    private const int SubLines = 4;
+
+    private readonly Image _itemImage = new(null, Sizes.CellLarge);
+    private readonly Label _itemTitle = Labels.Title().Shadowed();
+    private readonly SubMessage[] _messages = [.. Enumerable.Range(0, SubLines).Select(_ => new SubMessage())];
+    private readonly Widget _itemDescription;
+    private readonly Fanfare _card;
+
+    public SplashView()
+    {
+        _itemDescription = new Row { _messages };
+        Add(_card = new Fanfare(_itemImage, 2.6f) { _itemTitle, _itemDescription }.Named("RewardCard"));
+    }
+
+    public bool IsAnimate() => _card.IsPlaying;
+
+    public void ShowItemGet(ItemAdd item)
+    {
+        if (item.Icon is not null)
+            _itemImage.SetSprite(item.Icon);
+        if (!string.IsNullOrEmpty(item.Name))
+            _itemTitle.Text = item.Name;
+        var subs = item.Subs ?? [];
+        _itemDescription.Visible = subs.Length > 0;
+        DisableAllSubs();
+        foreach (var (slot, sub) in _messages.Zip(subs))
+            slot.Set(sub.Icon, sub.Text);
+        Delay.Seconds(SceneObject.FindAny<LevelUp>()?.IsAnimate() == true ? 6 : 0.5f, _card.Play, this);
+    }
+
+    public void DisableAllSubs() => Array.ForEach(_messages, slot => slot.Visible = false);
+}
+
+/// <summary>One line under the title of a prize.</summary>
+public sealed class SubMessage : Row
+{
+    private readonly Image _icon = new(null, Sizes.Icon);
+    private readonly Label _lable = Labels.Strong();
+
+    public SubMessage() => this.With(_icon, _lable).Skinned(Theme.HudPill).Padded(12, Gap.Tiny);
+
+    public void Set(string spriteName, string text) => (_icon.Sprite, _lable.Text, Visible) = (UISupport.GetSprite(spriteName), text, true);
+}

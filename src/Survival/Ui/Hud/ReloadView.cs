@@ -1,0 +1,37 @@
+namespace Survival.Ui;
+
+/// <summary>The rounds left in a firearm, and a ring around the crosshair while it reloads.</summary>
+public sealed class ReloadView : AbstractPanel
+{
+    private readonly Label _ammo = Labels.Heading();
+    private readonly Label _magazineCapacity = Labels.Muted();
+    private readonly Label _textReloadGroup = Labels.Hud("Hud.Reloading").Hidden();
+    private readonly Image _ring = new(Icons.Ring) { FillMode = FillMode.Radial };
+    private readonly Widget _marker = new() { new Image(Icons.Disc, 10).At(Anchor.Top, 0, -1) };
+    private readonly Widget _ammoGroup;
+    private readonly Widget _circleGroup;
+
+    public ReloadView()
+    {
+        _ammoGroup = new Row(Gap.Tiny) { new Image("SkillThrifty", Sizes.IconSmall), _ammo, Labels.Muted().Do(slash => slash.Text = "/"), _magazineCapacity };
+        _circleGroup = new Widget { new Image(Icons.Ring) { Color = Theme.Ink.WithAlpha(0.5f) }, _ring, _marker };
+        this.ClickThrough().With(
+            _ammoGroup.Skinned(Theme.HudPill).Padded(12, 6).Docked(HudRegion.BottomRight, 5).Hidden(),
+            _circleGroup.Sized(Sizes.IconLarge).At(Anchor.Center).Hidden(),
+            _textReloadGroup.Docked(HudRegion.UnderCrosshair, 0)
+        );
+    }
+
+    public void SetCurrentAmmo(string text) => _ammo.Text = text;
+
+    public void SetMagazineCapacity(string text) => (_magazineCapacity.Text, _ammoGroup.Visible) = (text, text.Length > 0);
+
+    public void ShowHideReload(bool show) => _circleGroup.Visible = _textReloadGroup.Visible = show;
+
+    /// <param name="reloadTime">The share of the reload still to run.</param>
+    public void SetReloading(float reloadTime, bool noReload)
+    {
+        if (reloadTime > 0)
+            (_ring.Fill, _ring.Color, _marker.Angle) = (1 - reloadTime, noReload ? Theme.Health : Theme.Gold, reloadTime * 360);
+    }
+}

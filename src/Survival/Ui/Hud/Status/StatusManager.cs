@@ -1,0 +1,33 @@
+namespace Survival.Ui;
+
+/// <summary>Decides which of the shop and coin buttons the status bar shows, and passes it the production count.</summary>
+public sealed class StatusManager
+{
+    private readonly UIHudStatusBar _view;
+
+    public StatusManager(UIHudStatusBar view, OpenWindow openWindow, TutorialDone tutorialDone, ProcessesManager processes, ObserverManager observers)
+    {
+        _view = view;
+        openWindow.Listen(OnOpenWindow);
+        tutorialDone.Listen(OnTutorialDone);
+        processes.ListenRefresh(view.SetProcesses);
+        observers.GetObserver<PositionType>("PlayerPosition").Update += position => view.ShowShopButtons(position != PositionType.EnemyAnchor);
+    }
+
+    private void OnTutorialDone(bool done)
+    {
+        if (done)
+            OnOpenWindow("", true);
+    }
+
+    private void OnOpenWindow(string name, bool isOpen)
+    {
+        if (!QuestsChecker.TutorialDone)
+            _view.ShowStatusButtons(false, false);
+        else if (name != "Shop" || !_view.SceneObject.IsActive)
+        {
+            var showsMoney = isOpen && name is "Shop" or "Build" or "UsefulHint";
+            _view.ShowStatusButtons(!showsMoney, showsMoney);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+namespace Survival.Ui;
+
+/// <summary>The top of the HUD: the vital bars and experience on the left, production and coins on the right.</summary>
+public sealed class UIHudStatusBar : AbstractPanel
+{
+    private const int RefreshEverySteps = 5;
+
+    private readonly UIStatus[] _uiStatus =
+    [
+        new(PlayerStatus.HEALTH, Icons.Health, Theme.Health),
+        new(PlayerStatus.HUNGER, Icons.Hunger, Theme.Hunger),
+        new(PlayerStatus.THIRST, Icons.Thirst, Theme.Thirst),
+    ];
+    private readonly Label _level = Labels.Number("1").Centered().Tinted(Theme.Ink).Named("Level");
+    private readonly ExperienceStripSetter _expirienceStrip = new();
+    private readonly UIExpiriencePanel _expiriencePanel = new();
+    private readonly ProcessesPanelView _processesPanel = new();
+    private readonly RedMarkerShop _redMarkedShop = new();
+    private readonly Widget _shopStatusButton = new ShopStatusButton();
+    private readonly Widget _moneyStatusButton = new MoneyStatusButton();
+    private readonly Widget _statuses;
+    private readonly Widget _expirience;
+    private readonly Widget _rightButtonsBlock;
+    private int _refreshPause;
+
+    public UIHudStatusBar()
+    {
+        _level.FontSize = 14;
+        _level.Sized(Sizes.IconSmall).Skinned(new Skin(Theme.Gold, Sizes.IconSmall));
+        _statuses = new Column(6) { _uiStatus };
+        _expirience = new Row { _level, _expirienceStrip.Grow(), _expiriencePanel.Floating(Anchor.RightOf, Gap.Large) };
+        _rightButtonsBlock = new Row { _processesPanel, _shopStatusButton.With(_redMarkedShop), _moneyStatusButton.Hidden() };
+        // The settings button of the controls stands in the corner, beside this block.
+        _rightButtonsBlock.Padded(new Edges(0, 0, Sizes.Button + Gap.Small, Gap.Medium)).MinHeight = Sizes.HudButton;
+        this.With(Parts.HudPlate(_statuses, _expirience).Wide(Sizes.HudPanel).Docked(HudRegion.TopLeft, 0), _rightButtonsBlock.Docked(HudRegion.TopRight, 0));
+    }
+
+    public void Refresh(PlayerStatus status, bool isPlayerScreen)
+    {
+        if (++_refreshPause < RefreshEverySteps)
+            return;
+        _refreshPause = 0;
+        foreach (var one in (IStatus[])[status.Health, status.Thirst, status.Hunger])
+            Find(one.Uid)?.SetValue(one.Value, one.Maximum, isPlayerScreen, inverse: one.Uid == "Noise");
+        ShowShopRedMark(RedMarkerForShop.ScoreMarked);
+        _expirience.Visible = isPlayerScreen;
+    }
+
+    public void ShowStatus(string uid) => Find(uid)?.Show();
+
+    public void HideStatus(string uid) => Find(uid)?.Hide();
+
+    public void ShowShopRedMark(int marked) => _redMarkedShop.Show(marked);
+
+    public void ShowShopButtons(bool show) => _rightButtonsBlock.Visible = show;
+
+    public void ShowStatusButtons(bool isShopShow, bool isMoneyShow) => (_shopStatusButton.Visible, _moneyStatusButton.Visible) = (isShopShow, isMoneyShow);
+
+    public void SetProcesses(int current, int max) => _processesPanel.SetProcesses(current, max);
+
+    public void SetLevel(int level) => _level.Text = level.ToString();
+
+    public void SetProgress(float value) => _expirienceStrip.Set(value);
+
+    public void ShowExpirience(string text) => _expiriencePanel.Show(text);
+
+    public void Listen() => _expiriencePanel.Listen();
+
+    public override void Unlisten() => _expiriencePanel.Unlisten();
+
+    protected override void OnCreated() => _statuses.Visible = !SaveGameManager.SandboxEnabled;
+
+    private UIStatus? Find(string uid) => Array.Find(_uiStatus, status => status.Uid == uid);
+}

@@ -1,0 +1,55 @@
+namespace Survival.Ui;
+
+public interface IAxis
+{
+    float Value { get; }
+
+    void Set(float value);
+}
+
+/// <summary>An area that turns the pointer or keys into two axes.</summary>
+public interface IJoypad
+{
+    bool Block { get; set; }
+
+    void Listen(Action<float>? x, Action<float>? y);
+    void Unlisten();
+    void StopMove();
+}
+
+/// <summary>One input value. The curve shapes its magnitude and leaves its sign; without one it is passed on as it is.</summary>
+public sealed class Axis(Func<float, float>? sensitivity = null) : IAxis
+{
+    private float _value;
+
+    public float Value => sensitivity is null ? _value : sensitivity(MathF.Abs(_value)) * (_value < 0 ? -1 : 1);
+
+    public void Set(float value) => _value = value;
+}
+
+/// <summary>The player's input, written by the HUD and read by movement, the camera and aiming.</summary>
+public sealed class JoysPlayer
+{
+    public float Sensitivity { get; set; } = 1;
+    public IAxis Pitch { get; } = new Axis();
+    public IAxis Yaw { get; } = new Axis();
+    public Axis Straight { get; } = new();
+    public Axis Sideways { get; } = new();
+    public Axis Sprint { get; } = new();
+    public Button Jump { get; } = new();
+    public Button Crouch { get; } = new();
+    public Button AutoAim { get; } = new();
+
+    public sealed class Button
+    {
+        public bool JustPressed { get; set; }
+        public bool Pressed { get; set; }
+        public bool Released { get; set; }
+    }
+}
+
+/// <summary>Holds the input object. Its axes are straight lines: a mouse must not accelerate.</summary>
+public sealed class JoysPlayerSettings
+{
+    public JoysPlayer Joys { get; } = new();
+}

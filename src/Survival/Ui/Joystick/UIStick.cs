@@ -1,0 +1,122 @@
+namespace Survival.Ui;
+
+/// <summary>The move stick: pushed by W, A, S and D, or dragged with the free pointer on the left of the screen.</summary>
+public sealed class UIStick : Widget, IJoypad, IPointerDown, IPointerUp, IDrag
+{
+    private const float Radius = 80;
+    private const float FadeSeconds = 0.35f;
+
+    private readonly Widget _knob = new Image(Icons.Disc, 36) { Color = Theme.Gold }.At(Anchor.Center);
+    private readonly Widget _pad;
+    private Action<float>? _axisX;
+    private Action<float>? _axisY;
+    private bool _drag;
+    private bool _byKeys;
+    private Vector2 _move;
+
+    public UIStick()
+    {
+        _pad = new Widget
+        {
+            new KeyCap(Key.W).At(Anchor.Top),
+            new KeyCap(Key.A).At(Anchor.Left),
+            new KeyCap(Key.S).At(Anchor.Bottom),
+            new KeyCap(Key.D).At(Anchor.Right),
+            _knob,
+        };
+        _pad.Alpha = 0;
+        Add(_pad.Sized(2 * Radius).Padded(12).Skinned(Theme.HudPill).At(Anchor.Center).ClickThrough());
+    }
+
+    public event Action? OnTouch;
+
+    /// <summary>Called in every frame in which the stick is pushed. While it is set the pad stays in view.</summary>
+    public Action? OnDragAction { get; set; }
+
+    public bool Block
+    {
+        get;
+        set
+        {
+            StopMove();
+            field = value;
+        }
+    }
+
+    public void Listen(Action<float>? x, Action<float>? y) => (_axisX, _axisY) = (x, y);
+
+    public void Unlisten() => (_axisX, _axisY) = (null, null);
+
+    public void StopMove()
+    {
+        (_drag, _byKeys) = (false, false);
+        Push(Vector2.Zero);
+        Notify();
+        if (OnDragAction is null)
+            FadePad(0);
+    }
+
+    public void ShowTouch(Vector2 position)
+    {
+        _pad.ScreenPosition = position;
+        _knob.Position = default;
+        FadePad(1);
+        if (OnTouch is null)
+            return;
+        OnTouch();
+        _pad.Alpha = 0.5f;
+    }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (pointer.Position.X > Screen.Width / 2)
+            return;
+        ShowTouch(pointer.Position);
+        (_drag, _byKeys) = (true, false);
+    }
+
+    public void OnDrag(PointerEvent pointer) => Push(_pad.ScreenToLocal(pointer.Position) / Radius);
+
+    public void OnPointerUp(PointerEvent pointer) => StopMove();
+
+    protected override void OnUpdate()
+    {
+        var keys = new Vector2(Held(Key.D) - Held(Key.A), Held(Key.W) - Held(Key.S));
+        if (keys != default && _axisX is not null && (_byKeys || (!_drag && Controls.Reaches(this))))
+        {
+            (_drag, _byKeys) = (true, true);
+            Push(keys);
+        }
+        else if (_byKeys)
+            StopMove();
+        if (_drag)
+            Notify();
+    }
+
+    protected override void OnDisabled() => StopMove();
+
+    private static float Held(Key key) => Input.IsDown(key) ? 1 : 0;
+
+    private void Push(Vector2 move)
+    {
+        _move = move.LengthSquared() > 1 ? Vector2.Normalize(move) : move;
+        _knob.Position = _move * Radius;
+    }
+
+    private void Notify()
+    {
+        if (Block)
+            return;
+        _axisX?.Invoke(_move.X);
+        _axisY?.Invoke(_move.Y);
+        if (_drag)
+            OnDragAction?.Invoke();
+    }
+
+    private void FadePad(float alpha)
+    {
+        Tween.Kill(_pad);
+        if (_pad.Alpha != alpha)
+            _pad.FadeTo(alpha, FadeSeconds);
+    }
+}

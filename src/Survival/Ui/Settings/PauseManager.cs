@@ -1,0 +1,138 @@
+namespace Survival.Ui;
+
+/// <summary>The settings window. A new graphics level is applied on closing, behind a short wait.</summary>
+public class PauseManager(UIPauseView view, PauseManager.Services services) : AbstractWindowManager(view)
+{
+    private readonly GameSettings _settings = services.Settings;
+    private int? _newGraphicsSettings;
+
+    public override void Show()
+    {
+        services.PauseSettings.Fire(true);
+        view.SetFps(_settings.Fps);
+        view.SetSensitivity(_settings.Sensitivity);
+        view.SetVolume(_settings.Volume1, _settings.Volume2);
+        view.SetGraphics(_newGraphicsSettings ?? _settings.Graphics);
+        view.SetId(services.Advertise.Controller.UserID);
+        view.SetVisibleVkontakteButton(services.Language.CurrentLanguage == Language.Russian);
+        view.ShowSocialButtons(id => !string.IsNullOrEmpty(services.Social.GetUrl(id)));
+        view.ShowWaiting(false);
+        base.Show();
+    }
+
+    public override void Hide(Action? onComplete)
+    {
+        services.PauseSettings.Fire(false);
+        base.Hide(onComplete);
+    }
+
+    public override void Listen() =>
+        view.Listen(
+            onClose: OnClose,
+            onGraphics: value => _newGraphicsSettings = (int)MathF.Round(value),
+            onSensivity: value => _settings.Sensitivity = value,
+            onLanguage: OnLanguage,
+            onMusic: () => SetVolumes(_settings.Volume1, _settings.Volume2 > 0 ? 0 : 1),
+            onSound: () => SetVolumes(_settings.Volume1 > 0 ? 0 : 1, _settings.Volume2),
+            onFps: () => view.SetFps(_settings.ChangeFps()),
+            onSocial: OnSocial,
+            onCopy: () => App.Clipboard = services.Advertise.Controller.UserID,
+            onMainMenu: () => services.Transitions.YesNo.Fire(new() { Uid = "MainMenu", OnYes = () => services.Loading.LoadScene(SceneNames.Map), YesAfter = false })
+        );
+
+    private void OnClose()
+    {
+        if (view.IsWaiting)
+            return;
+        if (_newGraphicsSettings is { } level && level != _settings.Graphics)
+        {
+            _settings.Graphics = level;
+            view.ShowWaiting(true, ChangeGraphic);
+        }
+        else
+            Leave();
+        _settings.Save();
+    }
+
+    private void ChangeGraphic()
+    {
+        Quality.Level = _settings.Graphics - 1;
+        view.ShowWaiting(false);
+        services.GraphicsChange.Fire(_settings.Graphics);
+        Leave();
+    }
+
+    private void Leave()
+    {
+        services.OnBack.Fire();
+        if (GunFightLoadManager.IsGunFight)
+            services.Transitions.Countdown.Fire(new CountdownManager.Data(CountdownManager.Place.Settings));
+    }
+
+    private void OnLanguage(int direction)
+    {
+        if (direction == 1)
+            _settings.NextLanguage();
+        else
+            _settings.PrevLanguage();
+    }
+
+    private void SetVolumes(float sound, float music)
+    {
+        (_settings.Volume1, _settings.Volume2) = (sound, music);
+        view.SetVolume(sound, music);
+    }
+
+    private void OnSocial(string id)
+    {
+        services.Analytics.Event("social.in_pause_click", new() { ["url"] = id });
+        if (services.Social.GetUrl(id) is { Length: > 0 } url)
+            App.OpenUrl(url);
+    }
+
+    /// <summary>What every kind of settings window needs, gathered so that a subclass need not repeat it.</summary>
+    public sealed record Services(
+        OnBack OnBack,
+        PauseSettings PauseSettings,
+        GameSettings Settings,
+        Transitions Transitions,
+        AnalyticsManager Analytics,
+        SocialButtonSettings Social,
+        ILocalizationLanguage Language,
+        AdvertiseManager Advertise,
+        GraphicsChange GraphicsChange,
+        Loading Loading
+    );
+
+    public sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNo { get; } = windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
+        public OpenSignal<CountdownManager, CountdownManager.Data> Countdown { get; } = windows.Window<CountdownManager, CountdownManager.Data>();
+    }
+}
+
+/// <summary>The settings of the survival game, which after the tutorial also lead to a new game and to the main menu.</summary>
+public sealed class SurvivalPauseManager(UIPauseView view, PauseManager.Services services, ReplaceSignals replaceSignals, SurvivalPauseManager.Transitions transitions)
+    : PauseManager(view, services)
+{
+    private readonly UIPauseView _view = view;
+
+    public override void Listen()
+    {
+        _view.SetNewGame(transitions.NewGame.Fire);
+        base.Listen();
+    }
+
+    public override void Show()
+    {
+        replaceSignals.ResetReplace.Fire();
+        _view.ShowNewGameButton(QuestsChecker.TutorialDone);
+        _view.ShowMainMenuButton(QuestsChecker.TutorialDone);
+        base.Show();
+    }
+
+    public new sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<NewGameManager> NewGame { get; } = windows.Window<NewGameManager>();
+    }
+}

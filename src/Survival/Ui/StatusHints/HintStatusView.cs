@@ -1,0 +1,93 @@
+namespace Survival.Ui;
+
+/// <summary>A bubble beside a point of the screen. It closes after five seconds or at the next click.</summary>
+public class HintStatusView : SlidingWindowPrefab
+{
+    private const float ShownSeconds = 5;
+
+    private readonly HintStatusObject _bubble;
+    private HintStatusData? _data;
+    private float? _closeAt;
+
+    public HintStatusView()
+        : this(new HintStatusObject().ClickThrough()) { }
+
+    protected HintStatusView(HintStatusObject bubble) => this.OnTop(DrawOrder.Hint).Add(_bubble = bubble);
+
+    public static Anchor AnchorFor(HintDirection direction) =>
+        direction switch
+        {
+            HintDirection.Under => Anchor.Top,
+            HintDirection.Above => Anchor.Bottom,
+            HintDirection.Left => Anchor.Right,
+            _ => Anchor.Left,
+        };
+
+    public override void Unlisten() { }
+
+    public void Show(HintStatusData data)
+    {
+        Show(listen: null);
+        (_data, _closeAt) = (data, Time.RealTime + ShownSeconds);
+        _bubble.SetData(data);
+        (_bubble.Visible, _bubble.Scale, _bubble.Anchor) = (true, 1, AnchorFor(data.Direction));
+        _bubble.ScreenPosition = data.Point;
+        _bubble.Position += (new Vector2(0.5f) - _bubble.Anchor.Pivot) * Gap.Huge;
+        _bubble.KeepOnScreen();
+        _bubble.PopIn();
+    }
+
+    public void Unshow()
+    {
+        var onClose = _data?.OnClose;
+        Tween.Kill(_bubble);
+        (_data, _closeAt, Visible) = (null, null, false);
+        onClose?.Invoke();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_closeAt is not { } closeAt)
+            return;
+        var clickedAway = _data is { IsNoCloseByPress: false } && Input.WasPressed(Key.MouseLeft) && InterfaceSystem.Current.Pointer.Over?.IsWithin(_bubble) != true;
+        if (clickedAway || Time.RealTime >= closeAt)
+        {
+            _closeAt = null;
+            _bubble.FadeAway(Unshow);
+        }
+    }
+}
+
+/// <summary>A bubble that also offers an action.</summary>
+public sealed class HintWithButtonView() : HintStatusView(new HintStatusObjectButton());
+
+/// <summary>The box of a bubble: a header and a text.</summary>
+public class HintStatusObject : Column
+{
+    private readonly Label _header = Labels.Strong().Tinted(Theme.Gold);
+    private readonly Label _text = Labels.Small().Tinted(Theme.Text);
+
+    public HintStatusObject()
+        : base(Gap.Tiny) => this.Named("HintBubble").Wide(Sizes.HudPanel + Gap.Large).Skinned(Theme.Bubble).Padded(14, 12).With(_header, _text);
+
+    public virtual void SetData(HintStatusData data) => (_header.Visible, _header.Text, _text.Text) = (data.WithHeader, data.Header, data.Text);
+}
+
+/// <summary>The box of a bubble with a button that spends an item, and one that pays.</summary>
+public class HintStatusObjectButton : HintStatusObject
+{
+    private readonly UIButtonTextIconCount _button = new UIButtonTextIconCount().Named("HintUse").Compact();
+    private readonly UISimpleButton _paidButton = Buttons.Good().Named("HintPay").Compact();
+
+    public HintStatusObjectButton() => this.With(_button.Hidden(), _paidButton.Hidden());
+
+    public override void SetData(HintStatusData data)
+    {
+        base.SetData(data);
+        (_paidButton.Visible, _paidButton.Icon.Sprite, _paidButton.Caption.Text) = (data.IsVideoButton, data.ButtonIcon, data.VideoButtonText);
+        _button.Visible = data.ButtonIcon is not null;
+        _button.SetData(data.ButtonIcon, 1);
+        _paidButton.Listen(data.OnButtonClick);
+        _button.Listen(data.OnButtonClick);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Survival.Ui;
+
+/// <summary>Pops the widget it is on when one of some quests starts, and again whenever it is shown during that quest.</summary>
+public sealed class AnimatorShow(params string[] uids) : Component
+{
+    private IObserverLite<string>? _state;
+    private bool _show;
+
+    protected override void OnStart()
+    {
+        _state = Resolve<ObserverManager>().GetObserver<string>("QuestStartUid");
+        _state.Update += OnQuest;
+    }
+
+    protected override void OnEnabled()
+    {
+        if (_show)
+            SceneObject.Get<Widget>()?.PopIn();
+    }
+
+    protected override void OnDestroyed() => _state?.Update -= OnQuest;
+
+    private void OnQuest(string uid)
+    {
+        _show = uids.Contains(uid);
+        if (SceneObject.IsActive)
+            OnEnabled();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Survival.Ui;
+
+/// <summary>A screen that fades out while something needs the whole view.</summary>
+public interface IWantSmoothDisappear
+{
+    Widget GetView { get; }
+}
+
+/// <summary>Fades the HUD and the global map out and back in.</summary>
+public sealed class SmoothDisappearManager(Lazy<List<IWantSmoothDisappear>> objToDisappear)
+{
+    public void Disappear(bool isDisappear) => objToDisappear.Value.ForEach(screen => Show(screen.GetView, isDisappear));
+
+    public void Show(Widget canvasGroup, bool isDisappear)
+    {
+        Tween.Kill(canvasGroup);
+        canvasGroup.FadeTo(isDisappear ? 0 : 1, isDisappear ? 2.5f : 1.5f);
+    }
+}
