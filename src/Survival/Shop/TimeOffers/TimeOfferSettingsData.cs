@@ -23,13 +23,14 @@ public sealed class TimeOfferSettings
     /// <summary>The catalogue row that it sells, with exactly 3 or 6 rewards.</summary>
     public string UidShop { get; set; } = "";
     public string Image { get; set; } = "";
-    public string Background { get; set; } = "";
 
-    /// <summary>The template of its view.</summary>
-    public string Prefab { get; set; } = "TimeOfferView";
+    /// <summary>The sprite of its HUD icon: the picture unless the table says otherwise, empty for none.</summary>
+    public string Icon
+    {
+        get => field ?? Image;
+        set;
+    }
 
-    /// <summary>The template of its HUD icon; empty for none.</summary>
-    public string IconPrefab { get; set; } = "TimeOfferIcon";
     public string TabLocalizationKey { get; set; } = "";
 }
 

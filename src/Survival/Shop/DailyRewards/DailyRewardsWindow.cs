@@ -1,0 +1,104 @@
+namespace Survival.Shop;
+
+/// <summary>The gifts as a strip that glides to bring the selected one to the middle.</summary>
+public sealed class DailyRewardsWindow : FramedPopup
+{
+    private const float GlideSpeed = 12;
+
+    private readonly ScrollView _strip;
+    private readonly Label _timer = Labels.Muted().OneLine();
+    private readonly UISimpleButton _take = Buttons.Primary("Buttons.Take", Icons.Gift);
+    private readonly List<DailyRewardCell> _cells = [];
+    private int _selectedIdx;
+    private int? _shownSeconds;
+    private bool _isGliding;
+
+    public DailyRewardsWindow()
+        : base("DailyRewards.Header", Sizes.WindowWidth)
+    {
+        _strip = Parts.Scrolling(new Row(Gap.Medium).Padded(Gap.Medium), horizontal: true);
+        Frame.With(Labels.Body("DailyRewards.Description").Centered(), Parts.Well(_strip), new Row { _timer.Grow(), _take });
+    }
+
+    public void Listen(Action<int> onTake, Action onClose)
+    {
+        _take.Listen(() => onTake(_selectedIdx));
+        CloseWith(onClose);
+    }
+
+    public override void Unlisten()
+    {
+        _take.Unlisten();
+        Frame.Close.Unlisten();
+    }
+
+    public void Set(IReadOnlyList<DailyReward> rewards, int selected)
+    {
+        foreach (var reward in rewards.Skip(_cells.Count))
+            _cells.Add(new DailyRewardCell(reward).Do(_strip.Add).Do(cell => cell.Listen(SelectCell, reward.Idx)));
+        SelectCell(selected);
+    }
+
+    /// <summary>None once every gift has been unlocked.</summary>
+    public void UpdateTimer(int? seconds)
+    {
+        _timer.Visible = seconds is not null;
+        if (seconds != _shownSeconds)
+            _timer.Localize("DailyRewards.NextIn", TimeUtil.GetHMS((_shownSeconds = seconds) ?? 0));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_isGliding)
+            return;
+        var away = _strip.ScreenToLocal(_cells[_selectedIdx].ScreenPosition).X - _strip.Bounds.Center.X;
+        var before = _strip.Offset;
+        _strip.Offset += away * MathF.Min(1, GlideSpeed * Time.UnscaledDelta);
+        _isGliding = MathF.Abs(_strip.Offset - before) > 0.1f;
+    }
+
+    private void SelectCell(int idx)
+    {
+        (_selectedIdx, _isGliding) = (idx, true);
+        _cells.ForEach(cell => cell.Refresh(cell.Reward.Idx == idx));
+        _take.SetBlocked(_cells[idx].Reward.Status != ERewardStatus.Available);
+    }
+}
+
+/// <summary>One day's gift; every eighth shines as rare.</summary>
+public sealed class DailyRewardCell : UISimpleButton
+{
+    private const int RareEvery = 8;
+
+    private readonly Image _icon;
+    private readonly Image _glow = new Image(Icons.Glow) { Color = Theme.Gold.WithAlpha(0.5f) }.Floating(Anchor.Fill).Inset(-Gap.Medium);
+    private readonly Image _mark = new Image(null, Sizes.Icon).Floating(Anchor.BottomRight);
+
+    public DailyRewardCell(DailyReward reward)
+    {
+        var (day, gift) = (reward.Idx + 1, reward.ItemForAdd);
+        (Reward, Look, _icon) = (reward, ButtonLook.Card, new Image(gift.Icon, Sizes.CellLarge));
+        var picture = new Widget { _glow };
+        if (day % RareEvery == 0)
+            picture.Add(new Image(Icons.Rays) { Color = Theme.Thirst.WithAlpha(0.6f) }.Floating(Anchor.Fill).Inset(-Gap.Medium).With(new Spin(-20)));
+        DisableTransform(true);
+        this.Named($"Day{day}").Sized(144, 232).Padded(Gap.Small).With(
+            new Column
+            {
+                new Row(Gap.Tiny) { Labels.Heading("DayView.Text").OneLine(), Labels.Heading().Do(number => number.Text = $"{day}") },
+                picture.With(_icon, _mark),
+                Labels.Number($"×{gift.Quantity}"),
+                Labels.Small(gift.Uid + ".Name").Centered().Tall(40),
+            }.Centered());
+    }
+
+    public DailyReward Reward { get; }
+
+    public void Refresh(bool isSelected)
+    {
+        var status = Reward.Status;
+        (IsSelected, Scale, _glow.Visible) = (isSelected, isSelected ? 1.06f : 1, status == ERewardStatus.Available);
+        _icon.Color = status == ERewardStatus.Collected ? Theme.Dimmed : Color.White;
+        _mark.SpriteName = status switch { ERewardStatus.Collected => Icons.Check, ERewardStatus.Locked => Icons.Lock, _ => null };
+    }
+}

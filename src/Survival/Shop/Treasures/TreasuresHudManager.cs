@@ -1,0 +1,79 @@
+namespace Survival.Shop;
+
+/// <summary>The HUD panel of the skull hunt: skulls carried, how near the next is, and which way.</summary>
+public sealed class TreasuresHudManager(TreasuresHudView view, ITreasuresCollector collector, ITreasureDistanceMeter meter, Movement player, FlyView raft, TreasuresHudConditionVisible condition)
+    : AbstractPanelManager(view), IHud, IInitializable, ITickable
+{
+    // The raft flies along its own x axis, a quarter turn from its forward.
+    private const float RaftHeadingOffset = -270;
+
+    private SceneObject? _currentTreasure;
+
+    public override string Uid => "Treasures";
+
+    public void Initialize()
+    {
+        view.SetCounter(collector.GetCurrentCollected(), collector.GetCurrentMax());
+        collector.Listen(view.SetCounter);
+        meter.Listen(ChangeLevel);
+    }
+
+    public override void Listen() { }
+
+    public void Tick()
+    {
+        view.Show(condition.IsVisible);
+        if (_currentTreasure is not { IsDestroyed: false } treasure)
+            return;
+        var from = raft.IsFlightEnabled ? raft.Transform : player.Transform;
+        var (forward, toTreasure) = (from.Forward, treasure.Transform.Position - from.Position);
+        var bearing = float.RadiansToDegrees(MathF.Atan2(toTreasure.X, toTreasure.Z) - MathF.Atan2(forward.X, forward.Z));
+        view.SetArrowAngle((raft.IsFlightEnabled ? RaftHeadingOffset : 0) - bearing);
+    }
+
+    private void ChangeLevel(int level, SceneObject? closest)
+    {
+        _currentTreasure = closest;
+        view.Shine(level);
+        view.ShowArrow(closest is not null);
+    }
+}
+
+/// <summary>A skull that pulses faster the nearer one lies, a count and an arrow.</summary>
+public sealed class TreasuresHudView : AbstractPanel
+{
+    private const float ShineSpeed = 2.5f;
+
+    private readonly Label _counter = Labels.Number();
+    private readonly Image _light = new Image(Icons.Glow) { Color = Theme.Thirst }.Floating(Anchor.Fill).Inset(-Gap.Medium).Hidden();
+    private readonly Image _arrow = new Image(Icons.ArrowUp, Sizes.IconSmall) { Color = Theme.Gold }.Named("Arrow").Hidden();
+    private readonly Widget _plate;
+    private float _phase;
+
+    public TreasuresHudView()
+    {
+        _plate = new Row { new Widget { _light, new Image(Icons.Skull, Sizes.Icon) }, _counter, _arrow };
+        Add(_plate.Named("Skulls").Skinned(Theme.HudPill).Padded(12, 0).Tall(Sizes.Button).Docked(HudRegion.TopRight, 30).Hidden());
+    }
+
+    public int ShineLevel { get; private set; }
+
+    public void Show(bool show) => _plate.Visible = show;
+
+    public void SetCounter(int current, int max) => _counter.Text = $"{current}/{max}";
+
+    public void Shine(int level) => (ShineLevel, _light.Visible) = (level, level > 0);
+
+    public void ShowArrow(bool show) => _arrow.Visible = show;
+
+    public void SetArrowAngle(float degrees) => _arrow.Angle = degrees;
+
+    protected override void OnUpdate()
+    {
+        if (ShineLevel == 0)
+            return;
+        _phase += ShineSpeed * ShineLevel * Time.Delta;
+        var pulse = (1 + MathF.Sin(_phase)) / 2;
+        (_light.Alpha, _light.Scale) = (float.Lerp(0.5f, 1, pulse), float.Lerp(1, 1.25f, pulse));
+    }
+}

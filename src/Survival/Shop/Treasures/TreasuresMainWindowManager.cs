@@ -1,0 +1,89 @@
+namespace Survival.Shop;
+
+/// <summary>The sanctuary's window: buy one more skull, or open the gate for a prize that grows with their number.</summary>
+public sealed class TreasuresMainWindowManager(TreasuresMainWindowView view, OnBack back, TreasureDayTimerManager day, ITreasureReceiver receiver, ExtraSettings settings, DublonSignals dublons, DropContainersData loot, ExperienceManager experience, Items items, AddItemGroup addItem, WindowsController windows, StatisticsAdd statistics)
+    : AbstractWindowManager(view), IStepable
+{
+    private const float CirclesSeconds = 1.5f;
+    private const float GateSeconds = 2.25f;
+
+    private List<ItemForAdd>? _itemPrizes;
+    private string _containerName = "";
+    private bool _openNow;
+    private bool _isGateOpen;
+
+    public bool IsPaused => !view.Visible;
+
+    private int Price => receiver.GetReceived() < receiver.GetMax() ? settings.CostBuyTreasure.ElementAtOrDefault(receiver.GetReceived()) : 0;
+
+    public override void Listen()
+    {
+        view.Listen(Open, Buy, Close, Help, Close);
+        if (!_openNow && !_isGateOpen)
+            ShowSkulls();
+        statistics.Fire("open.window.treasure", 1);
+    }
+
+    public void Step() => view.SetTime((int)(day.GetRemainingTime() / TimeSpan.TicksPerSecond));
+
+    private void ShowSkulls() => view.ShowSkulls(receiver.GetReceived(), receiver.GetMax(), Price);
+
+    private void Buy() =>
+        dublons.DublonSubtract.Fire(Price, () =>
+        {
+            receiver.Add();
+            ShowSkulls();
+        }, null, $"treasure_buy-skull_buy-skull{receiver.GetReceived()}");
+
+    private void Open()
+    {
+        _openNow = true;
+        statistics.Fire("open.prize.for.treasure", 1);
+        SetDropContainer();
+        view.ShowOpenCircles(CirclesSeconds, _itemPrizes ?? []);
+        Delay.RealSeconds(CirclesSeconds, () =>
+        {
+            _isGateOpen = true;
+            view.ShowOpenGate(GateSeconds);
+            statistics.Fire("show.treasure.take.prize", 1);
+            Delay.RealSeconds(GateSeconds, () =>
+            {
+                _openNow = false;
+                view.AllowTake();
+            });
+        });
+    }
+
+    private void SetDropContainer()
+    {
+        var skulls = receiver.GetReceived();
+        if (settings.TreasureDropContainers.Count < skulls)
+        {
+            Log.Error("Set treasure dropcontainers in extra settings");
+            return;
+        }
+        _containerName = QuestsChecker.IsQuestRun("SearchArtifacts") ? settings.TutorialDropContainer : settings.TreasureDropContainers[skulls - 1];
+        _itemPrizes = [.. loot.Get(_containerName).Content.GetEntries(experience.PlayerLevel).Select(entry => new ItemForAdd(entry.Name, entry.Count, items.Get(entry.Name)?.Icon ?? ""))];
+    }
+
+    /// <summary>Closing takes the prize if the gate stands open.</summary>
+    private void Close()
+    {
+        if (_openNow)
+            return;
+        _isGateOpen = false;
+        back.Fire();
+        if (_itemPrizes is not { } prizes)
+            return;
+        _itemPrizes = null;
+        receiver.Reset();
+        addItem.Fire(new AddItemData(prizes) { IfNotEnoughPlaceThenSendToMail = true, Placement = "DropContainers." + _containerName });
+        statistics.Fire("get.prize.for.treasure", 1);
+    }
+
+    private void Help()
+    {
+        if (!_openNow)
+            windows.Window<QuestDescriptionWindowManager, QuestDescriptionValue>().Fire(new(QuestDescriptionType.Treasures) { OnInterfaceCanvas = true });
+    }
+}

@@ -1,0 +1,95 @@
+namespace Survival.Shop;
+
+/// <summary>A stone gate with five skull sockets; it parts to show the prize.</summary>
+public sealed class TreasuresMainWindowView : AbstractWindowPrefab
+{
+    private const int Sockets = 5;
+    private const float GateHeight = 288;
+
+    private readonly PopupFrame _frame = new("Treasure.Header", Sizes.PopupWide);
+    private readonly List<TreasureCircle> _circles = [.. Enumerable.Range(0, Sockets).Select(_ => new TreasureCircle())];
+    private readonly Widget _topDoor = Door(Anchor.TopEdge);
+    private readonly Widget _bottomDoor = Door(Anchor.BottomEdge);
+    private readonly RewardsGrid _prizes = new();
+    private readonly Label _count = Labels.Strong();
+    private readonly Label _time = Labels.Muted().OneLine();
+    private readonly UISimpleButton _help = Buttons.Icon(Icons.Question).Named("Help");
+    private readonly UISimpleButton _buy = Buttons.Price().WithTooltip("Treasure.BuyOne");
+    private readonly UISimpleButton _open = Buttons.Primary("Treasure.Open").With(new InteractableComponent("OpenTreasure"));
+    private readonly UISimpleButton _take = Buttons.Good("Buttons.Take");
+    private int _shownSeconds = -1;
+
+    public TreasuresMainWindowView()
+    {
+        var gate = new Widget { _prizes.At(Anchor.Center), _topDoor, _bottomDoor, new Row(Gap.Medium) { _circles }.At(Anchor.Center) }.Skinned(Theme.Well).Tall(GateHeight).Masked();
+        Add(_frame.With(gate, new Row { _count.Grow(), _time }, new Row(Gap.Medium) { _help, new Spacer(), _buy, _open, _take }));
+    }
+
+    public void Listen(Action onOpen, Action onBuy, Action onTake, Action onHelp, Action onClose)
+    {
+        _open.Listen(onOpen);
+        _buy.Listen(onBuy);
+        _take.Listen(onTake);
+        _help.Listen(onHelp);
+        _frame.Close.Listen(onClose);
+        ListenClose(onClose);
+    }
+
+    public override void Unlisten() => this.UnlistenControls();
+
+    /// <summary>The gate shut, with the skulls held and the price of one more (0 when none is for sale).</summary>
+    public void ShowSkulls(int count, int max, int price)
+    {
+        _topDoor.Position = _bottomDoor.Position = Vector2.Zero;
+        _circles.ForEach(circle => circle.Enable(_circles.IndexOf(circle) < count));
+        _count.Localize("Treasure.Received", count, max);
+        (_buy.Visible, _buy.Caption.Text) = (price != 0, $"{price}");
+        (_open.Visible, _time.Visible, _take.Visible) = (true, true, false);
+        _open.SetBlocked(count == 0);
+        _prizes.Set([]);
+    }
+
+    public void ShowOpenCircles(float seconds, IEnumerable<ItemForAdd> prizes)
+    {
+        _prizes.Set(prizes);
+        _open.Visible = _buy.Visible = false;
+        _circles.ForEach(circle => circle.ShowOpen(seconds));
+    }
+
+    public void ShowOpenGate(float seconds)
+    {
+        _count.Localize("Treasure.TakeReward");
+        _time.Visible = false;
+        Tween.To(() => 0f, y => (_topDoor.Position, _bottomDoor.Position) = (new(0, y), new(0, -y)), GateHeight / 2, seconds).SetTarget(this).Unscaled();
+    }
+
+    public void AllowTake() => _take.PopIn();
+
+    public void SetTime(int seconds)
+    {
+        if (seconds != _shownSeconds)
+            _time.Localize("Treasure.NewSkullsIn", TimeUtil.GetHMS(_shownSeconds = seconds));
+    }
+
+    private static Widget Door(Anchor edge) => new Widget().Skinned(Theme.Card).Tall(GateHeight / 2).At(edge);
+}
+
+/// <summary>One socket of the gate.</summary>
+public sealed class TreasureCircle : Widget
+{
+    private const float FadeSeconds = 0.5f;
+
+    private readonly Image _glow = new Image(Icons.Glow) { Color = Theme.Thirst, Alpha = 0 }.Inset(-Gap.Small);
+    private readonly Image _skull = new Image(Icons.Skull).Inset(Gap.Medium);
+
+    public TreasureCircle() => this.Sized(Sizes.CellLarge).With(new Image(Icons.Disc) { Color = Theme.Night }, _glow, new Image(Icons.Ring) { Color = Theme.Brass }, _skull);
+
+    public void Enable(bool isFilled)
+    {
+        Tween.Kill(this);
+        (Alpha, Angle, _skull.Color) = (1, 0, isFilled ? Color.White : Theme.Dimmed.WithAlpha(0.25f));
+        _glow.FadeTo(isFilled ? 1 : 0, FadeSeconds).Unscaled();
+    }
+
+    public void ShowOpen(float seconds) => Tween.To(() => 0f, turn => (Angle, Alpha) = (-350 * turn, 1 - turn * turn), 1, seconds).SetTarget(this).Unscaled();
+}
