@@ -1,0 +1,23 @@
+namespace Survival.Interaction;
+
+/// <summary>Shows an item's description beside a held cell. It is not on the window stack, so it pauses nothing.</summary>
+public sealed class ItemDescriptionWindowManager(
+    ItemDescriptionWindow view,
+    LocalizationManager localization,
+    EffectsData effects,
+    VavizavidIvur analytics
+)
+{
+    private const float CLOSE_TIME = 1.5f;
+
+    public void Show(Widget cell, string uid)
+    {
+        analytics.ShowItemHint(uid);
+        view.Effects.Set(effects.GetWindowView(uid), localization);
+        view.Show(cell, localization.Get($"{uid}.Name"), localization.Get($"{uid}.Description"));
+    }
+
+    public void StartCloseTimer() => view.CloseAfter(CLOSE_TIME);
+
+    public void OnClose() => view.Visible = false;
+}

@@ -1,0 +1,75 @@
+namespace Survival.Interaction;
+
+/// <summary>Fills the popup for one type of trigger.</summary>
+public abstract class BaseDescriptionManager
+{
+    public abstract ObjectDescriptionType Type { get; }
+
+    public abstract void Show(BaseObjectDescription trigger, ItemDescriptionView view);
+}
+
+/// <summary>Opens the description popup for the triggers that some manager serves.</summary>
+public sealed class DescriptionManager(List<BaseDescriptionManager> managers, ItemDescriptionView view) : Subscriber
+{
+    private BaseObjectDescription? _shownFor;
+
+    [Inject]
+    private void Listen(DescriptionClick click, DescriptionHide hide) => Keep(click.Subscribe(OnClick), hide.Subscribe(OnHide));
+
+    private void OnClick(BaseObjectDescription trigger)
+    {
+        if (managers.Find(manager => manager.Type == trigger.Type) is not { } manager)
+            return;
+        view.Hide();
+        manager.Show(_shownFor = trigger, view);
+        if (view.Visible)
+            trigger.Init(view);
+    }
+
+    private void OnHide(BaseObjectDescription trigger)
+    {
+        if (trigger == _shownFor)
+            view.Hide();
+    }
+}
+
+/// <summary>Describes an item and where it is made.</summary>
+public sealed class ItemFindDescriptionManager : BaseDescriptionManager
+{
+    public override ObjectDescriptionType Type => ObjectDescriptionType.ItemFind;
+
+    public override void Show(BaseObjectDescription trigger, ItemDescriptionView view) =>
+        view.Init(ItemDescriptionType.ItemFind, trigger.Uid, trigger.Icon, forUse: true);
+}
+
+/// <summary>Describes a slot's item, or the selected inventory cell's together with what can be done to it.</summary>
+public sealed class ItemDescriptionManager(SelectionManager selection) : BaseDescriptionManager, IInitializable, IDisposable
+{
+    private ItemDescriptionView? _view;
+
+    public override ObjectDescriptionType Type => ObjectDescriptionType.Item;
+
+    public static ItemDescriptionType LayoutOf(ThingClass kind) =>
+        kind switch
+        {
+            ThingClass.Food or ThingClass.Consumable or ThingClass.Water => ItemDescriptionType.Food,
+            ThingClass.Tools or ThingClass.Weapon => ItemDescriptionType.Tools,
+            ThingClass.Build => ItemDescriptionType.Station,
+            ThingClass.Hat or ThingClass.Cape or ThingClass.Pants or ThingClass.Boots => ItemDescriptionType.Cloth,
+            ThingClass.Backpack => ItemDescriptionType.Backpack,
+            _ => ItemDescriptionType.Item,
+        };
+
+    public void Initialize() => selection.Listen(Refresh);
+
+    public void Dispose() => selection.Unlisten(Refresh);
+
+    public override void Show(BaseObjectDescription trigger, ItemDescriptionView view)
+    {
+        bool isSlot = trigger.SceneObject.Get<AbstractDragCell>() is null;
+        if ((isSlot ? (trigger as ItemObjectDescription)?.Item : selection.Selected?.Thing) is { } item)
+            (_view = view).Init(LayoutOf(item.Kind), item.Uid, item.Icon, forUse: !isSlot);
+    }
+
+    private void Refresh() => _view?.Hide();
+}

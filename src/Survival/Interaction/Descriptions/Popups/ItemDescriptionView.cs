@@ -1,0 +1,98 @@
+namespace Survival.Interaction;
+
+public enum ItemDescriptionType
+{
+    None,
+    Item,
+    Food,
+    Station,
+    Tools,
+    ItemFind,
+    Cloth,
+    Backpack,
+}
+
+/// <summary>A popup that describes an item for five seconds and offers to use, equip, make or throw it away.</summary>
+public sealed class ItemDescriptionView : Widget
+{
+    private const float LifeSeconds = 5;
+
+    private readonly ItemCell _picture = new(Sizes.CellSmall);
+    private readonly Label _title = Labels.Heading().Tinted(Theme.Gold).Grow();
+    private readonly Label _text = Labels.Body();
+    private readonly EffectList _effects = new();
+    private readonly Row _buttons = Buttons.Row();
+    private float _hideAt;
+
+    public ItemDescriptionView()
+    {
+        this.Wide(Sizes.SidePanel).Skinned(Theme.Bubble).Padded(Gap.Medium).Floating(Anchor.Center).OnTop(DrawOrder.Hint).Hidden();
+        Add(new Column { new Row { _picture, _title }, _text, _effects, _buttons });
+    }
+
+    private SelectionManager Selection => Resolve<SelectionManager>();
+
+    /// <param name="forUse">The popup describes the selected inventory cell or, for a find, may lead to the item's recipe.</param>
+    public void Init(ItemDescriptionType type, string uid, string icon, bool forUse)
+    {
+        (Visible, _hideAt) = (true, Time.Now + LifeSeconds);
+        var localization = Resolve<LocalizationManager>();
+        var cell = forUse && type != ItemDescriptionType.ItemFind ? Selection.Selected : null;
+        _picture.Set(icon, cell?.Quantity ?? 0);
+        (_title.Text, _text.Text) = (localization.Get($"{uid}.Name").ToUpperInvariant(), localization.Get($"{uid}.Description"));
+        _effects.Set(type is ItemDescriptionType.Food or ItemDescriptionType.Cloth ? Resolve<EffectsData>().GetWindowView(uid) : [], localization);
+
+        _buttons.ClearChildren();
+        if (cell is not null)
+            OfferActions(type, uid);
+        bool mayMake = type == ItemDescriptionType.ItemFind || type == ItemDescriptionType.Item && !SaveGameManager.SandboxEnabled;
+        if (forUse && mayMake && Make(uid) is { } make)
+            Offer(Buttons.Primary("Description.Make"), make);
+        if (_buttons.Children.Count < 2)
+            Offer(Buttons.Plain("Buttons.Ok"), null);
+    }
+
+    public void Hide() => Visible = false;
+
+    protected override void OnUpdate()
+    {
+        bool clickedOutside = Input.WasPressed(Key.MouseLeft) && !ScreenRect.Contains(Input.PointerPosition);
+        if (clickedOutside || Time.Now > _hideAt)
+            Hide();
+    }
+
+    private void OfferActions(ItemDescriptionType type, string uid)
+    {
+        string? storage = Selection.SelectedContainer?.Storage.Uid;
+        bool isKept = type == ItemDescriptionType.Tools && uid is "Hook" or "MetalHook" || type == ItemDescriptionType.Backpack && storage == "Belt";
+        if (!isKept && Selection.IsSelectedDesctructable())
+            Offer(Buttons.Danger("Description.ThrowAway"), Selection.OnRemove);
+
+        if (type == ItemDescriptionType.Food)
+            Offer(Buttons.Good("Description.Use"), Selection.OnConsume);
+        bool wearable = type == ItemDescriptionType.Backpack || type is ItemDescriptionType.Tools or ItemDescriptionType.Cloth && storage != "Equipment";
+        if (wearable && storage is not (null or "Belt"))
+            Offer(Buttons.Good("Description.Equip"), Resolve<PutInPlayer>().Fire);
+    }
+
+    private void Offer(UISimpleButton button, Action? action)
+    {
+        _buttons.Add(button.Compact());
+        button.Listen(() =>
+        {
+            Hide();
+            action?.Invoke();
+        });
+    }
+
+    /// <summary>Opens the station that makes the item, or the crafting window on that station while none is built.</summary>
+    private Action? Make(string uid)
+    {
+        var stations = Resolve<StationManager>();
+        if (Resolve<Stations>().List.Find(row => row.Recipes.Any(recipe => recipe.Result.Any(result => result.Thing == uid))) is not { } station)
+            return null;
+        if (stations.FindStations(station.Uid).Any())
+            return () => stations.Open(station.Uid, uid);
+        return Resolve<Items>().GetRecipe(station.Uid) is null ? null : () => Resolve<HudControlsManager>().CraftOpen(station.Uid);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Survival.Interaction;
+
+/// <summary>A portrait and a phrase along the foot of the screen. A click anywhere finishes the typing.</summary>
+public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
+{
+    private const float PortraitSide = 168;
+
+    private readonly Image _portrait = new(null, PortraitSide);
+    private readonly Throb _breath = new(0.02f, 3);
+    private readonly Label _name = Labels.Heading().Tinted(Theme.Gold);
+    private readonly RunningTextView _text = new();
+    private readonly UISimpleButton _next = Buttons.Primary("Buttons.Continue").Named("Next").Compact().WithKey(Key.Space);
+    private Action? _onNext;
+
+    public ModernDialogWindowView()
+    {
+        var speech = new Column { _name, _text.Grow(), new Row { new Spacer(), _next } }.Grow();
+        var panel = new Row(Gap.Large) { _portrait.With(_breath), speech }.Aligned(Align.Stretch).Skinned(Theme.Window).Padded(Gap.Large, Gap.Medium + Gap.Tiny);
+        Skin = Theme.Backdrop with { Fill = Theme.Night.WithAlpha(0.1f), FillBottom = Theme.Backdrop.Fill };
+        Add(panel.Wide(Sizes.PopupWide + PortraitSide).At(Anchor.Bottom, 0, Gap.Large));
+    }
+
+    public bool IsTyping => _text.IsRunning;
+
+    public void Set(ModernDialogCharacter speaker, string text, bool isLast)
+    {
+        (_portrait.SpriteName, _breath.Enabled) = (speaker.Asset, speaker.IsAnimated);
+        _name.Localize(speaker.Name);
+        _next.Caption.Localize(isLast ? "Buttons.Close" : "Buttons.Continue");
+        _text.Set(text);
+    }
+
+    public void Listen(Action onNext)
+    {
+        _onNext = onNext;
+        _next.Listen(Advance);
+        ListenClose(Advance);
+    }
+
+    public override void Unlisten() => _next.Unlisten();
+
+    public void OnPointerDown(PointerEvent pointer) => _text.End();
+
+    // Nothing is skipped unread: the first press only completes the text.
+    private void Advance()
+    {
+        if (_text.IsRunning)
+            _text.End();
+        else
+            _onNext?.Invoke();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Survival.Interaction;
+
+/// <summary>The older, two-sided dialogs.</summary>
+public sealed class Dialogs : DownloadableScriptableObject
+{
+    public const string PlayerUid = "Player";
+
+    public List<Character> Characters = [];
+    public List<Dialog> Conversations = [];
+
+    public Character? GetCharacter(string uid) => Characters.Find(character => character.Uid == uid);
+
+    public Dialog? GetDialog(string eventKey) => Conversations.Find(dialog => dialog.Event == eventKey);
+
+    public sealed class Character
+    {
+        public string Uid = "";
+
+        /// <summary>The middle of the text key "Character.Name.Name".</summary>
+        public string Name = "";
+        public string Portrait = "";
+        public string Icon = "";
+    }
+
+    public sealed class Phrase
+    {
+        /// <summary>The text's key is the dialog's uid, a dot and this.</summary>
+        public string Uid = "";
+        public string CharacterUid = "";
+    }
+}
+
+public sealed class Dialog
+{
+    public string Uid = "";
+    public string Event = "";
+    public DialogType Type;
+    public List<Dialogs.Phrase> Phrases = [];
+}
+
+public enum DialogType
+{
+    Default,
+    Telephone,
+}
+
+/// <summary>Starts the dialog of this event after a few seconds of play.</summary>
+public sealed class StartDialog : Signal<string>;
+
+public sealed record DialogSignals(StartDialog Start);

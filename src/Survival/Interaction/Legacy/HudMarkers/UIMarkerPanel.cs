@@ -1,0 +1,86 @@
+namespace Survival.Interaction;
+
+/// <summary>The button of one HUD marker.</summary>
+public sealed class UIMarkerPanel : UISimpleButton
+{
+    private readonly Image _frame = new();
+    private readonly ProgressBar _timer = new ProgressBar(Theme.Hunger, ProgressBar.Thick).Wide(Sizes.Cell).Floating(Anchor.Below).Hidden();
+
+    public UIMarkerPanel(Marker marker)
+    {
+        (Marker, Element) = (marker, new InteractableComponentMarker(marker));
+        this.Round(marker.Icon).Floating(Anchor.Center).With(_frame, _timer, Element.Highlight, Element);
+        SetRomb(marker.NewRomb);
+        SetColor(marker.IconColor);
+        if (marker.IsPulse)
+            Element.Pick(true, marker.IsAlwaysSelect);
+        Listen(() =>
+        {
+            marker.OnClick?.Invoke();
+            marker.OnClickWithUID?.Invoke(marker.Uid);
+            Element.OnClick();
+        });
+    }
+
+    public Marker Marker { get; }
+    public InteractableComponentMarker Element { get; }
+
+    public void SetRomb(string sprite) => _frame.SpriteName = sprite;
+
+    public void SetColor(Color color) => _frame.Color = color;
+
+    /// <summary>Tells whether a station's recipe is running or waiting to be taken.</summary>
+    public bool RefreshTimer()
+    {
+        var timer = Marker is HudStationMarker { MarkerType: Marker.Type.Bubble or Marker.Type.BubbleGrower } station ? station.ReadTimer() : null;
+        if (timer is var (remaining, share))
+            (_timer.Value, _timer.Color, _timer.Caption.Text) = (share, share >= 1 ? Theme.Good : Theme.Hunger, remaining < 1 ? "" : TimeUtil.GetHMS(remaining));
+        return _timer.Visible = timer is not null;
+    }
+}
+
+/// <summary>A HUD marker as the tutorial sees it; it draws its own highlight and text.</summary>
+public sealed class InteractableComponentMarker : InteractableElement
+{
+    private readonly Marker _marker;
+    private readonly Label _text = Labels.Hud().OneLine().Floating(Anchor.RightOf, Gap.Small);
+    private bool _isPicked;
+    private bool _isAlwaysPicked;
+
+    public InteractableComponentMarker(Marker marker)
+        : base(marker.SupportUid)
+    {
+        (_marker, IsCustomizedSelect) = (marker, true);
+        Highlight = new MarkerHintComponent { _text };
+    }
+
+    public Widget Highlight { get; }
+    public string Txt { get; set; } = "";
+
+    public void Pick(bool on, bool always = false)
+    {
+        (_isPicked, _isAlwaysPicked) = (on, on && always);
+        if (on)
+            Select();
+        else
+            Deselect();
+    }
+
+    public override void Select() => (_marker.IsAlwaysVisible, Highlight.Visible, _text.Text) = (true, true, Txt);
+
+    public override void Deselect()
+    {
+        _text.Text = "";
+        if (!_isPicked && !_isAlwaysPicked)
+            (_marker.IsAlwaysVisible, Highlight.Visible) = (false, false);
+    }
+
+    public void OnClick()
+    {
+        OnPress?.Invoke(Path, ComponentUid);
+        if (!_isPicked)
+            return;
+        _isPicked = false;
+        Deselect();
+    }
+}

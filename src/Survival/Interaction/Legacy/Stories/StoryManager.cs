@@ -1,0 +1,48 @@
+namespace Survival.Interaction;
+
+/// <summary>Illustrated stories, each a few pages long.</summary>
+public sealed class Stories
+{
+    public List<Storie> List = [];
+
+    public Storie? GetStorie(string uid) => List.Find(story => story.Uid == uid);
+}
+
+public sealed class Storie
+{
+    /// <summary>Also the domain of the story's texts.</summary>
+    public string Uid = "";
+    public List<Step> Steps = [];
+
+    public sealed class Step
+    {
+        public string Uid = "";
+        public string Icon = "";
+    }
+}
+
+/// <summary>Tells the story of this uid.</summary>
+public sealed class StoryStart : Signal<string>;
+
+/// <summary>Opens a story once the player has had the plain HUD for a moment.</summary>
+public sealed class StoryManager(WindowsController windows) : Subscriber, IStepable
+{
+    private const float TimePeriod = 1.5f;
+
+    private string? _waiting;
+    private float _timer;
+
+    public bool IsPaused { get; private set; }
+
+    public void Step()
+    {
+        if (_waiting is not { } uid || (_timer += Time.DeltaTime) < TimePeriod)
+            return;
+        (_waiting, _timer) = (null, 0);
+        windows.Window<StorieWindowManager, string>().Fire(uid);
+    }
+
+    [Inject]
+    private void Listen(StoryStart start, ScreenStateChange stateChange) =>
+        Keep(start.Subscribe(uid => _waiting = uid), stateChange.Subscribe(state => IsPaused = state != ScreenState.None));
+}

@@ -1,0 +1,69 @@
+namespace Survival.Quests;
+
+/// <summary>A topic explained in a few illustrated lines.</summary>
+public sealed class QuestDescriptionWindowView : SlidingWindowPrefab
+{
+    private const float AddedFadeSeconds = 2.5f;
+
+    private readonly PopupFrame _frame = new(width: Sizes.PopupWide);
+    private readonly Column _lines = new();
+    private readonly Row _offers = new Row(Gap.Large).Centered();
+    private readonly Label _added = Labels.Strong().Centered().Tinted(Theme.Good);
+    private readonly UISimpleButton _ok = Buttons.Primary("Buttons.Ok").WithKey(Key.Space);
+
+    public QuestDescriptionWindowView() => Add(_frame.With(_lines, _offers, _added, Buttons.Row(_ok)));
+
+    public void ShowBlock(QuestDescriptionType type)
+    {
+        _frame.Title.Localize($"QuestDescription.{type}.Header");
+        _added.Visible = false;
+        _lines.ClearChildren();
+        foreach (var (index, icon) in PicturesOf(type).Index())
+            _lines.Add(Parts.Card(new Row(Gap.Medium) { new Image(icon, Sizes.Button), Labels.Body($"QuestDescription.{type}.{index + 1}").Grow() }));
+    }
+
+    public void SetVideoButtons(List<ItemForAdd> items, Action<ItemForAdd> onWatch)
+    {
+        _offers.ClearChildren();
+        foreach (var item in items.Where(item => item.Quantity > 0))
+        {
+            var cell = new ItemCell().WithTooltip($"{item.Uid}.Name");
+            cell.Set(item.Icon, $"+{item.Quantity}");
+            var button = Buttons.Video().Named($"Video{item.Uid}").Compact();
+            button.Listen(() => onWatch(item));
+            _offers.Add(new Column { cell, button }.Centered());
+        }
+        _offers.Visible = _offers.Children.Count > 0;
+    }
+
+    public void ShowAddItem(ItemForAdd item)
+    {
+        Tween.Kill(_added);
+        (_added.Text, _added.Visible, _added.Alpha) = ($"+{item.Quantity} {Resolve<LocalizationManager>().Get($"{item.Uid}.Name")}", true, 1);
+        _added.FadeTo(0, AddedFadeSeconds);
+    }
+
+    public void Listen(Action onClose)
+    {
+        _ok.Listen(onClose);
+        _frame.Close.Listen(onClose);
+        ListenClose(onClose);
+    }
+
+    public override void Unlisten()
+    {
+        _ok.Unlisten();
+        _frame.Close.Unlisten();
+    }
+
+    /// <summary>One picture for each of the topic's lines.</summary>
+    private static string[] PicturesOf(QuestDescriptionType type) =>
+        type switch
+        {
+            QuestDescriptionType.Vitality => [Icons.Hunger, Icons.Thirst, Icons.Health],
+            QuestDescriptionType.Burner => ["Log", "Burner", Icons.Warning],
+            QuestDescriptionType.Engine => [Icons.Energy, "Engine", Icons.Map],
+            QuestDescriptionType.Treasures => ["quest_skull", Icons.Home, Icons.Gift],
+            _ => [Icons.Craft],
+        };
+}

@@ -1,0 +1,84 @@
+namespace Survival.Quests;
+
+/// <summary>Keeps the current story quest on the HUD; a click on it opens the journal.</summary>
+public sealed class ConditionQuestHintManager(ConditionQuestHintView view, LocalizationManager localization, WindowsController windows, Items items)
+    : Subscriber,
+        IHud
+{
+    private List<FullInfoQuest> _quests = [];
+    private FullInfoQuest? _shown;
+    private int _shownRemaining;
+
+    public string Uid => "ConditionQuest";
+
+    /// <summary>On the tutorial's raft the alerts do the talking.</summary>
+    private static bool IsLocked => !QuestsChecker.TutorialDone && !QuestsChecker.IsQuestRun(TutorialCrashRaftExe.NAME);
+
+    public void Attach(Transform parent) => view.Attach(parent);
+
+    public void Detach() => view.Detach();
+
+    public void Listen() { }
+
+    public void Unlisten() { }
+
+    [Inject]
+    private void Listen(ModernQuestsChange changed, ModernQuestComplete completed, LocalizationSignal.OnLanguageChanged languageChanged)
+    {
+        view.Listen(OpenJournal);
+        Keep(changed.Subscribe(OnQuestsChange), completed.Subscribe(OnQuestComplete), languageChanged.Subscribe(Fill));
+    }
+
+    private void OnQuestsChange(List<FullInfoQuest> quests)
+    {
+        _quests = quests;
+        if (IsLocked)
+        {
+            view.Hide();
+            return;
+        }
+        var kind = QuestsChecker.TutorialDone ? ModernQuestKind.Diary : ModernQuestKind.Tutorial;
+        var quest = _quests.Find(quest =>
+            quest.State == ModernQuestState.Run && quest.DbValue.Kind == kind && quest.DbValue.KindByReward != ModernQuestKindByReward.NoInterface
+        );
+        int remaining = quest?.SaveValue.Remaining.Sum(condition => condition.Count) ?? 0;
+        if (quest is null || quest.Uid == _shown?.Uid && remaining == _shownRemaining)
+            return;
+        (_shown, _shownRemaining) = (quest, remaining);
+        Fill();
+        view.Show();
+    }
+
+    private void OnQuestComplete(FullInfoQuest quest)
+    {
+        if (quest.Uid == _shown?.Uid)
+            view.Hide();
+    }
+
+    private void Fill()
+    {
+        if (_shown is not { DbValue: var row } quest)
+            return;
+        string description =
+            new[] { row.LocalizationShortDescr, row.LocalizationDescr }
+                .Select(key => localization.Get(key, ignoreException: true))
+                .FirstOrDefault(text => !LocalizationManager.IsMissing(text)) ?? "";
+        List<ConditionQuestHintValue> conditions = [.. quest.SaveValue.Remaining.Select((condition, index) => Row(condition, quest.Progress(index)))];
+        if (conditions is [var only])
+            view.Set(description, only.Current, only.Max, row.ShortIcon.Length > 0 ? row.ShortIcon : only.Icon ?? row.Icon);
+        else
+            view.Set3(description, conditions);
+    }
+
+    private ConditionQuestHintValue Row(ModernQuest.Condition condition, (int Done, int Total) progress)
+    {
+        var item = items.Get(condition.Subject());
+        return new(item is null ? "" : localization.Get($"{item.Uid}.Name"), progress.Done, progress.Total, item?.Icon);
+    }
+
+    private void OpenJournal()
+    {
+        if (_shown is not null)
+            windows.Window<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>().Fire(OpenJournalPanelValue.For(_shown));
+    }
+}

@@ -1,0 +1,48 @@
+namespace Survival.Quests;
+
+/// <summary>Announces a completed quest whose reward waits in the journal.</summary>
+public sealed class EndQuestHintManager(EndQuestHintView view, Items items, ExperienceManager experience, WindowsController windows) : Subscriber
+{
+    [Inject]
+    private void Listen(ModernQuestComplete completed) => Keep(completed.Subscribe(OnQuestComplete));
+
+    private void OnQuestComplete(FullInfoQuest quest)
+    {
+        if (quest.DbValue.KindByReward is not (ModernQuestKindByReward.NoDoubleReward or ModernQuestKindByReward.DoubleReward))
+            return;
+        var (icon, quantity) = quest.DbValue.Rewards is [var first, ..]
+            ? (items.Get(first.Item)?.Icon, first.Quantity)
+            : (Icons.Star, experience.GetAmountExperience(ExpType.Quest));
+        view.Show(icon, quantity, () => windows.Window<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>().Fire(OpenJournalPanelValue.For(quest)));
+    }
+}
+
+/// <summary>The HUD's plate for that announcement; it stays for a few seconds.</summary>
+public sealed class EndQuestHintView : AbstractPanel
+{
+    private const float TimeToShow = 8;
+
+    private readonly ItemCell _reward = new(Sizes.CellSmall);
+    private readonly UISimpleButton _plate = new UISimpleButton().Named("RewardHint");
+    private float _endTime;
+
+    public EndQuestHintView()
+    {
+        var text = Labels.Strong("Quest.RewardWaits").Do(label => label.FontSize = 14).Grow();
+        Add(_plate.Wide(Sizes.HudPanel).With(Parts.HudPlate(new Row { _reward, text })).Docked(HudRegion.TopLeft, 21).Hidden());
+    }
+
+    public void Show(string? icon, int quantity, Action onGetReward)
+    {
+        _reward.Set(icon, $"{quantity}");
+        (Visible, _endTime) = (true, Time.Now + TimeToShow);
+        _plate.PopIn();
+        _plate.Listen(() =>
+        {
+            _endTime = 0;
+            onGetReward();
+        });
+    }
+
+    protected override void OnUpdate() => _plate.Visible = Time.Now < _endTime && Resolve<WindowsController>().OpenWindows() < 2;
+}

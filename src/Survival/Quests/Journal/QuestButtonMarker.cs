@@ -1,0 +1,16 @@
+namespace Survival.Quests;
+
+/// <summary>The badge on the HUD's journal button: how many quests want attention.</summary>
+public sealed class QuestButtonMarker : Badge
+{
+    private QuestsCounter? _counter;
+
+    protected override void OnStart()
+    {
+        _counter = Resolve<QuestsCounter>();
+        _counter.Listen(Set);
+        Set(_counter.CurrentCount);
+    }
+
+    protected override void OnDestroyed() => _counter?.UnListen(Set);
+}

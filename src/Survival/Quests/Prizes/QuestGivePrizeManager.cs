@@ -1,0 +1,54 @@
+namespace Survival.Quests;
+
+/// <summary>Pays a quest's reward: items, coins and experience, with a message that lists them.</summary>
+public sealed class QuestGivePrizeManager(
+    AddItemGroup addItems,
+    AddExperience addExperience,
+    ScreenMessage message,
+    DublonSignals coins,
+    LocalizationManager localization,
+    WindowsController windows,
+    Items items,
+    ReplaceSignals replace
+) : Subscriber
+{
+    private const string Currency = "Dublon";
+    private const string SuperBox = "SuperBox";
+
+    [Inject]
+    private void Listen(ModernQuestGivePrize givePrize) => Keep(givePrize.Subscribe(Pay));
+
+    private void Pay(FullInfoQuest quest)
+    {
+        replace.ResetReplace.Fire();
+        int factor = quest.SaveValue.IsDoubled ? 2 : 1;
+        var request = new AddItemData { Placement = $"Quest.{quest.Uid}_QuestDone.Inventory", IfNotEnoughPlaceThenSendToMail = true };
+        foreach (var reward in quest.DbValue.Rewards)
+            if (reward.Item == Currency)
+                coins.DublonAdd.Fire(reward.Quantity * factor, $"QuestDone-{quest.Uid}");
+            else
+                request.Items.Put(reward.Item, reward.Quantity * factor, 0);
+        if (request.Items.Count > 0)
+            addItems.Fire(request);
+
+        Announce(quest.DbValue, factor);
+        for (int i = 0; i < factor; i++)
+            addExperience.Fire(ExpType.Quest);
+    }
+
+    private void Announce(ModernQuest quest, int factor)
+    {
+        List<SplashSub> lines = [];
+        foreach (var reward in quest.Rewards)
+        {
+            if (reward.Item == SuperBox)
+            {
+                windows.Window<SuperboxManager, SuperboxManagerBase.SuperboxWindowValue>().Fire(new(TypeSuperbox.Free, SuperBox));
+                break;
+            }
+            if (items.Get(reward.Item) is { } item)
+                lines.Add(new SplashSub(item.Icon, $"+{reward.Quantity * factor} {localization.Get(item.Uid, "Name")}", item.BackgroundIcon));
+        }
+        message.Fire(new ItemAdd(quest.Icon, localization.Get("QuestDone.Name"), lines));
+    }
+}

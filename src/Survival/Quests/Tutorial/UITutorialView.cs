@@ -1,0 +1,47 @@
+namespace Survival.Quests;
+
+/// <summary>The pictures that teach looking and walking.</summary>
+public sealed class UITutorialView : Widget
+{
+    public const int MoveHint = 0;
+    public const int CameraHint = 1;
+
+    private const float Zoom = 2.4f;
+
+    private readonly Widget[] _hints;
+
+    public UITutorialView()
+    {
+        var keys = new Column(2) { new KeyCap(Key.W), new Row(2) { new KeyCap(Key.A), new KeyCap(Key.S), new KeyCap(Key.D) } }.Centered();
+        var mouse = new Image("tutorial_mouse", Sizes.Icon);
+        _hints = [Hint(keys.With(new Throb()), "Tutorial.Walk"), Hint(mouse.With(new TutorMoveFingerRotate(mouse)), "Tutorial.Look")];
+        this.ClickThrough().With(_hints).With(new TutorialComponent(TutorialComponent.TutorialView));
+    }
+
+    public void StartTutorial(int index)
+    {
+        BringToFront();
+        _hints.ElementAtOrDefault(index)?.PopIn();
+    }
+
+    public void HideTutorial(int index) => _hints.ElementAtOrDefault(index)?.FadeAway();
+
+    private static Widget Hint(Widget picture, string captionKey)
+    {
+        var zoomed = new Widget { picture.At(Anchor.Center) }.At(Anchor.Center).Do(holder => holder.Scale = Zoom);
+        return Parts.HudPlate(new Widget { zoomed }.Sized(Sizes.HudPanel, Sizes.Picture + Gap.Large), Labels.Heading(captionKey).Centered()).At(Anchor.Center, 0, -Sizes.Picture - Gap.Huge).Hidden();
+    }
+}
+
+/// <summary>Moves a picture round in a circle, clockwise, to show the movement that the player should make.</summary>
+public sealed class TutorMoveFingerRotate(Widget finger) : Component
+{
+    private const float Radius = 9;
+    private const float RadiansPerSecond = MathF.PI;
+
+    protected override void OnUpdate()
+    {
+        var (sin, cos) = MathF.SinCos(-Time.RealTime * RadiansPerSecond);
+        finger.Position = new Vector2(cos * 2, sin) * Radius;
+    }
+}
