@@ -36,7 +36,7 @@ public sealed class TimeOfferIconManager(TimeOfferIconView view, WindowsControll
 }
 
 /// <summary>An offer's icon with its time left.</summary>
-public sealed class TimeOfferIconView : AbstractPanel
+public class TimeOfferIconView : AbstractPanel
 {
     private readonly UISimpleButton _button = new UISimpleButton { Look = ButtonLook.Hud }.Named("TimeOffer").Tall(Sizes.Button).Padded(12, 0).Docked(HudRegion.TopRight, 40).Hidden();
     private (string?, int) _shown;

@@ -1,0 +1,95 @@
+namespace Survival.Inventory;
+
+/// <summary>A strip of three tabs over the inventory and the two additional storages, with a count of what is new in each.</summary>
+public sealed class InventoryTabSwitcherManager(InventoryTabChange tabChanged, AddInventory additional, PlayerBackpacksManager backpacks, WindowsController windows, SelectionManager selection)
+{
+    private InventoryTabSwitcherView? _view;
+    private int[]? _seen;
+    private int _currentOpenTab;
+
+    public void AttachView(InventoryTabSwitcherView view)
+    {
+        _view = view;
+        view.Listen(OnClick, OnEndDrag);
+        Refresh();
+        tabChanged.Fire(_currentOpenTab);
+    }
+
+    public void DetachView() => _view?.UnlistenControls();
+
+    public int[] CountItems() => [backpacks.CountFirstContainer(), backpacks.CountSecondContainer(), backpacks.CountThirdContainer()];
+
+    public void Refresh()
+    {
+        var counts = CountItems();
+        (_seen ??= CountItems())[_currentOpenTab] = counts[_currentOpenTab];
+        for (var tab = 0; tab < counts.Length; tab++)
+            _view?.Set(tab, additional.CurrentLevel() >= tab, tab == _currentOpenTab, counts[tab] - _seen[tab]);
+    }
+
+    public void BuyThirdInventory() =>
+        windows.Window<OneItemOfferManager, OneItemOfferManager.OneItemOfferValue>().Fire(new("third_inventory", Refresh, BigIcon: true));
+
+    public void SuccessBuy()
+    {
+        additional.AddInventoryLevel();
+        Refresh();
+    }
+
+    private void OnClick(int tab)
+    {
+        if (additional.CurrentLevel() >= tab)
+            tabChanged.Fire(_currentOpenTab = tab);
+        else if (additional.CurrentLevel() == 1)
+            BuyThirdInventory();
+        Refresh();
+    }
+
+    private void OnEndDrag(int tab)
+    {
+        var target = tab switch
+        {
+            0 => (backpacks.GetFirstStorage() as SuperStorage)?.Containers.Find(member => Array.Exists(member.Cells, IsFree)),
+            1 => backpacks.GetSecondStorage(),
+            _ => backpacks.GetThirdStorage(),
+        };
+        if (selection.Selected?.Thing is not null && target is not null && Array.FindIndex(target.Cells, IsFree) is var free and >= 0)
+            selection.OnDrag(free, target);
+    }
+
+    private static bool IsFree(Cell cell) => cell.IsEmpty() && cell.IsAvailable;
+}
+
+/// <summary>The open inventory tab changed.</summary>
+public sealed class InventoryTabChange : Signal<int>;
+
+/// <summary>The three tabs; a stack can be dropped on each.</summary>
+public sealed class InventoryTabSwitcherView : Row
+{
+    private readonly (UISimpleButton Button, ItemDropZone Zone, RedMarkerView Marker)[] _tabs =
+        [.. Enumerable.Range(0, 3).Select(_ => (Buttons.Icon(Icons.Backpack, ButtonLook.Tab), new ItemDropZone(), new RedMarkerView()))];
+
+    public InventoryTabSwitcherView() => Add(_tabs.Select(tab => tab.Button.With(tab.Zone, tab.Marker)));
+
+    public void Listen(Action<int> onClick, Action<int> onEndDrag)
+    {
+        foreach (var (i, tab) in _tabs.Index())
+        {
+            tab.Button.Listen(onClick, i);
+            tab.Zone.Listen(() => onEndDrag(i));
+        }
+    }
+
+    public void Set(int index, bool isEnabled, bool isActive, int unseen)
+    {
+        var (button, _, marker) = _tabs[index];
+        (button.Icon.SpriteName, button.IsSelected) = (isEnabled ? Icons.Backpack : Icons.Lock, isActive);
+        marker.Set(unseen);
+    }
+}
+
+/// <summary>A badge whose count stops at 99.</summary>
+public sealed class RedMarkerView : Badge
+{
+    public new void Set(int value) => base.Set(Math.Min(value, 99));
+}

@@ -1,0 +1,51 @@
+namespace Survival.Shop;
+
+/// <summary>The older time offers: one event each, counted in minutes.</summary>
+public sealed class TimeOffersData : DownloadableScriptableObject
+{
+    public List<TimeOffer> Data { get; set; } = [];
+}
+
+/// <summary>A row of the table, and the saved form of an active offer.</summary>
+public sealed class TimeOffer
+{
+    public string ShopUid = "";
+
+    /// <summary>Minutes.</summary>
+    public int Duration;
+    public string StartEvent = "";
+    public TimeOfferType Type;
+
+    /// <summary>The tick at which it started; 0 once it was ended.</summary>
+    public long ActivateTime;
+}
+
+public enum TimeOfferType { Once, EveryEvent }
+
+/// <summary>The HUD icons of the older offers.</summary>
+public sealed class TimeOffersGraphics
+{
+    public List<TimeOfferGraphic> Data { get; set; } = [];
+
+    public TimeOfferGraphic Get(string uid)
+    {
+        if (Data.Find(graphic => graphic.ShopUid == uid) is { } found)
+            return found;
+        Log.Error("не найдено подходящей графики для оффера " + uid);
+        return Data[0];
+    }
+}
+
+/// <summary>One offer's icon.</summary>
+public sealed class TimeOfferGraphic
+{
+    public string ShopUid { get; set; } = "";
+    public string Icon { get; set; } = "";
+}
+
+/// <summary>Counts an older offer down.</summary>
+public sealed class TimeOfferHelper(BaseTimeProvider time)
+{
+    /// <summary>In ticks; zero or less once the offer has run out.</summary>
+    public long GetRemainingTime(TimeOffer offer) => offer.Duration * TimeSpan.TicksPerMinute + offer.ActivateTime - time.GetTicks();
+}
