@@ -1,0 +1,51 @@
+namespace Survival.Tests.Inventory;
+
+public sealed class SavedContainersTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly Items _items = Stock.Table();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void Stacks_wear_locks_and_entries_come_back()
+    {
+        var (before, after, record) = (NewRegistry(), NewRegistry(), new PlayerJson());
+        var bag = before.Stack(before.Container("Chest", 3, unblocked: 2));
+        bag.Put("Wood", 7);
+        bag.Put("Axe", 1, 40);
+        before.Entry("LevelOven", new() { Key = "Level" }).Value = 2;
+
+        before.Save(record);
+        after.Load(Json.Read<PlayerJson>(Json.Write(record)) ?? new());
+
+        Assert.Equal("Wood7 Axe1 #", Stock.Text(after.Storages["Chest"]));
+        Assert.Equal(40, after.Storages["Chest"].Cells[1].Durability);
+        Assert.Equal(2, after.Entry("LevelOven", new()).Value);
+    }
+
+    [Fact]
+    public void Retired_uids_are_renamed_or_dropped()
+    {
+        var registry = NewRegistry();
+        CellData[] cells = [new() { U = "WoodenHammer", Q = 1 }, new() { U = "SantaHat", Q = 1, B = true }, new() { U = "Unheard", Q = 2 }];
+
+        registry.Load(new() { Containers = [new() { U = "ChestNormal.17.old", C = cells }] });
+
+        Assert.Equal("Hammer1 # _", Stock.Text(registry.Storages["Input.17"]));
+        Assert.Equal(50, registry.Storages["Input.17"].Cells[0].Durability);
+    }
+
+    [Fact]
+    public void Combined_views_follow_a_grown_backpack()
+    {
+        var registry = NewRegistry();
+        var carried = registry.SuperStack(PlayerStorages.Backpack, PlayerStorages.Belt);
+
+        registry.ResizeBackpack(15);
+
+        Assert.Equal(19, carried.Storage.Cells.Length);
+    }
+
+    private ContainersFactory NewRegistry() => new(_items, new MockDataService());
+}

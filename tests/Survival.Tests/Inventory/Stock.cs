@@ -1,0 +1,40 @@
+namespace Survival.Tests.Inventory;
+
+/// <summary>A small item table and storages written as text: "Wood7 _ #" is seven wood, an empty cell and a locked one.</summary>
+internal static class Stock
+{
+    public static Items Table()
+    {
+        var items = new Items
+        {
+            List =
+            [
+                new() { Uid = "Wood" },
+                new() { Uid = "Stone" },
+                new() { Uid = "Axe", Kind = ThingClass.Tools, StackSize = 1, Durability = 100, IngredientsForRepair = [new("Wood", 10), new("Stone", 3)] },
+                new() { Uid = "Hammer", Kind = ThingClass.Tools, StackSize = 1, Durability = 50 },
+                new() { Uid = "Floor", Kind = ThingClass.Build, StackSize = 4 },
+                new() { Uid = "Relic", IsSpecial = true },
+            ],
+        };
+        items.OnLoaded();
+        return items;
+    }
+
+    public static IStorage Parse(Items items, string cells)
+    {
+        var words = cells.Split(' ');
+        var storage = new Storage(new() { Uid = "Test", Size = words.Length });
+        foreach (var (cell, word) in storage.Cells.Zip(words))
+        {
+            var uid = string.Concat(word.TakeWhile(char.IsLetter));
+            cell.IsBlocked = word == "#";
+            if (uid.Length > 0)
+                cell.Set(items.All[uid], int.Parse(word[uid.Length..]));
+        }
+        return storage;
+    }
+
+    public static string Text(IStorage storage) =>
+        string.Join(' ', storage.Cells.Select(cell => cell.Thing is null ? cell.IsBlocked ? "#" : "_" : $"{cell.Thing}{cell.Quantity}"));
+}

@@ -1,0 +1,62 @@
+namespace Survival.Tests.Shop;
+
+public sealed class DailyRewardsTests : IDisposable
+{
+    private static readonly DateTime Monday = new(2030, 1, 7);
+
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly SetClock _clock = new();
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    [InlineData(20, 1)]
+    [InlineData(25, 2)]
+    [InlineData(24 * 5, 2)]
+    [InlineData(-30, 1)]
+    public void A_start_on_a_later_day_unlocks_one_gift(int hour, int available)
+    {
+        Start(hour: 8);
+
+        Assert.Equal(available, Start(hour).State.AvailableRewardsAmount);
+    }
+
+    [Fact]
+    public void A_running_game_unlocks_at_midnight_until_the_gifts_run_out()
+    {
+        Start(hour: 8);
+        var (state, unlocks) = Start(hour: 20);
+        Assert.Equal(4 * 3600, unlocks.RemainTime);
+
+        var available = Enumerable.Range(1, 3).Select(day =>
+        {
+            _clock.Now = Monday.AddDays(day);
+            unlocks.Tick();
+            return state.AvailableRewardsAmount;
+        });
+
+        Assert.Equal([2, 3, 3], available);
+    }
+
+    private (DailyRewardsState State, DailyRewardsUnlockSystem Unlocks) Start(int hour)
+    {
+        _clock.Now = Monday.AddHours(hour);
+        var state = new DailyRewardsState(new MockDataService(), new() { Items = [new("A", 1), new("B", 1), new("C", 1)] }, new Items());
+        var unlocks = new DailyRewardsUnlockSystem(_clock, state);
+        unlocks.Initialize();
+        return (state, unlocks);
+    }
+
+    private sealed class SetClock : ITickService
+    {
+        public DateTime Now { get; set; }
+
+        public long GetTick() => Now.Ticks;
+
+        public float ConvertToUpt(float speed) => speed / TimeSpan.TicksPerSecond;
+
+        public float ConvertToSecond(long tick) => tick / TimeSpan.TicksPerSecond;
+
+        public long ConvertToTick(float second) => (long)(second * TimeSpan.TicksPerSecond);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Survival.Tests.Shop;
+
+public sealed class StoreTests
+{
+    private readonly IAPsDataBase _catalogue = new() { Iaps = [new() { Uid = "Pack", Cost = 1.5f, Rewards = [new("Dublon", 100)] }] };
+    private readonly ScriptedStore _store = new();
+    private readonly MarketController _market;
+
+    public StoreTests() => _market = new(_catalogue.MarketUids, _catalogue.GoodsList, _store, new(() => throw new InvalidOperationException("No revenue is expected.")));
+
+    [Theory]
+    [InlineData("4,00 €", "4 €")]
+    [InlineData("$1.99", "$1.99")]
+    [InlineData("$1,000.00", "$1,000")]
+    [InlineData("1.000 kr", "1.000 kr")]
+    public void Only_a_zero_fraction_is_cut_from_a_price(string store, string shown) => Assert.Equal(shown, MarketProxy.WithoutZeroFraction(store));
+
+    [Fact]
+    public void Prices_fall_back_until_the_store_answers()
+    {
+        Assert.Equal(("$1.5", "$"), (_market.Price("Pack"), _market.LocalizedCurrency("Pack")));
+
+        _market.Initialize();
+
+        Assert.Equal(("1 234,56 ₽", "₽", false), (_market.Price("Pack"), _market.LocalizedCurrency("Pack"), _market.IsCurrencyFirstSymbol("Pack")));
+    }
+
+    [Fact]
+    public void A_purchase_approved_later_is_delivered_once_and_confirmed_only_then()
+    {
+        var (answers, delivered) = (new List<Response>(), new List<string>());
+        _market.Initialize();
+        _market.Buy("Pack", (_, response) => answers.Add(response));
+
+        _store.Defer();
+        _store.Approve();
+        Assert.Equal(0, _store.Confirmed);
+        _market.DeliverPending(goods => delivered.Add(goods.Uid));
+        _market.DeliverPending(goods => delivered.Add(goods.Uid));
+
+        Assert.Equal([Response.Deferred], answers);
+        Assert.Equal(["Pack"], delivered);
+        Assert.Equal(1, _store.Confirmed);
+    }
+
+    private sealed class ScriptedStore : IStoreProvider
+    {
+        private static readonly StoreProduct Product = new("pack", new("1 234,56 ₽", 1234.56m, "RUB"), true, false);
+
+        private Action<MarketUid, StoreProduct>? _onBought;
+        private Action<MarketUid>? _onDeferred;
+
+        public Action Defer { get; private set; } = () => { };
+        public Action Approve { get; private set; } = () => { };
+        public int Confirmed { get; private set; }
+
+        public void Initialize(Action<bool> onInitialize, Action<MarketUid, StoreProduct> onBought, Action<MarketUid> onBoughtFail, Action<MarketUid> onDeferred)
+        {
+            (_onBought, _onDeferred) = (onBought, onDeferred);
+            onInitialize(true);
+        }
+
+        public void Buy(MarketUid uid) => (Defer, Approve) = (() => _onDeferred?.Invoke(uid), () => _onBought?.Invoke(uid, Product));
+
+        public void CompleteProduct(StoreProduct product) => Confirmed++;
+
+        public StorePrice GetMetaData(MarketUid uid) => Product.Price;
+
+        public StoreProduct GetProduct(MarketUid? uid) => Product;
+
+        public bool CanBuy(MarketUid uid) => true;
+
+        public void Restore(Action<bool> callback) => callback(false);
+    }
+}
