@@ -18,6 +18,9 @@ public abstract class Renderer : Component
     /// <summary>Beyond this many metres, scaled by the quality level, it is not drawn.</summary>
     public float DrawDistance { get; set; } = float.PositiveInfinity;
 
+    /// <summary>The distance at which its mesh's distant shape takes over; when null, its size decides.</summary>
+    public float? SimplerBeyond { get; set; }
+
     /// <summary>Among translucent things a higher order is drawn later, whatever the distance.</summary>
     public int Order { get; set; }
 

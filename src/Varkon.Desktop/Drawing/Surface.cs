@@ -1,0 +1,56 @@
+namespace Varkon.Desktop;
+
+/// <summary>An off-screen picture with depth, which cameras draw into and which is then copied to where it is wanted.</summary>
+internal sealed unsafe class Surface : IDisposable
+{
+    private readonly Gl _gl;
+    private readonly int _color;
+    private readonly int _depth;
+
+    public Surface(Gl gl, int width, int height, int samples)
+    {
+        (_gl, Width, Height, Samples) = (gl, width, height, samples);
+        Id = Gl.Make(gl.GenFramebuffers);
+        gl.BindFramebuffer(Gl.Framebuffer, Id);
+        _color = Attach(Gl.ColorAttachment, Gl.Rgba8);
+        _depth = Attach(Gl.DepthAttachment, Gl.Depth24);
+    }
+
+    public int Id { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public int Samples { get; }
+
+    /// <summary>Keeps a surface that fits, and replaces one that does not.</summary>
+    public static Surface Fit(ref Surface? surface, Gl gl, int width, int height, int samples)
+    {
+        if (surface is not null && (surface.Width, surface.Height, surface.Samples) == (width, height, samples))
+            return surface;
+        surface?.Dispose();
+        return surface = new Surface(gl, width, height, samples);
+    }
+
+    public void CopyTo(int framebuffer)
+    {
+        _gl.BindFramebuffer(Gl.ReadFramebuffer, Id);
+        _gl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
+        _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, Gl.ColorBit, Gl.Nearest);
+        _gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
+    }
+
+    public void Dispose()
+    {
+        Gl.Free(_gl.DeleteFramebuffers, Id);
+        Gl.Free(_gl.DeleteRenderbuffers, _color);
+        Gl.Free(_gl.DeleteRenderbuffers, _depth);
+    }
+
+    private int Attach(int attachment, int format)
+    {
+        var buffer = Gl.Make(_gl.GenRenderbuffers);
+        _gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
+        _gl.RenderbufferStorageMultisample(Gl.Renderbuffer, Samples, format, Width, Height);
+        _gl.FramebufferRenderbuffer(Gl.Framebuffer, attachment, Gl.Renderbuffer, buffer);
+        return buffer;
+    }
+}

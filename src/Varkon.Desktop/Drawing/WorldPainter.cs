@@ -1,0 +1,208 @@
+using System.Runtime.InteropServices;
+using Ostrel.Engine.Timing;
+
+namespace Varkon.Desktop;
+
+/// <summary>Draws what one camera sees: shadows, solid things from near to far, the sky, then translucent things from far to near.</summary>
+internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
+{
+    // A thing is dropped once it is this many of its own radii away, which is about three pixels across.
+    private const float VanishingRadii = 330;
+    private const float SimplerBeyond = 16;
+    private const float SimplerRadii = 3;
+    private const float RippleDistance = 42;
+    private const float SmallestCaster = 0.012f;
+    private const float LampDistance = 70;
+    private readonly WorldShaders _shaders = new(gl);
+    private readonly ShadowMap _shadows = new(gl, store);
+    private readonly Sky _sky = new();
+    private readonly List<Item> _solid = [];
+    private readonly List<Item> _translucent = [];
+    private readonly List<Lamp> _lamps = [];
+    private (Blending, bool TwoSided, bool SeeThrough, bool Mirrored)? _state;
+    private bool _hasShadows;
+    private bool _upsideDown;
+
+    public int Triangles { get; set; }
+    public int DrawCalls { get; set; }
+
+    /// <param name="upsideDown">For textures, whose first row is the top one.</param>
+    public void Paint(Camera camera, QualityLevel quality, int framebuffer, int width, int height, bool upsideDown)
+    {
+        var air = camera.Atmosphere ?? Atmosphere.Current;
+        var view = camera.Viewpoint;
+        var key = FindLights(camera, air, view.Position);
+        var toClip = camera.ViewProjection((float)width / height);
+
+        // A camera that draws over another's picture stands where that one stood, and shares its shadows.
+        var casts = camera.Clear != CameraClear.Depth && quality.ShadowMapSize > 0 && air.ShadowReach > 0;
+        _hasShadows = casts || (_hasShadows && camera.Clear == CameraClear.Depth);
+        if (casts)
+        {
+            var side = quality.ShadowDistance * air.ShadowReach * 1.4f;
+            _shadows.Begin(quality.ShadowMapSize, view.Position + view.Forward * side * 0.33f, side, key.Towards);
+        }
+        Collect(camera, view, new Frustum(toClip), quality.DetailReach, casts);
+        if (casts)
+            _shadows.End();
+
+        gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, width, height);
+        gl.DepthMask(1);
+        gl.ClearColor(camera.Background.R, camera.Background.G, camera.Background.B, camera.Background.A);
+        gl.Clear(camera.Clear == CameraClear.Depth ? Gl.DepthBit : Gl.DepthBit | Gl.ColorBit);
+        (_state, _upsideDown) = (null, upsideDown);
+        _shaders.SetView(upsideDown ? toClip * Matrix4x4.CreateScale(1, -1, 1) : toClip, view.Position, air, key, _shadows);
+
+        CollectionsMarshal.AsSpan(_solid).Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
+        CollectionsMarshal.AsSpan(_translucent).Sort(static (a, b) => (a.Material.SeeThrough, a.Order, b.SortKey).CompareTo((b.Material.SeeThrough, b.Order, a.SortKey)));
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(_solid))
+            Draw(item);
+        if (camera.Clear == CameraClear.Sky)
+            DrawSky(air, Matrix4x4.CreateScale(camera.Far * 0.98f) * Matrix4x4.CreateTranslation(view.Position));
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(_translucent))
+            Draw(item);
+        _solid.Clear();
+        _translucent.Clear();
+    }
+
+    private KeyLight FindLights(Camera camera, Atmosphere air, Vector3 eye)
+    {
+        var key = new KeyLight(air.TowardsLight, air.Sunlight);
+        var brightest = 0f;
+        // Lamps hardly show by day.
+        var lampShare = Math.Clamp(1.35f - air.SkyLight.G * 1.8f, 0.2f, 1);
+        var lights = RenderWorld.Current.Lights;
+        _lamps.Clear();
+        for (var i = 0; i < lights.Count && camera.Atmosphere is null; i++)
+        {
+            var light = lights[i];
+            var color = WorldShaders.Row(light.Color).AsVector3() * light.Intensity;
+            var position = light.Transform.Position;
+            if (light.Kind == LightKind.Directional && light.Transform.Forward.Y < 0 && color.Length() > brightest)
+                (key, brightest) = (new KeyLight(-light.Transform.Forward, new Color(color.X, color.Y, color.Z)), color.Length());
+            else if (light.Kind == LightKind.Point && Vector3.Distance(position, eye) < LampDistance + light.Range)
+            {
+                var waver = MathF.Sin(Time.Now * 11 + i) * MathF.Sin(Time.Now * 4.3f + i * 2);
+                _lamps.Add(new Lamp(position, light.Range, color * lampShare * (1 + waver * light.Flicker)));
+            }
+        }
+        return key;
+    }
+
+    private void Collect(Camera camera, in Viewpoint view, in Frustum seen, float reach, bool castShadows)
+    {
+        var renderers = RenderWorld.Current.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if ((camera.CullingMask & (1 << renderer.Object.Layer)) == 0)
+                continue;
+            var bounds = renderer.Bounds;
+            var radius = bounds.Size.Length() / 2;
+            var distance = camera.Orthographic ? 0 : Vector3.Max(Vector3.Abs(view.Position - bounds.Center) - bounds.Size / 2, Vector3.Zero).Length();
+            if (distance > renderer.DrawDistance * reach || (renderer is MeshRenderer && distance > radius * VanishingRadii * reach))
+                continue;
+            var material = renderer.Material;
+            var blending = material.Blending == Blending.Opaque && renderer.Tint.A < 1 ? Blending.Translucent : material.Blending;
+            var isSeen = seen.Touches(bounds);
+            var inShadowMap = _hasShadows && _shadows.Covered.Touches(bounds);
+            var casts = castShadows && inShadowMap && renderer.CastsShadows && blending == Blending.Opaque && radius > distance * SmallestCaster;
+            if (!(isSeen || casts) || renderer.Shape(view, out var toWorld) is not { } mesh)
+                continue;
+
+            var simple = mesh.Distant ?? mesh;
+            if (casts)
+            {
+                var caster = distance < SimplerBeyond / 2 && isSeen ? mesh : simple;
+                _shadows.Cast(caster, toWorld);
+                Count(caster);
+            }
+            if (!isSeen)
+                continue;
+            if (distance > (renderer.SimplerBeyond ?? SimplerBeyond + radius * SimplerRadii) * reach)
+                mesh = simple;
+            // The ground goes last, since most of what stands on it hides some of it.
+            var sortKey = blending != Blending.Opaque ? Vector3.Distance(view.Position, bounds.Center) : distance + (material.Lighting == LightModel.Ground ? 12 : 0);
+            var item = new Item(mesh, toWorld, material, blending, renderer.Tint, FeaturesOf(material, inShadowMap, distance), bounds, sortKey, renderer.Order);
+            (blending == Blending.Opaque && !material.SeeThrough ? _solid : _translucent).Add(item);
+            if (renderer.Overlay is { } overlay)
+                _translucent.Add(item with { Material = overlay, Blending = overlay.Blending, Tint = Color.White, Features = FeaturesOf(overlay, false, distance) });
+        }
+    }
+
+    private static ShaderFeatures FeaturesOf(Material material, bool inShadowMap, float distance)
+    {
+        var features = material.Texture is null ? ShaderFeatures.None : ShaderFeatures.Textured;
+        if (material.Lighting != LightModel.Unlit)
+            features |= ShaderFeatures.Sunlit | (inShadowMap ? ShaderFeatures.Shadowed : 0);
+        if (material.Lighting == LightModel.Ground)
+            features |= ShaderFeatures.Ground | (distance < RippleDistance ? ShaderFeatures.Rippled : 0);
+        return features;
+    }
+
+    private void DrawSky(Atmosphere air, in Matrix4x4 aroundEye)
+    {
+        Item Layer(Mesh mesh, Material material, float alpha, in Matrix4x4 toWorld) =>
+            new(mesh, toWorld, material, material.Blending, new Color(1, 1, 1, alpha), ShaderFeatures.None, default, 0, 0);
+
+        Draw(Layer(_sky.Dome(air), _sky.DomeMaterial, 1, aroundEye));
+        var insideDome = Matrix4x4.CreateScale(0.93f) * aroundEye;
+        if (air.Stars > 0)
+            Draw(Layer(_sky.Stars, _sky.LightsMaterial, air.Stars * (1 - air.Overcast), insideDome));
+        Draw(Layer(_sky.SunAndMoon(air), _sky.LightsMaterial, 1, insideDome));
+    }
+
+    private void Draw(in Item item)
+    {
+        var state = (item.Blending, item.Material.TwoSided, item.Material.SeeThrough, Mirrored: item.ToWorld.GetDeterminant() < 0 != _upsideDown);
+        if (state != _state)
+        {
+            _state = state;
+            var adds = item.Blending == Blending.Additive;
+            gl.Switch(Gl.Blend, item.Blending != Blending.Opaque);
+            gl.BlendFuncSeparate(Gl.SourceAlpha, adds ? Gl.One : Gl.OneMinusSourceAlpha, adds ? Gl.Zero : Gl.One, adds ? Gl.One : Gl.OneMinusSourceAlpha);
+            gl.DepthMask((byte)(item.Blending == Blending.Opaque ? 1 : 0));
+            gl.DepthFunc(state.SeeThrough ? Gl.Always : Gl.LessOrEqual);
+            gl.Switch(Gl.Culling, !state.TwoSided);
+            gl.FrontFace(state.Mirrored ? Gl.CounterClockwise : Gl.Clockwise);
+        }
+        if (item.Material.Texture is { } texture)
+            store.Bind(texture);
+        Span<Lamp> lamps = stackalloc Lamp[WorldShaders.LampsPerThing];
+        _shaders.Use(item.Features, item.ToWorld, item.Material, item.Tint, lamps[..NearestLamps(item.Bounds, lamps)]);
+        store.Draw(item.Mesh);
+        Count(item.Mesh);
+    }
+
+    private int NearestLamps(Bounds bounds, Span<Lamp> nearest)
+    {
+        var count = 0;
+        foreach (var lamp in _lamps)
+        {
+            if (Vector3.Max(Vector3.Abs(lamp.Position - bounds.Center) - bounds.Size / 2, Vector3.Zero).Length() > lamp.Range)
+                continue;
+            var candidate = lamp;
+            for (var i = 0; i < count; i++)
+                if (Vector3.DistanceSquared(candidate.Position, bounds.Center) < Vector3.DistanceSquared(nearest[i].Position, bounds.Center))
+                    (nearest[i], candidate) = (candidate, nearest[i]);
+            if (count < nearest.Length)
+                nearest[count++] = candidate;
+        }
+        return count;
+    }
+
+    private void Count(Mesh mesh) => (Triangles, DrawCalls) = (Triangles + mesh.TriangleCount, DrawCalls + 1);
+
+    private readonly record struct Item(
+        Mesh Mesh,
+        Matrix4x4 ToWorld,
+        Material Material,
+        Blending Blending,
+        Color Tint,
+        ShaderFeatures Features,
+        Bounds Bounds,
+        float SortKey,
+        int Order
+    );
+}

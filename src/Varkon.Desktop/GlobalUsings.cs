@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Ostrel.Engine;
+global using Ostrel.Engine.Rendering;

@@ -1,0 +1,134 @@
+// Light and haze are worked out for each corner; a pixel only looks up its shadow. That keeps a software rasteriser fast.
+PASSED vec4 shaded; // the colour in shadow, and the alpha
+#ifdef SUNLIT
+PASSED vec3 sunlit; // what direct sunlight adds
+#endif
+#ifdef SHADOWED
+PASSED vec3 inShadowMap;
+#endif
+#ifdef RIPPLED
+PASSED vec3 ripple; // the phase across the ripples, the phase along them, their depth
+#endif
+#ifdef TEXTURED
+PASSED vec2 texel;
+#endif
+
+#ifdef VERTEX
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec2 uv;
+layout(location = 2) in vec4 normalAndGlow;
+layout(location = 3) in vec4 color;
+layout(location = 4) in vec4 skyline;
+
+// The rows are filled in by WorldShaders, in this order.
+uniform vec4 view[16];
+#define toClip mat4(view[0], view[1], view[2], view[3])
+#define toShadowMap mat4(view[4], view[5], view[6], view[7])
+#define eye view[8].xyz
+#define shadowTexel view[8].w
+#define towardsLight view[9].xyz
+#define sunlight view[10].rgb
+#define skyLight view[11].rgb
+#define bounceLight view[12].rgb
+#define haze view[13].rgb
+#define hazeDensity view[13].w
+#define towardsSun view[14].xyz
+#define sunGlow view[15].rgb
+
+const int Lamps = 3;
+uniform vec4 thing[8 + Lamps * 2];
+#define toWorld mat4(thing[0], thing[1], thing[2], thing[3])
+#define tint thing[4]
+#define emission thing[5].rgb
+#define hazeShare thing[5].w
+#define rim thing[6]
+#define uvOffset thing[7].xy
+#define plainColor thing[7].z
+#define additive thing[7].w
+
+invariant gl_Position;
+
+void main() {
+  vec3 world = (toWorld * vec4(position, 1.0)).xyz;
+  gl_Position = toClip * vec4(world, 1.0);
+
+  vec4 paint = mix(color, vec4(1.0), plainColor) * tint;
+  vec3 fromEye = world - eye;
+  float range = length(fromEye) + 0.0001;
+  fromEye /= range;
+  float clear = exp(-range * hazeDensity * hazeShare);
+  float sunward = max(dot(fromEye, towardsSun), 0.0);
+  sunward *= sunward;
+  vec3 air = (haze + sunGlow * sunward * sunward) * (1.0 - clear) * (1.0 - additive);
+
+#ifdef SUNLIT
+  vec3 normal = normalize(mat3(toWorld) * (normalAndGlow.xyz * 2.0 - 1.0));
+  float glow = normalAndGlow.w;
+  float facing = max(dot(normal, towardsLight), 0.0);
+  vec3 light = mix(bounceLight, skyLight, normal.y * 0.5 + 0.5) * (0.93 + 0.07 * normal.y);
+#ifdef GROUND
+  vec2 heading = normalize(towardsLight.xz + 0.0001);
+  vec4 share = max(vec4(heading, -heading), 0.0);
+  float ridge = dot(skyline, share * share);
+  // Slopes count for more than they would, or a high sun would iron the dunes flat.
+  facing = clamp(facing + (facing - towardsLight.y) * 0.9 + 0.1, 0.0, 1.05) * smoothstep(-0.07, 0.07, towardsLight.y - ridge);
+  paint.a = 1.0;
+#else
+  paint.rgb += rim.rgb * rim.a * pow(1.0 - abs(dot(normal, fromEye)), 1.5);
+#endif
+  for (int i = 0; i < Lamps; i++) {
+    vec4 lamp = thing[8 + i * 2];
+    vec3 toLamp = lamp.xyz - world;
+    float away = length(toLamp) + 0.001;
+    float reach = max(1.0 - away * lamp.w, 0.0);
+    light += thing[9 + i * 2].rgb * reach * reach * (0.35 + 0.65 * max(dot(normal, toLamp) / away, 0.0));
+  }
+  shaded = vec4((paint.rgb * mix(light, vec3(1.0), glow) + emission) * clear + air, paint.a);
+  sunlit = paint.rgb * sunlight * facing * (1.0 - glow) * clear;
+#else
+  shaded = vec4((paint.rgb + emission) * clear + air, paint.a);
+#endif
+
+#ifdef SHADOWED
+  inShadowMap = (toShadowMap * vec4(world + normal * shadowTexel, 1.0)).xyz * 0.5 + 0.5;
+#endif
+#ifdef RIPPLED
+  ripple = vec3(uv, color.a * (1.0 - smoothstep(6.0, 42.0, range)));
+#endif
+#ifdef TEXTURED
+  texel = uv + uvOffset;
+#endif
+}
+
+#else
+uniform sampler2D picture;
+uniform sampler2DShadow shadowMap;
+out vec4 pixel;
+
+float wave(float phase) {
+  float t = abs(fract(phase) * 2.0 - 1.0);
+  return t * t * (3.0 - 2.0 * t) - 0.5;
+}
+
+void main() {
+  pixel = shaded;
+#ifdef SUNLIT
+  float sun = 1.0;
+#ifdef SHADOWED
+  vec2 offCentre = abs(inShadowMap.xy - 0.5);
+  sun = max(texture(shadowMap, inShadowMap), clamp(max(offCentre.x, offCentre.y) * 16.0 - 7.0, 0.0, 1.0));
+#endif
+#ifdef RIPPLED
+  // A long face towards the wind and a short, dark one behind it.
+  float across = fract(ripple.x + wave(ripple.y + wave(ripple.x * 0.13)) * 0.32);
+  float slope = (min(across * 1.35, (1.0 - across) * 3.85) - 0.55) * ripple.z;
+  sun *= 1.0 + slope * 0.22;
+  pixel.rgb *= 1.0 + slope * 0.05;
+#endif
+  pixel.rgb += sunlit * sun;
+#endif
+#ifdef TEXTURED
+  pixel *= texture(picture, texel);
+#endif
+}
+#endif
