@@ -1,7 +1,7 @@
 namespace Survival.Interaction;
 
 /// <summary>A scripted object in the world. Its steps are in <see cref="InteractionObjectsModel"/>.</summary>
-public sealed class InteractionObjectComponent(string uid) : Component, ITriggerEnter
+public sealed class InteractionObjectComponent(string uid) : Component, ITriggerListener
 {
     private readonly List<int> _repeatsInSteps = [];
     private IDisposable? _waiting;
@@ -40,7 +40,10 @@ public sealed class InteractionObjectComponent(string uid) : Component, ITrigger
             Step++;
     }
 
-    public void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other) => OnTriggerStay(other);
+
+    // Also while the player stays: the object may be announced with the player already inside.
+    public void OnTriggerStay(Collider other)
     {
         if (other.SceneObject.Tag == "Player")
             _signal?.Fire(this, InteractionAction.CameToArea);

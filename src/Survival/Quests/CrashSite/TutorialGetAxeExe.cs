@@ -1,8 +1,8 @@
 namespace Survival.Quests;
 
 /// <summary>Picking up the axe.</summary>
-public sealed class TutorialGetAxeExe(FinderInteractionObjects finder, InteractionSignal interaction, QuestGuide guide, FreeResHit pickUp)
-    : CrashSiteExe("GetAxe", finder, interaction)
+public sealed class TutorialGetAxeExe(FinderInteractionObjects finder, InteractionSignal interaction, QuestGuide guide, FreeResHit pickUp, InteractionManager objects)
+    : CrashSiteExe("GetAxe", finder, interaction), ITickable
 {
     private const string MARKER = "LocStartAxe";
     private const string MARKER_EVENT = "LocStartAxe.click";
@@ -10,11 +10,20 @@ public sealed class TutorialGetAxeExe(FinderInteractionObjects finder, Interacti
 
     private FreeResComponentMarker? _axe;
 
+    private bool IsAxeLying => _axe is { IsActiveAndEnabled: true };
+
+    // The axe can also be picked up by its own marker, even before the quest starts.
+    public void Tick()
+    {
+        if (IsRunning && !IsAxeLying && Marker is { IsDestroyed: false } marker)
+            objects.OnMarkerClick(marker);
+    }
+
     protected override void OnStart() => Announce(MARKER, marker => guide.LookAt(marker.Transform.Position, 1.5f));
 
     protected override void OnStatistics(string key)
     {
-        if (key == MARKER_EVENT && _axe is { IsActiveAndEnabled: true })
+        if (key == MARKER_EVENT && IsAxeLying && _axe is not null)
             pickUp.Fire(_axe, 1);
     }
 

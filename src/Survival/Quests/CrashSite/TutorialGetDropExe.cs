@@ -49,7 +49,7 @@ public sealed class TutorialGetDropExe(
 
     private void SetUp()
     {
-        _spots = [.. SceneManager.FindAll<HelpTutorialDropContainers>()];
+        _spots = [.. SceneObject.FindAll<HelpTutorialDropContainers>()];
         if (_spots.Count < _containers.Length)
         {
             Log.Error("[TutorialGetDropExe] tutorial dropcontainers haven't found");

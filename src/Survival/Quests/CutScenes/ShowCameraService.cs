@@ -18,8 +18,8 @@ public sealed class ShowCameraService : IShowCameraService, IInitializable
 
     public void Initialize()
     {
-        _mainCamera = SceneManager.FindWithTag(MAIN_CAMERA_TAG);
-        _firstPersonCamera = SceneManager.FindWithTag(FIRST_PERSON_CAMERA);
+        _mainCamera = SceneObject.FindWithTag(MAIN_CAMERA_TAG);
+        _firstPersonCamera = SceneObject.FindWithTag(FIRST_PERSON_CAMERA);
     }
 
     public void ShowMainCamera(bool isShow) => _mainCamera?.SetActive(isShow);

@@ -3,7 +3,7 @@ namespace Survival.Quests;
 /// <summary>The quest panel's window onto the daily quests.</summary>
 public sealed class DailyQuestInitializer(PlayerManager playerManager, IModernDailyQuests dailyQuests)
 {
-    public void Init() => dailyQuests.Init(playerManager.Player.Level + 1);
+    public void Init() => dailyQuests.Init(playerManager.GetPlayerJson().Level + 1);
 
     public bool IsInit() => dailyQuests.IsInit();
 

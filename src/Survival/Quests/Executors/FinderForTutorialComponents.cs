@@ -16,7 +16,7 @@ public sealed class FinderForTutorialComponents : MarkerFinder<TutorialComponent
     public void WaitFor<TPart>(string uid, Action<TPart> answer)
         where TPart : Component => SetMarkerWait(uid, marker => answer(marker.SceneObject.Require<TPart>()));
 
-    protected override IEnumerable<TutorialComponent> Candidates() => SceneManager.FindAll<TutorialComponent>();
+    protected override IEnumerable<TutorialComponent> Candidates() => SceneObject.FindAll<TutorialComponent>();
 
     protected override string UidOf(TutorialComponent candidate) => candidate.Uid;
 }

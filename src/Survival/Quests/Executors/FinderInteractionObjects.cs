@@ -10,7 +10,7 @@ public sealed class FinderInteractionObjects : MarkerFinder<InteractionObjectCom
 
     protected override IEnumerable<InteractionObjectComponent> Candidates() =>
         _currentLocation?.GetAllInChildren<InteractionObjectComponent>(includeInactive: true)
-        ?? SceneManager.FindAll<InteractionObjectComponent>();
+        ?? SceneObject.FindAll<InteractionObjectComponent>();
 
     protected override string UidOf(InteractionObjectComponent candidate) => candidate.Uid;
 }

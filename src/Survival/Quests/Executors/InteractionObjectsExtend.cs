@@ -23,7 +23,7 @@ public sealed class InteractionObjectsExtend(QuestGuide guide) : Subscriber, ITi
     [Inject]
     private void Listen(InteractionSignal signal) => Keep(signal.Subscribe(OnInteraction));
 
-    private Camera? FlyCamera() => _flyCamera ??= SceneManager.FindWithTag("FlyCamera")?.Get<Camera>();
+    private Camera? FlyCamera() => _flyCamera ??= SceneObject.FindWithTag("FlyCamera")?.Get<Camera>();
 
     private void OnInteraction(InteractionObjectComponent component, InteractionAction action)
     {

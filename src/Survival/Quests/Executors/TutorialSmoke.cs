@@ -8,7 +8,7 @@ public sealed class TutorialSmoke(string uid) : Component
     /// <summary>Starts or stops the first smoke of this uid, and tells whether the scene has one.</summary>
     public static bool Show(string uid, bool isShow)
     {
-        var smoke = SceneManager.FindAll<TutorialSmoke>().FirstOrDefault(smoke => smoke.Uid == uid);
+        var smoke = SceneObject.FindAll<TutorialSmoke>().FirstOrDefault(smoke => smoke.Uid == uid);
         smoke?.Show(isShow);
         return smoke is not null;
     }

@@ -8,7 +8,7 @@ public sealed class TutorialTreasurePlace(string uid) : Component
     public string Uid => uid;
 
     public static TutorialTreasurePlace? Find(string uid) =>
-        SceneManager.FindAll<TutorialTreasurePlace>().FirstOrDefault(place => place.Uid == uid);
+        SceneObject.FindAll<TutorialTreasurePlace>().FirstOrDefault(place => place.Uid == uid);
 
     public SceneObject CreateSkull(ITreasuresCreator creator)
     {

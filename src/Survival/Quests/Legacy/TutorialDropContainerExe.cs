@@ -33,7 +33,7 @@ public sealed class TutorialDropContainerExe(
     }
 
     private static bool TouchesPlayer(Vector3 place) =>
-        Casts.BoxAll(place, PartHalfExtents, Vector3.Up, float.MaxValue).Any(hit => hit.SceneObject.Tag == "Player");
+        Collisions.BoxCastAll(place, PartHalfExtents, Vector3.Up, float.MaxValue).Any(hit => hit.Object.Tag == "Player");
 
     private Vector3 FreePlace() =>
         raftParts

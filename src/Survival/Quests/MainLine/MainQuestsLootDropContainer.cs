@@ -9,7 +9,7 @@ public sealed class MainQuestsLootDropContainer(DropContainerManager loot, Scene
     protected override void OnStart()
     {
         // At a load the quest starts before its location is there.
-        if (SceneManager.FindAll<HelpTutorialDropContainers>().Any())
+        if (SceneObject.FindAll<HelpTutorialDropContainers>().Any())
             CreateContainers();
     }
 
@@ -27,7 +27,7 @@ public sealed class MainQuestsLootDropContainer(DropContainerManager loot, Scene
 
     private void CreateContainers()
     {
-        HelpTutorialDropContainers[] spots = [.. SceneManager.FindAll<HelpTutorialDropContainers>()];
+        HelpTutorialDropContainers[] spots = [.. SceneObject.FindAll<HelpTutorialDropContainers>()];
         if (spots.Length < _containers.Length)
         {
             Log.Error("[MainQuestsLootDropContainer] tutorial dropcontainers haven't found");

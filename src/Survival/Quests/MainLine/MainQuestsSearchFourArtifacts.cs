@@ -49,7 +49,7 @@ public sealed class MainQuestsSearchFourArtifacts(IDataService data, ITreasuresC
 
     private void BurnCurrentSmoke()
     {
-        foreach (var smoke in SceneManager.FindAll<TutorialSmoke>())
+        foreach (var smoke in SceneObject.FindAll<TutorialSmoke>())
             smoke.Show(smoke.Uid == CurrentUid);
     }
 
