@@ -26,7 +26,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
         replace.ResetReplace.Listen(() => _placement = null);
     }
 
-    public string Icon => "";
+    public string Icon => _builder.IsPreviewRight() ? "function_icon_01" : "function_icon_02";
     public int Priority => 10000;
 
     public bool Check() => IsUse();

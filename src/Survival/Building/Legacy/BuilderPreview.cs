@@ -1,0 +1,74 @@
+namespace Survival.Building;
+
+/// <summary>The preview of the older free builder.</summary>
+public sealed class BuilderPreview(Material right, Material wrong, PreviewFactory factory) : Component
+{
+    private SceneObject? _mesh;
+
+    public void Right(Construction construction, Vector3 position, Quaternion rotation) => Show(right, factory.Get(construction), position, rotation);
+
+    public void Wrong(Construction construction, Vector3 position, Quaternion rotation) => Show(wrong, factory.Get(construction), position, rotation);
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    public bool IsEmpty() => _mesh?.Get<BuilderPreviewCollider>() is { IsCollide: false };
+
+    private void Show(Material material, SceneObject? copy, Vector3 position, Quaternion rotation)
+    {
+        SceneObject.SetActive(true);
+        if (copy != _mesh)
+        {
+            _mesh?.SetActive(false);
+            _mesh = copy;
+            copy?.SetActive(true);
+            copy?.Transform.SetParent(Transform, false);
+        }
+        foreach (var renderer in SceneObject.GetAllInChildren<MeshRenderer>())
+            renderer.Material = material;
+        (Transform.Position, Transform.Rotation) = (position, rotation);
+    }
+}
+
+/// <summary>Says whether a free-builder copy touches a built part.</summary>
+public sealed class BuilderPreviewCollider : Component, ITriggerListener
+{
+    public bool IsCollide { get; private set; }
+
+    public void OnTriggerStay(Collider other) => IsCollide |= other.SceneObject.Tag == "Build";
+
+    public void OnTriggerExit(Collider other) => IsCollide &= other.SceneObject.Tag != "Build";
+}
+
+/// <summary>Makes and keeps one free-builder copy of each construction.</summary>
+public sealed class PreviewFactory(IConstructionSource source)
+{
+    private readonly Dictionary<string, SceneObject> _copies = [];
+
+    public SceneObject? Get(Construction construction)
+    {
+        if (_copies.TryGetValue(construction.Uid, out var copy) || (copy = source.GetConstructionPrefab(construction.Uid)?.Build()) is null)
+            return copy;
+        copy.Add(new BuilderPreviewCollider());
+        foreach (var box in copy.GetAllInChildren<BoxCollider>(includeInactive: true))
+            box.Enabled = box.IsTrigger;
+        if (copy.Get<RigidBody>() is null)
+            copy.Add(new RigidBody { IsKinematic = true });
+        copy.Get<LadderController>()?.Disable();
+        (copy.Tag, copy.Layer) = ("BuildPreview", Layers.Default);
+        return _copies[construction.Uid] = copy;
+    }
+}
+
+/// <summary>Finds the aimed point on a level of the older grid.</summary>
+public sealed class HorizontalPlane(Coordinates coordinates)
+{
+    public bool Cast(Vector3 position, float alt, out Vector3 hit)
+    {
+        hit = default;
+        if (Crosshair.Ray is not { } ray || Maths.Approximately(ray.Direction.Y, 0))
+            return false;
+        var distance = ((alt > 0 ? coordinates.Floor(position) : coordinates.Ceil(position)).Y - ray.Origin.Y) / ray.Direction.Y;
+        hit = ray.Origin + ray.Direction * distance;
+        return distance > 0;
+    }
+}

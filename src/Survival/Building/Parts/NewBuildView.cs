@@ -1,0 +1,55 @@
+namespace Survival.Building;
+
+/// <summary>The two objects of the building code on the raft. Both share the raft's own frame.</summary>
+public sealed class NewBuildView : Component
+{
+    public NewBuildView()
+    {
+        SceneObject.Name = "Building";
+        new SceneObject("Constructions") { BuildView }.Transform.SetParent(Transform, false);
+        new SceneObject("Preview") { PreviewView }.Transform.SetParent(Transform, false);
+    }
+
+    public NewBuildConstructionsView BuildView { get; } = new();
+    public NewBuildPreviewView PreviewView { get; } = new();
+}
+
+/// <summary>The parent of every built part.</summary>
+public sealed class NewBuildConstructionsView : Component
+{
+    private readonly Dictionary<int, SceneObject> _buildings = [];
+
+    public SceneObject Create(Template template, Vector3 position, Vector3 angle)
+    {
+        var part = template.Build();
+        (part.Transform.LocalPosition, part.Transform.LocalEulerAngles) = (position, angle);
+        part.Transform.SetParent(Transform, false);
+        return _buildings[part.Id] = part;
+    }
+
+    public SceneObject? GetBuilding(int instanceId) => _buildings.GetValueOrDefault(instanceId);
+
+    public void DestroyBuilding(int instanceId)
+    {
+        if (!_buildings.Remove(instanceId, out var part))
+            return;
+        part.SetActive(false);
+        part.Destroy();
+    }
+
+    public void Rotate(int instanceId, float newAngle)
+    {
+        if (GetBuilding(instanceId)?.Transform is { } part)
+            part.LocalEulerAngles = part.LocalEulerAngles with { Y = newAngle };
+    }
+}
+
+public interface IConstructionSource
+{
+    Template? GetConstructionPrefab(string uid);
+}
+
+public sealed class ConstructionSourceForRaft : IConstructionSource
+{
+    public Template? GetConstructionPrefab(string uid) => ResourceManager.GetPrefab(ResourceFolders.ConstructionVarkon, uid + ".0");
+}

@@ -1,0 +1,27 @@
+namespace Survival.Building;
+
+/// <summary>The burst of chips and dust where a part is built or removed.</summary>
+public sealed class WoodChop : Component
+{
+    public WoodChop()
+    {
+        foreach (var effect in new[] { "WoodSpark", "BuildPuff" })
+        {
+            var burst = Effects.Create(effect);
+            burst.SetActive(false);
+            burst.Transform.SetParent(Transform, false);
+        }
+    }
+
+    public static void ShowConstructions(bool show) => SceneObject.FindWithTag("BuildFoundation")?.SetActive(show);
+
+    public void Show(Vector3 position)
+    {
+        Transform.Position = position;
+        foreach (var burst in Transform.Children)
+        {
+            burst.SceneObject.SetActive(true);
+            burst.SceneObject.GetInChildren<ParticleEmitter>()?.Play();
+        }
+    }
+}

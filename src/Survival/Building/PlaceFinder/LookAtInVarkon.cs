@@ -1,0 +1,42 @@
+namespace Survival.Building;
+
+public interface ILookAt
+{
+    bool IsLookNow { get; }
+
+    /// <summary>The point is in the raft's frame.</summary>
+    void Look(Vector3 point, float seconds);
+}
+
+/// <summary>Turns the player to a point of the raft, unless the automatic place finder is switched off.</summary>
+public sealed class LookAtInVarkon(PlayerLookAt lookAt, LockInput lockInput, NewBuildView raft, ChangeModeBuilder mode) : ILookAt
+{
+    private float _lookEnd;
+
+    public bool IsLookNow => Time.RealTime < _lookEnd;
+
+    public void Look(Vector3 point, float seconds)
+    {
+        if (!mode.IsAutoModeEnable)
+            return;
+        lockInput.Fire(seconds);
+        lookAt.Fire(raft.Transform.TransformPoint(point), seconds);
+        _lookEnd = Time.RealTime + seconds;
+    }
+}
+
+/// <summary>The saved switch of the automatic place finder.</summary>
+public sealed class ChangeModeBuilder(IDataService dataService)
+{
+    public const string SAVE_KEY = "auto.building.mode";
+
+    public bool IsAutoModeEnable
+    {
+        get => dataService.GetBool(SAVE_KEY, true);
+        set
+        {
+            dataService.SetBool(SAVE_KEY, value);
+            dataService.Save();
+        }
+    }
+}

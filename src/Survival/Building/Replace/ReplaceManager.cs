@@ -1,0 +1,44 @@
+namespace Survival.Building;
+
+public enum ReplaceCondition
+{
+    None,
+    Init,
+    Choose,
+}
+
+/// <summary>Publishes the replace condition, and ends the mode for whoever reports an outcome.</summary>
+public sealed class ReplaceManager(ObserverManager observers, ReplaceSignals signals)
+{
+    public Observable<ReplaceCondition> Condition { get; } = observers.Register<ReplaceCondition>(nameof(ReplaceCondition));
+
+    public void OnReplaceDone() => signals.ResetReplace.Fire();
+
+    public void OnReplaceCancelled() => signals.ResetReplace.Fire();
+
+    public void OnHasChild() => signals.ResetReplace.Fire();
+}
+
+/// <summary>Lets the player out of a part that was set down on top of them, until they are back on the deck.</summary>
+public sealed class PlayerStuckChecker(Movement player) : IStepable
+{
+    private const float FirstFloor = 0.7f, ProbeLift = 2, ProbeLength = 5;
+
+    private Collider? _collider;
+
+    public bool IsPaused { get; private set; } = true;
+
+    public void OnChoose(SceneObject part) => _collider = part.Get<Collider>();
+
+    public void OnReset()
+    {
+        if (_collider is not null && Collisions.RaycastAll(_collider.Bounds.Center + Vector3.Up * ProbeLift, Vector3.Down, ProbeLength).Exists(hit => hit.Object.Tag == "Player"))
+            (_collider.Enabled, IsPaused) = (false, false);
+    }
+
+    public void Step()
+    {
+        if (_collider is not null && player.Position.Y >= FirstFloor)
+            (_collider.Enabled, IsPaused) = (true, true);
+    }
+}

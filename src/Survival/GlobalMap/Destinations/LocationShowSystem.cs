@@ -1,0 +1,44 @@
+namespace Survival.GlobalMap;
+
+/// <summary>Switches the markers' buttons, and fades the markers that a travel has nothing to do with.</summary>
+public sealed class LocationShowSystem(BeginTravelSignal beginTravel, FinishTravelSignal finishTravel, ILocationViewService markers, StatisticsAdd statistics) : IInitializable, IDisposable
+{
+    public const float FADE_DURATION = 0.5f;
+
+    private IDisposable? _subscriptions;
+
+    public void Initialize() => _subscriptions = R3.Disposable.Combine(beginTravel.Subscribe(OnBegin), finishTravel.Subscribe(OnFinish));
+
+    public void Dispose() => _subscriptions?.Dispose();
+
+    private void OnBegin(TravelModel travel)
+    {
+        foreach (var marker in markers.GetAll())
+        {
+            var isGoal = marker.Uid == travel.EndLocation.Uid;
+            Fade(marker, isGoal || marker.Uid == travel.StartLocation?.Uid ? 1 : 0);
+            marker.SpeedUpButton.Visible = isGoal && !travel.IsSpeedUp;
+            marker.SelectButton.Visible = marker.EnterButton.Visible = false;
+        }
+        statistics.Fire("fly.begin", 1);
+    }
+
+    private void OnFinish(TravelModel travel)
+    {
+        foreach (var marker in markers.GetAll())
+        {
+            Fade(marker, 1);
+            marker.EnterButton.Visible = marker.Uid == travel.EndLocation.Uid;
+            marker.SelectButton.Visible = !marker.EnterButton.Visible;
+            marker.SpeedUpButton.Visible = false;
+        }
+        statistics.Fire("fly.end", 1);
+        statistics.Fire("fly.end." + travel.EndLocation.Uid, 1);
+    }
+
+    private static void Fade(LocationView marker, float alpha)
+    {
+        Tween.Kill(marker);
+        marker.FadeTo(alpha, FADE_DURATION);
+    }
+}

@@ -1,0 +1,104 @@
+namespace Survival.GlobalMap;
+
+/// <summary>A destination's marker on the map, with the buttons that plan, hurry and end a travel there.</summary>
+public sealed class LocationView : WorldCanvas
+{
+    private readonly Label _respawn = Labels.Number();
+    private readonly Widget _respawnBlock, _comingSoon = Labels.Hud("Map.ComingSoon").Hidden();
+    private readonly Label _title = Labels.Heading().Centered().OneLine().Shadowed();
+    private LocationModel? _location;
+    private bool _isDialogShowed;
+
+    public LocationView(string uid, Transform landing)
+    {
+        (Uid, Landing, MinZoom, MaxZoom, Anchor) = (uid, landing, 1, 1, Anchor.Top);
+        _respawnBlock = Parts.Pill(Icons.Clock, _respawn).Hidden().ClickThrough();
+        SelectButton.Named("Select").Add(new InteractableComponent(uid));
+        EnterButton.Hidden().Add(new InteractableComponent("EnterButton"));
+        this.Named(uid).Add(new Column(Gap.Tiny) { _title, _comingSoon, SelectButton, EnterButton, SpeedUpButton.Named("SpeedUp").Hidden(), _respawnBlock }.Aligned(Align.Center));
+    }
+
+    public string Uid { get; }
+    public Transform Landing { get; }
+    public UISimpleButton SelectButton { get; } = Buttons.Hud(Icons.Pin);
+    public UISimpleButton EnterButton { get; } = Buttons.Primary("Map.Enter");
+    public UISimpleButton SpeedUpButton { get; } = Buttons.Video(null).Do(button => button.Icon.SpriteName = Icons.Energy);
+
+    /// <summary>The travel that ends here, once one has been planned.</summary>
+    public TravelModel? Travel { get; set; }
+
+    private AITravelSystem Travels => Resolve<AITravelSystem>();
+    private EnergySystem Energy => Resolve<EnergySystem>();
+
+    private float SpeedUpCost => Travel is { } travel ? travel.StartEnergyCoast * (1 - travel.GetTravelProgress(Resolve<ITickService>().GetTick())) : 0;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        var locations = Resolve<ILocationService>();
+        _location = locations.HasUid(Uid) ? locations.FindByUid(Uid) : null;
+        SelectButton.Visible = _title.Visible = _location is not null;
+        _comingSoon.Visible = _location is null;
+        if (_location is not { } location)
+            return;
+        location.LandingPos = Landing.Position;
+        _title.Localize(location.LocalizationKey + ".Name");
+        if (location.WatchTowerRequiredLvl > Resolve<IWatchTowerService>().GetCurrentWatchTowerLvl())
+            SelectButton.Icon.SpriteName = Icons.Lock;
+        SelectButton.Listen(() => Travels.CreateTravelForAI(location, Select));
+        EnterButton.Listen(() => Travels.EnterToLocation(location));
+        SpeedUpButton.Listen(() => Travels.CreateTravelForAI(location, SpeedUp));
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (_location is null)
+            return;
+        var ticks = Resolve<MapLocationTimeRespawnSaver>().RemainingTimeToRespawnResources(Uid);
+        _respawnBlock.Visible = ticks > 0;
+        if (ticks > 0)
+            _respawn.Text = MapClock.OfTicks(ticks);
+        if (SpeedUpButton.Visible)
+            SpeedUpButton.Caption.Localize("Map.SpeedUp", (int)SpeedUpCost);
+    }
+
+    private void Select(TravelModel travel)
+    {
+        Resolve<WindowsController>().Open<TravelWindowManager, TravelModel>(Travel = travel);
+        if (_isDialogShowed || Uid != "Loc_Resources" || !QuestsChecker.IsQuestRun(TravelWindowManager.FirstFlight))
+            return;
+        _isDialogShowed = true;
+        Resolve<StatisticsAdd>().Fire("show.dialog.flyloc", 1);
+    }
+
+    /// <summary>The rest of the way is planned anew, and it is that route's price which must be met.</summary>
+    private void SpeedUp(TravelModel rest)
+    {
+        if (!SpeedUpButton.Visible)
+            return;
+        if (rest.StartEnergyCoast > Energy.CurrAmount)
+        {
+            Resolve<WindowsController>().Open<GlobalMapEnergyOfferWindowManager>();
+            return;
+        }
+        Resolve<StatisticsAdd>().Fire("fly.speedUp", 1);
+        Energy.Spend(rest.StartEnergyCoast);
+        Resolve<ITravelService>().SetUpFastTravel(Travel = rest);
+        Resolve<BeginTravelSignal>().Fire(rest);
+    }
+}
+
+public interface ILocationViewService
+{
+    LocationView? FindByUid(string uid);
+    IReadOnlyList<LocationView> GetAll();
+}
+
+/// <summary>The markers of the map scene.</summary>
+public sealed class LocationViewService(List<LocationView> locationViews) : Component, ILocationViewService
+{
+    public LocationView? FindByUid(string uid) => locationViews.Find(marker => marker.Uid == uid);
+
+    public IReadOnlyList<LocationView> GetAll() => locationViews;
+}

@@ -1,0 +1,63 @@
+namespace Survival.GlobalMap;
+
+/// <summary>Sells map energy: a full bar for coins, or some for a video.</summary>
+public sealed class GlobalMapEnergyOfferWindowManager(GlobalMapEnergyOfferWindowView view, EnergySystem energy, OnBack onBack, DublonSignals dublons, AdvertiseShow adverts, EnergyPurchaseData offer, PlayerManager player)
+    : AbstractWindowManager(view), IPopUp
+{
+    private int Missing => (int)(energy.MaxAmount - energy.CurrAmount);
+
+    public override void Listen()
+    {
+        view.SetOffer(offer, player.GetPlayerJson().Dublon, canRefill: Missing > 0);
+        view.Listen(OnPurchaseAll, OnWatchAdd, onBack.Fire);
+    }
+
+    private void OnPurchaseAll()
+    {
+        if (Missing > 0)
+            dublons.DublonSubtract.Fire(offer.EnergyPurchaseAll.Coast, () => OnSuccessBuy(Missing), null, offer.EnergyPurchaseAll.AnalyticReport);
+    }
+
+    private void OnWatchAdd() =>
+        adverts.ShowVideo(offer.EnergyRewardForAd.AnalyticReport, watched =>
+        {
+            if (watched)
+                OnSuccessBuy(offer.EnergyRewardForAd.Amount);
+        });
+
+    private void OnSuccessBuy(int amount)
+    {
+        energy.AddEnergy(amount);
+        onBack.Fire();
+    }
+}
+
+public sealed class GlobalMapEnergyOfferWindowView : FramedPopup
+{
+    public const string DUBLONS_INFO_LOCALIZATION = "EnergyOffer.DublonAmountInfo";
+
+    private readonly UISimpleButton _purchaseAll = Buttons.Price();
+    private readonly UISimpleButton _watchAd = Buttons.Video();
+    private readonly Label _videoAmount = Labels.Heading().Centered();
+    private readonly Label _balance = Labels.Muted().Centered();
+
+    public GlobalMapEnergyOfferWindowView()
+        : base("EnergyOffer.Header") =>
+        Frame.With(Labels.Body("EnergyOffer.Description").Centered(), new Row(Gap.Medium) { Offer(_videoAmount, _watchAd), Offer(Labels.Heading("EnergyOffer.Full").Centered(), _purchaseAll) }, _balance);
+
+    public void SetOffer(EnergyPurchaseData offer, int balance, bool canRefill)
+    {
+        (_videoAmount.Text, _purchaseAll.Caption.Text) = ($"+{offer.EnergyRewardForAd.Amount}", offer.EnergyPurchaseAll.Coast.ToString());
+        _balance.Localize(DUBLONS_INFO_LOCALIZATION, balance);
+        _purchaseAll.SetBlocked(!canRefill);
+    }
+
+    public void Listen(Action onPurchaseAll, Action onWatchAd, Action onClose)
+    {
+        _purchaseAll.Listen(onPurchaseAll);
+        _watchAd.Listen(onWatchAd);
+        CloseWith(onClose);
+    }
+
+    private static Widget Offer(Label amount, UISimpleButton button) => Parts.Card(Parts.Showcase(new Image(Icons.Energy, Sizes.IconLarge)).Tall(Sizes.CellLarge), amount, button).Grow();
+}

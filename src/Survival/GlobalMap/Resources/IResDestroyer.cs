@@ -1,0 +1,36 @@
+namespace Survival.GlobalMap;
+
+/// <summary>Shows the end of a resource.</summary>
+public interface IResDestroyer
+{
+    bool IsDestroy { get; }
+
+    void DestroyMe();
+}
+
+/// <summary>Shows one blow at a resource.</summary>
+public interface IResHit
+{
+    void Hit();
+}
+
+/// <summary>What the ends of resources have in common.</summary>
+public abstract class ResEnding : Component, IResDestroyer
+{
+    protected const float DisappearTime = 7;
+
+    public virtual bool IsDestroy => false;
+
+    public abstract void DestroyMe();
+
+    /// <summary>So that no two trees or outcrops are quite the same size.</summary>
+    protected void VaryScale() => Transform.LocalScale *= Rng.Range(0.7f, 1f);
+
+    protected void DisableColliders()
+    {
+        foreach (var collider in SceneObject.GetAll<Collider>())
+            collider.Enabled = false;
+    }
+
+    protected static void HideLater(SceneObject target, float seconds) => Delay.Call(seconds, () => target.Deactivate(), unscaled: true);
+}

@@ -1,0 +1,27 @@
+namespace Survival.GlobalMap;
+
+/// <summary>The chips that fly where a tool strikes. Put it on the object of a particle effect.</summary>
+public sealed class Spark : Component
+{
+    public void Show(Vector3 pos, Action? act = null)
+    {
+        Transform.Position = pos;
+        if (SceneObject.GetInChildren<ParticleEmitter>() is not { } particles)
+            return;
+        particles.Play();
+        if (act is not null)
+            Invoke(act, 2 * particles.Duration);
+    }
+}
+
+/// <summary>A heap that loses, at each blow, the stone nearest to the player.</summary>
+public sealed class StonesHitAnimator(SceneObject? disableElement, SceneObject enableElement) : Component, IResHit
+{
+    public void Hit()
+    {
+        disableElement?.SetActive(false);
+        enableElement.SetActive(true);
+        if (SceneObject.FindAny<Movement>() is { } player)
+            enableElement.GetAllInChildren<MeshRenderer>().MinBy(stone => Vector3.Distance(stone.Transform.Position, player.Position)).Deactivate();
+    }
+}

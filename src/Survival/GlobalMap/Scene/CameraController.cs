@@ -1,0 +1,81 @@
+namespace Survival.GlobalMap;
+
+public sealed class MoveGlobalMapCameraToSignal : Signal<string>;
+
+/// <summary>The map's camera, which has the screen to itself while the map is loaded.</summary>
+public sealed class CameraView(Camera camera) : Component
+{
+    private readonly CameraOnOffController _onOff = new(camera);
+
+    /// <summary>Map units for a canvas unit of drag; negative, so that the map follows the pointer.</summary>
+    public float Speed { get; init; } = -0.55f;
+
+    /// <summary>How fast the motion follows the pointer, from 0 to 1.</summary>
+    public float MoveHardness { get; init; } = 0.6f;
+
+    /// <summary>The share of its motion that the camera loses in a frame.</summary>
+    public float StoppingHardness { get; init; } = 0.1f;
+
+    /// <summary>Where the camera may rest.</summary>
+    public Bounds Bounds { get; init; }
+
+    /// <summary>From the point under the camera to the point it looks at.</summary>
+    public Vector3 Offset { get; init; }
+
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
+
+    protected override void OnEnabled() => _onOff.Show(true);
+
+    protected override void OnDisabled() => _onOff.Show(false);
+}
+
+/// <summary>Pans the map with momentum and elastic edges, and glides to a place when asked or after an arrival.</summary>
+public sealed class CameraController(CameraView view, TouchPadModel pad, FinishTravelSignal finishTravel, MoveGlobalMapCameraToSignal moveTo, ILocationViewService markers)
+    : ILateTickable, IInitializable, IDisposable
+{
+    private const float GlideSeconds = 1, Slack = 0.01f, Pull = 0.015f, Drag = 0.085f;
+
+    private IDisposable? _subscriptions;
+    private Vector3 _deltaMove;
+
+    /// <summary>One axis of a frame's motion that would end <paramref name="offset"/> short of the allowed area.</summary>
+    public static float GetElasticDeltaMove(float deltaMove, float offset) =>
+        MathF.Abs(offset) > Slack ? offset * Pull + deltaMove / (MathF.Abs(offset) * Drag + 1) : deltaMove;
+
+    public void Initialize() =>
+        _subscriptions = R3.Disposable.Combine(
+            finishTravel.Subscribe(travel =>
+            {
+                if (!QuestsChecker.IsQuestRun(TravelWindowManager.FirstFlight))
+                    MoveCameraTo(travel.EndLocation.LandingPos, GlideSeconds);
+            }),
+            moveTo.Subscribe(uid => MoveCameraTo(markers.FindByUid(uid)?.Landing.Position ?? view.Position + view.Offset, GlideSeconds))
+        );
+
+    public void Dispose()
+    {
+        _subscriptions?.Dispose();
+        Tween.Kill(view);
+    }
+
+    public void LateTick()
+    {
+        if (pad.LastDeltaInput != Vector2.Zero)
+            _deltaMove = Vector3.Lerp(_deltaMove, new Vector3(pad.LastDeltaInput.X, 0, pad.LastDeltaInput.Y) * view.Speed, view.MoveHardness);
+        _deltaMove *= 1 - view.StoppingHardness;
+        var next = view.Position + _deltaMove;
+        var offset = Vector3.Clamp(next, view.Bounds.Min, view.Bounds.Max) - next;
+        view.Position += _deltaMove = new Vector3(GetElasticDeltaMove(_deltaMove.X, offset.X), 0, GetElasticDeltaMove(_deltaMove.Z, offset.Z));
+    }
+
+    public void MoveCameraTo(Vector3 position, float time)
+    {
+        Vector3 from = view.Position, to = position with { Y = from.Y } - view.Offset;
+        Tween.Kill(view);
+        Tween.To(() => 0, share => view.Position = Vector3.Lerp(from, to, share), 1, time).SetEase(Ease.InOutSine).SetTarget(view);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Survival.GlobalMap;
+
+/// <summary>Opens the map when the player leaves a location, and closes it again.</summary>
+public sealed class GlobalMapLoadSystem(MapLocationExit locationExit, Loading loading, RoutineHost routines, WindowsController windows, Lazy<FlightBarsManager> flightBars, StatisticsAdd statistics, ScreenStateChange screenState, AssetsLoadingDone assetsLoaded, GlobalMapOpenCounterState openings, Lazy<MapLocationManager> locations)
+    : IInitializable, IDisposable
+{
+    private static readonly RunLocal<bool> s_isMapNow = new();
+
+    private IDisposable? _subscriptions;
+    private bool _isLoadScheduled, _isBusy;
+
+    public static bool IsMapNow => s_isMapNow.Value;
+
+    public void Initialize() => _subscriptions = R3.Disposable.Combine(locationExit.Subscribe(HandleLocationExit), assetsLoaded.Subscribe(OnAssetsLoaded));
+
+    public void Dispose()
+    {
+        _subscriptions?.Dispose();
+        s_isMapNow.Value = false;
+    }
+
+    public void LoadMap()
+    {
+        _isLoadScheduled = false;
+        if (!_isBusy && !IsMapNow)
+            routines.StartRoutine(Load());
+    }
+
+    public void UnLoadMap(Action onComplete)
+    {
+        if (!_isBusy)
+            routines.StartRoutine(Unload(onComplete));
+    }
+
+    private void HandleLocationExit()
+    {
+        if (locations.Value.CurrentLocation == "Loc_Start")
+            return;
+        _isLoadScheduled = true;
+        if (AssetsBundlesState.IsLoaded)
+            LoadMap();
+    }
+
+    private void OnAssetsLoaded()
+    {
+        AssetsBundlesState.IsLoaded = true;
+        if (_isLoadScheduled)
+            LoadMap();
+    }
+
+    private IEnumerator Load()
+    {
+        _isBusy = true;
+        loading.Run();
+        yield return SceneLoader.LoadAdditive(SceneNames.GlobalMap);
+        SceneLoader.SetActive(SceneNames.GlobalMap);
+        loading.Stop();
+        flightBars.Value.ShowPanel(false);
+        windows.CloseAllWindows();
+        windows.Open<GlobalMapWindowManager>();
+        screenState.Fire(ScreenState.Map);
+        statistics.Fire("window.open.map", 1);
+        openings.Set(openings.Counter + 1);
+        (s_isMapNow.Value, _isBusy) = (true, false);
+    }
+
+    private IEnumerator Unload(Action onComplete)
+    {
+        _isBusy = true;
+        statistics.Fire("window.close.map", 1);
+        loading.Run();
+        SceneLoader.SetActive(SceneNames.Game);
+        yield return SceneLoader.Unload(SceneNames.GlobalMap);
+        loading.Stop();
+        (s_isMapNow.Value, _isBusy) = (false, false);
+        windows.CloseAllWindows();
+        flightBars.Value.ShowPanel(true);
+        onComplete();
+    }
+}
+
+/// <summary>How many times the map has been opened.</summary>
+public sealed class GlobalMapOpenCounterState(IDataService dataService)
+{
+    public const string SAVE_KEY = "globalMap.open.counter";
+
+    public int Counter => dataService.GetInt(SAVE_KEY);
+
+    public void Set(int counter) => dataService.SetInt(SAVE_KEY, counter);
+}
+
+public sealed class GlobalMapInitializedSignal : Signal;
+
+/// <summary>Runs after the map scene's other initialisers, to say that the map is ready.</summary>
+public sealed class GlobalMapDummyInitialized(GlobalMapInitializedSignal initialized) : IInitializable
+{
+    public void Initialize() => initialized.Fire();
+}

@@ -1,0 +1,53 @@
+namespace Survival.GlobalMap;
+
+/// <summary>The countdown that floats over the raft during a travel.</summary>
+public sealed class TravelTimerView : WorldCanvas
+{
+    private readonly RaftAI _raft;
+    private readonly Label _timer = Labels.Number().Named("TravelTimer");
+    private readonly Widget _plate;
+
+    public TravelTimerView(RaftAI raft)
+    {
+        (_raft, MinZoom, MaxZoom, Anchor) = (raft, 1, 1, Anchor.Bottom);
+        this.ClickThrough().Add(_plate = Parts.Pill(Icons.Clock, _timer).Hidden());
+    }
+
+    public Vector3 Offset { get; init; } = new(0, 18, 0);
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        Transform.Position = _raft.Position + Offset;
+        _plate.Visible = _raft.Travel is not null;
+        if (_raft.Travel is { } travel)
+            _timer.Text = MapClock.OfTicks(travel.EndTick - Resolve<ITickService>().GetTick());
+    }
+}
+
+/// <summary>Draws the route as a line whose dashes flow towards the destination.</summary>
+public sealed class TravelPathView(RaftAI raft, LineRenderer line) : Component
+{
+    private const float Speed = 0.6f, Height = 15;
+
+    private TravelModel? _drawn;
+
+    protected override void OnLateUpdate()
+    {
+        line.Enabled = raft.Travel is not null;
+        line.Material.TextureOffset = new Vector2(-Time.Now * Speed % 1, 0);
+        if (raft.Travel is not { } travel || travel == _drawn)
+            return;
+        _drawn = travel;
+        line.Points.Clear();
+        line.Points.AddRange(travel.Route.Points.Select(point => point + Vector3.Up * Height));
+    }
+}
+
+/// <summary>Writes the map's waiting times.</summary>
+internal static class MapClock
+{
+    public static string OfTicks(long ticks) => TimeSpan.FromTicks(Math.Max(0, ticks)) is var time && time.TotalHours >= 1 ? $"{(int)time.TotalHours:00}:{time:mm\\:ss}" : $"{time:mm\\:ss}";
+
+    public static string OfSeconds(float seconds) => OfTicks((long)seconds * TimeSpan.TicksPerSecond);
+}

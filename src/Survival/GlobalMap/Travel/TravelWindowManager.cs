@@ -1,0 +1,62 @@
+namespace Survival.GlobalMap;
+
+/// <summary>Describes a destination and starts the travel there: slowly for nothing, or fast for energy.</summary>
+public sealed class TravelWindowManager(TravelWindowView view, EnergySystem energy, ITickService clock, StatisticsAdd statistics, MapLocationTimeRespawnSaver respawn, WindowsController windows, BeginTravelSignal beginTravel, OnBack onBack, IWatchTowerService watchTower)
+    : AbstractWindowManager(view), IOpen<TravelModel>, IPopUp, ITickable
+{
+    /// <summary>The quest of the first travel, which has to be flown at the normal pace.</summary>
+    public const string FirstFlight = "FlyToLoc";
+
+    private TravelModel? _travel;
+
+    public void Open(TravelModel travel)
+    {
+        _travel = travel;
+        view.Init(travel, watchTower.GetCurrentWatchTowerLvl(), mayFlyFast: !QuestsChecker.IsQuestRun(FirstFlight));
+        statistics.Fire("window.open.flyloc." + travel.EndLocation.Uid, 1);
+        Tick();
+    }
+
+    public override void Listen()
+    {
+        if (_travel is { } travel)
+            view.Listen(() => Close(travel), () => HandleFlyClick(travel), () => HandleFlyFastClick(travel));
+    }
+
+    public void Tick()
+    {
+        if (_travel is not null)
+            view.SetRemainingTimeToRespawn(respawn.RemainingTimeToRespawnResources(_travel.EndLocation.Uid));
+    }
+
+    private void Close(TravelModel travel)
+    {
+        _travel = null;
+        statistics.Fire("window.close.flyloc", 1);
+        statistics.Fire("window.close.flyloc." + travel.EndLocation.Uid, 1);
+        onBack.Fire();
+    }
+
+    private void HandleFlyClick(TravelModel travel)
+    {
+        Close(travel);
+        travel.SetUp(clock.GetTick(), fast: false);
+        beginTravel.Fire(travel);
+    }
+
+    private void HandleFlyFastClick(TravelModel travel)
+    {
+        Close(travel);
+        if (travel.StartEnergyCoast > energy.CurrAmount)
+        {
+            windows.Open<GlobalMapEnergyOfferWindowManager>();
+            return;
+        }
+        energy.Spend(travel.StartEnergyCoast);
+        travel.SetUp(clock.GetTick(), fast: true);
+        beginTravel.Fire(travel);
+        statistics.Fire("fly.speedUp", 1);
+        if (QuestsChecker.IsQuestRun("SearchFourArtefacts"))
+            statistics.Fire("all.in.one.start", 1);
+    }
+}

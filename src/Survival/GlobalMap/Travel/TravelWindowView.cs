@@ -1,0 +1,87 @@
+namespace Survival.GlobalMap;
+
+/// <summary>A destination's card.</summary>
+public sealed class TravelWindowView : FramedPopup
+{
+    public const string WATCHTOWER_REQUIRE_LVL_KEY = "TravelWindow.Requirement.WatchTowerLvl";
+
+    private const int MaxStars = 4;
+    private const float PictureWidth = 256, PictureHeight = 160;
+
+    private readonly Image _picture = new Image().Sized(PictureWidth, PictureHeight);
+    private readonly Label _description = Labels.Body();
+    private readonly Label _locBaseDescription = Labels.Muted("TravelWindow.Home");
+    private readonly Row _difficulty = new(Gap.Small);
+    private readonly Column _resources = Parts.Well().Grow();
+    private readonly Row _loot = new(Gap.Tiny);
+    private readonly Widget _lootBlock, _buttons;
+    private readonly Label _baseTime = Labels.Number(), _minTime = Labels.Number();
+    private readonly Label _watchTowerLvl = Labels.Strong().Centered().Tinted(Theme.Bad).Named("Requirement");
+    private readonly Label _respawn = Labels.Small();
+    private readonly UISimpleButton _fly = Buttons.Primary("TravelWindow.Fly").With(new InteractableComponent("TravelButton"));
+    private readonly UISimpleButton _flyFast = Buttons.Video("TravelWindow.FlyFast").Named("FlyFast");
+
+    public TravelWindowView()
+        : base(null, Sizes.PopupWide)
+    {
+        _flyFast.Icon.SpriteName = Icons.Energy;
+        _lootBlock = Parts.Well(Labels.Section("TravelWindow.Loot"), _loot);
+        _buttons = Buttons.Row(Choice(_fly, Icons.Clock, _baseTime), Choice(_flyFast, Icons.Fast, _minTime));
+        Frame.With(
+            new Row(Gap.Medium) { _picture, new Column { _difficulty, _description, _locBaseDescription, _respawn }.Grow() }.Aligned(Align.Start),
+            new Row(Gap.Small) { _resources, _lootBlock }.Aligned(Align.Stretch),
+            _watchTowerLvl,
+            _buttons
+        );
+    }
+
+    public void Listen(Action onClose, Action onFly, Action onFlyFast)
+    {
+        CloseWith(onClose);
+        _fly.Listen(onFly);
+        _flyFast.Listen(onFlyFast);
+    }
+
+    public void Init(TravelModel travel, int watchTowerLevel, bool mayFlyFast)
+    {
+        var place = travel.EndLocation;
+        Frame.Title.Localize(place.LocalizationKey + ".Name");
+        _description.Localize(place.LocalizationKey + ".Description");
+        _picture.SpriteName = place.PreviewImageUid;
+        _locBaseDescription.Visible = place.Uid == AITravelSystem.DEFAULT_START_LOCATION_UID;
+        Refill(_difficulty, [Labels.Section("TravelWindow.Danger"), Stars(place.DifficultyLvl)]);
+        Refill(_resources, [Labels.Section("TravelWindow.Resources"), .. place.Resources.Select(ResourceLine)]);
+        Refill(_loot, place.DropContainerItemUids.Select(LootCell));
+        (_resources.Visible, _lootBlock.Visible) = (place.Resources.Count > 0, place.DropContainerItemUids.Count > 0);
+
+        _buttons.Visible = watchTowerLevel >= place.WatchTowerRequiredLvl;
+        _watchTowerLvl.Localize(WATCHTOWER_REQUIRE_LVL_KEY, place.WatchTowerRequiredLvl).Visible = !_buttons.Visible;
+        (_baseTime.Text, _minTime.Text) = (MapClock.OfSeconds(travel.Time), MapClock.OfSeconds(travel.MinTime));
+        _flyFast.Caption.Localize("TravelWindow.FlyFast", (int)travel.StartEnergyCoast);
+        _flyFast.SetBlocked(!mayFlyFast);
+    }
+
+    public void SetRemainingTimeToRespawn(long ticks)
+    {
+        _respawn.Visible = ticks > 0;
+        if (ticks > 0)
+            _respawn.Localize("TravelWindow.Respawn", MapClock.OfTicks(ticks));
+    }
+
+    private static void Refill(Widget holder, IEnumerable<Widget> children)
+    {
+        holder.ClearChildren();
+        holder.Add(children);
+    }
+
+    private static Column Choice(UISimpleButton button, string icon, Label time) => new Column(Gap.Tiny) { Parts.IconText(icon, time), button }.Aligned(Align.Center);
+
+    private static Row Stars(float amount) =>
+        new(Gap.None) { Enumerable.Range(0, MaxStars).Select(star => new Image(Icons.Star, Sizes.IconSmall) { Color = star < amount ? Color.White : Theme.Night.WithAlpha(0.5f) }) };
+
+    private static Row ResourceLine(LocationResource resource) =>
+        new() { new Image(resource.Uid, Sizes.IconSmall), Labels.Body(resource.Uid + ".Name").OneLine().Grow(), Stars(resource.Amount) };
+
+    private Widget LootCell(string uid) =>
+        new ItemCell(Sizes.CellSmall).Do(cell => cell.Set(Resolve<Items>().Get(uid)?.Icon)).WithTooltip(uid + ".Name");
+}

@@ -1,0 +1,58 @@
+namespace Survival.GlobalMap;
+
+/// <summary>Names the place where the raft stands, and opens crafting and the backpack on the map.</summary>
+public sealed class BottomPanelView : AbstractPanel
+{
+    private readonly Label _locationName = Labels.Title().OneLine();
+    private readonly Widget _plate;
+    private readonly UISimpleButton _craft = Buttons.Hud(Icons.Craft, Key.C).Named("Craft");
+    private readonly UISimpleButton _backpack = Buttons.Hud(Icons.Backpack, Key.Tab).Named("Backpack");
+
+    public BottomPanelView()
+    {
+        _plate = Parts.HudPlate(Labels.Small("Map.YouAreAt").Centered(), _locationName).Docked(HudRegion.BottomCenter, 0).ClickThrough().Hidden();
+        this.With(_plate, new Row { _craft, _backpack }.Docked(HudRegion.BottomRight, 0));
+    }
+
+    public void Listen(Action onCraftClick, Action onBackpackClick)
+    {
+        _craft.Listen(onCraftClick);
+        _backpack.Listen(onBackpackClick);
+    }
+
+    public override void Unlisten() => this.UnlistenControls();
+
+    /// <summary>Nothing is named while the raft is under way.</summary>
+    public void SetLocation(LocationModel? location)
+    {
+        _plate.Visible = location is not null;
+        if (location is not null)
+            _locationName.Localize(location.LocalizationKey + ".Name");
+    }
+}
+
+public sealed class BottomPanelController(BottomPanelView view, AudioPlayer audio, WindowsController windows, InterstitialShow interstitial, BeginTravelSignal beginTravel, FinishTravelSignal finishTravel)
+    : AbstractPanelManager(view), IInitializable, IDisposable
+{
+    private IDisposable? _subscriptions;
+
+    public override string Uid => "GlobalMapBottomPanel";
+
+    public void Initialize()
+    {
+        Listen();
+        _subscriptions = R3.Disposable.Combine(beginTravel.Subscribe(_ => view.SetLocation(null)), finishTravel.Subscribe(travel => view.SetLocation(travel.EndLocation)));
+    }
+
+    public void Dispose() => _subscriptions?.Dispose();
+
+    public override void Listen() => view.Listen(() => interstitial.Show("craft", OpenCraft), () => interstitial.Show("backpack", OpenBackpack));
+
+    private void OpenCraft() => windows.Open<CraftingStudiedManager, CraftingStudiedManager.OpenValue>(new(""));
+
+    private void OpenBackpack()
+    {
+        windows.Open<BackpackManager, string>("InventoryInfoNEW");
+        audio.Play("inventory_open");
+    }
+}

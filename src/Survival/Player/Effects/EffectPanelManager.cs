@@ -1,0 +1,101 @@
+namespace Survival.Player;
+
+/// <summary>The HUD's row of effect icons, and the tint that an effect may lay over the screen.</summary>
+public sealed class EffectPanelManager(UiEffectPanel view, StatisticsAdd statistics) : AbstractPanelManager(view), IHud
+{
+    public override string Uid => nameof(EffectPanelManager);
+
+    public override void Listen() { }
+
+    public void AddEffect(string uid, EffectViewData look, string hintKey, Action<HintStatusDataBase> onHintClick, Action onClick)
+    {
+        var teachesEating = QuestsChecker.TutorialDone && (uid.Contains(PlayerStatus.THIRST) || uid.Contains(PlayerStatus.HUNGER));
+        if (teachesEating)
+            statistics.Fire("button.eat.visible", 1);
+        view.SetBackGround(uid, look.Background.Image, look.Background.Fill);
+        if (look.Icon.Image != "")
+            view.AddEffect(uid, look.Icon, hintKey, onHintClick, onClick).EnableInteractable(teachesEating);
+    }
+
+    public void ChangeEffect(string uid, EffectViewData look, string hintKey)
+    {
+        view.SetBackGround(uid, look.Background.Image, look.Background.Fill);
+        if (look.Icon.Image == "")
+            view.ClearEffect(uid);
+        else
+            view.ChangeEffect(uid, look.Icon, hintKey);
+    }
+
+    public void RemoveEffect(string uid)
+    {
+        view.ClearBackground(uid);
+        view.ClearEffect(uid);
+    }
+}
+
+public sealed class UiEffectPanel : AbstractPanel
+{
+    private const float Unseen = 0.01f;
+
+    private readonly Dictionary<string, UiEffect> _byHead = [];
+    private readonly Row _group = new Row(Gap.Small).Docked(HudRegion.TopLeft, 30);
+    private readonly Image _background = new Image { Color = Theme.Health }.ClickThrough().OnTop(DrawOrder.Hud - 1).Hidden();
+    private string _uidBack = "";
+
+    public UiEffectPanel() => this.With(_background, _group);
+
+    public UiEffect AddEffect(string uid, ViewData icon, string hintKey, Action<HintStatusDataBase> onHintClick, Action onButtonClick)
+    {
+        var head = EffectsData.GetHead(uid);
+        var effect = _byHead[head] = new UiEffect().Named("Effect" + head);
+        _group.Add(effect);
+        effect.Hint.SetHintWithButton(uid, hintKey, onButtonClick, onHintClick);
+        effect.Show(icon);
+        return effect;
+    }
+
+    public void ChangeEffect(string uid, ViewData icon, string hintKey)
+    {
+        if (!_byHead.TryGetValue(EffectsData.GetHead(uid), out var effect))
+            return;
+        effect.Hint.SetUid(hintKey);
+        effect.Hint.ChangeDataUid(uid);
+        effect.Show(icon);
+    }
+
+    public void ClearEffect(string uid)
+    {
+        if (_byHead.Remove(EffectsData.GetHead(uid), out var effect))
+            effect.Off();
+    }
+
+    public void SetBackGround(string uid, string image, float alpha)
+    {
+        (_uidBack, _background.Visible) = (uid, alpha >= Unseen);
+        if (_background.Visible)
+            (_background.SpriteName, _background.Color) = (image, _background.Color.WithAlpha(alpha));
+    }
+
+    public void ClearBackground(string uid) => _background.Visible &= uid != _uidBack;
+}
+
+/// <summary>One effect's icon, in a ring that shows how strong the effect is.</summary>
+public sealed class UiEffect : UISimpleButton
+{
+    private readonly Image _ring = new Image(Icons.Ring) { FillMode = FillMode.Radial, Color = Theme.Gold }.Floating(Anchor.Fill);
+    private readonly InteractableComponent _interactable = new();
+
+    public UiEffect() => this.Round(Icons.Warning, side: Sizes.Button).With(_ring, _interactable, Hint);
+
+    public HintStatusComponent Hint { get; } = new();
+
+    public void Show(ViewData icon)
+    {
+        (Icon.SpriteName, _ring.Fill, _ring.Color) = (icon.Image, MathF.Abs(icon.Fill), icon.Fill < 0 ? Theme.Health : Theme.Good);
+        this.PopIn();
+    }
+
+    public void Off() => this.ClickThrough().FadeAway(() => SceneObject.Destroy());
+
+    public void EnableInteractable(bool isEatButton) => _interactable.SetComponentUid(isEatButton ? "EatButton" : "");
+}

@@ -1,0 +1,57 @@
+namespace Survival.Player;
+
+/// <summary>Gives each running effect its icon, one to a characteristic, and answers the icon's offer of something to eat.</summary>
+public sealed class EffectViewManager(EffectPanelManager panel, ItemsForConsume food, Consumator consumator, StatisticsAdd statistics, AddItemGroup addItems, PlayerBackpacksManager backpacks, FoodOfferNeed foodOffer) : IEffectViews
+{
+    public const string HINT_VIDEO_PLACEMENT = "debaff";
+
+    private readonly Dictionary<string, string> _shownByHead = [];
+    private string _currentCharacteristic = "";
+    private Cell? _need;
+    private bool _isVideo;
+
+    public void Create(EffectData effect)
+    {
+        var head = EffectsData.GetHead(effect.Uid);
+        var isShown = _shownByHead.ContainsKey(head);
+        _shownByHead[head] = effect.Uid;
+        if (isShown)
+            panel.ChangeEffect(effect.Uid, effect.View, effect.HintKey);
+        else
+            panel.AddEffect(effect.Uid, effect.View, effect.HintKey, OnHintClick, OnOkClick);
+    }
+
+    public void Remove(string uid)
+    {
+        var head = EffectsData.GetHead(uid);
+        if (_shownByHead.GetValueOrDefault(head) == uid && _shownByHead.Remove(head))
+            panel.RemoveEffect(uid);
+    }
+
+    private void OnHintClick(HintStatusDataBase hint)
+    {
+        var head = _currentCharacteristic = EffectsData.GetHead(hint.Uid);
+        _need = food.NeedForRefill(head, true);
+        if (_need is null && QuestsChecker.IsQuestRun("UseEatButton") && food.GetSuitableItem(head) is { } gift && !backpacks.GetLargeBackpack().Full())
+        {
+            addItems.Fire(new AddItemData(gift, 1) { NoMessageOnScreen = true });
+            _need = food.NeedForRefill(head, true);
+        }
+        var offered = _need is null ? food.GetSuitableItemForBuyers(head) : null;
+        hint.ButtonIcon = (_need?.Thing ?? offered)?.Icon ?? "";
+        hint.IsVideoButton = _isVideo = offered is not null;
+        hint.IsButtonOn = _need is not null;
+    }
+
+    private void OnOkClick()
+    {
+        if (_isVideo)
+        {
+            foodOffer.Fire(_currentCharacteristic);
+            return;
+        }
+        if (QuestsChecker.TutorialDone)
+            statistics.Fire("use.eat.button.click", 1);
+        consumator.Consume(_need);
+    }
+}

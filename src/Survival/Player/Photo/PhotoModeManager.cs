@@ -1,0 +1,49 @@
+namespace Survival.Player;
+
+/// <summary>Pauses the game for a camera that orbits the player, and takes pictures with it.</summary>
+public sealed class PhotoModeManager(UIPhotoModeView view, OnBack onBack, CameraManager camera, LocalizationManager localization, WindowsController windows, VavizavidIvur analytics, PauseSettings pause, AudioPlayer audio)
+    : AbstractWindowManager(view)
+{
+    public override void Show()
+    {
+        pause.Fire(true);
+        analytics.PhotoOpen();
+        camera.Show(true);
+        base.Show();
+    }
+
+    /// <summary>Whatever takes the screen from photo mode gets the game's own camera back.</summary>
+    public override void Hide(Action? onComplete)
+    {
+        camera.Show(false);
+        pause.Fire(false);
+        base.Hide(onComplete);
+    }
+
+    public override void Listen() => view.Listen(OnAction, onBack.Fire, camera.Orbit);
+
+    private void OnAction()
+    {
+        audio.Play("shutter");
+        var photo = camera.GetPhoto();
+        if (FileTexture.SaveToJpg(photo, "raft") is not "" and var file)
+            windows.Open<TwoButtonManager, TwoButtonManager.Data>(new(photo, () => OnShare(file), () => OnSave(photo, file)));
+        analytics.PhotoCreate();
+    }
+
+    private bool OnSave(Texture photo, string file)
+    {
+        analytics.PhotoDownload();
+        if (Directory.Exists(App.PicturesFolder))
+            return FileTexture.SaveToJpg(photo, path: App.PicturesFolder) != "";
+        Log.Warning($"[{nameof(PhotoModeManager)}]| can't find path for save photo");
+        OnShare(file);
+        return false;
+    }
+
+    private void OnShare(string file)
+    {
+        App.Share(localization.Get("Sharing.Header"), localization.Get("Sharing.Text"), file);
+        analytics.PhotoShare();
+    }
+}
