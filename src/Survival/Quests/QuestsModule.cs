@@ -1,3 +1,28 @@
 namespace Survival.Quests;
 
-public sealed class QuestsModule : GameModule { }
+/// <summary>Quests, the tutorial and the cut-scenes.</summary>
+public sealed class QuestsModule : GameModule
+{
+    public override void RegisterAssets(AssetCatalog assets)
+    {
+        assets.Add("Windows/ModernQuestsJournal", () => new ModernQuestsVarkonJournalPanel());
+        assets.Add("Windows/VarkonQuestPanel", () => new VarkonQuestPanelView());
+        assets.Add("Windows/ConditionQuestHintView", () => new ConditionQuestHintView());
+        assets.Add("Windows/EndQuestHintView", () => new EndQuestHintView());
+        assets.Add("Windows/QuestDescriptionWindow", () => new QuestDescriptionWindowView());
+        assets.Add("Windows/TutorialView", () => new UITutorialView());
+        LocationKinds.Dress(QuestScenery.Dress);
+    }
+
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene != SceneNames.Game
+            ? []
+            :
+            [
+                new ModernQuestsInstaller(),
+                new ModernQuestsVarkonInterfaceInstaller(),
+                new TimelineDirectorInstaller(),
+                new ModernVarkonTutorialInstaller(),
+                new MainQuestsInstaller(),
+            ];
+}

@@ -1,8 +1,20 @@
 namespace Survival.Quests;
 
 /// <summary>Announces a completed quest whose reward waits in the journal.</summary>
-public sealed class EndQuestHintManager(EndQuestHintView view, Items items, ExperienceManager experience, WindowsController windows) : Subscriber
+public sealed class EndQuestHintManager(EndQuestHintView view, Items items, ExperienceManager experience, WindowsController windows)
+    : Subscriber,
+        IHud
 {
+    public string Uid => "EndQuest";
+
+    public void Attach(Transform parent) => view.Attach(parent);
+
+    public void Detach() => view.Detach();
+
+    public void Listen() { }
+
+    public void Unlisten() { }
+
     [Inject]
     private void Listen(ModernQuestComplete completed) => Keep(completed.Subscribe(OnQuestComplete));
 

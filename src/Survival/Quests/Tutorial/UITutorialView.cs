@@ -1,7 +1,7 @@
 namespace Survival.Quests;
 
 /// <summary>The pictures that teach looking and walking.</summary>
-public sealed class UITutorialView : Widget
+public sealed class UITutorialView : AbstractPanel
 {
     public const int MoveHint = 0;
     public const int CameraHint = 1;
@@ -44,4 +44,12 @@ public sealed class TutorMoveFingerRotate(Widget finger) : Component
         var (sin, cos) = MathF.SinCos(-Time.RealTime * RadiansPerSecond);
         finger.Position = new Vector2(cos * 2, sin) * Radius;
     }
+}
+
+/// <summary>Puts those pictures on the HUD.</summary>
+public sealed class TutorialViewManager(UITutorialView view) : AbstractPanelManager(view), IHud
+{
+    public override string Uid => TutorialComponent.TutorialView;
+
+    public override void Listen() { }
 }

@@ -1,15 +1,15 @@
 namespace Survival.Interaction;
 
 /// <summary>Fills the popup for one type of trigger.</summary>
-public abstract class BaseDescriptionManager
+public interface IDescriptionManager
 {
-    public abstract ObjectDescriptionType Type { get; }
+    ObjectDescriptionType Type { get; }
 
-    public abstract void Show(BaseObjectDescription trigger, ItemDescriptionView view);
+    void Show(BaseObjectDescription trigger, ItemDescriptionView view);
 }
 
 /// <summary>Opens the description popup for the triggers that some manager serves.</summary>
-public sealed class DescriptionManager(List<BaseDescriptionManager> managers, ItemDescriptionView view) : Subscriber
+public sealed class DescriptionManager(List<IDescriptionManager> managers, ItemDescriptionView view) : Subscriber
 {
     private BaseObjectDescription? _shownFor;
 
@@ -34,20 +34,20 @@ public sealed class DescriptionManager(List<BaseDescriptionManager> managers, It
 }
 
 /// <summary>Describes an item and where it is made.</summary>
-public sealed class ItemFindDescriptionManager : BaseDescriptionManager
+public sealed class ItemFindDescriptionManager : IDescriptionManager
 {
-    public override ObjectDescriptionType Type => ObjectDescriptionType.ItemFind;
+    public ObjectDescriptionType Type => ObjectDescriptionType.ItemFind;
 
-    public override void Show(BaseObjectDescription trigger, ItemDescriptionView view) =>
+    public void Show(BaseObjectDescription trigger, ItemDescriptionView view) =>
         view.Init(ItemDescriptionType.ItemFind, trigger.Uid, trigger.Icon, forUse: true);
 }
 
 /// <summary>Describes a slot's item, or the selected inventory cell's together with what can be done to it.</summary>
-public sealed class ItemDescriptionManager(SelectionManager selection) : BaseDescriptionManager, IInitializable, IDisposable
+public sealed class ItemDescriptionManager(SelectionManager selection) : IDescriptionManager, IInitializable, IDisposable
 {
     private ItemDescriptionView? _view;
 
-    public override ObjectDescriptionType Type => ObjectDescriptionType.Item;
+    public ObjectDescriptionType Type => ObjectDescriptionType.Item;
 
     public static ItemDescriptionType LayoutOf(ThingClass kind) =>
         kind switch
@@ -64,7 +64,7 @@ public sealed class ItemDescriptionManager(SelectionManager selection) : BaseDes
 
     public void Dispose() => selection.Unlisten(Refresh);
 
-    public override void Show(BaseObjectDescription trigger, ItemDescriptionView view)
+    public void Show(BaseObjectDescription trigger, ItemDescriptionView view)
     {
         bool isSlot = trigger.SceneObject.Get<AbstractDragCell>() is null;
         if ((isSlot ? (trigger as ItemObjectDescription)?.Item : selection.Selected?.Thing) is { } item)

@@ -1,0 +1,23 @@
+namespace Survival.Interaction;
+
+/// <summary>Binds both ways of describing an item: the long press and the popup.</summary>
+public sealed class DescriptionInstaller : SimpleBaseMonoInstaller
+{
+    public override void InstallBindings()
+    {
+        Container.DeclareSignal<NewDescriptionsSignal>();
+        Container.Single<NewDescriptionsStarter>().NonLazy();
+        Container.Single<ItemHandler>();
+        Container.Single<ItemHandler2>();
+        Container.Single<ItemHandler3>();
+        Container.Single<ItemDescriptionWindowManager>();
+        BindWindow<ItemDescriptionWindow>("ItemDescriptionWindow");
+
+        Container.DeclareSignal<DescriptionClick>();
+        Container.DeclareSignal<DescriptionHide>();
+        Container.Single<ItemDescriptionManager>();
+        Container.Single<ItemFindDescriptionManager>();
+        Container.Single<DescriptionManager>().NonLazy();
+        BindWindow<ItemDescriptionView>("ItemDescriptionVIew");
+    }
+}

@@ -1,0 +1,15 @@
+namespace Survival.Interaction;
+
+/// <summary>Binds the story's dialogs.</summary>
+public sealed class ModernDialogsInstaller : SimpleBaseMonoInstaller
+{
+    public override void InstallBindings()
+    {
+        Container.Table<ModernDialogData>();
+        Container.Single<StatisticsEventsSourceForDialogs>();
+        Container.Single<ModernDialogListener>().NonLazy();
+        Container.Single<ModernDialogStarter>();
+        Container.Single<ModernDialogWindowManager>();
+        BindWindow<ModernDialogWindowView>("ModernDialogWindow");
+    }
+}

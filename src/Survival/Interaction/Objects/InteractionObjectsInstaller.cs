@@ -1,0 +1,21 @@
+namespace Survival.Interaction;
+
+/// <summary>Binds the scripted objects of the world, their item panels and the signs.</summary>
+public sealed class InteractionObjectsInstaller : SimpleBaseMonoInstaller
+{
+    public override void InstallBindings()
+    {
+        Container.DeclareSignal<InteractionSignal>();
+        Container.DeclareSignal<InteractionEnable>();
+        Container.Table<InteractionObjectsModel>();
+        Container.Single<InteractionManager>().NonLazy();
+        Container.Single<ItemHandover>();
+        Container.Single<SomebodyGiveYouItemManager>();
+        Container.Single<UnknownContainerManager>();
+        BindWindow<UIUnknownContainer>("Exchange");
+
+        Container.Table<TextMarkersData>();
+        Container.Single<TutorialPickAxeMarker>();
+        Container.Single<TextMarkerShowSystem>().NonLazy();
+    }
+}

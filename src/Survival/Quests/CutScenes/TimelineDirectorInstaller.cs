@@ -1,0 +1,21 @@
+namespace Survival.Quests;
+
+/// <summary>Binds the cut-scenes.</summary>
+public sealed class TimelineDirectorInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Table<SceneTimelineData>();
+        Container.DeclareSignal<StopAllTimeLines>();
+        Container.Single<SceneTimelineDataService>();
+        Container.Single<TimelineDirectorSystem>().NonLazy();
+        Container.Single<CutSceneStage>();
+        Container.Single<CrashRaftTimelineDirector>();
+        Container.Single<FightWithMonstersTimelineDirector>();
+        Container.Single<MonstersAppearTimelineDirector>();
+        Container.Single<LandingOnBaseTimelineDirector>();
+        Container.Single<ShowCameraService>();
+        Container.Single<ShowInterfaceServices>();
+        Container.Single<TimelineSaveService>();
+    }
+}

@@ -1,0 +1,41 @@
+namespace Survival.Quests;
+
+/// <summary>Binds the quest engine, the daily quests and the prize sequences.</summary>
+public sealed class ModernQuestsInstaller : Installer
+{
+    /// <summary>Running quests resume at the engine's start, so the rest of the game must be up by then.</summary>
+    private const int EngineOrder = 500;
+    private const int MusicOrder = 1000;
+
+    public override void InstallBindings()
+    {
+        Container.Table<ModernQuestsDb>();
+        Container.DeclareSignal<ModernQuestsChange>();
+        Container.DeclareSignal<ModernQuestStart>();
+        Container.DeclareSignal<ModernQuestComplete>();
+        Container.DeclareSignal<TutorialDone>();
+        Container.DeclareSignal<ModernQuestGivePrize>();
+        Container.Single<QuestsChecker>().NonLazy();
+        Container.Single<TutorialExeManager>().NonLazy();
+        Container.Single<ModernQuestSaver>();
+        Container.Single<QuestsChangerAfterLoad>();
+        Container.Single<StatisticsEventsSourceForQuests>();
+        Container.Single<SourceDataAboutSortFromExtraSettings>();
+        Container.Single<ModernQuestManager>().NonLazy().Order(EngineOrder);
+        Container.Single<QuestStatistics>().NonLazy();
+        Container.Single<QuestAnalytics>().NonLazy();
+
+        Container.Single<ModernDailyQuestsManager>().NonLazy();
+        Container.Single<ModernDailyQuestsSaver>();
+        Container.Single<ModernDailyPullQuestsSaver>();
+        Container.Single<ModernDailyQuestsExtraSettingsDataSource>();
+
+        Container.Single<SequenceToPrizeManager>().NonLazy();
+        Container.Single<SequenceToPrizeSaver>();
+        Container.Single<SequenceToPrizeSequenceToPrizeLinkFromExtraSettings>();
+        Container.Single<ModernQuestsIncrementerSequenceToPrize>();
+
+        Container.Table<QuestMusicData>();
+        Container.Single<QuestMusicManager>().Order(MusicOrder);
+    }
+}

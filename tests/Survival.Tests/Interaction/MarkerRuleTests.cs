@@ -1,0 +1,57 @@
+namespace Survival.Tests.Interaction;
+
+public sealed class MarkerRuleTests
+{
+    private const long Second = TimeSpan.TicksPerSecond;
+
+    [Theory]
+    [InlineData(-10, false, true, 0f)]
+    [InlineData(30, false, true, 1f / 3)]
+    [InlineData(90, true, false, 1f)]
+    public void A_cell_reports_its_share_of_ninety_seconds(int elapsed, bool isDone, bool isProducing, float share)
+    {
+        var cell = new CellProgress();
+        cell.Init(100 * Second, 90 * Second);
+
+        Assert.Equal(isDone, cell.Actualize((100 + elapsed) * Second));
+        Assert.Equal(isProducing, cell.IsProduce);
+        Assert.Equal(share, cell.Progress, 0.001f);
+    }
+
+    [Fact]
+    public void Cells_sort_running_by_their_end_then_finished_then_empty()
+    {
+        (long State, long Duration)[] cells = [(1, 0), (2, 5), (2, 80), (2, 40)];
+        LongEntry[] entries =
+        [
+            .. cells.SelectMany((cell, i) => new LongEntry[] { new($"Cell{i}", cell.State), new($"Timestamp{i}", 0), new($"Duration{i}", cell.Duration * Second) }),
+        ];
+
+        var progress = StationProgressManager.GetStationProgress(entries, [], 10 * Second);
+        Array.ForEach(progress.Cells, cell => cell.Actualize(10 * Second));
+        Array.Sort(progress.Cells);
+
+        Assert.True(progress.IsTimerActive);
+        Assert.Equal([40, 80, 5, 0], progress.Cells.Select(cell => cell.End / Second));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 1)]
+    [InlineData(0.15f, 0.5f, 0.5f)]
+    [InlineData(0.02f, 0.5f, 0)]
+    [InlineData(0.78f, 0.89f, 0.5f)]
+    public void A_station_icon_fades_towards_the_edges(float x, float y, float alpha) =>
+        Assert.Equal(alpha, AbstaractStationMarker.AlphaViewCalculate(new Vector2(x, y)), 0.001f);
+
+    [Fact]
+    public void An_item_list_gives_one_of_whatever_has_no_amount() =>
+        Assert.Equal(new Dictionary<string, int> { ["Log"] = 3, ["Rope"] = 1 }, EventsByRules.ParseItems("Log/3,Rope"));
+
+    [Theory]
+    [InlineData("ab", 0, 1)]
+    [InlineData("a<b>cd", 1, 5)]
+    [InlineData("<b><i>c", 0, 7)]
+    [InlineData("a</b>", 1, 5)]
+    [InlineData("a<b", 1, 2)]
+    public void Typing_never_shows_half_a_tag(string text, int length, int next) => Assert.Equal(next, RunningTextView.NextLength(text, length));
+}

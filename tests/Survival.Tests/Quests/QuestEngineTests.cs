@@ -1,0 +1,91 @@
+using static Survival.Tests.Quests.QuestBench;
+
+namespace Survival.Tests.Quests;
+
+public sealed class QuestEngineTests
+{
+    [Fact]
+    public void An_event_completes_before_it_starts_and_the_started_quest_does_not_count_it()
+    {
+        var first = Row("A", "", "chop", 2);
+        first.KindByReward = ModernQuestKindByReward.InstantReward;
+        using var bench = new QuestBench(first, Row("B", "chop", "chop"));
+        bench.Engine.Initialize();
+
+        bench.Report("chop", 5);
+
+        Assert.Equal(["start A", "complete A", "pay A", "start B"], bench.Heard);
+        Assert.Equal(0, bench.Saver.Get("A")?.SaveValue.Remaining[0].Count);
+        Assert.True(QuestsChecker.IsQuestRun("B"));
+    }
+
+    [Fact]
+    public void A_reward_is_paid_once_and_only_for_a_completed_quest()
+    {
+        using var bench = new QuestBench(Row("A", "", "chop"));
+        bench.Engine.Initialize();
+
+        bench.Engine.QuestTakeReward("A");
+        bench.Report("chop");
+        bench.Engine.QuestTakeReward("A");
+        bench.Engine.QuestTakeReward("A");
+
+        Assert.Equal(["start A", "complete A", "pay A"], bench.Heard);
+    }
+
+    [Fact]
+    public void The_chain_goes_on_when_the_game_was_quit_before_an_end_key_came_round()
+    {
+        using var bench = new QuestBench(Row("A", "", "chop"), Row("B", "end.quest.A", "dig"), Row("C", "end.quest.B", "dig"));
+        bench.Engine.Initialize();
+        bench.Report("chop");
+
+        bench.Engine.Initialize();
+
+        Assert.Equal(["B"], QuestsChecker.QuestsStarted);
+    }
+
+    [Fact]
+    public void A_changed_table_reaches_waiting_quests_but_not_running_ones()
+    {
+        using var bench = new QuestBench(Row("A", "", "chop", 5), Row("B", "later", "dig", 5));
+        bench.Engine.Initialize();
+        bench.Report("chop");
+
+        bench.Table.Data = [Row("New", "later", "dig"), Row("A", "", "chop", 9), Row("B", "later", "dig", 9)];
+        bench.Engine.Initialize();
+
+        Assert.Equal([("A", 4), ("B", 9), ("New", 1)], bench.Saver.GetAll().Select(value => (value.Uid, value.Remaining[0].Count)));
+    }
+
+    [Fact]
+    public void Side_quests_sort_completed_first_then_by_priority_and_leave_the_others_in_place()
+    {
+        using var bench = new QuestBench(
+            Row("Low", "", "chop", type: ModernQuestType.Gathering),
+            Row("Story", "go", "x", kind: ModernQuestKind.Diary),
+            Row("Mid", "go", "x", type: ModernQuestType.Builder),
+            Row("High", "go", "x", type: ModernQuestType.Equipment)
+        );
+        bench.Engine.Initialize();
+        Assert.Equal(["High", "Story", "Mid", "Low"], bench.Order);
+
+        bench.Report("chop");
+        Assert.Equal(["Low", "Story", "High", "Mid"], bench.Order);
+    }
+
+    [Fact]
+    public void The_tutorial_is_done_once_no_tutorial_quest_waits_or_runs()
+    {
+        using var bench = new QuestBench(Row("A", "", "a", kind: ModernQuestKind.Tutorial), Row("B", "go", "b", kind: ModernQuestKind.Tutorial), Row("C", "never", "c"));
+        bench.Engine.Initialize();
+
+        foreach (string key in (string[])["a", "go", "b"])
+        {
+            Assert.False(QuestsChecker.TutorialDone);
+            bench.Report(key);
+        }
+
+        Assert.True(QuestsChecker.TutorialDone);
+    }
+}
