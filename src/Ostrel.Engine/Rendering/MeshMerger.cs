@@ -1,26 +1,21 @@
 namespace Ostrel.Engine.Rendering;
 
-/// <summary>Joins many small, still meshes into one for each patch of ground, so that they are drawn and culled together.</summary>
-public sealed class MeshMerger(float patchSize)
+/// <summary>Joins many still meshes into one, and their distant shapes into another, so that they cost a single draw.</summary>
+public sealed class MeshMerger
 {
-    private readonly Dictionary<(int X, int Z), (MeshBuilder Near, MeshBuilder Distant)> _patches = [];
+    private readonly MeshBuilder _near = new();
+    private readonly MeshBuilder _distant = new();
 
     public void Add(Mesh mesh, in Matrix4x4 placement, Color? tint = null)
     {
-        var key = ((int)MathF.Floor(placement.M41 / patchSize), (int)MathF.Floor(placement.M43 / patchSize));
-        if (!_patches.TryGetValue(key, out var patch))
-            _patches[key] = patch = (new MeshBuilder(), new MeshBuilder());
-        patch.Near.Append(mesh, placement, tint);
-        patch.Distant.Append(mesh.Distant ?? mesh, placement, tint);
+        _near.Append(mesh, placement, tint);
+        _distant.Append(mesh.Distant ?? mesh, placement, tint);
     }
 
-    public IEnumerable<Mesh> ToMeshes()
+    public Mesh ToMesh()
     {
-        foreach (var (near, distant) in _patches.Values)
-        {
-            var mesh = near.ToMesh();
-            mesh.Distant = distant.VertexCount < near.VertexCount ? distant.ToMesh() : null;
-            yield return mesh;
-        }
+        var mesh = _near.ToMesh();
+        mesh.Distant = _distant.VertexCount < _near.VertexCount ? _distant.ToMesh() : null;
+        return mesh;
     }
 }

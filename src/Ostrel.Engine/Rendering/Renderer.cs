@@ -48,7 +48,8 @@ public abstract class Renderer : Component
         _slot = -1;
     }
 
-    protected static Bounds Moved(Bounds local, in Matrix4x4 m)
+    /// <summary>The box around a box that has been moved, turned and scaled.</summary>
+    public static Bounds Moved(Bounds local, in Matrix4x4 m)
     {
         var size =
             Vector3.Abs(new(m.M11, m.M12, m.M13)) * local.Size.X

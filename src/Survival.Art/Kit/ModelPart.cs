@@ -4,6 +4,7 @@ namespace Survival.Art;
 public sealed class ModelPart(string name, Matrix4x4 placement)
 {
     private MeshBuilder? _builder;
+    private Mesh? _flattened;
 
     public string Name => name;
 
@@ -37,9 +38,11 @@ public sealed class ModelPart(string name, Matrix4x4 placement)
     {
         if (Children.Count == 0)
             return Mesh ?? new Mesh();
-        var whole = new MeshBuilder();
+        if (_flattened is not null)
+            return _flattened;
+        var whole = new MeshMerger();
         AppendTo(whole, Matrix4x4.Identity);
-        return whole.ToMesh();
+        return _flattened = whole.ToMesh();
     }
 
     internal void Finish(ModelPart? distant)
@@ -53,10 +56,10 @@ public sealed class ModelPart(string name, Matrix4x4 placement)
             Children[i].Finish(distant?.Children.ElementAtOrDefault(i));
     }
 
-    private void AppendTo(MeshBuilder whole, Matrix4x4 toRoot)
+    private void AppendTo(MeshMerger whole, Matrix4x4 toRoot)
     {
         if (Mesh is not null)
-            whole.Append(Mesh, toRoot);
+            whole.Add(Mesh, toRoot);
         foreach (var child in Children)
             child.AppendTo(whole, child.Placement * toRoot);
     }

@@ -85,7 +85,7 @@ internal sealed class RaftStations : IModelSet
         for (var i = 0; i < borders.Length; i++)
             k.Block(default, new(length - i * 0.13f - 0.12f, 0.014f + i * 0.003f, width - i * 0.13f), borders[i]);
         foreach (var diamond in k.Row(3, new(-length * 0.21f, 0, 0), new(length * 0.21f, 0, 0)))
-            diamond.Scale(1, 1, 1.5f).Lathe(Gold, 4, (0, 0), (0, 0)).Turn(y: 45).Block(default, new(length * 0.14f, 0.027f, length * 0.14f), Gold).Block(default, new(length * 0.06f, 0.03f, length * 0.06f), Teal);
+            diamond.Scale(1, 1, 1.5f).Turn(y: 45).Block(default, new(length * 0.14f, 0.027f, length * 0.14f), Gold).Block(default, new(length * 0.06f, 0.03f, length * 0.06f), Teal);
         foreach (var end in k.Fine.MirrorX)
         foreach (var tassel in end.Row(9, new(length / 2 - 0.04f, 0, -width * 0.45f), new(length / 2 - 0.04f, 0, width * 0.45f)))
             tassel.Block(default, new(0.09f, 0.01f, 0.035f), Canvas);

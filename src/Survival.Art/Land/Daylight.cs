@@ -1,0 +1,55 @@
+namespace Survival.Art;
+
+/// <summary>The sky and the light through a whole day.</summary>
+public static class Daylight
+{
+    private const float Sunrise = 7 / 24f;
+
+    // The sun's path leans, so that even at noon things have a lit and a shaded side.
+    private const float PathLean = 0.62f;
+    private const float LowestLight = 0.2f;
+
+    private static readonly Look Day = new(new(0.50f, 0.42f, 0.28f), new(0.60f, 0.62f, 0.76f), new(0.62f, 0.48f, 0.38f), Color.Hex("#F4DDB8"), Color.Hex("#3F93D6"));
+    private static readonly Look Golden = new(new(0.74f, 0.55f, 0.31f), new(0.56f, 0.56f, 0.72f), new(0.56f, 0.42f, 0.34f), Color.Hex("#F8D2A0"), Color.Hex("#4A88CE"));
+    private static readonly Look Dusk = new(new(0.78f, 0.44f, 0.20f), new(0.50f, 0.44f, 0.62f), new(0.44f, 0.30f, 0.28f), Color.Hex("#F2A673"), Color.Hex("#4B4F94"));
+    private static readonly Look Twilight = new(new(0, 0, 0), new(0.36f, 0.33f, 0.56f), new(0.26f, 0.2f, 0.3f), Color.Hex("#94688A"), Color.Hex("#252C66"));
+    private static readonly Look Night = new(new(0.15f, 0.22f, 0.36f), new(0.2f, 0.27f, 0.5f), new(0.14f, 0.16f, 0.28f), Color.Hex("#2B3A63"), Color.Hex("#0B1230"));
+
+    /// <summary>Sets the world's atmosphere for a time of day, from 0 at midnight to 1.</summary>
+    public static void Apply(float dayFraction, float overcast = 0) => Apply(Atmosphere.Current, dayFraction, overcast);
+
+    public static void Apply(Atmosphere air, float dayFraction, float overcast = 0)
+    {
+        // The sun is on the horizon an hour before the day begins and an hour after it ends, so that a game starts in good light.
+        var sinceSunrise = (dayFraction - Sunrise + 1.045f) % 1;
+        var angle = MathF.PI * (sinceSunrise < 0.6f ? sinceSunrise / 0.6f : 1 + (sinceSunrise - 0.6f) / 0.4f);
+        var (up, east) = MathF.SinCos(angle);
+        var sun = new Vector3(east, up * MathF.Cos(PathLean), -up * MathF.Sin(PathLean));
+        var look = up switch
+        {
+            > 0.3f => Golden.Towards(Day, Noise.Step(0.3f, 0.75f, up)),
+            > 0.03f => Dusk.Towards(Golden, Noise.Step(0.06f, 0.3f, up)),
+            > -0.1f => Twilight.Towards(Dusk, Noise.Step(-0.1f, 0.03f, up)),
+            _ => Night.Towards(Twilight, Noise.Step(-0.4f, -0.1f, up)),
+        };
+
+        Color Dull(Color color, float brightness) => color.Mix(new Color(0.94f, 0.97f, 1.05f).Shade((color.R + color.G + color.B) / 3 * brightness), overcast * 0.85f);
+        var light = up > -0.1f ? sun : -sun;
+        air.TowardsSun = sun;
+        air.TowardsLight = Vector3.Normalize(light with { Y = MathF.Max(light.Y, LowestLight) });
+        air.Sunlight = look.Sun.Shade(1 - overcast * 0.8f);
+        air.SkyLight = Dull(look.Sky, 1);
+        air.BounceLight = Dull(look.Bounce, 0.9f);
+        air.Haze = Dull(look.Haze, 0.7f);
+        air.Zenith = Dull(look.Zenith, 0.68f);
+        air.HazeDistance = float.Lerp(620, 220, overcast);
+        air.Stars = Noise.Step(-0.02f, -0.3f, up);
+        air.Overcast = overcast;
+    }
+
+    private readonly record struct Look(Color Sun, Color Sky, Color Bounce, Color Haze, Color Zenith)
+    {
+        public Look Towards(Look other, float share) =>
+            new(Sun.Mix(other.Sun, share), Sky.Mix(other.Sky, share), Bounce.Mix(other.Bounce, share), Haze.Mix(other.Haze, share), Zenith.Mix(other.Zenith, share));
+    }
+}

@@ -1,0 +1,181 @@
+using static Survival.Art.Noise;
+
+namespace Survival.Art;
+
+/// <summary>Cuts a landscape into patches of ground, scatter and horizon, and builds their meshes.</summary>
+internal sealed class GroundMeshes(Landscape land)
+{
+    private const int ChunkCells = 24;
+    private const int DistantStride = 3;
+    private const float ScatterPatch = 24;
+    private const float HorizonDistance = 1700;
+    private const int HorizonSectors = 8;
+    private const float SteepestGrowth = 0.82f;
+    private readonly Material _ground = new() { Lighting = LightModel.Ground };
+    private readonly Dictionary<(string Kind, int X, int Z), Lazy<Mesh>> _built = [];
+
+    public IEnumerable<Patch> CreatePatches(Terrain terrain)
+    {
+        var chunk = land.Plan.HasHorizon ? ChunkCells : land.Cells;
+        foreach (var (x, z) in Squares(land.Cells / chunk))
+        {
+            var bounds = BoundsOf(land.PlaceOf(x * chunk, z * chunk), chunk * land.Spacing);
+            yield return new Patch(bounds, Shared(("Ground", x, z), () => Chunk(x * chunk, z * chunk, chunk)), Matrix4x4.Identity) { Material = _ground, SimplerBeyond = 60 };
+        }
+
+        var side = land.Plan.HasHorizon ? ScatterPatch : land.Plan.Reach * 2;
+        foreach (var (x, z) in Squares((int)(land.Plan.Reach * 2 / side)))
+        {
+            var corner = land.PlaceOf(0, 0) + new Vector2(x, z) * side;
+            var mesh = Shared(("Scatter", x, z), () => Strew(corner, side, terrain.DetailDensity));
+            var patch = new Patch(BoundsOf(corner, side), mesh, Matrix4x4.Identity) { DrawDistance = terrain.DetailDistance, SimplerBeyond = 10 };
+            terrain.Details.Add(patch);
+            yield return patch;
+        }
+
+        foreach (var sector in Enumerable.Range(0, land.Plan.HasHorizon ? HorizonSectors : 0))
+        {
+            var (from, to) = (OnEdge((float)sector / HorizonSectors), OnEdge((sector + 1f) / HorizonSectors));
+            var min = Vector2.Min(Vector2.Min(from, to) * land.Plan.Reach, Vector2.Min(from, to) * HorizonDistance);
+            var max = Vector2.Max(Vector2.Max(from, to) * land.Plan.Reach, Vector2.Max(from, to) * HorizonDistance);
+            var bounds = new Bounds(new((min.X + max.X) / 2, 20, (min.Y + max.Y) / 2), new(max.X - min.X, 80, max.Y - min.Y));
+            yield return new Patch(bounds, Shared(("Horizon", sector, 0), () => Horizon(from, to)), Matrix4x4.Identity) { Material = _ground };
+        }
+    }
+
+    private static IEnumerable<(int X, int Z)> Squares(int count) => Enumerable.Range(0, count * count).Select(i => (i % count, i / count));
+
+    /// <summary>A point of the unit square's edge, going clockwise from the middle of its far side.</summary>
+    private static Vector2 OnEdge(float share)
+    {
+        var (sin, cos) = MathF.SinCos(share * MathF.Tau);
+        return new Vector2(sin, cos) / MathF.Max(MathF.Abs(sin), MathF.Abs(cos));
+    }
+
+    private Lazy<Mesh> Shared((string, int, int) key, Func<Mesh> build) => _built.TryGetValue(key, out var mesh) ? mesh : _built[key] = new(build);
+
+    private Bounds BoundsOf(Vector2 corner, float side)
+    {
+        var (low, high) = (float.MaxValue, float.MinValue);
+        for (var x = 0f; x <= side; x += land.Spacing * 2)
+        for (var z = 0f; z <= side; z += land.Spacing * 2)
+        {
+            var height = land.HeightAt(corner.X + x, corner.Y + z);
+            (low, high) = (MathF.Min(low, height), MathF.Max(high, height));
+        }
+        return new Bounds(new(corner.X + side / 2, (low + high) / 2, corner.Y + side / 2), new(side + 4, high - low + 5, side + 4));
+    }
+
+    private Mesh Chunk(int firstX, int firstZ, int cells)
+    {
+        var mesh = Sheet(cells, cells, (x, z) => Corner(land.PlaceOf(firstX + x, firstZ + z), land.Spacing));
+        var stride = cells % DistantStride == 0 ? DistantStride : 5;
+        var fine = mesh.Vertices[..((cells + 1) * (cells + 1))].ToArray();
+        mesh.Distant = Sheet(cells / stride, cells / stride, (x, z) => fine[x * stride * (cells + 1) + z * stride]);
+        return mesh;
+    }
+
+    private Mesh Horizon(Vector2 from, Vector2 to)
+    {
+        const int Across = 20;
+        const int Rings = 26;
+        return Sheet(Across, Rings, (x, ring) =>
+        {
+            var distance = land.Plan.Reach * MathF.Pow(HorizonDistance / land.Plan.Reach, MathF.Pow((float)ring / Rings, 1.25f));
+            return Corner(Vector2.Lerp(from, to, (float)x / Across) * distance, distance * 0.03f);
+        });
+    }
+
+    /// <summary>A grid of corners, with a hem hanging from its edge that hides the cracks beside a coarser neighbour.</summary>
+    private static Mesh Sheet(int columns, int rows, Func<int, int, Vertex> corner)
+    {
+        const float Hem = 3;
+        var builder = new MeshBuilder();
+        int Index(int x, int z) => x * (rows + 1) + z;
+        void Hang(int a, int b)
+        {
+            int Below(int index) => builder.Add(builder.Vertices[index] with { Position = builder.Vertices[index].Position - Vector3.UnitY * Hem });
+            builder.Quad(a, b, Below(b), Below(a));
+        }
+
+        for (var x = 0; x <= columns; x++)
+        for (var z = 0; z <= rows; z++)
+        {
+            builder.Add(corner(x, z));
+            if (x > 0 && z > 0)
+                builder.Quad(Index(x - 1, z - 1), Index(x - 1, z), Index(x, z), Index(x, z - 1));
+        }
+        for (var x = 0; x < columns; x++)
+        {
+            Hang(Index(x, 0), Index(x + 1, 0));
+            Hang(Index(x + 1, rows), Index(x, rows));
+        }
+        for (var z = 0; z < rows; z++)
+        {
+            Hang(Index(0, z + 1), Index(0, z));
+            Hang(Index(columns, z), Index(columns, z + 1));
+        }
+        return builder.ToMesh();
+    }
+
+    private Vector3 NormalAt(Vector2 p, float step) =>
+        Vector3.Normalize(new(land.HeightAt(p.X - step, p.Y) - land.HeightAt(p.X + step, p.Y), step * 2, land.HeightAt(p.X, p.Y - step) - land.HeightAt(p.X, p.Y + step)));
+
+    private float Trodden(Vector2 p)
+    {
+        var most = 0f;
+        foreach (var path in land.Plan.Paths)
+            most = MathF.Max(most, Step(2.8f, 0.8f, Landforms.DistanceToPath(p, path)));
+        return most;
+    }
+
+    private Vertex Corner(Vector2 p, float step)
+    {
+        var height = land.HeightAt(p.X, p.Y);
+        var normal = NormalAt(p, step);
+        var color = land.Plan.Paint(p).Mix(Color.Hex("#B98A58").Firm(), Trodden(p) * 0.8f);
+        // Crests are bleached and hollows are darker.
+        var around = (land.HeightAt(p.X + step * 2, p.Y) + land.HeightAt(p.X - step * 2, p.Y)) / 2;
+        color = color.Shade(0.94f + Math.Clamp((height - around) * 0.3f / step, -0.05f, 0.07f));
+        if (land.Plan.RockySlopes)
+            color = color.Mix(Rocks.Stratum((int)MathF.Abs(height / 2.6f) + 1).Firm(), Step(0.86f, 0.7f, normal.Y));
+
+        var bend = land.Plan.HasHorizon ? Smooth(p.X / 9, p.Y / 9) : 0;
+        var ripplePhases = new Vector2(p.X * 2 + p.Y * 0.8f + bend * 6, p.Y * 0.36f - p.X * 0.14f + bend);
+        float Ridge(float x, float z)
+        {
+            var steepest = 0f;
+            for (var distance = step; distance < 70; distance *= 1.7f)
+                steepest = MathF.Max(steepest, (land.HeightAt(p.X + x * distance, p.Y + z * distance) - height) / distance);
+            return steepest / MathF.Sqrt(1 + steepest * steepest);
+        }
+
+        return new Vertex(new(p.X, height, p.Y), normal, color, ripplePhases) { Skyline = Vertex.Pack(Ridge(1, 0), Ridge(0, 1), Ridge(-1, 0), Ridge(0, -1)) };
+    }
+
+    private Mesh Strew(Vector2 corner, float side, float density)
+    {
+        var dice = new Dice((int)(corner.X * 977 + corner.Y * 31));
+        var merger = new MeshMerger();
+        foreach (var scatter in land.Plan.Scatter)
+        {
+            var count = (int)(scatter.Density * density * side * side / 1000 + dice.Range(0, 1));
+            for (var i = 0; i < count; i++)
+            {
+                var p = corner + new Vector2(dice.Range(0, side), dice.Range(0, side));
+                if (!dice.Chance(scatter.Mask?.Invoke(p) ?? 1) || Trodden(p) > 0.3f || land.Clearings.Exists(clearing => Vector2.Distance(clearing.At, p) < clearing.Radius))
+                    continue;
+                var normal = NormalAt(p, 1);
+                if (normal.Y < SteepestGrowth)
+                    continue;
+                var placement =
+                    Matrix4x4.CreateScale(scatter.Size * dice.Range(0.7f, 1.3f))
+                    * Matrix4x4.CreateRotationY(dice.Range(0, MathF.Tau))
+                    * Matrix4x4.CreateFromYawPitchRoll(0, normal.Z, -normal.X)
+                    * Matrix4x4.CreateTranslation(p.X, land.HeightAt(p.X, p.Y), p.Y);
+                merger.Add(Models.Mesh(scatter.Model), placement, Color.White.Shade(dice.Range(0.88f, 1.05f)));
+            }
+        }
+        return merger.ToMesh();
+    }
+}
