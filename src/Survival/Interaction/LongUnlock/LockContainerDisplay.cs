@@ -59,8 +59,6 @@ public sealed class UICellForLock : AbstractDragCell
             return;
         (Item, Cell) = (item, cell);
         _description.SetItem(item);
-        View.Set(item.Icon, GetCountText(cell));
+        Set(item.Icon, GetCountText(cell));
     }
-
-    public override void ShowBlocked(bool blocked) { }
 }

@@ -3,16 +3,6 @@ namespace Survival.Interaction;
 /// <summary>Moves the items of an interaction object's list to and from the player.</summary>
 public sealed class ItemHandover(Items items, PlayerBackpacksManager backpacks, TryRemoveItems check, AddItemGroup give)
 {
-    /// <summary>A storage of its own that shows the list.</summary>
-    public Inventory.Storage Show(Dictionary<string, int> list)
-    {
-        var storage = new Inventory.Storage(new Inventory.Storage.Settings { Size = list.Count, UnblockedCells = list.Count });
-        foreach (var (index, (uid, amount)) in list.Index())
-            if (items.Get(uid) is { } item)
-                storage.Cells[index].Set(item, amount, 0);
-        return storage;
-    }
-
     public int Held(string uid) => backpacks.GetLargeBackpackWithChests().Count(uid);
 
     /// <summary>Takes the list from wherever it was counted, chests included, and only when all of it is there.</summary>

@@ -2,8 +2,8 @@ namespace Survival.Interaction;
 
 /// <summary>The backpack panel in which an interaction object hands its items over, or asks for them.</summary>
 public sealed class SomebodyGiveYouItemManager(
-    UIDropContainerPanel view,
-    LocalizationManager localization,
+    UIUnknownContainer view,
+    Items items,
     ScreenStateChange stateChange,
     OnBack back,
     InteractionManager interaction,
@@ -14,21 +14,21 @@ public sealed class SomebodyGiveYouItemManager(
 
     public override string Uid => PanelUid;
 
+    private bool Takes => interaction.GetCurrentEvent()?.Rule == InteractionRules.Take;
+
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
-        view.Set(handover.Show(interaction.Items));
-        view.ShowVideoButton(false);
-        view.Refresh();
+        view.SetItems(interaction.Items, items, (uid, amount) => !Takes || handover.Held(uid) >= amount);
     }
 
-    public override void Listen()
-    {
-        var step = interaction.GetCurrentEvent();
-        bool takes = step?.Rule == InteractionRules.Take;
-        view.SetParameters(localization.Get($"{interaction.CurrentObject?.Uid}.Name"));
-        view.Listen(takes ? TakeAll : GiveAll, null, null, null, null, null, step?.ButtonKey ?? "", takes ? "ContainerOpened.Description4" : "ContainerOpened.Description3");
-    }
+    public override void Listen() =>
+        view.Listen(
+            interaction.CurrentObject?.Uid ?? "",
+            Takes ? "Interface.ContainerOpened.Description4" : "Interface.ContainerOpened.Description3",
+            interaction.GetCurrentEvent()?.ButtonKey ?? "",
+            Takes ? TakeAll : GiveAll
+        );
 
     private void TakeAll() =>
         handover.Take(interaction.Items, "buy.ingridients.questObject", () =>

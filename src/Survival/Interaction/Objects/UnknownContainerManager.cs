@@ -18,16 +18,13 @@ public sealed class UnknownContainerManager(
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
-        view.Clear();
-        foreach (var (uid, amount) in interaction.Have)
-            if (items.Get(uid) is { } item)
-                view.AddRequired(item, amount, isEnough: handover.Held(uid) >= amount);
+        view.SetItems(interaction.Have, items, (uid, amount) => handover.Held(uid) >= amount);
     }
 
     public override void Listen()
     {
         interfaceTree.Fire();
-        view.Listen(interaction.CurrentObject?.Uid ?? "", interaction.GetCurrentEvent()?.ButtonKey ?? "", Trade);
+        view.Listen(interaction.CurrentObject?.Uid ?? "", "Interface.ContainerOpened.Description4", interaction.GetCurrentEvent()?.ButtonKey ?? "", Trade);
     }
 
     private void Trade() =>
@@ -46,7 +43,7 @@ public sealed class UnknownContainerManager(
     }
 }
 
-/// <summary>What a trader says and asks for, and the button that strikes the deal.</summary>
+/// <summary>What an object says, the items that it gives or asks for, and the button that settles it.</summary>
 public sealed class UIUnknownContainer : AbstractPanel
 {
     private readonly Label _header = Labels.Title();
@@ -57,9 +54,15 @@ public sealed class UIUnknownContainer : AbstractPanel
 
     public UIUnknownContainer() => Add(Parts.Well(_header, _description, new Spacer(), _caption, _required, new Spacer(), Buttons.Row(_trade)));
 
-    public void Clear() => _required.ClearChildren();
+    public void SetItems(Dictionary<string, int> list, Items items, Func<string, int, bool> isEnough)
+    {
+        _required.ClearChildren();
+        foreach (var (uid, amount) in list)
+            if (items.Get(uid) is { } item)
+                AddItem(item, amount, isEnough(uid, amount));
+    }
 
-    public void AddRequired(Item item, int amount, bool isEnough)
+    private void AddItem(Item item, int amount, bool isEnough)
     {
         var trigger = new ItemObjectFindDescription();
         trigger.SetItem(item);
@@ -68,11 +71,11 @@ public sealed class UIUnknownContainer : AbstractPanel
         _required.Add(new Column { cell, Labels.Strong($"{item.Uid}.Name").Centered().Tinted(isEnough ? Theme.Text : Theme.Bad) }.Centered());
     }
 
-    public void Listen(string objectUid, string buttonKey, Action onTrade)
+    public void Listen(string objectUid, string captionKey, string buttonKey, Action onTrade)
     {
         _header.Localize($"{objectUid}.Name");
         _description.Localize($"{objectUid}.Description");
-        _caption.Localize(buttonKey.Length == 0 ? "Interface.ContainerOpened.Description" : "Interface.ContainerOpened.Description4");
+        _caption.Localize(captionKey);
         _trade.Caption.Localize(buttonKey.Length == 0 ? "Station.Chest.CollectAll" : $"Buttons.{buttonKey}");
         _trade.Listen(onTrade);
     }

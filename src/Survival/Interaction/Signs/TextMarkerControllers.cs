@@ -27,7 +27,7 @@ public sealed class TutorialPickAxeMarker(PlayerBackpacksManager backpacks) : De
 
     public override void Show(bool isShown)
     {
-        if (!isShown || !backpacks.GetLargeBackpack().Contains(Item) && !backpacks.Belt.Contains(Item))
+        if (!isShown || !backpacks.Owns(Item))
             base.Show(isShown);
     }
 }

@@ -63,7 +63,7 @@ public sealed class FuelUsefulHintAction(UsefulHintPayment payment, FuelSettings
 public abstract class ToolUsefulHintAction(UsefulHintsType type, string item, UsefulHintPayment payment, AddItemGroup give)
     : UsefulHintAction(type, "create_axe", null, payment, item)
 {
-    protected override void Give(int percent) => give.Fire(new AddItemData(Pictures[0]) { Placement = Placement, IfNotEnoughPlaceThenSendToMail = true });
+    protected override void Give(int percent) => give.Fire(new AddItemData(Pictures[0], 1) { Placement = Placement, IfNotEnoughPlaceThenSendToMail = true });
 }
 
 public sealed class AxeUsefulHintAction(UsefulHintPayment payment, AddItemGroup give) : ToolUsefulHintAction(UsefulHintsType.Axe, "BigAxe", payment, give);

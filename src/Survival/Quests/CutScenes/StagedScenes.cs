@@ -55,7 +55,7 @@ public static class StagedScenes
     public static PlayableDirectorWithEvents MonstersAppear(QuestSite site)
     {
         const float Leaps = 3.4f;
-        var scene = new SceneStaging(site, "MonstersAppear", site.Find<SwitcherComponent>(_ => true).Transform.Position with { Y = site.Spot("Fight").Transform.Position.Y }, 8);
+        var scene = new SceneStaging(site, "MonstersAppear", site.Find<AbstractSwitcher>(_ => true).Transform.Position with { Y = site.Spot("Fight").Transform.Position.Y }, 8);
         var monster = scene.Actor(Monster, new(Leaps - 1.4f, new(1, -3.5f, 11)), new(Leaps - 0.4f, new(1, 0, 8)), new(Leaps + 0.4f, new(0.5f, 1.6f, 4.5f)), new(Leaps + 1.2f, new(0, 0, 1)), new(8, new(0, 0, 0)));
         scene.Flag(Leaps - 1.4f, monster, "Burrow_Unburrow");
         scene.Trigger(Leaps, monster, "AttackBite");

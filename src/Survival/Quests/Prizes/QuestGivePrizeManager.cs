@@ -28,7 +28,7 @@ public sealed class QuestGivePrizeManager(
                 coins.DublonAdd.Fire(reward.Quantity * factor, $"QuestDone-{quest.Uid}");
             else
                 request.Items.Put(reward.Item, reward.Quantity * factor, 0);
-        if (request.Items.Count > 0)
+        if (request.Items.Items.Count > 0)
             addItems.Fire(request);
 
         Announce(quest.DbValue, factor);

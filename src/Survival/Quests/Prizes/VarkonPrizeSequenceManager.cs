@@ -40,6 +40,6 @@ public sealed class VarkonPrizeSequenceManager(ISequenceToPrize sequences, Items
         if (_current is not var (_, value) || sequences.TakePrize(value.Uid) is not { } prize)
             return;
         Draw();
-        addItems.Fire(new AddItemData(prize) { Placement = "Sequence_quests_prize", IfNotEnoughPlaceThenSendToMail = true });
+        addItems.Fire(new AddItemData(prize, 1) { Placement = "Sequence_quests_prize", IfNotEnoughPlaceThenSendToMail = true });
     }
 }

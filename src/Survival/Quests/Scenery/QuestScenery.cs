@@ -39,7 +39,7 @@ public static class QuestScenery
             Crate(site.Spot(spot), QuestSite.Announced("LocStartDrop", 1.7f));
 
         site.Find<DestroyedRaftEnterPlaceComponent>(_ => true).SceneObject.With(QuestSite.Announced("LocStartDestroyedRaft", 1.3f));
-        site.Find<SwitcherComponent>(_ => true).SceneObject.With(QuestSite.Announced("LocStartBurnerSwitcher", 0), QuestSite.Sign("TextMarker.FlyAway", 0.7f));
+        site.Find<AbstractSwitcher>(_ => true).SceneObject.With(QuestSite.Announced("LocStartBurnerSwitcher", 0), QuestSite.Sign("TextMarker.FlyAway", 0.7f));
 
         foreach (var (resource, sign) in new[] { ("Barricade", "BreakWall"), ("DeadTree", "CollectLog"), ("LooseStones", "CollectStone"), ("FiberBush", "CollectFiber") })
             site.At(site.Find<ResComponentMarker>(marker => marker.Uid == resource).Transform.Position).With(QuestSite.Sign($"TextMarker.{sign}", 2.1f));
