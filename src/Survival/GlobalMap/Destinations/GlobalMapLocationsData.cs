@@ -26,6 +26,9 @@ public sealed class LocationModel
     public int RespawnTime;
     public bool IsInBundle;
 
+    /// <summary>Where its marker stands, from the middle of the map.</summary>
+    public Vector3 MapPosition;
+
     /// <summary>Filled in from the location's marker when the map opens.</summary>
     public Vector3 LandingPos;
 }

@@ -21,7 +21,7 @@ public sealed class ArmorCorrection : IDisposable
 
     public void SetArmor()
     {
-        var coef = SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.Defence) + PerksManager.GetCurrentCoef(PerkType.Liveliness) - 1;
+        var coef = SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.Defence) + PerksManager.GetCurrentCoef(PerkNames.Liveliness) - 1;
         var armor = (int)MathF.Round(coef * _levels.ArmorOnLevel(_experience.Value.PlayerLevel))
             + WornPieces().Select(cell => cell.Thing).OfType<Item>().Sum(item => _effects.GetArmor(item.Uid));
         if (_characteristics.GetCharacteristic(CharacteristicsManager.ARMOR) is { } current)

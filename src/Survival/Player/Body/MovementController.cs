@@ -73,7 +73,7 @@ public sealed class MovementController : ILateStepable
     public float GetSpeed() =>
         (_isOutRaft ? _settings.OutRaft : _settings.Walk)
         * (StealthManager.IsStealth ? 0.5f : 1)
-        * (SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.FastMove) + PerksManager.GetCurrentCoef(PerkType.Catcher) - 1);
+        * (SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.FastMove) + PerksManager.GetCurrentCoef(PerkNames.Catcher) - 1);
 
     public void LateStep()
     {

@@ -18,7 +18,7 @@ public sealed class HpCorrection : IDisposable
     {
         if (_characteristics.GetCharacteristic(PlayerStatus.HEALTH) is not { } health)
             return;
-        var coef = SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.MaxHP) + PerksManager.GetCurrentCoef(PerkType.Strength) - 1;
+        var coef = SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.MaxHP) + PerksManager.GetCurrentCoef(PerkNames.Strength) - 1;
         var target = (int)MathF.Round(coef * _levels.HpOnLevel(_experience.Value.PlayerLevel));
         if (target > health.Max)
             _characteristics.Change(PlayerStatus.HEALTH, new(EffectType.maxLimit, target - health.Max, 0));

@@ -41,7 +41,7 @@ public sealed class PlayerStatusManager : ITickable
     {
         if (amount == 0 || SaveGameManager.SandboxEnabled)
             return;
-        var points = Soften(amount, active ? ReductionDamageByArmor() : 0, PerksManager.GetCurrentCoef(PerkType.Unbreakable));
+        var points = Soften(amount, active ? ReductionDamageByArmor() : 0, PerksManager.GetCurrentCoef(PerkNames.Unbreakable));
         _characteristics.Change(PlayerStatus.HEALTH, new(EffectType.down, int.MinValue, points, kind));
     }
 
