@@ -1,0 +1,72 @@
+namespace Survival.Progression;
+
+/// <summary>Asks, then wipes the saved game and starts another. A balance above the starting one is carried over.</summary>
+public sealed class NewGameManager(
+    YesNoPopup view,
+    OnBack onBack,
+    LocalizationManager localization,
+    PlayerManager player,
+    VavizavidIvur analytics,
+    IDataService dataService,
+    NewBuildProxyBuilder builder,
+    StartIngridients start,
+    Loading loading,
+    ICharacteristicManager characteristics,
+    EffectsManager effects,
+    IModernQuestManager quests,
+    InteractableFingersManager fingers,
+    StationManager stations,
+    PlayerBackpacksManager backpacks,
+    FlySaver flySaver,
+    BootstrapSceneState bootstrap
+) : AbstractWindowManager(view), IPopUp
+{
+    private const string SaveVersionKey = "save.version.game";
+
+    /// <summary>The coins that the next game starts with. They are read from the old record, so quitting meanwhile loses nothing.</summary>
+    public static int StartingBalance(PlayerJson? old, StartIngridients start) =>
+        old is { IsDie: true, RespawnType: RespawnType.NewGame } ? Math.Max(old.Dublon, start.StartDublons) : start.StartDublons;
+
+    public override void Listen()
+    {
+        view.Refresh(localization.Get("Popups.NewGame"), localization.Get("Popups.Alert.Attention"));
+        view.SetGrayButtons(true);
+        view.SetNoGreen(true);
+        view.Listen(OnNewGame, onBack.Fire);
+    }
+
+    private void OnNewGame()
+    {
+        view.Unlisten();
+        SaveGameManager.SavePause = true;
+        if (SaveGameManager.SandboxEnabled)
+        {
+            builder.EraseAll();
+            loading.LoadScene(SceneNames.Game);
+            return;
+        }
+
+        var record = player.GetPlayerJson();
+        (record.RespawnType, record.IsDie, record.SavedItems, record.Level) = (RespawnType.NewGame, true, [], 0);
+        stations.DestroyAllBaseBuildings();
+        backpacks.GetLargeBackpackWithChests().Storage.Clear(hardReset: false);
+        analytics.PlayerRespawn("NewGame");
+        analytics.DeleteIslands();
+        builder.EraseAll();
+
+        var version = dataService.GetString(SaveVersionKey);
+        dataService.Clear();
+        dataService.SetString(SaveVersionKey, version);
+        dataService.SetBool("update.022.done", true);
+
+        characteristics.New();
+        effects.ClearAll();
+        quests.Restart();
+        fingers.Clear();
+        player.Save();
+        flySaver.HardClear();
+        bootstrap.Clear();
+        loading.LoadScene(SceneNames.Game);
+        BaseLocationManager.ON_BASE_LOCATION_NOW = false;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Survival.Progression;
+
+/// <summary>The game-over window: what killed the player, how long the life was, and the two ways back.</summary>
+public sealed class StatisticsWindowManager(
+    StatisticsWindowView view,
+    LocalizationManager localization,
+    StatisticsManager statistics,
+    PlayerManager player,
+    RespawnWindowManager respawn,
+    WatchManager watches,
+    IDataService dataService,
+    ILocalizationLanguage language,
+    WindowsController windows
+) : AbstractWindowManager(view)
+{
+    public const string TUTORIAL_KEY = "GameOver.Tutorial.Done";
+
+    /// <summary>Days and hours are left out while they are 0; minutes and seconds never are.</summary>
+    public static string PlayTime(TimeSpan time, Func<string, string> unit) =>
+        (time.Days > 0 ? $"{time.Days}{unit("D")} " : "") + (time.TotalHours >= 1 ? $"{time.Hours}{unit("H")} " : "") + $"{time.Minutes}{unit("M")} {time.Seconds}{unit("S")}";
+
+    public override void Show()
+    {
+        language.RestoreSaved(dataService);
+        var played = TimeSpan.FromSeconds(Math.Round(statistics.GetLocalEntry(StatisticsManager.GameTimeKey).Total));
+        var reason = localization.Get("GameOver.Reason", player.GetPlayerJson().Death, ignoreException: true);
+        view.SetHeading((LocalizationManager.IsMissing(reason) ? localization.Get("GameOver.Reason.Unknown") : reason).ToUpperInvariant());
+        view.HideButtons();
+        view.Show(
+            localization.Get("GameOver.Days"),
+            PlayTime(played, unit => localization.Get("Time", unit)),
+            dataService.GetBool(TUTORIAL_KEY) ? [] : [new GameOverInteractable.Data(localization.Get("GameOver.Tutorial.Step3"))],
+            () => dataService.SetBool(TUTORIAL_KEY, true)
+        );
+        base.Show();
+        if (!ProxyDownloadManager.AssetsLoaded)
+            return;
+        if (ResourceManager.GetAsset<AudioClip>(ResourceFolders.Sounds, nameof(MusicType.GameOver)) is { } clip)
+            view.PlayMusic(clip);
+        else
+            Log.Error("No music for game over scene");
+    }
+
+    public override void Listen()
+    {
+        // Also runs when the watch shop closes, so the count is right after a purchase.
+        view.SetWatch(watches.Watch);
+        view.Listen(() => view.HideWindow(respawn.OnNewGame), OnPaid);
+    }
+
+    private void OnPaid()
+    {
+        if (!watches.IsWatchEnough)
+        {
+            windows.Open<WatchBuyManager>();
+            return;
+        }
+        watches.GetWatchForResurrection();
+        view.HideWindow(respawn.OnPaid);
+    }
+}

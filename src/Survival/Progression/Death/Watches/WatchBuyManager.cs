@@ -1,0 +1,103 @@
+namespace Survival.Progression;
+
+/// <summary>Sells watches in packs, and a single one for a video while that is still allowed.</summary>
+public sealed class WatchBuyManager(WatchBuyWindow view, IAPsDataBase products, MarketProxy market, WatchManager watches, WatchBuyForVideoSaver videos, AdvertiseShow advertise, OnBack onBack)
+    : AbstractWindowManager(view),
+        IPopUp
+{
+    public const string IAP_KEY = "watch";
+    private const string Placement = "WatchWindow";
+
+    private List<IAPItem> _myItems = [];
+
+    public override void Show()
+    {
+        _myItems = [.. products.Iaps.Where(offer => offer.Uid.Contains(IAP_KEY) && (offer.Rewards[0].Amount != 1 || offer.Cost == 0 == videos.CanVideoShow))];
+        view.SetOffers(_myItems.Select(offer => (offer.Rewards[0].Amount - offer.Rewards[0].AmountFree, offer.Cost != 0 ? market.Price(offer.Uid) : "")));
+        base.Show();
+    }
+
+    public override void Listen() => view.Listen(OnBuy, onBack.Fire);
+
+    private void OnBuy(int index)
+    {
+        var offer = _myItems[index];
+        if (offer.Cost != 0)
+            market.Buy(offer.Uid, OnBuyComplete, Placement);
+        else
+            advertise.ShowVideo(Placement, result => OnVideoShowed(result, offer));
+    }
+
+    private void OnBuyComplete(Goods goods, Response answer)
+    {
+        if (MarketResponse.IsSuccess(answer))
+            Receive(goods.Reward[0].Amount);
+    }
+
+    private void OnVideoShowed(Result result, IAPItem offer)
+    {
+        if (result != Result.Success)
+            return;
+        videos.IncShow();
+        Receive(offer.Rewards[0].Amount);
+    }
+
+    private void Receive(int amount)
+    {
+        watches.Add(amount);
+        onBack.Fire();
+    }
+}
+
+/// <summary>A row of offers of watches.</summary>
+public sealed class WatchBuyWindow : AbstractWindowPrefab
+{
+    private const int Pictures = 4;
+
+    private readonly PopupFrame _frame = new("Watches.Header", Sizes.PopupWide + Sizes.Picture);
+    private readonly Row _slots = new Row(12).Centered();
+
+    public WatchBuyWindow() => Add(_frame.With(Labels.Muted("Watches.Text").Centered(), _slots));
+
+    public void SetOffers(IEnumerable<(int Amount, string Cost)> offers)
+    {
+        _slots.ClearChildren();
+        foreach (var (index, (amount, cost)) in offers.Index())
+            _slots.Add(new WatchBuyButton().Named($"Watch{index}").Do(slot => slot.Set(amount.ToString(), cost, $"watch_inapp_0{Math.Min(index + 1, Pictures)}")));
+    }
+
+    public void Listen(Action<int> onBuy, Action onClose)
+    {
+        foreach (var (index, slot) in _slots.OfType<WatchBuyButton>().Index())
+            slot.Listen(onBuy, index);
+        _frame.Close.Listen(onClose);
+        ListenClose(onClose);
+    }
+
+    public override void Unlisten() => this.UnlistenControls();
+}
+
+/// <summary>One offer: a picture, an amount and a price; with no price it is given for a video.</summary>
+public sealed class WatchBuyButton : Column
+{
+    private readonly Image _icon = new(null, Sizes.CellLarge);
+    private readonly Label _amount = Labels.Title();
+    private readonly UISimpleButton _buy = Buttons.Good().Named("Buy");
+    private readonly UISimpleButton _video = Buttons.Video();
+
+    public WatchBuyButton() => this.Skinned(Theme.Card).Padded(12).Wide(174).With(Parts.Showcase(_icon), _amount, _buy, _video);
+
+    public void Set(string amount, string cost, string icon)
+    {
+        _icon.SetSprite(icon);
+        (_amount.Text, _buy.Caption.Text, _buy.Visible, _video.Visible) = (amount, cost, cost.Length > 0, cost.Length == 0);
+    }
+
+    public void Listen(Action<int> onBuy, int index)
+    {
+        _buy.Listen(onBuy, index);
+        _video.Listen(onBuy, index);
+    }
+
+    public void Unlisten() => this.UnlistenControls();
+}

@@ -1,0 +1,86 @@
+namespace Survival.Progression;
+
+/// <summary>Stored as numbers, so these must not change.</summary>
+public enum DiaryValueState
+{
+    Awaiting,
+    Active,
+    Taken,
+}
+
+public sealed class DiarySaveValue
+{
+    public string Uid = "";
+    public DiaryValueState State;
+    public bool IsRead;
+}
+
+/// <summary>Which records are taken and read, and which themes are finished.</summary>
+public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryChange change, DiaryLastTaken lastTaken) : IInitializable
+{
+    public const string SAVE_KEY = "diary.records.state";
+    public const string SAVE_KEY2 = "diary.theme.state";
+
+    private List<string> _finishedThemes = [];
+
+    public List<DiarySaveValue> List { get; private set; } = [];
+
+    public void Initialize()
+    {
+        List = dataService.GetList<DiarySaveValue>(SAVE_KEY) ?? [];
+        foreach (var row in data.GetAll().Where(row => Find(row.Uid) is null))
+            List.Add(new DiarySaveValue { Uid = row.Uid });
+        Save();
+        if (List.FindLast(entry => entry.State != DiaryValueState.Awaiting) is { } last && data.Get(last.Uid) is { } record)
+        {
+            record.IsNew = !last.IsRead;
+            lastTaken.Fire(record);
+        }
+        _finishedThemes = dataService.GetObject<SaveValueForFinished>(SAVE_KEY2)?.List ?? [];
+    }
+
+    public DiarySaveValue? Find(string uid) => List.Find(entry => entry.Uid == uid);
+
+    public void Activate(string uid) => Change(uid, entry => entry.State = DiaryValueState.Active);
+
+    public void Use(string uid) => Change(uid, entry => entry.State = DiaryValueState.Taken);
+
+    public void SetRead(string uid) => Change(uid, entry => entry.IsRead = true);
+
+    public bool IsRecordTaken(string uid) => Find(uid)?.State == DiaryValueState.Taken;
+
+    public bool IsThemeFinished(string theme) => _finishedThemes.Contains(theme);
+
+    public void SetFinishedTheme(string theme)
+    {
+        if (IsThemeFinished(theme))
+            return;
+        _finishedThemes.Add(theme);
+        dataService.SetObject(SAVE_KEY2, new SaveValueForFinished { List = _finishedThemes });
+        dataService.Save();
+    }
+
+    public void Save()
+    {
+        change.Fire(List);
+        dataService.SetList(SAVE_KEY, List);
+        dataService.Save();
+    }
+
+    public void Clear()
+    {
+        dataService.Delete(SAVE_KEY);
+        dataService.Delete(SAVE_KEY2);
+    }
+
+    private void Change(string uid, Action<DiarySaveValue> edit)
+    {
+        edit(Find(uid) ?? throw new KeyNotFoundException(uid));
+        Save();
+    }
+
+    public sealed class SaveValueForFinished
+    {
+        public List<string> List = [];
+    }
+}

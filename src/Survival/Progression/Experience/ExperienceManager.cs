@@ -1,0 +1,133 @@
+namespace Survival.Progression;
+
+/// <summary>Keeps the level and the experience in the player's record, shows them on the HUD and raises levels.</summary>
+public sealed class ExperienceManager : Subscriber, IHud, IInitializable
+{
+    private readonly UIHudStatusBar _view;
+    private readonly ExpData _data;
+    private readonly PlayerManager _player;
+    private readonly AnalyticsManager _analytics;
+    private readonly VavizavidIvur _tracking;
+    private readonly StatisticsAdd _statistics;
+    private readonly LevelUpManager _levelUp;
+
+    public ExperienceManager(
+        UIHudStatusBar view,
+        AddExperience addExperience,
+        AddQuantityExperience addQuantity,
+        ExpData data,
+        PlayerManager player,
+        AnalyticsManager analytics,
+        VavizavidIvur tracking,
+        StatisticsAdd statistics,
+        LevelUpManager levelUp
+    )
+    {
+        (_view, _data, _player, _analytics, _tracking, _statistics, _levelUp) = (view, data, player, analytics, tracking, statistics, levelUp);
+        Keep(addExperience.Subscribe(AddExperience));
+        Keep(addQuantity.Subscribe(Gain));
+    }
+
+    public string Uid => "Expirience";
+
+    /// <summary>The level as shown. Setting it starts that level afresh, with its banner.</summary>
+    public int PlayerLevel
+    {
+        get => _player.Record is { } record ? Math.Min(record.Level + 1, _data.LevelMax()) : 1;
+        set
+        {
+            EnterLevel(value - 1);
+            ShowProgress();
+        }
+    }
+
+    public int CurrentExperience => (int)MathF.Round(Record.CurrentExpirience);
+
+    private PlayerJson Record => _player.GetPlayerJson();
+    private int Threshold => _data.ForLevel(Record.Level);
+
+    public void Initialize()
+    {
+        Record.Level = PlayerLevel - 1;
+        _view.SetLevel(PlayerLevel);
+        _levelUp.LevelUp(Record.Level, show: false);
+        ShowProgress();
+    }
+
+    public void Attach(Transform parent) { }
+
+    public void Detach() { }
+
+    public void Listen() { }
+
+    public void Unlisten() { }
+
+    /// <summary>What an action gives at this level, before skills and perks.</summary>
+    public int GetAmountExperience(ExpType type) => _data.ExpForType(type, PlayerLevel - 1);
+
+    public int NeedExpForGetLevel(int level) => Math.Max(0, _data.ExpForLevel(PlayerLevel - 1, level - PlayerLevel) - CurrentExperience);
+
+    private static float Multiplier(ExpType type) =>
+        type switch
+        {
+            ExpType.Loot => SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.ResExp) + (PerksManager.GetCurrentCoef(PerkNames.Readiness) - 1),
+            ExpType.Station or ExpType.Building => SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.BuildExp),
+            ExpType.Enemy or ExpType.Monster => SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.ExpFight),
+            _ => 1,
+        };
+
+    private void AddExperience(ExpType type) =>
+        Gain((int)(Multiplier(type) * (type == ExpType.LevelUp ? _data.ExpForLevelUp(CurrentExperience, Record.Level) : _data.ExpForType(type, Record.Level))));
+
+    private void Gain(int amount)
+    {
+        if (SaveGameManager.SandboxEnabled)
+            return;
+        if (amount >= 1)
+            _view.ShowExpirience($"+ {amount}");
+        var total = CurrentExperience + amount;
+        while (total >= Threshold && PlayerLevel < _data.LevelMax())
+        {
+            total -= Threshold;
+            UpLevel();
+        }
+        // At the last level the strip stays full and the rest is dropped.
+        Record.CurrentExpirience = Math.Min(total, Threshold);
+        ShowProgress();
+    }
+
+    private void UpLevel()
+    {
+        EnterLevel(Record.Level + 1);
+        if (PlayerLevel is 5 or 7)
+            _tracking.UpLevel(PlayerLevel);
+        _analytics.Event("player.level.up", new() { ["Level"] = PlayerLevel.ToString() });
+        _statistics.Fire($"LevelUp.{PlayerLevel}", 1);
+    }
+
+    private void EnterLevel(int stored)
+    {
+        (Record.Level, Record.CurrentExpirience) = (stored, 0);
+        _levelUp.LevelUp(stored, show: true);
+        _player.SetStartRecipes();
+        _view.SetLevel(PlayerLevel);
+    }
+
+    private void ShowProgress() => _view.SetProgress((float)CurrentExperience / Threshold);
+}
+
+/// <summary>Applies a level to the character and has the banner shown.</summary>
+public sealed class LevelUpManager(ICharacteristicManager characteristics, ExpData data, LevelUp banner, LevelUpSignal levelUpSignal)
+{
+    private const float BannerDelay = 0.8f;
+
+    /// <param name="level">The stored level.</param>
+    public void LevelUp(int level, bool show)
+    {
+        levelUpSignal.Fire(level + 1);
+        if (characteristics.GetCharacteristic(PlayerStatus.HEALTH) is { } health && data.HpOnLevel(level) > health.Max)
+            characteristics.Change(PlayerStatus.HEALTH, new ChangesData(EffectType.increment, 0, data.HpOnLevel(level) - health.Value));
+        if (show && QuestsChecker.TutorialDone)
+            Delay.RealSeconds(BannerDelay, () => banner.Show(level + 1), banner);
+    }
+}

@@ -1,0 +1,131 @@
+namespace Survival.Progression;
+
+public interface IFallInsuranceSystem
+{
+    bool IsInsured { get; }
+
+    /// <summary>True from the start of the climb to the end of the fade that follows it.</summary>
+    bool IsReturning { get; }
+
+    void Insure(bool hasInsurance);
+}
+
+/// <summary>Catches a player who leaves the raft at cruising height, and brings them back up the rope.</summary>
+public sealed class FallInsuranceSystem(
+    FallInsuranceChargeModel model,
+    IFallInsuranceChargeSystem charges,
+    FallInsuranceSettings settings,
+    Movement movement,
+    FlyView raft,
+    Shading shading,
+    ArmsDrawer arms,
+    NewConstructions constructions,
+    ClosestBuildService closest,
+    IRope rope,
+    PlayerManager player,
+    ShowFallInsuranceReloadOfferSignal showOffer,
+    PlayerLookAt lookAt,
+    PlayerOutRaft playerOutRaft
+) : Subscriber, IFallInsuranceSystem, IInitializable, ITickable
+{
+    private const float FadeSeconds = 0.5f;
+    private const float DarkUntil = 0.7f;
+
+    // Both are kept in the raft's space, since it flies on during the fall and the climb.
+    private Vector3 _fallConstructionPos;
+    private Vector3 _fallPos;
+    private bool _isCatching;
+
+    public bool IsInsured => model.HasCharges && raft.IsOnMaxAltitude && FlyManager.IsFly;
+    public bool IsReturning { get; private set; }
+
+    private Vector3 Anchor => raft.Transform.TransformPoint(_fallPos);
+    private float Height => movement.PlayerHeight;
+
+    public void Initialize() => Keep(playerOutRaft.Subscribe(isOut => Insure(isOut && IsInsured)));
+
+    public void Insure(bool hasInsurance)
+    {
+        if (_isCatching || IsReturning)
+            return;
+        if (hasInsurance)
+        {
+            movement.Play(settings.RopeTightnessClip);
+            Catch(movement.LocalPosition - Vector3.Up * Height / 2);
+        }
+        else if (FallManager.IsFall)
+            movement.Play(settings.RopeBreakClip);
+    }
+
+    public void Tick()
+    {
+        if (!_isCatching)
+            return;
+        if (!movement.IsOutRaftNow && movement.Grounded)
+            LetGo();
+        else if (movement.Position.Y <= Anchor.Y - settings.ActuationDistance || !FlyManager.IsFly)
+            LiftUpPlayer();
+    }
+
+    private void Catch(Vector3 feet)
+    {
+        var part = closest.GetClosets(feet, Height, NewConstructionTypes.Floor, NewConstructionTypes.SupportFloor, NewConstructionTypes.Ladder);
+        if (part is null || constructions.Get(part.Uid) is not { } row)
+        {
+            Log.Error("[FallInsuranceSystem].[Insure] return to last save position");
+            movement.SetPosition(raft.Transform.TransformPoint(player.GetPlayerJson().Position));
+            return;
+        }
+        var reach = (row.Size / 2) with { Y = 0 };
+        var drop = row.Type == NewConstructionTypes.Ladder ? Vector3.Up * row.Size.Y : default;
+        (_fallConstructionPos, _fallPos, _isCatching) = (part.Position, Vector3.Clamp(feet, part.Position - reach - drop, part.Position + reach), true);
+        lookAt.Fire(Anchor + Vector3.Up * settings.ActuationDistance / 2, 0.5f);
+        rope.Enable(true);
+        rope.SetAnchor(raft.Transform, _fallPos, arms, movement.Transform);
+    }
+
+    /// <summary>Unties the rope: after the climb, or when a jump over a gap came down on the deck after all.</summary>
+    private void LetGo()
+    {
+        _isCatching = false;
+        rope.Enable(false);
+        rope.FinishClimbing(arms);
+    }
+
+    private void LiftUpPlayer()
+    {
+        (_isCatching, IsReturning) = (false, true);
+        rope.StartClimbing(arms);
+        arms.PlayRopeClimbAnimation();
+        var start = raft.Transform.InverseTransformPoint(movement.Position);
+        var end = _fallPos - Vector3.Normalize(_fallPos - start) * Height;
+        Tween.To(() => 0f, share => PutAt(Vector3.Lerp(start, end, share)), 1, Vector3.Distance(start, end) / settings.ClimbSpeed).SetTarget(movement).OnComplete(PullUpPlayer);
+    }
+
+    private void PullUpPlayer()
+    {
+        LetGo();
+        arms.PlayPullUpAnimation();
+        shading.ShowFromLight(StandOnDeck, FadeSeconds);
+        Delay.RealSeconds(DarkUntil, () => shading.ShowFromDark(PostReturn, FadeSeconds), movement);
+    }
+
+    private void StandOnDeck()
+    {
+        PutAt(_fallConstructionPos + Vector3.Up * Height / 2);
+        charges.AddCharges(-1);
+        if (model.IsReloadAllowed)
+            charges.StartReloadCharge(model.ChargeReloadDelay);
+        shading.BlackScreen();
+    }
+
+    private void PostReturn()
+    {
+        if (!model.HasCharges)
+            showOffer.Fire();
+        IsReturning = false;
+        movement.StopPlaySound();
+    }
+
+    private void PutAt(Vector3 onRaft) => movement.SetPosition(raft.Transform.TransformPoint(onRaft));
+}

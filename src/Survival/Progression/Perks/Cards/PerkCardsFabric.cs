@@ -1,0 +1,48 @@
+namespace Survival.Progression;
+
+/// <summary>A place in a location where a card may lie.</summary>
+public sealed class PerkCardComponent : AbstractResComponentMarker;
+
+/// <summary>The player has picked this card up.</summary>
+public sealed class PerkResHit : Signal<SceneObject>;
+
+/// <summary>Keeps the cards that lie in the world, and puts markers on them.</summary>
+public sealed class PerkCardsFabric(SceneMarkerSystem markers, PerkResHit hit) : IDisposable
+{
+    private const float MarkerDistance = 6;
+
+    private readonly OrderedDictionary<string, List<PerkCardComponent>> _perksDictionary = [];
+
+    public List<PerkCardComponent> Perks { get; private set; } = [];
+
+    public void DestroyPerkCards(List<PerkCardComponent> places) => places.ForEach(place => place.SceneObject.Destroy());
+
+    public void CreateMarkersOnPerkCard(List<PerkCardComponent> places)
+    {
+        foreach (var card in places.Select(place => place.SceneObject))
+            markers.AddStation(new MarkerSettings(card, card.Transform.Position, () => hit.Fire(card), null, true) { Distance = MarkerDistance, StationKind = "Drop" }, true, 1);
+    }
+
+    public void AddLocationPerks(string locationId, List<PerkCardComponent> places)
+    {
+        _perksDictionary[locationId] = places;
+        CreateList();
+    }
+
+    public void RemoveLocationPerks(string locationId)
+    {
+        _perksDictionary.Remove(locationId);
+        CreateList();
+    }
+
+    public void RemovePerk(SceneObject card)
+    {
+        foreach (var cards in _perksDictionary.Values)
+            cards.RemoveAll(place => place.SceneObject == card);
+        CreateList();
+    }
+
+    public void Dispose() => _perksDictionary.Clear();
+
+    private void CreateList() => Perks = [.. _perksDictionary.Values.SelectMany(cards => cards)];
+}

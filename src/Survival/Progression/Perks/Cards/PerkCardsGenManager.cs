@@ -1,0 +1,64 @@
+namespace Survival.Progression;
+
+/// <summary>Turns some of a location's card places into cards, within the day's budget, and hands picked cards over.</summary>
+public sealed class PerkCardsGenManager : Subscriber, IInitializable
+{
+    private readonly PerkCardsGenSaver _saver;
+    private readonly PerkCardsFabric _fabric;
+    private readonly AddItemGroup _addItems;
+    private readonly Dictionary<string, int> _cardsInLocations = [];
+    private int _sessionFreeCards;
+    private string? _currentLocation;
+
+    public PerkCardsGenManager(PerkCardsGenSaver saver, PerkCardsFabric fabric, PerkResHit hit, AddItemGroup addItems, MapLocationCreated created, MapLocationExit exit)
+    {
+        (_saver, _fabric, _addItems) = (saver, fabric, addItems);
+        Keep(created.Subscribe(GenerateCardsInLocation));
+        Keep(exit.Subscribe(OnPlaceDestroyed));
+        Keep(hit.Subscribe(OnGetPerk));
+    }
+
+    public static int GetCardsToCreate(int remaining, int places) => Math.Min(remaining, places / 2);
+
+    public void Initialize() => _sessionFreeCards = _saver.GetTodayRemainingCards();
+
+    private void GenerateCardsInLocation(string uid, SceneObject root)
+    {
+        _currentLocation = uid;
+        if (_cardsInLocations.ContainsKey(uid))
+        {
+            Log.Info("Перки в локацию уже добавлены");
+            return;
+        }
+        var places = root.GetAllInChildren<PerkCardComponent>().ToList();
+        var cards = _cardsInLocations[uid] = Math.Min(GetCardsToCreate(_saver.GetTodayRemainingCards(), places.Count), _sessionFreeCards);
+        _sessionFreeCards -= cards;
+        List<PerkCardComponent> chosen = [];
+        while (chosen.Count < cards)
+        {
+            chosen.Add(places[Rng.Range(0, places.Count)]);
+            places.Remove(chosen[^1]);
+        }
+        _fabric.DestroyPerkCards(places);
+        _fabric.CreateMarkersOnPerkCard(chosen);
+        _fabric.AddLocationPerks(uid, chosen);
+    }
+
+    private void OnPlaceDestroyed()
+    {
+        if (_currentLocation is not { } uid)
+            return;
+        _currentLocation = null;
+        if (_cardsInLocations.Remove(uid, out var cards))
+            _sessionFreeCards += cards;
+        _fabric.RemoveLocationPerks(uid);
+    }
+
+    private void OnGetPerk(SceneObject card)
+    {
+        _fabric.RemovePerk(card);
+        card.Destroy();
+        _saver.ChangeCards(-1);
+        _addItems.Fire(new AddItemData("PerkCard", 1) { NoMessageOnScreen = true, Placement = "location_drop" });
+    }
+}

@@ -1,0 +1,37 @@
+namespace Survival.Progression;
+
+public sealed class PerksInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Table<PerksData>();
+        Container.Single<PerksManager>();
+        Container.Single<PerksSaver>();
+        Container.DeclareSignal<PerkAddSignal>();
+    }
+}
+
+public sealed class PerkCardsGenInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<PerkCardsGenSaver>();
+        Container.Single<PerkCardsGenManager>();
+        Container.Single<PerkCardsFabric>();
+        Container.DeclareSignal<PerkResHit>();
+    }
+}
+
+public sealed class PerksInterfaceInstaller : SimpleBaseMonoInstaller
+{
+    public override void InstallBindings()
+    {
+        Container.Single<PerksPanelManager>();
+        BindWindow<PerksPanelView>("PerksPanel");
+        Container.Single<PerkAddWindowManager>();
+        Container.Single<PerkAddWindowListener>().NonLazy();
+        BindWindow<PerkAddWindowView>("PerkAddWindow");
+        Container.Single<PerksSequenceToPrizeFromExtraSettings>();
+        Container.Single<PerksIncrementerSequenceToPrize>();
+    }
+}

@@ -1,0 +1,46 @@
+namespace Survival.Progression;
+
+/// <summary>Turns perk levels into coefficients for any feature to read, and takes in the cards the player receives.</summary>
+public sealed class PerksManager : Subscriber
+{
+    private static readonly RunLocal<Dictionary<PerkNames, float>> Coefs = new(() => []);
+
+    private readonly PerksSaver _saver;
+    private readonly PerksData _data;
+    private readonly SkillEffectsHelper _helper;
+
+    public PerksManager(PerkAddSignal perkAdd, PerksSaver saver, PerksData data, StatisticsAdd statistics, SkillEffectsHelper helper, VavizavidIvur analytics)
+    {
+        (_saver, _data, _helper) = (saver, data, helper);
+        saver.Load();
+        Keep(
+            perkAdd.Subscribe((amount, placement) =>
+            {
+                saver.AddCards(amount);
+                statistics.Fire("add.item.PerkCard", amount);
+                analytics.SendAddPerk(placement[(placement.IndexOf('.') + 1)..], amount);
+            })
+        );
+    }
+
+    public static float GetCurrentCoef(PerkNames perk) => Coefs.Value.GetValueOrDefault(perk, 1);
+
+    public void ChangeAllCoefs() => _saver.GetPerkLevels().ForEach(entry => PerkChange(entry.Uid));
+
+    public void PerkChange(PerkNames perk)
+    {
+        Coefs.Value[perk] = GetCoef(perk);
+        if (perk == PerkNames.Liveliness)
+            _helper.ChangeArmor();
+        else if (perk == PerkNames.Strength)
+            _helper.ChangeMaxHP();
+    }
+
+    public float GetCoef(PerkNames perk) => perk is PerkNames.Neatness or PerkNames.Unbreakable ? GetEffectInverseCoef(perk) : GetEffectCoef(perk);
+
+    public float GetEffectCoef(PerkNames perk) => (100 + GetSEffectAdd(perk)) / 100;
+
+    public float GetEffectInverseCoef(PerkNames perk) => (100 - GetSEffectAdd(perk)) / 100;
+
+    public float GetSEffectAdd(PerkNames perk) => _data.GetPercent(perk, _saver.GetLevel(perk));
+}

@@ -1,0 +1,69 @@
+namespace Survival.Progression;
+
+public sealed class PerksSaveValue
+{
+    public int Cards;
+    public List<PerkLevelSaveValue> Levels = [];
+}
+
+public sealed class PerkLevelSaveValue
+{
+    public PerkNames Uid;
+    public int Level;
+}
+
+/// <summary>The unspent cards and the level of each perk.</summary>
+public sealed class PerksSaver(IDataService dataService, PerksData data)
+{
+    public const string SAVE_KEY = "perks.save.value";
+
+    private PerksSaveValue _value = new();
+
+    /// <summary>Reads the record, and gives every perk that it lacks level 0.</summary>
+    public void Load()
+    {
+        _value = dataService.GetObject<PerksSaveValue>(SAVE_KEY) ?? new();
+        foreach (var row in data.GetAll().Where(row => Find(row.Uid) is null))
+            _value.Levels.Add(new PerkLevelSaveValue { Uid = row.Uid });
+        Save();
+    }
+
+    public void Save()
+    {
+        dataService.SetObject(SAVE_KEY, _value);
+        dataService.Save();
+    }
+
+    public int GetCards() => _value.Cards;
+
+    public List<PerkLevelSaveValue> GetPerkLevels() => _value.Levels;
+
+    public int GetLevel(PerkNames perk) => Find(perk)?.Level ?? 0;
+
+    public void AddCards(int amount)
+    {
+        _value.Cards += amount;
+        Save();
+    }
+
+    public bool IsEnoughCards(PerkNames perk) => _value.Cards >= NextCost(perk);
+
+    public bool NextLevel(PerkNames perk)
+    {
+        if (NextCost(perk) is not { } cost || _value.Cards < cost || Find(perk) is not { } entry)
+            return false;
+        entry.Level++;
+        AddCards(-cost);
+        return true;
+    }
+
+    private PerkLevelSaveValue? Find(PerkNames perk) => _value.Levels.Find(entry => entry.Uid == perk);
+
+    private int? NextCost(PerkNames perk)
+    {
+        if (Find(perk) is { } entry)
+            return data.Get(perk)?.Levels.ElementAtOrDefault(entry.Level)?.QuantityCards;
+        Log.Error($"Нет такого перка {perk}");
+        return null;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Survival.Progression;
+
+/// <summary>The journal's tab of perks. While its tutorial runs it tops the cards up and allows only the first perk.</summary>
+public sealed class PerksPanelManager(
+    PerksPanelView view,
+    PerksSaver saver,
+    PerksData data,
+    StatisticsAdd statistics,
+    PerksManager perks,
+    VarkonPrizeSequenceManager prizes,
+    VavizavidIvur analytics
+) : AbstractPanelManager(view), IQuest, IJournalTab
+{
+    private const string TutorialQuest = "LearnPerk";
+    private const int TutorialCards = 10;
+    private const float RedrawDelay = 2;
+
+    public override string Uid => "Perks";
+
+    private static bool IsTutorial => QuestsChecker.IsQuestRun(TutorialQuest);
+
+    public bool IsShowTabInJournal() => QuestsChecker.TutorialDone && (IsTutorial || QuestsChecker.IsQuestCompleted(TutorialQuest));
+
+    public override void Attach(Transform parent)
+    {
+        base.Attach(parent);
+        SetCells();
+        prizes.Init(view.SequencePrize);
+    }
+
+    public override void Listen() { }
+
+    private void SetCells()
+    {
+        if (IsTutorial && saver.GetCards() < TutorialCards)
+            saver.AddCards(TutorialCards - saver.GetCards());
+        view.Set(data.GetAll(), saver.GetLevel, saver.GetCards(), OnPerkNextLevel);
+        statistics.Fire("create.perks.cells", 1);
+    }
+
+    private void OnPerkNextLevel(PerkNames perk)
+    {
+        if ((IsTutorial && perk != PerkNames.Catcher) || !saver.NextLevel(perk))
+            return;
+        perks.PerkChange(perk);
+        statistics.Fire($"perk.up.{perk}", 1);
+        view.ShowCellLevelUp(perk);
+        analytics.SendUpgradePerk(perk.ToString(), saver.GetLevel(perk));
+        Delay.RealSeconds(RedrawDelay, SetCells, view);
+    }
+}
+
+/// <summary>The perks' own prize sequences, from the global constants.</summary>
+public sealed class PerksSequenceToPrizeFromExtraSettings(ExtraSettings settings) : ISequenceToPrizeLinkData
+{
+    public List<SequenceToPrizeLinkValue> Get() => settings.SequencePerkPrizes;
+}
+
+/// <summary>Counts received cards towards the prize of the perks tab.</summary>
+public sealed class PerksIncrementerSequenceToPrize : Subscriber, IIncrementerSequenceToPrize
+{
+    public const string Group = "Perks";
+
+    private Action<string, int>? _onInc;
+
+    public PerksIncrementerSequenceToPrize(PerkAddSignal perkAdd) => Keep(perkAdd.Subscribe((amount, _) => _onInc?.Invoke(Group, amount)));
+
+    public void ListenOnInc(Action<string, int> onInc) => _onInc = onInc;
+}

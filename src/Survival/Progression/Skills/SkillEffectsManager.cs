@@ -1,0 +1,65 @@
+using static Survival.Progression.SkillEffectType;
+
+namespace Survival.Progression;
+
+/// <summary>Turns the bought levels into one coefficient for each effect, for any feature to read.</summary>
+public sealed class SkillEffectsManager : IDisposable
+{
+    private static readonly RunLocal<Dictionary<SkillEffectType, float>> Coefs = new(() => []);
+
+    private readonly SkillsUpSaver _saver;
+    private readonly SkillsData _data;
+    private readonly SkillEffectsHelper _helper;
+    private readonly SkillsValueManager _values;
+    private readonly IDisposable _subscription;
+
+    public SkillEffectsManager(SkillsUpSaver saver, SkillsData data, SkillEffectsHelper helper, SkillEffectChange effectChange, SkillsValueManager values)
+    {
+        (_saver, _data, _helper, _values) = (saver, data, helper, values);
+        _subscription = effectChange.Subscribe(OnSkillChange);
+        // Only saved skills are recomputed, so whatever an earlier game left must go first.
+        Coefs.Value.Clear();
+        helper.ScaleClothes(1);
+        helper.SetLists();
+    }
+
+    public static float GetSkillEffectCoefFromDictionary(SkillEffectType effect) => Coefs.Value.GetValueOrDefault(effect, 1);
+
+    /// <summary>A chance of the coefficient minus one.</summary>
+    public static bool IsSkillEffectInRandomRange(SkillEffectType effect) =>
+        GetSkillEffectCoefFromDictionary(effect) switch
+        {
+            1 => false,
+            2 => true,
+            var coef => Rng.Range(1f, 2f) <= coef,
+        };
+
+    /// <summary>Several effects added up, always as a raise.</summary>
+    public float GetSkillEffectCoef(params SkillEffectType[] effects) => (100 + effects.Sum(GetSkillEffectAdd)) / 100f;
+
+    public void Dispose() => _subscription.Dispose();
+
+    private static bool Reduces(SkillEffectType effect) => effect is LessNoise or CookFood or Earner or Chemistry or Grow or Engineer or GunMake or Smithy or ForBuilding;
+
+    private int GetSkillEffectAdd(SkillEffectType effect)
+    {
+        var skills = _data.FindSkillsWithEffect(effect);
+        if (skills.Count == 0)
+        {
+            Log.Error($"Нет скила с эффектом {effect}");
+            Log.Error("Это очень плохо. Проверьте таблицу Skills");
+        }
+        return skills.Select(skill => _saver.GetLevelUp(skill.Uid)).Where(level => level > 0).Sum(level => _values.GetPercent(effect, level - 1));
+    }
+
+    private void OnSkillChange(SkillEffectType effect)
+    {
+        var coef = Coefs.Value[effect] = (100 + (Reduces(effect) ? -1 : 1) * GetSkillEffectAdd(effect)) / 100f;
+        if (effect == IncArmor)
+            _helper.ChangeClothEffects(coef);
+        else if (effect == MaxHP)
+            _helper.ChangeMaxHP();
+        else if (effect == Defence)
+            _helper.ChangeArmor();
+    }
+}

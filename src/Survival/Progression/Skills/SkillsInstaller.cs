@@ -1,0 +1,25 @@
+namespace Survival.Progression;
+
+public sealed class SkillsInstaller : SimpleBaseMonoInstaller
+{
+    public override void InstallBindings()
+    {
+        Container.Table<SkillsData>();
+        Container.Single<SkillsUpSaver>();
+        Container.Single<SkillsManager>().NonLazy();
+        Container.Single<SkillsValueManager>();
+        Container.Single<SkillEffectsManager>().NonLazy();
+        Container.Single<SkillEffectsHelper>();
+        Container.Single<SkillsPanelManager>();
+        Container.Single<SkillsWindowManager>();
+        Container.Single<SkillBuyWindowManager>();
+        Container.Single<SkillAnimationWindowManager>();
+        BindWindow<SkillsPanelView>("SkillsPanel");
+        BindWindow<SkillsWindowView>("SkillsWindow");
+        BindWindow<SkillBuyWindowView>("SkillBuyPopup");
+        BindWindow<SkillAnimationWindowView>("SkillAnimation");
+        Container.DeclareSignal<SkillEffectChange>();
+        Container.DeclareSignal<SkillCellSelected>();
+        Container.DeclareSignal<SkillCellClick>();
+    }
+}

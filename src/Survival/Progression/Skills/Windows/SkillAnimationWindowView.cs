@@ -1,0 +1,60 @@
+namespace Survival.Progression;
+
+/// <summary>A skill on turning rays, its effects, and the buttons for its next level.</summary>
+public sealed class SkillAnimationWindowView : SlidingWindowPrefab
+{
+    private readonly PopupFrame _frame = new();
+    private readonly SkillCell _cell = new SkillCell(Sizes.Picture).Named("LearntSkill").ClickThrough();
+    private readonly EffectInfoForSkillsView[] _effects = EffectInfoForSkillsView.Rows();
+    private readonly Label _maxLevelButton = Labels.Strong("Skills.Mastered").Tinted(Theme.Good);
+    private readonly UISimpleButton _buyButton = Buttons.Price().Named("BuyNext");
+    private readonly UISimpleButton _videoButton = Buttons.Video(null);
+
+    public SkillAnimationWindowView()
+    {
+        var rays = new Image(Icons.Rays, 2 * Sizes.Picture) { Color = Theme.Gold }.With(new Spin(-30)).Floating(Anchor.Center);
+        _frame.Close.Add(new InteractableComponent("CloseSkillAnimation"));
+        _frame.With(new Widget { rays, _cell }.Padded(Gap.Large), new Column { _effects }, Buttons.Row(_maxLevelButton, _videoButton, _buyButton).Tall(Sizes.Button));
+        this.With(_frame, new MoneyStatusButton().At(Anchor.TopRight, Gap.Medium, Gap.Medium).ClickThrough());
+    }
+
+    public void Listen(Action onBuy, Action onVideo, Action onClose)
+    {
+        _buyButton.Listen(onBuy);
+        _videoButton.Listen(onVideo);
+        _frame.Close.Listen(onClose);
+        ListenClose(onClose);
+    }
+
+    public override void Unlisten() => _frame.UnlistenControls();
+
+    public void Celebrate(SkillValue skill, string name, int level)
+    {
+        _frame.Title.Text = name;
+        _cell.SetSkill(skill);
+        SetLevel(level);
+        TryResolve<PlaySoundSignal>()?.Fire("level_up");
+    }
+
+    public void SetLevel(int level)
+    {
+        _cell.SetLevel(level);
+        _cell.DoYoYoScale(1.15f, 0.15f);
+    }
+
+    public void SetEffects(List<SkillView> lines, bool isMax) => EffectInfoForSkillsView.Fill(_effects, lines, isMax);
+
+    public void FlashEffects()
+    {
+        foreach (var row in _effects.Where(row => row.Visible))
+            row.PopIn();
+    }
+
+    /// <param name="videos">The count for the video button, or null to hide it.</param>
+    public void SetOffer(bool isMax, int cost, bool canBuy, string? videos)
+    {
+        (_maxLevelButton.Visible, _buyButton.Visible, _videoButton.Visible) = (isMax, !isMax, !isMax && videos is not null);
+        (_buyButton.Caption.Text, _videoButton.Caption.Text) = (cost.ToString(), videos ?? "");
+        _buyButton.SetBlocked(!canBuy);
+    }
+}

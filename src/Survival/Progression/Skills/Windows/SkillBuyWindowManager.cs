@@ -1,0 +1,156 @@
+namespace Survival.Progression;
+
+/// <summary>Shows the selected skill and sells its next level: for coins, for videos or, once in the tutorial, for nothing.</summary>
+public sealed class SkillBuyWindowManager : IPanel
+{
+    public const string TUTORIAL_SKILL = "IronStomach";
+    public const string SKILL_QUEST = "LearnSkill";
+
+    private readonly SkillBuyWindowView _view;
+    private readonly SkillsUpSaver _saver;
+    private readonly SkillsValueManager _values;
+    private readonly ExperienceManager _experience;
+    private readonly LocalizationManager _localization;
+    private readonly IVideoWatchSaver _watched;
+    private readonly AdvertiseShow _advertise;
+    private readonly DublonSignals _dublons;
+    private readonly WindowsController _windows;
+    private readonly StatisticsAdd _statistics;
+    private readonly StatisticsHappened _happened;
+    private readonly SkillEffectChange _effectChange;
+    private readonly SkillCellClick _cellClick;
+    private SkillValue? _value;
+
+    public SkillBuyWindowManager(
+        SkillBuyWindowView view,
+        SkillsUpSaver saver,
+        SkillsValueManager values,
+        ExperienceManager experience,
+        LocalizationManager localization,
+        IVideoWatchSaver watched,
+        AdvertiseShow advertise,
+        DublonSignals dublons,
+        WindowsController windows,
+        StatisticsAdd statistics,
+        StatisticsHappened happened,
+        SkillEffectChange effectChange,
+        SkillCellClick cellClick,
+        SkillCellSelected selected
+    )
+    {
+        (_view, _saver, _values, _experience, _localization, _watched, _advertise) = (view, saver, values, experience, localization, watched, advertise);
+        (_dublons, _windows, _statistics, _happened, _effectChange, _cellClick) = (dublons, windows, statistics, happened, effectChange, cellClick);
+        selected.Listen(Open);
+    }
+
+    public string Uid => "SkillBuy";
+
+    private SkillValue Skill => _value ?? throw new InvalidOperationException("No skill is selected.");
+    private int Level => _saver.GetLevelUp(Skill.Uid);
+
+    public void Attach(Transform parent)
+    {
+        _view.Attach(parent);
+        _view.Visible = _value is not null;
+        Listen();
+    }
+
+    public void Detach()
+    {
+        _view.Detach();
+        _view.Unlisten();
+        _happened.Fire("skill.buy.close", 1);
+    }
+
+    /// <summary>Also redraws: the player's level or the skill's may have changed while another window was on top.</summary>
+    public void Listen()
+    {
+        _view.Listen(Buy, () => BuyForVideo(true, null), OnGoSkill);
+        if (_value is not null)
+            InitView();
+    }
+
+    public void Unlisten() => _view.Unlisten();
+
+    public void Open(SkillValue skill)
+    {
+        (_view.Visible, _value) = (true, skill);
+        InitView();
+    }
+
+    public bool IsBuyFree() => Skill.Uid == TUTORIAL_SKILL && Level == 0 && QuestsChecker.IsQuestRun(SKILL_QUEST);
+
+    /// <summary>-1 at the maximum.</summary>
+    public int GetCost() => _saver.NextLevel(Skill)?.Cost ?? -1;
+
+    public int GetNeedPlayerLevelForSkill() => _saver.NextLevel(Skill) is { } next && next.PlayerLevel > _experience.PlayerLevel ? next.PlayerLevel : 0;
+
+    public string GetKey(string uid) => $"Skill.{uid}.{_saver.GetLevelUp(uid)}";
+
+    public int GetWatched() => _watched.GetWatchCount(GetKey(Skill.Uid));
+
+    public string GetVideoText() => _localization.GetText("WatchVideo.Count", GetWatched(), _saver.GetCostVideoLevel(Skill));
+
+    public bool IsAllVideoWatched(int count) => count >= _saver.GetCostVideoLevel(Skill);
+
+    public void Buy()
+    {
+        var skill = Skill;
+        if (GetNeedPlayerLevelForSkill() is > 0 and var needLevel)
+            _windows.Open<ExpBuyWindowManager, ExpBuyOpenData>(new(needLevel, () => Open(skill)));
+        else if (IsBuyFree())
+            OnSuccessfulBuy();
+        else
+            _dublons.DublonSubtract.Fire(GetCost(), OnSuccessfulBuy, null, $"skill_buy.{skill.Uid}.{Level}");
+    }
+
+    public void BuyForVideo(bool withCheck, Action? onSuccessful) =>
+        _advertise.ShowVideo(
+            "skill_buy",
+            result =>
+            {
+                if (result != Result.Success)
+                    return;
+                _watched.AddWatch(GetKey(Skill.Uid));
+                if (withCheck && IsAllVideoWatched(GetWatched()))
+                    OnSuccessfulBuy();
+                else
+                    InitView();
+                onSuccessful?.Invoke();
+            },
+            $"{Skill.Uid}.{Level}"
+        );
+
+    private void OnSuccessfulBuy()
+    {
+        _statistics.Fire($"skill.buy.{Skill.Uid}", 1);
+        _saver.AddLevel(Skill.Uid);
+        Skill.Effects.ForEach(_effectChange.Fire);
+        _windows.Open<SkillAnimationWindowManager, SkillValue>(Skill);
+    }
+
+    private void OnGoSkill()
+    {
+        if (_saver.GetPreviousSkills(Skill) is [var first, ..])
+            _cellClick.Fire(first.Skill);
+    }
+
+    private void InitView()
+    {
+        var (isMax, isFree, needLevel) = (_saver.IsSkillLevelMax(Skill), IsBuyFree(), GetNeedPlayerLevelForSkill());
+        var needSkills = _saver.GetPreviousSkills(Skill);
+        var isOnSale = !isMax && needSkills.Count == 0;
+        _view.SetSkill(Skill, isMax ? Level : Level + 1, NameOf(Skill.Uid), _localization.Get(Skill.Uid, "SkillDescr"), _values.GetSkillView(Skill.Uid, Level), isMax);
+        _view.SetPrices(_saver.GetCostCurrentLevel(Skill), GetVideoText());
+        _view.SetRequirement(
+            needSkills.Count > 0 ? string.Join('\n', needSkills.Select(needed => _localization.GetText("Skill.Required", NameOf(needed.Skill), needed.Level)))
+            : needLevel > 0 ? _localization.GetText("NeedLevel.ForSkill", needLevel)
+            : ""
+        );
+        _view.ShowButtons(buy: isOnSale && !isFree, free: isFree, video: isOnSale && !isFree && needLevel == 0 && _saver.GetCostVideoLevel(Skill) > 0, go: !isMax && !isOnSale);
+        if (isFree)
+            _happened.Fire($"skill.select.{TUTORIAL_SKILL}", 1);
+    }
+
+    private string NameOf(string uid) => _localization.Get(uid, "SkillName");
+}

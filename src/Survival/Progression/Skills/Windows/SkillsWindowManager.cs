@@ -1,0 +1,77 @@
+namespace Survival.Progression;
+
+/// <summary>Fills the skill tree and keeps its selection.</summary>
+public sealed class SkillsWindowManager : IPanel
+{
+    private readonly SkillsWindowView _view;
+    private readonly SkillsData _data;
+    private readonly SkillsUpSaver _saver;
+    private readonly PlayerManager _player;
+    private readonly StatisticsHappened _happened;
+    private readonly AnalyticsManager _analytics;
+    private readonly SkillCellSelected _selected;
+    private SkillValue? _current;
+    private bool _isOpenFromInventory = true;
+
+    public SkillsWindowManager(
+        SkillsWindowView view,
+        SkillsData data,
+        SkillsUpSaver saver,
+        PlayerManager player,
+        StatisticsHappened happened,
+        AnalyticsManager analytics,
+        SkillCellSelected selected,
+        SkillCellClick click
+    )
+    {
+        (_view, _data, _saver, _player, _happened, _analytics, _selected) = (view, data, saver, player, happened, analytics, selected);
+        view.Build(data);
+        click.Listen(OnSkillClick);
+    }
+
+    public string Uid => "SkillsMain";
+
+    public void Attach(Transform parent)
+    {
+        _view.Attach(parent);
+        Listen();
+        if (_current is null && (_data.Skills.ElementAtOrDefault(1) ?? _data.Skills.FirstOrDefault()) is { } first)
+            OnSkillClick(first.Uid);
+    }
+
+    public void Detach()
+    {
+        _view.Detach();
+        Unlisten();
+    }
+
+    public void Listen()
+    {
+        var coins = _player.GetPlayerJson().Dublon;
+        foreach (var skill in _data.Skills)
+            _view.Set(new SkillValueForView(skill.Uid, _saver.IsPreviousSkillsDone(skill), _saver.GetLevelUp(skill.Uid), coins >= _saver.GetCostCurrentLevel(skill)), OnSkillClick);
+        _happened.Fire("skills.open", 1);
+        if (_isOpenFromInventory)
+            _analytics.Event("game.skill", new() { ["screen.display"] = "" });
+        _isOpenFromInventory = true;
+    }
+
+    public void Unlisten() => _view.UnlistenControls();
+
+    public void OnSkillClick(string uid)
+    {
+        _isOpenFromInventory = false;
+        if (_data.Get(uid) is { } skill)
+        {
+            if (_current is not null && _current != skill)
+                _happened.Fire($"skill.deselect.{_current.Uid}", 1);
+            _current = skill;
+            _view.Select(uid, [.. _saver.GetPreviousSkills(skill).Select(needed => needed.Skill)]);
+            _selected.Fire(skill);
+        }
+        _happened.Fire($"skill.click.{uid}", 1);
+    }
+}
+
+/// <summary>The state of one cell of the tree.</summary>
+public sealed record SkillValueForView(string Uid, bool IsActive, int Level, bool IsMoneyEnough);
