@@ -158,6 +158,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Bind<IColliderBarriers, ColliderBarriersManager>();
         Container.Bind<IDisposable, ColliderBarriersManager>();
         Container.Single<GetServerTime>();
+        Container.Single<TickService>();
     }
 
     private void InstallUx()
@@ -253,6 +254,8 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<ExpBuyWindowManager>();
         Container.Single<DeathController>().NonLazy();
         Container.Single<SaveGameManager>();
+        Container.Single<SavedStatuses>();
+        Container.Single<StartKit>();
         Container.Single<PlayerPositionOnRaft>();
         Container.Single<PlayerBackpacksManager>();
         Container.Single<MovementController>();

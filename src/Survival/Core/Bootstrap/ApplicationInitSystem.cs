@@ -1,0 +1,44 @@
+namespace Survival.Core;
+
+/// <summary>Starts the ads and the store, on a phone once the device's identifiers have arrived.</summary>
+public sealed class ApplicationInitSystem(Identifiers identifiers, AdWrapperAdapter adWrapperAdapter, IMarketController marketController) : IInitializable, IDisposable
+{
+    private const float DELAY_FOR_ATT_REQUEST = 0.5f;
+
+    public void Initialize()
+    {
+        switch (App.Platform)
+        {
+            case AppPlatform.Android:
+                App.ReportLoadingComplete();
+                RequestIdentifiers();
+                break;
+            case AppPlatform.Ios:
+                Delay.RealSeconds(DELAY_FOR_ATT_REQUEST, RequestIdentifiers, this);
+                break;
+            case AppPlatform.Editor:
+                OnIdentifiersInitialized();
+                break;
+            default:
+                throw new PlatformNotSupportedException("[ApplicationInitSystem] Unsupported platform");
+        }
+    }
+
+    public void Dispose() => Tween.Kill(this);
+
+    private void RequestIdentifiers() => identifiers.Init(OnIdentifiersInitialized);
+
+    private void OnIdentifiersInitialized()
+    {
+        adWrapperAdapter.Init();
+        marketController.Initialize();
+    }
+}
+
+/// <summary>Has <see cref="ApplicationInitSystem"/> run before every other initialiser.</summary>
+public sealed class ApplicationInitInstaller : Installer
+{
+    private const int Order = -100;
+
+    public override void InstallBindings() => Container.Single<ApplicationInitSystem>().NonLazy().Order(Order);
+}

@@ -1,0 +1,37 @@
+namespace Survival.Core;
+
+/// <summary>Records where the player goes and, once the tutorial is done, starts the game there again.</summary>
+public sealed class BootstrapSceneSystem(BootstrapSceneState state, MapLocationEnter locationEnter, MapLocationExit locationExit, BeginTravelSignal beginTravel)
+    : IInitializable,
+        IDisposable
+{
+    private const string GlobalMapScene = "GlobalMap";
+
+    public static bool IsGameOverNow() => SceneManager.IsLoaded(SceneNames.GameOver);
+
+    public void Initialize()
+    {
+        locationEnter.Listen(state.SetSceneName);
+        beginTravel.Listen(HandleBeginTravel);
+        if (QuestsChecker.TutorialDone)
+            LoadScene(state.GetSceneName());
+    }
+
+    public void Dispose()
+    {
+        locationEnter.Unlisten(state.SetSceneName);
+        beginTravel.Unlisten(HandleBeginTravel);
+    }
+
+    public void LoadScene(string sceneName)
+    {
+        if (IsGameOverNow())
+            return;
+        if (sceneName == GlobalMapScene)
+            locationExit.Fire();
+        else
+            locationEnter.Fire(sceneName);
+    }
+
+    private void HandleBeginTravel(TravelModel travel) => state.SetSceneName(GlobalMapScene);
+}

@@ -1,0 +1,20 @@
+namespace Survival.Core;
+
+/// <summary>The loaded scenes are about to be replaced; they are still whole.</summary>
+public sealed class UnloadLevel : Signal;
+
+/// <summary>Replaces the loaded scenes, warning their managers first.</summary>
+public sealed class LevelManager(UnloadLevel unloadLevel)
+{
+    /// <summary>The scene that was active when the last switch began.</summary>
+    public string LastScene { get; private set; } = SceneNames.Splash;
+
+    public void LoadScene(string name) => LoadAsyncScene(name);
+
+    public SceneLoad LoadAsyncScene(string name)
+    {
+        unloadLevel.Fire();
+        LastScene = SceneManager.Active.Name;
+        return SceneManager.Load(name);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Survival.Core;
+
+/// <summary>The current time in ticks, and whether it can be trusted.</summary>
+public interface ITimestamp
+{
+    const float LeastDelay = 0.5f;
+
+    long Timestamp { get; }
+    bool IsValid { get; }
+
+    /// <summary>Fetches the time anew and announces it with <see cref="OnTimeFetched"/>.</summary>
+    void Refresh();
+
+    void Refresh(float delay);
+}
+
+/// <summary>A timestamp was fetched: whether it is valid, and its value.</summary>
+public sealed class OnTimeFetched : Signal<bool, long>;
+
+/// <summary>Trusts the device's clock.</summary>
+public sealed class MockTimestamp(OnTimeFetched onTimeFetched, AsyncProcessor asyncProcessor) : ITimestamp
+{
+    public long Timestamp => WallClock.Now.Ticks;
+    public bool IsValid => true;
+
+    public void Refresh() => onTimeFetched.Fire(true, Timestamp);
+
+    public void Refresh(float delay) => asyncProcessor.Process(RefreshAfter(delay));
+
+    private IEnumerator RefreshAfter(float delay)
+    {
+        yield return CoRoutineUtil.WaitSeconds(MathF.Max(delay, ITimestamp.LeastDelay));
+        Refresh();
+    }
+}

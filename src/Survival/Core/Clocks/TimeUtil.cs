@@ -1,0 +1,23 @@
+namespace Survival.Core;
+
+/// <summary>Formats countdowns and reads the clock in other units.</summary>
+public static class TimeUtil
+{
+    /// <summary>"mm:ss", or "hh:mm:ss" from one hour. Whole days are not shown.</summary>
+    public static string GetHMS(int seconds)
+    {
+        var span = TimeSpan.FromSeconds(seconds);
+        return span.Hours < 1 ? $"{span.Minutes:D2}:{span.Seconds:D2}" : $"{span.Hours:D2}:{span.Minutes:D2}:{span.Seconds:D2}";
+    }
+
+    /// <summary>The same for a span of ticks, not seconds.</summary>
+    public static string GetHMS(long ticks) => GetHMS((int)BaseTimeProvider.GetSecond(ticks));
+
+    public static long GetUtcSeconds() => (long)((WallClock.UtcNow - DateTime.UnixEpoch).TotalSeconds + 0.5);
+
+    /// <summary>Tenths of a second, despite the name.</summary>
+    public static long GetSeconds() => WallClock.Now.Ticks / 1_000_000;
+
+    /// <summary>Tenths of a millisecond, despite the name.</summary>
+    public static long GetMilliseconds() => WallClock.Now.Ticks / 1_000;
+}

@@ -1,0 +1,25 @@
+namespace Survival.Core;
+
+/// <summary>A change to the saved game that runs when the app has just been updated to <see cref="Version"/>.</summary>
+public interface IUpdateChanger
+{
+    string Version { get; }
+
+    /// <summary>Runs in the main menu, before any game is loaded.</summary>
+    void PreUpdateAction();
+
+    /// <summary>Runs when a game has been created or continued.</summary>
+    void PostUpdateAction();
+}
+
+/// <summary>Runs the first step of the update's migration when the main menu starts.</summary>
+public sealed class UpdateCollectInformation(PlayerManager playerManager, List<IUpdateChanger> changers) : IInitializable
+{
+    public void Initialize() => changers.Find(x => x.Version == playerManager.IsGameUpdate)?.PreUpdateAction();
+}
+
+/// <summary>Runs the second step of the update's migration for the save manager.</summary>
+public sealed class ApplyUpdateChanges(PlayerManager playerManager, List<IUpdateChanger> changers)
+{
+    public void Apply() => changers.Find(x => x.Version == playerManager.IsGameUpdate)?.PostUpdateAction();
+}

@@ -1,0 +1,26 @@
+namespace Survival.Core;
+
+/// <summary>The built-in assets, cached by path for the run.</summary>
+public static class ResourceLoader
+{
+    private static readonly RunLocal<Dictionary<string, object>> Cache = new(() => []);
+
+    public static T? Get<T>(string path)
+        where T : class
+    {
+        if (Cache.Value.TryGetValue(path, out var cached))
+            return (T)cached;
+        if (Load<T>(path) is not { } asset)
+            return null;
+        Cache.Value[path] = asset;
+        return asset;
+    }
+
+    public static T? Load<T>(string path)
+        where T : class => Assets.Find<T>(path);
+
+    public static void Unload(string path) => Cache.Value.Remove(path);
+
+    /// <summary>Whether this build carries its templates itself.</summary>
+    public static bool IsFolderResourcesExists() => Load<Template>("Enemy/Monster") is not null;
+}

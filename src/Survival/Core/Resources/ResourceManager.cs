@@ -1,0 +1,67 @@
+namespace Survival.Core;
+
+/// <summary>Finds templates and assets by folder and name: first among those built in, then in the folder's content package.</summary>
+public static class ResourceManager
+{
+    public static ScriptableLoader ScriptableLoaderStatic => Tables.Get<ScriptableLoader>();
+
+    public static string GetPath(ResourceFolders folder, string file) => $"{folder}/{file}";
+
+    public static Template? Get(ResourceFolders folder, string resource) => GetAsset<Template>(folder, resource);
+
+    public static Template? Get(ResourceFolders folder, PrefabData data) => Get(folder, data.Resource);
+
+    /// <summary>The template of a uid. Whoever names a template relies on it, so a missing one is an error.</summary>
+    public static Template GetPrefab(ResourceFolders folder, string? uid) =>
+        FindPrefab(folder, uid) ?? throw new KeyNotFoundException($"[ResourceManager] can't find {uid} in {folder}");
+
+    /// <summary>The template of a uid, or null. An empty uid gives the folder's first.</summary>
+    public static Template? FindPrefab(ResourceFolders folder, string? uid)
+    {
+        var rows = GetListPrefabs(folder);
+        if (!string.IsNullOrEmpty(uid))
+            return Get(folder, rows.Find(x => x.Uid == uid)?.Resource ?? uid);
+        Log.Error($"[ScriptableLoader] GetPrefab| Uid is null, folder=`{folder}`. Check it!");
+        return rows is [var first, ..] ? Get(folder, first) : null;
+    }
+
+    /// <summary>Every variant of a uid.</summary>
+    public static List<Template> GetSameUidPrefabs(ResourceFolders folder, string uid)
+    {
+        var files = GetListPrefabs(folder).Where(x => x.Uid == uid).Select(x => x.Resource).DefaultIfEmpty(uid).ToList();
+        var found = files.Select(file => Get(folder, file)).OfType<Template>().ToList();
+        if (found.Count < files.Count)
+            Log.Error($"[ResourceManager] GetSameUidPrefabs can't find {uid} in {folder}");
+        return found;
+    }
+
+    public static List<PrefabData> GetListPrefabs(ResourceFolders folder)
+    {
+        if (ScriptableLoaderStatic.Prefabs.Find(x => x.Folder == folder) is { } entry)
+            return entry.Prefabs;
+        Log.Error($"Критическая ошибка - не найдено ресурсов для папки {folder} в ScriptableLoader!!!!");
+        Log.Error("***** Дальнейшая работа невозможна *****");
+        return ScriptableLoaderStatic.Prefabs[0].Prefabs;
+    }
+
+    public static T? GetAsset<T>(ResourceFolders folder, string assetName)
+        where T : class => ResourceLoader.Get<T>(GetPath(folder, assetName)) ?? GetAssetInBundle<T>(folder, assetName);
+
+    /// <summary>A built-in template only.</summary>
+    public static Template? GetProps(ResourceFolders dir, string name) => ResourceLoader.Get<Template>(GetPath(dir, name));
+
+    public static Template? GetObjectInBundle(ResourceFolders folder, string objectName) => GetAssetInBundle<Template>(folder, objectName);
+
+    public static T? GetAssetInBundle<T>(ResourceFolders folder, string objectName)
+        where T : class => BundlesManager.Get<T>(PackageOf(folder), objectName);
+
+    public static void UnloadBundle(ResourceFolders folder, bool cond) => BundlesManager.UnloadBundle(PackageOf(folder), cond);
+
+    public static void Dispose(ResourceFolders folder, string resource) => ResourceLoader.Unload(GetPath(folder, resource));
+
+    public static void DisposeUid(ResourceFolders folder, string uid) => Dispose(folder, GetListPrefabs(folder).Find(x => x.Uid == uid)?.Resource ?? uid);
+
+    public static void DisposeAllFolder(ResourceFolders folder) => GetListPrefabs(folder).ForEach(x => Dispose(folder, x.Resource));
+
+    private static string PackageOf(ResourceFolders folder) => folder.ToString().ToLowerInvariant();
+}

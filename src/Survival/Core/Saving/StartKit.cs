@@ -1,0 +1,44 @@
+namespace Survival.Core;
+
+/// <summary>Hands a new game its first items and coins.</summary>
+public sealed class StartKit(StartIngridients start, ContainersFactory containers)
+{
+    private static readonly string[] SeasonalThings =
+    [
+        "PumpkinSeed",
+        "Candle",
+        "Pumpkin",
+        "ChristmasToyStar",
+        "ChristmasToyRed",
+        "ChristmasToyYellow",
+        "ChristmasToyBlue",
+        "TreeCone",
+        "Garland",
+    ];
+
+    /// <summary>Fills the belt and the backpack, and carries over what the previous record set aside.</summary>
+    public void Give(PlayerJson player, PlayerJson? previous)
+    {
+        var kept = previous?.SavedItems.Where(x => !SeasonalThings.Contains<string>(x.Thing)) ?? [];
+        var firstEmpty = containers.Container(PlayerStorages.Backpack).Cells.Index().FirstOrDefault(x => x.Item.Thing is null).Index;
+        Put(PlayerStorages.Belt, 0, start.Belt);
+        Put(PlayerStorages.Backpack, firstEmpty, start.Backpack.Concat(kept));
+        if (previous is not null)
+            (player.Level, player.Name) = (previous.Level, previous.Name);
+    }
+
+    /// <summary>The balance that the previous game carried over, once, or else the start amount.</summary>
+    public int TakeDublons()
+    {
+        var carried = NewGameManager.Money;
+        NewGameManager.Money = -1;
+        return carried < 0 ? start.StartDublons : carried;
+    }
+
+    private void Put(Inventory.Storage.Settings storage, int cell, IEnumerable<Ingredient> things)
+    {
+        var container = containers.Cell(storage);
+        foreach (var thing in things)
+            container.Put(cell++, thing.Thing, thing.Amount);
+    }
+}

@@ -1,0 +1,120 @@
+namespace Survival.Core;
+
+/// <summary>The graphics quality changed to this value.</summary>
+public sealed class GraphicsChange : Signal<int>;
+
+/// <summary>The player's options: kept as one record and applied to the mixer, the renderer, the look pad and the texts.</summary>
+public sealed class GameSettings
+{
+    public const string SaveKey = "Settings.All";
+
+    private const int LowFrameRate = 30;
+    private const int HighFrameRate = 60;
+    private const int DefaultGraphics = 3;
+
+    private readonly IDataService _data;
+    private readonly RoduRazuvIzoru _mixer;
+    private readonly JoysPlayer _joys;
+    private readonly ILocalizationLanguage _localization;
+    private InnerSettings _settings = new();
+
+    public GameSettings(IDataService data, RoduRazuvIzoru mixer, JoysPlayerSettings joysSettings, ILocalizationLanguage localization)
+    {
+        (_data, _mixer, _joys, _localization) = (data, mixer, joysSettings.Joys, localization);
+        Load();
+    }
+
+    /// <summary>The volume of sounds, from 0 to 1.</summary>
+    public float Volume1
+    {
+        get => _settings.Volume;
+        set => _mixer.SetSoundsVolume(ToDecibels(_settings.Volume = value));
+    }
+
+    /// <summary>The volume of music, from 0 to 1.</summary>
+    public float Volume2
+    {
+        get => _settings.Volume2;
+        set => _mixer.SetMusicVolume(ToDecibels(_settings.Volume2 = value));
+    }
+
+    /// <summary>The quality, from 1 up; <see cref="SetGraphics"/> applies it.</summary>
+    public int Graphics
+    {
+        get => _settings.Graphics;
+        set => _settings.Graphics = value;
+    }
+
+    public float Sensitivity
+    {
+        get => _settings.Sensitivity;
+        set => _joys.Sensitivity = _settings.Sensitivity = value;
+    }
+
+    public Language Language
+    {
+        get => _settings.Language;
+        set => _localization.CurrentLanguage = _settings.Language = value;
+    }
+
+    public bool Vibration => _settings.Vibration;
+    public bool Fps => _settings.FpsOn;
+
+    public void Load()
+    {
+        // A desktop starts on the high frame rate; a phone saves its battery until asked.
+        _settings = _data.GetObject<InnerSettings>(SaveKey) ?? new() { Language = _localization.CurrentLanguage, FpsOn = !App.IsMobile };
+        (Language, Sensitivity, Volume1, Volume2) = (Language, Sensitivity, Volume1, Volume2);
+        SetFps();
+        SetGraphics();
+    }
+
+    public void Save()
+    {
+        _data.SetObject(SaveKey, _settings);
+        _data.Save();
+    }
+
+    public void SetGraphics() => Quality.Level = (Graphics > 0 ? Graphics : DefaultGraphics) - 1;
+
+    public void NextLanguage() => ChangeLanguage(_localization.NextLanguage);
+
+    public void PrevLanguage() => ChangeLanguage(_localization.PreviousLanguage);
+
+    public bool ChangeFps()
+    {
+        _settings.FpsOn = !Fps;
+        SetFps();
+        return Fps;
+    }
+
+    public void SetFps() => App.TargetFrameRate = Fps ? HighFrameRate : LowFrameRate;
+
+    public void HandleVibration()
+    {
+        if (Vibration)
+            App.Vibrate();
+    }
+
+    private static float ToDecibels(float volume) => Math.Clamp(20 * MathF.Log10(volume * 2.5f), -80, 20);
+
+    private void ChangeLanguage(Action step)
+    {
+        step();
+        _settings.Language = _localization.CurrentLanguage;
+        Save();
+    }
+
+    /// <summary>The stored options.</summary>
+    public sealed class InnerSettings
+    {
+        public float Volume = 1;
+        public float Sensitivity = 2;
+        public bool Vibration;
+        public bool CellShader = true;
+        public bool FpsOn;
+        public Language Language = Language.English;
+        public float Volume2 = 1;
+        public int Graphics = DefaultGraphics;
+    }
+}
