@@ -1,3 +1,64 @@
 namespace Survival.Player;
 
-public sealed class PlayerModule : GameModule { }
+/// <summary>The player's body, vitals, hands and all that they do.</summary>
+public sealed class PlayerModule : GameModule
+{
+    public override void RegisterAssets(AssetCatalog assets)
+    {
+        assets.Add("Player/FirstPersonCamera", PlayerTemplates.Hands);
+        assets.Add("Player/Player3dCamera", PlayerTemplates.Figure);
+        assets.Add("Tools/WorkBait", PlayerTemplates.ThrownBait);
+        foreach (var tool in Tables.Get<ArmsData>().List.Where(tool => tool.Draw != TypeTools.Idle))
+            assets.Add("Tools/" + tool.Name, () => PlayerTemplates.Tool(tool));
+        foreach (var pickable in Tables.Get<Pickables>().List)
+            assets.Add("Pickables/" + pickable.Uid, () => PlayerTemplates.Pickable(pickable.Uid));
+        foreach (var decal in Enum.GetValues<DecalType>())
+            assets.Add("Environment/" + StandardDecals.TemplateName(decal), () => Models.Create($"Props/{decal}"));
+        assets.Add("Windows/EffectPanel", () => new UiEffectPanel());
+        assets.Add("Windows/ModernHealthBar", () => new ModernHealthBarView());
+        assets.Add("Windows/PhotoMode", () => new UIPhotoModeView());
+        assets.Add("Windows/PhotoPreview", () => new TwoButtonView());
+    }
+
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene == SceneNames.Game ? [new ActivityKitInstaller(), new ModernHealthBarsInstaller(), new PhotoModeInstaller()] : [];
+
+    public override void BuildScene(Scene scene)
+    {
+        if (scene.Name != SceneNames.Game)
+            return;
+        scene.Add(PlayerTemplates.Body());
+        scene.Add(PlayerTemplates.PhotoCamera());
+    }
+}
+
+internal sealed class ActivityKitInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<WeaponKit>();
+        Container.Single<GatheringKit>();
+    }
+}
+
+public sealed class ModernHealthBarsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<ModernHealthBarManager>();
+        Container.Single<ModernHealthBarEnemyChecker>();
+        Container.BindInterfaceWindow<ModernHealthBarView>("ModernHealthBar");
+    }
+}
+
+public sealed class PhotoModeInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<PhotoModeManager>();
+        Container.Single<TwoButtonManager>();
+        Container.FromScene<CameraManager>();
+        Container.BindControllWindow<UIPhotoModeView>("PhotoMode");
+        Container.BindControllWindow<TwoButtonView>("PhotoPreview");
+    }
+}

@@ -6,7 +6,8 @@ public sealed class NewBuildView : Component
     public NewBuildView()
     {
         SceneObject.Name = "Building";
-        new SceneObject("Constructions") { BuildView }.Transform.SetParent(Transform, false);
+        // As one body, the parts are not told of touching each other.
+        new SceneObject("Constructions") { BuildView, new RigidBody { IsKinematic = true } }.Transform.SetParent(Transform, false);
         new SceneObject("Preview") { PreviewView }.Transform.SetParent(Transform, false);
     }
 

@@ -1,7 +1,7 @@
 namespace Survival.Player;
 
 /// <summary>Writes pictures to files.</summary>
-public sealed class FileTexture : Component
+public static class FileTexture
 {
     private const int JpegQuality = 95;
 

@@ -1,7 +1,7 @@
 namespace Survival.Player;
 
 /// <summary>On the bow's model: shows an arrow while it is drawn, and looses a real one.</summary>
-public sealed class LongrangeShooter(Template<ProjectiveAmmo> ammo, Func<SceneObject> drawnArrow) : Component, IShooter
+public sealed class LongrangeShooter(Func<ProjectiveAmmo> newArrow, Func<SceneObject> drawnArrow) : Component, IShooter
 {
     private const float ArrowLife = 2, ClearOfTheFace = 0.5f;
 
@@ -19,8 +19,9 @@ public sealed class LongrangeShooter(Template<ProjectiveAmmo> ammo, Func<SceneOb
         OnDisabled();
         if (Crosshair.Ray is not { } ray)
             return;
-        var arrow = ammo.Instantiate();
+        var arrow = newArrow();
         arrow.Transform.Position = ray.Origin + ray.Direction * ClearOfTheFace;
+        SceneObject.Scene?.Add(arrow.SceneObject);
         arrow.Shoot(ray, range, onHit);
         arrow.SceneObject.Destroy(ArrowLife);
     }

@@ -1,0 +1,144 @@
+using static Survival.Building.NewConstructionTypes;
+
+namespace Survival.Building;
+
+/// <summary>Makes the raft's parts: the model of the same name, with the colliders and components that its kind needs.</summary>
+internal static class ConstructionTemplates
+{
+    /// <summary>Thin enough to leave standing room on the storey below.</summary>
+    private const float DeckThickness = 0.1f;
+
+    /// <summary>The raft comes to rest this high above the sand.</summary>
+    private const float Clearance = 0.2f;
+
+    public static SceneObject Create(NewConstructionsValue row)
+    {
+        var model = Models.Create("Raft/" + row.Uid);
+        var part = new SceneObject(row.Uid) { model, new SkinBaseColor() }.On("Foundation", "Build");
+        switch (row.Type)
+        {
+            case Floor or InWater: Deck(part, row.Size); break;
+            case FloorHalf: HalfDeck(part, row.Size); break;
+            case SupportFloor: Scaffold(part, row); break;
+            case Ladder: Stairs(part, row.Size); break;
+            case Wall or Pillar: Upright(part.On("Wall"), row); break;
+            default: Furnish(part.On("Station"), model, row); break;
+        }
+        return part;
+    }
+
+    /// <summary>Each wall's object stands over the neighbouring cell, which is where it looks for a floor.</summary>
+    public static SceneObject Barrier(float grid)
+    {
+        const float Height = 4, Thickness = 0.3f;
+        var barrier = new SceneObject(ColliderBarriersManager.BarrierUid) { new ModernColliderBarrier() };
+        foreach (var side in RaftGrid.Near)
+        {
+            var size = new Vector3(side.X == 0 ? grid : Thickness, Height, side.Z == 0 ? grid : Thickness);
+            barrier.Add(new SceneObject("Collider") { BoxCollider.Standing(size) }.On("ColliderBarier").Placed(side * (grid + Thickness) / 2));
+        }
+        return barrier;
+    }
+
+    private static SceneObject Solid(string layer, Vector3 center, Vector3 size) =>
+        new SceneObject("Collider") { new BoxCollider { Center = center, Size = size } }.On(layer, "Wood");
+
+    private static SceneObject Slab(Vector3 top, Vector3 size) => Solid("Foundation", top + Vector3.Down * DeckThickness / 2, size with { Y = DeckThickness });
+
+    private static void Deck(SceneObject part, Vector3 size)
+    {
+        part.Add(Slab(Vector3.Zero, size));
+        FeelForGround(part, size, Clearance);
+    }
+
+    private static void HalfDeck(SceneObject part, Vector3 size)
+    {
+        Vector3[] top = [new(size.X / 2, 0, size.Z / 2), new(size.X / 2, 0, -size.Z / 2), new(-size.X / 2, 0, -size.Z / 2)];
+        part.Add(new SceneObject("Collider") { new MeshCollider(top, [0, 1, 2]) }.On("Foundation", "Wood"));
+        FeelForGround(part, size, Clearance);
+    }
+
+    /// <summary>It stands in for the floor at its place, and carries a second deck a storey lower for walls and stations.</summary>
+    private static void Scaffold(SceneObject part, NewConstructionsValue row)
+    {
+        var below = Vector3.Down * row.Size.Y;
+        part.Add(Models.Create("Raft/" + row.Uid).Placed(below));
+        part.Add(Slab(below, row.Size));
+        Deck(part, row.Size);
+    }
+
+    private static void Stairs(SceneObject part, Vector3 size)
+    {
+        const float Landing = 1;
+        Vector3 top = new(0, 0, -size.Z / 2), foot = new(0, -size.Y, size.Z / 2 - Landing);
+        var flight = Slab(Vector3.Zero, size with { Z = Vector3.Distance(top, foot) }).Placed((top + foot) / 2);
+        flight.Transform.LocalRotation = Quaternion.LookRotation(foot - top);
+        part.Add(flight);
+        part.Add(Slab(foot + Vector3.Forward * Landing / 2, size with { Z = Landing }));
+        FeelForGround(part, size, size.Y + Clearance);
+    }
+
+    private static void FeelForGround(SceneObject part, Vector3 size, float depth)
+    {
+        part.Add(new BoxCollider { IsTrigger = true, Center = Vector3.Down * depth / 2, Size = size with { Y = depth } });
+        part.Add(new LandingLocator());
+        part.Add(new LandingDestroyer());
+        part.Add(new NonStopZoneDetector());
+    }
+
+    private static void Upright(SceneObject part, NewConstructionsValue row)
+    {
+        const float Doorway = 1.1f, HookHeight = 1;
+        var (size, middle) = (row.Size, Vector3.Up * row.Size.Y / 2);
+        var jamb = (size.Z - Doorway) / 2;
+        if (row.Uid != "DoorWall")
+            part.Add(Solid("Wall", middle, size));
+        foreach (var side in new[] { -1, 1 })
+            if (row.Uid == "DoorWall")
+                part.Add(Solid("Wall", middle + Vector3.Forward * side * (Doorway + jamb) / 2, size with { Z = jamb }));
+            else if (row.Uid == "WoodenWall")
+                part.Add(new SceneObject("Hook") { new WallMarker() }.Placed(new(side * size.X / 2, HookHeight, 0), side * 90));
+    }
+
+    private static void Furnish(SceneObject part, SceneObject model, NewConstructionsValue row)
+    {
+        var box = part.Add(BoxCollider.Standing(row.Size));
+        if (row.Type == WallDecor)
+            box.Center += Vector3.Forward * row.Size.Z / 2;
+        if (Tables.Get<Stations>().List.Any(station => station.Uid == row.Uid))
+            part.Add(new UIStationComponent(row.Uid));
+        for (var i = 1; model.Find($"Load{i}") is { } load; i++)
+            load.Add(new StationChangeVariant());
+
+        if (row.Uid == "Burner")
+            FitBurner(part, model);
+        else if (row.Uid == "Engine")
+            FitEngine(part, model);
+    }
+
+    private static void FitBurner(SceneObject part, SceneObject model)
+    {
+        var stick = AddLever(part, "Raft/Lever", TypeSwitchers.Burner, new(0.9f, 0, 0.35f), 90, arrow: 0);
+        RaftFittings.Burner(part, model, stick.Transform);
+    }
+
+    private static void FitEngine(SceneObject part, SceneObject model)
+    {
+        AddLever(part, "Raft/Crank", TypeSwitchers.FlightEnergyUp, new(0.6f, 0, 0.95f), 90, arrow: 1).Add(new EnergyUpSwitcherShower());
+        AddLever(part, "Raft/Lever", TypeSwitchers.FlightStart, new(0.6f, 0, -0.95f), 90, arrow: 2).Add(new PullSwitcherShower());
+        RaftFittings.Engine(part, model);
+    }
+
+    /// <summary>Returns the lever's moving piece.</summary>
+    private static SceneObject AddLever(SceneObject part, string model, TypeSwitchers type, Vector3 place, float yaw, int arrow)
+    {
+        var look = Models.Create(model);
+        var stick = look.Find("Stick") ?? look;
+        var grip = BoxCollider.Standing(new(0.55f, 1.15f, 0.55f));
+        grip.IsTrigger = true;
+        var pointer = QuestArrows.Create(arrow).Placed(Vector3.Up * 1.3f);
+        pointer.SetActive(false);
+        part.Add(new SceneObject($"{type}Switcher") { look, grip, new SwitcherWithChangeMaterials(type, look), pointer }.On("Switcher").Placed(place, yaw));
+        return stick;
+    }
+}

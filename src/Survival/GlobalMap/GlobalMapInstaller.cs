@@ -1,0 +1,70 @@
+namespace Survival.GlobalMap;
+
+/// <summary>What lives on while the map is closed.</summary>
+public sealed class GlobalMapInstaller : Installer
+{
+    /// <summary>Saved states are read before the services that use them start.</summary>
+    internal const int LoadsFirst = -10;
+
+    public override void InstallBindings()
+    {
+        Container.Table<EnergyPurchaseData>();
+        Container.Table<EnergySettings>();
+        Container.Table<GlobalMapLocationsData>();
+        Container.DeclareSignal<NeedTravelOnMapSignal>();
+        Container.DeclareSignal<BeginTravelSignal>();
+        Container.DeclareSignal<FinishTravelSignal>();
+        Container.DeclareSignal<MoveGlobalMapCameraToSignal>();
+        Container.DeclareSignal<GlobalMapInitializedSignal>();
+        Container.Single<GlobalMapLoadSystem>();
+        Container.Single<ImmediatelyMoveOnMap>();
+        Container.Single<GlobalMapExitSystem>();
+        Container.Single<WatchTowerService>();
+        Container.Single<EnergySystem>();
+        Container.Single<EnergyDao>().WithArguments("globalMapEnergy");
+        Container.Single<EnergyModel>().Order(LoadsFirst);
+        Container.Single<GlobalMapOpenCounterState>();
+        Container.Single<LocationService>();
+    }
+}
+
+public sealed class GlobalMapUIInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<GlobalMapWindowManager>().NonLazy();
+        Container.Single<TouchPadController>();
+        Container.Single<TouchPadModel>();
+        Container.Single<TravelWindowManager>();
+        Container.Single<TopPanelController>();
+        Container.Single<BottomPanelController>();
+        Container.Single<GlobalMapEnergyOfferWindowManager>();
+        Container.BindInterfaceWindow<GlobalMapWindow>("GlobalMapWindow");
+        Container.BindInterfaceWindow<TravelWindowView>("GlobalMapTravelWindow");
+        Container.BindControllWindow<TouchPadView>("GlobalMapTouchPad");
+        Container.BindControllWindow<TopPanelView>("GlobalMapTopPanel");
+        Container.BindControllWindow<BottomPanelView>("GlobalMapBottomPanel");
+        Container.BindControllWindow<GlobalMapEnergyOfferWindowView>("GlobalMapEnergyOffer");
+    }
+}
+
+/// <summary>What needs the objects of the map scene.</summary>
+public sealed class GlobalMapLocalInstaller : Installer
+{
+    private const int AfterAll = 999;
+
+    public override void InstallBindings()
+    {
+        Container.FromScene<CameraView>();
+        Container.FromScene<RaftAI>();
+        Container.FromScene<LocationViewService>();
+        Container.Single<CameraController>();
+        Container.Single<RaftAIController>();
+        Container.Single<AITravelSystem>();
+        Container.Single<TravelService>();
+        Container.Single<TravelDao>().WithArguments("globalMapTravel");
+        Container.Single<TravelState>().Order(GlobalMapInstaller.LoadsFirst);
+        Container.Single<LocationShowSystem>();
+        Container.Single<GlobalMapDummyInitialized>().Order(AfterAll);
+    }
+}

@@ -1,0 +1,93 @@
+using Ostrel.Engine.Navigation;
+using Ostrel.Engine.Tests.Physics;
+
+namespace Ostrel.Engine.Tests.Navigation;
+
+public sealed class NavigationTests : PhysicsStage
+{
+    private static readonly Vector3 s_south = new(0, 0, -5), s_north = new(0, 0, 5);
+
+    private readonly NavGraph _graph;
+
+    public NavigationTests()
+    {
+        Floor(24);
+        _graph = Put(new NavGraph(), Vector3.Zero);
+    }
+
+    [Fact]
+    public void An_agent_walks_round_a_thin_wall()
+    {
+        Box(new(0, 1, 0), new(8, 2, 0.05f));
+        var agent = Put(new NavAgent { Destination = s_north }, s_south);
+
+        for (var step = 0; step < 600 && !agent.ReachedEndOfPath; step++)
+        {
+            Run.Step(1);
+            Assert.False(agent.Transform.Position is { X: > -4 and < 4, Z: > -0.1f and < 0.1f });
+        }
+
+        Assert.True(Vector3.Distance(s_north, agent.Transform.Position) < 0.3f);
+        Assert.InRange(_graph.FindPath(s_south, s_north).Points.Count, 3, 6);
+    }
+
+    [Fact]
+    public void A_fence_divides_the_ground_until_it_is_gone()
+    {
+        var fence = Box(new(0, 1, 0), new(30, 2, 0.1f));
+        Assert.False(NavGraph.CanReach(s_south, s_north));
+        Assert.True(NavGraph.CanReach(s_south, new(8, 0, -8)));
+        Assert.False(_graph.FindPath(s_south, s_north).IsComplete);
+
+        fence.Enabled = false;
+        _graph.Rebake();
+
+        Assert.True(NavGraph.CanReach(s_south, s_north));
+    }
+
+    [Fact]
+    public void A_roof_is_reached_only_by_its_link()
+    {
+        Box(new(0, 3, 5), new(4, 0.2f, 4));
+        var roof = s_north + Vector3.Up * 3.1f;
+        Assert.True(NavGraph.CanReach(s_south, s_north));
+        Assert.False(NavGraph.CanReach(s_south, roof));
+
+        Put(new NavLink { Start = new(0, 0, 2), End = new(0, 3.1f, 4) }, Vector3.Zero);
+
+        Assert.True(NavGraph.CanReach(s_south, roof));
+    }
+
+    [Fact]
+    public void A_request_is_answered_on_a_later_frame()
+    {
+        var requester = Put(new PathRequester(), Vector3.Zero);
+        NavPath? path = null;
+
+        requester.Request(s_south, s_north, found => path = found);
+        Assert.Null(path);
+        Run.Step(2);
+
+        Assert.Equal([s_south, s_north], path?.Points);
+        Assert.True(requester.IsIdle);
+    }
+
+    [Fact]
+    public void A_running_tree_resumes_at_its_wait_and_starts_over_once_it_has_finished()
+    {
+        int guards = 0, starts = 0, ends = 0;
+        var tree = new BehaviourTree(TreeNode.Parallel("root",
+            TreeNode.Condition("guard", () => ++guards > 0),
+            TreeNode.Selector("choice",
+                TreeNode.Condition("never", () => false),
+                TreeNode.Sequence("job", TreeNode.Condition("start", () => ++starts > 0), TreeNode.Wait("wait", 1), TreeNode.Condition("end", () => ++ends > 0)))));
+
+        for (var step = 0; step < 90; step++)
+        {
+            tree.Tick();
+            Run.Step(1);
+        }
+
+        Assert.Equal((2, 2, 1), (guards, starts, ends));
+    }
+}

@@ -1,0 +1,138 @@
+using Ostrel.Engine.Physics;
+
+namespace Ostrel.Engine.Tests.Physics;
+
+public sealed class CollisionsTests : PhysicsStage
+{
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    [InlineData("mesh")]
+    [InlineData("field")]
+    public void Rays_and_sweeps_meet_the_top_of_every_shape(string shape)
+    {
+        Collider collider = shape switch
+        {
+            "box" => Box(Vector3.Zero, new(2)),
+            "sphere" => Put(new SphereCollider { Radius = 1 }, Vector3.Zero),
+            "capsule" => Put(new CapsuleCollider(), Vector3.Zero),
+            "mesh" => Put(new MeshCollider([new(-3, 1, -3), new(3, 1, -3), new(0, 1, 3)], [0, 1, 2]), Vector3.Zero),
+            _ => Ground((_, _) => 1),
+        };
+        var above = new Vector3(0, 30, 0);
+
+        Assert.True(Collisions.Raycast(above, Vector3.Down, out var ray));
+        Assert.True(Collisions.SphereCast(above, 0.5f, Vector3.Down, out var sphere));
+        Assert.True(Collisions.BoxCast(above, new(0.25f), Vector3.Down, out var box));
+
+        Assert.Same(collider, ray.Collider);
+        Assert.Equal(29, ray.Distance, 0.01f);
+        Assert.Equal(1, ray.Normal.Y, 0.01f);
+        Assert.Equal(28.5f, sphere.Distance, 0.01f);
+        Assert.Equal(1, sphere.Point.Y, 0.01f);
+        Assert.Equal(28.75f, box.Distance, 0.01f);
+        Assert.False(Collisions.Raycast(above, Vector3.Down, out _, 28));
+    }
+
+    [Fact]
+    public void A_cast_ignores_what_it_starts_in_and_what_its_filters_leave_out()
+    {
+        Box(Vector3.Zero, new(2));
+        var trigger = Put(new BoxCollider { IsTrigger = true }, new(0, 0, 3));
+        var wall = Box(new(0, 0, 6), Vector3.One);
+        var far = Box(new(0, 0, 40), Vector3.One);
+        far.SceneObject.Layer = 9;
+
+        Assert.Equal([trigger, wall, far], Collisions.RaycastAll(Vector3.Zero, Vector3.Forward).Select(hit => hit.Collider));
+        Assert.True(Collisions.SphereCast(Vector3.Zero, 0.3f, Vector3.Forward, out var solid, triggers: false));
+        Assert.Same(wall, solid.Collider);
+        Assert.True(Collisions.Raycast(Vector3.Zero, Vector3.Forward, out var masked, mask: new LayerMask(1 << 9)));
+        Assert.Same(far, masked.Collider);
+    }
+
+    [Fact]
+    public void The_next_query_sees_a_collider_whose_parent_has_just_moved_or_been_hidden()
+    {
+        var box = Box(Vector3.Zero, Vector3.One);
+        var parent = Box(new(0, -50, 0), Vector3.One).Transform;
+        box.Transform.SetParent(parent, true);
+        Assert.Single(Collisions.OverlapSphere(Vector3.Zero, 1));
+
+        parent.Position += new Vector3(100, 0, 0);
+        Assert.Empty(Collisions.OverlapSphere(Vector3.Zero, 1));
+        Assert.Single(Collisions.OverlapSphere(new(100, 0, 0), 1));
+
+        parent.SceneObject.SetActive(false);
+        Assert.Empty(Collisions.OverlapSphere(new(100, 0, 0), 1));
+    }
+
+    [Fact]
+    public void Slanting_rays_find_the_surface_of_rolling_ground()
+    {
+        Ground((x, z) => 0.2f * x - 0.1f * z);
+        for (var angle = 0; angle < 360; angle += 15)
+        {
+            Assert.True(Collisions.Raycast(new(0, 4, 0), new(MathF.Sin(angle), -0.6f, MathF.Cos(angle)), out var hit));
+            Assert.Equal(0.2f * hit.Point.X - 0.1f * hit.Point.Z, hit.Point.Y, 0.001f);
+        }
+    }
+
+    [Fact]
+    public void A_trigger_moved_only_by_its_transform_notices_ground_even_when_it_skips_the_surface()
+    {
+        Ground((_, _) => 0);
+        var keel = Put(new Recorder(), new(0, 5, 0), new BoxCollider { IsTrigger = true, Size = new(2, 0.2f, 2) });
+        Run.Step(2);
+        Assert.Empty(keel.Events);
+
+        keel.Transform.Position = new(0, -1, 0);
+        Run.Step(3);
+        keel.Transform.Position = new(0, 5, 0);
+        Run.Step(2);
+
+        Assert.Equal(["enter", "exit"], keel.Events);
+    }
+
+    [Fact]
+    public void A_listener_added_late_hears_of_an_overlap_and_of_the_other_being_destroyed()
+    {
+        var zone = Put(new BoxCollider { IsTrigger = true }, Vector3.Zero);
+        var guest = Box(Vector3.Zero, Vector3.One);
+        Run.Step(2);
+
+        var recorder = zone.SceneObject.Add(new Recorder());
+        Run.Step(2);
+        guest.SceneObject.Destroy();
+        Run.Step(2);
+
+        Assert.Equal(["enter", "exit"], recorder.Events);
+    }
+
+    [Fact]
+    public void A_fast_body_neither_tunnels_through_a_thin_wall_nor_misses_a_thin_trigger()
+    {
+        Box(new(0, 0, 20), new(10, 10, 0.02f));
+        Put(new BoxCollider { IsTrigger = true, Size = new(10, 10, 0.02f) }, new(0, 0, 9));
+        var arrow = Put(new Recorder(), Vector3.Zero, new SphereCollider { Radius = 0.05f }, new RigidBody { Velocity = new(0, 0, 300), Bounciness = 0 });
+
+        Run.Step(6);
+
+        Assert.InRange(arrow.Transform.Position.Z, 19.8f, 20);
+        Assert.Equal(["enter", "exit", "touch"], arrow.Events);
+    }
+
+    [Fact]
+    public void A_thrown_body_comes_to_rest_on_a_slope()
+    {
+        Ground((x, _) => 0.2f * x);
+        var body = Put(new RigidBody { Velocity = new(-3, 2, 1) }, new(0, 3, 0), new SphereCollider { Radius = 0.1f });
+
+        Run.Step(300);
+        var rest = body.Transform.Position;
+        Run.Step(60);
+
+        Assert.Equal(0.2f * rest.X + 0.11f, rest.Y, 0.03f);
+        Assert.True(Vector3.Distance(rest, body.Transform.Position) < 0.01f);
+    }
+}
