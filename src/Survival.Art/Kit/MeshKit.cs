@@ -127,6 +127,14 @@ public sealed partial class MeshKit
         return Face(color, corners).Face(color, back);
     }
 
+    /// <summary>A finished mesh, in its simpler shape if it has one: for miniatures and far scenery.</summary>
+    public MeshKit Copy(Mesh mesh)
+    {
+        if (!_muted)
+            _part.Builder.Append(mesh.Distant ?? mesh, _frame);
+        return this;
+    }
+
     private MeshKit Moved(Matrix4x4 step) => With(pen => pen._frame = step * _frame);
 
     private MeshKit With(Action<MeshKit> change)
