@@ -1,0 +1,133 @@
+namespace Survival.Tests.Building;
+
+/// <summary>The placing and removing rules, on the game's own catalogue.</summary>
+public sealed class RaftRulesTests : IDisposable
+{
+    private const string Floor = "WoodenFoundation";
+
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly NewConstructions _catalogue = Tables.Get<NewConstructions>();
+    private readonly NewBuildSettings _settings = Tables.Get<NewBuildSettings>();
+    private readonly NewBuildSaver _saver = new(new MockDataService());
+    private readonly NewBuildData _data;
+    private readonly NewBuildPreviewHelper _helper;
+
+    public RaftRulesTests()
+    {
+        _data = new(_saver, _catalogue);
+        _data.Init("test");
+        _helper = new(_settings, _data, new NewBuildView());
+        Put(Floor, 0, 0, 0);
+    }
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    [InlineData(Floor, 2, 0, 0, true)]
+    [InlineData(Floor, 0, 0, 0, false)]
+    [InlineData(Floor, 2, 0, 2, false)]
+    [InlineData(Floor, 0, -2, 0, false)]
+    [InlineData("Chest", 0.5f, 0, 0, true)]
+    [InlineData("Chest", 0.6f, 0, 0, false)]
+    [InlineData("Ladder", 0, 0, 3, true)]
+    [InlineData("Ladder", 0, 2, 3, false)]
+    [InlineData("Ladder", 6, 0, 1, false)]
+    [InlineData("SupportFoundation", 2, 0, 0, false)]
+    public void A_part_needs_the_right_neighbour(string uid, float x, float y, float z, bool expected) => Assert.Equal(expected, MayPlace(uid, new(x, y, z)));
+
+    [Fact]
+    public void A_ladder_opens_the_storey_below_and_a_floor_there_holds_it_in_place()
+    {
+        var ladder = Put("Ladder", 2, 0, 1);
+        var check = new CheckLadderForDestroy(_data, _settings, new(_data, _settings));
+        Assert.True(MayPlace(Floor, new(2, -2, 4)));
+        Assert.True(check.IsCan(ladder, Row("Ladder"), null));
+
+        Put(Floor, 2, -2, 4);
+
+        Assert.False(check.IsCan(ladder, Row("Ladder"), null));
+    }
+
+    [Fact]
+    public void A_half_floor_turns_to_its_neighbour_and_a_second_one_completes_the_cell()
+    {
+        var place = new Vector3(0, 0, 2);
+        Assert.True(MayPlace("HalfFoundation", place));
+        Assert.Equal([0, 90], _helper.GetBuilderForFloorHalf().Angles);
+
+        Put("HalfFoundation", 0, 0, 2, 90);
+        Assert.True(MayPlace("HalfFoundation", place));
+        Assert.Equal([270], _helper.GetBuilderForFloorHalf().Angles);
+
+        Put("HalfFoundation", 0, 0, 2, 270);
+        Assert.False(MayPlace("HalfFoundation", place));
+    }
+
+    [Fact]
+    public void A_wall_takes_the_nearest_free_side_of_a_floor_that_still_exists()
+    {
+        var shift = _settings.ShiftFromCenterForWall;
+        var gone = Put(Floor, 2, 0, 0);
+        Assert.Equal(2 + shift, _helper.ToGrid(Row("WoodenWall"), new(4, 0, 0.1f)).X, 0.001f);
+
+        _data.RemoveAndSave(gone.InstanceId);
+        Put("WoodenWall", shift, 0, 0);
+
+        Assert.Equal(new Vector3(0, 0, shift), _helper.ToGrid(Row("WoodenWall"), new(4, 0, 0.1f)));
+        Assert.True(_helper.GetBuilderForWall().IsLastWallRotated);
+    }
+
+    [Fact]
+    public void A_floor_stays_while_it_joins_or_carries_something()
+    {
+        var (middle, end) = (Put(Floor, 2, 0, 0), Put(Floor, 4, 0, 0));
+        Assert.False(MayGo(middle));
+        Assert.True(MayGo(end));
+
+        var wall = Put("WoodenWall", 4, 0, _settings.ShiftFromCenterForWall, 90);
+        Assert.False(MayGo(end));
+        _data.RemoveAndSave(wall.InstanceId);
+        Put("Chest", 4, 0, 0);
+        Assert.False(MayGo(end));
+
+        Array.ForEach([0, 2, 4], x => Put(Floor, x, 0, -2));
+        Assert.True(MayGo(middle));
+
+        bool MayGo(NewBuildValue floor) => new CheckFloorForDestroy(_data, new(_data, _settings)).IsCan(floor, Row(Floor), null);
+    }
+
+    [Fact]
+    public void A_carried_part_is_in_nobodys_way_but_stays_in_the_save()
+    {
+        _data.Lifted = Put(Floor, 2, 0, 0);
+        _data.Save();
+
+        Assert.True(MayPlace(Floor, new(2, 0, 0)));
+        Assert.Equal(2, _saver.Load("test").Count);
+    }
+
+    [Theory]
+    [InlineData(12, true)]
+    [InlineData(12.5f, false)]
+    [InlineData(-7.9f, true)]
+    [InlineData(-8, false)]
+    public void The_building_area_ends_at_its_edges(float x, bool expected) => Assert.Equal(expected, new MaxXZLimit(_settings).IsOk(new(x, 0, 0), Row(Floor)));
+
+    [Fact]
+    public void Spirals_run_from_the_middle_and_from_the_corner()
+    {
+        Assert.Equal([4, 3, 0, 1, 2, 5, 8, 7, 6], new CreateSnakeSquare().FromCenter(3));
+        Assert.Equal([0, 1, 2, 7, 8, 3, 6, 5, 4], CreateSnakeSquare.FromLeftUpAngle(3));
+    }
+
+    private NewConstructionsValue Row(string uid) => _catalogue.List.Single(row => row.Uid == uid);
+
+    private bool MayPlace(string uid, Vector3 position) => _helper.CheckPlace(position, Row(uid));
+
+    private NewBuildValue Put(string uid, float x, float y, float z, float angle = 0)
+    {
+        var part = new NewBuildValue { Uid = uid, Position = new(x, y, z), Angle = new(0, angle, 0), InstanceId = _data.GetAll().Select(other => other.InstanceId).Append(0).Max() + 1 };
+        _data.AddAndSave(part);
+        return part;
+    }
+}
