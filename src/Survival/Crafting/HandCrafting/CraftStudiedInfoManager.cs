@@ -1,7 +1,7 @@
 namespace Survival.Crafting;
 
 /// <summary>The selected hand recipe: its ingredients and its craft buttons, or the reason it is blocked.</summary>
-public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCrafting crafting, RecipeStudy study, PlayerBackpacksManager backpacks, RecipeSelect selected, TryRemoveItems check, StatisticsAdd statistics, LocalizationManager texts, WindowsController windows, OnBack back)
+public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCrafting crafting, RecipeStudy study, PlayerBackpacksManager backpacks, RecipeSelect selected, TryRemoveItems check, StatisticsAdd statistics, LocalizationManager texts, WindowsController windows)
     : ICrafting
 {
     /// <summary>Seconds during which the craft buttons are ignored after a craft.</summary>
@@ -60,7 +60,7 @@ public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCr
             return;
         if (QuestsChecker.TutorialDone && !AssetsBundlesState.IsLoaded)
         {
-            windows.Window<NoInternetManager, NoInternetManager.Data>().Fire(new() { OnClose = back.Fire });
+            windows.Window<NoInternetManager, NoInternetManager.Data>().Fire(new());
             return;
         }
         check.Fire(new()

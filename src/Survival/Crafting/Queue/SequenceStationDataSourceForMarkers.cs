@@ -17,7 +17,7 @@ public sealed class SequenceStationDataSourceForMarkers(ISequenceStationManager 
             var (now, remaining) = (WallClock.Now.Ticks, queue.GetRemainingTime());
             main.Init(now, remaining * TimeSpan.TicksPerSecond);
             main.Actualize(now);
-            main.IsProcess = true;
+            main.IsProduce = true;
             main.Progress = 1 - (float)remaining / Math.Max(1, queue.GetMainCellDurationTime());
         }
         CellProgress[] cells = [main, .. queue.GetOrdinaryCells().Select(ProgressOf)];

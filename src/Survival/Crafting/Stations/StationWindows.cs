@@ -12,7 +12,7 @@ public sealed class StationWindows(WindowsController windows, InterstitialShow i
         return false;
     }
 
-    public void HideHands() => hands.Value.Hide();
+    public void HideHands() => hands.Value.Disable();
 
     public void Open(StationInstance station, string? recipe)
     {

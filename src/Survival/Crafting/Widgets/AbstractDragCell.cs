@@ -103,7 +103,7 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IEndDrag
     /// <summary>Something was dropped on this cell.</summary>
     public virtual void EndDrag() => Report(_onDrag);
 
-    public static void ShowNoDragBackpack(HintStatusManager hints, Vector2 point) => hints.ShowStatus(point, "NoDragBackpack", HintDirection.Left);
+    public static void ShowNoDragBackpack(HintStatusManager hints, Vector2 point) => hints.Show(point, "NoDragBackpack", HintDirection.Left);
 
     protected override void OnDisabled() => StopDragging();
 

@@ -43,7 +43,8 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
         if (_itemsLeft.Storage is { } belt)
             _playerDrop.Listen(() => onBeltDrop(belt.Length - 1, belt));
         _change.Listen(onChangeName);
-        _picture ??= new Image(Player3dView.TargetTexture).Floating(Anchor.Fill).ClickThrough().Do(_figure.Add);
+        if (Player3dView.TargetTexture is { } figure)
+            _picture ??= new Image(figure).Floating(Anchor.Fill).ClickThrough().Do(_figure.Add);
         _skills.Visible = QuestsChecker.TutorialDone;
         if (_skills.Visible)
             _skills.Show();

@@ -27,11 +27,11 @@ public class UIDragItemCell : AbstractDragCell
         }
         var isNew = item != Item;
         base.Set(cell);
-        var weapon = item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon ? Tables.Get<WeaponModels>().Find(item.Uid) : null;
+        var weapon = item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon ? Tables.Get<WeaponModels>().Get(item.Uid) : null;
         if (!item.Stackable && cell.Quantity == 1)
             Count.Text = "";
         _weaponIcon.Visible = weapon is not null;
-        _weaponDamage.Text = weapon is null ? "" : $"{MathF.Round((weapon.MaxDamage + weapon.MinDamage) * 0.5f / weapon.TimeForAttack)}";
+        _weaponDamage.Text = weapon is null ? "" : $"{EffectsInCraftView.DamagePerSecond(weapon)}";
         _background.Visible = false;
         Icon.Alpha = Count.Alpha = cell.IsAvailable ? 1 : UnavailableAlpha;
         SetWear(cell.DurabilityPercent);

@@ -18,7 +18,7 @@ public class UIItemCell(float side = Sizes.Cell) : ItemCell(side), IPointerClick
     public void Set(Cell cell)
     {
         _cell = cell;
-        var weapon = cell.Thing is { Kind: ThingClass.Weapon } item ? Tables.Get<WeaponModels>().Find(item.Uid) : null;
+        var weapon = cell.Thing is { Kind: ThingClass.Weapon } item ? Tables.Get<WeaponModels>().Get(item.Uid) : null;
         if (weapon is null)
             Set(cell.Thing?.Icon, cell.Quantity);
         else

@@ -11,7 +11,8 @@ public sealed class NotEnoughStorageSpaceWindowManager(UIPopupWindow1Button view
     {
         var close = _data.OnClose ?? back.Fire;
         view.Listen(close, close);
-        view.Refresh(texts.Get("Popups.NotEnoughSpaceForBundles.Header"), string.Format(texts.Get($"Popups.{_data.Uid}.Description"), _data.NeedSpace));
+        view.SetHeader(texts.Get("Popups.NotEnoughSpaceForBundles.Header"));
+        view.SetDescription(string.Format(texts.Get($"Popups.{_data.Uid}.Description"), _data.NeedSpace));
     }
 
     /// <summary>The text's uid and the megabytes needed. With <see cref="OnClose"/> set, the opener closes the window.</summary>

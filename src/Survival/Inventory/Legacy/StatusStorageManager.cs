@@ -24,8 +24,8 @@ public sealed class StatusStorageManager(UIStatusStoragePanel view, StationManag
 
     private void Show()
     {
-        view.Show(Station, $"{Vital.Value}/{Vital.Max}", canCure: IsCanopy && (float)Vital.Value / Vital.Max < CureBelowShare && Vital.Regenerate > 0);
-        var (before, after) = IsCanopy ? (regeneration.GetAmountRegeneration(Station.Level), regeneration.GetAmountRegeneration(Station.Level + 1)) : (Vital.Max, Vital.Max + MaximumPerLevel);
+        view.Show(Station, $"{Vital.Value}/{Vital.Maximum}", canCure: IsCanopy && (float)Vital.Value / Vital.Maximum < CureBelowShare && Vital.Regenerate > 0);
+        var (before, after) = IsCanopy ? (regeneration.GetAmountRegeneration(Station.Level), regeneration.GetAmountRegeneration(Station.Level + 1)) : (Vital.Maximum, Vital.Maximum + MaximumPerLevel);
         view.ShowUpgrade(Price, backpacks.GetLargeBackpackWithChests(), $"{before} → {after}");
     }
 
@@ -37,7 +37,7 @@ public sealed class StatusStorageManager(UIStatusStoragePanel view, StationManag
         if (IsCanopy)
             Vital.Regenerate = regeneration.GetAmountRegeneration(Station.Level);
         else
-            characteristics.Change(Vital.Uid, new ChangesData("", ChangeType.maxLimit, MaximumPerLevel, 0));
+            characteristics.Change(Vital.Uid, new ChangesData(EffectType.maxLimit, MaximumPerLevel, 0));
         Show();
     }
 
@@ -45,7 +45,7 @@ public sealed class StatusStorageManager(UIStatusStoragePanel view, StationManag
     {
         if (result != Result.Success)
             return;
-        characteristics.Change(Vital.Uid, new ChangesData("", ChangeType.up, int.MaxValue, Vital.Regenerate));
+        characteristics.Change(Vital.Uid, new ChangesData(EffectType.up, int.MaxValue, Vital.Regenerate));
         analytics.Event("player.status.restore", new Dictionary<string, object> { ["restoretype"] = Vital.Uid });
         statistics.Fire("Canopy.Cure", 1);
         Show();

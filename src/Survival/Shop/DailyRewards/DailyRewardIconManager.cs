@@ -38,7 +38,7 @@ public sealed class DailyRewardIconManager(DailyRewardIconView view, WindowsCont
     private void OnInterfaceReady()
     {
         if (CanShow)
-            sequencer.Add<DailyRewardsWindowManager>();
+            sequencer.AddInQueue<DailyRewardsWindowManager>();
     }
 }
 
