@@ -1,0 +1,56 @@
+using Raylib_cs;
+using Survival.Art;
+using Color = Ostrel.Engine.Color;
+
+namespace Varkon.Desktop;
+
+/// <summary>This machine has no display, or no graphics driver that is new enough.</summary>
+public sealed class NoWindowException() : Exception("Varkon needs a display with OpenGL 3.3, and could not open a window.");
+
+/// <summary>The native window and its graphics context. A process can have only one.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const int IconSize = 64;
+
+    public GameWindow(string title, int width, int height, bool waitsForDisplay)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new NoWindowException();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (waitsForDisplay ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+            throw new NoWindowException();
+        Raylib.SetWindowMinSize(800, 600);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        SetIcon();
+    }
+
+    /// <summary>In real pixels, which a dense display has more of than its points.</summary>
+    public int Width => Math.Max(1, Raylib.GetRenderWidth());
+    public int Height => Math.Max(1, Raylib.GetRenderHeight());
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public void Show() => Raylib.SwapScreenBuffer();
+
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>A striped balloon over its raft.</summary>
+    private static void SetIcon()
+    {
+        var icon = Pictures.Paint(IconSize, IconSize, (u, v) =>
+        {
+            var halfWidth = v < 0.5f ? MathF.Sqrt(MathF.Max(0.125f - (v - 0.36f) * (v - 0.36f), 0)) : 0.325f - (v - 0.5f) * 0.95f;
+            var across = MathF.Abs(u - 0.5f);
+            return v < 0.74f && across < halfWidth ? (across / halfWidth is > 0.25f and < 0.7f ? Palette.Canvas : Palette.Red)
+                : v is >= 0.74f and < 0.86f && across < 0.04f ? Palette.Flame
+                : v is >= 0.86f and < 0.98f && across < 0.3f ? Palette.Timber
+                : Color.Clear;
+        });
+        fixed (byte* pixels = icon.Pixels)
+            Raylib.SetWindowIcon(new Image { Data = pixels, Width = IconSize, Height = IconSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+    }
+}
