@@ -11,8 +11,9 @@ public static class Quality
     public static IReadOnlyList<QualityLevel> Levels =>
     [
         new(0, 0, 0.6f, SmoothEdges: false),
-        new(1024, 44, 0.8f, SmoothEdges: false),
-        new(1536, 56, 1, SmoothEdges: true),
+        new(1024, 36, 0.8f, SmoothEdges: false),
+        new(1024, 44, 1, SmoothEdges: false),
+        new(2048, 60, 1.3f, SmoothEdges: true),
     ];
 
     /// <summary>0 is the lowest; anything above the top level counts as the top level.</summary>

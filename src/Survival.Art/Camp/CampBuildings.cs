@@ -133,7 +133,7 @@ internal sealed class CampBuildings : IModelSet
         var (wood, missing) = level == 0 ? (Driftwood, 0.45f) : (Timber, 0);
         foreach (var corner in k.Corners)
             corner.Block(new(2.7f, 0, 2), new(0.24f, 2.5f, 0.24f), level > 2 ? Brick : DarkTimber);
-        foreach (var (side, length, depth) in new[] { (k, 5.4f, 2), (k.Turn(y: 180), 5.4f, 2), (k.Turn(y: 90), 4, 2.7f), (k.Turn(y: 270), 4, 2.7f) })
+        foreach (var (side, length, depth) in new[] { (k, 5.4f, 2f), (k.Turn(y: 180), 5.4f, 2f), (k.Turn(y: 90), 4f, 2.7f), (k.Turn(y: 270), 4f, 2.7f) })
         {
             side.At(0, 0, depth).BoardWall(length, 2.5f, wood, missing, 0.42f).Box(new(0, 2.42f, 0.03f), new(length, 0.16f, 0.14f), DarkTimber);
             if (level > 1 && length < 5)

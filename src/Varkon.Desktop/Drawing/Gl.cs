@@ -20,6 +20,7 @@ internal sealed unsafe class Gl
     public const int ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00;
     private const int FragmentShader = 0x8B30, VertexShader = 0x8B31, CompileStatus = 0x8B81, LinkStatus = 0x8B82;
 
+#pragma warning disable CS0649 // The constructor fills these in by name.
     public readonly delegate* unmanaged<int, void> Enable, Disable, Clear, DepthFunc, CullFace, FrontFace, ActiveTexture, GenerateMipmap, DrawBuffer, ReadBuffer;
     public readonly delegate* unmanaged<int, void> BindVertexArray, EnableVertexAttribArray, UseProgram;
     public readonly delegate* unmanaged<byte, void> DepthMask;
@@ -38,6 +39,7 @@ internal sealed unsafe class Gl
     public readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D, TexSubImage2D;
     public readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
     public readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer;
+#pragma warning restore CS0649
 
     private readonly nint _library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"
@@ -47,7 +49,6 @@ internal sealed unsafe class Gl
 
     public Gl()
     {
-        // Every function pointer above is named after its entry point.
         foreach (var field in typeof(Gl).GetFields().Where(field => field.FieldType.IsFunctionPointer))
             field.SetValue(this, Find(field.Name));
     }
