@@ -1,3 +1,5 @@
+using Ostrel.Engine.Physics;
+
 namespace Ostrel.Engine.Animation;
 
 /// <summary>
@@ -100,8 +102,13 @@ public sealed class Animator(params StateGraph[] graphs) : Component
     {
         if (yaw != 0f)
             Transform.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(yaw)) * Transform.Rotation);
-        if (travel != Vector3.Zero)
-            Transform.Position += Vector3.Transform(travel, Transform.Rotation);
+        if (travel == Vector3.Zero)
+            return;
+        var step = Vector3.Transform(travel, Transform.Rotation);
+        if (SceneObject.Get<CharacterBody>() is { IsActiveAndEnabled: true } body)
+            body.Move(step);
+        else
+            Transform.Position += step;
     }
 
     private void ShowPose()

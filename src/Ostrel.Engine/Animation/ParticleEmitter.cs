@@ -147,7 +147,7 @@ public sealed class ParticleEmitter : DynamicRenderer
     private static Color Daylight()
     {
         var air = Atmosphere.Current;
-        return new Color(MathF.Min(1, air.Sky.R + air.Sun.R), MathF.Min(1, air.Sky.G + air.Sun.G), MathF.Min(1, air.Sky.B + air.Sun.B));
+        return new Color(MathF.Min(1, air.SkyLight.R + air.Sunlight.R), MathF.Min(1, air.SkyLight.G + air.Sunlight.G), MathF.Min(1, air.SkyLight.B + air.Sunlight.B));
     }
 
     private static Color CloudAt(float u, float v)
