@@ -3,31 +3,33 @@ namespace Survival.Art;
 /// <summary>The sky and the light through a whole day.</summary>
 public static class Daylight
 {
-    private const float Sunrise = 7 / 24f;
+    private const float Dawn = 5.4f / 24;
+    private const float DayLength = 15.4f / 24;
 
     // The sun's path leans, so that even at noon things have a lit and a shaded side.
-    private const float PathLean = 0.62f;
+    private const float PathLean = -1.15f;
     private const float LowestLight = 0.2f;
 
-    private static readonly Look Day = new(new(0.50f, 0.42f, 0.28f), new(0.60f, 0.62f, 0.76f), new(0.62f, 0.48f, 0.38f), Color.Hex("#F4DDB8"), Color.Hex("#3F93D6"));
-    private static readonly Look Golden = new(new(0.74f, 0.55f, 0.31f), new(0.56f, 0.56f, 0.72f), new(0.56f, 0.42f, 0.34f), Color.Hex("#F8D2A0"), Color.Hex("#4A88CE"));
-    private static readonly Look Dusk = new(new(0.78f, 0.44f, 0.20f), new(0.50f, 0.44f, 0.62f), new(0.44f, 0.30f, 0.28f), Color.Hex("#F2A673"), Color.Hex("#4B4F94"));
+    private static readonly Look Day = new(new(0.46f, 0.42f, 0.29f), new(0.65f, 0.63f, 0.76f), new(0.62f, 0.48f, 0.38f), Color.Hex("#F4DDB8"), Color.Hex("#3F93D6"));
+    private static readonly Look Golden = new(new(0.6f, 0.49f, 0.28f), new(0.65f, 0.59f, 0.74f), new(0.6f, 0.45f, 0.36f), Color.Hex("#F8D2A0"), Color.Hex("#4A88CE"));
+    private static readonly Look Dusk = new(new(0.78f, 0.44f, 0.20f), new(0.56f, 0.46f, 0.64f), new(0.44f, 0.30f, 0.28f), Color.Hex("#F2A673"), Color.Hex("#4B4F94"));
     private static readonly Look Twilight = new(new(0, 0, 0), new(0.36f, 0.33f, 0.56f), new(0.26f, 0.2f, 0.3f), Color.Hex("#94688A"), Color.Hex("#252C66"));
-    private static readonly Look Night = new(new(0.15f, 0.22f, 0.36f), new(0.2f, 0.27f, 0.5f), new(0.14f, 0.16f, 0.28f), Color.Hex("#2B3A63"), Color.Hex("#0B1230"));
+    private static readonly Look Night = new(new(0.13f, 0.2f, 0.3f), new(0.2f, 0.26f, 0.47f), new(0.16f, 0.18f, 0.32f), Color.Hex("#2B3A63"), Color.Hex("#0B1230"));
 
     /// <summary>Sets the world's atmosphere for a time of day, from 0 at midnight to 1.</summary>
     public static void Apply(float dayFraction, float overcast = 0) => Apply(Atmosphere.Current, dayFraction, overcast);
 
     public static void Apply(Atmosphere air, float dayFraction, float overcast = 0)
     {
-        // The sun is on the horizon an hour before the day begins and an hour after it ends, so that a game starts in good light.
-        var sinceSunrise = (dayFraction - Sunrise + 1.045f) % 1;
-        var angle = MathF.PI * (sinceSunrise < 0.6f ? sinceSunrise / 0.6f : 1 + (sinceSunrise - 0.6f) / 0.4f);
-        var (up, east) = MathF.SinCos(angle);
-        var sun = new Vector3(east, up * MathF.Cos(PathLean), -up * MathF.Sin(PathLean));
+        var sinceDawn = (dayFraction - Dawn + 1) % 1;
+        var angle = MathF.PI * (sinceDawn < DayLength ? sinceDawn / DayLength : 1 + (sinceDawn - DayLength) / (1 - DayLength));
+        var (up, south) = MathF.SinCos(angle);
+        // It climbs faster than a real one, so that a game, which starts at seven, starts in good light.
+        var sun = Vector3.Normalize(new(up * PathLean + south * 0.2f, up * 1.7f, -south));
+        up = sun.Y;
         var look = up switch
         {
-            > 0.3f => Golden.Towards(Day, Noise.Step(0.3f, 0.75f, up)),
+            > 0.3f => Golden.Towards(Day, Noise.Step(0.3f, 0.7f, up)),
             > 0.03f => Dusk.Towards(Golden, Noise.Step(0.06f, 0.3f, up)),
             > -0.1f => Twilight.Towards(Dusk, Noise.Step(-0.1f, 0.03f, up)),
             _ => Night.Towards(Twilight, Noise.Step(-0.4f, -0.1f, up)),
@@ -42,7 +44,7 @@ public static class Daylight
         air.BounceLight = Dull(look.Bounce, 0.9f);
         air.Haze = Dull(look.Haze, 0.7f);
         air.Zenith = Dull(look.Zenith, 0.68f);
-        air.HazeDistance = float.Lerp(620, 220, overcast);
+        air.HazeDistance = float.Lerp(680, 220, overcast);
         air.Stars = Noise.Step(-0.02f, -0.3f, up);
         air.Overcast = overcast;
     }

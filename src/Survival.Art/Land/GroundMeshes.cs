@@ -137,6 +137,8 @@ internal sealed class GroundMeshes(Landscape land)
         // Crests are bleached and hollows are darker.
         var around = (land.HeightAt(p.X + step * 2, p.Y) + land.HeightAt(p.X - step * 2, p.Y)) / 2;
         color = color.Shade(0.94f + Math.Clamp((height - around) * 0.3f / step, -0.05f, 0.07f));
+        // The steep, lee side of a dune is redder, which draws its crest from the air.
+        color = color.Mix(Palette.Rock.Mix(Palette.Sand, 0.3f), Step(0.06f, 0.3f, normal.X * 0.92f + normal.Z * 0.38f) * 0.5f);
         if (land.Plan.RockySlopes)
             color = color.Mix(Rocks.Stratum((int)MathF.Abs(height / 2.6f) + 1).Firm(), Step(0.86f, 0.7f, normal.Y));
 

@@ -59,8 +59,8 @@ internal static class Landforms
         {
             var (sin, cos) = MathF.SinCos((i + dice.Spread(0.42f)) * MathF.Tau / count);
             var far = dice.Range(0, 1);
-            var model = dice.Pick("Nature/Mesa", "Nature/Plateau", "Nature/Plateau", "Nature/Mesa", "Nature/Spire", "Nature/Arch");
-            yield return new Feature(model, new Vector2(sin, cos) * (distance + far * 380), dice.Range(0, 360), dice.Range(2, 2.8f) + far * 2, -4);
+            var model = dice.Pick("Nature/Mesa", "Nature/Plateau", "Nature/Plateau", "Nature/Mesa", "Nature/Spire", "Nature/Cliff");
+            yield return new Feature(model, new Vector2(sin, cos) * (distance + far * 380), dice.Range(0, 360), dice.Range(1.6f, 2.3f) + far * 1.8f, -4);
         }
     }
 

@@ -57,32 +57,34 @@ public static class Landscapes
         ];
 
     private static List<Scatter> Greenery(Func<Vector2, float> green) =>
-        [new("Nature/GreenTuft", 130, green), new("Nature/Flowers", 16, green), new("Nature/GreenShrub", 5, green)];
+        [new("Nature/GreenTuft", 210, green), new("Nature/Flowers", 16, green), new("Nature/GreenShrub", 5, green)];
 
     private static Color Grass(Vector2 p, float share) =>
-        SandAt(p).Mix(DryLeaf.Firm(), Step(0.05f, 0.5f, share)).Mix(Leaf.Shade(0.95f + Patches(p, 6) * 0.3f).Firm(), Step(0.45f, 0.95f, share));
+        SandAt(p).Mix(DryLeaf.Firm(), Step(0.05f, 0.5f, share)).Mix(Leaf.Mix(DryLeaf, Step(0.3f, 0.8f, Patches(p, 7, 4)) * 0.65f).Shade(0.92f + Patches(p, 4) * 0.2f).Firm(), Step(0.45f, 0.95f, share));
 
     private static LandPlan Gully()
     {
         static float Bank(Vector2 p) => MathF.Min(Outside(p, new(-13, -62), new(13, 40), 11), Outside(p, new(-20, 30), new(20, 58), 13));
-        static float Height(Vector2 p) => Dunes(p, 19) * 0.35f + Bank(p) * (9 + Desert(p, 50, 4, 2));
+        static float Height(Vector2 p) => Dunes(p, 19) * 0.35f + Bank(p) * (9 + Desert(p, 50, 4, 2)) * (0.25f + 0.75f * Step(-75, -45, p.Y));
         return new LandPlan
         {
             Reach = 120,
             Height = Height,
-            RockySlopes = true,
             Paths = [[new(0, -52), new(1, -40), new(0, -30), new(2, -14), new(-1, 4), new(1, 20), new(0, 38)]],
             Scatter = [.. DesertScatter(1.5f), new("Nature/Coral", 2.5f), new("Nature/Shell", 5), new("Nature/Pebbles", 14)],
             Features =
             [
-                .. Wall(new(-20, -70), new(-20, 20), 0.8f, Height),
-                .. Wall(new(20, -70), new(20, 20), 0.85f, Height),
-                .. Wall(new(-18, -69), new(18, -69), 0.8f, Height),
+                .. Wall(new(-18, -66), new(-18, 28), 0.72f, Height),
+                .. Wall(new(18, -66), new(18, 28), 0.75f, Height),
+                .. Wall(new(-18, -67), new(18, -67), 0.36f, Height),
+                .. Wall(new(-20, 26), new(-27, 62), 0.7f, Height),
+                .. Wall(new(20, 26), new(27, 62), 0.7f, Height),
+                .. Wall(new(-26, 65), new(26, 65), 0.62f, Height),
                 new("Nature/Arch", new(0, -24), 4, 1.1f),
-                new("Nature/Spire", new(-25, 40), 0, 1.3f, -2),
-                new("Nature/Spire", new(26, 52), 90, 1.1f, -2),
+                new("Nature/Spire", new(-38, 40), 0, 1.3f, -2),
+                new("Nature/Spire", new(38, 52), 90, 1.1f, -2),
                 new("Nature/Mesa", new(-38, 105), 30, 1.5f, -2),
-                .. Strew("Nature/Boulder", 9, new(0, 44), 21, 25, 1.3f),
+                .. Strew("Nature/Boulder", 7, new(0, 46), 16, 18),
                 .. Skyline(190, 16, 2),
             ],
         };
@@ -137,7 +139,7 @@ public static class Landscapes
         return new LandPlan
         {
             Reach = 312,
-            Height = p => Desert(p, 250, 4.2f, 4) * (1 - Near(p, 90, 135, 75) * 0.9f),
+            Height = p => Desert(p, 250, 6, 4) * (1 - Near(p, 90, 135, 75) * 0.9f),
             Paint = p => Grass(p, Green(p)),
             Paths = [[new(-24, -14), new(-8, 4), new(18, 36), new(45, 60), new(58, 84), new(70, 100)], [new(110, -70), new(122, -52), new(134, -40)]],
             Scatter = [.. DesertScatter(), .. Greenery(Green)],
@@ -232,7 +234,7 @@ public static class Landscapes
     private static LandPlan SaltPan()
     {
         static Color Crust(Vector2 p) =>
-            Color.Hex("#E6E2DC").Mix(Color.Hex("#DDB9B4"), Step(0.55f, 0.8f, Patches(p, 30, 2))).Mix(Color.Hex("#B4D2D4"), Step(0.62f, 0.8f, Patches(p, 22, 6)))
+            Color.Hex("#E4E2D6").Mix(Color.Hex("#DDB9B4"), Step(0.55f, 0.8f, Patches(p, 30, 2))).Mix(Color.Hex("#B4D2D4"), Step(0.62f, 0.8f, Patches(p, 22, 6)) * 0.35f)
                 .Mix(Color.Hex("#DCCB6A"), MathF.Max(Near(p, 4, 0, 22), Near(p, 78, -2, 18)) * Patches(p, 5)).Firm(0.25f);
         return new LandPlan
         {

@@ -21,12 +21,14 @@ internal sealed class Rocks : IModelSet
         Mined("SaltRock", Salt, k => Crystals(k, Color.Hex("#D5B2AC"), Color.Hex("#FFE9EE")));
         Mined("ClayMound", Clay, ClayMound);
         Mined("LooseStones", Stone.Shade(0.9f), k => Pebbles(k.Rock(new(0, 0.18f, 0), new(0.32f, 0.26f, 0.28f), Stone), 5, 0.5f, 0.24f, Stone));
-        Mined("ScrapPile", Rust, ScrapPile);
-        Mined("BonePile", Bone, BonePile);
+        book.Add("Nature/ScrapPile", ScrapPile);
+        book.Add("Nature/ScrapPile.Spent", k => k.Scale(0.45f).Debris(1.4f, 3, 3, Rust));
+        book.Add("Nature/BonePile", BonePile);
+        book.Add("Nature/BonePile.Spent", k => Bones(k.Scale(0.6f), 3));
         book.Add("Nature/Pebbles", k => Pebbles(k, 3, 0.45f, 0.13f, PaleRock));
-        book.Add("Nature/Boulder", k => Outcrop(k.Scale(2), Rock));
+        book.Add("Nature/Boulder", k => Outcrop(k.Scale(2.3f, 1.6f, 2.3f), Rock));
         book.Add("Nature/Slab", k => k.Turn(z: 10).Rock(new(0, 0.1f, 0), new(0.9f, 0.35f, 0.65f), PaleRock.Shade(0.92f)));
-        book.Add("Nature/Mesa", k => Butte(k, new(10, 25, 10), 0.62f, 11));
+        book.Add("Nature/Mesa", k => Butte(k, new(11, 23, 11), 0.74f, 11));
         book.Add("Nature/Plateau", k => Butte(k, new(26, 20, 17), 0.78f, 13));
         book.Add("Nature/Spire", Spire);
         book.Add("Nature/Cliff", Cliff);
@@ -90,10 +92,15 @@ internal sealed class Rocks : IModelSet
         k.Tube(Steel, 5, (new(-0.3f, 0.2f, 0), 0.06f), (new(-0.45f, 0.95f, -0.1f), 0.06f), (new(-0.72f, 1.05f, -0.1f), 0.06f)).At(0.6f, 0.2f, -0.5f).Turn(x: 35).Ring(default, 0.28f, 0.1f, Coal, 8);
     }
 
+    private static void Bones(MeshKit k, int count)
+    {
+        foreach (var bone in k.Strewn(count, 0.55f, 0.2f))
+            bone.At(0, 0.12f, 0).Turn(z: k.Dice.Range(65, 88)).Lathe(k.Weathered(Bone.Shade(0.92f), 0.05f), 5, (0.07f, -0.45f), (0.09f, -0.38f), (0.04f, -0.28f), (0.04f, 0.28f), (0.09f, 0.38f), (0.07f, 0.45f));
+    }
+
     private static void BonePile(MeshKit k)
     {
-        foreach (var bone in k.Strewn(6, 0.55f, 0.2f))
-            bone.At(0, 0.12f, 0).Turn(z: k.Dice.Range(65, 88)).Lathe(k.Weathered(Bone.Shade(0.92f), 0.05f), 5, (0.07f, -0.45f), (0.09f, -0.38f), (0.04f, -0.28f), (0.04f, 0.28f), (0.09f, 0.38f), (0.07f, 0.45f));
+        Bones(k, 6);
         foreach (var rib in k.Row(3, new(-0.45f, 0, -0.35f), new(0.35f, 0, -0.45f)))
             rib.Tube(Bone, 4, (default, 0.055f), (new(0, 0.5f, -0.18f), 0.05f), (new(0, 0.9f, 0), 0.035f), (new(0, 1.05f, 0.3f), 0));
         k.At(0, 0.18f, 0.15f).Turn(y: 20).Scale(1.5f).Skull();
@@ -101,8 +108,9 @@ internal sealed class Rocks : IModelSet
 
     private static void Spire(MeshKit k)
     {
-        (float Radius, float Y)[] profile = [(3.6f, -2), (2.2f, 2), (1.7f, 5), (2, 5.8f), (1.3f, 8), (0.9f, 10.5f), (2, 11.2f), (1.8f, 12.4f), (0.8f, 13)];
-        k.Facets((band, _) => Stratum(Math.Max(band, 0)), [.. profile.Select(point => k.Rough(MeshKit.Circle(point.Radius, point.Y, 7), 0.28f))]);
+        (float Radius, float Y)[] profile = [(3.4f, -2), (2.5f, 2), (2.1f, 4.6f), (1.6f, 5), (1.7f, 7.5f), (1.15f, 8), (1.1f, 11), (0.5f, 13)];
+        foreach (var needle in new[] { k.Scale(1.15f, 1, 0.8f), k.At(2.8f, 0, 0.6f).Scale(0.8f, 0.62f, 0.8f), k.At(-2.6f, 0, -0.8f).Scale(0.7f, 0.36f, 0.8f) })
+            needle.Facets((band, _) => Stratum(Math.Max(band, 0)), [.. profile.Select(point => k.Rough(MeshKit.Circle(point.Radius, point.Y, 5), 0.32f))]);
     }
 
     private static void Cliff(MeshKit k)
@@ -117,7 +125,7 @@ internal sealed class Rocks : IModelSet
         {
             var angle = i * MathF.PI / 10;
             var turn = Matrix4x4.CreateRotationZ(angle) * Matrix4x4.CreateTranslation(MathF.Cos(angle) * 13, MathF.Pow(MathF.Abs(MathF.Sin(angle)), 0.7f) * 19 - 2, 0);
-            return k.Rough([.. MeshKit.Circle(2.1f + MathF.Pow(MathF.Abs(i - 5) / 5f, 2) * 2.8f, 0, 7).Select(point => Vector3.Transform(point, turn))], 0.45f);
+            return k.Rough([.. MeshKit.Circle(2.1f + MathF.Pow(MathF.Abs(i - 5) / 5f, 2) * 2.8f + (i is 3 or 7 ? 1.2f : 0), 0, 6).Select(point => Vector3.Transform(point, turn))], 0.75f);
         });
         k.Facets((band, _) => Stratum(Math.Max(Math.Min(band, 9 - band), 0)), [.. rings]);
     }

@@ -49,27 +49,30 @@ internal sealed class Landmarks : IModelSet
 
     public static void SkullMountain(MeshKit k)
     {
-        var bone = PaleRock.Mix(Bone, 0.55f);
+        var bone = PaleRock.Mix(Bone, 0.3f);
         var hollow = Color.Hex("#35201C");
         Rocks.Butte(k.At(0, 0, -10), new(30, 38, 21), 0.68f, 13);
         foreach (var side in k.MirrorX)
-            Rocks.Butte(side.At(25, 0, 2), new(11, k.Dice.Range(17, 27), 13), 0.55f, 8);
+        {
+            Rocks.Butte(side.At(21, 0, 0), new(13, k.Dice.Range(28, 35), 15), 0.55f, 8);
+            Rocks.Butte(side.At(27, 0, 10), new(10, k.Dice.Range(12, 19), 11), 0.5f, 7);
+        }
         (float Radius, float Y)[] cranium = [(11.5f, 4), (12, 15), (18, 22), (17.5f, 27), (20.5f, 37), (19.5f, 45), (13.5f, 52), (5, 55)];
-        k.At(0, 0, 5).Facets((band, _) => bone.Shade(0.9f + band * 0.025f), [.. cranium.Select(point => k.Rough(MeshKit.Circle(point.Radius, point.Y, 12), 0.55f))]);
+        k.At(0, 0, 5).Facets((band, _) => bone.Shade(0.9f + band * 0.025f), [.. cranium.Select(point => k.Rough(MeshKit.Circle(point.Radius, point.Y, 12), 0.9f))]);
         foreach (var side in k.MirrorX)
         {
             var socket = side.At(8.2f, 32, 21.6f).Turn(y: 22).Turn(x: 96).Turn(y: 12);
             socket.Scale(1.1f, 1, 0.95f).Facets((band, _) => band < 2 ? bone : hollow, MeshKit.Circle(7.6f, -2.5f, 7), MeshKit.Circle(6.7f, 2.9f, 7), MeshKit.Circle(5.3f, 2.9f, 7), MeshKit.Circle(3.2f, 1.7f, 7));
             socket.Glow().Ball(new(0, 1.9f, 0), 0.9f, Flame, 5);
             side.Rock(new(13.5f, 23, 16), new(5.5f, 3.6f, 5), bone, 6, 0.1f).Beam(new(1.5f, 36.5f, 25.6f), new(14.5f, 40, 20.5f), 3, 2.2f, bone);
-            side.Tube(bone.Shade(0.8f), 6, (new(15, 44, 4), 5), (new(25, 47, 4), 4), (new(31, 54, 7), 2.7f), (new(30, 64, 11), 0));
+            side.Tube(bone.Shade(0.8f), 6, (new(15, 44, 4), 5), (new(25, 47, 4), 4), (new(31, 52, 7), 3), (new(31, 59, 11), 0.6f));
         }
         k.At(0, 20, 21.5f).Turn(x: 12).Extrude(hollow, 4, (-3.4f, 0), (0, 7.5f), (3.4f, 0), (0, 1));
         k.At(0, 0, 7).Lathe(hollow, 12, (11.6f, -1), (11.6f, 13));
         for (var i = -3; i <= 3; i++)
         {
             var tooth = k.At(0, 0, 7.5f).Turn(y: i * 17).At(0, 0, 12.2f);
-            tooth.Taper(new(0, Math.Abs(i) == 2 ? 5.5f : 8.5f, 0), new(Math.Abs(i) == 2 ? 0.8f : 2.4f, 1.4f), new(3.5f, 3.2f), Math.Abs(i) == 2 ? 11.5f : 8.5f, k.Weathered(Bone, 0.05f));
+            tooth.Taper(new(0, Math.Abs(i) == 2 ? 7.5f : 11.5f, 0), new(Math.Abs(i) == 2 ? 0.8f : 2.4f, 1.4f), new(3.5f, 3.2f), Math.Abs(i) == 2 ? 9.5f : 5.5f, k.Weathered(bone.Shade(1.1f), 0.06f));
             tooth.Taper(new(0, -1, 0.6f), new(3.4f, 3), new(2, 1.2f), k.Dice.Range(4, 6), k.Weathered(bone));
         }
     }

@@ -7,7 +7,7 @@ PASSED vec3 sunlit; // what direct sunlight adds
 PASSED vec3 inShadowMap;
 #endif
 #ifdef RIPPLED
-PASSED vec3 ripple; // the phase across the ripples, the phase along them, their depth
+PASSED vec4 ripple; // the phases across and along the ripples, their depth, and the mottling of firm ground
 #endif
 #ifdef TEXTURED
 PASSED vec2 texel;
@@ -27,6 +27,7 @@ uniform vec4 view[16];
 #define eye view[8].xyz
 #define shadowTexel view[8].w
 #define towardsLight view[9].xyz
+#define nightBlindness view[9].w
 #define sunlight view[10].rgb
 #define skyLight view[11].rgb
 #define bounceLight view[12].rgb
@@ -56,35 +57,42 @@ void main() {
   vec3 fromEye = world - eye;
   float range = length(fromEye) + 0.0001;
   fromEye /= range;
-  float clear = exp(-range * hazeDensity * hazeShare);
+  float clear = exp(-range * range / (range + 160.0) * hazeDensity * hazeShare);
   float sunward = max(dot(fromEye, towardsSun), 0.0);
   sunward *= sunward;
   vec3 air = (haze + sunGlow * sunward * sunward) * (1.0 - clear) * (1.0 - additive);
 
 #ifdef SUNLIT
   vec3 normal = normalize(mat3(toWorld) * (normalAndGlow.xyz * 2.0 - 1.0));
-  float glow = normalAndGlow.w;
+  // A faint glow stands for daylight shining through leaves and cloth, so it fades at night.
+  float glow = normalAndGlow.w * (normalAndGlow.w < 0.6 ? 1.0 - nightBlindness * 1.4 : 1.0);
   float facing = max(dot(normal, towardsLight), 0.0);
-  vec3 light = mix(bounceLight, skyLight, normal.y * 0.5 + 0.5) * (0.93 + 0.07 * normal.y);
+  vec3 light = mix(bounceLight, skyLight, normal.y * 0.5 + 0.5);
 #ifdef GROUND
   vec2 heading = normalize(towardsLight.xz + 0.0001);
   vec4 share = max(vec4(heading, -heading), 0.0);
   float ridge = dot(skyline, share * share);
   // Slopes count for more than they would, or a high sun would iron the dunes flat.
-  facing = clamp(facing + (facing - towardsLight.y) * 0.9 + 0.1, 0.0, 1.05) * smoothstep(-0.07, 0.07, towardsLight.y - ridge);
+  facing = clamp(facing + (facing - towardsLight.y) * 0.9 + 0.32 * (1.0 - towardsLight.y), 0.0, 1.05) * smoothstep(-0.07, 0.07, towardsLight.y - ridge);
   paint.a = 1.0;
 #else
+  // The bright sand lights whatever stands on it.
+  light *= 1.18 - 0.14 * max(normal.y, 0.0);
+  facing *= 1.2 - 0.15 * normal.y;
   paint.rgb += rim.rgb * rim.a * pow(1.0 - abs(dot(normal, fromEye)), 1.5);
 #endif
+  // Moonlight drains colour, which turns the orange sand blue and not grey; lamplight keeps it.
+  vec3 seen = mix(paint.rgb, vec3(dot(paint.rgb, vec3(0.4, 0.45, 0.15))), nightBlindness);
+  vec3 lamplight = vec3(0.0);
   for (int i = 0; i < Lamps; i++) {
     vec4 lamp = thing[8 + i * 2];
     vec3 toLamp = lamp.xyz - world;
     float away = length(toLamp) + 0.001;
     float reach = max(1.0 - away * lamp.w, 0.0);
-    light += thing[9 + i * 2].rgb * reach * reach * (0.35 + 0.65 * max(dot(normal, toLamp) / away, 0.0));
+    lamplight += thing[9 + i * 2].rgb * reach * reach * (0.35 + 0.65 * max(dot(normal, toLamp) / away, 0.0));
   }
-  shaded = vec4((paint.rgb * mix(light, vec3(1.0), glow) + emission) * clear + air, paint.a);
-  sunlit = paint.rgb * sunlight * facing * (1.0 - glow) * clear;
+  shaded = vec4((mix(seen * light + paint.rgb * lamplight, paint.rgb, glow) + emission) * clear + air, paint.a);
+  sunlit = seen * sunlight * facing * (1.0 - glow) * clear;
 #else
   shaded = vec4((paint.rgb + emission) * clear + air, paint.a);
 #endif
@@ -93,7 +101,7 @@ void main() {
   inShadowMap = (toShadowMap * vec4(world + normal * shadowTexel, 1.0)).xyz * 0.5 + 0.5;
 #endif
 #ifdef RIPPLED
-  ripple = vec3(uv, color.a * (1.0 - smoothstep(6.0, 42.0, range)));
+  ripple = vec4(uv, vec2(color.a, 1.0 - color.a) * (1.0 - smoothstep(6.0, 42.0, range)));
 #endif
 #ifdef TEXTURED
   texel = uv + uvOffset;
@@ -126,6 +134,13 @@ void main() {
   pixel.rgb *= 1.0 + slope * 0.05;
 #endif
   pixel.rgb += sunlit * sun;
+#ifdef RIPPLED
+  // Firm ground is broken into small facets, like everything that stands on it.
+  vec2 cell = ripple.xy * vec2(0.62, 3.1);
+  vec2 within = fract(cell);
+  float facet = fract(dot(floor(cell), vec2(0.7549, 0.5698)) + step(within.x, within.y) * 0.382);
+  pixel.rgb *= 1.0 + (fract(facet * facet * 37.0) - 0.5) * 0.075 * ripple.w;
+#endif
 #endif
 #ifdef TEXTURED
   pixel *= texture(picture, texel);

@@ -30,10 +30,10 @@ internal sealed class Studio
         var min = boxes.Select(box => box.Center - box.Size / 2).Aggregate(Vector3.Min);
         var max = boxes.Select(box => box.Center + box.Size / 2).Aggregate(Vector3.Max);
         var (center, radius) = ((min + max) / 2, MathF.Max((max - min).Length() / 2, 0.05f));
-        var distance = radius * 0.86f / MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+        var distance = radius * 0.98f / MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
 
         // Things that reach a little below their origin are meant to be sunk in the ground.
-        _floor.Transform.Position = center with { Y = min.Y < -0.3f * (max.Y - min.Y) ? min.Y : 0 };
+        _floor.Transform.Position = center with { Y = min.Y < -0.3f * (max.Y - min.Y) ? min.Y : -0.01f };
         _floor.Transform.LocalScale = new Vector3(radius);
         _camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(212), float.DegreesToRadians(20), 0);
         _camera.Transform.Position = center - _camera.Transform.Forward * distance;
