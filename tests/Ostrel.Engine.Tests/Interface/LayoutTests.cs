@@ -1,0 +1,94 @@
+using System.Numerics;
+using Ostrel.Engine.Interface;
+
+namespace Ostrel.Engine.Tests.Interface;
+
+public sealed class LayoutTests : IDisposable
+{
+    private readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void An_anchored_widget_keeps_its_distance_from_the_corner_at_any_scale()
+    {
+        var plate = _stage.Show(new Widget().Sized(100, 40).At(Anchor.TopRight, 16, 8));
+        Assert.Equal(new Rect(1164, 672, 100, 40), plate.ScreenRect);
+
+        Stage.Resize(2560, 1440);
+        Assert.Equal(new Rect(2328, 1344, 200, 80), plate.ScreenRect);
+    }
+
+    [Fact]
+    public void Growing_children_share_what_the_others_leave_and_hidden_ones_take_no_room()
+    {
+        Widget rigid = new Widget().Sized(100), one = new Widget().Grow(), two = new Widget().Grow(2);
+        _stage.Show(new Row(10) { rigid, one, two }.Wide(420));
+        Assert.Equal((100, 200), (one.Size.X, two.Size.X));
+
+        rigid.Visible = false;
+        one.Weight = 2;
+        Assert.Equal((205, 205), (one.Size.X, two.Size.X));
+    }
+
+    [Fact]
+    public void A_long_text_wraps_and_heightens_its_panel_while_the_count_beside_it_stays_whole()
+    {
+        Label name = new("Short"), count = new("3/5");
+        var panel = _stage.Show(new Row { name, count }.Wide(200).At(Anchor.Center));
+        var (line, countWidth) = (panel.Size.Y, count.Size.X);
+
+        name.Text = "A name far too long for one line of it";
+
+        Assert.Equal(2 * line, panel.Size.Y);
+        Assert.Equal(countWidth, count.Size.X);
+        Assert.False(name.IsCut);
+    }
+
+    [Theory]
+    [InlineData("Twelve letter", false)]
+    [InlineData("Much more text than any size could fit", true)]
+    public void A_single_line_shrinks_before_it_is_cut(string text, bool isCut) =>
+        Assert.Equal(isCut, _stage.Show(new Label(text) { FontSize = 30, Wraps = false }.Sized(100, 40)).IsCut);
+
+    [Fact]
+    public void Tags_take_no_room()
+    {
+        Assert.Equal(new Label("5/8").PreferredSize, new Label("<color=#f20000>5</color>/8").PreferredSize);
+        Assert.True(new Label("<b>5/8</b>").PreferredSize.X > new Label("5/8").PreferredSize.X);
+    }
+
+    [Fact]
+    public void A_grid_wraps_at_its_width()
+    {
+        var grid = _stage.Show(new Grid(gap: 10) { Enumerable.Range(0, 5).Select(_ => new Widget().Sized(50)) }.Wide(175).At(Anchor.TopLeft));
+
+        Assert.Equal(110, grid.Size.Y);
+        Assert.Equal(new Vector2(60, 610), grid.Children[4].ScreenRect.Min);
+    }
+
+    [Fact]
+    public void Nothing_is_laid_out_again_until_something_changes()
+    {
+        var counter = new CountingWidget();
+        _stage.Show(new Column { counter });
+        InterfaceSystem.Current.Paint();
+        var arranged = counter.Arranged;
+
+        _stage.Run.Step(30);
+        counter.Alpha = 0.5f;
+        InterfaceSystem.Current.Paint();
+        Assert.Equal(arranged, counter.Arranged);
+
+        counter.Height = 10;
+        InterfaceSystem.Current.Paint();
+        Assert.Equal(arranged + 1, counter.Arranged);
+    }
+
+    private sealed class CountingWidget : Widget
+    {
+        public int Arranged { get; private set; }
+
+        protected override void ArrangeContent(Rect area) => Arranged++;
+    }
+}

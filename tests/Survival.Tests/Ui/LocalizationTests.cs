@@ -1,0 +1,64 @@
+using System.Text.RegularExpressions;
+using Ostrel.Engine;
+using Survival.Ui;
+
+namespace Survival.Tests.Ui;
+
+public sealed class LocalizationTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    [InlineData("Ukrainian", Language.Russian)]
+    [InlineData("Danish", Language.English)]
+    [InlineData("Hungarian", Language.English)]
+    [InlineData("Russian", Language.Russian)]
+    public void A_system_language_gets_the_nearest_one_that_has_texts(string system, Language expected)
+    {
+        var groups = new LanguageGroups();
+        Assert.Equal(expected, groups.FindSubstitution([Language.English, Language.Russian], groups.Convert(system)));
+    }
+
+    [Fact]
+    public void The_lookup_follows_the_language_and_has_fixed_answers_for_what_is_missing()
+    {
+        var table = new PlainLocalizationData(Language.English, Language.Russian);
+        table.Add("Rope.Name");
+        table.Keys[0].Set(Language.English, "Rope x{0}");
+        var changed = new LocalizationSignal.OnLanguageChanged();
+        var language = new LanguageDetector(table, new LanguageGroups(), changed) { CurrentLanguage = Language.English };
+        var texts = new LocalizationManager(new PlainLocalizationProvider(table, language, changed));
+
+        Assert.Equal("Rope x3", texts.GetText("Rope.Name", 3));
+        Assert.Equal("No Translations", texts.Get("rope.name"));
+        Assert.Equal("Exception", texts.Get("Rope", "Description"));
+        language.PreviousLanguage();
+        Assert.Equal("", texts.Get("Rope", "Name"));
+    }
+
+    [Fact]
+    public void Every_text_exists_in_both_languages_with_the_same_arguments()
+    {
+        var faulty = PlainLocalizationData.Load().Keys.Where(key =>
+            !key.Exists(Language.English) || !key.Exists(Language.Russian) || !Arguments(key.Get(Language.English)).SetEquals(Arguments(key.Get(Language.Russian)))
+        );
+
+        Assert.Empty(faulty.Select(key => key.Name));
+
+        static HashSet<string> Arguments(string text) => [.. Regex.Matches(text, @"\{\d").Select(match => match.Value)];
+    }
+
+    [Fact]
+    public void The_tree_resolves_a_path_from_a_child_and_exports_children_first()
+    {
+        var tree = new LocalizationData(Language.English);
+        tree.AddDomain("A").Add("own", "y", tree.Languages);
+        tree.AddDomain("A.B.C").Add("k", "x", tree.Languages);
+        tree.Get("B.C:k")?.Set(Language.English, "text");
+
+        Assert.Equal("A.B.C.k[x];text;\nA.own[y];;\n", tree.Deserialize());
+        Assert.Throws<ArgumentException>(() => tree.AddKey("A", "k"));
+    }
+}
