@@ -23,6 +23,9 @@ public static class Landscapes
                 "Loc_Georgetown" => Harbour(),
                 "Loc_SaltFlats" => SaltPan(),
                 "Loc_Marlow" => Badlands(),
+                "Loc_GunFight1" => StagePlans.Street(),
+                "Loc_GunFight2" => StagePlans.Gorge(),
+                "Loc_GunFight3" => StagePlans.Fort(),
                 _ => new LandPlan { Reach = 168, Height = p => Desert(p, 110, 0, 1), Scatter = DesertScatter(), Features = [.. Skyline(260, 16, 1)] },
             },
             [.. clearings ?? []]
@@ -46,7 +49,7 @@ public static class Landscapes
         return Tiles.Value[(variant, isDune)] = new Landscape(plan, []);
     }
 
-    private static List<Scatter> DesertScatter(float lushness = 1) =>
+    internal static List<Scatter> DesertScatter(float lushness = 1) =>
         [
             new("Nature/GrassTuft", 42 * lushness, p => Step(0.4f, 0.7f, Patches(p, 17, 8))),
             new("Nature/Pebbles", 9, p => Step(0.35f, 0.65f, Patches(p, 23, 11))),

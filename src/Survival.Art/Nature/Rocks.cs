@@ -38,6 +38,7 @@ internal sealed class Rocks : IModelSet
         book.Add("Nature/Ribcage", Ribcage);
         book.Add("Nature/Pond", Pond);
         book.Add("Nature/Cloud", Cloud);
+        book.Add("Nature/Horizon", Horizon);
     }
 
     /// <summary>The colour of one layer of the old sea bed.</summary>
@@ -159,6 +160,16 @@ internal sealed class Rocks : IModelSet
             pad.Lathe(k.Weathered(Leaf), 6, (0.26f, 0.03f), (0.26f, 0.045f)).Lathe(Color.Hex("#F8B8C8"), 4, (0, 0.04f), (k.Dice.Chance(0.4f) ? 0.1f : 0, 0.15f));
         foreach (var stone in k.Strewn(9, 6.6f, 6.1f))
             stone.Rock(new(0, 0.05f, 0), new Vector3(0.45f, 0.28f, 0.35f) * k.Dice.Range(0.5f, 1.2f), Stone, 5);
+    }
+
+    /// <summary>What lies beyond the tiles of the endless dunes: a plain, far dunes and rock towers.</summary>
+    private static void Horizon(MeshKit k)
+    {
+        k.Grain(0).Face(Sand.Mix(PaleSand, 0.3f), MeshKit.Circle(1500, -1.5f, 16));
+        foreach (var dune in k.Strewn(46, 900, 560))
+            dune.Drift(default, new Vector3(110, 20, 70) * k.Dice.Range(0.6f, 1.4f));
+        foreach (var tower in Landforms.Skyline(600, 15, 12))
+            k.At(tower.At.X, 0, tower.At.Y).Turn(y: tower.Yaw).Scale(tower.Size * 1.3f).Copy(Models.Mesh(tower.Model));
     }
 
     private static void Cloud(MeshKit k)

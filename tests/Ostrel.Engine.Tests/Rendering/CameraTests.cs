@@ -1,0 +1,54 @@
+using System.Numerics;
+using Ostrel.Engine.Rendering;
+using Ostrel.Engine.Scenes;
+using Ostrel.Engine.Tests.Physics;
+
+namespace Ostrel.Engine.Tests.Rendering;
+
+public sealed class CameraTests : PhysicsStage
+{
+    private static readonly Vector3 Eye = new(3, 2, -7);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Screen_points_rays_and_the_drawn_picture_agree(bool orthographic)
+    {
+        var camera = Put(new Camera { Orthographic = orthographic }, Eye);
+        camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0.3f, 0);
+        var point = Eye + camera.Transform.Forward * 9 + camera.Transform.Right * 2 + camera.Transform.Up;
+
+        var onScreen = camera.WorldToScreenPoint(point);
+        var ray = camera.ScreenPointToRay(new(onScreen.X, onScreen.Y));
+        var clip = Vector4.Transform(point, camera.ViewProjection(camera.Aspect));
+
+        Assert.True(onScreen.X > camera.PixelSize.X / 2 && onScreen.Y > camera.PixelSize.Y / 2);
+        Assert.Equal(9, onScreen.Z, 0.001f);
+        Assert.True(Vector3.Distance(point, camera.ScreenToWorldPoint(onScreen)) < 0.001f);
+        Assert.True(Vector3.Cross(point - ray.Origin, ray.Direction).Length() < 0.001f);
+        Assert.Equal(onScreen.X, (clip.X / clip.W + 1) / 2 * camera.PixelSize.X, 0.1f);
+        Assert.Equal(onScreen.Y, (clip.Y / clip.W + 1) / 2 * camera.PixelSize.Y, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0, 10, 1, true)]
+    [InlineData(0, -10, 1, false)]
+    [InlineData(30, 10, 1, false)]
+    [InlineData(30, 10, 50, true)]
+    [InlineData(0, 3000, 1, false)]
+    public void It_sees_a_box_that_reaches_into_its_view(float x, float z, float size, bool seen) =>
+        Assert.Equal(seen, Put(new Camera(), Vector3.Zero).Sees(new Bounds(new Vector3(x, 0, z), new Vector3(size))));
+
+    [Fact]
+    public void Only_enabled_renderers_are_drawn_whatever_order_they_go_in()
+    {
+        var renderers = Enumerable.Range(0, 4).Select(_ => Put(new MeshRenderer(), Vector3.Zero)).ToArray();
+
+        renderers[0].Enabled = false;
+        renderers[3].Enabled = false;
+        renderers[0].Enabled = true;
+        renderers[1].Enabled = false;
+
+        Assert.Equal([renderers[0], renderers[2]], RenderWorld.Current.Renderers.ToHashSet());
+    }
+}
