@@ -3,6 +3,7 @@ namespace Ostrel.Engine.Rendering;
 /// <summary>Coloured triangles. A triangle's front is the side from which its corners run clockwise.</summary>
 public sealed class Mesh
 {
+    private const float SilhouetteShare = 0.88f;
     private Vertex[] _vertices = [];
     private int[] _indices = [];
     private int _vertexCount;
@@ -21,6 +22,9 @@ public sealed class Mesh
     /// <summary>A simpler shape that stands in for this one from afar and in shadows.</summary>
     public Mesh? Distant { get; set; }
 
+    /// <summary>Only the larger triangles, which make up most of the surface: enough for a thing a few pixels across.</summary>
+    public Mesh Silhouette => field ??= KeepLargest(SilhouetteShare);
+
     /// <summary>Replaces the triangles. Allocates nothing unless the mesh grows, so it may be done every frame.</summary>
     public void Set(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
@@ -36,6 +40,19 @@ public sealed class Mesh
 
     /// <summary>A copy of the corners' positions, as a mesh collider wants them.</summary>
     public Vector3[] Positions() => [.. _vertices.Take(_vertexCount).Select(vertex => vertex.Position)];
+
+    private Mesh KeepLargest(float shareOfSurface)
+    {
+        float Area(int[] face) =>
+            Vector3.Cross(_vertices[face[1]].Position - _vertices[face[0]].Position, _vertices[face[2]].Position - _vertices[face[0]].Position).Length();
+
+        var faces = _indices.Take(_indexCount).Chunk(3).ToList();
+        var areas = faces.Select(Area).OrderDescending().ToList();
+        var left = areas.Sum() * shareOfSurface;
+        // Equal faces, such as the sides of a post, stay or go together.
+        var smallest = areas.FirstOrDefault(area => (left -= area) <= 0) * 0.9f;
+        return new Mesh(Vertices, [.. faces.Where(face => Area(face) >= smallest).SelectMany(face => face)]);
+    }
 
     private static int Fill<T>(ref T[] store, ReadOnlySpan<T> values)
     {

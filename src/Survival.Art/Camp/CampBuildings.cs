@@ -24,16 +24,16 @@ internal sealed class CampBuildings : IModelSet
     /// <summary>A door or a shuttered window on a wall that faces +z.</summary>
     public static void Opening(MeshKit k, float width, float height, Color paint, bool lit = false)
     {
-        k.Box(new(0, height + 0.07f, 0.04f), new(width + 0.4f, 0.16f, 0.2f), DarkTimber).Box(new(0, -0.03f, 0.06f), new(width + 0.25f, 0.09f, 0.24f), DarkTimber);
+        k.Fine.Box(new(0, height + 0.07f, 0.04f), new(width + 0.4f, 0.16f, 0.2f), DarkTimber).Box(new(0, -0.03f, 0.06f), new(width + 0.25f, 0.09f, 0.24f), DarkTimber);
         if (height > 1.5f)
         {
             k.At(0, 0, 0.04f).BoardWall(width, height, paint, boardWidth: 0.25f).Fine.Ball(new(width * 0.32f, 1, 0.06f), 0.05f, Brass, 5);
             return;
         }
-        k.Glow(lit ? 0.8f : 0).Block(default, new(width, height, 0.06f), lit ? FlameCore.Mix(Flame, 0.4f) : Ink);
-        k.Fine.Block(default, new(0.05f, height, 0.09f), DarkTimber).Box(new(0, height / 2, 0), new(width, 0.05f, 0.09f), DarkTimber);
+        k.At(0, 0, 0.03f).Glow(lit ? 0.8f : 0).Panel(width, height, lit ? FlameCore.Mix(Flame, 0.4f) : Ink);
+        k.Fine.At(0, 0, 0.045f).Panel(0.05f, height, DarkTimber).At(0, height / 2, 0).Panel(width, 0.05f, DarkTimber);
         foreach (var side in k.MirrorX)
-            side.Block(new(width * 0.76f, 0, 0.04f), new(width / 2, height, 0.06f), paint);
+            side.At(width * 0.76f, 0, 0.07f).Panel(width / 2, height, paint);
     }
 
     /// <summary>A plastered, flat-roofed block with a parapet and roof beams that stick out.</summary>

@@ -8,11 +8,15 @@ internal static class Fittings
     /// <summary>One of the tones that boards cut from the same tree have.</summary>
     public static Color Weathered(this MeshKit k, Color color, float amount = 0.1f) => color.Shade(1 + k.Dice.Spread(amount));
 
+    /// <summary>A flat rectangle standing on the pen and facing +z.</summary>
+    public static MeshKit Panel(this MeshKit k, float width, float height, Color color) =>
+        k.Face(color, new(width / 2, 0, 0), new(width / 2, height, 0), new(-width / 2, height, 0), new(-width / 2, 0, 0));
+
     /// <summary>A log with pale sawn ends.</summary>
     public static MeshKit Log(this MeshKit k, Vector3 from, Vector3 to, float radius, Color? bark = null, int sides = 6)
     {
         var color = k.Weathered(bark ?? DarkTimber);
-        k.Along(from, to).Lathe((band, _) => band == 0 ? color : CutTimber, sides, (radius, 0), (radius * 0.92f, Vector3.Distance(from, to)));
+        k.Along(from, to).Lathe((band, _) => band == 0 ? color : CutTimber, k.IsDistant ? 4 : sides, (radius, 0), (radius * 0.92f, Vector3.Distance(from, to)));
         return k;
     }
 
@@ -52,17 +56,19 @@ internal static class Fittings
         var rows = Math.Max(1, (int)MathF.Round(height / course));
         var columns = Math.Max(1, (int)MathF.Round(length / course / 2));
         var phase = k.Dice.Range(0, 9);
+        float RowsLeft(float x) => rows * (1 - ruin * (0.55f + 0.5f * MathF.Sin(phase + x * 0.9f)));
         for (var row = 0; row < rows; row++)
         for (var column = 0; column < columns + row % 2; column++)
         {
             var left = MathF.Max(column - row % 2 * 0.5f, 0) * length / columns - length / 2;
             var right = MathF.Min(column + 1 - row % 2 * 0.5f, columns) * length / columns - length / 2;
             var (tone, depth) = (k.Weathered(color, 0.08f), thickness + k.Dice.Spread(0.03f));
-            if (row < rows * (1 - ruin * (0.55f + 0.5f * MathF.Sin(phase + (left + right) * 0.45f))))
-                (ruin > 0 ? k : k.Fine).Block(new((left + right) / 2, row * height / rows, 0), new(right - left, height / rows, depth), tone);
+            if (row < RowsLeft((left + right) / 2))
+                k.Fine.Block(new((left + right) / 2, row * height / rows, 0), new(right - left, height / rows, depth), tone);
         }
-        if (ruin == 0)
-            k.Coarse.Block(default, new(length, height, thickness), color);
+        var piers = ruin > 0 ? columns : 1;
+        foreach (var x in Enumerable.Range(0, piers).Select(pier => ((pier + 0.5f) / piers - 0.5f) * length))
+            k.Coarse.Block(new(x, 0, 0), new(length / piers, MathF.Ceiling(RowsLeft(x)) * height / rows, thickness), color);
         return k;
     }
 
@@ -255,7 +261,7 @@ internal static class Fittings
     /// <summary>Sand that the wind has heaped against something.</summary>
     public static MeshKit Drift(this MeshKit k, Vector3 foot, Vector3 radii, Color? color = null)
     {
-        k.At(foot).Scale(radii.X, radii.Y, radii.Z).Grain(0.01f).Lathe(color ?? Sand.Mix(PaleSand, 0.5f), 9, (1.15f, -0.3f), (0.72f, 0.42f), (0.36f, 0.88f), (0, 1));
+        k.At(foot).Scale(radii.X, radii.Y, radii.Z).Grain(0.01f).Lathe(color ?? Sand.Mix(PaleSand, 0.3f).Shade(0.9f), 9, (1.15f, -0.3f), (0.72f, 0.42f), (0.36f, 0.88f), (0, 1));
         return k;
     }
 

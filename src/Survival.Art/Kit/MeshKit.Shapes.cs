@@ -45,7 +45,8 @@ public sealed partial class MeshKit
     }
 
     /// <summary>Turns a profile of (radius, height) points, listed from the bottom up, about y, and closes its ends.</summary>
-    public MeshKit Lathe(Color color, int sides, params (float Radius, float Y)[] profile) => Lathe((_, _) => color, sides, profile);
+    public MeshKit Lathe(Color color, int sides, params (float Radius, float Y)[] profile) =>
+        Lathe((_, _) => color, IsDistant && sides > 4 ? Math.Max(4, sides * 3 / 4) : sides, profile);
 
     /// <summary>A lathed shape coloured by band and side; the ends count as bands -1 and one past the last.</summary>
     public MeshKit Lathe(Func<int, int, Color> paint, int sides, params (float Radius, float Y)[] profile) =>

@@ -244,7 +244,7 @@ public static class Landscapes
             Reach = 216,
             Height = p => Desert(p, 330, 0, 8),
             Paint = p => Crust(p).Mix(SandAt(p), Step(280, 380, p.Length())),
-            Scatter = [new("Nature/SaltCracks", 7), new("Nature/SaltCrust", 7, p => Step(0.4f, 0.7f, Patches(p, 19))), new("Nature/Coral", 0.8f), new("Nature/Shell", 3), new("Props/Debris", 0.4f)],
+            Scatter = [new("Nature/SaltCracks", 4), new("Nature/SaltCrust", 7, p => Step(0.4f, 0.7f, Patches(p, 19))), new("Nature/Coral", 0.8f), new("Nature/Shell", 3), new("Props/Debris", 0.4f)],
             Features =
             [
                 .. Strew("Landmarks/Hull", 6, default, 185, 290, 1.2f),

@@ -6,10 +6,12 @@ namespace Varkon.Desktop;
 /// <summary>Draws what one camera sees: shadows, solid things from near to far, the sky, then translucent things from far to near.</summary>
 internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
 {
-    // A thing is dropped once it is this many of its own radii away, which is about three pixels across.
-    private const float VanishingRadii = 330;
+    // A thing is dropped once it is this many of its own radii away, which is about seven pixels across.
+    private const float VanishingRadii = 170;
     private const float SimplerBeyond = 16;
     private const float SimplerRadii = 3;
+    private const float SilhouetteBeyond = 24;
+    private const float SilhouetteRadii = 14;
     private const float RippleDistance = 42;
     private const float SmallestCaster = 0.012f;
     private const float LampDistance = 70;
@@ -71,7 +73,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         var key = new KeyLight(air.TowardsLight, air.Sunlight);
         var brightest = 0f;
         // Lamps hardly show by day.
-        var lampShare = Math.Clamp(1.35f - air.SkyLight.G * 1.8f, 0.2f, 1);
+        var lampShare = Math.Clamp(1.55f - air.SkyLight.G * 2.4f, 0.08f, 1);
         var lights = RenderWorld.Current.Lights;
         _lamps.Clear();
         for (var i = 0; i < lights.Count && camera.Atmosphere is null; i++)
@@ -121,7 +123,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             if (!isSeen)
                 continue;
             if (distance > (renderer.SimplerBeyond ?? SimplerBeyond + radius * SimplerRadii) * reach)
-                mesh = simple;
+                mesh = renderer.SimplerBeyond is null && renderer.CastsShadows && distance > (SilhouetteBeyond + radius * SilhouetteRadii) * reach ? simple.Silhouette : simple;
             // The ground goes last, since most of what stands on it hides some of it.
             var sortKey = blending != Blending.Opaque ? Vector3.Distance(view.Position, bounds.Center) : distance + (material.Lighting == LightModel.Ground ? 12 : 0);
             var item = new Item(mesh, toWorld, material, blending, renderer.Tint, FeaturesOf(material, inShadowMap, distance), bounds, sortKey, renderer.Order);
