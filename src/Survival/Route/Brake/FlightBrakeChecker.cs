@@ -1,0 +1,64 @@
+namespace Survival.Route;
+
+/// <summary>Looks out for rocks ahead of the raft.</summary>
+public interface IFlightBrakeChecker
+{
+    bool IsObstacleForward();
+    void StopCheck();
+}
+
+/// <summary>Keeps a trigger box as wide as the raft in front of it.</summary>
+public sealed class FlightBrakeChecker(FlyView raft, NewBuildProxyHelper parts, NewConstructions constructions) : Subscriber, IFlightBrakeChecker, ITickable
+{
+    private const float Headroom = 3, LadderDepth = 3;
+
+    private CheckObstacle? _check;
+    private bool _stale;
+
+    public bool IsObstacleForward() => (raft.IsFlightEnable || raft.IsObstacleStop) && _check is { IsObstacle: true };
+
+    public void StopCheck() => _check?.Clear();
+
+    public void Tick()
+    {
+        if (!_stale)
+            return;
+        _stale = false;
+        var (front, left, right, lowest) = (0f, 0f, 0f, 0f);
+        foreach (var part in parts.GetAll())
+        {
+            var (at, half) = (part.Value.Position, (constructions.Get(part.Value.Uid)?.Size ?? default) / 2);
+            (front, left, right) = (MathF.Max(front, at.X + half.X), MathF.Max(left, at.Z + half.Z), MathF.Min(right, at.Z - half.Z));
+            if (part.Type is not (NewConstructionTypes.Wall or NewConstructionTypes.Ordinary))
+                lowest = MathF.Min(lowest, at.Y - (part.Type == NewConstructionTypes.Ladder ? LadderDepth : 0));
+        }
+        if (_check is null)
+            raft.SceneObject.Add(new SceneObject("CheckObstacle") { (_check = new CheckObstacle()) }.On("Ignore Raycast"));
+        var reach = FlyView.Settings.FlyBrakeStart;
+        _check.Transform.LocalPosition = new(front + reach / 2, 0, (left + right) / 2);
+        _check.SetSize(new(reach, Headroom - lowest, left - right));
+    }
+
+    [Inject]
+    private void Subscribe(BuildNow buildNow) => Keep(buildNow.Subscribe((_, _) => _stale = true));
+}
+
+/// <summary>A trigger box that knows whether any rock is inside it.</summary>
+public sealed class CheckObstacle : Component, ITriggerListener
+{
+    private readonly HashSet<Collider> _rocks = [];
+
+    public bool IsObstacle => _rocks.Count > 0;
+
+    public void SetSize(Vector3 size) => (SceneObject.Get<BoxCollider>() ?? SceneObject.Add(new BoxCollider { IsTrigger = true })).Size = size;
+
+    public void Clear() => _rocks.Clear();
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.Tag == "Rock")
+            _rocks.Add(other);
+    }
+
+    public void OnTriggerExit(Collider other) => _rocks.Remove(other);
+}

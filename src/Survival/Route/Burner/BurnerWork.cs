@@ -1,0 +1,43 @@
+namespace Survival.Route;
+
+/// <summary>Runs the burner once a second, and ends the flight when its fuel is gone.</summary>
+public sealed class BurnerWork(BurnerManager burner) : Subscriber, ITickable
+{
+    private const float Period = 1;
+
+    private Action? _onBeginBurning, _onStopBurning;
+    private float _nextTick;
+    private float? _pausedWith;
+
+    public void Listen(Action onBeginBurning, Action onStopBurning) => (_onBeginBurning, _onStopBurning) = (onBeginBurning, onStopBurning);
+
+    public void Unlisten() => _onBeginBurning = _onStopBurning = null;
+
+    public void Tick()
+    {
+        if (_pausedWith is not null || Time.RealTime < _nextTick)
+            return;
+        _nextTick = Time.RealTime + Period;
+        FlyManager.IsFuelEnd = burner.GetCurrentFuel() == 0;
+        if (!FlyManager.IsFly)
+        {
+            _onStopBurning?.Invoke();
+            return;
+        }
+        burner.BurnFuelWhenFly();
+        _onBeginBurning?.Invoke();
+        if (FlyManager.IsFuelEnd && QuestsChecker.TutorialDone)
+            FlyManager.IsFly = false;
+    }
+
+    [Inject]
+    private void Subscribe(Pause pause, PauseSettings pauseSettings) => Keep(pause.Subscribe(OnPause), pauseSettings.Subscribe(OnPause));
+
+    private void OnPause(bool isPause)
+    {
+        if (isPause)
+            _pausedWith ??= _nextTick - Time.RealTime;
+        else if (_pausedWith is { } left)
+            (_nextTick, _pausedWith) = (Time.RealTime + left, null);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Survival.Route;
+
+/// <summary>Sets the raft down on whatever ground lies under its lowest parts.</summary>
+public sealed class StartAltCorrection(FlyView raft, NewConstructions constructions)
+{
+    private const float Clearance = 0.2f, LadderDepth = 3, ProbeHeight = 300, ProbeLength = 350, NothingBelow = -50, NoGround = -500;
+
+    private List<NewBuildValue> _groundFloor = [];
+    private float _firstAlt;
+
+    public void SetFirstAlt(float y) => raft.Position = raft.Position with { Y = (_firstAlt = y) + Clearance };
+
+    public void SetGroundFloor(List<NewBuildValue> parts) => _groundFloor = parts;
+
+    public void ShiftAlt()
+    {
+        var (highest, underLadder) = (NoGround, false);
+        foreach (var part in _groundFloor)
+        {
+            var isLadder = constructions.Get(part.Uid)?.Type == NewConstructionTypes.Ladder;
+            var ground = FindShift(raft.Transform.TransformPoint(part.Position) + Vector3.Up * (isLadder ? LadderDepth : 0));
+            if (ground > highest)
+                (highest, underLadder) = (ground, isLadder);
+        }
+        if (highest > NothingBelow)
+            raft.Position += Vector3.Up * (highest + (underLadder ? LadderDepth : 0));
+    }
+
+    /// <summary>Sets the raft down again after it has been moved, with the parts it has now.</summary>
+    public void Reseat(IEnumerable<NewBuildValue> parts)
+    {
+        var all = parts.ToList();
+        var lowest = all.Count > 0 ? all.Min(part => part.Position.Y) : -_firstAlt;
+        SetFirstAlt(-lowest);
+        SetGroundFloor(all.FindAll(part => Maths.Approximately(part.Position.Y, lowest)));
+        ShiftAlt();
+    }
+
+    public static float FindShift(Vector3 position)
+    {
+        var hits = Collisions.RaycastAll(position + Vector3.Up * ProbeHeight, Vector3.Down, ProbeLength);
+        return hits.Count == 0 ? NothingBelow : hits.Where(hit => hit.Object.Tag is "Sand" or "Rock").Select(hit => hit.Point.Y).Append(NoGround).Max();
+    }
+}

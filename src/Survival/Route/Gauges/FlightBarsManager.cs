@@ -1,0 +1,83 @@
+namespace Survival.Route;
+
+/// <summary>Shows the fuel and the charge while the player is on the raft, and warns when either runs low in flight.</summary>
+public sealed class FlightBarsManager(FlightBarsView view, BurnerManager burner, FlightEnergyManager energy, NotEnoughFuel notEnoughFuel, AlertsShow alerts)
+    : Subscriber, IHud, ITickable
+{
+    private const float ATTENTION_START = 0.1f, ATTENTION_END = 0.3f, HINT_START = 0.2f, HINT_END = 0.3f;
+
+    private bool _isFuelLow, _isEnergyLow, _isHintShown, _outRaft;
+
+    public string Uid => "FlightBars";
+
+    private static bool MayShow => QuestsChecker.TutorialDone && QuestsChecker.IsQuestCompleted("RefuelBurner");
+
+    public void Attach(Transform parent)
+    {
+        view.Attach(parent);
+        view.Visible = MayShow && !_outRaft;
+    }
+
+    public void Detach() => view.Detach();
+
+    public void Listen() { }
+
+    public void Unlisten() { }
+
+    public void Tick()
+    {
+        view.Visible = MayShow && !_outRaft;
+        if (!view.Visible)
+        {
+            _isFuelLow = _isEnergyLow = false;
+            return;
+        }
+        var (fuel, charge) = (IndicatorDataSourceFuel.Share(burner), energy.GetNormalize());
+        if (FlyManager.IsFly)
+        {
+            if (Dips(ref _isEnergyLow, charge, ATTENTION_START, ATTENTION_END))
+                alerts.Fire("Energy.Finish");
+            if (burner.GetMaxFuel() > 0)
+                WatchFuel(fuel);
+        }
+        view.Fuel.Set(fuel, _isFuelLow);
+        view.Energy.Set(charge, _isEnergyLow);
+    }
+
+    [Inject]
+    private void Subscribe(PlayerOutRaft outRaft) => Keep(outRaft.Subscribe(isOut => _outRaft = isOut));
+
+    private void WatchFuel(float fuel)
+    {
+        if (Dips(ref _isFuelLow, fuel, ATTENTION_START, ATTENTION_END))
+            alerts.Fire("Fuel.Finish");
+        if (Dips(ref _isHintShown, fuel, HINT_START, HINT_END))
+            notEnoughFuel.NotEnoughNow(true);
+    }
+
+    /// <summary>True once for each fall below the start; the share must pass the end before it can dip again.</summary>
+    private static bool Dips(ref bool isLow, float share, float start, float end)
+    {
+        var wasLow = isLow;
+        isLow = share < start || (isLow && share <= end);
+        return isLow && !wasLow;
+    }
+}
+
+/// <summary>Points a player who lacks fuel to a hint and, on the ground and after a few hints, to an offer.</summary>
+public sealed class NotEnoughFuel(TimeOfferSet offers, UsefulHintsShow hints, StatisticsAdd statistics)
+{
+    public const string STATISTICS_KEY = "open.FlyEverywhere.offer";
+
+    private const int HintsFirst = 2;
+
+    private int _counter;
+
+    public void NotEnoughNow(bool inFlight)
+    {
+        if (_counter++ < HintsFirst || inFlight || offers.Offers.Any(offer => offer.Settings.StartConditions.FirstOrDefault() == STATISTICS_KEY))
+            hints.Fire(UsefulHintsType.Fuel);
+        else
+            statistics.Fire(STATISTICS_KEY, 1);
+    }
+}

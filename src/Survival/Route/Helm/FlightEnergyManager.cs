@@ -1,0 +1,73 @@
+namespace Survival.Route;
+
+/// <summary>Holds the engine's charge; every game starts with the same amount.</summary>
+public sealed class FlightEnergySaver : Subscriber
+{
+    private const int StartEnergy = 200;
+
+    private static readonly RunLocal<int> Energy = new();
+
+    private readonly IDataService _data;
+
+    public FlightEnergySaver(IDataService data, ApplicationQuit quit)
+    {
+        _data = data;
+        Load();
+        Keep(quit.Subscribe(Save));
+    }
+
+    public static int FLY_ENERGY { get => Energy.Value; set => Energy.Value = value; }
+
+    public void Load() => FLY_ENERGY = StartEnergy;
+
+    public void Save()
+    {
+        _data.SetInt("flight.energy.value.save", FLY_ENERGY);
+        _data.Save();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Save();
+    }
+}
+
+/// <summary>Answers the engine's two handles: one charges it, the other takes the helm.</summary>
+public sealed class FlightEnergyManager(FuelSettings fuel, FlightInterfaceEnable helm, StatisticsAdd statistics) : Subscriber
+{
+    private Action? _onChange;
+
+    public float GetNormalize() => (float)FlightEnergySaver.FLY_ENERGY / fuel.MaxEnergy;
+
+    public bool IsEnergyMax() => FlightEnergySaver.FLY_ENERGY >= fuel.MaxEnergy;
+
+    public void ListenOnChange(Action action) => _onChange = action;
+
+    public void DecreaseEnergy()
+    {
+        if (FlightEnergySaver.FLY_ENERGY < 1)
+            return;
+        FlightEnergySaver.FLY_ENERGY = Math.Max(0, FlightEnergySaver.FLY_ENERGY - fuel.EnergyPerSecond);
+        _onChange?.Invoke();
+    }
+
+    [Inject]
+    private void Subscribe(TurnSwitcher switcher) => Keep(switcher.Subscribe(OnSwitcher));
+
+    private void OnSwitcher(TypeSwitchers type)
+    {
+        if (type == TypeSwitchers.FlightEnergyUp)
+        {
+            FlightEnergySaver.FLY_ENERGY = Math.Min(fuel.MaxEnergy, FlightEnergySaver.FLY_ENERGY + fuel.EnergyPerClick);
+            if (IsEnergyMax())
+                statistics.Fire("flight_energy.max", 1);
+            _onChange?.Invoke();
+        }
+        else if (type == TypeSwitchers.FlightStart && FlightEnergySaver.FLY_ENERGY > 0)
+        {
+            statistics.Fire("flight.switcher.click", 1);
+            helm.Fire(true);
+        }
+    }
+}

@@ -1,0 +1,85 @@
+namespace Survival.Route;
+
+/// <summary>The helm's controls along the bottom of the screen.</summary>
+public sealed class FlightInterfaceView : AbstractWindowPrefab
+{
+    private readonly FlyRotationPanelView _flyRotation = new();
+    private readonly UISwitchButton2 _goButton = new(KeyCap.Prompt(Key.S, "Flight.Stop"), KeyCap.Prompt(Key.W, "Flight.Go")) { Look = ButtonLook.Hud };
+    private readonly UISimpleButton _exitButton = Buttons.Hud(Icons.Close, Key.E).Named("LeaveHelm").WithTooltip("Flight.Leave");
+    private readonly UISimpleButton _questButton = Buttons.Hud(Icons.Journal, Key.J).Named("Journal");
+    private readonly UISimpleButton _optionsButton = Buttons.Hud(Icons.Settings).Named("Options");
+    private bool _isDriveOn;
+
+    public FlightInterfaceView()
+    {
+        _goButton.Named("FlightButton").Tall(Sizes.HudButton).Padded(Gap.Large, 0).With(new InteractableComponent("FlightButton"));
+        this.With(
+            Touchpad,
+            Panels,
+            new Row(Gap.Medium) { _flyRotation.Left, _goButton, _flyRotation.Right }.Floating(Anchor.Bottom, 0, Gap.Large),
+            new Row { _optionsButton, _questButton, _exitButton }.Floating(Anchor.BottomRight, Gap.Medium, Gap.Large));
+    }
+
+    public UITouchpad Touchpad { get; } = new();
+
+    /// <summary>Holds the HUD panels that stay in sight at the helm.</summary>
+    public Widget Panels { get; } = new();
+
+    public void Listen(Action onGo, Action<bool> onLeft, Action<bool> onRight, Action onExit, Action onQuests, Action onOptions)
+    {
+        _goButton.Listen(onGo);
+        _flyRotation.Left.OnPress = onLeft;
+        _flyRotation.Right.OnPress = onRight;
+        _exitButton.Listen(onExit);
+        _questButton.Listen(onQuests);
+        _optionsButton.Listen(onOptions);
+        ListenClose(onExit);
+    }
+
+    public override void Unlisten()
+    {
+        _flyRotation.Left.OnPress = _flyRotation.Right.OnPress = null;
+        foreach (var button in (UISimpleButton[])[_goButton, _exitButton, _questButton, _optionsButton])
+            button.Unlisten();
+    }
+
+    public void ShowDrive(bool on) => _goButton.Set(_isDriveOn = on);
+
+    protected override void OnUpdate()
+    {
+        if (!Controls.Reaches(_goButton))
+            return;
+        Controls.WantMouseLook();
+        if (Input.IsPointerCaptured)
+            Touchpad.Push(Input.MouseDelta);
+        if (Controls.Claim(_isDriveOn ? Key.S : Key.W))
+            _goButton.Click();
+    }
+}
+
+/// <summary>The two turn buttons.</summary>
+public sealed class FlyRotationPanelView
+{
+    public FlyRotationButton Left { get; } = new FlyRotationButton(Icons.ArrowLeft, Key.A).Named("FlightLeft").With(new InteractableComponent("FlightLeft"));
+    public FlyRotationButton Right { get; } = new FlyRotationButton(Icons.ArrowRight, Key.D).Named("FlightRight");
+}
+
+/// <summary>A button that acts for as long as it, or its key, is held.</summary>
+public sealed class FlyRotationButton : UISimpleButton
+{
+    public FlyRotationButton(string icon, Key key) => this.Round(icon).WithKey(key, holds: true).With(new KeyCap(key).Floating(Anchor.BottomRight));
+
+    public Action<bool>? OnPress { get; set; }
+
+    public override void OnPointerDown(PointerEvent? pointer)
+    {
+        base.OnPointerDown(pointer);
+        OnPress?.Invoke(true);
+    }
+
+    public override void OnPointerUp(PointerEvent? pointer)
+    {
+        base.OnPointerUp(pointer);
+        OnPress?.Invoke(false);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Survival.Route;
+
+/// <summary>The player takes (true) or leaves (false) the helm.</summary>
+public sealed class FlightInterfaceEnable : Signal<bool>;
+
+/// <summary>Opens and closes the helm, and returns to it from windows opened over it.</summary>
+public sealed class FlightManager(WindowsController windows, FlyCameraManager camera, Pause pause, OnBack onBack) : Subscriber
+{
+    private bool _isInterfaceEnable;
+
+    [Inject]
+    private void Subscribe(FlightInterfaceEnable enable) => Keep(enable.Subscribe(OnEnable), onBack.Subscribe(OnBack));
+
+    private void OnEnable(bool on)
+    {
+        if (on == _isInterfaceEnable)
+            return;
+        _isInterfaceEnable = on;
+        if (on)
+            Open(true);
+        else
+            onBack.Fire();
+        camera.ChangeCamera(on);
+    }
+
+    private void OnBack()
+    {
+        if (_isInterfaceEnable && windows.OpenWindows() == 1)
+            Open(false);
+    }
+
+    private void Open(bool go)
+    {
+        windows.Open<FlightInterfaceManager, bool>(go);
+        pause.Fire(false);
+    }
+}

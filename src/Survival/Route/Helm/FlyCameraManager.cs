@@ -1,0 +1,60 @@
+namespace Survival.Route;
+
+/// <summary>The camera behind the raft: it looks around with the mouse and glides back when left alone.</summary>
+public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms) : ITickable
+{
+    public const string Tag = "FlyCamera";
+
+    private const float DragFactor = 2, SnapAngle = 1;
+
+    private Transform? _flyCamera;
+    private Vector3 _startAngles;
+    private float _xAngle, _yAngle, _lastDrag;
+
+    public void ChangeCamera(bool on)
+    {
+        if (!on)
+            EnablePlayer(true);
+        if (Find(Camera.MainTag) is not { } main || Find(Tag) is not { } fly || Find("FirstCamera") is not { } first)
+            return;
+        (main.Enabled, first.Enabled, fly.Enabled) = (!on, !on, on);
+        if (!on)
+        {
+            Stop();
+            return;
+        }
+        EnablePlayer(false);
+        (_flyCamera, _startAngles) = (fly.Transform, fly.Transform.LocalEulerAngles);
+        view.Touchpad.Listen(x => Look(ref _yAngle, x, FlyView.Settings.MaxCameraRotateY), y => Look(ref _xAngle, y, FlyView.Settings.MaxCameraRotateX));
+    }
+
+    public void Stop()
+    {
+        view.Touchpad.Unlisten();
+        _xAngle = _yAngle = 0;
+        _flyCamera?.LocalEulerAngles = _startAngles;
+        _flyCamera = null;
+    }
+
+    public void EnablePlayer(bool on) => arms.SceneObject.SetActive(on);
+
+    public void Tick()
+    {
+        if (_flyCamera is null)
+            return;
+        if (Time.RealTime > _lastDrag + FlyView.Settings.TimeAfterReturnCameraRotate)
+            (_xAngle, _yAngle) = (Return(_xAngle), Return(_yAngle));
+        _flyCamera.LocalEulerAngles = _startAngles + new Vector3(-_xAngle, _yAngle, 0);
+    }
+
+    private static Camera? Find(string tag) => SceneObject.FindWithTag(tag)?.Get<Camera>();
+
+    private static float Return(float angle) =>
+        Maths.MoveTowards(angle, 0, FlyView.Settings.SpeedReturnCameraRotate * Time.Delta) is var moved && MathF.Abs(moved) >= SnapAngle ? moved : 0;
+
+    private void Look(ref float angle, float drag, float limit)
+    {
+        if (drag != 0)
+            (angle, _lastDrag) = (Math.Clamp(angle + DragFactor * drag, -limit, limit), Time.RealTime);
+    }
+}
