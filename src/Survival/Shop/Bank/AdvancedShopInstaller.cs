@@ -1,0 +1,53 @@
+namespace Survival.Shop;
+
+/// <summary>Binds the shop of the survival game: purchases, shelves, the mail and their timers.</summary>
+public sealed class AdvancedShopInstaller : SimpleBaseMonoInstaller
+{
+    public override void InstallBindings()
+    {
+        InstallPurchases();
+        InstallShelves();
+        InstallMail();
+    }
+
+    private void InstallPurchases()
+    {
+        Container.Single<AdvancedShopManager>();
+        Container.Single<AdvancedShopBuyer>();
+        Container.Single<AdvancedShopHelper>();
+        Container.Single<AdvancedShopLootBoxesBuyer>();
+        Container.Single<AdvancedShopVideoCounterManager>();
+        Container.Single<AdvancedShopDefinedVideoCellManager>();
+        Container.Single<AdvancedShopPurchasePopupManager>();
+        Container.Single<SuperboxServices>();
+        Container.Single<StopTimersManager>();
+        Container.Table<StopTimersSettings>();
+        BindWindow<AdvancedShopPurchasePopupView>("AdvancedShopPurchasePopup");
+    }
+
+    private void InstallShelves()
+    {
+        Container.Table<AdvancedShopData>();
+        Container.Table<AdvancedShopTopOfferData>();
+        Container.Single<LootBoxItems>();
+        Container.Single<AdvancedShopCellsFillAdditionalData>();
+        Container.Single<AdvancedShopCellBuyer>();
+        Container.Single<AdvancedShopPanelManager>();
+        Container.Single<AdvancedShopTopOffersPanelManager>();
+        Container.Single<AdvancedShopCraftPanelManager>();
+        Container.Single<ShopButtonPanelManager>();
+        BindWindow<AdvancedShopPanelView>("AdvancedShop");
+        BindWindow<AdvancedShopTopOffersPanelView>("AdvancedShopTopOffer");
+        BindWindow<AdvancedShopCraftPanelView>("AdvancedShopCraftPanel");
+        BindWindow<ShopButtonPanelView>("ShopButtonPanel");
+    }
+
+    private void InstallMail()
+    {
+        Container.Single<AdvancedShopMailPanelManager>();
+        Container.Single<AdvancedShopMailButtonManager>();
+        Container.Single<RedMarkerForShop>().NonLazy();
+        BindWindow<AdvancedShopMailPanelView>("Mail");
+        BindWindow<AdvancedShopMailButtonView>("MailButton");
+    }
+}

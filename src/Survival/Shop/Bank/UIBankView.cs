@@ -1,0 +1,31 @@
+namespace Survival.Shop;
+
+/// <summary>The frame of the shop, with a slot for each of its three panels.</summary>
+public sealed class UIBankView : SlidingWindowPrefab
+{
+    private readonly WindowFrame _frame = new("Shop.Header");
+    private readonly Widget _shop = new Widget().Grow();
+    private readonly Widget _offers = new();
+    private readonly Widget _mailButton = new();
+
+    public UIBankView()
+    {
+        _frame.Header.With(_offers, _mailButton, new DelayCounterView());
+        Add(_frame.With(_shop));
+    }
+
+    public void Attach(IPanel shop, IPanel offers, IPanel mailButton)
+    {
+        shop.Attach(_shop.Transform);
+        offers.Attach(_offers.Transform);
+        mailButton.Attach(_mailButton.Transform);
+    }
+
+    public void Listen(Action onClose)
+    {
+        _frame.Close.Listen(onClose);
+        ListenClose(onClose);
+    }
+
+    public override void Unlisten() => _frame.Close.Unlisten();
+}

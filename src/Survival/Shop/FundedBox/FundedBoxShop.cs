@@ -1,0 +1,61 @@
+namespace Survival.Shop;
+
+/// <summary>The prizes of the funded box, of which each level of the player opens one more.</summary>
+public sealed class FundedBoxContainer(DropContainersData loot, AdvancedShopHelper helper, Lazy<ExperienceManager> experience)
+{
+    public const int MAX_PRIZES = 12;
+
+    public int Level => experience.Value.PlayerLevel;
+
+    /// <summary>Every prize in order, with freshly drawn quantities.</summary>
+    public List<ItemForAdd> GetPrizes() => [.. loot.GetAllPrizes("FundedBox").Take(MAX_PRIZES).Select(prize => helper.Line(prize.Item, prize.Quantity))];
+
+    public List<ItemForAdd> GetOpenPrizes() => [.. GetPrizes().Take(Level)];
+}
+
+/// <summary>Sells the funded box, once, at a price that rises with the player's level.</summary>
+public sealed class FundedBoxShop(
+    IDataService data,
+    IAPsDataBase catalogue,
+    MarketProxy market,
+    WindowsController windows,
+    AdvancedShopManager shop,
+    LocalizationManager localization,
+    FundedBoxContainer container
+)
+{
+    private const string SAVE_KEY = "funded.box.already.buy";
+    private const int LevelsPerTier = 3;
+
+    private readonly IAPItem[] _tiers = Array.FindAll(catalogue.Iaps, row => row.Type == IAPsType.FundedBox);
+
+    public bool IsBuy => data.GetBool(SAVE_KEY);
+
+    public void BuyFundedBox() => windows.Open<FundedBoxWindowManager>();
+
+    public string GetIapUid(int level) => _tiers[Math.Min(level / LevelsPerTier, _tiers.Length - 1)].Uid;
+
+    public string GetPrice(int level) => market.Price(GetIapUid(level));
+
+    public void Buy(int level)
+    {
+        if (!IsBuy)
+            market.Buy(GetIapUid(level), OnBuyComplete, "funded_box_window");
+    }
+
+    /// <summary>Hands out the open prizes of a box that has been paid for.</summary>
+    public void Deliver()
+    {
+        shop.GiveReward(new(container.GetOpenPrizes()), "FundedBox");
+        data.SetBool(SAVE_KEY, true);
+        data.Save();
+    }
+
+    private void OnBuyComplete(Goods goods, Response response)
+    {
+        if (!MarketResponse.IsSuccess(response))
+            return;
+        Deliver();
+        shop.ShowSimpleRewardPurchasePopup(localization.Get("Purchase.SuccessSuperbox"), _tiers[0].Icon);
+    }
+}

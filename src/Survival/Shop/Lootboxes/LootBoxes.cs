@@ -1,0 +1,51 @@
+namespace Survival.Shop;
+
+/// <summary>One possible prize of a lootbox.</summary>
+public sealed class LootBoxItemEntry
+{
+    public const string OrdinaryFrame = "superbox_cell";
+
+    public string Name = "";
+    public int Count = 1;
+    public int Chance;
+
+    /// <summary>The slot's frame. A prize in any but the ordinary one comes with a second prize.</summary>
+    public string Icon = OrdinaryFrame;
+    public bool IsAvailable = true;
+
+    public bool IsRare => Icon != OrdinaryFrame;
+}
+
+/// <summary>A kind of lootbox. Its products are named by its uid, a dot and the number of boxes.</summary>
+public sealed class LootBoxModel
+{
+    public string Uid = "";
+
+    /// <summary>For how many openings a drawn prize cannot be drawn again.</summary>
+    public int WithoutRepeat;
+    public List<LootBoxItemEntry> Items = [];
+}
+
+/// <summary>The kinds of lootbox.</summary>
+public sealed class LootBoxes : DownloadableScriptableObject
+{
+    public List<LootBoxModel> Boxes = [];
+
+    /// <summary>The kind that a box's or a product's uid belongs to.</summary>
+    public LootBoxModel? GetLootBox(string uid) => Boxes.Find(box => box.Uid == MailManager.GetLootboxHeader(uid));
+}
+
+/// <summary>The content of a lootbox as offers show it, rarest first.</summary>
+public sealed class LootBoxItems(LootBoxes boxes, AdvancedShopHelper helper)
+{
+    public List<LootBoxItemEntry> GetLootBoxItems(string purchaseUid)
+    {
+        if (boxes.GetLootBox(purchaseUid) is { } box)
+            return box.Items;
+        Log.Error($"Не найден lootbox {purchaseUid}. Это очень, очень плохо для геймдизайнера");
+        return [];
+    }
+
+    public List<ItemForAdd> GetLootBoxItemsByUid(string purchaseUid) =>
+        [.. GetLootBoxItems(purchaseUid).Where(entry => entry.IsAvailable).OrderBy(entry => entry.Chance).Select(entry => helper.Line(entry.Name, entry.Count))];
+}

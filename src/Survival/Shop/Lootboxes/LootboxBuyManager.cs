@@ -1,0 +1,55 @@
+namespace Survival.Shop;
+
+/// <summary>Sells lootboxes in their several bundles, and mails the boxes that are given as items.</summary>
+public sealed class LootboxBuyManager(
+    LootboxBuyWindow view,
+    IAPsDataBase catalogue,
+    MarketProxy market,
+    MailManager mail,
+    AdvancedShopManager shop,
+    AdvancedShopHelper helper,
+    LocalizationManager localization,
+    OnBack back
+) : AbstractWindowManager(view), IPopUp, IOpen<string>
+{
+    private string _iapUid = "";
+
+    /// <summary>The number of boxes in a product: what follows the dot of its uid.</summary>
+    public static int CountOf(string iapUid) => int.Parse(iapUid.Split('.')[1]);
+
+    public void Open(string iapUid) => _iapUid = iapUid;
+
+    public override void Listen()
+    {
+        var rows = catalogue.GetLootBoxes(_iapUid);
+        view.Show(helper.GetHeader(rows[0].Uid), rows.Select(row => new ShopChoice(row.Uid, row.Icon, Text(CountOf(row.Uid)), helper.GetFullPrice(row.Uid))), OnBuy, back.Fire);
+    }
+
+    public bool IsItemLootbox(string item) => catalogue.GetLootBoxes(item).Count > 0;
+
+    public void AddLootbox(string iapUid, int quantity)
+    {
+        mail.PutLootbox(MailManager.GetLootboxHeader(iapUid), quantity);
+        shop.ShowSimpleRewardPurchasePopup(Text(quantity), catalogue.GetLootBoxes(iapUid)[0].Icon);
+    }
+
+    public void Buy(string iapUid, Action? onPaid = null) =>
+        market.Buy(
+            iapUid,
+            (_, response) =>
+            {
+                if (!MarketResponse.IsSuccess(response))
+                    return;
+                onPaid?.Invoke();
+                AddLootbox(iapUid, CountOf(iapUid));
+            },
+            "lootbox_shop"
+        );
+
+    private void OnBuy(string iapUid) => Buy(iapUid, back.Fire);
+
+    private string Text(int count) => $"{count} {localization.Get($"LootboxBuy.{(count is 1 ? 1 : count is > 1 and < 5 ? 3 : 5)}")}";
+}
+
+/// <summary>The bundles of one kind of lootbox.</summary>
+public sealed class LootboxBuyWindow : ShopChoiceWindow;

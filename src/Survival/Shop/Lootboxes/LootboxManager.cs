@@ -1,0 +1,63 @@
+namespace Survival.Shop;
+
+/// <summary>The box that the lootbox window shows. A free one opens once and is not taken from the mail.</summary>
+public sealed record LootboxData(string IapUid, bool IsFree = false, Action? OnOpen = null);
+
+/// <summary>Opens the lootbox window for the shop and the mail.</summary>
+public sealed class AdvancedShopLootBoxesBuyer(WindowsController windows)
+{
+    public void BuyLootBox(string marketUid) => windows.Open<LootboxManager, LootboxData>(new(marketUid));
+
+    public void BuyFreeLootBox(string marketUid, Action onOpen) => windows.Open<LootboxManager, LootboxData>(new(marketUid, true, onOpen));
+}
+
+/// <summary>Opens the boxes that wait in the mail, one at a time, and mails their prizes.</summary>
+public sealed class LootboxManager(LootboxWindow view, LootBoxes boxes, LootBoxItems contents, AdvancedShopHelper helper, MailManager mail, AdvancedShopManager shop, WindowsController windows, OnBack back)
+    : AbstractWindowManager(view),
+        IPopUp,
+        IOpen<LootboxData>
+{
+    private readonly Dictionary<string, RandomIgnore> _randomize = [];
+    private LootboxData _data = new("");
+    private bool _isFreeBoxOpened;
+
+    private List<LootBoxItemEntry> Entries => contents.GetLootBoxItems(_data.IapUid);
+    private int Count => !_data.IsFree ? mail.GetLootboxCount(_data.IapUid) : _isFreeBoxOpened ? 0 : 1;
+
+    public void Open(LootboxData data)
+    {
+        (_data, _isFreeBoxOpened) = (data, false);
+        var slots = Entries.Select(entry => (entry.IsAvailable ? helper.Line(entry.Name, entry.Count) : null, entry.IsRare));
+        view.SetBox(helper.GetHeader(data.IapUid), helper.GetIcon(data.IapUid), slots, canBuy: !data.IsFree);
+    }
+
+    public override void Listen()
+    {
+        view.Listen(() => windows.Open<LootboxBuyManager, string>(_data.IapUid), OnOpen, back.Fire);
+        view.SetCount(Count);
+    }
+
+    private void OnOpen()
+    {
+        if (!_randomize.TryGetValue(_data.IapUid, out var draws))
+            _randomize[_data.IapUid] = draws = new(boxes.GetLootBox(_data.IapUid)?.WithoutRepeat ?? 0);
+        var positions = draws.Draw(Entries);
+        var prizes = positions.ConvertAll(position => Entries[position]);
+        prizes.ForEach(prize => mail.PutMessage(new(prize.Name, prize.Count, "Lootbox")));
+        if (_data.IsFree)
+            _isFreeBoxOpened = true;
+        else
+            mail.RemoveLootBox(_data.IapUid);
+        _data.OnOpen?.Invoke();
+        view.SetCount(Count);
+        view.EffectVictoria(positions, () => EndOpen(prizes));
+    }
+
+    private void EndOpen(List<LootBoxItemEntry> prizes)
+    {
+        if (prizes is [var only])
+            shop.ShowRewardPurchasePopup(only.Name, only.Count);
+        else
+            windows.Open<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue>(new() { Type = AdvancedShopPurchasePopupType.Reward, Icon = helper.GetIcon(_data.IapUid) });
+    }
+}

@@ -1,0 +1,29 @@
+namespace Survival.Shop;
+
+/// <summary>The Bank's button that opens the mail.</summary>
+public sealed class AdvancedShopMailButtonManager(AdvancedShopMailButtonView view, WindowsController windows, MailManager mail, InterstitialShow interstitial)
+    : AbstractPanelManager(view)
+{
+    public override string Uid => "MailButton";
+
+    public override void Listen() => view.Listen(() => interstitial.Show("mail", OpenMail), mail.CountMessages());
+
+    private void OpenMail() => windows.Open<AdvancedShopMailPanelManager, bool>(true);
+}
+
+/// <summary>A button with the number of waiting messages.</summary>
+public sealed class AdvancedShopMailButtonView : AbstractPanel
+{
+    private readonly UISimpleButton _button = Buttons.Plain("Shop.Mail", Icons.Mail).Compact();
+    private readonly Badge _redMark = new();
+
+    public AdvancedShopMailButtonView() => Add(_button.With(_redMark).At(Anchor.Center));
+
+    public void Listen(Action onClick, int count)
+    {
+        _button.Listen(onClick);
+        _redMark.Set(count);
+    }
+
+    public override void Unlisten() => _button.Unlisten();
+}

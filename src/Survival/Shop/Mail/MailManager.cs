@@ -1,0 +1,111 @@
+namespace Survival.Shop;
+
+/// <summary>One stack waiting in the mail.</summary>
+public sealed class MailMessage() : IComparable<MailMessage>
+{
+    /// <summary>The item's uid; for lootboxes, the part of the product's uid before its dot.</summary>
+    public string Item = "";
+    public int Quantity;
+    public string Placement = "";
+
+    /// <summary>A running number; 0 for lootboxes.</summary>
+    public int Index;
+
+    public MailMessage(string item, int quantity, string placement)
+        : this() => (Item, Quantity, Placement) = (item, quantity, placement);
+
+    /// <summary>Newest first.</summary>
+    public int CompareTo(MailMessage? other) => (other?.Index ?? 0) - Index;
+}
+
+/// <summary>The stored mail.</summary>
+public sealed class MailMessages
+{
+    public List<MailMessage> Messages = [];
+}
+
+/// <summary>The inbox of things that were handed out but did not go straight into the inventory.</summary>
+public sealed class MailManager(IDataService data, Items items, StatisticsAdd statistics, MailIndexer indexer)
+{
+    public const string SAVE_KEY = "mail.messages.data";
+
+    private readonly MailMessages _data = data.GetObject<MailMessages>(SAVE_KEY) ?? new();
+
+    private List<MailMessage> Messages => _data.Messages;
+
+    public static string GetLootboxHeader(string marketUid) => marketUid.Split('.')[0];
+
+    /// <summary>The live list; the indices that other members take are positions in it.</summary>
+    public List<MailMessage> GetMessages() => Messages;
+
+    public int CountMessages() => Messages.Count;
+
+    /// <summary>Appends the message, split into stacks.</summary>
+    public void PutMessage(MailMessage message)
+    {
+        var stackSize = items.Get(message.Item)?.StackSize is > 0 and var size ? size : message.Quantity;
+        for (var left = message.Quantity; left > 0; left -= stackSize)
+            Messages.Add(new(message.Item, Math.Min(left, stackSize), message.Placement) { Index = indexer.GetNextIndex() });
+        Save();
+    }
+
+    public void PutLootbox(string uid, int count)
+    {
+        count += GetLootboxCount(uid);
+        Messages.RemoveAll(message => message.Item == uid);
+        Messages.Insert(0, new(uid, count, "Lootbox"));
+        Save();
+        statistics.Fire("new.mail", 1);
+    }
+
+    public int GetLootboxCount(string marketUid) => Messages.ElementAtOrDefault(IndexOfLootbox(marketUid))?.Quantity ?? 0;
+
+    public void RemoveLootBox(string uid) => TakeOne(IndexOfLootbox(uid));
+
+    /// <summary>Takes one piece off a message, and the message with its last.</summary>
+    public void TakeOne(int index) => Take(index, 1);
+
+    public void RemoveMessage(int index) => Take(index, int.MaxValue);
+
+    /// <summary>Takes off the part of a message that found room in the inventory.</summary>
+    public void RemoveFromMessage(int index, ItemForAdd item)
+    {
+        if (Messages.ElementAtOrDefault(index) is not { } message)
+            return;
+        message.Quantity -= item.Quantity;
+        if (message.Quantity <= 0)
+            RemoveMessage(index);
+        Save();
+    }
+
+    public void Save() => data.SetObject(SAVE_KEY, _data);
+
+    private int IndexOfLootbox(string marketUid) => Messages.FindIndex(message => message.Item == GetLootboxHeader(marketUid));
+
+    private void Take(int index, int quantity)
+    {
+        if (Messages.ElementAtOrDefault(index) is not { } message)
+            return;
+        if (message.Quantity > quantity)
+            message.Quantity -= quantity;
+        else
+            Messages.RemoveAt(index);
+        Save();
+        statistics.Fire("Mail.Take", 1);
+    }
+}
+
+/// <summary>Numbers the messages of the mail.</summary>
+public sealed class MailIndexer(IDataService data)
+{
+    private const string SAVE_KEY = "index.mail";
+
+    private int _currentIndex = data.GetInt(SAVE_KEY);
+
+    public int GetNextIndex()
+    {
+        data.SetInt(SAVE_KEY, ++_currentIndex);
+        data.Save();
+        return _currentIndex;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Survival.Shop;
+
+/// <summary>The bag is full; true when the offer must be shown whatever the count.</summary>
+public sealed class BackpacksOfferNeed : Signal<bool>;
+
+/// <summary>Offers the big backpack, now and then, to a player who has none and has run out of room.</summary>
+public sealed class BackpacksOfferListener : Subscriber
+{
+    private int _needs;
+
+    public BackpacksOfferListener(BackpacksOfferNeed need, OffersData offers, Lazy<PlayerBackpacksManager> backpacks, WindowsController windows) =>
+        Keep(
+            need.Subscribe(necessarily =>
+            {
+                var isDue = offers.RepeatBigBackpackOffer == 0 ? _needs == 0 : _needs % offers.RepeatBigBackpackOffer == 0;
+                _needs++;
+                if ((necessarily || isDue) && !backpacks.Value.Owns(AdvancedShopBuyer.BigBackpack))
+                    windows.Open<BigBackpackOfferWindowManager>();
+            })
+        );
+}
+
+/// <summary>Sells the big backpack.</summary>
+public sealed class BigBackpackOfferWindowManager(BigBackpackOfferWindowView view, OffersData offers, AdvancedShopHelper helper, AdvancedShopManager shop, VavizavidIvur analytics, OnBack back)
+    : AbstractWindowManager(view),
+        IPopUp
+{
+    public override void Show()
+    {
+        view.Set(helper, offers.BigBackpackOfferName);
+        base.Show();
+        analytics.OfferShowed(offers.BigBackpackOfferName);
+    }
+
+    public override void Listen() => view.Listen(OnBuy, back.Fire);
+
+    private void OnBuy()
+    {
+        back.Fire();
+        shop.Buy(offers.BigBackpackOfferName);
+    }
+}
+
+/// <summary>The offer of the big backpack.</summary>
+public sealed class BigBackpackOfferWindowView : ShopOfferWindow;

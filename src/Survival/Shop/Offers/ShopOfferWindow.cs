@@ -1,0 +1,34 @@
+namespace Survival.Shop;
+
+/// <summary>A popup that offers one product: its picture, what it holds and its price.</summary>
+public abstract class ShopOfferWindow : FramedPopup
+{
+    private readonly Image _icon = new(null, Sizes.Picture);
+    private readonly Label _description = Labels.Body().Centered();
+    private readonly Label _amount = Labels.Display();
+    private readonly ShopSlots _slots = new(6, 6);
+    private readonly ShopPriceButton _buy = new();
+
+    protected ShopOfferWindow() => Frame.With(Parts.Showcase(_icon), _amount.Hidden(), _description, _slots.Hidden(), Buttons.Row(_buy));
+
+    public void Set(AdvancedShopHelper helper, string uid)
+    {
+        (Frame.Title.Text, _icon.SpriteName, _description.Text) = (helper.GetHeader(uid), helper.GetIcon(uid), helper.GetMainText(uid));
+        _description.Visible = _description.Text != "";
+        _buy.Set(helper.GetFullPrice(uid));
+    }
+
+    public void SetAmount(int amount) => (_amount.Text, _amount.Visible) = (amount.ToString(), true);
+
+    public void SetItems(List<ItemForAdd> items)
+    {
+        (_slots.Visible, _slots.Columns) = (true, Math.Min(6, items.Count));
+        _slots.Set(items);
+    }
+
+    public void Listen(Action onBuy, Action onClose)
+    {
+        _buy.Listen(onBuy);
+        CloseWith(onClose);
+    }
+}

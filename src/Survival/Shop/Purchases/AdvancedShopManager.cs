@@ -1,0 +1,105 @@
+namespace Survival.Shop;
+
+/// <summary>The one way to obtain a catalogue product, for money, for a video or free, and to tell the player the result.</summary>
+public sealed class AdvancedShopManager(
+    AdvancedShopBuyer buyer,
+    IAPsDataBase catalogue,
+    Items items,
+    LocalizationManager localization,
+    WindowsController windows,
+    AdvertiseShow advertise
+)
+{
+    public void Buy(string iapUid) => Buy(iapUid, "Purchase-" + iapUid, null);
+
+    /// <summary><paramref name="onEnd"/> runs before the result is shown, so that an offer can close itself first.</summary>
+    public void Buy(string iapUid, string place, Action<Response>? onEnd) =>
+        buyer.Buy(
+            iapUid,
+            response =>
+            {
+                onEnd?.Invoke(response);
+                if (MarketResponse.IsSuccess(response))
+                    Show(GetValue(catalogue.Get(iapUid)));
+                else
+                    ShowUnsuccessfulWindow("Purchase.Fail");
+            },
+            place
+        );
+
+    public void BuyFree(string purchaseUid)
+    {
+        var row = catalogue.Get(purchaseUid);
+        GiveReward(new(row.Rewards), "shop_free");
+        Show(GetValue(row));
+    }
+
+    /// <summary>Gives the promised prize for a video or, with none promised, one of the row's rewards at random.</summary>
+    public void BuyForVideo(string purchaseUid, Action onSuccess, string place, ItemForAdd? prize = null) =>
+        advertise.ShowVideo(
+            place,
+            result =>
+            {
+                if (result != Result.Success)
+                {
+                    ShowUnsuccessfulWindow("Video.Fail");
+                    return;
+                }
+                GiveForVideo(catalogue.Get(purchaseUid), prize);
+                onSuccess();
+            },
+            purchaseUid
+        );
+
+    public void GiveReward(ItemsForAdd lines, string placement) => buyer.GiveReward(lines, placement);
+
+    public void ShowUnsuccessfulWindow(string key) => Show(new() { Type = AdvancedShopPurchasePopupType.Fail, Description = localization.Get(key) });
+
+    public void ShowRewardPurchasePopup(string itemUid, int quantity, Action? onClose = null)
+    {
+        if (items.Contains(itemUid))
+            Show(new() { Type = AdvancedShopPurchasePopupType.Reward, Icon = IconOf(itemUid), Description = Describe(itemUid, quantity), OnClose = onClose });
+        else
+            Log.Error("Нет такой вещи: " + itemUid);
+    }
+
+    public void ShowSimpleRewardPurchasePopup(string text, string iconName, Action? onClose = null) =>
+        Show(new() { Type = AdvancedShopPurchasePopupType.Dublons, Icon = iconName, Description = text, OnClose = onClose });
+
+    public void OpenMail() => windows.Open<AdvancedShopMailPanelManager, bool>(windows.OpenWindows() > 1);
+
+    public AdvancedShopPurchasePopupValue GetValue(IAPItem row)
+    {
+        const AdvancedShopPurchasePopupType atOnce = AdvancedShopPurchasePopupType.Dublons;
+        Action? toMail = SceneManager.Active.Name == SceneNames.Map ? null : OpenMail;
+        AdvancedShopPurchasePopupValue value = row switch
+        {
+            { Rewards: [{ Product.Uid: AdvancedShopBuyer.BigBackpack } first, ..] } => new() { Type = atOnce, Icon = IconOf(first.Product.Uid), Description = Describe(first) },
+            { Type: IAPsType.ExpBuy, Rewards: [var first, ..] } => new() { Type = atOnce, Icon = row.Icon, Description = Describe(first) },
+            { Type: IAPsType.Purchase, Rewards: [{ Product.Uid: AdvancedShopBuyer.Dublon } coins] } => new() { Type = atOnce, Icon = row.Icon, Description = Describe(coins) },
+            { Type: IAPsType.Purchase, Rewards: [var only] } => new() { Icon = IconOf(only.Product.Uid), Description = Describe(only), OnClose = toMail },
+            { Type: IAPsType.Purchase } => new() { Icon = row.Icon, Description = localization.Get(row.Header), OnClose = toMail },
+            _ => new(),
+        };
+        return row is { Cost: 0, Rewards: not [{ Product.Uid: AdvancedShopBuyer.BigBackpack }, ..] } ? value with { Type = AdvancedShopPurchasePopupType.Reward } : value;
+    }
+
+    private void GiveForVideo(IAPItem row, ItemForAdd? prize)
+    {
+        var lines = prize is null ? new ItemsForAdd(row.Rewards).Items : [prize];
+        var line = Rng.Pick(lines);
+        GiveReward(new(line.Uid, line.Quantity), "ShopVideo");
+        if (lines is [{ Uid: AdvancedShopBuyer.Dublon }])
+            ShowSimpleRewardPurchasePopup(localization.Get("Bank.Iap.GetMoney"), row.Icon);
+        else
+            ShowRewardPurchasePopup(line.Uid, line.Quantity);
+    }
+
+    private string IconOf(string itemUid) => items.Get(itemUid)?.Icon ?? "";
+
+    private string Describe(Valuable reward) => Describe(reward.Product.Uid, reward.Amount);
+
+    private string Describe(string itemUid, int quantity) => $"{localization.Get(itemUid + ".Name")}: {quantity}";
+
+    private void Show(AdvancedShopPurchasePopupValue value) => windows.Open<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue>(value);
+}

@@ -1,0 +1,80 @@
+namespace Survival.Shop;
+
+/// <summary>One product on a shelf: a title, a picture, its contents and what it costs.</summary>
+public sealed class AdvancedShopCell : UISimpleButton
+{
+    private const float CellWidth = 232;
+    private const float TallHeight = 440;
+
+    private readonly Label _header = Labels.Strong().Centered().Tinted(Theme.Gold);
+    private readonly Label _description = Labels.Small().Centered();
+    private readonly Label _quantity = Labels.Title().OneLine().Shadowed();
+    private readonly Image _icon = new();
+    private readonly ShopSlots _slots;
+    private readonly AdvancedShopPriceWithDiscount _price = new();
+    private AdditionalCellData? _data;
+    private long _shownRest;
+
+    public AdvancedShopCell(AdvancedShopCellValue value)
+    {
+        (Value, Look, PressScale) = (value, ButtonLook.Card, 0.985f);
+        _slots = new(value.Type == AdvancedShopCellType.FundedBox ? 3 : 6);
+        var picture = new Widget { Parts.Showcase(_icon.Sized(IsSmall ? Sizes.CellLarge : Sizes.Picture)).At(Anchor.Center), _quantity.At(Anchor.BottomRight) };
+        this.Named(value.Uid).Sized(CellWidth, IsSmall ? (TallHeight - Gap.Small) / 2 : TallHeight).Padded(12);
+        Add(new Column { _header, picture.Grow(), _description, _slots, _price });
+        if (value.Ribbon != AdvancedShopRibbonType.Off)
+            picture.Add(new Badge().Do(ribbon => ribbon.Children.OfType<Label>().Single().Localize($"Ribbon.{value.Ribbon}")).Floating(Anchor.TopLeft, -Gap.Tiny));
+    }
+
+    public AdvancedShopCellValue Value { get; }
+
+    public bool IsSmall =>
+        Value.CostsOneVideo
+        || Value.Type
+            is AdvancedShopCellType.CoinsVertical
+                or AdvancedShopCellType.VerticalCoinsEliteCell
+                or AdvancedShopCellType.ExpVertical
+                or AdvancedShopCellType.CraftOneItem
+                or AdvancedShopCellType.SmallCell
+                or AdvancedShopCellType.SuperBox;
+
+    /// <summary>Whole seconds until a video cell may be used again.</summary>
+    private long RestLeft =>
+        Value.CostsOneVideo || Value.CostsSeveralVideos ? (long)Math.Ceiling((double)Resolve<IStopTimers>().GetCurrentTime(Value.PurchaseUid) / TimeSpan.TicksPerSecond) : 0;
+
+    public void Refresh(AdditionalCellData? data)
+    {
+        (_data, Visible) = (data, data is not null);
+        if (data is null)
+            return;
+        (_header.Text, _icon.SpriteName, _description.Text) = (data.Header, data.Icon, data.Description);
+        _description.Visible = _slots.Visible = !IsSmall;
+        _quantity.Text = IsSmall && data.Items is [{ Quantity: > 1 } only] ? Helpers.SetSpaces(only.Quantity.ToString()) : "";
+        _slots.Set(data.Items);
+        ShowCost(data);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_data is not null && RestLeft != _shownRest)
+            ShowCost(_data);
+    }
+
+    private void ShowCost(AdditionalCellData data)
+    {
+        const int videos = AdvancedShopVideoCounterManager.MAX_VIDEO;
+        _shownRest = RestLeft;
+        if (_shownRest > 0)
+            _price.Show(null, Icons.Clock).Text = TimeUtil.GetHMS((int)_shownRest);
+        else if (Value.CostsOneVideo)
+            _price.Show(ButtonLook.Video, Icons.Video).Localize("Buttons.Watch");
+        else if (Value.CostsSeveralVideos && data.VideoCount < videos)
+            _price.Show(ButtonLook.Video, Icons.Video).Localize("WatchVideo.Count", data.VideoCount, videos);
+        else if (Value.CostsSeveralVideos)
+            _price.Show(ButtonLook.Primary).Localize("Buttons.Take");
+        else if (Value.Type is AdvancedShopCellType.FundedBox or AdvancedShopCellType.SuperBox)
+            _price.Show(ButtonLook.Primary).Localize("Shop.Open");
+        else
+            _price.Set(data.Price);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Survival.Shop;
+
+/// <summary>The kinds of shop cell: each has its own look and its own way of being paid for.</summary>
+public enum AdvancedShopCellType
+{
+    Big,
+    Horizontal,
+    CoinsVertical,
+    LootBox,
+    FundedBox,
+    NotDefined,
+    SuperBox,
+    HorizontalVideo,
+    ExpVertical,
+    CraftBig,
+    CraftOneItem,
+    VideoLootBox,
+    DefinedHorizontalVideo,
+    VideoBig,
+    VerticalSeparator,
+    SmallCell,
+    MediumCell,
+    SmallCellVideo,
+    VerticalCoinsEliteCell,
+}
+
+/// <summary>The ribbon on a cell's corner.</summary>
+public enum AdvancedShopRibbonType
+{
+    Off,
+    Hit,
+    Limited,
+    Sale,
+    Free,
+    BonusForFirst,
+}
+
+/// <summary>One cell of the shop and the catalogue row that it sells.</summary>
+public sealed class AdvancedShopCellValue
+{
+    public string PurchaseUid = "";
+    public AdvancedShopCellType Type;
+    public AdvancedShopRibbonType Ribbon;
+
+    /// <summary>The cell's own name; its product's unless the table says otherwise.</summary>
+    public string Uid
+    {
+        get => field ?? PurchaseUid;
+        set;
+    }
+
+    public bool CostsOneVideo => Type is AdvancedShopCellType.HorizontalVideo or AdvancedShopCellType.SmallCellVideo or AdvancedShopCellType.DefinedHorizontalVideo;
+    public bool CostsSeveralVideos => Type is AdvancedShopCellType.VideoLootBox or AdvancedShopCellType.VideoBig;
+}
+
+/// <summary>A section of the shop, titled by the text "Rubric." and its uid.</summary>
+public sealed class AdvancedShopRubricValue
+{
+    public string Uid = "";
+    public string Icon = "";
+    public List<AdvancedShopCellValue> Cells = [];
+}
+
+/// <summary>What the shop shows where.</summary>
+public sealed class AdvancedShopData : DownloadableScriptableObject
+{
+    public List<AdvancedShopRubricValue> Rubrics = [];
+
+    /// <summary>The shelf beside the crafting window: one rubric for each of its tabs.</summary>
+    public List<AdvancedShopRubricValue> CraftRubrics = [];
+}

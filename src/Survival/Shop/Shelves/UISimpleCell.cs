@@ -1,0 +1,35 @@
+namespace Survival.Shop;
+
+/// <summary>An item that can be looked at but not moved; resting the pointer on it names it.</summary>
+public sealed class UISimpleCell : ItemCell
+{
+    public UISimpleCell(float side = Sizes.CellSmall)
+        : base(side) => this.WithTooltip(() => ItemUid == "" ? "" : Resolve<LocalizationManager>().Get(ItemUid + ".Name"));
+
+    public string ItemUid { get; private set; } = "";
+
+    public void Set(ItemForAdd? item)
+    {
+        ItemUid = item?.Uid ?? "";
+        Set(item?.Icon, item?.Quantity ?? 0);
+    }
+}
+
+/// <summary>A fixed number of item slots in rows; when there are more items, the last slot counts the rest.</summary>
+public sealed class ShopSlots : Grid
+{
+    private readonly int _capacity;
+    private readonly float _side;
+
+    public ShopSlots(int capacity, int columns = 3, float side = Sizes.CellSmall)
+        : base(columns) => (_capacity, _side, Justify) = (capacity, side, Align.Center);
+
+    public void Set(IReadOnlyList<ItemForAdd> items)
+    {
+        var shown = items.Count > _capacity ? _capacity - 1 : items.Count;
+        ClearChildren();
+        Add(items.Take(shown).Select(item => new UISimpleCell(_side).Do(cell => cell.Set(item))));
+        if (shown < items.Count)
+            Add(new ItemCell(_side) { Labels.Heading().Centered().Do(label => label.Text = $"+{items.Count - shown}") });
+    }
+}

@@ -1,0 +1,103 @@
+namespace Survival.Shop;
+
+/// <summary>The superbox's roulette: draws the prize among the cells that are coming up when the player presses Stop.</summary>
+public sealed class SuperboxReceivePrizeManager(
+    SuperboxWindowReceivePrize view,
+    OnBack back,
+    DropContainersData loot,
+    AdvancedShopHelper helper,
+    LocalizationManager localization,
+    AdvancedShopManager shop,
+    PauseSettings pauseSettings,
+    VavizavidIvur analytics,
+    ExtraSettings settings,
+    DublonSignals dublons
+) : AbstractWindowManager(view), IPopUp, IOpen<string>
+{
+    private const int FirstSpinWeight = 750;
+    private const int CoinBoostPerSpin = 5;
+    private const int CoinBoostBelow = 100;
+
+    private string _superboxUid = "";
+    private List<ItemForAdd> _items = [];
+    private ItemForAdd _prize = new();
+    private int _counter;
+    private bool _alreadyTurn;
+
+    private bool IsCoins => _prize.Uid == AdvancedShopBuyer.Dublon;
+    private int? AgainCost => _counter < settings.SuperBoxCostsForAgain.Count ? settings.SuperBoxCostsForAgain[_counter] : null;
+
+    /// <summary>The weights of one draw: the first favours the rarest candidate, paid ones favour coins.</summary>
+    public static List<int> Weights(List<ItemEntry> candidates, bool isFirstDraw, int paidSpins)
+    {
+        var favoured = isFirstDraw ? candidates.MinBy(entry => entry.Chance) : null;
+        return candidates.ConvertAll(entry =>
+            entry == favoured ? FirstSpinWeight
+            : paidSpins > 0 && entry is { Name: AdvancedShopBuyer.Dublon, Chance: < CoinBoostBelow } ? (int)(entry.Chance * CoinBoostPerSpin * paidSpins)
+            : (int)entry.Chance
+        );
+    }
+
+    public void Open(string superboxUid) => _superboxUid = superboxUid;
+
+    public override void Show()
+    {
+        _counter = 0;
+        Spin();
+        base.Show();
+    }
+
+    public override void Listen() => view.Listen(OnTake, OnStop, OnAgain);
+
+    private void Spin()
+    {
+        _items = loot.GetAllPrizes(_superboxUid).ConvertAll(prize => helper.Line(prize.Item, prize.Quantity));
+        view.RotateCells(_items);
+    }
+
+    private void OnStop()
+    {
+        var entries = loot.GetAllEntries(_superboxUid);
+        var nearest = view.GetNearestCells();
+        var cell = nearest[PrizeRoll.Pick(Weights(nearest.ConvertAll(place => entries[place % entries.Count]), !_alreadyTurn, _counter))];
+        (_prize, _alreadyTurn) = (_items[cell % _items.Count], true);
+        view.StopRotation(cell, OnEndRotate);
+    }
+
+    private void OnEndRotate()
+    {
+        var name = localization.Get(_prize.Uid, "Name");
+        view.EndRotate(_prize, _prize.Quantity > 1 ? $"{name} {_prize.Quantity}{localization.Get("Text", "Pieces")}" : name, AgainCost);
+        // Coins come at once, so that they can pay for another spin.
+        if (IsCoins)
+            Give();
+    }
+
+    private void OnAgain() => dublons.SubtractExtended.Fire(new() { Dublon = AgainCost ?? 0, OnEnough = Again, OnBuyOffer = OnAgain, Placement = "Superbox" });
+
+    private void Again()
+    {
+        Collect();
+        _counter++;
+        Spin();
+    }
+
+    private void OnTake()
+    {
+        Collect();
+        pauseSettings.Fire(false);
+        back.Fire();
+        if (!IsCoins)
+            shop.ShowRewardPurchasePopup(_prize.Uid, _prize.Quantity);
+    }
+
+    private void Collect()
+    {
+        if (IsCoins)
+            return;
+        Give();
+        analytics.SuperboxPrizeReceive(_prize.Uid, _counter + 1);
+    }
+
+    private void Give() => shop.GiveReward(new(_prize.Uid, _prize.Quantity), "Superbox");
+}
