@@ -25,10 +25,15 @@ public sealed class DeathController
         MapLocationManager locations
     )
     {
+        var isDying = false;
         die.Listen(OnDie);
 
         void OnDie(string kind)
         {
+            // Blows can still land during the fade.
+            if (isDying)
+                return;
+            isDying = true;
             replace.ResetReplace.Fire();
             dataService.SetVector3(DEATH_POSITION_SAVE_KEY, movement.Position);
             dataService.SetString(DEATH_LOC_SAVE_KEY, locations.CurrentLocation ?? "");

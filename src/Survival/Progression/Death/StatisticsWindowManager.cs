@@ -23,7 +23,8 @@ public sealed class StatisticsWindowManager(
     {
         language.RestoreSaved(dataService);
         var played = TimeSpan.FromSeconds(Math.Round(statistics.GetLocalEntry(StatisticsManager.GameTimeKey).Total));
-        var reason = localization.Get("GameOver.Reason", player.GetPlayerJson().Death, ignoreException: true);
+        // A draining effect is named after its status, as in "Thirst.empty".
+        var reason = localization.Get("GameOver.Reason", player.GetPlayerJson().Death.Split('.')[0], ignoreException: true);
         view.SetHeading((LocalizationManager.IsMissing(reason) ? localization.Get("GameOver.Reason.Unknown") : reason).ToUpperInvariant());
         view.HideButtons();
         view.Show(

@@ -3,8 +3,7 @@ namespace Survival.Progression;
 /// <summary>The journal's tab of the diary: the themes, and the taken records of the chosen one.</summary>
 public sealed class VarkonDiaryPanelManager(VarkonDiaryPanelView view, DiarySaver saver, DiaryData data, GameTimer timer, EndGameTimer endTimer, ThemesWithNewRecords unread)
     : AbstractPanelManager(view),
-        IQuest,
-        IJournalTab
+        IQuest
 {
     private const float MarkReadSeconds = 5;
 

@@ -9,7 +9,7 @@ public sealed class PerksPanelManager(
     PerksManager perks,
     VarkonPrizeSequenceManager prizes,
     VavizavidIvur analytics
-) : AbstractPanelManager(view), IQuest, IJournalTab
+) : AbstractPanelManager(view), IQuest
 {
     private const string TutorialQuest = "LearnPerk";
     private const int TutorialCards = 10;

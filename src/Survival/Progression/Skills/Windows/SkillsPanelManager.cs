@@ -36,7 +36,7 @@ public sealed class SkillsPanelView : AbstractWindowPrefab
 
     public SkillsPanelView()
     {
-        _frame.Header.Add(new MoneyStatusButton());
+        _frame.Header.Add(new CoinBalance());
         _frame.Close.Add(new InteractableComponent("CloseSkills"));
         Add(_frame.With(new Row(Gap.Medium) { Main.Grow(), Second.Wide(Sizes.SidePanel) }.Aligned(Align.Stretch).Grow()));
     }

@@ -35,7 +35,7 @@ public sealed class UIHudControlsPanel : AbstractPanel
             new TutorialComponent("UIControl"),
             LookTouchpad.Named("LookPad").With(_mouseLook, new UIGameWorldRaycast()),
             MoveTouchpad.Named("MoveStick"),
-            _settingsButton.At(Anchor.TopRight, Gap.Medium, 12),
+            _settingsButton.At(Anchor.TopRight, Gap.Medium, Gap.Medium),
             ButtonRow(0, _jumpButton, _actionButtons[0], _actionButtons[1]),
             ButtonRow(10, _replaceButton, _fakeGlobalMapButton, _globalMapButton, _questButton, _craftingButton, _backpackButton),
             _photoButton.Inset(new Edges(0, 0, 0, KeyCapRoom)).Docked(HudRegion.TopRight, 95),

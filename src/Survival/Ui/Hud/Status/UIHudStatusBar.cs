@@ -16,8 +16,8 @@ public sealed class UIHudStatusBar : AbstractPanel
     private readonly UIExpiriencePanel _expiriencePanel = new();
     private readonly ProcessesPanelView _processesPanel = new();
     private readonly RedMarkerShop _redMarkedShop = new();
-    private readonly Widget _shopStatusButton = new ShopStatusButton();
-    private readonly Widget _moneyStatusButton = new MoneyStatusButton();
+    private readonly UISimpleButton _bank = new UISimpleButton().Round(Icons.Shop, Key.K, Sizes.Button).Named("Shop").WithTooltip("Buttons.Shop");
+    private readonly Widget _moneyStatusButton = new CoinBalance();
     private readonly Widget _statuses;
     private readonly Widget _expirience;
     private readonly Widget _rightButtonsBlock;
@@ -29,9 +29,9 @@ public sealed class UIHudStatusBar : AbstractPanel
         _level.Sized(Sizes.IconSmall).Skinned(new Skin(Theme.Gold, Sizes.IconSmall));
         _statuses = new Column(6) { _uiStatus };
         _expirience = new Row { _level, _expirienceStrip.Grow(), _expiriencePanel.Floating(Anchor.RightOf, Gap.Large) };
-        _rightButtonsBlock = new Row { _processesPanel, _shopStatusButton.With(_redMarkedShop), _moneyStatusButton.Hidden() };
+        _rightButtonsBlock = new Row { _processesPanel, _moneyStatusButton, _bank.With(_redMarkedShop) };
         // The settings button of the controls stands in the corner, beside this block.
-        _rightButtonsBlock.Padded(new Edges(0, 0, Sizes.Button + Gap.Small, Gap.Medium)).MinHeight = Sizes.HudButton;
+        _rightButtonsBlock.Padded(new Edges(0, 0, Sizes.Button + Gap.Small, 10)).MinHeight = Sizes.Button + 10;
         this.With(Parts.HudPlate(_statuses, _expirience).Wide(Sizes.HudPanel).Docked(HudRegion.TopLeft, 0), _rightButtonsBlock.Docked(HudRegion.TopRight, 0));
     }
 
@@ -54,7 +54,10 @@ public sealed class UIHudStatusBar : AbstractPanel
 
     public void ShowShopButtons(bool show) => _rightButtonsBlock.Visible = show;
 
-    public void ShowStatusButtons(bool isShopShow, bool isMoneyShow) => (_shopStatusButton.Visible, _moneyStatusButton.Visible) = (isShopShow, isMoneyShow);
+    /// <summary>The balance is shown beside the shop button too.</summary>
+    public void ShowStatusButtons(bool isShopShow, bool isMoneyShow) => (_bank.Visible, _moneyStatusButton.Visible) = (isShopShow, isShopShow || isMoneyShow);
+
+    public void OnBank(Action onBank) => _bank.Listen(onBank);
 
     public void SetProcesses(int current, int max) => _processesPanel.SetProcesses(current, max);
 
