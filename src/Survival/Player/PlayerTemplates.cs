@@ -8,7 +8,7 @@ internal static class PlayerTemplates
     private const string FigureLayer = "Figure";
     private const float FieldOfView = 65;
 
-    private static int WorldLayers => ~LayerMask.Of(HandsLayer, FigureLayer).Bits;
+    public static int WorldLayers => ~LayerMask.Of(HandsLayer, FigureLayer).Bits;
 
     public static SceneObject Body()
     {

@@ -1,3 +1,97 @@
 namespace Survival.Route;
 
-public sealed class RouteModule : GameModule { }
+/// <summary>Flight, the world clock, the weather and one-off effects.</summary>
+public sealed class RouteModule : GameModule
+{
+    private const float FlyCameraFieldOfView = 65;
+
+    public override void RegisterAssets(AssetCatalog assets)
+    {
+        assets.Window<FlightInterfaceView>("FlightControl");
+        assets.Window<FlightBarsView>("FlightBars");
+    }
+
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene == SceneNames.Game ? [new FlightInstaller(), new LocationInstaller(), new FxInstaller(), new EnvironmentMobileInstaller()] : [];
+
+    public override void BuildScene(Scene scene)
+    {
+        if (scene.Name != SceneNames.Game)
+            return;
+        // Behind the raft, above and a little to the side, so that the balloon does not hide the way ahead.
+        var camera = new SceneObject("FlyCamera") { new Camera { FieldOfView = FlyCameraFieldOfView, Enabled = false, CullingMask = PlayerTemplates.WorldLayers } };
+        camera.On("Default", FlyCameraManager.Tag).Placed(new(-15, 8, -1.5f)).Transform.LocalEulerAngles = new(18, 90, 0);
+        scene.Add(new SceneObject("Raft") { new FlyView(), new SceneObject("Construction") { new NewBuildView() }, camera });
+
+        var clouds = new Clouds();
+        scene.Add(new SceneObject("Sky") { new Sun(clouds), clouds });
+        scene.Add(new SceneObject("SceneLocation") { new DrawGizmo() }.On("Default", TileGenerator.ParentTag));
+    }
+}
+
+/// <summary>Binds the helm, the engine's charge, the brake and the bars.</summary>
+public sealed class FlightInstaller : SimpleBaseMonoInstaller
+{
+    public override void InstallBindings()
+    {
+        Container.Single<FlightManager>().NonLazy();
+        Container.Single<FlyRotationManager>();
+        Container.Single<FlyCameraManager>();
+        Container.Single<FlightInterfaceManager>();
+        BindWindow<FlightInterfaceView>("FlightControl");
+        Container.DeclareSignal<FlightInterfaceEnable>();
+        Container.Single<FlightEnergyManager>();
+        Container.Single<FlightEnergySaver>();
+        Container.Single<IndicatorDataSourceFlightEnergy>();
+        Container.Single<FlightBarsManager>();
+        BindWindow<FlightBarsView>("FlightBars");
+        Container.Single<FlightBrakeChecker>().NonLazy();
+        Container.Single<NotEnoughFuel>();
+    }
+}
+
+/// <summary>Binds the tutorial's strip of sand, and what lies about in locations.</summary>
+public sealed class LocationInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<LocationGenerator>().NonLazy();
+        Container.Single<TileGenerator>();
+        Container.Single<ResDrop>().NonLazy();
+        Container.DeclareSignal<RegenerateLocation>();
+        Container.Table<LocationSettings>();
+        Container.Single<DropGeneratorForPlaces>();
+        Container.Single<DropGeneratorSaver>();
+        Container.Single<GardenBedMarkerAction>();
+        Container.Single<GardenbedTickSpawner>();
+        Container.Single<GardenbedDrop>();
+        Container.Table<GardenbedObjectsData>();
+        Container.Table<FreeResData>();
+        Container.Single<MapLocationFreeResourcesManager>();
+        Container.Single<MapLocationFreeResourcesSaver>();
+        Container.Single<MapLocationFreeResourcesCollectListener>().NonLazy();
+    }
+}
+
+/// <summary>Binds the one-off effects.</summary>
+public sealed class FxInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<FxSpawner>().NonLazy();
+        Container.Table<FxDatabase>();
+    }
+}
+
+/// <summary>Binds the drifting props.</summary>
+public sealed class EnvironmentMobileInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<EnvironmentMobileGenerator>().NonLazy();
+        Container.Single<EnvironmentMobileHitManager>();
+        Container.Single<EnvironmentMobileGenerationProperties>();
+        Container.Single<EnvironmentMobilePosition>();
+        Container.Table<EnvironmentMobileData>();
+    }
+}

@@ -1,0 +1,55 @@
+namespace Survival.Route;
+
+/// <summary>The particle effects and sounds of one effect uid; one of each is drawn.</summary>
+public sealed class FxData
+{
+    public string Uid = "";
+    public string[] Clips = [];
+    public string[] Particles = [];
+}
+
+/// <summary>The table of one-off effects. Of two rows with one uid, the later counts.</summary>
+public sealed class FxDatabase
+{
+    public List<FxData> FxData = [];
+
+    public string? GetRandomParticle(string uid) => Pick(Find(uid)?.Particles);
+
+    public AudioClip? GetRandomAudio(string uid) => Pick(Find(uid)?.Clips) is { } clip ? Sounds.Get(clip) : null;
+
+    private FxData? Find(string uid) => FxData.FindLast(row => row.Uid == uid);
+
+    private static string? Pick(string[]? names) => names is { Length: > 0 } ? names[Rng.Range(0, names.Length)] : null;
+}
+
+/// <summary>Plays short effects in the world: a shot, a hit, a burst.</summary>
+public sealed class FxSpawner(FxDatabase database)
+{
+    private readonly Holder _holder = new("FX");
+
+    public void SpawnShot(Vector3 position, Quaternion rotation) => Spawn("Shot", position, rotation);
+
+    public void Spawn(string uid, Vector3 position, Quaternion rotation)
+    {
+        if (database.GetRandomParticle(uid) is { } particles)
+            _holder.Object.Add(Effects.Create(particles).With(new FxEntity(new(position, rotation, database.GetRandomAudio(uid)))));
+        else
+            Log.Error($"try to show fx with name {uid}, but it can't be find in database fxdata");
+    }
+}
+
+/// <summary>One effect while it plays.</summary>
+public sealed class FxEntity(FxEntity.Data data) : Component
+{
+    private const float Lifetime = 5;
+
+    public sealed record Data(Vector3 StartPosition, Quaternion StartRotation, AudioClip? Clip);
+
+    protected override void OnCreated()
+    {
+        (Transform.Position, Transform.Rotation) = (data.StartPosition, data.StartRotation);
+        Delay.Seconds(Lifetime, () => SceneObject.Destroy(), this);
+    }
+
+    protected override void OnStart() => (SceneObject.Get<AudioSource>() ?? SceneObject.Add(new AudioSource { Spatial = true })).PlayOneShot(data.Clip);
+}

@@ -1,0 +1,42 @@
+namespace Survival.Route;
+
+/// <summary>An item that a blow may yield, and its weight in the draw.</summary>
+public sealed class ResWithProbality
+{
+    public string Uid = "";
+    public int Probality;
+}
+
+/// <summary>One kind of tree, rock or bush.</summary>
+public sealed class GardenbedObject
+{
+    public string Uid = "";
+    public string Prefab = "";
+    public float Scale = 1;
+    public List<string> Tools = [];
+
+    /// <summary>The blows it takes.</summary>
+    public int Quantity;
+    public List<ResWithProbality> Res = [];
+    public string SoundPick = "";
+    public string SoundDepletion = "";
+}
+
+/// <summary>The table of everything that can be chopped, mined or picked.</summary>
+public sealed class GardenbedObjectsData
+{
+    public List<GardenbedObject> Res = [];
+
+    public GardenbedObject? Get(string objUid) => Res.Find(row => row.Uid == objUid) ?? Missing($"Не найден объект для грядки!! {objUid}. Возвращаем null!");
+
+    public string GetPrefab(string objUid) =>
+        (Res.Find(row => row.Uid == objUid) ?? Missing($"Не найден объект для грядки!! {objUid}. Возвращаем пустое значение!"))?.Prefab ?? "";
+
+    public GardenbedObject? GetByPrefabName(string name) => Res.Find(row => row.Prefab == name) ?? Missing($"Не найден такой префаб в грядке!! {name}.  Возвращаем null!");
+
+    private static GardenbedObject? Missing(string error)
+    {
+        Log.Error(error);
+        return null;
+    }
+}

@@ -1,0 +1,133 @@
+namespace Survival.Route;
+
+/// <summary>So many resources of one kind.</summary>
+public sealed class ObjWithQuantity
+{
+    public string Uid = "";
+    public int Quantity;
+}
+
+/// <summary>One of the four bands of a strip.</summary>
+public sealed class GardebedPart
+{
+    public int Index;
+    public List<ObjWithQuantity> Objects = [];
+}
+
+/// <summary>One kind of strip; it may wait for a statistics key, and may come only now and then.</summary>
+public sealed class GardenbedDataValue
+{
+    public int Index;
+    public string Condition = "";
+    public int Probality;
+    public int Width;
+    public List<GardebedPart> Parts = [];
+}
+
+/// <summary>The table of the kinds of resource strip.</summary>
+public sealed class GardenbedData
+{
+    public List<GardenbedDataValue> Res = [];
+
+    public GardenbedDataValue Get(int index)
+    {
+        if (Res.Find(row => row.Index == index) is { } found)
+            return found;
+        Log.Error($"нет грядки с индексом {index}, возвращаем первую");
+        return Res[0];
+    }
+
+    public int GetMax() => Res.Count;
+
+    public bool HasCondition(string condition) => Res.Exists(row => row.Condition == condition);
+}
+
+/// <summary>Goes round the kinds of strip, passing over those that may not come yet.</summary>
+public sealed class GardenbedsDataManager(GardenbedData table, IDataService data) : Subscriber
+{
+    public const string SAVE_KEY = "gardebeds.data.manager.saver", SAVE_KEY2 = "gardebeds.data.manager.saver2";
+
+    private const int MaxSteps = 1000;
+
+    private readonly EventsForSave _happened = data.GetObject<EventsForSave>(SAVE_KEY2) ?? new();
+
+    public GardenbedDataValue NextGardenbed() => table.Get(NextIndex());
+
+    public int NextIndex()
+    {
+        var (index, steps) = (data.GetInt(SAVE_KEY, 0), 0);
+        do
+            index = index + 1 < table.GetMax() ? index + 1 : 1;
+        while (!Accepts(table.Get(index)) && ++steps < MaxSteps);
+        data.SetInt(SAVE_KEY, index);
+        data.Save();
+        return index;
+    }
+
+    private bool Accepts(GardenbedDataValue row) => (row.Condition == "" || _happened.Events.Contains(row.Condition)) && (row.Probality == 0 || Rng.Range(0, 100) < row.Probality);
+
+    [Inject]
+    private void Subscribe(StatisticsChange change) => Keep(change.Subscribe(OnStatisticsChange));
+
+    private void OnStatisticsChange(string key)
+    {
+        if (!table.HasCondition(key))
+            return;
+        _happened.Events.Add(key);
+        data.SetObject(SAVE_KEY2, _happened);
+    }
+
+    public sealed class EventsForSave
+    {
+        public List<string> Events = [];
+    }
+}
+
+/// <summary>Keeps strips of resources laid ahead of the raft.</summary>
+public sealed class GardenbedsManager(GardenbedFabric fabric, GardenbedsDataManager kinds, LocationSettings settings)
+{
+    private float _x;
+
+    private float Reach => settings.MaxGenerateAroundSizeX / 2;
+
+    public void FirstGeneration()
+    {
+        if (fabric.Load())
+            fabric.GenerateAfterLoad(LayFrom);
+        else
+            LayFrom(-Reach);
+    }
+
+    public void Regeneration(int currentTile)
+    {
+        fabric.DestroyUnnecessary(currentTile * settings.CELL_SIZE - Reach);
+        Lay(_x + settings.CELL_SIZE, isFirst: false);
+    }
+
+    public void Save() => fabric.Save();
+
+    public void DestroyAll() => fabric.DestroyAll();
+
+    private void LayFrom(float x)
+    {
+        fabric.DestroyUnnecessary(-Reach);
+        _x = x;
+        Lay(Reach, isFirst: true);
+    }
+
+    private void Lay(float untilX, bool isFirst)
+    {
+        if (_x >= untilX)
+            return;
+        var strip = kinds.NextGardenbed();
+        fabric.Create(strip, _x, () => Lay(untilX, isFirst), isFirst);
+        _x += strip.Width;
+    }
+}
+
+/// <summary>Clears strip resources off the ground of a new place.</summary>
+public sealed class GardenbedsDestroyCrossWithLocation : Subscriber
+{
+    public GardenbedsDestroyCrossWithLocation(PlaceCreated created, PlaceChecker places, GardenbedFabric fabric) =>
+        Keep(created.Subscribe((_, _) => fabric.Destroy(fabric.GetAll().FindAll(value => places.IsPointInLocation(value.Position)))));
+}

@@ -1,0 +1,30 @@
+namespace Survival.Route;
+
+/// <summary>A place beside the route has been loaded; carries its root and its permanent number.</summary>
+public sealed class PlaceCreated : Signal<SceneObject, int>;
+
+/// <summary>The place whose root had this id is gone.</summary>
+public sealed class PlaceDestroyed : Signal<int>;
+
+/// <summary>Knows the ground that each place beside the route covers.</summary>
+public sealed class PlaceChecker : Subscriber
+{
+    private readonly List<LocationValue> _places = [];
+
+    public PlaceChecker(PlaceCreated created, PlaceDestroyed destroyed) =>
+        Keep(
+            created.Subscribe((root, unique) => _places.Add(new(root.Id, root.Name, root.Transform.Position, SizeOf(root), root.Transform, unique))),
+            destroyed.Subscribe(id => _places.RemoveAll(place => place.InstanceId == id)));
+
+    public sealed record LocationValue(int InstanceId, string Name, Vector3 Center, Vector3 Size, Transform Transform, int Unique);
+
+    public static Vector3 SizeOf(SceneObject root) => root.GetAllInChildren<Collider>().FirstOrDefault(ground => ground.SceneObject.Tag == "Sand")?.Bounds.Size ?? default;
+
+    public static bool IsPointInArea(Vector3 center, Vector3 size, Vector3 point) => Vector3.Abs(point - center) is var gap && gap.X <= size.X / 2 && gap.Z <= size.Z / 2;
+
+    public List<LocationValue> GetAll() => _places;
+
+    public LocationValue? GetPointLocation(Vector3 point) => _places.Find(place => IsPointInArea(place.Center, place.Size, point));
+
+    public bool IsPointInLocation(Vector3 point) => GetPointLocation(point) is not null;
+}

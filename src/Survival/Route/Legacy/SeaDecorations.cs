@@ -1,0 +1,83 @@
+namespace Survival.Route;
+
+/// <summary>Slides the water against a boat's course.</summary>
+public sealed class WaterMove(Transform water) : Component
+{
+    public void Move(Vector3 to, float seconds)
+    {
+        var from = water.Position;
+        Tween.To(() => 0f, share => water.Position = Vector3.Lerp(from, new(-to.X, to.Y, -to.Z), share), 1, seconds).SetEase(Ease.Linear).SetTarget(this).OnComplete(Stop);
+    }
+
+    public void Stop()
+    {
+        Tween.Kill(this);
+        water.Position = Vector3.Zero;
+    }
+}
+
+/// <summary>Swims to and fro past the raft.</summary>
+public sealed class Dolphin(float deep = -2, float tripTime = 600, float distance = 100) : Component
+{
+    private const float Lane = -7;
+
+    private float _age;
+
+    protected override void OnUpdate()
+    {
+        var trips = (_age += Time.Delta) / tripTime % 2;
+        Transform.Position = new(Lane, deep, distance * (1 - 2 * MathF.Abs(trips - 1)));
+        Transform.Rotation = Quaternion.LookRotation(new(0, 0.5f, trips < 1 ? distance : -distance));
+    }
+}
+
+/// <summary>A ring of patrol points, five to each metre of its radius.</summary>
+public sealed class Waypoints(float radius = 0) : Component
+{
+    private const int PointsPerMetre = 5;
+    private const float DefaultRadius = 8;
+
+    private Vector3[] _points = [];
+    private int _index;
+
+    public Vector3 Center { get; private set; }
+    public int Length => Points.Length;
+
+    private Vector3[] Points
+    {
+        get
+        {
+            if (_points.Length == 0)
+                SetSizeArea(radius = radius >= 1 ? radius : DefaultRadius);
+            return _points;
+        }
+    }
+
+    public float GetRadius() => radius;
+
+    public void SetCenter(Vector3 center, float size)
+    {
+        Center = center;
+        SetSizeArea(size);
+    }
+
+    public void SetSizeArea(float size)
+    {
+        var count = (int)size * PointsPerMetre;
+        if (radius == 0 || _points.Length == count)
+            return;
+        radius = size;
+        _points = [.. Enumerable.Range(0, count).Select(i => Center + new Vector3(MathF.Cos(MathF.Tau * i / count), 0, MathF.Sin(MathF.Tau * i / count)) * size)];
+    }
+
+    public Vector3 GetPoint(int index) => Points[index];
+
+    public Vector3 GetCurrentPoint() => Points[_index = Math.Min(_index, Length - 1)];
+
+    public Vector3 GetNextPoint()
+    {
+        var point = GetCurrentPoint();
+        _index = (_index + 1) % Length;
+        return point;
+    }
+}

@@ -1,0 +1,111 @@
+namespace Survival.Route;
+
+/// <summary>The clouds overhead, which darken before a rain and clear after it.</summary>
+public sealed class Clouds : Component
+{
+    public const float UsualIntensity = 0.5f;
+
+    private const float GatherSpeed = 25 / 239f, ClearSpeed = 15 / 239f, Drizzle = 0.01f, RainHeight = 25;
+    private const int Count = 14;
+    private const float GoldenAngle = 2.4f, DriftDegrees = 0.12f;
+
+    private static readonly Color Stormy = new(0.45f, 0.47f, 0.52f);
+
+    private readonly SceneObject _ring = new("Ring");
+    private readonly List<Renderer> _renderers = [];
+    private Rain? _rain;
+    private bool _isRain, _isStartRain, _isEndRain;
+    private float _intensity;
+
+    /// <summary>0 under a clear sky, 1 while it rains.</summary>
+    public float Overcast { get; private set; }
+
+    public bool IsRain() => _isStartRain || _isRain;
+
+    public bool IsEndRain() => _isEndRain;
+
+    /// <summary>An end that comes while the clouds still gather waits for them.</summary>
+    public void ShowRainClouds(bool rain, float intensity)
+    {
+        if (!rain)
+            _isEndRain = IsRain();
+        else if (!IsRain())
+            (_isStartRain, _intensity) = (true, intensity);
+    }
+
+    protected override void OnStart()
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * GoldenAngle);
+            _ring.Add(Models.Create("Nature/Cloud").Placed(new Vector3(sin, 0, cos) * (160 + 38 * i) + Vector3.Up * (130 + i % 4 * 18), i * 67));
+        }
+        SceneObject.Add(_ring);
+        _renderers.AddRange(_ring.GetAllInChildren<Renderer>());
+        _renderers.ForEach(renderer => renderer.CastsShadows = false);
+    }
+
+    protected override void OnUpdate()
+    {
+        var player = Resolve<Movement>().Position;
+        _ring.Transform.Position = player with { Y = 0 };
+        _ring.Transform.LocalEulerAngles = new(0, Time.Now * DriftDegrees, 0);
+        _rain?.Transform.Position = player + Vector3.Up * RainHeight;
+        if (_isStartRain)
+        {
+            if (Fade(1, GatherSpeed))
+                SetRain(true);
+        }
+        else if (_isEndRain)
+        {
+            _rain?.SetIntensivity(MathF.Max(Drizzle, _intensity * Overcast));
+            if (Fade(0, ClearSpeed))
+                SetRain(_isEndRain = false);
+        }
+    }
+
+    private bool Fade(float goal, float speed)
+    {
+        Overcast = Maths.MoveTowards(Overcast, goal, speed * Time.Delta);
+        _renderers.ForEach(renderer => renderer.Tint = Color.Lerp(Color.White, Stormy, Overcast));
+        return Overcast == goal;
+    }
+
+    private void SetRain(bool falls)
+    {
+        (_isRain, _isStartRain) = (falls, false);
+        if (_rain is null)
+            SceneObject.Add(Effects.Create("Rain").With(_rain = new Rain()));
+        _rain.SceneObject.SetActive(falls);
+        _rain.SetIntensivity(_intensity);
+        Resolve<CharacteristicChanged>().Fire(falls ? "Rain.on" : "Rain.off");
+    }
+}
+
+/// <summary>The falling drops, their hiss, and the lightning.</summary>
+public sealed class Rain : Component
+{
+    private const float DropsPerSecond = 5000, FlashTime = 0.15f;
+
+    private readonly AudioSource _sound = new() { Clip = Sounds.Get("rain_loop"), Loop = true, AutoPlay = true };
+    private readonly Light _flash = new() { Range = 120, Intensity = 0 };
+    private float _nextFlash;
+
+    public void SetIntensivity(float intensity)
+    {
+        foreach (var emitter in SceneObject.GetAllInChildren<ParticleEmitter>())
+            emitter.Rate = intensity * DropsPerSecond;
+        _sound.Volume = intensity;
+    }
+
+    protected override void OnCreated() => SceneObject.With(_sound, _flash);
+
+    protected override void OnUpdate()
+    {
+        _flash.Intensity = Time.Now > _nextFlash - FlashTime ? 2 : 0;
+        if (Time.Now < _nextFlash)
+            return;
+        _nextFlash = Time.Now + Rng.Range(9f, 22f);
+        _sound.PlayOneShot(Sounds.Get("thunder"));
+    }
+}

@@ -1,0 +1,74 @@
+namespace Survival.Route;
+
+/// <summary>Whether it is day or night.</summary>
+public enum DayState { None, Day, Night }
+
+/// <summary>Turns the world clock into the time of day, and lights the world by it.</summary>
+public sealed class Sun(Clouds? clouds = null) : Component
+{
+    public const string TIME = "Time", DayUid = "Day";
+
+    private const float Sunrise = 6 / 24f, NightFrom = 0.6f, NightUntil = 0.95f, Noon = 0.5f;
+
+    private readonly RainSchedule _rain = new();
+    private Readings? _readings;
+
+    /// <summary>The part of the day since sunrise.</summary>
+    public float State { get; private set; }
+
+    public static DayState StateAt(float sinceSunrise) => sinceSunrise is > NightFrom and < NightUntil ? DayState.Night : DayState.Day;
+
+    public void Show(bool show)
+    {
+        Enabled = Atmosphere.Current.HazeEnabled = show;
+        if (!show)
+            Daylight.Apply(Noon, 0);
+    }
+
+    /// <summary>Brings the hour and the minute up to date, and returns the part of the day since midnight.</summary>
+    public float CalculateState()
+    {
+        if (_readings is not { } readings)
+            return 0;
+        var sinceMidnight = readings.Clock.Value / readings.Table.SecondsInDay % 1;
+        State = (sinceMidnight > Sunrise ? sinceMidnight : sinceMidnight + 1) - Sunrise;
+        var hour = (int)(sinceMidnight * 24);
+        readings.Minute.SetValue((int)((sinceMidnight * 24 - hour) * 60));
+        if (hour != readings.Hour.Value)
+        {
+            readings.Hour.SetValue(hour);
+            var characteristics = Resolve<ICharacteristicManager>();
+            var change = hour - (characteristics.GetCharacteristic(TIME)?.Value ?? 0);
+            characteristics.Change(TIME, new(EffectType.Increment, 0, change < 0 ? change + 24 : change));
+        }
+        return sinceMidnight;
+    }
+
+    protected override void OnStart()
+    {
+        var observers = Resolve<ObserverManager>();
+        _readings = new(Resolve<WorldTime>(), observers.GetObserver<float>(WorldTimeManager.ClockUid), observers.Register<DayState>(DayUid), observers.Register<int>("Hour"), observers.Register<int>("Minute"));
+        Resolve<ICharacteristicManager>().AddCharacteristic(TIME, _readings.Hour.Value);
+        CalculateState();
+        _rain.Plan();
+        _readings.Day.SetValue(StateAt(State));
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (_readings is not { Table: var table, Day: var day })
+            return;
+        var sinceMidnight = CalculateState();
+        Daylight.Apply(sinceMidnight, clouds?.Overcast ?? 0);
+        table.TimeSpeed = day.Value == DayState.Night ? table.NightTimeSpeed : table.DayTimeSpeed;
+        if (_rain.Advance(sinceMidnight) is { } rain)
+            clouds?.ShowRainClouds(rain, Clouds.UsualIntensity);
+        if (StateAt(State) == day.Value)
+            return;
+        day.SetValue(StateAt(State));
+        if (day.Value == DayState.Night)
+            _rain.OnNightfall();
+    }
+
+    private sealed record Readings(WorldTime Table, IObserverLite<float> Clock, Observable<DayState> Day, Observable<int> Hour, Observable<int> Minute);
+}
