@@ -57,3 +57,4 @@ public interface IBank : IPanel;
 
 public interface ICrafting : IPanel;
 
+public interface IQuest : IPanel;
