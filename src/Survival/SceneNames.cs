@@ -7,6 +7,8 @@ public static class SceneNames
     public const string Map = "Map";
     public const string Game = "Game";
     public const string GameOver = "GameOver";
+
+    public static IReadOnlyList<string> All => [Splash, Map, Game, GameOver];
     public const string GlobalMap = "GlobalMap";
 
     // A location's scene is named by its uid.
