@@ -105,7 +105,7 @@ internal static class ConstructionTemplates
         var box = part.Add(BoxCollider.Standing(row.Size));
         if (row.Type == WallDecor)
             box.Center += Vector3.Forward * row.Size.Z / 2;
-        if (Tables.Get<Stations>().List.Any(station => station.Uid == row.Uid))
+        if (Tables.Get<Stations>().Find(row.Uid) is not null)
             part.Add(new UIStationComponent(row.Uid));
         for (var i = 1; model.Find($"Load{i}") is { } load; i++)
             load.Add(new StationChangeVariant());

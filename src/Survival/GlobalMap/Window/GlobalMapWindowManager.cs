@@ -13,7 +13,7 @@ public sealed class GlobalMapWindowManager(GlobalMapWindow view, TouchPadView pa
     private readonly AbstractPanel[] _own = [pad, top, bottom];
     private readonly IPanel[] _borrowed = [offers, dailyReward, quest];
 
-    public Widget GetView() => view;
+    public Widget GetView => view;
 
     public override void Show()
     {

@@ -72,7 +72,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
         PlayRandomActionAudio();
         _analytics.BuildConstruction(uid);
         _player.Save();
-        if (uid == "Bonfire" || _stations.List.Any(station => station.Uid == uid))
+        if (uid == "Bonfire" || _stations.Find(uid) is not null)
             _statistics.Fire("build.station", 1);
 
         var left = QuestsChecker.FreeBuilding.Contains(uid) ? count : count - 1;

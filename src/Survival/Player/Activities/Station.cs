@@ -16,7 +16,7 @@ public sealed class Station(Station.Settings settings, Caster caster, Stations s
             return _isCheck;
         _current = caster.Cast<UIStationComponent>(settings.Distance, settings.Mask) ?? caster.CastParent<UIStationComponent>(settings.Distance, SceneMarkerSystem.MarkerMask);
         _sighting.Report(_current?.Station.Contains("Chest") == true ? _current.Uid : null);
-        return _isCheck = _current is { } found && stations.List.Any(row => row.Uid == found.Station && row.Kind != "Radar");
+        return _isCheck = _current is { } found && stations.Find(found.Station) is { Kind: not "Radar" };
     }
 
     public void Act(Cell? cell)

@@ -47,20 +47,16 @@ public sealed class UiEffectPanel : AbstractPanel
     public UiEffect AddEffect(string uid, ViewData icon, string hintKey, Action<HintStatusDataBase> onHintClick, Action onButtonClick)
     {
         var head = EffectsData.GetHead(uid);
-        var effect = _byHead[head] = new UiEffect().Named("Effect" + head);
+        var effect = _byHead[head] = new UiEffect(onHintClick, onButtonClick).Named("Effect" + head);
         _group.Add(effect);
-        effect.Hint.SetHintWithButton(uid, hintKey, onButtonClick, onHintClick);
-        effect.Show(icon);
+        effect.Show(uid, icon, hintKey);
         return effect;
     }
 
     public void ChangeEffect(string uid, ViewData icon, string hintKey)
     {
-        if (!_byHead.TryGetValue(EffectsData.GetHead(uid), out var effect))
-            return;
-        effect.Hint.SetUid(hintKey);
-        effect.Hint.ChangeDataUid(uid);
-        effect.Show(icon);
+        if (_byHead.TryGetValue(EffectsData.GetHead(uid), out var effect))
+            effect.Show(uid, icon, hintKey);
     }
 
     public void ClearEffect(string uid)
@@ -84,13 +80,19 @@ public sealed class UiEffect : UISimpleButton
 {
     private readonly Image _ring = new Image(Icons.Ring) { FillMode = FillMode.Radial, Color = Theme.Gold }.Floating(Anchor.Fill);
     private readonly InteractableComponent _interactable = new();
+    private readonly HintStatusComponent _hint = new();
+    private readonly Action<HintStatusDataBase> _onHintClick;
+    private readonly Action _onButtonClick;
 
-    public UiEffect() => this.Round(Icons.Warning, side: Sizes.Button).With(_ring, _interactable, Hint);
-
-    public HintStatusComponent Hint { get; } = new();
-
-    public void Show(ViewData icon)
+    public UiEffect(Action<HintStatusDataBase> onHintClick, Action onButtonClick)
     {
+        (_onHintClick, _onButtonClick) = (onHintClick, onButtonClick);
+        this.Round(Icons.Warning, side: Sizes.Button).With(_ring, _interactable, _hint);
+    }
+
+    public void Show(string uid, ViewData icon, string hintKey)
+    {
+        _hint.SetHintWithButton(uid, hintKey, _onButtonClick, _onHintClick);
         (Icon.SpriteName, _ring.Fill, _ring.Color) = (icon.Image, MathF.Abs(icon.Fill), icon.Fill < 0 ? Theme.Health : Theme.Good);
         this.PopIn();
     }

@@ -38,7 +38,7 @@ public sealed class EffectViewManager(EffectPanelManager panel, ItemsForConsume 
             _need = food.NeedForRefill(head, true);
         }
         var offered = _need is null ? food.GetSuitableItemForBuyers(head) : null;
-        hint.ButtonIcon = (_need?.Thing ?? offered)?.Icon ?? "";
+        hint.ButtonIcon = Sprites.Get((_need?.Thing ?? offered)?.Icon);
         hint.IsVideoButton = _isVideo = offered is not null;
         hint.IsButtonOn = _need is not null;
     }

@@ -28,17 +28,17 @@ public sealed class StaticENSManager(UIStaticENSPanel view, EnemyCreate created,
     {
         if (unloadScene)
             return;
-        statistics.Fire("player.kill." + enemy.GetTruncateUid(), 1);
+        statistics.Fire("player.kill." + enemy.GetTruncateUid, 1);
         _enemies.Remove(enemy);
     }
 
     private void TurnToNearest()
     {
-        if (_enemies.MinBy(enemy => Vector3.DistanceSquared(enemy.GetObject().Transform.Position, player.Position)) is not { } nearest)
+        if (_enemies.MinBy(enemy => Vector3.DistanceSquared(enemy.GetObject.Transform.Position, player.Position)) is not { } nearest)
             return;
         lockInput.Fire(TurnSeconds);
-        lookAt.Fire(nearest.GetObject().Transform.Position, TurnSeconds);
-        statistics.Fire("interface.enemy." + nearest.GetUid(), 1);
+        lookAt.Fire(nearest.GetObject.Transform.Position, TurnSeconds);
+        statistics.Fire("interface.enemy." + nearest.GetUid, 1);
     }
 }
 

@@ -24,7 +24,7 @@ public sealed class BurnerSwitcherCondition(Lazy<FlyButtonManager> flyButton, La
         }
         if (!isFree && withAlert && !flyButton.Value.IsNotWithAlertConditions() && FlyManager.IsFuelEnd)
         {
-            alerts.Fire(burner.Value.FuelStorage.HoldsAnything() ? "Burner.No.Fire" : "Burner.No.Fuel");
+            alerts.Fire(burner.Value.IsEmpty() ? "Burner.No.Fuel" : "Burner.No.Fire");
             notEnoughFuel.Value.NotEnoughNow(false);
         }
         return isFree;

@@ -18,7 +18,7 @@ public sealed class Navigator : Widget
         if (!_arrow.Visible)
             return;
         var player = Resolve<Movement>().Transform;
-        var places = Resolve<InteractionManager>().Objects.Select(target => target.Transform.Position).NearestTo(player.Position);
+        var places = Resolve<InteractionManager>().MyComponents.Select(target => target.Transform.Position).NearestTo(player.Position);
         if (places.Take(1).ToList() is not [var place] || Vector3.Distance(place, player.Position) >= Reach)
             Hide();
         else if (Vector3.Dot(player.Forward, place - player.Position) >= 0 && Camera.Main?.WorldToScreenPoint(place) is { } onScreen)

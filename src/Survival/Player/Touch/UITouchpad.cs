@@ -5,7 +5,6 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
 {
     private Action<float>? _axisX, _axisY;
     private PointerEvent? _pointer;
-    private Vector2 _pushed;
     private float _sens = 0.03f;
 
     public Action? OnTouch { get; set; }
@@ -31,7 +30,7 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
 
     public void StopMove()
     {
-        (_pointer, _pushed) = (null, Vector2.Zero);
+        _pointer = null;
         Report(Vector2.Zero);
     }
 
@@ -39,11 +38,9 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
     public void OnActivityPresed(PointerEvent? pointer)
     {
         OnTouch?.Invoke();
-        _pointer = pointer is { IsSimulated: false } ? pointer : null;
+        if (pointer is { IsSimulated: false })
+            _pointer = pointer;
     }
-
-    /// <summary>Counts a movement, in pixels, that came from the captured mouse as a drag.</summary>
-    public void Push(Vector2 delta) => _pushed += delta;
 
     public void OnDrag(PointerEvent pointer) => _pointer = pointer;
 
@@ -53,12 +50,10 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
 
     protected override void OnUpdate()
     {
-        if (!Input.IsDown(Key.MouseLeft))
+        if (_pointer is { IsSimulated: false } && !Input.IsDown(Key.MouseLeft))
             _pointer = null;
-        var isDragged = _pointer is not null || _pushed != Vector2.Zero;
-        Report(_pushed + (_pointer?.Delta ?? Vector2.Zero));
-        _pushed = Vector2.Zero;
-        if (isDragged)
+        Report(_pointer?.Delta ?? Vector2.Zero);
+        if (_pointer is not null)
             OnDragAction?.Invoke();
     }
 

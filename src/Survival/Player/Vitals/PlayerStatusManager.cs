@@ -51,7 +51,7 @@ public sealed class PlayerStatusManager : ITickable
             return;
         if (_statuses.Health.Value == 0)
             _die.Fire(kind);
-        _settings.Vibrate();
+        _settings.HandleVibration();
         _statistics.Fire("player.damage." + kind.ToLowerInvariant(), amount);
     }
 }

@@ -19,12 +19,12 @@ public sealed class DamageManager(Lazy<EnemyFabric> enemies, StatisticsAdd stati
         if (target.Tag != "Enemy" || enemies.Value.GetManager(target) is not { } enemy)
             return false;
 
-        var model = enemy.GetModel();
+        var model = enemy.GetModel;
         if (model.Uid.Contains("Bot"))
             damage = MathF.Max(1, damage - reduction.GetDamageReduction(equipment.GetMyCloth(target), model.MaxHP));
         enemy.DoDamage(damage);
-        statistics.Fire("player.damage." + enemy.GetUid(), damage);
-        statistics.Fire("show.damage." + enemy.GetTruncateUid(), damage);
+        statistics.Fire("player.damage." + enemy.GetUid, damage);
+        statistics.Fire("show.damage." + enemy.GetTruncateUid, damage);
         return true;
     }
 }
