@@ -18,7 +18,7 @@ public sealed class Camera : Component
     public const string MainTag = "MainCamera";
 
     /// <summary>The first enabled camera whose object is tagged "MainCamera".</summary>
-    public static Camera? Main => RenderWorld.Current.CameraList.Find(static camera => camera.Object.Tag == MainTag);
+    public static Camera? Main => RenderWorld.Current.CameraList.Find(static camera => camera.SceneObject.Tag == MainTag);
 
     public static IReadOnlyList<Camera> All => RenderWorld.Current.Cameras;
 

@@ -206,7 +206,7 @@ internal sealed class CampStations : IModelSet
         }
         if (level == 0)
             return;
-        var glass = k.Part("Glass").OnCopy(panes => panes.Get<MeshRenderer>()!.Tint = new Color(1, 1, 1, 0.4f));
+        var glass = k.Part("Glass").OnCopy(panes => panes.Require<MeshRenderer>().Tint = new Color(1, 1, 1, 0.4f));
         foreach (var side in glass.MirrorX)
         for (var i = 0; i < 3; i++)
             side.Sheet(Glass, hoop[i] with { Z = -1.8f }, hoop[i + 1] with { Z = -1.8f }, hoop[i + 1] with { Z = 1.8f }, hoop[i] with { Z = 1.8f });

@@ -98,7 +98,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if ((camera.CullingMask & (1 << renderer.Object.Layer)) == 0)
+            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) == 0)
                 continue;
             var bounds = renderer.Bounds;
             var radius = bounds.Size.Length() / 2;

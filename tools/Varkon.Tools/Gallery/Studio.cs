@@ -26,7 +26,7 @@ internal sealed class Studio
     public Texture Photograph(SceneObject model, int width, int height)
     {
         _stage.Add(model);
-        var boxes = RenderWorld.Current.Renderers.Where(renderer => renderer.Object != _floor && renderer is not DynamicRenderer).Select(renderer => renderer.Bounds).DefaultIfEmpty().ToList();
+        var boxes = RenderWorld.Current.Renderers.Where(renderer => renderer.SceneObject != _floor && renderer is not DynamicRenderer).Select(renderer => renderer.Bounds).DefaultIfEmpty().ToList();
         var min = boxes.Select(box => box.Center - box.Size / 2).Aggregate(Vector3.Min);
         var max = boxes.Select(box => box.Center + box.Size / 2).Aggregate(Vector3.Max);
         var (center, radius) = ((min + max) / 2, MathF.Max((max - min).Length() / 2, 0.05f));
@@ -43,7 +43,7 @@ internal sealed class Studio
             renderer.SimplerBeyond = float.PositiveInfinity;
 
         var picture = _camera.Capture(width, height);
-        model.Active = false;
+        model.SetActive(false);
         return picture;
     }
 }

@@ -20,7 +20,7 @@ public sealed class Sprite
 
     internal Texture? Texture => _texture?.Value;
 
-    internal SKPicture? Picture => _drawing?.Value.Picture;
+    public SKPicture? Picture => _drawing?.Value.Picture;
 
     /// <summary>Width over height.</summary>
     internal float Aspect =>

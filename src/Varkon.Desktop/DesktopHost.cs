@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Globalization;
+using Ostrel.Engine.Audio;
+using Ostrel.Engine.Platform;
+using Ostrel.Engine.Timing;
+using Raylib_cs;
+
+namespace Varkon.Desktop;
+
+/// <summary>
+/// The window around a run of the game. It can play a run, or draw single frames of one that somebody else steps.
+/// A process can have one, and must keep to the thread that made it.
+/// </summary>
+/// <param name="waitsForDisplay">Whether a frame waits for the display's next refresh; off for measuring.</param>
+/// <exception cref="NoWindowException">There is no display, or no OpenGL 3.3.</exception>
+public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsForDisplay = false) : IAppHost, IDisposable
+{
+    // After a stall the game slows down for a moment, and does not leap ahead.
+    private const int MostStepsPerFrame = 6;
+    private const double StepSeconds = 1.0 / Time.StepsPerSecond;
+    private readonly GameWindow _window = new("Varkon", width, height, waitsForDisplay);
+    private readonly FramePainter _painter = new();
+
+    public FrameCost LastFrame => _painter.Cost;
+
+    string IAppHost.SystemLanguage =>
+        (Environment.GetEnvironmentVariable("LANG") ?? CultureInfo.InstalledUICulture.Name) is [var first, var second, ..] && char.IsLower(second) ? $"{first}{second}" : "en";
+
+    string IAppHost.PicturesFolder =>
+        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures) is { Length: > 0 } pictures ? pictures : App.DataFolder;
+
+    /// <summary>Lets a run take photographs and use the clipboard and the browser. Do it before the run starts.</summary>
+    public void Attach(Runtime run)
+    {
+        run.Services.Set<IAppHost>(this);
+        Fit(run);
+    }
+
+    /// <summary>Steps and draws a run, with sound and input, until the window is closed or the game quits.</summary>
+    public void Play(Runtime run)
+    {
+        Attach(run);
+        using var audio = new AudioOutput(Mixer.Current);
+        var input = new RawInput();
+        var clock = Stopwatch.StartNew();
+        var stepped = 0.0;
+        var wasMinimised = false;
+        while (!_window.CloseRequested && !App.IsQuitRequested)
+        {
+            input.Poll(_window);
+            if (wasMinimised != _window.IsMinimised)
+                App.SetPaused(wasMinimised = _window.IsMinimised);
+
+            var now = clock.Elapsed.TotalSeconds;
+            // Rounding, so that a display that refreshes at the rate of the steps gets exactly one a frame.
+            var due = (int)Math.Round((now - stepped) / StepSeconds);
+            stepped += due * StepSeconds;
+            if (due > 0 && !wasMinimised)
+            {
+                Fit(run);
+                run.Step(Math.Min(due, MostStepsPerFrame));
+                Draw(run);
+            }
+
+            var stepsPerFrame = Math.Max(1, Time.StepsPerSecond / Math.Max(1, App.TargetFrameRate));
+            var idle = stepped + (stepsPerFrame - 0.25) * StepSeconds - clock.Elapsed.TotalSeconds;
+            if (idle > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(idle));
+        }
+    }
+
+    /// <summary>Draws and shows one frame of a run, as it stands.</summary>
+    public void Draw(Runtime run)
+    {
+        Paint(run);
+        _window.Show();
+    }
+
+    /// <summary>Shows a cleared frame: the least that a frame can cost.</summary>
+    public void DrawNothing()
+    {
+        _painter.Wipe();
+        _window.Show();
+    }
+
+    /// <summary>Draws one frame of a run and hands back its pixels.</summary>
+    public Texture Screenshot(Runtime run)
+    {
+        Paint(run);
+        var picture = _painter.ReadWindow(_window.Width, _window.Height);
+        _window.Show();
+        return picture;
+    }
+
+    public void SaveScreenshot(Runtime run, string path) => File.WriteAllBytes(path, Screenshot(run).ToPng());
+
+    public void Dispose()
+    {
+        _painter.Dispose();
+        _window.Dispose();
+    }
+
+    void IAppHost.SetClipboard(string text) => Raylib.SetClipboardText(text);
+
+    void IAppHost.OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            return;
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (System.ComponentModel.Win32Exception error)
+        {
+            Log.Warning($"No browser opened {address}: {error.Message}");
+        }
+    }
+
+    private void Paint(Runtime run)
+    {
+        Fit(run);
+        _painter.Paint(_window.Width, _window.Height);
+    }
+
+    private void Fit(Runtime run)
+    {
+        run.MakeCurrent();
+        RenderWorld.Current.Photographer = _painter;
+        Screen.Resize(_window.Width, _window.Height);
+    }
+}

@@ -1,0 +1,52 @@
+using System.CommandLine;
+using Ostrel.Engine;
+using Ostrel.Engine.Interface;
+using Ostrel.Engine.Scenes;
+using SkiaSharp;
+using Survival.Art;
+using Varkon.Desktop;
+
+namespace Varkon.Tools;
+
+/// <summary>Draws labelled contact sheets of the game's models and sprites.</summary>
+internal static class GalleryCommand
+{
+    private const string SpriteGroup = "Sprites";
+    private const int ModelSide = 240;
+    private const int SpriteSide = 96;
+
+    public static Command Create()
+    {
+        var folder = new Option<DirectoryInfo>("--out") { Description = "The folder for the sheets.", Required = true };
+        var only = new Option<string>("--only") { Description = "Only names that start with this, such as Raft/ or Sprites/." };
+        var command = new Command("gallery", "Draws contact sheets of every model and sprite.") { folder, only };
+        command.SetAction(line => Draw(Directory.CreateDirectory(line.GetRequiredValue(folder).FullName).FullName, line.GetValue(only) ?? ""));
+        return command;
+    }
+
+    private static void Draw(string folder, string prefix)
+    {
+        using var host = new DesktopHost();
+        using var run = Runtime.Headless();
+        host.Attach(run);
+
+        var studio = new Studio(Scene.Active.Add(new SceneObject("Studio")));
+        foreach (var group in Models.Names.Where(name => name.StartsWith(prefix)).GroupBy(name => name.Split('/')[0]))
+            ContactSheets.Write(folder, group.Key, 7, 4, new(ModelSide, ModelSide), group.Select(name => (name, Model(studio, name))));
+
+        var sprites = Sprites.All.Where(sprite => $"{SpriteGroup}/{sprite.Name}".StartsWith(prefix));
+        ContactSheets.Write(folder, SpriteGroup, 12, 8, new(SpriteSide + 44, SpriteSide), sprites.Select(sprite => (sprite.Name, Picture(sprite))));
+    }
+
+    private static Action<SKCanvas> Model(Studio studio, string name) =>
+        canvas => canvas.Draw(studio.Photograph(Models.Create(name), ModelSide, ModelSide));
+
+    private static Action<SKCanvas> Picture(Sprite sprite) =>
+        canvas =>
+        {
+            if (sprite.Picture is not { } picture)
+                return;
+            canvas.Scale(SpriteSide / MathF.Max(picture.CullRect.Width, picture.CullRect.Height));
+            canvas.DrawPicture(picture);
+        };
+}
