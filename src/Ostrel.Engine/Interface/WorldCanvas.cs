@@ -37,7 +37,7 @@ public class WorldCanvas : Canvas
             return null;
         var facing = FacesCamera ? camera.Transform : Transform;
         var origin = camera.WorldToScreenPoint(Transform.Position);
-        if (origin.Z <= camera.NearClip)
+        if (origin.Z <= camera.Near)
             return null;
         // Measured over a hundred units, since one is too small a step for floats far from the origin.
         const float Probe = 100;

@@ -154,7 +154,7 @@ internal sealed class TouchTracker(PhysicsWorld world)
         {
             try
             {
-                if (listener.IsRunning)
+                if (listener.IsActiveAndEnabled)
                     Call(listener, contact, isTrigger, phase);
             }
             catch (Exception error)
