@@ -1,3 +1,5 @@
+using Ostrel.Engine.Platform;
+
 namespace Ostrel.Engine.Interface;
 
 /// <summary>The root of a tree of widgets that covers the screen, scaled from a reference size.</summary>

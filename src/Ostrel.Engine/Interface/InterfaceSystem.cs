@@ -1,3 +1,5 @@
+using Ostrel.Engine.Platform;
+
 namespace Ostrel.Engine.Interface;
 
 /// <summary>All the canvases of a run: paints them, and says what lies under a point.</summary>

@@ -1,3 +1,5 @@
+using Ostrel.Engine.Rendering;
+
 namespace Ostrel.Engine.Interface;
 
 /// <summary>A tree of widgets that stands in the world, as large as its content. It is drawn over the scenery.</summary>

@@ -1,3 +1,5 @@
+using Ostrel.Engine.Platform;
+
 namespace Ostrel.Engine.Interface;
 
 /// <summary>A line of text that the player types after clicking it.</summary>

@@ -3,7 +3,7 @@ namespace Ostrel.Engine.Interface;
 /// <summary>What rows and columns share: children one after another, with a gap.</summary>
 public abstract class Line(float gap, Align align) : Widget
 {
-    public float Gap { get; set => Change(ref field, value); } = gap;
+    public float Spacing { get; set => Change(ref field, value); } = gap;
 
     /// <summary>Where children sit across the line.</summary>
     public Align Align { get; set => Change(ref field, value); } = align;
@@ -11,15 +11,15 @@ public abstract class Line(float gap, Align align) : Widget
     /// <summary>Where children sit along the line when none of them grows.</summary>
     public Align Justify { get; set => Change(ref field, value); }
 
-    protected float Gaps(int count) => Gap * Math.Max(0, count - 1);
+    protected float Gaps(int count) => Spacing * Math.Max(0, count - 1);
 
     /// <summary>The room before the first child and between two children, for children of these lengths.</summary>
     protected (float Lead, float Step) Spread(float length, float[] lengths)
     {
         var spare = length - lengths.Sum() - Gaps(lengths.Length);
         return Justify == Align.Stretch && lengths.Length > 1
-            ? (0, Gap + MathF.Max(0, spare) / (lengths.Length - 1))
-            : (spare * Justify.Lead(), Gap);
+            ? (0, Spacing + MathF.Max(0, spare) / (lengths.Length - 1))
+            : (spare * Justify.Lead(), Spacing);
     }
 
     /// <summary>Gives the growing children their shares of what the others leave.</summary>

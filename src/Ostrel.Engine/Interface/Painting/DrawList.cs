@@ -1,3 +1,4 @@
+using Ostrel.Engine.Rendering;
 using System.Runtime.InteropServices;
 
 namespace Ostrel.Engine.Interface;

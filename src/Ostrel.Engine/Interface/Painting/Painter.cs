@@ -1,3 +1,4 @@
+using Ostrel.Engine.Rendering;
 using SkiaSharp;
 
 namespace Ostrel.Engine.Interface;

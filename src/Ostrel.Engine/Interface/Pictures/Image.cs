@@ -1,3 +1,5 @@
+using Ostrel.Engine.Rendering;
+
 namespace Ostrel.Engine.Interface;
 
 /// <summary>Shows a sprite, a camera's picture or, when made from a colour, a plain rounded block; whole or partly filled.</summary>

@@ -1,3 +1,4 @@
+using Ostrel.Engine.Rendering;
 using SkiaSharp;
 using Svg.Skia;
 

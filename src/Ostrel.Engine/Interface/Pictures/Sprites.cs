@@ -1,3 +1,5 @@
+using Ostrel.Engine.Storage;
+
 namespace Ostrel.Engine.Interface;
 
 /// <summary>Finds the pictures of content/sprites by file name alone, whatever folder they are in.</summary>

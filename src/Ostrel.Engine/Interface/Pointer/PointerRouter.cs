@@ -1,3 +1,5 @@
+using Ostrel.Engine.Platform;
+
 namespace Ostrel.Engine.Interface;
 
 /// <summary>Turns the free mouse into pointer events on widgets. A captured mouse reaches no widget.</summary>
@@ -37,7 +39,7 @@ public sealed class PointerRouter
             }
             catch (Exception error)
             {
-                Log.Error(error);
+                Log.Exception(error);
             }
         }
     }

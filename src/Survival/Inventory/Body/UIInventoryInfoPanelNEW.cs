@@ -14,7 +14,6 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
     private readonly UITouchpad _rotateTouchpad = new();
     private readonly ItemDropZone _playerDrop = new();
     private readonly EffectInCharacterView _effects = new();
-    private readonly SkillsButton _skills = new();
     private readonly Label[] _characteristics = [Labels.Number(), Labels.Number(), Labels.Number()];
     private readonly int?[] _shownValues = new int?[3];
     private Image? _picture;
@@ -23,8 +22,10 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
     {
         var stage = new Row { _itemsLeft.Wide(AbstractDragCell.Side), _figure.With(_playerDrop, _rotateTouchpad), _itemsRight.Wide(AbstractDragCell.Side) }.Aligned(Align.Stretch);
         var vitals = new[] { Icons.Health, Icons.Hunger, Icons.Thirst }.Zip(_characteristics, Parts.IconText);
-        Add(Parts.Well(new Row { _change, new Spacer(), _level }, stage.Grow(), new Row(Gap.Large) { vitals }.Centered(), _effects, _skills));
+        Add(Parts.Well(new Row { _change, new Spacer(), _level }, stage.Grow(), new Row(Gap.Large) { vitals }.Centered(), _effects, SkillsButton));
     }
+
+    public SkillsButton SkillsButton { get; } = new();
 
     public UITouchpad GetTouch() => _rotateTouchpad;
 
@@ -45,9 +46,9 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
         _change.Listen(onChangeName);
         if (Player3dView.TargetTexture is { } figure)
             _picture ??= new Image(figure).Floating(Anchor.Fill).ClickThrough().Do(_figure.Add);
-        _skills.Visible = QuestsChecker.TutorialDone;
-        if (_skills.Visible)
-            _skills.Show();
+        SkillsButton.Visible = QuestsChecker.TutorialDone;
+        if (SkillsButton.Visible)
+            SkillsButton.Show();
     }
 
     public override void Unlisten() => _change.Unlisten();

@@ -9,7 +9,6 @@ public sealed class NewGameManager(
     VavizavidIvur analytics,
     IDataService dataService,
     NewBuildProxyBuilder builder,
-    StartIngridients start,
     Loading loading,
     ICharacteristicManager characteristics,
     EffectsManager effects,

@@ -35,7 +35,8 @@ public sealed class FallInsuranceRope : Component, IRope
         if (_tie is not var (raft, onRaft, player))
             return;
         _grip = _hand?.Position ?? _grip;
-        _line.Points = [raft.TransformPoint(onRaft), _grip, player.Position];
+        _line.Points.Clear();
+        _line.Points.AddRange(raft.TransformPoint(onRaft), _grip, player.Position);
     }
 
     private void SetHand(Transform? hand) => _hand = hand;

@@ -1,5 +1,3 @@
-using static Survival.Progression.SkillEffectType;
-
 namespace Survival.Progression;
 
 /// <summary>Turns the bought levels into one coefficient for each effect, for any feature to read.</summary>
@@ -39,7 +37,7 @@ public sealed class SkillEffectsManager : IDisposable
 
     public void Dispose() => _subscription.Dispose();
 
-    private static bool Reduces(SkillEffectType effect) => effect is LessNoise or CookFood or Earner or Chemistry or Grow or Engineer or GunMake or Smithy or ForBuilding;
+    private static bool Reduces(SkillEffectType effect) => effect is SkillEffectType.LessNoise or SkillEffectType.CookFood or SkillEffectType.Earner or SkillEffectType.Chemistry or SkillEffectType.Grow or SkillEffectType.Engineer or SkillEffectType.GunMake or SkillEffectType.Smithy or SkillEffectType.ForBuilding;
 
     private int GetSkillEffectAdd(SkillEffectType effect)
     {
@@ -55,11 +53,11 @@ public sealed class SkillEffectsManager : IDisposable
     private void OnSkillChange(SkillEffectType effect)
     {
         var coef = Coefs.Value[effect] = (100 + (Reduces(effect) ? -1 : 1) * GetSkillEffectAdd(effect)) / 100f;
-        if (effect == IncArmor)
+        if (effect == SkillEffectType.IncArmor)
             _helper.ChangeClothEffects(coef);
-        else if (effect == MaxHP)
+        else if (effect == SkillEffectType.MaxHP)
             _helper.ChangeMaxHP();
-        else if (effect == Defence)
+        else if (effect == SkillEffectType.Defence)
             _helper.ChangeArmor();
     }
 }

@@ -18,14 +18,12 @@ public sealed class MusicManager(
 
     public void Initialize()
     {
-        fly.Listen(() => PlayMusic(MusicType.Fly), OnLanding);
         monster.Listen(OnMonsterCame, OnMonsterGone, OnMonsterGone);
-        _subscriptions = [playerOutRaft.Subscribe(OnPlayerOutRaft), play.Subscribe(PlayMusic), stop.Subscribe(StopMusic), prevention.Subscribe(SetPreventPlaying)];
+        _subscriptions = [fly.Listen(() => PlayMusic(MusicType.Fly), OnLanding), playerOutRaft.Subscribe(OnPlayerOutRaft), play.Subscribe(PlayMusic), stop.Subscribe(StopMusic), prevention.Subscribe(SetPreventPlaying)];
     }
 
     public void Dispose()
     {
-        fly.Unlisten();
         monster.Unlisten();
         Array.ForEach(_subscriptions, subscription => subscription.Dispose());
     }

@@ -22,6 +22,7 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
     private Vector2 _mousePosition;
     private Row? _face;
     private Label? _caption;
+    private Image? _icon;
 
     /// <summary>True from the press of any button but a marker until its release.</summary>
     public static bool IsPressed
@@ -43,7 +44,7 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
 
     public Label Caption => _caption ??= Labels.Strong().Centered().Tinted(CaptionColor).Do(Face.Add);
 
-    public Image Icon => field ??= new Image(null, 28).Do(Face.Add).Do(icon => icon.SendToBack());
+    public Image Icon => _icon ??= new Image(null, 28).Do(Face.Add).Do(icon => icon.SendToBack());
 
     protected float PressScale { get; set; } = 0.9f;
     protected float PressTime { get; set; } = 0.1f;

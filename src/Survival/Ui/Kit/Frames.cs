@@ -43,7 +43,7 @@ public sealed class WindowFrame : Frame
     public WindowFrame(string? titleKey = null, float width = Sizes.WindowWidth, float height = Sizes.WindowHeight)
         : base(titleKey)
     {
-        Main.Sized(width, height).Padded(new Edges(Gap.Large, Gap.Medium, Gap.Large, Gap.Large)).Gap = 12;
+        Main.Sized(width, height).Padded(new Edges(Gap.Large, Gap.Medium, Gap.Large, Gap.Large)).Spacing = 12;
         Main.With(new Row(Gap.Medium) { Title, Header, Close }.Tall(Sizes.Button), Parts.Ornament(), Body);
     }
 

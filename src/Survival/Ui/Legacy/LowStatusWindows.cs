@@ -30,7 +30,7 @@ public sealed class ThirstHungerAlertManager(UIThirstHungerAlertView view, Playe
     private void GoTo(string stationUid)
     {
         Close();
-        if (SceneObject.FindAll<UIStationComponent>().FirstOrDefault(station => station.StationUid == stationUid) is { } found)
+        if (SceneObject.FindAll<UIStationComponent>().FirstOrDefault(station => station.Station == stationUid) is { } found)
             openStation.Fire(found);
     }
 }

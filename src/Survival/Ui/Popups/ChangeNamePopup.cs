@@ -5,11 +5,11 @@ namespace Survival.Ui;
 /// <summary>Lets the player rename the courier. The name is written by the next save.</summary>
 public sealed class ChangeNamePopupManager(ChangeNamePopup view, OnBack onBack, PlayerManager player) : AbstractWindowManager(view), IPopUp
 {
-    public override void Listen() => view.Listen(onBack.Fire, OnAccept, onBack.Fire, player.Player?.Name ?? "");
+    public override void Listen() => view.Listen(onBack.Fire, OnAccept, onBack.Fire, player.Record?.Name ?? "");
 
     private void OnAccept(string name)
     {
-        if (player.Player is not { } record)
+        if (player.Record is not { } record)
         {
             Log.Error($"[{nameof(ChangeNamePopupManager)}] There is no player to rename");
             return;

@@ -10,7 +10,7 @@ public sealed class UIHudBeltPanel : AbstractPanel
 
     public void Initialize(IStorage storage)
     {
-        _slots.AddRange(storage.Cells.Select((cell, index) => new BeltSlot(cell, index, OnSelect)));
+        _slots.AddRange(storage.Cells.Select((cell, index) => new BeltSlot(cell, index)));
         _row.Add(_slots);
         Refresh();
     }
@@ -21,7 +21,7 @@ public sealed class UIHudBeltPanel : AbstractPanel
 
     public void Refresh() => _slots.ForEach(slot => slot.Refresh());
 
-    public void PressCellButton(int index) => PointerRouter.Release(PointerRouter.Press(_slots[index]));
+    public void PressCellButton(int index) => _slots[index].Click();
 
     public bool PressCellButton(string itemUid) => PressFirst(cell => cell.Contains(itemUid));
 
@@ -37,12 +37,6 @@ public sealed class UIHudBeltPanel : AbstractPanel
     // Wear changes without the storage saying so.
     protected override void OnUpdate() => _slots.ForEach(slot => slot.RefreshWear());
 
-    private void OnSelect(string uid)
-    {
-        if (Selected is { } slot && slot.Cell.Contains(uid))
-            PointerRouter.Send<IPointerClick>(slot, handler => (handler as InteractableComponentBelt)?.OnPointerClick(new PointerEvent { IsSimulated = true }));
-    }
-
     private bool PressFirst(Func<Cell, bool> matches)
     {
         var index = _slots.FindIndex(slot => matches(slot.Cell));
@@ -56,14 +50,20 @@ public sealed class UIHudBeltPanel : AbstractPanel
         private readonly ItemCell _look = new(Sizes.CellSmall) { Alpha = 0.9f };
         private readonly InteractableComponentBelt _interactable;
 
-        public BeltSlot(Cell cell, int index, Action<string> onSelect)
+        public BeltSlot(Cell cell, int index)
         {
-            (Cell, Index, _interactable) = (cell, index, new InteractableComponentBelt(index.ToString(), onSelect));
+            (Cell, Index, _interactable) = (cell, index, new InteractableComponentBelt(index.ToString()));
             this.Named($"Belt{index}").With(_look, _interactable);
         }
 
         public Cell Cell { get; }
         public int Index { get; }
+
+        public override void Click()
+        {
+            base.Click();
+            _interactable.OnPointerClick();
+        }
 
         public void Refresh()
         {

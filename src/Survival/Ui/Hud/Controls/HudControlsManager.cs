@@ -79,7 +79,7 @@ public sealed class HudControlsManager : IHud, IStepable
             pause.Subscribe(paused => IsPaused = paused),
             playerOutRaft.Subscribe(view.SetPlayerOutRaft),
             replace.InitReplace.Subscribe(() => SetReplace(true)),
-            replace.CraftBuilding.Subscribe(_ => SetReplace(true)),
+            replace.CraftBuilding.Subscribe(() => SetReplace(true)),
             replace.ResetReplace.Subscribe(() => SetReplace(false)),
             tutorialDone.Subscribe(OnTutorialDone),
         ];
