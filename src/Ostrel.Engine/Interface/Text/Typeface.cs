@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Ostrel.Engine.Interface;
 
 /// <summary>One weight of the interface font. It never changes once loaded, so all runs share it.</summary>
-internal sealed class Typeface
+public sealed class Typeface
 {
     /// <summary>Line spacing and the height of a capital, as fractions of the font size.</summary>
     public const float LineHeight = 1.25f;
