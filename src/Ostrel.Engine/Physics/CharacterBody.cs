@@ -76,7 +76,7 @@ public sealed class CharacterBody : CapsuleCollider
         _obstacles.Clear();
         foreach (var other in world.Near(reach))
         {
-            if (other.IsTrigger || !other.Box.Overlaps(reach) || !CollidesWith.Contains(other.Object.Layer)
+            if (other.IsTrigger || !other.Box.Overlaps(reach) || !CollidesWith.Contains(other.SceneObject.Layer)
                 || other.Transform.IsChildOf(Transform) || other.Body is { IsKinematic: false })
                 continue;
             if (other.Buries(_capsule.Center - new Vector3(0, _halfHeight - _capsule.Radius, 0)) is > 0 and var depth)

@@ -59,5 +59,5 @@ internal readonly struct QueryFilter(LayerMask? mask, bool triggers)
 {
     private readonly LayerMask _mask = mask ?? LayerMask.Raycastable;
 
-    public bool Accepts(Collider collider) => (triggers || !collider.IsTrigger) && _mask.Contains(collider.Object.Layer);
+    public bool Accepts(Collider collider) => (triggers || !collider.IsTrigger) && _mask.Contains(collider.SceneObject.Layer);
 }

@@ -26,5 +26,5 @@ public interface IContactListener
 /// <summary>A touch with another collider; the normal points away from it.</summary>
 public readonly record struct Contact(Collider Collider, Vector3 Point, Vector3 Normal)
 {
-    public SceneObject Object => Collider.Object;
+    public SceneObject Object => Collider.SceneObject;
 }

@@ -46,7 +46,7 @@ public sealed class RigidBody : Component
             Velocity -= new Vector3(0, Gravity * seconds, 0);
         Velocity *= MathF.Max(0, 1 - Drag * seconds);
 
-        var own = GetAllInChildren<ConvexCollider>().FirstOrDefault(c => c.IsLive && !c.IsTrigger);
+        var own = SceneObject.GetAllInChildren<ConvexCollider>().FirstOrDefault(c => c.IsLive && !c.IsTrigger);
         for (var i = 0; i < MaxBounces && seconds > 0 && Velocity.Length() is > 0 and var speed; i++)
         {
             Vector3 direction = Velocity / speed;
@@ -72,7 +72,7 @@ public sealed class RigidBody : Component
         List<(Collider, Impact)>? crossed = null;
         foreach (var other in world.Near(own.Box.Swept(direction * length).Grown(Skin)))
         {
-            if (!CollidesWith.Contains(other.Object.Layer) || other.Body == this
+            if (!CollidesWith.Contains(other.SceneObject.Layer) || other.Body == this
                 || !world.Sweep(own.Shape, other, direction, 0, length, Skin, out var candidate))
                 continue;
             if (other.IsTrigger)

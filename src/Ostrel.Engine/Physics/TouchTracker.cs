@@ -73,7 +73,7 @@ internal sealed class TouchTracker(PhysicsWorld world)
 
     private Pair? Watch(Collider a, Collider b)
     {
-        if (a.Object == b.Object || (a is not ConvexCollider && b is not ConvexCollider))
+        if (a.SceneObject == b.SceneObject || (a is not ConvexCollider && b is not ConvexCollider))
             return null;
         var isTrigger = a.IsTrigger || b.IsTrigger;
         if (!Listens(a, isTrigger) && !Listens(b, isTrigger))
@@ -135,7 +135,7 @@ internal sealed class TouchTracker(PhysicsWorld world)
     }
 
     private static bool Listens(Collider collider, bool isTrigger) =>
-        Listens(collider.Object, isTrigger) || (collider.Body is { } body && Listens(body.Object, isTrigger));
+        Listens(collider.SceneObject, isTrigger) || (collider.Body is { } body && Listens(body.SceneObject, isTrigger));
 
     private static bool Listens(SceneObject target, bool isTrigger) =>
         isTrigger ? target.Get<ITriggerListener>() is not null : target.Get<IContactListener>() is not null;
@@ -146,9 +146,9 @@ internal sealed class TouchTracker(PhysicsWorld world)
         if (!own.IsLive || (phase != Phase.Exit && !contact.Collider.IsLive))
             return;
         _listeners.Clear();
-        Gather(own.Object);
-        if (own.Body is { } body && body.Object != own.Object)
-            Gather(body.Object);
+        Gather(own.SceneObject);
+        if (own.Body is { } body && body.SceneObject != own.SceneObject)
+            Gather(body.SceneObject);
 
         foreach (var listener in _listeners)
         {

@@ -24,7 +24,7 @@ public sealed class ScrollToObject2(ScrollView scroll) : Component
     {
         if (pause)
         {
-            Invoke(() => ScrollTo(index, false), 0);
+            Delay.NextFrame(() => ScrollTo(index, false), this);
             return;
         }
         if (RubricStarts.ElementAtOrDefault(index) is not { } target)

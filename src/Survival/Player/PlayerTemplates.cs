@@ -27,7 +27,7 @@ internal static class PlayerTemplates
     {
         var model = Models.Create("Items/Hands").AllOn(HandsLayer);
         Part(model, "ArrowPlace").Tag = "ArrowPlace";
-        var animator = model.Add(new HandsAnimator(model.Get<Animator>() ?? throw new InvalidOperationException("The hands have no animator.")));
+        var animator = model.Add(new HandsAnimator(model.Require<Animator>()));
         var camera = new Camera { Depth = 1, Clear = CameraClear.Depth, Near = 0.02f, Far = 10, CullingMask = LayerMask.Of(HandsLayer).Bits };
         var arms = new ArmsDrawer(animator, Part(model, "HandRight").Transform, Part(model, "HandLeft").Transform, camera);
         return new SceneObject("FirstPersonCamera") { camera, model, arms }.On(HandsLayer, "FirstCamera");
@@ -86,5 +86,5 @@ internal static class PlayerTemplates
         return new SceneObject("Arrow") { Models.Create("Items/Arrow"), tip, body }.On("Ignore Raycast").Add(new ProjectiveAmmo(body, tip));
     }
 
-    private static SceneObject Part(SceneObject model, string name) => model.Find(name) ?? throw new InvalidOperationException($"The model {model.Name} has no part {name}.");
+    private static SceneObject Part(SceneObject model, string name) => model.FindDeep(name) ?? throw new InvalidOperationException($"The model {model.Name} has no part {name}.");
 }

@@ -14,9 +14,9 @@ public static class Rigging
         /// <summary>Puts the object and everything beneath it on a layer.</summary>
         public SceneObject AllOn(string layer)
         {
-            foreach (var child in target.Transform.Children)
-                child.SceneObject.AllOn(layer);
-            return target.On(layer);
+            foreach (var part in target.Tree())
+                part.On(layer);
+            return target;
         }
 
         public SceneObject Placed(Vector3 localPosition, float yaw = 0)

@@ -23,7 +23,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>The rigid body on this object or its nearest ancestor.</summary>
-    public RigidBody? Body => GetInParents<RigidBody>();
+    public RigidBody? Body => SceneObject.GetInParents<RigidBody>();
 
     /// <summary>The world-space box around the shape.</summary>
     public Bounds Bounds

@@ -107,7 +107,7 @@ internal static class ConstructionTemplates
             box.Center += Vector3.Forward * row.Size.Z / 2;
         if (Tables.Get<Stations>().Find(row.Uid) is not null)
             part.Add(new UIStationComponent(row.Uid));
-        for (var i = 1; model.Find($"Load{i}") is { } load; i++)
+        for (var i = 1; model.FindDeep($"Load{i}") is { } load; i++)
             load.Add(new StationChangeVariant());
 
         if (row.Uid == "Burner")
@@ -133,7 +133,7 @@ internal static class ConstructionTemplates
     private static SceneObject AddLever(SceneObject part, string model, TypeSwitchers type, Vector3 place, float yaw, int arrow)
     {
         var look = Models.Create(model);
-        var stick = look.Find("Stick") ?? look;
+        var stick = look.FindDeep("Stick") ?? look;
         var grip = BoxCollider.Standing(new(0.55f, 1.15f, 0.55f));
         grip.IsTrigger = true;
         var pointer = QuestArrows.Create(arrow).Placed(Vector3.Up * 1.3f);

@@ -47,7 +47,7 @@ public sealed class NewBuild(NewBuildData data, BuildNow buildNow, NewBuildSetti
 
     public void SetConstructionSource(IConstructionSource source) => _source = source;
 
-    public void Show(bool isShow) => View.Object.SetActive(isShow);
+    public void Show(bool isShow) => View.SceneObject.SetActive(isShow);
 
     public void Build(NewBuildValue value)
     {

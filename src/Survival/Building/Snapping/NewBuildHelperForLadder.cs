@@ -44,8 +44,8 @@ public class NewBuildHelperForLadder(NewBuildSettings settings, NewBuildData dat
     private void HideFloors(Vector3 position, Vector3 size)
     {
         var floors = Data.GetColliding(size, position, Floor, InWater, FloorHalf);
-        var built = Raft.Object.Children.Where(child => floors.Exists(floor => floor.InstanceId == child.Id));
-        _hidden.AddRange(built.SelectMany(floor => floor.Children).Where(piece => piece.ActiveSelf && !piece.Name.Contains("Collider")));
+        var built = Raft.Children.Where(child => floors.Exists(floor => floor.InstanceId == child.SceneObject.Id));
+        _hidden.AddRange(built.SelectMany(floor => floor.Children).Select(piece => piece.SceneObject).Where(piece => piece.ActiveSelf && !piece.Name.Contains("Collider")));
         _hidden.ForEach(piece => piece.SetActive(false));
     }
 }

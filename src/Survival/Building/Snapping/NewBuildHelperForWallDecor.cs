@@ -28,7 +28,7 @@ public sealed class NewBuildHelperForWallDecor(NewBuildSettings settings, NewBui
     public override bool CheckPlace(Vector3 position, Vector3 size) => Points().Any() && !IsCollideByTrigger;
 
     private IEnumerable<WallDecorPoint> Points() =>
-        Raft.Object.GetAllInChildren<WallMarker>().Select(marker => new WallDecorPoint(
+        Raft.SceneObject.GetAllInChildren<WallMarker>().Select(marker => new WallDecorPoint(
             Raft.InverseTransformPoint(marker.Point.Position),
             MathF.Round(marker.Transform.EulerAngles.Y - Raft.EulerAngles.Y + 360) % 360));
 

@@ -32,5 +32,5 @@ public abstract class ResEnding : Component, IResDestroyer
             collider.Enabled = false;
     }
 
-    protected static void HideLater(SceneObject target, float seconds) => Delay.Call(seconds, () => target.Deactivate(), unscaled: true);
+    protected static void HideLater(SceneObject target, float seconds) => Delay.RealSeconds(seconds, () => target.Deactivate(), target);
 }

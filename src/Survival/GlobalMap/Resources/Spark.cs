@@ -10,7 +10,7 @@ public sealed class Spark : Component
             return;
         particles.Play();
         if (act is not null)
-            Invoke(act, 2 * particles.Duration);
+            Delay.Seconds(2 * particles.Duration, act, this);
     }
 }
 

@@ -52,8 +52,8 @@ public sealed class GlobalMapLoadSystem(MapLocationExit locationExit, Loading lo
     {
         _isBusy = true;
         loading.Run();
-        yield return SceneLoader.LoadAdditive(SceneNames.GlobalMap);
-        SceneLoader.SetActive(SceneNames.GlobalMap);
+        yield return SceneManager.LoadAdditive(SceneNames.GlobalMap);
+        SceneManager.SetActive(SceneNames.GlobalMap);
         loading.Stop();
         flightBars.Value.ShowPanel(false);
         windows.CloseAllWindows();
@@ -69,8 +69,8 @@ public sealed class GlobalMapLoadSystem(MapLocationExit locationExit, Loading lo
         _isBusy = true;
         statistics.Fire("window.close.map", 1);
         loading.Run();
-        SceneLoader.SetActive(SceneNames.Game);
-        yield return SceneLoader.Unload(SceneNames.GlobalMap);
+        SceneManager.SetActive(SceneNames.Game);
+        yield return SceneManager.Unload(SceneNames.GlobalMap);
         loading.Stop();
         (s_isMapNow.Value, _isBusy) = (false, false);
         windows.CloseAllWindows();

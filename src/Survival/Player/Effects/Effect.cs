@@ -54,7 +54,7 @@ public class Effect(string uid, EffectActionData action, List<EndEffect> endings
 
     public void SetCoefForLoopTime(float coef) => _coefForLoopTime = coef;
 
-    private void Schedule() => _next = Delay.Call(_coefForLoopTime * action.RepeatTime, Act);
+    private void Schedule() => _next = Delay.Seconds(_coefForLoopTime * action.RepeatTime, Act);
 
     private void Act()
     {

@@ -21,9 +21,9 @@ public sealed class LongrangeShooter(Func<ProjectiveAmmo> newArrow, Func<SceneOb
             return;
         var arrow = newArrow();
         arrow.Transform.Position = ray.Origin + ray.Direction * ClearOfTheFace;
-        SceneObject.Scene?.Add(arrow.SceneObject);
+        Scene.Active.Add(arrow.SceneObject);
         arrow.Shoot(ray, range, onHit);
-        arrow.SceneObject.Destroy(ArrowLife);
+        Delay.Seconds(ArrowLife, arrow.SceneObject.Destroy, arrow);
     }
 
     protected override void OnDisabled() => _drawn?.SetActive(false);

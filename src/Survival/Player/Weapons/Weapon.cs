@@ -96,6 +96,6 @@ public sealed class EmptyHandWeapon(WeaponKit kit) : Weapon(kit), IActivityIfEmp
             return;
         PlayRandomInAudio();
         Kit.Arms.ShowEmptyHandAttack();
-        Kit.Arms.Invoke(() => HitEnemy(model, null), model.TimeForAttack);
+        Delay.Seconds(model.TimeForAttack, () => HitEnemy(model, null), Kit.Arms);
     }
 }
