@@ -45,7 +45,7 @@ public sealed class ReplaceInstaller : Installer
         Container.Single<ReplaceManager>().NonLazy();
         Container.Single<ReplacePanelManager>();
         Container.Single<CancelSharkAttackWhenReplaceOrBuild>().NonLazy();
-        Container.BindControllWindow<ReplacePanel>("ReplacePanel");
+        Container.BindWindow<ReplacePanel>("ReplacePanel", WindowType.Control);
     }
 }
 

@@ -39,12 +39,12 @@ public sealed class GlobalMapUIInstaller : Installer
         Container.Single<TopPanelController>();
         Container.Single<BottomPanelController>();
         Container.Single<GlobalMapEnergyOfferWindowManager>();
-        Container.BindInterfaceWindow<GlobalMapWindow>("GlobalMapWindow");
-        Container.BindInterfaceWindow<TravelWindowView>("GlobalMapTravelWindow");
-        Container.BindControllWindow<TouchPadView>("GlobalMapTouchPad");
-        Container.BindControllWindow<TopPanelView>("GlobalMapTopPanel");
-        Container.BindControllWindow<BottomPanelView>("GlobalMapBottomPanel");
-        Container.BindControllWindow<GlobalMapEnergyOfferWindowView>("GlobalMapEnergyOffer");
+        Container.BindWindow<GlobalMapWindow>("GlobalMapWindow");
+        Container.BindWindow<TravelWindowView>("GlobalMapTravelWindow");
+        Container.BindWindow<TouchPadView>("GlobalMapTouchPad", WindowType.Control);
+        Container.BindWindow<TopPanelView>("GlobalMapTopPanel", WindowType.Control);
+        Container.BindWindow<BottomPanelView>("GlobalMapBottomPanel", WindowType.Control);
+        Container.BindWindow<GlobalMapEnergyOfferWindowView>("GlobalMapEnergyOffer", WindowType.Control);
     }
 }
 

@@ -47,7 +47,7 @@ public sealed class ModernHealthBarsInstaller : Installer
     {
         Container.Single<ModernHealthBarManager>();
         Container.Single<ModernHealthBarEnemyChecker>();
-        Container.BindInterfaceWindow<ModernHealthBarView>("ModernHealthBar");
+        Container.BindWindow<ModernHealthBarView>("ModernHealthBar");
     }
 }
 
@@ -58,7 +58,7 @@ public sealed class PhotoModeInstaller : Installer
         Container.Single<PhotoModeManager>();
         Container.Single<TwoButtonManager>();
         Container.FromScene<CameraManager>();
-        Container.BindControllWindow<UIPhotoModeView>("PhotoMode");
-        Container.BindControllWindow<TwoButtonView>("PhotoPreview");
+        Container.BindWindow<UIPhotoModeView>("PhotoMode", WindowType.Control);
+        Container.BindWindow<TwoButtonView>("PhotoPreview", WindowType.Control);
     }
 }

@@ -93,7 +93,7 @@ public sealed class NewBuildProxyBuilder : IDisposable
         var ground = frame.FindAll(part => MathF.Abs(part.Value.Position.Y - lowest) < 0.1f);
         var ladders = ground.FindAll(part => part.Type == NewConstructionTypes.Ladder);
         _altitude.Value.SetFirstAlt(-lowest);
-        _altitude.Value.SetGroundFloor(ladders.Count > 0 ? ladders : ground);
+        _altitude.Value.SetGroundFloor((ladders.Count > 0 ? ladders : ground).ConvertAll(part => part.Value));
         _altitude.Value.ShiftAlt();
     }
 }

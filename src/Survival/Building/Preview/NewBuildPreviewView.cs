@@ -1,11 +1,5 @@
 namespace Survival.Building;
 
-/// <summary>A component of a part that has something to switch off in the part's preview.</summary>
-public interface IDisabledComponentInBuildPreview
-{
-    void Disable();
-}
-
 /// <summary>Owns the preview's copy of a part.</summary>
 public sealed class NewBuildPreviewView : Component
 {

@@ -24,13 +24,13 @@ public sealed class ReplacePanel : AbstractPanel
 
     public ReplacePanel()
     {
-        var row = new Row(Gap.Small) { Take.With(_blink), Place.With(_interactable), Rotate, Remove, AutoFinder, Cancel };
+        var row = new Row(Gap.Small) { Take.With(_blink), Put.With(_interactable), Rotate, Remove, AutoFinder, Cancel };
         _plate = new Column(Gap.Small) { _progress, row }.Skinned(Theme.Hud).Padded(new Edges(Gap.Small, Gap.Small, Gap.Small, Gap.Medium));
         Add(_plate.Docked(HudRegion.BottomCenter, 20).Hidden());
     }
 
     public UISimpleButton Take { get; } = Buttons.Primary("Replace.Take").Compact().WithKey(Key.MouseLeft);
-    public UISimpleButton Place { get; } = Buttons.Primary("Replace.Place").Compact().WithKey(Key.MouseLeft);
+    public UISimpleButton Put { get; } = Buttons.Primary("Replace.Place").Compact().WithKey(Key.MouseLeft);
     public UISimpleButton Rotate { get; } = Buttons.Plain("Replace.Rotate").Compact().WithKey(Key.R);
     public UISimpleButton Remove { get; } = Buttons.Danger("Replace.Remove").Compact().WithKey(Key.X);
     public UISimpleButton AutoFinder { get; } = Buttons.Plain("Replace.AutoFinder", Icons.Check).Compact().WithKey(Key.F);
@@ -44,7 +44,7 @@ public sealed class ReplacePanel : AbstractPanel
             field = value;
             _plate.Visible = value != ReplaceLayout.Hidden;
             Take.Visible = value == ReplaceLayout.Choose;
-            Place.Visible = Rotate.Visible = value is ReplaceLayout.Move or ReplaceLayout.Place;
+            Put.Visible = Rotate.Visible = value is ReplaceLayout.Move or ReplaceLayout.Place;
             Remove.Visible = value == ReplaceLayout.Move;
             AutoFinder.Visible = value == ReplaceLayout.Place;
             ShowProgress(0);

@@ -34,7 +34,7 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
     public override void Listen()
     {
         _view.Take.Listen(Take);
-        _view.Place.Listen(Place);
+        _view.Put.Listen(Place);
         _view.Rotate.Listen(_signals.RotateBuilding.Fire);
         _view.Remove.Listen(() => _windows.Open<YesNoPopupManager, YesNoPopupManager.Data>(new() { Uid = "RemoveConstruction", OnYes = Remove }));
         _view.AutoFinder.Listen(() => _view.SetAutoFinder(_mode.IsAutoModeEnable = !_mode.IsAutoModeEnable));

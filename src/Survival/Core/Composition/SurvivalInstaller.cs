@@ -333,7 +333,6 @@ public sealed class SurvivalInstaller : Installer
         Container.Bind<ISwitcherCondition, BurnerSwitcherCondition>();
         Container.Bind<ISwitcherCondition, EnergyUpSwitcherCondition>();
         Container.Bind<ISwitcherCondition, FlyStartSwitcherCondition>();
-        Container.Bind<IDisposable, FlyStartSwitcherCondition>();
     }
 
     private void InstallEffects()

@@ -65,5 +65,5 @@ public sealed class Pickup : IActivityNonThing
         _current = null;
     }
 
-    public sealed class Settings : Reach;
+    public sealed class Settings() : Reach(3, "Item");
 }

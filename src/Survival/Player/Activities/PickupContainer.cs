@@ -22,5 +22,5 @@ public sealed class PickupContainer(PickupContainer.Settings settings, Caster ca
             open.Fire(_current);
     }
 
-    public sealed class Settings : Reach;
+    public sealed class Settings() : Reach(3, "DropContainer");
 }

@@ -1,10 +1,10 @@
 namespace Survival.Player;
 
 /// <summary>How far, and on which layers, a context action looks for its target.</summary>
-public abstract class Reach
+public abstract class Reach(float distance, params string[] layers)
 {
-    public float Distance = 2;
-    public string[] RayCastLayer = [];
+    public float Distance = distance;
+    public string[] RayCastLayer = layers;
 
     private LayerMask? _mask;
 

@@ -25,5 +25,5 @@ public sealed class Station(Station.Settings settings, Caster caster, Stations s
             open.Fire(_current);
     }
 
-    public sealed class Settings : Reach;
+    public sealed class Settings() : Reach(2.6f, "Station");
 }

@@ -32,11 +32,13 @@ public sealed class CharacteristicData
         new() { Uid = Uid, Value = Value, NotRange = NotRange, IsLoop = IsLoop, CommonRange = CommonRange.Clone(), Intervals = Intervals.ConvertAll(range => range.Clone()) };
 }
 
-public sealed class RangeName : Range
+public sealed class RangeName
 {
     public string Name = "";
+    public int Min;
+    public int Max;
 
-    public new RangeName Clone() => new() { Min = Min, Max = Max, Name = Name };
+    public RangeName Clone() => new() { Min = Min, Max = Max, Name = Name };
 }
 
 public sealed class CharacteristicFabric

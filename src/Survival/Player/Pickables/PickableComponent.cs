@@ -18,7 +18,8 @@ public sealed class PickableComponent : Component
 
     public void Disable() => SceneObject.Get<Collider>()?.Enabled = false;
 
-    public void Destroy()
+    /// <summary>Takes the object out of the world; one without a uid stays.</summary>
+    public new void Destroy()
     {
         if (Uid != "")
             SceneObject.SetActive(false);
