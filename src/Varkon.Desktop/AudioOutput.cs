@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Ostrel.Engine.Audio;
 using Raylib_cs;
 
@@ -25,8 +26,19 @@ internal sealed unsafe class AudioOutput : IDisposable
         _stop.Dispose();
     }
 
+    /// <summary>On a machine with no sound card, Linux's sound library would print a page of complaints.</summary>
+    private static void HushSoundLibrary()
+    {
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
+
+        if (NativeLibrary.TryLoad("libasound.so.2", out var library) && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+    }
+
     private void Feed(Mixer mixer)
     {
+        HushSoundLibrary();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;

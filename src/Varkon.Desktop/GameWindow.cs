@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Survival.Art;
 using Color = Ostrel.Engine.Color;
@@ -16,7 +18,8 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new NoWindowException();
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnWarning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (waitsForDisplay ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
@@ -37,6 +40,16 @@ internal sealed unsafe class GameWindow : IDisposable
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
     public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>The window library carries on after it has failed to open a window, and crashes; its warning is the last chance to leave.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnWarning(int level, sbyte* format, sbyte* values)
+    {
+        if (!new string(format).StartsWith("GLFW: Failed to initialize"))
+            return;
+        Console.Error.WriteLine(new NoWindowException().Message);
+        Environment.Exit(1);
+    }
 
     /// <summary>A striped balloon over its raft.</summary>
     private static void SetIcon()
