@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ostrel.Engine.Interface;
+using Ostrel.Engine.Platform;
 
 namespace Ostrel.Engine.Tests.Interface;
 
@@ -15,7 +16,7 @@ public sealed class LayoutTests : IDisposable
         var plate = _stage.Show(new Widget().Sized(100, 40).At(Anchor.TopRight, 16, 8));
         Assert.Equal(new Rect(1164, 672, 100, 40), plate.ScreenRect);
 
-        Stage.Resize(2560, 1440);
+        Screen.Resize(2560, 1440);
         Assert.Equal(new Rect(2328, 1344, 200, 80), plate.ScreenRect);
     }
 

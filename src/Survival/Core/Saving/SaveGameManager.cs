@@ -157,13 +157,14 @@ public sealed class SaveGameManager(
 
     private void Create()
     {
+        var previous = playerManager.LoadData();
         var player = CreateRecord();
-        startKit.Give(player, playerManager.LoadData());
+        startKit.Give(player, previous);
         worldTimeManager.SetTime(player);
         backpacks.Init();
         LoadRaft();
         placement.SetOnFreePosition();
-        player.Dublon = startKit.TakeDublons();
+        player.Dublon = startKit.Dublons(previous);
         updateChanges.Apply();
         dublons.Refresh.Fire(player.Dublon, player.Dublon);
         statisticsInc.Fire(LaunchKey);

@@ -27,13 +27,8 @@ public sealed class StartKit(StartIngridients start, ContainersFactory container
             (player.Level, player.Name) = (previous.Level, previous.Name);
     }
 
-    /// <summary>The balance that the previous game carried over, once, or else the start amount.</summary>
-    public int TakeDublons()
-    {
-        var carried = NewGameManager.Money;
-        NewGameManager.Money = -1;
-        return carried < 0 ? start.StartDublons : carried;
-    }
+    /// <summary>The balance that the previous game carries over, or else the start amount.</summary>
+    public int Dublons(PlayerJson? previous) => NewGameManager.StartingBalance(previous, start);
 
     private void Put(Inventory.Storage.Settings storage, int cell, IEnumerable<Ingredient> things)
     {
