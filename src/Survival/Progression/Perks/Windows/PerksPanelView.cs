@@ -43,9 +43,9 @@ public sealed class PerkCell : Row
     private readonly Widget _glow = new Image(Icons.Rays) { Color = Theme.Gold }.With(new Spin(-60)).Floating(Anchor.Fill).Inset(-Gap.Huge).Hidden();
 
     public PerkCell(PerkDataValue row)
-        : base(12)
+        : base(Gap.Tiny)
     {
-        (_row, _icon, _nameText) = (row, new Image(row.Icon, 80), Labels.Heading(row.LocalizationName).OneLine());
+        (_row, _icon, _nameText) = (row, new Image(row.Icon, Sizes.Picture), Labels.Heading(row.LocalizationName).OneLine());
         _upgrade.Named($"Perk_{row.Uid}").Add(new InteractableComponent($"Perk_{row.Uid}"));
         var details = new Column(2)
         {
@@ -53,7 +53,7 @@ public sealed class PerkCell : Row
             Labels.Small(row.LocalizationDescr).Grow(),
             new Row(6) { _percentsText1, _arrow, _percentsText2, new Spacer(), _upgrade }.Tall(40),
         };
-        this.Named(row.Uid.ToString()).Skinned(Theme.Card).Padded(12, 10).With(new Widget { _glow, _icon }, details.Grow()).Aligned(Align.Stretch);
+        this.Named(row.Uid.ToString()).Skinned(Theme.Card).Padded(new Edges(Gap.Tiny, 12, Gap.Medium, 12)).With(new Widget { _glow, _icon }, details.Grow()).Aligned(Align.Stretch);
     }
 
     public void Listen(Action<PerkNames> onUpgrade) => _upgrade.ListenClick(onUpgrade, _row.Uid);
