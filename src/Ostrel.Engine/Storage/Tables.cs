@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Reflection;
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+using YamlDotNet.Serialization;
+
+namespace Ostrel.Engine.Storage;
+
+/// <summary>The designer's tables. Each is read once a run from the YAML file named after its class; an unknown field is an error.</summary>
+public static class Tables
+{
+    private static readonly Lazy<ILookup<string, string>> Files = new(() => ContentFiles.List("tables", "*.yaml").ToLookup(path => Path.GetFileNameWithoutExtension(path)));
+    private static readonly RunLocal<Dictionary<Type, object>> Loaded = new(() => []);
+    private static readonly IDeserializer Reader = new DeserializerBuilder().WithTypeConverter(new ShortForms()).WithDuplicateKeyChecking().Build();
+
+    /// <summary>A table without a file has its class's defaults. A public method OnLoaded is called once it is read.</summary>
+    public static T Get<T>()
+        where T : class
+    {
+        if (Loaded.Value.TryGetValue(typeof(T), out var known))
+            return (T)known;
+        string name = typeof(T).DeclaringType is { } outer ? $"{outer.Name}.{typeof(T).Name}" : typeof(T).Name;
+        var table = Files.Value[name].Select(Read<T>).SingleOrDefault() ?? Activator.CreateInstance<T>();
+        Loaded.Value[typeof(T)] = table;
+        typeof(T).GetMethod("OnLoaded", [])?.Invoke(table, BindingFlags.DoNotWrapExceptions, null, null, null);
+        return table;
+    }
+
+    public static T? Read<T>(string path) => Parse<T>(File.ReadAllText(path), Path.GetFileName(path));
+
+    public static T? Parse<T>(string yaml, string source)
+    {
+        try
+        {
+            return Reader.Deserialize<T>(yaml);
+        }
+        catch (YamlException error)
+        {
+            throw new InvalidDataException($"{source}, line {error.Start.Line}: {error.GetBaseException().Message}", error);
+        }
+    }
+
+    /// <summary>Vectors as lists of numbers, colours as lists or as hex, and any type that a text converts to.</summary>
+    private sealed class ShortForms : IYamlTypeConverter
+    {
+        public bool Accepts(Type type) =>
+            (Nullable.GetUnderlyingType(type) ?? type) is var plain
+            && (plain == typeof(Vector2) || plain == typeof(Vector3) || plain == typeof(Color) || FromText(plain) is not null);
+
+        public object? ReadYaml(IParser parser, Type type, ObjectDeserializer rootDeserializer)
+        {
+            type = Nullable.GetUnderlyingType(type) ?? type;
+            if (parser.TryConsume<Scalar>(out var text))
+                return type == typeof(Color) ? Color.Hex(text.Value) : FromText(type)?.Invoke(null, [text.Value]) ?? throw new FormatException("A list of numbers was expected.");
+
+            parser.Consume<SequenceStart>();
+            List<float> numbers = [];
+            while (!parser.TryConsume<SequenceEnd>(out _))
+                numbers.Add(float.Parse(parser.Consume<Scalar>().Value, CultureInfo.InvariantCulture));
+            return type == typeof(Vector2) ? new Vector2([.. numbers])
+                : type == typeof(Vector3) ? new Vector3([.. numbers])
+                : new Color(numbers[0], numbers[1], numbers[2], numbers.Count > 3 ? numbers[3] : 1);
+        }
+
+        public void WriteYaml(IEmitter emitter, object? value, Type type, ObjectSerializer serializer) => throw new NotSupportedException("Tables are only read.");
+
+        private static MethodInfo? FromText(Type type) => type == typeof(string) ? null : type.GetMethod("op_Implicit", [typeof(string)]);
+    }
+}
