@@ -1,0 +1,147 @@
+using System.Runtime.CompilerServices;
+using Varkon.Offline;
+
+namespace Varkon.Driver;
+
+/// <summary>
+/// The real game, with no window and a temporary data folder, played through keys and the pointer. Any logged error
+/// fails the step during which it came.
+/// </summary>
+public sealed partial class Game : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("varkon-").FullName;
+    private readonly Action<Runtime>? _attach;
+    private string _doing = "starting";
+
+    private Game(Action<Runtime>? attach, int seed)
+    {
+        _attach = attach;
+        Run = Open(new RuntimeOptions { DataFolder = _folder, Seed = seed });
+        VarkonGame.Start(Run);
+    }
+
+    public Runtime Run { get; private set; }
+
+    /// <summary>The type names of the open windows' managers, topmost first.</summary>
+    public IEnumerable<string> Windows => Find<NavigationStack>()?.Windows.Select(window => window.GetType().Name) ?? [];
+
+    /// <summary>Starts the app and waits for the main menu. <paramref name="attach"/> can give each run a window.</summary>
+    public static Game Launch(Action<Runtime>? attach = null, int seed = 1) => new Game(attach, seed).ReachMenu();
+
+    /// <summary>A new game, from its first frame.</summary>
+    public static Game New(Action<Runtime>? attach = null, int seed = 1) => Launch(attach, seed).Play();
+
+    /// <summary>A service of the innermost loaded scene that has one.</summary>
+    public T Get<T>()
+        where T : class => Find<T>() ?? throw Failure($"no scene has a {typeof(T).Name}");
+
+    public T? Find<T>()
+        where T : class =>
+        SceneManager.Loaded.Reverse().Append(SceneManager.Persistent).Select(scene => scene.Context?.TryResolve<T>()).FirstOrDefault(service => service is not null);
+
+    public Game Step(int steps = 1)
+    {
+        Run.MakeCurrent();
+        for (var i = 0; i < steps; i++)
+        {
+            Run.Step();
+            if (Log.Errors.Count > 0)
+                throw Failure("errors were logged:\n" + string.Join("\n", Log.Errors.Select(error => error.Message).Distinct().Take(5)));
+        }
+        return this;
+    }
+
+    public Game Wait(double seconds) => Step((int)Math.Ceiling(seconds * Time.StepsPerSecond));
+
+    /// <summary>Plays on until something holds.</summary>
+    public Game Until(Func<bool> condition, double seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Within(seconds, condition) ? this : throw Failure($"waited {seconds} s for {what}");
+
+    /// <summary>Plays on until something holds or the time is up, and says which.</summary>
+    public bool Within(double seconds, Func<bool> condition)
+    {
+        for (var steps = seconds * Time.StepsPerSecond; !condition(); steps--)
+        {
+            if (steps <= 0)
+                return false;
+            Step();
+        }
+        return true;
+    }
+
+    /// <summary>Lets the wall clock pass without playing through it.</summary>
+    public Game Skip(TimeSpan span)
+    {
+        WallClock.Jump(span);
+        return Step(2);
+    }
+
+    /// <summary>Quits, stays away, starts the app again and continues the game. <paramref name="editSave"/> runs while it is closed.</summary>
+    public Game Restart(TimeSpan away = default, Action<IDataService>? editSave = null) => Relaunch(away, editSave).Play();
+
+    /// <summary>As <see cref="Restart"/>, but stops at the main menu.</summary>
+    public Game Relaunch(TimeSpan away = default, Action<IDataService>? editSave = null)
+    {
+        Doing("restarting");
+        var options = Run.Options with { StartTime = WallClock.Now + away + TimeSpan.FromSeconds(1) };
+        Run.Dispose();
+        Run = Open(options);
+        editSave?.Invoke(new MockDataService());
+        VarkonGame.Start(Run);
+        return ReachMenu();
+    }
+
+    /// <summary>Presses Play in the main menu and waits until the game can be played.</summary>
+    public Game Play()
+    {
+        Click("Play");
+        Until(() => SceneManager.IsLoaded(SceneNames.Game) || SceneManager.IsLoaded(SceneNames.GameOver), 30);
+        return Settle();
+    }
+
+    /// <summary>Waits until no loading screen or fade has been up for half a second.</summary>
+    public Game Settle()
+    {
+        var calm = 0;
+        return Until(() => (calm = IsCurtainDown ? 0 : calm + 1) > Time.StepsPerSecond / 2, 60, "the loading to end");
+    }
+
+    public void Dispose()
+    {
+        Run.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private static bool IsCurtainDown => InterfaceSystem.Current.ShownWidgets().Any(widget => widget.Order >= DrawOrder.Loading - 1 && widget.Alpha > 0);
+
+    private Runtime Open(RuntimeOptions options)
+    {
+        var run = Runtime.Headless(options);
+        OfflineServices.Install(run);
+        _attach?.Invoke(run);
+        return run;
+    }
+
+    private Game ReachMenu()
+    {
+        Until(() => SceneManager.IsLoaded(SceneNames.Map) && (CanClick("Play") || CanClick("Accept")), 30, "the main menu");
+        return CanClick("Accept") ? Click("Accept") : this;
+    }
+
+    private void Doing(string step) => _doing = step;
+
+    private GameFailure Failure(string reason) =>
+        new($"While {_doing}: {reason}\nWindows: {string.Join(", ", Windows)}\nQuests: {string.Join(", ", QuestsChecker.QuestsStarted)}\nFrame: {Time.Frame}");
+}
+
+/// <summary>The scripted player could not go on.</summary>
+public sealed class GameFailure(string message) : Exception(message);
+
+public static class Durations
+{
+    public static TimeSpan Seconds(this int count) => TimeSpan.FromSeconds(count);
+
+    public static TimeSpan Minutes(this int count) => TimeSpan.FromMinutes(count);
+
+    public static TimeSpan Hours(this int count) => TimeSpan.FromHours(count);
+}

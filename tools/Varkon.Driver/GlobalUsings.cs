@@ -1,0 +1,15 @@
+global using System.Numerics;
+global using Ostrel.Engine;
+global using Ostrel.Engine.Interface;
+global using Ostrel.Engine.Physics;
+global using Ostrel.Engine.Platform;
+global using Ostrel.Engine.Rendering;
+global using Ostrel.Engine.Scenes;
+global using Ostrel.Engine.Storage;
+global using Ostrel.Engine.Timing;
+global using Survival;
+global using Survival.Core;
+global using Survival.Inventory;
+global using Survival.Player;
+global using Survival.Quests;
+global using Survival.Ui;
