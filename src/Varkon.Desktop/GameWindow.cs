@@ -45,7 +45,9 @@ internal sealed unsafe class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnWarning(int level, sbyte* format, sbyte* values)
     {
-        if (!new string(format).StartsWith("GLFW: Failed to initialize"))
+        // The codes say that there is no OpenGL at all, none of this version, or no fitting pixel format.
+        string[] failures = ["GLFW: Failed to initialize", "GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545"];
+        if (Raylib.IsWindowReady() || !failures.Any(Logging.GetLogMessage((nint)format, (nint)values).StartsWith))
             return;
         Console.Error.WriteLine(new NoWindowException().Message);
         Environment.Exit(1);

@@ -17,7 +17,7 @@ static int Play(string dataFolder)
         Directory.CreateDirectory(dataFolder);
         using var run = new Runtime(new RuntimeOptions { DataFolder = dataFolder, Seed = Random.Shared.Next(), UsesSystemClock = true });
         host.Attach(run);
-        TestFlight.Build();
+        Ostrel.Engine.Scenes.Scene.Active.Add(Survival.Art.Backdrop.Create());
         host.Play(run);
         return 0;
     }

@@ -33,6 +33,9 @@ public sealed class Atmosphere
     /// <summary>How far cloud hides the sun, the moon and the stars: 0 to 1.</summary>
     public float Overcast { get; set; }
 
+    /// <summary>Far clouds, modelled within one unit of the eye. They wheel slowly around it, behind everything else.</summary>
+    public Mesh? Clouds { get; set; }
+
     /// <summary>How far from the camera shadows are drawn, as a multiple of the quality level's distance.</summary>
     public float ShadowReach { get; set; } = 1;
 }

@@ -47,6 +47,23 @@ public static class Daylight
         air.HazeDistance = float.Lerp(680, 220, overcast);
         air.Stars = Noise.Step(-0.02f, -0.3f, up);
         air.Overcast = overcast;
+        air.Clouds ??= Models.Mesh("FarClouds", FarClouds);
+    }
+
+    private static void FarClouds(MeshKit k)
+    {
+        foreach (var heading in k.Around(17))
+        {
+            var height = k.Dice.Range(0.07f, 0.36f);
+            var cloud = heading.Turn(y: k.Dice.Spread(8)).At(0, height, 0.76f).Turn(x: -height * 65).Scale(0.014f + height * k.Dice.Range(0.05f, 0.11f));
+            var puffs = k.Dice.Pick(3, 4, 5);
+            for (var i = 0; i < puffs; i++)
+            {
+                var along = i - (puffs - 1) / 2f;
+                var size = (1.25f - MathF.Abs(along) * 0.33f) * k.Dice.Range(0.8f, 1.2f);
+                cloud.At(along * 1.1f, 0, k.Dice.Spread(0.4f)).Scale(size * 1.15f, size * size * 1.35f, size).Turn(y: k.Dice.Range(0, 50)).Lathe(Color.White, 7, (0.8f, 0), (1, 0.25f), (0.72f, 0.78f), (0, 1.02f));
+            }
+        }
     }
 
     private readonly record struct Look(Color Sun, Color Sky, Color Bounce, Color Haze, Color Zenith)

@@ -11,9 +11,11 @@ public static class Landscapes
     private static readonly RunLocal<Dictionary<(int, bool), Landscape>> Tiles = new(() => []);
 
     /// <summary>The land of a location, shaped around what stands on it. An unknown one is open desert.</summary>
-    public static Landscape Get(string uid, IEnumerable<Clearing>? clearings = null) =>
-        new(
-            uid switch
+    public static Landscape Get(string uid, IEnumerable<Clearing>? clearings = null) => Get(uid, [.. clearings ?? []], []);
+
+    internal static Landscape Get(string uid, List<Clearing> clearings, IEnumerable<Feature> additions)
+    {
+        var plan = uid switch
             {
                 "Loc_Start" => Gully(),
                 "Loc_Base" => Camp(),
@@ -27,9 +29,10 @@ public static class Landscapes
                 "Loc_GunFight2" => StagePlans.Gorge(),
                 "Loc_GunFight3" => StagePlans.Fort(),
                 _ => new LandPlan { Reach = 168, Height = p => Desert(p, 110, 0, 1), Scatter = DesertScatter(), Features = [.. Skyline(260, 16, 1)] },
-            },
-            [.. clearings ?? []]
-        );
+            };
+        plan.Features.AddRange(additions);
+        return new Landscape(plan, clearings);
+    }
 
     /// <summary>A square of the endless dunes. Its edges lie at height 0, so any two fit together.</summary>
     public static Landscape DuneTile(int variant, bool isDune)

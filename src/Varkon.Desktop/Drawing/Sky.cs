@@ -8,10 +8,12 @@ internal sealed class Sky
     private static ReadOnlySpan<float> Heights => [-1, -0.3f, 0, 0.025f, 0.06f, 0.11f, 0.18f, 0.27f, 0.38f, 0.52f, 0.7f, 0.88f, 1];
     private readonly MeshBuilder _builder = new();
     private readonly Mesh _dome = new();
+    private readonly Mesh _clouds = new();
     private readonly Mesh _lights = new();
 
     public Material DomeMaterial { get; } = new() { Lighting = LightModel.Unlit, TwoSided = true, Haze = 0 };
     public Material LightsMaterial { get; } = new() { Lighting = LightModel.Unlit, Blending = Blending.Translucent, TwoSided = true, Haze = 0 };
+    public Material CloudMaterial { get; } = new() { Lighting = LightModel.Unlit, Haze = 0 };
     public Mesh Stars { get; } = ScatterStars();
 
     /// <summary>What the air adds towards the sun: most at sunrise and sunset.</summary>
@@ -46,6 +48,23 @@ internal sealed class Sky
         }
         _builder.WriteTo(_dome);
         return _dome;
+    }
+
+    /// <summary>The atmosphere's clouds in its present light: pale on top, and the colour of the haze below and far away.</summary>
+    public Mesh Lit(Mesh clouds, Atmosphere air, Matrix4x4 turn)
+    {
+        var shade = Color.Lerp(air.Haze, air.SkyLight, 0.4f);
+        var bright = new Color(air.SkyLight.R * 0.85f + air.Sunlight.R, air.SkyLight.G * 0.85f + air.Sunlight.G, air.SkyLight.B * 0.85f + air.Sunlight.B);
+        var towardsLight = Vector3.TransformNormal(air.TowardsLight, Matrix4x4.Transpose(turn));
+        _builder.Clear();
+        _builder.Append(clouds, Matrix4x4.Identity);
+        foreach (ref var corner in _builder.Vertices)
+        {
+            var lit = Math.Clamp(0.55f + Vector3.Dot(corner.Normal, towardsLight) * 0.35f + corner.Normal.Y * 0.4f, 0, 1);
+            corner.Color = Color.Lerp(air.Haze, Color.Lerp(shade, bright, lit), Math.Clamp(corner.Position.Y * 6, 0.3f, 1));
+        }
+        _builder.WriteTo(_clouds);
+        return _clouds;
     }
 
     public Mesh SunAndMoon(Atmosphere air)

@@ -14,6 +14,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     private const float SilhouetteRadii = 14;
     private const float RippleDistance = 42;
     private const float SmallestCaster = 0.012f;
+    private const float CloudDrift = 0.0015f;
     private const float LampDistance = 70;
     private readonly WorldShaders _shaders = new(gl);
     private readonly ShadowMap _shadows = new(gl, store);
@@ -148,6 +149,11 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         Item Layer(Mesh mesh, Material material, float alpha, in Matrix4x4 toWorld) =>
             new(mesh, toWorld, material, material.Blending, new Color(1, 1, 1, alpha), ShaderFeatures.None, default, 0, 0);
 
+        if (air.Clouds is { } clouds)
+        {
+            var turn = Matrix4x4.CreateRotationY(Time.Now * CloudDrift);
+            Draw(Layer(_sky.Lit(clouds, air, turn), _sky.CloudMaterial, 1, turn * aroundEye));
+        }
         Draw(Layer(_sky.Dome(air), _sky.DomeMaterial, 1, aroundEye));
         var insideDome = Matrix4x4.CreateScale(0.93f) * aroundEye;
         if (air.Stars > 0)
