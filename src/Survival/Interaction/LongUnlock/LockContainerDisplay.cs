@@ -49,7 +49,7 @@ public sealed class UICellForLock : AbstractDragCell
     public static bool IsDone(Cell cell) => cell.Quantity >= cell.StackSize;
 
     public static string GetCountText(Cell cell) =>
-        cell is { StackSize: 1, Thing.Uid: KeyCard } ? ""
+        cell is { StackSize: 1, Thing: { } thing } && thing.Uid == KeyCard ? ""
         : IsDone(cell) ? $"{cell.Quantity}/{cell.StackSize}"
         : $"<color=#FF0000>{cell.Quantity}</color>/{cell.StackSize}";
 

@@ -72,7 +72,7 @@ public sealed class LongUnlockManager(
             Header = localization.Get(_lock.Keys.Header).ToUpperInvariant(),
             Button = localization.Get(_lock.Keys.Button).ToUpperInvariant(),
         };
-        view.Listen(OnDone, texts, selection.OnDrag, OnFill, _lock.Picture);
+        view.Listen(OnDone, texts, (index, storage) => selection.OnDrag(index, storage), OnFill, _lock.Picture);
         stateChange.Fire(ScreenState.Backpack);
         selection.Deselect();
     }
@@ -94,7 +94,7 @@ public sealed class LongUnlockManager(
         {
             if (cell.Thing is null && items.Get(wanted.Uid) is { } item)
                 cell.Set(item, 0, 0);
-            cell.StackSize = wanted.Quantity;
+            cell.SetStackSize(wanted.Quantity);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed class LongUnlockManager(
     {
         var building = buildings.GetWithoutError(LockUid);
         var recipes = building?.Type == BaseBuildingType.Station ? stations.Find(building.AddParameter)?.Recipes : null;
-        if (recipes is { Count: > 0 })
+        if (recipes is { Length: > 0 })
             view.SetItemsDescription(recipes.Select(recipe => recipe.Result.FirstOrDefault()?.Item?.Icon).OfType<string>());
         else
             view.SetOrdinaryDescription(_lock.Keys.Description.Length > 0 ? localization.Get(_lock.Keys.Description) : "");
@@ -143,7 +143,7 @@ public sealed class LongUnlockManager(
         return true;
     }
 
-    private bool MayPut(SelectionManager.PutFilterData move)
+    private bool MayPut(PutFilterData move)
     {
         if (IsPlayers(move.ContainerTo.Storage))
             return true;
@@ -169,7 +169,7 @@ public sealed class LongUnlockManager(
             cell.Add(moved);
         }
         Refresh();
-        inventory.Refresh();
+        selection.Redraw();
     }
 
     private void OnDone()

@@ -26,7 +26,7 @@ public sealed class SceneMarkerSystem(
     private float _motion;
     private float _settling;
 
-    public static int MarkerMask => 1 << Layers.Marker;
+    public static int MarkerMask => 1 << Layers.Get("Marker");
 
     /// <summary>An icon, a dot and a highlight. Null when the object is missing or marked already.</summary>
     public MarkData? Add(MarkerSettings settings, bool stickOn, float height)

@@ -23,7 +23,7 @@ public sealed class TutorialCrashRaftExe(
     {
         exit.Fire();
         raft.Show(true);
-        movement.MoveDisable = false;
+        movement.StopMoving(false);
         movement.SetLocalPosition(OnDeck);
         brake.StopCheck();
     }

@@ -77,7 +77,7 @@ public abstract class ATimelineDirector(string uid, CutSceneStage stage) : ITime
 
     private void ShowGame(bool isShow)
     {
-        stage.Movement.MoveDisable = !isShow;
+        stage.Movement.StopMoving(!isShow);
         stage.Cameras.ShowMainCamera(isShow);
         stage.Cameras.ShowFirstPersonCamera(isShow);
         stage.Interface.ShowUiControl(isShow);

@@ -29,7 +29,7 @@ public sealed class FindFreePlaceOnSandForQuests(FlyView raft)
     private static Vector3? SandUnder(Vector3 probe)
     {
         var hits = Collisions.BoxCastAll(probe + Vector3.Up * 15, ProbeHalfExtents, Vector3.Down, 50);
-        if (hits.Any(hit => hit.Object.Tag is "Rock" or "" || hit.Object.Layer == Layers.Foundation))
+        if (hits.Any(hit => hit.Object.Tag is "Rock" or "" || hit.Object.Layer == Layers.Get("Foundation")))
             return null;
         return hits.Where(hit => hit.Object.Tag == "Sand").Select(hit => (Vector3?)hit.Point).FirstOrDefault();
     }

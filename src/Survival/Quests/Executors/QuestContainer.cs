@@ -28,7 +28,7 @@ public sealed class QuestContainer(string containerUid)
     public void CreateOn(SceneObject spot, DropContainerManager containers)
     {
         spot.Add(ContainerComponent = new DropContainerComponent { Uid = containerUid });
-        spot.Layer = Layers.DropContainer;
+        spot.Layer = Layers.Get("DropContainer");
         containers.CreateContainer(ContainerComponent, true, MarkerDistance, null, true);
     }
 

@@ -14,6 +14,6 @@ public sealed class ShowQuest(WindowsController windows, StationManager stationM
         if (station.Length > 0 && raftParts.IsItemAlreadyBuilded(station))
             stationManager.Open(station, recipe);
         else // What is made in a station that is not built yet begins with building that station.
-            windows.Window<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>().Fire(new(station.Length > 0 ? station : recipe));
+            windows.Window<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>().Fire(new(null, station.Length > 0 ? station : recipe));
     }
 }

@@ -6,8 +6,7 @@ public sealed class TutorialDropContainerExe(
     Movement player,
     FlyView raft,
     NewBuildProxyHelper raftParts,
-    DropContainerManager containers,
-    ResourceManager resources
+    DropContainerManager containers
 ) : QuestExe("GetDrop")
 {
     private const string DropName = "Tutorial_Drop";
@@ -17,7 +16,7 @@ public sealed class TutorialDropContainerExe(
 
     protected override void OnStart()
     {
-        _drop = resources.GetPrefab(ResourceFolders.Drop, DropName)?.Create(raft.Transform);
+        _drop = ResourceManager.GetPrefab(ResourceFolders.Drop, DropName)?.Instantiate(raft.Transform);
         if (_drop is null)
             return;
         _drop.Transform.Position = FreePlace();
@@ -38,6 +37,8 @@ public sealed class TutorialDropContainerExe(
     private Vector3 FreePlace() =>
         raftParts
             .GetFreeWaterConstructions()
-            .Select(part => part.Object.Transform.Position)
+            .Select(part => part.Object)
+            .OfType<SceneObject>()
+            .Select(part => part.Transform.Position)
             .FirstOrDefault(place => !TouchesPlayer(place), player.Position + Vector3.Forward * 1.5f);
 }

@@ -43,12 +43,12 @@ public sealed class QuestGivePrizeManager(
         {
             if (reward.Item == SuperBox)
             {
-                windows.Window<SuperboxManager, SuperboxManagerBase.SuperboxWindowValue>().Fire(new(TypeSuperbox.Free, SuperBox));
+                windows.Window<SuperboxManager, SuperboxWindowValue>().Fire(new(TypeSuperbox.Free, SuperBox));
                 break;
             }
             if (items.Get(reward.Item) is { } item)
                 lines.Add(new SplashSub(item.Icon, $"+{reward.Quantity * factor} {localization.Get(item.Uid, "Name")}", item.BackgroundIcon));
         }
-        message.Fire(new ItemAdd(quest.Icon, localization.Get("QuestDone.Name"), lines));
+        message.Fire(new ItemAdd(quest.Icon, localization.Get("QuestDone.Name"), [.. lines]));
     }
 }

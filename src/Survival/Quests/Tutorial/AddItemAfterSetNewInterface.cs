@@ -1,7 +1,7 @@
 namespace Survival.Quests;
 
 /// <summary>Hands back the items that a change of the inventory's layout moved aside.</summary>
-public sealed class AddItemAfterSetNewInterface(ModernShopManager shop) : IInitializable
+public sealed class AddItemAfterSetNewInterface(MailManager mail) : IInitializable
 {
     private const int BeltCells = 5;
     private const int BackpackCells = 60;
@@ -26,11 +26,8 @@ public sealed class AddItemAfterSetNewInterface(ModernShopManager shop) : IIniti
 
     private void HandBack(string?[] uids, int[] quantities)
     {
-        var items = new ItemsForAdd();
         foreach (var (uid, quantity) in uids.Zip(quantities))
             if (!string.IsNullOrEmpty(uid))
-                items.Put(uid, quantity, 0);
-        if (items.Count > 0)
-            shop.AddItems(items);
+                mail.PutMessage(new MailMessage(uid, quantity, "Inventory"));
     }
 }

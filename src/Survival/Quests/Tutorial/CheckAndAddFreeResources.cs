@@ -28,7 +28,7 @@ public sealed class CheckAndAddFreeResources(PlayerBackpacksManager backpacks, M
         // The quest cannot go on without its items, so they take a cell and what was there goes to the mail.
         var cells = backpack.Storage.Cells;
         if (cells[_forceFillCellCount] is { Thing: { } displaced } cell)
-            mail.Add(new ItemsForAdd(displaced.Uid, cell.Quantity, cell.Durability));
+            mail.PutMessage(new MailMessage(displaced.Uid, cell.Quantity, "Quest"));
         backpack.Set(itemUid, quantity, _forceFillCellCount);
         backpack.Storage.Fire();
         _forceFillCellCount = Math.Min(_forceFillCellCount + 1, backpack.Storage.Length - 1);

@@ -30,6 +30,6 @@ public sealed class StopTrainingManager(IDataService data, StopTrainingManager.T
     /// <summary>The window that the prompt opens.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<YesNoPopupManager.Data> Popup => windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
+        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> Popup => windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
     }
 }

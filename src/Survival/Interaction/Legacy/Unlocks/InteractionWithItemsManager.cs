@@ -29,7 +29,7 @@ public sealed class InteractionWithItemsManager(
     {
         selection.Register(Offered);
         selection.Listen(view.Cells.Refresh);
-        view.Cells.Listen(selection.OnClick, OnDrop, dragItem);
+        view.Cells.Listen((index, storage) => selection.OnClick(index, storage), OnDrop, dragItem);
         selection.Refresh();
     }
 

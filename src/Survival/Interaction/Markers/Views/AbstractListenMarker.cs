@@ -30,8 +30,8 @@ public abstract class AbstractListenMarker : AbstractSpriteMarker, IListen, ICli
 
     protected AbstractListenMarker()
     {
-        Head.SceneObject.Layer = Layers.Marker;
-        Head.Add(new SphereCollider(TapRadius) { IsTrigger = true });
+        Head.SceneObject.Layer = Layers.Get("Marker");
+        Head.Add(new SphereCollider { Radius = TapRadius, IsTrigger = true });
     }
 
     public virtual StateMarker GetState() => StateMarker.Initial;

@@ -5,7 +5,10 @@ public sealed class DotMarker : AbstractSpriteMarker
 {
     private readonly Image _rim;
 
-    public DotMarker(bool isBeacon = false)
+    public DotMarker()
+        : this(isBeacon: false) { }
+
+    public DotMarker(bool isBeacon)
     {
         var (color, side) = isBeacon ? (Theme.Gold, 18f) : (Theme.Text.WithAlpha(0.75f), 8f);
         _rim = new Image(Icons.Ring, side) { Color = color }.At(Anchor.Center);

@@ -29,7 +29,8 @@ public abstract class IconMarker : AbstractListenMarker
     {
         length = onMinHeight ? MathF.Max(length, MinStickLength) : length;
         Head.Transform.LocalPosition = Vector3.Up * length;
-        _stick.Points = [Vector3.Zero, Vector3.Down * length];
+        _stick.Points.Clear();
+        _stick.Points.AddRange([Vector3.Zero, Vector3.Down * length]);
     }
 }
 
