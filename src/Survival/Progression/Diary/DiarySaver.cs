@@ -49,6 +49,10 @@ public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryCh
 
     public bool IsRecordTaken(string uid) => Find(uid)?.State == DiaryValueState.Taken;
 
+    /// <summary>The themes that have a taken record, in the order of the saved list.</summary>
+    public List<string> TakenThemes() =>
+        [.. List.Where(entry => entry.State == DiaryValueState.Taken).Select(entry => data.GetTheme(entry.Uid) ?? "").Where(theme => theme.Length > 0).Distinct()];
+
     public bool IsThemeFinished(string theme) => _finishedThemes.Contains(theme);
 
     public void SetFinishedTheme(string theme)

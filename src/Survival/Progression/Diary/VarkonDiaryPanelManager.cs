@@ -18,7 +18,7 @@ public sealed class VarkonDiaryPanelManager(VarkonDiaryPanelView view, DiarySave
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
-        _themes = [.. saver.List.Where(entry => entry.State == DiaryValueState.Taken).Select(entry => data.GetTheme(entry.Uid) ?? "").Where(theme => theme.Length > 0).Distinct()];
+        _themes = saver.TakenThemes();
         view.CreateThemes(_themes, saver.IsThemeFinished, OnThemeClick);
         SetThemesWithNewRecords();
         _subscription ??= endTimer.Subscribe(OnEndTimer);

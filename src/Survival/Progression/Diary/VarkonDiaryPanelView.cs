@@ -16,6 +16,9 @@ public sealed class VarkonDiaryPanelView : AbstractPanel
         this.With(_workBlock, _noRecordsText);
     }
 
+    public float PageHeight => _recordsPlace.Size.Y;
+    public IEnumerable<float> RecordHeights => _recordsPlace.Select(record => record.Size.Y);
+
     private IEnumerable<DiaryThemeView> Themes => _themePlace.OfType<DiaryThemeView>();
 
     public void CreateThemes(List<string> names, Func<string, bool> isFinished, Action<string> onClick)

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Ostrel.Engine;
+using Ostrel.Engine.Interface;
+using Ostrel.Engine.Platform;
+using Ostrel.Engine.Scenes;
+using Survival.Ui;
+
+namespace Survival.Tests.Ui;
+
+public sealed class WidgetTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly Canvas _canvas;
+    private int _clicks;
+
+    public WidgetTests()
+    {
+        Screen.Resize(1280, 720);
+        _canvas = Scene.Active.Add(new UIHudInterface());
+    }
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    [InlineData(34, false, 1)]
+    [InlineData(35, false, 0)]
+    [InlineData(0, true, 0)]
+    public void A_button_clicks_unless_it_is_blocked_or_the_pointer_slid_away(float slide, bool blocked, int clicks)
+    {
+        var button = Counting(Buttons.Primary());
+        button.SetBlocked(blocked);
+
+        button.OnPointerDown(new PointerEvent());
+        button.OnPointerUp(new PointerEvent { Position = new Vector2(slide, 0) });
+
+        Assert.Equal(clicks, _clicks);
+    }
+
+    [Fact]
+    public void No_kind_of_button_stays_pressed_after_its_release()
+    {
+        PointerRouter.Release(PointerRouter.Press(Counting(new UIButton())));
+        Assert.False(UISimpleButton.IsPressed);
+    }
+
+    [Fact]
+    public void A_key_works_its_button_only_while_nothing_covers_it_and_no_field_has_the_keyboard()
+    {
+        Counting(Buttons.Hud(Icons.Craft, Key.C));
+        var cover = new Widget().Skinned(Theme.Backdrop).Do(_canvas.Add);
+        Strike(Key.C);
+        cover.Visible = false;
+        var field = Parts.TextField().Sized(50).At(Anchor.Top).Do(_canvas.Add);
+        field.BeginEditing();
+        Strike(Key.C);
+        Assert.Equal(0, _clicks);
+
+        field.EndEditing();
+        Strike(Key.C);
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
+    public void One_back_key_closes_only_the_top_window()
+    {
+        var stack = new NavigationStack(new Pause());
+        for (var i = 0; i < 4; i++)
+            stack.Push(new Question(new YesNoPopup().Hidden().Do(_canvas.Add), stack));
+
+        Strike(Key.Escape);
+
+        Assert.Equal(3, stack.OpenWindows());
+    }
+
+    [Fact]
+    public void Docked_plates_stack_by_order_and_close_up_when_one_hides()
+    {
+        var lower = new Widget().Sized(100, 30).Docked(HudRegion.TopLeft, 20).Do(_canvas.Add);
+        var upper = new Widget().Sized(100, 50).Docked(HudRegion.TopLeft, 10).Do(_canvas.Add);
+        _run.Step();
+        var top = upper.ScreenRect.Max.Y;
+        Assert.True(lower.ScreenRect.Max.Y < upper.ScreenRect.Y);
+
+        upper.Visible = false;
+        _run.Step();
+        Assert.Equal(top, lower.ScreenRect.Max.Y);
+    }
+
+    [Fact]
+    public void The_experience_strip_runs_to_its_end_before_it_shows_the_next_level()
+    {
+        var strip = new ExperienceStripSetter().Do(_canvas.Add);
+        strip.Set(0.8f);
+        _run.Step(180);
+
+        strip.Set(0.3f);
+        var seen = Enumerable.Range(0, 240).Select(_ => Stepped()).ToList();
+
+        Assert.Equal((1, 0.3f), (seen.Max(), seen[^1]));
+
+        float Stepped()
+        {
+            _run.Step();
+            return strip.Current;
+        }
+    }
+
+    [Theory]
+    [InlineData("7Up", "Up")]
+    [InlineData("Анна-7+!", "Анна-7+")]
+    [InlineData("abcdefghijklmnopqrstuvwxyz", "abcdefghijklmnopqrstu")]
+    [InlineData("", "Old")]
+    public void The_name_field_undoes_what_breaks_its_rule(string typed, string accepted)
+    {
+        var popup = new ChangeNamePopup().Do(_canvas.Add);
+        popup.Listen(() => { }, _ => { }, () => { }, "Old");
+        var field = popup.Descendants().OfType<TextInput>().Single();
+        field.Text = "";
+
+        Input.Type(typed);
+        Strike(Key.Enter);
+
+        Assert.Equal(accepted, field.Text);
+    }
+
+    private UISimpleButton Counting(UISimpleButton button)
+    {
+        button.Listen(() => _clicks++);
+        return button.Do(_canvas.Add);
+    }
+
+    private void Strike(Key key)
+    {
+        Input.SetKey(key, true);
+        _run.Step();
+        Input.SetKey(key, false);
+        _run.Step();
+    }
+
+    private sealed class Question(YesNoPopup view, NavigationStack stack) : AbstractWindowManager(view), IPopUp
+    {
+        public override void Listen() => view.Listen(stack.Pop, stack.Pop);
+    }
+}
