@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Ostrel.Engine.Rendering;
 
 /// <summary>What one quality level spends on a frame.</summary>
@@ -8,19 +10,18 @@ public sealed record QualityLevel(int ShadowMapSize, float ShadowDistance, float
 /// <summary>The graphics quality of this run.</summary>
 public static class Quality
 {
-    public static IReadOnlyList<QualityLevel> Levels =>
+    public static readonly ImmutableArray<QualityLevel> Levels =
     [
         new(0, 0, 0.6f, SmoothEdges: false),
-        new(1024, 36, 0.8f, SmoothEdges: false),
         new(1024, 44, 1, SmoothEdges: false),
-        new(2048, 60, 1.3f, SmoothEdges: true),
+        new(1536, 56, 1.15f, SmoothEdges: true),
     ];
 
     /// <summary>0 is the lowest; anything above the top level counts as the top level.</summary>
     public static int Level
     {
         get => RenderWorld.Current.QualityIndex;
-        set => RenderWorld.Current.QualityIndex = Math.Clamp(value, 0, Levels.Count - 1);
+        set => RenderWorld.Current.QualityIndex = Math.Clamp(value, 0, Levels.Length - 1);
     }
 
     public static QualityLevel Current => Levels[Level];

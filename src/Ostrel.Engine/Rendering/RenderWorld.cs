@@ -18,7 +18,7 @@ public sealed class RenderWorld
     internal List<Renderer> RendererList { get; } = [];
     internal List<Light> LightList { get; } = [];
     internal List<Camera> CameraList { get; } = [];
-    internal int QualityIndex { get; set; } = Quality.Levels.Count - 1;
+    internal int QualityIndex { get; set; } = Quality.Levels.Length - 1;
 }
 
 /// <summary>Draws one camera's view at once and hands back the pixels.</summary>

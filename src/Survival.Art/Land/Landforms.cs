@@ -12,7 +12,11 @@ internal static class Landforms
         var q = p / spacing;
         var phase = q.X * 0.92f + q.Y * 0.38f + Smooth(q.X * 0.6f, q.Y * 0.8f, seed) * 1.5f + Smooth(q.X * 1.9f, q.Y * 2.1f, seed + 1) * 0.25f;
         var t = phase - MathF.Floor(phase);
-        var rise = t < Crest ? t / Crest : (1 - t) / (1 - Crest);
+        var (windward, lee) = (t / Crest, (1 - t) / (1 - Crest));
+        // A knife edge would show the grid's teeth, so the crest is rounded over a few metres.
+        var rounding = MathF.Min(22 / spacing, 0.9f);
+        var blend = MathF.Max(rounding - MathF.Abs(windward - lee), 0) / rounding;
+        var rise = MathF.Min(windward, lee) - blend * blend * rounding / 4;
         return rise * rise * (2 - rise) * (0.3f + 0.7f * Smooth(q.X * 0.8f + 9, q.Y * 0.9f, seed + 2));
     }
 

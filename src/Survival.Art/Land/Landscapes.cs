@@ -145,7 +145,7 @@ public static class Landscapes
         return new LandPlan
         {
             Reach = 312,
-            Height = p => Desert(p, 250, 6, 4) * (1 - Near(p, 90, 135, 75) * 0.9f),
+            Height = p => Desert(p, 250, 6.5f, 4) * (1 - Near(p, 90, 135, 75) * 0.9f),
             Paint = p => Grass(p, Green(p)),
             Paths = [[new(-24, -14), new(-8, 4), new(18, 36), new(45, 60), new(58, 84), new(70, 100)], [new(110, -70), new(122, -52), new(134, -40)]],
             Scatter = [.. DesertScatter(), .. Greenery(Green)],
