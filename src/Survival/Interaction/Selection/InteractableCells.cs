@@ -47,7 +47,7 @@ public sealed class InteractableComponentInventory : InteractableDragElement
     public override void SetComponentUid(string uid) { }
 
     /// <summary>The uid changes with the cell's item during a drag, so it is remembered at the press.</summary>
-    public void OnPress() => _pressed = new Select(Path, ComponentUid);
+    public void OnPressStart() => _pressed = new Select(Path, ComponentUid);
 
     public void OnClick()
     {
