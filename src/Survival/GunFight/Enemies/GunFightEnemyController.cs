@@ -1,0 +1,87 @@
+namespace Survival.GunFight;
+
+/// <summary>What the gunmen aim at.</summary>
+public interface IGunFightEnemyTarget
+{
+    Transform Transform { get; }
+    Vector3 NextPoint { get; }
+}
+
+/// <summary>Takes one gunman through the states of his kind.</summary>
+public sealed class GunFightEnemyController
+{
+    private readonly IReadOnlyList<IGunFightEnemyControllerState> _states;
+    private IGunFightEnemyControllerState _currState;
+
+    public GunFightEnemyController(GunFightEnemyModel model, GunFightEnemyComponent view, IGunFightEnemyTarget target, IReadOnlyList<IGunFightEnemyControllerState> states)
+    {
+        (Model, View, Target, _states) = (model, view, target, states);
+        model.BodyHeight = view.Animator.StartBodyHeight;
+        SetState(_currState = StateOf(EGunFightEnemyStateType.Idle));
+        SetColor(model.DefaultValue.Color);
+    }
+
+    public GunFightEnemyModel Model { get; }
+    public GunFightEnemyComponent View { get; }
+    public IGunFightEnemyTarget Target { get; }
+
+    /// <summary>While set, the sequence never advances by itself.</summary>
+    public bool IsAutoControl { get; set; }
+    public EGunFightEnemyStateType State => _currState.Type;
+    public bool IsDisabled => State == EGunFightEnemyStateType.Disabled;
+
+    public void Tick() => _currState.Tick(this);
+
+    public void SetState(IGunFightEnemyControllerState state) => (_currState = state).Enter(this);
+
+    public void SetStateWithPreviousExit(IGunFightEnemyControllerState state)
+    {
+        _currState.Exit(this);
+        SetState(state);
+    }
+
+    public void ReceiveDamage(float damage)
+    {
+        View.Animator.Damage();
+        Model.Health -= damage;
+        if (Model.IsDead)
+            SetStateWithPreviousExit(StateOf(EGunFightEnemyStateType.Death));
+    }
+
+    public void SetNextState()
+    {
+        if (IsAutoControl || Model.IsDead || IsDisabled)
+            return;
+        if (Model.StateRepeatAmount == 0)
+        {
+            SetStateNode(Model.StateNode.Next ?? Model.FirstNode);
+            return;
+        }
+        Model.StateRepeatAmount--;
+        SetState(StateOf(Model.StateNode.Value.Type));
+    }
+
+    public void SetStateNode(LinkedListNode<GunFightEnemyStateValue> node)
+    {
+        if (Model.IsDead || IsDisabled)
+            return;
+        (Model.StateNode, Model.StateRepeatAmount) = (node, node.Value.RepeatAmount);
+        SetState(StateOf(node.Value.Type));
+    }
+
+    public void EnableOutline(bool on)
+    {
+        if (View.Outline is { } outline && outline.IsOutlineEnabled != on)
+            outline.EnableOutline(on);
+    }
+
+    public void SetColor(Color color)
+    {
+        if (View.Color is { } tint && tint.CurrColor != color)
+            tint.SetColor(color);
+    }
+
+    public void Disable() => SetStateWithPreviousExit(StateOf(EGunFightEnemyStateType.Disabled));
+
+    private IGunFightEnemyControllerState StateOf(EGunFightEnemyStateType type) => _states.First(state => state.Type == type);
+}

@@ -1,0 +1,71 @@
+namespace Survival.GunFight;
+
+/// <summary>Gives every gunman under a root his model and controller, and ticks them.</summary>
+public abstract class AGunFightEnemyInitSystem(
+    IGunFightEnemyDataService dataService,
+    IGunFightEnemyTarget target,
+    List<IGunFightEnemyControllerState> states,
+    GunFightEnemyControllerService controllerService
+) : IInitializable, ITickable, IDisposable
+{
+    protected List<GunFightEnemyController> Controllers { get; } = [];
+
+    public virtual void Initialize()
+    {
+        var root = GetRoot();
+        var points = root.GetAllInChildren<GunFightMovePoint>().ToList();
+        Vector3? PointNamed(string name) => points.Find(point => point.SceneObject.Name == name)?.Transform.Position;
+
+        foreach (var view in root.GetAllInChildren<GunFightEnemyComponent>())
+        {
+            if (view.TargetLine is { } line)
+                (line.StartPoint, line.EndPoint) = (PointNamed(line.StartTrackPoint) ?? line.StartPoint, PointNamed(line.EndTrackPoint) ?? line.EndPoint);
+            Controllers.Add(new GunFightEnemyController(new GunFightEnemyModel(dataService.GetByUid(view.ModelUid)), view, target, states));
+        }
+        controllerService.Init(Controllers);
+    }
+
+    public virtual void Tick() => Controllers.ForEach(enemy => enemy.Tick());
+
+    public virtual void Dispose() => controllerService.Clear();
+
+    protected abstract SceneObject GetRoot();
+}
+
+/// <summary>The gunmen of the loaded level: they heed the pause, and those with an enable trigger start hidden.</summary>
+public sealed class GunFightEnemyInitSystem : AGunFightEnemyInitSystem
+{
+    private readonly GunFightLevelHost _host;
+    private readonly IDisposable _pauses;
+    private bool _isPause;
+
+    public GunFightEnemyInitSystem(
+        IGunFightEnemyDataService dataService,
+        IGunFightEnemyTarget target,
+        List<IGunFightEnemyControllerState> states,
+        GunFightEnemyControllerService controllerService,
+        Pause pause,
+        GunFightLevelHost host
+    )
+        : base(dataService, target, states, controllerService) => (_host, _pauses) = (host, pause.Subscribe(isPause => _isPause = isPause));
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        _host.StartRoutine(GunFightEnemyActivationSystem.OnePerFrame(Controllers.FindAll(enemy => enemy.View.EnableTriggerUid != ""), show: false));
+    }
+
+    public override void Tick()
+    {
+        if (!_isPause)
+            base.Tick();
+    }
+
+    public override void Dispose()
+    {
+        _pauses.Dispose();
+        base.Dispose();
+    }
+
+    protected override SceneObject GetRoot() => GunFightLoadManager.CurrentLocationGameObject;
+}

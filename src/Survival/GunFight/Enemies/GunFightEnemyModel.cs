@@ -1,0 +1,34 @@
+namespace Survival.GunFight;
+
+/// <summary>Everything about one gunman that changes; the states themselves keep nothing.</summary>
+public sealed class GunFightEnemyModel
+{
+    public const int MIN_HIT_CHANCE = 1;
+    public const int MAX_HIT_CHANCE = 101;
+
+    public GunFightEnemyModel(GunFightEnemyValue defaultValue)
+    {
+        (DefaultValue, Health, States) = (defaultValue, defaultValue.MaxHealth, new(defaultValue.States));
+        StateNode = FirstNode;
+        StateRepeatAmount = StateNode.Value.RepeatAmount;
+    }
+
+    public GunFightEnemyValue DefaultValue { get; }
+
+    /// <summary>The cover's attack points that this pass over them has not used yet.</summary>
+    public List<GunFightCoverPoint> AttackPoints { get; } = [];
+    public GunFightCoverPoint? TargetAttackPoint { get; set; }
+    public GunFightCoverPoint? TargetHidePoint { get; set; }
+
+    /// <summary>Metres per frame.</summary>
+    public Vector3 Velocity { get; set; }
+    public float BodyHeight { get; set; }
+    public float UnderCoverTimer { get; set; }
+    public float AimTimer { get; set; }
+    public float Health { get; set; }
+    public int StateRepeatAmount { get; set; }
+    public LinkedListNode<GunFightEnemyStateValue> StateNode { get; set; }
+    public LinkedList<GunFightEnemyStateValue> States { get; }
+    public LinkedListNode<GunFightEnemyStateValue> FirstNode => States.First ?? throw new InvalidDataException($"The gunman {DefaultValue.Uid} has no states.");
+    public bool IsDead => Health <= 0;
+}

@@ -1,0 +1,50 @@
+namespace Survival.GunFight;
+
+/// <summary>What the states ask of a gunman's body.</summary>
+public abstract class AGunFightEnemyAnimatorComponent(Transform rootViewPoint) : Component
+{
+    /// <summary>The tool that stays in hand outside combat.</summary>
+    public const int RIFLE_ID = 9;
+
+    public float WalkScale { get; init; } = 30;
+
+    /// <summary>The change of the body's height in one frame.</summary>
+    public float CrouchSpeed { get; init; } = 0.08f;
+    public float StartBodyHeight { get; init; } = 1;
+    public Transform RootViewPoint => rootViewPoint;
+    public int MainToolId { get; set; }
+
+    public abstract void SetVelocity(Vector3 velocity);
+    public abstract void SetAttack();
+    public abstract void SetDeath();
+    public abstract void Damage();
+    public abstract void SetVerticalLookAngle(float xAngle);
+    public abstract void SetBodyHeight(float height);
+    public abstract void SetCombat(bool isCombat);
+}
+
+/// <summary>Writes those requests into an animator's parameters.</summary>
+public sealed class GunFightEnemyAnimatorComponent(Animator animator, Transform rootViewPoint) : AGunFightEnemyAnimatorComponent(rootViewPoint)
+{
+    public override void SetVelocity(Vector3 velocity)
+    {
+        animator.SetFloat("VelX", velocity.X);
+        animator.SetFloat("VelY", velocity.Y);
+    }
+
+    public override void SetAttack() => animator.SetTrigger("Attack");
+
+    public override void SetDeath() => animator.SetBool("Death", true);
+
+    public override void Damage() => animator.SetTrigger("GetHit");
+
+    public override void SetVerticalLookAngle(float xAngle) => animator.SetFloat("LookAtX", xAngle);
+
+    public override void SetBodyHeight(float height) => animator.SetFloat("Height", height);
+
+    public override void SetCombat(bool isCombat)
+    {
+        animator.SetInteger("ToolID", isCombat || MainToolId == RIFLE_ID ? MainToolId : 0);
+        animator.SetBool("Combat", isCombat);
+    }
+}

@@ -1,0 +1,47 @@
+namespace Survival.GunFight;
+
+/// <summary>Aiming. The shot goes off on leaving the state, whatever the reason.</summary>
+public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage, FxSpawner effects) : AGunFightEnemyControllerState
+{
+    private const float Sight = 500;
+
+    public override EGunFightEnemyStateType Type => EGunFightEnemyStateType.Attack;
+
+    public override void Enter(GunFightEnemyController enemy)
+    {
+        enemy.Model.AimTimer = enemy.Model.DefaultValue.AimTime;
+        enemy.View.Animator.SetCombat(true);
+        enemy.View.Animator.SetBodyHeight(0);
+        enemy.EnableOutline(true);
+    }
+
+    public override void Exit(GunFightEnemyController enemy)
+    {
+        var (row, aim) = (enemy.Model.DefaultValue, enemy.Target.Transform.Position);
+        if (enemy.View.Shooter?.Current.FirePoint is not { } muzzle || !IsVisible(muzzle.Position, aim))
+        {
+            Log.Info($"{row.Uid} cannot see its target");
+            return;
+        }
+
+        var roll = Rng.Range(GunFightEnemyModel.MIN_HIT_CHANCE, GunFightEnemyModel.MAX_HIT_CHANCE);
+        Log.Info($"{row.Uid} rolls {roll} against a hit chance of {row.HitChance}, for {row.Damage} damage");
+        if (roll > row.HitChance)
+            aim += new Vector3(Rng.Value, Rng.Value, Rng.Value);
+        else
+            damage.Fire(row.Uid, row.Damage, enemy.View.Movement.Position);
+        muzzle.LookAt(aim);
+        effects.Spawn("EnemyShot", muzzle.Position, muzzle.Rotation);
+        enemy.View.Animator.SetAttack();
+    }
+
+    protected override void Act(GunFightEnemyController enemy)
+    {
+        TurnTo(enemy, enemy.Target.Transform.Position, withVerticalLook: true);
+        if ((enemy.Model.AimTimer -= Time.DeltaTime) <= 0)
+            ExitToNextState(enemy);
+    }
+
+    private static bool IsVisible(Vector3 from, Vector3 target) =>
+        Collisions.Raycast(from, Vector3.Normalize(target - from), out var hit, Sight, triggers: false) && hit.Object.Tag == "Player";
+}

@@ -1,0 +1,57 @@
+namespace Survival.GunFight;
+
+/// <summary>Waiting to be activated.</summary>
+public sealed class IdleGunFightEnemyControllerState : IGunFightEnemyControllerState
+{
+    public EGunFightEnemyStateType Type => EGunFightEnemyStateType.Idle;
+
+    public void Enter(GunFightEnemyController enemy)
+    {
+        var animator = enemy.View.Animator;
+        animator.SetCombat(false);
+        animator.SetBodyHeight(animator.StartBodyHeight);
+        if (enemy.View.Shooter is { } shooter)
+            animator.MainToolId = shooter.Current.ToolId;
+        enemy.EnableOutline(false);
+    }
+}
+
+/// <summary>Fallen; the body goes after a while.</summary>
+public sealed class DeathGunFightEnemyControllerState(GunFightLevelHost host) : IGunFightEnemyControllerState
+{
+    public EGunFightEnemyStateType Type => EGunFightEnemyStateType.Death;
+
+    public void Enter(GunFightEnemyController enemy)
+    {
+        enemy.View.Animator.SetDeath();
+        enemy.EnableOutline(false);
+        Delay.Seconds(Rng.Range(5f, 7f), () => enemy.View.Enable(false), host);
+    }
+}
+
+/// <summary>Out of the fight, though he can still be shot.</summary>
+public sealed class DisabledGunFightEnemyControllerState : IGunFightEnemyControllerState
+{
+    public EGunFightEnemyStateType Type => EGunFightEnemyStateType.Disabled;
+
+    public void Enter(GunFightEnemyController enemy) => enemy.EnableOutline(false);
+}
+
+/// <summary>Keeping his head down.</summary>
+public sealed class UnderCoverGunFightEnemyControllerState : AGunFightEnemyControllerState
+{
+    public override EGunFightEnemyStateType Type => EGunFightEnemyStateType.UnderCover;
+
+    public override void Enter(GunFightEnemyController enemy)
+    {
+        enemy.Model.UnderCoverTimer = enemy.Model.DefaultValue.UnderCoverTime;
+        enemy.View.Animator.SetCombat(false);
+        enemy.EnableOutline(true);
+    }
+
+    protected override void Act(GunFightEnemyController enemy)
+    {
+        if ((enemy.Model.UnderCoverTimer -= Time.DeltaTime) <= 0)
+            ExitToNextState(enemy);
+    }
+}

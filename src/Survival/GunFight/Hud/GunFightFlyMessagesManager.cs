@@ -1,0 +1,59 @@
+namespace Survival.GunFight;
+
+public enum GunFightFlyMessageType
+{
+    Normal,
+    Health,
+    Coin,
+}
+
+public sealed record GunFightFlyMessageValue(GunFightFlyMessageType Type, string Text, Vector3 Position);
+
+public sealed class GunFightFlyMessageSignal : Signal<GunFightFlyMessageValue>;
+
+/// <summary>Puts points, damage and heals into the world as floating texts.</summary>
+public sealed class GunFightFlyMessagesManager : IDisposable
+{
+    private readonly IDisposable _messages;
+    private readonly GunFightHolder _base;
+
+    public GunFightFlyMessagesManager(GunFightFlyMessageSignal messages, GunFightLevelHost host) =>
+        (_base, _messages) = (new GunFightHolder(host, "FlyMessages"), messages.Subscribe(OnMessage));
+
+    public void Dispose() => _messages.Dispose();
+
+    private void OnMessage(GunFightFlyMessageValue value) =>
+        _base.Create(ResourceFolders.Windows, $"GunFightFly{value.Type}Message", value.Position).Get<GunFightFlyMessage>()?.Set(value.Text);
+}
+
+/// <summary>A text that rises ever faster, then fades and is gone.</summary>
+public sealed class GunFightFlyMessage : WorldCanvas
+{
+    private const float MaxUpShift = 0.9f;
+    private const float RiseAcceleration = 0.5f;
+    private const float SpeedAlpha = 2.5f;
+
+    private readonly Label _text = Labels.Title().Shadowed().OneLine().Do(label => label.ReadsTags = true);
+    private float _speedUp = 1;
+    private float _risen;
+
+    public GunFightFlyMessage(string? icon)
+    {
+        (MinZoom, IgnoresPointer) = (1, true);
+        Add(icon is null ? _text : Parts.IconText(icon, _text));
+    }
+
+    public void Set(string text) => _text.Text = text;
+
+    protected override void OnUpdate()
+    {
+        if (_risen < MaxUpShift)
+        {
+            _risen += _speedUp * Time.DeltaTime;
+            Transform.Position += Vector3.Up * _speedUp * Time.DeltaTime;
+            _speedUp += RiseAcceleration * Time.DeltaTime;
+        }
+        else if ((Alpha -= SpeedAlpha * Time.DeltaTime) <= 0)
+            SceneObject.Destroy();
+    }
+}

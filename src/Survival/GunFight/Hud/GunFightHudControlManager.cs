@@ -1,0 +1,157 @@
+namespace Survival.GunFight;
+
+/// <summary>Runs the HUD, and with it the cycle of firing and reloading.</summary>
+public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWindow, IDisposable
+{
+    public const float ShootPause = 0.3f;
+    public const float ReloadPause = 0.4f;
+    public const float ReloadSeconds = 1.15f;
+
+    private readonly GunFightHudControlView _view;
+    private readonly GunFightPlayerWeapon _weapon;
+    private readonly GunFightPlayerShoot _playerShoot;
+    private readonly GunFightWeaponManager _magazine;
+    private readonly PlaySoundSignal _playSound;
+    private readonly Pause _pause;
+    private readonly Transitions _transitions;
+    private readonly GunFightLevelHost _host;
+    private bool _isCoolingDown;
+    private bool _isReloading;
+    private bool _isPause;
+    private bool _isPausedByApp;
+
+    public GunFightHudControlManager(
+        GunFightHudControlView view,
+        GunFightPlayerWeapon weapon,
+        GunFightPlayerShoot playerShoot,
+        GunFightWeaponManager magazine,
+        IGunFightHealth health,
+        IGunFightScore score,
+        PlaySoundSignal playSound,
+        Pause pause,
+        Transitions transitions,
+        GunFightLevelHost host
+    )
+        : base(view)
+    {
+        (_view, _weapon, _playerShoot, _magazine, _playSound, _pause, _transitions, _host) = (view, weapon, playerShoot, magazine, playSound, pause, transitions, host);
+        pause.Listen(OnPause);
+        App.Paused += OnAppPause;
+        health.ListenChangeHealth(view.ShowHp);
+        health.ListenDamagePosition(view.ShowDamage);
+        magazine.ListenChangeAmmo(view.ShowAmmo);
+        score.ListenChangeScore(view.ShowScore);
+    }
+
+    private bool IsFireBlocked => _isCoolingDown || _isReloading;
+
+    public override void Listen()
+    {
+        _view.Listen(OnFire, Reload, OnSettings);
+        _view.ShowWeapon(_magazine.GetCurrentWeaponName(), _magazine.GetCurrentWeaponIcon());
+        _view.SetPauseFire(IsFireBlocked);
+    }
+
+    public void OnFire()
+    {
+        if (_isPause)
+            return;
+        if (_magazine.GetCurrentAmmo() == 0)
+            _playSound.Fire("misfire");
+        else if (!IsFireBlocked)
+            Fire();
+    }
+
+    public void Reload()
+    {
+        if (_isPause || _isReloading || _magazine.GetCurrentAmmo() == _magazine.GetMaxAmmo())
+            return;
+        _view.ShowPauseAim(ReloadSeconds);
+        _view.ShowReloadText(true);
+        _weapon.ShowReload(ReloadSeconds - ReloadPause);
+        _playSound.Fire("revolver_reload");
+        Block(ReloadSeconds, blocked => _isReloading = blocked, () =>
+        {
+            _view.ShowReloadText(false);
+            _magazine.Reload();
+        });
+    }
+
+    public void Dispose()
+    {
+        _pause.Unlisten(OnPause);
+        App.Paused -= OnAppPause;
+    }
+
+    private void Fire()
+    {
+        _weapon.ShowShoot();
+        if (_playerShoot.Shoot() is { } hit)
+            _weapon.ShowCollisionFx(hit.Object, hit.Point);
+        if (!_magazine.ReduceAmmo())
+        {
+            Reload();
+            return;
+        }
+        _view.ShowPauseAim(ShootPause);
+        Block(ShootPause, blocked => _isCoolingDown = blocked);
+    }
+
+    /// <summary>Each reason not to fire has a flag of its own, so the end of one never lifts another.</summary>
+    private void Block(float seconds, Action<bool> setFlag, Action? onEnd = null)
+    {
+        setFlag(true);
+        _view.SetPauseFire(true);
+        Delay.RealSeconds(seconds, () =>
+        {
+            setFlag(false);
+            _view.SetPauseFire(IsFireBlocked);
+            onEnd?.Invoke();
+        }, _host);
+    }
+
+    // Closing the settings resumes the fight, so they stay shut while the rider is dying.
+    private void OnSettings()
+    {
+        if (!_isPause)
+            _transitions.Pause.Fire();
+    }
+
+    private void OnPause(bool isPause) => _isPause = isPause;
+
+    private void OnAppPause(bool isAway)
+    {
+        if (isAway && !_isPause)
+        {
+            _isPausedByApp = true;
+            _pause.Fire(true);
+        }
+        else if (!isAway && _isPausedByApp)
+        {
+            _isPausedByApp = false;
+            _transitions.Countdown.Fire(new(CountdownManager.Place.Settings));
+        }
+    }
+
+    public sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<GunFightPauseManager> Pause { get; } = windows.Window<GunFightPauseManager>();
+        public OpenSignal<CountdownManager, CountdownManager.Data> Countdown { get; } = windows.Window<CountdownManager, CountdownManager.Data>();
+    }
+}
+
+/// <summary>Opens the HUD when the level starts.</summary>
+public sealed class GunFightHudControlStarter(WindowsController windows) : IInitializable
+{
+    public void Initialize() => windows.Window<GunFightHudControlManager>().Fire();
+}
+
+/// <summary>Holds the ride back until the opening countdown is over.</summary>
+public sealed class CountdownStarter(GunFightHudControlManager.Transitions transitions, Pause pause) : IInitializable
+{
+    public void Initialize()
+    {
+        transitions.Countdown.Fire(new(CountdownManager.Place.Start));
+        pause.Fire(true);
+    }
+}

@@ -1,0 +1,121 @@
+namespace Survival.GunFight;
+
+/// <summary>The fight's HUD: the aim pad, life, score, the revolver and its buttons.</summary>
+public sealed class GunFightHudControlView : AbstractWindowPrefab
+{
+    private readonly UITouchpad _joystickLook = new UITouchpad { new MouseLook() }.Named("AimPad");
+    private readonly UISwitchButton2 _fireButton = new UISwitchButton2(FireLook(Color.White), FireLook(Theme.Dimmed)) { Look = ButtonLook.Hud }.Sized(Sizes.Cell).Named("Fire");
+    private readonly UISimpleButton _reloadButton = Buttons.Hud(Icons.Rotate, Key.R).Named("Reload");
+    private readonly UISimpleButton _settingsButton = Buttons.Hud(Icons.Settings, Key.Escape).Named("Settings");
+    private readonly GunFightShowAmmoView _showAmmo = new();
+    private readonly GunFightWeaponView _weaponView = new();
+    private readonly ProgressBar _hpBar = new ProgressBar(Theme.Health, ProgressBar.Thick).Named("Life");
+    private readonly GunFightShowDamageView _showDamage = new();
+    private readonly GunFightScoreView _scoreView = new();
+    private readonly Label _reloadText = Labels.Hud("GunFight.Reloading").At(Anchor.Center, y: -Sizes.Cell).ClickThrough().Hidden();
+    private readonly PauseAim _pauseAim = new();
+    private Action? _onFire;
+
+    public GunFightHudControlView() =>
+        this.With(
+            _joystickLook,
+            _showDamage,
+            new AimCursor().At(Anchor.Center).ClickThrough(),
+            _pauseAim.At(Anchor.Center).ClickThrough(),
+            _reloadText,
+            Parts.HudPlate(new Row { new Image(Icons.Health, Sizes.Icon), _hpBar.Grow() }).Wide(Sizes.HudPanel).At(Anchor.TopLeft, Gap.Medium, Gap.Medium),
+            Parts.Pill(Icons.Star, _scoreView.Text).With(_scoreView).At(Anchor.Top, y: Gap.Medium),
+            _settingsButton.At(Anchor.TopRight, Gap.Medium, Gap.Medium),
+            Parts.HudPlate(_weaponView, _showAmmo).At(Anchor.BottomLeft, Gap.Medium, Gap.Medium),
+            new Row(Gap.Medium) { _reloadButton, _fireButton.WithKey(Key.Space) }.At(Anchor.BottomRight, Gap.Medium, Gap.Medium)
+        );
+
+    public void Listen(Action onFire, Action onReload, Action onSettings)
+    {
+        var joys = Resolve<JoysPlayer>();
+        _joystickLook.Listen(joys.Yaw.Set, joys.Pitch.Set);
+        _fireButton.Listen(_onFire = onFire);
+        _reloadButton.Listen(onReload);
+        _settingsButton.Listen(onSettings);
+    }
+
+    public override void Unlisten()
+    {
+        _joystickLook.StopMove();
+        _joystickLook.Unlisten();
+        _onFire = null;
+        this.UnlistenControls();
+    }
+
+    public void ShowPauseAim(float seconds) => _pauseAim.ShowPause(seconds);
+
+    public void SetPauseFire(bool isBlocked) => _fireButton.Set(!isBlocked);
+
+    public void ShowReloadText(bool show) => _reloadText.Visible = show;
+
+    public void ShowAmmo(int current, int max) => _showAmmo.ShowAmmo(current, max);
+
+    public void ShowWeapon(string name, string icon) => _weaponView.Set(name, icon);
+
+    public void ShowHp(float current, float max) => _hpBar.Set((int)current, (int)max);
+
+    public void ShowDamage(float damage, Vector3 source) => _showDamage.ShowDamage(damage, source);
+
+    public void ShowScore(int score) => _scoreView.Show(score);
+
+    protected override void OnUpdate()
+    {
+        if (Input.IsPointerCaptured && Input.WasPressed(Key.MouseLeft))
+            _onFire?.Invoke();
+    }
+
+    private static Image FireLook(Color tint) => new Image("Cartridge", Sizes.Button) { Color = tint }.At(Anchor.Center);
+}
+
+/// <summary>The magazine, as a row of cartridges and a count.</summary>
+public sealed class GunFightShowAmmoView : Row
+{
+    private readonly Row _bullets = new(Gap.None);
+    private readonly Label _count = Labels.Number().Named("Ammo");
+
+    public GunFightShowAmmoView() => this.With(_bullets, _count);
+
+    public void ShowAmmo(int current, int max)
+    {
+        _count.Text = $"{current} / {max}";
+        while (_bullets.Children.Count < max)
+            _bullets.Add(new Image("Cartridge", Sizes.IconSmall));
+        foreach (var (index, bullet) in _bullets.Children.OfType<Image>().Index())
+            (bullet.Visible, bullet.Color) = (index < max, index < current ? Color.White : Theme.Dimmed.WithAlpha(0.3f));
+    }
+}
+
+/// <summary>The weapon's picture and name.</summary>
+public sealed class GunFightWeaponView : Row
+{
+    private readonly Image _icon = new(null, Sizes.Button);
+    private readonly Label _name = Labels.Strong().OneLine();
+
+    public GunFightWeaponView() => this.With(_icon, _name);
+
+    public void Set(string name, string iconName) => (_name.Text, _icon.SpriteName) = (name, iconName);
+}
+
+/// <summary>Counts a label up to the score.</summary>
+public sealed class GunFightScoreView : Component
+{
+    private const int PointsPerFrame = 10;
+
+    private int _targetScore;
+    private int _showScore;
+
+    public Label Text { get; } = Labels.Number("0").Named("Points");
+
+    public void Show(int score) => _targetScore = score;
+
+    protected override void OnUpdate()
+    {
+        if (_showScore != _targetScore)
+            Text.Text = $"{_showScore = Math.Min(_showScore + PointsPerFrame, _targetScore)}";
+    }
+}

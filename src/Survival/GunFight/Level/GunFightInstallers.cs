@@ -1,0 +1,123 @@
+namespace Survival.GunFight;
+
+/// <summary>Lets a scene start a stage.</summary>
+public sealed class GunFightLoaderInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<GunFightLoadManager>().NonLazy();
+        Container.DeclareSignal<GunFightLevelDestroy>();
+        Container.DeclareSignal<GunFightLevelLoad>();
+    }
+}
+
+/// <summary>Composes a stage. The order matters: the HUD listens before ammunition, life and score report their first values.</summary>
+public sealed class GunFightInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        InstallPlayMode();
+
+        Container.Single<GunFightHealthManager>();
+        Container.DeclareSignal<DamageWithPosition>();
+        Container.DeclareSignal<GunFightAddHealthSignal>();
+
+        Container.Single<GunFightScoreManager>();
+        Container.Single<GunFightBestScoresManager>();
+        Container.Table<GunFightScoreTable>();
+        Container.DeclareSignal<GunFightScoreEventSignal>();
+
+        Container.Single<GunFightFlyMessagesManager>().NonLazy();
+        Container.DeclareSignal<GunFightFlyMessageSignal>();
+        Container.Single<GunFightStatistics>();
+
+        Container.Single<GunFightBonusCreator>().NonLazy();
+        Container.Single<GunFightBonusCollectorManager>();
+        Container.Bind<IBonusCollector, GunFightCoinBonusCollector>();
+        Container.Bind<IBonusCollector, GunFightMedKitCollector>();
+        Container.Single<GunFightPrizesCollector>().NonLazy();
+
+        InstallInterface();
+        Container.Single<AdvertiseShow>();
+        Container.Single<AdvertiseShow.Transitions>();
+    }
+
+    private void InstallPlayMode()
+    {
+        Container.FromScene<GunFightLevelHost>();
+        Container.Single<GunFightMoverByLocation>().NonLazy();
+        Container.FromScene<GunFightMovement>();
+        Container.Single<GunFightMovePointManager>();
+        Container.Single<GunFightPlayerWeapon>().NonLazy();
+        Container.Single<GunFightShootFx>();
+        Container.Single<GunFightPlayerShoot>();
+        Container.Table<JoysPlayerSettings>();
+        Container.Instance(Tables.Get<JoysPlayerSettings>().Joys);
+        Container.Single<GunFightHudControlStarter>().NonLazy();
+        Container.Single<GunFightHudControlManager>();
+        Container.Single<GunFightHudControlManager.Transitions>();
+        Container.Single<CountdownStarter>().NonLazy();
+        Container.Single<GunFightObjectsForDestroyManager>().NonLazy();
+        Container.Single<GunFightWeaponManager>();
+        Container.Table<WeaponModels>();
+        Container.DeclareSignal<GunFightEventSignal>();
+        Container.DeclareSignal<GunFightTargetHitSignal>();
+        Container.BindWindow<GunFightHudControlView>("GunFightControll", WindowType.Control);
+    }
+
+    private void InstallInterface()
+    {
+        Container.Single<PrefabsFactory>();
+        Container.Single<NavigationStack>();
+        Container.Single<WindowsController>();
+        Container.FromScene<UIHudInterface>();
+        Container.FromScene<UIHudController>();
+        Container.Single<FootStepController>();
+        Container.Table<FootStepsSoundSettings>();
+        Container.DeclareSignal<OnBack>();
+        Container.DeclareSignal<OnBackFull>();
+        Container.DeclareSignal<OnBackWindow>();
+        Container.DeclareSignal<OpenWindow>();
+        Container.DeclareSignal<PlaySoundSignal>();
+        Container.DeclareSignal<PlaySoundSignalWithVolume>();
+    }
+}
+
+/// <summary>Binds a stage's pause window, countdown and settings.</summary>
+public sealed class GunFightSettingsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<GunFightPauseManager>();
+        Container.Single<PauseManager.Services>();
+        Container.Single<PauseManager.Transitions>();
+        Container.Single<GameSettings>().NonLazy();
+        Container.Single<YesNoPopupManager>();
+        Container.Single<CountdownManager>();
+        Container.Table<GunFightSettings>();
+        Container.Table<SocialButtonSettings>();
+        Container.Table<RoduRazuvIzoru>();
+        Container.Table<GraphicsSetting>();
+        Container.DeclareSignal<GraphicsChange>();
+        Container.DeclareSignal<Pause>();
+        Container.BindWindow<UIPauseView>("Pause");
+        Container.BindWindow<YesNoPopup>("YesNoPopup");
+        Container.BindWindow<CountdownView>("Countdown");
+    }
+}
+
+/// <summary>Binds the victory and the defeat.</summary>
+public sealed class GunFightEndGameInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<GunFightEndGameController>().NonLazy();
+        Container.Single<GunFightEndGameController.Transitions>();
+        Container.Single<GunFightResultActions>();
+        Container.Single<GunFightDefeatWindowManager>();
+        Container.Single<GunFightVictoryWindowManager>();
+        Container.BindWindow<GunFightDefeatView>("DefeatWindow");
+        Container.BindWindow<GunFightVictoryView>("VictoryWindow");
+        Container.BindWindow<Shading>("Shading");
+    }
+}

@@ -1,0 +1,52 @@
+namespace Survival.GunFight;
+
+public sealed class GunFightLevelLoad : Signal<string>;
+
+public sealed class GunFightLevelDestroy : Signal;
+
+/// <summary>Replaces the current scene with a stage, and knows which stage is being played.</summary>
+public sealed class GunFightLoadManager : IDisposable
+{
+    private static readonly RunLocal<bool> Playing = new(() => false);
+    private static readonly RunLocal<(string Name, SceneObject? Root)> Location = new(() => ("", null));
+
+    private readonly MapLocationCreator _mapLocationCreator;
+    private readonly VavizavidIvur _analytics;
+    private readonly R3.CompositeDisposable _subscriptions;
+    private string? _lastLoadedLevel;
+
+    public GunFightLoadManager(MapLocationCreator mapLocationCreator, GunFightLevelDestroy destroy, GunFightLevelLoad load, VavizavidIvur analytics)
+    {
+        (_mapLocationCreator, _analytics) = (mapLocationCreator, analytics);
+        _subscriptions = [load.Subscribe(LoadLevel), destroy.Subscribe(OnDestroy)];
+    }
+
+    public static bool IsGunFight => Playing.Value;
+    public static string CurrentLocation => Location.Value.Name;
+    public static SceneObject CurrentLocationGameObject => Location.Value.Root ?? throw new InvalidOperationException("No gun-fight level has been loaded.");
+
+    public void LoadLevel(string uid) => _mapLocationCreator.Create(uid, OnLoad, false);
+
+    public void OnDestroy()
+    {
+        if (string.IsNullOrEmpty(_lastLoadedLevel))
+            return;
+        _mapLocationCreator.Destroy(_lastLoadedLevel, () => { });
+        (_lastLoadedLevel, Playing.Value) = (null, false);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.Dispose();
+        Playing.Value = false;
+    }
+
+    private void OnLoad(string uid, SceneObject root)
+    {
+        (_lastLoadedLevel, Location.Value, Playing.Value) = (uid, (uid, root), true);
+        _analytics.StartGunFightLevel(uid);
+    }
+}
+
+/// <summary>Runs a stage's routines and delays, which therefore end with the stage.</summary>
+public sealed class GunFightLevelHost : Component;

@@ -1,0 +1,72 @@
+namespace Survival.GunFight;
+
+/// <summary>The three stages side by side, under a curtain that falls when one is chosen.</summary>
+public sealed class SelectStageWindow : AbstractWindowPrefab
+{
+    private const float CurtainAlpha = 0.9f;
+    private const float FrameHeight = 560;
+
+    private readonly WindowFrame _frame = new("GunFight.SelectStage", height: FrameHeight);
+    private readonly StagePanel[] _panels = [.. Enumerable.Range(1, SelectStageWindowManager.Stages).Select(stage => new StagePanel(stage).Grow())];
+    private readonly Widget _shadow = new Widget { BlocksPointer = true }.Skinned(Theme.Curtain).Hidden();
+
+    public SelectStageWindow() =>
+        this.With(_frame.With(new Row(Gap.Medium) { _panels }.Aligned(Align.Stretch).Grow(), Labels.Small("GunFight.Controls").Centered()), _shadow);
+
+    public void Listen(Action<int> onStage, Action onClose)
+    {
+        foreach (var (index, panel) in _panels.Index())
+            panel.Listen(() => onStage(index + 1));
+        _frame.Close.Listen(onClose);
+        ListenClose(onClose);
+        _shadow.Visible = false;
+    }
+
+    public override void Unlisten() => this.UnlistenControls();
+
+    public void SetPanels(IEnumerable<StagePanel.Data> stages)
+    {
+        foreach (var (panel, data) in _panels.Zip(stages))
+            panel.SetPanel(data);
+    }
+
+    public void ShowFromLight(Action onEnd, float seconds)
+    {
+        ListenClose(null);
+        (_shadow.Alpha, _shadow.Visible) = (0, true);
+        _shadow.FadeTo(CurtainAlpha, seconds).OnComplete(onEnd);
+    }
+}
+
+/// <summary>One stage's picture, best score and medal. The whole card starts it.</summary>
+public sealed class StagePanel : UIButtonForMainScreenPanel
+{
+    private const float PictureHeight = 216;
+
+    private readonly Image _medal = new Image(null, Sizes.IconLarge).Named("Medal");
+    private readonly Label _bestScore = Labels.Number().Named("BestScore");
+
+    public StagePanel(int stage)
+    {
+        (Look, Padding) = (ButtonLook.Card, Gap.Medium);
+        this.Named($"Stage{stage}").Add(
+            new Column
+            {
+                new Image($"GunFightStage{stage}").Tall(PictureHeight).With(_medal.Floating(Anchor.TopRight, Gap.Small, Gap.Small)),
+                Labels.Title($"GunFight.Stage{stage}.Name"),
+                Labels.Small($"GunFight.Stage{stage}.Description").Centered().Grow(),
+                new Row { Labels.Muted("GunFight.BestScore"), _bestScore }.Centered(),
+                Buttons.Primary("GunFight.Play").ClickThrough(),
+            }
+        );
+    }
+
+    public void SetPanel(Data data)
+    {
+        (_bestScore.Text, _medal.Visible) = ($"{data.BestScoreOnStage}", data.RankMedalName != "");
+        if (_medal.Visible)
+            _medal.SpriteName = data.RankMedalName;
+    }
+
+    public sealed record Data(int BestScoreOnStage, string RankMedalName);
+}
