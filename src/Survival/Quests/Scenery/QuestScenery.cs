@@ -38,7 +38,7 @@ public static class QuestScenery
         foreach (string spot in (string[])["Drop1", "Drop2", "Drop3"])
             Crate(site.Spot(spot), QuestSite.Announced("LocStartDrop", 1.7f));
 
-        site.Find<DestroyedRaftEnterPlaceComponent>(_ => true).SceneObject.With(QuestSite.Announced("LocStartDestroyedRaft", 1.3f));
+        site.Find<BaseBuildingEnterPlaceComponent>(_ => true).SceneObject.With(QuestSite.Announced("LocStartDestroyedRaft", 1.3f));
         site.Find<AbstractSwitcher>(_ => true).SceneObject.With(QuestSite.Announced("LocStartBurnerSwitcher", 0), QuestSite.Sign("TextMarker.FlyAway", 0.7f));
 
         foreach (var (resource, sign) in new[] { ("Barricade", "BreakWall"), ("DeadTree", "CollectLog"), ("LooseStones", "CollectStone"), ("FiberBush", "CollectFiber") })

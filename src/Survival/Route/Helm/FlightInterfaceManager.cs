@@ -4,7 +4,7 @@ namespace Survival.Route;
 public sealed class FlightInterfaceManager(
     FlightInterfaceView view, FlyView raft, FlyRotationManager rotation, IFlightBrakeChecker brake, FlightInterfaceEnable enable, Lazy<List<IPanel>> panels,
     HudPanelView hud, Shading shading, WindowsController windows, AudioPlayer audio, PlayerStatus status, NewBuildProxyHelper parts, AlertsShow alerts,
-    StatisticsAdd statistics, MapLocationExit exit)
+    StatisticsAdd statistics, MapLocationExit exit, MapLocationsPositionManager position)
     : AbstractWindowManager(view), IOpen<bool>, ITickable, IDisposable
 {
     private const float FadeTime = 0.6f;
@@ -122,6 +122,7 @@ public sealed class FlightInterfaceManager(
     // Whichever crosses first, the raft or the player on it, the helm must not stay open over the map.
     private void OnBorder(bool isPlayer)
     {
+        position.OnRaftCrossedBorder();
         Exit();
         raft.StopFlight();
         exit.Fire();

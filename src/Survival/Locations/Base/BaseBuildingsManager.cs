@@ -1,0 +1,117 @@
+namespace Survival.Locations;
+
+/// <summary>The buildings of the base, for those who need to find or open one.</summary>
+public interface IBaseBuildingsManager
+{
+    /// <summary>Null until the base has been entered; after leaving it holds destroyed components.</summary>
+    List<BaseBuildingComponent>? Components { get; }
+    void ListenBaseBuildingComponents(Action<List<BaseBuildingComponent>> callback);
+    void UnlistenBaseBuildingComponents(Action<List<BaseBuildingComponent>> callback);
+    void Init(SceneObject root);
+    void OpenBuilding(string uid, BaseBuildingEnterPlaceState state);
+    int GetBuildingLevel(string uid);
+    bool IsRemoved(string uid);
+}
+
+/// <summary>Keeps every building's look in step with its saved level, and hands the player's use of it to a handler.</summary>
+public sealed class BaseBuildingsManager(
+    BaseBuildingsSaver saver, BaseBuildingsData table, NeedRefreshEnterPlace refreshPlace, List<IBaseBuildingsHandler> handlers, StationsInBuildingsManager stations,
+    BaseBuildingsUpgradeAnimationManager animations)
+    : Subscriber, IBaseBuildingsManager
+{
+    private Action<List<BaseBuildingComponent>>? _listeners;
+
+    public List<BaseBuildingComponent>? Components { get; private set; }
+
+    public void ListenBaseBuildingComponents(Action<List<BaseBuildingComponent>> callback)
+    {
+        _listeners += callback;
+        if (Components is not null)
+            _listeners(Components);
+    }
+
+    public void UnlistenBaseBuildingComponents(Action<List<BaseBuildingComponent>> callback) => _listeners -= callback;
+
+    public void Init(SceneObject root)
+    {
+        Components = [.. root.GetAllInChildren<BaseBuildingComponent>(includeInactive: true)];
+        stations.Init();
+        OnRefreshBuildings();
+        _listeners?.Invoke(Components);
+    }
+
+    public void OpenBuilding(string uid, BaseBuildingEnterPlaceState state)
+    {
+        if (state == BaseBuildingEnterPlaceState.NoInteraction)
+            return;
+        if (handlers.Find(known => known.Types.Contains(state)) is { } handler)
+            handler.Open(uid);
+        else
+            Log.Error($"Нет обработчика входа в здание типа {table.Get(uid)?.Type}");
+    }
+
+    public int GetBuildingLevel(string uid) => saver.GetLevel(uid);
+
+    public bool IsRemoved(string uid) => saver.IsRemoved(uid);
+
+    [Inject]
+    private void Subscribe(NeedRefreshBaseBuildingsState refresh, AddLevelBaseBuilding addLevel, RestoreBaseBuilding restore) =>
+        Keep(refresh.Subscribe(OnRefreshBuildings), addLevel.Subscribe(AddLevelBuilding), restore.Subscribe(RestoreBuilding));
+
+    private void OnRefreshBuildings()
+    {
+        if (Components is null)
+            Log.Error("Почему то нет зданий в базовой локации");
+        Components?.ForEach(Refresh);
+    }
+
+    private void RestoreBuilding(string uid)
+    {
+        saver.Restore(uid);
+        OnChanged(uid);
+    }
+
+    private void AddLevelBuilding(string uid)
+    {
+        if (saver.IsBaseBuilding(uid))
+            animations.Show(uid, saver.IncLevel(uid), () => OnChanged(uid));
+    }
+
+    private void OnChanged(string uid)
+    {
+        if (Components?.Find(known => known.Uid == uid) is { } building)
+            Refresh(building);
+        else if (Components is not null)
+            Log.Error($"Не найдена постройка {uid} для обновления статуса");
+        refreshPlace.Fire(uid, true);
+    }
+
+    private void Refresh(BaseBuildingComponent building)
+    {
+        if (building.IsDestroyed)
+            return;
+        building.SetView(saver.IsRemoved(building.Uid) ? BaseBuildingsSaver.Absent : saver.GetLevel(building.Uid));
+        refreshPlace.Fire(building.Uid, false);
+    }
+}
+
+/// <summary>Sets the base up whenever it is entered.</summary>
+public sealed class BaseLocationManager(IBaseBuildingsManager buildings, BaseBuildingEnterPlacesManager places, BaseBuildingsUpgradeAnimationManager animations) : Subscriber
+{
+    private static readonly RunLocal<bool> OnBase = new();
+
+    /// <summary>True from the base's creation until another location is created.</summary>
+    public static bool ON_BASE_LOCATION_NOW { get => OnBase.Value; set => OnBase.Value = value; }
+
+    [Inject]
+    private void Subscribe(MapLocationCreated created) => Keep(created.Subscribe(OnMapLocationCreated));
+
+    private void OnMapLocationCreated(string uid, SceneObject root)
+    {
+        if (!(ON_BASE_LOCATION_NOW = uid == SceneNames.Base))
+            return;
+        places.InitPlaces(root);
+        buildings.Init(root);
+        animations.Init(root);
+    }
+}

@@ -1,0 +1,75 @@
+using State = Survival.Locations.BaseBuildingEnterPlaceState;
+
+namespace Survival.Locations;
+
+/// <summary>Draws the buildings' zones and knows which one the player stands in.</summary>
+public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesChecker checker, StatisticsAdd statistics) : Subscriber
+{
+    private List<BaseBuildingEnterPlaceComponent>? _places;
+
+    public string CurrentEnterPlace { get; private set; } = "";
+    public State CurrentEnterPlaceState { get; private set; }
+
+    public void InitPlaces(SceneObject root)
+    {
+        _places = [.. root.GetAllInChildren<BaseBuildingEnterPlaceComponent>()];
+        _places.ForEach(place => OnRefreshPlace(place.Uid, false));
+    }
+
+    [Inject]
+    private void Subscribe(BaseBuildingEnterPlaceActivate activate, BaseBuildingEnterPlaceDeactivate deactivate, NeedRefreshEnterPlace refresh, MapLocationDestroyed destroyed) =>
+        Keep(activate.Subscribe(OnActivatePlace), deactivate.Subscribe(OnDeactivatePlace), refresh.Subscribe(OnRefreshPlace), destroyed.Subscribe(_ => OnDeactivatePlace()));
+
+    private void OnRefreshPlace(string uid, bool isPlayerIntoPlace)
+    {
+        if (_places?.Find(known => known.Uid == uid) is not { IsDestroyed: false } place)
+            return;
+        var state = checker.GetCurrentState(uid);
+        if (uid == CurrentEnterPlace && (CurrentEnterPlaceState = state) == State.NoInteraction)
+            OnDeactivatePlace();
+        place.SetState(state, isPlayerIntoPlace);
+    }
+
+    private void OnActivatePlace(string uid, State state)
+    {
+        (CurrentEnterPlace, CurrentEnterPlaceState) = (uid, state);
+        if (state == State.NoInteraction)
+            OnDeactivatePlace();
+        else
+            statistics.Fire("enter.place." + uid, 1);
+    }
+
+    private void OnDeactivatePlace()
+    {
+        CurrentEnterPlace = "";
+        statistics.Fire("exit.place", 1);
+    }
+}
+
+/// <summary>The action button's use of the zone that the player stands in.</summary>
+public sealed class EnterPlaceActivity(BaseBuildingEnterPlacesManager places, IBaseBuildingsManager buildings, TreasureMainWindowStarter treasures) : IActivityNonThing
+{
+    public string Icon => ActionIcons.Use;
+    public int Priority => 1200;
+
+    public bool Check() => places.CurrentEnterPlace != "" && places.CurrentEnterPlaceState != State.NoInteraction;
+
+    public void Act(Cell? cell)
+    {
+        if (places.CurrentEnterPlace == "Sanctuary.Enter")
+            treasures.OpenWindow();
+        else
+            buildings.OpenBuilding(places.CurrentEnterPlace, places.CurrentEnterPlaceState);
+    }
+}
+
+/// <summary>Opens a building on the statistic "click.building.", its uid and a state.</summary>
+public sealed class StatisticsEnterBaseBuilding : Subscriber
+{
+    public StatisticsEnterBaseBuilding(StatisticsHappened happened, IBaseBuildingsManager buildings) =>
+        Keep(happened.Subscribe((key, _) =>
+        {
+            if (key.Contains("click.building.") && key.Split('.') is [_, _, var uid, var name, ..] && Enum.TryParse(name, out State state))
+                buildings.OpenBuilding(uid, state);
+        }));
+}

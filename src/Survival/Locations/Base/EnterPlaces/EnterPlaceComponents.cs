@@ -1,0 +1,75 @@
+using State = Survival.Locations.BaseBuildingEnterPlaceState;
+
+namespace Survival.Locations;
+
+/// <summary>The zone in front of a building, coloured by what can be done there.</summary>
+public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Renderer marker, Collider zone) : Component, ITriggerListener
+{
+    // Denser than glass would be, to stand out on bright sand.
+    private const float Opacity = 0.4f;
+
+    public string Uid => uid;
+    public State State { get; private set; }
+
+    public static Color ColorOf(State state) => state switch
+    {
+        State.CanRepair => Theme.Health,
+        State.CanUpgrade or State.Downtime => Theme.Thirst,
+        State.WorkNow => Theme.Gold,
+        State.CanTakeReadyThing or State.Trash => Theme.Good,
+        _ => Color.White,
+    };
+
+    public void SetState(State state, bool isPlayerIntoPlace)
+    {
+        State = state;
+        marker.SceneObject.SetActive(zone.Enabled = state != State.NoInteraction);
+        marker.Material.Color = ColorOf(state).WithAlpha(Opacity);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.Tag == "Player")
+            OnTriggerEnterNow();
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.SceneObject.Tag == "Player" && !IsDestroyed)
+            Resolve<BaseBuildingEnterPlaceDeactivate>().Fire();
+    }
+
+    protected abstract void OnTriggerEnterNow();
+}
+
+/// <summary>The zone of an ordinary building or heap.</summary>
+public sealed class BaseBuildingEnterPlaceComponent(string uid, Renderer marker, Collider zone) : AbstractBaseBuildingEnterPlaceComponent(uid, marker, zone)
+{
+    protected override void OnTriggerEnterNow() => Resolve<BaseBuildingEnterPlaceActivate>().Fire(Uid, State);
+}
+
+/// <summary>One of the sanctuary's two zones: "Enter" opens it, "Take" receives the skulls that the player carries.</summary>
+public sealed class SanctuaryEnterPlaceComponent(string uid, Renderer marker, Collider zone) : AbstractBaseBuildingEnterPlaceComponent(uid, marker, zone)
+{
+    private const string Quest = "SearchMountain";
+
+    private ITreasuresCollector? _collector;
+
+    public void SetState() => Draw(Resolve<ITreasuresCollector>().GetCurrentCollected(), 0);
+
+    protected override void OnStart()
+    {
+        (_collector = Resolve<ITreasuresCollector>()).Listen(Draw);
+        SetState();
+    }
+
+    protected override void OnDestroyed() => _collector?.UnListen(Draw);
+
+    protected override void OnTriggerEnterNow() => Resolve<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary." + Uid, State.Downtime);
+
+    private void Draw(int carried, int max)
+    {
+        var isKnown = QuestsChecker.IsQuestRun(Quest) || QuestsChecker.IsQuestCompleted(Quest);
+        SetState(!isKnown ? State.NoInteraction : Uid != "Take" ? State.Downtime : carried != 0 ? State.WorkNow : State.NoInteraction, false);
+    }
+}

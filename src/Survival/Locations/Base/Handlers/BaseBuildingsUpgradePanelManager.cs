@@ -1,0 +1,41 @@
+namespace Survival.Locations;
+
+/// <summary>The backpack's side panel that offers a building's next level.</summary>
+public sealed class BaseBuildingsUpgradePanelManager(BaseBuildingsUpgradePanelView view, StationUpgradeConditionProhibitManager upgrades, BaseBuildingsSaver saver)
+    : AbstractPanelManager(view), IBackpack
+{
+    public const string PanelUid = "BaseBuildingsUpgrade";
+
+    public override string Uid => PanelUid;
+
+    private static string Building => BaseBuildingsHandlerForUpgrade.CurrentBaseBuilding;
+
+    public override void Attach(Transform parent)
+    {
+        base.Attach(parent);
+        view.Show(Building, saver.GetLevel(Building));
+        Listen();
+    }
+
+    public override void Listen() => view.Upgrade.Listen(() => upgrades.UpgradeOrdinaryBuilding(Building));
+}
+
+/// <summary>A building's name, its level and what the next one brings.</summary>
+public sealed class BaseBuildingsUpgradePanelView : AbstractPanel
+{
+    private readonly Label _name = Labels.Heading().Centered(), _levels = Labels.Strong().Centered(), _promise = Labels.Body().Centered();
+
+    public BaseBuildingsUpgradePanelView() =>
+        Add(new Column(Gap.Medium) { _name, Parts.Showcase(new Image(Icons.Home, Sizes.Picture)), _levels, Parts.Well(_promise), new Spacer(), Upgrade });
+
+    public UISimpleButton Upgrade { get; } = Buttons.Primary("Buttons.Upgrade", Icons.Upgrade).Named("UpgradeBuilding");
+
+    public void Show(string building, int level)
+    {
+        _name.Localize($"{building}.Name");
+        _levels.Localize("Base.NextLevel", level, level + 1);
+        _promise.Localize($"Base.Upgrade.{building}");
+    }
+
+    public override void Unlisten() => Upgrade.Unlisten();
+}

@@ -1,0 +1,52 @@
+namespace Survival.Locations;
+
+/// <summary>Decides when the HUD offers the way to the global map, or shows it greyed out.</summary>
+public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings) : Subscriber
+{
+    public const string LAST_RES_LOC_QUEST_UID = "SearchMountain";
+
+    private const string Watchtower = "Watchtower";
+
+    private Action<bool, bool>? _listener;
+    private bool _outRaft, _onBase;
+    private string _location = "";
+
+    public bool IsLockedByLocation => _location == SceneNames.Resources;
+    public bool IsLockedByQuest => !QuestsChecker.IsQuestCompleted(LAST_RES_LOC_QUEST_UID);
+    public bool IsLockedByQuestAndLocation => IsLockedByLocation && IsLockedByQuest;
+
+    /// <summary>Whether the button would show but for the story.</summary>
+    public bool IsWithinReach => buildings.GetLevel(Watchtower) >= 1 && QuestsChecker.TutorialDone && (!_outRaft || _onBase);
+    public bool IsVisible => IsWithinReach && !IsLockedByQuestAndLocation;
+    public bool IsFakeVisible => IsLockedByQuestAndLocation && QuestsChecker.IsQuestCompleted("RepairWatchtower");
+
+    public void Listen(Action<bool, bool> listener) => _listener = listener;
+
+    public void UnListen() => _listener = null;
+
+    [Inject]
+    private void Subscribe(PlayerOutRaft outRaft, NeedRefreshEnterPlace refresh, TutorialDone tutorial, MapLocationCreated created, MapLocationDestroyed destroyed, ModernQuestStart quest) =>
+        Keep(outRaft.Subscribe(OnOutRaft), refresh.Subscribe(OnRefresh), tutorial.Subscribe(_ => Report()), created.Subscribe(OnCreated),
+            destroyed.Subscribe(uid => _onBase &= uid != SceneNames.Base), quest.Subscribe(_ => Report()));
+
+    private void OnOutRaft(bool isOut)
+    {
+        _outRaft = isOut;
+        Report();
+    }
+
+    private void OnRefresh(string uid, bool isPlayerIntoPlace)
+    {
+        if (uid == Watchtower)
+            Report();
+    }
+
+    private void OnCreated(string uid, SceneObject root)
+    {
+        _location = uid;
+        _onBase |= uid == SceneNames.Base;
+        Report();
+    }
+
+    private void Report() => _listener?.Invoke(IsVisible, IsFakeVisible);
+}

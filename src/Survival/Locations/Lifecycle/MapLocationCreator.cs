@@ -1,0 +1,59 @@
+namespace Survival.Locations;
+
+/// <summary>Loads and unloads a location's scene under the loading overlay.</summary>
+public sealed class MapLocationCreator : IDisposable
+{
+    private readonly Loading _loading;
+    private (string Uid, Action<string, SceneObject>? OnLoaded)? _pendingLoad;
+    private (string Uid, Action? OnUnloaded)? _pendingUnload;
+
+    public MapLocationCreator(Loading loading)
+    {
+        _loading = loading;
+        SceneManager.Loaded += OnLoaded;
+        SceneManager.Unloaded += OnUnloaded;
+    }
+
+    public void Dispose()
+    {
+        SceneManager.Loaded -= OnLoaded;
+        SceneManager.Unloaded -= OnUnloaded;
+    }
+
+    public bool IsSceneInGameNow(string uid) => SceneManager.IsLoaded(uid);
+
+    public void Create(string uid, Action<string, SceneObject>? callback, LoadMode mode)
+    {
+        if (_pendingLoad is null)
+            _loading.Run();
+        _pendingLoad = (uid, callback);
+        SceneManager.LoadAsync(uid, mode);
+    }
+
+    public void Destroy(string uid, Action? callback)
+    {
+        if (!IsSceneInGameNow(uid) || _pendingUnload?.Uid == uid)
+            return;
+        _pendingUnload = (uid, callback);
+        _loading.Run();
+        SceneManager.UnloadAsync(uid);
+    }
+
+    private void OnLoaded(Scene scene)
+    {
+        if (_pendingLoad is not { } load || load.Uid != scene.Name)
+            return;
+        _pendingLoad = null;
+        _loading.Stop();
+        load.OnLoaded?.Invoke(scene.Name, scene.Roots[0]);
+    }
+
+    private void OnUnloaded(Scene scene)
+    {
+        if (_pendingUnload is not { } unload || unload.Uid != scene.Name)
+            return;
+        _pendingUnload = null;
+        _loading.Stop();
+        unload.OnUnloaded?.Invoke();
+    }
+}

@@ -1,0 +1,49 @@
+namespace Survival.Locations;
+
+/// <summary>Binds the life of a location: entering, the raft's place, respawn, enemies, ladders and the corpse.</summary>
+public sealed class MapLocationsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.DeclareSignal<MapLocationEnter>();
+        Container.DeclareSignal<MapLocationCreated>();
+        Container.DeclareSignal<MapLocationExit>();
+        Container.DeclareSignal<MapLocationDestroyed>();
+        Container.Single<MapLocationManager>().NonLazy();
+        Container.Single<MapLocationsPositionManager>();
+        Container.Single<StartLocationPositionManager>();
+        Container.Single<FlySaver>();
+        Container.Single<FlyObstaclesManager>().NonLazy();
+        Container.Single<MapLocationEnemySpawner>().NonLazy();
+        Container.Single<MapLocationEnemyWaypointsActivate>();
+        Container.Single<BaseLocationManager>().NonLazy();
+        Container.Single<BiomeManager>();
+        Container.Single<BiomeSaver>();
+        Container.Single<GlobalMapButtonConditionVisible>();
+        Container.Single<MapLocationResourcesManager>();
+        Container.Single<MapLocationResourcesSaver>();
+        Container.Single<MapLocationTimeRespawnSaver>();
+        Container.Single<MapLocationKilledEnemiesSaver>();
+        Container.Single<NonStopZonesManager>().NonLazy();
+        Container.Single<CorrectorPositionIfNonStopZone>();
+        Container.Table<TerrainQualityData>();
+        Container.Single<TerrainQualitySetter>();
+        Container.Single<MapLocationLaddersManager>();
+        Container.Single<AutoLadderManager>();
+
+        Container.DeclareSignal<AbstractResHit>();
+        Container.DeclareSignal<ResHit>();
+        Container.DeclareSignal<FreeResHit>();
+
+        Container.Single<DropManSaver>();
+        Container.Single<DropManCreator>();
+        Container.Single<CreateDropManGameObject>();
+        Container.DeclareSignal<CreateDropFromPlayer>();
+
+        Container.Single<StartLocationManager>().NonLazy();
+        Container.Single<DestroyedRaftPlaceManager>();
+        Container.Single<DestroyedRaftRepairManager>();
+        Container.Single<DestroyedRaftBuildingManager>();
+        Container.Single<DestroyedRaftSaver>();
+    }
+}

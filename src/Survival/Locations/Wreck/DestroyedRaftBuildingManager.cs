@@ -1,0 +1,72 @@
+namespace Survival.Locations;
+
+/// <summary>The courier's first raft: a wreck at level 0, whole at level 1.</summary>
+public sealed class DestroyedRaftBuildingComponent(SwitcherWithChangeMaterials burnerSwitcher) : BaseBuildingComponent(BUILDING_UID)
+{
+    public const string BUILDING_UID = "DestroyedRaft";
+
+    public SwitcherWithChangeMaterials BurnerSwitcher => burnerSwitcher;
+}
+
+/// <summary>Remembers that the wreck was repaired.</summary>
+public sealed class DestroyedRaftSaver(IDataService data)
+{
+    private const string SaveKey = "destroyedRaft";
+
+    public bool GetRepaired() => data.GetBool(SaveKey);
+
+    public void Set(bool repaired) => data.SetBool(SaveKey, repaired);
+}
+
+/// <summary>Shows the wreck broken or whole, and lifts it.</summary>
+public sealed class DestroyedRaftBuildingManager(DestroyedRaftSaver saver)
+{
+    private const float RiseHeight = 15, RiseTime = 25;
+
+    public DestroyedRaftBuildingComponent? RaftBuilding { get; private set; }
+
+    public void Init(SceneObject root)
+    {
+        RaftBuilding = root.GetInChildren<DestroyedRaftBuildingComponent>();
+        SetState(saver.GetRepaired() ? 1 : 0);
+    }
+
+    public void SetState(int level) => RaftBuilding?.SetView(level);
+
+    public void FlyUp()
+    {
+        if (RaftBuilding?.Transform is { } wreck)
+            Tween.To(() => wreck.Position.Y, y => wreck.Position = wreck.Position with { Y = y }, wreck.Position.Y + RiseHeight, RiseTime).SetTarget(wreck);
+    }
+}
+
+/// <summary>Makes the wreck whole once its materials are handed in.</summary>
+public sealed class DestroyedRaftRepairManager(
+    BaseBuildingsUpgradeAnimationManager animations, DestroyedRaftPlaceManager place, DestroyedRaftBuildingManager wreck, BaseBuildingEnterPlaceDeactivate deactivate, DestroyedRaftSaver saver)
+    : Subscriber
+{
+    private const string Uid = DestroyedRaftBuildingComponent.BUILDING_UID;
+    private const float ZoneLingers = 2;
+
+    [Inject]
+    private void Subscribe(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistic));
+
+    private void OnStatistic(string key, int amount)
+    {
+        if (!key.StartsWith("repair.", StringComparison.Ordinal) || key.Split('.')[^1] != Uid)
+            return;
+        // Saved before the show, which a quit could cut short.
+        saver.Set(true);
+        animations.Show(Uid, 1, () =>
+        {
+            wreck.SetState(1);
+            Delay.Seconds(ZoneLingers, CloseZone);
+        });
+    }
+
+    private void CloseZone()
+    {
+        place.DestroyedRaftComponent?.SetState(BaseBuildingEnterPlaceState.NoInteraction, false);
+        deactivate.Fire();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Survival.Locations;
+
+/// <summary>Prepares the wreck when the crash site is created.</summary>
+public sealed class StartLocationManager(DestroyedRaftPlaceManager place, BaseBuildingsUpgradeAnimationManager animations, DestroyedRaftBuildingManager wreck) : Subscriber
+{
+    private readonly R3.ReactiveProperty<bool> _isInitialized = new();
+
+    public bool IsInitialized => _isInitialized.Value;
+    public R3.ReadOnlyReactiveProperty<bool> IsInitializedObservable => _isInitialized;
+
+    [Inject]
+    private void Subscribe(MapLocationCreated created) => Keep(created.Subscribe(OnCreated));
+
+    private void OnCreated(string uid, SceneObject root)
+    {
+        if (uid != SceneNames.Start)
+            return;
+        place.InitPlace(root.GetInChildren<BaseBuildingEnterPlaceComponent>());
+        animations.Init(root);
+        wreck.Init(root);
+        _isInitialized.Value = true;
+    }
+}
+
+/// <summary>Holds the zone in front of the wreck.</summary>
+public sealed class DestroyedRaftPlaceManager
+{
+    public BaseBuildingEnterPlaceComponent? DestroyedRaftComponent { get; private set; }
+
+    public void InitPlace(BaseBuildingEnterPlaceComponent? place) => (DestroyedRaftComponent = place)?.SetState(BaseBuildingEnterPlaceState.NoInteraction, false);
+}
