@@ -32,3 +32,11 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 
     public Vector3 GetPoint(float distance) => Origin + Direction * distance;
 }
+
+/// <summary>A cell of a grid.</summary>
+public readonly record struct Vector2Int(int X, int Y)
+{
+    public static Vector2Int operator +(Vector2Int a, Vector2Int b) => new(a.X + b.X, a.Y + b.Y);
+
+    public static Vector2Int operator -(Vector2Int a, Vector2Int b) => new(a.X - b.X, a.Y - b.Y);
+}

@@ -1,10 +1,13 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Ostrel.Engine.Scenes;
 
 /// <summary>A node of a scene, with its components. It is made detached and asleep, and wakes when it enters a loaded scene.</summary>
 public sealed class SceneObject : IEnumerable<Component>
 {
+    private static readonly StrongBox<int> LastId = new();
+
     // Replaced rather than changed, so that a callback may add or remove while they are being walked.
     private Component[] _components = [];
 
@@ -14,6 +17,8 @@ public sealed class SceneObject : IEnumerable<Component>
         Transform = new Transform(this);
     }
 
+    /// <summary>Unique within the run, and never 0.</summary>
+    public int Id { get; } = Interlocked.Increment(ref LastId.Value);
     public string Name { get; set; }
     public string Tag { get; set; } = "";
     public int Layer { get; set; }

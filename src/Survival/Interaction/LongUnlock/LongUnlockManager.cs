@@ -12,7 +12,6 @@ public sealed class LongUnlockManager(
     ScreenStateChange stateChange,
     BaseBuildingsData buildings,
     Stations stations,
-    DragInventoryManagerExtendable inventory,
     PlayerBackpacksManager backpacks,
     OnBack back,
     GameDataSaver counters

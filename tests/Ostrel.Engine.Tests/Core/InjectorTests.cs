@@ -1,0 +1,98 @@
+namespace Ostrel.Engine.Tests.Core;
+
+public sealed class InjectorTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly Injector _context = new();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void AChildContextSharesItsParentsServicesAndSignals()
+    {
+        _context.Single<Leaf>();
+        _context.DeclareSignal<Ping>();
+        var child = new Injector(_context);
+        child.DeclareSignal<Ping>();
+
+        Assert.Same(_context.Resolve<Leaf>(), child.Resolve<Leaf>());
+        Assert.Same(_context.Resolve<Ping>(), child.Resolve<Ping>());
+    }
+
+    [Fact]
+    public void AMissingServiceNamesWhoNeededIt()
+    {
+        _context.Single<Hen>();
+
+        Assert.Contains("Egg, which Hen needs", Assert.Throws<InvalidOperationException>(() => _context.Resolve<Hen>()).Message);
+    }
+
+    [Fact]
+    public void AnInjectMethodMayCloseACircle()
+    {
+        _context.Single<Hen>();
+        _context.Single<Egg>();
+
+        var hen = _context.Resolve<Hen>();
+
+        Assert.Same(hen, hen.Egg.Hen);
+    }
+
+    [Fact]
+    public void ServicesStartInOrderAndEndInReverse()
+    {
+        List<string> calls = [];
+        _context.Instance(calls);
+        _context.Single<Late>();
+        _context.Single<Early>().Order(-1);
+
+        _context.CreateEagerServices();
+        _context.Initialize();
+        _context.Dispose();
+
+        Assert.Equal(["+Early", "+Late", "-Late", "-Early"], calls);
+    }
+
+    [Fact]
+    public void AListenerMayLeaveWhileItsSignalFires()
+    {
+        var (ping, heard) = (new Ping(), 0);
+        IDisposable? first = null;
+        first = ping.Subscribe(() => first?.Dispose());
+        ping.Listen(() => heard++);
+
+        ping.Fire();
+        ping.Fire();
+
+        Assert.Equal(2, heard);
+    }
+
+    public sealed class Ping : Signal;
+
+    public sealed class Leaf;
+
+    public sealed record Hen(Egg Egg);
+
+    public sealed class Egg
+    {
+        public Hen? Hen { get; private set; }
+
+        [Inject]
+        public void Hatch(Hen hen) => Hen = hen;
+    }
+
+    public abstract class Service(List<string> calls) : IInitializable, IDisposable
+    {
+        public void Initialize() => calls.Add("+" + GetType().Name);
+
+        public void Dispose()
+        {
+            calls.Add("-" + GetType().Name);
+            GC.SuppressFinalize(this);
+        }
+    }
+
+    public sealed class Early(List<string> calls) : Service(calls);
+
+    public sealed class Late(List<string> calls) : Service(calls);
+}
