@@ -181,6 +181,9 @@ internal struct Convex : ISupportMappable
         JVector offset = other.Center - Center;
         var apart = NarrowPhase.Distance(this, other, JQuaternion.Identity, offset, out _, out var onOther, out var toOther, out distance);
         normal = -(Vector3)toOther;
+        // No points come back when the line between the centres was already the shortest.
+        if ((Vector3)onOther == Vector3.Zero)
+            onOther = offset;
         point = Center + (Vector3)onOther + normal * other.Radius;
         return apart && distance > 1e-5f;
     }

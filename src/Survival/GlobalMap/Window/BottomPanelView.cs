@@ -48,7 +48,7 @@ public sealed class BottomPanelController(BottomPanelView view, AudioPlayer audi
 
     public override void Listen() => view.Listen(() => interstitial.Show("craft", OpenCraft), () => interstitial.Show("backpack", OpenBackpack));
 
-    private void OpenCraft() => windows.Open<CraftingStudiedManager, CraftOpenValue>(new(""));
+    private void OpenCraft() => windows.Open<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>(new(""));
 
     private void OpenBackpack()
     {

@@ -8,6 +8,8 @@ public sealed class FlightBarsManager(FlightBarsView view, BurnerManager burner,
 
     private bool _isFuelLow, _isEnergyLow, _isHintShown, _outRaft;
 
+    private bool _isPanelShown = true;
+
     public string Uid => "FlightBars";
 
     private static bool MayShow => QuestsChecker.TutorialDone && QuestsChecker.IsQuestCompleted("RefuelBurner");
@@ -15,8 +17,11 @@ public sealed class FlightBarsManager(FlightBarsView view, BurnerManager burner,
     public void Attach(Transform parent)
     {
         view.Attach(parent);
-        view.Visible = MayShow && !_outRaft;
+        view.Visible = MayShow && !_outRaft && _isPanelShown;
     }
+
+    /// <summary>Keeps the bars away while the global map is open.</summary>
+    public void ShowPanel(bool show) => _isPanelShown = show;
 
     public void Detach() => view.Detach();
 
@@ -26,7 +31,7 @@ public sealed class FlightBarsManager(FlightBarsView view, BurnerManager burner,
 
     public void Tick()
     {
-        view.Visible = MayShow && !_outRaft;
+        view.Visible = MayShow && !_outRaft && _isPanelShown;
         if (!view.Visible)
         {
             _isFuelLow = _isEnergyLow = false;

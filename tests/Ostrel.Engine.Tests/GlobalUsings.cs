@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Ostrel.Engine.Scenes;
+global using Ostrel.Engine.Timing;
