@@ -1,3 +1,25 @@
 namespace Survival.Crafting;
 
-public sealed class CraftingModule : GameModule { }
+/// <summary>Hand crafting, the stations and the burner.</summary>
+public sealed class CraftingModule : GameModule
+{
+    public override IEnumerable<Installer> SceneInstallers(string scene) => scene == SceneNames.Game ? [new CraftingInstaller(), new ProcessesInstaller()] : [];
+
+    private sealed class CraftingInstaller : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.Single<StationServices>();
+            Container.Single<StationFactory>();
+            Container.Single<StationMarkers>();
+            Container.Single<StationWindows>();
+            Container.Single<StationBonusesManager>().NonLazy();
+            Container.Single<SequenceOrders>();
+            Container.Single<SequenceSpeedUp>();
+            Container.Single<HandCrafting>();
+            Container.Single<RecipeStudy>();
+            Container.Single<ProcessesPanelManager>();
+            Container.BindWindow<ProcessesPanelView>("ProcessesView");
+        }
+    }
+}

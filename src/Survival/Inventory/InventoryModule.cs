@@ -1,3 +1,18 @@
 namespace Survival.Inventory;
 
-public sealed class InventoryModule : GameModule { }
+/// <summary>Items, storages and the backpack window.</summary>
+public sealed class InventoryModule : GameModule
+{
+    public override IEnumerable<Installer> SceneInstallers(string scene) => scene == SceneNames.Game ? [new InventoryInstaller(), new RepairInstaller()] : [];
+
+    private sealed class InventoryInstaller : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.Single<BodyPlacement>();
+            Container.Single<LootCurrency>();
+            Container.Single<SpecialRewards>();
+            Container.Single<InventoryReports>();
+        }
+    }
+}

@@ -1,3 +1,20 @@
 namespace Survival.Shop;
 
-public sealed class ShopModule : GameModule { }
+/// <summary>The currency, the store, the offers, the skull hunt and the daily gifts.</summary>
+public sealed class ShopModule : GameModule
+{
+    public override IEnumerable<Installer> ProjectInstallers() => [new MarketInstaller()];
+
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene switch
+        {
+            SceneNames.Game => [new DublonsInstaller(), new AdvancedShopInstaller(), new OffersInstaller(), new PendingPurchasesInstaller(), new TimeOfferInstaller(), new TreasuresInstaller(), new DailyRewardsInstaller()],
+            SceneNames.Map or SceneNames.GameOver => [new DublonsInstaller()],
+            _ => [],
+        };
+
+    private sealed class PendingPurchasesInstaller : Installer
+    {
+        public override void InstallBindings() => Container.Single<PendingPurchases>();
+    }
+}

@@ -66,7 +66,7 @@ public sealed class CraftingStudiedManager : AbstractWindowManager, IOpen<Crafti
         }
         _info.Detach();
         _view.AttachSecond(_shop);
-        _shop.SwitchTab(tab);
+        _shop.ShowTab(tab);
     }
 
     private void OnClose()

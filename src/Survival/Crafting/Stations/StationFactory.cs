@@ -40,7 +40,7 @@ public sealed class StationFactory(ContainersFactory registry, StationServices s
         {
             if (cell.Thing is not { } item || station.Recipes.Any(recipe => recipe.Product.Thing == item.Uid))
                 continue;
-            mail.Value.AddMessage(new MailMessage(item.Uid, cell.Quantity, "Station.WrongCraft"));
+            mail.Value.PutMessage(new MailMessage(item.Uid, cell.Quantity, "Station.WrongCraft"));
             cell.Reset();
             foreach (var (key, value) in new[] { (StationEntries.Cell, 1), (StationEntries.Timestamp, 0), (StationEntries.Duration, 0) })
                 Array.Find(numbers, entry => entry.Key == key + i)?.Value = value;

@@ -16,7 +16,7 @@ public sealed class UIStationComponent(string station) : Component, IDestroyable
     public string Uid { get; set; } = station;
 
     /// <summary>Shows growth, on the stations that have a child for it.</summary>
-    public void Change(float percent)
+    public void Change(int percent)
     {
         if (!_searched)
             (_changer, _searched) = (SceneObject.GetInChildren<IChangesOnStation>(), true);

@@ -34,7 +34,7 @@ public sealed class StationUpgradeSpeedUpManager(WindowsController windows, Free
     private void Finish(StationInstance station)
     {
         if (station.UpgradeTimerId != 0)
-            timer.Stop(station.UpgradeTimerId, true);
+            timer.StopTimer(station.UpgradeTimerId, true);
         station[StationEntries.ProcessCount] = 0;
     }
 
@@ -44,7 +44,7 @@ public sealed class StationUpgradeSpeedUpManager(WindowsController windows, Free
         if (station.UpgradeTimerId == 0)
             return;
         var remaining = timer.UpgradeSecondsLeft(station);
-        timer.Stop(station.UpgradeTimerId, false);
+        timer.StopTimer(station.UpgradeTimerId, false);
         station[StationEntries.ProcessCount] = timer.Start(remaining - seconds, false, false);
         back.Fire();
     }

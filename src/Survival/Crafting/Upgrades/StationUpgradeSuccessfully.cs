@@ -19,7 +19,7 @@ public sealed class StationUpgradeSuccessfully(EndGameTimer timerEnded, GameTime
         if (!_mayHaveOverdue)
             return;
         _mayHaveOverdue = false;
-        Raise(station => !timer.IsRunning(station.UpgradeTimerId));
+        Raise(station => timer.GetRemainingTime(station.UpgradeTimerId) <= 0);
     }
 
     public void LevelUp(StationInstance instance)

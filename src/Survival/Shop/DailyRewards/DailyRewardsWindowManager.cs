@@ -30,7 +30,7 @@ public sealed class DailyRewardsWindowManager(DailyRewardsWindow view, IDailyRew
         var day = idx + 1;
         state.SetRewardStatus(idx, ERewardStatus.Collected);
         if (gift.Uid.StartsWith("SuperBox", StringComparison.Ordinal))
-            windows.Window<SuperboxManager, SuperboxManagerBase.SuperboxWindowValue>().Fire(new(TypeSuperbox.Free, gift.Uid));
+            windows.Window<SuperboxManager, SuperboxWindowValue>().Fire(new(TypeSuperbox.Free, gift.Uid));
         else
         {
             shop.GiveReward(new ItemsForAdd(gift.Uid, gift.Quantity), $"Daily_rewards.{day}");

@@ -17,7 +17,7 @@ public sealed class OneItemOfferManager(OneItemOfferWindow view, OnBack back, IA
             return;
         }
         view.Set(product, _value.BigIcon ? 0 : product.Rewards[0].Amount, helper.GetPrice(product.Uid));
-        view.Listen(back.Fire, () => shop.Buy(product.Uid, "Shop", OnAnswer, false));
+        view.Listen(back.Fire, () => shop.Buy(product.Uid, "Shop", OnAnswer));
     }
 
     private void OnAnswer(Response response)

@@ -13,7 +13,7 @@ public sealed class FoodOfferWindowManager(FoodOfferWindowView view, AdvancedSho
 
     public override void Listen()
     {
-        view.Listen(() => shop.Buy(IAPUid, IAPUid, OnBuyResult, false), back.Fire);
+        view.Listen(() => shop.Buy(IAPUid, IAPUid, OnBuyResult), back.Fire);
         view.Set(helper.GetIapItem(IAPUid)?.Header ?? "", helper.GetItemRewards(IAPUid), helper.GetPrice(IAPUid));
     }
 

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Survival.Shop;
 
 /// <summary>Starts purchases, matches the store's reports to the requests that wait for them, and knows the prices.</summary>
-public sealed partial class MarketController(MarketUidsDataBase uids, GoodsDataBase goodsTable, IStoreProvider store, Lazy<AnalyticsManager> analytics) : IMarketController
+public sealed class MarketController(MarketUidsDataBase uids, GoodsDataBase goodsTable, IStoreProvider store, Lazy<AnalyticsManager> analytics) : IMarketController
 {
     private const string FallbackCurrency = "$";
 
@@ -90,7 +90,7 @@ public sealed partial class MarketController(MarketUidsDataBase uids, GoodsDataB
 
     public string LocalizedCurrency(Goods goods) => LocalizedCurrency(goods.Uid);
 
-    public string LocalizedCurrency(string uid) => StorePriceOf(uid)?.Text is { Length: > 0 } text ? Number().Replace(text, "") : FallbackCurrency;
+    public string LocalizedCurrency(string uid) => StorePriceOf(uid)?.Text is { Length: > 0 } text ? Regex.Replace(text, @"[\d\.\,\s]", "") : FallbackCurrency;
 
     public bool IsCurrencyFirstSymbol(string uid) => StorePriceOf(uid)?.Text is [var first, ..] && !char.IsDigit(first);
 
@@ -99,9 +99,6 @@ public sealed partial class MarketController(MarketUidsDataBase uids, GoodsDataB
     public MarketUid? GetUid(string uid) => uids.Get(uid);
 
     public MarketUid? GetUid(Goods goods) => GetUid(goods.Uid);
-
-    [GeneratedRegex(@"[\d\.\,\s]")]
-    private static partial Regex Number();
 
     private StorePrice? StorePriceOf(string uid) => IsStoreInitialized && GetUid(uid) is { } market ? store.GetMetaData(market) : null;
 

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Survival.Shop;
 
 /// <summary>What features call to sell something for money: checks the network, covers the screen and reports the purchase.</summary>
-public sealed partial class MarketProxy(MarketController market, Loading loading, IDataService data, VavizavidIvur analytics, WindowsController windows, AnalyticsFirstPurchase firstPurchase) : IInitializable
+public sealed class MarketProxy(MarketController market, Loading loading, IDataService data, VavizavidIvur analytics, WindowsController windows, AnalyticsFirstPurchase firstPurchase) : IInitializable
 {
     public const string SAVE_KEY = "player.one.buy";
 
@@ -48,7 +48,7 @@ public sealed partial class MarketProxy(MarketController market, Loading loading
         return "-";
     }
 
-    public static string WithoutZeroFraction(string price) => ZeroFraction().Replace(price, "");
+    public static string WithoutZeroFraction(string price) => Regex.Replace(price, @"[.,]00(?=\D*$)", "");
 
     public decimal PriceDecimal(Goods goods) => market.PriceDecimal(goods);
 
@@ -65,9 +65,6 @@ public sealed partial class MarketProxy(MarketController market, Loading loading
     public Goods? GetGoods(string uid) => market.GetGoods(uid);
 
     public void ListenOneBuy(Action callback) => _onOneBuy = callback;
-
-    [GeneratedRegex(@"[.,]00(?=\D*$)")]
-    private static partial Regex ZeroFraction();
 
     private bool BeginRequest()
     {

@@ -51,12 +51,12 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
     public SceneObject CreateInPlace(string templateName, string locationUid, TreasurePlace place)
     {
         if (_parent is not { IsDestroyed: false })
-            _parent = Scenes.Active.Add(new SceneObject("TreasuresGameObjects"));
-        var treasure = ResourceManager.GetPrefab(ResourceFolders.Pickables, templateName).Create();
+            _parent = Scene.Active.Add(new SceneObject("TreasuresGameObjects"));
+        var treasure = ResourceManager.GetPrefab(ResourceFolders.Pickables, templateName).Build();
         treasure.Transform.Position = place.Transform.Position;
         if (place.InGivenPlace)
             treasure.Transform.LocalRotation = place.Transform.LocalRotation;
-        else if (PhysicsWorld.Current.Raycast(place.Transform.Position + Vector3.Up * DropFrom, Vector3.Down, out var ground, DropLength))
+        else if (Collisions.Raycast(place.Transform.Position + Vector3.Up * DropFrom, Vector3.Down, out var ground, DropLength, triggers: false))
             treasure.Transform.Position = ground.Point;
         if (treasure.Get<TreasureComponentMarker>() is { } marker)
             (marker.LocationUid, marker.Place) = (locationUid, place);

@@ -25,10 +25,10 @@ public sealed class TreasuresHudManager(TreasuresHudView view, ITreasuresCollect
         view.Show(condition.IsVisible);
         if (_currentTreasure is not { IsDestroyed: false } treasure)
             return;
-        var from = raft.IsFlightEnabled ? raft.Transform : player.Transform;
+        var from = raft.IsFlightEnable ? raft.Transform : player.Transform;
         var (forward, toTreasure) = (from.Forward, treasure.Transform.Position - from.Position);
         var bearing = float.RadiansToDegrees(MathF.Atan2(toTreasure.X, toTreasure.Z) - MathF.Atan2(forward.X, forward.Z));
-        view.SetArrowAngle((raft.IsFlightEnabled ? RaftHeadingOffset : 0) - bearing);
+        view.SetArrowAngle((raft.IsFlightEnable ? RaftHeadingOffset : 0) - bearing);
     }
 
     private void ChangeLevel(int level, SceneObject? closest)
