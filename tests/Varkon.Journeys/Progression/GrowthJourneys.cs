@@ -1,0 +1,99 @@
+using Ostrel.Engine.Interface;
+using Ostrel.Engine.Platform;
+using Survival.Core;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Ui;
+using Varkon.Driver;
+using Varkon.Journeys.Ui;
+
+namespace Varkon.Journeys.Progression;
+
+public sealed class GrowthJourneys
+{
+    [Fact]
+    public void The_first_skill_is_free_during_its_quest_and_survives_a_restart()
+    {
+        using var game = Start.AtCamp("LearnSkill");
+        game.Press(Key.Tab).Click("Skills").Click("IronStomach");
+        Assert.Equal((true, false, false), (game.Sees("Free"), game.Sees("BuySkill"), game.Sees("Video")));
+
+        game.Click("Free").Until(() => game.Reads("30%"), 3).Click("SkillAnimation/Close");
+        Assert.DoesNotContain(nameof(SkillsPanelManager), game.Windows);
+
+        game.Restart();
+        Assert.Equal(1.15f, SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.Stomach));
+    }
+
+    [Fact]
+    public void A_skill_that_needed_a_higher_level_is_sold_for_coins_once_that_level_is_reached()
+    {
+        using var game = Start.AtCamp();
+        game.Press(Key.Tab).Click("Skills").Click("Veteran").Click("BuySkill").Click("SkillAnimation/Close").Click("BuySkill");
+        Assert.True(game.IsOpen<ExpBuyWindowManager>());
+        game.Press(Key.Escape).Press(Key.Escape).BackToHud();
+
+        var experience = game.Get<ExperienceManager>();
+        game.Give("Experience", experience.NeedExpForGetLevel(4)).BackToHud();
+        Assert.Equal((4, 0), (experience.PlayerLevel, experience.CurrentExperience));
+        var coins = game.Get<PlayerManager>().GetPlayerJson().Dublon;
+        game.Press(Key.Tab).Click("Skills").Click("BuySkill");
+
+        Assert.Equal((2, coins - 10), (game.Get<SkillsUpSaver>().GetLevelUp("Veteran"), game.Get<PlayerManager>().GetPlayerJson().Dublon));
+    }
+
+    [Fact]
+    public void Experience_stops_at_the_end_of_the_last_level()
+    {
+        using var game = Start.AtCamp();
+
+        game.Get<AddQuantityExperience>().Fire(1_000_000);
+
+        var (experience, levels) = (game.Get<ExperienceManager>(), game.Get<ExpData>());
+        Assert.Equal((20, levels.ForLevel(19)), (experience.PlayerLevel, experience.CurrentExperience));
+    }
+
+    [Fact]
+    public void A_found_card_is_counted_and_not_carried_and_a_perk_acts_before_its_cell_changes()
+    {
+        using var game = Game.StartAt("LearnPerk", "Loc_Oasis").BackToHud();
+        var card = game.Nearest<PerkCardComponent>().SceneObject;
+
+        game.Teleport(card.Transform.Position + new System.Numerics.Vector3(1.2f, 1.5f, 0)).AimAt(card).Press(Key.E).Until(() => game.Sees("CardsReceived"), 3);
+        Assert.Equal((1, 0), (game.Get<PerksSaver>().GetCards(), game.Carried("PerkCard")));
+
+        game.BackToHud().Press(Key.J).Click("Perks").Click("Perk_Strength").Click("Perk_Catcher");
+        Assert.Equal((1.05f, 1), (PerksManager.GetCurrentCoef(PerkNames.Catcher), PerksManager.GetCurrentCoef(PerkNames.Strength)));
+        Assert.False(game.Reads("Level: 1"));
+        game.Until(() => game.Reads("Level: 1"), 2.5);
+    }
+
+    [Fact]
+    public void The_cards_of_the_day_come_back_after_the_new_year()
+    {
+        using var game = Start.AtCamp();
+        var cards = game.Get<PerkCardsGenSaver>();
+        var daily = cards.GetTodayRemainingCards();
+        game.Skip(TimeSpan.FromDays(365 - cards.GetDay()));
+        cards.ChangeCards(-cards.GetTodayRemainingCards());
+
+        game.Skip(TimeSpan.FromDays(3));
+
+        Assert.Equal(daily, cards.GetTodayRemainingCards());
+    }
+
+    [Fact]
+    public void A_story_event_opens_the_diary_on_its_theme_which_is_struck_through_once_complete()
+    {
+        using var game = Start.AtCamp();
+        foreach (var quest in (string[])["AncientSanctuary", "SearchFourArtefacts", "StrangeRelic"])
+            game.Get<StatisticsHappened>().Fire($"end.quest.{quest}", 1);
+
+        game.Until(() => game.Sees("Relic/NewRecord"));
+        Assert.Equal((true, false), (game.Sees("Skulls/NewRecords"), game.Sees("Skulls/Finished")));
+        game.Until(() => !game.Sees("Skulls/NewRecords"), 6);
+
+        game.BackToHud().Press(Key.J).Click("Diary");
+        Assert.True(game.Sees("Skulls/Finished"));
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Ostrel.Engine.Interface;
+using Ostrel.Engine.Platform;
+using Ostrel.Engine.Rendering;
+using Survival.Core;
+using Survival.Progression;
+using Survival.Ui;
+using Varkon.Driver;
+
+namespace Varkon.Journeys.Ui;
+
+public sealed class HudJourneys
+{
+    [Fact]
+    public void The_player_looks_walks_and_jumps_and_a_window_takes_the_keys_and_the_mouse()
+    {
+        using var game = Start.AtCamp();
+        var (start, facing) = (game.Body.Position, game.Body.CameraForward);
+
+        game.AimAt(game.Body.CameraPosition - facing).Hold(Key.W, 0.3);
+        Assert.True(Vector3.Dot(game.Body.Position - start, facing) < -0.3f);
+
+        game.Wait(0.5);
+        var standing = game.Body.Position.Y;
+        game.Press(Key.Space).Until(() => game.Body.Position.Y > standing + 0.3f, 1).Wait(1.5);
+
+        game.Press(Key.Tab).Wait(0.2);
+        var paused = game.Body.Position;
+        game.Hold(Key.W, 0.5);
+        Assert.False(Input.IsPointerCaptured);
+        Assert.Equal(0, Vector3.Distance(paused, game.Body.Position), 0.05);
+
+        game.Press(Key.Escape).Until(() => Input.IsPointerCaptured, 1);
+        Assert.True(game.IsOpen<HudPanelManager>());
+    }
+
+    [Fact]
+    public void A_status_bar_explains_itself_until_the_next_click_or_for_five_seconds()
+    {
+        using var game = Start.AtCamp();
+
+        game.Click("StatusBar/Hunger");
+        Assert.True(game.ReadsKey("Hint.Text.Hunger"));
+        game.Click("StatusBar/Level").Until(() => !game.Sees("HintBubble"), 1);
+
+        game.Click("StatusBar/Thirst").Wait(4.5);
+        Assert.True(game.ReadsKey("Hint.Text.Thirst"));
+        game.Until(() => !game.Sees("HintBubble"), 1);
+    }
+
+    [Fact]
+    public void A_blow_from_behind_flashes_that_side_and_lowers_the_bar()
+    {
+        using var game = Start.AtCamp();
+        var bar = game.Widget<UIStatus>("Health").Descendants().OfType<ContinuousFillImage>().Single();
+        game.Until(() => bar.Value == 1, 3);
+
+        game.Get<Damage>().Fire(true, "Wolf", 60);
+        game.Get<DamageWithPosition>().Fire("Wolf", 60, game.Body.Position - game.Body.CameraForward);
+        game.Get<StatisticsAdd>().Fire("show.damage.Wolf", 17.9);
+        game.Step(5);
+
+        Assert.Equal((true, false), (game.Sees("DamageBack"), game.Sees("DamageFront")));
+        Assert.Equal("17", game.Widget<Label>("DamageNumber").Text);
+        game.Until(() => bar.Value < 0.5f, 3);
+    }
+
+    [Fact]
+    public void Experience_floats_up_and_the_banner_of_a_new_level_waits_for_the_backpack()
+    {
+        using var game = Start.AtCamp();
+
+        game.Give("Experience", game.Get<ExperienceManager>().NeedExpForGetLevel(2) + 5);
+        Assert.True(game.Sees("ExperienceGain"));
+        game.Press(Key.Tab).Wait(2);
+        Assert.False(game.Sees("LevelBanner"));
+
+        game.Press(Key.Escape).Until(() => game.Sees("LevelBanner"), 1);
+        Assert.Equal("2", game.Widget<Label>("StatusBar/Level").Text);
+    }
+
+    [Fact]
+    public void A_click_on_an_alert_runs_its_own_action_and_not_that_of_a_later_one()
+    {
+        using var game = Start.AtCamp();
+        game.Get<AlertsShow>().Fire("NoPickAxe");
+        game.Get<AlertsShow>().Fire("Automatic.Landing");
+
+        game.Click("AlertFirst");
+
+        Assert.Equal("CraftingStudiedManager", game.Windows.First());
+    }
+
+    [Fact]
+    public void Settings_apply_at_once_or_behind_a_wait_that_escape_cannot_cut_short_and_are_remembered()
+    {
+        using var game = Start.AtCamp();
+        game.Press(Key.O).Click("Music").Click("Graphics").Click("Sensitivity").Click("NextLanguage");
+        Assert.True(game.Reads("Настройки"));
+
+        game.Click("MainMenu").Press(Key.Escape);
+        Assert.True(game.IsOpen<SurvivalPauseManager>());
+
+        game.Press(Key.Escape).Press(Key.Escape);
+        Assert.True(game.Sees("Waiting"));
+        game.Until(game.IsOpen<HudPanelManager>, 1);
+        Assert.Equal(1, Quality.Level);
+
+        var settings = game.Restart().Get<GameSettings>();
+        Assert.Equal((0, 2, Language.Russian), (settings.Volume2, settings.Graphics, settings.Language));
+        Assert.InRange(settings.Sensitivity, 2.6f, 2.9f);
+    }
+
+    [Fact]
+    public void During_the_tutorial_the_settings_offer_neither_a_new_game_nor_the_menu()
+    {
+        using var game = Game.StartAt("EatCanned").BackToHud();
+
+        game.Press(Key.O);
+
+        Assert.Equal((true, false, false), (game.Sees("Music"), game.Sees("NewGame"), game.Sees("MainMenu")));
+    }
+
+    [Fact]
+    public void Each_launch_shows_the_next_tip()
+    {
+        HashSet<string> tips = [];
+        using var game = Game.Launch(run => run.Schedule(Ostrel.Engine.FramePhase.EndOfFrame, () => tips.UnionWith(InterfaceSystem.Current.FindAll("Tip").OfType<Label>().Select(tip => tip.Text))));
+
+        game.Relaunch();
+
+        var texts = game.Get<LocalizationManager>();
+        Assert.Equal([texts.Get("Hints.Pointer"), texts.Get("Hints.Noise")], tips);
+    }
+}
