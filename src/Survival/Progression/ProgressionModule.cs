@@ -3,6 +3,8 @@ namespace Survival.Progression;
 /// <summary>Skills, levels, perks, the diary, death and the fall rope.</summary>
 public sealed class ProgressionModule : GameModule
 {
+    private const float SunsetHour = 20.3f;
+
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
         scene == SceneNames.Game
             ?
@@ -21,5 +23,7 @@ public sealed class ProgressionModule : GameModule
     {
         if (scene.Name == SceneNames.Game)
             scene.Add(new FallInsuranceRope().SceneObject);
+        else if (scene.Name == SceneNames.GameOver)
+            scene.Add(Backdrop.Create(SunsetHour));
     }
 }

@@ -1,6 +1,6 @@
 namespace Survival.Progression;
 
-/// <summary>A skull over a dark screen, with the two ways back fading in after it.</summary>
+/// <summary>A skull over the dimmed sunset, with the two ways back fading in after it.</summary>
 public sealed class StatisticsWindowView : AbstractWindowPrefab
 {
     private const float AppearSeconds = 1.2f;
@@ -22,7 +22,7 @@ public sealed class StatisticsWindowView : AbstractWindowPrefab
         _choices = new Row(Gap.Large) { Choice(Icons.Home, "Free", Labels.Small().Do(blank => blank.Text = " "), _free), Choice("watch_inapp_01", "Paid", _watch, _paid) }.Centered().Aligned(Align.Stretch);
         var skull = new Widget { new Image(Icons.Glow, 360) { Color = Theme.Health.WithAlpha(0.3f) }.Floating(Anchor.Center), new Image(Icons.Skull, Sizes.CellLarge) };
         _content = new Column(Gap.Medium) { skull, _heading, new Row { _timeLabel, _time }.Centered(), Parts.Ornament().Wide(Sizes.Popup), new Widget { _choices }.Tall(300) };
-        this.Skinned(Theme.Curtain).With(_content.Wide(Sizes.WindowWidth).At(Anchor.Center, 0, Gap.Large), _hints, _music);
+        this.Skinned(Theme.Backdrop).With(_content.Wide(Sizes.WindowWidth).At(Anchor.Center, 0, Gap.Large), _hints, _music);
     }
 
     public void SetHeading(string text) => _heading.Text = text;
