@@ -1,3 +1,21 @@
 namespace Survival.Startup;
 
-public sealed class StartupModule : GameModule { }
+/// <summary>The splash, the main menu, and the survival game's content delivery and rate-us prompt.</summary>
+public sealed class StartupModule : GameModule
+{
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene switch
+        {
+            SceneNames.Map => [new PrivacyUpdateUIInstaller()],
+            SceneNames.Game => [new DownloadInstaller(), new RateUsInstaller()],
+            _ => [],
+        };
+
+    public override void BuildScene(Scene scene)
+    {
+        if (scene.Name == SceneNames.Splash)
+            scene.Add(new GameCanvas(DrawOrder.Interface) { new SplashScreenView() });
+        else if (scene.Name == SceneNames.Map)
+            scene.Add(new MenuBackdrop());
+    }
+}

@@ -1,0 +1,53 @@
+namespace Survival.Startup;
+
+/// <summary>The HUD's plate for a running delivery. One that takes long also opens the progress window, once.</summary>
+public sealed class DownloadProgressUIManager(DownloadProgressUIView view, ArchiveDownloadFromServerManager pipeline, WindowsOpenSequencer sequencer)
+    : AbstractPanelManager(view),
+        IHud,
+        ITickable
+{
+    // A delivery that is over at once is not worth a plate or a window.
+    private const float NoticeAfterSeconds = 0.5f;
+
+    private float _runningFor;
+    private bool _windowOpened;
+
+    public override string Uid => "DownloadProgressUI";
+
+    public override void Listen() => view.Listen(OpenProgressWindow);
+
+    public void Tick()
+    {
+        _runningFor = pipeline.Info is null ? 0 : _runningFor + Time.RealDelta;
+        var shown = _runningFor > NoticeAfterSeconds ? pipeline.Info : null;
+        view.RefreshProgress(shown);
+        if (shown is { State: not ProgressState.Loading } && !_windowOpened && QuestsChecker.TutorialDone)
+            OpenProgressWindow();
+    }
+
+    private void OpenProgressWindow()
+    {
+        _windowOpened = true;
+        sequencer.AddInQueue<ProgressPanelManager>();
+    }
+}
+
+/// <summary>The stage and its bar, on a plate that can be clicked.</summary>
+public sealed class DownloadProgressUIView : AbstractPanel
+{
+    private readonly ProgressPanelLine _line = new();
+    private readonly UISimpleButton _button;
+
+    public DownloadProgressUIView() => Add(_button = Buttons.Card(_line).Named("Download").Wide(Sizes.HudPanel).Docked(HudRegion.TopRight).Hidden());
+
+    public void Listen(Action onClick) => _button.Listen(onClick);
+
+    public override void Unlisten() => _button.Unlisten();
+
+    public void RefreshProgress(ProgressInfo? info)
+    {
+        _button.Visible = info is not null;
+        if (info is not null)
+            _line.SetProgressInfo(info);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Survival.Startup;
+
+/// <summary>The window of the content delivery. After the tutorial it cannot be closed until the delivery has ended.</summary>
+public sealed class ProgressPanelManager(ProgressPanelView view, ArchiveDownloadFromServerManager pipeline, OnBack back) : AbstractWindowManager(view), IPopUp, ITickable
+{
+    private bool CanClose => pipeline.Info is null || !QuestsChecker.TutorialDone;
+
+    public override void Listen() => view.Listen(OnClose);
+
+    public void Tick()
+    {
+        if (view.Visible)
+            view.SetProgress(pipeline.Info, CanClose);
+    }
+
+    private void OnClose()
+    {
+        if (CanClose)
+            back.Fire();
+    }
+}
+
+/// <summary>One line of progress in a popup.</summary>
+public sealed class ProgressPanelView : FramedPopup
+{
+    private readonly ProgressPanelLine _line = new();
+
+    public ProgressPanelView()
+        : base("ProgressPanel.AssetBundle") => Frame.Add(_line);
+
+    public void Listen(Action onClose) => CloseWith(onClose);
+
+    public void SetProgress(ProgressInfo? info, bool canClose)
+    {
+        _line.SetProgressInfo(info);
+        Frame.Close.Visible = canClose;
+    }
+}
+
+/// <summary>A stage's name, its bar and its amounts.</summary>
+public sealed class ProgressPanelLine : Column
+{
+    private const float Kilo = 1024;
+
+    private static readonly string[] Units = ["B", "KB", "MB", "GB", "TB"];
+
+    private readonly Label _state = Labels.Strong().Centered();
+    private readonly ProgressBar _bar = new(Theme.Gold, ProgressBar.Thick);
+    private readonly Label _amounts = Labels.Small().Centered();
+
+    public ProgressPanelLine() => this.With(_state, _bar, _amounts);
+
+    public static string SizeToString(float size)
+    {
+        var unit = 0;
+        for (; size > Kilo && unit < Units.Length - 1; unit++)
+            size /= Kilo;
+        return $"{(int)size} {Units[unit]}";
+    }
+
+    public void SetProgressInfo(ProgressInfo? info)
+    {
+        _state.Localize($"ProgressPanel.State{info?.State ?? ProgressState.Idle}", TimeUtil.GetHMS(info?.TimeLeft ?? 0));
+        _bar.Value = info?.Progress ?? 1;
+        _bar.Caption.Text = $"{(int)(_bar.Value * 100)}%";
+        _amounts.Text = info switch
+        {
+            null => "",
+            { State: ProgressState.Downloading } => $"{SizeToString(info.Current)} / {SizeToString(info.Total)}, {SizeToString(info.Speed)}/s",
+            _ => $"{info.Current} / {info.Total}",
+        };
+    }
+}

@@ -1,0 +1,33 @@
+namespace Survival.Startup;
+
+/// <summary>Chooses the first window of the main menu, on every platform.</summary>
+public sealed class AndroidMainScreenManager(WindowsOpenSequencer sequencer, WindowsController windows, IDataService data, LevelManager levels) : IInitializable, IDisposable
+{
+    private Routine? _lookup;
+
+    public void Initialize()
+    {
+        if (AdvertiseShow.NoInternet)
+        {
+            // Closing it loads the menu again, which decides anew.
+            windows.Open<NoInternetManager, NoInternetManager.Data>(new());
+        }
+        else if (levels.LastScene.Contains("Loc_GunFight"))
+        {
+            windows.Open<SelectStageWindowManager>();
+        }
+        else
+        {
+            windows.Open<MainScreenWindowManager2>();
+            _lookup = Routine.Start(Geo.GetGdpr(OnGeo));
+        }
+    }
+
+    public void Dispose() => _lookup?.Stop();
+
+    private void OnGeo(bool needsConsent)
+    {
+        if (needsConsent && !data.GetBool(PrivacyUpdateWindowManager.IS_PRIVACY_SHOWN_KEY))
+            sequencer.AddInQueue<PrivacyUpdateWindowManager>();
+    }
+}

@@ -1,0 +1,46 @@
+namespace Survival.Startup;
+
+/// <summary>A good moment to ask for a rating.</summary>
+public sealed class RateUsShow : Signal;
+
+/// <summary>Asks the player to rate the game, once, at the base after its workbench has been repaired.</summary>
+public sealed class RateUsController : Subscriber
+{
+    public const string SHOW_COUNT_KEY = "RateUs.Show.Count";
+
+    private const int MAX_SHOW_COUNT = 100;
+    private const int REPEAT_SHOW_NUMBER = 3;
+    private const string QUEST_TO_SHOW = "RepairWorkbench";
+
+    private readonly IDataService _data;
+    private readonly WindowsOpenSequencer _sequencer;
+
+    public RateUsController(RateUsShow show, IDataService data, WindowsOpenSequencer sequencer, ModernQuestComplete questComplete)
+    {
+        (_data, _sequencer) = (data, sequencer);
+        Keep(show.Subscribe(() => Show(QuestsChecker.IsQuestCompleted(QUEST_TO_SHOW))));
+        Keep(questComplete.Subscribe(quest => Show(quest.Uid == QUEST_TO_SHOW)));
+    }
+
+    private void Show(bool isQuestComplete)
+    {
+        var count = _data.GetInt(SHOW_COUNT_KEY);
+        if (!isQuestComplete || !MapLocationManager.IsBaseNow || count >= MAX_SHOW_COUNT || count % REPEAT_SHOW_NUMBER != 0)
+            return;
+        _data.SetInt(SHOW_COUNT_KEY, count + 1);
+        _sequencer.AddInQueue<RateUsWindowManager, Action>(() => _data.SetInt(SHOW_COUNT_KEY, MAX_SHOW_COUNT));
+    }
+}
+
+/// <summary>Binds the rate-us prompt and the feedback form.</summary>
+public sealed class RateUsInstaller : SimpleBaseMonoInstaller
+{
+    public override void InstallBindings()
+    {
+        Container.DeclareSignal<RateUsShow>();
+        Container.Single<RateUsController>().NonLazy();
+        Container.Single<RateUsWindowManager>();
+        Container.Single<SendMailManager>();
+        BindWindow<SendMailWindow>("SendMailWindow");
+    }
+}

@@ -1,0 +1,56 @@
+using System.Text.Json;
+
+namespace Survival.Startup;
+
+/// <summary>How well a region pays.</summary>
+public enum TierType
+{
+    Tier1,
+    Tier2,
+    Tier3,
+}
+
+/// <summary>Asks where the device is, which decides the privacy consent and the content server.</summary>
+public static class Geo
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(7);
+    private static readonly RunLocal<GeoData> Known = new(() => new() { fs = "fs", tier = 1 });
+
+    /// <summary>The first label of the content server's host name.</summary>
+    public static string Prefix => Known.Value.fs ?? "";
+
+    public static TierType Tier => (TierType)(Known.Value.tier - 1);
+
+    /// <summary>Tells whether the consent rule applies; when the lookup fails, it does.</summary>
+    public static IEnumerator GetGdpr(Action<bool> onAnswer)
+    {
+        var request = WebRequest.Get($"https://{ServiceAddresses.Current.WebHost}/geodb/api/geo", Patience);
+        yield return request;
+        onAnswer(Read(request)?.gdpr ?? true);
+    }
+
+    private static GeoData? Read(WebRequest request)
+    {
+        try
+        {
+            var answer = request.Error is null ? Json.Read<GeoData>(request.Text) ?? new() : throw new JsonException(request.Error);
+            // The prefix becomes part of a host name, so anything else could send the download elsewhere.
+            if (string.IsNullOrEmpty(answer.fs) || !answer.fs.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '.'))
+                answer.fs = Prefix;
+            return Known.Value = answer;
+        }
+        catch (JsonException error)
+        {
+            Log.Error("[Zavu] Geo Error in GetGdpr, message = " + error.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The part of the service's answer that the game uses, under the service's names.</summary>
+    public sealed class GeoData
+    {
+        public int tier;
+        public bool gdpr;
+        public string? fs;
+    }
+}

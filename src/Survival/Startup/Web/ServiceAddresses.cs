@@ -1,0 +1,19 @@
+namespace Survival.Startup;
+
+/// <summary>Where the outside services are. The defaults name no real host; a link that is left empty opens nothing.</summary>
+public sealed record ServiceAddresses
+{
+    public static ServiceAddresses Current => Runtime.Current.Services.Find<ServiceAddresses>() ?? new();
+
+    /// <summary>The publisher's site, for the geo lookup and the feedback form.</summary>
+    public string WebHost { get; init; } = "www.varkon.invalid";
+
+    /// <summary>The domain of the content servers; the geo lookup names the one to use.</summary>
+    public string ContentDomain { get; init; } = "content.varkon.invalid";
+
+    /// <summary>Replaces the game server's address of <see cref="ExtraSettings"/>.</summary>
+    public string? GameServer { get; init; }
+    public string PrivacyPage { get; init; } = "";
+    public string StorePage { get; init; } = "";
+    public string SiblingStorePage { get; init; } = "";
+}
