@@ -16,6 +16,6 @@ public sealed class StartupModule : GameModule
         if (scene.Name == SceneNames.Splash)
             scene.Add(new GameCanvas(DrawOrder.Interface) { new SplashScreenView() });
         else if (scene.Name == SceneNames.Map)
-            scene.Add(new MenuBackdrop());
+            scene.Add(Backdrop.Create());
     }
 }

@@ -15,7 +15,7 @@ public sealed class MainScreenWindow2 : AbstractWindowPrefab
     {
         var title = new Column(Gap.None) { GameLogo.Name(), Labels.Hud("MainScreen.Motto").Centered() };
         var modes = new Row(Gap.Medium) { _sandbox, _play, _gunFight }.Aligned(Align.End);
-        this.With(title.At(Anchor.Top, 0, Gap.Large), modes.At(Anchor.Bottom, 0, Gap.Large), _exit.At(Anchor.TopRight, Gap.Medium, Gap.Medium), _blackScreen);
+        this.With(title.At(Anchor.TopLeft, 2 * Gap.Huge, Gap.Huge), modes.At(Anchor.Bottom, 0, Gap.Large), _exit.At(Anchor.TopRight, Gap.Medium, Gap.Medium), _blackScreen);
     }
 
     public void SetPlayButton(string key) => _play.SetAction(key);
