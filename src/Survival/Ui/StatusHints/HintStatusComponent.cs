@@ -12,7 +12,7 @@ public class HintStatusComponent(string uid = "", HintDirection direction = Hint
     private HintStatusData? _data;
 
     /// <summary>The key of the texts; an empty one shows nothing.</summary>
-    public string Uid { get; private set; } = uid;
+    public string Uid { get; set; } = uid;
 
     /// <summary>Whether this widget's bubble is open.</summary>
     public bool IShowNow { get; private set; }

@@ -102,8 +102,8 @@ public sealed class HudControlsManager : IHud, IStepable
         _view.Attach(parent);
         // Its look pad covers the screen, so every other panel must lie above it.
         _view.SendToBack();
-        _view.ShowGlobalMapButton(_mapButton.IsVisible());
-        _view.ShowFakeGlobalMapButton(_mapButton.IsFakeVisible());
+        _view.ShowGlobalMapButton(_mapButton.IsVisible);
+        _view.ShowFakeGlobalMapButton(_mapButton.IsFakeVisible);
     }
 
     public void Detach() => _view.Detach();
