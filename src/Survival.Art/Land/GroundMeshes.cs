@@ -10,6 +10,7 @@ internal sealed class GroundMeshes(Landscape land)
     private const float ScatterPatch = 24;
     private const float HorizonDistance = 1700;
     private const int HorizonSectors = 8;
+    private const float PavingDensity = 650;
     private const float SteepestGrowth = 0.82f;
     private readonly Material _ground = new() { Lighting = LightModel.Ground };
     private readonly Dictionary<(string Kind, int X, int Z), Lazy<Mesh>> _built = [];
@@ -129,6 +130,8 @@ internal sealed class GroundMeshes(Landscape land)
         return most;
     }
 
+    private bool IsCleared(Vector2 p) => land.Clearings.Exists(clearing => Vector2.Distance(clearing.At, p) < clearing.Radius);
+
     private Vertex Corner(Vector2 p, float step)
     {
         var height = land.HeightAt(p.X, p.Y);
@@ -159,13 +162,14 @@ internal sealed class GroundMeshes(Landscape land)
     {
         var dice = new Dice((int)(corner.X * 977 + corner.Y * 31));
         var merger = new MeshMerger();
-        foreach (var scatter in land.Plan.Scatter)
+        var paving = land.Plan.Paving is { } model ? new Scatter(model, PavingDensity) : null;
+        foreach (var scatter in paving is null ? land.Plan.Scatter : land.Plan.Scatter.Append(paving))
         {
             var count = (int)(scatter.Density * density * side * side / 1000 + dice.Range(0, 1));
             for (var i = 0; i < count; i++)
             {
                 var p = corner + new Vector2(dice.Range(0, side), dice.Range(0, side));
-                if (!dice.Chance(scatter.Mask?.Invoke(p) ?? 1) || Trodden(p) > 0.3f || land.Clearings.Exists(clearing => Vector2.Distance(clearing.At, p) < clearing.Radius))
+                if (scatter == paving ? Trodden(p) < 0.85f : !dice.Chance(scatter.Mask?.Invoke(p) ?? 1) || Trodden(p) > 0.3f || IsCleared(p))
                     continue;
                 var normal = NormalAt(p, 1);
                 if (normal.Y < SteepestGrowth)

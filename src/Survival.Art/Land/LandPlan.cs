@@ -24,6 +24,9 @@ internal sealed class LandPlan
     /// <summary>Whether steep ground shows bare, layered rock.</summary>
     public bool RockySlopes { get; init; }
     public List<Vector2[]> Paths { get; init; } = [];
+
+    /// <summary>A model laid here and there along the paths, such as a paving stone.</summary>
+    public string? Paving { get; init; }
     public List<Scatter> Scatter { get; init; } = [];
     public List<Feature> Features { get; init; } = [];
 

@@ -114,9 +114,18 @@ public static class Landscapes
                 [new(-8, -2), new(-17, -4)],
                 [new(7, 3), new(14, 8), new(28, 17)],
             ],
-            Scatter = [.. DesertScatter(), .. Greenery(Green)],
+            Paving = "Props/Flagstone",
+            Scatter = [.. DesertScatter(1.8f), .. Greenery(Green)],
             Features =
             [
+                new("Props/Well", new(24, 6.5f), 60),
+                new("Props/Washing", new(-10, -28), 20),
+                new("Props/Stores", new(-12, 27.5f), 180),
+                new("Props/Stores", new(13, 27.5f), 170),
+                new("Props/Stores", new(0, 57.5f), 180),
+                new("Nature/TallPalm", new(-23.5f, 16), 40),
+                new("Nature/TallPalm", new(17, 24), 200),
+                new("Nature/TallPalm", new(-18, 57), 100),
                 new("Nature/Plateau", new(-26, 112), 10, 1.35f, -2),
                 new("Nature/Mesa", new(44, 104), 70, 1.5f, -2),
                 new("Nature/Arch", new(-98, -26), 75, 1.3f, -1),
@@ -218,6 +227,7 @@ public static class Landscapes
             // East of the piers lies the harbour's cracked, pale bed.
             Paint = p => SandAt(p).Mix(Color.Hex("#C9C2A4").Firm(0.3f), Step(24, 38, p.X + Patches(p, 12) * 8) * Step(130, 80, p.Length()) * (0.5f + Patches(p, 7) * 0.5f)),
             Paths = [[new(0, -58), new(1, -30), new(0, 0), new(2, 24), new(4, 48)], [new(-60, 10), new(-26, 4), new(0, 2), new(26, -4)], [new(2, 22), new(26, 22)]],
+            Paving = "Props/Flagstone",
             Scatter = [.. DesertScatter(0.8f), new("Nature/Coral", 5, p => Step(30, 44, p.X)), new("Nature/Shell", 12, p => Step(26, 40, p.X)), new("Props/Debris", 2.5f, p => Near(p, 0, 5, 60))],
             Features =
             [
@@ -227,6 +237,10 @@ public static class Landscapes
                 new("Landmarks/Townhouse", new(-52, 40), 100, 1.1f, -3),
                 new("Landmarks/Townhouse", new(-54, -28), 40, 1, -3.4f),
                 new("Landmarks/BellTower", new(-30, -15), 90, 1, -0.5f),
+                new("Props/Well", new(8, 7), 20),
+                new("Props/Washing", new(-12, -19), 10),
+                new("Props/Stores", new(12, -16), 270),
+                new("Props/Stores", new(-14, 22), 90),
                 new("Landmarks/Crane", new(28, -22), 70),
                 new("Props/Boat", new(46, -22), 30),
                 new("Props/Boat", new(44, 36), 200),

@@ -15,6 +15,7 @@ internal static class StagePlans
             Reach = Reach,
             Height = p => Wild(p) * (1 + Dunes(p, 70, 11) * 14),
             Paths = [Lane()],
+            Paving = "Props/Flagstone",
             Scatter = Landscapes.DesertScatter(0.7f),
             Features =
             [

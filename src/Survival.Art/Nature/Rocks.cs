@@ -165,7 +165,8 @@ internal sealed class Rocks : IModelSet
     /// <summary>What lies beyond the tiles of the endless dunes: a plain, far dunes and rock towers.</summary>
     private static void Horizon(MeshKit k)
     {
-        k.Grain(0).Face(Sand.Mix(PaleSand, 0.3f), MeshKit.Circle(1500, -1.5f, 16));
+        k.OnCopy(horizon => horizon.Require<MeshRenderer>().CastsShadows = false);
+        k.Grain(0).Skin((_, _) => Sand.Mix(PaleSand, 0.3f), [MeshKit.Circle(1500, -1.5f, 24), MeshKit.Circle(800, -1.5f, 24), MeshKit.Circle(400, -1.5f, 24)], split: false);
         foreach (var dune in k.Strewn(46, 900, 560))
             dune.Drift(default, new Vector3(110, 20, 70) * k.Dice.Range(0.6f, 1.4f));
         foreach (var tower in Landforms.Skyline(600, 15, 12))

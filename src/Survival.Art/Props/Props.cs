@@ -34,6 +34,10 @@ internal sealed class Props : IModelSet
         book.Add("Props/LandingMark", LandingMark);
         book.Add("Props/Debris", k => k.Scale(0.7f).Debris(0.9f, 2, 1));
         book.Add("Props/Boat", k => Landmarks.Planking(k.At(0, -0.15f, 0).Turn(x: 16).Box(new(0, 0.8f, 0), new(0.3f, 0.06f, 1.6f), Timber).Box(new(-1.1f, 0.8f, 0), new(0.3f, 0.06f, 1.5f), Timber), new(4.6f, 1.1f, 1.8f), Teal, 4, 0.04f));
+        book.Add("Props/Flagstone", k => k.Skin((band, _) => Sandstone.Mix(Stone, 0.3f).Shade(0.85f + band * 0.13f), [MeshKit.Circle(0.36f, -0.02f, 5), k.Rough(MeshKit.Circle(0.3f, 0.04f, 5), 0.02f), MeshKit.Circle(0, 0.05f, 5)], split: false));
+        book.Add("Props/Well", Well);
+        book.Add("Props/Washing", Washing);
+        book.Add("Props/Stores", k => k.Crate(new(1.1f, 0.9f, 0.9f), Driftwood).At(0.1f, 0.9f, 0).Scale(1.2f).Pot(Teal).At(0.85f, -0.75f, 0.2f).Scale(1.4f).Pot(Clay).At(-1.3f, 0, 0.1f).Scale(0.6f).Woodpile(3));
         book.Add("Props/Buoy", Buoy);
         book.Add("Props/Spikes", Spikes);
         book.Add("Props/Totem", Totem);
@@ -49,6 +53,26 @@ internal sealed class Props : IModelSet
 
     public static void Windsock(MeshKit k) =>
         k.Post(new(0, -0.2f, 0), 4.2f, 0.06f).At(0, 3.8f, 0).Turn(z: -102).Lathe((band, _) => band % 2 == 0 ? Red : Canvas, 6, (0.26f, 0.08f), (0.22f, 0.45f), (0.18f, 0.8f), (0.14f, 1.15f), (0.08f, 1.5f));
+
+    private static void Well(MeshKit k)
+    {
+        foreach (var wall in k.Lathe(Water, 8, (0.8f, 0), (0.8f, 0.45f)).Around(8))
+            wall.At(0, 0, 0.85f).Masonry(0.8f, 0.8f, 0.25f, Stone, course: 0.27f);
+        foreach (var side in k.MirrorX)
+            side.Post(new(0.95f, 0, 0), 2.2f, 0.07f);
+        k.Log(new(-1.15f, 1.6f, 0), new(1.15f, 1.6f, 0), 0.08f, Timber).Rope(new(0, 1.6f, 0), new(0, 1.2f, 0)).At(0, 0.9f, 0).Barrel(0.34f).At(0, 1.2f, 0).Roof(1.8f, 0.9f, 0.4f, Rust);
+    }
+
+    private static void Washing(MeshKit k)
+    {
+        foreach (var side in k.Rope(new(-2.5f, 2.1f, 0), new(2.5f, 2.1f, 0), 0.12f).MirrorX)
+            side.Post(new(2.5f, -0.2f, 0), 2.5f);
+        foreach (var (sheet, color) in k.Row(4, new(-1.6f, 2.02f, 0), new(1.6f, 2.02f, 0)).Zip([Canvas, Teal, Red, Gold]))
+        {
+            var drop = k.Dice.Range(0.7f, 1.3f);
+            sheet.Glow(0.2f).Cloth(new(-0.42f, 0, 0), new(0.42f, 0, 0), new(0.45f, -drop, 0.25f), new(-0.4f, -drop, 0.3f), new(0, 0, 0.08f), 2, color);
+        }
+    }
 
     private static void LockedChest(MeshKit k) =>
         k.Scale(1.1f).Chest(Red.Shade(0.6f), Brass).Glow(0.2f).Box(new(0, 0.29f, 0.35f), new(0.17f, 0.15f, 0.06f), Gold, 0.02f).Box(new(0, 0.28f, 0.38f), new(0.025f, 0.06f, 0.01f), Ink).At(0, 0.38f, 0.35f).Turn(x: 90).Ring(default, 0.055f, 0.022f, Steel, 8);

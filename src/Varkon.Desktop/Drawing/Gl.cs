@@ -23,6 +23,7 @@ internal sealed unsafe class Gl
 #pragma warning disable CS0649 // The constructor fills these in by name.
     public readonly delegate* unmanaged<int, void> Enable, Disable, Clear, DepthFunc, CullFace, FrontFace, ActiveTexture, GenerateMipmap, DrawBuffer, ReadBuffer;
     public readonly delegate* unmanaged<int, void> BindVertexArray, EnableVertexAttribArray, UseProgram;
+    public readonly delegate* unmanaged<void> Flush;
     public readonly delegate* unmanaged<byte, void> DepthMask;
     public readonly delegate* unmanaged<int, int, void> BindBuffer, BindTexture, BindFramebuffer, BindRenderbuffer, Uniform1i;
     public readonly delegate* unmanaged<int, int, int, void> TexParameteri;

@@ -13,7 +13,9 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     private const float SilhouetteBeyond = 24;
     private const float SilhouetteRadii = 14;
     private const float RippleDistance = 42;
-    private const float SmallestCaster = 0.012f;
+    private const float SmallestCaster = 0.018f;
+    private const float FullShadowWithin = 6;
+    private const int TrianglesPerFlush = 12000;
     private const float CloudDrift = 0.0015f;
     private const float LampDistance = 70;
     private readonly WorldShaders _shaders = new(gl);
@@ -45,7 +47,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             var side = quality.ShadowDistance * air.ShadowReach * 1.4f;
             _shadows.Begin(quality.ShadowMapSize, view.Position + view.Forward * side * 0.33f, side, key.Towards);
         }
-        Collect(camera, view, new Frustum(toClip), quality.DetailReach, casts);
+        Collect(camera, view, new Frustum(toClip), quality.DetailReach, casts, key.Towards);
         if (casts)
             _shadows.End();
 
@@ -59,8 +61,16 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
 
         CollectionsMarshal.AsSpan(_solid).Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
         CollectionsMarshal.AsSpan(_translucent).Sort(static (a, b) => (a.Material.SeeThrough, a.Order, b.SortKey).CompareTo((b.Material.SeeThrough, b.Order, a.SortKey)));
+        var flushedAt = Triangles;
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(_solid))
+        {
             Draw(item);
+            if (Triangles - flushedAt < TrianglesPerFlush)
+                continue;
+            // A software rasteriser can then fill in the near things while this thread prepares the far ones.
+            gl.Flush();
+            flushedAt = Triangles;
+        }
         if (camera.Clear == CameraClear.Sky)
             DrawSky(air, Matrix4x4.CreateScale(camera.Far * 0.98f) * Matrix4x4.CreateTranslation(view.Position));
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(_translucent))
@@ -93,7 +103,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         return key;
     }
 
-    private void Collect(Camera camera, in Viewpoint view, in Frustum seen, float reach, bool castShadows)
+    private void Collect(Camera camera, in Viewpoint view, in Frustum seen, float reach, bool castShadows, Vector3 towardsLight)
     {
         var renderers = RenderWorld.Current.Renderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -110,14 +120,15 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             var blending = material.Blending == Blending.Opaque && renderer.Tint.A < 1 ? Blending.Translucent : material.Blending;
             var isSeen = seen.Touches(bounds);
             var inShadowMap = _hasShadows && _shadows.Covered.Touches(bounds);
-            var casts = castShadows && inShadowMap && renderer.CastsShadows && blending == Blending.Opaque && radius > distance * SmallestCaster;
+            var casts = castShadows && inShadowMap && renderer.CastsShadows && blending == Blending.Opaque && radius > distance * SmallestCaster
+                && (isSeen || seen.Touches(WithShadow(bounds, towardsLight)));
             if (!(isSeen || casts) || renderer.Shape(view, out var toWorld) is not { } mesh)
                 continue;
 
             var simple = mesh.Distant ?? mesh;
             if (casts)
             {
-                var caster = distance < SimplerBeyond / 2 && isSeen ? mesh : simple;
+                var caster = distance < FullShadowWithin && isSeen ? mesh : distance < SimplerBeyond + radius * 2 ? simple : simple.Silhouette;
                 _shadows.Cast(caster, toWorld);
                 Count(caster);
             }
@@ -132,6 +143,14 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             if (renderer.Overlay is { } overlay)
                 _translucent.Add(item with { Material = overlay, Blending = overlay.Blending, Tint = Color.White, Features = FeaturesOf(overlay, false, distance) });
         }
+    }
+
+    /// <summary>The box around a thing and its shadow, which is taken to fall on ground at height 0 or on its own foot.</summary>
+    private static Bounds WithShadow(Bounds bounds, Vector3 towardsLight)
+    {
+        var drop = MathF.Max(bounds.Center.Y + bounds.Size.Y / 2, bounds.Size.Y);
+        var fall = -towardsLight * drop / MathF.Max(towardsLight.Y, 0.1f);
+        return new Bounds(bounds.Center + fall / 2, bounds.Size + Vector3.Abs(fall));
     }
 
     private static ShaderFeatures FeaturesOf(Material material, bool inShadowMap, float distance)
