@@ -30,6 +30,8 @@ internal static class GalleryCommand
         using var run = Runtime.Headless();
         host.Attach(run);
 
+        new MotionSheets(run, folder).Write(prefix);
+        SoundSheets.Write(folder, prefix);
         var studio = new Studio(Scene.Active.Add(new SceneObject("Studio")));
         foreach (var group in Models.Names.Where(name => name.StartsWith(prefix)).GroupBy(name => name.Split('/')[0]))
             ContactSheets.Write(folder, group.Key, 7, 4, new(ModelSide, ModelSide), group.Select(name => (name, Model(studio, name))));

@@ -50,6 +50,8 @@ public sealed class GunFightInstaller : Installer
         Container.Single<GunFightMovePointManager>();
         Container.Single<GunFightPlayerWeapon>().NonLazy();
         Container.Single<GunFightShootFx>();
+        Container.Single<FxSpawner>();
+        Container.Table<FxDatabase>();
         Container.Single<GunFightPlayerShoot>();
         Container.Table<JoysPlayerSettings>();
         Container.Instance(Tables.Get<JoysPlayerSettings>().Joys);
@@ -100,6 +102,7 @@ public sealed class GunFightSettingsInstaller : Installer
         Container.Table<GraphicsSetting>();
         Container.DeclareSignal<GraphicsChange>();
         Container.DeclareSignal<Pause>();
+        Container.DeclareSignal<PauseSettings>();
         Container.BindWindow<UIPauseView>("Pause");
         Container.BindWindow<YesNoPopup>("YesNoPopup");
         Container.BindWindow<CountdownView>("Countdown");
