@@ -89,6 +89,8 @@ public abstract class Component
             ComponentLoop.Current.Add(this);
         else if (Owner is { IsAwake: false })
             StopAllRoutines();
+        if (wanted && this is Physics.ITriggerListener or Physics.IContactListener)
+            Physics.Collider.OnListenerAdded(SceneObject);
         Runtime.Guard(wanted ? OnEnabled : OnDisabled);
     }
 

@@ -52,6 +52,13 @@ public abstract class Collider : Component
         return found;
     }
 
+    /// <summary>A new listener has to hear of what its colliders already touch.</summary>
+    internal static void OnListenerAdded(SceneObject owner)
+    {
+        foreach (var collider in owner.Get<RigidBody>() is null ? owner.GetAll<Collider>() : owner.GetAllInChildren<Collider>())
+            collider.Invalidate();
+    }
+
     /// <summary>Works out the world-space shape and <see cref="Box"/> from the transform.</summary>
     internal abstract void Place();
 
