@@ -1,0 +1,105 @@
+using Varkon.Journeys.Inventory;
+
+namespace Varkon.Journeys.Crafting;
+
+public sealed class CraftingJourneys
+{
+    [Fact]
+    public void A_tool_is_made_once_from_pockets_and_chests_and_lands_in_a_hand()
+    {
+        using var game = Camp.Start().Give("Stone", 4).Enter("Warehouse1").Click("PutAll").Press(Key.Escape).Give("Log", 2).Give("Fiber", 4);
+
+        game.Press(Key.C).Click("Decorative").Click("Craft_BigAxe").Click("Craft").Click("Craft");
+
+        Assert.True(game.Bags().GetBeltStorage().Cells[0].Contains("BigAxe"));
+        Assert.Equal((1, "0:Log1 1:Fiber2", 2), (game.Carried("BigAxe"), game.Stacks(), game.Bags().GetLargeBackpackWithChests().Count("Stone")));
+    }
+
+    [Fact]
+    public void Dublons_make_up_for_what_is_missing_but_only_with_room_for_the_product()
+    {
+        using var game = Camp.Start().WithDublons(10).Give("Fiber", 1).Give("Club", 9);
+
+        game.Press(Key.C).Click("Decorative").Click("Craft_Bandage").Click("CraftForDublons");
+        Assert.Equal((10, 0), (game.Dublons(), game.Carried("Bandage")));
+
+        game.Bags().GetLargeBackpack().Remove("Club", 1);
+        game.Click("CraftForDublons");
+        Assert.Equal((9, 1, 0), (game.Dublons(), game.Carried("Bandage"), game.Carried("Fiber")));
+    }
+
+    [Fact]
+    public void Orders_are_queued_cancelled_and_finished_while_the_game_is_closed()
+    {
+        using var game = Camp.Start().WithDublons(5).Give("Fiber", 3).Give("Log", 2).Enter("Workbench1");
+        game.Click("RopeRecipe").Click("Start");
+        Assert.Equal((0, 1), (game.Carried("Fiber"), game.Get<ProcessesManager>().Count));
+
+        game.Click("PlankRecipe").Click("Start").Click("Buy");
+        Assert.Equal((0, 0), (game.Carried("Log"), game.Dublons()));
+
+        game.Click("Cancel").Click("Yes");
+        Assert.Equal(2, game.Carried("Log"));
+
+        game.Click("Start").Restart(away: 10.Minutes()).BackToPlay().Enter("Workbench1").Click("Take").Click("Take");
+        Assert.Equal((2, 4, 0), (game.Carried("Rope"), game.Carried("Plank"), game.Get<ProcessesManager>().Count));
+    }
+
+    [Fact]
+    public void A_speed_up_is_charged_only_while_the_order_runs()
+    {
+        using var game = Camp.Start().WithDublons(10).Give("Fiber", 6).Enter("Workbench1").Click("RopeRecipe");
+
+        game.Click("Start").Click("SpeedUp").Skip(1.Minutes()).Click("Buy").Click("Take");
+        Assert.Equal((10, 2), (game.Dublons(), game.Carried("Rope")));
+
+        game.Click("Start").Click("SpeedUp").Click("Buy").Click("Take");
+        Assert.Equal(4, game.Carried("Rope"));
+        Assert.InRange(game.Dublons(), 1, 9);
+    }
+
+    [Fact]
+    public void An_upgrade_takes_its_time_and_then_unlocks_a_recipe()
+    {
+        using var game = Camp.Start().Give("Plank", 8).Give("Stone", 6).Enter("Workbench1").Click("LockpickRecipe");
+        Assert.False(game.Sees("Start"));
+
+        game.Click("Upgrade").Click("UpgradeStation/Upgrade").Enter("Workbench1");
+        Assert.Equal((nameof(StationUpgradeSpeedUpWindowManager), ""), (game.Top(), game.Stacks()));
+
+        game.Restart(away: 2.Minutes()).BackToPlay().Enter("Workbench1").Click("LockpickRecipe");
+        Assert.True(game.Sees("Start"));
+        Assert.Equal(1, game.Counted("upgrade.Workbench.2"));
+    }
+
+    [Fact]
+    public void The_burner_takes_only_fuel_and_wastes_none_on_a_full_tank()
+    {
+        using var game = Camp.Start().Give("Stone").Give("Log", 25);
+        var burner = game.Get<BurnerManager>();
+        game.Get<StationManager>().Open("Burner", null);
+
+        game.Drag(game.Pocket("Stone"), "Fuel/Cell0");
+        Assert.True(burner.IsEmpty());
+
+        game.Click("Fill").Click("Burn");
+        Assert.Equal((600, true), (burner.GetCurrentFuel(), game.Reads("10:00")));
+
+        var logs = game.Carried("Log");
+        game.Drag(game.Pocket("Log"), "Fuel/Cell0").Click("Burn");
+        Assert.Equal(logs, burner.Fuel.Cells[0].Quantity);
+    }
+
+    [Fact]
+    public void At_the_limit_of_processes_a_start_offers_one_more()
+    {
+        using var game = Camp.Start().WithDublons(15).Give("Fiber", 3);
+        game.Get<ProcessesSettings>().Start = 0;
+
+        game.Enter("Workbench1").Click("RopeRecipe").Click("Start");
+        Assert.Equal(3, game.Carried("Fiber"));
+
+        game.Click("Buy");
+        Assert.Equal((0, 0, 1), (game.Carried("Fiber"), game.Dublons(), game.Get<ProcessesManager>().Count));
+    }
+}

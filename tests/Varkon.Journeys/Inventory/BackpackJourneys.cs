@@ -1,0 +1,84 @@
+namespace Varkon.Journeys.Inventory;
+
+public sealed class BackpackJourneys
+{
+    [Fact]
+    public void Stacks_move_merge_swap_split_and_are_thrown_away()
+    {
+        using var game = Camp.Start().Give("Log", 25).Give("Log", 12).Give("Stone", 2).Press(Key.Tab);
+        Assert.Equal("0:Log30 1:Log7 2:Stone2", game.Stacks());
+
+        game.Click("Pockets/Cell1").Click("Split");
+        Assert.Equal("0:Log30 1:Log4 2:Stone2 3:Log3", game.Stacks());
+
+        game.Drag("Pockets/Cell3", "Pockets/Cell9").Drag("Pockets/Cell9", "Pockets/Cell1").Drag("Pockets/Cell2", "Pockets/Cell0");
+        Assert.Equal("0:Stone2 1:Log7 2:Log30", game.Stacks());
+
+        game.Click("Pockets/Cell1").Click("Remove").Click("No").Click("Pockets/Cell1").Click("Remove").Press(Key.Escape);
+        Assert.Equal((nameof(BackpackManager), 37), (game.Top(), game.Carried("Log")));
+
+        game.Click("Pockets/Cell1").Click("Remove").Click("Yes");
+        Assert.Equal("0:Stone2 2:Log30", game.Stacks());
+        Assert.Single(game.Press(Key.Escape).Windows);
+    }
+
+    [Fact]
+    public void Gear_goes_only_where_it_belongs_and_food_is_eaten()
+    {
+        using var game = Camp.Start().Give("BigAxe").Give("LinenHat").Give("Bottle", 2).Press(Key.Tab);
+
+        game.Drag(game.Pocket("BigAxe"), "Figure").Drag(game.Pocket("LinenHat"), "Equipment/Cell3");
+        Assert.True(game.Bags().GetBeltStorage().Cells[0].Contains("BigAxe"));
+        Assert.False(game.Bags().GetEquipmentStorage().HoldsAnything());
+
+        game.Click(game.Pocket("LinenHat")).Click("Use");
+        Assert.True(game.Bags().GetEquipmentStorage().Cells[0].Contains("LinenHat"));
+
+        game.Click(game.Pocket("Bottle")).Click("Use");
+        Assert.Equal((1, 1), (game.Carried("Bottle"), game.Carried("EmptyBottle")));
+    }
+
+    [Fact]
+    public void A_worn_backpack_keeps_its_items_through_a_swap_and_a_restart()
+    {
+        using var game = Camp.Start().WithDublons(5).Give("StartBackpack").Give("CoolBackpack").Give("Club", 8).Press(Key.Tab);
+        game.Drag(game.Pocket("StartBackpack"), "Belt/Cell2").Give("Club", 3);
+        Assert.Equal(2, game.Bags().GetQuantityItemsInCurrentBackpack());
+
+        game.Drag("Belt/Cell2", "WornBackpack/Cell4");
+        Assert.Equal("StartBackpack", game.Bags().SelectedBackpack?.Uid);
+
+        game.Click("Pockets/Cell0").Drag(game.Pocket("CoolBackpack"), "Belt/Cell2").Click("Extend").Click("Buy");
+        game.Bags().GetFirstStorage().Find("Club")?.SetDurability(42);
+        var stacks = game.Stacks();
+        game.Restart();
+
+        Assert.Equal(("CoolBackpack", 2, 1, 0), (game.Bags().SelectedBackpack?.Uid, game.Bags().GetQuantityItemsInCurrentBackpack(), game.Bags().SizeExtend, game.Dublons()));
+        Assert.Equal((stacks, 42), (game.Stacks(), game.Bags().GetFirstStorage().Find("Club")?.Durability));
+    }
+
+    [Fact]
+    public void The_warehouse_stores_everything_grows_and_gives_back_what_fits()
+    {
+        using var game = Camp.Start().WithDublons(15).Give("Club", 10).Enter("Warehouse1").Click("PutAll");
+        Assert.Equal("", game.Stacks());
+
+        game.Click("MoreCells").Click("Buy").Give("Stone", 30 * 7).Restart().BackToPlay().Enter("Warehouse1").Click("CollectAll");
+
+        var warehouse = game.Get<ContainersFactory>().Storages["Inputbase.building.Warehouse1"];
+        Assert.Equal((3, 7, 40), (game.Carried("Club"), PlayerBackpacksManager.GetQuantity(warehouse), warehouse.CountUnblocked()));
+    }
+
+    [Fact]
+    public void What_fits_of_a_reward_counts_and_the_rest_is_refused_or_mailed()
+    {
+        using var game = Camp.Start().Give("Club", 9);
+        var placed = new List<ItemForAdd>();
+
+        game.Get<AddItemGroup>().Fire(new AddItemData("Stone", 35) { Placement = "Test", NoSpace = lines => placed = lines.Items });
+        Assert.Equal((30, 30), (Assert.Single(placed).Quantity, game.Counted("item.add.Stone")));
+
+        game.BackToPlay().Get<AddItemGroup>().Fire(new AddItemData("Stone", 4, sendToMail: true) { Placement = "Test" });
+        Assert.Contains(game.Step().Get<MailManager>().GetMessages(), message => message is { Item: "Stone", Quantity: 4 });
+    }
+}

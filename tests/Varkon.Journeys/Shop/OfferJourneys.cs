@@ -1,0 +1,76 @@
+using Varkon.Journeys.Inventory;
+
+namespace Varkon.Journeys.Shop;
+
+public sealed class OfferJourneys
+{
+    [Fact]
+    public void A_shortage_offers_a_pack_and_buying_it_one_more()
+    {
+        using var game = Camp.Start().WithDublons(0).Press(Key.Tab).Click("Extend").Click("Buy");
+
+        game.Click("Buy").Click("SandboxStore/Cancel").Click("Ok");
+        Assert.Equal((nameof(DublonOfferWindowManager), 0), (game.Top(), game.Dublons()));
+
+        game.Click("Buy").Click("SandboxStore/Buy").Click("Ok");
+        Assert.Equal((nameof(DublonOfferWindowManager), 50), (game.Top(), game.Dublons()));
+        Assert.True(game.Reads("160"));
+        Assert.Equal(50, game.Restart().Dublons());
+    }
+
+    [Fact]
+    public void A_confirmed_charge_is_taken_once_from_the_balance_of_that_moment()
+    {
+        using var game = Camp.Start().WithDublons(10);
+        Action confirm = () => { };
+
+        game.Get<DublonSignals>().DublonDelayedSubtract.Fire(4, action => confirm = action, null, "Test");
+        game.Give("Dublon", 20);
+        confirm();
+        confirm();
+
+        Assert.Equal(26, game.Dublons());
+    }
+
+    [Fact]
+    public void The_fuel_offer_opens_on_a_low_tank_outlives_a_restart_and_runs_out()
+    {
+        using var game = Camp.Start();
+        game.Get<StationManager>().FindStations("Burner")[0][StationEntries.FuelLoaded] = 0;
+        foreach (var _ in Enumerable.Range(0, 2))
+            game.BackToPlay().Get<StationManager>().Open("Burner", null);
+
+        game.Click("TimeOfferWindow/Buy").Click("SandboxStore/Buy").Click("Ok").Restart(away: 10.Minutes()).BackToPlay().Click("TimeOffer");
+        Assert.True(game.Reads("2/3") && game.Reads("19:"));
+        Assert.Contains(game.Get<MailManager>().GetMessages(), message => message.Item == "Oil");
+
+        game.Skip(20.Minutes()).Wait(2);
+        Assert.False(game.Sees("TimeOffer") || game.Sees("TimeOfferWindow"));
+    }
+
+    [Fact]
+    public void The_fourth_request_for_food_opens_the_food_offer()
+    {
+        using var game = Camp.Start();
+
+        var opened = Enumerable.Range(0, 4).Select(_ =>
+        {
+            game.BackToPlay().Get<FoodOfferNeed>().Fire("Hunger");
+            return game.Top() == nameof(FoodOfferWindowManager);
+        });
+
+        Assert.Equal([false, false, false, true], opened);
+    }
+
+    [Fact]
+    public void One_daily_gift_waits_however_long_the_player_was_away()
+    {
+        using var game = Camp.Start("RefuelBurner").Click("DailyGift").Click("Take").Click("Ok").BackToPlay();
+        Assert.False(game.Sees("DailyGift"));
+        var dublons = game.Dublons();
+
+        game.Restart(away: 120.Hours()).Until(() => game.Top() == nameof(DailyRewardsWindowManager)).Click("Take");
+
+        Assert.Equal((dublons + 10, 0), (game.Dublons(), game.Get<IDailyRewardsState>().AvailableRewardsAmount));
+    }
+}

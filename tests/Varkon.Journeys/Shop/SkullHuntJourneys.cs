@@ -1,0 +1,64 @@
+using Varkon.Journeys.Inventory;
+
+namespace Varkon.Journeys.Shop;
+
+public sealed class SkullHuntJourneys
+{
+    private const string AfterTheSkullQuests = "CollectForWarehouse";
+
+    [Fact]
+    public void Skulls_keep_their_spots_until_the_budget_is_spent_and_return_after_noon()
+    {
+        using var game = Game.StartAt(AfterTheSkullQuests, "Loc_Oasis").BackToPlay();
+        Assert.Equal(5, Skulls().Count);
+
+        PickOne(game);
+        var left = Skulls().ConvertAll(skull => skull.Transform.Position);
+        Assert.True(game.Reads("1/5"));
+        game.Restart().BackToPlay();
+        Assert.Equal(left, Skulls().ConvertAll(skull => skull.Transform.Position));
+
+        left.ForEach(_ => PickOne(game));
+        game.Restart().BackToPlay();
+        Assert.Empty(Skulls());
+
+        game.Restart(away: 30.Hours()).BackToPlay();
+        Assert.Equal((5, 0), (Skulls().Count, game.Get<ITreasuresCollector>().GetCurrentCollected()));
+    }
+
+    [Fact]
+    public void The_sanctuary_takes_skulls_sells_one_more_and_pays_a_prize()
+    {
+        using var game = Camp.Start(AfterTheSkullQuests).WithDublons(10);
+        var sanctuary = game.Get<ITreasureReceiver>();
+        game.Get<TreasuresCollectorSaver>().AddOne();
+
+        game.Get<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary.Take", BaseBuildingEnterPlaceState.Ready);
+        game.Get<TreasureMainWindowStarter>().OpenWindow();
+        game.Wait(0.5).Press(Key.Escape).Click("Buy");
+        Assert.Equal((2, 0), (sanctuary.GetReceived(), game.Dublons()));
+
+        game.Click("Open").Press(Key.Escape).Click("Take");
+        Assert.Equal(0, sanctuary.GetReceived());
+        Assert.NotEqual("", game.Stacks());
+    }
+
+    [Fact]
+    public void Noon_does_not_take_the_skull_of_a_running_quest()
+    {
+        using var game = Camp.Start("AncientSanctuary");
+        game.Get<TreasuresCollectorSaver>().AddOne();
+
+        game.Restart(away: 30.Hours()).BackToPlay();
+
+        Assert.Equal(1, game.Get<ITreasuresCollector>().GetCurrentCollected());
+    }
+
+    private static List<TreasureComponentMarker> Skulls() => [.. SceneObject.FindAll<TreasureComponentMarker>()];
+
+    private static void PickOne(Game game)
+    {
+        var (skull, before) = (Skulls()[0].SceneObject, Skulls().Count);
+        game.Teleport(skull.Transform.Position + new Vector3(1, 1.2f, 0)).AimAt(skull).Press(Key.E).Until(() => Skulls().Count < before, 5);
+    }
+}
