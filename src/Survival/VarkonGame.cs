@@ -1,19 +1,24 @@
 namespace Survival;
 
 /// <summary>Puts the subsystems together into one run of the game.</summary>
-public static class VarkonGame
+public sealed class VarkonGame : IApplication
 {
+    private readonly GameModule[] _modules = CreateModules();
+
+    public string FirstScene => SceneNames.Splash;
+
     /// <summary>Registers every asset and scene, builds the context that lasts the run, and loads the splash.</summary>
-    public static void Start(Runtime runtime)
-    {
-        var modules = CreateModules();
-        foreach (var module in modules)
-            module.RegisterAssets(runtime.Assets);
-        foreach (var name in SceneNames.All)
-            runtime.Assets.AddScene(name, scene => Array.ForEach(modules, module => module.BuildScene(scene)), () => InstallersOf(name, modules));
-        runtime.StartProject(modules.SelectMany(module => module.ProjectInstallers()));
-        SceneManager.Load(SceneNames.Splash);
-    }
+    public static void Start(Runtime runtime) => runtime.Start(new VarkonGame());
+
+    public void RegisterAssets(AssetCatalog assets) => Array.ForEach(_modules, module => module.RegisterAssets(assets));
+
+    public IEnumerable<Installer> ProjectInstallers() => _modules.SelectMany(module => module.ProjectInstallers());
+
+    // Returning to the saved location comes last: it reads the quests' state and wakes everything that listens.
+    public IEnumerable<Installer> SceneInstallers(string scene) =>
+        _modules.SelectMany(module => module.SceneInstallers(scene)).Concat(scene == SceneNames.Game ? [new BootStrapSceneInstaller()] : []);
+
+    public void BuildScene(Scene scene) => Array.ForEach(_modules, module => module.BuildScene(scene));
 
     // Classes of equal execution order initialise in the order of their installers, and so of this list.
     private static GameModule[] CreateModules() =>
@@ -37,8 +42,4 @@ public static class VarkonGame
             new StartupModule(),
             new GunFightModule(),
         ];
-
-    // Returning to the saved location comes last: it reads the quests' state and wakes everything that listens.
-    private static IEnumerable<Installer> InstallersOf(string scene, GameModule[] modules) =>
-        modules.SelectMany(module => module.SceneInstallers(scene)).Concat(scene == SceneNames.Game ? [new BootStrapSceneInstaller()] : []);
 }

@@ -9,6 +9,8 @@ public sealed class UiModule : GameModule
 
     public override void BuildScene(Scene scene)
     {
+        if (!SceneNames.All.Contains(scene.Name))
+            return;
         if (scene.Name == SceneNames.Splash)
         {
             scene.Add(new GameCanvas(DrawOrder.Hint) { new HintView() }.SceneObject);

@@ -16,7 +16,7 @@ public sealed class ApplicationInitSystem(Identifiers identifiers, AdWrapperAdap
             case AppPlatform.Ios:
                 Delay.RealSeconds(DELAY_FOR_ATT_REQUEST, RequestIdentifiers, this);
                 break;
-            case AppPlatform.Editor:
+            case AppPlatform.Desktop:
                 OnIdentifiersInitialized();
                 break;
             default:

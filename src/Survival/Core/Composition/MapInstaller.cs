@@ -29,7 +29,6 @@ public sealed class MapInstaller : Installer
         Container.Single<SidePanelManager>();
         Container.FromNewObject<SidePanel>();
         Container.Single<MarketProxy>();
-        Container.Single<MarketProxy.Transitions>();
         Container.Single<AnalyticsFirstPurchase>();
         Container.Single<GameTimeManager>();
     }
@@ -64,8 +63,6 @@ public sealed class MapInstaller : Installer
         Container.Single<TimeOfferHelper>();
         Container.Single<HintStatusManager>();
         Container.FromScene<UIHudController>();
-        Container.Single<ShopInCraftManager>();
-        Container.Single<BackpackExtender>();
         Container.Single<MailManager>();
         Container.Single<MailIndexer>();
         Container.Single<StepableManager>().NonLazy();

@@ -60,9 +60,6 @@ public sealed class PrefabsInstaller : Installer
     {
         Container.BindWindow<UICraftingView>("Craft");
         Container.BindWindow<UICraftUpgradableView>("CraftUpgradable");
-        Container.BindWindow<NeedMoreProcessesView>("NeedMoreProcesses", WindowType.Control);
-        Container.BindWindow<NeedMoreProcessesView2>("NeedMoreProcesses2", WindowType.Control);
-        Container.BindWindow<BuyMoreView>("BuyMoreProcesses", WindowType.Control);
         Container.BindWindow<BurnerPanel>("BurnerPanel");
         Container.BindWindow<SequenceStationPanel>("SequenceStation");
         Container.BindWindow<StationUpgradePanelView>("StationUpgradePanel");
@@ -77,7 +74,6 @@ public sealed class PrefabsInstaller : Installer
     private void BindWorldWindows()
     {
         Container.BindWindow<CloseDropPopup>("CloseDropPopup");
-        Container.BindWindow<LocationsView>("LocationsView");
         Container.BindWindow<UIHudMarkerView>("UIMarkers");
         Container.BindWindow<ModernLongUnlockPanel>("ModernLongUnlockPanel");
         Container.BindWindow<Shading>("Shading");
@@ -101,12 +97,9 @@ public sealed class PrefabsInstaller : Installer
         Container.BindWindow<UIBankView>("Bank");
         Container.BindWindow<UILotteryBoxWindow>("LotteryBoxWindow");
         Container.BindWindow<UIMainBoxPrizeOpen>("InfoPanelPrize");
-        Container.BindWindow<UISpecialOffer>("SpecialOfferWindow");
-        Container.BindWindow<SpecialOfferIconPanel>("SpecialOfferIcon");
         Container.BindWindow<TimeOfferIconPanel>("TimeOfferIconPanel");
         Container.BindWindow<OneItemOfferWindow>("OneItemOfferWindow");
         Container.BindWindow<GotoShopView>("GotoShop");
-        Container.BindWindow<ManyItemsOfferWindow>("OfferManyThingsWindow");
     }
 
     private void BindSceneObjects()
@@ -114,7 +107,6 @@ public sealed class PrefabsInstaller : Installer
         Container.FromNewObject<InteractableView>();
         Container.FromNewObject<WoodChop>();
         Container.FromNewObject<InteractableSelecterInventory>();
-        Container.FromNewObject<FishingDrawer>();
         Container.FromScene<Sun>().NonLazy();
         Container.FromScene<FlyView>();
         Container.FromNewObject<Opening>();

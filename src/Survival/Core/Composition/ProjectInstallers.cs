@@ -49,7 +49,6 @@ public sealed class TimeInstaller : Installer
         Container.Single<AsyncProcessor>();
         Container.Single<MockTimestamp>();
         Container.Single<ServerTimeProvider>();
-        Container.FromMethod<BaseTimeProvider>(container => container.Resolve<ServerTimeProvider>());
         Container.FromMethod(_ => new DateTimeProvider());
         Container.Single<TimeExit>();
     }

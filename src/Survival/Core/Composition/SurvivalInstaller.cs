@@ -18,15 +18,15 @@ public sealed class SurvivalInstaller : Installer
         InstallArmor();
         InstallSequenceStation();
         Create3dPlayer();
-        Container.Single<GameStarter>().NonLazy().InitializeOrder(GameStarterOrder);
+        Container.Single<GameStarter>().NonLazy().Order(GameStarterOrder);
         Container.Single<PickUpUtil>();
     }
 
-    private static ArmsDrawer CreateArms(Injector container) =>
-        container.Place<ArmsDrawer>(ResourceManager.GetPrefab(ResourceFolders.Player, "FirstPersonCamera"), container.FindInScene<ArmsInitializer>().Transform);
+    private static T Place<T>(string template, Transform? parent)
+        where T : Component => ResourceManager.GetPrefab(ResourceFolders.Player, template).Instantiate(parent).GetInChildren<T>(includeInactive: true)
+            ?? throw new InvalidOperationException($"'{template}' has no {typeof(T).Name}.");
 
-    private void Create3dPlayer() =>
-        Container.FromMethod(container => container.Place<Player3dView>(ResourceManager.GetPrefab(ResourceFolders.Player, "Player3dCamera"), null));
+    private void Create3dPlayer() => Container.FromMethod(_ => Place<Player3dView>("Player3dCamera", null));
 
     private void InstallSignals()
     {
@@ -106,7 +106,6 @@ public sealed class SurvivalInstaller : Installer
         Container.DeclareSignal<OpenWindow>();
         Container.Single<NickGenerator>().NonLazy();
         Container.Single<MarketProxy>();
-        Container.Single<MarketProxy.Transitions>();
         Container.Single<AnalyticsFirstPurchase>();
         Container.Single<GameTimeManager>();
         Container.Single<StepableManager>().NonLazy();
@@ -146,7 +145,8 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<HudBeltManager>();
         Container.Single<SplashPanelManager>();
         Container.FromScene<Movement>();
-        Container.FromMethod(CreateArms);
+        Container.FromScene<ArmsInitializer>();
+        Container.FromMethod(container => Place<ArmsDrawer>("FirstPersonCamera", container.Resolve<ArmsInitializer>().Transform));
         Container.Single<NewBuildProxyBuilder>();
         Container.Single<NewBuildProxyReplacer>();
         Container.Single<NewBuildProxyHelper>();
@@ -166,7 +166,6 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<HealthManager>();
         Container.Single<HealthManager.Transitions>();
         Container.Single<LowStatusManager>();
-        Container.Single<LowStatusManager.Transitions>();
         Container.Single<StatusSignals>();
         Container.Single<PlayerStatus>();
         Container.Single<SurvivalPauseManager>();
@@ -183,19 +182,16 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<FundedBoxContainer>();
         Container.Single<FundedBoxShop>();
         Container.Single<InventoryInfoManagerNEW>();
-        Container.Single<InventoryInfoManagerNEW.Transitions>();
         Container.Single<InventoryStatusManager>();
         Container.Single<PutInPlayerManager>();
         Container.Bind<IBackpack, DropContainerManagerOpened>();
         Container.Single<CloseDropPopupManager>();
         Container.Single<LotteryBoxWindowManager>();
-        Container.Single<LotteryBoxWindowManager.Transitions>();
         Container.Single<MainBoxPrizeOpenManager>();
         Container.Bind<IBackpack, LongUnlockManager>();
         Container.Single<DragInventoryManagerExtendable>();
         Container.Single<AvailableInventory>();
         Container.Single<ActionWithItemsManager>();
-        Container.Single<DragInventoryManagerExtendable.Transitions>();
         Container.Single<BurnerPanelManager>();
         Container.Single<BurnerFiller>();
         Container.Single<BurnerManager>();
@@ -208,19 +204,15 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<StartAltCorrection>();
         Container.FromScene<ManAttacher>();
         Container.Single<ChestManagerExtendable>();
-        Container.Single<ChestManagerExtendable.Transitions>();
         Container.Single<RecipesUpgradableManager>();
         Container.Single<CraftRecipesStudiedManager>();
         Container.Single<CraftStudiedInfoManager>();
-        Container.Single<CraftStudiedInfoManager.Transitions>();
         Container.Single<ThingsInDublons>();
         Container.Single<VideoUnavailablePopup>();
         Container.Single<ScoreItemsForGameOver>();
         Container.Single<RatingRaftManager>();
         Container.Single<YesNoPopupManager>();
         Container.Single<HintStatusManager>();
-        Container.Single<ItemsPurchaseWithVideoManager>();
-        Container.Single<ItemsPurchaseWithVideoManager.Transitions>();
         Container.Single<SpeedUpPopupManager>();
         Container.Single<UpgradeForDublonsManager>();
         Container.Single<ChangeNamePopupManager>();
@@ -231,12 +223,9 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<TimeOfferHelper>();
         Container.Single<SuperboxManager>();
         Container.Single<SuperboxManagerBase>();
-        Container.Single<SuperboxManagerBase.Transitions>();
         Container.Single<SuperboxReceivePrizeManager>();
         Container.Single<LootboxBuyManager>();
         Container.Single<LootboxManager>();
-        Container.Single<LootboxManager.Transitions>();
-        Container.Single<BackpackExtender>();
         Container.Single<MailManager>();
         Container.Single<MailIndexer>();
         Container.Single<NewGameManager>();
@@ -244,7 +233,6 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<FreeUpgrade>();
         Container.Single<QuestStationsHelper>();
         Container.Single<StationManager>();
-        Container.Single<StationManager.Transitions>();
         Container.Single<ChestsBackpack>().NonLazy();
         Container.Single<UpgradeStationManager>();
         Container.Single<StationUpgradeSuccessfully>().NonLazy();
@@ -320,7 +308,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Bind<IActivity, PickWithEmptyHands>();
         Container.Bind<IActivity, Pickup>();
         Container.Bind<IActivity, Bait>();
-        Container.Bind<IActivity, Station>();
+        Container.Bind<IActivity, Player.Station>();
         Container.Bind<IActivity, PickupContainer>();
         Container.Bind<IActivity, QuickSwap>();
         Container.Bind<IActivity, ConsumeActivity>();

@@ -41,7 +41,7 @@ public sealed class SurvivalSettingsInstaller : Installer
         Container.Table<RoduRazuvIzoru>();
         Container.Table<Pickup.Settings>();
         Container.Table<PickupContainer.Settings>();
-        Container.Table<Station.Settings>();
+        Container.Table<Player.Station.Settings>();
         Container.Table<WorldTime>();
         Container.Table<DescriptionBase>();
         Container.Table<LootBoxes>();
@@ -55,13 +55,10 @@ public sealed class SurvivalSettingsInstaller : Installer
         Container.Table<TimeOffersData>();
         Container.Table<TimeOffersGraphics>();
         Container.Table<BoxSettings>();
-        Container.Table<NewYearSettings>();
         Container.Table<SocialButtonSettings>();
         Container.Table<ClothData>();
         Container.Table<EquipWeaponPrefabs>();
-        Container.Table<ModernShopData>();
         Container.Table<ResourcesCategory>();
-        Container.Table<IapForNeeds>();
         Container.Table<HealthRegenerationSettings>();
         Container.Table<StatusesSettings>();
         Container.Table<MonsterSettings>();

@@ -197,7 +197,7 @@ public sealed class SaveGameManager(
             bootstrapScene.SetSceneName(BootstrapSceneState.DEFAULT_SCENE);
             moveOnMap.Move(BootstrapSceneState.DEFAULT_SCENE);
         }
-        analytics.Death(player.Death, type);
+        analytics.SendDeathEvent(player.Death, type);
         statuses.Revive(player, type);
         (player.IsDie, player.ToCharacteristic) = (false, true);
         backpacks.Init();

@@ -18,7 +18,7 @@ public sealed class Caster
         where T : class => Cast(distance, mask)?.Get<T>();
 
     public T? CastParent<T>(float distance, LayerMask mask)
-        where T : class => Cast(distance, mask)?.GetInParent<T>();
+        where T : class => Cast(distance, mask)?.GetInParents<T>();
 
     /// <summary>As <see cref="Cast{T}"/>, but forgives a near miss within half the distance.</summary>
     public T? SphereCast<T>(float distance, LayerMask mask)

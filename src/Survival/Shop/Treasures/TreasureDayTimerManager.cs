@@ -42,7 +42,7 @@ public sealed class TreasureDayTimerManager : Subscriber
         _data.Save();
     }
 
-    private void OnServerTime(TopTableIOResult result, long utcTicks)
+    private void OnServerTime(long utcTicks, TopTableIOResult result)
     {
         if (result != TopTableIOResult.Ok)
             return;

@@ -1,0 +1,91 @@
+namespace Survival.Tests.Shop;
+
+public sealed class MailAndBoxTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly MockDataService _data = new();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void A_delivery_is_split_into_numbered_stacks_that_survive_a_restart()
+    {
+        var stack = Tables.Get<Items>().All["Log"].StackSize;
+
+        OpenMail().PutMessage(new("Log", 2 * stack + 5, "Test"));
+
+        Assert.Equal([(stack, 1), (stack, 2), (5, 3)], OpenMail().GetMessages().Select(message => (message.Quantity, message.Index)));
+    }
+
+    [Fact]
+    public void Boxes_of_one_kind_share_a_message_and_leave_it_one_by_one()
+    {
+        var mail = OpenMail();
+        mail.PutLootbox("SupplyBox", 1);
+        mail.PutLootbox("SupplyBox", 1);
+        Assert.Equal((1, 2), (mail.CountMessages(), mail.GetLootboxCount("SupplyBox.5")));
+
+        mail.RemoveLootBox("SupplyBox.1");
+        Assert.Equal(1, mail.GetLootboxCount("SupplyBox.1"));
+        mail.RemoveLootBox("SupplyBox.1");
+        mail.RemoveLootBox("SupplyBox.1");
+        Assert.Equal(0, mail.CountMessages());
+    }
+
+    [Fact]
+    public void A_prize_is_not_drawn_again_for_as_many_openings_as_the_box_says()
+    {
+        List<LootBoxItemEntry> entries = [.. "abc".Select(name => new LootBoxItemEntry { Name = $"{name}", Chance = 5 })];
+        var draws = new RandomIgnore(2);
+
+        var drawn = Enumerable.Range(0, 30).Select(_ => draws.Draw(entries).Single()).ToList();
+
+        Assert.All(drawn.Chunk(3), three => Assert.Equal(drawn[..3], three));
+        Assert.Equal(3, drawn.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_box_with_everything_excluded_still_gives_an_available_prize()
+    {
+        List<LootBoxItemEntry> entries = [new() { Name = "gone", Chance = 9, IsAvailable = false }, new() { Name = "rare", Chance = 1, Icon = "rare" }];
+        var draws = new RandomIgnore(5);
+
+        for (var opening = 0; opening < 5; opening++)
+            Assert.Equal([1], draws.Draw(entries));
+    }
+
+    [Fact]
+    public void The_roulette_favours_prizes_for_one_draw_only()
+    {
+        List<ItemEntry> entries = [new() { Name = "Log", Chance = 50 }, new() { Name = "Pistol", Chance = 2 }, new() { Name = "Dublon", Chance = 10 }];
+
+        Assert.Equal([50, 750, 10], SuperboxReceivePrizeManager.Weights(entries, isFirstDraw: true, paidSpins: 0));
+        Assert.Equal([50, 2, 100], SuperboxReceivePrizeManager.Weights(entries, isFirstDraw: false, paidSpins: 2));
+        Assert.Equal([50, 2, 10], SuperboxReceivePrizeManager.Weights(entries, isFirstDraw: false, paidSpins: 0));
+    }
+
+    [Theory]
+    [InlineData("Log Rope", "Both")]
+    [InlineData("Log", "Logs")]
+    [InlineData("Log Stone", "Both")]
+    public void The_offer_made_for_exactly_the_missing_things_wins(string missing, string product)
+    {
+        var offer = new ThingsOfferValue { List = [new() { PurchaseUid = "Both", NeedThings = ["Rope", "Log"] }, new() { PurchaseUid = "Logs", NeedThings = ["Log"] }] };
+
+        Assert.Equal(product, offer.FindRightUid([.. missing.Split(' ')]));
+    }
+
+    [Fact]
+    public void Everything_on_the_shelves_is_in_the_catalogue_and_gives_known_items()
+    {
+        var (shelves, catalogue, items) = (Tables.Get<AdvancedShopData>(), Tables.Get<IAPsDataBase>(), Tables.Get<Items>());
+        var offers = Tables.Get<OffersData>();
+        var products = shelves.Rubrics.Concat(shelves.CraftRubrics).SelectMany(rubric => rubric.Cells).Select(cell => cell.PurchaseUid);
+        var prizes = Tables.Get<LootBoxes>().Boxes.SelectMany(box => box.Items.Select(entry => entry.Name).Append(box.Uid));
+
+        Assert.All([.. products, .. offers.DublonOffers, offers.BigBackpackOfferName, .. Tables.Get<ThingsOfferData>().Packs], uid => Assert.True(catalogue.CheckUid(uid), uid));
+        Assert.All(catalogue.Iaps.SelectMany(row => row.Rewards).Select(reward => reward.Product.Uid).Concat(prizes), uid => Assert.True(items.Contains(uid), uid));
+    }
+
+    private MailManager OpenMail() => new(_data, Tables.Get<Items>(), new(), new(_data));
+}

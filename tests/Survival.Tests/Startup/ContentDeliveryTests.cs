@@ -1,0 +1,107 @@
+using System.Net;
+using Varkon.Offline;
+
+namespace Survival.Tests.Startup;
+
+public sealed class ContentDeliveryTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly ContentArchive _archive = new();
+    private readonly Server _server;
+
+    public ContentDeliveryTests()
+    {
+        _run.Services.Set(_archive.Label);
+        _run.Services.Set(new HttpClient(_server = new Server { InnerHandler = new LocalWebServer(_archive) }));
+    }
+
+    private static string ArchivePath => ContentPaths.PathToDownloadFull(ContentPaths.ArchiveFileName);
+
+    public void Dispose()
+    {
+        Directory.Delete(App.DataFolder, recursive: true);
+        _run.Dispose();
+    }
+
+    [Fact]
+    public void The_archive_is_fetched_once_and_its_packages_can_be_read()
+    {
+        Assert.True(Deliver() && Deliver());
+
+        Assert.Equal([0], _server.Offsets);
+        Assert.NotNull(ResourceManager.GetAsset<string>(ResourceFolders.Rafts, "dummy"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_partial_archive_is_completed_even_by_a_server_that_ignores_ranges(bool ignoresRanges)
+    {
+        Deliver();
+        File.WriteAllBytes(ArchivePath, _archive.Bytes[..100]);
+        _server.IgnoresRanges = ignoresRanges;
+
+        Assert.True(Deliver());
+
+        Assert.Equal([0, 100], _server.Offsets);
+        Assert.Equal(_archive.Bytes, File.ReadAllBytes(ArchivePath));
+    }
+
+    [Theory]
+    [InlineData("AssetBundles.zip")]
+    [InlineData("Extract/rafts")]
+    public void A_damaged_file_of_the_right_size_fails_one_run_only(string file)
+    {
+        Deliver();
+        var path = ContentPaths.PathToDownloadFull(file);
+        File.WriteAllBytes(path, new byte[FileHelper.GetSize(path)]);
+
+        Assert.Equal((false, true), (Deliver(), Deliver()));
+    }
+
+    [Theory]
+    [InlineData("eu-1", "eu-1")]
+    [InlineData("evil.example/", "fs")]
+    public void The_geo_answer_can_only_choose_a_host_of_the_content_domain(string answered, string prefix)
+    {
+        _server.GeoAnswer = Json.Write(new Geo.GeoData { fs = answered });
+
+        Routine.Start(Geo.GetGdpr(_ => { }));
+        _run.Step(2);
+
+        Assert.Equal(prefix, Geo.Prefix);
+    }
+
+    [Fact]
+    public void Packages_load_after_their_dependencies_and_a_circle_is_refused()
+    {
+        Assert.Equal(["c", "b", "a"], ManifestSorter.SortRecursively(new() { ["a"] = ["b", "c"], ["b"] = ["c"] }, ["a", "b", "c"]));
+        Assert.Throws<InvalidDataException>(() => ManifestSorter.SortRecursively(new() { ["a"] = ["b"], ["b"] = ["a"] }, ["a", "b"]));
+    }
+
+    private bool Deliver()
+    {
+        bool? result = null;
+        Routine.Start(new ArchiveDownloadFromServerManager(Tables.Get<ScriptableLoader>()).Download(succeeded => result = succeeded));
+        _run.Step(30);
+        return result ?? throw new TimeoutException();
+    }
+
+    private sealed class Server : DelegatingHandler
+    {
+        public List<long?> Offsets { get; } = [];
+        public bool IgnoresRanges { get; set; }
+        public string? GeoAnswer { get; set; }
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (GeoAnswer is not null)
+                return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(GeoAnswer) });
+            if (request.Headers.Range is { } range)
+                Offsets.Add(range.Ranges.Single().From);
+            if (IgnoresRanges)
+                request.Headers.Range = null;
+            return base.SendAsync(request, cancellationToken);
+        }
+    }
+}
