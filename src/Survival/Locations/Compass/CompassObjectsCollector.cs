@@ -1,0 +1,58 @@
+namespace Survival.Locations;
+
+/// <summary>The kinds of thing that the compass points to.</summary>
+public enum CompassIconType { PlayerRaft, Location, DropOnLocation, DropInHouse, SmallLocation, PlayerDrop, PerkCard }
+
+/// <summary>One thing on the compass; its angle is negative to the player's right.</summary>
+public readonly record struct CompassObject(CompassIconType Type, Transform Transform, float MyAngle = 0);
+
+/// <summary>How large a place's icon is from some distance on.</summary>
+public sealed class SettingsForLocationIcon
+{
+    public float PercentView, DistanceFrom;
+}
+
+/// <summary>Finds things for the compass.</summary>
+public interface ICompassObjectsSource
+{
+    IEnumerable<CompassObject> Get();
+}
+
+/// <summary>The raft, while the player is off it.</summary>
+public sealed class ObjectsSourceForPlayerRaft(FlyView raft, Movement player) : ICompassObjectsSource
+{
+    public IEnumerable<CompassObject> Get() => player.IsOutRaftNow ? [new(CompassIconType.PlayerRaft, raft.Transform)] : [];
+}
+
+/// <summary>The player's last body.</summary>
+public sealed class ObjectSourceForPlayerDrop(DropManCreator corpse) : ICompassObjectsSource
+{
+    public IEnumerable<CompassObject> Get() => corpse.Get() is { } body ? [new(CompassIconType.PlayerDrop, body.Transform)] : [];
+}
+
+/// <summary>The perk cards within reach.</summary>
+public sealed class ObjectSourceForPerks(ExtraSettings settings, PerkCardsFabric cards, Movement player) : ICompassObjectsSource
+{
+    public IEnumerable<CompassObject> Get() =>
+        cards.Perks.Where(card => !card.IsDestroyed && Vector3.Distance(card.Transform.Position, player.Position) <= settings.MaxDistanceForPerks)
+            .Select(card => new CompassObject(CompassIconType.PerkCard, card.Transform));
+}
+
+/// <summary>Gathers the compass's things and takes their bearings.</summary>
+public sealed class CompassObjectsCollector(List<ICompassObjectsSource> sources, Movement player)
+{
+    public const float Side = 90;
+
+    public IEnumerable<CompassObject> Get() => sources.SelectMany(source => source.Get()).Select(thing => thing with { MyAngle = Clamp(GetAngle(thing.Transform.Position)) });
+
+    public float GetAngle(Vector3 position) => Bearing.Between(position - player.Position, player.Transform.Forward);
+
+    private static float Clamp(float angle) => MathF.Abs(angle) > Side ? MathF.CopySign(Side + 1, angle) : angle;
+}
+
+/// <summary>Angles on the ground plane.</summary>
+public static class Bearing
+{
+    /// <summary>In degrees, positive when the second direction lies clockwise of the first, seen from above.</summary>
+    public static float Between(Vector3 from, Vector3 to) => float.RadiansToDegrees(MathF.Atan2(from.Z * to.X - from.X * to.Z, from.X * to.X + from.Z * to.Z));
+}

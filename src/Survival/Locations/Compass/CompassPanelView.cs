@@ -1,0 +1,50 @@
+namespace Survival.Locations;
+
+/// <summary>The strip at the top of the screen, with the winds behind its icons.</summary>
+public sealed class CompassPanelView : AbstractPanel
+{
+    private const float Length = 300;
+
+    private readonly Widget _place = new Widget().Sized(Length + Gap.Huge, Sizes.Button).Skinned(Theme.Hud).ClickThrough();
+    private readonly Label[] _winds = [.. ((string[])["N", "E", "S", "W"]).Select(wind => Labels.Small($"Compass.{wind}").Tinted(Theme.Muted).Floating(Anchor.Center))];
+
+    public CompassPanelView() => Add(_place.With(_winds).Docked(HudRegion.TopCenter, 0));
+
+    public static Vector2 PositionAt(float angle) => new(Length / 2 * angle / -CompassObjectsCollector.Side, 0);
+
+    public CompassIconView AddIcon(CompassIconType type) => new CompassIconView(type).Floating(Anchor.Center).Do(_place.Add);
+
+    public void ShowHeading(float yaw)
+    {
+        foreach (var (quarter, wind) in _winds.Index())
+        {
+            var angle = Maths.DeltaAngle(quarter * CompassObjectsCollector.Side, yaw);
+            (wind.Position, wind.Alpha) = (PositionAt(angle), MathF.Abs(angle) < CompassObjectsCollector.Side ? 0.6f : 0);
+        }
+    }
+}
+
+/// <summary>One icon of the compass, with the distance under it.</summary>
+public sealed class CompassIconView : Column
+{
+    private const float Faded = 0.5f, SameFloor = 1.5f;
+
+    private readonly Label _distance = Labels.Small().Centered().OneLine();
+
+    public CompassIconView(CompassIconType type)
+        : base(Gap.None)
+    {
+        (Type, Align) = (type, Align.Center);
+        var sprite = type switch { CompassIconType.PlayerRaft => "CompassRaft", CompassIconType.PlayerDrop => Icons.Skull, CompassIconType.PerkCard => "PerkCard", _ => Icons.Pin };
+        this.Named($"Compass{type}").With(new Image(sprite, Sizes.IconSmall), _distance);
+    }
+
+    public CompassIconType Type { get; }
+
+    public void Show(CompassObject thing, Vector3 offset)
+    {
+        Position = CompassPanelView.PositionAt(thing.MyAngle);
+        _distance.Text = $"{MathF.Round(offset.Length())}";
+        Alpha = Type == CompassIconType.PerkCard ? SameFloor / MathF.Max(SameFloor, MathF.Abs(offset.Y)) : MathF.Abs(thing.MyAngle) > CompassObjectsCollector.Side ? Faded : 1;
+    }
+}

@@ -1,0 +1,109 @@
+namespace Survival.Locations;
+
+/// <summary>One kind of expedition; its times are in minutes.</summary>
+public sealed class EventSetting
+{
+    public string Uid = "";
+    public List<string> Reward = [];
+    public int MinTime, MaxTime, Hunger, Thirst;
+}
+
+/// <summary>The table of expeditions.</summary>
+public sealed class LocationEventsSetting
+{
+    public List<EventSetting> Events = [];
+    public int MaxRewardAmount = 5;
+}
+
+/// <summary>An expedition on offer or under way.</summary>
+public sealed class EventData
+{
+    public string Uid = "";
+    public bool IsStart;
+
+    /// <summary>In whole seconds of the local clock.</summary>
+    public long EndTime;
+    public int[] Required = [0, 0];
+    public string[] Rewards = [];
+    public int DublonPrice;
+}
+
+/// <summary>The saved form of an expedition.</summary>
+public sealed class EventJson
+{
+    public string U = "";
+    public bool S;
+    public long T;
+    public string[] R = [];
+    public int D;
+}
+
+/// <summary>The saved expeditions.</summary>
+public sealed class EventsStarted
+{
+    public List<EventJson> _jsons = [];
+}
+
+/// <summary>Offers timed expeditions, drawn so that the same saved game gets the same ones.</summary>
+public sealed class MapEventsManager(IDataService data, LocationEventsSetting table, BaseTimeProvider time)
+{
+    private const string SaveKey = "Map.Events", SeedKey = "Map.Events.Seed";
+    private const int RewardSlots = 3;
+
+    private readonly List<EventData> _events = (data.GetObject<EventsStarted>(SaveKey)?._jsons ?? [])
+        .ConvertAll(saved => new EventData { Uid = saved.U, IsStart = saved.S, EndTime = saved.T, Rewards = saved.R, DublonPrice = saved.D });
+
+    private int _seed = data.GetInt(SeedKey, 0), _amountSeed;
+
+    private long Now => time.GetTicks() / TimeSpan.TicksPerSecond;
+
+    public EventData? GetEvent(string uid) => Find(uid) ?? Generate(uid);
+
+    public bool IsEventStarted() => _events.Exists(known => known.IsStart);
+
+    public void StartEvent(string uid)
+    {
+        if (Row(uid) is not { } row || Find(uid) is not { } offered)
+            return;
+        (offered.EndTime, offered.IsStart) = (Now + Rng.Range(row.MinTime, row.MaxTime) * TimeSpan.SecondsPerMinute, true);
+        Save();
+    }
+
+    public void QuickFinishEvent(string uid) => Find(uid)?.EndTime = Now;
+
+    public void FinishEvent(string uid) => _events.RemoveAll(known => known.Uid == uid);
+
+    public int GetRandomAmount() => new Random(_amountSeed++).Next(table.MaxRewardAmount);
+
+    public void Clear()
+    {
+        _events.Clear();
+        data.Delete(SaveKey);
+    }
+
+    private EventData? Find(string uid) => _events.Find(known => known.Uid == uid);
+
+    private EventSetting? Row(string uid) => table.Events.Find(row => row.Uid == uid);
+
+    private EventData? Generate(string uid)
+    {
+        if (Row(uid) is not { } row)
+            return null;
+        List<string> pool = [.. row.Reward.Distinct()], rewards = [];
+        while (rewards.Count < RewardSlots && pool.Count > 0)
+        {
+            rewards.Add(pool[new Random(_seed = (_seed + 1) % int.MaxValue).Next(pool.Count)]);
+            pool.Remove(rewards[^1]);
+        }
+        _events.Add(new() { Uid = uid, Rewards = [.. rewards], DublonPrice = Math.Max(3, rewards.Sum(_ => Rng.Range(5, 11)) / 2), Required = [row.Hunger, row.Thirst] });
+        Save();
+        return _events[^1];
+    }
+
+    private void Save()
+    {
+        data.SetObject(SaveKey, new EventsStarted { _jsons = _events.ConvertAll(e => new EventJson { U = e.Uid, S = e.IsStart, T = e.EndTime, R = e.Rewards, D = e.DublonPrice }) });
+        data.SetInt(SeedKey, _seed);
+        data.Save();
+    }
+}

@@ -1,0 +1,183 @@
+namespace Survival.Locations;
+
+/// <summary>Owns every live loot container: it fills them, walks the player to them and opens them.</summary>
+public sealed class DropContainerManager(
+    DropContainersData table, Items items, ExperienceManager experience, SceneMarkerSystem markers, Lazy<WindowsController> windows, Movement player, AutoMove autoMove,
+    Opening opening, ScreenStateChange screenState, CloseDropContainer closed)
+    : Subscriber
+{
+    public const string Tag = "DropContainer", PanelUid = "DropContainer", CorpseUid = "PlayerCorpse";
+    public const float MarkerDistance = 4;
+
+    private const float Reach = 3.5f, TurnTime = 0.2f, CorpseMarkerDistance = 3, MarkerHeight = 0.5f;
+    private const int OpenCells = 10, SpecialDurability = 100;
+
+    private readonly Dictionary<SceneObject, Container> _containers = [];
+    private Action? _onOpen, _onGet;
+
+    public Container? Current { get; private set; }
+    public SceneObject? CurrentObject { get; private set; }
+    public R3.Subject<Container> OpenContainerCommand { get; } = new();
+
+    public static bool IsRemoteRaftTutorialContainer(string uid) => uid is "TutorFurnace" or "TutorRainCatcher" or "TutorChest";
+
+    public Dictionary<SceneObject, Container> GetAllDropContainers() => _containers;
+
+    public Container? CreateContainer(SceneObject holder)
+    {
+        if (holder.Get<DropContainerComponent>() is { } component)
+            return CreateContainer(component, false, MarkerDistance, null, true);
+        Log.Error("Нет компонента на объекте!");
+        return null;
+    }
+
+    public Container CreateContainer(DropContainerComponent component, bool withMarker, float markerDistance, Action? onOpen, bool isButtonDouble)
+    {
+        _onOpen = onOpen;
+        var container = Draw(component.SceneObject, table.Get(component));
+        container.IsDoubled = !isButtonDouble;
+        if (withMarker)
+            CreateMarker(component, markerDistance);
+        return container;
+    }
+
+    public Container? CreateContainer(DropContainerComponent? component, string specialItemUid, int probalitySpecialItem, TypeDropContainers type, List<ItemForAdd>? itemsForAdd)
+    {
+        if (component is null || _containers.ContainsKey(component.SceneObject))
+            return null;
+        var container = CreateContainer(component.SceneObject, table.Get(component), itemsForAdd, MarkerDistance);
+        if (container.TypeDropContainers != TypeDropContainers.Main || items.Get(specialItemUid) is not { } special)
+            return container;
+        container.ProbalityMainPrize = probalitySpecialItem;
+        container.AddItem(special, SpecialDurability);
+        return container;
+    }
+
+    public Container CreateContainer(SceneObject holder, DropContainerModel row, List<ItemForAdd>? itemsForAdd, float markerDistance)
+    {
+        var container = Draw(holder, row);
+        container.IsDoubled = true;
+        if (itemsForAdd is not null)
+            container.FillStorage(itemsForAdd);
+        CreateMarker(holder, row.Uid, markerDistance);
+        return container;
+    }
+
+    public void CreatePlayerDrop(DropContainerComponent component, List<ItemForAdd> itemsForAdd, Action onGet)
+    {
+        _onGet = onGet;
+        _containers[component.SceneObject] = new(items, itemsForAdd, component.Uid, TypeDropContainers.Enemy, false) { Name = "Enemy.PlayerCorpse" };
+        CreateMarker(component, CorpseMarkerDistance);
+    }
+
+    public void CreateMarker(DropContainerComponent component, float markerDistance) => CreateMarker(component.SceneObject, component.Uid, markerDistance);
+
+    public void CreateMarker(SceneObject holder, string uid, float markerDistance) =>
+        markers.AddStation(new(holder, null, () => Open(holder, uid), MarkerIconName.HandIcon, true) { Distance = markerDistance, StationKind = "Drop" }, false, MarkerHeight);
+
+    public void Open(DropContainerComponent? component)
+    {
+        if (component is not null)
+            Open(component.SceneObject, component.Uid);
+    }
+
+    public void Open(SceneObject? holder, string uid)
+    {
+        if (holder is not { IsDestroyed: false })
+            Log.Error("[DropContainerManager] can't open container == null. Container uid = " + uid);
+        else if (ReplaceSignals.IsReplace || (IsRemoteRaftTutorialContainer(uid) && !EventQuestStarter.REMOTE_RAFT_MAY_DROP))
+            return;
+        else if (Vector3.Distance(holder.Transform.Position, player.Position) > Reach)
+            autoMove.Fire(holder.Transform, Reach, TurnTime, () => ShowOpening(holder));
+        else
+            ShowOpening(holder);
+    }
+
+    public void SaveCurrentContainer()
+    {
+        if (CurrentObject is not null && _containers.TryGetValue(CurrentObject, out var container))
+            closed.Fire(CurrentObject, container);
+    }
+
+    public static void Break(Container container) => (container.TypeDropContainers, container.IsDoubled, container.CloseDropAlreadyOpened) = (TypeDropContainers.Standart, false, true);
+
+    public void AddItemsToContainer(SceneObject holder, List<string> uids, List<int> durabilities)
+    {
+        if (!_containers.TryGetValue(holder, out var container))
+        {
+            Log.Error($"Некуда сложить вещи, для объекта {holder.Name} не создан котейнер");
+            return;
+        }
+        foreach (var (uid, durability) in uids.Zip(durabilities))
+            if (items.Get(uid) is { } item)
+                container.AddItem(item, durability);
+    }
+
+    public void DestroyCurrent() => Destroy(Current);
+
+    public void Destroy(Container? container)
+    {
+        if (_containers.FirstOrDefault(pair => pair.Value == container).Key is not { } holder)
+            return;
+        _containers.Remove(holder);
+        markers.Delete(holder);
+        var component = holder.Get<DropContainerComponent>();
+        if (component?.Uid.Contains(CorpseUid) == true)
+            _onGet?.Invoke();
+        component?.Destroy();
+        if (holder.Tag is Tag or "Enemy")
+            holder.Destroy();
+    }
+
+    public void FullDestroy(DropContainerComponent? component) => FullDestroy(component?.SceneObject);
+
+    public void FullDestroy(SceneObject? holder)
+    {
+        if (holder is null)
+            return;
+        _containers.Remove(holder);
+        markers.Delete(holder);
+        holder.Destroy();
+    }
+
+    [Inject]
+    private void Subscribe(OnPickupDropContainer pickUp, DestroyDropContainer destroy, UnloadLevel unload)
+    {
+        table.Classify(items);
+        Keep(pickUp.Subscribe(Open), destroy.Subscribe(DestroyCurrent), unload.Subscribe(_containers.Clear));
+    }
+
+    private Container Draw(SceneObject holder, DropContainerModel row)
+    {
+        foreach (var gone in _containers.Keys.Where(known => known.IsDestroyed).ToList())
+            _containers.Remove(gone);
+        return _containers[holder] = new(items, row.Content.GetEntries(experience.PlayerLevel), row);
+    }
+
+    private void ShowOpening(SceneObject holder)
+    {
+        if (_containers.GetValueOrDefault(holder) is { IsOpenAnimation: true })
+            opening.Run(() => OpenContainer(holder));
+        else
+            OpenContainer(holder);
+    }
+
+    private void OpenContainer(SceneObject holder)
+    {
+        if (!_containers.TryGetValue(holder, out var container))
+            return;
+        (Current, CurrentObject, container.IsAlreadyOpen) = (container, holder, true);
+        screenState.Fire(ScreenState.Backpack);
+        foreach (var cell in container.ItemsToDrop.Cells.Take(OpenCells))
+            cell.IsBlocked = false;
+        _onOpen?.Invoke();
+        if (container is { TypeDropContainers: TypeDropContainers.Close, CloseDropAlreadyOpened: false })
+        {
+            windows.Value.Open<CloseDropPopupManager>();
+            return;
+        }
+        windows.Value.Open<BackpackManager, string>(PanelUid);
+        if (container.TypeDropContainers != TypeDropContainers.Close)
+            OpenContainerCommand.OnNext(container);
+    }
+}

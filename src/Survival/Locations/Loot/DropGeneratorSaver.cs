@@ -1,0 +1,85 @@
+namespace Survival.Locations;
+
+/// <summary>The containers of one visited location.</summary>
+public sealed class DropGeneratorSaveValue
+{
+    public string Unique = "";
+    public List<DropGeneratorContainerSaveValue> Containers = [];
+}
+
+/// <summary>One container as the player left it.</summary>
+public sealed class DropGeneratorContainerSaveValue
+{
+    public string Unique = "";
+    public string Uid = "";
+
+    /// <summary>The id of its object; it means something only while its location is loaded.</summary>
+    public int SessionUnique;
+    public List<ItemForAdd> Items = [];
+    public bool IsAlreadyOpen;
+    public bool CloseDropAlreadyOpen;
+    public int VideoRequired;
+}
+
+/// <summary>Keeps the contents of every visited location's containers until it respawns.</summary>
+public sealed class DropGeneratorSaver
+{
+    public const string SAVE_KEY = "drop.generator.saver";
+
+    private readonly SavedList<DropGeneratorSaveValue> _list;
+    private readonly MapLocationTimeRespawnSaver _respawn;
+
+    public DropGeneratorSaver(IDataService data, MapLocationTimeRespawnSaver respawn)
+    {
+        try
+        {
+            _list = new(data, SAVE_KEY);
+        }
+        catch (Exception error) when (error is ArgumentException or System.Text.Json.JsonException)
+        {
+            Log.Error($"error in load drop generator saver. can't parse json\n{error}");
+            data.Delete(SAVE_KEY);
+            _list = new(data, SAVE_KEY);
+        }
+        (_respawn = respawn).Listen(OnRespawn);
+    }
+
+    public static string GetComponentUnique(SceneObject thing) => PositionKey.Of(thing.Transform.LocalPosition);
+
+    public bool Has(string unique) => GetLocationContainers(unique) is not null;
+
+    public List<DropGeneratorContainerSaveValue>? GetLocationContainers(string unique) => _list.Items.Find(location => location.Unique == unique)?.Containers;
+
+    public DropGeneratorContainerSaveValue? GetContainer(string unique, string dropUnique) => GetLocationContainers(unique)?.Find(saved => saved.Unique == dropUnique);
+
+    public DropGeneratorContainerSaveValue Create(string unique, string dropUnique, Container container)
+    {
+        var saved = new DropGeneratorContainerSaveValue { Unique = dropUnique, Uid = container.Uid };
+        _list.FindOrAdd(location => location.Unique == unique, () => new() { Unique = unique }).Containers.Add(saved);
+        Copy(container, saved);
+        return saved;
+    }
+
+    /// <summary>Stores a container of this location; a corpse has no record, and is passed over.</summary>
+    public void Refresh(string unique, int sessionUnique, Container container)
+    {
+        if (GetLocationContainers(unique)?.Find(known => known.SessionUnique == sessionUnique) is not { } saved)
+            return;
+        Copy(container, saved);
+        Save();
+    }
+
+    public void ActivateRespawn(string unique) => _respawn.Activate(unique);
+
+    public void Save() => _list.Save();
+
+    private static void Copy(Container container, DropGeneratorContainerSaveValue saved) =>
+        (saved.Items, saved.VideoRequired, saved.IsAlreadyOpen, saved.CloseDropAlreadyOpen) =
+            (container.GetItemsFromStorage().Items, container.VideoRequired, container.IsAlreadyOpen, container.CloseDropAlreadyOpened);
+
+    private void OnRespawn(List<string> due)
+    {
+        _list.Items.RemoveAll(location => due.Contains(location.Unique));
+        Save();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Survival.Locations;
+
+/// <summary>The main menu's links to the game's social pages; each language names the ones it offers.</summary>
+public sealed class SidePanelManager(SidePanel view, SocialButtonSettings table, AnalyticsManager analytics, ILocalization texts) : AbstractPanelManager(view)
+{
+    private const float FadeDelay = 1 / 3f, FadeTime = 1.1f;
+
+    private readonly List<SocialButton> _buttons = [.. table.SocialButtons.Where(row => texts.Get("Social.Networks").Contains(row.Id)).Select(view.AddButton)];
+
+    public override string Uid => "SidePanel";
+
+    public override void Listen() => _buttons.ForEach(button => button.Listen(() => OnClick(button.Row)));
+
+    public void SetSubling(bool atFirst)
+    {
+        if (atFirst)
+            view.SendToBack();
+        else
+            view.BringToFront();
+    }
+
+    public void PlayAnimation()
+    {
+        view.Alpha = 0;
+        Delay.Seconds(FadeDelay, () => view.FadeTo(1, FadeTime), view);
+    }
+
+    private void OnClick(SocialButton.Settings row)
+    {
+        analytics.Event("social.click", new Dictionary<string, object> { ["url"] = row.Id });
+        App.OpenUrl(row.Url);
+    }
+}
+
+/// <summary>The row of social buttons.</summary>
+public sealed class SidePanel : AbstractPanel
+{
+    private readonly Row _buttons = new Row().Floating(Anchor.BottomRight, Gap.Large, Gap.Large);
+
+    public SidePanel() => Add(_buttons);
+
+    public SocialButton AddButton(SocialButton.Settings row) => new SocialButton(row).Do(_buttons.Add);
+
+    public override void Unlisten() => this.UnlistenControls();
+}
+
+/// <summary>The link to one social page.</summary>
+public sealed class SocialButton : UISimpleButton
+{
+    public SocialButton(Settings row) => this.Round((Row = row).Icon).Named(row.Id);
+
+    public Settings Row { get; }
+
+    public sealed class Settings
+    {
+        public string Id = "", Url = "", Icon = "";
+    }
+}
