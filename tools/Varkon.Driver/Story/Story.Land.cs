@@ -1,0 +1,178 @@
+using Survival.Ai;
+using Survival.Interaction;
+using Survival.Locations;
+
+namespace Varkon.Driver;
+
+// What the player does on foot.
+public sealed partial class Story
+{
+    private const int Hungry = 30;
+    private const float Threat = 7;
+
+    private static readonly Dictionary<string, string[]> Sources = new()
+    {
+        ["Log"] = ["DeadTree", "PalmTree"],
+        ["Stone"] = ["LooseStones", "StoneRock"],
+        ["Fiber"] = ["FiberBush"],
+        ["Clay"] = ["ClayMound"],
+        ["Date"] = ["DateBush"],
+        ["CactusPulp"] = ["Cactus"],
+    };
+
+    private readonly HashSet<SceneObject> _looted = [];
+    private string _quest = "";
+    private bool _isAttending;
+
+    private string Place => _game.Get<MapLocationManager>().CurrentLocation;
+
+    /// <summary>What cannot wait: a window, an attacker, an empty stomach.</summary>
+    private void Attend()
+    {
+        Dismiss();
+        if (_isAttending)
+            return;
+        _isAttending = true;
+        while (Attacker() is { } enemy)
+            Fight(enemy.SceneObject, () => enemy.IsDestroyed || !enemy.IsAlive);
+        if (QuestsChecker.TutorialDone)
+        {
+            Restore("Health", 50, "Bandage");
+            Restore("Thirst", Hungry, "Bottle", "CactusPulp");
+            Restore("Hunger", Hungry, "Canned", "Date", "Corn");
+        }
+        _isAttending = false;
+    }
+
+    private void Restore(string vital, int least, params string[] remedies)
+    {
+        if (_game.Vital(vital) < least && Array.Find(remedies, item => _game.Carried(item) > 0) is { } remedy)
+            Consume(remedy);
+    }
+
+    private void Consume(string item)
+    {
+        _game.Press(Key.Tab);
+        Tap("Backpack_" + item).Tap("UseButton").Dismiss();
+    }
+
+    private void Fight(SceneObject enemy, Func<bool> isOver)
+    {
+        for (var blows = 0; !isOver(); blows++)
+        {
+            if (blows > 100)
+                throw _game.Failure($"{enemy.Name} cannot be beaten");
+            _game.WalkTo(() => isOver() ? _game.Body.Position : Game.MiddleOf(enemy), 1.8f).Face(Game.MiddleOf(enemy)).Act().Wait(0.4);
+        }
+    }
+
+    private void BreakGate()
+    {
+        Travel(StoryLocations.Base);
+        Wield("Spear");
+        var gate = _game.Thing("Gate");
+        _game.WalkTo(gate.Transform.Position - Vector3.UnitZ * 1.5f);
+        Fight(gate, () => IsDone(_quest));
+    }
+
+    private void Wield(string item)
+    {
+        if (_game.Get<PlayerBackpacksManager>().GetBeltStorage().Cells[0].Contains(item))
+            return;
+        _game.Press(Key.Tab).Wait(0.5);
+        Tap("Backpack_" + item);
+        _game.Drag(Element("Backpack_" + item)?.ScreenRect.Center ?? default, _game.Widget<Widget>("Belt0").ScreenRect.Center);
+        Dismiss();
+    }
+
+    private SceneObject Marked(string uid) => _game.Nearest<InteractionObjectComponent>(marked => marked.Uid == uid).SceneObject;
+
+    private void Use(SceneObject thing)
+    {
+        _game.WalkTo(thing.Transform.Position, 1.8f).Wait(0.5).AimAt(thing.Transform.Position).Press(Key.E);
+    }
+
+    private bool IsUnlooted(HelpTutorialDropContainers spot) => spot.SceneObject.Get<DropContainerComponent>() is not null && !_looted.Contains(spot.SceneObject);
+
+    private void Loot(Component crate)
+    {
+        _game.Use(crate.SceneObject);
+        Tap("TakeAll").Dismiss();
+        _looted.Add(crate.SceneObject);
+    }
+
+    private void GatherForQuest()
+    {
+        if (Left(_quest).Find(condition => condition.Count > 0) is { } wanted)
+            Gather(wanted.Subject());
+    }
+
+    private void Gather(string item)
+    {
+        bool Yields(ResComponentMarker resource) =>
+            Sources[item].Contains(resource.Uid) && resource.BlowCount > 0 && (resource.Uid != "StoneRock" || _game.Carried("PickAxe") > 0);
+
+        if (item == "Log" && _game.Carried("BigAxe") == 0)
+            ReplaceAxe();
+        if (!SceneObject.FindAll<ResComponentMarker>().Any(Yields))
+            Travel(Place == StoryLocations.Base ? StoryLocations.Resources : StoryLocations.Base);
+        Land().Harvest(_game.Nearest<ResComponentMarker>(Yields));
+    }
+
+    private void ReplaceAxe()
+    {
+        EmptyChest();
+        if (_game.Carried("BigAxe") == 0)
+            Craft("BigAxe").Dismiss();
+    }
+
+    private void Harvest(ResComponentMarker resource)
+    {
+        bool IsSpent() => resource.IsDestroyed || !resource.SceneObject.IsActive || resource.BlowCount <= 0;
+
+        var foot = resource.Transform.Position;
+        var aim = foot with { Y = MathF.Min(Game.MiddleOf(resource.SceneObject).Y, foot.Y + 1.2f) };
+        for (var blows = 0; !IsSpent(); blows++)
+        {
+            if (blows > 40)
+                throw _game.Failure($"{resource.Uid} does not give way");
+            _game.WalkTo(foot, 1.9f).AimAt(aim).Act().Wait(0.6);
+        }
+    }
+
+    private SanctuaryEnterPlaceComponent Sanctuary(string uid) => _game.Nearest<SanctuaryEnterPlaceComponent>(place => place.Uid == uid);
+
+    private Story StepInto(Component zone)
+    {
+        _game.WalkTo(zone.Transform.Position, 0.5f).Wait(0.5);
+        return this;
+    }
+
+    private void Enter(string building)
+    {
+        Travel(StoryLocations.Base);
+        StepInto(_game.Nearest<BaseBuildingEnterPlaceComponent>(place => place.Uid == building)).Act();
+    }
+
+    private void Repair(string building)
+    {
+        Obtain([.. Tables.Get<LongUnlockData>().GetItems(building).Select(item => (item.Uid, item.Quantity))]);
+        HandIn(() => Enter(building));
+    }
+
+    private void HandIn(Action open)
+    {
+        open();
+        Tap("FillButton").Tap("DoneButton");
+    }
+
+    private void TakeSkull()
+    {
+        Travel(StoryLocations.Resources);
+        Land();
+        var skull = _game.Nearest<TreasureComponentMarker>();
+        _game.WalkTo(() => skull.Transform.Position, 1.5f, seconds: 400);
+        Pause(2);
+        _game.WalkTo(skull.Transform.Position, 1.5f).AimAt(skull.SceneObject).Act();
+    }
+}

@@ -1,0 +1,86 @@
+using Survival.Crafting;
+
+namespace Varkon.Driver;
+
+// Getting what a quest asks for: by gathering, by hand or at a station.
+public sealed partial class Story
+{
+    private static readonly Vector3[] DeckPlaces = [new(2, 0, 2), new(-2, 0, 2), new(2, 0, -2), new(0, 0, 2), new(-2, 0, -2), new(2, 0, 0), new(4, 0, 0), new(4, 0, 2), new(0, 0, 4)];
+
+    private static (string, int)[] Amounts(IEnumerable<Ingredient> ingredients) => [.. ingredients.Select(part => ((string)part.Thing, part.Amount))];
+
+    private void Obtain(params (string Item, int Count)[] wanted)
+    {
+        // Making one of them may use up another.
+        for (var rounds = 0; Array.Find(wanted, one => _game.Carried(one.Item) < one.Count) is ({ } item, _); rounds++)
+        {
+            if (rounds > 60)
+                throw _game.Failure($"there is no getting enough {item}");
+            if (Sources.ContainsKey(item))
+                Gather(item);
+            else
+                Make(item);
+        }
+    }
+
+    private void Make(string product)
+    {
+        var stations = _game.Get<Stations>();
+        var station = stations.GetStationWithRecipe(product);
+        var recipe = stations.List.Find(row => row.Uid == station)?.Recipes.First(row => row.Uid == product) ?? throw _game.Failure($"nothing makes {product}");
+        var building = station == "Workbench" ? "Workbench1" : station == "Smelter" ? station : null;
+        if (building is null && !_game.Get<Survival.Building.NewBuildProxyHelper>().IsItemAlreadyBuilded(station))
+            Build(station);
+        if (QuestsChecker.TutorialDone)
+            Obtain(Amounts(recipe.Consume));
+
+        if (building is null)
+            Open(station);
+        else
+            Enter(building);
+        _game.Wait(0.6);
+        if (Element(product + "Recipe") is not null)
+            Tap(product + "Recipe");
+        Tap("StartButton");
+        _game.Skip(TimeSpan.FromSeconds(recipe.Duration + 1));
+        Tap($"Station.{station}.Take").Dismiss();
+    }
+
+    private Story Craft(string item)
+    {
+        var recipe = _game.Get<Items>().GetRecipe(item) ?? throw _game.Failure($"{item} has no recipe");
+        if (QuestsChecker.TutorialDone)
+            Obtain(Amounts(recipe.Ingredients));
+        if (_game.Get<Items>().Get(item)?.Kind == ThingClass.Build)
+            Board();
+        _game.Press(Key.C);
+        return Tap(recipe.Type.ToString()).Tap("Craft_" + item).Tap("CraftButton");
+    }
+
+    private void Build(string part)
+    {
+        var key = "craft.item." + part;
+        var before = _game.Counted(key);
+        Craft(part);
+        foreach (var place in part == "WoodenFoundation" ? DeckPlaces[6..] : DeckPlaces)
+        {
+            _game.Wait(0.5).AimAt(() => OnDeck(place)).Wait(0.3).Act();
+            if (_game.Within(2, () => _game.Counted(key) > before))
+                break;
+        }
+        if (_game.Wait(1).CanClick("Cancel"))
+            _game.Press(Key.Escape);
+    }
+
+    private void Upgrade(string building)
+    {
+        Travel(StoryLocations.Base);
+        var level = _game.Get<Survival.Locations.IBaseBuildingsManager>().GetBuildingLevel(building);
+        var upgrade = _game.Get<Stations>().List.First(row => row.Uid == building).Upgrades.First(row => row.Level == level + 1);
+        Obtain(Amounts(upgrade.Ingredients));
+        Enter(building);
+        _game.Click("UpgradeBuilding");
+        Tap("UpgradeButton");
+        _game.Wait(1).Skip(TimeSpan.FromSeconds(upgrade.Time + 1)).Wait(2);
+    }
+}

@@ -1,0 +1,124 @@
+using Survival.Route;
+
+namespace Varkon.Driver;
+
+// What the player does aboard.
+public sealed partial class Story
+{
+    private FlyView Raft => _game.Get<FlyView>();
+
+    private Vector3 OnDeck(Vector3 place) => Raft.Transform.TransformPoint(place);
+
+    private void Board() => _game.WalkTo(() => OnDeck(default), 0.5f, seconds: 400);
+
+    private Story Open(string station)
+    {
+        Board();
+        _game.Use(station);
+        return this;
+    }
+
+    private void EmptyChest()
+    {
+        Open("Chest").Tap("TakeAll").Dismiss();
+    }
+
+    private void LeaveRaft()
+    {
+        Await(() => Place == StoryLocations.Base, 20);
+        Pause(3);
+        EmptyChest();
+        _game.WalkTo(_game.Thing("LandingExit").Transform.Position);
+    }
+
+    private void Pull(TypeSwitchers type)
+    {
+        var lever = _game.Nearest<AbstractSwitcher>(one => one.Type == type).SceneObject;
+        _game.WalkTo(lever, 1.1f).AimAt(lever).Wait(0.3).Press(Key.E).Wait(0.6);
+    }
+
+    private void Refuel()
+    {
+        Obtain(("Log", 2));
+        Open("Burner").Tap("FillButton").Tap("BurnButton").Dismiss();
+    }
+
+    private void Wind()
+    {
+        Board();
+        var energy = _game.Get<FlightEnergyManager>();
+        for (var turns = 0; turns < 60 && !energy.IsEnergyMax(); turns++)
+            Pull(TypeSwitchers.FlightEnergyUp);
+    }
+
+    private void TakeOff()
+    {
+        if (FlyManager.IsFly)
+            return;
+        if (FlyManager.IsFuelEnd)
+            Refuel();
+        Board();
+        Pull(TypeSwitchers.Burner);
+    }
+
+    private Story Land()
+    {
+        if (!FlyManager.IsFly && !FlyManager.IsLandingOrTakeOff)
+            return this;
+        if (_game.Sees("LeaveHelm"))
+            _game.Press(Key.E).Wait(1);
+        if (FlyManager.IsFly)
+            Pull(TypeSwitchers.Burner);
+        if (!Await(() => FlyManager.IsOnSand, 60))
+            throw _game.Failure("the raft does not land");
+        return this;
+    }
+
+    private void TakeHelm()
+    {
+        TakeOff();
+        Await(() => Raft.IsOnMaxAltitude, 30);
+        if (FlightEnergySaver.FLY_ENERGY < 1)
+            Wind();
+        Pull(TypeSwitchers.FlightStart);
+    }
+
+    private Game Helm()
+    {
+        if (!_game.Sees("LeaveHelm"))
+            TakeHelm();
+        return _game.Until(() => _game.Sees("LeaveHelm"), 5);
+    }
+
+    private void FlyTo(Vector3 goal, Func<bool> isThere)
+    {
+        for (var glances = 0; glances < 1500 && !isThere(); glances++)
+        {
+            Dismiss();
+            var (way, heading) = (goal - Raft.Position, Raft.Transform.Right);
+            var turn = float.RadiansToDegrees(MathF.Atan2(heading.Z * way.X - heading.X * way.Z, heading.X * way.X + heading.Z * way.Z));
+            if (MathF.Abs(turn) > 8)
+                Helm().Hold(turn > 0 ? Key.D : Key.A, 0.2);
+            else if (!Raft.IsFlightEnable)
+                Helm().Press(Key.W);
+            _game.Wait(0.1);
+        }
+    }
+
+    private void Travel(string location)
+    {
+        if (Place == location)
+            return;
+        TakeOff();
+        if (!Await(() => _game.CanClick("GlobalMap"), 40))
+            throw _game.Failure("the map cannot be opened");
+        _game.Press(Key.M).Wait(1).Settle();
+        Tap(location).Tap("TravelButton");
+        _game.Wait(1).Skip(TimeSpan.FromMinutes(10));
+        Tap("EnterButton");
+        _game.Until(() => Place == location, 30).Settle();
+        Pause(2);
+        if (location == StoryLocations.Base)
+            Land();
+    }
+}

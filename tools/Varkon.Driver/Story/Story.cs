@@ -1,0 +1,206 @@
+using Survival.Interaction;
+using Survival.Locations;
+
+namespace Varkon.Driver;
+
+/// <summary>
+/// Plays the tutorial and the main line as a player would: with keys and the pointer only. It is given nothing, buys
+/// nothing and watches no video; it only lets the wall clock pass instead of waiting at a station.
+/// </summary>
+public sealed partial class Story
+{
+    private const int Attempts = 4;
+
+    private readonly Game _game;
+    private readonly OrderedDictionary<string, Action> _steps;
+
+    public Story(Game game)
+    {
+        _game = game;
+        game.Interrupted = Attend;
+        _steps = new()
+        {
+            ["MoveCamera"] = LookAround,
+            ["MovePlayer"] = () => game.Hold(Key.W, 2),
+            ["GetAxe"] = () => Use(Marked("LocStartAxe")),
+            ["BreakWall"] = () => Harvest(game.Nearest<ResComponentMarker>(resource => resource.Uid == "Barricade")),
+            ["MoveToPoint"] = () => game.WalkTo(game.Thing("Fight").Transform.Position, 1),
+            ["GetDropStart_Loc"] = () => Loot(game.Nearest<HelpTutorialDropContainers>(IsUnlooted)),
+            ["TutorialCollectResources"] = GatherForQuest,
+            ["RepairRaft"] = () => HandIn(() => Use(Marked("LocStartDestroyedRaft"))),
+            ["FlyAway"] = () => Pull(TypeSwitchers.Burner),
+            ["BuildChest"] = () => Build("Chest"),
+            ["ChestStoreAll"] = () => Open("Chest").Tap("StoreAll"),
+            ["EatCanned"] = () => Consume("Canned"),
+            ["BuildRainCatcher"] = () => Build("RainCatcher"),
+            ["MakeWater"] = () => Make("Bottle"),
+            ["DrinkWater"] = () => Consume("Bottle"),
+            ["BuildFoundations"] = () => Build("WoodenFoundation"),
+            ["BuildAnalyzer"] = () => Build("Radar"),
+            ["Landing"] = () => Pull(TypeSwitchers.Burner),
+            ["AfterLanding"] = LeaveRaft,
+            ["ICleaner"] = () => Enter(game.Nearest<BaseBuildingEnterPlaceComponent>(place => place.State == BaseBuildingEnterPlaceState.Trash).Uid),
+            ["RepairWorkbench"] = () => Repair("Workbench1"),
+            ["CraftRope"] = () => Make("Rope"),
+            ["RepairWatchtower"] = () => Repair("Watchtower"),
+            ["RefuelBurner"] = Refuel,
+            ["LearnEngine"] = Wind,
+            ["FirstTakeOff"] = TakeOff,
+            ["FlyToLoc"] = () => Travel(StoryLocations.Resources),
+            ["FirstFlight"] = TakeHelm,
+            ["LearnFlightMove"] = () => Helm().Hold(Key.A, 0.5),
+            ["SignalVarkon"] = () => FlyTo(game.Thing("SignalSmoke").Transform.Position, () => !IsRunning("SignalVarkon")),
+            ["FlightStop"] = () => Helm().Press(game.Get<Survival.Route.FlyView>().IsFlightEnable ? Key.S : Key.W),
+            ["LootDropContainer"] = () => Land().Loot(game.Nearest<HelpTutorialDropContainers>(IsUnlooted)),
+            ["SearchMountain"] = TakeSkull,
+            ["StrangeRelic"] = () => Travel(StoryLocations.Base),
+            ["AncientSanctuary"] = () => StepInto(Sanctuary("Take")),
+            ["SearchArtifacts"] = () => StepInto(Sanctuary("Enter")).Act().Tap("OpenTreasure"),
+            ["SearchFourArtefacts"] = TakeSkull,
+            ["CollectForWarehouse"] = GatherForQuest,
+            ["RepairWarehouse"] = () => Repair("Warehouse1"),
+            ["DestroyFence"] = BreakGate,
+            ["RepairFarm"] = () => Repair("Farm"),
+            ["FindSeeds"] = () => Use(Marked("KeeperCache")),
+            ["RepairGrill"] = () => Repair("Grill"),
+            ["RepairSmelter"] = () => Repair("Smelter"),
+            ["RepairHouse"] = () => Repair("House"),
+            ["RepairLoom"] = () => Repair("Loom"),
+            ["MeatDryer"] = () => Build("MeatDryer"),
+            ["CookMeat"] = () => Make("DriedMeat"),
+            ["MakeLeather"] = () => Make("Leather"),
+            ["UpgradeLandingZone"] = () => Upgrade("LandingZone"),
+        };
+    }
+
+    /// <summary>Called with each quest's uid when it has begun and its opening words are read.</summary>
+    public Action<string>? OnQuest { get; init; }
+
+    /// <summary>Called with every window that interrupts the player, before it is dismissed.</summary>
+    public Action<string>? OnWindow { get; init; }
+
+    /// <summary>Quits the app and comes back at the start of every quest.</summary>
+    public bool RestartsInEveryQuest { get; init; }
+
+    /// <summary>Plays every quest that is not yet done, stopping when <paramref name="until"/> has begun.</summary>
+    public Game Play(string? until = null)
+    {
+        foreach (var (quest, step) in _steps)
+        {
+            if (!Await(() => IsRunning(quest) || IsDone(quest), 90))
+                throw _game.Failure($"the quest {quest} did not begin");
+            if (quest == until)
+                break;
+            if (!IsDone(quest))
+                Complete(quest, step);
+        }
+        Attend();
+        return _game;
+    }
+
+    private static bool IsRunning(string quest) => QuestsChecker.IsQuestRun(quest);
+
+    private static bool IsDone(string quest) => QuestsChecker.IsQuestCompleted(quest);
+
+    private void Complete(string quest, Action step)
+    {
+        _quest = quest;
+        Pause(2);
+        OnQuest?.Invoke(quest);
+        if (RestartsInEveryQuest)
+            _game.Restart();
+        // A step does one round of the quest's work: one heap, one crate, one floor.
+        for (var idle = 0; !IsDone(quest); idle++)
+        {
+            if (idle == Attempts)
+                throw _game.Failure($"the quest {quest} does not end");
+            var before = Left(quest).Sum(condition => condition.Count);
+            Pause(0.5);
+            step();
+            if (Await(() => IsDone(quest) || Left(quest).Sum(condition => condition.Count) < before, 6))
+                idle = -1;
+        }
+    }
+
+    private List<ModernQuest.Condition> Left(string quest) => _game.Get<IModernQuestSaver>().Get(quest)?.SaveValue.Remaining ?? [];
+
+    private void Pause(double seconds) => Await(() => false, seconds);
+
+    /// <summary>Waits, reading and closing whatever comes up meanwhile.</summary>
+    private bool Await(Func<bool> condition, double seconds)
+    {
+        const double Glance = 0.25;
+        for (; seconds > 0 && !condition(); seconds -= Glance)
+        {
+            _game.Wait(Glance);
+            Dismiss();
+        }
+        return condition();
+    }
+
+    /// <summary>Sits through cut-scenes and closes every window, until the player has the view back.</summary>
+    private void Dismiss()
+    {
+        for (var tries = 0; !Input.IsPointerCaptured || IsCutScene; tries++)
+        {
+            if (tries > 400)
+                throw _game.Failure("the player never gets the view back");
+            if (_game.Within(0.4, () => Input.IsPointerCaptured && !IsCutScene))
+                return;
+            if (ReadOn() || IsCutScene)
+                continue;
+            if (_game.Windows.Count() > 1)
+            {
+                OnWindow?.Invoke(_game.Windows.First());
+                _game.Press(Key.Escape);
+            }
+        }
+    }
+
+    private static bool IsCutScene => SceneObject.FindAll<Ostrel.Engine.Animation.TimelinePlayer>().Any(scene => scene.IsPlaying);
+
+    /// <summary>Turns a page of the dialog or the explanation that is up, if one is.</summary>
+    private bool ReadOn()
+    {
+        if (!_game.IsOpen<ModernDialogWindowManager>() && !_game.IsOpen<QuestDescriptionWindowManager>())
+            return false;
+        _game.Wait(0.3);
+        OnWindow?.Invoke(_game.Windows.First());
+        _game.Press(Key.Space);
+        return true;
+    }
+
+    /// <summary>Clicks the element that hints know by this uid.</summary>
+    private Story Tap(string uid)
+    {
+        if (!_game.Within(8, () => !ReadOn() && Element(uid) is not null))
+            throw _game.Failure($"nothing to click is called {uid}");
+        _game.Wait(0.4);
+        while (ReadOn())
+            _game.Wait(0.4);
+        _game.Click(Element(uid) ?? throw _game.Failure($"{uid} went away"));
+        return this;
+    }
+
+    private static Widget? Element(string uid)
+    {
+        var widget = SceneObject.FindAll<InteractableElement>().Find(element => element.ComponentUid == uid)?.Widget;
+        widget?.SceneObject.GetInParents<ScrollView>()?.Reveal(widget);
+        return widget;
+    }
+
+    private Story Act()
+    {
+        _game.Act();
+        return this;
+    }
+
+    private void LookAround()
+    {
+        for (var step = 0; step < Time.StepsPerSecond * 2; step++)
+        {
+            Input.MovePointer(new Vector2(step < Time.StepsPerSecond ? 4 : -4, 0));
+            _game.Step();
+        }
+    }
+}
