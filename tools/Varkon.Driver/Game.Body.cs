@@ -11,6 +11,9 @@ public sealed partial class Game
 
     public Movement Body => Get<Movement>();
 
+    /// <summary>Called before aiming or acting and every second of a walk, to deal with whatever has come up.</summary>
+    public Action? Interrupted { get; set; }
+
     private Camera Eyes => Camera.Main ?? throw Failure("no camera shows the world");
 
     /// <summary>The middle of a thing's colliders, or its origin when it has none.</summary>
@@ -35,12 +38,20 @@ public sealed partial class Game
 
     public Game AimAt(Func<Vector3> point)
     {
+        Interrupted?.Invoke();
         Doing($"aiming at {point()}");
         Until(() => Input.IsPointerCaptured, 5, "the mouse to be captured");
         for (var tries = 0; tries < Time.StepsPerSecond * 2; tries++)
             if (TurnTowards(point()) < 0.3f)
                 return Step(4);
         throw Failure("the view does not turn there");
+    }
+
+    /// <summary>Turns roughly towards something that will not keep still.</summary>
+    public Game Face(Vector3 point)
+    {
+        for (var tries = 0; tries < 8 && TurnTowards(point) > 3; tries++) { }
+        return this;
     }
 
     public Game WalkTo(SceneObject thing, float within = 1.6f) => WalkTo(() => MiddleOf(thing), within);
@@ -59,6 +70,8 @@ public sealed partial class Game
                 throw Failure($"it got no further than {Body.Position}");
             if (step % Time.StepsPerSecond == 0)
             {
+                Input.SetKey(Key.W, Interrupted is null && Input.IsDown(Key.W));
+                Interrupted?.Invoke();
                 var isStuck = step > 0 && Input.IsPointerCaptured && Flat(Body.Position - lastPlace) < 0.4f;
                 if (isStuck && step % (2 * Time.StepsPerSecond) == 0)
                     Hold(side = step % (6 * Time.StepsPerSecond) == 0 ? (side == Key.A ? Key.D : Key.A) : side, 0.6);
@@ -82,7 +95,11 @@ public sealed partial class Game
     public Game Use(SceneObject thing) => WalkTo(thing).AimAt(thing).Press(Key.E);
 
     /// <summary>Presses the first action button, as a left click does.</summary>
-    public Game Act() => Until(() => Input.IsPointerCaptured, 5, "the mouse to be captured").Press(Key.MouseLeft);
+    public Game Act()
+    {
+        Interrupted?.Invoke();
+        return Until(() => Input.IsPointerCaptured, 5, "the mouse to be captured").Press(Key.MouseLeft);
+    }
 
     private static float Flat(Vector3 way) => (way with { Y = 0 }).Length();
 

@@ -130,7 +130,7 @@ public sealed partial class Game : IDisposable
 
     private void Doing(string step) => _doing = step;
 
-    private GameFailure Failure(string reason) =>
+    internal GameFailure Failure(string reason) =>
         new($"While {_doing}: {reason}\nWindows: {string.Join(", ", Windows)}\nQuests: {string.Join(", ", QuestsChecker.QuestsStarted)}\nFrame: {Time.Frame}");
 }
 

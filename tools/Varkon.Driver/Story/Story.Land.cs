@@ -34,7 +34,7 @@ public sealed partial class Story
             return;
         _isAttending = true;
         while (Attacker() is { } enemy)
-            Fight(enemy.SceneObject, () => enemy.IsDestroyed || !enemy.IsAlive);
+            Fight(enemy, () => !IsAlive(enemy));
         if (QuestsChecker.TutorialDone)
         {
             Restore("Health", 50, "Bandage");
@@ -43,6 +43,13 @@ public sealed partial class Story
         }
         _isAttending = false;
     }
+
+    private static bool IsAlive(SceneObject creature) => !creature.IsDestroyed && creature.GetInParents<IEnemyHealth>() is { Health: > 0 };
+
+    private SceneObject? Attacker() =>
+        !_game.Get<CheckAggressiveEnemyNear>().IsAggressiveEnemyNear() ? null
+        : Collisions.OverlapSphere(_game.Body.Position, Threat, LayerMask.Of("Enemy")).Select(body => body.SceneObject).Where(IsAlive)
+            .MinBy(creature => Vector3.Distance(creature.Transform.Position, _game.Body.Position));
 
     private void Restore(string vital, int least, params string[] remedies)
     {

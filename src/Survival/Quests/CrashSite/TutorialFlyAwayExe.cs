@@ -27,7 +27,8 @@ public sealed class TutorialFlyAwayExe(
         if (key != MARKER_EVENT)
             return;
         _isMarkerClicked = true;
-        switchers.ActWithCurrent(wreck.RaftBuilding.BurnerSwitcher);
+        if (wreck.RaftBuilding is { } raft)
+            switchers.ActWithCurrent(raft.BurnerSwitcher);
     }
 
     [Inject]

@@ -22,7 +22,7 @@ public sealed class MarkerInstaller(ListenMarker add, UnlistenMarker remove, OnP
             };
             add.Fire(marker);
             _markers.Add((container, marker));
-            container.OnDestroy += () =>
+            container.Removed += () =>
             {
                 remove.Fire(marker);
                 _markers.Remove((container, marker));
