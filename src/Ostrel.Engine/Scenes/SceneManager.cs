@@ -1,5 +1,11 @@
 namespace Ostrel.Engine.Scenes;
 
+public enum LoadMode
+{
+    Single,
+    Additive,
+}
+
 /// <summary>A load or an unload that has been asked for; it happens at the start of the next step.</summary>
 public sealed class SceneLoad : Wait
 {
@@ -29,6 +35,19 @@ public static class SceneManager
 {
     private static readonly RunLocal<State> Local = new(() => new State());
 
+    /// <summary>Raised once a scene's objects are awake and its services initialised.</summary>
+    public static event Action<Scene>? SceneLoaded
+    {
+        add => Local.Value.SceneLoaded += value;
+        remove => Local.Value.SceneLoaded -= value;
+    }
+
+    public static event Action<Scene>? SceneUnloaded
+    {
+        add => Local.Value.SceneUnloaded += value;
+        remove => Local.Value.SceneUnloaded -= value;
+    }
+
     /// <summary>Where new objects go.</summary>
     public static Scene Active => Local.Value.Active;
 
@@ -52,6 +71,8 @@ public static class SceneManager
             CloseFrom(1);
             Open(name, Persistent.Context, isMain: true);
         });
+
+    public static SceneLoad Load(string name, LoadMode mode) => mode == LoadMode.Additive ? LoadAdditive(name) : Load(name);
 
     public static SceneLoad LoadAdditive(string name) => Request(() => Open(name, Loaded[Math.Min(1, Loaded.Count - 1)].Context, isMain: false));
 
@@ -96,7 +117,8 @@ public static class SceneManager
             state.Active = scene;
         Assets.Catalog.FindScene(name)?.Invoke(scene);
         application?.BuildScene(scene);
-        scene.Open(application?.SceneInstallers(name) ?? [], parent);
+        scene.Open([.. Assets.Catalog.InstallersOf(name), .. application?.SceneInstallers(name) ?? []], parent);
+        state.SceneLoaded?.Invoke(scene);
     }
 
     private static void CloseFrom(int first)
@@ -112,6 +134,7 @@ public static class SceneManager
         state.Loaded = Array.FindAll(state.Loaded, other => other != scene);
         if (state.Active == scene)
             state.Active = state.Loaded[Math.Min(1, state.Loaded.Length - 1)];
+        Runtime.Guard(() => state.SceneUnloaded?.Invoke(scene));
     }
 
     private sealed class State
@@ -119,6 +142,7 @@ public static class SceneManager
         public readonly Queue<SceneLoad> Pending = [];
         public Scene[] Loaded;
         public Scene Active;
+        public Action<Scene>? SceneLoaded, SceneUnloaded;
 
         public State() => Loaded = [Active = new Scene("Persistent") { IsAwake = true }];
     }

@@ -32,7 +32,7 @@ public sealed class Template<T>(string name, Func<T> recipe)
 public sealed class AssetCatalog
 {
     private readonly Dictionary<string, object> _assets = [];
-    private readonly Dictionary<string, Action<Scene>> _scenes = [];
+    private readonly Dictionary<string, (Action<Scene> Build, Func<IEnumerable<Installer>>? Installers)> _scenes = [];
 
     public IEnumerable<string> Paths => _assets.Keys;
 
@@ -42,12 +42,14 @@ public sealed class AssetCatalog
 
     public void AddAsset(string path, object asset) => _assets[path] = asset;
 
-    public void AddScene(string name, Action<Scene> build) => _scenes[name] = build;
+    public void AddScene(string name, Action<Scene> build, Func<IEnumerable<Installer>>? installers = null) => _scenes[name] = (build, installers);
 
     public T? Find<T>(string path)
         where T : class => _assets.GetValueOrDefault(path) as T;
 
-    public Action<Scene>? FindScene(string name) => _scenes.GetValueOrDefault(name);
+    public Action<Scene>? FindScene(string name) => _scenes.GetValueOrDefault(name).Build;
+
+    internal IEnumerable<Installer> InstallersOf(string scene) => _scenes.GetValueOrDefault(scene).Installers?.Invoke() ?? [];
 }
 
 /// <summary>The run's catalogue.</summary>

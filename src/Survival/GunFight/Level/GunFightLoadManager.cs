@@ -25,7 +25,7 @@ public sealed class GunFightLoadManager : IDisposable
     public static string CurrentLocation => Location.Value.Name;
     public static SceneObject CurrentLocationGameObject => Location.Value.Root ?? throw new InvalidOperationException("No gun-fight level has been loaded.");
 
-    public void LoadLevel(string uid) => _mapLocationCreator.Create(uid, OnLoad, false);
+    public void LoadLevel(string uid) => _mapLocationCreator.Create(uid, OnLoad, LoadMode.Single);
 
     public void OnDestroy()
     {

@@ -10,14 +10,14 @@ public sealed class MapLocationCreator : IDisposable
     public MapLocationCreator(Loading loading)
     {
         _loading = loading;
-        SceneManager.Loaded += OnLoaded;
-        SceneManager.Unloaded += OnUnloaded;
+        SceneManager.SceneLoaded += OnLoaded;
+        SceneManager.SceneUnloaded += OnUnloaded;
     }
 
     public void Dispose()
     {
-        SceneManager.Loaded -= OnLoaded;
-        SceneManager.Unloaded -= OnUnloaded;
+        SceneManager.SceneLoaded -= OnLoaded;
+        SceneManager.SceneUnloaded -= OnUnloaded;
     }
 
     public bool IsSceneInGameNow(string uid) => SceneManager.IsLoaded(uid);
@@ -27,7 +27,7 @@ public sealed class MapLocationCreator : IDisposable
         if (_pendingLoad is null)
             _loading.Run();
         _pendingLoad = (uid, callback);
-        SceneManager.LoadAsync(uid, mode);
+        SceneManager.Load(uid, mode);
     }
 
     public void Destroy(string uid, Action? callback)
@@ -36,7 +36,7 @@ public sealed class MapLocationCreator : IDisposable
             return;
         _pendingUnload = (uid, callback);
         _loading.Run();
-        SceneManager.UnloadAsync(uid);
+        SceneManager.Unload(uid);
     }
 
     private void OnLoaded(Scene scene)
