@@ -54,7 +54,7 @@ public static class Effects
             ["BuildDust"] = [Dust(SandDust, 22, 2.4f) with { Volume = new(5, 2, 5), Lifetime = 2, Rate = 10, Duration = 1.5f }, Chips(Palette.CutTimber, 24, 0.2f) with { Volume = new(4, 2, 4), Scatter = 5, Lifetime = 1.4f }],
             ["SandBurst"] = [Dust(SandDust, 26, 2.2f) with { Volume = new(3, 0.5f, 3), Velocity = new(0, 4, 0), Scatter = 8, Lifetime = 2.4f }, Clods with { Burst = 50 }],
             ["FX_Dust_sand_04"] = [Dust(SandDust, 6, 1) with { Rate = 22, Duration = 2, Volume = new(0.9f, 0, 0.9f), Velocity = new(0, 10, 0), Drag = 1.4f, Acceleration = Gravity / 6, Lifetime = 1.6f }, Clods with { Rate = 35, Duration = 2 }],
-            ["SandTrail"] = [Dust(SandDust with { A = 0.4f }, 0, 0.9f) with { Rate = 7, Duration = float.PositiveInfinity, Volume = new(2.4f, 0.2f, 3) }],
+            ["SandTrail"] = [Dust(SandDust with { A = 0.55f }, 6, 0.8f) with { Volume = new(4, 0.2f, 3) }],
             ["Sandstorm"] =
             [
                 new(Puff, Palette.Sand with { A = 0.45f }) { Burst = 30, Rate = 16, Duration = float.PositiveInfinity, Volume = new(30, 14, 30), Offset = new(-8, 0, 6), Velocity = new(12, 0, 0), Scatter = 2, Size = 9, Lifetime = 2.2f },

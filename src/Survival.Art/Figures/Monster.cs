@@ -23,11 +23,21 @@ public sealed class Monster : IModelSet
         {
             animator.ApplyRootMotion = true;
             animator.SetBool("Burrow_Unburrow", true);
+            ThrowSand(animator, "Sand", "SandBurst");
+            ThrowSand(animator, "Step", "SandTrail");
         }));
 
     internal static Limb Leg(int side, int pair) => new(Sided($"Thigh{pair}", side), Sided($"Shin{pair}", side), new(side * 0.8f, -0.25f, 0.35f - pair * 0.6f), 1.05f, 1.55f);
 
     internal static Limb Arm(int side) => new(Sided("Arm", side), Sided("Claw", side), new(side * 0.7f, -0.1f, 0.75f), 0.95f, 1.35f);
+
+    private static void ThrowSand(Animator animator, string clipEvent, string effectName)
+    {
+        var effect = animator.SceneObject.Add(Effects.Create(effectName, autoPlay: false));
+        effect.Transform.LocalPosition = new Vector3(0, 0, -ThoraxAtRest.Z);
+        foreach (var emitter in effect.GetAll<ParticleEmitter>())
+            animator.On(clipEvent, emitter.Play);
+    }
 
     private static void Draw(MeshKit k)
     {

@@ -12,12 +12,12 @@ internal static class MonsterClips
 
     private static RigPose Easy => Body();
     private static RigPose Reared => Body(rise: 0.45f, pitch: -30, jaws: 40, claws: new(0.7f, 2.2f, -0.4f), tail: 30);
-    private static RigPose Buried => Body(pitch: 25, tail: 5).Move("Whole", 0, -4.2f, 0.5f).Turn("Whole", 25);
+    private static RigPose Buried => Body(pitch: 25, tail: 5).Move("Whole", 0, -6.2f, 0.5f).Turn("Whole", 25);
 
     public static StateGraph[] Graphs()
     {
         var graph = new StateGraph()
-            .State(new AnimationClip("Unburrow", 1.5f).Key(0, Body(tail: 0).Move("Whole", 0, -3.6f, -1).Turn("Whole", -40)).Key(0.6f, Reared, KeyEase.Out).Key(0.95f, Reared).Key(1.2f, Body(rise: -0.15f), KeyEase.In).Key(1.5f, Easy))
+            .State(new AnimationClip("Unburrow", 1.5f).Key(0, Body(tail: 0).Move("Whole", 0, -3.6f, -1).Turn("Whole", -40)).Key(0.6f, Reared, KeyEase.Out).Key(0.95f, Reared).Key(1.2f, Body(rise: -0.15f), KeyEase.In).Key(1.5f, Easy).Event(0.1f, "Sand"))
             .State(Loop("Idle", 3, t => Body(rise: 0.04f * Wave(t), jaws: 8 + 8 * Wave(3 * t), tail: 26 + 2 * Wave(t), wag: 3 * Wave(t))))
             .State("Walk", Steered("WalkDir", "Walk", seconds: 1, speed: 2, turnRate: 70))
             .State("Run", Steered("RunDir", "Run", seconds: 0.52f, speed: 5, turnRate: 130))
@@ -25,8 +25,8 @@ internal static class MonsterClips
             .State("RunTurn", Turning("RunTurnDir", "RunTurn", 0.8f, 1.5f))
             .State(Loop("Searching", 3.2f, t => Body(rise: -0.2f, pitch: 9, jaws: 14 + 14 * Wave(4 * t), twist: 12 * Wave(t), wag: -6 * Wave(t)).Turn("Head", 8, 24 * Wave(t))))
             .State(new AnimationClip("Detection", 1.3f).Key(0, Easy).Key(0.35f, Reared).Key(0.6f, Reared.Turn("Head", 10, 14)).Key(0.85f, Reared.Turn("Head", 10, -14)).Key(1.3f, Easy))
-            .State(Loop("Digging", 0.5f, t => Body(rise: -0.3f, pitch: 17, claws: Stride(t, 1.1f, 0.7f), otherClaw: Stride(t + 0.5f, 1.1f, 0.7f), twist: 4 * Wave(t))))
-            .State(new AnimationClip("Burrow", 1.3f).Key(0, Easy).Key(0.3f, Body(rise: 0.3f, pitch: -14, claws: new(0, 1.2f, 0))).Key(0.55f, Body(rise: -0.5f, pitch: 28, tail: 16), KeyEase.In).Key(1.3f, Buried, KeyEase.Linear))
+            .State(Loop("Digging", 0.5f, t => Body(rise: -0.3f, pitch: 17, claws: Stride(t, 1.1f, 0.7f), otherClaw: Stride(t + 0.5f, 1.1f, 0.7f), twist: 4 * Wave(t))).Event(0, "Step"))
+            .State(new AnimationClip("Burrow", 1.3f).Key(0, Easy).Key(0.3f, Body(rise: 0.3f, pitch: -14, claws: new(0, 1.2f, 0))).Key(0.55f, Body(rise: -0.5f, pitch: 28, tail: 16), KeyEase.In).Key(1.3f, Buried, KeyEase.Linear).Event(0.5f, "Sand"))
             .State(Still("Underground", Buried))
             .State("Jump", new MotionBlend("JumpDir", [.. Enumerable.Range(-6, 13).Select(i => (i * 30f, (StateMotion)Jump(i * 30)))]))
             .State(Attack("AttackLight", 1, Body(twist: 20, claws: new(1, 1.6f, -0.5f), otherClaw: default(Vector3)), Body(lunge: 0.4f, twist: -22, jaws: 25, claws: new(-1.1f, 0.9f, 0.9f), otherClaw: default(Vector3))))
@@ -88,7 +88,8 @@ internal static class MonsterClips
             .Key(0.25f, crouched)
             .Key(0.62f, Body(rise: 0.5f, pitch: -10, claws: new(0.3f, 1.2f, 0)).Move("Whole", 0, 1.2f, 0), KeyEase.Out)
             .Key(1, crouched, KeyEase.In)
-            .Key(1.3f, Easy);
+            .Key(1.3f, Easy)
+            .Event(1, "Step");
     }
 
     private static AnimationClip Attack(string name, float seconds, RigPose windUp, RigPose blow) =>

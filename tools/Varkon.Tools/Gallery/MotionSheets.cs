@@ -61,9 +61,9 @@ internal sealed class MotionSheets
         {
             var hands = _stage.Add(Models.Create("Items/Hands"));
             if (use.Item is not null)
-                hands.Find(use.Item == "Bow" ? "HandLeft" : "HandRight")?.Add(Models.Create("Items/" + use.Item));
+                hands.FindDeep(use.Item == "Bow" ? "HandLeft" : "HandRight")?.Add(Models.Create("Items/" + use.Item));
             if (use.Item == "Bow")
-                hands.Find("ArrowPlace")?.Add(Models.Create("Items/Arrow"));
+                hands.FindDeep("ArrowPlace")?.Add(Models.Create("Items/Arrow"));
             hands.Get<Animator>()?.SetInteger("Tool", use.Tool);
             hands.Get<Animator>()?.Play(use.Use, 0, share);
             hands.Transform.Position = _camera.Transform.Position = new Vector3(0, 1.6f, 0);

@@ -127,5 +127,5 @@ internal static class GunFightTemplates
 
     private static Animator AnimatorOf(SceneObject model) => model.Get<Animator>() ?? throw new InvalidOperationException($"The model {model.Name} has no animator.");
 
-    private static SceneObject PartOf(SceneObject model, string name) => model.Find(name) ?? throw new InvalidOperationException($"The model {model.Name} has no part {name}.");
+    private static SceneObject PartOf(SceneObject model, string name) => model.FindDeep(name) ?? throw new InvalidOperationException($"The model {model.Name} has no part {name}.");
 }

@@ -41,7 +41,7 @@ internal sealed class StageBuilder(GunFightStage stage)
         _root.Add(land.CreateLook());
         _root.Add(new SceneObject("Ground") { new BoxCollider { Center = new(0, -1, stage.Length / 2), Size = new(LaneWidth * 2, 2, stage.Length * 2) } }.On("Default", "Sand"));
         foreach (var (mesh, placement) in land.Solids)
-            _root.Add(new SceneObject("Solid") { new MeshCollider(mesh, placement) });
+            _root.Add(new SceneObject("Solid") { new MeshCollider([.. mesh.Positions().Select(corner => Vector3.Transform(corner, placement))], mesh.Indices.ToArray()) });
     }
 
     private void AddRoute()
