@@ -238,7 +238,6 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<StationUpgradeSuccessfully>().NonLazy();
         Container.Single<StationUpgradeFinishAlert>();
         Container.Single<DropContainerManager>();
-        Container.Single<DropContainerManager.Transitions>();
         Container.Single<ExperienceManager>();
         Container.Single<ExpBuyWindowManager>();
         Container.Single<DeathController>().NonLazy();

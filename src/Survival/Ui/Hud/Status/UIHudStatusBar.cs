@@ -17,7 +17,7 @@ public sealed class UIHudStatusBar : AbstractPanel
     private readonly ProcessesPanelView _processesPanel = new();
     private readonly RedMarkerShop _redMarkedShop = new();
     private readonly UISimpleButton _bank = new UISimpleButton().Round(Icons.Shop, Key.K, Sizes.Button).Named("Shop").WithTooltip("Buttons.Shop");
-    private readonly Widget _moneyStatusButton = new CoinBalance();
+    private readonly Widget _moneyStatusButton = new DelayCounterButton();
     private readonly Widget _statuses;
     private readonly Widget _expirience;
     private readonly Widget _rightButtonsBlock;

@@ -1,0 +1,145 @@
+using Varkon.Journeys.Inventory;
+
+namespace Varkon.Journeys.Shop;
+
+public sealed class BankJourneys
+{
+    [Fact]
+    public void The_coin_counter_opens_the_coin_packs_and_counts_up_after_a_purchase()
+    {
+        using var game = Camp.Start();
+        var coins = game.Dublons();
+
+        game.Click("Coins").Wait(0.5);
+        Assert.True(game.Widget<UITabSwitch>("Money").IsSelected && game.CanClick("Coins160"));
+        Pay(game.Click("Coins160")).Click("Ok").Wait(2);
+
+        Assert.Equal($"{coins + 160}", game.Widget<Label>("Bank/Balance").Text);
+    }
+
+    [Fact]
+    public void A_pack_arrives_by_mail_and_what_does_not_fit_stays_there()
+    {
+        using var game = Camp.Start();
+        Pay(game.Click("Shop").Click("PackTimber")).Click("Ok").Until(game.IsOpen<AdvancedShopMailPanelManager>);
+        var messages = Mail(game).Count;
+
+        game.Click("Message_Rope/Take");
+        Assert.Equal((10, messages - 1), (game.Carried("Rope"), Mail(game).Count));
+
+        var stack = game.Get<Items>().All["Resin"].StackSize;
+        game.Give("Resin", stack - 2).Give("Club", 8).Click("Message_Resin/Take");
+        Assert.Equal((stack, 3), (game.Carried("Resin"), Mail(game).Single(message => message.Item == "Resin").Quantity));
+
+        game.Restart().BackToPlay();
+        Assert.Equal(messages - 1, RedMarkerForShop.ScoreMarked);
+    }
+
+    [Fact]
+    public void A_cancelled_purchase_gives_nothing_and_says_so()
+    {
+        using var game = Camp.Start();
+
+        game.Click("Shop").Click("PackStarter").Click("SandboxStore/Cancel").Until(() => game.ReadsKey("Purchase.Fail"));
+
+        Assert.Empty(Mail(game));
+    }
+
+    [Fact]
+    public void A_video_cell_pays_once_and_then_rests_even_across_a_restart()
+    {
+        using var game = Camp.Start();
+        var coins = game.Dublons();
+
+        game.Click("Shop").Click("VideoCoins").Click("Ok", 15);
+        game.Restart().BackToPlay().Click("Shop").Click("VideoCoins").Wait(5);
+        Assert.Equal(coins + 3, game.Dublons());
+        Assert.StartsWith("59:", game.Widget<Label>("VideoCoins/Price").Text);
+
+        game.Skip(1.Hours()).Click("VideoCoins").Click("Ok", 15);
+        Assert.Equal(coins + 6, game.Dublons());
+    }
+
+    [Fact]
+    public void Three_videos_earn_a_parcel()
+    {
+        using var game = Camp.Start().Click("Shop");
+
+        for (var watched = 0; watched < 3; watched++)
+        {
+            Assert.EndsWith($"{watched}/3", game.Click("Free").Widget<Label>("VideoRelief/Price").Text);
+            game.Click("VideoRelief").Wait(6);
+        }
+        Assert.Empty(Mail(game));
+        game.Click("VideoRelief").Click("Ok");
+
+        Assert.Equal(4, Mail(game).Count);
+    }
+
+    [Fact]
+    public void A_bought_lootbox_opens_into_the_mail()
+    {
+        using var game = Camp.Start();
+        Pay(game.Click("Shop").Click("ArmoryBox.1").Click("LootboxWindow/Buy").Click("ArmoryBox.3/Buy")).Click("Ok");
+        Assert.Equal("×3", game.Widget<Label>("LootboxWindow/Count").Text);
+
+        game.Click("LootboxWindow/Open").Click("LootboxWindow/Open").Click("Ok");
+
+        Assert.Equal("×2", game.Widget<Label>("LootboxWindow/Count").Text);
+        Assert.InRange(Mail(game).Count(message => message.Item != "ArmoryBox"), 1, 2);
+    }
+
+    [Fact]
+    public void The_savings_chest_gives_a_prize_a_level_and_is_then_gone_for_good()
+    {
+        using var game = Camp.Start();
+        var (coins, level) = (game.Dublons(), game.Get<ExperienceManager>().PlayerLevel);
+
+        Pay(game.Click("Shop").Click("TopOffer_FundedBox").Click("FundedBox/Buy")).Click("Ok");
+
+        Assert.Equal(level, Mail(game).Count + (game.Dublons() > coins ? 1 : 0));
+        Assert.False(game.Sees("TopOffer_FundedBox") || game.Sees("FundedBox1"));
+        game.Restart().BackToPlay().Click("Shop");
+        Assert.False(game.Sees("TopOffer_FundedBox") || game.Sees("FundedBox1"));
+    }
+
+    [Fact]
+    public void A_mailed_pair_of_superboxes_gives_two_openings_and_another_spin_costs_coins()
+    {
+        using var game = Camp.Start().WithDublons(100);
+        game.Get<MailManager>().PutMessage(new("SuperBox", 2, "Test"));
+
+        game.Click("Shop").Click("Mail").Click("Message_SuperBox/Take").Click("SuperboxWindow/Open").Click("Stop").Until(() => game.Sees("Again"));
+        var coins = game.Dublons();
+        game.Click("Again");
+        Assert.Equal(coins - 5, game.Dublons());
+        game.Click("Stop").Click("SuperBoxWindowReceivePrize/Take", 15);
+
+        Assert.Equal(1, Mail(game).Single(message => message.Item == "SuperBox").Quantity);
+        Assert.True(Mail(game).Count > 1 || game.Dublons() > 95);
+    }
+
+    [Fact]
+    public void A_full_bag_a_missing_key_and_missing_things_each_open_their_offer()
+    {
+        using var game = Camp.Start().Give("Club", 11);
+        game.Until(game.IsOpen<BigBackpackOfferWindowManager>).BackToPlay();
+
+        Need(game, "Key", "Key");
+        Pay(game.Click("Keys4/Buy")).Click("Ok").BackToPlay();
+        Assert.Equal(4, Mail(game).Single(message => message.Item == "Key").Quantity);
+
+        Need(game, "Gear", "CopperIngot");
+        Assert.True(game.IsOpen<ThingsOfferWindowManager>() && game.ReadsKey("Product.PackMetal.Header"));
+    }
+
+    private static List<MailMessage> Mail(Game game) => game.Get<MailManager>().GetMessages();
+
+    private static Game Pay(Game game) => game.Click("SandboxStore/Buy");
+
+    private static void Need(Game game, string recipe, string item)
+    {
+        game.Get<TryRemoveItems>().Fire(new() { RecipeUid = recipe, Ingredients = [new(item, 1)] });
+        game.Wait(0.5);
+    }
+}
