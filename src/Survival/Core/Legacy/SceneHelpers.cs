@@ -1,0 +1,99 @@
+namespace Survival.Core.Legacy;
+
+/// <summary>Finds a component in the loaded scenes, or makes it.</summary>
+public static class BehaviourUtils
+{
+    public static T GetOrAddComponentTo<T>(SceneObject root)
+        where T : Component, new() => root.Get<T>() ?? root.Add(new T());
+
+    public static T GetOrAddComponentTo<T>(string rootName)
+        where T : Component, new() =>
+        GetOrAddComponentTo<T>(
+            SceneManager.Loaded.SelectMany(scene => scene.Roots).SelectMany(root => root.Tree()).FirstOrDefault(found => found.IsActive && found.Name == rootName)
+                ?? Scene.Active.Add(new SceneObject(rootName))
+        );
+
+    public static T InstantiateIfNotExists<T>(Transform root)
+        where T : Component, new() => SceneObject.FindAny<T>() ?? root.SceneObject.Add(new SceneObject()).Add(new T());
+}
+
+/// <summary>Parents scene objects.</summary>
+public static class GameObjectHelper
+{
+    /// <summary>Puts the child at the parent's origin, on the parent's layer.</summary>
+    public static void Add(SceneObject parent, SceneObject child)
+    {
+        var transform = parent.Add(child).Transform;
+        (transform.LocalPosition, transform.LocalRotation, transform.LocalScale, child.Layer) = (Vector3.Zero, Quaternion.Identity, Vector3.One, parent.Layer);
+    }
+}
+
+/// <summary>Keeps the first object that carries it for the whole run, and removes any later one.</summary>
+public sealed class Persistent : Component
+{
+    private static readonly RunLocal<Persistent?> Instance = new();
+
+    public static T? Get<T>()
+        where T : class => Instance.Value?.SceneObject.Get<T>();
+
+    protected override void OnCreated()
+    {
+        if ((Instance.Value ??= this) == this)
+            SceneManager.Persistent.Add(SceneObject);
+        else
+            SceneObject.Destroy();
+    }
+}
+
+/// <summary>Removes or hides its object on every platform but the listed ones.</summary>
+public sealed class GameObjectActivator(bool destroy, params AppPlatform[] enabledIn) : Component
+{
+    protected override void OnCreated()
+    {
+        if (enabledIn.Contains(App.Platform))
+            return;
+        if (destroy)
+            SceneObject.Destroy();
+        else
+            SceneObject.SetActive(false);
+    }
+}
+
+/// <summary>Restarts its object, together with all others like it, at the end of a frame in which nothing blocks that.</summary>
+public sealed class Restartable(Action restart) : Component
+{
+    private static readonly RunLocal<bool> IsBlocked = new();
+
+    public static void Block() => IsBlocked.Value = true;
+
+    public static void Unblock() => IsBlocked.Value = false;
+
+    public static void Invoke() => SceneObject.FindAny<Restartable>()?.TryToRestart();
+
+    public void TryToRestart() => StartRoutine(DelayRestart());
+
+    private static IEnumerator DelayRestart()
+    {
+        do yield return Wait.EndOfFrame;
+        while (IsBlocked.Value);
+        SceneObject.FindAll<Restartable>().ForEach(other => other.Restart());
+    }
+
+    private void Restart() => restart();
+}
+
+/// <summary>Holds a picture only while it is shown.</summary>
+public sealed class SpriteFromResourceLoader(string spriteName) : Image
+{
+    protected override void OnEnabled() => SpriteName = spriteName;
+
+    protected override void OnDisabled() => SpriteName = null;
+}
+
+/// <summary>A faint banner across the top of a test build.</summary>
+public sealed class TestMessage : GameCanvas
+{
+    public TestMessage()
+        : base(DrawOrder.Banner) =>
+        Add(Labels.Title().OneLine().Tinted(Theme.Health.WithAlpha(0.3f)).At(Anchor.TopLeft).Do(label => label.Text = string.Concat(Enumerable.Repeat("!TEST BUILD! ", 9))));
+}
