@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Ostrel.Engine.Storage;
 
 /// <summary>The saved game: texts by key, held in memory and written in one transaction by <see cref="Save"/>.</summary>
@@ -12,6 +10,18 @@ public static class Preferences
     public static IEnumerable<string> Keys => Current.Values.Keys;
 
     private static Store Current => Opened.Value ??= new Store(Runtime.Current.Options.DataFolder);
+
+    /// <summary>Reads the file now rather than at the first use.</summary>
+    /// <exception cref="DataFolderInUseException"/>
+    public static void Open() => _ = Current;
+
+    /// <summary>What has gone wrong since this was last asked.</summary>
+    public static SaveTrouble TakeTrouble()
+    {
+        var trouble = Current.Trouble;
+        Current.Trouble = SaveTrouble.None;
+        return trouble;
+    }
 
     public static bool Has(string key) => Current.Values.ContainsKey(key);
 
@@ -42,41 +52,30 @@ public static class Preferences
 
     private sealed class Store : IDisposable
     {
-        private SqliteConnection? _file;
+        private SaveFile? _file;
 
         public Store(string? folder)
         {
-            if (folder is null)
+            _file = folder is null ? null : new SaveFile(Path.Combine(folder, FileName), Values);
+            if (_file is not { WasDamaged: true })
                 return;
-            Directory.CreateDirectory(folder);
-            _file = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false }.ToString());
-            _file.Open();
-            using var setUp = new SqliteCommand("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; CREATE TABLE IF NOT EXISTS store (key TEXT PRIMARY KEY, value TEXT NOT NULL)", _file);
-            setUp.ExecuteNonQuery();
-            using var read = new SqliteCommand("SELECT key, value FROM store", _file);
-            using var rows = read.ExecuteReader();
-            while (rows.Read())
-                Values[rows.GetString(0)] = rows.GetString(1);
+            Trouble = SaveTrouble.Damaged;
+            Changed.UnionWith(Values.Keys);
         }
 
         public Dictionary<string, string> Values { get; } = [];
         public HashSet<string> Changed { get; } = [];
+        public SaveTrouble Trouble { get; set; }
 
+        /// <summary>What could not be written stays marked, for the next time.</summary>
         public void Flush()
         {
             if (_file is null || Changed.Count == 0)
                 return;
-            using var transaction = _file.BeginTransaction();
-            foreach (string key in Changed)
-            {
-                string? value = Values.GetValueOrDefault(key);
-                using var write = new SqliteCommand(value is null ? "DELETE FROM store WHERE key = $key" : "REPLACE INTO store VALUES ($key, $value)", _file, transaction);
-                write.Parameters.AddWithValue("$key", key);
-                write.Parameters.AddWithValue("$value", value ?? "");
-                write.ExecuteNonQuery();
-            }
-            transaction.Commit();
-            Changed.Clear();
+            if (_file.TryWrite(Changed.Select(key => (key, Values.GetValueOrDefault(key)))))
+                Changed.Clear();
+            else
+                Trouble = SaveTrouble.NotWritten;
         }
 
         public void Dispose()
@@ -86,4 +85,12 @@ public static class Preferences
             _file = null;
         }
     }
+}
+
+/// <summary>What went wrong with the saved game.</summary>
+public enum SaveTrouble
+{
+    None,
+    Damaged,
+    NotWritten,
 }

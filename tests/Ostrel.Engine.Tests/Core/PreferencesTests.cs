@@ -22,4 +22,36 @@ public sealed class PreferencesTests
         }
         folder.Delete(recursive: true);
     }
+
+    [Fact]
+    public void AGarbledFileIsKeptAsideAndSavingGoesOn()
+    {
+        var folder = Directory.CreateTempSubdirectory("ostrel-");
+        var options = new RuntimeOptions { DataFolder = folder.FullName };
+        File.WriteAllText(Path.Combine(folder.FullName, Preferences.FileName), new string('x', 5000));
+        using (Runtime.Headless(options))
+        {
+            Assert.Equal(SaveTrouble.Damaged, Preferences.TakeTrouble());
+            Preferences.SetString("fresh", "1");
+        }
+
+        using (Runtime.Headless(options))
+            Assert.Equal((SaveTrouble.None, "1"), (Preferences.TakeTrouble(), Preferences.GetString("fresh")));
+        Assert.Equal(5000, Assert.Single(folder.GetFiles("*damaged*")).Length);
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void ASecondRunCannotOpenTheSameFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("ostrel-");
+        var options = new RuntimeOptions { DataFolder = folder.FullName };
+        using (Runtime.Headless(options))
+        {
+            Preferences.Open();
+            using var second = Runtime.Headless(options);
+            Assert.Throws<DataFolderInUseException>(Preferences.Open);
+        }
+        folder.Delete(recursive: true);
+    }
 }

@@ -242,6 +242,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<ExpBuyWindowManager>();
         Container.Single<DeathController>().NonLazy();
         Container.Single<SaveGameManager>();
+        Container.Single<SaveTroubleAlerts>();
         Container.Single<SavedStatuses>();
         Container.Single<StartKit>();
         Container.Single<PlayerPositionOnRaft>();
