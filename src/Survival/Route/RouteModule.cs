@@ -7,8 +7,8 @@ public sealed class RouteModule : GameModule
 
     public override void RegisterAssets(AssetCatalog assets)
     {
-        assets.Window<FlightInterfaceView>("FlightControl");
-        assets.Window<FlightBarsView>("FlightBars");
+        assets.Add("Windows/FlightControl", () => new FlightInterfaceView());
+        assets.Add("Windows/FlightBars", () => new FlightBarsView());
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>

@@ -48,7 +48,7 @@ public sealed class DropContainerModel
         {
             var group = DropByTypes.Find(g => g.Type == type) ?? DropByTypes[0];
             var count = Rng.Range(group.MinCommon, group.MaxCommon + 1);
-            return count < group.MaxCommon && SkillEffectsManager.IsSkillEffectInRandomRange(SkillEffect.MoreThings) ? count + 1 : count;
+            return count < group.MaxCommon && SkillEffectsManager.IsSkillEffectInRandomRange(SkillEffectType.MoreThings) ? count + 1 : count;
         }
 
         public static List<ItemEntry> SetEntries(List<ItemEntry> enterItems, int attempts, int playerLevel)
@@ -114,10 +114,10 @@ public sealed class DropContainerModel
 
         public static float MultiplyForSkills(ItemEntry item, float currentPercent)
         {
-            static float Bonus(bool applies, SkillEffect effect) => applies ? SkillEffectsManager.GetSkillEffectCoefFromDictionary(effect) - 1 : 0;
+            static float Bonus(bool applies, SkillEffectType effect) => applies ? SkillEffectsManager.GetSkillEffectCoefFromDictionary(effect) - 1 : 0;
 
-            return 1 + Bonus(item.Kind == ThingClass.Fuel, SkillEffect.PickFuel) + Bonus(item.Group == ThingGroup.Food, SkillEffect.ChanceFood)
-                + Bonus(currentPercent < RarePercent, SkillEffect.UniChance);
+            return 1 + Bonus(item.Kind == ThingClass.Fuel, SkillEffectType.PickFuel) + Bonus(item.Group == ThingGroup.Food, SkillEffectType.ChanceFood)
+                + Bonus(currentPercent < RarePercent, SkillEffectType.UniChance);
         }
 
         /// <summary>Whether a group gives at most one item of this class.</summary>

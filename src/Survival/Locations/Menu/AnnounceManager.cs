@@ -1,7 +1,7 @@
 namespace Survival.Locations;
 
 /// <summary>After an update from an old enough version, forgets the older sea map.</summary>
-public sealed class AnnounceManager(IDataService data, SettingsPrefs keys)
+public sealed class AnnounceManager(IDataService data)
 {
     public const string SAVE_VERSION = "Save.Version";
 
@@ -14,8 +14,8 @@ public sealed class AnnounceManager(IDataService data, SettingsPrefs keys)
         Log.Info($"Updated from {stored} to {App.Version}");
         if (stored.Split('.') is not [_, var minorText, ..] || !int.TryParse(minorText, out var minor) || minor > LastSeaMapMinor)
             return;
-        data.Delete(keys.GetKey("PlayerPositionManager"));
-        data.Delete(keys.GetKey("AvailablePlacesManager"));
+        data.Delete(SettingsPrefs.GetKey("PlayerPositionManager"));
+        data.Delete(SettingsPrefs.GetKey("AvailablePlacesManager"));
     }
 }
 

@@ -57,7 +57,6 @@ public sealed class DiaryInstaller : SimpleBaseMonoInstaller
         Container.Single<DiarySaver>();
         Container.Table<DiaryData>();
         Container.DeclareSignal<DiaryChange>();
-        Container.DeclareSignal<DropContainersChange>();
         Container.DeclareSignal<DiaryLastTaken>();
         Container.Single<VarkonDiaryPanelManager>();
         Container.Single<ThemesWithNewRecords>();

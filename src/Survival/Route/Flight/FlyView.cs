@@ -152,5 +152,5 @@ public sealed class FlyView : Component
         Angle += Math.Clamp(Maths.DeltaAngle(Angle, heading), -AutomaticTurnSpeed * Time.Delta, AutomaticTurnSpeed * Time.Delta);
     }
 
-    private float GetSpeed() => _currentSpeedX * SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffect.FastFly) * (100 + ExtraSpeedPercent) / 100;
+    private float GetSpeed() => _currentSpeedX * SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.FastFly) * (100 + ExtraSpeedPercent) / 100;
 }

@@ -38,9 +38,9 @@ public sealed class FlightEnergyManager(FuelSettings fuel, FlightInterfaceEnable
 {
     private Action? _onChange;
 
-    public float GetNormalize() => (float)FlightEnergySaver.FLY_ENERGY / fuel.MaxEnergy;
+    public float GetNormalize() => (float)FlightEnergySaver.FLY_ENERGY / fuel.MAXEnergy;
 
-    public bool IsEnergyMax() => FlightEnergySaver.FLY_ENERGY >= fuel.MaxEnergy;
+    public bool IsEnergyMax() => FlightEnergySaver.FLY_ENERGY >= fuel.MAXEnergy;
 
     public void ListenOnChange(Action action) => _onChange = action;
 
@@ -59,7 +59,7 @@ public sealed class FlightEnergyManager(FuelSettings fuel, FlightInterfaceEnable
     {
         if (type == TypeSwitchers.FlightEnergyUp)
         {
-            FlightEnergySaver.FLY_ENERGY = Math.Min(fuel.MaxEnergy, FlightEnergySaver.FLY_ENERGY + fuel.EnergyPerClick);
+            FlightEnergySaver.FLY_ENERGY = Math.Min(fuel.MAXEnergy, FlightEnergySaver.FLY_ENERGY + fuel.EnergyPerClick);
             if (IsEnergyMax())
                 statistics.Fire("flight_energy.max", 1);
             _onChange?.Invoke();

@@ -20,7 +20,7 @@ public sealed class FlightInterfaceView : AbstractWindowPrefab
             new Row { _optionsButton, _questButton, _exitButton }.Floating(Anchor.BottomRight, Gap.Medium, Gap.Large));
     }
 
-    public UITouchpad Touchpad { get; } = new();
+    public UITouchpad Touchpad { get; } = new UITouchpad().With(new MouseLook());
 
     /// <summary>Holds the HUD panels that stay in sight at the helm.</summary>
     public Widget Panels { get; } = new();
@@ -49,9 +49,6 @@ public sealed class FlightInterfaceView : AbstractWindowPrefab
     {
         if (!Controls.Reaches(_goButton))
             return;
-        Controls.WantMouseLook();
-        if (Input.IsPointerCaptured)
-            Touchpad.Push(Input.MouseDelta);
         if (Controls.Claim(_isDriveOn ? Key.S : Key.W))
             _goButton.Click();
     }

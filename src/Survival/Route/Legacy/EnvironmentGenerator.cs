@@ -39,7 +39,7 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
 
     public void Save() => saver.Save(Objects);
 
-    private static SceneObject Make(string name) => ResourceManager.GetPrefab(ResourceFolders.Environment, name).Create();
+    private static SceneObject Make(string name) => ResourceManager.GetPrefab(ResourceFolders.Environment, name).Instantiate();
 
     private void TryPlace(float x, bool keepCorridor)
     {

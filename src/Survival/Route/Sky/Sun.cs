@@ -39,7 +39,7 @@ public sealed class Sun(Clouds? clouds = null) : Component
             readings.Hour.SetValue(hour);
             var characteristics = Resolve<ICharacteristicManager>();
             var change = hour - (characteristics.GetCharacteristic(TIME)?.Value ?? 0);
-            characteristics.Change(TIME, new(EffectType.Increment, 0, change < 0 ? change + 24 : change));
+            characteristics.Change(TIME, new(EffectType.increment, 0, change < 0 ? change + 24 : change));
         }
         return sinceMidnight;
     }

@@ -28,7 +28,7 @@ public sealed class AlertActions(Items items, WindowsController windows, ScreenS
             return;
         }
         screenState.Fire(ScreenState.Crafting);
-        windows.Open<CraftingStudiedManager, CraftOpenValue>(new(recipe.Uid));
+        windows.Open<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>(new(recipe.Uid));
     }
 }
 

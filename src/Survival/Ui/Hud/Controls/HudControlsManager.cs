@@ -167,7 +167,7 @@ public sealed class HudControlsManager : IHud, IStepable
     public void CraftOpen(string item)
     {
         SetState(ScreenState.Crafting);
-        _transitions.Crafting.Fire(new CraftOpenValue(item));
+        _transitions.Crafting.Fire(new CraftingStudiedManager.CraftOpenValue(item));
     }
 
     public void SetInteractable(string uid) => _view.SetInteractable(uid);
@@ -325,7 +325,7 @@ public sealed class HudControlsManager : IHud, IStepable
     public sealed class Transitions(WindowsController windows)
     {
         public OpenSignal<SurvivalPauseManager> Pause { get; } = windows.Window<SurvivalPauseManager>();
-        public OpenSignal<CraftingStudiedManager, CraftOpenValue> Crafting { get; } = windows.Window<CraftingStudiedManager, CraftOpenValue>();
+        public OpenSignal<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue> Crafting { get; } = windows.Window<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>();
         public OpenSignal<PhotoModeManager> Photo { get; } = windows.Window<PhotoModeManager>();
         public OpenSignal<BackpackManager, string> Backpack { get; } = windows.Window<BackpackManager, string>();
         public OpenSignal<ExitFromGameManager> ExitFromGame { get; } = windows.Window<ExitFromGameManager>();
