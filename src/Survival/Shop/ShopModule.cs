@@ -3,6 +3,12 @@ namespace Survival.Shop;
 /// <summary>The currency, the store, the offers, the skull hunt and the daily gifts.</summary>
 public sealed class ShopModule : GameModule
 {
+    public override void RegisterAssets(AssetCatalog assets)
+    {
+        assets.Add("Pickables/Skull", () => SkullTemplate.Create("Skull"));
+        assets.Add("Pickables/TutorialSkull", () => SkullTemplate.Create("TutorialSkull"));
+    }
+
     public override IEnumerable<Installer> ProjectInstallers() => [new MarketInstaller()];
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>

@@ -1,3 +1,6 @@
+using Ostrel.Engine;
+using Survival.Crafting;
+
 namespace Survival.Tests.Crafting;
 
 public sealed class ContinuousStationTests

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Shop;
+
 namespace Survival.Tests.Crafting;
 
 /// <summary>Places a station outside any scene.</summary>

@@ -1,3 +1,6 @@
+using Ostrel.Engine;
+using Ostrel.Engine.Timing;
+using Survival.Crafting;
 using static Survival.Crafting.SequenceStationCellState;
 
 namespace Survival.Tests.Crafting;

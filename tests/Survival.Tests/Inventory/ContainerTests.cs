@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Tests.Inventory;
 
 public sealed class ContainerTests

@@ -1,3 +1,8 @@
+using Ostrel.Engine;
+using Ostrel.Engine.Storage;
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Tests.Inventory;
 
 public sealed class SavedContainersTests : IDisposable

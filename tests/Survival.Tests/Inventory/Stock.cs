@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Tests.Inventory;
 
 /// <summary>A small item table and storages written as text: "Wood7 _ #" is seven wood, an empty cell and a locked one.</summary>

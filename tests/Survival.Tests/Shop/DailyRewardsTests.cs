@@ -1,3 +1,8 @@
+using Ostrel.Engine;
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Shop;
+
 namespace Survival.Tests.Shop;
 
 public sealed class DailyRewardsTests : IDisposable

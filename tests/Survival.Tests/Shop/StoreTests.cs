@@ -1,3 +1,6 @@
+using Ostrel.Engine.Platform;
+using Survival.Shop;
+
 namespace Survival.Tests.Shop;
 
 public sealed class StoreTests

@@ -1,3 +1,7 @@
+using Ostrel.Engine.Platform;
+using Survival.Crafting;
+using Survival.Inventory;
+using Varkon.Driver;
 using Varkon.Journeys.Inventory;
 
 namespace Varkon.Journeys.Crafting;

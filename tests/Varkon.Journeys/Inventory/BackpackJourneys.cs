@@ -1,3 +1,9 @@
+using Ostrel.Engine.Platform;
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Shop;
+using Varkon.Driver;
+
 namespace Varkon.Journeys.Inventory;
 
 public sealed class BackpackJourneys

@@ -1,4 +1,11 @@
 using CsCheck;
+using Ostrel.Engine.Platform;
+using Ostrel.Engine.Timing;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Shop;
+using Survival.Ui;
+using Varkon.Driver;
 
 namespace Varkon.Journeys.Inventory;
 

@@ -1,3 +1,8 @@
+using Ostrel.Engine.Platform;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Shop;
+using Varkon.Driver;
 using Varkon.Journeys.Inventory;
 
 namespace Varkon.Journeys.Shop;
@@ -65,7 +70,7 @@ public sealed class OfferJourneys
     [Fact]
     public void One_daily_gift_waits_however_long_the_player_was_away()
     {
-        using var game = Camp.Start("RefuelBurner").Click("DailyGift").Click("Take").Click("Ok").BackToPlay();
+        using var game = Camp.Start().Click("DailyGift").Click("Take").Click("Ok").BackToPlay();
         Assert.False(game.Sees("DailyGift"));
         var dublons = game.Dublons();
 

@@ -1,3 +1,10 @@
+using System.Numerics;
+using Ostrel.Engine.Platform;
+using Ostrel.Engine.Scenes;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Shop;
+using Varkon.Driver;
 using Varkon.Journeys.Inventory;
 
 namespace Varkon.Journeys.Shop;
@@ -33,7 +40,7 @@ public sealed class SkullHuntJourneys
         var sanctuary = game.Get<ITreasureReceiver>();
         game.Get<TreasuresCollectorSaver>().AddOne();
 
-        game.Get<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary.Take", BaseBuildingEnterPlaceState.Ready);
+        game.Get<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary.Take", BaseBuildingEnterPlaceState.Downtime);
         game.Get<TreasureMainWindowStarter>().OpenWindow();
         game.Wait(0.5).Press(Key.Escape).Click("Buy");
         Assert.Equal((2, 0), (sanctuary.GetReceived(), game.Dublons()));

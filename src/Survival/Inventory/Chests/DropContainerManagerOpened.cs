@@ -27,14 +27,14 @@ public sealed class DropContainerManagerOpened(UIDropContainerPanel view, Select
     protected override void OnListen()
     {
         view.SetHeaderKey(items.Contains(Loot.Uid) ? Loot.Uid + ".Name" : Loot.Name);
-        view.Listen(OnTakeAll, OnClick, OnDrop, dragItem, containers.SaveCurrent);
+        view.Listen(OnTakeAll, OnClick, OnDrop, dragItem, containers.SaveCurrentContainer);
     }
 
     protected override void OnUnlisten()
     {
         Selection.Deselect();
         corpse.ChangeDrop(Loot.Uid, Loot.ItemsToDrop);
-        containers.SaveCurrent();
+        containers.SaveCurrentContainer();
         statistics.Fire("close.drop." + Loot.Uid);
         if (!Loot.ItemsToDrop.HoldsAnything())
             CloseWindow();
