@@ -47,9 +47,8 @@ public sealed class FlightInterfaceView : AbstractWindowPrefab
 
     protected override void OnUpdate()
     {
-        if (!Controls.Reaches(_goButton))
-            return;
-        if (Controls.Claim(_isDriveOn ? Key.S : Key.W))
+        var key = _isDriveOn ? Key.S : Key.W;
+        if (Input.WasPressed(key) && Controls.Reaches(_goButton) && Controls.Claim(key))
             _goButton.Click();
     }
 }
