@@ -1,3 +1,55 @@
 namespace Survival.Ai;
 
-public sealed class AiModule : GameModule { }
+/// <summary>The sand monster with the noise that calls it, and the enemies of the locations.</summary>
+public sealed class AiModule : GameModule
+{
+    public override void RegisterAssets(AssetCatalog assets)
+    {
+        assets.Window<NoiseIndicatorView>("NoiseIndicator");
+        assets.Window<StealthButtonView>("StealthButton");
+        assets.Add("Enemy/Monster", Monster);
+        LandEnemyTemplates.Register(assets);
+    }
+
+    public override IEnumerable<Installer> SceneInstallers(string scene) => scene == SceneNames.Game ? [new NoiseInstaller(), new IndependentEnemyInstaller()] : [];
+
+    private static SceneObject Monster()
+    {
+        var body = Models.Create("Creatures/Monster").On(EnemyFabric.Tag, EnemyFabric.Tag);
+        var overhead = body.Add(new SceneObject("Marker").Placed(Vector3.Up * 2.4f));
+        body.Require<Animator>().ApplyRootMotion = true;
+        body.With(
+            // Slim enough to come within striking distance, and stopped by nothing but the ground and walls.
+            new CharacterBody { Radius = 0.9f, Height = 2, Center = Vector3.Up, StepHeight = 0.8f, CollidesWith = LayerMask.Of("Default", "Foundation", "Wall") },
+            new SphereCollider { Radius = 1.25f, Center = Vector3.Up * 1.2f, IsTrigger = true },
+            new AudioSource { Spatial = true, MinDistance = 8, MaxDistance = 80 },
+            new Mortal { Marker = overhead.Transform, GetDamageSound = "monster_hurt", DieSounds = ["monster_death"] },
+            new MonsterAttacker { Range = Tables.Get<MonsterSettings>().DistanceAttack });
+        return new SceneObject("Monster") { body };
+    }
+}
+
+/// <summary>Binds what creatures notice: their targets, the player's noise, and sneaking.</summary>
+public sealed class NoiseInstaller : SimpleBaseMonoInstaller
+{
+    public override void InstallBindings()
+    {
+        Container.DeclareSignal<EnemyTargetCreate>();
+        Container.Single<EnemyTargetsManager>().NonLazy();
+
+        Container.Single<NoiseManager>().NonLazy();
+        Container.Table<NoiseSettings>();
+        Container.DeclareSignal<NoiseHappened>();
+        Container.DeclareSignal<AnxietyMax>();
+        Container.DeclareSignal<AnxietyDrop>();
+        Container.DeclareSignal<AnxietyChange>();
+        Container.Single<NoiseIndicatorManager>();
+        BindWindow<NoiseIndicatorView>("NoiseIndicator");
+        Container.Single<ShowHintFirstTime>();
+
+        Container.Single<StealthManager>();
+        Container.DeclareSignal<StealthEnable>();
+        Container.Single<StealthButtonManager>().NonLazy();
+        BindWindow<StealthButtonView>("StealthButton");
+    }
+}

@@ -18,7 +18,7 @@ internal static class PlayerTemplates
             .Placed(Vector3.Up * (Movement.StandingHeight / 2 - Movement.EyesBelowTop));
         var capsule = new CharacterBody { Height = Movement.StandingHeight, Radius = 0.35f, StepHeight = 0.45f };
         var voice = new AudioSource();
-        return new SceneObject("Player") { head, capsule, voice, new Movement(capsule, head.Transform, voice), new ManAttacher() }
+        return new SceneObject("Player") { head, capsule, voice, new Movement(capsule, head.Transform, voice), new ManAttacher(), new PlayerEnemyTarget() }
             .On("Player", "Player")
             .Placed(Vector3.Up * Movement.StandingHeight / 2);
     }

@@ -1,0 +1,86 @@
+namespace Survival.Ai;
+
+/// <summary>Makes and removes the creatures of the open world, and finds a creature's manager by its body.</summary>
+public sealed class EnemyFabric(
+    ExperienceManager experience, EnemyModels models, Injector injector, StatisticsInc statistics, DropContainerManager containers, EnemyDestroy enemyDestroy, GameTimer timer)
+{
+    public const string Tag = "Enemy";
+
+    private readonly Dictionary<int, IEnemyManager> _enemies = [];
+    private readonly Holder _holder = new("Creatures");
+
+    public Dictionary<int, IEnemyManager> GetManagers() => _enemies;
+
+    public IEnemyManager? GetManager(SceneObject body) => GetManager(body.Id);
+
+    public IEnemyManager? GetManager(int id) => _enemies.GetValueOrDefault(id);
+
+    public IEnemyManager? GetEnemy(string uid) => _enemies.Values.FirstOrDefault(enemy => enemy.GetTruncateUid.Contains(uid, StringComparison.OrdinalIgnoreCase));
+
+    public bool HasManager(string uid) => _enemies.Values.Any(enemy => enemy.GetTruncateUid.Contains(uid));
+
+    public IEnemyManager? Create(string uid, Vector3 point, Vector3 eulerAngles)
+    {
+        if (models.GetModel(uid, experience.PlayerLevel) is not { } model)
+        {
+            Log.Error("Не найдена модель врага " + uid);
+            return null;
+        }
+        if (Tables.Get<Managers>().Get(uid)?.Manager is not { } kind)
+            return null;
+        if (kind is not (TypeManager.Spider or TypeManager.Monster))
+            throw new ArgumentOutOfRangeException(nameof(uid), kind, "Не определено создание менеджера врага в EnemyFabric");
+
+        var root = ResourceManager.GetPrefab(ResourceFolders.Enemy, uid).Build().On(Tag, Tag);
+        var body = root.Transform.GetChild(0).SceneObject;
+        (body.Transform.Position, body.Transform.EulerAngles) = (point, eulerAngles);
+        var loot = body.Add(new DropContainerComponent(model.ContainerId) { Enabled = false });
+        _holder.Object.Add(root);
+        containers.CreateContainer(body);
+
+        var manager = injector.Create<EnemyManager>();
+        loot.Removed += () => OnLooted(body, manager);
+        manager.Initialiaze(body, model);
+        _enemies[body.Id] = manager;
+        manager.StartEnemy();
+        if (timer.IsPaused)
+            manager.Pause();
+        return manager;
+    }
+
+    /// <param name="player">Whether it counts as the player's kill.</param>
+    public void Destroy(SceneObject? body, bool player)
+    {
+        if (body is null || !_enemies.Remove(body.Id, out var manager))
+            return;
+        if (player)
+            statistics.Fire("player.enemyKills");
+        else
+            enemyDestroy.Fire(manager, true);
+        body.Transform.Parent?.SceneObject.Destroy();
+        manager.Destroy();
+    }
+
+    public void DestroyAllEnemies() => _enemies.Values.ToList().ForEach(enemy => Destroy(enemy.GetObject, false));
+
+    private void OnLooted(SceneObject body, IEnemyManager manager)
+    {
+        if (_enemies.ContainsKey(body.Id) && manager.GetTruncateUid == MonsterManager.MonsterUID)
+            injector.Resolve<MonsterManager>().RemoveCorpse();
+        Destroy(body, true);
+    }
+}
+
+/// <summary>Pauses the creatures with the game, and clears them when the scene ends.</summary>
+public sealed class EnemySpawingManager : Subscriber
+{
+    public EnemySpawingManager(EnemyFabric fabric, Pause pause, UnloadLevel unload) =>
+        Keep(unload.Subscribe(fabric.DestroyAllEnemies), pause.Subscribe(isPause =>
+        {
+            IsPaused = isPause;
+            foreach (var enemy in fabric.GetManagers().Values)
+                (isPause ? enemy.Pause : (Action)enemy.Resume)();
+        }));
+
+    public bool IsPaused { get; private set; }
+}

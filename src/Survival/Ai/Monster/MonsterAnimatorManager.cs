@@ -1,0 +1,119 @@
+namespace Survival.Ai;
+
+/// <summary>How the monster is getting along.</summary>
+public enum MoveType { Walk, Run }
+
+/// <summary>The monster's animator. Its clips move and turn the body; this only steers them.</summary>
+public sealed class MonsterAnimatorManager(SceneObject body) : AnimatorManager(body), IDigAnimator
+{
+    public override bool Move { get => Animator.GetBool("Walk"); set => Animator.SetBool("Walk", value); }
+
+    public bool IsTurning() => GetState() is "RunTurn" or "IdleTurn";
+
+    public bool IsMoving() => GetState() is "Run" or "Walk";
+
+    public bool IsWalk() => GetState() is "AS_Diveru_Walk_Start" or "Walk" or "AS_Diveru_Walk_Stop";
+
+    public bool IsRun() => GetState() is "AS_Diveru_Run_Start" or "Run" or "RunTurn";
+
+    public float GetCurrentAngle(MoveType type) => Animator.GetFloat($"{type}Dir");
+
+    public override void GetHit() => Trigger("GetHit", "Dir", 90 * Rng.Range(-2, 2));
+
+    public override void Die()
+    {
+        Stop();
+        Trigger("Dead", "Var", Rng.Range(0, 3));
+    }
+
+    public override void Attack() => Attack(MonsterAttackType.Light);
+
+    public void Attack(MonsterAttackType type)
+    {
+        if (type != MonsterAttackType.None)
+            Trigger($"Attack{type}", "Var", Rng.Range(0, type switch { MonsterAttackType.Light => 5, MonsterAttackType.Heavy => 2, _ => 3 }));
+    }
+
+    public void Go(MoveType type, float angle)
+    {
+        Animator.SetFloat($"{type}Dir", angle);
+        Move = true;
+        Animator.SetBool("Run", type == MoveType.Run);
+    }
+
+    public void Stop()
+    {
+        Move = false;
+        Animator.SetBool("Run", false);
+        ResetAngle();
+    }
+
+    public void SetDig(bool isDig) => Animator.SetBool("Burrow_Unburrow", !isDig);
+
+    public void Burrow()
+    {
+        Animator.SetFloat("BurrowVar", Rng.Range(0, 2));
+        SetDig(true);
+    }
+
+    public void Unburrow()
+    {
+        Animator.SetFloat("UnburrowVar", Rng.Range(0, 2));
+        SetDig(false);
+        ResetAngle();
+    }
+
+    public void Search() => Begin("Searching", Rng.Range(1, 3));
+
+    public void StopSearch(bool forced)
+    {
+        if (forced && GetState() == "Searching")
+            Animator.SetTrigger("SearchingStop");
+        Animator.SetBool("Searching", false);
+    }
+
+    public void Digging() => Begin("Digging", Rng.Range(0, 2));
+
+    public void StopDigging() => Animator.SetBool("Digging", false);
+
+    public void Turn(float angle, bool running)
+    {
+        Trigger(running ? "RunTurn" : "IdleTurn", "Dir", angle);
+        ResetAngle();
+    }
+
+    public void Detection() => Trigger("Detection", "Var", Rng.Range(0, 3));
+
+    public void Jump(float angle) => Trigger("Jump", "Dir", angle);
+
+    public void ForcedStop()
+    {
+        Animator.SetTrigger("ForcedStop");
+        ResetTriggers();
+    }
+
+    public void ResetTriggers()
+    {
+        Animator.ResetTrigger("IdleTurn");
+        Animator.ResetTrigger("RunTurn");
+        ResetAngle();
+    }
+
+    private void ResetAngle()
+    {
+        Animator.SetFloat("WalkDir", 0);
+        Animator.SetFloat("RunDir", 0);
+    }
+
+    private void Trigger(string name, string suffix, float value)
+    {
+        Animator.SetFloat(name + suffix, value);
+        Animator.SetTrigger(name);
+    }
+
+    private void Begin(string name, float variant)
+    {
+        Animator.SetFloat(name + "Var", variant);
+        Animator.SetBool(name, true);
+    }
+}
