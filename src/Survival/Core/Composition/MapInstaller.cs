@@ -72,6 +72,7 @@ public sealed class MapInstaller : Installer
         Container.Single<AdvertiseShow.Transitions>();
         Container.Single<AlertAttentionPopupManager>();
         Container.Table<RoduRazuvIzoru>();
+        Container.Table<WorldTime>();
         Container.Table<JoysPlayerSettings>();
         Container.Table<GraphicsSetting>();
         Container.Table<SocialButtonSettings>();

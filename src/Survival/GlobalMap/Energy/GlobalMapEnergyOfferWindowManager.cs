@@ -21,7 +21,7 @@ public sealed class GlobalMapEnergyOfferWindowManager(GlobalMapEnergyOfferWindow
     private void OnWatchAdd() =>
         adverts.ShowVideo(offer.EnergyRewardForAd.AnalyticReport, watched =>
         {
-            if (watched)
+            if (watched == Result.Success)
                 OnSuccessBuy(offer.EnergyRewardForAd.Amount);
         });
 
