@@ -1,3 +1,10 @@
 namespace Survival.Services;
 
-public sealed class ServicesModule : GameModule { }
+/// <summary>Adverts, analytics, crash reports, test groups and notifications.</summary>
+public sealed class ServicesModule : GameModule
+{
+    public override IEnumerable<Installer> ProjectInstallers() => [new AbTestInstaller(), new AnalyticsInstaller(), new AdvertiseInstaller()];
+
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene == SceneNames.Game ? [new VideoToRefillInstaller(), new LocationAnalyticsInstaller(), new StationPushInstaller()] : [];
+}

@@ -1,0 +1,68 @@
+namespace Survival.Services;
+
+/// <summary>The game's account with the advert network.</summary>
+public sealed class AdMediationSettings
+{
+    public MediationAdManager.Settings AdSettings = new();
+    public MediationBannerAdManager.Settings BannerSettings = new();
+}
+
+/// <summary>Makes the managers that talk to the host's advert network.</summary>
+public sealed class MediationManagersFactory(IAdNetwork network, MediationAdManager.Settings managerSettings, MediationBannerAdManager.Settings bannerSettings) : IAdManagerFactory
+{
+    private readonly MainThread _mainThread = new();
+
+    public IAdVideoManager CreateVideoManager() => new MediationVideoAdManager(network, _mainThread);
+
+    public IAdInterstitialManager CreateInterstitialManager() => new MediationInterstitialAdManager(network, _mainThread);
+
+    public IAdBannerManager CreateBannerManager() => new MediationBannerAdManager(network, bannerSettings);
+
+    public IAdManager CreateAdManager(IAdVideoManager video, IAdInterstitialManager interstitial, IAdBannerManager banner) => new MediationAdManager(network, _mainThread, managerSettings, video, interstitial, banner);
+}
+
+/// <summary>Starts the advert network.</summary>
+public sealed class MediationAdManager(IAdNetwork network, MainThread mainThread, MediationAdManager.Settings settings, IAdVideoManager video, IAdInterstitialManager interstitial, IAdBannerManager banner) : AAdManager(video, interstitial, banner)
+{
+    public override void Initialize()
+    {
+        Log.Info($"[{nameof(MediationAdManager)}] Initialize");
+        App.Paused += network.SetAppPaused;
+        network.Initialized += () => mainThread.Post(OnNetworkInitialized);
+        network.SetAdaptersDebug(settings.DebugAdapters);
+        network.Initialize(settings.AppId, settings.ADUnits);
+    }
+
+    private void OnNetworkInitialized()
+    {
+        Log.Info($"[{nameof(MediationAdManager)}] Initialization completed");
+        base.Initialize();
+    }
+
+    public sealed class Settings
+    {
+        public bool DebugAdapters;
+        public string AppId = "";
+        public string[] ADUnits = [];
+    }
+}
+
+public sealed class MediationBannerAdManager(IAdNetwork network, MediationBannerAdManager.Settings settings) : IAdBannerManager
+{
+    public void ShowBanner()
+    {
+        Log.Info($"[{nameof(MediationBannerAdManager)}] Show banner");
+        network.LoadBanner(settings.BannerPosition);
+    }
+
+    public void HideBanner()
+    {
+        Log.Info($"[{nameof(MediationBannerAdManager)}] Hide banner");
+        network.DestroyBanner();
+    }
+
+    public sealed class Settings
+    {
+        public BannerPosition BannerPosition = BannerPosition.Bottom;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Survival.Services;
+
+/// <summary>Counts the videos watched towards things that cost several.</summary>
+public interface IVideoWatchSaver
+{
+    int GetWatchCount(string key);
+    void AddWatch(string key);
+
+    /// <summary>Forgets every key that contains the text.</summary>
+    void Remove(string filter);
+}
+
+public sealed class VideoWatchSaver(IDataService dataService) : IVideoWatchSaver, IInitializable
+{
+    private const string SAVE_KEY = "watched.video.in.game";
+
+    private List<SaveValue> _list = [];
+
+    public void Initialize()
+    {
+        _list = dataService.GetList<SaveValue>(SAVE_KEY) ?? [];
+        dataService.Cleared += _list.Clear;
+    }
+
+    public int GetWatchCount(string key) => Find(key)?.WatchCount ?? 0;
+
+    public void AddWatch(string key)
+    {
+        if (Find(key) is { } record)
+            record.WatchCount++;
+        else
+            _list.Add(new SaveValue { Key = key, WatchCount = 1 });
+        Save();
+    }
+
+    public void Remove(string filter)
+    {
+        _list.RemoveAll(record => record.Key.Contains(filter));
+        Save();
+    }
+
+    private SaveValue? Find(string key) => _list.Find(record => record.Key == key);
+
+    private void Save()
+    {
+        dataService.SetList(SAVE_KEY, _list);
+        dataService.Save();
+    }
+
+    public sealed class SaveValue
+    {
+        public string Key = "";
+        public int WatchCount;
+    }
+}

@@ -1,0 +1,131 @@
+using R3;
+
+namespace Survival.Services;
+
+/// <summary>Keeps one advert loaded, retrying after longer and longer waits, and turns a showing into a sequence.</summary>
+public abstract class APreloadedAdWrapper : IDisposable
+{
+    private const int MostRetrySteps = 30;
+    private const float RetryStepSeconds = 10;
+
+    private readonly IAdManagerBase _adManager;
+    private readonly DelayedAction _adPreloadDelayed;
+    private R3.Observer<Unit>? _callbackEvent;
+    private IDisposable? _stateChange;
+    private Tween? _retry;
+    private bool _isInitialized;
+    private bool _isWaitPreload;
+    private int _retryAttempt;
+
+    protected APreloadedAdWrapper(IAdManagerBase manager) => (_adManager, _adPreloadDelayed) = (manager, new DelayedAction(Preload));
+
+    protected bool IsLoaded => _adManager.IsLoaded;
+
+    public void Initialize()
+    {
+        _stateChange = SubscribeOnStateChange(OnState);
+        _adManager.OnInitialized.Subscribe(_ =>
+        {
+            _isInitialized = true;
+            _adPreloadDelayed.InvokeIfWait();
+        });
+        _adManager.Initialize();
+        Log.Info("[AdVideoWrapper] Initialize");
+    }
+
+    public void Dispose()
+    {
+        _callbackEvent = null;
+        _stateChange?.Dispose();
+    }
+
+    protected abstract IDisposable SubscribeOnStateChange(Action<int> onState);
+
+    protected void Preload()
+    {
+        if (!_isInitialized)
+            _adPreloadDelayed.Wait();
+        else if (!_isWaitPreload)
+        {
+            Log.Info(Line("Preload"));
+            _retry?.Kill();
+            _isWaitPreload = true;
+            _adManager.Preload();
+        }
+    }
+
+    protected R3.Observable<Unit> Show()
+    {
+        if (!IsLoaded || _callbackEvent is not null)
+            return R3.Observable.Empty<Unit>();
+        Log.Info(Line("Showed"));
+        return R3.Observable.Create<Unit>(observer =>
+        {
+            _callbackEvent = _callbackEvent is null ? observer : throw new InvalidOperationException(Line("Previous callback event not disposed"));
+            _adManager.Show();
+            Log.Info(Line("InternalShow"));
+            return Disposable.Create(() => _callbackEvent = _callbackEvent == observer ? null : _callbackEvent);
+        });
+    }
+
+    private void OnState(int state)
+    {
+        Log.Info(Line($"State {state}"));
+        switch ((EAdVideoState)state)
+        {
+            case EAdVideoState.None or EAdVideoState.Open:
+                break;
+            case EAdVideoState.Fail:
+                _isWaitPreload = false;
+                PreloadAfterFail();
+                Log.Info(Line("Fail load"));
+                break;
+            case EAdVideoState.Loaded:
+                (_isWaitPreload, _retryAttempt) = (false, 0);
+                Log.Info(Line("Loaded without show"));
+                break;
+            case EAdVideoState.OpenFail:
+                EndShow(R3.Result.Failure(new InvalidOperationException(Line("Open fail"))));
+                break;
+            case EAdVideoState.Close:
+                EndShow(R3.Result.Success);
+                break;
+            case EAdVideoState.Complete:
+                _callbackEvent?.OnNext(Unit.Default);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(state));
+        }
+    }
+
+    private void EndShow(R3.Result end)
+    {
+        (var ended, _callbackEvent) = (_callbackEvent, null);
+        ended?.OnCompleted(end);
+        Preload();
+    }
+
+    private void PreloadAfterFail()
+    {
+        if (_retry is { IsPlaying: true })
+            return;
+        _retryAttempt = Math.Min(_retryAttempt + 1, MostRetrySteps);
+        _retry = Delay.RealSeconds(_retryAttempt * RetryStepSeconds, Preload);
+    }
+
+    private string Line(string text) => $"[{GetType().Name}] {text}";
+}
+
+/// <summary>An action that is asked for now and run once later.</summary>
+public sealed class DelayedAction(Action action)
+{
+    private bool _isWaitInvoke;
+
+    public void Wait() => _isWaitInvoke = true;
+
+    public void InvokeIfWait()
+    {
+        if (Interlocked.Exchange(ref _isWaitInvoke, false))
+            action();
+    }
+}

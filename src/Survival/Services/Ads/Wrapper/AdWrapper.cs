@@ -1,0 +1,82 @@
+using R3;
+
+namespace Survival.Services;
+
+/// <summary>Starts the network and then, once it is up, the formats.</summary>
+public sealed class AdWrapper(IAdManager manager, IAdVideoWrapper video, IAdInterstitialWrapper interstitial, IAdBannerWrapper banner) : IAdWrapper, IDisposable
+{
+    public IAdBannerWrapper Banner => banner;
+    public IAdInterstitialWrapper Interstitial => interstitial;
+    public IAdVideoWrapper Video => video;
+
+    public void Initialize(Action<string> onError)
+    {
+        manager.OnError.Subscribe(error =>
+        {
+            Log.Error("[AdWrapper] " + error);
+            onError(error);
+        });
+        manager.OnInitialized.Subscribe(_ =>
+        {
+            interstitial.Initialize();
+            video.Initialize();
+        });
+        manager.Initialize();
+    }
+
+    public void Dispose()
+    {
+        interstitial.Dispose();
+        video.Dispose();
+    }
+}
+
+public static class AdWrapperFactory
+{
+    public static IAdWrapper Create(IAdManagerFactory factory)
+    {
+        var (video, interstitial, banner) = (factory.CreateVideoManager(), factory.CreateInterstitialManager(), factory.CreateBannerManager());
+        return new AdWrapper(factory.CreateAdManager(video, interstitial, banner), new AdVideoWrapper(video), new AdInterstitialWrapper(interstitial), new AdBannerWrapper(banner));
+    }
+}
+
+public sealed class AdVideoWrapper(IAdVideoManager manager) : APreloadedAdWrapper(manager), IAdVideoWrapper
+{
+    public bool IsVideoLoaded => IsLoaded;
+
+    public void PreloadVideo() => Preload();
+
+    public R3.Observable<Unit> ShowVideo() => Show();
+
+    protected override IDisposable SubscribeOnStateChange(Action<int> onState) => manager.OnStateChanged.Subscribe(state => onState((int)state));
+}
+
+public sealed class AdInterstitialWrapper(IAdInterstitialManager manager) : APreloadedAdWrapper(manager), IAdInterstitialWrapper
+{
+    public bool IsInterstitialLoaded => IsLoaded;
+
+    public void PreloadInterstitial() => Preload();
+
+    public R3.Observable<Unit> ShowInterstitial() => Show();
+
+    protected override IDisposable SubscribeOnStateChange(Action<int> onState) => manager.OnStateChanged.Subscribe(state => onState((int)state));
+}
+
+public sealed class AdBannerWrapper(IAdBannerManager? manager) : IAdBannerWrapper
+{
+    public bool IsBannerActive { get; private set; }
+
+    public void ShowBanner()
+    {
+        if (!IsBannerActive)
+            manager?.ShowBanner();
+        IsBannerActive = true;
+    }
+
+    public void HideBanner()
+    {
+        if (IsBannerActive)
+            manager?.HideBanner();
+        IsBannerActive = false;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Survival.Services;
+
+/// <summary>Sends any analytics event by its name. Most features use the typed <see cref="VavizavidIvur"/>.</summary>
+public sealed class AnalyticsManager(AnalyticsController analytics)
+{
+    public void Event(string value) => analytics.SendEvent(value);
+
+    public void Event(string value, string param) => analytics.SendEventParam(value, param);
+
+    public void Event(string value, Dictionary<string, object> data) => analytics.SendEvent(value, data);
+
+    /// <summary>Generic, so that a tree written in place needs no type name.</summary>
+    public void Event<T>(string value, Dictionary<string, T> data)
+        where T : struct => analytics.SendEvent(value, ParameterTree.From(data));
+
+    public void Revenue(decimal price, string currency, string productId) => Runtime.Current.Services.Find<IAnalyticsService>()?.ReportRevenue(price, currency, productId);
+}
+
+public sealed class AnalyticsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<AnalyticsManager>().NonLazy();
+        Container.Single<DebugErrorToAnalytic>().NonLazy();
+    }
+}

@@ -1,0 +1,129 @@
+namespace Survival.Services;
+
+/// <summary>The typed sender of analytics events. This file holds those that remember what they have sent.</summary>
+public sealed partial class VavizavidIvur(AnalyticsManager analyticsManager, IDataService dataService, Identifiers identifiers, BaseTimeProvider timeProvider)
+{
+    private const string SAVE_EVENTS = "save.last.events";
+    private const string SAVE_ISLANDS = "save.visited.islands";
+    private const string SAVE_SHOW_VIDEO = "save.show.video.5";
+    private const string SAVE_TIME_IN_GAME = "save.time.in.game";
+    private const string SAVE_SPENT_COINS = "save.spent.coins.20";
+    private const string SAVE_LOCATIONS = "locations.number.analytics";
+    private const string SpentCoinsEvent = "tracking_ad_coins_spent_20";
+    private const int SpentCoinsMilestone = 20;
+    private const int LastRetentionDay = 3;
+
+    private readonly LastEvents _lastSendEvents = dataService.GetObject(SAVE_EVENTS, new LastEvents());
+
+    public enum PhaseQuest { start, finish, reward, step }
+
+    private List<string> Sent => _lastSendEvents.LastSendEvents;
+
+    public void ShowVideo()
+    {
+        if (Count(SAVE_SHOW_VIDEO, 1) is (1 or 2 or 5) and var watched)
+            SendOnce($"tracking_ad_vast_count_{watched}");
+    }
+
+    public void PlayerInGameRetention()
+    {
+        if (!dataService.Has(SAVE_TIME_IN_GAME))
+        {
+            dataService.SetLong(SAVE_TIME_IN_GAME, timeProvider.GetTicks());
+            dataService.Save();
+            return;
+        }
+        for (int days = LastRetentionDay; days > 0; days--)
+            if (PlayerInGame(days))
+                return;
+    }
+
+    public void PlayerSpend20Coins(int coins)
+    {
+        if (!Sent.Contains(SpentCoinsEvent) && Count(SAVE_SPENT_COINS, coins) >= SpentCoinsMilestone)
+            SendOnce(SpentCoinsEvent);
+    }
+
+    public void UpLevel(int level) => SendOnce($"tracking_level_up_{level}");
+
+    public void StartQuest(ModernQuest quest) => SendQuest(PhaseQuest.start, quest);
+
+    public void FinishQuest(ModernQuest quest) => SendQuest(PhaseQuest.finish, quest);
+
+    public void RewardQuest(ModernQuest quest) => SendQuest(PhaseQuest.reward, quest);
+
+    public void StepQuest(string analyticsKey, string stepName)
+    {
+        string name = $"quest_step.{stepName}";
+        if (Sent.Contains(name))
+            return;
+        Send("game.funnel", analyticsKey, name);
+        Remember(name);
+    }
+
+    public void GenerateLocation(string uid) => Send("location.show", $"location.{Count(SAVE_LOCATIONS, 1)}", uid);
+
+    public void DeleteIslands()
+    {
+        dataService.SetInt(SAVE_ISLANDS, 0);
+        dataService.Save();
+    }
+
+    private void SendQuest(PhaseQuest phase, ModernQuest quest)
+    {
+        var (name, isDaily) = (quest.AnalyticsKey, quest.Kind == ModernQuestKind.Daily);
+        var (key, eventName) = ($"{phase}.{name}", isDaily ? "game.daily.quests" : "game.funnel");
+        if (phase == PhaseQuest.start && isDaily)
+            Send(eventName, name, "count", $"{Sent.Count(sent => sent == key)}");
+        else if (Sent.Contains(key))
+            return;
+        Send(eventName, name, $"{name}.{phase}");
+        Remember(key);
+    }
+
+    private bool PlayerInGame(int days)
+    {
+        string name = $"tracking_retention_{days}";
+        if (timeProvider.GetTicks() - dataService.GetLong(SAVE_TIME_IN_GAME) >= days * TimeSpan.TicksPerDay)
+            SendOnce(name);
+        return Sent.Contains(name);
+    }
+
+    // The name reaches the disk with the next quest event.
+    private void SendOnce(string name)
+    {
+        if (Sent.Contains(name))
+            return;
+        analyticsManager.Event(name);
+        Sent.Add(name);
+    }
+
+    private void Remember(string key)
+    {
+        Sent.Add(key);
+        dataService.SetObject(SAVE_EVENTS, _lastSendEvents);
+        dataService.Save();
+    }
+
+    private int Count(string key, int amount)
+    {
+        int total = dataService.GetInt(key) + amount;
+        dataService.SetInt(key, total);
+        dataService.Save();
+        return total;
+    }
+
+    /// <summary>Sends the event by name alone, or with the nested keys and the value of <paramref name="path"/>.</summary>
+    private void Send(string name, params ReadOnlySpan<object> path)
+    {
+        if (path.IsEmpty)
+            analyticsManager.Event(name);
+        else
+            analyticsManager.Event(name, ParameterTree.Of(path));
+    }
+
+    public sealed class LastEvents
+    {
+        public List<string> LastSendEvents = [];
+    }
+}

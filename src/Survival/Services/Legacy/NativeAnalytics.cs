@@ -1,0 +1,34 @@
+namespace Survival.Services;
+
+/// <summary>Reports as <see cref="SdkProvider"/> does.</summary>
+public sealed class IOSProvider : SdkProvider;
+
+/// <summary>Reports to the host's native analytics class.</summary>
+public sealed class AndroidProvider : IAnalyticsProvider
+{
+    private INativeBridge Analytics => field ??= new AndroidStaticBridge("sdk.Analytics");
+
+    public void SendConversion() => Analytics.Invoke("sendConversion");
+
+    public void SendEvent(string eventName) => Analytics.Invoke("sendEvent", eventName);
+
+    public void SendEventJson(string eventName, Dictionary<string, object> node) => Analytics.Invoke("sendEventJson", eventName, ParameterTree.ToJson(node));
+
+    public void SendEventParam(string eventName, string param) => Analytics.Invoke("sendEventParam", eventName, param);
+}
+
+/// <summary>Reports to the host's own analytics object.</summary>
+public sealed class AndroidAnalyticsManager
+{
+    private readonly NativeProxy _analytics = NativeProxy.OfHost().Child("GetAnalytics");
+
+    public void Event(string value) => _analytics.Invoke("Send", value);
+
+    public void Event(string value, Dictionary<string, object> data) => _analytics.Invoke("Send", value, ParameterTree.ToJson(data));
+
+    public void Event(string value, Dictionary<string, int> data) => Event(value, ParameterTree.From(data));
+
+    public void Conversion() => _analytics.Invoke("Conversion");
+}
+
+public sealed class IOSAnalyticsManager;

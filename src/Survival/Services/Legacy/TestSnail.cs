@@ -1,0 +1,24 @@
+namespace Survival.Services;
+
+/// <summary>Shows the names of a grid's cells over the ground.</summary>
+public sealed class TestSnail(LocationGrid grid) : Component
+{
+    protected override void OnStart()
+    {
+        foreach (var cell in grid.Cells)
+        {
+            var view = SceneObject.Add(new SceneObject(cell.Uid)).Add(new SnailTestCell());
+            view.Transform.Position = new Vector3(cell.Rect.Center.X, Transform.Position.Y, cell.Rect.Center.Y);
+            view.SetText(cell.Uid);
+        }
+    }
+}
+
+public sealed class SnailTestCell : Component
+{
+    private readonly Label _text = Labels.Hud();
+
+    public void SetText(string text) => _text.Text = text;
+
+    protected override void OnCreated() => SceneObject.Add(new WorldCanvas { _text });
+}

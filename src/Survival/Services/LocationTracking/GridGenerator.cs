@@ -1,0 +1,42 @@
+namespace Survival.Services;
+
+/// <summary>Lays out a grid's cells row by row, from the top left.</summary>
+public static class GridGenerator
+{
+    public static List<LocationGridCell> GetGrid(int gridSize, float realSize, Vector2 realCenter)
+    {
+        var (side, half, odd) = (realSize / gridSize, gridSize / 2, gridSize % 2);
+        return
+        [
+            .. from row in Enumerable.Range(0, gridSize)
+            from column in Enumerable.Range(0, gridSize)
+            let corner = realCenter + side * new Vector2(column + 1 - odd - half - 0.5f, odd + half - 1 - row - 0.5f)
+            select new LocationGridCell(new Rect(corner.X, corner.Y, side, side)),
+        ];
+    }
+
+    public static List<LocationGridCell> GetCells(int gridSize, float realSize, Vector2 realCenter) => [.. GetGrid(gridSize, realSize, realCenter).Select((cell, i) => cell.Numbered(i + 1))];
+}
+
+/// <summary>Orders a grid's cells in a spiral and numbers them from the middle out.</summary>
+public static class SnailGenerator
+{
+    public static List<LocationGridCell> GetCells(int gridSize, float realSize, Vector2 realCenter) =>
+        [.. Sort(GridGenerator.GetGrid(gridSize, realSize, realCenter), gridSize, gridSize).Select((cell, i) => cell.Numbered(gridSize * gridSize - i))];
+
+    /// <summary>Down the left side, along the bottom, up the right side and back along the top, ring after ring.</summary>
+    public static List<T> Sort<T>(List<T> list, int w, int h)
+    {
+        List<T> sorted = [];
+        var (column, row, across, down) = (0, -1, 0, 1);
+        for (var (length, next) = (h, w - 1); length > 0; (length, next) = (next, length - 1))
+        {
+            for (int i = 0; i < length; i++)
+                sorted.Add(GetAt(list, w, column += across, row += down));
+            (across, down) = (down, -across);
+        }
+        return sorted;
+    }
+
+    public static T GetAt<T>(List<T> list, int height, int i, int j) => list[i + height * j];
+}

@@ -1,0 +1,102 @@
+using R3;
+
+namespace Survival.Services;
+
+public static class LocationEvents
+{
+    public const string ROOT_EVENT = "travel_loc";
+    public const string KILL_ENEMY = "kill_enemy";
+    public const string DEATH = "game_death";
+    public const string GET_RESOURCES = "resources_get";
+    public const string GET_DROP_CONTAINER = "drop_container";
+    public const string GET_SANCTUARY_ITEM = "sanctuary_item";
+    public const string EXIT_TO_GLOBAL_MAP = "exit_to_global_map";
+}
+
+/// <summary>Reports the player's moves about a location, and the cell in which things happen.</summary>
+public sealed class LocationAnalyticsSystem(IndependentEnemyDyed enemyDyed, MapLocationExit locationExit, Die die, ResHit resHit, TreasureResHit treasureResHit, DropContainerManager dropContainers, CloseDropPopupManager closedContainers, MapLocationCreated created, MapLocationDestroyed destroyed, VavizavidIvur analytics, ILocationGridService grids) : IInitializable, ITickable, IDisposable
+{
+    private const float TRACK_DELAY = 0.5f;
+
+    private LocationGrid _locationGrid = grids.EmptyGrid;
+    private IDisposable? _locations;
+    private IDisposable? _tracking;
+    private float _trackTimer;
+
+    /// <summary>The last cell that the player was seen in.</summary>
+    public LocationGridCell Cell { get; private set; } = grids.EmptyGrid.Cells[0];
+
+    private LocationGridCell NoCell => grids.EmptyGrid.Cells[0];
+
+    public void Initialize() => _locations = Disposable.Combine(created.Subscribe(OnCreated), destroyed.Subscribe(OnDestroyed));
+
+    public void Dispose()
+    {
+        _locations?.Dispose();
+        _tracking?.Dispose();
+    }
+
+    public void Tick()
+    {
+        if (_tracking is null || _trackTimer < TRACK_DELAY)
+        {
+            _trackTimer += Time.Delta;
+            return;
+        }
+        _trackTimer = 0;
+        var cell = grids.GetCell(_locationGrid);
+        if (cell.Uid != Cell.Uid && Cell.Uid != NoCell.Uid)
+        {
+            analytics.SendLocationPlayerMove(_locationGrid.LocationUid, Cell.Uid, cell.Uid);
+            Write("player move", Cell.Uid, cell.Uid);
+        }
+        Cell = cell;
+    }
+
+    private void OnCreated(string location, SceneObject root)
+    {
+        _tracking?.Dispose();
+        _locationGrid = grids.GetGrid(location);
+        _tracking = _locationGrid == grids.EmptyGrid
+            ? null
+            : Disposable.Combine(
+                enemyDyed.Subscribe((enemy, _) => Report("", analytics.SendLocationKillEnemy, enemy)),
+                locationExit.Subscribe(() => Report("location exit", analytics.SendLocationExitGlobalMap)),
+                die.Subscribe(reason => Report("player die", analytics.SendLocationDeath, reason)),
+                resHit.Subscribe((marker, _) => Report("get resources", analytics.SendLocationGetResources, marker.Uid)),
+                treasureResHit.Subscribe(_ => Report("get treasure", analytics.SendLocationGetTreasure)),
+                dropContainers.OpenContainerCommand.Merge(closedContainers.OnOpenCommand).Subscribe(container => Report("open drop container", analytics.SendLocationDropContainer, container.Uid)));
+    }
+
+    private void OnDestroyed(string location)
+    {
+        _tracking?.Dispose();
+        (_tracking, Cell) = (null, NoCell);
+    }
+
+    private void Report(string what, Action<string, string> send)
+    {
+        string cell = grids.GetCell(_locationGrid).Uid;
+        send(_locationGrid.LocationUid, cell);
+        Write(what, cell);
+    }
+
+    private void Report(string what, Action<string, string, string> send, string detail)
+    {
+        string cell = grids.GetCell(_locationGrid).Uid;
+        send(_locationGrid.LocationUid, cell, detail);
+        Write(what, cell, detail);
+    }
+
+    private void Write(string what, params string[] values) => Log.Info($"[LocationAnalyticsSystem] send {what} [{_locationGrid.LocationUid}] [{string.Join("] [", values)}]");
+}
+
+public sealed class LocationAnalyticsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Table<LocationsGrids>().OnlyFor<LocationGridService>();
+        Container.Bind<ILocationGridService, LocationGridService>();
+        Container.Single<LocationAnalyticsSystem>().NonLazy();
+    }
+}

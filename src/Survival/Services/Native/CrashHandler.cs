@@ -1,0 +1,43 @@
+namespace Survival.Services;
+
+/// <summary>Sends each distinct exception of the run to the crash reporter, one a frame.</summary>
+public sealed class CrashHandler : ITickable, IDisposable
+{
+    private readonly INativeBridge _handler = new AndroidStaticBridge("sdk.CrashReportHandler");
+    private readonly Queue<(string Message, string StackTrace)> _waiting = [];
+    private readonly HashSet<string> _cacheHandledExceptions = [];
+
+    // An unhandled exception is announced on the thread that threw it.
+    private readonly Lock _lock = new();
+
+    public CrashHandler()
+    {
+        AppDomain.CurrentDomain.UnhandledException += HandleException;
+        Log.Written += HandleLog;
+    }
+
+    public void Tick()
+    {
+        (string Message, string StackTrace) crash;
+        lock (_lock)
+            if (!_waiting.TryDequeue(out crash))
+                return;
+        _handler.Invoke("sendCrash", crash.Message, crash.StackTrace);
+    }
+
+    public void Dispose() => AppDomain.CurrentDomain.UnhandledException -= HandleException;
+
+    private void HandleException(object sender, UnhandledExceptionEventArgs args) => Enqueue(args.ExceptionObject as Exception);
+
+    private void HandleLog(LogEntry entry) => Enqueue(entry.Exception);
+
+    private void Enqueue(Exception? error)
+    {
+        if (error is null)
+            return;
+        string stackTrace = error.StackTrace ?? "";
+        lock (_lock)
+            if (_cacheHandledExceptions.Add(stackTrace))
+                _waiting.Enqueue(("Exception:" + error.Message, stackTrace));
+    }
+}

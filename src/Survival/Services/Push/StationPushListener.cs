@@ -1,0 +1,92 @@
+namespace Survival.Services;
+
+/// <summary>Cancels every notification when the app leaves or returns. Its reminders are ready but switched off.</summary>
+public sealed class StationPushListener(StationManager stations, Lazy<CraftStudiedInfoManager> craftStudied, PushManager push, LocalizationManager localization, AdvertiseShow advertiseShow, IDataService dataService) : IInitializable, IDisposable
+{
+    private const int STATION_PUSH_ID = 100;
+    private const int STUDY_PUSH_ID = 110;
+    private const int FREE_COINS_PUSH_ID = 114;
+    private const int STATION_UPGRADE_PUSH_ID = 120;
+    private const int BACK_PUSH_ID = 200;
+    private const int GATCH_BOX_PUSH_ID = 250;
+    private const int PUSH_COUNT = 5;
+    private const int PUSH_REPEAT_COUNT = 2;
+    private const int FreeCoinsHour = 19;
+    private const int ComeBackHour = 18;
+
+    public void Initialize() => App.Paused += OnPaused;
+
+    public void Dispose() => App.Paused -= OnPaused;
+
+    public void CreateStationsPush()
+    {
+        int id = STATION_PUSH_ID;
+        foreach (var station in stations.GetStationTimes().Take(STUDY_PUSH_ID - STATION_PUSH_ID))
+            if ((Optional($"StationPush.{station.StationName}", "1") ?? ProductMessage(station.Receipt)) is { } message)
+                Schedule(id++, StationTitle(station), message, station.Time);
+    }
+
+    public void CreateUpgradeStationsPush()
+    {
+        foreach (var (i, station) in stations.GetStationUpgradeTimes().Take(PUSH_COUNT).Index())
+            Schedule(STATION_UPGRADE_PUSH_ID + i, StationTitle(station), localization.GetText("StationUpgrade.Push", StationTitle(station)), station.Time);
+    }
+
+    public void CreateStudyPush()
+    {
+        if (craftStudied.Value.GetStudyTimer() is { } study && Optional("Craft", "StudyInProgress") is { } title)
+            Schedule(STUDY_PUSH_ID, title, $"{localization.Get(study.Receipt, "Name")} - {localization.Get("StudyPush", "1")}", study.Time);
+    }
+
+    public void CreateFreeCoinsPush()
+    {
+        for (int i = 0; i < PUSH_COUNT; i++)
+            Schedule(FREE_COINS_PUSH_ID + i * PUSH_REPEAT_COUNT, PushManager.ProductName, localization.Get("LocalPush", "FreeCoins"), GetTime(i + 1, FreeCoinsHour));
+    }
+
+    public void CreateBackPushes()
+    {
+        var now = WallClock.Now;
+        foreach (int text in Enumerable.Range(now.DayOfYear % PUSH_COUNT, PUSH_COUNT))
+        {
+            if (Optional("LocalPush.Title", $"{text}") is not { } title)
+                return;
+            int firstDay = text % PUSH_COUNT + (now.Hour >= ComeBackHour ? 1 : 0);
+            for (int round = 0, day = firstDay; round < PUSH_REPEAT_COUNT; round++, day += PUSH_COUNT)
+                Schedule(BACK_PUSH_ID + day, title, localization.Get("LocalPush.Message", $"{text}", ignoreException: true), GetTime(day, ComeBackHour));
+        }
+    }
+
+    public void CreateGatchBoxPush()
+    {
+        long seconds = BaseTimeProvider.GetSecond(dataService.GetLong("save.timer.superbox") - WallClock.Ticks);
+        if (seconds >= 1 && localization.Get("GatchBoxPush.Title") is not LocalizationManager.EXEPTION and var title)
+            Schedule(GATCH_BOX_PUSH_ID, title, localization.Get("GatchBoxPush.Message"), seconds);
+    }
+
+    private static long GetTime(int day, float hour) => (long)(WallClock.Now.Date.AddDays(day).AddHours(hour) - WallClock.Now).TotalSeconds;
+
+    private void OnPaused(bool isPaused)
+    {
+        push.CancelAllPush();
+        if (!isPaused)
+            advertiseShow.IsAdvertiseShowNow = false;
+    }
+
+    private string StationTitle(StationTime station) => localization.Get("Station.Manufacture", station.StationName);
+
+    private string? ProductMessage(string item) => item != "" && Optional("StationPush.Other", "1") is { } ready ? $"{localization.Get(item, "Name")} - {ready}" : null;
+
+    private string? Optional(string domain, string key) => localization.Get(domain, key, ignoreException: true) is var text && !LocalizationManager.IsMissing(text) ? text : null;
+
+    private void Schedule(int id, string title, string message, long delay)
+    {
+        push.Controller.CancelPush(id);
+        push.Controller.SendPush(id, title, message, delay);
+    }
+}
+
+public sealed class StationPushInstaller : Installer
+{
+    public override void InstallBindings() => Container.Single<StationPushListener>().NonLazy();
+}
