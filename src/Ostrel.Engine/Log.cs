@@ -7,7 +7,7 @@ public enum LogLevel
     Error,
 }
 
-public sealed record LogEntry(LogLevel Level, string Message, long Frame);
+public sealed record LogEntry(LogLevel Level, string Message, long Frame, Exception? Exception = null);
 
 /// <summary>The engine's console. The host decides where its lines go.</summary>
 public static class Log
@@ -36,7 +36,7 @@ public static class Log
 
     private static void Write(LogLevel level, object? message)
     {
-        var entry = new LogEntry(level, message?.ToString() ?? "", Time.Frame);
+        var entry = new LogEntry(level, message?.ToString() ?? "", Time.Frame, message as Exception);
         if (level == LogLevel.Error && Errors.Count < MaxErrorsKept)
             Errors.Add(entry);
         Listeners.Value?.Invoke(entry);

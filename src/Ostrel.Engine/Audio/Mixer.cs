@@ -28,6 +28,9 @@ public sealed class Mixer
     /// <summary>Set by whoever calls <see cref="Read"/>. Without an output nothing is synthesised or mixed.</summary>
     public bool HasOutput { get; set; }
 
+    /// <summary>Holds every sound where it is.</summary>
+    public bool IsPaused { get; set; }
+
     /// <summary>Raised whenever a source starts a clip, with or without an output.</summary>
     public event Action<AudioClip>? Started;
 
@@ -37,6 +40,8 @@ public sealed class Mixer
     public void Read(Span<float> stereo)
     {
         stereo.Clear();
+        if (IsPaused)
+            return;
         lock (_gate)
         {
             foreach (var voice in _voices)

@@ -8,6 +8,7 @@ public interface IVideoWatchSaver
 
     /// <summary>Forgets every key that contains the text.</summary>
     void Remove(string filter);
+    void RemoveKey(string key);
 }
 
 public sealed class VideoWatchSaver(IDataService dataService) : IVideoWatchSaver, IInitializable
@@ -33,9 +34,13 @@ public sealed class VideoWatchSaver(IDataService dataService) : IVideoWatchSaver
         Save();
     }
 
-    public void Remove(string filter)
+    public void Remove(string filter) => Forget(record => record.Key.Contains(filter));
+
+    public void RemoveKey(string key) => Forget(record => record.Key == key);
+
+    private void Forget(Predicate<SaveValue> which)
     {
-        _list.RemoveAll(record => record.Key.Contains(filter));
+        _list.RemoveAll(which);
         Save();
     }
 

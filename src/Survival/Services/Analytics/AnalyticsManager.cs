@@ -7,6 +7,7 @@ public sealed class AnalyticsManager(AnalyticsController analytics)
 
     public void Event(string value, string param) => analytics.SendEventParam(value, param);
 
+    [System.Runtime.CompilerServices.OverloadResolutionPriority(1)]
     public void Event(string value, Dictionary<string, object> data) => analytics.SendEvent(value, data);
 
     /// <summary>Generic, so that a tree written in place needs no type name.</summary>
