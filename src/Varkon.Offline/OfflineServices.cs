@@ -8,9 +8,10 @@ public static class OfflineServices
 {
     public static void Install(Runtime run)
     {
-        OfflineWeb.Install(run);
+        var settings = ServiceSettings.Read(Path.Combine(App.DataFolder, ServiceSettings.FileName));
+        OfflineWeb.Install(run, settings.Addresses);
         run.Services.Set<IStoreService>(new SandboxStore());
-        run.Services.Set<IAdNetwork>(new HouseAds());
+        run.Services.Set<IAdNetwork>(new HouseAds { Mode = settings.Video });
         run.Services.Set<IAnalyticsService>(new LocalAnalytics(new ReportFile("analytics.log")));
         run.Services.Set<INativePlatform>(new LocalPlatform());
     }

@@ -93,7 +93,7 @@ public sealed class HandCrafting(PlayerManager player, PlayerBackpacksManager ba
     {
         if (recipe.Kind is RecipeClass.Stations or RecipeClass.Build)
             experience.Fire(recipe.Kind == RecipeClass.Stations ? ExpType.Station : ExpType.Building);
-        analytics.BuildingBuild(recipe.Uid);
+        analytics.OnCraftBuilding(recipe.Uid);
         if (forDublons)
         {
             analytics.GetItem("craft_dublon", recipe.Result.Thing, 1);

@@ -17,7 +17,7 @@ public sealed class RecipeStudy(PlayerManager players, BaseTimeProvider time, Du
             if (result != Result.Success || EndOf(recipe) is not { } end)
                 return;
             SetTimer(recipe, end - recipe.SpeedUpTime * TimeSpan.TicksPerSecond);
-            analytics.RecipeStudy(recipe.Uid);
+            analytics.OnStudyRecipe(recipe.Uid);
         });
 
     /// <summary>None unless the recipe is being studied.</summary>
@@ -28,7 +28,7 @@ public sealed class RecipeStudy(PlayerManager players, BaseTimeProvider time, Du
 
     private void Pay(Recipe recipe, int price, string placement)
     {
-        analytics.RecipeStudy(recipe.Uid);
+        analytics.OnStudyRecipe(recipe.Uid);
         dublons.DublonSubtract.Fire(price, () => SetTimer(recipe, EndOf(recipe) is null ? UnlockedWithoutTimer : time.GetTicks()), null, placement);
     }
 

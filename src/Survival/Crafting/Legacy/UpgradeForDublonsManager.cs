@@ -25,6 +25,6 @@ public sealed class UpgradeForDublonsManager(YesNoPopup view, StationManager sta
     {
         station[StationEntries.Level]++;
         station[StationEntries.ProcessCount] = 0;
-        analytics.BuildingUpgrade(station.Name, station.Level + 1);
+        analytics.OnBuildingUpgrade(station.Name, station.Level + 1);
     }
 }

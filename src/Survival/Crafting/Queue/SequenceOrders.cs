@@ -59,7 +59,7 @@ public sealed class SequenceOrders(ISequenceStationManager queue, PlayerBackpack
         addItem.Fire(new AddItemData(product.Thing, product.Amount) { Placement = "Station." + station.Name });
         station.OnCraft(product.Thing, product.Amount);
         quests.TakeReady(station.Name, product.Thing);
-        analytics.ResourcesCraft(product.Thing);
+        analytics.OnCraftResources(product.Thing);
         return true;
     }
 

@@ -27,7 +27,7 @@ public sealed class StationUpgradeSuccessfully(EndGameTimer timerEnded, GameTime
         instance[StationEntries.Level]++;
         instance[StationEntries.ProcessCount] = 0;
         var reported = instance.Kind == StationKinds.BaseBuildings ? instance.Level : instance.Level + 1;
-        analytics.BuildingUpgrade(instance.Name, reported);
+        analytics.OnBuildingUpgrade(instance.Name, reported);
         recipeList.Value.SetRecipes();
         statistics.Fire($"upgrade.{instance.Name}.{reported}", 1);
         if (buildings.Data.Find(row => row.AddParameter == instance.Name || row.Uid == instance.Name) is { } building)

@@ -49,7 +49,7 @@ public sealed class NewGameManager(
         (record.RespawnType, record.IsDie, record.SavedItems, record.Level) = (RespawnType.NewGame, true, [], 0);
         stations.DestroyAllBaseBuildings();
         backpacks.GetLargeBackpackWithChests().Storage.Clear(hardReset: false);
-        analytics.PlayerRespawn("NewGame");
+        analytics.PlayerRespawn(RespawnType.NewGame);
         analytics.DeleteIslands();
         builder.EraseAll();
 

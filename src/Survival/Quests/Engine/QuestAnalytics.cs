@@ -4,5 +4,5 @@ namespace Survival.Quests;
 public sealed class QuestAnalytics : Subscriber
 {
     public QuestAnalytics(VavizavidIvur analytics, ModernQuestStart started, ModernQuestComplete completed) =>
-        Keep(started.Subscribe(analytics.StartQuest), completed.Subscribe(analytics.FinishQuest));
+        Keep(started.Subscribe(quest => analytics.StartQuest(quest.DbValue)), completed.Subscribe(quest => analytics.FinishQuest(quest.DbValue)));
 }

@@ -54,7 +54,7 @@ public sealed class MainScreenWindowManager2(
 
     private void OnGunFight()
     {
-        analytics.StartGunFightMode(player.GetPlayerJson().Level + 1 < EarlyPlayerBelow);
+        analytics.SandboxStart(player.GetPlayerJson().Level + 1 < EarlyPlayerBelow);
         windows.Open<SelectStageWindowManager>();
     }
 }
