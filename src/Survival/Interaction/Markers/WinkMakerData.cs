@@ -19,7 +19,7 @@ public sealed record WinkMakerData(Transform Parent, Vector3 Pivot, float StickL
     {
         var data =
             root.Get<WinkMarkerComponent>()?.GetMarkerData(settings.LayerPoint)
-            ?? new WinkMakerData(root.Transform, settings.LayerPoint ?? OnGround(root.Transform.Position, 1 << Layers.Get("Island")), height)
+            ?? new WinkMakerData(root.Transform, settings.LayerPoint ?? OnGround(root.Transform.Position, 1 << Layers.Default), height)
             {
                 IsStickOn = stickOn,
                 OnMinHeightStick = settings.OnMinHeightStick,

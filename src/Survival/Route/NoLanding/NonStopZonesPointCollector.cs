@@ -28,7 +28,7 @@ public sealed class CorrectorPositionIfNonStopZone
     public Vector3 CorrectPositionIfNeed(SceneObject locationRoot, Vector3 position) => CheckNonStopZone(position) ? NonStopPoint(position, locationRoot) : position;
 
     public bool CheckNonStopZone(Vector3 position) =>
-        Collisions.BoxCastAll(position + Vector3.Up * ProbeHeight, new Vector3(HalfSize), Vector3.Down, ProbeLength)
+        Collisions.BoxCastAll(position + Vector3.Up * ProbeHeight, new Vector3(HalfSize), Vector3.Down, ProbeLength, LayerMask.All)
             .Exists(hit => hit.Object.Tag is "Rock" or NonStopZonesPointCollector.ZoneTag);
 
     public Vector3 NonStopPoint(Vector3 position, SceneObject locationRoot)

@@ -1,0 +1,55 @@
+namespace Survival.Ai;
+
+/// <summary>Tells a brain every so often whether its creature has noticed its prey.</summary>
+public abstract class AbstractLocator : PeriodicComponent, ILocator
+{
+    protected const float StopRadius = 0.5f;
+
+    public bool Pause { set => Enabled = !value; }
+
+    protected float Radius { get; private set; } = 10;
+    protected ILocatorController? Controller { get; private set; }
+    protected float DistanceToPlayer => Vector3.Distance(Resolve<Movement>().Position, Transform.Position);
+    protected override float Period => 1;
+
+    public void InitializeLocator(ILocatorController controller, float radius) => (Controller, Radius) = (controller, radius);
+}
+
+/// <summary>Notices a player within its radius.</summary>
+public sealed class PlayerLocator : AbstractLocator
+{
+    protected override void Run() => Controller?.Locate = DistanceToPlayer > StopRadius && DistanceToPlayer < Radius;
+}
+
+/// <summary>Notices the most important target that stands on sand.</summary>
+public sealed class MonsterLocator : AbstractLocator
+{
+    protected override void Run()
+    {
+        var found = Resolve<IEnemyTargetsManager>().GetAll().Find(target =>
+            Collisions.Raycast(target.GetPosition(), Vector3.Down, out var ground, 1, LayerMask.Of("Default")) && ground.Object.Tag == "Sand"
+            && Vector3.Distance(target.GetPosition(), Transform.Position) > StopRadius);
+        Controller?.Locate = found is not null;
+        if (found is not null)
+            Controller?.LocateTarget = found;
+    }
+}
+
+/// <summary>A bot's eyes: once roused, it hunts a player who has crossed its viewing box and stays near.</summary>
+public sealed class PlayerLocatorForBot : AbstractLocator, IBotLocator, ITriggerListener
+{
+    private IDisposable? _listening;
+    private bool _isActive, _hasSeenPlayer;
+
+    protected override float Period => 0.5f;
+
+    public void SetBotAsActive(bool active) => _isActive = _hasSeenPlayer = active;
+
+    public void OnTriggerEnter(Collider other) => _hasSeenPlayer |= other.SceneObject.Tag == "Player";
+
+    protected override void Run() => Controller?.Locate = _isActive && _hasSeenPlayer && DistanceToPlayer <= 15;
+
+    protected override void OnCreated() => _listening = Resolve<ConstructionDestroy>().Subscribe(_ => _isActive = true);
+
+    protected override void OnDestroyed() => _listening?.Dispose();
+}

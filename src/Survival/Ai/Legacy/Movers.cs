@@ -1,0 +1,153 @@
+namespace Survival.Ai;
+
+/// <summary>Walks a creature's body straight to a point, twice as fast while it has noticed its prey.</summary>
+public class Mover : Component, IMover
+{
+    private const float GRAVITY = 9.8f;
+
+    private bool _inMove, _pause;
+    private Vector3 _point;
+    private Vector3? _lastPosition;
+
+    public bool AvoidsWater { get; init; }
+    public float MinDistance { get; set; } = 1;
+
+    public virtual Vector3 Point
+    {
+        get => _point;
+        set
+        {
+            InMove = !(AvoidsWater && Resolve<Movement>().IsOutRaftNow && Transform.Position.Y < 0);
+            _point = value;
+        }
+    }
+
+    public virtual bool Pause
+    {
+        get => _pause;
+        set => InMove &= !(_pause = value);
+    }
+
+    protected IMoveController? Controller { get; private set; }
+    protected float Speed { get; private set; } = 1;
+
+    protected bool InMove
+    {
+        get => _inMove;
+        set
+        {
+            if (_inMove != value)
+                Controller?.InMove = _inMove = value;
+        }
+    }
+
+    public void Initialize(IMoveController controller, float speed) => (Controller, Speed) = (controller, speed);
+
+    protected virtual void Step(Vector3 way)
+    {
+        Transform.LookAt(Point with { Y = Transform.Position.Y });
+        Push(Vector3.Normalize(way) * Speed * (Controller is ILocatorController { Locate: true } ? 2 : 1));
+    }
+
+    protected virtual void Stand() => Push(default);
+
+    protected override void OnLateUpdate()
+    {
+        if (Controller is null)
+            return;
+        Controller.CheckMoveActity();
+        var way = Point - Transform.Position;
+        if (Pause || !(InMove &= way.Length() >= MinDistance))
+        {
+            Stand();
+            return;
+        }
+        Step(way);
+        Controller.SetSpeed(Math.Clamp(Vector3.Distance(_lastPosition ?? Transform.Position, Transform.Position) / Time.Delta / 2, 0, 1));
+        _lastPosition = Transform.Position;
+    }
+
+    private void Push(Vector3 velocity)
+    {
+        if (SceneObject.Get<CharacterBody>() is { Enabled: true } body)
+            body.Move((velocity + Vector3.Down * GRAVITY) * Time.Delta);
+    }
+}
+
+/// <summary>A mover that asks to dig in when it makes no headway.</summary>
+public sealed class MoverMonster : Mover
+{
+    private float? _distance;
+
+    public override Vector3 Point
+    {
+        set
+        {
+            if (value != Point)
+                (base.Point, _distance) = (value, null);
+        }
+    }
+
+    protected override void Step(Vector3 way)
+    {
+        if (_distance - way.Length() < Speed / 50)
+        {
+            (Controller as IDigController)?.DigIn();
+            return;
+        }
+        _distance = way.Length();
+        base.Step(way);
+    }
+}
+
+/// <summary>A mover that goes over the navigation graph, slowly where it climbs.</summary>
+public sealed class MoverBot : Mover
+{
+    private const float ClimbSpeed = 0.3f;
+
+    public override bool Pause { set => InMove = !(base.Pause = value); }
+
+    protected override void Step(Vector3 way)
+    {
+        var agent = SceneObject.Require<NavAgent>();
+        var climbs = MathF.Abs(agent.Velocity.Y) > 0.1f && Collisions.OverlapSphere(Transform.Position, 0.5f).Exists(near => near.SceneObject.Get<LadderForBot>() is not null);
+        Controller?.Climb(climbs, climbs ? MathF.Sign(agent.Velocity.Y) : 0);
+        (agent.MaxSpeed, agent.Acceleration, agent.Destination, agent.IsStopped) = (climbs ? ClimbSpeed : Speed, Speed, Point, false);
+    }
+
+    protected override void Stand() => SceneObject.Require<NavAgent>().IsStopped = true;
+}
+
+/// <summary>Gets to its point at once, under the sand.</summary>
+public sealed class Digger : Component, IMover
+{
+    private IDigController? _controller;
+
+    public Vector3 Point { get; set; }
+    public float MinDistance { get; set; }
+    public bool Pause { get; set; }
+
+    public void Initialize(IMoveController controller, float speed) => _controller = controller as IDigController;
+
+    public void StartDig()
+    {
+        Transform.Position = Point;
+        _controller?.DigOut();
+    }
+}
+
+/// <summary>Hands a creature a new point nearby every so often.</summary>
+public sealed class WalkerRandom : PeriodicComponent
+{
+    private const float MinDistance = 2;
+
+    private INavigatorController? _controller;
+    private float _maxDistance = 10, _interval = 10;
+
+    protected override float Period => _interval;
+    protected override float FirstDelay => Rng.Range(0, (int)_interval);
+
+    public void Initialize(INavigatorController controller, float maxDistance, float interval) => (_controller, _maxDistance, _interval) = (controller, maxDistance, interval);
+
+    protected override void Run() => _controller?.Point = PointOnLayer.RandomInCircle("Default", Transform.Position, _maxDistance, MinDistance, 10, 100);
+}

@@ -1,0 +1,100 @@
+namespace Survival.Locations;
+
+/// <summary>The base's buildings, heaps, gates and sanctuary, and the wreck.</summary>
+internal static class BuildingKinds
+{
+    private const int HighestLevel = 3;
+    private const float ZoneRadius = 1.2f, HeapZoneRadius = 2.4f;
+
+    public static void Register()
+    {
+        LocationKinds.Add("Building", Building, thing => thing.Size + ZoneRadius, levelsGround: true);
+        LocationKinds.Add("Heap", Heap, _ => HeapZoneRadius, levelsGround: true);
+        LocationKinds.Add("Gate", Gate);
+        LocationKinds.Add("Sanctuary", Sanctuary, _ => 7, levelsGround: true);
+        LocationKinds.Add("Wreck", Wreck, _ => 6, levelsGround: true);
+    }
+
+    private static SceneObject Building(PlacedThing thing, LocationBuilder site)
+    {
+        var building = new SceneObject(thing.Uid) { new BaseBuildingComponent(thing.Uid), Zone(thing.Uid, ZoneRadius).Placed(Vector3.Forward * thing.Size) };
+        var levels = Enumerable.Range(0, HighestLevel + 1).Where(level => Models.Has($"Base/{thing.Uid}.{level}")).ToList();
+        // Until the story gets to it, a building stands as its ruin.
+        foreach (var level in levels.Prepend(BaseBuildingsSaver.Absent))
+        {
+            var model = Models.Create($"Base/{thing.Uid}.{Math.Max(level, levels[0])}");
+            building.Add(Look(thing.Solid ? site.Solid(model, "Wood") : model, level));
+            if (level > 0)
+                building.Add(Show(thing.Uid, level, MathF.Max(thing.Size, LocationBuilder.BoundsOf(model).Size.Y / 2)));
+        }
+        return building;
+    }
+
+    private static SceneObject Heap(PlacedThing thing, LocationBuilder site)
+    {
+        var model = Models.Create($"Base/{thing.Uid}.0").With(new CapsuleCollider { Radius = 1, Height = 2.4f, Center = Vector3.Up * 0.2f });
+        return new(thing.Uid) { thing.Level is { } level ? new BiomeDestroyTrashComponent(thing.Uid, level) : new BaseBuildingComponent(thing.Uid), Look(model, 0), Zone(thing.Uid, HeapZoneRadius) };
+    }
+
+    private static SceneObject Gate(PlacedThing thing, LocationBuilder site)
+    {
+        var shut = Models.Create($"Creatures/GateEnemy{thing.Level + 1}").With(BoxCollider.Standing(new(6, 4, 0.6f))).On("Default", "Wood");
+        return new("Gate") { shut, new GateEnemyPlace(thing.Level ?? 0, shut) };
+    }
+
+    private static SceneObject Sanctuary(PlacedThing thing, LocationBuilder site)
+    {
+        static SceneObject Place(string uid, float x) => Zone(uid, ZoneRadius, (marker, zone) => new SanctuaryEnterPlaceComponent(uid, marker, zone)).Placed(new(x, 0, 5.2f));
+
+        return new("Sanctuary") { site.Solid(Models.Create("Base/Sanctuary.0"), "Stone").With(new SanctuaryImageView(), new SanctuaryGears()), Place("Enter", -1.8f), Place("Take", 1.8f) };
+    }
+
+    private static SceneObject Wreck(PlacedThing thing, LocationBuilder site)
+    {
+        const string Uid = DestroyedRaftBuildingComponent.BUILDING_UID;
+        var whole = Models.Create($"Base/{Uid}.1");
+        var stick = whole.FindDeep("BurnerSwitcher") ?? throw new InvalidDataException("The repaired wreck has no lever.");
+        var (place, lever) = (stick.Transform.Position, new SwitcherWithChangeMaterials(TypeSwitchers.Burner, stick));
+        site.Solid(whole, "Wood");
+        whole.Add(new SceneObject("Switcher") { lever, new BoxCollider { IsTrigger = true, Center = Vector3.Up * 0.4f, Size = new(1, 1.4f, 1) } }.On("Switcher").Placed(place));
+        var wreck = new SceneObject(Uid) { new DestroyedRaftBuildingComponent(lever), Look(site.Solid(Models.Create($"Base/{Uid}.0"), "Wood"), 0), Look(whole, 1) };
+        return new("Wreck") { wreck, Zone(Uid, 1.6f).Placed(Vector3.Forward * 4.2f), Show(Uid, 1, 4) };
+    }
+
+    private static SceneObject Look(SceneObject model, int level)
+    {
+        model.With(new BaseBuildingStateComponent(level)).SetActive(false);
+        return model;
+    }
+
+    private static SceneObject Show(string uid, int level, float radius)
+    {
+        var camera = new SceneObject("Camera") { new Camera { CullingMask = PlayerTemplates.WorldLayers } }.Placed(new Vector3(-0.7f, 0.7f, 1.6f) * radius + new Vector3(0, 1, 2));
+        camera.Transform.LookAt(Vector3.Up * radius * 0.45f);
+        var show = new SceneObject($"Upgrade{level}") { camera, new UpgradeAnimationComponent(uid, level, radius) };
+        show.SetActive(false);
+        return show;
+    }
+
+    private static SceneObject Zone(string uid, float radius, Func<Renderer, Collider, Component>? place = null)
+    {
+        var marker = new MeshRenderer(Ring(radius), Material.Ghost(Color.White)) { CastsShadows = false };
+        marker.Material.TwoSided = true;
+        var zone = new CapsuleCollider { IsTrigger = true, Radius = radius, Height = 2 * radius + 2, Center = Vector3.Up };
+        return new SceneObject($"{uid}Zone") { new SceneObject("Marker") { marker }, zone, place?.Invoke(marker, zone) ?? new BaseBuildingEnterPlaceComponent(uid, marker, zone) }.On(LocationBuilder.ZoneLayer);
+    }
+
+    /// <summary>A tinted patch of ground inside a low wall of light.</summary>
+    private static Mesh Ring(float radius)
+    {
+        const int Sides = 28;
+        var (mesh, floor, top) = (new MeshBuilder(), Vector3.Up * 0.06f, Vector3.Up * 0.3f);
+        Vector3 Rim(int side) => new Vector3(MathF.Sin(side * MathF.Tau / Sides), 0, MathF.Cos(side * MathF.Tau / Sides)) * radius + floor;
+        for (var side = 0; side < Sides; side++)
+        {
+            mesh.Face([floor, Rim(side), Rim(side + 1)], Color.White, glow: 1);
+            mesh.Face([Rim(side), Rim(side) + top, Rim(side + 1) + top, Rim(side + 1)], Color.White, glow: 1);
+        }
+        return mesh.ToMesh();
+    }
+}

@@ -1,0 +1,79 @@
+namespace Survival.Locations;
+
+/// <summary>What the player comes for: resources, pick-ups, crates, perk cards and treasure spots.</summary>
+public static class ResourceKinds
+{
+    public const string Layer = "ResOnIsland";
+
+    private const float TreeHeight = 3.5f, TrunkRadius = 0.35f;
+
+    public static void Register()
+    {
+        LocationKinds.Add("Resource", (thing, _) => Resource(Tables.Get<GardenbedObjectsData>().Get(thing.Uid) ?? throw new InvalidDataException(thing.Uid)));
+        LocationKinds.Add("Pickup", (thing, _) => PickUp(thing.Uid));
+        LocationKinds.Add("Crate", (thing, _) => Crate(thing));
+        LocationKinds.Add("PerkCard", (_, _) => PerkCard());
+        LocationKinds.Add("Treasure", (_, _) => new SceneObject("TreasurePlace") { new TreasurePlace() });
+    }
+
+    public static SceneObject Resource(GardenbedObject kind)
+    {
+        var model = Models.Create(kind.Prefab);
+        model.Transform.LocalScale *= kind.Scale;
+        var size = LocationBuilder.BoundsOf(model).Size;
+        var tool = kind.Tools is [] ? MarkerIconNameType.EmptyHand : kind.Tools[0].Contains("PickAxe") ? MarkerIconNameType.PickAxe : MarkerIconNameType.Axe;
+        var isTree = tool == MarkerIconNameType.Axe && kind.Prefab.StartsWith("Nature/", StringComparison.Ordinal);
+        // Rocks are given a chest-high shape, so that a level swing finds them; bushes can be walked through.
+        Collider shape = isTree
+            ? new CapsuleCollider { Radius = TrunkRadius, Height = TreeHeight, Center = Vector3.Up * TreeHeight / 2 }
+            : BoxCollider.Standing(size with { Y = MathF.Max(size.Y, tool == MarkerIconNameType.EmptyHand ? 0.8f : 1.3f) });
+        shape.IsTrigger = tool == MarkerIconNameType.EmptyHand;
+        return new SceneObject(kind.Uid) { model, shape, new ResComponentMarker { Uid = kind.Uid, Tools = kind.Tools }, new MarkerIconName(tool), new ResourceEnding(model, isTree) }
+            .On(Layer, tool == MarkerIconNameType.Axe ? "Wood" : "Stone");
+    }
+
+    private static SceneObject PickUp(string uid)
+    {
+        var model = Models.Create($"Items/{Tables.Get<FreeResData>().Get(uid)?.Item}").Placed(Vector3.Up * 0.2f);
+        model.Transform.LocalEulerAngles = new(65, 0, 0);
+        model.Transform.LocalScale *= 1.3f;
+        return Loose(uid, model, new FreeResComponentMarker { Uid = uid });
+    }
+
+    private static SceneObject PerkCard()
+    {
+        var card = new SceneObject("Card") { Models.Create("Props/PerkCard"), new AxisRotator(new(0, 60, 0)) }.Placed(Vector3.Up * 0.5f);
+        return Loose("PerkCard", card, new PerkCardComponent());
+    }
+
+    private static SceneObject Loose(string name, SceneObject look, AbstractResComponentMarker marker) =>
+        new SceneObject(name) { look, marker, new MarkerIconName(MarkerIconNameType.EmptyHand), new SphereCollider { IsTrigger = true, Radius = 0.7f, Center = Vector3.Up * 0.4f } }.On(Layer);
+
+    private static SceneObject Crate(PlacedThing thing)
+    {
+        var model = Models.Create(thing.Model == "" ? "Props/Crate" : thing.Model);
+        return new SceneObject(thing.Uid) { model, BoxCollider.Standing(LocationBuilder.BoundsOf(model).Size), new DropContainerComponent(thing.Uid) }.On(DropContainerManager.Tag, DropContainerManager.Tag);
+    }
+}
+
+/// <summary>A used-up tree topples, anything else crumbles away.</summary>
+public sealed class ResourceEnding(SceneObject look, bool topples) : Component, IResDestroyer
+{
+    private const float FallTime = 1.2f, ShrinkTime = 0.35f;
+
+    public bool IsDestroy { get; private set; }
+
+    public void DestroyMe()
+    {
+        IsDestroy = true;
+        SceneObject.GetAll<Collider>().ForEach(collider => collider.Enabled = false);
+        var body = look.Transform;
+        if (topples)
+        {
+            var away = Vector3.Normalize((Transform.Position - Resolve<Movement>().Position) with { Y = 0 });
+            var fallen = Quaternion.CreateFromAxisAngle(Vector3.Cross(Vector3.Up, away), MathF.PI * 0.47f) * body.Rotation;
+            Tween.To(() => body.Rotation, turn => body.Rotation = turn, fallen, FallTime).SetEase(Ease.InQuad).SetTarget(this);
+        }
+        Tween.To(() => body.LocalScale, size => body.LocalScale = size, body.LocalScale / 100, ShrinkTime).SetDelay(topples ? FallTime : 0).SetTarget(this).OnComplete(SceneObject.Destroy);
+    }
+}
