@@ -90,6 +90,8 @@ public sealed partial class VavizavidIvur
             analyticsManager.Event("game.death", new() { ["reason"] = reason, ["resurrection"] = LowerCase(respawnType) });
     }
 
+    public void StartGunFightMode(bool isEarly) => Send("gunfight.start", isEarly ? "first_click" : "second_click", "");
+
     public void StartGunFightLevel(string level) => Send("gunfight.level", "level", level);
 
     public void GunFightLoss(string level, int steps) => Send("gunfight.looser", "level", level, steps);

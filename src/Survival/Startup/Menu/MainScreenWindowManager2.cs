@@ -54,7 +54,7 @@ public sealed class MainScreenWindowManager2(
 
     private void OnGunFight()
     {
-        analytics.SandboxStart(player.GetPlayerJson().Level + 1 < EarlyPlayerBelow);
+        analytics.StartGunFightMode(player.GetPlayerJson().Level + 1 < EarlyPlayerBelow);
         windows.Open<SelectStageWindowManager>();
     }
 }
