@@ -9,7 +9,7 @@ public static class Effects
     private static readonly RunLocal<Dictionary<string, ParticleStyle[]>> Book = new(Collect);
 
     private static Vector3 Gravity => new(0, -9, 0);
-    private static Color SandDust => Palette.PaleSand with { A = 0.75f };
+    private static Color SandDust => Color.Hex("#FFE9C2") with { A = 0.85f };
 
     public static IEnumerable<string> Names => Book.Value.Keys;
 
@@ -28,16 +28,16 @@ public static class Effects
 
     private static Dictionary<string, ParticleStyle[]> Collect()
     {
-        ParticleStyle[] wood = [Chips(Palette.CutTimber, 12, 0.07f), Dust(Palette.Rope with { A = 0.5f }, 5, 0.3f)];
-        ParticleStyle[] stone = [Chips(Palette.Stone, 10, 0.06f), Dust(Palette.Plaster with { A = 0.55f }, 5, 0.3f), Sparks(6)];
+        ParticleStyle[] wood = [Chips(Palette.Canvas, 8, 0.09f), Chips(Palette.DarkTimber, 8, 0.1f), Dust(SandDust with { A = 0.4f }, 4, 0.3f)];
+        ParticleStyle[] stone = [Chips(Palette.Stone, 10, 0.09f), Dust(Palette.Plaster with { A = 0.55f }, 5, 0.3f), Sparks(6)];
         ParticleStyle[] leaves = [Chips(Palette.Leaf, 16, 0.1f) with { Acceleration = Gravity / 5, Drag = 3, Lifetime = 1.3f }, Chips(Palette.DryLeaf, 6, 0.06f)];
         ParticleStyle[] blood = [Chips(Palette.Meat, 10, 0.05f), Dust(Palette.Meat with { A = 0.6f }, 4, 0.25f) with { Lifetime = 0.45f }];
         return new()
         {
             ["Shot"] = Muzzle(0.16f),
-            ["EnemyShot"] = [.. Muzzle(0.6f), new(Streak, Palette.FlameCore) { Glows = true, Burst = 1, Velocity = new(0, 0, 70), Size = 0.07f, Lifetime = 0.45f }],
+            ["EnemyShot"] = [.. Muzzle(0.42f), new(Streak, Palette.FlameCore) { Glows = true, Burst = 1, Velocity = new(0, 0, 70), Size = 0.07f, Lifetime = 0.45f }],
             ["Bullet"] = [Dust(SandDust, 6, 0.35f), Sparks(5)],
-            ["Sand"] = [Dust(SandDust, 8, 0.45f), Chips(Palette.Sand, 12, 0.035f)],
+            ["Sand"] = [Dust(SandDust, 8, 0.45f), Chips(Palette.Rock, 12, 0.05f)],
             ["Wood"] = wood,
             ["WoodSpark"] = wood,
             ["WoodChop"] = wood,
@@ -48,7 +48,7 @@ public static class Effects
             ["Blood"] = blood,
             ["Enemy"] = blood,
             ["MetalBoom"] = [Sparks(20), Flash(0.5f), Dust(Palette.Iron with { A = 0.5f }, 4, 0.35f)],
-            ["Glitter"] = [Sparks(14) with { Color = Palette.Gold, Acceleration = default, Drag = 4 }, Flash(0.9f)],
+            ["Glitter"] = [Sparks(14) with { Color = Palette.Gold, Acceleration = default, Drag = 4 }, Flash(0.6f)],
             ["Splinters"] = [Chips(Palette.Timber, 22, 0.2f) with { Volume = new(1.2f, 1, 0.4f), Scatter = 4.5f, Lifetime = 1.1f }, Dust(SandDust, 6, 0.9f)],
             ["BuildPuff"] = [Dust(SandDust, 14, 0.6f) with { Volume = new(1.6f, 0.1f, 1.6f) }, Chips(Palette.CutTimber, 10, 0.06f)],
             ["BuildDust"] = [Dust(SandDust, 22, 2.4f) with { Volume = new(5, 2, 5), Lifetime = 2, Rate = 10, Duration = 1.5f }, Chips(Palette.CutTimber, 24, 0.2f) with { Volume = new(4, 2, 4), Scatter = 5, Lifetime = 1.4f }],
@@ -66,7 +66,7 @@ public static class Effects
         };
     }
 
-    private static ParticleStyle Clods => Chips(Palette.Sand, 0, 0.16f) with { Volume = new(1, 0, 1), Velocity = new(0, 7, 0), Scatter = 4, Lifetime = 1.6f };
+    private static ParticleStyle Clods => Chips(Palette.Rock, 0, 0.24f) with { Volume = new(1, 0, 1), Velocity = new(0, 7, 0), Scatter = 4, Lifetime = 1.6f };
 
     private static ParticleStyle Chips(Color color, int count, float size) =>
         new(Chip, color) { Burst = count, Size = size, Velocity = new(0, 1.8f, 0), Scatter = 2.6f, Acceleration = Gravity, Lifetime = 0.8f };

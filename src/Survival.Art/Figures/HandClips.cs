@@ -23,7 +23,7 @@ internal static class HandClips
     private static RigPose AxeHeld => Hafted(new(0.25f, -0.24f, 0.52f), new(0.02f, 1, 0.42f));
     private static RigPose HammerHeld => Right(new(0.25f, -0.23f, 0.5f), new(-0.05f, 1, 0.4f));
     private static RigPose SpearHeld => Levelled(new(0.24f, -0.24f, 0.36f), new(-0.14f, 0.14f, 1));
-    private static RigPose PistolHeld => Sidearm(new(0.15f, -0.175f, 0.4f), 0);
+    private static RigPose PistolHeld => Sidearm(new(0.15f, -0.155f, 0.38f), 0, -5);
     private static RigPose RifleHeld => Shouldered(new(0.14f, -0.17f, 0.34f), 0);
     private static RigPose BowHeld => Drawn(0);
 
@@ -98,7 +98,7 @@ internal static class HandClips
     private static AnimationClip Throw() =>
         new AnimationClip("Throw", 0.8f)
             .Key(0, PalmHeld)
-            .Key(0.24f, Right(new(0.32f, 0.02f, 0.26f), new(0, 1, -0.7f)))
+            .Key(0.24f, Right(new(0.3f, -0.03f, 0.36f), new(0, 1, -0.7f)))
             .Key(0.36f, Down.Hand(1, new(0.13f, -0.05f, 0.62f), new(-0.6f, 0.6f, 0.5f), curl: 0.1f), KeyEase.In)
             .Key(0.55f, Down, KeyEase.Out)
             .Key(0.8f, PalmHeld);
@@ -116,7 +116,7 @@ internal static class HandClips
             .Key(0, BowHeld)
             .Key(0.3f, Drawn(1))
             .Key(0.36f, Drawn(1))
-            .Key(0.42f, Drawn(0.8f).Hand(1, new(0.16f, -0.16f, 0.2f), Vector3.UnitY, curl: 0.1f), KeyEase.Out)
+            .Key(0.42f, Drawn(0.8f).Hand(1, new(0.26f, -0.2f, 0.28f), Vector3.UnitY, curl: 0.1f), KeyEase.Out)
             .Key(0.8f, BowHeld);
 
     private static AnimationClip PickUp() =>
@@ -145,7 +145,8 @@ internal static class HandClips
         return new AnimationClip("PullUp", 1.1f).Key(0, Down).Key(0.3f, Ledge(0.1f, 0.5f), KeyEase.Out).Key(0.9f, Ledge(-0.38f, 0.36f)).Key(1.1f, Down);
     }
 
-    private static RigPose Right(Vector3 fist, Vector3 haft) => Down.Hand(1, fist, haft);
+    private static RigPose Right(Vector3 fist, Vector3 haft) => Down.Hand(1, fist, haft, facing: Vector3.Cross(new(1, 0, 0.45f), haft));
+
 
     private static RigPose Hafted(Vector3 fist, Vector3 haft) => Right(fist, haft).Hand(-1, fist - Vector3.Normalize(haft) * 0.13f, haft);
 
@@ -168,8 +169,8 @@ internal static class HandClips
 
     private static RigPose Drawn(float pull)
     {
-        var grip = Vector3.Lerp(new(-0.1f, -0.2f, 0.56f), new(-0.06f, -0.13f, 0.62f), pull);
-        var (tilt, aim) = (new Vector3(0.55f - 0.3f * pull, 1, 0), Vector3.Normalize(new(-0.02f, 0.03f, 1)));
+        var grip = Vector3.Lerp(new(0.04f, -0.2f, 0.62f), new(0.07f, -0.13f, 0.68f), pull);
+        var (tilt, aim) = (new Vector3(0.9f - 0.4f * pull, 1, 0), Vector3.Normalize(new(-0.4f + 0.22f * pull, 0.2f - 0.1f * pull, 1)));
         return Down.Hand(-1, grip, tilt, aim).Hand(1, grip - aim * (0.17f + 0.22f * pull) + new Vector3(0.06f, 0.02f, 0), tilt, curl: 0.7f).Move("ArrowPlace", 0, 0, -0.22f * pull);
     }
 

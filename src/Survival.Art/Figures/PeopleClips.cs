@@ -108,7 +108,7 @@ internal static class PeopleClips
     private static RigPose Fallen(int way) =>
         RigPose.Rest.Move("Hips", 0, -0.82f, way * 0.35f).Turn("Hips", way * 90).Turn("Neck", 0, 50)
             .Turn("UpperArmRight", 0, 0, 70).Turn("ForearmRight", 0, 0, 55).Turn("UpperArmLeft", 0, 0, -28).Turn("ForearmLeft", 0, 0, 20)
-            .Turn("ThighLeft", 0, 0, -20).Turn("ShinLeft", 0, 0, 28).Turn("ThighRight", 0, 0, 7).Turn("FootLeft", 45).Turn("FootRight", 55);
+            .Turn("ThighLeft", 0, 0, -20).Turn("ShinLeft", 0, 0, 28).Turn("ThighRight", 0, 0, 7).Turn("FistRight", 0, 90).Turn("FootLeft", 45).Turn("FootRight", 55);
 
     private static RigPose Aiming(bool rifle)
     {

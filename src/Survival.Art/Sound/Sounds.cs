@@ -28,6 +28,15 @@ public static class Sounds
         return new AudioClip(name, 0.1f, () => []);
     }
 
+    /// <summary>Has the short sounds synthesised in the background, so that none is late the first time it plays.</summary>
+    public static void Prepare()
+    {
+        if (!Mixer.Current.HasOutput)
+            return;
+        foreach (var clip in Book.Value.Clips.Values.Where(clip => !IsLoop(clip.Name)))
+            clip.Prepare();
+    }
+
     /// <summary>Whether the clip is made to be repeated without a gap.</summary>
     public static bool IsLoop(string name) => Book.Value.Loops.Contains(name);
 }

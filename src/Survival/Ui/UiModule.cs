@@ -20,6 +20,6 @@ public sealed class UiModule : GameModule
         scene.Add(new UIHudController().SceneObject);
         scene.Add(new AudioPlayer().SceneObject);
         if (scene.Name == SceneNames.Game)
-            scene.Add(new MusicPlayer(Tables.Get<Music>(), ("ambient_gust", 25), ("ambient_bird", 40)).SceneObject);
+            scene.Add(new MusicPlayer(Tables.Get<Music>(), ("wind_gust", 25), ("hawk", 40), ("far_howl", 90)).SceneObject);
     }
 }

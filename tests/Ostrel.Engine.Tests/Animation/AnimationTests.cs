@@ -1,0 +1,124 @@
+using System.Numerics;
+using Ostrel.Engine.Animation;
+using Ostrel.Engine.Scenes;
+using Xunit;
+
+namespace Ostrel.Engine.Tests.Animation;
+
+public sealed class AnimationTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly SceneObject _arm = new("Arm");
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void A_trigger_waits_for_its_transition_and_is_used_once()
+    {
+        var graph = new StateGraph().State(Raise("Idle", 0)).State(Raise("Strike", 1).Event(1, "Landed"));
+        graph.From("Idle").To("Strike", 0).On("Strike").If("Armed");
+        graph.From("Strike").To("Idle", 0).AtEnd();
+        var (animator, landed) = (Animate(graph), 0);
+        animator.On("Landed", () => landed++);
+
+        animator.SetTrigger("Strike");
+        _run.Step(10);
+        Assert.Equal("Idle", animator.GetState().Name);
+        animator.SetBool("Armed", true);
+        _run.Step(200);
+
+        Assert.Equal(("Idle", 1), (animator.GetState().Name, landed));
+    }
+
+    [Fact]
+    public void A_fade_moves_from_the_shown_pose_and_offsets_add_to_the_rest_pose()
+    {
+        _arm.Transform.LocalPosition = new Vector3(0, 5, 0);
+        var animator = Animate(new StateGraph().State(Raise("Low", 0)).State(Raise("High", 2)));
+
+        animator.Play("High", fade: 1);
+        animator.Advance(0.5f);
+        Assert.Equal(6, _arm.Transform.LocalPosition.Y, 0.001f);
+        animator.Play("Low", fade: 1);
+
+        Assert.Equal(6, _arm.Transform.LocalPosition.Y, 0.001f);
+    }
+
+    [Fact]
+    public void A_looping_clip_raises_its_event_at_every_pass_and_speed_0_holds_it()
+    {
+        var animator = Animate(new StateGraph().State(new AnimationClip("Walk", 0.5f) { Loop = true }.Event(0, "Step", 2)));
+        var steps = 0;
+        animator.On("Step", value => steps += value);
+
+        _run.Step(80);
+        animator.Speed = 0;
+        _run.Step(80);
+
+        Assert.Equal(6, steps);
+    }
+
+    [Fact]
+    public void Blended_root_motion_moves_and_turns_the_object_and_ends_with_the_clip()
+    {
+        var (still, about) = (new AnimationClip("Still", 1), new AnimationClip("About", 1) { Yaw = 180 });
+        var graph = new StateGraph().State("Turn", new MotionBlend("Angle", (0, still), (180, about))).State(new AnimationClip("Hop", 1) { Travel = new(0, 0, 4), TravelSpan = (0.2f, 0.7f) });
+        graph.From("Turn").To("Hop").AtEnd();
+        var animator = Animate(graph);
+        animator.ApplyRootMotion = true;
+        animator.SetFloat("Angle", 90);
+
+        _run.Step(200);
+
+        Assert.True(Vector3.Distance(new(4, 0, 0), animator.Transform.Position) < 0.01f, $"{animator.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_timeline_pauses_skips_markers_on_a_seek_and_finishes_once()
+    {
+        List<string> fired = [];
+        var actor = Scene.Active.Add(new SceneObject("Actor"));
+        var timeline = new TimelinePlayer()
+            .Show(actor, 0, 2)
+            .Move(actor.Transform, new PathKey(0, Vector3.Zero), new PathKey(2, new(8, 0, 0)))
+            .Marker(0, () => fired.Add("first"))
+            .Marker(1.5f, () => fired.Add("skipped"))
+            .Marker(4, () => fired.Add("last"));
+        timeline.Finished += () => fired.Add("finished");
+        Scene.Active.Add(new SceneObject("Timeline") { timeline });
+
+        timeline.Play();
+        _run.Step(60);
+        timeline.Pause();
+        _run.Step(60);
+        Assert.Equal(4, actor.Transform.Position.X, 0.1f);
+        timeline.Time = timeline.Duration - 1;
+        timeline.Resume();
+        _run.Step(120);
+
+        Assert.Equal(["first", "last", "finished"], fired);
+        Assert.Equal((8, false), (actor.Transform.Position.X, actor.ActiveSelf));
+    }
+
+    [Fact]
+    public void An_emitter_throws_its_burst_and_its_rate_and_then_dies_out()
+    {
+        var emitter = new ParticleEmitter(new(ParticleShape.Chip, Color.White) { Burst = 5, Rate = 60, Duration = 0.5f, Lifetime = 2 });
+        Scene.Active.Add(new SceneObject("Chips") { emitter });
+
+        _run.Step(60);
+        Assert.InRange(emitter.Count, 33, 36);
+        _run.Step(120);
+
+        Assert.False(emitter.IsAlive);
+    }
+
+    private static AnimationClip Raise(string name, float height) => new AnimationClip(name, 1).Key(0, RigPose.Rest.Move("Arm", 0, height, 0));
+
+    private Animator Animate(StateGraph graph)
+    {
+        var animator = new Animator(graph);
+        Scene.Active.Add(new SceneObject("Figure") { _arm, animator });
+        return animator;
+    }
+}

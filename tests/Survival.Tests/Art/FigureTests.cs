@@ -1,0 +1,98 @@
+using System.Numerics;
+using Ostrel.Engine;
+using Ostrel.Engine.Animation;
+using Ostrel.Engine.Scenes;
+using Survival.Art;
+using Xunit;
+
+namespace Survival.Tests.Art;
+
+public sealed class FigureTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    [InlineData("Walk", 2)]
+    [InlineData("Run", 5)]
+    public void The_monster_moves_backwards_along_z_by_its_clips_alone(string gait, float speed)
+    {
+        var monster = StandingMonster();
+        monster.SetBool("Walk", true);
+        monster.SetBool(gait, true);
+
+        _run.Step(120);
+
+        Assert.Equal(gait, monster.GetState().Name);
+        Assert.Equal(-2 * speed, monster.Transform.Position.Z, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0, 0, -4.4f)]
+    [InlineData(90, -4.4f, 0)]
+    [InlineData(-180, 0, 4.4f)]
+    public void The_monster_jumps_clockwise_from_where_it_faces(float angle, float x, float z)
+    {
+        var monster = StandingMonster();
+        monster.SetFloat("JumpDir", angle);
+        monster.SetTrigger("Jump");
+
+        _run.Step(90);
+
+        Assert.True(Vector3.Distance(new(x, 0, z), monster.Transform.Position) < 0.05f, $"{monster.Transform.Position}");
+    }
+
+    [Fact]
+    public void The_monster_leaves_its_burrowing_by_itself_and_stays_dead()
+    {
+        var monster = StandingMonster();
+        monster.SetBool("Burrow_Unburrow", false);
+        _run.Step(120);
+        Assert.Equal("Underground", monster.GetState().Name);
+
+        foreach (var parameter in new[] { "Burrow_Unburrow", "Dead", "GetHit", "AttackBite", "Walk" })
+            monster.SetBool(parameter, true);
+        _run.Step(300);
+
+        Assert.Equal("Dead", monster.GetState().Name);
+    }
+
+    [Fact]
+    public void The_hands_report_a_switch_even_when_a_blow_cuts_in()
+    {
+        var (hands, switches) = (Place("Items/Hands"), 0);
+        hands.On("Switch", () => switches++);
+
+        hands.SetTrigger("Swithing");
+        _run.Step(2);
+        hands.SetTrigger("Slash");
+        _run.Step(20);
+
+        Assert.Equal((1, "Slash"), (switches, hands.GetState().Name));
+    }
+
+    [Fact]
+    public void No_state_of_any_figure_loses_a_joint()
+    {
+        foreach (var name in Models.Names.Where(name => name.StartsWith("Creatures/") || name.StartsWith("People/") || name == "Items/Hands"))
+        {
+            var model = Models.Create(name);
+            foreach (var state in model.Get<Animator>()?.Graphs.SelectMany(graph => graph.States) ?? [])
+            foreach (var share in new[] { 0, 0.3f, 0.7f })
+            {
+                model.Get<Animator>()?.Play(state.Name, 0, share);
+                Assert.True(model.Tree().All(part => part.Transform.Position.Length() < 12), $"{name} in {state.Name}");
+            }
+        }
+    }
+
+    private Animator StandingMonster()
+    {
+        var monster = Place("Creatures/Monster");
+        _run.Step(120);
+        return monster;
+    }
+
+    private static Animator Place(string model) => Assert.IsType<Animator>(Scene.Active.Add(Models.Create(model)).Get<Animator>());
+}
