@@ -5,8 +5,8 @@ public sealed class AiModule : GameModule
 {
     public override void RegisterAssets(AssetCatalog assets)
     {
-        assets.Window<NoiseIndicatorView>("NoiseIndicator");
-        assets.Window<StealthButtonView>("StealthButton");
+        assets.Add("Windows/NoiseIndicator", () => new NoiseIndicatorView());
+        assets.Add("Windows/StealthButton", () => new StealthButtonView());
         assets.Add("Enemy/Monster", Monster);
         LandEnemyTemplates.Register(assets);
     }

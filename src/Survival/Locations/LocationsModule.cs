@@ -11,11 +11,11 @@ public sealed class LocationsModule : GameModule
         foreach (var uid in LocationFile.Uids)
             assets.AddScene(uid, scene => scene.Add(LocationBuilder.Build(uid)));
 
-        assets.Window<CloseDropPopup>("CloseDropPopup");
-        assets.Window<CompassPanelView>("CompassPanel");
-        assets.Window<RoundPointerPanelView>("RoundPointer");
-        assets.Window<BaseBuildingsUpgradePanelView>("BaseBuildingUpgradePanel");
-        assets.Window<StationUpgradeConditionProhibitWindowView>("StationUpgProhibit");
+        assets.Add("Windows/CloseDropPopup", () => new CloseDropPopup());
+        assets.Add("Windows/CompassPanel", () => new CompassPanelView());
+        assets.Add("Windows/RoundPointer", () => new RoundPointerPanelView());
+        assets.Add("Windows/BaseBuildingUpgradePanel", () => new BaseBuildingsUpgradePanelView());
+        assets.Add("Windows/StationUpgProhibit", () => new StationUpgradeConditionProhibitWindowView());
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) => scene == SceneNames.Game ? [new MapLocationsInstaller(), new BaseLocationInstaller(), new CompassInstaller()] : [];

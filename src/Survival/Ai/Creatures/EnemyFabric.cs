@@ -43,7 +43,7 @@ public sealed class EnemyFabric(
         manager.Initialiaze(body, model);
         _enemies[body.Id] = manager;
         manager.StartEnemy();
-        if (timer.IsPaused)
+        if (timer.IsPause)
             manager.Pause();
         return manager;
     }

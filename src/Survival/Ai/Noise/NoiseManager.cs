@@ -38,7 +38,7 @@ public sealed class NoiseManager(NoiseSettings settings, AnxietyMax anxietyMax, 
         var row = settings.NoiseUp.Find(known => known.Type == type);
         if (row is null)
             Log.Error($"Задайте значение шума в таблице Noise для {type}");
-        var skills = SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffect.LessNoise) - (1 - PerksManager.GetCurrentCoef(PerkName.Neatness));
+        var skills = SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.LessNoise) - (1 - PerksManager.GetCurrentCoef(PerkNames.Neatness));
         var isMuffled = StealthManager.IsStealth && type is not (NoiseType.ShootPistol or NoiseType.ShootRifle);
         var amount = (row?.Up ?? 0) * skills * settings.GlobalFactor * (IsInHouse ? 0.5f : 1) * (isMuffled ? 0.5f : 1);
         (_nextNoise, _timeLastNoise) = (MathF.Min(settings.MaxNoise, _nextNoise + amount), Time.Now);

@@ -36,5 +36,5 @@ public sealed class StealthButtonView : AbstractPanel
 {
     public StealthButtonView() => Add(Button.Docked(HudRegion.BottomLeft, 20));
 
-    public UISimpleButton Button { get; } = Buttons.Hud(Icons.Stealth, Key.Ctrl).Named("Stealth").WithTooltip("Hud.Stealth");
+    public UISimpleButton Button { get; } = Buttons.Hud(Icons.Stealth, Key.Control).Named("Stealth").WithTooltip("Hud.Stealth");
 }

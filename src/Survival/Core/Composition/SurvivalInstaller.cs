@@ -278,7 +278,6 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<BundlesManager>();
         Container.Single<NoInternetManager>();
         Container.Single<DownloadProgressUIManager>();
-        Container.Single<MapComplexStarter>();
         Container.Single<GeyserGenerator>().NonLazy();
         Container.Single<CheckAggressiveEnemyNear>();
     }

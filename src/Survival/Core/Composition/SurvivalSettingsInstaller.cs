@@ -23,7 +23,6 @@ public sealed class SurvivalSettingsInstaller : Installer
         Container.Table<ArmorDatabase>();
         Container.Table<EnemyModels>();
         Container.Table<EnemyWeaponsData>();
-        Container.Table<Managers>();
         Container.Table<ExpData>();
         Container.Table<FuelSettings>();
         Container.Table<ExtraSettings>();

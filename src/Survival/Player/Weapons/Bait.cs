@@ -50,7 +50,7 @@ public sealed class Bait(PlayerBackpacksManager backpacks, ArmsDrawer arms, Enem
             (rattle.Volume, rattle.Enabled) = (Volume, true);
         var target = bait.Add(new BaitEnemyTarget());
         target.SetHp(hitPoints);
-        target.ListenDestroy(_ => effects.Spawn("MetalBoom", bait.Transform.Position, Quaternion.Identity));
+        target.ListenOnDestroy(_ => effects.Spawn("MetalBoom", bait.Transform.Position, Quaternion.Identity));
         targetCreate.Fire(target);
     }
 }
