@@ -3,6 +3,12 @@ namespace Survival.Ui;
 /// <summary>The canvases, the texts, the alerts and the players of music and sounds.</summary>
 public sealed class UiModule : GameModule
 {
+    public override void RegisterAssets(AssetCatalog assets)
+    {
+        foreach (var name in Sounds.Names)
+            assets.AddAsset(ResourceManager.GetPath(name.StartsWith("music_") ? ResourceFolders.Music : ResourceFolders.Sounds, name), Sounds.Get(name));
+    }
+
     public override IEnumerable<Installer> ProjectInstallers() => [new GameLocalizationInstaller(), new UIAtlasesInstaller()];
 
     public override IEnumerable<Installer> SceneInstallers(string scene) => scene == SceneNames.Game ? [new AlertsInstaller(), new MusicManagerInstaller()] : [];

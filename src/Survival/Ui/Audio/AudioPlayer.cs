@@ -47,6 +47,7 @@ public sealed class AudioPlayer : Component
 
     protected override void OnCreated()
     {
+        Sounds.Prepare();
         SceneObject.Add(_source);
         SceneObject.Add(_sourceLoop);
         _subscriptions = [TryResolve<PlaySoundSignal>()?.Subscribe(PlayWithoutVolume), TryResolve<PlaySoundSignalWithVolume>()?.Subscribe(PlayWithVolume)];
