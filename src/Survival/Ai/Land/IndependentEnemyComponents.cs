@@ -1,0 +1,164 @@
+namespace Survival.Ai;
+
+/// <summary>A standing request to be told of targets near a point, or near the enemy itself.</summary>
+public sealed record EnemyDetectValue(string Uid, float Distance, Action<IEnemyTarget> OnDetect, Action NoTargets, Vector3? FromPoint = null);
+
+/// <summary>Looks, every few frames, for targets that are near and can be walked to.</summary>
+public sealed class IndependentEnemyTargetsDetector : Component
+{
+    private readonly List<EnemyDetectValue> _requests = [];
+    private int _framesLeft;
+
+    public void Listen(EnemyDetectValue request)
+    {
+        UnListen(request.Uid);
+        _requests.Add(request);
+    }
+
+    public void UnListen(string uid) => _requests.RemoveAll(request => request.Uid == uid);
+
+    public void UnListenAll() => _requests.Clear();
+
+    protected override void OnUpdate()
+    {
+        if (--_framesLeft > 0 || _requests is [])
+            return;
+        _framesLeft = Rng.Range(5, 15);
+        foreach (var target in Resolve<IEnemyTargetsManager>().GetSomeMorePriority("").ToList())
+        foreach (var request in _requests.ToList())
+        {
+            var (from, to) = (request.FromPoint ?? Transform.Position, target.GetPosition());
+            if (Vector3.Distance(from, to) < request.Distance && NavGraph.CanReach(from, to))
+                request.OnDetect(target);
+            else
+                request.NoTargets();
+        }
+    }
+}
+
+/// <summary>A weapon in an enemy's hand, shown when its row names it.</summary>
+public sealed class WeaponObject(string weapon) : Component
+{
+    public string Weapon => weapon;
+}
+
+/// <summary>Decides when an enemy may strike, and deals the blow.</summary>
+public sealed class IndependentEnemyAttack : Component
+{
+    private static readonly float[] BiteHeights = [0.25f, 0.35f, 0.45f];
+
+    private float _nextAttack;
+
+    public bool IsNearTarget(IEnemyTarget target, float range) =>
+        target.GetPosition() - Transform.Position is var way && (way with { Y = 0 }).Length() <= range && MathF.Abs(way.Y) < range && IsLineClear(target.GetPosition());
+
+    public bool NeedAttack(IEnemyTarget target, EnemyWeaponEntity weapon)
+    {
+        if (!target.IsDamageable || Time.Now < _nextAttack || !IsNearTarget(target, weapon.AttackRange))
+            return false;
+        _nextAttack = Time.Now + weapon.AttackTime;
+        return true;
+    }
+
+    public void Attack(IEnemyTarget target, EnemyModel model)
+    {
+        var weapon = model.GetFirstWeapon();
+        var shoots = weapon.Type == EnemyWeaponEntity.LongRange;
+        if (shoots && GetInChildren<WeaponObject>() is { } gun)
+            Resolve<FxSpawner>().Spawn("EnemyShot", gun.Transform.Position + Transform.Forward * 0.4f, Transform.Rotation);
+        // A miss deals nothing at all; even a hit of 0 would cost the player the least damage.
+        if (!shoots || weapon.MissChance <= Rng.Range(0, 100))
+            target.DoDamage((int)MathF.Round(Rng.Range(weapon.MinDamage, weapon.MaxDamage)), model.Uid);
+    }
+
+    private bool IsLineClear(Vector3 target)
+    {
+        bool IsClear(Vector3 from) => !Collisions.Linecast(from, target, out _, ~LayerMask.Of("Player", "Enemy", "Ignore Raycast").Bits, triggers: false);
+
+        return GetInChildren<WeaponObject>() is { } held ? IsClear(held.Transform.Position) : BiteHeights.All(height => IsClear(Transform.Position + Vector3.Up * height));
+    }
+}
+
+/// <summary>An enemy's voice, which does not repeat itself too soon.</summary>
+public sealed class IndependentEnemySounds(AudioSource source, string attack, string locate, string[] hits, string death) : Component
+{
+    private const float LocatePause = 7, HitPause = 0.4f;
+
+    private float _nextLocate, _nextHit;
+
+    public void PlayAttack()
+    {
+        Play(attack);
+        _nextLocate = Time.Now + LocatePause;
+    }
+
+    public void PlayLocate()
+    {
+        if (Time.Now <= _nextLocate)
+            return;
+        Play(locate);
+        _nextLocate = Time.Now + LocatePause;
+    }
+
+    public void PlayGetHit()
+    {
+        if (Time.Now < _nextHit)
+            return;
+        Play(hits[Rng.Range(0, hits.Length)]);
+        _nextHit = Time.Now + HitPause;
+    }
+
+    public void PlayDeath() => Play(death);
+
+    private void Play(string sound) => source.PlayOneShot(sound == "" ? null : Sounds.Get(sound));
+}
+
+/// <summary>Drives a navigation agent to a point, gathering speed, and says when it is there.</summary>
+public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component
+{
+    private const float FirstStep = 0.6f;
+
+    private Vector3 _destination;
+    private Action? _onReached;
+    private float _targetSpeed, _acceleration, _distance = 0.05f;
+    private bool _isMoving, _isDisabled;
+
+    public float Speed { get; private set; }
+
+    public bool IsMoveNow() => _isMoving;
+
+    public void SetSpeed(float speed, float acceleration) => (_targetSpeed, _acceleration) = (speed, acceleration);
+
+    public void SetDistance(float distance) => _distance = distance;
+
+    public void DisableRotation(bool isDisable) => agent.Rotates = !isDisable;
+
+    public void Pause(bool isPause) => agent.CanMove = !isPause;
+
+    public void MoveTo(Vector3 point, Action? onReached) => (agent.Destination, _destination, _onReached, _isMoving) = (point, point, onReached, !_isDisabled);
+
+    public void Stop()
+    {
+        (Speed, agent.IsStopped, _isMoving) = (0, true, false);
+        Interlocked.Exchange(ref _onReached, null)?.Invoke();
+    }
+
+    public void Disable(bool isDisable)
+    {
+        Stop();
+        _isDisabled = isDisable;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!_isMoving)
+            return;
+        if (((_destination - Transform.Position) with { Y = 0 }).Length() < _distance || agent.ReachedEndOfPath)
+        {
+            Stop();
+            return;
+        }
+        Speed = Maths.MoveTowards(MathF.Max(Speed, MathF.Min(FirstStep, _targetSpeed)), _targetSpeed, _acceleration * Time.Delta);
+        (agent.MaxSpeed, agent.IsStopped) = (Speed, false);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Survival.Ai;
+
+/// <summary>Where an enemy stands in a location.</summary>
+public class EnemyPlace : Component
+{
+    public string EnemyUid { get; init; } = "Snake";
+    public bool ApplyRandomRotation { get; init; } = true;
+    public bool ApplyDownPosition { get; init; } = true;
+}
+
+/// <summary>Marks an enemy, or its place, as part of a quest.</summary>
+public sealed class IndependentEnemyForQuest : Component
+{
+    public string QuestUid { get; init; } = "";
+}
+
+/// <summary>The enemy of this uid, on this object, has died.</summary>
+public sealed class IndependentEnemyDyed : Signal<string, SceneObject>;
+
+/// <summary>Makes the enemies of the locations.</summary>
+public interface IIndependentEnemyFabric
+{
+    SceneObject? Create(string uid) => Create(uid, default, true);
+    SceneObject? Create(string uid, Vector3 position, bool downPosition) => Create(uid, position, default, downPosition);
+    SceneObject? Create(string uid, Vector3 position, Vector3 eulerRotation, bool downPosition);
+    EnemyModel? GetEnemyModel(string uid);
+}
+
+/// <summary>Builds an enemy from its template and gives it the row for the player's level.</summary>
+public sealed class IndependentEnemyFabric(EnemyModels models, ExperienceManager experience, IndependentEnemyCollector collector) : IIndependentEnemyFabric
+{
+    private const float ProbeLift = 0.1f, ProbeLength = 50;
+
+    private readonly Holder _holder = new("Enemies");
+
+    public EnemyModel? GetEnemyModel(string uid) => models.GetModel(uid, experience.PlayerLevel);
+
+    public SceneObject? Create(string uid, Vector3 position, Vector3 eulerRotation, bool downPosition)
+    {
+        if (ResourceManager.FindPrefab(ResourceFolders.Enemy, uid) is not { } template)
+            return Refuse("Не найден префаб врага " + uid);
+        if (GetEnemyModel(uid) is not { } model)
+            return Refuse($"Не найдена модель врага {uid}. Добавьте в таблицу");
+        if (downPosition && Collisions.Raycast(position + Vector3.Up * ProbeLift, Vector3.Down, out var ground, ProbeLength, triggers: false))
+            position = ground.Point;
+
+        var enemy = template.Build().Placed(position);
+        enemy.Transform.LocalEulerAngles = eulerRotation;
+        _holder.Object.Add(enemy);
+        var manager = enemy.Require<IndependentEnemyManager>();
+        manager.Init(model);
+        collector.EnemyCreate(manager);
+        return enemy;
+    }
+
+    private static SceneObject? Refuse(string error)
+    {
+        Log.Error(error);
+        return null;
+    }
+}
+
+/// <summary>The enemies of the present location, dead ones included; they go when it does.</summary>
+public sealed class IndependentEnemyCollector : Subscriber
+{
+    private readonly List<IndependentEnemyManager> _enemies = [];
+
+    public IndependentEnemyCollector(MapLocationDestroyed destroyed) => Keep(destroyed.Subscribe(_ => DestroyAll()));
+
+    public void EnemyCreate(IndependentEnemyManager enemy) => _enemies.Add(enemy);
+
+    public IEnumerable<IIndependentEnemyManager> GetEnemies() => _enemies.Where(enemy => !enemy.IsDestroyed);
+
+    private void DestroyAll()
+    {
+        _enemies.ForEach(enemy => enemy.SceneObject.Destroy());
+        _enemies.Clear();
+    }
+}
+
+/// <summary>Pays experience for every location enemy that dies.</summary>
+public sealed class AddExpForIndependentEnemy : Subscriber
+{
+    public AddExpForIndependentEnemy(IndependentEnemyDyed died, AddExperience experience) => Keep(died.Subscribe((_, _) => experience.Fire(ExpType.Enemy)));
+}
+
+/// <summary>Says whether a fight may be going on near the player.</summary>
+public sealed class EnemyChecker
+{
+    private const float Radius = 70;
+
+    public Vector3 GetPlayerPosition() => SceneObject.FindAny<Movement>()?.Position ?? default;
+
+    public bool IsEnemyNear() => Collisions.OverlapSphere(GetPlayerPosition(), Radius, LayerMask.Of("Enemy")).Count > 0;
+}
+
+/// <summary>Binds the enemies of the locations.</summary>
+public sealed class IndependentEnemyInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<IndependentEnemyFabric>();
+        Container.Single<IndependentEnemyCollector>();
+        Container.DeclareSignal<IndependentEnemyDyed>();
+        Container.Single<AddExpForIndependentEnemy>().NonLazy();
+    }
+}

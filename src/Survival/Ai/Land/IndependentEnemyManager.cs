@@ -1,0 +1,138 @@
+namespace Survival.Ai;
+
+/// <summary>What others need to know of a location enemy.</summary>
+public interface IIndependentEnemyManager
+{
+    bool IsDead { get; }
+    Vector3 GetPosition();
+    bool IsAggressive();
+}
+
+/// <summary>A location enemy that stands its ground: it notices, strikes, takes hits, dies and becomes loot.</summary>
+public class IndependentEnemyManager(IEnemyAnimator animator, IndependentEnemySounds sounds) : Component, IIndependentEnemyManager, IEnemyModel, IEnemyHealth
+{
+    public const string Tag = "IndependentEnemy";
+
+    private IDisposable? _listening;
+
+    public EnemyModel Model { get; set; } = new();
+    public float Health { get; set; }
+    public bool IsDead { get; private set; }
+
+    protected IEnemyAnimator Animator => animator;
+    protected IndependentEnemyAttack Attacker { get; } = new();
+    protected IndependentEnemyTargetsDetector? Detector => SceneObject.Get<IndependentEnemyTargetsDetector>();
+    protected IEnemyTarget? Target { get; private set; }
+    protected EnemyWeaponEntity Weapon => Model.GetFirstWeapon();
+    protected bool IsPaused { get; private set; }
+
+    public Vector3 GetPosition() => Transform.Position;
+
+    public bool IsAggressive() => Target is not null;
+
+    public virtual void Init(EnemyModel model)
+    {
+        (Model, Health) = (model, model.MaxHP);
+        SceneObject.Add(Attacker);
+        SceneObject.Get<DamageView>()?.SetModel(model);
+        Detector?.Listen(new("TargetDetect", model.PlayerDetectionRadius, OnTargetDetect, OnTargetLost));
+        GetAllInChildren<WeaponObject>(includeInactive: true).ForEach(held => held.SceneObject.SetActive(held.Weapon == Weapon.Prefab));
+        _listening = R3.Disposable.Combine(Resolve<PlayerDoesDamage>().Subscribe(OnPlayerDamage), Resolve<PauseSettings>().Subscribe(OnPause));
+    }
+
+    protected virtual void OnPause(bool isPause) => IsPaused = isPause;
+
+    protected virtual void OnTargetLost() { }
+
+    protected virtual void OnTargetDetect(IEnemyTarget target)
+    {
+        Target = target;
+        animator.ShowGetUp();
+        sounds.PlayLocate();
+        if (IsPaused || !Attacker.NeedAttack(target, Weapon))
+            return;
+        if (Model.ExtraIfAny(StandardAddKeysForIndependent.AttackAnimationDelay) is { } delay)
+            Delay.RealSeconds(delay, DoDamageToTarget, this);
+        else
+            DoDamageToTarget();
+    }
+
+    protected virtual void TakeHit(float damage)
+    {
+        Health = MathF.Max(0, Health - damage);
+        if (Health == 0)
+        {
+            EnemyIsDead();
+            return;
+        }
+        animator.ShowHit();
+        sounds.PlayGetHit();
+    }
+
+    protected virtual void EnemyIsDead()
+    {
+        Detector?.UnListenAll();
+        IsDead = true;
+        Resolve<StatisticsAdd>().Fire("enemy.dead." + Model.Uid, 1);
+        Resolve<IndependentEnemyDyed>().Fire(Model.Uid, SceneObject);
+        animator.ShowDeath(BecomeLoot);
+        sounds.PlayDeath();
+    }
+
+    protected override void OnDestroyed() => _listening?.Dispose();
+
+    private void OnPlayerDamage(SceneObject hit, float damage)
+    {
+        if (hit == SceneObject && !IsDead)
+            TakeHit(damage);
+    }
+
+    private void DoDamageToTarget()
+    {
+        if (IsDead || IsPaused || Target is null)
+            return;
+        animator.ShowAttack(Weapon.Type == EnemyWeaponEntity.LongRange);
+        sounds.PlayAttack();
+        Attacker.Attack(Target, Model);
+    }
+
+    private void BecomeLoot()
+    {
+        var loot = SceneObject.On(DropContainerManager.Tag, DropContainerManager.Tag).Add(new DropContainerComponent(Model.ContainerId));
+        GetAllInChildren<Collider>().ForEach(collider => collider.IsTrigger = true);
+        Resolve<DropContainerManager>().CreateContainer(loot, true, DropContainerManager.MarkerDistance, null, true);
+    }
+}
+
+/// <summary>A snake rises where it lies, and turns after its prey.</summary>
+public sealed class SnakeManager(IEnemyAnimator animator, IndependentEnemySounds sounds) : IndependentEnemyManager(animator, sounds)
+{
+    private const float TurnSpeed = 150;
+
+    protected override void OnUpdate()
+    {
+        if (!IsDead && (Target?.GetPosition() - Transform.Position) is { } way && way.Length() < Model.PlayerDetectionRadius)
+            Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, Quaternion.LookRotation(way with { Y = 0 }), TurnSpeed * Time.Delta);
+    }
+}
+
+/// <summary>A gate of the base: it shrugs off weak blows, and reports the others so that its wounds are saved.</summary>
+public sealed class GateEnemyManagerForBiome(IEnemyAnimator animator, IndependentEnemySounds sounds, float minDamage) : IndependentEnemyManager(animator, sounds)
+{
+    protected override void TakeHit(float damage)
+    {
+        if (damage <= minDamage)
+        {
+            Resolve<AlertsShow>().Fire("Gate.WeakHit");
+            return;
+        }
+        base.TakeHit(damage);
+        Resolve<StatisticsAdd>().Fire("hit.gate.enemy", damage);
+    }
+
+    protected override void EnemyIsDead()
+    {
+        base.EnemyIsDead();
+        Resolve<StatisticsAdd>().Fire("destroy.gate.enemy", 1);
+    }
+}
