@@ -59,7 +59,6 @@ public sealed class MapInstaller : Installer
         Container.Single<PrefabsFactory>();
         Container.Single<NavigationStack>();
         Container.Single<WindowsController>();
-        Container.Single<BankManager>();
         Container.Single<TimeOfferHelper>();
         Container.Single<HintStatusManager>();
         Container.FromScene<UIHudController>();
