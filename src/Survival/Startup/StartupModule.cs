@@ -11,11 +11,13 @@ public sealed class StartupModule : GameModule
             _ => [],
         };
 
+    private static AudioSource MenuMusic() => new() { Clip = Sounds.Get("music_main"), Loop = true, AutoPlay = true, Volume = 0.5f, Group = Mixer.Current.Music };
+
     public override void BuildScene(Scene scene)
     {
         if (scene.Name == SceneNames.Splash)
             scene.Add(new GameCanvas(DrawOrder.Interface) { new SplashScreenView() });
         else if (scene.Name == SceneNames.Map)
-            scene.Add(Backdrop.Create());
+            scene.Add(new SceneObject("Backdrop") { Backdrop.Create(), MenuMusic() });
     }
 }

@@ -1,7 +1,7 @@
 namespace Survival.Interaction;
 
 /// <summary>Shows one phrase of a dialog, and reports the dialog's end when the last is closed.</summary>
-public sealed class ModernDialogWindowManager(ModernDialogWindowView view, LocalizationManager localization, StatisticsAdd statistics, OnBack back)
+public sealed class ModernDialogWindowManager(ModernDialogWindowView view, LocalizationManager localization, StatisticsAdd statistics, OnBack back, PlaySoundSignal playSound)
     : AbstractWindowManager(view),
         IOpen<ModernDialogWindowValue>,
         IPopUp
@@ -11,6 +11,8 @@ public sealed class ModernDialogWindowManager(ModernDialogWindowView view, Local
     public void Open(ModernDialogWindowValue value)
     {
         _value = value;
+        if (value.Character?.Uid == "Keeper")
+            playSound.Fire("radio");
         view.Set(value.Character ?? new ModernDialogCharacter(), localization.Get(value.Text), value.IsLast);
     }
 

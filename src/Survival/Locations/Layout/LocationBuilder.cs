@@ -18,6 +18,7 @@ public sealed class LocationBuilder
         var things = file.Scatter();
         _land = Landscapes.Get(uid, things.Select(LocationKinds.ClearingOf));
         _root = new SceneObject(uid) { _land.CreateLook(), GroundOf(_land), new NonStopZonesPointCollector(), new NavGraph { Mask = LayerMask.Of("Default", ResourceKinds.Layer) } };
+        _root.Add(new AudioSource { Clip = Sounds.Get(file.Ambience), Loop = true, AutoPlay = true });
         AddLandSolids();
         foreach (var thing in things)
             _root.Add(LocationKinds.Make(thing, this).Placed(OnGround(thing.At) + Vector3.Up * thing.Lift, thing.To is null ? thing.Yaw : 0));

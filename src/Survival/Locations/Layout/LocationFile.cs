@@ -5,6 +5,9 @@ public sealed class LocationFile
 {
     /// <summary>Walkers are turned back this far from the centre; a raft that flies on leaves the location.</summary>
     public float Radius = 100;
+
+    /// <summary>The loop that is heard everywhere in the location.</summary>
+    public string Ambience = "ambience_wind";
     public List<PlacedThing> Things = [];
 
     public static IEnumerable<string> Uids => ContentFiles.List("locations", "Loc_*.yaml").Select(path => Path.GetFileNameWithoutExtension(path));

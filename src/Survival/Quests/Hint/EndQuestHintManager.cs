@@ -1,7 +1,7 @@
 namespace Survival.Quests;
 
 /// <summary>Announces a completed quest whose reward waits in the journal.</summary>
-public sealed class EndQuestHintManager(EndQuestHintView view, Items items, ExperienceManager experience, WindowsController windows)
+public sealed class EndQuestHintManager(EndQuestHintView view, Items items, ExperienceManager experience, WindowsController windows, PlaySoundSignal playSound)
     : Subscriber,
         IHud
 {
@@ -20,6 +20,7 @@ public sealed class EndQuestHintManager(EndQuestHintView view, Items items, Expe
 
     private void OnQuestComplete(FullInfoQuest quest)
     {
+        playSound.Fire("quest_done");
         if (quest.DbValue.KindByReward is not (ModernQuestKindByReward.NoDoubleReward or ModernQuestKindByReward.DoubleReward))
             return;
         var (icon, quantity) = quest.DbValue.Rewards is [var first, ..]

@@ -95,6 +95,9 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
     {
         if (IsBlocked)
             return;
+        // The round buttons over the world are the player's own actions, which have sounds of their own.
+        if (Look is not null && Look != ButtonLook.Hud)
+            TryResolve<PlaySoundSignal>()?.Fire("click");
         _callback?.Invoke();
         _callbackWithUid?.Invoke();
         _callbackWithId?.Invoke();
