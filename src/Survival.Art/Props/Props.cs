@@ -43,6 +43,7 @@ internal sealed class Props : IModelSet
         book.Add("Props/Totem", Totem);
         book.Add("Props/Skull", k => k.Skull(Brass));
         book.Add("Props/Radio", Radio);
+        book.Add("Props/PerkCard", k => k.Box(new(0, 0.3f, 0), new(0.42f, 0.6f, 0.02f), Brass).Box(new(0, 0.3f, 0), new(0.35f, 0.53f, 0.03f), Teal).At(0, 0.3f, 0).Turn(z: 45).Box(default, new(0.17f, 0.17f, 0.04f), Canvas));
         book.Add("Props/Arrow", k => k.Glow(0.85f).Lathe((band, side) => Gold.Shade(side % 2 == 0 && band != 1 ? 1.1f : 0.88f), 6, (0, 0), (0.2f, 0.28f), (0.075f, 0.28f), (0.075f, 0.55f)));
         book.Add("Props/DPWoodCut", k => k.Ball(default, new Vector3(0.1f, 0.04f, 0.1f), CutTimber, 5));
         book.Add("Props/DPRockHit", k => k.Rock(default, new(0.08f), Plaster, 5));

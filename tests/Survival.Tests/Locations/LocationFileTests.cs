@@ -1,0 +1,62 @@
+using Ostrel.Engine;
+using Ostrel.Engine.Physics;
+using Ostrel.Engine.Scenes;
+using Ostrel.Engine.Storage;
+using Survival.Ai;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Route;
+
+namespace Survival.Tests.Locations;
+
+public sealed class LocationFileTests
+{
+    public static TheoryData<string> Uids => [.. LocationFile.Uids];
+
+    [Theory]
+    [MemberData(nameof(Uids))]
+    public void A_location_names_only_what_exists_and_saves_no_two_things_under_one_key(string uid)
+    {
+        using var run = Runtime.Headless();
+        new LocationsModule().RegisterAssets(new AssetCatalog());
+
+        var root = LocationBuilder.Build(uid);
+
+        var (crates, enemies) = (root.GetAllInChildren<DropContainerComponent>(), root.GetAllInChildren<EnemyPlace>());
+        Assert.All(crates, crate => Assert.Equal(crate.Uid, Tables.Get<DropContainersData>().Get(crate.Uid).Uid));
+        Assert.All(enemies, place => Assert.NotNull(Tables.Get<EnemyModels>().GetModel(place.EnemyUid, 1)));
+        Assert.Distinct(crates.Concat<Component>(enemies).Concat(root.GetAllInChildren<AbstractResComponentMarker>()).Select(thing => PositionKey.Of(thing.Transform.Position)));
+        Assert.Empty(Log.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Uids))]
+    public void The_raft_may_stand_on_every_landing_place(string uid)
+    {
+        using var run = Runtime.Headless();
+        new LocationsModule().RegisterAssets(new AssetCatalog());
+        var root = LocationBuilder.Build(uid);
+        var places = root.GetAllInChildren<LocationEnterPlace>().ConvertAll(place => place.Transform.Position);
+        foreach (var part in root.Tree().SelectMany(thing => thing.Components).Where(part => part is not Collider).ToList())
+            part.Destroy();
+        SceneManager.Active.Add(root);
+        run.Step();
+
+        Assert.NotEmpty(places);
+        // At the crash site the raft is hidden and only marks where the player stands.
+        if (uid != SceneNames.Start)
+            Assert.All(places, place => Assert.False(new CorrectorPositionIfNonStopZone().CheckNonStopZone(place)));
+    }
+
+    [Fact]
+    public void Every_loot_line_and_yield_is_an_item()
+    {
+        using var run = Runtime.Headless();
+        var loot = Tables.Get<DropContainersData>();
+
+        var named = loot.Containers.SelectMany(row => loot.GetAllEntries(row.Uid)).Select(entry => entry.Name)
+            .Concat(Tables.Get<GardenbedObjectsData>().Res.SelectMany(kind => kind.Res).Select(yield => yield.Uid));
+
+        Assert.DoesNotContain(named, uid => Tables.Get<Items>().Get(uid) is null);
+    }
+}
