@@ -112,7 +112,7 @@ public sealed partial class Game : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private static bool IsCurtainDown => InterfaceSystem.Current.ShownWidgets().Any(widget => widget.Order >= DrawOrder.Loading - 1 && widget.Alpha > 0);
+    private static bool IsCurtainDown => InterfaceSystem.Current.ShownWidgets().Any(widget => widget is Survival.GlobalMap.Shading or Survival.Startup.Loading { IsShown: true });
 
     private Runtime Open(RuntimeOptions options)
     {
