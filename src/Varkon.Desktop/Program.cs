@@ -1,5 +1,7 @@
 using System.CommandLine;
+using Survival;
 using Varkon.Desktop;
+using Varkon.Offline;
 
 var dataFolder = new Option<DirectoryInfo>("--data-dir") { Description = "Where the saved game and the logs are kept." };
 var command = new RootCommand("Varkon: survive on a raft that flies over a sea of dunes.") { dataFolder };
@@ -13,15 +15,19 @@ static int Play(string dataFolder)
 {
     try
     {
-        using var host = new DesktopHost(waitsForDisplay: true);
         Directory.CreateDirectory(dataFolder);
+        using var log = new LogFile(dataFolder);
+        using var host = new DesktopHost(waitsForDisplay: true);
         using var run = new Runtime(new RuntimeOptions { DataFolder = dataFolder, Seed = Random.Shared.Next(), UsesSystemClock = true });
+        Ostrel.Engine.Log.Written += log.Write;
+        Ostrel.Engine.Storage.Preferences.Open();
+        OfflineServices.Install(run);
         host.Attach(run);
-        Ostrel.Engine.Scenes.Scene.Active.Add(Survival.Art.Backdrop.Create());
+        VarkonGame.Start(run);
         host.Play(run);
         return 0;
     }
-    catch (NoWindowException error)
+    catch (Exception error) when (error is NoWindowException or Ostrel.Engine.Storage.DataFolderInUseException or InvalidDataException or IOException or UnauthorizedAccessException)
     {
         Console.Error.WriteLine(error.Message);
         return 1;

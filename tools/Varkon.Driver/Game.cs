@@ -9,13 +9,13 @@ namespace Varkon.Driver;
 /// </summary>
 public sealed partial class Game : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("varkon-").FullName;
+    private readonly string _folder;
     private readonly Action<Runtime>? _attach;
     private string _doing = "starting";
 
-    private Game(Action<Runtime>? attach, int seed)
+    private Game(Action<Runtime>? attach, int seed, string? folder = null)
     {
-        _attach = attach;
+        (_attach, _folder) = (attach, folder ?? Directory.CreateTempSubdirectory("varkon-").FullName);
         Run = Open(new RuntimeOptions { DataFolder = _folder, Seed = seed });
         VarkonGame.Start(Run);
     }
@@ -30,6 +30,9 @@ public sealed partial class Game : IDisposable
 
     /// <summary>A new game, from its first frame.</summary>
     public static Game New(Action<Runtime>? attach = null, int seed = 1) => Launch(attach, seed).Play();
+
+    /// <summary>Goes on with the game saved in a folder, which is deleted with the rest at the end.</summary>
+    public static Game Continue(string folder) => new Game(null, 1, folder).ReachMenu().Play();
 
     /// <summary>A service of the innermost loaded scene that has one.</summary>
     public T Get<T>()
@@ -105,6 +108,17 @@ public sealed partial class Game : IDisposable
         var calm = 0;
         return Until(() => (calm = IsCurtainDown ? 0 : calm + 1) > Time.StepsPerSecond / 2, 60, "the loading to end");
     }
+
+    /// <summary>Closes whatever opens unasked, until the HUD has been alone for two seconds.</summary>
+    public Game BackToHud()
+    {
+        for (var tries = 0; tries < 30 && Within(2, () => !IsOpen<HudPanelManager>()); tries++)
+            Wait(0.3).Press(Key.Escape);
+        return Until(IsOpen<HudPanelManager>, 1);
+    }
+
+    /// <summary>From the main menu into a stage of the gun fight.</summary>
+    public Game StartGunFight(int stage) => Click("GunFight").Click($"Stage{stage}/Play").Until(() => Sees("AimPad"), 30).Settle();
 
     public void Dispose()
     {

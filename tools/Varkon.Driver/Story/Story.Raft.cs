@@ -83,7 +83,8 @@ public sealed partial class Story
         Pull(TypeSwitchers.FlightStart);
     }
 
-    private Game Helm()
+    /// <summary>Takes off if need be, and takes the helm.</summary>
+    public Game Helm()
     {
         if (!_game.Sees("LeaveHelm"))
             TakeHelm();

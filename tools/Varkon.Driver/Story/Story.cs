@@ -73,6 +73,9 @@ public sealed partial class Story
         };
     }
 
+    /// <summary>The main line, in order.</summary>
+    public IEnumerable<string> Quests => _steps.Keys;
+
     /// <summary>Called with each quest's uid when it has begun and its opening words are read.</summary>
     public Action<string>? OnQuest { get; init; }
 

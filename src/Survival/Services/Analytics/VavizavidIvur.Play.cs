@@ -90,7 +90,7 @@ public sealed partial class VavizavidIvur
             analyticsManager.Event("game.death", new() { ["reason"] = reason, ["resurrection"] = LowerCase(respawnType) });
     }
 
-    public void StartGunFightMode(bool isEarly) => Send("gunfight.start", isEarly ? "first_click" : "second_click", "");
+    public void StartGunFightMode(bool isEarly) => Send("gunfight.start", "type", isEarly ? "Early" : "Ordinary");
 
     public void StartGunFightLevel(string level) => Send("gunfight.level", "level", level);
 

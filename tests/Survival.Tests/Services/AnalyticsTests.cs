@@ -1,0 +1,118 @@
+using System.Numerics;
+using Ostrel.Engine;
+using Ostrel.Engine.Platform;
+using Ostrel.Engine.Storage;
+using Ostrel.Engine.Timing;
+using Survival.Core;
+using Survival.Quests;
+using Survival.Services;
+using Varkon.Offline;
+
+namespace Survival.Tests.Services;
+
+public sealed class AnalyticsTests : IAnalyticsService, IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly List<string> _sent = [];
+    private readonly AnalyticsManager _manager;
+    private readonly VavizavidIvur _sender;
+
+    public AnalyticsTests()
+    {
+        _run.Services.Set<IAnalyticsService>(this);
+        _manager = new AnalyticsManager(new AnalyticsController());
+        _sender = new VavizavidIvur(_manager, new MockDataService(), new Identifiers(new()), new DateTimeProvider());
+    }
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void Milestones_are_sent_once_each()
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            _sender.ShowVideo();
+            _sender.PlayerSpend20Coins(7);
+        }
+        foreach (int hours in new[] { 0, 30, 70, 1 })
+        {
+            WallClock.Jump(TimeSpan.FromHours(hours));
+            _sender.PlayerInGameRetention();
+        }
+
+        Assert.Equal(["tracking_ad_vast_count_1", "tracking_ad_vast_count_2", "tracking_ad_coins_spent_20", "tracking_ad_vast_count_5", "tracking_retention_1", "tracking_retention_3"], _sent);
+    }
+
+    [Fact]
+    public void Placements_become_nested_keys()
+    {
+        _sender.GetItem("a.b", "Log", 3);
+        _sender.OnDublonSubstract("shop/bank-offer.big");
+        _sender.OnDublonSubstract("p");
+        _sender.OnDublonAdd("a/b/c");
+        _sender.OfferShowedDublons("u", "a/b");
+
+        Assert.Equal(
+            [
+                """get.item{"a":{"b":{"Log":"3"}}}""",
+                """ad.coins.spend{"placement":"p"}""",
+                """ad.coins.get{"placement":{"a":"b"}}""",
+                """ad.impression.offer{"Dublon":{"u":{"b":"a"}}}""",
+                """ad.impression.offer{"Dublon":{"u":"a/b"}}""",
+            ],
+            _sent);
+    }
+
+    [Fact]
+    public void A_daily_quest_reports_every_start_but_only_its_first_finish()
+    {
+        var quest = new ModernQuest { Uid = "q", Kind = ModernQuestKind.Daily };
+        for (int day = 0; day < 2; day++)
+        {
+            _sender.StartQuest(quest);
+            _sender.FinishQuest(quest);
+        }
+
+        Assert.Equal(["""{"q":{"count":"0"}}""", """{"q":"q.start"}""", """{"q":"q.finish"}""", """{"q":{"count":"1"}}""", """{"q":"q.start"}"""], _sent.Select(line => line["game.daily.quests".Length..]));
+    }
+
+    [Theory]
+    [InlineData("[Tag] text", """{"[Tag] ":"text"}""")]
+    [InlineData("[Tag]", """{"[Tag]":""}""")]
+    [InlineData("[open", """{"[":"[open"}""")]
+    [InlineData("say \"no\"", """{"say \"no\"":""}""")]
+    public void Logged_errors_are_reported_by_their_tag_and_exceptions_are_not(string message, string expected)
+    {
+        using var reporter = new DebugErrorToAnalytic(_manager);
+        Log.Exception(new InvalidOperationException());
+        Log.Error(message);
+
+        Assert.Equal(["debug.log.error" + expected], _sent);
+    }
+
+    [Fact]
+    public void A_grid_is_named_in_a_spiral_from_its_middle()
+    {
+        var cells = new LocationGridCellService(new LocationGrid { GridSize = 3, RealSize = 30 });
+        var names = from z in new[] { 10, 0, -10 } from x in new[] { -10, 0, 10, 99 } select cells.GetCell(new Vector2(x, z))?.Uid[3..];
+
+        Assert.Equal("09 02 03 03 08 01 04 04 07 06 05 05", string.Join(' ', names));
+    }
+
+    [Fact]
+    public void A_fault_in_the_services_file_names_its_line()
+    {
+        string path = Path.Combine(App.DataFolder, ServiceSettings.FileName);
+        File.WriteAllText(path, "{\n  \"Video\": \"NeverLoads\",\n  \"Adresses\": {}\n}");
+
+        Assert.Contains("services.json, line 3", Assert.Throws<InvalidDataException>(() => ServiceSettings.Read(path)).Message);
+    }
+
+    void IAnalyticsService.ReportEvent(string name, IReadOnlyDictionary<string, object>? parameters) => _sent.Add(name + (parameters is null ? "" : ParameterTree.ToJson(parameters)));
+
+    void IAnalyticsService.ReportRevenue(decimal price, string currency, string productId) { }
+
+    void IAnalyticsService.ReportError(string condition, string stackTrace) { }
+
+    void IAnalyticsService.RequestDeviceId(Action<string, string?> onAnswer) { }
+}

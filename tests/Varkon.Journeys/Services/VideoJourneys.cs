@@ -1,0 +1,78 @@
+using Ostrel.Engine.Audio;
+using Ostrel.Engine.Platform;
+using Ostrel.Engine.Timing;
+using Survival.Core;
+using Survival.Services;
+using Survival.Ui;
+using Varkon.Driver;
+using Varkon.Journeys.Ui;
+using Varkon.Offline;
+
+namespace Varkon.Journeys.Services;
+
+public sealed class VideoJourneys
+{
+    private int _rewards;
+
+    [Fact]
+    public void A_video_covers_and_silences_the_game_and_pays_once_and_another_can_follow()
+    {
+        using var game = Start.AtCamp();
+        foreach (int watched in new[] { 1, 2 })
+        {
+            PressVideoButton(game).Wait(1).Press(Key.Escape);
+            Assert.True(game.Sees("VideoCard") && Mixer.Current.IsPaused);
+
+            game.Wait(3);
+            Assert.Equal((watched, false, false), (_rewards, game.Sees("AdvertiseSplash"), Mixer.Current.IsPaused));
+        }
+        Assert.Contains("""ad.impression.vast {"ad_place":"ressurection"}""", File.ReadAllText(Path.Combine(App.DataFolder, "reports", "analytics.log")));
+    }
+
+    [Fact]
+    public void With_no_video_the_first_three_tries_console_and_the_fourth_only_says_so()
+    {
+        using var game = Start.AtCamp();
+        Ads(game).Mode = VideoMode.NeverLoads;
+        for (int tries = 1; tries <= 4; tries++)
+        {
+            PressVideoButton(game).Wait(5.5);
+            Assert.True(game.Sees("AdvertiseSplash"));
+
+            game.Wait(1);
+            Assert.Equal((tries < 4, tries == 4), (game.IsOpen<VideoUnavailablePopup>(), game.IsOpen<AlertAttentionPopupManager>()));
+            game.BackToHud();
+        }
+        Assert.Equal(0, _rewards);
+    }
+
+    [Fact]
+    public void Leaving_the_scene_while_a_video_is_awaited_lifts_the_overlay()
+    {
+        using var game = Start.AtCamp();
+        Ads(game).Mode = VideoMode.NeverLoads;
+        PressVideoButton(game).Get<LevelManager>().LoadScene("Map");
+
+        game.Until(() => game.CanClick("Play"));
+        Assert.False(Mixer.Current.IsPaused);
+    }
+
+    [Fact]
+    public void Videos_watched_towards_something_outlast_a_restart_but_not_a_new_game()
+    {
+        using var game = Game.Launch();
+        game.Get<IVideoWatchSaver>().AddWatch("cell.3");
+        Assert.Equal(1, game.Relaunch().Get<IVideoWatchSaver>().GetWatchCount("cell.3"));
+
+        game.Get<IDataService>().Clear();
+        Assert.Equal(0, game.Get<IVideoWatchSaver>().GetWatchCount("cell.3"));
+    }
+
+    private static HouseAds Ads(Game game) => (HouseAds)game.Run.Services.Get<IAdNetwork>();
+
+    private Game PressVideoButton(Game game)
+    {
+        game.Get<WindowsController>().Open<VideoToRefillWindowManager, Action>(() => _rewards++);
+        return game.Click("VideoToRefill/Video");
+    }
+}

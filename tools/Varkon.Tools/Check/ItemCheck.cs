@@ -1,0 +1,51 @@
+using Ostrel.Engine.Storage;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Quests;
+using Survival.Route;
+
+namespace Varkon.Tools;
+
+/// <summary>Every item can be had without paying, so every recipe can be made; and every item is good for something.</summary>
+internal static class ItemCheck
+{
+    public static void Run(Faults faults)
+    {
+        var items = Tables.Get<Items>();
+        var loot = Tables.Get<DropContainersData>();
+        (string Product, Ingredient[] Needs)[] recipes =
+        [
+            .. items.Recipes.Select(recipe => (recipe.Result.Thing.Uid, recipe.Ingredients)),
+            .. Tables.Get<Stations>().List.SelectMany(station => station.Recipes).Select(recipe => (recipe.Product.Thing.Uid, recipe.Consume.ToArray())),
+        ];
+        HashSet<string> reached =
+        [
+            .. Tables.Get<GardenbedObjectsData>().Res.SelectMany(row => row.Res).Select(yield => yield.Uid),
+            .. loot.Containers.SelectMany(row => loot.GetAllEntries(row.Uid)).Select(entry => entry.Uid),
+            .. Tables.Get<ModernQuestsDb>().Data.SelectMany(quest => quest.Rewards).Select(reward => reward.Item),
+        ];
+        for (int before = -1; before != reached.Count; )
+        {
+            before = reached.Count;
+            reached.UnionWith([.. recipes.Where(recipe => recipe.Needs.All(need => reached.Contains(need.Thing))).Select(recipe => recipe.Product)]);
+            reached.UnionWith([.. items.List.Where(item => reached.Contains(item.Uid)).Select(item => item.AfterUseItem)]);
+        }
+
+        HashSet<string> spent =
+        [
+            .. recipes.SelectMany(recipe => recipe.Needs).Select(need => need.Thing.Uid),
+            .. Tables.Get<Survival.Interaction.LongUnlockData>().Elements.SelectMany(repair => repair.Items).Select(item => item.Uid),
+        ];
+        foreach (var item in items.List)
+        {
+            if (!reached.Contains(item.Uid) && !IsGivenByRule(item))
+                faults.Add($"The item {item} has no source", item.Uid);
+            if (item.Kind == ThingClass.Resources && !spent.Contains(item.Uid) && !IsGivenByRule(item))
+                faults.Add($"The item {item} has no use", item.Uid);
+        }
+    }
+
+    // Currencies, cards, boxes and the first backpack come from the game's rules rather than from a table.
+    private static bool IsGivenByRule(Item item) => item.IsSpecial || item.Uid.Uid is Items.Nothing or "RevolverOrlando" or "StartBackpack";
+}
