@@ -25,6 +25,10 @@ public sealed class HeldItems : IModelSet
         book.Add("Items/Longrifle", Longrifle);
         book.Add("Items/Medkit", Medkit);
         book.Add("Items/Dublon", Coin);
+        book.Add("Items/Log", k => k.Log(new(-0.45f, 0.11f, 0), new(0.45f, 0.11f, 0.1f), 0.12f).Rod(new(0.1f, 0.15f, 0.05f), new(0.2f, 0.33f, 0.1f), 0.035f, DarkTimber));
+        book.Add("Items/Stone", k => k.Rock(new(0, 0.12f, 0), new(0.24f, 0.16f, 0.2f), Stone).Rock(new(0.25f, 0.06f, 0.12f), new(0.1f), Stone));
+        book.Add("Items/Fiber", Sheaf);
+        book.Add("Items/Scrap", k => k.Rod(new(-0.3f, 0.04f, -0.1f), new(0.3f, 0.1f, 0.15f), 0.04f, Iron).At(0, 0.1f, 0).Turn(z: 18).Cog(0.2f, Rust));
     }
 
     internal static void Club(MeshKit k)
@@ -152,6 +156,13 @@ public sealed class HeldItems : IModelSet
         drum.Lathe((band, _) => band is 0 or 2 ? Brass : band is 1 ? Rust : Canvas, 8, (0.05f, 0), (0.055f, 0.015f), (0.055f, 0.085f), (0.05f, 0.1f));
         drum.Rod(new(0.04f, 0.1f, 0), new(-0.01f, 0.15f, 0), 0.004f, Iron, 4).Ball(new(-0.01f, 0.15f, 0), 0.017f, Bone, 6);
         drum.At(-0.06f, 0.05f, 0).Turn(z: 90).Cog(0.028f, Brass, 6);
+    }
+
+    private static void Sheaf(MeshKit k)
+    {
+        foreach (var stalk in k.At(0, 0.2f, 0).Around(9))
+            stalk.Rod(new(0, -0.2f, -0.08f), new(0, k.Dice.Range(0.2f, 0.35f), 0.14f), 0.022f, k.Dice.Pick(Leaf, DryLeaf), 3, 0.006f);
+        k.Ring(new(0, 0.18f, 0), 0.045f, 0.035f, Rope, 6);
     }
 
     private static void Medkit(MeshKit k) =>

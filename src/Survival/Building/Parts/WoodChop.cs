@@ -21,7 +21,7 @@ public sealed class WoodChop : Component
         foreach (var burst in Transform.Children)
         {
             burst.SceneObject.SetActive(true);
-            burst.SceneObject.GetInChildren<ParticleEmitter>()?.Play();
+            burst.SceneObject.GetAll<ParticleEmitter>().ForEach(emitter => emitter.Play());
         }
     }
 }

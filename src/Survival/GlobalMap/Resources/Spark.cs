@@ -6,11 +6,10 @@ public sealed class Spark : Component
     public void Show(Vector3 pos, Action? act = null)
     {
         Transform.Position = pos;
-        if (SceneObject.GetInChildren<ParticleEmitter>() is not { } particles)
-            return;
-        particles.Play();
-        if (act is not null)
-            Delay.Seconds(2 * particles.Duration, act, this);
+        var emitters = SceneObject.GetAllInChildren<ParticleEmitter>();
+        emitters.ForEach(emitter => emitter.Play());
+        if (act is not null && emitters is [var first, ..])
+            Delay.Seconds(2 * first.Duration, act, this);
     }
 }
 

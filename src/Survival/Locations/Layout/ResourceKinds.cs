@@ -28,7 +28,8 @@ public static class ResourceKinds
             ? new CapsuleCollider { Radius = TrunkRadius, Height = TreeHeight, Center = Vector3.Up * TreeHeight / 2 }
             : BoxCollider.Standing(size with { Y = MathF.Max(size.Y, tool == MarkerIconNameType.EmptyHand ? 0.8f : 1.3f) });
         shape.IsTrigger = tool == MarkerIconNameType.EmptyHand;
-        return new SceneObject(kind.Uid) { model, shape, new ResComponentMarker { Uid = kind.Uid, Tools = kind.Tools }, new MarkerIconName(tool), new ResourceEnding(model, isTree) }
+        var chips = Effects.Create(tool switch { MarkerIconNameType.Axe => "WoodSpark", MarkerIconNameType.PickAxe => "RockSpark", _ => "LeafSpark" }, autoPlay: false);
+        return new SceneObject(kind.Uid) { model, chips.With(new Spark()), shape, new ResComponentMarker { Uid = kind.Uid, Tools = kind.Tools }, new MarkerIconName(tool), new ResourceEnding(model, isTree) }
             .On(Layer, tool == MarkerIconNameType.Axe ? "Wood" : "Stone");
     }
 
