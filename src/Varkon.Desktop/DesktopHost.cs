@@ -32,6 +32,8 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
     /// <summary>Lets a run take photographs and use the clipboard and the browser. Do it before the run starts.</summary>
     public void Attach(Runtime run)
     {
+        if (run.Services.Find<IAppHost>() != this)
+            _painter.ForgetUploads();
         run.Services.Set<IAppHost>(this);
         Fit(run);
     }

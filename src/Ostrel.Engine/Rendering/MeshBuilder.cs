@@ -20,9 +20,18 @@ public sealed class MeshBuilder
         return _vertices.Count - 1;
     }
 
-    public void Triangle(int a, int b, int c) => _indices.AddRange([a, b, c]);
+    public void Triangle(int a, int b, int c)
+    {
+        _indices.Add(a);
+        _indices.Add(b);
+        _indices.Add(c);
+    }
 
-    public void Quad(int a, int b, int c, int d) => _indices.AddRange([a, b, c, a, c, d]);
+    public void Quad(int a, int b, int c, int d)
+    {
+        Triangle(a, b, c);
+        Triangle(a, c, d);
+    }
 
     /// <summary>Adds a flat, convex face whose corners run clockwise.</summary>
     public void Face(ReadOnlySpan<Vector3> corners, Color color, float glow = 0)

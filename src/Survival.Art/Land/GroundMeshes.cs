@@ -12,6 +12,7 @@ internal sealed class GroundMeshes(Landscape land)
     private const int HorizonSectors = 8;
     private const float PavingDensity = 650;
     private const float SteepestGrowth = 0.82f;
+    private static readonly Color PathColor = Color.Hex("#B98A58").Firm();
     private readonly Material _ground = new() { Lighting = LightModel.Ground };
     private readonly Dictionary<(string Kind, int X, int Z), Lazy<Mesh>> _built = [];
 
@@ -136,7 +137,7 @@ internal sealed class GroundMeshes(Landscape land)
     {
         var height = land.HeightAt(p.X, p.Y);
         var normal = NormalAt(p, step);
-        var color = land.Plan.Paint(p).Mix(Color.Hex("#B98A58").Firm(), Trodden(p) * 0.8f);
+        var color = land.Plan.Paint(p).Mix(PathColor, Trodden(p) * 0.8f);
         // Crests are bleached and hollows are darker.
         var around = (land.HeightAt(p.X + step * 2, p.Y) + land.HeightAt(p.X - step * 2, p.Y)) / 2;
         color = color.Shade(0.94f + Math.Clamp((height - around) * 0.3f / step, -0.05f, 0.07f));

@@ -79,6 +79,9 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
         return picture;
     }
 
+    /// <summary>Frees the meshes and textures of an earlier run.</summary>
+    public void ForgetUploads() => _store.FreeAll();
+
     public void Dispose()
     {
         _store.FreeAll();

@@ -6,6 +6,8 @@ internal sealed class Sky
     private const int Sides = 24;
     private const int StarCount = 520;
     private static ReadOnlySpan<float> Heights => [-1, -0.3f, 0, 0.025f, 0.06f, 0.11f, 0.18f, 0.27f, 0.38f, 0.52f, 0.7f, 0.88f, 1];
+    private static readonly Color LowSun = Color.Hex("#FFC879"), HighSun = Color.Hex("#FFFBE8");
+    private static readonly Color Moon = Color.Hex("#EEF2FF"), MoonHalo = Color.Hex("#9DB6F0"), Crater = Color.Hex("#C3CDEA");
     private readonly MeshBuilder _builder = new();
     private readonly Mesh _dome = new();
     private readonly Mesh _clouds = new();
@@ -71,7 +73,7 @@ internal sealed class Sky
     {
         _builder.Clear();
         var clear = 1 - air.Overcast;
-        var sun = Color.Lerp(Color.Hex("#FFC879"), Color.Hex("#FFFBE8"), Math.Clamp(air.TowardsSun.Y * 4, 0, 1));
+        var sun = Color.Lerp(LowSun, HighSun, Math.Clamp(air.TowardsSun.Y * 4, 0, 1));
         var sunUp = Math.Clamp(air.TowardsSun.Y * 12 + 1, 0, 1) * clear;
         Disc(air.TowardsSun, 0.24f, sun, 0.5f * sunUp, 0);
         Disc(air.TowardsSun, 0.085f, sun, sunUp, 0);
@@ -79,12 +81,12 @@ internal sealed class Sky
 
         var moon = -air.TowardsSun;
         var moonUp = Math.Clamp(moon.Y * 12, 0, 1) * air.Stars * clear;
-        Disc(moon, 0.17f, Color.Hex("#9DB6F0"), 0.3f * moonUp, 0);
-        Disc(moon, 0.042f, Color.Hex("#EEF2FF"), moonUp, moonUp);
+        Disc(moon, 0.17f, MoonHalo, 0.3f * moonUp, 0);
+        Disc(moon, 0.042f, Moon, moonUp, moonUp);
         foreach (var crater in (ReadOnlySpan<Vector3>)[new(0.014f, 0.012f, 0.011f), new(-0.016f, -0.004f, 0.008f), new(0.004f, -0.022f, 0.006f)])
         {
             var (right, up) = Across(moon);
-            Disc(moon + right * crater.X + up * crater.Y, crater.Z, Color.Hex("#C3CDEA"), moonUp, moonUp);
+            Disc(moon + right * crater.X + up * crater.Y, crater.Z, Crater, moonUp, moonUp);
         }
         _builder.WriteTo(_lights);
         return _lights;
