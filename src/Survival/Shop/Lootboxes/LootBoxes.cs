@@ -10,10 +10,10 @@ public sealed class LootBoxItemEntry
     public int Chance;
 
     /// <summary>The slot's frame. A prize in any but the ordinary one comes with a second prize.</summary>
-    public string Icon = OrdinaryFrame;
+    public string Frame = OrdinaryFrame;
     public bool IsAvailable = true;
 
-    public bool IsRare => Icon != OrdinaryFrame;
+    public bool IsRare => Frame != OrdinaryFrame;
 }
 
 /// <summary>A kind of lootbox. Its products are named by its uid, a dot and the number of boxes.</summary>
