@@ -79,7 +79,7 @@ public sealed partial class Story
     /// <summary>Called with each quest's uid when it has begun and its opening words are read.</summary>
     public Action<string>? OnQuest { get; init; }
 
-    /// <summary>Called with every window that interrupts the player, before it is dismissed.</summary>
+    /// <summary>Called with the topmost window's name before each page is turned and each button clicked.</summary>
     public Action<string>? OnWindow { get; init; }
 
     /// <summary>Quits the app and comes back at the start of every quest.</summary>
@@ -181,6 +181,7 @@ public sealed partial class Story
         _game.Wait(0.4);
         while (ReadOn())
             _game.Wait(0.4);
+        OnWindow?.Invoke(_game.Windows.First());
         _game.Click(Element(uid) ?? throw _game.Failure($"{uid} went away"));
         return this;
     }
