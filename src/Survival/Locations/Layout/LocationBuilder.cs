@@ -79,7 +79,8 @@ public sealed class LocationBuilder
             (solid.Transform.LocalPosition, solid.Transform.LocalRotation, solid.Transform.LocalScale) = (position, rotation, scale);
             _root.Add(solid);
             if (size.Y > BoulderSize)
-                _root.Add(NoLandingZone(MathF.Max(size.X, size.Z) / 2).Placed(position));
+                solid.Add(new SceneObject("NoLanding") { new BoxCollider { IsTrigger = true, Center = mesh.Bounds.Center, Size = mesh.Bounds.Size with { Y = SkyHigh / scale.Y } } }
+                    .On(ZoneLayer, NonStopZonesPointCollector.ZoneTag));
         }
     }
 
