@@ -38,7 +38,7 @@ public sealed class Scene(string name)
     internal void RemoveRoot(SceneObject root) => _roots = Array.FindAll(_roots, other => other != root);
 
     /// <summary>Builds the context, wakes the objects, then initialises the context's services.</summary>
-    internal void Open(IEnumerable<Installer> installers, Injector? parent)
+    internal void Open(IEnumerable<Installer> installers, Injector? parent, Action? beforeInitializers = null)
     {
         IsAwake = false;
         Installer[] all = [.. installers];
@@ -52,6 +52,7 @@ public sealed class Scene(string name)
         foreach (var root in _roots)
             if (root.Transform.Parent is null && root.Scene == this)
                 root.Refresh(this, force: true);
+        beforeInitializers?.Invoke();
         _ownContext?.Initialize();
     }
 

@@ -117,8 +117,7 @@ public static class SceneManager
             state.Active = scene;
         Assets.Catalog.FindScene(name)?.Invoke(scene);
         application?.BuildScene(scene);
-        scene.Open([.. Assets.Catalog.InstallersOf(name), .. application?.SceneInstallers(name) ?? []], parent);
-        state.SceneLoaded?.Invoke(scene);
+        scene.Open([.. Assets.Catalog.InstallersOf(name), .. application?.SceneInstallers(name) ?? []], parent, () => state.SceneLoaded?.Invoke(scene));
     }
 
     private static void CloseFrom(int first)
