@@ -47,7 +47,7 @@ public sealed class MailAndBoxTests : IDisposable
     [Fact]
     public void A_box_with_everything_excluded_still_gives_an_available_prize()
     {
-        List<LootBoxItemEntry> entries = [new() { Name = "gone", Chance = 9, IsAvailable = false }, new() { Name = "rare", Chance = 1, Icon = "rare" }];
+        List<LootBoxItemEntry> entries = [new() { Name = "gone", Chance = 9, IsAvailable = false }, new() { Name = "rare", Chance = 1, Frame = "rare" }];
         var draws = new RandomIgnore(5);
 
         for (var opening = 0; opening < 5; opening++)
