@@ -17,7 +17,7 @@ public sealed class GunFightPlayerWeapon(GunFightMovement movement, GunFightShoo
         shootFx.CreateCollisionFx(
             hit.Tag switch
             {
-                "Untagged" => "Bullet",
+                "" or "Untagged" => "Bullet",
                 "DestroyIfNeed" => "Wood",
                 "IndependentEnemy" => "Enemy",
                 var tag => tag,
