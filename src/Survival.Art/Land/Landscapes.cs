@@ -34,20 +34,27 @@ public static class Landscapes
         return new Landscape(plan, clearings);
     }
 
-    /// <summary>A square of the endless dunes. Its edges lie at height 0, so any two fit together.</summary>
+    /// <summary>A square of the endless dunes. All share one swell that repeats at their edges, so any two fit together.</summary>
     public static Landscape DuneTile(int variant, bool isDune)
     {
         if (Tiles.Value.TryGetValue((variant, isDune), out var tile))
             return tile;
+        static float Swell(Vector2 p)
+        {
+            var turns = p * MathF.Tau / TileSize;
+            var phase = turns.X + MathF.Sin(turns.Y) * 0.75f;
+            return 2.2f + 2.2f * MathF.Sin(phase - MathF.Sin(phase) * 0.55f + 1);
+        }
+
         float Inland(Vector2 p) => Step(TileSize / 2, 3, MathF.Abs(p.X)) * Step(TileSize / 2, 3, MathF.Abs(p.Y));
         var plan = new LandPlan
         {
             Reach = TileSize / 2,
             HasHorizon = false,
-            Height = p => Inland(p) * (isDune ? 2 + Dunes(p, 44, variant) * 7 : Dunes(p, 27, variant) * 3),
+            Height = p => Swell(p) + Inland(p) * (isDune ? 2 + Dunes(p, 44, variant) * 5 : Dunes(p, 31, variant) * 3 - 1),
             Paint = p => Sand.Mix(PaleSand, 0.4f + (Patches(p, 20, variant) - 0.4f) * Inland(p)),
             Scatter = DesertScatter(),
-            Features = isDune ? [] : [.. Strew(new Dice(variant).Pick("Nature/Boulder", "Nature/Cactus", "Nature/DeadTree", "Nature/Boulder"), 1 + variant % 2, default, 4, 18)],
+            Features = isDune && variant % 2 == 0 ? [.. Strew(variant % 4 == 0 ? "Nature/Ribcage" : "Nature/Spire", 1, default, 4, 12, 0.8f)] : variant % 4 == 1 ? [.. Strew("Nature/Cactus", 2, default, 4, 18)] : [],
         };
         return Tiles.Value[(variant, isDune)] = new Landscape(plan, []);
     }

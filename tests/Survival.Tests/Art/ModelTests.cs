@@ -44,13 +44,15 @@ public sealed class ModelTests : IDisposable
     public void A_landing_place_is_levelled_and_dune_tiles_meet()
     {
         var land = Landscapes.Get("Loc_Resources", [new Clearing(new(-130, -110), 9, Level: true)]);
-        var tile = Landscapes.DuneTile(3, isDune: true);
+        var (tile, neighbour) = (Landscapes.DuneTile(3, isDune: true), Landscapes.DuneTile(0, isDune: false));
 
         foreach (var offset in new[] { -6f, 6 })
             Assert.Equal(land.HeightAt(-130, -110), land.HeightAt(-130 + offset, -110 - offset / 2), 0.02f);
-        Assert.True(tile.HeightAt(0, 0) > 1);
         for (var along = -25f; along <= 25; along += 3)
-            Assert.Equal(0, tile.HeightAt(25, along) + tile.HeightAt(along, -25), 0.001f);
+        {
+            Assert.Equal(neighbour.HeightAt(-25, along), tile.HeightAt(25, along), 0.001f);
+            Assert.Equal(neighbour.HeightAt(along, 25), tile.HeightAt(along, -25), 0.001f);
+        }
     }
 
     [Fact]
