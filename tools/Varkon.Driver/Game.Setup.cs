@@ -1,3 +1,4 @@
+using Survival.Interaction;
 using Survival.Locations;
 
 namespace Varkon.Driver;
@@ -25,12 +26,20 @@ public sealed partial class Game
                 while (saver.GetLevel(uid) < level)
                     saver.IncLevel(uid);
             saver.Save();
-        });
+        }).SkipDialogs();
+
+    /// <summary>Reads to the end whatever the story has to say just now.</summary>
+    public Game SkipDialogs()
+    {
+        for (var page = 0; page < 60 && Within(0.7, () => IsOpen<ModernDialogWindowManager>() || IsOpen<QuestDescriptionWindowManager>()); page++)
+            Wait(0.3).Press(Key.Space);
+        return this;
+    }
 
     /// <summary>Hands the player items the way a reward does.</summary>
     public Game Give(string uid, int quantity = 1)
     {
-        Get<AddItemGroup>().Fire(new AddItemData(uid, quantity) { NoMessageOnScreen = true });
+        Get<AddItemGroup>().Fire(new AddItemData(uid, quantity) { NoMessageOnScreen = true, Placement = "driver" });
         return Step(2);
     }
 
