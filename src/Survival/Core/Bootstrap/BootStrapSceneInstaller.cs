@@ -4,10 +4,11 @@ namespace Survival.Core;
 public sealed class BootStrapSceneInstaller : Installer
 {
     private const int StateOrder = -10;
+    private const int AfterQuests = 510;
 
     public override void InstallBindings()
     {
-        Container.Single<BootstrapSceneSystem>();
+        Container.Single<BootstrapSceneSystem>().Order(AfterQuests);
         Container.FromMethod<IBootstrapSceneDao>(container => new BootstrapSceneDao(container.Resolve<IDataService>(), "bootstrapScene"));
         Container.Single<BootstrapSceneState>().Order(StateOrder);
     }
