@@ -39,7 +39,7 @@ public sealed class Camera : Component
     public float Near { get; set; } = 0.1f;
     public float Far { get; set; } = 2000;
 
-    /// <summary>Where it draws; the screen when null.</summary>
+    /// <summary>Where it draws, in the frames in which the interface shows that texture; the screen when null.</summary>
     public RenderTexture? Target { get; set; }
 
     /// <summary>Its own light and sky, for a view that must not follow the time of day.</summary>

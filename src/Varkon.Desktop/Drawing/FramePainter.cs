@@ -30,9 +30,10 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
     {
         (_world.Triangles, _world.DrawCalls) = (0, 0);
         var quality = Quality.Current;
+        var overlay = InterfaceSystem.Current.Paint();
         SortCameras();
         foreach (var camera in _cameras)
-            if (camera.Target is { } target)
+            if (camera.Target is { } target && Shows(overlay, target))
                 PaintOffScreen(camera, target);
 
         var smooth = quality.SmoothEdges ? Surface.Fit(ref _smoothScreen, _gl, width, height, SmoothSamples) : null;
@@ -48,7 +49,7 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
         smooth?.CopyTo(Window);
 
         _gl.BindFramebuffer(Gl.Framebuffer, Window);
-        _interface.Paint(InterfaceSystem.Current.Paint(), width, height);
+        _interface.Paint(overlay, width, height);
         _store.EndFrame();
     }
 
@@ -87,6 +88,14 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
         _store.FreeAll();
         _smoothScreen?.Dispose();
         _offScreen?.Dispose();
+    }
+
+    private static bool Shows(DrawList overlay, Texture picture)
+    {
+        for (var i = 0; i < overlay.Batches.Count; i++)
+            if (overlay.Batches[i].Texture == picture)
+                return true;
+        return false;
     }
 
     // An insertion sort, because cameras of equal depth must keep their order.

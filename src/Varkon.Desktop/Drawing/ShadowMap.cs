@@ -8,7 +8,7 @@ internal readonly record struct KeyLight(Vector3 Towards, Color Color);
 /// <summary>The depth of everything near the camera, as the sun sees it.</summary>
 internal sealed unsafe class ShadowMap
 {
-    private const float DepthRange = 400;
+    private const float DepthRange = 300;
 
     // Edges would crawl if the map followed the sun's every small move.
     private const float SunStep = 0.003f;
@@ -79,7 +79,7 @@ internal sealed unsafe class ShadowMap
     {
         _gl.ActiveTexture(Gl.TextureUnit0 + WorldShaders.ShadowMapUnit);
         _gl.BindTexture(Gl.Texture2D, _texture);
-        _gl.TexImage2D(Gl.Texture2D, 0, Gl.Depth32Float, size, size, 0, Gl.Depth, Gl.Float, null);
+        _gl.TexImage2D(Gl.Texture2D, 0, Gl.Depth16, size, size, 0, Gl.Depth, Gl.Float, null);
         _store.SetSampling(Gl.Linear, Gl.ClampToEdge);
         _gl.TexParameteri(Gl.Texture2D, Gl.CompareMode, Gl.CompareToTexture);
         _gl.ActiveTexture(Gl.TextureUnit0);
