@@ -23,7 +23,7 @@ internal static class HandClips
     private static RigPose AxeHeld => Hafted(new(0.25f, -0.24f, 0.52f), new(0.02f, 1, 0.42f));
     private static RigPose HammerHeld => Right(new(0.25f, -0.23f, 0.5f), new(-0.05f, 1, 0.4f));
     private static RigPose SpearHeld => Levelled(new(0.24f, -0.24f, 0.36f), new(-0.14f, 0.14f, 1));
-    private static RigPose PistolHeld => Sidearm(new(0.15f, -0.155f, 0.38f), 0, -5);
+    private static RigPose PistolHeld => Sidearm(new(0.17f, -0.19f, 0.47f), 0, -5);
     private static RigPose RifleHeld => Shouldered(new(0.14f, -0.17f, 0.34f), 0);
     private static RigPose BowHeld => Drawn(0);
 
@@ -34,9 +34,9 @@ internal static class HandClips
         var graph = new StateGraph()
             .State("Idle", ByTool(Still("Bare", Bare), Still("Palm", PalmHeld), Still("Axe", AxeHeld), Still("Spear", SpearHeld), Still("Bow", BowHeld), Still("Hammer", HammerHeld), Still("Pistol", PistolHeld), Still("Rifle", RifleHeld)))
             .State("Attack", ByTool(Punch(), Throw(), Chop("AxeAttack", 0.8f, 0.36f, Hafted, AxeHeld), Thrust(), Loose(), Chop("HammerAttack", 0.8f, 0.37f, Right, HammerHeld),
-                Jolt("PistolAttack", 0.4f, PistolHeld, Sidearm(new(0.155f, -0.15f, 0.35f), 26), 0.05f), Jolt("RifleAttack", 0.8f, RifleHeld, Shouldered(new(0.145f, -0.16f, 0.26f), 9), 0.06f)))
+                Jolt("PistolAttack", 0.4f, PistolHeld, Sidearm(new(0.175f, -0.17f, 0.42f), 22), 0.05f), Jolt("RifleAttack", 0.8f, RifleHeld, Shouldered(new(0.145f, -0.16f, 0.26f), 9), 0.06f)))
             .State(Chop("Slash", 0.9f, 0.45f, Hafted, AxeHeld))
-            .State("Reload", new MotionBlend("Tool", (Pistol, Loop("PistolReload", 0.45f, t => Loading(Sidearm(new(0.1f, -0.2f, 0.38f), 35, -35), t))), (Rifle, Loop("RifleReload", 0.6f, t => Loading(Shouldered(new(0.14f, -0.24f, 0.36f), 24, -20), t)))))
+            .State("Reload", new MotionBlend("Tool", (Pistol, Loop("PistolReload", 0.45f, t => Loading(Sidearm(new(0.1f, -0.21f, 0.44f), 35, -35), t))), (Rifle, Loop("RifleReload", 0.6f, t => Loading(Shouldered(new(0.14f, -0.24f, 0.36f), 24, -20), t)))))
             .State(PickUp())
             .State(RopeClimb())
             .State(PullUp())
@@ -165,7 +165,7 @@ internal static class HandClips
         return Sidearm(fist, kick, yaw).Hand(-1, fist + Vector3.Transform(new Vector3(0, 0.035f, 0.27f), aim), Vector3.Transform(Vector3.UnitZ, aim), facing: new(1, 0.15f, 0));
     }
 
-    private static RigPose Loading(RigPose gun, float t) => gun.Hand(-1, new(0.01f + 0.02f * Wave(t), -0.16f + 0.035f * Wave(t), 0.4f), new(0.8f, 1, 0), curl: 0.7f);
+    private static RigPose Loading(RigPose gun, float t) => gun.Hand(-1, new(0.01f + 0.02f * Wave(t), -0.18f + 0.035f * Wave(t), 0.45f), new(0.8f, 1, 0), curl: 0.7f);
 
     private static RigPose Drawn(float pull)
     {

@@ -7,5 +7,5 @@ public sealed class SocialButtonSettings
 
     public SocialButton.Settings? Get(string id) => SocialButtons.Find(x => x.Id == id);
 
-    public string GetUrl(string id) => SocialButtons.First(x => x.Id == id).Url;
+    public string GetUrl(string id) => SocialButtons.FirstOrDefault(x => x.Id == id)?.Url ?? "";
 }

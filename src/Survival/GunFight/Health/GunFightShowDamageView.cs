@@ -3,7 +3,8 @@ namespace Survival.GunFight;
 /// <summary>Flashes the screen at a hit and marks the side that it came from.</summary>
 public sealed class GunFightShowDamageView : Widget
 {
-    private const float RingSize = 320;
+    private const float RingSize = 560;
+    private const float ArcSize = 200;
 
     private readonly UIAlphaDecaying _damageScreen = new() { new Image(Icons.Vignette) { Color = Theme.Health, Fit = ImageFit.Stretch } };
     private readonly UIAlphaDecaying _zoneFront = Zone("Front", 0);
@@ -27,6 +28,8 @@ public sealed class GunFightShowDamageView : Widget
         zone.Act(damage * 0.25f);
     }
 
+    private static Widget Ring() => new Widget { new Image("ShapeHitArc", ArcSize) { Color = Theme.Health }.At(Anchor.Top) }.Sized(RingSize).At(Anchor.Center);
+
     private static UIAlphaDecaying Zone(string side, float angle) =>
-        new UIAlphaDecaying { new Image("ShapeHitArc", RingSize) { Color = Theme.Health, Angle = angle }.At(Anchor.Center) }.Named("HitFrom" + side);
+        new UIAlphaDecaying { Ring().Do(ring => ring.Angle = angle) }.Named("HitFrom" + side);
 }

@@ -9,6 +9,10 @@ internal static class GunFightTemplates
     public const float CrouchedHeight = 2;
 
     private const string HandsLayer = "Hands";
+    private const float FieldOfView = 46;
+
+    /// <summary>Larger than life, so that a head stands well clear of its cover.</summary>
+    private const float GunmanScale = 1.2f;
 
     public static SceneObject Prop(string model, float scale)
     {
@@ -19,12 +23,12 @@ internal static class GunFightTemplates
 
     public static SceneObject Rider()
     {
-        var hands = Models.Create("Items/Hands").AllOn(HandsLayer);
+        var hands = Models.Create("Items/Hands").AllOn(HandsLayer).Placed(new(0.02f, 0.01f, 0.1f));
         var handsAnimator = hands.Add(new HandsAnimator(AnimatorOf(hands)));
-        var handsCamera = new Camera { Depth = 1, Clear = CameraClear.Depth, Near = 0.02f, Far = 10, CullingMask = LayerMask.Of(HandsLayer).Bits };
+        var handsCamera = new Camera { FieldOfView = FieldOfView, Depth = 1, Clear = CameraClear.Depth, Near = 0.02f, Far = 10, CullingMask = LayerMask.Of(HandsLayer).Bits };
         var camera = new SceneObject("Camera")
         {
-            new Camera { FieldOfView = 55, CullingMask = ~LayerMask.Of(HandsLayer).Bits },
+            new Camera { FieldOfView = FieldOfView, CullingMask = ~LayerMask.Of(HandsLayer).Bits },
             new AudioListener(),
             new Animator(Collapse()),
             new SceneObject("Arms") { handsCamera, hands, new GunFightArmsDrawer(PartOf(hands, "HandRight").Transform, handsAnimator) },
@@ -52,7 +56,7 @@ internal static class GunFightTemplates
     public static SceneObject Gunman(string name, string kind, string wave, GunFightCover? cover, GunFightEnemyTargetLineComponent line)
     {
         var row = new GunFightEnemyDataService(Tables.Get<GunFightEnemyData>()).GetByUid(kind);
-        var model = Models.Create("People/" + kind);
+        var model = Prop("People/" + kind, GunmanScale);
         var skin = new Material { Rim = Theme.Health };
         foreach (var renderer in model.GetAllInChildren<MeshRenderer>())
             renderer.Material = skin;
