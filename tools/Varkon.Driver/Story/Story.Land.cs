@@ -149,9 +149,10 @@ public sealed partial class Story
 
     private SanctuaryEnterPlaceComponent Sanctuary(string uid) => _game.Nearest<SanctuaryEnterPlaceComponent>(place => place.Uid == uid);
 
-    private Story StepInto(Component zone)
+    private Story StepInto(AbstractBaseBuildingEnterPlaceComponent zone)
     {
-        _game.WalkTo(zone.Transform.Position, 0.5f).Wait(0.5);
+        var places = _game.Get<BaseBuildingEnterPlacesManager>();
+        _game.WalkTo(() => places.CurrentEnterPlace.EndsWith(zone.Uid, StringComparison.Ordinal) ? _game.Body.Position : zone.Transform.Position, 0.5f).Wait(0.5);
         return this;
     }
 

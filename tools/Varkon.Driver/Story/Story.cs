@@ -155,7 +155,7 @@ public sealed partial class Story
             if (_game.Windows.Count() > 1)
             {
                 OnWindow?.Invoke(_game.Windows.First());
-                _game.Press(Key.Escape);
+                _ = _game.CanClick("Close") ? _game.Click("Close") : _game.Press(Key.Escape);
             }
         }
     }

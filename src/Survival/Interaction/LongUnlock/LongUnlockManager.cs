@@ -38,7 +38,7 @@ public sealed class LongUnlockManager(
 
     public IReadOnlyList<AbstractDragCell> GetCells() => view.GetCells();
 
-    public List<string> GetNeededItems() => [.. Unfilled.Select(cell => cell.Thing?.Uid).OfType<string>()];
+    public List<string> GetNeededItems() => [.. Unfilled.Select(cell => cell.Thing?.Uid.Uid).OfType<string>()];
 
     public void Attach(Transform parent)
     {

@@ -2,6 +2,7 @@ namespace Survival.Quests;
 
 /// <summary>The executors' ways of showing the player where to go: the camera, alerts and the round pointer.</summary>
 public sealed class QuestGuide(
+    Movement player,
     PlayerLookAt lookAt,
     PlayerStopLookAt stopLookAt,
     AlertsShow alertsShow,
@@ -13,6 +14,8 @@ public sealed class QuestGuide(
 {
     public const string Burner = "Burner";
     public const string Engine = "Engine";
+
+    private const float FarAway = 500;
 
     public void ShowAlert(string key) => alertsShow.Fire(key);
 
@@ -36,7 +39,9 @@ public sealed class QuestGuide(
     public void TurnTo(Vector3 point, float seconds)
     {
         stopLookAt.Fire();
-        lookAt.Fire(point, seconds);
+        // The raft flies on during the turn, so only the direction is kept.
+        var eye = player.CameraPosition;
+        lookAt.Fire(FlyManager.IsFly ? eye + (point - eye) * FarAway : point, seconds);
     }
 
     public SceneObject? FindStation(string uid) => raftParts.GetAll(false).FirstOrDefault(part => part.Value.Uid == uid)?.Object;

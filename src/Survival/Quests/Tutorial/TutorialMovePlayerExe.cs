@@ -32,7 +32,8 @@ public sealed class TutorialMovePlayerExe(FinderForTutorialComponents finder, St
     private void Watch(UIHudControlsPanel controls)
     {
         _controls = controls;
-        controls.MoveTouchpad.ShowTouch(StickPlace);
+        if (App.IsMobile)
+            controls.MoveTouchpad.ShowTouch(StickPlace);
         controls.LookTouchpad.Block = true;
         controls.MoveTouchpad.OnDragAction += OnDrag;
     }
