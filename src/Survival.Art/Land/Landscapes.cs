@@ -150,18 +150,20 @@ public static class Landscapes
     private static LandPlan Groves()
     {
         Vector3[] groves = [new(-150, -85, 34), new(-46, 10, 40), new(5, -35, 32), new(20, 75, 30), new(125, -100, 32), new(-124, 108, 46)];
-        float Green(Vector2 p)
+        float Grove(Vector2 p)
         {
             var most = 0f;
             foreach (var grove in groves)
                 most = MathF.Max(most, Near(p, grove.X, grove.Y, grove.Z));
-            return most > 0 ? most * (0.25f + Patches(p, 11) * 0.8f) : 0;
+            return most;
         }
+
+        float Green(Vector2 p) => Grove(p) * (0.25f + Patches(p, 11) * 0.8f);
 
         return new LandPlan
         {
             Reach = 312,
-            Height = p => Desert(p, 250, 6.5f, 4) * (1 - Near(p, 90, 135, 75) * 0.9f),
+            Height = p => Desert(p, 250, 6.5f, 4) * (1 - Near(p, 90, 135, 75) * 0.9f) * (1 - Grove(p) * 0.7f),
             Paint = p => Grass(p, Green(p)),
             Paths = [[new(-24, -14), new(-8, 4), new(18, 36), new(45, 60), new(58, 84), new(70, 100)], [new(110, -70), new(122, -52), new(134, -40)]],
             Scatter = [.. DesertScatter(), .. Greenery(Green)],
