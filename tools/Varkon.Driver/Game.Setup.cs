@@ -26,7 +26,7 @@ public sealed partial class Game
                 while (saver.GetLevel(uid) < level)
                     saver.IncLevel(uid);
             saver.Save();
-        }).SkipDialogs();
+        }).SkipDialogs().BackToHud();
 
     /// <summary>Reads to the end whatever the story has to say just now.</summary>
     public Game SkipDialogs()
