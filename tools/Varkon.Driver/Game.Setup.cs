@@ -20,6 +20,8 @@ public sealed partial class Game
             var done = rows.Take(index).Select(row => new ModernQuestSaveValue { Uid = row.Uid, State = ModernQuestState.Completed, IsTookReward = true });
             data.SetList(ModernQuestSaver.SAVE_KEY, done.Append(new() { Uid = quest, State = ModernQuestState.Run }));
             data.SetObject("bootstrapScene", new BootstrapSceneVo { name = place });
+            if (index > rows.FindIndex(row => row.Uid == "Landing"))
+                new TimelineSaveService(data).Set("LandingOnBase", 1);
 
             var saver = new BaseBuildingsSaver(data, Tables.Get<BaseBuildingsData>());
             foreach (var (uid, level) in buildings ?? [])
