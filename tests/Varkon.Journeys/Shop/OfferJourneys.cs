@@ -18,9 +18,9 @@ public sealed class OfferJourneys
         Assert.Equal((nameof(DublonOfferWindowManager), 0), (game.Top(), game.Dublons()));
 
         game.Click("Buy").Click("SandboxStore/Buy").Click("Ok");
-        Assert.Equal((nameof(DublonOfferWindowManager), 50), (game.Top(), game.Dublons()));
-        Assert.True(game.Reads("160"));
-        Assert.Equal(50, game.Restart().Dublons());
+        Assert.Equal((nameof(DublonOfferWindowManager), 80), (game.Top(), game.Dublons()));
+        Assert.True(game.Reads("250"));
+        Assert.Equal(80, game.Restart().Dublons());
     }
 
     [Fact]
