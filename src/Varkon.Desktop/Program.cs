@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
+using Ostrel.Engine.Platform;
 using Survival;
 using Varkon.Desktop;
 using Varkon.Offline;
@@ -10,6 +12,15 @@ return command.Parse(args).Invoke();
 
 static string UsualDataFolder() =>
     Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Varkon");
+
+// Ctrl+C and a shutdown save the game as closing the window does.
+static IDisposable QuitOn(PosixSignal signal, Runtime run) =>
+    PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        run.MakeCurrent();
+        App.Quit();
+    });
 
 static int Play(string dataFolder)
 {
@@ -24,6 +35,8 @@ static int Play(string dataFolder)
         OfflineServices.Install(run);
         host.Attach(run);
         VarkonGame.Start(run);
+        using var interrupt = QuitOn(PosixSignal.SIGINT, run);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, run);
         host.Play(run);
         return 0;
     }
