@@ -7,6 +7,9 @@ public sealed partial class Story
 {
     private static readonly Vector3[] DeckPlaces = [new(2, 0, 2), new(-2, 0, 2), new(2, 0, -2), new(0, 0, 2), new(-2, 0, -2), new(2, 0, 0), new(4, 0, 0), new(4, 0, 2), new(0, 0, 4)];
 
+    private static readonly IReadOnlyList<string> Useful =
+        ["Log", "Stone", "Fiber", "Plank", "Rope", "Scrap", "Clay", "Nails", "Brick", "RawMeat", "Hide", "Spear", "BigAxe", "PickAxe", "Bottle", "Canned", "Bandage"];
+
     private static (string, int)[] Amounts(IEnumerable<Ingredient> ingredients) => [.. ingredients.Select(part => ((string)part.Thing, part.Amount))];
 
     private void Obtain(params (string Item, int Count)[] wanted)
@@ -16,11 +19,40 @@ public sealed partial class Story
         {
             if (rounds > 60)
                 throw _game.Failure($"there is no getting enough {item}");
+            MakeRoom();
             if (Sources.ContainsKey(item))
                 Gather(item);
             else
                 Make(item);
         }
+    }
+
+    private Story WearBackpack()
+    {
+        if (_game.Carried("StartBackpack") == 0)
+            Craft("StartBackpack").Dismiss();
+        return this;
+    }
+
+    /// <summary>Throws away what the main line has no use for, until a reward would fit.</summary>
+    private void MakeRoom()
+    {
+        const int Wanted = 3;
+        if (!QuestsChecker.TutorialDone || IsOnMap || _game.Sees("LeaveHelm"))
+            return;
+        var cells = _game.Get<PlayerBackpacksManager>().GetLargeBackpack().Storage.Cells;
+        var junk = cells.Select(cell => cell.Thing?.Uid.Uid).OfType<string>().Where(item => !Useful.Contains(item))
+            .Take(Wanted - cells.Count(cell => cell is { Thing: null, IsBlocked: false })).ToList();
+        if (junk.Count == 0)
+            return;
+        _game.Press(Key.Tab);
+        foreach (var item in junk)
+        {
+            Tap("Backpack_" + item);
+            if (_game.Click("Remove").Wait(0.5).CanClick("Yes"))
+                _game.Click("Yes");
+        }
+        Dismiss();
     }
 
     private void Make(string product)

@@ -108,12 +108,17 @@ public sealed partial class Story
 
     private void Travel(string location)
     {
-        if (Place == location)
+        if (Place == location && !IsOnMap)
             return;
-        TakeOff();
-        if (!Await(() => _game.CanClick("GlobalMap"), 40))
+        if (!IsOnMap)
+            TakeOff();
+        // Taking off from the base opens the map by itself.
+        if (!Await(() => IsOnMap || _game.CanClick("GlobalMap"), 40))
             throw _game.Failure("the map cannot be opened");
-        _game.Press(Key.M).Wait(1).Settle();
+        if (!IsOnMap)
+            _game.Press(Key.M);
+        Await(() => IsOnMap, 10);
+        _game.Settle();
         Tap(location).Tap("TravelButton");
         _game.Wait(1).Skip(TimeSpan.FromMinutes(10));
         Tap("EnterButton");

@@ -42,7 +42,7 @@ public sealed partial class Story
             ["ICleaner"] = () => Enter(game.Nearest<BaseBuildingEnterPlaceComponent>(place => place.State == BaseBuildingEnterPlaceState.Trash).Uid),
             ["RepairWorkbench"] = () => Repair("Workbench1"),
             ["CraftRope"] = () => Make("Rope"),
-            ["RepairWatchtower"] = () => Repair("Watchtower"),
+            ["RepairWatchtower"] = () => WearBackpack().Repair("Watchtower"),
             ["RefuelBurner"] = Refuel,
             ["LearnEngine"] = Wind,
             ["FirstTakeOff"] = TakeOff,
@@ -119,6 +119,7 @@ public sealed partial class Story
                 throw _game.Failure($"the quest {quest} does not end");
             var before = Left(quest).Sum(condition => condition.Count);
             Pause(0.5);
+            MakeRoom();
             step();
             if (Await(() => IsDone(quest) || Left(quest).Sum(condition => condition.Count) < before, 6))
                 idle = -1;
@@ -144,11 +145,11 @@ public sealed partial class Story
     /// <summary>Sits through cut-scenes and closes every window, until the player has the view back.</summary>
     private void Dismiss()
     {
-        for (var tries = 0; !Input.IsPointerCaptured || IsCutScene; tries++)
+        for (var tries = 0; !HasView(); tries++)
         {
             if (tries > 400)
                 throw _game.Failure("the player never gets the view back");
-            if (_game.Within(0.4, () => Input.IsPointerCaptured && !IsCutScene))
+            if (_game.Within(0.4, HasView))
                 return;
             if (ReadOn() || IsCutScene)
                 continue;
@@ -159,6 +160,10 @@ public sealed partial class Story
             }
         }
     }
+
+    private bool HasView() => IsOnMap || Input.IsPointerCaptured && !IsCutScene;
+
+    private bool IsOnMap => _game.IsOpen<Survival.GlobalMap.GlobalMapWindowManager>();
 
     private static bool IsCutScene => SceneObject.FindAll<Ostrel.Engine.Animation.TimelinePlayer>().Any(scene => scene.IsPlaying);
 

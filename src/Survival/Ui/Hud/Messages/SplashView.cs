@@ -34,7 +34,7 @@ public sealed class SplashView : AbstractPanel
     public SplashView()
     {
         _itemDescription = new Row { _messages };
-        Add(_card = new Fanfare(_itemImage, 2.6f) { _itemTitle, _itemDescription }.Named("RewardCard"));
+        Add(_card = new Fanfare(_itemImage, 2.6f) { Parts.HudPlate(_itemTitle), _itemDescription }.Named("RewardCard"));
     }
 
     public bool IsAnimate() => _card.IsPlaying;
