@@ -4,6 +4,9 @@ namespace Ostrel.Engine.Rendering;
 public sealed class Mesh
 {
     private const float SilhouetteShare = 0.88f;
+
+    // A plain solid, such as a rock, would get holes.
+    private const int LeastForSilhouette = 260;
     private Vertex[] _vertices = [];
     private int[] _indices = [];
     private int _vertexCount;
@@ -23,7 +26,7 @@ public sealed class Mesh
     public Mesh? Distant { get; set; }
 
     /// <summary>Only the larger triangles, which make up most of the surface: enough for a thing a few pixels across.</summary>
-    public Mesh Silhouette => field ??= KeepLargest(SilhouetteShare);
+    public Mesh Silhouette => TriangleCount < LeastForSilhouette ? this : field ??= KeepLargest(SilhouetteShare);
 
     /// <summary>Replaces the triangles. Allocates nothing unless the mesh grows, so it may be done every frame.</summary>
     public void Set(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)

@@ -263,7 +263,7 @@ public static class Landscapes
     private static LandPlan SaltPan()
     {
         static Color Crust(Vector2 p) =>
-            Color.Hex("#E4E2D6").Mix(Color.Hex("#DDB9B4"), Step(0.55f, 0.8f, Patches(p, 30, 2))).Mix(Color.Hex("#B4D2D4"), Step(0.62f, 0.8f, Patches(p, 22, 6)) * 0.35f)
+            Color.Hex("#E8E8D8").Mix(Color.Hex("#DDB9B4"), Step(0.55f, 0.8f, Patches(p, 30, 2)) * 0.45f).Mix(Color.Hex("#B4D2D4"), Step(0.62f, 0.8f, Patches(p, 22, 6)) * 0.35f)
                 .Mix(Color.Hex("#DCCB6A"), MathF.Max(Near(p, 4, 0, 22), Near(p, 78, -2, 18)) * Patches(p, 5)).Firm(0.25f);
         return new LandPlan
         {

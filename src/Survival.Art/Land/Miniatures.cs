@@ -25,17 +25,17 @@ internal sealed class Miniatures : IModelSet
         Diorama("Loc_Georgetown", Sandstone, ("Landmarks/Lighthouse", 11, 10, 180, 1.1f), ("Landmarks/Townhouse", -9, 11, 170, 1.6f), ("Props/Hut", -15, -6, 140, 1.8f), ("Props/Ruin", 0, -13, 190, 1.5f), ("Props/Pier", 17, -9, 120, 1.4f));
         Diorama("Loc_SaltFlats", Salt, ("Landmarks/Hull", 0, 5, 15, 1.3f), ("Nature/Ribcage", -8, -14, 100, 1.8f), ("Nature/SaltPillar", 14, -13, 0, 2.4f));
         Diorama("Loc_Marlow", Driftwood, ("Landmarks/FortKeep", 0, 5, 180, 1.55f), ("Props/Palisade", -10, -16, 20, 2), ("Props/Palisade", 10, -16, -20, 2), ("Props/Palisade", -19, -8, 60, 2), ("Props/Palisade", 19, -8, -60, 2));
-        book.Add("Map/Mesa", k => Rocks.Butte(k, new(17, 30, 17), 0.62f, 10));
+        book.Add("Map/Mesa", k => Rocks.Butte(k, new(17, 20, 17), 0.74f, 10));
         book.Add("Map/Raft", k => k.Turn(y: -90).Scale(1.8f).Copy(Models.Mesh("Props/Raft")));
         book.Add("Map/Terrain", SeaBed);
     }
 
     private static Vector3[] Edge(MeshKit k, float radius, float y) => [.. MeshKit.Circle(radius, y, 14).Select(point => point + k.Dice.Offset(1) with { Y = 0 })];
 
-    /// <summary>A landscape at a fifth of its size, so that its dunes show from the map's height.</summary>
+    /// <summary>A landscape built small and then enlarged, so that its grid suits the map's height.</summary>
     private static SceneObject SeaBed()
     {
-        const float Scale = 5;
+        const float Scale = 2.5f;
         static float Open(Vector2 p)
         {
             var open = 1f;
@@ -44,19 +44,19 @@ internal sealed class Miniatures : IModelSet
             return open * (1 - Pan(p));
         }
 
-        static float Pan(Vector2 p) => Near(p * Scale + new Vector2(Patches(p, 9) * 70 - 35), 60, 210, 125);
+        static float Pan(Vector2 p) => Near(p * Scale + new Vector2(Patches(p, 18) * 70 - 35), 60, 210, 125);
         var plan = new LandPlan
         {
-            Reach = 144,
-            Height = p => (Dunes(p, 13, 4) * 1.5f - 0.9f) * Open(p) + Noise.Step(76, 100, p.Length()) * 4,
-            Paint = p => SandAt(p * 2).Mix(Salt.Shade(0.95f), Pan(p)).Mix(Clay, Near(p * Scale, 235, -75, 120) * 0.7f).Mix(DryLeaf, Near(p * Scale, -115, 70, 70) * 0.7f).Firm(),
+            Reach = 216,
+            Height = p => (Dunes(p, 24, 4) * 2.5f - 0.8f) * Open(p) + Noise.Step(152, 200, p.Length()) * 8,
+            Paint = p => SandAt(p).Mix(PaleSand, 0.3f).Mix(Color.Hex("#E4E2D6"), Pan(p)).Mix(Clay, Near(p * Scale, 235, -75, 120) * 0.7f).Mix(DryLeaf, Near(p * Scale, -115, 70, 70) * 0.7f).Firm(),
             Features =
             [
-                .. Strew("Nature/Plateau", 30, default, 82, 92, 0.4f),
-                .. Strew("Nature/Mesa", 22, default, 78, 100, 0.4f),
-                .. Strew("Nature/Boulder", 60, default, 12, 76, 0.45f).Where(rock => Open(rock.At) > 0.9f),
-                .. Strew("Nature/Cactus", 40, default, 12, 76, 0.6f).Where(cactus => Open(cactus.At) > 0.9f),
-                .. Strew("Nature/Ribcage", 5, default, 30, 68, 0.45f).Where(bones => Open(bones.At) > 0.9f),
+                .. Strew("Nature/Plateau", 30, default, 164, 184, 0.8f),
+                .. Strew("Nature/Mesa", 22, default, 156, 200, 0.8f),
+                .. Strew("Nature/Boulder", 40, default, 24, 152, 0.8f).Where(rock => Open(rock.At) > 0.9f),
+                .. Strew("Nature/Cactus", 40, default, 24, 152, 1.3f).Where(cactus => Open(cactus.At) > 0.9f),
+                .. Strew("Nature/Ribcage", 5, default, 60, 136, 0.9f).Where(bones => Open(bones.At) > 0.9f),
             ],
         };
         var look = new Landscape(plan, []).CreateLook();

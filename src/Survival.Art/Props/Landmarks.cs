@@ -129,6 +129,7 @@ internal sealed class Landmarks : IModelSet
     public static void Hull(MeshKit k)
     {
         var ship = k.At(0, -1.1f, 0).Turn(x: 13, z: 4);
+        k.Drift(default, new(13, 0.9f, 4.6f), Sandstone.Mix(Salt, 0.45f));
         Planking(ship, new(28, 6.4f, 8.6f), Teal, 8, 0.17f);
         ship.At(-9.6f, 6.1f, 0).Boards(7.6f, 6.2f, 12, Driftwood, 0.15f, 0.1f).Block(new(-1, 0, 0), new(4.6f, 2.4f, 4.8f), DarkTimber).Block(new(-1, 2.4f, 0), new(5.3f, 0.25f, 5.4f), Rust);
         ship.At(7.5f, 6.1f, 0).Boards(4.5f, 4.8f, 9, Driftwood, 0.15f, 0.2f);

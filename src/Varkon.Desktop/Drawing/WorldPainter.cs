@@ -11,6 +11,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     private const float SimplerBeyond = 16;
     private const float SimplerRadii = 3;
     private const float SilhouetteBeyond = 24;
+    private const float LargestSilhouette = 10;
     private const float SilhouetteRadii = 14;
     private const float RippleDistance = 42;
     private const float SmallestCaster = 0.018f;
@@ -128,14 +129,14 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             var simple = mesh.Distant ?? mesh;
             if (casts)
             {
-                var caster = distance < FullShadowWithin && isSeen ? mesh : distance < SimplerBeyond + radius * 2 ? simple : simple.Silhouette;
+                var caster = distance < FullShadowWithin && isSeen ? mesh : distance < SimplerBeyond + radius * 2 || radius > LargestSilhouette ? simple : simple.Silhouette;
                 _shadows.Cast(caster, toWorld);
                 Count(caster);
             }
             if (!isSeen)
                 continue;
             if (distance > (renderer.SimplerBeyond ?? SimplerBeyond + radius * SimplerRadii) * reach)
-                mesh = renderer.SimplerBeyond is null && renderer.CastsShadows && distance > (SilhouetteBeyond + radius * SilhouetteRadii) * reach ? simple.Silhouette : simple;
+                mesh = renderer.SimplerBeyond is null && renderer.CastsShadows && radius < LargestSilhouette && distance > (SilhouetteBeyond + radius * SilhouetteRadii) * reach ? simple.Silhouette : simple;
             // The ground goes last, since most of what stands on it hides some of it.
             var sortKey = blending != Blending.Opaque ? Vector3.Distance(view.Position, bounds.Center) : distance + (material.Lighting == LightModel.Ground ? 12 : 0);
             var item = new Item(mesh, toWorld, material, blending, renderer.Tint, FeaturesOf(material, inShadowMap, distance), bounds, sortKey, renderer.Order);
