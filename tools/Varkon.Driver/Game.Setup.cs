@@ -25,8 +25,11 @@ public sealed partial class Game
 
             var saver = new BaseBuildingsSaver(data, Tables.Get<BaseBuildingsData>());
             foreach (var (uid, level) in buildings ?? [])
+            {
+                saver.Restore(uid);
                 while (saver.GetLevel(uid) < level)
                     saver.IncLevel(uid);
+            }
             saver.Save();
         }).SkipDialogs().BackToHud();
 
