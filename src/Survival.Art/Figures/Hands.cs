@@ -6,7 +6,7 @@ namespace Survival.Art;
 /// <summary>The first-person arms. The origin is the eye; each arm's joint is the middle of its fist.</summary>
 public sealed class Hands : IModelSet
 {
-    internal static readonly Vector3 Wrist = new(0.03f, -0.004f, -0.062f);
+    internal static readonly Vector3 Wrist = new(0.024f, -0.004f, -0.066f);
 
     private static readonly RunLocal<Ostrel.Engine.Animation.StateGraph[]> Graphs = new(HandClips.Graphs);
 
@@ -32,6 +32,7 @@ public sealed class Hands : IModelSet
         arm.Scale(side, 1, 1).Box(new(0.033f, 0, -0.02f), new(0.026f, 0.082f, 0.088f), skin, 0.009f)
             .Tube(skin, 6, (new(0.026f, 0.022f, -0.05f), 0.017f), (new(0.002f, 0.04f, -0.035f), 0.014f), (new(-0.02f, 0.044f, -0.012f), 0.0115f), (new(-0.025f, 0.038f, 0.016f), 0.009f));
         arm.Part("Gloves").Scale(side, 1, 1).Box(new(0.034f, 0, -0.026f), new(0.032f, 0.089f, 0.082f), Leather, 0.011f)
+            .Box(new(0.012f, -0.002f, -0.046f), new(0.056f, 0.082f, 0.036f), Leather, 0.014f)
             .Box(new(0.05f, 0, -0.015f), new(0.005f, 0.06f, 0.035f), Leather.Shade(0.72f), 0.002f)
             .Tube(Leather, 6, (new(0.028f, 0.02f, -0.054f), 0.02f), (new(0.003f, 0.04f, -0.035f), 0.0165f));
 

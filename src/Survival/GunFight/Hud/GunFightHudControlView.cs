@@ -20,8 +20,8 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
         this.With(
             _joystickLook,
             _showDamage,
-            new AimCursor().At(Anchor.Center).ClickThrough(),
-            _pauseAim.At(Anchor.Center).ClickThrough(),
+            new Image("GunFightSight", Sizes.Button).At(Anchor.Center).ClickThrough(),
+            _pauseAim.Sized(Sizes.Button).At(Anchor.Center).ClickThrough(),
             _reloadText,
             Parts.HudPlate(new Row { new Image(Icons.Health, Sizes.Icon), _hpBar.Grow() }).Wide(Sizes.HudPanel).At(Anchor.TopLeft, Gap.Medium, Gap.Medium),
             Parts.Pill(Icons.Star, _scoreView.Text).With(_scoreView).At(Anchor.Top, y: Gap.Medium),

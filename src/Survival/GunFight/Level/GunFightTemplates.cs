@@ -14,6 +14,9 @@ internal static class GunFightTemplates
     /// <summary>Larger than life, so that a head stands well clear of its cover.</summary>
     private const float GunmanScale = 1.2f;
 
+    /// <summary>Red staves tell a barrel that breaks from one that gives cover.</summary>
+    private static Color BreakableTint => new(1, 0.5f, 0.5f);
+
     public static SceneObject Prop(string model, float scale)
     {
         var prop = Models.Create(model);
@@ -57,9 +60,8 @@ internal static class GunFightTemplates
     {
         var row = new GunFightEnemyDataService(Tables.Get<GunFightEnemyData>()).GetByUid(kind);
         var model = Prop("People/" + kind, GunmanScale);
-        var skin = new Material { Rim = Theme.Health };
-        foreach (var renderer in model.GetAllInChildren<MeshRenderer>())
-            renderer.Material = skin;
+        var skin = new Material();
+        model.GetAllInChildren<MeshRenderer>().ForEach(renderer => renderer.Material = skin);
         PartOf(model, "Neck").Add(HitZone(GunFightTargetType.EnemyHead, new SphereCollider { Radius = 0.14f }, 0.17f));
         PartOf(model, "Spine").Add(HitZone(GunFightTargetType.Enemy, new BoxCollider { Size = new(0.48f, 0.5f, 0.26f) }, 0.17f));
         foreach (var leg in (string[])["ThighLeft", "ThighRight", "ShinLeft", "ShinRight"])
@@ -79,7 +81,7 @@ internal static class GunFightTemplates
                 Animator = enemy.Add(new GunFightEnemyAnimatorComponent(AnimatorOf(model), view.Transform) { StartBodyHeight = cover is null ? 1 : CrouchedHeight }),
                 Movement = enemy.Add(new GunFightEnemyMovementComponent()),
                 Score = enemy.Add(new GunFightEnemyScoreComponent(GunFightScoreEvent.HeadshotEnemyLevel1 + row.Level - 1, GunFightScoreEvent.KillEnemyLevel1 + row.Level - 1)),
-                Outline = enemy.Add(new GunFightEnemyOutlineComponent(skin)),
+                Outline = enemy.Add(new GunFightEnemyOutlineComponent(Contour.AddTo(model, Theme.Bad))),
                 Color = enemy.Add(new GunFightEnemyColorComponent(skin)),
                 Shooter = enemy.Add(new GunFightEnemyShooterComponent([weapon])),
             }
@@ -94,6 +96,8 @@ internal static class GunFightTemplates
         var look = Prop(holdsMedKit ? "Props/ArmyCrate" : "Props/Barrel", 1).Placed(Vector3.Down * Middle);
         if (holdsMedKit)
             look.Add(Prop("Items/Medkit", 1).Placed(new(0, 0.72f, 0)));
+        else
+            look.GetAllInChildren<MeshRenderer>().ForEach(renderer => renderer.Tint = BreakableTint);
         var debris = Prop("Props/Debris", 0.45f).Placed(Vector3.Down * Middle);
         debris.SetActive(false);
         var splinters = Effects.Create("Splinters", autoPlay: false);

@@ -53,18 +53,23 @@ public sealed class GunFightEnemyColorComponent(Material material) : Component
     public void SetColor(Color color) => material.Color = color;
 }
 
-/// <summary>Fades the rim of the gunman's own material in and out.</summary>
-public sealed class GunFightEnemyOutlineComponent(Material material) : Component
+/// <summary>Fades the line around the gunman in and out.</summary>
+public sealed class GunFightEnemyOutlineComponent(List<MeshRenderer> contours) : Component
 {
     private const float FadeSeconds = 1;
+
+    private float _alpha;
 
     public bool IsOutlineEnabled { get; private set; }
 
     public void EnableOutline(bool on) => IsOutlineEnabled = on;
 
-    protected override void OnCreated() => material.Rim = material.Rim.WithAlpha(0);
-
-    protected override void OnUpdate() => material.Rim = material.Rim.WithAlpha(Maths.MoveTowards(material.Rim.A, IsOutlineEnabled ? 1 : 0, Time.DeltaTime / FadeSeconds));
+    protected override void OnUpdate()
+    {
+        _alpha = Maths.MoveTowards(_alpha, IsOutlineEnabled ? 1 : 0, Time.DeltaTime / FadeSeconds);
+        foreach (var contour in contours)
+            (contour.Enabled, contour.Tint) = (_alpha > 0, Color.White.WithAlpha(_alpha));
+    }
 }
 
 /// <summary>The gunman's weapons; he uses the first that is active.</summary>

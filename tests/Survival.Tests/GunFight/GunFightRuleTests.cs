@@ -1,0 +1,116 @@
+using static Survival.GunFight.EGunFightEnemyStateType;
+
+namespace Survival.Tests.GunFight;
+
+public sealed class GunFightRuleTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(49, 1)]
+    [InlineData(50, 2)]
+    [InlineData(228, 0)]
+    public void A_band_includes_both_its_bounds_and_a_score_outside_all_has_no_medal(int percent, int rank)
+    {
+        var table = new GunFightScoreTable { Ranks = [new() { Rank = 1, ScoreTo = 49, RankMedalName = "1" }, new() { Rank = 2, ScoreFrom = 50, ScoreTo = 100, RankMedalName = "2" }] };
+
+        Assert.Equal(rank == 0 ? "" : $"{rank}", table.GetMedalName(table.GetRank(percent)));
+    }
+
+    [Fact]
+    public void The_end_bonus_for_life_and_accuracy_is_paid_once()
+    {
+        var (damage, events, scored, statistics, best) = (new DamageWithPosition(), new GunFightEventSignal(), new GunFightScoreEventSignal(), new GunFightStatistics(), new BestScores());
+        using var health = new GunFightHealthManager(damage, new(), new PlaySoundSignal());
+        var table = new GunFightScoreTable { Data = [new() { Event = GunFightScoreEvent.HeadshotEnemyLevel1, Score = 100 }] };
+        using var score = new GunFightScoreManager(scored, table, new(), statistics, events, health, best);
+        health.Initialize();
+
+        damage.Fire("Drifter", 50, default);
+        Array.ForEach([true, true, false], statistics.Shoot);
+        scored.Fire(GunFightScoreEvent.HeadshotEnemyLevel1, default);
+        scored.Fire(GunFightScoreEvent.Box, default);
+        events.Fire(new GunFightTrigger { Type = GunFightEventType.EndLevel });
+        events.Fire(new GunFightTrigger { Type = GunFightEventType.EndLevel });
+
+        Assert.Equal([100 + 500 + 3333], best.Saved);
+        Assert.Equal((1, 1), (statistics.GetKills(), statistics.GetHeadShots()));
+    }
+
+    [Fact]
+    public void Life_stops_at_its_bounds_and_a_death_is_told_once()
+    {
+        var (damage, heal) = (new DamageWithPosition(), new GunFightAddHealthSignal());
+        using var health = new GunFightHealthManager(damage, heal, new PlaySoundSignal());
+        List<float> told = [];
+        health.ListenChangeHealth((current, _) => told.Add(current));
+        health.Initialize();
+
+        damage.Fire("", 60, default);
+        heal.Fire(100);
+        damage.Fire("", 130, default);
+        damage.Fire("", 10, default);
+
+        Assert.Equal([100, 40, 100, 0], told);
+    }
+
+    [Fact]
+    public void A_gunman_repeats_steps_goes_round_and_stays_disabled_once_passed()
+    {
+        var rider = new GunFightDemoTarget();
+        Scene.Active.Add(new SceneObject("Rider") { rider });
+        var entered = new List<EGunFightEnemyStateType>();
+        var enemy = Gunman(rider, entered, new() { Type = Attack, RepeatAmount = 1 }, new() { Type = Hide });
+
+        enemy.SetStateNode(enemy.Model.StateNode);
+        for (var i = 0; i < 3; i++)
+            enemy.Tick();
+        rider.Transform.Position = new Vector3(0, 0, 10);
+        enemy.Tick();
+        enemy.Tick();
+
+        Assert.Equal([Attack, Attack, Hide, Attack], entered);
+        Assert.True(enemy.IsDisabled);
+    }
+
+    private static GunFightEnemyController Gunman(IGunFightEnemyTarget rider, List<EGunFightEnemyStateType> entered, params GunFightEnemyStateValue[] steps)
+    {
+        var body = new SceneObject("Gunman");
+        body.Transform.Position = new Vector3(4, 0, 10);
+        var view = body.Add(
+            new GunFightEnemyComponent("Test")
+            {
+                Animator = body.Add(new GunFightEnemyAnimatorComponent(new Animator(), body.Transform)),
+                Movement = body.Add(new GunFightEnemyMovementComponent()),
+                TargetLine = new("", "") { EndPoint = new(0, 0, 50) },
+            }
+        );
+        IGunFightEnemyControllerState[] states = [new IdleGunFightEnemyControllerState(), new DisabledGunFightEnemyControllerState(), new Instant(Attack, entered), new Instant(Hide, entered)];
+        return new(new GunFightEnemyModel(new() { MaxHealth = 1, States = [.. steps] }), view, rider, states);
+    }
+
+    private sealed class Instant(EGunFightEnemyStateType type, List<EGunFightEnemyStateType> entered) : AGunFightEnemyControllerState
+    {
+        public override EGunFightEnemyStateType Type => type;
+
+        public override void Enter(GunFightEnemyController enemy) => entered.Add(type);
+
+        protected override void Act(GunFightEnemyController enemy) => ExitToNextState(enemy);
+    }
+
+    private sealed class BestScores : IGunFightBestScores
+    {
+        public List<int> Saved { get; } = [];
+
+        public void SaveBestScore(int score) => Saved.Add(score);
+
+        public int GetBestScore(string level) => 0;
+
+        public int GetRank(string level, int score) => 0;
+
+        public string GetMedalName(string level, int score) => "";
+    }
+}

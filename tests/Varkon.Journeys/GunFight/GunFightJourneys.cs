@@ -1,0 +1,106 @@
+using Varkon.Driver;
+
+namespace Varkon.Journeys.GunFight;
+
+public sealed class GunFightJourneys
+{
+    [Fact]
+    public void The_ride_stops_for_a_fight_and_moves_on_after_the_kills()
+    {
+        using var game = Game.Launch().EnterStage(1);
+        game.Until(() => game.Gunmen.Any(gunman => gunman.State == EGunFightEnemyStateType.Attack));
+        Assert.Equal(0, game.Ride.CurrentSpeed);
+        Assert.True(game.Gunmen[0].View.Outline?.IsOutlineEnabled);
+
+        game.Shoot(GunFightTargetType.Enemy).Step(2);
+        Assert.True(game.Reads("#B40101>35<"));
+        Assert.Equal(0, game.Score);
+
+        game.Shoot(GunFightTargetType.EnemyHead).Shoot(GunFightTargetType.EnemyHead);
+        Assert.Equal(400, game.Score);
+        game.Until(() => game.Ride.CurrentSpeed > 1, 2);
+    }
+
+    [Fact]
+    public void The_revolver_reloads_once_at_a_time_and_never_fires_meanwhile()
+    {
+        using var game = Game.Launch().EnterStage(1);
+
+        game.Press(Key.Space).Wait(0.1).Press(Key.Space).Step(2);
+        Assert.Equal(5, game.Ammo);
+        game.Press(Key.R).Wait(0.5).Press(Key.Space).Wait(0.3).Press(Key.R).Step(2);
+        Assert.Equal(5, game.Ammo);
+        game.Until(() => game.Ammo == 6, 0.5);
+
+        for (var shot = 0; shot < 6; shot++)
+            game.Press(Key.Space).Wait(0.35);
+        Assert.Equal(0, game.Ammo);
+        game.Until(() => game.Ammo == 6, 1);
+    }
+
+    [Fact]
+    public void Closing_the_pause_window_counts_down_again()
+    {
+        using var game = Game.Launch().EnterStage(1).Wait(1);
+        game.Press(Key.Escape).Until(game.IsOpen<GunFightPauseManager>);
+        var halted = game.Ride.Transform.Position.Z;
+
+        game.Wait(2).Press(Key.Escape).Until(game.IsOpen<CountdownManager>).Wait(2);
+        Assert.Equal(halted, game.Ride.Transform.Position.Z);
+
+        game.Until(() => game.Ride.Transform.Position.Z > halted + 1, 3);
+    }
+
+    [Fact]
+    public void A_med_kit_heals_and_a_replay_after_death_starts_afresh()
+    {
+        using var game = Game.Launch().EnterStage(1);
+        game.Until(() => game.Life < 100, 60).Step(5);
+        Assert.True(game.Sees("HitFromFront"));
+
+        game.Shoot(GunFightTargetType.ObjectWithMedKit, 90).Shoot(GunFightTargetType.MedKit, 3);
+        Assert.Equal(100, game.Life);
+
+        game.Until(() => game.Life == 0, 200).Wait(1).Press(Key.Escape).Wait(1);
+        Assert.True(game.IsOpen<GunFightHudControlManager>());
+        game.Until(game.IsOpen<GunFightDefeatWindowManager>, 1);
+        var fallen = game.Ride.Transform.Position;
+        App.SetPaused(true);
+        App.SetPaused(false);
+        game.Wait(5);
+        Assert.Equal(fallen, game.Ride.Transform.Position);
+        Assert.Equal("1", game.Widget<Label>("Total").Text);
+
+        game.Click("Replay").UntilRiding();
+        Assert.Equal((100, 0, 6), (game.Life, game.Score, game.Ammo));
+    }
+
+    [Fact]
+    public void A_victory_keeps_the_best_score_and_pays_its_coins_once()
+    {
+        using var game = Game.Launch().EnterStage(1).Win();
+        var (score, coins) = (game.Score, game.Get<GunFightBonusCollectorManager>().GetCollected(GunFightTargetType.Coin));
+        Assert.True(coins > 0);
+
+        game.Click("VictoryHeader").Click("VictoryStatistics").Wait(2);
+        Assert.True(game.Sees("Medal"));
+        Assert.Equal(($"{score}", $"{coins}"), (game.Widget<Label>("Score").Text, game.Widget<Label>("Coins").Text));
+        game.Click("Exit").Until(game.IsOpen<SelectStageWindowManager>).Settle();
+        Assert.True(game.Reads($"{score}"));
+
+        game.Click("Close").Play();
+        var paid = Tables.Get<StartIngridients>().StartDublons + coins;
+        Assert.Equal(paid, game.Get<Survival.Player.PlayerManager>().GetPlayerJson().Dublon);
+        Assert.Equal(paid, game.Restart().Get<Survival.Player.PlayerManager>().GetPlayerJson().Dublon);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_harder_stages_can_be_won_with_every_gunman_in_reach(int stage)
+    {
+        using var game = Game.Launch().EnterStage(stage).Win();
+
+        Assert.Empty(game.Gunmen.Where(gunman => !gunman.Model.IsDead).Select(gunman => gunman.View.ViewName).ToList());
+    }
+}
