@@ -9,7 +9,7 @@ internal static class Placed
 {
     public static StationInstance Station(Survival.Crafting.Station row)
     {
-        var services = new StationServices(new AnalyticsManager([]), new(), new(Unused<ProcessesWindowsStarter>), new DateTimeProvider(), new());
+        var services = new StationServices(new AnalyticsManager(new()), new(), new(Unused<ProcessesWindowsStarter>), new DateTimeProvider(), new());
         return new StationFactory(new(new(), new MockDataService()), services, new(Unused<MailManager>)).Create(row, "Test.1");
     }
 

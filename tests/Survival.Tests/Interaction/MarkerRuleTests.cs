@@ -24,7 +24,7 @@ public sealed class MarkerRuleTests
         (long State, long Duration)[] cells = [(1, 0), (2, 5), (2, 80), (2, 40)];
         LongEntry[] entries =
         [
-            .. cells.SelectMany((cell, i) => new LongEntry[] { new($"Cell{i}", cell.State), new($"Timestamp{i}", 0), new($"Duration{i}", cell.Duration * Second) }),
+            .. cells.SelectMany((cell, i) => new LongEntry[] { new() { Key = $"Cell{i}", Value = cell.State }, new() { Key = $"Timestamp{i}", Value = 0 }, new() { Key = $"Duration{i}", Value = cell.Duration * Second } }),
         ];
 
         var progress = StationProgressManager.GetStationProgress(entries, [], 10 * Second);

@@ -24,7 +24,7 @@ public sealed class PrizeSequenceTests
         bench.Report("do.C");
         Assert.Null(prizes.TakePrize("Side"));
 
-        WallClock.Advance(TimeSpan.FromHours(1));
+        WallClock.Jump(TimeSpan.FromHours(1));
         bench.Report("do.D");
         prizes.CheckEndWaitTime("Side");
         Assert.Equal(1, prizes.Get("Side")?.Count);

@@ -23,7 +23,8 @@ internal static partial class TextCheck
         var items = Tables.Get<Items>().List.SelectMany(item => new[] { $"{item.Uid}.Name", $"{item.Uid}.Description" });
         var quests = Tables.Get<ModernQuestsDb>().Data.SelectMany(quest => new[] { quest.LocalizationName, quest.LocalizationDescr });
         var views = ContentFiles.List("../src", "*.cs").SelectMany(path => KeyInView().Matches(File.ReadAllText(path))).Select(match => match.Groups[1].Value);
-        foreach (string key in items.Concat(quests).Concat(views).Where(key => !keys.Contains(key)))
+        // A view may name only the domain of its keys.
+        foreach (string key in items.Concat(quests).Concat(views).Where(key => !keys.Any(known => known == key || known.StartsWith(key + '.'))))
             faults.Add($"There is no text {key}", key);
     }
 

@@ -53,7 +53,7 @@ public sealed class StationPushListener(StationManager stations, Lazy<CraftStudi
                 return;
             int firstDay = text % PUSH_COUNT + (now.Hour >= ComeBackHour ? 1 : 0);
             for (int round = 0, day = firstDay; round < PUSH_REPEAT_COUNT; round++, day += PUSH_COUNT)
-                Schedule(BACK_PUSH_ID + day, title, localization.Get("LocalPush.Message", $"{text}", ignoreException: true), GetTime(day, ComeBackHour));
+                Schedule(BACK_PUSH_ID + day, title, Optional("LocalPush.Message", $"{text}") ?? "", GetTime(day, ComeBackHour));
         }
     }
 
