@@ -18,7 +18,7 @@ public sealed partial class Game
             if (index < 0)
                 throw new ArgumentException($"There is no quest '{quest}'.", nameof(quest));
             var done = rows.Take(index).Select(row => new ModernQuestSaveValue { Uid = row.Uid, State = ModernQuestState.Completed, IsTookReward = true });
-            data.SetList(ModernQuestSaver.SAVE_KEY, done.Append(new() { Uid = quest, State = ModernQuestState.Run }));
+            data.SetList(ModernQuestSaver.SAVE_KEY, done.Append(new() { Uid = quest, State = ModernQuestState.Run, Remaining = rows[index].CopyConditions() }));
             data.SetObject("bootstrapScene", new BootstrapSceneVo { name = place });
             if (index > rows.FindIndex(row => row.Uid == "Landing"))
                 new TimelineSaveService(data).Set("LandingOnBase", 1);

@@ -46,7 +46,7 @@ internal static class LandEnemyTemplates
         Marked(Models.Create($"Creatures/{uid}"), height).On("Enemy", IndependentEnemyManager.Tag)
             .With(new CapsuleCollider { Radius = radius, Height = height, Center = Vector3.Up * height / 2 }, new IndependentEnemyTargetsDetector());
 
-    private static SceneObject Marked(SceneObject enemy, float height) => enemy.With(new DamageView { Marker = enemy.Add(new SceneObject("Overhead").Placed(Vector3.Up * height)).Transform });
+    private static SceneObject Marked(SceneObject enemy, float height) => enemy.With(new DamageView { Marker = enemy.Add(new SceneObject("Overhead") { new HealthBarPositionMark() }.Placed(Vector3.Up * height)).Transform });
 
     private static IndependentEnemySounds Voice(SceneObject enemy, string kind) =>
         enemy.Add(new IndependentEnemySounds(enemy.Add(new AudioSource { Spatial = true }), $"{kind}_attack", $"{kind}_locate", [$"{kind}_hit"], $"{kind}_death"));

@@ -191,7 +191,7 @@ public sealed class StationInstance
         }
         foreach (var cell in StorageInput?.Cells.Where(cell => cell.Thing is not null) ?? [])
         {
-            _services.AddItem.Fire(new AddItemData(cell));
+            _services.AddItem.Fire(new AddItemData(cell) { Placement = "station" });
             cell.Reset();
         }
         processes.Show(null);

@@ -28,6 +28,9 @@ public static class ResourceKinds
             ? new CapsuleCollider { Radius = TrunkRadius, Height = TreeHeight, Center = Vector3.Up * TreeHeight / 2 }
             : BoxCollider.Standing(size with { Y = MathF.Max(size.Y, tool == MarkerIconNameType.EmptyHand ? 0.8f : 1.3f) });
         shape.IsTrigger = tool == MarkerIconNameType.EmptyHand;
+        if (tool != MarkerIconNameType.EmptyHand)
+            model.GetInChildren<MeshRenderer>()?.SceneObject.Add(new MeshColliderDecals(
+                tool == MarkerIconNameType.PickAxe ? DecalType.DPRockHit : kind.Uid.Contains("Cactus") ? DecalType.DPCactusCut : DecalType.DPWoodCut));
         var chips = Effects.Create(tool switch { MarkerIconNameType.Axe => "WoodSpark", MarkerIconNameType.PickAxe => "RockSpark", _ => "LeafSpark" }, autoPlay: false);
         return new SceneObject(kind.Uid) { model, chips.With(new Spark()), shape, new ResComponentMarker { Uid = kind.Uid, Tools = kind.Tools }, new MarkerIconName(tool), new ResourceEnding(model, isTree) }
             .On(Layer, tool == MarkerIconNameType.Axe ? "Wood" : "Stone");

@@ -34,7 +34,7 @@ public sealed class EffectViewManager(EffectPanelManager panel, ItemsForConsume 
         _need = food.NeedForRefill(head, true);
         if (_need is null && QuestsChecker.IsQuestRun("UseEatButton") && food.GetSuitableItem(head) is { } gift && !backpacks.GetLargeBackpack().Full())
         {
-            addItems.Fire(new AddItemData(gift, 1) { NoMessageOnScreen = true });
+            addItems.Fire(new AddItemData(gift, 1) { NoMessageOnScreen = true, Placement = "tutorial" });
             _need = food.NeedForRefill(head, true);
         }
         var offered = _need is null ? food.GetSuitableItemForBuyers(head) : null;

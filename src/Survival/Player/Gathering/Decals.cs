@@ -30,18 +30,21 @@ public class StandardDecals(DecalType type) : Component, IDecals
     }
 }
 
-/// <summary>Puts its marks on the exact surface of a mesh collider that is otherwise switched off.</summary>
+/// <summary>Puts its marks on the exact surface of its object's mesh, through a collider that stays switched off.</summary>
 public sealed class MeshColliderDecals(DecalType type) : StandardDecals(type)
 {
     /// <summary>The zero vector on a miss.</summary>
     public Vector3 GetRayCastPoint()
     {
+        // Few resources are ever struck, so the exact shape waits for the first blow.
+        if (SceneObject.Get<MeshCollider>() is null && SceneObject.Get<MeshRenderer>()?.Mesh is { } look)
+            SceneObject.Add(new MeshCollider(new(look.Positions(), look.Indices.ToArray())) { Enabled = false });
         var colliders = SceneObject.GetAll<Collider>().ToList();
         if (colliders.OfType<MeshCollider>().LastOrDefault() is not { } mesh || Crosshair.Ray is not { } aim)
             return Vector3.Zero;
         var isSpent = SceneObject.GetInParents<IResDestroyer>() is { IsDestroy: true };
         foreach (var collider in colliders)
             collider.Enabled = !isSpent && collider != mesh;
-        return mesh.Raycast(aim, out var hit, HelperRaycastForPickRes.Reach) ? hit.Point : Vector3.Zero;
+        return mesh.Raycast(aim, out var hit, 2 * HelperRaycastForPickRes.Reach) ? hit.Point : Vector3.Zero;
     }
 }

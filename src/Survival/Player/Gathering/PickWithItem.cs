@@ -88,7 +88,9 @@ public abstract class PickWithItem(GatheringKit kit) : AudioActivity(kit.ArmsDat
         var (spark, decals) = (target.GetInChildren<Spark>(), target.GetInChildren<IDecals>());
         kit.ResHit.Fire(resource, Doubler is { } skill && SkillEffectsManager.IsSkillEffectInRandomRange(skill) ? 2 : 1);
         spark?.Show(point);
-        decals?.Show(decals is MeshColliderDecals exact && exact.GetRayCastPoint() is var surface && surface != Vector3.Zero ? surface : point);
+        // A blow beside the exact surface leaves no mark, which would hang in the air.
+        if (((decals as MeshColliderDecals)?.GetRayCastPoint() ?? point) is var surface && surface != Vector3.Zero)
+            decals?.Show(surface);
         if (FindUsedCell() is not { } cell)
             return;
         cell.UseItem(1);

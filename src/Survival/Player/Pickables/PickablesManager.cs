@@ -30,7 +30,7 @@ public sealed class PickablesManager(Pickables pickables, AddItemGroup addItems,
         statistics.Fire("container.collected." + uid, 1);
         yield.ForEach(line => statistics.Fire("resource.collected." + line.Uid, line.Quantity));
         var total = yield.Sum(line => line.Quantity);
-        addItems.Fire(new AddItemData(yield));
+        addItems.Fire(new AddItemData(yield) { Placement = "pickup" });
         onSpaceEnough?.Invoke(true);
         statistics.Fire("resource.collected.all", total);
     }
