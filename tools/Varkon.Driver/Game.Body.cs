@@ -44,6 +44,8 @@ public sealed partial class Game
         for (var tries = 0; tries < Time.StepsPerSecond * 2; tries++)
             if (TurnTowards(point()) < 0.3f)
                 return Step(4);
+            else if (!Input.IsPointerCaptured)
+                Interrupted?.Invoke();
         throw Failure("the view does not turn there");
     }
 

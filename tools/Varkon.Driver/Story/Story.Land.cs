@@ -42,6 +42,7 @@ public sealed partial class Story
             Restore("Hunger", Hungry, "Canned", "Date", "Corn");
         }
         _isAttending = false;
+        Dismiss();
     }
 
     private static bool IsAlive(SceneObject creature) => !creature.IsDestroyed && creature.GetInParents<IEnemyHealth>() is { Health: > 0 };

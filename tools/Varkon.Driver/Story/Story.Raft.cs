@@ -65,10 +65,16 @@ public sealed partial class Story
     {
         if (!FlyManager.IsFly && !FlyManager.IsLandingOrTakeOff)
             return this;
-        if (_game.Sees("LeaveHelm"))
-            _game.Press(Key.E).Wait(1);
-        if (FlyManager.IsFly)
+        for (var tries = 0; FlyManager.IsFly && tries < Attempts; tries++)
+        {
+            if (NonStopZonesManager.IsNonStopZoneNow)
+                FlyTo(_game.Nearest<Survival.Locations.LocationEnterPlace>().Transform.Position, () => !NonStopZonesManager.IsNonStopZoneNow);
+            if (_game.Sees("LeaveHelm"))
+                _game.Press(Key.E);
+            Await(() => Raft.NormalizeCurrentSpeedX == 0, 10);
+            Pause(1);
             Pull(TypeSwitchers.Burner);
+        }
         if (!Await(() => FlyManager.IsOnSand, 60))
             throw _game.Failure("the raft does not land");
         return this;
