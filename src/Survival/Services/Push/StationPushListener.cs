@@ -73,7 +73,7 @@ public sealed class StationPushListener(StationManager stations, Lazy<CraftStudi
             advertiseShow.IsAdvertiseShowNow = false;
     }
 
-    private string StationTitle(StationTime station) => localization.Get("Station.Manufacture", station.StationName);
+    private string StationTitle(StationTime station) => Optional("Station.Manufacture", station.StationName) ?? localization.Get(station.StationName, "Name");
 
     private string? ProductMessage(string item) => item != "" && Optional("StationPush.Other", "1") is { } ready ? $"{localization.Get(item, "Name")} - {ready}" : null;
 
