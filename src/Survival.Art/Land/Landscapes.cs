@@ -42,7 +42,7 @@ public static class Landscapes
         static float Swell(Vector2 p)
         {
             var turns = p * MathF.Tau / TileSize;
-            var phase = turns.X + MathF.Sin(turns.Y) * 0.75f;
+            var phase = turns.X + MathF.Sin(turns.Y) * 0.6f + MathF.Sin(turns.Y * 2 + 1) * 0.15f;
             return 2.2f + 2.2f * MathF.Sin(phase - MathF.Sin(phase) * 0.55f + 1);
         }
 
@@ -51,7 +51,7 @@ public static class Landscapes
         {
             Reach = TileSize / 2,
             HasHorizon = false,
-            Height = p => Swell(p) + Inland(p) * (isDune ? 2 + Dunes(p, 44, variant) * 5 : Dunes(p, 31, variant) * 3 - 1),
+            Height = p => Swell(p) + Inland(p) * (isDune ? Swell(p) * 1.1f : Swell(p) * (Smooth(p.X / 30, p.Y / 22, variant) - 0.55f)),
             Paint = p => Sand.Mix(PaleSand, 0.4f + (Patches(p, 20, variant) - 0.4f) * Inland(p)),
             Scatter = DesertScatter(),
             Features = isDune && variant % 2 == 0 ? [.. Strew(variant % 4 == 0 ? "Nature/Ribcage" : "Nature/Spire", 1, default, 4, 12, 0.8f)] : variant % 4 == 1 ? [.. Strew("Nature/Cactus", 2, default, 4, 18)] : [],

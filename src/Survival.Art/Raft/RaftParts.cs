@@ -39,7 +39,7 @@ internal sealed class RaftParts : IModelSet
     {
         foreach (var bearer in k.Row(3, new(-0.8f, -0.15f, 0), new(0.8f, -0.15f, 0)))
             bearer.Log(new(0, 0, -1.04f), new(0, 0, 1.04f), 0.115f);
-        k.Fine.Face(DarkTimber.Shade(0.6f), new(-0.98f, -0.04f, -0.98f), new(-0.98f, -0.04f, 0.98f), new(0.98f, -0.04f, 0.98f), new(0.98f, -0.04f, -0.98f));
+        k.Fine.Face(DarkTimber.Shade(0.6f), new(-1, -0.04f, -1), new(-1, -0.04f, 1), new(1, -0.04f, 1), new(1, -0.04f, -1));
     }
 
     private static void ThatchFloor(MeshKit k)

@@ -78,22 +78,26 @@ internal static class BuildingKinds
 
     private static SceneObject Zone(string uid, float radius, Func<Renderer, Collider, Component>? place = null)
     {
-        var marker = new MeshRenderer(Ring(radius), Material.Ghost(Color.White)) { CastsShadows = false };
-        marker.Material.TwoSided = true;
+        var marker = new MeshRenderer(Ring(radius), Material.Flat()) { CastsShadows = false };
         var zone = new CapsuleCollider { IsTrigger = true, Radius = radius, Height = 2 * radius + 2, Center = Vector3.Up };
         return new SceneObject($"{uid}Zone") { new SceneObject("Marker") { marker }, zone, place?.Invoke(marker, zone) ?? new BaseBuildingEnterPlaceComponent(uid, marker, zone) }.On(LocationBuilder.ZoneLayer);
     }
 
-    /// <summary>A tinted patch of ground inside a low wall of light.</summary>
+    /// <summary>A bright ring on the ground, with a glow that fades inwards and upwards.</summary>
     private static Mesh Ring(float radius)
     {
-        const int Sides = 28;
-        var (mesh, floor, top) = (new MeshBuilder(), Vector3.Up * 0.06f, Vector3.Up * 0.3f);
-        Vector3 Rim(int side) => new Vector3(MathF.Sin(side * MathF.Tau / Sides), 0, MathF.Cos(side * MathF.Tau / Sides)) * radius + floor;
-        for (var side = 0; side < Sides; side++)
+        const int Sides = 32;
+        (float Inset, float Height, float Alpha)[] section = [(0.7f, 0.07f, 0), (0.16f, 0.07f, 0.6f), (0.14f, 0.07f, 1), (0, 0.07f, 1), (0, 0.09f, 0.8f), (0, 0.75f, 0)];
+        var mesh = new MeshBuilder();
+        for (var side = 0; side <= Sides; side++)
         {
-            mesh.Face([floor, Rim(side), Rim(side + 1)], Color.White, glow: 1);
-            mesh.Face([Rim(side), Rim(side) + top, Rim(side + 1) + top, Rim(side + 1)], Color.White, glow: 1);
+            var (sin, cos) = MathF.SinCos(side * MathF.Tau / Sides);
+            foreach (var (index, (inset, height, alpha)) in section.Index())
+            {
+                var corner = mesh.Add(new Vertex(new(sin * (radius - inset), height, cos * (radius - inset)), Vector3.Up, Color.White.WithAlpha(alpha)));
+                if (side > 0 && index > 0)
+                    mesh.Quad(corner, corner - 1, corner - 1 - section.Length, corner - section.Length);
+            }
         }
         return mesh.ToMesh();
     }
