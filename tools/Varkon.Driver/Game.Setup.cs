@@ -77,7 +77,7 @@ public sealed partial class Game
     public int Vital(string uid) => Get<ICharacteristicManager>().GetCharacteristic(uid)?.Value ?? 0;
 
     /// <summary>The total of a statistics event so far.</summary>
-    public double Counted(string key) => Get<StatisticsManager>().Get(key);
+    public double Counted(string key) => Get<StatisticsManager>().GetLocalEntry(key).Total;
 
     public Game UntilQuest(string uid, double seconds = 20) => Until(() => QuestsChecker.IsQuestRun(uid), seconds, $"the quest {uid}");
 }

@@ -9,7 +9,7 @@ public sealed class ProcessesExtendedWindowView : FramedPopup
     public ProcessesExtendedWindowView()
         : base("Popups.ExtraProcess.Header") => Frame.With(Parts.Showcase(_product), Labels.Body("Popups.ExtraProcess.Description").Centered(), Buttons.Row(_buy));
 
-    public void Set(Item? product, int cost) => (_product.SpriteName, _buy.Caption.Text) = (product?.Icon ?? Icons.Settings, $"{cost}");
+    public void Set(Item? product, int cost) => (_product.SpriteName, _buy.Caption.Text) = (product?.Icon ?? Icons.Craft, $"{cost}");
 
     public void Listen(Action onBuy, Action onClose)
     {

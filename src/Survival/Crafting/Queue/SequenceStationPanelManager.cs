@@ -12,7 +12,7 @@ public sealed class SequenceStationPanelManager(SequenceStationPanel view, Stati
 
     public string Uid => StationKinds.Sequence;
 
-    private static bool IsTutorial => !QuestsChecker.TutorialDone || QuestsChecker.IsQuestRun("Campfire");
+    private bool IsTutorial => !QuestsChecker.TutorialDone || (Station.Name == "Campfire" && QuestsChecker.IsQuestRun("Campfire"));
     private StationInstance Station => _station ?? throw new InvalidOperationException("No station is open.");
 
     public void Attach(Transform parent)

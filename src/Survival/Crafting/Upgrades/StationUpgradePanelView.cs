@@ -4,14 +4,15 @@ namespace Survival.Crafting;
 public sealed class StationUpgradePanelView : AbstractPanel
 {
     private readonly Image _icon = new(null, Sizes.Button);
-    private readonly Label _level = Labels.Strong().OneLine();
+    private readonly Label _name = Labels.Strong().OneLine();
+    private readonly Label _level = Labels.Small().OneLine();
     private readonly Label _status = Labels.Small().OneLine();
     private readonly UISimpleButton _upgrade = Buttons.Good("Buttons.Upgrade", Icons.Upgrade).Compact();
     private readonly UISimpleButton _speedUp = Buttons.Plain("Station.SpeedUp", Icons.Fast).Compact().Named("SpeedUpUpgrade");
     private StationUpgradeStatus _shown;
 
     public StationUpgradePanelView() =>
-        Add(new Row { _icon, new Column(Gap.None) { _level, _status }.Grow(), _upgrade, _speedUp }.Skinned(Theme.Card).Padded(Gap.Small).Inset(new Edges(0, 0, 0, Gap.Small)));
+        Add(new Row { _icon, new Column(Gap.None) { _name, new Row { _level, _status } }.Grow(), _upgrade, _speedUp }.Skinned(Theme.Card).Padded(Gap.Small).Inset(new Edges(0, 0, 0, Gap.Small)));
 
     public void Listen(Action onUpgrade, Action onSpeedUp)
     {
@@ -27,6 +28,7 @@ public sealed class StationUpgradePanelView : AbstractPanel
             return;
         _shown = status;
         _icon.SpriteName = status.Icon;
+        _name.Localize($"{status.Name}.Name");
         _level.Localize("Crafting.Level", status.Level);
         _status.Visible = status.IsMax || status.SecondsLeft > 0;
         _status.Localize(status.IsMax ? "Station.MaxLevel" : "Station.Upgrading", TimeUtil.GetHMS(status.SecondsLeft));

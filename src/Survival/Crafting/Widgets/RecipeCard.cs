@@ -12,7 +12,7 @@ public sealed class RecipeCard : Column
 
     public RecipeCard() =>
         this.With(
-            new Row(Ui.Gap.Medium) { _output, new Column(Ui.Gap.Tiny) { _header, _description, _effects }.Grow() }.Aligned(Align.Start),
+            new Row(Ui.Gap.Medium) { _output, new Column(Ui.Gap.Tiny) { _header, _description, _effects.Justified(Align.Start) }.Grow() }.Aligned(Align.Start),
             new Column { _price, _free }.Justified(Align.Center).Grow());
 
     public void Set(Ingredient product, Ingredient[] price, StackContainer owned)

@@ -14,7 +14,8 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
     private readonly Label _count = Labels.Strong();
     private readonly Label _time = Labels.Muted().OneLine();
     private readonly UISimpleButton _help = Buttons.Icon(Icons.Question).Named("Help");
-    private readonly UISimpleButton _buy = Buttons.Price().WithTooltip("Treasure.BuyOne");
+    private readonly Label _oneMore = Labels.Muted("Treasure.BuyOne").OneLine();
+    private readonly UISimpleButton _buy = Buttons.Price();
     private readonly UISimpleButton _open = Buttons.Primary("Treasure.Open").With(new InteractableComponent("OpenTreasure"));
     private readonly UISimpleButton _take = Buttons.Good("Buttons.Take");
     private int _shownSeconds = -1;
@@ -22,7 +23,7 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
     public TreasuresMainWindowView()
     {
         var gate = new Widget { _prizes.At(Anchor.Center), _topDoor, _bottomDoor, new Row(Gap.Medium) { _circles }.At(Anchor.Center) }.Skinned(Theme.Well).Tall(GateHeight).Masked();
-        Add(_frame.With(gate, new Row { _count.Grow(), _time }, new Row(Gap.Medium) { _help, new Spacer(), _buy, _open, _take }));
+        Add(_frame.With(gate, new Row { _count.Grow(), _time }, new Row(Gap.Medium) { _help, new Spacer(), _oneMore, _buy, _open, _take }));
     }
 
     public void Listen(Action onOpen, Action onBuy, Action onTake, Action onHelp, Action onClose)
@@ -43,7 +44,8 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
         _topDoor.Position = _bottomDoor.Position = Vector2.Zero;
         _circles.ForEach(circle => circle.Enable(_circles.IndexOf(circle) < count));
         _count.Localize("Treasure.Received", count, max);
-        (_buy.Visible, _buy.Caption.Text) = (price != 0, $"{price}");
+        _oneMore.Visible = _buy.Visible = price != 0;
+        _buy.Caption.Text = $"{price}";
         (_open.Visible, _time.Visible, _take.Visible) = (true, true, false);
         _open.SetBlocked(count == 0);
         _prizes.Set([]);
@@ -52,7 +54,7 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
     public void ShowOpenCircles(float seconds, IEnumerable<ItemForAdd> prizes)
     {
         _prizes.Set(prizes);
-        _open.Visible = _buy.Visible = false;
+        _open.Visible = _oneMore.Visible = _buy.Visible = false;
         _circles.ForEach(circle => circle.ShowOpen(seconds));
     }
 
