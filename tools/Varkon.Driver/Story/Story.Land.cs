@@ -178,8 +178,8 @@ public sealed partial class Story
     private void TakeSkull()
     {
         Travel(StoryLocations.Resources);
-        Land();
         var skull = _game.Nearest<TreasureComponentMarker>();
+        Approach(skull.Transform.Position);
         _game.WalkTo(() => skull.Transform.Position, 1.5f, seconds: 400);
         Pause(2);
         _game.WalkTo(skull.Transform.Position, 1.5f).AimAt(skull.SceneObject).Act();

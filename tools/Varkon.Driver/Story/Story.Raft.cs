@@ -104,12 +104,24 @@ public sealed partial class Story
             Dismiss();
             var (way, heading) = (goal - Raft.Position, Raft.Transform.Right);
             var turn = float.RadiansToDegrees(MathF.Atan2(heading.Z * way.X - heading.X * way.Z, heading.X * way.X + heading.Z * way.Z));
-            if (MathF.Abs(turn) > 8)
+            if (Raft.IsObstacleStop)
+                Helm().Hold(Key.D, 1.5).Wait(2);
+            else if (MathF.Abs(turn) > 8)
                 Helm().Hold(turn > 0 ? Key.D : Key.A, 0.2);
             else if (!Raft.IsFlightEnable)
                 Helm().Press(Key.W);
             _game.Wait(0.1);
         }
+    }
+
+    /// <summary>A long walk on sand wakes the monster, so the raft is flown most of the way.</summary>
+    private void Approach(Vector3 goal)
+    {
+        const float Walkable = 60, Near = 38;
+        float DistanceFrom(Vector3 point) => ((goal - point) with { Y = 0 }).Length();
+        if (DistanceFrom(_game.Body.Position) > Walkable)
+            FlyTo(goal, () => DistanceFrom(Raft.Position) < Near);
+        Land();
     }
 
     private void Travel(string location)
