@@ -16,7 +16,7 @@ public sealed class AiModule : GameModule
     private static SceneObject Monster()
     {
         var body = Models.Create("Creatures/Monster").On(EnemyFabric.Tag, EnemyFabric.Tag);
-        var overhead = body.Add(new SceneObject("Marker").Placed(Vector3.Up * 2.4f));
+        var overhead = body.Add(new SceneObject("Marker") { new HealthBarPositionMark() }.Placed(Vector3.Up * 2.4f));
         body.Require<Animator>().ApplyRootMotion = true;
         body.With(
             // Slim enough to come within striking distance, and stopped by nothing but the ground and walls.
