@@ -18,9 +18,9 @@ public sealed class RouteModule : GameModule
     {
         if (scene.Name != SceneNames.Game)
             return;
-        // Behind the raft, above and a little to the side, so that the balloon does not hide the way ahead.
+        // Behind the raft and low enough to see the way ahead under the balloon.
         var camera = new SceneObject("FlyCamera") { new Camera { FieldOfView = FlyCameraFieldOfView, Enabled = false, CullingMask = PlayerTemplates.WorldLayers } };
-        camera.On("Default", FlyCameraManager.Tag).Placed(new(-15, 8, -1.5f)).Transform.LocalEulerAngles = new(18, 90, 0);
+        camera.On("Default", FlyCameraManager.Tag).Placed(new(-11, 3.8f, -1.5f)).Transform.LocalEulerAngles = new(12, 90, 0);
         scene.Add(new SceneObject("Raft") { new FlyView(), new SceneObject("Construction") { new NewBuildView() }, camera });
 
         var clouds = new Clouds();

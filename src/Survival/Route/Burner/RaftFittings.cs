@@ -6,7 +6,7 @@ public static class RaftFittings
     public static void Burner(SceneObject part, SceneObject model, Transform lever)
     {
         part.Add(new BurnerAudio(part.Add(new AudioSource { Clip = Sounds.Get("burner_loop"), Loop = true, Spatial = true, Volume = 0.6f })));
-        part.Add(new BurnerStationView(model.FindDeep("Glow"), lever));
+        part.Add(new BurnerStationView(model.FindDeep("Glow"), model.FindDeep("Flame"), lever));
         model.FindDeep("Needle")?.Add(new StandardRotateIndicatorView(IndicatorType.Fuel));
     }
 
@@ -35,8 +35,8 @@ public sealed class BurnerAudio(AudioSource source) : Component, IDisabledCompon
     }
 }
 
-/// <summary>The burner's glow and lever, which show whether the raft is meant to fly.</summary>
-public sealed class BurnerStationView(SceneObject? glow, Transform lever) : Component, IDisabledComponentInBuildPreview
+/// <summary>The burner's glow, flame and lever, which show whether the raft is meant to fly.</summary>
+public sealed class BurnerStationView(SceneObject? glow, SceneObject? flame, Transform lever) : Component, IDisabledComponentInBuildPreview
 {
     private const float LeverAngle = 50, LeverTime = 2;
 
@@ -68,6 +68,7 @@ public sealed class BurnerStationView(SceneObject? glow, Transform lever) : Comp
         (_shown, _light.Intensity) = (on, on ? 1 : 0);
         foreach (var renderer in glow?.GetAllInChildren<MeshRenderer>() ?? [])
             renderer.Material.Emission = on ? On : Off;
+        flame?.SetActive(on);
         Tween.Kill(this);
         Tween.To(() => Maths.DeltaAngle(0, lever.LocalEulerAngles.Z), angle => lever.LocalEulerAngles = new(0, 0, angle), on ? LeverAngle : 0, LeverTime).SetTarget(this);
     }

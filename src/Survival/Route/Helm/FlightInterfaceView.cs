@@ -63,7 +63,7 @@ public sealed class FlyRotationPanelView
 /// <summary>A button that acts for as long as it, or its key, is held.</summary>
 public sealed class FlyRotationButton : UISimpleButton
 {
-    public FlyRotationButton(string icon, Key key) => this.Round(icon).WithKey(key, holds: true).With(new KeyCap(key).Floating(Anchor.BottomRight));
+    public FlyRotationButton(string icon, Key key) => this.Round(icon).WithKey(key, holds: true);
 
     public Action<bool>? OnPress { get; set; }
 

@@ -5,7 +5,7 @@ public sealed class Clouds : Component
 {
     public const float UsualIntensity = 0.5f;
 
-    private const float GatherSpeed = 25 / 239f, ClearSpeed = 15 / 239f, Drizzle = 0.01f, RainHeight = 25;
+    private const float GatherSpeed = 25 / 239f, ClearSpeed = 15 / 239f, Drizzle = 0.01f;
     private const int Count = 14;
     private const float GoldenAngle = 2.4f, DriftDegrees = 0.12f;
 
@@ -50,7 +50,7 @@ public sealed class Clouds : Component
         var player = Resolve<Movement>().Position;
         _ring.Transform.Position = player with { Y = 0 };
         _ring.Transform.LocalEulerAngles = new(0, Time.Now * DriftDegrees, 0);
-        _rain?.Transform.Position = player + Vector3.Up * RainHeight;
+        _rain?.Transform.Position = player;
         if (_isStartRain)
         {
             if (Fade(1, GatherSpeed))
