@@ -13,7 +13,8 @@ public sealed class QuickSwap(PlayerBackpacksManager backpacks) : IActivity
         var belt = backpacks.GetBeltStorage();
         if (belt.Length <= SLOT_IDX)
             return;
-        belt.Cells[SLOT_IDX].Swap(belt.Cells[TARGET_IDX]);
+        // A swap takes from a cell that holds something, and the first hand may be empty.
+        belt.Cells[TARGET_IDX].Swap(belt.Cells[SLOT_IDX]);
         belt.Fire();
     }
 }

@@ -1,0 +1,106 @@
+namespace Varkon.Journeys.Building;
+
+public sealed class BuildingJourneys
+{
+    private const string Floor = "WoodenFoundation";
+
+    [Fact]
+    public void A_crafted_floor_is_refused_away_from_the_deck_snaps_beside_it_and_outlasts_a_restart()
+    {
+        using var game = OnDeck().Give("Log", 2).Give("Fiber");
+        game.Press(Key.C).Click("Craft_" + Floor).Click("Craft").Wait(0.6);
+        Assert.True(game.Get<NewBuildProxyBuilder>().IsPreviewRight());
+
+        game.AimAt(OnRaft(game, 8, 0, 0)).Act().Until(() => game.ReadsKey("Alert.CantBuildHere")).Wait(1);
+        game.AimAt(OnRaft(game, 16, 0, 0)).Act().Until(() => game.ReadsKey("Alert.Max.Buildings")).Wait(1);
+        game.AimAt(OnRaft(game, 4.4f, 0, 0.3f)).Act().Until(() => !ReplaceSignals.IsReplace);
+        game.Restart();
+
+        Assert.Equal(new Vector3(4, 0, 0), Parts(game, Floor)[^1].Value.Position);
+        Assert.Equal((10, 0), (Parts(game, Floor).Count, game.Carried("Log")));
+    }
+
+    [Fact]
+    public void A_chest_is_moved_and_turned_with_its_contents_and_holds_its_floor_in_place()
+    {
+        using var game = OnDeck();
+        Hold(game, "Chest");
+        game.AimAt(OnRaft(game, 2.8f, 0, 2));
+        Assert.False(game.Get<NewBuildProxyBuilder>().IsPreviewRight());
+        game.AimAt(OnRaft(game, 2, 0, 2)).Act().Until(() => !ReplaceSignals.IsReplace);
+        var chest = Assert.Single(Parts(game, "Chest")).Value;
+        var built = chest.Position;
+        game.Get<ChestsBackpack>().GetAllChests()[^1].Cells[0].Put(game.Get<Items>().List.Single(item => item.Uid == "Rope"), 3);
+
+        game.Press(Key.B).AimAt(OnRaft(game, 1.2f, 0, 1.2f)).Act();
+        Assert.True(game.Sees("Take"));
+        game.AimAt(game.Thing("Chest")).Act().AimAt(OnRaft(game, 2, 0, -2)).Press(Key.Escape);
+        Assert.Equal(built, chest.Position);
+        Assert.True(game.IsOpen<HudPanelManager>());
+
+        game.Press(Key.B).AimAt(game.Thing("Chest")).Act().Press(Key.R).AimAt(OnRaft(game, 2, 0, -2)).Act().Until(() => !ReplaceSignals.IsReplace);
+        game.Press(Key.B).AimAt(game.Thing("Chest")).Act().Restart();
+
+        chest = Assert.Single(Parts(game, "Chest")).Value;
+        Assert.Equal(-2, chest.Position.Z, 0.15f);
+        Assert.Equal(90, chest.Angle.Y);
+        Assert.Contains(game.Get<ChestsBackpack>().GetAllChests(), storage => storage.Cells[0] is { Quantity: 3 } cell && cell.Contains("Rope"));
+    }
+
+    [Fact]
+    public void A_wall_takes_a_lantern_and_is_removed_only_when_bare_and_confirmed()
+    {
+        using var game = OnDeck();
+        var raft = game.Get<FlyView>().Transform;
+        raft.Rotate(new(0, 37, 0));
+        Hold(game, "WoodenWall").AimAt(OnRaft(game, 2.9f, 0, 0)).Act().Until(() => !ReplaceSignals.IsReplace);
+        Hold(game, "Lantern").AimAt(OnRaft(game, 2, 0, 0)).Act().Until(() => !ReplaceSignals.IsReplace);
+        var lantern = Assert.Single(Parts(game, "Lantern")).Value;
+        Assert.True(Vector3.Distance(new(2.85f, 1, 0), lantern.Position) < 0.05f);
+        Assert.Equal(270, lantern.Angle.Y);
+        Assert.False(game.Get<INewBuild>().IsCanDestroy(Parts(game, "WoodenWall")[0].Value.InstanceId));
+
+        game.Press(Key.B).AimAt(game.Thing("Lantern")).Act().Press(Key.X).Click("Yes");
+        game.AimAt(OnRaft(game, 2.9f, 0.5f, 0)).Act().Press(Key.X).Click("No");
+        Assert.Single(Parts(game, "WoodenWall"));
+        game.Press(Key.X).Click("Yes");
+
+        Assert.Empty(Parts(game, "WoodenWall"));
+    }
+
+    [Fact]
+    public void Every_part_of_the_catalogue_has_a_preview_and_can_stand_on_the_raft()
+    {
+        using var game = OnDeck();
+        foreach (var row in game.Get<NewConstructions>().List)
+        {
+            Hold(game, row.Uid).Press(Key.R).Press(Key.Escape);
+            var part = new NewBuildValue { Uid = row.Uid, Position = new(0, 4, 8) };
+            if (row.Uid is not ("Burner" or "Engine"))
+                game.Get<INewBuild>().Build(part);
+        }
+        game.Restart();
+        Assert.All(game.Get<NewConstructions>().List, row => Assert.NotNull(Parts(game, row.Uid)[0].Object));
+    }
+
+    private static Game OnDeck()
+    {
+        var game = Game.StartAt("RepairFarm");
+        return game.Teleport(OnRaft(game, 0.5f, 1, 0));
+    }
+
+    /// <summary>Starts placing one part, as the crafting window does, without its price.</summary>
+    private static Game Hold(Game game, string uid)
+    {
+        var cell = new Cell();
+        cell.Set(game.Get<Items>().Get(uid), 1);
+        game.Get<FindConstructionPlace>().Fire(uid);
+        game.Get<CraftBuilding>().Fire(cell, () => { });
+        game.Get<ReplaceSignals>().CraftBuilding.Fire();
+        return game.Wait(0.5);
+    }
+
+    private static Vector3 OnRaft(Game game, float x, float y, float z) => game.Get<NewBuildView>().Transform.TransformPoint(new(x, y, z));
+
+    private static List<NewBuildFullValue> Parts(Game game, string uid) => game.Get<NewBuildProxyHelper>().GetAll().FindAll(part => part.Value.Uid == uid);
+}

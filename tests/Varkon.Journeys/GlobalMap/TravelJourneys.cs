@@ -1,0 +1,89 @@
+namespace Varkon.Journeys.GlobalMap;
+
+public sealed class TravelJourneys
+{
+    [Fact]
+    public void The_first_flight_is_flown_at_the_normal_pace_and_ends_in_the_location()
+    {
+        using var game = OnMap("FlyToLoc");
+        Assert.True(game.Reads("30/50"));
+
+        Choose(game, "Loc_Resources");
+        Assert.True(game.Widget<UISimpleButton>("FlyFast").IsBlocked);
+        game.Click("Fly").Wait(12);
+        Assert.True(game.Sees("TravelTimer"));
+        Assert.Equal(game.Get<RaftAI>().FlyHeight, game.Get<RaftAI>().Position.Y, 0.1f);
+        Assert.Equal(0, game.Widget<LocationView>("Loc_Oasis").Alpha);
+
+        game.Until(() => game.Sees("Loc_Resources/Enter"), 40).Click("Loc_Resources/Enter").Until(() => SceneManager.IsLoaded("Loc_Resources")).Settle();
+
+        Assert.False(GlobalMapLoadSystem.IsMapNow);
+        Assert.True(game.Until(() => game.Body.Grounded).IsOpen<HudPanelManager>());
+    }
+
+    [Fact]
+    public void A_travel_goes_on_by_the_clock_while_the_game_is_closed()
+    {
+        using var game = OnMap("RepairFarm");
+        Choose(game, "Loc_Oasis").Click("Fly");
+
+        game.Restart().Until(() => game.Find<RaftAI>()?.Travel is not null);
+        Assert.True(game.Sees("Loc_Oasis/SpeedUp"));
+
+        game.Restart(away: 10.Minutes()).Until(() => game.Sees("Loc_Oasis/Enter"));
+        Assert.Equal(35, game.Get<EnergySystem>().CurrAmount, 0.6f);
+    }
+
+    [Fact]
+    public void Hurrying_costs_energy_which_a_video_refills()
+    {
+        using var game = OnMap("RepairFarm");
+        var energy = game.Get<EnergySystem>();
+        energy.SetEnergy(1);
+        Choose(game, "Loc_Oasis").Click("Fly").Click("Loc_Oasis/SpeedUp").Click("Video").Until(() => energy.CurrAmount > 15);
+        var (before, slowEnd) = (energy.CurrAmount, game.Get<RaftAI>().Travel?.EndTick);
+
+        game.Click("Loc_Oasis/SpeedUp").Step(5);
+
+        var fast = Assert.IsType<TravelModel>(game.Get<RaftAI>().Travel);
+        Assert.True(fast.IsSpeedUp && fast.EndTick < slowEnd);
+        Assert.Equal(before - fast.StartEnergyCoast, energy.CurrAmount, 0.05f);
+        Assert.False(game.Sees("Loc_Oasis/SpeedUp"));
+    }
+
+    [Fact]
+    public void The_map_springs_back_at_its_edge_and_a_far_place_asks_for_the_watchtower()
+    {
+        using var game = OnMap("RepairFarm");
+        var camera = game.Get<Survival.GlobalMap.CameraView>();
+        for (var drag = 0; drag < 2; drag++)
+            game.Drag(new Vector2(300, 120), new Vector2(900, 120));
+        Assert.True(camera.Position.X < camera.Bounds.Min.X - 1);
+        Assert.Equal(camera.Bounds.Min.X, game.Wait(4).Get<Survival.GlobalMap.CameraView>().Position.X, 30f);
+
+        Choose(game, "Loc_Marlow");
+
+        Assert.True(game.Sees("Requirement"));
+        Assert.False(game.Sees("Fly"));
+    }
+
+    [Fact]
+    public void Every_destination_can_be_reached_from_every_other()
+    {
+        using var game = OnMap("RepairFarm");
+        var landings = game.Get<ILocationViewService>().GetAll().Select(marker => marker.Landing.Position).ToList();
+        Assert.All(landings.SelectMany(from => landings.Select(to => NavPath.Between(from, to))), path => Assert.True(path.IsComplete));
+    }
+
+    private static Game OnMap(string quest)
+    {
+        var game = Game.StartAt(quest, buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 });
+        return game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
+    }
+
+    private static Game Choose(Game game, string uid)
+    {
+        game.Get<MoveGlobalMapCameraToSignal>().Fire(uid);
+        return game.Wait(1.1).Click($"{uid}/Select").SkipDialogs().Until(game.IsOpen<TravelWindowManager>);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Varkon.Journeys.Player;
+
+public sealed class BodyJourneys
+{
+    /// <summary>A quiet moment of the story, with hunger at work and nothing being taught.</summary>
+    internal const string Quiet = "RepairFarm";
+
+    [Fact]
+    public void The_player_jumps_on_the_deck_and_is_twice_as_fast_on_the_sand()
+    {
+        using var game = Game.StartAt(Quiet);
+        var raft = game.Get<NewBuildView>().Transform;
+        game.Teleport(raft.TransformPoint(new(1, 1, -1))).AimAt(raft.TransformPoint(new(1, 1.6f, 30)));
+        var deck = game.Body.Position.Y;
+
+        game.Press(Key.Space).Wait(0.2);
+        Assert.True(game.Body.Position.Y > deck + 0.5f);
+        game.Until(() => game.Body.Grounded);
+
+        var onDeck = Stride();
+        game.Hold(Key.W, 1.5);
+        Assert.True(game.Body.IsOutRaftNow);
+        Assert.Equal(2, Stride() / onDeck, 0.15f);
+        Assert.Equal(Surfaces.Sand, FootStepController.CurrentSurface);
+
+        game.WalkTo(raft.TransformPoint(new(1, 0, 1))).Wait(0.5);
+        Assert.False(game.Body.IsOutRaftNow);
+
+        float Stride()
+        {
+            var from = game.Body.Position;
+            return Vector3.Distance(from, game.Hold(Key.W, 0.5).Body.Position);
+        }
+    }
+
+    [Fact]
+    public void Forward_climbs_a_ladder_and_a_long_fall_hurts()
+    {
+        using var game = Game.StartAt(Quiet, "Loc_Canyon");
+        var ladder = game.Nearest<LadderController>().SceneObject;
+        var foot = ladder.Require<Collider>().Bounds;
+        game.Teleport(foot.Center with { Y = foot.Min.Y + 1 } + ladder.Transform.Forward * 0.3f).AimAt(foot.Center + Vector3.Up * 0.01f);
+        var start = game.Body.Position;
+
+        game.Hold(Key.W, 0.5);
+        Assert.True(game.Body.Position.Y > start.Y + 1.5f);
+
+        game.Teleport(game.Get<NewBuildView>().Transform.TransformPoint(new(1, 9, 1))).Until(() => game.Body.Grounded).Step(2);
+        Assert.Equal(-10, game.Counted("player.damage.fall"));
+    }
+
+    [Fact]
+    public void Hunger_shows_an_icon_whose_button_eats_and_the_bars_outlast_a_restart()
+    {
+        using var game = Game.StartAt(Quiet).Give("Date").Give("Stew");
+        game.Get<ICharacteristicManager>().Change("Hunger", new(EffectType.to, 41, 100));
+
+        game.Until(() => game.Sees("EffectHunger"), 30).Click("EffectHunger").Click("HintUse");
+
+        Assert.Equal((0, 1, 50), (game.Carried("Date"), game.Carried("Stew"), game.Vital("Hunger")));
+        game.Until(() => !game.Sees("EffectHunger")).Restart(away: 5.Hours());
+        Assert.Equal(50, game.Vital("Hunger"));
+    }
+
+    [Fact]
+    public void A_garment_softens_blows_until_it_is_worn_out_and_no_health_ends_the_game()
+    {
+        using var game = Game.StartAt(Quiet);
+        var bare = game.Vital("Armor");
+        var cape = game.Get<Items>().List.Single(item => item.Uid == "ChitinCape");
+        game.Press(Key.Tab).Get<PlayerBackpacksManager>().GetEquipmentStorage().Cells[PlayerStorages.EquipmentIndex(cape)].Put(cape, 1, durability: 2);
+        game.Step(2).Press(Key.Escape);
+        Assert.Equal(bare + 18, game.Vital("Armor"));
+
+        var health = game.Vital("Health");
+        game.Get<Damage>().Fire(true, "Wolf", 20);
+        Assert.InRange(health - game.Vital("Health"), 12, 15);
+        game.Get<Damage>().Fire(true, "Wolf", 20);
+        Assert.Equal((0, bare), (game.Carried("ChitinCape"), game.Vital("Armor")));
+
+        game.Get<Damage>().Fire(false, "Fall", 1000);
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver));
+    }
+
+    [Fact]
+    public void Photo_mode_orbits_and_gives_the_view_back()
+    {
+        using var game = Game.StartAt(Quiet);
+        var eyes = Camera.Main;
+
+        game.Press(Key.P);
+        var camera = Assert.Single(Camera.All, shown => shown.Target is null && shown.Enabled && shown.SceneObject.IsActive);
+        var place = camera.Transform.Position;
+        game.Hold(Key.D, 0.5);
+        Assert.True(Vector3.Distance(place, camera.Transform.Position) > 2);
+
+        game.Press(Key.Escape);
+        Assert.Same(eyes, Camera.Main);
+        Assert.True(game.IsOpen<HudPanelManager>());
+    }
+}

@@ -1,0 +1,98 @@
+namespace Varkon.Journeys.Player;
+
+public sealed class HandsJourneys
+{
+    [Fact]
+    public void Fibre_is_picked_by_hand_and_a_tree_takes_an_axe_which_wears_out()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet).Wield(null);
+        var (fiber, logs) = (game.Carried("Fiber"), game.Carried("Log"));
+
+        var bush = Resource(game, "FiberBush");
+        game.WalkTo(bush, 1.3f).AimAt(bush).Until(() => Offer(game) == ActionIcons.Hand).Act().Until(() => game.Carried("Fiber") == fiber + 1);
+
+        var tree = Resource(game, "PalmTree");
+        game.WalkTo(tree).AimAt(() => tree.Transform.Position + Vector3.Up * 1.2f);
+        Assert.Equal("", Offer(game));
+        game.Wield("BigAxe").Get<PlayerBackpacksManager>().GetBeltStorage().Cells[0].SetDurability(2);
+        for (var swing = 1; swing <= 2; swing++)
+            game.Until(() => Offer(game) == ActionIcons.Axe).Act().Until(() => game.Carried("Log") == logs + swing).Wait(0.2);
+
+        Assert.Equal(0, game.Carried("BigAxe"));
+        Assert.Equal(2, tree.Tree().Count(part => part.Name.Contains("DPWood")));
+    }
+
+    [Fact]
+    public void A_tapped_item_is_walked_to_and_taken_only_if_it_fits()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet);
+        var raft = game.Get<NewBuildView>().Transform;
+        var item = ResourceManager.GetPrefab(ResourceFolders.Pickables, "Scrap").Instantiate();
+        item.Transform.Position = raft.TransformPoint(new(1, 0.2f, 8));
+        var cells = game.Get<PlayerBackpacksManager>().GetLargeBackpack().Storage.Cells;
+        var club = game.Get<Items>().List.Single(row => row.Uid == "Club");
+        Array.ForEach(cells, cell => cell.Set(club, 1, 1));
+
+        game.AimAt(item).Press(Key.E).Until(() => game.ReadsKey("Alert.InventoryFull"));
+        Assert.True(item.IsActive);
+
+        cells[^1].Reset();
+        game.AimAt(item).Wait(0.5).Act().Act();
+        Assert.Equal((1, 1d), (game.Carried("Scrap"), game.Counted("resource.collected.Scrap")));
+    }
+
+    [Theory]
+    [InlineData("Machete", 2)]
+    [InlineData("Bow", 9)]
+    [InlineData("Pistol", 9)]
+    public void A_weapon_kills_a_snake_whose_health_bar_shows(string weapon, float distance)
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet, "Loc_Resources").Wield(weapon);
+        game.Teleport(new(22, 8, -32)).Until(() => SceneObject.FindAll<Component>().Exists(IsSnake));
+        var snake = game.Nearest<Component>(IsSnake);
+        var health = (IEnemyHealth)snake;
+
+        game.WalkTo(snake.SceneObject, distance).AimAt(snake.SceneObject).Until(() => game.Get<ModernHealthBarView>().Visible);
+        for (var blow = 0; blow < 6 && health.Health > 0; blow++)
+            game.AimAt(() => Game.MiddleOf(snake.SceneObject) + Vector3.Up * (weapon == "Bow" ? 0.2f : 0)).Act().Wait(1.3);
+
+        Assert.True(health.Health <= 0);
+        Assert.InRange(game.Get<PlayerBackpacksManager>().GetBeltStorage().Cells[0].DurabilityPercent, 0.9f, 0.999f);
+
+        static bool IsSnake(Component part) => part is IEnemyHealth && part.SceneObject.GetInParents<IEnemyModel>()?.Model.Uid == "Snake";
+    }
+
+    [Theory]
+    [InlineData(0.2, false)]
+    [InlineData(0.5, true)]
+    public void A_press_half_way_through_a_reload_ends_it_and_an_early_one_does_not(double share, bool refills)
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet).Wield("Pistol");
+        var pistol = game.Get<PlayerBackpacksManager>().GetBeltStorage().Cells[0];
+        var reloadTime = game.Get<WeaponModels>().Weapons.Single(weapon => weapon.Uid == "Pistol").ReloadTime;
+        game.AimAt(game.Body.CameraPosition + new Vector3(1, 1, 1));
+        while (pistol.Ammo > 0)
+            game.Wait(0.6).Act();
+
+        game.Wait(reloadTime * share).Act();
+
+        Assert.Equal(refills, pistol.Ammo > 0);
+        game.Until(() => pistol.Ammo == 6, reloadTime);
+    }
+
+    [Fact]
+    public void A_thrown_bait_rattles_where_it_lands_and_the_other_hand_takes_over()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet).Wield("Club").Wield("Bait", cell: 1);
+        game.AimAt(game.Body.CameraPosition + game.Get<NewBuildView>().Transform.Right * 5);
+
+        game.Press(Key.MouseRight).Wait(0.5).Act().Until(() => SceneObject.FindAny<BaitActivator>()?.SceneObject.Get<IEnemyTarget>() is not null);
+
+        Assert.InRange(Vector3.Distance(game.Body.Position, game.Thing("WorkBait").Transform.Position), 6, 30);
+        Assert.Equal((0, "Club"), (game.Carried("Bait"), game.Get<ArmsDrawer>().CurrentName));
+    }
+
+    private static string Offer(Game game) => game.Get<ActivityController>().GetActiveIcons()[0];
+
+    private static SceneObject Resource(Game game, string uid) => game.Nearest<AbstractResComponentMarker>(marker => marker.Uid == uid).SceneObject;
+}
