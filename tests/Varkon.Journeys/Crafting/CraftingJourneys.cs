@@ -1,7 +1,3 @@
-using Ostrel.Engine.Platform;
-using Survival.Crafting;
-using Survival.Inventory;
-using Varkon.Driver;
 using Varkon.Journeys.Inventory;
 
 namespace Varkon.Journeys.Crafting;
@@ -105,5 +101,45 @@ public sealed class CraftingJourneys
 
         game.Click("Buy");
         Assert.Equal((0, 0, 1), (game.Carried("Fiber"), game.Dublons(), game.Get<ProcessesManager>().Count));
+    }
+
+    [Fact]
+    public void Parts_of_the_raft_are_offered_only_on_it_and_paid_for_when_placed()
+    {
+        using var game = Camp.Start().Give("Log", 6).Give("Fiber", 3);
+
+        game.Press(Key.C).Click("Zavu").Click("Craft_WoodenFoundation").Click("Craft").Wait(1);
+        Assert.False(game.IsOpen<CraftingStudiedManager>());
+        Assert.Equal((true, 6), (ReplaceSignals.IsReplace, game.Carried("Log")));
+
+        game.Press(Key.Escape).BackToPlay().Teleport(game.Body.Position + new Vector3(12, 1, 0)).Wait(1).Press(Key.C).Wait(0.5);
+        Assert.Equal((true, false, 6), (game.Sees("Craft_BigAxe"), game.Sees("Zavu"), game.Carried("Log")));
+    }
+
+    [Fact]
+    public void A_station_that_the_tutorial_has_not_reached_stays_shut()
+    {
+        using var game = Game.StartAt("BuildChest");
+
+        game.Get<StationManager>().Open("Burner", null);
+
+        Assert.True(game.Wait(0.5).ReadsKey("Alert.After.Tutorial") && game.IsOpen<HudPanelManager>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_building_of_the_base_gains_its_level_whether_the_player_stays_or_quits(bool quits)
+    {
+        using var game = Camp.Start();
+        var upgrade = game.Get<Stations>().Find("LandingZone")?.Upgrades[1] ?? throw new InvalidDataException();
+        Array.ForEach(upgrade.Ingredients, line => game.Give(line.Thing, line.Amount));
+
+        game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
+        game.Click("UpgradeBuilding").Click("UpgradeStation/Upgrade").BackToPlay();
+        _ = quits ? game.Restart(away: upgrade.Time.Seconds()) : game.Skip(upgrade.Time.Seconds());
+
+        Assert.Equal((2, ""), (game.Wait(8).Get<BaseBuildingsSaver>().GetLevel("LandingZone"), game.Stacks()));
+        Assert.Equal(nameof(HudPanelManager), game.Top());
     }
 }

@@ -1,9 +1,3 @@
-using Ostrel.Engine.Platform;
-using Survival.Core;
-using Survival.Inventory;
-using Survival.Shop;
-using Varkon.Driver;
-
 namespace Varkon.Journeys.Inventory;
 
 public sealed class BackpackJourneys
@@ -86,5 +80,34 @@ public sealed class BackpackJourneys
 
         game.BackToPlay().Get<AddItemGroup>().Fire(new AddItemData("Stone", 4, sendToMail: true) { Placement = "Test" });
         Assert.Contains(game.Step().Get<MailManager>().GetMessages(), message => message is { Item: "Stone", Quantity: 4 });
+    }
+
+    [Fact]
+    public void Taking_all_of_a_crate_fills_a_hand_first_and_leaves_what_does_not_fit()
+    {
+        using var game = Camp.Start(place: "Loc_Oasis").Give("Stone", 30 * 9);
+        var crate = game.Nearest<DropContainerComponent>(found => found.Uid == "Sack").SceneObject;
+        var loot = game.Get<DropContainerManager>().GetAllDropContainers()[crate];
+        loot.FillStorage([new("BigAxe", 1, 77), new("Log", 5), new("Fiber", 4)]);
+
+        game.Teleport(crate.Transform.Position + new Vector3(1.5f, 1.2f, 0)).Use(crate).Click("CollectAll");
+        Assert.Equal((77, 5, 0), (game.Bags().GetBeltStorage().Find("BigAxe")?.Durability, game.Carried("Log"), game.Carried("Fiber")));
+        Assert.True(game.ReadsKey("Alert.InventoryFull"));
+
+        game.Press(Key.Escape).Bags().GetLargeBackpack().Remove("Stone", 30);
+        game.Wait(0.5).Use(crate).Click("CollectAll");
+        Assert.Equal((4, 5, false, nameof(HudPanelManager)), (game.Carried("Fiber"), game.Carried("Log"), loot.ItemsToDrop.HoldsAnything(), game.Top()));
+    }
+
+    [Fact]
+    public void A_name_cannot_begin_with_a_digit_and_is_remembered()
+    {
+        using var game = Camp.Start().Press(Key.Tab).Click("ChangeName").Click("Name");
+        for (var letters = 0; letters < 10; letters++)
+            game.Press(Key.Backspace);
+
+        game.Type("7").Type("Mira").Click("Ok").Restart().BackToPlay().Press(Key.Tab);
+
+        Assert.Contains("Mira", game.Texts);
     }
 }

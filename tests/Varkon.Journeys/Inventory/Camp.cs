@@ -1,19 +1,12 @@
-using Ostrel.Engine;
-using Survival.Inventory;
-using Survival.Locations;
-using Survival.Player;
-using Survival.Ui;
-using Varkon.Driver;
-
 namespace Varkon.Journeys.Inventory;
 
 /// <summary>The situation that the inventory, crafting and offer journeys begin in, and the moves they share.</summary>
 internal static class Camp
 {
-    /// <summary>On the raft at the base, after the tutorial, with empty pockets and hands and no window open.</summary>
-    public static Game Start(string quest = "SawPlanks", Action<Runtime>? attach = null)
+    /// <summary>On the raft, after the tutorial, with empty pockets and hands and no window open.</summary>
+    public static Game Start(string quest = "SawPlanks", string place = "Loc_Base", Action<Runtime>? attach = null)
     {
-        var game = Game.StartAt(quest, buildings: new() { ["Workbench1"] = 1, ["Warehouse1"] = 1 }, attach: attach).BackToPlay();
+        var game = Game.StartAt(quest, place, buildings: new() { ["Workbench1"] = 1, ["Warehouse1"] = 1 }, attach: attach).BackToPlay();
         game.Bags().GetLargeBackpack().ClearAll();
         return game.Wield(null).Wield(null, 1);
     }

@@ -1,11 +1,4 @@
 using CsCheck;
-using Ostrel.Engine.Platform;
-using Ostrel.Engine.Timing;
-using Survival.Crafting;
-using Survival.Inventory;
-using Survival.Shop;
-using Survival.Ui;
-using Varkon.Driver;
 
 namespace Varkon.Journeys.Inventory;
 

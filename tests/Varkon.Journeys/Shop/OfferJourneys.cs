@@ -1,8 +1,3 @@
-using Ostrel.Engine.Platform;
-using Survival.Crafting;
-using Survival.Inventory;
-using Survival.Shop;
-using Varkon.Driver;
 using Varkon.Journeys.Inventory;
 
 namespace Varkon.Journeys.Shop;

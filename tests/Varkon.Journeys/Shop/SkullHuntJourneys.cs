@@ -1,10 +1,3 @@
-using System.Numerics;
-using Ostrel.Engine.Platform;
-using Ostrel.Engine.Scenes;
-using Survival.Inventory;
-using Survival.Locations;
-using Survival.Shop;
-using Varkon.Driver;
 using Varkon.Journeys.Inventory;
 
 namespace Varkon.Journeys.Shop;
