@@ -30,7 +30,7 @@ public sealed class AdvancedShopBuyer(MarketProxy market, DublonSignals dublons,
         if (uid == Dublon)
             dublons.DublonAdd.Fire(amount, placement);
         else if (uid == Experience)
-            addItems.Fire(new(Experience, amount));
+            addItems.Fire(new(Experience, amount) { Placement = placement });
         else if (uid == BigBackpack)
             // It is offered when the bag is full, so what cannot be worn at once must wait in the mail and not be lost.
             addItems.Fire(new(BigBackpack, 1) { Placement = "From_mail." + placement, NoSpace = _ => mail.PutMessage(new(uid, 1, placement)) });
