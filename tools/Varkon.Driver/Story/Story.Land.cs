@@ -8,6 +8,7 @@ namespace Varkon.Driver;
 public sealed partial class Story
 {
     private const int Hungry = 30;
+    private const float Loud = 70;
     private const float Threat = 7;
 
     private static readonly Dictionary<string, string[]> Sources = new()
@@ -35,6 +36,8 @@ public sealed partial class Story
         _isAttending = true;
         while (Attacker() is { } enemy)
             Fight(enemy, () => !IsAlive(enemy));
+        if (_game.Get<NoiseManager>() is { Noise: > Loud } noise && Input.IsPointerCaptured)
+            _game.Within(15, () => noise.Noise < 1 || Attacker() is not null);
         if (QuestsChecker.TutorialDone)
         {
             Restore("Health", 50, "Bandage");
@@ -89,16 +92,13 @@ public sealed partial class Story
             return;
         _game.Press(Key.Tab).Wait(0.5);
         Tap("Backpack_" + item);
-        _game.Drag(Element("Backpack_" + item)?.ScreenRect.Center ?? default, _game.Widget<Widget>("Belt0").ScreenRect.Center);
+        _game.Drag(Element("Backpack_" + item)?.ScreenRect.Center ?? default, _game.Widget<Widget>("Belt/Cell0").ScreenRect.Center);
         Dismiss();
     }
 
     private SceneObject Marked(string uid) => _game.Nearest<InteractionObjectComponent>(marked => marked.Uid == uid).SceneObject;
 
-    private void Use(SceneObject thing)
-    {
-        _game.WalkTo(thing.Transform.Position, 1.8f).Wait(0.5).AimAt(thing.Transform.Position).Press(Key.E);
-    }
+    private Game Use(SceneObject thing) => _game.WalkTo(thing.Transform.Position, 1.8f).Wait(0.5).AimAt(thing.Transform.Position).Press(Key.E);
 
     private bool IsUnlooted(HelpTutorialDropContainers spot) => spot.SceneObject.Get<DropContainerComponent>() is not null && !_looted.Contains(spot.SceneObject);
 

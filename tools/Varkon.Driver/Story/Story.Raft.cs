@@ -9,7 +9,20 @@ public sealed partial class Story
 
     private Vector3 OnDeck(Vector3 place) => Raft.Transform.TransformPoint(place);
 
-    private void Board() => _game.WalkTo(() => OnDeck(default), 0.5f, seconds: 400);
+    private void Board()
+    {
+        // On a slope the deck can only be stepped onto from above.
+        static float Ground(Vector3 place) => Collisions.Raycast(new Ray(place + Vector3.Up * 3, Vector3.Down), out var hit, 20, LayerMask.Of("Default")) ? hit.Point.Y : float.MinValue;
+
+        if (_game.Body.IsOutRaftNow && Place != StoryLocations.Base)
+        {
+            var sides = Enumerable.Range(0, 8).Select(side => OnDeck(Vector3.Transform(Vector3.UnitX * 7, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * MathF.PI / 4)))).ToList();
+            int from = sides.IndexOf(sides.MinBy(side => Vector3.Distance(side, _game.Body.Position))), to = sides.IndexOf(sides.MaxBy(Ground));
+            for (var side = from; side != to && Ground(sides[side]) < Raft.Position.Y - 0.5f; side = (side + 1) % sides.Count)
+                _game.WalkTo(() => sides[side], 1.5f, seconds: 400).WalkTo(sides[(side + 1) % sides.Count], 1.5f);
+        }
+        _game.WalkTo(() => OnDeck(default), 0.5f, seconds: 400);
+    }
 
     private Story Open(string station)
     {
@@ -122,6 +135,12 @@ public sealed partial class Story
         if (DistanceFrom(_game.Body.Position) > Walkable)
             FlyTo(goal, () => DistanceFrom(Raft.Position) < Near);
         Land();
+    }
+
+    private Story GoHome()
+    {
+        Travel(StoryLocations.Base);
+        return this;
     }
 
     private void Travel(string location)

@@ -1,7 +1,7 @@
 namespace Survival.Quests;
 
 /// <summary>Picking up the axe.</summary>
-public sealed class TutorialGetAxeExe(FinderInteractionObjects finder, InteractionSignal interaction, QuestGuide guide, FreeResHit pickUp, InteractionManager objects)
+public sealed class TutorialGetAxeExe(FinderInteractionObjects finder, InteractionSignal interaction, QuestGuide guide, FreeResHit pickUp, InteractionManager objects, SceneMarkerSystem markers)
     : CrashSiteExe("GetAxe", finder, interaction), ITickable
 {
     private const string MARKER = "LocStartAxe";
@@ -19,12 +19,23 @@ public sealed class TutorialGetAxeExe(FinderInteractionObjects finder, Interacti
             objects.OnMarkerClick(marker);
     }
 
-    protected override void OnStart() => Announce(MARKER, marker => guide.LookAt(marker.Transform.Position, 1.5f));
+    protected override void OnStart() =>
+        Announce(MARKER, marker =>
+        {
+            guide.LookAt(marker.Transform.Position, 1.5f);
+            Delay.NextFrame(HideAxesOwnMarker);
+        });
 
     protected override void OnStatistics(string key)
     {
         if (key == MARKER_EVENT && IsAxeLying && _axe is not null)
             pickUp.Fire(_axe, 1);
+    }
+
+    private void HideAxesOwnMarker()
+    {
+        if (_axe is not null)
+            markers.Delete(_axe.SceneObject);
     }
 
     [Inject]

@@ -32,7 +32,7 @@ public sealed class SpecialQuestDescription(
     public void ShowNow(List<ItemForAdd> needed, bool stayWindowInSequence)
     {
         foreach (var row in needed)
-            row.Icon = items.Get(row.Uid)?.Icon ?? row.Icon;
+            row.Icon = (items.Contains(row.Uid) ? items.Get(row.Uid)?.Icon : null) ?? row.Icon;
 
         var value = new QuestDescriptionValue(QuestDescriptionType.BuildStation, needed) { OnInterfaceCanvas = !stayWindowInSequence };
         if (stayWindowInSequence)

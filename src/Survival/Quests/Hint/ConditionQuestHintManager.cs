@@ -72,7 +72,7 @@ public sealed class ConditionQuestHintManager(ConditionQuestHintView view, Local
 
     private ConditionQuestHintValue Row(ModernQuest.Condition condition, (int Done, int Total) progress)
     {
-        var item = items.Get(condition.Subject());
+        var item = items.Contains(condition.Subject()) ? items.Get(condition.Subject()) : null;
         return new(item is null ? "" : localization.Get($"{item.Uid}.Name"), progress.Done, progress.Total, item?.Icon);
     }
 
