@@ -52,7 +52,7 @@ internal sealed class Balloon : IModelSet
         for (var z = -1; z <= 1; z += 2)
             RaftParts.Floor(deck.At(x, 0, z));
         foreach (var corner in deck.Corners)
-            corner.Post(new(2.85f, 0, 1.85f), 1.1f, 0.08f).Rope(new(2.85f, 0.9f, 1.85f), new(0.7f, MouthHeight, 0.7f), 0.1f, 0.028f);
+            Rigging.Draw(corner, [new(2.85f, 0, 1.85f)]);
         foreach (var end in deck.MirrorX)
             end.Rope(new(2.85f, 0.85f, -1.85f), new(2.85f, 0.85f, 1.85f), 0.2f, 0.025f);
         RaftStations.Stove(deck);

@@ -75,7 +75,7 @@ internal sealed class RaftStations : IModelSet
     public static void Lever(MeshKit k)
     {
         k.Block(default, new(0.24f, 0.05f, 0.24f), DarkIron, 0.015f).Block(default, new(0.1f, 0.62f, 0.1f), DarkTimber);
-        k.At(-0.07f, 0.62f, 0).Turn(z: -90).Lathe(Brass, 8, (0.11f, 0), (0.11f, 0.14f));
+        k.Ball(new(0, 0.62f, 0), 0.1f, Brass);
         k.At(0, 0.62f, 0).Part("Stick").Rod(default, new(0, 0.34f, 0), 0.022f, Steel).Ball(new(0, 0.37f, 0), 0.06f, Canvas, 7);
     }
 
@@ -114,7 +114,7 @@ internal sealed class RaftStations : IModelSet
         Stove(k);
         k.Part("Glow").Glow().Box(new(0, 0.5f, 0.46f), new(0.27f, 0.21f, 0.012f), Flame);
         k.At(0, 0.98f, 0.37f).Turn(x: -30).Gauge(0.11f);
-        k.At(0, FlueHeight, 0).LiveFire(1.1f, 9);
+        k.At(0, FlueHeight, 0).Part("Fire").LiveFire(1.1f, 9);
         var balloon = k.Part("Balloon");
         Balloon.Envelope(balloon.At(0, Balloon.MouthHeight, 0));
         balloon.Ring(new(0, 2.32f, 0), 0.3f, 0.05f, Brass, 8);

@@ -119,6 +119,7 @@ internal static class ConstructionTemplates
     private static void FitBurner(SceneObject part, SceneObject model)
     {
         var stick = AddLever(part, "Raft/Lever", TypeSwitchers.Burner, new(0.9f, 0, 0.35f), 90, arrow: 0);
+        part.Add(new BalloonRigging());
         RaftFittings.Burner(part, model, stick.Transform);
     }
 

@@ -6,7 +6,7 @@ public static class RaftFittings
     public static void Burner(SceneObject part, SceneObject model, Transform lever)
     {
         part.Add(new BurnerAudio(part.Add(new AudioSource { Clip = Sounds.Get("burner_loop"), Loop = true, Spatial = true, Volume = 0.6f })));
-        part.Add(new BurnerStationView(model.FindDeep("Glow"), model.FindDeep("Flame"), lever));
+        part.Add(new BurnerStationView(model.FindDeep("Glow"), model.FindDeep("Fire")?.Transform, lever));
         model.FindDeep("Needle")?.Add(new StandardRotateIndicatorView(IndicatorType.Fuel));
     }
 
@@ -36,9 +36,9 @@ public sealed class BurnerAudio(AudioSource source) : Component, IDisabledCompon
 }
 
 /// <summary>The burner's glow, flame and lever, which show whether the raft is meant to fly.</summary>
-public sealed class BurnerStationView(SceneObject? glow, SceneObject? flame, Transform lever) : Component, IDisabledComponentInBuildPreview
+public sealed class BurnerStationView(SceneObject? glow, Transform? fire, Transform lever) : Component, IDisabledComponentInBuildPreview
 {
-    private const float LeverAngle = 50, LeverTime = 2;
+    private const float LeverAngle = 50, LeverTime = 2, PilotFlame = 0.45f, FullFlame = 1.25f;
 
     private static readonly Color On = new(1, 0.55f, 0.15f), Off = Color.Black;
 
@@ -68,8 +68,9 @@ public sealed class BurnerStationView(SceneObject? glow, SceneObject? flame, Tra
         (_shown, _light.Intensity) = (on, on ? 1 : 0);
         foreach (var renderer in glow?.GetAllInChildren<MeshRenderer>() ?? [])
             renderer.Material.Emission = on ? On : Off;
-        flame?.SetActive(on);
         Tween.Kill(this);
+        if (fire is not null)
+            Tween.To(() => fire.LocalScale.X, size => fire.LocalScale = new(size), on ? FullFlame : PilotFlame, LeverTime).SetTarget(this);
         Tween.To(() => Maths.DeltaAngle(0, lever.LocalEulerAngles.Z), angle => lever.LocalEulerAngles = new(0, 0, angle), on ? LeverAngle : 0, LeverTime).SetTarget(this);
     }
 }

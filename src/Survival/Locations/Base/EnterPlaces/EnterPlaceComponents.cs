@@ -6,7 +6,7 @@ namespace Survival.Locations;
 public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Renderer marker, Collider zone) : Component, ITriggerListener
 {
     // Denser than glass would be, to stand out on bright sand.
-    private const float Opacity = 0.4f;
+    private const float Opacity = 0.85f;
 
     public string Uid => uid;
     public State State { get; private set; }
