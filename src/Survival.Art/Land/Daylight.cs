@@ -14,7 +14,7 @@ public static class Daylight
     private static readonly Look Golden = new(new(0.6f, 0.49f, 0.28f), new(0.65f, 0.59f, 0.74f), new(0.6f, 0.45f, 0.36f), Color.Hex("#F8D2A0"), Color.Hex("#4A88CE"));
     private static readonly Look Dusk = new(new(0.78f, 0.44f, 0.20f), new(0.56f, 0.46f, 0.64f), new(0.44f, 0.30f, 0.28f), Color.Hex("#F2A673"), Color.Hex("#4B4F94"));
     private static readonly Look Twilight = new(new(0, 0, 0), new(0.36f, 0.33f, 0.56f), new(0.26f, 0.2f, 0.3f), Color.Hex("#94688A"), Color.Hex("#252C66"));
-    private static readonly Look Night = new(new(0.13f, 0.2f, 0.3f), new(0.2f, 0.26f, 0.47f), new(0.16f, 0.18f, 0.32f), Color.Hex("#2B3A63"), Color.Hex("#0B1230"));
+    private static readonly Look Night = new(new(0.13f, 0.2f, 0.3f), new(0.23f, 0.3f, 0.52f), new(0.21f, 0.24f, 0.4f), Color.Hex("#2B3A63"), Color.Hex("#0B1230"));
 
     /// <summary>Sets the world's atmosphere for a time of day, from 0 at midnight to 1.</summary>
     public static void Apply(float dayFraction, float overcast = 0) => Apply(Atmosphere.Current, dayFraction, overcast);

@@ -52,7 +52,7 @@ internal sealed class Balloon : IModelSet
         for (var z = -1; z <= 1; z += 2)
             RaftParts.Floor(deck.At(x, 0, z));
         foreach (var corner in deck.Corners)
-            Rigging.Draw(corner, [new(2.85f, 0, 1.85f)]);
+            BalloonRopes.Draw(corner, [new(2.85f, 0, 1.85f)]);
         foreach (var end in deck.MirrorX)
             end.Rope(new(2.85f, 0.85f, -1.85f), new(2.85f, 0.85f, 1.85f), 0.2f, 0.025f);
         RaftStations.Stove(deck);

@@ -55,8 +55,9 @@ internal sealed class Sky
     /// <summary>The atmosphere's clouds in its present light: pale on top, and the colour of the haze below and far away.</summary>
     public Mesh Lit(Mesh clouds, Atmosphere air, Matrix4x4 turn)
     {
-        var shade = Color.Lerp(air.Haze, air.SkyLight, 0.4f);
+        var shade = Color.Lerp(air.Haze, air.SkyLight, 0.4f * (1 - air.Stars));
         var bright = new Color(air.SkyLight.R * 0.85f + air.Sunlight.R, air.SkyLight.G * 0.85f + air.Sunlight.G, air.SkyLight.B * 0.85f + air.Sunlight.B);
+        bright = Color.Lerp(bright, air.Haze, MathF.Max(air.Stars * 0.7f, air.Overcast * 0.6f));
         var towardsLight = Vector3.TransformNormal(air.TowardsLight, Matrix4x4.Transpose(turn));
         _builder.Clear();
         _builder.Append(clouds, Matrix4x4.Identity);

@@ -84,8 +84,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     {
         var key = new KeyLight(air.TowardsLight, air.Sunlight);
         var brightest = 0f;
-        // Lamps hardly show by day.
-        var lampShare = Math.Clamp(1.55f - air.SkyLight.G * 2.4f, 0.08f, 1);
+        // Lamps do not show by day.
+        var lampShare = Math.Clamp(1.55f - air.SkyLight.G * 2.45f, 0, 1);
         var lights = RenderWorld.Current.Lights;
         _lamps.Clear();
         for (var i = 0; i < lights.Count && camera.Atmosphere is null; i++)
@@ -95,12 +95,14 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             var position = light.Transform.Position;
             if (light.Kind == LightKind.Directional && light.Transform.Forward.Y < 0 && color.Length() > brightest)
                 (key, brightest) = (new KeyLight(-light.Transform.Forward, new Color(color.X, color.Y, color.Z)), color.Length());
-            else if (light.Kind == LightKind.Point && Vector3.Distance(position, eye) < LampDistance + light.Range)
+            else if (light.Kind == LightKind.Point && color * lampShare != Vector3.Zero && Vector3.Distance(position, eye) < LampDistance + light.Range)
             {
                 var waver = MathF.Sin(Time.Now * 11 + i) * MathF.Sin(Time.Now * 4.3f + i * 2);
-                _lamps.Add(new Lamp(position, light.Range, color * lampShare * (1 + waver * light.Flicker)));
+                _lamps.Add(new Lamp(position, light.Range, color * lampShare * (1 + waver * light.Flicker), Vector3.Distance(position, eye)));
             }
         }
+        // Neighbouring patches of ground agree on their lamps, and show no seam, when all prefer those near the eye.
+        CollectionsMarshal.AsSpan(_lamps).Sort(static (a, b) => a.FromEye.CompareTo(b.FromEye));
         return key;
     }
 
@@ -207,16 +209,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     {
         var count = 0;
         foreach (var lamp in _lamps)
-        {
-            if (Vector3.Max(Vector3.Abs(lamp.Position - bounds.Center) - bounds.Size / 2, Vector3.Zero).Length() > lamp.Range)
-                continue;
-            var candidate = lamp;
-            for (var i = 0; i < count; i++)
-                if (Vector3.DistanceSquared(candidate.Position, bounds.Center) < Vector3.DistanceSquared(nearest[i].Position, bounds.Center))
-                    (nearest[i], candidate) = (candidate, nearest[i]);
-            if (count < nearest.Length)
-                nearest[count++] = candidate;
-        }
+            if (count < nearest.Length && Vector3.Max(Vector3.Abs(lamp.Position - bounds.Center) - bounds.Size / 2, Vector3.Zero).Length() < lamp.Range)
+                nearest[count++] = lamp;
         return count;
     }
 

@@ -15,12 +15,12 @@ internal enum ShaderFeatures
 }
 
 /// <summary>A point light as the shader takes it.</summary>
-internal readonly record struct Lamp(Vector3 Position, float Range, Vector3 Color);
+internal readonly record struct Lamp(Vector3 Position, float Range, Vector3 Color, float FromEye);
 
 /// <summary>Builds the world shader's programs as they are needed, and fills in their values.</summary>
 internal sealed unsafe class WorldShaders(Gl gl)
 {
-    public const int LampsPerThing = 3;
+    public const int LampsPerThing = 6;
     public const int ShadowMapUnit = 1;
     private const int FirstLampRow = 8;
     private const float NightBlindness = 0.6f;

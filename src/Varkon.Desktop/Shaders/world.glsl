@@ -36,7 +36,7 @@ uniform vec4 view[16];
 #define towardsSun view[14].xyz
 #define sunGlow view[15].rgb
 
-const int Lamps = 3;
+const int Lamps = 6;
 uniform vec4 thing[8 + Lamps * 2];
 #define toWorld mat4(thing[0], thing[1], thing[2], thing[3])
 #define tint thing[4]
@@ -84,7 +84,7 @@ void main() {
   // Moonlight drains colour, which turns the orange sand blue and not grey; lamplight keeps it.
   vec3 seen = mix(paint.rgb, vec3(dot(paint.rgb, vec3(0.4, 0.45, 0.15))), nightBlindness);
   vec3 lamplight = vec3(0.0);
-  for (int i = 0; i < Lamps; i++) {
+  for (int i = 0; i < Lamps && thing[8 + i * 2].w > 0.0; i++) {
     vec4 lamp = thing[8 + i * 2];
     vec3 toLamp = lamp.xyz - world;
     float away = length(toLamp) + 0.001;

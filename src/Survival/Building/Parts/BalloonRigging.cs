@@ -27,6 +27,6 @@ public sealed class BalloonRigging : Component
             .Select(floor => floor.Position - burner).Where(offset => MathF.Abs(offset.Y) < 1 && offset.Length() < Reach).ToList();
         var toBurner = Quaternion.Conjugate(Transform.LocalRotation);
         Vector3[] anchors = floors.Count == 0 ? [] : [.. Diagonals.Select(corner => Vector3.Transform(floors.MaxBy(offset => Vector3.Dot(offset, corner)) + corner, toBurner))];
-        _ropes.Mesh = Rigging.To(anchors);
+        _ropes.Mesh = BalloonRopes.To(anchors);
     }
 }

@@ -1,13 +1,13 @@
 namespace Survival.Art;
 
 /// <summary>The ropes by which a deck hangs from its balloon.</summary>
-public static class Rigging
+public static class BalloonRopes
 {
     private const float PostHeight = 1.05f;
     private const float MouthRadius = 0.97f;
 
     /// <summary>A post at each anchor and a rope from it to the balloon's mouth. Places are measured from the burner's foot.</summary>
-    public static Mesh To(IReadOnlyList<Vector3> anchors) => MeshKit.Build(nameof(Rigging), k => Draw(k, anchors)).Flatten();
+    public static Mesh To(IReadOnlyList<Vector3> anchors) => MeshKit.Build(nameof(BalloonRopes), k => Draw(k, anchors)).Flatten();
 
     internal static void Draw(MeshKit k, IEnumerable<Vector3> anchors)
     {
