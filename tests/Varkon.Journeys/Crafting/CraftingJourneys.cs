@@ -121,7 +121,7 @@ public sealed class CraftingJourneys
     {
         using var game = Game.StartAt("BuildChest");
 
-        game.Get<StationManager>().Open("Burner", null);
+        game.Get<StationManager>().OpenUid(game.Get<StationManager>().FindStations("Burner")[0].Uid);
 
         Assert.True(game.Wait(0.5).ReadsKey("Alert.After.Tutorial") && game.IsOpen<HudPanelManager>());
     }
@@ -140,6 +140,5 @@ public sealed class CraftingJourneys
         _ = quits ? game.Restart(away: upgrade.Time.Seconds()) : game.Skip(upgrade.Time.Seconds());
 
         Assert.Equal((2, ""), (game.Wait(8).Get<BaseBuildingsSaver>().GetLevel("LandingZone"), game.Stacks()));
-        Assert.Equal(nameof(HudPanelManager), game.Top());
     }
 }

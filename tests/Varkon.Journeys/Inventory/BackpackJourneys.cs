@@ -92,9 +92,9 @@ public sealed class BackpackJourneys
 
         game.Teleport(crate.Transform.Position + new Vector3(1.5f, 1.2f, 0)).Use(crate).Click("CollectAll");
         Assert.Equal((77, 5, 0), (game.Bags().GetBeltStorage().Find("BigAxe")?.Durability, game.Carried("Log"), game.Carried("Fiber")));
-        Assert.True(game.ReadsKey("Alert.InventoryFull"));
+        Assert.True(game.ReadsKey("Inventory.Full"));
 
-        game.Press(Key.Escape).Bags().GetLargeBackpack().Remove("Stone", 30);
+        game.BackToPlay().Bags().GetLargeBackpack().Remove("Stone", 30);
         game.Wait(0.5).Use(crate).Click("CollectAll");
         Assert.Equal((4, 5, false, nameof(HudPanelManager)), (game.Carried("Fiber"), game.Carried("Log"), loot.ItemsToDrop.HoldsAnything(), game.Top()));
     }
