@@ -89,7 +89,7 @@ public sealed class GrowthJourneys
         foreach (var quest in (string[])["AncientSanctuary", "SearchFourArtefacts", "StrangeRelic"])
             game.Get<StatisticsHappened>().Fire($"end.quest.{quest}", 1);
 
-        game.Until(() => game.Sees("Relic/NewRecord"));
+        game.Wait(0.5).SkipDialogs().Until(() => game.Sees("Relic/NewRecord"));
         Assert.Equal((true, false), (game.Sees("Skulls/NewRecords"), game.Sees("Skulls/Finished")));
         game.Until(() => !game.Sees("Skulls/NewRecords"), 6);
 

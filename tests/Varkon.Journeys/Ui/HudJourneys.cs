@@ -76,7 +76,7 @@ public sealed class HudJourneys
         Assert.False(game.Sees("LevelBanner"));
 
         game.Press(Key.Escape).Until(() => game.Sees("LevelBanner"), 1);
-        Assert.Equal("2", game.Widget<Label>("StatusBar/Level").Text);
+        Assert.Equal("2", game.Wait(0.2).Widget<Label>("StatusBar/Level").Text);
     }
 
     [Fact]

@@ -3,6 +3,8 @@ namespace Ostrel.Engine.Interface;
 /// <summary>Text that wraps, shrinks to fit its room and understands bold and colour tags.</summary>
 public class Label(string text = "") : Widget
 {
+    private static readonly Vector2[] ShadowWays = [new(-1, 0), new(1, 0), new(0, 1), new(-0.6f, -1.2f), new(0.6f, -1.2f)];
+
     private Letter[]? _letters;
     private (Vector2 Room, TextBlock Block, bool IsCut)? _fitted;
 
@@ -16,7 +18,7 @@ public class Label(string text = "") : Widget
     public bool ReadsTags { get; set => Restyle(ref field, value); } = true;
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>A copy drawn just below the text, to keep it readable over the world.</summary>
+    /// <summary>An edge around the letters, heavier below them, to keep it readable over the world.</summary>
     public Color? Shadow { get; set; }
     public Align Align { get; set; }
     public Align VerticalAlign { get; set; } = Align.Center;
@@ -39,18 +41,19 @@ public class Label(string text = "") : Widget
         var area = Padding.Shrink(bounds);
         var block = Fit(area.Size).Block;
         if (Shadow is { } shadow)
-            Write(painter, block, area, MathF.Max(1, block.FontSize / 14), shadow);
-        Write(painter, block, area, 0, null);
+            foreach (var way in ShadowWays)
+                Write(painter, block, area, way * MathF.Max(1, block.FontSize / 18), shadow);
+        Write(painter, block, area, default, null);
     }
 
-    private void Write(Painter painter, TextBlock block, Rect area, float drop, Color? flat)
+    private void Write(Painter painter, TextBlock block, Rect area, Vector2 shift, Color? flat)
     {
         var step = block.FontSize * Typeface.LineHeight;
         var top = area.Max.Y - (area.Height - step * block.Lines.Count) * VerticalAlign.Lead();
-        var baseline = top - (step + block.FontSize * Typeface.CapHeight) / 2 - drop;
+        var baseline = top - (step + block.FontSize * Typeface.CapHeight) / 2 + shift.Y;
         foreach (var line in block.Lines)
         {
-            var x = area.X + (area.Width - block.WidthOf(line)) * Align.Lead();
+            var x = shift.X + area.X + (area.Width - block.WidthOf(line)) * Align.Lead();
             foreach (var letter in line)
             {
                 var color = flat ?? letter.Color ?? Color.WithAlpha(1);

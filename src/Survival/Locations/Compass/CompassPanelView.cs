@@ -4,11 +4,20 @@ namespace Survival.Locations;
 public sealed class CompassPanelView : AbstractPanel
 {
     private const float Length = 300;
+    private const int TicksToAWind = 6;
 
     private readonly Widget _place = new Widget().Sized(Length + Gap.Huge, Sizes.Button).Skinned(Theme.Hud).ClickThrough();
-    private readonly Label[] _winds = [.. ((string[])["N", "E", "S", "W"]).Select(wind => Labels.Small($"Compass.{wind}").Tinted(Theme.Muted).Floating(Anchor.Center))];
+    private readonly Label[] _winds = [.. ((string[])["N", "E", "S", "W"]).Select(wind => Labels.Strong($"Compass.{wind}").Tinted(wind == "N" ? Theme.Gold : Theme.Text))];
+    private readonly Widget[] _marks;
 
-    public CompassPanelView() => Add(_place.With(_winds).Docked(HudRegion.TopCenter, 0));
+    public CompassPanelView()
+    {
+        _marks = [.. Enumerable.Range(0, _winds.Length * TicksToAWind).Select(i => (i % TicksToAWind == 0 ? _winds[i / TicksToAWind] : Tick(i)).Floating(Anchor.Center))];
+        _place.Add(_marks);
+        Add(_place.With(new Image(Theme.Gold, 1).Sized(2, Gap.Small).At(Anchor.Top)).Docked(HudRegion.TopCenter, 0));
+
+        static Widget Tick(int index) => new Image(Theme.Muted).Sized(2, index % (TicksToAWind / 2) == 0 ? 14 : 7);
+    }
 
     public static Vector2 PositionAt(float angle) => new(Length / 2 * angle / -CompassObjectsCollector.Side, 0);
 
@@ -16,10 +25,10 @@ public sealed class CompassPanelView : AbstractPanel
 
     public void ShowHeading(float yaw)
     {
-        foreach (var (quarter, wind) in _winds.Index())
+        foreach (var (index, mark) in _marks.Index())
         {
-            var angle = Maths.DeltaAngle(quarter * CompassObjectsCollector.Side, yaw);
-            (wind.Position, wind.Alpha) = (PositionAt(angle), MathF.Abs(angle) < CompassObjectsCollector.Side ? 0.6f : 0);
+            var angle = Maths.DeltaAngle(index * CompassObjectsCollector.Side / TicksToAWind, yaw);
+            (mark.Position, mark.Alpha) = (PositionAt(angle), Math.Clamp(2 - 2 * MathF.Abs(angle) / CompassObjectsCollector.Side, 0, 0.8f));
         }
     }
 }

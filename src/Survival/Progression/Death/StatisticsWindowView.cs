@@ -12,7 +12,7 @@ public sealed class StatisticsWindowView : AbstractWindowPrefab
     private readonly Label _watch = Labels.Small().Centered();
     private readonly UISimpleButton _free = Buttons.Plain("Buttons.Free");
     private readonly UISimpleButton _paid = Buttons.Primary("GameOver.Paid", "watch_inapp_01");
-    private readonly GameOverInteractableGroup _hints = new(null, new GameOverInteractable());
+    private readonly GameOverInteractableGroup _hints = new(null, new GameOverInteractable().At(Anchor.Bottom, 0, Gap.Medium));
     private readonly AudioSource _music = new();
     private readonly Widget _choices;
     private readonly Widget _content;
@@ -22,7 +22,7 @@ public sealed class StatisticsWindowView : AbstractWindowPrefab
         _choices = new Row(Gap.Large) { Choice(Icons.Home, "Free", Labels.Small().Do(blank => blank.Text = " "), _free), Choice("watch_inapp_01", "Paid", _watch, _paid) }.Centered().Aligned(Align.Stretch);
         var skull = new Widget { new Image(Icons.Glow, 360) { Color = Theme.Health.WithAlpha(0.3f) }.Floating(Anchor.Center), new Image(Icons.Skull, Sizes.CellLarge) };
         _content = new Column(Gap.Medium) { skull, _heading, new Row { _timeLabel, _time }.Centered(), Parts.Ornament().Wide(Sizes.Popup), new Widget { _choices }.Tall(300) };
-        this.Skinned(Theme.Backdrop).With(_content.Wide(Sizes.WindowWidth).At(Anchor.Center, 0, Gap.Large), _hints, _music);
+        this.Skinned(Theme.Backdrop).With(_hints, _content.Wide(Sizes.WindowWidth).At(Anchor.Center, 0, Gap.Large), _music);
     }
 
     public void SetHeading(string text) => _heading.Text = text;

@@ -10,6 +10,7 @@ public sealed class UIBankView : SlidingWindowPrefab
 
     public UIBankView()
     {
+        _frame.Close.Add(new HotKey(Key.K));
         _frame.Header.With(_offers, _mailButton, new DelayCounterView());
         Add(_frame.With(_shop));
     }

@@ -37,7 +37,7 @@ public sealed class AlertsBlock : UIButtonForMainScreenPanel
 {
     public AlertsBlock(AlertTypes type)
     {
-        (Type, MaxWidth, MinHeight) = (type, Sizes.Popup, Sizes.Button);
+        (Type, MaxWidth, MinHeight) = (type, Sizes.Popup + Gap.Huge, Sizes.Button);
         this.Skinned(Theme.Hud with { Border = Theme.Brass }).Padded(Gap.Medium, Gap.Small).Named($"Alert{type}").Hidden();
     }
 

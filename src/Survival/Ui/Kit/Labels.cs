@@ -37,7 +37,7 @@ public static class Labels
 
         public Label OneLine() => label.Do(l => l.Wraps = false);
 
-        public Label Shadowed() => label.Do(l => l.Shadow = Theme.Night.WithAlpha(0.85f));
+        public Label Shadowed() => label.Do(l => l.Shadow = Theme.Night.WithAlpha(0.7f));
 
         /// <summary>Shows the text of a key, formatted with the arguments, and follows the language until the text is set by hand.</summary>
         public Label Localize(string key, params object[] arguments)

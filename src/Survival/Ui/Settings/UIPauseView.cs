@@ -50,6 +50,7 @@ public sealed class UIPauseView : AbstractWindowPrefab
         );
         var reminders = Parts.Well([Labels.Section("Settings.Controls"), .. Reminders.Select(Reminder)]);
         var version = Labels.Small().Localize("GameOver.Version", App.Version);
+        _frame.Close.Add(new HotKey(Key.O));
         _frame.Header.Add(_social.Values);
         _frame.With(
             new Row(Gap.Medium) { options.Justified(Align.Stretch).Grow(), reminders.Justified(Align.Stretch).Wide(Sizes.SidePanel) }.Aligned(Align.Stretch).Grow(),

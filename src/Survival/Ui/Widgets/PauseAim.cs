@@ -24,4 +24,4 @@ public sealed class PauseAim : Image
 }
 
 /// <summary>The crosshair; taps on the world are cast through it.</summary>
-public sealed class AimCursor() : Image("Crosshair", 24);
+public sealed class AimCursor() : Image("Crosshair", 30);

@@ -20,6 +20,7 @@ public sealed class SkillAnimationWindowManager(
     private readonly Queue<(float At, Action Run)> _steps = new();
     private SkillValue _value = new();
     private int _level;
+    private bool _isTutorial;
 
     /// <summary>The buttons stay locked until the last step has run.</summary>
     private bool IsPlaying => _steps.Count > 0;
@@ -27,6 +28,8 @@ public sealed class SkillAnimationWindowManager(
     public void Open(SkillValue skill)
     {
         (_value, _level) = (skill, saver.GetLevelUp(skill.Uid) - 1);
+        // Asked now, because the purchase itself ends the quest a moment later.
+        _isTutorial = QuestsChecker.IsQuestRun(SkillBuyWindowManager.SKILL_QUEST);
         view.Celebrate(skill, localization.Get(skill.Uid, "SkillName").ToUpperInvariant(), _level + 1);
         ShowEffects(_level, isMax: false);
         SwitchBuyButton(alwaysDisable: true);
@@ -102,7 +105,7 @@ public sealed class SkillAnimationWindowManager(
     private void OnClose()
     {
         onBackWindow.Fire(WindowName);
-        if (!QuestsChecker.IsQuestRun(SkillBuyWindowManager.SKILL_QUEST))
+        if (!_isTutorial)
             return;
         // The tutorial goes all the way back to the HUD.
         statistics.Fire("skill.animation.close", 1);

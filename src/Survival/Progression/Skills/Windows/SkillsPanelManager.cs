@@ -37,7 +37,7 @@ public sealed class SkillsPanelView : AbstractWindowPrefab
     public SkillsPanelView()
     {
         _frame.Header.Add(new CoinBalance());
-        _frame.Close.Add(new InteractableComponent("CloseSkills"));
+        _frame.Close.With(new InteractableComponent("CloseSkills"), new HotKey(Key.Tab));
         Add(_frame.With(new Row(Gap.Medium) { Main.Grow(), Second.Wide(Sizes.SidePanel) }.Aligned(Align.Stretch).Grow()));
     }
 

@@ -47,6 +47,10 @@ public sealed class UIHudBeltPanel : AbstractPanel
 
     private sealed class BeltSlot : UISimpleButton
     {
+        private const float BlankAlpha = 0.2f;
+
+        private static readonly string[] Blanks = ["UIicon_clothes_01", "UIicon_clothes_02", "UIicon_clothes_04"];
+
         private readonly ItemCell _look = new(Sizes.CellSmall) { Alpha = 0.9f };
         private readonly InteractableComponentBelt _interactable;
 
@@ -67,7 +71,10 @@ public sealed class UIHudBeltPanel : AbstractPanel
 
         public void Refresh()
         {
-            _look.Set(Cell.Thing?.Icon, Cell.Quantity);
+            // The last cell only holds what is being dropped, so it has no picture of its own.
+            var blank = Blanks.ElementAtOrDefault(Index);
+            _look.Set(Cell.Thing?.Icon ?? blank, Cell.Quantity);
+            (Visible, _look.Icon.Alpha) = (!Cell.IsEmpty() || blank is not null, Cell.IsEmpty() ? BlankAlpha : 1);
             _interactable.SetComponentUid(Cell.Thing?.Uid.ToString() ?? Index.ToString());
         }
 

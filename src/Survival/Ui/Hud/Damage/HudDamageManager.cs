@@ -20,10 +20,17 @@ public sealed class HudDamageManager(UIHudDamagePanel view, Damage onDamage, Dam
 /// <summary>The red flash and the four marks around the crosshair.</summary>
 public sealed class UIHudDamagePanel : AbstractPanel
 {
-    private readonly UIAlphaDecaying _damageScreen = [new Image(Icons.Vignette) { Color = Theme.Health.WithAlpha(0.8f), Fit = ImageFit.Stretch }];
+    private readonly UIAlphaDecaying _damageScreen = [new Image(Icons.Vignette) { Color = Theme.Health.WithAlpha(0.7f), Fit = ImageFit.Stretch }];
     private readonly UIZoneDamage _zoneDamage = new();
 
     public UIHudDamagePanel() => this.ClickThrough().With(_damageScreen.Named("DamageFlash"), _zoneDamage);
+
+    public override void Attach(Transform parent)
+    {
+        base.Attach(parent);
+        // The flash reddens the world, not the buttons.
+        SendToBack();
+    }
 
     public void OnDamage(float amount) => _damageScreen.Act(amount);
 
