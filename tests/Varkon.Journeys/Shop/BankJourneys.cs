@@ -21,7 +21,7 @@ public sealed class BankJourneys
     public void A_pack_arrives_by_mail_and_what_does_not_fit_stays_there()
     {
         using var game = Camp.Start();
-        Pay(game.Click("Shop").Click("PackTimber")).Click("Ok").Until(game.IsOpen<AdvancedShopMailPanelManager>);
+        Pay(Rubric(game, "Resources").Click("PackTimber")).Click("Ok").Until(game.IsOpen<AdvancedShopMailPanelManager>);
         var messages = Mail(game).Count;
 
         game.Click("Message_Rope/Take");
@@ -80,7 +80,7 @@ public sealed class BankJourneys
     public void A_bought_lootbox_opens_into_the_mail()
     {
         using var game = Camp.Start();
-        Pay(game.Click("Shop").Click("ArmoryBox.1").Click("LootboxWindow/Buy").Click("ArmoryBox.3/Buy")).Click("Ok");
+        Pay(Rubric(game, "Boxes").Click("ArmoryBox.1").Click("LootboxWindow/Buy").Click("ArmoryBox.3/Buy")).Click("Ok");
         Assert.Equal("×3", game.Widget<Label>("LootboxWindow/Count").Text);
 
         game.Click("LootboxWindow/Open").Click("LootboxWindow/Open").Click("Ok");
@@ -134,6 +134,8 @@ public sealed class BankJourneys
     }
 
     private static List<MailMessage> Mail(Game game) => game.Get<MailManager>().GetMessages();
+
+    private static Game Rubric(Game game, string name) => game.Click("Shop").Click(name).Wait(0.5);
 
     private static Game Pay(Game game) => game.Click("SandboxStore/Buy");
 
