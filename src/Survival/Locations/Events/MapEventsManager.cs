@@ -55,7 +55,7 @@ public sealed class MapEventsManager(IDataService data, LocationEventsSetting ta
 
     private int _seed = data.GetInt(SeedKey, 0), _amountSeed;
 
-    private long Now => time.GetTicks() / TimeSpan.TicksPerSecond;
+    public long Now => time.GetTicks() / TimeSpan.TicksPerSecond;
 
     public EventData? GetEvent(string uid) => Find(uid) ?? Generate(uid);
 

@@ -1,0 +1,92 @@
+namespace Survival.Ai;
+
+/// <summary>Keeps a creature moving between the stations nearby.</summary>
+public sealed class PlayerIdler : AbstractLocator
+{
+    protected override void Run()
+    {
+        if (Controller is { Locate: false } && Collisions.OverlapSphere(Transform.Position, 50, LayerMask.Of("Station")) is { Count: > 0 } stations)
+            Controller.Locate = Vector3.Distance(stations[Rng.Range(0, stations.Count)].Transform.Position, Transform.Position) >= 1;
+    }
+}
+
+/// <summary>A roused bot always knows where the player is.</summary>
+public sealed class ActiveBotLocator(float delayFindPlayer) : AbstractLocator, IBotLocator
+{
+    private bool _isActive;
+
+    protected override float Period => delayFindPlayer;
+
+    public void SetBotAsActive(bool active) => _isActive = active;
+
+    protected override void Run()
+    {
+        if (_isActive)
+            Controller?.Locate = true;
+    }
+}
+
+/// <summary>Keeps handing a creature a point just short of the player.</summary>
+public sealed class Persecutor(INavigatorController controller, float reaction) : PeriodicComponent
+{
+    private const float SqrStopDistance = 0.25f;
+
+    protected override float Period => 0.5f;
+    protected override float FirstDelay => reaction;
+
+    protected override void Run()
+    {
+        var player = Resolve<Movement>().Position;
+        if (player - Transform.Position is var way && way.LengthSquared() > SqrStopDistance)
+            controller.Point = player - way / way.LengthSquared() * SqrStopDistance;
+    }
+}
+
+/// <summary>Opens the ladders to a bot only while the player is on another floor.</summary>
+public sealed class LadderForBotController : PeriodicComponent
+{
+    protected override float Period => 0.25f;
+
+    protected override void Run()
+    {
+        var isWanted = MathF.Abs(Resolve<Movement>().Position.Y - Transform.Position.Y) > 1;
+        if (SceneObject.FindAll<LadderForBot>() is [var first, ..] ladders && first.IsEnabledNabMeshLink() != isWanted)
+            ladders.ForEach(ladder => ladder.EnableNavMeshLink(isWanted));
+    }
+}
+
+/// <summary>The two ways the monster got about before it had a behaviour tree.</summary>
+public enum ActiveMover { Mover, Digger }
+
+/// <summary>Switches between walking and digging.</summary>
+public sealed class MoversComposite : IMover
+{
+    private readonly MoverMonster _walker;
+    private readonly Digger _digger;
+    private IMover _current;
+
+    public MoversComposite(SceneObject root, IMoveController controller, float moveSpeed, float digSpeed)
+    {
+        (_current = _walker = root.Require<MoverMonster>()).Initialize(controller, moveSpeed);
+        (_digger = root.Require<Digger>()).Initialize(controller, digSpeed);
+        _digger.Pause = true;
+    }
+
+    public Vector3 Point { set => _current.Point = value; }
+    public float MinDistance { set => _current.MinDistance = value; }
+    public bool Pause { set => _current.Pause = value; }
+
+    void IMover.Initialize(IMoveController controller, float speed) { }
+
+    public void SetMover(ActiveMover mover)
+    {
+        _current.Pause = true;
+        (_current = mover == ActiveMover.Digger ? _digger : _walker).Pause = false;
+    }
+
+    public void DigIn()
+    {
+        SetMover(ActiveMover.Digger);
+        _digger.StartDig();
+    }
+}

@@ -1,0 +1,119 @@
+using Varkon.Journeys.Locations;
+
+namespace Varkon.Journeys.Ai;
+
+public sealed class CreatureJourneys
+{
+    [Theory]
+    [InlineData("Wolf", 9, "Hide")]
+    [InlineData("Snake", 1.8f, "SnakeSkin")]
+    [InlineData("BanditMelee", 7, null)]
+    public void An_enemy_strikes_first_leaves_loot_and_stays_dead(string uid, float distance, string? loot)
+    {
+        using var game = Outing.To(SceneNames.Resources).Wield("Spear");
+        var enemy = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == uid);
+        var (health, enemies) = (game.Vital("Health"), SceneObject.FindAll<IndependentEnemyManager>().Count);
+
+        game.StandBy(enemy, distance).Until(() => game.Vital("Health") < health, 10).Defeat(enemy).Wait(2).Hush();
+        game.Use(enemy.SceneObject).Click("CollectAll").Hush();
+
+        Assert.Equal(1, game.Counted($"enemy.dead.{uid}"));
+        Assert.True(loot is null || game.Carried(loot) > 0);
+        game.Restart().Wait(1);
+        Assert.Equal(enemies - 1, SceneObject.FindAll<IndependentEnemyManager>().Count);
+    }
+
+    [Fact]
+    public void A_guard_goes_back_to_its_post_after_the_player_retreats()
+    {
+        using var game = Outing.To("Loc_Canyon");
+        var guard = game.Nearest<DynamicBanditManager>(found => found is { Unique: "", Model.Uid: "BanditMelee" });
+        var post = guard.Transform.Position;
+
+        game.StandBy(guard, 8).Until(() => Vector3.Distance(guard.Transform.Position, post) > 3);
+        game.StandAt(0, -62).Until(() => Vector3.Distance(guard.Transform.Position, post) < 0.5f);
+    }
+
+    [Fact]
+    public void Sneaking_is_quieter_than_walking()
+    {
+        using var game = Outing.To("Loc_SaltFlats").StandAt(0, -85).Face(new(60, 0, -85));
+        var noise = game.Get<NoiseManager>();
+        game.Until(() => noise.Noise == 0).Hold(Key.W, 3);
+        var walking = noise.Noise;
+        Assert.True(game.Sees("NoiseBar"));
+
+        game.Until(() => noise.Noise == 0).Press(Key.Control).Hold(Key.W, 3);
+
+        Assert.InRange(noise.Noise, 0.1f, walking / 2);
+    }
+
+    [Fact]
+    public void Noise_calls_the_monster_which_hunts_dies_and_can_be_called_again()
+    {
+        using var game = Outing.To("Loc_SaltFlats").Wield("Spear").StandAt(40, -90);
+        var (monster, health) = (Summon(game), game.Vital("Health"));
+        for (var jumps = 0; jumps < 30 && game.Vital("Health") >= health; jumps++)
+            game.Press(Key.Space).Wait(0.8);
+        Assert.True(game.Vital("Health") < health);
+
+        var mortal = monster.GetObject.Require<Mortal>();
+        mortal.Health = 1;
+        for (var blow = 0; blow < 10 && mortal.Health > 0; blow++)
+            game.AimAt(monster.GetObject).Act().Wait(0.8);
+        game.Wait(3).Hush().Use(monster.GetObject).Click("CollectAll").Hush();
+
+        Assert.InRange(game.Carried("Chitin"), 4, 6);
+        Assert.Equal(1, game.Counted("kill.Monster"));
+        game.Until(() => !game.Get<EnemyFabric>().HasManager("Monster"), 25);
+        Assert.Equal(0, game.Get<NoiseManager>().Anxiety);
+        Assert.NotSame(monster, Summon(game));
+    }
+
+    [Fact]
+    public void The_monster_digs_after_a_runaway_and_gives_up_on_the_raft()
+    {
+        using var game = Outing.To("Loc_SaltFlats");
+        var deck = game.Body.Position;
+        var body = Summon(game.StandAt(40, -90)).GetObject.Transform;
+
+        game.StandAt(90, -90).Until(() => Vector3.Distance(body.Position, game.Body.Position) < 10);
+        game.Teleport(deck).Until(() => !game.Get<EnemyFabric>().HasManager("Monster"), 90);
+
+        Assert.Equal(0, game.Counted("player.enemyKills"));
+    }
+
+    [Fact]
+    public void A_bait_draws_the_monster_off_the_player()
+    {
+        using var game = Outing.To("Loc_SaltFlats").Wield("Bait").StandAt(40, -90);
+        var body = Summon(game).GetObject.Transform;
+
+        game.AimAt(body.Position + Vector3.Up * 2).Act().Until(() => SceneObject.FindAny<BaitEnemyTarget>() is not null, 8);
+        var (bait, health) = (game.Nearest<BaitEnemyTarget>(), game.Vital("Health"));
+
+        game.Until(() => Vector3.Distance(body.Position, bait.GetPosition()) < 2.5f, 30);
+        Assert.Equal(health, game.Vital("Health"));
+    }
+
+    [Fact]
+    public void A_gunman_shoots_from_a_distance()
+    {
+        using var game = Outing.To("Loc_Canyon");
+        var gunman = game.Nearest<DynamicBanditManager>(found => found.Model.Uid == "BanditShooter");
+        SceneObject.FindAll<DynamicBanditManager>().FindAll(other => other != gunman).ForEach(other => other.SceneObject.Destroy());
+        var health = game.Vital("Health");
+
+        game.StandBy(gunman, 7).Until(() => game.Vital("Health") < health);
+
+        Assert.True(Vector3.Distance(gunman.Transform.Position, game.Body.Position) > 5);
+    }
+
+    private static IEnemyManager Summon(Game game)
+    {
+        var creatures = game.Get<EnemyFabric>();
+        for (var jumps = 0; jumps < 120 && !creatures.HasManager("Monster"); jumps++)
+            game.Press(Key.Space).Wait(0.8);
+        return Assert.Single(creatures.GetManagers().Values);
+    }
+}

@@ -1,0 +1,163 @@
+namespace Varkon.Journeys.Locations;
+
+public sealed class LocationJourneys
+{
+    public static TheoryData<string> Destinations => [.. LocationFile.Uids.Where(uid => uid != SceneNames.Start)];
+
+    [Theory]
+    [MemberData(nameof(Destinations))]
+    public void The_raft_rests_on_the_ground_and_the_compass_leads_back_to_it(string place)
+    {
+        using var game = Outing.To(place);
+        var raft = game.Get<FlyView>().Position;
+        Assert.InRange(raft.Y - PlaceForMonster.GetPositionOnSand(raft).Y, 0, 0.6f);
+        Assert.False(game.Body.IsOutRaftNow);
+
+        game.WalkTo(raft + new Vector3(-7, 0, 0), 1).Wait(1);
+
+        Assert.True(game.Body.IsOutRaftNow);
+        Assert.True(game.Sees("CompassPlayerRaft"));
+    }
+
+    [Theory]
+    [InlineData("PalmTree", "BigAxe", "Log", 5)]
+    [InlineData("StoneRock", "PickAxe", "Stone", 6)]
+    [InlineData("FiberBush", null, "Fiber", 3)]
+    public void A_resource_gives_an_item_a_blow_and_stays_gone(string kind, string? tool, string item, int blows)
+    {
+        using var game = Outing.To(SceneNames.Base).Wield(tool);
+        var resource = game.Nearest<ResComponentMarker>(found => found.Uid == kind);
+        var (place, before) = (resource.Transform.Position, game.Carried(item));
+        game.StandBy(resource, 3.2f);
+
+        for (var tries = 0; tries < 2 * blows && resource.BlowCount > 0; tries++)
+            game.AimAt(resource.SceneObject).Press(Key.E).Wait(2);
+
+        Assert.Equal(before + blows, game.Carried(item));
+        game.Until(() => resource.IsDestroyed).Restart();
+        Assert.DoesNotContain(SceneObject.FindAll<ResComponentMarker>(), found => found.Transform.Position == place);
+    }
+
+    [Fact]
+    public void A_crate_stays_as_it_was_left_until_the_location_respawns()
+    {
+        using var game = Outing.To("Loc_Oasis");
+        DropContainerComponent Sack() => game.Nearest<DropContainerComponent>(found => found.Uid == "SeedSack");
+        int Lines() => game.Get<DropContainerManager>().GetAllDropContainers()[Sack().SceneObject].GetItemsFromStorage().Items.Count;
+
+        game.StandBy(Sack(), 3).Use(Sack().SceneObject).Click("CollectAll").Hush();
+        Assert.InRange(game.Carried("CornSeed"), 4, 6);
+
+        game.Restart(away: 1.Minutes());
+        Assert.Equal(0, Lines());
+        game.Restart(away: 48.Hours());
+        Assert.NotEqual(0, Lines());
+    }
+
+    [Fact]
+    public void A_locked_chest_takes_a_key_once()
+    {
+        using var game = Outing.To("Loc_SaltFlats").Give("Key", 2);
+        var chest = game.Nearest<DropContainerComponent>(found => found.Uid == "LockedChest");
+
+        game.StandAt(chest.Transform.Position.X + 2.5f, chest.Transform.Position.Z).Use(chest.SceneObject).Until(() => game.CanClick("Lockpick"));
+        Assert.False(game.ReadsKey("Buttons.Free"));
+        game.Click("Lockpick").Until(game.IsOpen<BackpackManager>).Hush();
+
+        game.Use(chest.SceneObject).Until(game.IsOpen<BackpackManager>);
+        Assert.Equal(1, game.Carried("Key"));
+    }
+
+    [Fact]
+    public void A_heap_gives_its_loot_and_is_gone()
+    {
+        using var game = Outing.To(SceneNames.Base, "ICleaner");
+        var before = game.Carried("Log");
+
+        game.WalkTo(game.Thing("Trash1").Transform.Position, 2).Act().Wait(1);
+
+        Assert.Equal(before + 6, game.Carried("Log"));
+        Assert.True(game.Get<IBaseBuildingsManager>().IsRemoved("Trash1"));
+    }
+
+    [Fact]
+    public void An_upgrade_lists_what_it_waits_for()
+    {
+        using var game = Game.StartAt("RepairFarm", buildings: new() { ["Watchtower"] = 2 });
+
+        game.WalkTo(game.Thing("WatchtowerZone").Transform.Position).Act().Click("UpgradeBuilding").Wait(1);
+
+        Assert.True(game.IsOpen<StationUpgradeConditionProhibitWindowManager>());
+    }
+
+    [Fact]
+    public void The_gate_keeps_its_wounds_and_its_fall_opens_the_yard()
+    {
+        using var game = Outing.To(SceneNames.Base, "DestroyFence").Wield("BigAxe");
+        GateEnemyManagerForBiome Gate() => game.Nearest<GateEnemyManagerForBiome>();
+        game.StandBy(Gate(), 1.6f).AimAt(Gate().SceneObject).Act().Wait(1.5);
+        var wounded = Gate().Health;
+        Assert.True(wounded < Gate().Model.MaxHP);
+
+        game.Restart().Restart().Hush();
+        Assert.Equal(wounded, Gate().Health, 1f);
+
+        game.StandBy(Gate(), 1.6f).Defeat(Gate()).Hush().WalkTo(new Vector3(0, 0, 35));
+        Assert.False(game.Get<IBaseBuildingsManager>().IsRemoved("Trash5"));
+    }
+
+    [Fact]
+    public void A_lookout_is_climbed_by_its_ladder()
+    {
+        using var game = Outing.To("Loc_Canyon");
+        var ladder = game.Nearest<MapLocationLadder>();
+        var (foot, approach) = (ladder.Transform.Position, ladder.Transform.TransformPoint(Vector3.Forward * 2));
+
+        game.StandAt(approach.X, approach.Z).AimAt(foot + Vector3.Up * 3).Hold(Key.W, 4).Wait(0.5);
+
+        Assert.True(game.Body.Position.Y > foot.Y + 6);
+    }
+
+    [Fact]
+    public void The_axe_at_the_crash_site_goes_to_the_belt_and_is_not_there_again()
+    {
+        using var game = Game.New();
+        new Story(game).Play(until: "BreakWall");
+        Assert.Contains(game.Get<PlayerBackpacksManager>().GetBeltStorage().Cells, cell => cell.Contains("BigAxe"));
+
+        game.Restart();
+
+        Assert.Empty(SceneObject.FindAll<FreeResComponentMarker>());
+    }
+
+    [Fact]
+    public void A_repaired_workbench_shows_its_work_in_the_colour_of_its_zone()
+    {
+        using var game = Outing.To(SceneNames.Base, "RepairWorkbench").Give("Fiber", 3);
+        var zone = game.Nearest<BaseBuildingEnterPlaceComponent>(found => found.Uid == "Workbench1");
+        Tables.Get<LongUnlockData>().GetItems("Workbench1").ForEach(line => game.Give(line.Uid, line.Quantity));
+        Assert.Equal(BaseBuildingEnterPlaceState.CanRepair, zone.State);
+
+        game.WalkTo(zone.Transform.Position).Act().Click("Fill").Click("Done").Wait(5).SkipDialogs().BackToHud();
+        Assert.Equal(BaseBuildingEnterPlaceState.Downtime, zone.State);
+
+        game.Act().Click("RopeRecipe").Click("Start").BackToHud();
+        Assert.Equal(BaseBuildingEnterPlaceState.WorkNow, zone.State);
+        game.Skip(5.Minutes()).Until(() => zone.State == BaseBuildingEnterPlaceState.CanTakeReadyThing, 3);
+    }
+
+    [Fact]
+    public void The_compass_leads_to_the_players_body_which_is_gone_once_emptied()
+    {
+        using var game = Outing.To(SceneNames.Base).Give("Gear", 3).StandAt(0, 20);
+        game.Get<Damage>().Fire(true, "Wolf", 1000);
+        game.Click("Free", 20).Until(() => SceneManager.IsLoaded(SceneNames.Base)).Settle().BackToHud();
+        var body = game.Nearest<PlayerDropPrefab>();
+        Assert.True(game.Sees("CompassPlayerDrop"));
+
+        game.Use(body.SceneObject).Click("CollectAll").BackToHud();
+
+        Assert.Equal(3, game.Carried("Gear"));
+        Assert.True(body.IsDestroyed);
+    }
+}

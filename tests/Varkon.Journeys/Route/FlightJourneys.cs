@@ -1,0 +1,124 @@
+using Varkon.Journeys.Locations;
+
+namespace Varkon.Journeys.Route;
+
+public sealed class FlightJourneys
+{
+    [Fact]
+    public void The_tutorial_raft_cruises_for_ever_with_the_player_steady_on_it()
+    {
+        using var game = Game.StartAt("EatCanned").Hush().Wait(2);
+        var (raft, standing) = (game.Get<FlyView>(), game.Body.LocalPosition);
+
+        game.Until(() => raft.Position.X > 900, 130).Until(() => raft.Position.X < 100, 30).Settle();
+
+        Assert.True(raft.IsOnMaxAltitude);
+        Assert.True(Vector3.Distance(standing, game.Body.LocalPosition) < 0.05f);
+    }
+
+    [Fact]
+    public void The_raft_climbs_flies_turns_and_lands()
+    {
+        using var game = AtTheHelm(SceneNames.Resources);
+        var raft = game.Get<FlyView>();
+        game.Get<FlyManager>().SetStartPosition(raft.Position with { X = -130, Z = -110 }, 0f);
+        var (from, yaw) = (raft.Position, raft.Angle);
+        Assert.True(game.Sees("FuelBar"));
+
+        game.Hold(Key.A, 0.5).Wait(2).Press(Key.S).Until(() => !raft.IsFlightEnable);
+        Assert.True(Vector3.Distance(from, raft.Position) > 10);
+        Assert.True(raft.Angle < yaw - 5);
+
+        game.Press(Key.E).Until(() => game.Windows.Count() == 1).Use("BurnerSwitcher").Until(() => FlyManager.IsOnSand, 40);
+        Assert.False(game.Body.IsOutRaftNow);
+    }
+
+    [Fact]
+    public void A_rock_ahead_brakes_the_raft_until_it_turns_away()
+    {
+        using var game = AtTheHelm(SceneNames.Resources);
+        var raft = game.Get<FlyView>();
+        game.Get<FlyManager>().SetStartPosition(new(-60, raft.Position.Y, -60), new Vector3(-60, 0, -130));
+
+        game.Until(() => raft.IsObstacleStop).Until(() => game.Alerts("AlertObstacle"), 2).Until(() => raft.NormalizeCurrentSpeedX == 0);
+        game.Hold(Key.D, 5).Wait(1);
+
+        Assert.True(raft.NormalizeCurrentSpeedX > 0);
+        Assert.True(game.Vital("Health") > 50);
+    }
+
+    [Fact]
+    public void With_its_burner_out_over_a_camp_the_raft_finds_a_landing_place()
+    {
+        using var game = Aloft("Loc_Oasis");
+        var raft = game.Get<FlyView>();
+        game.Get<FlyManager>().SetStartPosition(raft.Position with { X = 0, Z = -20 }, 0f);
+        game.Wait(0.5).Use("BurnerSwitcher").Wait(2);
+        Assert.True(FlyManager.IsFly);
+
+        // As when the fuel runs out; the lever refuses here.
+        FlyManager.IsFly = false;
+        game.Until(() => game.Alerts("Automatic.Landing")).Until(() => FlyManager.IsOnSand, 40);
+
+        Assert.True(Vector2.Distance(new(raft.Position.X, raft.Position.Z), new(0, -62)) < 1);
+        Assert.False(game.Body.IsOutRaftNow);
+    }
+
+    [Fact]
+    public void The_edge_warns_a_walker()
+    {
+        using var game = Outing.To("Loc_SaltFlats").StandAt(0, -155);
+
+        game.Face(new(0, 0, -200)).Hold(Key.W, 1.5);
+
+        Assert.True(game.Alerts("WorldBorder"));
+    }
+
+    [Fact]
+    public void Flying_across_the_edge_opens_the_map()
+    {
+        using var game = AtTheHelm("Loc_SaltFlats");
+
+        game.Until(() => GlobalMapLoadSystem.IsMapNow, 60).Settle();
+
+        Assert.DoesNotContain(nameof(FlightInterfaceManager), game.Windows);
+        Assert.True(game.Get<FlySaver>().Get("Loc_SaltFlats")?.DeleteMark);
+    }
+
+    [Fact]
+    public void Night_outlasts_a_restart_and_rain_comes_and_goes()
+    {
+        using var game = Outing.To(SceneNames.Base);
+        bool IsNight() => game.Get<ObserverManager>().GetObserver<DayState>(Sun.DayUid).Value == DayState.Night;
+        game.Get<WorldTimeManager>().AddDay(0.62f);
+        game.Until(IsNight).Wait(2).Restart();
+        Assert.True(IsNight());
+
+        var clouds = game.Nearest<Clouds>();
+        game.Get<WorldTimeManager>().AddDay(6);
+        game.Until(clouds.IsRain, 80).Until(() => !clouds.IsRain(), 60);
+    }
+
+    [Fact]
+    public void On_the_base_the_burner_opens_the_map()
+    {
+        using var game = Outing.To(SceneNames.Base);
+
+        game.Use("BurnerSwitcher").Until(() => GlobalMapLoadSystem.IsMapNow).Settle();
+
+        Assert.False(SceneManager.IsLoaded(SceneNames.Base));
+    }
+
+    private static Game Aloft(string place)
+    {
+        var game = Outing.To(place).Give("Log", 5);
+        game.Use("Burner").Click("Fill").Click("Burn").Hush().Wait(1.5).Use("BurnerSwitcher");
+        return game.Until(() => game.Get<FlyView>().IsOnMaxAltitude);
+    }
+
+    private static Game AtTheHelm(string place)
+    {
+        var game = Aloft(place).Use("FlightStartSwitcher");
+        return game.Until(() => game.Get<FlyView>().IsFlightEnable);
+    }
+}
