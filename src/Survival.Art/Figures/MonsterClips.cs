@@ -29,11 +29,11 @@ internal static class MonsterClips
             .State(new AnimationClip("Burrow", 1.3f).Key(0, Easy).Key(0.3f, Body(rise: 0.3f, pitch: -14, claws: new(0, 1.2f, 0))).Key(0.55f, Body(rise: -0.5f, pitch: 28, tail: 16), KeyEase.In).Key(1.3f, Buried, KeyEase.Linear).Event(0.5f, "Sand"))
             .State(Still("Underground", Buried))
             .State("Jump", new MotionBlend("JumpDir", [.. Enumerable.Range(-6, 13).Select(i => (i * 30f, (StateMotion)Jump(i * 30)))]))
-            .State(Attack("AttackLight", 1, Body(twist: 20, claws: new(1, 1.6f, -0.5f), otherClaw: default(Vector3)), Body(lunge: 0.4f, twist: -22, jaws: 25, claws: new(-1.1f, 0.9f, 0.9f), otherClaw: default(Vector3))))
-            .State(Attack("AttackHeavy", 1.4f, Reared, Body(rise: -0.3f, lunge: 0.45f, pitch: 10, claws: new(-0.6f, -0.15f, 0.8f), tail: 35)))
+            .State("AttackLight", MotionBlend.Variants("AttackLightVar", Swipe(1), Swipe(-1), Swipe(1), Swipe(-1), Pincer()))
+            .State("AttackHeavy", MotionBlend.Variants("AttackHeavyVar", Slam(), Sting()))
             .State(Attack("AttackBite", 1, Body(rise: 0.15f, lunge: -0.4f, pitch: -10, jaws: 55), Body(rise: 0.1f, lunge: 0.6f, pitch: -4, jaws: -12, claws: new(0.5f, 0.3f, -0.3f))))
             .State("AS_Diveru_Hurt_F", new MotionBlend("GetHitDir", (-180, Hurt("HurtBack", 0)), (-90, Hurt("HurtLeft", -12)), (0, Hurt("HurtFront", 0)), (90, Hurt("HurtRight", 12))))
-            .State(Dead());
+            .State("Dead", MotionBlend.Variants("DeadVar", Dead(1), Dead(-1)));
 
         string[] calm = ["Idle", "Walk", "Run", "Searching", "Detection", "Digging"];
         string[] busy = ["IdleTurn", "RunTurn", "AS_Diveru_Hurt_F", "AttackLight", "AttackHeavy", "AttackBite"];
@@ -92,15 +92,29 @@ internal static class MonsterClips
             .Event(1, "Step");
     }
 
+    private static AnimationClip Swipe(int side)
+    {
+        RigPose With(Vector3 claw, float twist, float lunge) =>
+            Body(lunge: lunge, twist: side * twist, jaws: 25, claws: side > 0 ? claw : Vector3.Zero, otherClaw: side > 0 ? Vector3.Zero : claw);
+        return Attack(Sided("Swipe", side), 1, With(new(1, 1.6f, -0.5f), 20, 0), With(new(-1.1f, 0.9f, 0.9f), -22, 0.4f));
+    }
+
+    private static AnimationClip Pincer() => Attack("Pincer", 1, Body(lunge: -0.2f, claws: new(1.4f, 1, -0.5f)), Body(lunge: 0.4f, jaws: 30, claws: new(-0.9f, 0.8f, 0.9f)));
+
+    private static AnimationClip Slam() => Attack("Slam", 1.4f, Reared, Body(rise: -0.3f, lunge: 0.45f, pitch: 10, claws: new(-0.6f, -0.15f, 0.8f), tail: 30));
+
+    private static AnimationClip Sting() =>
+        Attack("Sting", 1.4f, Body(lunge: -0.3f, tail: 17, claws: new(0.6f, 0, 0)), Body(rise: -0.1f, lunge: 0.7f, pitch: 22, tail: 10, claws: new(0.6f, 0, 0)).Turn("Tail0", 105).Turn("Tail1", 16));
+
     private static AnimationClip Attack(string name, float seconds, RigPose windUp, RigPose blow) =>
         new AnimationClip(name, seconds).Key(0, Easy).Key(BlowTime * 0.65f, windUp, KeyEase.Out).Key(BlowTime, blow, KeyEase.In).Key(BlowTime + 0.15f, blow).Key(seconds, Easy);
 
     private static AnimationClip Hurt(string name, float twist) => Jolt(name, 0.5f, Easy, Body(rise: -0.15f, lunge: -0.3f, pitch: -9, twist: twist, jaws: 40).Turn("Head", -15, twist));
 
-    private static AnimationClip Dead()
+    private static AnimationClip Dead(int side)
     {
-        var down = Body(rise: -0.7f, pitch: 4, jaws: 30, claws: new(0.7f, -0.1f, 0.3f), tail: 0, wag: 12).Turn("Head", 10, 0, 16);
-        return new AnimationClip("Dead", 2.4f).Key(0, Easy).Key(0.5f, Reared, KeyEase.Out).Key(1, Reared.Turn("Head", -15, 20)).Key(1.6f, down, KeyEase.In).Key(1.8f, down.Move("Thorax", 0, 0.1f, 0), KeyEase.Out).Key(2.4f, down);
+        var down = Body(rise: -0.7f, pitch: 4, jaws: 30, claws: new(0.7f, -0.1f, 0.3f), tail: 0, wag: side * 12).Turn("Head", 10, 0, side * 16);
+        return new AnimationClip(Sided("Dead", side), 2.4f).Key(0, Easy).Key(0.5f, Reared, KeyEase.Out).Key(1, Reared.Turn("Head", -15, side * 20)).Key(1.6f, down, KeyEase.In).Key(1.8f, down.Move("Thorax", 0, 0.1f, 0), KeyEase.Out).Key(2.4f, down);
     }
 
     /// <summary>The whole pose from a few measures; the feet stay where they stand unless a gait moves them.</summary>

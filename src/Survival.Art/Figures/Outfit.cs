@@ -139,7 +139,7 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
 
     public Outfit Skirt(Color color, Color hem, float length)
     {
-        On(bones.Hips).Scale(1, 1, 0.8f).Lathe((ring, _) => ring == 0 ? hem : color, 8, (0.21f + length * 0.12f, -length), (0.205f + length * 0.12f, 0.06f - length), (0.195f, 0.02f));
+        On(bones.Hips).At(0, 0, 0.015f).Scale(1, 1, 0.9f).Lathe((ring, _) => ring == 0 ? hem : color, 8, (0.26f + length * 0.1f, -length), (0.25f + length * 0.1f, 0.06f - length), (0.195f, 0.02f));
         return this;
     }
 

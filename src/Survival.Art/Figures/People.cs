@@ -22,7 +22,7 @@ public sealed class People : IModelSet
 
         Add("People/Player", Standing, (_, outfit) => Wardrobe(outfit));
         Add("People/Trader", Trading, (_, outfit) =>
-            outfit.Head(Outfit.Brown).Beard(Salt).Turban(Canvas, Teal).Torso(Teal).Sleeves(Teal, Canvas).Fists(Outfit.Brown).Mantle(Rust, Gold).Trousers(Canvas, Gold).Skirt(Teal, Gold, 0.72f).Boots(Rust, 0.1f));
+            outfit.Head(Outfit.Brown).Beard(Salt).Turban(Canvas, Teal).Torso(Teal).Sleeves(Teal, Canvas).Fists(Outfit.Brown).Mantle(Rust, Gold).Trousers(Teal, Gold).Skirt(Teal, Gold, 0.72f).Boots(Rust, 0.1f));
         Add("Creatures/PlayerCorpse", Lying, (_, outfit) => Dressed(outfit, Outfit.Tan, Teal, Driftwood).Hair(Soil).Bandolier(Leather));
         Add("Creatures/BanditMelee", Brawling, (bones, outfit) =>
         {

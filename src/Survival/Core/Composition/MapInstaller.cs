@@ -39,6 +39,8 @@ public sealed class MapInstaller : Installer
         Container.DeclareSignal<OnBackFull>();
         Container.DeclareSignal<TestAdvSwitch>();
         Container.DeclareSignal<OnBackWindow>();
+        Container.DeclareSignal<PlaySoundSignal>();
+        Container.DeclareSignal<PlaySoundSignalWithVolume>();
         Container.DeclareSignal<AddItemGroup>();
     }
 

@@ -91,7 +91,7 @@ public static class QuestScenery
             spot.Add(marker);
     }
 
-    private static SceneObject Smoke(string uid) => Effects.Create("SignalSmoke").With(new TutorialSmoke(uid));
+    private static SceneObject Smoke(string uid) => Effects.Create("SignalSmoke", autoPlay: false).With(new TutorialSmoke(uid));
 
     // Beside the smoke rather than inside it.
     private static SceneObject SkullPlace(string uid) => QuestSite.Child("SkullPlace", new Vector3(-1.5f, SkullLift, -1.5f)).With(new TutorialTreasurePlace(uid));

@@ -52,9 +52,12 @@ public sealed class PlaySoundSignalWithVolume : Signal<string, float>;
 /// <summary>The master volumes, in decibels.</summary>
 public sealed class RoduRazuvIzoru
 {
-    public void SetSoundsVolume(float volume) => Mixer.Current.Sounds.Decibels = volume;
+    /// <summary>The settings' full volume asks for a boost of this many decibels, which would leave no room for loud sounds.</summary>
+    private const float Headroom = 8;
 
-    public void SetMusicVolume(float volume) => Mixer.Current.Music.Decibels = volume;
+    public void SetSoundsVolume(float volume) => Mixer.Current.Sounds.Decibels = volume - Headroom;
+
+    public void SetMusicVolume(float volume) => Mixer.Current.Music.Decibels = volume - Headroom;
 
     public void SetVolumeForAllMixers(float volume)
     {
