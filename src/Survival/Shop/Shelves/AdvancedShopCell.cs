@@ -8,7 +8,7 @@ public sealed class AdvancedShopCell : UISimpleButton
 
     private readonly Label _header = Labels.Strong().Centered().Tinted(Theme.Gold);
     private readonly Label _description = Labels.Small().Centered();
-    private readonly Label _quantity = Labels.Title().OneLine().Shadowed();
+    private readonly Label _quantity = Labels.Heading().Tinted(Theme.Text).OneLine().Shadowed();
     private readonly Image _icon = new();
     private readonly ShopSlots _slots;
     private readonly AdvancedShopPriceWithDiscount _price = new();
@@ -19,11 +19,11 @@ public sealed class AdvancedShopCell : UISimpleButton
     {
         (Value, Look, PressScale) = (value, ButtonLook.Card, 0.985f);
         _slots = new(value.Type == AdvancedShopCellType.FundedBox ? 3 : 6);
-        var picture = new Widget { Parts.Showcase(_icon.Sized(IsSmall ? Sizes.CellLarge : Sizes.Picture)).At(Anchor.Center), _quantity.At(Anchor.BottomRight) };
+        var picture = new Widget { Parts.Showcase(_icon.Sized(IsSmall ? Sizes.CellLarge : Sizes.Picture)).At(Anchor.Center), _quantity.At(Anchor.TopRight) };
         this.Named(value.Uid).Sized(CellWidth, IsSmall ? (TallHeight - Gap.Small) / 2 : TallHeight).Padded(12);
         Add(new Column { _header, picture.Grow(), _description, _slots, _price });
         if (value.Ribbon != AdvancedShopRibbonType.Off)
-            picture.Add(new Badge().Do(ribbon => ribbon.Children.OfType<Label>().Single().Localize($"Ribbon.{value.Ribbon}")).Floating(Anchor.TopLeft, -Gap.Tiny));
+            picture.Add(new Badge().Do(ribbon => ribbon.Children.OfType<Label>().Single().Localize($"Ribbon.{value.Ribbon}")).Padded(Gap.Small, 0).Floating(Anchor.TopLeft, -Gap.Tiny));
     }
 
     public AdvancedShopCellValue Value { get; }
