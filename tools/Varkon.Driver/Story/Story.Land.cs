@@ -23,7 +23,7 @@ public sealed partial class Story
 
     private readonly HashSet<SceneObject> _looted = [];
     private string _quest = "";
-    private bool _isAttending;
+    private bool _isAttending, _isMakingTool;
 
     private string Place => _game.Get<MapLocationManager>().CurrentLocation;
 
@@ -122,6 +122,12 @@ public sealed partial class Story
 
         if (item == "Log" && _game.Carried("BigAxe") == 0)
             ReplaceAxe();
+        if ((item == "Clay" || item == "Stone" && _game.Carried("Stone") >= 2 && IsDone("RepairWarehouse")) && _game.Carried("PickAxe") == 0 && !_isMakingTool)
+        {
+            _isMakingTool = true;
+            Craft("PickAxe").Dismiss();
+            _isMakingTool = false;
+        }
         if (!SceneObject.FindAll<ResComponentMarker>().Any(Yields))
             Travel(Place == StoryLocations.Base ? StoryLocations.Resources : StoryLocations.Base);
         Land().Harvest(_game.Nearest<ResComponentMarker>(Yields));
@@ -160,7 +166,8 @@ public sealed partial class Story
     private void Enter(string building)
     {
         Travel(StoryLocations.Base);
-        StepInto(_game.Nearest<BaseBuildingEnterPlaceComponent>(place => place.Uid == building)).Act();
+        StepInto(_game.Nearest<BaseBuildingEnterPlaceComponent>(place => place.Uid == building));
+        _game.Press(Key.E);
     }
 
     private void Repair(string building)

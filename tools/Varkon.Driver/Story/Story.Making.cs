@@ -7,8 +7,10 @@ public sealed partial class Story
 {
     private static readonly Vector3[] DeckPlaces = [new(2, 0, 2), new(-2, 0, 2), new(2, 0, -2), new(0, 0, 2), new(-2, 0, -2), new(2, 0, 0), new(4, 0, 0), new(4, 0, 2), new(0, 0, 4)];
 
-    private static readonly IReadOnlyList<string> Useful =
-        ["Log", "Stone", "Fiber", "Plank", "Rope", "Scrap", "Clay", "Nails", "Brick", "RawMeat", "Hide", "Spear", "BigAxe", "PickAxe", "Bottle", "Canned", "Bandage"];
+    private static readonly IReadOnlyList<string> Materials = ["Log", "Stone", "Fiber", "Plank", "Rope", "Scrap", "Clay", "Nails", "Brick", "RawMeat", "Hide"];
+
+    /// <summary>One stack of each is kept.</summary>
+    private static readonly IReadOnlyList<string> Supplies = ["Spear", "BigAxe", "PickAxe", "Bottle", "Canned", "Bandage"];
 
     private static (string, int)[] Amounts(IEnumerable<Ingredient> ingredients) => [.. ingredients.Select(part => ((string)part.Thing, part.Amount))];
 
@@ -41,7 +43,8 @@ public sealed partial class Story
         if (!QuestsChecker.TutorialDone || IsOnMap || _game.Sees("LeaveHelm"))
             return;
         var cells = _game.Get<PlayerBackpacksManager>().GetLargeBackpack().Storage.Cells;
-        var junk = cells.Select(cell => cell.Thing?.Uid.Uid).OfType<string>().Where(item => !Useful.Contains(item))
+        var junk = cells.Select(cell => cell.Thing).OfType<Item>().Where(item => item.IsDesctructable).GroupBy(item => item.Uid.Uid)
+            .SelectMany(stacks => stacks.Select(_ => stacks.Key).Skip(Materials.Contains(stacks.Key) ? int.MaxValue : Supplies.Contains(stacks.Key) ? 1 : 0))
             .Take(Wanted - cells.Count(cell => cell is { Thing: null, IsBlocked: false })).ToList();
         if (junk.Count == 0)
             return;

@@ -165,7 +165,8 @@ public sealed partial class Story
 
     private bool IsOnMap => _game.IsOpen<Survival.GlobalMap.GlobalMapWindowManager>();
 
-    private static bool IsCutScene => SceneObject.FindAll<Ostrel.Engine.Animation.TimelinePlayer>().Any(scene => scene.IsPlaying);
+    private static bool IsCutScene =>
+        SceneObject.FindAny<UpgradeAnimationComponent>() is not null || SceneObject.FindAll<Ostrel.Engine.Animation.TimelinePlayer>().Any(scene => scene.IsPlaying);
 
     /// <summary>Turns a page of the dialog or the explanation that is up, if one is.</summary>
     private bool ReadOn()

@@ -43,7 +43,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
     protected override void OnUpdate()
     {
         if (Input.WasPressed(Key.E) && SceneObject.Get<Widget>() is { } pad && Controls.Reaches(pad) && Controls.Claim(Key.E) && Crosshair.Ray is { } ray)
-            Tap(ray);
+            Use(ray);
         if (_replaceCondition?.Value == ReplaceCondition.Init && Crosshair.Ray is { } aim
             && Collisions.Raycast(aim, out var part, ReplaceReach, LayerMask.Of("Station", "Foundation", "Barricade", "Wall", "Switcher")))
             Resolve<ReplaceSignals>().HighLight.Fire(true, part.Object);
@@ -57,7 +57,14 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
         return target is not null;
     }
 
-    private void Tap(Ray ray)
+    /// <summary>With nothing under the crosshair, the use key does what the action button offers here.</summary>
+    private void Use(Ray ray)
+    {
+        if (!Tap(ray) && !ReplaceSignals.IsReplace && Resolve<ActivityController>().ActiveActivities is [IActivityNonThing, ..])
+            CanHit();
+    }
+
+    private bool Tap(Ray ray)
     {
         var candidates = (
             from hit in Collisions.RaycastAll(ray, _rules.Values.Max(rule => rule.MaxDistance), _ruleLayers).Take(MaxHits)
@@ -67,9 +74,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
             where hit.Distance <= rule.MaxDistance
             select (Target: target, hit.Distance, Rule: rule)
         ).ToList();
-        foreach (var candidate in candidates.TakeWhile(candidate => candidate.Distance - candidates[0].Distance < SameDepth))
-            if (candidate.Rule.Action(candidate.Target))
-                return;
+        return candidates.TakeWhile(candidate => candidate.Distance - candidates[0].Distance < SameDepth).Any(candidate => candidate.Rule.Action(candidate.Target));
     }
 
     private bool Attack(SceneObject enemy)

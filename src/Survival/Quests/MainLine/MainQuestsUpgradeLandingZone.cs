@@ -3,9 +3,11 @@ namespace Survival.Quests;
 /// <summary>Upgrading the landing zone; one that is upgraded already counts at once.</summary>
 public sealed class MainQuestsUpgradeLandingZone(IBaseBuildingsManager buildings, StatisticsAdd statistics) : QuestExe("UpgradeLandingZone")
 {
+    private const int Level = 3;
+
     protected override void OnStart()
     {
-        if (buildings.GetBuildingLevel("LandingZone") > 1)
-            statistics.Fire("upgrade.LandingZone.3", 1);
+        if (buildings.GetBuildingLevel("LandingZone") >= Level)
+            statistics.Fire($"upgrade.LandingZone.{Level}", 1);
     }
 }
