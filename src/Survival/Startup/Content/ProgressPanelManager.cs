@@ -60,7 +60,14 @@ public sealed class ProgressPanelLine : Column
 
     public void SetProgressInfo(ProgressInfo? info)
     {
-        _state.Localize($"ProgressPanel.State{info?.State ?? ProgressState.Idle}", TimeUtil.GetHMS(info?.TimeLeft ?? 0));
+        var stateKey = info?.State switch
+        {
+            ProgressState.Downloading => "ProgressPanel.StateDownload",
+            ProgressState.Extracting => "ProgressPanel.StateExtract",
+            ProgressState.Loading => "ProgressPanel.StateLoad",
+            _ => "ProgressPanel.StateIdle",
+        };
+        _state.Localize(stateKey, TimeUtil.GetHMS(info?.TimeLeft ?? 0));
         _bar.Value = info?.Progress ?? 1;
         _bar.Caption.Text = $"{(int)(_bar.Value * 100)}%";
         _amounts.Text = info switch
