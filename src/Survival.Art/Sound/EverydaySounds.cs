@@ -42,7 +42,6 @@ internal static class EverydaySounds
         book.Add("land_hard", 0.6f, 0.7f, s => s.Thump(0, 0.35f, 120, 40).Crackle(0, 0.12f, 12, 1400).Cry(0.05f, 0.3f, (150, 135, 90), 560, 0.5f, 0.6f));
         book.Add("hurt", 0.4f, 0.55f, s => s.Thump(0, 0.12f, 160, 70, 0.7f).Cry(0.02f, 0.28f, (160, 185, 115), 640, 0.35f));
         book.AddLoop("fall_wind", 3, 0.45f, s => s.Bed(450, 1).Bed(1400, 0.4f).Gust(0.4f, 1.8f, 700, 1100, 0.5f, 5));
-        book.Add("pickup", 0.3f, 0.35f, s => s.Gust(0, 0.14f, 900, 2400, 0.4f).Knock(0.09f, 430, 0.7f));
         book.Add("rope_tight", 0.9f, 0.55f, s => s.Pluck(0, 82, 0.6f).Cry(0.05f, 0.7f, (35, 70, 95), 700, 0.25f, 0.7f));
         book.Add("rope_break", 0.6f, 0.6f, s => s.Crackle(0, 0.12f, 20, 2200).Noise(0.11f, 0.08f, 3000, 1200, 2).Pluck(0.11f, 65, 0.4f).Gust(0.13f, 0.25f, 600, 2000, 0.3f));
     }
@@ -61,7 +60,6 @@ internal static class EverydaySounds
         book.Add("hit_metal", 0.9f, 0.5f, s => s.Clink(0, 520, 0.85f).Clink(0, 1230, 0.5f, 0.6f));
         book.Add("hit_sand", 0.35f, 0.4f, s => s.Thump(0, 0.1f, 140, 60, 0.8f).Noise(0, 0.33f, 1800, 900));
         book.Add("rustle", 0.5f, 0.35f, s => s.Gust(0, 0.4f, 2500, 4500, 0.3f).Crackle(0, 0.42f, 55, 3800));
-        book.Add("door_creak", 0.9f, 0.35f, s => s.Cry(0, 0.7f, (70, 150, 105), 900, 0.12f).Knock(0.68f, 150, 0.5f));
         book.Add("lever", 0.4f, 0.45f, s => s.Clink(0, 1300, 0.04f, 0.4f).Clink(0.05f, 1400, 0.04f, 0.4f).Clink(0.1f, 1500, 0.04f, 0.4f).Knock(0.17f, 180).Clink(0.17f, 640, 0.18f, 0.5f));
         book.Add("crash", 2.5f, 0.85f, s => s.Thump(0, 1.1f, 100, 32, 2).Noise(0, 2.2f, 900, 300).Crackle(0, 1.2f, 80, 1500).Knock(0.15f, 130).Knock(0.4f, 180).Knock(0.75f, 150, 0.6f).Echo(0.3f));
         book.AddLoop("bait_loop", 1.6f, 0.5f, s => s.Thump(0, 0.35f, 130, 55).Clink(0, 900, 0.12f, 0.3f).Thump(0.8f, 0.35f, 120, 50).Clink(0.8f, 820, 0.12f, 0.3f).Clink(0.4f, 2200, 0.03f, 0.15f).Clink(1.2f, 2200, 0.03f, 0.15f));
