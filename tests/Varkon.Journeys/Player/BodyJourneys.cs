@@ -34,16 +34,18 @@ public sealed class BodyJourneys
     }
 
     [Fact]
-    public void Forward_climbs_a_ladder_and_a_long_fall_hurts()
+    public void A_ladder_leads_up_to_a_deck_and_down_again_and_a_long_fall_hurts()
     {
         using var game = Game.StartAt(Quiet, "Loc_Canyon");
         var ladder = game.Nearest<LadderController>().SceneObject;
-        var foot = ladder.Require<Collider>().Bounds;
-        game.Teleport(foot.Center with { Y = foot.Min.Y + 1 } + ladder.Transform.Forward * 0.3f).AimAt(foot.Center + Vector3.Up * 0.01f);
-        var start = game.Body.Position;
+        var foot = ladder.Transform.Position;
+        game.Teleport(foot + ladder.Transform.Forward * 2 + Vector3.Up * 1.5f).AimAt(foot + Vector3.Up * 1.7f);
 
-        game.Hold(Key.W, 0.5);
-        Assert.True(game.Body.Position.Y > start.Y + 1.5f);
+        game.Hold(Key.W, 2).Wait(0.5);
+        Assert.True(game.Body.Grounded && game.Body.Position.Y > foot.Y + 6);
+        game.Hold(Key.S, 3);
+        Assert.True(game.Body.Position.Y < foot.Y + 2 && !game.Body.TouchLadder);
+        Assert.Equal(0, game.Counted("player.damage.fall"));
 
         game.Teleport(game.Get<NewBuildView>().Transform.TransformPoint(new(1, 9, 1))).Until(() => game.Body.Grounded).Step(2);
         Assert.Equal(-10, game.Counted("player.damage.fall"));

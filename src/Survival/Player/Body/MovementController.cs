@@ -96,6 +96,9 @@ public sealed class MovementController : ILateStepable
         _velocity.X = speed * _input.Sideways.Value;
         if (!_view.UseLadder)
             Walk(speed, ahead);
+        else if (ahead < 0 && _view.Grounded)
+            // Caught on the deck's edge or the top rung, the body backs off it until it can go down.
+            (_velocity.Y, _velocity.Z) = (ahead, ahead / 2);
         else if (ahead < 0 && _view.GroundDistance < 1 && !_view.IsLimit)
             (_velocity.Y, _velocity.Z) = (0, ahead / 2);
         else
