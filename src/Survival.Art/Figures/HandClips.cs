@@ -22,7 +22,7 @@ internal static class HandClips
     private static RigPose PalmHeld => Right(new(0.21f, -0.21f, 0.44f), new(0, 1, 0.1f));
     private static RigPose AxeHeld => Hafted(new(0.25f, -0.24f, 0.52f), new(0.02f, 1, 0.42f));
     private static RigPose HammerHeld => Right(new(0.25f, -0.23f, 0.5f), new(-0.05f, 1, 0.4f));
-    private static RigPose SpearHeld => Levelled(new(0.24f, -0.24f, 0.36f), new(-0.14f, 0.14f, 1));
+    private static RigPose SpearHeld => Levelled(new(0.27f, -0.4f, 0.42f), new(0.14f, 0.5f, 1));
     private static RigPose PistolHeld => Sidearm(new(0.17f, -0.19f, 0.47f), 0, -5);
     private static RigPose RifleHeld => Shouldered(new(0.14f, -0.17f, 0.34f), 0);
     private static RigPose BowHeld => Drawn(0);
@@ -151,7 +151,7 @@ internal static class HandClips
     private static RigPose Hafted(Vector3 fist, Vector3 haft) => Right(fist, haft).Hand(-1, fist - Vector3.Normalize(haft) * 0.13f, haft);
 
     private static RigPose Levelled(Vector3 fist, Vector3 haft) =>
-        Down.Hand(1, fist, haft, facing: new(-0.5f, 1, 0)).Hand(-1, fist + Vector3.Normalize(haft) * 0.26f, haft, facing: new(1, 0.8f, 0));
+        Down.Hand(1, fist, haft, facing: new(-1, 0.45f, 0)).Hand(-1, fist + Vector3.Normalize(haft) * 0.26f, haft, facing: new(1, 0.8f, 0));
 
     private static RigPose Sidearm(Vector3 fist, float kick, float yaw = -3)
     {

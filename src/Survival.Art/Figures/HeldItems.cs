@@ -130,8 +130,9 @@ public sealed class HeldItems : IModelSet
     private static void Boathook(MeshKit k)
     {
         Haft(k, -0.45f, 0.85f);
-        k.Lathe(Brass, 6, (0.021f, 0.8f), (0.016f, 0.92f), (0.009f, 1.04f), (0, 1.08f));
-        k.Tube(Brass, 5, (new(0, 0.9f, 0), 0.013f), (new(0, 0.96f, 0.06f), 0.013f), (new(0, 0.93f, 0.12f), 0.011f), (new(0, 0.84f, 0.125f), 0));
+        Wrap(k, 0.7f, 3, Rope, 0.024f);
+        k.Lathe(Iron, 6, (0.026f, 0.76f), (0.021f, 0.92f), (0.013f, 1.06f), (0, 1.14f));
+        k.Tube(Iron.Mix(Steel, 0.4f), 5, (new(0, 0.88f, 0), 0.018f), (new(0, 0.98f, 0.05f), 0.018f), (new(0, 0.99f, 0.11f), 0.017f), (new(0, 0.91f, 0.16f), 0.014f), (new(0, 0.76f, 0.15f), 0));
     }
 
     private static void Bow(MeshKit k)

@@ -41,7 +41,7 @@ internal sealed class MotionSheets
 
     private static (string? Item, int Tool, string Use)[] HandUses() =>
         [(null, -1, "Attack"), (null, -1, "PickUp"), (null, -1, "RopeClimb"), ("BigAxe", 1, "Slash"), ("PickAxe2", 9, "Slash"), ("Hammer", 5, "Attack"), ("Machete", 5, "Attack"),
-            ("IronSpear", 2, "Attack"), ("Bow", 4, "Attack"), ("Bait", 0, "Attack"), ("RevolverOrlando", 7, "Attack"), ("Pistol", 7, "Reload"), ("Longrifle", 8, "Attack"), ("Longrifle", 8, "Reload")];
+            ("IronSpear", 2, "Attack"), ("Hook", 2, "Attack"), ("Bow", 4, "Attack"), ("Bait", 0, "Attack"), ("RevolverOrlando", 7, "Attack"), ("Pistol", 7, "Reload"), ("Longrifle", 8, "Attack"), ("Longrifle", 8, "Reload")];
 
     private IEnumerable<(string, Func<SceneObject>)> StateFrames(string name, string state) =>
         Shares(0, 0.15f, 0.3f, 0.5f, 0.75f, 0.99f).Select(share => ($"{state} {share:0.00}", (Func<SceneObject>)(() =>
