@@ -136,7 +136,8 @@ public sealed class CraftingJourneys
         Array.ForEach(upgrade.Ingredients, line => game.Give(line.Thing, line.Amount));
 
         game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
-        game.Click("UpgradeBuilding").Click("UpgradeStation/Upgrade").BackToPlay();
+        game.Click("UpgradeBuilding").Click("UpgradeStation/Upgrade").Wait(0.5).Press(Key.Escape).Click("UpgradeBuilding");
+        Assert.Equal(nameof(StationUpgradeSpeedUpWindowManager), game.Top());
         _ = quits ? game.Restart(away: upgrade.Time.Seconds()) : game.Skip(upgrade.Time.Seconds());
 
         Assert.Equal((2, ""), (game.Wait(8).Get<BaseBuildingsSaver>().GetLevel("LandingZone"), game.Stacks()));

@@ -14,7 +14,7 @@ public sealed class UIDropContainerPanel : GridPanel
         Footer.Add(_takeAll.Grow());
     }
 
-    public void Set(IStorage storage) => Grid.Initialize(storage, true);
+    public void Set(IStorage storage) => Grid.Initialize(storage, Array.FindLastIndex(storage.Cells, cell => !cell.IsBlocked) + 1);
 
     public void SetHeaderKey(string key) => Title.Localize(key);
 

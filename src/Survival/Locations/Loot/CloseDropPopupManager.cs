@@ -81,7 +81,8 @@ public sealed class CloseDropPopup : FramedPopup
     private readonly UISimpleButton _dublonButton = Buttons.Price().Named("Coins");
     private readonly UISimpleButton _freeButton = Buttons.Good("Buttons.Free");
 
-    public CloseDropPopup() =>
+    public CloseDropPopup()
+        : base(null, Sizes.PopupWide) =>
         Frame.With(Parts.Showcase(_icon), Labels.Muted("Loot.MayHold").Centered(), _slots, Buttons.Row(_lockpickButton, _videoButton, _dublonButton, _freeButton));
 
     public void Set(string nameKey, string icon, IEnumerable<Item> prizes)

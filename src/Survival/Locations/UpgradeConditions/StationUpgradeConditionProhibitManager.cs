@@ -4,7 +4,7 @@ namespace Survival.Locations;
 public sealed record StationUpgradeConditionProhibitViewValue(string StationName, int Level, List<ConditionViewValue> Conditions);
 
 /// <summary>Lets an upgrade go ahead, or shows what it still waits for.</summary>
-public sealed class StationUpgradeConditionProhibitManager(BaseBuildingsSaver buildings, IStationUpgradeConditions conditions, WindowsController windows, Lazy<StationManager> stations)
+public sealed class StationUpgradeConditionProhibitManager(BaseBuildingsSaver buildings, IStationUpgradeConditions conditions, WindowsController windows, Lazy<StationManager> stations, Lazy<StationUpgradeSpeedUpManager> running)
 {
     /// <returns>Whether the upgrade was refused.</returns>
     public bool OpenProhibitWindow(string station, int level)
@@ -21,7 +21,17 @@ public sealed class StationUpgradeConditionProhibitManager(BaseBuildingsSaver bu
         if (OpenProhibitWindow(building, level + 1))
             return;
         stations.Value.SetStationByName(building, level);
-        windows.Open<UpgradeStationManager>();
+        if (!ShowCountdown())
+            windows.Open<UpgradeStationManager, Action<bool>>(_ => ShowCountdown());
+    }
+
+    // An upgrade that is under way must not be paid for again.
+    private bool ShowCountdown()
+    {
+        if (stations.Value.Current is not { } station || !running.Value.UpgradeNow(station))
+            return false;
+        running.Value.SpeedUpWindowShow(station);
+        return true;
     }
 }
 

@@ -158,8 +158,6 @@ public sealed class HudControlsManager : IHud, IStepable
         _interstitial.Show("craft", () =>
         {
             LeaveReplace();
-            // Closing the window fires ResetReplace, which brings the button back.
-            _view.SelectCraftButton(false);
             CraftOpen(item);
         });
     }
