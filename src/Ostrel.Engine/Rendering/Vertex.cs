@@ -14,6 +14,13 @@ public struct Vertex
     /// <summary>For ground: the sine of the skyline's height towards +x, +z, -x and -z, a byte each.</summary>
     public uint Skyline;
 
+    /// <summary>For anything but ground: how far the wind moves the corner, 0 to 1. It shares the skyline's bytes.</summary>
+    public float Sway
+    {
+        readonly get => Unpack(Skyline, 0);
+        set => Skyline = Byte(value);
+    }
+
     public Vertex(Vector3 position, Vector3 normal, Color color, Vector2 uv = default, float glow = 0)
     {
         Position = position;

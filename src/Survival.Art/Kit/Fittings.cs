@@ -244,7 +244,7 @@ internal static class Fittings
 
     /// <summary>A swallow-tailed flag that flies along +x from the pen, its top edge level with it.</summary>
     public static MeshKit Pennant(this MeshKit k, float length, float height, Color color) =>
-        k.Sheet(color, default, new(length * 0.35f, -0.04f, 0.1f * length), new(length * 0.35f, -height, 0.1f * length), new(0, -height, 0))
+        k.Swaying(length + 0.5f).Sheet(color, default, new(length * 0.35f, -0.04f, 0.1f * length), new(length * 0.35f, -height, 0.1f * length), new(0, -height, 0))
             .Sheet(color, new(length * 0.35f, -0.04f, 0.1f * length), new(length * 0.7f, -height * 0.2f, -0.05f), new(length * 0.7f, -height * 0.9f, -0.05f), new(length * 0.35f, -height, 0.1f * length))
             .Sheet(color, new(length * 0.7f, -height * 0.2f, -0.05f), new(length, -height * 0.6f, 0.06f), new(length * 0.7f, -height * 0.9f, -0.05f));
 

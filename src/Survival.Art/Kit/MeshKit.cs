@@ -12,6 +12,7 @@ public sealed partial class MeshKit
     private float _glow;
     private float _grain = DefaultGrain;
     private bool _muted;
+    private (Vector3 Root, float Length)? _sway;
 
     private MeshKit(ModelPart part, Dice dice, bool distant) => (_part, Dice, IsDistant) = (part, dice, distant);
 
@@ -84,6 +85,9 @@ public sealed partial class MeshKit
     /// <summary>A pen whose shapes shine with their own colour.</summary>
     public MeshKit Glow(float amount = 1) => With(pen => pen._glow = amount);
 
+    /// <summary>A pen whose shapes move in the wind: not at all where it stands, and fully at this distance from there.</summary>
+    public MeshKit Swaying(float length) => With(pen => pen._sway = (_frame.Translation, length));
+
     /// <summary>A pen whose faces differ in brightness by this much.</summary>
     public MeshKit Grain(float amount) => With(pen => pen._grain = amount);
 
@@ -92,7 +96,7 @@ public sealed partial class MeshKit
     {
         var child = new ModelPart(name, _frame);
         _part.Children.Add(child);
-        return With(pen => (pen._part, pen._frame) = (child, Matrix4x4.Identity));
+        return With(pen => (pen._part, pen._frame, pen._sway) = (child, Matrix4x4.Identity, null));
     }
 
     /// <summary>Does something to every copy of the present part: adds a component or changes its material.</summary>
@@ -114,7 +118,11 @@ public sealed partial class MeshKit
             placed.Reverse();
         // The grain comes from the place, not the dice, so that both runs of a recipe throw the same numbers.
         var grain = Noise.Hash(placed[0] + placed[1] * 1.7f + placed[2] * 2.3f) * 2 - 1;
+        var first = _part.Builder.VertexCount;
         _part.Builder.Face(placed, color.Shade(1 + grain * _grain), _glow);
+        if (_sway is var (root, length))
+            foreach (ref var vertex in _part.Builder.Vertices[first..])
+                vertex.Sway = Vector3.Distance(vertex.Position, root) / length;
         return this;
     }
 

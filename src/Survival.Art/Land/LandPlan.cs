@@ -30,6 +30,9 @@ internal sealed class LandPlan
     public List<Scatter> Scatter { get; init; } = [];
     public List<Feature> Features { get; init; } = [];
 
+    /// <summary>The point in the air around which vultures circle.</summary>
+    public Vector3? Roost { get; init; }
+
     /// <summary>Whether the land goes on to the horizon; a tile of the endless dunes has neighbours instead.</summary>
     public bool HasHorizon { get; init; } = true;
 }

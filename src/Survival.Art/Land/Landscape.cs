@@ -61,6 +61,8 @@ public sealed class Landscape
             look.Add(patch);
         foreach (var (mesh, placement, _) in _features)
             look.Add(new Patch(Renderer.Moved(mesh.Bounds, placement), new(mesh), placement) { CastsShadows = true });
+        if (Plan.Roost is { } roost)
+            look.Add(Vultures.Create(roost));
         return look;
     }
 

@@ -82,6 +82,7 @@ public static class Landscapes
         return new LandPlan
         {
             Reach = 120,
+            Roost = new(0, 32, 30),
             Height = Height,
             Paths = [[new(0, -52), new(1, -40), new(0, -30), new(2, -14), new(-1, 4), new(1, 20), new(0, 38)]],
             Scatter = [.. DesertScatter(1.5f), new("Nature/Coral", 2.5f), new("Nature/Shell", 5), new("Nature/Pebbles", 14)],
@@ -110,6 +111,7 @@ public static class Landscapes
         return new LandPlan
         {
             Reach = 144,
+            Roost = new(20, 42, 80),
             Height = p => Wild(p) * (0.6f + Desert(p, 75, 4, 3)),
             Paint = p => Grass(p, Green(p)).Mix(Sandstone.Mix(Sand, 0.45f).Firm(0.25f), Near(p, 0, 0, 24) * 0.8f),
             Paths =
@@ -163,6 +165,7 @@ public static class Landscapes
         return new LandPlan
         {
             Reach = 312,
+            Roost = new(65, 38, 100),
             Height = p => Desert(p, 250, 6.5f, 4) * (1 - Near(p, 90, 135, 75) * 0.9f) * (1 - Grove(p) * 0.7f),
             Paint = p => Grass(p, Green(p)),
             Paths = [[new(-24, -14), new(-8, 4), new(18, 36), new(45, 60), new(58, 84), new(70, 100)], [new(110, -70), new(122, -52), new(134, -40)]],
@@ -209,6 +212,7 @@ public static class Landscapes
         {
             Reach = 168,
             Height = Height,
+            Roost = new(0, 52, -10),
             RockySlopes = true,
             Paint = p => Color.Hex("#C4744A").Mix(Color.Hex("#DD9A62"), Step(0.3f, 0.75f, Patches(p, 15))).Firm(0.6f),
             Paths = [[new(0, -68), new(5, -50), new(-2, -28), new(4, -5), new(-2, 22), new(0, 64)]],
@@ -233,6 +237,7 @@ public static class Landscapes
         {
             Reach = 168,
             Height = p => Outside(p, new(-44, -45), new(60, 60), 24) * Desert(p, 110, 3.5f, 7),
+            Roost = new(4, 34, 50),
             // East of the piers lies the harbour's cracked, pale bed.
             Paint = p => SandAt(p).Mix(Color.Hex("#C9C2A4").Firm(0.3f), Step(24, 38, p.X + Patches(p, 12) * 8) * Step(130, 80, p.Length()) * (0.5f + Patches(p, 7) * 0.5f)),
             Paths = [[new(0, -58), new(1, -30), new(0, 0), new(2, 24), new(4, 48)], [new(-60, 10), new(-26, 4), new(0, 2), new(26, -4)], [new(2, 22), new(26, 22)]],
@@ -268,6 +273,7 @@ public static class Landscapes
         return new LandPlan
         {
             Reach = 216,
+            Roost = new(10, 30, -20),
             Height = p => Desert(p, 330, 0, 8),
             Paint = p => Crust(p).Mix(SandAt(p), Step(280, 380, p.Length())),
             Scatter = [new("Nature/SaltCracks", 4), new("Nature/SaltCrust", 7, p => Step(0.4f, 0.7f, Patches(p, 19))), new("Nature/Coral", 0.8f), new("Nature/Shell", 3), new("Props/Debris", 0.4f)],
@@ -288,6 +294,7 @@ public static class Landscapes
             Reach = 168,
             Height = p => Outside(p, new(-42, -70), new(70, 52), 26) * (1 + Desert(p, 105, 4, 9)),
             Paint = p => Color.Hex("#A98058").Firm(0.3f).Mix(SandAt(p), Step(0.3f, 0.8f, Patches(p, 18) * 0.8f + Step(30, 130, p.Length()) * 0.6f)),
+            Roost = new(0, 30, 26),
             Paths = [[new(0, -62), new(-2, -40), new(0, -18), new(0, 20)], [new(62, 6), new(30, 8), new(0, 6), new(-16, 6)]],
             Scatter = [.. DesertScatter(0.5f), new("Nature/Pebbles", 12), new("Nature/DryShrub", 3), new("Props/Debris", 1.2f, p => Near(p, 0, 5, 70))],
             Features =

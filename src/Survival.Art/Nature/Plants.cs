@@ -74,7 +74,7 @@ internal sealed class Plants : IModelSet
             var (from, to) = ((float)i / steps, (i + 1f) / steps);
             var width = length * (k.IsDistant ? 0.17f : 0.06f + 0.15f * MathF.Sin((from * 0.85f + 0.15f) * MathF.PI));
             foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-                k.Glow(0.3f).Sheet(color.Shade(0.92f + from * 0.25f), Rib(from), Rib(k.IsDistant ? 0.55f : to + 0.05f) + new Vector3(side * width, -width * 0.45f, 0), Rib(k.IsDistant ? to : to + 0.04f));
+                k.Swaying(3).Glow(0.3f).Sheet(color.Shade(0.92f + from * 0.25f), Rib(from), Rib(k.IsDistant ? 0.55f : to + 0.05f) + new Vector3(side * width, -width * 0.45f, 0), Rib(k.IsDistant ? to : to + 0.04f));
         }
     }
 
@@ -84,7 +84,7 @@ internal sealed class Plants : IModelSet
         foreach (var blade in k.Around(count))
         {
             var tall = height * k.Dice.Range(0.65f, 1.1f);
-            blade.Turn(x: k.Dice.Range(lean * 0.2f, lean), y: k.Dice.Spread(25)).Glow(0.25f)
+            blade.Turn(x: k.Dice.Range(lean * 0.2f, lean), y: k.Dice.Spread(25)).Swaying(1.6f).Glow(0.25f)
                 .Sheet(k.Weathered(color, 0.14f), new(-width, -0.05f, 0.03f), new(0, tall, tall * 0.22f), new(width, -0.05f, 0.03f));
         }
     }

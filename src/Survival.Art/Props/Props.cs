@@ -53,7 +53,7 @@ internal sealed class Props : IModelSet
     }
 
     public static void Windsock(MeshKit k) =>
-        k.Post(new(0, -0.2f, 0), 4.2f, 0.06f).At(0, 3.8f, 0).Turn(z: -102).Lathe((band, _) => band % 2 == 0 ? Red : Canvas, 6, (0.26f, 0.08f), (0.22f, 0.45f), (0.18f, 0.8f), (0.14f, 1.15f), (0.08f, 1.5f));
+        k.Post(new(0, -0.2f, 0), 4.2f, 0.06f).At(0, 3.8f, 0).Swaying(1.5f).Turn(z: -102).Lathe((band, _) => band % 2 == 0 ? Red : Canvas, 6, (0.26f, 0.08f), (0.22f, 0.45f), (0.18f, 0.8f), (0.14f, 1.15f), (0.08f, 1.5f));
 
     private static void Well(MeshKit k)
     {
@@ -71,7 +71,7 @@ internal sealed class Props : IModelSet
         foreach (var (sheet, color) in k.Row(4, new(-1.6f, 2.02f, 0), new(1.6f, 2.02f, 0)).Zip([Canvas, Teal, Red, Gold]))
         {
             var drop = k.Dice.Range(0.7f, 1.3f);
-            sheet.Glow(0.2f).Cloth(new(-0.42f, 0, 0), new(0.42f, 0, 0), new(0.45f, -drop, 0.25f), new(-0.4f, -drop, 0.3f), new(0, 0, 0.08f), 2, color);
+            sheet.Swaying(1.6f).Glow(0.2f).Cloth(new(-0.42f, 0, 0), new(0.42f, 0, 0), new(0.45f, -drop, 0.25f), new(-0.4f, -drop, 0.3f), new(0, 0, 0.08f), 2, color);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Ostrel.Engine.Timing;
 
 namespace Varkon.Desktop;
 
@@ -37,7 +38,7 @@ internal sealed unsafe class WorldShaders(Gl gl)
         MemoryMarshal.Cast<Vector4, Matrix4x4>(_view.AsSpan())[1] = shadows.ToClip;
         _view[8] = new(eye, shadows.TexelSize);
         _view[9] = new(key.Towards, air.Stars * NightBlindness);
-        _view[10] = Row(key.Color);
+        _view[10] = Row(key.Color) with { W = Time.Now };
         _view[11] = Row(air.SkyLight);
         _view[12] = Row(air.BounceLight);
         _view[13] = Row(air.Haze) with { W = air.HazeEnabled ? 1 / air.HazeDistance : 0 };

@@ -29,6 +29,7 @@ uniform vec4 view[16];
 #define towardsLight view[9].xyz
 #define nightBlindness view[9].w
 #define sunlight view[10].rgb
+#define seconds view[10].w
 #define skyLight view[11].rgb
 #define bounceLight view[12].rgb
 #define haze view[13].rgb
@@ -51,7 +52,13 @@ invariant gl_Position;
 
 void main() {
   vec3 world = (toWorld * vec4(position, 1.0)).xyz;
-  gl_Position = toClip * vec4(world, 1.0);
+  vec3 blown = world;
+#ifndef GROUND
+  // Shadows are looked up where the corner rests, because they were cast from there.
+  float gust = seconds * 1.7 + dot(world, vec3(0.7, 0.5, 0.45));
+  blown += vec3(0.1, 0.06, 0.08) * skyline.x * (sin(gust) + 0.4 * sin(gust * 2.3));
+#endif
+  gl_Position = toClip * vec4(blown, 1.0);
 
   vec4 paint = mix(color, vec4(1.0), plainColor) * tint;
   vec3 fromEye = world - eye;
