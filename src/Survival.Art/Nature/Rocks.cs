@@ -176,7 +176,7 @@ internal sealed class Rocks : IModelSet
     private static void Cloud(MeshKit k)
     {
         foreach (var (x, z, size) in new (float, float, float)[] { (0, 0, 13), (-13, 2, 9.5f), (14, -1, 10), (-23, -1, 6), (24, 2, 6.5f), (5, 9, 8), (-5, -8, 8) })
-            k.At(x, 0, z).Scale(size, size * 0.8f, size).Turn(y: k.Dice.Range(0, 90)).Glow(0.55f).Grain(0.01f)
-                .Lathe((band, _) => band < 1 ? new Color(0.9f, 0.88f, 0.93f) : Color.White, 8, (0.75f, 0), (1, 0.2f), (0.93f, 0.58f), (0.58f, 0.92f), (0, 1.06f));
+            k.At(x, 0, z).Scale(size, size * 0.8f, size).Turn(y: k.Dice.Range(0, 90)).Glow(0.58f).Grain(0.01f)
+                .Lathe((band, _) => band < 1 ? new Color(0.93f, 0.96f, 1) : Color.White, 8, (0.75f, 0), (1, 0.2f), (0.93f, 0.58f), (0.58f, 0.92f), (0, 1.06f));
     }
 }
