@@ -62,6 +62,23 @@ public sealed class HandsJourneys
         static bool IsSnake(Component part) => part is IEnemyHealth && part.SceneObject.GetInParents<IEnemyModel>()?.Model.Uid == "Snake";
     }
 
+    [Fact]
+    public void A_bare_fist_hurts_a_wolf_whose_body_can_be_searched()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet, "Loc_Oasis").Wield(null);
+        var wolf = game.Nearest<IndependentEnemyManagerWithMove>().SceneObject;
+        var health = wolf.Require<IEnemyHealth>();
+        var whole = health.Health;
+        game.Teleport(wolf.Transform.Position + new Vector3(0, 2, -6)).Until(() => Vector3.Distance(wolf.Transform.Position, game.Body.Position) < 2.2f);
+
+        game.Face(Game.MiddleOf(wolf)).Act().Until(() => health.Health < whole, 2).Wield("Machete");
+        for (var blow = 0; blow < 10 && health.Health > 0; blow++)
+            game.Face(Game.MiddleOf(wolf)).Act().Wait(0.8);
+        game.Wait(2).AimAt(wolf.Transform.Position + Vector3.Up * 0.4f).Press(Key.E).Click("TakeAll");
+
+        Assert.True(game.Carried("Hide") > 0);
+    }
+
     [Theory]
     [InlineData(0.2, false)]
     [InlineData(0.5, true)]

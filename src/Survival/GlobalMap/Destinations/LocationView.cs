@@ -4,8 +4,8 @@ namespace Survival.GlobalMap;
 public sealed class LocationView : WorldCanvas
 {
     private readonly Label _respawn = Labels.Number();
-    private readonly Widget _respawnBlock, _comingSoon = Labels.Hud("Map.ComingSoon").Hidden();
-    private readonly Label _title = Labels.Heading().Centered().OneLine().Shadowed();
+    private readonly Widget _respawnBlock;
+    private readonly Label _title = Labels.Strong().Centered().OneLine();
     private LocationModel? _location;
     private bool _isDialogShowed;
 
@@ -15,7 +15,7 @@ public sealed class LocationView : WorldCanvas
         _respawnBlock = Parts.Pill(Icons.Clock, _respawn).Hidden().ClickThrough();
         SelectButton.Named("Select").Add(new InteractableComponent(uid));
         EnterButton.Hidden().Add(new InteractableComponent("EnterButton"));
-        this.Named(uid).Add(new Column(Gap.Tiny) { _title, _comingSoon, SelectButton, EnterButton, SpeedUpButton.Named("SpeedUp").Hidden(), _respawnBlock }.Aligned(Align.Center));
+        this.Named(uid).Add(new Column(Gap.Tiny) { new Row { _title }.Skinned(Theme.HudPill).Padded(Gap.Medium, Gap.Tiny).ClickThrough(), SelectButton, EnterButton, SpeedUpButton.Named("SpeedUp").Hidden(), _respawnBlock }.Aligned(Align.Center));
     }
 
     public string Uid { get; }
@@ -37,12 +37,11 @@ public sealed class LocationView : WorldCanvas
         base.OnCreated();
         var locations = Resolve<ILocationService>();
         _location = locations.HasUid(Uid) ? locations.FindByUid(Uid) : null;
-        SelectButton.Visible = _title.Visible = _location is not null;
-        _comingSoon.Visible = _location is null;
+        SelectButton.Visible = _location is not null;
+        _title.Localize(_location is null ? "Map.ComingSoon" : _location.LocalizationKey + ".Name");
         if (_location is not { } location)
             return;
         location.LandingPos = Landing.Position;
-        _title.Localize(location.LocalizationKey + ".Name");
         if (location.WatchTowerRequiredLvl > Resolve<IWatchTowerService>().GetCurrentWatchTowerLvl())
             SelectButton.Icon.SpriteName = Icons.Lock;
         SelectButton.Listen(() => Travels.CreateTravelForAI(location, Select));

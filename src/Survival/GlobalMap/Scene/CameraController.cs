@@ -8,7 +8,7 @@ public sealed class CameraView(Camera camera) : Component
     private readonly CameraOnOffController _onOff = new(camera);
 
     /// <summary>Map units for a canvas unit of drag; negative, so that the map follows the pointer.</summary>
-    public float Speed { get; init; } = -0.55f;
+    public float Speed { get; init; } = -0.7f;
 
     /// <summary>How fast the motion follows the pointer, from 0 to 1.</summary>
     public float MoveHardness { get; init; } = 0.6f;

@@ -32,7 +32,7 @@ public static class ResourceKinds
             model.GetInChildren<MeshRenderer>()?.SceneObject.Add(new MeshColliderDecals(
                 tool == MarkerIconNameType.PickAxe ? DecalType.DPRockHit : kind.Uid.Contains("Cactus") ? DecalType.DPCactusCut : DecalType.DPWoodCut));
         var chips = Effects.Create(tool switch { MarkerIconNameType.Axe => "WoodSpark", MarkerIconNameType.PickAxe => "RockSpark", _ => "LeafSpark" }, autoPlay: false);
-        return new SceneObject(kind.Uid) { model, chips.With(new Spark()), shape, new ResComponentMarker { Uid = kind.Uid, Tools = kind.Tools }, new MarkerIconName(tool), new ResourceEnding(model, isTree) }
+        return new SceneObject(kind.Uid) { model, chips.With(new Spark()), shape, new ResComponentMarker { Uid = kind.Uid, Tools = kind.Tools }, new MarkerIconName(tool), new ResourceEnding(model, isTree, kind.Prefab + ".Spent") }
             .On(Layer, tool == MarkerIconNameType.Axe ? "Wood" : "Stone");
     }
 
@@ -60,8 +60,8 @@ public static class ResourceKinds
     }
 }
 
-/// <summary>A used-up tree topples, anything else crumbles away.</summary>
-public sealed class ResourceEnding(SceneObject look, bool topples) : Component, IResDestroyer
+/// <summary>A used-up tree topples, anything else crumbles away; a stump or rubble stays where the kind has a model for it.</summary>
+public sealed class ResourceEnding(SceneObject look, bool topples, string remains) : Component, IResDestroyer
 {
     private const float FallTime = 1.2f, ShrinkTime = 0.35f;
 
@@ -72,6 +72,12 @@ public sealed class ResourceEnding(SceneObject look, bool topples) : Component, 
         IsDestroy = true;
         SceneObject.GetAll<Collider>().ForEach(collider => collider.Enabled = false);
         var body = look.Transform;
+        if (Models.Has(remains))
+        {
+            var left = Models.Create(remains).Placed(Transform.LocalPosition, Transform.LocalEulerAngles.Y);
+            left.Transform.LocalScale = Transform.LocalScale * body.LocalScale;
+            Transform.Parent?.SceneObject.Add(left);
+        }
         if (topples)
         {
             var away = Vector3.Normalize((Transform.Position - Resolve<Movement>().Position) with { Y = 0 });

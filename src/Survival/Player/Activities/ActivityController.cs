@@ -201,6 +201,8 @@ public sealed class ActivityController : ILateStepable
         {
             (_activeActivities[Main], _icons[Main]) = (offered, offered.Icon);
             offered.Step();
+            if (!_isReplaceNow && !ArmsDrawer.IsAnimate && (CellAt(_currentActiveButton)?.Thing?.Uid ?? "") != _lastItem)
+                DrawArms(_currentActiveButton, fromReplace: false);
         }
         else if (!_isReplaceNow)
             DrawArms(_currentActiveButton, fromReplace: false);

@@ -21,15 +21,29 @@ public abstract class AbstractSwitcher(TypeSwitchers type) : Component
     public abstract void Select(bool isSelect, bool isEnabled);
 }
 
-/// <summary>A lever whose stick glows green when it can be worked, and red when it cannot.</summary>
+/// <summary>A lever whose stick glows green when it can be worked, and red when it cannot; while it is looked at, a caption says what it does.</summary>
 public sealed class SwitcherWithChangeMaterials(TypeSwitchers type, SceneObject stick) : AbstractSwitcher(type)
 {
+    private const float CaptionHeight = 1.2f;
+
     private readonly Material _activeEnabled = Material.Highlight(Theme.Good), _activeDisabled = Material.Highlight(Theme.Health);
+    private Widget? _caption;
 
     public override void Select(bool isSelect, bool isEnabled)
     {
+        // The tutorial points at the levers with words of its own.
+        if ((isSelect && QuestsChecker.TutorialDone) || _caption is not null)
+            (_caption ??= AddCaption()).Visible = isSelect;
         foreach (var renderer in stick.GetAllInChildren<Renderer>())
             renderer.Overlay = !isSelect ? null : isEnabled ? _activeEnabled : _activeDisabled;
+    }
+
+    private Widget AddCaption()
+    {
+        var caption = new WorldCanvas { MinZoom = 1, MaxZoom = 1, IgnoresPointer = true };
+        caption.Add(Parts.HudPlate(KeyCap.Prompt(Key.E, $"Lever.{Type}")));
+        SceneObject.Add(caption.SceneObject.Placed(Vector3.Up * CaptionHeight));
+        return caption;
     }
 }
 
