@@ -74,7 +74,7 @@ public sealed class HandsJourneys
         game.Face(Game.MiddleOf(wolf)).Act().Until(() => health.Health < whole, 2).Wield("Machete");
         for (var blow = 0; blow < 10 && health.Health > 0; blow++)
             game.Face(Game.MiddleOf(wolf)).Act().Wait(0.8);
-        game.Wait(2).AimAt(wolf.Transform.Position + Vector3.Up * 0.4f).Press(Key.E).Click("TakeAll");
+        game.Wait(2).AimAt(wolf.Transform.Position + Vector3.Up * 0.4f).Press(Key.E).Click("CollectAll");
 
         Assert.True(game.Carried("Hide") > 0);
     }
