@@ -39,7 +39,7 @@ public sealed partial class Story
     /// <summary>Throws away what the main line has no use for, until a reward would fit.</summary>
     private void MakeRoom()
     {
-        const int Wanted = 3;
+        const int Wanted = 4;
         if (!QuestsChecker.TutorialDone || IsOnMap || _game.Sees("LeaveHelm"))
             return;
         var cells = _game.Get<PlayerBackpacksManager>().GetLargeBackpack().Storage.Cells;

@@ -49,7 +49,7 @@ public sealed partial class Story
             ["FlyToLoc"] = () => Travel(StoryLocations.Resources),
             ["FirstFlight"] = TakeHelm,
             ["LearnFlightMove"] = () => Helm().Hold(Key.A, 0.5),
-            ["SignalVarkon"] = () => FlyTo(game.Thing("SignalSmoke").Transform.Position, () => !IsRunning("SignalVarkon")),
+            ["SignalVarkon"] = () => FlyTo(Marked("LandingPlace").Transform.Position, () => !IsRunning("SignalVarkon")),
             ["FlightStop"] = () => Helm().Press(game.Get<Survival.Route.FlyView>().IsFlightEnable ? Key.S : Key.W),
             ["LootDropContainer"] = () => Land().Loot(game.Nearest<HelpTutorialDropContainers>(IsUnlooted)),
             ["SearchMountain"] = TakeSkull,
