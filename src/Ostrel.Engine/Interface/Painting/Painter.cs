@@ -154,6 +154,8 @@ public sealed class Painter
     {
         if (rect.Width <= 0 || rect.Height <= 0 || (top.A <= 0 && bottom.A <= 0))
             return;
+        // A hairline thinner than a pixel could be rounded away altogether.
+        rect = new Rect(rect.X, rect.Y, MathF.Max(rect.Width, 1 / _density), MathF.Max(rect.Height, 1 / _density));
         var half = MathF.Min(rect.Width, rect.Height) / 2;
         var key = new AtlasKey(this, (int)(MathF.Min(radius, half - blur) * _density), (int)MathF.Ceiling(border * _density - 0.3f), (int)(blur * _density));
         if (!_atlas.TryGet(key, out var shape))

@@ -19,6 +19,7 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
     private Transform? _yawFrame;
     private Vector3? _lastNoise;
     private float _yaw, _pitch, _lookAngle;
+    private float _roll;
     private bool _isStealth;
 
     public CharacterBody Controller => controller;
@@ -85,9 +86,17 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
     public void Pitch(float angle, float clamp)
     {
         _pitch = Clamp(_pitch + angle, clamp);
-        var rotation = Quaternion.Euler(-_pitch, 0, 0);
+        var rotation = Quaternion.Euler(-_pitch, 0, _roll);
         if (head.LocalRotation != rotation)
             head.LocalRotation = rotation;
+    }
+
+    /// <summary>Topples the view onto the ground, for good.</summary>
+    public void Collapse()
+    {
+        const float Seconds = 1, FallenRoll = 65, EyesAboveGround = 0.3f;
+        var (standing, fallen) = (head.LocalPosition, new Vector3(0, EyesAboveGround - controller.Height / 2, 0));
+        Tween.To(() => 0f, share => (head.LocalPosition, _roll) = (Vector3.Lerp(standing, fallen, share), share * FallenRoll), 1, Seconds).SetEase(Ease.InQuad).SetTarget(head);
     }
 
     public void Move(Vector3 localVelocity)

@@ -50,7 +50,7 @@ public sealed class DeathController
 
             shading.ShowFromLight(OnKill, FadeSeconds);
             lookAt.Fire(movement.CameraPosition + (movement.CameraForward with { Y = 0 }), 0.1f);
-            Delay.RealSeconds(0.05f, () => Camera.Main?.SceneObject.Get<Animator>()?.SetBool("DeathOnGround", true), movement);
+            movement.Collapse();
         }
 
         void OnKill()

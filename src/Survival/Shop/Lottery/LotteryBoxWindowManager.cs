@@ -92,7 +92,7 @@ public sealed class UILotteryBoxWindow : FramedPopup
 {
     private readonly ShopSlots _prizes = new(12, 6, Sizes.Cell + Gap.Medium);
     private readonly Label _timer = Labels.Muted().Centered().Named("Timer");
-    private readonly ButtonWithCost _open = new();
+    private readonly ButtonWithCost _open = new ButtonWithCost().Named("Draw");
     private readonly UISimpleButton _pause = Buttons.Plain(null, Icons.Clock).Named("Pause");
     private int? _shownCost;
 

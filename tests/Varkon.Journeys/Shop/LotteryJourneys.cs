@@ -1,0 +1,34 @@
+using Varkon.Journeys.Inventory;
+
+namespace Varkon.Journeys.Shop;
+
+public sealed class LotteryJourneys
+{
+    [Fact]
+    public void The_drum_gives_a_prize_for_a_video_rests_and_asks_coins_for_the_next()
+    {
+        using var game = Camp.Start().WithDublons(20);
+        Build(game, "LotteryBox");
+        var prizes = game.Get<DropContainersData>().Get("LotteryBox").Content.GetEntries(1000).Select(entry => entry.Name).Distinct().ToList();
+        var before = prizes.Sum(game.Carried);
+
+        game.Use("LotteryBox").Until(game.IsOpen<LotteryBoxWindowManager>).Click("Draw").Click("Again", 15);
+        Assert.True(prizes.Sum(game.Carried) > before);
+        Assert.Equal(20, game.Dublons());
+
+        game.Until(() => game.Sees("Pause"));
+        game.Skip(2.Minutes()).Click("Draw").Until(game.IsOpen<MainBoxPrizeOpenManager>);
+        Assert.Equal(15, game.Dublons());
+    }
+
+    private static void Build(Game game, string uid)
+    {
+        var deck = game.Get<NewBuildView>().Transform;
+        var part = new Cell();
+        part.Set(game.Get<Items>().Get(uid), 1);
+        game.Teleport(deck.TransformPoint(new(0.5f, 1, 0))).Get<FindConstructionPlace>().Fire(uid);
+        game.Get<CraftBuilding>().Fire(part, () => { });
+        game.Get<ReplaceSignals>().CraftBuilding.Fire();
+        game.Wait(0.5).AimAt(deck.TransformPoint(new(2, 0, 2))).Act().Until(() => !ReplaceSignals.IsReplace).Wait(1);
+    }
+}
