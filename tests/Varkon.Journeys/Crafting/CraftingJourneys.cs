@@ -142,4 +142,24 @@ public sealed class CraftingJourneys
 
         Assert.Equal((2, ""), (game.Wait(8).Get<BaseBuildingsSaver>().GetLevel("LandingZone"), game.Stacks()));
     }
+
+    [Fact]
+    public void A_station_on_the_raft_shows_its_load()
+    {
+        using var game = Camp.Start().Give("EmptyBottle");
+        game.Get<INewBuild>().Build(new NewBuildValue { Uid = "RainCatcher", Position = new(2, 0, 2) });
+        int Flasks() => game.Wait(1).Thing("RainCatcher").Tree().Count(part => part.Name.StartsWith("Load", StringComparison.Ordinal) && part.IsActive);
+        Assert.Equal(0, Flasks());
+
+        game.Get<StationManager>().Open("RainCatcher", "Bottle");
+        game.Click("Start");
+        Assert.Equal(1, Flasks());
+
+        game.Restart(away: 5.Minutes()).BackToPlay();
+        Assert.Equal(1, Flasks());
+
+        game.Get<StationManager>().Open("RainCatcher", null);
+        game.Click("Take");
+        Assert.Equal((0, 1), (Flasks(), game.Carried("Bottle")));
+    }
 }

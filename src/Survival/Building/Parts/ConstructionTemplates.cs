@@ -107,6 +107,12 @@ internal static class ConstructionTemplates
             box.Center += Vector3.Forward * row.Size.Z / 2;
         if (Tables.Get<Stations>().Find(row.Uid) is not null)
             part.Add(new UIStationComponent(row.Uid));
+        // The model itself is the look of an idle station; each busy cell adds one of its loads.
+        if (model.FindDeep("Load1") is not null)
+        {
+            part.Add(new StationChangerComponent());
+            model.Add(new StationChangeVariant());
+        }
         for (var i = 1; model.FindDeep($"Load{i}") is { } load; i++)
             load.Add(new StationChangeVariant());
 

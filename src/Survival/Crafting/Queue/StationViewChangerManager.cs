@@ -40,6 +40,13 @@ public sealed class StationChangerComponent : Component, IStationChanger
         foreach (var (i, variant) in _all.Index())
             variant.SceneObject.SetActive(busy >= i);
     }
+
+    // A station is created a moment before its part is listed on the raft, so the first answer may have missed it.
+    protected override void OnStart()
+    {
+        if (Resolve<StationManager>().FindInstance(SceneObject.Get<UIStationComponent>()?.Uid) is { } station)
+            Resolve<StationCellsChangeNeedInformationSignal>().Fire(station);
+    }
 }
 
 /// <summary>Marks a child of a station as one look variant.</summary>

@@ -17,6 +17,7 @@ public sealed class DailyRewardsWindow : FramedPopup
         : base("DailyRewards.Header", Sizes.WindowWidth)
     {
         _strip = Parts.Scrolling(new Row(Gap.Medium).Padded(Gap.Medium), horizontal: true);
+        _strip.Scrolled += OnScrolled;
         Frame.With(Labels.Body("DailyRewards.Description").Centered(), Parts.Well(_strip), new Row { _timer.Grow(), _take });
     }
 
@@ -51,15 +52,28 @@ public sealed class DailyRewardsWindow : FramedPopup
     {
         if (!_isGliding)
             return;
-        var away = _strip.ScreenToLocal(_cells[_selectedIdx].ScreenPosition).X - _strip.Bounds.Center.X;
         var before = _strip.Offset;
-        _strip.Offset += away * MathF.Min(1, GlideSpeed * Time.UnscaledDelta);
+        _strip.Offset += FromMiddle(_cells[_selectedIdx]) * MathF.Min(1, GlideSpeed * Time.UnscaledDelta);
         _isGliding = MathF.Abs(_strip.Offset - before) > 0.1f;
+    }
+
+    private float FromMiddle(Widget cell) => _strip.ScreenToLocal(cell.ScreenPosition).X - _strip.Bounds.Center.X;
+
+    private void OnScrolled()
+    {
+        if (!_isGliding && _cells.MinBy(cell => MathF.Abs(FromMiddle(cell))) is { } middle)
+            Highlight(middle.Reward.Idx);
     }
 
     private void SelectCell(int idx)
     {
-        (_selectedIdx, _isGliding) = (idx, true);
+        _isGliding = true;
+        Highlight(idx);
+    }
+
+    private void Highlight(int idx)
+    {
+        _selectedIdx = idx;
         _cells.ForEach(cell => cell.Refresh(cell.Reward.Idx == idx));
         _take.SetBlocked(_cells[idx].Reward.Status != ERewardStatus.Available);
     }
