@@ -62,7 +62,7 @@ public sealed class InteractableSelecter : Widget
         _outline.Sized(half.X * 2, half.Y * 2).Position = centre;
         PlaceShadows(centre, half);
 
-        var side = HandSideOf(centre);
+        var side = HandSideOf(centre, half);
         float reach = MathF.Abs(Vector2.Dot(side, half)) + HandSide / 2;
         _hand.Position = centre + side * (reach + HandTravel * MathF.Sin(Time.RealTime * MathF.Tau));
         // The sprite points up.
@@ -70,19 +70,22 @@ public sealed class InteractableSelecter : Widget
 
         var boxHalf = _box.PreferredSize / 2;
         var boxSide = _isTextUp ? Vector2.UnitY : side;
-        _box.Position = centre + boxSide * (MathF.Abs(Vector2.Dot(boxSide, half + boxHalf)) + (boxSide == side ? HandSide + HandTravel : Gap.Small));
+        _box.Position =
+            boxSide == -Vector2.UnitY
+                ? centre + side * (half.Y + Gap.Small + boxHalf.Y) + Vector2.UnitX * (centre.X > 0 ? -1 : 1) * (HandSide / 2 + boxHalf.X)
+                : centre + boxSide * (MathF.Abs(Vector2.Dot(boxSide, half + boxHalf)) + (boxSide == side ? HandSide + HandTravel : Gap.Small));
         _box.KeepOnScreen();
     }
 
-    /// <summary>The side from which the hand comes: the one with the most room, unless the element names one.</summary>
-    private Vector2 HandSideOf(Vector2 centre) =>
+    /// <summary>The side from which the hand comes: the one the element names, or else from below if there is room, since a button's figures stand above it.</summary>
+    private Vector2 HandSideOf(Vector2 centre, Vector2 half) =>
         _direction switch
         {
             InteractableHandForcedDirection.Left => -Vector2.UnitX,
             InteractableHandForcedDirection.Right => Vector2.UnitX,
             InteractableHandForcedDirection.Up => Vector2.UnitY,
             InteractableHandForcedDirection.Down => -Vector2.UnitY,
-            _ => centre.Y > 0 ? -Vector2.UnitY : Vector2.UnitY,
+            _ => centre.Y - half.Y - HandSide > -Size.Y / 2 ? -Vector2.UnitY : Vector2.UnitY,
         };
 
     private void PlaceShadows(Vector2 centre, Vector2 half)

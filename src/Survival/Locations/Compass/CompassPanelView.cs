@@ -28,7 +28,7 @@ public sealed class CompassPanelView : AbstractPanel
         foreach (var (index, mark) in _marks.Index())
         {
             var angle = Maths.DeltaAngle(index * CompassObjectsCollector.Side / TicksToAWind, yaw);
-            (mark.Position, mark.Alpha) = (PositionAt(angle), Math.Clamp(2 - 2 * MathF.Abs(angle) / CompassObjectsCollector.Side, 0, 0.8f));
+            (mark.Position, mark.Alpha) = (PositionAt(angle), Math.Clamp(4 - 4 * MathF.Abs(angle) / CompassObjectsCollector.Side, 0, 1));
         }
     }
 }

@@ -94,7 +94,7 @@ public sealed class UIPauseView : AbstractWindowPrefab
 
     public void SetNewGame(Action callback) => _newGame.Listen(callback);
 
-    public void SetId(string text) => _userId.Text = text;
+    public void SetId(string text) => (_userId.Text, _copy.Visible) = (text, text.Length > 0);
 
     public void SetFps(bool on) => _fps.Caption.Text = on ? "60" : "30";
 

@@ -15,7 +15,7 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
         var rays = new Image(Icons.Rays, 2 * Sizes.Picture) { Color = Theme.Gold }.With(new Spin(-30)).Floating(Anchor.Center);
         _frame.Close.Add(new InteractableComponent("CloseSkillAnimation"));
         _frame.With(new Widget { rays, _cell }.Padded(Gap.Large), new Column { _effects }, Buttons.Row(_maxLevelButton, _videoButton, _buyButton).Tall(Sizes.Button));
-        this.With(_frame, new CoinBalance().At(Anchor.TopRight, Gap.Medium, Gap.Medium).ClickThrough());
+        Add(_frame);
     }
 
     public void Listen(Action onBuy, Action onVideo, Action onClose)

@@ -6,16 +6,24 @@ public sealed class Fanfare : Column
     private const float Lift = 120;
 
     private readonly float _seconds;
+    private readonly Widget _showcase;
     private float _left;
 
     public Fanfare(Widget picture, float seconds)
     {
         _seconds = seconds;
         var rays = new Image(Icons.Rays, 3 * Sizes.CellLarge) { Color = Theme.Gold }.With(new Spin(-25)).Floating(Anchor.Center);
-        this.Aligned(Align.Center).At(Anchor.Center, 0, Lift).ClickThrough().Hidden().With(new Widget { rays, Parts.Showcase(picture) });
+        this.Aligned(Align.Center).At(Anchor.Center, 0, Lift).ClickThrough().Hidden().With(_showcase = new Widget { rays, Parts.Showcase(picture) });
     }
 
     public bool IsPlaying => Visible && SceneObject.IsActive;
+
+    /// <summary>Drops the picture and moves to the top edge, so that an open window stays readable.</summary>
+    public void StandAside(bool aside)
+    {
+        _showcase.Visible = !aside;
+        this.At(aside ? Anchor.Top : Anchor.Center, 0, aside ? Gap.Tiny : Lift);
+    }
 
     public void Play()
     {

@@ -54,6 +54,12 @@ public sealed class SplashView : AbstractPanel
     }
 
     public void DisableAllSubs() => Array.ForEach(_messages, slot => slot.Visible = false);
+
+    protected override void OnLateUpdate()
+    {
+        if (_card.IsPlaying)
+            _card.StandAside(TryResolve<WindowsController>()?.OpenWindows() > 1);
+    }
 }
 
 /// <summary>One line under the title of a prize.</summary>

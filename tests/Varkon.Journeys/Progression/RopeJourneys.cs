@@ -1,0 +1,31 @@
+using Varkon.Journeys.Locations;
+
+namespace Varkon.Journeys.Progression;
+
+public sealed class RopeJourneys
+{
+    [Fact]
+    public void The_rope_saves_two_falls_and_is_then_offered_for_coins()
+    {
+        using var game = Outing.To(SceneNames.Resources).Give("Log", 5).Give("Dublon", 100);
+        game.Use("Burner").Click("Fill").Click("Burn").Hush().Wait(1.5).Use("BurnerSwitcher").Until(() => game.Get<FlyView>().IsOnMaxAltitude);
+        Assert.True(game.Wait(1).Reads("2/2"));
+
+        StepOff(game);
+        Assert.True(game.Reads("1/2"));
+        Assert.False(game.Body.IsOutRaftNow);
+
+        StepOff(game);
+        Assert.True(game.IsOpen<FallInsuranceReloadOfferController>());
+        game.Click("Buy").Wait(1);
+        Assert.True(game.Reads("2/2"));
+    }
+
+    private static void StepOff(Game game)
+    {
+        var rope = game.Get<IFallInsuranceSystem>();
+        for (var stride = 0; stride < 40 && !game.Body.IsOutRaftNow; stride++)
+            game.Hold(Key.S, 0.25);
+        game.Until(() => rope.IsReturning, 5).Until(() => !rope.IsReturning, 15).Wait(1);
+    }
+}
