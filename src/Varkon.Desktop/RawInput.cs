@@ -17,6 +17,7 @@ internal sealed class RawInput
 
     public void Poll(GameWindow window)
     {
+        var clicked = QuickClicks.Waiting();
         Raylib.PollInputEvents();
         // The queue also holds keys that went down and up again between two frames.
         _struck.Clear();
@@ -41,8 +42,8 @@ internal sealed class RawInput
             Input.Type(char.ConvertFromUtf32(letter));
 
         PollPointer(window);
-        Input.SetKey(Key.MouseLeft, Raylib.IsMouseButtonDown(MouseButton.Left));
-        Input.SetKey(Key.MouseRight, Raylib.IsMouseButtonDown(MouseButton.Right));
+        Input.SetKey(Key.MouseLeft, clicked.Left || Raylib.IsMouseButtonDown(MouseButton.Left));
+        Input.SetKey(Key.MouseRight, clicked.Right || Raylib.IsMouseButtonDown(MouseButton.Right));
         Input.Scroll(Raylib.GetMouseWheelMove());
     }
 
