@@ -19,6 +19,7 @@ public sealed class DataServiceTests : IDisposable
         Assert.Equal("1", _data.GetString("flag"));
         Assert.Equal("1234.568", _data.GetString("float"));
         Assert.Equal("""{"X":1,"Y":2,"Z":3}""", _data.GetString("vector"));
+        Assert.Equal("""{"x":1,"y":2,"z":3}""", Json.Write(new Vector3(1, 2, 3)));
         Assert.Equal("""{"List":["{\"Key\":\"a\",\"Value\":1}"]}""", _data.GetString("list"));
         Assert.Equal("""{"_keys":["a"],"_values":[2]}""", _data.GetString("table"));
         Assert.Equal(1, _data.GetList<LongEntry>("list")?.Single().Value);

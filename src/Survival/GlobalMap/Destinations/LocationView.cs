@@ -57,7 +57,7 @@ public sealed class LocationView : WorldCanvas
         var ticks = Resolve<MapLocationTimeRespawnSaver>().RemainingTimeToRespawnResources(Uid);
         _respawnBlock.Visible = ticks > 0;
         if (ticks > 0)
-            _respawn.Text = MapClock.OfTicks(ticks);
+            _respawn.Text = TimeUtil.GetHMS(ticks);
         if (SpeedUpButton.Visible)
             SpeedUpButton.Caption.Localize("Map.SpeedUp", (int)SpeedUpCost);
     }

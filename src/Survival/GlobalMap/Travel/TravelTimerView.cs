@@ -21,7 +21,7 @@ public sealed class TravelTimerView : WorldCanvas
         Transform.Position = _raft.Position + Offset;
         _plate.Visible = _raft.Travel is not null;
         if (_raft.Travel is { } travel)
-            _timer.Text = MapClock.OfTicks(travel.EndTick - Resolve<ITickService>().GetTick());
+            _timer.Text = TimeUtil.GetHMS(Math.Max(0, travel.EndTick - Resolve<ITickService>().GetTick()));
     }
 }
 
@@ -42,12 +42,4 @@ public sealed class TravelPathView(RaftAI raft, LineRenderer line) : Component
         line.Points.Clear();
         line.Points.AddRange(travel.Route.Points.Select(point => point + Vector3.Up * Height));
     }
-}
-
-/// <summary>Writes the map's waiting times.</summary>
-internal static class MapClock
-{
-    public static string OfTicks(long ticks) => TimeSpan.FromTicks(Math.Max(0, ticks)) is var time && time.TotalHours >= 1 ? $"{(int)time.TotalHours:00}:{time:mm\\:ss}" : $"{time:mm\\:ss}";
-
-    public static string OfSeconds(float seconds) => OfTicks((long)seconds * TimeSpan.TicksPerSecond);
 }

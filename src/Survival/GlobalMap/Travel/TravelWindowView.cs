@@ -56,7 +56,7 @@ public sealed class TravelWindowView : FramedPopup
 
         _buttons.Visible = watchTowerLevel >= place.WatchTowerRequiredLvl;
         _watchTowerLvl.Localize(WATCHTOWER_REQUIRE_LVL_KEY, place.WatchTowerRequiredLvl).Visible = !_buttons.Visible;
-        (_baseTime.Text, _minTime.Text) = (MapClock.OfSeconds(travel.Time), MapClock.OfSeconds(travel.MinTime));
+        (_baseTime.Text, _minTime.Text) = (TimeUtil.GetHMS((int)travel.Time), TimeUtil.GetHMS((int)travel.MinTime));
         _flyFast.Caption.Localize("TravelWindow.FlyFast", (int)travel.StartEnergyCoast);
         _flyFast.SetBlocked(!mayFlyFast);
     }
@@ -65,7 +65,7 @@ public sealed class TravelWindowView : FramedPopup
     {
         _respawn.Visible = ticks > 0;
         if (ticks > 0)
-            _respawn.Localize("TravelWindow.Respawn", MapClock.OfTicks(ticks));
+            _respawn.Localize("TravelWindow.Respawn", TimeUtil.GetHMS(ticks));
     }
 
     private static void Refill(Widget holder, IEnumerable<Widget> children)

@@ -28,7 +28,7 @@ public sealed class TopPanelView : AbstractPanel
     {
         var amount = energy.CurrAmount;
         (_slider.Value, _slider.Caption.Text) = (amount / energy.MaxAmount, $"{(int)amount}/{(int)energy.MaxAmount}");
-        _timer.Localize("Map.NextUnit", MapClock.OfSeconds(energy.GetTimeToNextUnit(amount))).Visible = amount < energy.MaxAmount;
+        _timer.Localize("Map.NextUnit", TimeUtil.GetHMS((int)energy.GetTimeToNextUnit(amount))).Visible = amount < energy.MaxAmount;
     }
 }
 

@@ -32,7 +32,11 @@ public static class ResourceKinds
             model.GetInChildren<MeshRenderer>()?.SceneObject.Add(new MeshColliderDecals(
                 tool == MarkerIconNameType.PickAxe ? DecalType.DPRockHit : kind.Uid.Contains("Cactus") ? DecalType.DPCactusCut : DecalType.DPWoodCut));
         var chips = Effects.Create(tool switch { MarkerIconNameType.Axe => "WoodSpark", MarkerIconNameType.PickAxe => "RockSpark", _ => "LeafSpark" }, autoPlay: false);
-        return new SceneObject(kind.Uid) { model, chips.With(new Spark()), shape, new ResComponentMarker { Uid = kind.Uid, Tools = kind.Tools }, new MarkerIconName(tool), new ResourceEnding(model, isTree, kind.Prefab + ".Spent") }
+        var spent = Models.Has(kind.Prefab + ".Spent") ? Models.Create(kind.Prefab + ".Spent") : new SceneObject("Spent");
+        spent.Transform.LocalScale *= kind.Scale;
+        spent.SetActive(false);
+        ResEnding ending = isTree ? new TreeCutAnimator(null, model, spent) { ChangeScaleOnStart = false } : new ResExtChangerView(model, spent);
+        return new SceneObject(kind.Uid) { model, spent, chips.With(new Spark()), shape, new ResComponentMarker { Uid = kind.Uid, Tools = kind.Tools }, new MarkerIconName(tool), ending }
             .On(Layer, tool == MarkerIconNameType.Axe ? "Wood" : "Stone");
     }
 
@@ -57,33 +61,5 @@ public static class ResourceKinds
     {
         var model = Models.Create(thing.Model == "" ? "Props/Crate" : thing.Model);
         return new SceneObject(thing.Uid) { model, BoxCollider.Standing(LocationBuilder.BoundsOf(model).Size), new DropContainerComponent(thing.Uid) }.On(DropContainerManager.Tag, DropContainerManager.Tag);
-    }
-}
-
-/// <summary>A used-up tree topples, anything else crumbles away; a stump or rubble stays where the kind has a model for it.</summary>
-public sealed class ResourceEnding(SceneObject look, bool topples, string remains) : Component, IResDestroyer
-{
-    private const float FallTime = 1.2f, ShrinkTime = 0.35f;
-
-    public bool IsDestroy { get; private set; }
-
-    public void DestroyMe()
-    {
-        IsDestroy = true;
-        SceneObject.GetAll<Collider>().ForEach(collider => collider.Enabled = false);
-        var body = look.Transform;
-        if (Models.Has(remains))
-        {
-            var left = Models.Create(remains).Placed(Transform.LocalPosition, Transform.LocalEulerAngles.Y);
-            left.Transform.LocalScale = Transform.LocalScale * body.LocalScale;
-            Transform.Parent?.SceneObject.Add(left);
-        }
-        if (topples)
-        {
-            var away = Vector3.Normalize((Transform.Position - Resolve<Movement>().Position) with { Y = 0 });
-            var fallen = Quaternion.CreateFromAxisAngle(Vector3.Cross(Vector3.Up, away), MathF.PI * 0.47f) * body.Rotation;
-            Tween.To(() => body.Rotation, turn => body.Rotation = turn, fallen, FallTime).SetEase(Ease.InQuad).SetTarget(this);
-        }
-        Tween.To(() => body.LocalScale, size => body.LocalScale = size, body.LocalScale / 100, ShrinkTime).SetDelay(topples ? FallTime : 0).SetTarget(this).OnComplete(SceneObject.Destroy);
     }
 }
