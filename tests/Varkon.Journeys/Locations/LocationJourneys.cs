@@ -34,7 +34,10 @@ public sealed class LocationJourneys
             game.AimAt(resource.SceneObject).Press(Key.E).Wait(2);
 
         Assert.Equal(before + blows, game.Carried(item));
-        game.Until(() => resource.IsDestroyed).Restart();
+        Assert.Null(resource.SceneObject.GetAll<Collider>().Find(collider => collider.Enabled));
+        game.Wait(8);
+        Assert.Equal(kind == "PalmTree", resource.GetInChildren<MeshRenderer>()?.SceneObject.IsActive == true);
+        game.Restart();
         Assert.DoesNotContain(SceneObject.FindAll<ResComponentMarker>(), found => found.Transform.Position == place);
     }
 

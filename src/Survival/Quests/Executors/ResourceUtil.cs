@@ -22,7 +22,7 @@ public static class ResourceUtil
     /// <summary>The resources whose uid contains the name, nearest to the point first.</summary>
     public static List<ResComponentMarker> GetResources(string namePart, SceneObject root, Vector3 point)
     {
-        var found = root.GetAllInChildren<ResComponentMarker>().Where(item => item.Uid.ToLowerInvariant().Contains(namePart));
+        var found = root.GetAllInChildren<ResComponentMarker>().Where(item => item.Uid.ToLowerInvariant().Contains(namePart) && item.SceneObject.Get<IResDestroyer>()?.IsDestroy != true);
         var sorted = SortAroundPoint(found, point);
         if (sorted.Count == 0)
             Log.Error("[ResourceUtil] no trees was found");
