@@ -69,6 +69,24 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void Stairs_built_in_flight_lead_to_a_lower_deck_on_which_the_raft_lands()
+    {
+        using var game = Game.StartAt("RepairFarm", "Loc_SaltFlats").Give("Log", 5);
+        var raft = game.Get<FlyView>();
+        game.Use("Burner").Click("Fill").Click("Burn").BackToHud().Use("BurnerSwitcher").Until(() => raft.IsOnMaxAltitude).BackToHud();
+
+        Hold(game.WalkTo(OnRaft(game, 0, 0, 2)), "Ladder").AimAt(OnRaft(game, 0, 0, 4.6f)).Act().Until(() => !ReplaceSignals.IsReplace);
+        Hold(game.WalkTo(OnRaft(game, 0, -2, 6.6f), 0.3f), Floor).AimAt(OnRaft(game, 2, -2, 6)).Act().Until(() => !ReplaceSignals.IsReplace);
+        Assert.Equal(new Vector3(2, -2, 6), Parts(game, Floor)[^1].Value.Position);
+        game.WalkTo(OnRaft(game, 2, -2, 6.5f));
+        Assert.False(game.Body.IsOutRaftNow);
+
+        game.WalkTo(OnRaft(game, 0, -2, 6.6f), 0.3f).WalkTo(OnRaft(game, 0, 0, 1)).Use("BurnerSwitcher").Until(() => FlyManager.IsOnSand, 40);
+        var landed = raft.Position.Y;
+        Assert.Equal(landed, game.Restart().Get<FlyView>().Position.Y, 0.4f);
+    }
+
+    [Fact]
     public void Every_part_of_the_catalogue_has_a_preview_and_can_stand_on_the_raft()
     {
         using var game = OnDeck();

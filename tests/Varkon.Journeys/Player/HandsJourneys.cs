@@ -98,6 +98,21 @@ public sealed class HandsJourneys
     }
 
     [Fact]
+    public void Every_tool_can_be_held_and_used_and_every_food_does_some_good()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet);
+        string[] vitals = ["Health", "Hunger", "Thirst"];
+        game.AimAt(game.Body.CameraPosition + new Vector3(1, 1, 1));
+        foreach (var item in game.Get<Items>().List.Where(item => item.Use != ThingUse.None && !item.Is(GunFightWeaponManager.CurrentWeapon)))
+        {
+            Array.ForEach(vitals, vital => game.Get<ICharacteristicManager>().Change(vital, new(EffectType.to, 60, 100)));
+            var held = game.Wield(item.Uid).Get<ArmsDrawer>().Current;
+            game.Act().Wait(1.5);
+            Assert.True(item.Use == ThingUse.Consume ? vitals.Any(vital => game.Vital(vital) > 62) : held is not null, item.Uid);
+        }
+    }
+
+    [Fact]
     public void A_thrown_bait_rattles_where_it_lands_and_the_other_hand_takes_over()
     {
         using var game = Game.StartAt(BodyJourneys.Quiet).Wield("Club").Wield("Bait", cell: 1);

@@ -13,6 +13,7 @@ public sealed class ActivityController : ILateStepable
 
     private IStorage? _belt;
     private IActivity?[] _activeActivities = [];
+    private IActivityNonThing? _lastOffer;
     private string[] _icons = [];
     private string _lastItem = "";
     private int _currentActiveButton;
@@ -186,6 +187,10 @@ public sealed class ActivityController : ILateStepable
         var offered = FindContextAction();
         _activityChanged |= offered is null && _lastCheck;
         _lastCheck = offered is not null;
+        // An action that outranks the levers keeps them from being asked, so one would stay lit.
+        if (_lastOffer != offered)
+            (_lastOffer as Switchers)?.Deselect();
+        _lastOffer = offered;
         if (_activityChanged && !_isReplaceNow)
         {
             _activityChanged = false;

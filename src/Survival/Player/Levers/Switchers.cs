@@ -86,7 +86,7 @@ public sealed class Switchers : IActivityNonThing, IDisposable
         _statistics.Fire($"switcher.{lever.Type}.enable", 1);
     }
 
-    private void Deselect()
+    public void Deselect()
     {
         var wasShown = _isCheck;
         _isCheck = false;

@@ -3,7 +3,7 @@ namespace Survival.Route;
 /// <summary>Sets the raft down on whatever ground lies under its lowest parts.</summary>
 public sealed class StartAltCorrection(FlyView raft, NewConstructions constructions)
 {
-    private const float Clearance = 0.2f, LadderDepth = 3, ProbeHeight = 300, ProbeLength = 350, NothingBelow = -50, NoGround = -500;
+    private const float Clearance = 0.2f, LadderDepth = 2, ProbeHeight = 300, ProbeLength = 350, NothingBelow = -50, NoGround = -500;
 
     private List<NewBuildValue> _groundFloor = [];
     private float _firstAlt;
