@@ -117,9 +117,6 @@ public sealed partial class Game : IDisposable
         return Until(IsOpen<HudPanelManager>, 1);
     }
 
-    /// <summary>From the main menu into a stage of the gun fight.</summary>
-    public Game StartGunFight(int stage) => Click("GunFight").Click($"Stage{stage}/Play").Until(() => Sees("AimPad"), 30).Settle();
-
     public void Dispose()
     {
         Run.Dispose();

@@ -36,7 +36,7 @@ internal static class BenchScenes
 
     private static Game FortFight(Action<Runtime> attach) => Game.StartAt(AfterTheStory, "Loc_Marlow", attach: attach).BackToHud().Teleport(new Vector3(0, 2, -32));
 
-    private static Game GunFight(Action<Runtime> attach) => Game.Launch(attach).StartGunFight(1);
+    private static Game GunFight(Action<Runtime> attach) => Game.Launch(attach).EnterStage(1);
 
     private static void EnlargeStartRaft()
     {

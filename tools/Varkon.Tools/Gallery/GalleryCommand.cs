@@ -8,7 +8,7 @@ using Varkon.Desktop;
 
 namespace Varkon.Tools;
 
-/// <summary>Draws labelled contact sheets of the game's models and sprites.</summary>
+/// <summary>Draws labelled contact sheets of the game's models, sprites and windows.</summary>
 internal static class GalleryCommand
 {
     private const string SpriteGroup = "Sprites";
@@ -19,7 +19,7 @@ internal static class GalleryCommand
     {
         var folder = new Option<DirectoryInfo>("--out") { Description = "The folder for the sheets.", Required = true };
         var only = new Option<string>("--only") { Description = "Only names that start with this, such as Raft/ or Sprites/." };
-        var command = new Command("gallery", "Draws contact sheets of every model and sprite.") { folder, only };
+        var command = new Command("gallery", "Draws contact sheets of every model, sprite and window.") { folder, only };
         command.SetAction(line => Draw(Directory.CreateDirectory(line.GetRequiredValue(folder).FullName).FullName, line.GetValue(only) ?? ""));
         return command;
     }
@@ -27,6 +27,7 @@ internal static class GalleryCommand
     private static void Draw(string folder, string prefix)
     {
         using var host = new DesktopHost();
+        WindowSheets.Write(host, folder, prefix);
         using var run = Runtime.Headless();
         host.Attach(run);
 

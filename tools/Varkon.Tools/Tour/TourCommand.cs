@@ -42,7 +42,12 @@ internal static class TourCommand
         foreach (string place in Places)
         {
             using var game = Game.StartAt("SawPlanks", place, attach: host.Attach).BackToHud();
-            Shoot(game, place);
+            Shoot(game.Face(new(0, 4, 0)), place);
+        }
+        using (var game = Game.Launch(host.Attach).EnterStage(1))
+        {
+            Shoot(game.Shoot(Survival.GunFight.GunFightTargetType.EnemyHead), "GunFight");
+            Shoot(game.Win().Wait(3), "Victory");
         }
         Console.WriteLine($"{finished} of {total} quests finished");
         return finished == total ? 0 : 1;

@@ -1,9 +1,9 @@
-using Varkon.Driver;
+using Survival.GunFight;
 
-namespace Varkon.Journeys.GunFight;
+namespace Varkon.Driver;
 
 /// <summary>Plays a gun fight with the mouse and the keys.</summary>
-internal static class Gunslinger
+public static class Gunslinger
 {
     // A little less than the real figure, so that the aim closes in without overshooting.
     private const float PixelsPerDegree = 4;
