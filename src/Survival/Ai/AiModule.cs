@@ -21,7 +21,7 @@ public sealed class AiModule : GameModule
         body.With(
             // Slim enough to come within striking distance, and stopped by nothing but the ground and walls.
             new CharacterBody { Radius = 0.9f, Height = 2, Center = Vector3.Up, StepHeight = 0.8f, CollidesWith = LayerMask.Of("Default", "Foundation", "Wall") },
-            new SphereCollider { Radius = 1.25f, Center = Vector3.Up * 1.2f, IsTrigger = true },
+            new BoxCollider { Size = new(2.6f, 2.2f, 4.4f), Center = Vector3.Up * 1.1f, IsTrigger = true },
             new AudioSource { Spatial = true, MinDistance = 8, MaxDistance = 80 },
             new Mortal { Marker = overhead.Transform, GetDamageSound = "monster_hurt", DieSounds = ["monster_death"] },
             new MonsterAttacker { Range = Tables.Get<MonsterSettings>().DistanceAttack });

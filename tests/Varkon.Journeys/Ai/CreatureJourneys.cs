@@ -92,7 +92,7 @@ public sealed class CreatureJourneys
         game.AimAt(body.Position + Vector3.Up * 2).Act().Until(() => SceneObject.FindAny<BaitEnemyTarget>() is not null, 8);
         var (bait, health) = (game.Nearest<BaitEnemyTarget>(), game.Vital("Health"));
 
-        game.Until(() => Vector3.Distance(body.Position, bait.GetPosition()) < 2.5f, 30);
+        game.Until(() => Vector3.Distance(body.Position, bait.GetPosition()) < game.Get<MonsterSettings>().DistanceAttack, 30);
         Assert.Equal(health, game.Vital("Health"));
     }
 

@@ -85,6 +85,32 @@ public sealed class FlightJourneys
         Assert.True(game.Get<FlySaver>().Get("Loc_SaltFlats")?.DeleteMark);
     }
 
+    [Theory]
+    [InlineData("Loc_Oasis")]
+    [InlineData(SceneNames.Base)]
+    public void A_raft_that_left_flying_lands_at_the_next_place(string next)
+    {
+        using var game = AtTheHelm("Loc_SaltFlats");
+        game.Until(() => GlobalMapLoadSystem.IsMapNow, 60).Settle();
+
+        game.Get<GlobalMapExitSystem>().ExitTo(next);
+        game.Until(() => SceneManager.IsLoaded(next), 30).Settle().Until(() => FlyManager.IsOnSand, 30);
+
+        Assert.False(FlyManager.IsFly || game.Get<FlyView>().IsOnMaxAltitude);
+        Assert.False(game.Body.IsOutRaftNow);
+    }
+
+    [Fact]
+    public void A_raft_left_in_the_air_is_on_the_ground_after_a_restart()
+    {
+        using var game = Aloft("Loc_Oasis").Wait(4);
+
+        game.Restart().Wait(2);
+
+        Assert.True(game.Get<FlyView>().Position.Y < 10);
+        Assert.False(game.Body.IsOutRaftNow);
+    }
+
     [Fact]
     public void Night_outlasts_a_restart_and_rain_comes_and_goes()
     {

@@ -43,5 +43,5 @@ public sealed class CheckPriorityCross(ExtraSettings settings, Movement player)
         return kept is null ? [] : crossed.FindAll(icon => icon != kept);
     }
 
-    private bool IsCross(CompassIconView first, CompassIconView second) => MathF.Abs(first.Position.X - second.Position.X) < Sizes.IconSmall + settings.PixelsCrossHide;
+    private bool IsCross(CompassIconView first, CompassIconView second) => MathF.Abs(first.Position.X - second.Position.X) < Sizes.Icon + settings.PixelsCrossHide;
 }

@@ -44,7 +44,7 @@ public static class ResourceKinds
     {
         var model = Models.Create($"Items/{Tables.Get<FreeResData>().Get(uid)?.Item}").Placed(Vector3.Up * 0.2f);
         model.Transform.LocalEulerAngles = new(65, 0, 0);
-        model.Transform.LocalScale *= 1.3f;
+        model.Transform.LocalScale *= 1.7f;
         return Loose(uid, model, new FreeResComponentMarker { Uid = uid });
     }
 

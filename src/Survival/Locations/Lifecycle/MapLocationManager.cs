@@ -54,6 +54,14 @@ public sealed class MapLocationManager(
         _scheduled = null;
     }
 
+    // What a location has to show lies around its centre; a raft parked right there looks north.
+    private void FaceInland()
+    {
+        const float NearCentre = 10;
+        var eyes = movement.GetPosition();
+        movement.LookAt((eyes with { Y = 0 }).Length() > NearCentre ? Vector3.Up * eyes.Y : eyes + Vector3.Forward * NearCentre);
+    }
+
     private void OnLoad(string uid, SceneObject root)
     {
         rider.Attach();
@@ -62,6 +70,7 @@ public sealed class MapLocationManager(
         biomes.Init(root);
         statistics.Fire("location.enter." + uid, 1);
         onRaft.SetOnFreePosition();
+        FaceInland();
         resources.CreateResources(uid, root);
         freeResources.CreateResources(uid, root);
         ladders.CreateMarkers(root);
