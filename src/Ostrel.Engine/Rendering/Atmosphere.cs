@@ -35,7 +35,4 @@ public sealed class Atmosphere
 
     /// <summary>Far clouds, modelled within one unit of the eye. They wheel slowly around it, behind everything else.</summary>
     public Mesh? Clouds { get; set; }
-
-    /// <summary>How far from the camera shadows are drawn, as a multiple of the quality level's distance.</summary>
-    public float ShadowReach { get; set; } = 1;
 }

@@ -45,6 +45,9 @@ public sealed class Camera : Component
     /// <summary>Its own light and sky, for a view that must not follow the time of day.</summary>
     public Atmosphere? Atmosphere { get; set; }
 
+    /// <summary>How far from the camera shadows are drawn, as a multiple of the quality level's distance.</summary>
+    public float ShadowReach { get; set; } = 1;
+
     public Vector2 PixelSize => Target is { } target ? new(target.Width, target.Height) : new(Screen.Width, Screen.Height);
     public float Aspect => PixelSize.X / PixelSize.Y;
 

@@ -14,7 +14,7 @@ public sealed class Backdrop : Component
     {
         var air = new Atmosphere();
         Daylight.Apply(air, hour / 24);
-        _eye = new SceneObject("Eye") { new Camera { Atmosphere = air, FieldOfView = 48, Depth = -10 } };
+        _eye = new SceneObject("Eye") { new Camera { Atmosphere = air, FieldOfView = 48, ShadowReach = 1.8f, Depth = -10 } };
     }
 
     /// <summary>A new, detached backdrop at an hour of the day.</summary>

@@ -45,7 +45,8 @@ internal static class PlayerTemplates
             FieldOfView = 28,
             Far = 10,
             CullingMask = LayerMask.Of(FigureLayer).Bits,
-            Atmosphere = new() { HazeEnabled = false, ShadowReach = 0, TowardsLight = Vector3.Normalize(new(0.5f, 0.6f, 0.7f)) },
+            ShadowReach = 0,
+            Atmosphere = new() { HazeEnabled = false, TowardsLight = Vector3.Normalize(new(0.5f, 0.6f, 0.7f)) },
         };
         var stand = new SceneObject("Camera") { camera }.Placed(new(0, 0.95f, 4.3f), 180);
         return new SceneObject("Player3dCamera") { figure, stand, new Player3dView(figure, camera) }.Placed(Vector3.Down * 500);

@@ -19,7 +19,7 @@ public sealed class RouteModule : GameModule
         if (scene.Name != SceneNames.Game)
             return;
         // Behind the raft and low enough to see the way ahead under the balloon.
-        var camera = new SceneObject("FlyCamera") { new Camera { FieldOfView = FlyCameraFieldOfView, Enabled = false, CullingMask = PlayerTemplates.WorldLayers } };
+        var camera = new SceneObject("FlyCamera") { new Camera { FieldOfView = FlyCameraFieldOfView, ShadowReach = 2.2f, Enabled = false, CullingMask = PlayerTemplates.WorldLayers } };
         camera.On("Default", FlyCameraManager.Tag).Placed(new(-11, 3.8f, -1.5f)).Transform.LocalEulerAngles = new(12, 90, 0);
         scene.Add(new SceneObject("Raft") { new FlyView(), new SceneObject("Construction") { new NewBuildView() }, camera });
 

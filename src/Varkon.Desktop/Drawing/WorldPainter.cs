@@ -41,11 +41,11 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         var toClip = camera.ViewProjection((float)width / height);
 
         // A camera that draws over another's picture stands where that one stood, and shares its shadows.
-        var casts = camera.Clear != CameraClear.Depth && quality.ShadowMapSize > 0 && air.ShadowReach > 0;
+        var casts = camera.Clear != CameraClear.Depth && quality.ShadowMapSize > 0 && camera.ShadowReach > 0;
         _hasShadows = casts || (_hasShadows && camera.Clear == CameraClear.Depth);
         if (casts)
         {
-            var side = quality.ShadowDistance * air.ShadowReach * 1.4f;
+            var side = quality.ShadowDistance * camera.ShadowReach * 1.4f;
             _shadows.Begin(quality.ShadowMapSize, view.Position + view.Forward * side * 0.33f, side, key.Towards);
         }
         Collect(camera, view, new Frustum(toClip), quality.DetailReach, casts, key.Towards);

@@ -22,7 +22,8 @@ internal sealed class MotionSheets
     public MotionSheets(Runtime run, string folder)
     {
         (_run, _folder) = (run, folder);
-        _camera.Atmosphere = new() { HazeEnabled = false, TowardsLight = Vector3.Normalize(new(-0.45f, 0.75f, 0.45f)), ShadowReach = 0.3f };
+        _camera.Atmosphere = new() { HazeEnabled = false, TowardsLight = Vector3.Normalize(new(-0.45f, 0.75f, 0.45f)) };
+        _camera.ShadowReach = 0.3f;
         _stage.Add(new SceneObject("Camera") { _camera });
         _stage.Add(Models.Parts("MotionFloor", k => k.Lathe(Palette.PaleSand.Shade(0.9f), 24, (60, -0.02f), (60, 0))).Instantiate());
     }

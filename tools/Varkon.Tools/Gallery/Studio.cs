@@ -38,7 +38,7 @@ internal sealed class Studio
         _camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(212), float.DegreesToRadians(20), 0);
         _camera.Transform.Position = center - _camera.Transform.Forward * distance;
         (_camera.Near, _camera.Far) = (distance / 20, distance * 3);
-        _air.ShadowReach = distance * 2 / Quality.Current.ShadowDistance;
+        _camera.ShadowReach = distance * 2 / Quality.Current.ShadowDistance;
         foreach (var renderer in RenderWorld.Current.Renderers)
             renderer.SimplerBeyond = float.PositiveInfinity;
 

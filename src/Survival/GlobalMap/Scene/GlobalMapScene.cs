@@ -60,7 +60,7 @@ internal static class GlobalMapScene
         // What is looked at sits above the middle: the near ground fills more of the picture, and markers hang below their places.
         const float Lead = 64;
         var offset = Vector3.Forward * (CameraHeight / MathF.Tan(float.DegreesToRadians(CameraPitch)) + Lead);
-        var camera = new Camera { FieldOfView = 42, Near = 20, Atmosphere = new() { HazeDistance = 4000, ShadowReach = 10 } };
+        var camera = new Camera { FieldOfView = 42, Near = 20, ShadowReach = 10, Atmosphere = new() { HazeDistance = 4000 } };
         var view = new CameraView(camera) { Offset = offset, Bounds = new(s_origin - offset, new(140, 4 * CameraHeight, 140)) };
         var stand = new SceneObject("MapCamera") { camera, view }.On("Default", Camera.MainTag).Placed(home - offset + Vector3.Up * CameraHeight);
         stand.Transform.LocalEulerAngles = new(CameraPitch, 0, 0);
