@@ -165,7 +165,7 @@ public sealed class LongUnlockManager(
             if (moved <= 0)
                 continue;
             backpack.Remove(uid, moved);
-            cell.Add(moved);
+            cell.AddUnclamped(moved);
         }
         Refresh();
         selection.Redraw();

@@ -8,8 +8,15 @@ public static class KitExtensions
     extension<T>(T widget)
         where T : Widget
     {
-        /// <summary>Lets a key press the widget, and shows the key on its lower edge.</summary>
-        public T WithKey(Key key, bool holds = false) => widget.With(new HotKey(key) { Holds = holds }, new KeyCap(key).Floating(Anchor.Bottom, 0, -10));
+        /// <summary>Lets a key press the widget, and shows the key beside a button's caption, or else on the lower edge.</summary>
+        public T WithKey(Key key, bool holds = false)
+        {
+            if (widget is UISimpleButton { Width: null, MinWidth: > 0 } captioned)
+                captioned.Face.Add(new KeyCap(key));
+            else
+                widget.Add(new KeyCap(key).Floating(Anchor.Bottom, 0, -10));
+            return widget.With(new HotKey(key) { Holds = holds });
+        }
 
         public T WithTooltip(string key) => widget.With(new Tooltip(label => label.Localize(key)));
 
