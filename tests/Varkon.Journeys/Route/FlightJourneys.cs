@@ -101,6 +101,38 @@ public sealed class FlightJourneys
     }
 
     [Fact]
+    public void The_raft_brakes_before_a_mesa()
+    {
+        using var game = AtTheHelm(SceneNames.Resources);
+        var raft = game.Get<FlyView>();
+        game.Get<FlyManager>().SetStartPosition(raft.Position with { X = 70, Z = 30 }, 0f);
+
+        game.Until(() => raft.IsObstacleStop, 40).Wait(5);
+
+        Assert.InRange(raft.Position.X, 80, 170);
+        Assert.True(raft.IsOnMaxAltitude);
+        Assert.True(game.Vital("Health") > 0);
+    }
+
+    [Fact]
+    public void Hitting_a_rock_throws_the_raft_back_and_kills_its_rider()
+    {
+        using var game = Aloft(SceneNames.Resources);
+        var raft = game.Get<FlyView>();
+        var x = 100f;
+
+        game.Until(() =>
+        {
+            if (game.Vital("Health") <= 0)
+                return true;
+            game.Get<FlyManager>().SetStartPosition(raft.Position with { X = x += 0.2f, Z = 30 }, 0f);
+            return false;
+        }, 20);
+
+        Assert.True(raft.Position.X < x - 10);
+    }
+
+    [Fact]
     public void A_raft_left_in_the_air_is_on_the_ground_after_a_restart()
     {
         using var game = Aloft("Loc_Oasis").Wait(4);
