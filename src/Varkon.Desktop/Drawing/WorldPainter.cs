@@ -19,6 +19,9 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     private const int TrianglesPerFlush = 12000;
     private const float CloudDrift = 0.0015f;
     private const float LampDistance = 70;
+
+    // Grass and pebbles are mere specks from the air, so height counts for more than distance.
+    private static readonly Vector3 DrawDistanceWeights = new(1, 2.4f, 1);
     private readonly WorldShaders _shaders = new(gl);
     private readonly ShadowMap _shadows = new(gl, store);
     private readonly Sky _sky = new();
@@ -116,8 +119,9 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                 continue;
             var bounds = renderer.Bounds;
             var radius = bounds.Size.Length() / 2;
-            var distance = camera.Orthographic ? 0 : Vector3.Max(Vector3.Abs(view.Position - bounds.Center) - bounds.Size / 2, Vector3.Zero).Length();
-            if (distance > renderer.DrawDistance * reach || (renderer is MeshRenderer && distance > radius * VanishingRadii * reach))
+            var gap = camera.Orthographic ? Vector3.Zero : Gap(view.Position, bounds);
+            var distance = gap.Length();
+            if ((gap * DrawDistanceWeights).Length() > renderer.DrawDistance * reach || (renderer is MeshRenderer && distance > radius * VanishingRadii * reach))
                 continue;
             var material = renderer.Material;
             var blending = material.Blending == Blending.Opaque && renderer.Tint.A < 1 ? Blending.Translucent : material.Blending;
@@ -147,6 +151,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                 _translucent.Add(item with { Material = overlay, Blending = overlay.Blending, Tint = Color.White, Features = FeaturesOf(overlay, false, distance) });
         }
     }
+
+    private static Vector3 Gap(Vector3 point, Bounds bounds) => Vector3.Max(Vector3.Abs(point - bounds.Center) - bounds.Size / 2, Vector3.Zero);
 
     /// <summary>The box around a thing and its shadow, which is taken to fall on ground at height 0 or on its own foot.</summary>
     private static Bounds WithShadow(Bounds bounds, Vector3 towardsLight)
@@ -209,7 +215,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     {
         var count = 0;
         foreach (var lamp in _lamps)
-            if (count < nearest.Length && Vector3.Max(Vector3.Abs(lamp.Position - bounds.Center) - bounds.Size / 2, Vector3.Zero).Length() < lamp.Range)
+            if (count < nearest.Length && Gap(lamp.Position, bounds).Length() < lamp.Range)
                 nearest[count++] = lamp;
         return count;
     }
