@@ -15,7 +15,7 @@ public sealed class AiModule : GameModule
 
     private static SceneObject Monster()
     {
-        var body = Models.Create("Creatures/Monster").On(EnemyFabric.Tag, EnemyFabric.Tag);
+        var body = Models.Create("Creatures/Monster").On(EnemyFabric.Tag, EnemyFabric.Tag).WithHead("Head", 0.65f, Vector3.Forward * 0.5f);
         var overhead = body.Add(new SceneObject("Marker") { new HealthBarPositionMark() }.Placed(Vector3.Up * 2.4f));
         body.Require<Animator>().ApplyRootMotion = true;
         body.With(

@@ -59,6 +59,7 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IndependentEnemySo
 
     protected virtual void TakeHit(float damage)
     {
+        Log.Info($"[{nameof(IndependentEnemyManager)}] enemy get damage {damage}");
         Health = MathF.Max(0, Health - damage);
         if (Health == 0)
         {

@@ -16,19 +16,19 @@ internal static class LandEnemyTemplates
 
     private static SceneObject Snake()
     {
-        var snake = Body("Snake", radius: 0.55f, height: 1.5f);
+        var snake = Body("Snake", radius: 0.55f, height: 1.5f).WithHead("Jaw", 0.2f, default);
         return snake.With(new SnakeManager(snake.Add(new SnakeAnimator(snake.Require<Animator>())), Voice(snake, "snake")));
     }
 
     private static SceneObject Wolf()
     {
-        var wolf = Body("Wolf", radius: 0.55f, height: 1.4f);
+        var wolf = Body("Wolf", radius: 0.55f, height: 1.4f).WithHead("Head", 0.22f, new(0, 0.12f, 0.28f));
         return wolf.With(new IndependentEnemyManagerWithMove(wolf.Add(new WolfAnimator(wolf.Require<Animator>())), Voice(wolf, "wolf"), Legs(wolf)));
     }
 
     private static SceneObject Bandit(string uid, params string[] weapons)
     {
-        var bandit = Body(uid, radius: 0.4f, height: 1.85f);
+        var bandit = Body(uid, radius: 0.4f, height: 1.85f).WithHead("Neck", 0.2f, Vector3.Up * 0.17f);
         foreach (var weapon in weapons)
             bandit.FindDeep(weapon)?.Add(new WeaponObject(weapon));
         return bandit.With(new DynamicBanditManager(bandit.Add(new BanditAnimator(bandit.Require<Animator>())), Voice(bandit, "bandit"), Legs(bandit)));

@@ -96,13 +96,35 @@ public sealed class SpittingSpiderBrain : WalkingBrain
 /// <summary>A person who boards the raft; a hit delays its next blow.</summary>
 public sealed class BotBrain(SceneObject body, EnemyModel model) : WalkingBrain(body, model, new BotAnimatorManager(body), onIsland: false)
 {
+    private const float FearsFrom = 30, FearsDownTo = 5;
+
     public override bool Damage(float damage)
     {
+        var died = base.Damage(damage);
+        if (Mortal.GetHealthInPercentFromMax() is >= FearsDownTo and <= FearsFrom && Mover.SceneObject.Get<ICoward>() is { } coward)
+        {
+            Locator?.Pause = true;
+            Attacker.Pause = true;
+            Attacker.SetEnable(false);
+            coward.Fear();
+        }
         Attacker.CoolDownRefresh();
-        return base.Damage(damage);
+        return died;
     }
 
     public override void Climb(bool state, float direction) => ((BotAnimatorManager)Animator).Climb(state, direction);
+}
+
+/// <summary>Lets a badly hurt bot lose heart.</summary>
+public sealed class CowardBot : Component, ICoward
+{
+    private bool _canFear;
+
+    public bool IsFear { get; private set; }
+
+    public void Enable(bool enable, IMortalAnimation animation, IMover mover, EnemyBlock model) => _canFear = enable;
+
+    public void Fear() => IsFear |= _canFear;
 }
 
 /// <summary>The animator of wolves, crocodiles, boars and bears.</summary>

@@ -45,6 +45,9 @@ public sealed class MonsterSummoner(PlaceForMonster places, EnemyFabric fabric, 
     {
         _summoning?.Kill();
         (_summoning, _summonMonster) = (null, false);
+        // The alarm can be up although no place for the monster was found.
+        if (_monster is null)
+            Reset();
     }
 
     private void CreateMonster(Vector3 place, float heading)

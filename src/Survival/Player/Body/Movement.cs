@@ -20,7 +20,6 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
     private Vector3? _lastNoise;
     private float _yaw, _pitch, _lookAngle;
     private float _roll;
-    private bool _isStealth;
 
     public CharacterBody Controller => controller;
     public float PlayerHeight => controller.Height;
@@ -160,7 +159,6 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
             Resolve<PlayerStopLookAt>().Subscribe(() => _turn = null),
             Resolve<StealthEnable>().Subscribe(on =>
             {
-                _isStealth = on;
                 if (on)
                     _usedLadder.Clear();
             })
@@ -171,7 +169,7 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
 
     protected override void OnUpdate()
     {
-        var height = _isStealth ? CrouchedHeight : StandingHeight;
+        var height = StealthManager.IsStealth ? CrouchedHeight : StandingHeight;
         if (controller.Height != height)
         {
             var change = Maths.MoveTowards(controller.Height, height, CrouchSpeed * Time.Delta) - controller.Height;

@@ -1,0 +1,110 @@
+using Varkon.Journeys.Locations;
+
+namespace Varkon.Journeys.Ai;
+
+public sealed class EncounterJourneys
+{
+    [Theory]
+    [InlineData("Snake")]
+    [InlineData("Wolf")]
+    [InlineData("BanditMelee")]
+    public void A_shot_can_find_the_head_but_not_by_aiming_at_the_feet(string uid)
+    {
+        using var game = Outing.To(SceneNames.Resources);
+        var enemy = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == uid);
+        var head = enemy.SceneObject.Tree().Single(part => part.Tag == "EnemyHead").Transform;
+        game.StandBy(enemy, 1.8f).Wait(2);
+
+        Assert.True(game.AimAt(() => head.Position).Within(1, OnHead));
+        game.AimAt(() => game.Body.Position + new Vector3(0, -1, 0.3f));
+        Assert.False(OnHead());
+
+        static bool OnHead() => Crosshair.Ray is { } ray && Collisions.RaycastAll(ray, 10, LayerMask.All).Exists(hit => hit.Object.Tag == "EnemyHead");
+    }
+
+    [Fact]
+    public void A_patrol_leaves_its_route_recoils_when_struck_and_its_death_teaches_something()
+    {
+        using var game = Outing.To(SceneNames.Resources).Wield("Club");
+        var bandit = game.Nearest<DynamicBanditManager>(found => found.Unique != "");
+        SceneObject.FindAll<IndependentEnemyManager>().FindAll(other => other != bandit).ForEach(other => other.SceneObject.Destroy());
+        var start = bandit.Transform.Position;
+        List<ExpType> earned = [];
+        game.Get<AddExperience>().Listen(earned.Add);
+        game.Until(() => Vector3.Distance(bandit.Transform.Position, start) > 2);
+
+        var health = game.Vital("Health");
+        game.StandBy(bandit, 7).Until(() => game.Vital("Health") < health);
+        var stand = bandit.Transform.Position;
+        game.AimAt(bandit.SceneObject).Act().Until(() => bandit.Health < bandit.Model.MaxHP, 2);
+        game.Until(() => Vector3.Distance(bandit.Transform.Position, game.Body.Position) > Vector3.Distance(stand, game.Body.Position) + 0.2f, 2);
+
+        game.Defeat(bandit);
+        Assert.Single(earned, kind => kind == ExpType.Enemy);
+    }
+
+    [Fact]
+    public void The_noise_hint_opens_once_and_the_raft_calms_everything()
+    {
+        using var game = Outing.To("Loc_SaltFlats");
+        var (deck, noise) = (game.Body.Position, game.Get<NoiseManager>());
+        var data = game.Get<IDataService>();
+        Assert.False(data.Has(ShowHintFirstTime.SAVE_KEY));
+
+        Stamp(game.StandAt(40, -90), () => noise.Anxiety > 15);
+        Assert.True(data.Has(ShowHintFirstTime.SAVE_KEY));
+
+        game.Hush().Teleport(deck).Until(() => noise is { Noise: 0, Anxiety: 0 }, 40).Wait(0.2);
+        Assert.False(game.Sees("NoiseBar"));
+    }
+
+    [Fact]
+    public void Sneaking_crouches_at_half_speed_until_a_jump()
+    {
+        using var game = Outing.To("Loc_SaltFlats").StandAt(0, -85).Wait(1);
+        var speed = game.Get<MovementController>().GetSpeed();
+
+        game.Press(Key.Control).Wait(0.5);
+        Assert.Equal((speed / 2, 1f), (game.Get<MovementController>().GetSpeed(), game.Body.PlayerHeight));
+
+        game.Press(Key.Space).Wait(1);
+        Assert.Equal((speed, Movement.StandingHeight), (game.Get<MovementController>().GetSpeed(), game.Body.PlayerHeight));
+    }
+
+    [Fact]
+    public void The_monster_tears_a_bait_apart_and_a_live_bait_does_not_upset_a_restart()
+    {
+        using var game = Outing.To("Loc_SaltFlats").Wield("Bait").StandAt(40, -90);
+        var creatures = game.Get<EnemyFabric>();
+        Stamp(game, () => creatures.HasManager("Monster"));
+        var body = creatures.GetManagers().Values.Single().GetObject.Transform;
+
+        game.AimAt(body.Position + Vector3.Up * 2).Act().Until(() => SceneObject.FindAny<BaitEnemyTarget>() is not null, 8);
+        game.Until(() => SceneObject.FindAny<BaitEnemyTarget>() is null, 90);
+
+        game.Wield("Bait").Wait(0.5).Act().Until(() => SceneObject.FindAny<BaitEnemyTarget>() is not null, 8).Restart().Wait(1);
+        Assert.False(game.Get<EnemyFabric>().HasManager("Monster"));
+    }
+
+    [Fact]
+    public void Leaving_the_location_calls_off_a_monster_that_is_on_its_way_up()
+    {
+        using var game = Outing.To("Loc_SaltFlats").StandAt(40, -90).Wait(1);
+        var (noise, creatures) = (game.Get<NoiseManager>(), game.Get<EnemyFabric>());
+        noise.SetAnxiety(100, rising: true);
+        game.Wait(0.7);
+        Assert.True(game.Alerts("MonsterAttack"));
+
+        game.Get<MapLocationExit>().Fire();
+        game.Wait(3);
+
+        Assert.Equal((false, false, 0f), (creatures.HasManager("Monster"), game.Alerts("MonsterAttack"), noise.Anxiety));
+    }
+
+    private static void Stamp(Game game, Func<bool> until)
+    {
+        for (var jumps = 0; jumps < 120 && !until(); jumps++)
+            game.Press(Key.Space).Wait(0.8);
+        Assert.True(until());
+    }
+}
