@@ -16,6 +16,7 @@ internal sealed class RaftParts : IModelSet
         book.Add("Raft/WoodenWall", k => Framed(k).BoardWall(1.9f, 1.96f, Timber).Beam(new(-0.9f, 0.15f, 0), new(0.9f, 1.85f, 0), 0.11f, 0.12f, DarkTimber));
         book.Add("Raft/WindowWall", WindowWall);
         book.Add("Raft/DoorWall", DoorWall);
+        book.Add("Raft/Door", k => k.At(0.55f, 0.08f, 0).BoardWall(1.06f, 1.76f, Teal).Beam(new(-0.48f, 0.2f, 0), new(0.48f, 1.55f, 0), 0.1f, 0.11f, DarkTimber));
         book.Add("Raft/Railing", Railing);
     }
 

@@ -61,6 +61,7 @@ internal static class EverydaySounds
         book.Add("hit_sand", 0.35f, 0.4f, s => s.Thump(0, 0.1f, 140, 60, 0.8f).Noise(0, 0.33f, 1800, 900));
         book.Add("rustle", 0.5f, 0.35f, s => s.Gust(0, 0.4f, 2500, 4500, 0.3f).Crackle(0, 0.42f, 55, 3800));
         book.Add("lever", 0.4f, 0.45f, s => s.Clink(0, 1300, 0.04f, 0.4f).Clink(0.05f, 1400, 0.04f, 0.4f).Clink(0.1f, 1500, 0.04f, 0.4f).Knock(0.17f, 180).Clink(0.17f, 640, 0.18f, 0.5f));
+        book.Add("door", 0.6f, 0.35f, s => s.Knock(0, 160).Cry(0.03f, 0.5f, (45, 85, 70), 760, 0.2f, 0.6f));
         book.Add("crash", 2.5f, 0.85f, s => s.Thump(0, 1.1f, 100, 32, 2).Noise(0, 2.2f, 900, 300).Crackle(0, 1.2f, 80, 1500).Knock(0.15f, 130).Knock(0.4f, 180).Knock(0.75f, 150, 0.6f).Echo(0.3f));
         book.AddLoop("bait_loop", 1.6f, 0.5f, s => s.Thump(0, 0.35f, 130, 55).Clink(0, 900, 0.12f, 0.3f).Thump(0.8f, 0.35f, 120, 50).Clink(0.8f, 820, 0.12f, 0.3f).Clink(0.4f, 2200, 0.03f, 0.15f).Clink(1.2f, 2200, 0.03f, 0.15f));
     }

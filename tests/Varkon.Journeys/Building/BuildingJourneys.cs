@@ -69,6 +69,20 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void A_door_swings_away_from_the_player_and_shuts_behind_him()
+    {
+        using var game = OnDeck();
+        Hold(game, "DoorWall").AimAt(OnRaft(game, 2.9f, 0, 0)).Act().Until(() => !ReplaceSignals.IsReplace);
+        var leaf = game.Nearest<DoorController>().Transform;
+        float Swing() => Vector3.Dot(leaf.Right, game.Get<NewBuildView>().Transform.Right);
+
+        game.WalkTo(OnRaft(game, 3, 0, 0), 0.2f);
+        Assert.True(Swing() > 0.8f);
+
+        game.WalkTo(OnRaft(game, 6, 0, 0)).Until(() => MathF.Abs(Swing()) < 0.01f, 3);
+    }
+
+    [Fact]
     public void Stairs_built_in_flight_lead_to_a_lower_deck_on_which_the_raft_lands()
     {
         using var game = Game.StartAt("RepairFarm", "Loc_SaltFlats").Give("Log", 5);

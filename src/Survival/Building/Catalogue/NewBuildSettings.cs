@@ -23,8 +23,8 @@ public sealed class NewBuildSettings
     public List<NewConstructionTypes> WallGroup = [];
     public List<ConstructionsAngles> Angles = [];
 
-    public Material RightMaterial { get; } = Material.Ghost(new Color(0.45f, 0.95f, 0.45f, 0.6f));
-    public Material WrongMaterial { get; } = Material.Ghost(new Color(1f, 0.3f, 0.22f, 0.6f));
+    public Material RightMaterial { get; } = Material.Ghost(new Color(0.36f, 0.72f, 0.42f, 0.62f));
+    public Material WrongMaterial { get; } = Material.Ghost(new Color(0.85f, 0.24f, 0.18f, 0.62f));
 
     /// <summary>The way from one storey to the one above.</summary>
     public Vector3 Storey => new(0, Height, 0);

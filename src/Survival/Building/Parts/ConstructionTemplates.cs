@@ -93,11 +93,23 @@ internal static class ConstructionTemplates
         var jamb = (size.Z - Doorway) / 2;
         if (row.Uid != "DoorWall")
             part.Add(Solid("Wall", middle, size));
+        else
+            part.Add(Door());
         foreach (var side in new[] { -1, 1 })
             if (row.Uid == "DoorWall")
                 part.Add(Solid("Wall", middle + Vector3.Forward * side * (Doorway + jamb) / 2, size with { Z = jamb }));
             else if (row.Uid == "WoodenWall")
                 part.Add(new SceneObject("Hook") { new WallMarker() }.Placed(new(side * size.X / 2, HookHeight, 0), side * 90));
+    }
+
+    /// <summary>The leaf is not solid: it swings out of the way of whoever walks into it.</summary>
+    private static SceneObject Door()
+    {
+        const float Half = 0.55f;
+        static BoxCollider Zone(float width, float depth) => new() { IsTrigger = true, Center = new(Half, 1, 0), Size = new(width, 2, depth) };
+        var creak = new AudioSource { Clip = Sounds.Get("door"), Spatial = true };
+        var leaf = new SceneObject("Leaf") { Models.Create("Raft/Door"), Zone(2 * Half, 1.4f), creak, new DoorController() };
+        return new SceneObject("Door") { leaf, Zone(4 * Half, 3), new TriggerPlayerDetect() }.AllOn("Ignore Raycast").Placed(Vector3.Back * Half, -90);
     }
 
     private static void Furnish(SceneObject part, SceneObject model, NewConstructionsValue row)
