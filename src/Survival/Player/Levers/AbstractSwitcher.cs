@@ -26,7 +26,7 @@ public sealed class SwitcherWithChangeMaterials(TypeSwitchers type, SceneObject 
 {
     private const float CaptionHeight = 1.2f;
 
-    private readonly Material _activeEnabled = Material.Highlight(Theme.Good), _activeDisabled = Material.Highlight(Theme.Health);
+    private readonly Material _activeEnabled = Material.Highlight(Theme.Good.WithAlpha(0.4f)), _activeDisabled = Material.Highlight(Theme.Health.WithAlpha(0.4f));
     private Widget? _caption;
 
     public override void Select(bool isSelect, bool isEnabled)
