@@ -46,6 +46,17 @@ public sealed class BankJourneys
     }
 
     [Fact]
+    public void The_back_key_cancels_a_payment_and_leaves_the_bank_open_behind_a_video()
+    {
+        using var game = Camp.Start();
+
+        game.Click("Shop").Click("PackStarter").Until(() => game.Sees("SandboxStore")).Wait(0.5).Press(Key.Escape).Until(() => game.ReadsKey("Purchase.Fail")).Click("Ok");
+        game.Click("Free").Wait(0.5).Click("VideoCoins").Until(() => game.Sees("VideoCard")).Press(Key.Escape).Click("Ok", 15);
+
+        Assert.True(game.IsOpen<BankManager>());
+    }
+
+    [Fact]
     public void A_video_cell_pays_once_and_then_rests_even_across_a_restart()
     {
         using var game = Camp.Start();

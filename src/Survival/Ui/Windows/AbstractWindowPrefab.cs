@@ -43,11 +43,14 @@ public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
 
     protected override void OnLateUpdate()
     {
-        if (_onCloseThisWindow is not { } close || IsCovered || _listeningSince == Time.FrameCount || !Controls.TakeBackKey())
+        if (_onCloseThisWindow is not { } close || IsCovered || _listeningSince == Time.FrameCount || !Input.WasReleased(Key.Escape) || IsBehindCurtain() || !Controls.TakeBackKey())
             return;
         // The callback stays until the window hides, so one that refuses to close can be asked again.
         close();
     }
+
+    // A video or a payment answers to the window that asked for it, so that window must still be there.
+    private bool IsBehindCurtain() => InterfaceSystem.Current.ShownWidgets().Any(widget => widget.Order >= DrawOrder.Loading && widget.Order > (Order ?? 0));
 
     private void Raise()
     {
