@@ -162,4 +162,14 @@ public sealed class CraftingJourneys
         game.Click("Take");
         Assert.Equal((0, 1), (Flasks(), game.Carried("Bottle")));
     }
+
+    [Fact]
+    public void The_end_of_an_upgrade_is_announced_and_shortens_the_work()
+    {
+        using var game = Camp.Start().Give("Plank", 8).Give("Stone", 6).Enter("Workbench1").Click("Upgrade").Click("UpgradeStation/Upgrade").BackToPlay();
+
+        game.Skip(1.Minutes()).Until(() => game.ReadsKey("Workbench.Name"), 10).Enter("Workbench1").Click("RopeRecipe");
+
+        Assert.True(game.Reads("Level 2") && game.Reads("00:16"));
+    }
 }

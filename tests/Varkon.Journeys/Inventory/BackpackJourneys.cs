@@ -45,7 +45,8 @@ public sealed class BackpackJourneys
         game.Drag(game.Pocket("StartBackpack"), "Belt/Cell2").Give("Club", 3);
         Assert.Equal(2, game.Bags().GetQuantityItemsInCurrentBackpack());
 
-        game.Drag("Belt/Cell2", "WornBackpack/Cell4");
+        Assert.True(game.Drag("Belt/Cell2", "WornBackpack/Cell4").ReadsKey("Hint.Text.NoDragBackpack"));
+        Assert.False(game.Click("Belt/Cell2").Get<ActionWithItemsManager>().CanRemove);
         Assert.Equal("StartBackpack", game.Bags().SelectedBackpack?.Uid);
 
         game.Click("Pockets/Cell0").Drag(game.Pocket("CoolBackpack"), "Belt/Cell2").Click("Extend").Click("Buy");
@@ -109,5 +110,25 @@ public sealed class BackpackJourneys
         game.Type("7").Type("Mira").Click("Ok").Restart().BackToPlay().Press(Key.Tab);
 
         Assert.Contains("Mira", game.Texts);
+    }
+
+    [Fact]
+    public void Hunger_warns_once_at_each_threshold_and_a_meal_raises_it()
+    {
+        using var game = Camp.Start().Give("Canned", 2);
+        var warnings = new List<string>();
+        game.Get<AlertsShow>().Listen(warnings.Add);
+
+        foreach (var level in (int[])[35, 30, 12, 10])
+        {
+            game.Get<ICharacteristicManager>().Change("Hunger", new(EffectType.to, level, 100));
+            game.BackToPlay();
+        }
+        Assert.Equal(["HungerLow", "HungerCritical"], warnings);
+
+        var before = game.Vital("Hunger");
+        game.Press(Key.Tab).Click(game.Pocket("Canned")).Click("Use");
+        Assert.Equal(1, game.Carried("Canned"));
+        Assert.InRange(game.Vital("Hunger") - before, 39, 40);
     }
 }
