@@ -22,7 +22,7 @@ public static class QuestScenery
                 DressGroves(site);
                 break;
             case "Loc_Oasis":
-                site.Spot("Trader").With(Models.Create("People/Trader"), BoxCollider.Standing(new Vector3(0.7f, 1.8f, 0.7f)), QuestSite.Interaction("Trader", 1.4f, isOn: true));
+                site.Spot("Trader").With(Models.Create("People/Trader"), BoxCollider.Standing(new Vector3(0.7f, 1.8f, 0.7f)), QuestSite.Interaction("Trader", 1.05f, isOn: true));
                 break;
             case "Loc_Marlow":
                 DressVault(site.Spot("Vault"));

@@ -1,0 +1,87 @@
+namespace Varkon.Journeys.Interaction;
+
+public sealed class InteractionJourneys
+{
+    [Fact]
+    public void A_dialog_types_its_text_which_a_first_press_completes_and_a_second_turns()
+    {
+        using var game = new Story(Game.New()).Play(until: "MovePlayer").Wait(1);
+        Input.SetKey(Key.W, true);
+        game.Until(game.IsOpen<ModernDialogWindowManager>).Wait(0.3);
+        Input.SetKey(Key.W, false);
+        var view = SceneObject.FindAll<ModernDialogWindowView>().Single();
+        Assert.True(view.IsTyping);
+
+        Assert.False(game.Press(Key.Space).Step().IsOpen<HudPanelManager>() || view.IsTyping);
+        Assert.True(game.Press(Key.Space).IsOpen<ModernDialogWindowManager>() && view.IsTyping);
+        game.Press(Key.Space).Press(Key.Space).Until(game.IsOpen<HudPanelManager>, 2);
+    }
+
+    [Fact]
+    public void The_hint_moves_on_from_each_button_as_it_is_pressed()
+    {
+        using var game = new Story(Game.New()).Play(until: "BuildChest").SkipDialogs().Wait(1);
+        Assert.True(game.ReadsKey("Finger.Craft"));
+
+        game.Press(Key.C).Until(() => game.ReadsKey("Finger.Tab"), 2);
+        game.Click("Production").Until(() => game.ReadsKey("Finger.Choose") && !game.ReadsKey("Finger.Tab"), 2);
+        game.Click("Craft_Chest").Until(() => game.ReadsKey("Finger.Create"), 2);
+        game.Click("Craft").Until(() => game.ReadsKey("Finger.Place"), 3);
+    }
+
+    [Fact]
+    public void Materials_left_in_a_ruin_outlive_a_restart_and_the_rest_repairs_it()
+    {
+        using var game = Game.StartAt("RepairWorkbench").Give("Log", 2);
+        Game Open() => game.SkipDialogs().BackToHud().WalkTo(game.Thing("Workbench1Zone").Transform.Position).Wait(0.5).Press(Key.E);
+
+        Open().Click("Fill").Click("Done");
+        Assert.False(QuestsChecker.IsQuestCompleted("RepairWorkbench"));
+
+        game.Restart().Give("Log", 3).Give("Stone", 4);
+        Open().Click("Fill").Click("Done").UntilQuest("CraftRope").Wait(8).Restart();
+
+        Assert.Equal((1, 0), (game.Carried("Log"), game.Carried("Stone")));
+        Assert.Equal(1, game.Get<IBaseBuildingsManager>().GetBuildingLevel("Workbench1"));
+    }
+
+    [Fact]
+    public void The_trader_takes_his_price_and_no_less()
+    {
+        using var game = Game.StartAt("CollectForWarehouse", "Loc_Oasis", new() { ["Watchtower"] = 1 }).Give("Hide");
+        var stall = game.Nearest<InteractionObjectComponent>(thing => thing.Uid == "Trader").Transform.Position;
+        Game Talk() => game.AimAt(stall).Wait(0.5).Press(Key.E);
+        game.Teleport(stall - Vector3.UnitZ * 2.5f);
+        Talk().SkipDialogs();
+
+        Talk().Click("Trade").BackToHud();
+        Assert.Equal((1, 0), (game.Carried("Hide"), game.Carried("Salt")));
+
+        game.Give("Hide");
+        Talk().Click("Trade").Wait(1);
+        Assert.Equal((0, 2), (game.Carried("Hide"), game.Carried("Salt")));
+    }
+
+    [Fact]
+    public void Holding_the_pointer_on_an_item_describes_it_until_a_moment_after_release()
+    {
+        using var game = Game.StartAt("RepairWatchtower").Press(Key.Tab).Wait(1);
+        static bool IsDescribed() => SceneObject.FindAny<ItemDescriptionWindow>() is not null;
+
+        Input.PlacePointer(SceneObject.FindAll<InteractableElement>().First(cell => cell.ComponentUid == "Backpack_Bottle").Widget.ScreenRect.Center);
+        game.Step().Hold(Key.MouseLeft, 0.8);
+
+        Assert.True(IsDescribed());
+        game.Until(() => !IsDescribed(), 3);
+    }
+
+    [Fact]
+    public void Chopping_without_an_axe_offers_one_for_a_video()
+    {
+        using var game = Game.StartAt("CollectForWarehouse");
+        var tree = game.Nearest<ResComponentMarker>(resource => resource.Uid == "PalmTree").SceneObject;
+
+        game.WalkTo(tree).AimAt(tree).Wait(1).Press(Key.E).Until(() => game.ReadsKey("UsefulHint.Axe"), 3);
+        game.Wait(0.6).Press(Key.V).Until(() => game.Carried("BigAxe") == 1, 60);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Varkon.Journeys.Quests;
+
+public sealed class JournalJourneys
+{
+    [Fact]
+    public void A_side_quest_is_shown_its_recipe_doubled_by_a_video_and_paid_once()
+    {
+        using var game = Game.StartAt("RepairWatchtower").Give("Fiber", 10).Give("Rope", 2);
+
+        game.Click("QuestHint").Until(() => game.Sees("RepairWatchtower"));
+        game.Click("StartBackpack/Show").Until(game.IsOpen<CraftingStudiedManager>).Click("Craft");
+        game.Until(() => QuestsChecker.IsQuestCompleted("StartBackpack")).BackToHud();
+        Assert.Equal(0, game.Carried("Rope"));
+
+        game.Press(Key.J).Click("StartBackpack/Double").Until(() => game.CanClick("StartBackpack/Take") && !game.Sees("StartBackpack/Double"), 60);
+        game.Click("StartBackpack/Take").Wait(1);
+
+        Assert.Equal(4, game.Carried("Rope"));
+        Assert.False(game.Sees("StartBackpack/Take"));
+    }
+
+    [Fact]
+    public void The_daily_tab_offers_one_quest_of_each_type_and_a_countdown_once_all_are_taken()
+    {
+        using var game = Game.StartAt("RepairWatchtower");
+        for (var quests = 0; quests < 40; quests++)
+            game.Get<AddExperience>().Fire(ExpType.Quest);
+        game.Wait(1).BackToHud().Press(Key.J).Click("DailyQuests").Wait(1);
+
+        var today = Tables.Get<ModernQuestsDb>().Data.FindAll(quest => quest.Kind == ModernQuestKind.Daily && game.Sees(quest.Uid));
+        Assert.Equal([ModernQuestType.Gathering, ModernQuestType.Builder, ModernQuestType.MasterResources], today.Select(quest => quest.Type));
+
+        foreach (var quest in today)
+        {
+            game.Get<StatisticsAdd>().Fire(quest.EndConditions[0].Event, quest.EndConditions[0].Count);
+            game.Wait(0.5).Click($"{quest.Uid}/Take");
+        }
+        Assert.True(game.Wait(1).ReadsKey("DailyQuest.Wait1"));
+    }
+}
