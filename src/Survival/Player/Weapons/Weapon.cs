@@ -4,15 +4,16 @@ namespace Survival.Player;
 public sealed record WeaponKit(ArmsData ArmsData, AudioPlayer Audio, WeaponModels Models, DamageManager Damage, ArmsDrawer Arms, GameTimer Timer, EndGameTimer TimerEnded, EnvironmentMobileHitManager Environment);
 
 /// <summary>Close combat, which every item without an activity of its own falls back to.</summary>
-public class Weapon : AudioActivity, IActivity
+public class Weapon : AudioActivity, IActivity, IDisposable
 {
+    private readonly IDisposable _timerEnded;
     private int _timerId;
 
     public Weapon(WeaponKit kit)
         : base(kit.ArmsData, kit.Audio)
     {
         Kit = kit;
-        _ = kit.TimerEnded.Subscribe(id => _timerId = id == _timerId ? 0 : _timerId);
+        _timerEnded = kit.TimerEnded.Subscribe(id => _timerId = id == _timerId ? 0 : _timerId);
     }
 
     public virtual ThingUse Type => ThingUse.Weapon;
@@ -21,6 +22,8 @@ public class Weapon : AudioActivity, IActivity
 
     /// <summary>The attack was called off before it could land.</summary>
     protected bool IsDisabled { get; private set; }
+
+    public void Dispose() => _timerEnded.Dispose();
 
     public bool IsUse() => _timerId != 0;
 

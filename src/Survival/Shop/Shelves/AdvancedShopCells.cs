@@ -3,16 +3,14 @@ namespace Survival.Shop;
 /// <summary>Cells in a list that scrolls sideways, one titled section to a rubric. Small cells stand two to a column.</summary>
 public sealed class AdvancedShopCells : Widget
 {
-    private const float GlideSeconds = 0.25f;
     private const int SmallCellsPerColumn = 2;
 
-    private readonly ScrollView _scroll = Parts.Scrolling(new Row(Gap.Large).Aligned(Align.Start), horizontal: true);
+    private readonly ScrollToObject2 _scroll = new();
     private readonly OrderedDictionary<string, Section> _sections = [];
-    private bool _isGliding;
 
     public AdvancedShopCells()
     {
-        _scroll.Scrolled += OnScrolled;
+        _scroll.ListenEndDrag(index => ScrolledTo?.Invoke(_sections.GetAt(index).Key));
         Add(_scroll);
     }
 
@@ -39,24 +37,7 @@ public sealed class AdvancedShopCells : Widget
     }
 
     /// <summary>Glides to the rubric's section, or to the first for an unknown uid.</summary>
-    public void Scroll(string rubricUid)
-    {
-        Tween.Kill(this);
-        _isGliding = true;
-        var (from, index) = (_scroll.Offset, Math.Max(0, _sections.IndexOf(rubricUid)));
-        Tween.To(() => 0f, share => _scroll.Offset = float.Lerp(from, StartOf(index), share), 1, GlideSeconds).SetTarget(this).Unscaled().OnComplete(() => _isGliding = false);
-    }
-
-    private float StartOf(int index) => _sections.Values.Take(index).Sum(section => section.Root.Size.X + Gap.Large);
-
-    private void OnScrolled()
-    {
-        if (_isGliding || _sections.Count == 0)
-            return;
-        // The point that is read moves across the view, so that the first and the last section can both be reached.
-        var point = _scroll.Offset + _scroll.Size.X * _scroll.Progress;
-        ScrolledTo?.Invoke(_sections.GetAt(Enumerable.Range(0, _sections.Count).Last(index => index == 0 || StartOf(index) < point)).Key);
-    }
+    public void Scroll(string rubricUid) => _scroll.ScrollTo(Math.Max(0, _sections.IndexOf(rubricUid)));
 
     private Section CreateRubric(AdvancedShopRubricValue rubric)
     {
@@ -77,7 +58,7 @@ public sealed class AdvancedShopCells : Widget
                 shelf.Add(column = new Column());
             (cell.IsSmall && column is not null ? column : (Widget)shelf).Add(cell);
         }
-        _scroll.Add(section.Root);
+        _scroll.AddRubric(section.Root);
         return section;
     }
 
