@@ -15,6 +15,7 @@ public sealed class ActivityController : ILateStepable
     private IActivity?[] _activeActivities = [];
     private IActivityNonThing? _lastOffer;
     private string[] _icons = [];
+    private bool[] _isHeld = [];
     private string _lastItem = "";
     private int _currentActiveButton;
     private bool _isDisable = true, _nonThingCanUse, _lastCheck, _isReplaceNow, _activityChanged;
@@ -42,6 +43,7 @@ public sealed class ActivityController : ILateStepable
     public void Init(int amountButtons, IStorage storage)
     {
         (_belt, _activeActivities, _icons) = (storage, new IActivity?[amountButtons], [.. Enumerable.Repeat("", amountButtons)]);
+        _isHeld = new bool[amountButtons];
         // The first refresh waits for the late step: the HUD is built before the scene's objects are awake.
         _isDisable = false;
     }
@@ -180,6 +182,11 @@ public sealed class ActivityController : ILateStepable
         for (var i = 0; i < _activeActivities.Length; i++)
         {
             var item = CellAt(i)?.Thing;
+            // A cell that is used up empties itself without a word to those who show the belt.
+            var wasHeld = _isHeld[i];
+            _isHeld[i] = item is not null;
+            if (wasHeld && item is null)
+                _belt?.Fire();
             _icons[i] = item?.Icon ?? "";
             _activeActivities[i] = item is null ? null : Get(i == Second && item.Kind != ThingClass.Consumable ? ThingUse.QuickSwap : item.Use);
         }

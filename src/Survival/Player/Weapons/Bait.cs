@@ -4,7 +4,6 @@ namespace Survival.Player;
 public sealed class Bait(PlayerBackpacksManager backpacks, ArmsDrawer arms, EnemyTargetCreate targetCreate, PressButton pressButton, ExtraSettings settings, Movement player, FxSpawner effects, AudioPlayer audio) : IActivity
 {
     private const float ThrowSeconds = 0.5f, ThrowForce = 1500, Volume = 0.5f;
-    private const int UsedUp = 10000;
 
     private bool _isUse;
 
@@ -28,7 +27,9 @@ public sealed class Bait(PlayerBackpacksManager backpacks, ArmsDrawer arms, Enem
         var belt = backpacks.GetBeltStorage().Cells;
         var index = Array.FindIndex(belt, other => other.Contains(item.Uid));
         CreateWorkItem(item);
-        cell.UseItem(UsedUp);
+        // Wearing it out would report a broken tool.
+        if (!SaveGameManager.SandboxEnabled)
+            cell.Reset();
         if (index is 0 or 1 && !belt[1 - index].IsEmpty())
             pressButton.Fire(index == 0 ? TypeButtons.Second : TypeButtons.First);
     }
