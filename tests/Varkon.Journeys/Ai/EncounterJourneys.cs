@@ -52,7 +52,7 @@ public sealed class EncounterJourneys
         Assert.False(data.Has(ShowHintFirstTime.SAVE_KEY));
 
         Stamp(game.StandAt(40, -90), () => noise.Anxiety > 15);
-        Assert.True(data.Has(ShowHintFirstTime.SAVE_KEY));
+        Assert.True(data.Has(ShowHintFirstTime.SAVE_KEY) && game.Reads("upper bar"));
 
         game.Hush().Teleport(deck).Until(() => noise is { Noise: 0, Anxiety: 0 }, 40).Wait(0.2);
         Assert.False(game.Sees("NoiseBar"));

@@ -40,6 +40,7 @@ public sealed class Mortal : DamageView, IMortal
             OnDamage();
             return false;
         }
+        Resolve<AlertsHide>().Fire(AlertTypes.SecondPermanent);
         Resolve<AlertsShow>().Fire("MonsterDestroy");
         PlayRandom(DieSounds);
         StartRoutine(Die());

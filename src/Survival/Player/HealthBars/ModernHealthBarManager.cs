@@ -29,6 +29,7 @@ public sealed class ModernHealthBarManager(ModernHealthBarView view, Localizatio
 public sealed class ModernHealthBarView : Widget
 {
     private const float SecondLineSpeed = 0.5f;
+    private const float EdgeShare = 0.14f;
 
     /// <summary>Any smaller, and the name could not be read.</summary>
     private const float LeastScale = 0.5f;
@@ -51,8 +52,9 @@ public sealed class ModernHealthBarView : Widget
         (_name.Text, _line.Value) = (name, share);
         if (uid != _lastUid)
             (_lastUid, _trail.Value) = (uid, share);
-        var height = _plate.ScreenRect.Height;
-        _plate.ScreenPosition = new Vector2(MathF.Round(_place.X), MathF.Round(Math.Clamp(_place.Y, height, MathF.Max(height, Screen.Height - height))));
+        // A tall enemy at arm's length must not push its bar behind the compass.
+        var margin = MathF.Max(_plate.ScreenRect.Height, Screen.Height * EdgeShare);
+        _plate.ScreenPosition = new Vector2(MathF.Round(_place.X), MathF.Round(Math.Clamp(_place.Y, margin, MathF.Max(margin, Screen.Height - margin))));
     }
 
     public void Place(Vector2 screenPosition) => _place = screenPosition;
