@@ -172,4 +172,26 @@ public sealed class CraftingJourneys
 
         Assert.True(game.Reads("Level 2") && game.Reads("00:16"));
     }
+
+    [Fact]
+    public void Every_station_at_its_top_level_turns_each_price_into_its_product()
+    {
+        using var game = Camp.Start();
+        var stations = game.Get<StationManager>();
+        foreach (var row in game.Get<Stations>().List.Where(row => row.Kind == StationKinds.Sequence))
+        {
+            if (stations.FindStations(row.Uid) is [])
+                game.Get<INewBuild>().Build(new NewBuildValue { Uid = row.Uid, Position = new(2, 0, 2) });
+            game.Step(2);
+            stations.FindStations(row.Uid)[0][StationEntries.Level] = row.Upgrades.Length;
+            foreach (var recipe in row.Recipes)
+            {
+                game.BackToPlay().Bags().GetLargeBackpack().ClearAll();
+                Array.ForEach(recipe.Consume, line => game.Bags().GetLargeBackpack().Put(line.Thing, line.Amount));
+                stations.Open(row.Uid, recipe.Uid);
+                Assert.Equal((recipe.Uid, ""), (recipe.Uid, game.Click("Start").Stacks()));
+                Assert.Equal((recipe.Uid, recipe.Product.Amount), (recipe.Uid, game.Skip(recipe.Duration.Seconds()).Click("Take").Carried(recipe.Product.Thing)));
+            }
+        }
+    }
 }
