@@ -54,6 +54,8 @@ public sealed partial class Story
     {
         Obtain(("Log", 2));
         Open("Burner").Tap("FillButton").Tap("BurnButton").Dismiss();
+        // The burner looks at its fuel once a second.
+        Await(() => !FlyManager.IsFuelEnd, 2);
     }
 
     private void Wind()
