@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Ostrel.Engine.Audio;
 using Ostrel.Engine.Platform;
+using Ostrel.Engine.Scenes;
 using Ostrel.Engine.Timing;
 using Raylib_cs;
 
@@ -60,7 +61,10 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
             if (due > 0 && !wasMinimised)
             {
                 Fit(run);
-                run.Step(Math.Min(due, MostStepsPerFrame));
+                // A scene loads in the step after it was asked for: the loading screen must be drawn in between.
+                var left = Math.Min(due, MostStepsPerFrame);
+                do run.Step();
+                while (--left > 0 && !SceneManager.IsLoadDue);
                 Draw(run);
             }
 

@@ -58,6 +58,9 @@ public static class SceneManager
 
     internal static IEnumerable<SceneObject> Roots => Loaded.SelectMany(scene => scene.Roots);
 
+    /// <summary>Whether the next step will begin by loading or unloading a scene.</summary>
+    public static bool IsLoadDue => Local.Value.Pending.TryPeek(out var load) && load.AllowActivation;
+
     public static Scene? Find(string name) => Array.Find(Local.Value.Loaded, scene => scene.Name == name);
 
     public static bool IsLoaded(string name) => Find(name) is not null;

@@ -3,7 +3,12 @@ namespace Ostrel.Engine.Interface;
 /// <summary>Text that wraps, shrinks to fit its room and understands bold and colour tags.</summary>
 public class Label(string text = "") : Widget
 {
+    private const float BigLetters = 32;
+
     private static readonly Vector2[] ShadowWays = [new(-1, 0), new(1, 0), new(0, 1), new(-0.6f, -1.2f), new(0.6f, -1.2f)];
+
+    // Around big letters, the few copies above would show as steps.
+    private static readonly Vector2[] SmoothShadowWays = [.. Enumerable.Range(0, 16).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / 16), MathF.Sin(i * MathF.Tau / 16) - 0.25f))];
 
     private Letter[]? _letters;
     private (Vector2 Room, TextBlock Block, bool IsCut)? _fitted;
@@ -41,7 +46,7 @@ public class Label(string text = "") : Widget
         var area = Padding.Shrink(bounds);
         var block = Fit(area.Size).Block;
         if (Shadow is { } shadow)
-            foreach (var way in ShadowWays)
+            foreach (var way in block.FontSize > BigLetters ? SmoothShadowWays : ShadowWays)
                 Write(painter, block, area, way * MathF.Max(1, block.FontSize / 18), shadow);
         Write(painter, block, area, default, null);
     }

@@ -5,7 +5,7 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
 {
     private const float TapTolerance = 35;
     private const float BlockedAlpha = 0.4f;
-    private const string ClickSound = "ui_click";
+    private const string ClickSound = "click";
 
     private static readonly RunLocal<bool> Pressed = new();
 
@@ -81,8 +81,6 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
         IsPressed = true;
         _mousePosition = pointer?.Position ?? default;
         Restyle(ref _isDown, true);
-        if (Look is not null && pointer is { IsSimulated: false })
-            TryResolve<PlaySoundSignal>()?.Fire(ClickSound);
     }
 
     public virtual void OnPointerUp(PointerEvent? pointer)
@@ -97,7 +95,7 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
             return;
         // The round buttons over the world are the player's own actions, which have sounds of their own.
         if (Look is not null && Look != ButtonLook.Hud)
-            TryResolve<PlaySoundSignal>()?.Fire("click");
+            TryResolve<PlaySoundSignal>()?.Fire(ClickSound);
         _callback?.Invoke();
         _callbackWithUid?.Invoke();
         _callbackWithId?.Invoke();
