@@ -93,7 +93,11 @@ public sealed class BuildingJourneys
         Hold(game.WalkTo(OnRaft(game, 0, -2, 6.6f), 0.3f), Floor).AimAt(OnRaft(game, 2, -2, 6)).Act().Until(() => !ReplaceSignals.IsReplace);
         Assert.Equal(new Vector3(2, -2, 6), Parts(game, Floor)[^1].Value.Position);
         game.WalkTo(OnRaft(game, 2, -2, 6.5f));
+        Hold(game, Floor).AimAt(OnRaft(game, 2, -2, 4)).Act().Until(() => !ReplaceSignals.IsReplace);
+        Hold(game, "SupportFoundation").AimAt(OnRaft(game, 2, -2, 2)).Act().Until(() => !ReplaceSignals.IsReplace);
+        game.WalkTo(OnRaft(game, 2, -2, 2));
         Assert.False(game.Body.IsOutRaftNow);
+        game.WalkTo(OnRaft(game, 2, -2, 6.5f));
 
         game.WalkTo(OnRaft(game, 0, -2, 6.6f), 0.3f).WalkTo(OnRaft(game, 0, 0, 1)).Use("BurnerSwitcher").Until(() => FlyManager.IsOnSand, 40);
         var landed = raft.Position.Y;
