@@ -82,7 +82,7 @@ public sealed partial class Story
     /// <summary>Called with the topmost window's name before each page is turned and each button clicked.</summary>
     public Action<string>? OnWindow { get; init; }
 
-    /// <summary>Quits the app and comes back at the start of every quest.</summary>
+    /// <summary>Quits the app and comes back at the start of every quest, and again after the first round of one that takes several.</summary>
     public bool RestartsInEveryQuest { get; init; }
 
     /// <summary>Plays every quest that is not yet done, stopping when <paramref name="until"/> has begun.</summary>
@@ -112,6 +112,7 @@ public sealed partial class Story
         OnQuest?.Invoke(quest);
         if (RestartsInEveryQuest)
             _game.Restart();
+        var hasRestartedMidway = false;
         // A step does one round of the quest's work: one heap, one crate, one floor.
         for (var idle = 0; !IsDone(quest); idle++)
         {
@@ -123,6 +124,11 @@ public sealed partial class Story
             step();
             if (Await(() => IsDone(quest) || Left(quest).Sum(condition => condition.Count) < before, 6))
                 idle = -1;
+            if (RestartsInEveryQuest && idle < 0 && !IsDone(quest) && !hasRestartedMidway)
+            {
+                hasRestartedMidway = true;
+                _game.Restart();
+            }
         }
     }
 

@@ -155,7 +155,8 @@ internal static class ConstructionTemplates
         var stick = look.FindDeep("Stick") ?? look;
         var grip = BoxCollider.Standing(new(0.55f, 1.15f, 0.55f));
         grip.IsTrigger = true;
-        var pointer = QuestArrows.Create(arrow).Placed(Vector3.Up * 1.3f);
+        var pointer = QuestArrows.Create(arrow).Placed(Vector3.Up * 1.1f);
+        pointer.Transform.LocalScale *= 0.5f;
         pointer.SetActive(false);
         part.Add(new SceneObject($"{type}Switcher") { look, grip, new SwitcherWithChangeMaterials(type, look), pointer }.On("Switcher").Placed(place, yaw));
         return stick;
