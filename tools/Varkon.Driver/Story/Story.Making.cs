@@ -92,7 +92,7 @@ public sealed partial class Story
         return Tap(recipe.Type.ToString()).Tap("Craft_" + item).Tap("CraftButton");
     }
 
-    private void Build(string part)
+    public void Build(string part)
     {
         var key = "craft.item." + part;
         var before = _game.Counted(key);

@@ -1,11 +1,17 @@
 namespace Survival.Quests;
 
 /// <summary>Starts the talk about skills when the journal is first closed during that quest.</summary>
-public sealed class SkillsExe(StatisticsHappened happened) : QuestExe("LearnSkill")
+public sealed class SkillsExe(StatisticsHappened happened, SkillsUpSaver skills) : QuestExe("LearnSkill")
 {
     private bool _needShowDialog;
 
-    protected override void OnStart() => _needShowDialog = true;
+    protected override void OnStart()
+    {
+        _needShowDialog = true;
+        // Only the first level is free, and the perks wait behind this quest.
+        if (skills.GetLevelUp(SkillBuyWindowManager.TUTORIAL_SKILL) > 0)
+            happened.Fire("skill.buy." + SkillBuyWindowManager.TUTORIAL_SKILL, 1);
+    }
 
     protected override void OnEnd() => _needShowDialog = false;
 

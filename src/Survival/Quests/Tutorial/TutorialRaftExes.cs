@@ -24,7 +24,18 @@ public sealed class TutorialBuildFoundationsExe(QuestGuide guide, FlyView raft)
     : TutorialBuildExe("BuildFoundations", "Tutorial.7", guide, raft, new(100, 0), 0.2f);
 
 /// <summary>Building the analyzer.</summary>
-public sealed class TutorialBuildAnalyzerExe(QuestGuide guide) : AbstractExeWithAlerts("BuildAnalyzer", "Tutorial.9", guide);
+public sealed class TutorialBuildAnalyzerExe(QuestGuide guide, StatisticsHappened happened) : AbstractExeWithAlerts("BuildAnalyzer", "Tutorial.9", guide)
+{
+    private const string Analyzer = "Radar";
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        // A raft takes only one, so one built ahead of the quest has to count.
+        if (Guide.FindStation(Analyzer) is not null)
+            happened.Fire("craft.item." + Analyzer, 1);
+    }
+}
 
 /// <summary>Eating for the first time.</summary>
 public sealed class TutorialEatCannedExe(QuestGuide guide) : AbstractExeWithAlerts("EatCanned", "Tutorial.4", guide);

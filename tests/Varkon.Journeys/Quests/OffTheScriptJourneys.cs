@@ -1,0 +1,32 @@
+namespace Varkon.Journeys.Quests;
+
+/// <summary>A player who does things early, or quits at a bad moment, can still go on.</summary>
+public sealed class OffTheScriptJourneys
+{
+    [Fact]
+    public void An_analyzer_built_ahead_counts_and_quitting_in_the_landing_fade_leads_to_the_base()
+    {
+        using var game = Game.New();
+        var story = new Story(game);
+        story.Play(until: "BuildFoundations").Give("Scrap", 3).Give("Log", 2);
+        story.Build("Radar");
+        Assert.Equal(1, game.Counted("craft.item.Radar"));
+
+        story.Play(until: "Landing").Get<StatisticsAdd>().Fire("fly.switcher.click", 1);
+        game.UntilQuest("AfterLanding").Restart();
+
+        Assert.Equal("Loc_Base", game.Get<MapLocationManager>().CurrentLocation);
+        story.Play(until: "ICleaner");
+    }
+
+    [Fact]
+    public void A_skill_learnt_before_its_quest_counts()
+    {
+        using var game = Game.StartAt("SearchArtifacts");
+        game.Get<SkillsUpSaver>().AddLevel("IronStomach");
+
+        game.Get<StatisticsAdd>().Fire("get.prize.for.treasure", 1);
+
+        game.UntilQuest("LearnPerk", 5);
+    }
+}
