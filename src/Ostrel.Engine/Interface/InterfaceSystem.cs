@@ -8,6 +8,10 @@ public sealed class InterfaceSystem
     private static readonly RunLocal<InterfaceSystem> Instance = new(() => new InterfaceSystem());
 
     private readonly List<Canvas> _canvases = [];
+
+    // Kept between calls: the look pad asks whether it is covered ten times a second.
+    private readonly List<List<ShownWidget>> _layerScratch = [];
+    private readonly List<ShownWidget> _reachScratch = [];
     private readonly Lazy<Painter> _painter = new(() => new Painter());
 
     private InterfaceSystem()
@@ -53,7 +57,7 @@ public sealed class InterfaceSystem
     /// <summary>A screen point at which the pointer reaches the widget; null when it is hidden, covered or off screen.</summary>
     public Vector2? ReachablePoint(Widget widget)
     {
-        var all = Shown();
+        var all = Shown(_reachScratch);
         var index = all.FindIndex(shown => shown.Widget == widget);
         if (index < 0)
             return null;
@@ -89,16 +93,29 @@ public sealed class InterfaceSystem
         return left == 0;
     }
 
-    private List<ShownWidget> Shown()
+    private List<ShownWidget> Shown(List<ShownWidget>? reused = null)
     {
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         List<(int Order, List<ShownWidget> Widgets)> layers = [];
+        var layersUsed = 0;
         foreach (var canvas in _canvases.OrderByDescending(canvas => (canvas as WorldCanvas)?.Distance ?? 0))
         {
             canvas.Refresh();
-            Walk(canvas, canvas, [], screen, 1, false);
+            Walk(canvas, canvas, EmptyLayer(), screen, 1, false);
         }
-        return [.. layers.OrderBy(layer => layer.Order).SelectMany(layer => layer.Widgets)];
+        var all = reused ?? new(layers.Sum(layer => layer.Widgets.Count));
+        all.Clear();
+        foreach (var layer in layers.OrderBy(layer => layer.Order))
+            all.AddRange(layer.Widgets);
+        _layerScratch.ForEach(layer => layer.Clear());
+        return all;
+
+        List<ShownWidget> EmptyLayer()
+        {
+            if (layersUsed == _layerScratch.Count)
+                _layerScratch.Add([]);
+            return _layerScratch[layersUsed++];
+        }
 
         void Walk(Canvas canvas, Widget widget, List<ShownWidget> layer, Rect clip, float alpha, bool ignoresPointer)
         {
@@ -106,7 +123,7 @@ public sealed class InterfaceSystem
                 return;
             if (widget.Order is { } order)
             {
-                (layer, clip) = ([], screen);
+                (layer, clip) = (EmptyLayer(), screen);
                 layers.Add((order, layer));
             }
             alpha *= widget.Alpha;

@@ -38,7 +38,7 @@ public abstract class AbstractSpriteMarker : Component
         IsShown = on;
         Head.Visible = true;
         Tween.Kill(Head);
-        Head.FadeTo(on ? 1 : 0, FadeSeconds).OnComplete(() => Head.Visible = on);
+        Head.FadeTo(on ? 1 : 0, FadeSeconds).OnComplete(() => Head.Visible = IsShown);
     }
 
     protected override void OnDestroyed() => Tween.Kill(Head);
