@@ -22,6 +22,19 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void The_round_pointer_leads_to_the_axe_until_it_is_taken()
+    {
+        using var game = Game.New();
+        var story = new Story(game);
+        story.Play(until: "MovePlayer").Hold(Key.S, 2).UntilQuest("GetAxe").SkipDialogs().Wait(2);
+
+        Assert.True(game.AimAt(game.Body.CameraPosition - Vector3.UnitZ).Sees("QuestPointer"));
+        story.Play(until: "BreakWall");
+        Assert.False(game.Sees("QuestPointer"));
+        Assert.Equal(1, game.Carried("BigAxe"));
+    }
+
+    [Fact]
     public void Gathered_counts_outlive_a_restart_and_no_cut_scene_is_repeated()
     {
         using var game = new Story(Game.New()).Play(until: "TutorialCollectResources");

@@ -41,19 +41,21 @@ public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movemen
 /// <summary>An arrow on a circle round the crosshair, with the distance beside it.</summary>
 public sealed class RoundPointerPanelView : AbstractPanel
 {
-    private const float Radius = 150, LabelInset = 36;
+    private const float Radius = 150, LabelInset = 36, FlashInset = 70;
 
     private readonly Image _arrow = new Image("QuestPointer", Sizes.Icon).Named("QuestPointer").Floating(Anchor.Center).With(new Throb());
+    private readonly ShowFlash _flash = new();
     private readonly Label _distance = Labels.Hud().OneLine().Floating(Anchor.Center);
 
-    public RoundPointerPanelView() => this.ClickThrough().With(_arrow, _distance).Show(false);
+    public RoundPointerPanelView() => this.ClickThrough().With(_flash, _arrow, _distance).Show(false);
 
-    public void Show(bool isShow) => _arrow.Visible = _distance.Visible = isShow;
+    public void Show(bool isShow) => _flash.SetScaling(_arrow.Visible = _distance.Visible = isShow);
 
     /// <param name="angle">Degrees anticlockwise from straight up.</param>
     public void Point(float angle, float distance)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
+        _flash.SetAngle(angle, Radius - FlashInset);
         (_arrow.Angle, _arrow.Position) = (angle, new Vector2(-sin, cos) * Radius);
         (_distance.Text, _distance.Position) = ($"{MathF.Round(distance)}m", new Vector2(-sin, cos) * (Radius - LabelInset));
     }
