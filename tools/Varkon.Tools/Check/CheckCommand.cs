@@ -25,6 +25,7 @@ internal static class CheckCommand
             using var game = Game.Launch(_ => Log.Written += faults.AddIfMissing).Play();
             TextCheck.Run(faults);
             ItemCheck.Run(faults);
+            ReachCheck.Run(faults);
             AssetCheck.Run(faults);
         }
         Console.WriteLine($"{ContentFiles.List("", "*").Length} content files, {faults.Count} faults");
