@@ -20,6 +20,23 @@ public sealed class OffTheScriptJourneys
     }
 
     [Fact]
+    public void What_the_crash_site_needs_comes_back_when_it_is_lost()
+    {
+        using var game = Game.New();
+        var story = new Story(game);
+        story.Play(until: "BreakWall").Press(Key.Tab).Wait(1).BackToHud();
+        Assert.Equal(1, game.Carried("BigAxe"));
+
+        game.Get<StackContainer>().Remove("BigAxe", 1);
+        Assert.Equal(0, game.Carried("BigAxe"));
+        Assert.Equal(1, game.Press(Key.Tab).Wait(1).BackToHud().Carried("BigAxe"));
+
+        story.Play(until: "RepairRaft").Get<StackContainer>().Remove("Stone", game.Carried("Stone"));
+        game.Press(Key.Tab).Wait(1).BackToHud();
+        Assert.Equal(4, game.Carried("Stone"));
+    }
+
+    [Fact]
     public void A_skill_learnt_before_its_quest_counts()
     {
         using var game = Game.StartAt("SearchArtifacts");

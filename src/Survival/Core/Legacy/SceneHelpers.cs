@@ -85,9 +85,13 @@ public sealed class Restartable(Action restart) : Component
 /// <summary>Holds a picture only while it is shown.</summary>
 public sealed class SpriteFromResourceLoader(string spriteName) : Image
 {
-    protected override void OnEnabled() => SpriteName = spriteName;
+    public void LoadImage() => SpriteName = spriteName;
 
-    protected override void OnDisabled() => SpriteName = null;
+    public void UnloadImage() => SpriteName = null;
+
+    protected override void OnEnabled() => LoadImage();
+
+    protected override void OnDisabled() => UnloadImage();
 }
 
 /// <summary>A faint banner across the top of a test build.</summary>

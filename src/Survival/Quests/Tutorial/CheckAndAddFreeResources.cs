@@ -1,7 +1,7 @@
 namespace Survival.Quests;
 
 /// <summary>Tops the backpack up with the items that the running quests give for free.</summary>
-public sealed class CheckAndAddFreeResources(PlayerBackpacksManager backpacks, MailManager mail)
+public sealed class CheckAndAddFreeResources(PlayerBackpacksManager backpacks, MailManager mail, Items items)
 {
     private int _forceFillCellCount;
 
@@ -11,10 +11,13 @@ public sealed class CheckAndAddFreeResources(PlayerBackpacksManager backpacks, M
         foreach (var row in QuestsChecker.FreeResources)
         {
             int missing = row.Quantity - backpacks.GetLargeBackpack().Count(row.Uid);
-            if (missing > 0 && row.Uid != "PerkCard")
+            if (missing > 0 && row.Uid != "PerkCard" && !IsToolAtHand(row.Uid))
                 Put(row.Uid, missing);
         }
     }
+
+    // A tool lives on the belt, where the backpack's count does not see it.
+    private bool IsToolAtHand(string itemUid) => items.Get(itemUid)?.Kind == ThingClass.Tools && backpacks.Owns(itemUid);
 
     private void Put(string itemUid, int quantity)
     {
