@@ -33,6 +33,20 @@ public class Label(string text = "") : Widget
 
     private Letter[] Letters => _letters ??= RichText.Parse(Text, Bold, ReadsTags);
 
+    /// <summary>The two ends of the upright line before a letter, in the label's own space.</summary>
+    protected (Vector2 Top, Vector2 Bottom) Caret(int index)
+    {
+        var area = Padding.Shrink(Bounds);
+        var block = Fit(area.Size).Block;
+        var step = block.FontSize * Typeface.LineHeight;
+        // A line that was cut is a copy, which no longer knows where it began.
+        var row = Math.Max(0, block.Lines.FindLastIndex(line => line.Array == Letters && line.Offset <= index));
+        var line = block.Lines[row];
+        var x = area.X + (area.Width - block.WidthOf(line)) * Align.Lead() + block.WidthOf(line[..Math.Clamp(index - line.Offset, 0, line.Count)]);
+        var top = area.Max.Y - (area.Height - step * block.Lines.Count) * VerticalAlign.Lead() - step * row;
+        return (new Vector2(x, top), new Vector2(x, top - step));
+    }
+
     protected override Vector2 MeasureContent(float availableWidth)
     {
         var size = new TextBlock(Letters, FontSize, availableWidth, Wraps).Size;

@@ -16,11 +16,13 @@ public sealed class NewGameManager(
     InteractableFingersManager fingers,
     StationManager stations,
     PlayerBackpacksManager backpacks,
+    ContainersFactory containers,
     FlySaver flySaver,
     BootstrapSceneState bootstrap
 ) : AbstractWindowManager(view), IPopUp
 {
     private const string SaveVersionKey = "save.version.game";
+    private const string Axe = "BigAxe";
 
     /// <summary>The coins that the next game starts with. They are read from the old record, so quitting meanwhile loses nothing.</summary>
     public static int StartingBalance(PlayerJson? old, StartIngridients start) =>
@@ -49,6 +51,7 @@ public sealed class NewGameManager(
         (record.RespawnType, record.IsDie, record.SavedItems, record.Level) = (RespawnType.NewGame, true, [], 0);
         stations.DestroyAllBaseBuildings();
         backpacks.GetLargeBackpackWithChests().Storage.Clear(hardReset: false);
+        SelectAxe();
         analytics.PlayerRespawn(RespawnType.NewGame);
         analytics.DeleteIslands();
         builder.EraseAll();
@@ -67,5 +70,14 @@ public sealed class NewGameManager(
         bootstrap.Clear();
         loading.LoadScene(SceneNames.Game);
         BaseLocationManager.ON_BASE_LOCATION_NOW = false;
+    }
+
+    private void SelectAxe()
+    {
+        var belt = containers.Stack(containers.Container(PlayerStorages.Belt));
+        if (belt.Count(Axe) > 0)
+            belt.Select(new ThingType(Axe));
+        else
+            Log.Warning("NewGameManager can not find axe");
     }
 }

@@ -3,7 +3,17 @@ namespace Survival.Ui;
 /// <summary>A button that uses something, and knows whether it is being held.</summary>
 public class UIActionButton : UIAnimatorButton
 {
+    private readonly UIRoundProgressBar _reload = new();
+
+    public UIActionButton() => Add(_reload.Floating(Anchor.Fill));
+
     public bool IsDown { get; private set; }
+
+    public void StartReload(float delay)
+    {
+        if (_reload.SceneObject.IsActive)
+            _reload.StartProgress(delay);
+    }
 
     public override void OnPointerDown(PointerEvent? pointer)
     {

@@ -17,7 +17,7 @@ public class HintStatusComponent(string uid = "", HintDirection direction = Hint
     /// <summary>Whether this widget's bubble is open.</summary>
     public bool IShowNow { get; private set; }
 
-    private HintStatusManager? Manager => TryResolve<HintStatusManager>();
+    protected HintStatusManager? Manager => TryResolve<HintStatusManager>();
 
     /// <summary>The given point, or else the middle of the widget's side that faces the bubble.</summary>
     private Vector2 Point

@@ -29,6 +29,10 @@ public sealed class HintStatusManager(LocalizationManager localization, HintStat
         Open(viewType == HintViewType.CenterWithButton ? viewButton : view, data);
     }
 
+    /// <summary>Explains a status without a header.</summary>
+    public void ShowStatus(Vector2 point, string uid, HintDirection direction, bool noCloseByPress = false) =>
+        Open(view, new HintStatusData { Point = point, Direction = direction, Uid = uid, LocalKey = uid, Text = localization.Get("Hint.Text", uid), IsNoCloseByPress = noCloseByPress });
+
     public void ShowHintButton(HintStatusData data)
     {
         data.VideoButtonText = localization.Get("Hint.Text", $"{data.LocalKey}.Video", ignoreException: true).ToUpperInvariant();

@@ -34,6 +34,14 @@ public sealed class ResizeAllScreen : Component
         _isResizeDone = true;
         canvas.Add(widget.At(Anchor.Fill).Inset(0));
     }
+
+    public Widget? GetSafeAreaRectTransform()
+    {
+        var ancestor = SceneObject.Get<Widget>()?.ParentWidget;
+        while (ancestor is { SceneObject.Name: not "SafeArea" })
+            ancestor = ancestor.ParentWidget;
+        return ancestor;
+    }
 }
 
 public enum Orientation

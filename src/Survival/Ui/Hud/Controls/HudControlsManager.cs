@@ -125,6 +125,7 @@ public sealed class HudControlsManager : IHud, IStepable
         SetState(ScreenState.None);
         BindView();
         _view.HasMouse = true;
+        ArmsDrawer.Reload += _view.StartReload;
     }
 
     public void Unlisten()
@@ -135,6 +136,7 @@ public sealed class HudControlsManager : IHud, IStepable
         _listening = null;
         _view.Unlisten();
         _view.HasMouse = false;
+        ArmsDrawer.Reload -= _view.StartReload;
     }
 
     public void Step()

@@ -150,6 +150,8 @@ public sealed class UIHudControlsPanel : AbstractPanel
             MoveTouchpad.StopMove();
     }
 
+    public void StartReload(float delay) => Array.ForEach(_actionButtons, button => button.StartReload(delay));
+
     public void SetPower(float amount) => _power.Set(Math.Clamp(amount, 0, 1));
 
     protected override void OnLateUpdate()

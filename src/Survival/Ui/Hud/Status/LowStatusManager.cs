@@ -1,7 +1,7 @@
 namespace Survival.Ui;
 
 /// <summary>Raises an alert once for each threshold that hunger or thirst falls through, and when one runs out.</summary>
-public sealed class LowStatusManager(PlayerStatus statusPlayer, EventParams eventParams, AlertsShow alertsShow, Consume onConsume, Pause pause)
+public sealed class LowStatusManager(PlayerStatus statusPlayer, EventParams eventParams, AlertsShow alertsShow, Consume onConsume, Pause pause, WindowsController windows, ScreenStateChange screenState)
     : IStepable,
         IInitializable,
         IDisposable
@@ -24,6 +24,22 @@ public sealed class LowStatusManager(PlayerStatus statusPlayer, EventParams even
         CheckZero(statusPlayer.Thirst);
         CheckThresholds(statusPlayer.Hunger);
         CheckThresholds(statusPlayer.Thirst);
+    }
+
+    /// <summary>Whether a status has fallen to its next alert step, which is then passed.</summary>
+    public static bool CheckStatus(IStatus status)
+    {
+        if (status.Normalized() > status.CurrentAlertNormilized())
+            return false;
+        status.CurrentAlertStep++;
+        return true;
+    }
+
+    /// <summary>Opens the window about hunger and thirst, in a scene that binds it.</summary>
+    public void SetPauseScreen()
+    {
+        windows.Open<ThirstHungerAlertManager>();
+        screenState.Fire(ScreenState.Pause);
     }
 
     private void CheckZero(IStatus status)

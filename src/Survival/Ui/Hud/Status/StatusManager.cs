@@ -4,14 +4,29 @@ namespace Survival.Ui;
 public sealed class StatusManager
 {
     private readonly UIHudStatusBar _view;
+    private readonly StatusSignals _status;
+    private IDisposable[] _listening = [];
 
-    public StatusManager(UIHudStatusBar view, OpenWindow openWindow, TutorialDone tutorialDone, ProcessesManager processes, ObserverManager observers)
+    public StatusManager(UIHudStatusBar view, StatusSignals status, OpenWindow openWindow, TutorialDone tutorialDone, ProcessesManager processes, ObserverManager observers)
     {
-        _view = view;
+        (_view, _status) = (view, status);
         openWindow.Listen(OnOpenWindow);
         tutorialDone.Listen(OnTutorialDone);
         processes.ListenRefresh(view.SetProcesses);
         observers.GetObserver<PositionType>("PlayerPosition").Update += position => view.ShowShopButtons(position != PositionType.EnemyAnchor);
+    }
+
+    /// <summary>Lets the status signals show and hide single bars.</summary>
+    public void Listen()
+    {
+        Unlisten();
+        _listening = [_status.Show.Subscribe(_view.ShowStatus), _status.Hide.Subscribe(_view.HideStatus)];
+    }
+
+    public void Unlisten()
+    {
+        Array.ForEach(_listening, subscription => subscription.Dispose());
+        _listening = [];
     }
 
     private void OnTutorialDone(bool done)

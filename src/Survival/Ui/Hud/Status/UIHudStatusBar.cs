@@ -4,6 +4,7 @@ namespace Survival.Ui;
 public sealed class UIHudStatusBar : AbstractPanel
 {
     private const int RefreshEverySteps = 5;
+    private const int NoiseUnit = 100;
 
     private readonly UIStatus[] _uiStatus =
     [
@@ -44,6 +45,13 @@ public sealed class UIHudStatusBar : AbstractPanel
             Find(one.Uid)?.SetValue(one.Value, one.Maximum, isPlayerScreen, inverse: one.Uid == "Noise");
         ShowShopRedMark(RedMarkerForShop.ScoreMarked);
         _expirience.Visible = isPlayerScreen;
+    }
+
+    public void SetCharacteristic(ICharacteristic characteristic, bool isPlayerScreen)
+    {
+        var isNoise = characteristic.Name == "Noise";
+        var unit = isNoise ? NoiseUnit : 1;
+        Find(characteristic.Name)?.SetValue(characteristic.Value / unit, characteristic.Max / unit, isPlayerScreen, inverse: isNoise);
     }
 
     public void ShowStatus(string uid) => Find(uid)?.Show();
