@@ -15,6 +15,9 @@ public sealed class InteractionObjectComponent(string uid) : Component, ITrigger
     /// <summary>Announces itself at its first frame, instead of waiting for <see cref="InteractionEnable"/>.</summary>
     public bool EnableOnStart { get; init; }
 
+    /// <summary>Whether the round pointer leads to it while it is out of sight.</summary>
+    public bool IsPointedAt { get; set; } = true;
+
     /// <summary>What happens in the scene at birth (0) and as each step is completed (1, 2, ...).</summary>
     public Dictionary<int, Action> Events { get; } = [];
 

@@ -27,7 +27,7 @@ public sealed class InteractionObjectsExtend(QuestGuide guide) : Subscriber, ITi
 
     private void OnInteraction(InteractionObjectComponent component, InteractionAction action)
     {
-        if (action == InteractionAction.IWasBorn && component.MarkerPosition is not null)
+        if (action == InteractionAction.IWasBorn && component is { MarkerPosition: not null, IsPointedAt: true })
             Follow(component);
         else if (action == InteractionAction.IDestroyed && _followed?.Uid == component.Uid)
             Follow(null);

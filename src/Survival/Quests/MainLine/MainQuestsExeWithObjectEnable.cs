@@ -41,5 +41,8 @@ public sealed class MainQuestsAfterLanding(FinderInteractionObjects finder)
     }
 }
 
+/// <summary>Leads to the Keeper's cache, which holds the first seeds.</summary>
+public sealed class MainQuestsMarkCache(FinderInteractionObjects finder) : MainQuestsExeWithObjectEnable("FindSeeds", "CacheMark", finder);
+
 /// <summary>Making the first rope at the workbench.</summary>
 public sealed class MainQuestsCraftRope(FinderInteractionObjects finder) : MainQuestsExeWithObjectEnable("CraftRope", "Workbench", finder);

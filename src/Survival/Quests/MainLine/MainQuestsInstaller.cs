@@ -36,6 +36,7 @@ public sealed class MainQuestsInstaller : Installer
         Container.Single<MainQuestsDestroyFence>();
         Container.Single<MainQuestsRepairFarm>();
         Container.Single<MainQuestsFindSeeds>();
+        Container.Single<MainQuestsMarkCache>();
         Container.Single<MainQuestsRepairGrill>();
         Container.Single<MainQuestsRepairSmelter>();
         Container.Single<MainQuestsRepairHouse>();

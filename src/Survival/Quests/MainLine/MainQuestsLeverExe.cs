@@ -4,10 +4,15 @@ namespace Survival.Quests;
 public abstract class MainQuestsLeverExe(string quest, QuestGuide guide, string station, int? arrow, float height = 1.85f)
     : AbstractExeWithLookAtStation(quest, "", guide, station, height)
 {
+    private const float TurnSeconds = 1.5f;
+
     protected override void OnStart()
     {
         base.OnStart();
         QuestArrows.Show(Station, true, arrow);
+        // From close by, a lever beside its station would be out of the picture.
+        if (QuestArrows.Find(Station, arrow) is { } shown)
+            Guide.TurnTo(shown.Transform.Position, TurnSeconds);
     }
 
     protected override void OnEnd()

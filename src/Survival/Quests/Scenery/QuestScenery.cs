@@ -58,6 +58,9 @@ public static class QuestScenery
         const string CacheTaken = "give.KeeperCache";
         var gift = QuestSite.Interaction("KeeperCache", 1.3f, isOn: true);
         var cache = gift.Require<InteractionObjectComponent>();
+        // It stands behind the gate from the first day, and must not draw the player there before its quest.
+        cache.IsPointedAt = false;
+        site.Spot("Cache").With(QuestSite.Interaction("CacheMark", 2.2f));
         cache.Events[1] = () => cache.Resolve<GameDataSaver>().Add(CacheTaken);
         var radio = Models.Create("Props/Radio");
         radio.Transform.LocalPosition = Vector3.Up * QuestSite.CrateSide;
