@@ -30,6 +30,7 @@ public sealed class HudControlsManager : IHud, IStepable
     private readonly StealthManager _stealth;
     private readonly InterstitialShow _interstitial;
     private readonly GlobalMapButtonConditionVisible _mapButton;
+    private readonly Lazy<NewBuildProxyHelper> _raft;
     private readonly Observable<ScreenState> _state;
     private readonly Observable<bool> _isUseActivity;
     private readonly IObserverLite<ReplaceCondition> _replaceCondition;
@@ -39,6 +40,7 @@ public sealed class HudControlsManager : IHud, IStepable
     private bool _isReplace;
     private bool _isStopPressing;
     private int _currentActiveButton;
+    private PositionType _positionPlayerInWorld;
 
     public HudControlsManager(
         UIHudControlsPanel view,
@@ -64,12 +66,14 @@ public sealed class HudControlsManager : IHud, IStepable
         IFallInsuranceSystem insurance,
         StealthManager stealth,
         InterstitialShow interstitial,
-        GlobalMapButtonConditionVisible mapButton
+        GlobalMapButtonConditionVisible mapButton,
+        Lazy<NewBuildProxyHelper> raft
     )
     {
         (_view, _joys, _transitions, _screenStateChange, _statistics, _lockInput) = (view, joys.Joys, transitions, screenStateChange, statistics, lockInput);
         (_pressButton, _openWindow, _sharkAttacked, _locationExit, _replace, _movement) = (pressButton, openWindow, sharkAttacked, locationExit, replace, movement);
         (_activities, _belt, _audio, _insurance, _stealth, _interstitial, _mapButton) = (activities, belt, audio, insurance, stealth, interstitial, mapButton);
+        _raft = raft;
         _isUseActivity = observers.Register<bool>("UseActivity");
         _state = observers.Register<ScreenState>("ScreenState");
         _replaceCondition = observers.GetObserver<ReplaceCondition>("ReplaceCondition");
@@ -173,6 +177,12 @@ public sealed class HudControlsManager : IHud, IStepable
     public void SetInteractable(string uid) => _view.SetInteractable(uid);
 
     public void OnHideBelt(bool hide) => _isStopPressing = hide;
+
+    /// <summary>Whether the map has something to show: the islands that a radar reveals, or an enemy at anchor.</summary>
+    public bool IsNeedLevelForMap() => (_raft.Value.IsItemAlreadyBuilded("Radar") && !SaveGameManager.SandboxEnabled) || _positionPlayerInWorld == PositionType.EnemyAnchor;
+
+    /// <summary>Applies the rule of the raft's position again; that rule is the same whether or not the other raft is free.</summary>
+    public void OnRemoteRaftFree(bool free) => OnPlayerPosition(_positionPlayerInWorld);
 
     private void BindView() => _view.Listen(_joys, new HudCommands(OnPause, OnPhoto, OnBackpack, OnCraftButton, OnPress, OnReplace, OnExitGame, OnJump, OnQuest, OnGlobalMap));
 
@@ -304,6 +314,7 @@ public sealed class HudControlsManager : IHud, IStepable
 
     private void OnPlayerPosition(PositionType position)
     {
+        _positionPlayerInWorld = position;
         _view.HidePhotoButton();
         _view.SetBlockForButtons(craft: false, backpack: false);
     }
