@@ -36,6 +36,23 @@ public sealed class RaftRulesTests : IDisposable
     public void A_part_needs_the_right_neighbour(string uid, float x, float y, float z, bool expected) => Assert.Equal(expected, MayPlace(uid, new(x, y, z)));
 
     [Fact]
+    public void The_older_search_for_a_high_floor_tries_the_four_cells_round_a_pillar()
+    {
+        var finder = new NewBuildFindPositionForFloor(new(_settings, new NewBuildView(), new Movement(new(), new SceneObject("Head").Transform, new())), _helper, _settings, _data);
+        var storey = new Vector3(0, 2, 0);
+        Assert.Null(finder.FindPositionForHighFloor(Row(Floor), storey));
+
+        Put("Pillar", 1, 0, 1);
+        foreach (var cell in new Vector3[] { new(2, 2, 2), new(2, 2, 0), new(0, 2, 0), new(0, 2, 2) })
+        {
+            Assert.Equal(cell, finder.FindPositionForHighFloor(Row(Floor), storey));
+            Put(Floor, cell.X, cell.Y, cell.Z);
+        }
+
+        Assert.Null(finder.FindPositionForHighFloor(Row(Floor), storey));
+    }
+
+    [Fact]
     public void A_ladder_opens_the_storey_below_and_a_floor_there_holds_it_in_place()
     {
         var ladder = Put("Ladder", 2, 0, 1);

@@ -41,6 +41,22 @@ public sealed class AdWrapperTests : IDisposable
         Assert.Equal(loads, video.IsReady);
     }
 
+    [Theory]
+    [InlineData(true, "reward", "closed")]
+    [InlineData(false, "[LoadingWrapper] Fail load")]
+    public void A_showing_that_waits_for_its_load_plays_after_it_or_fails_with_it(bool loads, params string[] expected)
+    {
+        _video.IsLoaded = loads;
+        using var wrapper = new LoadingWrapper(new EmulatorManagersFactory(_video, new()).CreateVideoManager());
+        List<string> seen = [];
+        wrapper.Initialize();
+
+        R3.ObservableSubscribeExtensions.Subscribe(wrapper.PreloadAndShow(), _ => seen.Add("reward"), end => seen.Add(end.Exception?.Message ?? "closed"));
+        _run.Step(10);
+
+        Assert.Equal(expected, seen);
+    }
+
     private IAdvertiseProvider StartVideo()
     {
         var ads = new AdWrapperAdapter(new Identifiers(new()), new AdWrapperProvider(new EmulatorManagersFactory(_video, new())));
@@ -49,5 +65,13 @@ public sealed class AdWrapperTests : IDisposable
         ads.Video.Preload();
         _run.Step(10);
         return ads.Video;
+    }
+
+    private sealed class LoadingWrapper(IAdVideoManager manager) : APreloadedAdWrapper(manager)
+    {
+        public R3.Observable<R3.Unit> PreloadAndShow() => CreateCallbackEvent(ECallbackEventType.PreloadAndShow);
+
+        protected override IDisposable SubscribeOnStateChange(Action<int> onState) =>
+            R3.ObservableSubscribeExtensions.Subscribe(manager.OnStateChanged, state => onState((int)state));
     }
 }

@@ -50,6 +50,20 @@ public sealed class FoundationChanger(SceneObject bottom) : Component
 public sealed class UIBuildingHighlight : Component
 {
     private Dictionary<MeshRenderer, Material> _own = [];
+    private Component? _outline;
+
+    /// <summary>Marks the part by a component that draws its outline, instead of by paint.</summary>
+    public void SetMaterial(Component outline)
+    {
+        _outline = outline;
+        OnInit();
+    }
+
+    public void OnInit() => _outline?.Enabled = true;
+
+    public void OnReset() => _outline?.Enabled = false;
+
+    public void OnReset(NewBuildValue part) => OnReset();
 
     public void SetMaterial(Material material)
     {

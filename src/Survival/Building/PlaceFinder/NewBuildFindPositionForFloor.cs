@@ -3,7 +3,7 @@ using static Survival.Building.NewConstructionTypes;
 namespace Survival.Building;
 
 /// <summary>Finds the free cell nearest to the aim, or failing that to the player: gaps first, then edges, then other storeys.</summary>
-public sealed class NewBuildFindPositionForFloor(PreviewRayCaster caster, NewBuildPreviewHelper helper, NewBuildSettings settings, NewBuildData data) : INewBuildFinderPlace
+public sealed partial class NewBuildFindPositionForFloor(PreviewRayCaster caster, NewBuildPreviewHelper helper, NewBuildSettings settings, NewBuildData data) : INewBuildFinderPlace
 {
     public Vector3? Find(NewConstructionsValue construction)
     {
@@ -19,9 +19,9 @@ public sealed class NewBuildFindPositionForFloor(PreviewRayCaster caster, NewBui
     }
 
     private Vector3? Nearest(Vector3 start, int widening, NewConstructionsValue row) =>
-        GetSquares(start.Y, widening, row).NearestTo(start).Cast<Vector3?>().FirstOrDefault(cell => helper.CheckPlace(cell!.Value, row));
+        GetSquares2(start.Y, widening, row).NearestTo(start).Cast<Vector3?>().FirstOrDefault(cell => helper.CheckPlace(cell!.Value, row));
 
-    private IEnumerable<Vector3> GetSquares(float level, int widening, NewConstructionsValue row)
+    private IEnumerable<Vector3> GetSquares2(float level, int widening, NewConstructionsValue row)
     {
         var points = ReferencePoints().Where(point => MathF.Abs(point.Y - level) < 0.1f).ToList();
         if (points.Count == 0)

@@ -5,9 +5,12 @@ public sealed class ScrollToObject2 : Widget
 {
     private const float GlideSeconds = 0.25f;
 
-    private readonly ScrollView _scroll = Parts.Scrolling(new Row(Gap.Large).Aligned(Align.Start), horizontal: true);
+    /// <summary>The select listener counts from the third rubric.</summary>
+    private const int SelectShift = 2;
+
+    private readonly MyScrollRect _scroll = Parts.Themed(new MyScrollRect(new Row(Gap.Large).Aligned(Align.Start), isHorizontal: true));
     private readonly List<Widget> _rubrics = [];
-    private Action<int>? _onEndDrag;
+    private Action<int>? _onEndDrag, _onSelect;
     private bool _isGliding;
 
     public ScrollToObject2()
@@ -24,22 +27,48 @@ public sealed class ScrollToObject2 : Widget
 
     public void ListenEndDrag(Action<int> action) => _onEndDrag = action;
 
+    public void ListenSelect(Action<int> action) => _onSelect = action;
+
+    public void ListenBeginDrag(Action action) => _scroll.ListenBeginDrag(action);
+
+    public void ListenScrollUp(Action action) => _scroll.ListenDragUp(action);
+
+    public void ListenScrollDown(Action action) => _scroll.ListenDragDown(action);
+
     public void SetEnableScroll(bool enabled) => _scroll.IsLocked = !enabled;
 
     public int ScoreObjects() => _rubrics.Count(rubric => rubric.Visible);
 
-    /// <summary>A list that is no longer than its view stays where it is.</summary>
-    public void ScrollTo(int index)
+    /// <summary>A list that is no longer than its view stays where it is. A pause lets this frame's changes to the list come first.</summary>
+    public void ScrollTo(int index, bool pause = false)
+    {
+        if (!pause)
+            Glide(index);
+        else if (SceneObject.ActiveInHierarchy)
+            StartRoutine(GlideAtEndOfFrame(index));
+    }
+
+    private IEnumerator GlideAtEndOfFrame(int index)
+    {
+        yield return Wait.EndOfFrame;
+        Glide(index);
+    }
+
+    private void Glide(int index)
     {
         if (index < 0 || index >= _rubrics.Count)
             return;
         Tween.Kill(this);
         _isGliding = true;
         var from = _scroll.Offset;
-        Tween.To(() => 0f, share => _scroll.Offset = float.Lerp(from, StartOf(index), share), 1, GlideSeconds).SetTarget(this).Unscaled().OnComplete(() => _isGliding = false);
+        Tween.To(() => 0f, share => _scroll.Offset = float.Lerp(from, StartOf(index), share), 1, GlideSeconds).SetTarget(this).Unscaled().OnComplete(() =>
+        {
+            _isGliding = false;
+            _onSelect?.Invoke(index - SelectShift);
+        });
     }
 
-    private float StartOf(int index) => _rubrics.Take(index).Sum(rubric => rubric.Size.X + Gap.Large);
+    private float StartOf(int index) => _rubrics.Take(index).Where(rubric => rubric.Visible).Sum(rubric => rubric.Size.X + Gap.Large);
 
     private void OnScrolled()
     {

@@ -9,7 +9,7 @@ public interface INewBuildHelper
 }
 
 /// <summary>The tests that the snapping helpers share. Positions are in the frame of <paramref name="raft"/>.</summary>
-public abstract class AbstractBuildHelper(NewBuildSettings settings, NewBuildData data, Transform raft) : INewBuildHelper
+public abstract partial class AbstractBuildHelper(NewBuildSettings settings, NewBuildData data, Transform raft) : INewBuildHelper
 {
     private PreviewTrigger? _trigger;
 

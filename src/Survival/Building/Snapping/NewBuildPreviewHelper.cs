@@ -24,6 +24,8 @@ public sealed class NewBuildPreviewHelper
         };
     }
 
+    public static Vector3 GetSize(NewConstructionsValue construction, float angle) => RaftGrid.Turned(construction.Size, angle);
+
     public void Init(NewConstructionsValue construction, PreviewTrigger trigger) => For(construction)?.Init(trigger);
 
     public Vector3 ToGrid(NewConstructionsValue construction, Vector3 hit) => For(construction)?.ToGrid(hit, construction) ?? Vector3.Zero;

@@ -74,6 +74,7 @@ public sealed class GunFightInstaller : Installer
         Container.Single<WindowsController>();
         Container.FromScene<UIHudInterface>();
         Container.FromScene<UIHudController>();
+        Container.FromScene<GunFightTestGUI>();
         Container.Single<FootStepController>();
         Container.Table<FootStepsSoundSettings>();
         Container.DeclareSignal<OnBack>();
@@ -93,6 +94,7 @@ public sealed class GunFightSettingsInstaller : Installer
         Container.Single<GunFightPauseManager>();
         Container.Single<PauseManager.Services>();
         Container.Single<PauseManager.Transitions>();
+        Container.Single<TimeOfferHelper>();
         Container.Single<GameSettings>().NonLazy();
         Container.Single<YesNoPopupManager>();
         Container.Single<CountdownManager>();

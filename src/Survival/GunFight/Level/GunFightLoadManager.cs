@@ -27,6 +27,8 @@ public sealed class GunFightLoadManager : IDisposable
 
     public void LoadLevel(string uid) => _mapLocationCreator.Create(uid, OnLoad, LoadMode.Single);
 
+    public void SendAnalytics(string uid) => _analytics.StartGunFightLevel(uid);
+
     public void OnDestroy()
     {
         if (string.IsNullOrEmpty(_lastLoadedLevel))
@@ -44,7 +46,7 @@ public sealed class GunFightLoadManager : IDisposable
     private void OnLoad(string uid, SceneObject root)
     {
         (_lastLoadedLevel, Location.Value, Playing.Value) = (uid, (uid, root), true);
-        _analytics.StartGunFightLevel(uid);
+        SendAnalytics(uid);
     }
 }
 

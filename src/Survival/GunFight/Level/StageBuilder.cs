@@ -28,6 +28,7 @@ internal sealed class StageBuilder(GunFightStage stage)
         scene.Add(GunFightTemplates.Rider());
         scene.Add(new UIHudInterface().SceneObject);
         scene.Add(new UIHudController().SceneObject);
+        scene.Add(new SceneObject("TestGUI") { new GunFightTestGUI() });
         scene.Add(new AudioPlayer().SceneObject);
     }
 

@@ -13,7 +13,7 @@ public enum GunFightTargetType
 public sealed class GunFightTargetHitSignal : Signal<GunFightTarget>;
 
 /// <summary>Says what the collider beside it is, when it is shot.</summary>
-public sealed class GunFightTarget(GunFightTargetType type) : Component
+public class GunFightTarget(GunFightTargetType type) : Component
 {
     public GunFightTargetType Type => type;
 

@@ -5,6 +5,7 @@ public sealed partial class VavizavidIvur(AnalyticsManager analyticsManager, IDa
 {
     private const string SAVE_EVENTS = "save.last.events";
     private const string SAVE_ISLANDS = "save.visited.islands";
+    private const string SAVE_ITEMS = "save.floating.items.counter";
     private const string SAVE_SHOW_VIDEO = "save.show.video.5";
     private const string SAVE_TIME_IN_GAME = "save.time.in.game";
     private const string SAVE_SPENT_COINS = "save.spent.coins.20";
@@ -14,6 +15,7 @@ public sealed partial class VavizavidIvur(AnalyticsManager analyticsManager, IDa
     private const int LastRetentionDay = 3;
 
     private readonly LastEvents _lastSendEvents = dataService.GetObject(SAVE_EVENTS, new LastEvents());
+    private readonly FloatingItems _floatingItems = dataService.GetObject(SAVE_ITEMS, new FloatingItems());
 
     public enum PhaseQuest { start, finish, reward, step }
 
@@ -68,6 +70,17 @@ public sealed partial class VavizavidIvur(AnalyticsManager analyticsManager, IDa
         dataService.SetInt(SAVE_ISLANDS, 0);
         dataService.Save();
     }
+
+    public void SaveItems()
+    {
+        dataService.SetObject(SAVE_ITEMS, _floatingItems);
+        dataService.Save();
+    }
+
+    /// <summary>Floating items are no longer reported, neither when taken nor when spawned.</summary>
+    public void GetFloatingItem(Pickable pickable) { }
+
+    public void SpawnFloatingItem(string uid) { }
 
     private void SendQuest(PhaseQuest phase, ModernQuest quest)
     {
@@ -125,5 +138,16 @@ public sealed partial class VavizavidIvur(AnalyticsManager analyticsManager, IDa
     public sealed class LastEvents
     {
         public List<string> LastSendEvents = [];
+    }
+
+    public sealed class FloatingItems
+    {
+        public List<FloatingItem> Items = [];
+    }
+
+    public sealed class FloatingItem
+    {
+        public string Uid = "";
+        public int Count;
     }
 }

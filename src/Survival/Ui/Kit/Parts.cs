@@ -33,7 +33,14 @@ public static class Parts
 
     public static ScrollView ScrollGrid(int columns = 0) => Scrolling(new Grid(columns) { Justify = Align.Center });
 
-    public static ScrollView Scrolling(Widget body, bool horizontal = false) => new(body, horizontal) { BarColor = Theme.Brass.WithAlpha(0.7f) };
+    public static ScrollView Scrolling(Widget body, bool horizontal = false) => Themed(new ScrollView(body, horizontal));
+
+    public static T Themed<T>(T view)
+        where T : ScrollView
+    {
+        view.BarColor = Theme.Brass.WithAlpha(0.7f);
+        return view;
+    }
 
     public static Slider Slider(float min = 0, float max = 1, bool wholeNumbers = false) =>
         new()

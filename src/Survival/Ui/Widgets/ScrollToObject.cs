@@ -37,7 +37,7 @@ public sealed class ScrollToObject(float speed = 3) : Component
 }
 
 /// <summary>A scroll view that reports its drags, and flicks up and down.</summary>
-public sealed class MyScrollRect(Widget body) : ScrollView(body)
+public sealed class MyScrollRect(Widget body, bool isHorizontal = false) : ScrollView(body, isHorizontal)
 {
     private const float MostSideways = 12;
     private const float LeastFlick = 7;

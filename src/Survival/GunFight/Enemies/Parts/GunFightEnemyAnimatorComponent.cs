@@ -15,12 +15,18 @@ public abstract class AGunFightEnemyAnimatorComponent(Transform rootViewPoint) :
     public int MainToolId { get; set; }
 
     public abstract void SetVelocity(Vector3 velocity);
+    public abstract void SetTool(int id);
     public abstract void SetAttack();
+    public abstract void SetSwitchTool();
+    public abstract void Fall(bool isFalling);
+    public abstract void ClimbingLadder(bool isClimbing);
     public abstract void SetDeath();
     public abstract void Damage();
     public abstract void SetVerticalLookAngle(float xAngle);
     public abstract void SetBodyHeight(float height);
     public abstract void SetCombat(bool isCombat);
+
+    public void SetVelocity(float vX, float vZ) => SetVelocity(new Vector3(vX, vZ, 0));
 }
 
 /// <summary>Writes those requests into an animator's parameters.</summary>
@@ -34,6 +40,14 @@ public sealed class GunFightEnemyAnimatorComponent(Animator animator, Transform 
 
     public override void SetAttack() => animator.SetTrigger("Attack");
 
+    public override void SetTool(int id) => animator.SetInteger("ToolID", id);
+
+    public override void SetSwitchTool() => animator.SetTrigger("SwitchTool");
+
+    public override void Fall(bool isFalling) => animator.SetBool("Falling", isFalling);
+
+    public override void ClimbingLadder(bool isClimbing) => animator.SetBool("ClimbingLadder", isClimbing);
+
     public override void SetDeath() => animator.SetBool("Death", true);
 
     public override void Damage() => animator.SetTrigger("GetHit");
@@ -44,7 +58,7 @@ public sealed class GunFightEnemyAnimatorComponent(Animator animator, Transform 
 
     public override void SetCombat(bool isCombat)
     {
-        animator.SetInteger("ToolID", isCombat || MainToolId == RIFLE_ID ? MainToolId : 0);
+        SetTool(isCombat || MainToolId == RIFLE_ID ? MainToolId : 0);
         animator.SetBool("Combat", isCombat);
     }
 }

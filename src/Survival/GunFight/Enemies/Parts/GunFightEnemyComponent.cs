@@ -75,7 +75,7 @@ public sealed class GunFightEnemyOutlineComponent(List<MeshRenderer> contours) :
 /// <summary>The gunman's weapons; he uses the first that is active.</summary>
 public sealed class GunFightEnemyShooterComponent(GunFightEnemyRangeWeaponComponent[] rangeWeapons) : Component
 {
-    public GunFightEnemyRangeWeaponComponent Current { get; } = rangeWeapons.First(weapon => weapon.SceneObject.ActiveSelf);
+    public GunFightEnemyRangeWeaponComponent Current { get; } = rangeWeapons.First(weapon => weapon.IsEnabled);
 }
 
 /// <summary>On a gunman's weapon.</summary>
@@ -83,4 +83,7 @@ public sealed class GunFightEnemyRangeWeaponComponent(Transform firePoint, int t
 {
     public Transform FirePoint => firePoint;
     public int ToolId => toolId;
+    public bool IsEnabled => SceneObject.ActiveSelf;
+
+    public void Enable(bool on) => SceneObject.SetActive(on);
 }

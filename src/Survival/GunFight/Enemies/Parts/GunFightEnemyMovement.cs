@@ -14,7 +14,24 @@ public abstract class AGunFightEnemyMovement : Component
         get => Transform.Position;
         set => Transform.Position = value;
     }
+
+    public Vector3 StartPosition { get; private set; }
+    public virtual float StartSpeed => 0;
+    public virtual float Speed => 0;
+
+    public abstract void SetSpeed(float speed, float acceleration);
+    public abstract void MoveTo(Vector3 point, Action? onReached);
+    public abstract void Stop();
+
+    protected override void OnStart() => StartPosition = Position;
 }
 
 /// <summary>A gunman whom the states move themselves.</summary>
-public sealed class GunFightEnemyMovementComponent : AGunFightEnemyMovement;
+public sealed class GunFightEnemyMovementComponent : AGunFightEnemyMovement
+{
+    public override void SetSpeed(float speed, float acceleration) { }
+
+    public override void MoveTo(Vector3 point, Action? onReached) { }
+
+    public override void Stop() { }
+}

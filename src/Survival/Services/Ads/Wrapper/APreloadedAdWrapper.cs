@@ -11,6 +11,7 @@ public abstract class APreloadedAdWrapper : IDisposable
     private readonly IAdManagerBase _adManager;
     private readonly DelayedAction _adPreloadDelayed;
     private R3.Observer<Unit>? _callbackEvent;
+    private ECallbackEventType _callbackType;
     private IDisposable? _stateChange;
     private Tween? _retry;
     private bool _isInitialized;
@@ -19,7 +20,11 @@ public abstract class APreloadedAdWrapper : IDisposable
 
     protected APreloadedAdWrapper(IAdManagerBase manager) => (_adManager, _adPreloadDelayed) = (manager, new DelayedAction(Preload));
 
+    protected enum ECallbackEventType : byte { None, PreloadAndShow, Show }
+
     protected bool IsLoaded => _adManager.IsLoaded;
+
+    private bool IsShowWaitingForLoad => _callbackEvent is not null && _callbackType == ECallbackEventType.PreloadAndShow;
 
     public void Initialize()
     {
@@ -59,13 +64,27 @@ public abstract class APreloadedAdWrapper : IDisposable
         if (!IsLoaded || _callbackEvent is not null)
             return R3.Observable.Empty<Unit>();
         Log.Info(Line("Showed"));
-        return R3.Observable.Create<Unit>(observer =>
+        return CreateCallbackEvent(ECallbackEventType.Show);
+    }
+
+    /// <summary>A showing that starts when it is subscribed to; one of type PreloadAndShow first waits for its advert to load.</summary>
+    protected R3.Observable<Unit> CreateCallbackEvent(ECallbackEventType type) =>
+        R3.Observable.Create<Unit>(observer =>
         {
             _callbackEvent = _callbackEvent is null ? observer : throw new InvalidOperationException(Line("Previous callback event not disposed"));
-            _adManager.Show();
-            Log.Info(Line("InternalShow"));
+            _callbackType = type;
+            if (IsShowWaitingForLoad && !IsLoaded)
+                Preload();
+            else
+                InternalShow();
             return Disposable.Create(() => _callbackEvent = _callbackEvent == observer ? null : _callbackEvent);
         });
+
+    private void InternalShow()
+    {
+        _callbackType = ECallbackEventType.Show;
+        _adManager.Show();
+        Log.Info(Line("InternalShow"));
     }
 
     private void OnState(int state)
@@ -77,18 +96,25 @@ public abstract class APreloadedAdWrapper : IDisposable
                 break;
             case EAdVideoState.Fail:
                 _isWaitPreload = false;
+                if (IsShowWaitingForLoad)
+                    EndShow(Failure("Fail load"));
                 PreloadAfterFail();
                 Log.Info(Line("Fail load"));
                 break;
             case EAdVideoState.Loaded:
                 (_isWaitPreload, _retryAttempt) = (false, 0);
-                Log.Info(Line("Loaded without show"));
+                var shows = IsShowWaitingForLoad;
+                if (shows)
+                    InternalShow();
+                Log.Info(Line(shows ? "Loaded with show" : "Loaded without show"));
                 break;
             case EAdVideoState.OpenFail:
-                EndShow(R3.Result.Failure(new InvalidOperationException(Line("Open fail"))));
+                EndShow(Failure("Open fail"));
+                Preload();
                 break;
             case EAdVideoState.Close:
                 EndShow(R3.Result.Success);
+                Preload();
                 break;
             case EAdVideoState.Complete:
                 _callbackEvent?.OnNext(Unit.Default);
@@ -100,10 +126,11 @@ public abstract class APreloadedAdWrapper : IDisposable
 
     private void EndShow(R3.Result end)
     {
-        (var ended, _callbackEvent) = (_callbackEvent, null);
+        (var ended, _callbackEvent, _callbackType) = (_callbackEvent, null, ECallbackEventType.None);
         ended?.OnCompleted(end);
-        Preload();
     }
+
+    private R3.Result Failure(string text) => R3.Result.Failure(new InvalidOperationException(Line(text)));
 
     private void PreloadAfterFail()
     {
