@@ -8,7 +8,7 @@ public abstract class WalkThrough(bool restarts)
     {
         using var game = Game.New();
 
-        new Story(game) { RestartsInEveryQuest = restarts }.Play();
+        new Story(game) { RestartsInEveryQuest = restarts, Absence = 26.Hours() }.Play();
 
         var story = Tables.Get<ModernQuestsDb>().Data.Where(quest => quest.Kind is ModernQuestKind.Tutorial or ModernQuestKind.Diary);
         Assert.All(story, quest => Assert.True(QuestsChecker.IsQuestCompleted(quest.Uid), quest.Uid));
@@ -17,4 +17,4 @@ public abstract class WalkThrough(bool restarts)
 
 public sealed class InOneSitting() : WalkThrough(restarts: false);
 
-public sealed class WithARestartInEveryQuest() : WalkThrough(restarts: true);
+public sealed class WithADayAwayInEveryQuest() : WalkThrough(restarts: true);

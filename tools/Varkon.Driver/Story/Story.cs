@@ -85,6 +85,9 @@ public sealed partial class Story
     /// <summary>Quits the app and comes back at the start of every quest, and again after the first round of one that takes several.</summary>
     public bool RestartsInEveryQuest { get; init; }
 
+    /// <summary>How long the player stays away at each of those restarts.</summary>
+    public TimeSpan Absence { get; init; }
+
     /// <summary>Plays every quest that is not yet done, stopping when <paramref name="until"/> has begun.</summary>
     public Game Play(string? until = null)
     {
@@ -111,7 +114,7 @@ public sealed partial class Story
         Pause(2);
         OnQuest?.Invoke(quest);
         if (RestartsInEveryQuest)
-            _game.Restart();
+            _game.Restart(Absence);
         var hasRestartedMidway = false;
         // A step does one round of the quest's work: one heap, one crate, one floor.
         for (var idle = 0; !IsDone(quest); idle++)
@@ -127,7 +130,7 @@ public sealed partial class Story
             if (RestartsInEveryQuest && idle < 0 && !IsDone(quest) && !hasRestartedMidway)
             {
                 hasRestartedMidway = true;
-                _game.Restart();
+                _game.Restart(Absence);
             }
         }
     }

@@ -7,9 +7,6 @@ public sealed class TreasureDayTimerManager : Subscriber
 
     private const int FlipHour = 12;
 
-    // A flip would take away the skulls that these quests need, and nothing would bring them back.
-    private static readonly string[] SkullQuests = ["SearchMountain", "StrangeRelic", "AncientSanctuary", "SearchArtifacts"];
-
     private readonly IDataService _data;
     private readonly ITreasuresCreator _creator;
     private readonly ITreasuresCollector _collector;
@@ -23,6 +20,9 @@ public sealed class TreasureDayTimerManager : Subscriber
         _lastDayOfYear = data.GetInt(SAVE_KEY, -1);
         Keep(locationCreated.Subscribe((_, _) => server.GetTime(OnServerTime)));
     }
+
+    // A flip would take away the story's first skull for good. None of its quests runs in the moment between two of them.
+    private static bool IsFirstSkullAtStake => QuestsChecker.IsQuestCompleted("LootDropContainer") && !QuestsChecker.IsQuestCompleted("SearchArtifacts");
 
     /// <summary>Ticks until the next flip is due; 0 once it is.</summary>
     public long GetRemainingTime()
@@ -48,7 +48,7 @@ public sealed class TreasureDayTimerManager : Subscriber
             return;
         _serverAhead = new DateTime(utcTicks, DateTimeKind.Utc) - WallClock.UtcNow;
         var now = WallClock.Now + _serverAhead;
-        if (now.DayOfYear != _lastDayOfYear && now.Hour >= FlipHour && !SkullQuests.Any(QuestsChecker.IsQuestRun))
+        if (now.DayOfYear != _lastDayOfYear && now.Hour >= FlipHour && !IsFirstSkullAtStake)
             NewDay(now.DayOfYear);
     }
 }
