@@ -1,6 +1,6 @@
 namespace Varkon.Journeys.Quests;
 
-/// <summary>A player who does things early, or quits at a bad moment, can still go on.</summary>
+/// <summary>A player who does things early, loses them, dies or quits at a bad moment can still go on.</summary>
 public sealed class OffTheScriptJourneys
 {
     [Fact]
@@ -45,5 +45,32 @@ public sealed class OffTheScriptJourneys
         game.Get<StatisticsAdd>().Fire("get.prize.for.treasure", 1);
 
         game.UntilQuest("LearnPerk", 5);
+    }
+
+    [Fact]
+    public void Dying_with_the_skull_still_brings_it_home()
+    {
+        using var game = Game.New();
+        var story = new Story(game);
+        story.Play(until: "StrangeRelic").Get<Damage>().Fire(true, "Wolf", 1000);
+
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver)).Click("Free", 15).Until(() => SceneManager.IsLoaded(SceneNames.Game)).Settle();
+
+        story.Play(until: "SearchFourArtefacts");
+        Assert.True(QuestsChecker.IsQuestCompleted("AncientSanctuary"));
+    }
+
+    [Fact]
+    public void A_new_game_has_the_start_kit_and_everything_to_repair_again()
+    {
+        using var game = new Story(Game.New()).Play(until: "CraftRope");
+        Assert.Equal(1, game.Get<GameDataSaver>().Get("repair.Workbench1"));
+
+        game.Press(Key.O).Click("NewGame").Click("Yes").Settle();
+
+        Assert.Equal((1, 2, 0), (game.Carried("Hook"), game.Carried("Bottle"), game.Carried("Log")));
+        Assert.Equal(0, game.Get<GameDataSaver>().Get("repair.Workbench1"));
+        new Story(game).Play(until: "RepairWorkbench").Wait(2);
+        Assert.True(QuestsChecker.IsQuestRun("RepairWorkbench"));
     }
 }
