@@ -13,6 +13,7 @@ public sealed class CompassInstaller : SimpleBaseMonoInstaller
         Container.Single<ObjectsSourceForPlayerRaft>();
         Container.Single<ObjectSourceForPlayerDrop>();
         Container.Single<ObjectSourceForPerks>();
+        Container.Single<DefinePlayerPlace>();
 
         Container.Single<RoundPointerListener>().NonLazy();
         Container.Single<RoundPointerPanelManager>();

@@ -4,7 +4,16 @@ namespace Survival.Locations;
 public enum CompassIconType { PlayerRaft, Location, DropOnLocation, DropInHouse, SmallLocation, PlayerDrop, PerkCard }
 
 /// <summary>One thing on the compass; its angle is negative to the player's right.</summary>
-public readonly record struct CompassObject(CompassIconType Type, Transform Transform, float MyAngle = 0);
+public record CompassObject(CompassIconType Type, Transform Transform, float MyAngle = 0);
+
+/// <summary>Where the player is, as far as the compass cares.</summary>
+public enum PlayerPlaceType { OutLocation, Location, House }
+
+/// <summary>Tells the compass where the player is; with no places along the route, that is always the open.</summary>
+public class DefinePlayerPlace
+{
+    public virtual PlayerPlaceType GetCurrentPlace() => PlayerPlaceType.OutLocation;
+}
 
 /// <summary>How large a place's icon is from some distance on.</summary>
 public sealed class SettingsForLocationIcon
@@ -15,35 +24,37 @@ public sealed class SettingsForLocationIcon
 /// <summary>Finds things for the compass.</summary>
 public interface ICompassObjectsSource
 {
-    IEnumerable<CompassObject> Get();
+    IEnumerable<CompassObject> Get(PlayerPlaceType place);
 }
 
 /// <summary>The raft, while the player is off it.</summary>
 public sealed class ObjectsSourceForPlayerRaft(FlyView raft, Movement player) : ICompassObjectsSource
 {
-    public IEnumerable<CompassObject> Get() => player.IsOutRaftNow ? [new(CompassIconType.PlayerRaft, raft.Transform)] : [];
+    public IEnumerable<CompassObject> Get(PlayerPlaceType place) => place != PlayerPlaceType.House && player.IsOutRaftNow ? [new(CompassIconType.PlayerRaft, raft.Transform)] : [];
 }
 
 /// <summary>The player's last body.</summary>
 public sealed class ObjectSourceForPlayerDrop(DropManCreator corpse) : ICompassObjectsSource
 {
-    public IEnumerable<CompassObject> Get() => corpse.Get() is { } body ? [new(CompassIconType.PlayerDrop, body.Transform)] : [];
+    public IEnumerable<CompassObject> Get(PlayerPlaceType place) => corpse.Get() is { } body ? [new(CompassIconType.PlayerDrop, body.Transform)] : [];
 }
 
 /// <summary>The perk cards within reach.</summary>
 public sealed class ObjectSourceForPerks(ExtraSettings settings, PerkCardsFabric cards, Movement player) : ICompassObjectsSource
 {
-    public IEnumerable<CompassObject> Get() =>
+    public IEnumerable<CompassObject> Get(PlayerPlaceType place) =>
         cards.Perks.Where(card => !card.IsDestroyed && Vector3.Distance(card.Transform.Position, player.Position) <= settings.MaxDistanceForPerks)
             .Select(card => new CompassObject(CompassIconType.PerkCard, card.Transform));
 }
 
 /// <summary>Gathers the compass's things and takes their bearings.</summary>
-public sealed class CompassObjectsCollector(List<ICompassObjectsSource> sources, Movement player)
+public sealed class CompassObjectsCollector(List<ICompassObjectsSource> sources, Movement player, DefinePlayerPlace place)
 {
     public const float Side = 90;
 
-    public IEnumerable<CompassObject> Get() => sources.SelectMany(source => source.Get()).Select(thing => thing with { MyAngle = Clamp(GetAngle(thing.Transform.Position)) });
+    public IEnumerable<CompassObject> Get() =>
+        sources.SelectMany(source => source.Get(place.GetCurrentPlace())).Where(thing => !thing.Transform.SceneObject.IsDestroyed)
+            .Select(thing => thing with { MyAngle = Clamp(GetAngle(thing.Transform.Position)) });
 
     public float GetAngle(Vector3 position) => Bearing.Between(position - player.Position, player.Transform.Forward);
 

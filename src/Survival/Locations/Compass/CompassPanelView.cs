@@ -21,7 +21,7 @@ public sealed class CompassPanelView : AbstractPanel
 
     public static Vector2 PositionAt(float angle) => new(Length / 2 * angle / -CompassObjectsCollector.Side, 0);
 
-    public CompassIconView AddIcon(CompassIconType type) => new CompassIconView(type).Floating(Anchor.Center).Do(_place.Add);
+    public CompassIconView AddIcon(CompassIconType type) => CompassIconView.For(type).Floating(Anchor.Center).Do(_place.Add);
 
     public void ShowHeading(float yaw)
     {
@@ -34,26 +34,36 @@ public sealed class CompassPanelView : AbstractPanel
 }
 
 /// <summary>One icon of the compass, with the distance under it.</summary>
-public sealed class CompassIconView : Column
+public class CompassIconView : Column
 {
-    private const float Faded = 0.5f, SameFloor = 1.5f;
+    protected const float Faded = 0.5f;
 
-    private readonly Label _distance = Labels.Small().Centered().OneLine();
+    private const float SameFloor = 1.5f;
 
     public CompassIconView(CompassIconType type)
         : base(Gap.None)
     {
         (Type, Align) = (type, Align.Center);
         var sprite = type switch { CompassIconType.PlayerRaft => "CompassRaft", CompassIconType.PlayerDrop => Icons.Skull, CompassIconType.PerkCard => "PerkCard", _ => Icons.Pin };
-        this.Named($"Compass{type}").With(new Image(sprite, Sizes.IconSmall), _distance);
+        this.Named($"Compass{type}").With(Picture = new Image(sprite, Sizes.IconSmall), Caption);
     }
 
     public CompassIconType Type { get; }
 
-    public void Show(CompassObject thing, Vector3 offset)
+    protected Image Picture { get; }
+    protected Label Caption { get; } = Labels.Small().Centered().OneLine();
+
+    public static CompassIconView For(CompassIconType type) => type switch
+    {
+        CompassIconType.Location or CompassIconType.SmallLocation => new IconViewForLocation(type),
+        CompassIconType.DropInHouse => new IconViewForDropInHouse(),
+        _ => new CompassIconView(type),
+    };
+
+    public virtual void Show(CompassObject thing, Vector3 offset)
     {
         Position = CompassPanelView.PositionAt(thing.MyAngle);
-        _distance.Text = $"{MathF.Round(offset.Length())}";
+        Caption.Text = $"{MathF.Round(offset.Length())}";
         Alpha = Type == CompassIconType.PerkCard ? SameFloor / MathF.Max(SameFloor, MathF.Abs(offset.Y)) : MathF.Abs(thing.MyAngle) > CompassObjectsCollector.Side ? Faded : 1;
     }
 }

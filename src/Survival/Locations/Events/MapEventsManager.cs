@@ -12,7 +12,21 @@ public sealed class EventSetting
 public sealed class LocationEventsSetting
 {
     public List<EventSetting> Events = [];
-    public int MaxRewardAmount = 5;
+
+    /// <summary>The curves of a reward's amount and of an expedition's time over a roll from 0 to 1, as evenly spaced values.</summary>
+    public float[] ItemRandomSpawn = [0, 5], TimeRandomSpawn = [0, 60];
+    public int SeedValue;
+
+    public int GetRandomAmount() => Draw(ItemRandomSpawn);
+
+    public int GetRandomTime() => Draw(TimeRandomSpawn);
+
+    private int Draw(float[] curve)
+    {
+        var seed = SeedValue % int.MaxValue;
+        SeedValue = (seed + 1) % int.MaxValue;
+        return (int)Stops.At(curve, new Random(seed).NextSingle(), float.Lerp);
+    }
 }
 
 /// <summary>An expedition on offer or under way.</summary>
@@ -53,7 +67,7 @@ public sealed class MapEventsManager(IDataService data, LocationEventsSetting ta
     private readonly List<EventData> _events = (data.GetObject<EventsStarted>(SaveKey)?._jsons ?? [])
         .ConvertAll(saved => new EventData { Uid = saved.U, IsStart = saved.S, EndTime = saved.T, Rewards = saved.R, DublonPrice = saved.D });
 
-    private int _seed = data.GetInt(SeedKey, 0), _amountSeed;
+    private int _seed = data.GetInt(SeedKey, 0);
 
     public long Now => time.GetTicks() / TimeSpan.TicksPerSecond;
 
@@ -73,7 +87,7 @@ public sealed class MapEventsManager(IDataService data, LocationEventsSetting ta
 
     public void FinishEvent(string uid) => _events.RemoveAll(known => known.Uid == uid);
 
-    public int GetRandomAmount() => new Random(_amountSeed++).Next(table.MaxRewardAmount);
+    public int GetRandomAmount() => table.GetRandomAmount();
 
     public void Clear()
     {

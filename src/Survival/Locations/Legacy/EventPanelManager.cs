@@ -1,7 +1,11 @@
 namespace Survival.Locations;
 
+/// <summary>The player has clicked past whatever is open on the old world map.</summary>
+public sealed class Misclick : Signal;
+
 /// <summary>Shows one expedition: what it brings, and the way to start it, hurry it or collect it.</summary>
-public sealed class EventPanelManager(EventPanel view, MapEventsManager events, WindowsController windows, DublonSignals dublons, AdvertiseShow advertise, AnalyticsManager analytics)
+public sealed class EventPanelManager(
+    EventPanel view, MapEventsManager events, PlayerManager player, WindowsController windows, DublonSignals dublons, AdvertiseShow advertise, AnalyticsManager analytics, Misclick misclick)
     : AbstractPanelManager(view), ITickable
 {
     private string _uid = "";
@@ -10,21 +14,36 @@ public sealed class EventPanelManager(EventPanel view, MapEventsManager events, 
 
     public void Open(string uid)
     {
-        view.Describe(_uid = uid, events.GetEvent(uid));
-        view.Visible = true;
+        _uid = uid;
+        Refresh();
     }
+
+    public void Refresh()
+    {
+        if (_uid == "" || SceneManager.Active.Name != SceneNames.Map)
+            return;
+        view.Describe(_uid, events.GetEvent(_uid));
+        view.Visible = true;
+        Tick();
+    }
+
+    public void Hide() => (_uid, view.Visible) = ("", false);
 
     public override void Listen()
     {
         view.Pay.Listen(() => dublons.DublonSubtract.Fire(events.GetEvent(_uid)?.DublonPrice ?? 0, Start, null, "start_explore_old_island"));
         view.SpeedUp.Listen(() => advertise.ShowVideo("speedup", OnVideo));
         view.Collect.Listen(() => windows.Open<EventRewardManager, string>(_uid));
+        view.Close.Listen(misclick.Fire);
+        view.Wallet.Listen(() => windows.Open<BankManager, string>("Money"));
     }
 
     public void Tick()
     {
-        if (view.Visible && events.GetEvent(_uid) is { } shown)
-            view.ShowState(shown.IsStart ? (int)(shown.EndTime - events.Now) : null, events.IsEventStarted());
+        if (!view.Visible || events.GetEvent(_uid) is not { } shown)
+            return;
+        view.ShowState(shown.IsStart ? (int)(shown.EndTime - events.Now) : null, events.IsEventStarted());
+        view.ShowPrice(shown.DublonPrice, player.GetPlayerJson().Dublon);
     }
 
     private void Start()
@@ -44,11 +63,14 @@ public sealed class EventPanelManager(EventPanel view, MapEventsManager events, 
 public sealed class EventPanel : AbstractPanel
 {
     private readonly Label _title = Labels.Heading(), _description = Labels.Body(), _timer = Labels.Number();
-    private readonly Row _costs = new(), _rewards = new();
+    private readonly Row _costs = new(), _rewards = new(), _actions = Buttons.Row();
     private readonly Image _closed = new(Icons.Lock, Sizes.Icon);
 
-    public EventPanel() => Add(Parts.Card(_title, _description, _costs, _rewards, Buttons.Row(_closed, _timer, Pay, SpeedUp, Collect)).Wide(Sizes.SidePanel).At(Anchor.Right));
+    public EventPanel() =>
+        Add(Parts.Card(Buttons.Row(Wallet, Close), _title, _description, _costs, _rewards, _actions.With(_closed, _timer, Pay, SpeedUp, Collect)).Wide(Sizes.SidePanel).At(Anchor.Right));
 
+    public UISimpleButton Close { get; } = Buttons.Close();
+    public UISimpleButton Wallet { get; } = Buttons.Plain("", Icons.Coin).Named("Wallet");
     public UISimpleButton Pay { get; } = Buttons.Price();
     public UISimpleButton SpeedUp { get; } = Buttons.Video();
     public UISimpleButton Collect { get; } = Buttons.Good("Buttons.Take");
@@ -59,9 +81,17 @@ public sealed class EventPanel : AbstractPanel
         _description.Localize($"{uid}.Description");
         _costs.ClearChildren();
         _rewards.ClearChildren();
-        _costs.Add((offer?.Required ?? []).Zip([Icons.Hunger, Icons.Thirst]).Where(cost => cost.First != 0).Select(cost => Parts.IconText(cost.Second, Labels.Number($"-{cost.First}"))));
+        _costs.Add((offer?.Required ?? []).Zip([Icons.Hunger, Icons.Thirst]).Where(cost => cost.First != 0)
+            .Select(cost => Buttons.Row(new Image(cost.Second, Sizes.IconSmall) { Color = Theme.Condition(Math.Clamp(100f / cost.First, 0, 1)) }, Labels.Number($"-{cost.First}"))));
         _rewards.Add((offer?.Rewards ?? []).Select(item => new ItemCell().Do(cell => cell.Set(item))));
-        Pay.Caption.Text = $"{offer?.DublonPrice}";
+        _actions.Visible = offer is not null;
+    }
+
+    public void ShowPrice(int price, int held)
+    {
+        (Wallet.Caption.Text, Pay.Caption.Text) = ($"{held}", $"{price}");
+        Pay.Look = held < price ? ButtonLook.Plain : ButtonLook.Good;
+        Pay.Caption.Color = held < price ? Theme.Bad : Theme.Text;
     }
 
     /// <param name="secondsLeft">Null until this expedition is started.</param>
@@ -88,24 +118,31 @@ public sealed class EventRewardManager(
 
     public override void Listen()
     {
-        foreach (var (index, reward) in _rewards.Index())
-            view.SetReward(index, reward.Item.Icon, $"{reward.Amount}");
+        ShowRewards();
         view.SetDublon(player.GetPlayerJson().Dublon);
         view.SetDoubleButtonActive(advertise.IsVideoReady);
-        view.Listen(() => Take(1), () => advertise.ShowVideo("islands", OnVideo));
+        view.Listen(Take, () => advertise.ShowVideo("islands", OnVideo));
     }
 
     private void OnVideo(Result result)
     {
         if (result != Result.Success)
             return;
+        _rewards = _rewards.ConvertAll(reward => (reward.Item, Math.Min(reward.Amount * 2, reward.Item.StackSize)));
+        ShowRewards();
         analytics.Event("map.islands.double");
-        Take(2);
+        Take();
     }
 
-    private void Take(int factor)
+    private void ShowRewards()
     {
-        _rewards.ForEach(reward => addItems.Fire(new AddItemData(reward.Item, Math.Min(reward.Amount * factor, reward.Item.StackSize))));
+        foreach (var (index, reward) in _rewards.Index())
+            view.SetReward(index, reward.Item.Icon, $"{reward.Amount}");
+    }
+
+    private void Take()
+    {
+        _rewards.ForEach(reward => addItems.Fire(new AddItemData(reward.Item, reward.Amount)));
         events.FinishEvent(_uid);
         player.Save();
         analytics.Event("map.islands.done", new Dictionary<string, object> { ["name"] = _uid });

@@ -1,34 +1,51 @@
 namespace Survival.Locations;
 
 /// <summary>The places beside the route, while the player is in none of them.</summary>
-public sealed class ObjectSourceForLocations(PlaceChecker places, Movement player) : ICompassObjectsSource
+public sealed class ObjectSourceForLocations(PlaceChecker places) : ICompassObjectsSource
 {
-    public IEnumerable<CompassObject> Get() =>
-        places.IsPointInLocation(player.Position) ? [] : places.GetAll().Select(place => new CompassObject(CompassIconType.Location, place.Transform));
+    public IEnumerable<CompassObject> Get(PlayerPlaceType place) =>
+        place != PlayerPlaceType.OutLocation
+            ? []
+            : places.GetAll().Select(known => new CompassObject(known.Type == NewLocationsType.Small ? CompassIconType.SmallLocation : CompassIconType.Location, known.Transform));
 }
 
 /// <summary>The unopened containers of the place that the player is in.</summary>
 public sealed class ObjectSourceForDropOnLocation(DropContainerManager containers, Movement player, PlaceChecker places, ExtraSettings settings) : ICompassObjectsSource
 {
-    public IEnumerable<CompassObject> Get()
+    public IEnumerable<CompassObject> Get(PlayerPlaceType place)
     {
-        var reach = MathF.Min(settings.MaxDistanceForDropOnLocation, ((places.GetPointLocation(player.Position)?.Size ?? default) with { Y = 0 }).Length());
+        if (place != PlayerPlaceType.Location || places.GetPointLocation(player.Position) is not { } around)
+            return [];
+        var diagonal = (around.Size with { Y = 0 }).Length();
         return containers.GetAllDropContainers()
-            .Where(pair => pair is { Key.IsDestroyed: false, Value: { IsInLocation: true, IsAlreadyOpen: false } } && Vector3.Distance(pair.Key.Transform.Position, player.Position) < reach)
+            .Where(pair => pair is { Key.IsDestroyed: false, Value: { IsInLocation: true, IsAlreadyOpen: false } })
+            .Where(pair => Vector3.Distance(pair.Key.Transform.Position, player.Position) is var distance && distance < diagonal && distance <= settings.MaxDistanceForDropOnLocation)
             .Select(pair => new CompassObject(CompassIconType.DropOnLocation, pair.Key.Transform));
     }
 }
+
+/// <summary>One container of a house.</summary>
+public sealed record DropInHouse(SceneObject Go, Container Container);
+
+/// <summary>The container to go to next in a house, with all the others.</summary>
+public sealed record CompassObjectForDropInHouse(Transform Transform, List<DropInHouse> DropInHouse, bool IsOnMyFloor) : CompassObject(CompassIconType.DropInHouse, Transform);
 
 /// <summary>The nearest unopened container of the house that the player is in, on the same floor if there is one.</summary>
 public sealed class ObjectSourceForDropInHouse(DropContainerManager containers, HousesCollector houses, Movement player) : ICompassObjectsSource
 {
     private const float SameFloor = 1.25f;
 
-    public IEnumerable<CompassObject> Get() =>
-        (houses.IsPlayerInHouse() ? houses.GetDropInLastHouse() : [])
-            .Where(drop => containers.GetAllDropContainers().GetValueOrDefault(drop) is { IsAlreadyOpen: false })
-            .OrderBy(drop => MathF.Abs(drop.Transform.Position.Y - player.Position.Y) >= SameFloor)
-            .ThenBy(drop => Vector3.Distance(drop.Transform.Position, player.Position))
+    public IEnumerable<CompassObject> Get(PlayerPlaceType place)
+    {
+        if (place != PlayerPlaceType.House || houses.GetLastHouse() is null)
+            return [];
+        List<DropInHouse> drops = [.. containers.GetAllDropContainers().Where(pair => houses.GetDropInLastHouse().Contains(pair.Key)).Select(pair => new DropInHouse(pair.Key, pair.Value))];
+        return drops.Where(drop => !drop.Container.IsAlreadyOpen).Select(drop => drop.Go.Transform)
+            .OrderByDescending(IsOnMyFloor)
+            .ThenBy(drop => Vector3.Distance(drop.Position, player.Position))
             .Take(1)
-            .Select(drop => new CompassObject(CompassIconType.DropInHouse, drop.Transform));
+            .Select(drop => new CompassObjectForDropInHouse(drop, drops, IsOnMyFloor(drop)));
+    }
+
+    private bool IsOnMyFloor(Transform drop) => MathF.Abs(drop.Position.Y - player.Position.Y) < SameFloor;
 }

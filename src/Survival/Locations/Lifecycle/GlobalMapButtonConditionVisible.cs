@@ -5,7 +5,7 @@ public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings
 {
     public const string LAST_RES_LOC_QUEST_UID = "SearchMountain";
 
-    private const string Watchtower = "Watchtower";
+    public const string Watchtower = "Watchtower";
 
     private Action<bool, bool>? _listener;
     private bool _outRaft, _onBase;
@@ -15,9 +15,7 @@ public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings
     public bool IsLockedByQuest => !QuestsChecker.IsQuestCompleted(LAST_RES_LOC_QUEST_UID);
     public bool IsLockedByQuestAndLocation => IsLockedByLocation && IsLockedByQuest;
 
-    /// <summary>Whether the button would show but for the story.</summary>
-    public bool IsWithinReach => buildings.GetLevel(Watchtower) >= 1 && QuestsChecker.TutorialDone && (!_outRaft || _onBase);
-    public bool IsVisible => IsWithinReach && !IsLockedByQuestAndLocation;
+    public bool IsVisible => buildings.GetLevel(Watchtower) >= 1 && QuestsChecker.TutorialDone && (!_outRaft || _onBase) && !IsLockedByQuestAndLocation;
     public bool IsFakeVisible => IsLockedByQuestAndLocation && QuestsChecker.IsQuestCompleted("RepairWatchtower");
 
     public void Listen(Action<bool, bool> listener) => _listener = listener;

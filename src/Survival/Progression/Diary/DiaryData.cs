@@ -58,6 +58,7 @@ public sealed class DiaryInstaller : SimpleBaseMonoInstaller
         Container.Table<DiaryData>();
         Container.DeclareSignal<DiaryChange>();
         Container.DeclareSignal<DiaryLastTaken>();
+        Container.DeclareSignal<DropContainersChange>();
         Container.Single<VarkonDiaryPanelManager>();
         Container.Single<ThemesWithNewRecords>();
         BindWindow<VarkonDiaryPanelView>("VarkonDiaryPanel");

@@ -89,14 +89,26 @@ public sealed class EnvironmentMobilePrefabPropertyHandler(EnvironmentMobileData
 {
     private float _nextCheck = Time.RealTime + row.Lifetime;
 
+    private bool IsPaused => Resolve<EnvironmentMobileGenerator>().IsPaused;
+
+    protected override void OnUpdate()
+    {
+        if (row.UsePhysics || IsPaused)
+            return;
+        CheckRemoval();
+        Transform.Position += Vector3.Right * row.Speed * Time.Delta;
+    }
+
     protected override void OnFixedUpdate()
     {
-        if (Resolve<EnvironmentMobileGenerator>().IsPaused)
+        if (!row.UsePhysics || IsPaused)
             return;
-        if (row.UsePhysics)
-            (SceneObject.Get<RigidBody>() ?? SceneObject.Add(new RigidBody())).AddAcceleration(Vector3.Right * row.Speed);
-        else
-            Transform.Position += Vector3.Right * row.Speed * Time.FixedDelta;
+        CheckRemoval();
+        (SceneObject.Get<RigidBody>() ?? SceneObject.Add(new RigidBody())).AddAcceleration(Vector3.Right * row.Speed);
+    }
+
+    private void CheckRemoval()
+    {
         if (Time.RealTime <= _nextCheck)
             return;
         _nextCheck = Time.RealTime + row.Lifetime;

@@ -85,6 +85,8 @@ public sealed class ChristmasLights(float period, float distance) : Component
 {
     private float _nextStep;
 
+    protected override void OnStart() => _nextStep = Time.Now + period;
+
     protected override void OnUpdate()
     {
         if (Time.Now < _nextStep)

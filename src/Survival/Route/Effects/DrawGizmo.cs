@@ -16,4 +16,8 @@ public sealed class DrawGizmo : Component
     public void AddSphere(Vector3 center, float radius, Color color) => Spheres.Add((center, radius, color));
 
     public void ClearCubes() => Cubes.Clear();
+
+    public void ClearLines() => Lines.Clear();
+
+    public void ClearSpheres() => Spheres.Clear();
 }

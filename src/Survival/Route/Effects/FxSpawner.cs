@@ -17,6 +17,8 @@ public sealed class FxDatabase
 
     public AudioClip? GetRandomAudio(string uid) => Pick(Find(uid)?.Clips) is { } clip ? Sounds.Get(clip) : null;
 
+    public void GetRandomData(string uid, out AudioClip? clip, out string? particle) => (clip, particle) = (GetRandomAudio(uid), GetRandomParticle(uid));
+
     private FxData? Find(string uid) => FxData.FindLast(row => row.Uid == uid);
 
     private static string? Pick(string[]? names) => names is { Length: > 0 } ? names[Rng.Range(0, names.Length)] : null;
@@ -43,13 +45,67 @@ public sealed class FxEntity(FxEntity.Data data) : Component
 {
     private const float Lifetime = 5;
 
+    private float _removeAt;
+    private bool _isSoundDue;
+
     public sealed record Data(Vector3 StartPosition, Quaternion StartRotation, AudioClip? Clip);
 
-    protected override void OnCreated()
+    public void Initialize(Data next) => data = next;
+
+    /// <summary>Starts over at another place, with a whole life ahead.</summary>
+    public void Spawn(Data next)
     {
+        Initialize(next);
         (Transform.Position, Transform.Rotation) = (data.StartPosition, data.StartRotation);
-        Delay.Seconds(Lifetime, () => SceneObject.Destroy(), this);
+        (_removeAt, _isSoundDue) = (Time.Now + Lifetime, true);
     }
 
-    protected override void OnStart() => (SceneObject.Get<AudioSource>() ?? SceneObject.Add(new AudioSource { Spatial = true })).PlayOneShot(data.Clip);
+    protected override void OnCreated() => Spawn(data);
+
+    protected override void OnUpdate()
+    {
+        if (_isSoundDue)
+            (SceneObject.Get<AudioSource>() ?? SceneObject.Add(new AudioSource { Spatial = true })).PlayOneShot(data.Clip);
+        _isSoundDue = false;
+        if (Time.Now >= _removeAt)
+            SceneObject.Destroy();
+    }
+
+    /// <summary>Makes effects that all have one look.</summary>
+    public sealed class Factory(Func<SceneObject> look)
+    {
+        private readonly Holder _holder = new("FX");
+
+        public FxEntity Create(Data data)
+        {
+            var entity = new FxEntity(data);
+            _holder.Object.Add(look().With(entity));
+            return entity;
+        }
+    }
+
+    /// <summary>Reuses the effects that were handed back before their time ran out.</summary>
+    public sealed class Pool(Factory factory)
+    {
+        private readonly Stack<FxEntity> _free = [];
+
+        public FxEntity Spawn(Data data)
+        {
+            while (_free.TryPop(out var entity))
+            {
+                if (entity.IsDestroyed)
+                    continue;
+                entity.SceneObject.SetActive(true);
+                entity.Spawn(data);
+                return entity;
+            }
+            return factory.Create(data);
+        }
+
+        public void Despawn(FxEntity entity)
+        {
+            entity.SceneObject.SetActive(false);
+            _free.Push(entity);
+        }
+    }
 }

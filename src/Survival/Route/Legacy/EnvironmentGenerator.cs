@@ -16,7 +16,7 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
     public void FirstGeneration()
     {
         var saved = saver.Load();
-        saved.ForEach(value => Add(value, Make(value.PrefabName)));
+        saved.ForEach(value => Add(value, Make(value.PrefabName), Vector3.Zero));
         for (var attempt = 0; saved.Count == 0 && attempt < 2 * settings.MAX_ENV && Objects.Count < settings.MAX_ENV; attempt++)
             TryPlace(Rng.Range(-settings.LENGTH / 2f, settings.LENGTH / 2f), keepCorridor: true);
         Save();
@@ -43,18 +43,21 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
 
     private void TryPlace(float x, bool keepCorridor)
     {
+        if (_names.Length == 0)
+            return;
         var name = _names[Rng.Range(0, _names.Length)];
         var made = Make(name);
         var size = keepCorridor ? made.GetInChildren<MeshRenderer>()?.Mesh?.Bounds.Size ?? default : default;
         var side = MathF.Max(Rng.Range(settings.WIDTH_FOR_FLY / 2, settings.WIDTH / 2), (MathF.Max(size.X, size.Z) + settings.WIDTH_FOR_FLY) / 2);
         if (Collisions.Raycast(new(x, ProbeHeight, Rng.Range(0, 2) == 0 ? side : -side), Vector3.Down, out var hit, ProbeLength)
             && hit.Object.Tag is "Sand" or "Ground" && !places.IsPointInLocation(hit.Point))
-            Add(new(name, hit.Point + Vector3.Down * Sink, Rng.Range(0.5f, 1f), 30 * Rng.Range(0, 13)), made);
+            Add(new(name, hit.Point + Vector3.Down * Sink, Rng.Range(0.5f, 1f), 30 * Rng.Range(0, 13)), made, made.Transform.LocalEulerAngles);
     }
 
-    private void Add(EnvironmentValue value, SceneObject made)
+    private void Add(EnvironmentValue value, SceneObject made, Vector3 tilt)
     {
-        made.Placed(value.Position, value.Angle).Transform.LocalScale = new(value.Scale);
+        made.Placed(value.Position).Transform.LocalScale = new(value.Scale);
+        made.Transform.LocalEulerAngles = tilt with { Y = value.Angle };
         _holder.Object.Add(made);
         Objects.Add(value with { Object = made });
     }

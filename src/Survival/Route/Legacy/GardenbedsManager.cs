@@ -58,24 +58,27 @@ public sealed class GardenbedsDataManager(GardenbedData table, IDataService data
         var (index, steps) = (data.GetInt(SAVE_KEY, 0), 0);
         do
             index = index + 1 < table.GetMax() ? index + 1 : 1;
-        while (!Accepts(table.Get(index)) && ++steps < MaxSteps);
+        while (!(IsCondition(index) && IsProbability(index)) && ++steps < MaxSteps);
         data.SetInt(SAVE_KEY, index);
         data.Save();
         return index;
     }
 
-    private bool Accepts(GardenbedDataValue row) => (row.Condition == "" || _happened.Events.Contains(row.Condition)) && (row.Probality == 0 || Rng.Range(0, 100) < row.Probality);
+    public bool IsCondition(int index) => table.Get(index).Condition is var condition && (condition == "" || _happened.Events.Contains(condition));
 
-    [Inject]
-    private void Subscribe(StatisticsChange change) => Keep(change.Subscribe(OnStatisticsChange));
+    public bool IsProbability(int index) => table.Get(index).Probality is var chance && (chance == 0 || Rng.Range(0, 100) < chance);
 
-    private void OnStatisticsChange(string key)
+    public void OnStatisticsChange(string key)
     {
         if (!table.HasCondition(key))
             return;
         _happened.Events.Add(key);
         data.SetObject(SAVE_KEY2, _happened);
+        data.Save();
     }
+
+    [Inject]
+    private void Subscribe(StatisticsChange change) => Keep(change.Subscribe(OnStatisticsChange));
 
     public sealed class EventsForSave
     {
@@ -84,8 +87,9 @@ public sealed class GardenbedsDataManager(GardenbedData table, IDataService data
 }
 
 /// <summary>Keeps strips of resources laid ahead of the raft.</summary>
-public sealed class GardenbedsManager(GardenbedFabric fabric, GardenbedsDataManager kinds, LocationSettings settings)
+public sealed class GardenbedsManager(GardenbedFabric fabric, GardenbedsDataManager kinds, LocationSettings settings, TutorialDone tutorialDone, IPlaceGenerator places) : IDisposable
 {
+    private IDisposable? _tutorialReport;
     private float _x;
 
     private float Reach => settings.MaxGenerateAroundSizeX / 2;
@@ -93,7 +97,7 @@ public sealed class GardenbedsManager(GardenbedFabric fabric, GardenbedsDataMana
     public void FirstGeneration()
     {
         if (fabric.Load())
-            fabric.GenerateAfterLoad(LayFrom);
+            _tutorialReport ??= tutorialDone.Subscribe(OnTutorialDone);
         else
             LayFrom(-Reach);
     }
@@ -108,9 +112,38 @@ public sealed class GardenbedsManager(GardenbedFabric fabric, GardenbedsDataMana
 
     public void DestroyAll() => fabric.DestroyAll();
 
+    public void Dispose() => StopWaiting();
+
+    // After the tutorial there are places along the route, and their ground must be back before sand is looked for.
+    private void OnTutorialDone(bool isDone)
+    {
+        StopWaiting();
+        if (isDone)
+            places.ListenOnEndLoadGeneration(Rebuild);
+        else
+            Rebuild();
+    }
+
+    private void StopWaiting()
+    {
+        _tutorialReport?.Dispose();
+        _tutorialReport = null;
+        places.UnListen(Rebuild);
+    }
+
+    private void Rebuild()
+    {
+        StopWaiting();
+        fabric.GenerateAfterLoad(farthest =>
+        {
+            if (farthest < Reach)
+                fabric.DestroyUnnecessary(-Reach);
+            LayFrom(farthest);
+        });
+    }
+
     private void LayFrom(float x)
     {
-        fabric.DestroyUnnecessary(-Reach);
         _x = x;
         Lay(Reach, isFirst: true);
     }
@@ -118,12 +151,18 @@ public sealed class GardenbedsManager(GardenbedFabric fabric, GardenbedsDataMana
     private void Lay(float untilX, bool isFirst)
     {
         if (_x >= untilX)
+        {
+            Save();
             return;
+        }
         var strip = kinds.NextGardenbed();
         fabric.Create(strip, _x, () => Lay(untilX, isFirst), isFirst);
         _x += strip.Width;
     }
 }
+
+/// <summary>The raft is called home.</summary>
+public sealed class GoHomeRaft : Signal;
 
 /// <summary>Clears strip resources off the ground of a new place.</summary>
 public sealed class GardenbedsDestroyCrossWithLocation : Subscriber

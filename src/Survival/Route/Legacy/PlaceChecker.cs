@@ -6,17 +6,29 @@ public sealed class PlaceCreated : Signal<SceneObject, int>;
 /// <summary>The place whose root had this id is gone.</summary>
 public sealed class PlaceDestroyed : Signal<int>;
 
+/// <summary>Keeps places standing along the route, and tells when the saved ones are back.</summary>
+public interface IPlaceGenerator
+{
+    void FirstGeneration();
+    void Regeneration(int currentTile);
+    void Save();
+    void ListenOnEndLoadGeneration(Action callback);
+    void UnListen(Action callback);
+    void DestroyAll();
+    void EndGenerationInvoke();
+}
+
 /// <summary>Knows the ground that each place beside the route covers.</summary>
 public sealed class PlaceChecker : Subscriber
 {
     private readonly List<LocationValue> _places = [];
 
-    public PlaceChecker(PlaceCreated created, PlaceDestroyed destroyed) =>
+    public PlaceChecker(PlaceCreated created, PlaceDestroyed destroyed, NewLocationData table) =>
         Keep(
-            created.Subscribe((root, unique) => _places.Add(new(root.Id, root.Name, root.Transform.Position, SizeOf(root), root.Transform, unique))),
+            created.Subscribe((root, unique) => _places.Add(new(root.Id, root.Name, root.Transform.Position, SizeOf(root), root.Transform, table.GetTypeLocation(root.Name), unique))),
             destroyed.Subscribe(id => _places.RemoveAll(place => place.InstanceId == id)));
 
-    public sealed record LocationValue(int InstanceId, string Name, Vector3 Center, Vector3 Size, Transform Transform, int Unique);
+    public sealed record LocationValue(int InstanceId, string Name, Vector3 Center, Vector3 Size, Transform Transform, NewLocationsType Type, int Unique);
 
     public static Vector3 SizeOf(SceneObject root) => root.GetAllInChildren<Collider>().FirstOrDefault(ground => ground.SceneObject.Tag == "Sand")?.Bounds.Size ?? default;
 

@@ -1,10 +1,17 @@
 namespace Survival.Route;
 
+/// <summary>Marks the boat of the sea map.</summary>
+public sealed class BoatView : Component;
+
+/// <summary>Marks the object that a scene's scenery is spawned from.</summary>
+public sealed class GameSceneEnvoronmentSpawner : Component;
+
 /// <summary>Slides the water against a boat's course.</summary>
 public sealed class WaterMove(Transform water) : Component
 {
     public void Move(Vector3 to, float seconds)
     {
+        Log.Info($"move water to {-to.X},{-to.Z}");
         var from = water.Position;
         Tween.To(() => 0f, share => water.Position = Vector3.Lerp(from, new(-to.X, to.Y, -to.Z), share), 1, seconds).SetEase(Ease.Linear).SetTarget(this).OnComplete(Stop);
     }

@@ -16,13 +16,16 @@ public sealed class Sun(Clouds? clouds = null) : Component
     /// <summary>The part of the day since sunrise.</summary>
     public float State { get; private set; }
 
+    /// <summary>Materials that change colour with the hour.</summary>
+    public List<GradientForMaterial> Gradients { get; } = [];
+
     public static DayState StateAt(float sinceSunrise) => sinceSunrise is > NightFrom and < NightUntil ? DayState.Night : DayState.Day;
 
     public void Show(bool show)
     {
         Enabled = Atmosphere.Current.HazeEnabled = show;
         if (!show)
-            Daylight.Apply(Noon, 0);
+            Light(Noon, 0);
     }
 
     /// <summary>Brings the hour and the minute up to date, and returns the part of the day since midnight.</summary>
@@ -59,7 +62,7 @@ public sealed class Sun(Clouds? clouds = null) : Component
         if (_readings is not { Table: var table, Day: var day })
             return;
         var sinceMidnight = CalculateState();
-        Daylight.Apply(sinceMidnight, clouds?.Overcast ?? 0);
+        Light(sinceMidnight, clouds?.Overcast ?? 0);
         table.TimeSpeed = day.Value == DayState.Night ? table.NightTimeSpeed : table.DayTimeSpeed;
         if (_rain.Advance(sinceMidnight) is { } rain)
             clouds?.ShowRainClouds(rain, Clouds.UsualIntensity);
@@ -68,6 +71,14 @@ public sealed class Sun(Clouds? clouds = null) : Component
         day.SetValue(StateAt(State));
         if (day.Value == DayState.Night)
             _rain.OnNightfall();
+    }
+
+    private void Light(float sinceMidnight, float overcast)
+    {
+        Daylight.Apply(sinceMidnight, overcast);
+        for (var i = 0; i < Gradients.Count; i++)
+            if (!Gradients[i].TryApply(sinceMidnight))
+                Log.Error($"[{nameof(Sun)}] can't find {(Gradients[i].Material is null ? "Material" : "Gradient")} in {i} Gradients!");
     }
 
     private sealed record Readings(WorldTime Table, IObserverLite<float> Clock, Observable<DayState> Day, Observable<int> Hour, Observable<int> Minute);

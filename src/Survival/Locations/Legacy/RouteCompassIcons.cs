@@ -1,0 +1,27 @@
+namespace Survival.Locations;
+
+/// <summary>The icon of a place beside the route; it grows as the player nears the place's edge.</summary>
+public sealed class IconViewForLocation(CompassIconType type) : CompassIconView(type)
+{
+    public static float SizeAt(List<SettingsForLocationIcon> rows, float distance, Vector3 placeSize) =>
+        (rows.FindLast(row => MathF.Round(distance) - MathF.Max(placeSize.X, placeSize.Z) / 2 < row.DistanceFrom)?.PercentView ?? 0) / 100;
+
+    public override void Show(CompassObject thing, Vector3 offset)
+    {
+        base.Show(thing, offset);
+        Caption.Visible = false;
+        if (Resolve<PlaceChecker>().GetAll().Find(known => known.InstanceId == thing.Transform.SceneObject.Id) is { } place)
+            Picture.Scale = SizeAt(Resolve<ExtraSettings>().LocationIconSettings, offset.Length(), place.Size);
+    }
+}
+
+/// <summary>The icon of a house's loot: how many containers are still shut, faded when none is on this floor.</summary>
+public sealed class IconViewForDropInHouse() : CompassIconView(CompassIconType.DropInHouse)
+{
+    public override void Show(CompassObject thing, Vector3 offset)
+    {
+        base.Show(thing, offset);
+        if (thing is CompassObjectForDropInHouse { DropInHouse: var drops } house)
+            (Caption.Text, Alpha) = ($"{drops.Count(drop => !drop.Container.IsAlreadyOpen)}/{drops.Count}", house.IsOnMyFloor ? 1 : Faded);
+    }
+}
