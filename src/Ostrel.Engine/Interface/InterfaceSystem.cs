@@ -142,5 +142,5 @@ public sealed class InterfaceSystem
 internal readonly record struct ShownWidget(Widget Widget, Matrix3x2 Matrix, Rect Clip, float Alpha, bool IgnoresPointer, float PixelsPerUnit)
 {
     public bool Contains(Vector2 point) =>
-        Clip.Contains(point) && Matrix3x2.Invert(Matrix, out var inverse) && Widget.LaidOutBounds.Contains(Vector2.Transform(point, inverse));
+        Clip.Contains(point) && Matrix3x2.Invert(Matrix, out var inverse) && Widget.Covers(Vector2.Transform(point, inverse));
 }

@@ -197,6 +197,8 @@ public class Widget : Component, IEnumerable<Widget>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    internal virtual bool Covers(Vector2 localPoint) => LaidOutBounds.Contains(localPoint);
+
     /// <summary>Marks the layout as stale. It is worked out again only when something draws, hits or measures.</summary>
     public void InvalidateLayout()
     {

@@ -25,6 +25,16 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_with_an_alpha_threshold_is_hit_only_where_it_is_drawn()
+    {
+        var ring = _stage.Show(new Image("ShapeRing", 100) { BlocksPointer = true, AlphaHitThreshold = 0.5f }.At(Anchor.Center));
+        var centre = ring.ScreenRect.Center;
+
+        Assert.Null(InterfaceSystem.Current.HitTest(centre));
+        Assert.Contains(Enumerable.Range(0, 50), x => InterfaceSystem.Current.HitTest(centre + new Vector2(x, 0)) == ring);
+    }
+
+    [Fact]
     public void Dragging_a_row_scrolls_its_list_and_is_no_click()
     {
         var list = _stage.Show(List());

@@ -36,6 +36,13 @@ public class Image : Widget
     /// <summary>How much of the image is drawn, from 0 to 1.</summary>
     public float Fill { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
 
+    /// <summary>The pointer passes through the parts of the picture that are less opaque than this.</summary>
+    public float AlphaHitThreshold { get; set; }
+
+    internal override bool Covers(Vector2 localPoint) =>
+        base.Covers(localPoint)
+        && (AlphaHitThreshold <= 0 || Sprite is null || Sprite.AlphaAt((localPoint - LaidOutBounds.Center) / Fitted(Sprite, LaidOutBounds.Size) + new Vector2(0.5f)) >= AlphaHitThreshold);
+
     protected override Vector2 MeasureContent(float availableWidth) =>
         Vector2.Max(base.MeasureContent(availableWidth), _isBlock ? default : new Vector2(Width ?? Height ?? NaturalSide));
 
@@ -51,12 +58,7 @@ public class Image : Widget
             return;
         }
 
-        var size = bounds.Size;
-        if (Fit != ImageFit.Stretch)
-        {
-            var height = Fit == ImageFit.Contain ? MathF.Min(size.Y, size.X / Sprite.Aspect) : MathF.Max(size.Y, size.X / Sprite.Aspect);
-            size = new Vector2(height * Sprite.Aspect, height);
-        }
+        var size = Fitted(Sprite, bounds.Size);
         if (size.X <= 0 || size.Y <= 0 || painter.Region(Sprite, size) is not { } region)
             return;
         var rect = Geometry.Between(bounds.Center - size / 2, bounds.Center + size / 2);
@@ -65,6 +67,14 @@ public class Image : Widget
             painter.Sector(rect, region, Fill, Color);
         else
             painter.Picture(rect, region, cropped, Vector2.Min(filled, Vector2.One - cropped), Color);
+    }
+
+    private Vector2 Fitted(Sprite sprite, Vector2 room)
+    {
+        if (Fit == ImageFit.Stretch)
+            return room;
+        var height = Fit == ImageFit.Contain ? MathF.Min(room.Y, room.X / sprite.Aspect) : MathF.Max(room.Y, room.X / sprite.Aspect);
+        return new Vector2(height * sprite.Aspect, height);
     }
 }
 

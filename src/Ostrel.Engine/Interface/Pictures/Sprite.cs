@@ -31,6 +31,19 @@ public sealed class Sprite
 
     public override string ToString() => Name;
 
+    /// <summary>The opacity at a point given as fractions of the picture. A texture counts as opaque.</summary>
+    internal float AlphaAt(Vector2 share)
+    {
+        if (Picture is not { } picture)
+            return 1;
+        using var pixel = new SKBitmap(1, 1);
+        using var canvas = new SKCanvas(pixel);
+        canvas.Clear();
+        canvas.Translate(-picture.CullRect.Left - share.X * picture.CullRect.Width, -picture.CullRect.Top - share.Y * picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+        return pixel.GetPixel(0, 0).Alpha / 255f;
+    }
+
     private static SKSvg Read(string path)
     {
         var drawing = new SKSvg();

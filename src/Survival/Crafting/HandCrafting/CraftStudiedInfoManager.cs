@@ -1,7 +1,7 @@
 namespace Survival.Crafting;
 
 /// <summary>The selected hand recipe: its ingredients and its craft buttons, or the reason it is blocked.</summary>
-public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCrafting crafting, RecipeStudy study, PlayerBackpacksManager backpacks, RecipeSelect selected, TryRemoveItems check, StatisticsAdd statistics, LocalizationManager texts, WindowsController windows)
+public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCrafting crafting, RecipeStudy study, PlayerBackpacksManager backpacks, RecipeSelect selected, TryRemoveItems check, StatisticsAdd statistics, LocalizationManager texts, WindowsController windows, BaseTimeProvider time)
     : ICrafting
 {
     /// <summary>Seconds during which the craft buttons are ignored after a craft.</summary>
@@ -20,6 +20,9 @@ public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCr
     public void Listen()
     {
         view.Listen(OnCraft, OnDublonCraft);
+        view.NotEnoughLevel.Listen(WithRecipe(study.UnlockForDublons));
+        view.Study.Listen(WithRecipe(study.Study));
+        view.StudyInProgress.Listen(WithRecipe(study.SpeedUpForDublons), WithRecipe(recipe => study.SpeedUpForVideo(recipe, view.StudyInProgress.StartDisableTimer)), time);
         _onSelected ??= selected.Subscribe(Show);
         if (_recipe is not null)
             Show(_recipe);
@@ -78,6 +81,15 @@ public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCr
         if (Ready() is { } recipe)
             WithRoom(recipe, crafting.CraftForDublons);
     }
+
+    private Action WithRecipe(Action<Recipe> act) =>
+        () =>
+        {
+            if (_recipe is not { } recipe)
+                return;
+            act(recipe);
+            Show(recipe);
+        };
 
     private Recipe? Ready() => Time.RealTime < _timeBlockCraft ? null : _recipe;
 

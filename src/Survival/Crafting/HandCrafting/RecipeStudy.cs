@@ -11,13 +11,14 @@ public sealed class RecipeStudy(PlayerManager players, BaseTimeProvider time, Du
 
     public void SpeedUpForDublons(Recipe recipe) => Pay(recipe, Cost.GetInt(TimerOf(recipe)?.Time ?? 0), "recipe_study_speedup");
 
-    public void SpeedUpForVideo(Recipe recipe) =>
+    public void SpeedUpForVideo(Recipe recipe, Action onWatched) =>
         advertise.ShowVideo("Recipes.Study.SpeedUpForVideo", result =>
         {
             if (result != Result.Success || EndOf(recipe) is not { } end)
                 return;
             SetTimer(recipe, end - recipe.SpeedUpTime * TimeSpan.TicksPerSecond);
             analytics.OnStudyRecipe(recipe.Uid);
+            onWatched();
         });
 
     /// <summary>None unless the recipe is being studied.</summary>
@@ -29,7 +30,13 @@ public sealed class RecipeStudy(PlayerManager players, BaseTimeProvider time, Du
     private void Pay(Recipe recipe, int price, string placement)
     {
         analytics.OnStudyRecipe(recipe.Uid);
-        dublons.DublonSubtract.Fire(price, () => SetTimer(recipe, EndOf(recipe) is null ? UnlockedWithoutTimer : time.GetTicks()), null, placement);
+        dublons.DublonSubtract.Fire(price, () => Unlock(recipe), null, placement);
+    }
+
+    private void Unlock(Recipe recipe)
+    {
+        SetTimer(recipe, EndOf(recipe) is null ? UnlockedWithoutTimer : time.GetTicks());
+        players.Save();
     }
 
     private void SetTimer(Recipe recipe, long end)

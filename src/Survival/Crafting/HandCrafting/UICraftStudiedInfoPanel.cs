@@ -10,12 +10,18 @@ public sealed class UICraftStudiedInfoPanel : AbstractPanel
     private readonly UISimpleButton _craftForDublons = Buttons.Price().Named("CraftForDublons").WithTooltip("Crafting.ForDublons");
     private readonly FlashNotice _notice = new();
     private readonly Widget _recipe;
+    private readonly Row _craftButtons;
 
     public UICraftStudiedInfoPanel()
     {
-        _recipe = new Column(Gap.Medium) { _card.Grow(), _blockText, Buttons.Row(_craftForDublons, _craft) }.Grow().Hidden();
+        _craftButtons = Buttons.Row(_craftForDublons, _craft);
+        _recipe = new Column(Gap.Medium) { _card.Grow(), _blockText, _craftButtons, NotEnoughLevel, Study, StudyInProgress }.Grow().Hidden();
         Add(Parts.Card(_chooseRecipe, _recipe).Padded(Gap.Medium).With(_notice));
     }
+
+    public CraftStudiedNotEnoughLevelSubPanel NotEnoughLevel { get; } = new CraftStudiedNotEnoughLevelSubPanel().Hidden();
+    public CraftStudiedStudySubPanel Study { get; } = new CraftStudiedStudySubPanel().Hidden();
+    public CraftStudiedStudyInProgressSubPanel StudyInProgress { get; } = new CraftStudiedStudyInProgressSubPanel().Hidden();
 
     public void Listen(Action onCraft, Action onDublonCraft)
     {
@@ -31,15 +37,28 @@ public sealed class UICraftStudiedInfoPanel : AbstractPanel
     public void Show(Recipe recipe, Ingredient[] price, StackContainer owned, string? blockText, int dublonPrice)
     {
         (_chooseRecipe.Visible, _recipe.Visible) = (false, true);
+        ShowOnly(_craftButtons);
         _card.Set(recipe.Result, price, owned);
         (_blockText.Text, _blockText.Visible, _craft.Visible) = (blockText ?? "", blockText is not null, blockText is null);
         _craft.Caption.Localize(recipe.Result.Item?.Kind == ThingClass.Build ? "Crafting.Build" : "Crafting.Craft");
         (_craftForDublons.Caption.Text, _craftForDublons.Visible) = ($"{dublonPrice}", dublonPrice > 0);
     }
 
+    public void SetRecipeAvailable(int seconds) => ShowOnly(Study).Set(seconds);
+
+    public void SetRecipeInProgress(int seconds, int cost, string timeText) => ShowOnly(StudyInProgress).Set(seconds, cost, timeText);
+
     public void ShowMade(Recipe recipe) => _notice.Show(recipe.Icon, "Crafting.Received", recipe.Result.Amount);
 
     public void ShowInventoryFull() => _notice.Show(Icons.Warning, "Inventory.Full");
 
     public void ShowTutorialProhibit() => _notice.Show(Icons.Warning, "Crafting.NotEnough");
+
+    private T ShowOnly<T>(T mode)
+        where T : Widget
+    {
+        foreach (var part in new Widget[] { _blockText, _craftButtons, NotEnoughLevel, Study, StudyInProgress })
+            part.Visible = part == mode;
+        return mode;
+    }
 }

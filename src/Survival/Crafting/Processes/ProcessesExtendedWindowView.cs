@@ -5,11 +5,12 @@ public sealed class ProcessesExtendedWindowView : FramedPopup
 {
     private readonly Image _product = new(null, Sizes.CellLarge);
     private readonly UISimpleButton _buy = Buttons.Price();
+    private readonly Widget _showcase;
 
     public ProcessesExtendedWindowView()
-        : base("Popups.ExtraProcess.Header") => Frame.With(Parts.Showcase(_product), Labels.Body("Popups.ExtraProcess.Description").Centered(), Buttons.Row(_buy));
+        : base("Popups.ExtraProcess.Header") => Frame.With(_showcase = Parts.Showcase(_product), Labels.Body("Popups.ExtraProcess.Description").Centered(), Buttons.Row(_buy));
 
-    public void Set(Item? product, int cost) => (_product.SpriteName, _buy.Caption.Text) = (product?.Icon ?? Icons.Craft, $"{cost}");
+    public void Set(Item? product, int cost) => (_product.SpriteName, _showcase.Visible, _buy.Caption.Text) = (product?.Icon, product is not null, $"{cost}");
 
     public void Listen(Action onBuy, Action onClose)
     {
@@ -29,5 +30,11 @@ public sealed class ProcessesInstaller : Installer
         Container.Single<ProcessesWindowsStarter>();
         Container.Single<ProcessesExtendedWindowManager>();
         Container.BindWindow<ProcessesExtendedWindowView>("ProcessesExtendedWindow");
+        Container.Single<NeedMoreProcessesManager>();
+        Container.Single<NeedMoreProcessesManager2>();
+        Container.Single<BuyMoreManager>();
+        Container.BindWindow<NeedMoreProcessesView>("NeedMoreProcesses", WindowType.Control);
+        Container.BindWindow<NeedMoreProcessesView2>("NeedMoreProcesses2", WindowType.Control);
+        Container.BindWindow<BuyMoreView>("BuyMoreProcesses", WindowType.Control);
     }
 }

@@ -47,6 +47,13 @@ public sealed class ProcessesManager(IDataService store, ProcessesSettings setti
         Save();
     }
 
+    /// <summary>Raises the limit by one until that countdown ends.</summary>
+    public void AddTimedProcess(int row, int timerId)
+    {
+        Record.PurchasedIds.Add(new() { Id = row, TimerId = timerId });
+        Save();
+    }
+
     public bool IsLimit() => Count >= GetMax() + extended.ProcessesPurchased;
 
     public int GetCurrent() => Count;

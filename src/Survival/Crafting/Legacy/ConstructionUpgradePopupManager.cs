@@ -1,0 +1,28 @@
+namespace Survival.Crafting;
+
+/// <summary>Asks for the ingredients of a construction's next level. Whoever opens it takes them.</summary>
+public sealed class ConstructionUpgradePopupManager(UIConstructionUpgradePopup view, OnBack back, TryRemoveItems check, PlayerBackpacksManager backpacks, Items items, LocalizationManager texts)
+    : AbstractWindowManager(view), IPopUp, IOpen<ConstructionUpgradePopupManager.Data>
+{
+    private Data? _data;
+
+    public void Open(Data value)
+    {
+        _data = value;
+        var (lines, owned) = (value.Ingredients, backpacks.GetLargeBackpack());
+        items.Resolve(lines);
+        lines = Array.FindAll(lines, line => line.Item is not null);
+        view.Show(value.CurrentIcon, value.NextIcon, [.. lines.Select(line => line.Item).OfType<Item>()], [.. lines.Select(line => line.Amount)], [.. lines.Select(line => owned.Count(line.Thing))], texts.Get(value.Construction + ".Name"));
+    }
+
+    public override void Listen() => view.Listen(() => check.Fire(new() { Ingredients = _data?.Ingredients ?? [], Placement = "Construction.Upgrade", OnEnough = OnEnough }), back.Fire);
+
+    private void OnEnough()
+    {
+        _data?.OnEnough();
+        back.Fire();
+    }
+
+    /// <summary>The construction, its look before and after, its price, and what follows when the player has it all.</summary>
+    public sealed record Data(string Construction, string CurrentIcon, string NextIcon, Ingredient[] Ingredients, Action OnEnough);
+}

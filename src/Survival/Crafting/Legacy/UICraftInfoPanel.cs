@@ -1,0 +1,132 @@
+namespace Survival.Crafting;
+
+/// <summary>A recipe's picture, text and ingredients, over the craft button or what stands in its way.</summary>
+public sealed class UICraftInfoPanel : AbstractPanel
+{
+    private const float CreatedSeconds = 1;
+
+    private readonly DescriptionPanel _description = new();
+    private readonly Row _resources = new Row().Centered();
+    private readonly InteractableComponent _interactable = new("CraftButton");
+    private readonly UICraftButton _craftButton = new();
+    private readonly Label _level = Labels.Strong().Tinted(Theme.Bad).Hidden();
+    private readonly Label _toolExistLabel = Labels.Muted("Crafting.AlreadyHave").Centered().Hidden();
+    private readonly Label _created = Labels.Heading().Centered().Tinted(Theme.Good).Hidden();
+    private readonly UISimpleButton _inventoryButton = Buttons.Plain("Inventory.Full", Icons.Backpack).Hidden();
+    private Action? _onRefresh;
+    private float? _createdUntil;
+
+    public UICraftInfoPanel() => Add(Parts.Card(_description, _resources.Grow(), _created, _toolExistLabel, Buttons.Row(_level, _inventoryButton, _craftButton.With(_interactable))));
+
+    public void Listen(Action onCraftStart, Func<bool> onCraft, Action onInventory, Action onRefresh)
+    {
+        _craftButton.Listen(onCraftStart, () =>
+        {
+            if (!onCraft())
+                return;
+            _createdUntil = Time.RealTime + CreatedSeconds;
+            _created.PopIn();
+        });
+        _inventoryButton.Listen(onInventory);
+        _onRefresh = onRefresh;
+    }
+
+    public override void Unlisten()
+    {
+        _craftButton.Unlisten();
+        _inventoryButton.Unlisten();
+        EndCreated();
+        _onRefresh = null;
+    }
+
+    public void SetInfo(string header, string description, string icon, IEnumerable<Icon?> entries)
+    {
+        if (_createdUntil is null)
+            _created.Text = "+1 " + header;
+        _description.Set(header, icon, description);
+        _resources.ClearChildren();
+        _resources.Add(entries.OfType<Icon>().Select(entry => new UIUpgradableResultSlot().Do(slot => slot.Set(entry.Item, entry.Require, current: entry.Total))));
+    }
+
+    public void Deselect() => SetInfo("", "", "", []);
+
+    public void SetLevel(int level)
+    {
+        SetCraft(false);
+        _level.Localize("Crafting.Level", level).Visible = true;
+    }
+
+    public void SetInventoryButton()
+    {
+        SetCraft(false);
+        _inventoryButton.Visible = true;
+    }
+
+    public void SetCraft(bool canCraft)
+    {
+        (_level.Visible, _inventoryButton.Visible, _interactable.Enabled) = (false, false, canCraft);
+        _craftButton.SetBlocked(!canCraft);
+    }
+
+    public void SetLabel(bool alreadyOwned) => _toolExistLabel.Visible = alreadyOwned;
+
+    protected override void OnUpdate()
+    {
+        if (Time.RealTime >= _createdUntil)
+            EndCreated();
+    }
+
+    private void EndCreated()
+    {
+        (_createdUntil, _created.Visible) = (null, false);
+        _onRefresh?.Invoke();
+    }
+
+    /// <summary>An ingredient or a tool: how many the player has and how many it takes.</summary>
+    public sealed record Icon(Item Item, int Total, int Require);
+}
+
+/// <summary>A craft button that fills up before the craft is made.</summary>
+public sealed class UICraftButton : UISimpleButton
+{
+    private const float CraftSeconds = 0.8f;
+
+    private readonly ProgressBar _progress = new ProgressBar(height: ProgressBar.Thin).Floating(Anchor.BottomEdge).Hidden();
+    private Action? _onCraftStart;
+    private Action? _actionDone;
+
+    public UICraftButton() => this.Dressed(ButtonLook.Primary, "Crafting.Craft", Icons.Craft).Add(_progress);
+
+    public bool Playing { get; private set; }
+
+    public void Listen(Action onCraftStart, Action onDone)
+    {
+        (_onCraftStart, _actionDone) = (onCraftStart, onDone);
+        Listen(AnimateCraft);
+    }
+
+    /// <summary>A craft under way is finished at once.</summary>
+    public override void Unlisten()
+    {
+        base.Unlisten();
+        if (Playing)
+            OnAnimationDone();
+        (_onCraftStart, _actionDone) = (null, null);
+    }
+
+    private void AnimateCraft()
+    {
+        if (IsBlocked || Playing)
+            return;
+        (Playing, _progress.Visible) = (true, true);
+        Tween.To(() => 0f, share => _progress.Value = share, 1, CraftSeconds).SetTarget(_progress).Unscaled().OnComplete(OnAnimationDone);
+        _onCraftStart?.Invoke();
+    }
+
+    private void OnAnimationDone()
+    {
+        Tween.Kill(_progress);
+        (Playing, _progress.Visible) = (false, false);
+        _actionDone?.Invoke();
+    }
+}
