@@ -63,6 +63,35 @@ public sealed class OfferJourneys
     }
 
     [Fact]
+    public void Two_time_offers_share_the_window_with_a_discount_on_each_tab()
+    {
+        using var game = Camp.Start();
+        game.Get<StatisticsAdd>().Fire("open.FlyEverywhere.offer", 1);
+        game.Wait(1).BackToPlay().Get<StatisticsAdd>().Fire("upgrade.LandingZone.3", 1);
+        game.Wait(1);
+
+        Assert.True(game.Reads($"-{game.Get<AdvancedShopHelper>().GetDiscount("Offer_fuel")}%"));
+        Assert.True(game.Click("FuelOffer").Reads("3/3"));
+    }
+
+    [Fact]
+    public void The_gift_strip_centres_the_waiting_day_and_a_swipe_settles_on_another()
+    {
+        using var game = Camp.Start();
+        var gifts = game.Get<IDailyRewardsState>();
+        for (var idx = 0; idx < 20; idx++)
+            gifts.SetRewardStatus(idx, idx < 19 ? ERewardStatus.Collected : ERewardStatus.Available);
+
+        game.Click("DailyGift").Wait(2);
+        AssertCentred("Day20");
+
+        game.Drag("Day20", "Day22").Wait(2);
+        AssertCentred("Day18");
+
+        void AssertCentred(string day) => Assert.Equal(game.Widget<Widget>("Days").ScreenPosition.X, game.Widget<Widget>(day).ScreenPosition.X, tolerance: 4);
+    }
+
+    [Fact]
     public void One_daily_gift_waits_however_long_the_player_was_away()
     {
         using var game = Camp.Start().Click("DailyGift").Click("Take").Click("Ok").BackToPlay();

@@ -16,7 +16,9 @@ public sealed class DailyRewardsWindow : FramedPopup
     public DailyRewardsWindow()
         : base("DailyRewards.Header", Sizes.WindowWidth)
     {
-        _strip = Parts.Scrolling(new Row(Gap.Medium).Padded(Gap.Medium), horizontal: true);
+        // The margins let the first and the last day reach the middle too.
+        var days = new Row(Gap.Medium).Padded((Sizes.WindowWidth - DailyRewardCell.CardWidth) / 2, Gap.Medium);
+        _strip = new Strip(days, () => _isGliding = false, () => _isGliding = true).Named("Days");
         _strip.Scrolled += OnScrolled;
         Frame.With(Labels.Body("DailyRewards.Description").Centered(), Parts.Well(_strip), new Row { _timer.Grow(), _take });
     }
@@ -77,11 +79,27 @@ public sealed class DailyRewardsWindow : FramedPopup
         _cells.ForEach(cell => cell.Refresh(cell.Reward.Idx == idx));
         _take.SetBlocked(_cells[idx].Reward.Status != ERewardStatus.Available);
     }
+
+    /// <summary>A horizontal list that tells when the player takes hold of it and lets go.</summary>
+    private sealed class Strip : ScrollView
+    {
+        private readonly Action _onGrab;
+        private readonly Action _onRelease;
+
+        public Strip(Widget body, Action onGrab, Action onRelease)
+            : base(body, isHorizontal: true) => (_onGrab, _onRelease, BarColor) = (onGrab, onRelease, Theme.Brass.WithAlpha(0.7f));
+
+        public override void OnBeginDrag(PointerEvent pointer) => _onGrab();
+
+        public override void OnEndDrag(PointerEvent pointer) => _onRelease();
+    }
 }
 
 /// <summary>One day's gift; every eighth shines as rare.</summary>
 public sealed class DailyRewardCell : UISimpleButton
 {
+    public const float CardWidth = 144;
+
     private const int RareEvery = 8;
 
     private readonly Image _icon;
@@ -96,7 +114,7 @@ public sealed class DailyRewardCell : UISimpleButton
         if (day % RareEvery == 0)
             picture.Add(new Image(Icons.Rays) { Color = Theme.Thirst.WithAlpha(0.6f) }.Floating(Anchor.Fill).Inset(-Gap.Medium).With(new Spin(-20)));
         DisableTransform(true);
-        this.Named($"Day{day}").Sized(144, 232).Padded(Gap.Small).With(
+        this.Named($"Day{day}").Sized(CardWidth, 232).Padded(Gap.Small).With(
             new Column
             {
                 new Row(Gap.Tiny) { Labels.Heading("DayView.Text").OneLine(), Labels.Heading().Do(number => number.Text = $"{day}") },

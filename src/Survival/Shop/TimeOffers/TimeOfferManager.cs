@@ -42,7 +42,7 @@ public sealed class TimeOfferManager(TimeOfferWindow view, TimeOfferSet shown, O
             return;
         _drawn = wanted;
         var product = offer.Settings.UidShop;
-        view.SetTabs(shown.Offers, offer.Uid);
+        view.SetTabs(shown.Offers, offer.Uid, other => helper.GetDiscount(other.Settings.UidShop));
         view.SetOffer(offer, helper.GetIapItem(product)?.Header ?? "", helper.GetItemRewards(product));
         view.SetPrice(helper.GetPrice(product), helper.GetOldPrice(product), helper.GetDiscount(product));
     }

@@ -50,11 +50,11 @@ public sealed class TimeOfferWindow : FramedPopup
         CloseWith(onClose);
     }
 
-    public void SetTabs(IReadOnlyList<TimeOfferState> offers, string currentUid)
+    public void SetTabs(IReadOnlyList<TimeOfferState> offers, string currentUid, Func<TimeOfferState, int> discountOf)
     {
         var current = offers.TakeWhile(offer => offer.Uid != currentUid).Count();
         _tabs.ClearChildren();
-        _tabs.Add(offers.Skip(Math.Max(0, current + 1 - MaxVisibleTabs)).Take(MaxVisibleTabs).Select(offer => new UITabSwitch(offer.Uid, offer.Settings.TabLocalizationKey)));
+        _tabs.Add(offers.Skip(Math.Max(0, current + 1 - MaxVisibleTabs)).Take(MaxVisibleTabs).Select(offer => Tab(offer, discountOf(offer))));
         _tabs.SetSwitch(currentUid);
         _tabs.Listen(uid => _onSelect?.Invoke(uid));
         _left.Listen(() => _onSelect?.Invoke(offers[(current + offers.Count - 1) % offers.Count].Uid));
@@ -79,4 +79,7 @@ public sealed class TimeOfferWindow : FramedPopup
         if (seconds != _shownSeconds)
             (_shownSeconds, _timer.Text) = (seconds, TimeUtil.GetHMS(seconds));
     }
+
+    private static UITabSwitch Tab(TimeOfferState offer, int discount) =>
+        new UITabSwitch(offer.Uid, offer.Settings.TabLocalizationKey).With(new Badge { Text = $"-{discount}%", Visible = discount != 0 });
 }

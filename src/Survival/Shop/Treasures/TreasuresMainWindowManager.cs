@@ -18,7 +18,7 @@ public sealed class TreasuresMainWindowManager(TreasuresMainWindowView view, OnB
 
     public override void Listen()
     {
-        view.Listen(Open, Buy, Close, Help, Close);
+        view.Listen(Open, Buy, Take, Help, Close);
         if (!_openNow && !_isGateOpen)
             ShowSkulls();
         statistics.Fire("open.window.treasure", 1);
@@ -46,11 +46,7 @@ public sealed class TreasuresMainWindowManager(TreasuresMainWindowView view, OnB
             _isGateOpen = true;
             view.ShowOpenGate(GateSeconds);
             statistics.Fire("show.treasure.take.prize", 1);
-            Delay.RealSeconds(GateSeconds, () =>
-            {
-                _openNow = false;
-                view.AllowTake();
-            });
+            Delay.RealSeconds(GateSeconds, () => _openNow = false);
         });
     }
 
@@ -69,9 +65,13 @@ public sealed class TreasuresMainWindowManager(TreasuresMainWindowView view, OnB
     /// <summary>Closing takes the prize if the gate stands open.</summary>
     private void Close()
     {
-        if (_openNow)
-            return;
-        _isGateOpen = false;
+        if (!_openNow)
+            Take();
+    }
+
+    private void Take()
+    {
+        _openNow = _isGateOpen = false;
         back.Fire();
         if (_itemPrizes is not { } prizes)
             return;

@@ -41,6 +41,7 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
     /// <summary>The gate shut, with the skulls held and the price of one more (0 when none is for sale).</summary>
     public void ShowSkulls(int count, int max, int price)
     {
+        Tween.Kill(_topDoor);
         _topDoor.Position = _bottomDoor.Position = Vector2.Zero;
         _circles.ForEach(circle => circle.Enable(_circles.IndexOf(circle) < count));
         _count.Localize("Treasure.Received", count, max);
@@ -62,10 +63,9 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
     {
         _count.Localize("Treasure.TakeReward");
         _time.Visible = false;
-        Tween.To(() => 0f, y => (_topDoor.Position, _bottomDoor.Position) = (new(0, y), new(0, -y)), GateHeight / 2, seconds).SetTarget(this).Unscaled();
+        _take.PopIn();
+        Tween.To(() => 0f, y => (_topDoor.Position, _bottomDoor.Position) = (new(0, y), new(0, -y)), GateHeight / 2, seconds).SetTarget(_topDoor).Unscaled();
     }
-
-    public void AllowTake() => _take.PopIn();
 
     public void SetTime(int seconds)
     {
