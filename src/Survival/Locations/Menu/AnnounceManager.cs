@@ -18,20 +18,3 @@ public sealed class AnnounceManager(IDataService data)
         data.Delete(SettingsPrefs.GetKey("AvailablePlacesManager"));
     }
 }
-
-/// <summary>Counts the showings of the intro. No film ships with the game, so a showing ends as it begins.</summary>
-public sealed class MyVideoPlayer : Component
-{
-    private const string ShownKey = "my.video.showed";
-
-    public void ShowVideo(Action onEnd)
-    {
-        var data = Resolve<IDataService>();
-        if (data.GetString(AnnounceManager.SAVE_VERSION) != "1.45" && data.GetInt(ShownKey, 0) < 1)
-        {
-            data.SetInt(ShownKey, 1);
-            data.Save();
-        }
-        onEnd();
-    }
-}

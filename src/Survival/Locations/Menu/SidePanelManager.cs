@@ -22,7 +22,7 @@ public sealed class SidePanelManager(SidePanel view, SocialButtonSettings table,
     public void PlayAnimation()
     {
         view.Alpha = 0;
-        Delay.Seconds(FadeDelay, () => view.FadeTo(1, FadeTime), view);
+        Delay.Seconds(FadeDelay, () => view.FadeTo(1, FadeTime).SetEase(Ease.InOutCubic), view);
     }
 
     private void OnClick(SocialButton.Settings row)
