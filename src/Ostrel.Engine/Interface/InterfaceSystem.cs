@@ -9,9 +9,10 @@ public sealed class InterfaceSystem
 
     private readonly List<Canvas> _canvases = [];
 
-    // Kept between calls: the look pad asks whether it is covered ten times a second.
+    // Kept between calls: every frame paints, and the look pad keeps asking whether it is covered.
     private readonly List<List<ShownWidget>> _layerScratch = [];
     private readonly List<ShownWidget> _reachScratch = [];
+    private readonly List<ShownWidget> _paintScratch = [];
     private readonly Lazy<Painter> _painter = new(() => new Painter());
 
     private InterfaceSystem()
@@ -32,7 +33,7 @@ public sealed class InterfaceSystem
     {
         var painter = _painter.Value;
         painter.Begin();
-        foreach (var shown in Shown())
+        foreach (var shown in Shown(_paintScratch))
             painter.Draw(shown);
         return painter.List;
     }

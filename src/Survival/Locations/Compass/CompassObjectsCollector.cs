@@ -48,7 +48,7 @@ public sealed class ObjectSourceForPerks(ExtraSettings settings, PerkCardsFabric
 }
 
 /// <summary>Gathers the compass's things and takes their bearings.</summary>
-public sealed class CompassObjectsCollector(List<ICompassObjectsSource> sources, Movement player, DefinePlayerPlace place)
+public sealed class CompassObjectsCollector(List<ICompassObjectsSource> sources, Movement player, DefinePlayerPlace place, FlyView raft)
 {
     public const float Side = 90;
 
@@ -56,7 +56,10 @@ public sealed class CompassObjectsCollector(List<ICompassObjectsSource> sources,
         sources.SelectMany(source => source.Get(place.GetCurrentPlace())).Where(thing => !thing.Transform.SceneObject.IsDestroyed)
             .Select(thing => thing with { MyAngle = Clamp(GetAngle(thing.Transform.Position)) });
 
-    public float GetAngle(Vector3 position) => Bearing.Between(position - player.Position, player.Transform.Forward);
+    /// <summary>The body's yaw; at the helm, where its camera is off, that of the way the raft travels.</summary>
+    public float Heading => Camera.Main is { Enabled: true } ? player.Transform.EulerAngles.Y : Quaternion.LookRotation(raft.Transform.Right).EulerAngles.Y;
+
+    public float GetAngle(Vector3 position) => Bearing.Between(position - player.Position, Quaternion.Euler(0, Heading, 0) * Vector3.Forward);
 
     private static float Clamp(float angle) => MathF.Abs(angle) > Side ? MathF.CopySign(Side + 1, angle) : angle;
 }

@@ -3,7 +3,7 @@ namespace Survival.Locations;
 /// <summary>Redraws the compass every frame.</summary>
 public sealed class CompassManager(CompassObjectsCollector collector, CompassPanelManager panel) : ITickable
 {
-    public void Tick() => panel.Show(collector.Get());
+    public void Tick() => panel.Show(collector.Get(), collector.Heading);
 }
 
 /// <summary>Places an icon on the strip for each thing, reusing the icons from frame to frame.</summary>
@@ -15,7 +15,7 @@ public sealed class CompassPanelManager(CompassPanelView view, CheckPriorityCros
 
     public override void Listen() { }
 
-    public void Show(IEnumerable<CompassObject> things)
+    public void Show(IEnumerable<CompassObject> things, float heading)
     {
         List<CompassIconView> used = [];
         foreach (var thing in QuestsChecker.TutorialDone ? things : [])
@@ -25,7 +25,7 @@ public sealed class CompassPanelManager(CompassPanelView view, CheckPriorityCros
             used.Add(icon);
         }
         view.Visible = QuestsChecker.TutorialDone;
-        view.ShowHeading(player.Transform.EulerAngles.Y);
+        view.ShowHeading(heading);
         var hidden = cross.CheckCross(used);
         _icons.ForEach(icon => icon.Visible = used.Contains(icon) && !hidden.Contains(icon));
     }
