@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Net;
 using Varkon.Offline;
 
@@ -31,6 +32,39 @@ public sealed class ContentDeliveryTests : IDisposable
         Assert.Equal([0], _server.Offsets);
         Assert.NotNull(ResourceManager.GetAsset<string>(ResourceFolders.Rafts, "dummy"));
     }
+
+    [Fact]
+    public void An_extracted_package_is_loaded_on_demand_and_a_missing_one_gives_nothing()
+    {
+        Deliver();
+        ResourceManager.UnloadBundle(ResourceFolders.Rafts);
+
+        Assert.NotNull(BundlesManager.Get<string>("rafts", "dummy"));
+        Assert.Null(BundlesManager.Get<string>("nowhere", "dummy"));
+    }
+
+    [Fact]
+    public void Unpacking_a_whole_archive_refuses_an_entry_that_leads_outside_the_folder()
+    {
+        Directory.CreateDirectory(App.DataFolder);
+        using (var zip = ZipFile.Open(ArchivePath, ZipArchiveMode.Create))
+        {
+            zip.CreateEntry("good");
+            zip.CreateEntry("../evil");
+        }
+        List<ArchiveExtractState> reports = [];
+        var extractor = new AwaitArchiveManager();
+        extractor.Listen(reports.Add);
+
+        extractor.ExtractAll(ArchivePath, ContentPaths.PathToExtract);
+
+        Assert.Equal([ArchiveExtractState.ExtractStart, ArchiveExtractState.ExtractInProgress, ArchiveExtractState.Error], reports);
+        Assert.True(File.Exists(ContentPaths.PathToExtractFull("good")));
+        Assert.False(File.Exists(ContentPaths.PathToDownloadFull("evil")));
+    }
+
+    [Fact]
+    public void The_time_left_is_told_in_its_two_largest_units() => Assert.Equal("1H 2M", ProgressPanelLine.FromSecondToText(3725, key => key[^1..]));
 
     [Theory]
     [InlineData(false)]

@@ -80,7 +80,7 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
         yield return size;
         ThrowOnError(size);
         var (path, offset, stop) = (ArchivePath, Math.Max(0, FileHelper.GetSize(ArchivePath)), _stop.Token);
-        (Info, _isArchiveNew) = (new(ProgressState.Downloading, size.ContentLength) { Resumed = offset }, true);
+        (Info, _isArchiveNew) = (new(ProgressState.Downloading, size.ContentLength), true);
         var download = new WebRequest(new(HttpMethod.Get, url) { Headers = { Range = new RangeHeaderValue(offset, null) } }, response => Store(response, path, stop));
         do
         {

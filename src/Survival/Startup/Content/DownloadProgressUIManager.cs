@@ -33,7 +33,7 @@ public sealed class DownloadProgressUIManager(DownloadProgressUIView view, Archi
 }
 
 /// <summary>The stage and its bar, on a plate that can be clicked.</summary>
-public sealed class DownloadProgressUIView : AbstractPanel
+public sealed class DownloadProgressUIView : AbstractPanel, IProgressView
 {
     private readonly ProgressPanelLine _line = new();
     private readonly UISimpleButton _button;

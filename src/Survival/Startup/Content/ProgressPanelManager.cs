@@ -44,6 +44,8 @@ public sealed class ProgressPanelLine : Column
 
     private static readonly string[] Units = ["B", "KB", "MB", "GB", "TB"];
 
+    private static readonly (int Seconds, string Key)[] TimeUnits = [(86_400, "Time.D"), (3_600, "Time.H"), (60, "Time.M"), (1, "Time.S")];
+
     private readonly Label _state = Labels.Strong().Centered();
     private readonly ProgressBar _bar = new(Theme.Gold, ProgressBar.Thick);
     private readonly Label _amounts = Labels.Small().Centered();
@@ -58,6 +60,15 @@ public sealed class ProgressPanelLine : Column
         return $"{(int)size} {Units[unit]}";
     }
 
+    /// <summary>The two largest units of a duration.</summary>
+    public static string FromSecondToText(int seconds, Func<string, string> localize)
+    {
+        List<string> parts = [];
+        foreach (var unit in TimeUnits.Where(unit => seconds >= unit.Seconds || unit.Seconds == 1))
+            parts.Add(Math.DivRem(seconds, unit.Seconds, out seconds) + localize(unit.Key));
+        return string.Join(' ', parts.Take(2));
+    }
+
     public void SetProgressInfo(ProgressInfo? info)
     {
         var stateKey = info?.State switch
@@ -67,7 +78,7 @@ public sealed class ProgressPanelLine : Column
             ProgressState.Loading => "ProgressPanel.StateLoad",
             _ => "ProgressPanel.StateIdle",
         };
-        _state.Localize(stateKey, TimeUtil.GetHMS(info?.TimeLeft ?? 0));
+        _state.Localize(stateKey, FromSecondToText(info?.TimeLeft ?? 0, key => Resolve<LocalizationManager>().Get(key)));
         _bar.Value = info?.Progress ?? 1;
         _bar.Caption.Text = $"{(int)(_bar.Value * 100)}%";
         _amounts.Text = info switch

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Survival.Startup;
 
 /// <summary>How a request to the game server ended.</summary>
@@ -8,24 +10,35 @@ public enum TopTableIOResult
     Error,
 }
 
-/// <summary>The base of the requests to the game server.</summary>
+/// <summary>The base of the requests to the game server. A request made while the command has one in flight is dropped.</summary>
 public abstract class ServerBaseCommand(RoutineHost routines, ExtraSettings settings)
 {
-    protected void Get(string path, Action<string, TopTableIOResult> result)
+    private bool _isRequest;
+
+    protected void Get(string path, Action<string, TopTableIOResult> result) => Send(path, null, result);
+
+    protected void Post(string path, IEnumerable<KeyValuePair<string, string>> form, Action<TopTableIOResult> result) => Send(path, form, (_, outcome) => result(outcome));
+
+    private void Send(string path, IEnumerable<KeyValuePair<string, string>>? form, Action<string, TopTableIOResult> result)
     {
-        if (App.IsNetworkReachable)
-            routines.StartRoutine(Request((ServiceAddresses.Current.GameServer ?? settings.ServerName).TrimEnd('/') + "/" + path, result));
+        if (_isRequest)
+            return;
+        _isRequest = App.IsNetworkReachable;
+        if (_isRequest)
+            routines.StartRoutine(Request((ServiceAddresses.Current.GameServer ?? settings.ServerName).TrimEnd('/') + "/" + path, form, result));
         else
             result("", TopTableIOResult.NoInet);
     }
 
-    private static IEnumerator Request(string url, Action<string, TopTableIOResult> result)
+    private IEnumerator Request(string url, IEnumerable<KeyValuePair<string, string>>? form, Action<string, TopTableIOResult> result)
     {
-        var request = WebRequest.Get(url);
+        var request = form is null ? WebRequest.Get(url) : WebRequest.Post(url, form);
         yield return request;
-        if (request.Error is { } error)
+        _isRequest = false;
+        var error = request.Error ?? (form is null || request.Status == HttpStatusCode.OK ? null : $"status {(int)request.Status}");
+        if (error is not null)
             Log.Error($"[Zavu] Error request [{url}, {error}]");
-        result(request.Text, request.Error is null ? TopTableIOResult.Ok : TopTableIOResult.Error);
+        result(request.Text, error is null ? TopTableIOResult.Ok : TopTableIOResult.Error);
     }
 }
 

@@ -44,7 +44,7 @@ public abstract class BaseObjectDescription : Component
     }
 
     /// <summary>Puts the popup on the side that faces the middle of the screen, and keeps it on the screen.</summary>
-    public void Init(Widget popup)
+    public void Init(ItemDescriptionView popup)
     {
         var own = SceneObject.Require<Widget>().ScreenRect;
         var reach = (own.Size + popup.ScreenRect.Size) / 2 + new Vector2(Distance);
@@ -52,6 +52,7 @@ public abstract class BaseObjectDescription : Component
         var side = MathF.Abs(toCentre.X) >= MathF.Abs(toCentre.Y) ? new Vector2(toCentre.X < 0 ? -1 : 1, 0) : new Vector2(0, MathF.Sign(toCentre.Y));
         popup.ScreenPosition = own.Center + side * reach;
         popup.KeepOnScreen();
+        popup.PointAt(own.Center);
     }
 
     protected override void OnDisabled() => Dispose();

@@ -22,12 +22,13 @@ public sealed class ItemDescriptionView : Widget
     private readonly Label _text = Labels.Body();
     private readonly EffectList _effects = new();
     private readonly Row _buttons = Buttons.Row();
+    private readonly Image _arrow = new Image(Theme.Brass) { Angle = 45 }.Sized(12).Floating(Anchor.Center);
     private float _hideAt;
 
     public ItemDescriptionView()
     {
-        this.Wide(Sizes.SidePanel).Skinned(Theme.Bubble).Padded(Gap.Medium).Floating(Anchor.Center).OnTop(DrawOrder.Hint).Hidden();
-        Add(new Column { new Row { _picture, _title }, _text, _effects, _buttons });
+        this.Wide(Sizes.SidePanel).Floating(Anchor.Center).OnTop(DrawOrder.Hint).Hidden();
+        this.With(_arrow, new Column { new Row { _picture, _title }, _text, _effects, _buttons }.Skinned(Theme.Bubble).Padded(Gap.Medium));
     }
 
     private SelectionManager Selection => Resolve<SelectionManager>();
@@ -35,7 +36,8 @@ public sealed class ItemDescriptionView : Widget
     /// <param name="forUse">The popup describes the selected inventory cell or, for a find, may lead to the item's recipe.</param>
     public void Init(ItemDescriptionType type, string uid, string icon, bool forUse)
     {
-        (Visible, _hideAt) = (true, Time.Now + LifeSeconds);
+        Visible = true;
+        AddLifeTime();
         var localization = Resolve<LocalizationManager>();
         var cell = forUse && type != ItemDescriptionType.ItemFind ? Selection.Selected : null;
         _picture.Set(icon, cell?.Quantity ?? 0);
@@ -51,6 +53,11 @@ public sealed class ItemDescriptionView : Widget
         if (_buttons.Children.Count < 2)
             Offer(Buttons.Plain("Buttons.Ok"), null);
     }
+
+    /// <summary>Puts the arrow on the edge, as near to a point of the screen as it gets.</summary>
+    public void PointAt(Vector2 screenPoint) => _arrow.Position = Vector2.Clamp(ScreenToLocal(screenPoint), -Size / 2, Size / 2);
+
+    public void AddLifeTime() => _hideAt = Time.Now + LifeSeconds;
 
     public void Hide() => Visible = false;
 

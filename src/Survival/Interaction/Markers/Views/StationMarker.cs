@@ -31,6 +31,15 @@ public class StationMarker : AbstaractStationMarker
         return sort;
     }
 
+    /// <summary>Shows a single job in place of the cells; a finished one shows a hand.</summary>
+    public void SetData(long seconds, float progress, string? icon = null)
+    {
+        (Plate.Visible, _production.Visible, _time.Visible) = (false, true, seconds > 0);
+        _time.Text = TimeUtil.GetHMS((int)seconds);
+        Field(0).Set(icon ?? (seconds > 0 ? null : Icons.Hand), progress);
+        HideFieldsFrom(1);
+    }
+
     protected void Draw(StationProgress progress)
     {
         (Plate.Visible, _production.Visible) = (progress.IsEmpty, !progress.IsEmpty);
@@ -41,12 +50,17 @@ public class StationMarker : AbstaractStationMarker
         foreach (var cell in progress.Cells)
             if (!cell.IsEmpty)
                 Field(used++).Set(cell.Icon, cell.Progress);
-        for (int i = used; i < _fields.Children.Count; i++)
-            _fields.Children[i].Visible = false;
+        HideFieldsFrom(used);
 
         _time.Visible = progress.IsTimerActive;
         if (progress.IsTimerActive)
             _time.Text = TimerText(progress.Cells[0]);
+    }
+
+    private void HideFieldsFrom(int first)
+    {
+        for (int i = first; i < _fields.Children.Count; i++)
+            _fields.Children[i].Visible = false;
     }
 
     private FieldMarker Field(int index)

@@ -1,0 +1,13 @@
+namespace Survival.Interaction;
+
+/// <summary>A small sign of an incoming call: the caller's icon and a button that takes it.</summary>
+public sealed class DialogTelephone : Row
+{
+    private readonly Image _icon = new(null, Sizes.Button);
+
+    public DialogTelephone() => this.With(_icon, TakeCall).Hidden();
+
+    public UISimpleButton TakeCall { get; } = Buttons.Primary("Dialog.TakeCall").Compact();
+
+    public void Show(string icon) => (_icon.SpriteName, Visible) = (icon, true);
+}

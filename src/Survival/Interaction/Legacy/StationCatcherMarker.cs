@@ -1,0 +1,45 @@
+namespace Survival.Interaction;
+
+/// <summary>A catcher's icon: one field for the cell that is filling, and a bullet for each full one.</summary>
+public sealed class StationCatcherMarker : AbstaractStationMarker
+{
+    private readonly FieldMarker _field = new(PlateSide);
+    private readonly Row _bullets = new Row(Gap.Tiny).Centered();
+    private readonly Label _time = Labels.Number();
+    private readonly Image _processDone = new(Icons.Check, Sizes.IconSmall);
+    private readonly Widget _inProcess;
+
+    public StationCatcherMarker()
+    {
+        _inProcess = new Row(Gap.Tiny) { new Image(Icons.Settings, Sizes.IconSmall).With(new Spin(-35)), _time };
+        Plate.Visible = false;
+        Face.Add(new Column(Gap.Tiny) { _field, _bullets, _inProcess.Hidden(), _processDone.Hidden() }.Centered());
+    }
+
+    public override void SetIcon(string icon)
+    {
+        base.SetIcon(icon);
+        _field.Set(icon, 0);
+    }
+
+    public override bool SetData(StationProgress progress)
+    {
+        if (progress.IsEmpty)
+            return false;
+        var cells = progress.Cells;
+        if (progress.IsNeedSort)
+            Array.Sort(cells, (first, second) => Rank(second).CompareTo(Rank(first)));
+        while (_bullets.Children.Count < cells.Length)
+            _bullets.Add(new Image(Icons.Disc, Gap.Small) { Color = Theme.Good });
+        for (int i = 0; i < _bullets.Children.Count; i++)
+            _bullets.Children[i].Visible = i < cells.Length && cells[i].Progress >= 1;
+
+        (_inProcess.Visible, _processDone.Visible) = (progress.IsTimerActive, !progress.IsTimerActive);
+        _field.Set(Icon.SpriteName, progress.IsTimerActive ? cells[0].Progress : 1);
+        if (progress.IsTimerActive)
+            _time.Text = TimerText(cells[0]);
+        return progress.IsNeedSort;
+    }
+
+    private static (bool IsFilling, float Progress) Rank(CellProgress cell) => (cell.Progress is > 0 and < 1, cell.Progress);
+}
