@@ -13,7 +13,7 @@ public sealed partial class Story
 
     private static readonly Dictionary<string, string[]> Sources = new()
     {
-        ["Log"] = ["DeadTree", "PalmTree"],
+        ["Log"] = ["DeadTree", "PalmTree", "Deadwood"],
         ["Stone"] = ["LooseStones", "StoneRock"],
         ["Fiber"] = ["FiberBush"],
         ["Clay"] = ["ClayMound"],
@@ -118,26 +118,25 @@ public sealed partial class Story
     private void Gather(string item)
     {
         bool Yields(ResComponentMarker resource) =>
-            Sources[item].Contains(resource.Uid) && resource.BlowCount > 0 && (resource.Uid != "StoneRock" || _game.Carried("PickAxe") > 0);
+            Sources[item].Contains(resource.Uid) && resource.BlowCount > 0 && (resource.Tools.Count == 0 || resource.Tools.Exists(tool => _game.Carried(tool) > 0));
 
-        if (item == "Log" && _game.Carried("BigAxe") == 0)
-            ReplaceAxe();
-        if ((item == "Clay" || item == "Stone" && _game.Carried("Stone") >= 2 && IsDone("RepairWarehouse")) && _game.Carried("PickAxe") == 0 && !_isMakingTool)
-        {
-            _isMakingTool = true;
-            Craft("PickAxe").Dismiss();
-            _isMakingTool = false;
-        }
+        if (item == "Log")
+            Equip("BigAxe");
+        else if (item == "Clay" || item == "Stone" && IsDone("RepairWarehouse"))
+            Equip("PickAxe");
         if (!SceneObject.FindAll<ResComponentMarker>().Any(Yields))
             Travel(Place == StoryLocations.Base ? StoryLocations.Resources : StoryLocations.Base);
         Land().Harvest(_game.Nearest<ResComponentMarker>(Yields));
     }
 
-    private void ReplaceAxe()
+    /// <summary>The tool's own materials are gathered by hand.</summary>
+    private void Equip(string tool)
     {
-        EmptyChest();
-        if (_game.Carried("BigAxe") == 0)
-            Craft("BigAxe").Dismiss();
+        if (_isMakingTool || _game.Carried(tool) > 0)
+            return;
+        _isMakingTool = true;
+        Craft(tool).Dismiss();
+        _isMakingTool = false;
     }
 
     private void Harvest(ResComponentMarker resource)

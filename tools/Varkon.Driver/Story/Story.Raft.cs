@@ -139,9 +139,9 @@ public sealed partial class Story
         Land();
     }
 
-    private Story GoHome()
+    private Story GoTo(string location)
     {
-        Travel(StoryLocations.Base);
+        Travel(location);
         return this;
     }
 
