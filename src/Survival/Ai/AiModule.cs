@@ -8,6 +8,7 @@ public sealed class AiModule : GameModule
         assets.Add("Windows/NoiseIndicator", () => new NoiseIndicatorView());
         assets.Add("Windows/StealthButton", () => new StealthButtonView());
         assets.Add("Enemy/Monster", Monster);
+        assets.AddAsset(NickGenerator.Path, NickGenerator.Names);
         LandEnemyTemplates.Register(assets);
     }
 

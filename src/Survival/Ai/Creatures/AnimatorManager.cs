@@ -6,6 +6,7 @@ public class AnimatorManager(SceneObject body) : IMortalAnimation, IAttackAnimat
     public bool Pause { set => Animator.Speed = value ? 0 : 1; }
     public virtual bool Move { get => Animator.GetBool("Move"); set => Animator.SetBool("Move", value); }
     public virtual bool Alarm { set => Animator.SetBool("Alarm", value); }
+    public StateInfo State => Animator.GetState();
 
     protected Animator Animator { get; } = body.Get<Animator>() ?? throw new ArgumentException($"Can't find Animator in {body.Name}", nameof(body));
 

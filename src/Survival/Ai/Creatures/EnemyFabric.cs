@@ -15,6 +15,14 @@ public sealed class EnemyFabric(
 
     public IEnemyManager? GetManager(int id) => _enemies.GetValueOrDefault(id);
 
+    /// <summary>A new manager that has no creature yet.</summary>
+    public IEnemyManager GetManager(TypeManager type) => type switch
+    {
+        TypeManager.Crab => injector.Create<CrabManager>(),
+        TypeManager.Spider or TypeManager.Monster => injector.Create<EnemyManager>(),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Не определено создание менеджера врага в EnemyFabric"),
+    };
+
     public IEnemyManager? GetEnemy(string uid) => _enemies.Values.FirstOrDefault(enemy => enemy.GetTruncateUid.Contains(uid, StringComparison.OrdinalIgnoreCase));
 
     public bool HasManager(string uid) => _enemies.Values.Any(enemy => enemy.GetTruncateUid.Contains(uid));
@@ -28,8 +36,7 @@ public sealed class EnemyFabric(
         }
         if (Tables.Get<Managers>().Get(uid)?.Manager is not { } kind)
             return null;
-        if (kind is not (TypeManager.Spider or TypeManager.Monster))
-            throw new ArgumentOutOfRangeException(nameof(uid), kind, "Не определено создание менеджера врага в EnemyFabric");
+        var manager = GetManager(kind);
 
         var root = ResourceManager.GetPrefab(ResourceFolders.Enemy, uid).Build().On(Tag, Tag);
         var body = root.Transform.GetChild(0).SceneObject;
@@ -38,7 +45,6 @@ public sealed class EnemyFabric(
         _holder.Object.Add(root);
         containers.CreateContainer(body);
 
-        var manager = injector.Create<EnemyManager>();
         loot.Removed += () => OnLooted(body, manager);
         manager.Initialiaze(body, model);
         _enemies[body.Id] = manager;
@@ -61,6 +67,12 @@ public sealed class EnemyFabric(
         manager.Destroy();
     }
 
+    public void PauseAll(bool isPause)
+    {
+        foreach (var enemy in _enemies.Values)
+            (isPause ? enemy.Pause : (Action)enemy.Resume)();
+    }
+
     public void DestroyAllEnemies() => _enemies.Values.ToList().ForEach(enemy => Destroy(enemy.GetObject, false));
 
     private void OnLooted(SceneObject body, IEnemyManager manager)
@@ -78,8 +90,7 @@ public sealed class EnemySpawingManager : Subscriber
         Keep(unload.Subscribe(fabric.DestroyAllEnemies), pause.Subscribe(isPause =>
         {
             IsPaused = isPause;
-            foreach (var enemy in fabric.GetManagers().Values)
-                (isPause ? enemy.Pause : (Action)enemy.Resume)();
+            fabric.PauseAll(isPause);
         }));
 
     public bool IsPaused { get; private set; }

@@ -1,8 +1,7 @@
 namespace Survival.Ai;
 
-/// <summary>One creature of the factory: it builds the brain, passes hits to it, and pays out the kill.</summary>
-public sealed class EnemyManager(MonsterManager monsters, AnalyticsManager analytics, AddExperience experience, EnemyCreate created, EnemyDestroy destroyed, StatisticsAdd statistics)
-    : IEnemyManager
+/// <summary>One creature of the factory: it builds the brain, passes hits to it, and turns the dead body into loot.</summary>
+public abstract class CreatureManager(AnalyticsManager analytics, EnemyDestroy destroyed) : IEnemyManager
 {
     private Creature? _creature;
     private bool _isAggressiveNow, _isDead;
@@ -11,25 +10,13 @@ public sealed class EnemyManager(MonsterManager monsters, AnalyticsManager analy
     public string GetTruncateUid => GetModel.Uid;
     public EnemyModel GetModel => Made.Model;
     public SceneObject GetObject => Made.Body;
+    public IEnemyController GetController => Made.Brain;
 
     private Creature Made => _creature ?? throw new InvalidOperationException("The creature has no body yet.");
 
-    public void Initialiaze(SceneObject body, EnemyModel model) =>
-        _creature = new(body, model, model.Uid switch
-        {
-            MonsterManager.MonsterUID => monsters.CreateMonsterController(body, model),
-            "Spider" => new SpiderBrain(body, model, new AnimatorManager(body)),
-            "Wolf1" or "Crocodile1" or "Boar" or "Bear" => new SpiderBrain(body, model, new AnimalAnimatorManager(body)),
-            "SpittingSpider" => new SpittingSpiderBrain(body, model),
-            "Bot" => new BotBrain(body, model),
-            _ => throw new ArgumentException($"No brain is known for '{model.Uid}'.", nameof(model)),
-        });
+    public void Initialiaze(SceneObject body, EnemyModel model) => _creature = new(body, model, CreateBrain(body, model));
 
-    public void StartEnemy()
-    {
-        analytics.Event("fight.start");
-        created.Fire(this);
-    }
+    public virtual void StartEnemy() => analytics.Event("fight.start");
 
     public void Pause() => Made.Brain.Pause = true;
 
@@ -43,7 +30,10 @@ public sealed class EnemyManager(MonsterManager monsters, AnalyticsManager analy
 
     public void DoDamage(float damage)
     {
-        if (_isDead || !Made.Brain.Damage(damage))
+        if (_isDead)
+            return;
+        OnHit();
+        if (!Made.Brain.Damage(damage))
             return;
         (_isDead, _isAggressiveNow) = (true, false);
         var body = GetObject;
@@ -53,12 +43,49 @@ public sealed class EnemyManager(MonsterManager monsters, AnalyticsManager analy
         body.Get<CharacterBody>()?.Enabled = false;
         body.Get<NavAgent>()?.Enabled = false;
         destroyed.Fire(this, false);
+        OnDie();
+    }
+
+    protected abstract IEnemyController CreateBrain(SceneObject body, EnemyModel model);
+
+    protected virtual void OnHit() { }
+
+    /// <summary>Pays out the kill.</summary>
+    protected abstract void OnDie();
+
+    private sealed record Creature(SceneObject Body, EnemyModel Model, IEnemyController Brain);
+}
+
+/// <summary>Manages the sand monster, a spider, a beast or a bot.</summary>
+public sealed class EnemyManager(MonsterManager monsters, AnalyticsManager analytics, AddExperience experience, EnemyCreate created, EnemyDestroy destroyed, StatisticsAdd statistics)
+    : CreatureManager(analytics, destroyed)
+{
+    public override void StartEnemy()
+    {
+        base.StartEnemy();
+        created.Fire(this);
+    }
+
+    protected override IEnemyController CreateBrain(SceneObject body, EnemyModel model)
+    {
+        body.GetInChildren<PlayerLocatorForBot>()?.Listen();
+        return model.Uid switch
+        {
+            MonsterManager.MonsterUID => monsters.CreateMonsterController(body, model),
+            "Spider" => new SpiderBrain(body, model, new AnimatorManager(body)),
+            "Wolf1" or "Crocodile1" or "Boar" or "Bear" => new SpiderBrain(body, model, new AnimalAnimatorManager(body)),
+            "SpittingSpider" => new SpittingSpiderBrain(body, model),
+            "Bot" => new BotBrain(body, model),
+            _ => throw new ArgumentException($"No brain is known for '{model.Uid}'.", nameof(model)),
+        };
+    }
+
+    protected override void OnDie()
+    {
         experience.Fire(GetTruncateUid.Contains("Bot") ? ExpType.Enemy : ExpType.Monster);
         if (GetTruncateUid.Split('.')[0] is not "" and var kind)
             statistics.Fire("kill." + kind, 1);
     }
-
-    private sealed record Creature(SceneObject Body, EnemyModel Model, IEnemyController Brain);
 }
 
 /// <summary>Says whether something that is after the player stands within reach.</summary>

@@ -1,62 +1,43 @@
 namespace Survival.Ai;
 
-/// <summary>A creature that wanders, notices its prey, and stands still while it strikes or flinches.</summary>
-public abstract class WalkingBrain : IEnemyController, IMoveController, ILocatorController, INavigatorController, IAlive
+/// <summary>Wires a body's health, mover and attacker together, and holds the creature still while it strikes or flinches.</summary>
+public abstract class WalkingBrain : IEnemyController, IMoveController, INavigatorController, IAlive
 {
-    private bool _pause, _locate;
+    private StateInfo _state;
+    private bool _pause;
 
     protected WalkingBrain(SceneObject body, EnemyModel model, AnimatorManager animator, bool onIsland)
     {
-        (Animator, Mortal, Mover, Attacker, Locator) = (animator, body.Require<Mortal>(), body.Require<Mover>(), body.Require<AttackerBase>(), body.Get<ILocator>());
+        (Animator, Mortal, Mover, Attacker) = (animator, body.Require<Mortal>(), body.Require<Mover>(), body.Require<AttackerBase>());
         Mortal.Initialize(animator);
         Mortal.Model = model;
         Mover.Initialize(this, model.MovementSpeed);
-        body.Get<WalkerRandom>()?.Initialize(this, 5, 10);
-        Locator?.InitializeLocator(this, model.PlayerDetectionRadius);
-        Attacker.Initialize(this, animator, model, 1, onIsland);
+        body.Get<WalkerRandom>()?.Initialize(this, maxDistance: 5, interval: 10);
+        Attacker.Initialize(this, animator, model, reaction: 1, onIsland);
         Attacker.SetEnable(false);
     }
 
     public bool Alive { get; private set; } = true;
     public bool InMove { set => Animator.Move = value; }
     public Vector3 Point { set => Mover.Point = value; }
-    public IEnemyTarget LocateTarget { set => Mover.Point = value.GetPosition(); }
-
-    public bool Pause
-    {
-        set
-        {
-            Mover.Pause = Animator.Pause = Attacker.Pause = _pause = value;
-            Locator?.Pause = value;
-        }
-    }
-
-    public virtual bool Locate
-    {
-        get => _locate;
-        set
-        {
-            if (_locate != value)
-                Attacker.SetEnable(Animator.Alarm = Mover.Pause = _locate = value);
-        }
-    }
+    public virtual bool Pause { set => Mover.Pause = Animator.Pause = Attacker.Pause = _pause = value; }
 
     protected AnimatorManager Animator { get; }
     protected IMortal Mortal { get; }
     protected Mover Mover { get; }
     protected AttackerBase Attacker { get; }
-    protected ILocator? Locator { get; }
 
     public virtual bool Damage(float damage)
     {
         Mover.Pause = true;
-        return !(Alive = !Mortal.Damage(damage));
+        return Hurt(damage);
     }
 
-    public virtual void CheckMoveActity()
+    public void CheckMoveActity()
     {
-        if (!_pause)
-            Mover.Pause = !Alive || Animator.GetState() is "Attack" or "Get hit" or "Bite" or "GetHit" or "Born";
+        // The state's time is part of it, so it changes on every frame of a playing clip.
+        if (!_pause && Alive && Animator.State != _state)
+            OnState((_state = Animator.State).Name);
     }
 
     public virtual void Climb(bool state, float direction) { }
@@ -64,128 +45,90 @@ public abstract class WalkingBrain : IEnemyController, IMoveController, ILocator
     public void SetSpeed(float speed) => Animator.SetSpeed(speed);
 
     public void Destroy() => Mortal.Destroy();
+
+    protected static bool IsBusy(string state) => state is "Attack" or "Get hit";
+
+    /// <returns>Whether it died.</returns>
+    protected bool Hurt(float damage) => !(Alive = !Mortal.Damage(damage));
+
+    protected virtual void OnState(string state) => Mover.Pause = IsBusy(state);
+}
+
+/// <summary>A brain with eyes: it is alarmed and ready to strike while one of its locators has the prey.</summary>
+public abstract class HuntingBrain : WalkingBrain, ILocatorController
+{
+    private readonly List<ILocator> _locators;
+
+    protected HuntingBrain(SceneObject body, EnemyModel model, AnimatorManager animator, bool onIsland)
+        : base(body, model, animator, onIsland)
+    {
+        _locators = body.GetAllInChildren<ILocator>();
+        LookWithin(model.PlayerDetectionRadius);
+        PauseLocators(false);
+    }
+
+    public virtual IEnemyTarget LocateTarget { set => Point = value.GetPosition(); }
+
+    public override bool Pause { set => PauseLocators(base.Pause = value); }
+
+    public virtual bool Locate
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Attacker.SetEnable(Animator.Alarm = Mover.Pause = field = value);
+        }
+    }
+
+    protected void LookWithin(float radius) => _locators.ForEach(locator => locator.InitializeLocator(this, radius));
+
+    protected void PauseLocators(bool pause) => _locators.ForEach(locator => locator.Pause = pause);
 }
 
 /// <summary>A spider or a beast; once hurt, it notices the player from far away.</summary>
-public sealed class SpiderBrain(SceneObject body, EnemyModel model, AnimatorManager animator) : WalkingBrain(body, model, animator, onIsland: true)
+public sealed class SpiderBrain : HuntingBrain
 {
+    private const float HurtRadius = 50;
+
+    public SpiderBrain(SceneObject body, EnemyModel model, AnimatorManager animator)
+        : base(body, model, animator, onIsland: true) => Mover.Pause = true;
+
     public override bool Damage(float damage)
     {
-        Locator?.InitializeLocator(this, 50);
+        LookWithin(HurtRadius);
         return base.Damage(damage);
     }
+
+    protected override void OnState(string state) => Mover.Pause = IsBusy(state) || state is "Bite" or "GetHit" or "Born";
 }
 
-/// <summary>A spider that keeps its distance and spits.</summary>
-public sealed class SpittingSpiderBrain : WalkingBrain
+/// <summary>A spider that stops short of its prey and spits; it walks on when it loses sight of it.</summary>
+public sealed class SpittingSpiderBrain : HuntingBrain
 {
     private const float SpittingDistance = 5;
+
+    private Vector3 _locateTarget;
 
     public SpittingSpiderBrain(SceneObject body, EnemyModel model)
         : base(body, model, new(body), onIsland: true) => Attacker.SetEnable(true);
 
-    public override bool Locate { get; set; }
+    public override IEnemyTarget LocateTarget { set => Point = _locateTarget = value.GetPosition(); }
 
-    public override void CheckMoveActity()
+    public override bool Locate
     {
-        base.CheckMoveActity();
-        Mover.Pause |= Locate && Vector3.Distance(Mover.Point, Mover.Transform.Position) < SpittingDistance;
-    }
-}
-
-/// <summary>A person who boards the raft; a hit delays its next blow.</summary>
-public sealed class BotBrain(SceneObject body, EnemyModel model) : WalkingBrain(body, model, new BotAnimatorManager(body), onIsland: false)
-{
-    private const float FearsFrom = 30, FearsDownTo = 5;
-
-    public override bool Damage(float damage)
-    {
-        var died = base.Damage(damage);
-        if (Mortal.GetHealthInPercentFromMax() is >= FearsDownTo and <= FearsFrom && Mover.SceneObject.Get<ICoward>() is { } coward)
-        {
-            Locator?.Pause = true;
-            Attacker.Pause = true;
-            Attacker.SetEnable(false);
-            coward.Fear();
-        }
-        Attacker.CoolDownRefresh();
-        return died;
-    }
-
-    public override void Climb(bool state, float direction) => ((BotAnimatorManager)Animator).Climb(state, direction);
-}
-
-/// <summary>Lets a badly hurt bot lose heart.</summary>
-public sealed class CowardBot : Component, ICoward
-{
-    private bool _canFear;
-
-    public bool IsFear { get; private set; }
-
-    public void Enable(bool enable, IMortalAnimation animation, IMover mover, EnemyBlock model) => _canFear = enable;
-
-    public void Fear() => IsFear |= _canFear;
-}
-
-/// <summary>The animator of wolves, crocodiles, boars and bears.</summary>
-public class AnimalAnimatorManager(SceneObject body) : AnimatorManager(body)
-{
-    public override bool Move { get => Animator.GetFloat("Walking") > 0; set => SetSpeed(value ? Animator.GetFloat("Walking") : 0); }
-    public override bool Alarm { set { } }
-
-    public override void SetSpeed(float speed) => Animator.SetFloat("Walking", speed);
-
-    public override void Attack() => Animator.SetTrigger("Bite");
-
-    public override void Die() => Animator.SetBool("Death", true);
-
-    public override void GetHit()
-    {
-        if (!Animator.GetBool("Death"))
-            Animator.SetTrigger("GetHit");
-    }
-}
-
-/// <summary>The animator of bots.</summary>
-public sealed class BotAnimatorManager(SceneObject body) : AnimalAnimatorManager(body)
-{
-    public override bool Move
-    {
-        get => Animator.GetBool("Walk");
+        get;
         set
         {
-            Animator.SetBool("Walk", value);
-            Animator.SetBool("Run", value && Animator.GetBool("Run"));
+            if (value || field)
+                Mover.Pause = value && Vector3.Distance(_locateTarget, Mover.Transform.Position) < SpittingDistance;
+            field = value;
         }
     }
 
-    public override bool Alarm
+    protected override void OnState(string state)
     {
-        set
-        {
-            Animator.SetBool("Run", value);
-            Animator.SetBool("Combat", value);
-        }
+        if (IsBusy(state))
+            Mover.Pause = true;
     }
-
-    public override void Fear() => Animator.SetBool("JumpToSwimming", true);
-
-    public override void Attack()
-    {
-        Animator.SetBool("Combat", true);
-        Animator.SetTrigger("Attack");
-        Climb(false, 0);
-    }
-
-    public void Climb(bool state, float direction)
-    {
-        Animator.SetBool("ClimbingOnLadder", state);
-        Animator.SetFloat("ClimbingDirection", direction);
-    }
-}
-
-/// <summary>Names for bots, one to a line of the text "Enemy/nick".</summary>
-public sealed class NickGenerator
-{
-    public string GetRandomName() => Assets.Find<string>("Enemy/nick")?.Replace("\r", "").Split('\n') is { } names ? names[Rng.Range(0, names.Length)] : "Player";
 }

@@ -12,7 +12,7 @@ public abstract class AbstractLocator : PeriodicComponent, ILocator
     protected float DistanceToPlayer => Vector3.Distance(Resolve<Movement>().Position, Transform.Position);
     protected override float Period => 1;
 
-    public void InitializeLocator(ILocatorController controller, float radius) => (Controller, Radius) = (controller, radius);
+    public virtual void InitializeLocator(ILocatorController controller, float radius) => (Controller, Radius) = (controller, radius);
 }
 
 /// <summary>Notices a player within its radius.</summary>
@@ -33,23 +33,4 @@ public sealed class MonsterLocator : AbstractLocator
         if (found is not null)
             Controller?.LocateTarget = found;
     }
-}
-
-/// <summary>A bot's eyes: once roused, it hunts a player who has crossed its viewing box and stays near.</summary>
-public sealed class PlayerLocatorForBot : AbstractLocator, IBotLocator, ITriggerListener
-{
-    private IDisposable? _listening;
-    private bool _isActive, _hasSeenPlayer;
-
-    protected override float Period => 0.5f;
-
-    public void SetBotAsActive(bool active) => _isActive = _hasSeenPlayer = active;
-
-    public void OnTriggerEnter(Collider other) => _hasSeenPlayer |= other.SceneObject.Tag == "Player";
-
-    protected override void Run() => Controller?.Locate = _isActive && _hasSeenPlayer && DistanceToPlayer <= 15;
-
-    protected override void OnCreated() => _listening = Resolve<ConstructionDestroy>().Subscribe(_ => _isActive = true);
-
-    protected override void OnDestroyed() => _listening?.Dispose();
 }

@@ -6,6 +6,7 @@ public class Mover : Component, IMover
     private const float GRAVITY = 9.8f;
 
     private bool _inMove, _pause;
+    private WaterAvoidance? _waterAvoidance;
     private Vector3 _point;
     private Vector3? _lastPosition;
 
@@ -17,7 +18,7 @@ public class Mover : Component, IMover
         get => _point;
         set
         {
-            InMove = !(AvoidsWater && Resolve<Movement>().IsOutRaftNow && Transform.Position.Y < 0);
+            InMove = _waterAvoidance?.Check() ?? true;
             _point = value;
         }
     }
@@ -41,7 +42,14 @@ public class Mover : Component, IMover
         }
     }
 
-    public void Initialize(IMoveController controller, float speed) => (Controller, Speed) = (controller, speed);
+    public void Initialize(IMoveController controller, float speed)
+    {
+        (Controller, Speed) = (controller, speed);
+        if (AvoidsWater)
+            _waterAvoidance ??= new(Resolve<PlayerOutRaft>(), SceneObject);
+    }
+
+    protected override void OnDestroyed() => _waterAvoidance?.Dispose();
 
     protected virtual void Step(Vector3 way)
     {
@@ -74,6 +82,27 @@ public class Mover : Component, IMover
     }
 }
 
+/// <summary>Keeps a creature that stands below sea level from following a player who has left the raft.</summary>
+public sealed class WaterAvoidance : Subscriber, ICheck
+{
+    private readonly SceneObject _body;
+    private bool _playerSwiming;
+
+    public WaterAvoidance(PlayerOutRaft playerOutRaft, SceneObject body)
+    {
+        _body = body;
+        Keep(playerOutRaft.Subscribe(isOut => _playerSwiming = isOut));
+    }
+
+    public bool Check()
+    {
+        if (!_body.IsDestroyed)
+            return !(_playerSwiming && _body.Transform.Position.Y < 0);
+        Log.Error("[WaterAvoidance] The body is missing");
+        return true;
+    }
+}
+
 /// <summary>A mover that asks to dig in when it makes no headway.</summary>
 public sealed class MoverMonster : Mover
 {
@@ -98,24 +127,6 @@ public sealed class MoverMonster : Mover
         _distance = way.Length();
         base.Step(way);
     }
-}
-
-/// <summary>A mover that goes over the navigation graph, slowly where it climbs.</summary>
-public sealed class MoverBot : Mover
-{
-    private const float ClimbSpeed = 0.3f;
-
-    public override bool Pause { set => InMove = !(base.Pause = value); }
-
-    protected override void Step(Vector3 way)
-    {
-        var agent = SceneObject.Require<NavAgent>();
-        var climbs = MathF.Abs(agent.Velocity.Y) > 0.1f && Collisions.OverlapSphere(Transform.Position, 0.5f).Exists(near => near.SceneObject.Get<LadderForBot>() is not null);
-        Controller?.Climb(climbs, climbs ? MathF.Sign(agent.Velocity.Y) : 0);
-        (agent.MaxSpeed, agent.Acceleration, agent.Destination, agent.IsStopped) = (climbs ? ClimbSpeed : Speed, Speed, Point, false);
-    }
-
-    protected override void Stand() => SceneObject.Require<NavAgent>().IsStopped = true;
 }
 
 /// <summary>Gets to its point at once, under the sand.</summary>

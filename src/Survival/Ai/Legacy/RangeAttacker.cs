@@ -1,45 +1,91 @@
 namespace Survival.Ai;
 
 /// <summary>Spits a projectile at its target.</summary>
-public sealed class RangeAttacker(Func<SceneObject> bulletLook, EnemyIndex index, float bulletSpeed = 1, float bulletDistance = 15) : AttackerBase
+public sealed class RangeAttacker(Template<Bullet> bulletPrefab, EnemyIndex index) : AttackerBase
 {
+    private readonly List<Bullet> _bullets = [];
+
+    public float BulletSpeed { get; init; } = 1;
+    public float BulletDistance { get; init; } = 15;
+    public Transform? FirePoint { get; init; }
+
+    public override bool Pause
+    {
+        set
+        {
+            base.Pause = value;
+            _bullets.ForEach(bullet => bullet.Pause = value);
+        }
+    }
+
+    public override void Initialize(IAlive alive, IAttackAnimation animation, EnemyModel model, float reaction, bool onIsland)
+    {
+        base.Initialize(alive, animation, model, reaction, onIsland);
+        if (FirePoint is null)
+            Log.Error($"[RangeAttacker] No fire point in {Transform.Parent?.SceneObject.Name}");
+    }
+
     protected override void DoAttack(IEnemyTarget target)
     {
-        var bullet = bulletLook().With(new Bullet(this, bulletSpeed, RollDamage(), bulletDistance, index)).Placed(Transform.Position);
-        bullet.Transform.LookAt(target.GetPosition());
-        SceneManager.Active.Add(bullet);
+        // It hangs beside the creature's root, so that it flies on when the creature is removed.
+        var bullet = bulletPrefab.Instantiate(Transform.Parent?.Parent);
+        bullet.Transform.Position = (FirePoint ?? Transform).Position;
+        bullet.Transform.Rotation = Quaternion.LookRotation(target.GetPosition() - Transform.Position);
+        _bullets.RemoveAll(old => old.IsDestroyed);
+        _bullets.Add(bullet);
+        bullet.Shoot(BulletSpeed, RollDamage(), BulletDistance, index);
     }
 }
 
-/// <summary>A projectile that flies straight until it meets the player, an obstacle or the end of its range.</summary>
-public sealed class Bullet(AttackerBase shooter, float speed, int damage, float maxDistance, EnemyIndex parent) : Component, ITriggerListener
+/// <summary>A projectile that splashes on the player or an obstacle, or shrinks away at the end of its range.</summary>
+public sealed class Bullet(MeshRenderer mesh, SceneObject splash, AudioClip hitSound) : Component, IPause, ITriggerListener
 {
-    private const float Radius = 0.15f;
+    private EnemyIndex _parent = new();
+    private float _speed = 1, _left;
+    private int _currentDamage;
+    private bool _inEmptiness = true, _end;
 
-    private float _left = maxDistance;
+    public bool Pause { get; set; }
+
+    public void Shoot(float speed, int damage, float maxDistance, EnemyIndex parent)
+    {
+        (_speed, _currentDamage, _parent) = (speed, damage, parent);
+        var obstacles = LayerMask.Of("Default", "Island", "DropContainer", "Wall");
+        _inEmptiness = !Collisions.SphereCast(Transform.Position, mesh.Bounds.Extents.Y, Transform.Forward, out var hit, maxDistance, obstacles, triggers: false);
+        _left = _inEmptiness ? maxDistance : hit.Distance;
+    }
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Tag != "Player")
+        if (_end || other.SceneObject.Tag != "Player")
             return;
-        Resolve<Damage>().Fire(true, parent.Uid, damage);
-        Resolve<DamageWithPosition>().Fire(parent.Index, damage, Transform.Position);
-        SceneObject.Destroy();
-    }
-
-    protected override void OnStart()
-    {
-        SceneObject.Add(new SphereCollider { IsTrigger = true, Radius = Radius });
-        if (Collisions.SphereCast(Transform.Position, Radius, Transform.Forward, out var hit, _left, LayerMask.Of("Default", "DropContainer", "Wall"), triggers: false))
-            _left = hit.Distance;
+        Resolve<Damage>().Fire(true, _parent.Uid, _currentDamage);
+        Resolve<DamageWithPosition>().Fire(_parent.Index, _currentDamage, Transform.Position);
+        End(splashes: true);
     }
 
     protected override void OnLateUpdate()
     {
-        if (shooter.Pause)
+        if (Pause)
             return;
-        Transform.Position += Transform.Forward * speed * Time.Delta;
-        if ((_left -= speed * Time.Delta) < 0)
-            SceneObject.Destroy();
+        Transform.Position += Transform.Forward * _speed * Time.Delta;
+        if ((_left -= _speed * Time.Delta) < 0 && !_end)
+            End(splashes: !_inEmptiness);
+    }
+
+    private void End(bool splashes)
+    {
+        _end = true;
+        if (splashes)
+        {
+            mesh.Enabled = false;
+            splash.SetActive(true);
+            SceneObject.Get<AudioSource>()?.PlayOneShot(hitSound);
+        }
+        else
+        {
+            Tween.To(() => Transform.LocalScale, scale => Transform.LocalScale = scale, Vector3.Zero, hitSound.Length).SetEase(Ease.Linear).SetTarget(this);
+        }
+        Delay.Seconds(hitSound.Length, () => SceneObject.Destroy(), this);
     }
 }

@@ -1,19 +1,38 @@
 namespace Survival.Ai;
 
 /// <summary>Makes and removes the creatures of one island.</summary>
-public sealed class EnemySpawingManagerForIsland(EnemyFabric fabric)
+public sealed class EnemySpawingManagerForIsland : Subscriber
 {
     private readonly List<IEnemyManager> _enemies = [];
+    private readonly EnemyFabric _fabric;
 
-    public IEnemyManager? Spawn(EnemyIndex index, Transform place)
+    public EnemySpawingManagerForIsland(EnemyFabric fabric, Pause pause)
     {
-        var enemy = fabric.Create(index.Uid, place.Position, place.EulerAngles);
+        _fabric = fabric;
+        Keep(pause.Subscribe(fabric.PauseAll));
+    }
+
+    public IEnemyManager? Spawn(EnemyIndex index, Transform place) => Create(index.Uid, place.Position, place.EulerAngles);
+
+    // The arcsine makes every orientation equally likely.
+    public void CreateCrab(Vector3 position) =>
+        Create(CrabManager.Uid, position, new(float.RadiansToDegrees(MathF.Asin(Rng.Range(-1f, 1f))), Rng.Range(0f, 360f), Rng.Range(0f, 360f)));
+
+    public void RemoveAllEnemies()
+    {
+        if (_enemies is [])
+            return;
+        Log.Info("enemy destroy " + _enemies.Count);
+        _enemies.ForEach(enemy => _fabric.Destroy(enemy.GetObject, false));
+    }
+
+    private IEnemyManager? Create(string uid, Vector3 position, Vector3 eulerAngles)
+    {
+        var enemy = _fabric.Create(uid, position, eulerAngles);
         if (enemy is not null)
             _enemies.Add(enemy);
         return enemy;
     }
-
-    public void RemoveAllEnemies() => _enemies.ForEach(enemy => fabric.Destroy(enemy.GetObject, false));
 }
 
 /// <summary>Stands an enemy on every enemy place of a new place beside the route, one each frame.</summary>

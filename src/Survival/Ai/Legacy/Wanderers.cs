@@ -10,48 +10,24 @@ public sealed class PlayerIdler : AbstractLocator
     }
 }
 
-/// <summary>A roused bot always knows where the player is.</summary>
-public sealed class ActiveBotLocator(float delayFindPlayer) : AbstractLocator, IBotLocator
-{
-    private bool _isActive;
-
-    protected override float Period => delayFindPlayer;
-
-    public void SetBotAsActive(bool active) => _isActive = active;
-
-    protected override void Run()
-    {
-        if (_isActive)
-            Controller?.Locate = true;
-    }
-}
-
 /// <summary>Keeps handing a creature a point just short of the player.</summary>
-public sealed class Persecutor(INavigatorController controller, float reaction) : PeriodicComponent
+public sealed class Persecutor : PeriodicComponent
 {
     private const float SqrStopDistance = 0.25f;
 
+    private INavigatorController? _controller;
+    private float _reaction;
+
     protected override float Period => 0.5f;
-    protected override float FirstDelay => reaction;
+    protected override float FirstDelay => _reaction;
+
+    public void Initialize(INavigatorController controller, float reaction) => (_controller, _reaction) = (controller, reaction);
 
     protected override void Run()
     {
         var player = Resolve<Movement>().Position;
         if (player - Transform.Position is var way && way.LengthSquared() > SqrStopDistance)
-            controller.Point = player - way / way.LengthSquared() * SqrStopDistance;
-    }
-}
-
-/// <summary>Opens the ladders to a bot only while the player is on another floor.</summary>
-public sealed class LadderForBotController : PeriodicComponent
-{
-    protected override float Period => 0.25f;
-
-    protected override void Run()
-    {
-        var isWanted = MathF.Abs(Resolve<Movement>().Position.Y - Transform.Position.Y) > 1;
-        if (SceneObject.FindAll<LadderForBot>() is [var first, ..] ladders && first.IsEnabledNabMeshLink() != isWanted)
-            ladders.ForEach(ladder => ladder.EnableNavMeshLink(isWanted));
+            _controller?.Point = player - way / way.LengthSquared() * SqrStopDistance;
     }
 }
 
