@@ -76,6 +76,24 @@ public sealed class InteractionJourneys
     }
 
     [Fact]
+    public void Clicking_a_missing_material_describes_it_beside_its_cell_for_five_seconds()
+    {
+        using var game = Game.StartAt("RepairWorkbench");
+        game.SkipDialogs().BackToHud().WalkTo(game.Thing("Workbench1Zone").Transform.Position).Wait(0.5).Press(Key.E).Wait(1);
+        var cell = SceneObject.FindAll<ItemObjectFindDescription>().First(trigger => trigger.Uid == "Log").SceneObject.Require<Widget>().ScreenRect;
+
+        Input.PlacePointer(cell.Center);
+        game.Step().Hold(Key.MouseLeft, 0.1).Wait(0.2);
+
+        var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
+        Assert.False(popup.ScreenRect.Contains(cell.Center));
+        Assert.InRange(Vector2.Distance(popup.Children[0].ScreenRect.Center, cell.Center), cell.Width / 2, cell.Width);
+        game.Wait(4);
+        Assert.True(popup.Visible);
+        game.Until(() => !popup.Visible, 2);
+    }
+
+    [Fact]
     public void Chopping_without_an_axe_offers_one_for_a_video()
     {
         using var game = Game.StartAt("CollectForWarehouse");

@@ -1,0 +1,127 @@
+using System.IO.Compression;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Varkon.Offline;
+
+namespace Survival.Tests.Startup;
+
+/// <summary>The content delivery against a server on a real socket.</summary>
+public sealed class LoopbackDeliveryTests : IDisposable
+{
+    private const string RangeHeader = "Range: bytes=";
+
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly ArchiveData _label = new() { Version = 1 };
+    private readonly List<int> _offsets = [];
+    private byte[] _archive = [];
+    private bool _ignoresRanges;
+    private int? _dropAfter;
+
+    public LoopbackDeliveryTests()
+    {
+        Offer(new ContentArchive().Bytes);
+        _listener.Start();
+        _run.Services.Set(_label);
+        _run.Services.Set(new HttpClient(new SocketsHttpHandler { UseProxy = false, ConnectCallback = Connect }));
+        new Thread(Serve) { IsBackground = true }.Start();
+    }
+
+    public void Dispose()
+    {
+        _listener.Dispose();
+        Directory.Delete(App.DataFolder, recursive: true);
+        _run.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dropped_download_is_completed_by_the_next_run(bool ignoresRanges)
+    {
+        _dropAfter = 100;
+        Assert.False(Deliver());
+
+        (_dropAfter, _ignoresRanges) = (null, ignoresRanges);
+        Assert.True(Deliver());
+
+        Assert.Equal([0, 100], _offsets);
+        Assert.Equal(_archive, File.ReadAllBytes(ContentPaths.PathToDownloadFull(ContentPaths.ArchiveFileName)));
+    }
+
+    [Fact]
+    public void An_archive_that_arrives_damaged_is_fetched_again()
+    {
+        var sound = _archive;
+        Offer(new byte[sound.Length]);
+        Assert.False(Deliver());
+
+        Offer(sound);
+        Assert.True(Deliver());
+    }
+
+    [Fact]
+    public void An_entry_that_leads_outside_the_folder_is_not_written()
+    {
+        using var buffer = new MemoryStream();
+        buffer.Write(_archive);
+        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Update))
+            zip.CreateEntry("../evil");
+        Offer(buffer.ToArray());
+
+        Assert.True(Deliver());
+        Assert.Empty(Directory.GetFiles(App.DataFolder, "evil", SearchOption.AllDirectories));
+    }
+
+    private void Offer(byte[] archive) => (_archive, _label.Size) = (archive, archive.Length);
+
+    private bool Deliver()
+    {
+        bool? result = null;
+        Routine.Start(new ArchiveDownloadFromServerManager(Tables.Get<ScriptableLoader>()).Download(succeeded => result = succeeded));
+        for (var deadline = DateTime.UtcNow.AddMinutes(1); result is null && DateTime.UtcNow < deadline; Thread.Sleep(2))
+            _run.Step(1);
+        return result ?? throw new TimeoutException();
+    }
+
+    private async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken stop)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(_listener.LocalEndpoint, stop).ConfigureAwait(false);
+        return new NetworkStream(socket, ownsSocket: true);
+    }
+
+    private void Serve()
+    {
+        try
+        {
+            while (true)
+            {
+                using var client = _listener.AcceptTcpClient();
+                Answer(client.GetStream());
+            }
+        }
+        catch (Exception error) when (error is SocketException or InvalidOperationException or IOException)
+        {
+            // The test has ended and closed the listener.
+        }
+    }
+
+    private void Answer(NetworkStream stream)
+    {
+        using var reader = new StreamReader(stream);
+        var request = reader.ReadLine() ?? "";
+        var from = 0;
+        while (reader.ReadLine() is { Length: > 0 } header)
+            if (header.StartsWith(RangeHeader, StringComparison.Ordinal))
+                _offsets.Add(from = int.Parse(header[RangeHeader.Length..^1]));
+
+        var isArchive = request.Contains(ContentPaths.ArchiveFileName);
+        var isPartial = from > 0 && !_ignoresRanges;
+        var body = isArchive ? _archive[(isPartial ? from : 0)..] : Encoding.UTF8.GetBytes(Json.Write(_label));
+        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {(isPartial ? "206 Partial Content" : "200 OK")}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        if (request.StartsWith("GET", StringComparison.Ordinal))
+            stream.Write(body, 0, isArchive ? _dropAfter ?? body.Length : body.Length);
+    }
+}
