@@ -27,8 +27,22 @@ public sealed class InventoryTabSwitcherManager(InventoryTabChange tabChanged, A
             _view?.Set(tab, additional.CurrentLevel() >= tab, tab == _currentOpenTab, counts[tab] - _seen[tab]);
     }
 
-    public void BuyThirdInventory() =>
-        windows.Window<OneItemOfferManager, OneItemOfferManager.OneItemOfferValue>().Fire(new("third_inventory", Refresh, BigIcon: true));
+    public void BuyInventory(string uid) => windows.Window<OneItemOfferManager, OneItemOfferManager.OneItemOfferValue>().Fire(new(uid, Refresh, BigIcon: true));
+
+    /// <summary>Does nothing: the second storage is sold only on iOS.</summary>
+    public void BuySecondInventory() { }
+
+    public void BuyThirdInventory() => BuyInventory("third_inventory");
+
+    public void BuySecondInventoryIos() => BuyInventory("second_inventory");
+
+    public void BuyThirdInventoryIos() => BuyInventory("third_inventory_new");
+
+    public void BuyAddInventory()
+    {
+        if (additional.CurrentLevel() == 1)
+            BuyThirdInventory();
+    }
 
     public void SuccessBuy()
     {
@@ -40,8 +54,8 @@ public sealed class InventoryTabSwitcherManager(InventoryTabChange tabChanged, A
     {
         if (additional.CurrentLevel() >= tab)
             tabChanged.Fire(_currentOpenTab = tab);
-        else if (additional.CurrentLevel() == 1)
-            BuyThirdInventory();
+        else
+            BuyAddInventory();
         Refresh();
     }
 

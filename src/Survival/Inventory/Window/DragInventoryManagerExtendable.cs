@@ -5,6 +5,7 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
 {
     private const string Placement = "backpack_extension";
     private const string Model = PlayerStorages.BackpackUid;
+    private const float BuyButtonsHeight = 80;
 
     private readonly UIInventoryPanelWithPlayerBackpacks _view;
     private readonly IStorage _base;
@@ -17,14 +18,16 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
     private readonly AdvertiseShow _advertise;
     private readonly AudioPlayer _audio;
     private readonly StatisticsAdd _statistics;
+    private readonly DublonSignals _dublons;
     private readonly IDisposable[] _subscriptions;
     private string _blinkingStatus = "";
+    private int _nextCost;
 
-    public DragInventoryManagerExtendable(UIInventoryPanelWithPlayerBackpacks view, SelectionManager selection, UIDragItem dragItem, ExtendableBackpackSettings settings, PlayerBackpacksManager backpacks, ActionWithItemsManager actions, ContainersFactory containers, WindowsController windows, AdvertiseShow advertise, AudioPlayer audio, StatisticsAdd statistics, LowStatusSignal lowStatus, Consume consume, InventoryNext next)
+    public DragInventoryManagerExtendable(UIInventoryPanelWithPlayerBackpacks view, SelectionManager selection, UIDragItem dragItem, ExtendableBackpackSettings settings, PlayerBackpacksManager backpacks, ActionWithItemsManager actions, ContainersFactory containers, WindowsController windows, AdvertiseShow advertise, AudioPlayer audio, StatisticsAdd statistics, DublonSignals dublons, LowStatusSignal lowStatus, Consume consume, InventoryNext next)
         : base("DragInventoryExtendable", view, selection)
     {
         (_view, _dragItem, _settings, _backpacks, _actions, _containers) = (view, dragItem, settings, backpacks, actions, containers);
-        (_windows, _advertise, _audio, _statistics) = (windows, advertise, audio, statistics);
+        (_windows, _advertise, _audio, _statistics, _dublons) = (windows, advertise, audio, statistics, dublons);
         _base = containers.Container(PlayerStorages.Backpack);
         _subscriptions = [lowStatus.Subscribe(Blink), consume.Subscribe(_ => ResetBlink()), next.Subscribe(Next)];
     }
@@ -87,8 +90,29 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
         Refresh();
     }
 
+    public void NextWithRefresh()
+    {
+        Next();
+        RefreshNext();
+    }
+
+    /// <summary>Offers the next size of the base storage: for dublons, or for a video when its price is negative.</summary>
+    public void RefreshNext()
+    {
+        var canGrow = _base.Length < _settings.GetMaxSize(Model);
+        if (canGrow)
+            _nextCost = _settings.Next(Model, _base.Length).Cost;
+        _view.BuyButtons?.SetButtonVisible(canGrow && _nextCost >= 0, canGrow && _nextCost < 0, BuyButtonsHeight);
+        _view.BuyButtons?.SetCost(_nextCost);
+    }
+
+    /// <summary>Does nothing: videos open extension cells, not base ones.</summary>
+    public void OnBuyVideo() { }
+
     protected override void OnListen()
     {
+        _view.BuyButtons?.Listen(OnBuy, OnBuyVideo);
+        RefreshNext();
         _view.Listen(OnClick, OnInventoryDrag, OnExtendQuestion, () => _windows.Window<BankManager, string>().Fire("Resources"), _dragItem);
         _actions.AttachView(_view.ActionWithItemsView);
     }
@@ -116,6 +140,11 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
         _audio.Play("drag_to_inventory");
         _statistics.Fire("inventory.drag", 1);
     }
+
+    private void OnBuy() => _dublons.DublonDelayedSubtract.Fire(Math.Abs(_nextCost), OnEnoughDublons, Next, Placement);
+
+    // The popup has no way to confirm, and its one callback runs on closing, which must not charge the player.
+    private void OnEnoughDublons(Action confirm) => _windows.Window<NotEnoughSpacePopupManager, Action?>().Fire(null);
 
     private void OnExtendQuestion()
     {

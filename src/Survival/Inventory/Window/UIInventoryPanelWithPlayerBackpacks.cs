@@ -21,6 +21,18 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : AbstractPanel
     public ActionWithItemsView ActionWithItemsView { get; } = new();
     public UISimpleButton BankButton { get; } = Buttons.Plain("Inventory.Shop", Icons.Shop).Compact();
 
+    /// <summary>The buttons that sell the next size of the pockets. The game's own panel has none.</summary>
+    public InventoryBuyButtons? BuyButtons
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value is not null)
+                _inventory.ParentWidget?.Add(value);
+        }
+    }
+
     private UIDragContainerDisplay[] Grids => [_inventory, _extension, _playerBackpack];
 
     public List<AbstractDragCell> GetCells() => [.. Grids.SelectMany(grid => grid.Cells.Take(grid.Length))];

@@ -3,6 +3,8 @@ namespace Survival.Ui;
 /// <summary>A button that uses something, and knows whether it is being held.</summary>
 public class UIActionButton : UIAnimatorButton
 {
+    private const float ReloadListenSeconds = 0.5f;
+
     private readonly UIRoundProgressBar _reload = new();
 
     public UIActionButton() => Add(_reload.Floating(Anchor.Fill));
@@ -17,6 +19,8 @@ public class UIActionButton : UIAnimatorButton
 
     public override void OnPointerDown(PointerEvent? pointer)
     {
+        ArmsDrawer.Reload += StartReload;
+        Delay.RealSeconds(ReloadListenSeconds, () => ArmsDrawer.Reload -= StartReload);
         base.OnPointerDown(pointer);
         IsDown = true;
     }

@@ -127,6 +127,7 @@ public sealed class HudControlsManager : IHud, IStepable
             _pressButton.Subscribe(OnPressButton),
         ];
         SetState(ScreenState.None);
+        _view.SelectCraftButton(!_isReplace);
         BindView();
         _view.HasMouse = true;
         ArmsDrawer.Reload += _view.StartReload;
@@ -184,6 +185,12 @@ public sealed class HudControlsManager : IHud, IStepable
     /// <summary>Applies the rule of the raft's position again; that rule is the same whether or not the other raft is free.</summary>
     public void OnRemoteRaftFree(bool free) => OnPlayerPosition(_positionPlayerInWorld);
 
+    /// <summary>Always false: no tutorial step keeps the player on the raft.</summary>
+    public bool IsTutorialAndNoQuestToSwim() => false;
+
+    /// <summary>Does nothing: the HUD has no message for an attack.</summary>
+    public void ShowSharkMessage() { }
+
     private void BindView() => _view.Listen(_joys, new HudCommands(OnPause, OnPhoto, OnBackpack, OnCraftButton, OnPress, OnReplace, OnExitGame, OnJump, OnQuest, OnGlobalMap));
 
     private void SetState(ScreenState state)
@@ -218,8 +225,11 @@ public sealed class HudControlsManager : IHud, IStepable
 
     private void OnCraftButton()
     {
-        if (!FlyManager.IsLandingOrTakeOff)
-            OnCrafting("");
+        if (FlyManager.IsLandingOrTakeOff || IsBusy)
+            return;
+        OnCrafting("");
+        if (_state.Value == ScreenState.Crafting)
+            _view.SelectCraftButton(false);
     }
 
     private void OnJump()

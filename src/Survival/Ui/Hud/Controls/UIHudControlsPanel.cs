@@ -133,6 +133,8 @@ public sealed class UIHudControlsPanel : AbstractPanel
         _backpackButton.SetBlocked(backpack);
     }
 
+    public void SelectCraftButton(bool select) => _craftingButton.Visible = select;
+
     public void ShowEnemyDamage(double amount)
     {
         const float Seconds = 0.8f;

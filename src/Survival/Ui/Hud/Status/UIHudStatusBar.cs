@@ -75,6 +75,23 @@ public sealed class UIHudStatusBar : AbstractPanel
 
     public void ShowExpirience(string text) => _expiriencePanel.Show(text);
 
+    // The bar has no indicator for a bonus, regeneration, the rating or a restore, so these show nothing.
+    public void ShowHealthBonus() { }
+
+    public void SetRegenerateValue() { }
+
+    public void SetRating() { }
+
+    public void HungerRestoringActive() { }
+
+    public void ThirstRestoringActive() { }
+
+    public void HealthRestoringActive() { }
+
+    public void ThirstRestoringLocked() { }
+
+    public void HungerRestoringLocked() { }
+
     public void Listen() => _expiriencePanel.Listen();
 
     public override void Unlisten() => _expiriencePanel.Unlisten();
