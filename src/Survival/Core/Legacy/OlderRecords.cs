@@ -6,6 +6,9 @@ public sealed class TutorialJson
     public bool IsTutorialDone;
 }
 
+/// <summary>A recipe's record in older saves; it holds nothing.</summary>
+public sealed class RecipeJson;
+
 /// <summary>How long a chest takes to open in the countries of one tier.</summary>
 public sealed class ChestTimeByTier
 {

@@ -8,6 +8,8 @@ public static class FindPlaceForPlayer
     private const float RayStart = 3;
     private const float RayLength = 5;
     private const float StandHeight = 1.5f;
+    private const float ColumnDepth = 4;
+    private const float ColumnRadius = 0.25f;
 
     /// <summary>The nearest such place, or the zero vector.</summary>
     public static Vector3 GetNewPlace()
@@ -23,6 +25,14 @@ public static class FindPlaceForPlayer
     }
 
     public static bool RayCast(Vector3 point) => Hits(point, LayerMask.Of("Foundation")) && !Hits(point, LayerMask.Of("Default", "Wall", "Station"));
+
+    /// <summary>Whether anything of the layer stands in a slim column below the point.</summary>
+    public static bool RayCast(Vector3 point, string layerName) =>
+        Collisions.OverlapCapsule(point, point + Vector3.Down * ColumnDepth, ColumnRadius, LayerMask.Of(layerName)).Count > 0;
+
+    public static bool IsFoundationUnderPlayer(Vector3 point) => RayCast(point);
+
+    public static bool Check(IEnumerable<RayHit> hits, string layerName) => hits.Any(hit => hit.Object.Layer == Layers.Get(layerName));
 
     private static bool Hits(Vector3 point, LayerMask mask) => Collisions.Raycast(point, Vector3.Down, out _, RayLength, mask);
 }
