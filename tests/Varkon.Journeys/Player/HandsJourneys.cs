@@ -41,6 +41,23 @@ public sealed class HandsJourneys
         Assert.Equal((1, 1d), (game.Carried("Scrap"), game.Counted("resource.collected.Scrap")));
     }
 
+    [Fact]
+    public void A_lying_item_stays_taken_until_its_location_respawns()
+    {
+        static int Lying() => SceneObject.FindAll<LyingItem>().Count(item => item.SceneObject.IsActive);
+
+        using var game = Game.StartAt(BodyJourneys.Quiet, "Loc_Resources");
+        var (lying, logs) = (Lying(), game.Carried("Log"));
+        var log = game.Nearest<PickableComponent>(item => item.Uid == "Log").SceneObject;
+        game.Teleport(log.Transform.Position + new Vector3(0, 1.5f, -2)).Wait(1).AimAt(log).Press(Key.E).Until(() => game.Carried("Log") > logs);
+
+        game.Restart().Wait(0.5);
+        Assert.Equal(lying - 1, Lying());
+
+        game.Restart(48.Hours()).Wait(0.5);
+        Assert.Equal(lying, Lying());
+    }
+
     [Theory]
     [InlineData("Machete", 2)]
     [InlineData("Bow", 9)]

@@ -14,6 +14,7 @@ public sealed class LocationBuilder
 
     private LocationBuilder(string uid)
     {
+        Uid = uid;
         var file = LocationFile.Read(uid);
         var things = file.Scatter();
         _land = Landscapes.Get(uid, things.Select(LocationKinds.ClearingOf));
@@ -26,6 +27,8 @@ public sealed class LocationBuilder
         AddBorders(file.Radius);
         LocationKinds.ApplyDressing(uid, _root);
     }
+
+    public string Uid { get; }
 
     /// <summary>Anything taller stands in the way of a flying raft.</summary>
     private static float Ceiling => FlyView.Settings.MaxAltitude - RaftDraught;

@@ -11,6 +11,7 @@ public static class ResourceKinds
     {
         LocationKinds.Add("Resource", (thing, _) => Resource(Tables.Get<GardenbedObjectsData>().Get(thing.Uid) ?? throw new InvalidDataException(thing.Uid)));
         LocationKinds.Add("Pickup", (thing, _) => PickUp(thing.Uid));
+        LocationKinds.Add("Lying", (thing, site) => Lying(thing.Uid, site.Uid), _ => 0);
         LocationKinds.Add("Crate", (thing, _) => Crate(thing));
         LocationKinds.Add("PerkCard", (_, _) => PerkCard());
         LocationKinds.Add("Treasure", (_, _) => new SceneObject("TreasurePlace") { new TreasurePlace() });
@@ -46,6 +47,14 @@ public static class ResourceKinds
         model.Transform.LocalEulerAngles = new(65, 0, 0);
         model.Transform.LocalScale *= 1.7f;
         return Loose(uid, model, new FreeResComponentMarker { Uid = uid });
+    }
+
+    private static SceneObject Lying(string uid, string location)
+    {
+        const float Enlarged = 1.7f;
+        var item = PlayerTemplates.Pickable(Tables.Get<Pickables>().Get(uid)?.Uid ?? throw new InvalidDataException(uid));
+        item.Transform.LocalScale *= Enlarged;
+        return item.With(new LyingItem(location));
     }
 
     private static SceneObject PerkCard()

@@ -27,15 +27,23 @@ public sealed class MapLocationResourcesSaver
         respawn.Listen(OnRespawn);
     }
 
-    public int GetBlowCount(string location, ResComponentMarker resource)
+    public int GetBlowCount(string location, ResComponentMarker resource) => BlowsLeft(location, resource.SceneObject) ?? _kinds.Get(resource.Uid)?.Quantity ?? 0;
+
+    public void SaveChanges(string location, ResComponentMarker resource, int newBlow) => Save(location, resource.SceneObject, newBlow);
+
+    public bool IsTaken(string location, SceneObject item) => BlowsLeft(location, item) == 0;
+
+    public void SaveTaken(string location, SceneObject item) => Save(location, item, 0);
+
+    private int? BlowsLeft(string location, SceneObject thing)
     {
-        var key = DropGeneratorSaver.GetComponentUnique(resource.SceneObject);
-        return _locations.Items.Find(l => l.Location == location)?.Res.Find(r => r.Unique == key)?.Blow ?? _kinds.Get(resource.Uid)?.Quantity ?? 0;
+        var key = DropGeneratorSaver.GetComponentUnique(thing);
+        return _locations.Items.Find(l => l.Location == location)?.Res.Find(r => r.Unique == key)?.Blow;
     }
 
-    public void SaveChanges(string location, ResComponentMarker resource, int newBlow)
+    private void Save(string location, SceneObject thing, int newBlow)
     {
-        var key = DropGeneratorSaver.GetComponentUnique(resource.SceneObject);
+        var key = DropGeneratorSaver.GetComponentUnique(thing);
         var record = _locations.FindOrAdd(l => l.Location == location, () => new() { Location = location });
         record.Res.FindOrAdd(r => r.Unique == key, () => new() { Unique = key }).Blow = newBlow;
         _respawn.Activate(location);

@@ -9,8 +9,6 @@ public sealed class CameraManager(Camera camera) : Component
     private readonly CameraData _cameraData = new();
     private readonly CameraOnOffController _onOff = new(camera);
 
-    public SphereMove Orbit => field ??= new(_cameraData);
-
     /// <summary>Stamps the solid pixels of a mark into the upper right corner of a picture.</summary>
     public static void AddWaterMark(Texture image, Texture watermark)
     {
@@ -27,6 +25,8 @@ public sealed class CameraManager(Camera camera) : Component
         }
         image.MarkChanged();
     }
+
+    public void Listen(Joystick joystick) => new SphereMove(_cameraData).Listen(joystick);
 
     public void Show(bool show)
     {

@@ -20,7 +20,12 @@ public sealed class PhotoModeManager(UIPhotoModeView view, OnBack onBack, Camera
         base.Hide(onComplete);
     }
 
-    public override void Listen() => view.Listen(OnAction, onBack.Fire, camera.Orbit);
+    public override void Listen()
+    {
+        var joystick = new Joystick();
+        camera.Listen(joystick);
+        view.Listen(OnAction, onBack.Fire, joystick);
+    }
 
     private void OnAction()
     {

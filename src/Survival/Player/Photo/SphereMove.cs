@@ -1,8 +1,15 @@
 namespace Survival.Player;
 
+/// <summary>The ways of steering the photo camera.</summary>
+public enum CameraControllers
+{
+    Sphere,
+}
+
 /// <summary>Where the photo camera is on its orbit.</summary>
 public sealed class CameraData
 {
+    public CameraControllers Controller = CameraControllers.Sphere;
     public bool Orthographic;
     public Vector3 Center = new(1, 0, 1);
     public float Elevation = 20;
@@ -18,6 +25,13 @@ public sealed class SphereMove(CameraData data)
     public const float MAX_RADIUS = 30;
 
     private const float MinRadius = 1, MinElevation = 2, MaxElevation = 90, CloseUp = 5;
+
+    public void Listen(Joystick joystick)
+    {
+        joystick.Sideways.SetFeedback(Sideways);
+        joystick.UpDown.SetFeedback(UpDown);
+        joystick.Pitch.SetFeedback(Pitch);
+    }
 
     public void Sideways(float value) => data.Heading -= value;
 

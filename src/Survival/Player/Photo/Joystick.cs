@@ -1,0 +1,28 @@
+namespace Survival.Player;
+
+/// <summary>An input axis that reports every value it is given.</summary>
+public sealed class AxisActive : IAxis
+{
+    private Action<float>? _feedback;
+
+    public float Value { get; private set; }
+
+    public void Set(float value)
+    {
+        Value = value;
+        _feedback?.Invoke(value);
+    }
+
+    public void SetFeedback(Action<float> feedback) => _feedback = feedback;
+}
+
+/// <summary>The input axes of photo mode.</summary>
+public sealed class Joystick
+{
+    public AxisActive Straight { get; } = new();
+    public AxisActive Sideways { get; } = new();
+    public AxisActive UpDown { get; } = new();
+    public AxisActive Pitch { get; } = new();
+    public AxisActive Yaw { get; } = new();
+    public AxisActive Roll { get; } = new();
+}
