@@ -9,6 +9,7 @@ public sealed class JournalJourneys
 
         game.Click("QuestHint").Until(() => game.Sees("RepairWatchtower"));
         game.Click("StartBackpack/Show").Until(game.IsOpen<CraftingStudiedManager>).Click("Craft");
+        Assert.StartsWith("Main.Craft.", game.Get<ShowQuest>().LastSelectedRecipe);
         game.Until(() => QuestsChecker.IsQuestCompleted("StartBackpack")).BackToHud();
         Assert.Equal(0, game.Carried("Rope"));
 
@@ -17,6 +18,35 @@ public sealed class JournalJourneys
 
         Assert.Equal(4, game.Carried("Rope"));
         Assert.False(game.Sees("StartBackpack/Take"));
+    }
+
+    [Fact]
+    public void Showing_an_item_opens_the_backpack_on_its_cell()
+    {
+        using var game = Game.StartAt("RepairWatchtower").Give("Fiber", 10).Give("Rope", 2);
+
+        game.Get<ShowQuest>().ShowItemUse("Rope");
+        game.Until(game.IsOpen<BackpackManager>).Wait(1);
+
+        Assert.True(game.Get<SelectionManager>().Selected?.Contains("Rope"));
+    }
+
+    [Fact]
+    public void The_older_quest_list_offers_take_on_a_done_line_and_show_on_one_with_a_place_to_go()
+    {
+        using var game = Game.StartAt("RepairWatchtower");
+        game.Get<UIHudQuestPanel>().Add("A", Icons.Star);
+        game.Get<UINewHudQuestPanel>().SetCounter(1, 2);
+        game.Get<UIQuestsView>().Unlisten();
+        var panel = game.Get<UINewQuestsPanel>();
+        List<string> clicks = [];
+
+        panel.Set([new() { State = QuestJson.LineState.Done }, new() { State = QuestJson.LineState.New, Conditions = [new(Icons.Star, 0, 1, "craft.item.Rope")] }]);
+        panel.Listen(index => clicks.Add($"take {index}"), index => clicks.Add($"show {index}"));
+        foreach (var button in panel.Descendants().OfType<UISimpleButton>().Where(button => button.Visible))
+            button.Click();
+
+        Assert.Equal(["take 0", "show 1"], clicks);
     }
 
     [Fact]

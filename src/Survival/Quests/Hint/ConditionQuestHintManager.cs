@@ -7,7 +7,6 @@ public sealed class ConditionQuestHintManager(ConditionQuestHintView view, Local
 {
     private List<FullInfoQuest> _quests = [];
     private FullInfoQuest? _shown;
-    private int _shownRemaining;
 
     public string Uid => "ConditionQuest";
 
@@ -41,10 +40,9 @@ public sealed class ConditionQuestHintManager(ConditionQuestHintView view, Local
         var quest = _quests.Find(quest =>
             quest.State == ModernQuestState.Run && quest.DbValue.Kind == kind && quest.DbValue.KindByReward != ModernQuestKindByReward.NoInterface
         );
-        int remaining = quest?.SaveValue.Remaining.Sum(condition => condition.Count) ?? 0;
-        if (quest is null || quest.Uid == _shown?.Uid && remaining == _shownRemaining)
+        if (quest is null || quest.Uid == _shown?.Uid && quest.SaveValue.Remaining.All(condition => condition.Count == 0))
             return;
-        (_shown, _shownRemaining) = (quest, remaining);
+        _shown = quest;
         Fill();
         view.Show();
     }

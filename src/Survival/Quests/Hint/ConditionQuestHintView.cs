@@ -6,8 +6,7 @@ public sealed record ConditionQuestHintValue(string Txt, int Current, int Max, s
 /// <summary>The HUD's plate with the current quest, which flashes whenever there is news of it.</summary>
 public sealed class ConditionQuestHintView : AbstractPanel
 {
-    private const float FadeSeconds = 0.5f;
-    private const float FlashSeconds = 2;
+    private const float FadeSeconds = 2;
 
     private readonly Image _icon = new(null, Sizes.Icon);
     private readonly Label _description = Labels.Strong().Do(label => label.FontSize = 14).Grow();
@@ -49,7 +48,7 @@ public sealed class ConditionQuestHintView : AbstractPanel
         Tween.Kill(_flash);
         (_plate.Visible, _flash.Alpha) = (true, 1);
         _plate.FadeTo(1, FadeSeconds);
-        _flash.FadeTo(0, FlashSeconds);
+        _flash.FadeTo(0, FadeSeconds);
     }
 
     public void Hide()
