@@ -65,7 +65,7 @@ public sealed class Animator(params StateGraph[] graphs) : Component
     {
         var layer = Array.Find(Bound.Layers, candidate => candidate.Graph.Find(state) is not null);
         if (layer?.Graph.Find(state) is not { } found)
-            throw new ArgumentException($"The animator of {Object.Name} has no state '{state}'.", nameof(state));
+            throw new ArgumentException($"The animator of {SceneObject.Name} has no state '{state}'.", nameof(state));
         layer.Enter(found, fade, normalizedTime);
         ShowPose();
     }
@@ -93,7 +93,7 @@ public sealed class Animator(params StateGraph[] graphs) : Component
 
     protected override void OnUpdate()
     {
-        float seconds = (UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * Speed;
+        float seconds = (UseRealTime ? Time.RealDelta : Time.Delta) * Speed;
         if (seconds > 0f)
             Advance(seconds);
     }
@@ -133,7 +133,7 @@ public sealed class Animator(params StateGraph[] graphs) : Component
         var joints = new List<Transform>();
         Gather(Transform);
         return new Binding(
-            [.. joints.Select(joint => joint.Object.Name)],
+            [.. joints.Select(joint => joint.SceneObject.Name)],
             [.. joints],
             [.. joints.Select(joint => new JointPose(joint.LocalPosition, joint.LocalRotation, joint.LocalScale))],
             [.. graphs.Select(graph => new AnimatorLayer(this, graph, joints.Count))]
@@ -141,7 +141,7 @@ public sealed class Animator(params StateGraph[] graphs) : Component
 
         void Gather(Transform node)
         {
-            if (wanted.Remove(node.Object.Name))
+            if (wanted.Remove(node.SceneObject.Name))
                 joints.Add(node);
             foreach (var child in node.Children)
                 Gather(child);

@@ -100,13 +100,13 @@ public sealed class ParticleEmitter : DynamicRenderer
             Play();
         if (!IsAlive)
             return;
-        _clock += Time.DeltaTime;
+        _clock += Time.Delta;
         while (_particles.TryPeek(out var oldest) && _clock - oldest.Born >= oldest.Life)
             _particles.Dequeue();
         IsPlaying &= _clock - _started < _style.Duration;
         if (!IsPlaying)
             return;
-        _owed += Rate * Time.DeltaTime;
+        _owed += Rate * Time.Delta;
         Emit((int)_owed);
         _owed %= 1;
     }

@@ -91,7 +91,7 @@ public sealed class TimelinePlayer : Component
 
         float before = _time;
         int seeks = _seeks;
-        MoveTo(MathF.Min(Duration, before + Timing.Time.DeltaTime));
+        MoveTo(MathF.Min(Duration, before + Timing.Time.Delta));
         bool ended = _time >= Duration;
         foreach (var (at, fire) in _markers)
         {

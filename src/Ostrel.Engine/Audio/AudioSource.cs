@@ -70,7 +70,7 @@ public sealed class AudioSource : Component
                 continue;
 
             // The voice is left to ring out: it may have started late, waiting for its samples.
-            playback.Remaining -= Time.UnscaledDeltaTime * Pitch;
+            playback.Remaining -= Time.RealDelta * Pitch;
             if (playback.Remaining <= 0f)
                 _playing.RemoveAt(i);
         }

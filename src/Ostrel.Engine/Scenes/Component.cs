@@ -9,7 +9,6 @@ public abstract class Component
     private bool _isCreated;
 
     public SceneObject SceneObject => Owner ?? new SceneObject(GetType().Name).Attach(this);
-    public SceneObject Object => SceneObject;
     public Transform Transform => SceneObject.Transform;
     public bool IsDestroyed { get; private set; }
 

@@ -29,7 +29,6 @@ public sealed class SceneObject : IEnumerable<Component>
 
     /// <summary>In a scene, and switched on together with all its parents.</summary>
     public bool IsActive { get; private set; }
-    public bool ActiveInHierarchy => IsActive;
     public IReadOnlyList<Component> Components => _components;
 
     internal bool IsAwake => IsActive && Scene is { IsAwake: true };

@@ -13,7 +13,6 @@ public sealed class Transform
     public event Action? Changed;
 
     public SceneObject SceneObject { get; }
-    public SceneObject Object => SceneObject;
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => ChildArray;
 

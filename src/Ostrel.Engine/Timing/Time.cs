@@ -14,11 +14,6 @@ public static class Time
     public static float Delta => FixedDelta * Scale;
     public static float RealDelta => FixedDelta;
 
-    public static long FrameCount => Frame;
-    public static float DeltaTime => Delta;
-    public static float UnscaledDelta => RealDelta;
-    public static float UnscaledDeltaTime => RealDelta;
-
     public static float Scale
     {
         get => State.Value.Scale;

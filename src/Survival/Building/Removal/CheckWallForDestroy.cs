@@ -15,6 +15,6 @@ public sealed class CheckWallForDestroy(NewBuildData data, NewBuildSettings sett
 
     /// <summary>True when no floor touches the wall's head collider, if it has one.</summary>
     public bool CheckHead(NewBuildValue value, SceneObject building) =>
-        building.GetAllInChildren<BoxCollider>().FirstOrDefault(box => box.Object.Name.Contains("head", StringComparison.OrdinalIgnoreCase)) is not { } head
+        building.GetAllInChildren<BoxCollider>().FirstOrDefault(box => box.SceneObject.Name.Contains("head", StringComparison.OrdinalIgnoreCase)) is not { } head
         || Collisions.OverlapBox(head.Bounds.Center, head.Size / 2 - new Vector3(0.1f, 0, 0.1f), LayerMask.Of(settings.LayerForFloor), rotation: head.Transform.Rotation).Count == 0;
 }

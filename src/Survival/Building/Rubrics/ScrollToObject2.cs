@@ -44,7 +44,7 @@ public sealed class ScrollToObject2 : Widget
     {
         if (!pause)
             Glide(index);
-        else if (SceneObject.ActiveInHierarchy)
+        else if (SceneObject.IsActive)
             StartRoutine(GlideAtEndOfFrame(index));
     }
 

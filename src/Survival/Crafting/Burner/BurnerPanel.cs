@@ -62,7 +62,7 @@ public sealed class BurnerPanel : AbstractPanel
             cell.PlayBurn();
     }
 
-    protected override void OnUpdate() => _band.Value += (_targetFill - _band.Value) * MathF.Min(1, BandSpeed * Time.UnscaledDelta);
+    protected override void OnUpdate() => _band.Value += (_targetFill - _band.Value) * MathF.Min(1, BandSpeed * Time.RealDelta);
 }
 
 /// <summary>A cell of the fuel store; what it held flares up when burnt.</summary>

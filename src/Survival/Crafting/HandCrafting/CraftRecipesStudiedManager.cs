@@ -28,7 +28,7 @@ public sealed class CraftRecipesStudiedManager : Subscriber, ICrafting, IStepabl
     }
 
     public string Uid => "CraftRecipesStudied";
-    public bool IsPaused => !_view.SceneObject.ActiveInHierarchy;
+    public bool IsPaused => !_view.SceneObject.IsActive;
 
     private List<string> OpenTabs => _isOutRaft || SaveGameManager.SandboxEnabled || GlobalMapLoadSystem.IsMapNow ? [PortableTab] : [.. _recipes.Keys];
 

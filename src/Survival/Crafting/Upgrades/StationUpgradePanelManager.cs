@@ -7,7 +7,7 @@ public sealed class StationUpgradePanelManager(StationUpgradePanelView view, Sta
     private StationInstance? _station;
 
     public string Uid => "StationUpgrade";
-    public bool IsPaused => !view.SceneObject.ActiveInHierarchy;
+    public bool IsPaused => !view.SceneObject.IsActive;
 
     public void Init(StationInstance? station)
     {

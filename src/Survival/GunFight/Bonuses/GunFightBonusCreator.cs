@@ -57,7 +57,7 @@ public sealed class MedKitRotateView : Component
 
     protected override void OnUpdate()
     {
-        _age += Time.DeltaTime;
+        _age += Time.Delta;
         Transform.LocalRotation = Quaternion.Euler(0, YSpeed * _age, 0);
         Transform.LocalPosition = Vector3.Up * UpAndDownMaxShift * (1 - MathF.Cos(_age * UpAndDownSpeed * MathF.Tau)) / 2;
     }

@@ -49,11 +49,11 @@ public sealed class GunFightFlyMessage : WorldCanvas
     {
         if (_risen < MaxUpShift)
         {
-            _risen += _speedUp * Time.DeltaTime;
-            Transform.Position += Vector3.Up * _speedUp * Time.DeltaTime;
-            _speedUp += RiseAcceleration * Time.DeltaTime;
+            _risen += _speedUp * Time.Delta;
+            Transform.Position += Vector3.Up * _speedUp * Time.Delta;
+            _speedUp += RiseAcceleration * Time.Delta;
         }
-        else if ((Alpha -= SpeedAlpha * Time.DeltaTime) <= 0)
+        else if ((Alpha -= SpeedAlpha * Time.Delta) <= 0)
             SceneObject.Destroy();
     }
 }

@@ -54,12 +54,12 @@ public sealed class GunFightMovement(CharacterBody character, Transform? look) :
     protected override void OnUpdate()
     {
         _lookAtPoint.Y = Transform.Position.Y;
-        Steering.Turn(Transform, _lookAtPoint - Transform.Position, RotateSpeed * Time.DeltaTime);
+        Steering.Turn(Transform, _lookAtPoint - Transform.Position, RotateSpeed * Time.Delta);
         if (!_isMoveNow)
             return;
 
-        character.Move((Transform.Forward * CurrentSpeed + Vector3.Down * FallSpeed) * Time.DeltaTime);
-        CurrentSpeed = Maths.MoveTowards(CurrentSpeed, _newSpeed, Acceleration * Time.DeltaTime);
+        character.Move((Transform.Forward * CurrentSpeed + Vector3.Down * FallSpeed) * Time.Delta);
+        CurrentSpeed = Maths.MoveTowards(CurrentSpeed, _newSpeed, Acceleration * Time.Delta);
         if (_isLookAtNow && Vector3.Distance(Transform.Position, _lookAtPoint) < ReachDistance)
         {
             _isLookAtNow = false;

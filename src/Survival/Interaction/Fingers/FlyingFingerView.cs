@@ -38,7 +38,7 @@ public sealed class FlyingFingerView : Widget
         if (!_finger.Visible)
             return;
 
-        _elapsed += Time.UnscaledDeltaTime;
+        _elapsed += Time.RealDelta;
         if (_elapsed >= path[_step + 1].MoveToThisTime)
             (_step, _elapsed) = ((_step + 1) % (path.Count - 1), 0);
         float left = 1 - _elapsed / path[_step + 1].MoveToThisTime;

@@ -106,7 +106,7 @@ public sealed class SceneMarkerSystem(
     public void LateTick()
     {
         float speed = _isPause ? 0 : (_velocity.Value with { Y = 0 }).LengthSquared();
-        _motion = speed < VelocityTrigger ? 0 : _motion + speed * Time.DeltaTime;
+        _motion = speed < VelocityTrigger ? 0 : _motion + speed * Time.Delta;
         if (!_isPause && !_isReplaceNow)
             ShowMarkers();
     }
@@ -144,7 +144,7 @@ public sealed class SceneMarkerSystem(
         if (isMoving)
             _settling = SettleSeconds;
         else if (_motion < 0.01f)
-            _settling -= Time.DeltaTime;
+            _settling -= Time.Delta;
 
         var eye = movement.CameraPosition;
         // A cut-scene has switched the player's camera off, and wants no markers in its picture.

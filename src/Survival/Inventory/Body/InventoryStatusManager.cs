@@ -7,7 +7,7 @@ public sealed class InventoryStatusManager(ICharacteristicManager characteristic
 
     public void Tick()
     {
-        if (!view.SceneObject.ActiveInHierarchy)
+        if (!view.SceneObject.IsActive)
             return;
         for (var i = 0; i < Shown.Length; i++)
             if (characteristics.GetCharacteristic(Shown[i]) is { } characteristic)

@@ -41,7 +41,7 @@ public sealed class ReloadManager : IHud, ITickable, IDisposable
         var (cell, reloadTime) = _activities.GetWeaponParameters();
         var capacity = cell is { Thing: not null } ? cell.MagazineCapacity : 0;
         var isDue = capacity > 0 && cell is { NeedToReload: true };
-        _elapsed = isDue ? _elapsed + Time.UnscaledDelta : 0;
+        _elapsed = isDue ? _elapsed + Time.RealDelta : 0;
         _leftToReload = isDue && reloadTime > 0 ? MathF.Max(0, 1 - _elapsed / reloadTime) : 0;
         var isReloading = _leftToReload > 0;
         _noReload &= isReloading;
@@ -50,7 +50,7 @@ public sealed class ReloadManager : IHud, ITickable, IDisposable
 
         _view.SetReloading(_leftToReload, _noReload);
         _activities.SetIsReloading(isReloading);
-        if (Time.FrameCount % FramesPerRefresh != 0)
+        if (Time.Frame % FramesPerRefresh != 0)
             return;
         _view.ShowHideReload(isReloading);
         _view.SetCurrentAmmo((cell?.Ammo ?? 0).ToString());

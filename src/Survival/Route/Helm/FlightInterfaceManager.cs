@@ -68,7 +68,7 @@ public sealed class FlightInterfaceManager(
     public void Tick()
     {
         FollowSpeed();
-        if (!view.SceneObject.ActiveInHierarchy || _isLeaving)
+        if (!view.SceneObject.IsActive || _isLeaving)
             return;
         view.ShowDrive(raft.IsFlightEnable);
         if (FlightEnergySaver.FLY_ENERGY < 1 || !FlyManager.IsFly || status.Hunger.Value < 1 || status.Thirst.Value < 1)

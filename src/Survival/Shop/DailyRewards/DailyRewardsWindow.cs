@@ -55,7 +55,7 @@ public sealed class DailyRewardsWindow : FramedPopup
         if (!_isGliding)
             return;
         var before = _strip.Offset;
-        _strip.Offset += FromMiddle(_cells[_selectedIdx]) * MathF.Min(1, GlideSpeed * Time.UnscaledDelta);
+        _strip.Offset += FromMiddle(_cells[_selectedIdx]) * MathF.Min(1, GlideSpeed * Time.RealDelta);
         _isGliding = MathF.Abs(_strip.Offset - before) > 0.1f;
     }
 

@@ -19,9 +19,9 @@ public static class Controls
     /// <summary>Gives one stroke of a key to the first caller of a frame.</summary>
     public static bool Claim(Key key)
     {
-        if (ClaimedOnFrame.Value.TryGetValue(key, out var frame) && frame == Time.FrameCount)
+        if (ClaimedOnFrame.Value.TryGetValue(key, out var frame) && frame == Time.Frame)
             return false;
-        ClaimedOnFrame.Value[key] = Time.FrameCount;
+        ClaimedOnFrame.Value[key] = Time.Frame;
         return true;
     }
 

@@ -37,13 +37,13 @@ public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
     /// <summary>Sets what the back key and a click outside the window do.</summary>
     public void ListenClose(Action? onClose)
     {
-        (_onCloseThisWindow, _listeningSince) = (onClose, Time.FrameCount);
+        (_onCloseThisWindow, _listeningSince) = (onClose, Time.Frame);
         SceneObject.GetInChildren<BackForClose>()?.Listen(onClose);
     }
 
     protected override void OnLateUpdate()
     {
-        if (_onCloseThisWindow is not { } close || IsCovered || _listeningSince == Time.FrameCount || !Input.WasReleased(Key.Escape) || IsBehindCurtain() || !Controls.TakeBackKey())
+        if (_onCloseThisWindow is not { } close || IsCovered || _listeningSince == Time.Frame || !Input.WasReleased(Key.Escape) || IsBehindCurtain() || !Controls.TakeBackKey())
             return;
         // The callback stays until the window hides, so one that refuses to close can be asked again.
         close();

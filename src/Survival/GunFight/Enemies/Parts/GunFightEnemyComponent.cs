@@ -66,7 +66,7 @@ public sealed class GunFightEnemyOutlineComponent(List<MeshRenderer> contours) :
 
     protected override void OnUpdate()
     {
-        _alpha = Maths.MoveTowards(_alpha, IsOutlineEnabled ? 1 : 0, Time.DeltaTime / FadeSeconds);
+        _alpha = Maths.MoveTowards(_alpha, IsOutlineEnabled ? 1 : 0, Time.Delta / FadeSeconds);
         foreach (var contour in contours)
             (contour.Enabled, contour.Tint) = (_alpha > 0, Color.White.WithAlpha(_alpha));
     }

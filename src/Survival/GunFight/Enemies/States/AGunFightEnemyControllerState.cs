@@ -37,7 +37,7 @@ public abstract class AGunFightEnemyControllerState : IGunFightEnemyControllerSt
     protected static void TurnTo(GunFightEnemyController enemy, Vector3 point, bool withVerticalLook)
     {
         var (animator, movement) = (enemy.View.Animator, enemy.View.Movement);
-        var step = movement.RotationSpeed * Time.DeltaTime;
+        var step = movement.RotationSpeed * Time.Delta;
         var toPoint = point - animator.RootViewPoint.Position;
         var level = toPoint with { Y = 0 };
         Steering.Turn(animator.RootViewPoint, toPoint, step);

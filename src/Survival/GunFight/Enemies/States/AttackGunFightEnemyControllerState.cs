@@ -38,7 +38,7 @@ public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage
     protected override void Act(GunFightEnemyController enemy)
     {
         TurnTo(enemy, enemy.Target.Transform.Position, withVerticalLook: true);
-        if ((enemy.Model.AimTimer -= Time.DeltaTime) <= 0)
+        if ((enemy.Model.AimTimer -= Time.Delta) <= 0)
             ExitToNextState(enemy);
     }
 

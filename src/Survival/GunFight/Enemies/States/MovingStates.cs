@@ -36,7 +36,7 @@ public abstract class AMoveToTargetEnemyControllerState : AGunFightEnemyControll
             return;
 
         if (target != movement.Position)
-            model.Velocity += Vector3.Normalize(target - movement.Position) * movement.Acceleration * Time.DeltaTime;
+            model.Velocity += Vector3.Normalize(target - movement.Position) * movement.Acceleration * Time.Delta;
         var next = movement.Position + model.Velocity;
         var hasArrived = Vector3.LessThanOrEqualAll(Vector3.Abs(next - target), Vector3.Abs(model.Velocity) + new Vector3(Rounding));
         animator.SetVelocity(hasArrived ? Vector3.Zero : model.Velocity * -animator.WalkScale);

@@ -51,7 +51,7 @@ public sealed class UnderCoverGunFightEnemyControllerState : AGunFightEnemyContr
 
     protected override void Act(GunFightEnemyController enemy)
     {
-        if ((enemy.Model.UnderCoverTimer -= Time.DeltaTime) <= 0)
+        if ((enemy.Model.UnderCoverTimer -= Time.Delta) <= 0)
             ExitToNextState(enemy);
     }
 }

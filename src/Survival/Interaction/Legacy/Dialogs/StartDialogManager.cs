@@ -18,7 +18,7 @@ public sealed class StartDialogManager(Dialogs table, WindowsController windows)
 
     public void Step()
     {
-        if (_delayed is not { } dialog || (_timer += Time.DeltaTime) < TimePeriod)
+        if (_delayed is not { } dialog || (_timer += Time.Delta) < TimePeriod)
             return;
         _delayed = null;
         Start(dialog);

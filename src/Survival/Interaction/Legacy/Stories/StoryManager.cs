@@ -36,7 +36,7 @@ public sealed class StoryManager(WindowsController windows) : Subscriber, IStepa
 
     public void Step()
     {
-        if (_waiting is not { } uid || (_timer += Time.DeltaTime) < TimePeriod)
+        if (_waiting is not { } uid || (_timer += Time.Delta) < TimePeriod)
             return;
         (_waiting, _timer) = (null, 0);
         windows.Window<StorieWindowManager, string>().Fire(uid);

@@ -51,5 +51,5 @@ public sealed class StoryMarkerView : Widget
 
     public Transform WorldAnchor { get; }
 
-    public void Show(bool on) => Alpha = Maths.MoveTowards(Alpha, on ? 1 : 0, Time.DeltaTime / FadeSeconds);
+    public void Show(bool on) => Alpha = Maths.MoveTowards(Alpha, on ? 1 : 0, Time.Delta / FadeSeconds);
 }
