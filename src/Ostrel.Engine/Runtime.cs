@@ -69,7 +69,9 @@ public sealed class Runtime : IDisposable
     public IDisposable Schedule(FramePhase phase, Action step)
     {
         _phases[(int)phase] = [.. _phases[(int)phase], step];
-        return new Subscription(() => _phases[(int)phase] = Array.FindAll(_phases[(int)phase], other => !ReferenceEquals(other, step)));
+        return new Subscription(() =>
+            _phases[(int)phase] = Array.FindAll(_phases[(int)phase], other => !ReferenceEquals(other, step))
+        );
     }
 
     public void Step(int steps = 1)

@@ -16,7 +16,9 @@ public sealed class VarkonGame : IApplication
 
     // Returning to the saved location comes last: it reads the quests' state and wakes everything that listens.
     public IEnumerable<Installer> SceneInstallers(string scene) =>
-        _modules.SelectMany(module => module.SceneInstallers(scene)).Concat(scene == SceneNames.Game ? [new BootStrapSceneInstaller()] : []);
+        _modules
+            .SelectMany(module => module.SceneInstallers(scene))
+            .Concat(scene == SceneNames.Game ? [new BootStrapSceneInstaller()] : []);
 
     public void BuildScene(Scene scene) => Array.ForEach(_modules, module => module.BuildScene(scene));
 

@@ -14,7 +14,9 @@ namespace Varkon.Desktop;
 /// </summary>
 /// <param name="waitsForDisplay">Whether a frame waits for the display's next refresh; off for measuring.</param>
 /// <exception cref="NoWindowException">There is no display, or no OpenGL 3.3.</exception>
-public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsForDisplay = false) : IAppHost, IDisposable
+public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsForDisplay = false)
+    : IAppHost,
+        IDisposable
 {
     // After a stall the game slows down for a moment, and does not leap ahead.
     private const int MostStepsPerFrame = 6;
@@ -25,10 +27,16 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
     public FrameCost LastFrame => _painter.Cost;
 
     string IAppHost.SystemLanguage =>
-        (Environment.GetEnvironmentVariable("LANG") ?? CultureInfo.InstalledUICulture.Name) is [var first, var second, ..] && char.IsLower(second) ? $"{first}{second}" : "en";
+        (Environment.GetEnvironmentVariable("LANG") ?? CultureInfo.InstalledUICulture.Name)
+            is [var first, var second, ..]
+        && char.IsLower(second)
+            ? $"{first}{second}"
+            : "en";
 
     string IAppHost.PicturesFolder =>
-        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures) is { Length: > 0 } pictures ? pictures : App.DataFolder;
+        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures) is { Length: > 0 } pictures
+            ? pictures
+            : App.DataFolder;
 
     /// <summary>Lets a run take photographs and use the clipboard and the browser. Do it before the run starts.</summary>
     public void Attach(Runtime run)

@@ -7,7 +7,8 @@ using Color = Ostrel.Engine.Color;
 namespace Varkon.Desktop;
 
 /// <summary>This machine has no display, or no graphics driver that is new enough.</summary>
-public sealed class NoWindowException() : Exception("Varkon needs a display with OpenGL 3.3, and could not open a window.");
+public sealed class NoWindowException()
+    : Exception("Varkon needs a display with OpenGL 3.3, and could not open a window.");
 
 /// <summary>The native window and its graphics context. A process can have only one.</summary>
 internal sealed unsafe class GameWindow : IDisposable
@@ -20,7 +21,9 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new NoWindowException();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnWarning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (waitsForDisplay ? ConfigFlags.VSyncHint : 0));
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (waitsForDisplay ? ConfigFlags.VSyncHint : 0)
+        );
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
             throw new NoWindowException();
@@ -46,7 +49,13 @@ internal sealed unsafe class GameWindow : IDisposable
     private static void OnWarning(int level, sbyte* format, sbyte* values)
     {
         // The codes say that there is no OpenGL at all, none of this version, or no fitting pixel format.
-        string[] failures = ["GLFW: Failed to initialize", "GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545"];
+        string[] failures =
+        [
+            "GLFW: Failed to initialize",
+            "GLFW: Error: 65542",
+            "GLFW: Error: 65543",
+            "GLFW: Error: 65545",
+        ];
         if (Raylib.IsWindowReady() || !failures.Any(Logging.GetLogMessage((nint)format, (nint)values).StartsWith))
             return;
         Console.Error.WriteLine(new NoWindowException().Message);
@@ -56,16 +65,33 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>A striped balloon over its raft.</summary>
     private static void SetIcon()
     {
-        var icon = Pictures.Paint(IconSize, IconSize, (u, v) =>
-        {
-            var halfWidth = v < 0.5f ? MathF.Sqrt(MathF.Max(0.125f - (v - 0.36f) * (v - 0.36f), 0)) : 0.325f - (v - 0.5f) * 0.95f;
-            var across = MathF.Abs(u - 0.5f);
-            return v < 0.74f && across < halfWidth ? (across / halfWidth is > 0.25f and < 0.7f ? Palette.Canvas : Palette.Red)
-                : v is >= 0.74f and < 0.86f && across < 0.04f ? Palette.Flame
-                : v is >= 0.86f and < 0.98f && across < 0.3f ? Palette.Timber
-                : Color.Clear;
-        });
+        var icon = Pictures.Paint(
+            IconSize,
+            IconSize,
+            (u, v) =>
+            {
+                var halfWidth =
+                    v < 0.5f
+                        ? MathF.Sqrt(MathF.Max(0.125f - (v - 0.36f) * (v - 0.36f), 0))
+                        : 0.325f - (v - 0.5f) * 0.95f;
+                var across = MathF.Abs(u - 0.5f);
+                return v < 0.74f && across < halfWidth
+                        ? (across / halfWidth is > 0.25f and < 0.7f ? Palette.Canvas : Palette.Red)
+                    : v is >= 0.74f and < 0.86f && across < 0.04f ? Palette.Flame
+                    : v is >= 0.86f and < 0.98f && across < 0.3f ? Palette.Timber
+                    : Color.Clear;
+            }
+        );
         fixed (byte* pixels = icon.Pixels)
-            Raylib.SetWindowIcon(new Image { Data = pixels, Width = IconSize, Height = IconSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            Raylib.SetWindowIcon(
+                new Image
+                {
+                    Data = pixels,
+                    Width = IconSize,
+                    Height = IconSize,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                }
+            );
     }
 }

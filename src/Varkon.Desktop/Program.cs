@@ -5,22 +5,34 @@ using Survival;
 using Varkon.Desktop;
 using Varkon.Offline;
 
-var dataFolder = new Option<DirectoryInfo>("--data-dir") { Description = "Where the saved game and the logs are kept." };
+var dataFolder = new Option<DirectoryInfo>("--data-dir")
+{
+    Description = "Where the saved game and the logs are kept.",
+};
 var command = new RootCommand("Varkon: survive on a raft that flies over a sea of dunes.") { dataFolder };
 command.SetAction(line => Play(line.GetValue(dataFolder)?.FullName ?? UsualDataFolder()));
 return command.Parse(args).Invoke();
 
 static string UsualDataFolder() =>
-    Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Varkon");
+    Path.Combine(
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify
+        ),
+        "Varkon"
+    );
 
 // Ctrl+C and a shutdown save the game as closing the window does.
 static IDisposable QuitOn(PosixSignal signal, Runtime run) =>
-    PosixSignalRegistration.Create(signal, context =>
-    {
-        context.Cancel = true;
-        run.MakeCurrent();
-        App.Quit();
-    });
+    PosixSignalRegistration.Create(
+        signal,
+        context =>
+        {
+            context.Cancel = true;
+            run.MakeCurrent();
+            App.Quit();
+        }
+    );
 
 static int Play(string dataFolder)
 {
@@ -29,7 +41,14 @@ static int Play(string dataFolder)
         Directory.CreateDirectory(dataFolder);
         using var log = new LogFile(dataFolder);
         using var host = new DesktopHost(waitsForDisplay: true);
-        using var run = new Runtime(new RuntimeOptions { DataFolder = dataFolder, Seed = Random.Shared.Next(), UsesSystemClock = true });
+        using var run = new Runtime(
+            new RuntimeOptions
+            {
+                DataFolder = dataFolder,
+                Seed = Random.Shared.Next(),
+                UsesSystemClock = true,
+            }
+        );
         Ostrel.Engine.Log.Written += log.Write;
         Ostrel.Engine.Storage.Preferences.Open();
         OfflineServices.Install(run);
@@ -40,7 +59,14 @@ static int Play(string dataFolder)
         host.Play(run);
         return 0;
     }
-    catch (Exception error) when (error is NoWindowException or Ostrel.Engine.Storage.DataFolderInUseException or InvalidDataException or IOException or UnauthorizedAccessException)
+    catch (Exception error)
+        when (error
+                is NoWindowException
+                    or Ostrel.Engine.Storage.DataFolderInUseException
+                    or InvalidDataException
+                    or IOException
+                    or UnauthorizedAccessException
+        )
     {
         Console.Error.WriteLine(error.Message);
         return 1;

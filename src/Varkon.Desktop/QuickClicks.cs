@@ -11,12 +11,17 @@ internal static unsafe partial class QuickClicks
     private const int ButtonPress = 4;
     private const int ButtonOffset = 84;
     private const int EventSize = 192;
-    private const int Left = 1, Right = 3;
+    private const int Left = 1,
+        Right = 3;
 
     /// <summary>The buttons pressed since the last poll. Call it just before the next one.</summary>
     public static (bool Left, bool Right) Waiting()
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || glXGetCurrentDisplay() is not (not 0 and var display))
+        if (
+            !OperatingSystem.IsLinux()
+            || !Environment.Is64BitProcess
+            || glXGetCurrentDisplay() is not (not 0 and var display)
+        )
             return default;
         var unused = stackalloc byte[EventSize];
         var pressed = 0;
@@ -36,5 +41,10 @@ internal static unsafe partial class QuickClicks
     private static partial nint glXGetCurrentDisplay();
 
     [LibraryImport("libX11.so.6")]
-    private static partial int XCheckIfEvent(nint display, byte* taken, delegate* unmanaged<nint, byte*, int*, int> test, int* state);
+    private static partial int XCheckIfEvent(
+        nint display,
+        byte* taken,
+        delegate* unmanaged<nint, byte*, int*, int> test,
+        int* state
+    );
 }

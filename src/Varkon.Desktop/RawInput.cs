@@ -8,7 +8,9 @@ internal sealed class RawInput
 {
     private readonly (Key Key, KeyboardKey[] Sources)[] _keys =
     [
-        .. Enum.GetValues<Key>().Where(key => key is not (Key.MouseLeft or Key.MouseRight)).Select(key => (key, SourcesOf(key))),
+        .. Enum.GetValues<Key>()
+            .Where(key => key is not (Key.MouseLeft or Key.MouseRight))
+            .Select(key => (key, SourcesOf(key))),
     ];
 
     private readonly List<KeyboardKey> _struck = [];

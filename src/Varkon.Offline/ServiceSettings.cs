@@ -25,7 +25,11 @@ public sealed record ServiceSettings
     {
         try
         {
-            return (File.Exists(path) ? JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Strict) : null) ?? new();
+            return (
+                    File.Exists(path)
+                        ? JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Strict)
+                        : null
+                ) ?? new();
         }
         catch (JsonException error)
         {

@@ -15,7 +15,9 @@ public sealed class RunIsolationTests
             from known in new[] { typeof(Runtime), typeof(Models), typeof(VarkonGame), typeof(OfflineServices) }
             from type in known.Assembly.GetTypes()
             where !type.IsDefined(typeof(CompilerGeneratedAttribute)) && type.FullName?.Contains('<') == false
-            from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            from field in type.GetFields(
+                BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+            )
             where !field.IsLiteral && !field.IsInitOnly && !field.IsDefined(typeof(ThreadStaticAttribute))
             select $"{type.Name}.{field.Name}";
 

@@ -17,18 +17,28 @@ public sealed partial class Game
     private Camera Eyes => Camera.Main ?? throw Failure("no camera shows the world");
 
     /// <summary>The middle of a thing's colliders, or its origin when it has none.</summary>
-    public static Vector3 MiddleOf(SceneObject thing) => thing.GetInChildren<Collider>()?.Bounds.Center ?? thing.Transform.Position;
+    public static Vector3 MiddleOf(SceneObject thing) =>
+        thing.GetInChildren<Collider>()?.Bounds.Center ?? thing.Transform.Position;
 
     /// <summary>The nearest active component of a type that passes a test.</summary>
     public T Nearest<T>(Func<T, bool>? test = null)
         where T : Component =>
-        SceneObject.FindAll<T>().Where(test ?? (_ => true)).MinBy(found => Vector3.Distance(found.Transform.Position, Body.Position))
+        SceneObject
+            .FindAll<T>()
+            .Where(test ?? (_ => true))
+            .MinBy(found => Vector3.Distance(found.Transform.Position, Body.Position))
         ?? throw Failure($"there is no such {typeof(T).Name}");
 
     /// <summary>The nearest active object of a name, or station of a uid.</summary>
     public SceneObject Thing(string name) =>
-        SceneManager.Loaded.SelectMany(scene => scene.Roots).SelectMany(root => root.Tree())
-            .Where(thing => thing.IsActive && thing.Get<Widget>() is null && (thing.Name == name || thing.Get<UIStationComponent>()?.Station == name))
+        SceneManager
+            .Loaded.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.Tree())
+            .Where(thing =>
+                thing.IsActive
+                && thing.Get<Widget>() is null
+                && (thing.Name == name || thing.Get<UIStationComponent>()?.Station == name)
+            )
             .MinBy(thing => Vector3.Distance(thing.Transform.Position, Body.Position))
         ?? throw Failure($"there is no {name}");
 
@@ -105,16 +115,20 @@ public sealed partial class Game
 
     private static float Flat(Vector3 way) => (way with { Y = 0 }).Length();
 
-    private static Vector2 Angles(Vector3 way) => new(float.RadiansToDegrees(MathF.Atan2(way.X, way.Z)), float.RadiansToDegrees(MathF.Atan2(way.Y, Flat(way))));
+    private static Vector2 Angles(Vector3 way) =>
+        new(float.RadiansToDegrees(MathF.Atan2(way.X, way.Z)), float.RadiansToDegrees(MathF.Atan2(way.Y, Flat(way))));
 
     /// <summary>The corners before the goal; none when the way is straight or cannot be found.</summary>
     private Queue<Vector3> Plan(Vector3 goal) =>
-        NavPath.Between(Body.Position + Vector3.Down * Body.PlayerHeight / 2, goal) is { IsComplete: true } path ? new(path.Points.Skip(1).SkipLast(1)) : [];
+        NavPath.Between(Body.Position + Vector3.Down * Body.PlayerHeight / 2, goal) is { IsComplete: true } path
+            ? new(path.Points.Skip(1).SkipLast(1))
+            : [];
 
     /// <summary>Moves the mouse for one step, and returns the degrees that were left to turn before it.</summary>
     private float TurnTowards(Vector3 point)
     {
-        Vector2 from = Angles(Body.CameraForward), to = Angles(point - Body.CameraPosition);
+        Vector2 from = Angles(Body.CameraForward),
+            to = Angles(point - Body.CameraPosition);
         var turn = new Vector2(Maths.DeltaAngle(from.X, to.X), to.Y - from.Y);
         var pixels = Vector2.Clamp(turn, new(-45), new(45)) / _degreesPerPixel;
         if (Input.IsPointerCaptured && turn.Length() > 0.05f)

@@ -6,7 +6,8 @@ public sealed partial class Game
     private const int DragSteps = 8;
 
     /// <summary>Every text on the screen.</summary>
-    public IEnumerable<string> Texts => InterfaceSystem.Current.ShownWidgets().OfType<Label>().Select(label => label.Text);
+    public IEnumerable<string> Texts =>
+        InterfaceSystem.Current.ShownWidgets().OfType<Label>().Select(label => label.Text);
 
     public bool Sees(string name) => InterfaceSystem.Current.FindAll(name).Any();
 
@@ -20,7 +21,9 @@ public sealed partial class Game
     public bool IsOpen<TWindow>() => Find<NavigationStack>()?.Current is TWindow;
 
     public T Widget<T>(string name)
-        where T : Widget => InterfaceSystem.Current.FindAll(name).OfType<T>().FirstOrDefault() ?? throw Failure($"no {typeof(T).Name} '{name}' is shown");
+        where T : Widget =>
+        InterfaceSystem.Current.FindAll(name).OfType<T>().FirstOrDefault()
+        ?? throw Failure($"no {typeof(T).Name} '{name}' is shown");
 
     public Game Press(Key key) => Hold(key, 1d / Time.StepsPerSecond);
 
@@ -47,7 +50,9 @@ public sealed partial class Game
     }
 
     public Game Click(Widget widget) =>
-        WithFreePointer(() => ClickAt(InterfaceSystem.Current.ReachablePoint(widget) ?? throw Failure(WhyUnreachable(widget))));
+        WithFreePointer(() =>
+            ClickAt(InterfaceSystem.Current.ReachablePoint(widget) ?? throw Failure(WhyUnreachable(widget)))
+        );
 
     /// <summary>Clicks the place on the screen where a point of the world is seen.</summary>
     public Game ClickWorld(Vector3 point) => WithFreePointer(() => ClickAt(Eyes.WorldToScreenPoint(point).AsVector2()));
@@ -74,25 +79,45 @@ public sealed partial class Game
     }
 
     private static Vector2? Reachable(string name) =>
-        InterfaceSystem.Current.FindAll(name).Select(InterfaceSystem.Current.ReachablePoint).FirstOrDefault(point => point is not null);
+        InterfaceSystem
+            .Current.FindAll(name)
+            .Select(InterfaceSystem.Current.ReachablePoint)
+            .FirstOrDefault(point => point is not null);
 
     private static string WhyUnreachable(Widget widget) =>
-        InterfaceSystem.Current.CoverOf(widget) is { } cover ? $"it is covered by {cover.SceneObject.Name} of {cover.ParentWidget?.SceneObject.Name}" : "it is off the screen";
+        InterfaceSystem.Current.CoverOf(widget) is { } cover
+            ? $"it is covered by {cover.SceneObject.Name} of {cover.ParentWidget?.SceneObject.Name}"
+            : "it is off the screen";
 
     private Vector2 PointOf(string name, double patience)
     {
         Within(patience, () => Sees(name) && (CanClick(name) || ScrollTo(name)));
         // A window that is still popping in would move the widget from under the pointer.
-        Vector2? point = Reachable(name), before = null;
-        for (var tries = 0; tries < 20 && point is { } now && !(before is { } then && Vector2.Distance(now, then) < 2); tries++)
+        Vector2? point = Reachable(name),
+            before = null;
+        for (
+            var tries = 0;
+            tries < 20 && point is { } now && !(before is { } then && Vector2.Distance(now, then) < 2);
+            tries++
+        )
         {
             Step();
             (before, point) = (point, Reachable(name));
         }
-        return point ?? throw Failure(InterfaceSystem.Current.FindAll(name).FirstOrDefault() is { } widget ? WhyUnreachable(widget) : $"it is not shown; there are: {string.Join(' ', ButtonNames())}");
+        return point
+            ?? throw Failure(
+                InterfaceSystem.Current.FindAll(name).FirstOrDefault() is { } widget
+                    ? WhyUnreachable(widget)
+                    : $"it is not shown; there are: {string.Join(' ', ButtonNames())}"
+            );
     }
 
-    private static IEnumerable<string> ButtonNames() => InterfaceSystem.Current.ShownWidgets().OfType<UISimpleButton>().Select(button => button.SceneObject.Name).Distinct();
+    private static IEnumerable<string> ButtonNames() =>
+        InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<UISimpleButton>()
+            .Select(button => button.SceneObject.Name)
+            .Distinct();
 
     private bool ScrollTo(string name)
     {

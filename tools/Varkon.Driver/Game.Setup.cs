@@ -10,33 +10,62 @@ public sealed partial class Game
     /// A game in which every quest of the table before <paramref name="quest"/> is done and that one runs. After the
     /// tutorial it opens in <paramref name="place"/>, with the named buildings of the base at the given levels.
     /// </summary>
-    public static Game StartAt(string quest, string place = "Loc_Base", Dictionary<string, int>? buildings = null, Action<Runtime>? attach = null) =>
-        New(attach).Restart(editSave: data =>
-        {
-            var rows = Tables.Get<ModernQuestsDb>().Data;
-            var index = rows.FindIndex(row => row.Uid == quest);
-            if (index < 0)
-                throw new ArgumentException($"There is no quest '{quest}'.", nameof(quest));
-            var done = rows.Take(index).Select(row => new ModernQuestSaveValue { Uid = row.Uid, State = ModernQuestState.Completed, IsTookReward = true });
-            data.SetList(ModernQuestSaver.SAVE_KEY, done.Append(new() { Uid = quest, State = ModernQuestState.Run, Remaining = rows[index].CopyConditions() }));
-            data.SetObject("bootstrapScene", new BootstrapSceneVo { name = place });
-            if (index > rows.FindIndex(row => row.Uid == "Landing"))
-                new TimelineSaveService(data).Set("LandingOnBase", 1);
-
-            var saver = new BaseBuildingsSaver(data, Tables.Get<BaseBuildingsData>());
-            foreach (var (uid, level) in buildings ?? [])
+    public static Game StartAt(
+        string quest,
+        string place = "Loc_Base",
+        Dictionary<string, int>? buildings = null,
+        Action<Runtime>? attach = null
+    ) =>
+        New(attach)
+            .Restart(editSave: data =>
             {
-                saver.Restore(uid);
-                while (saver.GetLevel(uid) < level)
-                    saver.IncLevel(uid);
-            }
-            saver.Save();
-        }).SkipDialogs().BackToHud();
+                var rows = Tables.Get<ModernQuestsDb>().Data;
+                var index = rows.FindIndex(row => row.Uid == quest);
+                if (index < 0)
+                    throw new ArgumentException($"There is no quest '{quest}'.", nameof(quest));
+                var done = rows.Take(index)
+                    .Select(row => new ModernQuestSaveValue
+                    {
+                        Uid = row.Uid,
+                        State = ModernQuestState.Completed,
+                        IsTookReward = true,
+                    });
+                data.SetList(
+                    ModernQuestSaver.SAVE_KEY,
+                    done.Append(
+                        new()
+                        {
+                            Uid = quest,
+                            State = ModernQuestState.Run,
+                            Remaining = rows[index].CopyConditions(),
+                        }
+                    )
+                );
+                data.SetObject("bootstrapScene", new BootstrapSceneVo { name = place });
+                if (index > rows.FindIndex(row => row.Uid == "Landing"))
+                    new TimelineSaveService(data).Set("LandingOnBase", 1);
+
+                var saver = new BaseBuildingsSaver(data, Tables.Get<BaseBuildingsData>());
+                foreach (var (uid, level) in buildings ?? [])
+                {
+                    saver.Restore(uid);
+                    while (saver.GetLevel(uid) < level)
+                        saver.IncLevel(uid);
+                }
+                saver.Save();
+            })
+            .SkipDialogs()
+            .BackToHud();
 
     /// <summary>Reads to the end whatever the story has to say just now.</summary>
     public Game SkipDialogs()
     {
-        for (var page = 0; page < 60 && Within(0.7, () => IsOpen<ModernDialogWindowManager>() || IsOpen<QuestDescriptionWindowManager>()); page++)
+        for (
+            var page = 0;
+            page < 60
+                && Within(0.7, () => IsOpen<ModernDialogWindowManager>() || IsOpen<QuestDescriptionWindowManager>());
+            page++
+        )
             Wait(0.3).Press(Key.Space);
         return this;
     }
@@ -71,7 +100,10 @@ public sealed partial class Game
     {
         var bags = Get<PlayerBackpacksManager>();
         return new[] { bags.GetLargeBackpack().Storage, bags.GetBeltStorage(), bags.GetEquipmentStorage() }
-            .SelectMany(storage => storage.Cells).Distinct().Where(cell => cell.Contains(uid)).Sum(cell => cell.Quantity);
+            .SelectMany(storage => storage.Cells)
+            .Distinct()
+            .Where(cell => cell.Contains(uid))
+            .Sum(cell => cell.Quantity);
     }
 
     public int Vital(string uid) => Get<ICharacteristicManager>().GetCharacteristic(uid)?.Value ?? 0;
@@ -79,5 +111,6 @@ public sealed partial class Game
     /// <summary>The total of a statistics event so far.</summary>
     public double Counted(string key) => Get<StatisticsManager>().GetLocalEntry(key).Total;
 
-    public Game UntilQuest(string uid, double seconds = 20) => Until(() => QuestsChecker.IsQuestRun(uid), seconds, $"the quest {uid}");
+    public Game UntilQuest(string uid, double seconds = 20) =>
+        Until(() => QuestsChecker.IsQuestRun(uid), seconds, $"the quest {uid}");
 }

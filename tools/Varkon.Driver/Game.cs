@@ -23,7 +23,8 @@ public sealed partial class Game : IDisposable
     public Runtime Run { get; private set; }
 
     /// <summary>The type names of the open windows' managers, topmost first.</summary>
-    public IEnumerable<string> Windows => Find<NavigationStack>()?.Windows.Select(window => window.GetType().Name) ?? [];
+    public IEnumerable<string> Windows =>
+        Find<NavigationStack>()?.Windows.Select(window => window.GetType().Name) ?? [];
 
     /// <summary>Starts the app and waits for the main menu. <paramref name="attach"/> can give each run a window.</summary>
     public static Game Launch(Action<Runtime>? attach = null, int seed = 1) => new Game(attach, seed).ReachMenu();
@@ -40,7 +41,11 @@ public sealed partial class Game : IDisposable
 
     public T? Find<T>()
         where T : class =>
-        SceneManager.Loaded.Reverse().Append(SceneManager.Persistent).Select(scene => scene.Context?.TryResolve<T>()).FirstOrDefault(service => service is not null);
+        SceneManager
+            .Loaded.Reverse()
+            .Append(SceneManager.Persistent)
+            .Select(scene => scene.Context?.TryResolve<T>())
+            .FirstOrDefault(service => service is not null);
 
     public Game Step(int steps = 1)
     {
@@ -49,7 +54,10 @@ public sealed partial class Game : IDisposable
         {
             Run.Step();
             if (Log.Errors.Count > 0)
-                throw Failure("errors were logged:\n" + string.Join("\n", Log.Errors.Select(error => error.Message).Distinct().Take(5)));
+                throw Failure(
+                    "errors were logged:\n"
+                        + string.Join("\n", Log.Errors.Select(error => error.Message).Distinct().Take(5))
+                );
         }
         return this;
     }
@@ -57,8 +65,11 @@ public sealed partial class Game : IDisposable
     public Game Wait(double seconds) => Step((int)Math.Ceiling(seconds * Time.StepsPerSecond));
 
     /// <summary>Plays on until something holds.</summary>
-    public Game Until(Func<bool> condition, double seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "") =>
-        Within(seconds, condition) ? this : throw Failure($"waited {seconds} s for {what}");
+    public Game Until(
+        Func<bool> condition,
+        double seconds = 20,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) => Within(seconds, condition) ? this : throw Failure($"waited {seconds} s for {what}");
 
     /// <summary>Plays on until something holds or the time is up, and says which.</summary>
     public bool Within(double seconds, Func<bool> condition)
@@ -80,7 +91,8 @@ public sealed partial class Game : IDisposable
     }
 
     /// <summary>Quits, stays away, starts the app again and continues the game. <paramref name="editSave"/> runs while it is closed.</summary>
-    public Game Restart(TimeSpan away = default, Action<IDataService>? editSave = null) => Relaunch(away, editSave).Play();
+    public Game Restart(TimeSpan away = default, Action<IDataService>? editSave = null) =>
+        Relaunch(away, editSave).Play();
 
     /// <summary>As <see cref="Restart"/>, but stops at the main menu.</summary>
     public Game Relaunch(TimeSpan away = default, Action<IDataService>? editSave = null)
@@ -123,7 +135,10 @@ public sealed partial class Game : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private static bool IsCurtainDown => InterfaceSystem.Current.ShownWidgets().Any(widget => widget is Survival.GlobalMap.Shading or Survival.Startup.Loading { IsShown: true });
+    private static bool IsCurtainDown =>
+        InterfaceSystem
+            .Current.ShownWidgets()
+            .Any(widget => widget is Survival.GlobalMap.Shading or Survival.Startup.Loading { IsShown: true });
 
     private Runtime Open(RuntimeOptions options)
     {
@@ -135,14 +150,20 @@ public sealed partial class Game : IDisposable
 
     private Game ReachMenu()
     {
-        Until(() => SceneManager.IsLoaded(SceneNames.Map) && (CanClick("Play") || CanClick("Accept")), 30, "the main menu");
+        Until(
+            () => SceneManager.IsLoaded(SceneNames.Map) && (CanClick("Play") || CanClick("Accept")),
+            30,
+            "the main menu"
+        );
         return CanClick("Accept") ? Click("Accept") : this;
     }
 
     private void Doing(string step) => _doing = step;
 
     internal GameFailure Failure(string reason) =>
-        new($"While {_doing}: {reason}\nWindows: {string.Join(", ", Windows)}\nQuests: {string.Join(", ", QuestsChecker.QuestsStarted)}\nFrame: {Time.Frame}");
+        new(
+            $"While {_doing}: {reason}\nWindows: {string.Join(", ", Windows)}\nQuests: {string.Join(", ", QuestsChecker.QuestsStarted)}\nFrame: {Time.Frame}"
+        );
 }
 
 /// <summary>The scripted player could not go on.</summary>

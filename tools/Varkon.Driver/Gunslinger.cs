@@ -18,7 +18,8 @@ public static class Gunslinger
 
         public Game EnterStage(int stage) => game.Click("GunFight").Click($"Stage{stage}").UntilRiding();
 
-        public Game UntilRiding() => game.Until(game.IsOpen<CountdownManager>).Until(game.IsOpen<GunFightHudControlManager>).Step(10);
+        public Game UntilRiding() =>
+            game.Until(game.IsOpen<CountdownManager>).Until(game.IsOpen<GunFightHudControlManager>).Step(10);
 
         /// <summary>Fires at targets of the type, as they come into sight, until one is hit.</summary>
         public Game Shoot(GunFightTargetType type, double patience = 40)
@@ -33,8 +34,16 @@ public static class Gunslinger
         /// <summary>Shoots heads, coins and barrels until the stage is won.</summary>
         public Game Win()
         {
-            for (var steps = 0; steps < 60 * 300 && !game.IsOpen<GunFightVictoryWindowManager>() && game.Life > 0; steps++)
-                game.TryShoot(GunFightTargetType.EnemyHead, GunFightTargetType.Coin, GunFightTargetType.ObjectForDestroy);
+            for (
+                var steps = 0;
+                steps < 60 * 300 && !game.IsOpen<GunFightVictoryWindowManager>() && game.Life > 0;
+                steps++
+            )
+                game.TryShoot(
+                    GunFightTargetType.EnemyHead,
+                    GunFightTargetType.Coin,
+                    GunFightTargetType.ObjectForDestroy
+                );
             return game.Until(game.IsOpen<GunFightVictoryWindowManager>, 1);
         }
 
@@ -42,10 +51,13 @@ public static class Gunslinger
         private void TryShoot(params GunFightTargetType[] types)
         {
             var eyes = (Camera.Main ?? throw new GameFailure("There is no camera.")).Transform;
-            var target = SceneObject.FindAll<GunFightTarget>()
+            var target = SceneObject
+                .FindAll<GunFightTarget>()
                 .Where(candidate => types.Contains(candidate.Type) && game.IsWorthAShot(candidate, eyes.Position))
                 .MinBy(candidate => Array.IndexOf(types, candidate.Type));
-            var turn = target is null ? Vector2.Zero : Angles(target.Transform.Position - eyes.Position) - Angles(eyes.Forward);
+            var turn = target is null
+                ? Vector2.Zero
+                : Angles(target.Transform.Position - eyes.Position) - Angles(eyes.Forward);
             Input.MovePointer(turn * PixelsPerDegree);
             if (target is not null && turn.Length() < 0.2f)
                 game.Press(Key.MouseLeft);
@@ -65,5 +77,7 @@ public static class Gunslinger
     }
 
     private static Vector2 Angles(Vector3 line) =>
-        Vector2.RadiansToDegrees(new(MathF.Atan2(line.X, line.Z), MathF.Atan2(line.Y, new Vector2(line.X, line.Z).Length())));
+        Vector2.RadiansToDegrees(
+            new(MathF.Atan2(line.X, line.Z), MathF.Atan2(line.Y, new Vector2(line.X, line.Z).Length()))
+        );
 }

@@ -8,8 +8,14 @@ public sealed class Monkey(Game game, int seed)
 
     private static readonly IReadOnlyList<(string Quest, string Place)> Beginnings =
     [
-        ("RepairWorkbench", "Loc_Base"), ("SearchMountain", "Loc_Resources"), ("DestroyFence", "Loc_Base"), ("SawPlanks", "Loc_Oasis"),
-        ("SawPlanks", "Loc_Canyon"), ("SawPlanks", "Loc_Georgetown"), ("SawPlanks", "Loc_SaltFlats"), ("SawPlanks", "Loc_Marlow"),
+        ("RepairWorkbench", "Loc_Base"),
+        ("SearchMountain", "Loc_Resources"),
+        ("DestroyFence", "Loc_Base"),
+        ("SawPlanks", "Loc_Oasis"),
+        ("SawPlanks", "Loc_Canyon"),
+        ("SawPlanks", "Loc_Georgetown"),
+        ("SawPlanks", "Loc_SaltFlats"),
+        ("SawPlanks", "Loc_Marlow"),
     ];
 
     private static readonly IReadOnlyList<Key> Walking = [Key.W, Key.W, Key.W, Key.A, Key.S, Key.D];
@@ -47,7 +53,10 @@ public sealed class Monkey(Game game, int seed)
                 break;
         }
         game.Step(_random.Next(20));
-        if (game.Find<Movement>()?.Position is { } position && !(float.IsFinite(position.Length()) && position.Y > Abyss))
+        if (
+            game.Find<Movement>()?.Position is { } position
+            && !(float.IsFinite(position.Length()) && position.Y > Abyss)
+        )
             throw game.Failure($"the player is at {position}");
     }
 
@@ -70,7 +79,10 @@ public sealed class Monkey(Game game, int seed)
         Input.SetKey(Key.Alt, true);
         game.Step(2);
         var screen = InterfaceSystem.Current;
-        Vector2[] buttons = [.. screen.ShownWidgets().OfType<UISimpleButton>().Select(screen.ReachablePoint).OfType<Vector2>()];
+        Vector2[] buttons =
+        [
+            .. screen.ShownWidgets().OfType<UISimpleButton>().Select(screen.ReachablePoint).OfType<Vector2>(),
+        ];
         var point = buttons.Length > 0 && _random.Next(5) > 0 ? Pick(buttons) : AnyPoint();
         game.Drag(point, point);
         Input.SetKey(Key.Alt, false);

@@ -1,4 +1,13 @@
 using System.CommandLine;
 using Varkon.Tools;
 
-return new RootCommand("Varkon's development tools.") { CheckCommand.Create(), GalleryCommand.Create(), SoakCommand.Create(), BenchCommand.Create(), TourCommand.Create() }.Parse(args).Invoke();
+return new RootCommand("Varkon's development tools.")
+{
+    CheckCommand.Create(),
+    GalleryCommand.Create(),
+    SoakCommand.Create(),
+    BenchCommand.Create(),
+    TourCommand.Create(),
+}
+    .Parse(args)
+    .Invoke();

@@ -91,11 +91,16 @@ public sealed class AnimationClip(string name, float length) : StateMotion
         while (next + 1 < _keys.Count && _keys[next].Time < time)
             next++;
         int previous = Math.Max(0, next - 1);
-        float t = next == previous ? 1f : Eased(_keys[next].Ease, (time - _keys[previous].Time) / (_keys[next].Time - _keys[previous].Time));
+        float t =
+            next == previous
+                ? 1f
+                : Eased(_keys[next].Ease, (time - _keys[previous].Time) / (_keys[next].Time - _keys[previous].Time));
 
         for (int i = 0; i < joints.Length; i++)
         {
-            var pose = _tracks.TryGetValue(joints[i], out var track) ? JointPose.Lerp(track[previous], track[next], t) : JointPose.Rest;
+            var pose = _tracks.TryGetValue(joints[i], out var track)
+                ? JointPose.Lerp(track[previous], track[next], t)
+                : JointPose.Rest;
             into[i] = share >= 1f ? pose : JointPose.Lerp(into[i], pose, share);
         }
     }

@@ -101,7 +101,9 @@ public sealed class Animator(params StateGraph[] graphs) : Component
     private void MoveRoot(Vector3 travel, float yaw)
     {
         if (yaw != 0f)
-            Transform.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(yaw)) * Transform.Rotation);
+            Transform.Rotation = Quaternion.Normalize(
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(yaw)) * Transform.Rotation
+            );
         if (travel == Vector3.Zero)
             return;
         var step = Vector3.Transform(travel, Transform.Rotation);

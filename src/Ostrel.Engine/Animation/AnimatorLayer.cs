@@ -90,7 +90,11 @@ internal sealed class AnimatorLayer
                 continue;
             if (transition.Trigger is { } trigger)
                 _animator.ResetTrigger(trigger);
-            Enter(Graph.Find(transition.Target) ?? throw new InvalidOperationException($"No state '{transition.Target}'."), transition.Fade);
+            Enter(
+                Graph.Find(transition.Target)
+                    ?? throw new InvalidOperationException($"No state '{transition.Target}'."),
+                transition.Fade
+            );
             return;
         }
     }

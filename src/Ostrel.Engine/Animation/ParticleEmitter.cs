@@ -48,8 +48,10 @@ public sealed class ParticleEmitter : DynamicRenderer
     {
         get
         {
-            var flight = (_style.Velocity.Length() + _style.Scatter + _style.Acceleration.Length() * Lifetime / 2) * Lifetime;
-            var reach = flight + _style.Offset.Length() + _style.Volume.Length() + _style.Size * MathF.Max(1, _style.Growth);
+            var flight =
+                (_style.Velocity.Length() + _style.Scatter + _style.Acceleration.Length() * Lifetime / 2) * Lifetime;
+            var reach =
+                flight + _style.Offset.Length() + _style.Volume.Length() + _style.Size * MathF.Max(1, _style.Growth);
             return new Bounds(Transform.Position, new Vector3(2 * reach));
         }
     }
@@ -68,15 +70,29 @@ public sealed class ParticleEmitter : DynamicRenderer
     public void Emit(int count)
     {
         var random = _random ??= new Random(HashCode.Combine(Transform.Position, _style.Size));
-        Vector3 InCube() => new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
+        Vector3 InCube() =>
+            new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
 
-        var (origin, rotation) = _style.Attached ? (Vector3.Zero, Quaternion.Identity) : (Transform.Position, Transform.Rotation);
+        var (origin, rotation) = _style.Attached
+            ? (Vector3.Zero, Quaternion.Identity)
+            : (Transform.Position, Transform.Rotation);
         for (var i = 0; i < count; i++)
         {
             var place = origin + Vector3.Transform(_style.Offset + InCube() * _style.Volume, rotation);
-            var scatter = Vector3.Normalize(InCube() + new Vector3(1e-6f)) * _style.Scatter * float.Lerp(0.3f, 1, random.NextSingle());
+            var scatter =
+                Vector3.Normalize(InCube() + new Vector3(1e-6f))
+                * _style.Scatter
+                * float.Lerp(0.3f, 1, random.NextSingle());
             var life = Lifetime * float.Lerp(ShortestLife, 1, random.NextSingle());
-            _particles.Enqueue(new Particle(place, Vector3.Transform(_style.Velocity + scatter, rotation), _clock, life, random.NextSingle()));
+            _particles.Enqueue(
+                new Particle(
+                    place,
+                    Vector3.Transform(_style.Velocity + scatter, rotation),
+                    _clock,
+                    life,
+                    random.NextSingle()
+                )
+            );
         }
     }
 
@@ -114,7 +130,9 @@ public sealed class ParticleEmitter : DynamicRenderer
     protected override void Build(MeshBuilder mesh, in Viewpoint view)
     {
         var light = _style.Glows ? Color.White : Daylight();
-        var (origin, rotation) = _style.Attached ? (Transform.Position, Transform.Rotation) : (Vector3.Zero, Quaternion.Identity);
+        var (origin, rotation) = _style.Attached
+            ? (Transform.Position, Transform.Rotation)
+            : (Vector3.Zero, Quaternion.Identity);
         foreach (var particle in _particles)
         {
             var age = _clock - particle.Born;
@@ -124,20 +142,38 @@ public sealed class ParticleEmitter : DynamicRenderer
 
             var kept = MathF.Exp(-_style.Drag * age);
             var coasted = _style.Drag > 0 ? (1 - kept) / _style.Drag : age;
-            var center = origin + Vector3.Transform(particle.Place + particle.Velocity * coasted, rotation) + _style.Acceleration * (age * age / 2);
-            var radius = _style.Size / 2 * float.Lerp(1, _style.Growth, 1 - (1 - t) * (1 - t)) * (0.7f + 0.6f * particle.Chance);
+            var center =
+                origin
+                + Vector3.Transform(particle.Place + particle.Velocity * coasted, rotation)
+                + _style.Acceleration * (age * age / 2);
+            var radius =
+                _style.Size / 2 * float.Lerp(1, _style.Growth, 1 - (1 - t) * (1 - t)) * (0.7f + 0.6f * particle.Chance);
             var own = Color.Lerp(_style.Color, _style.EndColor ?? _style.Color, t);
             var shade = _style.Glows ? 1 : 0.85f + 0.25f * (particle.Chance * 7 % 1);
-            var fade = _style.Shape == ParticleShape.Puff ? (1 - t) * (_style.Glows ? 1 : MathF.Min(1, t * 12 + 0.2f)) : MathF.Min(1, (1 - t) * 5);
-            var color = new Color(own.R * light.R * shade, own.G * light.G * shade, own.B * light.B * shade, own.A * fade);
+            var fade =
+                _style.Shape == ParticleShape.Puff
+                    ? (1 - t) * (_style.Glows ? 1 : MathF.Min(1, t * 12 + 0.2f))
+                    : MathF.Min(1, (1 - t) * 5);
+            var color = new Color(
+                own.R * light.R * shade,
+                own.G * light.G * shade,
+                own.B * light.B * shade,
+                own.A * fade
+            );
 
-            var (sin, cos) = MathF.SinCos(particle.Chance * 40 + age * (particle.Chance - 0.5f) * (_style.Shape == ParticleShape.Chip ? 30 : 1.5f));
-            var (right, up) = ((view.Right * cos + view.Up * sin) * radius, (view.Up * cos - view.Right * sin) * radius);
+            var (sin, cos) = MathF.SinCos(
+                particle.Chance * 40 + age * (particle.Chance - 0.5f) * (_style.Shape == ParticleShape.Chip ? 30 : 1.5f)
+            );
+            var (right, up) = (
+                (view.Right * cos + view.Up * sin) * radius,
+                (view.Up * cos - view.Right * sin) * radius
+            );
             if (_style.Shape == ParticleShape.Chip)
                 up = up * 0.55f * MathF.Cos(age * 9) + right * 0.5f;
             else if (_style.Shape == ParticleShape.Streak)
             {
-                up = (Vector3.Transform(particle.Velocity, rotation) * kept + _style.Acceleration * age) * StreakSeconds;
+                up =
+                    (Vector3.Transform(particle.Velocity, rotation) * kept + _style.Acceleration * age) * StreakSeconds;
                 right = Vector3.Normalize(Vector3.Cross(up, center - view.Position) + new Vector3(1e-6f)) * radius;
             }
             mesh.Card(center, right, up, color, Vector2.Zero, Vector2.One);
@@ -147,7 +183,11 @@ public sealed class ParticleEmitter : DynamicRenderer
     private static Color Daylight()
     {
         var air = Atmosphere.Current;
-        return new Color(MathF.Min(1, air.SkyLight.R + air.Sunlight.R), MathF.Min(1, air.SkyLight.G + air.Sunlight.G), MathF.Min(1, air.SkyLight.B + air.Sunlight.B));
+        return new Color(
+            MathF.Min(1, air.SkyLight.R + air.Sunlight.R),
+            MathF.Min(1, air.SkyLight.G + air.Sunlight.G),
+            MathF.Min(1, air.SkyLight.B + air.Sunlight.B)
+        );
     }
 
     private static Color CloudAt(float u, float v)

@@ -15,7 +15,14 @@ public sealed class RigPose
 
     /// <summary>Turns a joint further, by Euler angles in degrees.</summary>
     public RigPose Turn(string joint, float x, float y = 0f, float z = 0f) =>
-        Turn(joint, Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z)));
+        Turn(
+            joint,
+            Quaternion.CreateFromYawPitchRoll(
+                float.DegreesToRadians(y),
+                float.DegreesToRadians(x),
+                float.DegreesToRadians(z)
+            )
+        );
 
     public RigPose Turn(string joint, Quaternion rotation) => Add(joint, JointPose.Rest with { Rotation = rotation });
 

@@ -60,7 +60,11 @@ public sealed class TimelinePlayer : Component
 
     /// <summary>Carries a camera or an actor along a smooth curve through the keys. Two paths in a row make a cut.</summary>
     public TimelinePlayer Move(Transform target, params PathKey[] keys) =>
-        Drive(keys[0].Time, keys[^1].Time, progress => Follow(target, keys, float.Lerp(keys[0].Time, keys[^1].Time, progress)));
+        Drive(
+            keys[0].Time,
+            keys[^1].Time,
+            progress => Follow(target, keys, float.Lerp(keys[0].Time, keys[^1].Time, progress))
+        );
 
     /// <summary>Starts from the beginning, or goes on from a pause.</summary>
     public void Play()

@@ -59,7 +59,8 @@ internal sealed class Voice(AudioClip clip, float detune)
             int b = frame + 1 < frames ? a + channels : (Loop ? 0 : a);
             float t = (float)(_cursor - frame);
             stereo[i] += float.Lerp(samples[a], samples[b], t) * _left / short.MaxValue;
-            stereo[i + 1] += float.Lerp(samples[a + channels - 1], samples[b + channels - 1], t) * _right / short.MaxValue;
+            stereo[i + 1] +=
+                float.Lerp(samples[a + channels - 1], samples[b + channels - 1], t) * _right / short.MaxValue;
             _cursor += step;
         }
     }

@@ -3,7 +3,8 @@ namespace Ostrel.Engine.Injection;
 /// <summary>One answer that a context can give. Its object is made on the first request and then shared.</summary>
 public sealed class Binding
 {
-    internal Binding(Type contract, bool withInterfaces, Provider provider) => (Contract, WithInterfaces, Provider) = (contract, withInterfaces, provider);
+    internal Binding(Type contract, bool withInterfaces, Provider provider) =>
+        (Contract, WithInterfaces, Provider) = (contract, withInterfaces, provider);
 
     internal Type Contract { get; }
     internal bool WithInterfaces { get; }
@@ -25,7 +26,8 @@ public sealed class Binding
     /// <summary>Answers only while a <typeparamref name="T"/> is being built, and then wins over a general binding.</summary>
     public Binding OnlyFor<T>() => With(() => Consumer = typeof(T));
 
-    internal bool Serves(Type type) => type == Contract || WithInterfaces && type != typeof(object) && type.IsAssignableFrom(Contract);
+    internal bool Serves(Type type) =>
+        type == Contract || WithInterfaces && type != typeof(object) && type.IsAssignableFrom(Contract);
 
     private Binding With(Action change)
     {

@@ -7,12 +7,18 @@ namespace Ostrel.Engine.Injection;
 /// <summary>A context: it builds services from their constructors, and falls back on its parent for what it lacks.</summary>
 public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDisposable
 {
-    private const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, MethodInfo[]> InjectMethods = [];
     private static readonly IReadOnlyList<Type> Callbacks =
     [
-        typeof(IInitializable), typeof(ITickable), typeof(ILateTickable), typeof(IFixedTickable), typeof(IDisposable), typeof(ILateDisposable),
+        typeof(IInitializable),
+        typeof(ITickable),
+        typeof(ILateTickable),
+        typeof(IFixedTickable),
+        typeof(IDisposable),
+        typeof(ILateDisposable),
     ];
 
     private readonly Injector? _parent = parent;
@@ -21,7 +27,13 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
     private readonly Dictionary<Type, Provider> _singles = [];
     private readonly List<Provider> _building = [];
     private readonly Queue<object> _toInject = [];
-    private readonly Action[][] _ticks = [[], [], [], []];
+    private readonly Action[][] _ticks =
+    [
+        [],
+        [],
+        [],
+        [],
+    ];
     private object[] _services = [];
 
     public void Install(params IEnumerable<Installer> installers)
@@ -51,9 +63,12 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
     public Binding FromScene<T>()
         where T : class =>
         FromObject(() =>
-            scene?.Roots.Select(root => root.GetInChildren<T>(includeInactive: true)).FirstOrDefault(found => found is not null)
+            scene
+                ?.Roots.Select(root => root.GetInChildren<T>(includeInactive: true))
+                .FirstOrDefault(found => found is not null)
             ?? SceneObject.FindAny<T>(includeInactive: true)
-            ?? throw new InvalidOperationException($"No {typeof(T).Name} stands in the scene."));
+            ?? throw new InvalidOperationException($"No {typeof(T).Name} stands in the scene.")
+        );
 
     /// <summary>A new component, on an object of its own in the context's scene.</summary>
     public Binding FromNewObject<T>()
@@ -78,7 +93,8 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
     public List<T> ResolveAll<T>() => (List<T>)All(typeof(T), null, null);
 
     /// <summary>A new object that the context does not keep.</summary>
-    public T Create<T>(params object[] arguments) => (T)Get(new Provider(this, typeof(T), null) { Arguments = arguments });
+    public T Create<T>(params object[] arguments) =>
+        (T)Get(new Provider(this, typeof(T), null) { Arguments = arguments });
 
     /// <summary>Calls the object's inject methods; for a scene object, those of every component below it.</summary>
     public void Inject(object target)
@@ -99,12 +115,24 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
     public void CreateEagerServices()
     {
         Provider[] providers = [.. _bindings.Select(binding => binding.Provider).Distinct()];
-        bool HasCallback(Provider provider) => provider.HasCallbacks && Callbacks.Any(callback => callback.IsAssignableFrom(provider.Type));
+        bool HasCallback(Provider provider) =>
+            provider.HasCallbacks && Callbacks.Any(callback => callback.IsAssignableFrom(provider.Type));
         foreach (var provider in providers.Where(provider => provider.IsEager).Concat(providers.Where(HasCallback)))
             Runtime.Guard(() => Get(provider));
 
-        _services = [.. providers.Where(HasCallback).OrderBy(provider => provider.Order).Select(provider => provider.Value).OfType<object>().Distinct()];
-        _ticks[(int)Callback.Fixed] = [.. _services.OfType<IFixedTickable>().Select(service => (Action)service.FixedTick)];
+        _services =
+        [
+            .. providers
+                .Where(HasCallback)
+                .OrderBy(provider => provider.Order)
+                .Select(provider => provider.Value)
+                .OfType<object>()
+                .Distinct(),
+        ];
+        _ticks[(int)Callback.Fixed] =
+        [
+            .. _services.OfType<IFixedTickable>().Select(service => (Action)service.FixedTick),
+        ];
         _ticks[(int)Callback.Update] = [.. _services.OfType<ITickable>().Select(service => (Action)service.Tick)];
         _ticks[(int)Callback.Late] = [.. _services.OfType<ILateTickable>().Select(service => (Action)service.LateTick)];
     }
@@ -141,14 +169,22 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
     }
 
     private static MethodInfo[] MethodsOf(Type type) =>
-        InjectMethods.GetOrAdd(type, static type =>
-            [.. type.BaseType is { } above ? MethodsOf(above) : [], .. type.GetMethods(OwnMembers).Where(method => method.IsDefined(typeof(InjectAttribute), false))]);
+        InjectMethods.GetOrAdd(
+            type,
+            static type =>
+                [
+                    .. type.BaseType is { } above ? MethodsOf(above) : [],
+                    .. type.GetMethods(OwnMembers).Where(method => method.IsDefined(typeof(InjectAttribute), false)),
+                ]
+        );
 
     private Binding FromObject<T>(Func<T> find)
         where T : class => Add(typeof(T), true, new Provider(this, typeof(T), _ => find()) { HasCallbacks = true });
 
     private Provider SingleOf(Type type) =>
-        _singles.TryGetValue(type, out var provider) ? provider : _singles[type] = new Provider(this, type, null) { HasCallbacks = true };
+        _singles.TryGetValue(type, out var provider)
+            ? provider
+            : _singles[type] = new Provider(this, type, null) { HasCallbacks = true };
 
     private Binding Add(Type contract, bool withInterfaces, Provider provider)
     {
@@ -158,7 +194,9 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
     }
 
     private Binding[] Serving(Type type) =>
-        _byType.TryGetValue(type, out var known) ? known : _byType[type] = [.. _bindings.Where(binding => binding.Serves(type))];
+        _byType.TryGetValue(type, out var known)
+            ? known
+            : _byType[type] = [.. _bindings.Where(binding => binding.Serves(type))];
 
     private Provider? Find(Type type, string? id, Type? consumer)
     {
@@ -175,7 +213,9 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
             else if (rank == bestRank && binding.Provider.Type != best?.Provider.Type)
                 isTied = true;
         }
-        return isTied ? throw new InvalidOperationException($"More than one binding serves {type.Name}{Trail()}.") : best?.Provider ?? _parent?.Find(type, id, consumer);
+        return isTied
+            ? throw new InvalidOperationException($"More than one binding serves {type.Name}{Trail()}.")
+            : best?.Provider ?? _parent?.Find(type, id, consumer);
     }
 
     private object? Resolve(Type type, string? id, Type? consumer)
@@ -189,18 +229,30 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
         if (type.GenericTypeArguments is not [var inner])
             return null;
         if (type.GetGenericTypeDefinition() == typeof(Lazy<>))
-            return typeof(Injector).GetMethod(nameof(Later), OwnMembers)?.MakeGenericMethod(inner).Invoke(this, [id, consumer]);
+            return typeof(Injector)
+                .GetMethod(nameof(Later), OwnMembers)
+                ?.MakeGenericMethod(inner)
+                .Invoke(this, [id, consumer]);
         return type.IsAssignableFrom(typeof(List<>).MakeGenericType(inner)) ? All(inner, id, consumer) : null;
     }
 
-    private Lazy<T> Later<T>(string? id, Type? consumer) => new(() => (T)(Resolve(typeof(T), id, consumer) ?? throw Missing(typeof(T), id)), LazyThreadSafetyMode.PublicationOnly);
+    private Lazy<T> Later<T>(string? id, Type? consumer) =>
+        new(
+            () => (T)(Resolve(typeof(T), id, consumer) ?? throw Missing(typeof(T), id)),
+            LazyThreadSafetyMode.PublicationOnly
+        );
 
     private IList All(Type type, string? id, Type? consumer)
     {
         var all = Activator.CreateInstance(typeof(List<>).MakeGenericType(type)) as IList ?? throw Missing(type, id);
         for (var context = this; context is not null; context = context._parent)
             foreach (var binding in context.Serving(type))
-                if (binding.Id == id && binding.Consumer?.IsAssignableFrom(consumer) != false && context.Get(binding.Provider) is var value && !all.Contains(value))
+                if (
+                    binding.Id == id
+                    && binding.Consumer?.IsAssignableFrom(consumer) != false
+                    && context.Get(binding.Provider) is var value
+                    && !all.Contains(value)
+                )
                     all.Add(value);
         return all;
     }
@@ -230,29 +282,57 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
     private object Construct(Provider provider)
     {
         var constructor =
-            provider.Type.GetConstructors().MaxBy(one => one.IsDefined(typeof(InjectAttribute)) ? int.MaxValue : one.GetParameters().Length)
+            provider
+                .Type.GetConstructors()
+                .MaxBy(one => one.IsDefined(typeof(InjectAttribute)) ? int.MaxValue : one.GetParameters().Length)
             ?? throw new InvalidOperationException($"{provider.Type.Name} has no public constructor{Trail()}.");
-        return constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, ArgumentsFor(constructor, provider.Type, [.. provider.Arguments]), null);
+        return constructor.Invoke(
+            BindingFlags.DoNotWrapExceptions,
+            null,
+            ArgumentsFor(constructor, provider.Type, [.. provider.Arguments]),
+            null
+        );
     }
 
     private void InjectWaiting()
     {
         while (_building.Count == 0 && _toInject.TryDequeue(out var target))
             foreach (var method in MethodsOf(target.GetType()))
-                Runtime.Guard(() => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, ArgumentsFor(method, target.GetType(), []), null));
+                Runtime.Guard(() =>
+                    method.Invoke(
+                        target,
+                        BindingFlags.DoNotWrapExceptions,
+                        null,
+                        ArgumentsFor(method, target.GetType(), []),
+                        null
+                    )
+                );
     }
 
     private object?[] ArgumentsFor(MethodBase method, Type consumer, List<object> given) =>
-        Array.ConvertAll(method.GetParameters(), parameter =>
-        {
-            if (given.Find(parameter.ParameterType.IsInstanceOfType) is { } argument && given.Remove(argument))
-                return argument;
-            string? id = parameter.GetCustomAttribute<IdAttribute>()?.Id;
-            return Resolve(parameter.ParameterType, id, consumer) ?? (parameter.HasDefaultValue ? parameter.DefaultValue : throw Missing(parameter.ParameterType, id, consumer));
-        });
+        Array.ConvertAll(
+            method.GetParameters(),
+            parameter =>
+            {
+                if (given.Find(parameter.ParameterType.IsInstanceOfType) is { } argument && given.Remove(argument))
+                    return argument;
+                string? id = parameter.GetCustomAttribute<IdAttribute>()?.Id;
+                return Resolve(parameter.ParameterType, id, consumer)
+                    ?? (
+                        parameter.HasDefaultValue
+                            ? parameter.DefaultValue
+                            : throw Missing(parameter.ParameterType, id, consumer)
+                    );
+            }
+        );
 
     private InvalidOperationException Missing(Type type, string? id, Type? consumer = null) =>
-        new($"Nothing is bound for {type.Name}{(id is null ? "" : $" '{id}'")}{(consumer is null ? "" : $", which {consumer.Name} needs")}{Trail()}.");
+        new(
+            $"Nothing is bound for {type.Name}{(id is null ? "" : $" '{id}'")}{(consumer is null ? "" : $", which {consumer.Name} needs")}{Trail()}."
+        );
 
-    private string Trail() => _building.Count == 0 ? "" : $" (building {string.Join(" > ", _building.Select(provider => provider.Type.Name))})";
+    private string Trail() =>
+        _building.Count == 0
+            ? ""
+            : $" (building {string.Join(" > ", _building.Select(provider => provider.Type.Name))})";
 }

@@ -43,7 +43,8 @@ public abstract class Installer
 {
     private Injector? _container;
 
-    protected Injector Container => _container ?? throw new InvalidOperationException("The installer is not being run.");
+    protected Injector Container =>
+        _container ?? throw new InvalidOperationException("The installer is not being run.");
 
     public abstract void InstallBindings();
 

@@ -10,7 +10,9 @@ public abstract class SignalBase<TListener>
     protected TListener[] Listeners { get; private set; } = [];
 
     public void Listen(TListener listener) =>
-        Listeners = Listeners.Contains(listener) ? throw new InvalidOperationException($"{listener.Method.Name} already listens to {GetType().Name}.") : [.. Listeners, listener];
+        Listeners = Listeners.Contains(listener)
+            ? throw new InvalidOperationException($"{listener.Method.Name} already listens to {GetType().Name}.")
+            : [.. Listeners, listener];
 
     public void Unlisten(TListener listener) =>
         Listeners = Listeners.Contains(listener)

@@ -38,7 +38,12 @@ public readonly record struct Edges(float Left, float Top, float Right, float Bo
     public static implicit operator Edges(float all) => new(all, all);
 
     public Rect Shrink(Rect rect) =>
-        new(rect.X + Left, rect.Y + Bottom, MathF.Max(0, rect.Width - Left - Right), MathF.Max(0, rect.Height - Top - Bottom));
+        new(
+            rect.X + Left,
+            rect.Y + Bottom,
+            MathF.Max(0, rect.Width - Left - Right),
+            MathF.Max(0, rect.Height - Top - Bottom)
+        );
 }
 
 /// <summary>Placement along one axis, in reading order: the start is the left or the top.</summary>

@@ -18,7 +18,9 @@ public class Canvas : Widget
         get
         {
             var ratio = new Vector2(Screen.Width, Screen.Height) / ReferenceSize;
-            return MatchHeight is { } match ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match) : MathF.Min(ratio.X, ratio.Y);
+            return MatchHeight is { } match
+                ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match)
+                : MathF.Min(ratio.X, ratio.Y);
         }
     }
 

@@ -43,7 +43,10 @@ public sealed class InterfaceSystem
 
     /// <summary>Every widget that would stop the pointer at a screen position, topmost first.</summary>
     public IEnumerable<Widget> HitTestAll(Vector2 point) =>
-        Enumerable.Reverse(Shown()).Where(shown => shown.Contains(point) && StopsPointer(shown)).Select(shown => shown.Widget);
+        Enumerable
+            .Reverse(Shown())
+            .Where(shown => shown.Contains(point) && StopsPointer(shown))
+            .Select(shown => shown.Widget);
 
     /// <summary>The widgets being shown, back to front; those scrolled out of view included.</summary>
     public IEnumerable<Widget> ShownWidgets() => Shown().Select(shown => shown.Widget);
@@ -52,7 +55,9 @@ public sealed class InterfaceSystem
     public IEnumerable<Widget> FindAll(string path)
     {
         var names = path.Split('/');
-        return ShownWidgets().Where(widget => widget.SceneObject.Name == names[^1] && HasAncestors(widget, names[..^1])).Reverse();
+        return ShownWidgets()
+            .Where(widget => widget.SceneObject.Name == names[^1] && HasAncestors(widget, names[..^1]))
+            .Reverse();
     }
 
     /// <summary>A screen point at which the pointer reaches the widget; null when it is hidden, covered or off screen.</summary>
@@ -65,17 +70,23 @@ public sealed class InterfaceSystem
         var area = Geometry.Common(all[index].Clip, Geometry.Around(widget.LaidOutBounds, all[index].Matrix));
         if (area.Width <= 0 || area.Height <= 0)
             return null;
-        foreach (var spot in (Vector2[])[new(0.5f, 0.5f), new(0.2f, 0.2f), new(0.8f, 0.8f), new(0.2f, 0.8f), new(0.8f, 0.2f)])
+        foreach (
+            var spot in (Vector2[])[new(0.5f, 0.5f), new(0.2f, 0.2f), new(0.8f, 0.8f), new(0.2f, 0.8f), new(0.8f, 0.2f)]
+        )
         {
             var point = area.Min + area.Size * spot;
-            if (!all.Skip(index + 1).Any(above => above.Contains(point) && StopsPointer(above) && !above.Widget.IsWithin(widget)))
+            if (
+                !all.Skip(index + 1)
+                    .Any(above => above.Contains(point) && StopsPointer(above) && !above.Widget.IsWithin(widget))
+            )
                 return point;
         }
         return null;
     }
 
     /// <summary>What stops the pointer on its way to the middle of the widget, if anything does.</summary>
-    public Widget? CoverOf(Widget widget) => HitTest(widget.ScreenRect.Center) is { } top && !top.IsWithin(widget) ? top : null;
+    public Widget? CoverOf(Widget widget) =>
+        HitTest(widget.ScreenRect.Center) is { } top && !top.IsWithin(widget) ? top : null;
 
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
 
@@ -83,7 +94,10 @@ public sealed class InterfaceSystem
 
     private static bool StopsPointer(ShownWidget shown) =>
         !shown.IgnoresPointer
-        && (shown.Widget.BlocksPointer ?? (shown.Widget.Skin is not null || shown.Widget.SceneObject.Get<IPointerHandler>() is not null));
+        && (
+            shown.Widget.BlocksPointer
+            ?? (shown.Widget.Skin is not null || shown.Widget.SceneObject.Get<IPointerHandler>() is not null)
+        );
 
     private static bool HasAncestors(Widget widget, string[] names)
     {
@@ -140,8 +154,17 @@ public sealed class InterfaceSystem
 }
 
 /// <summary>A widget with everything it inherits from those above it.</summary>
-internal readonly record struct ShownWidget(Widget Widget, Matrix3x2 Matrix, Rect Clip, float Alpha, bool IgnoresPointer, float PixelsPerUnit)
+internal readonly record struct ShownWidget(
+    Widget Widget,
+    Matrix3x2 Matrix,
+    Rect Clip,
+    float Alpha,
+    bool IgnoresPointer,
+    float PixelsPerUnit
+)
 {
     public bool Contains(Vector2 point) =>
-        Clip.Contains(point) && Matrix3x2.Invert(Matrix, out var inverse) && Widget.Covers(Vector2.Transform(point, inverse));
+        Clip.Contains(point)
+        && Matrix3x2.Invert(Matrix, out var inverse)
+        && Widget.Covers(Vector2.Transform(point, inverse));
 }

@@ -24,24 +24,72 @@ public class Widget : Component, IEnumerable<Widget>
         set => SceneObject.SetActive(value);
     }
 
-    public float? Width { get; set => Change(ref field, value); }
-    public float? Height { get; set => Change(ref field, value); }
-    public float MinWidth { get; set => Change(ref field, value); }
-    public float MinHeight { get; set => Change(ref field, value); }
-    public float MaxWidth { get; set => Change(ref field, value); } = float.PositiveInfinity;
-    public float MaxHeight { get; set => Change(ref field, value); } = float.PositiveInfinity;
-    public Edges Padding { get; set => Change(ref field, value); }
-    public Edges Margin { get; set => Change(ref field, value); }
-    public Anchor Anchor { get; set => Change(ref field, value); } = Anchor.Fill;
+    public float? Width
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public float? Height
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public float MinWidth
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public float MinHeight
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public float MaxWidth
+    {
+        get;
+        set => Change(ref field, value);
+    } = float.PositiveInfinity;
+    public float MaxHeight
+    {
+        get;
+        set => Change(ref field, value);
+    } = float.PositiveInfinity;
+    public Edges Padding
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Edges Margin
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Anchor Anchor
+    {
+        get;
+        set => Change(ref field, value);
+    } = Anchor.Fill;
 
     /// <summary>The shift from where the anchor or the parent's layout puts the widget, y up.</summary>
-    public Vector2 Position { get; set => Change(ref field, value); }
+    public Vector2 Position
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The widget's share of the spare room in a row or a column.</summary>
-    public float Weight { get; set => Change(ref field, value); }
+    public float Weight
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>A floating widget is placed by its anchor over the whole parent and adds nothing to the parent's size.</summary>
-    public bool IsFloating { get; set => Change(ref field, value); }
+    public bool IsFloating
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Lifts the widget and its children out of the canvas's order, and out of any mask, to be drawn at this one.</summary>
     public int? Order { get; set; }
@@ -92,7 +140,8 @@ public class Widget : Component, IEnumerable<Widget>
     public Vector2 PreferredSize => Measure(float.PositiveInfinity) - Margin.Total;
 
     /// <summary>The box around the widget in screen pixels; empty when it is behind the camera.</summary>
-    public Rect ScreenRect => Bounds is var bounds && ToScreen() is { } matrix ? Geometry.Around(bounds, matrix) : default;
+    public Rect ScreenRect =>
+        Bounds is var bounds && ToScreen() is { } matrix ? Geometry.Around(bounds, matrix) : default;
 
     /// <summary>The pivot in screen pixels. Setting it changes <see cref="Position"/>, so it outlasts a new layout.</summary>
     public Vector2 ScreenPosition
@@ -190,7 +239,9 @@ public class Widget : Component, IEnumerable<Widget>
     public Vector2 ScreenToLocal(Vector2 point)
     {
         Canvas?.Refresh();
-        return ToScreen() is { } matrix && Matrix3x2.Invert(matrix, out var inverse) ? Vector2.Transform(point, inverse) : default;
+        return ToScreen() is { } matrix && Matrix3x2.Invert(matrix, out var inverse)
+            ? Vector2.Transform(point, inverse)
+            : default;
     }
 
     public IEnumerator<Widget> GetEnumerator() => Content.ChildList.GetEnumerator();
@@ -215,8 +266,16 @@ public class Widget : Component, IEnumerable<Widget>
         if (_measured is { } known && known.Available == availableWidth)
             return known.Size;
         var limit = Width ?? MathF.Min(availableWidth - Margin.Total.X, MaxWidth);
-        var content = Width is null || Height is null ? MeasureContent(MathF.Max(0, limit - Padding.Total.X)) + Padding.Total : default;
-        var size = Margin.Total + new Vector2(Width ?? Limit(content.X, MinWidth, MaxWidth), Height ?? Limit(content.Y, MinHeight, MaxHeight));
+        var content =
+            Width is null || Height is null
+                ? MeasureContent(MathF.Max(0, limit - Padding.Total.X)) + Padding.Total
+                : default;
+        var size =
+            Margin.Total
+            + new Vector2(
+                Width ?? Limit(content.X, MinWidth, MaxWidth),
+                Height ?? Limit(content.Y, MinHeight, MaxHeight)
+            );
         _measured = (availableWidth, size);
         return size;
     }
@@ -289,7 +348,10 @@ public class Widget : Component, IEnumerable<Widget>
     private void PlaceByAnchor(Rect area)
     {
         var span = area.Size * (Anchor.Max - Anchor.Min);
-        var width = span.X > 0 && Width is null ? Limit(span.X, MinWidth, MaxWidth) : Measure(IsFloating ? float.PositiveInfinity : area.Width).X;
+        var width =
+            span.X > 0 && Width is null
+                ? Limit(span.X, MinWidth, MaxWidth)
+                : Measure(IsFloating ? float.PositiveInfinity : area.Width).X;
         var height = span.Y > 0 && Height is null ? Limit(span.Y, MinHeight, MaxHeight) : Measure(width).Y;
         var size = new Vector2(width, height);
         var corner = area.Min + area.Size * Anchor.Min + (span - size) * Anchor.Pivot;

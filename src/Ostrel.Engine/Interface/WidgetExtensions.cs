@@ -44,7 +44,8 @@ public static class WidgetExtensions
         }
 
         /// <summary>Anchors the widget over its parent, outside the parent's layout: a badge, a frame, a key cap.</summary>
-        public T Floating(Anchor anchor, float x = 0, float y = 0) => widget.At(anchor, x, y).Do(w => w.IsFloating = true);
+        public T Floating(Anchor anchor, float x = 0, float y = 0) =>
+            widget.At(anchor, x, y).Do(w => w.IsFloating = true);
 
         /// <summary>Adds children and components.</summary>
         public T With(params ReadOnlySpan<Component> parts)

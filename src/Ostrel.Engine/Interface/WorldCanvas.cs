@@ -25,7 +25,8 @@ public class WorldCanvas : Canvas
     /// <summary>The canvas stops shrinking on screen at this many times the size it would have on the HUD.</summary>
     public float MinZoom { get; set; }
 
-    internal float Distance => Camera.Main is { } camera ? Vector3.Distance(camera.Transform.Position, Transform.Position) : 0;
+    internal float Distance =>
+        Camera.Main is { } camera ? Vector3.Distance(camera.Transform.Position, Transform.Position) : 0;
 
     public override void Refresh()
     {

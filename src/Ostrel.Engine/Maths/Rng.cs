@@ -7,7 +7,8 @@ public static class Rng
 
     public static float Value => Source.Value.NextSingle();
 
-    public static Vector2 InsideUnitCircle => MathF.SinCos(Value * MathF.Tau) is var (sin, cos) ? new Vector2(cos, sin) * MathF.Sqrt(Value) : default;
+    public static Vector2 InsideUnitCircle =>
+        MathF.SinCos(Value * MathF.Tau) is var (sin, cos) ? new Vector2(cos, sin) * MathF.Sqrt(Value) : default;
 
     public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
 

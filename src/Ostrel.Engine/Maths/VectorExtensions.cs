@@ -18,9 +18,11 @@ public static class VectorExtensions
         public static float Angle(Vector3 a, Vector3 b) =>
             float.RadiansToDegrees(MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b)));
 
-        public static float SignedAngle(Vector3 a, Vector3 b, Vector3 axis) => Vector3.Angle(a, b) * (Vector3.Dot(axis, Vector3.Cross(a, b)) < 0 ? -1 : 1);
+        public static float SignedAngle(Vector3 a, Vector3 b, Vector3 axis) =>
+            Vector3.Angle(a, b) * (Vector3.Dot(axis, Vector3.Cross(a, b)) < 0 ? -1 : 1);
 
-        public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step) => Vector3.Distance(from, to) <= step ? to : from + (to - from).Normalized * step;
+        public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step) =>
+            Vector3.Distance(from, to) <= step ? to : from + (to - from).Normalized * step;
     }
 }
 
@@ -36,9 +38,10 @@ public static class QuaternionExtensions
             {
                 var m = Matrix4x4.CreateFromQuaternion(rotation);
                 float pitch = MathF.Asin(Math.Clamp(-m.M32, -1, 1));
-                var angles = MathF.Abs(m.M32) < 0.99999f
-                    ? new Vector3(pitch, MathF.Atan2(m.M31, m.M33), MathF.Atan2(m.M12, m.M22))
-                    : new Vector3(pitch, MathF.Atan2(-m.M13, m.M11), 0);
+                var angles =
+                    MathF.Abs(m.M32) < 0.99999f
+                        ? new Vector3(pitch, MathF.Atan2(m.M31, m.M33), MathF.Atan2(m.M12, m.M22))
+                        : new Vector3(pitch, MathF.Atan2(-m.M13, m.M11), 0);
                 angles = Vector3.RadiansToDegrees(angles);
                 return new Vector3(Wrap(angles.X), Wrap(angles.Y), Wrap(angles.Z));
 
@@ -47,23 +50,34 @@ public static class QuaternionExtensions
         }
 
         public static Quaternion Euler(float x, float y, float z) =>
-            Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
+            Quaternion.CreateFromYawPitchRoll(
+                float.DegreesToRadians(y),
+                float.DegreesToRadians(x),
+                float.DegreesToRadians(z)
+            );
 
         public static Quaternion Euler(Vector3 angles) => Quaternion.Euler(angles.X, angles.Y, angles.Z);
 
-        public static Quaternion AngleAxis(float angle, Vector3 axis) => Quaternion.CreateFromAxisAngle(axis.Normalized, float.DegreesToRadians(angle));
+        public static Quaternion AngleAxis(float angle, Vector3 axis) =>
+            Quaternion.CreateFromAxisAngle(axis.Normalized, float.DegreesToRadians(angle));
 
         public static Quaternion LookRotation(Vector3 forward, Vector3? up = null)
         {
             var z = forward.Normalized;
             if (z == Vector3.Zero)
                 return Quaternion.Identity;
-            var x = Vector3.Cross(up ?? Vector3.UnitY, z).Normalized is var side && side != Vector3.Zero ? side : Vector3.UnitX;
+            var x =
+                Vector3.Cross(up ?? Vector3.UnitY, z).Normalized is var side && side != Vector3.Zero
+                    ? side
+                    : Vector3.UnitX;
             var y = Vector3.Cross(z, x);
-            return Quaternion.CreateFromRotationMatrix(new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
+            return Quaternion.CreateFromRotationMatrix(
+                new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1)
+            );
         }
 
-        public static float Angle(Quaternion a, Quaternion b) => float.RadiansToDegrees(2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(a, b)))));
+        public static float Angle(Quaternion a, Quaternion b) =>
+            float.RadiansToDegrees(2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(a, b)))));
 
         public static Quaternion RotateTowards(Quaternion from, Quaternion to, float step) =>
             Quaternion.Angle(from, to) is var angle && angle > step ? Quaternion.Slerp(from, to, step / angle) : to;

@@ -5,12 +5,16 @@ namespace Ostrel.Engine.Navigation;
 /// <summary>Walks its object, whose origin is at its feet, over the navigation graph to <see cref="Destination"/>.</summary>
 public sealed class NavAgent : Component
 {
-    private const float RepathPeriod = 0.25f, RepathDistance = 0.2f, CornerDistance = 0.15f, GroundProbe = 1;
+    private const float RepathPeriod = 0.25f,
+        RepathDistance = 0.2f,
+        CornerDistance = 0.15f,
+        GroundProbe = 1;
 
     private IReadOnlyList<Vector3> _corners = [];
     private Vector3? _plannedFor;
     private int _next;
-    private float _planTime = float.NegativeInfinity, _speed;
+    private float _planTime = float.NegativeInfinity,
+        _speed;
 
     public Vector3? Destination { get; set; }
     public float MaxSpeed { get; set; } = 3;
@@ -31,7 +35,8 @@ public sealed class NavAgent : Component
     /// <summary>It has come as near to its present destination as it can. Never true while stopped.</summary>
     public bool ReachedEndOfPath => !IsStopped && IsPlanned && _next >= _corners.Count;
 
-    private bool IsPlanned => Destination is { } goal && _plannedFor is { } planned && Vector3.Distance(goal, planned) < RepathDistance;
+    private bool IsPlanned =>
+        Destination is { } goal && _plannedFor is { } planned && Vector3.Distance(goal, planned) < RepathDistance;
 
     protected override void OnUpdate()
     {
@@ -54,11 +59,24 @@ public sealed class NavAgent : Component
         _speed = MathF.Min(MaxSpeed, _speed + Acceleration * Time.Delta);
         var moved = position + way * MathF.Min(1, _speed * Time.Delta / flat);
         var ground = NavGraph.At(moved)?.Mask ?? LayerMask.Of("Default");
-        if (Collisions.Raycast(moved + new Vector3(0, GroundProbe, 0), -Vector3.UnitY, out var hit, 2 * GroundProbe, ground, triggers: false))
+        if (
+            Collisions.Raycast(
+                moved + new Vector3(0, GroundProbe, 0),
+                -Vector3.UnitY,
+                out var hit,
+                2 * GroundProbe,
+                ground,
+                triggers: false
+            )
+        )
             moved = hit.Point;
         Transform.Position = moved;
         Velocity = (moved - position) / Time.Delta;
         if (Rotates)
-            Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, Quaternion.LookRotation(way with { Y = 0 }), TurnSpeed * Time.Delta);
+            Transform.Rotation = Quaternion.RotateTowards(
+                Transform.Rotation,
+                Quaternion.LookRotation(way with { Y = 0 }),
+                TurnSpeed * Time.Delta
+            );
     }
 }

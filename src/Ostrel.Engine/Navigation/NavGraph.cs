@@ -36,7 +36,8 @@ public sealed class NavGraph : Component
 
     /// <summary>Whether a walker can get from one point to the other. Where there is no graph, nothing is in its way.</summary>
     public static bool CanReach(Vector3 from, Vector3 to) =>
-        At(from) is not { } graph || (graph.Nearest(from) is { } a && graph.Nearest(to) is { } b && graph.AreConnected(a, b));
+        At(from) is not { } graph
+        || (graph.Nearest(from) is { } a && graph.Nearest(to) is { } b && graph.AreConnected(a, b));
 
     /// <summary>Forgets what was baked, after an obstacle has come or gone.</summary>
     public void Rebake() => _columns.Clear();
@@ -46,22 +47,24 @@ public sealed class NavGraph : Component
     /// <summary>The nearest node within a few cells.</summary>
     public NavNode? Nearest(Vector3 point)
     {
-        int cx = Cell(point.X), cz = Cell(point.Z);
+        int cx = Cell(point.X),
+            cz = Cell(point.Z);
         NavNode? best = null;
         var least = float.MaxValue;
         for (var ring = 0; ring <= NearestSearchRings && (ring - 0.5f) * CellSize < least; ring++)
         for (var x = -ring; x <= ring; x++)
         for (var z = -ring; z <= ring; z += Math.Abs(x) == ring ? 1 : 2 * ring)
-        foreach (var node in Column(cx + x, cz + z))
-            if (Vector3.Distance(node.Position, point) is var distance && distance < least)
-                (best, least) = (node, distance);
+            foreach (var node in Column(cx + x, cz + z))
+                if (Vector3.Distance(node.Position, point) is var distance && distance < least)
+                    (best, least) = (node, distance);
         return best;
     }
 
     /// <summary>Searches from both ends at once, so that a goal on a small island is given up on quickly.</summary>
     public bool AreConnected(NavNode a, NavNode b)
     {
-        NavArea first = (a.Area ??= new()).Root, second = (b.Area ??= new()).Root;
+        NavArea first = (a.Area ??= new()).Root,
+            second = (b.Area ??= new()).Root;
         if (first == second)
             return true;
         if (first.IsComplete || second.IsComplete || first.OutOfReach.Any(area => area.Root == second))
@@ -143,10 +146,12 @@ public sealed class NavGraph : Component
     /// <summary>Whether every cell under the line between two nodes can be walked.</summary>
     private bool IsStraight(NavNode from, NavNode to)
     {
-        int dx = Math.Abs(to.X - from.X), dz = Math.Abs(to.Z - from.Z);
-        int stepX = Math.Sign(to.X - from.X), stepZ = Math.Sign(to.Z - from.Z);
+        int dx = Math.Abs(to.X - from.X),
+            dz = Math.Abs(to.Z - from.Z);
+        int stepX = Math.Sign(to.X - from.X),
+            stepZ = Math.Sign(to.Z - from.Z);
         var node = from;
-        for (int x = 0, z = 0; node is not null && (x < dx || z < dz);)
+        for (int x = 0, z = 0; node is not null && (x < dx || z < dz); )
         {
             var alongX = (1 + 2 * x) * dz < (1 + 2 * z) * dx;
             node = alongX ? Beside(node, stepX, 0) : Beside(node, 0, stepZ);
@@ -166,11 +171,19 @@ public sealed class NavGraph : Component
             if (Beside(node, side.X, side.Z) is not { } next)
                 continue;
             found.Add(next);
-            if (Beside(next, turn.X, turn.Z) is { } corner && Beside(node, turn.X, turn.Z) is { } other && Beside(other, side.X, side.Z) == corner)
+            if (
+                Beside(next, turn.X, turn.Z) is { } corner
+                && Beside(node, turn.X, turn.Z) is { } other
+                && Beside(other, side.X, side.Z) == corner
+            )
                 found.Add(corner);
         }
         foreach (var (near, far) in NavLink.Ends())
-            if (Vector3.Distance(near, node.Position) < NearestSearchRings * CellSize && Nearest(near) == node && Nearest(far) is { } end)
+            if (
+                Vector3.Distance(near, node.Position) < NearestSearchRings * CellSize
+                && Nearest(near) == node
+                && Nearest(far) is { } end
+            )
                 found.Add(end);
         return node.Neighbours = [.. found];
     }
@@ -208,7 +221,15 @@ public sealed class NavGraph : Component
     {
         var low = StepHeight + WalkerRadius;
         var high = MathF.Max(low, WalkerHeight - WalkerRadius);
-        return Collisions.OverlapCapsule(ground + new Vector3(0, low, 0), ground + new Vector3(0, high, 0), WalkerRadius, Mask, triggers: false).Count == 0;
+        return Collisions
+                .OverlapCapsule(
+                    ground + new Vector3(0, low, 0),
+                    ground + new Vector3(0, high, 0),
+                    WalkerRadius,
+                    Mask,
+                    triggers: false
+                )
+                .Count == 0;
     }
 
     private int Cell(float coordinate) => (int)MathF.Round(coordinate / CellSize);
@@ -245,5 +266,6 @@ public sealed class NavGraph : Component
 public sealed record NavPath(IReadOnlyList<Vector3> Points, bool IsComplete)
 {
     /// <summary>Searches the graph at the start; where there is none, the way is a straight line.</summary>
-    public static NavPath Between(Vector3 from, Vector3 to) => NavGraph.At(from)?.FindPath(from, to) ?? new([from, to], true);
+    public static NavPath Between(Vector3 from, Vector3 to) =>
+        NavGraph.At(from)?.FindPath(from, to) ?? new([from, to], true);
 }

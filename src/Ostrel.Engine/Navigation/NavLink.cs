@@ -13,7 +13,8 @@ public sealed class NavLink : Component
     {
         foreach (var link in s_links.Value)
         {
-            Vector3 start = link.Transform.TransformPoint(link.Start), end = link.Transform.TransformPoint(link.End);
+            Vector3 start = link.Transform.TransformPoint(link.Start),
+                end = link.Transform.TransformPoint(link.End);
             yield return (start, end);
             yield return (end, start);
         }

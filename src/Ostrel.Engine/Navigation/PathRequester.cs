@@ -7,7 +7,8 @@ public sealed class PathRequester : Component
 
     public bool IsIdle => _waiting is null;
 
-    public void Request(Vector3 from, Vector3 to, Action<NavPath> onFound) => _waiting = (from, to, onFound, Time.Frame);
+    public void Request(Vector3 from, Vector3 to, Action<NavPath> onFound) =>
+        _waiting = (from, to, onFound, Time.Frame);
 
     protected override void OnUpdate()
     {

@@ -17,12 +17,14 @@ public enum Touched
 /// </summary>
 public sealed class CharacterBody : CapsuleCollider
 {
-    private const float Skin = 0.02f, LeastMove = 1e-4f;
+    private const float Skin = 0.02f,
+        LeastMove = 1e-4f;
     private const int MaxSlides = 4;
 
     private readonly List<Convex> _obstacles = [];
     private Convex _capsule;
-    private float _halfHeight, _leastFootingY;
+    private float _halfHeight,
+        _leastFootingY;
 
     public float StepHeight { get; set; } = 0.4f;
 
@@ -65,7 +67,9 @@ public sealed class CharacterBody : CapsuleCollider
         // Adding to the local position keeps the rounding of far-off world coordinates out of a carried body.
         var moved = _capsule.Center - Shape.Center;
         if (moved != Vector3.Zero)
-            Transform.LocalPosition += Transform.Parent is { } parent ? Vector3.TransformNormal(moved, parent.WorldToLocal) : moved;
+            Transform.LocalPosition += Transform.Parent is { } parent
+                ? Vector3.TransformNormal(moved, parent.WorldToLocal)
+                : moved;
         return touched;
     }
 
@@ -76,8 +80,13 @@ public sealed class CharacterBody : CapsuleCollider
         _obstacles.Clear();
         foreach (var other in world.Near(reach))
         {
-            if (other.IsTrigger || !other.Box.Overlaps(reach) || !CollidesWith.Contains(other.SceneObject.Layer)
-                || other.Transform.IsChildOf(Transform) || other.Body is { IsKinematic: false })
+            if (
+                other.IsTrigger
+                || !other.Box.Overlaps(reach)
+                || !CollidesWith.Contains(other.SceneObject.Layer)
+                || other.Transform.IsChildOf(Transform)
+                || other.Body is { IsKinematic: false }
+            )
                 continue;
             if (other.Buries(_capsule.Center - new Vector3(0, _halfHeight - _capsule.Radius, 0)) is > 0 and var depth)
             {
@@ -96,10 +105,14 @@ public sealed class CharacterBody : CapsuleCollider
             var clear = true;
             foreach (ref readonly var piece in CollectionsMarshal.AsSpan(_obstacles))
             {
-                if (!piece.Box3.Overlaps(_capsule.Box3) || _capsule.Gap(piece, out _, out var normal) is not (< 0 and var gap))
+                if (
+                    !piece.Box3.Overlaps(_capsule.Box3)
+                    || _capsule.Gap(piece, out _, out var normal) is not (< 0 and var gap)
+                )
                     continue;
                 // Out of walkable ground it rises straight up, or it would creep downhill.
-                _capsule.Center += normal.Y >= _leastFootingY ? new Vector3(0, (Skin - gap) / normal.Y, 0) : normal * (Skin - gap);
+                _capsule.Center +=
+                    normal.Y >= _leastFootingY ? new Vector3(0, (Skin - gap) / normal.Y, 0) : normal * (Skin - gap);
                 clear = false;
             }
             if (clear)
@@ -121,10 +134,12 @@ public sealed class CharacterBody : CapsuleCollider
         Advance(Vector3.UnitY, StepHeight, out _, out _);
         var stillBlocked = Slide(side);
         var gained = Vector3.Dot(_capsule.Center - blocked, side) / side.Length();
-        if (gained > LeastMove
+        if (
+            gained > LeastMove
             && Advance(-Vector3.UnitY, _capsule.Center.Y - start.Y + Skin, out var landing, out var piece)
             && landing.Point.Y - (start.Y - _halfHeight) <= StepHeight
-            && IsFooting(landing, piece))
+            && IsFooting(landing, piece)
+        )
             return stillBlocked;
         _capsule.Center = blocked;
         return true;
@@ -166,7 +181,10 @@ public sealed class CharacterBody : CapsuleCollider
             // Look a little further than asked, so that walking downhill is not a series of small falls.
             var from = _capsule.Center;
             var cling = IsGrounded ? MathF.Min(StepHeight, walked * 1.5f) : 0;
-            if (Advance(-Vector3.UnitY, drop + cling + Skin / 4, out var ground, out var under) && IsFooting(ground, under))
+            if (
+                Advance(-Vector3.UnitY, drop + cling + Skin / 4, out var ground, out var under)
+                && IsFooting(ground, under)
+            )
                 return true;
             _capsule.Center = from;
         }
@@ -188,13 +206,20 @@ public sealed class CharacterBody : CapsuleCollider
     /// <summary>Gentle ground, or the edge of something whose top is gentle.</summary>
     private bool IsFooting(in Impact impact, int piece)
     {
-        const float Inset = 0.02f, Above = 0.1f;
+        const float Inset = 0.02f,
+            Above = 0.1f;
         if (impact.Normal.Y >= _leastFootingY)
             return true;
         if (impact.Normal.Y <= 0)
             return false;
         var inward = -Vector3.Normalize(impact.Normal with { Y = 0 });
-        return _obstacles[piece].Raycast(impact.Point + inward * Inset + new Vector3(0, Above, 0), -Vector3.UnitY, 2 * Above, out var top)
+        return _obstacles[piece]
+                .Raycast(
+                    impact.Point + inward * Inset + new Vector3(0, Above, 0),
+                    -Vector3.UnitY,
+                    2 * Above,
+                    out var top
+                )
             && top.Normal.Y >= _leastFootingY;
     }
 
@@ -206,7 +231,10 @@ public sealed class CharacterBody : CapsuleCollider
         var obstacles = CollectionsMarshal.AsSpan(_obstacles);
         for (var i = 0; i < obstacles.Length; i++)
         {
-            if (!obstacles[i].Box3.Overlaps(path) || !_capsule.Sweep(obstacles[i], direction, length, Skin, out var candidate))
+            if (
+                !obstacles[i].Box3.Overlaps(path)
+                || !_capsule.Sweep(obstacles[i], direction, length, Skin, out var candidate)
+            )
                 continue;
             // Of two touched at once, a fall ends on the flatter and a walk at the steeper.
             if (piece < 0 || candidate.Distance < length || (candidate.Normal.Y > impact.Normal.Y) == (direction.Y < 0))

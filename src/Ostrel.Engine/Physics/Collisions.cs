@@ -8,43 +8,148 @@ public static class Collisions
 {
     private const float Far = float.PositiveInfinity;
 
-    public static bool Raycast(Ray ray, out RayHit hit, float distance = Far, LayerMask? mask = null, bool triggers = true) =>
-        Raycast(ray.Origin, ray.Direction, out hit, distance, mask, triggers);
+    public static bool Raycast(
+        Ray ray,
+        out RayHit hit,
+        float distance = Far,
+        LayerMask? mask = null,
+        bool triggers = true
+    ) => Raycast(ray.Origin, ray.Direction, out hit, distance, mask, triggers);
 
-    public static bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float distance = Far, LayerMask? mask = null, bool triggers = true) =>
-        PhysicsWorld.Current.Cast(Convex.Sphere(origin, 0), true, direction, distance, new(mask, triggers), null, out hit);
+    public static bool Raycast(
+        Vector3 origin,
+        Vector3 direction,
+        out RayHit hit,
+        float distance = Far,
+        LayerMask? mask = null,
+        bool triggers = true
+    ) =>
+        PhysicsWorld.Current.Cast(
+            Convex.Sphere(origin, 0),
+            true,
+            direction,
+            distance,
+            new(mask, triggers),
+            null,
+            out hit
+        );
 
-    public static List<RayHit> RaycastAll(Ray ray, float distance = Far, LayerMask? mask = null, bool triggers = true) =>
-        RaycastAll(ray.Origin, ray.Direction, distance, mask, triggers);
+    public static List<RayHit> RaycastAll(
+        Ray ray,
+        float distance = Far,
+        LayerMask? mask = null,
+        bool triggers = true
+    ) => RaycastAll(ray.Origin, ray.Direction, distance, mask, triggers);
 
-    public static List<RayHit> RaycastAll(Vector3 origin, Vector3 direction, float distance = Far, LayerMask? mask = null, bool triggers = true) =>
-        All(Convex.Sphere(origin, 0), true, direction, distance, new(mask, triggers));
+    public static List<RayHit> RaycastAll(
+        Vector3 origin,
+        Vector3 direction,
+        float distance = Far,
+        LayerMask? mask = null,
+        bool triggers = true
+    ) => All(Convex.Sphere(origin, 0), true, direction, distance, new(mask, triggers));
 
-    public static bool Linecast(Vector3 from, Vector3 to, out RayHit hit, LayerMask? mask = null, bool triggers = true) =>
-        Raycast(from, to - from, out hit, Vector3.Distance(from, to), mask, triggers);
+    public static bool Linecast(
+        Vector3 from,
+        Vector3 to,
+        out RayHit hit,
+        LayerMask? mask = null,
+        bool triggers = true
+    ) => Raycast(from, to - from, out hit, Vector3.Distance(from, to), mask, triggers);
 
-    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RayHit hit, float distance = Far, LayerMask? mask = null, bool triggers = true) =>
-        PhysicsWorld.Current.Cast(Convex.Sphere(origin, radius), false, direction, distance, new(mask, triggers), null, out hit);
+    public static bool SphereCast(
+        Vector3 origin,
+        float radius,
+        Vector3 direction,
+        out RayHit hit,
+        float distance = Far,
+        LayerMask? mask = null,
+        bool triggers = true
+    ) =>
+        PhysicsWorld.Current.Cast(
+            Convex.Sphere(origin, radius),
+            false,
+            direction,
+            distance,
+            new(mask, triggers),
+            null,
+            out hit
+        );
 
     /// <summary>Unlike the single casts, this also lists what the sphere overlaps at its start, at distance 0.</summary>
-    public static List<RayHit> SphereCastAll(Vector3 origin, float radius, Vector3 direction, float distance = Far, LayerMask? mask = null, bool triggers = true) =>
-        All(Convex.Sphere(origin, radius), false, direction, distance, new(mask, triggers));
+    public static List<RayHit> SphereCastAll(
+        Vector3 origin,
+        float radius,
+        Vector3 direction,
+        float distance = Far,
+        LayerMask? mask = null,
+        bool triggers = true
+    ) => All(Convex.Sphere(origin, radius), false, direction, distance, new(mask, triggers));
 
-    public static bool BoxCast(Vector3 center, Vector3 halfExtents, Vector3 direction, out RayHit hit, float distance = Far, LayerMask? mask = null, bool triggers = true, Quaternion? rotation = null) =>
-        PhysicsWorld.Current.Cast(Convex.Box(center, halfExtents, rotation ?? Quaternion.Identity), false, direction, distance, new(mask, triggers), null, out hit);
+    public static bool BoxCast(
+        Vector3 center,
+        Vector3 halfExtents,
+        Vector3 direction,
+        out RayHit hit,
+        float distance = Far,
+        LayerMask? mask = null,
+        bool triggers = true,
+        Quaternion? rotation = null
+    ) =>
+        PhysicsWorld.Current.Cast(
+            Convex.Box(center, halfExtents, rotation ?? Quaternion.Identity),
+            false,
+            direction,
+            distance,
+            new(mask, triggers),
+            null,
+            out hit
+        );
 
     /// <summary>Unlike the single casts, this also lists what the box overlaps at its start, at distance 0.</summary>
-    public static List<RayHit> BoxCastAll(Vector3 center, Vector3 halfExtents, Vector3 direction, float distance = Far, LayerMask? mask = null, bool triggers = true, Quaternion? rotation = null) =>
-        All(Convex.Box(center, halfExtents, rotation ?? Quaternion.Identity), false, direction, distance, new(mask, triggers));
+    public static List<RayHit> BoxCastAll(
+        Vector3 center,
+        Vector3 halfExtents,
+        Vector3 direction,
+        float distance = Far,
+        LayerMask? mask = null,
+        bool triggers = true,
+        Quaternion? rotation = null
+    ) =>
+        All(
+            Convex.Box(center, halfExtents, rotation ?? Quaternion.Identity),
+            false,
+            direction,
+            distance,
+            new(mask, triggers)
+        );
 
-    public static List<Collider> OverlapSphere(Vector3 center, float radius, LayerMask? mask = null, bool triggers = true) =>
-        PhysicsWorld.Current.Overlap(Convex.Sphere(center, radius), new(mask, triggers));
+    public static List<Collider> OverlapSphere(
+        Vector3 center,
+        float radius,
+        LayerMask? mask = null,
+        bool triggers = true
+    ) => PhysicsWorld.Current.Overlap(Convex.Sphere(center, radius), new(mask, triggers));
 
-    public static List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, LayerMask? mask = null, bool triggers = true, Quaternion? rotation = null) =>
-        PhysicsWorld.Current.Overlap(Convex.Box(center, halfExtents, rotation ?? Quaternion.Identity), new(mask, triggers));
+    public static List<Collider> OverlapBox(
+        Vector3 center,
+        Vector3 halfExtents,
+        LayerMask? mask = null,
+        bool triggers = true,
+        Quaternion? rotation = null
+    ) =>
+        PhysicsWorld.Current.Overlap(
+            Convex.Box(center, halfExtents, rotation ?? Quaternion.Identity),
+            new(mask, triggers)
+        );
 
-    public static List<Collider> OverlapCapsule(Vector3 from, Vector3 to, float radius, LayerMask? mask = null, bool triggers = true) =>
-        PhysicsWorld.Current.Overlap(Convex.Capsule(from, to, radius), new(mask, triggers));
+    public static List<Collider> OverlapCapsule(
+        Vector3 from,
+        Vector3 to,
+        float radius,
+        LayerMask? mask = null,
+        bool triggers = true
+    ) => PhysicsWorld.Current.Overlap(Convex.Capsule(from, to, radius), new(mask, triggers));
 
     private static List<RayHit> All(in Convex shape, bool isRay, Vector3 direction, float distance, QueryFilter filter)
     {
@@ -59,5 +164,6 @@ internal readonly struct QueryFilter(LayerMask? mask, bool triggers)
 {
     private readonly LayerMask _mask = mask ?? LayerMask.Raycastable;
 
-    public bool Accepts(Collider collider) => (triggers || !collider.IsTrigger) && _mask.Contains(collider.SceneObject.Layer);
+    public bool Accepts(Collider collider) =>
+        (triggers || !collider.IsTrigger) && _mask.Contains(collider.SceneObject.Layer);
 }

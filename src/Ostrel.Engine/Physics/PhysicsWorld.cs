@@ -6,8 +6,11 @@ namespace Ostrel.Engine.Physics;
 /// <summary>The colliders of one run. Moves are only noted, and caught up with when somebody next asks.</summary>
 internal sealed class PhysicsWorld
 {
-    private const float RoomAtRest = 0.05f, RoomToMove = 0.6f;
-    private const float Horizon = 5000, ShortRay = 12, SweepStretch = 4;
+    private const float RoomAtRest = 0.05f,
+        RoomToMove = 0.6f;
+    private const float Horizon = 5000,
+        ShortRay = 12,
+        SweepStretch = 4;
 
     private static readonly RunLocal<PhysicsWorld> s_current = new(() => new PhysicsWorld());
 
@@ -81,7 +84,15 @@ internal sealed class PhysicsWorld
     }
 
     /// <summary>Finds the nearest hit, or with a list the first hit on each collider.</summary>
-    public bool Cast(in Convex shape, bool isRay, Vector3 direction, float length, QueryFilter filter, List<RayHit>? all, out RayHit nearest)
+    public bool Cast(
+        in Convex shape,
+        bool isRay,
+        Vector3 direction,
+        float length,
+        QueryFilter filter,
+        List<RayHit>? all,
+        out RayHit nearest
+    )
     {
         nearest = default;
         if (!(direction.LengthSquared() > 0) || !(length > 0))
@@ -92,9 +103,18 @@ internal sealed class PhysicsWorld
         var box = shape.Box3;
         var reach = (box.Max - box.Min).Length() / 2;
         var found = false;
-        foreach (var collider in isRay && length > ShortRay ? Along(shape.Center, direction) : Near(box.Swept(direction * length)))
+        foreach (
+            var collider in isRay && length > ShortRay
+                ? Along(shape.Center, direction)
+                : Near(box.Swept(direction * length))
+        )
         {
-            if (!filter.Accepts(collider) || !collider.Box.Grown(reach + 0.001f).Clip(shape.Center, direction, length, out var enter, out var leave))
+            if (
+                !filter.Accepts(collider)
+                || !collider
+                    .Box.Grown(reach + 0.001f)
+                    .Clip(shape.Center, direction, length, out var enter, out var leave)
+            )
                 continue;
             Impact impact;
             if (isRay)
@@ -121,7 +141,15 @@ internal sealed class PhysicsWorld
     }
 
     /// <summary>Sweeps against one collider, a stretch at a time so that a long sweep never gathers a whole landscape.</summary>
-    public bool Sweep(in Convex shape, Collider collider, Vector3 direction, float from, float to, float skin, out Impact impact)
+    public bool Sweep(
+        in Convex shape,
+        Collider collider,
+        Vector3 direction,
+        float from,
+        float to,
+        float skin,
+        out Impact impact
+    )
     {
         if (collider is ConvexCollider convex)
             return shape.Sweep(convex.Shape, direction, to, skin, out impact);

@@ -9,8 +9,12 @@ public sealed class RigidBody : Component
 {
     public const float Gravity = 9.81f;
 
-    private const float Skin = 0.01f, RestSpeed = 0.05f, LeastBounce = 1, Friction = 0.7f;
-    private const int MaxBounces = 3, StepsBetweenRestChecks = 15;
+    private const float Skin = 0.01f,
+        RestSpeed = 0.05f,
+        LeastBounce = 1,
+        Friction = 0.7f;
+    private const int MaxBounces = 3,
+        StepsBetweenRestChecks = 15;
 
     private int _restingSteps;
 
@@ -72,8 +76,11 @@ public sealed class RigidBody : Component
         List<(Collider, Impact)>? crossed = null;
         foreach (var other in world.Near(own.Box.Swept(direction * length).Grown(Skin)))
         {
-            if (!CollidesWith.Contains(other.SceneObject.Layer) || other.Body == this
-                || !world.Sweep(own.Shape, other, direction, 0, length, Skin, out var candidate))
+            if (
+                !CollidesWith.Contains(other.SceneObject.Layer)
+                || other.Body == this
+                || !world.Sweep(own.Shape, other, direction, 0, length, Skin, out var candidate)
+            )
                 continue;
             if (other.IsTrigger)
                 (crossed ??= []).Add((other, candidate));

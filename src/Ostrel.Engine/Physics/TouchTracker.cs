@@ -91,7 +91,8 @@ internal sealed class TouchTracker(PhysicsWorld world)
     /// <summary>Queues the pair's events; false when it need not be watched any more.</summary>
     private bool Update(Pair pair)
     {
-        Collider a = pair.A, b = pair.B;
+        Collider a = pair.A,
+            b = pair.B;
         var isLive = a.Entry.InTree && b.Entry.InTree;
         var isTrigger = a.IsTrigger || b.IsTrigger;
         var placements = a.Placements + b.Placements;
@@ -176,12 +177,24 @@ internal sealed class TouchTracker(PhysicsWorld world)
     {
         switch (listener, phase)
         {
-            case (ITriggerListener target, Phase.Enter) when isTrigger: target.OnTriggerEnter(contact.Collider); break;
-            case (ITriggerListener target, Phase.Stay) when isTrigger: target.OnTriggerStay(contact.Collider); break;
-            case (ITriggerListener target, Phase.Exit) when isTrigger: target.OnTriggerExit(contact.Collider); break;
-            case (IContactListener target, Phase.Enter) when !isTrigger: target.OnContactEnter(contact); break;
-            case (IContactListener target, Phase.Stay) when !isTrigger: target.OnContactStay(contact); break;
-            case (IContactListener target, Phase.Exit) when !isTrigger: target.OnContactExit(contact); break;
+            case (ITriggerListener target, Phase.Enter) when isTrigger:
+                target.OnTriggerEnter(contact.Collider);
+                break;
+            case (ITriggerListener target, Phase.Stay) when isTrigger:
+                target.OnTriggerStay(contact.Collider);
+                break;
+            case (ITriggerListener target, Phase.Exit) when isTrigger:
+                target.OnTriggerExit(contact.Collider);
+                break;
+            case (IContactListener target, Phase.Enter) when !isTrigger:
+                target.OnContactEnter(contact);
+                break;
+            case (IContactListener target, Phase.Stay) when !isTrigger:
+                target.OnContactStay(contact);
+                break;
+            case (IContactListener target, Phase.Exit) when !isTrigger:
+                target.OnContactExit(contact);
+                break;
         }
     }
 
@@ -189,8 +202,11 @@ internal sealed class TouchTracker(PhysicsWorld world)
     {
         public readonly ConvexCollider A = a;
         public readonly Collider B = b;
-        public bool Touching, IsTrigger, Reported;
+        public bool Touching,
+            IsTrigger,
+            Reported;
         public int Placements = -1;
-        public Vector3 Point, Normal;
+        public Vector3 Point,
+            Normal;
     }
 }

@@ -44,14 +44,28 @@ public static class App
     public static string PicturesFolder => Host.PicturesFolder;
 
     /// <summary>A run that was given no folder gets a temporary one.</summary>
-    public static string DataFolder => Runtime.Current.Options.DataFolder ?? (Local.Value.TemporaryFolder ??= Directory.CreateTempSubdirectory("ostrel-").FullName);
+    public static string DataFolder =>
+        Runtime.Current.Options.DataFolder
+        ?? (Local.Value.TemporaryFolder ??= Directory.CreateTempSubdirectory("ostrel-").FullName);
 
     /// <summary>The host ends the run when it sees this.</summary>
     public static bool IsQuitRequested => Local.Value.IsQuitRequested;
 
-    public static bool IsNetworkReachable { get => Local.Value.IsOnline; set => Local.Value.IsOnline = value; }
-    public static int TargetFrameRate { get => Local.Value.FrameRate; set => Local.Value.FrameRate = value; }
-    public static string Clipboard { get => Local.Value.Clipboard; set => Host.SetClipboard(Local.Value.Clipboard = value); }
+    public static bool IsNetworkReachable
+    {
+        get => Local.Value.IsOnline;
+        set => Local.Value.IsOnline = value;
+    }
+    public static int TargetFrameRate
+    {
+        get => Local.Value.FrameRate;
+        set => Local.Value.FrameRate = value;
+    }
+    public static string Clipboard
+    {
+        get => Local.Value.Clipboard;
+        set => Host.SetClipboard(Local.Value.Clipboard = value);
+    }
 
     private static IAppHost Host => Runtime.Current.Services.Find<IAppHost>() ?? Local.Value;
 

@@ -24,8 +24,32 @@ public interface IAdNetwork
     void ValidateIntegration();
 }
 
-public enum VideoEvent { Available, Unavailable, ShowFailed, Opened, Started, Clicked, Ended, Rewarded, Closed }
+public enum VideoEvent
+{
+    Available,
+    Unavailable,
+    ShowFailed,
+    Opened,
+    Started,
+    Clicked,
+    Ended,
+    Rewarded,
+    Closed,
+}
 
-public enum InterstitialEvent { Ready, LoadFailed, Opened, ShowFailed, ShowSucceeded, Clicked, Closed }
+public enum InterstitialEvent
+{
+    Ready,
+    LoadFailed,
+    Opened,
+    ShowFailed,
+    ShowSucceeded,
+    Clicked,
+    Closed,
+}
 
-public enum BannerPosition { Top = 1, Bottom = 2 }
+public enum BannerPosition
+{
+    Top = 1,
+    Bottom = 2,
+}

@@ -3,9 +3,43 @@ namespace Ostrel.Engine.Platform;
 /// <summary>The keys and mouse buttons that the game can ask about.</summary>
 public enum Key
 {
-    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Space, Tab, Enter, Escape, Backspace, Shift, Control, Alt, F11,
-    MouseLeft, MouseRight,
+    A,
+    B,
+    C,
+    D,
+    E,
+    F,
+    G,
+    H,
+    I,
+    J,
+    K,
+    L,
+    M,
+    N,
+    O,
+    P,
+    Q,
+    R,
+    S,
+    T,
+    U,
+    V,
+    W,
+    X,
+    Y,
+    Z,
+    Space,
+    Tab,
+    Enter,
+    Escape,
+    Backspace,
+    Shift,
+    Control,
+    Alt,
+    F11,
+    MouseLeft,
+    MouseRight,
 }
 
 /// <summary>The keyboard and the mouse as they are during this step. The host, or a scripted player, feeds them between steps.</summary>
@@ -65,15 +99,19 @@ public static class Input
 
     private struct Snapshot
     {
-        public ulong Down, Pressed, Released;
-        public Vector2 Position, Delta;
+        public ulong Down,
+            Pressed,
+            Released;
+        public Vector2 Position,
+            Delta;
         public float Wheel;
         public string? Text;
     }
 
     private sealed class State
     {
-        public Snapshot Now, Next;
+        public Snapshot Now,
+            Next;
         public bool IsCaptured;
     }
 }

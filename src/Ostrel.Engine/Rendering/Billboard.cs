@@ -23,7 +23,8 @@ public sealed class Billboard : Renderer
     /// <summary>When off, the picture lies in the object's own x-y plane.</summary>
     public bool FacesCamera { get; set; } = true;
 
-    public override Bounds Bounds => Moved(new Bounds(Vector3.Zero, new Vector3(Size.Length())), Transform.LocalToWorld);
+    public override Bounds Bounds =>
+        Moved(new Bounds(Vector3.Zero, new Vector3(Size.Length())), Transform.LocalToWorld);
 
     public override Mesh? Shape(in Viewpoint view, out Matrix4x4 toWorld)
     {

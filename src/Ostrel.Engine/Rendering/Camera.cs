@@ -18,7 +18,8 @@ public sealed class Camera : Component
     public const string MainTag = "MainCamera";
 
     /// <summary>The first enabled camera whose object is tagged "MainCamera".</summary>
-    public static Camera? Main => RenderWorld.Current.CameraList.Find(static camera => camera.SceneObject.Tag == MainTag);
+    public static Camera? Main =>
+        RenderWorld.Current.CameraList.Find(static camera => camera.SceneObject.Tag == MainTag);
 
     public static IReadOnlyList<Camera> All => RenderWorld.Current.Cameras;
 
@@ -48,7 +49,8 @@ public sealed class Camera : Component
     /// <summary>How far from the camera shadows are drawn, as a multiple of the quality level's distance.</summary>
     public float ShadowReach { get; set; } = 1;
 
-    public Vector2 PixelSize => Target is { } target ? new(target.Width, target.Height) : new(Screen.Width, Screen.Height);
+    public Vector2 PixelSize =>
+        Target is { } target ? new(target.Width, target.Height) : new(Screen.Width, Screen.Height);
     public float Aspect => PixelSize.X / PixelSize.Y;
 
     public Viewpoint Viewpoint => new(Transform.Position, Transform.Right, Transform.Up, Transform.Forward);
@@ -107,5 +109,6 @@ public sealed class Camera : Component
     protected override void OnDisabled() => RenderWorld.Current.CameraList.Remove(this);
 
     private Vector2 HalfView(float distance) =>
-        new Vector2(Aspect, 1) * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
+        new Vector2(Aspect, 1)
+        * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
 }

@@ -46,15 +46,33 @@ public sealed class Material
 
     /// <summary>A translucent stand-in of one colour, such as a building's preview.</summary>
     public static Material Ghost(Color color) =>
-        new() { Color = color, Blending = Blending.Translucent, IgnoresMeshColors = true, Emission = color * 0.3f };
+        new()
+        {
+            Color = color,
+            Blending = Blending.Translucent,
+            IgnoresMeshColors = true,
+            Emission = color * 0.3f,
+        };
 
     /// <summary>A glow laid over a thing that is drawn as usual; see <see cref="Renderer.Overlay"/>.</summary>
     public static Material Highlight(Color color) =>
-        new() { Color = color, Lighting = LightModel.Unlit, Blending = Blending.Additive, IgnoresMeshColors = true };
+        new()
+        {
+            Color = color,
+            Lighting = LightModel.Unlit,
+            Blending = Blending.Additive,
+            IgnoresMeshColors = true,
+        };
 
     /// <summary>Unlit and translucent, as sprites, lines and smoke are.</summary>
     public static Material Flat(Texture? texture = null) =>
-        new() { Texture = texture, Lighting = LightModel.Unlit, Blending = Blending.Translucent, TwoSided = true };
+        new()
+        {
+            Texture = texture,
+            Lighting = LightModel.Unlit,
+            Blending = Blending.Translucent,
+            TwoSided = true,
+        };
 
     public Material Copy() => (Material)MemberwiseClone();
 }

@@ -47,7 +47,12 @@ public sealed class Mesh
     private Mesh KeepLargest(float shareOfSurface)
     {
         float Area(int[] face) =>
-            Vector3.Cross(_vertices[face[1]].Position - _vertices[face[0]].Position, _vertices[face[2]].Position - _vertices[face[0]].Position).Length();
+            Vector3
+                .Cross(
+                    _vertices[face[1]].Position - _vertices[face[0]].Position,
+                    _vertices[face[2]].Position - _vertices[face[0]].Position
+                )
+                .Length();
 
         var faces = _indices.Take(_indexCount).Chunk(3).ToList();
         var areas = faces.Select(Area).OrderDescending().ToList();

@@ -47,7 +47,14 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a rectangle around a centre, showing a part of a texture.</summary>
-    public void Card(Vector3 center, Vector3 halfRight, Vector3 halfUp, Color color, Vector2 uvTopLeft, Vector2 uvBottomRight)
+    public void Card(
+        Vector3 center,
+        Vector3 halfRight,
+        Vector3 halfUp,
+        Color color,
+        Vector2 uvTopLeft,
+        Vector2 uvBottomRight
+    )
     {
         var first = Add(new Vertex(center - halfRight + halfUp, Vector3.UnitY, color, uvTopLeft));
         Add(new Vertex(center + halfRight + halfUp, Vector3.UnitY, color, new(uvBottomRight.X, uvTopLeft.Y)));
@@ -74,7 +81,11 @@ public sealed class MeshBuilder
         var mirrored = placement.GetDeterminant() < 0;
         var indices = mesh.Indices;
         for (var i = 0; i < indices.Length; i += 3)
-            Triangle(first + indices[i], first + indices[i + (mirrored ? 2 : 1)], first + indices[i + (mirrored ? 1 : 2)]);
+            Triangle(
+                first + indices[i],
+                first + indices[i + (mirrored ? 2 : 1)],
+                first + indices[i + (mirrored ? 1 : 2)]
+            );
     }
 
     public void Clear()

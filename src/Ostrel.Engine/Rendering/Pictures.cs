@@ -28,10 +28,14 @@ public static class Pictures
 
     public static byte[] ToPng(this Texture texture) => Encode(texture, SKEncodedImageFormat.Png, 100);
 
-    public static byte[] ToJpeg(this Texture texture, int quality = 90) => Encode(texture, SKEncodedImageFormat.Jpeg, quality);
+    public static byte[] ToJpeg(this Texture texture, int quality = 90) =>
+        Encode(texture, SKEncodedImageFormat.Jpeg, quality);
 
     public static SKImage ToImage(this Texture texture) =>
-        SKImage.FromPixelCopy(new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), texture.Pixels);
+        SKImage.FromPixelCopy(
+            new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul),
+            texture.Pixels
+        );
 
     private static byte[] Encode(Texture texture, SKEncodedImageFormat format, int quality)
     {

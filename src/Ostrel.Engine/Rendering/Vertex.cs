@@ -32,7 +32,9 @@ public struct Vertex
 
     public Vector3 Normal
     {
-        readonly get => new Vector3(Unpack(_normalAndGlow, 0), Unpack(_normalAndGlow, 1), Unpack(_normalAndGlow, 2)) * 2 - Vector3.One;
+        readonly get =>
+            new Vector3(Unpack(_normalAndGlow, 0), Unpack(_normalAndGlow, 1), Unpack(_normalAndGlow, 2)) * 2
+            - Vector3.One;
         set => _normalAndGlow = Pack(value.X * 0.5f + 0.5f, value.Y * 0.5f + 0.5f, value.Z * 0.5f + 0.5f, Glow);
     }
 
@@ -46,7 +48,8 @@ public struct Vertex
     }
 
     /// <summary>Four values from 0 to 1 as four bytes, the first one lowest.</summary>
-    public static uint Pack(float a, float b, float c, float d) => Byte(a) | Byte(b) << 8 | Byte(c) << 16 | Byte(d) << 24;
+    public static uint Pack(float a, float b, float c, float d) =>
+        Byte(a) | Byte(b) << 8 | Byte(c) << 16 | Byte(d) << 24;
 
     private static uint Byte(float value) => (uint)(Math.Clamp(value, 0, 1) * 255 + 0.5f);
 

@@ -38,10 +38,15 @@ public abstract class Component
     public T? GetInChildren<T>(bool includeInactive = false)
         where T : class => SceneObject.GetInChildren<T>(includeInactive);
 
-    public List<T> GetAllInChildren<T>(bool includeInactive = false) => SceneObject.GetAllInChildren<T>(includeInactive);
+    public List<T> GetAllInChildren<T>(bool includeInactive = false) =>
+        SceneObject.GetAllInChildren<T>(includeInactive);
 
     public T Resolve<T>()
-        where T : class => (SceneObject.Context ?? throw new InvalidOperationException($"{GetType().Name} asked for {typeof(T).Name} outside any scene.")).Resolve<T>();
+        where T : class =>
+        (
+            SceneObject.Context
+            ?? throw new InvalidOperationException($"{GetType().Name} asked for {typeof(T).Name} outside any scene.")
+        ).Resolve<T>();
 
     public T? TryResolve<T>()
         where T : class => SceneObject.Context?.TryResolve<T>();
@@ -97,10 +102,18 @@ public abstract class Component
     {
         switch (callback)
         {
-            case Callback.Start: OnStart(); break;
-            case Callback.Fixed: OnFixedUpdate(); break;
-            case Callback.Update: OnUpdate(); break;
-            case Callback.Late: OnLateUpdate(); break;
+            case Callback.Start:
+                OnStart();
+                break;
+            case Callback.Fixed:
+                OnFixedUpdate();
+                break;
+            case Callback.Update:
+                OnUpdate();
+                break;
+            case Callback.Late:
+                OnLateUpdate();
+                break;
         }
     }
 

@@ -18,7 +18,13 @@ internal sealed class ComponentLoop
     private static readonly ConcurrentDictionary<Type, int> Overrides = [];
     private static readonly IReadOnlyList<string> Names = ["OnStart", "OnFixedUpdate", "OnUpdate", "OnLateUpdate"];
 
-    private readonly List<Component>[] _lists = [[], [], [], []];
+    private readonly List<Component>[] _lists =
+    [
+        [],
+        [],
+        [],
+        [],
+    ];
 
     public static ComponentLoop Current => Instance.Value;
 
@@ -69,5 +75,13 @@ internal sealed class ComponentLoop
     }
 
     private static int FindOverrides(Type type) =>
-        Names.Select((name, i) => type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType == typeof(Component) ? 0 : 1 << i).Sum();
+        Names
+            .Select(
+                (name, i) =>
+                    type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType
+                    == typeof(Component)
+                        ? 0
+                        : 1 << i
+            )
+            .Sum();
 }

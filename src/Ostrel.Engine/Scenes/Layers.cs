@@ -14,7 +14,9 @@ public static class Layers
         lock (Names)
         {
             if (!Names.Contains(name))
-                Names.Add(Names.Count < Count ? name : throw new InvalidOperationException($"No layer is left for '{name}'."));
+                Names.Add(
+                    Names.Count < Count ? name : throw new InvalidOperationException($"No layer is left for '{name}'.")
+                );
             return Names.IndexOf(name);
         }
     }

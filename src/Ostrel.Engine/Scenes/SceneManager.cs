@@ -75,9 +75,11 @@ public static class SceneManager
             Open(name, Persistent.Context, isMain: true);
         });
 
-    public static SceneLoad Load(string name, LoadMode mode) => mode == LoadMode.Additive ? LoadAdditive(name) : Load(name);
+    public static SceneLoad Load(string name, LoadMode mode) =>
+        mode == LoadMode.Additive ? LoadAdditive(name) : Load(name);
 
-    public static SceneLoad LoadAdditive(string name) => Request(() => Open(name, Loaded[Math.Min(1, Loaded.Count - 1)].Context, isMain: false));
+    public static SceneLoad LoadAdditive(string name) =>
+        Request(() => Open(name, Loaded[Math.Min(1, Loaded.Count - 1)].Context, isMain: false));
 
     public static SceneLoad Unload(string name) =>
         Request(() =>
@@ -120,7 +122,11 @@ public static class SceneManager
             state.Active = scene;
         Assets.Catalog.FindScene(name)?.Invoke(scene);
         application?.BuildScene(scene);
-        scene.Open([.. Assets.Catalog.InstallersOf(name), .. application?.SceneInstallers(name) ?? []], parent, () => state.SceneLoaded?.Invoke(scene));
+        scene.Open(
+            [.. Assets.Catalog.InstallersOf(name), .. application?.SceneInstallers(name) ?? []],
+            parent,
+            () => state.SceneLoaded?.Invoke(scene)
+        );
     }
 
     private static void CloseFrom(int first)
@@ -144,7 +150,8 @@ public static class SceneManager
         public readonly Queue<SceneLoad> Pending = [];
         public Scene[] Loaded;
         public Scene Active;
-        public Action<Scene>? SceneLoaded, SceneUnloaded;
+        public Action<Scene>? SceneLoaded,
+            SceneUnloaded;
 
         public State() => Loaded = [Active = new Scene("Persistent") { IsAwake = true }];
     }

@@ -32,16 +32,26 @@ public sealed class SceneObject : IEnumerable<Component>
     public IReadOnlyList<Component> Components => _components;
 
     internal bool IsAwake => IsActive && Scene is { IsAwake: true };
-    internal Injector? Context => GivenContext ?? (Transform.Parent is { } parent ? parent.SceneObject.Context : Scene?.Context);
+    internal Injector? Context =>
+        GivenContext ?? (Transform.Parent is { } parent ? parent.SceneObject.Context : Scene?.Context);
     internal Injector? GivenContext { get; set; }
 
     public static List<T> FindAll<T>(bool includeInactive = false) =>
-        [.. SceneManager.Roots.SelectMany(root => includeInactive || root.ActiveSelf ? root.GetAllInChildren<T>(includeInactive) : [])];
+        [
+            .. SceneManager.Roots.SelectMany(root =>
+                includeInactive || root.ActiveSelf ? root.GetAllInChildren<T>(includeInactive) : []
+            ),
+        ];
 
     public static T? FindAny<T>(bool includeInactive = false)
-        where T : class => SceneManager.Roots.Where(root => includeInactive || root.ActiveSelf).Select(root => root.GetInChildren<T>(includeInactive)).FirstOrDefault(found => found is not null);
+        where T : class =>
+        SceneManager
+            .Roots.Where(root => includeInactive || root.ActiveSelf)
+            .Select(root => root.GetInChildren<T>(includeInactive))
+            .FirstOrDefault(found => found is not null);
 
-    public static SceneObject? FindWithTag(string tag) => SceneManager.Roots.SelectMany(root => root.Tree()).FirstOrDefault(found => found.IsActive && found.Tag == tag);
+    public static SceneObject? FindWithTag(string tag) =>
+        SceneManager.Roots.SelectMany(root => root.Tree()).FirstOrDefault(found => found.IsActive && found.Tag == tag);
 
     /// <summary>Adds a component; one that already has an object of its own, as a widget does, becomes a child instead.</summary>
     public T Add<T>(T component)
@@ -104,7 +114,10 @@ public sealed class SceneObject : IEnumerable<Component>
         if (Get<T>() is { } own)
             return own;
         foreach (var child in Transform.ChildArray)
-            if ((includeInactive || child.SceneObject.ActiveSelf) && child.SceneObject.GetInChildren<T>(includeInactive) is { } found)
+            if (
+                (includeInactive || child.SceneObject.ActiveSelf)
+                && child.SceneObject.GetInChildren<T>(includeInactive) is { } found
+            )
                 return found;
         return null;
     }
@@ -116,7 +129,12 @@ public sealed class SceneObject : IEnumerable<Component>
 
     /// <summary>A child by its name, or by names joined with slashes.</summary>
     public SceneObject? Find(string path) =>
-        path.Split('/').Aggregate((SceneObject?)this, (parent, name) => parent?.Transform.Children.FirstOrDefault(child => child.SceneObject.Name == name)?.SceneObject);
+        path.Split('/')
+            .Aggregate(
+                (SceneObject?)this,
+                (parent, name) =>
+                    parent?.Transform.Children.FirstOrDefault(child => child.SceneObject.Name == name)?.SceneObject
+            );
 
     public SceneObject? FindDeep(string name) => Tree().Skip(1).FirstOrDefault(found => found.Name == name);
 

@@ -9,7 +9,8 @@ public sealed class Template(string name, Func<SceneObject> recipe)
     public SceneObject Build() => recipe();
 
     /// <summary>A copy under the parent, or in the active scene.</summary>
-    public SceneObject Instantiate(Transform? parent = null) => parent?.SceneObject.Add(Build()) ?? Scene.Active.Add(Build());
+    public SceneObject Instantiate(Transform? parent = null) =>
+        parent?.SceneObject.Add(Build()) ?? Scene.Active.Add(Build());
 }
 
 /// <summary>A named recipe for a component together with its object.</summary>
@@ -36,20 +37,23 @@ public sealed class AssetCatalog
 
     public IEnumerable<string> Paths => _assets.Keys;
 
-    public void Add(string path, Func<SceneObject> recipe) => _assets[path] = new Template(path[(path.LastIndexOf('/') + 1)..], recipe);
+    public void Add(string path, Func<SceneObject> recipe) =>
+        _assets[path] = new Template(path[(path.LastIndexOf('/') + 1)..], recipe);
 
     public void Add(string path, Func<Component> recipe) => Add(path, () => recipe().SceneObject);
 
     public void AddAsset(string path, object asset) => _assets[path] = asset;
 
-    public void AddScene(string name, Action<Scene> build, Func<IEnumerable<Installer>>? installers = null) => _scenes[name] = (build, installers);
+    public void AddScene(string name, Action<Scene> build, Func<IEnumerable<Installer>>? installers = null) =>
+        _scenes[name] = (build, installers);
 
     public T? Find<T>(string path)
         where T : class => _assets.GetValueOrDefault(path) as T;
 
     public Action<Scene>? FindScene(string name) => _scenes.GetValueOrDefault(name).Build;
 
-    internal IEnumerable<Installer> InstallersOf(string scene) => _scenes.GetValueOrDefault(scene).Installers?.Invoke() ?? [];
+    internal IEnumerable<Installer> InstallersOf(string scene) =>
+        _scenes.GetValueOrDefault(scene).Installers?.Invoke() ?? [];
 }
 
 /// <summary>The run's catalogue.</summary>

@@ -16,9 +16,21 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => ChildArray;
 
-    public Vector3 LocalPosition { get; set => Move(ref field, value); }
-    public Quaternion LocalRotation { get; set => Move(ref field, value); } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set => Move(ref field, value); } = Vector3.One;
+    public Vector3 LocalPosition
+    {
+        get;
+        set => Move(ref field, value);
+    }
+    public Quaternion LocalRotation
+    {
+        get;
+        set => Move(ref field, value);
+    } = Quaternion.Identity;
+    public Vector3 LocalScale
+    {
+        get;
+        set => Move(ref field, value);
+    } = Vector3.One;
 
     public Vector3 LocalEulerAngles
     {
@@ -38,7 +50,10 @@ public sealed class Transform
     public Quaternion Rotation
     {
         get => Fresh()._rotation;
-        set => LocalRotation = Quaternion.Normalize(Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value);
+        set =>
+            LocalRotation = Quaternion.Normalize(
+                Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value
+            );
     }
 
     public Vector3 EulerAngles
@@ -74,7 +89,8 @@ public sealed class Transform
 
     public void LookAt(Vector3 point) => Forward = point - Position;
 
-    public void Rotate(Vector3 localAngles) => LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.Euler(localAngles));
+    public void Rotate(Vector3 localAngles) =>
+        LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.Euler(localAngles));
 
     /// <summary>Without a parent the object stays in its scene, as a root.</summary>
     public void SetParent(Transform? parent, bool keepWorldPlacement = true)
@@ -153,7 +169,9 @@ public sealed class Transform
             return this;
         var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
         local.Translation = LocalPosition;
-        (_toWorld, _rotation) = Parent?.Fresh() is { } parent ? (local * parent._toWorld, parent._rotation * LocalRotation) : (local, LocalRotation);
+        (_toWorld, _rotation) = Parent?.Fresh() is { } parent
+            ? (local * parent._toWorld, parent._rotation * LocalRotation)
+            : (local, LocalRotation);
         _isStale = false;
         return this;
     }

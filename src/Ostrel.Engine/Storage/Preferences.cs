@@ -25,7 +25,8 @@ public static class Preferences
 
     public static bool Has(string key) => Current.Values.ContainsKey(key);
 
-    public static string GetString(string key, string defaultValue = "") => Current.Values.GetValueOrDefault(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") =>
+        Current.Values.GetValueOrDefault(key, defaultValue);
 
     public static void SetString(string key, string value)
     {

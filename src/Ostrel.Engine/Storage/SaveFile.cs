@@ -3,12 +3,14 @@ using Microsoft.Data.Sqlite;
 namespace Ostrel.Engine.Storage;
 
 /// <summary>Another copy of the app is running on the same data folder.</summary>
-public sealed class DataFolderInUseException(string? folder, Exception cause) : IOException($"Another copy of the game is already using {folder}.", cause);
+public sealed class DataFolderInUseException(string? folder, Exception cause)
+    : IOException($"Another copy of the game is already using {folder}.", cause);
 
 /// <summary>The database behind <see cref="Preferences"/>, held by one run at a time.</summary>
 internal sealed class SaveFile : IDisposable
 {
-    private const int Corrupt = 11, NotADatabase = 26;
+    private const int Corrupt = 11,
+        NotADatabase = 26;
 
     private readonly FileStream _lock;
     private readonly SqliteConnection _connection;
@@ -17,7 +19,9 @@ internal sealed class SaveFile : IDisposable
     public SaveFile(string path, Dictionary<string, string> values)
     {
         _lock = Lock(path + ".lock");
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        _connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
+        );
         try
         {
             Read(values);
@@ -45,7 +49,11 @@ internal sealed class SaveFile : IDisposable
             using var transaction = _connection.BeginTransaction();
             foreach (var (key, value) in changes)
             {
-                using var write = new SqliteCommand(value is null ? "DELETE FROM store WHERE key = $key" : "REPLACE INTO store VALUES ($key, $value)", _connection, transaction);
+                using var write = new SqliteCommand(
+                    value is null ? "DELETE FROM store WHERE key = $key" : "REPLACE INTO store VALUES ($key, $value)",
+                    _connection,
+                    transaction
+                );
                 write.Parameters.AddWithValue("$key", key);
                 write.Parameters.AddWithValue("$value", value ?? "");
                 write.ExecuteNonQuery();
@@ -82,7 +90,10 @@ internal sealed class SaveFile : IDisposable
     private void Read(Dictionary<string, string> values)
     {
         _connection.Open();
-        using var setUp = new SqliteCommand("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; CREATE TABLE IF NOT EXISTS store (key TEXT PRIMARY KEY, value TEXT NOT NULL)", _connection);
+        using var setUp = new SqliteCommand(
+            "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; CREATE TABLE IF NOT EXISTS store (key TEXT PRIMARY KEY, value TEXT NOT NULL)",
+            _connection
+        );
         setUp.ExecuteNonQuery();
         using var read = new SqliteCommand("SELECT key, value FROM store", _connection);
         using var rows = read.ExecuteReader();

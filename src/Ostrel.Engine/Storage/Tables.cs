@@ -9,9 +9,14 @@ namespace Ostrel.Engine.Storage;
 /// <summary>The designer's tables. Each is read once a run from the YAML file named after its class; an unknown field is an error.</summary>
 public static class Tables
 {
-    private static readonly Lazy<ILookup<string, string>> Files = new(() => ContentFiles.List("tables", "*.yaml").ToLookup(path => Path.GetFileNameWithoutExtension(path)));
+    private static readonly Lazy<ILookup<string, string>> Files = new(() =>
+        ContentFiles.List("tables", "*.yaml").ToLookup(path => Path.GetFileNameWithoutExtension(path))
+    );
     private static readonly RunLocal<Dictionary<Type, object>> Loaded = new(() => []);
-    private static readonly IDeserializer Reader = new DeserializerBuilder().WithTypeConverter(new ShortForms()).WithDuplicateKeyChecking().Build();
+    private static readonly IDeserializer Reader = new DeserializerBuilder()
+        .WithTypeConverter(new ShortForms())
+        .WithDuplicateKeyChecking()
+        .Build();
 
     /// <summary>A table without a file has its class's defaults. A public method OnLoaded is called once it is read.</summary>
     public static T Get<T>()
@@ -36,7 +41,10 @@ public static class Tables
         }
         catch (YamlException error)
         {
-            throw new InvalidDataException($"{source}, line {error.Start.Line}: {error.GetBaseException().Message}", error);
+            throw new InvalidDataException(
+                $"{source}, line {error.Start.Line}: {error.GetBaseException().Message}",
+                error
+            );
         }
     }
 
@@ -45,13 +53,21 @@ public static class Tables
     {
         public bool Accepts(Type type) =>
             (Nullable.GetUnderlyingType(type) ?? type) is var plain
-            && (plain == typeof(Vector2) || plain == typeof(Vector3) || plain == typeof(Color) || FromText(plain) is not null);
+            && (
+                plain == typeof(Vector2)
+                || plain == typeof(Vector3)
+                || plain == typeof(Color)
+                || FromText(plain) is not null
+            );
 
         public object? ReadYaml(IParser parser, Type type, ObjectDeserializer rootDeserializer)
         {
             type = Nullable.GetUnderlyingType(type) ?? type;
             if (parser.TryConsume<Scalar>(out var text))
-                return type == typeof(Color) ? Color.Hex(text.Value) : FromText(type)?.Invoke(null, [text.Value]) ?? throw new FormatException("A list of numbers was expected.");
+                return type == typeof(Color)
+                    ? Color.Hex(text.Value)
+                    : FromText(type)?.Invoke(null, [text.Value])
+                        ?? throw new FormatException("A list of numbers was expected.");
 
             parser.Consume<SequenceStart>();
             List<float> numbers = [];
@@ -62,8 +78,10 @@ public static class Tables
                 : new Color(numbers[0], numbers[1], numbers[2], numbers.Count > 3 ? numbers[3] : 1);
         }
 
-        public void WriteYaml(IEmitter emitter, object? value, Type type, ObjectSerializer serializer) => throw new NotSupportedException("Tables are only read.");
+        public void WriteYaml(IEmitter emitter, object? value, Type type, ObjectSerializer serializer) =>
+            throw new NotSupportedException("Tables are only read.");
 
-        private static MethodInfo? FromText(Type type) => type == typeof(string) ? null : type.GetMethod("op_Implicit", [typeof(string)]);
+        private static MethodInfo? FromText(Type type) =>
+            type == typeof(string) ? null : type.GetMethod("op_Implicit", [typeof(string)]);
     }
 }

@@ -36,12 +36,15 @@ internal static class Reactive
         {
             _pending?.Kill();
             if (dueTime != Timeout.InfiniteTimeSpan)
-                _pending = Delay.Seconds((float)dueTime.TotalSeconds, () =>
-                {
-                    if (period > TimeSpan.Zero)
-                        Change(period, period);
-                    fire();
-                });
+                _pending = Delay.Seconds(
+                    (float)dueTime.TotalSeconds,
+                    () =>
+                    {
+                        if (period > TimeSpan.Zero)
+                            Change(period, period);
+                        fire();
+                    }
+                );
             return true;
         }
 

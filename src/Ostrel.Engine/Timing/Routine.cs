@@ -9,9 +9,11 @@ public abstract class Wait
 
     public abstract bool IsDone { get; }
 
-    public static Wait Seconds(float seconds) => Time.Now + seconds is var end ? Until(() => Time.Now >= end) : EndOfFrame;
+    public static Wait Seconds(float seconds) =>
+        Time.Now + seconds is var end ? Until(() => Time.Now >= end) : EndOfFrame;
 
-    public static Wait RealSeconds(float seconds) => Time.RealTime + seconds is var end ? Until(() => Time.RealTime >= end) : EndOfFrame;
+    public static Wait RealSeconds(float seconds) =>
+        Time.RealTime + seconds is var end ? Until(() => Time.RealTime >= end) : EndOfFrame;
 
     public static Wait Until(Func<bool> isDone) => new Condition(isDone);
 
@@ -54,7 +56,11 @@ public sealed class Routine : Wait
         for (int i = 0, count = running.Count; i < count; i++)
         {
             var routine = running[i];
-            if (!routine.IsDone && (routine._wait == EndOfFrame) == atEndOfFrame && (atEndOfFrame || routine._pausedOn != Time.Frame))
+            if (
+                !routine.IsDone
+                && (routine._wait == EndOfFrame) == atEndOfFrame
+                && (atEndOfFrame || routine._pausedOn != Time.Frame)
+            )
                 routine.Resume();
         }
         running.RemoveAll(static routine => routine.IsDone);

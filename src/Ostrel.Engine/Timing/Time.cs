@@ -41,9 +41,11 @@ public static class WallClock
     private static readonly RunLocal<TimeSpan> Jumped = new();
 
     public static DateTime Now =>
-        (Runtime.Current.Options is { UsesSystemClock: false } options
-            ? options.StartTime.AddTicks(Time.Frame * TimeSpan.TicksPerSecond / Time.StepsPerSecond)
-            : DateTime.Now) + Jumped.Value;
+        (
+            Runtime.Current.Options is { UsesSystemClock: false } options
+                ? options.StartTime.AddTicks(Time.Frame * TimeSpan.TicksPerSecond / Time.StepsPerSecond)
+                : DateTime.Now
+        ) + Jumped.Value;
 
     public static DateTime UtcNow => Now.ToUniversalTime();
     public static long Ticks => Now.Ticks;

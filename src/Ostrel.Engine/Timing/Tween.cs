@@ -33,15 +33,20 @@ public sealed class Tween : Wait, IDisposable
     public override bool IsDone => _isKilled;
     public bool IsPlaying => !_isKilled;
 
-    public static Tween To(Func<float> get, Action<float> set, float end, float seconds) => To(get, set, end, seconds, float.Lerp);
+    public static Tween To(Func<float> get, Action<float> set, float end, float seconds) =>
+        To(get, set, end, seconds, float.Lerp);
 
-    public static Tween To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float seconds) => To(get, set, end, seconds, Vector2.Lerp);
+    public static Tween To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float seconds) =>
+        To(get, set, end, seconds, Vector2.Lerp);
 
-    public static Tween To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float seconds) => To(get, set, end, seconds, Vector3.Lerp);
+    public static Tween To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float seconds) =>
+        To(get, set, end, seconds, Vector3.Lerp);
 
-    public static Tween To(Func<Quaternion> get, Action<Quaternion> set, Quaternion end, float seconds) => To(get, set, end, seconds, Quaternion.Slerp);
+    public static Tween To(Func<Quaternion> get, Action<Quaternion> set, Quaternion end, float seconds) =>
+        To(get, set, end, seconds, Quaternion.Slerp);
 
-    public static Tween To(Func<Color> get, Action<Color> set, Color end, float seconds) => To(get, set, end, seconds, Color.Lerp);
+    public static Tween To(Func<Color> get, Action<Color> set, Color end, float seconds) =>
+        To(get, set, end, seconds, Color.Lerp);
 
     /// <summary>Stops every tween of this target.</summary>
     public static void Kill(object target)
@@ -62,7 +67,8 @@ public sealed class Tween : Wait, IDisposable
     public Tween SetDelay(float seconds) => With(() => _elapsed = -seconds);
 
     /// <summary>A negative count loops for ever.</summary>
-    public Tween SetLoops(int count, LoopType type = LoopType.Restart) => With(() => (_loops, _loopType) = (count, type));
+    public Tween SetLoops(int count, LoopType type = LoopType.Restart) =>
+        With(() => (_loops, _loopType) = (count, type));
 
     public Tween Unscaled(bool unscaled = true) => With(() => _isUnscaled = unscaled);
 
@@ -87,11 +93,14 @@ public sealed class Tween : Wait, IDisposable
     }
 
     private static Tween To<T>(Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> lerp) =>
-        new(seconds, () =>
-        {
-            var start = get();
-            return share => set(lerp(start, end, share));
-        });
+        new(
+            seconds,
+            () =>
+            {
+                var start = get();
+                return share => set(lerp(start, end, share));
+            }
+        );
 
     private Tween With(Action change)
     {
@@ -101,7 +110,11 @@ public sealed class Tween : Wait, IDisposable
 
     private void Step()
     {
-        _isKilled |= _target is Component { IsDestroyed: true } or SceneObject { IsDestroyed: true } or Transform { SceneObject.IsDestroyed: true };
+        _isKilled |=
+            _target
+                is Component { IsDestroyed: true }
+                    or SceneObject { IsDestroyed: true }
+                    or Transform { SceneObject.IsDestroyed: true };
         if (_isKilled || (_elapsed += _isUnscaled ? Time.RealDelta : Time.Delta) < 0)
             return;
         (_apply, _begin) = (_apply ?? _begin?.Invoke(), null);
@@ -122,11 +135,15 @@ public sealed class Tween : Wait, IDisposable
 /// <summary>Calls made later. One that is given an owner is dropped when the owner is destroyed.</summary>
 public static class Delay
 {
-    public static Tween Call(float seconds, Action action, bool unscaled = true) => new Tween(seconds, null).Unscaled(unscaled).OnComplete(action);
+    public static Tween Call(float seconds, Action action, bool unscaled = true) =>
+        new Tween(seconds, null).Unscaled(unscaled).OnComplete(action);
 
-    public static Tween Seconds(float seconds, Action action, object? owner = null) => Call(seconds, action, unscaled: false).SetTarget(owner);
+    public static Tween Seconds(float seconds, Action action, object? owner = null) =>
+        Call(seconds, action, unscaled: false).SetTarget(owner);
 
-    public static Tween RealSeconds(float seconds, Action action, object? owner = null) => Call(seconds, action).SetTarget(owner);
+    public static Tween RealSeconds(float seconds, Action action, object? owner = null) =>
+        Call(seconds, action).SetTarget(owner);
 
-    public static Tween NextFrame(Action action, object? owner = null) => RealSeconds(Time.FixedDelta * 1.5f, action, owner);
+    public static Tween NextFrame(Action action, object? owner = null) =>
+        RealSeconds(Time.FixedDelta * 1.5f, action, owner);
 }

@@ -18,10 +18,16 @@ public sealed class Gate : IModelSet
         {
             foreach (var leaf in face.MirrorX)
             {
-                leaf.Box(new(1.5f, 0.6f, 0.2f), new(2.85f, 0.26f, 0.1f), DarkTimber).Box(new(1.5f, 2.9f, 0.2f), new(2.85f, 0.26f, 0.1f), DarkTimber);
-                leaf.Beam(new(0.2f, 0.7f, 0.2f), new(2.8f, 2.8f, 0.2f), 0.08f, 0.24f, DarkTimber).Box(new(1.1f, 1.7f, 0.28f), new(0.16f, 0.55f, 0.22f), Rust);
+                leaf.Box(new(1.5f, 0.6f, 0.2f), new(2.85f, 0.26f, 0.1f), DarkTimber)
+                    .Box(new(1.5f, 2.9f, 0.2f), new(2.85f, 0.26f, 0.1f), DarkTimber);
+                leaf.Beam(new(0.2f, 0.7f, 0.2f), new(2.8f, 2.8f, 0.2f), 0.08f, 0.24f, DarkTimber)
+                    .Box(new(1.1f, 1.7f, 0.28f), new(0.16f, 0.55f, 0.22f), Rust);
             }
-            face.Box(new(0, 1.7f, 0.28f), new(3.4f, 0.3f, 0.16f), Driftwood, 0.04f).At(0, 2.1f, 0.3f).Scale(1.7f).Turn(x: 40).Skull();
+            face.Box(new(0, 1.7f, 0.28f), new(3.4f, 0.3f, 0.16f), Driftwood, 0.04f)
+                .At(0, 2.1f, 0.3f)
+                .Scale(1.7f)
+                .Turn(x: 40)
+                .Skull();
         }
     }
 }

@@ -17,8 +17,13 @@ internal static class HandClips
     private const int Rifle = 8;
     private const int Pickaxe = 9;
 
-    private static RigPose Down => RigPose.Rest.Hand(1, new(0.26f, -0.55f, 0.3f), Vector3.UnitY).Hand(-1, new(-0.26f, -0.55f, 0.3f), Vector3.UnitY);
-    private static RigPose Bare => Down.Hand(1, new(0.22f, -0.235f, 0.43f), new(-1, 0.7f, 0), curl: 0.45f).Hand(-1, new(-0.22f, -0.245f, 0.42f), new(1, 0.7f, 0), curl: 0.4f);
+    private static RigPose Down =>
+        RigPose
+            .Rest.Hand(1, new(0.26f, -0.55f, 0.3f), Vector3.UnitY)
+            .Hand(-1, new(-0.26f, -0.55f, 0.3f), Vector3.UnitY);
+    private static RigPose Bare =>
+        Down.Hand(1, new(0.22f, -0.235f, 0.43f), new(-1, 0.7f, 0), curl: 0.45f)
+            .Hand(-1, new(-0.22f, -0.245f, 0.42f), new(1, 0.7f, 0), curl: 0.4f);
     private static RigPose PalmHeld => Right(new(0.21f, -0.21f, 0.44f), new(0, 1, 0.1f));
     private static RigPose AxeHeld => Hafted(new(0.25f, -0.24f, 0.52f), new(0.02f, 1, 0.42f));
     private static RigPose HammerHeld => Right(new(0.25f, -0.23f, 0.5f), new(-0.05f, 1, 0.4f));
@@ -32,11 +37,41 @@ internal static class HandClips
     private static StateGraph Uses()
     {
         var graph = new StateGraph()
-            .State("Idle", ByTool(Still("Bare", Bare), Still("Palm", PalmHeld), Still("Axe", AxeHeld), Still("Spear", SpearHeld), Still("Bow", BowHeld), Still("Hammer", HammerHeld), Still("Pistol", PistolHeld), Still("Rifle", RifleHeld)))
-            .State("Attack", ByTool(Punch(), Throw(), Chop("AxeAttack", 0.8f, 0.36f, Hafted, AxeHeld), Thrust(), Loose(), Chop("HammerAttack", 0.8f, 0.37f, Right, HammerHeld),
-                Jolt("PistolAttack", 0.4f, PistolHeld, Sidearm(new(0.175f, -0.17f, 0.42f), 22), 0.05f), Jolt("RifleAttack", 0.8f, RifleHeld, Shouldered(new(0.145f, -0.16f, 0.26f), 9), 0.06f)))
+            .State(
+                "Idle",
+                ByTool(
+                    Still("Bare", Bare),
+                    Still("Palm", PalmHeld),
+                    Still("Axe", AxeHeld),
+                    Still("Spear", SpearHeld),
+                    Still("Bow", BowHeld),
+                    Still("Hammer", HammerHeld),
+                    Still("Pistol", PistolHeld),
+                    Still("Rifle", RifleHeld)
+                )
+            )
+            .State(
+                "Attack",
+                ByTool(
+                    Punch(),
+                    Throw(),
+                    Chop("AxeAttack", 0.8f, 0.36f, Hafted, AxeHeld),
+                    Thrust(),
+                    Loose(),
+                    Chop("HammerAttack", 0.8f, 0.37f, Right, HammerHeld),
+                    Jolt("PistolAttack", 0.4f, PistolHeld, Sidearm(new(0.175f, -0.17f, 0.42f), 22), 0.05f),
+                    Jolt("RifleAttack", 0.8f, RifleHeld, Shouldered(new(0.145f, -0.16f, 0.26f), 9), 0.06f)
+                )
+            )
             .State(Chop("Slash", 0.9f, 0.45f, Hafted, AxeHeld))
-            .State("Reload", new MotionBlend("Tool", (Pistol, Loop("PistolReload", 0.45f, t => Loading(Sidearm(new(0.1f, -0.21f, 0.44f), 35, -35), t))), (Rifle, Loop("RifleReload", 0.6f, t => Loading(Shouldered(new(0.14f, -0.24f, 0.36f), 24, -20), t)))))
+            .State(
+                "Reload",
+                new MotionBlend(
+                    "Tool",
+                    (Pistol, Loop("PistolReload", 0.45f, t => Loading(Sidearm(new(0.1f, -0.21f, 0.44f), 35, -35), t))),
+                    (Rifle, Loop("RifleReload", 0.6f, t => Loading(Shouldered(new(0.14f, -0.24f, 0.36f), 24, -20), t)))
+                )
+            )
             .State(PickUp())
             .State(RopeClimb())
             .State(PullUp())
@@ -58,7 +93,13 @@ internal static class HandClips
         var lowered = RigPose.Rest.Move("Sway", 0, -0.3f, -0.05f).Turn("Sway", 30);
         var graph = new StateGraph()
             .State(Still("Raised", RigPose.Rest))
-            .State(new AnimationClip("Switch", 0.42f).Key(0, lowered).Key(0.12f, lowered).Key(0.42f, RigPose.Rest, KeyEase.Out).Event(0.1f, "Switch"));
+            .State(
+                new AnimationClip("Switch", 0.42f)
+                    .Key(0, lowered)
+                    .Key(0.12f, lowered)
+                    .Key(0.42f, RigPose.Rest, KeyEase.Out)
+                    .Event(0.1f, "Switch")
+            );
         graph.FromAny().To("Switch", 0).On("Swithing");
         graph.From("Switch").To("Raised", 0).AtEnd();
         return graph;
@@ -66,18 +107,55 @@ internal static class HandClips
 
     private static StateGraph Bobbing()
     {
-        var breath = Loop("Breath", 3.4f, t => RigPose.Rest.Move("Sway", 0, 0.003f * Wave(t), 0).Turn("Sway", 0.3f * Wave(t + 0.2f)));
-        var walk = Loop("Walk", 1.1f, t => RigPose.Rest.Move("Sway", 0.012f * Wave(t), -0.014f * MathF.Abs(Wave(t + 0.25f)), 0).Turn("Sway", 0, 0, 0.9f * Wave(t)));
+        var breath = Loop(
+            "Breath",
+            3.4f,
+            t => RigPose.Rest.Move("Sway", 0, 0.003f * Wave(t), 0).Turn("Sway", 0.3f * Wave(t + 0.2f))
+        );
+        var walk = Loop(
+            "Walk",
+            1.1f,
+            t =>
+                RigPose
+                    .Rest.Move("Sway", 0.012f * Wave(t), -0.014f * MathF.Abs(Wave(t + 0.25f)), 0)
+                    .Turn("Sway", 0, 0, 0.9f * Wave(t))
+        );
         var graph = new StateGraph().State(breath).State(walk);
         graph.From("Breath").To("Walk", 0.2f).When(animator => animator.GetFloat("Move") > 0.1f);
         graph.From("Walk").To("Breath", 0.3f).When(animator => animator.GetFloat("Move") <= 0.1f);
         return graph;
     }
 
-    private static MotionBlend ByTool(AnimationClip bare, AnimationClip palm, AnimationClip axe, AnimationClip spear, AnimationClip bow, AnimationClip hammer, AnimationClip pistol, AnimationClip rifle) =>
-        new("Tool", (Empty, bare), (Palm, palm), (Axe, axe), (Spear, spear), (Bow, bow), (Hammer, hammer), (Pistol, pistol), (Rifle, rifle), (Pickaxe, axe));
+    private static MotionBlend ByTool(
+        AnimationClip bare,
+        AnimationClip palm,
+        AnimationClip axe,
+        AnimationClip spear,
+        AnimationClip bow,
+        AnimationClip hammer,
+        AnimationClip pistol,
+        AnimationClip rifle
+    ) =>
+        new(
+            "Tool",
+            (Empty, bare),
+            (Palm, palm),
+            (Axe, axe),
+            (Spear, spear),
+            (Bow, bow),
+            (Hammer, hammer),
+            (Pistol, pistol),
+            (Rifle, rifle),
+            (Pickaxe, axe)
+        );
 
-    private static AnimationClip Chop(string name, float seconds, float blow, Func<Vector3, Vector3, RigPose> grip, RigPose held) =>
+    private static AnimationClip Chop(
+        string name,
+        float seconds,
+        float blow,
+        Func<Vector3, Vector3, RigPose> grip,
+        RigPose held
+    ) =>
         new AnimationClip(name, seconds)
             .Key(0, held)
             .Key(blow * 0.68f, grip(new(0.32f, -0.03f, 0.42f), new(0.35f, 1, -0.45f)))
@@ -134,24 +212,36 @@ internal static class HandClips
             return new(side * stride.Y, stride.Z, 0.42f);
         }
 
-        return Loop("RopeClimb", 1.2f, t => Down.Hand(-1, OnRope(-1, t), Vector3.UnitY).Hand(1, OnRope(1, t + 0.5f), Vector3.UnitY))
+        return Loop(
+                "RopeClimb",
+                1.2f,
+                t => Down.Hand(-1, OnRope(-1, t), Vector3.UnitY).Hand(1, OnRope(1, t + 0.5f), Vector3.UnitY)
+            )
             .Event(0, "SwitchRopeHandler", 1)
             .Event(0.6f, "SwitchRopeHandler", 2);
     }
 
     private static AnimationClip PullUp()
     {
-        static RigPose Ledge(float y, float z) => Down.Hand(1, new(0.2f, y, z), new(-1, 0.1f, 0), curl: 0.3f).Hand(-1, new(-0.2f, y, z), new(1, 0.1f, 0), curl: 0.3f);
-        return new AnimationClip("PullUp", 1.1f).Key(0, Down).Key(0.3f, Ledge(0.1f, 0.5f), KeyEase.Out).Key(0.9f, Ledge(-0.38f, 0.36f)).Key(1.1f, Down);
+        static RigPose Ledge(float y, float z) =>
+            Down.Hand(1, new(0.2f, y, z), new(-1, 0.1f, 0), curl: 0.3f)
+                .Hand(-1, new(-0.2f, y, z), new(1, 0.1f, 0), curl: 0.3f);
+        return new AnimationClip("PullUp", 1.1f)
+            .Key(0, Down)
+            .Key(0.3f, Ledge(0.1f, 0.5f), KeyEase.Out)
+            .Key(0.9f, Ledge(-0.38f, 0.36f))
+            .Key(1.1f, Down);
     }
 
-    private static RigPose Right(Vector3 fist, Vector3 haft) => Down.Hand(1, fist, haft, facing: Vector3.Cross(new(1, 0, 0.45f), haft));
+    private static RigPose Right(Vector3 fist, Vector3 haft) =>
+        Down.Hand(1, fist, haft, facing: Vector3.Cross(new(1, 0, 0.45f), haft));
 
-
-    private static RigPose Hafted(Vector3 fist, Vector3 haft) => Right(fist, haft).Hand(-1, fist - Vector3.Normalize(haft) * 0.13f, haft);
+    private static RigPose Hafted(Vector3 fist, Vector3 haft) =>
+        Right(fist, haft).Hand(-1, fist - Vector3.Normalize(haft) * 0.13f, haft);
 
     private static RigPose Levelled(Vector3 fist, Vector3 haft) =>
-        Down.Hand(1, fist, haft, facing: new(-1, 0.45f, 0)).Hand(-1, fist + Vector3.Normalize(haft) * 0.26f, haft, facing: new(1, 0.8f, 0));
+        Down.Hand(1, fist, haft, facing: new(-1, 0.45f, 0))
+            .Hand(-1, fist + Vector3.Normalize(haft) * 0.26f, haft, facing: new(1, 0.8f, 0));
 
     private static RigPose Sidearm(Vector3 fist, float kick, float yaw = -3)
     {
@@ -162,27 +252,52 @@ internal static class HandClips
     private static RigPose Shouldered(Vector3 fist, float kick, float yaw = -3)
     {
         var aim = Angles(-kick, yaw);
-        return Sidearm(fist, kick, yaw).Hand(-1, fist + Vector3.Transform(new Vector3(0, 0.035f, 0.27f), aim), Vector3.Transform(Vector3.UnitZ, aim), facing: new(1, 0.15f, 0));
+        return Sidearm(fist, kick, yaw)
+            .Hand(
+                -1,
+                fist + Vector3.Transform(new Vector3(0, 0.035f, 0.27f), aim),
+                Vector3.Transform(Vector3.UnitZ, aim),
+                facing: new(1, 0.15f, 0)
+            );
     }
 
-    private static RigPose Loading(RigPose gun, float t) => gun.Hand(-1, new(0.01f + 0.02f * Wave(t), -0.18f + 0.035f * Wave(t), 0.45f), new(0.8f, 1, 0), curl: 0.7f);
+    private static RigPose Loading(RigPose gun, float t) =>
+        gun.Hand(-1, new(0.01f + 0.02f * Wave(t), -0.18f + 0.035f * Wave(t), 0.45f), new(0.8f, 1, 0), curl: 0.7f);
 
     private static RigPose Drawn(float pull)
     {
         var grip = Vector3.Lerp(new(0.04f, -0.2f, 0.62f), new(0.07f, -0.13f, 0.68f), pull);
-        var (tilt, aim) = (new Vector3(0.9f - 0.4f * pull, 1, 0), Vector3.Normalize(new(-0.4f + 0.22f * pull, 0.2f - 0.1f * pull, 1)));
-        return Down.Hand(-1, grip, tilt, aim).Hand(1, grip - aim * (0.17f + 0.22f * pull) + new Vector3(0.06f, 0.02f, 0), tilt, curl: 0.7f).Move("ArrowPlace", 0, 0, -0.22f * pull);
+        var (tilt, aim) = (
+            new Vector3(0.9f - 0.4f * pull, 1, 0),
+            Vector3.Normalize(new(-0.4f + 0.22f * pull, 0.2f - 0.1f * pull, 1))
+        );
+        return Down.Hand(-1, grip, tilt, aim)
+            .Hand(1, grip - aim * (0.17f + 0.22f * pull) + new Vector3(0.06f, 0.02f, 0), tilt, curl: 0.7f)
+            .Move("ArrowPlace", 0, 0, -0.22f * pull);
     }
 
     /// <summary>Places a fist round a haft. Unless told otherwise its knuckles face away from the elbow, to which the forearm runs.</summary>
-    private static RigPose Hand(this RigPose pose, int side, Vector3 fist, Vector3 haft, Vector3? facing = null, float curl = 1)
+    private static RigPose Hand(
+        this RigPose pose,
+        int side,
+        Vector3 fist,
+        Vector3 haft,
+        Vector3? facing = null,
+        float curl = 1
+    )
     {
         var elbow = new Vector3(side * 0.36f, -0.46f, 0.02f);
         var rotation = Axes(haft, facing ?? fist - elbow);
         var wrist = fist + Vector3.Transform(Hands.Wrist * new Vector3(side, 1, 1), rotation);
         var toElbow = Vector3.Transform(elbow - wrist, Quaternion.Inverse(rotation));
         return pose.Set(Sided("Arm", side), new JointPose(fist, rotation, Vector3.One))
-            .Set(Sided("Forearm", side), JointPose.Rest with { Rotation = Axes(toElbow, Vector3.UnitY + Vector3.UnitZ * 0.5f) })
+            .Set(
+                Sided("Forearm", side),
+                JointPose.Rest with
+                {
+                    Rotation = Axes(toElbow, Vector3.UnitY + Vector3.UnitZ * 0.5f),
+                }
+            )
             .Set(Sided("Fingers", side), JointPose.Rest with { Rotation = Angles(0, -side * 80 * curl) })
             .Set(Sided("Tips", side), JointPose.Rest with { Rotation = Angles(0, -side * 72 * curl) });
     }

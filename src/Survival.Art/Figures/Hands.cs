@@ -10,7 +10,11 @@ public sealed class Hands : IModelSet
 
     private static readonly RunLocal<Ostrel.Engine.Animation.StateGraph[]> Graphs = new(HandClips.Graphs);
 
-    public void AddTo(ModelBook book) => book.Add("Items/Hands", () => Animated("Hands", Draw, Graphs.Value, animator => animator.SetInteger("Tool", HandClips.Empty)));
+    public void AddTo(ModelBook book) =>
+        book.Add(
+            "Items/Hands",
+            () => Animated("Hands", Draw, Graphs.Value, animator => animator.SetInteger("Tool", HandClips.Empty))
+        );
 
     private static void Draw(MeshKit k)
     {
@@ -29,9 +33,19 @@ public sealed class Hands : IModelSet
     private static void DrawHand(MeshKit arm, int side)
     {
         var skin = Outfit.Tan;
-        arm.Scale(side, 1, 1).Box(new(0.033f, 0, -0.02f), new(0.026f, 0.082f, 0.088f), skin, 0.009f)
-            .Tube(skin, 6, (new(0.026f, 0.022f, -0.05f), 0.017f), (new(0.002f, 0.04f, -0.035f), 0.014f), (new(-0.02f, 0.044f, -0.012f), 0.0115f), (new(-0.025f, 0.038f, 0.016f), 0.009f));
-        arm.Part("Gloves").Scale(side, 1, 1).Box(new(0.034f, 0, -0.026f), new(0.032f, 0.089f, 0.082f), Leather, 0.011f)
+        arm.Scale(side, 1, 1)
+            .Box(new(0.033f, 0, -0.02f), new(0.026f, 0.082f, 0.088f), skin, 0.009f)
+            .Tube(
+                skin,
+                6,
+                (new(0.026f, 0.022f, -0.05f), 0.017f),
+                (new(0.002f, 0.04f, -0.035f), 0.014f),
+                (new(-0.02f, 0.044f, -0.012f), 0.0115f),
+                (new(-0.025f, 0.038f, 0.016f), 0.009f)
+            );
+        arm.Part("Gloves")
+            .Scale(side, 1, 1)
+            .Box(new(0.034f, 0, -0.026f), new(0.032f, 0.089f, 0.082f), Leather, 0.011f)
             .Box(new(0.012f, -0.002f, -0.046f), new(0.056f, 0.082f, 0.036f), Leather, 0.014f)
             .Box(new(0.05f, 0, -0.015f), new(0.005f, 0.06f, 0.035f), Leather.Shade(0.72f), 0.002f)
             .Tube(Leather, 6, (new(0.028f, 0.02f, -0.054f), 0.02f), (new(0.003f, 0.04f, -0.035f), 0.0165f));
@@ -42,17 +56,42 @@ public sealed class Hands : IModelSet
         {
             var y = (i - 1.5f) * 0.0205f;
             fingers.Box(new(0, y, 0.021f), new(0.02f, 0.019f, 0.056f), skin.Shade(i % 2 == 0 ? 1 : 0.95f), 0.005f);
-            tips.Box(new(0, y, length / 2 - 0.002f), new(0.017f, 0.018f, length + 0.008f), skin.Shade(i % 2 == 0 ? 1.04f : 0.98f), 0.005f);
+            tips.Box(
+                new(0, y, length / 2 - 0.002f),
+                new(0.017f, 0.018f, length + 0.008f),
+                skin.Shade(i % 2 == 0 ? 1.04f : 0.98f),
+                0.005f
+            );
         }
     }
 
     private static void DrawForearm(MeshKit k)
     {
         k.Ball(default, 0.029f, Leather, 7);
-        k.Scale(0.9f, 1, 1.1f).Lathe(
-            (band, _) => band switch { 0 => Leather, 1 => Brass, 2 or 4 => Rope, 3 => Rope.Shade(0.85f), 5 => Outfit.Tan, 6 or 7 => Canvas, _ => Teal },
-            8,
-            (0.027f, 0), (0.029f, 0.025f), (0.03f, 0.032f), (0.031f, 0.055f), (0.033f, 0.075f), (0.035f, 0.095f), (0.04f, 0.17f), (0.052f, 0.175f), (0.053f, 0.215f), (0.06f, 0.6f)
-        );
+        k.Scale(0.9f, 1, 1.1f)
+            .Lathe(
+                (band, _) =>
+                    band switch
+                    {
+                        0 => Leather,
+                        1 => Brass,
+                        2 or 4 => Rope,
+                        3 => Rope.Shade(0.85f),
+                        5 => Outfit.Tan,
+                        6 or 7 => Canvas,
+                        _ => Teal,
+                    },
+                8,
+                (0.027f, 0),
+                (0.029f, 0.025f),
+                (0.03f, 0.032f),
+                (0.031f, 0.055f),
+                (0.033f, 0.075f),
+                (0.035f, 0.095f),
+                (0.04f, 0.17f),
+                (0.052f, 0.175f),
+                (0.053f, 0.215f),
+                (0.06f, 0.6f)
+            );
     }
 }

@@ -25,38 +25,106 @@ public sealed class HeldItems : IModelSet
         book.Add("Items/Longrifle", Longrifle);
         book.Add("Items/Medkit", Medkit);
         book.Add("Items/Dublon", Coin);
-        book.Add("Items/Log", k => k.Log(new(-0.45f, 0.11f, 0), new(0.45f, 0.11f, 0.1f), 0.12f).Rod(new(0.1f, 0.15f, 0.05f), new(0.2f, 0.33f, 0.1f), 0.035f, DarkTimber));
-        book.Add("Items/Stone", k => k.Rock(new(0, 0.12f, 0), new(0.24f, 0.16f, 0.2f), Stone).Rock(new(0.25f, 0.06f, 0.12f), new(0.1f), Stone));
+        book.Add(
+            "Items/Log",
+            k =>
+                k.Log(new(-0.45f, 0.11f, 0), new(0.45f, 0.11f, 0.1f), 0.12f)
+                    .Rod(new(0.1f, 0.15f, 0.05f), new(0.2f, 0.33f, 0.1f), 0.035f, DarkTimber)
+        );
+        book.Add(
+            "Items/Stone",
+            k =>
+                k.Rock(new(0, 0.12f, 0), new(0.24f, 0.16f, 0.2f), Stone)
+                    .Rock(new(0.25f, 0.06f, 0.12f), new(0.1f), Stone)
+        );
         book.Add("Items/Fiber", Sheaf);
-        book.Add("Items/Scrap", k => k.Rod(new(-0.3f, 0.04f, -0.1f), new(0.3f, 0.1f, 0.15f), 0.04f, Iron).At(0, 0.1f, 0).Turn(z: 18).Cog(0.2f, Rust));
+        book.Add(
+            "Items/Scrap",
+            k =>
+                k.Rod(new(-0.3f, 0.04f, -0.1f), new(0.3f, 0.1f, 0.15f), 0.04f, Iron)
+                    .At(0, 0.1f, 0)
+                    .Turn(z: 18)
+                    .Cog(0.2f, Rust)
+        );
     }
 
     internal static void Club(MeshKit k)
     {
-        k.Lathe((band, _) => band is 3 ? DarkIron : band is 1 ? Leather : Timber, 7, (0.024f, -0.1f), (0.018f, -0.07f), (0.019f, 0.08f), (0.038f, 0.33f), (0.043f, 0.36f), (0.048f, 0.48f), (0.025f, 0.52f));
+        k.Lathe(
+            (band, _) =>
+                band is 3 ? DarkIron
+                : band is 1 ? Leather
+                : Timber,
+            7,
+            (0.024f, -0.1f),
+            (0.018f, -0.07f),
+            (0.019f, 0.08f),
+            (0.038f, 0.33f),
+            (0.043f, 0.36f),
+            (0.048f, 0.48f),
+            (0.025f, 0.52f)
+        );
         foreach (var (i, stud) in k.Fine.Around(7).Index())
             stud.At(0, 0.39f + i % 2 * 0.06f, 0).Rod(default, new(0, 0, 0.075f), 0.018f, Steel, 4, 0);
     }
 
     internal static void Machete(MeshKit k)
     {
-        k.Box(default, new(0.026f, 0.14f, 0.036f), DarkTimber, 0.008f).Box(new(0, 0.075f, 0.006f), new(0.032f, 0.012f, 0.07f), Brass);
-        Flat(k).Extrude(Iron.Mix(Steel, 0.5f), 0.007f, (-0.014f, 0.08f), (0.014f, 0.08f), (0.04f, 0.42f), (-0.02f, 0.53f), (-0.008f, 0.3f));
-        Flat(k).Extrude(Salt, 0.003f, (0.01f, 0.08f), (0.026f, 0.09f), (0.056f, 0.43f), (0.025f, 0.51f), (-0.022f, 0.55f));
+        k.Box(default, new(0.026f, 0.14f, 0.036f), DarkTimber, 0.008f)
+            .Box(new(0, 0.075f, 0.006f), new(0.032f, 0.012f, 0.07f), Brass);
+        Flat(k)
+            .Extrude(
+                Iron.Mix(Steel, 0.5f),
+                0.007f,
+                (-0.014f, 0.08f),
+                (0.014f, 0.08f),
+                (0.04f, 0.42f),
+                (-0.02f, 0.53f),
+                (-0.008f, 0.3f)
+            );
+        Flat(k)
+            .Extrude(Salt, 0.003f, (0.01f, 0.08f), (0.026f, 0.09f), (0.056f, 0.43f), (0.025f, 0.51f), (-0.022f, 0.55f));
     }
 
     internal static void Pistol(MeshKit k)
     {
-        Flat(k).Extrude(Leather, 0.03f, (-0.04f, -0.055f), (0.005f, -0.06f), (0.02f, 0.035f), (0.17f, 0.05f), (0.17f, 0.068f), (0, 0.075f), (-0.022f, 0.04f));
-        k.Rod(new(0, 0.076f, 0), new(0, 0.076f, 0.22f), 0.013f, Iron, 8).Rod(new(0, 0.076f, 0.22f), new(0, 0.076f, 0.25f), 0.014f, Brass, 8, 0.019f);
-        k.Ball(new(0, -0.06f, -0.018f), new Vector3(0.019f, 0.014f, 0.028f), Brass, 6).Box(new(0, 0.066f, 0.14f), new(0.034f, 0.044f, 0.014f), Brass, 0.005f);
+        Flat(k)
+            .Extrude(
+                Leather,
+                0.03f,
+                (-0.04f, -0.055f),
+                (0.005f, -0.06f),
+                (0.02f, 0.035f),
+                (0.17f, 0.05f),
+                (0.17f, 0.068f),
+                (0, 0.075f),
+                (-0.022f, 0.04f)
+            );
+        k.Rod(new(0, 0.076f, 0), new(0, 0.076f, 0.22f), 0.013f, Iron, 8)
+            .Rod(new(0, 0.076f, 0.22f), new(0, 0.076f, 0.25f), 0.014f, Brass, 8, 0.019f);
+        k.Ball(new(0, -0.06f, -0.018f), new Vector3(0.019f, 0.014f, 0.028f), Brass, 6)
+            .Box(new(0, 0.066f, 0.14f), new(0.034f, 0.044f, 0.014f), Brass, 0.005f);
         Lock(k, 0.076f, 0.25f);
     }
 
     internal static void Longrifle(MeshKit k)
     {
-        Flat(k).Extrude(Timber.Shade(0.8f), 0.036f, (-0.3f, -0.085f), (-0.06f, -0.015f), (-0.005f, -0.045f), (0.025f, 0.015f), (0.5f, 0.032f), (0.5f, 0.056f), (0, 0.06f), (-0.06f, 0.03f), (-0.3f, 0.025f));
-        k.Rod(new(0, 0.064f, 0), new(0, 0.064f, 0.74f), 0.014f, Iron, 8, 0.011f).Box(new(0, -0.03f, -0.3f), new(0.04f, 0.115f, 0.012f), Brass);
+        Flat(k)
+            .Extrude(
+                Timber.Shade(0.8f),
+                0.036f,
+                (-0.3f, -0.085f),
+                (-0.06f, -0.015f),
+                (-0.005f, -0.045f),
+                (0.025f, 0.015f),
+                (0.5f, 0.032f),
+                (0.5f, 0.056f),
+                (0, 0.06f),
+                (-0.06f, 0.03f),
+                (-0.3f, 0.025f)
+            );
+        k.Rod(new(0, 0.064f, 0), new(0, 0.064f, 0.74f), 0.014f, Iron, 8, 0.011f)
+            .Box(new(0, -0.03f, -0.3f), new(0.04f, 0.115f, 0.012f), Brass);
         foreach (var band in k.Fine.Row(3, new(0, 0.052f, 0.16f), new(0, 0.054f, 0.48f)))
             band.Box(default, new(0.041f, 0.054f, 0.016f), Brass, 0.006f);
         Lock(k, 0.064f, 0.74f);
@@ -66,8 +134,11 @@ public sealed class HeldItems : IModelSet
     {
         Flat(k).Extrude(Bone, 0.028f, (-0.038f, -0.06f), (0.008f, -0.06f), (0.018f, 0.04f), (-0.018f, 0.045f));
         Flat(k).Extrude(Brass, 0.02f, (-0.02f, 0.04f), (0.1f, 0.035f), (0.1f, 0.094f), (0.012f, 0.094f));
-        k.At(0, 0.064f, 0.028f).Turn(x: 90).Lathe((_, side) => side % 2 == 0 ? DarkIron : Iron.Mix(Steel, 0.5f), 12, (0.025f, 0), (0.025f, 0.052f));
-        k.Rod(new(0, 0.078f, 0.09f), new(0, 0.078f, 0.24f), 0.011f, Iron.Mix(Steel, 0.3f), 8).Rod(new(0, 0.058f, 0.1f), new(0, 0.06f, 0.18f), 0.006f, DarkIron);
+        k.At(0, 0.064f, 0.028f)
+            .Turn(x: 90)
+            .Lathe((_, side) => side % 2 == 0 ? DarkIron : Iron.Mix(Steel, 0.5f), 12, (0.025f, 0), (0.025f, 0.052f));
+        k.Rod(new(0, 0.078f, 0.09f), new(0, 0.078f, 0.24f), 0.011f, Iron.Mix(Steel, 0.3f), 8)
+            .Rod(new(0, 0.058f, 0.1f), new(0, 0.06f, 0.18f), 0.006f, DarkIron);
         Lock(k, 0.078f, 0.24f);
     }
 
@@ -84,22 +155,40 @@ public sealed class HeldItems : IModelSet
 
     private static void Haft(MeshKit k, float from, float to)
     {
-        k.Tube(Timber, 7, (new(0, from, -0.006f), 0.022f), (new(0, from + 0.04f, 0), 0.017f), (new(0, (from + to) / 2, 0.004f), 0.016f), (new(0, to, 0), 0.018f));
+        k.Tube(
+            Timber,
+            7,
+            (new(0, from, -0.006f), 0.022f),
+            (new(0, from + 0.04f, 0), 0.017f),
+            (new(0, (from + to) / 2, 0.004f), 0.016f),
+            (new(0, to, 0), 0.018f)
+        );
         Wrap(k, -0.06f, 7, Leather);
     }
 
     private static void Wrap(MeshKit k, float from, int turns, Color color, float radius = 0.02f)
     {
         for (var i = 0; i < turns; i++)
-            k.Fine.At(0, from + i * 0.018f, 0).Turn(z: 6).Lathe(color.Shade(i % 2 == 0 ? 1 : 0.84f), 7, (radius, 0), (radius + 0.001f, 0.017f));
+            k.Fine.At(0, from + i * 0.018f, 0)
+                .Turn(z: 6)
+                .Lathe(color.Shade(i % 2 == 0 ? 1 : 0.84f), 7, (radius, 0), (radius + 0.001f, 0.017f));
     }
 
     private static void Axe(MeshKit k, Color head, Color binding)
     {
         Haft(k, -0.2f, 0.42f);
-        static Vector3[] Section(float z, float thickness, float low, float high) => [new(thickness, z, -low), new(thickness, z, -high), new(-thickness, z, -high), new(-thickness, z, -low)];
-        k.At(0, 0.35f, 0).Turn(x: 90).Loft((band, _) => band == 3 ? head.Mix(Salt, 0.6f) : head,
-            Section(-0.055f, 0.014f, -0.025f, 0.025f), Section(-0.02f, 0.024f, -0.035f, 0.035f), Section(0.05f, 0.018f, -0.035f, 0.036f), Section(0.125f, 0.009f, -0.08f, 0.056f), Section(0.155f, 0.001f, -0.09f, 0.062f));
+        static Vector3[] Section(float z, float thickness, float low, float high) =>
+            [new(thickness, z, -low), new(thickness, z, -high), new(-thickness, z, -high), new(-thickness, z, -low)];
+        k.At(0, 0.35f, 0)
+            .Turn(x: 90)
+            .Loft(
+                (band, _) => band == 3 ? head.Mix(Salt, 0.6f) : head,
+                Section(-0.055f, 0.014f, -0.025f, 0.025f),
+                Section(-0.02f, 0.024f, -0.035f, 0.035f),
+                Section(0.05f, 0.018f, -0.035f, 0.036f),
+                Section(0.125f, 0.009f, -0.08f, 0.056f),
+                Section(0.155f, 0.001f, -0.09f, 0.062f)
+            );
         Wrap(k, 0.27f, 3, binding);
         foreach (var cross in k.Fine.At(0, 0.35f, 0).MirrorZ)
             cross.Turn(x: 32).Box(default, new(0.053f, 0.09f, 0.012f), binding);
@@ -108,7 +197,15 @@ public sealed class HeldItems : IModelSet
     private static void Pick(MeshKit k, Color head, Color binding)
     {
         Haft(k, -0.2f, 0.43f);
-        k.Tube(head, 5, (new(0, 0.34f, -0.17f), 0.004f), (new(0, 0.375f, -0.09f), 0.02f), (new(0, 0.385f, 0), 0.03f), (new(0, 0.37f, 0.11f), 0.021f), (new(0, 0.305f, 0.23f), 0));
+        k.Tube(
+            head,
+            5,
+            (new(0, 0.34f, -0.17f), 0.004f),
+            (new(0, 0.375f, -0.09f), 0.02f),
+            (new(0, 0.385f, 0), 0.03f),
+            (new(0, 0.37f, 0.11f), 0.021f),
+            (new(0, 0.305f, 0.23f), 0)
+        );
         Wrap(k, 0.31f, 3, binding);
         k.Box(new(0, 0.385f, 0), new(0.06f, 0.066f, 0.04f), binding, 0.012f);
     }
@@ -116,7 +213,21 @@ public sealed class HeldItems : IModelSet
     private static void Hammer(MeshKit k)
     {
         Haft(k, -0.1f, 0.3f);
-        k.At(0, 0.25f, 0).Turn(x: 90).Lathe((band, _) => band is 1 or 3 ? Iron : band is 2 ? Timber : CutTimber, 8, (0.036f, -0.08f), (0.044f, -0.068f), (0.044f, -0.045f), (0.044f, 0.045f), (0.044f, 0.068f), (0.036f, 0.08f));
+        k.At(0, 0.25f, 0)
+            .Turn(x: 90)
+            .Lathe(
+                (band, _) =>
+                    band is 1 or 3 ? Iron
+                    : band is 2 ? Timber
+                    : CutTimber,
+                8,
+                (0.036f, -0.08f),
+                (0.044f, -0.068f),
+                (0.044f, -0.045f),
+                (0.044f, 0.045f),
+                (0.044f, 0.068f),
+                (0.036f, 0.08f)
+            );
     }
 
     private static void Spear(MeshKit k, Color point)
@@ -132,13 +243,28 @@ public sealed class HeldItems : IModelSet
         Haft(k, -0.45f, 0.85f);
         Wrap(k, 0.7f, 3, Rope, 0.024f);
         k.Lathe(Iron, 6, (0.026f, 0.76f), (0.021f, 0.92f), (0.013f, 1.06f), (0, 1.14f));
-        k.Tube(Iron.Mix(Steel, 0.4f), 5, (new(0, 0.88f, 0), 0.018f), (new(0, 0.98f, 0.05f), 0.018f), (new(0, 0.99f, 0.11f), 0.017f), (new(0, 0.91f, 0.16f), 0.014f), (new(0, 0.76f, 0.15f), 0));
+        k.Tube(
+            Iron.Mix(Steel, 0.4f),
+            5,
+            (new(0, 0.88f, 0), 0.018f),
+            (new(0, 0.98f, 0.05f), 0.018f),
+            (new(0, 0.99f, 0.11f), 0.017f),
+            (new(0, 0.91f, 0.16f), 0.014f),
+            (new(0, 0.76f, 0.15f), 0)
+        );
     }
 
     private static void Bow(MeshKit k)
     {
         foreach (var limb in new[] { k, k.Scale(1, -1, 1) })
-            limb.Tube(Timber, 5, (default, 0.017f), (new(0, 0.16f, -0.005f), 0.016f), (new(0, 0.34f, -0.06f), 0.012f), (new(0, 0.46f, -0.13f), 0.009f))
+            limb.Tube(
+                    Timber,
+                    5,
+                    (default, 0.017f),
+                    (new(0, 0.16f, -0.005f), 0.016f),
+                    (new(0, 0.34f, -0.06f), 0.012f),
+                    (new(0, 0.46f, -0.13f), 0.009f)
+                )
                 .Tube(Bone, 5, (new(0, 0.46f, -0.13f), 0.01f), (new(0, 0.52f, -0.12f), 0.004f));
         Wrap(k, -0.06f, 7, Leather);
         k.Rod(new(0, -0.47f, -0.135f), new(0, 0.47f, -0.135f), 0.002f, Canvas, 3);
@@ -146,7 +272,8 @@ public sealed class HeldItems : IModelSet
 
     private static void Arrow(MeshKit k)
     {
-        k.Rod(new(0, 0, -0.7f), new(0, 0, -0.05f), 0.005f, CutTimber, 4).Rod(new(0, 0, -0.06f), default, 0.014f, Iron, 4, 0);
+        k.Rod(new(0, 0, -0.7f), new(0, 0, -0.05f), 0.005f, CutTimber, 4)
+            .Rod(new(0, 0, -0.06f), default, 0.014f, Iron, 4, 0);
         foreach (var vane in k.Turn(x: 90).Around(3))
             vane.Sheet(Red, new(0, -0.68f, 0), new(0, -0.69f, 0.02f), new(0, -0.62f, 0.02f), new(0, -0.58f, 0));
     }
@@ -154,24 +281,56 @@ public sealed class HeldItems : IModelSet
     private static void Bait(MeshKit k)
     {
         var drum = k.At(-0.02f, -0.01f, 0.01f);
-        drum.Lathe((band, _) => band is 0 or 2 ? Brass : band is 1 ? Rust : Canvas, 8, (0.05f, 0), (0.055f, 0.015f), (0.055f, 0.085f), (0.05f, 0.1f));
-        drum.Rod(new(0.04f, 0.1f, 0), new(-0.01f, 0.15f, 0), 0.004f, Iron, 4).Ball(new(-0.01f, 0.15f, 0), 0.017f, Bone, 6);
+        drum.Lathe(
+            (band, _) =>
+                band is 0 or 2 ? Brass
+                : band is 1 ? Rust
+                : Canvas,
+            8,
+            (0.05f, 0),
+            (0.055f, 0.015f),
+            (0.055f, 0.085f),
+            (0.05f, 0.1f)
+        );
+        drum.Rod(new(0.04f, 0.1f, 0), new(-0.01f, 0.15f, 0), 0.004f, Iron, 4)
+            .Ball(new(-0.01f, 0.15f, 0), 0.017f, Bone, 6);
         drum.At(-0.06f, 0.05f, 0).Turn(z: 90).Cog(0.028f, Brass, 6);
     }
 
     private static void Sheaf(MeshKit k)
     {
         foreach (var stalk in k.At(0, 0.2f, 0).Around(9))
-            stalk.Rod(new(0, -0.2f, -0.08f), new(0, k.Dice.Range(0.2f, 0.35f), 0.14f), 0.022f, k.Dice.Pick(Leaf, DryLeaf), 3, 0.006f);
+            stalk.Rod(
+                new(0, -0.2f, -0.08f),
+                new(0, k.Dice.Range(0.2f, 0.35f), 0.14f),
+                0.022f,
+                k.Dice.Pick(Leaf, DryLeaf),
+                3,
+                0.006f
+            );
         k.Ring(new(0, 0.18f, 0), 0.045f, 0.035f, Rope, 6);
     }
 
     private static void Medkit(MeshKit k) =>
-        k.Glow(0.4f).Block(default, new(0.5f, 0.36f, 0.22f), Canvas, 0.04f).Box(new(0, 0.39f, 0), new(0.2f, 0.04f, 0.05f), Leather)
-            .Box(new(0, 0.18f, 0), new(0.24f, 0.08f, 0.235f), Leaf).Box(new(0, 0.18f, 0), new(0.08f, 0.24f, 0.236f), Leaf);
+        k.Glow(0.4f)
+            .Block(default, new(0.5f, 0.36f, 0.22f), Canvas, 0.04f)
+            .Box(new(0, 0.39f, 0), new(0.2f, 0.04f, 0.05f), Leather)
+            .Box(new(0, 0.18f, 0), new(0.24f, 0.08f, 0.235f), Leaf)
+            .Box(new(0, 0.18f, 0), new(0.08f, 0.24f, 0.236f), Leaf);
 
     private static void Coin(MeshKit k) =>
-        k.Glow(0.6f).At(0, 0.2f, 0).Turn(x: 90)
-            .Lathe((band, _) => band is 0 or 4 ? Brass : Gold, 12, (0.13f, -0.015f), (0.15f, -0.03f), (0.2f, -0.03f), (0.2f, 0.03f), (0.15f, 0.03f), (0.13f, 0.015f))
+        k.Glow(0.6f)
+            .At(0, 0.2f, 0)
+            .Turn(x: 90)
+            .Lathe(
+                (band, _) => band is 0 or 4 ? Brass : Gold,
+                12,
+                (0.13f, -0.015f),
+                (0.15f, -0.03f),
+                (0.2f, -0.03f),
+                (0.2f, 0.03f),
+                (0.15f, 0.03f),
+                (0.13f, 0.015f)
+            )
             .Lathe(FlameCore, 4, (0.09f, -0.025f), (0.09f, 0.025f));
 }

@@ -16,12 +16,17 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
     {
         var k = On(bones.Neck);
         k.Rod(new(0, -0.03f, 0), new(0, 0.07f, 0.01f), 0.052f, skin.Shade(0.88f));
-        k.At(0, 0, 0.012f).Scale(1, 1, 1.12f).Lathe(skin, 8, (0.05f, 0.03f), (0.088f, 0.08f), (0.1f, 0.16f), (0.092f, 0.23f), (0.045f, 0.27f));
-        k.Fine.At(0, 0.112f, 0.118f).Turn(x: -14).Taper(default, new(0.036f, 0.04f), new(0.016f, 0.012f), 0.055f, skin.Shade(0.94f));
+        k.At(0, 0, 0.012f)
+            .Scale(1, 1, 1.12f)
+            .Lathe(skin, 8, (0.05f, 0.03f), (0.088f, 0.08f), (0.1f, 0.16f), (0.092f, 0.23f), (0.045f, 0.27f));
+        k.Fine.At(0, 0.112f, 0.118f)
+            .Turn(x: -14)
+            .Taper(default, new(0.036f, 0.04f), new(0.016f, 0.012f), 0.055f, skin.Shade(0.94f));
         k.Fine.Box(new(0, 0.082f, 0.104f), new(0.044f, 0.007f, 0.008f), skin.Shade(0.55f));
         foreach (var side in k.Fine.MirrorX)
         {
-            side.Box(new(0.04f, 0.16f, 0.112f), new(0.03f, 0.015f, 0.01f), Salt).Box(new(0.038f, 0.16f, 0.115f), new(0.014f, 0.016f, 0.008f), Ink);
+            side.Box(new(0.04f, 0.16f, 0.112f), new(0.03f, 0.015f, 0.01f), Salt)
+                .Box(new(0.038f, 0.16f, 0.115f), new(0.014f, 0.016f, 0.008f), Ink);
             side.At(0.04f, 0.181f, 0.113f).Turn(z: 8).Box(default, new(0.042f, 0.01f, 0.012f), Ink);
             side.Box(new(0.097f, 0.145f, 0), new(0.016f, 0.045f, 0.03f), skin.Shade(0.92f));
         }
@@ -30,46 +35,103 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
 
     public Outfit Hair(Color color)
     {
-        On(bones.Neck).Ball(new(0, 0.215f, -0.004f), new Vector3(0.108f, 0.075f, 0.122f), color).Ball(new(0, 0.16f, -0.045f), new Vector3(0.1f, 0.09f, 0.08f), color, 6);
+        On(bones.Neck)
+            .Ball(new(0, 0.215f, -0.004f), new Vector3(0.108f, 0.075f, 0.122f), color)
+            .Ball(new(0, 0.16f, -0.045f), new Vector3(0.1f, 0.09f, 0.08f), color, 6);
         return this;
     }
 
     public Outfit Beard(Color color)
     {
-        On(bones.Neck).At(0, 0, 0.06f).Lathe(color, 6, (0.01f, -0.07f), (0.062f, 0.02f), (0.072f, 0.078f), (0.05f, 0.08f));
+        On(bones.Neck)
+            .At(0, 0, 0.06f)
+            .Lathe(color, 6, (0.01f, -0.07f), (0.062f, 0.02f), (0.072f, 0.078f), (0.05f, 0.08f));
         return this;
     }
 
     public Outfit Mask(Color color)
     {
-        On(bones.Neck).At(0, 0, 0.02f).Scale(1, 1, 1.2f).Lathe(color, 8, (0.085f, -0.02f), (0.098f, 0.07f), (0.108f, 0.138f)).Sheet(color, new(-0.07f, 0.04f, 0.09f), new(0.07f, 0.04f, 0.09f), new(0, -0.11f, 0.12f));
+        On(bones.Neck)
+            .At(0, 0, 0.02f)
+            .Scale(1, 1, 1.2f)
+            .Lathe(color, 8, (0.085f, -0.02f), (0.098f, 0.07f), (0.108f, 0.138f))
+            .Sheet(color, new(-0.07f, 0.04f, 0.09f), new(0.07f, 0.04f, 0.09f), new(0, -0.11f, 0.12f));
         return this;
     }
 
     public Outfit BrimmedHat(Color color, Color band)
     {
-        On(bones.Neck).At(0, 0.205f, 0.008f).Turn(x: -5).Scale(1, 1, 1.12f).Lathe((ring, _) => ring == 2 ? band : color, 9, (0.1f, 0), (0.21f, 0.012f), (0.112f, 0.028f), (0.108f, 0.06f), (0.088f, 0.125f), (0.03f, 0.115f));
+        On(bones.Neck)
+            .At(0, 0.205f, 0.008f)
+            .Turn(x: -5)
+            .Scale(1, 1, 1.12f)
+            .Lathe(
+                (ring, _) => ring == 2 ? band : color,
+                9,
+                (0.1f, 0),
+                (0.21f, 0.012f),
+                (0.112f, 0.028f),
+                (0.108f, 0.06f),
+                (0.088f, 0.125f),
+                (0.03f, 0.115f)
+            );
         return this;
     }
 
     public Outfit Turban(Color color, Color jewel)
     {
-        On(bones.Neck).At(0, 0.19f, 0).Turn(x: -10).Scale(1, 1, 1.1f).Lathe((ring, _) => color.Shade(ring % 2 == 0 ? 0.88f : 1), 8, (0.105f, 0), (0.13f, 0.035f), (0.118f, 0.055f), (0.122f, 0.085f), (0.05f, 0.135f))
-            .Ball(new(0, 0.05f, 0.12f), 0.02f, jewel, 5).Taper(new(0, -0.2f, -0.1f), new(0.2f, 0.02f), new(0.15f, 0.03f), 0.22f, color);
+        On(bones.Neck)
+            .At(0, 0.19f, 0)
+            .Turn(x: -10)
+            .Scale(1, 1, 1.1f)
+            .Lathe(
+                (ring, _) => color.Shade(ring % 2 == 0 ? 0.88f : 1),
+                8,
+                (0.105f, 0),
+                (0.13f, 0.035f),
+                (0.118f, 0.055f),
+                (0.122f, 0.085f),
+                (0.05f, 0.135f)
+            )
+            .Ball(new(0, 0.05f, 0.12f), 0.02f, jewel, 5)
+            .Taper(new(0, -0.2f, -0.1f), new(0.2f, 0.02f), new(0.15f, 0.03f), 0.22f, color);
         return this;
     }
 
     public Outfit Helmet(Color color, Color horns)
     {
-        var k = On(bones.Neck).At(0, 0.185f, 0.006f).Scale(1, 1, 1.12f).Lathe((ring, _) => ring == 0 ? horns : color, 8, (0.118f, 0), (0.116f, 0.022f), (0.098f, 0.08f), (0.02f, 0.125f));
+        var k = On(bones.Neck)
+            .At(0, 0.185f, 0.006f)
+            .Scale(1, 1, 1.12f)
+            .Lathe(
+                (ring, _) => ring == 0 ? horns : color,
+                8,
+                (0.118f, 0),
+                (0.116f, 0.022f),
+                (0.098f, 0.08f),
+                (0.02f, 0.125f)
+            );
         foreach (var side in k.MirrorX)
-            side.Tube(horns, 4, (new(0.08f, 0.05f, 0.02f), 0.026f), (new(0.15f, 0.1f, 0.03f), 0.018f), (new(0.15f, 0.19f, 0.06f), 0)).Box(new(0.104f, -0.045f, -0.01f), new(0.016f, 0.11f, 0.1f), color);
+            side.Tube(
+                    horns,
+                    4,
+                    (new(0.08f, 0.05f, 0.02f), 0.026f),
+                    (new(0.15f, 0.1f, 0.03f), 0.018f),
+                    (new(0.15f, 0.19f, 0.06f), 0)
+                )
+                .Box(new(0.104f, -0.045f, -0.01f), new(0.016f, 0.11f, 0.1f), color);
         return this;
     }
 
     public Outfit Torso(Color color)
     {
-        On(bones.Spine).Scale(1, 1, 0.66f + swell).Lathe(color, 8, Swollen((0.165f, -0.04f), (0.168f, 0.12f), (0.205f, 0.34f), (0.195f, 0.45f), (0.07f, 0.505f)));
+        On(bones.Spine)
+            .Scale(1, 1, 0.66f + swell)
+            .Lathe(
+                color,
+                8,
+                Swollen((0.165f, -0.04f), (0.168f, 0.12f), (0.205f, 0.34f), (0.195f, 0.45f), (0.07f, 0.505f))
+            );
         return this;
     }
 
@@ -77,7 +139,8 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
     {
         foreach (var side in bones.Limbs)
         {
-            On(side.UpperArm).Lathe(upper, 6, Swollen((0.044f, -0.31f), (0.062f, -0.08f), (0.066f, 0.01f), (0.03f, 0.055f)));
+            On(side.UpperArm)
+                .Lathe(upper, 6, Swollen((0.044f, -0.31f), (0.062f, -0.08f), (0.066f, 0.01f), (0.03f, 0.055f)));
             On(side.Forearm).Lathe(lower, 6, Swollen((0.032f, -0.26f), (0.05f, -0.06f), (0.04f, 0.025f)));
         }
         return this;
@@ -86,13 +149,21 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
     public Outfit Fists(Color color)
     {
         foreach (var side in bones.Limbs)
-            On(side.Fist).Box(default, new Vector3(0.06f, 0.095f, 0.085f) + new Vector3(swell), color, 0.016f).Fine.Rod(new(0, 0.03f, 0.03f), new(0, -0.02f, 0.062f), 0.015f, color, 4);
+            On(side.Fist)
+                .Box(default, new Vector3(0.06f, 0.095f, 0.085f) + new Vector3(swell), color, 0.016f)
+                .Fine.Rod(new(0, 0.03f, 0.03f), new(0, -0.02f, 0.062f), 0.015f, color, 4);
         return this;
     }
 
     public Outfit Trousers(Color color, Color belt)
     {
-        On(bones.Hips).Scale(1, 1, 0.72f).Lathe((ring, _) => ring == 2 ? belt : color, 8, Swollen((0.12f, -0.13f), (0.188f, -0.05f), (0.184f, 0.03f), (0.182f, 0.08f)))
+        On(bones.Hips)
+            .Scale(1, 1, 0.72f)
+            .Lathe(
+                (ring, _) => ring == 2 ? belt : color,
+                8,
+                Swollen((0.12f, -0.13f), (0.188f, -0.05f), (0.184f, 0.03f), (0.182f, 0.08f))
+            )
             .Fine.Box(new(0, 0.055f, 0.175f + swell), new(0.06f, 0.05f, 0.02f), belt == color ? color : Brass);
         foreach (var side in bones.Limbs)
         {
@@ -106,8 +177,14 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
     {
         foreach (var side in bones.Limbs)
         {
-            On(side.Shin).Lathe((ring, _) => color.Shade(ring == 1 ? 1.2f : 1), 6, Swollen((0.054f, -0.43f), (0.066f, height - 0.47f), (0.076f, height - 0.42f)));
-            On(side.Foot).Box(new(0, -0.025f, 0.045f), new Vector3(0.1f, 0.085f, 0.24f) + new Vector3(swell), color, 0.025f);
+            On(side.Shin)
+                .Lathe(
+                    (ring, _) => color.Shade(ring == 1 ? 1.2f : 1),
+                    6,
+                    Swollen((0.054f, -0.43f), (0.066f, height - 0.47f), (0.076f, height - 0.42f))
+                );
+            On(side.Foot)
+                .Box(new(0, -0.025f, 0.045f), new Vector3(0.1f, 0.085f, 0.24f) + new Vector3(swell), color, 0.025f);
         }
         return this;
     }
@@ -115,13 +192,27 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
     /// <summary>A poncho over the shoulders, with a striped hem.</summary>
     public Outfit Mantle(Color color, Color stripe)
     {
-        On(bones.Spine).Scale(1, 1, 0.64f).Lathe((ring, _) => ring == 1 ? stripe : color, 8, (0.31f, 0.27f), (0.308f, 0.3f), (0.304f, 0.34f), (0.285f, 0.47f), (0.11f, 0.535f));
+        On(bones.Spine)
+            .Scale(1, 1, 0.64f)
+            .Lathe(
+                (ring, _) => ring == 1 ? stripe : color,
+                8,
+                (0.31f, 0.27f),
+                (0.308f, 0.3f),
+                (0.304f, 0.34f),
+                (0.285f, 0.47f),
+                (0.11f, 0.535f)
+            );
         return this;
     }
 
     public Outfit Bandolier(Color color)
     {
-        var strap = On(bones.Spine).At(0, 0.25f, 0).Turn(z: 36).Scale(1, 1, 0.6f).Lathe(color, 8, (0.25f, -0.03f), (0.25f, 0.03f));
+        var strap = On(bones.Spine)
+            .At(0, 0.25f, 0)
+            .Turn(z: 36)
+            .Scale(1, 1, 0.6f)
+            .Lathe(color, 8, (0.25f, -0.03f), (0.25f, 0.03f));
         foreach (var cartridge in strap.Fine.Row(5, new(-0.09f, 0, 0.24f), new(0.09f, 0, 0.24f)))
             cartridge.Box(default, new(0.018f, 0.07f, 0.025f), Brass);
         return this;
@@ -131,19 +222,37 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
     {
         var chest = On(bones.Spine).Scale(1, 1, 0.72f);
         for (var i = 0; i < 3; i++)
-            chest.Lathe(color.Shade(0.9f + i * 0.15f), 8, (0.2f + i * 0.018f, 0.06f + i * 0.12f), (0.185f + i * 0.018f, 0.2f + i * 0.12f));
+            chest.Lathe(
+                color.Shade(0.9f + i * 0.15f),
+                8,
+                (0.2f + i * 0.018f, 0.06f + i * 0.12f),
+                (0.185f + i * 0.018f, 0.2f + i * 0.12f)
+            );
         foreach (var (i, side) in bones.Limbs.Index())
-            On(side.UpperArm).Scale(i * 2 - 1, 1, 1).Ball(new(0.015f, 0.01f, 0), new Vector3(0.1f, 0.075f, 0.1f), color.Shade(1.2f), 6).Rod(new(0.04f, 0.04f, 0), new(0.12f, 0.15f, 0), 0.028f, spikes, 4, 0);
+            On(side.UpperArm)
+                .Scale(i * 2 - 1, 1, 1)
+                .Ball(new(0.015f, 0.01f, 0), new Vector3(0.1f, 0.075f, 0.1f), color.Shade(1.2f), 6)
+                .Rod(new(0.04f, 0.04f, 0), new(0.12f, 0.15f, 0), 0.028f, spikes, 4, 0);
         return this;
     }
 
     public Outfit Skirt(Color color, Color hem, float length)
     {
-        On(bones.Hips).At(0, 0, 0.015f).Scale(1, 1, 0.9f).Lathe((ring, _) => ring == 0 ? hem : color, 8, (0.26f + length * 0.1f, -length), (0.25f + length * 0.1f, 0.06f - length), (0.195f, 0.02f));
+        On(bones.Hips)
+            .At(0, 0, 0.015f)
+            .Scale(1, 1, 0.9f)
+            .Lathe(
+                (ring, _) => ring == 0 ? hem : color,
+                8,
+                (0.26f + length * 0.1f, -length),
+                (0.25f + length * 0.1f, 0.06f - length),
+                (0.195f, 0.02f)
+            );
         return this;
     }
 
     private MeshKit On(MeshKit joint) => name is null ? joint : joint.Part(name);
 
-    private (float, float)[] Swollen(params (float Radius, float Y)[] profile) => [.. profile.Select(point => (point.Radius + swell, point.Y))];
+    private (float, float)[] Swollen(params (float Radius, float Y)[] profile) =>
+        [.. profile.Select(point => (point.Radius + swell, point.Y))];
 }

@@ -9,28 +9,63 @@ internal static class PeopleClips
     private const float WalkSpeed = 1.4f;
     private const float RunSpeed = 3.6f;
 
-    private static RigPose Guard => Stance(0.07f, 0.2f).Turn("Spine", 10, 12).Turn("Neck", -8, -12).Fist(1, new(0.28f, 0.25f, 0.28f), Angles(-15)).Fist(-1, new(-0.16f, 0.26f, 0.32f), Angles(-30));
+    private static RigPose Guard =>
+        Stance(0.07f, 0.2f)
+            .Turn("Spine", 10, 12)
+            .Turn("Neck", -8, -12)
+            .Fist(1, new(0.28f, 0.25f, 0.28f), Angles(-15))
+            .Fist(-1, new(-0.16f, 0.26f, 0.32f), Angles(-30));
 
     public static StateGraph[] Standing() => [new StateGraph().State(Idle())];
 
     public static StateGraph[] Trading() =>
         [
-            new StateGraph().State(Loop("Idle", 6, t =>
-                Stance(0.01f, 0.03f).Turn("Spine", 3 + Wave(2 * t), 5 * Wave(t)).Turn("Neck", 4 * Wave(3 * t), 14 * Wave(t + 0.1f)).Fist(-1, new(-0.04f, 0.1f, 0.2f), Angles(0, 70))
-                    .Fist(1, Vector3.Lerp(new(0.04f, 0.12f, 0.21f), new(0.42f, 0.25f, 0.34f), Arch(t * 2.5f)), Angles(0, 90 * Arch(t * 2.5f) - 60)))),
+            new StateGraph().State(
+                Loop(
+                    "Idle",
+                    6,
+                    t =>
+                        Stance(0.01f, 0.03f)
+                            .Turn("Spine", 3 + Wave(2 * t), 5 * Wave(t))
+                            .Turn("Neck", 4 * Wave(3 * t), 14 * Wave(t + 0.1f))
+                            .Fist(-1, new(-0.04f, 0.1f, 0.2f), Angles(0, 70))
+                            .Fist(
+                                1,
+                                Vector3.Lerp(new(0.04f, 0.12f, 0.21f), new(0.42f, 0.25f, 0.34f), Arch(t * 2.5f)),
+                                Angles(0, 90 * Arch(t * 2.5f) - 60)
+                            )
+                )
+            ),
         ];
 
     public static StateGraph[] Lying() =>
-        [new StateGraph().State("Dead", new MotionBlend("DeadPose", (1, Still("Back", Fallen(-1))), (2, Still("Front", Fallen(1))), (3, Still("Sprawled", Fallen(-1).Turn("Hips", 0, 70).Turn("ThighRight", 0, 0, 25)))))];
+        [
+            new StateGraph().State(
+                "Dead",
+                new MotionBlend(
+                    "DeadPose",
+                    (1, Still("Back", Fallen(-1))),
+                    (2, Still("Front", Fallen(1))),
+                    (3, Still("Sprawled", Fallen(-1).Turn("Hips", 0, 70).Turn("ThighRight", 0, 0, 25)))
+                )
+            ),
+        ];
 
     public static StateGraph[] Bandit(bool shoots)
     {
         var ready = shoots ? Aiming(rifle: true) : Guard;
         var graph = new StateGraph()
             .State(Idle())
-            .State("Walk", new MotionBlend("WalkSpeed", (WalkSpeed, Gait("Walk", 1, 0)), (RunSpeed, Gait("Run", 0.62f, 1))), animator => Math.Clamp(animator.GetFloat("WalkSpeed") / WalkSpeed, 0.6f, 1))
+            .State(
+                "Walk",
+                new MotionBlend("WalkSpeed", (WalkSpeed, Gait("Walk", 1, 0)), (RunSpeed, Gait("Run", 0.62f, 1))),
+                animator => Math.Clamp(animator.GetFloat("WalkSpeed") / WalkSpeed, 0.6f, 1)
+            )
             .State(Loop("Ready", 1.6f, t => ready.Turn("Spine", 1.5f * Wave(t))))
-            .State("Attack", shoots ? Jolt("Fire", 0.5f, ready, ready.Turn("Spine", -9).Turn("UpperArmRight", -10)) : Blow())
+            .State(
+                "Attack",
+                shoots ? Jolt("Fire", 0.5f, ready, ready.Turn("Spine", -9).Turn("UpperArmRight", -10)) : Blow()
+            )
             .State("Dead", MotionBlend.Variants("DeathVar", Fall(-1), Fall(1)));
         static bool IsAlert(Animator animator) => animator.GetBool("Melee") || animator.GetBool("Aware");
         graph.FromAny().To("Dead", 0.08f).If("Dead");
@@ -46,14 +81,33 @@ internal static class PeopleClips
     /// <summary>"Height" is 0 for aiming, 1 for standing easy and 2 for crouching behind cover.</summary>
     public static StateGraph[] Gunman(bool rifle)
     {
-        var crouch = Stance(0.52f, 0.22f).Turn("Spine", 48).Turn("Neck", -25).Fist(1, new(0.18f, 0.3f, 0.3f), Angles(-30, -50)).Fist(-1, new(-0.1f, 0.3f, 0.32f), Angles(0));
+        var crouch = Stance(0.52f, 0.22f)
+            .Turn("Spine", 48)
+            .Turn("Neck", -25)
+            .Fist(1, new(0.18f, 0.3f, 0.3f), Angles(-30, -50))
+            .Fist(-1, new(-0.1f, 0.3f, 0.32f), Angles(0));
         var body = new StateGraph()
-            .State("Ready", MotionBlend.Variants("Height", Loop("Aim", 2, t => Aiming(rifle).Turn("Spine", Wave(t))), Idle(), Loop("Crouch", 2, t => crouch.Turn("Neck", 0, 20 * Wave(t)))))
+            .State(
+                "Ready",
+                MotionBlend.Variants(
+                    "Height",
+                    Loop("Aim", 2, t => Aiming(rifle).Turn("Spine", Wave(t))),
+                    Idle(),
+                    Loop("Crouch", 2, t => crouch.Turn("Neck", 0, 20 * Wave(t)))
+                )
+            )
             .State("Dead", Fall(-1));
         body.FromAny().To("Dead", 0.12f).If("Death");
 
         var extras = new StateGraph()
-            .State("Look", new MotionBlend("LookAtX", (-45, Still("LookUp", RigPose.Rest.Turn("Spine", -35))), (45, Still("LookDown", RigPose.Rest.Turn("Spine", 35)))))
+            .State(
+                "Look",
+                new MotionBlend(
+                    "LookAtX",
+                    (-45, Still("LookUp", RigPose.Rest.Turn("Spine", -35))),
+                    (45, Still("LookDown", RigPose.Rest.Turn("Spine", 35)))
+                )
+            )
             .State(Loop("Step", 0.5f, t => Lifted(-1, Wave(t), Lifted(1, -Wave(t), RigPose.Rest))))
             .State(Still("Limp", RigPose.Rest));
         static bool Moves(Animator animator) => animator.GetFloat("VelX") != 0 || animator.GetFloat("VelY") != 0;
@@ -61,39 +115,87 @@ internal static class PeopleClips
         extras.From("Look").To("Step").When(Moves);
         extras.From("Step").To("Look").When(animator => !Moves(animator));
 
-        var reactions = Reactions("Death").State(Jolt("Fire", 0.4f, RigPose.Rest, RigPose.Rest.Turn("Spine", -7).Turn("UpperArmRight", -14), 0.05f));
+        var reactions = Reactions("Death")
+            .State(Jolt("Fire", 0.4f, RigPose.Rest, RigPose.Rest.Turn("Spine", -7).Turn("UpperArmRight", -14), 0.05f));
         reactions.FromAny().To("Fire", 0.02f).On("Attack");
         return [body, extras, reactions];
     }
 
     private static StateGraph Reactions(string deadFlag)
     {
-        static AnimationClip Flinch(string name, float lean, float twist) => Jolt(name, 0.45f, RigPose.Rest, RigPose.Rest.Turn("Spine", lean, twist).Turn("Neck", lean).Move("Hips", 0, -0.02f, -0.05f));
+        static AnimationClip Flinch(string name, float lean, float twist) =>
+            Jolt(
+                name,
+                0.45f,
+                RigPose.Rest,
+                RigPose.Rest.Turn("Spine", lean, twist).Turn("Neck", lean).Move("Hips", 0, -0.02f, -0.05f)
+            );
         var graph = new StateGraph()
             .State(Still("Steady", RigPose.Rest))
-            .State("Flinch", MotionBlend.Variants("GetHitVar", Flinch("Flinch", -18, 14), Flinch("FlinchLeft", -10, -28), Flinch("FlinchRight", -10, 28), Flinch("Wince", 22, 0)));
+            .State(
+                "Flinch",
+                MotionBlend.Variants(
+                    "GetHitVar",
+                    Flinch("Flinch", -18, 14),
+                    Flinch("FlinchLeft", -10, -28),
+                    Flinch("FlinchRight", -10, 28),
+                    Flinch("Wince", 22, 0)
+                )
+            );
         graph.FromAny().To("Flinch", 0.02f).On("GetHit").Unless(deadFlag);
         return graph;
     }
 
     private static AnimationClip Idle() =>
-        Loop("Idle", 5, t => Hanging(Stance(0.015f + 0.004f * Wave(2 * t), 0.05f, 0.015f * Wave(t)), 0, 0).Turn("Spine", 1 + Wave(2 * t)).Turn("Neck", 0, 16 * Wave(t)));
+        Loop(
+            "Idle",
+            5,
+            t =>
+                Hanging(Stance(0.015f + 0.004f * Wave(2 * t), 0.05f, 0.015f * Wave(t)), 0, 0)
+                    .Turn("Spine", 1 + Wave(2 * t))
+                    .Turn("Neck", 0, 16 * Wave(t))
+        );
 
     private static AnimationClip Gait(string name, float seconds, float haste) =>
-        Loop(name, seconds, t =>
-        {
-            var pose = RigPose.Rest.Move("Hips", 0, -0.06f - 0.03f * haste + 0.025f * Wave(2 * t - 0.25f + 0.45f * haste), 0).Turn("Hips", 0, 6 * Wave(t + 0.25f));
-            foreach (var side in Sides)
-                pose = pose.Foot(side, Stride(t + (side + 1) / 4f, 0.72f + 0.12f * haste, 0.12f + 0.22f * haste, 0.55f - 0.18f * haste));
-            return Hanging(pose, (0.16f + 0.08f * haste) * Wave(t + 0.25f), haste).Turn("Spine", 3 + 13 * haste, -12 * Wave(t + 0.25f)).Turn("Neck", -10 * haste, 6 * Wave(t + 0.25f));
-        });
+        Loop(
+            name,
+            seconds,
+            t =>
+            {
+                var pose = RigPose
+                    .Rest.Move("Hips", 0, -0.06f - 0.03f * haste + 0.025f * Wave(2 * t - 0.25f + 0.45f * haste), 0)
+                    .Turn("Hips", 0, 6 * Wave(t + 0.25f));
+                foreach (var side in Sides)
+                    pose = pose.Foot(
+                        side,
+                        Stride(t + (side + 1) / 4f, 0.72f + 0.12f * haste, 0.12f + 0.22f * haste, 0.55f - 0.18f * haste)
+                    );
+                return Hanging(pose, (0.16f + 0.08f * haste) * Wave(t + 0.25f), haste)
+                    .Turn("Spine", 3 + 13 * haste, -12 * Wave(t + 0.25f))
+                    .Turn("Neck", -10 * haste, 6 * Wave(t + 0.25f));
+            }
+        );
 
     private static AnimationClip Blow() =>
         new AnimationClip("Blow", 0.8f)
             .Key(0, Guard)
             .Key(0.1f, Guard.Turn("Spine", -18, 25).Fist(1, new(0.34f, 0.78f, 0), Angles(-80)), KeyEase.Out)
-            .Key(0.2f, Stance(0.14f, 0.3f).Turn("Spine", 26, -28).Fist(1, new(0.2f, 0.42f, 0.56f), Angles(45)).Fist(-1, new(-0.3f, 0.05f, 0), Angles(60)), KeyEase.In)
-            .Key(0.36f, Stance(0.15f, 0.3f).Turn("Spine", 32, -36).Fist(1, new(0.02f, 0.15f, 0.42f), Angles(85)).Fist(-1, new(-0.3f, 0.05f, -0.1f), Angles(60)), KeyEase.Out)
+            .Key(
+                0.2f,
+                Stance(0.14f, 0.3f)
+                    .Turn("Spine", 26, -28)
+                    .Fist(1, new(0.2f, 0.42f, 0.56f), Angles(45))
+                    .Fist(-1, new(-0.3f, 0.05f, 0), Angles(60)),
+                KeyEase.In
+            )
+            .Key(
+                0.36f,
+                Stance(0.15f, 0.3f)
+                    .Turn("Spine", 32, -36)
+                    .Fist(1, new(0.02f, 0.15f, 0.42f), Angles(85))
+                    .Fist(-1, new(-0.3f, 0.05f, -0.1f), Angles(60)),
+                KeyEase.Out
+            )
             .Key(0.8f, Guard);
 
     /// <summary>A fall on the back for -1, on the face for 1.</summary>
@@ -106,9 +208,20 @@ internal static class PeopleClips
             .Key(1.1f, Fallen(way));
 
     private static RigPose Fallen(int way) =>
-        RigPose.Rest.Move("Hips", 0, -0.82f, way * 0.35f).Turn("Hips", way * 90).Turn("Neck", 0, 50)
-            .Turn("UpperArmRight", 0, 0, 70).Turn("ForearmRight", 0, 0, 55).Turn("UpperArmLeft", 0, 0, -28).Turn("ForearmLeft", 0, 0, 20)
-            .Turn("ThighLeft", 0, 0, -20).Turn("ShinLeft", 0, 0, 28).Turn("ThighRight", 0, 0, 7).Turn("FistRight", 0, 90).Turn("FootLeft", 45).Turn("FootRight", 55);
+        RigPose
+            .Rest.Move("Hips", 0, -0.82f, way * 0.35f)
+            .Turn("Hips", way * 90)
+            .Turn("Neck", 0, 50)
+            .Turn("UpperArmRight", 0, 0, 70)
+            .Turn("ForearmRight", 0, 0, 55)
+            .Turn("UpperArmLeft", 0, 0, -28)
+            .Turn("ForearmLeft", 0, 0, 20)
+            .Turn("ThighLeft", 0, 0, -20)
+            .Turn("ShinLeft", 0, 0, 28)
+            .Turn("ThighRight", 0, 0, 7)
+            .Turn("FistRight", 0, 90)
+            .Turn("FootLeft", 45)
+            .Turn("FootRight", 55);
 
     private static RigPose Aiming(bool rifle)
     {
@@ -119,19 +232,35 @@ internal static class PeopleClips
     }
 
     private static RigPose Stance(float sink, float step, float shift = 0) =>
-        RigPose.Rest.Move("Hips", shift, -sink, -sink * 0.3f).Foot(-1, new(-0.04f, 0, step)).Foot(1, new(0.04f, 0, -step));
+        RigPose
+            .Rest.Move("Hips", shift, -sink, -sink * 0.3f)
+            .Foot(-1, new(-0.04f, 0, step))
+            .Foot(1, new(0.04f, 0, -step));
 
     private static RigPose Hanging(RigPose pose, float swing, float raised) =>
         pose.Fist(1, new(0.27f, -0.14f + 0.2f * raised, 0.07f + swing + 0.06f * raised), Angles(62 - 50 * raised))
             .Fist(-1, new(-0.27f, -0.14f + 0.2f * raised, 0.07f - swing + 0.06f * raised), Angles(62 - 50 * raised));
 
     private static RigPose Lifted(int side, float amount, RigPose pose) =>
-        pose.Turn(Sided("Thigh", side), -28 * MathF.Max(0, amount)).Turn(Sided("Shin", side), 48 * MathF.Max(0, amount));
+        pose.Turn(Sided("Thigh", side), -28 * MathF.Max(0, amount))
+            .Turn(Sided("Shin", side), 48 * MathF.Max(0, amount));
 
     private static RigPose Foot(this RigPose pose, int side, Vector3 offset) =>
-        pose.Plant(Skeleton.Leg(side), "Hips", Skeleton.HipsAtRest, new Vector3(side * 0.1f, 0.07f, 0) + offset, new(side * 0.15f, 0.1f, 1), Sided("Foot", side));
+        pose.Plant(
+            Skeleton.Leg(side),
+            "Hips",
+            Skeleton.HipsAtRest,
+            new Vector3(side * 0.1f, 0.07f, 0) + offset,
+            new(side * 0.15f, 0.1f, 1),
+            Sided("Foot", side)
+        );
 
     /// <summary>Puts a fist at a point of the chest's space, with what it holds turned as given.</summary>
     private static RigPose Fist(this RigPose pose, int side, Vector3 place, Quaternion held) =>
-        pose.Reach(Skeleton.Arm(side), place, new(side * 0.6f, -0.7f, -0.6f), (Sided("Fist", side), held * Angles(-90)));
+        pose.Reach(
+            Skeleton.Arm(side),
+            place,
+            new(side * 0.6f, -0.7f, -0.6f),
+            (Sided("Fist", side), held * Angles(-90))
+        );
 }

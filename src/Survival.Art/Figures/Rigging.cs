@@ -22,7 +22,12 @@ internal static class Rigging
     public static string Sided(string joint, int side) => joint + (side < 0 ? "Left" : "Right");
 
     /// <summary>A copy of a jointed model, with an animator that already holds its first pose.</summary>
-    public static SceneObject Animated(string key, Action<MeshKit> recipe, StateGraph[] graphs, Action<Animator>? setUp = null)
+    public static SceneObject Animated(
+        string key,
+        Action<MeshKit> recipe,
+        StateGraph[] graphs,
+        Action<Animator>? setUp = null
+    )
     {
         var model = Models.Parts(key, recipe).Instantiate();
         var animator = new Animator(graphs);
@@ -32,9 +37,11 @@ internal static class Rigging
         return model;
     }
 
-    public static AnimationClip Loop(string name, float seconds, Func<float, RigPose> poseAt) => new AnimationClip(name, seconds) { Loop = true }.Bake(poseAt);
+    public static AnimationClip Loop(string name, float seconds, Func<float, RigPose> poseAt) =>
+        new AnimationClip(name, seconds) { Loop = true }.Bake(poseAt);
 
-    public static AnimationClip Still(string name, RigPose pose) => new AnimationClip(name, 1) { Loop = true }.Key(0, pose);
+    public static AnimationClip Still(string name, RigPose pose) =>
+        new AnimationClip(name, 1) { Loop = true }.Key(0, pose);
 
     /// <summary>A clip that leaves a pose for another at once and settles back: a flinch, a kick.</summary>
     public static AnimationClip Jolt(string name, float seconds, RigPose from, RigPose to, float peak = 0.08f) =>
@@ -63,12 +70,20 @@ internal static class Rigging
     {
         var y = Vector3.Normalize(up);
         var x = Vector3.Normalize(Vector3.Cross(y, forward));
-        return Quaternion.CreateFromRotationMatrix(Matrix4x4.Create(new(x, 0), new(y, 0), new(Vector3.Cross(x, y), 0), Vector4.UnitW));
+        return Quaternion.CreateFromRotationMatrix(
+            Matrix4x4.Create(new(x, 0), new(y, 0), new(Vector3.Cross(x, y), 0), Vector4.UnitW)
+        );
     }
 
     /// <summary>Bends a limb so that its end is at a point of its parent's space, with the middle joint pushed one way.</summary>
     /// <param name="end">A joint on the limb's end, and how it is to be turned in the parent's space.</param>
-    public static RigPose Reach(this RigPose pose, Limb limb, Vector3 target, Vector3 bend, (string Joint, Quaternion Rotation)? end = null)
+    public static RigPose Reach(
+        this RigPose pose,
+        Limb limb,
+        Vector3 target,
+        Vector3 bend,
+        (string Joint, Quaternion Rotation)? end = null
+    )
     {
         var (a, b) = (limb.UpperLength, limb.LowerLength);
         var along = Vector3.Normalize(target - limb.Root);
@@ -86,12 +101,21 @@ internal static class Rigging
     }
 
     /// <summary>Puts a leg's end on a point of the figure's own space, wherever the pose has moved the body it hangs from.</summary>
-    public static RigPose Plant(this RigPose pose, Limb leg, string body, Vector3 bodyAtRest, Vector3 foot, Vector3 bend, string? footJoint = null)
+    public static RigPose Plant(
+        this RigPose pose,
+        Limb leg,
+        string body,
+        Vector3 bodyAtRest,
+        Vector3 foot,
+        Vector3 bend,
+        string? footJoint = null
+    )
     {
         var undo = Quaternion.Inverse(pose[body].Rotation);
         var target = Vector3.Transform(foot - bodyAtRest - pose[body].Offset, undo);
         return pose.Reach(leg, target, bend, footJoint is null ? null : (footJoint, undo));
     }
 
-    private static RigPose Turned(this RigPose pose, string joint, Quaternion rotation) => pose.Set(joint, pose[joint] with { Rotation = rotation });
+    private static RigPose Turned(this RigPose pose, string joint, Quaternion rotation) =>
+        pose.Set(joint, pose[joint] with { Rotation = rotation });
 }

@@ -16,7 +16,16 @@ internal sealed class Skeleton
         {
             var (upperArm, forearm) = Arm(side).Parts(Spine);
             var (thigh, shin) = Leg(side).Parts(Hips);
-            Limbs.Add(new(upperArm, forearm, forearm.At(0, -0.3f, 0).Part(Sided("Fist", side)), thigh, shin, shin.At(0, -0.42f, 0).Part(Sided("Foot", side))));
+            Limbs.Add(
+                new(
+                    upperArm,
+                    forearm,
+                    forearm.At(0, -0.3f, 0).Part(Sided("Fist", side)),
+                    thigh,
+                    shin,
+                    shin.At(0, -0.42f, 0).Part(Sided("Foot", side))
+                )
+            );
         }
     }
 
@@ -28,9 +37,18 @@ internal sealed class Skeleton
     /// <summary>Where a held item goes.</summary>
     public MeshKit Grip => Limbs[1].Fist.Turn(x: 90);
 
-    public static Limb Arm(int side) => new(Sided("UpperArm", side), Sided("Forearm", side), new(side * 0.215f, 0.42f, 0), 0.29f, 0.3f);
+    public static Limb Arm(int side) =>
+        new(Sided("UpperArm", side), Sided("Forearm", side), new(side * 0.215f, 0.42f, 0), 0.29f, 0.3f);
 
-    public static Limb Leg(int side) => new(Sided("Thigh", side), Sided("Shin", side), new(side * 0.1f, -0.04f, 0), 0.43f, 0.42f);
+    public static Limb Leg(int side) =>
+        new(Sided("Thigh", side), Sided("Shin", side), new(side * 0.1f, -0.04f, 0), 0.43f, 0.42f);
 
-    public sealed record Side(MeshKit UpperArm, MeshKit Forearm, MeshKit Fist, MeshKit Thigh, MeshKit Shin, MeshKit Foot);
+    public sealed record Side(
+        MeshKit UpperArm,
+        MeshKit Forearm,
+        MeshKit Fist,
+        MeshKit Thigh,
+        MeshKit Shin,
+        MeshKit Foot
+    );
 }

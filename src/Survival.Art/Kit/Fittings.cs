@@ -6,17 +6,30 @@ namespace Survival.Art;
 internal static class Fittings
 {
     /// <summary>One of the tones that boards cut from the same tree have.</summary>
-    public static Color Weathered(this MeshKit k, Color color, float amount = 0.1f) => color.Shade(1 + k.Dice.Spread(amount));
+    public static Color Weathered(this MeshKit k, Color color, float amount = 0.1f) =>
+        color.Shade(1 + k.Dice.Spread(amount));
 
     /// <summary>A flat rectangle standing on the pen and facing +z.</summary>
     public static MeshKit Panel(this MeshKit k, float width, float height, Color color) =>
-        k.Face(color, new(width / 2, 0, 0), new(width / 2, height, 0), new(-width / 2, height, 0), new(-width / 2, 0, 0));
+        k.Face(
+            color,
+            new(width / 2, 0, 0),
+            new(width / 2, height, 0),
+            new(-width / 2, height, 0),
+            new(-width / 2, 0, 0)
+        );
 
     /// <summary>A log with pale sawn ends.</summary>
     public static MeshKit Log(this MeshKit k, Vector3 from, Vector3 to, float radius, Color? bark = null, int sides = 6)
     {
         var color = k.Weathered(bark ?? DarkTimber);
-        k.Along(from, to).Lathe((band, _) => band == 0 ? color : CutTimber, k.IsDistant ? 4 : sides, (radius, 0), (radius * 0.92f, Vector3.Distance(from, to)));
+        k.Along(from, to)
+            .Lathe(
+                (band, _) => band == 0 ? color : CutTimber,
+                k.IsDistant ? 4 : sides,
+                (radius, 0),
+                (radius * 0.92f, Vector3.Distance(from, to))
+            );
         return k;
     }
 
@@ -29,7 +42,15 @@ internal static class Fittings
     }
 
     /// <summary>Level boards running along x, with their top at the pen.</summary>
-    public static MeshKit Boards(this MeshKit k, float length, float width, int count, Color color, float thickness = 0.05f, float missing = 0)
+    public static MeshKit Boards(
+        this MeshKit k,
+        float length,
+        float width,
+        int count,
+        Color color,
+        float thickness = 0.05f,
+        float missing = 0
+    )
     {
         for (var i = 0; i < count; i++)
         {
@@ -44,14 +65,32 @@ internal static class Fittings
     }
 
     /// <summary>A wall of upright boards along x, standing on the pen.</summary>
-    public static MeshKit BoardWall(this MeshKit k, float length, float height, Color color, float missing = 0, float boardWidth = 0.33f)
+    public static MeshKit BoardWall(
+        this MeshKit k,
+        float length,
+        float height,
+        Color color,
+        float missing = 0,
+        float boardWidth = 0.33f
+    )
     {
-        k.At(0, height / 2, 0.03f).Turn(x: 90).Turn(y: 90).Boards(height, length, Math.Max(1, (int)(length / boardWidth)), color, 0.06f, missing);
+        k.At(0, height / 2, 0.03f)
+            .Turn(x: 90)
+            .Turn(y: 90)
+            .Boards(height, length, Math.Max(1, (int)(length / boardWidth)), color, 0.06f, missing);
         return k;
     }
 
     /// <summary>A wall of coursed blocks along x. A ruined one has lost that share of its upper courses, raggedly.</summary>
-    public static MeshKit Masonry(this MeshKit k, float length, float height, float thickness, Color color, float ruin = 0, float course = 0.45f)
+    public static MeshKit Masonry(
+        this MeshKit k,
+        float length,
+        float height,
+        float thickness,
+        Color color,
+        float ruin = 0,
+        float course = 0.45f
+    )
     {
         var rows = Math.Max(1, (int)MathF.Round(height / course));
         var columns = Math.Max(1, (int)MathF.Round(length / course / 2));
@@ -64,20 +103,39 @@ internal static class Fittings
             var right = MathF.Min(column + 1 - row % 2 * 0.5f, columns) * length / columns - length / 2;
             var (tone, depth) = (k.Weathered(color, 0.08f), thickness + k.Dice.Spread(0.03f));
             if (row < RowsLeft((left + right) / 2))
-                k.Fine.Block(new((left + right) / 2, row * height / rows, 0), new(right - left, height / rows, depth), tone);
+                k.Fine.Block(
+                    new((left + right) / 2, row * height / rows, 0),
+                    new(right - left, height / rows, depth),
+                    tone
+                );
         }
         var piers = ruin > 0 ? columns : 1;
         foreach (var x in Enumerable.Range(0, piers).Select(pier => ((pier + 0.5f) / piers - 0.5f) * length))
-            k.Coarse.Block(new(x, 0, 0), new(length / piers, MathF.Ceiling(RowsLeft(x)) * height / rows, thickness), color);
+            k.Coarse.Block(
+                new(x, 0, 0),
+                new(length / piers, MathF.Ceiling(RowsLeft(x)) * height / rows, thickness),
+                color
+            );
         return k;
     }
 
     /// <summary>A pitched roof over a room of this size, with its ridge along x and its eaves at the pen.</summary>
-    public static MeshKit Roof(this MeshKit k, float length, float width, float rise, Color color, Color? gable = null, float missing = 0)
+    public static MeshKit Roof(
+        this MeshKit k,
+        float length,
+        float width,
+        float rise,
+        Color color,
+        Color? gable = null,
+        float missing = 0
+    )
     {
         var slope = MathF.Sqrt(rise * rise + width * width / 4) + 0.4f;
         foreach (var side in k.MirrorZ)
-            side.At(0, rise + 0.1f, 0).Turn(x: float.RadiansToDegrees(MathF.Atan2(rise, width / 2))).At(0, 0, slope / 2).Turn(y: 90)
+            side.At(0, rise + 0.1f, 0)
+                .Turn(x: float.RadiansToDegrees(MathF.Atan2(rise, width / 2)))
+                .At(0, 0, slope / 2)
+                .Turn(y: 90)
                 .Boards(slope, length + 0.6f, (int)(length / 0.55f), color, 0.08f, missing);
         k.Log(new(-length / 2 - 0.4f, rise + 0.1f, 0), new(length / 2 + 0.4f, rise + 0.1f, 0), 0.11f);
         if (gable is { } wall)
@@ -92,12 +150,28 @@ internal static class Fittings
         foreach (var side in k.MirrorX)
             side.Post(new(x, 0, z), height + 0.15f).Post(new(x, 0, -z), back + 0.15f);
         var stripes = (int)(width / 1.1f) * 2 + 1;
-        k.Cloth(new(-x, height, z), new(x, height, z), new(x, back, -z), new(-x, back, -z), new(0, -0.16f, 0), stripes, stripe, Canvas);
+        k.Cloth(
+            new(-x, height, z),
+            new(x, height, z),
+            new(x, back, -z),
+            new(-x, back, -z),
+            new(0, -0.16f, 0),
+            stripes,
+            stripe,
+            Canvas
+        );
         for (var i = 0; i < stripes; i++)
         {
             Vector3 Hem(float share) => new((share * 2 - 1) * x, height - 0.32f * share * (1 - share), z);
             var (left, right) = (Hem((float)i / stripes), Hem((i + 1f) / stripes));
-            k.Sheet(i % 2 == 0 ? stripe : Canvas, left, right, right - new Vector3(0, 0.14f, 0), (left + right) / 2 - new Vector3(0, 0.26f, 0), left - new Vector3(0, 0.14f, 0));
+            k.Sheet(
+                i % 2 == 0 ? stripe : Canvas,
+                left,
+                right,
+                right - new Vector3(0, 0.14f, 0),
+                (left + right) / 2 - new Vector3(0, 0.26f, 0),
+                left - new Vector3(0, 0.14f, 0)
+            );
         }
         return k;
     }
@@ -106,7 +180,13 @@ internal static class Fittings
     {
         k.At(0, height, 0).Boards(length, depth, Math.Max(2, (int)(depth / 0.22f)), top ?? Timber, 0.07f);
         foreach (var corner in k.Corners)
-            corner.Beam(new(length / 2 - 0.08f, 0, depth / 2 - 0.06f), new(length / 2 - 0.14f, height - 0.06f, depth / 2 - 0.1f), 0.08f, 0.08f, DarkTimber);
+            corner.Beam(
+                new(length / 2 - 0.08f, 0, depth / 2 - 0.06f),
+                new(length / 2 - 0.14f, height - 0.06f, depth / 2 - 0.1f),
+                0.08f,
+                0.08f,
+                DarkTimber
+            );
         foreach (var side in k.Fine.MirrorZ)
             side.Box(new(0, height - 0.13f, depth / 2 - 0.1f), new(length - 0.3f, 0.1f, 0.04f), DarkTimber);
         return k;
@@ -115,18 +195,28 @@ internal static class Fittings
     public static MeshKit Barrel(this MeshKit k, float height = 0.95f, Color? contents = null)
     {
         var wood = k.Weathered(Timber);
-        k.Scale(height).Lathe(
-            (band, side) => band switch
-            {
-                1 or 4 => Iron,
-                6 => CutTimber,
-                7 => DarkTimber,
-                8 => contents ?? wood,
-                _ => wood.Shade(side % 2 == 0 ? 1 : 0.88f),
-            },
-            10,
-            (0.31f, 0), (0.355f, 0.16f), (0.375f, 0.24f), (0.4f, 0.5f), (0.375f, 0.76f), (0.355f, 0.84f), (0.31f, 1), (0.275f, 1), (0.275f, 0.94f)
-        );
+        k.Scale(height)
+            .Lathe(
+                (band, side) =>
+                    band switch
+                    {
+                        1 or 4 => Iron,
+                        6 => CutTimber,
+                        7 => DarkTimber,
+                        8 => contents ?? wood,
+                        _ => wood.Shade(side % 2 == 0 ? 1 : 0.88f),
+                    },
+                10,
+                (0.31f, 0),
+                (0.355f, 0.16f),
+                (0.375f, 0.24f),
+                (0.4f, 0.5f),
+                (0.375f, 0.76f),
+                (0.355f, 0.84f),
+                (0.31f, 1),
+                (0.275f, 1),
+                (0.275f, 0.94f)
+            );
         return k;
     }
 
@@ -138,10 +228,24 @@ internal static class Fittings
         k.Fine.At(0, y - 0.005f, 0).Boards(size.X - 0.05f, size.Z - 0.05f, 4, wood.Shade(1.1f), 0.03f);
         foreach (var corner in k.Corners)
             corner.Block(new(x - 0.045f, 0, z - 0.045f), new(0.1f, y, 0.1f), wood.Shade(0.68f));
-        foreach (var (side, half, depth) in new[] { (k, x, z), (k.Turn(y: 180), x, z), (k.Turn(y: 90), z, x), (k.Turn(y: 270), z, x) })
+        foreach (
+            var (side, half, depth) in new[]
+            {
+                (k, x, z),
+                (k.Turn(y: 180), x, z),
+                (k.Turn(y: 90), z, x),
+                (k.Turn(y: 270), z, x),
+            }
+        )
             side.Fine.Box(new(0, 0.05f, depth - 0.025f), new(half * 2 - 0.1f, 0.1f, 0.04f), wood.Shade(0.75f))
                 .Box(new(0, y - 0.06f, depth - 0.025f), new(half * 2 - 0.1f, 0.1f, 0.04f), wood.Shade(0.75f))
-                .Beam(new(0.1f - half, 0.1f, depth - 0.03f), new(half - 0.1f, y - 0.1f, depth - 0.03f), 0.04f, 0.09f, wood.Shade(0.8f));
+                .Beam(
+                    new(0.1f - half, 0.1f, depth - 0.03f),
+                    new(half - 0.1f, y - 0.1f, depth - 0.03f),
+                    0.04f,
+                    0.09f,
+                    wood.Shade(0.8f)
+                );
         return k;
     }
 
@@ -149,7 +253,16 @@ internal static class Fittings
     public static MeshKit Chest(this MeshKit k, Color wood, Color straps)
     {
         (float, float)[] Section(float swell) =>
-            [(-0.28f - swell, 0), (-0.3f - swell, 0.46f), (-0.23f - swell, 0.61f + swell), (-0.09f, 0.68f + swell), (0.09f, 0.68f + swell), (0.23f + swell, 0.61f + swell), (0.3f + swell, 0.46f), (0.28f + swell, 0)];
+            [
+                (-0.28f - swell, 0),
+                (-0.3f - swell, 0.46f),
+                (-0.23f - swell, 0.61f + swell),
+                (-0.09f, 0.68f + swell),
+                (0.09f, 0.68f + swell),
+                (0.23f + swell, 0.61f + swell),
+                (0.3f + swell, 0.46f),
+                (0.28f + swell, 0),
+            ];
         k.Turn(y: 90).Extrude(wood, 0.94f, Section(0));
         k.Box(new(0, 0.44f, 0), new(0.97f, 0.045f, 0.625f), straps.Shade(0.8f));
         foreach (var side in k.MirrorX)
@@ -157,45 +270,120 @@ internal static class Fittings
             side.At(0.31f, 0, 0).Turn(y: 90).Extrude(straps, 0.09f, Section(0.018f));
             side.Fine.At(0.48f, 0.3f, 0).Turn(z: 90).Ring(default, 0.07f, 0.025f, straps, 6);
         }
-        k.Fine.Box(new(0, 0.15f, 0), new(0.945f, 0.012f, 0.58f), wood.Shade(0.6f)).Box(new(0, 0.3f, 0), new(0.945f, 0.012f, 0.592f), wood.Shade(0.6f));
+        k.Fine.Box(new(0, 0.15f, 0), new(0.945f, 0.012f, 0.58f), wood.Shade(0.6f))
+            .Box(new(0, 0.3f, 0), new(0.945f, 0.012f, 0.592f), wood.Shade(0.6f));
         return k.Box(new(0, 0.42f, 0.315f), new(0.13f, 0.17f, 0.04f), Brass, 0.015f);
     }
 
     public static MeshKit Sack(this MeshKit k, Color? color = null) =>
-        k.Lathe((band, _) => band == 4 ? Leather : color ?? Rope, 7, (0.24f, 0), (0.35f, 0.12f), (0.34f, 0.36f), (0.22f, 0.56f), (0.08f, 0.64f), (0.08f, 0.69f), (0.17f, 0.8f), (0, 0.75f));
+        k.Lathe(
+            (band, _) => band == 4 ? Leather : color ?? Rope,
+            7,
+            (0.24f, 0),
+            (0.35f, 0.12f),
+            (0.34f, 0.36f),
+            (0.22f, 0.56f),
+            (0.08f, 0.64f),
+            (0.08f, 0.69f),
+            (0.17f, 0.8f),
+            (0, 0.75f)
+        );
 
     public static MeshKit Pot(this MeshKit k, Color color) =>
-        k.Lathe((band, _) => band == 2 ? Canvas : band > 4 ? Ink : color, 8, (0.12f, 0), (0.23f, 0.22f), (0.23f, 0.32f), (0.21f, 0.37f), (0.1f, 0.5f), (0.14f, 0.58f), (0.05f, 0.55f));
+        k.Lathe(
+            (band, _) =>
+                band == 2 ? Canvas
+                : band > 4 ? Ink
+                : color,
+            8,
+            (0.12f, 0),
+            (0.23f, 0.22f),
+            (0.23f, 0.32f),
+            (0.21f, 0.37f),
+            (0.1f, 0.5f),
+            (0.14f, 0.58f),
+            (0.05f, 0.55f)
+        );
 
     public static MeshKit Flask(this MeshKit k, Color liquid) =>
-        k.Glow(0.35f).Lathe((band, _) => band < 2 ? liquid : band < 4 ? Glass : Timber, 6, (0.05f, 0), (0.08f, 0.05f), (0.07f, 0.12f), (0.025f, 0.18f), (0.025f, 0.24f), (0.02f, 0.28f));
+        k.Glow(0.35f)
+            .Lathe(
+                (band, _) =>
+                    band < 2 ? liquid
+                    : band < 4 ? Glass
+                    : Timber,
+                6,
+                (0.05f, 0),
+                (0.08f, 0.05f),
+                (0.07f, 0.12f),
+                (0.025f, 0.18f),
+                (0.025f, 0.24f),
+                (0.02f, 0.28f)
+            );
 
     /// <summary>Tongues of flame, about a metre tall at scale 1.</summary>
     public static MeshKit Fire(this MeshKit k)
     {
-        k.Glow().Lathe((band, _) => band < 1 ? FlameCore : band < 2 ? Gold : Flame, 5, (0.12f, 0), (0.26f, 0.2f), (0.17f, 0.5f), (0, 1));
+        k.Glow()
+            .Lathe(
+                (band, _) =>
+                    band < 1 ? FlameCore
+                    : band < 2 ? Gold
+                    : Flame,
+                5,
+                (0.12f, 0),
+                (0.26f, 0.2f),
+                (0.17f, 0.5f),
+                (0, 1)
+            );
         foreach (var tongue in k.Glow().Around(4, 20))
-            tongue.At(0, 0, 0.16f).Turn(x: 14).Lathe((band, _) => band < 1 ? Gold : Flame, 4, (0.05f, 0), (0.12f, 0.17f), (0, k.Dice.Range(0.45f, 0.7f)));
+            tongue
+                .At(0, 0, 0.16f)
+                .Turn(x: 14)
+                .Lathe(
+                    (band, _) => band < 1 ? Gold : Flame,
+                    4,
+                    (0.05f, 0),
+                    (0.12f, 0.17f),
+                    (0, k.Dice.Range(0.45f, 0.7f))
+                );
         return k;
     }
 
     /// <summary>A fire that wavers and lights what is around it, as a child of its own.</summary>
     public static MeshKit LiveFire(this MeshKit k, float height, float lightRange, string name = "Flame")
     {
-        k.Part(name).OnCopy(flame => flame.Add(new Waver())).Scale(height).Fire().At(0, 0.6f, 0).Lamplight(lightRange, 0.15f);
+        k.Part(name)
+            .OnCopy(flame => flame.Add(new Waver()))
+            .Scale(height)
+            .Fire()
+            .At(0, 0.6f, 0)
+            .Lamplight(lightRange, 0.15f);
         return k;
     }
 
     public static MeshKit Lamplight(this MeshKit k, float range, float flicker = 0.04f)
     {
-        k.Part("Light").OnCopy(lamp => lamp.Add(new Light { Color = new Color(1, 0.62f, 0.26f), Intensity = 1.5f, Range = range, Flicker = flicker }));
+        k.Part("Light")
+            .OnCopy(lamp =>
+                lamp.Add(
+                    new Light
+                    {
+                        Color = new Color(1, 0.62f, 0.26f),
+                        Intensity = 1.5f,
+                        Range = range,
+                        Flicker = flicker,
+                    }
+                )
+            );
         return k;
     }
 
     /// <summary>A lit lantern 0.36 tall.</summary>
     public static MeshKit Lantern(this MeshKit k, float lightRange = 7)
     {
-        k.Taper(default, new(0.17f), new(0.14f), 0.04f, DarkIron).Taper(new(0, 0.24f, 0), new(0.24f), new(0.04f), 0.1f, DarkIron);
+        k.Taper(default, new(0.17f), new(0.14f), 0.04f, DarkIron)
+            .Taper(new(0, 0.24f, 0), new(0.24f), new(0.04f), 0.1f, DarkIron);
         k.Glow().Taper(new(0, 0.04f, 0), new(0.12f), new(0.16f), 0.2f, FlameCore);
         foreach (var corner in k.Fine.Corners)
             corner.Beam(new(0.062f, 0.04f, 0.062f), new(0.082f, 0.24f, 0.082f), 0.018f, 0.018f, DarkIron);
@@ -208,7 +396,8 @@ internal static class Fittings
     {
         foreach (var spoke in k.Around(spokes))
             spoke.Rod(default, new(0, 0, radius + handles), radius * 0.06f, color.Shade(1.2f), 4);
-        return k.Ring(default, radius, radius * 0.16f, color, 12).Lathe(handles > 0 ? Brass : Iron, 6, (radius * 0.2f, -radius * 0.14f), (radius * 0.2f, radius * 0.14f));
+        return k.Ring(default, radius, radius * 0.16f, color, 12)
+            .Lathe(handles > 0 ? Brass : Iron, 6, (radius * 0.2f, -radius * 0.14f), (radius * 0.2f, radius * 0.14f));
     }
 
     /// <summary>A cog lying flat about y.</summary>
@@ -216,15 +405,36 @@ internal static class Fittings
     {
         foreach (var tooth in k.Around(teeth))
             tooth.Box(new(0, 0, radius * 0.9f), new Vector3(0.3f, 0.18f, 0.35f) * radius, color);
-        return k.Lathe((band, _) => band < 2 ? color : color.Shade(0.7f), teeth, (radius * 0.85f, -radius * 0.1f), (radius * 0.85f, radius * 0.1f), (radius * 0.3f, radius * 0.1f), (radius * 0.25f, radius * 0.22f));
+        return k.Lathe(
+            (band, _) => band < 2 ? color : color.Shade(0.7f),
+            teeth,
+            (radius * 0.85f, -radius * 0.1f),
+            (radius * 0.85f, radius * 0.1f),
+            (radius * 0.3f, radius * 0.1f),
+            (radius * 0.25f, radius * 0.22f)
+        );
     }
 
     /// <summary>A dial facing +z, as the child "Gauge" with the child "Needle", which turns about z.</summary>
     public static MeshKit Gauge(this MeshKit k, float radius)
     {
         var gauge = k.Part("Gauge");
-        gauge.Turn(x: 90).Lathe(Brass, 10, (radius, -0.05f), (radius, 0.01f)).Glow(0.4f).Lathe((_, side) => side is 5 or 6 ? Red : Canvas, 10, (radius * 0.84f, 0.012f), (radius * 0.6f, 0.014f)).Lathe(Canvas, 10, (radius * 0.6f, 0), (radius * 0.6f, 0.016f));
-        gauge.At(0, 0, 0.022f).Part("Needle").Extrude(Ink, 0.006f, (-radius * 0.1f, -radius * 0.2f), (0, radius * 0.8f), (radius * 0.1f, -radius * 0.2f));
+        gauge
+            .Turn(x: 90)
+            .Lathe(Brass, 10, (radius, -0.05f), (radius, 0.01f))
+            .Glow(0.4f)
+            .Lathe((_, side) => side is 5 or 6 ? Red : Canvas, 10, (radius * 0.84f, 0.012f), (radius * 0.6f, 0.014f))
+            .Lathe(Canvas, 10, (radius * 0.6f, 0), (radius * 0.6f, 0.016f));
+        gauge
+            .At(0, 0, 0.022f)
+            .Part("Needle")
+            .Extrude(
+                Ink,
+                0.006f,
+                (-radius * 0.1f, -radius * 0.2f),
+                (0, radius * 0.8f),
+                (radius * 0.1f, -radius * 0.2f)
+            );
         return k;
     }
 
@@ -235,18 +445,45 @@ internal static class Fittings
         k.At(0, 0.14f, 0).Turn(x: 104).Taper(default, new(0.2f, 0.17f), new(0.1f, 0.075f), 0.27f, Bone);
         foreach (var side in k.MirrorX)
         {
-            side.Tube(Bone.Shade(0.78f), 5, (new(0.09f, 0.21f, -0.08f), 0.045f), (new(0.22f, 0.24f, -0.09f), 0.038f), (new(0.29f, 0.33f, -0.05f), 0.026f), (new(0.26f, 0.45f, 0.02f), 0));
-            side.Glow(inlay is null ? 0 : 1).Ball(new(0.078f, 0.185f, 0.052f), 0.042f, inlay is null ? Ink : Teal.Shade(1.6f), 5);
-            side.Fine.Box(new(0.022f, 0.1f, 0.255f), new(0.022f, 0.03f, 0.03f), Ink).Rod(new(0.05f, 0.06f, 0.19f), new(0.05f, 0, 0.2f), 0.016f, Salt, 4, 0);
+            side.Tube(
+                Bone.Shade(0.78f),
+                5,
+                (new(0.09f, 0.21f, -0.08f), 0.045f),
+                (new(0.22f, 0.24f, -0.09f), 0.038f),
+                (new(0.29f, 0.33f, -0.05f), 0.026f),
+                (new(0.26f, 0.45f, 0.02f), 0)
+            );
+            side.Glow(inlay is null ? 0 : 1)
+                .Ball(new(0.078f, 0.185f, 0.052f), 0.042f, inlay is null ? Ink : Teal.Shade(1.6f), 5);
+            side.Fine.Box(new(0.022f, 0.1f, 0.255f), new(0.022f, 0.03f, 0.03f), Ink)
+                .Rod(new(0.05f, 0.06f, 0.19f), new(0.05f, 0, 0.2f), 0.016f, Salt, 4, 0);
         }
         return inlay is { } metal ? k.Beam(new(0, 0.28f, -0.04f), new(0, 0.135f, 0.22f), 0.04f, 0.03f, metal) : k;
     }
 
     /// <summary>A swallow-tailed flag that flies along +x from the pen, its top edge level with it.</summary>
     public static MeshKit Pennant(this MeshKit k, float length, float height, Color color) =>
-        k.Swaying(length + 0.5f).Sheet(color, default, new(length * 0.35f, -0.04f, 0.1f * length), new(length * 0.35f, -height, 0.1f * length), new(0, -height, 0))
-            .Sheet(color, new(length * 0.35f, -0.04f, 0.1f * length), new(length * 0.7f, -height * 0.2f, -0.05f), new(length * 0.7f, -height * 0.9f, -0.05f), new(length * 0.35f, -height, 0.1f * length))
-            .Sheet(color, new(length * 0.7f, -height * 0.2f, -0.05f), new(length, -height * 0.6f, 0.06f), new(length * 0.7f, -height * 0.9f, -0.05f));
+        k.Swaying(length + 0.5f)
+            .Sheet(
+                color,
+                default,
+                new(length * 0.35f, -0.04f, 0.1f * length),
+                new(length * 0.35f, -height, 0.1f * length),
+                new(0, -height, 0)
+            )
+            .Sheet(
+                color,
+                new(length * 0.35f, -0.04f, 0.1f * length),
+                new(length * 0.7f, -height * 0.2f, -0.05f),
+                new(length * 0.7f, -height * 0.9f, -0.05f),
+                new(length * 0.35f, -height, 0.1f * length)
+            )
+            .Sheet(
+                color,
+                new(length * 0.7f, -height * 0.2f, -0.05f),
+                new(length, -height * 0.6f, 0.06f),
+                new(length * 0.7f, -height * 0.9f, -0.05f)
+            );
 
     /// <summary>A ladder in the x-y plane.</summary>
     public static MeshKit Ladder(this MeshKit k, float height, float width = 0.7f)
@@ -261,7 +498,17 @@ internal static class Fittings
     /// <summary>Sand that the wind has heaped against something.</summary>
     public static MeshKit Drift(this MeshKit k, Vector3 foot, Vector3 radii, Color? color = null)
     {
-        k.At(foot).Scale(radii.X, radii.Y, radii.Z).Grain(0.01f).Lathe(color ?? Sand.Mix(PaleSand, 0.3f).Shade(0.9f), 9, (1.15f, -0.3f), (0.72f, 0.42f), (0.36f, 0.88f), (0, 1));
+        k.At(foot)
+            .Scale(radii.X, radii.Y, radii.Z)
+            .Grain(0.01f)
+            .Lathe(
+                color ?? Sand.Mix(PaleSand, 0.3f).Shade(0.9f),
+                9,
+                (1.15f, -0.3f),
+                (0.72f, 0.42f),
+                (0.36f, 0.88f),
+                (0, 1)
+            );
         return k;
     }
 
@@ -269,9 +516,22 @@ internal static class Fittings
     public static MeshKit Debris(this MeshKit k, float radius, int boards, int stones, Color? stone = null)
     {
         foreach (var board in k.Strewn(boards, radius, radius * 0.2f))
-            board.At(0, 0.1f, 0).Turn(z: k.Dice.Range(2, 16)).Box(default, new(k.Dice.Range(0.8f, 1.7f), 0.06f, 0.22f), k.Weathered(k.Dice.Pick(Driftwood, DarkTimber)));
+            board
+                .At(0, 0.1f, 0)
+                .Turn(z: k.Dice.Range(2, 16))
+                .Box(
+                    default,
+                    new(k.Dice.Range(0.8f, 1.7f), 0.06f, 0.22f),
+                    k.Weathered(k.Dice.Pick(Driftwood, DarkTimber))
+                );
         foreach (var block in k.Strewn(stones, radius, radius * 0.3f))
-            block.Turn(z: k.Dice.Spread(25)).Box(new(0, 0.08f, 0), new Vector3(0.55f, 0.3f, 0.35f) * k.Dice.Range(0.6f, 1.2f), k.Weathered(stone ?? Sandstone));
+            block
+                .Turn(z: k.Dice.Spread(25))
+                .Box(
+                    new(0, 0.08f, 0),
+                    new Vector3(0.55f, 0.3f, 0.35f) * k.Dice.Range(0.6f, 1.2f),
+                    k.Weathered(stone ?? Sandstone)
+                );
         return k;
     }
 
@@ -280,7 +540,8 @@ internal static class Fittings
     {
         for (var row = 0; row < rows; row++)
         for (var i = 0; i < rows - row; i++)
-            k.At((i - (rows - row - 1) / 2f) * radius * 2, radius * (0.9f + row * 1.7f), k.Dice.Spread(0.06f)).Log(new(0, 0, -length / 2), new(0, 0, length / 2), radius);
+            k.At((i - (rows - row - 1) / 2f) * radius * 2, radius * (0.9f + row * 1.7f), k.Dice.Spread(0.06f))
+                .Log(new(0, 0, -length / 2), new(0, 0, length / 2), radius);
         return k;
     }
 }

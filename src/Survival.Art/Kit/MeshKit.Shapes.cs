@@ -8,12 +8,32 @@ public sealed partial class MeshKit
         var (x, y, z) = (size.X / 2, size.Y / 2, size.Z / 2);
         var b = IsDistant ? 0 : MathF.Min(bevel, MathF.Min(x, MathF.Min(y, z)) * 0.9f);
         Vector3[] Square(float height, float inset) =>
-            [new(x - inset, height, z - inset), new(x - inset, height, inset - z), new(inset - x, height, inset - z), new(inset - x, height, z - inset)];
+            [
+                new(x - inset, height, z - inset),
+                new(x - inset, height, inset - z),
+                new(inset - x, height, inset - z),
+                new(inset - x, height, z - inset),
+            ];
         Vector3[] Octagon(float height) =>
-            [new(x - b, height, z), new(x, height, z - b), new(x, height, b - z), new(x - b, height, -z), new(b - x, height, -z), new(-x, height, b - z), new(-x, height, z - b), new(b - x, height, z)];
+            [
+                new(x - b, height, z),
+                new(x, height, z - b),
+                new(x, height, b - z),
+                new(x - b, height, -z),
+                new(b - x, height, -z),
+                new(-x, height, b - z),
+                new(-x, height, z - b),
+                new(b - x, height, z),
+            ];
         Vector3[] Doubled(Vector3[] ring) => [.. ring.SelectMany(corner => new[] { corner, corner })];
 
-        At(center).Loft(color, b <= 0 ? [Square(-y, 0), Square(y, 0)] : [Doubled(Square(-y, b)), Octagon(b - y), Octagon(y - b), Doubled(Square(y, b))]);
+        At(center)
+            .Loft(
+                color,
+                b <= 0
+                    ? [Square(-y, 0), Square(y, 0)]
+                    : [Doubled(Square(-y, b)), Octagon(b - y), Octagon(y - b), Doubled(Square(y, b))]
+            );
         return this;
     }
 
@@ -25,7 +45,12 @@ public sealed partial class MeshKit
     public MeshKit Taper(Vector3 foot, Vector2 bottom, Vector2 top, float height, Color color)
     {
         static Vector3[] Square(Vector2 size, float y) =>
-            [new(size.X / 2, y, size.Y / 2), new(size.X / 2, y, -size.Y / 2), new(-size.X / 2, y, -size.Y / 2), new(-size.X / 2, y, size.Y / 2)];
+            [
+                new(size.X / 2, y, size.Y / 2),
+                new(size.X / 2, y, -size.Y / 2),
+                new(-size.X / 2, y, -size.Y / 2),
+                new(-size.X / 2, y, size.Y / 2),
+            ];
         At(foot).Loft(color, Square(bottom, 0), Square(top, height));
         return this;
     }
@@ -56,19 +81,30 @@ public sealed partial class MeshKit
     public MeshKit Ball(Vector3 center, Vector3 radii, Color color, int sides = 8)
     {
         var bands = Math.Max(3, (IsDistant ? sides - 2 : sides) * 2 / 3);
-        var profile = Enumerable.Range(0, bands + 1).Select(i => (i % bands == 0 ? 0 : MathF.Sin(i * MathF.PI / bands), -MathF.Cos(i * MathF.PI / bands)));
+        var profile = Enumerable
+            .Range(0, bands + 1)
+            .Select(i => (i % bands == 0 ? 0 : MathF.Sin(i * MathF.PI / bands), -MathF.Cos(i * MathF.PI / bands)));
         At(center).Scale(radii.X, radii.Y, radii.Z).Lathe(color, sides, [.. profile]);
         return this;
     }
 
-    public MeshKit Ball(Vector3 center, float radius, Color color, int sides = 8) => Ball(center, new Vector3(radius), color, sides);
+    public MeshKit Ball(Vector3 center, float radius, Color color, int sides = 8) =>
+        Ball(center, new Vector3(radius), color, sides);
 
     /// <summary>A faceted lump, lighter on top; every call gives another.</summary>
     public MeshKit Rock(Vector3 center, Vector3 radii, Color color, int sides = 6, float roughness = 0.2f)
     {
-        (float Radius, float Y)[] profile = sides < 6 ? [(0.8f, -0.9f), (1, 0.1f), (0.45f, 0.9f)] : [(0.7f, -0.95f), (1, -0.3f), (0.88f, 0.45f), (0.42f, 0.95f)];
-        var rings = profile.Select((point, band) => Rough(Circle(point.Radius, point.Y, sides, band * 0.4f), roughness)).ToArray();
-        At(center).Scale(radii.X, radii.Y, radii.Z).Turn(y: Dice.Range(0, 360)).Facets((band, _) => color.Shade(0.9f + band * 0.07f), rings);
+        (float Radius, float Y)[] profile =
+            sides < 6
+                ? [(0.8f, -0.9f), (1, 0.1f), (0.45f, 0.9f)]
+                : [(0.7f, -0.95f), (1, -0.3f), (0.88f, 0.45f), (0.42f, 0.95f)];
+        var rings = profile
+            .Select((point, band) => Rough(Circle(point.Radius, point.Y, sides, band * 0.4f), roughness))
+            .ToArray();
+        At(center)
+            .Scale(radii.X, radii.Y, radii.Z)
+            .Turn(y: Dice.Range(0, 360))
+            .Facets((band, _) => color.Shade(0.9f + band * 0.07f), rings);
         return this;
     }
 
@@ -99,7 +135,10 @@ public sealed partial class MeshKit
             var forward = Vector3.Normalize(Vector3.Cross(right, up));
             right = Vector3.Cross(up, forward);
             var (center, side) = (path[i].Point, right);
-            rings[i] = [.. Circle(path[i].Radius, 0, sides).Select(point => center + side * point.X + forward * point.Z)];
+            rings[i] =
+            [
+                .. Circle(path[i].Radius, 0, sides).Select(point => center + side * point.X + forward * point.Z),
+            ];
         }
         return Loft(color, rings);
     }
@@ -107,8 +146,13 @@ public sealed partial class MeshKit
     /// <summary>A rope that hangs this far below the straight line.</summary>
     public MeshKit Rope(Vector3 from, Vector3 to, float sag = 0, float radius = 0.018f, Color? color = null)
     {
-        var steps = sag == 0 ? 1 : IsDistant ? 2 : 5;
-        var path = Enumerable.Range(0, steps + 1).Select(i => (float)i / steps)
+        var steps =
+            sag == 0 ? 1
+            : IsDistant ? 2
+            : 5;
+        var path = Enumerable
+            .Range(0, steps + 1)
+            .Select(i => (float)i / steps)
             .Select(t => (Vector3.Lerp(from, to, t) - Vector3.UnitY * sag * 4 * t * (1 - t), radius));
         return Tube(color ?? Palette.Rope, 3, [.. path]);
     }
@@ -117,8 +161,16 @@ public sealed partial class MeshKit
     public MeshKit Ring(Vector3 center, float radius, float thickness, Color color, int sides = 10)
     {
         var half = thickness / 2;
-        (float Radius, float Y)[] section = [(radius - half, -half), (radius + half, -half), (radius + half, half), (radius - half, half), (radius - half, -half)];
-        At(center).Skin((_, _) => color, [.. section.Select(point => Circle(point.Radius, point.Y, sides))], split: false);
+        (float Radius, float Y)[] section =
+        [
+            (radius - half, -half),
+            (radius + half, -half),
+            (radius + half, half),
+            (radius - half, half),
+            (radius - half, -half),
+        ];
+        At(center)
+            .Skin((_, _) => color, [.. section.Select(point => Circle(point.Radius, point.Y, sides))], split: false);
         return this;
     }
 
@@ -129,22 +181,31 @@ public sealed partial class MeshKit
         Vector3 Point(int stripe, int row)
         {
             var (u, v) = ((float)stripe / stripes, (float)row / rows);
-            return Vector3.Lerp(Vector3.Lerp(a, b, u), Vector3.Lerp(d, c, u), v) + sag * 2 * (u * (1 - u) + v * (1 - v));
+            return Vector3.Lerp(Vector3.Lerp(a, b, u), Vector3.Lerp(d, c, u), v)
+                + sag * 2 * (u * (1 - u) + v * (1 - v));
         }
 
         for (var stripe = 0; stripe < stripes; stripe++)
         for (var row = 0; row < rows; row++)
-            Sheet(colors[stripe % colors.Length], Point(stripe, row), Point(stripe + 1, row), Point(stripe + 1, row + 1), Point(stripe, row + 1));
+            Sheet(
+                colors[stripe % colors.Length],
+                Point(stripe, row),
+                Point(stripe + 1, row),
+                Point(stripe + 1, row + 1),
+                Point(stripe, row + 1)
+            );
         return this;
     }
 
     /// <summary>A closed skin over rings of equally many points, each clockwise as seen from the next, as <see cref="Circle"/> gives.</summary>
     public MeshKit Loft(Color color, params Vector3[][] rings) => Loft((_, _) => color, rings);
 
-    public MeshKit Loft(Func<int, int, Color> paint, params Vector3[][] rings) => Skin(paint, rings, split: false).Close(paint, rings);
+    public MeshKit Loft(Func<int, int, Color> paint, params Vector3[][] rings) =>
+        Skin(paint, rings, split: false).Close(paint, rings);
 
     /// <summary>A loft in single triangles, for rough rings whose four-cornered faces would not be flat.</summary>
-    public MeshKit Facets(Func<int, int, Color> paint, params Vector3[][] rings) => Skin(paint, rings, split: true).Close(paint, rings);
+    public MeshKit Facets(Func<int, int, Color> paint, params Vector3[][] rings) =>
+        Skin(paint, rings, split: true).Close(paint, rings);
 
     /// <summary>A loft with open ends.</summary>
     public MeshKit Skin(Func<int, int, Color> paint, Vector3[][] rings, bool split)
@@ -165,7 +226,12 @@ public sealed partial class MeshKit
 
     /// <summary>A level ring of points; the twist turns it by a share of one side.</summary>
     public static Vector3[] Circle(float radius, float y, int sides, float twist = 0) =>
-        [.. Enumerable.Range(0, sides).Select(i => (i + 0.5f + twist) * MathF.Tau / sides).Select(angle => new Vector3(MathF.Sin(angle) * radius, y, MathF.Cos(angle) * radius))];
+        [
+            .. Enumerable
+                .Range(0, sides)
+                .Select(i => (i + 0.5f + twist) * MathF.Tau / sides)
+                .Select(angle => new Vector3(MathF.Sin(angle) * radius, y, MathF.Cos(angle) * radius)),
+        ];
 
     /// <summary>The same points, each pushed a little at random.</summary>
     public Vector3[] Rough(Vector3[] ring, float amount) => [.. ring.Select(point => point + Dice.Offset(amount))];

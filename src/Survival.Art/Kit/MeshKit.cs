@@ -48,7 +48,13 @@ public sealed partial class MeshKit
 
     /// <summary>Turns by degrees about z, then x, then y, as an object's Euler angles do.</summary>
     public MeshKit Turn(float x = 0, float y = 0, float z = 0) =>
-        Moved(Matrix4x4.CreateFromYawPitchRoll(float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z)));
+        Moved(
+            Matrix4x4.CreateFromYawPitchRoll(
+                float.DegreesToRadians(y),
+                float.DegreesToRadians(x),
+                float.DegreesToRadians(z)
+            )
+        );
 
     public MeshKit Scale(float factor) => Scale(factor, factor, factor);
 
@@ -80,7 +86,12 @@ public sealed partial class MeshKit
 
     /// <summary>Pens dropped at random on a ring of ground, each turned at random.</summary>
     public IEnumerable<MeshKit> Strewn(int count, float radius, float innerRadius = 0) =>
-        Around(count).Select(pen => pen.Turn(y: Dice.Spread(150f / count)).At(0, 0, Dice.Range(innerRadius, radius)).Turn(y: Dice.Range(0, 360)));
+        Around(count)
+            .Select(pen =>
+                pen.Turn(y: Dice.Spread(150f / count))
+                    .At(0, 0, Dice.Range(innerRadius, radius))
+                    .Turn(y: Dice.Range(0, 360))
+            );
 
     /// <summary>A pen whose shapes shine with their own colour.</summary>
     public MeshKit Glow(float amount = 1) => With(pen => pen._glow = amount);
@@ -153,5 +164,9 @@ public sealed partial class MeshKit
     }
 
     private static Vector3 Sideways(Vector3 direction) =>
-        Vector3.Normalize(MathF.Abs(direction.Y) > 0.999f ? Vector3.Cross(direction, Vector3.UnitZ) : Vector3.Cross(Vector3.UnitY, direction));
+        Vector3.Normalize(
+            MathF.Abs(direction.Y) > 0.999f
+                ? Vector3.Cross(direction, Vector3.UnitZ)
+                : Vector3.Cross(Vector3.UnitY, direction)
+        );
 }

@@ -60,7 +60,9 @@ public static class Models
     private static ModelBook Collect()
     {
         var book = new ModelBook();
-        var sets = typeof(Models).Assembly.GetTypes().Where(type => type is { IsAbstract: false } && type.IsAssignableTo(typeof(IModelSet)));
+        var sets = typeof(Models)
+            .Assembly.GetTypes()
+            .Where(type => type is { IsAbstract: false } && type.IsAssignableTo(typeof(IModelSet)));
         foreach (var type in sets.OrderBy(type => type.Name, StringComparer.Ordinal))
             (Activator.CreateInstance(type) as IModelSet)?.AddTo(book);
         return book;

@@ -18,7 +18,13 @@ internal static class Outlines
         for (int i = 0, misses = 0; left.Count > 2 && misses < left.Count; i = (i + 1) % left.Count)
         {
             var (a, b, c) = (left[(i + left.Count - 1) % left.Count], left[i], left[(i + 1) % left.Count]);
-            bool Inside(Vector2 p) => p != a && p != b && p != c && Cross(b - a, p - a) <= 0 && Cross(c - b, p - b) <= 0 && Cross(a - c, p - c) <= 0;
+            bool Inside(Vector2 p) =>
+                p != a
+                && p != b
+                && p != c
+                && Cross(b - a, p - a) <= 0
+                && Cross(c - b, p - b) <= 0
+                && Cross(a - c, p - c) <= 0;
             if (Cross(b - a, c - b) > 0 || left.Exists(Inside))
             {
                 misses++;

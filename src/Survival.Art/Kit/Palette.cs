@@ -48,5 +48,6 @@ public static class Palette
     public static Color Shade(this Color color, float brightness) =>
         new(color.R * brightness, color.G * brightness, color.B * brightness, color.A);
 
-    public static Color Mix(this Color color, Color other, float share) => Color.Lerp(color, other, Math.Clamp(share, 0, 1));
+    public static Color Mix(this Color color, Color other, float share) =>
+        Color.Lerp(color, other, Math.Clamp(share, 0, 1));
 }

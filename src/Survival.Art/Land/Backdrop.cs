@@ -14,14 +14,25 @@ public sealed class Backdrop : Component
     {
         var air = new Atmosphere();
         Daylight.Apply(air, hour / 24);
-        _eye = new SceneObject("Eye") { new Camera { Atmosphere = air, FieldOfView = 48, ShadowReach = 1.8f, Depth = -10 } };
+        _eye = new SceneObject("Eye")
+        {
+            new Camera
+            {
+                Atmosphere = air,
+                FieldOfView = 48,
+                ShadowReach = 1.8f,
+                Depth = -10,
+            },
+        };
     }
 
     /// <summary>A new, detached backdrop at an hour of the day.</summary>
     public static SceneObject Create(float hour = 7.2f)
     {
         var backdrop = new Backdrop(hour);
-        var palms = Landforms.Strew("Nature/PalmTree", 9, new(4, 46), 3, 17).Concat(Landforms.Strew("Nature/PalmTree", 6, new(72, 58), 2, 12));
+        var palms = Landforms
+            .Strew("Nature/PalmTree", 9, new(4, 46), 3, 17)
+            .Concat(Landforms.Strew("Nature/PalmTree", 6, new(72, 58), 2, 12));
         var land = Landscapes.Get("Loc_Resources", [], [new("Landmarks/SkullMountain", new(70, 175), 200), .. palms]);
         backdrop.Sway();
         return new SceneObject("Backdrop") { backdrop, backdrop._eye, backdrop._raft, land.CreateLook() };

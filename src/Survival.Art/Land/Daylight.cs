@@ -10,11 +10,41 @@ public static class Daylight
     private const float PathLean = -1.15f;
     private const float LowestLight = 0.2f;
 
-    private static readonly Look Day = new(new(0.46f, 0.42f, 0.29f), new(0.65f, 0.63f, 0.76f), new(0.62f, 0.48f, 0.38f), Color.Hex("#F4DDB8"), Color.Hex("#3F93D6"));
-    private static readonly Look Golden = new(new(0.6f, 0.49f, 0.28f), new(0.65f, 0.59f, 0.74f), new(0.6f, 0.45f, 0.36f), Color.Hex("#F8D2A0"), Color.Hex("#4A88CE"));
-    private static readonly Look Dusk = new(new(0.78f, 0.44f, 0.20f), new(0.56f, 0.46f, 0.64f), new(0.44f, 0.30f, 0.28f), Color.Hex("#F2A673"), Color.Hex("#4B4F94"));
-    private static readonly Look Twilight = new(new(0, 0, 0), new(0.36f, 0.33f, 0.56f), new(0.26f, 0.2f, 0.3f), Color.Hex("#94688A"), Color.Hex("#252C66"));
-    private static readonly Look Night = new(new(0.13f, 0.2f, 0.3f), new(0.23f, 0.3f, 0.52f), new(0.21f, 0.24f, 0.4f), Color.Hex("#2B3A63"), Color.Hex("#0B1230"));
+    private static readonly Look Day = new(
+        new(0.46f, 0.42f, 0.29f),
+        new(0.65f, 0.63f, 0.76f),
+        new(0.62f, 0.48f, 0.38f),
+        Color.Hex("#F4DDB8"),
+        Color.Hex("#3F93D6")
+    );
+    private static readonly Look Golden = new(
+        new(0.6f, 0.49f, 0.28f),
+        new(0.65f, 0.59f, 0.74f),
+        new(0.6f, 0.45f, 0.36f),
+        Color.Hex("#F8D2A0"),
+        Color.Hex("#4A88CE")
+    );
+    private static readonly Look Dusk = new(
+        new(0.78f, 0.44f, 0.20f),
+        new(0.56f, 0.46f, 0.64f),
+        new(0.44f, 0.30f, 0.28f),
+        Color.Hex("#F2A673"),
+        Color.Hex("#4B4F94")
+    );
+    private static readonly Look Twilight = new(
+        new(0, 0, 0),
+        new(0.36f, 0.33f, 0.56f),
+        new(0.26f, 0.2f, 0.3f),
+        Color.Hex("#94688A"),
+        Color.Hex("#252C66")
+    );
+    private static readonly Look Night = new(
+        new(0.13f, 0.2f, 0.3f),
+        new(0.23f, 0.3f, 0.52f),
+        new(0.21f, 0.24f, 0.4f),
+        Color.Hex("#2B3A63"),
+        Color.Hex("#0B1230")
+    );
 
     /// <summary>Sets the world's atmosphere for a time of day, from 0 at midnight to 1.</summary>
     public static void Apply(float dayFraction, float overcast = 0) => Apply(Atmosphere.Current, dayFraction, overcast);
@@ -22,7 +52,8 @@ public static class Daylight
     public static void Apply(Atmosphere air, float dayFraction, float overcast = 0)
     {
         var sinceDawn = (dayFraction - Dawn + 1) % 1;
-        var angle = MathF.PI * (sinceDawn < DayLength ? sinceDawn / DayLength : 1 + (sinceDawn - DayLength) / (1 - DayLength));
+        var angle =
+            MathF.PI * (sinceDawn < DayLength ? sinceDawn / DayLength : 1 + (sinceDawn - DayLength) / (1 - DayLength));
         var (up, south) = MathF.SinCos(angle);
         // It climbs faster than a real one, so that a game, which starts at seven, starts in good light.
         var sun = Vector3.Normalize(new(up * PathLean + south * 0.2f, up * 1.7f, -south));
@@ -35,7 +66,11 @@ public static class Daylight
             _ => Night.Towards(Twilight, Noise.Step(-0.4f, -0.1f, up)),
         };
 
-        Color Dull(Color color, float brightness) => color.Mix(new Color(0.94f, 0.97f, 1.05f).Shade((color.R + color.G + color.B) / 3 * brightness), overcast * 0.85f);
+        Color Dull(Color color, float brightness) =>
+            color.Mix(
+                new Color(0.94f, 0.97f, 1.05f).Shade((color.R + color.G + color.B) / 3 * brightness),
+                overcast * 0.85f
+            );
         var light = up > -0.1f ? sun : -sun;
         air.TowardsSun = sun;
         air.TowardsLight = Vector3.Normalize(light with { Y = MathF.Max(light.Y, LowestLight) });
@@ -55,13 +90,21 @@ public static class Daylight
         foreach (var heading in k.Around(17))
         {
             var height = k.Dice.Range(0.07f, 0.36f);
-            var cloud = heading.Turn(y: k.Dice.Spread(8)).At(0, height, 0.76f).Turn(x: -height * 65).Scale(0.014f + height * k.Dice.Range(0.05f, 0.11f));
+            var cloud = heading
+                .Turn(y: k.Dice.Spread(8))
+                .At(0, height, 0.76f)
+                .Turn(x: -height * 65)
+                .Scale(0.014f + height * k.Dice.Range(0.05f, 0.11f));
             var puffs = k.Dice.Pick(3, 4, 5);
             for (var i = 0; i < puffs; i++)
             {
                 var along = i - (puffs - 1) / 2f;
                 var size = (1.25f - MathF.Abs(along) * 0.33f) * k.Dice.Range(0.8f, 1.2f);
-                cloud.At(along * 1.1f, 0, k.Dice.Spread(0.4f)).Scale(size * 1.15f, size * size * 1.35f, size).Turn(y: k.Dice.Range(0, 50)).Lathe(Color.White, 7, (0.8f, 0), (1, 0.25f), (0.72f, 0.78f), (0, 1.02f));
+                cloud
+                    .At(along * 1.1f, 0, k.Dice.Spread(0.4f))
+                    .Scale(size * 1.15f, size * size * 1.35f, size)
+                    .Turn(y: k.Dice.Range(0, 50))
+                    .Lathe(Color.White, 7, (0.8f, 0), (1, 0.25f), (0.72f, 0.78f), (0, 1.02f));
             }
         }
     }
@@ -69,6 +112,12 @@ public static class Daylight
     private readonly record struct Look(Color Sun, Color Sky, Color Bounce, Color Haze, Color Zenith)
     {
         public Look Towards(Look other, float share) =>
-            new(Sun.Mix(other.Sun, share), Sky.Mix(other.Sky, share), Bounce.Mix(other.Bounce, share), Haze.Mix(other.Haze, share), Zenith.Mix(other.Zenith, share));
+            new(
+                Sun.Mix(other.Sun, share),
+                Sky.Mix(other.Sky, share),
+                Bounce.Mix(other.Bounce, share),
+                Haze.Mix(other.Haze, share),
+                Zenith.Mix(other.Zenith, share)
+            );
     }
 }

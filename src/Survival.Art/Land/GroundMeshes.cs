@@ -22,7 +22,15 @@ internal sealed class GroundMeshes(Landscape land)
         foreach (var (x, z) in Squares(land.Cells / chunk))
         {
             var bounds = BoundsOf(land.PlaceOf(x * chunk, z * chunk), chunk * land.Spacing);
-            yield return new Patch(bounds, Shared(("Ground", x, z), () => Chunk(x * chunk, z * chunk, chunk)), Matrix4x4.Identity) { Material = _ground, SimplerBeyond = 60 };
+            yield return new Patch(
+                bounds,
+                Shared(("Ground", x, z), () => Chunk(x * chunk, z * chunk, chunk)),
+                Matrix4x4.Identity
+            )
+            {
+                Material = _ground,
+                SimplerBeyond = 60,
+            };
         }
 
         var side = land.Plan.HasHorizon ? ScatterPatch : land.Plan.Reach * 2;
@@ -30,7 +38,11 @@ internal sealed class GroundMeshes(Landscape land)
         {
             var corner = land.PlaceOf(0, 0) + new Vector2(x, z) * side;
             var mesh = Shared(("Scatter", x, z), () => Strew(corner, side, terrain.DetailDensity));
-            var patch = new Patch(BoundsOf(corner, side), mesh, Matrix4x4.Identity) { DrawDistance = terrain.DetailDistance, SimplerBeyond = 10 };
+            var patch = new Patch(BoundsOf(corner, side), mesh, Matrix4x4.Identity)
+            {
+                DrawDistance = terrain.DetailDistance,
+                SimplerBeyond = 10,
+            };
             terrain.Details.Add(patch);
             yield return patch;
         }
@@ -40,12 +52,19 @@ internal sealed class GroundMeshes(Landscape land)
             var (from, to) = (OnEdge((float)sector / HorizonSectors), OnEdge((sector + 1f) / HorizonSectors));
             var min = Vector2.Min(Vector2.Min(from, to) * land.Plan.Reach, Vector2.Min(from, to) * HorizonDistance);
             var max = Vector2.Max(Vector2.Max(from, to) * land.Plan.Reach, Vector2.Max(from, to) * HorizonDistance);
-            var bounds = new Bounds(new((min.X + max.X) / 2, 20, (min.Y + max.Y) / 2), new(max.X - min.X, 80, max.Y - min.Y));
-            yield return new Patch(bounds, Shared(("Horizon", sector, 0), () => Horizon(from, to)), Matrix4x4.Identity) { Material = _ground };
+            var bounds = new Bounds(
+                new((min.X + max.X) / 2, 20, (min.Y + max.Y) / 2),
+                new(max.X - min.X, 80, max.Y - min.Y)
+            );
+            yield return new Patch(bounds, Shared(("Horizon", sector, 0), () => Horizon(from, to)), Matrix4x4.Identity)
+            {
+                Material = _ground,
+            };
         }
     }
 
-    private static IEnumerable<(int X, int Z)> Squares(int count) => Enumerable.Range(0, count * count).Select(i => (i % count, i / count));
+    private static IEnumerable<(int X, int Z)> Squares(int count) =>
+        Enumerable.Range(0, count * count).Select(i => (i % count, i / count));
 
     /// <summary>A point of the unit square's edge, going clockwise from the middle of its far side.</summary>
     private static Vector2 OnEdge(float share)
@@ -54,7 +73,8 @@ internal sealed class GroundMeshes(Landscape land)
         return new Vector2(sin, cos) / MathF.Max(MathF.Abs(sin), MathF.Abs(cos));
     }
 
-    private Lazy<Mesh> Shared((string, int, int) key, Func<Mesh> build) => _built.TryGetValue(key, out var mesh) ? mesh : _built[key] = new(build);
+    private Lazy<Mesh> Shared((string, int, int) key, Func<Mesh> build) =>
+        _built.TryGetValue(key, out var mesh) ? mesh : _built[key] = new(build);
 
     private Bounds BoundsOf(Vector2 corner, float side)
     {
@@ -65,7 +85,10 @@ internal sealed class GroundMeshes(Landscape land)
             var height = land.HeightAt(corner.X + x, corner.Y + z);
             (low, high) = (MathF.Min(low, height), MathF.Max(high, height));
         }
-        return new Bounds(new(corner.X + side / 2, (low + high) / 2, corner.Y + side / 2), new(side + 4, high - low + 5, side + 4));
+        return new Bounds(
+            new(corner.X + side / 2, (low + high) / 2, corner.Y + side / 2),
+            new(side + 4, high - low + 5, side + 4)
+        );
     }
 
     private Mesh Chunk(int firstX, int firstZ, int cells)
@@ -81,11 +104,17 @@ internal sealed class GroundMeshes(Landscape land)
     {
         const int Across = 20;
         const int Rings = 26;
-        return Sheet(Across, Rings, (x, ring) =>
-        {
-            var distance = land.Plan.Reach * MathF.Pow(HorizonDistance / land.Plan.Reach, MathF.Pow((float)ring / Rings, 1.25f));
-            return Corner(Vector2.Lerp(from, to, (float)x / Across) * distance, distance * 0.03f);
-        });
+        return Sheet(
+            Across,
+            Rings,
+            (x, ring) =>
+            {
+                var distance =
+                    land.Plan.Reach
+                    * MathF.Pow(HorizonDistance / land.Plan.Reach, MathF.Pow((float)ring / Rings, 1.25f));
+                return Corner(Vector2.Lerp(from, to, (float)x / Across) * distance, distance * 0.03f);
+            }
+        );
     }
 
     /// <summary>A grid of corners, with a hem hanging from its edge that hides the cracks beside a coarser neighbour.</summary>
@@ -96,7 +125,13 @@ internal sealed class GroundMeshes(Landscape land)
         int Index(int x, int z) => x * (rows + 1) + z;
         void Hang(int a, int b)
         {
-            int Below(int index) => builder.Add(builder.Vertices[index] with { Position = builder.Vertices[index].Position - Vector3.UnitY * Hem });
+            int Below(int index) =>
+                builder.Add(
+                    builder.Vertices[index] with
+                    {
+                        Position = builder.Vertices[index].Position - Vector3.UnitY * Hem,
+                    }
+                );
             builder.Quad(a, b, Below(b), Below(a));
         }
 
@@ -121,7 +156,13 @@ internal sealed class GroundMeshes(Landscape land)
     }
 
     private Vector3 NormalAt(Vector2 p, float step) =>
-        Vector3.Normalize(new(land.HeightAt(p.X - step, p.Y) - land.HeightAt(p.X + step, p.Y), step * 2, land.HeightAt(p.X, p.Y - step) - land.HeightAt(p.X, p.Y + step)));
+        Vector3.Normalize(
+            new(
+                land.HeightAt(p.X - step, p.Y) - land.HeightAt(p.X + step, p.Y),
+                step * 2,
+                land.HeightAt(p.X, p.Y - step) - land.HeightAt(p.X, p.Y + step)
+            )
+        );
 
     private float Trodden(Vector2 p)
     {
@@ -131,7 +172,8 @@ internal sealed class GroundMeshes(Landscape land)
         return most;
     }
 
-    private bool IsCleared(Vector2 p) => land.Clearings.Exists(clearing => Vector2.Distance(clearing.At, p) < clearing.Radius);
+    private bool IsCleared(Vector2 p) =>
+        land.Clearings.Exists(clearing => Vector2.Distance(clearing.At, p) < clearing.Radius);
 
     private Vertex Corner(Vector2 p, float step)
     {
@@ -142,7 +184,10 @@ internal sealed class GroundMeshes(Landscape land)
         var around = (land.HeightAt(p.X + step * 2, p.Y) + land.HeightAt(p.X - step * 2, p.Y)) / 2;
         color = color.Shade(0.94f + Math.Clamp((height - around) * 0.3f / step, -0.05f, 0.07f));
         // The steep, lee side of a dune is redder, which draws its crest from the air.
-        color = color.Mix(Palette.Rock.Mix(Palette.Sand, 0.3f), Step(0.06f, 0.3f, normal.X * 0.92f + normal.Z * 0.38f) * 0.5f);
+        color = color.Mix(
+            Palette.Rock.Mix(Palette.Sand, 0.3f),
+            Step(0.06f, 0.3f, normal.X * 0.92f + normal.Z * 0.38f) * 0.5f
+        );
         if (land.Plan.RockySlopes)
             color = color.Mix(Rocks.Stratum((int)MathF.Abs(height / 2.6f) + 1).Firm(), Step(0.86f, 0.7f, normal.Y));
 
@@ -152,11 +197,17 @@ internal sealed class GroundMeshes(Landscape land)
         {
             var steepest = 0f;
             for (var distance = step; distance < 70; distance *= 1.7f)
-                steepest = MathF.Max(steepest, (land.HeightAt(p.X + x * distance, p.Y + z * distance) - height) / distance);
+                steepest = MathF.Max(
+                    steepest,
+                    (land.HeightAt(p.X + x * distance, p.Y + z * distance) - height) / distance
+                );
             return steepest / MathF.Sqrt(1 + steepest * steepest);
         }
 
-        return new Vertex(new(p.X, height, p.Y), normal, color, ripplePhases) { Skyline = Vertex.Pack(Ridge(1, 0), Ridge(0, 1), Ridge(-1, 0), Ridge(0, -1)) };
+        return new Vertex(new(p.X, height, p.Y), normal, color, ripplePhases)
+        {
+            Skyline = Vertex.Pack(Ridge(1, 0), Ridge(0, 1), Ridge(-1, 0), Ridge(0, -1)),
+        };
     }
 
     private Mesh Strew(Vector2 corner, float side, float density)
@@ -170,7 +221,11 @@ internal sealed class GroundMeshes(Landscape land)
             for (var i = 0; i < count; i++)
             {
                 var p = corner + new Vector2(dice.Range(0, side), dice.Range(0, side));
-                if (scatter == paving ? Trodden(p) < 0.85f : !dice.Chance(scatter.Mask?.Invoke(p) ?? 1) || Trodden(p) > 0.3f || IsCleared(p))
+                if (
+                    scatter == paving
+                        ? Trodden(p) < 0.85f
+                        : !dice.Chance(scatter.Mask?.Invoke(p) ?? 1) || Trodden(p) > 0.3f || IsCleared(p)
+                )
                     continue;
                 var normal = NormalAt(p, 1);
                 if (normal.Y < SteepestGrowth)

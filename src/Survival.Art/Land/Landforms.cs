@@ -10,7 +10,11 @@ internal static class Landforms
     {
         const float Crest = 0.68f;
         var q = p / spacing;
-        var phase = q.X * 0.92f + q.Y * 0.38f + Smooth(q.X * 0.6f, q.Y * 0.8f, seed) * 1.5f + Smooth(q.X * 1.9f, q.Y * 2.1f, seed + 1) * 0.25f;
+        var phase =
+            q.X * 0.92f
+            + q.Y * 0.38f
+            + Smooth(q.X * 0.6f, q.Y * 0.8f, seed) * 1.5f
+            + Smooth(q.X * 1.9f, q.Y * 2.1f, seed + 1) * 0.25f;
         var t = phase - MathF.Floor(phase);
         var (windward, lee) = (t / Crest, (1 - t) / (1 - Crest));
         // A knife edge would show the grid's teeth, so the crest is rounded over a few metres.
@@ -32,7 +36,8 @@ internal static class Landforms
         Step(0, margin, Vector2.Distance(p, Vector2.Clamp(p, min, max)));
 
     /// <summary>1 at a point, fading to 0 at the radius.</summary>
-    public static float Near(Vector2 p, float x, float z, float radius) => Step(radius, radius * 0.45f, Vector2.Distance(p, new(x, z)));
+    public static float Near(Vector2 p, float x, float z, float radius) =>
+        Step(radius, radius * 0.45f, Vector2.Distance(p, new(x, z)));
 
     /// <summary>Ragged patches from 0 to 1, about the given size across.</summary>
     public static float Patches(Vector2 p, float size, int seed = 0) =>
@@ -50,7 +55,8 @@ internal static class Landforms
         return nearest;
     }
 
-    public static Color SandAt(Vector2 p) => Palette.Sand.Mix(Palette.PaleSand, Step(0.2f, 0.9f, Patches(p, 34, 3)) * 0.85f);
+    public static Color SandAt(Vector2 p) =>
+        Palette.Sand.Mix(Palette.PaleSand, Step(0.2f, 0.9f, Patches(p, 34, 3)) * 0.85f);
 
     /// <summary>The same colour on ground too hard or too damp for ripples.</summary>
     public static Color Firm(this Color color, float ripples = 0) => new(color.R, color.G, color.B, ripples);
@@ -63,8 +69,21 @@ internal static class Landforms
         {
             var (sin, cos) = MathF.SinCos((i + dice.Spread(0.42f)) * MathF.Tau / count);
             var far = dice.Range(0, 1);
-            var model = dice.Pick("Nature/Mesa", "Nature/Plateau", "Nature/Plateau", "Nature/Mesa", "Nature/Spire", "Nature/Cliff");
-            yield return new Feature(model, new Vector2(sin, cos) * (distance + far * 380), dice.Range(0, 360), dice.Range(1.6f, 2.3f) + far * 1.8f, -4);
+            var model = dice.Pick(
+                "Nature/Mesa",
+                "Nature/Plateau",
+                "Nature/Plateau",
+                "Nature/Mesa",
+                "Nature/Spire",
+                "Nature/Cliff"
+            );
+            yield return new Feature(
+                model,
+                new Vector2(sin, cos) * (distance + far * 380),
+                dice.Range(0, 360),
+                dice.Range(1.6f, 2.3f) + far * 1.8f,
+                -4
+            );
         }
     }
 
@@ -77,18 +96,37 @@ internal static class Landforms
         for (var i = 0; i < count; i++)
         {
             var at = Vector2.Lerp(from, to, (i + 0.5f) / count);
-            yield return new Feature("Nature/Cliff", at, yaw + dice.Spread(6) + dice.Pick(0, 180), size * dice.Range(0.95f, 1.15f), -height(at));
+            yield return new Feature(
+                "Nature/Cliff",
+                at,
+                yaw + dice.Spread(6) + dice.Pick(0, 180),
+                size * dice.Range(0.95f, 1.15f),
+                -height(at)
+            );
         }
     }
 
     /// <summary>Copies of a model at random within a ring.</summary>
-    public static IEnumerable<Feature> Strew(string model, int count, Vector2 center, float inner, float outer, float size = 1)
+    public static IEnumerable<Feature> Strew(
+        string model,
+        int count,
+        Vector2 center,
+        float inner,
+        float outer,
+        float size = 1
+    )
     {
         var dice = new Dice(model + count + center.X);
         for (var i = 0; i < count; i++)
         {
             var (sin, cos) = MathF.SinCos((i + dice.Spread(0.5f)) * MathF.Tau / count);
-            yield return new Feature(model, center + new Vector2(sin, cos) * dice.Range(inner, outer), dice.Range(0, 360), size * dice.Range(0.7f, 1.3f), -0.15f * size);
+            yield return new Feature(
+                model,
+                center + new Vector2(sin, cos) * dice.Range(inner, outer),
+                dice.Range(0, 360),
+                size * dice.Range(0.7f, 1.3f),
+                -0.15f * size
+            );
         }
     }
 }

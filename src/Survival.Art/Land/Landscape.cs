@@ -33,7 +33,9 @@ public sealed class Landscape
 
     /// <summary>The scenery that can be walked or flown into.</summary>
     public IEnumerable<(Mesh Mesh, Matrix4x4 Placement)> Solids =>
-        _features.Where(feature => feature.IsSolid).Select(feature => (feature.Mesh.Distant ?? feature.Mesh, feature.Placement));
+        _features
+            .Where(feature => feature.IsSolid)
+            .Select(feature => (feature.Mesh.Distant ?? feature.Mesh, feature.Placement));
 
     internal LandPlan Plan { get; }
     internal List<Clearing> Clearings { get; }
@@ -75,7 +77,11 @@ public sealed class Landscape
         int Index(float coordinate) => Math.Clamp((int)((coordinate - Origin.X) / Spacing), 0, Cells);
         for (var x = Index(clearing.At.X - outer); x <= Index(clearing.At.X + outer); x++)
         for (var z = Index(clearing.At.Y - outer); z <= Index(clearing.At.Y + outer); z++)
-            Heights[x, z] = float.Lerp(level, Heights[x, z], Noise.Step(clearing.Radius + 1, outer, Vector2.Distance(PlaceOf(x, z), clearing.At)));
+            Heights[x, z] = float.Lerp(
+                level,
+                Heights[x, z],
+                Noise.Step(clearing.Radius + 1, outer, Vector2.Distance(PlaceOf(x, z), clearing.At))
+            );
     }
 
     private void Place(Feature feature)
@@ -85,10 +91,20 @@ public sealed class Landscape
         // Walls and arches are placed by hand; what is strewn gives way to whatever the location puts there.
         var radius = MathF.Min(mesh.Bounds.Size.X, mesh.Bounds.Size.Z) / 2 * feature.Size;
         var isSmall = radius < LargestStrewnRadius && feature.Model is not ("Nature/Cliff" or "Nature/Arch");
-        if (isSmall && Clearings.Exists(clearing => Vector2.Distance(clearing.At, feature.At) < clearing.Radius + MathF.Min(radius, 2)))
+        if (
+            isSmall
+            && Clearings.Exists(clearing =>
+                Vector2.Distance(clearing.At, feature.At) < clearing.Radius + MathF.Min(radius, 2)
+            )
+        )
             return;
         var foot = new Vector3(feature.At.X, HeightAt(feature.At.X, feature.At.Y) + feature.Lift, feature.At.Y);
-        var placement = Matrix4x4.CreateScale(feature.Size) * Matrix4x4.CreateRotationY(float.DegreesToRadians(feature.Yaw)) * Matrix4x4.CreateTranslation(foot);
-        _features.Add((mesh, placement, Plan.HasHorizon && MathF.Max(MathF.Abs(foot.X), MathF.Abs(foot.Z)) < Plan.Reach));
+        var placement =
+            Matrix4x4.CreateScale(feature.Size)
+            * Matrix4x4.CreateRotationY(float.DegreesToRadians(feature.Yaw))
+            * Matrix4x4.CreateTranslation(foot);
+        _features.Add(
+            (mesh, placement, Plan.HasHorizon && MathF.Max(MathF.Abs(foot.X), MathF.Abs(foot.Z)) < Plan.Reach)
+        );
     }
 }

@@ -11,25 +11,32 @@ public static class Landscapes
     private static readonly RunLocal<Dictionary<(int, bool), Landscape>> Tiles = new(() => []);
 
     /// <summary>The land of a location, shaped around what stands on it. An unknown one is open desert.</summary>
-    public static Landscape Get(string uid, IEnumerable<Clearing>? clearings = null) => Get(uid, [.. clearings ?? []], []);
+    public static Landscape Get(string uid, IEnumerable<Clearing>? clearings = null) =>
+        Get(uid, [.. clearings ?? []], []);
 
     internal static Landscape Get(string uid, List<Clearing> clearings, IEnumerable<Feature> additions)
     {
         var plan = uid switch
+        {
+            "Loc_Start" => Gully(),
+            "Loc_Base" => Camp(),
+            "Loc_Resources" => Groves(),
+            "Loc_Oasis" => Sinkhole(),
+            "Loc_Canyon" => Gorge(),
+            "Loc_Georgetown" => Harbour(),
+            "Loc_SaltFlats" => SaltPan(),
+            "Loc_Marlow" => Badlands(),
+            "Loc_GunFight1" => StagePlans.Street(),
+            "Loc_GunFight2" => StagePlans.Gorge(),
+            "Loc_GunFight3" => StagePlans.Fort(),
+            _ => new LandPlan
             {
-                "Loc_Start" => Gully(),
-                "Loc_Base" => Camp(),
-                "Loc_Resources" => Groves(),
-                "Loc_Oasis" => Sinkhole(),
-                "Loc_Canyon" => Gorge(),
-                "Loc_Georgetown" => Harbour(),
-                "Loc_SaltFlats" => SaltPan(),
-                "Loc_Marlow" => Badlands(),
-                "Loc_GunFight1" => StagePlans.Street(),
-                "Loc_GunFight2" => StagePlans.Gorge(),
-                "Loc_GunFight3" => StagePlans.Fort(),
-                _ => new LandPlan { Reach = 168, Height = p => Desert(p, 110, 0, 1), Scatter = DesertScatter(), Features = [.. Skyline(260, 16, 1)] },
-            };
+                Reach = 168,
+                Height = p => Desert(p, 110, 0, 1),
+                Scatter = DesertScatter(),
+                Features = [.. Skyline(260, 16, 1)],
+            },
+        };
         plan.Features.AddRange(additions);
         return new Landscape(plan, clearings);
     }
@@ -51,10 +58,16 @@ public static class Landscapes
         {
             Reach = TileSize / 2,
             HasHorizon = false,
-            Height = p => Swell(p) + Inland(p) * (isDune ? Swell(p) * 1.1f : Swell(p) * (Smooth(p.X / 30, p.Y / 22, variant) - 0.55f)),
+            Height = p =>
+                Swell(p)
+                + Inland(p) * (isDune ? Swell(p) * 1.1f : Swell(p) * (Smooth(p.X / 30, p.Y / 22, variant) - 0.55f)),
             Paint = p => Sand.Mix(PaleSand, 0.4f + (Patches(p, 20, variant) - 0.4f) * Inland(p)),
             Scatter = DesertScatter(),
-            Features = isDune && variant % 2 == 0 ? [.. Strew(variant % 4 == 0 ? "Nature/Ribcage" : "Nature/Spire", 1, default, 4, 12, 0.8f)] : variant % 4 == 1 ? [.. Strew("Nature/Cactus", 2, default, 4, 18)] : [],
+            Features =
+                isDune && variant % 2 == 0
+                    ? [.. Strew(variant % 4 == 0 ? "Nature/Ribcage" : "Nature/Spire", 1, default, 4, 12, 0.8f)]
+                : variant % 4 == 1 ? [.. Strew("Nature/Cactus", 2, default, 4, 18)]
+                : [],
         };
         return Tiles.Value[(variant, isDune)] = new Landscape(plan, []);
     }
@@ -73,19 +86,37 @@ public static class Landscapes
         [new("Nature/GreenTuft", 210, green), new("Nature/Flowers", 16, green), new("Nature/GreenShrub", 5, green)];
 
     private static Color Grass(Vector2 p, float share) =>
-        SandAt(p).Mix(DryLeaf.Firm(), Step(0.05f, 0.5f, share)).Mix(Leaf.Mix(DryLeaf, Step(0.3f, 0.8f, Patches(p, 7, 4)) * 0.65f).Shade(0.92f + Patches(p, 4) * 0.2f).Firm(), Step(0.45f, 0.95f, share));
+        SandAt(p)
+            .Mix(DryLeaf.Firm(), Step(0.05f, 0.5f, share))
+            .Mix(
+                Leaf.Mix(DryLeaf, Step(0.3f, 0.8f, Patches(p, 7, 4)) * 0.65f)
+                    .Shade(0.92f + Patches(p, 4) * 0.2f)
+                    .Firm(),
+                Step(0.45f, 0.95f, share)
+            );
 
     private static LandPlan Gully()
     {
-        static float Bank(Vector2 p) => MathF.Min(Outside(p, new(-13, -62), new(13, 40), 11), Outside(p, new(-20, 30), new(20, 58), 13));
-        static float Height(Vector2 p) => Dunes(p, 19) * 0.35f + Bank(p) * (9 + Desert(p, 50, 4, 2)) * (0.25f + 0.75f * Step(-75, -45, p.Y));
+        static float Bank(Vector2 p) =>
+            MathF.Min(Outside(p, new(-13, -62), new(13, 40), 11), Outside(p, new(-20, 30), new(20, 58), 13));
+        static float Height(Vector2 p) =>
+            Dunes(p, 19) * 0.35f + Bank(p) * (9 + Desert(p, 50, 4, 2)) * (0.25f + 0.75f * Step(-75, -45, p.Y));
         return new LandPlan
         {
             Reach = 120,
             Roost = new(0, 32, 30),
             Height = Height,
-            Paths = [[new(0, -52), new(1, -40), new(0, -30), new(2, -14), new(-1, 4), new(1, 20), new(0, 38)]],
-            Scatter = [.. DesertScatter(1.5f), new("Nature/Coral", 2.5f), new("Nature/Shell", 5), new("Nature/Pebbles", 14)],
+            Paths =
+            [
+                [new(0, -52), new(1, -40), new(0, -30), new(2, -14), new(-1, 4), new(1, 20), new(0, 38)],
+            ],
+            Scatter =
+            [
+                .. DesertScatter(1.5f),
+                new("Nature/Coral", 2.5f),
+                new("Nature/Shell", 5),
+                new("Nature/Pebbles", 14),
+            ],
             Features =
             [
                 .. Wall(new(-18, -66), new(-18, 28), 0.72f, Height),
@@ -107,7 +138,8 @@ public static class Landscapes
     private static LandPlan Camp()
     {
         static float Wild(Vector2 p) => Outside(p, new(-42, -34), new(42, 62), 26);
-        static float Green(Vector2 p) => MathF.Max(Near(p, -36, -6, 17), Near(p, 31, -15, 19)) * (0.25f + Patches(p, 7) * 0.7f);
+        static float Green(Vector2 p) =>
+            MathF.Max(Near(p, -36, -6, 17), Near(p, 31, -15, 19)) * (0.25f + Patches(p, 7) * 0.7f);
         return new LandPlan
         {
             Reach = 144,
@@ -151,7 +183,15 @@ public static class Landscapes
 
     private static LandPlan Groves()
     {
-        Vector3[] groves = [new(-150, -85, 34), new(-46, 10, 40), new(5, -35, 32), new(20, 75, 30), new(125, -100, 32), new(-124, 108, 46)];
+        Vector3[] groves =
+        [
+            new(-150, -85, 34),
+            new(-46, 10, 40),
+            new(5, -35, 32),
+            new(20, 75, 30),
+            new(125, -100, 32),
+            new(-124, 108, 46),
+        ];
         float Grove(Vector2 p)
         {
             var most = 0f;
@@ -168,11 +208,17 @@ public static class Landscapes
             Roost = new(65, 38, 100),
             Height = p => Desert(p, 250, 6.5f, 4) * (1 - Near(p, 90, 135, 75) * 0.9f) * (1 - Grove(p) * 0.7f),
             Paint = p => Grass(p, Green(p)),
-            Paths = [[new(-24, -14), new(-8, 4), new(18, 36), new(45, 60), new(58, 84), new(70, 100)], [new(110, -70), new(122, -52), new(134, -40)]],
+            Paths =
+            [
+                [new(-24, -14), new(-8, 4), new(18, 36), new(45, 60), new(58, 84), new(70, 100)],
+                [new(110, -70), new(122, -52), new(134, -40)],
+            ],
             Scatter = [.. DesertScatter(), .. Greenery(Green)],
             Features =
             [
-                .. groves.SelectMany(grove => Strew("Nature/TallPalm", 5, new(grove.X, grove.Y), grove.Z * 0.55f, grove.Z * 0.8f)),
+                .. groves.SelectMany(grove =>
+                    Strew("Nature/TallPalm", 5, new(grove.X, grove.Y), grove.Z * 0.55f, grove.Z * 0.8f)
+                ),
                 .. Strew("Nature/Boulder", 46, default, 30, 240, 1.3f),
                 .. Strew("Nature/Boulder", 14, new(95, 150), 42, 54, 2),
                 .. Strew("Nature/Spire", 12, default, 255, 290, 1.7f),
@@ -189,7 +235,11 @@ public static class Landscapes
             Reach = 168,
             Height = p => -6 * Step(54, 24, p.Length()) + Step(20, 66, p.Length()) * Desert(p, 105, 2.2f, 5),
             Paint = p => Grass(p, Green(p)),
-            Paths = [[new(2, -56), new(2, -42), new(-4, -30), new(-8, -18), new(-2, -8)], [new(58, 18), new(36, 2), new(13, -7)]],
+            Paths =
+            [
+                [new(2, -56), new(2, -42), new(-4, -30), new(-8, -18), new(-2, -8)],
+                [new(58, 18), new(36, 2), new(13, -7)],
+            ],
             Scatter = [.. DesertScatter(), .. Greenery(Green), new("Nature/Flowers", 20, Green)],
             Features =
             [
@@ -207,7 +257,8 @@ public static class Landscapes
     private static LandPlan Gorge()
     {
         static float Bank(Vector2 p) => Outside(p, new(-30, -400), new(30, 73), 12) * Step(-150, -85, p.Y);
-        static float Height(Vector2 p) => Dunes(p, 24) * 0.4f + Bank(p) * (21 + Patches(p, 40) * 7) + Desert(p, 130, 0, 6) * 0.7f;
+        static float Height(Vector2 p) =>
+            Dunes(p, 24) * 0.4f + Bank(p) * (21 + Patches(p, 40) * 7) + Desert(p, 130, 0, 6) * 0.7f;
         return new LandPlan
         {
             Reach = 168,
@@ -215,7 +266,10 @@ public static class Landscapes
             Roost = new(0, 52, -10),
             RockySlopes = true,
             Paint = p => Color.Hex("#C4744A").Mix(Color.Hex("#DD9A62"), Step(0.3f, 0.75f, Patches(p, 15))).Firm(0.6f),
-            Paths = [[new(0, -68), new(5, -50), new(-2, -28), new(4, -5), new(-2, 22), new(0, 64)]],
+            Paths =
+            [
+                [new(0, -68), new(5, -50), new(-2, -28), new(4, -5), new(-2, 22), new(0, 64)],
+            ],
             Scatter = [.. DesertScatter(0.7f), new("Nature/Pebbles", 22, Size: 1.4f), new("Nature/Slab", 4)],
             Features =
             [
@@ -239,10 +293,28 @@ public static class Landscapes
             Height = p => Outside(p, new(-44, -45), new(60, 60), 24) * Desert(p, 110, 3.5f, 7),
             Roost = new(4, 34, 50),
             // East of the piers lies the harbour's cracked, pale bed.
-            Paint = p => SandAt(p).Mix(Color.Hex("#C9C2A4").Firm(0.3f), Step(24, 38, p.X + Patches(p, 12) * 8) * Step(130, 80, p.Length()) * (0.5f + Patches(p, 7) * 0.5f)),
-            Paths = [[new(0, -58), new(1, -30), new(0, 0), new(2, 24), new(4, 48)], [new(-60, 10), new(-26, 4), new(0, 2), new(26, -4)], [new(2, 22), new(26, 22)]],
+            Paint = p =>
+                SandAt(p)
+                    .Mix(
+                        Color.Hex("#C9C2A4").Firm(0.3f),
+                        Step(24, 38, p.X + Patches(p, 12) * 8)
+                            * Step(130, 80, p.Length())
+                            * (0.5f + Patches(p, 7) * 0.5f)
+                    ),
+            Paths =
+            [
+                [new(0, -58), new(1, -30), new(0, 0), new(2, 24), new(4, 48)],
+                [new(-60, 10), new(-26, 4), new(0, 2), new(26, -4)],
+                [new(2, 22), new(26, 22)],
+            ],
             Paving = "Props/Flagstone",
-            Scatter = [.. DesertScatter(0.8f), new("Nature/Coral", 5, p => Step(30, 44, p.X)), new("Nature/Shell", 12, p => Step(26, 40, p.X)), new("Props/Debris", 2.5f, p => Near(p, 0, 5, 60))],
+            Scatter =
+            [
+                .. DesertScatter(0.8f),
+                new("Nature/Coral", 5, p => Step(30, 44, p.X)),
+                new("Nature/Shell", 12, p => Step(26, 40, p.X)),
+                new("Props/Debris", 2.5f, p => Near(p, 0, 5, 60)),
+            ],
             Features =
             [
                 new("Landmarks/Townhouse", new(-25, -28), 80, 1, -1),
@@ -268,15 +340,26 @@ public static class Landscapes
     private static LandPlan SaltPan()
     {
         static Color Crust(Vector2 p) =>
-            Color.Hex("#E8E8D8").Mix(Color.Hex("#DDB9B4"), Step(0.55f, 0.8f, Patches(p, 30, 2)) * 0.45f).Mix(Color.Hex("#B4D2D4"), Step(0.62f, 0.8f, Patches(p, 22, 6)) * 0.35f)
-                .Mix(Color.Hex("#DCCB6A"), MathF.Max(Near(p, 4, 0, 22), Near(p, 78, -2, 18)) * Patches(p, 5)).Firm(0.25f);
+            Color
+                .Hex("#E8E8D8")
+                .Mix(Color.Hex("#DDB9B4"), Step(0.55f, 0.8f, Patches(p, 30, 2)) * 0.45f)
+                .Mix(Color.Hex("#B4D2D4"), Step(0.62f, 0.8f, Patches(p, 22, 6)) * 0.35f)
+                .Mix(Color.Hex("#DCCB6A"), MathF.Max(Near(p, 4, 0, 22), Near(p, 78, -2, 18)) * Patches(p, 5))
+                .Firm(0.25f);
         return new LandPlan
         {
             Reach = 216,
             Roost = new(10, 30, -20),
             Height = p => Desert(p, 330, 0, 8),
             Paint = p => Crust(p).Mix(SandAt(p), Step(280, 380, p.Length())),
-            Scatter = [new("Nature/SaltCracks", 4), new("Nature/SaltCrust", 7, p => Step(0.4f, 0.7f, Patches(p, 19))), new("Nature/Coral", 0.8f), new("Nature/Shell", 3), new("Props/Debris", 0.4f)],
+            Scatter =
+            [
+                new("Nature/SaltCracks", 4),
+                new("Nature/SaltCrust", 7, p => Step(0.4f, 0.7f, Patches(p, 19))),
+                new("Nature/Coral", 0.8f),
+                new("Nature/Shell", 3),
+                new("Props/Debris", 0.4f),
+            ],
             Features =
             [
                 .. Strew("Landmarks/Hull", 6, default, 185, 290, 1.2f),
@@ -293,13 +376,31 @@ public static class Landscapes
         {
             Reach = 168,
             Height = p => Outside(p, new(-42, -70), new(70, 52), 26) * (1 + Desert(p, 105, 4, 9)),
-            Paint = p => Color.Hex("#A98058").Firm(0.3f).Mix(SandAt(p), Step(0.3f, 0.8f, Patches(p, 18) * 0.8f + Step(30, 130, p.Length()) * 0.6f)),
+            Paint = p =>
+                Color
+                    .Hex("#A98058")
+                    .Firm(0.3f)
+                    .Mix(SandAt(p), Step(0.3f, 0.8f, Patches(p, 18) * 0.8f + Step(30, 130, p.Length()) * 0.6f)),
             Roost = new(0, 30, 26),
-            Paths = [[new(0, -62), new(-2, -40), new(0, -18), new(0, 20)], [new(62, 6), new(30, 8), new(0, 6), new(-16, 6)]],
-            Scatter = [.. DesertScatter(0.5f), new("Nature/Pebbles", 12), new("Nature/DryShrub", 3), new("Props/Debris", 1.2f, p => Near(p, 0, 5, 70))],
+            Paths =
+            [
+                [new(0, -62), new(-2, -40), new(0, -18), new(0, 20)],
+                [new(62, 6), new(30, 8), new(0, 6), new(-16, 6)],
+            ],
+            Scatter =
+            [
+                .. DesertScatter(0.5f),
+                new("Nature/Pebbles", 12),
+                new("Nature/DryShrub", 3),
+                new("Props/Debris", 1.2f, p => Near(p, 0, 5, 70)),
+            ],
             Features =
             [
-                .. new[] { -25f, -18, -11, 14, 21, 27 }.Select(x => new Feature("Props/Spikes", new(x, -21.5f), 180 + x)),
+                .. new[] { -25f, -18, -11, 14, 21, 27 }.Select(x => new Feature(
+                    "Props/Spikes",
+                    new(x, -21.5f),
+                    180 + x
+                )),
                 new("Props/Totem", new(-5, -44), 170),
                 new("Props/Totem", new(5, -50), 195),
                 new("Props/Totem", new(46, 12), 90),

@@ -19,7 +19,16 @@ internal static class StagePlans
             Scatter = Landscapes.DesertScatter(0.7f),
             Features =
             [
-                .. Lined(15.5f, 11, 1, "Props/Hut", "Landmarks/Townhouse", "Props/Ruin", "Props/Hut", "Landmarks/Townhouse"),
+                .. Lined(
+                    15.5f,
+                    11,
+                    1,
+                    "Props/Hut",
+                    "Landmarks/Townhouse",
+                    "Props/Ruin",
+                    "Props/Hut",
+                    "Landmarks/Townhouse"
+                ),
                 .. Lined(11.5f, 29, 1, "Props/Lamp", "Nature/TallPalm"),
                 .. Lined(27, 23, 1.1f, "Nature/TallPalm", "Landmarks/Townhouse", "Landmarks/Windpump"),
                 new("Landmarks/BellTower", new(0, LaneEnd + 14), 180, 1.5f),
@@ -29,7 +38,8 @@ internal static class StagePlans
 
     public static LandPlan Gorge()
     {
-        static float Height(Vector2 p) => Outside(p, new(-19, -60), new(19, LaneEnd + 18), 10) * (14 + Patches(p, 40) * 6);
+        static float Height(Vector2 p) =>
+            Outside(p, new(-19, -60), new(19, LaneEnd + 18), 10) * (14 + Patches(p, 40) * 6);
         return new LandPlan
         {
             Reach = Reach,
@@ -80,6 +90,11 @@ internal static class StagePlans
         var dice = new Dice(models[0]);
         for (var z = -14f; z < LaneEnd + 10; z += spacing)
             foreach (var side in new[] { -1, 1 })
-                yield return new Feature(dice.Pick<string>(models), new(side * offset, z), -side * 90 + dice.Spread(3), size);
+                yield return new Feature(
+                    dice.Pick<string>(models),
+                    new(side * offset, z),
+                    -side * 90 + dice.Spread(3),
+                    size
+                );
     }
 }

@@ -16,7 +16,11 @@ internal sealed class Plants : IModelSet
         Harvested("PalmTree", k => Palm(k, 6.2f), k => Stump(k, DarkTimber.Shade(1.25f)));
         Harvested("DeadTree", DeadTree, k => Stump(k, Driftwood));
         Harvested("ResinTree", ResinTree, k => Stump(k, Leather));
-        Harvested("Cactus", Cactus, k => k.Lathe((band, _) => band > 0 ? Canvas.Mix(Leaf, 0.3f) : Leaf, 8, (0.24f, -0.2f), (0.26f, 0.35f)));
+        Harvested(
+            "Cactus",
+            Cactus,
+            k => k.Lathe((band, _) => band > 0 ? Canvas.Mix(Leaf, 0.3f) : Leaf, 8, (0.24f, -0.2f), (0.26f, 0.35f))
+        );
         Harvested("FiberBush", FiberBush, k => Blades(k, 9, 0.22f, 0.05f, DryLeaf, 25));
         Harvested("HerbBush", HerbBush, k => Blades(k, 6, 0.18f, 0.02f, DarkLeaf, 20));
         Harvested("DateBush", k => DateBush(k, ripe: true), k => DateBush(k.Scale(0.7f), ripe: false));
@@ -39,12 +43,23 @@ internal sealed class Plants : IModelSet
         for (var i = 0; i < Joints; i++)
         {
             var radius = float.Lerp(0.25f, 0.15f, (float)i / Joints);
-            k.Fine.Rod(Spine((float)i / Joints), Spine((i + 1.08f) / Joints), radius * (i == 0 ? 1.4f : 0.85f), k.Weathered(bark), 6, radius * 1.1f);
+            k.Fine.Rod(
+                Spine((float)i / Joints),
+                Spine((i + 1.08f) / Joints),
+                radius * (i == 0 ? 1.4f : 0.85f),
+                k.Weathered(bark),
+                6,
+                radius * 1.1f
+            );
         }
         k.Coarse.Tube(bark, 4, (Spine(0), 0.3f), (Spine(0.5f), 0.22f), (Spine(1), 0.17f));
         var crown = k.At(Spine(1));
         foreach (var frond in crown.Around(7))
-            Frond(frond.Turn(x: k.Dice.Range(-18, 4), y: k.Dice.Spread(12)), 3.1f, k.Weathered(Leaf.Mix(DarkLeaf, 0.35f)));
+            Frond(
+                frond.Turn(x: k.Dice.Range(-18, 4), y: k.Dice.Spread(12)),
+                3.1f,
+                k.Weathered(Leaf.Mix(DarkLeaf, 0.35f))
+            );
         foreach (var frond in crown.Around(5, 20))
             Frond(frond.Turn(x: k.Dice.Range(-56, -36)), 2.5f, k.Weathered(Leaf.Shade(1.15f)));
         foreach (var dead in crown.Fine.Around(2, 50))
@@ -56,12 +71,30 @@ internal sealed class Plants : IModelSet
     public static void Cactus(MeshKit k)
     {
         var green = Leaf.Mix(Teal, 0.18f);
-        k.Lathe((_, side) => green.Shade(side % 2 == 0 ? 1.08f : 0.86f), 10, (0.22f, -0.2f), (0.28f, 1), (0.26f, 2.15f), (0.17f, 2.42f), (0, 2.5f));
+        k.Lathe(
+            (_, side) => green.Shade(side % 2 == 0 ? 1.08f : 0.86f),
+            10,
+            (0.22f, -0.2f),
+            (0.28f, 1),
+            (0.26f, 2.15f),
+            (0.17f, 2.42f),
+            (0, 2.5f)
+        );
         foreach (var (arm, y) in new[] { (k, 0.95f), (k.Turn(y: 170), 1.3f) })
-            arm.Tube(green, 6, (new(0.15f, y, 0), 0.14f), (new(0.52f, y + 0.03f, 0), 0.16f), (new(0.68f, y + 0.25f, 0), 0.17f), (new(0.69f, y + 0.78f, 0), 0.15f), (new(0.69f, y + 0.92f, 0), 0.04f))
+            arm.Tube(
+                    green,
+                    6,
+                    (new(0.15f, y, 0), 0.14f),
+                    (new(0.52f, y + 0.03f, 0), 0.16f),
+                    (new(0.68f, y + 0.25f, 0), 0.17f),
+                    (new(0.69f, y + 0.78f, 0), 0.15f),
+                    (new(0.69f, y + 0.92f, 0), 0.04f)
+                )
                 .Fine.Ball(new(0.69f, y + 0.95f, 0), 0.075f, Color.Hex("#F06A8A"), 5);
         foreach (var spine in k.Fine.Around(18))
-            spine.At(0, k.Dice.Range(0.3f, 2.2f), 0.25f).Sheet(Canvas, new(0, 0.015f, 0), new(0, 0.03f, 0.11f), new(0, -0.015f, 0));
+            spine
+                .At(0, k.Dice.Range(0.3f, 2.2f), 0.25f)
+                .Sheet(Canvas, new(0, 0.015f, 0), new(0, 0.03f, 0.11f), new(0, -0.015f, 0));
     }
 
     /// <summary>A feathered leaf that arches away along +z.</summary>
@@ -74,7 +107,14 @@ internal sealed class Plants : IModelSet
             var (from, to) = ((float)i / steps, (i + 1f) / steps);
             var width = length * (k.IsDistant ? 0.17f : 0.06f + 0.15f * MathF.Sin((from * 0.85f + 0.15f) * MathF.PI));
             foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-                k.Swaying(3).Glow(0.3f).Sheet(color.Shade(0.92f + from * 0.25f), Rib(from), Rib(k.IsDistant ? 0.55f : to + 0.05f) + new Vector3(side * width, -width * 0.45f, 0), Rib(k.IsDistant ? to : to + 0.04f));
+                k.Swaying(3)
+                    .Glow(0.3f)
+                    .Sheet(
+                        color.Shade(0.92f + from * 0.25f),
+                        Rib(from),
+                        Rib(k.IsDistant ? 0.55f : to + 0.05f) + new Vector3(side * width, -width * 0.45f, 0),
+                        Rib(k.IsDistant ? to : to + 0.04f)
+                    );
         }
     }
 
@@ -84,17 +124,42 @@ internal sealed class Plants : IModelSet
         foreach (var blade in k.Around(count))
         {
             var tall = height * k.Dice.Range(0.65f, 1.1f);
-            blade.Turn(x: k.Dice.Range(lean * 0.2f, lean), y: k.Dice.Spread(25)).Swaying(1.6f).Glow(0.25f)
-                .Sheet(k.Weathered(color, 0.14f), new(-width, -0.05f, 0.03f), new(0, tall, tall * 0.22f), new(width, -0.05f, 0.03f));
+            blade
+                .Turn(x: k.Dice.Range(lean * 0.2f, lean), y: k.Dice.Spread(25))
+                .Swaying(1.6f)
+                .Glow(0.25f)
+                .Sheet(
+                    k.Weathered(color, 0.14f),
+                    new(-width, -0.05f, 0.03f),
+                    new(0, tall, tall * 0.22f),
+                    new(width, -0.05f, 0.03f)
+                );
         }
     }
 
     private static void Stump(MeshKit k, Color bark) =>
-        k.Lathe((band, _) => band > 1 ? CutTimber : bark, 7, (0.42f, -0.2f), (0.29f, 0.12f), (0.26f, 0.45f)).Rod(new(0.13f, 0.4f, 0.05f), new(0.17f, 0.7f, 0.06f), 0.1f, CutTimber, 4, 0);
+        k.Lathe((band, _) => band > 1 ? CutTimber : bark, 7, (0.42f, -0.2f), (0.29f, 0.12f), (0.26f, 0.45f))
+            .Rod(new(0.13f, 0.4f, 0.05f), new(0.17f, 0.7f, 0.06f), 0.1f, CutTimber, 4, 0);
 
-    private static void Branch(MeshKit k, Vector3 from, Vector3 to, float radius, int forks, Color color, float shrink = 0.72f, Action<Vector3>? atTip = null)
+    private static void Branch(
+        MeshKit k,
+        Vector3 from,
+        Vector3 to,
+        float radius,
+        int forks,
+        Color color,
+        float shrink = 0.72f,
+        Action<Vector3>? atTip = null
+    )
     {
-        (forks == 0 && atTip is null && radius > 0.03f ? k.Fine : k).Rod(from, to, radius, color, radius > 0.12f ? 6 : 3, forks == 0 ? 0 : radius * 0.68f);
+        (forks == 0 && atTip is null && radius > 0.03f ? k.Fine : k).Rod(
+            from,
+            to,
+            radius,
+            color,
+            radius > 0.12f ? 6 : 3,
+            forks == 0 ? 0 : radius * 0.68f
+        );
         if (forks == 0)
         {
             atTip?.Invoke(to);
@@ -105,8 +170,19 @@ internal sealed class Plants : IModelSet
         for (var i = 0; i < count; i++)
         {
             var (sin, cos) = MathF.SinCos(turn + i * MathF.Tau / count);
-            var heading = Vector3.Normalize(Vector3.Normalize(to - from) + new Vector3(sin, 0.15f, cos) * k.Dice.Range(0.5f, 0.95f));
-            Branch(k, to - heading * radius * 0.3f, to + heading * Vector3.Distance(from, to) * shrink * k.Dice.Range(0.8f, 1.1f), radius * 0.64f, forks - 1, color, 0.75f, atTip);
+            var heading = Vector3.Normalize(
+                Vector3.Normalize(to - from) + new Vector3(sin, 0.15f, cos) * k.Dice.Range(0.5f, 0.95f)
+            );
+            Branch(
+                k,
+                to - heading * radius * 0.3f,
+                to + heading * Vector3.Distance(from, to) * shrink * k.Dice.Range(0.8f, 1.1f),
+                radius * 0.64f,
+                forks - 1,
+                color,
+                0.75f,
+                atTip
+            );
         }
     }
 
@@ -119,7 +195,16 @@ internal sealed class Plants : IModelSet
 
     private static void ResinTree(MeshKit k)
     {
-        Branch(k, new(0, -0.2f, 0), new(-0.15f, 2.2f, 0), 0.32f, 2, Leather, 0.8f, tip => k.Rock(tip, new(1.75f, 0.62f, 1.75f), k.Weathered(DarkLeaf.Mix(Leaf, 0.55f)), 7, 0.14f));
+        Branch(
+            k,
+            new(0, -0.2f, 0),
+            new(-0.15f, 2.2f, 0),
+            0.32f,
+            2,
+            Leather,
+            0.8f,
+            tip => k.Rock(tip, new(1.75f, 0.62f, 1.75f), k.Weathered(DarkLeaf.Mix(Leaf, 0.55f)), 7, 0.14f)
+        );
         k.Rock(new(0, 5.3f, 0), new(1.7f, 0.6f, 1.7f), Leaf, 7, 0.14f);
         foreach (var bead in k.Glow(0.5f).Around(5))
             bead.Ball(new(-0.05f, k.Dice.Range(0.7f, 1.7f), 0.25f), new Vector3(0.08f, 0.17f, 0.08f), Gold, 5);
@@ -130,62 +215,121 @@ internal sealed class Plants : IModelSet
         foreach (var (count, lean, length) in new[] { (9, 62f, 0.85f), (7, 38f, 1f), (4, 14f, 1.1f) })
         foreach (var leaf in k.Around(count, lean))
         {
-            var (pen, color) = (leaf.Turn(x: lean + k.Dice.Spread(7)).Scale(length), k.Weathered(DryLeaf.Mix(Leaf, 0.55f)));
-            pen.Fine.Sheet(color, default, new(-0.085f, 0.5f, 0), new(0.085f, 0.5f, 0)).Sheet(color.Mix(Thatch, 0.55f), new(-0.085f, 0.5f, 0), new(0, 1, 0.12f), new(0.085f, 0.5f, 0));
+            var (pen, color) = (
+                leaf.Turn(x: lean + k.Dice.Spread(7)).Scale(length),
+                k.Weathered(DryLeaf.Mix(Leaf, 0.55f))
+            );
+            pen.Fine.Sheet(color, default, new(-0.085f, 0.5f, 0), new(0.085f, 0.5f, 0))
+                .Sheet(color.Mix(Thatch, 0.55f), new(-0.085f, 0.5f, 0), new(0, 1, 0.12f), new(0.085f, 0.5f, 0));
             pen.Coarse.Sheet(color, new(-0.1f, 0.1f, 0), new(0, 1, 0.1f), new(0.1f, 0.1f, 0));
         }
-        k.Rod(default, new(0.05f, 1.25f, 0), 0.018f, Thatch, 3).Ball(new(0.05f, 1.3f, 0), new Vector3(0.075f, 0.2f, 0.075f), Canvas, 5);
+        k.Rod(default, new(0.05f, 1.25f, 0), 0.018f, Thatch, 3)
+            .Ball(new(0.05f, 1.3f, 0), new Vector3(0.075f, 0.2f, 0.075f), Canvas, 5);
     }
 
     private static void HerbBush(MeshKit k)
     {
         foreach (var leaf in k.Around(9))
-            leaf.Turn(x: k.Dice.Range(35, 65)).Sheet(k.Weathered(DarkLeaf.Mix(Teal, 0.3f)), default, new(-0.14f, 0.38f, 0), new(0, 0.65f, 0.1f), new(0.14f, 0.38f, 0));
+            leaf.Turn(x: k.Dice.Range(35, 65))
+                .Sheet(
+                    k.Weathered(DarkLeaf.Mix(Teal, 0.3f)),
+                    default,
+                    new(-0.14f, 0.38f, 0),
+                    new(0, 0.65f, 0.1f),
+                    new(0.14f, 0.38f, 0)
+                );
         foreach (var stem in k.Around(7))
-            stem.Turn(x: k.Dice.Range(5, 28)).Scale(k.Dice.Range(0.8f, 1.1f)).Rod(default, new(0, 0.6f, 0), 0.014f, Leaf, 3).Glow(0.2f).Lathe(k.Weathered(Color.Hex("#A070D8")), 4, (0, 0.55f), (0.065f, 0.65f), (0, 0.95f));
+            stem.Turn(x: k.Dice.Range(5, 28))
+                .Scale(k.Dice.Range(0.8f, 1.1f))
+                .Rod(default, new(0, 0.6f, 0), 0.014f, Leaf, 3)
+                .Glow(0.2f)
+                .Lathe(k.Weathered(Color.Hex("#A070D8")), 4, (0, 0.55f), (0.065f, 0.65f), (0, 0.95f));
     }
 
     private static void DateBush(MeshKit k, bool ripe)
     {
-        k.Lathe((band, side) => DarkTimber.Shade((band + side) % 2 == 0 ? 1.35f : 1.05f), 6, (0.18f, -0.1f), (0.26f, 0.2f), (0.22f, 0.45f), (0.12f, 0.65f));
+        k.Lathe(
+            (band, side) => DarkTimber.Shade((band + side) % 2 == 0 ? 1.35f : 1.05f),
+            6,
+            (0.18f, -0.1f),
+            (0.26f, 0.2f),
+            (0.22f, 0.45f),
+            (0.12f, 0.65f)
+        );
         foreach (var frond in k.At(0, 0.6f, 0).Around(7))
             Frond(frond.Turn(x: k.Dice.Range(-58, -25)), 1.1f, k.Weathered(Leaf));
         foreach (var bunch in k.Around(ripe ? 4 : 0, 20))
-        for (var i = 0; i < 3; i++)
-            bunch.Glow(0.2f).Ball(new Vector3(0, 0.5f - i * 0.07f, 0.31f) + k.Dice.Offset(0.06f), new Vector3(0.07f, 0.1f, 0.07f), k.Weathered(Color.Hex("#E0681F")), 4);
+            for (var i = 0; i < 3; i++)
+                bunch
+                    .Glow(0.2f)
+                    .Ball(
+                        new Vector3(0, 0.5f - i * 0.07f, 0.31f) + k.Dice.Offset(0.06f),
+                        new Vector3(0.07f, 0.1f, 0.07f),
+                        k.Weathered(Color.Hex("#E0681F")),
+                        4
+                    );
     }
 
     private static void Flowers(MeshKit k)
     {
         Blades(k, 4, 0.3f, 0.04f, Leaf, 50);
         foreach (var stem in k.Around(3))
-            stem.Turn(x: k.Dice.Range(10, 30)).Sheet(Leaf, new(-0.012f, 0, 0), new(0, 0.4f, 0), new(0.012f, 0, 0))
-                .Glow(0.3f).Lathe(k.Dice.Pick(Gold, Salt, Color.Hex("#F06A8A")), 4, (0, 0.35f), (0.08f, 0.42f));
+            stem.Turn(x: k.Dice.Range(10, 30))
+                .Sheet(Leaf, new(-0.012f, 0, 0), new(0, 0.4f, 0), new(0.012f, 0, 0))
+                .Glow(0.3f)
+                .Lathe(k.Dice.Pick(Gold, Salt, Color.Hex("#F06A8A")), 4, (0, 0.35f), (0.08f, 0.42f));
     }
 
     private static void GreenShrub(MeshKit k)
     {
         foreach (var clump in k.Strewn(3, 0.5f, 0.3f))
-            clump.Rock(new(0, 0.3f, 0), new Vector3(0.65f, 0.5f, 0.65f) * k.Dice.Range(0.7f, 1.1f), k.Weathered(DarkLeaf.Mix(Leaf, 0.5f)), 5);
+            clump.Rock(
+                new(0, 0.3f, 0),
+                new Vector3(0.65f, 0.5f, 0.65f) * k.Dice.Range(0.7f, 1.1f),
+                k.Weathered(DarkLeaf.Mix(Leaf, 0.5f)),
+                5
+            );
     }
 
     private static void BarrelCactus(MeshKit k)
     {
         foreach (var (pen, size) in new[] { (k, 1f), (k.At(0.38f, 0, 0.12f), 0.6f) })
-            pen.Scale(size).Lathe((band, side) => band > 2 ? Gold : Leaf.Shade(side % 2 == 0 ? 1.1f : 0.85f), 8, (0.2f, -0.05f), (0.28f, 0.2f), (0.2f, 0.42f), (0.06f, 0.48f), (0, 0.55f));
+            pen.Scale(size)
+                .Lathe(
+                    (band, side) => band > 2 ? Gold : Leaf.Shade(side % 2 == 0 ? 1.1f : 0.85f),
+                    8,
+                    (0.2f, -0.05f),
+                    (0.28f, 0.2f),
+                    (0.2f, 0.42f),
+                    (0.06f, 0.48f),
+                    (0, 0.55f)
+                );
     }
 
     private static void Reeds(MeshKit k)
     {
         Blades(k, 10, 1.5f, 0.045f, Leaf, 20);
         foreach (var stem in k.Around(4))
-            stem.Turn(x: k.Dice.Range(3, 14)).Scale(k.Dice.Range(0.85f, 1.1f)).Rod(default, new(0, 1.85f, 0), 0.012f, DryLeaf, 3).Rod(new(0, 1.45f, 0), new(0, 1.72f, 0), 0.04f, DarkTimber, 4);
+            stem.Turn(x: k.Dice.Range(3, 14))
+                .Scale(k.Dice.Range(0.85f, 1.1f))
+                .Rod(default, new(0, 1.85f, 0), 0.012f, DryLeaf, 3)
+                .Rod(new(0, 1.45f, 0), new(0, 1.72f, 0), 0.04f, DarkTimber, 4);
     }
 
     private static void Coral(MeshKit k)
     {
         Branch(k, new(0, -0.1f, 0), new(0, 0.4f, 0), 0.125f, 3, Color.Hex("#E8907A"), 1.05f);
         foreach (var sponge in k.Strewn(3, 0.7f, 0.4f))
-            sponge.Turn(x: 10).Scale(k.Dice.Range(0.6f, 1.1f)).Lathe((band, _) => band > 1 ? Leather : Bone, 5, (0.08f, -0.1f), (0.15f, 0.35f), (0.12f, 0.55f), (0, 0.4f));
+            sponge
+                .Turn(x: 10)
+                .Scale(k.Dice.Range(0.6f, 1.1f))
+                .Lathe(
+                    (band, _) => band > 1 ? Leather : Bone,
+                    5,
+                    (0.08f, -0.1f),
+                    (0.15f, 0.35f),
+                    (0.12f, 0.55f),
+                    (0, 0.4f)
+                );
     }
 }

@@ -7,7 +7,8 @@ public static class BalloonRopes
     private const float MouthRadius = 0.97f;
 
     /// <summary>A post at each anchor and a rope from it to the balloon's mouth. Places are measured from the burner's foot.</summary>
-    public static Mesh To(IReadOnlyList<Vector3> anchors) => MeshKit.Build(nameof(BalloonRopes), k => Draw(k, anchors)).Flatten();
+    public static Mesh To(IReadOnlyList<Vector3> anchors) =>
+        MeshKit.Build(nameof(BalloonRopes), k => Draw(k, anchors)).Flatten();
 
     internal static void Draw(MeshKit k, IEnumerable<Vector3> anchors)
     {

@@ -13,10 +13,22 @@ internal sealed class RaftParts : IModelSet
         book.Add("Raft/SupportFoundation", HangingFloor);
         book.Add("Raft/Ladder", Stairs);
         book.Add("Raft/Pillar", Pillar);
-        book.Add("Raft/WoodenWall", k => Framed(k).BoardWall(1.9f, 1.96f, Timber).Beam(new(-0.9f, 0.15f, 0), new(0.9f, 1.85f, 0), 0.11f, 0.12f, DarkTimber));
+        book.Add(
+            "Raft/WoodenWall",
+            k =>
+                Framed(k)
+                    .BoardWall(1.9f, 1.96f, Timber)
+                    .Beam(new(-0.9f, 0.15f, 0), new(0.9f, 1.85f, 0), 0.11f, 0.12f, DarkTimber)
+        );
         book.Add("Raft/WindowWall", WindowWall);
         book.Add("Raft/DoorWall", DoorWall);
-        book.Add("Raft/Door", k => k.At(0.55f, 0.08f, 0).BoardWall(1.06f, 1.76f, Teal).Beam(new(-0.48f, 0.2f, 0), new(0.48f, 1.55f, 0), 0.1f, 0.11f, DarkTimber));
+        book.Add(
+            "Raft/Door",
+            k =>
+                k.At(0.55f, 0.08f, 0)
+                    .BoardWall(1.06f, 1.76f, Teal)
+                    .Beam(new(-0.48f, 0.2f, 0), new(0.48f, 1.55f, 0), 0.1f, 0.11f, DarkTimber)
+        );
         book.Add("Raft/Railing", Railing);
     }
 
@@ -33,14 +45,21 @@ internal sealed class RaftParts : IModelSet
     {
         foreach (var side in k.MirrorZ)
             side.Post(new(0, 0, 0.93f), 1);
-        k.Rope(new(0, 0.82f, -0.93f), new(0, 0.82f, 0.93f), 0.09f, 0.025f).Rope(new(0, 0.45f, -0.93f), new(0, 0.45f, 0.93f), 0.07f, 0.02f);
+        k.Rope(new(0, 0.82f, -0.93f), new(0, 0.82f, 0.93f), 0.09f, 0.025f)
+            .Rope(new(0, 0.45f, -0.93f), new(0, 0.45f, 0.93f), 0.07f, 0.02f);
     }
 
     private static void Bearers(MeshKit k)
     {
         foreach (var bearer in k.Row(3, new(-0.8f, -0.15f, 0), new(0.8f, -0.15f, 0)))
             bearer.Log(new(0, 0, -1.04f), new(0, 0, 1.04f), 0.115f);
-        k.Fine.Face(DarkTimber.Shade(0.6f), new(-1, -0.04f, -1), new(-1, -0.04f, 1), new(1, -0.04f, 1), new(1, -0.04f, -1));
+        k.Fine.Face(
+            DarkTimber.Shade(0.6f),
+            new(-1, -0.04f, -1),
+            new(-1, -0.04f, 1),
+            new(1, -0.04f, 1),
+            new(1, -0.04f, -1)
+        );
     }
 
     private static void ThatchFloor(MeshKit k)
@@ -56,16 +75,21 @@ internal sealed class RaftParts : IModelSet
         for (var i = 0; i < 6; i++)
         {
             var (near, far) = (i / 3f - 0.992f, (i + 1) / 3f - 1.008f);
-            k.At(0, -0.025f, 0).Turn(x: 90).Extrude(k.Weathered(Timber), 0.05f, (near, near), (far, far), (1, far), (1, near));
+            k.At(0, -0.025f, 0)
+                .Turn(x: 90)
+                .Extrude(k.Weathered(Timber), 0.05f, (near, near), (far, far), (1, far), (1, near));
         }
-        k.Log(new(0.8f, -0.15f, -1.04f), new(0.8f, -0.15f, 0.8f), 0.115f).Log(new(-0.9f, -0.15f, -1), new(1, -0.15f, 0.9f), 0.11f);
+        k.Log(new(0.8f, -0.15f, -1.04f), new(0.8f, -0.15f, 0.8f), 0.115f)
+            .Log(new(-0.9f, -0.15f, -1), new(1, -0.15f, 0.9f), 0.11f);
     }
 
     private static void HangingFloor(MeshKit k)
     {
         Floor(k);
         foreach (var corner in k.Corners)
-            corner.Post(new(0.92f, -0.1f, 0.92f), 0.6f, 0.05f).Rope(new(0.92f, 0.4f, 0.92f), new(0.92f, 1.95f, 0.92f), radius: 0.03f);
+            corner
+                .Post(new(0.92f, -0.1f, 0.92f), 0.6f, 0.05f)
+                .Rope(new(0.92f, 0.4f, 0.92f), new(0.92f, 1.95f, 0.92f), radius: 0.03f);
     }
 
     private static void Stairs(MeshKit k)
@@ -82,7 +106,9 @@ internal sealed class RaftParts : IModelSet
 
     private static void Pillar(MeshKit k)
     {
-        k.Log(default, new(0, 1.9f, 0), 0.12f, sides: 7).Block(new(0, 1.86f, 0), new(0.32f, 0.1f, 0.32f), Timber, 0.02f).Block(default, new(0.3f, 0.1f, 0.3f), Timber, 0.02f);
+        k.Log(default, new(0, 1.9f, 0), 0.12f, sides: 7)
+            .Block(new(0, 1.86f, 0), new(0.32f, 0.1f, 0.32f), Timber, 0.02f)
+            .Block(default, new(0.3f, 0.1f, 0.3f), Timber, 0.02f);
         foreach (var lashing in k.Row(2, new(0, 0.3f, 0), new(0, 1.55f, 0)))
             lashing.Lathe(Rope, 7, (0.135f, 0), (0.135f, 0.13f));
     }
@@ -98,9 +124,14 @@ internal sealed class RaftParts : IModelSet
 
     private static void WindowWall(MeshKit k)
     {
-        var wall = Framed(k).BoardWall(1.8f, 1, Timber).Box(new(0, 1, 0), new(1.2f, 0.07f, 0.2f), DarkTimber).Box(new(0, 1.82f, 0), new(1.8f, 0.16f, 0.07f), Timber);
+        var wall = Framed(k)
+            .BoardWall(1.8f, 1, Timber)
+            .Box(new(0, 1, 0), new(1.2f, 0.07f, 0.2f), DarkTimber)
+            .Box(new(0, 1.82f, 0), new(1.8f, 0.16f, 0.07f), Timber);
         foreach (var side in wall.MirrorX)
-            side.At(0.7f, 1, 0).BoardWall(0.38f, 0.76f, Timber).Box(new(-0.17f, 0.38f, 0), new(0.07f, 0.76f, 0.12f), Teal);
+            side.At(0.7f, 1, 0)
+                .BoardWall(0.38f, 0.76f, Timber)
+                .Box(new(-0.17f, 0.38f, 0), new(0.07f, 0.76f, 0.12f), Teal);
     }
 
     private static void DoorWall(MeshKit k)

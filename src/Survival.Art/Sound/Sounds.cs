@@ -50,7 +50,13 @@ internal sealed class SoundBook
     public HashSet<string> Loops { get; } = [];
 
     public void Add(string name, float seconds, float level, Action<Synth> recipe) =>
-        Clips.Add(name, new AudioClip(name, seconds, () => Render(name, seconds, level, false, recipe)) { PitchSpread = PitchSpread });
+        Clips.Add(
+            name,
+            new AudioClip(name, seconds, () => Render(name, seconds, level, false, recipe))
+            {
+                PitchSpread = PitchSpread,
+            }
+        );
 
     /// <summary>A sound in the key of the music, which must not be detuned.</summary>
     public void AddTuned(string name, float seconds, float level, Action<Synth> recipe) =>

@@ -19,8 +19,15 @@ internal sealed class Synth(string seed, float length, bool loop)
     public float Length => length;
 
     /// <summary>A burst of noise through a band that slides between two pitches; a higher focus narrows it.</summary>
-    public Synth Noise(float at, float seconds, float from, float to, float gain = 1, float focus = 1, float attack = 0.002f) =>
-        Band(at, seconds, t => Glide(from, to, t), focus, t => gain * Struck(t, attack / seconds));
+    public Synth Noise(
+        float at,
+        float seconds,
+        float from,
+        float to,
+        float gain = 1,
+        float focus = 1,
+        float attack = 0.002f
+    ) => Band(at, seconds, t => Glide(from, to, t), focus, t => gain * Struck(t, attack / seconds));
 
     /// <summary>Noise that swells and dies away while its band rises to a peak and falls back: wind, a swing, breath.</summary>
     public Synth Gust(float at, float seconds, float low, float high, float gain = 1, float focus = 1) =>
@@ -38,11 +45,15 @@ internal sealed class Synth(string seed, float length, bool loop)
     public Synth Thump(float at, float seconds, float from, float to, float gain = 1)
     {
         var phase = 0f;
-        return Lay(at, seconds, t =>
-        {
-            phase = (phase + Glide(to, from, (1 - t) * (1 - t) * (1 - t)) / Rate) % 1;
-            return MathF.Sin(phase * MathF.Tau) * gain * Struck(t, 0.001f / seconds);
-        });
+        return Lay(
+            at,
+            seconds,
+            t =>
+            {
+                phase = (phase + Glide(to, from, (1 - t) * (1 - t) * (1 - t)) / Rate) % 1;
+                return MathF.Sin(phase * MathF.Tau) * gain * Struck(t, 0.001f / seconds);
+            }
+        );
     }
 
     public Synth Knock(float at, float pitch, float gain = 1) =>
@@ -57,25 +68,49 @@ internal sealed class Synth(string seed, float length, bool loop)
         for (var i = 0; i < count; i++)
         {
             var (when, tone) = (Dice.Range(0, 1), pitch * Dice.Range(0.5f, 1.8f));
-            Noise(at + when * seconds, Dice.Range(0.01f, 0.04f), tone, tone, gain * Dice.Range(0.3f, 1) * (loop ? 1 : 1 - when), 2.5f, 0.0005f);
+            Noise(
+                at + when * seconds,
+                Dice.Range(0.01f, 0.04f),
+                tone,
+                tone,
+                gain * Dice.Range(0.3f, 1) * (loop ? 1 : 1 - when),
+                2.5f,
+                0.0005f
+            );
         }
         return this;
     }
 
     /// <summary>A throat or a creak: pulses whose pitch passes through three values, shaped by a vowel's two resonances.</summary>
-    public Synth Cry(float at, float seconds, (float From, float Peak, float To) pitch, float vowel, float rasp, float gain = 1)
+    public Synth Cry(
+        float at,
+        float seconds,
+        (float From, float Peak, float To) pitch,
+        float vowel,
+        float rasp,
+        float gain = 1
+    )
     {
         var (phase, wander) = (0f, 0f);
-        Resonator low = new(), high = new();
-        return Lay(at, seconds, t =>
-        {
-            var hertz = t < 0.3f ? Glide(pitch.From, pitch.Peak, t / 0.3f) : Glide(pitch.Peak, pitch.To, (t - 0.3f) / 0.7f);
-            if ((phase += hertz * (1 + wander) / Rate) >= 1)
-                (phase, wander) = (phase - 1, Dice.Spread(rasp * 0.35f));
-            var source = (1 - 2 * phase) * (1 + wander * 2) + Dice.Spread(rasp) * (1 - phase);
-            var mouth = vowel * (0.75f + 0.35f * Arch(t));
-            return (low.Pass(source, mouth, 3) + 0.6f * high.Pass(source, mouth * 2.3f, 5)) * gain * MathF.Min(1, t * 12) * MathF.Min(1, (1 - t) * 2.5f);
-        });
+        Resonator low = new(),
+            high = new();
+        return Lay(
+            at,
+            seconds,
+            t =>
+            {
+                var hertz =
+                    t < 0.3f ? Glide(pitch.From, pitch.Peak, t / 0.3f) : Glide(pitch.Peak, pitch.To, (t - 0.3f) / 0.7f);
+                if ((phase += hertz * (1 + wander) / Rate) >= 1)
+                    (phase, wander) = (phase - 1, Dice.Spread(rasp * 0.35f));
+                var source = (1 - 2 * phase) * (1 + wander * 2) + Dice.Spread(rasp) * (1 - phase);
+                var mouth = vowel * (0.75f + 0.35f * Arch(t));
+                return (low.Pass(source, mouth, 3) + 0.6f * high.Pass(source, mouth * 2.3f, 5))
+                    * gain
+                    * MathF.Min(1, t * 12)
+                    * MathF.Min(1, (1 - t) * 2.5f);
+            }
+        );
     }
 
     /// <summary>A plucked string.</summary>
@@ -94,15 +129,19 @@ internal sealed class Synth(string seed, float length, bool loop)
 
         var (cursor, last, passIn, passOut) = (0, 0f, 0f, 0f);
         var damping = MathF.Exp(-4 / (seconds * pitch));
-        return Lay(at, seconds, t =>
-        {
-            var sample = line[cursor];
-            var softened = (sample + last) / 2 * damping;
-            (passOut, passIn, last) = (tuning * (softened - passOut) + passIn, softened, sample);
-            line[cursor] = passOut;
-            cursor = (cursor + 1) % line.Length;
-            return sample * gain * MathF.Min(1, t * seconds * 600) * MathF.Min(1, (1 - t) * 5);
-        });
+        return Lay(
+            at,
+            seconds,
+            t =>
+            {
+                var sample = line[cursor];
+                var softened = (sample + last) / 2 * damping;
+                (passOut, passIn, last) = (tuning * (softened - passOut) + passIn, softened, sample);
+                line[cursor] = passOut;
+                cursor = (cursor + 1) % line.Length;
+                return sample * gain * MathF.Min(1, t * seconds * 600) * MathF.Min(1, (1 - t) * 5);
+            }
+        );
     }
 
     /// <summary>A held tone that swells in and out. With breath and vibrato it is a flute, without them a drone.</summary>
@@ -110,15 +149,22 @@ internal sealed class Synth(string seed, float length, bool loop)
     {
         var phase = Dice.Range(0, 1);
         var air = new Resonator();
-        return Lay(at, seconds, t =>
-        {
-            phase = (phase + pitch * (1 + breath * 0.012f * t * MathF.Sin(t * seconds * 32)) / Rate) % 1;
-            var (sin, cos) = MathF.SinCos(phase * MathF.Tau);
-            var wave = sin * (1 + 0.7f * cos + 0.6f * cos * cos);
-            return breath > 0
-                ? (wave + air.Pass(Dice.Spread(3 * breath), pitch * 2, 6)) * gain * MathF.Min(1, t * 5) * MathF.Min(1, (1 - t) * 2.5f)
-                : wave * gain * Arch(t);
-        });
+        return Lay(
+            at,
+            seconds,
+            t =>
+            {
+                phase = (phase + pitch * (1 + breath * 0.012f * t * MathF.Sin(t * seconds * 32)) / Rate) % 1;
+                var (sin, cos) = MathF.SinCos(phase * MathF.Tau);
+                var wave = sin * (1 + 0.7f * cos + 0.6f * cos * cos);
+                return breath > 0
+                    ? (wave + air.Pass(Dice.Spread(3 * breath), pitch * 2, 6))
+                        * gain
+                        * MathF.Min(1, t * 5)
+                        * MathF.Min(1, (1 - t) * 2.5f)
+                    : wave * gain * Arch(t);
+            }
+        );
     }
 
     /// <summary>Adds the echoes of a wide space to all that has been laid so far.</summary>
@@ -162,12 +208,16 @@ internal sealed class Synth(string seed, float length, bool loop)
     private Synth Band(float at, float seconds, Func<float, float> pitch, float focus, Func<float, float> gain)
     {
         var filter = new Resonator();
-        return Lay(at, seconds, t =>
-        {
-            // A low or narrow band passes little of the noise; this keeps gains comparable.
-            var hertz = pitch(t);
-            return filter.Pass(Dice.Spread(1), hertz, focus) * gain(t) * MathF.Sqrt(5000 * focus / hertz);
-        });
+        return Lay(
+            at,
+            seconds,
+            t =>
+            {
+                // A low or narrow band passes little of the noise; this keeps gains comparable.
+                var hertz = pitch(t);
+                return filter.Pass(Dice.Spread(1), hertz, focus) * gain(t) * MathF.Sqrt(5000 * focus / hertz);
+            }
+        );
     }
 
     private Synth Lay(float at, float seconds, Func<float, float> sampleAt)
@@ -182,7 +232,8 @@ internal sealed class Synth(string seed, float length, bool loop)
 
     private static float Arch(float t) => MathF.Sin(t * MathF.PI);
 
-    private static float Struck(float t, float attack) => MathF.Min(1, t / attack) * MathF.Exp(-Decay * t) * MathF.Min(1, (1 - t) * 10);
+    private static float Struck(float t, float attack) =>
+        MathF.Min(1, t / attack) * MathF.Exp(-Decay * t) * MathF.Min(1, (1 - t) * 10);
 
     /// <summary>A band-pass filter that stays stable while its pitch moves.</summary>
     private sealed class Resonator

@@ -12,20 +12,47 @@ public sealed class AiModule : GameModule
         LandEnemyTemplates.Register(assets);
     }
 
-    public override IEnumerable<Installer> SceneInstallers(string scene) => scene == SceneNames.Game ? [new NoiseInstaller(), new IndependentEnemyInstaller()] : [];
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene == SceneNames.Game ? [new NoiseInstaller(), new IndependentEnemyInstaller()] : [];
 
     private static SceneObject Monster()
     {
-        var body = Models.Create("Creatures/Monster").On(EnemyFabric.Tag, EnemyFabric.Tag).WithHead("Head", 0.65f, Vector3.Forward * 0.5f);
+        var body = Models
+            .Create("Creatures/Monster")
+            .On(EnemyFabric.Tag, EnemyFabric.Tag)
+            .WithHead("Head", 0.65f, Vector3.Forward * 0.5f);
         body.Add(new SceneObject("Marker") { new HealthBarPositionMark() }.Placed(Vector3.Up * 2.4f));
         body.Require<Animator>().ApplyRootMotion = true;
         body.With(
             // Slim enough to come within striking distance, and stopped by nothing but the ground and walls.
-            new CharacterBody { Radius = 0.9f, Height = 2, Center = Vector3.Up, StepHeight = 0.8f, CollidesWith = LayerMask.Of("Default", "Foundation", "Wall") },
-            new BoxCollider { Size = new(2.6f, 2.2f, 4.4f), Center = Vector3.Up * 1.1f, IsTrigger = true },
-            new AudioSource { Spatial = true, MinDistance = 8, MaxDistance = 80 },
-            new Mortal { Marker = body.Add(new SceneObject("Back").Placed(Vector3.Up)).Transform, GetDamageSound = "monster_hurt", DieSounds = ["monster_death"] },
-            new MonsterAttacker { Range = Tables.Get<MonsterSettings>().DistanceAttack });
+            new CharacterBody
+            {
+                Radius = 0.9f,
+                Height = 2,
+                Center = Vector3.Up,
+                StepHeight = 0.8f,
+                CollidesWith = LayerMask.Of("Default", "Foundation", "Wall"),
+            },
+            new BoxCollider
+            {
+                Size = new(2.6f, 2.2f, 4.4f),
+                Center = Vector3.Up * 1.1f,
+                IsTrigger = true,
+            },
+            new AudioSource
+            {
+                Spatial = true,
+                MinDistance = 8,
+                MaxDistance = 80,
+            },
+            new Mortal
+            {
+                Marker = body.Add(new SceneObject("Back").Placed(Vector3.Up)).Transform,
+                GetDamageSound = "monster_hurt",
+                DieSounds = ["monster_death"],
+            },
+            new MonsterAttacker { Range = Tables.Get<MonsterSettings>().DistanceAttack }
+        );
         return new SceneObject("Monster") { body };
     }
 }

@@ -7,7 +7,10 @@ public sealed class BuildingModule : GameModule
     {
         foreach (var row in Tables.Get<NewConstructions>().List)
             assets.Add($"ConstructionVarkon/{row.Uid}.0", () => ConstructionTemplates.Create(row));
-        assets.Add($"ConstructionVarkon/{ColliderBarriersManager.BarrierUid}.0", () => ConstructionTemplates.Barrier(Tables.Get<NewBuildSettings>().Grid));
+        assets.Add(
+            $"ConstructionVarkon/{ColliderBarriersManager.BarrierUid}.0",
+            () => ConstructionTemplates.Barrier(Tables.Get<NewBuildSettings>().Grid)
+        );
         assets.Add("Windows/ReplacePanel", () => new ReplacePanel());
     }
 

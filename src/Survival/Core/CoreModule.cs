@@ -4,7 +4,14 @@ namespace Survival.Core;
 public sealed class CoreModule : GameModule
 {
     public override IEnumerable<Installer> ProjectInstallers() =>
-        [new StatisticInstaller(), new ManagerInstaller(), new TimeInstaller(), new GameDataInstaller(), new GameInstaller(), new ApplicationInitInstaller()];
+        [
+            new StatisticInstaller(),
+            new ManagerInstaller(),
+            new TimeInstaller(),
+            new GameDataInstaller(),
+            new GameInstaller(),
+            new ApplicationInitInstaller(),
+        ];
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
         scene switch

@@ -3,7 +3,8 @@ namespace Survival.Crafting;
 /// <summary>Hand crafting, the stations and the burner.</summary>
 public sealed class CraftingModule : GameModule
 {
-    public override IEnumerable<Installer> SceneInstallers(string scene) => scene == SceneNames.Game ? [new CraftingInstaller(), new ProcessesInstaller()] : [];
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene == SceneNames.Game ? [new CraftingInstaller(), new ProcessesInstaller()] : [];
 
     private sealed class CraftingInstaller : Installer
     {

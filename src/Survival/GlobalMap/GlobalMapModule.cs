@@ -14,12 +14,13 @@ public sealed class GlobalMapModule : GameModule
         assets.Add("Windows/GlobalMapEnergyOffer", () => new GlobalMapEnergyOfferWindowView());
     }
 
-    public override IEnumerable<Installer> SceneInstallers(string scene) => scene switch
-    {
-        SceneNames.Game => [new GlobalMapInstaller(), new GlobalMapUIInstaller()],
-        SceneNames.GlobalMap => [new GlobalMapLocalInstaller()],
-        _ => [],
-    };
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene switch
+        {
+            SceneNames.Game => [new GlobalMapInstaller(), new GlobalMapUIInstaller()],
+            SceneNames.GlobalMap => [new GlobalMapLocalInstaller()],
+            _ => [],
+        };
 
     public override void BuildScene(Scene scene)
     {

@@ -3,7 +3,8 @@ namespace Survival.Inventory;
 /// <summary>Items, storages and the backpack window.</summary>
 public sealed class InventoryModule : GameModule
 {
-    public override IEnumerable<Installer> SceneInstallers(string scene) => scene == SceneNames.Game ? [new InventoryInstaller(), new RepairInstaller()] : [];
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene == SceneNames.Game ? [new InventoryInstaller(), new RepairInstaller()] : [];
 
     private sealed class InventoryInstaller : Installer
     {

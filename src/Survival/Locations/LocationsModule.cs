@@ -18,7 +18,10 @@ public sealed class LocationsModule : GameModule
         assets.Add("Windows/StationUpgProhibit", () => new StationUpgradeConditionProhibitWindowView());
     }
 
-    public override IEnumerable<Installer> SceneInstallers(string scene) => scene == SceneNames.Game ? [new MapLocationsInstaller(), new BaseLocationInstaller(), new CompassInstaller()] : [];
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene == SceneNames.Game
+            ? [new MapLocationsInstaller(), new BaseLocationInstaller(), new CompassInstaller()]
+            : [];
 
     public override void BuildScene(Scene scene)
     {

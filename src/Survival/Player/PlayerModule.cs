@@ -21,7 +21,9 @@ public sealed class PlayerModule : GameModule
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new ActivityKitInstaller(), new ModernHealthBarsInstaller(), new PhotoModeInstaller()] : [];
+        scene == SceneNames.Game
+            ? [new ActivityKitInstaller(), new ModernHealthBarsInstaller(), new PhotoModeInstaller()]
+            : [];
 
     public override void BuildScene(Scene scene)
     {

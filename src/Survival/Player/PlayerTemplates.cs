@@ -16,9 +16,22 @@ internal static class PlayerTemplates
         var head = new SceneObject("Camera") { eyes, new AudioListener(), new ArmsInitializer() }
             .On("Player", Camera.MainTag)
             .Placed(Vector3.Up * (Movement.StandingHeight / 2 - Movement.EyesBelowTop));
-        var capsule = new CharacterBody { Height = Movement.StandingHeight, Radius = 0.35f, StepHeight = 0.45f };
+        var capsule = new CharacterBody
+        {
+            Height = Movement.StandingHeight,
+            Radius = 0.35f,
+            StepHeight = 0.45f,
+        };
         var voice = new AudioSource();
-        return new SceneObject("Player") { head, capsule, voice, new Movement(capsule, head.Transform, voice), new ManAttacher(), new PlayerEnemyTarget() }
+        return new SceneObject("Player")
+        {
+            head,
+            capsule,
+            voice,
+            new Movement(capsule, head.Transform, voice),
+            new ManAttacher(),
+            new PlayerEnemyTarget(),
+        }
             .On("Player", "Player")
             .Placed(Vector3.Up * Movement.StandingHeight / 2);
     }
@@ -28,8 +41,20 @@ internal static class PlayerTemplates
         var model = Models.Create("Items/Hands").AllOn(HandsLayer);
         Part(model, "ArrowPlace").Tag = "ArrowPlace";
         var animator = model.Add(new HandsAnimator(model.Require<Animator>()));
-        var camera = new Camera { Depth = 1, Clear = CameraClear.Depth, Near = 0.02f, Far = 10, CullingMask = LayerMask.Of(HandsLayer).Bits };
-        var arms = new ArmsDrawer(animator, Part(model, "HandRight").Transform, Part(model, "HandLeft").Transform, camera);
+        var camera = new Camera
+        {
+            Depth = 1,
+            Clear = CameraClear.Depth,
+            Near = 0.02f,
+            Far = 10,
+            CullingMask = LayerMask.Of(HandsLayer).Bits,
+        };
+        var arms = new ArmsDrawer(
+            animator,
+            Part(model, "HandRight").Transform,
+            Part(model, "HandLeft").Transform,
+            camera
+        );
         return new SceneObject("FirstPersonCamera") { camera, model, arms }.On(HandsLayer, "FirstCamera");
     }
 
@@ -49,13 +74,19 @@ internal static class PlayerTemplates
             Atmosphere = new() { HazeEnabled = false, TowardsLight = Vector3.Normalize(new(0.5f, 0.6f, 0.7f)) },
         };
         var stand = new SceneObject("Camera") { camera }.Placed(new(0, 0.95f, 4.3f), 180);
-        return new SceneObject("Player3dCamera") { figure, stand, new Player3dView(figure, camera) }.Placed(Vector3.Down * 500);
+        return new SceneObject("Player3dCamera") { figure, stand, new Player3dView(figure, camera) }.Placed(
+            Vector3.Down * 500
+        );
     }
 
     public static SceneObject PhotoCamera()
     {
         var camera = new Camera { CullingMask = WorldLayers };
-        var pivot = new SceneObject("PhotoCamera") { new SceneObject("Camera") { camera }, new CameraManager(camera) };
+        var pivot = new SceneObject("PhotoCamera")
+        {
+            new SceneObject("Camera") { camera },
+            new CameraManager(camera),
+        };
         pivot.SetActive(false);
         return pivot;
     }
@@ -73,19 +104,44 @@ internal static class PlayerTemplates
     public static SceneObject ThrownBait()
     {
         // The throw's force, spent on this mass, carries it some fifteen metres.
-        var body = new RigidBody { Mass = 2.4f, CollidesWith = LayerMask.Raycastable & ~LayerMask.Of("Player", "ColliderBarier") };
-        var rattle = new AudioSource { Clip = Sounds.Get("bait_loop"), Loop = true, AutoPlay = true, Spatial = true, Enabled = false };
-        return new SceneObject("WorkBait") { Models.Create("Items/Bait"), new SphereCollider { Radius = 0.12f }, body, rattle }.On("Ignore Raycast");
+        var body = new RigidBody
+        {
+            Mass = 2.4f,
+            CollidesWith = LayerMask.Raycastable & ~LayerMask.Of("Player", "ColliderBarier"),
+        };
+        var rattle = new AudioSource
+        {
+            Clip = Sounds.Get("bait_loop"),
+            Loop = true,
+            AutoPlay = true,
+            Spatial = true,
+            Enabled = false,
+        };
+        return new SceneObject("WorkBait")
+        {
+            Models.Create("Items/Bait"),
+            new SphereCollider { Radius = 0.12f },
+            body,
+            rattle,
+        }.On("Ignore Raycast");
     }
 
     public static SceneObject Pickable(string uid) =>
-        new SceneObject(uid) { Models.Create("Items/" + uid), new SphereCollider { Radius = 0.4f, IsTrigger = true }, new PickableComponent { Uid = uid } }.On("Item");
+        new SceneObject(uid)
+        {
+            Models.Create("Items/" + uid),
+            new SphereCollider { Radius = 0.4f, IsTrigger = true },
+            new PickableComponent { Uid = uid },
+        }.On("Item");
 
     private static ProjectiveAmmo Arrow()
     {
         var (tip, body) = (new SphereCollider { Radius = 0.05f }, new RigidBody());
-        return new SceneObject("Arrow") { Models.Create("Items/Arrow"), tip, body }.On("Ignore Raycast").Add(new ProjectiveAmmo(body, tip));
+        return new SceneObject("Arrow") { Models.Create("Items/Arrow"), tip, body }
+            .On("Ignore Raycast")
+            .Add(new ProjectiveAmmo(body, tip));
     }
 
-    private static SceneObject Part(SceneObject model, string name) => model.FindDeep(name) ?? throw new InvalidOperationException($"The model {model.Name} has no part {name}.");
+    private static SceneObject Part(SceneObject model, string name) =>
+        model.FindDeep(name) ?? throw new InvalidOperationException($"The model {model.Name} has no part {name}.");
 }

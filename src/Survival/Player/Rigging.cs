@@ -21,15 +21,27 @@ public static class Rigging
 
         public SceneObject Placed(Vector3 localPosition, float yaw = 0)
         {
-            (target.Transform.LocalPosition, target.Transform.LocalEulerAngles) = (localPosition, new Vector3(0, yaw, 0));
+            (target.Transform.LocalPosition, target.Transform.LocalEulerAngles) = (
+                localPosition,
+                new Vector3(0, yaw, 0)
+            );
             return target;
         }
 
         /// <summary>Marks where a shot counts as a head shot. The mark follows the bone and stops no ray but the one that looks for it.</summary>
         public SceneObject WithHead(string bone, float radius, Vector3 center)
         {
-            var neck = target.FindDeep(bone) ?? throw new InvalidOperationException($"The model {target.Name} has no part {bone}.");
-            neck.Add(new SceneObject("HeadShot") { new SphereCollider { Radius = radius, IsTrigger = true } }.On("Ignore Raycast", "EnemyHead").Placed(center));
+            var neck =
+                target.FindDeep(bone)
+                ?? throw new InvalidOperationException($"The model {target.Name} has no part {bone}.");
+            neck.Add(
+                new SceneObject("HeadShot")
+                {
+                    new SphereCollider { Radius = radius, IsTrigger = true },
+                }
+                    .On("Ignore Raycast", "EnemyHead")
+                    .Placed(center)
+            );
             return target;
         }
     }

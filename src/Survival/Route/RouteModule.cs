@@ -12,16 +12,38 @@ public sealed class RouteModule : GameModule
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new FlightInstaller(), new LocationInstaller(), new FxInstaller(), new EnvironmentMobileInstaller()] : [];
+        scene == SceneNames.Game
+            ? [new FlightInstaller(), new LocationInstaller(), new FxInstaller(), new EnvironmentMobileInstaller()]
+            : [];
 
     public override void BuildScene(Scene scene)
     {
         if (scene.Name != SceneNames.Game)
             return;
         // Behind the raft and low enough to see the way ahead under the balloon.
-        var camera = new SceneObject("FlyCamera") { new Camera { FieldOfView = FlyCameraFieldOfView, ShadowReach = 2.2f, Enabled = false, CullingMask = PlayerTemplates.WorldLayers } };
-        camera.On("Default", FlyCameraManager.Tag).Placed(new(-11, 3.8f, -1.5f)).Transform.LocalEulerAngles = new(12, 90, 0);
-        scene.Add(new SceneObject("Raft") { new FlyView(), new SceneObject("Construction") { new NewBuildView() }, camera });
+        var camera = new SceneObject("FlyCamera")
+        {
+            new Camera
+            {
+                FieldOfView = FlyCameraFieldOfView,
+                ShadowReach = 2.2f,
+                Enabled = false,
+                CullingMask = PlayerTemplates.WorldLayers,
+            },
+        };
+        camera.On("Default", FlyCameraManager.Tag).Placed(new(-11, 3.8f, -1.5f)).Transform.LocalEulerAngles = new(
+            12,
+            90,
+            0
+        );
+        scene.Add(
+            new SceneObject("Raft")
+            {
+                new FlyView(),
+                new SceneObject("Construction") { new NewBuildView() },
+                camera,
+            }
+        );
 
         var clouds = new Clouds();
         scene.Add(new SceneObject("Sky") { new Sun(clouds), clouds });

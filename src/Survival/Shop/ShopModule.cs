@@ -14,7 +14,16 @@ public sealed class ShopModule : GameModule
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
         scene switch
         {
-            SceneNames.Game => [new DublonsInstaller(), new AdvancedShopInstaller(), new OffersInstaller(), new PendingPurchasesInstaller(), new TimeOfferInstaller(), new TreasuresInstaller(), new DailyRewardsInstaller()],
+            SceneNames.Game =>
+            [
+                new DublonsInstaller(),
+                new AdvancedShopInstaller(),
+                new OffersInstaller(),
+                new PendingPurchasesInstaller(),
+                new TimeOfferInstaller(),
+                new TreasuresInstaller(),
+                new DailyRewardsInstaller(),
+            ],
             SceneNames.Map or SceneNames.GameOver => [new DublonsInstaller()],
             _ => [],
         };

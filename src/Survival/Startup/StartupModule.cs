@@ -11,7 +11,15 @@ public sealed class StartupModule : GameModule
             _ => [],
         };
 
-    private static AudioSource MenuMusic() => new() { Clip = Sounds.Get("music_main"), Loop = true, AutoPlay = true, Volume = 0.5f, Group = Mixer.Current.Music };
+    private static AudioSource MenuMusic() =>
+        new()
+        {
+            Clip = Sounds.Get("music_main"),
+            Loop = true,
+            AutoPlay = true,
+            Volume = 0.5f,
+            Group = Mixer.Current.Music,
+        };
 
     public override void BuildScene(Scene scene)
     {

@@ -6,12 +6,20 @@ public sealed class UiModule : GameModule
     public override void RegisterAssets(AssetCatalog assets)
     {
         foreach (var name in Sounds.Names)
-            assets.AddAsset(ResourceManager.GetPath(name.StartsWith("music_") ? ResourceFolders.Music : ResourceFolders.Sounds, name), Sounds.Get(name));
+            assets.AddAsset(
+                ResourceManager.GetPath(
+                    name.StartsWith("music_") ? ResourceFolders.Music : ResourceFolders.Sounds,
+                    name
+                ),
+                Sounds.Get(name)
+            );
     }
 
-    public override IEnumerable<Installer> ProjectInstallers() => [new GameLocalizationInstaller(), new UIAtlasesInstaller()];
+    public override IEnumerable<Installer> ProjectInstallers() =>
+        [new GameLocalizationInstaller(), new UIAtlasesInstaller()];
 
-    public override IEnumerable<Installer> SceneInstallers(string scene) => scene == SceneNames.Game ? [new AlertsInstaller(), new MusicManagerInstaller()] : [];
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene == SceneNames.Game ? [new AlertsInstaller(), new MusicManagerInstaller()] : [];
 
     public override void BuildScene(Scene scene)
     {
@@ -26,6 +34,8 @@ public sealed class UiModule : GameModule
         scene.Add(new UIHudController().SceneObject);
         scene.Add(new AudioPlayer().SceneObject);
         if (scene.Name == SceneNames.Game)
-            scene.Add(new MusicPlayer(Tables.Get<Music>(), ("wind_gust", 25), ("hawk", 40), ("far_howl", 90)).SceneObject);
+            scene.Add(
+                new MusicPlayer(Tables.Get<Music>(), ("wind_gust", 25), ("hawk", 40), ("far_howl", 90)).SceneObject
+            );
     }
 }

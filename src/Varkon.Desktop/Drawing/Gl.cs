@@ -6,38 +6,107 @@ namespace Varkon.Desktop;
 /// <summary>The OpenGL 3.3 calls that the renderer makes, looked up for the window's context.</summary>
 internal sealed unsafe class Gl
 {
-    public const int Triangles = 4, LessOrEqual = 0x203, Always = 0x207, Front = 0x404, Back = 0x405;
-    public const int Clockwise = 0x900, CounterClockwise = 0x901;
-    public const int Zero = 0, One = 1, SourceAlpha = 0x302, OneMinusSourceAlpha = 0x303;
-    public const int Culling = 0xB44, DepthTest = 0xB71, Blend = 0xBE2, ScissorTest = 0xC11, PolygonOffsetFill = 0x8037, DepthClamp = 0x864F;
-    public const int ColorBit = 0x4000, DepthBit = 0x100;
-    public const int UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406;
-    public const int Texture2D = 0xDE1, TextureUnit0 = 0x84C0, Rgba = 0x1908, Rgba8 = 0x8058, Depth = 0x1902, Depth24 = 0x81A6, Depth16 = 0x81A5;
-    public const int MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, CompareMode = 0x884C, CompareToTexture = 0x884E;
-    public const int Nearest = 0x2600, Linear = 0x2601, LinearMipmapNearest = 0x2701, Repeat = 0x2901, ClampToEdge = 0x812F;
-    public const int VertexBuffer = 0x8892, IndexBuffer = 0x8893, StreamDraw = 0x88E0, StaticDraw = 0x88E4;
-    public const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
-    public const int ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00;
-    private const int FragmentShader = 0x8B30, VertexShader = 0x8B31, CompileStatus = 0x8B81, LinkStatus = 0x8B82;
+    public const int Triangles = 4,
+        LessOrEqual = 0x203,
+        Always = 0x207,
+        Front = 0x404,
+        Back = 0x405;
+    public const int Clockwise = 0x900,
+        CounterClockwise = 0x901;
+    public const int Zero = 0,
+        One = 1,
+        SourceAlpha = 0x302,
+        OneMinusSourceAlpha = 0x303;
+    public const int Culling = 0xB44,
+        DepthTest = 0xB71,
+        Blend = 0xBE2,
+        ScissorTest = 0xC11,
+        PolygonOffsetFill = 0x8037,
+        DepthClamp = 0x864F;
+    public const int ColorBit = 0x4000,
+        DepthBit = 0x100;
+    public const int UnsignedByte = 0x1401,
+        UnsignedInt = 0x1405,
+        Float = 0x1406;
+    public const int Texture2D = 0xDE1,
+        TextureUnit0 = 0x84C0,
+        Rgba = 0x1908,
+        Rgba8 = 0x8058,
+        Depth = 0x1902,
+        Depth24 = 0x81A6,
+        Depth16 = 0x81A5;
+    public const int MagFilter = 0x2800,
+        MinFilter = 0x2801,
+        WrapS = 0x2802,
+        WrapT = 0x2803,
+        CompareMode = 0x884C,
+        CompareToTexture = 0x884E;
+    public const int Nearest = 0x2600,
+        Linear = 0x2601,
+        LinearMipmapNearest = 0x2701,
+        Repeat = 0x2901,
+        ClampToEdge = 0x812F;
+    public const int VertexBuffer = 0x8892,
+        IndexBuffer = 0x8893,
+        StreamDraw = 0x88E0,
+        StaticDraw = 0x88E4;
+    public const int Framebuffer = 0x8D40,
+        ReadFramebuffer = 0x8CA8,
+        DrawFramebuffer = 0x8CA9,
+        Renderbuffer = 0x8D41;
+    public const int ColorAttachment = 0x8CE0,
+        DepthAttachment = 0x8D00;
+    private const int FragmentShader = 0x8B30,
+        VertexShader = 0x8B31,
+        CompileStatus = 0x8B81,
+        LinkStatus = 0x8B82;
 
 #pragma warning disable CS0649 // The constructor fills these in by name.
-    public readonly delegate* unmanaged<int, void> Enable, Disable, Clear, DepthFunc, CullFace, FrontFace, ActiveTexture, GenerateMipmap, DrawBuffer, ReadBuffer;
-    public readonly delegate* unmanaged<int, void> BindVertexArray, EnableVertexAttribArray, UseProgram;
+    public readonly delegate* unmanaged<int, void> Enable,
+        Disable,
+        Clear,
+        DepthFunc,
+        CullFace,
+        FrontFace,
+        ActiveTexture,
+        GenerateMipmap,
+        DrawBuffer,
+        ReadBuffer;
+    public readonly delegate* unmanaged<int, void> BindVertexArray,
+        EnableVertexAttribArray,
+        UseProgram;
     public readonly delegate* unmanaged<void> Flush;
     public readonly delegate* unmanaged<byte, void> DepthMask;
-    public readonly delegate* unmanaged<int, int, void> BindBuffer, BindTexture, BindFramebuffer, BindRenderbuffer, Uniform1i;
+    public readonly delegate* unmanaged<int, int, void> BindBuffer,
+        BindTexture,
+        BindFramebuffer,
+        BindRenderbuffer,
+        Uniform1i;
     public readonly delegate* unmanaged<int, int, int, void> TexParameteri;
-    public readonly delegate* unmanaged<int, int, int, int, void> Viewport, Scissor, BlendFuncSeparate, FramebufferRenderbuffer;
-    public readonly delegate* unmanaged<int, int, int, int, int, void> FramebufferTexture2D, RenderbufferStorageMultisample;
+    public readonly delegate* unmanaged<int, int, int, int, void> Viewport,
+        Scissor,
+        BlendFuncSeparate,
+        FramebufferRenderbuffer;
+    public readonly delegate* unmanaged<int, int, int, int, int, void> FramebufferTexture2D,
+        RenderbufferStorageMultisample;
     public readonly delegate* unmanaged<float, float, void> PolygonOffset;
     public readonly delegate* unmanaged<float, float, float, float, void> ClearColor;
-    public readonly delegate* unmanaged<int, int*, void> GenBuffers, GenVertexArrays, GenTextures, GenFramebuffers, GenRenderbuffers;
-    public readonly delegate* unmanaged<int, int*, void> DeleteBuffers, DeleteVertexArrays, DeleteTextures, DeleteFramebuffers, DeleteRenderbuffers;
+    public readonly delegate* unmanaged<int, int*, void> GenBuffers,
+        GenVertexArrays,
+        GenTextures,
+        GenFramebuffers,
+        GenRenderbuffers;
+    public readonly delegate* unmanaged<int, int*, void> DeleteBuffers,
+        DeleteVertexArrays,
+        DeleteTextures,
+        DeleteFramebuffers,
+        DeleteRenderbuffers;
     public readonly delegate* unmanaged<int, nint, void*, int, void> BufferData;
     public readonly delegate* unmanaged<int, int, int, byte, int, nint, void> VertexAttribPointer;
     public readonly delegate* unmanaged<int, int, int, nint, void> DrawElements;
     public readonly delegate* unmanaged<int, int, void*, void> Uniform4fv;
-    public readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D, TexSubImage2D;
+    public readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D,
+        TexSubImage2D;
     public readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
     public readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer;
 #pragma warning restore CS0649
@@ -115,20 +184,26 @@ internal sealed unsafe class Gl
     private int Checked(int id, string kind, int status)
     {
         const int LogSize = 2048;
-        int passed, length;
+        int passed,
+            length;
         ((delegate* unmanaged<int, int, int*, void>)Find($"Get{kind}iv"))(id, status, &passed);
         if (passed != 0)
             return id;
         var log = stackalloc byte[LogSize];
         ((delegate* unmanaged<int, int, int*, byte*, void>)Find($"Get{kind}InfoLog"))(id, LogSize, &length, log);
-        throw new InvalidOperationException($"The graphics driver refused a shader: {Encoding.UTF8.GetString(log, length)}");
+        throw new InvalidOperationException(
+            $"The graphics driver refused a shader: {Encoding.UTF8.GetString(log, length)}"
+        );
     }
 
     private nint Find(string name)
     {
         if (NativeLibrary.TryGetExport(_library, "gl" + name, out var address))
             return address;
-        var lookUp = NativeLibrary.GetExport(_library, OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB");
+        var lookUp = NativeLibrary.GetExport(
+            _library,
+            OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB"
+        );
         fixed (byte* text = Utf8("gl" + name))
             address = ((delegate* unmanaged<byte*, nint>)lookUp)(text);
         return address != 0 ? address : throw new NoWindowException();

@@ -34,7 +34,11 @@ internal sealed unsafe class GpuStore(Gl gl)
     {
         var isNew = !_textures.TryGetValue(texture, out var copy);
         if (copy is null)
-            _textures[texture] = copy = new Copy { Id = Gl.Make(gl.GenTextures), Bytes = texture.Width * texture.Height * 4 };
+            _textures[texture] = copy = new Copy
+            {
+                Id = Gl.Make(gl.GenTextures),
+                Bytes = texture.Width * texture.Height * 4,
+            };
         gl.BindTexture(Gl.Texture2D, copy.Id);
         copy.LastUsed = _frame;
         if (!isNew && copy.Version == texture.Version)
@@ -45,9 +49,29 @@ internal sealed unsafe class GpuStore(Gl gl)
         fixed (byte* pixels = texture.Pixels)
         {
             if (isNew)
-                gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, texture.Width, texture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+                gl.TexImage2D(
+                    Gl.Texture2D,
+                    0,
+                    Gl.Rgba8,
+                    texture.Width,
+                    texture.Height,
+                    0,
+                    Gl.Rgba,
+                    Gl.UnsignedByte,
+                    pixels
+                );
             else
-                gl.TexSubImage2D(Gl.Texture2D, 0, 0, top, texture.Width, rows, Gl.Rgba, Gl.UnsignedByte, pixels + top * texture.Width * 4);
+                gl.TexSubImage2D(
+                    Gl.Texture2D,
+                    0,
+                    0,
+                    top,
+                    texture.Width,
+                    rows,
+                    Gl.Rgba,
+                    Gl.UnsignedByte,
+                    pixels + top * texture.Width * 4
+                );
         }
         SetSampling(texture.Mipmaps ? Gl.LinearMipmapNearest : Gl.Linear, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
         if (texture.Mipmaps)
@@ -93,7 +117,12 @@ internal sealed unsafe class GpuStore(Gl gl)
 
     private Copy NewMesh()
     {
-        var copy = new Copy { Id = Gl.Make(gl.GenVertexArrays), Vertices = Gl.Make(gl.GenBuffers), Indices = Gl.Make(gl.GenBuffers) };
+        var copy = new Copy
+        {
+            Id = Gl.Make(gl.GenVertexArrays),
+            Vertices = Gl.Make(gl.GenBuffers),
+            Indices = Gl.Make(gl.GenBuffers),
+        };
         gl.BindVertexArray(copy.Id);
         gl.BindBuffer(Gl.VertexBuffer, copy.Vertices);
         gl.BindBuffer(Gl.IndexBuffer, copy.Indices);
@@ -107,7 +136,10 @@ internal sealed unsafe class GpuStore(Gl gl)
 
     private sealed class Copy
     {
-        public int Id, Vertices, Indices, LastUsed;
+        public int Id,
+            Vertices,
+            Indices,
+            LastUsed;
         public int Version = -1;
         public long Bytes;
     }

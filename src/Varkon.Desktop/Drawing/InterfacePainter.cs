@@ -48,7 +48,10 @@ internal sealed unsafe class InterfacePainter
         {
             var (texture, clip, first, count) = list.Batches[i];
             var (left, bottom) = ((int)Math.Clamp(clip.X, 0, width), (int)Math.Clamp(clip.Y, 0, height));
-            var (right, top) = ((int)MathF.Ceiling(Math.Clamp(clip.X + clip.Width, left, width)), (int)MathF.Ceiling(Math.Clamp(clip.Y + clip.Height, bottom, height)));
+            var (right, top) = (
+                (int)MathF.Ceiling(Math.Clamp(clip.X + clip.Width, left, width)),
+                (int)MathF.Ceiling(Math.Clamp(clip.Y + clip.Height, bottom, height))
+            );
             _gl.Scissor(left, bottom, right - left, top - bottom);
             _store.Bind(texture);
             _gl.DrawElements(Gl.Triangles, count * 6, Gl.UnsignedInt, first * 6 * sizeof(int));

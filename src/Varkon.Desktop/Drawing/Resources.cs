@@ -6,7 +6,8 @@ internal static class Resources
     public static string Shader(string name)
     {
         using var reader = new StreamReader(
-            typeof(Resources).Assembly.GetManifestResourceStream($"Varkon.Desktop.Shaders.{name}.glsl") ?? throw new FileNotFoundException(name)
+            typeof(Resources).Assembly.GetManifestResourceStream($"Varkon.Desktop.Shaders.{name}.glsl")
+                ?? throw new FileNotFoundException(name)
         );
         return reader.ReadToEnd();
     }

@@ -40,9 +40,16 @@ internal sealed unsafe class ShadowMap
         if (Vector3.Distance(towardsLight, _towardsLight) > SunStep)
             _towardsLight = towardsLight;
         TexelSize = side / size;
-        var turn = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -_towardsLight, MathF.Abs(_towardsLight.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
+        var turn = Matrix4x4.CreateLookToLeftHanded(
+            Vector3.Zero,
+            -_towardsLight,
+            MathF.Abs(_towardsLight.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY
+        );
         var onWholeTexels = Vector3.Round(Vector3.Transform(center, turn) / TexelSize) * TexelSize;
-        ToClip = turn * Matrix4x4.CreateTranslation(-onWholeTexels) * Matrix4x4.CreateScale(2 / side, 2 / side, 2 / DepthRange);
+        ToClip =
+            turn
+            * Matrix4x4.CreateTranslation(-onWholeTexels)
+            * Matrix4x4.CreateScale(2 / side, 2 / side, 2 / DepthRange);
         Covered = new Frustum(ToClip);
 
         _gl.BindFramebuffer(Gl.Framebuffer, _framebuffer);

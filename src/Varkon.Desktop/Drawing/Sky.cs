@@ -5,16 +5,33 @@ internal sealed class Sky
 {
     private const int Sides = 24;
     private const int StarCount = 520;
-    private static ReadOnlySpan<float> Heights => [-1, -0.3f, 0, 0.025f, 0.06f, 0.11f, 0.18f, 0.27f, 0.38f, 0.52f, 0.7f, 0.88f, 1];
-    private static readonly Color LowSun = Color.Hex("#FFC879"), HighSun = Color.Hex("#FFFBE8");
-    private static readonly Color Moon = Color.Hex("#EEF2FF"), MoonHalo = Color.Hex("#9DB6F0"), Crater = Color.Hex("#C3CDEA");
+    private static ReadOnlySpan<float> Heights =>
+        [-1, -0.3f, 0, 0.025f, 0.06f, 0.11f, 0.18f, 0.27f, 0.38f, 0.52f, 0.7f, 0.88f, 1];
+    private static readonly Color LowSun = Color.Hex("#FFC879"),
+        HighSun = Color.Hex("#FFFBE8");
+    private static readonly Color Moon = Color.Hex("#EEF2FF"),
+        MoonHalo = Color.Hex("#9DB6F0"),
+        Crater = Color.Hex("#C3CDEA");
     private readonly MeshBuilder _builder = new();
     private readonly Mesh _dome = new();
     private readonly Mesh _clouds = new();
     private readonly Mesh _lights = new();
 
-    public Material DomeMaterial { get; } = new() { Lighting = LightModel.Unlit, TwoSided = true, Haze = 0 };
-    public Material LightsMaterial { get; } = new() { Lighting = LightModel.Unlit, Blending = Blending.Translucent, TwoSided = true, Haze = 0 };
+    public Material DomeMaterial { get; } =
+        new()
+        {
+            Lighting = LightModel.Unlit,
+            TwoSided = true,
+            Haze = 0,
+        };
+    public Material LightsMaterial { get; } =
+        new()
+        {
+            Lighting = LightModel.Unlit,
+            Blending = Blending.Translucent,
+            TwoSided = true,
+            Haze = 0,
+        };
     public Material CloudMaterial { get; } = new() { Lighting = LightModel.Unlit, Haze = 0 };
     public Mesh Stars { get; } = ScatterStars();
 
@@ -36,14 +53,17 @@ internal sealed class Sky
         foreach (var height in Heights)
         {
             var share = 1 - MathF.Exp(-MathF.Max(height, 0) * 4.6f);
-            var color = share < 0.5f ? Color.Lerp(air.Haze, middle, share * 2) : Color.Lerp(middle, air.Zenith, share * 2 - 1);
+            var color =
+                share < 0.5f ? Color.Lerp(air.Haze, middle, share * 2) : Color.Lerp(middle, air.Zenith, share * 2 - 1);
             var radius = MathF.Sqrt(1 - height * height);
             for (var side = 0; side <= Sides; side++)
             {
                 var (sin, cos) = MathF.SinCos(side * MathF.Tau / Sides);
                 var direction = new Vector3(sin * radius, height, cos * radius);
                 var added = glow * MathF.Pow(MathF.Max(Vector3.Dot(direction, air.TowardsSun), 0), 4);
-                var corner = _builder.Add(new Vertex(direction, default, new Color(color.R + added.X, color.G + added.Y, color.B + added.Z)));
+                var corner = _builder.Add(
+                    new Vertex(direction, default, new Color(color.R + added.X, color.G + added.Y, color.B + added.Z))
+                );
                 if (side > 0 && corner > Sides)
                     _builder.Quad(corner, corner - 1, corner - Sides - 2, corner - Sides - 1);
             }
@@ -56,15 +76,27 @@ internal sealed class Sky
     public Mesh Lit(Mesh clouds, Atmosphere air, Matrix4x4 turn)
     {
         var shade = Color.Lerp(air.Haze, air.SkyLight, 0.4f * (1 - air.Stars));
-        var bright = new Color(air.SkyLight.R * 0.85f + air.Sunlight.R, air.SkyLight.G * 0.85f + air.Sunlight.G, air.SkyLight.B * 0.85f + air.Sunlight.B);
+        var bright = new Color(
+            air.SkyLight.R * 0.85f + air.Sunlight.R,
+            air.SkyLight.G * 0.85f + air.Sunlight.G,
+            air.SkyLight.B * 0.85f + air.Sunlight.B
+        );
         bright = Color.Lerp(bright, air.Haze, MathF.Max(air.Stars * 0.7f, air.Overcast * 0.6f));
         var towardsLight = Vector3.TransformNormal(air.TowardsLight, Matrix4x4.Transpose(turn));
         _builder.Clear();
         _builder.Append(clouds, Matrix4x4.Identity);
         foreach (ref var corner in _builder.Vertices)
         {
-            var lit = Math.Clamp(0.55f + Vector3.Dot(corner.Normal, towardsLight) * 0.35f + corner.Normal.Y * 0.4f, 0, 1);
-            corner.Color = Color.Lerp(air.Haze, Color.Lerp(shade, bright, lit), Math.Clamp(corner.Position.Y * 6, 0.3f, 1));
+            var lit = Math.Clamp(
+                0.55f + Vector3.Dot(corner.Normal, towardsLight) * 0.35f + corner.Normal.Y * 0.4f,
+                0,
+                1
+            );
+            corner.Color = Color.Lerp(
+                air.Haze,
+                Color.Lerp(shade, bright, lit),
+                Math.Clamp(corner.Position.Y * 6, 0.3f, 1)
+            );
         }
         _builder.WriteTo(_clouds);
         return _clouds;
@@ -84,7 +116,10 @@ internal sealed class Sky
         var moonUp = Math.Clamp(moon.Y * 12, 0, 1) * air.Stars * clear;
         Disc(moon, 0.17f, MoonHalo, 0.3f * moonUp, 0);
         Disc(moon, 0.042f, Moon, moonUp, moonUp);
-        foreach (var crater in (ReadOnlySpan<Vector3>)[new(0.014f, 0.012f, 0.011f), new(-0.016f, -0.004f, 0.008f), new(0.004f, -0.022f, 0.006f)])
+        foreach (
+            var crater in (ReadOnlySpan<Vector3>)
+                [new(0.014f, 0.012f, 0.011f), new(-0.016f, -0.004f, 0.008f), new(0.004f, -0.022f, 0.006f)]
+        )
         {
             var (right, up) = Across(moon);
             Disc(moon + right * crater.X + up * crater.Y, crater.Z, Crater, moonUp, moonUp);
@@ -102,7 +137,13 @@ internal sealed class Sky
         for (var side = 0; side < Sides; side++)
         {
             var (sin, cos) = MathF.SinCos(side * MathF.Tau / Sides);
-            _builder.Add(new Vertex(direction + (right * sin + up * cos) * radius, default, new Color(color.R, color.G, color.B, outerAlpha)));
+            _builder.Add(
+                new Vertex(
+                    direction + (right * sin + up * cos) * radius,
+                    default,
+                    new Color(color.R, color.G, color.B, outerAlpha)
+                )
+            );
             _builder.Triangle(center, center + 1 + side, center + 1 + (side + 1) % Sides);
         }
     }
@@ -125,8 +166,16 @@ internal sealed class Sky
             var brightness = MathF.Pow(random.NextSingle(), 3);
             var (right, up) = Across(direction);
             var size = 0.0015f + brightness * 0.0016f;
-            var color = new Color(0.85f + random.NextSingle() * 0.15f, 0.92f, 1, (0.4f + brightness * 0.6f) * MathF.Min(height * 4, 1));
-            stars.Face([direction + up * size, direction + right * size, direction - up * size, direction - right * size], color);
+            var color = new Color(
+                0.85f + random.NextSingle() * 0.15f,
+                0.92f,
+                1,
+                (0.4f + brightness * 0.6f) * MathF.Min(height * 4, 1)
+            );
+            stars.Face(
+                [direction + up * size, direction + right * size, direction - up * size, direction - right * size],
+                color
+            );
         }
         return stars.ToMesh();
     }

@@ -61,10 +61,21 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         gl.ClearColor(camera.Background.R, camera.Background.G, camera.Background.B, camera.Background.A);
         gl.Clear(camera.Clear == CameraClear.Depth ? Gl.DepthBit : Gl.DepthBit | Gl.ColorBit);
         (_state, _upsideDown) = (null, upsideDown);
-        _shaders.SetView(upsideDown ? toClip * Matrix4x4.CreateScale(1, -1, 1) : toClip, view.Position, air, key, _shadows);
+        _shaders.SetView(
+            upsideDown ? toClip * Matrix4x4.CreateScale(1, -1, 1) : toClip,
+            view.Position,
+            air,
+            key,
+            _shadows
+        );
 
         CollectionsMarshal.AsSpan(_solid).Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
-        CollectionsMarshal.AsSpan(_translucent).Sort(static (a, b) => (a.Material.SeeThrough, a.Order, b.SortKey).CompareTo((b.Material.SeeThrough, b.Order, a.SortKey)));
+        CollectionsMarshal
+            .AsSpan(_translucent)
+            .Sort(
+                static (a, b) =>
+                    (a.Material.SeeThrough, a.Order, b.SortKey).CompareTo((b.Material.SeeThrough, b.Order, a.SortKey))
+            );
         var flushedAt = Triangles;
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(_solid))
         {
@@ -97,11 +108,25 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             var color = WorldShaders.Row(light.Color).AsVector3() * light.Intensity;
             var position = light.Transform.Position;
             if (light.Kind == LightKind.Directional && light.Transform.Forward.Y < 0 && color.Length() > brightest)
-                (key, brightest) = (new KeyLight(-light.Transform.Forward, new Color(color.X, color.Y, color.Z)), color.Length());
-            else if (light.Kind == LightKind.Point && color * lampShare != Vector3.Zero && Vector3.Distance(position, eye) < LampDistance + light.Range)
+                (key, brightest) = (
+                    new KeyLight(-light.Transform.Forward, new Color(color.X, color.Y, color.Z)),
+                    color.Length()
+                );
+            else if (
+                light.Kind == LightKind.Point
+                && color * lampShare != Vector3.Zero
+                && Vector3.Distance(position, eye) < LampDistance + light.Range
+            )
             {
                 var waver = MathF.Sin(Time.Now * 11 + i) * MathF.Sin(Time.Now * 4.3f + i * 2);
-                _lamps.Add(new Lamp(position, light.Range, color * lampShare * (1 + waver * light.Flicker), Vector3.Distance(position, eye)));
+                _lamps.Add(
+                    new Lamp(
+                        position,
+                        light.Range,
+                        color * lampShare * (1 + waver * light.Flicker),
+                        Vector3.Distance(position, eye)
+                    )
+                );
             }
         }
         // Neighbouring patches of ground agree on their lamps, and show no seam, when all prefer those near the eye.
@@ -109,7 +134,14 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         return key;
     }
 
-    private void Collect(Camera camera, in Viewpoint view, in Frustum seen, float reach, bool castShadows, Vector3 towardsLight)
+    private void Collect(
+        Camera camera,
+        in Viewpoint view,
+        in Frustum seen,
+        float reach,
+        bool castShadows,
+        Vector3 towardsLight
+    )
     {
         var renderers = RenderWorld.Current.Renderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -121,13 +153,22 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             var radius = bounds.Size.Length() / 2;
             var gap = camera.Orthographic ? Vector3.Zero : Gap(view.Position, bounds);
             var distance = gap.Length();
-            if ((gap * DrawDistanceWeights).Length() > renderer.DrawDistance * reach || (renderer is MeshRenderer && distance > radius * VanishingRadii * reach))
+            if (
+                (gap * DrawDistanceWeights).Length() > renderer.DrawDistance * reach
+                || (renderer is MeshRenderer && distance > radius * VanishingRadii * reach)
+            )
                 continue;
             var material = renderer.Material;
-            var blending = material.Blending == Blending.Opaque && renderer.Tint.A < 1 ? Blending.Translucent : material.Blending;
+            var blending =
+                material.Blending == Blending.Opaque && renderer.Tint.A < 1 ? Blending.Translucent : material.Blending;
             var isSeen = seen.Touches(bounds);
             var inShadowMap = _hasShadows && _shadows.Covered.Touches(bounds);
-            var casts = castShadows && inShadowMap && renderer.CastsShadows && blending == Blending.Opaque && radius > distance * SmallestCaster
+            var casts =
+                castShadows
+                && inShadowMap
+                && renderer.CastsShadows
+                && blending == Blending.Opaque
+                && radius > distance * SmallestCaster
                 && (isSeen || seen.Touches(WithShadow(bounds, towardsLight)));
             if (!(isSeen || casts) || renderer.Shape(view, out var toWorld) is not { } mesh)
                 continue;
@@ -135,24 +176,55 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             var simple = mesh.Distant ?? mesh;
             if (casts)
             {
-                var caster = distance < FullShadowWithin && isSeen ? mesh : distance < SimplerBeyond + radius * 2 || radius > LargestSilhouette ? simple : simple.Silhouette;
+                var caster =
+                    distance < FullShadowWithin && isSeen ? mesh
+                    : distance < SimplerBeyond + radius * 2 || radius > LargestSilhouette ? simple
+                    : simple.Silhouette;
                 _shadows.Cast(caster, toWorld);
                 Count(caster);
             }
             if (!isSeen)
                 continue;
             if (distance > (renderer.SimplerBeyond ?? SimplerBeyond + radius * SimplerRadii) * reach)
-                mesh = renderer.SimplerBeyond is null && renderer.CastsShadows && radius < LargestSilhouette && distance > (SilhouetteBeyond + radius * SilhouetteRadii) * reach ? simple.Silhouette : simple;
+                mesh =
+                    renderer.SimplerBeyond is null
+                    && renderer.CastsShadows
+                    && radius < LargestSilhouette
+                    && distance > (SilhouetteBeyond + radius * SilhouetteRadii) * reach
+                        ? simple.Silhouette
+                        : simple;
             // The ground goes last, since most of what stands on it hides some of it.
-            var sortKey = blending != Blending.Opaque ? Vector3.Distance(view.Position, bounds.Center) : distance + (material.Lighting == LightModel.Ground ? 12 : 0);
-            var item = new Item(mesh, toWorld, material, blending, renderer.Tint, FeaturesOf(material, inShadowMap, distance), bounds, sortKey, renderer.Order);
+            var sortKey =
+                blending != Blending.Opaque
+                    ? Vector3.Distance(view.Position, bounds.Center)
+                    : distance + (material.Lighting == LightModel.Ground ? 12 : 0);
+            var item = new Item(
+                mesh,
+                toWorld,
+                material,
+                blending,
+                renderer.Tint,
+                FeaturesOf(material, inShadowMap, distance),
+                bounds,
+                sortKey,
+                renderer.Order
+            );
             (blending == Blending.Opaque && !material.SeeThrough ? _solid : _translucent).Add(item);
             if (renderer.Overlay is { } overlay)
-                _translucent.Add(item with { Material = overlay, Blending = overlay.Blending, Tint = Color.White, Features = FeaturesOf(overlay, false, distance) });
+                _translucent.Add(
+                    item with
+                    {
+                        Material = overlay,
+                        Blending = overlay.Blending,
+                        Tint = Color.White,
+                        Features = FeaturesOf(overlay, false, distance),
+                    }
+                );
         }
     }
 
-    private static Vector3 Gap(Vector3 point, Bounds bounds) => Vector3.Max(Vector3.Abs(point - bounds.Center) - bounds.Size / 2, Vector3.Zero);
+    private static Vector3 Gap(Vector3 point, Bounds bounds) =>
+        Vector3.Max(Vector3.Abs(point - bounds.Center) - bounds.Size / 2, Vector3.Zero);
 
     /// <summary>The box around a thing and its shadow, which is taken to fall on ground at height 0 or on its own foot.</summary>
     private static Bounds WithShadow(Bounds bounds, Vector3 towardsLight)
@@ -175,7 +247,17 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     private void DrawSky(Atmosphere air, in Matrix4x4 aroundEye)
     {
         Item Layer(Mesh mesh, Material material, float alpha, in Matrix4x4 toWorld) =>
-            new(mesh, toWorld, material, material.Blending, new Color(1, 1, 1, alpha), ShaderFeatures.None, default, 0, 0);
+            new(
+                mesh,
+                toWorld,
+                material,
+                material.Blending,
+                new Color(1, 1, 1, alpha),
+                ShaderFeatures.None,
+                default,
+                0,
+                0
+            );
 
         if (air.Clouds is { } clouds)
         {
@@ -191,13 +273,23 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
 
     private void Draw(in Item item)
     {
-        var state = (item.Blending, item.Material.TwoSided, item.Material.SeeThrough, Mirrored: item.ToWorld.GetDeterminant() < 0 != _upsideDown);
+        var state = (
+            item.Blending,
+            item.Material.TwoSided,
+            item.Material.SeeThrough,
+            Mirrored: item.ToWorld.GetDeterminant() < 0 != _upsideDown
+        );
         if (state != _state)
         {
             _state = state;
             var adds = item.Blending == Blending.Additive;
             gl.Switch(Gl.Blend, item.Blending != Blending.Opaque);
-            gl.BlendFuncSeparate(Gl.SourceAlpha, adds ? Gl.One : Gl.OneMinusSourceAlpha, adds ? Gl.Zero : Gl.One, adds ? Gl.One : Gl.OneMinusSourceAlpha);
+            gl.BlendFuncSeparate(
+                Gl.SourceAlpha,
+                adds ? Gl.One : Gl.OneMinusSourceAlpha,
+                adds ? Gl.Zero : Gl.One,
+                adds ? Gl.One : Gl.OneMinusSourceAlpha
+            );
             gl.DepthMask((byte)(item.Blending == Blending.Opaque ? 1 : 0));
             gl.DepthFunc(state.SeeThrough ? Gl.Always : Gl.LessOrEqual);
             gl.Switch(Gl.Culling, !state.TwoSided);

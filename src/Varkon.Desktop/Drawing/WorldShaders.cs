@@ -48,7 +48,13 @@ internal sealed unsafe class WorldShaders(Gl gl)
         _current = null;
     }
 
-    public void Use(ShaderFeatures features, in Matrix4x4 toWorld, Material material, Color tint, ReadOnlySpan<Lamp> lamps)
+    public void Use(
+        ShaderFeatures features,
+        in Matrix4x4 toWorld,
+        Material material,
+        Color tint,
+        ReadOnlySpan<Lamp> lamps
+    )
     {
         if (!_variants.TryGetValue(features, out var variant))
             _variants[features] = variant = Build(features);
@@ -62,7 +68,11 @@ internal sealed unsafe class WorldShaders(Gl gl)
         _thing[4] = Row(material.Color) * Row(tint);
         _thing[5] = Row(material.Emission) with { W = material.Haze };
         _thing[6] = Row(material.Rim);
-        _thing[7] = new(material.TextureOffset, material.IgnoresMeshColors ? 1 : 0, material.Blending == Blending.Additive ? 1 : 0);
+        _thing[7] = new(
+            material.TextureOffset,
+            material.IgnoresMeshColors ? 1 : 0,
+            material.Blending == Blending.Additive ? 1 : 0
+        );
         _thing.AsSpan(FirstLampRow).Clear();
         for (var i = 0; i < lamps.Length; i++)
         {

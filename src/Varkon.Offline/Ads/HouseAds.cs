@@ -3,7 +3,12 @@ using Ostrel.Engine.Platform;
 namespace Varkon.Offline;
 
 /// <summary>How the stand-in for rewarded videos behaves.</summary>
-public enum VideoMode { Plays, NeverLoads, FailsToOpen }
+public enum VideoMode
+{
+    Plays,
+    NeverLoads,
+    FailsToOpen,
+}
 
 /// <summary>An advert network whose only video is a card that says there is none.</summary>
 public sealed class HouseAds : IAdNetwork

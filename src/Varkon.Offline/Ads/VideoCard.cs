@@ -15,13 +15,29 @@ internal sealed class VideoCard : Canvas
     private VideoCard()
         : base(DrawOrder.Loading + 1)
     {
-        var card = new Column(Gap.Medium) { new Image(Icons.Video, Sizes.Picture), Labels.Title("Advertise.Card.Header"), Labels.Body("Advertise.Card.Description").Centered(), _progress };
-        Add(new Widget { BlocksPointer = true }.Skinned(Theme.Curtain).Named("VideoCard").With(card.Centered().At(Anchor.Center)));
+        var card = new Column(Gap.Medium)
+        {
+            new Image(Icons.Video, Sizes.Picture),
+            Labels.Title("Advertise.Card.Header"),
+            Labels.Body("Advertise.Card.Description").Centered(),
+            _progress,
+        };
+        Add(
+            new Widget { BlocksPointer = true }
+                .Skinned(Theme.Curtain)
+                .Named("VideoCard")
+                .With(card.Centered().At(Anchor.Center))
+        );
     }
 
     public static void Play(Action onEnded)
     {
         var card = SceneManager.Persistent.Add(new VideoCard());
-        Tween.To(() => 0f, share => card._progress.Value = share, 1, Seconds).SetEase(Ease.Linear).Unscaled().OnComplete(card.SceneObject.Destroy).OnComplete(onEnded);
+        Tween
+            .To(() => 0f, share => card._progress.Value = share, 1, Seconds)
+            .SetEase(Ease.Linear)
+            .Unscaled()
+            .OnComplete(card.SceneObject.Destroy)
+            .OnComplete(onEnded);
     }
 }

@@ -17,7 +17,9 @@ internal sealed class ReportFile(string name)
             return;
         try
         {
-            var file = new FileInfo(Path.Combine(Directory.CreateDirectory(Path.Combine(App.DataFolder, "reports")).FullName, name));
+            var file = new FileInfo(
+                Path.Combine(Directory.CreateDirectory(Path.Combine(App.DataFolder, "reports")).FullName, name)
+            );
             string path = file.FullName;
             if (file is { Exists: true, Length: > MostBytes })
                 file.MoveTo(path + ".old", overwrite: true);

@@ -12,7 +12,11 @@ internal sealed class SandboxConfirmation : FramedPopup
 
     private SandboxConfirmation(string price)
         : base("Sandbox.Header") =>
-        Frame.With(Labels.Display().Do(label => label.Text = price), Labels.Body("Sandbox.Description").Centered(), Buttons.Row(_cancel, _buy));
+        Frame.With(
+            Labels.Display().Do(label => label.Text = price),
+            Labels.Body("Sandbox.Description").Centered(),
+            Buttons.Row(_cancel, _buy)
+        );
 
     public static void Ask(string price, Action onBuy, Action onCancel)
     {

@@ -20,11 +20,24 @@ public sealed class SandboxStore : IStoreService
 
     public StoreProduct? Find(string id) =>
         _products.TryGetValue(id, out var product)
-            ? new(id, new("$" + product.NominalPrice.ToString("N2", CultureInfo.InvariantCulture), product.NominalPrice, "USD"), IsAvailable: true, HasReceipt: _owned.Contains(id))
+            ? new(
+                id,
+                new(
+                    "$" + product.NominalPrice.ToString("N2", CultureInfo.InvariantCulture),
+                    product.NominalPrice,
+                    "USD"
+                ),
+                IsAvailable: true,
+                HasReceipt: _owned.Contains(id)
+            )
             : null;
 
     public void Purchase(StoreProduct product) =>
-        SandboxConfirmation.Ask(product.Price.Text, () => _listener?.OnPurchased(product), () => _listener?.OnPurchaseFailed(product, "Cancelled by the player"));
+        SandboxConfirmation.Ask(
+            product.Price.Text,
+            () => _listener?.OnPurchased(product),
+            () => _listener?.OnPurchaseFailed(product, "Cancelled by the player")
+        );
 
     public void Confirm(StoreProduct product)
     {

@@ -15,9 +15,16 @@ public sealed class ContentArchive
 
     public ContentArchive()
     {
-        var packages = ContentFiles.List("packages", "*").GroupBy(file => Path.GetFileName(Path.GetDirectoryName(file)) ?? "").ToList();
-        var manifest = Encoding.UTF8.GetBytes(Json.Write(packages.ToDictionary(package => package.Key, _ => Array.Empty<string>())));
-        var files = packages.Select(package => (package.Key, Zip(package.Select(file => (Path.GetFileName(file), File.ReadAllBytes(file))))));
+        var packages = ContentFiles
+            .List("packages", "*")
+            .GroupBy(file => Path.GetFileName(Path.GetDirectoryName(file)) ?? "")
+            .ToList();
+        var manifest = Encoding.UTF8.GetBytes(
+            Json.Write(packages.ToDictionary(package => package.Key, _ => Array.Empty<string>()))
+        );
+        var files = packages.Select(package =>
+            (package.Key, Zip(package.Select(file => (Path.GetFileName(file), File.ReadAllBytes(file)))))
+        );
         Bytes = Zip(files.Append((ContentPaths.Platform, manifest)));
         Label = new() { Size = Bytes.Length, Version = BitConverter.ToInt32(SHA256.HashData(Bytes)) & int.MaxValue };
     }

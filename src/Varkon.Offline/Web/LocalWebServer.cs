@@ -11,7 +11,10 @@ public sealed class LocalWebServer(ContentArchive archive) : DelegatingHandler(n
 {
     private const string FeedbackFile = "feedback.txt";
 
-    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+    protected override Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request,
+        CancellationToken cancellationToken
+    ) =>
         request.RequestUri is { } url && url.Host.EndsWith(".invalid", StringComparison.Ordinal)
             ? Task.FromResult(Answer(request, url.Segments[^1]))
             : base.SendAsync(request, cancellationToken);

@@ -47,7 +47,9 @@ public sealed class AnimationTests : IDisposable
     [Fact]
     public void A_looping_clip_raises_its_event_at_every_pass_and_speed_0_holds_it()
     {
-        var animator = Animate(new StateGraph().State(new AnimationClip("Walk", 0.5f) { Loop = true }.Event(0, "Step", 2)));
+        var animator = Animate(
+            new StateGraph().State(new AnimationClip("Walk", 0.5f) { Loop = true }.Event(0, "Step", 2))
+        );
         var steps = 0;
         animator.On("Step", value => steps += value);
 
@@ -62,7 +64,9 @@ public sealed class AnimationTests : IDisposable
     public void Blended_root_motion_moves_and_turns_the_object_and_ends_with_the_clip()
     {
         var (still, about) = (new AnimationClip("Still", 1), new AnimationClip("About", 1) { Yaw = 180 });
-        var graph = new StateGraph().State("Turn", new MotionBlend("Angle", (0, still), (180, about))).State(new AnimationClip("Hop", 1) { Travel = new(0, 0, 4), TravelSpan = (0.2f, 0.7f) });
+        var graph = new StateGraph()
+            .State("Turn", new MotionBlend("Angle", (0, still), (180, about)))
+            .State(new AnimationClip("Hop", 1) { Travel = new(0, 0, 4), TravelSpan = (0.2f, 0.7f) });
         graph.From("Turn").To("Hop").AtEnd();
         var animator = Animate(graph);
         animator.ApplyRootMotion = true;
@@ -70,7 +74,10 @@ public sealed class AnimationTests : IDisposable
 
         _run.Step(200);
 
-        Assert.True(Vector3.Distance(new(4, 0, 0), animator.Transform.Position) < 0.01f, $"{animator.Transform.Position}");
+        Assert.True(
+            Vector3.Distance(new(4, 0, 0), animator.Transform.Position) < 0.01f,
+            $"{animator.Transform.Position}"
+        );
     }
 
     [Fact]
@@ -103,7 +110,15 @@ public sealed class AnimationTests : IDisposable
     [Fact]
     public void An_emitter_throws_its_burst_and_its_rate_and_then_dies_out()
     {
-        var emitter = new ParticleEmitter(new(ParticleShape.Chip, Color.White) { Burst = 5, Rate = 60, Duration = 0.5f, Lifetime = 2 });
+        var emitter = new ParticleEmitter(
+            new(ParticleShape.Chip, Color.White)
+            {
+                Burst = 5,
+                Rate = 60,
+                Duration = 0.5f,
+                Lifetime = 2,
+            }
+        );
         Scene.Active.Add(new SceneObject("Chips") { emitter });
 
         _run.Step(60);
@@ -113,7 +128,8 @@ public sealed class AnimationTests : IDisposable
         Assert.False(emitter.IsAlive);
     }
 
-    private static AnimationClip Raise(string name, float height) => new AnimationClip(name, 1).Key(0, RigPose.Rest.Move("Arm", 0, height, 0));
+    private static AnimationClip Raise(string name, float height) =>
+        new AnimationClip(name, 1).Key(0, RigPose.Rest.Move("Arm", 0, height, 0));
 
     private Animator Animate(StateGraph graph)
     {

@@ -1,6 +1,6 @@
+using System.Numerics;
 using Ostrel.Engine.Audio;
 using Ostrel.Engine.Scenes;
-using System.Numerics;
 using Xunit;
 
 namespace Ostrel.Engine.Tests.Audio;

@@ -24,7 +24,10 @@ public sealed class InjectorTests : IDisposable
     {
         _context.Single<Hen>();
 
-        Assert.Contains("Egg, which Hen needs", Assert.Throws<InvalidOperationException>(() => _context.Resolve<Hen>()).Message);
+        Assert.Contains(
+            "Egg, which Hen needs",
+            Assert.Throws<InvalidOperationException>(() => _context.Resolve<Hen>()).Message
+        );
     }
 
     [Fact]

@@ -24,7 +24,10 @@ public sealed class SceneTests : IDisposable
         parent.Destroy();
         _run.Step();
 
-        Assert.Equal("created enabled start update disabled enabled update disabled destroyed", string.Join(' ', _calls));
+        Assert.Equal(
+            "created enabled start update disabled enabled update disabled destroyed",
+            string.Join(' ', _calls)
+        );
     }
 
     [Fact]

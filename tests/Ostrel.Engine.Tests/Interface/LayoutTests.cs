@@ -23,7 +23,9 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void Growing_children_share_what_the_others_leave_and_hidden_ones_take_no_room()
     {
-        Widget rigid = new Widget().Sized(100), one = new Widget().Grow(), two = new Widget().Grow(2);
+        Widget rigid = new Widget().Sized(100),
+            one = new Widget().Grow(),
+            two = new Widget().Grow(2);
         _stage.Show(new Row(10) { rigid, one, two }.Wide(420));
         Assert.Equal((100, 200), (one.Size.X, two.Size.X));
 
@@ -35,8 +37,13 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void A_long_text_wraps_and_heightens_its_panel_while_the_count_beside_it_stays_whole()
     {
-        Label name = new("Short"), count = new("3/5");
-        var panel = _stage.Show(new Row { name, count }.Wide(200).At(Anchor.Center));
+        Label name = new("Short"),
+            count = new("3/5");
+        var panel = _stage.Show(
+            new Row { name, count }
+                .Wide(200)
+                .At(Anchor.Center)
+        );
         var (line, countWidth) = (panel.Size.Y, count.Size.X);
 
         name.Text = "A name far too long for one line of it";
@@ -62,7 +69,11 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void A_grid_wraps_at_its_width()
     {
-        var grid = _stage.Show(new Grid(gap: 10) { Enumerable.Range(0, 5).Select(_ => new Widget().Sized(50)) }.Wide(175).At(Anchor.TopLeft));
+        var grid = _stage.Show(
+            new Grid(gap: 10) { Enumerable.Range(0, 5).Select(_ => new Widget().Sized(50)) }
+                .Wide(175)
+                .At(Anchor.TopLeft)
+        );
 
         Assert.Equal(110, grid.Size.Y);
         Assert.Equal(new Vector2(60, 610), grid.Children[4].ScreenRect.Min);

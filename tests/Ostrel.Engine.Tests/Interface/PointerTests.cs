@@ -17,7 +17,13 @@ public sealed class PointerTests : IDisposable
     public void A_click_on_a_child_reaches_every_handler_of_the_nearest_listening_ancestor()
     {
         var child = new Widget().Sized(20).Skinned(Solid);
-        _stage.Show(new Widget { new Ear("outer", _heard), new Widget { new Ear("a", _heard), new Ear("b", _heard), child } });
+        _stage.Show(
+            new Widget
+            {
+                new Ear("outer", _heard),
+                new Widget { new Ear("a", _heard), new Ear("b", _heard), child },
+            }
+        );
 
         _stage.Drag(child.ScreenRect.Center, Vector2.Zero);
 
@@ -27,11 +33,16 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void A_picture_with_an_alpha_threshold_is_hit_only_where_it_is_drawn()
     {
-        var ring = _stage.Show(new Image("ShapeRing", 100) { BlocksPointer = true, AlphaHitThreshold = 0.5f }.At(Anchor.Center));
+        var ring = _stage.Show(
+            new Image("ShapeRing", 100) { BlocksPointer = true, AlphaHitThreshold = 0.5f }.At(Anchor.Center)
+        );
         var centre = ring.ScreenRect.Center;
 
         Assert.Null(InterfaceSystem.Current.HitTest(centre));
-        Assert.Contains(Enumerable.Range(0, 50), x => InterfaceSystem.Current.HitTest(centre + new Vector2(x, 0)) == ring);
+        Assert.Contains(
+            Enumerable.Range(0, 50),
+            x => InterfaceSystem.Current.HitTest(centre + new Vector2(x, 0)) == ring
+        );
     }
 
     [Fact]
@@ -69,7 +80,10 @@ public sealed class PointerTests : IDisposable
         Assert.Null(InterfaceSystem.Current.CoverOf(button));
     }
 
-    private ScrollView List() => new ScrollView(new Column(0) { Enumerable.Range(0, 10).Select(_ => new Widget { new Ear("row", _heard) }.Tall(50)) }).Sized(200);
+    private ScrollView List() =>
+        new ScrollView(
+            new Column(0) { Enumerable.Range(0, 10).Select(_ => new Widget { new Ear("row", _heard) }.Tall(50)) }
+        ).Sized(200);
 
     private sealed class Ear(string name, List<string> heard) : Component, IPointerDown, IPointerUp, IPointerClick
     {

@@ -5,7 +5,8 @@ namespace Ostrel.Engine.Tests.Navigation;
 
 public sealed class NavigationTests : PhysicsStage
 {
-    private static readonly Vector3 s_south = new(0, 0, -5), s_north = new(0, 0, 5);
+    private static readonly Vector3 s_south = new(0, 0, -5),
+        s_north = new(0, 0, 5);
 
     private readonly NavGraph _graph;
 
@@ -75,12 +76,25 @@ public sealed class NavigationTests : PhysicsStage
     [Fact]
     public void A_running_tree_resumes_at_its_wait_and_starts_over_once_it_has_finished()
     {
-        int guards = 0, starts = 0, ends = 0;
-        var tree = new BehaviourTree(TreeNode.Parallel("root",
-            TreeNode.Condition("guard", () => ++guards > 0),
-            TreeNode.Selector("choice",
-                TreeNode.Condition("never", () => false),
-                TreeNode.Sequence("job", TreeNode.Condition("start", () => ++starts > 0), TreeNode.Wait("wait", 1), TreeNode.Condition("end", () => ++ends > 0)))));
+        int guards = 0,
+            starts = 0,
+            ends = 0;
+        var tree = new BehaviourTree(
+            TreeNode.Parallel(
+                "root",
+                TreeNode.Condition("guard", () => ++guards > 0),
+                TreeNode.Selector(
+                    "choice",
+                    TreeNode.Condition("never", () => false),
+                    TreeNode.Sequence(
+                        "job",
+                        TreeNode.Condition("start", () => ++starts > 0),
+                        TreeNode.Wait("wait", 1),
+                        TreeNode.Condition("end", () => ++ends > 0)
+                    )
+                )
+            )
+        );
 
         for (var step = 0; step < 90; step++)
         {

@@ -44,7 +44,10 @@ public sealed class CollisionsTests : PhysicsStage
         var far = Box(new(0, 0, 40), Vector3.One);
         far.SceneObject.Layer = 9;
 
-        Assert.Equal([trigger, wall, far], Collisions.RaycastAll(Vector3.Zero, Vector3.Forward).Select(hit => hit.Collider));
+        Assert.Equal(
+            [trigger, wall, far],
+            Collisions.RaycastAll(Vector3.Zero, Vector3.Forward).Select(hit => hit.Collider)
+        );
         Assert.True(Collisions.SphereCast(Vector3.Zero, 0.3f, Vector3.Forward, out var solid, triggers: false));
         Assert.Same(wall, solid.Collider);
         Assert.True(Collisions.Raycast(Vector3.Zero, Vector3.Forward, out var masked, mask: new LayerMask(1 << 9)));
@@ -114,7 +117,12 @@ public sealed class CollisionsTests : PhysicsStage
     {
         Box(new(0, 0, 20), new(10, 10, 0.02f));
         Put(new BoxCollider { IsTrigger = true, Size = new(10, 10, 0.02f) }, new(0, 0, 9));
-        var arrow = Put(new Recorder(), Vector3.Zero, new SphereCollider { Radius = 0.05f }, new RigidBody { Velocity = new(0, 0, 300), Bounciness = 0 });
+        var arrow = Put(
+            new Recorder(),
+            Vector3.Zero,
+            new SphereCollider { Radius = 0.05f },
+            new RigidBody { Velocity = new(0, 0, 300), Bounciness = 0 }
+        );
 
         Run.Step(6);
 

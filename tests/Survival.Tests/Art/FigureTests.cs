@@ -40,7 +40,10 @@ public sealed class FigureTests : IDisposable
 
         _run.Step(90);
 
-        Assert.True(Vector3.Distance(new(x, 0, z), monster.Transform.Position) < 0.05f, $"{monster.Transform.Position}");
+        Assert.True(
+            Vector3.Distance(new(x, 0, z), monster.Transform.Position) < 0.05f,
+            $"{monster.Transform.Position}"
+        );
     }
 
     [Fact]
@@ -75,7 +78,11 @@ public sealed class FigureTests : IDisposable
     [Fact]
     public void No_state_of_any_figure_loses_a_joint()
     {
-        foreach (var name in Models.Names.Where(name => name.StartsWith("Creatures/") || name.StartsWith("People/") || name == "Items/Hands"))
+        foreach (
+            var name in Models.Names.Where(name =>
+                name.StartsWith("Creatures/") || name.StartsWith("People/") || name == "Items/Hands"
+            )
+        )
         {
             var model = Models.Create(name);
             foreach (var state in model.Get<Animator>()?.Graphs.SelectMany(graph => graph.States) ?? [])
@@ -94,5 +101,6 @@ public sealed class FigureTests : IDisposable
         return monster;
     }
 
-    private static Animator Place(string model) => Assert.IsType<Animator>(Scene.Active.Add(Models.Create(model)).Get<Animator>());
+    private static Animator Place(string model) =>
+        Assert.IsType<Animator>(Scene.Active.Add(Models.Create(model)).Get<Animator>());
 }

@@ -73,6 +73,8 @@ public sealed class ModelTests : IDisposable
     private static float Volume(Mesh mesh)
     {
         var points = mesh.Positions();
-        return mesh.Indices.ToArray().Chunk(3).Sum(face => Vector3.Dot(points[face[0]], Vector3.Cross(points[face[1]], points[face[2]]))) / 6;
+        return mesh.Indices.ToArray()
+                .Chunk(3)
+                .Sum(face => Vector3.Dot(points[face[0]], Vector3.Cross(points[face[1]], points[face[2]]))) / 6;
     }
 }

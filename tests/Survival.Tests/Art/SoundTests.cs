@@ -26,8 +26,12 @@ public sealed class SoundTests
             return $"{clip} is not as long as it says";
 
         // A seam may be as rough as the sound around it, and no rougher.
-        var roughness = Enumerable.Range(1, 400).Max(i => MathF.Max(MathF.Abs(samples[i] - samples[i - 1]), MathF.Abs(samples[^i] - samples[^(i + 1)])));
-        var clicks = loops ? MathF.Abs(samples[0] - samples[^1]) > roughness * 1.2f : MathF.Abs(samples[0]) + MathF.Abs(samples[^1]) > 0.005f;
+        var roughness = Enumerable
+            .Range(1, 400)
+            .Max(i => MathF.Max(MathF.Abs(samples[i] - samples[i - 1]), MathF.Abs(samples[^i] - samples[^(i + 1)])));
+        var clicks = loops
+            ? MathF.Abs(samples[0] - samples[^1]) > roughness * 1.2f
+            : MathF.Abs(samples[0]) + MathF.Abs(samples[^1]) > 0.005f;
         return clicks ? $"{clip} clicks" : null;
     }
 }

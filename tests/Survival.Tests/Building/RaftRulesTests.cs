@@ -33,12 +33,18 @@ public sealed class RaftRulesTests : IDisposable
     [InlineData("Ladder", 0, 2, 3, false)]
     [InlineData("Ladder", 6, 0, 1, false)]
     [InlineData("SupportFoundation", 2, 0, 0, false)]
-    public void A_part_needs_the_right_neighbour(string uid, float x, float y, float z, bool expected) => Assert.Equal(expected, MayPlace(uid, new(x, y, z)));
+    public void A_part_needs_the_right_neighbour(string uid, float x, float y, float z, bool expected) =>
+        Assert.Equal(expected, MayPlace(uid, new(x, y, z)));
 
     [Fact]
     public void The_older_search_for_a_high_floor_tries_the_four_cells_round_a_pillar()
     {
-        var finder = new NewBuildFindPositionForFloor(new(_settings, new NewBuildView(), new Movement(new(), new SceneObject("Head").Transform, new())), _helper, _settings, _data);
+        var finder = new NewBuildFindPositionForFloor(
+            new(_settings, new NewBuildView(), new Movement(new(), new SceneObject("Head").Transform, new())),
+            _helper,
+            _settings,
+            _data
+        );
         var storey = new Vector3(0, 2, 0);
         Assert.Null(finder.FindPositionForHighFloor(Row(Floor), storey));
 
@@ -110,7 +116,8 @@ public sealed class RaftRulesTests : IDisposable
         Array.ForEach([0, 2, 4], x => Put(Floor, x, 0, -2));
         Assert.True(MayGo(middle));
 
-        bool MayGo(NewBuildValue floor) => new CheckFloorForDestroy(_data, new(_data, _settings)).IsCan(floor, Row(Floor), null);
+        bool MayGo(NewBuildValue floor) =>
+            new CheckFloorForDestroy(_data, new(_data, _settings)).IsCan(floor, Row(Floor), null);
     }
 
     [Fact]
@@ -128,7 +135,8 @@ public sealed class RaftRulesTests : IDisposable
     [InlineData(12.5f, false)]
     [InlineData(-7.9f, true)]
     [InlineData(-8, false)]
-    public void The_building_area_ends_at_its_edges(float x, bool expected) => Assert.Equal(expected, new MaxXZLimit(_settings).IsOk(new(x, 0, 0), Row(Floor)));
+    public void The_building_area_ends_at_its_edges(float x, bool expected) =>
+        Assert.Equal(expected, new MaxXZLimit(_settings).IsOk(new(x, 0, 0), Row(Floor)));
 
     [Fact]
     public void Spirals_run_from_the_middle_and_from_the_corner()
@@ -143,7 +151,13 @@ public sealed class RaftRulesTests : IDisposable
 
     private NewBuildValue Put(string uid, float x, float y, float z, float angle = 0)
     {
-        var part = new NewBuildValue { Uid = uid, Position = new(x, y, z), Angle = new(0, angle, 0), InstanceId = _data.GetAll().Select(other => other.InstanceId).Append(0).Max() + 1 };
+        var part = new NewBuildValue
+        {
+            Uid = uid,
+            Position = new(x, y, z),
+            Angle = new(0, angle, 0),
+            InstanceId = _data.GetAll().Select(other => other.InstanceId).Append(0).Max() + 1,
+        };
         _data.AddAndSave(part);
         return part;
     }

@@ -24,7 +24,10 @@ public sealed class OlderHelperTests
 
     [Fact]
     public void Any_byte_is_scrambled_into_a_letter_fit_for_a_file_name() =>
-        Assert.All(Enumerable.Range(0, 256), code => Assert.Contains(StringRandom.NearestAscii((char)code), StringRandom.Alphabet));
+        Assert.All(
+            Enumerable.Range(0, 256),
+            code => Assert.Contains(StringRandom.NearestAscii((char)code), StringRandom.Alphabet)
+        );
 
     [Fact]
     public void An_adapter_drives_only_the_chosen_settings_and_only_of_a_ready_solver()

@@ -79,5 +79,6 @@ public sealed class StatisticsTests : IDisposable
         Assert.Equal(0, observers.GetObserver<int>("Hour").Value);
     }
 
-    private static (double, double, int, double)? Numbers(StatisticEntry? entry) => entry is null ? null : (entry.Total, entry.Average, entry.Count, entry.Last);
+    private static (double, double, int, double)? Numbers(StatisticEntry? entry) =>
+        entry is null ? null : (entry.Total, entry.Average, entry.Count, entry.Last);
 }

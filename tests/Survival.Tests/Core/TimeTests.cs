@@ -15,13 +15,15 @@ public sealed class TimeTests : IDisposable
     [InlineData(1800, 21)]
     [InlineData(7200, 61)]
     [InlineData(604800, 2000)]
-    public void Skipping_costs_more_the_longer_is_left(int seconds, int coins) => Assert.Equal(coins, Cost.GetInt(seconds));
+    public void Skipping_costs_more_the_longer_is_left(int seconds, int coins) =>
+        Assert.Equal(coins, Cost.GetInt(seconds));
 
     [Theory]
     [InlineData(3599, "59:59")]
     [InlineData(3600, "01:00:00")]
     [InlineData(90000, "01:00:00")]
-    public void A_countdown_shows_hours_only_from_one_hour(int seconds, string text) => Assert.Equal(text, TimeUtil.GetHMS(seconds));
+    public void A_countdown_shows_hours_only_from_one_hour(int seconds, string text) =>
+        Assert.Equal(text, TimeUtil.GetHMS(seconds));
 
     [Fact]
     public void A_pause_holds_back_only_the_countdowns_that_asked_for_it()

@@ -17,8 +17,18 @@ public sealed class StationQueueTests : IDisposable
         {
             Uid = "Oven",
             Kind = StationKinds.Sequence,
-            Recipes = [new() { Uid = "A", Duration = 10 }, new() { Uid = "B", Duration = 20 }, new() { Uid = "C", Duration = 30 }, new() { Uid = "Slow", Duration = 1000 }],
-            Upgrades = [new() { Level = 2, Recipes = [new() { Recipe = "Slow", TimeCoef = 25 }] }, new() { Level = 3, Recipes = [new() { Recipe = "Slow", TimeCoef = 50 }] }],
+            Recipes =
+            [
+                new() { Uid = "A", Duration = 10 },
+                new() { Uid = "B", Duration = 20 },
+                new() { Uid = "C", Duration = 30 },
+                new() { Uid = "Slow", Duration = 1000 },
+            ],
+            Upgrades =
+            [
+                new() { Level = 2, Recipes = [new() { Recipe = "Slow", TimeCoef = 25 }] },
+                new() { Level = 3, Recipes = [new() { Recipe = "Slow", TimeCoef = 50 }] },
+            ],
         };
         _oven = Placed.Station(row);
         _queue = new(new(new(), new(), new(), new()), new Stations { List = [row] });
@@ -89,6 +99,11 @@ public sealed class StationQueueTests : IDisposable
     }
 
     private string Cells() =>
-        string.Join(' ', _queue.GetOrdinaryCells().Prepend(new(_queue.GetMainCellState(), _queue.GetMainCellRecipe()))
-            .Select(cell => cell.State >= Waiting ? $"{cell.Recipe?.Uid}:{cell.State}" : $"{cell.State}"));
+        string.Join(
+            ' ',
+            _queue
+                .GetOrdinaryCells()
+                .Prepend(new(_queue.GetMainCellState(), _queue.GetMainCellRecipe()))
+                .Select(cell => cell.State >= Waiting ? $"{cell.Recipe?.Uid}:{cell.State}" : $"{cell.State}")
+        );
 }

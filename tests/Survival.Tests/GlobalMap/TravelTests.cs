@@ -24,7 +24,10 @@ public sealed class TravelTests
 
         travel.SetUp(start, fast: true);
 
-        Assert.Equal([0, 0.25f, 1], new[] { -5, 5, 50 }.Select(second => travel.GetTravelProgress(start + second * TimeSpan.TicksPerSecond)));
+        Assert.Equal(
+            [0, 0.25f, 1],
+            new[] { -5, 5, 50 }.Select(second => travel.GetTravelProgress(start + second * TimeSpan.TicksPerSecond))
+        );
     }
 
     [Fact]

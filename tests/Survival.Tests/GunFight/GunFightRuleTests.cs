@@ -15,7 +15,25 @@ public sealed class GunFightRuleTests : IDisposable
     [InlineData(228, 0)]
     public void A_band_includes_both_its_bounds_and_a_score_outside_all_has_no_medal(int percent, int rank)
     {
-        var table = new GunFightScoreTable { Ranks = [new() { Rank = 1, ScoreTo = 49, RankMedalName = "1" }, new() { Rank = 2, ScoreFrom = 50, ScoreTo = 100, RankMedalName = "2" }] };
+        var table = new GunFightScoreTable
+        {
+            Ranks =
+            [
+                new()
+                {
+                    Rank = 1,
+                    ScoreTo = 49,
+                    RankMedalName = "1",
+                },
+                new()
+                {
+                    Rank = 2,
+                    ScoreFrom = 50,
+                    ScoreTo = 100,
+                    RankMedalName = "2",
+                },
+            ],
+        };
 
         Assert.Equal(rank == 0 ? "" : $"{rank}", table.GetMedalName(table.GetRank(percent)));
     }
@@ -23,9 +41,18 @@ public sealed class GunFightRuleTests : IDisposable
     [Fact]
     public void The_end_bonus_for_life_and_accuracy_is_paid_once()
     {
-        var (damage, events, scored, statistics, best) = (new DamageWithPosition(), new GunFightEventSignal(), new GunFightScoreEventSignal(), new GunFightStatistics(), new BestScores());
+        var (damage, events, scored, statistics, best) = (
+            new DamageWithPosition(),
+            new GunFightEventSignal(),
+            new GunFightScoreEventSignal(),
+            new GunFightStatistics(),
+            new BestScores()
+        );
         using var health = new GunFightHealthManager(damage, new(), new PlaySoundSignal());
-        var table = new GunFightScoreTable { Data = [new() { Event = GunFightScoreEvent.HeadshotEnemyLevel1, Score = 100 }] };
+        var table = new GunFightScoreTable
+        {
+            Data = [new() { Event = GunFightScoreEvent.HeadshotEnemyLevel1, Score = 100 }],
+        };
         using var score = new GunFightScoreManager(scored, table, new(), statistics, events, health, best);
         health.Initialize();
 
@@ -76,7 +103,11 @@ public sealed class GunFightRuleTests : IDisposable
         Assert.True(enemy.IsDisabled);
     }
 
-    private static GunFightEnemyController Gunman(IGunFightEnemyTarget rider, List<EGunFightEnemyStateType> entered, params GunFightEnemyStateValue[] steps)
+    private static GunFightEnemyController Gunman(
+        IGunFightEnemyTarget rider,
+        List<EGunFightEnemyStateType> entered,
+        params GunFightEnemyStateValue[] steps
+    )
     {
         var body = new SceneObject("Gunman");
         body.Transform.Position = new Vector3(4, 0, 10);
@@ -88,11 +119,18 @@ public sealed class GunFightRuleTests : IDisposable
                 TargetLine = new("", "") { EndPoint = new(0, 0, 50) },
             }
         );
-        IGunFightEnemyControllerState[] states = [new IdleGunFightEnemyControllerState(), new DisabledGunFightEnemyControllerState(), new Instant(Attack, entered), new Instant(Hide, entered)];
+        IGunFightEnemyControllerState[] states =
+        [
+            new IdleGunFightEnemyControllerState(),
+            new DisabledGunFightEnemyControllerState(),
+            new Instant(Attack, entered),
+            new Instant(Hide, entered),
+        ];
         return new(new GunFightEnemyModel(new() { MaxHealth = 1, States = [.. steps] }), view, rider, states);
     }
 
-    private sealed class Instant(EGunFightEnemyStateType type, List<EGunFightEnemyStateType> entered) : AGunFightEnemyControllerState
+    private sealed class Instant(EGunFightEnemyStateType type, List<EGunFightEnemyStateType> entered)
+        : AGunFightEnemyControllerState
     {
         public override EGunFightEnemyStateType Type => type;
 

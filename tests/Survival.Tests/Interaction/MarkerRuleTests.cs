@@ -24,7 +24,15 @@ public sealed class MarkerRuleTests
         (long State, long Duration)[] cells = [(1, 0), (2, 5), (2, 80), (2, 40)];
         LongEntry[] entries =
         [
-            .. cells.SelectMany((cell, i) => new LongEntry[] { new() { Key = $"Cell{i}", Value = cell.State }, new() { Key = $"Timestamp{i}", Value = 0 }, new() { Key = $"Duration{i}", Value = cell.Duration * Second } }),
+            .. cells.SelectMany(
+                (cell, i) =>
+                    new LongEntry[]
+                    {
+                        new() { Key = $"Cell{i}", Value = cell.State },
+                        new() { Key = $"Timestamp{i}", Value = 0 },
+                        new() { Key = $"Duration{i}", Value = cell.Duration * Second },
+                    }
+            ),
         ];
 
         var progress = StationProgressManager.GetStationProgress(entries, [], 10 * Second);
@@ -53,5 +61,6 @@ public sealed class MarkerRuleTests
     [InlineData("<b><i>c", 0, 7)]
     [InlineData("a</b>", 1, 5)]
     [InlineData("a<b", 1, 2)]
-    public void Typing_never_shows_half_a_tag(string text, int length, int next) => Assert.Equal(next, RunningTextView.NextLength(text, length));
+    public void Typing_never_shows_half_a_tag(string text, int length, int next) =>
+        Assert.Equal(next, RunningTextView.NextLength(text, length));
 }

@@ -33,7 +33,17 @@ public sealed class SavedContainersTests : IDisposable
     public void Retired_uids_are_renamed_or_dropped()
     {
         var registry = NewRegistry();
-        CellData[] cells = [new() { U = "WoodenHammer", Q = 1 }, new() { U = "SantaHat", Q = 1, B = true }, new() { U = "Unheard", Q = 2 }];
+        CellData[] cells =
+        [
+            new() { U = "WoodenHammer", Q = 1 },
+            new()
+            {
+                U = "SantaHat",
+                Q = 1,
+                B = true,
+            },
+            new() { U = "Unheard", Q = 2 },
+        ];
 
         registry.Load(new() { Containers = [new() { U = "ChestNormal.17.old", C = cells }] });
 

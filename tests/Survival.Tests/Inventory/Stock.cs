@@ -13,9 +13,27 @@ internal static class Stock
             [
                 new() { Uid = "Wood" },
                 new() { Uid = "Stone" },
-                new() { Uid = "Axe", Kind = ThingClass.Tools, StackSize = 1, Durability = 100, IngredientsForRepair = [new("Wood", 10), new("Stone", 3)] },
-                new() { Uid = "Hammer", Kind = ThingClass.Tools, StackSize = 1, Durability = 50 },
-                new() { Uid = "Floor", Kind = ThingClass.Build, StackSize = 4 },
+                new()
+                {
+                    Uid = "Axe",
+                    Kind = ThingClass.Tools,
+                    StackSize = 1,
+                    Durability = 100,
+                    IngredientsForRepair = [new("Wood", 10), new("Stone", 3)],
+                },
+                new()
+                {
+                    Uid = "Hammer",
+                    Kind = ThingClass.Tools,
+                    StackSize = 1,
+                    Durability = 50,
+                },
+                new()
+                {
+                    Uid = "Floor",
+                    Kind = ThingClass.Build,
+                    StackSize = 4,
+                },
                 new() { Uid = "Relic", IsSpecial = true },
             ],
         };
@@ -38,5 +56,14 @@ internal static class Stock
     }
 
     public static string Text(IStorage storage) =>
-        string.Join(' ', storage.Cells.Select(cell => cell.Thing is null ? cell.IsBlocked ? "#" : "_" : $"{cell.Thing}{cell.Quantity}"));
+        string.Join(
+            ' ',
+            storage.Cells.Select(cell =>
+                cell.Thing is null
+                    ? cell.IsBlocked
+                        ? "#"
+                        : "_"
+                    : $"{cell.Thing}{cell.Quantity}"
+            )
+        );
 }

@@ -25,7 +25,12 @@ public sealed class LocationFileTests
         var (crates, enemies) = (root.GetAllInChildren<DropContainerComponent>(), root.GetAllInChildren<EnemyPlace>());
         Assert.All(crates, crate => Assert.Equal(crate.Uid, Tables.Get<DropContainersData>().Get(crate.Uid).Uid));
         Assert.All(enemies, place => Assert.NotNull(Tables.Get<EnemyModels>().GetModel(place.EnemyUid, 1)));
-        Assert.Distinct(crates.Concat<Component>(enemies).Concat(root.GetAllInChildren<AbstractResComponentMarker>()).Select(thing => PositionKey.Of(thing.Transform.Position)));
+        Assert.Distinct(
+            crates
+                .Concat<Component>(enemies)
+                .Concat(root.GetAllInChildren<AbstractResComponentMarker>())
+                .Select(thing => PositionKey.Of(thing.Transform.Position))
+        );
         Assert.Empty(Log.Errors);
     }
 
@@ -37,7 +42,9 @@ public sealed class LocationFileTests
         new LocationsModule().RegisterAssets(new AssetCatalog());
         var root = LocationBuilder.Build(uid);
         var places = root.GetAllInChildren<LocationEnterPlace>().ConvertAll(place => place.Transform.Position);
-        foreach (var part in root.Tree().SelectMany(thing => thing.Components).Where(part => part is not Collider).ToList())
+        foreach (
+            var part in root.Tree().SelectMany(thing => thing.Components).Where(part => part is not Collider).ToList()
+        )
             part.Destroy();
         SceneManager.Active.Add(root);
         run.Step();
@@ -54,7 +61,9 @@ public sealed class LocationFileTests
         using var run = Runtime.Headless();
         var loot = Tables.Get<DropContainersData>();
 
-        var named = loot.Containers.SelectMany(row => loot.GetAllEntries(row.Uid)).Select(entry => entry.Name)
+        var named = loot
+            .Containers.SelectMany(row => loot.GetAllEntries(row.Uid))
+            .Select(entry => entry.Name)
             .Concat(Tables.Get<GardenbedObjectsData>().Res.SelectMany(kind => kind.Res).Select(yield => yield.Uid));
 
         Assert.DoesNotContain(named, uid => Tables.Get<Items>().Get(uid) is null);

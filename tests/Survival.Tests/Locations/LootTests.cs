@@ -17,13 +17,19 @@ public sealed class LootTests : IDisposable
     {
         List<ItemEntry> group =
         [
-            new() { Name = "Club", Kind = ThingClass.Weapon }, new() { Name = "Spear", Kind = ThingClass.Weapon },
-            new() { Name = "Log" }, new() { Name = "Log" }, new() { Name = "Gear", MinPlayerLevel = 5 }, new() { Name = "Nothing" },
+            new() { Name = "Club", Kind = ThingClass.Weapon },
+            new() { Name = "Spear", Kind = ThingClass.Weapon },
+            new() { Name = "Log" },
+            new() { Name = "Log" },
+            new() { Name = "Gear", MinPlayerLevel = 5 },
+            new() { Name = "Nothing" },
         ];
 
         for (var draw = 0; draw < 50; draw++)
         {
-            var names = DropContainerModel.Container.SetEntries(group, 6, playerLevel: 4).ConvertAll(entry => entry.Name);
+            var names = DropContainerModel
+                .Container.SetEntries(group, 6, playerLevel: 4)
+                .ConvertAll(entry => entry.Name);
             Assert.Equal(2, names.Count);
             Assert.Contains("Log", names);
             Assert.Single(names, name => name is "Club" or "Spear");
@@ -34,8 +40,12 @@ public sealed class LootTests : IDisposable
     [InlineData(5, 100, 1.5f, 7.7027f)]
     [InlineData(10, 10, 1.5f, 10)]
     [InlineData(80, 100, 2, 1980)]
-    public void A_skill_multiplies_a_share_without_ever_removing_the_entry(float weight, float total, float multiplier, float expected) =>
-        Assert.Equal(expected, DropContainerModel.Container.Reweigh(weight, total, multiplier), 0.01f);
+    public void A_skill_multiplies_a_share_without_ever_removing_the_entry(
+        float weight,
+        float total,
+        float multiplier,
+        float expected
+    ) => Assert.Equal(expected, DropContainerModel.Container.Reweigh(weight, total, multiplier), 0.01f);
 
     [Theory]
     [InlineData(5, 5, 0.5)]
@@ -45,7 +55,9 @@ public sealed class LootTests : IDisposable
     public void A_weighted_pick_favours_nobody(int first, int second, double firstShare)
     {
         const int Draws = 4000;
-        var wins = Enumerable.Range(0, Draws).Count(_ => Weighted.Pick(["first", "second"], entry => entry == "first" ? first : second) == "first");
+        var wins = Enumerable
+            .Range(0, Draws)
+            .Count(_ => Weighted.Pick(["first", "second"], entry => entry == "first" ? first : second) == "first");
 
         Assert.Equal(firstShare, (double)wins / Draws, 0.03);
     }
@@ -53,7 +65,13 @@ public sealed class LootTests : IDisposable
     [Fact]
     public void Saved_lines_survive_a_fresh_draw_that_filled_fewer_cells()
     {
-        var container = new Container(Tables.Get<Items>(), [new ItemForAdd("Log", 1)], "Crate", TypeDropContainers.Standart, false);
+        var container = new Container(
+            Tables.Get<Items>(),
+            [new ItemForAdd("Log", 1)],
+            "Crate",
+            TypeDropContainers.Standart,
+            false
+        );
 
         container.FillStorage([.. Enumerable.Range(0, 22).Select(_ => new ItemForAdd("Stone", 2))]);
 

@@ -46,12 +46,31 @@ public sealed class CharacteristicTests
     [InlineData(100, 0.7f, 0.5f, 10)]
     [InlineData(100, 0, 0.8f, 80)]
     [InlineData(1, 0.7f, 1, 1)]
-    public void Armour_and_the_perk_soften_a_blow_but_never_stop_it(int amount, float armor, float perk, int expected) =>
-        Assert.Equal(expected, PlayerStatusManager.Soften(amount, armor, perk));
+    public void Armour_and_the_perk_soften_a_blow_but_never_stop_it(
+        int amount,
+        float armor,
+        float perk,
+        int expected
+    ) => Assert.Equal(expected, PlayerStatusManager.Soften(amount, armor, perk));
 
     private CharacteristicScale Scale(int value, int max, params (string Name, int Min, int Max)[] intervals) =>
         new(
-            new() { Uid = "Hunger", Value = value, IsLoop = max == 24, CommonRange = new(0, max), Intervals = [.. intervals.Select(x => new RangeName { Name = x.Name, Min = x.Min, Max = x.Max })] },
+            new()
+            {
+                Uid = "Hunger",
+                Value = value,
+                IsLoop = max == 24,
+                CommonRange = new(0, max),
+                Intervals =
+                [
+                    .. intervals.Select(x => new RangeName
+                    {
+                        Name = x.Name,
+                        Min = x.Min,
+                        Max = x.Max,
+                    }),
+                ],
+            },
             _events.Add
         );
 }

@@ -18,7 +18,16 @@ public sealed class EffectTests : IDisposable, IEffectViews
     [Fact]
     public void Hunger_drains_a_fifth_slower_than_its_table_says_until_its_interval_ends()
     {
-        Start("Hunger.norm", new() { Characteristic = "Hunger", Type = EffectType.down, Value = 1, RepeatTime = 10 });
+        Start(
+            "Hunger.norm",
+            new()
+            {
+                Characteristic = "Hunger",
+                Type = EffectType.down,
+                Value = 1,
+                RepeatTime = 10,
+            }
+        );
 
         _run.Step(11 * 60);
         Assert.Empty(_changes);
@@ -32,7 +41,17 @@ public sealed class EffectTests : IDisposable, IEffectViews
     [Fact]
     public void A_raised_limit_is_taken_back_once()
     {
-        Start("Vest", new() { Characteristic = "Health", Type = EffectType.maxLimit, Goal = 20, RepeatTime = 1, IsInvertOnEnd = true });
+        Start(
+            "Vest",
+            new()
+            {
+                Characteristic = "Health",
+                Type = EffectType.maxLimit,
+                Goal = 20,
+                RepeatTime = 1,
+                IsInvertOnEnd = true,
+            }
+        );
 
         _run.Step(200);
         _fabric.DeactivateEffect("Vest.off");
@@ -60,14 +79,22 @@ public sealed class EffectTests : IDisposable, IEffectViews
         foreach (var item in Tables.Get<Items>().List.Where(item => item.Uid != "RevolverOrlando"))
         {
             if (item.OnConsume is { } meal)
-                Assert.Equal((item.Uid, meal.Health, meal.Hunger, meal.Thirst), (item.Uid, Gain(item, "Health"), Gain(item, "Hunger"), Gain(item, "Thirst")));
+                Assert.Equal(
+                    (item.Uid, meal.Health, meal.Hunger, meal.Thirst),
+                    (item.Uid, Gain(item, "Health"), Gain(item, "Hunger"), Gain(item, "Thirst"))
+                );
             if (item.IsClothing)
                 Assert.True(Gain(item, "Armor") > 0 && Tables.Get<ClothData>().Contains(item.Uid), item.Uid);
             if (item.Use is not (ThingUse.None or ThingUse.Consume))
-                Assert.True(Tables.Get<ArmsData>().Find(item.Uid) is not null && (item.Use == ThingUse.Bait || Tables.Get<WeaponModels>().Get(item.Uid) is not null), item.Uid);
+                Assert.True(
+                    Tables.Get<ArmsData>().Find(item.Uid) is not null
+                        && (item.Use == ThingUse.Bait || Tables.Get<WeaponModels>().Get(item.Uid) is not null),
+                    item.Uid
+                );
         }
 
-        int Gain(Item item, string characteristic) => effects.GetData(item.Uid)?.Actions.Find(action => action.Characteristic == characteristic)?.Value ?? 0;
+        int Gain(Item item, string characteristic) =>
+            effects.GetData(item.Uid)?.Actions.Find(action => action.Characteristic == characteristic)?.Value ?? 0;
     }
 
     private void Start(string uid, EffectActionData action)

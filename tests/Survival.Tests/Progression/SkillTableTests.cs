@@ -17,14 +17,31 @@ public sealed class SkillTableTests : IDisposable
         var values = new SkillsValueManager(data);
         var topLevel = Tables.Get<ExpData>().LevelMax();
 
-        Assert.All(data.Skills, skill =>
-        {
-            Assert.All(skill.PreviousSkills, needed => Assert.InRange(needed.Level, 1, data.Skills.TakeWhile(other => other != skill).Single(other => other.Uid == needed.Skill).Levels.Count));
-            Assert.All(skill.Levels, level => Assert.InRange(level.PlayerLevel, 1, topLevel));
-            Assert.Equal(skill.Effects.Count, values.GetSkillView(skill.Uid, 0).Count);
-            for (var level = 0; level < skill.Levels.Count; level++)
-                Assert.All(skill.Effects, effect => Assert.True(values.GetNextPrecent(effect, level) > values.GetCurrentPrecent(effect, level)));
-        });
+        Assert.All(
+            data.Skills,
+            skill =>
+            {
+                Assert.All(
+                    skill.PreviousSkills,
+                    needed =>
+                        Assert.InRange(
+                            needed.Level,
+                            1,
+                            data.Skills.TakeWhile(other => other != skill)
+                                .Single(other => other.Uid == needed.Skill)
+                                .Levels.Count
+                        )
+                );
+                Assert.All(skill.Levels, level => Assert.InRange(level.PlayerLevel, 1, topLevel));
+                Assert.Equal(skill.Effects.Count, values.GetSkillView(skill.Uid, 0).Count);
+                for (var level = 0; level < skill.Levels.Count; level++)
+                    Assert.All(
+                        skill.Effects,
+                        effect =>
+                            Assert.True(values.GetNextPrecent(effect, level) > values.GetCurrentPrecent(effect, level))
+                    );
+            }
+        );
     }
 
     [Theory]
@@ -32,5 +49,8 @@ public sealed class SkillTableTests : IDisposable
     [InlineData(3725, "1h 2m 5s")]
     [InlineData(86400, "1d 0h 0m 0s")]
     public void Play_time_leaves_out_only_leading_days_and_hours(int seconds, string expected) =>
-        Assert.Equal(expected, StatisticsWindowManager.PlayTime(TimeSpan.FromSeconds(seconds), unit => unit.ToLowerInvariant()));
+        Assert.Equal(
+            expected,
+            StatisticsWindowManager.PlayTime(TimeSpan.FromSeconds(seconds), unit => unit.ToLowerInvariant())
+        );
 }

@@ -8,7 +8,20 @@ public sealed class PrizeSequenceTests
     public void A_quest_finished_after_the_wait_counts_towards_the_next_prize()
     {
         using var bench = new QuestBench([.. "ABCD".Select(uid => Row($"{uid}", "go", $"do.{uid}"))]);
-        var settings = new ExtraSettings { SequenceQuestPrizes = [new() { Uid = "Side", Kinds = [ModernQuestKind.Normal], Length = 2, Prize = "Medkit", ReNewHours = 1 }] };
+        var settings = new ExtraSettings
+        {
+            SequenceQuestPrizes =
+            [
+                new()
+                {
+                    Uid = "Side",
+                    Kinds = [ModernQuestKind.Normal],
+                    Length = 2,
+                    Prize = "Medkit",
+                    ReNewHours = 1,
+                },
+            ],
+        };
         var prizes = new SequenceToPrizeManager(
             new SequenceToPrizeSaver(bench.Data),
             [new SequenceToPrizeSequenceToPrizeLinkFromExtraSettings(settings)],

@@ -16,7 +16,16 @@ internal sealed class QuestBench : IEventsSourceForQuests, ISourceDataAboutSort,
         Completed.Listen(quest => Heard.Add($"complete {quest.Uid}"));
         paid.Listen(quest => Heard.Add($"pay {quest.Uid}"));
         Changed.Listen(quests => Order = [.. quests.Select(quest => quest.Uid)]);
-        Engine = new ModernQuestManager(this, this, Saver, Changed, started, Completed, paid, new QuestsChecker(Changed, new TutorialDone()));
+        Engine = new ModernQuestManager(
+            this,
+            this,
+            Saver,
+            Changed,
+            started,
+            Completed,
+            paid,
+            new QuestsChecker(Changed, new TutorialDone())
+        );
     }
 
     public IDataService Data { get; }
@@ -28,7 +37,14 @@ internal sealed class QuestBench : IEventsSourceForQuests, ISourceDataAboutSort,
     public List<string> Heard { get; } = [];
     public List<string> Order { get; private set; } = [];
 
-    public static ModernQuest Row(string uid, string start, string end, int count = 1, ModernQuestKind kind = ModernQuestKind.Normal, ModernQuestType type = default) =>
+    public static ModernQuest Row(
+        string uid,
+        string start,
+        string end,
+        int count = 1,
+        ModernQuestKind kind = ModernQuestKind.Normal,
+        ModernQuestType type = default
+    ) =>
         new()
         {
             Uid = uid,

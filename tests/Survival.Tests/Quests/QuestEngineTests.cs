@@ -36,7 +36,11 @@ public sealed class QuestEngineTests
     [Fact]
     public void The_chain_goes_on_when_the_game_was_quit_before_an_end_key_came_round()
     {
-        using var bench = new QuestBench(Row("A", "", "chop"), Row("B", "end.quest.A", "dig"), Row("C", "end.quest.B", "dig"));
+        using var bench = new QuestBench(
+            Row("A", "", "chop"),
+            Row("B", "end.quest.A", "dig"),
+            Row("C", "end.quest.B", "dig")
+        );
         bench.Engine.Initialize();
         bench.Report("chop");
 
@@ -55,7 +59,10 @@ public sealed class QuestEngineTests
         bench.Table.Data = [Row("New", "later", "dig"), Row("A", "", "chop", 9), Row("B", "later", "dig", 9)];
         bench.Engine.Initialize();
 
-        Assert.Equal([("A", 4), ("B", 9), ("New", 1)], bench.Saver.GetAll().Select(value => (value.Uid, value.Remaining[0].Count)));
+        Assert.Equal(
+            [("A", 4), ("B", 9), ("New", 1)],
+            bench.Saver.GetAll().Select(value => (value.Uid, value.Remaining[0].Count))
+        );
     }
 
     [Fact]
@@ -77,7 +84,11 @@ public sealed class QuestEngineTests
     [Fact]
     public void The_tutorial_is_done_once_no_tutorial_quest_waits_or_runs()
     {
-        using var bench = new QuestBench(Row("A", "", "a", kind: ModernQuestKind.Tutorial), Row("B", "go", "b", kind: ModernQuestKind.Tutorial), Row("C", "never", "c"));
+        using var bench = new QuestBench(
+            Row("A", "", "a", kind: ModernQuestKind.Tutorial),
+            Row("B", "go", "b", kind: ModernQuestKind.Tutorial),
+            Row("C", "never", "c")
+        );
         bench.Engine.Initialize();
 
         foreach (string key in (string[])["a", "go", "b"])

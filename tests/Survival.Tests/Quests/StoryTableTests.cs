@@ -10,9 +10,14 @@ public sealed class StoryTableTests
         var uids = quests.Select(quest => quest.Uid).ToList();
 
         Assert.Equal(uids.Count, uids.Distinct().Count());
-        Assert.All(quests.Where(quest => quest.StartEvent.StartsWith(QuestKeys.End)), quest => Assert.Contains(quest.StartEvent[QuestKeys.End.Length..], uids));
+        Assert.All(
+            quests.Where(quest => quest.StartEvent.StartsWith(QuestKeys.End)),
+            quest => Assert.Contains(quest.StartEvent[QuestKeys.End.Length..], uids)
+        );
         var named = quests.SelectMany(quest =>
-            quest.EndConditions.Where(condition => condition.Event.Contains("item.")).Select(condition => condition.Subject())
+            quest
+                .EndConditions.Where(condition => condition.Event.Contains("item."))
+                .Select(condition => condition.Subject())
                 .Concat(quest.Rewards.Select(reward => reward.Item))
                 .Concat(quest.FreeResources.Select(item => item.Uid))
                 .Concat(quest.FreeBuildings)
@@ -25,7 +30,10 @@ public sealed class StoryTableTests
     {
         using var run = Runtime.Headless();
         var uids = Tables.Get<ModernQuestsDb>().GetAll().Select(quest => quest.Uid).ToHashSet();
-        var keys = Tables.Get<FingersData>().Data.SelectMany(finger => finger.Events).SelectMany(rule => rule.Show.Append(rule.Start).Append(rule.End))
+        var keys = Tables
+            .Get<FingersData>()
+            .Data.SelectMany(finger => finger.Events)
+            .SelectMany(rule => rule.Show.Append(rule.Start).Append(rule.End))
             .Concat(Tables.Get<ModernDialogData>().Data.Select(dialog => dialog.StartKey))
             .Concat(Tables.Get<TextMarkersData>().Data.SelectMany(sign => sign.ShowEvents.Concat(sign.HideEvents)));
 

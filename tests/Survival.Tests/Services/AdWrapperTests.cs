@@ -7,7 +7,12 @@ namespace Survival.Tests.Services;
 public sealed class AdWrapperTests : IDisposable
 {
     private readonly Runtime _run = Runtime.Headless();
-    private readonly EmulatedAd _video = new() { IsLoaded = true, IsOpen = true, IsComplete = true };
+    private readonly EmulatedAd _video = new()
+    {
+        IsLoaded = true,
+        IsOpen = true,
+        IsComplete = true,
+    };
 
     public void Dispose() => _run.Dispose();
 
@@ -16,7 +21,8 @@ public sealed class AdWrapperTests : IDisposable
     {
         _video.IsLoaded = false;
         List<int> attempts = [];
-        Log.Written += entry => attempts.AddRange(entry.Message == "[AdVideoWrapper] Preload" ? [(int)Time.RealTime] : []);
+        Log.Written += entry =>
+            attempts.AddRange(entry.Message == "[AdVideoWrapper] Preload" ? [(int)Time.RealTime] : []);
 
         StartVideo();
         _run.Step(101 * Time.StepsPerSecond);
@@ -28,7 +34,11 @@ public sealed class AdWrapperTests : IDisposable
     [InlineData(true, true, Result.Success)]
     [InlineData(true, false, Result.Fail)]
     [InlineData(false, true, Result.Fail)]
-    public void Only_a_video_that_played_is_a_success_and_the_next_one_is_loaded(bool loads, bool opens, Result expected)
+    public void Only_a_video_that_played_is_a_success_and_the_next_one_is_loaded(
+        bool loads,
+        bool opens,
+        Result expected
+    )
     {
         (_video.IsLoaded, _video.IsOpen) = (loads, opens);
         var video = StartVideo();
@@ -51,7 +61,11 @@ public sealed class AdWrapperTests : IDisposable
         List<string> seen = [];
         wrapper.Initialize();
 
-        R3.ObservableSubscribeExtensions.Subscribe(wrapper.PreloadAndShow(), _ => seen.Add("reward"), end => seen.Add(end.Exception?.Message ?? "closed"));
+        R3.ObservableSubscribeExtensions.Subscribe(
+            wrapper.PreloadAndShow(),
+            _ => seen.Add("reward"),
+            end => seen.Add(end.Exception?.Message ?? "closed")
+        );
         _run.Step(10);
 
         Assert.Equal(expected, seen);
@@ -59,7 +73,10 @@ public sealed class AdWrapperTests : IDisposable
 
     private IAdvertiseProvider StartVideo()
     {
-        var ads = new AdWrapperAdapter(new Identifiers(new()), new AdWrapperProvider(new EmulatorManagersFactory(_video, new())));
+        var ads = new AdWrapperAdapter(
+            new Identifiers(new()),
+            new AdWrapperProvider(new EmulatorManagersFactory(_video, new()))
+        );
         ads.Init();
         ads.Video.Preload();
         ads.Video.Preload();

@@ -40,7 +40,17 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
             _sender.PlayerInGameRetention();
         }
 
-        Assert.Equal(["tracking_ad_vast_count_1", "tracking_ad_vast_count_2", "tracking_ad_coins_spent_20", "tracking_ad_vast_count_5", "tracking_retention_1", "tracking_retention_3"], _sent);
+        Assert.Equal(
+            [
+                "tracking_ad_vast_count_1",
+                "tracking_ad_vast_count_2",
+                "tracking_ad_coins_spent_20",
+                "tracking_ad_vast_count_5",
+                "tracking_retention_1",
+                "tracking_retention_3",
+            ],
+            _sent
+        );
     }
 
     [Fact]
@@ -60,7 +70,8 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
                 """ad.impression.offer{"Dublon":{"u":{"b":"a"}}}""",
                 """ad.impression.offer{"Dublon":{"u":"a/b"}}""",
             ],
-            _sent);
+            _sent
+        );
     }
 
     [Fact]
@@ -73,7 +84,16 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
             _sender.FinishQuest(quest);
         }
 
-        Assert.Equal(["""{"q":{"count":"0"}}""", """{"q":"q.start"}""", """{"q":"q.finish"}""", """{"q":{"count":"1"}}""", """{"q":"q.start"}"""], _sent.Select(line => line["game.daily.quests".Length..]));
+        Assert.Equal(
+            [
+                """{"q":{"count":"0"}}""",
+                """{"q":"q.start"}""",
+                """{"q":"q.finish"}""",
+                """{"q":{"count":"1"}}""",
+                """{"q":"q.start"}""",
+            ],
+            _sent.Select(line => line["game.daily.quests".Length..])
+        );
     }
 
     [Theory]
@@ -94,7 +114,10 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
     public void A_grid_is_named_in_a_spiral_from_its_middle()
     {
         var cells = new LocationGridCellService(new LocationGrid { GridSize = 3, RealSize = 30 });
-        var names = from z in new[] { 10, 0, -10 } from x in new[] { -10, 0, 10, 99 } select cells.GetCell(new Vector2(x, z))?.Uid[3..];
+        var names =
+            from z in new[] { 10, 0, -10 }
+            from x in new[] { -10, 0, 10, 99 }
+            select cells.GetCell(new Vector2(x, z))?.Uid[3..];
 
         Assert.Equal("09 02 03 03 08 01 04 04 07 06 05 05", string.Join(' ', names));
     }
@@ -105,10 +128,14 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
         string path = Path.Combine(App.DataFolder, ServiceSettings.FileName);
         File.WriteAllText(path, "{\n  \"Video\": \"NeverLoads\",\n  \"Adresses\": {}\n}");
 
-        Assert.Contains("services.json, line 3", Assert.Throws<InvalidDataException>(() => ServiceSettings.Read(path)).Message);
+        Assert.Contains(
+            "services.json, line 3",
+            Assert.Throws<InvalidDataException>(() => ServiceSettings.Read(path)).Message
+        );
     }
 
-    void IAnalyticsService.ReportEvent(string name, IReadOnlyDictionary<string, object>? parameters) => _sent.Add(name + (parameters is null ? "" : ParameterTree.ToJson(parameters)));
+    void IAnalyticsService.ReportEvent(string name, IReadOnlyDictionary<string, object>? parameters) =>
+        _sent.Add(name + (parameters is null ? "" : ParameterTree.ToJson(parameters)));
 
     void IAnalyticsService.ReportRevenue(decimal price, string currency, string productId) { }
 

@@ -33,12 +33,14 @@ public sealed class DailyRewardsTests : IDisposable
         var (state, unlocks) = Start(hour: 20);
         Assert.Equal(4 * 3600, unlocks.RemainTime);
 
-        var available = Enumerable.Range(1, 3).Select(day =>
-        {
-            _clock.Now = Monday.AddDays(day);
-            unlocks.Tick();
-            return state.AvailableRewardsAmount;
-        });
+        var available = Enumerable
+            .Range(1, 3)
+            .Select(day =>
+            {
+                _clock.Now = Monday.AddDays(day);
+                unlocks.Tick();
+                return state.AvailableRewardsAmount;
+            });
 
         Assert.Equal([2, 3, 3], available);
     }
@@ -46,7 +48,11 @@ public sealed class DailyRewardsTests : IDisposable
     private (DailyRewardsState State, DailyRewardsUnlockSystem Unlocks) Start(int hour)
     {
         _clock.Now = Monday.AddHours(hour);
-        var state = new DailyRewardsState(new MockDataService(), new() { Items = [new("A", 1), new("B", 1), new("C", 1)] }, new Items());
+        var state = new DailyRewardsState(
+            new MockDataService(),
+            new() { Items = [new("A", 1), new("B", 1), new("C", 1)] },
+            new Items()
+        );
         var unlocks = new DailyRewardsUnlockSystem(_clock, state);
         unlocks.Initialize();
         return (state, unlocks);

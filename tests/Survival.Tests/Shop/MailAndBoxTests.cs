@@ -14,7 +14,10 @@ public sealed class MailAndBoxTests : IDisposable
 
         OpenMail().PutMessage(new("Log", 2 * stack + 5, "Test"));
 
-        Assert.Equal([(stack, 1), (stack, 2), (5, 3)], OpenMail().GetMessages().Select(message => (message.Quantity, message.Index)));
+        Assert.Equal(
+            [(stack, 1), (stack, 2), (5, 3)],
+            OpenMail().GetMessages().Select(message => (message.Quantity, message.Index))
+        );
     }
 
     [Fact]
@@ -35,7 +38,10 @@ public sealed class MailAndBoxTests : IDisposable
     [Fact]
     public void A_prize_is_not_drawn_again_for_as_many_openings_as_the_box_says()
     {
-        List<LootBoxItemEntry> entries = [.. "abc".Select(name => new LootBoxItemEntry { Name = $"{name}", Chance = 5 })];
+        List<LootBoxItemEntry> entries =
+        [
+            .. "abc".Select(name => new LootBoxItemEntry { Name = $"{name}", Chance = 5 }),
+        ];
         var draws = new RandomIgnore(2);
 
         var drawn = Enumerable.Range(0, 30).Select(_ => draws.Draw(entries).Single()).ToList();
@@ -47,7 +53,21 @@ public sealed class MailAndBoxTests : IDisposable
     [Fact]
     public void A_box_with_everything_excluded_still_gives_an_available_prize()
     {
-        List<LootBoxItemEntry> entries = [new() { Name = "gone", Chance = 9, IsAvailable = false }, new() { Name = "rare", Chance = 1, Frame = "rare" }];
+        List<LootBoxItemEntry> entries =
+        [
+            new()
+            {
+                Name = "gone",
+                Chance = 9,
+                IsAvailable = false,
+            },
+            new()
+            {
+                Name = "rare",
+                Chance = 1,
+                Frame = "rare",
+            },
+        ];
         var draws = new RandomIgnore(5);
 
         for (var opening = 0; opening < 5; opening++)
@@ -57,7 +77,12 @@ public sealed class MailAndBoxTests : IDisposable
     [Fact]
     public void The_roulette_favours_prizes_for_one_draw_only()
     {
-        List<ItemEntry> entries = [new() { Name = "Log", Chance = 50 }, new() { Name = "Pistol", Chance = 2 }, new() { Name = "Dublon", Chance = 10 }];
+        List<ItemEntry> entries =
+        [
+            new() { Name = "Log", Chance = 50 },
+            new() { Name = "Pistol", Chance = 2 },
+            new() { Name = "Dublon", Chance = 10 },
+        ];
 
         Assert.Equal([50, 750, 10], SuperboxReceivePrizeManager.Weights(entries, isFirstDraw: true, paidSpins: 0));
         Assert.Equal([50, 2, 100], SuperboxReceivePrizeManager.Weights(entries, isFirstDraw: false, paidSpins: 2));
@@ -70,7 +95,14 @@ public sealed class MailAndBoxTests : IDisposable
     [InlineData("Log Stone", "Both")]
     public void The_offer_made_for_exactly_the_missing_things_wins(string missing, string product)
     {
-        var offer = new ThingsOfferValue { List = [new() { PurchaseUid = "Both", NeedThings = ["Rope", "Log"] }, new() { PurchaseUid = "Logs", NeedThings = ["Log"] }] };
+        var offer = new ThingsOfferValue
+        {
+            List =
+            [
+                new() { PurchaseUid = "Both", NeedThings = ["Rope", "Log"] },
+                new() { PurchaseUid = "Logs", NeedThings = ["Log"] },
+            ],
+        };
 
         Assert.Equal(product, offer.FindRightUid([.. missing.Split(' ')]));
     }
@@ -78,13 +110,28 @@ public sealed class MailAndBoxTests : IDisposable
     [Fact]
     public void Everything_on_the_shelves_is_in_the_catalogue_and_gives_known_items()
     {
-        var (shelves, catalogue, items) = (Tables.Get<AdvancedShopData>(), Tables.Get<IAPsDataBase>(), Tables.Get<Items>());
+        var (shelves, catalogue, items) = (
+            Tables.Get<AdvancedShopData>(),
+            Tables.Get<IAPsDataBase>(),
+            Tables.Get<Items>()
+        );
         var offers = Tables.Get<OffersData>();
-        var products = shelves.Rubrics.Concat(shelves.CraftRubrics).SelectMany(rubric => rubric.Cells).Select(cell => cell.PurchaseUid);
-        var prizes = Tables.Get<LootBoxes>().Boxes.SelectMany(box => box.Items.Select(entry => entry.Name).Append(box.Uid));
+        var products = shelves
+            .Rubrics.Concat(shelves.CraftRubrics)
+            .SelectMany(rubric => rubric.Cells)
+            .Select(cell => cell.PurchaseUid);
+        var prizes = Tables
+            .Get<LootBoxes>()
+            .Boxes.SelectMany(box => box.Items.Select(entry => entry.Name).Append(box.Uid));
 
-        Assert.All([.. products, .. offers.DublonOffers, offers.BigBackpackOfferName, .. Tables.Get<ThingsOfferData>().Packs], uid => Assert.True(catalogue.CheckUid(uid), uid));
-        Assert.All(catalogue.Iaps.SelectMany(row => row.Rewards).Select(reward => reward.Product.Uid).Concat(prizes), uid => Assert.True(items.Contains(uid), uid));
+        Assert.All(
+            [.. products, .. offers.DublonOffers, offers.BigBackpackOfferName, .. Tables.Get<ThingsOfferData>().Packs],
+            uid => Assert.True(catalogue.CheckUid(uid), uid)
+        );
+        Assert.All(
+            catalogue.Iaps.SelectMany(row => row.Rewards).Select(reward => reward.Product.Uid).Concat(prizes),
+            uid => Assert.True(items.Contains(uid), uid)
+        );
     }
 
     private MailManager OpenMail() => new(_data, Tables.Get<Items>(), new(), new(_data));

@@ -5,18 +5,36 @@ namespace Survival.Tests.Shop;
 
 public sealed class StoreTests
 {
-    private readonly IAPsDataBase _catalogue = new() { Iaps = [new() { Uid = "Pack", Cost = 1.5f, Rewards = [new("Dublon", 100)] }] };
+    private readonly IAPsDataBase _catalogue = new()
+    {
+        Iaps =
+        [
+            new()
+            {
+                Uid = "Pack",
+                Cost = 1.5f,
+                Rewards = [new("Dublon", 100)],
+            },
+        ],
+    };
     private readonly ScriptedStore _store = new();
     private readonly MarketController _market;
 
-    public StoreTests() => _market = new(_catalogue.MarketUids, _catalogue.GoodsList, _store, new(() => throw new InvalidOperationException("No revenue is expected.")));
+    public StoreTests() =>
+        _market = new(
+            _catalogue.MarketUids,
+            _catalogue.GoodsList,
+            _store,
+            new(() => throw new InvalidOperationException("No revenue is expected."))
+        );
 
     [Theory]
     [InlineData("4,00 €", "4 €")]
     [InlineData("$1.99", "$1.99")]
     [InlineData("$1,000.00", "$1,000")]
     [InlineData("1.000 kr", "1.000 kr")]
-    public void Only_a_zero_fraction_is_cut_from_a_price(string store, string shown) => Assert.Equal(shown, MarketProxy.WithoutZeroFraction(store));
+    public void Only_a_zero_fraction_is_cut_from_a_price(string store, string shown) =>
+        Assert.Equal(shown, MarketProxy.WithoutZeroFraction(store));
 
     [Fact]
     public void Prices_fall_back_until_the_store_answers()
@@ -25,7 +43,10 @@ public sealed class StoreTests
 
         _market.Initialize();
 
-        Assert.Equal(("1 234,56 ₽", "₽", false), (_market.Price("Pack"), _market.LocalizedCurrency("Pack"), _market.IsCurrencyFirstSymbol("Pack")));
+        Assert.Equal(
+            ("1 234,56 ₽", "₽", false),
+            (_market.Price("Pack"), _market.LocalizedCurrency("Pack"), _market.IsCurrencyFirstSymbol("Pack"))
+        );
     }
 
     [Fact]
@@ -57,13 +78,19 @@ public sealed class StoreTests
         public Action Approve { get; private set; } = () => { };
         public int Confirmed { get; private set; }
 
-        public void Initialize(Action<bool> onInitialize, Action<MarketUid, StoreProduct> onBought, Action<MarketUid> onBoughtFail, Action<MarketUid> onDeferred)
+        public void Initialize(
+            Action<bool> onInitialize,
+            Action<MarketUid, StoreProduct> onBought,
+            Action<MarketUid> onBoughtFail,
+            Action<MarketUid> onDeferred
+        )
         {
             (_onBought, _onDeferred) = (onBought, onDeferred);
             onInitialize(true);
         }
 
-        public void Buy(MarketUid uid) => (Defer, Approve) = (() => _onDeferred?.Invoke(uid), () => _onBought?.Invoke(uid, Product));
+        public void Buy(MarketUid uid) =>
+            (Defer, Approve) = (() => _onDeferred?.Invoke(uid), () => _onBought?.Invoke(uid, Product));
 
         public void CompleteProduct(StoreProduct product) => Confirmed++;
 

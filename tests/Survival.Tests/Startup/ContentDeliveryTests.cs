@@ -58,13 +58,17 @@ public sealed class ContentDeliveryTests : IDisposable
 
         extractor.ExtractAll(ArchivePath, ContentPaths.PathToExtract);
 
-        Assert.Equal([ArchiveExtractState.ExtractStart, ArchiveExtractState.ExtractInProgress, ArchiveExtractState.Error], reports);
+        Assert.Equal(
+            [ArchiveExtractState.ExtractStart, ArchiveExtractState.ExtractInProgress, ArchiveExtractState.Error],
+            reports
+        );
         Assert.True(File.Exists(ContentPaths.PathToExtractFull("good")));
         Assert.False(File.Exists(ContentPaths.PathToDownloadFull("evil")));
     }
 
     [Fact]
-    public void The_time_left_is_told_in_its_two_largest_units() => Assert.Equal("1H 2M", ProgressPanelLine.FromSecondToText(3725, key => key[^1..]));
+    public void The_time_left_is_told_in_its_two_largest_units() =>
+        Assert.Equal("1H 2M", ProgressPanelLine.FromSecondToText(3725, key => key[^1..]));
 
     [Theory]
     [InlineData(false)]
@@ -109,14 +113,23 @@ public sealed class ContentDeliveryTests : IDisposable
     [Fact]
     public void Packages_load_after_their_dependencies_and_a_circle_is_refused()
     {
-        Assert.Equal(["c", "b", "a"], ManifestSorter.SortRecursively(new() { ["a"] = ["b", "c"], ["b"] = ["c"] }, ["a", "b", "c"]));
-        Assert.Throws<InvalidDataException>(() => ManifestSorter.SortRecursively(new() { ["a"] = ["b"], ["b"] = ["a"] }, ["a", "b"]));
+        Assert.Equal(
+            ["c", "b", "a"],
+            ManifestSorter.SortRecursively(new() { ["a"] = ["b", "c"], ["b"] = ["c"] }, ["a", "b", "c"])
+        );
+        Assert.Throws<InvalidDataException>(() =>
+            ManifestSorter.SortRecursively(new() { ["a"] = ["b"], ["b"] = ["a"] }, ["a", "b"])
+        );
     }
 
     private bool Deliver()
     {
         bool? result = null;
-        Routine.Start(new ArchiveDownloadFromServerManager(Tables.Get<ScriptableLoader>()).Download(succeeded => result = succeeded));
+        Routine.Start(
+            new ArchiveDownloadFromServerManager(Tables.Get<ScriptableLoader>()).Download(succeeded =>
+                result = succeeded
+            )
+        );
         _run.Step(30);
         return result ?? throw new TimeoutException();
     }
@@ -127,10 +140,15 @@ public sealed class ContentDeliveryTests : IDisposable
         public bool IgnoresRanges { get; set; }
         public string? GeoAnswer { get; set; }
 
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        )
         {
             if (GeoAnswer is not null)
-                return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(GeoAnswer) });
+                return Task.FromResult(
+                    new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(GeoAnswer) }
+                );
             if (request.Headers.Range is { } range)
                 Offsets.Add(range.Ranges.Single().From);
             if (IgnoresRanges)

@@ -79,8 +79,16 @@ public sealed class LoopbackDeliveryTests : IDisposable
     private bool Deliver()
     {
         bool? result = null;
-        Routine.Start(new ArchiveDownloadFromServerManager(Tables.Get<ScriptableLoader>()).Download(succeeded => result = succeeded));
-        for (var deadline = DateTime.UtcNow.AddMinutes(1); result is null && DateTime.UtcNow < deadline; Thread.Sleep(2))
+        Routine.Start(
+            new ArchiveDownloadFromServerManager(Tables.Get<ScriptableLoader>()).Download(succeeded =>
+                result = succeeded
+            )
+        );
+        for (
+            var deadline = DateTime.UtcNow.AddMinutes(1);
+            result is null && DateTime.UtcNow < deadline;
+            Thread.Sleep(2)
+        )
             _run.Step(1);
         return result ?? throw new TimeoutException();
     }
@@ -120,7 +128,11 @@ public sealed class LoopbackDeliveryTests : IDisposable
         var isArchive = request.Contains(ContentPaths.ArchiveFileName);
         var isPartial = from > 0 && !_ignoresRanges;
         var body = isArchive ? _archive[(isPartial ? from : 0)..] : Encoding.UTF8.GetBytes(Json.Write(_label));
-        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {(isPartial ? "206 Partial Content" : "200 OK")}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        stream.Write(
+            Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 {(isPartial ? "206 Partial Content" : "200 OK")}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"
+            )
+        );
         if (request.StartsWith("GET", StringComparison.Ordinal))
             stream.Write(body, 0, isArchive ? _dropAfter ?? body.Length : body.Length);
     }

@@ -28,7 +28,10 @@ public sealed class LocalizationTests : IDisposable
         table.Add("Rope.Name");
         table.Keys[0].Set(Language.English, "Rope x{0}");
         var changed = new LocalizationSignal.OnLanguageChanged();
-        var language = new LanguageDetector(table, new LanguageGroups(), changed) { CurrentLanguage = Language.English };
+        var language = new LanguageDetector(table, new LanguageGroups(), changed)
+        {
+            CurrentLanguage = Language.English,
+        };
         var texts = new LocalizationManager(new PlainLocalizationProvider(table, language, changed));
 
         Assert.Equal("Rope x3", texts.GetText("Rope.Name", 3));
@@ -41,9 +44,13 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void Every_text_exists_in_both_languages_with_the_same_arguments()
     {
-        var faulty = PlainLocalizationData.Load().Keys.Where(key =>
-            !key.Exists(Language.English) || !key.Exists(Language.Russian) || !Arguments(key.Get(Language.English)).SetEquals(Arguments(key.Get(Language.Russian)))
-        );
+        var faulty = PlainLocalizationData
+            .Load()
+            .Keys.Where(key =>
+                !key.Exists(Language.English)
+                || !key.Exists(Language.Russian)
+                || !Arguments(key.Get(Language.English)).SetEquals(Arguments(key.Get(Language.Russian)))
+            );
 
         Assert.Empty(faulty.Select(key => key.Name));
 

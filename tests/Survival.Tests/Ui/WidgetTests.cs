@@ -135,8 +135,15 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(2, text.Ranges.Count);
         var (first, second) = (text.Ranges[0], text.Ranges[1]);
         Assert.Equal(first.Min.Y, second.Max.Y, 0.01f);
-        Assert.True(first.Min.X > text.Bounds.X && first.Inside((first.Min + first.Max) / 2) && !first.Inside(first.Min));
-        Assert.True(Vector2.Distance(text.ScreenToLocal(button.ScreenRect.Center), new Vector2(first.Min.X + 5, first.Max.Y - 5)) < 1);
+        Assert.True(
+            first.Min.X > text.Bounds.X && first.Inside((first.Min + first.Max) / 2) && !first.Inside(first.Min)
+        );
+        Assert.True(
+            Vector2.Distance(
+                text.ScreenToLocal(button.ScreenRect.Center),
+                new Vector2(first.Min.X + 5, first.Max.Y - 5)
+            ) < 1
+        );
     }
 
     private UISimpleButton Counting(UISimpleButton button)

@@ -22,7 +22,19 @@ public sealed class WindowStackTests
         _stack.Push(new Popup("P", _calls), "question");
         _stack.Pop();
 
-        Assert.Equal(["Hud Unlisten", "Pause True", "P Open question", "P Show", "P Animate", "P Hide", "Hud Listen", "Pause False"], _calls);
+        Assert.Equal(
+            [
+                "Hud Unlisten",
+                "Pause True",
+                "P Open question",
+                "P Show",
+                "P Animate",
+                "P Hide",
+                "Hud Listen",
+                "Pause False",
+            ],
+            _calls
+        );
     }
 
     [Fact]

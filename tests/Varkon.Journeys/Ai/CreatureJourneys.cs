@@ -89,10 +89,15 @@ public sealed class CreatureJourneys
         using var game = Outing.To("Loc_SaltFlats").Wield("Bait").StandAt(40, -90);
         var body = Summon(game).GetObject.Transform;
 
-        game.AimAt(body.Position + Vector3.Up * 2).Act().Until(() => SceneObject.FindAny<BaitEnemyTarget>() is not null, 8);
+        game.AimAt(body.Position + Vector3.Up * 2)
+            .Act()
+            .Until(() => SceneObject.FindAny<BaitEnemyTarget>() is not null, 8);
         var (bait, health) = (game.Nearest<BaitEnemyTarget>(), game.Vital("Health"));
 
-        game.Until(() => Vector3.Distance(body.Position, bait.GetPosition()) < game.Get<MonsterSettings>().DistanceAttack, 30);
+        game.Until(
+            () => Vector3.Distance(body.Position, bait.GetPosition()) < game.Get<MonsterSettings>().DistanceAttack,
+            30
+        );
         Assert.Equal(health, game.Vital("Health"));
     }
 
@@ -101,7 +106,10 @@ public sealed class CreatureJourneys
     {
         using var game = Outing.To("Loc_Canyon");
         var gunman = game.Nearest<DynamicBanditManager>(found => found.Model.Uid == "BanditShooter");
-        SceneObject.FindAll<DynamicBanditManager>().FindAll(other => other != gunman).ForEach(other => other.SceneObject.Destroy());
+        SceneObject
+            .FindAll<DynamicBanditManager>()
+            .FindAll(other => other != gunman)
+            .ForEach(other => other.SceneObject.Destroy());
         var health = game.Vital("Health");
 
         game.StandBy(gunman, 7).Until(() => game.Vital("Health") < health);

@@ -19,7 +19,9 @@ public sealed class EncounterJourneys
         game.AimAt(() => game.Body.Position + new Vector3(0, -1, 0.3f));
         Assert.False(OnHead());
 
-        static bool OnHead() => Crosshair.Ray is { } ray && Collisions.RaycastAll(ray, 10, LayerMask.All).Exists(hit => hit.Object.Tag == "EnemyHead");
+        static bool OnHead() =>
+            Crosshair.Ray is { } ray
+            && Collisions.RaycastAll(ray, 10, LayerMask.All).Exists(hit => hit.Object.Tag == "EnemyHead");
     }
 
     [Fact]
@@ -27,7 +29,10 @@ public sealed class EncounterJourneys
     {
         using var game = Outing.To(SceneNames.Resources).Wield("Club");
         var bandit = game.Nearest<DynamicBanditManager>(found => found.Unique != "");
-        SceneObject.FindAll<IndependentEnemyManager>().FindAll(other => other != bandit).ForEach(other => other.SceneObject.Destroy());
+        SceneObject
+            .FindAll<IndependentEnemyManager>()
+            .FindAll(other => other != bandit)
+            .ForEach(other => other.SceneObject.Destroy());
         var start = bandit.Transform.Position;
         List<ExpType> earned = [];
         game.Get<AddExperience>().Listen(earned.Add);
@@ -37,7 +42,12 @@ public sealed class EncounterJourneys
         game.StandBy(bandit, 7).Until(() => game.Vital("Health") < health);
         var stand = bandit.Transform.Position;
         game.AimAt(bandit.SceneObject).Act().Until(() => bandit.Health < bandit.Model.MaxHP, 2);
-        game.Until(() => Vector3.Distance(bandit.Transform.Position, game.Body.Position) > Vector3.Distance(stand, game.Body.Position) + 0.2f, 2);
+        game.Until(
+            () =>
+                Vector3.Distance(bandit.Transform.Position, game.Body.Position)
+                > Vector3.Distance(stand, game.Body.Position) + 0.2f,
+            2
+        );
 
         game.Defeat(bandit);
         Assert.Single(earned, kind => kind == ExpType.Enemy);
@@ -68,7 +78,10 @@ public sealed class EncounterJourneys
         Assert.Equal((speed / 2, 1f), (game.Get<MovementController>().GetSpeed(), game.Body.PlayerHeight));
 
         game.Press(Key.Space).Wait(1);
-        Assert.Equal((speed, Movement.StandingHeight), (game.Get<MovementController>().GetSpeed(), game.Body.PlayerHeight));
+        Assert.Equal(
+            (speed, Movement.StandingHeight),
+            (game.Get<MovementController>().GetSpeed(), game.Body.PlayerHeight)
+        );
     }
 
     [Fact]
@@ -79,10 +92,17 @@ public sealed class EncounterJourneys
         Stamp(game, () => creatures.HasManager("Monster"));
         var body = creatures.GetManagers().Values.Single().GetObject.Transform;
 
-        game.AimAt(body.Position + Vector3.Up * 2).Act().Until(() => SceneObject.FindAny<BaitEnemyTarget>() is not null, 8);
+        game.AimAt(body.Position + Vector3.Up * 2)
+            .Act()
+            .Until(() => SceneObject.FindAny<BaitEnemyTarget>() is not null, 8);
         game.Until(() => SceneObject.FindAny<BaitEnemyTarget>() is null, 90);
 
-        game.Wield("Bait").Wait(0.5).Act().Until(() => SceneObject.FindAny<BaitEnemyTarget>() is not null, 8).Restart().Wait(1);
+        game.Wield("Bait")
+            .Wait(0.5)
+            .Act()
+            .Until(() => SceneObject.FindAny<BaitEnemyTarget>() is not null, 8)
+            .Restart()
+            .Wait(1);
         Assert.False(game.Get<EnemyFabric>().HasManager("Monster"));
     }
 
@@ -98,7 +118,10 @@ public sealed class EncounterJourneys
         game.Get<MapLocationExit>().Fire();
         game.Wait(3);
 
-        Assert.Equal((false, false, 0f), (creatures.HasManager("Monster"), game.Alerts("MonsterAttack"), noise.Anxiety));
+        Assert.Equal(
+            (false, false, 0f),
+            (creatures.HasManager("Monster"), game.Alerts("MonsterAttack"), noise.Anxiety)
+        );
     }
 
     private static void Stamp(Game game, Func<bool> until)

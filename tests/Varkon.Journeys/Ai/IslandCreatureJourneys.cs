@@ -55,8 +55,16 @@ public sealed class IslandCreatureJourneys
     public void A_bot_fits_its_view_to_its_row_and_fears_when_badly_but_not_mortally_hurt(float damage, bool fears)
     {
         using var game = Outing.To("Loc_SaltFlats").Hush();
-        var (view, coward) = (new BoxCollider { Size = new(PlayerLocatorForBot.ViewWidth, 2, 1), IsTrigger = true }, new CowardBot());
-        Register(game, "Bot", TypeManager.Spider, () => [new NavAgent(), new MoverBot(), new PlayerLocatorForBot(), view, coward]);
+        var (view, coward) = (
+            new BoxCollider { Size = new(PlayerLocatorForBot.ViewWidth, 2, 1), IsTrigger = true },
+            new CowardBot()
+        );
+        Register(
+            game,
+            "Bot",
+            TypeManager.Spider,
+            () => [new NavAgent(), new MoverBot(), new PlayerLocatorForBot(), view, coward]
+        );
         var bot = Create(game, "Bot");
         coward.Enable(true, new BotAnimatorManager(bot.GetObject), bot.GetObject.Require<MoverBot>(), new());
 
@@ -83,27 +91,63 @@ public sealed class IslandCreatureJourneys
         bullet.Shoot(30, 1, 15, new("SpittingSpider", 1));
         game.Wait(0.8f);
 
-        Assert.Equal((downwards, !downwards, !downwards), (splash.ActiveSelf, mesh.Enabled, bullet.Transform.LocalScale.X < 1));
+        Assert.Equal(
+            (downwards, !downwards, !downwards),
+            (splash.ActiveSelf, mesh.Enabled, bullet.Transform.LocalScale.X < 1)
+        );
         game.Until(() => bullet.IsDestroyed, 1);
     }
 
-    private static CharacterBody Legs() => new() { Radius = 0.3f, Height = 1, Center = Vector3.Up / 2 };
+    private static CharacterBody Legs() =>
+        new()
+        {
+            Radius = 0.3f,
+            Height = 1,
+            Center = Vector3.Up / 2,
+        };
 
     private static EnemyManager Create(Game game, string uid) =>
-        Assert.IsType<EnemyManager>(game.Get<EnemyFabric>().Create(uid, PlaceForMonster.GetPositionOnSand(game.Body.Position + new Vector3(20, 0, 0)) + Vector3.Up, default));
+        Assert.IsType<EnemyManager>(
+            game.Get<EnemyFabric>()
+                .Create(
+                    uid,
+                    PlaceForMonster.GetPositionOnSand(game.Body.Position + new Vector3(20, 0, 0)) + Vector3.Up,
+                    default
+                )
+        );
 
     /// <summary>No place of the game has these creatures, so each borrows the monster's looks.</summary>
     private static void Register(Game game, string uid, TypeManager kind, Func<Component[]> parts)
     {
-        Assets.Catalog.Add($"Enemy/{uid}", () =>
-        {
-            var body = Models.Create("Creatures/Monster");
-            foreach (var part in (Component[])[new Mortal { Health = 10 }, new MeleeAttacker(), .. parts()])
-                body.Add(part);
-            return new SceneObject(uid) { body };
-        });
+        Assets.Catalog.Add(
+            $"Enemy/{uid}",
+            () =>
+            {
+                var body = Models.Create("Creatures/Monster");
+                foreach (var part in (Component[])[new Mortal { Health = 10 }, new MeleeAttacker(), .. parts()])
+                    body.Add(part);
+                return new SceneObject(uid) { body };
+            }
+        );
         var managers = Tables.Get<Managers>();
         managers.Enemies = [.. managers.Enemies, new() { Uid = uid, Manager = kind }];
-        game.Get<EnemyModels>().Enemies.Add(new() { Uid = uid, Models = [new() { PlayerLevelMax = 100, MaxHP = 10, MovementSpeed = 2, PlayerDetectionRadius = 5, ContainerId = "Snake" }] });
+        game.Get<EnemyModels>()
+            .Enemies.Add(
+                new()
+                {
+                    Uid = uid,
+                    Models =
+                    [
+                        new()
+                        {
+                            PlayerLevelMax = 100,
+                            MaxHP = 10,
+                            MovementSpeed = 2,
+                            PlayerDetectionRadius = 5,
+                            ContainerId = "Snake",
+                        },
+                    ],
+                }
+            );
     }
 }

@@ -30,7 +30,10 @@ public sealed class BuildingJourneys
         game.AimAt(OnRaft(game, 2, 0, 2)).Act().Until(() => !ReplaceSignals.IsReplace);
         var chest = Assert.Single(Parts(game, "Chest")).Value;
         var built = chest.Position;
-        game.Get<ChestsBackpack>().GetAllChests()[^1].Cells[0].Put(game.Get<Items>().List.Single(item => item.Uid == "Rope"), 3);
+        game.Get<ChestsBackpack>()
+            .GetAllChests()[^1]
+            .Cells[0]
+            .Put(game.Get<Items>().List.Single(item => item.Uid == "Rope"), 3);
 
         game.Press(Key.B).AimAt(OnRaft(game, 1.2f, 0, 1.2f)).Act();
         Assert.True(game.Sees("Take"));
@@ -38,13 +41,22 @@ public sealed class BuildingJourneys
         Assert.Equal(built, chest.Position);
         Assert.True(game.IsOpen<HudPanelManager>());
 
-        game.Press(Key.B).AimAt(game.Thing("Chest")).Act().Press(Key.R).AimAt(OnRaft(game, 2, 0, -2)).Act().Until(() => !ReplaceSignals.IsReplace);
+        game.Press(Key.B)
+            .AimAt(game.Thing("Chest"))
+            .Act()
+            .Press(Key.R)
+            .AimAt(OnRaft(game, 2, 0, -2))
+            .Act()
+            .Until(() => !ReplaceSignals.IsReplace);
         game.Press(Key.B).AimAt(game.Thing("Chest")).Act().Restart();
 
         chest = Assert.Single(Parts(game, "Chest")).Value;
         Assert.Equal(-2, chest.Position.Z, 0.15f);
         Assert.Equal(90, chest.Angle.Y);
-        Assert.Contains(game.Get<ChestsBackpack>().GetAllChests(), storage => storage.Cells[0] is { Quantity: 3 } cell && cell.Contains("Rope"));
+        Assert.Contains(
+            game.Get<ChestsBackpack>().GetAllChests(),
+            storage => storage.Cells[0] is { Quantity: 3 } cell && cell.Contains("Rope")
+        );
     }
 
     [Fact]
@@ -87,10 +99,22 @@ public sealed class BuildingJourneys
     {
         using var game = Game.StartAt("RepairFarm", "Loc_SaltFlats").Give("Log", 5);
         var raft = game.Get<FlyView>();
-        game.Use("Burner").Click("Fill").Click("Burn").BackToHud().Use("BurnerSwitcher").Until(() => raft.IsOnMaxAltitude).BackToHud();
+        game.Use("Burner")
+            .Click("Fill")
+            .Click("Burn")
+            .BackToHud()
+            .Use("BurnerSwitcher")
+            .Until(() => raft.IsOnMaxAltitude)
+            .BackToHud();
 
-        Hold(game.WalkTo(OnRaft(game, 0, 0, 2)), "Ladder").AimAt(OnRaft(game, 0, 0, 4.6f)).Act().Until(() => !ReplaceSignals.IsReplace);
-        Hold(game.WalkTo(OnRaft(game, 0, -2, 6.6f), 0.3f), Floor).AimAt(OnRaft(game, 2, -2, 6)).Act().Until(() => !ReplaceSignals.IsReplace);
+        Hold(game.WalkTo(OnRaft(game, 0, 0, 2)), "Ladder")
+            .AimAt(OnRaft(game, 0, 0, 4.6f))
+            .Act()
+            .Until(() => !ReplaceSignals.IsReplace);
+        Hold(game.WalkTo(OnRaft(game, 0, -2, 6.6f), 0.3f), Floor)
+            .AimAt(OnRaft(game, 2, -2, 6))
+            .Act()
+            .Until(() => !ReplaceSignals.IsReplace);
         Assert.Equal(new Vector3(2, -2, 6), Parts(game, Floor)[^1].Value.Position);
         game.WalkTo(OnRaft(game, 2, -2, 6.5f));
         Hold(game, Floor).AimAt(OnRaft(game, 2, -2, 4)).Act().Until(() => !ReplaceSignals.IsReplace);
@@ -99,7 +123,10 @@ public sealed class BuildingJourneys
         Assert.False(game.Body.IsOutRaftNow);
         game.WalkTo(OnRaft(game, 2, -2, 6.5f));
 
-        game.WalkTo(OnRaft(game, 0, -2, 6.6f), 0.3f).WalkTo(OnRaft(game, 0, 0, 1)).Use("BurnerSwitcher").Until(() => FlyManager.IsOnSand, 40);
+        game.WalkTo(OnRaft(game, 0, -2, 6.6f), 0.3f)
+            .WalkTo(OnRaft(game, 0, 0, 1))
+            .Use("BurnerSwitcher")
+            .Until(() => FlyManager.IsOnSand, 40);
         var landed = raft.Position.Y;
         Assert.Equal(landed, game.Restart().Get<FlyView>().Position.Y, 0.4f);
     }
@@ -136,7 +163,9 @@ public sealed class BuildingJourneys
         return game.Wait(0.5);
     }
 
-    private static Vector3 OnRaft(Game game, float x, float y, float z) => game.Get<NewBuildView>().Transform.TransformPoint(new(x, y, z));
+    private static Vector3 OnRaft(Game game, float x, float y, float z) =>
+        game.Get<NewBuildView>().Transform.TransformPoint(new(x, y, z));
 
-    private static List<NewBuildFullValue> Parts(Game game, string uid) => game.Get<NewBuildProxyHelper>().GetAll().FindAll(part => part.Value.Uid == uid);
+    private static List<NewBuildFullValue> Parts(Game game, string uid) =>
+        game.Get<NewBuildProxyHelper>().GetAll().FindAll(part => part.Value.Uid == uid);
 }

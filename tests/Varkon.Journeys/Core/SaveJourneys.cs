@@ -16,7 +16,13 @@ public sealed class SaveJourneys
         var start = Tables.Get<StartIngridients>();
         Assert.True(SceneManager.IsLoaded("Loc_Start"));
         Assert.Equal((100, start.StartDublons), (game.Vital("Health"), game.Dublons()));
-        Assert.Equal((4, 10), (game.Bags().GetBeltStorage().Cells.Count(), game.Bags().GetFirstStorage().Cells.Count(cell => !cell.IsBlocked)));
+        Assert.Equal(
+            (4, 10),
+            (
+                game.Bags().GetBeltStorage().Cells.Count(),
+                game.Bags().GetFirstStorage().Cells.Count(cell => !cell.IsBlocked)
+            )
+        );
         Assert.All(start.Belt.Concat(start.Backpack), line => Assert.Equal(line.Amount, game.Carried(line.Thing)));
     }
 
@@ -56,7 +62,12 @@ public sealed class SaveJourneys
         var (hunger, clock) = (game.Vital("Hunger"), WorldTime(game));
 
         for (var i = 0; i < 3; i++)
-            game.Press(Key.O).Click("MainMenu").Click("Yes").Until(() => game.ReadsKey("Interface.Resume")).Play().BackToHud();
+            game.Press(Key.O)
+                .Click("MainMenu")
+                .Click("Yes")
+                .Until(() => game.ReadsKey("Interface.Resume"))
+                .Play()
+                .BackToHud();
         game.Give("Brick", 2);
 
         Assert.InRange(game.Vital("Hunger"), hunger - 3, hunger);
@@ -90,7 +101,10 @@ public sealed class SaveJourneys
         game.Restart(editSave: data => data.SetString(PlayerManager.SAVE_KEY, "{ not json"));
 
         Assert.Equal(100, game.Vital("Health"));
-        Assert.Equal("{ not json", game.Get<IDataService>().GetString(PlayerManager.SAVE_KEY + MockDataService.UnreadableSuffix));
+        Assert.Equal(
+            "{ not json",
+            game.Get<IDataService>().GetString(PlayerManager.SAVE_KEY + MockDataService.UnreadableSuffix)
+        );
     }
 
     [Fact]
@@ -104,12 +118,16 @@ public sealed class SaveJourneys
         game.Wait(1).Play();
 
         Assert.Equal((0, coins), (game.Carried("Plank"), game.Dublons()));
-        Assert.Contains(game.Get<MailManager>().GetMessages(), message => message is { Item: "Plank", Quantity: 7, Placement: "after_update" });
+        Assert.Contains(
+            game.Get<MailManager>().GetMessages(),
+            message => message is { Item: "Plank", Quantity: 7, Placement: "after_update" }
+        );
         game.WithDublons(5).Get<ApplyUpdateChanges>().Apply();
         Assert.Equal(5, game.Dublons());
     }
 
     private static float WorldTime(Game game) => game.Get<ObserverManager>().GetObserver<float>("WorldTime").Value;
 
-    private static double PlayTime(Game game) => game.Get<StatisticsManager>().GetLocalEntry(StatisticsManager.GameTimeKey).Total;
+    private static double PlayTime(Game game) =>
+        game.Get<StatisticsManager>().GetLocalEntry(StatisticsManager.GameTimeKey).Total;
 }

@@ -7,12 +7,21 @@ public sealed class CraftingJourneys
     [Fact]
     public void A_tool_is_made_once_from_pockets_and_chests_and_lands_in_a_hand()
     {
-        using var game = Camp.Start().Give("Stone", 4).Enter("Warehouse1").Click("PutAll").Press(Key.Escape).Give("Log", 2).Give("Fiber", 4);
+        using var game = Camp.Start()
+            .Give("Stone", 4)
+            .Enter("Warehouse1")
+            .Click("PutAll")
+            .Press(Key.Escape)
+            .Give("Log", 2)
+            .Give("Fiber", 4);
 
         game.Press(Key.C).Click("Decorative").Click("Craft_BigAxe").Click("Craft").Click("Craft");
 
         Assert.True(game.Bags().GetBeltStorage().Cells[0].Contains("BigAxe"));
-        Assert.Equal((1, "0:Log1 1:Fiber2", 2), (game.Carried("BigAxe"), game.Stacks(), game.Bags().GetLargeBackpackWithChests().Count("Stone")));
+        Assert.Equal(
+            (1, "0:Log1 1:Fiber2", 2),
+            (game.Carried("BigAxe"), game.Stacks(), game.Bags().GetLargeBackpackWithChests().Count("Stone"))
+        );
     }
 
     [Fact]
@@ -112,7 +121,12 @@ public sealed class CraftingJourneys
         Assert.False(game.IsOpen<CraftingStudiedManager>());
         Assert.Equal((true, 6), (ReplaceSignals.IsReplace, game.Carried("Log")));
 
-        game.Press(Key.Escape).BackToPlay().Teleport(game.Body.Position + new Vector3(12, 1, 0)).Wait(1).Press(Key.C).Wait(0.5);
+        game.Press(Key.Escape)
+            .BackToPlay()
+            .Teleport(game.Body.Position + new Vector3(12, 1, 0))
+            .Wait(1)
+            .Press(Key.C)
+            .Wait(0.5);
         Assert.Equal((true, false, 6), (game.Sees("Craft_BigAxe"), game.Sees("Zavu"), game.Carried("Log")));
     }
 
@@ -136,7 +150,11 @@ public sealed class CraftingJourneys
         Array.ForEach(upgrade.Ingredients, line => game.Give(line.Thing, line.Amount));
 
         game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
-        game.Click("UpgradeBuilding").Click("UpgradeStation/Upgrade").Wait(0.5).Press(Key.Escape).Click("UpgradeBuilding");
+        game.Click("UpgradeBuilding")
+            .Click("UpgradeStation/Upgrade")
+            .Wait(0.5)
+            .Press(Key.Escape)
+            .Click("UpgradeBuilding");
         Assert.Equal(nameof(StationUpgradeSpeedUpWindowManager), game.Top());
         _ = quits ? game.Restart(away: upgrade.Time.Seconds()) : game.Skip(upgrade.Time.Seconds());
 
@@ -148,7 +166,11 @@ public sealed class CraftingJourneys
     {
         using var game = Camp.Start().Give("EmptyBottle");
         game.Get<INewBuild>().Build(new NewBuildValue { Uid = "RainCatcher", Position = new(2, 0, 2) });
-        int Flasks() => game.Wait(1).Thing("RainCatcher").Tree().Count(part => part.Name.StartsWith("Load", StringComparison.Ordinal) && part.IsActive);
+        int Flasks() =>
+            game.Wait(1)
+                .Thing("RainCatcher")
+                .Tree()
+                .Count(part => part.Name.StartsWith("Load", StringComparison.Ordinal) && part.IsActive);
         Assert.Equal(0, Flasks());
 
         game.Get<StationManager>().Open("RainCatcher", "Bottle");
@@ -166,7 +188,13 @@ public sealed class CraftingJourneys
     [Fact]
     public void The_end_of_an_upgrade_is_announced_and_shortens_the_work()
     {
-        using var game = Camp.Start().Give("Plank", 8).Give("Stone", 6).Enter("Workbench1").Click("Upgrade").Click("UpgradeStation/Upgrade").BackToPlay();
+        using var game = Camp.Start()
+            .Give("Plank", 8)
+            .Give("Stone", 6)
+            .Enter("Workbench1")
+            .Click("Upgrade")
+            .Click("UpgradeStation/Upgrade")
+            .BackToPlay();
 
         game.Skip(1.Minutes()).Until(() => game.ReadsKey("Workbench.Name"), 10).Enter("Workbench1").Click("RopeRecipe");
 
@@ -190,7 +218,10 @@ public sealed class CraftingJourneys
                 Array.ForEach(recipe.Consume, line => game.Bags().GetLargeBackpack().Put(line.Thing, line.Amount));
                 stations.Open(row.Uid, recipe.Uid);
                 Assert.Equal((recipe.Uid, ""), (recipe.Uid, game.Click("Start").Stacks()));
-                Assert.Equal((recipe.Uid, recipe.Product.Amount), (recipe.Uid, game.Skip(recipe.Duration.Seconds()).Click("Take").Carried(recipe.Product.Thing)));
+                Assert.Equal(
+                    (recipe.Uid, recipe.Product.Amount),
+                    (recipe.Uid, game.Skip(recipe.Duration.Seconds()).Click("Take").Carried(recipe.Product.Thing))
+                );
             }
         }
     }

@@ -9,7 +9,11 @@ public sealed class SparePanelJourneys
     public void A_timed_process_raises_the_limit_until_it_runs_out_and_never_past_the_last()
     {
         using var game = Camp.Start().WithDublons(30);
-        var (processes, settings, windows) = (game.Get<ProcessesManager>(), game.Get<ProcessesSettings>(), game.Get<WindowsController>());
+        var (processes, settings, windows) = (
+            game.Get<ProcessesManager>(),
+            game.Get<ProcessesSettings>(),
+            game.Get<WindowsController>()
+        );
         var start = processes.GetMax();
         (settings.Finish, settings.Timers) = (start + 1, [new() { Time = 10, Cost = 10 }]);
 
@@ -30,7 +34,21 @@ public sealed class SparePanelJourneys
         using var game = Camp.Start().Give("Fiber", 8);
         var (items, observers, selected) = (game.Get<Items>(), game.Get<ObserverManager>(), game.Get<RecipeSelect>());
         items.GetRecipe("Bandage")?.Level = 0;
-        var info = new CraftInfoManager(new(), game.Get<CraftingQueue>(), game.Get<HudBeltManager>(), observers, game.Get<LocalizationManager>(), selected, game.Get<ItemCrafted>(), game.Get<PlayerManager>(), game.Get<AnalyticsManager>(), game.Get<WindowsController>(), game.Get<NewBuildProxyHelper>(), game.Bags(), items);
+        var info = new CraftInfoManager(
+            new(),
+            game.Get<CraftingQueue>(),
+            game.Get<HudBeltManager>(),
+            observers,
+            game.Get<LocalizationManager>(),
+            selected,
+            game.Get<ItemCrafted>(),
+            game.Get<PlayerManager>(),
+            game.Get<AnalyticsManager>(),
+            game.Get<WindowsController>(),
+            game.Get<NewBuildProxyHelper>(),
+            game.Bags(),
+            items
+        );
         var list = new RecipesManager(new(), items, selected, observers);
         var view = game.Press(Key.C).Wait(0.5).Get<UICraftingView>();
         game.Get<CraftingStudiedManager>().Dispose();

@@ -15,7 +15,10 @@ public sealed class TravelJourneys
         Assert.Equal(game.Get<RaftAI>().FlyHeight, game.Get<RaftAI>().Position.Y, 0.1f);
         Assert.Equal(0, game.Widget<LocationView>("Loc_Oasis").Alpha);
 
-        game.Until(() => game.Sees("Loc_Resources/Enter"), 40).Click("Loc_Resources/Enter").Until(() => SceneManager.IsLoaded("Loc_Resources")).Settle();
+        game.Until(() => game.Sees("Loc_Resources/Enter"), 40)
+            .Click("Loc_Resources/Enter")
+            .Until(() => SceneManager.IsLoaded("Loc_Resources"))
+            .Settle();
 
         Assert.False(GlobalMapLoadSystem.IsMapNow);
         Assert.True(game.Until(() => game.Body.Grounded).IsOpen<HudPanelManager>());
@@ -40,7 +43,11 @@ public sealed class TravelJourneys
         using var game = OnMap("RepairFarm");
         var energy = game.Get<EnergySystem>();
         energy.SetEnergy(1);
-        Choose(game, "Loc_Oasis").Click("Fly").Click("Loc_Oasis/SpeedUp").Click("Video").Until(() => energy.CurrAmount > 15);
+        Choose(game, "Loc_Oasis")
+            .Click("Fly")
+            .Click("Loc_Oasis/SpeedUp")
+            .Click("Video")
+            .Until(() => energy.CurrAmount > 15);
         var (before, slowEnd) = (energy.CurrAmount, game.Get<RaftAI>().Travel?.EndTick);
 
         game.Click("Loc_Oasis/SpeedUp").Step(5);
@@ -72,7 +79,10 @@ public sealed class TravelJourneys
     {
         using var game = OnMap("RepairFarm");
         var landings = game.Get<ILocationViewService>().GetAll().Select(marker => marker.Landing.Position).ToList();
-        Assert.All(landings.SelectMany(from => landings.Select(to => NavPath.Between(from, to))), path => Assert.True(path.IsComplete));
+        Assert.All(
+            landings.SelectMany(from => landings.Select(to => NavPath.Between(from, to))),
+            path => Assert.True(path.IsComplete)
+        );
     }
 
     private static Game OnMap(string quest)

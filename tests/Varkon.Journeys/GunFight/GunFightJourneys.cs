@@ -79,7 +79,10 @@ public sealed class GunFightJourneys
     public void A_victory_keeps_the_best_score_and_pays_its_coins_once()
     {
         using var game = Game.Launch().EnterStage(1).Win();
-        var (score, coins) = (game.Score, game.Get<GunFightBonusCollectorManager>().GetCollected(GunFightTargetType.Coin));
+        var (score, coins) = (
+            game.Score,
+            game.Get<GunFightBonusCollectorManager>().GetCollected(GunFightTargetType.Coin)
+        );
         Assert.True(coins > 0);
 
         game.Click("VictoryHeader").Click("VictoryStatistics").Wait(2);

@@ -33,7 +33,12 @@ public sealed class InteractionJourneys
     public void Materials_left_in_a_ruin_outlive_a_restart_and_the_rest_repairs_it()
     {
         using var game = Game.StartAt("RepairWorkbench").Give("Log", 2);
-        Game Open() => game.SkipDialogs().BackToHud().WalkTo(game.Thing("Workbench1Zone").Transform.Position).Wait(0.5).Press(Key.E);
+        Game Open() =>
+            game.SkipDialogs()
+                .BackToHud()
+                .WalkTo(game.Thing("Workbench1Zone").Transform.Position)
+                .Wait(0.5)
+                .Press(Key.E);
 
         Open().Click("Fill").Click("Done");
         Assert.False(QuestsChecker.IsQuestCompleted("RepairWorkbench"));
@@ -68,7 +73,12 @@ public sealed class InteractionJourneys
         using var game = Game.StartAt("RepairWatchtower").Press(Key.Tab).Wait(1);
         static bool IsDescribed() => SceneObject.FindAny<ItemDescriptionWindow>() is not null;
 
-        Input.PlacePointer(SceneObject.FindAll<InteractableElement>().First(cell => cell.ComponentUid == "Backpack_Bottle").Widget.ScreenRect.Center);
+        Input.PlacePointer(
+            SceneObject
+                .FindAll<InteractableElement>()
+                .First(cell => cell.ComponentUid == "Backpack_Bottle")
+                .Widget.ScreenRect.Center
+        );
         game.Step().Hold(Key.MouseLeft, 0.8);
 
         Assert.True(IsDescribed());
@@ -79,8 +89,17 @@ public sealed class InteractionJourneys
     public void Clicking_a_missing_material_describes_it_beside_its_cell_for_five_seconds()
     {
         using var game = Game.StartAt("RepairWorkbench");
-        game.SkipDialogs().BackToHud().WalkTo(game.Thing("Workbench1Zone").Transform.Position).Wait(0.5).Press(Key.E).Wait(1);
-        var cell = SceneObject.FindAll<ItemObjectFindDescription>().First(trigger => trigger.Uid == "Log").SceneObject.Require<Widget>().ScreenRect;
+        game.SkipDialogs()
+            .BackToHud()
+            .WalkTo(game.Thing("Workbench1Zone").Transform.Position)
+            .Wait(0.5)
+            .Press(Key.E)
+            .Wait(1);
+        var cell = SceneObject
+            .FindAll<ItemObjectFindDescription>()
+            .First(trigger => trigger.Uid == "Log")
+            .SceneObject.Require<Widget>()
+            .ScreenRect;
 
         Input.PlacePointer(cell.Center);
         game.Step().Hold(Key.MouseLeft, 0.1).Wait(0.2);

@@ -11,10 +11,17 @@ public sealed class BackpackJourneys
         game.Click("Pockets/Cell1").Click("Split");
         Assert.Equal("0:Log30 1:Log4 2:Stone2 3:Log3", game.Stacks());
 
-        game.Drag("Pockets/Cell3", "Pockets/Cell9").Drag("Pockets/Cell9", "Pockets/Cell1").Drag("Pockets/Cell2", "Pockets/Cell0");
+        game.Drag("Pockets/Cell3", "Pockets/Cell9")
+            .Drag("Pockets/Cell9", "Pockets/Cell1")
+            .Drag("Pockets/Cell2", "Pockets/Cell0");
         Assert.Equal("0:Stone2 1:Log7 2:Log30", game.Stacks());
 
-        game.Click("Pockets/Cell1").Click("Remove").Click("No").Click("Pockets/Cell1").Click("Remove").Press(Key.Escape);
+        game.Click("Pockets/Cell1")
+            .Click("Remove")
+            .Click("No")
+            .Click("Pockets/Cell1")
+            .Click("Remove")
+            .Press(Key.Escape);
         Assert.Equal((nameof(BackpackManager), 37), (game.Top(), game.Carried("Log")));
 
         game.Click("Pockets/Cell1").Click("Remove").Click("Yes");
@@ -41,7 +48,12 @@ public sealed class BackpackJourneys
     [Fact]
     public void A_worn_backpack_keeps_its_items_through_a_swap_and_a_restart()
     {
-        using var game = Camp.Start().WithDublons(5).Give("StartBackpack").Give("CoolBackpack").Give("Club", 8).Press(Key.Tab);
+        using var game = Camp.Start()
+            .WithDublons(5)
+            .Give("StartBackpack")
+            .Give("CoolBackpack")
+            .Give("Club", 8)
+            .Press(Key.Tab);
         game.Drag(game.Pocket("StartBackpack"), "Belt/Cell2").Give("Club", 3);
         Assert.Equal(2, game.Bags().GetQuantityItemsInCurrentBackpack());
 
@@ -54,7 +66,15 @@ public sealed class BackpackJourneys
         var stacks = game.Stacks();
         game.Restart();
 
-        Assert.Equal(("CoolBackpack", 2, 1, 0), (game.Bags().SelectedBackpack?.Uid, game.Bags().GetQuantityItemsInCurrentBackpack(), game.Bags().SizeExtend, game.Dublons()));
+        Assert.Equal(
+            ("CoolBackpack", 2, 1, 0),
+            (
+                game.Bags().SelectedBackpack?.Uid,
+                game.Bags().GetQuantityItemsInCurrentBackpack(),
+                game.Bags().SizeExtend,
+                game.Dublons()
+            )
+        );
         Assert.Equal((stacks, 42), (game.Stacks(), game.Bags().GetFirstStorage().Find("Club")?.Durability));
     }
 
@@ -64,10 +84,19 @@ public sealed class BackpackJourneys
         using var game = Camp.Start().WithDublons(15).Give("Club", 10).Enter("Warehouse1").Click("PutAll");
         Assert.Equal("", game.Stacks());
 
-        game.Click("MoreCells").Click("Buy").Give("Stone", 30 * 7).Restart().BackToPlay().Enter("Warehouse1").Click("CollectAll");
+        game.Click("MoreCells")
+            .Click("Buy")
+            .Give("Stone", 30 * 7)
+            .Restart()
+            .BackToPlay()
+            .Enter("Warehouse1")
+            .Click("CollectAll");
 
         var warehouse = game.Get<ContainersFactory>().Storages["Inputbase.building.Warehouse1"];
-        Assert.Equal((3, 7, 40), (game.Carried("Club"), PlayerBackpacksManager.GetQuantity(warehouse), warehouse.CountUnblocked()));
+        Assert.Equal(
+            (3, 7, 40),
+            (game.Carried("Club"), PlayerBackpacksManager.GetQuantity(warehouse), warehouse.CountUnblocked())
+        );
     }
 
     [Fact]
@@ -76,11 +105,17 @@ public sealed class BackpackJourneys
         using var game = Camp.Start().Give("Club", 9);
         var placed = new List<ItemForAdd>();
 
-        game.Get<AddItemGroup>().Fire(new AddItemData("Stone", 35) { Placement = "Test", NoSpace = lines => placed = lines.Items });
+        game.Get<AddItemGroup>()
+            .Fire(new AddItemData("Stone", 35) { Placement = "Test", NoSpace = lines => placed = lines.Items });
         Assert.Equal((30, 30), (Assert.Single(placed).Quantity, game.Counted("item.add.Stone")));
 
-        game.BackToPlay().Get<AddItemGroup>().Fire(new AddItemData("Stone", 4, sendToMail: true) { Placement = "Test" });
-        Assert.Contains(game.Step().Get<MailManager>().GetMessages(), message => message is { Item: "Stone", Quantity: 4 });
+        game.BackToPlay()
+            .Get<AddItemGroup>()
+            .Fire(new AddItemData("Stone", 4, sendToMail: true) { Placement = "Test" });
+        Assert.Contains(
+            game.Step().Get<MailManager>().GetMessages(),
+            message => message is { Item: "Stone", Quantity: 4 }
+        );
     }
 
     [Fact]
@@ -92,12 +127,18 @@ public sealed class BackpackJourneys
         loot.FillStorage([new("BigAxe", 1, 77), new("Log", 5), new("Fiber", 4)]);
 
         game.Teleport(crate.Transform.Position + new Vector3(1.5f, 1.2f, 0)).Use(crate).Click("CollectAll");
-        Assert.Equal((77, 5, 0), (game.Bags().GetBeltStorage().Find("BigAxe")?.Durability, game.Carried("Log"), game.Carried("Fiber")));
+        Assert.Equal(
+            (77, 5, 0),
+            (game.Bags().GetBeltStorage().Find("BigAxe")?.Durability, game.Carried("Log"), game.Carried("Fiber"))
+        );
         Assert.True(game.ReadsKey("Inventory.Full"));
 
         game.BackToPlay().Bags().GetLargeBackpack().Remove("Stone", 30);
         game.Wait(0.5).Use(crate).Click("CollectAll");
-        Assert.Equal((4, 5, false, nameof(HudPanelManager)), (game.Carried("Fiber"), game.Carried("Log"), loot.ItemsToDrop.HoldsAnything(), game.Top()));
+        Assert.Equal(
+            (4, 5, false, nameof(HudPanelManager)),
+            (game.Carried("Fiber"), game.Carried("Log"), loot.ItemsToDrop.HoldsAnything(), game.Top())
+        );
     }
 
     [Fact]

@@ -6,7 +6,13 @@ internal static class Camp
     /// <summary>On the raft, after the tutorial, with empty pockets and hands and no window open.</summary>
     public static Game Start(string quest = "SawPlanks", string place = "Loc_Base", Action<Runtime>? attach = null)
     {
-        var game = Game.StartAt(quest, place, buildings: new() { ["Workbench1"] = 1, ["Warehouse1"] = 1 }, attach: attach).BackToPlay();
+        var game = Game.StartAt(
+                quest,
+                place,
+                buildings: new() { ["Workbench1"] = 1, ["Warehouse1"] = 1 },
+                attach: attach
+            )
+            .BackToPlay();
         game.Bags().GetLargeBackpack().ClearAll();
         return game.Wield(null).Wield(null, 1);
     }
@@ -45,6 +51,13 @@ internal static class Camp
 
         /// <summary>The occupied inventory cells, as "0:Log7 1:Stone2".</summary>
         public string Stacks() =>
-            string.Join(' ', game.Bags().GetFirstStorage().Cells.Index().Where(cell => cell.Item.Thing is not null).Select(cell => $"{cell.Index}:{cell.Item.Thing}{cell.Item.Quantity}"));
+            string.Join(
+                ' ',
+                game.Bags()
+                    .GetFirstStorage()
+                    .Cells.Index()
+                    .Where(cell => cell.Item.Thing is not null)
+                    .Select(cell => $"{cell.Index}:{cell.Item.Thing}{cell.Item.Quantity}")
+            );
     }
 }

@@ -8,7 +8,17 @@ public sealed class ConservationJourneys
     private const int Sessions = 150;
 
     private static readonly (string Uid, int Count)[] Kit =
-        [("Log", 47), ("Fiber", 41), ("Stone", 9), ("Bandage", 7), ("BigAxe", 2), ("LinenHat", 2), ("StartBackpack", 1), ("CoolBackpack", 1), ("WoodenFoundation", 23)];
+    [
+        ("Log", 47),
+        ("Fiber", 41),
+        ("Stone", 9),
+        ("Bandage", 7),
+        ("BigAxe", 2),
+        ("LinenHat", 2),
+        ("StartBackpack", 1),
+        ("CoolBackpack", 1),
+        ("WoodenFoundation", 23),
+    ];
 
     [Fact]
     public void No_sequence_of_moves_changes_what_the_player_owns()
@@ -16,22 +26,24 @@ public sealed class ConservationJourneys
         using var game = Camp.Start();
         var player = new Hands(game);
 
-        Gen.Select(Gen.Int[0, Hands.Moves - 1], Gen.Int[0, 999], Gen.Int[0, 999]).Array[1, 60].Sample(
-            moves =>
-            {
-                game.Run.MakeCurrent();
-                player.Reset();
-                var owned = player.Worth();
-                foreach (var (move, a, b) in moves)
+        Gen.Select(Gen.Int[0, Hands.Moves - 1], Gen.Int[0, 999], Gen.Int[0, 999])
+            .Array[1, 60]
+            .Sample(
+                moves =>
                 {
-                    player.Make(move, a, b);
-                    Assert.Equal(owned, player.Worth());
-                }
-                game.Step();
-            },
-            iter: Sessions,
-            threads: 1
-        );
+                    game.Run.MakeCurrent();
+                    player.Reset();
+                    var owned = player.Worth();
+                    foreach (var (move, a, b) in moves)
+                    {
+                        player.Make(move, a, b);
+                        Assert.Equal(owned, player.Worth());
+                    }
+                    game.Step();
+                },
+                iter: Sessions,
+                threads: 1
+            );
     }
 
     private sealed class Hands(Game game)
@@ -57,7 +69,11 @@ public sealed class ConservationJourneys
             foreach (var entry in _bench.Data.Where(entry => entry.Key.Contains(StationEntries.Status)))
                 entry.Value = (long)SequenceStationCellState.Empty;
             foreach (var (uid, count) in Kit)
-                (_bags.GetLargeBackpack().IsEnoughSpace(uid, count) ? _bags.GetLargeBackpack() : game.Get<ContainersFactory>().Stack(Warehouse)).Put(uid, count);
+                (
+                    _bags.GetLargeBackpack().IsEnoughSpace(uid, count)
+                        ? _bags.GetLargeBackpack()
+                        : game.Get<ContainersFactory>().Stack(Warehouse)
+                ).Put(uid, count);
             Open(0);
         }
 
@@ -65,13 +81,30 @@ public sealed class ConservationJourneys
         public string Worth()
         {
             _queue.Init(_bench);
-            var putAway = game.Get<ExtendableBackpackSettings>().GetVariants().Select(variant => _bags.GetBackpack(variant.ItemUid)).Where(bag => bag != _bags.SelectedBackpack);
-            var held = Storages.Except(putAway).SelectMany(storage => storage?.Cells ?? []).Where(cell => cell.Thing is not null).Select(cell => (Uid: $"{cell.Thing}", Count: (decimal)cell.Quantity));
-            var mailed = game.Get<MailManager>().GetMessages().Select(message => (Uid: message.Item, Count: (decimal)message.Quantity));
-            var ordered = _queue.GetOrdinaryCells().Prepend(game.Get<SequenceOrders>().CellAt(SequenceOrders.MainCell))
-                .Where(cell => cell.State >= SequenceStationCellState.Waiting).Select(cell => (Uid: cell.Recipe?.Uid ?? "", Count: (decimal)cell.Count));
+            var putAway = game.Get<ExtendableBackpackSettings>()
+                .GetVariants()
+                .Select(variant => _bags.GetBackpack(variant.ItemUid))
+                .Where(bag => bag != _bags.SelectedBackpack);
+            var held = Storages
+                .Except(putAway)
+                .SelectMany(storage => storage?.Cells ?? [])
+                .Where(cell => cell.Thing is not null)
+                .Select(cell => (Uid: $"{cell.Thing}", Count: (decimal)cell.Quantity));
+            var mailed = game.Get<MailManager>()
+                .GetMessages()
+                .Select(message => (Uid: message.Item, Count: (decimal)message.Quantity));
+            var ordered = _queue
+                .GetOrdinaryCells()
+                .Prepend(game.Get<SequenceOrders>().CellAt(SequenceOrders.MainCell))
+                .Where(cell => cell.State >= SequenceStationCellState.Waiting)
+                .Select(cell => (Uid: cell.Recipe?.Uid ?? "", Count: (decimal)cell.Count));
             var raw = held.Concat(mailed).Concat(ordered).SelectMany(stack => IngredientsOf(stack.Uid, stack.Count));
-            return string.Join(' ', raw.GroupBy(stack => stack.Uid).Select(same => $"{same.Key}={same.Sum(stack => stack.Count):0.##}").Order());
+            return string.Join(
+                ' ',
+                raw.GroupBy(stack => stack.Uid)
+                    .Select(same => $"{same.Key}={same.Sum(stack => stack.Count):0.##}")
+                    .Order()
+            );
         }
 
         public void Make(int move, int a, int b)
@@ -93,16 +126,21 @@ public sealed class ConservationJourneys
                     Open(a);
                     break;
                 case 8:
-                    var (from, to) = a % 2 == 0 ? (Warehouse, _bags.GetFirstStorage()) : (_bags.GetFirstStorage(), Warehouse);
+                    var (from, to) =
+                        a % 2 == 0 ? (Warehouse, _bags.GetFirstStorage()) : (_bags.GetFirstStorage(), Warehouse);
                     ChestManagerExtendable.TransferBetweenStorages(from, to);
                     break;
                 case 9:
                     game.Get<BurnerFiller>().OnFill();
                     break;
-                case 10 when _bags.GetLargeBackpackWithChests().HasAll(_spear.Ingredients) && game.Get<HandCrafting>().HasRoom(_spear):
+                case 10
+                    when _bags.GetLargeBackpackWithChests().HasAll(_spear.Ingredients)
+                        && game.Get<HandCrafting>().HasRoom(_spear):
                     game.Get<HandCrafting>().Craft(_spear, () => { });
                     break;
-                case 11 when !_queue.IsNoFreeCells() && _bags.GetLargeBackpackWithChests().HasAll(_bench.Recipes[a % 2].Consume):
+                case 11
+                    when !_queue.IsNoFreeCells()
+                        && _bags.GetLargeBackpackWithChests().HasAll(_bench.Recipes[a % 2].Consume):
                     _bench.SetRecipe(a % 2);
                     orders.Place(_bench, () => { });
                     break;
@@ -119,7 +157,8 @@ public sealed class ConservationJourneys
 
         private IEnumerable<(string Uid, decimal Count)> IngredientsOf(string uid, decimal count) =>
             uid == _spear.Uid ? _spear.Ingredients.Select(line => (line.Thing.Uid, line.Amount * count))
-            : Array.Find(_bench.Recipes, recipe => recipe.Uid == uid) is { } made ? made.Consume.Select(line => (line.Thing.Uid, line.Amount * count / made.Product.Amount))
+            : Array.Find(_bench.Recipes, recipe => recipe.Uid == uid) is { } made
+                ? made.Consume.Select(line => (line.Thing.Uid, line.Amount * count / made.Product.Amount))
             : [(uid, count)];
 
         private void Open(int choice)
@@ -131,12 +170,17 @@ public sealed class ConservationJourneys
                 game.Get<StationManager>().Open(choice % 4 == 2 ? "Warehouse" : "Burner", null);
         }
 
-        private bool Press(int choice) => Pick(choice, cell => cell.Thing is not null) is var (storage, index) && _hub.OnClick(index, storage);
+        private bool Press(int choice) =>
+            Pick(choice, cell => cell.Thing is not null) is var (storage, index) && _hub.OnClick(index, storage);
 
         private (IStorage Storage, int Index)? Pick(int choice, Func<Cell, bool> test)
         {
-            var cells = Storages.Where(storage => _hub.IsRegistered(storage.Uid))
-                .SelectMany(storage => storage.Cells.Index().Where(cell => test(cell.Item)).Select(cell => (storage, cell.Index))).ToList();
+            var cells = Storages
+                .Where(storage => _hub.IsRegistered(storage.Uid))
+                .SelectMany(storage =>
+                    storage.Cells.Index().Where(cell => test(cell.Item)).Select(cell => (storage, cell.Index))
+                )
+                .ToList();
             return cells.Count == 0 ? null : cells[choice % cells.Count];
         }
     }

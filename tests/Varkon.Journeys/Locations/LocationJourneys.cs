@@ -46,7 +46,11 @@ public sealed class LocationJourneys
     {
         using var game = Outing.To("Loc_Oasis");
         DropContainerComponent Sack() => game.Nearest<DropContainerComponent>(found => found.Uid == "SeedSack");
-        int Lines() => game.Get<DropContainerManager>().GetAllDropContainers()[Sack().SceneObject].GetItemsFromStorage().Items.Count;
+        int Lines() =>
+            game.Get<DropContainerManager>()
+                .GetAllDropContainers()[Sack().SceneObject]
+                .GetItemsFromStorage()
+                .Items.Count;
 
         game.StandBy(Sack(), 3).Use(Sack().SceneObject).Click("CollectAll").Hush();
         Assert.InRange(game.Carried("CornSeed"), 4, 6);
@@ -63,7 +67,9 @@ public sealed class LocationJourneys
         using var game = Outing.To("Loc_SaltFlats").Give("Key", 2);
         var chest = game.Nearest<DropContainerComponent>(found => found.Uid == "LockedChest");
 
-        game.StandAt(chest.Transform.Position.X + 2.5f, chest.Transform.Position.Z).Use(chest.SceneObject).Until(() => game.CanClick("Lockpick"));
+        game.StandAt(chest.Transform.Position.X + 2.5f, chest.Transform.Position.Z)
+            .Use(chest.SceneObject)
+            .Until(() => game.CanClick("Lockpick"));
         Assert.False(game.ReadsKey("Buttons.Free"));
         game.Click("Lockpick").Until(game.IsOpen<BackpackManager>).Hush();
 

@@ -14,9 +14,11 @@ internal static class Outing
         return game;
     }
 
-    public static Game StandAt(this Game game, float x, float z) => game.Teleport(PlaceForMonster.GetPositionOnSand(new(x, 0, z)) + Vector3.Up * 1.1f);
+    public static Game StandAt(this Game game, float x, float z) =>
+        game.Teleport(PlaceForMonster.GetPositionOnSand(new(x, 0, z)) + Vector3.Up * 1.1f);
 
-    public static Game StandBy(this Game game, Component thing, float distance) => game.StandAt(thing.Transform.Position.X, thing.Transform.Position.Z - distance);
+    public static Game StandBy(this Game game, Component thing, float distance) =>
+        game.StandAt(thing.Transform.Position.X, thing.Transform.Position.Z - distance);
 
     public static Game Defeat(this Game game, IndependentEnemyManager enemy)
     {

@@ -47,7 +47,9 @@ public sealed class BodyJourneys
         Assert.True(game.Body.Position.Y < foot.Y + 2 && !game.Body.TouchLadder);
         Assert.Equal(0, game.Counted("player.damage.fall"));
 
-        game.Teleport(game.Get<NewBuildView>().Transform.TransformPoint(new(1, 9, 1))).Until(() => game.Body.Grounded).Step(2);
+        game.Teleport(game.Get<NewBuildView>().Transform.TransformPoint(new(1, 9, 1)))
+            .Until(() => game.Body.Grounded)
+            .Step(2);
         Assert.Equal(-10, game.Counted("player.damage.fall"));
     }
 
@@ -70,7 +72,11 @@ public sealed class BodyJourneys
         using var game = Game.StartAt(Quiet);
         var bare = game.Vital("Armor");
         var cape = game.Get<Items>().List.Single(item => item.Uid == "ChitinCape");
-        game.Press(Key.Tab).Get<PlayerBackpacksManager>().GetEquipmentStorage().Cells[PlayerStorages.EquipmentIndex(cape)].Put(cape, 1, durability: 2);
+        game.Press(Key.Tab)
+            .Get<PlayerBackpacksManager>()
+            .GetEquipmentStorage()
+            .Cells[PlayerStorages.EquipmentIndex(cape)]
+            .Put(cape, 1, durability: 2);
         game.Step(2).Press(Key.Escape);
         Assert.Equal(bare + 18, game.Vital("Armor"));
 
@@ -91,7 +97,10 @@ public sealed class BodyJourneys
         var eyes = Camera.Main;
 
         game.Press(Key.P);
-        var camera = Assert.Single(Camera.All, shown => shown.Target is null && shown.Enabled && shown.SceneObject.IsActive);
+        var camera = Assert.Single(
+            Camera.All,
+            shown => shown.Target is null && shown.Enabled && shown.SceneObject.IsActive
+        );
         var place = camera.Transform.Position;
         game.Hold(Key.D, 0.5);
         Assert.True(Vector3.Distance(place, camera.Transform.Position) > 2);

@@ -9,14 +9,21 @@ public sealed class HandsJourneys
         var (fiber, logs) = (game.Carried("Fiber"), game.Carried("Log"));
 
         var bush = Resource(game, "FiberBush");
-        game.WalkTo(bush, 1.3f).AimAt(bush).Until(() => Offer(game) == ActionIcons.Hand).Act().Until(() => game.Carried("Fiber") == fiber + 1);
+        game.WalkTo(bush, 1.3f)
+            .AimAt(bush)
+            .Until(() => Offer(game) == ActionIcons.Hand)
+            .Act()
+            .Until(() => game.Carried("Fiber") == fiber + 1);
 
         var tree = Resource(game, "PalmTree");
         game.WalkTo(tree).AimAt(() => tree.Transform.Position + Vector3.Up * 1.2f);
         Assert.Equal("", Offer(game));
         game.Wield("BigAxe").Get<PlayerBackpacksManager>().GetBeltStorage().Cells[0].SetDurability(2);
         for (var swing = 1; swing <= 2; swing++)
-            game.Until(() => Offer(game) == ActionIcons.Axe).Act().Until(() => game.Carried("Log") == logs + swing).Wait(0.2);
+            game.Until(() => Offer(game) == ActionIcons.Axe)
+                .Act()
+                .Until(() => game.Carried("Log") == logs + swing)
+                .Wait(0.2);
 
         Assert.Equal(0, game.Carried("BigAxe"));
         Assert.Equal(2, tree.Tree().Count(part => part.Name.Contains("DPWood")));
@@ -49,7 +56,11 @@ public sealed class HandsJourneys
         using var game = Game.StartAt(BodyJourneys.Quiet, "Loc_Resources");
         var (lying, logs) = (Lying(), game.Carried("Log"));
         var log = game.Nearest<PickableComponent>(item => item.Uid == "Log").SceneObject;
-        game.Teleport(log.Transform.Position + new Vector3(0, 1.5f, -2)).Wait(1).AimAt(log).Press(Key.E).Until(() => game.Carried("Log") > logs);
+        game.Teleport(log.Transform.Position + new Vector3(0, 1.5f, -2))
+            .Wait(1)
+            .AimAt(log)
+            .Press(Key.E)
+            .Until(() => game.Carried("Log") > logs);
 
         game.Restart().Wait(0.5);
         Assert.Equal(lying - 1, Lying());
@@ -69,14 +80,19 @@ public sealed class HandsJourneys
         var snake = game.Nearest<Component>(IsSnake);
         var health = (IEnemyHealth)snake;
 
-        game.WalkTo(snake.SceneObject, distance).AimAt(snake.SceneObject).Until(() => game.Get<ModernHealthBarView>().Visible);
+        game.WalkTo(snake.SceneObject, distance)
+            .AimAt(snake.SceneObject)
+            .Until(() => game.Get<ModernHealthBarView>().Visible);
         for (var blow = 0; blow < 6 && health.Health > 0; blow++)
-            game.AimAt(() => Game.MiddleOf(snake.SceneObject) + Vector3.Up * (weapon == "Bow" ? 0.2f : 0)).Act().Wait(1.3);
+            game.AimAt(() => Game.MiddleOf(snake.SceneObject) + Vector3.Up * (weapon == "Bow" ? 0.2f : 0))
+                .Act()
+                .Wait(1.3);
 
         Assert.True(health.Health <= 0);
         Assert.InRange(game.Get<PlayerBackpacksManager>().GetBeltStorage().Cells[0].DurabilityPercent, 0.9f, 0.999f);
 
-        static bool IsSnake(Component part) => part is IEnemyHealth && part.SceneObject.GetInParents<IEnemyModel>()?.Model.Uid == "Snake";
+        static bool IsSnake(Component part) =>
+            part is IEnemyHealth && part.SceneObject.GetInParents<IEnemyModel>()?.Model.Uid == "Snake";
     }
 
     [Fact]
@@ -86,7 +102,8 @@ public sealed class HandsJourneys
         var wolf = game.Nearest<IndependentEnemyManagerWithMove>().SceneObject;
         var health = wolf.Require<IEnemyHealth>();
         var whole = health.Health;
-        game.Teleport(wolf.Transform.Position + new Vector3(0, 2, -6)).Until(() => Vector3.Distance(wolf.Transform.Position, game.Body.Position) < 2.2f);
+        game.Teleport(wolf.Transform.Position + new Vector3(0, 2, -6))
+            .Until(() => Vector3.Distance(wolf.Transform.Position, game.Body.Position) < 2.2f);
 
         game.Face(Game.MiddleOf(wolf)).Act().Until(() => health.Health < whole, 2).Wield("Machete");
         for (var blow = 0; blow < 10 && health.Health > 0; blow++)
@@ -120,12 +137,21 @@ public sealed class HandsJourneys
         using var game = Game.StartAt(BodyJourneys.Quiet);
         string[] vitals = ["Health", "Hunger", "Thirst"];
         game.AimAt(game.Body.CameraPosition + new Vector3(1, 1, 1));
-        foreach (var item in game.Get<Items>().List.Where(item => item.Use != ThingUse.None && !item.Is(GunFightWeaponManager.CurrentWeapon)))
+        foreach (
+            var item in game.Get<Items>()
+                .List.Where(item => item.Use != ThingUse.None && !item.Is(GunFightWeaponManager.CurrentWeapon))
+        )
         {
-            Array.ForEach(vitals, vital => game.Get<ICharacteristicManager>().Change(vital, new(EffectType.to, 60, 100)));
+            Array.ForEach(
+                vitals,
+                vital => game.Get<ICharacteristicManager>().Change(vital, new(EffectType.to, 60, 100))
+            );
             var held = game.Wield(item.Uid).Get<ArmsDrawer>().Current;
             game.Act().Wait(1.5);
-            Assert.True(item.Use == ThingUse.Consume ? vitals.Any(vital => game.Vital(vital) > 62) : held is not null, item.Uid);
+            Assert.True(
+                item.Use == ThingUse.Consume ? vitals.Any(vital => game.Vital(vital) > 62) : held is not null,
+                item.Uid
+            );
         }
     }
 
@@ -135,7 +161,10 @@ public sealed class HandsJourneys
         using var game = Game.StartAt(BodyJourneys.Quiet).Wield("Club").Wield("Bait", cell: 1);
         game.AimAt(game.Body.CameraPosition + game.Get<NewBuildView>().Transform.Right * 5);
 
-        game.Press(Key.MouseRight).Wait(0.5).Act().Until(() => SceneObject.FindAny<BaitActivator>()?.SceneObject.Get<IEnemyTarget>() is not null);
+        game.Press(Key.MouseRight)
+            .Wait(0.5)
+            .Act()
+            .Until(() => SceneObject.FindAny<BaitActivator>()?.SceneObject.Get<IEnemyTarget>() is not null);
 
         Assert.InRange(Vector3.Distance(game.Body.Position, game.Thing("WorkBait").Transform.Position), 6, 30);
         Assert.Equal((0, "Club"), (game.Carried("Bait"), game.Get<ArmsDrawer>().CurrentName));
@@ -143,5 +172,6 @@ public sealed class HandsJourneys
 
     private static string Offer(Game game) => game.Get<ActivityController>().GetActiveIcons()[0];
 
-    private static SceneObject Resource(Game game, string uid) => game.Nearest<AbstractResComponentMarker>(marker => marker.Uid == uid).SceneObject;
+    private static SceneObject Resource(Game game, string uid) =>
+        game.Nearest<AbstractResComponentMarker>(marker => marker.Uid == uid).SceneObject;
 }

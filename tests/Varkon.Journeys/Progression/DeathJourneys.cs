@@ -64,5 +64,6 @@ public sealed class DeathJourneys
         game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver), 3).Settle();
     }
 
-    private static void ComeBack(Game game, string button) => game.Click(button, 15).Until(() => SceneManager.IsLoaded(SceneNames.Game)).Settle();
+    private static void ComeBack(Game game, string button) =>
+        game.Click(button, 15).Until(() => SceneManager.IsLoaded(SceneNames.Game)).Settle();
 }

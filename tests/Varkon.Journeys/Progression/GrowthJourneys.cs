@@ -29,7 +29,12 @@ public sealed class GrowthJourneys
     public void A_skill_that_needed_a_higher_level_is_sold_for_coins_once_that_level_is_reached()
     {
         using var game = Start.AtCamp();
-        game.Press(Key.Tab).Click("Skills").Click("Veteran").Click("BuySkill").Click("SkillAnimation/Close").Click("BuySkill");
+        game.Press(Key.Tab)
+            .Click("Skills")
+            .Click("Veteran")
+            .Click("BuySkill")
+            .Click("SkillAnimation/Close")
+            .Click("BuySkill");
         Assert.True(game.IsOpen<ExpBuyWindowManager>());
         game.Press(Key.Escape).Press(Key.Escape).BackToHud();
 
@@ -39,7 +44,10 @@ public sealed class GrowthJourneys
         var coins = game.Get<PlayerManager>().GetPlayerJson().Dublon;
         game.Press(Key.Tab).Click("Skills").Click("BuySkill");
 
-        Assert.Equal((2, coins - 10), (game.Get<SkillsUpSaver>().GetLevelUp("Veteran"), game.Get<PlayerManager>().GetPlayerJson().Dublon));
+        Assert.Equal(
+            (2, coins - 10),
+            (game.Get<SkillsUpSaver>().GetLevelUp("Veteran"), game.Get<PlayerManager>().GetPlayerJson().Dublon)
+        );
     }
 
     [Fact]
@@ -59,11 +67,17 @@ public sealed class GrowthJourneys
         using var game = Game.StartAt("LearnPerk", "Loc_Oasis").BackToHud();
         var card = game.Nearest<PerkCardComponent>().SceneObject;
 
-        game.Teleport(card.Transform.Position + new System.Numerics.Vector3(1.2f, 1.5f, 0)).AimAt(card).Press(Key.E).Until(() => game.Sees("CardsReceived"), 3);
+        game.Teleport(card.Transform.Position + new System.Numerics.Vector3(1.2f, 1.5f, 0))
+            .AimAt(card)
+            .Press(Key.E)
+            .Until(() => game.Sees("CardsReceived"), 3);
         Assert.Equal((1, 0), (game.Get<PerksSaver>().GetCards(), game.Carried("PerkCard")));
 
         game.BackToHud().Press(Key.J).Click("Perks").Click("Perk_Strength").Click("Perk_Catcher");
-        Assert.Equal((1.05f, 1), (PerksManager.GetCurrentCoef(PerkNames.Catcher), PerksManager.GetCurrentCoef(PerkNames.Strength)));
+        Assert.Equal(
+            (1.05f, 1),
+            (PerksManager.GetCurrentCoef(PerkNames.Catcher), PerksManager.GetCurrentCoef(PerkNames.Strength))
+        );
         Assert.False(game.Reads("Level: 1"));
         game.Until(() => game.Reads("Level: 1"), 2.5);
     }

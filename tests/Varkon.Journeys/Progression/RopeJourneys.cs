@@ -8,7 +8,13 @@ public sealed class RopeJourneys
     public void The_rope_saves_two_falls_and_is_then_offered_for_coins()
     {
         using var game = Outing.To(SceneNames.Resources).Give("Log", 5).Give("Dublon", 100);
-        game.Use("Burner").Click("Fill").Click("Burn").Hush().Wait(1.5).Use("BurnerSwitcher").Until(() => game.Get<FlyView>().IsOnMaxAltitude);
+        game.Use("Burner")
+            .Click("Fill")
+            .Click("Burn")
+            .Hush()
+            .Wait(1.5)
+            .Use("BurnerSwitcher")
+            .Until(() => game.Get<FlyView>().IsOnMaxAltitude);
         Assert.True(game.Wait(1).Reads("2/2"));
 
         StepOff(game);

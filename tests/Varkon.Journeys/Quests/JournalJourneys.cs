@@ -13,7 +13,9 @@ public sealed class JournalJourneys
         game.Until(() => QuestsChecker.IsQuestCompleted("StartBackpack")).BackToHud();
         Assert.Equal(0, game.Carried("Rope"));
 
-        game.Press(Key.J).Click("StartBackpack/Double").Until(() => game.CanClick("StartBackpack/Take") && !game.Sees("StartBackpack/Double"), 60);
+        game.Press(Key.J)
+            .Click("StartBackpack/Double")
+            .Until(() => game.CanClick("StartBackpack/Take") && !game.Sees("StartBackpack/Double"), 60);
         game.Click("StartBackpack/Take").Wait(1);
 
         Assert.Equal(4, game.Carried("Rope"));
@@ -41,7 +43,10 @@ public sealed class JournalJourneys
         var panel = game.Get<UINewQuestsPanel>();
         List<string> clicks = [];
 
-        panel.Set([new() { State = QuestJson.LineState.Done }, new() { State = QuestJson.LineState.New, Conditions = [new(Icons.Star, 0, 1, "craft.item.Rope")] }]);
+        panel.Set([
+            new() { State = QuestJson.LineState.Done },
+            new() { State = QuestJson.LineState.New, Conditions = [new(Icons.Star, 0, 1, "craft.item.Rope")] },
+        ]);
         panel.Listen(index => clicks.Add($"take {index}"), index => clicks.Add($"show {index}"));
         foreach (var button in panel.Descendants().OfType<UISimpleButton>().Where(button => button.Visible))
             button.Click();
@@ -57,8 +62,13 @@ public sealed class JournalJourneys
             game.Get<AddExperience>().Fire(ExpType.Quest);
         game.Wait(1).BackToHud().Press(Key.J).Click("DailyQuests").Wait(1);
 
-        var today = Tables.Get<ModernQuestsDb>().Data.FindAll(quest => quest.Kind == ModernQuestKind.Daily && game.Sees(quest.Uid));
-        Assert.Equal([ModernQuestType.Gathering, ModernQuestType.Builder, ModernQuestType.MasterResources], today.Select(quest => quest.Type));
+        var today = Tables
+            .Get<ModernQuestsDb>()
+            .Data.FindAll(quest => quest.Kind == ModernQuestKind.Daily && game.Sees(quest.Uid));
+        Assert.Equal(
+            [ModernQuestType.Gathering, ModernQuestType.Builder, ModernQuestType.MasterResources],
+            today.Select(quest => quest.Type)
+        );
 
         foreach (var quest in today)
         {

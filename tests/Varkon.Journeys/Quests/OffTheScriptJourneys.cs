@@ -54,7 +54,10 @@ public sealed class OffTheScriptJourneys
         var story = new Story(game);
         story.Play(until: "StrangeRelic").Get<Damage>().Fire(true, "Wolf", 1000);
 
-        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver)).Click("Free", 15).Until(() => SceneManager.IsLoaded(SceneNames.Game)).Settle();
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver))
+            .Click("Free", 15)
+            .Until(() => SceneManager.IsLoaded(SceneNames.Game))
+            .Settle();
 
         story.Play(until: "SearchFourArtefacts");
         Assert.True(QuestsChecker.IsQuestCompleted("AncientSanctuary"));

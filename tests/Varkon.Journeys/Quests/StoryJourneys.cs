@@ -10,7 +10,9 @@ public abstract class WalkThrough(bool restarts)
 
         new Story(game) { RestartsInEveryQuest = restarts, Absence = 26.Hours() }.Play();
 
-        var story = Tables.Get<ModernQuestsDb>().Data.Where(quest => quest.Kind is ModernQuestKind.Tutorial or ModernQuestKind.Diary);
+        var story = Tables
+            .Get<ModernQuestsDb>()
+            .Data.Where(quest => quest.Kind is ModernQuestKind.Tutorial or ModernQuestKind.Diary);
         Assert.All(story, quest => Assert.True(QuestsChecker.IsQuestCompleted(quest.Uid), quest.Uid));
     }
 }

@@ -29,7 +29,10 @@ public sealed class FlightJourneys
         Assert.True(Vector3.Distance(from, raft.Position) > 10);
         Assert.True(raft.Angle < yaw - 5);
 
-        game.Press(Key.E).Until(() => game.Windows.Count() == 1).Use("BurnerSwitcher").Until(() => FlyManager.IsOnSand, 40);
+        game.Press(Key.E)
+            .Until(() => game.Windows.Count() == 1)
+            .Use("BurnerSwitcher")
+            .Until(() => FlyManager.IsOnSand, 40);
         Assert.False(game.Body.IsOutRaftNow);
     }
 
@@ -40,7 +43,9 @@ public sealed class FlightJourneys
         var raft = game.Get<FlyView>();
         game.Get<FlyManager>().SetStartPosition(new(-60, raft.Position.Y, -60), new Vector3(-60, 0, -130));
 
-        game.Until(() => raft.IsObstacleStop).Until(() => game.Alerts("AlertObstacle"), 2).Until(() => raft.NormalizeCurrentSpeedX == 0);
+        game.Until(() => raft.IsObstacleStop)
+            .Until(() => game.Alerts("AlertObstacle"), 2)
+            .Until(() => raft.NormalizeCurrentSpeedX == 0);
         game.Hold(Key.D, 5).Wait(1);
 
         Assert.True(raft.NormalizeCurrentSpeedX > 0);
@@ -121,13 +126,16 @@ public sealed class FlightJourneys
         var raft = game.Get<FlyView>();
         var x = 100f;
 
-        game.Until(() =>
-        {
-            if (game.Vital("Health") <= 0)
-                return true;
-            game.Get<FlyManager>().SetStartPosition(raft.Position with { X = x += 0.2f, Z = 30 }, 0f);
-            return false;
-        }, 20);
+        game.Until(
+            () =>
+            {
+                if (game.Vital("Health") <= 0)
+                    return true;
+                game.Get<FlyManager>().SetStartPosition(raft.Position with { X = x += 0.2f, Z = 30 }, 0f);
+                return false;
+            },
+            20
+        );
 
         Assert.True(raft.Position.X < x - 10);
     }

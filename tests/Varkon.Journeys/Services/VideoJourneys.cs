@@ -26,7 +26,10 @@ public sealed class VideoJourneys
             game.Wait(3);
             Assert.Equal((watched, false, false), (_rewards, game.Sees("AdvertiseSplash"), Mixer.Current.IsPaused));
         }
-        Assert.Contains("""ad.impression.vast {"ad_place":"ressurection"}""", File.ReadAllText(Path.Combine(App.DataFolder, "reports", "analytics.log")));
+        Assert.Contains(
+            """ad.impression.vast {"ad_place":"ressurection"}""",
+            File.ReadAllText(Path.Combine(App.DataFolder, "reports", "analytics.log"))
+        );
     }
 
     [Fact]
@@ -40,7 +43,10 @@ public sealed class VideoJourneys
             Assert.True(game.Sees("AdvertiseSplash"));
 
             game.Wait(1);
-            Assert.Equal((tries < 4, tries == 4), (game.IsOpen<VideoUnavailablePopup>(), game.IsOpen<AlertAttentionPopupManager>()));
+            Assert.Equal(
+                (tries < 4, tries == 4),
+                (game.IsOpen<VideoUnavailablePopup>(), game.IsOpen<AlertAttentionPopupManager>())
+            );
             game.BackToHud();
         }
         Assert.Equal(0, _rewards);

@@ -29,7 +29,10 @@ public sealed class BankJourneys
 
         var stack = game.Get<Items>().All["Resin"].StackSize;
         game.Give("Resin", stack - 2).Give("Club", 8).Click("Message_Resin/Take");
-        Assert.Equal((stack, 3), (game.Carried("Resin"), Mail(game).Single(message => message.Item == "Resin").Quantity));
+        Assert.Equal(
+            (stack, 3),
+            (game.Carried("Resin"), Mail(game).Single(message => message.Item == "Resin").Quantity)
+        );
 
         game.Restart().BackToPlay();
         Assert.Equal(messages - 1, RedMarkerForShop.ScoreMarked);
@@ -40,7 +43,10 @@ public sealed class BankJourneys
     {
         using var game = Camp.Start();
 
-        game.Click("Shop").Click("PackStarter").Click("SandboxStore/Cancel").Until(() => game.ReadsKey("Purchase.Fail"));
+        game.Click("Shop")
+            .Click("PackStarter")
+            .Click("SandboxStore/Cancel")
+            .Until(() => game.ReadsKey("Purchase.Fail"));
 
         Assert.Empty(Mail(game));
     }
@@ -50,8 +56,19 @@ public sealed class BankJourneys
     {
         using var game = Camp.Start();
 
-        game.Click("Shop").Click("PackStarter").Until(() => game.Sees("SandboxStore")).Wait(0.5).Press(Key.Escape).Until(() => game.ReadsKey("Purchase.Fail")).Click("Ok");
-        game.Click("Free").Wait(0.5).Click("VideoCoins").Until(() => game.Sees("VideoCard")).Press(Key.Escape).Click("Ok", 15);
+        game.Click("Shop")
+            .Click("PackStarter")
+            .Until(() => game.Sees("SandboxStore"))
+            .Wait(0.5)
+            .Press(Key.Escape)
+            .Until(() => game.ReadsKey("Purchase.Fail"))
+            .Click("Ok");
+        game.Click("Free")
+            .Wait(0.5)
+            .Click("VideoCoins")
+            .Until(() => game.Sees("VideoCard"))
+            .Press(Key.Escape)
+            .Click("Ok", 15);
 
         Assert.True(game.IsOpen<BankManager>());
     }
@@ -120,7 +137,12 @@ public sealed class BankJourneys
         using var game = Camp.Start().WithDublons(100);
         game.Get<MailManager>().PutMessage(new("SuperBox", 2, "Test"));
 
-        game.Click("Shop").Click("Mail").Click("Message_SuperBox/Take").Click("SuperboxWindow/Open").Click("Stop").Until(() => game.Sees("Again"));
+        game.Click("Shop")
+            .Click("Mail")
+            .Click("Message_SuperBox/Take")
+            .Click("SuperboxWindow/Open")
+            .Click("Stop")
+            .Until(() => game.Sees("Again"));
         var coins = game.Dublons();
         game.Click("Again");
         Assert.Equal(coins - 5, game.Dublons());

@@ -9,7 +9,12 @@ public sealed class LotteryJourneys
     {
         using var game = Camp.Start().WithDublons(20);
         Build(game, "LotteryBox");
-        var prizes = game.Get<DropContainersData>().Get("LotteryBox").Content.GetEntries(1000).Select(entry => entry.Name).Distinct().ToList();
+        var prizes = game.Get<DropContainersData>()
+            .Get("LotteryBox")
+            .Content.GetEntries(1000)
+            .Select(entry => entry.Name)
+            .Distinct()
+            .ToList();
         var before = prizes.Sum(game.Carried);
 
         game.Use("LotteryBox").Until(game.IsOpen<LotteryBoxWindowManager>).Click("Draw").Click("Again", 15);

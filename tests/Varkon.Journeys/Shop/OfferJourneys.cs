@@ -40,7 +40,12 @@ public sealed class OfferJourneys
         foreach (var _ in Enumerable.Range(0, 2))
             game.BackToPlay().Get<StationManager>().Open("Burner", null);
 
-        game.Click("TimeOfferWindow/Buy").Click("SandboxStore/Buy").Click("Ok").Restart(away: 10.Minutes()).BackToPlay().Click("TimeOffer");
+        game.Click("TimeOfferWindow/Buy")
+            .Click("SandboxStore/Buy")
+            .Click("Ok")
+            .Restart(away: 10.Minutes())
+            .BackToPlay()
+            .Click("TimeOffer");
         Assert.True(game.Reads("2/3") && game.Reads("19:"));
         Assert.Contains(game.Get<MailManager>().GetMessages(), message => message.Item == "Oil");
 
@@ -53,11 +58,13 @@ public sealed class OfferJourneys
     {
         using var game = Camp.Start();
 
-        var opened = Enumerable.Range(0, 4).Select(_ =>
-        {
-            game.BackToPlay().Get<FoodOfferNeed>().Fire("Hunger");
-            return game.Top() == nameof(FoodOfferWindowManager);
-        });
+        var opened = Enumerable
+            .Range(0, 4)
+            .Select(_ =>
+            {
+                game.BackToPlay().Get<FoodOfferNeed>().Fire("Hunger");
+                return game.Top() == nameof(FoodOfferWindowManager);
+            });
 
         Assert.Equal([false, false, false, true], opened);
     }
@@ -88,7 +95,12 @@ public sealed class OfferJourneys
         game.Drag("Day20", "Day22").Wait(2);
         AssertCentred("Day18");
 
-        void AssertCentred(string day) => Assert.Equal(game.Widget<Widget>("Days").ScreenPosition.X, game.Widget<Widget>(day).ScreenPosition.X, tolerance: 4);
+        void AssertCentred(string day) =>
+            Assert.Equal(
+                game.Widget<Widget>("Days").ScreenPosition.X,
+                game.Widget<Widget>(day).ScreenPosition.X,
+                tolerance: 4
+            );
     }
 
     [Fact]

@@ -59,6 +59,9 @@ public sealed class SkullHuntJourneys
     private static void PickOne(Game game)
     {
         var (skull, before) = (Skulls()[0].SceneObject, Skulls().Count);
-        game.Teleport(skull.Transform.Position + new Vector3(1, 1.2f, 0)).AimAt(skull).Press(Key.E).Until(() => Skulls().Count < before, 5);
+        game.Teleport(skull.Transform.Position + new Vector3(1, 1.2f, 0))
+            .AimAt(skull)
+            .Press(Key.E)
+            .Until(() => Skulls().Count < before, 5);
     }
 }

@@ -10,7 +10,10 @@ public sealed class MenuJourneys
         using var game = Game.Launch();
         Assert.InRange(Time.RealTime, 7, 9);
 
-        game.Click("Sandbox").Click("DownloadSibling/Close").Click("GunFight").Until(game.IsOpen<SelectStageWindowManager>);
+        game.Click("Sandbox")
+            .Click("DownloadSibling/Close")
+            .Click("GunFight")
+            .Until(game.IsOpen<SelectStageWindowManager>);
         game.Wait(0.5).Press(Key.Escape).Play().Relaunch();
 
         Assert.True(game.ReadsKey("Interface.Resume"));
@@ -51,7 +54,10 @@ public sealed class MenuJourneys
         game.Click("Feedback").Click("errors").Click("SendMailWindow/Text").Type("Sand").Click("Send").Wait(0.5);
         game.Get<RateUsShow>().Fire();
 
-        Assert.StartsWith("graphics=0&gameplay=0&errors=1&interface=0&other=Sand&", File.ReadAllText(Path.Combine(App.DataFolder, "feedback.txt")));
+        Assert.StartsWith(
+            "graphics=0&gameplay=0&errors=1&interface=0&other=Sand&",
+            File.ReadAllText(Path.Combine(App.DataFolder, "feedback.txt"))
+        );
         Assert.True(game.Wait(1).IsOpen<HudPanelManager>());
     }
 }

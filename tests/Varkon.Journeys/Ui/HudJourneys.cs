@@ -125,7 +125,12 @@ public sealed class HudJourneys
     public void Each_launch_shows_the_next_tip()
     {
         HashSet<string> tips = [];
-        using var game = Game.Launch(run => run.Schedule(Ostrel.Engine.FramePhase.EndOfFrame, () => tips.UnionWith(InterfaceSystem.Current.FindAll("Tip").OfType<Label>().Select(tip => tip.Text))));
+        using var game = Game.Launch(run =>
+            run.Schedule(
+                Ostrel.Engine.FramePhase.EndOfFrame,
+                () => tips.UnionWith(InterfaceSystem.Current.FindAll("Tip").OfType<Label>().Select(tip => tip.Text))
+            )
+        );
 
         game.Relaunch();
 

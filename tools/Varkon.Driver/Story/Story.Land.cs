@@ -23,7 +23,8 @@ public sealed partial class Story
 
     private readonly HashSet<SceneObject> _looted = [];
     private string _quest = "";
-    private bool _isAttending, _isMakingTool;
+    private bool _isAttending,
+        _isMakingTool;
 
     private string Place => _game.Get<MapLocationManager>().CurrentLocation;
 
@@ -48,12 +49,17 @@ public sealed partial class Story
         Dismiss();
     }
 
-    private static bool IsAlive(SceneObject creature) => !creature.IsDestroyed && creature.GetInParents<IEnemyHealth>() is { Health: > 0 };
+    private static bool IsAlive(SceneObject creature) =>
+        !creature.IsDestroyed && creature.GetInParents<IEnemyHealth>() is { Health: > 0 };
 
     private SceneObject? Attacker() =>
-        !_game.Get<CheckAggressiveEnemyNear>().IsAggressiveEnemyNear() ? null
-        : Collisions.OverlapSphere(_game.Body.Position, Threat, LayerMask.Of("Enemy")).Select(body => body.SceneObject).Where(IsAlive)
-            .MinBy(creature => Vector3.Distance(creature.Transform.Position, _game.Body.Position));
+        !_game.Get<CheckAggressiveEnemyNear>().IsAggressiveEnemyNear()
+            ? null
+            : Collisions
+                .OverlapSphere(_game.Body.Position, Threat, LayerMask.Of("Enemy"))
+                .Select(body => body.SceneObject)
+                .Where(IsAlive)
+                .MinBy(creature => Vector3.Distance(creature.Transform.Position, _game.Body.Position));
 
     private void Restore(string vital, int least, params string[] remedies)
     {
@@ -73,7 +79,11 @@ public sealed partial class Story
         {
             if (blows > 100)
                 throw _game.Failure($"{enemy.Name} cannot be beaten");
-            _game.WalkTo(() => isOver() ? _game.Body.Position : Game.MiddleOf(enemy), 1.8f).Face(Game.MiddleOf(enemy)).Act().Wait(0.4);
+            _game
+                .WalkTo(() => isOver() ? _game.Body.Position : Game.MiddleOf(enemy), 1.8f)
+                .Face(Game.MiddleOf(enemy))
+                .Act()
+                .Wait(0.4);
         }
     }
 
@@ -92,15 +102,21 @@ public sealed partial class Story
             return;
         _game.Press(Key.Tab).Wait(0.5);
         Tap("Backpack_" + item);
-        _game.Drag(Element("Backpack_" + item)?.ScreenRect.Center ?? default, _game.Widget<Widget>("Belt/Cell0").ScreenRect.Center);
+        _game.Drag(
+            Element("Backpack_" + item)?.ScreenRect.Center ?? default,
+            _game.Widget<Widget>("Belt/Cell0").ScreenRect.Center
+        );
         Dismiss();
     }
 
-    private SceneObject Marked(string uid) => _game.Nearest<InteractionObjectComponent>(marked => marked.Uid == uid).SceneObject;
+    private SceneObject Marked(string uid) =>
+        _game.Nearest<InteractionObjectComponent>(marked => marked.Uid == uid).SceneObject;
 
-    private Game Use(SceneObject thing) => _game.WalkTo(thing.Transform.Position, 1.8f).Wait(0.5).AimAt(thing.Transform.Position).Press(Key.E);
+    private Game Use(SceneObject thing) =>
+        _game.WalkTo(thing.Transform.Position, 1.8f).Wait(0.5).AimAt(thing.Transform.Position).Press(Key.E);
 
-    private bool IsUnlooted(HelpTutorialDropContainers spot) => spot.SceneObject.Get<DropContainerComponent>() is not null && !_looted.Contains(spot.SceneObject);
+    private bool IsUnlooted(HelpTutorialDropContainers spot) =>
+        spot.SceneObject.Get<DropContainerComponent>() is not null && !_looted.Contains(spot.SceneObject);
 
     private void Loot(Component crate)
     {
@@ -118,7 +134,9 @@ public sealed partial class Story
     private void Gather(string item)
     {
         bool Yields(ResComponentMarker resource) =>
-            Sources[item].Contains(resource.Uid) && resource.BlowCount > 0 && (resource.Tools.Count == 0 || resource.Tools.Exists(tool => _game.Carried(tool) > 0));
+            Sources[item].Contains(resource.Uid)
+            && resource.BlowCount > 0
+            && (resource.Tools.Count == 0 || resource.Tools.Exists(tool => _game.Carried(tool) > 0));
 
         if (item == "Log")
             Equip("BigAxe");
@@ -153,12 +171,21 @@ public sealed partial class Story
         }
     }
 
-    private SanctuaryEnterPlaceComponent Sanctuary(string uid) => _game.Nearest<SanctuaryEnterPlaceComponent>(place => place.Uid == uid);
+    private SanctuaryEnterPlaceComponent Sanctuary(string uid) =>
+        _game.Nearest<SanctuaryEnterPlaceComponent>(place => place.Uid == uid);
 
     private Story StepInto(AbstractBaseBuildingEnterPlaceComponent zone)
     {
         var places = _game.Get<BaseBuildingEnterPlacesManager>();
-        _game.WalkTo(() => places.CurrentEnterPlace.EndsWith(zone.Uid, StringComparison.Ordinal) ? _game.Body.Position : zone.Transform.Position, 0.5f).Wait(0.5);
+        _game
+            .WalkTo(
+                () =>
+                    places.CurrentEnterPlace.EndsWith(zone.Uid, StringComparison.Ordinal)
+                        ? _game.Body.Position
+                        : zone.Transform.Position,
+                0.5f
+            )
+            .Wait(0.5);
         return this;
     }
 

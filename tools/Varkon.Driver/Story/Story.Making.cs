@@ -5,14 +5,47 @@ namespace Varkon.Driver;
 // Getting what a quest asks for: by gathering, by hand or at a station.
 public sealed partial class Story
 {
-    private static readonly Vector3[] DeckPlaces = [new(2, 0, 2), new(-2, 0, 2), new(2, 0, -2), new(0, 0, 2), new(-2, 0, -2), new(2, 0, 0), new(4, 0, 0), new(4, 0, 2), new(0, 0, 4)];
+    private static readonly Vector3[] DeckPlaces =
+    [
+        new(2, 0, 2),
+        new(-2, 0, 2),
+        new(2, 0, -2),
+        new(0, 0, 2),
+        new(-2, 0, -2),
+        new(2, 0, 0),
+        new(4, 0, 0),
+        new(4, 0, 2),
+        new(0, 0, 4),
+    ];
 
-    private static readonly IReadOnlyList<string> Materials = ["Log", "Stone", "Fiber", "Plank", "Rope", "Scrap", "Clay", "Nails", "Brick", "RawMeat", "Hide"];
+    private static readonly IReadOnlyList<string> Materials =
+    [
+        "Log",
+        "Stone",
+        "Fiber",
+        "Plank",
+        "Rope",
+        "Scrap",
+        "Clay",
+        "Nails",
+        "Brick",
+        "RawMeat",
+        "Hide",
+    ];
 
     /// <summary>One stack of each is kept.</summary>
-    private static readonly IReadOnlyList<string> Supplies = ["Spear", "BigAxe", "PickAxe", "Bottle", "Canned", "Bandage"];
+    private static readonly IReadOnlyList<string> Supplies =
+    [
+        "Spear",
+        "BigAxe",
+        "PickAxe",
+        "Bottle",
+        "Canned",
+        "Bandage",
+    ];
 
-    private static (string, int)[] Amounts(IEnumerable<Ingredient> ingredients) => [.. ingredients.Select(part => ((string)part.Thing, part.Amount))];
+    private static (string, int)[] Amounts(IEnumerable<Ingredient> ingredients) =>
+        [.. ingredients.Select(part => ((string)part.Thing, part.Amount))];
 
     private void Obtain(params (string Item, int Count)[] wanted)
     {
@@ -43,9 +76,22 @@ public sealed partial class Story
         if (!QuestsChecker.TutorialDone || IsOnMap || _game.Sees("LeaveHelm"))
             return;
         var cells = _game.Get<PlayerBackpacksManager>().GetLargeBackpack().Storage.Cells;
-        var junk = cells.Select(cell => cell.Thing).OfType<Item>().Where(item => item.IsDesctructable).GroupBy(item => item.Uid.Uid)
-            .SelectMany(stacks => stacks.Select(_ => stacks.Key).Skip(Materials.Contains(stacks.Key) ? int.MaxValue : Supplies.Contains(stacks.Key) ? 1 : 0))
-            .Take(Wanted - cells.Count(cell => cell is { Thing: null, IsBlocked: false })).ToList();
+        var junk = cells
+            .Select(cell => cell.Thing)
+            .OfType<Item>()
+            .Where(item => item.IsDesctructable)
+            .GroupBy(item => item.Uid.Uid)
+            .SelectMany(stacks =>
+                stacks
+                    .Select(_ => stacks.Key)
+                    .Skip(
+                        Materials.Contains(stacks.Key) ? int.MaxValue
+                        : Supplies.Contains(stacks.Key) ? 1
+                        : 0
+                    )
+            )
+            .Take(Wanted - cells.Count(cell => cell is { Thing: null, IsBlocked: false }))
+            .ToList();
         if (junk.Count == 0)
             return;
         _game.Press(Key.Tab);
@@ -62,8 +108,13 @@ public sealed partial class Story
     {
         var stations = _game.Get<Stations>();
         var station = stations.GetStationWithRecipe(product);
-        var recipe = stations.List.Find(row => row.Uid == station)?.Recipes.First(row => row.Uid == product) ?? throw _game.Failure($"nothing makes {product}");
-        var building = station == "Workbench" ? "Workbench1" : station == "Smelter" ? station : null;
+        var recipe =
+            stations.List.Find(row => row.Uid == station)?.Recipes.First(row => row.Uid == product)
+            ?? throw _game.Failure($"nothing makes {product}");
+        var building =
+            station == "Workbench" ? "Workbench1"
+            : station == "Smelter" ? station
+            : null;
         if (building is null && !_game.Get<Survival.Building.NewBuildProxyHelper>().IsItemAlreadyBuilded(station))
             Build(station);
         if (QuestsChecker.TutorialDone)
@@ -111,7 +162,10 @@ public sealed partial class Story
     {
         Travel(StoryLocations.Base);
         var level = _game.Get<Survival.Locations.IBaseBuildingsManager>().GetBuildingLevel(building);
-        var upgrade = _game.Get<Stations>().List.First(row => row.Uid == building).Upgrades.First(row => row.Level == level + 1);
+        var upgrade = _game
+            .Get<Stations>()
+            .List.First(row => row.Uid == building)
+            .Upgrades.First(row => row.Level == level + 1);
         Obtain(Amounts(upgrade.Ingredients));
         Enter(building);
         _game.Click("UpgradeBuilding");

@@ -12,13 +12,31 @@ public sealed partial class Story
     private void Board()
     {
         // On a slope the deck can only be stepped onto from above.
-        static float Ground(Vector3 place) => Collisions.Raycast(new Ray(place + Vector3.Up * 3, Vector3.Down), out var hit, 20, LayerMask.Of("Default")) ? hit.Point.Y : float.MinValue;
+        static float Ground(Vector3 place) =>
+            Collisions.Raycast(new Ray(place + Vector3.Up * 3, Vector3.Down), out var hit, 20, LayerMask.Of("Default"))
+                ? hit.Point.Y
+                : float.MinValue;
 
         if (_game.Body.IsOutRaftNow && Place != StoryLocations.Base)
         {
-            var sides = Enumerable.Range(0, 8).Select(side => OnDeck(Vector3.Transform(Vector3.UnitX * 7, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * MathF.PI / 4)))).ToList();
-            int from = sides.IndexOf(sides.MinBy(side => Vector3.Distance(side, _game.Body.Position))), to = sides.IndexOf(sides.MaxBy(Ground));
-            for (var side = from; side != to && Ground(sides[side]) < Raft.Position.Y - 0.5f; side = (side + 1) % sides.Count)
+            var sides = Enumerable
+                .Range(0, 8)
+                .Select(side =>
+                    OnDeck(
+                        Vector3.Transform(
+                            Vector3.UnitX * 7,
+                            Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * MathF.PI / 4)
+                        )
+                    )
+                )
+                .ToList();
+            int from = sides.IndexOf(sides.MinBy(side => Vector3.Distance(side, _game.Body.Position))),
+                to = sides.IndexOf(sides.MaxBy(Ground));
+            for (
+                var side = from;
+                side != to && Ground(sides[side]) < Raft.Position.Y - 0.5f;
+                side = (side + 1) % sides.Count
+            )
                 _game.WalkTo(() => sides[side], 1.5f, seconds: 400).WalkTo(sides[(side + 1) % sides.Count], 1.5f);
         }
         _game.WalkTo(() => OnDeck(default), 0.5f, seconds: 400);
@@ -83,7 +101,10 @@ public sealed partial class Story
         for (var tries = 0; FlyManager.IsFly && tries < Attempts; tries++)
         {
             if (NonStopZonesManager.IsNonStopZoneNow)
-                FlyTo(_game.Nearest<Survival.Locations.LocationEnterPlace>().Transform.Position, () => !NonStopZonesManager.IsNonStopZoneNow);
+                FlyTo(
+                    _game.Nearest<Survival.Locations.LocationEnterPlace>().Transform.Position,
+                    () => !NonStopZonesManager.IsNonStopZoneNow
+                );
             if (_game.Sees("LeaveHelm"))
                 _game.Press(Key.E);
             Await(() => Raft.NormalizeCurrentSpeedX == 0, 10);
@@ -118,7 +139,9 @@ public sealed partial class Story
         {
             Dismiss();
             var (way, heading) = (goal - Raft.Position, Raft.Transform.Right);
-            var turn = float.RadiansToDegrees(MathF.Atan2(heading.Z * way.X - heading.X * way.Z, heading.X * way.X + heading.Z * way.Z));
+            var turn = float.RadiansToDegrees(
+                MathF.Atan2(heading.Z * way.X - heading.X * way.Z, heading.X * way.X + heading.Z * way.Z)
+            );
             if (Raft.IsObstacleStop)
                 Helm().Hold(Key.D, 1.5).Wait(2);
             else if (MathF.Abs(turn) > 8)
@@ -132,7 +155,8 @@ public sealed partial class Story
     /// <summary>A long walk on sand wakes the monster, so the raft is flown most of the way.</summary>
     private void Approach(Vector3 goal)
     {
-        const float Walkable = 60, Near = 38;
+        const float Walkable = 60,
+            Near = 38;
         float DistanceFrom(Vector3 point) => ((goal - point) with { Y = 0 }).Length();
         if (DistanceFrom(_game.Body.Position) > Walkable)
             FlyTo(goal, () => DistanceFrom(Raft.Position) < Near);

@@ -39,7 +39,12 @@ public sealed partial class Story
             ["BuildAnalyzer"] = () => Build("Radar"),
             ["Landing"] = () => Pull(TypeSwitchers.Burner),
             ["AfterLanding"] = LeaveRaft,
-            ["ICleaner"] = () => Enter(game.Nearest<BaseBuildingEnterPlaceComponent>(place => place.State == BaseBuildingEnterPlaceState.Trash).Uid),
+            ["ICleaner"] = () =>
+                Enter(
+                    game.Nearest<BaseBuildingEnterPlaceComponent>(place =>
+                        place.State == BaseBuildingEnterPlaceState.Trash
+                    ).Uid
+                ),
             ["RepairWorkbench"] = () => Repair("Workbench1"),
             ["CraftRope"] = () => Make("Rope"),
             ["RepairWatchtower"] = () => WearBackpack().Repair("Watchtower"),
@@ -49,9 +54,15 @@ public sealed partial class Story
             ["FlyToLoc"] = () => Travel(StoryLocations.Resources),
             ["FirstFlight"] = () => GoTo(StoryLocations.Resources).TakeHelm(),
             ["LearnFlightMove"] = () => GoTo(StoryLocations.Resources).Helm().Hold(Key.A, 0.5),
-            ["SignalVarkon"] = () => GoTo(StoryLocations.Resources).FlyTo(Marked("LandingPlace").Transform.Position, () => !IsRunning("SignalVarkon")),
-            ["FlightStop"] = () => GoTo(StoryLocations.Resources).Helm().Press(game.Get<Survival.Route.FlyView>().IsFlightEnable ? Key.S : Key.W),
-            ["LootDropContainer"] = () => GoTo(StoryLocations.Resources).Land().Loot(game.Nearest<HelpTutorialDropContainers>(IsUnlooted)),
+            ["SignalVarkon"] = () =>
+                GoTo(StoryLocations.Resources)
+                    .FlyTo(Marked("LandingPlace").Transform.Position, () => !IsRunning("SignalVarkon")),
+            ["FlightStop"] = () =>
+                GoTo(StoryLocations.Resources)
+                    .Helm()
+                    .Press(game.Get<Survival.Route.FlyView>().IsFlightEnable ? Key.S : Key.W),
+            ["LootDropContainer"] = () =>
+                GoTo(StoryLocations.Resources).Land().Loot(game.Nearest<HelpTutorialDropContainers>(IsUnlooted)),
             ["SearchMountain"] = TakeSkull,
             ["StrangeRelic"] = () => Travel(StoryLocations.Base),
             ["AncientSanctuary"] = () => StepInto(Sanctuary("Take")),
@@ -135,7 +146,8 @@ public sealed partial class Story
         }
     }
 
-    private List<ModernQuest.Condition> Left(string quest) => _game.Get<IModernQuestSaver>().Get(quest)?.SaveValue.Remaining ?? [];
+    private List<ModernQuest.Condition> Left(string quest) =>
+        _game.Get<IModernQuestSaver>().Get(quest)?.SaveValue.Remaining ?? [];
 
     private void Pause(double seconds) => Await(() => false, seconds);
 
@@ -175,7 +187,8 @@ public sealed partial class Story
     private bool IsOnMap => _game.IsOpen<Survival.GlobalMap.GlobalMapWindowManager>();
 
     private static bool IsCutScene =>
-        SceneObject.FindAny<UpgradeAnimationComponent>() is not null || SceneObject.FindAll<Ostrel.Engine.Animation.TimelinePlayer>().Any(scene => scene.IsPlaying);
+        SceneObject.FindAny<UpgradeAnimationComponent>() is not null
+        || SceneObject.FindAll<Ostrel.Engine.Animation.TimelinePlayer>().Any(scene => scene.IsPlaying);
 
     /// <summary>Turns a page of the dialog or the explanation that is up, if one is.</summary>
     private bool ReadOn()

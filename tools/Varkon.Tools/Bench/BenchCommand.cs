@@ -26,7 +26,12 @@ internal static class BenchCommand
     {
         var file = new Option<FileInfo>("--out") { Description = "The JSON file for the figures.", Required = true };
         var command = new Command("bench", "Measures frames, steps, memory and loading at 1280x720.") { file };
-        command.SetAction(line => File.WriteAllText(line.GetRequiredValue(file).FullName, JsonSerializer.Serialize(Run(), new JsonSerializerOptions { WriteIndented = true })));
+        command.SetAction(line =>
+            File.WriteAllText(
+                line.GetRequiredValue(file).FullName,
+                JsonSerializer.Serialize(Run(), new JsonSerializerOptions { WriteIndented = true })
+            )
+        );
         return command;
     }
 
@@ -49,7 +54,10 @@ internal static class BenchCommand
             report["flush_ms"] = Percentile(Samples(50, game.Get<SaveGameManager>().Save), 0.5);
         }
 
-        var scenes = BenchScenes.All.ToDictionary(scene => scene.Name, scene => Measure(host, scene.Name, scene.Open(host.Attach)));
+        var scenes = BenchScenes.All.ToDictionary(
+            scene => scene.Name,
+            scene => Measure(host, scene.Name, scene.Open(host.Attach))
+        );
         foreach (string key in scenes.Values.First().Keys)
             report[key] = scenes.Values.Max(figures => figures[key]);
         report["empty_frame_ms"] = Percentile(Samples(Frames, host.DrawNothing), 0.5);
@@ -106,7 +114,8 @@ internal static class BenchCommand
 
     private static double[] Samples(int count, Action work) => [.. Enumerable.Range(0, count).Select(_ => Timed(work))];
 
-    private static double Percentile(double[] samples, double share) => samples.Order().ElementAt((int)(share * (samples.Length - 1)));
+    private static double Percentile(double[] samples, double share) =>
+        samples.Order().ElementAt((int)(share * (samples.Length - 1)));
 
     private static double Timed(Action work)
     {

@@ -14,27 +14,48 @@ internal static class BenchScenes
     private const int RaftSide = 10;
     private const int RaftStations = 30;
 
-    private static readonly IReadOnlyList<string> Stations = ["Chest", "RainCatcher", "Campfire", "MeatDryer", "LeatherTable", "Generator"];
+    private static readonly IReadOnlyList<string> Stations =
+    [
+        "Chest",
+        "RainCatcher",
+        "Campfire",
+        "MeatDryer",
+        "LeatherTable",
+        "Generator",
+    ];
 
     public static IReadOnlyList<(string Name, Func<Action<Runtime>, Game> Open)> All { get; } =
-        [("base", FinishedBase), ("flight", BigRaftInFlight), ("fight", FortFight), ("gun_fight", GunFight)];
+    [("base", FinishedBase), ("flight", BigRaftInFlight), ("fight", FortFight), ("gun_fight", GunFight)];
 
     private static Game FinishedBase(Action<Runtime> attach)
     {
         Dictionary<string, int> levels;
         using (Runtime.Headless())
-            levels = Tables.Get<BaseBuildingsData>().Data.ToDictionary(row => row.Uid, row => Math.Max(1, row.MaxLevel));
+            levels = Tables
+                .Get<BaseBuildingsData>()
+                .Data.ToDictionary(row => row.Uid, row => Math.Max(1, row.MaxLevel));
         return Game.StartAt(AfterTheStory, buildings: levels, attach: attach).BackToHud();
     }
 
     private static Game BigRaftInFlight(Action<Runtime> attach)
     {
-        var game = Game.StartAt(AfterTheStory, "Loc_Resources", attach: run => { EnlargeStartRaft(); attach(run); }).BackToHud().Give("Log", 10);
+        var game = Game.StartAt(
+                AfterTheStory,
+                "Loc_Resources",
+                attach: run =>
+                {
+                    EnlargeStartRaft();
+                    attach(run);
+                }
+            )
+            .BackToHud()
+            .Give("Log", 10);
         new Story(game).Helm().Press(Ostrel.Engine.Platform.Key.W);
         return game;
     }
 
-    private static Game FortFight(Action<Runtime> attach) => Game.StartAt(AfterTheStory, "Loc_Marlow", attach: attach).BackToHud().Teleport(new Vector3(0, 2, -32));
+    private static Game FortFight(Action<Runtime> attach) =>
+        Game.StartAt(AfterTheStory, "Loc_Marlow", attach: attach).BackToHud().Teleport(new Vector3(0, 2, -32));
 
     private static Game GunFight(Action<Runtime> attach) => Game.Launch(attach).EnterStage(1);
 
@@ -42,8 +63,15 @@ internal static class BenchScenes
     {
         var parts = Tables.Get<StartRaftConfiguration>().OrdinaryStartBuilds;
         var side = Enumerable.Range(1 - RaftSide / 2, RaftSide);
-        Vector3[] free = [.. side.SelectMany(x => side.Select(z => new Vector3(x, 0, z))).Except(parts.Select(part => part.GridPosition))];
+        Vector3[] free =
+        [
+            .. side.SelectMany(x => side.Select(z => new Vector3(x, 0, z)))
+                .Except(parts.Select(part => part.GridPosition)),
+        ];
         parts.AddRange(free.Select(cell => new StartBuild { BuildUid = "WoodenFoundation", GridPosition = cell }));
-        parts.AddRange(free.Take(RaftStations).Select((cell, i) => new StartBuild { BuildUid = Stations[i % Stations.Count], GridPosition = cell }));
+        parts.AddRange(
+            free.Take(RaftStations)
+                .Select((cell, i) => new StartBuild { BuildUid = Stations[i % Stations.Count], GridPosition = cell })
+        );
     }
 }

@@ -11,7 +11,12 @@ internal static class AssetCheck
     {
         foreach (string path in Assets.Catalog.Paths)
             Try(path, () => Assets.Find<Template>(path)?.Build(), faults);
-        foreach (string uid in ContentFiles.List("locations", "Loc_*.yaml").Select(path => Path.GetFileNameWithoutExtension(path)).Distinct())
+        foreach (
+            string uid in ContentFiles
+                .List("locations", "Loc_*.yaml")
+                .Select(path => Path.GetFileNameWithoutExtension(path))
+                .Distinct()
+        )
             Try(uid, () => Assets.Catalog.FindScene(uid)?.Invoke(new Scene(uid)), faults);
     }
 

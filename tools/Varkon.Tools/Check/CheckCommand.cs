@@ -10,7 +10,10 @@ internal static class CheckCommand
 {
     public static Command Create()
     {
-        var command = new Command("check", "Loads all content and follows every reference, printing file and line for each fault.");
+        var command = new Command(
+            "check",
+            "Loads all content and follows every reference, printing file and line for each fault."
+        );
         command.SetAction(_ => Run());
         return command;
     }

@@ -17,7 +17,10 @@ internal static class ItemCheck
         (string Product, Ingredient[] Needs)[] recipes =
         [
             .. items.Recipes.Select(recipe => (recipe.Result.Thing.Uid, recipe.Ingredients)),
-            .. Tables.Get<Stations>().List.SelectMany(station => station.Recipes).Select(recipe => (recipe.Product.Thing.Uid, recipe.Consume.ToArray())),
+            .. Tables
+                .Get<Stations>()
+                .List.SelectMany(station => station.Recipes)
+                .Select(recipe => (recipe.Product.Thing.Uid, recipe.Consume.ToArray())),
         ];
         HashSet<string> reached =
         [
@@ -28,14 +31,23 @@ internal static class ItemCheck
         for (int before = -1; before != reached.Count; )
         {
             before = reached.Count;
-            reached.UnionWith([.. recipes.Where(recipe => recipe.Needs.All(need => reached.Contains(need.Thing))).Select(recipe => recipe.Product)]);
-            reached.UnionWith([.. items.List.Where(item => reached.Contains(item.Uid)).Select(item => item.AfterUseItem)]);
+            reached.UnionWith([
+                .. recipes
+                    .Where(recipe => recipe.Needs.All(need => reached.Contains(need.Thing)))
+                    .Select(recipe => recipe.Product),
+            ]);
+            reached.UnionWith([
+                .. items.List.Where(item => reached.Contains(item.Uid)).Select(item => item.AfterUseItem),
+            ]);
         }
 
         HashSet<string> spent =
         [
             .. recipes.SelectMany(recipe => recipe.Needs).Select(need => need.Thing.Uid),
-            .. Tables.Get<Survival.Interaction.LongUnlockData>().Elements.SelectMany(repair => repair.Items).Select(item => item.Uid),
+            .. Tables
+                .Get<Survival.Interaction.LongUnlockData>()
+                .Elements.SelectMany(repair => repair.Items)
+                .Select(item => item.Uid),
         ];
         foreach (var item in items.List)
         {
@@ -47,5 +59,7 @@ internal static class ItemCheck
     }
 
     // Currencies, cards, boxes and the first backpack come from the game's rules rather than from a table.
-    private static bool IsGivenByRule(Item item) => item.Kind is ThingClass.Unusual or ThingClass.Perk or ThingClass.SuperBox or ThingClass.LootBox || item.Uid.Uid is Items.Nothing or "RevolverOrlando" or "StartBackpack";
+    private static bool IsGivenByRule(Item item) =>
+        item.Kind is ThingClass.Unusual or ThingClass.Perk or ThingClass.SuperBox or ThingClass.LootBox
+        || item.Uid.Uid is Items.Nothing or "RevolverOrlando" or "StartBackpack";
 }

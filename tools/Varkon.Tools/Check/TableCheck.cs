@@ -15,7 +15,8 @@ internal static class TableCheck
 
     public static void Run(Faults faults)
     {
-        var types = Game.GetTypes().ToLookup(type => type.DeclaringType is { } outer ? $"{outer.Name}.{type.Name}" : type.Name);
+        var types = Game.GetTypes()
+            .ToLookup(type => type.DeclaringType is { } outer ? $"{outer.Name}.{type.Name}" : type.Name);
         foreach (string path in ContentFiles.List("tables", "*.yaml"))
         {
             if (types[Path.GetFileNameWithoutExtension(path)].FirstOrDefault() is not { } type)
@@ -23,7 +24,10 @@ internal static class TableCheck
             else if (Load(type, faults) is { } table)
                 foreach (var (member, value) in Leaves(table, []))
                     if (Lacks(member, value) is { } kind)
-                        faults.Add($"{type.Name}.{member} names the {kind} '{value}', which does not exist", $"{value}");
+                        faults.Add(
+                            $"{type.Name}.{member} names the {kind} '{value}', which does not exist",
+                            $"{value}"
+                        );
         }
     }
 
@@ -31,7 +35,10 @@ internal static class TableCheck
     {
         try
         {
-            return typeof(Tables).GetMethod(nameof(Tables.Get))?.MakeGenericMethod(type).Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null);
+            return typeof(Tables)
+                .GetMethod(nameof(Tables.Get))
+                ?.MakeGenericMethod(type)
+                .Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null);
         }
         catch (InvalidDataException error)
         {
@@ -43,26 +50,44 @@ internal static class TableCheck
     // What a text refers to is told by the name of its field.
     private static string? Lacks(string member, object value) =>
         $"{value}" is not { Length: > 0 } name ? null
-        : value is ThingType || member is "Item" or "AfterUseItem" ? Unless(name == Item.None || Tables.Get<Items>().Contains(name), "item")
-        : member.EndsWith("Icon") || member.EndsWith("Sprite") || member is "Picture" or "Portrait" ? Unless(Sprites.Find(name) is not null, "sprite")
-        : member.StartsWith("Sound") || member.EndsWith("Sound") || member.EndsWith("Sounds") || member is "Clip" or "Clips" ? Unless(Sounds.Has(name), "sound")
+        : value is ThingType || member is "Item" or "AfterUseItem"
+            ? Unless(name == Item.None || Tables.Get<Items>().Contains(name), "item")
+        : member.EndsWith("Icon") || member.EndsWith("Sprite") || member is "Picture" or "Portrait"
+            ? Unless(Sprites.Find(name) is not null, "sprite")
+        : member.StartsWith("Sound")
+        || member.EndsWith("Sound")
+        || member.EndsWith("Sounds")
+        || member is "Clip" or "Clips"
+            ? Unless(Sounds.Has(name), "sound")
         : member == "Model" && name.Contains('/') ? Unless(Models.Has(name), "model")
         : null;
 
     private static string? Unless(bool exists, string kind) => exists ? null : kind;
 
     /// <summary>Every text and item uid under a value, with the name of the field that holds it.</summary>
-    private static IEnumerable<(string Member, object Value)> Leaves(object? value, HashSet<object> visited, string member = "") =>
+    private static IEnumerable<(string Member, object Value)> Leaves(
+        object? value,
+        HashSet<object> visited,
+        string member = ""
+    ) =>
         value switch
         {
             string or ThingType => [(member, value)],
             IDictionary map => Leaves(map.Values, visited, member),
             IEnumerable list => list.Cast<object>().SelectMany(element => Leaves(element, visited, member)),
-            not (null or Enum) when value.GetType().Assembly == Game && visited.Add(value) => Members(value).SelectMany(child => Leaves(child.Value, visited, child.Name)),
+            not (null or Enum) when value.GetType().Assembly == Game && visited.Add(value) => Members(value)
+                .SelectMany(child => Leaves(child.Value, visited, child.Name)),
             _ => [],
         };
 
     private static IEnumerable<(string Name, object? Value)> Members(object row) =>
-        row.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => (field.Name, field.GetValue(row)))
-            .Concat(row.GetType().GetProperties().Where(property => property.SetMethod is { IsPublic: true, IsStatic: false }).Select(property => (property.Name, property.GetValue(row))));
+        row.GetType()
+            .GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Select(field => (field.Name, field.GetValue(row)))
+            .Concat(
+                row.GetType()
+                    .GetProperties()
+                    .Where(property => property.SetMethod is { IsPublic: true, IsStatic: false })
+                    .Select(property => (property.Name, property.GetValue(row)))
+            );
 }

@@ -11,7 +11,11 @@ internal static partial class TextCheck
     public static void Run(Faults faults)
     {
         HashSet<string> keys = [];
-        foreach (var (key, texts) in ContentFiles.List("text", "*.yaml").SelectMany(path => Tables.Read<Dictionary<string, Dictionary<string, string>>>(path) ?? []))
+        foreach (
+            var (key, texts) in ContentFiles
+                .List("text", "*.yaml")
+                .SelectMany(path => Tables.Read<Dictionary<string, Dictionary<string, string>>>(path) ?? [])
+        )
         {
             keys.Add(key);
             if (!texts.TryGetValue("en", out string? english) || !texts.TryGetValue("ru", out string? russian))
@@ -20,11 +24,23 @@ internal static partial class TextCheck
                 faults.Add($"The text {key} has different blanks in its two languages", key);
         }
 
-        var items = Tables.Get<Items>().List.SelectMany(item => new[] { $"{item.Uid}.Name", $"{item.Uid}.Description" });
-        var quests = Tables.Get<ModernQuestsDb>().Data.SelectMany(quest => new[] { quest.LocalizationName, quest.LocalizationDescr });
-        var views = ContentFiles.List("../src", "*.cs").SelectMany(path => KeyInView().Matches(File.ReadAllText(path))).Select(match => match.Groups[1].Value);
+        var items = Tables
+            .Get<Items>()
+            .List.SelectMany(item => new[] { $"{item.Uid}.Name", $"{item.Uid}.Description" });
+        var quests = Tables
+            .Get<ModernQuestsDb>()
+            .Data.SelectMany(quest => new[] { quest.LocalizationName, quest.LocalizationDescr });
+        var views = ContentFiles
+            .List("../src", "*.cs")
+            .SelectMany(path => KeyInView().Matches(File.ReadAllText(path)))
+            .Select(match => match.Groups[1].Value);
         // A view may name only the domain of its keys.
-        foreach (string key in items.Concat(quests).Concat(views).Where(key => !keys.Any(known => known == key || known.StartsWith(key + '.'))))
+        foreach (
+            string key in items
+                .Concat(quests)
+                .Concat(views)
+                .Where(key => !keys.Any(known => known == key || known.StartsWith(key + '.')))
+        )
             faults.Add($"There is no text {key}", key);
     }
 
@@ -33,6 +49,8 @@ internal static partial class TextCheck
     [GeneratedRegex(@"\{\d")]
     private static partial Regex Blank();
 
-    [GeneratedRegex("""(?:\b(?:Labels|Buttons)\.\w+|\.Localize|[lL]ocalization\.Get(?:Text)?|new \w+Frame)\("(\w+\.[\w.]*\w)"(?:\)|, [^"])""")]
+    [GeneratedRegex(
+        """(?:\b(?:Labels|Buttons)\.\w+|\.Localize|[lL]ocalization\.Get(?:Text)?|new \w+Frame)\("(\w+\.[\w.]*\w)"(?:\)|, [^"])"""
+    )]
     private static partial Regex KeyInView();
 }

@@ -9,14 +9,23 @@ internal static class ContactSheets
 {
     private const int LabelHeight = 22;
 
-    public static void Write(string folder, string title, int columns, int rows, SKSizeI cell, IEnumerable<(string Label, Action<SKCanvas> Draw)> pictures)
+    public static void Write(
+        string folder,
+        string title,
+        int columns,
+        int rows,
+        SKSizeI cell,
+        IEnumerable<(string Label, Action<SKCanvas> Draw)> pictures
+    )
     {
         using var font = Typeface.Of(bold: false).CreateFont(13);
         using var ink = new SKPaint { Color = SKColor.Parse("#FFF4DE"), IsAntialias = true };
         foreach (var (index, page) in pictures.Chunk(columns * rows).Index())
         {
             var usedRows = (page.Length + columns - 1) / columns;
-            using var surface = SKSurface.Create(new SKImageInfo(columns * cell.Width, usedRows * (cell.Height + LabelHeight)));
+            using var surface = SKSurface.Create(
+                new SKImageInfo(columns * cell.Width, usedRows * (cell.Height + LabelHeight))
+            );
             surface.Canvas.Clear(SKColor.Parse("#3D2B1E"));
             foreach (var (i, picture) in page.Index())
             {

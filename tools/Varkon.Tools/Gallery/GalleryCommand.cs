@@ -18,9 +18,18 @@ internal static class GalleryCommand
     public static Command Create()
     {
         var folder = new Option<DirectoryInfo>("--out") { Description = "The folder for the sheets.", Required = true };
-        var only = new Option<string>("--only") { Description = "Only names that start with this, such as Raft/ or Sprites/." };
-        var command = new Command("gallery", "Draws contact sheets of every model, sprite and window.") { folder, only };
-        command.SetAction(line => Draw(Directory.CreateDirectory(line.GetRequiredValue(folder).FullName).FullName, line.GetValue(only) ?? ""));
+        var only = new Option<string>("--only")
+        {
+            Description = "Only names that start with this, such as Raft/ or Sprites/.",
+        };
+        var command = new Command("gallery", "Draws contact sheets of every model, sprite and window.")
+        {
+            folder,
+            only,
+        };
+        command.SetAction(line =>
+            Draw(Directory.CreateDirectory(line.GetRequiredValue(folder).FullName).FullName, line.GetValue(only) ?? "")
+        );
         return command;
     }
 
@@ -35,10 +44,24 @@ internal static class GalleryCommand
         SoundSheets.Write(folder, prefix);
         var studio = new Studio(Scene.Active.Add(new SceneObject("Studio")));
         foreach (var group in Models.Names.Where(name => name.StartsWith(prefix)).GroupBy(name => name.Split('/')[0]))
-            ContactSheets.Write(folder, group.Key, 7, 4, new(ModelSide, ModelSide), group.Select(name => (name, Model(studio, name))));
+            ContactSheets.Write(
+                folder,
+                group.Key,
+                7,
+                4,
+                new(ModelSide, ModelSide),
+                group.Select(name => (name, Model(studio, name)))
+            );
 
         var sprites = Sprites.All.Where(sprite => $"{SpriteGroup}/{sprite.Name}".StartsWith(prefix));
-        ContactSheets.Write(folder, SpriteGroup, 12, 8, new(SpriteSide + 44, SpriteSide), sprites.Select(sprite => (sprite.Name, Picture(sprite))));
+        ContactSheets.Write(
+            folder,
+            SpriteGroup,
+            12,
+            8,
+            new(SpriteSide + 44, SpriteSide),
+            sprites.Select(sprite => (sprite.Name, Picture(sprite)))
+        );
     }
 
     private static Action<SKCanvas> Model(Studio studio, string name) =>

@@ -15,20 +15,34 @@ internal static class WindowSheets
 
     public static void Write(DesktopHost host, string folder, string prefix)
     {
-        var views = typeof(VarkonGame).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(AbstractWindowPrefab)) && type.GetConstructor([]) is not null && $"{Group}/{type.Name}".StartsWith(prefix))
+        var views = typeof(VarkonGame)
+            .Assembly.GetTypes()
+            .Where(type =>
+                type.IsSubclassOf(typeof(AbstractWindowPrefab))
+                && type.GetConstructor([]) is not null
+                && $"{Group}/{type.Name}".StartsWith(prefix)
+            )
             .OrderBy(type => type.Name)
             .ToList();
         if (views.Count == 0)
             return;
         using var game = Game.StartAt("SawPlanks", attach: host.Attach).BackToHud();
-        ContactSheets.Write(folder, Group, 3, 4, new(640, 360), views.Select(type => (type.Name, Picture(host, game, type))));
+        ContactSheets.Write(
+            folder,
+            Group,
+            3,
+            4,
+            new(640, 360),
+            views.Select(type => (type.Name, Picture(host, game, type)))
+        );
     }
 
     private static Action<SKCanvas> Picture(DesktopHost host, Game game, Type type) =>
         canvas =>
         {
-            var view = (AbstractWindowPrefab)(Activator.CreateInstance(type) ?? throw new InvalidOperationException(type.Name));
+            var view = (AbstractWindowPrefab)(
+                Activator.CreateInstance(type) ?? throw new InvalidOperationException(type.Name)
+            );
             game.Get<UIHudInterface>().SceneObject.Add(view.OnTop(DrawOrder.Banner));
             view.Show(null);
             view.Animate();

@@ -18,8 +18,15 @@ internal static class KillSoak
         int announced = 0;
         for (int kill = 0; kill <= kills; kill++)
         {
-            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Varkon.Tools"), ["soak", VictimOption, folder.FullName]) { RedirectStandardOutput = true };
-            using var victim = Process.Start(start) ?? throw new InvalidOperationException("The game could not be started.");
+            var start = new ProcessStartInfo(
+                Path.Combine(AppContext.BaseDirectory, "Varkon.Tools"),
+                ["soak", VictimOption, folder.FullName]
+            )
+            {
+                RedirectStandardOutput = true,
+            };
+            using var victim =
+                Process.Start(start) ?? throw new InvalidOperationException("The game could not be started.");
             bool isIntact = int.TryParse(victim.StandardOutput.ReadLine(), out int loaded) && loaded >= announced;
             Thread.Sleep(Random.Shared.Next(LongestLifeMs));
             victim.Kill();
@@ -28,7 +35,11 @@ internal static class KillSoak
                 Console.WriteLine($"After kill {kill} the save in {folder} is not the last one, number {announced}");
                 return 1;
             }
-            announced = victim.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).LastOrDefault(loaded);
+            announced = victim
+                .StandardOutput.ReadToEnd()
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Select(int.Parse)
+                .LastOrDefault(loaded);
             victim.WaitForExit();
         }
         folder.Delete(recursive: true);

@@ -7,12 +7,24 @@ namespace Varkon.Tools;
 /// <summary>Plays the story in a real window and then visits every place, saving a numbered picture at each step.</summary>
 internal static class TourCommand
 {
-    private static readonly IReadOnlyList<string> Places = ["Loc_Base", "Loc_Resources", "Loc_Oasis", "Loc_Canyon", "Loc_Georgetown", "Loc_SaltFlats", "Loc_Marlow"];
+    private static readonly IReadOnlyList<string> Places =
+    [
+        "Loc_Base",
+        "Loc_Resources",
+        "Loc_Oasis",
+        "Loc_Canyon",
+        "Loc_Georgetown",
+        "Loc_SaltFlats",
+        "Loc_Marlow",
+    ];
 
     public static Command Create()
     {
         var folder = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go.", Required = true };
-        var command = new Command("tour", "Plays the story and visits every location, with a screenshot at each step.") { folder };
+        var command = new Command("tour", "Plays the story and visits every location, with a screenshot at each step.")
+        {
+            folder,
+        };
         command.SetAction(line => Run(Directory.CreateDirectory(line.GetRequiredValue(folder).FullName).FullName));
         return command;
     }
@@ -21,13 +33,19 @@ internal static class TourCommand
     {
         using var host = new DesktopHost();
         int pictures = 0;
-        void Shoot(Game game, string name) => host.SaveScreenshot(game.Run, Path.Combine(folder, $"{++pictures:D3}-{name}.png"));
+        void Shoot(Game game, string name) =>
+            host.SaveScreenshot(game.Run, Path.Combine(folder, $"{++pictures:D3}-{name}.png"));
 
-        int finished, total;
+        int finished,
+            total;
         using (var game = Game.Launch(host.Attach))
         {
             Shoot(game.Wait(2), "Menu");
-            var story = new Story(game.Play()) { OnQuest = quest => Shoot(game, quest), OnWindow = window => Shoot(game, window) };
+            var story = new Story(game.Play())
+            {
+                OnQuest = quest => Shoot(game, quest),
+                OnWindow = window => Shoot(game, window),
+            };
             try
             {
                 story.Play();
@@ -37,7 +55,10 @@ internal static class TourCommand
                 Shoot(game, "Stuck");
                 Console.WriteLine(failure.Message);
             }
-            (finished, total) = (story.Quests.Count(Survival.Quests.QuestsChecker.IsQuestCompleted), story.Quests.Count());
+            (finished, total) = (
+                story.Quests.Count(Survival.Quests.QuestsChecker.IsQuestCompleted),
+                story.Quests.Count()
+            );
         }
         foreach (string place in Places)
         {

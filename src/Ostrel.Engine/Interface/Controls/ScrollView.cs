@@ -64,7 +64,9 @@ public class ScrollView : Widget, IDrag, IWheel
     {
         var (view, target) = (Padding.Shrink(Bounds), widget.ScreenRect);
         var (min, max) = (ScreenToLocal(target.Min), ScreenToLocal(target.Max));
-        var (before, after) = IsHorizontal ? (view.X - min.X, max.X - view.Max.X) : (max.Y - view.Max.Y, view.Y - min.Y);
+        var (before, after) = IsHorizontal
+            ? (view.X - min.X, max.X - view.Max.X)
+            : (max.Y - view.Max.Y, view.Y - min.Y);
         Offset += before > 0 ? -before : MathF.Max(0, after);
     }
 
@@ -79,7 +81,12 @@ public class ScrollView : Widget, IDrag, IWheel
     protected override Vector2 MeasureContent(float availableWidth)
     {
         var size = Body.Measure(IsHorizontal ? float.PositiveInfinity : MathF.Max(0, availableWidth - BarRoom));
-        return IsHorizontal ? new Vector2(MathF.Min(size.X, availableWidth), size.Y + BarRoom) : size with { X = size.X + BarRoom };
+        return IsHorizontal
+            ? new Vector2(MathF.Min(size.X, availableWidth), size.Y + BarRoom)
+            : size with
+            {
+                X = size.X + BarRoom,
+            };
     }
 
     protected override void ArrangeContent(Rect area)
@@ -113,16 +120,22 @@ public class ScrollView : Widget, IDrag, IWheel
     }
 
     /// <summary>The pointer's last movement towards the end of the body, in canvas units.</summary>
-    private float Travel(PointerEvent pointer) => (IsHorizontal ? pointer.Delta.X : -pointer.Delta.Y) / (Canvas?.PixelsPerUnit ?? 1);
+    private float Travel(PointerEvent pointer) =>
+        (IsHorizontal ? pointer.Delta.X : -pointer.Delta.Y) / (Canvas?.PixelsPerUnit ?? 1);
 
     private sealed class Thumb(ScrollView view) : Widget, IDrag
     {
-        public void OnDrag(PointerEvent pointer) => view.Scroll(view.Travel(pointer) * (view._view + view._range) / view._view);
+        public void OnDrag(PointerEvent pointer) =>
+            view.Scroll(view.Travel(pointer) * (view._view + view._range) / view._view);
 
         protected internal override void Paint(Painter painter, Rect bounds)
         {
             const float Clear = BarRoom - BarThickness;
-            painter.Rounded((view.IsHorizontal ? new Edges(0, Clear, 0, 0) : new Edges(Clear, 0, 0, 0)).Shrink(bounds), BarThickness / 2, view.BarColor);
+            painter.Rounded(
+                (view.IsHorizontal ? new Edges(0, Clear, 0, 0) : new Edges(Clear, 0, 0, 0)).Shrink(bounds),
+                BarThickness / 2,
+                view.BarColor
+            );
         }
     }
 }

@@ -34,7 +34,11 @@ public class Slider : Widget, IPointerDown, IDrag
     public void OnPointerDown(PointerEvent pointer) => OnDrag(pointer);
 
     public void OnDrag(PointerEvent pointer) =>
-        Value = float.Lerp(Min, Max, (ScreenToLocal(pointer.Position).X - Bounds.X - KnobSide / 2) / (Bounds.Width - KnobSide));
+        Value = float.Lerp(
+            Min,
+            Max,
+            (ScreenToLocal(pointer.Position).X - Bounds.X - KnobSide / 2) / (Bounds.Width - KnobSide)
+        );
 
     protected override Vector2 MeasureContent(float availableWidth) => new(KnobSide * 6, KnobSide + 8);
 

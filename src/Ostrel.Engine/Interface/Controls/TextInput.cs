@@ -72,7 +72,10 @@ public class TextInput : Widget, IPointerDown
             Text += letter;
         if (Input.WasPressed(Key.Backspace))
             _erasingSince = Time.RealTime;
-        var repeats = Input.IsDown(Key.Backspace) && Time.RealTime > _erasingSince + RepeatAfterSeconds && Time.Frame % RepeatFrames == 0;
+        var repeats =
+            Input.IsDown(Key.Backspace)
+            && Time.RealTime > _erasingSince + RepeatAfterSeconds
+            && Time.Frame % RepeatFrames == 0;
         if ((Input.WasPressed(Key.Backspace) || repeats) && Text.Length > 0)
             Text = Text[..^1];
         if (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Escape))

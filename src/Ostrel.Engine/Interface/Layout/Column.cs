@@ -28,8 +28,13 @@ public class Column(float gap = 8) : Line(gap, Align.Stretch)
         for (var i = 0; i < children.Length; i++)
         {
             var child = children[i];
-            var width = Align == Align.Stretch && child.Width is null ? MathF.Min(area.Width, child.MaxWidth) : child.Measure(area.Width).X;
-            child.Place(new Rect(area.X + (area.Width - width) * Align.Lead(), area.Max.Y - y - heights[i], width, heights[i]));
+            var width =
+                Align == Align.Stretch && child.Width is null
+                    ? MathF.Min(area.Width, child.MaxWidth)
+                    : child.Measure(area.Width).X;
+            child.Place(
+                new Rect(area.X + (area.Width - width) * Align.Lead(), area.Max.Y - y - heights[i], width, heights[i])
+            );
             y += heights[i] + step;
         }
     }

@@ -3,13 +3,25 @@ namespace Ostrel.Engine.Interface;
 /// <summary>What rows and columns share: children one after another, with a gap.</summary>
 public abstract class Line(float gap, Align align) : Widget
 {
-    public float Spacing { get; set => Change(ref field, value); } = gap;
+    public float Spacing
+    {
+        get;
+        set => Change(ref field, value);
+    } = gap;
 
     /// <summary>Where children sit across the line.</summary>
-    public Align Align { get; set => Change(ref field, value); } = align;
+    public Align Align
+    {
+        get;
+        set => Change(ref field, value);
+    } = align;
 
     /// <summary>Where children sit along the line when none of them grows.</summary>
-    public Align Justify { get; set => Change(ref field, value); }
+    public Align Justify
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     protected float Gaps(int count) => Spacing * Math.Max(0, count - 1);
 

@@ -6,7 +6,9 @@ public class Row(float gap = 8) : Line(gap, Align.Center)
     protected override Vector2 MeasureContent(float availableWidth)
     {
         Widget[] children = [.. Flow];
-        float rigid = Gaps(children.Length), perWeight = 0, weights = 0;
+        float rigid = Gaps(children.Length),
+            perWeight = 0,
+            weights = 0;
         foreach (var child in children)
         {
             var wanted = child.Measure(availableWidth).X;
@@ -49,7 +51,11 @@ public class Row(float gap = 8) : Line(gap, Align.Center)
     // The widest children give way first, so a long name wraps while the count beside it stays whole.
     private static void Squeeze(Widget[] children, float[] widths, float excess)
     {
-        var flexible = Enumerable.Range(0, children.Length).Where(i => children[i].CanShrink).OrderBy(i => widths[i]).ToArray();
+        var flexible = Enumerable
+            .Range(0, children.Length)
+            .Where(i => children[i].CanShrink)
+            .OrderBy(i => widths[i])
+            .ToArray();
         var room = MathF.Max(0, flexible.Sum(i => widths[i]) - excess);
         for (var n = 0; n < flexible.Length; n++)
             room -= widths[flexible[n]] = MathF.Min(widths[flexible[n]], room / (flexible.Length - n));

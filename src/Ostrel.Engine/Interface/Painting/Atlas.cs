@@ -29,7 +29,14 @@ internal sealed class Atlas
     public bool TryGet(AtlasKey key, out AtlasRegion region) => _regions.TryGetValue(key, out region);
 
     /// <param name="isMask">Keeps only the coverage and makes every pixel white, so that filtering adds no dark fringe.</param>
-    public AtlasRegion Add(AtlasKey key, int width, int height, bool isMask, Action<SKCanvas> draw, Vector2 offset = default)
+    public AtlasRegion Add(
+        AtlasKey key,
+        int width,
+        int height,
+        bool isMask,
+        Action<SKCanvas> draw,
+        Vector2 offset = default
+    )
     {
         var info = new SKImageInfo(width + Gutter, height + Gutter, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
@@ -41,15 +48,23 @@ internal sealed class Atlas
         }
         var pixels = bitmap.Bytes;
         for (var i = 0; i < pixels.Length; i += 4)
-            for (var channel = 0; channel < 3; channel++)
-                pixels[i + channel] = isMask ? byte.MaxValue : (byte)(pixels[i + channel] * 255 / Math.Max(1, (int)pixels[i + 3]));
+        for (var channel = 0; channel < 3; channel++)
+            pixels[i + channel] = isMask
+                ? byte.MaxValue
+                : (byte)(pixels[i + channel] * 255 / Math.Max(1, (int)pixels[i + 3]));
 
         Reserve(info.Width, info.Height);
         _pages[_page].Write(_x, _y, info.Width, info.Height, pixels);
         var corner = new Vector2(_x + Gutter / 2, _y + Gutter / 2);
         var size = new Vector2(width, height);
         _x += info.Width;
-        return _regions[key] = new AtlasRegion(_pages[_page], corner / PageSize, (corner + size) / PageSize, size, offset);
+        return _regions[key] = new AtlasRegion(
+            _pages[_page],
+            corner / PageSize,
+            (corner + size) / PageSize,
+            size,
+            offset
+        );
     }
 
     private void Reserve(int width, int height)
@@ -68,7 +83,13 @@ internal sealed class Atlas
 internal readonly record struct AtlasKey(object Source, int A, int B, int C = 0);
 
 /// <summary>A part of a texture, with its size in pixels and, for a glyph, its top left corner from the pen.</summary>
-internal readonly record struct AtlasRegion(Texture Texture, Vector2 TopLeft, Vector2 BottomRight, Vector2 Size, Vector2 Offset = default)
+internal readonly record struct AtlasRegion(
+    Texture Texture,
+    Vector2 TopLeft,
+    Vector2 BottomRight,
+    Vector2 Size,
+    Vector2 Offset = default
+)
 {
     /// <summary>The texture coordinate of a point given as fractions of the region, y up.</summary>
     public Vector2 Uv(Vector2 at) => TopLeft + (BottomRight - TopLeft) * new Vector2(at.X, 1 - at.Y);

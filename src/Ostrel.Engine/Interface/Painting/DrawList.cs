@@ -1,5 +1,5 @@
-using Ostrel.Engine.Rendering;
 using System.Runtime.InteropServices;
+using Ostrel.Engine.Rendering;
 
 namespace Ostrel.Engine.Interface;
 

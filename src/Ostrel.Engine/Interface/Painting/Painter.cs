@@ -25,11 +25,25 @@ public sealed class Painter
         if (skin.ShadowSize > 0)
         {
             var spread = ((Edges)(-skin.ShadowSize)).Shrink(rect);
-            Sliced(new Rect(spread.X, spread.Y - skin.ShadowDrop, spread.Width, spread.Height), skin.Radius, 0, skin.ShadowSize, skin.Shadow, skin.Shadow);
+            Sliced(
+                new Rect(spread.X, spread.Y - skin.ShadowDrop, spread.Width, spread.Height),
+                skin.Radius,
+                0,
+                skin.ShadowSize,
+                skin.Shadow,
+                skin.Shadow
+            );
         }
         if (skin.LipHeight > 0)
             Rounded(rect, skin.Radius, skin.Lip);
-        Sliced(new Edges(0, 0, 0, skin.LipHeight).Shrink(rect), skin.Radius, 0, 0, skin.Fill, skin.FillBottom ?? skin.Fill);
+        Sliced(
+            new Edges(0, 0, 0, skin.LipHeight).Shrink(rect),
+            skin.Radius,
+            0,
+            0,
+            skin.Fill,
+            skin.FillBottom ?? skin.Fill
+        );
         if (skin.BorderWidth > 0)
             Sliced(rect, skin.Radius, skin.BorderWidth, 0, skin.Border, skin.Border);
     }
@@ -50,7 +64,8 @@ public sealed class Painter
         if (_alpha <= 0 || visible.Width <= 0 || visible.Height <= 0)
             return;
         // Only a widget at rest is snapped to whole pixels; one that turns or scales would jitter.
-        _snaps = MathF.Abs(_matrix.M11 - _density) + MathF.Abs(_matrix.M22 - _density) + MathF.Abs(_matrix.M12) < 0.002f;
+        _snaps =
+            MathF.Abs(_matrix.M11 - _density) + MathF.Abs(_matrix.M22 - _density) + MathF.Abs(_matrix.M12) < 0.002f;
         if (shown.Widget.Skin is { } skin)
             Panel(bounds, skin);
         shown.Widget.Paint(this, bounds);
@@ -69,7 +84,15 @@ public sealed class Painter
 
     /// <summary>Draws the part of a picture between two corners given as fractions of it.</summary>
     internal void Picture(Rect rect, AtlasRegion region, Vector2 from, Vector2 to, Color color) =>
-        Quad(region.Texture, rect.Min + rect.Size * from, rect.Min + rect.Size * to, region.Uv(from), region.Uv(to), color, color);
+        Quad(
+            region.Texture,
+            rect.Min + rect.Size * from,
+            rect.Min + rect.Size * to,
+            region.Uv(from),
+            region.Uv(to),
+            color,
+            color
+        );
 
     /// <summary>Draws the part of a picture that a clock hand sweeps from twelve.</summary>
     internal void Sector(Rect rect, AtlasRegion region, float amount, Color color)
@@ -78,10 +101,18 @@ public sealed class Painter
         for (var turn = 0f; turn < amount; turn += Eighth)
         {
             var centre = Corner(new Vector2(0.5f));
-            List.Add(region.Texture, _clip, centre, Corner(Rim(turn)), Corner(Rim(MathF.Min(amount, turn + Eighth))), centre);
+            List.Add(
+                region.Texture,
+                _clip,
+                centre,
+                Corner(Rim(turn)),
+                Corner(Rim(MathF.Min(amount, turn + Eighth))),
+                centre
+            );
         }
 
-        InterfaceVertex Corner(Vector2 at) => new(Vector2.Transform(rect.Min + rect.Size * at, _matrix), region.Uv(at), Faded(color));
+        InterfaceVertex Corner(Vector2 at) =>
+            new(Vector2.Transform(rect.Min + rect.Size * at, _matrix), region.Uv(at), Faded(color));
 
         static Vector2 Rim(float turn)
         {
@@ -107,7 +138,21 @@ public sealed class Painter
             glyph = Rasterise(key, face);
         var topLeft = pen + glyph.Offset / _density;
         var extent = glyph.Size / _density;
-        Quad(glyph.Texture, topLeft with { Y = topLeft.Y - extent.Y }, topLeft with { X = topLeft.X + extent.X }, glyph.Uv(Vector2.Zero), glyph.Uv(Vector2.One), color, color);
+        Quad(
+            glyph.Texture,
+            topLeft with
+            {
+                Y = topLeft.Y - extent.Y,
+            },
+            topLeft with
+            {
+                X = topLeft.X + extent.X,
+            },
+            glyph.Uv(Vector2.Zero),
+            glyph.Uv(Vector2.One),
+            color,
+            color
+        );
     }
 
     // Large pictures come in steps, so that one whose size is animated is not rasterised every frame.
@@ -118,11 +163,17 @@ public sealed class Painter
     }
 
     private AtlasRegion Rasterise(AtlasKey key, SKPicture picture) =>
-        _atlas.Add(key, key.A, key.B, isMask: false, canvas =>
-        {
-            canvas.Scale(key.A / picture.CullRect.Width, key.B / picture.CullRect.Height);
-            canvas.DrawPicture(picture);
-        });
+        _atlas.Add(
+            key,
+            key.A,
+            key.B,
+            isMask: false,
+            canvas =>
+            {
+                canvas.Scale(key.A / picture.CullRect.Width, key.B / picture.CullRect.Height);
+                canvas.DrawPicture(picture);
+            }
+        );
 
     private AtlasRegion Rasterise(AtlasKey key, Typeface face)
     {
@@ -130,11 +181,18 @@ public sealed class Painter
         using var path = font.GetGlyphPath(font.GetGlyph(key.A)) ?? new SKPath();
         using var paint = new SKPaint { IsAntialias = true };
         var box = SKRectI.Ceiling(path.Bounds, outwards: true);
-        return _atlas.Add(key, box.Width + 1, Math.Max(1, box.Height), isMask: true, canvas =>
-        {
-            canvas.Translate((float)key.C / GlyphPhases - box.Left, -box.Top);
-            canvas.DrawPath(path, paint);
-        }, new Vector2(box.Left, -box.Top));
+        return _atlas.Add(
+            key,
+            box.Width + 1,
+            Math.Max(1, box.Height),
+            isMask: true,
+            canvas =>
+            {
+                canvas.Translate((float)key.C / GlyphPhases - box.Left, -box.Top);
+                canvas.DrawPath(path, paint);
+            },
+            new Vector2(box.Left, -box.Top)
+        );
     }
 
     /// <summary>A rounded square, its outline or its blur, with two plain pixels in the middle to stretch.</summary>
@@ -142,12 +200,23 @@ public sealed class Painter
     {
         var (radius, border, blur) = (key.A, key.B, key.C);
         var side = 2 * (Math.Max(radius, border) + 2 * blur) + 2;
-        using var paint = new SKPaint { IsAntialias = true, IsStroke = border > 0, StrokeWidth = border };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = border > 0,
+            StrokeWidth = border,
+        };
         using var filter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2.5f) : null;
         paint.MaskFilter = filter;
         var inset = blur + border / 2f;
         var round = MathF.Max(0, radius - border / 2f);
-        return _atlas.Add(key, side, side, isMask: true, canvas => canvas.DrawRoundRect(inset, inset, side - 2 * inset, side - 2 * inset, round, round, paint));
+        return _atlas.Add(
+            key,
+            side,
+            side,
+            isMask: true,
+            canvas => canvas.DrawRoundRect(inset, inset, side - 2 * inset, side - 2 * inset, round, round, paint)
+        );
     }
 
     private void Sliced(Rect rect, float radius, float border, float blur, Color top, Color bottom)
@@ -157,7 +226,12 @@ public sealed class Painter
         // A hairline thinner than a pixel could be rounded away altogether.
         rect = new Rect(rect.X, rect.Y, MathF.Max(rect.Width, 1 / _density), MathF.Max(rect.Height, 1 / _density));
         var half = MathF.Min(rect.Width, rect.Height) / 2;
-        var key = new AtlasKey(this, (int)(MathF.Min(radius, half - blur) * _density), (int)MathF.Ceiling(border * _density - 0.3f), (int)(blur * _density));
+        var key = new AtlasKey(
+            this,
+            (int)(MathF.Min(radius, half - blur) * _density),
+            (int)MathF.Ceiling(border * _density - 0.3f),
+            (int)(blur * _density)
+        );
         if (!_atlas.TryGet(key, out var shape))
             shape = Rasterise(key);
         var corner = MathF.Min(half, (shape.Size.X / 2 - 1) / _density);
@@ -172,7 +246,15 @@ public sealed class Painter
             var upper = Color.Lerp(bottom, top, (ys[row + 1] - rect.Y) / rect.Height);
             for (var column = 0; column < 3; column++)
                 if (xs[column + 1] > xs[column] && ys[row + 1] > ys[row] && !(border > 0 && row == 1 && column == 1))
-                    Quad(shape.Texture, new(xs[column], ys[row]), new(xs[column + 1], ys[row + 1]), shape.Uv(new(from[column], from[row])), shape.Uv(new(to[column], to[row])), lower, upper);
+                    Quad(
+                        shape.Texture,
+                        new(xs[column], ys[row]),
+                        new(xs[column + 1], ys[row + 1]),
+                        shape.Uv(new(from[column], from[row])),
+                        shape.Uv(new(to[column], to[row])),
+                        lower,
+                        upper
+                    );
         }
     }
 

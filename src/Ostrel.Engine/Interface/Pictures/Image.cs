@@ -34,17 +34,30 @@ public class Image : Widget
     public FillMode FillMode { get; set; }
 
     /// <summary>How much of the image is drawn, from 0 to 1.</summary>
-    public float Fill { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
+    public float Fill
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    } = 1;
 
     /// <summary>The pointer passes through the parts of the picture that are less opaque than this.</summary>
     public float AlphaHitThreshold { get; set; }
 
     internal override bool Covers(Vector2 localPoint) =>
         base.Covers(localPoint)
-        && (AlphaHitThreshold <= 0 || Sprite is null || Sprite.AlphaAt((localPoint - LaidOutBounds.Center) / Fitted(Sprite, LaidOutBounds.Size) + new Vector2(0.5f)) >= AlphaHitThreshold);
+        && (
+            AlphaHitThreshold <= 0
+            || Sprite is null
+            || Sprite.AlphaAt(
+                (localPoint - LaidOutBounds.Center) / Fitted(Sprite, LaidOutBounds.Size) + new Vector2(0.5f)
+            ) >= AlphaHitThreshold
+        );
 
     protected override Vector2 MeasureContent(float availableWidth) =>
-        Vector2.Max(base.MeasureContent(availableWidth), _isBlock ? default : new Vector2(Width ?? Height ?? NaturalSide));
+        Vector2.Max(
+            base.MeasureContent(availableWidth),
+            _isBlock ? default : new Vector2(Width ?? Height ?? NaturalSide)
+        );
 
     protected internal override void Paint(Painter painter, Rect bounds)
     {
@@ -73,7 +86,10 @@ public class Image : Widget
     {
         if (Fit == ImageFit.Stretch)
             return room;
-        var height = Fit == ImageFit.Contain ? MathF.Min(room.Y, room.X / sprite.Aspect) : MathF.Max(room.Y, room.X / sprite.Aspect);
+        var height =
+            Fit == ImageFit.Contain
+                ? MathF.Min(room.Y, room.X / sprite.Aspect)
+                : MathF.Max(room.Y, room.X / sprite.Aspect);
         return new Vector2(height * sprite.Aspect, height);
     }
 }

@@ -39,7 +39,10 @@ public sealed class Sprite
         using var pixel = new SKBitmap(1, 1);
         using var canvas = new SKCanvas(pixel);
         canvas.Clear();
-        canvas.Translate(-picture.CullRect.Left - share.X * picture.CullRect.Width, -picture.CullRect.Top - share.Y * picture.CullRect.Height);
+        canvas.Translate(
+            -picture.CullRect.Left - share.X * picture.CullRect.Width,
+            -picture.CullRect.Top - share.Y * picture.CullRect.Height
+        );
         canvas.DrawPicture(picture);
         return pixel.GetPixel(0, 0).Alpha / 255f;
     }

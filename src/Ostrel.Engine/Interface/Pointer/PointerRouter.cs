@@ -23,7 +23,8 @@ public sealed class PointerRouter
 
     /// <summary>The nearest widget, from this one upwards, with a handler of a kind.</summary>
     public static Widget? Nearest<THandler>(Widget? widget)
-        where THandler : class, IPointerHandler => Chain(widget).FirstOrDefault(candidate => Handlers<THandler>(candidate).Any());
+        where THandler : class, IPointerHandler =>
+        Chain(widget).FirstOrDefault(candidate => Handlers<THandler>(candidate).Any());
 
     /// <summary>Calls every enabled handler of a kind on the widget's own object.</summary>
     public static void Send<THandler>(Widget? widget, Action<THandler> call)
@@ -48,14 +49,24 @@ public sealed class PointerRouter
     public static PointerEvent Press(Widget widget)
     {
         var centre = widget.ScreenRect.Center;
-        var press = new PointerEvent { Position = centre, PressPosition = centre, Over = widget, Pressed = widget, IsSimulated = true };
+        var press = new PointerEvent
+        {
+            Position = centre,
+            PressPosition = centre,
+            Over = widget,
+            Pressed = widget,
+            IsSimulated = true,
+        };
         Send<IPointerDown>(widget, handler => handler.OnPointerDown(press));
         return press;
     }
 
     public static void Release(PointerEvent press)
     {
-        var isClick = press.Pressed is { } pressed && press.Over?.IsWithin(pressed) == true && (!press.IsDragging || press.Dragged == pressed);
+        var isClick =
+            press.Pressed is { } pressed
+            && press.Over?.IsWithin(pressed) == true
+            && (!press.IsDragging || press.Dragged == pressed);
         Send<IPointerUp>(press.Pressed, handler => handler.OnPointerUp(press));
         if (isClick)
             Send<IPointerClick>(press.Pressed, handler => handler.OnPointerClick(press));
@@ -95,7 +106,9 @@ public sealed class PointerRouter
 
     private static IEnumerable<THandler> Handlers<THandler>(Widget widget)
         where THandler : class =>
-        widget.IsDestroyed ? [] : widget.SceneObject.GetAll<THandler>().Where(handler => handler is Component { Enabled: true });
+        widget.IsDestroyed
+            ? []
+            : widget.SceneObject.GetAll<THandler>().Where(handler => handler is Component { Enabled: true });
 
     private static IEnumerable<Widget> Chain(Widget? widget)
     {
@@ -117,7 +130,10 @@ public sealed class PointerRouter
     {
         _press = pointer;
         pointer.PressPosition = pointer.Position;
-        pointer.Pressed = Chain(pointer.Over).FirstOrDefault(widget => Handlers<IPointerHandler>(widget).Any(handler => handler is IPointerDown or IPointerUp or IPointerClick));
+        pointer.Pressed = Chain(pointer.Over)
+            .FirstOrDefault(widget =>
+                Handlers<IPointerHandler>(widget).Any(handler => handler is IPointerDown or IPointerUp or IPointerClick)
+            );
         pointer.Dragged = Nearest<IDrag>(pointer.Over);
         if (_system.Focus is { } field && field != pointer.Pressed)
             field.EndEditing();

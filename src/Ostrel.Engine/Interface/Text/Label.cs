@@ -5,22 +5,58 @@ public class Label(string text = "") : Widget
 {
     private const float BigLetters = 32;
 
-    private static readonly Vector2[] ShadowWays = [new(-1, 0), new(1, 0), new(0, 1), new(-0.6f, -1.2f), new(0.6f, -1.2f)];
+    private static readonly Vector2[] ShadowWays =
+    [
+        new(-1, 0),
+        new(1, 0),
+        new(0, 1),
+        new(-0.6f, -1.2f),
+        new(0.6f, -1.2f),
+    ];
 
     // Around big letters, the few copies above would show as steps.
-    private static readonly Vector2[] SmoothShadowWays = [.. Enumerable.Range(0, 16).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / 16), MathF.Sin(i * MathF.Tau / 16) - 0.25f))];
+    private static readonly Vector2[] SmoothShadowWays =
+    [
+        .. Enumerable
+            .Range(0, 16)
+            .Select(i => new Vector2(MathF.Cos(i * MathF.Tau / 16), MathF.Sin(i * MathF.Tau / 16) - 0.25f)),
+    ];
 
     private Letter[]? _letters;
     private (Vector2 Room, TextBlock Block, bool IsCut)? _fitted;
 
-    public string Text { get; set => Restyle(ref field, value ?? ""); } = text;
-    public float FontSize { get; set => Restyle(ref field, value); } = 16;
+    public string Text
+    {
+        get;
+        set => Restyle(ref field, value ?? "");
+    } = text;
+    public float FontSize
+    {
+        get;
+        set => Restyle(ref field, value);
+    } = 16;
 
     /// <summary>Text that does not fit shrinks to this size, and is then cut with an ellipsis.</summary>
-    public float MinFontSize { get; set => Restyle(ref field, value); } = 13;
-    public bool Bold { get; set => Restyle(ref field, value); }
-    public bool Wraps { get; set => Restyle(ref field, value); } = true;
-    public bool ReadsTags { get; set => Restyle(ref field, value); } = true;
+    public float MinFontSize
+    {
+        get;
+        set => Restyle(ref field, value);
+    } = 13;
+    public bool Bold
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+    public bool Wraps
+    {
+        get;
+        set => Restyle(ref field, value);
+    } = true;
+    public bool ReadsTags
+    {
+        get;
+        set => Restyle(ref field, value);
+    } = true;
     public Color Color { get; set; } = Color.White;
 
     /// <summary>An edge around the letters, heavier below them, to keep it readable over the world.</summary>
@@ -42,7 +78,10 @@ public class Label(string text = "") : Widget
         // A line that was cut is a copy, which no longer knows where it began.
         var row = Math.Max(0, block.Lines.FindLastIndex(line => line.Array == Letters && line.Offset <= index));
         var line = block.Lines[row];
-        var x = area.X + (area.Width - block.WidthOf(line)) * Align.Lead() + block.WidthOf(line[..Math.Clamp(index - line.Offset, 0, line.Count)]);
+        var x =
+            area.X
+            + (area.Width - block.WidthOf(line)) * Align.Lead()
+            + block.WidthOf(line[..Math.Clamp(index - line.Offset, 0, line.Count)]);
         var top = area.Max.Y - (area.Height - step * block.Lines.Count) * VerticalAlign.Lead() - step * row;
         return (new Vector2(x, top), new Vector2(x, top - step));
     }
@@ -77,7 +116,13 @@ public class Label(string text = "") : Widget
             {
                 var color = flat ?? letter.Color ?? Color.WithAlpha(1);
                 if (letter.Value != ' ')
-                    painter.Glyph(letter.Face, letter.Value, block.FontSize, new Vector2(x, baseline), color.WithAlpha(color.A * Color.A));
+                    painter.Glyph(
+                        letter.Face,
+                        letter.Value,
+                        block.FontSize,
+                        new Vector2(x, baseline),
+                        color.WithAlpha(color.A * Color.A)
+                    );
                 x += letter.Advance * block.FontSize;
             }
             baseline -= step;

@@ -6,7 +6,8 @@ internal sealed class TextBlock
     public TextBlock(Letter[] letters, float fontSize, float width, bool wraps)
     {
         FontSize = fontSize;
-        int start = 0, lastSpace = -1;
+        int start = 0,
+            lastSpace = -1;
         var run = 0f;
         for (var i = 0; i < letters.Length; i++)
         {
@@ -36,7 +37,8 @@ internal sealed class TextBlock
     public float WidthOf(ArraySegment<Letter> line) => line.Sum(letter => letter.Advance) * FontSize;
 
     /// <summary>A single line may be taller than its room: the spacing around its letters is empty anyway.</summary>
-    public bool Fits(Vector2 room) => Size.X <= room.X + 0.5f && (Lines.Count == 1 || Size.Y <= room.Y + FontSize * (Typeface.LineHeight - 1));
+    public bool Fits(Vector2 room) =>
+        Size.X <= room.X + 0.5f && (Lines.Count == 1 || Size.Y <= room.Y + FontSize * (Typeface.LineHeight - 1));
 
     /// <summary>Drops what lies outside the room and ends each cut line with an ellipsis.</summary>
     public void Cut(Vector2 room)

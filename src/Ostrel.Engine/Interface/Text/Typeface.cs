@@ -33,7 +33,13 @@ public sealed class Typeface
     /// <summary>How far the pen moves after a letter, as a fraction of the font size.</summary>
     public float Advance(char letter) => _advances[letter < MeasuredLetters ? letter : 'M'];
 
-    public SKFont CreateFont(float size) => new(_face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+    public SKFont CreateFont(float size) =>
+        new(_face, size)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+        };
 
     // The font package keeps its files in one resource: an index of names, offsets and sizes, then their bytes.
     private static byte[] ReadPackaged(string file)

@@ -79,7 +79,8 @@ public abstract class TreeNode(string name)
 
         internal override NodeResult Tick()
         {
-            bool failed = false, running = false;
+            bool failed = false,
+                running = false;
             for (var i = 0; i < children.Length; i++)
             {
                 if (_succeeded[i])
@@ -89,7 +90,9 @@ public abstract class TreeNode(string name)
                 failed |= result == NodeResult.Failure;
                 running |= result == NodeResult.Running;
             }
-            return failed ? NodeResult.Failure : running ? NodeResult.Running : NodeResult.Success;
+            return failed ? NodeResult.Failure
+                : running ? NodeResult.Running
+                : NodeResult.Success;
         }
 
         internal override void Reset()

@@ -55,7 +55,11 @@ public abstract class Collider : Component
     /// <summary>A new listener has to hear of what its colliders already touch.</summary>
     internal static void OnListenerAdded(SceneObject owner)
     {
-        foreach (var collider in owner.Get<RigidBody>() is null ? owner.GetAll<Collider>() : owner.GetAllInChildren<Collider>())
+        foreach (
+            var collider in owner.Get<RigidBody>() is null
+                ? owner.GetAll<Collider>()
+                : owner.GetAllInChildren<Collider>()
+        )
             collider.Invalidate();
     }
 
@@ -102,7 +106,9 @@ public abstract class Collider : Component
     {
         public readonly Collider Collider = collider;
         public Aabb Room;
-        public bool InTree, NeedsPairs, AwaitsPairs;
+        public bool InTree,
+            NeedsPairs,
+            AwaitsPairs;
 
         public int NodePtr { get; set; }
         public int SetIndex { get; set; } = -1;

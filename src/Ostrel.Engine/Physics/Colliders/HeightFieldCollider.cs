@@ -9,8 +9,11 @@ public sealed class HeightFieldCollider : TriangleCollider
     private const float Thickness = 6;
 
     private readonly float[,] _heights;
-    private readonly float _cell, _lowest = float.MaxValue, _highest = float.MinValue;
-    private readonly int _cellsX, _cellsZ;
+    private readonly float _cell,
+        _lowest = float.MaxValue,
+        _highest = float.MinValue;
+    private readonly int _cellsX,
+        _cellsZ;
 
     public HeightFieldCollider(float[,] heights, float cellSize)
     {
@@ -24,26 +27,36 @@ public sealed class HeightFieldCollider : TriangleCollider
     public Vector3 Corner { get; init; }
 
     private protected override Aabb LocalBox =>
-        new(Corner + new Vector3(0, _lowest - Thickness, 0), Corner + new Vector3(_cellsX * _cell, _highest + 0.001f, _cellsZ * _cell));
+        new(
+            Corner + new Vector3(0, _lowest - Thickness, 0),
+            Corner + new Vector3(_cellsX * _cell, _highest + 0.001f, _cellsZ * _cell)
+        );
 
     internal override float Buries(Vector3 point)
     {
         var p = Vector3.Transform(point, ToLocal) - Corner;
-        float fx = p.X / _cell, fz = p.Z / _cell;
+        float fx = p.X / _cell,
+            fz = p.Z / _cell;
         if (!(fx >= 0 && fz >= 0 && fx <= _cellsX && fz <= _cellsZ))
             return 0;
-        int x = CellX(p.X), z = CellZ(p.Z);
-        float u = fx - x, v = fz - z, near = _heights[x, z], far = _heights[x + 1, z + 1];
-        var height = u >= v
-            ? near + (_heights[x + 1, z] - near) * u + (far - _heights[x + 1, z]) * v
-            : near + (_heights[x, z + 1] - near) * v + (far - _heights[x, z + 1]) * u;
+        int x = CellX(p.X),
+            z = CellZ(p.Z);
+        float u = fx - x,
+            v = fz - z,
+            near = _heights[x, z],
+            far = _heights[x + 1, z + 1];
+        var height =
+            u >= v
+                ? near + (_heights[x + 1, z] - near) * u + (far - _heights[x + 1, z]) * v
+                : near + (_heights[x, z + 1] - near) * v + (far - _heights[x, z + 1]) * u;
         var depth = (height - p.Y) * ToWorld.M22;
         return depth is > 0 and < Thickness ? depth : 0;
     }
 
     private protected override void CollectLocal(in Aabb box, List<Face> into)
     {
-        Vector3 min = box.Min - Corner, max = box.Max - Corner;
+        Vector3 min = box.Min - Corner,
+            max = box.Max - Corner;
         for (int x = CellX(min.X), lastX = CellX(max.X); x <= lastX; x++)
         for (int z = CellZ(min.Z), lastZ = CellZ(max.Z); z <= lastZ; z++)
         {
@@ -60,14 +73,17 @@ public sealed class HeightFieldCollider : TriangleCollider
         if (!LocalBox.Clip(origin, direction, length, out var t, out var leave))
             return false;
         var from = origin - Corner;
-        int x = CellX(from.X + direction.X * t), z = CellZ(from.Z + direction.Z * t);
-        int stepX = direction.X > 0 ? 1 : -1, stepZ = direction.Z > 0 ? 1 : -1;
+        int x = CellX(from.X + direction.X * t),
+            z = CellZ(from.Z + direction.Z * t);
+        int stepX = direction.X > 0 ? 1 : -1,
+            stepZ = direction.Z > 0 ? 1 : -1;
         while (x >= 0 && z >= 0 && x < _cellsX && z < _cellsZ && t <= leave)
         {
             var (first, second) = Faces(x, z);
             if (FromAbove(first, ref length, ref face) | FromAbove(second, ref length, ref face))
                 return true;
-            float nextX = Crossing(x, stepX, from.X, direction.X), nextZ = Crossing(z, stepZ, from.Z, direction.Z);
+            float nextX = Crossing(x, stepX, from.X, direction.X),
+                nextZ = Crossing(z, stepZ, from.Z, direction.Z);
             t = MathF.Min(nextX, nextZ);
             if (nextX < nextZ)
                 x += stepX;
@@ -90,7 +106,8 @@ public sealed class HeightFieldCollider : TriangleCollider
 
     private (Face, Face) Faces(int x, int z)
     {
-        Vector3 near = Sample(x, z), far = Sample(x + 1, z + 1);
+        Vector3 near = Sample(x, z),
+            far = Sample(x + 1, z + 1);
         return (new Face(near, far, Sample(x + 1, z)), new Face(near, Sample(x, z + 1), far));
     }
 

@@ -6,7 +6,8 @@ public abstract class TriangleCollider : Collider
     private readonly List<Face> _faces = [];
     private bool _isFlattened;
 
-    private protected Matrix4x4 ToWorld, ToLocal;
+    private protected Matrix4x4 ToWorld,
+        ToLocal;
 
     private protected abstract Aabb LocalBox { get; }
 
@@ -28,7 +29,13 @@ public abstract class TriangleCollider : Collider
         _faces.Clear();
         CollectLocal(box.Transformed(ToLocal), _faces);
         foreach (var face in _faces)
-            into.Add(Convex.Triangle(Vector3.Transform(face.A, ToWorld), Vector3.Transform(face.B, ToWorld), Vector3.Transform(face.C, ToWorld)));
+            into.Add(
+                Convex.Triangle(
+                    Vector3.Transform(face.A, ToWorld),
+                    Vector3.Transform(face.B, ToWorld),
+                    Vector3.Transform(face.C, ToWorld)
+                )
+            );
     }
 
     internal sealed override bool Raycast(Vector3 origin, Vector3 direction, float length, out Impact impact)
@@ -36,10 +43,21 @@ public abstract class TriangleCollider : Collider
         impact = default;
         Face face = default;
         // The local direction keeps its scale, so lengths along it are still world lengths.
-        if (_isFlattened || !RaycastLocal(Vector3.Transform(origin, ToLocal), Vector3.TransformNormal(direction, ToLocal), ref length, ref face))
+        if (
+            _isFlattened
+            || !RaycastLocal(
+                Vector3.Transform(origin, ToLocal),
+                Vector3.TransformNormal(direction, ToLocal),
+                ref length,
+                ref face
+            )
+        )
             return false;
         var normal = Vector3.Normalize(
-            Vector3.Cross(Vector3.TransformNormal(face.B - face.A, ToWorld), Vector3.TransformNormal(face.C - face.A, ToWorld))
+            Vector3.Cross(
+                Vector3.TransformNormal(face.B - face.A, ToWorld),
+                Vector3.TransformNormal(face.C - face.A, ToWorld)
+            )
         );
         impact = new Impact(length, origin + direction * length, Vector3.Dot(normal, direction) > 0 ? -normal : normal);
         return true;

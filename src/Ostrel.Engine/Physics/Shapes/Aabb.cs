@@ -3,7 +3,8 @@ namespace Ostrel.Engine.Physics;
 /// <summary>An axis-aligned box by its corners, in the form the broad phase wants.</summary>
 internal readonly struct Aabb(Vector3 min, Vector3 max)
 {
-    public readonly Vector3 Min = min, Max = max;
+    public readonly Vector3 Min = min,
+        Max = max;
 
     public Aabb Grown(float by) => new(Min - new Vector3(by), Max + new Vector3(by));
 
@@ -12,14 +13,20 @@ internal readonly struct Aabb(Vector3 min, Vector3 max)
     public Aabb Joined(in Aabb other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
     public bool Overlaps(in Aabb other) =>
-        Min.X <= other.Max.X && Max.X >= other.Min.X
-        && Min.Z <= other.Max.Z && Max.Z >= other.Min.Z
-        && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y;
+        Min.X <= other.Max.X
+        && Max.X >= other.Min.X
+        && Min.Z <= other.Max.Z
+        && Max.Z >= other.Min.Z
+        && Min.Y <= other.Max.Y
+        && Max.Y >= other.Min.Y;
 
     public bool Holds(in Aabb other) =>
-        Min.X <= other.Min.X && Max.X >= other.Max.X
-        && Min.Z <= other.Min.Z && Max.Z >= other.Max.Z
-        && Min.Y <= other.Min.Y && Max.Y >= other.Max.Y;
+        Min.X <= other.Min.X
+        && Max.X >= other.Max.X
+        && Min.Z <= other.Min.Z
+        && Max.Z >= other.Max.Z
+        && Min.Y <= other.Min.Y
+        && Max.Y >= other.Max.Y;
 
     public Aabb Transformed(in Matrix4x4 m)
     {
@@ -45,7 +52,8 @@ internal readonly struct Aabb(Vector3 min, Vector3 max)
     {
         if (MathF.Abs(speed) < 1e-9f)
             return start >= min && start <= max;
-        float a = (min - start) / speed, b = (max - start) / speed;
+        float a = (min - start) / speed,
+            b = (max - start) / speed;
         enter = MathF.Max(enter, MathF.Min(a, b));
         leave = MathF.Min(leave, MathF.Max(a, b));
         return enter <= leave;

@@ -32,12 +32,21 @@ public sealed class CollisionMesh
             return new Branch(box.Grown(0.001f), start, count, null, null);
 
         var size = box.Max - box.Min;
-        var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
+        var axis =
+            size.X >= size.Y && size.X >= size.Z ? 0
+            : size.Y >= size.Z ? 1
+            : 2;
         for (var i = start; i < start + count; i++)
             keys[i] = (_faces[i].A + _faces[i].B + _faces[i].C)[axis];
         Array.Sort(keys, _faces, start, count);
         var half = count / 2;
-        return new Branch(box.Grown(0.001f), start, count, Split(start, half, keys), Split(start + half, count - half, keys));
+        return new Branch(
+            box.Grown(0.001f),
+            start,
+            count,
+            Split(start, half, keys),
+            Split(start + half, count - half, keys)
+        );
     }
 
     private void Collect(Branch branch, in Aabb box, List<Face> into)
@@ -60,7 +69,8 @@ public sealed class CollisionMesh
         if (!branch.Box.Clip(origin, direction, length, out _, out _))
             return false;
         if (branch is { Left: { } left, Right: { } right })
-            return Raycast(left, origin, direction, ref length, ref face) | Raycast(right, origin, direction, ref length, ref face);
+            return Raycast(left, origin, direction, ref length, ref face)
+                | Raycast(right, origin, direction, ref length, ref face);
         var found = false;
         for (var i = branch.Start; i < branch.Start + branch.Count; i++)
             found |= _faces[i].Raycast(origin, direction, ref length, ref face);

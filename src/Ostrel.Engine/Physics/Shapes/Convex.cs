@@ -13,16 +13,29 @@ internal struct Convex : ISupportMappable
     public float Radius;
 
     // Half axes of a box or segment, or a triangle's corners relative to the centre.
-    private Vector3 _a, _b, _c;
+    private Vector3 _a,
+        _b,
+        _c;
     private bool _isTriangle;
 
     public static Convex Sphere(Vector3 center, float radius) => new() { Center = center, Radius = radius };
 
     public static Convex Capsule(Vector3 from, Vector3 to, float radius) =>
-        new() { Center = (from + to) / 2, _a = (to - from) / 2, Radius = radius };
+        new()
+        {
+            Center = (from + to) / 2,
+            _a = (to - from) / 2,
+            Radius = radius,
+        };
 
     public static Convex Box(Vector3 center, Vector3 halfX, Vector3 halfY, Vector3 halfZ) =>
-        new() { Center = center, _a = halfX, _b = halfY, _c = halfZ };
+        new()
+        {
+            Center = center,
+            _a = halfX,
+            _b = halfY,
+            _c = halfZ,
+        };
 
     public static Convex Box(Vector3 center, Vector3 half, Quaternion rotation) =>
         Box(
@@ -35,7 +48,14 @@ internal struct Convex : ISupportMappable
     public static Convex Triangle(Vector3 a, Vector3 b, Vector3 c)
     {
         var center = (a + b + c) / 3;
-        return new() { Center = center, _a = a - center, _b = b - center, _c = c - center, _isTriangle = true };
+        return new()
+        {
+            Center = center,
+            _a = a - center,
+            _b = b - center,
+            _c = c - center,
+            _isTriangle = true,
+        };
     }
 
     public readonly Aabb Box3
@@ -56,9 +76,15 @@ internal struct Convex : ISupportMappable
     public readonly void SupportMap(in JVector direction, out JVector result)
     {
         var d = new Vector3(direction.X, direction.Y, direction.Z);
-        float a = Vector3.Dot(d, _a), b = Vector3.Dot(d, _b), c = Vector3.Dot(d, _c);
+        float a = Vector3.Dot(d, _a),
+            b = Vector3.Dot(d, _b),
+            c = Vector3.Dot(d, _c);
         var point = _isTriangle
-            ? (a >= b && a >= c ? _a : b >= c ? _b : _c)
+            ? (
+                a >= b && a >= c ? _a
+                : b >= c ? _b
+                : _c
+            )
             : (a < 0 ? -_a : _a) + (b < 0 ? -_b : _b) + (c < 0 ? -_c : _c);
         result = new JVector(point.X, point.Y, point.Z);
     }
@@ -72,7 +98,16 @@ internal struct Convex : ISupportMappable
             return distance - Radius - other.Radius;
 
         JVector offset = other.Center - Center;
-        NarrowPhase.MprEpa(this, other, JQuaternion.Identity, offset, out _, out var onOther, out var inward, out var depth);
+        NarrowPhase.MprEpa(
+            this,
+            other,
+            JQuaternion.Identity,
+            offset,
+            out _,
+            out var onOther,
+            out var inward,
+            out var depth
+        );
         point = Center + (Vector3)onOther;
         normal = -(Vector3)inward;
         if (!(normal.LengthSquared() > 0.5f) || !float.IsFinite(depth))
@@ -89,7 +124,8 @@ internal struct Convex : ISupportMappable
     /// </summary>
     public readonly bool Sweep(in Convex other, Vector3 direction, float length, float skin, out Impact impact)
     {
-        const float Tolerance = 0.002f, Grazing = 0.002f;
+        const float Tolerance = 0.002f,
+            Grazing = 0.002f;
         const int MaxIterations = 16;
 
         impact = new Impact(0, Center, -direction);
@@ -135,7 +171,8 @@ internal struct Convex : ISupportMappable
             return !point.Touches(this) && point.Sweep(this, direction, length, 0, out impact);
         }
 
-        float near = float.NegativeInfinity, far = length;
+        float near = float.NegativeInfinity,
+            far = length;
         var normal = Vector3.Zero;
         var from = origin - Center;
         if (!Slab(_a) || !Slab(_b) || !Slab(_c) || near < 0)
@@ -145,10 +182,13 @@ internal struct Convex : ISupportMappable
 
         bool Slab(Vector3 axis)
         {
-            float half = axis.LengthSquared(), start = Vector3.Dot(from, axis), speed = Vector3.Dot(direction, axis);
+            float half = axis.LengthSquared(),
+                start = Vector3.Dot(from, axis),
+                speed = Vector3.Dot(direction, axis);
             if (MathF.Abs(speed) < 1e-9f)
                 return half > 0 && MathF.Abs(start) <= half;
-            float enter = (-MathF.CopySign(half, speed) - start) / speed, leave = (MathF.CopySign(half, speed) - start) / speed;
+            float enter = (-MathF.CopySign(half, speed) - start) / speed,
+                leave = (MathF.CopySign(half, speed) - start) / speed;
             if (enter > near)
                 (near, normal) = (enter, speed > 0 ? -axis : axis);
             far = MathF.Min(far, leave);
@@ -157,18 +197,29 @@ internal struct Convex : ISupportMappable
     }
 
     /// <summary>Hits either side; the normal (not of unit length) faces the ray.</summary>
-    public static bool RayTriangle(Vector3 origin, Vector3 direction, Vector3 a, Vector3 b, Vector3 c, out float t, out Vector3 normal)
+    public static bool RayTriangle(
+        Vector3 origin,
+        Vector3 direction,
+        Vector3 a,
+        Vector3 b,
+        Vector3 c,
+        out float t,
+        out Vector3 normal
+    )
     {
         // Neighbouring triangles overlap by a hair so that no ray slips through a shared edge.
         const float Seam = 1e-4f;
-        Vector3 ab = b - a, ac = c - a, from = origin - a;
+        Vector3 ab = b - a,
+            ac = c - a,
+            from = origin - a;
         normal = Vector3.Cross(ab, ac);
         t = 0;
         var facing = Vector3.Dot(direction, normal);
         if (MathF.Abs(facing) < 1e-12f)
             return false;
         var twist = Vector3.Cross(direction, from);
-        float u = Vector3.Dot(ac, twist) / facing, v = -Vector3.Dot(ab, twist) / facing;
+        float u = Vector3.Dot(ac, twist) / facing,
+            v = -Vector3.Dot(ab, twist) / facing;
         t = -Vector3.Dot(from, normal) / facing;
         if (facing > 0)
             normal = -normal;
@@ -179,7 +230,16 @@ internal struct Convex : ISupportMappable
     {
         // Measured around this piece's centre, so that precision does not depend on the place in the world.
         JVector offset = other.Center - Center;
-        var apart = NarrowPhase.Distance(this, other, JQuaternion.Identity, offset, out _, out var onOther, out var toOther, out distance);
+        var apart = NarrowPhase.Distance(
+            this,
+            other,
+            JQuaternion.Identity,
+            offset,
+            out _,
+            out var onOther,
+            out var toOther,
+            out distance
+        );
         normal = -(Vector3)toOther;
         // No points come back when the line between the centres was already the shortest.
         if ((Vector3)onOther == Vector3.Zero)

@@ -24,11 +24,17 @@ public abstract class PeriodicComponent : Component
 /// <summary>Strikes at its target whenever it is within reach and the last blow has cooled down.</summary>
 public abstract class AttackerBase : PeriodicComponent, IAttacker
 {
-    private const float AttackDelay = 0.3f, EyeHeight = 0.7f, WallProbe = 0.21f;
+    private const float AttackDelay = 0.3f,
+        EyeHeight = 0.7f,
+        WallProbe = 0.21f;
 
     private IAlive? _alive;
-    private float _reaction, _coolDown, _coolDownTime, _startAttack = float.NegativeInfinity;
-    private bool _onIsland, _inAttack;
+    private float _reaction,
+        _coolDown,
+        _coolDownTime,
+        _startAttack = float.NegativeInfinity;
+    private bool _onIsland,
+        _inAttack;
 
     public float Range { get; init; } = 2;
     public string[] AttackSounds { get; init; } = [];
@@ -41,8 +47,13 @@ public abstract class AttackerBase : PeriodicComponent, IAttacker
     protected override float Period => 0.05f;
     protected override float FirstDelay => _reaction;
 
-    public virtual void Initialize(IAlive alive, IAttackAnimation animation, EnemyModel model, float reaction, bool onIsland) =>
-        (_alive, Animation, Model, _reaction, _onIsland) = (alive, animation, model, reaction, onIsland);
+    public virtual void Initialize(
+        IAlive alive,
+        IAttackAnimation animation,
+        EnemyModel model,
+        float reaction,
+        bool onIsland
+    ) => (_alive, Animation, Model, _reaction, _onIsland) = (alive, animation, model, reaction, onIsland);
 
     public void SetEnable(bool enable) => Enabled = enable;
 
@@ -59,13 +70,19 @@ public abstract class AttackerBase : PeriodicComponent, IAttacker
     /// <returns>Whether the blow may be made.</returns>
     protected virtual bool PrepareAttack(IEnemyTarget target) => true;
 
-    protected virtual void LookAtTarget(IEnemyTarget target) => Transform.LookAt(target.GetPosition() with { Y = Transform.Position.Y });
+    protected virtual void LookAtTarget(IEnemyTarget target) =>
+        Transform.LookAt(target.GetPosition() with { Y = Transform.Position.Y });
 
     protected virtual void ShowAttackAnimation() => Animation?.Attack();
 
-    protected virtual string? AttackSound() => AttackSounds is [] ? null : AttackSounds[Rng.Range(0, AttackSounds.Length)];
+    protected virtual string? AttackSound() =>
+        AttackSounds is [] ? null : AttackSounds[Rng.Range(0, AttackSounds.Length)];
 
-    protected int RollDamage(float factor = 1) => Rng.Range((int)(Model.GetFirstWeapon().MinDamage * factor), (int)(Model.GetFirstWeapon().MaxDamage * factor) + 1);
+    protected int RollDamage(float factor = 1) =>
+        Rng.Range(
+            (int)(Model.GetFirstWeapon().MinDamage * factor),
+            (int)(Model.GetFirstWeapon().MaxDamage * factor) + 1
+        );
 
     protected override void OnEnabled()
     {
@@ -89,8 +106,17 @@ public abstract class AttackerBase : PeriodicComponent, IAttacker
     private bool CanReach(IEnemyTarget target)
     {
         var way = target.GetPosition() - Transform.Position;
-        return way.Length() < Range && (_onIsland || MathF.Abs(way.Y) < 1)
-            && !(Collisions.Raycast(Transform.Position + Vector3.Up * EyeHeight, Vector3.Normalize(way), out var hit, WallProbe) && hit.Object.Tag == "Build");
+        return way.Length() < Range
+            && (_onIsland || MathF.Abs(way.Y) < 1)
+            && !(
+                Collisions.Raycast(
+                    Transform.Position + Vector3.Up * EyeHeight,
+                    Vector3.Normalize(way),
+                    out var hit,
+                    WallProbe
+                )
+                && hit.Object.Tag == "Build"
+            );
     }
 
     private void Blow(IEnemyTarget target)

@@ -2,7 +2,14 @@ namespace Survival.Ai;
 
 /// <summary>Makes and removes the creatures of the open world, and finds a creature's manager by its body.</summary>
 public sealed class EnemyFabric(
-    ExperienceManager experience, EnemyModels models, Injector injector, StatisticsInc statistics, DropContainerManager containers, EnemyDestroy enemyDestroy, GameTimer timer)
+    ExperienceManager experience,
+    EnemyModels models,
+    Injector injector,
+    StatisticsInc statistics,
+    DropContainerManager containers,
+    EnemyDestroy enemyDestroy,
+    GameTimer timer
+)
 {
     public const string Tag = "Enemy";
 
@@ -16,14 +23,20 @@ public sealed class EnemyFabric(
     public IEnemyManager? GetManager(int id) => _enemies.GetValueOrDefault(id);
 
     /// <summary>A new manager that has no creature yet.</summary>
-    public IEnemyManager GetManager(TypeManager type) => type switch
-    {
-        TypeManager.Crab => injector.Create<CrabManager>(),
-        TypeManager.Spider or TypeManager.Monster => injector.Create<EnemyManager>(),
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Не определено создание менеджера врага в EnemyFabric"),
-    };
+    public IEnemyManager GetManager(TypeManager type) =>
+        type switch
+        {
+            TypeManager.Crab => injector.Create<CrabManager>(),
+            TypeManager.Spider or TypeManager.Monster => injector.Create<EnemyManager>(),
+            _ => throw new ArgumentOutOfRangeException(
+                nameof(type),
+                type,
+                "Не определено создание менеджера врага в EnemyFabric"
+            ),
+        };
 
-    public IEnemyManager? GetEnemy(string uid) => _enemies.Values.FirstOrDefault(enemy => enemy.GetTruncateUid.Contains(uid, StringComparison.OrdinalIgnoreCase));
+    public IEnemyManager? GetEnemy(string uid) =>
+        _enemies.Values.FirstOrDefault(enemy => enemy.GetTruncateUid.Contains(uid, StringComparison.OrdinalIgnoreCase));
 
     public bool HasManager(string uid) => _enemies.Values.Any(enemy => enemy.GetTruncateUid.Contains(uid));
 
@@ -87,11 +100,14 @@ public sealed class EnemyFabric(
 public sealed class EnemySpawingManager : Subscriber
 {
     public EnemySpawingManager(EnemyFabric fabric, Pause pause, UnloadLevel unload) =>
-        Keep(unload.Subscribe(fabric.DestroyAllEnemies), pause.Subscribe(isPause =>
-        {
-            IsPaused = isPause;
-            fabric.PauseAll(isPause);
-        }));
+        Keep(
+            unload.Subscribe(fabric.DestroyAllEnemies),
+            pause.Subscribe(isPause =>
+            {
+                IsPaused = isPause;
+                fabric.PauseAll(isPause);
+            })
+        );
 
     public bool IsPaused { get; private set; }
 }

@@ -4,7 +4,8 @@ namespace Survival.Ai;
 public abstract class CreatureManager(AnalyticsManager analytics, EnemyDestroy destroyed) : IEnemyManager
 {
     private Creature? _creature;
-    private bool _isAggressiveNow, _isDead;
+    private bool _isAggressiveNow,
+        _isDead;
 
     public string GetUid => GetTruncateUid + GetObject.Id;
     public string GetTruncateUid => GetModel.Uid;
@@ -14,7 +15,8 @@ public abstract class CreatureManager(AnalyticsManager analytics, EnemyDestroy d
 
     private Creature Made => _creature ?? throw new InvalidOperationException("The creature has no body yet.");
 
-    public void Initialiaze(SceneObject body, EnemyModel model) => _creature = new(body, model, CreateBrain(body, model));
+    public void Initialiaze(SceneObject body, EnemyModel model) =>
+        _creature = new(body, model, CreateBrain(body, model));
 
     public virtual void StartEnemy() => analytics.Event("fight.start");
 
@@ -57,8 +59,14 @@ public abstract class CreatureManager(AnalyticsManager analytics, EnemyDestroy d
 }
 
 /// <summary>Manages the sand monster, a spider, a beast or a bot.</summary>
-public sealed class EnemyManager(MonsterManager monsters, AnalyticsManager analytics, AddExperience experience, EnemyCreate created, EnemyDestroy destroyed, StatisticsAdd statistics)
-    : CreatureManager(analytics, destroyed)
+public sealed class EnemyManager(
+    MonsterManager monsters,
+    AnalyticsManager analytics,
+    AddExperience experience,
+    EnemyCreate created,
+    EnemyDestroy destroyed,
+    StatisticsAdd statistics
+) : CreatureManager(analytics, destroyed)
 {
     public override void StartEnemy()
     {
@@ -73,7 +81,11 @@ public sealed class EnemyManager(MonsterManager monsters, AnalyticsManager analy
         {
             MonsterManager.MonsterUID => monsters.CreateMonsterController(body, model),
             "Spider" => new SpiderBrain(body, model, new AnimatorManager(body)),
-            "Wolf1" or "Crocodile1" or "Boar" or "Bear" => new SpiderBrain(body, model, new AnimalAnimatorManager(body)),
+            "Wolf1" or "Crocodile1" or "Boar" or "Bear" => new SpiderBrain(
+                body,
+                model,
+                new AnimalAnimatorManager(body)
+            ),
             "SpittingSpider" => new SpittingSpiderBrain(body, model),
             "Bot" => new BotBrain(body, model),
             _ => throw new ArgumentException($"No brain is known for '{model.Uid}'.", nameof(model)),
@@ -91,17 +103,27 @@ public sealed class EnemyManager(MonsterManager monsters, AnalyticsManager analy
 /// <summary>Says whether something that is after the player stands within reach.</summary>
 public sealed class CheckAggressiveEnemyNear(EnemyFabric fabric, Movement player, IndependentEnemyCollector collector)
 {
-    private const float DISTANCE_FOR_AGGRESSIVE = 4, ScanPeriod = 0.5f;
+    private const float DISTANCE_FOR_AGGRESSIVE = 4,
+        ScanPeriod = 0.5f;
 
     private bool _lastIndependentCheck;
     private float _lastTime;
 
     public bool IsAggressiveEnemyNear()
     {
-        if (fabric.GetManagers().Values.Any(enemy => enemy.IsAggressiveNow() && IsNear(enemy.GetObject.Transform.Position)))
+        if (
+            fabric
+                .GetManagers()
+                .Values.Any(enemy => enemy.IsAggressiveNow() && IsNear(enemy.GetObject.Transform.Position))
+        )
             return true;
         if (Time.Now > _lastTime)
-            (_lastTime, _lastIndependentCheck) = (Time.Now + ScanPeriod, collector.GetEnemies().Any(enemy => !enemy.IsDead && enemy.IsAggressive() && IsNear(enemy.GetPosition())));
+            (_lastTime, _lastIndependentCheck) = (
+                Time.Now + ScanPeriod,
+                collector
+                    .GetEnemies()
+                    .Any(enemy => !enemy.IsDead && enemy.IsAggressive() && IsNear(enemy.GetPosition()))
+            );
         return _lastIndependentCheck;
     }
 

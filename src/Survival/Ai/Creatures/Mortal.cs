@@ -6,7 +6,8 @@ public sealed class MortalEnemyDead : Signal<string>;
 /// <summary>A creature's health; at death it turns the body into loot.</summary>
 public sealed class Mortal : DamageView, IMortal
 {
-    private const float TimeForDying = 2, TimeForRemoving = 20;
+    private const float TimeForDying = 2,
+        TimeForRemoving = 20;
 
     private IMortalAnimation? _animator;
     private IDisposable? _listening;
@@ -23,7 +24,8 @@ public sealed class Mortal : DamageView, IMortal
     public void Initialize(IMortalAnimation animation)
     {
         _animator = animation;
-        _listening = Resolve<MonsterUnderground>().Subscribe((isUnder, body) => _underground = body == SceneObject ? isUnder : _underground);
+        _listening = Resolve<MonsterUnderground>()
+            .Subscribe((isUnder, body) => _underground = body == SceneObject ? isUnder : _underground);
     }
 
     public float GetHealthInPercentFromMax() => Health / Model.MaxHP * 100;

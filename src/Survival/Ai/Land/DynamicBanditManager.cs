@@ -9,15 +9,21 @@ public interface IEnemyCustomWaypoints
 }
 
 /// <summary>A bandit who walks a route, or guards the spot where it has none, and fights whoever enters its zone or hits it.</summary>
-public sealed class DynamicBanditManager(IEnemyAnimator animator, IndependentEnemySounds sounds, IndependentEnemyMoverToTarget mover)
-    : IndependentEnemyManagerWithMove(animator, sounds, mover), IEnemyCustomWaypoints
+public sealed class DynamicBanditManager(
+    IEnemyAnimator animator,
+    IndependentEnemySounds sounds,
+    IndependentEnemyMoverToTarget mover
+) : IndependentEnemyManagerWithMove(animator, sounds, mover), IEnemyCustomWaypoints
 {
-    private const float AGGRESSIVE_TIME = 10, PatrolAlertness = 2, Alertness = 1.5f;
+    private const float AGGRESSIVE_TIME = 10,
+        PatrolAlertness = 2,
+        Alertness = 1.5f;
 
     private Vector3 _startPoint;
     private float _aggressiveUntil;
     private (float Start, float Length, float Alertness)? _wait;
-    private bool _playerInZone, _hasSetOut;
+    private bool _playerInZone,
+        _hasSetOut;
     private int _nextPoint;
 
     public string Unique { get; set; } = "";
@@ -63,7 +69,15 @@ public sealed class DynamicBanditManager(IEnemyAnimator animator, IndependentEne
     }
 
     private void ListenZone(float scale) =>
-        Detector?.Listen(new("ZoneDetect", Model.Extra(Extra.DetectZone) * scale, OnZoneDetect, OnZoneLost, Patrols || !_hasSetOut ? null : _startPoint));
+        Detector?.Listen(
+            new(
+                "ZoneDetect",
+                Model.Extra(Extra.DetectZone) * scale,
+                OnZoneDetect,
+                OnZoneLost,
+                Patrols || !_hasSetOut ? null : _startPoint
+            )
+        );
 
     private void OnZoneDetect(IEnemyTarget target)
     {
@@ -93,12 +107,19 @@ public sealed class DynamicBanditManager(IEnemyAnimator animator, IndependentEne
         if (_playerInZone || IsRecoiling)
             return;
         (_wait, _hasSetOut) = (null, true);
-        var route = Resolve<IEnemyTargetsManager>().GetAll().OfType<CustomWayPointEnemyTarget>().Where(point => point.Unique == Unique).ToList();
+        var route = Resolve<IEnemyTargetsManager>()
+            .GetAll()
+            .OfType<CustomWayPointEnemyTarget>()
+            .Where(point => point.Unique == Unique)
+            .ToList();
         Stroll();
         SetDistanceForAttack(false);
         if (route is [])
             Mover.MoveTo(_startPoint, StopMove);
         else
-            Mover.MoveTo(route[_nextPoint++ % route.Count].GetPosition(), () => _wait = (Time.RealTime, Model.ExtraIfAny(Extra.PointTime) ?? 0, Alertness));
+            Mover.MoveTo(
+                route[_nextPoint++ % route.Count].GetPosition(),
+                () => _wait = (Time.RealTime, Model.ExtraIfAny(Extra.PointTime) ?? 0, Alertness)
+            );
     }
 }

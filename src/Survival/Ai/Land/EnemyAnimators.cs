@@ -62,7 +62,8 @@ public sealed class BanditAnimator(Animator animator) : IndependentEnemyAnimator
 /// <summary>A wolf's animation; left alone, it sniffs about now and then.</summary>
 public sealed class WolfAnimator(Animator animator) : IndependentEnemyAnimator(animator), IEnemyAnimator
 {
-    private const float RunsAbove = 2, CalmAfterChase = 15;
+    private const float RunsAbove = 2,
+        CalmAfterChase = 15;
 
     private float _nextIdle;
 

@@ -1,7 +1,13 @@
 namespace Survival.Ai;
 
 /// <summary>A standing request to be told of targets near a point, or near the enemy itself.</summary>
-public sealed record EnemyDetectValue(string Uid, float Distance, Action<IEnemyTarget> OnDetect, Action NoTargets, Vector3? FromPoint = null);
+public sealed record EnemyDetectValue(
+    string Uid,
+    float Distance,
+    Action<IEnemyTarget> OnDetect,
+    Action NoTargets,
+    Vector3? FromPoint = null
+);
 
 /// <summary>Looks, every few frames, for targets that are near and can be walked to.</summary>
 public sealed class IndependentEnemyTargetsDetector : Component
@@ -50,7 +56,10 @@ public sealed class IndependentEnemyAttack : Component
     private float _nextAttack;
 
     public bool IsNearTarget(IEnemyTarget target, float range) =>
-        target.GetPosition() - Transform.Position is var way && (way with { Y = 0 }).Length() <= range && MathF.Abs(way.Y) < range && IsLineClear(target.GetPosition());
+        target.GetPosition() - Transform.Position is var way
+        && (way with { Y = 0 }).Length() <= range
+        && MathF.Abs(way.Y) < range
+        && IsLineClear(target.GetPosition());
 
     public bool NeedAttack(IEnemyTarget target, EnemyWeaponEntity weapon)
     {
@@ -65,7 +74,8 @@ public sealed class IndependentEnemyAttack : Component
         var weapon = model.GetFirstWeapon();
         var shoots = weapon.Type == EnemyWeaponEntity.LongRange;
         if (shoots && GetInChildren<WeaponObject>() is { } gun)
-            Resolve<FxSpawner>().Spawn("EnemyShot", gun.Transform.Position + Transform.Forward * 0.4f, Transform.Rotation);
+            Resolve<FxSpawner>()
+                .Spawn("EnemyShot", gun.Transform.Position + Transform.Forward * 0.4f, Transform.Rotation);
         // A miss deals nothing at all; even a hit of 0 would cost the player the least damage.
         if (!shoots || weapon.MissChance <= Rng.Range(0, 100))
             target.DoDamage((int)MathF.Round(Rng.Range(weapon.MinDamage, weapon.MaxDamage)), model.Uid);
@@ -73,18 +83,35 @@ public sealed class IndependentEnemyAttack : Component
 
     private bool IsLineClear(Vector3 target)
     {
-        bool IsClear(Vector3 from) => !Collisions.Linecast(from, target, out _, ~LayerMask.Of("Player", "Enemy", "Ignore Raycast").Bits, triggers: false);
+        bool IsClear(Vector3 from) =>
+            !Collisions.Linecast(
+                from,
+                target,
+                out _,
+                ~LayerMask.Of("Player", "Enemy", "Ignore Raycast").Bits,
+                triggers: false
+            );
 
-        return GetInChildren<WeaponObject>() is { } held ? IsClear(held.Transform.Position) : BiteHeights.All(height => IsClear(Transform.Position + Vector3.Up * height));
+        return GetInChildren<WeaponObject>() is { } held
+            ? IsClear(held.Transform.Position)
+            : BiteHeights.All(height => IsClear(Transform.Position + Vector3.Up * height));
     }
 }
 
 /// <summary>An enemy's voice, which does not repeat itself too soon.</summary>
-public sealed class IndependentEnemySounds(AudioSource source, string attack, string locate, string[] hits, string death) : Component
+public sealed class IndependentEnemySounds(
+    AudioSource source,
+    string attack,
+    string locate,
+    string[] hits,
+    string death
+) : Component
 {
-    private const float LocatePause = 7, HitPause = 0.4f;
+    private const float LocatePause = 7,
+        HitPause = 0.4f;
 
-    private float _nextLocate, _nextHit;
+    private float _nextLocate,
+        _nextHit;
 
     public void PlayAttack()
     {
@@ -120,8 +147,11 @@ public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component
 
     private Vector3 _destination;
     private Action? _onReached;
-    private float _targetSpeed, _acceleration, _distance = 0.05f;
-    private bool _isMoving, _isDisabled;
+    private float _targetSpeed,
+        _acceleration,
+        _distance = 0.05f;
+    private bool _isMoving,
+        _isDisabled;
 
     public float Speed { get; private set; }
 
@@ -135,7 +165,8 @@ public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component
 
     public void Pause(bool isPause) => agent.CanMove = !isPause;
 
-    public void MoveTo(Vector3 point, Action? onReached) => (agent.Destination, _destination, _onReached, _isMoving) = (point, point, onReached, !_isDisabled);
+    public void MoveTo(Vector3 point, Action? onReached) =>
+        (agent.Destination, _destination, _onReached, _isMoving) = (point, point, onReached, !_isDisabled);
 
     public void Stop()
     {
@@ -158,7 +189,11 @@ public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component
             Stop();
             return;
         }
-        Speed = Maths.MoveTowards(MathF.Max(Speed, MathF.Min(FirstStep, _targetSpeed)), _targetSpeed, _acceleration * Time.Delta);
+        Speed = Maths.MoveTowards(
+            MathF.Max(Speed, MathF.Min(FirstStep, _targetSpeed)),
+            _targetSpeed,
+            _acceleration * Time.Delta
+        );
         (agent.MaxSpeed, agent.IsStopped) = (Speed, false);
     }
 }

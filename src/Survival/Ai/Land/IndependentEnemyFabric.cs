@@ -21,15 +21,21 @@ public sealed class IndependentEnemyDyed : Signal<string, SceneObject>;
 public interface IIndependentEnemyFabric
 {
     SceneObject? Create(string uid) => Create(uid, default, true);
-    SceneObject? Create(string uid, Vector3 position, bool downPosition) => Create(uid, position, default, downPosition);
+    SceneObject? Create(string uid, Vector3 position, bool downPosition) =>
+        Create(uid, position, default, downPosition);
     SceneObject? Create(string uid, Vector3 position, Vector3 eulerRotation, bool downPosition);
     EnemyModel? GetEnemyModel(string uid);
 }
 
 /// <summary>Builds an enemy from its template and gives it the row for the player's level.</summary>
-public sealed class IndependentEnemyFabric(EnemyModels models, ExperienceManager experience, IndependentEnemyCollector collector) : IIndependentEnemyFabric
+public sealed class IndependentEnemyFabric(
+    EnemyModels models,
+    ExperienceManager experience,
+    IndependentEnemyCollector collector
+) : IIndependentEnemyFabric
 {
-    private const float ProbeLift = 0.1f, ProbeLength = 50;
+    private const float ProbeLift = 0.1f,
+        ProbeLength = 50;
 
     private readonly Holder _holder = new("Enemies");
 
@@ -41,7 +47,16 @@ public sealed class IndependentEnemyFabric(EnemyModels models, ExperienceManager
             return Refuse("Не найден префаб врага " + uid);
         if (GetEnemyModel(uid) is not { } model)
             return Refuse($"Не найдена модель врага {uid}. Добавьте в таблицу");
-        if (downPosition && Collisions.Raycast(position + Vector3.Up * ProbeLift, Vector3.Down, out var ground, ProbeLength, triggers: false))
+        if (
+            downPosition
+            && Collisions.Raycast(
+                position + Vector3.Up * ProbeLift,
+                Vector3.Down,
+                out var ground,
+                ProbeLength,
+                triggers: false
+            )
+        )
             position = ground.Point;
 
         var enemy = template.Build().Placed(position);
@@ -81,7 +96,8 @@ public sealed class IndependentEnemyCollector : Subscriber
 /// <summary>Pays experience for every location enemy that dies.</summary>
 public sealed class AddExpForIndependentEnemy : Subscriber
 {
-    public AddExpForIndependentEnemy(IndependentEnemyDyed died, AddExperience experience) => Keep(died.Subscribe((_, _) => experience.Fire(ExpType.Enemy)));
+    public AddExpForIndependentEnemy(IndependentEnemyDyed died, AddExperience experience) =>
+        Keep(died.Subscribe((_, _) => experience.Fire(ExpType.Enemy)));
 }
 
 /// <summary>Says whether a fight may be going on near the player.</summary>

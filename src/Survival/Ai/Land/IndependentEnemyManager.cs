@@ -9,7 +9,11 @@ public interface IIndependentEnemyManager
 }
 
 /// <summary>A location enemy that stands its ground: it notices, strikes, takes hits, dies and becomes loot.</summary>
-public class IndependentEnemyManager(IEnemyAnimator animator, IndependentEnemySounds sounds) : Component, IIndependentEnemyManager, IEnemyModel, IEnemyHealth
+public class IndependentEnemyManager(IEnemyAnimator animator, IndependentEnemySounds sounds)
+    : Component,
+        IIndependentEnemyManager,
+        IEnemyModel,
+        IEnemyHealth
 {
     public const string Tag = "IndependentEnemy";
 
@@ -36,8 +40,12 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IndependentEnemySo
         SceneObject.Add(Attacker);
         SceneObject.Get<DamageView>()?.SetModel(model);
         Detector?.Listen(new("TargetDetect", model.PlayerDetectionRadius, OnTargetDetect, OnTargetLost));
-        GetAllInChildren<WeaponObject>(includeInactive: true).ForEach(held => held.SceneObject.SetActive(held.Weapon == Weapon.Prefab));
-        _listening = R3.Disposable.Combine(Resolve<PlayerDoesDamage>().Subscribe(OnPlayerDamage), Resolve<PauseSettings>().Subscribe(OnPause));
+        GetAllInChildren<WeaponObject>(includeInactive: true)
+            .ForEach(held => held.SceneObject.SetActive(held.Weapon == Weapon.Prefab));
+        _listening = R3.Disposable.Combine(
+            Resolve<PlayerDoesDamage>().Subscribe(OnPlayerDamage),
+            Resolve<PauseSettings>().Subscribe(OnPause)
+        );
     }
 
     protected virtual void OnPause(bool isPause) => IsPaused = isPause;
@@ -99,26 +107,38 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IndependentEnemySo
 
     private void BecomeLoot()
     {
-        var loot = SceneObject.On(DropContainerManager.Tag, DropContainerManager.Tag).Add(new DropContainerComponent(Model.ContainerId));
+        var loot = SceneObject
+            .On(DropContainerManager.Tag, DropContainerManager.Tag)
+            .Add(new DropContainerComponent(Model.ContainerId));
         GetAllInChildren<Collider>().ForEach(collider => collider.IsTrigger = true);
         Resolve<DropContainerManager>().CreateContainer(loot, true, DropContainerManager.MarkerDistance, null, true);
     }
 }
 
 /// <summary>A snake rises where it lies, and turns after its prey.</summary>
-public sealed class SnakeManager(IEnemyAnimator animator, IndependentEnemySounds sounds) : IndependentEnemyManager(animator, sounds)
+public sealed class SnakeManager(IEnemyAnimator animator, IndependentEnemySounds sounds)
+    : IndependentEnemyManager(animator, sounds)
 {
     private const float TurnSpeed = 150;
 
     protected override void OnUpdate()
     {
-        if (!IsDead && (Target?.GetPosition() - Transform.Position) is { } way && way.Length() < Model.PlayerDetectionRadius)
-            Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, Quaternion.LookRotation(way with { Y = 0 }), TurnSpeed * Time.Delta);
+        if (
+            !IsDead
+            && (Target?.GetPosition() - Transform.Position) is { } way
+            && way.Length() < Model.PlayerDetectionRadius
+        )
+            Transform.Rotation = Quaternion.RotateTowards(
+                Transform.Rotation,
+                Quaternion.LookRotation(way with { Y = 0 }),
+                TurnSpeed * Time.Delta
+            );
     }
 }
 
 /// <summary>A gate of the base: it shrugs off weak blows, and reports the others so that its wounds are saved.</summary>
-public sealed class GateEnemyManagerForBiome(IEnemyAnimator animator, IndependentEnemySounds sounds, float minDamage) : IndependentEnemyManager(animator, sounds)
+public sealed class GateEnemyManagerForBiome(IEnemyAnimator animator, IndependentEnemySounds sounds, float minDamage)
+    : IndependentEnemyManager(animator, sounds)
 {
     protected override void TakeHit(float damage)
     {

@@ -1,9 +1,18 @@
 namespace Survival.Ai;
 
 /// <summary>A location enemy that runs at its prey and stops to strike.</summary>
-public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IndependentEnemySounds sounds, IndependentEnemyMoverToTarget mover) : IndependentEnemyManager(animator, sounds)
+public class IndependentEnemyManagerWithMove(
+    IEnemyAnimator animator,
+    IndependentEnemySounds sounds,
+    IndependentEnemyMoverToTarget mover
+) : IndependentEnemyManager(animator, sounds)
 {
-    private const float WalkingArrival = 0.3f, AttackArrival = 0.75f, ChaseFactor = 2, ChaseAcceleration = 2.5f, RecoilDistance = 0.75f, RecoilTime = 1.5f;
+    private const float WalkingArrival = 0.3f,
+        AttackArrival = 0.75f,
+        ChaseFactor = 2,
+        ChaseAcceleration = 2.5f,
+        RecoilDistance = 0.75f,
+        RecoilTime = 1.5f;
 
     protected IndependentEnemyMoverToTarget Mover => mover;
     protected bool IsRecoiling { get; private set; }
@@ -17,9 +26,11 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, Independen
 
     protected void Stroll() => mover.SetSpeed(Model.MovementSpeed, 1);
 
-    protected void SetDistanceForAttack(bool isForAttack) => mover.SetDistance(isForAttack ? AttackArrival * Weapon.AttackRange : WalkingArrival);
+    protected void SetDistanceForAttack(bool isForAttack) =>
+        mover.SetDistance(isForAttack ? AttackArrival * Weapon.AttackRange : WalkingArrival);
 
-    protected bool HasInReach(IEnemyTarget? target) => target is PlayerEnemyTarget && Attacker.IsNearTarget(target, Weapon.AttackRange);
+    protected bool HasInReach(IEnemyTarget? target) =>
+        target is PlayerEnemyTarget && Attacker.IsNearTarget(target, Weapon.AttackRange);
 
     protected void StopMove()
     {
@@ -51,7 +62,10 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, Independen
         else if (!IsRecoiling)
         {
             // A gunman whose line of fire is blocked has to come closer than its range.
-            mover.SetDistance(AttackArrival * MathF.Min(Weapon.AttackRange, Vector3.Distance(Transform.Position, target.GetPosition())));
+            mover.SetDistance(
+                AttackArrival
+                    * MathF.Min(Weapon.AttackRange, Vector3.Distance(Transform.Position, target.GetPosition()))
+            );
             mover.SetSpeed(ChaseFactor * Model.MovementSpeed, ChaseAcceleration);
             mover.MoveTo(target.GetPosition(), StopMove);
         }

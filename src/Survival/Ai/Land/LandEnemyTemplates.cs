@@ -17,13 +17,21 @@ internal static class LandEnemyTemplates
     private static SceneObject Snake()
     {
         var snake = Body("Snake", radius: 0.55f, height: 1.5f).WithHead("Jaw", 0.2f, default);
-        return snake.With(new SnakeManager(snake.Add(new SnakeAnimator(snake.Require<Animator>())), Voice(snake, "snake")));
+        return snake.With(
+            new SnakeManager(snake.Add(new SnakeAnimator(snake.Require<Animator>())), Voice(snake, "snake"))
+        );
     }
 
     private static SceneObject Wolf()
     {
         var wolf = Body("Wolf", radius: 0.55f, height: 1.4f).WithHead("Head", 0.22f, new(0, 0.12f, 0.28f));
-        return wolf.With(new IndependentEnemyManagerWithMove(wolf.Add(new WolfAnimator(wolf.Require<Animator>())), Voice(wolf, "wolf"), Legs(wolf)));
+        return wolf.With(
+            new IndependentEnemyManagerWithMove(
+                wolf.Add(new WolfAnimator(wolf.Require<Animator>())),
+                Voice(wolf, "wolf"),
+                Legs(wolf)
+            )
+        );
     }
 
     private static SceneObject Bandit(string uid, params string[] weapons)
@@ -31,25 +39,62 @@ internal static class LandEnemyTemplates
         var bandit = Body(uid, radius: 0.4f, height: 1.85f).WithHead("Neck", 0.2f, Vector3.Up * 0.17f);
         foreach (var weapon in weapons)
             bandit.FindDeep(weapon)?.Add(new WeaponObject(weapon));
-        return bandit.With(new DynamicBanditManager(bandit.Add(new BanditAnimator(bandit.Require<Animator>())), Voice(bandit, "bandit"), Legs(bandit)));
+        return bandit.With(
+            new DynamicBanditManager(
+                bandit.Add(new BanditAnimator(bandit.Require<Animator>())),
+                Voice(bandit, "bandit"),
+                Legs(bandit)
+            )
+        );
     }
 
     private static SceneObject Gate()
     {
-        var (model, shape, source) = (Models.Create("Creatures/GateEnemy1"), BoxCollider.Standing(new(6, 4, 0.6f)), new AudioSource { Spatial = true });
+        var (model, shape, source) = (
+            Models.Create("Creatures/GateEnemy1"),
+            BoxCollider.Standing(new(6, 4, 0.6f)),
+            new AudioSource { Spatial = true }
+        );
         var gate = new SceneObject("Gate") { model, shape, source }.On("Enemy", IndependentEnemyManager.Tag);
         var sounds = gate.Add(new IndependentEnemySounds(source, "", "", ["gate_hit"], "gate_break"));
-        return Marked(gate, 2.2f).With(new GateEnemyManagerForBiome(gate.Add(new GateEnemyAnimator(model, shape)), sounds, GateIgnoresUpTo));
+        return Marked(gate, 2.2f)
+            .With(new GateEnemyManagerForBiome(gate.Add(new GateEnemyAnimator(model, shape)), sounds, GateIgnoresUpTo));
     }
 
     private static SceneObject Body(string uid, float radius, float height) =>
-        Marked(Models.Create($"Creatures/{uid}"), height).On("Enemy", IndependentEnemyManager.Tag)
-            .With(new CapsuleCollider { Radius = radius, Height = height, Center = Vector3.Up * height / 2 }, new IndependentEnemyTargetsDetector());
+        Marked(Models.Create($"Creatures/{uid}"), height)
+            .On("Enemy", IndependentEnemyManager.Tag)
+            .With(
+                new CapsuleCollider
+                {
+                    Radius = radius,
+                    Height = height,
+                    Center = Vector3.Up * height / 2,
+                },
+                new IndependentEnemyTargetsDetector()
+            );
 
-    private static SceneObject Marked(SceneObject enemy, float height) => enemy.With(new DamageView { Marker = enemy.Add(new SceneObject("Overhead") { new HealthBarPositionMark() }.Placed(Vector3.Up * height)).Transform });
+    private static SceneObject Marked(SceneObject enemy, float height) =>
+        enemy.With(
+            new DamageView
+            {
+                Marker = enemy
+                    .Add(new SceneObject("Overhead") { new HealthBarPositionMark() }.Placed(Vector3.Up * height))
+                    .Transform,
+            }
+        );
 
     private static IndependentEnemySounds Voice(SceneObject enemy, string kind) =>
-        enemy.Add(new IndependentEnemySounds(enemy.Add(new AudioSource { Spatial = true }), $"{kind}_attack", $"{kind}_locate", [$"{kind}_hit"], $"{kind}_death"));
+        enemy.Add(
+            new IndependentEnemySounds(
+                enemy.Add(new AudioSource { Spatial = true }),
+                $"{kind}_attack",
+                $"{kind}_locate",
+                [$"{kind}_hit"],
+                $"{kind}_death"
+            )
+        );
 
-    private static IndependentEnemyMoverToTarget Legs(SceneObject enemy) => enemy.Add(new IndependentEnemyMoverToTarget(enemy.Add(new NavAgent { IsStopped = true })));
+    private static IndependentEnemyMoverToTarget Legs(SceneObject enemy) =>
+        enemy.Add(new IndependentEnemyMoverToTarget(enemy.Add(new NavAgent { IsStopped = true })));
 }

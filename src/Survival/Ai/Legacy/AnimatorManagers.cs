@@ -3,8 +3,15 @@ namespace Survival.Ai;
 /// <summary>The animator of wolves, crocodiles, boars and bears.</summary>
 public class AnimalAnimatorManager(SceneObject body) : AnimatorManager(body)
 {
-    public override bool Move { get => Animator.GetFloat("Walking") > 0; set => SetSpeed(value ? Animator.GetFloat("Walking") : 0); }
-    public override bool Alarm { set { } }
+    public override bool Move
+    {
+        get => Animator.GetFloat("Walking") > 0;
+        set => SetSpeed(value ? Animator.GetFloat("Walking") : 0);
+    }
+    public override bool Alarm
+    {
+        set { }
+    }
 
     public override void SetSpeed(float speed) => Animator.SetFloat("Walking", speed);
 

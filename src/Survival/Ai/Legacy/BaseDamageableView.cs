@@ -4,10 +4,12 @@ namespace Survival.Ai;
 public class BaseDamageableView : DamageView
 {
     private Action<bool>? _restore;
-    private float _restoredAt, _nextTick;
+    private float _restoredAt,
+        _nextTick;
 
     /// <param name="restore">Called each second, with true the last time.</param>
-    public void RestoreHP(float timeForRestoreToFull, Action<bool> restore) => (_restoredAt, _nextTick, _restore) = (Time.Now + timeForRestoreToFull, Time.Now + 1, restore);
+    public void RestoreHP(float timeForRestoreToFull, Action<bool> restore) =>
+        (_restoredAt, _nextTick, _restore) = (Time.Now + timeForRestoreToFull, Time.Now + 1, restore);
 
     public void StopRestoreHP() => _restore = null;
 

@@ -3,12 +3,14 @@ namespace Survival.Ai;
 /// <summary>A person who boards the raft; a hit delays its next blow, and a bad wound may frighten it.</summary>
 public sealed class BotBrain : HuntingBrain
 {
-    private const float FearsFrom = 30, FearsDownTo = 5;
+    private const float FearsFrom = 30,
+        FearsDownTo = 5;
 
     private readonly ICoward? _coward;
 
     public BotBrain(SceneObject body, EnemyModel model)
-        : base(body, model, new BotAnimatorManager(body), onIsland: false) => (_coward, Mover.Pause) = (body.Get<ICoward>(), true);
+        : base(body, model, new BotAnimatorManager(body), onIsland: false) =>
+        (_coward, Mover.Pause) = (body.Get<ICoward>(), true);
 
     public override bool Damage(float damage)
     {
@@ -42,7 +44,8 @@ public sealed class CowardBot : Component, ICoward
 /// <summary>A mover that goes over the navigation graph, slowly where it climbs a ladder.</summary>
 public sealed class MoverBot : Mover, ITriggerListener
 {
-    private const float ClimbSpeed = 0.3f, LeastClimb = 0.1f;
+    private const float ClimbSpeed = 0.3f,
+        LeastClimb = 0.1f;
 
     private LadderForBot? _botLadder;
     private bool _pause;
@@ -78,10 +81,17 @@ public sealed class MoverBot : Mover, ITriggerListener
         if (climbs)
             Agent.MaxSpeed = ClimbSpeed;
         else
-            (Agent.Rotates, Agent.MaxSpeed, Agent.Acceleration, Agent.Destination, Agent.IsStopped) = (true, Speed, Speed, Point, false);
+            (Agent.Rotates, Agent.MaxSpeed, Agent.Acceleration, Agent.Destination, Agent.IsStopped) = (
+                true,
+                Speed,
+                Speed,
+                Point,
+                false
+            );
     }
 
-    protected override void Stand() => (Agent.MaxSpeed, Agent.Destination, Agent.IsStopped) = (0, Transform.Position, true);
+    protected override void Stand() =>
+        (Agent.MaxSpeed, Agent.Destination, Agent.IsStopped) = (0, Transform.Position, true);
 }
 
 /// <summary>A bot's eyes: once roused, it hunts a player who has crossed its viewing box and stays near.</summary>
@@ -90,20 +100,26 @@ public sealed class PlayerLocatorForBot : AbstractLocator, IBotLocator, ITrigger
     /// <summary>The width tells the viewing box from the body's other boxes.</summary>
     public const float ViewWidth = 9;
 
-    private const float ActiveRadius = 15, IdleRadius = 7.5f, AlertedView = 25;
+    private const float ActiveRadius = 15,
+        IdleRadius = 7.5f,
+        AlertedView = 25;
 
     private IDisposable? _listening;
     private float _stopRadiusFar = ActiveRadius;
-    private bool _isActiveBot, _hasSeenPlayer, _isViewWidened;
+    private bool _isActiveBot,
+        _hasSeenPlayer,
+        _isViewWidened;
 
     protected override float Period => 0.5f;
 
     /// <summary>From now on the loss of any part of the raft rouses the bot.</summary>
-    public void Listen() => _listening ??= Resolve<ConstructionDestroy>().Subscribe(_ =>
-    {
-        _isActiveBot = true;
-        Run();
-    });
+    public void Listen() =>
+        _listening ??= Resolve<ConstructionDestroy>()
+            .Subscribe(_ =>
+            {
+                _isActiveBot = true;
+                Run();
+            });
 
     public override void InitializeLocator(ILocatorController controller, float radius)
     {
@@ -111,7 +127,8 @@ public sealed class PlayerLocatorForBot : AbstractLocator, IBotLocator, ITrigger
         ResizeView(radius);
     }
 
-    public void SetBotAsActive(bool active) => (_isActiveBot, _hasSeenPlayer, _stopRadiusFar) = (active, active, active ? ActiveRadius : IdleRadius);
+    public void SetBotAsActive(bool active) =>
+        (_isActiveBot, _hasSeenPlayer, _stopRadiusFar) = (active, active, active ? ActiveRadius : IdleRadius);
 
     public void OnTriggerEnter(Collider other)
     {
@@ -122,14 +139,24 @@ public sealed class PlayerLocatorForBot : AbstractLocator, IBotLocator, ITrigger
         _hasSeenPlayer = _isViewWidened = true;
     }
 
-    protected override void Run() => Controller?.Locate = _isActiveBot && _hasSeenPlayer && DistanceToPlayer <= _stopRadiusFar;
+    protected override void Run() =>
+        Controller?.Locate = _isActiveBot && _hasSeenPlayer && DistanceToPlayer <= _stopRadiusFar;
 
     protected override void OnDestroyed() => _listening?.Dispose();
 
     private void ResizeView(float distance)
     {
         if (SceneObject.GetAll<BoxCollider>().Find(box => box.Size.X == ViewWidth) is { } view)
-            (view.Size, view.Center) = (view.Size with { Z = distance - 1.6f }, view.Center with { Z = (distance - 3) / 2 + 2.2f });
+            (view.Size, view.Center) = (
+                view.Size with
+                {
+                    Z = distance - 1.6f,
+                },
+                view.Center with
+                {
+                    Z = (distance - 3) / 2 + 2.2f,
+                }
+            );
     }
 }
 

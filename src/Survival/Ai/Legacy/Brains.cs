@@ -8,7 +8,12 @@ public abstract class WalkingBrain : IEnemyController, IMoveController, INavigat
 
     protected WalkingBrain(SceneObject body, EnemyModel model, AnimatorManager animator, bool onIsland)
     {
-        (Animator, Mortal, Mover, Attacker) = (animator, body.Require<Mortal>(), body.Require<Mover>(), body.Require<AttackerBase>());
+        (Animator, Mortal, Mover, Attacker) = (
+            animator,
+            body.Require<Mortal>(),
+            body.Require<Mover>(),
+            body.Require<AttackerBase>()
+        );
         Mortal.Initialize(animator);
         Mortal.Model = model;
         Mover.Initialize(this, model.MovementSpeed);
@@ -18,9 +23,18 @@ public abstract class WalkingBrain : IEnemyController, IMoveController, INavigat
     }
 
     public bool Alive { get; private set; } = true;
-    public bool InMove { set => Animator.Move = value; }
-    public Vector3 Point { set => Mover.Point = value; }
-    public virtual bool Pause { set => Mover.Pause = Animator.Pause = Attacker.Pause = _pause = value; }
+    public bool InMove
+    {
+        set => Animator.Move = value;
+    }
+    public Vector3 Point
+    {
+        set => Mover.Point = value;
+    }
+    public virtual bool Pause
+    {
+        set => Mover.Pause = Animator.Pause = Attacker.Pause = _pause = value;
+    }
 
     protected AnimatorManager Animator { get; }
     protected IMortal Mortal { get; }
@@ -67,9 +81,15 @@ public abstract class HuntingBrain : WalkingBrain, ILocatorController
         PauseLocators(false);
     }
 
-    public virtual IEnemyTarget LocateTarget { set => Point = value.GetPosition(); }
+    public virtual IEnemyTarget LocateTarget
+    {
+        set => Point = value.GetPosition();
+    }
 
-    public override bool Pause { set => PauseLocators(base.Pause = value); }
+    public override bool Pause
+    {
+        set => PauseLocators(base.Pause = value);
+    }
 
     public virtual bool Locate
     {
@@ -100,7 +120,8 @@ public sealed class SpiderBrain : HuntingBrain
         return base.Damage(damage);
     }
 
-    protected override void OnState(string state) => Mover.Pause = IsBusy(state) || state is "Bite" or "GetHit" or "Born";
+    protected override void OnState(string state) =>
+        Mover.Pause = IsBusy(state) || state is "Bite" or "GetHit" or "Born";
 }
 
 /// <summary>A spider that stops short of its prey and spits; it walks on when it loses sight of it.</summary>
@@ -113,7 +134,10 @@ public sealed class SpittingSpiderBrain : HuntingBrain
     public SpittingSpiderBrain(SceneObject body, EnemyModel model)
         : base(body, model, new(body), onIsland: true) => Attacker.SetEnable(true);
 
-    public override IEnemyTarget LocateTarget { set => Point = _locateTarget = value.GetPosition(); }
+    public override IEnemyTarget LocateTarget
+    {
+        set => Point = _locateTarget = value.GetPosition();
+    }
 
     public override bool Locate
     {

@@ -1,7 +1,8 @@
 namespace Survival.Ai;
 
 /// <summary>Manages a crab, which counts as hostile from the first hit.</summary>
-public sealed class CrabManager(AnalyticsManager analytics, AddExperience experience, EnemyDestroy destroyed) : CreatureManager(analytics, destroyed)
+public sealed class CrabManager(AnalyticsManager analytics, AddExperience experience, EnemyDestroy destroyed)
+    : CreatureManager(analytics, destroyed)
 {
     public const string Uid = "Crab";
 

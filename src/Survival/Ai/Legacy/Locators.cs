@@ -5,14 +5,18 @@ public abstract class AbstractLocator : PeriodicComponent, ILocator
 {
     protected const float StopRadius = 0.5f;
 
-    public bool Pause { set => Enabled = !value; }
+    public bool Pause
+    {
+        set => Enabled = !value;
+    }
 
     protected float Radius { get; private set; } = 10;
     protected ILocatorController? Controller { get; private set; }
     protected float DistanceToPlayer => Vector3.Distance(Resolve<Movement>().Position, Transform.Position);
     protected override float Period => 1;
 
-    public virtual void InitializeLocator(ILocatorController controller, float radius) => (Controller, Radius) = (controller, radius);
+    public virtual void InitializeLocator(ILocatorController controller, float radius) =>
+        (Controller, Radius) = (controller, radius);
 }
 
 /// <summary>Notices a player within its radius.</summary>
@@ -26,9 +30,13 @@ public sealed class MonsterLocator : AbstractLocator
 {
     protected override void Run()
     {
-        var found = Resolve<IEnemyTargetsManager>().GetAll().Find(target =>
-            Collisions.Raycast(target.GetPosition(), Vector3.Down, out var ground, 1, LayerMask.Of("Default")) && ground.Object.Tag == "Sand"
-            && Vector3.Distance(target.GetPosition(), Transform.Position) > StopRadius);
+        var found = Resolve<IEnemyTargetsManager>()
+            .GetAll()
+            .Find(target =>
+                Collisions.Raycast(target.GetPosition(), Vector3.Down, out var ground, 1, LayerMask.Of("Default"))
+                && ground.Object.Tag == "Sand"
+                && Vector3.Distance(target.GetPosition(), Transform.Position) > StopRadius
+            );
         Controller?.Locate = found is not null;
         if (found is not null)
             Controller?.LocateTarget = found;

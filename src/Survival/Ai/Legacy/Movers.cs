@@ -5,7 +5,8 @@ public class Mover : Component, IMover
 {
     private const float GRAVITY = 9.8f;
 
-    private bool _inMove, _pause;
+    private bool _inMove,
+        _pause;
     private WaterAvoidance? _waterAvoidance;
     private Vector3 _point;
     private Vector3? _lastPosition;
@@ -71,7 +72,9 @@ public class Mover : Component, IMover
             return;
         }
         Step(way);
-        Controller.SetSpeed(Math.Clamp(Vector3.Distance(_lastPosition ?? Transform.Position, Transform.Position) / Time.Delta / 2, 0, 1));
+        Controller.SetSpeed(
+            Math.Clamp(Vector3.Distance(_lastPosition ?? Transform.Position, Transform.Position) / Time.Delta / 2, 0, 1)
+        );
         _lastPosition = Transform.Position;
     }
 
@@ -153,12 +156,22 @@ public sealed class WalkerRandom : PeriodicComponent
     private const float MinDistance = 2;
 
     private INavigatorController? _controller;
-    private float _maxDistance = 10, _interval = 10;
+    private float _maxDistance = 10,
+        _interval = 10;
 
     protected override float Period => _interval;
     protected override float FirstDelay => Rng.Range(0, (int)_interval);
 
-    public void Initialize(INavigatorController controller, float maxDistance, float interval) => (_controller, _maxDistance, _interval) = (controller, maxDistance, interval);
+    public void Initialize(INavigatorController controller, float maxDistance, float interval) =>
+        (_controller, _maxDistance, _interval) = (controller, maxDistance, interval);
 
-    protected override void Run() => _controller?.Point = PointOnLayer.RandomInCircle("Default", Transform.Position, _maxDistance, MinDistance, 10, 100);
+    protected override void Run() =>
+        _controller?.Point = PointOnLayer.RandomInCircle(
+            "Default",
+            Transform.Position,
+            _maxDistance,
+            MinDistance,
+            10,
+            100
+        );
 }

@@ -18,7 +18,13 @@ public sealed class RangeAttacker(Template<Bullet> bulletPrefab, EnemyIndex inde
         }
     }
 
-    public override void Initialize(IAlive alive, IAttackAnimation animation, EnemyModel model, float reaction, bool onIsland)
+    public override void Initialize(
+        IAlive alive,
+        IAttackAnimation animation,
+        EnemyModel model,
+        float reaction,
+        bool onIsland
+    )
     {
         base.Initialize(alive, animation, model, reaction, onIsland);
         if (FirePoint is null)
@@ -38,12 +44,17 @@ public sealed class RangeAttacker(Template<Bullet> bulletPrefab, EnemyIndex inde
 }
 
 /// <summary>A projectile that splashes on the player or an obstacle, or shrinks away at the end of its range.</summary>
-public sealed class Bullet(MeshRenderer mesh, SceneObject splash, AudioClip hitSound) : Component, IPause, ITriggerListener
+public sealed class Bullet(MeshRenderer mesh, SceneObject splash, AudioClip hitSound)
+    : Component,
+        IPause,
+        ITriggerListener
 {
     private EnemyIndex _parent = new();
-    private float _speed = 1, _left;
+    private float _speed = 1,
+        _left;
     private int _currentDamage;
-    private bool _inEmptiness = true, _end;
+    private bool _inEmptiness = true,
+        _end;
 
     public bool Pause { get; set; }
 
@@ -51,7 +62,15 @@ public sealed class Bullet(MeshRenderer mesh, SceneObject splash, AudioClip hitS
     {
         (_speed, _currentDamage, _parent) = (speed, damage, parent);
         var obstacles = LayerMask.Of("Default", "Island", "DropContainer", "Wall");
-        _inEmptiness = !Collisions.SphereCast(Transform.Position, mesh.Bounds.Extents.Y, Transform.Forward, out var hit, maxDistance, obstacles, triggers: false);
+        _inEmptiness = !Collisions.SphereCast(
+            Transform.Position,
+            mesh.Bounds.Extents.Y,
+            Transform.Forward,
+            out var hit,
+            maxDistance,
+            obstacles,
+            triggers: false
+        );
         _left = _inEmptiness ? maxDistance : hit.Distance;
     }
 
@@ -84,7 +103,10 @@ public sealed class Bullet(MeshRenderer mesh, SceneObject splash, AudioClip hitS
         }
         else
         {
-            Tween.To(() => Transform.LocalScale, scale => Transform.LocalScale = scale, Vector3.Zero, hitSound.Length).SetEase(Ease.Linear).SetTarget(this);
+            Tween
+                .To(() => Transform.LocalScale, scale => Transform.LocalScale = scale, Vector3.Zero, hitSound.Length)
+                .SetEase(Ease.Linear)
+                .SetTarget(this);
         }
         Delay.Seconds(hitSound.Length, () => SceneObject.Destroy(), this);
     }

@@ -12,11 +12,16 @@ public sealed class EnemySpawingManagerForIsland : Subscriber
         Keep(pause.Subscribe(fabric.PauseAll));
     }
 
-    public IEnemyManager? Spawn(EnemyIndex index, Transform place) => Create(index.Uid, place.Position, place.EulerAngles);
+    public IEnemyManager? Spawn(EnemyIndex index, Transform place) =>
+        Create(index.Uid, place.Position, place.EulerAngles);
 
     // The arcsine makes every orientation equally likely.
     public void CreateCrab(Vector3 position) =>
-        Create(CrabManager.Uid, position, new(float.RadiansToDegrees(MathF.Asin(Rng.Range(-1f, 1f))), Rng.Range(0f, 360f), Rng.Range(0f, 360f)));
+        Create(
+            CrabManager.Uid,
+            position,
+            new(float.RadiansToDegrees(MathF.Asin(Rng.Range(-1f, 1f))), Rng.Range(0f, 360f), Rng.Range(0f, 360f))
+        );
 
     public void RemoveAllEnemies()
     {
@@ -39,23 +44,40 @@ public sealed class EnemySpawingManagerForIsland : Subscriber
 public sealed class SnakeSpawner : Subscriber
 {
     public SnakeSpawner(AsyncActions actions, PlaceCreated created, IIndependentEnemyFabric fabric) =>
-        Keep(created.Subscribe((root, _) =>
-        {
-            var waiting = new Queue<EnemyPlace>(root.GetAllInChildren<EnemyPlace>());
-            actions.Add(new() { Quantity = waiting.Count, Frequency = 2, Action = CreateNext });
+        Keep(
+            created.Subscribe(
+                (root, _) =>
+                {
+                    var waiting = new Queue<EnemyPlace>(root.GetAllInChildren<EnemyPlace>());
+                    actions.Add(
+                        new()
+                        {
+                            Quantity = waiting.Count,
+                            Frequency = 2,
+                            Action = CreateNext,
+                        }
+                    );
 
-            void CreateNext()
-            {
-                if (waiting.TryDequeue(out var place))
-                    fabric.Create(place.EnemyUid, place.Transform.Position, new(0, Rng.Range(0f, 360f), 0), false);
-            }
-        }));
+                    void CreateNext()
+                    {
+                        if (waiting.TryDequeue(out var place))
+                            fabric.Create(
+                                place.EnemyUid,
+                                place.Transform.Position,
+                                new(0, Rng.Range(0f, 360f), 0),
+                                false
+                            );
+                    }
+                }
+            )
+        );
 }
 
 /// <summary>Reports a noise to the characteristics for every few metres run off the raft.</summary>
 public sealed class NoiseStepManager(CharacteristicChanged changed)
 {
-    private const float SqrSpeedMin = 4, Stride = 5;
+    private const float SqrSpeedMin = 4,
+        Stride = 5;
 
     private Vector3? _last;
     private float _length;

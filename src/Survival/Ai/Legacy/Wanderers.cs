@@ -5,8 +5,12 @@ public sealed class PlayerIdler : AbstractLocator
 {
     protected override void Run()
     {
-        if (Controller is { Locate: false } && Collisions.OverlapSphere(Transform.Position, 50, LayerMask.Of("Station")) is { Count: > 0 } stations)
-            Controller.Locate = Vector3.Distance(stations[Rng.Range(0, stations.Count)].Transform.Position, Transform.Position) >= 1;
+        if (
+            Controller is { Locate: false }
+            && Collisions.OverlapSphere(Transform.Position, 50, LayerMask.Of("Station")) is { Count: > 0 } stations
+        )
+            Controller.Locate =
+                Vector3.Distance(stations[Rng.Range(0, stations.Count)].Transform.Position, Transform.Position) >= 1;
     }
 }
 
@@ -21,7 +25,8 @@ public sealed class Persecutor : PeriodicComponent
     protected override float Period => 0.5f;
     protected override float FirstDelay => _reaction;
 
-    public void Initialize(INavigatorController controller, float reaction) => (_controller, _reaction) = (controller, reaction);
+    public void Initialize(INavigatorController controller, float reaction) =>
+        (_controller, _reaction) = (controller, reaction);
 
     protected override void Run()
     {
@@ -32,7 +37,11 @@ public sealed class Persecutor : PeriodicComponent
 }
 
 /// <summary>The two ways the monster got about before it had a behaviour tree.</summary>
-public enum ActiveMover { Mover, Digger }
+public enum ActiveMover
+{
+    Mover,
+    Digger,
+}
 
 /// <summary>Switches between walking and digging.</summary>
 public sealed class MoversComposite : IMover
@@ -48,9 +57,18 @@ public sealed class MoversComposite : IMover
         _digger.Pause = true;
     }
 
-    public Vector3 Point { set => _current.Point = value; }
-    public float MinDistance { set => _current.MinDistance = value; }
-    public bool Pause { set => _current.Pause = value; }
+    public Vector3 Point
+    {
+        set => _current.Point = value;
+    }
+    public float MinDistance
+    {
+        set => _current.MinDistance = value;
+    }
+    public bool Pause
+    {
+        set => _current.Pause = value;
+    }
 
     void IMover.Initialize(IMoveController controller, float speed) { }
 

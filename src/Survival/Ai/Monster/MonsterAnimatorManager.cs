@@ -1,12 +1,20 @@
 namespace Survival.Ai;
 
 /// <summary>How the monster is getting along.</summary>
-public enum MoveType { Walk, Run }
+public enum MoveType
+{
+    Walk,
+    Run,
+}
 
 /// <summary>The monster's animator. Its clips move and turn the body; this only steers them.</summary>
 public sealed class MonsterAnimatorManager(SceneObject body) : AnimatorManager(body), IDigAnimator
 {
-    public override bool Move { get => Animator.GetBool("Walk"); set => Animator.SetBool("Walk", value); }
+    public override bool Move
+    {
+        get => Animator.GetBool("Walk");
+        set => Animator.SetBool("Walk", value);
+    }
 
     public bool IsTurning() => GetState() is "RunTurn" or "IdleTurn";
 
@@ -31,7 +39,19 @@ public sealed class MonsterAnimatorManager(SceneObject body) : AnimatorManager(b
     public void Attack(MonsterAttackType type)
     {
         if (type != MonsterAttackType.None)
-            Trigger($"Attack{type}", "Var", Rng.Range(0, type switch { MonsterAttackType.Light => 5, MonsterAttackType.Heavy => 2, _ => 3 }));
+            Trigger(
+                $"Attack{type}",
+                "Var",
+                Rng.Range(
+                    0,
+                    type switch
+                    {
+                        MonsterAttackType.Light => 5,
+                        MonsterAttackType.Heavy => 2,
+                        _ => 3,
+                    }
+                )
+            );
     }
 
     public void Go(MoveType type, float angle)

@@ -9,11 +9,13 @@ public sealed class MonsterAttacker : MeleeAttacker
     private float? _heldBackUntil;
 
     /// <summary>The monster's model faces backwards.</summary>
-    public static void Face(Transform body, Vector3 point) => body.LookAt((2 * body.Position - point) with { Y = body.Position.Y });
+    public static void Face(Transform body, Vector3 point) =>
+        body.LookAt((2 * body.Position - point) with { Y = body.Position.Y });
 
     /// <summary>Only the player can be stalked from behind; any other target sees all.</summary>
     public static bool IsSeenBy(IEnemyTarget? target, Vector3 monster) =>
-        target is not PlayerEnemyTarget player || MathF.Abs(Bearing.Between(player.Transform.Forward, monster - player.GetPosition())) < player.GetAngleView();
+        target is not PlayerEnemyTarget player
+        || MathF.Abs(Bearing.Between(player.Transform.Forward, monster - player.GetPosition())) < player.GetAngleView();
 
     protected override bool PrepareAttack(IEnemyTarget target)
     {
@@ -25,14 +27,17 @@ public sealed class MonsterAttacker : MeleeAttacker
             return false;
 
         var isSlowed = percent < Model.Extra(Extra.PercentHpPlayerSlowdown);
-        _attack = Choose(isSlowed ? (MonsterAttackType)MathF.Round(Model.Extra(Extra.TypeBanAttack)) : MonsterAttackType.None);
+        _attack = Choose(
+            isSlowed ? (MonsterAttackType)MathF.Round(Model.Extra(Extra.TypeBanAttack)) : MonsterAttackType.None
+        );
         TimeForAttack = (_attack?.Duration ?? 0) * (isSlowed ? Model.Extra(Extra.AttackSlowdown) : 1);
         return _attack is not null;
     }
 
     protected override void LookAtTarget(IEnemyTarget target) => Face(Transform, target.GetPosition());
 
-    protected override void ShowAttackAnimation() => (Animation as MonsterAnimatorManager)?.Attack(_attack?.AttackType ?? MonsterAttackType.None);
+    protected override void ShowAttackAnimation() =>
+        (Animation as MonsterAnimatorManager)?.Attack(_attack?.AttackType ?? MonsterAttackType.None);
 
     protected override string? AttackSound() => _attack?.Sound;
 

@@ -44,7 +44,8 @@ public sealed class MonsterBrainTree : IEnemyController, IAlive
 public sealed class MonsterSounds(MonsterAnimatorManager animator, AudioSource source) : Component
 {
     private readonly MonsterSettings _settings = Tables.Get<MonsterSettings>();
-    private float _nextStep, _quietFrom;
+    private float _nextStep,
+        _quietFrom;
 
     protected override void OnStart() => Play(_settings.SoundSummon);
 

@@ -7,11 +7,15 @@ public sealed class MonsterManager(EnemyFabric fabric, MonsterSummoner summoner,
 
     private const float HealthPerSecond = 1;
 
-    private Action? _onSummon, _onUnsummon, _onDie;
+    private Action? _onSummon,
+        _onUnsummon,
+        _onDie;
     private SceneObject? _body;
-    private float _health, _timeRemove;
+    private float _health,
+        _timeRemove;
 
-    public void Listen(Action onSummon, Action onUnsummon, Action onDie) => (_onSummon, _onUnsummon, _onDie) = (onSummon, onUnsummon, onDie);
+    public void Listen(Action onSummon, Action onUnsummon, Action onDie) =>
+        (_onSummon, _onUnsummon, _onDie) = (onSummon, onUnsummon, onDie);
 
     public void Unlisten() => _onSummon = _onUnsummon = _onDie = null;
 
@@ -22,7 +26,8 @@ public sealed class MonsterManager(EnemyFabric fabric, MonsterSummoner summoner,
         return new MonsterBrainTree(body, model, GetHealth(model), () => _onDie?.Invoke());
     }
 
-    public float GetHealth(EnemyModel model) => _health <= 0 ? model.MaxHP : MathF.Min(model.MaxHP, _health + (Time.Now - _timeRemove) * HealthPerSecond);
+    public float GetHealth(EnemyModel model) =>
+        _health <= 0 ? model.MaxHP : MathF.Min(model.MaxHP, _health + (Time.Now - _timeRemove) * HealthPerSecond);
 
     /// <summary>The dead monster has been emptied, or has lain long enough.</summary>
     public void RemoveCorpse()

@@ -1,7 +1,13 @@
 namespace Survival.Ai;
 
 /// <summary>The monster's ways of striking.</summary>
-public enum MonsterAttackType { Light, Heavy, Bite, None }
+public enum MonsterAttackType
+{
+    Light,
+    Heavy,
+    Bite,
+    None,
+}
 
 /// <summary>One attack of the monster.</summary>
 public sealed class MonsterAttack

@@ -1,9 +1,18 @@
 namespace Survival.Ai;
 
 /// <summary>Calls the monster up ahead of the player once anxiety is high.</summary>
-public sealed class MonsterSummoner(PlaceForMonster places, EnemyFabric fabric, GeyserGenerator geysers, AlertsShow alertsShow, AlertsHide alertsHide) : Subscriber, ITickable
+public sealed class MonsterSummoner(
+    PlaceForMonster places,
+    EnemyFabric fabric,
+    GeyserGenerator geysers,
+    AlertsShow alertsShow,
+    AlertsHide alertsHide
+) : Subscriber, ITickable
 {
-    private const float AnxietySummon = 70, AnxietyAlarm = 100, Clearance = 2, GeyserLead = 1;
+    private const float AnxietySummon = 70,
+        AnxietyAlarm = 100,
+        Clearance = 2,
+        GeyserLead = 1;
     private const int FramesBetweenTries = 30;
 
     private IEnemyManager? _monster;
@@ -30,7 +39,8 @@ public sealed class MonsterSummoner(PlaceForMonster places, EnemyFabric fabric, 
     }
 
     [Inject]
-    private void Subscribe(AnxietyChange anxiety, MapLocationExit exit, UnloadLevel unload) => Keep(anxiety.Subscribe(OnAnxietyChange), exit.Subscribe(Cancel), unload.Subscribe(Cancel));
+    private void Subscribe(AnxietyChange anxiety, MapLocationExit exit, UnloadLevel unload) =>
+        Keep(anxiety.Subscribe(OnAnxietyChange), exit.Subscribe(Cancel), unload.Subscribe(Cancel));
 
     private void OnAnxietyChange(float anxiety, bool growing)
     {
@@ -63,27 +73,45 @@ public sealed class MonsterSummoner(PlaceForMonster places, EnemyFabric fabric, 
 /// <summary>Picks where the monster comes up: near its target, on sand, and away from anything built.</summary>
 public sealed class PlaceForMonster(IEnemyTargetsManager targets)
 {
-    private const float ProbeHeight = 140, ProbeLength = 150, BuildingProbe = 20, RandomRadius = 9;
+    private const float ProbeHeight = 140,
+        ProbeLength = 150,
+        BuildingProbe = 20,
+        RandomRadius = 9;
 
     private Vector3 TargetPosition => GetTarget()?.GetPosition() ?? default;
 
     /// <returns>The zero vector where there is no sand.</returns>
     public static Vector3 GetPositionOnSand(Vector3 point) =>
-        Collisions.RaycastAll(point + Vector3.Up * ProbeHeight, Vector3.Down, ProbeLength).Where(hit => hit.Object.Tag == "Sand").Select(hit => hit.Point).FirstOrDefault();
+        Collisions
+            .RaycastAll(point + Vector3.Up * ProbeHeight, Vector3.Down, ProbeLength)
+            .Where(hit => hit.Object.Tag == "Sand")
+            .Select(hit => hit.Point)
+            .FirstOrDefault();
 
     public static bool RestrictedArea(Vector3 point, float radius) =>
-        point == default || Collisions.OverlapCapsule(point, point + Vector3.Down * BuildingProbe, radius).Exists(found => found.SceneObject.Tag is "Build" or "Wood");
+        point == default
+        || Collisions
+            .OverlapCapsule(point, point + Vector3.Down * BuildingProbe, radius)
+            .Exists(found => found.SceneObject.Tag is "Build" or "Wood");
 
     public IEnemyTarget? GetTarget() => targets.GetMorePriority(MonsterManager.MonsterUID);
 
     public Vector3 GetTowardsTarget(out float heading)
     {
-        heading = Bearing.Between(Vector3.Forward, Vector3.Transform(Vector3.Forward, GetTarget()?.GetRotation() ?? Quaternion.Identity)) + Rng.Range(-45, 46);
+        heading =
+            Bearing.Between(
+                Vector3.Forward,
+                Vector3.Transform(Vector3.Forward, GetTarget()?.GetRotation() ?? Quaternion.Identity)
+            ) + Rng.Range(-45, 46);
         return TargetPosition + Vector3.Transform(Vector3.Forward, Quaternion.Euler(0, heading, 0)) * Rng.Range(9, 13);
     }
 
-    public Vector3 GetBehindPlayer(Vector3 start) => TargetPosition + Vector3.Normalize(TargetPosition - start) * Rng.Range(6, 10);
+    public Vector3 GetBehindPlayer(Vector3 start) =>
+        TargetPosition + Vector3.Normalize(TargetPosition - start) * Rng.Range(6, 10);
 
     public Vector3 GetRandomFromPlayer() =>
-        TargetPosition + Vector3.Transform(Vector3.Forward, Quaternion.Euler(0, Rng.Range(0f, 360f), 0)) * RandomRadius * MathF.Sqrt(Rng.Range(0f, 1f));
+        TargetPosition
+        + Vector3.Transform(Vector3.Forward, Quaternion.Euler(0, Rng.Range(0f, 360f), 0))
+            * RandomRadius
+            * MathF.Sqrt(Rng.Range(0f, 1f));
 }

@@ -2,7 +2,14 @@ namespace Survival.Ai;
 
 public sealed partial class NewMonsterBehaviour
 {
-    private const float VelocityTurn = 5, Sideways = 90, SharpTurn = 15, Aligned = 5, RunTurnWidening = 10, Arrived = 1, LookAhead = 3, Sink = 0.1f;
+    private const float VelocityTurn = 5,
+        Sideways = 90,
+        SharpTurn = 15,
+        Aligned = 5,
+        RunTurnWidening = 10,
+        Arrived = 1,
+        LookAhead = 3,
+        Sink = 0.1f;
 
     private readonly Queue<Vector3> _lastPositions = [];
     private Vector3? _pointWalk;
@@ -10,7 +17,8 @@ public sealed partial class NewMonsterBehaviour
     private bool _needToTurn;
     private float _nextSample;
 
-    private static Vector3 Turned(Vector3 direction, float angle) => Vector3.Transform(direction, Quaternion.Euler(0, angle, 0));
+    private static Vector3 Turned(Vector3 direction, float angle) =>
+        Vector3.Transform(direction, Quaternion.Euler(0, angle, 0));
 
     private float AngleTo(Vector3 direction) => Bearing.Between(-Transform.Forward, direction);
 
@@ -29,7 +37,9 @@ public sealed partial class NewMonsterBehaviour
             return false;
         (_isNoiseUp, _timeToLeave) = (false, Time.Now + _settings.TimeBeforeLeave);
         var leg = _settings.DistanceWalk;
-        WalkAlong(Distance < leg ? ToTarget : (Vector3.Normalize(ToTarget) * (Distance - leg) - Transform.Forward) * leg);
+        WalkAlong(
+            Distance < leg ? ToTarget : (Vector3.Normalize(ToTarget) * (Distance - leg) - Transform.Forward) * leg
+        );
         StopSearch(forced: true);
         return true;
     }
@@ -65,7 +75,15 @@ public sealed partial class NewMonsterBehaviour
 
     private bool CheckMove()
     {
-        if (_isUnderGround || _isFly || Distance < _settings.MinDistanceForMove || Distance > _settings.DistanceForDig || IsPathBlocked() || IsStuck() || Time.Now < _diggingTime + 0.1f)
+        if (
+            _isUnderGround
+            || _isFly
+            || Distance < _settings.MinDistanceForMove
+            || Distance > _settings.DistanceForDig
+            || IsPathBlocked()
+            || IsStuck()
+            || Time.Now < _diggingTime + 0.1f
+        )
             return false;
         _waitTime = null;
         return true;
@@ -76,7 +94,10 @@ public sealed partial class NewMonsterBehaviour
         if (_pointWalk is not { } goal || goal == Position)
             return false;
         _directionWalk = goal - Position;
-        var probe = (Position + Vector3.Normalize(_directionWalk) * LookAhead) with { Y = Position.Y + _settings.Height };
+        var probe = (Position + Vector3.Normalize(_directionWalk) * LookAhead) with
+        {
+            Y = Position.Y + _settings.Height,
+        };
         if (!PlaceForMonster.RestrictedArea(probe, Clearance))
             return false;
         ForcedStop();
@@ -112,7 +133,12 @@ public sealed partial class NewMonsterBehaviour
             return true;
         }
         var (gait, angle) = (_isAnxietyMax ? MoveType.Run : MoveType.Walk, AngleTo(_directionWalk));
-        var steering = MathF.Abs(angle) switch { >= Sideways => 0, >= SharpTurn => MathF.CopySign(Sideways, angle), _ => angle };
+        var steering = MathF.Abs(angle) switch
+        {
+            >= Sideways => 0,
+            >= SharpTurn => MathF.CopySign(Sideways, angle),
+            _ => angle,
+        };
         animator.Go(gait, Maths.MoveTowards(animator.GetCurrentAngle(gait), steering, VelocityTurn));
         MoveDown();
         return MathF.Abs(angle) < Sideways;

@@ -3,17 +3,38 @@ using static Ostrel.Engine.Navigation.TreeNode;
 namespace Survival.Ai;
 
 /// <summary>Decides each frame whether the monster waits, strikes, chases, searches, digs or leaves.</summary>
-public sealed partial class NewMonsterBehaviour(MonsterAnimatorManager animator, IMortal mortal, MonsterAttacker attacker, CharacterBody body) : Component
+public sealed partial class NewMonsterBehaviour(
+    MonsterAnimatorManager animator,
+    IMortal mortal,
+    MonsterAttacker attacker,
+    CharacterBody body
+) : Component
 {
-    private const float FirstAppearTime = 1, AngleView = 60, RestAfterDigOut = 2, Clearance = 1, DiggingHaste = 0.5f;
+    private const float FirstAppearTime = 1,
+        AngleView = 60,
+        RestAfterDigOut = 2,
+        Clearance = 1,
+        DiggingHaste = 0.5f;
 
     private readonly MonsterSettings _settings = Tables.Get<MonsterSettings>();
     private BehaviourTree? _tree;
     private IDisposable? _listening;
     private IEnemyTarget? _target;
-    private Vector3 _targetPoint, _unDigPoint;
-    private bool _isUnderGround, _isLeaving, _isPause, _isFly, _isAnxietyMax, _isNoiseUp, _isBurrow, _chanceJumpChecked;
-    private float? _awakeAt, _timeToLeave, _waitTime, _searchTime, _diggingTime;
+    private Vector3 _targetPoint,
+        _unDigPoint;
+    private bool _isUnderGround,
+        _isLeaving,
+        _isPause,
+        _isFly,
+        _isAnxietyMax,
+        _isNoiseUp,
+        _isBurrow,
+        _chanceJumpChecked;
+    private float? _awakeAt,
+        _timeToLeave,
+        _waitTime,
+        _searchTime,
+        _diggingTime;
     private float _jumpTime = float.NegativeInfinity;
 
     private Vector3 Position => Transform.Position;
@@ -28,35 +49,56 @@ public sealed partial class NewMonsterBehaviour(MonsterAnimatorManager animator,
             Resolve<AnxietyMax>().Subscribe(isMax => (_isAnxietyMax, _isLeaving) = (isMax, _isLeaving || !isMax)),
             Resolve<NoiseHappened>().Subscribe(_ => _isNoiseUp = true),
             Resolve<FlyManager>().Listen(() => _isFly = true, () => _isFly = false),
-            Resolve<PauseSettings>().Subscribe(OnPauseSettings));
-        _tree = new(Parallel("||",
-            Condition("CheckTarget", CheckTarget),
-            Selector("Monster",
-                Condition("OnPause", () => _isPause),
-                Condition("FirstAppear", () => Time.Now < (_awakeAt ??= Time.Now + FirstAppearTime)),
-                Condition("SetTimeToLeave", SetTimeToLeave),
-                Condition("IsJumpInProgress", IsJumpInProgress),
-                Sequence("Attack", Condition("CheckAttack", CheckAttack), Condition("Attack", Attack), Do("Jump", JumpAfterAttack)),
-                Condition("IsAttackInProgress", attacker.IsAttacking),
-                Sequence("Move",
-                    Condition("CheckMonsterUnsummon", () => !_isLeaving),
-                    Selector("GetTargetPoint", Condition("GetTargetPointAnxietyMax", Chase), Condition("GetTargetPointNoiseUp", FollowNoise), Condition("Search", Search)),
-                    Condition("CheckMove", CheckMove),
-                    Condition("Move", Move)),
-                Condition("Turn", Turn),
-                Condition("WaitPlayer", WaitPlayer),
-                Condition("Digging", Dig),
-                Sequence("Ungerground",
-                    Do("Burrow", Burrow),
-                    TreeNode.Wait("Wait", _settings.TimeForMovingUnderGround),
-                    Condition("CheckPlayerIsVisible", () => _isUnderGround && !_isLeaving),
-                    Condition("GetDigOutPosition", GetDigOutPosition),
-                    Do("SpawnGeyser", () => Resolve<GeyserGenerator>().Create(_unDigPoint)),
-                    Do("MoveToPlayer", MoveToPlayer),
-                    TreeNode.Wait("Wait", _settings.TimeForSpawnGeyser),
-                    Condition("DigOut", DigOut),
-                    TreeNode.Wait("Wait", RestAfterDigOut)),
-                Condition("RemoveMonster", Leave))));
+            Resolve<PauseSettings>().Subscribe(OnPauseSettings)
+        );
+        _tree = new(
+            Parallel(
+                "||",
+                Condition("CheckTarget", CheckTarget),
+                Selector(
+                    "Monster",
+                    Condition("OnPause", () => _isPause),
+                    Condition("FirstAppear", () => Time.Now < (_awakeAt ??= Time.Now + FirstAppearTime)),
+                    Condition("SetTimeToLeave", SetTimeToLeave),
+                    Condition("IsJumpInProgress", IsJumpInProgress),
+                    Sequence(
+                        "Attack",
+                        Condition("CheckAttack", CheckAttack),
+                        Condition("Attack", Attack),
+                        Do("Jump", JumpAfterAttack)
+                    ),
+                    Condition("IsAttackInProgress", attacker.IsAttacking),
+                    Sequence(
+                        "Move",
+                        Condition("CheckMonsterUnsummon", () => !_isLeaving),
+                        Selector(
+                            "GetTargetPoint",
+                            Condition("GetTargetPointAnxietyMax", Chase),
+                            Condition("GetTargetPointNoiseUp", FollowNoise),
+                            Condition("Search", Search)
+                        ),
+                        Condition("CheckMove", CheckMove),
+                        Condition("Move", Move)
+                    ),
+                    Condition("Turn", Turn),
+                    Condition("WaitPlayer", WaitPlayer),
+                    Condition("Digging", Dig),
+                    Sequence(
+                        "Ungerground",
+                        Do("Burrow", Burrow),
+                        TreeNode.Wait("Wait", _settings.TimeForMovingUnderGround),
+                        Condition("CheckPlayerIsVisible", () => _isUnderGround && !_isLeaving),
+                        Condition("GetDigOutPosition", GetDigOutPosition),
+                        Do("SpawnGeyser", () => Resolve<GeyserGenerator>().Create(_unDigPoint)),
+                        Do("MoveToPlayer", MoveToPlayer),
+                        TreeNode.Wait("Wait", _settings.TimeForSpawnGeyser),
+                        Condition("DigOut", DigOut),
+                        TreeNode.Wait("Wait", RestAfterDigOut)
+                    ),
+                    Condition("RemoveMonster", Leave)
+                )
+            )
+        );
     }
 
     protected override void OnUpdate()
@@ -71,11 +113,14 @@ public sealed partial class NewMonsterBehaviour(MonsterAnimatorManager animator,
     protected override void OnDestroyed() => _listening?.Dispose();
 
     private static TreeNode Do(string name, System.Action action) =>
-        Condition(name, () =>
-        {
-            action();
-            return true;
-        });
+        Condition(
+            name,
+            () =>
+            {
+                action();
+                return true;
+            }
+        );
 
     private void Show(bool shown)
     {
@@ -95,7 +140,9 @@ public sealed partial class NewMonsterBehaviour(MonsterAnimatorManager animator,
 
     private bool CheckTarget()
     {
-        _target = Resolve<IEnemyTargetsManager>().GetSomeMorePriority(MonsterManager.MonsterUID).MinBy(target => Vector3.Distance(target.GetPosition(), Position));
+        _target = Resolve<IEnemyTargetsManager>()
+            .GetSomeMorePriority(MonsterManager.MonsterUID)
+            .MinBy(target => Vector3.Distance(target.GetPosition(), Position));
         _targetPoint = _target?.GetPosition() ?? _targetPoint;
         return _target is not null;
     }
@@ -148,7 +195,12 @@ public sealed partial class NewMonsterBehaviour(MonsterAnimatorManager animator,
 
     private void Jump(float angle)
     {
-        if (PlaceForMonster.RestrictedArea(Position + Turned(-Transform.Forward, angle) * _settings.JumpRange, Clearance))
+        if (
+            PlaceForMonster.RestrictedArea(
+                Position + Turned(-Transform.Forward, angle) * _settings.JumpRange,
+                Clearance
+            )
+        )
             return;
         animator.Jump(angle);
         _jumpTime = Time.Now;
@@ -193,7 +245,8 @@ public sealed partial class NewMonsterBehaviour(MonsterAnimatorManager animator,
 
     private bool GetDigOutPosition()
     {
-        bool Accepts(Vector3 point) => !PlaceForMonster.RestrictedArea(_unDigPoint = PlaceForMonster.GetPositionOnSand(point), Clearance);
+        bool Accepts(Vector3 point) =>
+            !PlaceForMonster.RestrictedArea(_unDigPoint = PlaceForMonster.GetPositionOnSand(point), Clearance);
 
         var places = Resolve<PlaceForMonster>();
         return Accepts(places.GetBehindPlayer(Position)) || Accepts(places.GetRandomFromPlayer());

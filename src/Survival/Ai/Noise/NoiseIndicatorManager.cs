@@ -1,9 +1,13 @@
 namespace Survival.Ai;
 
 /// <summary>Shows noise and anxiety away from the base, once the story has woken the monster.</summary>
-public sealed class NoiseIndicatorManager(NoiseIndicatorView view, ShowHintFirstTime hint) : AbstractPanelManager(view), IHud
+public sealed class NoiseIndicatorManager(NoiseIndicatorView view, ShowHintFirstTime hint)
+    : AbstractPanelManager(view),
+        IHud
 {
-    private const float BlinkFrom = 0.75f, HintFrom = 0.1f, HintUntil = 0.3f;
+    private const float BlinkFrom = 0.75f,
+        HintFrom = 0.1f,
+        HintUntil = 0.3f;
 
     public override string Uid => "NoiseIndicator";
 
@@ -12,7 +16,10 @@ public sealed class NoiseIndicatorManager(NoiseIndicatorView view, ShowHintFirst
     /// <summary>Both levels are shares of their maximum.</summary>
     public void Show(float noise, float anxiety, bool isRising, bool isPlayerOutRaft)
     {
-        view.Visible = (isPlayerOutRaft || noise > 0 || anxiety > 0) && !MapLocationManager.IsBaseNow && !MonsterSummoner.IsSummonBlocked;
+        view.Visible =
+            (isPlayerOutRaft || noise > 0 || anxiety > 0)
+            && !MapLocationManager.IsBaseNow
+            && !MonsterSummoner.IsSummonBlocked;
         view.Show(noise, anxiety, isRising, blinks: anxiety is >= BlinkFrom and < 1);
         if (view.Visible && anxiety is > HintFrom and < HintUntil)
             hint.Show(view.Hint);
@@ -36,13 +43,23 @@ public sealed class ShowHintFirstTime(IDataService data)
 /// <summary>The noise bar, and under it the anxiety bar with the monster's sign.</summary>
 public sealed class NoiseIndicatorView : AbstractPanel
 {
-    private readonly ProgressBar _noise = new ProgressBar(Theme.Gold).Named("NoiseBar"), _anxiety = new ProgressBar(Theme.Health).Named("AnxietyBar");
-    private readonly Image _monster = new(Icons.Skull, Sizes.IconSmall), _arrow = new Image(Icons.ArrowUp, Sizes.IconSmall).Floating(Anchor.Right);
+    private readonly ProgressBar _noise = new ProgressBar(Theme.Gold).Named("NoiseBar"),
+        _anxiety = new ProgressBar(Theme.Health).Named("AnxietyBar");
+    private readonly Image _monster = new(Icons.Skull, Sizes.IconSmall),
+        _arrow = new Image(Icons.ArrowUp, Sizes.IconSmall).Floating(Anchor.Right);
     private readonly Throb _blink = new(depth: 0.3f, period: 0.5f);
 
     public NoiseIndicatorView() =>
-        Add(Parts.HudPlate(new Row { new Image(Icons.Sound, Sizes.IconSmall), _noise.Grow() }, new Row { _monster.With(_blink), _anxiety.Grow().With(_arrow) })
-            .Wide(Sizes.HudPanel).With(Hint).Docked(HudRegion.TopLeft, 23));
+        Add(
+            Parts
+                .HudPlate(
+                    new Row { new Image(Icons.Sound, Sizes.IconSmall), _noise.Grow() },
+                    new Row { _monster.With(_blink), _anxiety.Grow().With(_arrow) }
+                )
+                .Wide(Sizes.HudPanel)
+                .With(Hint)
+                .Docked(HudRegion.TopLeft, 23)
+        );
 
     public HintStatusComponent Hint { get; } = new("Noise");
 

@@ -1,9 +1,16 @@
 namespace Survival.Ai;
 
 /// <summary>Turns what the player does off the raft into noise, and lasting noise into the anxiety that wakes the monster.</summary>
-public sealed class NoiseManager(NoiseSettings settings, AnxietyMax anxietyMax, AnxietyChange anxietyChange, NoiseIndicatorManager indicator) : Subscriber, ITickable
+public sealed class NoiseManager(
+    NoiseSettings settings,
+    AnxietyMax anxietyMax,
+    AnxietyChange anxietyChange,
+    NoiseIndicatorManager indicator
+) : Subscriber, ITickable
 {
-    private float _nextNoise, _timeLastNoise, _noiseBeforeDecrease;
+    private float _nextNoise,
+        _timeLastNoise,
+        _noiseBeforeDecrease;
     private bool _isPlayerOutRaft;
 
     public float Noise { get; private set; }
@@ -28,8 +35,12 @@ public sealed class NoiseManager(NoiseSettings settings, AnxietyMax anxietyMax, 
 
     [Inject]
     private void Subscribe(NoiseHappened happened, PlayerOutRaft outRaft, AnxietyDrop drop) =>
-        Keep(happened.Subscribe(OnHappened), outRaft.Subscribe(isOut => _isPlayerOutRaft = isOut), drop.Subscribe(OnAnxietyDrop),
-            anxietyMax.Subscribe(isMax => Anxiety = isMax ? settings.MaxAnxiety : Anxiety));
+        Keep(
+            happened.Subscribe(OnHappened),
+            outRaft.Subscribe(isOut => _isPlayerOutRaft = isOut),
+            drop.Subscribe(OnAnxietyDrop),
+            anxietyMax.Subscribe(isMax => Anxiety = isMax ? settings.MaxAnxiety : Anxiety)
+        );
 
     private void OnHappened(NoiseType type)
     {
@@ -38,7 +49,9 @@ public sealed class NoiseManager(NoiseSettings settings, AnxietyMax anxietyMax, 
         var row = settings.NoiseUp.Find(known => known.Type == type);
         if (row is null)
             Log.Error($"Задайте значение шума в таблице Noise для {type}");
-        var skills = SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.LessNoise) - (1 - PerksManager.GetCurrentCoef(PerkNames.Neatness));
+        var skills =
+            SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.LessNoise)
+            - (1 - PerksManager.GetCurrentCoef(PerkNames.Neatness));
         var isMuffled = StealthManager.IsStealth && type is not (NoiseType.ShootPistol or NoiseType.ShootRifle);
         var amount = (row?.Up ?? 0) * skills * settings.GlobalFactor * (IsInHouse ? 0.5f : 1) * (isMuffled ? 0.5f : 1);
         (_nextNoise, _timeLastNoise) = (MathF.Min(settings.MaxNoise, _nextNoise + amount), Time.Now);
@@ -56,10 +69,16 @@ public sealed class NoiseManager(NoiseSettings settings, AnxietyMax anxietyMax, 
         if (falling < 0)
             _noiseBeforeDecrease = Noise;
         else
-            _nextNoise = MathF.Max(IsInTheOpen ? Anxiety : 0, _noiseBeforeDecrease - falling * settings.DecreaseNoisePerSecond);
+            _nextNoise = MathF.Max(
+                IsInTheOpen ? Anxiety : 0,
+                _noiseBeforeDecrease - falling * settings.DecreaseNoisePerSecond
+            );
         if (_nextNoise == Noise)
             return;
-        Noise = MathF.Min(settings.MaxNoise, Maths.MoveTowards(Noise, _nextNoise, settings.SpeedLineUpdate * Time.Delta));
+        Noise = MathF.Min(
+            settings.MaxNoise,
+            Maths.MoveTowards(Noise, _nextNoise, settings.SpeedLineUpdate * Time.Delta)
+        );
         _nextNoise = MathF.Max(_nextNoise, _isPlayerOutRaft ? Anxiety : 0);
     }
 

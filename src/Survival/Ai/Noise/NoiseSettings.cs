@@ -1,7 +1,18 @@
 namespace Survival.Ai;
 
 /// <summary>The things that make noise.</summary>
-public enum NoiseType { Move, Jump, HitAxeTree, HitAxeCactus, HitPickaxe, OpenDrop, ShootPistol, ShootRifle, Bait }
+public enum NoiseType
+{
+    Move,
+    Jump,
+    HitAxeTree,
+    HitAxeCactus,
+    HitPickaxe,
+    OpenDrop,
+    ShootPistol,
+    ShootRifle,
+    Bait,
+}
 
 /// <summary>The noise that one action adds.</summary>
 public sealed class NoiseUpValue

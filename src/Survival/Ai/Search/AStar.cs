@@ -16,18 +16,32 @@ public static class AStar
     public const sbyte Blocked = -1;
 
     public static List<Vector2Int>? FindPath(sbyte[,] field, Vector2Int start, Vector2Int goal) =>
-        Search(field, start, goal, open => open.MinBy(node => node.EstimateFullPathLength), node => node.Position == goal, _ => true);
+        Search(
+            field,
+            start,
+            goal,
+            open => open.MinBy(node => node.EstimateFullPathLength),
+            node => node.Position == goal,
+            _ => true
+        );
 
     public static int GetDistanceBetweenNeighbours() => 1;
 
-    public static int GetHeuristicPathLength(Vector2Int from, Vector2Int to) => (int)MathF.Round(new Vector2(from.X - to.X, from.Y - to.Y).Length());
+    public static int GetHeuristicPathLength(Vector2Int from, Vector2Int to) =>
+        (int)MathF.Round(new Vector2(from.X - to.X, from.Y - to.Y).Length());
 
     public static IEnumerable<Node> GetNeighbours(Node node, Vector2Int goal, sbyte[,] field)
     {
         var (x, y) = (node.Position.X, node.Position.Y);
         Vector2Int[] cells = [new(x + 1, y), new(x - 1, y), new(x, y + 1), new(x, y - 1)];
         return cells
-            .Where(c => c.X >= 0 && c.Y >= 0 && c.X < field.GetLength(0) && c.Y < field.GetLength(1) && field[c.X, c.Y] != Blocked)
+            .Where(c =>
+                c.X >= 0
+                && c.Y >= 0
+                && c.X < field.GetLength(0)
+                && c.Y < field.GetLength(1)
+                && field[c.X, c.Y] != Blocked
+            )
             .Select(c => new Node(c)
             {
                 CameFrom = node,
@@ -45,7 +59,14 @@ public static class AStar
         return path;
     }
 
-    internal static List<Vector2Int>? Search(sbyte[,] field, Vector2Int start, Vector2Int goal, Func<List<Node>, Node?> next, Predicate<Node> isGoal, Predicate<Node> canCross)
+    internal static List<Vector2Int>? Search(
+        sbyte[,] field,
+        Vector2Int start,
+        Vector2Int goal,
+        Func<List<Node>, Node?> next,
+        Predicate<Node> isGoal,
+        Predicate<Node> canCross
+    )
     {
         List<Node> open = [new(start) { HeuristicEstimatePathLength = GetHeuristicPathLength(start, goal) }];
         var closed = new HashSet<Vector2Int>();
@@ -75,6 +96,13 @@ public static class Deikstra
     public static List<Vector2Int>? FindClosest(sbyte[,] field, Vector2Int start, int goal)
     {
         sbyte Value(Node node) => field[node.Position.X, node.Position.Y];
-        return AStar.Search(field, start, default, open => open.FirstOrDefault(), node => Value(node) == goal, node => Value(node) == 0);
+        return AStar.Search(
+            field,
+            start,
+            default,
+            open => open.FirstOrDefault(),
+            node => Value(node) == goal,
+            node => Value(node) == 0
+        );
     }
 }

@@ -17,7 +17,16 @@ public class MapBase(Vector2Int shift, Vector2Int size)
 
     public Vector2Int ToMap(Vector2Int real) => real - Shift;
 
-    public static string GetNode(int value) => value switch { 0 => "_", PathMark => "-", EndMark => "+", StartMark => "A", AStar.Blocked => "x", _ => $"{value}" };
+    public static string GetNode(int value) =>
+        value switch
+        {
+            0 => "_",
+            PathMark => "-",
+            EndMark => "+",
+            StartMark => "A",
+            AStar.Blocked => "x",
+            _ => $"{value}",
+        };
 
     public static string NodeText(int value) => GetNode(value) + " ";
 
@@ -28,7 +37,9 @@ public class MapBase(Vector2Int shift, Vector2Int size)
         var rows = new StringBuilder();
         var columns = Enumerable.Range(0, Size.X);
         for (var y = Size.Y - 1; y >= 0; y--)
-            rows.Append($"{Math.Abs(y + Shift.Y)} ").AppendJoin("", columns.Select(x => NodeToString(new(x, y)))).Append('\n');
+            rows.Append($"{Math.Abs(y + Shift.Y)} ")
+                .AppendJoin("", columns.Select(x => NodeToString(new(x, y))))
+                .Append('\n');
         rows.Append("_ ").AppendJoin("", columns.Select(x => $"{Math.Abs(x + Shift.X)} "));
         return $"shift {Shift} \n{rows}";
     }
@@ -56,6 +67,10 @@ public sealed class Map(Vector2Int shift, Vector2Int size) : MapBase(shift, size
         var onPath = Path?.Contains(cell) == true;
         if (onPath && End == ToReal(cell))
             return GetNode(Nodes[cell.X, cell.Y]) + "+";
-        return NodeText(Start == ToReal(cell) ? StartMark : onPath ? PathMark : Nodes[cell.X, cell.Y]);
+        return NodeText(
+            Start == ToReal(cell) ? StartMark
+            : onPath ? PathMark
+            : Nodes[cell.X, cell.Y]
+        );
     }
 }

@@ -22,7 +22,8 @@ public static class MapHelper
         return ResizeMap(map, new(-1, -1), One);
     }
 
-    public static Map GetEmptyMap(List<ConstructionInstance> parts) => GetMapParameters(parts) is var (shift, size) ? new(shift, size) : new(default, default);
+    public static Map GetEmptyMap(List<ConstructionInstance> parts) =>
+        GetMapParameters(parts) is var (shift, size) ? new(shift, size) : new(default, default);
 
     public static (Vector2Int Shift, Vector2Int Size)? GetMapParameters(List<ConstructionInstance> parts)
     {
@@ -40,7 +41,8 @@ public static class MapHelper
         return resized;
     }
 
-    public static Map ResizeMapToPoint(Map map, Vector2Int real) => ResizeMap(map, Min(map.ToMap(real), default), Max(map.ToMap(real) - map.Size + One, default));
+    public static Map ResizeMapToPoint(Map map, Vector2Int real) =>
+        ResizeMap(map, Min(map.ToMap(real), default), Max(map.ToMap(real) - map.Size + One, default));
 
     public static Vector2Int? ItInMap(Map map, Vector2Int real) =>
         map.ToMap(real) is { X: >= 0, Y: >= 0 } cell && cell.X < map.Size.X && cell.Y < map.Size.Y ? cell : null;
@@ -57,9 +59,11 @@ public static class MapHelper
 
     public static Vector2Int ToVector2Int(Vector3 position) => new((int)position.X, (int)position.Z);
 
-    public static Vector2Int GetAnyClosest(Map map, Vector2Int real) => Min(Max(real, map.Shift), map.Shift + map.Size - One);
+    public static Vector2Int GetAnyClosest(Map map, Vector2Int real) =>
+        Min(Max(real, map.Shift), map.Shift + map.Size - One);
 
-    private static IEnumerable<ConstructionInstance> OnGround(List<ConstructionInstance> parts) => parts.Where(part => part is { IsDestroyed: false, Section.Position.Y: <= 0 });
+    private static IEnumerable<ConstructionInstance> OnGround(List<ConstructionInstance> parts) =>
+        parts.Where(part => part is { IsDestroyed: false, Section.Position.Y: <= 0 });
 
     private static Vector2Int Min(Vector2Int a, Vector2Int b) => new(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
 

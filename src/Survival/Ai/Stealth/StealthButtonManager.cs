@@ -1,7 +1,9 @@
 namespace Survival.Ai;
 
 /// <summary>The HUD's switch for sneaking; it is put away while the player builds.</summary>
-public sealed class StealthButtonManager(StealthButtonView view, StealthManager stealth, IFallInsuranceSystem insurance) : Subscriber, IHud
+public sealed class StealthButtonManager(StealthButtonView view, StealthManager stealth, IFallInsuranceSystem insurance)
+    : Subscriber,
+        IHud
 {
     public string Uid => "StealthButton";
 
@@ -21,8 +23,12 @@ public sealed class StealthButtonManager(StealthButtonView view, StealthManager 
 
     [Inject]
     private void Subscribe(ReplaceSignals replace, StealthEnable changed) =>
-        Keep(replace.InitReplace.Subscribe(() => view.Visible = false), replace.CraftBuilding.Subscribe(() => view.Visible = false),
-            replace.ResetReplace.Subscribe(() => view.Visible = true), changed.Subscribe(isStealth => view.Button.IsSelected = isStealth));
+        Keep(
+            replace.InitReplace.Subscribe(() => view.Visible = false),
+            replace.CraftBuilding.Subscribe(() => view.Visible = false),
+            replace.ResetReplace.Subscribe(() => view.Visible = true),
+            changed.Subscribe(isStealth => view.Button.IsSelected = isStealth)
+        );
 
     private void OnClick()
     {
@@ -36,5 +42,6 @@ public sealed class StealthButtonView : AbstractPanel
 {
     public StealthButtonView() => Add(Button.Docked(HudRegion.BottomLeft, 20));
 
-    public UISimpleButton Button { get; } = Buttons.Hud(Icons.Stealth, Key.Control).Named("Stealth").WithTooltip("Hud.Stealth");
+    public UISimpleButton Button { get; } =
+        Buttons.Hud(Icons.Stealth, Key.Control).Named("Stealth").WithTooltip("Hud.Stealth");
 }

@@ -24,14 +24,24 @@ public sealed class EnemyModel
 
     public float Extra(StandardAddKeysForIndependent key) => AdditionalEnemyData.GetAddFloatValue(key.ToString());
 
-    public float? ExtraIfAny(StandardAddKeysForIndependent key) => AdditionalEnemyData.HasKey(key.ToString()) ? Extra(key) : null;
+    public float? ExtraIfAny(StandardAddKeysForIndependent key) =>
+        AdditionalEnemyData.HasKey(key.ToString()) ? Extra(key) : null;
 }
 
 /// <summary>The names of the extra numbers that a creature's row may carry.</summary>
 public enum StandardAddKeysForIndependent
 {
-    AttackAnimationDelay, DetectZone, WaitTime, PointTime, PercentHpPlayerSlowdown, AttackSlowdown, MoveSlowdown, TypeBanAttack,
-    PercentHpPlayerDelay, DistanceToRaft, DelayAttack,
+    AttackAnimationDelay,
+    DetectZone,
+    WaitTime,
+    PointTime,
+    PercentHpPlayerSlowdown,
+    AttackSlowdown,
+    MoveSlowdown,
+    TypeBanAttack,
+    PercentHpPlayerDelay,
+    DistanceToRaft,
+    DelayAttack,
 }
 
 /// <summary>Numbers that only some creatures need, as pairs of texts.</summary>
@@ -52,7 +62,10 @@ public sealed class AdditionalEnemyData
     public float GetAddFloatValue(string key)
     {
         var text = GetAddStringValue(key);
-        if (!float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value) && !string.IsNullOrEmpty(text))
+        if (
+            !float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value)
+            && !string.IsNullOrEmpty(text)
+        )
             Log.Error($"Значение ключа {key} не FLOAT!");
         return value;
     }

@@ -1,7 +1,20 @@
 namespace Survival.Ai;
 
 /// <summary>The kinds of creature manager that the managers table may name.</summary>
-public enum TypeManager { Crab, Spider, ZombieTutorial, ZombieSwimmer, ZombieSwimmerOnRaft, ZombieCommando, ZombieCommandoOnRaft, ZombieSoldier, ZombieWalking, Shark, Monster }
+public enum TypeManager
+{
+    Crab,
+    Spider,
+    ZombieTutorial,
+    ZombieSwimmer,
+    ZombieSwimmerOnRaft,
+    ZombieCommando,
+    ZombieCommandoOnRaft,
+    ZombieSoldier,
+    ZombieWalking,
+    Shark,
+    Monster,
+}
 
 /// <summary>The level variants of one creature.</summary>
 public sealed class EnemyBlock

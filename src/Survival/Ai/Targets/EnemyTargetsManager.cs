@@ -15,11 +15,13 @@ public interface IEnemyTargetsManager
 /// <summary>The registry of every live target.</summary>
 public sealed class EnemyTargetsManager : Subscriber, IEnemyTargetsManager
 {
-    private readonly List<IEnemyTarget> _targets = [], _someMorePriority = [];
+    private readonly List<IEnemyTarget> _targets = [],
+        _someMorePriority = [];
 
     public EnemyTargetsManager(EnemyTargetCreate created) => Keep(created.Subscribe(Add));
 
-    public IEnemyTarget? GetMorePriority(string enemyUid) => _targets.Find(target => target.OnlyForSpecialEnemies is [] || target.OnlyForSpecialEnemies.Contains(enemyUid));
+    public IEnemyTarget? GetMorePriority(string enemyUid) =>
+        _targets.Find(target => target.OnlyForSpecialEnemies is [] || target.OnlyForSpecialEnemies.Contains(enemyUid));
 
     public List<IEnemyTarget> GetSomeMorePriority(string enemyUid)
     {

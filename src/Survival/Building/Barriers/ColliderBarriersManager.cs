@@ -25,11 +25,13 @@ public sealed class ColliderBarriersManager : IColliderBarriers, IDisposable
     public void BuildColliders(List<NewBuildFullValue> parts)
     {
         parts.ForEach(part => Fence(part.Value, part.Object));
-        _builds ??= _buildNow.Subscribe((part, built) =>
-        {
-            Fence(part, built);
-            _barriers.ForEach(barrier => barrier.CheckFoundation());
-        });
+        _builds ??= _buildNow.Subscribe(
+            (part, built) =>
+            {
+                Fence(part, built);
+                _barriers.ForEach(barrier => barrier.CheckFoundation());
+            }
+        );
     }
 
     public void Dispose()
@@ -40,8 +42,14 @@ public sealed class ColliderBarriersManager : IColliderBarriers, IDisposable
 
     private void Fence(NewBuildValue part, SceneObject? built)
     {
-        if (!_isTutorialDone && part.Uid == FencedPart && built is not null && built.GetInChildren<ModernColliderBarrier>(includeInactive: true) is null
-            && _source.GetConstructionPrefab(BarrierUid)?.Instantiate(built.Transform).Get<ModernColliderBarrier>() is { } barrier)
+        if (
+            !_isTutorialDone
+            && part.Uid == FencedPart
+            && built is not null
+            && built.GetInChildren<ModernColliderBarrier>(includeInactive: true) is null
+            && _source.GetConstructionPrefab(BarrierUid)?.Instantiate(built.Transform).Get<ModernColliderBarrier>()
+                is { } barrier
+        )
             _barriers.Add(barrier);
     }
 
@@ -58,12 +66,22 @@ public sealed class ColliderBarriersManager : IColliderBarriers, IDisposable
 /// <summary>Four unseen walls around a floor; those that stand over another floor are switched off.</summary>
 public sealed class ModernColliderBarrier : Component
 {
-    private const float ProbeLift = 2, ProbeLength = 5;
+    private const float ProbeLift = 2,
+        ProbeLength = 5;
 
     public void CheckFoundation()
     {
         foreach (var wall in SceneObject.GetAllInChildren<Collider>())
-            if (Collisions.Raycast(wall.Transform.Position + Vector3.Up * ProbeLift, Vector3.Down, out _, ProbeLength, LayerMask.Of("Foundation"), triggers: false))
+            if (
+                Collisions.Raycast(
+                    wall.Transform.Position + Vector3.Up * ProbeLift,
+                    Vector3.Down,
+                    out _,
+                    ProbeLength,
+                    LayerMask.Of("Foundation"),
+                    triggers: false
+                )
+            )
                 wall.Enabled = false;
     }
 

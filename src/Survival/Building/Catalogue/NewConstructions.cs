@@ -37,7 +37,15 @@ public sealed class NewConstructions : DownloadableScriptableObject
         return null;
     }
 
-    public NewConstructionsValue? Clone(string uid) => Get(uid) is { } row ? new() { Uid = row.Uid, Type = row.Type, Size = row.Size } : null;
+    public NewConstructionsValue? Clone(string uid) =>
+        Get(uid) is { } row
+            ? new()
+            {
+                Uid = row.Uid,
+                Type = row.Type,
+                Size = row.Size,
+            }
+            : null;
 
     public override void Clear() => List.Clear();
 }

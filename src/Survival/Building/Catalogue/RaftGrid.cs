@@ -33,5 +33,10 @@ public static class RaftGrid
 
     /// <summary>The corners of a floor where pillars stand.</summary>
     public static Vector3[] Corners(Vector3 floor, float shift) =>
-        [floor + new Vector3(shift, 0, shift), floor + new Vector3(-shift, 0, -shift), floor + new Vector3(-shift, 0, shift), floor + new Vector3(shift, 0, -shift)];
+        [
+            floor + new Vector3(shift, 0, shift),
+            floor + new Vector3(-shift, 0, -shift),
+            floor + new Vector3(-shift, 0, shift),
+            floor + new Vector3(shift, 0, -shift),
+        ];
 }

@@ -5,9 +5,11 @@ public sealed class BuilderPreview(Material right, Material wrong, PreviewFactor
 {
     private SceneObject? _mesh;
 
-    public void Right(Construction construction, Vector3 position, Quaternion rotation) => Show(right, factory.Get(construction), position, rotation);
+    public void Right(Construction construction, Vector3 position, Quaternion rotation) =>
+        Show(right, factory.Get(construction), position, rotation);
 
-    public void Wrong(Construction construction, Vector3 position, Quaternion rotation) => Show(wrong, factory.Get(construction), position, rotation);
+    public void Wrong(Construction construction, Vector3 position, Quaternion rotation) =>
+        Show(wrong, factory.Get(construction), position, rotation);
 
     public void Hide() => SceneObject.SetActive(false);
 
@@ -46,7 +48,10 @@ public sealed class PreviewFactory(IConstructionSource source)
 
     public SceneObject? Get(Construction construction)
     {
-        if (_copies.TryGetValue(construction.Uid, out var copy) || (copy = source.GetConstructionPrefab(construction.Uid)?.Build()) is null)
+        if (
+            _copies.TryGetValue(construction.Uid, out var copy)
+            || (copy = source.GetConstructionPrefab(construction.Uid)?.Build()) is null
+        )
             return copy;
         copy.Add(new BuilderPreviewCollider());
         foreach (var box in copy.GetAllInChildren<BoxCollider>(includeInactive: true))
@@ -67,7 +72,8 @@ public sealed class HorizontalPlane(Coordinates coordinates)
         hit = default;
         if (Crosshair.Ray is not { } ray || Maths.Approximately(ray.Direction.Y, 0))
             return false;
-        var distance = ((alt > 0 ? coordinates.Floor(position) : coordinates.Ceil(position)).Y - ray.Origin.Y) / ray.Direction.Y;
+        var distance =
+            ((alt > 0 ? coordinates.Floor(position) : coordinates.Ceil(position)).Y - ray.Origin.Y) / ray.Direction.Y;
         hit = ray.Origin + ray.Direction * distance;
         return distance > 0;
     }

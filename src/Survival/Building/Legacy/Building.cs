@@ -26,14 +26,25 @@ public sealed class Building(Coordinates coordinates)
     public bool IsEmpty(Vector3 position, Air? orientation = null)
     {
         var at = coordinates.ToGrid(position);
-        return at.Z >= 0 && !Level(at.Z).Exists(section => section.X == at.X && section.Y == at.Y && section.Orientation == (orientation ?? section.Orientation));
+        return at.Z >= 0
+            && !Level(at.Z)
+                .Exists(section =>
+                    section.X == at.X
+                    && section.Y == at.Y
+                    && section.Orientation == (orientation ?? section.Orientation)
+                );
     }
 
-    public bool IsEmpty(SectionChild child, out Section? section) => (section = Level(child.Z).Find(child.CompareTo)) is null;
+    public bool IsEmpty(SectionChild child, out Section? section) =>
+        (section = Level(child.Z).Find(child.CompareTo)) is null;
 
     public bool IsGroundConnected(Location location, Air orientation) =>
-        orientation == Air.Ground && Level(location.Z).Exists(section =>
-            section.Orientation == Air.Ground && (Math.Abs(section.X - location.X), Math.Abs(section.Y - location.Y)) is (2, 0) or (0, 2));
+        orientation == Air.Ground
+        && Level(location.Z)
+            .Exists(section =>
+                section.Orientation == Air.Ground
+                && (Math.Abs(section.X - location.X), Math.Abs(section.Y - location.Y)) is (2, 0) or (0, 2)
+            );
 
     public List<Section> GetSectionsByAir(Air air) => GetSections().FindAll(section => section.Orientation == air);
 
@@ -43,7 +54,9 @@ public sealed class Building(Coordinates coordinates)
 
     public void RemoveAll() => _levels = [];
 
-    public void DebugConstructions() => GetSections().ForEach(section => Log.Info($"x: {section.X} y: {section.Y} z: {section.Z} element: {section.Element}"));
+    public void DebugConstructions() =>
+        GetSections()
+            .ForEach(section => Log.Info($"x: {section.X} y: {section.Y} z: {section.Z} element: {section.Element}"));
 
     private List<Section> Level(int z) => _levels.GetValueOrDefault(z) ?? [];
 }

@@ -18,7 +18,11 @@ public sealed class ColliderBarrier(Collider block, Collider trigger) : Componen
     protected override void OnStart()
     {
         _subscription = Resolve<TutorialDone>().Subscribe(RemoveIf);
-        RemoveIf(SaveGameManager.SandboxEnabled || QuestsChecker.TutorialDone || Resolve<StatisticsManager>().Get("player.gameLaunch") > FencedLaunches);
+        RemoveIf(
+            SaveGameManager.SandboxEnabled
+                || QuestsChecker.TutorialDone
+                || Resolve<StatisticsManager>().Get("player.gameLaunch") > FencedLaunches
+        );
     }
 
     protected override void OnDestroyed() => _subscription?.Dispose();
@@ -28,7 +32,8 @@ public sealed class ColliderBarrier(Collider block, Collider trigger) : Componen
         if (Time.Now < _nextTest)
             return;
         _nextTest = Time.Now + UpdateTime;
-        var isOverFloor = Collisions.Raycast(Transform.Position, Vector3.Down, out var hit)
+        var isOverFloor =
+            Collisions.Raycast(Transform.Position, Vector3.Down, out var hit)
             && hit.Object.Layer == Layers.Get("Foundation")
             && hit.Object.Get<ConstructionInstance>()?.Element is "ThatchFoundation" or "WoodenFoundation";
         RemoveIf(isOverFloor || Resolve<StatisticsManager>().Get("craft.item.Radar") > 0);

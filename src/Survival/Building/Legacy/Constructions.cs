@@ -22,7 +22,8 @@ public sealed class Constructions
 
     public void Sort() => Array.Sort(List, (a, b) => string.CompareOrdinal(a.Uid, b.Uid));
 
-    public void Initialize(Items items) => items.Resolve(List.SelectMany(row => row.Upgrades).SelectMany(upgrade => upgrade.Ingredients));
+    public void Initialize(Items items) =>
+        items.Resolve(List.SelectMany(row => row.Upgrades).SelectMany(upgrade => upgrade.Ingredients));
 }
 
 public sealed class Construction
@@ -44,7 +45,15 @@ public sealed class Construction
 
     public int MaxLevel => Upgrades.Length;
 
-    public Section GetSection(Location location, int angle) => new() { X = location.X, Y = location.Y, Z = location.Z, Angle = angle, Orientation = Placement };
+    public Section GetSection(Location location, int angle) =>
+        new()
+        {
+            X = location.X,
+            Y = location.Y,
+            Z = location.Z,
+            Angle = angle,
+            Orientation = Placement,
+        };
 
     public sealed class Upgrade
     {

@@ -8,12 +8,23 @@ public sealed class ConverterToNewBuild(NewBuildData data, NewBuildSettings sett
     public void Convert(BuilderJson layout)
     {
         foreach (var section in layout.Sections.Where(section => section.Element != Pillar))
-            build.Build(new() { Uid = section.Element, Position = Place(section), Angle = new(0, section.Angle, 0) });
+            build.Build(
+                new()
+                {
+                    Uid = section.Element,
+                    Position = Place(section),
+                    Angle = new(0, section.Angle, 0),
+                }
+            );
 
         // One old pillar stood for the four corners of its floor.
         foreach (var section in layout.Sections.Where(section => section.Element == Pillar))
             if (data.Get(Place(section), NewConstructionTypes.Floor) is { } floor)
-                foreach (var corner in RaftGrid.Corners(floor.Position, settings.ShiftFromCenterForWall).Where(corner => !data.Check(corner, NewConstructionTypes.Pillar)))
+                foreach (
+                    var corner in RaftGrid
+                        .Corners(floor.Position, settings.ShiftFromCenterForWall)
+                        .Where(corner => !data.Check(corner, NewConstructionTypes.Pillar))
+                )
                     build.Build(new() { Uid = Pillar, Position = corner });
     }
 

@@ -9,7 +9,8 @@ public record struct Location(int X, int Y, int Z)
 
     public static Location operator *(Location a, Location b) => new(a.X * b.X, a.Y * b.Y, a.Z * b.Z);
 
-    public static Location operator /(Location a, Location b) => new(Divide(a.X, b.X), Divide(a.Y, b.Y), Divide(a.Z, b.Z));
+    public static Location operator /(Location a, Location b) =>
+        new(Divide(a.X, b.X), Divide(a.Y, b.Y), Divide(a.Z, b.Z));
 
     public static Location operator *(Location a, int by) => a * new Location(by, by, by);
 
@@ -31,12 +32,17 @@ public sealed class Coordinates
     public Coordinates(Settings settings) => _settings = s_shared.Value = settings;
 
     public static IReadOnlyList<Vector3> WallRotations { get; } = [new(0, 0, 0), new(0, 180, 0)];
-    public static IReadOnlyList<Vector3> Rotations { get; } = [new(0, 0, 0), new(0, 90, 0), new(0, 180, 0), new(0, 270, 0)];
+    public static IReadOnlyList<Vector3> Rotations { get; } =
+    [new(0, 0, 0), new(0, 90, 0), new(0, 180, 0), new(0, 270, 0)];
 
     public static Vector3 ToWorld(SectionChild child)
     {
         var grid = s_shared.Value;
-        return new Vector3((child.X - grid.Width) * grid.CellWidth, child.Z * grid.CellHeight, (child.Y - grid.Length) * grid.CellLength) / 2;
+        return new Vector3(
+                (child.X - grid.Width) * grid.CellWidth,
+                child.Z * grid.CellHeight,
+                (child.Y - grid.Length) * grid.CellLength
+            ) / 2;
     }
 
     public static bool IsWall(Location location) => int.IsOddInteger(location.X) != int.IsOddInteger(location.Y);
@@ -62,7 +68,11 @@ public sealed class Coordinates
     public Vector3 Ceil(Vector3 position) => Floor(position) - new Vector3(0, _settings.CellHeight, 0);
 
     public Quaternion Orientation(Location location) =>
-        Quaternion.Euler(0, IsWall(location) ? (int.IsOddInteger(location.X) ? 90 : 0) + 180 * GetIndex(2) : 90 * GetIndex(4), 0);
+        Quaternion.Euler(
+            0,
+            IsWall(location) ? (int.IsOddInteger(location.X) ? 90 : 0) + 180 * GetIndex(2) : 90 * GetIndex(4),
+            0
+        );
 
     public int GetIndex(int length) => _rotation % length;
 

@@ -10,7 +10,13 @@ public sealed partial class NewBuildFindPositionForFloor
     /// <summary>The first cell on the start's storey, beside a pillar or a wall, that holds no part of the row's kind.</summary>
     public Vector3? FindPositionForHighFloor(NewConstructionsValue row, Vector3 start) =>
         data.GetAllType(NewConstructionTypes.Pillar, NewConstructionTypes.Wall)
-            .SelectMany(part => GetSquares(new Vector3(part.Position.X + settings.Grid / 2, start.Y, part.Position.Z + settings.Grid / 2), 2, row))
+            .SelectMany(part =>
+                GetSquares(
+                    new Vector3(part.Position.X + settings.Grid / 2, start.Y, part.Position.Z + settings.Grid / 2),
+                    2,
+                    row
+                )
+            )
             .Where(cell => !data.Check(cell, row.Type))
             .Cast<Vector3?>()
             .FirstOrDefault();
@@ -19,7 +25,9 @@ public sealed partial class NewBuildFindPositionForFloor
     public List<Vector3> GetSquares(Vector3 centre, int n, NewConstructionsValue row)
     {
         var corner = centre - new Vector3(1, 0, 1) * row.Size.X * n / 2;
-        return _spirals.FromCenter(n).ConvertAll(cell => corner + new Vector3(cell / n * row.Size.X, 0, cell % n * row.Size.Z));
+        return _spirals
+            .FromCenter(n)
+            .ConvertAll(cell => corner + new Vector3(cell / n * row.Size.X, 0, cell % n * row.Size.Z));
     }
 
     public List<Vector3> GetCircle(Vector3 centre, int radius, NewConstructionsValue row)
@@ -27,7 +35,8 @@ public sealed partial class NewBuildFindPositionForFloor
         var count = radius * CirclePointsPerMetre;
         return
         [
-            .. Enumerable.Range(0, count)
+            .. Enumerable
+                .Range(0, count)
                 .Select(step => MathF.SinCos(MathF.Tau * step / count))
                 .Select(turn => helper.ToGrid(row, centre + new Vector3(turn.Sin, 0, turn.Cos) * radius)),
         ];

@@ -36,7 +36,15 @@ public sealed class Section() : IComparable<Section>
 
     public Section(Location location, Air orientation, string element, Vector3 position, Quaternion rotation)
         : this() =>
-        (X, Y, Z, Orientation, Element, Position, Angle) = (location.X, location.Y, location.Z, orientation, element, position, (int)rotation.EulerAngles.Y);
+        (X, Y, Z, Orientation, Element, Position, Angle) = (
+            location.X,
+            location.Y,
+            location.Z,
+            orientation,
+            element,
+            position,
+            (int)rotation.EulerAngles.Y
+        );
 
     public static SectionChild CenterChild(int x, int y, int z) => new(x, y, z, Air.Center);
 
@@ -46,7 +54,8 @@ public sealed class Section() : IComparable<Section>
 
     public void GenerateGuid() => Uid = Guid.NewGuid().ToString();
 
-    public int CompareTo(Section? other) => other is null ? 1 : (Position.X + Position.Z).CompareTo(other.Position.X + other.Position.Z);
+    public int CompareTo(Section? other) =>
+        other is null ? 1 : (Position.X + Position.Z).CompareTo(other.Position.X + other.Position.Z);
 
     public SectionChild[] Ground() => [CenterChild(X, Y, Z), .. WallsAround(Z)];
 
@@ -54,7 +63,8 @@ public sealed class Section() : IComparable<Section>
 
     public SectionChild[] Center() => [.. from x in Steps(X, 1) from y in Steps(Y, 1) select GroundChild(x, y, Z + 2)];
 
-    public SectionChild[] SupportGround() => [.. from y in Steps(Y, 2) from x in Steps(X, 2) select CenterChild(x, y, Z - 2), .. WallsAround(Z - 2)];
+    public SectionChild[] SupportGround() =>
+        [.. from y in Steps(Y, 2) from x in Steps(X, 2) select CenterChild(x, y, Z - 2), .. WallsAround(Z - 2)];
 
     public SectionChild[] SupportAir()
     {
@@ -66,12 +76,16 @@ public sealed class Section() : IComparable<Section>
 
     public SectionChild[] SupportBarrle() => [GroundChild(X, Y, Z)];
 
-    private static IEnumerable<int> Steps(int middle, int cells) => Enumerable.Range(-cells, 2 * cells + 1).Select(cell => middle + 2 * cell);
+    private static IEnumerable<int> Steps(int middle, int cells) =>
+        Enumerable.Range(-cells, 2 * cells + 1).Select(cell => middle + 2 * cell);
 
-    private SectionChild[] WallsAround(int z) => [WallChild(X + 1, Y, z), WallChild(X - 1, Y, z), WallChild(X, Y + 1, z), WallChild(X, Y - 1, z)];
+    private SectionChild[] WallsAround(int z) =>
+        [WallChild(X + 1, Y, z), WallChild(X - 1, Y, z), WallChild(X, Y + 1, z), WallChild(X, Y - 1, z)];
 
     private SectionChild[] BothSides(int z) =>
-        Angle is 0 or 180 ? [GroundChild(X + 1, Y, z), GroundChild(X - 1, Y, z)] : [GroundChild(X, Y + 1, z), GroundChild(X, Y - 1, z)];
+        Angle is 0 or 180
+            ? [GroundChild(X + 1, Y, z), GroundChild(X - 1, Y, z)]
+            : [GroundChild(X, Y + 1, z), GroundChild(X, Y - 1, z)];
 }
 
 /// <summary>A place next to a section.</summary>
@@ -79,7 +93,8 @@ public readonly record struct SectionChild(int X, int Y, int Z, Air Orientation)
 {
     public Vector3 Position => Coordinates.ToWorld(this);
 
-    public bool CompareTo(Section section) => (X, Y, Z, Orientation) == (section.X, section.Y, section.Z, section.Orientation);
+    public bool CompareTo(Section section) =>
+        (X, Y, Z, Orientation) == (section.X, section.Y, section.Z, section.Orientation);
 }
 
 /// <summary>A raft of the older model.</summary>

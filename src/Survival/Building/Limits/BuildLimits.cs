@@ -13,7 +13,8 @@ public sealed class MaxXZLimit(NewBuildSettings settings) : IBuildLimit
 
     private bool Within(float coordinate, int cells)
     {
-        float distance = MathF.Abs(coordinate - AreaCenter), half = settings.Grid * cells / 2;
+        float distance = MathF.Abs(coordinate - AreaCenter),
+            half = settings.Grid * cells / 2;
         return coordinate >= 0 ? distance <= half : distance < half;
     }
 }
@@ -25,12 +26,14 @@ public sealed class LaddersLimit : IBuildLimit
 
     public string AlertIfNotOk => "Ladder.Limit";
 
-    public bool IsOk(Vector3 position, NewConstructionsValue construction) => construction.Type switch
-    {
-        NewConstructionTypes.Wall => position.Y < -Deck || !construction.Uid.Contains("ladder", StringComparison.OrdinalIgnoreCase),
-        NewConstructionTypes.Ladder => position.Y <= Deck,
-        _ => true,
-    };
+    public bool IsOk(Vector3 position, NewConstructionsValue construction) =>
+        construction.Type switch
+        {
+            NewConstructionTypes.Wall => position.Y < -Deck
+                || !construction.Uid.Contains("ladder", StringComparison.OrdinalIgnoreCase),
+            NewConstructionTypes.Ladder => position.Y <= Deck,
+            _ => true,
+        };
 }
 
 /// <summary>Nothing hangs below the lowest storey.</summary>
@@ -39,7 +42,9 @@ public sealed class MaxFloorsLimit(NewBuildSettings settings) : IBuildLimit
     public string AlertIfNotOk => "Max.Floors";
 
     public bool IsOk(Vector3 position, NewConstructionsValue construction) =>
-        construction.Type == NewConstructionTypes.Ladder ? position.Y > settings.Height * settings.MaxFloor : position.Y >= settings.Height * settings.MaxFloor;
+        construction.Type == NewConstructionTypes.Ladder
+            ? position.Y > settings.Height * settings.MaxFloor
+            : position.Y >= settings.Height * settings.MaxFloor;
 }
 
 /// <summary>Nothing is built into the sand.</summary>
@@ -51,5 +56,6 @@ public sealed class SandLimit : IBuildLimit, IBuildLimitWithTrigger
 
     public void SetTrigger(PreviewTrigger trigger) => _trigger = trigger;
 
-    public bool IsOk(Vector3 position, NewConstructionsValue construction) => _trigger is not { IsCollide: true, CollideTag: "Sand" };
+    public bool IsOk(Vector3 position, NewConstructionsValue construction) =>
+        _trigger is not { IsCollide: true, CollideTag: "Sand" };
 }

@@ -13,7 +13,11 @@ public interface IBuildLimitWithTrigger
 }
 
 /// <summary>Tries the limits in order and remembers which one refused the last place.</summary>
-public sealed class LimitsManager(List<IBuildLimit> limits, List<IBuildLimitWithTrigger> withTrigger, AlertsShow alertsShow)
+public sealed class LimitsManager(
+    List<IBuildLimit> limits,
+    List<IBuildLimitWithTrigger> withTrigger,
+    AlertsShow alertsShow
+)
 {
     private IBuildLimit? _lastLimit;
 

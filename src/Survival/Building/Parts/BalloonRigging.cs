@@ -3,7 +3,8 @@ namespace Survival.Building;
 /// <summary>Ties the balloon down to the corners of the deck around the burner, and ties it anew as the deck changes. Looks only.</summary>
 public sealed class BalloonRigging : Component
 {
-    private const float Reach = 5, CornerOffset = 0.9f;
+    private const float Reach = 5,
+        CornerOffset = 0.9f;
 
     private static readonly IReadOnlyList<Vector3> Diagonals = RaftGrid.Corners(Vector3.Zero, CornerOffset);
 
@@ -23,10 +24,21 @@ public sealed class BalloonRigging : Component
         _tiedFor = now;
 
         var burner = Transform.LocalPosition;
-        var floors = Resolve<NewBuildData>().GetAllType(NewConstructionTypes.Floor, NewConstructionTypes.SupportFloor)
-            .Select(floor => floor.Position - burner).Where(offset => MathF.Abs(offset.Y) < 1 && offset.Length() < Reach).ToList();
+        var floors = Resolve<NewBuildData>()
+            .GetAllType(NewConstructionTypes.Floor, NewConstructionTypes.SupportFloor)
+            .Select(floor => floor.Position - burner)
+            .Where(offset => MathF.Abs(offset.Y) < 1 && offset.Length() < Reach)
+            .ToList();
         var toBurner = Quaternion.Conjugate(Transform.LocalRotation);
-        Vector3[] anchors = floors.Count == 0 ? [] : [.. Diagonals.Select(corner => Vector3.Transform(floors.MaxBy(offset => Vector3.Dot(offset, corner)) + corner, toBurner))];
+        Vector3[] anchors =
+            floors.Count == 0
+                ? []
+                :
+                [
+                    .. Diagonals.Select(corner =>
+                        Vector3.Transform(floors.MaxBy(offset => Vector3.Dot(offset, corner)) + corner, toBurner)
+                    ),
+                ];
         _ropes.Mesh = BalloonRopes.To(anchors);
     }
 }

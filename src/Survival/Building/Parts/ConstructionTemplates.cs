@@ -17,12 +17,24 @@ internal static class ConstructionTemplates
         var part = new SceneObject(row.Uid) { model, new SkinBaseColor() }.On("Foundation", "Build");
         switch (row.Type)
         {
-            case Floor or InWater: Deck(part, row.Size); break;
-            case FloorHalf: HalfDeck(part, row.Size); break;
-            case SupportFloor: Scaffold(part, row); break;
-            case Ladder: Stairs(part, row.Size); break;
-            case Wall or Pillar: Upright(part.On("Wall"), row); break;
-            default: Furnish(part.On("Station"), model, row); break;
+            case Floor or InWater:
+                Deck(part, row.Size);
+                break;
+            case FloorHalf:
+                HalfDeck(part, row.Size);
+                break;
+            case SupportFloor:
+                Scaffold(part, row);
+                break;
+            case Ladder:
+                Stairs(part, row.Size);
+                break;
+            case Wall or Pillar:
+                Upright(part.On("Wall"), row);
+                break;
+            default:
+                Furnish(part.On("Station"), model, row);
+                break;
         }
         return part;
     }
@@ -30,20 +42,29 @@ internal static class ConstructionTemplates
     /// <summary>Each wall's object stands over the neighbouring cell, which is where it looks for a floor.</summary>
     public static SceneObject Barrier(float grid)
     {
-        const float Height = 4, Thickness = 0.3f;
+        const float Height = 4,
+            Thickness = 0.3f;
         var barrier = new SceneObject(ColliderBarriersManager.BarrierUid) { new ModernColliderBarrier() };
         foreach (var side in RaftGrid.Near)
         {
             var size = new Vector3(side.X == 0 ? grid : Thickness, Height, side.Z == 0 ? grid : Thickness);
-            barrier.Add(new SceneObject("Collider") { BoxCollider.Standing(size) }.On("ColliderBarier").Placed(side * (grid + Thickness) / 2));
+            barrier.Add(
+                new SceneObject("Collider") { BoxCollider.Standing(size) }
+                    .On("ColliderBarier")
+                    .Placed(side * (grid + Thickness) / 2)
+            );
         }
         return barrier;
     }
 
     private static SceneObject Solid(string layer, Vector3 center, Vector3 size) =>
-        new SceneObject("Collider") { new BoxCollider { Center = center, Size = size } }.On(layer, "Wood");
+        new SceneObject("Collider")
+        {
+            new BoxCollider { Center = center, Size = size },
+        }.On(layer, "Wood");
 
-    private static SceneObject Slab(Vector3 top, Vector3 size) => Solid("Foundation", top + Vector3.Down * DeckThickness / 2, size with { Y = DeckThickness });
+    private static SceneObject Slab(Vector3 top, Vector3 size) =>
+        Solid("Foundation", top + Vector3.Down * DeckThickness / 2, size with { Y = DeckThickness });
 
     private static void Deck(SceneObject part, Vector3 size)
     {
@@ -53,7 +74,12 @@ internal static class ConstructionTemplates
 
     private static void HalfDeck(SceneObject part, Vector3 size)
     {
-        Vector3[] top = [new(size.X / 2, 0, size.Z / 2), new(size.X / 2, 0, -size.Z / 2), new(-size.X / 2, 0, -size.Z / 2)];
+        Vector3[] top =
+        [
+            new(size.X / 2, 0, size.Z / 2),
+            new(size.X / 2, 0, -size.Z / 2),
+            new(-size.X / 2, 0, -size.Z / 2),
+        ];
         part.Add(new SceneObject("Collider") { new MeshCollider(top, [0, 1, 2]) }.On("Foundation", "Wood"));
         FeelForGround(part, size, Clearance);
     }
@@ -70,7 +96,8 @@ internal static class ConstructionTemplates
     private static void Stairs(SceneObject part, Vector3 size)
     {
         const float Landing = 1;
-        Vector3 top = new(0, 0, -size.Z / 2), foot = new(0, -size.Y, size.Z / 2 - Landing);
+        Vector3 top = new(0, 0, -size.Z / 2),
+            foot = new(0, -size.Y, size.Z / 2 - Landing);
         var flight = Slab(Vector3.Zero, size with { Z = Vector3.Distance(top, foot) }).Placed((top + foot) / 2);
         flight.Transform.LocalRotation = Quaternion.LookRotation(foot - top);
         part.Add(flight);
@@ -80,7 +107,14 @@ internal static class ConstructionTemplates
 
     private static void FeelForGround(SceneObject part, Vector3 size, float depth)
     {
-        part.Add(new BoxCollider { IsTrigger = true, Center = Vector3.Down * depth / 2, Size = size with { Y = depth } });
+        part.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = Vector3.Down * depth / 2,
+                Size = size with { Y = depth },
+            }
+        );
         part.Add(new LandingLocator());
         part.Add(new LandingDestroyer());
         part.Add(new NonStopZoneDetector());
@@ -88,7 +122,8 @@ internal static class ConstructionTemplates
 
     private static void Upright(SceneObject part, NewConstructionsValue row)
     {
-        const float Doorway = 1.1f, HookHeight = 1;
+        const float Doorway = 1.1f,
+            HookHeight = 1;
         var (size, middle) = (row.Size, Vector3.Up * row.Size.Y / 2);
         var jamb = (size.Z - Doorway) / 2;
         if (row.Uid != "DoorWall")
@@ -99,17 +134,36 @@ internal static class ConstructionTemplates
             if (row.Uid == "DoorWall")
                 part.Add(Solid("Wall", middle + Vector3.Forward * side * (Doorway + jamb) / 2, size with { Z = jamb }));
             else if (row.Uid == "WoodenWall")
-                part.Add(new SceneObject("Hook") { new WallMarker() }.Placed(new(side * size.X / 2, HookHeight, 0), side * 90));
+                part.Add(
+                    new SceneObject("Hook") { new WallMarker() }.Placed(
+                        new(side * size.X / 2, HookHeight, 0),
+                        side * 90
+                    )
+                );
     }
 
     /// <summary>The leaf is not solid: it swings out of the way of whoever walks into it.</summary>
     private static SceneObject Door()
     {
         const float Half = 0.55f;
-        static BoxCollider Zone(float width, float depth) => new() { IsTrigger = true, Center = new(Half, 1, 0), Size = new(width, 2, depth) };
+        static BoxCollider Zone(float width, float depth) =>
+            new()
+            {
+                IsTrigger = true,
+                Center = new(Half, 1, 0),
+                Size = new(width, 2, depth),
+            };
         var creak = new AudioSource { Clip = Sounds.Get("door"), Spatial = true };
-        var leaf = new SceneObject("Leaf") { Models.Create("Raft/Door"), Zone(2 * Half, 1.4f), creak, new DoorController() };
-        return new SceneObject("Door") { leaf, Zone(4 * Half, 3), new TriggerPlayerDetect() }.AllOn("Ignore Raycast").Placed(Vector3.Back * Half, -90);
+        var leaf = new SceneObject("Leaf")
+        {
+            Models.Create("Raft/Door"),
+            Zone(2 * Half, 1.4f),
+            creak,
+            new DoorController(),
+        };
+        return new SceneObject("Door") { leaf, Zone(4 * Half, 3), new TriggerPlayerDetect() }
+            .AllOn("Ignore Raycast")
+            .Placed(Vector3.Back * Half, -90);
     }
 
     private static void Furnish(SceneObject part, SceneObject model, NewConstructionsValue row)
@@ -143,13 +197,22 @@ internal static class ConstructionTemplates
 
     private static void FitEngine(SceneObject part, SceneObject model)
     {
-        AddLever(part, "Raft/Crank", TypeSwitchers.FlightEnergyUp, new(0.6f, 0, 0.95f), 90, arrow: 1).Add(new EnergyUpSwitcherShower());
-        AddLever(part, "Raft/Lever", TypeSwitchers.FlightStart, new(0.6f, 0, -0.95f), 90, arrow: 2).Add(new PullSwitcherShower());
+        AddLever(part, "Raft/Crank", TypeSwitchers.FlightEnergyUp, new(0.6f, 0, 0.95f), 90, arrow: 1)
+            .Add(new EnergyUpSwitcherShower());
+        AddLever(part, "Raft/Lever", TypeSwitchers.FlightStart, new(0.6f, 0, -0.95f), 90, arrow: 2)
+            .Add(new PullSwitcherShower());
         RaftFittings.Engine(part, model);
     }
 
     /// <summary>Returns the lever's moving piece.</summary>
-    private static SceneObject AddLever(SceneObject part, string model, TypeSwitchers type, Vector3 place, float yaw, int arrow)
+    private static SceneObject AddLever(
+        SceneObject part,
+        string model,
+        TypeSwitchers type,
+        Vector3 place,
+        float yaw,
+        int arrow
+    )
     {
         var look = Models.Create(model);
         var stick = look.FindDeep("Stick") ?? look;
@@ -158,7 +221,11 @@ internal static class ConstructionTemplates
         var pointer = QuestArrows.Create(arrow).Placed(Vector3.Up * 1.1f);
         pointer.Transform.LocalScale *= 0.5f;
         pointer.SetActive(false);
-        part.Add(new SceneObject($"{type}Switcher") { look, grip, new SwitcherWithChangeMaterials(type, look), pointer }.On("Switcher").Placed(place, yaw));
+        part.Add(
+            new SceneObject($"{type}Switcher") { look, grip, new SwitcherWithChangeMaterials(type, look), pointer }
+                .On("Switcher")
+                .Placed(place, yaw)
+        );
         return stick;
     }
 }

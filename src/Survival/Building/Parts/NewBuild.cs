@@ -28,7 +28,14 @@ public interface INewBuild
 /// <summary>A part's object has been created, by building or by loading.</summary>
 public sealed class BuildNow : Signal<NewBuildValue, SceneObject>;
 
-public sealed class NewBuild(NewBuildData data, BuildNow buildNow, NewBuildSettings settings, NewConstructions constructions, NewBuildView view, FreeObjectsChecker connectivity) : INewBuild
+public sealed class NewBuild(
+    NewBuildData data,
+    BuildNow buildNow,
+    NewBuildSettings settings,
+    NewConstructions constructions,
+    NewBuildView view,
+    FreeObjectsChecker connectivity
+) : INewBuild
 {
     private readonly Dictionary<NewConstructionTypes, ICheckForDestroy> _checkers = new()
     {
@@ -67,7 +74,11 @@ public sealed class NewBuild(NewBuildData data, BuildNow buildNow, NewBuildSetti
 
     public void Rotate(int instanceId)
     {
-        if (data.Get(instanceId) is not { } part || constructions.Get(part.Uid) is not { } row || settings.GetAngles(row.Type) is not [_, ..] steps)
+        if (
+            data.Get(instanceId) is not { } part
+            || constructions.Get(part.Uid) is not { } row
+            || settings.GetAngles(row.Type) is not [_, ..] steps
+        )
             return;
         var index = steps.FindIndex(step => RaftGrid.IsAngle(part.Angle.Y, step));
         if (index < 0)
@@ -93,7 +104,12 @@ public sealed class NewBuild(NewBuildData data, BuildNow buildNow, NewBuildSetti
 
     public List<NewBuildFullValue> GetAllBuildings(bool withoutCache = false)
     {
-        if (!withoutCache && !data.IsChanged() && _cache.Count > 0 && _cache.TrueForAll(entry => entry.Object is { IsDestroyed: false }))
+        if (
+            !withoutCache
+            && !data.IsChanged()
+            && _cache.Count > 0
+            && _cache.TrueForAll(entry => entry.Object is { IsDestroyed: false })
+        )
             return _cache;
         _cache = [];
         foreach (var part in data.GetAll())
@@ -119,7 +135,9 @@ public sealed class NewBuild(NewBuildData data, BuildNow buildNow, NewBuildSetti
         data.Get(instanceId) is { } part
         && !forbidden.Contains(part.Uid)
         && constructions.Get(part.Uid) is { } row
-        && (!_checkers.TryGetValue(row.Type, out var checker) || checker.IsCan(part, row, View.GetBuilding(instanceId)));
+        && (
+            !_checkers.TryGetValue(row.Type, out var checker) || checker.IsCan(part, row, View.GetBuilding(instanceId))
+        );
 
     private void CreateConstructionView(NewBuildValue value)
     {

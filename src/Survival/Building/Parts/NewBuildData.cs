@@ -92,8 +92,14 @@ public sealed class NewBuildData(NewBuildSaver saver, NewConstructions construct
 
     /// <summary>Whether a point lies inside a box of a part's size centred on the part's position.</summary>
     public bool IsDataRayCast(Vector3 point, params NewConstructionTypes[] types) =>
-        Standing().Any(entry => types.Contains(entry.Row.Type)
-            && Vector3.LessThanAll(Vector3.Abs(point - entry.Part.Position), RaftGrid.Turned(entry.Row.Size, entry.Part.Angle.Y) / 2));
+        Standing()
+            .Any(entry =>
+                types.Contains(entry.Row.Type)
+                && Vector3.LessThanAll(
+                    Vector3.Abs(point - entry.Part.Position),
+                    RaftGrid.Turned(entry.Row.Size, entry.Part.Angle.Y) / 2
+                )
+            );
 
     private IEnumerable<(NewBuildValue Part, NewConstructionsValue Row)> Standing()
     {
@@ -102,7 +108,12 @@ public sealed class NewBuildData(NewBuildSaver saver, NewConstructions construct
                 yield return (part, row);
     }
 
-    private IEnumerable<NewBuildValue> Overlapping(Vector3 size, Vector3 position, NewConstructionTypes type, float scale)
+    private IEnumerable<NewBuildValue> Overlapping(
+        Vector3 size,
+        Vector3 position,
+        NewConstructionTypes type,
+        float scale
+    )
     {
         foreach (var (part, row) in Standing())
         {
@@ -112,7 +123,9 @@ public sealed class NewBuildData(NewBuildSaver saver, NewConstructions construct
             var bottom = part.Position.Y - (type == NewConstructionTypes.Ladder ? partSize.Y : 0);
             if (position.Y + size.Y + Slack < bottom || position.Y > bottom + partSize.Y + Slack)
                 continue;
-            var shared = Vector3.Min(position + size / 2, part.Position + partSize / 2) - Vector3.Max(position - size / 2, part.Position - partSize / 2);
+            var shared =
+                Vector3.Min(position + size / 2, part.Position + partSize / 2)
+                - Vector3.Max(position - size / 2, part.Position - partSize / 2);
             if (shared.X > Slack && shared.Z > Slack)
                 yield return part;
         }

@@ -21,9 +21,32 @@ public sealed class NewBuildProxyBuilder : IDisposable
     private readonly NewBuildView _view;
     private readonly IDisposable _subscription;
 
-    public NewBuildProxyBuilder(INewBuild build, INewBuildPreview preview, NewBuildSettings settings, ReplaceSignals replace, BuildNow buildNow, Lazy<StationManager> stations, ISkinsSelector skins, Lazy<StartAltCorrection> altitude, IColliderBarriers barriers, MapLocationCreated locationCreated, DestroyBuildingsForPreview replacedFloors, StartRaftConfiguration startRaft, IConstructionSource source, WoodChop chips, NewBuildView view)
+    public NewBuildProxyBuilder(
+        INewBuild build,
+        INewBuildPreview preview,
+        NewBuildSettings settings,
+        ReplaceSignals replace,
+        BuildNow buildNow,
+        Lazy<StationManager> stations,
+        ISkinsSelector skins,
+        Lazy<StartAltCorrection> altitude,
+        IColliderBarriers barriers,
+        MapLocationCreated locationCreated,
+        DestroyBuildingsForPreview replacedFloors,
+        StartRaftConfiguration startRaft,
+        IConstructionSource source,
+        WoodChop chips,
+        NewBuildView view
+    )
     {
-        (_build, _preview, _settings, _stations, _skins, _altitude) = (build, preview, settings, stations, skins, altitude);
+        (_build, _preview, _settings, _stations, _skins, _altitude) = (
+            build,
+            preview,
+            settings,
+            stations,
+            skins,
+            altitude
+        );
         (_barriers, _replacedFloors, _startRaft, _chips, _view) = (barriers, replacedFloors, startRaft, chips, view);
         preview.SetConstructionSource(source);
         build.SetConstructionSource(source);
@@ -57,7 +80,14 @@ public sealed class NewBuildProxyBuilder : IDisposable
     {
         if (!_build.Load(isOrdinary ? ORDINARY_KEY : SANDBOX_KEY))
             foreach (var start in isOrdinary ? _startRaft.OrdinaryStartBuilds : _startRaft.SandboxStartBuilds)
-                _build.Build(new() { Uid = start.BuildUid, Position = start.GridPosition * _settings.Grid + start.Offset, Angle = new(0, start.AngleY, 0) });
+                _build.Build(
+                    new()
+                    {
+                        Uid = start.BuildUid,
+                        Position = start.GridPosition * _settings.Grid + start.Offset,
+                        Angle = new(0, start.AngleY, 0),
+                    }
+                );
         if (!QuestsChecker.TutorialDone)
             BuildColliderBarriers();
     }
@@ -88,7 +118,9 @@ public sealed class NewBuildProxyBuilder : IDisposable
     private void HandOverAltitude()
     {
         FlyManager.IsFly = false;
-        var frame = _build.GetAllBuildings().FindAll(part => part.Type is not (NewConstructionTypes.Wall or NewConstructionTypes.Ordinary));
+        var frame = _build
+            .GetAllBuildings()
+            .FindAll(part => part.Type is not (NewConstructionTypes.Wall or NewConstructionTypes.Ordinary));
         var lowest = frame.Select(part => part.Value.Position.Y).Append(NoStorey).Min();
         var ground = frame.FindAll(part => MathF.Abs(part.Value.Position.Y - lowest) < 0.1f);
         var ladders = ground.FindAll(part => part.Type == NewConstructionTypes.Ladder);

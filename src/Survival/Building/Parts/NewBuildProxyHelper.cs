@@ -11,7 +11,13 @@ public enum BuildingHitResult
 }
 
 /// <summary>What the rest of the game asks about the raft, and the removal of a part with its effects.</summary>
-public sealed class NewBuildProxyHelper(INewBuild build, NewConstructions constructions, NewBuildSettings settings, WoodChop woodChop, NewBuildData data)
+public sealed class NewBuildProxyHelper(
+    INewBuild build,
+    NewConstructions constructions,
+    NewBuildSettings settings,
+    WoodChop woodChop,
+    NewBuildData data
+)
 {
     public const float MIN_RADIUS_FOR_SHARK = 6;
 
@@ -30,15 +36,29 @@ public sealed class NewBuildProxyHelper(INewBuild build, NewConstructions constr
 
     /// <summary>The floor-level parts that nothing stands on.</summary>
     public List<NewBuildFullValue> GetFreeWaterConstructions() =>
-        GetWater().FindAll(part => !IsDataCollide(constructions.Get(part.Value.Uid)?.Size ?? default, part.Value.Position, Ordinary, Ladder, Pillar, Wall));
+        GetWater()
+            .FindAll(part =>
+                !IsDataCollide(
+                    constructions.Get(part.Value.Uid)?.Size ?? default,
+                    part.Value.Position,
+                    Ordinary,
+                    Ladder,
+                    Pillar,
+                    Wall
+                )
+            );
 
-    public bool IsDataCollide(Vector3 size, Vector3 position, params NewConstructionTypes[] types) => data.IsDataCollide(size, position, types);
+    public bool IsDataCollide(Vector3 size, Vector3 position, params NewConstructionTypes[] types) =>
+        data.IsDataCollide(size, position, types);
 
-    public float GetRaftLengthByCoordX() => GetWater().Select(part => MathF.Abs(part.Value.Position.X)).Append(MIN_RADIUS_FOR_SHARK).Max();
+    public float GetRaftLengthByCoordX() =>
+        GetWater().Select(part => MathF.Abs(part.Value.Position.X)).Append(MIN_RADIUS_FOR_SHARK).Max();
 
-    public float GetRaftLengthByCoordZ() => GetWater().Select(part => MathF.Abs(part.Value.Position.Z)).Append(0).Max() + settings.Grid / 2;
+    public float GetRaftLengthByCoordZ() =>
+        GetWater().Select(part => MathF.Abs(part.Value.Position.Z)).Append(0).Max() + settings.Grid / 2;
 
-    public float GetRadiusForShark(Vector3 center) => MathF.Max(GetRaftLengthByCoordX(), GetRaftLengthByCoordZ()) + MIN_RADIUS_FOR_SHARK;
+    public float GetRadiusForShark(Vector3 center) =>
+        MathF.Max(GetRaftLengthByCoordX(), GetRaftLengthByCoordZ()) + MIN_RADIUS_FOR_SHARK;
 
     public bool IsItemAlreadyBuild(string uid) => IsBuild(uid, 1);
 
@@ -52,18 +72,32 @@ public sealed class NewBuildProxyHelper(INewBuild build, NewConstructions constr
     public bool InBox(Vector3 position, float angle, List<NewBuildFullValue> all, bool isOne)
     {
         var half = settings.Grid * 0.5f + 0.1f;
-        var count = all.Count(part => !part.Type.IsFloorLevel() && Vector3.Abs(part.Value.Position - position) is var d && d.X < half && d.Z < half);
+        var count = all.Count(part =>
+            !part.Type.IsFloorLevel()
+            && Vector3.Abs(part.Value.Position - position) is var d
+            && d.X < half
+            && d.Z < half
+        );
         return count > (isOne ? 0 : 1);
     }
 
     /// <summary>The free edge floors in the order an attacker takes them: weakest first, then nearest.</summary>
     public List<NewBuildFullValue> GetWaterConstructionsForShark(Vector3 sharkPosition) =>
-    [
-        .. GetFreeWaterConstructions()
-            .Where(part => !RaftGrid.Near.All(side => Check(part.Value.Position + side * settings.Grid, GetAll(), Floor, FloorHalf)))
-            .OrderBy(part => Array.FindIndex(s_weakestFirst, stuff => part.Value.Uid.Contains(stuff, StringComparison.OrdinalIgnoreCase)))
-            .ThenBy(part => Vector3.Distance(part.Value.Position, sharkPosition)),
-    ];
+        [
+            .. GetFreeWaterConstructions()
+                .Where(part =>
+                    !RaftGrid.Near.All(side =>
+                        Check(part.Value.Position + side * settings.Grid, GetAll(), Floor, FloorHalf)
+                    )
+                )
+                .OrderBy(part =>
+                    Array.FindIndex(
+                        s_weakestFirst,
+                        stuff => part.Value.Uid.Contains(stuff, StringComparison.OrdinalIgnoreCase)
+                    )
+                )
+                .ThenBy(part => Vector3.Distance(part.Value.Position, sharkPosition)),
+        ];
 
     public bool IsCanDestroy(int instanceId) => build.IsCanDestroy(instanceId);
 

@@ -7,7 +7,11 @@ public sealed class NewBuildView : Component
     {
         SceneObject.Name = "Building";
         // As one body, the parts are not told of touching each other.
-        new SceneObject("Constructions") { BuildView, new RigidBody { IsKinematic = true } }.Transform.SetParent(Transform, false);
+        new SceneObject("Constructions")
+        {
+            BuildView,
+            new RigidBody { IsKinematic = true },
+        }.Transform.SetParent(Transform, false);
         new SceneObject("Preview") { PreviewView }.Transform.SetParent(Transform, false);
     }
 
@@ -52,5 +56,6 @@ public interface IConstructionSource
 
 public sealed class ConstructionSourceForRaft : IConstructionSource
 {
-    public Template? GetConstructionPrefab(string uid) => ResourceManager.FindPrefab(ResourceFolders.ConstructionVarkon, uid + ".0");
+    public Template? GetConstructionPrefab(string uid) =>
+        ResourceManager.FindPrefab(ResourceFolders.ConstructionVarkon, uid + ".0");
 }

@@ -11,7 +11,9 @@ public interface IConstructionChangerAfterBuild
 }
 
 /// <summary>Shows another model while the part stands on a diagonal.</summary>
-public sealed class ChangeGameobjectByAngle(SceneObject ordinary, SceneObject rotated) : Component, IConstructionChangerAfterBuild
+public sealed class ChangeGameobjectByAngle(SceneObject ordinary, SceneObject rotated)
+    : Component,
+        IConstructionChangerAfterBuild
 {
     public void Change() => Apply();
 
@@ -68,7 +70,9 @@ public sealed class UIBuildingHighlight : Component
     public void SetMaterial(Material material)
     {
         ReturnMaterials();
-        _own = SceneObject.GetAllInChildren<MeshRenderer>().ToDictionary(renderer => renderer, renderer => renderer.Material);
+        _own = SceneObject
+            .GetAllInChildren<MeshRenderer>()
+            .ToDictionary(renderer => renderer, renderer => renderer.Material);
         foreach (var renderer in _own.Keys)
             renderer.Material = material;
     }

@@ -1,9 +1,15 @@
 namespace Survival.Building;
 
 /// <summary>Tells the crafting windows about constructions that may exist only once.</summary>
-public sealed class RedMarkManager(PlayerManager player, PlayerBackpacksManager backpacks, Items items, NewBuildProxyHelper raft)
+public sealed class RedMarkManager(
+    PlayerManager player,
+    PlayerBackpacksManager backpacks,
+    Items items,
+    NewBuildProxyHelper raft
+)
 {
-    public bool IsSingle(Recipe? recipe) => recipe is not null && items.Contains(recipe.Result.Thing) && items.Get(recipe.Result.Thing)?.Single == true;
+    public bool IsSingle(Recipe? recipe) =>
+        recipe is not null && items.Contains(recipe.Result.Thing) && items.Get(recipe.Result.Thing)?.Single == true;
 
     public bool IsBuilded(Recipe recipe) => raft.IsItemAlreadyBuilded(recipe.Result.Thing);
 
@@ -13,10 +19,16 @@ public sealed class RedMarkManager(PlayerManager player, PlayerBackpacksManager 
     public bool IsRedMarkerVisible()
     {
         var record = player.GetPlayerJson();
-        return QuestsChecker.TutorialDone && record.RecipeUids.Zip(record.RecipeTimers).Any(studied =>
-            items.GetRecipe(studied.First) is { } recipe
-            && record.Level + 1 >= recipe.Level
-            && WallClock.Now.Ticks >= studied.Second
-            && IsEnoughResources(recipe) && IsSingle(recipe) && !IsBuilded(recipe));
+        return QuestsChecker.TutorialDone
+            && record
+                .RecipeUids.Zip(record.RecipeTimers)
+                .Any(studied =>
+                    items.GetRecipe(studied.First) is { } recipe
+                    && record.Level + 1 >= recipe.Level
+                    && WallClock.Now.Ticks >= studied.Second
+                    && IsEnoughResources(recipe)
+                    && IsSingle(recipe)
+                    && !IsBuilded(recipe)
+                );
     }
 }

@@ -9,7 +9,8 @@ public interface ILookAt
 }
 
 /// <summary>Turns the player to a point of the raft, unless the automatic place finder is switched off.</summary>
-public sealed class LookAtInVarkon(PlayerLookAt lookAt, LockInput lockInput, NewBuildView raft, ChangeModeBuilder mode) : ILookAt
+public sealed class LookAtInVarkon(PlayerLookAt lookAt, LockInput lockInput, NewBuildView raft, ChangeModeBuilder mode)
+    : ILookAt
 {
     private float _lookEnd;
 

@@ -21,7 +21,15 @@ public sealed class NewBuildFindConstructionPlace : IDisposable
     private readonly Dictionary<NewConstructionTypes, INewBuildFinderPlace> _finders;
     private readonly IDisposable _subscription;
 
-    public NewBuildFindConstructionPlace(NewConstructions constructions, FindConstructionPlace find, ILookAt lookAt, PreviewRayCaster caster, NewBuildPreviewHelper helper, NewBuildSettings settings, NewBuildData data)
+    public NewBuildFindConstructionPlace(
+        NewConstructions constructions,
+        FindConstructionPlace find,
+        ILookAt lookAt,
+        PreviewRayCaster caster,
+        NewBuildPreviewHelper helper,
+        NewBuildSettings settings,
+        NewBuildData data
+    )
     {
         (_constructions, _lookAt) = (constructions, lookAt);
         var floors = new NewBuildFindPositionForFloor(caster, helper, settings, data);

@@ -3,7 +3,12 @@ using static Survival.Building.NewConstructionTypes;
 namespace Survival.Building;
 
 /// <summary>Finds the free cell nearest to the aim, or failing that to the player: gaps first, then edges, then other storeys.</summary>
-public sealed partial class NewBuildFindPositionForFloor(PreviewRayCaster caster, NewBuildPreviewHelper helper, NewBuildSettings settings, NewBuildData data) : INewBuildFinderPlace
+public sealed partial class NewBuildFindPositionForFloor(
+    PreviewRayCaster caster,
+    NewBuildPreviewHelper helper,
+    NewBuildSettings settings,
+    NewBuildData data
+) : INewBuildFinderPlace
 {
     public Vector3? Find(NewConstructionsValue construction)
     {
@@ -15,11 +20,17 @@ public sealed partial class NewBuildFindPositionForFloor(PreviewRayCaster caster
     {
         // The aim lies on a storey's plane, give or take the rounding of the raft's transform.
         var start = helper.ToGrid(row, caster.Floor(row.Size, point + new Vector3(0, 0.01f, 0)));
-        return Nearest(start, 0, row) ?? Nearest(start, 1, row) ?? Nearest(start + settings.Storey, 1, row) ?? Nearest(start - settings.Storey, 1, row);
+        return Nearest(start, 0, row)
+            ?? Nearest(start, 1, row)
+            ?? Nearest(start + settings.Storey, 1, row)
+            ?? Nearest(start - settings.Storey, 1, row);
     }
 
     private Vector3? Nearest(Vector3 start, int widening, NewConstructionsValue row) =>
-        GetSquares2(start.Y, widening, row).NearestTo(start).Cast<Vector3?>().FirstOrDefault(cell => helper.CheckPlace(cell!.Value, row));
+        GetSquares2(start.Y, widening, row)
+            .NearestTo(start)
+            .Cast<Vector3?>()
+            .FirstOrDefault(cell => helper.CheckPlace(cell!.Value, row));
 
     private IEnumerable<Vector3> GetSquares2(float level, int widening, NewConstructionsValue row)
     {
@@ -27,7 +38,8 @@ public sealed partial class NewBuildFindPositionForFloor(PreviewRayCaster caster
         if (points.Count == 0)
             yield break;
         var margin = new Vector3(settings.Grid * widening);
-        Vector3 min = points.Aggregate(Vector3.Min) - margin, max = points.Aggregate(Vector3.Max) + margin;
+        Vector3 min = points.Aggregate(Vector3.Min) - margin,
+            max = points.Aggregate(Vector3.Max) + margin;
         for (var i = 0; i < (max.X - min.X) / settings.Grid + 1; i++)
         for (var j = 0; j < (max.Z - min.Z) / settings.Grid + 1; j++)
         {
@@ -38,10 +50,16 @@ public sealed partial class NewBuildFindPositionForFloor(PreviewRayCaster caster
     }
 
     private IEnumerable<Vector3> ReferencePoints() =>
-        data.GetAllType(Floor, SupportFloor, InWater).Select(part => part.Position).Concat(data.GetAllType(Ladder).SelectMany(ladder =>
-        {
-            var along = RaftGrid.IsCrosswise(ladder.Angle.Y) ? Vector3.Right : Vector3.Forward;
-            Vector3 top = ladder.Position, foot = top - settings.Storey;
-            return new[] { top - along, top + along, foot - along, foot + along };
-        }));
+        data.GetAllType(Floor, SupportFloor, InWater)
+            .Select(part => part.Position)
+            .Concat(
+                data.GetAllType(Ladder)
+                    .SelectMany(ladder =>
+                    {
+                        var along = RaftGrid.IsCrosswise(ladder.Angle.Y) ? Vector3.Right : Vector3.Forward;
+                        Vector3 top = ladder.Position,
+                            foot = top - settings.Storey;
+                        return new[] { top - along, top + along, foot - along, foot + along };
+                    })
+            );
 }

@@ -3,26 +3,39 @@ using static Survival.Building.NewConstructionTypes;
 namespace Survival.Building;
 
 /// <summary>Keeps the aimed place if a station fits there, or finds the nearest empty floor that the player is clear of.</summary>
-public sealed class NewBuildFindPositionForOrdinary(PreviewRayCaster caster, NewBuildPreviewHelper helper, NewBuildSettings settings, NewBuildData data) : INewBuildFinderPlace
+public sealed class NewBuildFindPositionForOrdinary(
+    PreviewRayCaster caster,
+    NewBuildPreviewHelper helper,
+    NewBuildSettings settings,
+    NewBuildData data
+) : INewBuildFinderPlace
 {
     public Vector3? Find(NewConstructionsValue construction)
     {
         var size = construction.Size;
         var aim = helper.ToGrid(construction, caster.AimOrCamera(size));
         var camera = caster.GetCameraPosition();
-        Vector3 across = Vector3.Right * (size.X - settings.Grid) / 2, along = Vector3.Forward * (size.Z - settings.Grid) / 2;
+        Vector3 across = Vector3.Right * (size.X - settings.Grid) / 2,
+            along = Vector3.Forward * (size.Z - settings.Grid) / 2;
         return data.GetAllType(Floor)
             .Select(floor => floor.Position)
             .Where(floor => Vector3.Distance(floor, camera) >= MathF.Max(size.X, size.Z) && FreePlaceForOrdinary(floor))
             .NearestTo(aim)
             .SelectMany(floor => new[] { floor, floor - across, floor + across, floor - along, floor + along })
             .Prepend(aim)
-            .Where(place => helper.CheckPlace(place, construction) && !data.IsDataCollide(size, place, Ordinary, Wall, Pillar))
+            .Where(place =>
+                helper.CheckPlace(place, construction) && !data.IsDataCollide(size, place, Ordinary, Wall, Pillar)
+            )
             .Cast<Vector3?>()
             .FirstOrDefault();
     }
 
     private bool FreePlaceForOrdinary(Vector3 floor) =>
-        !data.GetAllType([.. settings.OrdinaryGroup]).Exists(part =>
-            Vector3.Abs(part.Position - floor) is var d && d.Y <= 1 && d.X < settings.Grid / 2 && d.Z < settings.Grid / 2);
+        !data.GetAllType([.. settings.OrdinaryGroup])
+            .Exists(part =>
+                Vector3.Abs(part.Position - floor) is var d
+                && d.Y <= 1
+                && d.X < settings.Grid / 2
+                && d.Z < settings.Grid / 2
+            );
 }

@@ -1,7 +1,11 @@
 namespace Survival.Building;
 
 /// <summary>Takes the aimed corner, or else a corner of the nearest floor that has one free.</summary>
-public sealed class NewBuildFindPositionForPillar(PreviewRayCaster caster, NewBuildPreviewHelper helper, NewBuildData data) : INewBuildFinderPlace
+public sealed class NewBuildFindPositionForPillar(
+    PreviewRayCaster caster,
+    NewBuildPreviewHelper helper,
+    NewBuildData data
+) : INewBuildFinderPlace
 {
     public Vector3? Find(NewConstructionsValue construction)
     {
@@ -18,7 +22,8 @@ public sealed class NewBuildFindPositionForPillar(PreviewRayCaster caster, NewBu
 }
 
 /// <summary>Takes the wall marker nearest to the camera.</summary>
-public sealed class NewBuildFindPositionForWallDecor(PreviewRayCaster caster, NewBuildPreviewHelper helper) : INewBuildFinderPlace
+public sealed class NewBuildFindPositionForWallDecor(PreviewRayCaster caster, NewBuildPreviewHelper helper)
+    : INewBuildFinderPlace
 {
     public Vector3? Find(NewConstructionsValue construction)
     {

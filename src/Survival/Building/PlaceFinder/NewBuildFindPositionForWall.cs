@@ -3,7 +3,12 @@ using static Survival.Building.NewConstructionTypes;
 namespace Survival.Building;
 
 /// <summary>Prefers a free outer side of a floor on the aimed storey.</summary>
-public sealed class NewBuildFindPositionForWall(PreviewRayCaster caster, NewBuildPreviewHelper helper, NewBuildSettings settings, NewBuildData data) : INewBuildFinderPlace
+public sealed class NewBuildFindPositionForWall(
+    PreviewRayCaster caster,
+    NewBuildPreviewHelper helper,
+    NewBuildSettings settings,
+    NewBuildData data
+) : INewBuildFinderPlace
 {
     private const float LeastDistance = 1.5f;
 
@@ -11,7 +16,8 @@ public sealed class NewBuildFindPositionForWall(PreviewRayCaster caster, NewBuil
     {
         var aim = helper.ToGrid(construction, caster.AimOrCamera(construction.Size));
         var walls = helper.GetBuilderForWall();
-        return walls.NormalPoints.Concat(walls.RotatedPoints)
+        return walls
+            .NormalPoints.Concat(walls.RotatedPoints)
             .Where(IsOuterAndFree)
             .OrderBy(point => !Maths.Approximately(point.Y, aim.Y))
             .ThenBy(point => Vector3.DistanceSquared(point, aim))
@@ -21,7 +27,8 @@ public sealed class NewBuildFindPositionForWall(PreviewRayCaster caster, NewBuil
             .FirstOrDefault();
     }
 
-    private bool IsOuterAndFree(Vector3 point) => !IsBetweenFloors(point, Vector3.Right) && !IsBetweenFloors(point, Vector3.Forward) && !data.Check(point, Wall);
+    private bool IsOuterAndFree(Vector3 point) =>
+        !IsBetweenFloors(point, Vector3.Right) && !IsBetweenFloors(point, Vector3.Forward) && !data.Check(point, Wall);
 
     private bool IsBetweenFloors(Vector3 point, Vector3 axis) =>
         data.Check(point + axis * settings.Grid / 2, Floor) && data.Check(point - axis * settings.Grid / 2, Floor);

@@ -27,7 +27,16 @@ public sealed class CorrectorPositionForVarkon(NewBuildView raft) : ICorrectorPo
     public float GetCorrectionAngle() => raft.Transform.EulerAngles.Y;
 }
 
-public sealed class NewBuildPreviewManager(NewConstructions constructions, NewBuildView view, NewBuildPreviewHelper helper, PreviewRayCaster caster, NewBuildSettings settings, ILookAt lookAt, LimitsManager limits, ICorrectorPosition corrector) : INewBuildPreview
+public sealed class NewBuildPreviewManager(
+    NewConstructions constructions,
+    NewBuildView view,
+    NewBuildPreviewHelper helper,
+    PreviewRayCaster caster,
+    NewBuildSettings settings,
+    ILookAt lookAt,
+    LimitsManager limits,
+    ICorrectorPosition corrector
+) : INewBuildPreview
 {
     private const float Jitter = 0.1f;
 
@@ -37,9 +46,12 @@ public sealed class NewBuildPreviewManager(NewConstructions constructions, NewBu
     private NewConstructionsValue? _construction;
     private Vector3 _catalogueSize;
     private string _currentSkin = "";
-    private float _angle, _lastX;
+    private float _angle,
+        _lastX;
     private int _indexAngle;
-    private bool _isShow, _isRight, _isAlwaysWrong;
+    private bool _isShow,
+        _isRight,
+        _isAlwaysWrong;
 
     private NewBuildPreviewView View => view.PreviewView;
 
@@ -63,7 +75,9 @@ public sealed class NewBuildPreviewManager(NewConstructions constructions, NewBu
         _angle = Steps.ElementAtOrDefault(_indexAngle);
         if (isAnother && _source?.GetConstructionPrefab(uid) is { } template)
         {
-            var isAbove = row.Type is not (NewConstructionTypes.Floor or NewConstructionTypes.Ladder or NewConstructionTypes.SupportFloor);
+            var isAbove =
+                row.Type
+                is not (NewConstructionTypes.Floor or NewConstructionTypes.Ladder or NewConstructionTypes.SupportFloor);
             View.Create(template);
             var trigger = View.CreateTrigger(row.Size, isAbove, forFloor: row.Type == NewConstructionTypes.Floor);
             helper.Init(row, trigger);
@@ -89,7 +103,14 @@ public sealed class NewBuildPreviewManager(NewConstructions constructions, NewBu
 
     public bool IsPreviewRight() => _isRight;
 
-    public NewBuildValue GetPreview() => new() { Uid = _construction?.Uid ?? "", Angle = new(0, _angle, 0), Position = View.GetPosition(), Skin = _currentSkin };
+    public NewBuildValue GetPreview() =>
+        new()
+        {
+            Uid = _construction?.Uid ?? "",
+            Angle = new(0, _angle, 0),
+            Position = View.GetPosition(),
+            Skin = _currentSkin,
+        };
 
     public void Tick()
     {
@@ -102,7 +123,10 @@ public sealed class NewBuildPreviewManager(NewConstructions constructions, NewBu
         hit = helper.ToGrid(row, hit);
         if (row.Type == NewConstructionTypes.Wall && helper.GetBuilderForWall() is var walls)
         {
-            _angle = Steps.ElementAtOrDefault(_indexAngle) + (walls.IsLastWallRotated ? 90 : 0) + (walls.IsLastWallOnHalf ? 45 : 0);
+            _angle =
+                Steps.ElementAtOrDefault(_indexAngle)
+                + (walls.IsLastWallRotated ? 90 : 0)
+                + (walls.IsLastWallOnHalf ? 45 : 0);
             TurnSize(row);
         }
         _isRight = !_isAlwaysWrong && limits.IsNotLimit(hit, row) && helper.CheckPlace(hit, row);
@@ -116,7 +140,8 @@ public sealed class NewBuildPreviewManager(NewConstructions constructions, NewBu
         View.SetMaterial(_isRight ? settings.RightMaterial : settings.WrongMaterial);
     }
 
-    private void TurnSize(NewConstructionsValue row) => row.Size = _angle is 0 or 180 ? _catalogueSize : RaftGrid.Swapped(_catalogueSize);
+    private void TurnSize(NewConstructionsValue row) =>
+        row.Size = _angle is 0 or 180 ? _catalogueSize : RaftGrid.Swapped(_catalogueSize);
 }
 
 /// <summary>Drives the preview, then replace mode, once a frame.</summary>

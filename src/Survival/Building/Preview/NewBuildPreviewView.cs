@@ -3,7 +3,9 @@ namespace Survival.Building;
 /// <summary>Owns the preview's copy of a part.</summary>
 public sealed class NewBuildPreviewView : Component
 {
-    private const float Swell = 1.02f, TriggerShare = 0.8f, TriggerLift = 0.15f;
+    private const float Swell = 1.02f,
+        TriggerShare = 0.8f,
+        TriggerLift = 0.15f;
 
     private SceneObject? _obj;
     private List<MeshRenderer> _meshRenderers = [];
@@ -32,7 +34,12 @@ public sealed class NewBuildPreviewView : Component
     {
         var trigger = new PreviewTrigger();
         var lift = forFloor ? 0 : (size.Y / 2 + TriggerLift) * (above ? 1 : -1);
-        var box = new BoxCollider { IsTrigger = true, Center = new(0, lift, 0), Size = size * TriggerShare };
+        var box = new BoxCollider
+        {
+            IsTrigger = true,
+            Center = new(0, lift, 0),
+            Size = size * TriggerShare,
+        };
         var probe = new SceneObject("Trigger") { box, trigger };
         probe.Layer = Layers.IgnoreRaycast;
         probe.Transform.SetParent(_obj?.Transform, false);

@@ -9,7 +9,8 @@ public sealed class PreviewRayCaster(NewBuildSettings settings, NewBuildView raf
         hit = Vector3.Zero;
         if (Crosshair.Ray is not { } ray)
             return false;
-        Vector3 eye = raft.Transform.InverseTransformPoint(ray.Origin), aim = raft.Transform.InverseTransformDirection(ray.Direction);
+        Vector3 eye = raft.Transform.InverseTransformPoint(ray.Origin),
+            aim = raft.Transform.InverseTransformDirection(ray.Direction);
         var cell = size with { Y = settings.Height };
         var level = (aim.Y > 0 ? Ceil(cell, eye) : Floor(cell, eye)).Y;
         if (MathF.Abs(aim.Y) < 1e-4f || level == eye.Y)
@@ -25,7 +26,11 @@ public sealed class PreviewRayCaster(NewBuildSettings settings, NewBuildView raf
     public Vector3 GetPlayerPosition() => raft.Transform.InverseTransformPoint(player.Position);
 
     public Vector3 Floor(Vector3 cell, Vector3 point) =>
-        new(RaftGrid.Snap(point.X, cell.X), settings.Height * MathF.Floor(point.Y / settings.Height), RaftGrid.Snap(point.Z, cell.Z));
+        new(
+            RaftGrid.Snap(point.X, cell.X),
+            settings.Height * MathF.Floor(point.Y / settings.Height),
+            RaftGrid.Snap(point.Z, cell.Z)
+        );
 
     public Vector3 Ceil(Vector3 cell, Vector3 point) => Floor(cell, point) + new Vector3(0, cell.Y, 0);
 }

@@ -12,7 +12,8 @@ public sealed class PreviewTrigger : Component, ITriggerListener
     public string CollideTag => Culprit?.Tag ?? "";
 
     // The ground is named before anything else, since the limits ask about it.
-    private SceneObject? Culprit => (_inside.Find(other => other.SceneObject.Tag == "Sand") ?? _inside.LastOrDefault())?.SceneObject;
+    private SceneObject? Culprit =>
+        (_inside.Find(other => other.SceneObject.Tag == "Sand") ?? _inside.LastOrDefault())?.SceneObject;
 
     public void AddExpectLayer(string layer) => _expectLayers.Add(Layers.Get(layer));
 
@@ -24,8 +25,13 @@ public sealed class PreviewTrigger : Component, ITriggerListener
     public void OnTriggerEnter(Collider other)
     {
         var target = other.SceneObject;
-        if (!other.IsTrigger && !_expectLayers.Contains(target.Layer)
-            && !_expectTags.Any(text => target.Name.Contains(text, StringComparison.OrdinalIgnoreCase) || target.Tag.Contains(text)))
+        if (
+            !other.IsTrigger
+            && !_expectLayers.Contains(target.Layer)
+            && !_expectTags.Any(text =>
+                target.Name.Contains(text, StringComparison.OrdinalIgnoreCase) || target.Tag.Contains(text)
+            )
+        )
             _inside.Add(other);
     }
 

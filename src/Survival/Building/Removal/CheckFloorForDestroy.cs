@@ -8,8 +8,14 @@ public sealed class CheckFloorForDestroy(NewBuildData data, FreeObjectsChecker c
     public bool IsCan(NewBuildValue value, NewConstructionsValue construction, SceneObject? building) =>
         !data.IsDataCollide(construction.Size, value.Position, Ordinary)
         && connectivity.CanBeDeleted(value, construction)
-        && data.GetColliding(construction.Size, value.Position, Wall, Pillar).TrueForAll(wall => FloorsUnder(data, wall) != 1);
+        && data.GetColliding(construction.Size, value.Position, Wall, Pillar)
+            .TrueForAll(wall => FloorsUnder(data, wall) != 1);
 
     internal static int FloorsUnder(NewBuildData data, NewBuildValue wall) =>
-        data.GetColliding(RaftGrid.Turned(data.GetSize(wall.Uid), wall.Angle.Y), wall.Position, Floor, SupportFloor).Count;
+        data.GetColliding(
+            RaftGrid.Turned(data.GetSize(wall.Uid), wall.Angle.Y),
+            wall.Position,
+            Floor,
+            SupportFloor
+        ).Count;
 }

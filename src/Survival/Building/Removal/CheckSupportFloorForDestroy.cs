@@ -3,7 +3,11 @@ using static Survival.Building.NewConstructionTypes;
 namespace Survival.Building;
 
 /// <summary>A support floor stays while a floor beside it or a wall above it has nothing else to rest on.</summary>
-public sealed class CheckSupportFloorForDestroy(NewBuildData data, NewBuildSettings settings, FreeObjectsChecker connectivity) : ICheckForDestroy
+public sealed class CheckSupportFloorForDestroy(
+    NewBuildData data,
+    NewBuildSettings settings,
+    FreeObjectsChecker connectivity
+) : ICheckForDestroy
 {
     private const float Slack = 0.1f;
 
@@ -19,7 +23,10 @@ public sealed class CheckSupportFloorForDestroy(NewBuildData data, NewBuildSetti
 
     private bool DependsOn(NewBuildValue floor, Vector3 support) =>
         MathF.Abs(floor.Position.Y - support.Y) <= Slack
-        && !RaftGrid.ExtendedNear
-            .Select(side => floor.Position + side * settings.Grid)
-            .Any(place => Vector3.Distance(place, support) >= Slack && data.IsDataCollide(data.GetSize(floor.Uid), place, SupportFloor, Ladder));
+        && !RaftGrid
+            .ExtendedNear.Select(side => floor.Position + side * settings.Grid)
+            .Any(place =>
+                Vector3.Distance(place, support) >= Slack
+                && data.IsDataCollide(data.GetSize(floor.Uid), place, SupportFloor, Ladder)
+            );
 }

@@ -3,18 +3,42 @@ namespace Survival.Building;
 /// <summary>A wall or pillar stays while something hangs on it.</summary>
 public sealed class CheckWallForDestroy(NewBuildData data, NewBuildSettings settings) : ICheckForDestroy
 {
-    private const float ProbeHalfSize = 0.2f, ProbeLength = 0.25f, TestSize = 0.5f;
+    private const float ProbeHalfSize = 0.2f,
+        ProbeLength = 0.25f,
+        TestSize = 0.5f;
 
     public bool IsCan(NewBuildValue value, NewConstructionsValue construction, SceneObject? building) =>
-        building is null || building.GetAllInChildren<WallMarker>().All(marker =>
-            Collisions.BoxCastAll(marker.Point.Position, new Vector3(ProbeHalfSize), marker.Transform.Forward, ProbeLength, triggers: false)
-                .TrueForAll(hit => hit.Object.Layer == Layers.Get(settings.LayerForWall)));
+        building is null
+        || building
+            .GetAllInChildren<WallMarker>()
+            .All(marker =>
+                Collisions
+                    .BoxCastAll(
+                        marker.Point.Position,
+                        new Vector3(ProbeHalfSize),
+                        marker.Transform.Forward,
+                        ProbeLength,
+                        triggers: false
+                    )
+                    .TrueForAll(hit => hit.Object.Layer == Layers.Get(settings.LayerForWall))
+            );
 
     /// <summary>True when no floor lies one storey above a position.</summary>
-    public bool CheckFoundation(Vector3 position) => !data.IsDataCollide(new Vector3(TestSize), position + settings.Storey, [.. settings.FloorGroup]);
+    public bool CheckFoundation(Vector3 position) =>
+        !data.IsDataCollide(new Vector3(TestSize), position + settings.Storey, [.. settings.FloorGroup]);
 
     /// <summary>True when no floor touches the wall's head collider, if it has one.</summary>
     public bool CheckHead(NewBuildValue value, SceneObject building) =>
-        building.GetAllInChildren<BoxCollider>().FirstOrDefault(box => box.SceneObject.Name.Contains("head", StringComparison.OrdinalIgnoreCase)) is not { } head
-        || Collisions.OverlapBox(head.Bounds.Center, head.Size / 2 - new Vector3(0.1f, 0, 0.1f), LayerMask.Of(settings.LayerForFloor), rotation: head.Transform.Rotation).Count == 0;
+        building
+            .GetAllInChildren<BoxCollider>()
+            .FirstOrDefault(box => box.SceneObject.Name.Contains("head", StringComparison.OrdinalIgnoreCase))
+            is not { } head
+        || Collisions
+            .OverlapBox(
+                head.Bounds.Center,
+                head.Size / 2 - new Vector3(0.1f, 0, 0.1f),
+                LayerMask.Of(settings.LayerForFloor),
+                rotation: head.Transform.Rotation
+            )
+            .Count == 0;
 }

@@ -5,19 +5,32 @@ namespace Survival.Building;
 /// <summary>Tests whether the floors around a part still reach each other without it.</summary>
 public sealed class FreeObjectsChecker(NewBuildData data, NewBuildSettings settings)
 {
-    private const float SameLevel = 0.001f, Reach = 1.1f;
+    private const float SameLevel = 0.001f,
+        Reach = 1.1f;
 
     public bool CanBeDeleted(NewBuildValue value, NewConstructionsValue construction)
     {
         var level = value.Position.Y;
-        var floors = data.GetAllType(Floor, SupportFloor).Where(part => MathF.Abs(part.Position.Y - level) <= SameLevel);
-        var ladders = data.GetAllType(Ladder).Where(part => part.Position.Y - level is var above && above >= -SameLevel && above <= data.GetSize(part.Uid).Y + SameLevel);
+        var floors = data.GetAllType(Floor, SupportFloor)
+            .Where(part => MathF.Abs(part.Position.Y - level) <= SameLevel);
+        var ladders = data.GetAllType(Ladder)
+            .Where(part =>
+                part.Position.Y - level is var above
+                && above >= -SameLevel
+                && above <= data.GetSize(part.Uid).Y + SameLevel
+            );
         var open = floors.Concat(ladders).SelectMany(GetTiles).ToHashSet();
         var storey = open.ToHashSet();
         open.ExceptWith(GetTiles(value));
 
         var size = RaftGrid.Turned(construction.Size, value.Angle.Y);
-        var around = data.GetColliding(new Vector3(size.X * Reach, 0.01f, size.Z * Reach), value.Position, Floor, Ladder, SupportFloor)
+        var around = data.GetColliding(
+                new Vector3(size.X * Reach, 0.01f, size.Z * Reach),
+                value.Position,
+                Floor,
+                Ladder,
+                SupportFloor
+            )
             .Where(part => part != value)
             .SelectMany(GetTiles)
             .Where(storey.Contains)
@@ -26,9 +39,13 @@ public sealed class FreeObjectsChecker(NewBuildData data, NewBuildSettings setti
             return true;
 
         HashSet<Tile> reached = [around[0]];
-        for (Queue<Tile> queue = new(reached); queue.TryDequeue(out var tile);)
+        for (Queue<Tile> queue = new(reached); queue.TryDequeue(out var tile); )
             foreach (var side in RaftGrid.Near)
-                if (new Tile(tile.X + (int)side.X, tile.Y + (int)side.Z) is var next && open.Contains(next) && reached.Add(next))
+                if (
+                    new Tile(tile.X + (int)side.X, tile.Y + (int)side.Z) is var next
+                    && open.Contains(next)
+                    && reached.Add(next)
+                )
                     queue.Enqueue(next);
         return around.TrueForAll(reached.Contains);
     }

@@ -8,5 +8,6 @@ public interface ICheckForDestroy
 
 public sealed class CheckOrdinaryForDestroy(NewBuildSettings settings) : ICheckForDestroy
 {
-    public bool IsCan(NewBuildValue value, NewConstructionsValue construction, SceneObject? building) => !settings.NoDestroyBuilding.Contains(value.Uid);
+    public bool IsCan(NewBuildValue value, NewConstructionsValue construction, SceneObject? building) =>
+        !settings.NoDestroyBuilding.Contains(value.Uid);
 }

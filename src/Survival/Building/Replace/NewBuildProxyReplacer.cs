@@ -7,7 +7,8 @@ public sealed class NewBuildProxyReplacer : ITickable
     private readonly ReplaceSignals _signals;
     private readonly INewBuild _build;
     private readonly WoodChop _chips;
-    private bool _isReplacerActive, _isMoverActivate;
+    private bool _isReplacerActive,
+        _isMoverActivate;
 
     public NewBuildProxyReplacer(INewBuildReplacer replacer, ReplaceSignals signals, INewBuild build, WoodChop chips)
     {

@@ -18,12 +18,19 @@ public interface INewBuildReplacer
     void Tick();
 }
 
-public sealed class NewBuildReplacer(NewBuildData data, INewBuild build, INewBuildPreview preview, NewBuildSettings settings, DestroyBuildingsForPreview replacedFloors) : INewBuildReplacer
+public sealed class NewBuildReplacer(
+    NewBuildData data,
+    INewBuild build,
+    INewBuildPreview preview,
+    NewBuildSettings settings,
+    DestroyBuildingsForPreview replacedFloors
+) : INewBuildReplacer
 {
     private const float Reach = 15;
 
     private UIBuildingHighlight? _selected;
-    private bool _isAiming, _isRightSelect;
+    private bool _isAiming,
+        _isRightSelect;
 
     public bool IsSelected => Selected is not null && _isRightSelect;
     public SceneObject? Selected => _selected is { IsDestroyed: false } ? _selected.SceneObject : null;
@@ -56,7 +63,10 @@ public sealed class NewBuildReplacer(NewBuildData data, INewBuild build, INewBui
         if (data.Lifted is { } part && Selected is { } target && preview.IsPreviewRight())
         {
             var place = preview.GetPreview();
-            (target.Transform.LocalPosition, target.Transform.LocalEulerAngles) = (part.Position, part.Angle) = (place.Position, place.Angle);
+            (target.Transform.LocalPosition, target.Transform.LocalEulerAngles) = (part.Position, part.Angle) = (
+                place.Position,
+                place.Angle
+            );
             data.Save();
             target.Get<IConstructionChangerAfterBuild>()?.Apply();
             replacedFloors.DestroyFoundationIfNeeded(place);
@@ -82,10 +92,13 @@ public sealed class NewBuildReplacer(NewBuildData data, INewBuild build, INewBui
 
     /// <summary>The nearest part under the crosshair; the top edge of a wall yields to anything behind it.</summary>
     private SceneObject? Cast() =>
-        Crosshair.Ray is not { } ray ? null : Collisions.RaycastAll(ray, Reach, LayerMask.Raycastable & ~LayerMask.Of("ColliderBarier"), triggers: false)
-            .OrderBy(hit => hit.Object.Name.Contains("Head"))
-            .SelectMany(hit => new[] { hit.Object, hit.Transform.Parent?.SceneObject })
-            .FirstOrDefault(target => target is not null && data.IsBuilding(target));
+        Crosshair.Ray is not { } ray
+            ? null
+            : Collisions
+                .RaycastAll(ray, Reach, LayerMask.Raycastable & ~LayerMask.Of("ColliderBarier"), triggers: false)
+                .OrderBy(hit => hit.Object.Name.Contains("Head"))
+                .SelectMany(hit => new[] { hit.Object, hit.Transform.Parent?.SceneObject })
+                .FirstOrDefault(target => target is not null && data.IsBuilding(target));
 
     private void Select(SceneObject? target)
     {

@@ -10,7 +10,8 @@ public enum ReplaceCondition
 /// <summary>Publishes the replace condition, and ends the mode for whoever reports an outcome.</summary>
 public sealed class ReplaceManager(ObserverManager observers, ReplaceSignals signals)
 {
-    public Observable<ReplaceCondition> Condition { get; } = observers.Register<ReplaceCondition>(nameof(ReplaceCondition));
+    public Observable<ReplaceCondition> Condition { get; } =
+        observers.Register<ReplaceCondition>(nameof(ReplaceCondition));
 
     public void OnReplaceDone() => signals.ResetReplace.Fire();
 
@@ -22,7 +23,9 @@ public sealed class ReplaceManager(ObserverManager observers, ReplaceSignals sig
 /// <summary>Lets the player out of a part that was set down on top of them, until they are back on the deck.</summary>
 public sealed class PlayerStuckChecker(Movement player) : IStepable
 {
-    private const float FirstFloor = 0.7f, ProbeLift = 2, ProbeLength = 5;
+    private const float FirstFloor = 0.7f,
+        ProbeLift = 2,
+        ProbeLength = 5;
 
     private Collider? _collider;
 
@@ -32,7 +35,12 @@ public sealed class PlayerStuckChecker(Movement player) : IStepable
 
     public void OnReset()
     {
-        if (_collider is not null && Collisions.RaycastAll(_collider.Bounds.Center + Vector3.Up * ProbeLift, Vector3.Down, ProbeLength).Exists(hit => hit.Object.Tag == "Player"))
+        if (
+            _collider is not null
+            && Collisions
+                .RaycastAll(_collider.Bounds.Center + Vector3.Up * ProbeLift, Vector3.Down, ProbeLength)
+                .Exists(hit => hit.Object.Tag == "Player")
+        )
             (_collider.Enabled, IsPaused) = (false, false);
     }
 

@@ -25,7 +25,9 @@ public sealed class ReplacePanel : AbstractPanel
     public ReplacePanel()
     {
         var row = new Row(Gap.Small) { Take.With(_blink), Put.With(_interactable), Rotate, Remove, AutoFinder, Cancel };
-        _plate = new Column(Gap.Small) { _progress, row }.Skinned(Theme.Hud).Padded(new Edges(Gap.Small, Gap.Small, Gap.Small, Gap.Medium));
+        _plate = new Column(Gap.Small) { _progress, row }
+            .Skinned(Theme.Hud)
+            .Padded(new Edges(Gap.Small, Gap.Small, Gap.Small, Gap.Medium));
         Add(_plate.Docked(HudRegion.BottomCenter, 20).Hidden());
     }
 
@@ -33,7 +35,8 @@ public sealed class ReplacePanel : AbstractPanel
     public UISimpleButton Put { get; } = Buttons.Primary("Replace.Place").Compact().WithKey(Key.MouseLeft);
     public UISimpleButton Rotate { get; } = Buttons.Plain("Replace.Rotate").Compact().WithKey(Key.R);
     public UISimpleButton Remove { get; } = Buttons.Danger("Replace.Remove").Compact().WithKey(Key.X);
-    public UISimpleButton AutoFinder { get; } = Buttons.Plain("Replace.AutoFinder", Icons.Check).Compact().WithKey(Key.F);
+    public UISimpleButton AutoFinder { get; } =
+        Buttons.Plain("Replace.AutoFinder", Icons.Check).Compact().WithKey(Key.F);
     public UISimpleButton Cancel { get; } = Buttons.Plain("Buttons.Cancel").Compact().WithKey(Key.Escape);
 
     public ReplaceLayout Layout
@@ -68,7 +71,10 @@ public sealed class ReplacePanel : AbstractPanel
         Tween.Kill(_progress);
         _progress.Value = 0;
         if (seconds > 0)
-            Tween.To(() => 0, share => _progress.Value = share, 1, seconds).SetTarget(_progress).OnComplete(() => _progress.Value = 0);
+            Tween
+                .To(() => 0, share => _progress.Value = share, 1, seconds)
+                .SetTarget(_progress)
+                .OnComplete(() => _progress.Value = 0);
     }
 
     public override void Unlisten() => this.UnlistenControls();

@@ -16,14 +16,33 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
     private SceneObject? _takeable;
     private bool _isCraftNow;
 
-    public ReplacePanelManager(ReplacePanel view, StatisticsAdd statistics, ReplaceSignals signals, PressButton pressButton, OpenWindow openWindow, ArmsDrawer arms, INewBuild build, Items items, ChangeModeBuilder mode, WindowsController windows)
+    public ReplacePanelManager(
+        ReplacePanel view,
+        StatisticsAdd statistics,
+        ReplaceSignals signals,
+        PressButton pressButton,
+        OpenWindow openWindow,
+        ArmsDrawer arms,
+        INewBuild build,
+        Items items,
+        ChangeModeBuilder mode,
+        WindowsController windows
+    )
         : base(view)
     {
-        (_view, _statistics, _signals, _pressButton, _openWindow) = (view, statistics, signals, pressButton, openWindow);
+        (_view, _statistics, _signals, _pressButton, _openWindow) = (
+            view,
+            statistics,
+            signals,
+            pressButton,
+            openWindow
+        );
         (_arms, _build, _items, _mode, _windows) = (arms, build, items, mode, windows);
         signals.InitReplace.Listen(() => Open(isCraft: false));
         signals.CraftBuilding.Listen(() => Open(isCraft: true));
-        signals.HighLight.Listen((isSelected, part) => view.SetTakeable((_takeable = isSelected ? part : null) is not null));
+        signals.HighLight.Listen(
+            (isSelected, part) => view.SetTakeable((_takeable = isSelected ? part : null) is not null)
+        );
         signals.ResetReplace.Listen(Close);
     }
 
@@ -36,7 +55,11 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
         _view.Take.Listen(Take);
         _view.Put.Listen(Place);
         _view.Rotate.Listen(_signals.RotateBuilding.Fire);
-        _view.Remove.Listen(() => _windows.Open<YesNoPopupManager, YesNoPopupManager.Data>(new() { Uid = "RemoveConstruction", OnYes = Remove }));
+        _view.Remove.Listen(() =>
+            _windows.Open<YesNoPopupManager, YesNoPopupManager.Data>(
+                new() { Uid = "RemoveConstruction", OnYes = Remove }
+            )
+        );
         _view.AutoFinder.Listen(() => _view.SetAutoFinder(_mode.IsAutoModeEnable = !_mode.IsAutoModeEnable));
         _view.Cancel.Listen(_signals.ResetReplace.Fire);
     }
@@ -64,8 +87,13 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
     {
         if (_takeable is not { } part)
             return;
-        var isIndestructible = !_build.IsCanDestroy(part.Id)
-            || (part.Get<UIStationComponent>()?.Station is { } uid && _items.Contains(uid) && _items.Get(uid) is { IsDesctructable: false });
+        var isIndestructible =
+            !_build.IsCanDestroy(part.Id)
+            || (
+                part.Get<UIStationComponent>()?.Station is { } uid
+                && _items.Contains(uid)
+                && _items.Get(uid) is { IsDesctructable: false }
+            );
         _view.Layout = isIndestructible ? ReplaceLayout.Place : ReplaceLayout.Move;
         _signals.ChooseReplace.Fire();
     }

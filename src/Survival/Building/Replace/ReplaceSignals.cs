@@ -5,7 +5,17 @@ public sealed class ReplaceSignals : IDisposable
 {
     private static readonly RunLocal<bool> s_isReplace = new();
 
-    public ReplaceSignals(Init init, Choose choose, Replace replace, Highlight highlight, Reset reset, Rotate rotate, Upgrade upgrade, Remove remove, Craft craft)
+    public ReplaceSignals(
+        Init init,
+        Choose choose,
+        Replace replace,
+        Highlight highlight,
+        Reset reset,
+        Rotate rotate,
+        Upgrade upgrade,
+        Remove remove,
+        Craft craft
+    )
     {
         (InitReplace, ChooseReplace, ReplaceIt, HighLight, ResetReplace) = (init, choose, replace, highlight, reset);
         (RotateBuilding, UpgradeBuilding, RemoveBuilding, CraftBuilding) = (rotate, upgrade, remove, craft);

@@ -8,9 +8,12 @@ public sealed class ScrollToObject2 : Widget
     /// <summary>The select listener counts from the third rubric.</summary>
     private const int SelectShift = 2;
 
-    private readonly MyScrollRect _scroll = Parts.Themed(new MyScrollRect(new Row(Gap.Large).Aligned(Align.Start), isHorizontal: true));
+    private readonly MyScrollRect _scroll = Parts.Themed(
+        new MyScrollRect(new Row(Gap.Large).Aligned(Align.Start), isHorizontal: true)
+    );
     private readonly List<Widget> _rubrics = [];
-    private Action<int>? _onEndDrag, _onSelect;
+    private Action<int>? _onEndDrag,
+        _onSelect;
     private bool _isGliding;
 
     public ScrollToObject2()
@@ -61,14 +64,19 @@ public sealed class ScrollToObject2 : Widget
         Tween.Kill(this);
         _isGliding = true;
         var from = _scroll.Offset;
-        Tween.To(() => 0f, share => _scroll.Offset = float.Lerp(from, StartOf(index), share), 1, GlideSeconds).SetTarget(this).Unscaled().OnComplete(() =>
-        {
-            _isGliding = false;
-            _onSelect?.Invoke(index - SelectShift);
-        });
+        Tween
+            .To(() => 0f, share => _scroll.Offset = float.Lerp(from, StartOf(index), share), 1, GlideSeconds)
+            .SetTarget(this)
+            .Unscaled()
+            .OnComplete(() =>
+            {
+                _isGliding = false;
+                _onSelect?.Invoke(index - SelectShift);
+            });
     }
 
-    private float StartOf(int index) => _rubrics.Take(index).Where(rubric => rubric.Visible).Sum(rubric => rubric.Size.X + Gap.Large);
+    private float StartOf(int index) =>
+        _rubrics.Take(index).Where(rubric => rubric.Visible).Sum(rubric => rubric.Size.X + Gap.Large);
 
     private void OnScrolled()
     {

@@ -16,9 +16,22 @@ public class SkinBaseColor : Component, ISkinComponent
 
     public void SetColor(string skinId)
     {
-        if (skinId switch { "Red" => "#FF0F37", "Green" => "#2DFF05", "Blue" => "#050FCD", _ => null } is not { } paint)
+        if (
+            skinId switch
+            {
+                "Red" => "#FF0F37",
+                "Green" => "#2DFF05",
+                "Blue" => "#050FCD",
+                _ => null,
+            }
+            is not { } paint
+        )
             return;
-        foreach (var renderer in SceneObject.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.SceneObject.Name.Contains("paint", StringComparison.OrdinalIgnoreCase)))
+        foreach (
+            var renderer in SceneObject
+                .GetAllInChildren<MeshRenderer>()
+                .Where(renderer => renderer.SceneObject.Name.Contains("paint", StringComparison.OrdinalIgnoreCase))
+        )
             renderer.Tint = Color.Hex(paint);
     }
 }

@@ -21,7 +21,11 @@ public sealed class SkinsBuyManager(SkinsBuyDataSaver saver) : ISkinBuy
     }
 
     public List<string> GetBoughtSkins(string buildingUid) =>
-        [.. _owned.Where(entry => entry.StartsWith(buildingUid + ".", StringComparison.Ordinal)).Select(entry => entry[(buildingUid.Length + 1)..])];
+        [
+            .. _owned
+                .Where(entry => entry.StartsWith(buildingUid + ".", StringComparison.Ordinal))
+                .Select(entry => entry[(buildingUid.Length + 1)..]),
+        ];
 }
 
 public sealed class SkinsBuyDataSaver(IDataService dataService) : SkinListSaver<string>(dataService, "skins.buy.save");

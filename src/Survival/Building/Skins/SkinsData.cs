@@ -5,7 +5,8 @@ public sealed class SkinsData : DownloadableScriptableObject
 {
     public List<BuildingSkinsValue> Buildings = [];
 
-    public List<SkinValue>? GetSkinsForBuilding(string buildingUid) => Buildings.Find(row => row.BuildingUid == buildingUid)?.Values;
+    public List<SkinValue>? GetSkinsForBuilding(string buildingUid) =>
+        Buildings.Find(row => row.BuildingUid == buildingUid)?.Values;
 
     public bool IsBuildingWithSkin(string buildingUid) => GetSkinsForBuilding(buildingUid) is not null;
 

@@ -13,9 +13,11 @@ public sealed class SkinsSelectManager(SkinsSelectDataSaver saver, ISkins skins)
 {
     private readonly List<SkinsSelectValue> _choices = saver.Load();
 
-    public int GetSelectedIndex(string buildingUid) => skins.GetSkins(buildingUid) is [_, ..] ? Choice(buildingUid)?.SkinIndex ?? 0 : 0;
+    public int GetSelectedIndex(string buildingUid) =>
+        skins.GetSkins(buildingUid) is [_, ..] ? Choice(buildingUid)?.SkinIndex ?? 0 : 0;
 
-    public SkinValue? GetSelected(string buildingUid) => skins.GetSkins(buildingUid)?.ElementAtOrDefault(GetSelectedIndex(buildingUid) - 1);
+    public SkinValue? GetSelected(string buildingUid) =>
+        skins.GetSkins(buildingUid)?.ElementAtOrDefault(GetSelectedIndex(buildingUid) - 1);
 
     public void Select(string buildingUid, int indexSkin)
     {
@@ -34,4 +36,5 @@ public sealed class SkinsSelectValue
     public int SkinIndex;
 }
 
-public sealed class SkinsSelectDataSaver(IDataService dataService) : SkinListSaver<SkinsSelectValue>(dataService, "skins.select.save");
+public sealed class SkinsSelectDataSaver(IDataService dataService)
+    : SkinListSaver<SkinsSelectValue>(dataService, "skins.select.save");

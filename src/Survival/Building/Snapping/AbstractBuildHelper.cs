@@ -9,7 +9,8 @@ public interface INewBuildHelper
 }
 
 /// <summary>The tests that the snapping helpers share. Positions are in the frame of <paramref name="raft"/>.</summary>
-public abstract partial class AbstractBuildHelper(NewBuildSettings settings, NewBuildData data, Transform raft) : INewBuildHelper
+public abstract partial class AbstractBuildHelper(NewBuildSettings settings, NewBuildData data, Transform raft)
+    : INewBuildHelper
 {
     private PreviewTrigger? _trigger;
 
@@ -28,22 +29,29 @@ public abstract partial class AbstractBuildHelper(NewBuildSettings settings, New
 
     public abstract bool CheckPlace(Vector3 position, Vector3 size);
 
-    protected bool TouchesTag(params string[] tags) => _trigger is { IsCollide: true } && tags.Contains(_trigger.CollideTag);
+    protected bool TouchesTag(params string[] tags) =>
+        _trigger is { IsCollide: true } && tags.Contains(_trigger.CollideTag);
 
     protected bool IsDataCollideWithLadder(Vector3 size, Vector3 position) =>
-        data.IsDataCollide(size, position, NewConstructionTypes.Ladder) || data.IsDataCollide(size, position + settings.Storey, NewConstructionTypes.Ladder);
+        data.IsDataCollide(size, position, NewConstructionTypes.Ladder)
+        || data.IsDataCollide(size, position + settings.Storey, NewConstructionTypes.Ladder);
 
     protected bool IsCollideWithLayer(Vector3 position, Vector3 size, string layer) =>
-        Collisions.OverlapBox(
-            raft.TransformPoint(position - new Vector3(0, size.Y / 2, 0)),
-            new Vector3(size.X / 2 - 0.05f, 3 * size.Y, size.Z / 2 - 0.05f),
-            LayerMask.Of(layer),
-            rotation: raft.Rotation
-        ).Count > 0;
+        Collisions
+            .OverlapBox(
+                raft.TransformPoint(position - new Vector3(0, size.Y / 2, 0)),
+                new Vector3(size.X / 2 - 0.05f, 3 * size.Y, size.Z / 2 - 0.05f),
+                LayerMask.Of(layer),
+                rotation: raft.Rotation
+            )
+            .Count > 0;
 
     protected int Level(float y) => (int)MathF.Round(y / settings.Height);
 
     /// <summary>Which of the four quarter turns a half floor has; none when it is askew.</summary>
     protected static int? Quarter(NewBuildValue half) =>
-        (int)MathF.Round(half.Angle.Y / 90) is >= 0 and < 4 and var quarter && RaftGrid.IsAngle(half.Angle.Y, quarter * 90) ? quarter : null;
+        (int)MathF.Round(half.Angle.Y / 90) is >= 0 and < 4 and var quarter
+        && RaftGrid.IsAngle(half.Angle.Y, quarter * 90)
+            ? quarter
+            : null;
 }

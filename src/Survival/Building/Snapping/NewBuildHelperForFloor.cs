@@ -3,7 +3,8 @@ using static Survival.Building.NewConstructionTypes;
 namespace Survival.Building;
 
 /// <summary>Floors take whole cells: on the deck beside another floor, elsewhere near a ladder or a support floor.</summary>
-public class NewBuildHelperForFloor(NewBuildSettings settings, NewBuildData data, Transform raft) : AbstractBuildHelper(settings, data, raft)
+public class NewBuildHelperForFloor(NewBuildSettings settings, NewBuildData data, Transform raft)
+    : AbstractBuildHelper(settings, data, raft)
 {
     private const int SupportReach = 2;
 
@@ -16,10 +17,14 @@ public class NewBuildHelperForFloor(NewBuildSettings settings, NewBuildData data
         && (Settings.IsGroundFloor(position) ? CheckOnGroundFloor(position, size) : IsLadderNear(position, size));
 
     protected virtual bool CheckOnGroundFloor(Vector3 position, Vector3 size) =>
-        RaftGrid.Near.Select(side => position + side * size.X)
-            .Any(place => Data.IsDataCollide(size, place, Floor, InWater, SupportFloor) || IsDataCollideWithLadder(size, place));
+        RaftGrid
+            .Near.Select(side => position + side * size.X)
+            .Any(place =>
+                Data.IsDataCollide(size, place, Floor, InWater, SupportFloor) || IsDataCollideWithLadder(size, place)
+            );
 
-    protected virtual bool CheckOnHighFloor(Vector3 position, Vector3 size) => IsCollideWithLayer(position, size, Settings.LayerForWall);
+    protected virtual bool CheckOnHighFloor(Vector3 position, Vector3 size) =>
+        IsCollideWithLayer(position, size, Settings.LayerForWall);
 
     private bool IsLadderNear(Vector3 position, Vector3 size)
     {
@@ -33,7 +38,8 @@ public class NewBuildHelperForFloor(NewBuildSettings settings, NewBuildData data
     }
 }
 
-public class NewBuildHelperInWater(NewBuildSettings settings, NewBuildData data, Transform raft) : NewBuildHelperForFloor(settings, data, raft)
+public class NewBuildHelperInWater(NewBuildSettings settings, NewBuildData data, Transform raft)
+    : NewBuildHelperForFloor(settings, data, raft)
 {
     protected override bool CheckOnHighFloor(Vector3 position, Vector3 size) => false;
 }

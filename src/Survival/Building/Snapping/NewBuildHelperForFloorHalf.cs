@@ -3,7 +3,8 @@ using static Survival.Building.NewConstructionTypes;
 namespace Survival.Building;
 
 /// <summary>A half floor turns one of its square sides to a neighbour, or completes another half.</summary>
-public sealed class NewBuildHelperForFloorHalf(NewBuildSettings settings, NewBuildData data, Transform raft) : NewBuildHelperForFloor(settings, data, raft)
+public sealed class NewBuildHelperForFloorHalf(NewBuildSettings settings, NewBuildData data, Transform raft)
+    : NewBuildHelperForFloor(settings, data, raft)
 {
     private static readonly IReadOnlyDictionary<Vector3, float[]> POSSIBLE_ANGLES = new Dictionary<Vector3, float[]>
     {
@@ -17,13 +18,21 @@ public sealed class NewBuildHelperForFloorHalf(NewBuildSettings settings, NewBui
     public List<float> Angles { get; private set; } = [];
 
     public override bool CheckPlace(Vector3 position, Vector3 size) =>
-        !IsWhole(position) && (Settings.IsGroundFloor(position) || CheckOnHighFloor(position, size)) && CheckOnGroundFloor(position, size);
+        !IsWhole(position)
+        && (Settings.IsGroundFloor(position) || CheckOnHighFloor(position, size))
+        && CheckOnGroundFloor(position, size);
 
     protected override bool CheckOnGroundFloor(Vector3 position, Vector3 size)
     {
         Angles = Data.Get(position, FloorHalf) is { } first
             ? [(first.Angle.Y + 180) % 360]
-            : [.. RaftGrid.Near.Where(side => Supports(position + side * size.X, side)).SelectMany(side => POSSIBLE_ANGLES[side]).Distinct()];
+            :
+            [
+                .. RaftGrid
+                    .Near.Where(side => Supports(position + side * size.X, side))
+                    .SelectMany(side => POSSIBLE_ANGLES[side])
+                    .Distinct(),
+            ];
         return Angles.Count > 0;
     }
 

@@ -3,7 +3,8 @@ using static Survival.Building.NewConstructionTypes;
 namespace Survival.Building;
 
 /// <summary>A ladder spans two cells and hangs down from them; its preview hides the floors it would replace.</summary>
-public class NewBuildHelperForLadder(NewBuildSettings settings, NewBuildData data, Transform raft) : NewBuildHelperInWater(settings, data, raft)
+public class NewBuildHelperForLadder(NewBuildSettings settings, NewBuildData data, Transform raft)
+    : NewBuildHelperInWater(settings, data, raft)
 {
     protected const float ProbeHeight = 0.5f;
 
@@ -12,7 +13,10 @@ public class NewBuildHelperForLadder(NewBuildSettings settings, NewBuildData dat
     public override Vector3 ToGrid(Vector3 hit, NewConstructionsValue construction)
     {
         var size = construction.Size;
-        var shift = Maths.Approximately(size.X, size.Z) ? Vector3.Zero : size.Z > size.X ? Vector3.Forward : Vector3.Right;
+        var shift =
+            Maths.Approximately(size.X, size.Z) ? Vector3.Zero
+            : size.Z > size.X ? Vector3.Forward
+            : Vector3.Right;
         return base.ToGrid(hit, construction) + shift;
     }
 
@@ -21,17 +25,22 @@ public class NewBuildHelperForLadder(NewBuildSettings settings, NewBuildData dat
         if (Level(position.Y) >= 1 || Level(position.Y) < Settings.MaxFloor)
             return false;
         ShowResetObjects();
-        if (TouchesTag("Sand", "Ground")
+        if (
+            TouchesTag("Sand", "Ground")
             || Data.IsDataCollide(size, position - Settings.Storey, Ordinary, SupportFloor)
             || IsDataCollideWithLadder(size, position)
             || Data.IsDataCollide(size, position + Settings.Storey, SupportFloor)
-            || Data.IsDataCollide(size / 2, position, Wall))
+            || Data.IsDataCollide(size / 2, position, Wall)
+        )
             return false;
 
         HideFloors(position, size);
         var probe = new Vector3(Settings.Grid, ProbeHeight, Settings.Grid);
-        return RaftGrid.Near.Select(side => position + side * Settings.Grid)
-            .Any(place => Data.IsDataCollide(probe, place, Floor, InWater, SupportFloor) || IsDataCollideWithLadder(size, place));
+        return RaftGrid
+            .Near.Select(side => position + side * Settings.Grid)
+            .Any(place =>
+                Data.IsDataCollide(probe, place, Floor, InWater, SupportFloor) || IsDataCollideWithLadder(size, place)
+            );
     }
 
     public void ShowResetObjects()
@@ -45,7 +54,12 @@ public class NewBuildHelperForLadder(NewBuildSettings settings, NewBuildData dat
     {
         var floors = Data.GetColliding(size, position, Floor, InWater, FloorHalf);
         var built = Raft.Children.Where(child => floors.Exists(floor => floor.InstanceId == child.SceneObject.Id));
-        _hidden.AddRange(built.SelectMany(floor => floor.Children).Select(piece => piece.SceneObject).Where(piece => piece.ActiveSelf && !piece.Name.Contains("Collider")));
+        _hidden.AddRange(
+            built
+                .SelectMany(floor => floor.Children)
+                .Select(piece => piece.SceneObject)
+                .Where(piece => piece.ActiveSelf && !piece.Name.Contains("Collider"))
+        );
         _hidden.ForEach(piece => piece.SetActive(false));
     }
 }

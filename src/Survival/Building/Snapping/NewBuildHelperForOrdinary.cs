@@ -3,7 +3,8 @@ using static Survival.Building.NewConstructionTypes;
 namespace Survival.Building;
 
 /// <summary>Free-standing parts go anywhere that has floor under their whole footprint.</summary>
-public sealed class NewBuildHelperForOrdinary(NewBuildSettings settings, NewBuildData data, Transform raft) : AbstractBuildHelper(settings, data, raft)
+public sealed class NewBuildHelperForOrdinary(NewBuildSettings settings, NewBuildData data, Transform raft)
+    : AbstractBuildHelper(settings, data, raft)
 {
     private const float Inset = 0.05f;
 
@@ -11,11 +12,13 @@ public sealed class NewBuildHelperForOrdinary(NewBuildSettings settings, NewBuil
 
     public override bool CheckPlace(Vector3 position, Vector3 size)
     {
-        float x = size.X / 2 - Inset, z = size.Z / 2 - Inset;
+        float x = size.X / 2 - Inset,
+            z = size.Z / 2 - Inset;
         Vector3[] footprint = [new(x, 0, z), new(-x, 0, z), new(x, 0, -z), new(-x, 0, -z), Vector3.Zero];
         return !IsCollideByTrigger && footprint.All(offset => HasFoundationBelow(position + offset));
     }
 
     private bool HasFoundationBelow(Vector3 point) =>
-        Data.IsDataRayCast(point, Floor, FloorHalf, InWater) || Data.IsDataRayCast(point + Settings.Storey, SupportFloor);
+        Data.IsDataRayCast(point, Floor, FloorHalf, InWater)
+        || Data.IsDataRayCast(point + Settings.Storey, SupportFloor);
 }

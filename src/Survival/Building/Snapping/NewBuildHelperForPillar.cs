@@ -3,7 +3,8 @@ using static Survival.Building.NewConstructionTypes;
 namespace Survival.Building;
 
 /// <summary>Pillars snap to the corners of floors and half floors.</summary>
-public sealed class NewBuildHelperForPillar(NewBuildSettings settings, NewBuildData data, Transform raft) : AbstractBuildHelper(settings, data, raft)
+public sealed class NewBuildHelperForPillar(NewBuildSettings settings, NewBuildData data, Transform raft)
+    : AbstractBuildHelper(settings, data, raft)
 {
     /// <summary>For each quarter turn of a half floor, which of a whole floor's corners it lacks.</summary>
     private static readonly int[] s_missingCorner = [2, 0, 3, 1];
@@ -18,10 +19,15 @@ public sealed class NewBuildHelperForPillar(NewBuildSettings settings, NewBuildD
     {
         var shift = Settings.ShiftFromCenterForWall;
         var whole = Data.GetAllType(Floor).SelectMany(floor => RaftGrid.Corners(floor.Position, shift));
-        var halves = Data.GetAllType(FloorHalf).SelectMany(half =>
-            RaftGrid.Corners(half.Position, shift).Where((_, corner) => Quarter(half) is { } quarter && corner != s_missingCorner[quarter]));
+        var halves = Data.GetAllType(FloorHalf)
+            .SelectMany(half =>
+                RaftGrid
+                    .Corners(half.Position, shift)
+                    .Where((_, corner) => Quarter(half) is { } quarter && corner != s_missingCorner[quarter])
+            );
         return whole.Concat(halves).NearestTo(hit).FirstOrDefault();
     }
 
-    public override bool CheckPlace(Vector3 position, Vector3 size) => !Data.Check(position, Pillar) && !IsCollideByTrigger;
+    public override bool CheckPlace(Vector3 position, Vector3 size) =>
+        !Data.Check(position, Pillar) && !IsCollideByTrigger;
 }

@@ -3,13 +3,15 @@ using static Survival.Building.NewConstructionTypes;
 namespace Survival.Building;
 
 /// <summary>A support floor hangs under a floor, beside the floors of a lower storey.</summary>
-public sealed class NewBuildHelperForSupportFloor(NewBuildSettings settings, NewBuildData data, Transform raft) : NewBuildHelperForLadder(settings, data, raft)
+public sealed class NewBuildHelperForSupportFloor(NewBuildSettings settings, NewBuildData data, Transform raft)
+    : NewBuildHelperForLadder(settings, data, raft)
 {
     public override bool CheckPlace(Vector3 position, Vector3 size)
     {
         var probe = size with { Y = ProbeHeight };
         var beside = RaftGrid.Near.Select(side => position + side * Settings.Grid).ToList();
-        return Level(position.Y) < 0 && Level(position.Y) >= Settings.MaxFloor
+        return Level(position.Y) < 0
+            && Level(position.Y) >= Settings.MaxFloor
             && Data.IsDataCollide(probe, position + new Vector3(0, size.Y, 0), Floor, SupportFloor)
             && !TouchesTag("Sand", "Ground")
             && !Data.IsDataCollide(size / 2, position, SupportFloor)
@@ -17,6 +19,9 @@ public sealed class NewBuildHelperForSupportFloor(NewBuildSettings settings, New
             && !IsDataCollideWithLadder(size, position)
             && !beside.Exists(place => Data.IsDataCollide(size, place, Ladder))
             && beside.Exists(place =>
-                Data.IsDataCollide(probe, place, Floor) || Data.Count(place, FloorHalf) > 1 || Data.IsDataCollide(probe, place - Settings.Storey, Floor, InWater));
+                Data.IsDataCollide(probe, place, Floor)
+                || Data.Count(place, FloorHalf) > 1
+                || Data.IsDataCollide(probe, place - Settings.Storey, Floor, InWater)
+            );
     }
 }

@@ -3,7 +3,8 @@ using static Survival.Building.NewConstructionTypes;
 namespace Survival.Building;
 
 /// <summary>Walls snap to the sides of floors and to the diagonals of half floors.</summary>
-public sealed class NewBuildHelperForWall(NewBuildSettings settings, NewBuildData data, Transform raft) : AbstractBuildHelper(settings, data, raft)
+public sealed class NewBuildHelperForWall(NewBuildSettings settings, NewBuildData data, Transform raft)
+    : AbstractBuildHelper(settings, data, raft)
 {
     private const int Tries = 4;
 
@@ -11,8 +12,10 @@ public sealed class NewBuildHelperForWall(NewBuildSettings settings, NewBuildDat
 
     public bool IsLastWallRotated { get; private set; }
     public bool IsLastWallOnHalf { get; private set; }
-    public IEnumerable<Vector3> NormalPoints => Points().Where(point => point is { OnHalf: false, Rotated: false }).Select(point => point.Position);
-    public IEnumerable<Vector3> RotatedPoints => Points().Where(point => point is { OnHalf: false, Rotated: true }).Select(point => point.Position);
+    public IEnumerable<Vector3> NormalPoints =>
+        Points().Where(point => point is { OnHalf: false, Rotated: false }).Select(point => point.Position);
+    public IEnumerable<Vector3> RotatedPoints =>
+        Points().Where(point => point is { OnHalf: false, Rotated: true }).Select(point => point.Position);
 
     public override void Init(PreviewTrigger trigger)
     {
@@ -22,7 +25,12 @@ public sealed class NewBuildHelperForWall(NewBuildSettings settings, NewBuildDat
 
     public override Vector3 ToGrid(Vector3 hit, NewConstructionsValue construction)
     {
-        var nearest = Points().OrderBy(point => Vector3.DistanceSquared(point.Position, hit)).ThenBy(point => point.OnHalf).ThenBy(point => point.Rotated).Take(Tries).ToList();
+        var nearest = Points()
+            .OrderBy(point => Vector3.DistanceSquared(point.Position, hit))
+            .ThenBy(point => point.OnHalf)
+            .ThenBy(point => point.Rotated)
+            .Take(Tries)
+            .ToList();
         if (nearest.Count == 0)
             return hit;
         var chosen = nearest.Find(point => CheckPlace(point.Position, s_probe)) ?? nearest[0];
@@ -39,7 +47,9 @@ public sealed class NewBuildHelperForWall(NewBuildSettings settings, NewBuildDat
     private IEnumerable<WallPoint> Points()
     {
         var shift = Settings.ShiftFromCenterForWall;
-        var decks = Data.GetAllType(Floor).Select(floor => floor.Position).Concat(Data.GetAllType(SupportFloor).Select(support => support.Position - Settings.Storey));
+        var decks = Data.GetAllType(Floor)
+            .Select(floor => floor.Position)
+            .Concat(Data.GetAllType(SupportFloor).Select(support => support.Position - Settings.Storey));
         foreach (var deck in decks)
         foreach (var side in new[] { Vector3.Right, Vector3.Left, Vector3.Forward, Vector3.Back })
             yield return new(deck + side * shift, side.Z != 0, false);

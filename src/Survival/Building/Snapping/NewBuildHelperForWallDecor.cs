@@ -7,7 +7,8 @@ public sealed class WallMarker : Component
 }
 
 /// <summary>Wall decorations snap to the markers of the built walls.</summary>
-public sealed class NewBuildHelperForWallDecor(NewBuildSettings settings, NewBuildData data, Transform raft) : AbstractBuildHelper(settings, data, raft)
+public sealed class NewBuildHelperForWallDecor(NewBuildSettings settings, NewBuildData data, Transform raft)
+    : AbstractBuildHelper(settings, data, raft)
 {
     public float LastAngle { get; private set; }
 
@@ -28,9 +29,12 @@ public sealed class NewBuildHelperForWallDecor(NewBuildSettings settings, NewBui
     public override bool CheckPlace(Vector3 position, Vector3 size) => Points().Any() && !IsCollideByTrigger;
 
     private IEnumerable<WallDecorPoint> Points() =>
-        Raft.SceneObject.GetAllInChildren<WallMarker>().Select(marker => new WallDecorPoint(
-            Raft.InverseTransformPoint(marker.Point.Position),
-            MathF.Round(marker.Transform.EulerAngles.Y - Raft.EulerAngles.Y + 360) % 360));
+        Raft
+            .SceneObject.GetAllInChildren<WallMarker>()
+            .Select(marker => new WallDecorPoint(
+                Raft.InverseTransformPoint(marker.Point.Position),
+                MathF.Round(marker.Transform.EulerAngles.Y - Raft.EulerAngles.Y + 360) % 360
+            ));
 
     private sealed record WallDecorPoint(Vector3 Position, float Angle);
 }

@@ -24,13 +24,16 @@ public sealed class NewBuildPreviewHelper
         };
     }
 
-    public static Vector3 GetSize(NewConstructionsValue construction, float angle) => RaftGrid.Turned(construction.Size, angle);
+    public static Vector3 GetSize(NewConstructionsValue construction, float angle) =>
+        RaftGrid.Turned(construction.Size, angle);
 
     public void Init(NewConstructionsValue construction, PreviewTrigger trigger) => For(construction)?.Init(trigger);
 
-    public Vector3 ToGrid(NewConstructionsValue construction, Vector3 hit) => For(construction)?.ToGrid(hit, construction) ?? Vector3.Zero;
+    public Vector3 ToGrid(NewConstructionsValue construction, Vector3 hit) =>
+        For(construction)?.ToGrid(hit, construction) ?? Vector3.Zero;
 
-    public bool CheckPlace(Vector3 position, NewConstructionsValue construction) => For(construction)?.CheckPlace(position, construction.Size) ?? false;
+    public bool CheckPlace(Vector3 position, NewConstructionsValue construction) =>
+        For(construction)?.CheckPlace(position, construction.Size) ?? false;
 
     public NewBuildHelperForWall GetBuilderForWall() => (NewBuildHelperForWall)_helpers[Wall];
 
@@ -40,7 +43,8 @@ public sealed class NewBuildPreviewHelper
 
     public NewBuildHelperForLadder GetBuilderForLadder() => (NewBuildHelperForLadder)_helpers[Ladder];
 
-    public NewBuildHelperForSupportFloor GetBuilderForSupportFloor() => (NewBuildHelperForSupportFloor)_helpers[SupportFloor];
+    public NewBuildHelperForSupportFloor GetBuilderForSupportFloor() =>
+        (NewBuildHelperForSupportFloor)_helpers[SupportFloor];
 
     private INewBuildHelper? For(NewConstructionsValue construction)
     {

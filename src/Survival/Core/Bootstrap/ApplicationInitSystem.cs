@@ -1,7 +1,11 @@
 namespace Survival.Core;
 
 /// <summary>Starts the ads and the store, on a phone once the device's identifiers have arrived.</summary>
-public sealed class ApplicationInitSystem(Identifiers identifiers, AdWrapperAdapter adWrapperAdapter, IMarketController marketController) : IInitializable, IDisposable
+public sealed class ApplicationInitSystem(
+    Identifiers identifiers,
+    AdWrapperAdapter adWrapperAdapter,
+    IMarketController marketController
+) : IInitializable, IDisposable
 {
     private const float DELAY_FOR_ATT_REQUEST = 0.5f;
 

@@ -9,7 +9,10 @@ public sealed class BootStrapSceneInstaller : Installer
     public override void InstallBindings()
     {
         Container.Single<BootstrapSceneSystem>().Order(AfterQuests);
-        Container.FromMethod<IBootstrapSceneDao>(container => new BootstrapSceneDao(container.Resolve<IDataService>(), "bootstrapScene"));
+        Container.FromMethod<IBootstrapSceneDao>(container => new BootstrapSceneDao(
+            container.Resolve<IDataService>(),
+            "bootstrapScene"
+        ));
         Container.Single<BootstrapSceneState>().Order(StateOrder);
     }
 }

@@ -15,7 +15,9 @@ public sealed class BootstrapSceneDao(IDataService dataService, string saveKey)
         IBootstrapSceneDao;
 
 /// <summary>Remembers which location the player was in, or that the player was on the global map.</summary>
-public sealed class BootstrapSceneState(IBootstrapSceneDao dao) : PersistenceStateBase<IBootstrapSceneDao, BootstrapSceneVo>(dao), IInitializable
+public sealed class BootstrapSceneState(IBootstrapSceneDao dao)
+    : PersistenceStateBase<IBootstrapSceneDao, BootstrapSceneVo>(dao),
+        IInitializable
 {
     public const string DEFAULT_SCENE = "Loc_Base";
 

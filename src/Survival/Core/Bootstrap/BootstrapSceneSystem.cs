@@ -1,9 +1,12 @@
 namespace Survival.Core;
 
 /// <summary>Records where the player goes and, once the tutorial is done, starts the game there again.</summary>
-public sealed class BootstrapSceneSystem(BootstrapSceneState state, MapLocationEnter locationEnter, MapLocationExit locationExit, BeginTravelSignal beginTravel)
-    : IInitializable,
-        IDisposable
+public sealed class BootstrapSceneSystem(
+    BootstrapSceneState state,
+    MapLocationEnter locationEnter,
+    MapLocationExit locationExit,
+    BeginTravelSignal beginTravel
+) : IInitializable, IDisposable
 {
     private const string GlobalMapScene = "GlobalMap";
 

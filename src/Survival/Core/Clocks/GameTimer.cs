@@ -4,7 +4,12 @@ namespace Survival.Core;
 public sealed class EndGameTimer : Signal<int>;
 
 /// <summary>Countdowns on the wall clock that survive a restart, may freeze in a pause and may belong to one scene.</summary>
-public sealed class GameTimer(IDataService dataService, Pause onPause, EndGameTimer endGameTimer, DateTimeProvider timeProvider) : IInitializable, ITickable
+public sealed class GameTimer(
+    IDataService dataService,
+    Pause onPause,
+    EndGameTimer endGameTimer,
+    DateTimeProvider timeProvider
+) : IInitializable, ITickable
 {
     public const string SAVE_KEY = "gametimers.timersforsave";
     public const string ALLSCENES_KEY = "@All";
@@ -13,7 +18,8 @@ public sealed class GameTimer(IDataService dataService, Pause onPause, EndGameTi
 
     public bool IsPause { get; private set; }
 
-    private List<GameTime> Timers => field ??= [.. dataService.GetObject<GameTimers>(SAVE_KEY)?.Timers?.Where(x => !x.NotSavedTimer) ?? []];
+    private List<GameTime> Timers =>
+        field ??= [.. dataService.GetObject<GameTimers>(SAVE_KEY)?.Timers?.Where(x => !x.NotSavedTimer) ?? []];
 
     private long Now => timeProvider.GetTicks();
 
@@ -29,7 +35,11 @@ public sealed class GameTimer(IDataService dataService, Pause onPause, EndGameTi
         for (var i = 0; i < Timers.Count; i++)
         {
             var timer = Timers[i];
-            if (timer.IsFrozen() || timer.StartTime + timer.Seconds >= Now || (timer.Scene != ALLSCENES_KEY && timer.Scene != SceneManager.Active.Name))
+            if (
+                timer.IsFrozen()
+                || timer.StartTime + timer.Seconds >= Now
+                || (timer.Scene != ALLSCENES_KEY && timer.Scene != SceneManager.Active.Name)
+            )
                 continue;
             endGameTimer.Fire(timer.Id);
             i = Math.Min(i, Timers.Count) - 1;
@@ -37,10 +47,12 @@ public sealed class GameTimer(IDataService dataService, Pause onPause, EndGameTi
         }
     }
 
-    public int Start(float seconds, bool withPause = false, bool forAllScenes = false) => Add(seconds, withPause, forAllScenes, false);
+    public int Start(float seconds, bool withPause = false, bool forAllScenes = false) =>
+        Add(seconds, withPause, forAllScenes, false);
 
     /// <summary>Starts a countdown that does not outlive the run.</summary>
-    public int StartWithoutSave(float seconds, bool withPause = false, bool forAllScenes = false) => Add(seconds, withPause, forAllScenes, true);
+    public int StartWithoutSave(float seconds, bool withPause = false, bool forAllScenes = false) =>
+        Add(seconds, withPause, forAllScenes, true);
 
     /// <summary>Seconds since the start; 0 for an unknown id.</summary>
     public float GetTime(int id) => Find(id) is { } timer ? (Now - timer.StartTime) / TicksPerSecond : 0;
@@ -48,7 +60,8 @@ public sealed class GameTimer(IDataService dataService, Pause onPause, EndGameTi
     public int GetTimeInInteger(int id) => (int)GetTime(id);
 
     /// <summary>Seconds until the end, negative once it has passed; 0 for an unknown id.</summary>
-    public float GetRemainingTime(int id) => Find(id) is { } timer ? (timer.StartTime + timer.Seconds - Now) / TicksPerSecond : 0;
+    public float GetRemainingTime(int id) =>
+        Find(id) is { } timer ? (timer.StartTime + timer.Seconds - Now) / TicksPerSecond : 0;
 
     public int GetRemainingTimeInInteger(int id) => (int)GetRemainingTime(id);
 

@@ -15,7 +15,9 @@ public interface ITickService
 }
 
 /// <summary>Serves the local clock, and reports once per scene when the server's cannot be had.</summary>
-public sealed class TickService(BaseTimeProvider localTimeProvider, GetServerTime serverTimeProvider) : ITickService, IInitializable
+public sealed class TickService(BaseTimeProvider localTimeProvider, GetServerTime serverTimeProvider)
+    : ITickService,
+        IInitializable
 {
     public void Initialize() =>
         serverTimeProvider.GetTime(

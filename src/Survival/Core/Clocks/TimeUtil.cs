@@ -7,7 +7,9 @@ public static class TimeUtil
     public static string GetHMS(int seconds)
     {
         var span = TimeSpan.FromSeconds(seconds);
-        return span.Hours < 1 ? $"{span.Minutes:D2}:{span.Seconds:D2}" : $"{span.Hours:D2}:{span.Minutes:D2}:{span.Seconds:D2}";
+        return span.Hours < 1
+            ? $"{span.Minutes:D2}:{span.Seconds:D2}"
+            : $"{span.Hours:D2}:{span.Minutes:D2}:{span.Seconds:D2}";
     }
 
     /// <summary>The same for a span of ticks, not seconds.</summary>

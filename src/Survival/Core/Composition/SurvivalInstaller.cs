@@ -23,8 +23,12 @@ public sealed class SurvivalInstaller : Installer
     }
 
     private static T Place<T>(string template, Transform? parent)
-        where T : Component => ResourceManager.GetPrefab(ResourceFolders.Player, template).Instantiate(parent).GetInChildren<T>(includeInactive: true)
-            ?? throw new InvalidOperationException($"'{template}' has no {typeof(T).Name}.");
+        where T : Component =>
+        ResourceManager
+            .GetPrefab(ResourceFolders.Player, template)
+            .Instantiate(parent)
+            .GetInChildren<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"'{template}' has no {typeof(T).Name}.");
 
     private void Create3dPlayer() => Container.FromMethod(_ => Place<Player3dView>("Player3dCamera", null));
 
@@ -146,7 +150,9 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<SplashPanelManager>();
         Container.FromScene<Movement>();
         Container.FromScene<ArmsInitializer>();
-        Container.FromMethod(container => Place<ArmsDrawer>("FirstPersonCamera", container.Resolve<ArmsInitializer>().Transform));
+        Container.FromMethod(container =>
+            Place<ArmsDrawer>("FirstPersonCamera", container.Resolve<ArmsInitializer>().Transform)
+        );
         Container.Single<NewBuildProxyBuilder>();
         Container.Single<NewBuildProxyReplacer>();
         Container.Single<NewBuildProxyHelper>();

@@ -16,12 +16,17 @@ public static class ViewBindings
         public void BindWindow<T>(string name, WindowType type = WindowType.Interface)
             where T : Component, new()
         {
-            var template = new Template<T>(name, () => ResourceManager.GetProps(ResourceFolders.Windows, name)?.Build().Get<T>() ?? Named(new T(), name));
+            var template = new Template<T>(
+                name,
+                () => ResourceManager.GetProps(ResourceFolders.Windows, name)?.Build().Get<T>() ?? Named(new T(), name)
+            );
             container.FromMethod<T>(
                 type switch
                 {
-                    WindowType.Interface => c => new UiInterfaceFactory<T>(c.Resolve<UIHudInterface>(), c, template).Create(),
-                    WindowType.Control => c => new UiControllerFactory<T>(c.Resolve<UIHudController>(), c, template).Create(),
+                    WindowType.Interface => c =>
+                        new UiInterfaceFactory<T>(c.Resolve<UIHudInterface>(), c, template).Create(),
+                    WindowType.Control => c =>
+                        new UiControllerFactory<T>(c.Resolve<UIHudController>(), c, template).Create(),
                     _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
                 }
             );

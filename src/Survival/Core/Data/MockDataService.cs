@@ -12,7 +12,8 @@ public sealed class MockDataService : IDataService
 
     public event Action? Cleared;
 
-    public string GetString(string key, string defaultValue = "") => Has(key) ? Preferences.GetString(key) : defaultValue;
+    public string GetString(string key, string defaultValue = "") =>
+        Has(key) ? Preferences.GetString(key) : defaultValue;
 
     public void SetString(string key, string value) => Preferences.SetString(key, value);
 
@@ -46,9 +47,14 @@ public sealed class MockDataService : IDataService
     public void SetObject<T>(string key, T value) => SetString(key, ToText(value));
 
     public List<T>? GetList<T>(string key) =>
-        Read(key, null, text => Json.Read<SaveList>(text)?.List.Where(x => x != "").Select(Json.Read<T>).OfType<T>().ToList());
+        Read(
+            key,
+            null,
+            text => Json.Read<SaveList>(text)?.List.Where(x => x != "").Select(Json.Read<T>).OfType<T>().ToList()
+        );
 
-    public void SetList<T>(string key, IEnumerable<T> value) => SetObject(key, new SaveList { List = [.. value.Select(ToText)] });
+    public void SetList<T>(string key, IEnumerable<T> value) =>
+        SetObject(key, new SaveList { List = [.. value.Select(ToText)] });
 
     public bool Has(string key) => Preferences.Has(key);
 
@@ -69,7 +75,9 @@ public sealed class MockDataService : IDataService
 
     private T GetNumber<T>(string key, T defaultValue)
         where T : struct, INumber<T> =>
-        Has(key) && GetString(key) == "" ? T.Zero : Read(key, defaultValue, text => T.Parse(text, CultureInfo.InvariantCulture));
+        Has(key) && GetString(key) == ""
+            ? T.Zero
+            : Read(key, defaultValue, text => T.Parse(text, CultureInfo.InvariantCulture));
 
     // One damaged value must not stop the game at every start: it counts as absent, and its text is kept for support.
     private T Read<T>(string key, T absent, Func<string, T> parse)
@@ -83,7 +91,9 @@ public sealed class MockDataService : IDataService
         }
         catch (Exception error) when (error is JsonException or FormatException or OverflowException)
         {
-            Log.Warning($"[{nameof(MockDataService)}] can't read '{key}', kept as '{key}{UnreadableSuffix}': {error.Message}");
+            Log.Warning(
+                $"[{nameof(MockDataService)}] can't read '{key}', kept as '{key}{UnreadableSuffix}': {error.Message}"
+            );
             SetString(key + UnreadableSuffix, text);
             Delete(key);
             return absent;

@@ -25,7 +25,11 @@ internal sealed class SerializableDictionaryConverter : JsonConverterFactory
 
     private sealed class Of<T> : JsonConverter<SerializableDictionary<T>>
     {
-        public override SerializableDictionary<T> Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        public override SerializableDictionary<T> Read(
+            ref Utf8JsonReader reader,
+            Type type,
+            JsonSerializerOptions options
+        )
         {
             var columns = JsonSerializer.Deserialize<Columns<T>>(ref reader, options) ?? new();
             if (columns.Keys.Count != columns.Values.Count)
@@ -39,7 +43,15 @@ internal sealed class SerializableDictionaryConverter : JsonConverterFactory
             return dictionary;
         }
 
-        public override void Write(Utf8JsonWriter writer, SerializableDictionary<T> value, JsonSerializerOptions options) =>
-            JsonSerializer.Serialize(writer, new Columns<T> { Keys = [.. value.Keys], Values = [.. value.Values] }, options);
+        public override void Write(
+            Utf8JsonWriter writer,
+            SerializableDictionary<T> value,
+            JsonSerializerOptions options
+        ) =>
+            JsonSerializer.Serialize(
+                writer,
+                new Columns<T> { Keys = [.. value.Keys], Values = [.. value.Values] },
+                options
+            );
     }
 }

@@ -21,7 +21,11 @@ public sealed class Chronometr
 
     public void Report() => Log.Info(string.Concat(_accumulator.Select(watch => Pretty(watch.Key, watch.Value))));
 
-    public void Csv() => Log.Info("uid;min;max;avg;total;events\n" + string.Concat(_accumulator.Select(watch => ToCsv(watch.Key, watch.Value))));
+    public void Csv() =>
+        Log.Info(
+            "uid;min;max;avg;total;events\n"
+                + string.Concat(_accumulator.Select(watch => ToCsv(watch.Key, watch.Value)))
+        );
 
     public void Clear()
     {
@@ -32,5 +36,6 @@ public sealed class Chronometr
     private static string Pretty(string uid, List<double> times) =>
         $"{uid}\tmin: {times.Min():F4}\tmax: {times.Max():F4}\tavg: {times.Average():F4}\ttotal: {times.Sum():F4}\tevents: {times.Count}\n";
 
-    private static string ToCsv(string uid, List<double> times) => $"{uid};{times.Min():F4};{times.Max():F4};{times.Average():F4};{times.Sum():F4};{times.Count:F4}\n";
+    private static string ToCsv(string uid, List<double> times) =>
+        $"{uid};{times.Min():F4};{times.Max():F4};{times.Average():F4};{times.Sum():F4};{times.Count:F4}\n";
 }

@@ -9,7 +9,12 @@ public static class Ftp
     public static void Upload(string filename, string server, string username, string password, string initialPath)
     {
         using var file = File.OpenRead(filename);
-        var request = Request(System.Net.WebRequestMethods.Ftp.UploadFile, Address(server, initialPath, Path.GetFileName(filename)), username, password);
+        var request = Request(
+            System.Net.WebRequestMethods.Ftp.UploadFile,
+            Address(server, initialPath, Path.GetFileName(filename)),
+            username,
+            password
+        );
         request.ContentLength = file.Length;
         try
         {
@@ -30,7 +35,13 @@ public static class Ftp
     {
         try
         {
-            using var response = Request(System.Net.WebRequestMethods.Ftp.DownloadFile, Address(server, initialPath, filename), username, password).GetResponse();
+            using var response = Request(
+                    System.Net.WebRequestMethods.Ftp.DownloadFile,
+                    Address(server, initialPath, filename),
+                    username,
+                    password
+                )
+                .GetResponse();
             using var reader = new StreamReader(response.GetResponseStream());
             var text = reader.ReadToEnd();
             Log.Info("Download successful.");
@@ -44,7 +55,9 @@ public static class Ftp
     }
 
     private static Uri Address(string server, string folder, string file) =>
-        new($"ftp://{server}/{string.Join('/', $"{folder}/{file}".Split('/', StringSplitOptions.RemoveEmptyEntries).Select(Uri.EscapeDataString))}");
+        new(
+            $"ftp://{server}/{string.Join('/', $"{folder}/{file}".Split('/', StringSplitOptions.RemoveEmptyEntries).Select(Uri.EscapeDataString))}"
+        );
 
     private static System.Net.FtpWebRequest Request(string method, Uri address, string username, string password)
     {

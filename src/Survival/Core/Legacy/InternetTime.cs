@@ -6,13 +6,18 @@ public static class InternetTime
     private const int NoAnswer = -1;
 
     /// <summary>Calls back with the seconds, with 0 for an answer that is no number, or with -1 for no answer.</summary>
-    public static void GetTimeByInternet(Component component, string host, Action<long> callback) => component.StartRoutine(Fetch(host, callback));
+    public static void GetTimeByInternet(Component component, string host, Action<long> callback) =>
+        component.StartRoutine(Fetch(host, callback));
 
     private static IEnumerator Fetch(string host, Action<long> callback)
     {
         var request = WebRequest.Get(host + "/utc/now?format=%25s");
         while (!request.IsDone)
             yield return null;
-        callback(request.Error is not null ? NoAnswer : long.TryParse(request.Text, out var seconds) ? seconds : 0);
+        callback(
+            request.Error is not null ? NoAnswer
+            : long.TryParse(request.Text, out var seconds) ? seconds
+            : 0
+        );
     }
 }

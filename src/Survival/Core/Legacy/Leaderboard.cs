@@ -23,7 +23,18 @@ public sealed class Leaderboard(Nicknames nicknames, IDataService db)
         var low = (int)(score / Spread);
         var high = low == 0 ? 100 : (int)(score * Spread);
         var scores = Enumerable.Range(0, count).Select(_ => Rng.Range(low, high)).OrderDescending().ToList();
-        Entries = [.. scores.Select((value, index) => new LeaderboardEntry { Nickname = nicknames.Get(), Score = value, Position = index + LastPlace - scores[0] * LastPlace / WinningScore })];
+        Entries =
+        [
+            .. scores.Select(
+                (value, index) =>
+                    new LeaderboardEntry
+                    {
+                        Nickname = nicknames.Get(),
+                        Score = value,
+                        Position = index + LastPlace - scores[0] * LastPlace / WinningScore,
+                    }
+            ),
+        ];
         Save();
     }
 
@@ -39,8 +50,37 @@ public sealed class Leaderboard(Nicknames nicknames, IDataService db)
 /// <summary>Hands out made-up names, none twice until all have been used.</summary>
 public sealed class Nicknames
 {
-    private static readonly string[] Given = ["Ada", "Bram", "Cora", "Dov", "Edda", "Finn", "Greta", "Hugo", "Ines", "Jory", "Kaya", "Lev", "Mira", "Nils", "Oda"];
-    private static readonly string[] Family = ["Ashby", "Brandt", "Calder", "Drummond", "Ferris", "Hale", "Marsh", "Okoro", "Quill", "Varga"];
+    private static readonly string[] Given =
+    [
+        "Ada",
+        "Bram",
+        "Cora",
+        "Dov",
+        "Edda",
+        "Finn",
+        "Greta",
+        "Hugo",
+        "Ines",
+        "Jory",
+        "Kaya",
+        "Lev",
+        "Mira",
+        "Nils",
+        "Oda",
+    ];
+    private static readonly string[] Family =
+    [
+        "Ashby",
+        "Brandt",
+        "Calder",
+        "Drummond",
+        "Ferris",
+        "Hale",
+        "Marsh",
+        "Okoro",
+        "Quill",
+        "Varga",
+    ];
 
     private readonly List<string> _unused = [];
 

@@ -7,7 +7,8 @@ public static class MathUtils
 {
     private const float Flat = 0.0001f;
 
-    public static float PointDirection(Vector2 a, Vector2 b) => (float.RadiansToDegrees(MathF.Atan2(b.Y - a.Y, b.X - a.X)) + 360) % 360;
+    public static float PointDirection(Vector2 a, Vector2 b) =>
+        (float.RadiansToDegrees(MathF.Atan2(b.Y - a.Y, b.X - a.X)) + 360) % 360;
 
     public static float Sin(float degrees, float length) => MathF.Sin(float.DegreesToRadians(degrees)) * length;
 
@@ -22,22 +23,32 @@ public static class MathUtils
     /// <summary>The signed difference, folded into a quarter turn either way.</summary>
     public static float GetAngle(float current, float to) => float.RadiansToDegrees(MathF.Asin(Sin(to - current, 1)));
 
-    public static float SetAngle(float current, float to, float speed) => current + Range(GetAngle(current, to), -speed, speed);
+    public static float SetAngle(float current, float to, float speed) =>
+        current + Range(GetAngle(current, to), -speed, speed);
 
     public static bool ContainsPoint(Vector2[] polygon, Vector2 point) =>
         polygon.Zip(polygon.Prepend(polygon[^1])).Count(edge => Crosses(edge.First, edge.Second, point)) % 2 == 1;
 
-    public static bool LineIntersect(out Vector3 intersection, Vector3 linePoint1, Vector3 lineVec1, Vector3 linePoint2, Vector3 lineVec2)
+    public static bool LineIntersect(
+        out Vector3 intersection,
+        Vector3 linePoint1,
+        Vector3 lineVec1,
+        Vector3 linePoint2,
+        Vector3 lineVec2
+    )
     {
         var between = linePoint2 - linePoint1;
         var normal = Vector3.Cross(lineVec1, lineVec2);
         var meet = MathF.Abs(Vector3.Dot(between, normal)) < Flat && normal.LengthSquared() > Flat;
-        intersection = meet ? linePoint1 + lineVec1 * Vector3.Dot(Vector3.Cross(between, lineVec2), normal) / normal.LengthSquared() : Vector3.Zero;
+        intersection = meet
+            ? linePoint1 + lineVec1 * Vector3.Dot(Vector3.Cross(between, lineVec2), normal) / normal.LengthSquared()
+            : Vector3.Zero;
         return meet;
     }
 
     public static T Parse<T>(string? value, T fallback)
-        where T : struct, IParsable<T> => T.TryParse(value, CultureInfo.InvariantCulture, out var parsed) ? parsed : fallback;
+        where T : struct, IParsable<T> =>
+        T.TryParse(value, CultureInfo.InvariantCulture, out var parsed) ? parsed : fallback;
 
     /// <summary>The tiles along the long and the short side that cover an area with at least so many pieces.</summary>
     public static Vector2 GetRowsAndCols(int pieces, float width, float height)
@@ -58,5 +69,6 @@ public static class MathUtils
         }
     }
 
-    private static bool Crosses(Vector2 a, Vector2 b, Vector2 point) => point.Y >= a.Y != point.Y >= b.Y && point.X < a.X + (point.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y);
+    private static bool Crosses(Vector2 a, Vector2 b, Vector2 point) =>
+        point.Y >= a.Y != point.Y >= b.Y && point.X < a.X + (point.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y);
 }

@@ -46,7 +46,11 @@ public sealed class QuTree<T>(RectangleF bounds, int maxSize, int maxDepth)
     public List<T>? RetrieveObjectsInArea(RectangleF area) =>
         area.Left > bounds.Right || area.Right < bounds.Left || area.Top > bounds.Bottom || area.Bottom < bounds.Top
             ? null
-            : [.. _stored.Where(item => area.Contains(new PointF(item.GetPosition()))), .. _cells.SelectMany(cell => cell.RetrieveObjectsInArea(area) ?? [])];
+            :
+            [
+                .. _stored.Where(item => area.Contains(new PointF(item.GetPosition()))),
+                .. _cells.SelectMany(cell => cell.RetrieveObjectsInArea(area) ?? []),
+            ];
 
     public void Clear()
     {
@@ -54,5 +58,10 @@ public sealed class QuTree<T>(RectangleF bounds, int maxSize, int maxDepth)
         _cells = [];
     }
 
-    private QuTree<T> Quarter(int x, int y) => new(new(bounds.X + x * bounds.Width / 2, bounds.Y + y * bounds.Height / 2, bounds.Width / 2, bounds.Height / 2), maxSize, maxDepth - 1);
+    private QuTree<T> Quarter(int x, int y) =>
+        new(
+            new(bounds.X + x * bounds.Width / 2, bounds.Y + y * bounds.Height / 2, bounds.Width / 2, bounds.Height / 2),
+            maxSize,
+            maxDepth - 1
+        );
 }

@@ -1,7 +1,12 @@
 namespace Survival.Core.Legacy;
 
 /// <summary>A timestamp fetched from a time service and counted on from there; invalid until a fetch has succeeded.</summary>
-public sealed class RobustTimestamp(OnTimeFetched onTimeFetched, AsyncProcessor asyncHandler, ITimestampParser parser, string timeApiUrl) : ITimestamp
+public sealed class RobustTimestamp(
+    OnTimeFetched onTimeFetched,
+    AsyncProcessor asyncHandler,
+    ITimestampParser parser,
+    string timeApiUrl
+) : ITimestamp
 {
     private long _timestamp;
     private float _timeSinceStartup;

@@ -9,7 +9,10 @@ public static class BehaviourUtils
     public static T GetOrAddComponentTo<T>(string rootName)
         where T : Component, new() =>
         GetOrAddComponentTo<T>(
-            SceneManager.Loaded.SelectMany(scene => scene.Roots).SelectMany(root => root.Tree()).FirstOrDefault(found => found.IsActive && found.Name == rootName)
+            SceneManager
+                .Loaded.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.Tree())
+                .FirstOrDefault(found => found.IsActive && found.Name == rootName)
                 ?? Scene.Active.Add(new SceneObject(rootName))
         );
 
@@ -24,7 +27,12 @@ public static class GameObjectHelper
     public static void Add(SceneObject parent, SceneObject child)
     {
         var transform = parent.Add(child).Transform;
-        (transform.LocalPosition, transform.LocalRotation, transform.LocalScale, child.Layer) = (Vector3.Zero, Quaternion.Identity, Vector3.One, parent.Layer);
+        (transform.LocalPosition, transform.LocalRotation, transform.LocalScale, child.Layer) = (
+            Vector3.Zero,
+            Quaternion.Identity,
+            Vector3.One,
+            parent.Layer
+        );
     }
 }
 
@@ -99,5 +107,12 @@ public sealed class TestMessage : GameCanvas
 {
     public TestMessage()
         : base(DrawOrder.Banner) =>
-        Add(Labels.Title().OneLine().Tinted(Theme.Health.WithAlpha(0.3f)).At(Anchor.TopLeft).Do(label => label.Text = string.Concat(Enumerable.Repeat("!TEST BUILD! ", 9))));
+        Add(
+            Labels
+                .Title()
+                .OneLine()
+                .Tinted(Theme.Health.WithAlpha(0.3f))
+                .At(Anchor.TopLeft)
+                .Do(label => label.Text = string.Concat(Enumerable.Repeat("!TEST BUILD! ", 9)))
+        );
 }

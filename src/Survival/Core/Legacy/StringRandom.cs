@@ -13,7 +13,11 @@ public static class StringRandom
     public static string Filename(int length, int extension) => $"{Get(length)}.{Get(extension)}";
 
     public static string Secure(string value, string password, string offset, Func<char, char, char, char> q) =>
-        string.Concat(value.Select((letter, i) => NearestAscii(q(letter, password[i % password.Length], offset[i % offset.Length]))));
+        string.Concat(
+            value.Select(
+                (letter, i) => NearestAscii(q(letter, password[i % password.Length], offset[i % offset.Length]))
+            )
+        );
 
     public static char Q(char a, char b, char c) => (char)(((a ^ b) + c) % Modulus);
 

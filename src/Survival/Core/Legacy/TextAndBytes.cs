@@ -28,7 +28,9 @@ public static class BinaryUtils
             BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(offset + index * sizeof(int)), number);
     }
 
-    public static string Xor(string text, string key) => string.Concat(text.Select(letter => (char)key.Aggregate((int)letter, (code, mask) => code ^ mask)));
+    public static string Xor(string text, string key) =>
+        string.Concat(text.Select(letter => (char)key.Aggregate((int)letter, (code, mask) => code ^ mask)));
 
-    private static int ReadInt(byte[] bytes, int offset) => BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(offset));
+    private static int ReadInt(byte[] bytes, int offset) =>
+        BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(offset));
 }

@@ -25,9 +25,11 @@ public sealed class Toolkit(params string[] persistentDataPaths)
         }
     }
 
-    public string? GetPersistentFile(string relativePath) => persistentDataPaths.Select(folder => Path.Combine(folder, relativePath)).FirstOrDefault(File.Exists);
+    public string? GetPersistentFile(string relativePath) =>
+        persistentDataPaths.Select(folder => Path.Combine(folder, relativePath)).FirstOrDefault(File.Exists);
 
-    public bool SaveData(string relativePath, byte[] data) => (GetPersistentFile(relativePath) is { } existing && Write(existing, data)) || SaveData(relativePath, data, 0);
+    public bool SaveData(string relativePath, byte[] data) =>
+        (GetPersistentFile(relativePath) is { } existing && Write(existing, data)) || SaveData(relativePath, data, 0);
 
     public bool SaveData(string relativePath, byte[] data, int pathIndex)
     {

@@ -13,7 +13,8 @@ public interface IUpdateChanger
 }
 
 /// <summary>Runs the first step of the update's migration when the main menu starts.</summary>
-public sealed class UpdateCollectInformation(PlayerManager playerManager, List<IUpdateChanger> changers) : IInitializable
+public sealed class UpdateCollectInformation(PlayerManager playerManager, List<IUpdateChanger> changers)
+    : IInitializable
 {
     public void Initialize() => changers.Find(x => x.Version == playerManager.IsGameUpdate)?.PreUpdateAction();
 }

@@ -1,16 +1,29 @@
 namespace Survival.Core;
 
 /// <summary>Carries the player's items across a wipe of the store by way of the mail.</summary>
-public sealed class SendAllItemsToMail(ContainersFactory containers, MailManager mail, ExtendableBackpackSettings backpacks)
+public sealed class SendAllItemsToMail(
+    ContainersFactory containers,
+    MailManager mail,
+    ExtendableBackpackSettings backpacks
+)
 {
-    private static readonly string[] OwnStorages = [PlayerStorages.BackpackUid, PlayerStorages.BeltUid, PlayerStorages.EquipmentUid, PlayerStorages.ExtendUid];
+    private static readonly string[] OwnStorages =
+    [
+        PlayerStorages.BackpackUid,
+        PlayerStorages.BeltUid,
+        PlayerStorages.EquipmentUid,
+        PlayerStorages.ExtendUid,
+    ];
 
     private readonly List<MailMessage> _items = [];
 
     public void SaveAllItems()
     {
         _items.Clear();
-        var carried = OwnStorages.Concat(backpacks.BackpackVariants.Select(x => x.Uid)).Select(containers.GetSavedContainer).OfType<IStorage>();
+        var carried = OwnStorages
+            .Concat(backpacks.BackpackVariants.Select(x => x.Uid))
+            .Select(containers.GetSavedContainer)
+            .OfType<IStorage>();
         foreach (var cell in carried.Concat(containers.GetSavedContainers("Input")).SelectMany(x => x.Cells))
             if (cell.Thing is { } item)
                 _items.Add(new(item.Uid, cell.Quantity, "after_update"));

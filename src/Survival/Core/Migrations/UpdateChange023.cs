@@ -1,8 +1,12 @@
 namespace Survival.Core;
 
 /// <summary>Version 0.23 reordered two quests and the upgrades of the base.</summary>
-public sealed class UpdateChange023(StatisticsAdd statisticsAdd, IModernQuestSaver quests, StationUpgradeConditionsSaver conditions, BaseBuildingsSaver buildings)
-    : IUpdateChanger
+public sealed class UpdateChange023(
+    StatisticsAdd statisticsAdd,
+    IModernQuestSaver quests,
+    StationUpgradeConditionsSaver conditions,
+    BaseBuildingsSaver buildings
+) : IUpdateChanger
 {
     public string Version => "0.23";
 

@@ -43,7 +43,8 @@ public abstract class WipingUpdate(string version, IDataService data, PlayerMana
 }
 
 /// <summary>Version 0.22 starts afresh.</summary>
-public sealed class UpdateChange022(IDataService data, PlayerManager playerManager) : WipingUpdate("0.22", data, playerManager)
+public sealed class UpdateChange022(IDataService data, PlayerManager playerManager)
+    : WipingUpdate("0.22", data, playerManager)
 {
     public const string SAVE_KEY = "update.022.done";
 
@@ -55,8 +56,13 @@ public sealed class UpdateChange022(IDataService data, PlayerManager playerManag
 }
 
 /// <summary>A wipe that first sends everything the player owns to the mail.</summary>
-public abstract class MailingUpdate(string version, IDataService data, PlayerManager playerManager, SendAllItemsToMail items, ContainersFactory containers)
-    : WipingUpdate(version, data, playerManager)
+public abstract class MailingUpdate(
+    string version,
+    IDataService data,
+    PlayerManager playerManager,
+    SendAllItemsToMail items,
+    ContainersFactory containers
+) : WipingUpdate(version, data, playerManager)
 {
     protected override void Migrate(Action clearStore)
     {
@@ -69,13 +75,25 @@ public abstract class MailingUpdate(string version, IDataService data, PlayerMan
 }
 
 /// <inheritdoc/>
-public sealed class UpdateChange026(IDataService data, PlayerManager player, SendAllItemsToMail items, ContainersFactory containers)
-    : MailingUpdate("0.26", data, player, items, containers);
+public sealed class UpdateChange026(
+    IDataService data,
+    PlayerManager player,
+    SendAllItemsToMail items,
+    ContainersFactory containers
+) : MailingUpdate("0.26", data, player, items, containers);
 
 /// <inheritdoc/>
-public sealed class UpdateChange027(IDataService data, PlayerManager player, SendAllItemsToMail items, ContainersFactory containers)
-    : MailingUpdate("0.27", data, player, items, containers);
+public sealed class UpdateChange027(
+    IDataService data,
+    PlayerManager player,
+    SendAllItemsToMail items,
+    ContainersFactory containers
+) : MailingUpdate("0.27", data, player, items, containers);
 
 /// <inheritdoc/>
-public sealed class UpdateChange028(IDataService data, PlayerManager player, SendAllItemsToMail items, ContainersFactory containers)
-    : MailingUpdate("0.28", data, player, items, containers);
+public sealed class UpdateChange028(
+    IDataService data,
+    PlayerManager player,
+    SendAllItemsToMail items,
+    ContainersFactory containers
+) : MailingUpdate("0.28", data, player, items, containers);

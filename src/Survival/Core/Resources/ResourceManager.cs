@@ -28,7 +28,11 @@ public static class ResourceManager
     /// <summary>Every variant of a uid.</summary>
     public static List<Template> GetSameUidPrefabs(ResourceFolders folder, string uid)
     {
-        var files = GetListPrefabs(folder).Where(x => x.Uid == uid).Select(x => x.Resource).DefaultIfEmpty(uid).ToList();
+        var files = GetListPrefabs(folder)
+            .Where(x => x.Uid == uid)
+            .Select(x => x.Resource)
+            .DefaultIfEmpty(uid)
+            .ToList();
         var found = files.Select(file => Get(folder, file)).OfType<Template>().ToList();
         if (found.Count < files.Count)
             Log.Error($"[ResourceManager] GetSameUidPrefabs can't find {uid} in {folder}");
@@ -48,9 +52,11 @@ public static class ResourceManager
         where T : class => ResourceLoader.Get<T>(GetPath(folder, assetName)) ?? GetAssetInBundle<T>(folder, assetName);
 
     /// <summary>A built-in template only.</summary>
-    public static Template? GetProps(ResourceFolders dir, string name) => ResourceLoader.Get<Template>(GetPath(dir, name));
+    public static Template? GetProps(ResourceFolders dir, string name) =>
+        ResourceLoader.Get<Template>(GetPath(dir, name));
 
-    public static Template? GetObjectInBundle(ResourceFolders folder, string objectName) => GetAssetInBundle<Template>(folder, objectName);
+    public static Template? GetObjectInBundle(ResourceFolders folder, string objectName) =>
+        GetAssetInBundle<Template>(folder, objectName);
 
     public static T? GetAssetInBundle<T>(ResourceFolders folder, string objectName)
         where T : class => BundlesManager.Get<T>(PackageOf(folder), objectName);
@@ -59,17 +65,22 @@ public static class ResourceManager
     public static BuilderJson GetRaft(int level, int index)
     {
         var name = level > 0 && QuestsChecker.TutorialDone ? $"{level}.{index}" : "0.1";
-        var text = GetAsset<string>(ResourceFolders.Rafts, name) ?? ResourceLoader.Get<string>(GetPath(ResourceFolders.Rafts, "dummy"));
+        var text =
+            GetAsset<string>(ResourceFolders.Rafts, name)
+            ?? ResourceLoader.Get<string>(GetPath(ResourceFolders.Rafts, "dummy"));
         return (text is null ? null : Json.Read<BuilderJson>(text)) ?? new();
     }
 
     public static void UnloadBundle(ResourceFolders folder) => BundlesManager.UnloadBundle(PackageOf(folder));
 
-    public static void Dispose(ResourceFolders folder, string resource) => ResourceLoader.Unload(GetPath(folder, resource));
+    public static void Dispose(ResourceFolders folder, string resource) =>
+        ResourceLoader.Unload(GetPath(folder, resource));
 
-    public static void DisposeUid(ResourceFolders folder, string uid) => Dispose(folder, GetListPrefabs(folder).Find(x => x.Uid == uid)?.Resource ?? uid);
+    public static void DisposeUid(ResourceFolders folder, string uid) =>
+        Dispose(folder, GetListPrefabs(folder).Find(x => x.Uid == uid)?.Resource ?? uid);
 
-    public static void DisposeAllFolder(ResourceFolders folder) => GetListPrefabs(folder).ForEach(x => Dispose(folder, x.Resource));
+    public static void DisposeAllFolder(ResourceFolders folder) =>
+        GetListPrefabs(folder).ForEach(x => Dispose(folder, x.Resource));
 
     private static string PackageOf(ResourceFolders folder) => folder.ToString().ToLowerInvariant();
 }

@@ -24,15 +24,20 @@ public static class FindPlaceForPlayer
         return Vector3.Zero;
     }
 
-    public static bool RayCast(Vector3 point) => Hits(point, LayerMask.Of("Foundation")) && !Hits(point, LayerMask.Of("Default", "Wall", "Station"));
+    public static bool RayCast(Vector3 point) =>
+        Hits(point, LayerMask.Of("Foundation")) && !Hits(point, LayerMask.Of("Default", "Wall", "Station"));
 
     /// <summary>Whether anything of the layer stands in a slim column below the point.</summary>
     public static bool RayCast(Vector3 point, string layerName) =>
-        Collisions.OverlapCapsule(point, point + Vector3.Down * ColumnDepth, ColumnRadius, LayerMask.Of(layerName)).Count > 0;
+        Collisions
+            .OverlapCapsule(point, point + Vector3.Down * ColumnDepth, ColumnRadius, LayerMask.Of(layerName))
+            .Count > 0;
 
     public static bool IsFoundationUnderPlayer(Vector3 point) => RayCast(point);
 
-    public static bool Check(IEnumerable<RayHit> hits, string layerName) => hits.Any(hit => hit.Object.Layer == Layers.Get(layerName));
+    public static bool Check(IEnumerable<RayHit> hits, string layerName) =>
+        hits.Any(hit => hit.Object.Layer == Layers.Get(layerName));
 
-    private static bool Hits(Vector3 point, LayerMask mask) => Collisions.Raycast(point, Vector3.Down, out _, RayLength, mask);
+    private static bool Hits(Vector3 point, LayerMask mask) =>
+        Collisions.Raycast(point, Vector3.Down, out _, RayLength, mask);
 }

@@ -1,14 +1,22 @@
 namespace Survival.Core;
 
 /// <summary>Puts the player back on the raft: where they stood if that is still a free floor, otherwise on one that is.</summary>
-public sealed class PlayerPositionOnRaft(Movement movement, PlayerManager playerManager, NewBuildProxyHelper buildHelper)
+public sealed class PlayerPositionOnRaft(
+    Movement movement,
+    PlayerManager playerManager,
+    NewBuildProxyHelper buildHelper
+)
 {
     private const float BodyWidth = 0.15f;
     private const float BodyHeight = 1.6f;
     private const float FloorReach = 0.75f;
 
     private static readonly Vector3 Fallback = new(1.5f, 1, 0);
-    private static readonly NewConstructionTypes[] Floors = [NewConstructionTypes.Floor, NewConstructionTypes.FloorHalf];
+    private static readonly NewConstructionTypes[] Floors =
+    [
+        NewConstructionTypes.Floor,
+        NewConstructionTypes.FloorHalf,
+    ];
     private static readonly NewConstructionTypes[] Obstacles =
     [
         NewConstructionTypes.Wall,
@@ -20,7 +28,9 @@ public sealed class PlayerPositionOnRaft(Movement movement, PlayerManager player
     private static bool IsGameActive => SceneManager.Active.Name == SceneNames.Game;
 
     public static bool CheckPlayerPositionFree(Vector3 position, IEnumerable<Vector3> places) =>
-        places.Any(place => MathF.Abs(position.X - place.X) < FloorReach && MathF.Abs(position.Z - place.Z) < FloorReach);
+        places.Any(place =>
+            MathF.Abs(position.X - place.X) < FloorReach && MathF.Abs(position.Z - place.Z) < FloorReach
+        );
 
     public void SavePosition()
     {
@@ -39,9 +49,16 @@ public sealed class PlayerPositionOnRaft(Movement movement, PlayerManager player
     private Vector3 FreePositionNear(Vector3 saved)
     {
         var size = new Vector3(BodyWidth, saved.Y + BodyHeight, BodyWidth);
-        if (!buildHelper.IsDataCollide(size, saved, Obstacles) && buildHelper.IsDataCollide(size, saved + Vector3.Down, Floors))
+        if (
+            !buildHelper.IsDataCollide(size, saved, Obstacles)
+            && buildHelper.IsDataCollide(size, saved + Vector3.Down, Floors)
+        )
             return saved;
-        var floors = buildHelper.GetFreeWaterConstructions().Where(x => x.Type == NewConstructionTypes.Floor).Select(x => x.Value.Position).ToList();
+        var floors = buildHelper
+            .GetFreeWaterConstructions()
+            .Where(x => x.Type == NewConstructionTypes.Floor)
+            .Select(x => x.Value.Position)
+            .ToList();
         return CheckPlayerPositionFree(saved, floors) ? saved
             : floors is [var first, ..] ? first + Vector3.Up
             : FindPlaceForPlayer.GetNewPlace();

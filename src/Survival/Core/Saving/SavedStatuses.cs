@@ -23,19 +23,32 @@ public sealed class SavedStatuses(
         SetHealthLimit(player.Level);
         // No health in a living player's record means that it never stored statuses.
         if (player.Health.Value == 0)
-            (player.Health.Value, player.Hunger.Value, player.Thirst.Value) = (status.Health.Maximum, status.Hunger.Start, status.Thirst.Start);
+            (player.Health.Value, player.Hunger.Value, player.Thirst.Value) = (
+                status.Health.Maximum,
+                status.Hunger.Start,
+                status.Thirst.Start
+            );
         player.Health.Value = Math.Min(player.Health.Value, status.Health.Maximum);
         foreach (var (live, saved) in Pairs(player))
         {
             live.SetValue(saved.Value);
-            (live.CurrentAlertStep, live.Timer, live.TimerAdv) = (saved.Step, saved.Timer, saved.AdvTimer > 0 ? saved.AdvTimer : live.Period);
+            (live.CurrentAlertStep, live.Timer, live.TimerAdv) = (
+                saved.Step,
+                saved.Timer,
+                saved.AdvTimer > 0 ? saved.AdvTimer : live.Period
+            );
         }
     }
 
     public void WriteTo(PlayerJson player)
     {
         foreach (var (live, saved) in Pairs(player))
-            (saved.Value, saved.Step, saved.Timer, saved.AdvTimer) = (live.Value, live.CurrentAlertStep, live.Timer, live.TimerAdv);
+            (saved.Value, saved.Step, saved.Timer, saved.AdvTimer) = (
+                live.Value,
+                live.CurrentAlertStep,
+                live.Timer,
+                live.TimerAdv
+            );
     }
 
     /// <summary>Gives the values of a respawn row; with no row for the type, those of a new game.</summary>
@@ -49,7 +62,10 @@ public sealed class SavedStatuses(
         characteristics.Load();
         foreach (var (uid, goal) in goals)
             if (characteristics.GetCharacteristic(uid) is { } current && current.Value != goal)
-                characteristics.Change(uid, new ChangesData(EffectType.increment, goal, goal - current.Value, ReviveSource));
+                characteristics.Change(
+                    uid,
+                    new ChangesData(EffectType.increment, goal, goal - current.Value, ReviveSource)
+                );
     }
 
     private (IStatus Live, PlayerJson.Status Saved)[] Pairs(PlayerJson player) =>

@@ -20,7 +20,11 @@ public sealed class StartKit(StartIngridients start, ContainersFactory container
     public void Give(PlayerJson player, PlayerJson? previous)
     {
         var kept = previous?.SavedItems.Where(x => !SeasonalThings.Contains<string>(x.Thing)) ?? [];
-        var firstEmpty = containers.Container(PlayerStorages.Backpack).Cells.Index().FirstOrDefault(x => x.Item.Thing is null).Index;
+        var firstEmpty = containers
+            .Container(PlayerStorages.Backpack)
+            .Cells.Index()
+            .FirstOrDefault(x => x.Item.Thing is null)
+            .Index;
         Put(PlayerStorages.Belt, 0, start.Belt);
         Put(PlayerStorages.Backpack, firstEmpty, start.Backpack.Concat(kept));
         if (previous is not null)

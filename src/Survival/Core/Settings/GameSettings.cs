@@ -18,7 +18,12 @@ public sealed class GameSettings
     private readonly ILocalizationLanguage _localization;
     private InnerSettings _settings = new();
 
-    public GameSettings(IDataService data, RoduRazuvIzoru mixer, JoysPlayerSettings joysSettings, ILocalizationLanguage localization)
+    public GameSettings(
+        IDataService data,
+        RoduRazuvIzoru mixer,
+        JoysPlayerSettings joysSettings,
+        ILocalizationLanguage localization
+    )
     {
         (_data, _mixer, _joys, _localization) = (data, mixer, joysSettings.Joys, localization);
         Load();
@@ -63,7 +68,9 @@ public sealed class GameSettings
     public void Load()
     {
         // A desktop starts on the high frame rate; a phone saves its battery until asked.
-        _settings = _data.GetObject<InnerSettings>(SaveKey) ?? new() { Language = _localization.CurrentLanguage, FpsOn = !App.IsMobile };
+        _settings =
+            _data.GetObject<InnerSettings>(SaveKey)
+            ?? new() { Language = _localization.CurrentLanguage, FpsOn = !App.IsMobile };
         (Language, Sensitivity, Volume1, Volume2) = (Language, Sensitivity, Volume1, Volume2);
         SetFps();
         SetGraphics();

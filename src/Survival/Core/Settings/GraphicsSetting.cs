@@ -5,5 +5,6 @@ public sealed class GraphicsSetting
 {
     public List<Material> Materials { get; } = [];
 
-    public void SetGraphics(bool cellShader) => Materials.ForEach(material => material.Rim = cellShader ? Color.Black : Color.Clear);
+    public void SetGraphics(bool cellShader) =>
+        Materials.ForEach(material => material.Rim = cellShader ? Color.Black : Color.Clear);
 }

@@ -44,7 +44,8 @@ public sealed class StatisticsManager : IInitializable
 
     public StatisticEntry? GetGlobalEntry(string key) => _globalEntries.Get(key);
 
-    public StatisticEntry GetEntry(string key) => GetGlobalEntry(key) is { } folded ? folded + GetLocalEntry(key) : GetLocalEntry(key);
+    public StatisticEntry GetEntry(string key) =>
+        GetGlobalEntry(key) is { } folded ? folded + GetLocalEntry(key) : GetLocalEntry(key);
 
     public void Listen(string key) => _keyEvents[key] = _keyEvents.GetValueOrDefault(key) + 1;
 

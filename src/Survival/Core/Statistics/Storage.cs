@@ -1,11 +1,13 @@
 namespace Survival.Core;
 
 /// <summary>A saved dictionary whose <see cref="Add"/> combines a new value with the stored one.</summary>
-public sealed class Storage<T>(string saveKey, IDataService db, Func<T, T, T> combine) : IEnumerable<KeyValuePair<string, T>>
+public sealed class Storage<T>(string saveKey, IDataService db, Func<T, T, T> combine)
+    : IEnumerable<KeyValuePair<string, T>>
 {
     private SerializableDictionary<T> _entries = [];
 
-    public void Add(string key, T value) => _entries[key] = _entries.TryGetValue(key, out var stored) ? combine(stored, value) : value;
+    public void Add(string key, T value) =>
+        _entries[key] = _entries.TryGetValue(key, out var stored) ? combine(stored, value) : value;
 
     public void Set(string key, T value) => _entries[key] = value;
 

@@ -22,11 +22,11 @@ public interface IFixedStepable
 }
 
 /// <summary>Steps the stepables of one context, in the order in which they were bound.</summary>
-public sealed class StepableManager(List<IStepable> stepables, List<ILateStepable> lateStepables, List<IFixedStepable> fixedStepables)
-    : ITickable,
-        ILateTickable,
-        IFixedTickable,
-        ILateDisposable
+public sealed class StepableManager(
+    List<IStepable> stepables,
+    List<ILateStepable> lateStepables,
+    List<IFixedStepable> fixedStepables
+) : ITickable, ILateTickable, IFixedTickable, ILateDisposable
 {
     public void Tick()
     {

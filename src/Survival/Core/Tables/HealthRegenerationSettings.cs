@@ -8,5 +8,6 @@ public sealed class HealthRegenerationSettings
     public int WithoutCanopy;
     public int[] HealthByLevel = [];
 
-    public int GetAmountRegeneration(int level) => level < 0 ? WithoutCanopy : HealthByLevel[Math.Min(level, HealthByLevel.Length - 1)];
+    public int GetAmountRegeneration(int level) =>
+        level < 0 ? WithoutCanopy : HealthByLevel[Math.Min(level, HealthByLevel.Length - 1)];
 }

@@ -8,11 +8,13 @@ public sealed class Caster
     private static readonly Vector2 Centre = new(0.5f);
 
     // Kept, because another camera may be the main one during a flight or a cut-scene.
-    private Camera Camera => field ??= Camera.Main ?? throw new InvalidOperationException("The scene has no main camera.");
+    private Camera Camera =>
+        field ??= Camera.Main ?? throw new InvalidOperationException("The scene has no main camera.");
 
     private Ray Aim => Camera.ViewportPointToRay(Centre);
 
-    public SceneObject? Cast(float distance, LayerMask mask) => Collisions.Raycast(Aim, out var hit, distance, mask) ? hit.Object : null;
+    public SceneObject? Cast(float distance, LayerMask mask) =>
+        Collisions.Raycast(Aim, out var hit, distance, mask) ? hit.Object : null;
 
     public T? Cast<T>(float distance, LayerMask mask)
         where T : class => Cast(distance, mask)?.Get<T>();
@@ -23,7 +25,14 @@ public sealed class Caster
     /// <summary>As <see cref="Cast{T}"/>, but forgives a near miss within half the distance.</summary>
     public T? SphereCast<T>(float distance, LayerMask mask)
         where T : class =>
-        (Cast(distance, mask) ?? (Collisions.SphereCast(Aim.Origin, SphereRadius, Aim.Direction, out var hit, distance / 2, mask) ? hit.Object : null))?.Get<T>();
+        (
+            Cast(distance, mask)
+            ?? (
+                Collisions.SphereCast(Aim.Origin, SphereRadius, Aim.Direction, out var hit, distance / 2, mask)
+                    ? hit.Object
+                    : null
+            )
+        )?.Get<T>();
 
     public List<RayHit> CastAll(float distance) => Collisions.RaycastAll(Aim, distance, triggers: false);
 

@@ -19,7 +19,14 @@ public static class PointOnLayer
     public static Vector3? Get(float x, float z, float maxHeight, int layer) => Get(new(x, maxHeight, z), layer);
 
     /// <summary>A random ground point around the centre, or the centre itself when every try misses.</summary>
-    public static Vector3 RandomInCircle(int layerMask, Vector3 centr, float radius, float ignoreRadius, int tryCount, int maxHeight)
+    public static Vector3 RandomInCircle(
+        int layerMask,
+        Vector3 centr,
+        float radius,
+        float ignoreRadius,
+        int tryCount,
+        int maxHeight
+    )
     {
         var tried = "";
         var origin = Vector3.Round(centr);
@@ -34,6 +41,12 @@ public static class PointOnLayer
         return centr;
     }
 
-    public static Vector3 RandomInCircle(string layer, Vector3 centr, float radius, float ignoreRadius, int tryCount, int maxHeight) =>
-        RandomInCircle(LayerMask.Of(layer), centr, radius, ignoreRadius, tryCount, maxHeight);
+    public static Vector3 RandomInCircle(
+        string layer,
+        Vector3 centr,
+        float radius,
+        float ignoreRadius,
+        int tryCount,
+        int maxHeight
+    ) => RandomInCircle(LayerMask.Of(layer), centr, radius, ignoreRadius, tryCount, maxHeight);
 }

@@ -1,7 +1,11 @@
 namespace Survival.Crafting;
 
 /// <summary>Lights only those inventory cells that the open side panel can take.</summary>
-public sealed class AvailableInventory(DragInventoryManagerExtendable inventory, FuelSettings fuel, List<IBackpack> panels)
+public sealed class AvailableInventory(
+    DragInventoryManagerExtendable inventory,
+    FuelSettings fuel,
+    List<IBackpack> panels
+)
 {
     public void SetAvailable(string panel)
     {

@@ -1,7 +1,12 @@
 namespace Survival.Crafting;
 
 /// <summary>The fill button: moves as much fuel from the inventory into the burner's store as the tank can take.</summary>
-public sealed class BurnerFiller(BurnerManager burner, PlayerBackpacksManager backpacks, FuelSettings settings, SelectionManager selection)
+public sealed class BurnerFiller(
+    BurnerManager burner,
+    PlayerBackpacksManager backpacks,
+    FuelSettings settings,
+    SelectionManager selection
+)
 {
     private bool HasRoom => burner.GetFutureFuel() < burner.GetMaxFuel();
 
@@ -21,7 +26,10 @@ public sealed class BurnerFiller(BurnerManager burner, PlayerBackpacksManager ba
     }
 
     private Item? BestFuelCarried() =>
-        settings.Res.OrderByDescending(row => row.Time).Select(row => backpacks.GetFirstStorage().Find(row.ItemUid)?.Thing).FirstOrDefault(item => item is not null);
+        settings
+            .Res.OrderByDescending(row => row.Time)
+            .Select(row => backpacks.GetFirstStorage().Find(row.ItemUid)?.Thing)
+            .FirstOrDefault(item => item is not null);
 
     private void Transfer(Cell target, Item fuel)
     {

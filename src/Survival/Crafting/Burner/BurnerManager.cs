@@ -1,7 +1,12 @@
 namespace Survival.Crafting;
 
 /// <summary>The burner's fuel store and its tank, counted in seconds of flight.</summary>
-public sealed class BurnerManager(ContainersFactory containers, StationManager stations, FuelSettings settings, SelectionManager selection) : IInitializable
+public sealed class BurnerManager(
+    ContainersFactory containers,
+    StationManager stations,
+    FuelSettings settings,
+    SelectionManager selection
+) : IInitializable
 {
     private const int FuelCells = 5;
 
@@ -10,7 +15,15 @@ public sealed class BurnerManager(ContainersFactory containers, StationManager s
     private Action? _onRefresh;
 
     /// <summary>The items that wait to be burnt.</summary>
-    public IStorage Fuel => field ??= containers.Container(new() { Uid = "Fuel", Size = FuelCells, Resizable = true });
+    public IStorage Fuel =>
+        field ??= containers.Container(
+            new()
+            {
+                Uid = "Fuel",
+                Size = FuelCells,
+                Resizable = true,
+            }
+        );
 
     private int Loaded => (int)Math.Max(0, _instance?[StationEntries.FuelLoaded] ?? 0);
 
@@ -23,12 +36,21 @@ public sealed class BurnerManager(ContainersFactory containers, StationManager s
     public int GetCurrentFuel() => FlyManager.FlyTime = Loaded;
 
     public float GetLevelCoef() =>
-        _instance is null ? 0 : (100 - (Array.Find(_instance.Upgrades, upgrade => upgrade.Level == _instance.Level + 1)?.Recipes[0].TimeCoef ?? 0)) / 100f;
+        _instance is null
+            ? 0
+            : (
+                100
+                - (
+                    Array.Find(_instance.Upgrades, upgrade => upgrade.Level == _instance.Level + 1)?.Recipes[0].TimeCoef
+                    ?? 0
+                )
+            ) / 100f;
 
     public int GetMaxFuel() => _instance is null ? 0 : (int)MathF.Round(GetLevelCoef() * _instance.Recipes[0].Duration);
 
     /// <summary>What the tank would hold after burning the store.</summary>
-    public int GetFutureFuel() => Math.Min(GetMaxFuel(), Loaded + Fuel.Cells.Sum(cell => settings.GetFuel(cell.Thing?.Uid) * cell.Quantity));
+    public int GetFutureFuel() =>
+        Math.Min(GetMaxFuel(), Loaded + Fuel.Cells.Sum(cell => settings.GetFuel(cell.Thing?.Uid) * cell.Quantity));
 
     /// <summary>Burns items from the store until the tank is full.</summary>
     public void AddFuel()
@@ -80,7 +102,9 @@ public sealed class BurnerManager(ContainersFactory containers, StationManager s
         if (!intoStore && move.ContainerFrom.Storage != Fuel)
             return true;
         var moved = move.Giving?.Thing;
-        return move.IsTargetOpen && (move.Cell.Thing is null || moved is null || move.Cell.Contains(moved.Uid)) && (!intoStore || moved?.Kind == ThingClass.Fuel);
+        return move.IsTargetOpen
+            && (move.Cell.Thing is null || moved is null || move.Cell.Contains(moved.Uid))
+            && (!intoStore || moved?.Kind == ThingClass.Fuel);
     }
 
     private void InitStation(StationInstance instance)

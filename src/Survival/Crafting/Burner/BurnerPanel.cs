@@ -5,27 +5,57 @@ public sealed class BurnerPanel : AbstractPanel
 {
     private const float BandSpeed = 4;
 
-    private readonly UIDragContainerDisplay _dragContainer = new UIDragContainerDisplay(newCell: () => new BurnerCell()) { Justify = Align.Center }.Named("Fuel");
+    private readonly UIDragContainerDisplay _dragContainer = new UIDragContainerDisplay(newCell: () => new BurnerCell())
+    {
+        Justify = Align.Center,
+    }.Named("Fuel");
     private readonly Image _flame = new(Icons.Fire, Sizes.CellLarge);
     private readonly Label _flyTime = Labels.Display();
     private readonly ProgressBar _futureBand = new(Theme.Hunger.WithAlpha(0.4f), ProgressBar.Thick);
     private readonly ProgressBar _band = new ProgressBar(Theme.Hunger, ProgressBar.Thick).Skinned(null);
-    private readonly UISimpleButton _fuelScale = new UISimpleButton().Named("FuelScale").With(new InteractableComponent("FuelScale"));
-    private readonly UISimpleButton _fill = Buttons.Plain("Burner.Fill", Icons.Plus).With(new InteractableComponent("FillButton"));
-    private readonly UISimpleButton _burn = Buttons.Primary("Burner.Burn", Icons.Fire).With(new InteractableComponent("BurnButton"));
+    private readonly UISimpleButton _fuelScale = new UISimpleButton()
+        .Named("FuelScale")
+        .With(new InteractableComponent("FuelScale"));
+    private readonly UISimpleButton _fill = Buttons
+        .Plain("Burner.Fill", Icons.Plus)
+        .With(new InteractableComponent("FillButton"));
+    private readonly UISimpleButton _burn = Buttons
+        .Primary("Burner.Burn", Icons.Fire)
+        .With(new InteractableComponent("BurnButton"));
     private readonly Label _hint = Labels.Small().Centered();
     private float _targetFill;
 
     public BurnerPanel()
     {
         _fuelScale.With(_futureBand, _band).DisableTransform(true);
-        var tank = Parts.Well(Parts.Showcase(_flame).Grow(), Labels.Section("Burner.FlightTime").Centered(), _flyTime, _fuelScale, _dragContainer.Inset(new Edges(0, Gap.Small)), _hint.Tall(40));
-        Add(new Column { tank.Grow(), new Row { _fill.Grow(), _burn.Grow() } });
+        var tank = Parts.Well(
+            Parts.Showcase(_flame).Grow(),
+            Labels.Section("Burner.FlightTime").Centered(),
+            _flyTime,
+            _fuelScale,
+            _dragContainer.Inset(new Edges(0, Gap.Small)),
+            _hint.Tall(40)
+        );
+        Add(
+            new Column
+            {
+                tank.Grow(),
+                new Row { _fill.Grow(), _burn.Grow() },
+            }
+        );
     }
 
     public List<AbstractDragCell> Cells => _dragContainer.Cells;
 
-    public void Listen(IStorage fuel, Action onBurn, Action onFill, Action<int, IStorage> onClick, Action<int, IStorage> onDrop, UIDragItem dragItem, Action onScale)
+    public void Listen(
+        IStorage fuel,
+        Action onBurn,
+        Action onFill,
+        Action<int, IStorage> onClick,
+        Action<int, IStorage> onDrop,
+        UIDragItem dragItem,
+        Action onScale
+    )
     {
         _dragContainer.Initialize(fuel, true);
         _dragContainer.Listen(onClick, onDrop, dragItem);
@@ -52,7 +82,11 @@ public sealed class BurnerPanel : AbstractPanel
     {
         _burn.SetBlocked(!canBurn);
         _fill.SetBlocked(!canFill);
-        _hint.Localize(canBurn ? "Burner.Hint.Burn" : canFill ? "Burner.Hint.Fill" : "Hint.Text." + whyNotFill);
+        _hint.Localize(
+            canBurn ? "Burner.Hint.Burn"
+            : canFill ? "Burner.Hint.Fill"
+            : "Hint.Text." + whyNotFill
+        );
     }
 
     public void PlayBurn()
@@ -62,7 +96,8 @@ public sealed class BurnerPanel : AbstractPanel
             cell.PlayBurn();
     }
 
-    protected override void OnUpdate() => _band.Value += (_targetFill - _band.Value) * MathF.Min(1, BandSpeed * Time.RealDelta);
+    protected override void OnUpdate() =>
+        _band.Value += (_targetFill - _band.Value) * MathF.Min(1, BandSpeed * Time.RealDelta);
 }
 
 /// <summary>A cell of the fuel store; what it held flares up when burnt.</summary>

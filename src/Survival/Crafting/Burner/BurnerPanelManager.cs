@@ -1,7 +1,13 @@
 namespace Survival.Crafting;
 
 /// <summary>The burner's panel in the backpack window.</summary>
-public sealed class BurnerPanelManager(BurnerPanel view, BurnerManager burner, BurnerFiller filler, UIDragItem dragItem, StatisticsAdd statistics) : IBackpack
+public sealed class BurnerPanelManager(
+    BurnerPanel view,
+    BurnerManager burner,
+    BurnerFiller filler,
+    UIDragItem dragItem,
+    StatisticsAdd statistics
+) : IBackpack
 {
     public const string PanelUid = StationKinds.Burner;
 
@@ -24,7 +30,15 @@ public sealed class BurnerPanelManager(BurnerPanel view, BurnerManager burner, B
 
     public void Listen()
     {
-        view.Listen(burner.Fuel, OnBurn, filler.OnFill, burner.OnClick, burner.OnDrag, dragItem, () => statistics.Fire("end.show.fuelscale", 1));
+        view.Listen(
+            burner.Fuel,
+            OnBurn,
+            filler.OnFill,
+            burner.OnClick,
+            burner.OnDrag,
+            dragItem,
+            () => statistics.Fire("end.show.fuelscale", 1)
+        );
         burner.Listen(Refresh);
         Refresh();
 

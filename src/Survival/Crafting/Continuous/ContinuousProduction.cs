@@ -46,20 +46,29 @@ public abstract class ContinuousProduction(string name, AnalyticsManager analyti
         analytics.Event("game.craft.item.station", report);
     }
 
-    protected int RoomFor(Ingredient result) => OutputFor(result) is { } cell && result.Item is { } item ? item.StackSize - cell.Quantity : 0;
+    protected int RoomFor(Ingredient result) =>
+        OutputFor(result) is { } cell && result.Item is { } item ? item.StackSize - cell.Quantity : 0;
 
-    private Cell? OutputFor(Ingredient result) => Array.Find(Output, cell => cell.Contains(result.Thing)) ?? Array.Find(Output, cell => cell.IsEmpty());
+    private Cell? OutputFor(Ingredient result) =>
+        Array.Find(Output, cell => cell.Contains(result.Thing)) ?? Array.Find(Output, cell => cell.IsEmpty());
 }
 
 /// <summary>Turns the ingredients in its input into results.</summary>
-public sealed class Manufacture(string name, AnalyticsManager analytics, Action<string, int> onCraft) : ContinuousProduction(name, analytics)
+public sealed class Manufacture(string name, AnalyticsManager analytics, Action<string, int> onCraft)
+    : ContinuousProduction(name, analytics)
 {
-    public override int Duration => Recipe?.Product.Item?.Group == ThingGroup.Food ? (int)MathF.Round(base.Duration * StationSkills.CookingFactor) : base.Duration;
+    public override int Duration =>
+        Recipe?.Product.Item?.Group == ThingGroup.Food
+            ? (int)MathF.Round(base.Duration * StationSkills.CookingFactor)
+            : base.Duration;
 
-    public override bool RecipeIsActual() => Recipe?.Consume.All(line => InputFor(line)?.Quantity >= line.Amount) ?? false;
+    public override bool RecipeIsActual() =>
+        Recipe?.Consume.All(line => InputFor(line)?.Quantity >= line.Amount) ?? false;
 
     protected override IEnumerable<int> Bounds(StationRecipe recipe) =>
-        recipe.Consume.Select(line => (InputFor(line)?.Quantity ?? 0) / line.Amount).Concat(recipe.Result.Select(line => RoomFor(line) / line.Amount));
+        recipe
+            .Consume.Select(line => (InputFor(line)?.Quantity ?? 0) / line.Amount)
+            .Concat(recipe.Result.Select(line => RoomFor(line) / line.Amount));
 
     protected override void Produce(StationRecipe recipe, int steps)
     {
@@ -78,5 +87,6 @@ public sealed class Fabric(string name, AnalyticsManager analytics) : Continuous
 {
     public override bool RecipeIsActual() => Recipe is not null;
 
-    protected override IEnumerable<int> Bounds(StationRecipe recipe) => recipe.Result.Select(line => RoomFor(line) < line.Amount ? 0 : line.Amount);
+    protected override IEnumerable<int> Bounds(StationRecipe recipe) =>
+        recipe.Result.Select(line => RoomFor(line) < line.Amount ? 0 : line.Amount);
 }

@@ -20,17 +20,40 @@ public sealed class CraftRecipesStudiedManager : Subscriber, ICrafting, IStepabl
     private float _nextTimeRefresh;
     private bool _isOutRaft;
 
-    public CraftRecipesStudiedManager(UICraftRecipesStudiedPanel view, Items items, HandCrafting crafting, RedMarkManager marks, RecipeSelect select, TabSwitchNow tabSwitched, StatisticsAdd statistics, PlayerOutRaft outRaft)
+    public CraftRecipesStudiedManager(
+        UICraftRecipesStudiedPanel view,
+        Items items,
+        HandCrafting crafting,
+        RedMarkManager marks,
+        RecipeSelect select,
+        TabSwitchNow tabSwitched,
+        StatisticsAdd statistics,
+        PlayerOutRaft outRaft
+    )
     {
-        (_view, _crafting, _marks, _select, _tabSwitched, _statistics) = (view, crafting, marks, select, tabSwitched, statistics);
-        _recipes = items.Recipes.Where(recipe => recipe.IsVisible).OrderBy(recipe => recipe.Order).GroupBy(recipe => recipe.Type).ToDictionary(tab => tab.Key, tab => tab.ToList());
+        (_view, _crafting, _marks, _select, _tabSwitched, _statistics) = (
+            view,
+            crafting,
+            marks,
+            select,
+            tabSwitched,
+            statistics
+        );
+        _recipes = items
+            .Recipes.Where(recipe => recipe.IsVisible)
+            .OrderBy(recipe => recipe.Order)
+            .GroupBy(recipe => recipe.Type)
+            .ToDictionary(tab => tab.Key, tab => tab.ToList());
         Keep(outRaft.Subscribe(isOut => _isOutRaft = isOut));
     }
 
     public string Uid => "CraftRecipesStudied";
     public bool IsPaused => !_view.SceneObject.IsActive;
 
-    private List<string> OpenTabs => _isOutRaft || SaveGameManager.SandboxEnabled || GlobalMapLoadSystem.IsMapNow ? [PortableTab] : [.. _recipes.Keys];
+    private List<string> OpenTabs =>
+        _isOutRaft || SaveGameManager.SandboxEnabled || GlobalMapLoadSystem.IsMapNow
+            ? [PortableTab]
+            : [.. _recipes.Keys];
 
     public void Attach(Transform parent) => _view.Attach(parent);
 
@@ -90,6 +113,11 @@ public sealed class CraftRecipesStudiedManager : Subscriber, ICrafting, IStepabl
     private void Draw()
     {
         _nextTimeRefresh = Time.RealTime + 1;
-        _view.SetRecipes(_tab, _recipes[_tab], _crafting, recipe => _marks.IsSingle(recipe) && _marks.IsBuilded(recipe));
+        _view.SetRecipes(
+            _tab,
+            _recipes[_tab],
+            _crafting,
+            recipe => _marks.IsSingle(recipe) && _marks.IsBuilded(recipe)
+        );
     }
 }

@@ -1,8 +1,18 @@
 namespace Survival.Crafting;
 
 /// <summary>The selected hand recipe: its ingredients and its craft buttons, or the reason it is blocked.</summary>
-public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCrafting crafting, RecipeStudy study, PlayerBackpacksManager backpacks, RecipeSelect selected, TryRemoveItems check, StatisticsAdd statistics, LocalizationManager texts, WindowsController windows, BaseTimeProvider time)
-    : ICrafting
+public sealed class CraftStudiedInfoManager(
+    UICraftStudiedInfoPanel view,
+    HandCrafting crafting,
+    RecipeStudy study,
+    PlayerBackpacksManager backpacks,
+    RecipeSelect selected,
+    TryRemoveItems check,
+    StatisticsAdd statistics,
+    LocalizationManager texts,
+    WindowsController windows,
+    BaseTimeProvider time
+) : ICrafting
 {
     /// <summary>Seconds during which the craft buttons are ignored after a craft.</summary>
     public const float TIME_FOR_CRAFT = 2;
@@ -22,7 +32,11 @@ public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCr
         view.Listen(OnCraft, OnDublonCraft);
         view.NotEnoughLevel.Listen(WithRecipe(study.UnlockForDublons));
         view.Study.Listen(WithRecipe(study.Study));
-        view.StudyInProgress.Listen(WithRecipe(study.SpeedUpForDublons), WithRecipe(recipe => study.SpeedUpForVideo(recipe, view.StudyInProgress.StartDisableTimer)), time);
+        view.StudyInProgress.Listen(
+            WithRecipe(study.SpeedUpForDublons),
+            WithRecipe(recipe => study.SpeedUpForVideo(recipe, view.StudyInProgress.StartDisableTimer)),
+            time
+        );
         _onSelected ??= selected.Subscribe(Show);
         if (_recipe is not null)
             Show(_recipe);
@@ -49,12 +63,20 @@ public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCr
         _recipe = recipe;
         statistics.Fire("craft.recipe." + recipe.Uid, 1);
         var blockText =
-            !crafting.HasRequirement(recipe) ? $"{texts.Get("Recipe.Required")} {texts.Get(recipe.Requirement + ".Name")}"
+            !crafting.HasRequirement(recipe)
+                ? $"{texts.Get("Recipe.Required")} {texts.Get(recipe.Requirement + ".Name")}"
             : !crafting.HasLevel(recipe) ? $"{texts.Get("Need.Level")} {recipe.Level}"
             : crafting.IsAlreadyOwned(recipe) ? texts.Get("Crafting.AlreadyHave")
             : null;
-        var offersDublons = QuestsChecker.TutorialDone && crafting.HasRequirement(recipe) && !crafting.IsAlreadyOwned(recipe);
-        view.Show(recipe, HandCrafting.PriceOf(recipe), backpacks.GetLargeBackpackWithChests(), blockText, offersDublons ? crafting.DublonPrice(recipe) : 0);
+        var offersDublons =
+            QuestsChecker.TutorialDone && crafting.HasRequirement(recipe) && !crafting.IsAlreadyOwned(recipe);
+        view.Show(
+            recipe,
+            HandCrafting.PriceOf(recipe),
+            backpacks.GetLargeBackpackWithChests(),
+            blockText,
+            offersDublons ? crafting.DublonPrice(recipe) : 0
+        );
     }
 
     private void OnCraft()
@@ -66,14 +88,16 @@ public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCr
             windows.Window<NoInternetManager, NoInternetManager.Data>().Fire(new());
             return;
         }
-        check.Fire(new()
-        {
-            Ingredients = HandCrafting.PriceOf(recipe),
-            RecipeUid = recipe.Uid,
-            Placement = "buy.ingridients.craft",
-            OnEnough = () => WithRoom(recipe, crafting.Craft),
-            OnNotEnough = view.ShowTutorialProhibit,
-        });
+        check.Fire(
+            new()
+            {
+                Ingredients = HandCrafting.PriceOf(recipe),
+                RecipeUid = recipe.Uid,
+                Placement = "buy.ingridients.craft",
+                OnEnough = () => WithRoom(recipe, crafting.Craft),
+                OnNotEnough = view.ShowTutorialProhibit,
+            }
+        );
     }
 
     private void OnDublonCraft()
@@ -100,11 +124,14 @@ public sealed class CraftStudiedInfoManager(UICraftStudiedInfoPanel view, HandCr
             view.ShowInventoryFull();
             return;
         }
-        craft(recipe, () =>
-        {
-            _timeBlockCraft = Time.RealTime + TIME_FOR_CRAFT;
-            Show(recipe);
-            view.ShowMade(recipe);
-        });
+        craft(
+            recipe,
+            () =>
+            {
+                _timeBlockCraft = Time.RealTime + TIME_FOR_CRAFT;
+                Show(recipe);
+                view.ShowMade(recipe);
+            }
+        );
     }
 }

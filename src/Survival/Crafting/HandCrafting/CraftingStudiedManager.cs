@@ -1,7 +1,11 @@
 namespace Survival.Crafting;
 
 /// <summary>The crafting window: the recipe list beside the selected recipe or, with none selected, the tab's shop.</summary>
-public sealed class CraftingStudiedManager : AbstractWindowManager, IOpen<CraftingStudiedManager.CraftOpenValue>, IRootWindow, IDisposable
+public sealed class CraftingStudiedManager
+    : AbstractWindowManager,
+        IOpen<CraftingStudiedManager.CraftOpenValue>,
+        IRootWindow,
+        IDisposable
 {
     private readonly UICraftingView _view;
     private readonly CraftRecipesStudiedManager _recipes;
@@ -15,7 +19,19 @@ public sealed class CraftingStudiedManager : AbstractWindowManager, IOpen<Crafti
     private readonly IDisposable[] _subscriptions;
     private CraftOpenValue? _focus = new();
 
-    public CraftingStudiedManager(UICraftingView view, CraftRecipesStudiedManager recipes, CraftStudiedInfoManager info, AdvancedShopCraftPanelManager shop, StatisticsInc statistics, ReplaceSignals replace, OnBack back, RateUsShow rateUs, ScreenStateChange screenState, RecipeSelect selected, TabSwitchNow tabSwitched)
+    public CraftingStudiedManager(
+        UICraftingView view,
+        CraftRecipesStudiedManager recipes,
+        CraftStudiedInfoManager info,
+        AdvancedShopCraftPanelManager shop,
+        StatisticsInc statistics,
+        ReplaceSignals replace,
+        OnBack back,
+        RateUsShow rateUs,
+        ScreenStateChange screenState,
+        RecipeSelect selected,
+        TabSwitchNow tabSwitched
+    )
         : base(view)
     {
         (_view, _recipes, _info, _shop) = (view, recipes, info, shop);

@@ -1,32 +1,59 @@
 namespace Survival.Crafting;
 
 /// <summary>The rules of making something by hand: who may, what it takes, and where the product goes.</summary>
-public sealed class HandCrafting(PlayerManager player, PlayerBackpacksManager backpacks, NewBuildProxyHelper raft, BodyPlacement body, AddItemGroup addItem, AddExperience experience, DublonSignals dublons, ThingsInDublons prices, StatisticsAdd statistics, VavizavidIvur analytics, OnBackFull backToHud, ScreenStateChange screenState, FindConstructionPlace findPlace, CraftBuilding craftBuilding, ReplaceSignals replace, AlertsShow alerts)
+public sealed class HandCrafting(
+    PlayerManager player,
+    PlayerBackpacksManager backpacks,
+    NewBuildProxyHelper raft,
+    BodyPlacement body,
+    AddItemGroup addItem,
+    AddExperience experience,
+    DublonSignals dublons,
+    ThingsInDublons prices,
+    StatisticsAdd statistics,
+    VavizavidIvur analytics,
+    OnBackFull backToHud,
+    ScreenStateChange screenState,
+    FindConstructionPlace findPlace,
+    CraftBuilding craftBuilding,
+    ReplaceSignals replace,
+    AlertsShow alerts
+)
 {
     private const int SandboxCount = 1000;
 
-    public static bool IsFree(Recipe recipe) => SaveGameManager.SandboxEnabled || QuestsChecker.FreeBuilding.Contains(recipe.Result.Thing);
+    public static bool IsFree(Recipe recipe) =>
+        SaveGameManager.SandboxEnabled || QuestsChecker.FreeBuilding.Contains(recipe.Result.Thing);
 
-    public static Ingredient[] PriceOf(Recipe recipe) => IsFree(recipe) ? [] : Array.FindAll(recipe.Ingredients, line => line.Item is not null);
+    public static Ingredient[] PriceOf(Recipe recipe) =>
+        IsFree(recipe) ? [] : Array.FindAll(recipe.Ingredients, line => line.Item is not null);
 
-    public bool HasRequirement(Recipe recipe) => recipe.Requirement.Length == 0 || raft.IsItemAlreadyBuilded(recipe.Requirement);
+    public bool HasRequirement(Recipe recipe) =>
+        recipe.Requirement.Length == 0 || raft.IsItemAlreadyBuilded(recipe.Requirement);
 
     public bool HasLevel(Recipe recipe) => (player.Record?.Level ?? 0) + 1 >= recipe.Level;
 
     public bool IsAvailable(Recipe recipe) => HasRequirement(recipe) && HasLevel(recipe);
 
     public bool IsAlreadyOwned(Recipe recipe) =>
-        !SaveGameManager.SandboxEnabled && recipe.Result.Item is { Single: true } item && (backpacks.Owns(item.Uid) || raft.IsItemAlreadyBuilded(item.Uid));
+        !SaveGameManager.SandboxEnabled
+        && recipe.Result.Item is { Single: true } item
+        && (backpacks.Owns(item.Uid) || raft.IsItemAlreadyBuilded(item.Uid));
 
     /// <summary>The dublons that make up for what the inventory lacks; 0 when it lacks nothing.</summary>
-    public int DublonPrice(Recipe recipe) => backpacks.GetLargeBackpack().HasAll(PriceOf(recipe)) ? 0 : prices.GetCost(PriceOf(recipe));
+    public int DublonPrice(Recipe recipe) =>
+        backpacks.GetLargeBackpack().HasAll(PriceOf(recipe)) ? 0 : prices.GetCost(PriceOf(recipe));
 
     /// <summary>Asked before anything is paid. A part that is built needs no cell.</summary>
     public bool HasRoom(Recipe recipe)
     {
         if (recipe.Result.Item is not { } item)
             return false;
-        if (item.Kind == ThingClass.Build || (recipe.Result.Amount == 1 && body.HasPlaceFor(item)) || backpacks.GetLargeBackpack().IsEnoughSpace(item.Uid, recipe.Result.Amount))
+        if (
+            item.Kind == ThingClass.Build
+            || (recipe.Result.Amount == 1 && body.HasPlaceFor(item))
+            || backpacks.GetLargeBackpack().IsEnoughSpace(item.Uid, recipe.Result.Amount)
+        )
             return true;
         alerts.Fire("InventoryFull");
         return false;
@@ -45,7 +72,8 @@ public sealed class HandCrafting(PlayerManager player, PlayerBackpacksManager ba
             Charge(recipe, () => Make(recipe, forDublons: true, onMade));
     }
 
-    private void Charge(Recipe recipe, Action? onPaid) => dublons.DublonSubtract.Fire(DublonPrice(recipe), onPaid, null, $"Craft.{recipe.Type}.{recipe.Uid}");
+    private void Charge(Recipe recipe, Action? onPaid) =>
+        dublons.DublonSubtract.Fire(DublonPrice(recipe), onPaid, null, $"Craft.{recipe.Type}.{recipe.Uid}");
 
     private void Make(Recipe recipe, bool forDublons, Action onMade)
     {
@@ -85,7 +113,10 @@ public sealed class HandCrafting(PlayerManager player, PlayerBackpacksManager ba
         if (part.Single || recipe.Type == "Production" || IsFree(recipe))
             return 1;
         var owned = forDublons ? backpacks.GetLargeBackpack() : backpacks.GetLargeBackpackWithChests();
-        var affordable = PriceOf(recipe).Select(line => owned.Count(line.Thing) / line.Amount).DefaultIfEmpty(SandboxCount).Min();
+        var affordable = PriceOf(recipe)
+            .Select(line => owned.Count(line.Thing) / line.Amount)
+            .DefaultIfEmpty(SandboxCount)
+            .Min();
         return Math.Max(1, forDublons ? affordable + 1 : affordable);
     }
 

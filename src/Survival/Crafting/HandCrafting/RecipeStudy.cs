@@ -1,7 +1,13 @@
 namespace Survival.Crafting;
 
 /// <summary>The study timers of the player's record. A timer never blocks crafting; it only schedules a notification.</summary>
-public sealed class RecipeStudy(PlayerManager players, BaseTimeProvider time, DublonSignals dublons, AdvertiseShow advertise, VavizavidIvur analytics)
+public sealed class RecipeStudy(
+    PlayerManager players,
+    BaseTimeProvider time,
+    DublonSignals dublons,
+    AdvertiseShow advertise,
+    VavizavidIvur analytics
+)
 {
     private const long UnlockedWithoutTimer = long.MaxValue;
 
@@ -9,23 +15,33 @@ public sealed class RecipeStudy(PlayerManager players, BaseTimeProvider time, Du
 
     public void UnlockForDublons(Recipe recipe) => Pay(recipe, recipe.UnlockCost, "recipe_buy");
 
-    public void SpeedUpForDublons(Recipe recipe) => Pay(recipe, Cost.GetInt(TimerOf(recipe)?.Time ?? 0), "recipe_study_speedup");
+    public void SpeedUpForDublons(Recipe recipe) =>
+        Pay(recipe, Cost.GetInt(TimerOf(recipe)?.Time ?? 0), "recipe_study_speedup");
 
     public void SpeedUpForVideo(Recipe recipe, Action onWatched) =>
-        advertise.ShowVideo("Recipes.Study.SpeedUpForVideo", result =>
-        {
-            if (result != Result.Success || EndOf(recipe) is not { } end)
-                return;
-            SetTimer(recipe, end - recipe.SpeedUpTime * TimeSpan.TicksPerSecond);
-            analytics.OnStudyRecipe(recipe.Uid);
-            onWatched();
-        });
+        advertise.ShowVideo(
+            "Recipes.Study.SpeedUpForVideo",
+            result =>
+            {
+                if (result != Result.Success || EndOf(recipe) is not { } end)
+                    return;
+                SetTimer(recipe, end - recipe.SpeedUpTime * TimeSpan.TicksPerSecond);
+                analytics.OnStudyRecipe(recipe.Uid);
+                onWatched();
+            }
+        );
 
     /// <summary>None unless the recipe is being studied.</summary>
     public StudyTimers? TimerOf(Recipe recipe) =>
-        EndOf(recipe) is { } end and not UnlockedWithoutTimer && (end - time.GetTicks()) / TimeSpan.TicksPerSecond is var left and > 0 ? new(recipe.Uid, (int)left) : null;
+        EndOf(recipe) is { } end and not UnlockedWithoutTimer
+        && (end - time.GetTicks()) / TimeSpan.TicksPerSecond is var left and > 0
+            ? new(recipe.Uid, (int)left)
+            : null;
 
-    private long? EndOf(Recipe recipe) => players.Record is { } player && player.RecipeUids.IndexOf(recipe.Uid) is var index and >= 0 ? player.RecipeTimers[index] : null;
+    private long? EndOf(Recipe recipe) =>
+        players.Record is { } player && player.RecipeUids.IndexOf(recipe.Uid) is var index and >= 0
+            ? player.RecipeTimers[index]
+            : null;
 
     private void Pay(Recipe recipe, int price, string placement)
     {

@@ -9,7 +9,9 @@ public sealed class UICraftRecipesStudiedPanel() : RecipeListPanel(columns: 2)
     {
         Listen(onSelect);
         _tabs.ClearChildren();
-        _tabs.Add(tabs.Select(tab => new UITabSwitch(tab, "Crafting.Tab." + tab).Grow().With(new InteractableComponent(tab))));
+        _tabs.Add(
+            tabs.Select(tab => new UITabSwitch(tab, "Crafting.Tab." + tab).Grow().With(new InteractableComponent(tab)))
+        );
         _tabs.Listen(onTab);
         Layout.Add(_tabs);
         _tabs.SendToBack();
@@ -24,7 +26,16 @@ public sealed class UICraftRecipesStudiedPanel() : RecipeListPanel(columns: 2)
     public void SetRecipes(string tab, List<Recipe> recipes, HandCrafting rules, Func<Recipe, bool> isBuilt)
     {
         _tabs.SetSwitch(tab);
-        Fill(recipes, (slot, recipe) =>
-            slot.Set("Craft_" + recipe.Uid, recipe.Result, rules.IsAvailable(recipe) && recipe.Time == 0, rules.HasLevel(recipe) ? null : recipe.Level, isBuilt(recipe) ? Icons.Check : null));
+        Fill(
+            recipes,
+            (slot, recipe) =>
+                slot.Set(
+                    "Craft_" + recipe.Uid,
+                    recipe.Result,
+                    rules.IsAvailable(recipe) && recipe.Time == 0,
+                    rules.HasLevel(recipe) ? null : recipe.Level,
+                    isBuilt(recipe) ? Icons.Check : null
+                )
+        );
     }
 }

@@ -6,8 +6,13 @@ public sealed class UICraftStudiedInfoPanel : AbstractPanel
     private readonly Widget _chooseRecipe = RecipeCard.Placeholder().Grow();
     private readonly RecipeCard _card = new();
     private readonly Label _blockText = Labels.Strong().Centered().Tinted(Theme.Bad);
-    private readonly UISimpleButton _craft = Buttons.Primary("Crafting.Craft", Icons.Craft).With(new InteractableComponent("CraftButton"));
-    private readonly UISimpleButton _craftForDublons = Buttons.Price().Named("CraftForDublons").WithTooltip("Crafting.ForDublons");
+    private readonly UISimpleButton _craft = Buttons
+        .Primary("Crafting.Craft", Icons.Craft)
+        .With(new InteractableComponent("CraftButton"));
+    private readonly UISimpleButton _craftForDublons = Buttons
+        .Price()
+        .Named("CraftForDublons")
+        .WithTooltip("Crafting.ForDublons");
     private readonly FlashNotice _notice = new();
     private readonly Widget _recipe;
     private readonly Row _craftButtons;
@@ -15,13 +20,25 @@ public sealed class UICraftStudiedInfoPanel : AbstractPanel
     public UICraftStudiedInfoPanel()
     {
         _craftButtons = Buttons.Row(_craftForDublons, _craft);
-        _recipe = new Column(Gap.Medium) { _card.Grow(), _blockText, _craftButtons, NotEnoughLevel, Study, StudyInProgress }.Grow().Hidden();
+        _recipe = new Column(Gap.Medium)
+        {
+            _card.Grow(),
+            _blockText,
+            _craftButtons,
+            NotEnoughLevel,
+            Study,
+            StudyInProgress,
+        }
+            .Grow()
+            .Hidden();
         Add(Parts.Card(_chooseRecipe, _recipe).Padded(Gap.Medium).With(_notice));
     }
 
-    public CraftStudiedNotEnoughLevelSubPanel NotEnoughLevel { get; } = new CraftStudiedNotEnoughLevelSubPanel().Hidden();
+    public CraftStudiedNotEnoughLevelSubPanel NotEnoughLevel { get; } =
+        new CraftStudiedNotEnoughLevelSubPanel().Hidden();
     public CraftStudiedStudySubPanel Study { get; } = new CraftStudiedStudySubPanel().Hidden();
-    public CraftStudiedStudyInProgressSubPanel StudyInProgress { get; } = new CraftStudiedStudyInProgressSubPanel().Hidden();
+    public CraftStudiedStudyInProgressSubPanel StudyInProgress { get; } =
+        new CraftStudiedStudyInProgressSubPanel().Hidden();
 
     public void Listen(Action onCraft, Action onDublonCraft)
     {
@@ -39,14 +56,19 @@ public sealed class UICraftStudiedInfoPanel : AbstractPanel
         (_chooseRecipe.Visible, _recipe.Visible) = (false, true);
         ShowOnly(_craftButtons);
         _card.Set(recipe.Result, price, owned);
-        (_blockText.Text, _blockText.Visible, _craft.Visible) = (blockText ?? "", blockText is not null, blockText is null);
+        (_blockText.Text, _blockText.Visible, _craft.Visible) = (
+            blockText ?? "",
+            blockText is not null,
+            blockText is null
+        );
         _craft.Caption.Localize(recipe.Result.Item?.Kind == ThingClass.Build ? "Crafting.Build" : "Crafting.Craft");
         (_craftForDublons.Caption.Text, _craftForDublons.Visible) = ($"{dublonPrice}", dublonPrice > 0);
     }
 
     public void SetRecipeAvailable(int seconds) => ShowOnly(Study).Set(seconds);
 
-    public void SetRecipeInProgress(int seconds, int cost, string timeText) => ShowOnly(StudyInProgress).Set(seconds, cost, timeText);
+    public void SetRecipeInProgress(int seconds, int cost, string timeText) =>
+        ShowOnly(StudyInProgress).Set(seconds, cost, timeText);
 
     public void ShowMade(Recipe recipe) => _notice.Show(recipe.Icon, "Crafting.Received", recipe.Result.Amount);
 

@@ -12,7 +12,13 @@ public sealed class UICraftingView : AbstractWindowPrefab
     public UICraftingView()
     {
         _frame.Close.With(new HotKey(Key.C), new InteractableComponent("CloseButton"));
-        Add(_frame.With(new Row(Gap.Medium) { _main, _secondary }.Aligned(Align.Stretch).Grow()));
+        Add(
+            _frame.With(
+                new Row(Gap.Medium) { _main, _secondary }
+                    .Aligned(Align.Stretch)
+                    .Grow()
+            )
+        );
     }
 
     public void Listen(Action onClose)

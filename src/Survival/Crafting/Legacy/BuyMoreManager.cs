@@ -1,16 +1,28 @@
 namespace Survival.Crafting;
 
 /// <summary>Sells one more process for a while, as long as the limit is below the table's last.</summary>
-public sealed class BuyMoreManager(BuyMoreView view, OnBack back, ProcessesManager processes, DublonSignals dublons, GameTimer timer) : AbstractWindowManager(view), IPopUp
+public sealed class BuyMoreManager(
+    BuyMoreView view,
+    OnBack back,
+    ProcessesManager processes,
+    DublonSignals dublons,
+    GameTimer timer
+) : AbstractWindowManager(view), IPopUp
 {
     private bool CanBuy => processes.GetMax() < processes.GetMaxFinish();
 
-    public override void Listen() => view.Listen(processes.GetTimesInTimers().Zip(processes.GetCostsInTimers()), CanBuy, OnBuy, back.Fire);
+    public override void Listen() =>
+        view.Listen(processes.GetTimesInTimers().Zip(processes.GetCostsInTimers()), CanBuy, OnBuy, back.Fire);
 
     private void OnBuy(int index)
     {
         if (CanBuy)
-            dublons.DublonSubtract.Fire(processes.GetTimer(index).Cost, () => OnPaid(index), null, "extended_processes");
+            dublons.DublonSubtract.Fire(
+                processes.GetTimer(index).Cost,
+                () => OnPaid(index),
+                null,
+                "extended_processes"
+            );
     }
 
     private void OnPaid(int index)

@@ -1,8 +1,14 @@
 namespace Survival.Crafting;
 
 /// <summary>Asks for the ingredients of a construction's next level. Whoever opens it takes them.</summary>
-public sealed class ConstructionUpgradePopupManager(UIConstructionUpgradePopup view, OnBack back, TryRemoveItems check, PlayerBackpacksManager backpacks, Items items, LocalizationManager texts)
-    : AbstractWindowManager(view), IPopUp, IOpen<ConstructionUpgradePopupManager.Data>
+public sealed class ConstructionUpgradePopupManager(
+    UIConstructionUpgradePopup view,
+    OnBack back,
+    TryRemoveItems check,
+    PlayerBackpacksManager backpacks,
+    Items items,
+    LocalizationManager texts
+) : AbstractWindowManager(view), IPopUp, IOpen<ConstructionUpgradePopupManager.Data>
 {
     private Data? _data;
 
@@ -12,10 +18,29 @@ public sealed class ConstructionUpgradePopupManager(UIConstructionUpgradePopup v
         var (lines, owned) = (value.Ingredients, backpacks.GetLargeBackpack());
         items.Resolve(lines);
         lines = Array.FindAll(lines, line => line.Item is not null);
-        view.Show(value.CurrentIcon, value.NextIcon, [.. lines.Select(line => line.Item).OfType<Item>()], [.. lines.Select(line => line.Amount)], [.. lines.Select(line => owned.Count(line.Thing))], texts.Get(value.Construction + ".Name"));
+        view.Show(
+            value.CurrentIcon,
+            value.NextIcon,
+            [.. lines.Select(line => line.Item).OfType<Item>()],
+            [.. lines.Select(line => line.Amount)],
+            [.. lines.Select(line => owned.Count(line.Thing))],
+            texts.Get(value.Construction + ".Name")
+        );
     }
 
-    public override void Listen() => view.Listen(() => check.Fire(new() { Ingredients = _data?.Ingredients ?? [], Placement = "Construction.Upgrade", OnEnough = OnEnough }), back.Fire);
+    public override void Listen() =>
+        view.Listen(
+            () =>
+                check.Fire(
+                    new()
+                    {
+                        Ingredients = _data?.Ingredients ?? [],
+                        Placement = "Construction.Upgrade",
+                        OnEnough = OnEnough,
+                    }
+                ),
+            back.Fire
+        );
 
     private void OnEnough()
     {
@@ -24,5 +49,11 @@ public sealed class ConstructionUpgradePopupManager(UIConstructionUpgradePopup v
     }
 
     /// <summary>The construction, its look before and after, its price, and what follows when the player has it all.</summary>
-    public sealed record Data(string Construction, string CurrentIcon, string NextIcon, Ingredient[] Ingredients, Action OnEnough);
+    public sealed record Data(
+        string Construction,
+        string CurrentIcon,
+        string NextIcon,
+        Ingredient[] Ingredients,
+        Action OnEnough
+    );
 }

@@ -1,8 +1,21 @@
 namespace Survival.Crafting;
 
 /// <summary>The recipe chosen in the plain list: its ingredients, and a craft that takes as long as its button's animation.</summary>
-public sealed class CraftInfoManager(UICraftInfoPanel view, CraftingQueue queue, HudBeltManager belt, ObserverManager observers, LocalizationManager texts, RecipeSelect selected, ItemCrafted itemCrafted, PlayerManager player, AnalyticsManager analytics, WindowsController windows, NewBuildProxyHelper raft, PlayerBackpacksManager backpacks, Items items)
-    : AbstractPanelManager(view), ICrafting
+public sealed class CraftInfoManager(
+    UICraftInfoPanel view,
+    CraftingQueue queue,
+    HudBeltManager belt,
+    ObserverManager observers,
+    LocalizationManager texts,
+    RecipeSelect selected,
+    ItemCrafted itemCrafted,
+    PlayerManager player,
+    AnalyticsManager analytics,
+    WindowsController windows,
+    NewBuildProxyHelper raft,
+    PlayerBackpacksManager backpacks,
+    Items items
+) : AbstractPanelManager(view), ICrafting
 {
     public const string IsCraftingUid = "IsCrafting";
     private const int Quantity = 1;
@@ -20,7 +33,11 @@ public sealed class CraftInfoManager(UICraftInfoPanel view, CraftingQueue queue,
     {
         view.Listen(() => _isCrafting.Value = true, OnCraft, OnInventory, RefreshButton);
         if (_subscriptions.Length == 0)
-            _subscriptions = [selected.Subscribe(SetRecipe), itemCrafted.Subscribe(() => belt.OnBelt(_selected?.Result.Item))];
+            _subscriptions =
+            [
+                selected.Subscribe(SetRecipe),
+                itemCrafted.Subscribe(() => belt.OnBelt(_selected?.Result.Item)),
+            ];
         view.Deselect();
         _selected = null;
         RefreshButton();
@@ -38,7 +55,11 @@ public sealed class CraftInfoManager(UICraftInfoPanel view, CraftingQueue queue,
         if (_isCrafting.Value)
             return;
         _selected = recipe;
-        UICraftInfoPanel.Icon?[] entries = [.. recipe.Ingredients.Select(line => Entry(line.Item, line.Amount)), Entry(recipe.Tools is [var tool, ..] ? items.Get(tool) : null, 1)];
+        UICraftInfoPanel.Icon?[] entries =
+        [
+            .. recipe.Ingredients.Select(line => Entry(line.Item, line.Amount)),
+            Entry(recipe.Tools is [var tool, ..] ? items.Get(tool) : null, 1),
+        ];
         view.SetInfo(texts.Get(recipe.Uid + ".Name"), texts.Get(recipe.Uid + ".Description"), recipe.Icon, entries);
         RefreshButton();
     }
@@ -59,13 +80,17 @@ public sealed class CraftInfoManager(UICraftInfoPanel view, CraftingQueue queue,
         }
     }
 
-    public bool CheckForUniqueBuildedItem() => _selected?.Result.Item is { Single: true } item && (raft.IsItemAlreadyBuilded(item.Uid) || GetContainer().Contains(item.Uid));
+    public bool CheckForUniqueBuildedItem() =>
+        _selected?.Result.Item is { Single: true } item
+        && (raft.IsItemAlreadyBuilded(item.Uid) || GetContainer().Contains(item.Uid));
 
-    public bool CheckForUniqueTools() => _selected?.Result.Item is { Kind: ThingClass.Tools } item && backpacks.Owns(item.Uid);
+    public bool CheckForUniqueTools() =>
+        _selected?.Result.Item is { Kind: ThingClass.Tools } item && backpacks.Owns(item.Uid);
 
     private bool IsOwnedUnique() => CheckForUniqueBuildedItem() || CheckForUniqueTools();
 
-    private UICraftInfoPanel.Icon? Entry(Item? item, int require) => item is null ? null : new(item, GetContainer().Count(item.Uid), require);
+    private UICraftInfoPanel.Icon? Entry(Item? item, int require) =>
+        item is null ? null : new(item, GetContainer().Count(item.Uid), require);
 
     private bool OnCraft()
     {
@@ -80,14 +105,19 @@ public sealed class CraftInfoManager(UICraftInfoPanel view, CraftingQueue queue,
         }
         queue.Apply(recipe, Quantity);
         belt.OnBelt(recipe.Result.Item);
-        analytics.Event("game.craft.item", new Dictionary<string, object>
-        {
-            ["type"] = $"{recipe.Kind}",
-            ["item"] = recipe.Uid,
-            ["quantity"] = $"{Quantity}",
-            ["ingredients"] = recipe.Ingredients.Where(line => line.Item is not null).ToDictionary(line => line.Thing.Uid, line => $"{line.Amount}"),
-            ["count"] = ++_itemBuildCount,
-        });
+        analytics.Event(
+            "game.craft.item",
+            new Dictionary<string, object>
+            {
+                ["type"] = $"{recipe.Kind}",
+                ["item"] = recipe.Uid,
+                ["quantity"] = $"{Quantity}",
+                ["ingredients"] = recipe
+                    .Ingredients.Where(line => line.Item is not null)
+                    .ToDictionary(line => line.Thing.Uid, line => $"{line.Amount}"),
+                ["count"] = ++_itemBuildCount,
+            }
+        );
         SetRecipe(recipe);
         return true;
     }

@@ -1,7 +1,9 @@
 namespace Survival.Crafting;
 
 /// <summary>Says that the limit of processes is reached and leads to the window that sells one more.</summary>
-public abstract class NeedMoreProcessesPopupManager(NeedMoreProcessesPopup view, OnBack back, WindowsController windows) : AbstractWindowManager(view), IPopUp
+public abstract class NeedMoreProcessesPopupManager(NeedMoreProcessesPopup view, OnBack back, WindowsController windows)
+    : AbstractWindowManager(view),
+        IPopUp
 {
     public override void Listen() => view.Listen(OnOk, back.Fire);
 
@@ -13,10 +15,12 @@ public abstract class NeedMoreProcessesPopupManager(NeedMoreProcessesPopup view,
 }
 
 /// <summary>The notice with a picture.</summary>
-public sealed class NeedMoreProcessesManager(NeedMoreProcessesView view, OnBack back, WindowsController windows) : NeedMoreProcessesPopupManager(view, back, windows);
+public sealed class NeedMoreProcessesManager(NeedMoreProcessesView view, OnBack back, WindowsController windows)
+    : NeedMoreProcessesPopupManager(view, back, windows);
 
 /// <summary>The notice in words only.</summary>
-public sealed class NeedMoreProcessesManager2(NeedMoreProcessesView2 view, OnBack back, WindowsController windows) : NeedMoreProcessesPopupManager(view, back, windows);
+public sealed class NeedMoreProcessesManager2(NeedMoreProcessesView2 view, OnBack back, WindowsController windows)
+    : NeedMoreProcessesPopupManager(view, back, windows);
 
 /// <summary>The notice that no more stations can work.</summary>
 public abstract class NeedMoreProcessesPopup : FramedPopup

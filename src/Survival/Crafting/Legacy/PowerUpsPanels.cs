@@ -15,7 +15,12 @@ public class PowerUpsNetPanel : Row, IPowerUpPanel
     private readonly Label _bonusAfter = Labels.Number().Tinted(Theme.Good);
 
     public PowerUpsNetPanel() =>
-        this.Centered().With(Before.With(_currentLevelText, _bonusBefore), new Image(Icons.ArrowRight, Sizes.Icon), After.With(_nextLevelText, _bonusAfter));
+        this.Centered()
+            .With(
+                Before.With(_currentLevelText, _bonusBefore),
+                new Image(Icons.ArrowRight, Sizes.Icon),
+                After.With(_nextLevelText, _bonusAfter)
+            );
 
     protected Column Before { get; } = Parts.Card().Aligned(Align.Center);
     protected Column After { get; } = Parts.Card().Aligned(Align.Center);
@@ -47,9 +52,14 @@ public sealed class PowerUpsStatusPanel : PowerUpsNetPanel
         foreach (var ((picture, label, video), text) in _sides.Zip([textBefore, textAfter]))
         {
             (picture.SpriteName, video.Visible) = (icon, forVideo);
-            (label.Text, label.Visible, label.Width) = (text, textBefore.Length > 0, forVideo ? TextWidthBesideVideo : TextWidth);
+            (label.Text, label.Visible, label.Width) = (
+                text,
+                textBefore.Length > 0,
+                forVideo ? TextWidthBesideVideo : TextWidth
+            );
         }
     }
 
-    private static (Image, Label, Image) NewSide() => (new(null, Sizes.Icon), Labels.Number(), new(Icons.Video, Sizes.IconSmall));
+    private static (Image, Label, Image) NewSide() =>
+        (new(null, Sizes.Icon), Labels.Number(), new(Icons.Video, Sizes.IconSmall));
 }

@@ -1,9 +1,14 @@
 namespace Survival.Crafting;
 
 /// <summary>A plain list of every visible hand recipe, without tabs or levels.</summary>
-public sealed class RecipesManager(UIRecipesPanel view, Items items, RecipeSelect selected, ObserverManager observers) : AbstractPanelManager(view), ICrafting
+public sealed class RecipesManager(UIRecipesPanel view, Items items, RecipeSelect selected, ObserverManager observers)
+    : AbstractPanelManager(view),
+        ICrafting
 {
-    private readonly List<Recipe> _recipes = [.. items.Recipes.Where(recipe => recipe.IsVisible).OrderBy(recipe => recipe.Order)];
+    private readonly List<Recipe> _recipes =
+    [
+        .. items.Recipes.Where(recipe => recipe.IsVisible).OrderBy(recipe => recipe.Order),
+    ];
     private int _index = -1;
 
     public override string Uid => "Recipes";
@@ -33,5 +38,9 @@ public sealed class RecipesManager(UIRecipesPanel view, Items items, RecipeSelec
 /// <summary>The hand recipes in one column.</summary>
 public sealed class UIRecipesPanel() : RecipeListPanel(columns: 1)
 {
-    public void SetRecipes(List<Recipe> recipes) => Fill(recipes, (slot, recipe) => slot.Set(recipe.Uid, recipe.Result, isAvailable: true, lockedUntil: null, mark: null));
+    public void SetRecipes(List<Recipe> recipes) =>
+        Fill(
+            recipes,
+            (slot, recipe) => slot.Set(recipe.Uid, recipe.Result, isAvailable: true, lockedUntil: null, mark: null)
+        );
 }

@@ -6,7 +6,8 @@ public sealed class CraftStudiedNotEnoughLevelSubPanel : Column
     private readonly Label _descr = Labels.Muted().Centered();
     private readonly UISimpleButton _unlockButton = Buttons.Price().Named("Unlock");
 
-    public CraftStudiedNotEnoughLevelSubPanel() => this.With(Labels.Heading("Crafting.Study.Locked").Centered(), _descr, Buttons.Row(_unlockButton));
+    public CraftStudiedNotEnoughLevelSubPanel() =>
+        this.With(Labels.Heading("Crafting.Study.Locked").Centered(), _descr, Buttons.Row(_unlockButton));
 
     public void Listen(Action onUnlock) => _unlockButton.Listen(onUnlock);
 

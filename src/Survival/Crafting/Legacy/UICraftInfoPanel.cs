@@ -16,17 +16,29 @@ public sealed class UICraftInfoPanel : AbstractPanel
     private Action? _onRefresh;
     private float? _createdUntil;
 
-    public UICraftInfoPanel() => Add(Parts.Card(_description, _resources.Grow(), _created, _toolExistLabel, Buttons.Row(_level, _inventoryButton, _craftButton.With(_interactable))));
+    public UICraftInfoPanel() =>
+        Add(
+            Parts.Card(
+                _description,
+                _resources.Grow(),
+                _created,
+                _toolExistLabel,
+                Buttons.Row(_level, _inventoryButton, _craftButton.With(_interactable))
+            )
+        );
 
     public void Listen(Action onCraftStart, Func<bool> onCraft, Action onInventory, Action onRefresh)
     {
-        _craftButton.Listen(onCraftStart, () =>
-        {
-            if (!onCraft())
-                return;
-            _createdUntil = Time.RealTime + CreatedSeconds;
-            _created.PopIn();
-        });
+        _craftButton.Listen(
+            onCraftStart,
+            () =>
+            {
+                if (!onCraft())
+                    return;
+                _createdUntil = Time.RealTime + CreatedSeconds;
+                _created.PopIn();
+            }
+        );
         _inventoryButton.Listen(onInventory);
         _onRefresh = onRefresh;
     }
@@ -45,7 +57,13 @@ public sealed class UICraftInfoPanel : AbstractPanel
             _created.Text = "+1 " + header;
         _description.Set(header, icon, description);
         _resources.ClearChildren();
-        _resources.Add(entries.OfType<Icon>().Select(entry => new UIUpgradableResultSlot().Do(slot => slot.Set(entry.Item, entry.Require, current: entry.Total))));
+        _resources.Add(
+            entries
+                .OfType<Icon>()
+                .Select(entry =>
+                    new UIUpgradableResultSlot().Do(slot => slot.Set(entry.Item, entry.Require, current: entry.Total))
+                )
+        );
     }
 
     public void Deselect() => SetInfo("", "", "", []);
@@ -91,7 +109,9 @@ public sealed class UICraftButton : UISimpleButton
 {
     private const float CraftSeconds = 0.8f;
 
-    private readonly ProgressBar _progress = new ProgressBar(height: ProgressBar.Thin).Floating(Anchor.BottomEdge).Hidden();
+    private readonly ProgressBar _progress = new ProgressBar(height: ProgressBar.Thin)
+        .Floating(Anchor.BottomEdge)
+        .Hidden();
     private Action? _onCraftStart;
     private Action? _actionDone;
 
@@ -119,7 +139,11 @@ public sealed class UICraftButton : UISimpleButton
         if (IsBlocked || Playing)
             return;
         (Playing, _progress.Visible) = (true, true);
-        Tween.To(() => 0f, share => _progress.Value = share, 1, CraftSeconds).SetTarget(_progress).Unscaled().OnComplete(OnAnimationDone);
+        Tween
+            .To(() => 0f, share => _progress.Value = share, 1, CraftSeconds)
+            .SetTarget(_progress)
+            .Unscaled()
+            .OnComplete(OnAnimationDone);
         _onCraftStart?.Invoke();
     }
 

@@ -11,7 +11,10 @@ public sealed class UIRecipieCell : UISimpleButton
     public UIRecipieCell()
     {
         (Look, Padding) = (ButtonLook.Card, Gap.Small);
-        this.With(InteractableComponent, new Row { _recipieIcon, new Column(Gap.Tiny) { _recipieLable, _resourceGrid }.Grow(), _blockedSprite });
+        this.With(
+            InteractableComponent,
+            new Row { _recipieIcon, new Column(Gap.Tiny) { _recipieLable, _resourceGrid }.Grow(), _blockedSprite }
+        );
     }
 
     public InteractableComponent InteractableComponent { get; } = new();

@@ -40,11 +40,17 @@ public abstract class UIStationAbstractPanel : AbstractPanel
         if (container.Cells.Length == storage.Length)
             return;
         container.CellsGrid.ClearChildren();
-        container.Cells = [.. storage.Cells.Select(_ => container.CellPrefab().With(new InteractableComponent(), new ItemObjectDescription()))];
+        container.Cells =
+        [
+            .. storage.Cells.Select(_ =>
+                container.CellPrefab().With(new InteractableComponent(), new ItemObjectDescription())
+            ),
+        ];
         container.CellsGrid.Add(container.Cells);
     }
 
-    public virtual void ContainerUnlisten(IStorage storage) => Array.ForEach(ContainerOf(storage)?.Cells ?? [], cell => cell.Unlisten());
+    public virtual void ContainerUnlisten(IStorage storage) =>
+        Array.ForEach(ContainerOf(storage)?.Cells ?? [], cell => cell.Unlisten());
 
     public virtual void Refresh(IStorage? storage)
     {
@@ -77,7 +83,8 @@ public abstract class UIStationAbstractPanel : AbstractPanel
     public virtual void ShowButtonSpeedUp(bool show, bool noInternet) => SpeedUp.Visible = show;
 
     /// <summary>Minutes are not folded into hours.</summary>
-    public virtual string Format(int seconds) => Math.Abs(seconds) < 60 ? $"{seconds}" : $"{seconds / 60}:{Math.Abs(seconds % 60):00}";
+    public virtual string Format(int seconds) =>
+        Math.Abs(seconds) < 60 ? $"{seconds}" : $"{seconds / 60}:{Math.Abs(seconds % 60):00}";
 
     protected override void OnCreated()
     {

@@ -1,8 +1,14 @@
 namespace Survival.Crafting;
 
 /// <summary>Asks whether to raise the current station's level at once for dublons.</summary>
-public sealed class UpgradeForDublonsManager(YesNoPopup view, StationManager stations, LocalizationManager texts, DublonSignals dublons, VavizavidIvur analytics, OnBack back)
-    : AbstractWindowManager(view), IPopUp, IOpen<int>
+public sealed class UpgradeForDublonsManager(
+    YesNoPopup view,
+    StationManager stations,
+    LocalizationManager texts,
+    DublonSignals dublons,
+    VavizavidIvur analytics,
+    OnBack back
+) : AbstractWindowManager(view), IPopUp, IOpen<int>
 {
     private int _price;
 
@@ -10,7 +16,10 @@ public sealed class UpgradeForDublonsManager(YesNoPopup view, StationManager sta
 
     public override void Listen()
     {
-        view.Refresh(string.Format(texts.Get("Popups.UpgradeForDublons.Description"), _price), texts.Get("Popups.UpgradeForDublons.Header"));
+        view.Refresh(
+            string.Format(texts.Get("Popups.UpgradeForDublons.Description"), _price),
+            texts.Get("Popups.UpgradeForDublons.Header")
+        );
         view.Listen(OnYes, back.Fire);
     }
 

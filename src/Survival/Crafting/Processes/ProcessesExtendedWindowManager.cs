@@ -1,8 +1,12 @@
 namespace Survival.Crafting;
 
 /// <summary>Sells one process beyond the limit.</summary>
-public sealed class ProcessesExtendedWindowManager(ProcessesExtendedWindowView view, OnBack back, DublonSignals dublons, ExtraSettings settings)
-    : AbstractWindowManager(view), IPopUp, IOpen<ProcessesExtendedWindowValue>
+public sealed class ProcessesExtendedWindowManager(
+    ProcessesExtendedWindowView view,
+    OnBack back,
+    DublonSignals dublons,
+    ExtraSettings settings
+) : AbstractWindowManager(view), IPopUp, IOpen<ProcessesExtendedWindowValue>
 {
     private Action? _onBuy;
 
@@ -12,7 +16,11 @@ public sealed class ProcessesExtendedWindowManager(ProcessesExtendedWindowView v
         view.Set(value.Item, settings.CostExtendedProcesses);
     }
 
-    public override void Listen() => view.Listen(() => dublons.DublonSubtract.Fire(settings.CostExtendedProcesses, OnPaid, null, "extended_processes"), back.Fire);
+    public override void Listen() =>
+        view.Listen(
+            () => dublons.DublonSubtract.Fire(settings.CostExtendedProcesses, OnPaid, null, "extended_processes"),
+            back.Fire
+        );
 
     private void OnPaid()
     {

@@ -8,9 +8,15 @@ public sealed class ProcessesExtendedWindowView : FramedPopup
     private readonly Widget _showcase;
 
     public ProcessesExtendedWindowView()
-        : base("Popups.ExtraProcess.Header") => Frame.With(_showcase = Parts.Showcase(_product), Labels.Body("Popups.ExtraProcess.Description").Centered(), Buttons.Row(_buy));
+        : base("Popups.ExtraProcess.Header") =>
+        Frame.With(
+            _showcase = Parts.Showcase(_product),
+            Labels.Body("Popups.ExtraProcess.Description").Centered(),
+            Buttons.Row(_buy)
+        );
 
-    public void Set(Item? product, int cost) => (_product.SpriteName, _showcase.Visible, _buy.Caption.Text) = (product?.Icon, product is not null, $"{cost}");
+    public void Set(Item? product, int cost) =>
+        (_product.SpriteName, _showcase.Visible, _buy.Caption.Text) = (product?.Icon, product is not null, $"{cost}");
 
     public void Listen(Action onBuy, Action onClose)
     {

@@ -1,8 +1,15 @@
 namespace Survival.Crafting;
 
 /// <summary>Counts the stations that are working against the limit of parallel processes.</summary>
-public sealed class ProcessesManager(IDataService store, ProcessesSettings settings, ProcessesExtendedManager extended, ISequenceStationManager queue, Lazy<NewBuildProxyHelper> raft, EndGameTimer timerEnded, ReplaceSignals replace)
-    : Subscriber, IInitializable, ITickable
+public sealed class ProcessesManager(
+    IDataService store,
+    ProcessesSettings settings,
+    ProcessesExtendedManager extended,
+    ISequenceStationManager queue,
+    Lazy<NewBuildProxyHelper> raft,
+    EndGameTimer timerEnded,
+    ReplaceSignals replace
+) : Subscriber, IInitializable, ITickable
 {
     public const string SAVE_CURRENT = "data.processes";
     public const float UPDATE_PERIOD = 2;
@@ -58,7 +65,11 @@ public sealed class ProcessesManager(IDataService store, ProcessesSettings setti
 
     public int GetCurrent() => Count;
 
-    public int GetMax() => settings.Start + settings.StartAdditions.Sum() + Record.PurchasedIds.Count + (raft.Value.IsItemAlreadyBuilded("Generator") ? 1 : 0);
+    public int GetMax() =>
+        settings.Start
+        + settings.StartAdditions.Sum()
+        + Record.PurchasedIds.Count
+        + (raft.Value.IsItemAlreadyBuilded("Generator") ? 1 : 0);
 
     public int GetMaxFinish() => settings.Finish;
 

@@ -1,7 +1,12 @@
 namespace Survival.Crafting;
 
 /// <summary>Offers one extra process when a start meets the limit, and repeats the start once it is bought.</summary>
-public sealed class ProcessesWindowsStarter(WindowsController windows, Items items, ProcessesExtendedManager extended, ProcessesManager processes)
+public sealed class ProcessesWindowsStarter(
+    WindowsController windows,
+    Items items,
+    ProcessesExtendedManager extended,
+    ProcessesManager processes
+)
 {
     private Action? _onRepeat;
 
@@ -14,7 +19,9 @@ public sealed class ProcessesWindowsStarter(WindowsController windows, Items ite
     }
 
     public void Show(string? itemUid) =>
-        windows.Window<ProcessesExtendedWindowManager, ProcessesExtendedWindowValue>().Fire(new(itemUid is null ? null : items.Get(itemUid), OnBuyExtendedProcess));
+        windows
+            .Window<ProcessesExtendedWindowManager, ProcessesExtendedWindowValue>()
+            .Fire(new(itemUid is null ? null : items.Get(itemUid), OnBuyExtendedProcess));
 
     private void OnBuyExtendedProcess()
     {

@@ -1,7 +1,10 @@
 namespace Survival.Crafting;
 
 /// <summary>Asks before a queued order is cancelled.</summary>
-public sealed class CancelProductionWindowManager(CancelProductionWindowView view, OnBack back) : AbstractWindowManager(view), IPopUp, IOpen<CancelProductionWindowValue>
+public sealed class CancelProductionWindowManager(CancelProductionWindowView view, OnBack back)
+    : AbstractWindowManager(view),
+        IPopUp,
+        IOpen<CancelProductionWindowValue>
 {
     private Action? _onOk;
 

@@ -8,7 +8,12 @@ public sealed class CancelProductionWindowView : FramedPopup
     private readonly UISimpleButton _keep = Buttons.Plain("Buttons.No");
 
     public CancelProductionWindowView()
-        : base("Popups.CancelOrder.Header") => Frame.With(Parts.Showcase(_icon), Labels.Body("Popups.CancelOrder.Description").Centered(), Buttons.Row(_keep, _confirm));
+        : base("Popups.CancelOrder.Header") =>
+        Frame.With(
+            Parts.Showcase(_icon),
+            Labels.Body("Popups.CancelOrder.Description").Centered(),
+            Buttons.Row(_keep, _confirm)
+        );
 
     public void SetIcon(string icon) => _icon.SpriteName = icon;
 

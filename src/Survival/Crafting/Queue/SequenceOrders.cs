@@ -3,15 +3,31 @@ using static Survival.Crafting.SequenceStationCellState;
 namespace Survival.Crafting;
 
 /// <summary>Moves items between the player and the current sequence station: paying for orders, refunds and products.</summary>
-public sealed class SequenceOrders(ISequenceStationManager queue, PlayerBackpacksManager backpacks, ExtraSettings settings, TryRemoveItems check, AddItemGroup addItem, ContainersProxy spending, ProcessesManager processes, ProcessesWindowsStarter limit, QuestStationsHelper quests, VavizavidIvur analytics, AlertsShow alerts, BackpacksOfferNeed backpackOffer)
+public sealed class SequenceOrders(
+    ISequenceStationManager queue,
+    PlayerBackpacksManager backpacks,
+    ExtraSettings settings,
+    TryRemoveItems check,
+    AddItemGroup addItem,
+    ContainersProxy spending,
+    ProcessesManager processes,
+    ProcessesWindowsStarter limit,
+    QuestStationsHelper quests,
+    VavizavidIvur analytics,
+    AlertsShow alerts,
+    BackpacksOfferNeed backpackOffer
+)
 {
     public const int MainCell = -1;
 
-    public SequenceStationOrdinarySlotData CellAt(int index) => index == MainCell ? new(queue.GetMainCellState(), queue.GetMainCellRecipe()) : queue.GetOrdinaryCells()[index];
+    public SequenceStationOrdinarySlotData CellAt(int index) =>
+        index == MainCell ? new(queue.GetMainCellState(), queue.GetMainCellRecipe()) : queue.GetOrdinaryCells()[index];
 
     /// <summary>What an order takes, and so what cancelling it gives back.</summary>
     public Ingredient[] PriceOf(StationInstance station, StationRecipe recipe) =>
-        recipe.RecipeType == StationRecipe.Type.Free || settings.FreeCookSequenceStations.Contains(station.Name) ? [] : (quests.GetFreeRecipe(station.Name, recipe) ?? recipe).Consume;
+        recipe.RecipeType == StationRecipe.Type.Free || settings.FreeCookSequenceStations.Contains(station.Name)
+            ? []
+            : (quests.GetFreeRecipe(station.Name, recipe) ?? recipe).Consume;
 
     /// <summary>Orders the selected recipe, if the ingredients and the limit of processes allow. A cell must be free.</summary>
     public void Place(StationInstance station, Action onPlaced)
@@ -19,7 +35,15 @@ public sealed class SequenceOrders(ISequenceStationManager queue, PlayerBackpack
         if (queue.GetRecipe() is not { } recipe)
             return;
         var price = PriceOf(station, recipe);
-        check.Fire(new() { Ingredients = price, OnEnough = Start, Placement = "res_recipe_" + recipe.Uid, RecipeUid = recipe.Uid });
+        check.Fire(
+            new()
+            {
+                Ingredients = price,
+                OnEnough = Start,
+                Placement = "res_recipe_" + recipe.Uid,
+                RecipeUid = recipe.Uid,
+            }
+        );
 
         void Start()
         {
@@ -70,12 +94,14 @@ public sealed class SequenceOrders(ISequenceStationManager queue, PlayerBackpack
             return;
         queue.ResetOrdinaryCell(index);
         Tidy();
-        addItem.Fire(new AddItemData([.. PriceOf(station, recipe).Select(line => new ItemForAdd(line.Thing, line.Amount))])
-        {
-            Placement = "StationReturn." + station.Name,
-            IfNotEnoughPlaceThenSendToMail = true,
-            NoMessageOnScreen = true,
-        });
+        addItem.Fire(
+            new AddItemData([.. PriceOf(station, recipe).Select(line => new ItemForAdd(line.Thing, line.Amount))])
+            {
+                Placement = "StationReturn." + station.Name,
+                IfNotEnoughPlaceThenSendToMail = true,
+                NoMessageOnScreen = true,
+            }
+        );
     }
 
     private void Tidy()

@@ -1,7 +1,15 @@
 namespace Survival.Crafting;
 
 /// <summary>Shortens the order in the current station's main cell.</summary>
-public sealed class SequenceSpeedUp(ISequenceStationManager queue, WindowsController windows, OnBack back, DublonSignals dublons, AdvertiseShow advertise, QuestStationsHelper quests, StatisticsAdd statistics)
+public sealed class SequenceSpeedUp(
+    ISequenceStationManager queue,
+    WindowsController windows,
+    OnBack back,
+    DublonSignals dublons,
+    AdvertiseShow advertise,
+    QuestStationsHelper quests,
+    StatisticsAdd statistics
+)
 {
     private const int VideoSeconds = 300;
     private const int LeastSecondsForVideo = 60;
@@ -13,24 +21,33 @@ public sealed class SequenceSpeedUp(ISequenceStationManager queue, WindowsContro
         var (seconds, began) = (queue.GetRemainingTime(), station[StationEntries.Timestamp]);
         var isFree = quests.IsFreeSpeedUp(station.Name);
         var cost = isFree ? 0 : Cost.GetInt(seconds);
-        windows.Window<SpeedUpPopupManager, SpeedUpPopupManager.Data>().Fire(new()
-        {
-            DublonsCost = cost,
-            VideoSpeedUp = "-" + (seconds <= VideoSeconds ? TimeUtil.GetHMS(seconds) : "5:00"),
-            RemainingTime = seconds,
-            StationName = station.Name,
-            RecipeName = recipe.Uid,
-            WindowType = seconds < LeastSecondsForVideo ? SpeedUpPopupManager.Data.Type.WithoutVideo : SpeedUpPopupManager.Data.Type.CookSpeedUp,
-            OnDublons = () => AfterClosing(isFree ? Free : Pay),
-            OnVideo = () => AfterClosing(() => advertise.ShowVideo("speedup.station.recipe", OnVideoEnded, recipe.Uid)),
-            OnFree = Free,
-        });
+        windows
+            .Window<SpeedUpPopupManager, SpeedUpPopupManager.Data>()
+            .Fire(
+                new()
+                {
+                    DublonsCost = cost,
+                    VideoSpeedUp = "-" + (seconds <= VideoSeconds ? TimeUtil.GetHMS(seconds) : "5:00"),
+                    RemainingTime = seconds,
+                    StationName = station.Name,
+                    RecipeName = recipe.Uid,
+                    WindowType =
+                        seconds < LeastSecondsForVideo
+                            ? SpeedUpPopupManager.Data.Type.WithoutVideo
+                            : SpeedUpPopupManager.Data.Type.CookSpeedUp,
+                    OnDublons = () => AfterClosing(isFree ? Free : Pay),
+                    OnVideo = () =>
+                        AfterClosing(() => advertise.ShowVideo("speedup.station.recipe", OnVideoEnded, recipe.Uid)),
+                    OnFree = Free,
+                }
+            );
 
         // The order may end while the popup or the video is up.
         bool IsStillRunning()
         {
             queue.CheckEndCooking();
-            return queue.GetMainCellState() == SequenceStationCellState.Waiting && station[StationEntries.Timestamp] == began;
+            return queue.GetMainCellState() == SequenceStationCellState.Waiting
+                && station[StationEntries.Timestamp] == began;
         }
 
         void Pay()

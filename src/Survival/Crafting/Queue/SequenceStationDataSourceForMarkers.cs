@@ -1,7 +1,8 @@
 namespace Survival.Crafting;
 
 /// <summary>Tells the marker over a sequence station what its cells hold. Looking advances the queue.</summary>
-public sealed class SequenceStationDataSourceForMarkers(ISequenceStationManager queue) : AbstractDataSourceForStationProgress
+public sealed class SequenceStationDataSourceForMarkers(ISequenceStationManager queue)
+    : AbstractDataSourceForStationProgress
 {
     public override string StationKind => StationKinds.Sequence;
 

@@ -24,11 +24,18 @@ public sealed class SequenceStationManager(SequenceStationStorageData data, Stat
     public void ListenOnChangeRecipe(Action<StationRecipe?> callback) => data.OnChangeRecipe = callback;
 
     public List<SequenceStationOrdinarySlotData> GetOrdinaryCells() =>
-        [.. Indices().Select(i => new SequenceStationOrdinarySlotData(data.StateOf(i), data.StateOf(i) >= Waiting ? stations.GetRecipe(data.RecipeOf(i)) : null))];
+        [
+            .. Indices()
+                .Select(i => new SequenceStationOrdinarySlotData(
+                    data.StateOf(i),
+                    data.StateOf(i) >= Waiting ? stations.GetRecipe(data.RecipeOf(i)) : null
+                )),
+        ];
 
     public SequenceStationCellState GetMainCellState() => data.MainState;
 
-    public SequenceStationCellState GetMainCellState(StationInstance instance) => (SequenceStationCellState)Math.Max(instance[StationEntries.MainStatus], (long)Empty);
+    public SequenceStationCellState GetMainCellState(StationInstance instance) =>
+        (SequenceStationCellState)Math.Max(instance[StationEntries.MainStatus], (long)Empty);
 
     public StationRecipe? GetMainCellRecipe() => stations.GetRecipe(data.MainRecipe);
 
@@ -103,7 +110,10 @@ public sealed class SequenceStationManager(SequenceStationStorageData data, Stat
 
     public void SortOrdinaryCells(SequenceStationCellState state)
     {
-        var opened = Indices().Select(i => (State: data.StateOf(i), Recipe: data.RecipeOf(i))).TakeWhile(cell => cell.State != Disabled).ToList();
+        var opened = Indices()
+            .Select(i => (State: data.StateOf(i), Recipe: data.RecipeOf(i)))
+            .TakeWhile(cell => cell.State != Disabled)
+            .ToList();
         foreach (var (i, cell) in opened.OrderBy(cell => cell.State != state).Index())
             if (cell != opened[i])
                 data.Set(i, cell.State, cell.Recipe);
@@ -142,7 +152,8 @@ public sealed class SequenceStationManager(SequenceStationStorageData data, Stat
         data.Set(target, Ready, finished);
     }
 
-    public bool IsMyRecipe(StationRecipe? recipe) => recipe is not null && data.Instance?.Recipes.Any(own => own.Uid == recipe.Uid) == true;
+    public bool IsMyRecipe(StationRecipe? recipe) =>
+        recipe is not null && data.Instance?.Recipes.Any(own => own.Uid == recipe.Uid) == true;
 
     private IEnumerable<int> Indices() => Enumerable.Range(0, data.Count);
 
@@ -154,9 +165,12 @@ public sealed class SequenceStationManager(SequenceStationStorageData data, Stat
         SortOrdinaryCells(Waiting);
     }
 
-    private int DurationOf(StationRecipe? recipe) => recipe is null ? 0 : (int)MathF.Round((data.Instance?.TimeFactor(recipe) ?? 1) * recipe.Duration);
+    private int DurationOf(StationRecipe? recipe) =>
+        recipe is null ? 0 : (int)MathF.Round((data.Instance?.TimeFactor(recipe) ?? 1) * recipe.Duration);
 
     /// <summary>None unless a known recipe is in production.</summary>
     private long? SignedRemaining() =>
-        data.MainState == Waiting && GetMainCellRecipe() is { } recipe ? DurationOf(recipe) - (Now - data.Timestamp) / TimeSpan.TicksPerSecond : null;
+        data.MainState == Waiting && GetMainCellRecipe() is { } recipe
+            ? DurationOf(recipe) - (Now - data.Timestamp) / TimeSpan.TicksPerSecond
+            : null;
 }

@@ -7,7 +7,9 @@ public sealed class SequenceStationPanel : AbstractPanel
     private readonly RecipeCard _card = new();
     private readonly Label _duration = Labels.Number();
     private readonly UISimpleButton _back = Buttons.Icon(Icons.ArrowLeft).Named("ResetRecipe");
-    private readonly UISimpleButton _cook = Buttons.Primary("Station.Start", Icons.Craft).With(new InteractableComponent("StartButton"));
+    private readonly UISimpleButton _cook = Buttons
+        .Primary("Station.Start", Icons.Craft)
+        .With(new InteractableComponent("StartButton"));
     private readonly Label _allBusy = Labels.Muted("Station.AllCellsBusy");
     private readonly Widget _recipe;
     private readonly Row _queue = new Row(Gap.Medium).Aligned(Align.Start).Justified(Align.Center);
@@ -19,7 +21,11 @@ public sealed class SequenceStationPanel : AbstractPanel
 
     public SequenceStationPanel()
     {
-        _recipe = new Column { _card.Grow(), new Row(Gap.Medium) { _back, new Spacer(), Parts.IconText(Icons.Clock, _duration), _allBusy, _cook } }.Grow();
+        _recipe = new Column
+        {
+            _card.Grow(),
+            new Row(Gap.Medium) { _back, new Spacer(), Parts.IconText(Icons.Clock, _duration), _allBusy, _cook },
+        }.Grow();
         Add(new Column { Parts.Card(_noRecipe, _recipe).Grow().With(_inventoryFull, _taken), Parts.Well(_queue) });
     }
 
@@ -38,7 +44,14 @@ public sealed class SequenceStationPanel : AbstractPanel
 
     public void ShowNoRecipe() => (_noRecipe.Visible, _recipe.Visible) = (true, false);
 
-    public void ShowRecipe(Ingredient product, Ingredient[] price, StackContainer owned, int seconds, bool isAllBusy, bool canGoBack)
+    public void ShowRecipe(
+        Ingredient product,
+        Ingredient[] price,
+        StackContainer owned,
+        int seconds,
+        bool isAllBusy,
+        bool canGoBack
+    )
     {
         (_noRecipe.Visible, _recipe.Visible) = (false, true);
         _card.Set(product, price, owned);
@@ -47,12 +60,26 @@ public sealed class SequenceStationPanel : AbstractPanel
     }
 
     /// <summary>Draws the queue, the main cell first.</summary>
-    public void ShowCells(string station, IReadOnlyList<SequenceStationOrdinarySlotData> cells, int secondsLeft, int duration, bool canBuyCells)
+    public void ShowCells(
+        string station,
+        IReadOnlyList<SequenceStationOrdinarySlotData> cells,
+        int secondsLeft,
+        int duration,
+        bool canBuyCells
+    )
     {
         while (_slots.Count < cells.Count)
         {
             var index = _slots.Count + SequenceOrders.MainCell;
-            _slots.Add(new SequenceStationSlot(index == SequenceOrders.MainCell, () => _onCell?.Invoke(index), () => _onBuyCell?.Invoke()).Named($"Slot{_slots.Count}").Do(_queue.Add));
+            _slots.Add(
+                new SequenceStationSlot(
+                    index == SequenceOrders.MainCell,
+                    () => _onCell?.Invoke(index),
+                    () => _onBuyCell?.Invoke()
+                )
+                    .Named($"Slot{_slots.Count}")
+                    .Do(_queue.Add)
+            );
         }
         var firstLocked = cells.TakeWhile(cell => cell.State != SequenceStationCellState.Disabled).Count();
         for (var i = 0; i < cells.Count; i++)
@@ -60,7 +87,8 @@ public sealed class SequenceStationPanel : AbstractPanel
         _slots[0].SetTimer(secondsLeft, duration);
     }
 
-    public void ShowTaken(SequenceStationOrdinarySlotData product) => _taken.Show(product.Icon, "Crafting.Received", product.Count);
+    public void ShowTaken(SequenceStationOrdinarySlotData product) =>
+        _taken.Show(product.Icon, "Crafting.Received", product.Count);
 
     public void ShowInventoryFull() => _inventoryFull.Show();
 }

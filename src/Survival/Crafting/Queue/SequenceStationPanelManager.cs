@@ -3,8 +3,20 @@ using static Survival.Crafting.SequenceStationCellState;
 namespace Survival.Crafting;
 
 /// <summary>The queue side of the station window: the selected recipe, the cells, and what a click on each does.</summary>
-public sealed class SequenceStationPanelManager(SequenceStationPanel view, StationManager stations, ISequenceStationManager queue, SequenceOrders orders, SequenceSpeedUp speedUp, PlayerBackpacksManager backpacks, WindowsController windows, ExtraSettings settings, QuestStationsHelper quests, StationRecipeReset recipeReset, StationClose closed, AudioPlayer audio)
-    : ICrafting, ITickable
+public sealed class SequenceStationPanelManager(
+    SequenceStationPanel view,
+    StationManager stations,
+    ISequenceStationManager queue,
+    SequenceOrders orders,
+    SequenceSpeedUp speedUp,
+    PlayerBackpacksManager backpacks,
+    WindowsController windows,
+    ExtraSettings settings,
+    QuestStationsHelper quests,
+    StationRecipeReset recipeReset,
+    StationClose closed,
+    AudioPlayer audio
+) : ICrafting, ITickable
 {
     private StationInstance? _station;
     private bool _isOpen;
@@ -12,7 +24,8 @@ public sealed class SequenceStationPanelManager(SequenceStationPanel view, Stati
 
     public string Uid => StationKinds.Sequence;
 
-    private bool IsTutorial => !QuestsChecker.TutorialDone || (Station.Name == "Campfire" && QuestsChecker.IsQuestRun("Campfire"));
+    private bool IsTutorial =>
+        !QuestsChecker.TutorialDone || (Station.Name == "Campfire" && QuestsChecker.IsQuestRun("Campfire"));
     private StationInstance Station => _station ?? throw new InvalidOperationException("No station is open.");
 
     public void Attach(Transform parent)
@@ -61,11 +74,24 @@ public sealed class SequenceStationPanelManager(SequenceStationPanel view, Stati
         _lastRefresh = Time.RealTime;
         queue.CheckEndCooking();
         if (queue.GetRecipe() is { } recipe && queue.IsMyRecipe(recipe))
-            view.ShowRecipe(recipe.Product, orders.PriceOf(Station, recipe), backpacks.GetLargeBackpackWithChests(), (int)MathF.Round(recipe.Duration * Station.TimeFactor(recipe)), queue.IsMaxProductionInStation(), QuestsChecker.TutorialDone);
+            view.ShowRecipe(
+                recipe.Product,
+                orders.PriceOf(Station, recipe),
+                backpacks.GetLargeBackpackWithChests(),
+                (int)MathF.Round(recipe.Duration * Station.TimeFactor(recipe)),
+                queue.IsMaxProductionInStation(),
+                QuestsChecker.TutorialDone
+            );
         else
             view.ShowNoRecipe();
         var main = orders.CellAt(SequenceOrders.MainCell);
-        view.ShowCells(Station.Name, [main, .. queue.GetOrdinaryCells()], queue.GetRemainingTime(), queue.GetMainCellDurationTime(), canBuyCells: !IsTutorial);
+        view.ShowCells(
+            Station.Name,
+            [main, .. queue.GetOrdinaryCells()],
+            queue.GetRemainingTime(),
+            queue.GetMainCellDurationTime(),
+            canBuyCells: !IsTutorial
+        );
         if (main is { State: >= Waiting, Recipe: { } running })
             quests.RecipeProgress(running.Product.Thing, main.State == Ready);
     }
@@ -77,11 +103,14 @@ public sealed class SequenceStationPanelManager(SequenceStationPanel view, Stati
         if (queue.IsNoFreeCells())
             OpenCell(OnCook);
         else
-            orders.Place(Station, () =>
-            {
-                audio.Play("cook");
-                Refresh();
-            });
+            orders.Place(
+                Station,
+                () =>
+                {
+                    audio.Play("cook");
+                    Refresh();
+                }
+            );
     }
 
     private void OnCell(int index)
@@ -93,11 +122,18 @@ public sealed class SequenceStationPanelManager(SequenceStationPanel view, Stati
         else if (index == SequenceOrders.MainCell)
             speedUp.Offer(Station, Refresh);
         else
-            windows.Window<CancelProductionWindowManager, CancelProductionWindowValue>().Fire(new(cell.Icon, () =>
-            {
-                orders.Cancel(Station, index, recipe);
-                Refresh();
-            }));
+            windows
+                .Window<CancelProductionWindowManager, CancelProductionWindowValue>()
+                .Fire(
+                    new(
+                        cell.Icon,
+                        () =>
+                        {
+                            orders.Cancel(Station, index, recipe);
+                            Refresh();
+                        }
+                    )
+                );
     }
 
     private void Take(int index, SequenceStationOrdinarySlotData cell)
@@ -112,8 +148,18 @@ public sealed class SequenceStationPanelManager(SequenceStationPanel view, Stati
     private void OpenCell(Action? then)
     {
         var index = queue.GetFirstDisabledCellIndex();
-        windows.Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>().Fire(
-            new(VideoOrDublonsTypeWindow.OpenStationCell, $"{Station.Uid}.OpenCell.{index}", settings.OpenStationCellVideoCount, queue.GetCellExtendCost(index), OnBought, Station.Name + "-buy_craft_cell"));
+        windows
+            .Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>()
+            .Fire(
+                new(
+                    VideoOrDublonsTypeWindow.OpenStationCell,
+                    $"{Station.Uid}.OpenCell.{index}",
+                    settings.OpenStationCellVideoCount,
+                    queue.GetCellExtendCost(index),
+                    OnBought,
+                    Station.Name + "-buy_craft_cell"
+                )
+            );
 
         void OnBought()
         {

@@ -14,7 +14,9 @@ public sealed class SequenceStationSlot : Column
     private readonly Label _status = Labels.Small().Centered().Tall(ProgressBar.Thick);
     private readonly InteractableComponent _takeTarget = new("");
     private readonly UISimpleButton _take = Buttons.Good("Buttons.Take");
-    private readonly UISimpleButton _hurry = Buttons.Plain("Station.SpeedUp", Icons.Fast).With(new InteractableComponent("SpeedUpButton"));
+    private readonly UISimpleButton _hurry = Buttons
+        .Plain("Station.SpeedUp", Icons.Fast)
+        .With(new InteractableComponent("SpeedUpButton"));
     private readonly UISimpleButton _cancel = Buttons.Plain("Buttons.Cancel");
     private readonly UISimpleButton _buy = Buttons.Plain("Station.OpenCell", Icons.Plus);
 
@@ -25,7 +27,13 @@ public sealed class SequenceStationSlot : Column
         var face = new UISimpleButton { _cell.With(_lock) }.Named("Cell");
         Array.ForEach([face, _take, _hurry, _cancel], button => button.Listen(onClick));
         _buy.Listen(onBuy);
-        var actions = new Widget { _take.Compact().With(_takeTarget), _hurry.Compact(), _cancel.Compact(), _buy.Compact() }.Sized(SlotWidth, 40);
+        var actions = new Widget
+        {
+            _take.Compact().With(_takeTarget),
+            _hurry.Compact(),
+            _cancel.Compact(),
+            _buy.Compact(),
+        }.Sized(SlotWidth, 40);
         this.Aligned(Align.Center).Wide(SlotWidth).With(face, _timer, _status, actions);
     }
 
@@ -38,8 +46,17 @@ public sealed class SequenceStationSlot : Column
         (_timer.Visible, _status.Visible) = (isRunning, !isRunning);
         _status.Localize($"Station.Cell.{state}");
         _takeTarget.SetComponentUid($"Station.{station}.Take");
-        (_take.Visible, _hurry.Visible, _cancel.Visible, _buy.Visible) = (state == Ready, isRunning, state == Waiting && !_isMain, canBuy);
+        (_take.Visible, _hurry.Visible, _cancel.Visible, _buy.Visible) = (
+            state == Ready,
+            isRunning,
+            state == Waiting && !_isMain,
+            canBuy
+        );
     }
 
-    public void SetTimer(int secondsLeft, int duration) => (_timer.Value, _timer.Caption.Text) = (1 - (float)secondsLeft / Math.Max(1, duration), TimeUtil.GetHMS(secondsLeft));
+    public void SetTimer(int secondsLeft, int duration) =>
+        (_timer.Value, _timer.Caption.Text) = (
+            1 - (float)secondsLeft / Math.Max(1, duration),
+            TimeUtil.GetHMS(secondsLeft)
+        );
 }

@@ -8,7 +8,12 @@ public sealed class SequenceStationStorageData : Subscriber
     private StringEntry[] _recipes = [];
     private StringEntry _mainRecipe = new();
 
-    public SequenceStationStorageData(StationRecipeSelect select, StationRecipeReset reset, StationCellsChangeNeedInformationSignal needInformation, StationCellsChangeSignal changed)
+    public SequenceStationStorageData(
+        StationRecipeSelect select,
+        StationRecipeReset reset,
+        StationCellsChangeNeedInformationSignal needInformation,
+        StationCellsChangeSignal changed
+    )
     {
         _changed = changed;
         Keep(select.Subscribe(Select), reset.Subscribe(() => Select(null)), needInformation.Subscribe(Announce));
@@ -62,7 +67,8 @@ public sealed class SequenceStationStorageData : Subscriber
 
     public string RecipeOf(int index) => _recipes[index].Value;
 
-    public int FirstIndexOf(SequenceStationCellState state) => Array.FindIndex(_states, entry => entry.Value == (long)state);
+    public int FirstIndexOf(SequenceStationCellState state) =>
+        Array.FindIndex(_states, entry => entry.Value == (long)state);
 
     /// <summary>Writes an ordinary cell's state and, when given, its recipe.</summary>
     public void Set(int index, SequenceStationCellState state, string? recipe = null)
@@ -102,7 +108,13 @@ public sealed class SequenceStationStorageData : Subscriber
     }
 }
 
-public enum SequenceStationCellState { Disabled, Empty, Waiting, Ready }
+public enum SequenceStationCellState
+{
+    Disabled,
+    Empty,
+    Waiting,
+    Ready,
+}
 
 /// <summary>A station's cells changed: its placed uid and the states, the main cell's first.</summary>
 public sealed class StationCellsChangeSignal : Signal<string, List<SequenceStationCellState>>;

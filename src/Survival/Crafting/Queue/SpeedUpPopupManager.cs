@@ -1,8 +1,14 @@
 namespace Survival.Crafting;
 
 /// <summary>Offers to finish a running order for dublons, a video or, in two tutorial quests, for nothing.</summary>
-public sealed class SpeedUpPopupManager(SpeedUpPopup view, OnBack back, FreeUpgrade free, Stations stations, LocalizationManager texts, StatisticsHappened statistics)
-    : AbstractWindowManager(view), IPopUp, IOpen<SpeedUpPopupManager.Data>
+public sealed class SpeedUpPopupManager(
+    SpeedUpPopup view,
+    OnBack back,
+    FreeUpgrade free,
+    Stations stations,
+    LocalizationManager texts,
+    StatisticsHappened statistics
+) : AbstractWindowManager(view), IPopUp, IOpen<SpeedUpPopupManager.Data>
 {
     public const int MIN_SECONDS_FOR_VIDEO_BUTTON = 20;
 
@@ -23,7 +29,11 @@ public sealed class SpeedUpPopupManager(SpeedUpPopup view, OnBack back, FreeUpgr
         if (stations.GetRecipe(value.RecipeName)?.Product.Item is { } product)
             view.SetIcon(product.Icon);
         var isFree = free.IsSpeedUpOffered;
-        view.ShowButtons(hasVideo && value.RemainingTime > MIN_SECONDS_FOR_VIDEO_BUTTON && !isFree, !isFree && value.DublonsCost != 0, isFree);
+        view.ShowButtons(
+            hasVideo && value.RemainingTime > MIN_SECONDS_FOR_VIDEO_BUTTON && !isFree,
+            !isFree && value.DublonsCost != 0,
+            isFree
+        );
     }
 
     public override void Listen()
@@ -48,7 +58,12 @@ public sealed class SpeedUpPopupManager(SpeedUpPopup view, OnBack back, FreeUpgr
     /// <summary>The order and what each choice does. The video and pay callbacks close the popup themselves.</summary>
     public sealed class Data
     {
-        public enum Type { CookSpeedUp, UpgradeSpeedUp, WithoutVideo }
+        public enum Type
+        {
+            CookSpeedUp,
+            UpgradeSpeedUp,
+            WithoutVideo,
+        }
 
         public Action? OnVideo { get; init; }
         public Action? OnDublons { get; init; }

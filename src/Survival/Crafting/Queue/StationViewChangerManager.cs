@@ -5,7 +5,13 @@ public sealed class StationViewChangerManager : Subscriber
 {
     private readonly NewBuildProxyHelper _raft;
 
-    public StationViewChangerManager(StationCellsChangeSignal changed, StationCellsChangeNeedInformationSignal needInformation, NewBuildProxyHelper raft, StationManager stations, SequenceStationStorageData answers)
+    public StationViewChangerManager(
+        StationCellsChangeSignal changed,
+        StationCellsChangeNeedInformationSignal needInformation,
+        NewBuildProxyHelper raft,
+        StationManager stations,
+        SequenceStationStorageData answers
+    )
     {
         // The storage data is asked for so that it is listening before the first station is placed.
         _ = answers;
@@ -19,7 +25,12 @@ public sealed class StationViewChangerManager : Subscriber
     }
 
     private void OnChanged(string uid, List<SequenceStationCellState> states) =>
-        _raft.GetAll(true).Select(part => part.Object).FirstOrDefault(part => part?.Get<UIStationComponent>()?.Uid == uid)?.Get<IStationChanger>()?.Change(states);
+        _raft
+            .GetAll(true)
+            .Select(part => part.Object)
+            .FirstOrDefault(part => part?.Get<UIStationComponent>()?.Uid == uid)
+            ?.Get<IStationChanger>()
+            ?.Change(states);
 }
 
 /// <summary>Something on a station that shows its load.</summary>

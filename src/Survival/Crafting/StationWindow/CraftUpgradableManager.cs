@@ -1,8 +1,19 @@
 namespace Survival.Crafting;
 
 /// <summary>The station window: the recipe list, the station's own panel, its upgrade strip and the process counter.</summary>
-public sealed class CraftUpgradableManager(UICraftUpgradableView view, OnBack back, Lazy<List<ICrafting>> panels, Lazy<List<IPanel>> otherPanels, RecipesUpgradableManager recipes, ProcessesPanelManager processes, StationUpgradePanelManager upgrade, StationManager stations, QuestStationsHelper quests, StatisticsAdd statistics, ScreenStateChange screenState)
-    : AbstractWindowManager(view), IRootWindow, IOpen<CraftUpgradableManager.Data>
+public sealed class CraftUpgradableManager(
+    UICraftUpgradableView view,
+    OnBack back,
+    Lazy<List<ICrafting>> panels,
+    Lazy<List<IPanel>> otherPanels,
+    RecipesUpgradableManager recipes,
+    ProcessesPanelManager processes,
+    StationUpgradePanelManager upgrade,
+    StationManager stations,
+    QuestStationsHelper quests,
+    StatisticsAdd statistics,
+    ScreenStateChange screenState
+) : AbstractWindowManager(view), IRootWindow, IOpen<CraftUpgradableManager.Data>
 {
     private IPanel[] _shown = [];
     private string? _preselected;

@@ -1,7 +1,12 @@
 namespace Survival.Crafting;
 
 /// <summary>The list of a station's recipes; those above its level stay in it, locked.</summary>
-public sealed class RecipesUpgradableManager(UIRecipesUpgradablePanel view, StationRecipeSelect select, StationRecipeReset reset, StatisticsAdd statistics) : ICrafting
+public sealed class RecipesUpgradableManager(
+    UIRecipesUpgradablePanel view,
+    StationRecipeSelect select,
+    StationRecipeReset reset,
+    StatisticsAdd statistics
+) : ICrafting
 {
     private StationInstance? _station;
     private IDisposable? _onReset;
@@ -36,7 +41,8 @@ public sealed class RecipesUpgradableManager(UIRecipesUpgradablePanel view, Stat
 
     public void SetRecipes() => view.SetRecipes(Recipes, IsAvailable);
 
-    public void SelectRecept(string? productUid) => OnSlot(Array.FindIndex(Recipes, recipe => recipe.Product.Thing.Is(productUid)));
+    public void SelectRecept(string? productUid) =>
+        OnSlot(Array.FindIndex(Recipes, recipe => recipe.Product.Thing.Is(productUid)));
 
     private bool IsAvailable(StationRecipe recipe) => _station?.Level + 1 >= recipe.Level;
 

@@ -14,7 +14,13 @@ public sealed class UICraftUpgradableView : AbstractWindowPrefab
     {
         _frame.Header.With(_processes, _shopButton);
         _frame.Close.Add(new InteractableComponent("CloseButton"));
-        Add(_frame.With(new Row(Gap.Medium) { new Column(Gap.None) { _upgrade, _main }.Wide(Sizes.SidePanel), _secondary }.Aligned(Align.Stretch).Grow()));
+        Add(
+            _frame.With(
+                new Row(Gap.Medium) { new Column(Gap.None) { _upgrade, _main }.Wide(Sizes.SidePanel), _secondary }
+                    .Aligned(Align.Stretch)
+                    .Grow()
+            )
+        );
     }
 
     public void SetStation(string uid) => _frame.Title.Localize(uid + ".Name");

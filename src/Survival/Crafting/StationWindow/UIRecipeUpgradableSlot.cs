@@ -89,6 +89,15 @@ public abstract class RecipeListPanel : AbstractPanel
 public sealed class UIRecipesUpgradablePanel() : RecipeListPanel(columns: 1)
 {
     public void SetRecipes(StationRecipe[] recipes, Func<StationRecipe, bool> isAvailable) =>
-        Fill(recipes, (slot, recipe) =>
-            slot.Set($"{recipe.Product.Thing}Recipe", recipe.Product, isAvailable(recipe), isAvailable(recipe) ? null : recipe.Level, recipe.RecipeType == StationRecipe.Type.Premium ? Icons.Star : null));
+        Fill(
+            recipes,
+            (slot, recipe) =>
+                slot.Set(
+                    $"{recipe.Product.Thing}Recipe",
+                    recipe.Product,
+                    isAvailable(recipe),
+                    isAvailable(recipe) ? null : recipe.Level,
+                    recipe.RecipeType == StationRecipe.Type.Premium ? Icons.Star : null
+                )
+        );
 }

@@ -19,18 +19,25 @@ public sealed class QuestStationsHelper(StatisticsHappened happened, StatisticsI
 
     public void Cook(string stationName, string recipe) => count.Fire($"{stationName}.cook.{recipe}");
 
-    public void RecipeProgress(string item, bool isDone) => happened.Fire($"station.{item}.{(isDone ? "done" : "inProgress")}", 1);
+    public void RecipeProgress(string item, bool isDone) =>
+        happened.Fire($"station.{item}.{(isDone ? "done" : "inProgress")}", 1);
 
     public void TakeReady(string stationName, string recipe) => count.Fire($"{stationName}.Take.{recipe}");
 
-    public bool IsFreeSpeedUp(string stationName) => QuestsChecker.IsQuestRun(stationName) && !_freeSpeedUpsUsed.Contains(stationName);
+    public bool IsFreeSpeedUp(string stationName) =>
+        QuestsChecker.IsQuestRun(stationName) && !_freeSpeedUpsUsed.Contains(stationName);
 
     public void FreeSpeedUpDone(string stationName) => _freeSpeedUpsUsed.Add(stationName);
 
     /// <summary>The event quest's fried fish costs nothing.</summary>
     public StationRecipe? GetFreeRecipe(string stationName, StationRecipe? recipe)
     {
-        if (stationName != "Campfire" || recipe?.Uid != "FishFried1" || !QuestsChecker.IsQuestRun("EventQuest.Campfire") || _freeSpeedUpsUsed.Contains(stationName))
+        if (
+            stationName != "Campfire"
+            || recipe?.Uid != "FishFried1"
+            || !QuestsChecker.IsQuestRun("EventQuest.Campfire")
+            || _freeSpeedUpsUsed.Contains(stationName)
+        )
             return null;
         var free = recipe.Clone();
         foreach (var line in free.Consume.Take(2))

@@ -24,7 +24,11 @@ public sealed class Station
     /// <summary>The input storage, then the output storage.</summary>
     public Inventory.Storage.Settings[] Containers
     {
-        get => field ??= Kind == StationKinds.Sequence ? [new() { Uid = "Input.", Size = 2 }, new() { Uid = "Output.", Size = 1 }] : [];
+        get =>
+            field ??=
+                Kind == StationKinds.Sequence
+                    ? [new() { Uid = "Input.", Size = 2 }, new() { Uid = "Output.", Size = 1 }]
+                    : [];
         set;
     }
 

@@ -9,7 +9,12 @@ public sealed class StationBonusesManager : Subscriber
     private readonly Stations _stations;
     private readonly StationManager _manager;
 
-    public StationBonusesManager(BaseBuildingsSaver buildings, Stations stations, StationManager manager, NeedRefreshEnterPlace needRefresh)
+    public StationBonusesManager(
+        BaseBuildingsSaver buildings,
+        Stations stations,
+        StationManager manager,
+        NeedRefreshEnterPlace needRefresh
+    )
     {
         (_buildings, _stations, _manager) = (buildings, stations, manager);
         Keep(needRefresh.Subscribe((uid, _) => Refresh(uid)));
@@ -20,13 +25,24 @@ public sealed class StationBonusesManager : Subscriber
 
     public void AllRefresh() => _stations.List.ForEach(station => Refresh(station.Uid));
 
-    public int GetStationLevel(string uid) => _buildings.IsBaseBuilding(uid) ? _buildings.GetLevel(uid) : _manager.FindInstance(uid)?.Level ?? 0;
+    public int GetStationLevel(string uid) =>
+        _buildings.IsBaseBuilding(uid) ? _buildings.GetLevel(uid) : _manager.FindInstance(uid)?.Level ?? 0;
 
     public void Refresh(string uid)
     {
         var level = GetStationLevel(uid);
-        foreach (var entry in _stations.Find(uid)?.Upgrades.Where(upgrade => upgrade.Level <= level).SelectMany(upgrade => upgrade.Recipes) ?? [])
-            if (Enum.TryParse<StationBonus>(entry.Recipe, out var bonus) && bonus != StationBonus.NoDefined && !Bonuses.Contains(bonus))
+        foreach (
+            var entry in _stations
+                .Find(uid)
+                ?.Upgrades.Where(upgrade => upgrade.Level <= level)
+                .SelectMany(upgrade => upgrade.Recipes)
+                ?? []
+        )
+            if (
+                Enum.TryParse<StationBonus>(entry.Recipe, out var bonus)
+                && bonus != StationBonus.NoDefined
+                && !Bonuses.Contains(bonus)
+            )
                 Bonuses.Add(bonus);
     }
 }

@@ -29,5 +29,6 @@ public static class StationEntries
             _ => [],
         };
 
-    public static string[] TextsOf(string kind) => kind == StationKinds.Sequence ? [MainRecipe, "Recipe0", "Recipe1", "Recipe2", "Recipe3"] : [];
+    public static string[] TextsOf(string kind) =>
+        kind == StationKinds.Sequence ? [MainRecipe, "Recipe0", "Recipe1", "Recipe2", "Recipe3"] : [];
 }

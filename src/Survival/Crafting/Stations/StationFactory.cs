@@ -5,7 +5,11 @@ public sealed class StationFactory(ContainersFactory registry, StationServices s
 {
     public StationInstance Create(Station station, string uid)
     {
-        var storages = station.Containers.Select(settings => registry.Container(settings.Uid + uid, settings.Size, settings.UnblockedCells)).ToList();
+        var storages = station
+            .Containers.Select(settings =>
+                registry.Container(settings.Uid + uid, settings.Size, settings.UnblockedCells)
+            )
+            .ToList();
         var numbers = Numbers(station, uid);
         if (storages.Count >= 2)
             MailWrongProducts(station, storages[1], numbers);
@@ -18,9 +22,17 @@ public sealed class StationFactory(ContainersFactory registry, StationServices s
     }
 
     public StationInstance CreateBuilding(Station station) =>
-        new(StationKinds.BaseBuildings, station, [], Numbers(station, station.Uid), Texts(station, station.Uid), services);
+        new(
+            StationKinds.BaseBuildings,
+            station,
+            [],
+            Numbers(station, station.Uid),
+            Texts(station, station.Uid),
+            services
+        );
 
-    public bool IsUpgrading(Station building) => registry.Entries.GetValueOrDefault(StationEntries.ProcessCount + building.Uid) is { Value: not 0 };
+    public bool IsUpgrading(Station building) =>
+        registry.Entries.GetValueOrDefault(StationEntries.ProcessCount + building.Uid) is { Value: not 0 };
 
     public void Forget(StationInstance instance)
     {
@@ -30,9 +42,11 @@ public sealed class StationFactory(ContainersFactory registry, StationServices s
             registry.RemoveContainer(storage.Uid);
     }
 
-    private LongEntry[] Numbers(Station station, string uid) => [.. station.Entries.Select(entry => registry.Entry(entry.Key + uid, entry))];
+    private LongEntry[] Numbers(Station station, string uid) =>
+        [.. station.Entries.Select(entry => registry.Entry(entry.Key + uid, entry))];
 
-    private StringEntry[] Texts(Station station, string uid) => [.. station.StringEntries.Select(entry => registry.StringEntry(entry.Key + uid, entry))];
+    private StringEntry[] Texts(Station station, string uid) =>
+        [.. station.StringEntries.Select(entry => registry.StringEntry(entry.Key + uid, entry))];
 
     private void MailWrongProducts(Station station, IStorage output, LongEntry[] numbers)
     {
@@ -42,7 +56,14 @@ public sealed class StationFactory(ContainersFactory registry, StationServices s
                 continue;
             mail.Value.PutMessage(new MailMessage(item.Uid, cell.Quantity, "Station.WrongCraft"));
             cell.Reset();
-            foreach (var (key, value) in new[] { (StationEntries.Cell, 1), (StationEntries.Timestamp, 0), (StationEntries.Duration, 0) })
+            foreach (
+                var (key, value) in new[]
+                {
+                    (StationEntries.Cell, 1),
+                    (StationEntries.Timestamp, 0),
+                    (StationEntries.Duration, 0),
+                }
+            )
                 Array.Find(numbers, entry => entry.Key == key + i)?.Value = value;
         }
     }

@@ -11,7 +11,14 @@ public sealed class StationInstance
     private readonly List<(IStorage Storage, Action Listener)> _listening = [];
     private bool _isStart;
 
-    public StationInstance(string uid, Station station, IReadOnlyList<IStorage> storages, LongEntry[] data, StringEntry[] stringData, StationServices services)
+    public StationInstance(
+        string uid,
+        Station station,
+        IReadOnlyList<IStorage> storages,
+        LongEntry[] data,
+        StringEntry[] stringData,
+        StationServices services
+    )
     {
         (Uid, _station, Data, StringData, _services) = (uid, station, data, stringData, services);
         switch (Kind)
@@ -69,7 +76,10 @@ public sealed class StationInstance
     /// <summary>The id of the running upgrade countdown; 0 when there is none.</summary>
     public int UpgradeTimerId => (int)this[StationEntries.ProcessCount];
 
-    public bool HasWaitingOrder => Data.Any(entry => entry.Key.Contains(StationEntries.Status) && entry.Value == (long)SequenceStationCellState.Waiting);
+    public bool HasWaitingOrder =>
+        Data.Any(entry =>
+            entry.Key.Contains(StationEntries.Status) && entry.Value == (long)SequenceStationCellState.Waiting
+        );
 
     /// <summary>A saved number; one that the station lacks reads as 0 and ignores writes.</summary>
     public long this[string key]
@@ -87,7 +97,8 @@ public sealed class StationInstance
     }
 
     /// <summary>What the level reached leaves of a recipe's time.</summary>
-    public float TimeFactor(StationRecipe? recipe) => Level == 0 ? 1 : (100 - (Upgrades[Level - 1].CutFor(recipe?.Uid) ?? 0)) / 100f;
+    public float TimeFactor(StationRecipe? recipe) =>
+        Level == 0 ? 1 : (100 - (Upgrades[Level - 1].CutFor(recipe?.Uid) ?? 0)) / 100f;
 
     /// <summary>Advances a continuous station to a time in whole seconds.</summary>
     public void Refresh(long timestamp)
@@ -119,15 +130,22 @@ public sealed class StationInstance
     }
 
     public StoragesStateEnum IsEmptyStorages(params IStorage?[] storages) =>
-        StoragesState = storages.Any(storage => storage?.HoldsAnything() == true) ? StoragesStateEnum.FilledOut : StoragesStateEnum.Empty;
+        StoragesState = storages.Any(storage => storage?.HoldsAnything() == true)
+            ? StoragesStateEnum.FilledOut
+            : StoragesStateEnum.Empty;
 
     public int GetAmountCells() => EntriesLike(StationEntries.Duration).Count();
 
     /// <summary>Negative when the cell is overdue; -1 for a station without timed cells.</summary>
     public long GetRemainingTimeInSeconds(int i) =>
-        TimedCells().Skip(i).Select(cell => (long?)((cell.Duration + cell.Start - _services.Time.GetTicks()) / TimeSpan.TicksPerSecond)).FirstOrDefault() ?? -1;
+        TimedCells()
+            .Skip(i)
+            .Select(cell => (long?)((cell.Duration + cell.Start - _services.Time.GetTicks()) / TimeSpan.TicksPerSecond))
+            .FirstOrDefault()
+        ?? -1;
 
-    public bool HasRunningTimedCell() => TimedCells().Any(cell => cell.Duration != 0 && cell.Duration + cell.Start > _services.Time.GetTicks());
+    public bool HasRunningTimedCell() =>
+        TimedCells().Any(cell => cell.Duration != 0 && cell.Duration + cell.Start > _services.Time.GetTicks());
 
     public string GetItemInOutput(int i) => StorageOutput?.Cells.ElementAtOrDefault(i)?.Thing?.Uid.Uid ?? "";
 
@@ -142,16 +160,21 @@ public sealed class StationInstance
     private IEnumerable<LongEntry> EntriesLike(string part) => Data.Where(entry => entry.Key.Contains(part));
 
     private IEnumerable<(long Start, long Duration)> TimedCells() =>
-        EntriesLike(StationEntries.Timestamp).Zip(EntriesLike(StationEntries.Duration), (start, duration) => (start.Value, duration.Value));
+        EntriesLike(StationEntries.Timestamp)
+            .Zip(EntriesLike(StationEntries.Duration), (start, duration) => (start.Value, duration.Value));
 
-    private Manufacture NewManufacture(IReadOnlyList<IStorage> storages) => new(Name, _services.Analytics, OnCraft) { Input = storages[0].Cells, Output = storages[1].Cells };
+    private Manufacture NewManufacture(IReadOnlyList<IStorage> storages) =>
+        new(Name, _services.Analytics, OnCraft) { Input = storages[0].Cells, Output = storages[1].Cells };
 
     private void SetUpSlots()
     {
         if (Entry("Cell0") is { Value: 0 } first)
             (first.Value, this[StationEntries.CurrentRecipe]) = (1, -1);
         var cells = EntriesLike(StationEntries.Cell).ToList();
-        if (Kind == StationKinds.Bonfire || SlotCount - cells.Count(cell => cell.Value == CellOutOfUse) == _station.Slots)
+        if (
+            Kind == StationKinds.Bonfire
+            || SlotCount - cells.Count(cell => cell.Value == CellOutOfUse) == _station.Slots
+        )
             return;
         foreach (var cell in cells.Skip(_station.Slots))
             cell.Value = CellOutOfUse;
@@ -199,6 +222,17 @@ public sealed class StationInstance
 }
 
 /// <summary>What every placed station needs from the scene.</summary>
-public sealed record StationServices(AnalyticsManager Analytics, StatisticsAdd Statistics, Lazy<ProcessesWindowsStarter> Processes, BaseTimeProvider Time, AddItemGroup AddItem);
+public sealed record StationServices(
+    AnalyticsManager Analytics,
+    StatisticsAdd Statistics,
+    Lazy<ProcessesWindowsStarter> Processes,
+    BaseTimeProvider Time,
+    AddItemGroup AddItem
+);
 
-public enum StoragesStateEnum { None, Empty, FilledOut }
+public enum StoragesStateEnum
+{
+    None,
+    Empty,
+    FilledOut,
+}

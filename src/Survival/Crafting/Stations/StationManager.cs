@@ -17,9 +17,26 @@ public sealed class StationManager : Subscriber
     private bool _isReplace;
     private string? _prevChestUid;
 
-    public StationManager(Stations stations, StationFactory factory, Lazy<StationMarkers> markers, Lazy<ProcessesManager> processes, Lazy<StationWindows> windows, GameTimer timer, OpenStation openStation, OpenStationInBuilding openInBuilding, ReplaceSignals replace)
+    public StationManager(
+        Stations stations,
+        StationFactory factory,
+        Lazy<StationMarkers> markers,
+        Lazy<ProcessesManager> processes,
+        Lazy<StationWindows> windows,
+        GameTimer timer,
+        OpenStation openStation,
+        OpenStationInBuilding openInBuilding,
+        ReplaceSignals replace
+    )
     {
-        (_stations, _factory, _markers, _processes, _windows, _timer) = (stations, factory, markers, processes, windows, timer);
+        (_stations, _factory, _markers, _processes, _windows, _timer) = (
+            stations,
+            factory,
+            markers,
+            processes,
+            windows,
+            timer
+        );
         Keep(
             openStation.Subscribe(component => OpenUid(component?.Uid)),
             openInBuilding.Subscribe(OpenUid),
@@ -75,11 +92,16 @@ public sealed class StationManager : Subscriber
     public void RestoreUpgradingBuildings()
     {
         foreach (var station in _stations.List)
-            if (station.Kind == StationKinds.BaseBuildings && _factory.IsUpgrading(station) && FindStations(station.Uid).Count == 0)
+            if (
+                station.Kind == StationKinds.BaseBuildings
+                && _factory.IsUpgrading(station)
+                && FindStations(station.Uid).Count == 0
+            )
                 Add(_factory.CreateBuilding(station));
     }
 
-    public void DestroyAllBaseBuildings() => _instances.FindAll(instance => instance.Uid.Contains("base.building")).ForEach(Remove);
+    public void DestroyAllBaseBuildings() =>
+        _instances.FindAll(instance => instance.Uid.Contains("base.building")).ForEach(Remove);
 
     public void OnDestroyStation(StationInstance instance)
     {
@@ -104,7 +126,8 @@ public sealed class StationManager : Subscriber
     }
 
     /// <summary>Opens the first station of that row, whatever the tutorial or the building mode say.</summary>
-    public void Open(string? station, string? recipe) => OpenInstance(_instances.Find(instance => instance.Name == station), recipe);
+    public void Open(string? station, string? recipe) =>
+        OpenInstance(_instances.Find(instance => instance.Name == station), recipe);
 
     public void OpenInstance(StationInstance? station, string? recipe)
     {
@@ -119,13 +142,16 @@ public sealed class StationManager : Subscriber
     public void OpenPrevChest() => Current = FindInstance(_prevChestUid) ?? Current;
 
     /// <summary>Makes the placed status storage of that name current, if there is one.</summary>
-    public void SetStatusStorage(string name) => Current = _instances.Find(instance => instance.Name == name) ?? Current;
+    public void SetStatusStorage(string name) =>
+        Current = _instances.Find(instance => instance.Name == name) ?? Current;
 
     public StationInstance? FindInstance(string? uid) => _instances.Find(instance => instance.Uid == uid);
 
-    public List<StationInstance> FindStations(string station) => _instances.FindAll(instance => instance.Name == station);
+    public List<StationInstance> FindStations(string station) =>
+        _instances.FindAll(instance => instance.Name == station);
 
-    public List<StationInstance> FindInstancesByKind(string kind) => _instances.FindAll(instance => instance.Kind == kind);
+    public List<StationInstance> FindInstancesByKind(string kind) =>
+        _instances.FindAll(instance => instance.Kind == kind);
 
     public void ListenInitStation(Action<StationInstance> onInit) => _onStationInit += onInit;
 
@@ -135,16 +161,27 @@ public sealed class StationManager : Subscriber
             .. _instances
                 .Where(instance => instance.Kind != CATCHER)
                 .SelectMany(instance =>
-                    Enumerable.Range(0, instance.GetAmountCells())
-                        .Select(i => new StationTime(instance.Name, instance.GetRemainingTimeInSeconds(i), instance.GetItemInOutput(i)))
+                    Enumerable
+                        .Range(0, instance.GetAmountCells())
+                        .Select(i => new StationTime(
+                            instance.Name,
+                            instance.GetRemainingTimeInSeconds(i),
+                            instance.GetItemInOutput(i)
+                        ))
                         .Where(cell => cell.Time > 0)
-                        .Take(1)),
+                        .Take(1)
+                ),
         ];
 
     public List<StationTime> GetStationUpgradeTimes() =>
-        [.. _instances.Select(instance => new StationTime(instance.Name, _timer.UpgradeSecondsLeft(instance))).Where(upgrade => upgrade.Time >= 1)];
+        [
+            .. _instances
+                .Select(instance => new StationTime(instance.Name, _timer.UpgradeSecondsLeft(instance)))
+                .Where(upgrade => upgrade.Time >= 1),
+        ];
 
-    private Station Row(string uid) => _stations.Find(uid) ?? throw new KeyNotFoundException($"The station table has no row \"{uid}\".");
+    private Station Row(string uid) =>
+        _stations.Find(uid) ?? throw new KeyNotFoundException($"The station table has no row \"{uid}\".");
 
     private StationInstance Add(StationInstance instance)
     {

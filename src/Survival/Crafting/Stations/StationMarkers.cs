@@ -1,12 +1,24 @@
 namespace Survival.Crafting;
 
 /// <summary>Puts the clickable progress marker over a station on the raft.</summary>
-public sealed class StationMarkers(SceneMarkerSystem markers, StationProgressManager progress, List<IDataSourceForStationProgress> sources, OpenStation openStation, Player.Station.Settings reach)
+public sealed class StationMarkers(
+    SceneMarkerSystem markers,
+    StationProgressManager progress,
+    List<IDataSourceForStationProgress> sources,
+    OpenStation openStation,
+    Player.Station.Settings reach
+)
 {
     public void Add(UIStationComponent component, StationInstance instance)
     {
         var root = component.SceneObject;
-        var settings = new MarkerSettings(root, root.Transform.Position, () => openStation.Fire(component), instance.Icon, true)
+        var settings = new MarkerSettings(
+            root,
+            root.Transform.Position,
+            () => openStation.Fire(component),
+            instance.Icon,
+            true
+        )
         {
             StationKind = instance.Kind,
             Distance = reach.Distance,

@@ -5,7 +5,12 @@ public sealed class StationRecipe
 {
     private int _duration;
 
-    public enum Type { Normal, Premium, Free }
+    public enum Type
+    {
+        Normal,
+        Premium,
+        Free,
+    }
 
     public string Uid { get; set; } = "";
 

@@ -3,7 +3,11 @@ namespace Survival.Crafting;
 /// <summary>What the player's skills do to station times.</summary>
 internal static class StationSkills
 {
-    private static readonly (string Class, SkillEffectType Effect)[] ByProduct = [("Weapon", SkillEffectType.GunMake), ("Build", SkillEffectType.ForBuilding)];
+    private static readonly (string Class, SkillEffectType Effect)[] ByProduct =
+    [
+        ("Weapon", SkillEffectType.GunMake),
+        ("Build", SkillEffectType.ForBuilding),
+    ];
 
     private static readonly (string List, SkillEffectType Effect)[] ByRecipe =
     [

@@ -1,12 +1,26 @@
 namespace Survival.Crafting;
 
 /// <summary>Opens the window that belongs to a station's kind.</summary>
-public sealed class StationWindows(WindowsController windows, InterstitialShow interstitial, StationUpgradeSpeedUpManager upgrades, ExtraSettings settings, AlertsShow alerts, StatisticsAdd statistics, ScreenStateChange screenState, Lazy<ArmsDrawer> hands)
+public sealed class StationWindows(
+    WindowsController windows,
+    InterstitialShow interstitial,
+    StationUpgradeSpeedUpManager upgrades,
+    ExtraSettings settings,
+    AlertsShow alerts,
+    StatisticsAdd statistics,
+    ScreenStateChange screenState,
+    Lazy<ArmsDrawer> hands
+)
 {
     /// <summary>During the tutorial only the stations that a running quest names may be opened; the others answer with an alert.</summary>
     public bool AllowTap(StationInstance station)
     {
-        if (QuestsChecker.TutorialDone || settings.StationsInTutorial.Exists(row => row.Station == station.Name && QuestsChecker.IsQuestRun(row.Quest)))
+        if (
+            QuestsChecker.TutorialDone
+            || settings.StationsInTutorial.Exists(row =>
+                row.Station == station.Name && QuestsChecker.IsQuestRun(row.Quest)
+            )
+        )
             return true;
         alerts.Fire("After.Tutorial");
         return false;

@@ -17,12 +17,20 @@ public sealed class Stations : DownloadableScriptableObject
         items.Resolve(List.SelectMany(station => station.Upgrades).SelectMany(upgrade => upgrade.Ingredients));
         foreach (var station in List)
         foreach (var upgrade in station.Upgrades.Where(upgrade => upgrade.TimeCut != 0))
-            upgrade.Recipes = [.. station.Recipes.Select(recipe => new StationUpgrade.UpgradeRecipe { Recipe = recipe.Uid, TimeCoef = upgrade.TimeCut })];
+            upgrade.Recipes =
+            [
+                .. station.Recipes.Select(recipe => new StationUpgrade.UpgradeRecipe
+                {
+                    Recipe = recipe.Uid,
+                    TimeCoef = upgrade.TimeCut,
+                }),
+            ];
     }
 
     public Station? Find(string? uid) => List.SingleOrDefault(station => station.Uid == uid);
 
-    public string GetStationWithRecipe(string recipeUid) => List.Find(station => station.Recipes.Any(recipe => recipe.Uid == recipeUid))?.Uid ?? "";
+    public string GetStationWithRecipe(string recipeUid) =>
+        List.Find(station => station.Recipes.Any(recipe => recipe.Uid == recipeUid))?.Uid ?? "";
 
     public StationRecipe? GetRecipe(string? uid)
     {
@@ -33,7 +41,8 @@ public sealed class Stations : DownloadableScriptableObject
         return null;
     }
 
-    public StationRecipe? GetRecipeWithResult(string itemUid) => AllRecipes.FirstOrDefault(recipe => recipe.Product.Thing.Is(itemUid));
+    public StationRecipe? GetRecipeWithResult(string itemUid) =>
+        AllRecipes.FirstOrDefault(recipe => recipe.Product.Thing.Is(itemUid));
 }
 
 /// <summary>The text key that describes a bonus.</summary>
@@ -43,4 +52,10 @@ public sealed class StationBonusValue
     public string Localization { get; set; } = "";
 }
 
-public enum StationBonus { NoDefined, MapExtension1, MapExtension2, HomePlus1 }
+public enum StationBonus
+{
+    NoDefined,
+    MapExtension1,
+    MapExtension2,
+    HomePlus1,
+}

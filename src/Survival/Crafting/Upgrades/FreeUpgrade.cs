@@ -18,7 +18,8 @@ public sealed class FreeUpgrade(IDataService data)
 
     public bool IsUpgradeFreeAt(string station) => station == "Campfire" && IsFreeForCampfire();
 
-    public bool IsSpeedUpFreeAt(string station) => station == "RainCatcher" ? IsFreeForWaterCatcher() : station == "Workbench" && IsFreeForWorkbench();
+    public bool IsSpeedUpFreeAt(string station) =>
+        station == "RainCatcher" ? IsFreeForWaterCatcher() : station == "Workbench" && IsFreeForWorkbench();
 
     public void EnableFreeForCampfire() => data.SetBool(KEY_FOR_CAMPFIRE, true);
 

@@ -14,7 +14,14 @@ public sealed class StationUpgradeFinishAlert : Subscriber, ITickable
     private string? _stationName;
     private float? _timeForShow;
 
-    public StationUpgradeFinishAlert(WindowsController windows, Stations stations, AlertData alerts, AlertsWithOwnDataShow show, LocalizationManager texts, PlayerOutRaft outRaft)
+    public StationUpgradeFinishAlert(
+        WindowsController windows,
+        Stations stations,
+        AlertData alerts,
+        AlertsWithOwnDataShow show,
+        LocalizationManager texts,
+        PlayerOutRaft outRaft
+    )
     {
         (_windows, _stations, _alerts, _show, _texts) = (windows, stations, alerts, show, texts);
         Keep(outRaft.Subscribe(isOut => _playerOutRaftNow = isOut));
@@ -24,7 +31,11 @@ public sealed class StationUpgradeFinishAlert : Subscriber, ITickable
 
     public void Tick()
     {
-        if (_stationName is not { } name || _windows.OpenWindows() > 1 || (_playerOutRaftNow && !MapLocationManager.IsBaseNow))
+        if (
+            _stationName is not { } name
+            || _windows.OpenWindows() > 1
+            || (_playerOutRaftNow && !MapLocationManager.IsBaseNow)
+        )
             return;
         _timeForShow ??= Time.RealTime + FirstDelay;
         if (Time.RealTime <= _timeForShow)

@@ -1,8 +1,16 @@
 namespace Survival.Crafting;
 
 /// <summary>The strip that shows a station's level and its running upgrade, and leads to the next one.</summary>
-public sealed class StationUpgradePanelManager(StationUpgradePanelView view, StationUpgradeSpeedUpManager speedUp, WindowsController windows, GameTimer timer, Lazy<StationUpgradeConditionProhibitManager> conditions, ExtraSettings settings, OnBack back, ScreenStateChange screenState)
-    : IPanel, IStepable
+public sealed class StationUpgradePanelManager(
+    StationUpgradePanelView view,
+    StationUpgradeSpeedUpManager speedUp,
+    WindowsController windows,
+    GameTimer timer,
+    Lazy<StationUpgradeConditionProhibitManager> conditions,
+    ExtraSettings settings,
+    OnBack back,
+    ScreenStateChange screenState
+) : IPanel, IStepable
 {
     private StationInstance? _station;
 
@@ -33,22 +41,42 @@ public sealed class StationUpgradePanelManager(StationUpgradePanelView view, Sta
             return;
         var isMax = station.Level >= station.Upgrades.Count(upgrade => upgrade.Level != 1);
         var left = timer.UpgradeSecondsLeft(station);
-        view.Set(new(station.Name, station.Icon, station.Level + 1, isMax, !isMax && station.UpgradeTimerId == 0 && QuestsChecker.TutorialDone, left, left > settings.StationMinSecondForUpgrade));
+        view.Set(
+            new(
+                station.Name,
+                station.Icon,
+                station.Level + 1,
+                isMax,
+                !isMax && station.UpgradeTimerId == 0 && QuestsChecker.TutorialDone,
+                left,
+                left > settings.StationMinSecondForUpgrade
+            )
+        );
     }
 
     private void OnUpgrade(StationInstance station)
     {
         if (conditions.Value.OpenProhibitWindow(station.Name, station.Level + 2))
             return;
-        windows.Window<UpgradeStationManager, Action<bool>>().Fire(started =>
-        {
-            if (!started)
-                return;
-            back.Fire();
-            screenState.Fire(ScreenState.None);
-        });
+        windows
+            .Window<UpgradeStationManager, Action<bool>>()
+            .Fire(started =>
+            {
+                if (!started)
+                    return;
+                back.Fire();
+                screenState.Fire(ScreenState.None);
+            });
     }
 }
 
 /// <summary>What the upgrade strip shows.</summary>
-public readonly record struct StationUpgradeStatus(string Name, string Icon, int Level, bool IsMax, bool CanUpgrade, int SecondsLeft, bool CanSpeedUp);
+public readonly record struct StationUpgradeStatus(
+    string Name,
+    string Icon,
+    int Level,
+    bool IsMax,
+    bool CanUpgrade,
+    int SecondsLeft,
+    bool CanSpeedUp
+);

@@ -8,11 +8,29 @@ public sealed class StationUpgradePanelView : AbstractPanel
     private readonly Label _level = Labels.Small().OneLine();
     private readonly Label _status = Labels.Small().OneLine();
     private readonly UISimpleButton _upgrade = Buttons.Good("Buttons.Upgrade", Icons.Upgrade).Compact();
-    private readonly UISimpleButton _speedUp = Buttons.Plain("Station.SpeedUp", Icons.Fast).Compact().Named("SpeedUpUpgrade");
+    private readonly UISimpleButton _speedUp = Buttons
+        .Plain("Station.SpeedUp", Icons.Fast)
+        .Compact()
+        .Named("SpeedUpUpgrade");
     private StationUpgradeStatus _shown;
 
     public StationUpgradePanelView() =>
-        Add(new Row { _icon, new Column(Gap.None) { _name, new Row { _level, _status } }.Grow(), _upgrade, _speedUp }.Skinned(Theme.Card).Padded(Gap.Small).Inset(new Edges(0, 0, 0, Gap.Small)));
+        Add(
+            new Row
+            {
+                _icon,
+                new Column(Gap.None)
+                {
+                    _name,
+                    new Row { _level, _status },
+                }.Grow(),
+                _upgrade,
+                _speedUp,
+            }
+                .Skinned(Theme.Card)
+                .Padded(Gap.Small)
+                .Inset(new Edges(0, 0, 0, Gap.Small))
+        );
 
     public void Listen(Action onUpgrade, Action onSpeedUp)
     {

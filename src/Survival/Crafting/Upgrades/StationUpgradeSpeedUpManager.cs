@@ -1,20 +1,41 @@
 namespace Survival.Crafting;
 
 /// <summary>Shortens a running upgrade for dublons, a video or a tutorial's gift.</summary>
-public sealed class StationUpgradeSpeedUpManager(WindowsController windows, FreeUpgrade free, GameTimer timer, DublonSignals dublons, AdvertiseShow advertise, OnBack back)
+public sealed class StationUpgradeSpeedUpManager(
+    WindowsController windows,
+    FreeUpgrade free,
+    GameTimer timer,
+    DublonSignals dublons,
+    AdvertiseShow advertise,
+    OnBack back
+)
 {
     public bool UpgradeNow(StationInstance station) => timer.UpgradeSecondsLeft(station) >= 1;
 
     public void SpeedUpWindowShow(StationInstance station) =>
-        windows.Window<StationUpgradeSpeedUpWindowManager, StationUpgradeSpeedUpValue>().Fire(
-            new(station.Name, station.UpgradeTimerId, seconds => OnVideo(station, seconds), price => OnDublons(station, price), free.IsSpeedUpFreeAt(station.Name) ? () => Finish(station) : null));
+        windows
+            .Window<StationUpgradeSpeedUpWindowManager, StationUpgradeSpeedUpValue>()
+            .Fire(
+                new(
+                    station.Name,
+                    station.UpgradeTimerId,
+                    seconds => OnVideo(station, seconds),
+                    price => OnDublons(station, price),
+                    free.IsSpeedUpFreeAt(station.Name) ? () => Finish(station) : null
+                )
+            );
 
     private void OnDublons(StationInstance station, int price) =>
-        dublons.DublonSubtract.Fire(price, () =>
-        {
-            Finish(station);
-            back.Fire();
-        }, null, station.Name + "-speedup_station_upgrade");
+        dublons.DublonSubtract.Fire(
+            price,
+            () =>
+            {
+                Finish(station);
+                back.Fire();
+            },
+            null,
+            station.Name + "-speedup_station_upgrade"
+        );
 
     private void OnVideo(StationInstance station, int seconds)
     {
@@ -24,11 +45,14 @@ public sealed class StationUpgradeSpeedUpManager(WindowsController windows, Free
             Shorten(station, seconds);
             return;
         }
-        advertise.ShowVideo("speedup.station.upgrade", result =>
-        {
-            if (result == Result.Success)
-                Shorten(station, seconds);
-        });
+        advertise.ShowVideo(
+            "speedup.station.upgrade",
+            result =>
+            {
+                if (result == Result.Success)
+                    Shorten(station, seconds);
+            }
+        );
     }
 
     private void Finish(StationInstance station)
@@ -51,4 +75,10 @@ public sealed class StationUpgradeSpeedUpManager(WindowsController windows, Free
 }
 
 /// <summary>The upgrade that the speed-up window shows, and what its buttons do.</summary>
-public sealed record StationUpgradeSpeedUpValue(string StationName, int RemainingGameTimerId, Action<int> OnVideo, Action<int> OnDublons, Action? OnFree);
+public sealed record StationUpgradeSpeedUpValue(
+    string StationName,
+    int RemainingGameTimerId,
+    Action<int> OnVideo,
+    Action<int> OnDublons,
+    Action? OnFree
+);

@@ -10,7 +10,12 @@ public sealed class StationUpgradeSpeedUpWindowView : FramedPopup
     private readonly UISimpleButton _free = Buttons.Good("Buttons.Free");
 
     public StationUpgradeSpeedUpWindowView() =>
-        Frame.With(Parts.Showcase(_icon), Labels.Body("Station.UpgradeInProgress").Centered(), _remaining, Buttons.Row(_video, _dublons, _free));
+        Frame.With(
+            Parts.Showcase(_icon),
+            Labels.Body("Station.UpgradeInProgress").Centered(),
+            _remaining,
+            Buttons.Row(_video, _dublons, _free)
+        );
 
     public void SetStation(string uid, string icon)
     {

@@ -1,8 +1,16 @@
 namespace Survival.Crafting;
 
 /// <summary>Raises a station's level when its upgrade countdown ends, also when that happened while it did not exist.</summary>
-public sealed class StationUpgradeSuccessfully(EndGameTimer timerEnded, GameTimer timer, StationManager stations, VavizavidIvur analytics, StatisticsAdd statistics, StationUpgradeFinishAlert alert, Lazy<RecipesUpgradableManager> recipeList, BaseBuildingsData buildings)
-    : Subscriber, IInitializable, ITickable
+public sealed class StationUpgradeSuccessfully(
+    EndGameTimer timerEnded,
+    GameTimer timer,
+    StationManager stations,
+    VavizavidIvur analytics,
+    StatisticsAdd statistics,
+    StationUpgradeFinishAlert alert,
+    Lazy<RecipesUpgradableManager> recipeList,
+    BaseBuildingsData buildings
+) : Subscriber, IInitializable, ITickable
 {
     private bool _mayHaveOverdue = true;
 
@@ -35,7 +43,8 @@ public sealed class StationUpgradeSuccessfully(EndGameTimer timerEnded, GameTime
         alert.LevelUp(instance.Name);
     }
 
-    private void Raise(Func<StationInstance, bool> hasEnded) => stations.Instances.Where(station => station.UpgradeTimerId != 0 && hasEnded(station)).ToList().ForEach(LevelUp);
+    private void Raise(Func<StationInstance, bool> hasEnded) =>
+        stations.Instances.Where(station => station.UpgradeTimerId != 0 && hasEnded(station)).ToList().ForEach(LevelUp);
 }
 
 /// <summary>Reads a station's upgrade countdown.</summary>

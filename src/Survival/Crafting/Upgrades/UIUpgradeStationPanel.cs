@@ -13,13 +13,21 @@ public sealed class UIUpgradeStationPanel : FramedPopup
     private readonly Widget _changes;
     private readonly IngredientsRow _price = new();
     private readonly UISimpleButton _back = Buttons.Plain("Buttons.Back");
-    private readonly UISimpleButton _upgrade = Buttons.Primary("Buttons.Upgrade", Icons.Upgrade).With(new InteractableComponent("UpgradeButton"));
+    private readonly UISimpleButton _upgrade = Buttons
+        .Primary("Buttons.Upgrade", Icons.Upgrade)
+        .With(new InteractableComponent("UpgradeButton"));
 
     public UIUpgradeStationPanel()
         : base(null, Sizes.PopupWide)
     {
         _changes = Parts.Well(_recipes);
-        Frame.With(new Row(Gap.Medium) { _icon, _level.Grow(), Parts.IconText(Icons.Clock, _time) }, _bonus, _changes, _price, Buttons.Row(_back, _upgrade));
+        Frame.With(
+            new Row(Gap.Medium) { _icon, _level.Grow(), Parts.IconText(Icons.Clock, _time) },
+            _bonus,
+            _changes,
+            _price,
+            Buttons.Row(_back, _upgrade)
+        );
     }
 
     public void Listen(Action onBack, Action onUpgrade)
@@ -48,19 +56,24 @@ public sealed class UIUpgradeStationPanel : FramedPopup
     public void SetRecipes(IEnumerable<RecipeTimeChange> changes)
     {
         _recipes.ClearChildren();
-        _recipes.Add(changes.Select(change => new Row
-        {
-            new Image(change.Icon, Sizes.Icon),
-            Labels.Body(change.Uid + ".Name").Grow(),
-            Labels.Number(Duration(change.Now)).Tinted(Theme.Muted),
-            new Image(Icons.ArrowRight, Gap.Medium),
-            Labels.Number(Duration(change.After)).Tinted(Theme.Good),
-        }.Padded(Gap.Small, 0)));
+        _recipes.Add(
+            changes.Select(change =>
+                new Row
+                {
+                    new Image(change.Icon, Sizes.Icon),
+                    Labels.Body(change.Uid + ".Name").Grow(),
+                    Labels.Number(Duration(change.Now)).Tinted(Theme.Muted),
+                    new Image(Icons.ArrowRight, Gap.Medium),
+                    Labels.Number(Duration(change.After)).Tinted(Theme.Good),
+                }.Padded(Gap.Small, 0)
+            )
+        );
         _changes.Visible = _recipes.Any();
     }
 
     /// <summary>Minutes are not folded into hours.</summary>
-    public static string Duration(int seconds, string minutesUnit, string secondsUnit) => seconds == 0 ? "" : $"{seconds / 60}{minutesUnit} {seconds % 60}{secondsUnit}";
+    public static string Duration(int seconds, string minutesUnit, string secondsUnit) =>
+        seconds == 0 ? "" : $"{seconds / 60}{minutesUnit} {seconds % 60}{secondsUnit}";
 
     private string Duration(int seconds)
     {

@@ -1,8 +1,19 @@
 namespace Survival.Crafting;
 
 /// <summary>Shows what the current station's next level costs and changes, and starts the upgrade.</summary>
-public sealed class UpgradeStationManager(UIUpgradeStationPanel view, StationManager stations, Stations table, OnBack back, PlayerBackpacksManager backpacks, TryRemoveItems check, ContainersProxy spending, GameTimer timer, StatisticsAdd add, StatisticsInc count, FreeUpgrade free)
-    : AbstractWindowManager(view), IPopUp, IOpen<Action<bool>>
+public sealed class UpgradeStationManager(
+    UIUpgradeStationPanel view,
+    StationManager stations,
+    Stations table,
+    OnBack back,
+    PlayerBackpacksManager backpacks,
+    TryRemoveItems check,
+    ContainersProxy spending,
+    GameTimer timer,
+    StatisticsAdd add,
+    StatisticsInc count,
+    FreeUpgrade free
+) : AbstractWindowManager(view), IPopUp, IOpen<Action<bool>>
 {
     private Action<bool>? _onCloseWindow;
 
@@ -20,31 +31,46 @@ public sealed class UpgradeStationManager(UIUpgradeStationPanel view, StationMan
         count.Fire($"window.upgrade.{station.Name}.open");
         view.SetHeader(station.Name, station.Icon, upgrade.Level, upgrade.Time);
         view.SetPrice(price, backpacks.GetLargeBackpackWithChests());
-        view.SetBonusKey(station.Recipes.Length > 0 ? null : table.Bonuses.Find(bonus => $"{bonus.Uid}" == upgrade.Recipes.FirstOrDefault()?.Recipe)?.Localization);
+        view.SetBonusKey(
+            station.Recipes.Length > 0
+                ? null
+                : table.Bonuses.Find(bonus => $"{bonus.Uid}" == upgrade.Recipes.FirstOrDefault()?.Recipe)?.Localization
+        );
         view.SetRecipes(TimeChanges(station, level));
     }
 
     public static IEnumerable<RecipeTimeChange> TimeChanges(StationInstance station, int level) =>
         from entry in station.Upgrades[level].Recipes
         join recipe in station.Recipes on entry.Recipe equals recipe.Uid
-        let cutNow = station.Upgrades.Take(level).Select(earlier => earlier.CutFor(recipe.Uid)).LastOrDefault(cut => cut is not null) ?? 0
-        select new RecipeTimeChange(recipe.Uid, recipe.Product.Thing.Is(recipe.Uid) ? recipe.Product.Item?.Icon ?? "" : station.Icon, After(cutNow, recipe), After(entry.TimeCoef, recipe));
+        let cutNow = station
+            .Upgrades.Take(level)
+            .Select(earlier => earlier.CutFor(recipe.Uid))
+            .LastOrDefault(cut => cut is not null)
+            ?? 0
+        select new RecipeTimeChange(
+            recipe.Uid,
+            recipe.Product.Thing.Is(recipe.Uid) ? recipe.Product.Item?.Icon ?? "" : station.Icon,
+            After(cutNow, recipe),
+            After(entry.TimeCoef, recipe)
+        );
 
     private static int After(int cut, StationRecipe recipe) => (int)MathF.Round((1 - cut / 100f) * recipe.Duration);
 
     private void OnUpgrade(StationInstance station, StationUpgrade upgrade, Ingredient[] price) =>
-        check.Fire(new()
-        {
-            Ingredients = price,
-            Placement = "buy.ingridients.upgrade",
-            RecipeUid = $"button.upgrade.{station.Name}.{station.Level + 2}",
-            OnEnough = () =>
+        check.Fire(
+            new()
             {
-                spending.RemoveItems(price, backpacks.GetLargeBackpackWithChests(), "Upgrade", station.Name);
-                station[StationEntries.ProcessCount] = timer.Start(upgrade.Time, false, false);
-                OnBack(true);
-            },
-        });
+                Ingredients = price,
+                Placement = "buy.ingridients.upgrade",
+                RecipeUid = $"button.upgrade.{station.Name}.{station.Level + 2}",
+                OnEnough = () =>
+                {
+                    spending.RemoveItems(price, backpacks.GetLargeBackpackWithChests(), "Upgrade", station.Name);
+                    station[StationEntries.ProcessCount] = timer.Start(upgrade.Time, false, false);
+                    OnBack(true);
+                },
+            }
+        );
 
     private void OnBack(bool started)
     {

@@ -5,7 +5,9 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IEndDrag
 {
     public const float Side = 64;
 
-    private readonly Image _fuelIcon = new Image(Icons.Fire, Gap.Medium).At(Anchor.TopLeft, Gap.Tiny, Gap.Tiny).Hidden();
+    private readonly Image _fuelIcon = new Image(Icons.Fire, Gap.Medium)
+        .At(Anchor.TopLeft, Gap.Tiny, Gap.Tiny)
+        .Hidden();
     private Action<int, IStorage>? _onClick;
     private Action<int, IStorage>? _onDrag;
     private Action? _onBeginDrag;
@@ -16,7 +18,13 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IEndDrag
     private int _index;
 
     protected AbstractDragCell(float side = Side)
-        : base(side) => this.With(_fuelIcon).WithTooltip(() => (Item is null ? EmptyHintKey : $"{Item.Uid}.Name") is { } key ? Resolve<LocalizationManager>().Get(key) : "");
+        : base(side) =>
+        this.With(_fuelIcon)
+            .WithTooltip(() =>
+                (Item is null ? EmptyHintKey : $"{Item.Uid}.Name") is { } key
+                    ? Resolve<LocalizationManager>().Get(key)
+                    : ""
+            );
 
     public Item? Item { get; protected set; }
     public Cell? Cell { get; protected set; }
@@ -24,12 +32,18 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IEndDrag
     /// <summary>The text key that explains the cell while it is empty.</summary>
     public string? EmptyHintKey { get; set; }
 
-    public void Listen(int index, Action<int, IStorage>? onClick, Action<int, IStorage>? onDrag, UIDragItem? dragItem, IStorage storage) =>
-        (_index, _onClick, _onDrag, _dragItem, _storage) = (index, onClick, onDrag, dragItem, storage);
+    public void Listen(
+        int index,
+        Action<int, IStorage>? onClick,
+        Action<int, IStorage>? onDrag,
+        UIDragItem? dragItem,
+        IStorage storage
+    ) => (_index, _onClick, _onDrag, _dragItem, _storage) = (index, onClick, onDrag, dragItem, storage);
 
     public void Unlisten() => (_onClick, _onDrag) = (null, null);
 
-    public void ListenEndDrag(Action? onBeginDrag, Action<SceneObject>? onEndDrag) => (_onBeginDrag, _onEndDrag) = (onBeginDrag, onEndDrag);
+    public void ListenEndDrag(Action? onBeginDrag, Action<SceneObject>? onEndDrag) =>
+        (_onBeginDrag, _onEndDrag) = (onBeginDrag, onEndDrag);
 
     public void UnlistenEndDrag() => ListenEndDrag(null, null);
 
@@ -103,7 +117,8 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IEndDrag
     /// <summary>Something was dropped on this cell.</summary>
     public virtual void EndDrag() => Report(_onDrag);
 
-    public static void ShowNoDragBackpack(HintStatusManager hints, Vector2 point) => hints.Show(point, "NoDragBackpack", HintDirection.Left);
+    public static void ShowNoDragBackpack(HintStatusManager hints, Vector2 point) =>
+        hints.Show(point, "NoDragBackpack", HintDirection.Left);
 
     protected override void OnDisabled() => StopDragging();
 

@@ -9,7 +9,13 @@ public class FlashNotice : Row
     private readonly Label _text = Labels.Strong().OneLine();
     private float? _hideAt;
 
-    public FlashNotice() => this.With(_icon, _text).Skinned(Theme.Bubble).Padded(Ui.Gap.Medium, Ui.Gap.Small).Floating(Anchor.Center).ClickThrough().Hidden();
+    public FlashNotice() =>
+        this.With(_icon, _text)
+            .Skinned(Theme.Bubble)
+            .Padded(Ui.Gap.Medium, Ui.Gap.Small)
+            .Floating(Anchor.Center)
+            .ClickThrough()
+            .Hidden();
 
     public void Show(string icon, string key, params object[] arguments)
     {

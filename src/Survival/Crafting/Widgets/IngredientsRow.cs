@@ -11,8 +11,20 @@ public sealed class IngredientsRow : Row
     {
         while (_slots.Count < ingredients.Count)
         {
-            var (slot, name) = (new UIUpgradableResultSlot().Named($"Ingredient{_slots.Count}"), Labels.Small().Centered());
-            _slots.Add((new Column(Ui.Gap.Tiny) { slot, name }.Aligned(Align.Center).Wide(Sizes.CellLarge).Do(Add), slot, name));
+            var (slot, name) = (
+                new UIUpgradableResultSlot().Named($"Ingredient{_slots.Count}"),
+                Labels.Small().Centered()
+            );
+            _slots.Add(
+                (
+                    new Column(Ui.Gap.Tiny) { slot, name }
+                        .Aligned(Align.Center)
+                        .Wide(Sizes.CellLarge)
+                        .Do(Add),
+                    slot,
+                    name
+                )
+            );
         }
         foreach (var (i, (root, slot, name)) in _slots.Index())
         {

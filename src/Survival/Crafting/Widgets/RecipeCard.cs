@@ -12,8 +12,15 @@ public sealed class RecipeCard : Column
 
     public RecipeCard() =>
         this.With(
-            new Row(Ui.Gap.Medium) { _output, new Column(Ui.Gap.Tiny) { _header, _description, _effects.Justified(Align.Start) }.Grow() }.Aligned(Align.Start),
-            new Column { _price, _free }.Justified(Align.Center).Grow());
+            new Row(Ui.Gap.Medium)
+            {
+                _output,
+                new Column(Ui.Gap.Tiny) { _header, _description, _effects.Justified(Align.Start) }.Grow(),
+            }.Aligned(Align.Start),
+            new Column { _price, _free }
+                .Justified(Align.Center)
+                .Grow()
+        );
 
     public void Set(Ingredient product, Ingredient[] price, StackContainer owned)
     {
@@ -27,5 +34,9 @@ public sealed class RecipeCard : Column
 
     /// <summary>What stands in the card's place while no recipe is selected.</summary>
     public static Widget Placeholder() =>
-        new Column { new Image(Icons.Craft, Sizes.IconLarge) { Color = Theme.Dimmed }, Labels.Muted("Crafting.ChooseRecipe").Centered() }.Centered();
+        new Column
+        {
+            new Image(Icons.Craft, Sizes.IconLarge) { Color = Theme.Dimmed },
+            Labels.Muted("Crafting.ChooseRecipe").Centered(),
+        }.Centered();
 }

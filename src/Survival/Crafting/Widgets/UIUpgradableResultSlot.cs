@@ -6,7 +6,9 @@ public class UIUpgradableResultSlot : ItemCell
     private readonly ItemObjectDescription _description = new();
 
     public UIUpgradableResultSlot(float side = Sizes.Cell)
-        : base(side) => this.With(_description, new DescriptionsClicker()).WithTooltip(() => Item is null ? "" : Resolve<LocalizationManager>().Get($"{Item.Uid}.Name"));
+        : base(side) =>
+        this.With(_description, new DescriptionsClicker())
+            .WithTooltip(() => Item is null ? "" : Resolve<LocalizationManager>().Get($"{Item.Uid}.Name"));
 
     public Item? Item { get; private set; }
 

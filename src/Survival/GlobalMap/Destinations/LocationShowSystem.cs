@@ -1,13 +1,19 @@
 namespace Survival.GlobalMap;
 
 /// <summary>Switches the markers' buttons, and fades the markers that a travel has nothing to do with.</summary>
-public sealed class LocationShowSystem(BeginTravelSignal beginTravel, FinishTravelSignal finishTravel, ILocationViewService markers, StatisticsAdd statistics) : IInitializable, IDisposable
+public sealed class LocationShowSystem(
+    BeginTravelSignal beginTravel,
+    FinishTravelSignal finishTravel,
+    ILocationViewService markers,
+    StatisticsAdd statistics
+) : IInitializable, IDisposable
 {
     public const float FADE_DURATION = 0.5f;
 
     private IDisposable? _subscriptions;
 
-    public void Initialize() => _subscriptions = R3.Disposable.Combine(beginTravel.Subscribe(OnBegin), finishTravel.Subscribe(OnFinish));
+    public void Initialize() =>
+        _subscriptions = R3.Disposable.Combine(beginTravel.Subscribe(OnBegin), finishTravel.Subscribe(OnFinish));
 
     public void Dispose() => _subscriptions?.Dispose();
 

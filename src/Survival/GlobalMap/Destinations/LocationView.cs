@@ -15,14 +15,28 @@ public sealed class LocationView : WorldCanvas
         _respawnBlock = Parts.Pill(Icons.Clock, _respawn).Hidden().ClickThrough();
         SelectButton.Named("Select").Add(new InteractableComponent(uid));
         EnterButton.Hidden().Add(new InteractableComponent("EnterButton"));
-        this.Named(uid).Add(new Column(Gap.Tiny) { new Row { _title }.Skinned(Theme.HudPill).Padded(Gap.Medium, Gap.Tiny).ClickThrough(), SelectButton, EnterButton, SpeedUpButton.Named("SpeedUp").Hidden(), _respawnBlock }.Aligned(Align.Center));
+        this.Named(uid)
+            .Add(
+                new Column(Gap.Tiny)
+                {
+                    new Row { _title }
+                        .Skinned(Theme.HudPill)
+                        .Padded(Gap.Medium, Gap.Tiny)
+                        .ClickThrough(),
+                    SelectButton,
+                    EnterButton,
+                    SpeedUpButton.Named("SpeedUp").Hidden(),
+                    _respawnBlock,
+                }.Aligned(Align.Center)
+            );
     }
 
     public string Uid { get; }
     public Transform Landing { get; }
     public UISimpleButton SelectButton { get; } = Buttons.Hud(Icons.Pin);
     public UISimpleButton EnterButton { get; } = Buttons.Primary("Map.Enter");
-    public UISimpleButton SpeedUpButton { get; } = Buttons.Video(null).Do(button => button.Icon.SpriteName = Icons.Energy);
+    public UISimpleButton SpeedUpButton { get; } =
+        Buttons.Video(null).Do(button => button.Icon.SpriteName = Icons.Energy);
 
     /// <summary>The travel that ends here, once one has been planned.</summary>
     public TravelModel? Travel { get; set; }
@@ -30,7 +44,10 @@ public sealed class LocationView : WorldCanvas
     private AITravelSystem Travels => Resolve<AITravelSystem>();
     private EnergySystem Energy => Resolve<EnergySystem>();
 
-    private float SpeedUpCost => Travel is { } travel ? travel.StartEnergyCoast * (1 - travel.GetTravelProgress(Resolve<ITickService>().GetTick())) : 0;
+    private float SpeedUpCost =>
+        Travel is { } travel
+            ? travel.StartEnergyCoast * (1 - travel.GetTravelProgress(Resolve<ITickService>().GetTick()))
+            : 0;
 
     protected override void OnCreated()
     {

@@ -10,7 +10,9 @@ public sealed class EnergyVo
 
 public interface IEnergyDao : IDao<EnergyVo>;
 
-public sealed class EnergyDao(IDataService dataService, string saveKey) : PersistenceDaoBase<EnergyVo>(dataService, saveKey), IEnergyDao;
+public sealed class EnergyDao(IDataService dataService, string saveKey)
+    : PersistenceDaoBase<EnergyVo>(dataService, saveKey),
+        IEnergyDao;
 
 /// <summary>The saved amount of map energy, as a value that can be watched.</summary>
 public sealed class EnergyModel(IEnergyDao dao) : PersistenceStateBase<IEnergyDao, EnergyVo>(dao), IInitializable

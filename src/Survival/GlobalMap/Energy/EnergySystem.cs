@@ -1,7 +1,9 @@
 namespace Survival.GlobalMap;
 
 /// <summary>Refills map energy by the wall clock, also while the game is closed, and spends it.</summary>
-public sealed class EnergySystem(EnergyModel model, ITickService clock, EnergySettings settings) : IInitializable, ITickable
+public sealed class EnergySystem(EnergyModel model, ITickService clock, EnergySettings settings)
+    : IInitializable,
+        ITickable
 {
     private long _lastRefill;
 
@@ -35,7 +37,8 @@ public sealed class EnergySystem(EnergyModel model, ITickService clock, EnergySe
 
     public void AddEnergy(int amount) => SetEnergy(CurrAmount + amount);
 
-    public void RestoreFromSeconds(float seconds) => SetEnergy(MathF.Min(MaxAmount, RestoreRate * seconds + CurrAmount));
+    public void RestoreFromSeconds(float seconds) =>
+        SetEnergy(MathF.Min(MaxAmount, RestoreRate * seconds + CurrAmount));
 
     public void Spend(float amount)
     {

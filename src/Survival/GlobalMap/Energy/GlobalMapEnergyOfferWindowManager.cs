@@ -1,8 +1,15 @@
 namespace Survival.GlobalMap;
 
 /// <summary>Sells map energy: a full bar for coins, or some for a video.</summary>
-public sealed class GlobalMapEnergyOfferWindowManager(GlobalMapEnergyOfferWindowView view, EnergySystem energy, OnBack onBack, DublonSignals dublons, AdvertiseShow adverts, EnergyPurchaseData offer, PlayerManager player)
-    : AbstractWindowManager(view), IPopUp
+public sealed class GlobalMapEnergyOfferWindowManager(
+    GlobalMapEnergyOfferWindowView view,
+    EnergySystem energy,
+    OnBack onBack,
+    DublonSignals dublons,
+    AdvertiseShow adverts,
+    EnergyPurchaseData offer,
+    PlayerManager player
+) : AbstractWindowManager(view), IPopUp
 {
     private int Missing => (int)(energy.MaxAmount - energy.CurrAmount);
 
@@ -15,15 +22,23 @@ public sealed class GlobalMapEnergyOfferWindowManager(GlobalMapEnergyOfferWindow
     private void OnPurchaseAll()
     {
         if (Missing > 0)
-            dublons.DublonSubtract.Fire(offer.EnergyPurchaseAll.Coast, () => OnSuccessBuy(Missing), null, offer.EnergyPurchaseAll.AnalyticReport);
+            dublons.DublonSubtract.Fire(
+                offer.EnergyPurchaseAll.Coast,
+                () => OnSuccessBuy(Missing),
+                null,
+                offer.EnergyPurchaseAll.AnalyticReport
+            );
     }
 
     private void OnWatchAdd() =>
-        adverts.ShowVideo(offer.EnergyRewardForAd.AnalyticReport, watched =>
-        {
-            if (watched == Result.Success)
-                OnSuccessBuy(offer.EnergyRewardForAd.Amount);
-        });
+        adverts.ShowVideo(
+            offer.EnergyRewardForAd.AnalyticReport,
+            watched =>
+            {
+                if (watched == Result.Success)
+                    OnSuccessBuy(offer.EnergyRewardForAd.Amount);
+            }
+        );
 
     private void OnSuccessBuy(int amount)
     {
@@ -43,11 +58,22 @@ public sealed class GlobalMapEnergyOfferWindowView : FramedPopup
 
     public GlobalMapEnergyOfferWindowView()
         : base("EnergyOffer.Header") =>
-        Frame.With(Labels.Body("EnergyOffer.Description").Centered(), new Row(Gap.Medium) { Offer(_videoAmount, _watchAd), Offer(Labels.Heading("EnergyOffer.Full").Centered(), _purchaseAll) }, _balance);
+        Frame.With(
+            Labels.Body("EnergyOffer.Description").Centered(),
+            new Row(Gap.Medium)
+            {
+                Offer(_videoAmount, _watchAd),
+                Offer(Labels.Heading("EnergyOffer.Full").Centered(), _purchaseAll),
+            },
+            _balance
+        );
 
     public void SetOffer(EnergyPurchaseData offer, int balance, bool canRefill)
     {
-        (_videoAmount.Text, _purchaseAll.Caption.Text) = ($"+{offer.EnergyRewardForAd.Amount}", offer.EnergyPurchaseAll.Coast.ToString());
+        (_videoAmount.Text, _purchaseAll.Caption.Text) = (
+            $"+{offer.EnergyRewardForAd.Amount}",
+            offer.EnergyPurchaseAll.Coast.ToString()
+        );
         _balance.Localize(DUBLONS_INFO_LOCALIZATION, balance);
         _purchaseAll.SetBlocked(!canRefill);
     }
@@ -59,5 +85,8 @@ public sealed class GlobalMapEnergyOfferWindowView : FramedPopup
         CloseWith(onClose);
     }
 
-    private static Widget Offer(Label amount, UISimpleButton button) => Parts.Card(Parts.Showcase(new Image(Icons.Energy, Sizes.IconLarge)).Tall(Sizes.CellLarge), amount, button).Grow();
+    private static Widget Offer(Label amount, UISimpleButton button) =>
+        Parts
+            .Card(Parts.Showcase(new Image(Icons.Energy, Sizes.IconLarge)).Tall(Sizes.CellLarge), amount, button)
+            .Grow();
 }

@@ -32,5 +32,6 @@ public abstract class ResEnding : Component, IResDestroyer
             collider.Enabled = false;
     }
 
-    protected static void HideLater(SceneObject target, float seconds) => Delay.RealSeconds(seconds, () => target.Deactivate(), target);
+    protected static void HideLater(SceneObject target, float seconds) =>
+        Delay.RealSeconds(seconds, () => target.Deactivate(), target);
 }

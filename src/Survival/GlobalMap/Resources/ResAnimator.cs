@@ -3,7 +3,8 @@ namespace Survival.GlobalMap;
 /// <summary>A resource that tips over, then vanishes.</summary>
 public class ResAnimator(float angle, SceneObject? forRotate = null) : ResEnding
 {
-    private const float FallSeconds = 2, LieSeconds = 1;
+    private const float FallSeconds = 2,
+        LieSeconds = 1;
 
     public override void DestroyMe()
     {
@@ -15,8 +16,12 @@ public class ResAnimator(float angle, SceneObject? forRotate = null) : ResEnding
 
     internal static void Tip(Transform falling, float roll, float seconds)
     {
-        Quaternion from = falling.LocalRotation, to = Quaternion.Euler(falling.LocalEulerAngles.X, falling.LocalEulerAngles.Y, roll);
-        Tween.To(() => 0, share => falling.LocalRotation = Quaternion.Slerp(from, to, share), 1, seconds).SetEase(Ease.InQuad).SetTarget(falling);
+        Quaternion from = falling.LocalRotation,
+            to = Quaternion.Euler(falling.LocalEulerAngles.X, falling.LocalEulerAngles.Y, roll);
+        Tween
+            .To(() => 0, share => falling.LocalRotation = Quaternion.Slerp(from, to, share), 1, seconds)
+            .SetEase(Ease.InQuad)
+            .SetTarget(falling);
     }
 
     protected override void OnCreated() => VaryScale();
@@ -25,7 +30,8 @@ public class ResAnimator(float angle, SceneObject? forRotate = null) : ResEnding
 /// <summary>A tree: its trunk falls and is cleared away, and its stump stays.</summary>
 public sealed class TreeCutAnimator(SceneObject? main, SceneObject? destroyed, SceneObject? stump) : ResEnding
 {
-    private const float FallSeconds = 1.4f, FallAngle = 86;
+    private const float FallSeconds = 1.4f,
+        FallAngle = 86;
 
     private bool _isDestroy;
 

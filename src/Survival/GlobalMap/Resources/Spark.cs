@@ -21,6 +21,9 @@ public sealed class StonesHitAnimator(SceneObject? disableElement, SceneObject e
         disableElement?.SetActive(false);
         enableElement.SetActive(true);
         if (SceneObject.FindAny<Movement>() is { } player)
-            enableElement.GetAllInChildren<MeshRenderer>().MinBy(stone => Vector3.Distance(stone.Transform.Position, player.Position)).Deactivate();
+            enableElement
+                .GetAllInChildren<MeshRenderer>()
+                .MinBy(stone => Vector3.Distance(stone.Transform.Position, player.Position))
+                .Deactivate();
     }
 }

@@ -34,10 +34,18 @@ public sealed class CameraView(Camera camera) : Component
 }
 
 /// <summary>Pans the map with momentum and elastic edges, and glides to a place when asked or after an arrival.</summary>
-public sealed class CameraController(CameraView view, TouchPadModel pad, FinishTravelSignal finishTravel, MoveGlobalMapCameraToSignal moveTo, ILocationViewService markers)
-    : ILateTickable, IInitializable, IDisposable
+public sealed class CameraController(
+    CameraView view,
+    TouchPadModel pad,
+    FinishTravelSignal finishTravel,
+    MoveGlobalMapCameraToSignal moveTo,
+    ILocationViewService markers
+) : ILateTickable, IInitializable, IDisposable
 {
-    private const float GlideSeconds = 1, Slack = 0.01f, Pull = 0.015f, Drag = 0.085f;
+    private const float GlideSeconds = 1,
+        Slack = 0.01f,
+        Pull = 0.015f,
+        Drag = 0.085f;
 
     private IDisposable? _subscriptions;
     private Vector3 _deltaMove;
@@ -53,7 +61,9 @@ public sealed class CameraController(CameraView view, TouchPadModel pad, FinishT
                 if (!QuestsChecker.IsQuestRun(TravelWindowManager.FirstFlight))
                     MoveCameraTo(travel.EndLocation.LandingPos, GlideSeconds);
             }),
-            moveTo.Subscribe(uid => MoveCameraTo(markers.FindByUid(uid)?.Landing.Position ?? view.Position + view.Offset, GlideSeconds))
+            moveTo.Subscribe(uid =>
+                MoveCameraTo(markers.FindByUid(uid)?.Landing.Position ?? view.Position + view.Offset, GlideSeconds)
+            )
         );
 
     public void Dispose()
@@ -65,17 +75,29 @@ public sealed class CameraController(CameraView view, TouchPadModel pad, FinishT
     public void LateTick()
     {
         if (pad.LastDeltaInput != Vector2.Zero)
-            _deltaMove = Vector3.Lerp(_deltaMove, new Vector3(pad.LastDeltaInput.X, 0, pad.LastDeltaInput.Y) * view.Speed, view.MoveHardness);
+            _deltaMove = Vector3.Lerp(
+                _deltaMove,
+                new Vector3(pad.LastDeltaInput.X, 0, pad.LastDeltaInput.Y) * view.Speed,
+                view.MoveHardness
+            );
         _deltaMove *= 1 - view.StoppingHardness;
         var next = view.Position + _deltaMove;
         var offset = Vector3.Clamp(next, view.Bounds.Min, view.Bounds.Max) - next;
-        view.Position += _deltaMove = new Vector3(GetElasticDeltaMove(_deltaMove.X, offset.X), 0, GetElasticDeltaMove(_deltaMove.Z, offset.Z));
+        view.Position += _deltaMove = new Vector3(
+            GetElasticDeltaMove(_deltaMove.X, offset.X),
+            0,
+            GetElasticDeltaMove(_deltaMove.Z, offset.Z)
+        );
     }
 
     public void MoveCameraTo(Vector3 position, float time)
     {
-        Vector3 from = view.Position, to = position with { Y = from.Y } - view.Offset;
+        Vector3 from = view.Position,
+            to = position with { Y = from.Y } - view.Offset;
         Tween.Kill(view);
-        Tween.To(() => 0, share => view.Position = Vector3.Lerp(from, to, share), 1, time).SetEase(Ease.InOutSine).SetTarget(view);
+        Tween
+            .To(() => 0, share => view.Position = Vector3.Lerp(from, to, share), 1, time)
+            .SetEase(Ease.InOutSine)
+            .SetTarget(view);
     }
 }

@@ -1,7 +1,12 @@
 namespace Survival.GlobalMap;
 
 /// <summary>Leads from the map into a location.</summary>
-public sealed class GlobalMapExitSystem(MapLocationEnter locationEnter, GlobalMapLoadSystem map, InterstitialShow interstitial, WindowsController windows)
+public sealed class GlobalMapExitSystem(
+    MapLocationEnter locationEnter,
+    GlobalMapLoadSystem map,
+    InterstitialShow interstitial,
+    WindowsController windows
+)
 {
     public void ExitTo(string locationUid)
     {

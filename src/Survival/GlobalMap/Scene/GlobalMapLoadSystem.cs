@@ -1,17 +1,32 @@
 namespace Survival.GlobalMap;
 
 /// <summary>Opens the map when the player leaves a location, and closes it again.</summary>
-public sealed class GlobalMapLoadSystem(MapLocationExit locationExit, Loading loading, RoutineHost routines, WindowsController windows, Lazy<FlightBarsManager> flightBars, StatisticsAdd statistics, ScreenStateChange screenState, AssetsLoadingDone assetsLoaded, GlobalMapOpenCounterState openings, Lazy<MapLocationManager> locations)
-    : IInitializable, IDisposable
+public sealed class GlobalMapLoadSystem(
+    MapLocationExit locationExit,
+    Loading loading,
+    RoutineHost routines,
+    WindowsController windows,
+    Lazy<FlightBarsManager> flightBars,
+    StatisticsAdd statistics,
+    ScreenStateChange screenState,
+    AssetsLoadingDone assetsLoaded,
+    GlobalMapOpenCounterState openings,
+    Lazy<MapLocationManager> locations
+) : IInitializable, IDisposable
 {
     private static readonly RunLocal<bool> s_isMapNow = new();
 
     private IDisposable? _subscriptions;
-    private bool _isLoadScheduled, _isBusy;
+    private bool _isLoadScheduled,
+        _isBusy;
 
     public static bool IsMapNow => s_isMapNow.Value;
 
-    public void Initialize() => _subscriptions = R3.Disposable.Combine(locationExit.Subscribe(HandleLocationExit), assetsLoaded.Subscribe(OnAssetsLoaded));
+    public void Initialize() =>
+        _subscriptions = R3.Disposable.Combine(
+            locationExit.Subscribe(HandleLocationExit),
+            assetsLoaded.Subscribe(OnAssetsLoaded)
+        );
 
     public void Dispose()
     {

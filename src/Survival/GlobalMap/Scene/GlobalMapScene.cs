@@ -3,27 +3,64 @@ namespace Survival.GlobalMap;
 /// <summary>Lays out the map: the dry sea, a small model and a marker for each destination, the raft and the camera.</summary>
 internal static class GlobalMapScene
 {
-    private const float Side = 800, CameraHeight = 510, CameraPitch = 60, ModelScale = 1.25f, MesaRadius = 20, MesaHeight = 30;
+    private const float Side = 800,
+        CameraHeight = 510,
+        CameraPitch = 60,
+        ModelScale = 1.25f,
+        MesaRadius = 20,
+        MesaHeight = 30;
 
     /// <summary>Far from the real raft, which stays loaded while the map is open.</summary>
     private static readonly Vector3 s_origin = new(4000, 0, 4000);
 
     /// <summary>From the middle of a destination's model to where the raft sets down, and to its marker.</summary>
-    private static readonly Vector3 s_landing = new(44, 0, -8), s_marker = new(0, 0, -28);
+    private static readonly Vector3 s_landing = new(44, 0, -8),
+        s_marker = new(0, 0, -28);
 
     /// <summary>The routes have to go round these.</summary>
-    private static readonly Vector3[] s_mesas = [new(165, 0, -20), new(-85, 0, -45), new(55, 0, 120), new(35, 0, -105), new(-45, 0, 165), new(190, 0, 150), new(125, 0, -160), new(-215, 0, 25)];
+    private static readonly Vector3[] s_mesas =
+    [
+        new(165, 0, -20),
+        new(-85, 0, -45),
+        new(55, 0, 120),
+        new(35, 0, -105),
+        new(-45, 0, 165),
+        new(190, 0, 150),
+        new(125, 0, -160),
+        new(-215, 0, 25),
+    ];
 
     public static void Build(Scene scene)
     {
-        var graph = new NavGraph { Area = new(s_origin, new(Side, 4 * MesaHeight, Side)), CellSize = 8, WalkerRadius = 6, WalkerHeight = 14, StepHeight = 1, SlopeLimit = 10, SearchBudget = 12000 };
-        var map = new SceneObject("Map") { Models.Create("Map/Terrain"), new BoxCollider { Center = Vector3.Down, Size = new(Side, 2, Side) }, graph }.Placed(s_origin);
+        var graph = new NavGraph
+        {
+            Area = new(s_origin, new(Side, 4 * MesaHeight, Side)),
+            CellSize = 8,
+            WalkerRadius = 6,
+            WalkerHeight = 14,
+            StepHeight = 1,
+            SlopeLimit = 10,
+            SearchBudget = 12000,
+        };
+        var map = new SceneObject("Map")
+        {
+            Models.Create("Map/Terrain"),
+            new BoxCollider { Center = Vector3.Down, Size = new(Side, 2, Side) },
+            graph,
+        }.Placed(s_origin);
         foreach (var (index, place) in s_mesas.Index())
-            map.Add(new SceneObject("Mesa") { Models.Create("Map/Mesa"), new CapsuleCollider { Radius = MesaRadius, Height = 2 * (MesaRadius + MesaHeight) } }.Placed(place, index * 77));
+            map.Add(
+                new SceneObject("Mesa")
+                {
+                    Models.Create("Map/Mesa"),
+                    new CapsuleCollider { Radius = MesaRadius, Height = 2 * (MesaRadius + MesaHeight) },
+                }.Placed(place, index * 77)
+            );
 
         var places = Tables.Get<GlobalMapLocationsData>().Locations;
         map.Add(new LocationViewService(places.ConvertAll(place => AddDestination(map, place))));
-        var home = places.Find(place => place.Uid == AITravelSystem.DEFAULT_START_LOCATION_UID)?.MapPosition ?? Vector3.Zero;
+        var home =
+            places.Find(place => place.Uid == AITravelSystem.DEFAULT_START_LOCATION_UID)?.MapPosition ?? Vector3.Zero;
         AddRaft(map, home + s_landing);
         map.Add(MapCamera(home));
         scene.Add(map);
@@ -33,7 +70,14 @@ internal static class GlobalMapScene
     {
         var landing = new SceneObject("Landing").Placed(s_landing);
         var marker = new LocationView(place.Uid, landing.Transform);
-        map.Add(new SceneObject("Destination") { Enlarged("Map/" + place.Uid), landing, marker.SceneObject.Placed(s_marker) }.Placed(place.MapPosition));
+        map.Add(
+            new SceneObject("Destination")
+            {
+                Enlarged("Map/" + place.Uid),
+                landing,
+                marker.SceneObject.Placed(s_marker),
+            }.Placed(place.MapPosition)
+        );
         return marker;
     }
 
@@ -42,7 +86,13 @@ internal static class GlobalMapScene
         var seeker = new PathRequester();
         var raft = new RaftAI(seeker);
         var dash = new Texture(2, 1, [255, 244, 222, 255, 255, 244, 222, 0]) { Repeats = true };
-        var line = new LineRenderer { Width = 3.5f, TextureLength = 14, Material = Material.Flat(dash), Enabled = false };
+        var line = new LineRenderer
+        {
+            Width = 3.5f,
+            TextureLength = 14,
+            Material = Material.Flat(dash),
+            Enabled = false,
+        };
         map.Add(new SceneObject("Raft") { Enlarged("Map/Raft"), seeker, raft }.Placed(place, 60));
         map.Add(new SceneObject("Route") { line, new TravelPathView(raft, line) });
         map.Add(new TravelTimerView(raft).SceneObject);
@@ -60,9 +110,21 @@ internal static class GlobalMapScene
         // What is looked at sits above the middle: the near ground fills more of the picture, and markers hang below their places.
         const float Lead = 64;
         var offset = Vector3.Forward * (CameraHeight / MathF.Tan(float.DegreesToRadians(CameraPitch)) + Lead);
-        var camera = new Camera { FieldOfView = 42, Near = 20, ShadowReach = 10, Atmosphere = new() { HazeDistance = 4000 } };
-        var view = new CameraView(camera) { Offset = offset, Bounds = new(s_origin - offset, new(140, 4 * CameraHeight, 140)) };
-        var stand = new SceneObject("MapCamera") { camera, view }.On("Default", Camera.MainTag).Placed(home - offset + Vector3.Up * CameraHeight);
+        var camera = new Camera
+        {
+            FieldOfView = 42,
+            Near = 20,
+            ShadowReach = 10,
+            Atmosphere = new() { HazeDistance = 4000 },
+        };
+        var view = new CameraView(camera)
+        {
+            Offset = offset,
+            Bounds = new(s_origin - offset, new(140, 4 * CameraHeight, 140)),
+        };
+        var stand = new SceneObject("MapCamera") { camera, view }
+            .On("Default", Camera.MainTag)
+            .Placed(home - offset + Vector3.Up * CameraHeight);
         stand.Transform.LocalEulerAngles = new(CameraPitch, 0, 0);
         return stand;
     }

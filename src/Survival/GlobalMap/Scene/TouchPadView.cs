@@ -15,7 +15,8 @@ public sealed class TouchPadModel
 /// <summary>The unseen pad that takes the map's drags. It lies under the markers, which take their own clicks.</summary>
 public sealed class TouchPadView : AbstractPanel, IPointerDown, IPointerUp, IDrag
 {
-    private const float MaxClickTime = 1, MaxClickPixels = 6;
+    private const float MaxClickTime = 1,
+        MaxClickPixels = 6;
 
     private PointerEvent? _drag;
     private float _pointerDownTime;
@@ -34,7 +35,10 @@ public sealed class TouchPadView : AbstractPanel, IPointerDown, IPointerUp, IDra
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        if (Time.RealTime - _pointerDownTime <= MaxClickTime && Vector2.Distance(pointer.Position, pointer.PressPosition) <= MaxClickPixels)
+        if (
+            Time.RealTime - _pointerDownTime <= MaxClickTime
+            && Vector2.Distance(pointer.Position, pointer.PressPosition) <= MaxClickPixels
+        )
             OnClick?.Invoke(pointer);
     }
 
@@ -53,7 +57,10 @@ public sealed class TouchPadView : AbstractPanel, IPointerDown, IPointerUp, IDra
     }
 }
 
-public sealed class TouchPadController(TouchPadView view, TouchPadModel model) : AbstractPanelManager(view), IInitializable, IDisposable
+public sealed class TouchPadController(TouchPadView view, TouchPadModel model)
+    : AbstractPanelManager(view),
+        IInitializable,
+        IDisposable
 {
     public override string Uid => nameof(TouchPadController);
 
@@ -61,5 +68,6 @@ public sealed class TouchPadController(TouchPadView view, TouchPadModel model) :
 
     public void Dispose() => Unlisten();
 
-    public override void Listen() => (view.OnDragAction, view.OnClick) = (delta => model.LastDeltaInput = delta, model.SetLastClickEventData);
+    public override void Listen() =>
+        (view.OnDragAction, view.OnClick) = (delta => model.LastDeltaInput = delta, model.SetLastClickEventData);
 }

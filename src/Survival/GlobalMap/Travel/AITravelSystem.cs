@@ -1,7 +1,16 @@
 namespace Survival.GlobalMap;
 
 /// <summary>Plans the raft's travels and, when the map opens, takes up the saved one.</summary>
-public sealed class AITravelSystem(ITravelService travels, RaftAI raft, BeginTravelSignal beginTravel, ILocationService locations, GlobalMapExitSystem exit, FinishTravelSignal finishTravel, ILocationViewService markers, ImmediatelyMoveOnMap immediateMove) : IInitializable, IDisposable
+public sealed class AITravelSystem(
+    ITravelService travels,
+    RaftAI raft,
+    BeginTravelSignal beginTravel,
+    ILocationService locations,
+    GlobalMapExitSystem exit,
+    FinishTravelSignal finishTravel,
+    ILocationViewService markers,
+    ImmediatelyMoveOnMap immediateMove
+) : IInitializable, IDisposable
 {
     public const string DEFAULT_START_LOCATION_UID = "Loc_Base";
 
@@ -28,12 +37,19 @@ public sealed class AITravelSystem(ITravelService travels, RaftAI raft, BeginTra
     public void CreateTravelForAI(LocationModel endLoc, Action<TravelModel> onSuccess)
     {
         _lastLocation ??= locations.FindByUid(DEFAULT_START_LOCATION_UID);
-        raft.BuildRoute(raft.Position, endLoc.LandingPos, route => onSuccess(travels.CrateTravel(_lastLocation, endLoc, route)));
+        raft.BuildRoute(
+            raft.Position,
+            endLoc.LandingPos,
+            route => onSuccess(travels.CrateTravel(_lastLocation, endLoc, route))
+        );
     }
 
     public void CreateTravelForAI(NeedTravelOnMapValue value)
     {
-        if (locations.FindByUid(value.LocationUid) is not { } location || markers.FindByUid(value.LocationUid) is not { } marker)
+        if (
+            locations.FindByUid(value.LocationUid) is not { } location
+            || markers.FindByUid(value.LocationUid) is not { } marker
+        )
             return;
         location.LandingPos = marker.Landing.Position;
         CreateTravelForAI(location, value.OnGetTravel);
@@ -43,17 +59,23 @@ public sealed class AITravelSystem(ITravelService travels, RaftAI raft, BeginTra
     {
         if (string.IsNullOrEmpty(vo.endLocationUid) || locations.FindByUid(vo.endLocationUid) is not { } end)
             return;
-        var start = locations.FindByUid(string.IsNullOrEmpty(vo.startLocationUid) ? DEFAULT_START_LOCATION_UID : vo.startLocationUid);
-        raft.BuildRoute(vo.start.position, vo.end.position, route =>
-        {
-            var travel = travels.CrateTravel(start, end, route);
-            (travel.StartTick, travel.EndTick) = (vo.start.tick, vo.end.tick);
-            // The record does not say whether it was fast, but its length does.
-            var seconds = (float)(travel.EndTick - travel.StartTick) / TimeSpan.TicksPerSecond;
-            travel.IsSpeedUp = MathF.Abs(seconds - travel.MinTime) < MathF.Abs(seconds - travel.Time);
-            markers.FindByUid(end.Uid)?.Travel = travel;
-            onSuccess(travel);
-        });
+        var start = locations.FindByUid(
+            string.IsNullOrEmpty(vo.startLocationUid) ? DEFAULT_START_LOCATION_UID : vo.startLocationUid
+        );
+        raft.BuildRoute(
+            vo.start.position,
+            vo.end.position,
+            route =>
+            {
+                var travel = travels.CrateTravel(start, end, route);
+                (travel.StartTick, travel.EndTick) = (vo.start.tick, vo.end.tick);
+                // The record does not say whether it was fast, but its length does.
+                var seconds = (float)(travel.EndTick - travel.StartTick) / TimeSpan.TicksPerSecond;
+                travel.IsSpeedUp = MathF.Abs(seconds - travel.MinTime) < MathF.Abs(seconds - travel.Time);
+                markers.FindByUid(end.Uid)?.Travel = travel;
+                onSuccess(travel);
+            }
+        );
     }
 
     public void EnterToLocation(LocationModel location) => exit.ExitTo(location.Uid);

@@ -9,7 +9,8 @@ public sealed class ImmediatelyMoveOnMap(BeginTravelSignal beginTravel, IDataSer
 {
     private const string PendingKey = "globalMapPendingMove";
 
-    public NeedTravelOnMapValue? Pending => dataService.Has(PendingKey) ? new(dataService.GetString(PendingKey), Arrive) : null;
+    public NeedTravelOnMapValue? Pending =>
+        dataService.Has(PendingKey) ? new(dataService.GetString(PendingKey), Arrive) : null;
 
     public void Move(string locationUid) => dataService.SetString(PendingKey, locationUid);
 

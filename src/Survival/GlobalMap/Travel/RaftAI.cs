@@ -23,18 +23,26 @@ public sealed class RaftAI(PathRequester seeker) : Component
         set => Transform.Rotation = value;
     }
 
-    public void BuildRoute(Vector3 start, Vector3 end, Action<Route> onComplete) => BuildPath(start, end, path => onComplete(new Route(path.Points)));
+    public void BuildRoute(Vector3 start, Vector3 end, Action<Route> onComplete) =>
+        BuildPath(start, end, path => onComplete(new Route(path.Points)));
 
     /// <summary>Routes lie on the ground, wherever in the air they are asked for; flight adds the height.</summary>
     public void BuildPath(Vector3 start, Vector3 end, Action<NavPath> onComplete) =>
-        seeker.Request(start with { Y = end.Y }, end, path =>
-        {
-            Log.Info($"[{nameof(RaftAI)}] find path with errors [{!path.IsComplete}]");
-            if (path.IsComplete)
-                onComplete(path);
-            else
-                Log.Error($"[{nameof(RaftAI)}] error log [no way from {start} to {end}]");
-        });
+        seeker.Request(
+            start with
+            {
+                Y = end.Y,
+            },
+            end,
+            path =>
+            {
+                Log.Info($"[{nameof(RaftAI)}] find path with errors [{!path.IsComplete}]");
+                if (path.IsComplete)
+                    onComplete(path);
+                else
+                    Log.Error($"[{nameof(RaftAI)}] error log [no way from {start} to {end}]");
+            }
+        );
 }
 
 /// <summary>Moves the map's raft along its travel by the wall clock and announces the arrival.</summary>

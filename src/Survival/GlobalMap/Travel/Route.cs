@@ -15,7 +15,8 @@ public sealed class Route
     public IReadOnlyList<Vector3> Points { get; }
     public float Distance { get; }
 
-    public Vector3 GetPoint(float distance) => Distance > 0 ? GetPointOnSegment(GetRouteSegmentIdx(distance), distance) : Points.LastOrDefault();
+    public Vector3 GetPoint(float distance) =>
+        Distance > 0 ? GetPointOnSegment(GetRouteSegmentIdx(distance), distance) : Points.LastOrDefault();
 
     public int GetRouteSegmentIdx(float distance)
     {
@@ -27,7 +28,8 @@ public sealed class Route
 
     public Vector3 GetPointOnSegment(int segmentIdx, float distance)
     {
-        Vector3 from = Points[segmentIdx], to = Points[segmentIdx + 1];
+        Vector3 from = Points[segmentIdx],
+            to = Points[segmentIdx + 1];
         var length = Vector3.Distance(from, to);
         return length > 0 ? from + (to - from) * (1 - (_segmentedLengths[segmentIdx] - distance) / length) : to;
     }

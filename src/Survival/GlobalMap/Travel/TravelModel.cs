@@ -20,10 +20,16 @@ public sealed class TravelModel(Route route, LocationModel? startLocation, Locat
     public bool IsSpeedUp { get; set; }
 
     public void SetUp(long now, bool fast) =>
-        (IsSpeedUp, StartTick, EndTick) = (fast, now, now + (long)((double)(fast ? MinTime : Time) * TimeSpan.TicksPerSecond));
+        (IsSpeedUp, StartTick, EndTick) = (
+            fast,
+            now,
+            now + (long)((double)(fast ? MinTime : Time) * TimeSpan.TicksPerSecond)
+        );
 
     public float GetTravelProgress(long tick) =>
-        EndTick == StartTick || route.Distance == 0 ? 1 : (float)Math.Clamp((double)(tick - StartTick) / (EndTick - StartTick), 0, 1);
+        EndTick == StartTick || route.Distance == 0
+            ? 1
+            : (float)Math.Clamp((double)(tick - StartTick) / (EndTick - StartTick), 0, 1);
 
     public Vector3 GetWayPoint(float progress) => route.GetPoint(GetTravelledDistance(progress));
 

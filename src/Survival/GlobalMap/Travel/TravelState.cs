@@ -17,7 +17,9 @@ public sealed class TravelVo
 
 public interface ITravelDao : IDao<TravelVo>;
 
-public sealed class TravelDao(IDataService dataService, string saveKey) : PersistenceDaoBase<TravelVo>(dataService, saveKey), ITravelDao;
+public sealed class TravelDao(IDataService dataService, string saveKey)
+    : PersistenceDaoBase<TravelVo>(dataService, saveKey),
+        ITravelDao;
 
 public sealed class TravelState(ITravelDao dao) : PersistenceStateBase<ITravelDao, TravelVo>(dao), IInitializable
 {

@@ -28,7 +28,8 @@ public sealed class TravelTimerView : WorldCanvas
 /// <summary>Draws the route as a line whose dashes flow towards the destination.</summary>
 public sealed class TravelPathView(RaftAI raft, LineRenderer line) : Component
 {
-    private const float Speed = 0.6f, Height = 15;
+    private const float Speed = 0.6f,
+        Height = 15;
 
     private TravelModel? _drawn;
 

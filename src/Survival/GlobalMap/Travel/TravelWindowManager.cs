@@ -1,8 +1,17 @@
 namespace Survival.GlobalMap;
 
 /// <summary>Describes a destination and starts the travel there: slowly for nothing, or fast for energy.</summary>
-public sealed class TravelWindowManager(TravelWindowView view, EnergySystem energy, ITickService clock, StatisticsAdd statistics, MapLocationTimeRespawnSaver respawn, WindowsController windows, BeginTravelSignal beginTravel, OnBack onBack, IWatchTowerService watchTower)
-    : AbstractWindowManager(view), IOpen<TravelModel>, IPopUp, ITickable
+public sealed class TravelWindowManager(
+    TravelWindowView view,
+    EnergySystem energy,
+    ITickService clock,
+    StatisticsAdd statistics,
+    MapLocationTimeRespawnSaver respawn,
+    WindowsController windows,
+    BeginTravelSignal beginTravel,
+    OnBack onBack,
+    IWatchTowerService watchTower
+) : AbstractWindowManager(view), IOpen<TravelModel>, IPopUp, ITickable
 {
     /// <summary>The quest of the first travel, which has to be flown at the normal pace.</summary>
     public const string FirstFlight = "FlyToLoc";

@@ -6,7 +6,8 @@ public sealed class TravelWindowView : FramedPopup
     public const string WATCHTOWER_REQUIRE_LVL_KEY = "TravelWindow.Requirement.WatchTowerLvl";
 
     private const int MaxStars = 4;
-    private const float PictureWidth = 256, PictureHeight = 160;
+    private const float PictureWidth = 256,
+        PictureHeight = 160;
 
     private readonly Image _picture = new Image().Sized(PictureWidth, PictureHeight);
     private readonly Label _description = Labels.Body();
@@ -14,11 +15,15 @@ public sealed class TravelWindowView : FramedPopup
     private readonly Row _difficulty = new(Gap.Small);
     private readonly Column _resources = Parts.Well().Grow();
     private readonly Row _loot = new(Gap.Tiny);
-    private readonly Widget _lootBlock, _buttons;
-    private readonly Label _baseTime = Labels.Number(), _minTime = Labels.Number();
+    private readonly Widget _lootBlock,
+        _buttons;
+    private readonly Label _baseTime = Labels.Number(),
+        _minTime = Labels.Number();
     private readonly Label _watchTowerLvl = Labels.Strong().Centered().Tinted(Theme.Bad).Named("Requirement");
     private readonly Label _respawn = Labels.Small();
-    private readonly UISimpleButton _fly = Buttons.Primary("TravelWindow.Fly").With(new InteractableComponent("TravelButton"));
+    private readonly UISimpleButton _fly = Buttons
+        .Primary("TravelWindow.Fly")
+        .With(new InteractableComponent("TravelButton"));
     private readonly UISimpleButton _flyFast = Buttons.Video("TravelWindow.FlyFast").Named("FlyFast");
 
     public TravelWindowView()
@@ -28,7 +33,11 @@ public sealed class TravelWindowView : FramedPopup
         _lootBlock = Parts.Well(Labels.Section("TravelWindow.Loot"), _loot);
         _buttons = Buttons.Row(Choice(_fly, Icons.Clock, _baseTime), Choice(_flyFast, Icons.Fast, _minTime));
         Frame.With(
-            new Row(Gap.Medium) { _picture, new Column { _difficulty, _description, _locBaseDescription, _respawn }.Grow() }.Aligned(Align.Start),
+            new Row(Gap.Medium)
+            {
+                _picture,
+                new Column { _difficulty, _description, _locBaseDescription, _respawn }.Grow(),
+            }.Aligned(Align.Start),
             new Row(Gap.Small) { _resources, _lootBlock }.Aligned(Align.Stretch),
             _watchTowerLvl,
             _buttons
@@ -74,13 +83,27 @@ public sealed class TravelWindowView : FramedPopup
         holder.Add(children);
     }
 
-    private static Column Choice(UISimpleButton button, string icon, Label time) => new Column(Gap.Tiny) { Parts.IconText(icon, time), button }.Aligned(Align.Center);
+    private static Column Choice(UISimpleButton button, string icon, Label time) =>
+        new Column(Gap.Tiny) { Parts.IconText(icon, time), button }.Aligned(Align.Center);
 
     private static Row Stars(float amount) =>
-        new(Gap.None) { Enumerable.Range(0, MaxStars).Select(star => new Image(Icons.Star, Sizes.IconSmall) { Color = star < amount ? Color.White : Theme.Night.WithAlpha(0.5f) }) };
+        new(Gap.None)
+        {
+            Enumerable
+                .Range(0, MaxStars)
+                .Select(star => new Image(Icons.Star, Sizes.IconSmall)
+                {
+                    Color = star < amount ? Color.White : Theme.Night.WithAlpha(0.5f),
+                }),
+        };
 
     private static Row ResourceLine(LocationResource resource) =>
-        new() { new Image(resource.Uid, Sizes.IconSmall), Labels.Body(resource.Uid + ".Name").OneLine().Grow(), Stars(resource.Amount) };
+        new()
+        {
+            new Image(resource.Uid, Sizes.IconSmall),
+            Labels.Body(resource.Uid + ".Name").OneLine().Grow(),
+            Stars(resource.Amount),
+        };
 
     private Widget LootCell(string uid) =>
         new ItemCell(Sizes.CellSmall).Do(cell => cell.Set(Resolve<Items>().Get(uid)?.Icon)).WithTooltip(uid + ".Name");

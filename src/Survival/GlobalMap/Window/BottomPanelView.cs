@@ -10,7 +10,11 @@ public sealed class BottomPanelView : AbstractPanel
 
     public BottomPanelView()
     {
-        _plate = Parts.HudPlate(Labels.Small("Map.YouAreAt").Centered(), _locationName).Docked(HudRegion.BottomCenter, 0).ClickThrough().Hidden();
+        _plate = Parts
+            .HudPlate(Labels.Small("Map.YouAreAt").Centered(), _locationName)
+            .Docked(HudRegion.BottomCenter, 0)
+            .ClickThrough()
+            .Hidden();
         this.With(_plate, new Row { _craft, _backpack }.Docked(HudRegion.BottomRight, 0));
     }
 
@@ -31,8 +35,14 @@ public sealed class BottomPanelView : AbstractPanel
     }
 }
 
-public sealed class BottomPanelController(BottomPanelView view, AudioPlayer audio, WindowsController windows, InterstitialShow interstitial, BeginTravelSignal beginTravel, FinishTravelSignal finishTravel)
-    : AbstractPanelManager(view), IInitializable, IDisposable
+public sealed class BottomPanelController(
+    BottomPanelView view,
+    AudioPlayer audio,
+    WindowsController windows,
+    InterstitialShow interstitial,
+    BeginTravelSignal beginTravel,
+    FinishTravelSignal finishTravel
+) : AbstractPanelManager(view), IInitializable, IDisposable
 {
     private IDisposable? _subscriptions;
 
@@ -41,12 +51,16 @@ public sealed class BottomPanelController(BottomPanelView view, AudioPlayer audi
     public void Initialize()
     {
         Listen();
-        _subscriptions = R3.Disposable.Combine(beginTravel.Subscribe(_ => view.SetLocation(null)), finishTravel.Subscribe(travel => view.SetLocation(travel.EndLocation)));
+        _subscriptions = R3.Disposable.Combine(
+            beginTravel.Subscribe(_ => view.SetLocation(null)),
+            finishTravel.Subscribe(travel => view.SetLocation(travel.EndLocation))
+        );
     }
 
     public void Dispose() => _subscriptions?.Dispose();
 
-    public override void Listen() => view.Listen(() => interstitial.Show("craft", OpenCraft), () => interstitial.Show("backpack", OpenBackpack));
+    public override void Listen() =>
+        view.Listen(() => interstitial.Show("craft", OpenCraft), () => interstitial.Show("backpack", OpenBackpack));
 
     private void OpenCraft() => windows.Open<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>(new(""));
 

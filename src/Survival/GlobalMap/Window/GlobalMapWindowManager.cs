@@ -7,8 +7,16 @@ public sealed class GlobalMapWindow : AbstractWindowPrefab
 }
 
 [IsSequenceAllowed(true)]
-public sealed class GlobalMapWindowManager(GlobalMapWindow view, TouchPadView pad, TopPanelView top, BottomPanelView bottom, TimeOfferIconManager offers, DailyRewardIconManager dailyReward, ConditionQuestHintManager quest, ScreenStateChange screenState)
-    : AbstractWindowManager(view), IRootWindow, IWantSmoothDisappear
+public sealed class GlobalMapWindowManager(
+    GlobalMapWindow view,
+    TouchPadView pad,
+    TopPanelView top,
+    BottomPanelView bottom,
+    TimeOfferIconManager offers,
+    DailyRewardIconManager dailyReward,
+    ConditionQuestHintManager quest,
+    ScreenStateChange screenState
+) : AbstractWindowManager(view), IRootWindow, IWantSmoothDisappear
 {
     private readonly AbstractPanel[] _own = [pad, top, bottom];
     private readonly IPanel[] _borrowed = [offers, dailyReward, quest];

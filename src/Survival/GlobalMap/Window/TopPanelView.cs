@@ -5,13 +5,18 @@ public sealed class TopPanelView : AbstractPanel
 {
     private readonly ProgressBar _slider = new ProgressBar(Theme.Teal, ProgressBar.Thick).Named("MapEnergy").Grow();
     private readonly Label _timer = Labels.Small().Centered();
-    private readonly UISimpleButton _buyEnergy = new UISimpleButton().Square(ButtonLook.Good, Icons.Plus, Sizes.Icon).Named("BuyEnergy");
+    private readonly UISimpleButton _buyEnergy = new UISimpleButton()
+        .Square(ButtonLook.Good, Icons.Plus, Sizes.Icon)
+        .Named("BuyEnergy");
     private readonly UISimpleButton _settings = Buttons.Hud(Icons.Settings, Key.Escape).Named("Settings");
     private readonly UISimpleButton _shop = Buttons.Hud(Icons.Shop).Named("Shop");
 
     public TopPanelView() =>
         this.With(
-            Parts.HudPlate(new Row { new Image(Icons.Energy, Sizes.Icon), _slider, _buyEnergy }, _timer).Wide(Sizes.HudPanel).Docked(HudRegion.TopLeft, 0),
+            Parts
+                .HudPlate(new Row { new Image(Icons.Energy, Sizes.Icon), _slider, _buyEnergy }, _timer)
+                .Wide(Sizes.HudPanel)
+                .Docked(HudRegion.TopLeft, 0),
             new Row { _shop, _settings }.Docked(HudRegion.TopRight, 0)
         );
 
@@ -28,11 +33,17 @@ public sealed class TopPanelView : AbstractPanel
     {
         var amount = energy.CurrAmount;
         (_slider.Value, _slider.Caption.Text) = (amount / energy.MaxAmount, $"{(int)amount}/{(int)energy.MaxAmount}");
-        _timer.Localize("Map.NextUnit", TimeUtil.GetHMS((int)energy.GetTimeToNextUnit(amount))).Visible = amount < energy.MaxAmount;
+        _timer.Localize("Map.NextUnit", TimeUtil.GetHMS((int)energy.GetTimeToNextUnit(amount))).Visible =
+            amount < energy.MaxAmount;
     }
 }
 
-public sealed class TopPanelController(TopPanelView view, WindowsController windows, EnergyModel model, EnergySystem energy) : AbstractPanelManager(view), IInitializable, IDisposable
+public sealed class TopPanelController(
+    TopPanelView view,
+    WindowsController windows,
+    EnergyModel model,
+    EnergySystem energy
+) : AbstractPanelManager(view), IInitializable, IDisposable
 {
     public override string Uid => "GlobalMapTopPanel";
 
@@ -46,7 +57,11 @@ public sealed class TopPanelController(TopPanelView view, WindowsController wind
     public void Dispose() => model.CurrAmount.Update -= OnEnergy;
 
     public override void Listen() =>
-        view.Listen(windows.Open<SurvivalPauseManager>, () => windows.Open<BankManager, string>("Best"), windows.Open<GlobalMapEnergyOfferWindowManager>);
+        view.Listen(
+            windows.Open<SurvivalPauseManager>,
+            () => windows.Open<BankManager, string>("Best"),
+            windows.Open<GlobalMapEnergyOfferWindowManager>
+        );
 
     private void OnEnergy(float amount) => view.HandeEnergyUpdate(energy);
 }

@@ -25,7 +25,8 @@ public sealed class GunFightCoinBonusCollector(GunFightFlyMessageSignal messages
 }
 
 /// <summary>Heals the rider for each med kit that is shot.</summary>
-public sealed class GunFightMedKitCollector(GunFightAddHealthSignal addHealth, GunFightFlyMessageSignal messages) : IBonusCollector
+public sealed class GunFightMedKitCollector(GunFightAddHealthSignal addHealth, GunFightFlyMessageSignal messages)
+    : IBonusCollector
 {
     public const int ADD_HEALTH = 100;
 

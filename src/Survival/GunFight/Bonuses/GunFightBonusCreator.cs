@@ -13,8 +13,11 @@ public sealed class GunFightBonusCreator : IDisposable
     private readonly GunFightHolder _base;
     private readonly IDisposable _hits;
 
-    public GunFightBonusCreator(GunFightTargetHitSignal targetHit, GunFightBonusCollectorManager collectors, GunFightLevelHost host) =>
-        (_collectors, _base, _hits) = (collectors, new GunFightHolder(host, "Bonuses"), targetHit.Subscribe(OnHit));
+    public GunFightBonusCreator(
+        GunFightTargetHitSignal targetHit,
+        GunFightBonusCollectorManager collectors,
+        GunFightLevelHost host
+    ) => (_collectors, _base, _hits) = (collectors, new GunFightHolder(host, "Bonuses"), targetHit.Subscribe(OnHit));
 
     private static int MaxCoins =>
         GunFightLoadManager.CurrentLocation switch
@@ -59,6 +62,7 @@ public sealed class MedKitRotateView : Component
     {
         _age += Time.Delta;
         Transform.LocalRotation = Quaternion.Euler(0, YSpeed * _age, 0);
-        Transform.LocalPosition = Vector3.Up * UpAndDownMaxShift * (1 - MathF.Cos(_age * UpAndDownSpeed * MathF.Tau)) / 2;
+        Transform.LocalPosition =
+            Vector3.Up * UpAndDownMaxShift * (1 - MathF.Cos(_age * UpAndDownSpeed * MathF.Tau)) / 2;
     }
 }

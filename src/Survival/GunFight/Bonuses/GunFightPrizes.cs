@@ -1,18 +1,26 @@
 namespace Survival.GunFight;
 
 /// <summary>Sets the coins of a won fight aside for the survival game.</summary>
-public sealed class GunFightPrizesCollector(GunFightBonusCollectorManager bonuses, GunFightEventSignal events, IGunFightHealth health, IDataService data) : IDisposable
+public sealed class GunFightPrizesCollector(
+    GunFightBonusCollectorManager bonuses,
+    GunFightEventSignal events,
+    IGunFightHealth health,
+    IDataService data
+) : IDisposable
 {
     public const string SAVE_KEY = "saved.prizes.after.gunfight";
 
-    private readonly IDisposable _win = events.AtLevelEnd(health, () =>
-    {
-        var prizes = data.GetList<ItemForAdd>(SAVE_KEY) ?? [];
-        if (bonuses.GetCollected(GunFightTargetType.Coin) is > 0 and var coins)
-            prizes.Add(new ItemForAdd("Dublon", coins));
-        data.SetList(SAVE_KEY, prizes);
-        data.Save();
-    });
+    private readonly IDisposable _win = events.AtLevelEnd(
+        health,
+        () =>
+        {
+            var prizes = data.GetList<ItemForAdd>(SAVE_KEY) ?? [];
+            if (bonuses.GetCollected(GunFightTargetType.Coin) is > 0 and var coins)
+                prizes.Add(new ItemForAdd("Dublon", coins));
+            data.SetList(SAVE_KEY, prizes);
+            data.Save();
+        }
+    );
 
     public void Dispose() => _win.Dispose();
 }
@@ -24,7 +32,14 @@ public sealed class GunFightPrizesGiver(AddItemGroup addItemGroup, IDataService 
     {
         if (data.GetList<ItemForAdd>(GunFightPrizesCollector.SAVE_KEY) is not { Count: > 0 } prizes)
             return;
-        addItemGroup.Fire(new AddItemData(prizes) { IfNotEnoughPlaceThenSendToMail = true, NoMessageOnScreen = true, Placement = "prizes_after_gunfight" });
+        addItemGroup.Fire(
+            new AddItemData(prizes)
+            {
+                IfNotEnoughPlaceThenSendToMail = true,
+                NoMessageOnScreen = true,
+                Placement = "prizes_after_gunfight",
+            }
+        );
         data.Delete(GunFightPrizesCollector.SAVE_KEY);
         data.Save();
     }

@@ -10,7 +10,11 @@ public sealed class GunFightDefeatView : GunFightResultView
 
     public GunFightDefeatView()
     {
-        _content = Plate(Labels.Display("GunFight.Defeat").Tinted(Theme.Bad), Figures(Icons.Health, "GunFight.Deaths"), Answers());
+        _content = Plate(
+            Labels.Display("GunFight.Defeat").Tinted(Theme.Bad),
+            Figures(Icons.Health, "GunFight.Deaths"),
+            Answers()
+        );
         this.Skinned(Theme.Backdrop).Add(_content);
     }
 

@@ -46,7 +46,18 @@ public sealed class GunFightEndGameController(
         playSound.Fire("sound_win");
         var medal = bestScores.GetMedalName(Level, score.GetScore());
         var coins = bonuses.GetCollected(GunFightTargetType.Coin);
-        transitions.Victory.Fire(new(Level, medal, statistics.GetAccuracy(), wins, statistics.GetHeadShots(), statistics.GetKills(), score.GetScore(), coins));
+        transitions.Victory.Fire(
+            new(
+                Level,
+                medal,
+                statistics.GetAccuracy(),
+                wins,
+                statistics.GetHeadShots(),
+                statistics.GetKills(),
+                score.GetScore(),
+                coins
+            )
+        );
         pause.Fire(true);
     }
 
@@ -57,7 +68,11 @@ public sealed class GunFightEndGameController(
         pause.Fire(true);
         shading.ShowFromLight(OpenDefeatWindow, FadeSeconds);
         movement.LookAt(movement.Transform.Position + movement.Transform.Forward * GunFightPlayerShoot.Range, null);
-        Delay.RealSeconds(CollapseDelay, () => Camera.Main?.SceneObject.Get<Animator>()?.SetBool("DeathOnGround", true), movement);
+        Delay.RealSeconds(
+            CollapseDelay,
+            () => Camera.Main?.SceneObject.Get<Animator>()?.SetBool("DeathOnGround", true),
+            movement
+        );
     }
 
     private void OpenDefeatWindow()
@@ -66,7 +81,9 @@ public sealed class GunFightEndGameController(
         analytics.GunFightScores(Level, false, score.GetScore());
         var deaths = AddPlayerEndGames(END_GAME_LOSS);
         playSound.Fire("GameOver");
-        transitions.Defeat.Fire(new(Level, statistics.GetAccuracy(), deaths, statistics.GetHeadShots(), statistics.GetKills()));
+        transitions.Defeat.Fire(
+            new(Level, statistics.GetAccuracy(), deaths, statistics.GetHeadShots(), statistics.GetKills())
+        );
         shading.ShowFromDark(null, GunFightDefeatView.RevealSeconds);
     }
 
@@ -81,7 +98,9 @@ public sealed class GunFightEndGameController(
 
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<GunFightDefeatWindowManager, GunFightDefeatWindowManager.Data> Defeat { get; } = windows.Window<GunFightDefeatWindowManager, GunFightDefeatWindowManager.Data>();
-        public OpenSignal<GunFightVictoryWindowManager, GunFightVictoryWindowManager.Data> Victory { get; } = windows.Window<GunFightVictoryWindowManager, GunFightVictoryWindowManager.Data>();
+        public OpenSignal<GunFightDefeatWindowManager, GunFightDefeatWindowManager.Data> Defeat { get; } =
+            windows.Window<GunFightDefeatWindowManager, GunFightDefeatWindowManager.Data>();
+        public OpenSignal<GunFightVictoryWindowManager, GunFightVictoryWindowManager.Data> Victory { get; } =
+            windows.Window<GunFightVictoryWindowManager, GunFightVictoryWindowManager.Data>();
     }
 }

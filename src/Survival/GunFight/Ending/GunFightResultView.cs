@@ -18,15 +18,30 @@ public abstract class GunFightResultView : AbstractWindowPrefab
 
     public override void Unlisten() => this.UnlistenControls();
 
-    protected static Column Plate(params Widget[] lines) => new Column(Gap.Medium) { lines }.Skinned(Theme.Window).Padded(Gap.Large).Wide(Sizes.Popup).At(Anchor.Center);
+    protected static Column Plate(params Widget[] lines) =>
+        new Column(Gap.Medium) { lines }
+            .Skinned(Theme.Window)
+            .Padded(Gap.Large)
+            .Wide(Sizes.Popup)
+            .At(Anchor.Center);
 
     protected Widget Answers() => Buttons.Row(_exitButton, _restartButton);
 
     protected Widget Figures(string totalIcon, string totalKey) =>
-        Parts.Well(Line(Icons.Eye, "GunFight.Accuracy", _accuracy), Line(Icons.Sword, "GunFight.Kills", _killedEnemiesCount), Line(Icons.Skull, "GunFight.HeadShots", _headShots), Line(totalIcon, totalKey, _total));
+        Parts.Well(
+            Line(Icons.Eye, "GunFight.Accuracy", _accuracy),
+            Line(Icons.Sword, "GunFight.Kills", _killedEnemiesCount),
+            Line(Icons.Skull, "GunFight.HeadShots", _headShots),
+            Line(totalIcon, totalKey, _total)
+        );
 
     protected void SetFigures(float accuracy, int kills, int headShots, int total) =>
-        (_accuracy.Text, _killedEnemiesCount.Text, _headShots.Text, _total.Text) = ($"{accuracy:N2}%", $"{kills}", $"{headShots}", $"{total}");
+        (_accuracy.Text, _killedEnemiesCount.Text, _headShots.Text, _total.Text) = (
+            $"{accuracy:N2}%",
+            $"{kills}",
+            $"{headShots}",
+            $"{total}"
+        );
 
     protected static Tween FadeIn(Widget group, float seconds, float delay = 0)
     {
@@ -34,5 +49,6 @@ public abstract class GunFightResultView : AbstractWindowPrefab
         return group.FadeTo(1, seconds).SetDelay(delay);
     }
 
-    private static Row Line(string icon, string key, Label value) => new() { new Image(icon, Sizes.Icon), Labels.Body(key).Grow(), value };
+    private static Row Line(string icon, string key, Label value) =>
+        new() { new Image(icon, Sizes.Icon), Labels.Body(key).Grow(), value };
 }

@@ -1,7 +1,12 @@
 namespace Survival.GunFight;
 
 /// <summary>The two ways out of a finished fight.</summary>
-public sealed class GunFightResultActions(OnBack onBack, GunFightLevelLoad levelLoad, Loading loading, VavizavidIvur analytics)
+public sealed class GunFightResultActions(
+    OnBack onBack,
+    GunFightLevelLoad levelLoad,
+    Loading loading,
+    VavizavidIvur analytics
+)
 {
     public void OnRestart(string level) => levelLoad.Fire(level);
 
@@ -14,7 +19,9 @@ public sealed class GunFightResultActions(OnBack onBack, GunFightLevelLoad level
 }
 
 /// <summary>Shows a won fight.</summary>
-public sealed class GunFightVictoryWindowManager(GunFightVictoryView view, GunFightResultActions actions) : AbstractWindowManager(view), IOpen<GunFightVictoryWindowManager.Data>
+public sealed class GunFightVictoryWindowManager(GunFightVictoryView view, GunFightResultActions actions)
+    : AbstractWindowManager(view),
+        IOpen<GunFightVictoryWindowManager.Data>
 {
     private string _level = "";
 
@@ -26,11 +33,22 @@ public sealed class GunFightVictoryWindowManager(GunFightVictoryView view, GunFi
 
     public override void Listen() => view.Listen(() => actions.OnRestart(_level), actions.OnClose);
 
-    public sealed record Data(string CurrentLevel, string RankMedal, float Accuracy, int TotalWins, int HeadShots, int KilledEnemiesCount, int Score, int CoinsReward);
+    public sealed record Data(
+        string CurrentLevel,
+        string RankMedal,
+        float Accuracy,
+        int TotalWins,
+        int HeadShots,
+        int KilledEnemiesCount,
+        int Score,
+        int CoinsReward
+    );
 }
 
 /// <summary>Shows a lost fight.</summary>
-public sealed class GunFightDefeatWindowManager(GunFightDefeatView view, GunFightResultActions actions) : AbstractWindowManager(view), IOpen<GunFightDefeatWindowManager.Data>
+public sealed class GunFightDefeatWindowManager(GunFightDefeatView view, GunFightResultActions actions)
+    : AbstractWindowManager(view),
+        IOpen<GunFightDefeatWindowManager.Data>
 {
     private string _level = "";
 
@@ -42,11 +60,18 @@ public sealed class GunFightDefeatWindowManager(GunFightDefeatView view, GunFigh
 
     public override void Listen() => view.Listen(() => actions.OnRestart(_level), actions.OnClose);
 
-    public sealed record Data(string CurrentLevel, float Accuracy, int TotalDeaths, int HeadShots, int KilledEnemiesCount);
+    public sealed record Data(
+        string CurrentLevel,
+        float Accuracy,
+        int TotalDeaths,
+        int HeadShots,
+        int KilledEnemiesCount
+    );
 }
 
 /// <summary>The settings window of a fight, which halts it and can leave it.</summary>
-public sealed class GunFightPauseManager(UIPauseView view, PauseManager.Services services, Pause pause) : PauseManager(view, services)
+public sealed class GunFightPauseManager(UIPauseView view, PauseManager.Services services, Pause pause)
+    : PauseManager(view, services)
 {
     private readonly UIPauseView _view = view;
 

@@ -16,16 +16,34 @@ public sealed class GunFightVictoryView : GunFightResultView
     public GunFightVictoryView()
     {
         _rewardArea = new Row { Labels.Body("GunFight.Reward"), Parts.Pill(Icons.Coin, _rewardCoins) }.Centered();
-        _header = Step("VictoryHeader", new Column { Labels.Display("GunFight.Victory"), Parts.Ornament().Wide(Sizes.Popup) }.Centered());
-        _statistic = Step("VictoryStatistics", Plate(Labels.Title("GunFight.Statistics"), Figures(Icons.Star, "GunFight.Wins")));
-        _reward = Plate(Labels.Title("GunFight.Victory"), new Row { _rankMedal }.Centered(), Labels.Section("GunFight.Score").Centered(), _score, _rewardArea, Answers()).Hidden();
+        _header = Step(
+            "VictoryHeader",
+            new Column { Labels.Display("GunFight.Victory"), Parts.Ornament().Wide(Sizes.Popup) }.Centered()
+        );
+        _statistic = Step(
+            "VictoryStatistics",
+            Plate(Labels.Title("GunFight.Statistics"), Figures(Icons.Star, "GunFight.Wins"))
+        );
+        _reward = Plate(
+                Labels.Title("GunFight.Victory"),
+                new Row { _rankMedal }.Centered(),
+                Labels.Section("GunFight.Score").Centered(),
+                _score,
+                _rewardArea,
+                Answers()
+            )
+            .Hidden();
         this.With(_background, _header, _statistic, _reward, _tap);
     }
 
     public void SetScores(GunFightVictoryWindowManager.Data data)
     {
         SetFigures(data.Accuracy, data.KilledEnemiesCount, data.HeadShots, data.TotalWins);
-        (_score.Text, _rewardCoins.Text, _rewardArea.Visible) = ($"{data.Score}", $"{data.CoinsReward}", data.CoinsReward > 0);
+        (_score.Text, _rewardCoins.Text, _rewardArea.Visible) = (
+            $"{data.Score}",
+            $"{data.CoinsReward}",
+            data.CoinsReward > 0
+        );
         _rankMedal.Visible = data.RankMedal != "";
         if (_rankMedal.Visible)
             _rankMedal.SpriteName = data.RankMedal;
@@ -64,7 +82,11 @@ public sealed class GunFightVictoryView : GunFightResultView
     }
 
     private static UISimpleButton Step(string name, Widget content) =>
-        new UISimpleButton { BlocksPointer = true }.With(content).Named(name).Hidden().Do(step => step.DisableTransform(true));
+        new UISimpleButton { BlocksPointer = true }
+            .With(content)
+            .Named(name)
+            .Hidden()
+            .Do(step => step.DisableTransform(true));
 
     private static void Close(params Widget[] groups)
     {

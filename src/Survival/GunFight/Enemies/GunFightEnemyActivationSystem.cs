@@ -1,7 +1,11 @@
 namespace Survival.GunFight;
 
 /// <summary>Shows, starts and stops gunmen as the rider passes their triggers.</summary>
-public sealed class GunFightEnemyActivationSystem(GunFightEventSignal events, GunFightEnemyControllerService controllers, GunFightLevelHost host) : IDisposable
+public sealed class GunFightEnemyActivationSystem(
+    GunFightEventSignal events,
+    GunFightEnemyControllerService controllers,
+    GunFightLevelHost host
+) : IDisposable
 {
     private readonly IDisposable _triggers = events.Subscribe(trigger =>
     {
@@ -10,7 +14,9 @@ public sealed class GunFightEnemyActivationSystem(GunFightEventSignal events, Gu
         host.StartRoutine(OnePerFrame(controllers.GetByEnableTriggerUid(trigger.Uid), show: true));
         foreach (var enemy in controllers.GetByActivationTriggerUid(trigger.Uid))
             enemy.SetStateNode(enemy.Model.StateNode);
-        foreach (var enemy in controllers.GetByDisableTriggerUid(trigger.Uid).Where(enemy => enemy.View.TargetLine is null))
+        foreach (
+            var enemy in controllers.GetByDisableTriggerUid(trigger.Uid).Where(enemy => enemy.View.TargetLine is null)
+        )
             enemy.Disable();
     });
 

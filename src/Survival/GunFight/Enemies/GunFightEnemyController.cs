@@ -13,7 +13,12 @@ public sealed class GunFightEnemyController
     private readonly IReadOnlyList<IGunFightEnemyControllerState> _states;
     private IGunFightEnemyControllerState _currState;
 
-    public GunFightEnemyController(GunFightEnemyModel model, GunFightEnemyComponent view, IGunFightEnemyTarget target, IReadOnlyList<IGunFightEnemyControllerState> states)
+    public GunFightEnemyController(
+        GunFightEnemyModel model,
+        GunFightEnemyComponent view,
+        IGunFightEnemyTarget target,
+        IReadOnlyList<IGunFightEnemyControllerState> states
+    )
     {
         (Model, View, Target, _states) = (model, view, target, states);
         model.BodyHeight = view.Animator.StartBodyHeight;
@@ -83,5 +88,6 @@ public sealed class GunFightEnemyController
 
     public void Disable() => SetStateWithPreviousExit(StateOf(EGunFightEnemyStateType.Disabled));
 
-    private IGunFightEnemyControllerState StateOf(EGunFightEnemyStateType type) => _states.First(state => state.Type == type);
+    private IGunFightEnemyControllerState StateOf(EGunFightEnemyStateType type) =>
+        _states.First(state => state.Type == type);
 }

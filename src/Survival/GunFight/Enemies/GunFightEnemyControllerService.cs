@@ -11,15 +11,20 @@ public sealed class GunFightEnemyControllerService
 
     public void Clear() => _controllers.Clear();
 
-    public GunFightEnemyController? GetByModelUid(string uid) => Find(enemy => enemy.Model.DefaultValue.Uid == uid, $"model with uid [{uid}]");
+    public GunFightEnemyController? GetByModelUid(string uid) =>
+        Find(enemy => enemy.Model.DefaultValue.Uid == uid, $"model with uid [{uid}]");
 
-    public GunFightEnemyController? GetByViewName(string name) => Find(enemy => enemy.View.ViewName == name, $"view with name [{name}]");
+    public GunFightEnemyController? GetByViewName(string name) =>
+        Find(enemy => enemy.View.ViewName == name, $"view with name [{name}]");
 
-    public List<GunFightEnemyController> GetByActivationTriggerUid(string uid) => _controllers.FindAll(enemy => enemy.View.ActivationTriggerUid == uid);
+    public List<GunFightEnemyController> GetByActivationTriggerUid(string uid) =>
+        _controllers.FindAll(enemy => enemy.View.ActivationTriggerUid == uid);
 
-    public List<GunFightEnemyController> GetByDisableTriggerUid(string uid) => _controllers.FindAll(enemy => enemy.View.DisableTriggerUid == uid);
+    public List<GunFightEnemyController> GetByDisableTriggerUid(string uid) =>
+        _controllers.FindAll(enemy => enemy.View.DisableTriggerUid == uid);
 
-    public List<GunFightEnemyController> GetByEnableTriggerUid(string uid) => _controllers.FindAll(enemy => enemy.View.EnableTriggerUid == uid);
+    public List<GunFightEnemyController> GetByEnableTriggerUid(string uid) =>
+        _controllers.FindAll(enemy => enemy.View.EnableTriggerUid == uid);
 
     private GunFightEnemyController? Find(Predicate<GunFightEnemyController> match, string sought)
     {

@@ -63,5 +63,6 @@ public interface IGunFightEnemyDataService
 public sealed class GunFightEnemyDataService(GunFightEnemyData data) : IGunFightEnemyDataService
 {
     public GunFightEnemyValue GetByUid(string uid) =>
-        data.Values.Find(row => row.Uid == uid) ?? throw new KeyNotFoundException($"[GunFightEnemyDataService] can not find enemy with uid [{uid}]");
+        data.Values.Find(row => row.Uid == uid)
+        ?? throw new KeyNotFoundException($"[GunFightEnemyDataService] can not find enemy with uid [{uid}]");
 }

@@ -19,8 +19,18 @@ public abstract class AGunFightEnemyInitSystem(
         foreach (var view in root.GetAllInChildren<GunFightEnemyComponent>())
         {
             if (view.TargetLine is { } line)
-                (line.StartPoint, line.EndPoint) = (PointNamed(line.StartTrackPoint) ?? line.StartPoint, PointNamed(line.EndTrackPoint) ?? line.EndPoint);
-            Controllers.Add(new GunFightEnemyController(new GunFightEnemyModel(dataService.GetByUid(view.ModelUid)), view, target, states));
+                (line.StartPoint, line.EndPoint) = (
+                    PointNamed(line.StartTrackPoint) ?? line.StartPoint,
+                    PointNamed(line.EndTrackPoint) ?? line.EndPoint
+                );
+            Controllers.Add(
+                new GunFightEnemyController(
+                    new GunFightEnemyModel(dataService.GetByUid(view.ModelUid)),
+                    view,
+                    target,
+                    states
+                )
+            );
         }
         controllerService.Init(Controllers);
     }
@@ -47,12 +57,18 @@ public sealed class GunFightEnemyInitSystem : AGunFightEnemyInitSystem
         Pause pause,
         GunFightLevelHost host
     )
-        : base(dataService, target, states, controllerService) => (_host, _pauses) = (host, pause.Subscribe(isPause => _isPause = isPause));
+        : base(dataService, target, states, controllerService) =>
+        (_host, _pauses) = (host, pause.Subscribe(isPause => _isPause = isPause));
 
     public override void Initialize()
     {
         base.Initialize();
-        _host.StartRoutine(GunFightEnemyActivationSystem.OnePerFrame(Controllers.FindAll(enemy => enemy.View.EnableTriggerUid != ""), show: false));
+        _host.StartRoutine(
+            GunFightEnemyActivationSystem.OnePerFrame(
+                Controllers.FindAll(enemy => enemy.View.EnableTriggerUid != ""),
+                show: false
+            )
+        );
     }
 
     public override void Tick()

@@ -29,6 +29,7 @@ public sealed class GunFightEnemyModel
     public int StateRepeatAmount { get; set; }
     public LinkedListNode<GunFightEnemyStateValue> StateNode { get; set; }
     public LinkedList<GunFightEnemyStateValue> States { get; }
-    public LinkedListNode<GunFightEnemyStateValue> FirstNode => States.First ?? throw new InvalidDataException($"The gunman {DefaultValue.Uid} has no states.");
+    public LinkedListNode<GunFightEnemyStateValue> FirstNode =>
+        States.First ?? throw new InvalidDataException($"The gunman {DefaultValue.Uid} has no states.");
     public bool IsDead => Health <= 0;
 }

@@ -19,7 +19,9 @@ public sealed class GunFightEnemyReceiveDamageSystem(
         if (enemy is { Model.IsDead: true, View.Score: { } score })
             scoreEvents.Fire(isHead ? score.KillInHeadEvent : score.KillEvent, enemy.View.Movement.Position);
         else
-            messages.Fire(new(GunFightFlyMessageType.Normal, $"<color=#B40101>{damage}</color>", zone.Transform.Position));
+            messages.Fire(
+                new(GunFightFlyMessageType.Normal, $"<color=#B40101>{damage}</color>", zone.Transform.Position)
+            );
     });
 
     public void Dispose() => _hits.Dispose();

@@ -22,10 +22,18 @@ public sealed class GunFightHealthManager : IGunFightHealth, IInitializable, IDi
     private Action<float, Vector3>? _onDamagePosition;
     private float _currentLife;
 
-    public GunFightHealthManager(DamageWithPosition damage, GunFightAddHealthSignal addHealth, PlaySoundSignal playSound)
+    public GunFightHealthManager(
+        DamageWithPosition damage,
+        GunFightAddHealthSignal addHealth,
+        PlaySoundSignal playSound
+    )
     {
         _playSound = playSound;
-        _subscriptions = [damage.Subscribe(OnDamageShow), addHealth.Subscribe(amount => SetLife(_currentLife + amount))];
+        _subscriptions =
+        [
+            damage.Subscribe(OnDamageShow),
+            addHealth.Subscribe(amount => SetLife(_currentLife + amount)),
+        ];
     }
 
     public void Initialize() => SetLife(MAX_LIFE);

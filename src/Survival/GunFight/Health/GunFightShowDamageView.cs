@@ -6,19 +6,32 @@ public sealed class GunFightShowDamageView : Widget
     private const float RingSize = 560;
     private const float ArcSize = 200;
 
-    private readonly UIAlphaDecaying _damageScreen = new() { new Image(Icons.Vignette) { Color = Theme.Health, Fit = ImageFit.Stretch } };
+    private readonly UIAlphaDecaying _damageScreen = new()
+    {
+        new Image(Icons.Vignette) { Color = Theme.Health, Fit = ImageFit.Stretch },
+    };
     private readonly UIAlphaDecaying _zoneFront = Zone("Front", 0);
     private readonly UIAlphaDecaying _zoneLeft = Zone("Left", 90);
     private readonly UIAlphaDecaying _zoneBack = Zone("Back", 180);
     private readonly UIAlphaDecaying _zoneRight = Zone("Right", 270);
 
-    public GunFightShowDamageView() => this.ClickThrough().With(_damageScreen, _zoneFront, _zoneLeft, _zoneBack, _zoneRight);
+    public GunFightShowDamageView() =>
+        this.ClickThrough().With(_damageScreen, _zoneFront, _zoneLeft, _zoneBack, _zoneRight);
 
     public void ShowDamage(float damage, Vector3 source)
     {
         _damageScreen.Act(damage / 3);
         var player = Resolve<GunFightMovement>().Transform;
-        var angle = Core.Geometry.GetAngleBetweenVectors(player.Forward with { Y = 0 }, (source - player.Position) with { Y = 0 });
+        var angle = Core.Geometry.GetAngleBetweenVectors(
+            player.Forward with
+            {
+                Y = 0,
+            },
+            (source - player.Position) with
+            {
+                Y = 0,
+            }
+        );
         var zone = MathF.Abs(angle) switch
         {
             <= 45 => _zoneFront,
@@ -28,7 +41,10 @@ public sealed class GunFightShowDamageView : Widget
         zone.Act(damage * 0.25f);
     }
 
-    private static Widget Ring() => new Widget { new Image("ShapeHitArc", ArcSize) { Color = Theme.Health }.At(Anchor.Top) }.Sized(RingSize).At(Anchor.Center);
+    private static Widget Ring() =>
+        new Widget { new Image("ShapeHitArc", ArcSize) { Color = Theme.Health }.At(Anchor.Top) }
+            .Sized(RingSize)
+            .At(Anchor.Center);
 
     private static UIAlphaDecaying Zone(string side, float angle) =>
         new UIAlphaDecaying { Ring().Do(ring => ring.Angle = angle) }.Named("HitFrom" + side);

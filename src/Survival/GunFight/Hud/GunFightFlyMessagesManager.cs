@@ -23,7 +23,10 @@ public sealed class GunFightFlyMessagesManager : IDisposable
     public void Dispose() => _messages.Dispose();
 
     private void OnMessage(GunFightFlyMessageValue value) =>
-        _base.Create(ResourceFolders.Windows, $"GunFightFly{value.Type}Message", value.Position).Get<GunFightFlyMessage>()?.Set(value.Text);
+        _base
+            .Create(ResourceFolders.Windows, $"GunFightFly{value.Type}Message", value.Position)
+            .Get<GunFightFlyMessage>()
+            ?.Set(value.Text);
 }
 
 /// <summary>A text that rises ever faster, then fades and is gone.</summary>

@@ -34,7 +34,16 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     )
         : base(view)
     {
-        (_view, _weapon, _playerShoot, _magazine, _playSound, _pause, _transitions, _host) = (view, weapon, playerShoot, magazine, playSound, pause, transitions, host);
+        (_view, _weapon, _playerShoot, _magazine, _playSound, _pause, _transitions, _host) = (
+            view,
+            weapon,
+            playerShoot,
+            magazine,
+            playSound,
+            pause,
+            transitions,
+            host
+        );
         pause.Listen(OnPause);
         App.Paused += OnAppPause;
         health.ListenChangeHealth(view.ShowHp);
@@ -70,11 +79,15 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
         _view.ShowReloadText(true);
         _weapon.ShowReload(ReloadSeconds - ReloadPause);
         _playSound.Fire("revolver_reload");
-        Block(ReloadSeconds, blocked => _isReloading = blocked, () =>
-        {
-            _view.ShowReloadText(false);
-            _magazine.Reload();
-        });
+        Block(
+            ReloadSeconds,
+            blocked => _isReloading = blocked,
+            () =>
+            {
+                _view.ShowReloadText(false);
+                _magazine.Reload();
+            }
+        );
     }
 
     public void Dispose()
@@ -102,12 +115,16 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     {
         setFlag(true);
         _view.SetPauseFire(true);
-        Delay.RealSeconds(seconds, () =>
-        {
-            setFlag(false);
-            _view.SetPauseFire(IsFireBlocked);
-            onEnd?.Invoke();
-        }, _host);
+        Delay.RealSeconds(
+            seconds,
+            () =>
+            {
+                setFlag(false);
+                _view.SetPauseFire(IsFireBlocked);
+                onEnd?.Invoke();
+            },
+            _host
+        );
     }
 
     // Closing the settings resumes the fight, so they stay shut while the rider is dying.
@@ -136,7 +153,8 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     public sealed class Transitions(WindowsController windows)
     {
         public OpenSignal<GunFightPauseManager> Pause { get; } = windows.Window<GunFightPauseManager>();
-        public OpenSignal<CountdownManager, CountdownManager.Data> Countdown { get; } = windows.Window<CountdownManager, CountdownManager.Data>();
+        public OpenSignal<CountdownManager, CountdownManager.Data> Countdown { get; } =
+            windows.Window<CountdownManager, CountdownManager.Data>();
     }
 }
 

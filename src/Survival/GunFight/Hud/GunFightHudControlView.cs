@@ -4,7 +4,12 @@ namespace Survival.GunFight;
 public sealed class GunFightHudControlView : AbstractWindowPrefab
 {
     private readonly UITouchpad _joystickLook = new UITouchpad { new MouseLook() }.Named("AimPad");
-    private readonly UISwitchButton2 _fireButton = new UISwitchButton2(FireLook(Color.White), FireLook(Theme.Dimmed)) { Look = ButtonLook.Hud }.Sized(Sizes.Cell).Named("Fire");
+    private readonly UISwitchButton2 _fireButton = new UISwitchButton2(FireLook(Color.White), FireLook(Theme.Dimmed))
+    {
+        Look = ButtonLook.Hud,
+    }
+        .Sized(Sizes.Cell)
+        .Named("Fire");
     private readonly UISimpleButton _reloadButton = Buttons.Hud(Icons.Rotate, Key.R).Named("Reload");
     private readonly UISimpleButton _settingsButton = Buttons.Hud(Icons.Settings, Key.Escape).Named("Settings");
     private readonly GunFightShowAmmoView _showAmmo = new();
@@ -12,7 +17,11 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
     private readonly ProgressBar _hpBar = new ProgressBar(Theme.Health, ProgressBar.Thick).Named("Life");
     private readonly GunFightShowDamageView _showDamage = new();
     private readonly GunFightScoreView _scoreView = new();
-    private readonly Label _reloadText = Labels.Hud("GunFight.Reloading").At(Anchor.Center, y: -Sizes.Cell).ClickThrough().Hidden();
+    private readonly Label _reloadText = Labels
+        .Hud("GunFight.Reloading")
+        .At(Anchor.Center, y: -Sizes.Cell)
+        .ClickThrough()
+        .Hidden();
     private readonly PauseAim _pauseAim = new();
     private Action? _onFire;
 
@@ -23,11 +32,18 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
             new Image("GunFightSight", Sizes.Button).At(Anchor.Center).ClickThrough(),
             _pauseAim.Sized(Sizes.Button).At(Anchor.Center).ClickThrough(),
             _reloadText,
-            Parts.HudPlate(new Row { new Image(Icons.Health, Sizes.Icon), _hpBar.Grow() }).Wide(Sizes.HudPanel).At(Anchor.TopLeft, Gap.Medium, Gap.Medium),
+            Parts
+                .HudPlate(new Row { new Image(Icons.Health, Sizes.Icon), _hpBar.Grow() })
+                .Wide(Sizes.HudPanel)
+                .At(Anchor.TopLeft, Gap.Medium, Gap.Medium),
             Parts.Pill(Icons.Star, _scoreView.Text).With(_scoreView).At(Anchor.Top, y: Gap.Medium),
             _settingsButton.At(Anchor.TopRight, Gap.Medium, Gap.Medium),
             Parts.HudPlate(_weaponView, _showAmmo).At(Anchor.BottomLeft, Gap.Medium, Gap.Medium),
-            new Row(Gap.Medium) { _reloadButton, _fireButton.WithKey(Key.Space) }.At(Anchor.BottomRight, Gap.Medium, Gap.Medium)
+            new Row(Gap.Medium) { _reloadButton, _fireButton.WithKey(Key.Space) }.At(
+                Anchor.BottomRight,
+                Gap.Medium,
+                Gap.Medium
+            )
         );
 
     public void Listen(Action onFire, Action onReload, Action onSettings)
@@ -69,7 +85,8 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
             _onFire?.Invoke();
     }
 
-    private static Image FireLook(Color tint) => new Image("Cartridge", Sizes.Button) { Color = tint }.At(Anchor.Center);
+    private static Image FireLook(Color tint) =>
+        new Image("Cartridge", Sizes.Button) { Color = tint }.At(Anchor.Center);
 }
 
 /// <summary>The magazine, as a row of cartridges and a count.</summary>
@@ -86,7 +103,10 @@ public sealed class GunFightShowAmmoView : Row
         while (_bullets.Children.Count < max)
             _bullets.Add(new Image("Cartridge", Sizes.IconSmall));
         foreach (var (index, bullet) in _bullets.Children.OfType<Image>().Index())
-            (bullet.Visible, bullet.Color) = (index < max, index < current ? Color.White : Theme.Dimmed.WithAlpha(0.3f));
+            (bullet.Visible, bullet.Color) = (
+                index < max,
+                index < current ? Color.White : Theme.Dimmed.WithAlpha(0.3f)
+            );
     }
 }
 

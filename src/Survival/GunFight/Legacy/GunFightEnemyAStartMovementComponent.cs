@@ -1,7 +1,8 @@
 namespace Survival.GunFight;
 
 /// <summary>A gunman who finds his own way to a point, as the enemies on land do.</summary>
-public sealed class GunFightEnemyAStartMovementComponent(IndependentEnemyMoverToTarget aStarMover, float startSpeed) : AGunFightEnemyMovement
+public sealed class GunFightEnemyAStartMovementComponent(IndependentEnemyMoverToTarget aStarMover, float startSpeed)
+    : AGunFightEnemyMovement
 {
     public override float StartSpeed => startSpeed;
     public override float Speed => aStarMover.Speed;

@@ -43,7 +43,13 @@ public sealed class GunFightDemoTarget : Component, IGunFightEnemyTarget
 }
 
 /// <summary>The actions behind the trial's buttons. They concern the first gunman of one kind.</summary>
-public sealed class GunFightEnemyDemoComponent(GunFightTrigger trigger, GunFightTarget target, string modelUid, string enemyName, Color color) : Component
+public sealed class GunFightEnemyDemoComponent(
+    GunFightTrigger trigger,
+    GunFightTarget target,
+    string modelUid,
+    string enemyName,
+    Color color
+) : Component
 {
     private GunFightEnemyController? Enemy => Resolve<GunFightEnemyControllerService>().GetByModelUid(modelUid);
 

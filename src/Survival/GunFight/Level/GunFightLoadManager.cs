@@ -15,7 +15,12 @@ public sealed class GunFightLoadManager : IDisposable
     private readonly R3.CompositeDisposable _subscriptions;
     private string? _lastLoadedLevel;
 
-    public GunFightLoadManager(MapLocationCreator mapLocationCreator, GunFightLevelDestroy destroy, GunFightLevelLoad load, VavizavidIvur analytics)
+    public GunFightLoadManager(
+        MapLocationCreator mapLocationCreator,
+        GunFightLevelDestroy destroy,
+        GunFightLevelLoad load,
+        VavizavidIvur analytics
+    )
     {
         (_mapLocationCreator, _analytics) = (mapLocationCreator, analytics);
         _subscriptions = [load.Subscribe(LoadLevel), destroy.Subscribe(OnDestroy)];
@@ -23,7 +28,8 @@ public sealed class GunFightLoadManager : IDisposable
 
     public static bool IsGunFight => Playing.Value;
     public static string CurrentLocation => Location.Value.Name;
-    public static SceneObject CurrentLocationGameObject => Location.Value.Root ?? throw new InvalidOperationException("No gun-fight level has been loaded.");
+    public static SceneObject CurrentLocationGameObject =>
+        Location.Value.Root ?? throw new InvalidOperationException("No gun-fight level has been loaded.");
 
     public void LoadLevel(string uid) => _mapLocationCreator.Create(uid, OnLoad, LoadMode.Single);
 

@@ -28,13 +28,26 @@ internal static class GunFightTemplates
     {
         var hands = Models.Create("Items/Hands").AllOn(HandsLayer).Placed(new(0.02f, 0.01f, 0.1f));
         var handsAnimator = hands.Add(new HandsAnimator(AnimatorOf(hands)));
-        var handsCamera = new Camera { FieldOfView = FieldOfView, Depth = 1, Clear = CameraClear.Depth, Near = 0.02f, Far = 10, CullingMask = LayerMask.Of(HandsLayer).Bits };
+        var handsCamera = new Camera
+        {
+            FieldOfView = FieldOfView,
+            Depth = 1,
+            Clear = CameraClear.Depth,
+            Near = 0.02f,
+            Far = 10,
+            CullingMask = LayerMask.Of(HandsLayer).Bits,
+        };
         var camera = new SceneObject("Camera")
         {
             new Camera { FieldOfView = FieldOfView, CullingMask = ~LayerMask.Of(HandsLayer).Bits },
             new AudioListener(),
             new Animator(Collapse()),
-            new SceneObject("Arms") { handsCamera, hands, new GunFightArmsDrawer(PartOf(hands, "HandRight").Transform, handsAnimator) },
+            new SceneObject("Arms")
+            {
+                handsCamera,
+                hands,
+                new GunFightArmsDrawer(PartOf(hands, "HandRight").Transform, handsAnimator),
+            },
         }.On("Default", Camera.MainTag);
         var yaw = new SceneObject("Yaw") { new SceneObject("Pitch") { camera } }.Placed(new(0, 0.75f, 0));
         var body = new CharacterBody { Height = RiderHeight, Radius = 0.4f };
@@ -56,20 +69,29 @@ internal static class GunFightTemplates
         return model;
     }
 
-    public static SceneObject Gunman(string name, string kind, string wave, GunFightCover? cover, GunFightEnemyTargetLineComponent line)
+    public static SceneObject Gunman(
+        string name,
+        string kind,
+        string wave,
+        GunFightCover? cover,
+        GunFightEnemyTargetLineComponent line
+    )
     {
         var row = new GunFightEnemyDataService(Tables.Get<GunFightEnemyData>()).GetByUid(kind);
         var model = Prop("People/" + kind, GunmanScale);
         var skin = new Material();
         model.GetAllInChildren<MeshRenderer>().ForEach(renderer => renderer.Material = skin);
         PartOf(model, "Neck").Add(HitZone(GunFightTargetType.EnemyHead, new SphereCollider { Radius = 0.14f }, 0.17f));
-        PartOf(model, "Spine").Add(HitZone(GunFightTargetType.Enemy, new BoxCollider { Size = new(0.48f, 0.5f, 0.26f) }, 0.17f));
+        PartOf(model, "Spine")
+            .Add(HitZone(GunFightTargetType.Enemy, new BoxCollider { Size = new(0.48f, 0.5f, 0.26f) }, 0.17f));
         foreach (var leg in (string[])["ThighLeft", "ThighRight", "ShinLeft", "ShinRight"])
-            PartOf(model, leg).Add(HitZone(GunFightTargetType.Enemy, new BoxCollider { Size = new(0.16f, 0.45f, 0.16f) }, -0.2f));
+            PartOf(model, leg)
+                .Add(HitZone(GunFightTargetType.Enemy, new BoxCollider { Size = new(0.16f, 0.45f, 0.16f) }, -0.2f));
 
         var view = new SceneObject("View").Placed(new(0, 1.5f, 0));
         var toolId = row.HasRifle ? AGunFightEnemyAnimatorComponent.RIFLE_ID : (int)TypeTools.Pistol;
-        var weapon = PartOf(model, "Weapon").Add(new GunFightEnemyRangeWeaponComponent(PartOf(model, "Muzzle").Transform, toolId));
+        var weapon = PartOf(model, "Weapon")
+            .Add(new GunFightEnemyRangeWeaponComponent(PartOf(model, "Muzzle").Transform, toolId));
         var enemy = new SceneObject(name) { model, view };
         enemy.Add(
             new GunFightEnemyComponent(kind)
@@ -78,9 +100,19 @@ internal static class GunFightTemplates
                 EnableTriggerUid = cover is null ? "" : wave,
                 Cover = cover,
                 TargetLine = enemy.Add(line),
-                Animator = enemy.Add(new GunFightEnemyAnimatorComponent(AnimatorOf(model), view.Transform) { StartBodyHeight = cover is null ? 1 : CrouchedHeight }),
+                Animator = enemy.Add(
+                    new GunFightEnemyAnimatorComponent(AnimatorOf(model), view.Transform)
+                    {
+                        StartBodyHeight = cover is null ? 1 : CrouchedHeight,
+                    }
+                ),
                 Movement = enemy.Add(new GunFightEnemyMovementComponent()),
-                Score = enemy.Add(new GunFightEnemyScoreComponent(GunFightScoreEvent.HeadshotEnemyLevel1 + row.Level - 1, GunFightScoreEvent.KillEnemyLevel1 + row.Level - 1)),
+                Score = enemy.Add(
+                    new GunFightEnemyScoreComponent(
+                        GunFightScoreEvent.HeadshotEnemyLevel1 + row.Level - 1,
+                        GunFightScoreEvent.KillEnemyLevel1 + row.Level - 1
+                    )
+                ),
                 Outline = enemy.Add(new GunFightEnemyOutlineComponent(Contour.AddTo(model, Theme.Bad))),
                 Color = enemy.Add(new GunFightEnemyColorComponent(skin)),
                 Shooter = enemy.Add(new GunFightEnemyShooterComponent([weapon])),
@@ -110,7 +142,9 @@ internal static class GunFightTemplates
             new RigidBody { IsKinematic = true },
             new GunFightTarget(holdsMedKit ? GunFightTargetType.ObjectWithMedKit : GunFightTargetType.ObjectForDestroy),
             new ObjectForDestroyComponent([look], [debris], [.. splinters.GetAll<ParticleEmitter>()]),
-        }.On("Default", "DestroyIfNeed").Placed(foot + Vector3.Up * Middle);
+        }
+            .On("Default", "DestroyIfNeed")
+            .Placed(foot + Vector3.Up * Middle);
     }
 
     public static SceneObject Bonus(string model, GunFightTargetType type) =>
@@ -123,17 +157,26 @@ internal static class GunFightTemplates
         }.On("Default", "Bonus");
 
     private static SceneObject HitZone(GunFightTargetType type, Collider shape, float height) =>
-        new SceneObject(type + "Zone") { shape, new GunFightTarget(type) }.On("Default", "IndependentEnemy").Placed(new(0, height, 0));
+        new SceneObject(type + "Zone") { shape, new GunFightTarget(type) }
+            .On("Default", "IndependentEnemy")
+            .Placed(new(0, height, 0));
 
     private static StateGraph Collapse()
     {
-        var fallen = RigPose.Rest.Move("Camera", 0.3f, -1.35f, -0.3f).Turn("Camera", -20, 0, 65).Move("Hands", 0, -0.5f, 0);
-        var graph = new StateGraph().State(new AnimationClip("Upright", 1).Key(0, RigPose.Rest)).State(new AnimationClip("Fallen", 1).Key(0, RigPose.Rest).Key(1, fallen, KeyEase.In));
+        var fallen = RigPose
+            .Rest.Move("Camera", 0.3f, -1.35f, -0.3f)
+            .Turn("Camera", -20, 0, 65)
+            .Move("Hands", 0, -0.5f, 0);
+        var graph = new StateGraph()
+            .State(new AnimationClip("Upright", 1).Key(0, RigPose.Rest))
+            .State(new AnimationClip("Fallen", 1).Key(0, RigPose.Rest).Key(1, fallen, KeyEase.In));
         graph.From("Upright").To("Fallen", 0).If("DeathOnGround");
         return graph;
     }
 
-    private static Animator AnimatorOf(SceneObject model) => model.Get<Animator>() ?? throw new InvalidOperationException($"The model {model.Name} has no animator.");
+    private static Animator AnimatorOf(SceneObject model) =>
+        model.Get<Animator>() ?? throw new InvalidOperationException($"The model {model.Name} has no animator.");
 
-    private static SceneObject PartOf(SceneObject model, string name) => model.FindDeep(name) ?? throw new InvalidOperationException($"The model {model.Name} has no part {name}.");
+    private static SceneObject PartOf(SceneObject model, string name) =>
+        model.FindDeep(name) ?? throw new InvalidOperationException($"The model {model.Name} has no part {name}.");
 }

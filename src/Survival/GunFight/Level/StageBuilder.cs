@@ -37,22 +37,60 @@ internal sealed class StageBuilder(GunFightStage stage)
         var land = Landscapes.Get(stage.Name);
         _root.Add(new GunFightLevelHost());
         _root.Add(new StageDaylight(stage.Hour));
-        _root.Add(new AudioSource { Clip = Sounds.Get(stage.Ambience), Loop = true, AutoPlay = true });
-        _root.Add(new AudioSource { Clip = Sounds.Get("music_gunfight"), Loop = true, AutoPlay = true, Volume = 0.4f, Group = Mixer.Current.Music });
+        _root.Add(
+            new AudioSource
+            {
+                Clip = Sounds.Get(stage.Ambience),
+                Loop = true,
+                AutoPlay = true,
+            }
+        );
+        _root.Add(
+            new AudioSource
+            {
+                Clip = Sounds.Get("music_gunfight"),
+                Loop = true,
+                AutoPlay = true,
+                Volume = 0.4f,
+                Group = Mixer.Current.Music,
+            }
+        );
         _root.Add(land.CreateLook());
-        _root.Add(new SceneObject("Ground") { new BoxCollider { Center = new(0, -1, stage.Length / 2), Size = new(LaneWidth * 2, 2, stage.Length * 2) } }.On("Default", "Sand"));
+        _root.Add(
+            new SceneObject("Ground")
+            {
+                new BoxCollider
+                {
+                    Center = new(0, -1, stage.Length / 2),
+                    Size = new(LaneWidth * 2, 2, stage.Length * 2),
+                },
+            }.On("Default", "Sand")
+        );
         foreach (var (mesh, placement) in land.Solids)
-            _root.Add(new SceneObject("Solid") { new MeshCollider([.. mesh.Positions().Select(corner => Vector3.Transform(corner, placement))], mesh.Indices.ToArray()) });
+            _root.Add(
+                new SceneObject("Solid")
+                {
+                    new MeshCollider(
+                        [.. mesh.Positions().Select(corner => Vector3.Transform(corner, placement))],
+                        mesh.Indices.ToArray()
+                    ),
+                }
+            );
     }
 
     private void AddRoute()
     {
         var watch = Marker("WatchPoint", new(0, GunFightTemplates.RiderHeight / 2, ViewAhead));
-        _root.Add(new SceneObject("EnterPlace") { new LocationEnterPlace { WatchPoint = watch.Transform } }.Placed(new(0, GunFightTemplates.RiderHeight / 2, 0)));
+        _root.Add(
+            new SceneObject("EnterPlace") { new LocationEnterPlace { WatchPoint = watch.Transform } }.Placed(
+                new(0, GunFightTemplates.RiderHeight / 2, 0)
+            )
+        );
 
         Marker(FirstPoint, new(0, 0, 3)).Add(new GunFightMovePoint());
         foreach (var (index, wave) in stage.Waves.Index())
-            Marker($"Point{index + 1}", new(index % 2 == 0 ? Sway : -Sway, 0, wave.Z + RunOut)).Add(new GunFightMovePoint());
+            Marker($"Point{index + 1}", new(index % 2 == 0 ? Sway : -Sway, 0, wave.Z + RunOut))
+                .Add(new GunFightMovePoint());
         Marker(LastPoint, new(0, 0, stage.Length + RunOut)).Add(new GunFightMovePoint());
         Volume(stage.Length, new GunFightTrigger { Type = GunFightEventType.EndLevel });
     }
@@ -79,7 +117,11 @@ internal sealed class StageBuilder(GunFightStage stage)
             if (cover is null)
                 _root.Add(GunFightTemplates.Prop("Props/Lookout", TowerScale).Placed(place, 180));
             var line = new GunFightEnemyTargetLineComponent(FirstPoint, LastPoint);
-            _root.Add(GunFightTemplates.Gunman($"{uid}.{index + 1}", gunman.Kind, uid, cover, line).Placed(cover is null ? place + Vector3.Up * TowerDeck : place + Behind, 180));
+            _root.Add(
+                GunFightTemplates
+                    .Gunman($"{uid}.{index + 1}", gunman.Kind, uid, cover, line)
+                    .Placed(cover is null ? place + Vector3.Up * TowerDeck : place + Behind, 180)
+            );
         }
     }
 
@@ -89,9 +131,17 @@ internal sealed class StageBuilder(GunFightStage stage)
     {
         SceneObject[] looks = kind switch
         {
-            GunFightCoverKind.Barrels => [GunFightTemplates.Prop("Props/Barrel", 1.25f).Placed(new(-0.42f, 0, 0)), GunFightTemplates.Prop("Props/Barrel", 1.2f).Placed(new(0.45f, 0, 0.05f))],
+            GunFightCoverKind.Barrels =>
+            [
+                GunFightTemplates.Prop("Props/Barrel", 1.25f).Placed(new(-0.42f, 0, 0)),
+                GunFightTemplates.Prop("Props/Barrel", 1.2f).Placed(new(0.45f, 0, 0.05f)),
+            ],
             GunFightCoverKind.Rock => [GunFightTemplates.Prop("Nature/StoneRock", 1.15f)],
-            _ => [GunFightTemplates.Prop("Props/Crate", 1.5f), GunFightTemplates.Prop("Props/Sack", 1).Placed(new(MathF.Sign(place.X) * 1.1f, 0, -0.2f))],
+            _ =>
+            [
+                GunFightTemplates.Prop("Props/Crate", 1.5f),
+                GunFightTemplates.Prop("Props/Sack", 1).Placed(new(MathF.Sign(place.X) * 1.1f, 0, -0.2f)),
+            ],
         };
         var hide = new GunFightCoverPoint(GunFightTemplates.CrouchedHeight);
         var (beside, over) = (new GunFightCoverPoint(0), new GunFightCoverPoint(0));
@@ -103,7 +153,9 @@ internal sealed class StageBuilder(GunFightStage stage)
             new SceneObject("Hide") { hide }.Placed(Behind),
             new SceneObject("Beside") { beside }.Placed(Behind - new Vector3(MathF.Sign(place.X) * 1.35f, 0, 0.2f)),
             new SceneObject("Over") { over }.Placed(Behind + new Vector3(0.3f, 0, 0.6f)),
-        }.On("Default", kind == GunFightCoverKind.Rock ? "Stone" : "Wood").Placed(place);
+        }
+            .On("Default", kind == GunFightCoverKind.Rock ? "Stone" : "Wood")
+            .Placed(place);
         foreach (var look in looks)
             holder.Add(look);
         _root.Add(holder);

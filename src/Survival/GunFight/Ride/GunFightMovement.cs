@@ -29,11 +29,15 @@ public sealed class GunFightMovement(CharacterBody character, Transform? look) :
     public Vector3 NextPoint => _lookAtPoint;
     public Vector3 CameraForward => look?.Forward ?? Vector3.Zero;
 
-    public GunFightArmsDrawer GetArmsDrawer() => SceneObject.GetInChildren<GunFightArmsDrawer>() ?? throw new InvalidOperationException("The rider has no arms.");
+    public GunFightArmsDrawer GetArmsDrawer() =>
+        SceneObject.GetInChildren<GunFightArmsDrawer>()
+        ?? throw new InvalidOperationException("The rider has no arms.");
 
-    public void LookAt(Vector3 point, Action? onReached) => (_lookAtPoint, _onReachedPoint, _isLookAtNow) = (point with { Y = Transform.Position.Y }, onReached, true);
+    public void LookAt(Vector3 point, Action? onReached) =>
+        (_lookAtPoint, _onReachedPoint, _isLookAtNow) = (point with { Y = Transform.Position.Y }, onReached, true);
 
-    public void StartMove(bool isMoving) => (_isMoveNow, _newSpeed, _lastTimeIncSteps) = (isMoving, NormalSpeed, Time.RealTime);
+    public void StartMove(bool isMoving) =>
+        (_isMoveNow, _newSpeed, _lastTimeIncSteps) = (isMoving, NormalSpeed, Time.RealTime);
 
     public void Pause(bool isPause)
     {
@@ -92,11 +96,17 @@ public sealed class GunFightMovement(CharacterBody character, Transform? look) :
             LookAt(view.Position, _onReachedPoint);
     }
 
-    private void EndStop() => (_newSpeed, _stopEnemiesKilled, _stopEndsAt, _lookAtPoint) = (NormalSpeed, 0, null, _beforeStopLookAtPoint);
+    private void EndStop() =>
+        (_newSpeed, _stopEnemiesKilled, _stopEndsAt, _lookAtPoint) = (NormalSpeed, 0, null, _beforeStopLookAtPoint);
 
     private void OnScore(GunFightScoreEvent scored, Vector3 position)
     {
-        if (_stopEndsAt is not null && scored != GunFightScoreEvent.Box && _stopEnemiesKilled != 0 && --_stopEnemiesKilled <= 0)
+        if (
+            _stopEndsAt is not null
+            && scored != GunFightScoreEvent.Box
+            && _stopEnemiesKilled != 0
+            && --_stopEnemiesKilled <= 0
+        )
             EndStop();
     }
 }
@@ -107,6 +117,10 @@ internal static class Steering
     public static void Turn(Transform transform, Vector3 direction, float maxRadians)
     {
         if (direction.LengthSquared() > 1e-8f)
-            transform.Rotation = Quaternion.RotateTowards(transform.Rotation, Quaternion.LookRotation(direction), float.RadiansToDegrees(maxRadians));
+            transform.Rotation = Quaternion.RotateTowards(
+                transform.Rotation,
+                Quaternion.LookRotation(direction),
+                float.RadiansToDegrees(maxRadians)
+            );
     }
 }

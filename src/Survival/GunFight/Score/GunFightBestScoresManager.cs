@@ -27,7 +27,8 @@ public sealed class GunFightBestScoresManager(GunFightScoreTable table, IDataSer
         data.Save();
     }
 
-    public int GetRank(string level, int score) => table.GetRank((int)MathF.Round(score * 100f / table.GetMaxScore(level)));
+    public int GetRank(string level, int score) =>
+        table.GetRank((int)MathF.Round(score * 100f / table.GetMaxScore(level)));
 
     public string GetMedalName(string level, int score) => score == 0 ? "" : table.GetMedalName(GetRank(level, score));
 }

@@ -54,7 +54,8 @@ public sealed class GunFightScoreManager : IGunFightScore, IInitializable, IDisp
 
         void AddEndBonus()
         {
-            _currentScore += (int)MathF.Round(health.GetCurrentHealth() * table.MaxScoreForHealth / health.GetMaxHealth());
+            _currentScore += (int)
+                MathF.Round(health.GetCurrentHealth() * table.MaxScoreForHealth / health.GetMaxHealth());
             _currentScore += (int)MathF.Round(statistics.GetAccuracy() / 100 * table.MaxScoreForAccuracy);
             bestScores.SaveBestScore(_currentScore);
         }

@@ -7,14 +7,17 @@ public sealed class GunFightPlayerShoot(GunFightTargetHitSignal targetHit, GunFi
 
     private const float Radius = 0.1f;
 
-    public static Ray GetRay() => (Camera.Main ?? throw new InvalidOperationException("There is no main camera.")).ViewportPointToRay(new(0.5f));
+    public static Ray GetRay() =>
+        (Camera.Main ?? throw new InvalidOperationException("There is no main camera.")).ViewportPointToRay(new(0.5f));
 
     /// <summary>The nearest thing in the line of fire other than the player, if any.</summary>
     public RayHit? Shoot()
     {
         var ray = GetRay();
         var hits = Collisions.SphereCastAll(ray.Origin, Radius, ray.Direction, Range, triggers: false);
-        RayHit? hit = hits.FindIndex(candidate => candidate.Object.Tag != "Player") is >= 0 and var nearest ? hits[nearest] : null;
+        RayHit? hit = hits.FindIndex(candidate => candidate.Object.Tag != "Player") is >= 0 and var nearest
+            ? hits[nearest]
+            : null;
         var target = hit?.Object.Get<GunFightTarget>();
         if (target is not null)
             targetHit.Fire(target);

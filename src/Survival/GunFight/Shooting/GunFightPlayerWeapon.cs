@@ -1,9 +1,11 @@
 namespace Survival.GunFight;
 
 /// <summary>Shows the revolver, its shots and its reloads.</summary>
-public sealed class GunFightPlayerWeapon(GunFightMovement movement, GunFightShootFx shootFx, PlaySoundSignal playSound) : IInitializable
+public sealed class GunFightPlayerWeapon(GunFightMovement movement, GunFightShootFx shootFx, PlaySoundSignal playSound)
+    : IInitializable
 {
-    public void Initialize() => movement.GetArmsDrawer().ShowWeapon(GunFightWeaponManager.CurrentWeapon, TypeTools.Pistol);
+    public void Initialize() =>
+        movement.GetArmsDrawer().ShowWeapon(GunFightWeaponManager.CurrentWeapon, TypeTools.Pistol);
 
     public void ShowShoot()
     {
@@ -40,5 +42,6 @@ public sealed class GunFightShootFx(FxSpawner spawner)
             Log.Error("couldn't find any shooter in weapon");
     }
 
-    public void CreateCollisionFx(string uid, Vector3 position, Quaternion rotation) => spawner.Spawn(uid, position, rotation);
+    public void CreateCollisionFx(string uid, Vector3 position, Quaternion rotation) =>
+        spawner.Spawn(uid, position, rotation);
 }

@@ -18,11 +18,12 @@ public sealed class GunFightRotate(Transform camera) : Component
     protected override void OnCreated()
     {
         _rotation = camera.LocalRotation;
-        _pauses = Resolve<Pause>().Subscribe(isPause =>
-        {
-            if (!isPause)
-                ReadSensitivity();
-        });
+        _pauses = Resolve<Pause>()
+            .Subscribe(isPause =>
+            {
+                if (!isPause)
+                    ReadSensitivity();
+            });
     }
 
     protected override void OnEnabled() => ReadSensitivity();
@@ -39,5 +40,8 @@ public sealed class GunFightRotate(Transform camera) : Component
     }
 
     private void ReadSensitivity() =>
-        _sensitivity = Resolve<IDataService>().GetObject<GameSettings.InnerSettings>(GameSettings.SaveKey)?.Sensitivity * SensitivityFactor ?? DefaultSensitivity;
+        _sensitivity =
+            Resolve<IDataService>().GetObject<GameSettings.InnerSettings>(GameSettings.SaveKey)?.Sensitivity
+                * SensitivityFactor
+            ?? DefaultSensitivity;
 }

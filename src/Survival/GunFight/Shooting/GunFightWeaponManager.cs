@@ -1,14 +1,18 @@
 namespace Survival.GunFight;
 
 /// <summary>The revolver's magazine.</summary>
-public sealed class GunFightWeaponManager(WeaponModels weaponModels, LocalizationManager localization) : IInitializable, IDisposable
+public sealed class GunFightWeaponManager(WeaponModels weaponModels, LocalizationManager localization)
+    : IInitializable,
+        IDisposable
 {
     public const string CurrentWeapon = "RevolverOrlando";
 
     private Action<int, int>? _changeAmmo;
     private int _currentAmmo;
 
-    private WeaponModel Model => weaponModels.Get(CurrentWeapon) ?? throw new KeyNotFoundException($"There is no weapon record {CurrentWeapon}.");
+    private WeaponModel Model =>
+        weaponModels.Get(CurrentWeapon)
+        ?? throw new KeyNotFoundException($"There is no weapon record {CurrentWeapon}.");
 
     public void Initialize() => Reload();
 

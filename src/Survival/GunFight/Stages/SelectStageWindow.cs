@@ -7,11 +7,24 @@ public sealed class SelectStageWindow : AbstractWindowPrefab
     private const float FrameHeight = 560;
 
     private readonly WindowFrame _frame = new("GunFight.SelectStage", height: FrameHeight);
-    private readonly StagePanel[] _panels = [.. Enumerable.Range(1, SelectStageWindowManager.Stages).Select(stage => new StagePanel(stage).Grow())];
-    private readonly Widget _shadow = new Widget { BlocksPointer = true }.Skinned(Theme.Curtain).Hidden();
+    private readonly StagePanel[] _panels =
+    [
+        .. Enumerable.Range(1, SelectStageWindowManager.Stages).Select(stage => new StagePanel(stage).Grow()),
+    ];
+    private readonly Widget _shadow = new Widget { BlocksPointer = true }
+        .Skinned(Theme.Curtain)
+        .Hidden();
 
     public SelectStageWindow() =>
-        this.With(_frame.With(new Row(Gap.Medium) { _panels }.Aligned(Align.Stretch).Grow(), Labels.Small("GunFight.Controls").Centered()), _shadow);
+        this.With(
+            _frame.With(
+                new Row(Gap.Medium) { _panels }
+                    .Aligned(Align.Stretch)
+                    .Grow(),
+                Labels.Small("GunFight.Controls").Centered()
+            ),
+            _shadow
+        );
 
     public void Listen(Action<int> onStage, Action onClose)
     {
@@ -49,16 +62,19 @@ public sealed class StagePanel : UIButtonForMainScreenPanel
     public StagePanel(int stage)
     {
         (Look, Padding) = (ButtonLook.Card, Gap.Medium);
-        this.Named($"Stage{stage}").Add(
-            new Column
-            {
-                new Image($"GunFightStage{stage}").Tall(PictureHeight).With(_medal.Floating(Anchor.TopRight, Gap.Small, Gap.Small)),
-                Labels.Title($"GunFight.Stage{stage}.Name"),
-                Labels.Small($"GunFight.Stage{stage}.Description").Centered().Grow(),
-                new Row { Labels.Muted("GunFight.BestScore"), _bestScore }.Centered(),
-                Buttons.Primary("GunFight.Play").ClickThrough(),
-            }
-        );
+        this.Named($"Stage{stage}")
+            .Add(
+                new Column
+                {
+                    new Image($"GunFightStage{stage}")
+                        .Tall(PictureHeight)
+                        .With(_medal.Floating(Anchor.TopRight, Gap.Small, Gap.Small)),
+                    Labels.Title($"GunFight.Stage{stage}.Name"),
+                    Labels.Small($"GunFight.Stage{stage}.Description").Centered().Grow(),
+                    new Row { Labels.Muted("GunFight.BestScore"), _bestScore }.Centered(),
+                    Buttons.Primary("GunFight.Play").ClickThrough(),
+                }
+            );
     }
 
     public void SetPanel(Data data)

@@ -1,8 +1,13 @@
 namespace Survival.GunFight;
 
 /// <summary>The main menu's choice of a stage.</summary>
-public sealed class SelectStageWindowManager(SelectStageWindow view, GunFightLevelLoad levelLoad, OnBack onBack, WindowsController windows, IGunFightBestScores bestScores)
-    : AbstractWindowManager(view)
+public sealed class SelectStageWindowManager(
+    SelectStageWindow view,
+    GunFightLevelLoad levelLoad,
+    OnBack onBack,
+    WindowsController windows,
+    IGunFightBestScores bestScores
+) : AbstractWindowManager(view)
 {
     public const string GUNFIGHT_SCENES_NAME = "Loc_GunFight";
     public const int Stages = 3;

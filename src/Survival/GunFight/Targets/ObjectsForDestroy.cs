@@ -7,7 +7,11 @@ public interface IObjectForDestroy
 }
 
 /// <summary>Swaps its intact look for debris, which lies there for a while.</summary>
-public sealed class ObjectForDestroyComponent(SceneObject[] disableElements, SceneObject[] enableElements, ParticleEmitter[] particles) : Component, IObjectForDestroy
+public sealed class ObjectForDestroyComponent(
+    SceneObject[] disableElements,
+    SceneObject[] enableElements,
+    ParticleEmitter[] particles
+) : Component, IObjectForDestroy
 {
     private const float TimeToInvisible = 2;
 
@@ -48,7 +52,10 @@ public sealed class GunFightPlayerCanDestroyObjects : Component, ITriggerListene
 }
 
 /// <summary>Breaks what is shot, and scores the boxes.</summary>
-public sealed class GunFightObjectsForDestroyManager(GunFightTargetHitSignal targetHit, GunFightScoreEventSignal scoreEvents) : IDisposable
+public sealed class GunFightObjectsForDestroyManager(
+    GunFightTargetHitSignal targetHit,
+    GunFightScoreEventSignal scoreEvents
+) : IDisposable
 {
     private readonly IDisposable _hits = targetHit.Subscribe(target =>
     {

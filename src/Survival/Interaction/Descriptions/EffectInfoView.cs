@@ -9,10 +9,12 @@ public class EffectInfoView : Row
 
     public EffectInfoView() => this.With(_icon, _description, _value);
 
-    public void Set(string description, string value, string? image) => (_description.Text, _value.Text, _icon.SpriteName) = (description, value, image);
+    public void Set(string description, string value, string? image) =>
+        (_description.Text, _value.Text, _icon.SpriteName) = (description, value, image);
 
     /// <summary>Leaves the text as it is, and pads a single digit so that amounts line up.</summary>
-    public void Set(string value, string? image) => (_value.Text, _icon.SpriteName) = (value.Length == 1 ? " " + value : value, image);
+    public void Set(string value, string? image) =>
+        (_value.Text, _icon.SpriteName) = (value.Length == 1 ? " " + value : value, image);
 }
 
 /// <summary>The effects of an item, one under another.</summary>
@@ -23,6 +25,10 @@ public sealed class EffectList() : Column(Ui.Gap.Tiny)
         ClearChildren();
         Visible = effects.Count > 0;
         foreach (var effect in effects)
-            Add(new EffectInfoView().Do(row => row.Set(localization.Get(effect.Localization), effect.Value, effect.Icon)));
+            Add(
+                new EffectInfoView().Do(row =>
+                    row.Set(localization.Get(effect.Localization), effect.Value, effect.Icon)
+                )
+            );
     }
 }

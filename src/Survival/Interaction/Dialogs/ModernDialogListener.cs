@@ -11,7 +11,8 @@ public interface IModernDialogStarter
 }
 
 /// <summary>Queues phrases behind the windows that are waiting, or opens one at once.</summary>
-public sealed class ModernDialogStarter(WindowsOpenSequencer sequencer, WindowsController windows) : IModernDialogStarter
+public sealed class ModernDialogStarter(WindowsOpenSequencer sequencer, WindowsController windows)
+    : IModernDialogStarter
 {
     public void Start(IEnumerable<ModernDialogWindowValue> values)
     {
@@ -19,7 +20,8 @@ public sealed class ModernDialogStarter(WindowsOpenSequencer sequencer, WindowsC
             sequencer.AddInQueue<ModernDialogWindowManager, ModernDialogWindowValue>(value);
     }
 
-    public void StartInstantly(ModernDialogWindowValue value) => windows.Window<ModernDialogWindowManager, ModernDialogWindowValue>().Fire(value);
+    public void StartInstantly(ModernDialogWindowValue value) =>
+        windows.Window<ModernDialogWindowManager, ModernDialogWindowValue>().Fire(value);
 }
 
 /// <summary>Starts the dialog whose start key is reported.</summary>
@@ -41,7 +43,12 @@ public sealed class ModernDialogListener
     {
         if (_isDisabled || _table.Get(key) is not { Phrases: [.., var last] } dialog)
             return;
-        var values = dialog.Phrases.Select(phrase => new ModernDialogWindowValue(dialog.Uid, _table.GetCharacter(phrase.Character), phrase.Text, phrase == last));
+        var values = dialog.Phrases.Select(phrase => new ModernDialogWindowValue(
+            dialog.Uid,
+            _table.GetCharacter(phrase.Character),
+            phrase.Text,
+            phrase == last
+        ));
         if (dialog.Instantly)
             _starter.StartInstantly(values.First());
         else

@@ -1,10 +1,13 @@
 namespace Survival.Interaction;
 
 /// <summary>Shows one phrase of a dialog, and reports the dialog's end when the last is closed.</summary>
-public sealed class ModernDialogWindowManager(ModernDialogWindowView view, LocalizationManager localization, StatisticsAdd statistics, OnBack back, PlaySoundSignal playSound)
-    : AbstractWindowManager(view),
-        IOpen<ModernDialogWindowValue>,
-        IPopUp
+public sealed class ModernDialogWindowManager(
+    ModernDialogWindowView view,
+    LocalizationManager localization,
+    StatisticsAdd statistics,
+    OnBack back,
+    PlaySoundSignal playSound
+) : AbstractWindowManager(view), IOpen<ModernDialogWindowValue>, IPopUp
 {
     private ModernDialogWindowValue? _value;
 

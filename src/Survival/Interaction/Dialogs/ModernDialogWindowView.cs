@@ -9,13 +9,25 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
     private readonly Throb _breath = new(0.02f, 3);
     private readonly Label _name = Labels.Heading().Tinted(Theme.Gold);
     private readonly RunningTextView _text = new();
-    private readonly UISimpleButton _next = Buttons.Primary("Buttons.Continue").Named("Next").Compact().WithKey(Key.Space);
+    private readonly UISimpleButton _next = Buttons
+        .Primary("Buttons.Continue")
+        .Named("Next")
+        .Compact()
+        .WithKey(Key.Space);
     private Action? _onNext;
 
     public ModernDialogWindowView()
     {
-        var speech = new Column { _name, _text.Grow(), new Row { new Spacer(), _next } }.Grow();
-        var panel = new Row(Gap.Large) { _portrait.With(_breath), speech }.Aligned(Align.Stretch).Skinned(Theme.Window).Padded(Gap.Large, Gap.Medium + Gap.Tiny);
+        var speech = new Column
+        {
+            _name,
+            _text.Grow(),
+            new Row { new Spacer(), _next },
+        }.Grow();
+        var panel = new Row(Gap.Large) { _portrait.With(_breath), speech }
+            .Aligned(Align.Stretch)
+            .Skinned(Theme.Window)
+            .Padded(Gap.Large, Gap.Medium + Gap.Tiny);
         Skin = Theme.Backdrop with { Fill = Theme.Night.WithAlpha(0.1f), FillBottom = Theme.Backdrop.Fill };
         Add(panel.Wide(Sizes.PopupWide + PortraitSide).At(Anchor.Bottom, 0, Gap.Large));
     }

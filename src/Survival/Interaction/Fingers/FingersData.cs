@@ -6,17 +6,28 @@ public sealed class FingersData : DownloadableScriptableObject
     public List<Finger> Data = [];
 
     public bool ContainsKey(string key) =>
-        Rules().Any(entry => entry.Rule.Start == key || entry.Rule.End == key || entry.Rule.Show.Contains(key) || entry.Rule.Hide.Contains(key));
+        Rules()
+            .Any(entry =>
+                entry.Rule.Start == key
+                || entry.Rule.End == key
+                || entry.Rule.Show.Contains(key)
+                || entry.Rule.Hide.Contains(key)
+            );
 
-    public IEnumerable<string> GetStart(string key) => Rules().Where(entry => entry.Rule.Start == key).Select(entry => entry.Uid);
+    public IEnumerable<string> GetStart(string key) =>
+        Rules().Where(entry => entry.Rule.Start == key).Select(entry => entry.Uid);
 
-    public IEnumerable<string> GetEnd(string key) => Rules().Where(entry => entry.Rule.End == key).Select(entry => entry.Uid);
+    public IEnumerable<string> GetEnd(string key) =>
+        Rules().Where(entry => entry.Rule.End == key).Select(entry => entry.Uid);
 
-    public IEnumerable<string> GetHide(string key) => Rules().Where(entry => entry.Rule.Hide.Contains(key)).Select(entry => entry.Uid);
+    public IEnumerable<string> GetHide(string key) =>
+        Rules().Where(entry => entry.Rule.Hide.Contains(key)).Select(entry => entry.Uid);
 
-    public IEnumerable<(string Uid, FingerEvents Rule)> GetShow(string key) => Rules().Where(entry => entry.Rule.Show.Contains(key));
+    public IEnumerable<(string Uid, FingerEvents Rule)> GetShow(string key) =>
+        Rules().Where(entry => entry.Rule.Show.Contains(key));
 
-    private IEnumerable<(string Uid, FingerEvents Rule)> Rules() => Data.SelectMany(finger => finger.Events.Select(rule => (finger.Uid, rule)));
+    private IEnumerable<(string Uid, FingerEvents Rule)> Rules() =>
+        Data.SelectMany(finger => finger.Events.Select(rule => (finger.Uid, rule)));
 }
 
 public sealed class Finger

@@ -16,7 +16,9 @@ public sealed class FlyingFingerView : Widget
     /// <summary>Where the fingertip is in the sprite.</summary>
     private static readonly Anchor Fingertip = Anchor.Center with { Pivot = new Vector2(0.45f, 0.95f) };
 
-    private readonly Image _finger = new Image(InteractableSelecter.HandSprite, Sizes.IconLarge).Floating(Fingertip).Hidden();
+    private readonly Image _finger = new Image(InteractableSelecter.HandSprite, Sizes.IconLarge)
+        .Floating(Fingertip)
+        .Hidden();
     private List<FlyingFingerComponent> _path = [];
     private string _uid = "";
     private int _step;
@@ -45,5 +47,6 @@ public sealed class FlyingFingerView : Widget
         _finger.ScreenPosition = Vector2.Lerp(CentreOf(path[_step]), CentreOf(path[_step + 1]), 1 - left * left);
     }
 
-    private static Vector2 CentreOf(FlyingFingerComponent anchor) => anchor.SceneObject.Require<Widget>().ScreenRect.Center;
+    private static Vector2 CentreOf(FlyingFingerComponent anchor) =>
+        anchor.SceneObject.Require<Widget>().ScreenRect.Center;
 }

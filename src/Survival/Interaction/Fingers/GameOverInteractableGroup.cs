@@ -5,7 +5,8 @@ public sealed class GameOverInteractable : Widget
 {
     private readonly Label _text = Labels.Strong().Centered();
 
-    public GameOverInteractable() => this.Skinned(Theme.Bubble).Padded(Gap.Medium, 12).With(_text).MaxWidth = Sizes.Popup;
+    public GameOverInteractable() =>
+        this.Skinned(Theme.Bubble).Padded(Gap.Medium, 12).With(_text).MaxWidth = Sizes.Popup;
 
     public void Set(Data data) => _text.Text = data.Text;
 
@@ -20,7 +21,9 @@ public sealed class GameOverInteractableGroup : Widget
     private const float DeafSeconds = 3.5f;
 
     private readonly GameOverInteractable[] _boxes;
-    private readonly UISimpleButton _tapButton = new UISimpleButton { BlocksPointer = true }.Named("NextHint").Hidden();
+    private readonly UISimpleButton _tapButton = new UISimpleButton { BlocksPointer = true }
+        .Named("NextHint")
+        .Hidden();
     private readonly Widget? _closingPanel;
     private Action? _onTutorialDone;
     private int _currentStep;
@@ -30,7 +33,10 @@ public sealed class GameOverInteractableGroup : Widget
     /// <param name="boxes">Already anchored where they belong; one at the top when none is given.</param>
     public GameOverInteractableGroup(Widget? closingPanel = null, params GameOverInteractable[] boxes)
     {
-        (_closingPanel, _boxes) = (closingPanel, boxes is [] ? [new GameOverInteractable().At(Anchor.Top, 0, Gap.Large)] : boxes);
+        (_closingPanel, _boxes) = (
+            closingPanel,
+            boxes is [] ? [new GameOverInteractable().At(Anchor.Top, 0, Gap.Large)] : boxes
+        );
         _tapButton.DisableTransform(true);
         this.Floating(Anchor.Fill).With(_boxes).With(_tapButton);
         if (closingPanel is not null)

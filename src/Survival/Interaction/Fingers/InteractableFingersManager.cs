@@ -26,7 +26,14 @@ public sealed class InteractableFingersManager : Subscriber
         LocalizationManager localization
     )
     {
-        (_table, _saver, _view, _markerHint, _analytics, _localization) = (table, saver, view, markerHint, analytics, localization);
+        (_table, _saver, _view, _markerHint, _analytics, _localization) = (
+            table,
+            saver,
+            view,
+            markerHint,
+            analytics,
+            localization
+        );
         Live.Value = this;
         _available.AddRange(SceneObject.FindAll<InteractableComponent>());
         Keep(happened.Subscribe(OnStatistics));

@@ -41,5 +41,6 @@ public sealed class StationCatcherMarker : AbstaractStationMarker
         return progress.IsNeedSort;
     }
 
-    private static (bool IsFilling, float Progress) Rank(CellProgress cell) => (cell.Progress is > 0 and < 1, cell.Progress);
+    private static (bool IsFilling, float Progress) Rank(CellProgress cell) =>
+        (cell.Progress is > 0 and < 1, cell.Progress);
 }

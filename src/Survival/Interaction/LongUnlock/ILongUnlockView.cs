@@ -15,7 +15,13 @@ public interface ILongUnlockView
     void SetItemsDescription(IEnumerable<string> sprites);
 
     /// <param name="texts">The final texts, not their keys.</param>
-    void Listen(Action onClick, LongUnlockData.TextKeys texts, Action<int, IStorage> onInventoryDrag, Action onFill, string icon);
+    void Listen(
+        Action onClick,
+        LongUnlockData.TextKeys texts,
+        Action<int, IStorage> onInventoryDrag,
+        Action onFill,
+        string icon
+    );
     IReadOnlyList<AbstractDragCell> GetCells();
     void SetFillButton(bool enable);
 }

@@ -25,7 +25,10 @@ public sealed class LockContainerDisplay : Row
             view.Set(cell);
     }
 
-    public float FullRate() => _storage is { Length: > 0, Cells: var cells } ? (float)cells.Sum(cell => cell.Quantity) / cells.Sum(cell => cell.StackSize) : 0;
+    public float FullRate() =>
+        _storage is { Length: > 0, Cells: var cells }
+            ? (float)cells.Sum(cell => cell.Quantity) / cells.Sum(cell => cell.StackSize)
+            : 0;
 
     public void Listen(Action<int, IStorage> onDrag, UIDragItem dragItem)
     {

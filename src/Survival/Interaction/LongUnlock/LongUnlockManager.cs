@@ -102,9 +102,13 @@ public sealed class LongUnlockManager(
         var building = buildings.GetWithoutError(LockUid);
         var recipes = building?.Type == BaseBuildingType.Station ? stations.Find(building.AddParameter)?.Recipes : null;
         if (recipes is { Length: > 0 })
-            view.SetItemsDescription(recipes.Select(recipe => recipe.Result.FirstOrDefault()?.Item?.Icon).OfType<string>());
+            view.SetItemsDescription(
+                recipes.Select(recipe => recipe.Result.FirstOrDefault()?.Item?.Icon).OfType<string>()
+            );
         else
-            view.SetOrdinaryDescription(_lock.Keys.Description.Length > 0 ? localization.Get(_lock.Keys.Description) : "");
+            view.SetOrdinaryDescription(
+                _lock.Keys.Description.Length > 0 ? localization.Get(_lock.Keys.Description) : ""
+            );
     }
 
     private void Refresh()
@@ -150,7 +154,10 @@ public sealed class LongUnlockManager(
             return false;
         // A key card does not stack, so it can only move in whole, into an emptied cell.
         var target = move.ContainerTo.Storage.Cells[move.IndexTo];
-        if (target.Thing?.Uid == UICellForLock.KeyCard && move.ContainerFrom.Storage.Cells[move.IndexFrom].Quantity == target.StackSize)
+        if (
+            target.Thing?.Uid == UICellForLock.KeyCard
+            && move.ContainerFrom.Storage.Cells[move.IndexFrom].Quantity == target.StackSize
+        )
             target.Reset();
         return true;
     }

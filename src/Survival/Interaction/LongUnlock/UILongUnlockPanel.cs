@@ -7,10 +7,25 @@ public class UILongUnlockPanel : AbstractPanel, ILongUnlockView
     private readonly Image _picture = new(null, Sizes.Picture);
     private readonly LongUnlockDescriptionBlock _description = new();
     private readonly UISimpleButton _fill = Buttons.Plain("Unlock.Fill").With(new InteractableComponent("FillButton"));
-    private readonly UISimpleButton _done = Buttons.Primary("").Named("Done").With(new InteractableComponent("DoneButton"));
+    private readonly UISimpleButton _done = Buttons
+        .Primary("")
+        .Named("Done")
+        .With(new InteractableComponent("DoneButton"));
 
     public UILongUnlockPanel() =>
-        Add(Parts.Well(_header, new Spacer(), Parts.Showcase(_picture), _description, new Spacer(), Cells, Extras, new Spacer(), Buttons.Row(_fill, _done)));
+        Add(
+            Parts.Well(
+                _header,
+                new Spacer(),
+                Parts.Showcase(_picture),
+                _description,
+                new Spacer(),
+                Cells,
+                Extras,
+                new Spacer(),
+                Buttons.Row(_fill, _done)
+            )
+        );
 
     public virtual LongUnlockType Type => LongUnlockType.SixItems;
 
@@ -19,7 +34,13 @@ public class UILongUnlockPanel : AbstractPanel, ILongUnlockView
     /// <summary>Room under the cells for what a variant adds.</summary>
     protected Column Extras { get; } = new();
 
-    public void Listen(Action onClick, LongUnlockData.TextKeys texts, Action<int, IStorage> onInventoryDrag, Action onFill, string icon)
+    public void Listen(
+        Action onClick,
+        LongUnlockData.TextKeys texts,
+        Action<int, IStorage> onInventoryDrag,
+        Action onFill,
+        string icon
+    )
     {
         (_header.Text, _done.Caption.Text, _picture.SpriteName) = (texts.Header, texts.Button, icon);
         _fill.Listen(onFill);

@@ -47,7 +47,11 @@ public sealed class SceneMarkerInteractionHint : Subscriber
 public sealed class MarkerHintComponent : Widget
 {
     public MarkerHintComponent() =>
-        this.Floating(Anchor.Fill).Inset(-Gap.Small).Skinned(Theme.Highlight with { Radius = Sizes.Icon }).With(new Throb(0.15f)).Hidden();
+        this.Floating(Anchor.Fill)
+            .Inset(-Gap.Small)
+            .Skinned(Theme.Highlight with { Radius = Sizes.Icon })
+            .With(new Throb(0.15f))
+            .Hidden();
 
     public void SetOn() => Visible = true;
 

@@ -35,7 +35,16 @@ public sealed class SceneMarkerSystem(
             return null;
         var winker = winks.Create(root, WinkRange);
         var (icon, dot) = views.Create(WinkMakerData.For(root, settings, stickOn, height), settings.OnClick);
-        return Register(new MarkData(root) { Winker = winker, Icon = icon, Dot = dot, OnClick = settings.OnClick }, settings);
+        return Register(
+            new MarkData(root)
+            {
+                Winker = winker,
+                Icon = icon,
+                Dot = dot,
+                OnClick = settings.OnClick,
+            },
+            settings
+        );
     }
 
     /// <summary>An icon that can show production; loot is also highlighted.</summary>
@@ -45,8 +54,20 @@ public sealed class SceneMarkerSystem(
             return null;
         root.Get<StationMarkerComponent>()?.Init();
         var winker = settings.StationKind == SpriteMarkerFabric.DropKind ? winks.Create(root, WinkRange) : null;
-        var (icon, dot) = views.CreateStation(WinkMakerData.For(root, settings, stickOn, height), settings.OnClick, settings.StationKind);
-        return Register(new MarkData(root) { Winker = winker, Icon = icon, Dot = dot }, settings);
+        var (icon, dot) = views.CreateStation(
+            WinkMakerData.For(root, settings, stickOn, height),
+            settings.OnClick,
+            settings.StationKind
+        );
+        return Register(
+            new MarkData(root)
+            {
+                Winker = winker,
+                Icon = icon,
+                Dot = dot,
+            },
+            settings
+        );
     }
 
     /// <summary>A dot that can be clicked, and with <paramref name="withPure"/> one that is seen from far away.</summary>
@@ -55,9 +76,22 @@ public sealed class SceneMarkerSystem(
         var root = settings.Root ?? throw new ArgumentException("A dot needs an object to stand on.", nameof(settings));
         Delete(root);
         var winker = winks.Create(root, WinkRange);
-        var (tappable, pure) = views.CreateDot(WinkMakerData.For(root, settings, stickOn, height), settings.OnClick, withPure);
+        var (tappable, pure) = views.CreateDot(
+            WinkMakerData.For(root, settings, stickOn, height),
+            settings.OnClick,
+            withPure
+        );
         tappable.SetDistance(settings.Distance, settings.MinDistance);
-        return Register(new MarkData(root) { Winker = winker, DotListen = tappable, Dot = pure, OnClick = settings.OnClick }, settings);
+        return Register(
+            new MarkData(root)
+            {
+                Winker = winker,
+                DotListen = tappable,
+                Dot = pure,
+                OnClick = settings.OnClick,
+            },
+            settings
+        );
     }
 
     public MarkData? Get(SceneObject root) => _markers.GetValueOrDefault(root);
@@ -125,7 +159,10 @@ public sealed class SceneMarkerSystem(
         marker.IsShowBeforeRadarQuestEnd = settings.IsShowBeforeRadarQuestEnd;
         marker.SetOn(settings.IsOn);
         _markers.Add(marker.Root, marker);
-        if (((AbstractListenMarker?)marker.Icon ?? marker.DotListen) is { } view && hints.Add(marker.Root, view) is { } report)
+        if (
+            ((AbstractListenMarker?)marker.Icon ?? marker.DotListen) is { } view
+            && hints.Add(marker.Root, view) is { } report
+        )
             view.AddListen(report);
         return marker;
     }
@@ -198,5 +235,6 @@ public sealed class SceneMarkerSystem(
         marker.Dot?.LookAt(sqrDistance);
     }
 
-    private void ShowData(MarkData marker) => progress.SetDataToMarker(marker.Root, marker.Icon as AbstaractStationMarker);
+    private void ShowData(MarkData marker) =>
+        progress.SetDataToMarker(marker.Root, marker.Icon as AbstaractStationMarker);
 }

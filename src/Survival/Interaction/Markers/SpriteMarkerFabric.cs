@@ -36,7 +36,12 @@ public sealed class SpriteMarkerFabric
     {
         var tappable = Place(new DotListenMarker(), data.Parent, data.Pivot, data.DistanceDotIcon, 0);
         tappable.Listen(onClick);
-        return (tappable, withPure ? Place(new DotMarker(isBeacon: true), data.Parent, data.Pivot, DotListenMarker.DISTANCE, PureDotNear) : null);
+        return (
+            tappable,
+            withPure
+                ? Place(new DotMarker(isBeacon: true), data.Parent, data.Pivot, DotListenMarker.DISTANCE, PureDotNear)
+                : null
+        );
     }
 
     private static T PlaceIcon<T>(T icon, WinkMakerData data, Transform parent, Action? onClick)

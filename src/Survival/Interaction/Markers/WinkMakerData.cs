@@ -19,7 +19,11 @@ public sealed record WinkMakerData(Transform Parent, Vector3 Pivot, float StickL
     {
         var data =
             root.Get<WinkMarkerComponent>()?.GetMarkerData(settings.LayerPoint)
-            ?? new WinkMakerData(root.Transform, settings.LayerPoint ?? OnGround(root.Transform.Position, 1 << Layers.Default), height)
+            ?? new WinkMakerData(
+                root.Transform,
+                settings.LayerPoint ?? OnGround(root.Transform.Position, 1 << Layers.Default),
+                height
+            )
             {
                 IsStickOn = stickOn,
                 OnMinHeightStick = settings.OnMinHeightStick,
@@ -32,5 +36,6 @@ public sealed record WinkMakerData(Transform Parent, Vector3 Pivot, float StickL
         };
     }
 
-    public static Vector3 OnGround(Vector3 point, int layerMask) => PointOnLayer.Get(point.X, point.Z, GroundProbeHeight, layerMask) ?? point;
+    public static Vector3 OnGround(Vector3 point, int layerMask) =>
+        PointOnLayer.Get(point.X, point.Z, GroundProbeHeight, layerMask) ?? point;
 }

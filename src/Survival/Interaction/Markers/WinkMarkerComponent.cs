@@ -26,8 +26,16 @@ public sealed class WinkMarkerComponent : Component
         var pivot = (Pivot ?? Transform).Position;
         if (IsCastToGetPivot)
             pivot = WinkMakerData.OnGround(pivot, SupportLayer);
-        float length = HeightAnchor is { } height ? (layerPoint ?? WinkMakerData.OnGround(pivot, SupportLayer)).Y + height - pivot.Y : Height;
-        return new WinkMakerData(Transform, pivot, length) { Anchor = Anchor, Scale = Scale, IsStickOn = StickOn, OnMinHeightStick = OnMinHeightStick };
+        float length = HeightAnchor is { } height
+            ? (layerPoint ?? WinkMakerData.OnGround(pivot, SupportLayer)).Y + height - pivot.Y
+            : Height;
+        return new WinkMakerData(Transform, pivot, length)
+        {
+            Anchor = Anchor,
+            Scale = Scale,
+            IsStickOn = StickOn,
+            OnMinHeightStick = OnMinHeightStick,
+        };
     }
 }
 

@@ -71,7 +71,8 @@ public sealed class InteractionManager(
     [Inject]
     private void Listen(InteractionSignal signal) => Keep(signal.Subscribe(OnSignalFromComponent));
 
-    private EventsByRules? StepOf(InteractionObjectComponent component) => model.Get(component.Uid).Events.ElementAtOrDefault(component.Step);
+    private EventsByRules? StepOf(InteractionObjectComponent component) =>
+        model.Get(component.Uid).Events.ElementAtOrDefault(component.Step);
 
     private void OnSignalFromComponent(InteractionObjectComponent component, InteractionAction action)
     {
@@ -99,9 +100,16 @@ public sealed class InteractionManager(
         if (component.MarkerPosition is not { } place)
             return;
         string? icon = row.Marker.Length == 0 ? SpriteMarker.NoIcon : null;
-        var settings = new MarkerSettings(place.SceneObject, place.Position, () => OnMarkerClick(component), icon, true) { Distance = row.MarkerDistance };
+        var settings = new MarkerSettings(place.SceneObject, place.Position, () => OnMarkerClick(component), icon, true)
+        {
+            Distance = row.MarkerDistance,
+        };
         markers.Delete(place.SceneObject);
-        if (_markersForChange.Remove(component.Uid, out bool isOrdinary) ? isOrdinary : row.Marker != InteractionObject.DotMarker)
+        if (
+            _markersForChange.Remove(component.Uid, out bool isOrdinary)
+                ? isOrdinary
+                : row.Marker != InteractionObject.DotMarker
+        )
             markers.Add(settings, false, 0);
         else
             markers.AddDot(settings, false, 0, withPure: true);
@@ -111,7 +119,9 @@ public sealed class InteractionManager(
     {
         Have = have.Length > 0 ? EventsByRules.ParseItems(have) : [];
         Items = EventsByRules.ParseItems(items.Length > 0 ? items : have);
-        OpenPanel(have.Length > 0 && items.Length > 0 ? UnknownContainerManager.PanelUid : SomebodyGiveYouItemManager.PanelUid);
+        OpenPanel(
+            have.Length > 0 && items.Length > 0 ? UnknownContainerManager.PanelUid : SomebodyGiveYouItemManager.PanelUid
+        );
     }
 
     private void OpenPanel(string uid) => opening.Run(() => windows.Window<BackpackManager, string>().Fire(uid));

@@ -10,7 +10,15 @@ public sealed class ItemHandover(Items items, PlayerBackpacksManager backpacks, 
         check.Fire(
             new IngredientData
             {
-                Ingredients = [.. list.Select(row => new Ingredient { Item = items.Get(row.Key), Thing = row.Key, Amount = row.Value })],
+                Ingredients =
+                [
+                    .. list.Select(row => new Ingredient
+                    {
+                        Item = items.Get(row.Key),
+                        Thing = row.Key,
+                        Amount = row.Value,
+                    }),
+                ],
                 Placement = placement,
                 OnEnough = () =>
                 {
@@ -24,7 +32,12 @@ public sealed class ItemHandover(Items items, PlayerBackpacksManager backpacks, 
     /// <summary>Gives the list; what does not fit goes to the mail.</summary>
     public void Give(Dictionary<string, int> list, string placement, Action onGiven)
     {
-        var request = new AddItemData { Placement = placement, IfNotEnoughPlaceThenSendToMail = true, OnSpaceEnough = _ => onGiven() };
+        var request = new AddItemData
+        {
+            Placement = placement,
+            IfNotEnoughPlaceThenSendToMail = true,
+            OnSpaceEnough = _ => onGiven(),
+        };
         foreach (var (uid, amount) in list)
             request.Items.Put(uid, amount, 0);
         give.Fire(request);

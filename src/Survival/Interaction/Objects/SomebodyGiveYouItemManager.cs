@@ -31,17 +31,25 @@ public sealed class SomebodyGiveYouItemManager(
         );
 
     private void TakeAll() =>
-        handover.Take(interaction.Items, "buy.ingridients.questObject", () =>
-        {
-            back.Fire();
-            interaction.ObjectTakeItem();
-        });
+        handover.Take(
+            interaction.Items,
+            "buy.ingridients.questObject",
+            () =>
+            {
+                back.Fire();
+                interaction.ObjectTakeItem();
+            }
+        );
 
     private void GiveAll() =>
-        handover.Give(interaction.Items, "GiveYouItems.", () =>
-        {
-            back.Fire();
-            stateChange.Fire(ScreenState.None);
-            interaction.ObjectGiveItem();
-        });
+        handover.Give(
+            interaction.Items,
+            "GiveYouItems.",
+            () =>
+            {
+                back.Fire();
+                stateChange.Fire(ScreenState.None);
+                interaction.ObjectGiveItem();
+            }
+        );
 }

@@ -24,16 +24,25 @@ public sealed class UnknownContainerManager(
     public override void Listen()
     {
         interfaceTree.Fire();
-        view.Listen(interaction.CurrentObject?.Uid ?? "", "Interface.ContainerOpened.Description4", interaction.GetCurrentEvent()?.ButtonKey ?? "", Trade);
+        view.Listen(
+            interaction.CurrentObject?.Uid ?? "",
+            "Interface.ContainerOpened.Description4",
+            interaction.GetCurrentEvent()?.ButtonKey ?? "",
+            Trade
+        );
     }
 
     private void Trade() =>
-        handover.Take(interaction.Have, "buy.ingridients.exchange", () =>
-        {
-            interaction.ObjectTakeItem();
-            interaction.Have.Clear();
-            handover.Give(interaction.Items, $"Interaction.{interaction.CurrentObject?.Uid}", Finish);
-        });
+        handover.Take(
+            interaction.Have,
+            "buy.ingridients.exchange",
+            () =>
+            {
+                interaction.ObjectTakeItem();
+                interaction.Have.Clear();
+                handover.Give(interaction.Items, $"Interaction.{interaction.CurrentObject?.Uid}", Finish);
+            }
+        );
 
     private void Finish()
     {
@@ -52,7 +61,8 @@ public sealed class UIUnknownContainer : AbstractPanel
     private readonly Row _required = new Row(Gap.Medium).Centered();
     private readonly UISimpleButton _trade = Buttons.Primary("").Named("Trade");
 
-    public UIUnknownContainer() => Add(Parts.Well(_header, _description, new Spacer(), _caption, _required, new Spacer(), Buttons.Row(_trade)));
+    public UIUnknownContainer() =>
+        Add(Parts.Well(_header, _description, new Spacer(), _caption, _required, new Spacer(), Buttons.Row(_trade)));
 
     public void SetItems(Dictionary<string, int> list, Items items, Func<string, int, bool> isEnough)
     {
@@ -68,7 +78,13 @@ public sealed class UIUnknownContainer : AbstractPanel
         trigger.SetItem(item);
         var cell = new ItemCell().With(trigger);
         cell.Set(item.Icon, amount.ToString());
-        _required.Add(new Column { cell, Labels.Strong($"{item.Uid}.Name").Centered().Tinted(isEnough ? Theme.Text : Theme.Bad) }.Centered());
+        _required.Add(
+            new Column
+            {
+                cell,
+                Labels.Strong($"{item.Uid}.Name").Centered().Tinted(isEnough ? Theme.Text : Theme.Bad),
+            }.Centered()
+        );
     }
 
     public void Listen(string objectUid, string captionKey, string buttonKey, Action onTrade)

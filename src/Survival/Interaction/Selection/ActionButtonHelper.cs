@@ -1,7 +1,9 @@
 namespace Survival.Interaction;
 
 /// <summary>Names the action button for the hints while, and only while, it would place the building.</summary>
-public sealed class ActionButtonHelper(HudControlsManager controls, ReplacePanelManager replacePanel, Build build) : Subscriber, IStepable
+public sealed class ActionButtonHelper(HudControlsManager controls, ReplacePanelManager replacePanel, Build build)
+    : Subscriber,
+        IStepable
 {
     private const string RightIcon = "function_icon_01";
     private const string ActionInteractable = "Action";
@@ -22,5 +24,8 @@ public sealed class ActionButtonHelper(HudControlsManager controls, ReplacePanel
 
     [Inject]
     private void Listen(ReplaceSignals replace) =>
-        Keep(replace.CraftBuilding.Subscribe(() => IsPaused = false), replace.ResetReplace.Subscribe(() => IsPaused = true));
+        Keep(
+            replace.CraftBuilding.Subscribe(() => IsPaused = false),
+            replace.ResetReplace.Subscribe(() => IsPaused = true)
+        );
 }

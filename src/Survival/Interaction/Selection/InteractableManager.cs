@@ -48,7 +48,11 @@ public sealed class InteractableManager : Subscriber, ILateStepable
         if (Find(windowsPath) is not { } window)
             return false;
         window.Request(componentUid);
-        if (windowsPath == _openedPath && window.SelectComponent() is { } next && window.GetSelectedComponent()?.ComponentUid != next.ComponentUid)
+        if (
+            windowsPath == _openedPath
+            && window.SelectComponent() is { } next
+            && window.GetSelectedComponent()?.ComponentUid != next.ComponentUid
+        )
             Select(next);
         return true;
     }
@@ -88,7 +92,13 @@ public sealed class InteractableManager : Subscriber, ILateStepable
     }
 
     [Inject]
-    private void Listen(UpdateInterfaceTree rebuild, RegisterInteractable register, UnregisterInteractable unregister, SelectComponentNow select, DeselectComponentNow deselect) =>
+    private void Listen(
+        UpdateInterfaceTree rebuild,
+        RegisterInteractable register,
+        UnregisterInteractable unregister,
+        SelectComponentNow select,
+        DeselectComponentNow deselect
+    ) =>
         Keep(
             rebuild.Subscribe(() => IsPaused = false),
             register.Subscribe((path, uid) => AddComponent(path, uid)),

@@ -15,14 +15,25 @@ public sealed class InteractableSelecter : Widget
     private readonly Label _text = Labels.Strong().Do(label => label.MaxWidth = TextWidth);
     private readonly Widget _key = new();
     private readonly Widget _box;
-    private readonly Widget[] _shadows = [.. Enumerable.Range(0, 4).Select(_ => new Image(Theme.Night.WithAlpha(0.45f)).Floating(Anchor.Center))];
+    private readonly Widget[] _shadows =
+    [
+        .. Enumerable.Range(0, 4).Select(_ => new Image(Theme.Night.WithAlpha(0.45f)).Floating(Anchor.Center)),
+    ];
     private InteractableHandForcedDirection _direction;
     private bool _isTextUp;
 
     public InteractableSelecter()
     {
-        _box = new Row { _key, _text }.Skinned(Theme.Bubble).Padded(12, Gap.Small).Floating(Anchor.Center);
-        this.Floating(Anchor.Fill).OnTop(DrawOrder.Tutorial).ClickThrough().With(_shadows).With(_outline, _box, _hand).Hidden();
+        _box = new Row { _key, _text }
+            .Skinned(Theme.Bubble)
+            .Padded(12, Gap.Small)
+            .Floating(Anchor.Center);
+        this.Floating(Anchor.Fill)
+            .OnTop(DrawOrder.Tutorial)
+            .ClickThrough()
+            .With(_shadows)
+            .With(_outline, _box, _hand)
+            .Hidden();
     }
 
     /// <summary>The framed widget, or null.</summary>
@@ -41,7 +52,13 @@ public sealed class InteractableSelecter : Widget
         (_text.Text, _box.Visible, _key.Visible) = (text, text.Length > 0, _key.Children.Count > 0);
         _hand.Visible = _direction != InteractableHandForcedDirection.WithoutHand;
         _outline.Visible = element.Type != InteractableViewType.Empty;
-        _outline.Skin = element.Type == InteractableViewType.Circle ? Theme.Highlight with { Radius = Theme.HudPill.Radius } : Theme.Highlight;
+        _outline.Skin =
+            element.Type == InteractableViewType.Circle
+                ? Theme.Highlight with
+                {
+                    Radius = Theme.HudPill.Radius,
+                }
+                : Theme.Highlight;
         foreach (var shadow in _shadows)
             shadow.Visible = element.WithShadow;
     }
@@ -72,8 +89,15 @@ public sealed class InteractableSelecter : Widget
         var boxSide = _isTextUp ? Vector2.UnitY : side;
         _box.Position =
             boxSide == -Vector2.UnitY
-                ? centre + side * (half.Y + Gap.Small + boxHalf.Y) + Vector2.UnitX * (centre.X > 0 ? -1 : 1) * (HandSide / 2 + boxHalf.X)
-                : centre + boxSide * (MathF.Abs(Vector2.Dot(boxSide, half + boxHalf)) + (boxSide == side ? HandSide + HandTravel : Gap.Small));
+                ? centre
+                    + side * (half.Y + Gap.Small + boxHalf.Y)
+                    + Vector2.UnitX * (centre.X > 0 ? -1 : 1) * (HandSide / 2 + boxHalf.X)
+                : centre
+                    + boxSide
+                        * (
+                            MathF.Abs(Vector2.Dot(boxSide, half + boxHalf))
+                            + (boxSide == side ? HandSide + HandTravel : Gap.Small)
+                        );
         _box.KeepOnScreen();
     }
 

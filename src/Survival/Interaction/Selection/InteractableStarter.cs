@@ -18,8 +18,12 @@ public sealed class InteractableValue
 }
 
 /// <summary>Turns those keys into requests, once it has been told to listen.</summary>
-public sealed class InteractableStarter(StatisticsChange changed, InteractableStarterData table, SelectComponentNow select, DeselectComponentNow deselect)
-    : IDisposable
+public sealed class InteractableStarter(
+    StatisticsChange changed,
+    InteractableStarterData table,
+    SelectComponentNow select,
+    DeselectComponentNow deselect
+) : IDisposable
 {
     private IDisposable? _subscription;
 

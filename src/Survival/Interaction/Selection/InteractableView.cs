@@ -33,7 +33,8 @@ public sealed class InteractableView : Component, IInteractableWindow
     public void Select(InteractableElement element)
     {
         Resolve<DeselectAllMarkersHint>().Fire();
-        string text = Resolve<LocalizationManager>().Get($"{element.Path}.{element.ComponentUid}", "Name", ignoreException: true);
+        string text = Resolve<LocalizationManager>()
+            .Get($"{element.Path}.{element.ComponentUid}", "Name", ignoreException: true);
         text = LocalizationManager.IsMissing(text) ? "" : text;
         if (!element.IsCustomizedSelect)
             Selecter.Select(element, text);

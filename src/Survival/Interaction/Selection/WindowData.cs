@@ -28,7 +28,12 @@ public sealed class WindowData
     /// <summary>The deepest shown window below this one, preferring one that has something to highlight.</summary>
     public WindowData? GetSelectedWindow()
     {
-        List<WindowData> shown = [.. _windows.Values.Where(child => child.Window.IsActive).Select(child => child.GetSelectedWindow() ?? child)];
+        List<WindowData> shown =
+        [
+            .. _windows
+                .Values.Where(child => child.Window.IsActive)
+                .Select(child => child.GetSelectedWindow() ?? child),
+        ];
         return shown.FindLast(node => node.SelectComponent() is not null) ?? shown.LastOrDefault();
     }
 
@@ -36,7 +41,11 @@ public sealed class WindowData
     public InteractableElement? SelectComponent() =>
         Requested
             .TakeWhile(uid => uid.Length > 0)
-            .Select(uid => _elements.Find(element => element.ComponentUid == uid && !element.IsDestroyed && element.SceneObject.IsActive))
+            .Select(uid =>
+                _elements.Find(element =>
+                    element.ComponentUid == uid && !element.IsDestroyed && element.SceneObject.IsActive
+                )
+            )
             .FirstOrDefault(element => element is not null);
 
     public InteractableElement? GetSelectedComponent() => _elements.FindLast(element => element.IsSelected);
@@ -54,7 +63,9 @@ public sealed class WindowData
             if (child.SceneObject.Get<InteractableWindow>() is { } window)
             {
                 if (!_windows.TryAdd(window.WindowUid, new WindowData(child.SceneObject, window, WindowPath)))
-                    throw new InvalidOperationException($"[WindowData : {owner.Name}] Can't dublicate window with uid: '{window.WindowUid}'");
+                    throw new InvalidOperationException(
+                        $"[WindowData : {owner.Name}] Can't dublicate window with uid: '{window.WindowUid}'"
+                    );
                 continue;
             }
             foreach (var element in child.SceneObject.GetAll<InteractableElement>())

@@ -8,7 +8,9 @@ public sealed class TextMarkerComponent : WorldCanvas
     public TextMarkerComponent(string uid)
     {
         (Uid, Range, MinZoom, MaxZoom, Alpha) = (uid, SeenFrom, 0.8f, 1, 0);
-        this.With(Parts.HudPlate(Labels.Hud(uid).Centered()).Do(plate => plate.MaxWidth = Sizes.HudPanel)).ClickThrough().Hidden();
+        this.With(Parts.HudPlate(Labels.Hud(uid).Centered()).Do(plate => plate.MaxWidth = Sizes.HudPanel))
+            .ClickThrough()
+            .Hidden();
     }
 
     public string Uid { get; }

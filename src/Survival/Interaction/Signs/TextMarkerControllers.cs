@@ -21,7 +21,8 @@ public class DefaultTextMarkerController(string uid) : ITextMarkerController
 }
 
 /// <summary>The sign over the pick-axe, which a player who carries one does not need.</summary>
-public sealed class TutorialPickAxeMarker(PlayerBackpacksManager backpacks) : DefaultTextMarkerController("TextMarker.TakeWeapon")
+public sealed class TutorialPickAxeMarker(PlayerBackpacksManager backpacks)
+    : DefaultTextMarkerController("TextMarker.TakeWeapon")
 {
     private const string Item = "PickAxe";
 

@@ -5,7 +5,9 @@ public sealed class TextMarkerShowSystem(TextMarkersData table, List<ITextMarker
 {
     private readonly List<(TextMarkerModel Model, ITextMarkerController Controller)> _signs =
     [
-        .. table.Data.Select(model => (model, special.Find(one => one.Uid == model.Uid) ?? new DefaultTextMarkerController(model.Uid))),
+        .. table.Data.Select(model =>
+            (model, special.Find(one => one.Uid == model.Uid) ?? new DefaultTextMarkerController(model.Uid))
+        ),
     ];
 
     private readonly List<(ITextMarkerController Controller, bool IsShown)> _pending = [];
@@ -13,7 +15,11 @@ public sealed class TextMarkerShowSystem(TextMarkersData table, List<ITextMarker
 
     [Inject]
     private void Listen(StatisticsHappened happened, MapLocationCreated created, MapLocationDestroyed destroyed) =>
-        Keep(happened.Subscribe(OnStatistics), created.Subscribe((_, root) => Bind(root)), destroyed.Subscribe(_ => Bind(null)));
+        Keep(
+            happened.Subscribe(OnStatistics),
+            created.Subscribe((_, root) => Bind(root)),
+            destroyed.Subscribe(_ => Bind(null))
+        );
 
     private void Bind(SceneObject? location)
     {

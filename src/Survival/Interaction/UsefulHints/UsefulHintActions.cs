@@ -19,8 +19,13 @@ public interface IUsefulHintAction
 public sealed record UsefulHintPayment(AdvertiseShow Videos, DublonSignals Coins);
 
 /// <summary>Takes the payment and asks for a refill in percent.</summary>
-public abstract class UsefulHintAction(UsefulHintsType type, string tag, int? price, UsefulHintPayment payment, params string[] pictures)
-    : IUsefulHintAction
+public abstract class UsefulHintAction(
+    UsefulHintsType type,
+    string tag,
+    int? price,
+    UsefulHintPayment payment,
+    params string[] pictures
+) : IUsefulHintAction
 {
     protected const string Placement = "useful_hint";
     protected const int RefillPrice = 20;
@@ -38,7 +43,13 @@ public abstract class UsefulHintAction(UsefulHintsType type, string tag, int? pr
     {
         if (price is { } coins)
             payment.Coins.SubtractExtended.Fire(
-                new DublonSubtractValue { Dublon = coins, Placement = $"{Placement}.{tag}", OnEnough = OnPaid, OnBuyOffer = OnPaid }
+                new DublonSubtractValue
+                {
+                    Dublon = coins,
+                    Placement = $"{Placement}.{tag}",
+                    OnEnough = OnPaid,
+                    OnBuyOffer = OnPaid,
+                }
             );
     }
 
@@ -60,13 +71,19 @@ public sealed class FuelUsefulHintAction(UsefulHintPayment payment, FuelSettings
 }
 
 /// <summary>Gives a tool for a video.</summary>
-public abstract class ToolUsefulHintAction(UsefulHintsType type, string item, UsefulHintPayment payment, AddItemGroup give)
-    : UsefulHintAction(type, "create_axe", null, payment, item)
+public abstract class ToolUsefulHintAction(
+    UsefulHintsType type,
+    string item,
+    UsefulHintPayment payment,
+    AddItemGroup give
+) : UsefulHintAction(type, "create_axe", null, payment, item)
 {
-    protected override void Give(int percent) => give.Fire(new AddItemData(Pictures[0], 1) { Placement = Placement, IfNotEnoughPlaceThenSendToMail = true });
+    protected override void Give(int percent) =>
+        give.Fire(new AddItemData(Pictures[0], 1) { Placement = Placement, IfNotEnoughPlaceThenSendToMail = true });
 }
 
-public sealed class AxeUsefulHintAction(UsefulHintPayment payment, AddItemGroup give) : ToolUsefulHintAction(UsefulHintsType.Axe, "BigAxe", payment, give);
+public sealed class AxeUsefulHintAction(UsefulHintPayment payment, AddItemGroup give)
+    : ToolUsefulHintAction(UsefulHintsType.Axe, "BigAxe", payment, give);
 
 public sealed class PickaxeUsefulHintAction(UsefulHintPayment payment, AddItemGroup give)
     : ToolUsefulHintAction(UsefulHintsType.PickAxe, "PickAxe", payment, give);
@@ -87,12 +104,19 @@ public abstract class RefillUsefulHintAction(
         if (characteristics.GetCharacteristic(characteristic) is not { Value: var value })
             return;
         int goal = Math.Min(Maximum, value + (int)Math.Round(Maximum * percent / 100.0));
-        characteristics.Change(characteristic, new ChangesData(EffectType.increment, goal, Math.Max(0, goal - value), Placement));
+        characteristics.Change(
+            characteristic,
+            new ChangesData(EffectType.increment, goal, Math.Max(0, goal - value), Placement)
+        );
     }
 }
 
-public sealed class HealthUsefulHintAction(UsefulHintPayment payment, ICharacteristicManager characteristics, ExpData levels, ExperienceManager experience)
-    : RefillUsefulHintAction(UsefulHintsType.Health, "Health", payment, characteristics, "Bandage", "Medkit")
+public sealed class HealthUsefulHintAction(
+    UsefulHintPayment payment,
+    ICharacteristicManager characteristics,
+    ExpData levels,
+    ExperienceManager experience
+) : RefillUsefulHintAction(UsefulHintsType.Health, "Health", payment, characteristics, "Bandage", "Medkit")
 {
     protected override int Maximum => levels.HpOnLevel(experience.PlayerLevel);
 }

@@ -1,10 +1,11 @@
 namespace Survival.Interaction;
 
 /// <summary>Shows one useful hint at a time, for seven seconds, and carries out the remedy that is chosen.</summary>
-public sealed class UsefulHintsPanelManager(UsefulHintsPanelView view, List<IUsefulHintAction> actions, OpenWindow openWindow)
-    : AbstractPanelManager(view),
-        IHud,
-        ITickable
+public sealed class UsefulHintsPanelManager(
+    UsefulHintsPanelView view,
+    List<IUsefulHintAction> actions,
+    OpenWindow openWindow
+) : AbstractPanelManager(view), IHud, ITickable
 {
     private const float SHOW_TIME = 7;
 
@@ -34,7 +35,8 @@ public sealed class UsefulHintsPanelManager(UsefulHintsPanelView view, List<IUse
             Hide();
     }
 
-    public override void Listen() => view.Listen(() => Choose(action => action.OnVideo()), () => Choose(action => action.OnDublon()));
+    public override void Listen() =>
+        view.Listen(() => Choose(action => action.OnVideo()), () => Choose(action => action.OnDublon()));
 
     private void Choose(Action<IUsefulHintAction> remedy)
     {
@@ -54,9 +56,11 @@ public sealed class UsefulHintsPanelManager(UsefulHintsPanelView view, List<IUse
 public sealed class UsefulHintsListener : Subscriber
 {
     public UsefulHintsListener(UsefulHintsShow show, UsefulHintsPanelManager panel) =>
-        Keep(show.Subscribe(need =>
-        {
-            if (QuestsChecker.TutorialDone)
-                panel.Show(need);
-        }));
+        Keep(
+            show.Subscribe(need =>
+            {
+                if (QuestsChecker.TutorialDone)
+                    panel.Show(need);
+            })
+        );
 }

@@ -13,7 +13,9 @@ public sealed class UsefulHintsPanelView : AbstractPanel
 
     public UsefulHintsPanelView()
     {
-        _plate = Parts.HudPlate(new Row { _icon, _text }, Buttons.Row(_video, _buy).Padded(0, Gap.Tiny)).Wide(Sizes.HudPanel + Gap.Huge);
+        _plate = Parts
+            .HudPlate(new Row { _icon, _text }, Buttons.Row(_video, _buy).Padded(0, Gap.Tiny))
+            .Wide(Sizes.HudPanel + Gap.Huge);
         Add(_plate.Docked(HudRegion.TopRight, 90).Hidden());
     }
 

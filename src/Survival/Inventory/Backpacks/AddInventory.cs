@@ -10,7 +10,12 @@ public sealed class AddInventory(ContainersFactory factory, IDataService data, E
 
     public void Init()
     {
-        _storages = [.. Enumerable.Range(0, settings.AddInventoryQuantity).Select(i => factory.Container("AddInventory" + i, settings.AddInventorySize))];
+        _storages =
+        [
+            .. Enumerable
+                .Range(0, settings.AddInventoryQuantity)
+                .Select(i => factory.Container("AddInventory" + i, settings.AddInventorySize)),
+        ];
         Load();
     }
 

@@ -9,7 +9,8 @@ public sealed class ExtendableBackpackSettings
 
     public BackpackVariants[] GetVariants() => BackpackVariants;
 
-    public int GetSizeBackpackForItem(string item) => Array.Find(BackpackVariants, variant => variant.ItemUid == item)?.Size ?? 0;
+    public int GetSizeBackpackForItem(string item) =>
+        Array.Find(BackpackVariants, variant => variant.ItemUid == item)?.Size ?? 0;
 
     public StorageModel GetModel(string uid) => Models.First(model => model.Uid == uid);
 
@@ -28,13 +29,15 @@ public sealed class ExtendableBackpackSettings
 
     /// <summary>The first level that is larger than the size.</summary>
     public StorageModel.Level Next(string uid, int size) =>
-        LevelAbove(uid, size) ?? throw new InvalidOperationException("Не найдена стоимость по текущему количеству ячеек");
+        LevelAbove(uid, size)
+        ?? throw new InvalidOperationException("Не найдена стоимость по текущему количеству ячеек");
 
     public int GetCost(string uid, int level) => GetModel(uid).Levels[level].Cost;
 
     public int GetVideo(string uid, int level) => GetModel(uid).Levels[level].Video;
 
-    private StorageModel.Level? LevelAbove(string uid, int size) => Array.Find(GetModel(uid).Levels, level => level.Size > size);
+    private StorageModel.Level? LevelAbove(string uid, int size) =>
+        Array.Find(GetModel(uid).Levels, level => level.Size > size);
 }
 
 /// <summary>A wearable backpack: its storage, the item that selects it and how many cells it opens.</summary>

@@ -21,7 +21,14 @@ public sealed class PlayerBackpacksManager : IDisposable
     private StackContainer? _combined;
     private (IStorage Base, IStorage? Worn, int Extended)? _combinedFrom;
 
-    public PlayerBackpacksManager(ContainersFactory factory, ExtendableBackpackSettings settings, IDataService data, AddInventory addInventory, Lazy<ChestsBackpack> chests, PlayerBackpackActivate activate)
+    public PlayerBackpacksManager(
+        ContainersFactory factory,
+        ExtendableBackpackSettings settings,
+        IDataService data,
+        AddInventory addInventory,
+        Lazy<ChestsBackpack> chests,
+        PlayerBackpackActivate activate
+    )
     {
         (_factory, _settings, _data, _addInventory, _chests) = (factory, settings, data, addInventory, chests);
         _backpack = factory.Stack(PlayerStorages.Backpack);
@@ -110,7 +117,8 @@ public sealed class PlayerBackpacksManager : IDisposable
 
     /// <summary>Whether everything in the worn backpack would fit into that one.</summary>
     public bool CanTakeOver(string item) =>
-        GetBackpack(item) == SelectedBackpack || GetQuantityItemsInCurrentBackpack() <= GetSizeBackpackForItem(item) - GetQuantityItemsInBackpack(item);
+        GetBackpack(item) == SelectedBackpack
+        || GetQuantityItemsInCurrentBackpack() <= GetSizeBackpackForItem(item) - GetQuantityItemsInBackpack(item);
 
     public void TransferItemsFromCurrentToBackpack(string item)
     {
@@ -137,7 +145,14 @@ public sealed class PlayerBackpacksManager : IDisposable
 
     public void SetExtendTo(int amount)
     {
-        Extend ??= _factory.Container(new() { Uid = PlayerStorages.ExtendUid, Size = _settings.ExtendStorageMaxSize, Resizable = true });
+        Extend ??= _factory.Container(
+            new()
+            {
+                Uid = PlayerStorages.ExtendUid,
+                Size = _settings.ExtendStorageMaxSize,
+                Resizable = true,
+            }
+        );
         SizeExtend = amount;
         for (var i = 0; i < Extend.Length; i++)
             Extend.Cells[i].IsBlocked = i >= amount;

@@ -1,7 +1,11 @@
 namespace Survival.Inventory;
 
 /// <summary>The rules of what may sit in which cell of the belt and the equipment, and where a given item goes by itself.</summary>
-public sealed class BodyPlacement(PlayerBackpacksManager backpacks, PlayerBackpackActivate activate, AddItemGroup addItem)
+public sealed class BodyPlacement(
+    PlayerBackpacksManager backpacks,
+    PlayerBackpackActivate activate,
+    AddItemGroup addItem
+)
 {
     /// <summary>Raised when a backpack is refused because the worn one's items would not fit into it.</summary>
     public event Action? NoSpaceInBackpack;
@@ -10,7 +14,8 @@ public sealed class BodyPlacement(PlayerBackpacksManager backpacks, PlayerBackpa
     private IStorage Equipment => backpacks.GetEquipmentStorage();
     private Cell WornBackpack => Belt.Cells[PlayerStorages.WornBackpack];
 
-    public static bool FitsHand(Item item, int hand) => item.IsHandHeld || (hand == PlayerStorages.SecondHand && item.Kind == ThingClass.Consumable);
+    public static bool FitsHand(Item item, int hand) =>
+        item.IsHandHeld || (hand == PlayerStorages.SecondHand && item.Kind == ThingClass.Consumable);
 
     /// <summary>Puts one unit into its free place on the body; false when there is none.</summary>
     public bool DistributionItemOnBelt(Item item, int durability, string placement)
@@ -25,7 +30,8 @@ public sealed class BodyPlacement(PlayerBackpacksManager backpacks, PlayerBackpa
         return true;
     }
 
-    public bool HasPlaceFor(Item item) => FreeCellFor(item) is not null || (item.Kind == ThingClass.Backpack && IsLargerThanWorn(item));
+    public bool HasPlaceFor(Item item) =>
+        FreeCellFor(item) is not null || (item.Kind == ThingClass.Backpack && IsLargerThanWorn(item));
 
     /// <summary>Makes the backpack in the belt's backpack cell the active one; the items of the one before it move over.</summary>
     public void SyncWornBackpack()
@@ -57,9 +63,13 @@ public sealed class BodyPlacement(PlayerBackpacksManager backpacks, PlayerBackpa
         if (!move.IsTargetOpen)
             return false;
         if (move.Cell == WornBackpack)
-            return (source.Uid is PlayerStorages.BackpackUid or PlayerStorages.ExtendUid || source.Uid.Contains("AddInv")) && CheckBackpacks(move.Giving);
+            return (
+                    source.Uid is PlayerStorages.BackpackUid or PlayerStorages.ExtendUid
+                    || source.Uid.Contains("AddInv")
+                ) && CheckBackpacks(move.Giving);
         if (move.Giving == WornBackpack)
-            return move.ContainerTo.Storage != backpacks.SelectedBackpack && (move.Cell.Thing?.Kind == ThingClass.Backpack || backpacks.GetQuantityItemsInCurrentBackpack() == 0);
+            return move.ContainerTo.Storage != backpacks.SelectedBackpack
+                && (move.Cell.Thing?.Kind == ThingClass.Backpack || backpacks.GetQuantityItemsInCurrentBackpack() == 0);
         if (move.Cell.Thing is not { } back)
             return true;
         if (source == Belt)
@@ -88,7 +98,9 @@ public sealed class BodyPlacement(PlayerBackpacksManager backpacks, PlayerBackpa
         return Array.Find(places, cell => cell.IsEmpty());
     }
 
-    private bool IsLargerThanWorn(Item backpack) => backpacks.GetSizeBackpackForItem(backpack.Uid) > backpacks.GetSizeBackpackForItem(WornBackpack.Thing?.Uid ?? "");
+    private bool IsLargerThanWorn(Item backpack) =>
+        backpacks.GetSizeBackpackForItem(backpack.Uid)
+        > backpacks.GetSizeBackpackForItem(WornBackpack.Thing?.Uid ?? "");
 
     private bool TakeOffSmallerBackpack(Item replacement, string placement)
     {

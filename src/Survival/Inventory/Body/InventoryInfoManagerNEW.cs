@@ -17,19 +17,34 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
     private readonly IStorage _belt;
     private readonly IStorage _equipment;
 
-    public InventoryInfoManagerNEW(UIInventoryInfoPanelNEW view, SelectionManager selection, PlayerManager player, UIDragItem dragItem, Lazy<HudBeltManager> hudBelt, Player3dManager figure, PlayerBackpacksManager backpacks, HintStatusManager hints, WindowsController windows, AudioPlayer audio, PutInPlayerManager putInPlayer, BodyPlacement body)
+    public InventoryInfoManagerNEW(
+        UIInventoryInfoPanelNEW view,
+        SelectionManager selection,
+        PlayerManager player,
+        UIDragItem dragItem,
+        Lazy<HudBeltManager> hudBelt,
+        Player3dManager figure,
+        PlayerBackpacksManager backpacks,
+        HintStatusManager hints,
+        WindowsController windows,
+        AudioPlayer audio,
+        PutInPlayerManager putInPlayer,
+        BodyPlacement body
+    )
         : base(PanelUid, view, selection)
     {
         (_view, _player, _dragItem, _hudBelt, _figure) = (view, player, dragItem, hudBelt, figure);
         (_windows, _audio, _putInPlayer, _body) = (windows, audio, putInPlayer, body);
         (_belt, _equipment) = (backpacks.GetBeltStorage(), backpacks.GetEquipmentStorage());
         view.SetStorages(_belt, _equipment);
-        body.NoSpaceInBackpack += () => AbstractDragCell.ShowNoDragBackpack(hints, view.GetBeltCellPosition(PlayerStorages.WornBackpack));
+        body.NoSpaceInBackpack += () =>
+            AbstractDragCell.ShowNoDragBackpack(hints, view.GetBeltCellPosition(PlayerStorages.WornBackpack));
     }
 
     protected override IStorage[] Storages => [_equipment, _belt];
 
-    public bool DistributionItemOnBelt(Item item, int durability, string placement) => _body.DistributionItemOnBelt(item, durability, placement);
+    public bool DistributionItemOnBelt(Item item, int durability, string placement) =>
+        _body.DistributionItemOnBelt(item, durability, placement);
 
     public override void Attach(Transform parent)
     {
@@ -37,7 +52,14 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
         _figure.Listen(_view.GetTouch());
     }
 
-    protected override void OnListen() => _view.Listen(OnClick, OnEquipmentDrop, OnBeltDrop, () => _windows.Window<ChangeNamePopupManager>().Fire(), _dragItem);
+    protected override void OnListen() =>
+        _view.Listen(
+            OnClick,
+            OnEquipmentDrop,
+            OnBeltDrop,
+            () => _windows.Window<ChangeNamePopupManager>().Fire(),
+            _dragItem
+        );
 
     protected override void Refresh()
     {
@@ -47,7 +69,8 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
         _view.Refresh();
     }
 
-    protected override bool Filter(Cell? cell, int index, CellContainer container) => _body.Filter(cell, index, container);
+    protected override bool Filter(Cell? cell, int index, CellContainer container) =>
+        _body.Filter(cell, index, container);
 
     protected override bool PutFilter(PutFilterData move) => _body.PutFilter(move);
 

@@ -1,7 +1,8 @@
 namespace Survival.Inventory;
 
 /// <summary>Writes health, hunger and thirst on the character panel while it is shown.</summary>
-public sealed class InventoryStatusManager(ICharacteristicManager characteristics, UIInventoryInfoPanelNEW view) : ITickable
+public sealed class InventoryStatusManager(ICharacteristicManager characteristics, UIInventoryInfoPanelNEW view)
+    : ITickable
 {
     private static readonly string[] Shown = [PlayerStatus.HEALTH, PlayerStatus.HUNGER, PlayerStatus.THIRST];
 

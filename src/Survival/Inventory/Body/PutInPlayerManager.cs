@@ -7,7 +7,12 @@ public sealed class PutInPlayerManager : Subscriber
     private readonly PlayerBackpacksManager _backpacks;
     private readonly BodyPlacement _body;
 
-    public PutInPlayerManager(PutInPlayer putInPlayer, SelectionManager selection, PlayerBackpacksManager backpacks, BodyPlacement body)
+    public PutInPlayerManager(
+        PutInPlayer putInPlayer,
+        SelectionManager selection,
+        PlayerBackpacksManager backpacks,
+        BodyPlacement body
+    )
     {
         (_selection, _backpacks, _body) = (selection, backpacks, body);
         selection.Moved += body.SyncWornBackpack;
@@ -21,17 +26,27 @@ public sealed class PutInPlayerManager : Subscriber
             return false;
         var belt = _backpacks.GetBeltStorage();
         if (item.IsHandHeld)
-            return Drop(!belt.Cells[PlayerStorages.FirstHand].IsEmpty() && belt.Cells[PlayerStorages.SecondHand].IsEmpty() ? PlayerStorages.SecondHand : PlayerStorages.FirstHand, belt);
+            return Drop(
+                !belt.Cells[PlayerStorages.FirstHand].IsEmpty() && belt.Cells[PlayerStorages.SecondHand].IsEmpty()
+                    ? PlayerStorages.SecondHand
+                    : PlayerStorages.FirstHand,
+                belt
+            );
         if (item.IsClothing)
             return Drop(PlayerStorages.EquipmentIndex(item), _backpacks.GetEquipmentStorage());
 
         // A backpack that lies inside the worn one would end up inside itself.
-        return _backpacks.SelectedBackpack?.Find(item.Uid) is null && _body.CheckBackpacks(cell) && Drop(PlayerStorages.WornBackpack, belt);
+        return _backpacks.SelectedBackpack?.Find(item.Uid) is null
+            && _body.CheckBackpacks(cell)
+            && Drop(PlayerStorages.WornBackpack, belt);
     }
 
     private void PutInPlayer()
     {
-        var borrowed = Array.FindAll([_backpacks.GetBeltStorage(), _backpacks.GetEquipmentStorage()], storage => !_selection.IsRegistered(storage.Uid));
+        var borrowed = Array.FindAll(
+            [_backpacks.GetBeltStorage(), _backpacks.GetEquipmentStorage()],
+            storage => !_selection.IsRegistered(storage.Uid)
+        );
         _selection.Register(borrowed);
         DistributionItemsInRightPlaces();
         _selection.Unregister(borrowed);

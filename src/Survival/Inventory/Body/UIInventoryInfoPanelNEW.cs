@@ -3,11 +3,25 @@ namespace Survival.Inventory;
 /// <summary>The character between the hands and backpack on the left and the clothes on the right.</summary>
 public sealed class UIInventoryInfoPanelNEW : AbstractPanel
 {
-    private static readonly (string Hint, string Sprite)[] BeltSlots = [("Hand", "UIicon_clothes_01"), ("Hand", "UIicon_clothes_02"), ("Backpack", "UIicon_clothes_04")];
-    private static readonly (string Hint, string Sprite)[] EquipmentSlots = [("Hat", "UIicon_clothes_06"), ("Shirt", "UIicon_clothes_05"), ("Pants", "UIicon_clothes_07"), ("Shoes", "UIicon_clothes_08")];
+    private static readonly (string Hint, string Sprite)[] BeltSlots =
+    [
+        ("Hand", "UIicon_clothes_01"),
+        ("Hand", "UIicon_clothes_02"),
+        ("Backpack", "UIicon_clothes_04"),
+    ];
+    private static readonly (string Hint, string Sprite)[] EquipmentSlots =
+    [
+        ("Hat", "UIicon_clothes_06"),
+        ("Shirt", "UIicon_clothes_05"),
+        ("Pants", "UIicon_clothes_07"),
+        ("Shoes", "UIicon_clothes_08"),
+    ];
 
     private readonly Label _level = Labels.Muted().OneLine();
-    private readonly UISimpleButton _change = new UISimpleButton().Dressed(ButtonLook.Bare, null, Icons.Edit).Compact().Named("ChangeName");
+    private readonly UISimpleButton _change = new UISimpleButton()
+        .Dressed(ButtonLook.Bare, null, Icons.Edit)
+        .Compact()
+        .Named("ChangeName");
     private readonly UIDragContainerDisplay _itemsLeft = new UIDragContainerDisplay(1).Named("Belt");
     private readonly UIDragContainerDisplay _itemsRight = new UIDragContainerDisplay(1).Named("Equipment");
     private readonly Widget _figure = new Widget().Named("Figure").Grow();
@@ -20,9 +34,22 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
 
     public UIInventoryInfoPanelNEW()
     {
-        var stage = new Row { _itemsLeft.Wide(AbstractDragCell.Side), _figure.With(_playerDrop, _rotateTouchpad), _itemsRight.Wide(AbstractDragCell.Side) }.Aligned(Align.Stretch);
+        var stage = new Row
+        {
+            _itemsLeft.Wide(AbstractDragCell.Side),
+            _figure.With(_playerDrop, _rotateTouchpad),
+            _itemsRight.Wide(AbstractDragCell.Side),
+        }.Aligned(Align.Stretch);
         var vitals = new[] { Icons.Health, Icons.Hunger, Icons.Thirst }.Zip(_characteristics, Parts.IconText);
-        Add(Parts.Well(new Row { _change, new Spacer(), _level }, stage.Grow(), new Row(Gap.Large) { vitals }.Centered(), _effects, SkillsButton));
+        Add(
+            Parts.Well(
+                new Row { _change, new Spacer(), _level },
+                stage.Grow(),
+                new Row(Gap.Large) { vitals }.Centered(),
+                _effects,
+                SkillsButton
+            )
+        );
     }
 
     public SkillsButton SkillsButton { get; } = new();
@@ -37,7 +64,13 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
         Fill(_itemsRight, equipment, EquipmentSlots);
     }
 
-    public void Listen(Action<int, IStorage> onClick, Action<int, IStorage> onEquipmentDrop, Action<int, IStorage> onBeltDrop, Action onChangeName, UIDragItem dragItem)
+    public void Listen(
+        Action<int, IStorage> onClick,
+        Action<int, IStorage> onEquipmentDrop,
+        Action<int, IStorage> onBeltDrop,
+        Action onChangeName,
+        UIDragItem dragItem
+    )
     {
         _itemsRight.Listen(onClick, onEquipmentDrop, dragItem);
         _itemsLeft.Listen(onClick, onBeltDrop, dragItem);
@@ -69,7 +102,9 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
     {
         _itemsLeft.Refresh();
         _itemsRight.Refresh();
-        _effects.Set([.. _itemsLeft.Cells.Concat(_itemsRight.Cells).Select(cell => cell.Item?.Uid.Uid).OfType<string>()]);
+        _effects.Set([
+            .. _itemsLeft.Cells.Concat(_itemsRight.Cells).Select(cell => cell.Item?.Uid.Uid).OfType<string>(),
+        ]);
     }
 
     private static void Fill(UIDragContainerDisplay column, IStorage storage, (string Hint, string Sprite)[] slots)

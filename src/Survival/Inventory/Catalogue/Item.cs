@@ -48,7 +48,8 @@ public sealed class Item
     /// <summary>Whether a soft clear of a storage removes it.</summary>
     public bool IsLosable => IsDesctructable && !IsSpecial;
 
-    public bool IsHandHeld => Kind is ThingClass.Tools or ThingClass.Weapon or ThingClass.LongrangedWeapon or ThingClass.ThrowingWeapon;
+    public bool IsHandHeld =>
+        Kind is ThingClass.Tools or ThingClass.Weapon or ThingClass.LongrangedWeapon or ThingClass.ThrowingWeapon;
     public bool IsClothing => Kind is >= ThingClass.Hat and <= ThingClass.Boots;
     public bool IsEdible => Kind is ThingClass.Food or ThingClass.Consumable or ThingClass.Water;
 
@@ -74,8 +75,57 @@ public sealed class OnBuild
     public string Element { get; set; } = "";
 }
 
-public enum ThingClass { Trash, Food, Consumable, Tools, Weapon, Build, Resources, Hat, Cape, Pants, Boots, Water, LongrangedWeapon, Backpack, Fuel, SuperBox, ThrowingWeapon, Unusual, LootBox, Perk }
+public enum ThingClass
+{
+    Trash,
+    Food,
+    Consumable,
+    Tools,
+    Weapon,
+    Build,
+    Resources,
+    Hat,
+    Cape,
+    Pants,
+    Boots,
+    Water,
+    LongrangedWeapon,
+    Backpack,
+    Fuel,
+    SuperBox,
+    ThrowingWeapon,
+    Unusual,
+    LootBox,
+    Perk,
+}
 
-public enum ThingUse { None, Hammer, MetalHammer, Spear, Axe, Hook, MetalHook, FishingRod, PickAxe, Consume, NonThing, Weapon, LongrangeWeapon, Bow, Firearms, Bait, QuickSwap }
+public enum ThingUse
+{
+    None,
+    Hammer,
+    MetalHammer,
+    Spear,
+    Axe,
+    Hook,
+    MetalHook,
+    FishingRod,
+    PickAxe,
+    Consume,
+    NonThing,
+    Weapon,
+    LongrangeWeapon,
+    Bow,
+    Firearms,
+    Bait,
+    QuickSwap,
+}
 
-public enum ThingGroup { Ordinary, Food, Spear, Axe, Pickaxe, Health }
+public enum ThingGroup
+{
+    Ordinary,
+    Food,
+    Spear,
+    Axe,
+    Pickaxe,
+    Health,
+}

@@ -57,7 +57,8 @@ public sealed class Items : DownloadableScriptableObject
 
     public bool Contains(string? uid) => List.Exists(item => item.Uid.Is(uid));
 
-    public bool IsItemAfterUse(string? uid) => !string.IsNullOrEmpty(uid) && List.Exists(item => item.AfterUseItem == uid);
+    public bool IsItemAfterUse(string? uid) =>
+        !string.IsNullOrEmpty(uid) && List.Exists(item => item.AfterUseItem == uid);
 
     public Recipe? GetRecipe(string? uid) => Recipes.FindAll(recipe => recipe.Uid == uid) is [var only] ? only : null;
 

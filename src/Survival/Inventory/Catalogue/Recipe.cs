@@ -46,4 +46,10 @@ public sealed class Recipe
     public string Type { get; set; } = "";
 }
 
-public enum RecipeClass { None, Items, Stations, Build }
+public enum RecipeClass
+{
+    None,
+    Items,
+    Stations,
+    Build,
+}

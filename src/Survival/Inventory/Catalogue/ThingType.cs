@@ -33,8 +33,10 @@ public readonly struct ThingType(string? uid) : IEquatable<ThingType>
 
     private sealed class AsText : JsonConverter<ThingType>
     {
-        public override ThingType Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => reader.GetString();
+        public override ThingType Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.GetString();
 
-        public override void Write(Utf8JsonWriter writer, ThingType value, JsonSerializerOptions options) => writer.WriteStringValue(value.Uid);
+        public override void Write(Utf8JsonWriter writer, ThingType value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value.Uid);
     }
 }

@@ -4,7 +4,12 @@ namespace Survival.Inventory;
 public sealed class InteractableSelecterInventory : Widget
 {
     public InteractableSelecterInventory() =>
-        this.Sized(Sizes.IconLarge).Floating(Anchor.Center).OnTop(DrawOrder.Tutorial).ClickThrough().With(Circle, Finger).Hidden();
+        this.Sized(Sizes.IconLarge)
+            .Floating(Anchor.Center)
+            .OnTop(DrawOrder.Tutorial)
+            .ClickThrough()
+            .With(Circle, Finger)
+            .Hidden();
 
     public Image Finger { get; } = new Image(Icons.Hand, Sizes.Button).At(Anchor.BottomRight, -Gap.Small, -Gap.Small);
     public Image Circle { get; } = new(Icons.Ring) { Color = Theme.Gold };

@@ -1,7 +1,10 @@
 namespace Survival.Inventory;
 
 /// <summary>A grid of draggable cells over one storage. It reports taps and drops and changes nothing itself.</summary>
-public sealed class UIDragContainerDisplay(int columns = UIDragContainerDisplay.RowLength, Func<AbstractDragCell>? newCell = null) : Grid(columns)
+public sealed class UIDragContainerDisplay(
+    int columns = UIDragContainerDisplay.RowLength,
+    Func<AbstractDragCell>? newCell = null
+) : Grid(columns)
 {
     public const int RowLength = 5;
 
@@ -14,14 +17,17 @@ public sealed class UIDragContainerDisplay(int columns = UIDragContainerDisplay.
     public int Length { get; private set; }
 
     /// <summary>Shows the storage; its locked cells only with <paramref name="withEmptyCells"/>.</summary>
-    public void Initialize(IStorage storage, bool withEmptyCells) => Initialize(storage, withEmptyCells ? storage.Length : storage.CountUnblocked());
+    public void Initialize(IStorage storage, bool withEmptyCells) =>
+        Initialize(storage, withEmptyCells ? storage.Length : storage.CountUnblocked());
 
     public void Initialize(IStorage storage, int length)
     {
         (Storage, Length) = (storage, Math.Min(length, storage.Length));
         while (Cells.Count < Length)
         {
-            var cell = (newCell?.Invoke() ?? new UIDragItemCell()).Named($"Cell{Cells.Count}").With(new DescriptionsClicker());
+            var cell = (newCell?.Invoke() ?? new UIDragItemCell())
+                .Named($"Cell{Cells.Count}")
+                .With(new DescriptionsClicker());
             Cells.Add(cell);
             Add(cell);
         }

@@ -3,7 +3,10 @@ namespace Survival.Inventory;
 /// <summary>The picture that follows the pointer while a stack is dragged.</summary>
 public sealed class UIDragItem : AbstractPanel
 {
-    private readonly ItemCell _picture = new ItemCell(AbstractDragCell.Side).Skinned(null).Floating(Anchor.Center).Hidden();
+    private readonly ItemCell _picture = new ItemCell(AbstractDragCell.Side)
+        .Skinned(null)
+        .Floating(Anchor.Center)
+        .Hidden();
 
     public UIDragItem() => this.OnTop(DrawOrder.Drag).ClickThrough().With(_picture);
 

@@ -7,8 +7,12 @@ public class UIDragItemCell : AbstractDragCell
     private const float UnavailableAlpha = 0.3f;
 
     private readonly Image _background = new Image { Color = Theme.Muted.WithAlpha(0.3f) }.Inset(Gap.Medium - Gap.Tiny);
-    private readonly Image _lock = new Image(Icons.Lock, Sizes.IconSmall) { Color = Theme.Dimmed }.At(Anchor.Center).Hidden();
-    private readonly Image _weaponIcon = new Image(Icons.Sword, Gap.Medium).At(Anchor.TopRight, Gap.Tiny, Gap.Tiny).Hidden();
+    private readonly Image _lock = new Image(Icons.Lock, Sizes.IconSmall) { Color = Theme.Dimmed }
+        .At(Anchor.Center)
+        .Hidden();
+    private readonly Image _weaponIcon = new Image(Icons.Sword, Gap.Medium)
+        .At(Anchor.TopRight, Gap.Tiny, Gap.Tiny)
+        .Hidden();
     private readonly Label _weaponDamage = Labels.Small().OneLine().Shadowed().At(Anchor.TopRight, Gap.Large - 2, 2);
     private Action? _onSet;
     private bool _isBlinking;
@@ -27,7 +31,9 @@ public class UIDragItemCell : AbstractDragCell
         }
         var isNew = item != Item;
         base.Set(cell);
-        var weapon = item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon ? Tables.Get<WeaponModels>().Get(item.Uid) : null;
+        var weapon = item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon
+            ? Tables.Get<WeaponModels>().Get(item.Uid)
+            : null;
         if (!item.Stackable && cell.Quantity == 1)
             Count.Text = "";
         _weaponIcon.Visible = weapon is not null;

@@ -53,7 +53,9 @@ public sealed class UIContainerDisplay() : Row(Ui.Gap.Small)
         _storage = storage;
         ClearChildren();
         Cells.Clear();
-        Cells.AddRange(Enumerable.Range(0, count ?? storage.Length).Select(i => new UIMainBeltCell().Named($"Cell{i}")));
+        Cells.AddRange(
+            Enumerable.Range(0, count ?? storage.Length).Select(i => new UIMainBeltCell().Named($"Cell{i}"))
+        );
         Add(Cells);
         Refresh();
     }

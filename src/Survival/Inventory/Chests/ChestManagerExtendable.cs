@@ -1,15 +1,25 @@
 namespace Survival.Inventory;
 
 /// <summary>The panel of a placed chest, with put-all, take-all and the purchase of more cells.</summary>
-public sealed class ChestManagerExtendable(UIChestPanelExtendable view, SelectionManager selection, PlayerBackpacksManager backpacks, BackpacksOfferNeed backpackOffer, StatisticsAdd statistics, UIDragItem dragItem, StationManager stations, ExtendableBackpackSettings settings, WindowsController windows)
-    : SelectingPanel(StationKinds.ChestExtendable, view, selection)
+public sealed class ChestManagerExtendable(
+    UIChestPanelExtendable view,
+    SelectionManager selection,
+    PlayerBackpacksManager backpacks,
+    BackpacksOfferNeed backpackOffer,
+    StatisticsAdd statistics,
+    UIDragItem dragItem,
+    StationManager stations,
+    ExtendableBackpackSettings settings,
+    WindowsController windows
+) : SelectingPanel(StationKinds.ChestExtendable, view, selection)
 {
     private const string Placement = "chest_extension";
 
     protected override IStorage[] Storages => [Contents];
 
     private StationInstance Chest => stations.Current ?? throw new InvalidOperationException("No chest is open.");
-    private IStorage Contents => Chest.StorageInput ?? throw new InvalidOperationException($"{Chest.Name} has no storage.");
+    private IStorage Contents =>
+        Chest.StorageInput ?? throw new InvalidOperationException($"{Chest.Name} has no storage.");
 
     /// <summary>Moves whatever fits, topping up stacks first; true when nothing is left.</summary>
     public static bool TransferBetweenStorages(IStorage from, IStorage to)
@@ -18,7 +28,12 @@ public sealed class ChestManagerExtendable(UIChestPanelExtendable view, Selectio
         foreach (var source in stacks)
         foreach (var target in to.Cells)
         {
-            if (source.Thing is not { } item || target.IsBlocked || !target.Contains(item.Uid) || target.Quantity >= item.StackSize)
+            if (
+                source.Thing is not { } item
+                || target.IsBlocked
+                || !target.Contains(item.Uid)
+                || target.Quantity >= item.StackSize
+            )
                 continue;
             var moved = Math.Min(source.Quantity, item.StackSize - target.Quantity);
             target.Add(moved);
@@ -77,8 +92,18 @@ public sealed class ChestManagerExtendable(UIChestPanelExtendable view, Selectio
     private void OnBuy()
     {
         var next = settings.Next(Chest.Name, Contents.CountUnblocked());
-        windows.Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>().Fire(
-            new(VideoOrDublonsTypeWindow.OpenInventoryCell, $"{Placement}.{Chest.Uid}.{next.Size}", next.Video, Math.Abs(next.Cost), Extend, Placement));
+        windows
+            .Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>()
+            .Fire(
+                new(
+                    VideoOrDublonsTypeWindow.OpenInventoryCell,
+                    $"{Placement}.{Chest.Uid}.{next.Size}",
+                    next.Video,
+                    Math.Abs(next.Cost),
+                    Extend,
+                    Placement
+                )
+            );
 
         void Extend()
         {

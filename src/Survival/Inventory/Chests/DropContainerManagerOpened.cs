@@ -1,8 +1,21 @@
 namespace Survival.Inventory;
 
 /// <summary>The panel of the loot container that the player has opened.</summary>
-public sealed class DropContainerManagerOpened(UIDropContainerPanel view, SelectionManager selection, DropContainerManager containers, RemoveDropContainer removed, StatisticsInc statistics, ScreenStateChange screenState, AddItemGroup addItem, UIDragItem dragItem, Items items, OnBack back, DropManCreator corpse, NoiseHappened noise, BodyPlacement body)
-    : SelectingPanel(PanelUid, view, selection)
+public sealed class DropContainerManagerOpened(
+    UIDropContainerPanel view,
+    SelectionManager selection,
+    DropContainerManager containers,
+    RemoveDropContainer removed,
+    StatisticsInc statistics,
+    ScreenStateChange screenState,
+    AddItemGroup addItem,
+    UIDragItem dragItem,
+    Items items,
+    OnBack back,
+    DropManCreator corpse,
+    NoiseHappened noise,
+    BodyPlacement body
+) : SelectingPanel(PanelUid, view, selection)
 {
     public const string PanelUid = "DropContainer";
 
@@ -63,7 +76,15 @@ public sealed class DropContainerManagerOpened(UIDropContainerPanel view, Select
         foreach (var cell in Loot.ItemsToDrop.Cells)
             if (cell.Thing is { } item && body.DistributionItemOnBelt(item, cell.Durability, placement))
                 cell.Remove(1);
-        addItem.Fire(new AddItemData(Loot.ItemsToDrop.Cells) { Placement = placement, NoMessageOnScreen = true, OnSpaceEnough = _ => CloseEmptied(), NoSpace = LeaveTheRest });
+        addItem.Fire(
+            new AddItemData(Loot.ItemsToDrop.Cells)
+            {
+                Placement = placement,
+                NoMessageOnScreen = true,
+                OnSpaceEnough = _ => CloseEmptied(),
+                NoSpace = LeaveTheRest,
+            }
+        );
     }
 
     private void CloseEmptied()

@@ -11,7 +11,13 @@ public abstract class GridPanel : AbstractPanel
     protected GridPanel(string gridName)
     {
         Grid = new UIDragContainerDisplay { Justify = Align.Center }.Named(gridName);
-        Add(new Column { Parts.Well(TitleRow.With(Title.Grow()), Parts.Scrolling(Grid).Grow()).Grow().With(_inventoryFull), Footer });
+        Add(
+            new Column
+            {
+                Parts.Well(TitleRow.With(Title.Grow()), Parts.Scrolling(Grid).Grow()).Grow().With(_inventoryFull),
+                Footer,
+            }
+        );
     }
 
     protected Row TitleRow { get; } = new Row().Tall(40);

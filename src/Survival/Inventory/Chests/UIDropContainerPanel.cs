@@ -3,7 +3,10 @@ namespace Survival.Inventory;
 /// <summary>A loot container's cells with the take-all button.</summary>
 public sealed class UIDropContainerPanel : GridPanel
 {
-    private readonly UISimpleButton _takeAll = Buttons.Primary("Station.Chest.CollectAll", Icons.ArrowLeft).With(new InteractableComponent("TakeAll")).WithKey(Key.E);
+    private readonly UISimpleButton _takeAll = Buttons
+        .Primary("Station.Chest.CollectAll", Icons.ArrowLeft)
+        .With(new InteractableComponent("TakeAll"))
+        .WithKey(Key.E);
     private readonly UISimpleButton _bank = Buttons.Icon(Icons.Shop).Named("Bank").Sized(40);
     private Action? _onQuit;
 
@@ -14,12 +17,19 @@ public sealed class UIDropContainerPanel : GridPanel
         Footer.Add(_takeAll.Grow());
     }
 
-    public void Set(IStorage storage) => Grid.Initialize(storage, Array.FindLastIndex(storage.Cells, cell => !cell.IsBlocked) + 1);
+    public void Set(IStorage storage) =>
+        Grid.Initialize(storage, Array.FindLastIndex(storage.Cells, cell => !cell.IsBlocked) + 1);
 
     public void SetHeaderKey(string key) => Title.Localize(key);
 
     /// <summary><paramref name="onQuit"/> runs if the game is closed while the panel listens.</summary>
-    public void Listen(Action onTakeAll, Action<int, IStorage> onClick, Action<int, IStorage> onDrop, UIDragItem dragItem, Action onQuit)
+    public void Listen(
+        Action onTakeAll,
+        Action<int, IStorage> onClick,
+        Action<int, IStorage> onDrop,
+        UIDragItem dragItem,
+        Action onQuit
+    )
     {
         Grid.Listen(onClick, onDrop, dragItem);
         _takeAll.Listen(onTakeAll);

@@ -5,7 +5,10 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
 {
     public bool Put(int index, ThingType thing, int count)
     {
-        if (CellFor(index, thing, count) is not { IsBlocked: false } cell || (cell.Thing is not null && !cell.Contains(thing)))
+        if (
+            CellFor(index, thing, count) is not { IsBlocked: false } cell
+            || (cell.Thing is not null && !cell.Contains(thing))
+        )
             return false;
         if (Database.Get(thing) is not { } item || cell.Quantity + count > item.StackSize)
             return false;
@@ -62,7 +65,9 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
 
     /// <summary>The most that a merge leaves in the cell.</summary>
     protected virtual int CapOf(Cell cell, Item item) =>
-        item.Kind == ThingClass.Build && cell.StackSize != int.MaxValue ? cell.StackSize : Math.Min(cell.StackSize, item.StackSize);
+        item.Kind == ThingClass.Build && cell.StackSize != int.MaxValue
+            ? cell.StackSize
+            : Math.Min(cell.StackSize, item.StackSize);
 
     private Cell? CellFor(int index, ThingType thing, int count) => thing == Item.None || count < 1 ? null : At(index);
 
@@ -80,8 +85,13 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
     {
         var (quantity, durability) = (target.Quantity, target.Durability);
         var room =
-            Array.Find(container.Storage.Cells, cell => cell != target && cell.Contains(former.Uid) && cell.Quantity + quantity <= Math.Min(cell.StackSize, former.StackSize))
-            ?? container.Storage.FirstEmpty();
+            Array.Find(
+                container.Storage.Cells,
+                cell =>
+                    cell != target
+                    && cell.Contains(former.Uid)
+                    && cell.Quantity + quantity <= Math.Min(cell.StackSize, former.StackSize)
+            ) ?? container.Storage.FirstEmpty();
         if (room is null)
             return false;
         target.Set(item, target.StackSize);
@@ -96,5 +106,6 @@ public sealed class LongUnlockContainer(IStorage storage, Items database) : Cell
 {
     protected override void AddCell(Cell cell, int amount) => cell.AddUnclamped(amount);
 
-    protected override int CapOf(Cell cell, Item item) => cell.StackSize == int.MaxValue ? item.StackSize : cell.StackSize;
+    protected override int CapOf(Cell cell, Item item) =>
+        cell.StackSize == int.MaxValue ? item.StackSize : cell.StackSize;
 }

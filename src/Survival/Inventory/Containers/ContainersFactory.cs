@@ -7,8 +7,20 @@ public sealed class ContainersFactory(Items database, IDataService service)
 
     private static readonly string[] RetiredItems =
     [
-        "", "PumpkinSeed", "Candle", "Pumpkin", "ChristmasToyStar", "ChristmasToyRed", "ChristmasToyYellow", "ChristmasToyBlue",
-        "TreeCone", "Garland", "SantaHat", "SantaPants", "SantaJacket", "SantaBoots",
+        "",
+        "PumpkinSeed",
+        "Candle",
+        "Pumpkin",
+        "ChristmasToyStar",
+        "ChristmasToyRed",
+        "ChristmasToyYellow",
+        "ChristmasToyBlue",
+        "TreeCone",
+        "Garland",
+        "SantaHat",
+        "SantaPants",
+        "SantaJacket",
+        "SantaBoots",
     ];
 
     private readonly Dictionary<string, AbstractContainer> _containers = [];
@@ -22,11 +34,20 @@ public sealed class ContainersFactory(Items database, IDataService service)
     public IStorage Container(Storage.Settings settings) =>
         Storages.TryGetValue(settings.Uid, out var storage) ? storage : Storages[settings.Uid] = new Storage(settings);
 
-    public IStorage Container(string id, int length, int unblocked = 0) => Container(new() { Uid = id, Size = length, UnblockedCells = unblocked });
+    public IStorage Container(string id, int length, int unblocked = 0) =>
+        Container(
+            new()
+            {
+                Uid = id,
+                Size = length,
+                UnblockedCells = unblocked,
+            }
+        );
 
     public IStorage? GetSavedContainer(string id) => Storages.GetValueOrDefault(id);
 
-    public List<IStorage> GetSavedContainers(string id) => [.. Storages.Where(pair => pair.Key.Contains(id)).Select(pair => pair.Value)];
+    public List<IStorage> GetSavedContainers(string id) =>
+        [.. Storages.Where(pair => pair.Key.Contains(id)).Select(pair => pair.Value)];
 
     public bool RemoveContainer(string storageUid) => Storages.Remove(storageUid);
 
@@ -67,9 +88,11 @@ public sealed class ContainersFactory(Items database, IDataService service)
 
     public StackContainer SuperStack(Storage.Settings a, Storage.Settings b) => SuperStack(Container(a), Container(b));
 
-    public StackContainer SuperStack(params IEnumerable<IStorage> storages) => SuperStack(NextName("SuperStackContainer"), storages);
+    public StackContainer SuperStack(params IEnumerable<IStorage> storages) =>
+        SuperStack(NextName("SuperStackContainer"), storages);
 
-    public StackContainer SuperStack(string uid, IEnumerable<IStorage> storages) => Register(Stack(Combine(uid, storages)));
+    public StackContainer SuperStack(string uid, IEnumerable<IStorage> storages) =>
+        Register(Stack(Combine(uid, storages)));
 
     public CellContainer SuperCell(Storage.Settings a, Storage.Settings b) =>
         Register(Cell(Combine(NextName("SuperCellContainer"), [Container(a), Container(b)])));
@@ -79,10 +102,14 @@ public sealed class ContainersFactory(Items database, IDataService service)
 
     /// <summary>The live entry under that uid; a missing one starts as a copy of <paramref name="entry"/>.</summary>
     public LongEntry Entry(string uid, LongEntry entry) =>
-        Entries.TryGetValue(uid, out var known) ? known : Entries[uid] = new LongEntry { Key = entry.Key, Value = entry.Value };
+        Entries.TryGetValue(uid, out var known)
+            ? known
+            : Entries[uid] = new LongEntry { Key = entry.Key, Value = entry.Value };
 
     public StringEntry StringEntry(string uid, StringEntry entry) =>
-        StringEntries.TryGetValue(uid, out var known) ? known : StringEntries[uid] = new StringEntry { Key = entry.Key, Value = entry.Value };
+        StringEntries.TryGetValue(uid, out var known)
+            ? known
+            : StringEntries[uid] = new StringEntry { Key = entry.Key, Value = entry.Value };
 
     public void ClearEntries()
     {
@@ -94,7 +121,10 @@ public sealed class ContainersFactory(Items database, IDataService service)
     {
         if (service.Has(LegacyKey))
             service.Delete(LegacyKey);
-        playerJson.Containers = [.. Storages.Select(pair => new StorageJson { U = pair.Key, C = [.. pair.Value.Cells.Select(Snapshot)] })];
+        playerJson.Containers =
+        [
+            .. Storages.Select(pair => new StorageJson { U = pair.Key, C = [.. pair.Value.Cells.Select(Snapshot)] }),
+        ];
         playerJson.UidEntries = [.. Entries.Keys];
         playerJson.Entries = [.. Entries.Values];
         playerJson.UidStringEntries = [.. StringEntries.Keys];

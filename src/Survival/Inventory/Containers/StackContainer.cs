@@ -98,7 +98,8 @@ public sealed class StackContainer(IStorage storage, Items database) : AbstractC
         Storage.Fire();
     }
 
-    public void Set(ThingType thing, int quantity, int index) => Storage.Cells[index].Set(Database.Get(thing), quantity);
+    public void Set(ThingType thing, int quantity, int index) =>
+        Storage.Cells[index].Set(Database.Get(thing), quantity);
 
     private Item? ItemAt(int index) => index < 0 ? null : Storage.Cells[index].Thing;
 

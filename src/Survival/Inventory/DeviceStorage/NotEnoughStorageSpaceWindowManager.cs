@@ -1,7 +1,11 @@
 namespace Survival.Inventory;
 
 /// <summary>Tells the player how much free disk space the content packages need.</summary>
-public sealed class NotEnoughStorageSpaceWindowManager(UIPopupWindow1Button view, LocalizationManager texts, OnBack back) : AbstractWindowManager(view), IOpen<NotEnoughStorageSpaceWindowManager.Data>
+public sealed class NotEnoughStorageSpaceWindowManager(
+    UIPopupWindow1Button view,
+    LocalizationManager texts,
+    OnBack back
+) : AbstractWindowManager(view), IOpen<NotEnoughStorageSpaceWindowManager.Data>
 {
     private Data _data = new();
 

@@ -10,9 +10,25 @@ public sealed class InventoryObserver : Subscriber
     private readonly AlertsShow _alerts;
     private readonly BackpacksOfferNeed _backpackOffer;
 
-    public InventoryObserver(AddItemGroup add, RemoveItem remove, PlayerBackpacksManager backpacks, Items items, SpecialRewards special, InventoryReports reports, AlertsShow alerts, BackpacksOfferNeed backpackOffer)
+    public InventoryObserver(
+        AddItemGroup add,
+        RemoveItem remove,
+        PlayerBackpacksManager backpacks,
+        Items items,
+        SpecialRewards special,
+        InventoryReports reports,
+        AlertsShow alerts,
+        BackpacksOfferNeed backpackOffer
+    )
     {
-        (_backpacks, _items, _special, _reports, _alerts, _backpackOffer) = (backpacks, items, special, reports, alerts, backpackOffer);
+        (_backpacks, _items, _special, _reports, _alerts, _backpackOffer) = (
+            backpacks,
+            items,
+            special,
+            reports,
+            alerts,
+            backpackOffer
+        );
         Keep(add.Subscribe(OnAddItemGroup), remove.Subscribe(OnRemoveItem));
     }
 
@@ -24,7 +40,10 @@ public sealed class InventoryObserver : Subscriber
             line.ShadowQuantity = line.Quantity;
             line.Quantity = Place(line, request.Placement);
         }
-        var placed = lines.Where(line => line.ShadowQuantity != line.Quantity).Select(line => new ItemForAdd(line.Uid, line.ShadowQuantity - line.Quantity, line.Durability)).ToList();
+        var placed = lines
+            .Where(line => line.ShadowQuantity != line.Quantity)
+            .Select(line => new ItemForAdd(line.Uid, line.ShadowQuantity - line.Quantity, line.Durability))
+            .ToList();
         placed.ForEach(line => _reports.Received(line, request));
 
         var left = lines.FindAll(line => line.Quantity != 0);
@@ -62,7 +81,8 @@ public sealed class InventoryObserver : Subscriber
 
     private void MailTheRest(List<ItemForAdd> left, AddItemData request)
     {
-        var mailed = left.GroupBy(line => line.Uid, (uid, same) => new ItemForAdd(uid, same.Sum(line => line.Quantity))).ToList();
+        var mailed = left.GroupBy(line => line.Uid, (uid, same) => new ItemForAdd(uid, same.Sum(line => line.Quantity)))
+            .ToList();
         left.ForEach(line => line.Quantity = 0);
         _special.Mail(new ItemsForAdd(mailed), "Offer_chest_04", () => request.OnSpaceEnough?.Invoke(false));
     }

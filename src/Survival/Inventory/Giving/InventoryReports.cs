@@ -1,7 +1,13 @@
 namespace Survival.Inventory;
 
 /// <summary>Tells the quests, the screen and the analytics what the give path did.</summary>
-public sealed class InventoryReports(StatisticsAdd add, StatisticsSet set, AddItemMessage message, ItemsRefresh refresh, VavizavidIvur analytics)
+public sealed class InventoryReports(
+    StatisticsAdd add,
+    StatisticsSet set,
+    AddItemMessage message,
+    ItemsRefresh refresh,
+    VavizavidIvur analytics
+)
 {
     public void Received(ItemForAdd line, AddItemData request)
     {

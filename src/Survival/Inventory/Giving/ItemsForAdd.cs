@@ -25,14 +25,16 @@ public sealed class ItemsForAdd
             Put(uids[i], quantities.ElementAtOrDefault(i));
     }
 
-    public ItemsForAdd(IEnumerable<Valuable> rewards) => Items = [.. rewards.Select(reward => new ItemForAdd(reward.Product.Uid, reward.Amount))];
+    public ItemsForAdd(IEnumerable<Valuable> rewards) =>
+        Items = [.. rewards.Select(reward => new ItemForAdd(reward.Product.Uid, reward.Amount))];
 
     public ItemsForAdd(Valuable reward)
         : this(reward.Product.Uid, reward.Amount) { }
 
     public List<ItemForAdd> Items { get; set; } = [];
 
-    public void Put(string uid, int quantity, int durability = 0) => Items.Add(new ItemForAdd(uid, quantity, durability));
+    public void Put(string uid, int quantity, int durability = 0) =>
+        Items.Add(new ItemForAdd(uid, quantity, durability));
 
     public void Put(Cell? cell)
     {
@@ -48,7 +50,8 @@ public sealed class ItemForAdd
 {
     public ItemForAdd() { }
 
-    public ItemForAdd(string uid, int quantity, int durability = 0) => (Uid, Quantity, Durability) = (uid, quantity, durability);
+    public ItemForAdd(string uid, int quantity, int durability = 0) =>
+        (Uid, Quantity, Durability) = (uid, quantity, durability);
 
     public ItemForAdd(string uid, int quantity, string icon)
         : this(uid, quantity) => Icon = icon;

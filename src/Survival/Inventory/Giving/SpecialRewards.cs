@@ -1,7 +1,18 @@
 namespace Survival.Inventory;
 
 /// <summary>Routes the rewards that never lie in a cell to their own services.</summary>
-public sealed class SpecialRewards(Items items, Lazy<WatchManager> watches, DublonSignals dublons, AddExperience addExperience, AddQuantityExperience addQuantityExperience, BodyPlacement body, PerkAddSignal perks, Lazy<LootboxBuyManager> lootboxes, Lazy<AdvancedShopBuyer> shop, WindowsController windows)
+public sealed class SpecialRewards(
+    Items items,
+    Lazy<WatchManager> watches,
+    DublonSignals dublons,
+    AddExperience addExperience,
+    AddQuantityExperience addQuantityExperience,
+    BodyPlacement body,
+    PerkAddSignal perks,
+    Lazy<LootboxBuyManager> lootboxes,
+    Lazy<AdvancedShopBuyer> shop,
+    WindowsController windows
+)
 {
     /// <summary>False for an ordinary item, which the caller stacks itself.</summary>
     public bool TryGive(string uid, int count, string placement)
@@ -33,6 +44,15 @@ public sealed class SpecialRewards(Items items, Lazy<WatchManager> watches, Dubl
     public void Mail(ItemsForAdd lines, string icon, Action? onClose)
     {
         shop.Value.GiveReward(lines, "add_items");
-        windows.Window<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue>().Fire(new() { Type = AdvancedShopPurchasePopupType.Reward, Icon = icon, OnClose = onClose });
+        windows
+            .Window<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue>()
+            .Fire(
+                new()
+                {
+                    Type = AdvancedShopPurchasePopupType.Reward,
+                    Icon = icon,
+                    OnClose = onClose,
+                }
+            );
     }
 }

@@ -1,7 +1,16 @@
 namespace Survival.Inventory;
 
 /// <summary>Chooses what to offer a player whose inventory is full.</summary>
-public sealed class AddInventoryOffer(IDataService data, InventoryTabSwitcherManager tabs, AddInventory additional, AlertsShow alerts, PlayerBackpacksManager backpacks, StatisticsAdd statistics, WindowsController windows, OnBack back)
+public sealed class AddInventoryOffer(
+    IDataService data,
+    InventoryTabSwitcherManager tabs,
+    AddInventory additional,
+    AlertsShow alerts,
+    PlayerBackpacksManager backpacks,
+    StatisticsAdd statistics,
+    WindowsController windows,
+    OnBack back
+)
 {
     public const string SAVE_KEY = "show.offer.inventory.counter";
     public const int FREQUENCY_SHOW_INAPP = 3;
@@ -21,9 +30,15 @@ public sealed class AddInventoryOffer(IDataService data, InventoryTabSwitcherMan
         if (!needsBackpack)
             Save(++_showCounter);
         if (!needsBackpack && _showCounter % 2 == 0 && additional.CurrentLevel() == 1)
-            return OfferTab(questDone || backpacks.Owns(SpecialItems.StartBackpack) || backpacks.Owns(SpecialItems.BigBackpack), noSpace);
+            return OfferTab(
+                questDone || backpacks.Owns(SpecialItems.StartBackpack) || backpacks.Owns(SpecialItems.BigBackpack),
+                noSpace
+            );
         if (backpacks.SelectedBackpack is not null || !needsBackpack || questDone || place == "ExitIsland")
-            return OfferBigBackpack(place == "ExitIsland" ? FREQUENCY_SHOW_INAPP_EXIT_ISLAND : FREQUENCY_SHOW_INAPP, noSpace);
+            return OfferBigBackpack(
+                place == "ExitIsland" ? FREQUENCY_SHOW_INAPP_EXIT_ISLAND : FREQUENCY_SHOW_INAPP,
+                noSpace
+            );
         statistics.Fire("no.space.inventory", 1);
         SuggestCrafting(() =>
         {

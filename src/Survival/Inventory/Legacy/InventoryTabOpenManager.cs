@@ -1,7 +1,10 @@
 namespace Survival.Inventory;
 
 /// <summary>Sells an inventory tab for dublons.</summary>
-public sealed class InventoryTabOpenManager(InventoryTabOpenWindow view, OnBack back) : AbstractWindowManager(view), IPopUp, IOpen<InventoryTabOpenValue>
+public sealed class InventoryTabOpenManager(InventoryTabOpenWindow view, OnBack back)
+    : AbstractWindowManager(view),
+        IPopUp,
+        IOpen<InventoryTabOpenValue>
 {
     private InventoryTabOpenValue _value = new(0, null);
 
@@ -19,7 +22,8 @@ public sealed class InventoryTabOpenWindow : FramedPopup
     private readonly UISimpleButton _buy = Buttons.Price();
 
     public InventoryTabOpenWindow()
-        : base("Popups.InventoryCell.Header") => Frame.With(Labels.Body("Popups.InventoryCell.Description").Centered(), Buttons.Row(_buy));
+        : base("Popups.InventoryCell.Header") =>
+        Frame.With(Labels.Body("Popups.InventoryCell.Description").Centered(), Buttons.Row(_buy));
 
     public void Listen(int cost, Action? onBuy, Action onClose)
     {

@@ -1,7 +1,13 @@
 namespace Survival.Inventory;
 
 /// <summary>A strip of three tabs over the inventory and the two additional storages, with a count of what is new in each.</summary>
-public sealed class InventoryTabSwitcherManager(InventoryTabChange tabChanged, AddInventory additional, PlayerBackpacksManager backpacks, WindowsController windows, SelectionManager selection)
+public sealed class InventoryTabSwitcherManager(
+    InventoryTabChange tabChanged,
+    AddInventory additional,
+    PlayerBackpacksManager backpacks,
+    WindowsController windows,
+    SelectionManager selection
+)
 {
     private InventoryTabSwitcherView? _view;
     private int[]? _seen;
@@ -17,7 +23,8 @@ public sealed class InventoryTabSwitcherManager(InventoryTabChange tabChanged, A
 
     public void DetachView() => _view?.UnlistenControls();
 
-    public int[] CountItems() => [backpacks.CountFirstContainer(), backpacks.CountSecondContainer(), backpacks.CountThirdContainer()];
+    public int[] CountItems() =>
+        [backpacks.CountFirstContainer(), backpacks.CountSecondContainer(), backpacks.CountThirdContainer()];
 
     public void Refresh()
     {
@@ -27,7 +34,10 @@ public sealed class InventoryTabSwitcherManager(InventoryTabChange tabChanged, A
             _view?.Set(tab, additional.CurrentLevel() >= tab, tab == _currentOpenTab, counts[tab] - _seen[tab]);
     }
 
-    public void BuyInventory(string uid) => windows.Window<OneItemOfferManager, OneItemOfferManager.OneItemOfferValue>().Fire(new(uid, Refresh, BigIcon: true));
+    public void BuyInventory(string uid) =>
+        windows
+            .Window<OneItemOfferManager, OneItemOfferManager.OneItemOfferValue>()
+            .Fire(new(uid, Refresh, BigIcon: true));
 
     /// <summary>Does nothing: the second storage is sold only on iOS.</summary>
     public void BuySecondInventory() { }
@@ -63,11 +73,17 @@ public sealed class InventoryTabSwitcherManager(InventoryTabChange tabChanged, A
     {
         var target = tab switch
         {
-            0 => (backpacks.GetFirstStorage() as SuperStorage)?.Containers.Find(member => Array.Exists(member.Cells, IsFree)),
+            0 => (backpacks.GetFirstStorage() as SuperStorage)?.Containers.Find(member =>
+                Array.Exists(member.Cells, IsFree)
+            ),
             1 => backpacks.GetSecondStorage(),
             _ => backpacks.GetThirdStorage(),
         };
-        if (selection.Selected?.Thing is not null && target is not null && Array.FindIndex(target.Cells, IsFree) is var free and >= 0)
+        if (
+            selection.Selected?.Thing is not null
+            && target is not null
+            && Array.FindIndex(target.Cells, IsFree) is var free and >= 0
+        )
             selection.OnDrag(free, target);
     }
 
@@ -81,7 +97,11 @@ public sealed class InventoryTabChange : Signal<int>;
 public sealed class InventoryTabSwitcherView : Row
 {
     private readonly (UISimpleButton Button, ItemDropZone Zone, RedMarkerView Marker)[] _tabs =
-        [.. Enumerable.Range(0, 3).Select(_ => (Buttons.Icon(Icons.Backpack, ButtonLook.Tab), new ItemDropZone(), new RedMarkerView()))];
+    [
+        .. Enumerable
+            .Range(0, 3)
+            .Select(_ => (Buttons.Icon(Icons.Backpack, ButtonLook.Tab), new ItemDropZone(), new RedMarkerView())),
+    ];
 
     public InventoryTabSwitcherView() => Add(_tabs.Select(tab => tab.Button.With(tab.Zone, tab.Marker)));
 

@@ -1,8 +1,16 @@
 namespace Survival.Inventory;
 
 /// <summary>Answers a full inventory: suggests crafting a first backpack once, and otherwise closes at once. Opened with what follows its closing.</summary>
-public sealed class NotEnoughSpacePopupManager(YesNoPopup view, OnBack back, WindowsController windows, IDataService data, StatisticsAdd statistics, PlayerBackpacksManager backpacks, AlertsShow alerts, LocalizationManager texts)
-    : AbstractWindowManager(view), IPopUp, IOpen<Action?>
+public sealed class NotEnoughSpacePopupManager(
+    YesNoPopup view,
+    OnBack back,
+    WindowsController windows,
+    IDataService data,
+    StatisticsAdd statistics,
+    PlayerBackpacksManager backpacks,
+    AlertsShow alerts,
+    LocalizationManager texts
+) : AbstractWindowManager(view), IPopUp, IOpen<Action?>
 {
     public const int FREQUENCY_SHOW_INAPP = 5;
     public const string SAVE_KEY = "counter.notenoungspace";
@@ -10,7 +18,9 @@ public sealed class NotEnoughSpacePopupManager(YesNoPopup view, OnBack back, Win
     private Action? _onClose;
 
     public static bool NeedsFirstBackpack(PlayerBackpacksManager backpacks) =>
-        QuestsChecker.TutorialDone && !backpacks.Owns(SpecialItems.StartBackpack) && !backpacks.Owns(SpecialItems.BigBackpack);
+        QuestsChecker.TutorialDone
+        && !backpacks.Owns(SpecialItems.StartBackpack)
+        && !backpacks.Owns(SpecialItems.BigBackpack);
 
     public void Open(Action? value) => _onClose = value;
 
@@ -51,6 +61,8 @@ public sealed class NotEnoughSpacePopupManager(YesNoPopup view, OnBack back, Win
     private void OnExtend()
     {
         OnClose();
-        windows.Window<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>().Fire(new(CraftRecipesStudiedManager.PortableTab, SpecialItems.StartBackpack));
+        windows
+            .Window<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>()
+            .Fire(new(CraftRecipesStudiedManager.PortableTab, SpecialItems.StartBackpack));
     }
 }

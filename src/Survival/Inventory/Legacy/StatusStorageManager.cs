@@ -1,8 +1,18 @@
 namespace Survival.Inventory;
 
 /// <summary>The panel of a station whose levels raise a vital status: the food store, the water store or the canopy.</summary>
-public sealed class StatusStorageManager(UIStatusStoragePanel view, StationManager stations, HealthRegenerationSettings regeneration, AdvertiseShow advertise, AnalyticsManager analytics, TryRemoveItems check, StatisticsAdd statistics, PlayerBackpacksManager backpacks, PlayerStatus statuses, ICharacteristicManager characteristics)
-    : AbstractPanelManager(view), IBackpack
+public sealed class StatusStorageManager(
+    UIStatusStoragePanel view,
+    StationManager stations,
+    HealthRegenerationSettings regeneration,
+    AdvertiseShow advertise,
+    AnalyticsManager analytics,
+    TryRemoveItems check,
+    StatisticsAdd statistics,
+    PlayerBackpacksManager backpacks,
+    PlayerStatus statuses,
+    ICharacteristicManager characteristics
+) : AbstractPanelManager(view), IBackpack
 {
     private const int MaximumPerLevel = 20;
     private const float CureBelowShare = 0.75f;
@@ -11,21 +21,39 @@ public sealed class StatusStorageManager(UIStatusStoragePanel view, StationManag
 
     private StationInstance Station => stations.Current ?? throw new InvalidOperationException("No station is open.");
     private bool IsCanopy => Station.Name == "Canopy";
-    private IStatus Vital => IsCanopy ? statuses.Health : Station.Name == "WaterStorage" ? statuses.Thirst : statuses.Hunger;
+    private IStatus Vital =>
+        IsCanopy ? statuses.Health
+        : Station.Name == "WaterStorage" ? statuses.Thirst
+        : statuses.Hunger;
     private Ingredient[]? Price => Station.Upgrades.ElementAtOrDefault(Station.Level)?.Ingredients;
 
     public override void Listen()
     {
         view.Listen(
-            () => check.Fire(new() { Ingredients = Price ?? [], OnEnough = LevelUp, Placement = "buy.ingridients.upgrade." + Station.Name }),
-            () => advertise.ShowVideo("restoring", OnVideoHealthCompleted, "health"));
+            () =>
+                check.Fire(
+                    new()
+                    {
+                        Ingredients = Price ?? [],
+                        OnEnough = LevelUp,
+                        Placement = "buy.ingridients.upgrade." + Station.Name,
+                    }
+                ),
+            () => advertise.ShowVideo("restoring", OnVideoHealthCompleted, "health")
+        );
         Show();
     }
 
     private void Show()
     {
-        view.Show(Station, $"{Vital.Value}/{Vital.Maximum}", canCure: IsCanopy && (float)Vital.Value / Vital.Maximum < CureBelowShare && Vital.Regenerate > 0);
-        var (before, after) = IsCanopy ? (regeneration.GetAmountRegeneration(Station.Level), regeneration.GetAmountRegeneration(Station.Level + 1)) : (Vital.Maximum, Vital.Maximum + MaximumPerLevel);
+        view.Show(
+            Station,
+            $"{Vital.Value}/{Vital.Maximum}",
+            canCure: IsCanopy && (float)Vital.Value / Vital.Maximum < CureBelowShare && Vital.Regenerate > 0
+        );
+        var (before, after) = IsCanopy
+            ? (regeneration.GetAmountRegeneration(Station.Level), regeneration.GetAmountRegeneration(Station.Level + 1))
+            : (Vital.Maximum, Vital.Maximum + MaximumPerLevel);
         view.ShowUpgrade(Price, backpacks.GetLargeBackpackWithChests(), $"{before} → {after}");
     }
 
@@ -63,7 +91,8 @@ public sealed class UIStatusStoragePanel : AbstractPanel
     private readonly UISimpleButton _upgrade = Buttons.Primary("Buttons.Upgrade");
     private readonly UISimpleButton _cure = Buttons.Video();
 
-    public UIStatusStoragePanel() => Add(Parts.Well(_description, _status, _cure, new Spacer(), _bonus, _slots, _upgrade, _maxLevel));
+    public UIStatusStoragePanel() =>
+        Add(Parts.Well(_description, _status, _cure, new Spacer(), _bonus, _slots, _upgrade, _maxLevel));
 
     public void Listen(Action onUpgrade, Action onCure)
     {
@@ -76,7 +105,11 @@ public sealed class UIStatusStoragePanel : AbstractPanel
     public void Show(StationInstance station, string status, bool canCure)
     {
         var texts = Resolve<LocalizationManager>();
-        _description.Set(string.Format(texts.Get("Crafting.Level"), station.Level + 1), station.Icon, texts.Get(station.Name + ".Description"));
+        _description.Set(
+            string.Format(texts.Get("Crafting.Level"), station.Level + 1),
+            station.Icon,
+            texts.Get(station.Name + ".Description")
+        );
         (_status.Text, _cure.Visible) = (status, canCure);
     }
 
@@ -84,6 +117,11 @@ public sealed class UIStatusStoragePanel : AbstractPanel
     public void ShowUpgrade(Ingredient[]? price, StackContainer owned, string bonus)
     {
         _slots.Set(price ?? [], owned);
-        (_bonus.Text, _bonus.Visible, _upgrade.Visible, _maxLevel.Visible) = (bonus, price is not null, price is not null, price is null);
+        (_bonus.Text, _bonus.Visible, _upgrade.Visible, _maxLevel.Visible) = (
+            bonus,
+            price is not null,
+            price is not null,
+            price is null
+        );
     }
 }

@@ -1,7 +1,13 @@
 namespace Survival.Inventory;
 
 /// <summary>A question about a status storage, opened with its name; a yes closes the window beneath too.</summary>
-public abstract class StatusStoragePopupManager(YesNoPopup view, OnBack back, LocalizationManager texts, string headerPrefix, string textPrefix) : AbstractWindowManager(view), IPopUp, IOpen<string>
+public abstract class StatusStoragePopupManager(
+    YesNoPopup view,
+    OnBack back,
+    LocalizationManager texts,
+    string headerPrefix,
+    string textPrefix
+) : AbstractWindowManager(view), IPopUp, IOpen<string>
 {
     private string _uid = "";
 
@@ -24,8 +30,13 @@ public abstract class StatusStoragePopupManager(YesNoPopup view, OnBack back, Lo
 }
 
 /// <summary>Leads to the storage's panel.</summary>
-public sealed class GoToStatusStoragePopupManager(YesNoPopup view, OnBack back, LocalizationManager texts, WindowsController windows, StationManager stations)
-    : StatusStoragePopupManager(view, back, texts, "Popups.Full", "Popups.")
+public sealed class GoToStatusStoragePopupManager(
+    YesNoPopup view,
+    OnBack back,
+    LocalizationManager texts,
+    WindowsController windows,
+    StationManager stations
+) : StatusStoragePopupManager(view, back, texts, "Popups.Full", "Popups.")
 {
     protected override void GoTo(string uid)
     {
@@ -35,8 +46,15 @@ public sealed class GoToStatusStoragePopupManager(YesNoPopup view, OnBack back, 
 }
 
 /// <summary>Leads to the storage's recipe.</summary>
-public sealed class BuildStatusStoragePopupManager(YesNoPopup view, OnBack back, LocalizationManager texts, WindowsController windows)
-    : StatusStoragePopupManager(view, back, texts, "Popups.No", "Popups.No")
+public sealed class BuildStatusStoragePopupManager(
+    YesNoPopup view,
+    OnBack back,
+    LocalizationManager texts,
+    WindowsController windows
+) : StatusStoragePopupManager(view, back, texts, "Popups.No", "Popups.No")
 {
-    protected override void GoTo(string uid) => windows.Window<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>().Fire(new(CraftRecipesStudiedManager.PortableTab, uid));
+    protected override void GoTo(string uid) =>
+        windows
+            .Window<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>()
+            .Fire(new(CraftRecipesStudiedManager.PortableTab, uid));
 }

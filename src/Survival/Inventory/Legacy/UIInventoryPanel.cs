@@ -7,18 +7,42 @@ public sealed class UIInventoryPanel : AbstractPanel
     private readonly UIDragContainerDisplay _belt = new(newCell: NewCell);
     private readonly Label _dublon = Labels.Number();
     private readonly UISelectorButton _use = new UISelectorButton().Square(ButtonLook.Good, Icons.Hand, Sizes.Button);
-    private readonly UISelectorButton _split = new UISelectorButton().Square(ButtonLook.Plain, Icons.Split, Sizes.Button);
-    private readonly UISelectorButton _remove = new UISelectorButton().Square(ButtonLook.Danger, Icons.Trash, Sizes.Button);
+    private readonly UISelectorButton _split = new UISelectorButton().Square(
+        ButtonLook.Plain,
+        Icons.Split,
+        Sizes.Button
+    );
+    private readonly UISelectorButton _remove = new UISelectorButton().Square(
+        ButtonLook.Danger,
+        Icons.Trash,
+        Sizes.Button
+    );
     private readonly Label _inventoryFull = Labels.Strong("Inventory.Full").Centered().Tinted(Theme.Bad).Hidden();
 
     public UIInventoryPanel() =>
-        Add(Parts.Well(Parts.Scrolling(_inventory).Grow(), _inventoryFull, _belt, new Row { Parts.Pill(Icons.Coin, _dublon), new Spacer(), _use, _split, _remove }));
+        Add(
+            Parts.Well(
+                Parts.Scrolling(_inventory).Grow(),
+                _inventoryFull,
+                _belt,
+                new Row { Parts.Pill(Icons.Coin, _dublon), new Spacer(), _use, _split, _remove }
+            )
+        );
 
     public void SetInventory(IStorage storage) => Show(_inventory, storage);
 
     public void SetBelt(IStorage storage) => Show(_belt, storage);
 
-    public void Listen(Action<int, IStorage> onInventory, Action<int, IStorage> onInventoryDrag, Action<int, IStorage> onBelt, Action<int, IStorage> onBeltDrag, Action onUse, Action onSplit, Action onRemove, UIDragItem dragItem)
+    public void Listen(
+        Action<int, IStorage> onInventory,
+        Action<int, IStorage> onInventoryDrag,
+        Action<int, IStorage> onBelt,
+        Action<int, IStorage> onBeltDrag,
+        Action onUse,
+        Action onSplit,
+        Action onRemove,
+        UIDragItem dragItem
+    )
     {
         _inventory.Listen(onInventory, onInventoryDrag, dragItem);
         _belt.Listen(onBelt, onBeltDrag, dragItem);
@@ -78,7 +102,8 @@ public sealed class UIInventoryPanel : AbstractPanel
         Resolve<InteractableSelecterInventory>().Transform.SetParent(Transform, false);
     }
 
-    private static AbstractDragCell NewCell() => new UIDragItemCell().With(new InteractableComponentInventory(), new InteractableComponent());
+    private static AbstractDragCell NewCell() =>
+        new UIDragItemCell().With(new InteractableComponentInventory(), new InteractableComponent());
 
     private void Show(UIDragContainerDisplay grid, IStorage storage)
     {

@@ -8,7 +8,8 @@ public sealed class VideoOrDublonsBaseWindowView : FramedPopup
     private readonly UISimpleButton _buyButton = Buttons.Price();
     private readonly UISimpleButton _videoButton = Buttons.Video(null);
 
-    public VideoOrDublonsBaseWindowView() => Frame.With(Parts.Showcase(_picture), _text, Buttons.Row(_videoButton, _buyButton));
+    public VideoOrDublonsBaseWindowView() =>
+        Frame.With(Parts.Showcase(_picture), _text, Buttons.Row(_videoButton, _buyButton));
 
     public void Set(VideoOrDublonsExtendedValue step, int watched)
     {

@@ -1,8 +1,13 @@
 namespace Survival.Inventory;
 
 /// <summary>Sells one step of a storage's growth for dublons or for a number of videos, counted across visits.</summary>
-public sealed class VideoOrDublonsExtendedManager(VideoOrDublonsBaseWindowView view, OnBack back, AdvertiseShow advertise, DublonSignals dublons, IVideoWatchSaver watched)
-    : AbstractWindowManager(view), IPopUp, IOpen<VideoOrDublonsExtendedValue>
+public sealed class VideoOrDublonsExtendedManager(
+    VideoOrDublonsBaseWindowView view,
+    OnBack back,
+    AdvertiseShow advertise,
+    DublonSignals dublons,
+    IVideoWatchSaver watched
+) : AbstractWindowManager(view), IPopUp, IOpen<VideoOrDublonsExtendedValue>
 {
     private VideoOrDublonsExtendedValue? _step;
 
@@ -15,20 +20,27 @@ public sealed class VideoOrDublonsExtendedManager(VideoOrDublonsBaseWindowView v
     public override void Listen()
     {
         if (_step is { } step)
-            view.Listen(() => dublons.DublonSubtract.Fire(step.Cost, () => OnPaid(step), null, step.Analytics), () => OnVideo(step), back.Fire);
+            view.Listen(
+                () => dublons.DublonSubtract.Fire(step.Cost, () => OnPaid(step), null, step.Analytics),
+                () => OnVideo(step),
+                back.Fire
+            );
     }
 
     private void OnVideo(VideoOrDublonsExtendedValue step) =>
-        advertise.ShowVideo(step.Analytics, result =>
-        {
-            if (result != Result.Success)
-                return;
-            watched.AddWatch(step.WatchKey);
-            if (watched.GetWatchCount(step.WatchKey) < step.MaxWatchVideo)
-                Open(step);
-            else
-                OnPaid(step);
-        });
+        advertise.ShowVideo(
+            step.Analytics,
+            result =>
+            {
+                if (result != Result.Success)
+                    return;
+                watched.AddWatch(step.WatchKey);
+                if (watched.GetWatchCount(step.WatchKey) < step.MaxWatchVideo)
+                    Open(step);
+                else
+                    OnPaid(step);
+            }
+        );
 
     private void OnPaid(VideoOrDublonsExtendedValue step)
     {
@@ -38,6 +50,17 @@ public sealed class VideoOrDublonsExtendedManager(VideoOrDublonsBaseWindowView v
 }
 
 /// <summary>A step on sale. <paramref name="WatchKey"/> must be unique to it; a price or a video count of 0 hides that way to pay.</summary>
-public sealed record VideoOrDublonsExtendedValue(VideoOrDublonsTypeWindow WindowType, string WatchKey, int MaxWatchVideo, int Cost, Action? OnBuy, string Analytics);
+public sealed record VideoOrDublonsExtendedValue(
+    VideoOrDublonsTypeWindow WindowType,
+    string WatchKey,
+    int MaxWatchVideo,
+    int Cost,
+    Action? OnBuy,
+    string Analytics
+);
 
-public enum VideoOrDublonsTypeWindow { OpenInventoryCell, OpenStationCell }
+public enum VideoOrDublonsTypeWindow
+{
+    OpenInventoryCell,
+    OpenStationCell,
+}

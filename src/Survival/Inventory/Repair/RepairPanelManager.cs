@@ -16,8 +16,14 @@ public sealed class RepairManager(WindowsController windows)
 }
 
 /// <summary>Restores an item to full durability for ingredients or a video.</summary>
-public sealed class RepairPanelManager(RepairPanelView view, SelectionManager selection, RepairManager repair, AdvertiseShow advertise, TryRemoveItems check, PlayerBackpacksManager backpacks)
-    : SelectingPanel(PanelUid, view, selection)
+public sealed class RepairPanelManager(
+    RepairPanelView view,
+    SelectionManager selection,
+    RepairManager repair,
+    AdvertiseShow advertise,
+    TryRemoveItems check,
+    PlayerBackpacksManager backpacks
+) : SelectingPanel(PanelUid, view, selection)
 {
     public const string PanelUid = "Repair";
 
@@ -28,16 +34,38 @@ public sealed class RepairPanelManager(RepairPanelView view, SelectionManager se
     /// <summary>The listed amounts in proportion to the wear, rounded down, but at least one of each.</summary>
     public static Ingredient[] CostOf(Cell cell) =>
         cell.Thing is { } item
-            ? [.. item.IngredientsForRepair.Select(line => new Ingredient(line.Thing, Math.Max(1, line.Amount * (item.Durability - cell.Durability) / Math.Max(1, item.Durability))) { Item = line.Item })]
+            ?
+            [
+                .. item.IngredientsForRepair.Select(line => new Ingredient(
+                    line.Thing,
+                    Math.Max(1, line.Amount * (item.Durability - cell.Durability) / Math.Max(1, item.Durability))
+                )
+                {
+                    Item = line.Item,
+                }),
+            ]
             : [];
 
     protected override void OnListen()
     {
         _ingredients = repair.Cell is { } cell ? CostOf(cell) : [];
-        view.Listen(RepairForVideo, () => check.Fire(new() { Ingredients = _ingredients, OnEnough = OnEnoughIngridients, Placement = PanelUid }), repair.Back);
+        view.Listen(
+            RepairForVideo,
+            () =>
+                check.Fire(
+                    new()
+                    {
+                        Ingredients = _ingredients,
+                        OnEnough = OnEnoughIngridients,
+                        Placement = PanelUid,
+                    }
+                ),
+            repair.Back
+        );
     }
 
-    protected override void Refresh() => view.Set(repair.Cell?.Thing?.Icon ?? "", _ingredients, backpacks.GetLargeBackpackWithChests());
+    protected override void Refresh() =>
+        view.Set(repair.Cell?.Thing?.Icon ?? "", _ingredients, backpacks.GetLargeBackpackWithChests());
 
     protected override bool Filter(Cell? cell, int index, CellContainer container) => false;
 
@@ -49,11 +77,14 @@ public sealed class RepairPanelManager(RepairPanelView view, SelectionManager se
     }
 
     private void RepairForVideo() =>
-        advertise.ShowVideo("repair", result =>
-        {
-            if (result == Result.Success)
-                Finish();
-        });
+        advertise.ShowVideo(
+            "repair",
+            result =>
+            {
+                if (result == Result.Success)
+                    Finish();
+            }
+        );
 
     private void Finish()
     {

@@ -9,7 +9,8 @@ public sealed class RepairPanelView : AbstractPanel
     private readonly UISimpleButton _forIngridients = Buttons.Primary("Inventory.Repair");
     private readonly UISimpleButton _back = Buttons.Plain("Buttons.Back");
 
-    public RepairPanelView() => Add(Parts.Well(Parts.Showcase(_icon).Grow(), _slots, _forIngridients, _forVideo, _back));
+    public RepairPanelView() =>
+        Add(Parts.Well(Parts.Showcase(_icon).Grow(), _slots, _forIngridients, _forVideo, _back));
 
     public void Listen(Action onVideo, Action onIngredients, Action onBack)
     {

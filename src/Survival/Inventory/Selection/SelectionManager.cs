@@ -13,7 +13,13 @@ public sealed class SelectionManager : IDisposable
     private readonly StatisticsAdd _statistics;
     private readonly IDisposable _crafted;
 
-    public SelectionManager(ContainersFactory factory, Consumator consumator, LootCurrency lootCurrency, StatisticsAdd statistics, ItemCrafted itemCrafted)
+    public SelectionManager(
+        ContainersFactory factory,
+        Consumator consumator,
+        LootCurrency lootCurrency,
+        StatisticsAdd statistics,
+        ItemCrafted itemCrafted
+    )
     {
         (_factory, _consumator, _lootCurrency, _statistics) = (factory, consumator, lootCurrency, statistics);
         _crafted = itemCrafted.Subscribe(Refresh);
@@ -27,9 +33,11 @@ public sealed class SelectionManager : IDisposable
 
     public void Dispose() => _crafted.Dispose();
 
-    public void Register(params IStorage[] storages) => _containers.AddRange(storages.Select(storage => _factory.Cell(storage)));
+    public void Register(params IStorage[] storages) =>
+        _containers.AddRange(storages.Select(storage => _factory.Cell(storage)));
 
-    public void RegisterLongUnlock(params IStorage[] storages) => _containers.AddRange(storages.Select(_factory.LongUnlock));
+    public void RegisterLongUnlock(params IStorage[] storages) =>
+        _containers.AddRange(storages.Select(_factory.LongUnlock));
 
     public void Unregister(params IStorage[] storages)
     {
@@ -56,7 +64,8 @@ public sealed class SelectionManager : IDisposable
 
     public void Listen(params Action[] callbacks) => _listeners.AddRange(callbacks);
 
-    public void Unlisten(params Action[] callbacks) => Array.ForEach(callbacks, callback => _listeners.Remove(callback));
+    public void Unlisten(params Action[] callbacks) =>
+        Array.ForEach(callbacks, callback => _listeners.Remove(callback));
 
     public bool OnClick(int index, IStorage storage)
     {
@@ -93,7 +102,10 @@ public sealed class SelectionManager : IDisposable
         {
             if (to.At(index) is not { } receiving || !MayMove(receiving, giving, index, to, from))
                 return Refuse();
-            if (!_lootCurrency.TryCollect(giving) && (receiving.Thing is null || MayMove(giving, receiving, from.GetIndex(giving), from, to)))
+            if (
+                !_lootCurrency.TryCollect(giving)
+                && (receiving.Thing is null || MayMove(giving, receiving, from.GetIndex(giving), from, to))
+            )
                 if (to.SwapOrCombine(index, giving, from))
                     Moved?.Invoke();
             from.Storage.Fire();
@@ -189,7 +201,8 @@ public sealed class SelectionManager : IDisposable
         return false;
     }
 
-    private bool MaySelect(Cell? cell, int index, CellContainer view) => _filters.TrueForAll(filter => filter(cell, index, view));
+    private bool MaySelect(Cell? cell, int index, CellContainer view) =>
+        _filters.TrueForAll(filter => filter(cell, index, view));
 
     private bool MayMove(Cell receiving, Cell giving, int indexTo, CellContainer to, CellContainer from)
     {
@@ -199,7 +212,13 @@ public sealed class SelectionManager : IDisposable
 }
 
 /// <summary>A move that a filter may refuse; <paramref name="Cell"/> is the receiving cell.</summary>
-public sealed record PutFilterData(Cell Cell, int IndexFrom, CellContainer ContainerFrom, int IndexTo, CellContainer ContainerTo)
+public sealed record PutFilterData(
+    Cell Cell,
+    int IndexFrom,
+    CellContainer ContainerFrom,
+    int IndexTo,
+    CellContainer ContainerTo
+)
 {
     public Cell? Giving => ContainerFrom.At(IndexFrom);
     public bool IsTargetOpen => ContainerTo.At(IndexTo) is { IsBlocked: false };

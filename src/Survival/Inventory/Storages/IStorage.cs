@@ -35,7 +35,8 @@ public static class StorageUtils
             cell.IsBlocked = true;
     }
 
-    public static bool HoldsAnything(this IStorage storage) => Array.Exists(storage.Cells, cell => cell.Thing is not null);
+    public static bool HoldsAnything(this IStorage storage) =>
+        Array.Exists(storage.Cells, cell => cell.Thing is not null);
 
     public static Cell? FirstEmpty(this IStorage storage) => Array.Find(storage.Cells, cell => cell.IsEmpty());
 }

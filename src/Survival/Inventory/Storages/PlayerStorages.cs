@@ -13,7 +13,13 @@ public static class PlayerStorages
     public const int WornBackpack = 2;
 
     public static Storage.Settings Belt => new() { Uid = BeltUid, Size = 4 };
-    public static Storage.Settings Backpack => new() { Uid = BackpackUid, Size = 10, Resizable = true };
+    public static Storage.Settings Backpack =>
+        new()
+        {
+            Uid = BackpackUid,
+            Size = 10,
+            Resizable = true,
+        };
     public static Storage.Settings Equipment => new() { Uid = EquipmentUid, Size = 4 };
 
     /// <summary>The equipment cell that a garment is worn in; -1 for anything else.</summary>

@@ -57,7 +57,8 @@ public sealed class Storage : IStorage
         }
     }
 
-    public void Resize(int value) => Cells = [.. Enumerable.Range(0, value).Select(i => i < Cells.Length ? Cells[i] : new Cell())];
+    public void Resize(int value) =>
+        Cells = [.. Enumerable.Range(0, value).Select(i => i < Cells.Length ? Cells[i] : new Cell())];
 
     public void ResizeOnDelta(int delta) => Resize(Length + delta);
 

@@ -17,6 +17,12 @@ public sealed class CellData
 
     public static CellData Create(Cell cell) =>
         cell is { Thing: { } item, Quantity: > 0 }
-            ? new() { U = item.Uid, Q = cell.Quantity, D = cell.Durability, B = cell.IsBlocked }
+            ? new()
+            {
+                U = item.Uid,
+                Q = cell.Quantity,
+                D = cell.Durability,
+                B = cell.IsBlocked,
+            }
             : new();
 }

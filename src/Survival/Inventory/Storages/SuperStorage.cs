@@ -19,7 +19,8 @@ public sealed class SuperStorage(string uid) : IStorage
         Resize(0);
     }
 
-    public Cell? Find(ThingType kind) => Containers.Select(member => member.Find(kind)).FirstOrDefault(cell => cell is not null);
+    public Cell? Find(ThingType kind) =>
+        Containers.Select(member => member.Find(kind)).FirstOrDefault(cell => cell is not null);
 
     public void Clear(bool hardReset) => Containers.ForEach(member => member.Clear(hardReset));
 

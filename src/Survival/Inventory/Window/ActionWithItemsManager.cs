@@ -1,7 +1,14 @@
 namespace Survival.Inventory;
 
 /// <summary>Use, split and throw away: the three actions on the selected stack.</summary>
-public sealed class ActionWithItemsManager(SelectionManager selection, PutInPlayer putInPlayer, WindowsController windows, AudioPlayer audio, AddItemGroup addItem, PlayerBackpacksManager backpacks) : IStepable
+public sealed class ActionWithItemsManager(
+    SelectionManager selection,
+    PutInPlayer putInPlayer,
+    WindowsController windows,
+    AudioPlayer audio,
+    AddItemGroup addItem,
+    PlayerBackpacksManager backpacks
+) : IStepable
 {
     private readonly List<ActionWithItemsView> _views = [];
 
@@ -9,12 +16,15 @@ public sealed class ActionWithItemsManager(SelectionManager selection, PutInPlay
     public bool CanUse => selection.Selected?.Thing is { } item && (item.IsEdible || IsWearable(item));
 
     public bool CanRemove =>
-        selection is { Selected.Thing: { IsDesctructable: true } item, SelectedContainer: { } view } && !IsBackpackWithItems(view.Storage, backpacks, item);
+        selection is { Selected.Thing: { IsDesctructable: true } item, SelectedContainer: { } view }
+        && !IsBackpackWithItems(view.Storage, backpacks, item);
 
     public bool CanSplit => SplitTarget() is not null;
 
     public static bool IsBackpackWithItems(IStorage? storage, PlayerBackpacksManager backpacks, Item? item) =>
-        storage?.Uid == PlayerStorages.BeltUid && item is not null && backpacks.GetQuantityItemsInBackpack(item.Uid) > 0;
+        storage?.Uid == PlayerStorages.BeltUid
+        && item is not null
+        && backpacks.GetQuantityItemsInBackpack(item.Uid) > 0;
 
     public void AttachView(ActionWithItemsView view)
     {
@@ -53,7 +63,9 @@ public sealed class ActionWithItemsManager(SelectionManager selection, PutInPlay
         if (!CanRemove || selection.SelectedContainer?.Storage is not { } storage)
             return;
         var index = selection.GetIndex();
-        windows.Window<YesNoPopupManager, YesNoPopupManager.Data>().Fire(new() { Uid = "RemoveConstruction", OnYes = () => OnRemoveYes(index, storage) });
+        windows
+            .Window<YesNoPopupManager, YesNoPopupManager.Data>()
+            .Fire(new() { Uid = "RemoveConstruction", OnYes = () => OnRemoveYes(index, storage) });
     }
 
     /// <summary>The selected cell keeps the larger half; both halves keep their wear.</summary>
@@ -82,7 +94,10 @@ public sealed class ActionWithItemsManager(SelectionManager selection, PutInPlay
         if (selection is not { Selected: { Thing: { } item, Quantity: >= 2 }, SelectedContainer.Storage: var storage })
             return null;
         if (storage.Uid == PlayerStorages.BeltUid)
-            return storage.Cells.Take(PlayerStorages.WornBackpack).Where((cell, hand) => cell.IsEmpty() && BodyPlacement.FitsHand(item, hand)).FirstOrDefault()
+            return storage
+                    .Cells.Take(PlayerStorages.WornBackpack)
+                    .Where((cell, hand) => cell.IsEmpty() && BodyPlacement.FitsHand(item, hand))
+                    .FirstOrDefault()
                 ?? backpacks.GetFirstStorage().FirstEmpty();
         return (PlayerStorages.IsInventory(storage) ? backpacks.GetFirstStorage() : storage).FirstEmpty();
     }

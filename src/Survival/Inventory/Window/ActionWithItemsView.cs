@@ -7,15 +7,27 @@ public sealed class ActionWithItemsView : Column
     private readonly Label _name = Labels.Heading().Centered();
     private readonly Label _description = Labels.Small("Inventory.SelectItem").Centered();
     private readonly EffectsInCraftView _effects = new();
-    private readonly UISimpleButton _useButton = Buttons.Primary("Inventory.Use").With(new InteractableComponent("UseButton"));
-    private readonly UISimpleButton _splitButton = Buttons.Icon(Icons.Split).Named("Split").WithTooltip("Inventory.Split");
-    private readonly UISimpleButton _removeButton = Buttons.Icon(Icons.Trash, ButtonLook.Danger).Named("Remove").WithTooltip("Inventory.Remove");
+    private readonly UISimpleButton _useButton = Buttons
+        .Primary("Inventory.Use")
+        .With(new InteractableComponent("UseButton"));
+    private readonly UISimpleButton _splitButton = Buttons
+        .Icon(Icons.Split)
+        .Named("Split")
+        .WithTooltip("Inventory.Split");
+    private readonly UISimpleButton _removeButton = Buttons
+        .Icon(Icons.Trash, ButtonLook.Danger)
+        .Named("Remove")
+        .WithTooltip("Inventory.Remove");
     private (Item?, bool, bool, bool)? _shown;
 
     public ActionWithItemsView()
     {
         (_splitButton.Width, _removeButton.Width) = (null, null);
-        this.With(Parts.Card(Parts.Showcase(_icon).Tall(Sizes.Picture), _name, _description, _effects.Hidden()).Grow(), _useButton, new Row { _splitButton.Grow(), _removeButton.Grow() });
+        this.With(
+            Parts.Card(Parts.Showcase(_icon).Tall(Sizes.Picture), _name, _description, _effects.Hidden()).Grow(),
+            _useButton,
+            new Row { _splitButton.Grow(), _removeButton.Grow() }
+        );
     }
 
     public void Listen(Action onUse, Action onRemove, Action onSplit)

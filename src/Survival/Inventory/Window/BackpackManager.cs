@@ -18,11 +18,38 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
     private IBackpack? _active;
     private bool _isListen;
 
-    public BackpackManager(UIBackpackView view, Lazy<List<IBackpack>> panels, DragInventoryManagerExtendable inventory, StationUpgradePanelManager stationUpgrade, SplashPanelManager splash, StationManager stations, Lazy<AvailableInventory> available, CheckAndAddFreeResources freeResources, OnBackWindow back, ScreenStateChange screenState, BackpackClose closed, StatisticsInc statistics)
+    public BackpackManager(
+        UIBackpackView view,
+        Lazy<List<IBackpack>> panels,
+        DragInventoryManagerExtendable inventory,
+        StationUpgradePanelManager stationUpgrade,
+        SplashPanelManager splash,
+        StationManager stations,
+        Lazy<AvailableInventory> available,
+        CheckAndAddFreeResources freeResources,
+        OnBackWindow back,
+        ScreenStateChange screenState,
+        BackpackClose closed,
+        StatisticsInc statistics
+    )
         : base(view)
     {
-        (_view, _panels, _inventory, _stationUpgrade, _splash, _stations) = (view, panels, inventory, stationUpgrade, splash, stations);
-        (_available, _freeResources, _back, _screenState, _closed, _statistics) = (available, freeResources, back, screenState, closed, statistics);
+        (_view, _panels, _inventory, _stationUpgrade, _splash, _stations) = (
+            view,
+            panels,
+            inventory,
+            stationUpgrade,
+            splash,
+            stations
+        );
+        (_available, _freeResources, _back, _screenState, _closed, _statistics) = (
+            available,
+            freeResources,
+            back,
+            screenState,
+            closed,
+            statistics
+        );
     }
 
     public void Open(string uid)
@@ -36,7 +63,8 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
             _stationUpgrade.Init(_stations.Current);
             _view.AttachTop(_stationUpgrade);
         }
-        _active = _panels.Value.Where(panel => panel != _inventory).SingleOrDefault(panel => panel.Uid == uid)
+        _active =
+            _panels.Value.Where(panel => panel != _inventory).SingleOrDefault(panel => panel.Uid == uid)
             ?? throw new InvalidOperationException($"The backpack window has no panel \"{uid}\".");
         _view.AttachSecondary(_active);
         _freeResources.CheckAndAdd();

@@ -23,10 +23,33 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
     private string _blinkingStatus = "";
     private int _nextCost;
 
-    public DragInventoryManagerExtendable(UIInventoryPanelWithPlayerBackpacks view, SelectionManager selection, UIDragItem dragItem, ExtendableBackpackSettings settings, PlayerBackpacksManager backpacks, ActionWithItemsManager actions, ContainersFactory containers, WindowsController windows, AdvertiseShow advertise, AudioPlayer audio, StatisticsAdd statistics, DublonSignals dublons, LowStatusSignal lowStatus, Consume consume, InventoryNext next)
+    public DragInventoryManagerExtendable(
+        UIInventoryPanelWithPlayerBackpacks view,
+        SelectionManager selection,
+        UIDragItem dragItem,
+        ExtendableBackpackSettings settings,
+        PlayerBackpacksManager backpacks,
+        ActionWithItemsManager actions,
+        ContainersFactory containers,
+        WindowsController windows,
+        AdvertiseShow advertise,
+        AudioPlayer audio,
+        StatisticsAdd statistics,
+        DublonSignals dublons,
+        LowStatusSignal lowStatus,
+        Consume consume,
+        InventoryNext next
+    )
         : base("DragInventoryExtendable", view, selection)
     {
-        (_view, _dragItem, _settings, _backpacks, _actions, _containers) = (view, dragItem, settings, backpacks, actions, containers);
+        (_view, _dragItem, _settings, _backpacks, _actions, _containers) = (
+            view,
+            dragItem,
+            settings,
+            backpacks,
+            actions,
+            containers
+        );
         (_windows, _advertise, _audio, _statistics, _dublons) = (windows, advertise, audio, statistics, dublons);
         _base = containers.Container(PlayerStorages.Backpack);
         _subscriptions = [lowStatus.Subscribe(Blink), consume.Subscribe(_ => ResetBlink()), next.Subscribe(Next)];
@@ -34,7 +57,8 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
 
     public IStorage Inventory => _backpacks.GetFirstStorage();
 
-    protected override IStorage[] Storages => [.. new[] { _base, _backpacks.Extend, _backpacks.SelectedBackpack }.OfType<IStorage>()];
+    protected override IStorage[] Storages =>
+        [.. new[] { _base, _backpacks.Extend, _backpacks.SelectedBackpack }.OfType<IStorage>()];
 
     public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
 
@@ -76,11 +100,14 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
 
     /// <summary>Opens one more extension cell for a single video.</summary>
     public void OnBuyVideoImmediately() =>
-        _advertise.ShowVideo(Placement, result =>
-        {
-            if (result == Result.Success)
-                OnExtend();
-        });
+        _advertise.ShowVideo(
+            Placement,
+            result =>
+            {
+                if (result == Result.Success)
+                    OnExtend();
+            }
+        );
 
     /// <summary>Grows the base storage to its next size.</summary>
     public void Next()
@@ -113,7 +140,13 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
     {
         _view.BuyButtons?.Listen(OnBuy, OnBuyVideo);
         RefreshNext();
-        _view.Listen(OnClick, OnInventoryDrag, OnExtendQuestion, () => _windows.Window<BankManager, string>().Fire("Resources"), _dragItem);
+        _view.Listen(
+            OnClick,
+            OnInventoryDrag,
+            OnExtendQuestion,
+            () => _windows.Window<BankManager, string>().Fire("Resources"),
+            _dragItem
+        );
         _actions.AttachView(_view.ActionWithItemsView);
     }
 
@@ -122,7 +155,13 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
     protected override void Refresh()
     {
         RegisterStorages();
-        _view.Show(_base, _backpacks.Extend, _settings.ExtendStorageMaxSize, _backpacks.SizeExtend, _backpacks.SelectedBackpack);
+        _view.Show(
+            _base,
+            _backpacks.Extend,
+            _settings.ExtendStorageMaxSize,
+            _backpacks.SizeExtend,
+            _backpacks.SelectedBackpack
+        );
         _view.SetBlink(Restores);
     }
 
@@ -149,8 +188,18 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
     private void OnExtendQuestion()
     {
         var step = _backpacks.SizeExtend;
-        _windows.Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>().Fire(
-            new(VideoOrDublonsTypeWindow.OpenInventoryCell, $"{Placement}.{step}", _settings.GetVideo(Model, step), _settings.GetCost(Model, step), OnExtend, Placement));
+        _windows
+            .Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>()
+            .Fire(
+                new(
+                    VideoOrDublonsTypeWindow.OpenInventoryCell,
+                    $"{Placement}.{step}",
+                    _settings.GetVideo(Model, step),
+                    _settings.GetCost(Model, step),
+                    OnExtend,
+                    Placement
+                )
+            );
     }
 
     private void OnExtend()

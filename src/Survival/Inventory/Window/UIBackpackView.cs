@@ -14,7 +14,13 @@ public sealed class UIBackpackView : AbstractWindowPrefab
     {
         _frame.Backdrop.Add(new BackForClose());
         _frame.Close.With(new HotKey(Key.Tab), new InteractableComponent("CloseButton"));
-        Add(_frame.With(new Row(Gap.Medium) { _main, new Column(Gap.None) { _top, _secondary }.Wide(SecondaryWidth) }.Aligned(Align.Stretch).Grow()));
+        Add(
+            _frame.With(
+                new Row(Gap.Medium) { _main, new Column(Gap.None) { _top, _secondary }.Wide(SecondaryWidth) }
+                    .Aligned(Align.Stretch)
+                    .Grow()
+            )
+        );
     }
 
     public void Listen(Action onClose)

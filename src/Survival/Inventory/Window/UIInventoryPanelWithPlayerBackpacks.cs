@@ -6,16 +6,33 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : AbstractPanel
     private readonly UIDragContainerDisplay _inventory = NewGrid("Pockets");
     private readonly UIDragContainerDisplay _extension = NewGrid("Extension");
     private readonly UIDragContainerDisplay _playerBackpack = NewGrid("WornBackpack");
-    private readonly UISimpleButton _extendButton = new UISimpleButton().Square(ButtonLook.Good, Icons.Plus, Sizes.Button).Named("Extend").Floating(Anchor.Center);
+    private readonly UISimpleButton _extendButton = new UISimpleButton()
+        .Square(ButtonLook.Good, Icons.Plus, Sizes.Button)
+        .Named("Extend")
+        .Floating(Anchor.Center);
     private readonly Label _backpackTitle = Labels.Section("Inventory.Backpack");
     private readonly Label _noBackpack = Labels.Small("Inventory.NoBackpack");
 
     public UIInventoryPanelWithPlayerBackpacks()
     {
-        var grids = Parts.ScrollList(Gap.Small).Grow().With(Labels.Section("Inventory.Pockets"), _inventory, _extension, _backpackTitle, _playerBackpack, _noBackpack);
+        var grids = Parts
+            .ScrollList(Gap.Small)
+            .Grow()
+            .With(
+                Labels.Section("Inventory.Pockets"),
+                _inventory,
+                _extension,
+                _backpackTitle,
+                _playerBackpack,
+                _noBackpack
+            );
         _extension.Add(_extendButton);
         ActionWithItemsView.Add(BankButton);
-        Add(new Row(Gap.Medium) { Parts.Well(grids).Wide(GridPanel.Width), ActionWithItemsView.Grow() }.Aligned(Align.Stretch));
+        Add(
+            new Row(Gap.Medium) { Parts.Well(grids).Wide(GridPanel.Width), ActionWithItemsView.Grow() }.Aligned(
+                Align.Stretch
+            )
+        );
     }
 
     public ActionWithItemsView ActionWithItemsView { get; } = new();
@@ -37,7 +54,13 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : AbstractPanel
 
     public List<AbstractDragCell> GetCells() => [.. Grids.SelectMany(grid => grid.Cells.Take(grid.Length))];
 
-    public void Listen(Action<int, IStorage> onClick, Action<int, IStorage> onDrop, Action onExtend, Action onBank, UIDragItem dragItem)
+    public void Listen(
+        Action<int, IStorage> onClick,
+        Action<int, IStorage> onDrop,
+        Action onExtend,
+        Action onBank,
+        UIDragItem dragItem
+    )
     {
         Array.ForEach(Grids, grid => grid.Listen(onClick, onDrop, dragItem));
         _extendButton.Listen(onExtend);
@@ -63,7 +86,8 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : AbstractPanel
             _extendButton.Transform.SetParent(_extension.Cells[cellsBought].Transform, false);
         foreach (var grid in Grids)
         foreach (var (i, cell) in grid.Cells.Index())
-            cell.SceneObject.Get<InteractableComponent>()?.SetComponentUid(cell.Item is { } item ? "Backpack_" + item.Uid.Uid : $"{i}");
+            cell.SceneObject.Get<InteractableComponent>()
+                ?.SetComponentUid(cell.Item is { } item ? "Backpack_" + item.Uid.Uid : $"{i}");
     }
 
     public void SetBlink(Func<Item?, bool> blinks)
@@ -72,7 +96,8 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : AbstractPanel
             cell.SetBlink(blinks(cell.Item));
     }
 
-    private static UIDragContainerDisplay NewGrid(string name) => new UIDragContainerDisplay(newCell: () => new UIDragItemCell().With(new InteractableComponent(""))).Named(name);
+    private static UIDragContainerDisplay NewGrid(string name) =>
+        new UIDragContainerDisplay(newCell: () => new UIDragItemCell().With(new InteractableComponent(""))).Named(name);
 
     /// <summary>Stands in for cells that the player does not have yet.</summary>
     private static Storage Locked(int size)

@@ -1,10 +1,27 @@
 namespace Survival.Locations;
 
 /// <summary>The kinds of building on the base.</summary>
-public enum BaseBuildingType { LandingZone, WatchTower, Station, Trash, Interior, House }
+public enum BaseBuildingType
+{
+    LandingZone,
+    WatchTower,
+    Station,
+    Trash,
+    Interior,
+    House,
+}
 
 /// <summary>What the player can do with a building now.</summary>
-public enum BaseBuildingEnterPlaceState { NoInteraction, CanRepair, CanUpgrade, Downtime, WorkNow, CanTakeReadyThing, Trash }
+public enum BaseBuildingEnterPlaceState
+{
+    NoInteraction,
+    CanRepair,
+    CanUpgrade,
+    Downtime,
+    WorkNow,
+    CanTakeReadyThing,
+    Trash,
+}
 
 /// <summary>One building of the base. Level -1 is absent, 0 is a ruin.</summary>
 public sealed class BaseBuildingValue

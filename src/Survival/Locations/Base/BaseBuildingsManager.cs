@@ -15,9 +15,13 @@ public interface IBaseBuildingsManager
 
 /// <summary>Keeps every building's look in step with its saved level, and hands the player's use of it to a handler.</summary>
 public sealed class BaseBuildingsManager(
-    BaseBuildingsSaver saver, BaseBuildingsData table, NeedRefreshEnterPlace refreshPlace, List<IBaseBuildingsHandler> handlers, StationsInBuildingsManager stations,
-    BaseBuildingsUpgradeAnimationManager animations)
-    : Subscriber, IBaseBuildingsManager
+    BaseBuildingsSaver saver,
+    BaseBuildingsData table,
+    NeedRefreshEnterPlace refreshPlace,
+    List<IBaseBuildingsHandler> handlers,
+    StationsInBuildingsManager stations,
+    BaseBuildingsUpgradeAnimationManager animations
+) : Subscriber, IBaseBuildingsManager
 {
     private Action<List<BaseBuildingComponent>>? _listeners;
 
@@ -55,8 +59,16 @@ public sealed class BaseBuildingsManager(
     public bool IsRemoved(string uid) => saver.IsRemoved(uid);
 
     [Inject]
-    private void Subscribe(NeedRefreshBaseBuildingsState refresh, AddLevelBaseBuilding addLevel, RestoreBaseBuilding restore) =>
-        Keep(refresh.Subscribe(OnRefreshBuildings), addLevel.Subscribe(AddLevelBuilding), restore.Subscribe(RestoreBuilding));
+    private void Subscribe(
+        NeedRefreshBaseBuildingsState refresh,
+        AddLevelBaseBuilding addLevel,
+        RestoreBaseBuilding restore
+    ) =>
+        Keep(
+            refresh.Subscribe(OnRefreshBuildings),
+            addLevel.Subscribe(AddLevelBuilding),
+            restore.Subscribe(RestoreBuilding)
+        );
 
     private void OnRefreshBuildings()
     {
@@ -96,12 +108,20 @@ public sealed class BaseBuildingsManager(
 }
 
 /// <summary>Sets the base up whenever it is entered.</summary>
-public sealed class BaseLocationManager(IBaseBuildingsManager buildings, BaseBuildingEnterPlacesManager places, BaseBuildingsUpgradeAnimationManager animations) : Subscriber
+public sealed class BaseLocationManager(
+    IBaseBuildingsManager buildings,
+    BaseBuildingEnterPlacesManager places,
+    BaseBuildingsUpgradeAnimationManager animations
+) : Subscriber
 {
     private static readonly RunLocal<bool> OnBase = new();
 
     /// <summary>True from the base's creation until another location is created.</summary>
-    public static bool ON_BASE_LOCATION_NOW { get => OnBase.Value; set => OnBase.Value = value; }
+    public static bool ON_BASE_LOCATION_NOW
+    {
+        get => OnBase.Value;
+        set => OnBase.Value = value;
+    }
 
     [Inject]
     private void Subscribe(MapLocationCreated created) => Keep(created.Subscribe(OnMapLocationCreated));

@@ -20,7 +20,14 @@ public sealed class BaseBuildingsSaver
     {
         _list = new(data, SAVE_KEY);
         foreach (var row in table.GetAll().Where(row => !IsBaseBuilding(row.Uid)))
-            _list.Items.Add(new() { Uid = row.Uid, Level = row.StartLevel, IsRemoved = row.RemovedOnStart });
+            _list.Items.Add(
+                new()
+                {
+                    Uid = row.Uid,
+                    Level = row.StartLevel,
+                    IsRemoved = row.RemovedOnStart,
+                }
+            );
         Save();
     }
 

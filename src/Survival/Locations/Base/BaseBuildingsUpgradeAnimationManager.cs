@@ -3,9 +3,12 @@ namespace Survival.Locations;
 /// <summary>The show of a building reaching a level: a camera circles it while dust hides the change.</summary>
 public sealed class UpgradeAnimationComponent(string uid, int level, float radius) : Component
 {
-    private const float DegreesPerSecond = 9, PuffPeriod = 0.45f, DustUntil = 2.3f;
+    private const float DegreesPerSecond = 9,
+        PuffPeriod = 0.45f,
+        DustUntil = 2.3f;
 
-    private float _age, _nextPuff;
+    private float _age,
+        _nextPuff;
 
     public string Uid => uid;
     public int Level => level;
@@ -18,18 +21,28 @@ public sealed class UpgradeAnimationComponent(string uid, int level, float radiu
         if (_age < _nextPuff || _age > DustUntil)
             return;
         _nextPuff = _age + PuffPeriod;
-        SceneObject.Add(Effects.Create("BuildDust").Placed(new Vector3(Rng.Range(-0.3f, 0.3f), 0, Rng.Range(0f, 0.5f)) * radius));
+        SceneObject.Add(
+            Effects.Create("BuildDust").Placed(new Vector3(Rng.Range(-0.3f, 0.3f), 0, Rng.Range(0f, 0.5f)) * radius)
+        );
     }
 }
 
 /// <summary>Takes the screen from the player for a building's level-up show.</summary>
-public sealed class BaseBuildingsUpgradeAnimationManager(ArmsDrawer arms, PauseSettings pause, AudioPlayer audio, UIHudInterface hudInterface, UIHudController hudControls)
+public sealed class BaseBuildingsUpgradeAnimationManager(
+    ArmsDrawer arms,
+    PauseSettings pause,
+    AudioPlayer audio,
+    UIHudInterface hudInterface,
+    UIHudController hudControls
+)
 {
-    private const float ChangeTime = 2, ShowTime = 4;
+    private const float ChangeTime = 2,
+        ShowTime = 4;
 
     private List<UpgradeAnimationComponent> _shows = [];
 
-    public void Init(SceneObject root) => _shows = [.. root.GetAllInChildren<UpgradeAnimationComponent>(includeInactive: true)];
+    public void Init(SceneObject root) =>
+        _shows = [.. root.GetAllInChildren<UpgradeAnimationComponent>(includeInactive: true)];
 
     public void Show(string uid, int level, Action onComplete)
     {
@@ -38,7 +51,11 @@ public sealed class BaseBuildingsUpgradeAnimationManager(ArmsDrawer arms, PauseS
             onComplete();
             return;
         }
-        Camera?[] cameras = [SceneObject.FindWithTag(Camera.MainTag)?.Get<Camera>(), SceneObject.FindWithTag("FirstCamera")?.Get<Camera>()];
+        Camera?[] cameras =
+        [
+            SceneObject.FindWithTag(Camera.MainTag)?.Get<Camera>(),
+            SceneObject.FindWithTag("FirstCamera")?.Get<Camera>(),
+        ];
         void Play(bool playing)
         {
             pause.Fire(playing);

@@ -1,7 +1,12 @@
 namespace Survival.Locations;
 
 /// <summary>The production stations that live inside the base's buildings.</summary>
-public sealed class StationsInBuildingsManager(BaseBuildingsData table, StationManager stations, ISequenceStationManager sequence, OpenStationInBuilding open)
+public sealed class StationsInBuildingsManager(
+    BaseBuildingsData table,
+    StationManager stations,
+    ISequenceStationManager sequence,
+    OpenStationInBuilding open
+)
 {
     private bool _stationOpen;
 
@@ -14,7 +19,11 @@ public sealed class StationsInBuildingsManager(BaseBuildingsData table, StationM
     }
 
     public BaseBuildingEnterPlaceState GetStationStatus(BaseBuildingValue row) =>
-        (stations.FindInstance(GetUnique(row.Uid)) is { Kind: "Sequence" } station ? MainCellOf(station) : SequenceStationCellState.Empty) switch
+        (
+            stations.FindInstance(GetUnique(row.Uid)) is { Kind: "Sequence" } station
+                ? MainCellOf(station)
+                : SequenceStationCellState.Empty
+        ) switch
         {
             SequenceStationCellState.Waiting => BaseBuildingEnterPlaceState.WorkNow,
             SequenceStationCellState.Ready => BaseBuildingEnterPlaceState.CanTakeReadyThing,

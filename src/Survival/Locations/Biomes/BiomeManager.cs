@@ -20,7 +20,8 @@ public sealed class BiomeDestroyTrashComponent(string uid, int biomeLevel) : Bas
 }
 
 /// <summary>Opens the base's fenced-off parts one after another, as their gates are broken down.</summary>
-public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabric, RestoreBaseBuilding restore) : Subscriber
+public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabric, RestoreBaseBuilding restore)
+    : Subscriber
 {
     private const int UnknownHealth = 1000;
 
@@ -32,7 +33,11 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
 
     public void Init(SceneObject root)
     {
-        (_fences, _gatePlaces, _gateTrash) = ([.. root.GetAllInChildren<BiomeFence>()], [.. root.GetAllInChildren<GateEnemyPlace>()], [.. root.GetAllInChildren<BiomeDestroyTrashComponent>()]);
+        (_fences, _gatePlaces, _gateTrash) = (
+            [.. root.GetAllInChildren<BiomeFence>()],
+            [.. root.GetAllInChildren<GateEnemyPlace>()],
+            [.. root.GetAllInChildren<BiomeDestroyTrashComponent>()]
+        );
         ShowFences();
         CreateGate();
     }
@@ -57,21 +62,28 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
             saver.ClearLevelForDestroy();
             saver.IncOpenedLevel();
             ShowFences();
-            _gateTrash.FindAll(heap => heap.BiomeLevel == saver.GetOpenedLevel()).ForEach(heap => restore.Fire(heap.Uid));
+            _gateTrash
+                .FindAll(heap => heap.BiomeLevel == saver.GetOpenedLevel())
+                .ForEach(heap => restore.Fire(heap.Uid));
         }
     }
 
     private void ShowFences()
     {
         _fences.ForEach(fence => fence.SceneObject.SetActive(saver.GetOpenedLevel() < fence.Level));
-        _gatePlaces.ForEach(place => place.Shut?.SetActive(saver.GetOpenedLevel() < place.Level && place.Level != saver.GetLevelForDestroy()));
+        _gatePlaces.ForEach(place =>
+            place.Shut?.SetActive(saver.GetOpenedLevel() < place.Level && place.Level != saver.GetLevelForDestroy())
+        );
     }
 
     private void CreateGate()
     {
         if (_gatePlaces.Find(known => known.Level == saver.GetLevelForDestroy()) is not { IsDestroyed: false } place)
             return;
-        if (fabric.Create(GateUid, place.Transform.Position, place.Transform.EulerAngles, false)?.Get<IEnemyHealth>() is { } gate)
+        if (
+            fabric.Create(GateUid, place.Transform.Position, place.Transform.EulerAngles, false)?.Get<IEnemyHealth>() is
+            { } gate
+        )
             gate.Health = Math.Max(1, saver.GetGateHealth());
         else
             Log.Error("Не удалось создать врага из ворот!");

@@ -1,13 +1,27 @@
 namespace Survival.Locations;
 
 /// <summary>The kinds of thing that the compass points to.</summary>
-public enum CompassIconType { PlayerRaft, Location, DropOnLocation, DropInHouse, SmallLocation, PlayerDrop, PerkCard }
+public enum CompassIconType
+{
+    PlayerRaft,
+    Location,
+    DropOnLocation,
+    DropInHouse,
+    SmallLocation,
+    PlayerDrop,
+    PerkCard,
+}
 
 /// <summary>One thing on the compass; its angle is negative to the player's right.</summary>
 public record CompassObject(CompassIconType Type, Transform Transform, float MyAngle = 0);
 
 /// <summary>Where the player is, as far as the compass cares.</summary>
-public enum PlayerPlaceType { OutLocation, Location, House }
+public enum PlayerPlaceType
+{
+    OutLocation,
+    Location,
+    House,
+}
 
 /// <summary>Tells the compass where the player is; with no places along the route, that is always the open.</summary>
 public class DefinePlayerPlace
@@ -18,7 +32,8 @@ public class DefinePlayerPlace
 /// <summary>How large a place's icon is from some distance on.</summary>
 public sealed class SettingsForLocationIcon
 {
-    public float PercentView, DistanceFrom;
+    public float PercentView,
+        DistanceFrom;
 }
 
 /// <summary>Finds things for the compass.</summary>
@@ -30,36 +45,54 @@ public interface ICompassObjectsSource
 /// <summary>The raft, while the player is off it.</summary>
 public sealed class ObjectsSourceForPlayerRaft(FlyView raft, Movement player) : ICompassObjectsSource
 {
-    public IEnumerable<CompassObject> Get(PlayerPlaceType place) => place != PlayerPlaceType.House && player.IsOutRaftNow ? [new(CompassIconType.PlayerRaft, raft.Transform)] : [];
+    public IEnumerable<CompassObject> Get(PlayerPlaceType place) =>
+        place != PlayerPlaceType.House && player.IsOutRaftNow ? [new(CompassIconType.PlayerRaft, raft.Transform)] : [];
 }
 
 /// <summary>The player's last body.</summary>
 public sealed class ObjectSourceForPlayerDrop(DropManCreator corpse) : ICompassObjectsSource
 {
-    public IEnumerable<CompassObject> Get(PlayerPlaceType place) => corpse.Get() is { } body ? [new(CompassIconType.PlayerDrop, body.Transform)] : [];
+    public IEnumerable<CompassObject> Get(PlayerPlaceType place) =>
+        corpse.Get() is { } body ? [new(CompassIconType.PlayerDrop, body.Transform)] : [];
 }
 
 /// <summary>The perk cards within reach.</summary>
-public sealed class ObjectSourceForPerks(ExtraSettings settings, PerkCardsFabric cards, Movement player) : ICompassObjectsSource
+public sealed class ObjectSourceForPerks(ExtraSettings settings, PerkCardsFabric cards, Movement player)
+    : ICompassObjectsSource
 {
     public IEnumerable<CompassObject> Get(PlayerPlaceType place) =>
-        cards.Perks.Where(card => !card.IsDestroyed && Vector3.Distance(card.Transform.Position, player.Position) <= settings.MaxDistanceForPerks)
+        cards
+            .Perks.Where(card =>
+                !card.IsDestroyed
+                && Vector3.Distance(card.Transform.Position, player.Position) <= settings.MaxDistanceForPerks
+            )
             .Select(card => new CompassObject(CompassIconType.PerkCard, card.Transform));
 }
 
 /// <summary>Gathers the compass's things and takes their bearings.</summary>
-public sealed class CompassObjectsCollector(List<ICompassObjectsSource> sources, Movement player, DefinePlayerPlace place, FlyView raft)
+public sealed class CompassObjectsCollector(
+    List<ICompassObjectsSource> sources,
+    Movement player,
+    DefinePlayerPlace place,
+    FlyView raft
+)
 {
     public const float Side = 90;
 
     public IEnumerable<CompassObject> Get() =>
-        sources.SelectMany(source => source.Get(place.GetCurrentPlace())).Where(thing => !thing.Transform.SceneObject.IsDestroyed)
+        sources
+            .SelectMany(source => source.Get(place.GetCurrentPlace()))
+            .Where(thing => !thing.Transform.SceneObject.IsDestroyed)
             .Select(thing => thing with { MyAngle = Clamp(GetAngle(thing.Transform.Position)) });
 
     /// <summary>The body's yaw; at the helm, where its camera is off, that of the way the raft travels.</summary>
-    public float Heading => Camera.Main is { Enabled: true } ? player.Transform.EulerAngles.Y : Quaternion.LookRotation(raft.Transform.Right).EulerAngles.Y;
+    public float Heading =>
+        Camera.Main is { Enabled: true }
+            ? player.Transform.EulerAngles.Y
+            : Quaternion.LookRotation(raft.Transform.Right).EulerAngles.Y;
 
-    public float GetAngle(Vector3 position) => Bearing.Between(position - player.Position, Quaternion.Euler(0, Heading, 0) * Vector3.Forward);
+    public float GetAngle(Vector3 position) =>
+        Bearing.Between(position - player.Position, Quaternion.Euler(0, Heading, 0) * Vector3.Forward);
 
     private static float Clamp(float angle) => MathF.Abs(angle) > Side ? MathF.CopySign(Side + 1, angle) : angle;
 }
@@ -68,5 +101,6 @@ public sealed class CompassObjectsCollector(List<ICompassObjectsSource> sources,
 public static class Bearing
 {
     /// <summary>In degrees, positive when the second direction lies clockwise of the first, seen from above.</summary>
-    public static float Between(Vector3 from, Vector3 to) => float.RadiansToDegrees(MathF.Atan2(from.Z * to.X - from.X * to.Z, from.X * to.X + from.Z * to.Z));
+    public static float Between(Vector3 from, Vector3 to) =>
+        float.RadiansToDegrees(MathF.Atan2(from.Z * to.X - from.X * to.Z, from.X * to.X + from.Z * to.Z));
 }

@@ -7,7 +7,9 @@ public sealed class CompassManager(CompassObjectsCollector collector, CompassPan
 }
 
 /// <summary>Places an icon on the strip for each thing, reusing the icons from frame to frame.</summary>
-public sealed class CompassPanelManager(CompassPanelView view, CheckPriorityCross cross, Movement player) : AbstractPanelManager(view), IHud
+public sealed class CompassPanelManager(CompassPanelView view, CheckPriorityCross cross, Movement player)
+    : AbstractPanelManager(view),
+        IHud
 {
     private readonly List<CompassIconView> _icons = [];
 
@@ -20,7 +22,10 @@ public sealed class CompassPanelManager(CompassPanelView view, CheckPriorityCros
         List<CompassIconView> used = [];
         foreach (var thing in QuestsChecker.TutorialDone ? things : [])
         {
-            var icon = _icons.FindOrAdd(free => free.Type == thing.Type && !used.Contains(free), () => view.AddIcon(thing.Type));
+            var icon = _icons.FindOrAdd(
+                free => free.Type == thing.Type && !used.Contains(free),
+                () => view.AddIcon(thing.Type)
+            );
             icon.Show(thing, thing.Transform.Position - player.Position);
             used.Add(icon);
         }
@@ -39,9 +44,12 @@ public sealed class CheckPriorityCross(ExtraSettings settings, Movement player)
     {
         var crossed = icons.FindAll(icon => icons.Exists(other => other != icon && IsCross(icon, other)));
         var priority = player.IsOutRaftNow ? settings.PriorityOutRaft : settings.PriorityOnRaft;
-        var kept = priority.Select(type => crossed.Find(icon => icon.Type == type)).FirstOrDefault(icon => icon is not null);
+        var kept = priority
+            .Select(type => crossed.Find(icon => icon.Type == type))
+            .FirstOrDefault(icon => icon is not null);
         return kept is null ? [] : crossed.FindAll(icon => icon != kept);
     }
 
-    private bool IsCross(CompassIconView first, CompassIconView second) => MathF.Abs(first.Position.X - second.Position.X) < Sizes.Icon + settings.PixelsCrossHide;
+    private bool IsCross(CompassIconView first, CompassIconView second) =>
+        MathF.Abs(first.Position.X - second.Position.X) < Sizes.Icon + settings.PixelsCrossHide;
 }

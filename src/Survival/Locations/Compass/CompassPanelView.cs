@@ -6,13 +6,26 @@ public sealed class CompassPanelView : AbstractPanel
     private const float Length = 300;
     private const int TicksToAWind = 6;
 
-    private readonly Widget _place = new Widget().Sized(Length + Gap.Huge, Sizes.Button).Skinned(Theme.Hud).ClickThrough();
-    private readonly Label[] _winds = [.. ((string[])["N", "E", "S", "W"]).Select(wind => Labels.Strong($"Compass.{wind}").Tinted(wind == "N" ? Theme.Gold : Theme.Text))];
+    private readonly Widget _place = new Widget()
+        .Sized(Length + Gap.Huge, Sizes.Button)
+        .Skinned(Theme.Hud)
+        .ClickThrough();
+    private readonly Label[] _winds =
+    [
+        .. ((string[])["N", "E", "S", "W"]).Select(wind =>
+            Labels.Strong($"Compass.{wind}").Tinted(wind == "N" ? Theme.Gold : Theme.Text)
+        ),
+    ];
     private readonly Widget[] _marks;
 
     public CompassPanelView()
     {
-        _marks = [.. Enumerable.Range(0, _winds.Length * TicksToAWind).Select(i => (i % TicksToAWind == 0 ? _winds[i / TicksToAWind] : Tick(i)).Floating(Anchor.Center))];
+        _marks =
+        [
+            .. Enumerable
+                .Range(0, _winds.Length * TicksToAWind)
+                .Select(i => (i % TicksToAWind == 0 ? _winds[i / TicksToAWind] : Tick(i)).Floating(Anchor.Center)),
+        ];
         _place.Add(_marks);
         Add(_place.With(new Image(Theme.Gold, 1).Sized(2, Gap.Small).At(Anchor.Top)).Docked(HudRegion.TopCenter, 0));
 
@@ -21,14 +34,18 @@ public sealed class CompassPanelView : AbstractPanel
 
     public static Vector2 PositionAt(float angle) => new(Length / 2 * angle / -CompassObjectsCollector.Side, 0);
 
-    public CompassIconView AddIcon(CompassIconType type) => CompassIconView.For(type).Floating(Anchor.Center).Do(_place.Add);
+    public CompassIconView AddIcon(CompassIconType type) =>
+        CompassIconView.For(type).Floating(Anchor.Center).Do(_place.Add);
 
     public void ShowHeading(float yaw)
     {
         foreach (var (index, mark) in _marks.Index())
         {
             var angle = Maths.DeltaAngle(index * CompassObjectsCollector.Side / TicksToAWind, yaw);
-            (mark.Position, mark.Alpha) = (PositionAt(angle), Math.Clamp(4 - 4 * MathF.Abs(angle) / CompassObjectsCollector.Side, 0, 1));
+            (mark.Position, mark.Alpha) = (
+                PositionAt(angle),
+                Math.Clamp(4 - 4 * MathF.Abs(angle) / CompassObjectsCollector.Side, 0, 1)
+            );
         }
     }
 }
@@ -44,7 +61,13 @@ public class CompassIconView : Column
         : base(Gap.None)
     {
         (Type, Align) = (type, Align.Center);
-        var sprite = type switch { CompassIconType.PlayerRaft => "CompassRaft", CompassIconType.PlayerDrop => Icons.Skull, CompassIconType.PerkCard => "PerkCard", _ => Icons.Pin };
+        var sprite = type switch
+        {
+            CompassIconType.PlayerRaft => "CompassRaft",
+            CompassIconType.PlayerDrop => Icons.Skull,
+            CompassIconType.PerkCard => "PerkCard",
+            _ => Icons.Pin,
+        };
         this.Named($"Compass{type}").With(Picture = new Image(sprite, Sizes.IconSmall), Caption);
     }
 
@@ -53,17 +76,21 @@ public class CompassIconView : Column
     protected Image Picture { get; }
     protected Label Caption { get; } = Labels.Small().Centered().OneLine();
 
-    public static CompassIconView For(CompassIconType type) => type switch
-    {
-        CompassIconType.Location or CompassIconType.SmallLocation => new IconViewForLocation(type),
-        CompassIconType.DropInHouse => new IconViewForDropInHouse(),
-        _ => new CompassIconView(type),
-    };
+    public static CompassIconView For(CompassIconType type) =>
+        type switch
+        {
+            CompassIconType.Location or CompassIconType.SmallLocation => new IconViewForLocation(type),
+            CompassIconType.DropInHouse => new IconViewForDropInHouse(),
+            _ => new CompassIconView(type),
+        };
 
     public virtual void Show(CompassObject thing, Vector3 offset)
     {
         Position = CompassPanelView.PositionAt(thing.MyAngle);
         Caption.Text = $"{MathF.Round(offset.Length())}";
-        Alpha = Type == CompassIconType.PerkCard ? SameFloor / MathF.Max(SameFloor, MathF.Abs(offset.Y)) : MathF.Abs(thing.MyAngle) > CompassObjectsCollector.Side ? Faded : 1;
+        Alpha =
+            Type == CompassIconType.PerkCard ? SameFloor / MathF.Max(SameFloor, MathF.Abs(offset.Y))
+            : MathF.Abs(thing.MyAngle) > CompassObjectsCollector.Side ? Faded
+            : 1;
     }
 }

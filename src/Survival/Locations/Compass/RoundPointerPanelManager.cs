@@ -9,11 +9,15 @@ public sealed class RoundPointerHide : Signal;
 /// <summary>Passes the arrow's two signals to its panel.</summary>
 public sealed class RoundPointerListener : Subscriber
 {
-    public RoundPointerListener(RoundPointerShow show, RoundPointerHide hide, RoundPointerPanelManager panel) => Keep(show.Subscribe(panel.Set), hide.Subscribe(() => panel.Set(null)));
+    public RoundPointerListener(RoundPointerShow show, RoundPointerHide hide, RoundPointerPanelManager panel) =>
+        Keep(show.Subscribe(panel.Set), hide.Subscribe(() => panel.Set(null)));
 }
 
 /// <summary>Points at a quest's target until the player, or the flying raft, has reached it.</summary>
-public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movement player, FlyView raft) : AbstractPanelManager(view), IHud, ITickable
+public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movement player, FlyView raft)
+    : AbstractPanelManager(view),
+        IHud,
+        ITickable
 {
     private const float Arrived = 2;
 
@@ -29,7 +33,9 @@ public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movemen
     {
         // From the helm's camera, ahead is the way the raft travels.
         var atHelm = raft.IsFlightEnable || Camera.Main is not { Enabled: true };
-        var (from, ahead) = atHelm ? (raft.Position, raft.Transform.Right) : (player.Position, player.Transform.Forward);
+        var (from, ahead) = atHelm
+            ? (raft.Position, raft.Transform.Right)
+            : (player.Position, player.Transform.Forward);
         if (_target is { IsDestroyed: false } && _target.Transform.Position - from is var way && way.Length() > Arrived)
             view.Point(-Bearing.Between(ahead, way), way.Length());
         else
@@ -41,9 +47,14 @@ public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movemen
 /// <summary>An arrow on a circle round the crosshair, with the distance beside it.</summary>
 public sealed class RoundPointerPanelView : AbstractPanel
 {
-    private const float Radius = 150, LabelInset = 36, FlashInset = 70;
+    private const float Radius = 150,
+        LabelInset = 36,
+        FlashInset = 70;
 
-    private readonly Image _arrow = new Image("QuestPointer", Sizes.Icon).Named("QuestPointer").Floating(Anchor.Center).With(new Throb());
+    private readonly Image _arrow = new Image("QuestPointer", Sizes.Icon)
+        .Named("QuestPointer")
+        .Floating(Anchor.Center)
+        .With(new Throb());
     private readonly ShowFlash _flash = new();
     private readonly Label _distance = Labels.Hud().OneLine().Floating(Anchor.Center);
 
@@ -57,6 +68,9 @@ public sealed class RoundPointerPanelView : AbstractPanel
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
         _flash.SetAngle(angle, Radius - FlashInset);
         (_arrow.Angle, _arrow.Position) = (angle, new Vector2(-sin, cos) * Radius);
-        (_distance.Text, _distance.Position) = ($"{MathF.Round(distance)}m", new Vector2(-sin, cos) * (Radius - LabelInset));
+        (_distance.Text, _distance.Position) = (
+            $"{MathF.Round(distance)}m",
+            new Vector2(-sin, cos) * (Radius - LabelInset)
+        );
     }
 }

@@ -1,7 +1,13 @@
 namespace Survival.Locations;
 
 /// <summary>Leaves the player's things on a body at the place of death, for a while.</summary>
-public sealed class DropManCreator(DropManSaver saver, CreateDropManGameObject bodies, DropContainerManager containers, ExtraSettings settings, IDataService data) : Subscriber
+public sealed class DropManCreator(
+    DropManSaver saver,
+    CreateDropManGameObject bodies,
+    DropContainerManager containers,
+    ExtraSettings settings,
+    IDataService data
+) : Subscriber
 {
     private DropContainerComponent? _current;
 
@@ -10,7 +16,13 @@ public sealed class DropManCreator(DropManSaver saver, CreateDropManGameObject b
     public void Create(ItemsForAdd carried)
     {
         if (carried.Items.Count > 0)
-            saver.Create(data.GetString("death.location.key") ?? "", carried.Items, data.GetVector3("death.position.key"), Rng.Range(1, 4), Rng.Range(0, 360));
+            saver.Create(
+                data.GetString("death.location.key") ?? "",
+                carried.Items,
+                data.GetVector3("death.position.key"),
+                Rng.Range(1, 4),
+                Rng.Range(0, 360)
+            );
     }
 
     public void Load(string locationUid)
@@ -20,18 +32,38 @@ public sealed class DropManCreator(DropManSaver saver, CreateDropManGameObject b
         if (WallClock.Now.Ticks >= body.CreateTime + settings.DropManTime * TimeSpan.TicksPerSecond)
             saver.Delete();
         else if (body.Items.Count > 0 && body.locationUid == locationUid)
-            containers.CreatePlayerDrop(_current = bodies.CreateDrop(body.Position, body.Pose, body.Angle), body.Items, OnEmptied);
+            containers.CreatePlayerDrop(
+                _current = bodies.CreateDrop(body.Position, body.Pose, body.Angle),
+                body.Items,
+                OnEmptied
+            );
     }
 
     public void ChangeDrop(string uid, IStorage storage)
     {
         if (Get() is not null && uid.Contains(DropContainerManager.CorpseUid))
-            saver.Refresh(new ItemsForAdd(storage.Cells.Where(cell => cell.Thing is { IsDesctructable: true, IsSpecial: false })).Items);
+            saver.Refresh(
+                new ItemsForAdd(
+                    storage.Cells.Where(cell => cell.Thing is { IsDesctructable: true, IsSpecial: false })
+                ).Items
+            );
     }
 
     [Inject]
-    private void Subscribe(CreateDropFromPlayer died, MapLocationCreated created, MapLocationDestroyed destroyed, ApplicationQuit quit, Pause pause) =>
-        Keep(died.Subscribe(Create), created.Subscribe((uid, _) => Load(uid)), destroyed.Subscribe(_ => containers.FullDestroy(Get())), quit.Subscribe(Store), pause.Subscribe(_ => Store()));
+    private void Subscribe(
+        CreateDropFromPlayer died,
+        MapLocationCreated created,
+        MapLocationDestroyed destroyed,
+        ApplicationQuit quit,
+        Pause pause
+    ) =>
+        Keep(
+            died.Subscribe(Create),
+            created.Subscribe((uid, _) => Load(uid)),
+            destroyed.Subscribe(_ => containers.FullDestroy(Get())),
+            quit.Subscribe(Store),
+            pause.Subscribe(_ => Store())
+        );
 
     // The inventory is saved at these moments, so the body must be too, or what was taken from it would exist twice.
     private void Store()
@@ -50,18 +82,39 @@ public sealed class DropManCreator(DropManSaver saver, CreateDropManGameObject b
 /// <summary>Lays the player's body on the ground.</summary>
 public sealed class CreateDropManGameObject
 {
-    private const float ProbeLift = 0.1f, ProbeLength = 150;
+    private const float ProbeLift = 0.1f,
+        ProbeLength = 150;
 
     private readonly Holder _holder = new("PlayerDrops");
 
     public DropContainerComponent CreateDrop(Vector3 position, int pose, float angle)
     {
-        if (Collisions.Raycast(position + Vector3.Up * ProbeLift, Vector3.Down, out var ground, ProbeLength, LayerMask.Of("Default", "Foundation"), triggers: false))
+        if (
+            Collisions.Raycast(
+                position + Vector3.Up * ProbeLift,
+                Vector3.Down,
+                out var ground,
+                ProbeLength,
+                LayerMask.Of("Default", "Foundation"),
+                triggers: false
+            )
+        )
             position = ground.Point;
         var loot = new DropContainerComponent(DropContainerManager.CorpseUid);
         var body = new PlayerDropPrefab(loot);
-        var reach = new BoxCollider { IsTrigger = true, Size = new(1.6f, 0.7f, 1.6f), Center = Vector3.Up * 0.35f };
-        _holder.Object.Add(Models.Create("Creatures/PlayerCorpse").With(loot, body, reach).On(DropContainerManager.Tag, DropContainerManager.Tag).Placed(position, angle));
+        var reach = new BoxCollider
+        {
+            IsTrigger = true,
+            Size = new(1.6f, 0.7f, 1.6f),
+            Center = Vector3.Up * 0.35f,
+        };
+        _holder.Object.Add(
+            Models
+                .Create("Creatures/PlayerCorpse")
+                .With(loot, body, reach)
+                .On(DropContainerManager.Tag, DropContainerManager.Tag)
+                .Placed(position, angle)
+        );
         body.SetPose(pose);
         return loot;
     }

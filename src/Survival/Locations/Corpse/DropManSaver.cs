@@ -27,7 +27,15 @@ public sealed class DropManSaver(IDataService data)
 
     public void Create(string locationUid, List<ItemForAdd> items, Vector3 position, int pose, float angle)
     {
-        _value = new() { locationUid = locationUid, Items = items, Position = position, Pose = pose, Angle = angle, CreateTime = WallClock.Now.Ticks };
+        _value = new()
+        {
+            locationUid = locationUid,
+            Items = items,
+            Position = position,
+            Pose = pose,
+            Angle = angle,
+            CreateTime = WallClock.Now.Ticks,
+        };
         Save();
     }
 

@@ -7,24 +7,39 @@ public sealed class EnemyWithWaypointsPlace : EnemyPlace
 }
 
 /// <summary>Stands an enemy on every place whose enemy is not dead, one each frame, and records their deaths.</summary>
-public sealed class MapLocationEnemySpawner(AsyncActions actions, IIndependentEnemyFabric fabric, MapLocationEnemyWaypointsActivate waypoints, MapLocationKilledEnemiesSaver saver) : Subscriber
+public sealed class MapLocationEnemySpawner(
+    AsyncActions actions,
+    IIndependentEnemyFabric fabric,
+    MapLocationEnemyWaypointsActivate waypoints,
+    MapLocationKilledEnemiesSaver saver
+) : Subscriber
 {
     private readonly Queue<EnemyPlace> _waiting = [];
     private readonly Dictionary<SceneObject, string> _placeOf = [];
     private string _location = "";
 
     [Inject]
-    private void Subscribe(MapLocationCreated created, IndependentEnemyDyed died) => Keep(created.Subscribe(OnCreated), died.Subscribe(OnDied));
+    private void Subscribe(MapLocationCreated created, IndependentEnemyDyed died) =>
+        Keep(created.Subscribe(OnCreated), died.Subscribe(OnDied));
 
     private void OnCreated(string uid, SceneObject root)
     {
         _location = uid;
         _placeOf.Clear();
-        var places = root.GetAllInChildren<EnemyPlace>().Where(place => !saver.IsEnemyKilled(uid, place.Transform.Position)).ToList();
+        var places = root.GetAllInChildren<EnemyPlace>()
+            .Where(place => !saver.IsEnemyKilled(uid, place.Transform.Position))
+            .ToList();
         places.ForEach(place => saver.AddEnemy(uid, place.Transform.Position));
         places.ForEach(_waiting.Enqueue);
         if (places.Count > 0)
-            actions.Add(new() { Action = CreateNext, Quantity = places.Count, Frequency = 2 });
+            actions.Add(
+                new()
+                {
+                    Action = CreateNext,
+                    Quantity = places.Count,
+                    Frequency = 2,
+                }
+            );
         waypoints.Activate();
     }
 

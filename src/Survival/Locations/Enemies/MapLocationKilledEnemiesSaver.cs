@@ -32,11 +32,14 @@ public sealed class MapLocationKilledEnemiesSaver
     {
         if (Find(location, GetUnique(position)) is not null)
             return;
-        _locations.FindOrAdd(l => l.Location == location, () => new() { Location = location }).EnemyPlaces.Add(new() { Unique = GetUnique(position) });
+        _locations
+            .FindOrAdd(l => l.Location == location, () => new() { Location = location })
+            .EnemyPlaces.Add(new() { Unique = GetUnique(position) });
         _locations.Save();
     }
 
-    public bool IsEnemyKilled(string location, Vector3 position) => Find(location, GetUnique(position))?.IsKilled ?? false;
+    public bool IsEnemyKilled(string location, Vector3 position) =>
+        Find(location, GetUnique(position))?.IsKilled ?? false;
 
     public void KillEnemy(string location, string unique)
     {

@@ -5,7 +5,10 @@ public sealed class EventSetting
 {
     public string Uid = "";
     public List<string> Reward = [];
-    public int MinTime, MaxTime, Hunger, Thirst;
+    public int MinTime,
+        MaxTime,
+        Hunger,
+        Thirst;
 }
 
 /// <summary>The table of expeditions.</summary>
@@ -14,7 +17,8 @@ public sealed class LocationEventsSetting
     public List<EventSetting> Events = [];
 
     /// <summary>The curves of a reward's amount and of an expedition's time over a roll from 0 to 1, as evenly spaced values.</summary>
-    public float[] ItemRandomSpawn = [0, 5], TimeRandomSpawn = [0, 60];
+    public float[] ItemRandomSpawn = [0, 5],
+        TimeRandomSpawn = [0, 60];
     public int SeedValue;
 
     public int GetRandomAmount() => Draw(ItemRandomSpawn);
@@ -61,11 +65,20 @@ public sealed class EventsStarted
 /// <summary>Offers timed expeditions, drawn so that the same saved game gets the same ones.</summary>
 public sealed class MapEventsManager(IDataService data, LocationEventsSetting table, BaseTimeProvider time)
 {
-    private const string SaveKey = "Map.Events", SeedKey = "Map.Events.Seed";
+    private const string SaveKey = "Map.Events",
+        SeedKey = "Map.Events.Seed";
     private const int RewardSlots = 3;
 
-    private readonly List<EventData> _events = (data.GetObject<EventsStarted>(SaveKey)?._jsons ?? [])
-        .ConvertAll(saved => new EventData { Uid = saved.U, IsStart = saved.S, EndTime = saved.T, Rewards = saved.R, DublonPrice = saved.D });
+    private readonly List<EventData> _events = (data.GetObject<EventsStarted>(SaveKey)?._jsons ?? []).ConvertAll(
+        saved => new EventData
+        {
+            Uid = saved.U,
+            IsStart = saved.S,
+            EndTime = saved.T,
+            Rewards = saved.R,
+            DublonPrice = saved.D,
+        }
+    );
 
     private int _seed = data.GetInt(SeedKey, 0);
 
@@ -79,7 +92,10 @@ public sealed class MapEventsManager(IDataService data, LocationEventsSetting ta
     {
         if (Row(uid) is not { } row || Find(uid) is not { } offered)
             return;
-        (offered.EndTime, offered.IsStart) = (Now + Rng.Range(row.MinTime, row.MaxTime) * TimeSpan.SecondsPerMinute, true);
+        (offered.EndTime, offered.IsStart) = (
+            Now + Rng.Range(row.MinTime, row.MaxTime) * TimeSpan.SecondsPerMinute,
+            true
+        );
         Save();
     }
 
@@ -103,20 +119,42 @@ public sealed class MapEventsManager(IDataService data, LocationEventsSetting ta
     {
         if (Row(uid) is not { } row)
             return null;
-        List<string> pool = [.. row.Reward.Distinct()], rewards = [];
+        List<string> pool = [.. row.Reward.Distinct()],
+            rewards = [];
         while (rewards.Count < RewardSlots && pool.Count > 0)
         {
             rewards.Add(pool[new Random(_seed = (_seed + 1) % int.MaxValue).Next(pool.Count)]);
             pool.Remove(rewards[^1]);
         }
-        _events.Add(new() { Uid = uid, Rewards = [.. rewards], DublonPrice = Math.Max(3, rewards.Sum(_ => Rng.Range(5, 11)) / 2), Required = [row.Hunger, row.Thirst] });
+        _events.Add(
+            new()
+            {
+                Uid = uid,
+                Rewards = [.. rewards],
+                DublonPrice = Math.Max(3, rewards.Sum(_ => Rng.Range(5, 11)) / 2),
+                Required = [row.Hunger, row.Thirst],
+            }
+        );
         Save();
         return _events[^1];
     }
 
     private void Save()
     {
-        data.SetObject(SaveKey, new EventsStarted { _jsons = _events.ConvertAll(e => new EventJson { U = e.Uid, S = e.IsStart, T = e.EndTime, R = e.Rewards, D = e.DublonPrice }) });
+        data.SetObject(
+            SaveKey,
+            new EventsStarted
+            {
+                _jsons = _events.ConvertAll(e => new EventJson
+                {
+                    U = e.Uid,
+                    S = e.IsStart,
+                    T = e.EndTime,
+                    R = e.Rewards,
+                    D = e.DublonPrice,
+                }),
+            }
+        );
         data.SetInt(SeedKey, _seed);
         data.Save();
     }

@@ -1,7 +1,13 @@
 namespace Survival.Locations;
 
 /// <summary>Lays out the pick-ups of a location that have not been taken.</summary>
-public sealed class MapLocationFreeResourcesManager(FreeResData table, MapLocationFreeResourcesSaver saver, MapLocationFreeResourcesCollectListener listener, SceneMarkerSystem markers, GardenBedMarkerAction action)
+public sealed class MapLocationFreeResourcesManager(
+    FreeResData table,
+    MapLocationFreeResourcesSaver saver,
+    MapLocationFreeResourcesCollectListener listener,
+    SceneMarkerSystem markers,
+    GardenBedMarkerAction action
+)
 {
     private SceneObject? _root;
 
@@ -19,7 +25,14 @@ public sealed class MapLocationFreeResourcesManager(FreeResData table, MapLocati
             if (table.Get(pickUp.Uid) is { } row)
                 (pickUp.Item, pickUp.Durability) = (row.Item, row.Durability);
             if (made.Get<MarkerIconName>() is { } icon)
-                markers.Add(new(made, made.Transform.Position, () => action.Action(made), icon.Icon, true) { Distance = MapLocationResourcesManager.MarkerDistance }, false, 0);
+                markers.Add(
+                    new(made, made.Transform.Position, () => action.Action(made), icon.Icon, true)
+                    {
+                        Distance = MapLocationResourcesManager.MarkerDistance,
+                    },
+                    false,
+                    0
+                );
         }
     }
 
@@ -33,8 +46,14 @@ public sealed class MapLocationFreeResourcesManager(FreeResData table, MapLocati
 
 /// <summary>Puts a picked-up item on the belt, on the body or in the backpack; with no room it stays where it lies.</summary>
 public sealed class MapLocationFreeResourcesCollectListener(
-    MapLocationFreeResourcesSaver saver, AddItemGroup addItems, Lazy<InventoryInfoManagerNEW> character, Items items, VavizavidIvur analytics, StatisticsAdd statistics, SceneMarkerSystem markers)
-    : Subscriber
+    MapLocationFreeResourcesSaver saver,
+    AddItemGroup addItems,
+    Lazy<InventoryInfoManagerNEW> character,
+    Items items,
+    VavizavidIvur analytics,
+    StatisticsAdd statistics,
+    SceneMarkerSystem markers
+) : Subscriber
 {
     public string LastLocationUid { get; set; } = "";
 
@@ -43,7 +62,12 @@ public sealed class MapLocationFreeResourcesCollectListener(
 
     private void OnHit(FreeResComponentMarker pickUp, int quantity)
     {
-        if (quantity == 0 || LastLocationUid == "" || saver.GetIsCollected(LastLocationUid, pickUp) || !Give(pickUp, quantity))
+        if (
+            quantity == 0
+            || LastLocationUid == ""
+            || saver.GetIsCollected(LastLocationUid, pickUp)
+            || !Give(pickUp, quantity)
+        )
             return;
         saver.SaveChanges(LastLocationUid, pickUp, true);
         markers.Delete(pickUp.SceneObject);
@@ -53,10 +77,20 @@ public sealed class MapLocationFreeResourcesCollectListener(
     private bool Give(FreeResComponentMarker pickUp, int quantity)
     {
         var placement = $"Locations.{LastLocationUid}.{pickUp.Item}";
-        if (items.Get(pickUp.Item) is not { } item || !character.Value.DistributionItemOnBelt(item, pickUp.Durability, "FreeRes"))
+        if (
+            items.Get(pickUp.Item) is not { } item
+            || !character.Value.DistributionItemOnBelt(item, pickUp.Durability, "FreeRes")
+        )
         {
             var stored = false;
-            addItems.Fire(new AddItemData(pickUp.Item, quantity, pickUp.Durability) { Placement = placement, OnSpaceEnough = _ => stored = true, NoSpace = part => stored = part.Items.Count > 0 });
+            addItems.Fire(
+                new AddItemData(pickUp.Item, quantity, pickUp.Durability)
+                {
+                    Placement = placement,
+                    OnSpaceEnough = _ => stored = true,
+                    NoSpace = part => stored = part.Items.Count > 0,
+                }
+            );
             return stored;
         }
         if (item.Kind == ThingClass.Backpack)

@@ -29,7 +29,8 @@ public sealed class MapLocationFreeResourcesSaver
     public bool GetIsCollected(string location, FreeResComponentMarker resource)
     {
         var key = DropGeneratorSaver.GetComponentUnique(resource.SceneObject);
-        return _locations.Items.Find(l => l.Location == location)?.FreeRes.Find(r => r.Unique == key)?.IsCollectd ?? false;
+        return _locations.Items.Find(l => l.Location == location)?.FreeRes.Find(r => r.Unique == key)?.IsCollectd
+            ?? false;
     }
 
     public void SaveChanges(string location, FreeResComponentMarker resource, bool isCollected)

@@ -22,12 +22,20 @@ public sealed class LadderTopCollider : Component, ITriggerListener
 /// <summary>Gives every ladder of a location its marker.</summary>
 public sealed class MapLocationLaddersManager(SceneMarkerSystem markers, AutoLadderManager auto)
 {
-    private const float MarkerDistance = 2, StickHeight = 1;
+    private const float MarkerDistance = 2,
+        StickHeight = 1;
 
     public void CreateMarkers(SceneObject root)
     {
         foreach (var ladder in root.GetAllInChildren<MapLocationLadder>())
-            markers.AddStation(new(ladder.SceneObject, null, () => OnClick(ladder), "UIicon_filter_01", true) { Distance = MarkerDistance }, true, StickHeight);
+            markers.AddStation(
+                new(ladder.SceneObject, null, () => OnClick(ladder), "UIicon_filter_01", true)
+                {
+                    Distance = MarkerDistance,
+                },
+                true,
+                StickHeight
+            );
     }
 
     private void OnClick(MapLocationLadder ladder)
@@ -38,16 +46,28 @@ public sealed class MapLocationLaddersManager(SceneMarkerSystem markers, AutoLad
 }
 
 /// <summary>Walks the player to a ladder and starts the climb.</summary>
-public sealed class AutoLadderManager(AutoMove autoMove, PlayerLookAtWithEndCallback lookAt, PlayerStopLookAt stopLookAt, MovementController movement)
+public sealed class AutoLadderManager(
+    AutoMove autoMove,
+    PlayerLookAtWithEndCallback lookAt,
+    PlayerStopLookAt stopLookAt,
+    MovementController movement
+)
 {
-    private const float StopDistance = 0.6f, TurnTime = 1, ClimbTime = 1;
+    private const float StopDistance = 0.6f,
+        TurnTime = 1,
+        ClimbTime = 1;
 
     public void Show(MapLocationLadder ladder) =>
-        autoMove.Fire(ladder.AutoMovePlace, StopDistance, TurnTime, () =>
-        {
-            stopLookAt.Fire();
-            lookAt.Fire(ladder.AutoMoveWatchPlace.Position, TurnTime, Climb);
-        });
+        autoMove.Fire(
+            ladder.AutoMovePlace,
+            StopDistance,
+            TurnTime,
+            () =>
+            {
+                stopLookAt.Fire();
+                lookAt.Fire(ladder.AutoMoveWatchPlace.Position, TurnTime, Climb);
+            }
+        );
 
     private void Climb()
     {

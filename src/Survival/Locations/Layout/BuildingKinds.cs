@@ -4,7 +4,8 @@ namespace Survival.Locations;
 internal static class BuildingKinds
 {
     private const int HighestLevel = 3;
-    private const float ZoneRadius = 1.2f, HeapZoneRadius = 2.4f;
+    private const float ZoneRadius = 1.2f,
+        HeapZoneRadius = 2.4f;
 
     public static void Register()
     {
@@ -17,8 +18,15 @@ internal static class BuildingKinds
 
     private static SceneObject Building(PlacedThing thing, LocationBuilder site)
     {
-        var building = new SceneObject(thing.Uid) { new BaseBuildingComponent(thing.Uid), Zone(thing.Uid, ZoneRadius).Placed(Vector3.Forward * thing.Size) };
-        var levels = Enumerable.Range(0, HighestLevel + 1).Where(level => Models.Has($"Base/{thing.Uid}.{level}")).ToList();
+        var building = new SceneObject(thing.Uid)
+        {
+            new BaseBuildingComponent(thing.Uid),
+            Zone(thing.Uid, ZoneRadius).Placed(Vector3.Forward * thing.Size),
+        };
+        var levels = Enumerable
+            .Range(0, HighestLevel + 1)
+            .Where(level => Models.Has($"Base/{thing.Uid}.{level}"))
+            .ToList();
         // Until the story gets to it, a building stands as its ruin.
         foreach (var level in levels.Prepend(BaseBuildingsSaver.Absent))
         {
@@ -32,32 +40,77 @@ internal static class BuildingKinds
 
     private static SceneObject Heap(PlacedThing thing, LocationBuilder site)
     {
-        var model = Models.Create($"Base/{thing.Uid}.0").With(new CapsuleCollider { Radius = 1, Height = 2.4f, Center = Vector3.Up * 0.2f });
-        return new(thing.Uid) { thing.Level is { } level ? new BiomeDestroyTrashComponent(thing.Uid, level) : new BaseBuildingComponent(thing.Uid), Look(model, 0), Zone(thing.Uid, HeapZoneRadius) };
+        var model = Models
+            .Create($"Base/{thing.Uid}.0")
+            .With(
+                new CapsuleCollider
+                {
+                    Radius = 1,
+                    Height = 2.4f,
+                    Center = Vector3.Up * 0.2f,
+                }
+            );
+        return new(thing.Uid)
+        {
+            thing.Level is { } level
+                ? new BiomeDestroyTrashComponent(thing.Uid, level)
+                : new BaseBuildingComponent(thing.Uid),
+            Look(model, 0),
+            Zone(thing.Uid, HeapZoneRadius),
+        };
     }
 
     private static SceneObject Gate(PlacedThing thing, LocationBuilder site)
     {
-        var shut = Models.Create($"Creatures/GateEnemy{thing.Level + 1}").With(BoxCollider.Standing(new(6, 4, 0.6f))).On("Default", "Wood");
+        var shut = Models
+            .Create($"Creatures/GateEnemy{thing.Level + 1}")
+            .With(BoxCollider.Standing(new(6, 4, 0.6f)))
+            .On("Default", "Wood");
         return new("Gate") { shut, new GateEnemyPlace(thing.Level ?? 0, shut) };
     }
 
     private static SceneObject Sanctuary(PlacedThing thing, LocationBuilder site)
     {
-        static SceneObject Place(string uid, float x) => Zone(uid, ZoneRadius, (marker, zone) => new SanctuaryEnterPlaceComponent(uid, marker, zone)).Placed(new(x, 0, 5.2f));
+        static SceneObject Place(string uid, float x) =>
+            Zone(uid, ZoneRadius, (marker, zone) => new SanctuaryEnterPlaceComponent(uid, marker, zone))
+                .Placed(new(x, 0, 5.2f));
 
-        return new("Sanctuary") { site.Solid(Models.Create("Base/Sanctuary.0"), "Stone").With(new SanctuaryImageView(), new SanctuaryGears()), Place("Enter", -1.8f), Place("Take", 1.8f) };
+        return new("Sanctuary")
+        {
+            site.Solid(Models.Create("Base/Sanctuary.0"), "Stone").With(new SanctuaryImageView(), new SanctuaryGears()),
+            Place("Enter", -1.8f),
+            Place("Take", 1.8f),
+        };
     }
 
     private static SceneObject Wreck(PlacedThing thing, LocationBuilder site)
     {
         const string Uid = DestroyedRaftBuildingComponent.BUILDING_UID;
         var whole = Models.Create($"Base/{Uid}.1");
-        var stick = whole.FindDeep("BurnerSwitcher") ?? throw new InvalidDataException("The repaired wreck has no lever.");
+        var stick =
+            whole.FindDeep("BurnerSwitcher") ?? throw new InvalidDataException("The repaired wreck has no lever.");
         var (place, lever) = (stick.Transform.Position, new SwitcherWithChangeMaterials(TypeSwitchers.Burner, stick));
         site.Solid(whole, "Wood");
-        whole.Add(new SceneObject("Switcher") { lever, new BoxCollider { IsTrigger = true, Center = Vector3.Up * 0.4f, Size = new(1, 1.4f, 1) } }.On("Switcher").Placed(place));
-        var wreck = new SceneObject(Uid) { new DestroyedRaftBuildingComponent(lever), Look(site.Solid(Models.Create($"Base/{Uid}.0"), "Wood"), 0), Look(whole, 1) };
+        whole.Add(
+            new SceneObject("Switcher")
+            {
+                lever,
+                new BoxCollider
+                {
+                    IsTrigger = true,
+                    Center = Vector3.Up * 0.4f,
+                    Size = new(1, 1.4f, 1),
+                },
+            }
+                .On("Switcher")
+                .Placed(place)
+        );
+        var wreck = new SceneObject(Uid)
+        {
+            new DestroyedRaftBuildingComponent(lever),
+            Look(site.Solid(Models.Create($"Base/{Uid}.0"), "Wood"), 0),
+            Look(whole, 1),
+        };
         return new("Wreck") { wreck, Zone(Uid, 1.6f).Placed(Vector3.Forward * 4.2f), Show(Uid, 1, 4) };
     }
 
@@ -69,7 +122,9 @@ internal static class BuildingKinds
 
     private static SceneObject Show(string uid, int level, float radius)
     {
-        var camera = new SceneObject("Camera") { new Camera { CullingMask = PlayerTemplates.WorldLayers } }.Placed(new Vector3(-0.7f, 0.7f, 1.6f) * radius + new Vector3(0, 1, 2));
+        var camera = new SceneObject("Camera") { new Camera { CullingMask = PlayerTemplates.WorldLayers } }.Placed(
+            new Vector3(-0.7f, 0.7f, 1.6f) * radius + new Vector3(0, 1, 2)
+        );
         camera.Transform.LookAt(Vector3.Up * radius * 0.45f);
         var show = new SceneObject($"Upgrade{level}") { camera, new UpgradeAnimationComponent(uid, level, radius) };
         show.SetActive(false);
@@ -79,22 +134,47 @@ internal static class BuildingKinds
     private static SceneObject Zone(string uid, float radius, Func<Renderer, Collider, Component>? place = null)
     {
         var marker = new MeshRenderer(Ring(radius), Material.Flat()) { CastsShadows = false };
-        var zone = new CapsuleCollider { IsTrigger = true, Radius = radius, Height = 2 * radius + 2, Center = Vector3.Up };
-        return new SceneObject($"{uid}Zone") { new SceneObject("Marker") { marker }, zone, place?.Invoke(marker, zone) ?? new BaseBuildingEnterPlaceComponent(uid, marker, zone) }.On(LocationBuilder.ZoneLayer);
+        var zone = new CapsuleCollider
+        {
+            IsTrigger = true,
+            Radius = radius,
+            Height = 2 * radius + 2,
+            Center = Vector3.Up,
+        };
+        return new SceneObject($"{uid}Zone")
+        {
+            new SceneObject("Marker") { marker },
+            zone,
+            place?.Invoke(marker, zone) ?? new BaseBuildingEnterPlaceComponent(uid, marker, zone),
+        }.On(LocationBuilder.ZoneLayer);
     }
 
     /// <summary>A bright ring on the ground, with a glow that fades inwards and upwards.</summary>
     private static Mesh Ring(float radius)
     {
         const int Sides = 32;
-        (float Inset, float Height, float Alpha)[] section = [(0.7f, 0.07f, 0), (0.16f, 0.07f, 0.6f), (0.14f, 0.07f, 1), (0, 0.07f, 1), (0, 0.09f, 0.8f), (0, 0.75f, 0)];
+        (float Inset, float Height, float Alpha)[] section =
+        [
+            (0.7f, 0.07f, 0),
+            (0.16f, 0.07f, 0.6f),
+            (0.14f, 0.07f, 1),
+            (0, 0.07f, 1),
+            (0, 0.09f, 0.8f),
+            (0, 0.75f, 0),
+        ];
         var mesh = new MeshBuilder();
         for (var side = 0; side <= Sides; side++)
         {
             var (sin, cos) = MathF.SinCos(side * MathF.Tau / Sides);
             foreach (var (index, (inset, height, alpha)) in section.Index())
             {
-                var corner = mesh.Add(new Vertex(new(sin * (radius - inset), height, cos * (radius - inset)), Vector3.Up, Color.White.WithAlpha(alpha)));
+                var corner = mesh.Add(
+                    new Vertex(
+                        new(sin * (radius - inset), height, cos * (radius - inset)),
+                        Vector3.Up,
+                        Color.White.WithAlpha(alpha)
+                    )
+                );
                 if (side > 0 && index > 0)
                     mesh.Quad(corner, corner - 1, corner - 1 - section.Length, corner - section.Length);
             }

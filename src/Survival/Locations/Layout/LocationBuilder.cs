@@ -6,7 +6,9 @@ public sealed class LocationBuilder
     /// <summary>Zones are on the layer that rays pass through.</summary>
     public const string ZoneLayer = "Ignore Raycast";
 
-    private const float SkyHigh = 400, RaftDraught = 4, RaftRadius = 8;
+    private const float SkyHigh = 400,
+        RaftDraught = 4,
+        RaftRadius = 8;
 
     private readonly Dictionary<Mesh, CollisionMesh> _shapes = [];
     private readonly Landscape _land;
@@ -18,11 +20,28 @@ public sealed class LocationBuilder
         var file = LocationFile.Read(uid);
         var things = file.Scatter();
         _land = Landscapes.Get(uid, things.Select(LocationKinds.ClearingOf));
-        _root = new SceneObject(uid) { _land.CreateLook(), GroundOf(_land), new NonStopZonesPointCollector(), new NavGraph { Mask = LayerMask.Of("Default", ResourceKinds.Layer) } };
-        _root.Add(new AudioSource { Clip = Sounds.Get(file.Ambience), Loop = true, AutoPlay = true });
+        _root = new SceneObject(uid)
+        {
+            _land.CreateLook(),
+            GroundOf(_land),
+            new NonStopZonesPointCollector(),
+            new NavGraph { Mask = LayerMask.Of("Default", ResourceKinds.Layer) },
+        };
+        _root.Add(
+            new AudioSource
+            {
+                Clip = Sounds.Get(file.Ambience),
+                Loop = true,
+                AutoPlay = true,
+            }
+        );
         AddLandSolids();
         foreach (var thing in things)
-            _root.Add(LocationKinds.Make(thing, this).Placed(OnGround(thing.At) + Vector3.Up * thing.Lift, thing.To is null ? thing.Yaw : 0));
+            _root.Add(
+                LocationKinds
+                    .Make(thing, this)
+                    .Placed(OnGround(thing.At) + Vector3.Up * thing.Lift, thing.To is null ? thing.Yaw : 0)
+            );
         AddHighGround(file.Radius);
         AddBorders(file.Radius);
         LocationKinds.ApplyDressing(uid, _root);
@@ -35,18 +54,33 @@ public sealed class LocationBuilder
 
     public static SceneObject Build(string uid) => new LocationBuilder(uid)._root;
 
-    public static SceneObject GroundOf(Landscape land) => new SceneObject("Ground") { new HeightFieldCollider(land.Heights, land.Spacing) { Corner = land.Origin } }.On("Default", "Sand");
+    public static SceneObject GroundOf(Landscape land) =>
+        new SceneObject("Ground") { new HeightFieldCollider(land.Heights, land.Spacing) { Corner = land.Origin } }.On(
+            "Default",
+            "Sand"
+        );
 
     /// <summary>The box around a detached model, in its own space.</summary>
     public static Bounds BoundsOf(SceneObject model)
     {
         var boxes = model.GetAllInChildren<MeshRenderer>().ConvertAll(renderer => renderer.Bounds);
-        var (min, max) = (boxes.Select(box => box.Min).Aggregate(Vector3.Min), boxes.Select(box => box.Max).Aggregate(Vector3.Max));
+        var (min, max) = (
+            boxes.Select(box => box.Min).Aggregate(Vector3.Min),
+            boxes.Select(box => box.Max).Aggregate(Vector3.Max)
+        );
         return new((min + max) / 2, max - min);
     }
 
     public static SceneObject NoLandingZone(float radius) =>
-        new SceneObject("NoLanding") { new CapsuleCollider { IsTrigger = true, Radius = radius, Height = SkyHigh } }.On(ZoneLayer, NonStopZonesPointCollector.ZoneTag);
+        new SceneObject("NoLanding")
+        {
+            new CapsuleCollider
+            {
+                IsTrigger = true,
+                Radius = radius,
+                Height = SkyHigh,
+            },
+        }.On(ZoneLayer, NonStopZonesPointCollector.ZoneTag);
 
     public Vector3 OnGround(Vector2 at) => new(at.X, _land.HeightAt(at.X, at.Y), at.Y);
 
@@ -78,12 +112,28 @@ public sealed class LocationBuilder
         {
             Matrix4x4.Decompose(placement, out var scale, out var rotation, out var position);
             var size = mesh.Bounds.Size * scale;
-            var solid = new SceneObject("Solid") { ColliderOf(mesh) }.On("Default", position.Y + mesh.Bounds.Max.Y * scale.Y > Ceiling ? "Rock" : "Stone");
-            (solid.Transform.LocalPosition, solid.Transform.LocalRotation, solid.Transform.LocalScale) = (position, rotation, scale);
+            var solid = new SceneObject("Solid") { ColliderOf(mesh) }.On(
+                "Default",
+                position.Y + mesh.Bounds.Max.Y * scale.Y > Ceiling ? "Rock" : "Stone"
+            );
+            (solid.Transform.LocalPosition, solid.Transform.LocalRotation, solid.Transform.LocalScale) = (
+                position,
+                rotation,
+                scale
+            );
             _root.Add(solid);
             if (size.Y > BoulderSize)
-                solid.Add(new SceneObject("NoLanding") { new BoxCollider { IsTrigger = true, Center = mesh.Bounds.Center, Size = mesh.Bounds.Size with { Y = SkyHigh / scale.Y } } }
-                    .On(ZoneLayer, NonStopZonesPointCollector.ZoneTag));
+                solid.Add(
+                    new SceneObject("NoLanding")
+                    {
+                        new BoxCollider
+                        {
+                            IsTrigger = true,
+                            Center = mesh.Bounds.Center,
+                            Size = mesh.Bounds.Size with { Y = SkyHigh / scale.Y },
+                        },
+                    }.On(ZoneLayer, NonStopZonesPointCollector.ZoneTag)
+                );
         }
     }
 
@@ -95,25 +145,59 @@ public sealed class LocationBuilder
         for (var x = -radius; x <= radius; x += Cell)
         for (var z = -radius; z <= radius; z += Cell)
             if (OnGround(new(x, z)) is var top && top.Y > Ceiling && new Vector2(x, z).Length() < radius)
-                rocks.Add(new BoxCollider { IsTrigger = true, Center = top with { Y = Ceiling + RaftDraught }, Size = new(Cell, 2 * RaftDraught, Cell) });
+                rocks.Add(
+                    new BoxCollider
+                    {
+                        IsTrigger = true,
+                        Center = top with { Y = Ceiling + RaftDraught },
+                        Size = new(Cell, 2 * RaftDraught, Cell),
+                    }
+                );
     }
 
     private void AddBorders(float radius)
     {
         const int Sides = 24;
-        const float WallAfter = 4, ExitAfter = 14, Thickness = 2;
+        const float WallAfter = 4,
+            ExitAfter = 14,
+            Thickness = 2;
         var exit = _root.Add(new SceneObject("Exit") { new WorldBorderExitFromScene() }.On(ZoneLayer));
         exit.Add(new RigidBody { IsKinematic = true, UseGravity = false });
         for (var side = 0; side < Sides; side++)
         {
             var yaw = side * 360f / Sides;
-            SceneObject Slab(string name, float distance, float thickness, float top, bool isTrigger, string tag = "") =>
-                new SceneObject(name) { new BoxCollider { IsTrigger = isTrigger, Center = new(0, top - SkyHigh / 2, distance), Size = new(distance * MathF.Tau / Sides + Thickness, SkyHigh, thickness) } }
-                    .On(ZoneLayer, tag).Placed(default, yaw);
+            SceneObject Slab(
+                string name,
+                float distance,
+                float thickness,
+                float top,
+                bool isTrigger,
+                string tag = ""
+            ) =>
+                new SceneObject(name)
+                {
+                    new BoxCollider
+                    {
+                        IsTrigger = isTrigger,
+                        Center = new(0, top - SkyHigh / 2, distance),
+                        Size = new(distance * MathF.Tau / Sides + Thickness, SkyHigh, thickness),
+                    },
+                }
+                    .On(ZoneLayer, tag)
+                    .Placed(default, yaw);
 
             _root.Add(Slab("Warning", radius, Thickness, SkyHigh / 2, true).With(new WorldBorderAlertCollider()));
             _root.Add(Slab("Wall", radius + WallAfter, Thickness, Ceiling, false));
-            _root.Add(Slab("NoLanding", radius + RaftRadius, 2 * ExitAfter, SkyHigh / 2, true, NonStopZonesPointCollector.ZoneTag));
+            _root.Add(
+                Slab(
+                    "NoLanding",
+                    radius + RaftRadius,
+                    2 * ExitAfter,
+                    SkyHigh / 2,
+                    true,
+                    NonStopZonesPointCollector.ZoneTag
+                )
+            );
             exit.Add(Slab("Exit", radius + ExitAfter, Thickness, SkyHigh / 2, true));
         }
     }

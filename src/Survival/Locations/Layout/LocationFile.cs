@@ -10,9 +10,11 @@ public sealed class LocationFile
     public string Ambience = "ambience_wind";
     public List<PlacedThing> Things = [];
 
-    public static IEnumerable<string> Uids => ContentFiles.List("locations", "Loc_*.yaml").Select(path => Path.GetFileNameWithoutExtension(path));
+    public static IEnumerable<string> Uids =>
+        ContentFiles.List("locations", "Loc_*.yaml").Select(path => Path.GetFileNameWithoutExtension(path));
 
-    public static LocationFile Read(string uid) => Tables.Read<LocationFile>(Path.Combine(ContentFiles.Root, "locations", $"{uid}.yaml")) ?? new();
+    public static LocationFile Read(string uid) =>
+        Tables.Read<LocationFile>(Path.Combine(ContentFiles.Root, "locations", $"{uid}.yaml")) ?? new();
 
     /// <summary>Every thing at its own place. Saves know things by position, so a row always scatters the same way.</summary>
     public List<PlacedThing> Scatter()
@@ -22,11 +24,17 @@ public sealed class LocationFile
         var placed = Things.FindAll(thing => thing.Spread == 0);
         foreach (var row in Things.Where(thing => thing.Spread > 0))
         {
-            var random = new Random((int)(row.At.X * 7919 + row.At.Y * 104729) + (row.Kind + row.Uid).Sum(letter => letter));
+            var random = new Random(
+                (int)(row.At.X * 7919 + row.At.Y * 104729) + (row.Kind + row.Uid).Sum(letter => letter)
+            );
             for (int made = 0, tries = 0; made < row.Count && tries < row.Count * Tries; tries++)
             {
                 var (sin, cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
-                var thing = row with { At = row.At + new Vector2(sin, cos) * row.Spread * MathF.Sqrt(random.NextSingle()), Yaw = random.Next(360) };
+                var thing = row with
+                {
+                    At = row.At + new Vector2(sin, cos) * row.Spread * MathF.Sqrt(random.NextSingle()),
+                    Yaw = random.Next(360),
+                };
                 if (placed.Exists(other => other.DistanceTo(thing.At) < LocationKinds.RoomOf(other) + Spacing))
                     continue;
                 placed.Add(thing);
@@ -74,6 +82,11 @@ public sealed record PlacedThing
     public float DistanceTo(Vector2 point)
     {
         var along = (To ?? At) - At;
-        return Vector2.Distance(point, along == default ? At : At + along * Math.Clamp(Vector2.Dot(point - At, along) / along.LengthSquared(), 0, 1));
+        return Vector2.Distance(
+            point,
+            along == default
+                ? At
+                : At + along * Math.Clamp(Vector2.Dot(point - At, along) / along.LengthSquared(), 0, 1)
+        );
     }
 }

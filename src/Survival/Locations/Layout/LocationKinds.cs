@@ -9,8 +9,12 @@ public static class LocationKinds
     /// <param name="make">Builds the thing around its own origin; it is placed afterwards.</param>
     /// <param name="room">The radius that scatter keeps clear of.</param>
     /// <param name="levelsGround">Whether the ground within that radius is made flat.</param>
-    public static void Add(string kind, Func<PlacedThing, LocationBuilder, SceneObject> make, Func<PlacedThing, float>? room = null, bool levelsGround = false) =>
-        Kinds.Value.Add(kind, new(make, room ?? (_ => 1), levelsGround));
+    public static void Add(
+        string kind,
+        Func<PlacedThing, LocationBuilder, SceneObject> make,
+        Func<PlacedThing, float>? room = null,
+        bool levelsGround = false
+    ) => Kinds.Value.Add(kind, new(make, room ?? (_ => 1), levelsGround));
 
     public static void Dress(Action<string, SceneObject> dresser) => Dressers.Value.Add(dresser);
 
@@ -20,9 +24,16 @@ public static class LocationKinds
 
     internal static SceneObject Make(PlacedThing thing, LocationBuilder site) => Of(thing).Make(thing, site);
 
-    internal static void ApplyDressing(string uid, SceneObject root) => Dressers.Value.ForEach(dress => dress(uid, root));
+    internal static void ApplyDressing(string uid, SceneObject root) =>
+        Dressers.Value.ForEach(dress => dress(uid, root));
 
-    private static Kind Of(PlacedThing thing) => Kinds.Value.GetValueOrDefault(thing.Kind) ?? throw new InvalidDataException($"No kind of thing is called '{thing.Kind}'.");
+    private static Kind Of(PlacedThing thing) =>
+        Kinds.Value.GetValueOrDefault(thing.Kind)
+        ?? throw new InvalidDataException($"No kind of thing is called '{thing.Kind}'.");
 
-    private sealed record Kind(Func<PlacedThing, LocationBuilder, SceneObject> Make, Func<PlacedThing, float> Room, bool LevelsGround);
+    private sealed record Kind(
+        Func<PlacedThing, LocationBuilder, SceneObject> Make,
+        Func<PlacedThing, float> Room,
+        bool LevelsGround
+    );
 }

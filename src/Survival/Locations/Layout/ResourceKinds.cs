@@ -5,11 +5,16 @@ public static class ResourceKinds
 {
     public const string Layer = "ResOnIsland";
 
-    private const float TreeHeight = 3.5f, TrunkRadius = 0.35f;
+    private const float TreeHeight = 3.5f,
+        TrunkRadius = 0.35f;
 
     public static void Register()
     {
-        LocationKinds.Add("Resource", (thing, _) => Resource(Tables.Get<GardenbedObjectsData>().Get(thing.Uid) ?? throw new InvalidDataException(thing.Uid)));
+        LocationKinds.Add(
+            "Resource",
+            (thing, _) =>
+                Resource(Tables.Get<GardenbedObjectsData>().Get(thing.Uid) ?? throw new InvalidDataException(thing.Uid))
+        );
         LocationKinds.Add("Pickup", (thing, _) => PickUp(thing.Uid));
         LocationKinds.Add("Lying", (thing, site) => Lying(thing.Uid, site.Uid), _ => 0);
         LocationKinds.Add("Crate", (thing, _) => Crate(thing));
@@ -22,23 +27,63 @@ public static class ResourceKinds
         var model = Models.Create(kind.Prefab);
         model.Transform.LocalScale *= kind.Scale;
         var size = LocationBuilder.BoundsOf(model).Size;
-        var tool = kind.Tools is [] ? MarkerIconNameType.EmptyHand : kind.Tools[0].Contains("PickAxe") ? MarkerIconNameType.PickAxe : MarkerIconNameType.Axe;
+        var tool =
+            kind.Tools is [] ? MarkerIconNameType.EmptyHand
+            : kind.Tools[0].Contains("PickAxe") ? MarkerIconNameType.PickAxe
+            : MarkerIconNameType.Axe;
         var isTree = tool == MarkerIconNameType.Axe && kind.Prefab.StartsWith("Nature/", StringComparison.Ordinal);
         // Rocks are given a chest-high shape, so that a level swing finds them; bushes can be walked through.
         Collider shape = isTree
-            ? new CapsuleCollider { Radius = TrunkRadius, Height = TreeHeight, Center = Vector3.Up * TreeHeight / 2 }
-            : BoxCollider.Standing(size with { Y = MathF.Max(size.Y, tool == MarkerIconNameType.EmptyHand ? 0.8f : 1.3f) });
+            ? new CapsuleCollider
+            {
+                Radius = TrunkRadius,
+                Height = TreeHeight,
+                Center = Vector3.Up * TreeHeight / 2,
+            }
+            : BoxCollider.Standing(
+                size with
+                {
+                    Y = MathF.Max(size.Y, tool == MarkerIconNameType.EmptyHand ? 0.8f : 1.3f),
+                }
+            );
         shape.IsTrigger = tool == MarkerIconNameType.EmptyHand;
         if (tool != MarkerIconNameType.EmptyHand)
-            model.GetInChildren<MeshRenderer>()?.SceneObject.Add(new MeshColliderDecals(
-                tool == MarkerIconNameType.PickAxe ? DecalType.DPRockHit : kind.Uid.Contains("Cactus") ? DecalType.DPCactusCut : DecalType.DPWoodCut));
-        var chips = Effects.Create(tool switch { MarkerIconNameType.Axe => "WoodSpark", MarkerIconNameType.PickAxe => "RockSpark", _ => "LeafSpark" }, autoPlay: false);
-        var spent = Models.Has(kind.Prefab + ".Spent") ? Models.Create(kind.Prefab + ".Spent") : new SceneObject("Spent");
+            model
+                .GetInChildren<MeshRenderer>()
+                ?.SceneObject.Add(
+                    new MeshColliderDecals(
+                        tool == MarkerIconNameType.PickAxe ? DecalType.DPRockHit
+                        : kind.Uid.Contains("Cactus") ? DecalType.DPCactusCut
+                        : DecalType.DPWoodCut
+                    )
+                );
+        var chips = Effects.Create(
+            tool switch
+            {
+                MarkerIconNameType.Axe => "WoodSpark",
+                MarkerIconNameType.PickAxe => "RockSpark",
+                _ => "LeafSpark",
+            },
+            autoPlay: false
+        );
+        var spent = Models.Has(kind.Prefab + ".Spent")
+            ? Models.Create(kind.Prefab + ".Spent")
+            : new SceneObject("Spent");
         spent.Transform.LocalScale *= kind.Scale;
         spent.SetActive(false);
-        ResEnding ending = isTree ? new TreeCutAnimator(null, model, spent) { ChangeScaleOnStart = false } : new ResExtChangerView(model, spent);
-        return new SceneObject(kind.Uid) { model, spent, chips.With(new Spark()), shape, new ResComponentMarker { Uid = kind.Uid, Tools = kind.Tools }, new MarkerIconName(tool), ending }
-            .On(Layer, tool == MarkerIconNameType.Axe ? "Wood" : "Stone");
+        ResEnding ending = isTree
+            ? new TreeCutAnimator(null, model, spent) { ChangeScaleOnStart = false }
+            : new ResExtChangerView(model, spent);
+        return new SceneObject(kind.Uid)
+        {
+            model,
+            spent,
+            chips.With(new Spark()),
+            shape,
+            new ResComponentMarker { Uid = kind.Uid, Tools = kind.Tools },
+            new MarkerIconName(tool),
+            ending,
+        }.On(Layer, tool == MarkerIconNameType.Axe ? "Wood" : "Stone");
     }
 
     private static SceneObject PickUp(string uid)
@@ -52,23 +97,43 @@ public static class ResourceKinds
     private static SceneObject Lying(string uid, string location)
     {
         const float Enlarged = 1.7f;
-        var item = PlayerTemplates.Pickable(Tables.Get<Pickables>().Get(uid)?.Uid ?? throw new InvalidDataException(uid));
+        var item = PlayerTemplates.Pickable(
+            Tables.Get<Pickables>().Get(uid)?.Uid ?? throw new InvalidDataException(uid)
+        );
         item.Transform.LocalScale *= Enlarged;
         return item.With(new LyingItem(location));
     }
 
     private static SceneObject PerkCard()
     {
-        var card = new SceneObject("Card") { Models.Create("Props/PerkCard"), new AxisRotator(new(0, 60, 0)) }.Placed(Vector3.Up * 0.5f);
+        var card = new SceneObject("Card") { Models.Create("Props/PerkCard"), new AxisRotator(new(0, 60, 0)) }.Placed(
+            Vector3.Up * 0.5f
+        );
         return Loose("PerkCard", card, new PerkCardComponent());
     }
 
     private static SceneObject Loose(string name, SceneObject look, AbstractResComponentMarker marker) =>
-        new SceneObject(name) { look, marker, new MarkerIconName(MarkerIconNameType.EmptyHand), new SphereCollider { IsTrigger = true, Radius = 0.7f, Center = Vector3.Up * 0.4f } }.On(Layer);
+        new SceneObject(name)
+        {
+            look,
+            marker,
+            new MarkerIconName(MarkerIconNameType.EmptyHand),
+            new SphereCollider
+            {
+                IsTrigger = true,
+                Radius = 0.7f,
+                Center = Vector3.Up * 0.4f,
+            },
+        }.On(Layer);
 
     private static SceneObject Crate(PlacedThing thing)
     {
         var model = Models.Create(thing.Model == "" ? "Props/Crate" : thing.Model);
-        return new SceneObject(thing.Uid) { model, BoxCollider.Standing(LocationBuilder.BoundsOf(model).Size), new DropContainerComponent(thing.Uid) }.On(DropContainerManager.Tag, DropContainerManager.Tag);
+        return new SceneObject(thing.Uid)
+        {
+            model,
+            BoxCollider.Standing(LocationBuilder.BoundsOf(model).Size),
+            new DropContainerComponent(thing.Uid),
+        }.On(DropContainerManager.Tag, DropContainerManager.Tag);
     }
 }

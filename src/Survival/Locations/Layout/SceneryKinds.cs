@@ -3,7 +3,11 @@ namespace Survival.Locations;
 /// <summary>Landing places, scenery, fences, lookouts and named spots.</summary>
 internal static class SceneryKinds
 {
-    private const float LandingRoom = 10, FencePiece = 6, FenceHeight = 3.5f, DeckHeight = 6, DeckEdge = 2;
+    private const float LandingRoom = 10,
+        FencePiece = 6,
+        FenceHeight = 3.5f,
+        DeckHeight = 6,
+        DeckEdge = 2;
 
     public static void Register()
     {
@@ -24,12 +28,20 @@ internal static class SceneryKinds
         return model;
     }
 
-    private static float Footprint(PlacedThing thing) => Models.Mesh(thing.Model).Bounds.Size * thing.Scale is var size ? MathF.Max(size.X, size.Z) / 2 : 0;
+    private static float Footprint(PlacedThing thing) =>
+        Models.Mesh(thing.Model).Bounds.Size * thing.Scale is var size ? MathF.Max(size.X, size.Z) / 2 : 0;
 
     private static SceneObject Scenery(PlacedThing thing, LocationBuilder site)
     {
         const float Clutter = 1.5f;
-        var scenery = new SceneObject(thing.Model) { site.Solid(Look(thing), thing.Model.StartsWith("Props/", StringComparison.Ordinal) ? "Wood" : "Stone", site.OnGround(thing.At).Y) };
+        var scenery = new SceneObject(thing.Model)
+        {
+            site.Solid(
+                Look(thing),
+                thing.Model.StartsWith("Props/", StringComparison.Ordinal) ? "Wood" : "Stone",
+                site.OnGround(thing.At).Y
+            ),
+        };
         if (Footprint(thing) > Clutter)
             scenery.Add(LocationBuilder.NoLandingZone(Footprint(thing) + 1));
         return scenery;
@@ -38,7 +50,11 @@ internal static class SceneryKinds
     private static SceneObject Landing(PlacedThing thing, LocationBuilder site)
     {
         var ahead = new SceneObject("WatchPoint").Placed(Vector3.Forward * LandingRoom);
-        var landing = new SceneObject("Landing") { ahead, new LocationEnterPlace { WatchPoint = ahead.Transform, IsConstant = thing.Constant } };
+        var landing = new SceneObject("Landing")
+        {
+            ahead,
+            new LocationEnterPlace { WatchPoint = ahead.Transform, IsConstant = thing.Constant },
+        };
         if (thing.Model != "none")
             landing.Add(Models.Create("Props/LandingMark"));
         return landing.On("Default", NonStopZonesPointCollector.PlaceTag);
@@ -51,27 +67,53 @@ internal static class SceneryKinds
         var fence = new SceneObject("Fence");
         for (var i = 0; i < pieces; i++)
         {
-            var piece = Models.Create("Props/Palisade").With(BoxCollider.Standing(new(FencePiece, FenceHeight, 0.8f))).On("Default", "Wood");
+            var piece = Models
+                .Create("Props/Palisade")
+                .With(BoxCollider.Standing(new(FencePiece, FenceHeight, 0.8f)))
+                .On("Default", "Wood");
             piece.Transform.LocalScale = new(way.Length() / pieces / FencePiece, 1, 1);
-            fence.Add(piece.Placed(site.OnGround(thing.At + way * (i + 0.5f) / pieces) - site.OnGround(thing.At), float.RadiansToDegrees(MathF.Atan2(-way.Y, way.X))));
+            fence.Add(
+                piece.Placed(
+                    site.OnGround(thing.At + way * (i + 0.5f) / pieces) - site.OnGround(thing.At),
+                    float.RadiansToDegrees(MathF.Atan2(-way.Y, way.X))
+                )
+            );
         }
         return thing.Level is { } level ? fence.With(new BiomeFence(level)) : fence;
     }
 
     private static SceneObject Lookout(PlacedThing thing, LocationBuilder site)
     {
-        static BoxCollider Reach(float bottom, float top) => new() { IsTrigger = true, Center = new(0, (bottom + top) / 2, 0.25f), Size = new(0.9f, top - bottom, 0.5f) };
+        static BoxCollider Reach(float bottom, float top) =>
+            new()
+            {
+                IsTrigger = true,
+                Center = new(0, (bottom + top) / 2, 0.25f),
+                Size = new(0.9f, top - bottom, 0.5f),
+            };
 
         var stand = new SceneObject("Stand").Placed(new(0, 0.9f, 0.5f));
         var watch = new SceneObject("Watch").Placed(new(0, 2.5f, -1));
         var ladder = new SceneObject("Ladder")
         {
-            Models.Create("Props/Ladder"), stand, watch, Reach(0, DeckHeight + 0.3f), new LadderController(), new MapLocationLadder(stand.Transform, watch.Transform),
+            Models.Create("Props/Ladder"),
+            stand,
+            watch,
+            Reach(0, DeckHeight + 0.3f),
+            new LadderController(),
+            new MapLocationLadder(stand.Transform, watch.Transform),
             new SceneObject("Rungs") { BoxCollider.Standing(new(0.8f, DeckHeight, 0.1f)) }.On("Default", "Ladder"),
             new SceneObject("Bottom") { Reach(0, 0.5f), new LadderBottomCollider() }.On(LocationBuilder.ZoneLayer),
-            new SceneObject("Top") { Reach(DeckHeight, DeckHeight + 0.5f), new LadderTopCollider() }.On(LocationBuilder.ZoneLayer),
+            new SceneObject("Top") { Reach(DeckHeight, DeckHeight + 0.5f), new LadderTopCollider() }.On(
+                LocationBuilder.ZoneLayer
+            ),
         };
-        return new("Lookout") { site.Solid(Models.Create("Props/Lookout"), "Wood"), ladder.On(LocationBuilder.ZoneLayer, "Ladder").Placed(Vector3.Forward * (DeckEdge + 0.1f)), LocationBuilder.NoLandingZone(2 * DeckEdge) };
+        return new("Lookout")
+        {
+            site.Solid(Models.Create("Props/Lookout"), "Wood"),
+            ladder.On(LocationBuilder.ZoneLayer, "Ladder").Placed(Vector3.Forward * (DeckEdge + 0.1f)),
+            LocationBuilder.NoLandingZone(2 * DeckEdge),
+        };
     }
 
     private static SceneObject Enemy(PlacedThing thing, LocationBuilder site)
@@ -80,10 +122,16 @@ internal static class SceneryKinds
         const int FirstPriority = 50;
         var route = $"{thing.Uid} {thing.At}";
         foreach (var (index, point) in thing.Route.Index())
-            site.Add(new SceneObject("RoutePoint") { new CustomWayPointEnemyTarget(route, FirstPriority - index) }.Placed(site.OnGround(point)));
+            site.Add(
+                new SceneObject("RoutePoint") { new CustomWayPointEnemyTarget(route, FirstPriority - index) }.Placed(
+                    site.OnGround(point)
+                )
+            );
         var place = new SceneObject(thing.Uid)
         {
-            thing.Route is [] ? new EnemyPlace { EnemyUid = thing.Uid, ApplyRandomRotation = thing.Yaw == 0 } : new EnemyWithWaypointsPlace { EnemyUid = thing.Uid, Unique = route },
+            thing.Route is []
+                ? new EnemyPlace { EnemyUid = thing.Uid, ApplyRandomRotation = thing.Yaw == 0 }
+                : new EnemyWithWaypointsPlace { EnemyUid = thing.Uid, Unique = route },
         };
         return thing.Quest == "" ? place : place.With(new IndependentEnemyForQuest { QuestUid = thing.Quest });
     }

@@ -1,7 +1,11 @@
 namespace Survival.Locations;
 
 /// <summary>Opens the coin chest's window when such a chest is picked up.</summary>
-public sealed class DublonChestOpenController(AddSpecialItem addSpecialItem, ScreenStateChange screenState, WindowsController windows) : IInitializable, ILateDisposable
+public sealed class DublonChestOpenController(
+    AddSpecialItem addSpecialItem,
+    ScreenStateChange screenState,
+    WindowsController windows
+) : IInitializable, ILateDisposable
 {
     private const string ChestUid = "DublonStatic";
 

@@ -5,8 +5,15 @@ public sealed class Misclick : Signal;
 
 /// <summary>Shows one expedition: what it brings, and the way to start it, hurry it or collect it.</summary>
 public sealed class EventPanelManager(
-    EventPanel view, MapEventsManager events, PlayerManager player, WindowsController windows, DublonSignals dublons, AdvertiseShow advertise, AnalyticsManager analytics, Misclick misclick)
-    : AbstractPanelManager(view), ITickable
+    EventPanel view,
+    MapEventsManager events,
+    PlayerManager player,
+    WindowsController windows,
+    DublonSignals dublons,
+    AdvertiseShow advertise,
+    AnalyticsManager analytics,
+    Misclick misclick
+) : AbstractPanelManager(view), ITickable
 {
     private string _uid = "";
 
@@ -31,7 +38,14 @@ public sealed class EventPanelManager(
 
     public override void Listen()
     {
-        view.Pay.Listen(() => dublons.DublonSubtract.Fire(events.GetEvent(_uid)?.DublonPrice ?? 0, Start, null, "start_explore_old_island"));
+        view.Pay.Listen(() =>
+            dublons.DublonSubtract.Fire(
+                events.GetEvent(_uid)?.DublonPrice ?? 0,
+                Start,
+                null,
+                "start_explore_old_island"
+            )
+        );
         view.SpeedUp.Listen(() => advertise.ShowVideo("speedup", OnVideo));
         view.Collect.Listen(() => windows.Open<EventRewardManager, string>(_uid));
         view.Close.Listen(misclick.Fire);
@@ -62,12 +76,28 @@ public sealed class EventPanelManager(
 /// <summary>An expedition's card.</summary>
 public sealed class EventPanel : AbstractPanel
 {
-    private readonly Label _title = Labels.Heading(), _description = Labels.Body(), _timer = Labels.Number();
-    private readonly Row _costs = new(), _rewards = new(), _actions = Buttons.Row();
+    private readonly Label _title = Labels.Heading(),
+        _description = Labels.Body(),
+        _timer = Labels.Number();
+    private readonly Row _costs = new(),
+        _rewards = new(),
+        _actions = Buttons.Row();
     private readonly Image _closed = new(Icons.Lock, Sizes.Icon);
 
     public EventPanel() =>
-        Add(Parts.Card(Buttons.Row(Wallet, Close), _title, _description, _costs, _rewards, _actions.With(_closed, _timer, Pay, SpeedUp, Collect)).Wide(Sizes.SidePanel).At(Anchor.Right));
+        Add(
+            Parts
+                .Card(
+                    Buttons.Row(Wallet, Close),
+                    _title,
+                    _description,
+                    _costs,
+                    _rewards,
+                    _actions.With(_closed, _timer, Pay, SpeedUp, Collect)
+                )
+                .Wide(Sizes.SidePanel)
+                .At(Anchor.Right)
+        );
 
     public UISimpleButton Close { get; } = Buttons.Close();
     public UISimpleButton Wallet { get; } = Buttons.Plain("", Icons.Coin).Named("Wallet");
@@ -81,8 +111,20 @@ public sealed class EventPanel : AbstractPanel
         _description.Localize($"{uid}.Description");
         _costs.ClearChildren();
         _rewards.ClearChildren();
-        _costs.Add((offer?.Required ?? []).Zip([Icons.Hunger, Icons.Thirst]).Where(cost => cost.First != 0)
-            .Select(cost => Buttons.Row(new Image(cost.Second, Sizes.IconSmall) { Color = Theme.Condition(Math.Clamp(100f / cost.First, 0, 1)) }, Labels.Number($"-{cost.First}"))));
+        _costs.Add(
+            (offer?.Required ?? [])
+                .Zip([Icons.Hunger, Icons.Thirst])
+                .Where(cost => cost.First != 0)
+                .Select(cost =>
+                    Buttons.Row(
+                        new Image(cost.Second, Sizes.IconSmall)
+                        {
+                            Color = Theme.Condition(Math.Clamp(100f / cost.First, 0, 1)),
+                        },
+                        Labels.Number($"-{cost.First}")
+                    )
+                )
+        );
         _rewards.Add((offer?.Rewards ?? []).Select(item => new ItemCell().Do(cell => cell.Set(item))));
         _actions.Visible = offer is not null;
     }
@@ -97,7 +139,11 @@ public sealed class EventPanel : AbstractPanel
     /// <param name="secondsLeft">Null until this expedition is started.</param>
     public void ShowState(int? secondsLeft, bool isAnyStarted)
     {
-        (Pay.Visible, _closed.Visible, Collect.Visible) = (!isAnyStarted, isAnyStarted && secondsLeft is null, secondsLeft <= 0);
+        (Pay.Visible, _closed.Visible, Collect.Visible) = (
+            !isAnyStarted,
+            isAnyStarted && secondsLeft is null,
+            secondsLeft <= 0
+        );
         _timer.Visible = SpeedUp.Visible = secondsLeft > 0;
         _timer.Text = TimeUtil.GetHMS(Math.Max(0, secondsLeft ?? 0));
     }
@@ -107,14 +153,26 @@ public sealed class EventPanel : AbstractPanel
 
 /// <summary>Hands out a finished expedition's rewards, doubled for a video.</summary>
 public sealed class EventRewardManager(
-    UIRewardView view, MapEventsManager events, PlayerManager player, AdvertiseShow advertise, AnalyticsManager analytics, Items items, OnBack onBack, AddItemGroup addItems)
-    : AbstractWindowManager(view), IOpen<string>
+    UIRewardView view,
+    MapEventsManager events,
+    PlayerManager player,
+    AdvertiseShow advertise,
+    AnalyticsManager analytics,
+    Items items,
+    OnBack onBack,
+    AddItemGroup addItems
+) : AbstractWindowManager(view), IOpen<string>
 {
     private List<(Item Item, int Amount)> _rewards = [];
     private string _uid = "";
 
     public void Open(string uid) =>
-        _rewards = [.. (events.GetEvent(_uid = uid)?.Rewards ?? []).Select(reward => items.Get(reward)).OfType<Item>().Select(item => (item, Math.Min(events.GetRandomAmount() + 1, item.StackSize)))];
+        _rewards = [
+            .. (events.GetEvent(_uid = uid)?.Rewards ?? [])
+                .Select(reward => items.Get(reward))
+                .OfType<Item>()
+                .Select(item => (item, Math.Min(events.GetRandomAmount() + 1, item.StackSize))),
+        ];
 
     public override void Listen()
     {

@@ -7,7 +7,11 @@ public sealed class MapLocationButtonManager : AbstractPanelManager, IHud, IDisp
     private readonly MapLocationButtonConditionVisible _condition;
     private readonly MapLocationExit _exit;
 
-    public MapLocationButtonManager(MapLocationButtonView view, MapLocationButtonConditionVisible condition, MapLocationExit exit)
+    public MapLocationButtonManager(
+        MapLocationButtonView view,
+        MapLocationButtonConditionVisible condition,
+        MapLocationExit exit
+    )
         : base(view)
     {
         (_view, _condition, _exit) = (view, condition, exit);
@@ -39,18 +43,31 @@ public sealed class MapLocationButtonConditionVisible(BaseBuildingsSaver buildin
     private const string Watchtower = GlobalMapButtonConditionVisible.Watchtower;
 
     private Action<bool>? _listener;
-    private bool _outRaft, _onBase;
+    private bool _outRaft,
+        _onBase;
 
-    public bool IsVisible => buildings.GetLevel(Watchtower) >= 1 && QuestsChecker.TutorialDone && (!_outRaft || _onBase);
+    public bool IsVisible =>
+        buildings.GetLevel(Watchtower) >= 1 && QuestsChecker.TutorialDone && (!_outRaft || _onBase);
 
     public void Listen(Action<bool> listener) => _listener = listener;
 
     public void UnListen() => _listener = null;
 
     [Inject]
-    private void Subscribe(PlayerOutRaft outRaft, NeedRefreshEnterPlace refresh, TutorialDone tutorial, MapLocationCreated created, MapLocationDestroyed destroyed) =>
-        Keep(outRaft.Subscribe(OnOutRaft), refresh.Subscribe(OnRefresh), tutorial.Subscribe(_ => Report()),
-            created.Subscribe((uid, _) => _onBase |= uid == SceneNames.Base), destroyed.Subscribe(uid => _onBase &= uid != SceneNames.Base));
+    private void Subscribe(
+        PlayerOutRaft outRaft,
+        NeedRefreshEnterPlace refresh,
+        TutorialDone tutorial,
+        MapLocationCreated created,
+        MapLocationDestroyed destroyed
+    ) =>
+        Keep(
+            outRaft.Subscribe(OnOutRaft),
+            refresh.Subscribe(OnRefresh),
+            tutorial.Subscribe(_ => Report()),
+            created.Subscribe((uid, _) => _onBase |= uid == SceneNames.Base),
+            destroyed.Subscribe(uid => _onBase &= uid != SceneNames.Base)
+        );
 
     private void OnOutRaft(bool isOut)
     {

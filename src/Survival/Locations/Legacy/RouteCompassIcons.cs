@@ -4,13 +4,21 @@ namespace Survival.Locations;
 public sealed class IconViewForLocation(CompassIconType type) : CompassIconView(type)
 {
     public static float SizeAt(List<SettingsForLocationIcon> rows, float distance, Vector3 placeSize) =>
-        (rows.FindLast(row => MathF.Round(distance) - MathF.Max(placeSize.X, placeSize.Z) / 2 < row.DistanceFrom)?.PercentView ?? 0) / 100;
+        (
+            rows.FindLast(row =>
+                MathF.Round(distance) - MathF.Max(placeSize.X, placeSize.Z) / 2 < row.DistanceFrom
+            )?.PercentView
+            ?? 0
+        ) / 100;
 
     public override void Show(CompassObject thing, Vector3 offset)
     {
         base.Show(thing, offset);
         Caption.Visible = false;
-        if (Resolve<PlaceChecker>().GetAll().Find(known => known.InstanceId == thing.Transform.SceneObject.Id) is { } place)
+        if (
+            Resolve<PlaceChecker>().GetAll().Find(known => known.InstanceId == thing.Transform.SceneObject.Id) is
+            { } place
+        )
             Picture.Scale = SizeAt(Resolve<ExtraSettings>().LocationIconSettings, offset.Length(), place.Size);
     }
 }
@@ -22,6 +30,9 @@ public sealed class IconViewForDropInHouse() : CompassIconView(CompassIconType.D
     {
         base.Show(thing, offset);
         if (thing is CompassObjectForDropInHouse { DropInHouse: var drops } house)
-            (Caption.Text, Alpha) = ($"{drops.Count(drop => !drop.Container.IsAlreadyOpen)}/{drops.Count}", house.IsOnMyFloor ? 1 : Faded);
+            (Caption.Text, Alpha) = (
+                $"{drops.Count(drop => !drop.Container.IsAlreadyOpen)}/{drops.Count}",
+                house.IsOnMyFloor ? 1 : Faded
+            );
     }
 }

@@ -6,20 +6,35 @@ public sealed class ObjectSourceForLocations(PlaceChecker places) : ICompassObje
     public IEnumerable<CompassObject> Get(PlayerPlaceType place) =>
         place != PlayerPlaceType.OutLocation
             ? []
-            : places.GetAll().Select(known => new CompassObject(known.Type == NewLocationsType.Small ? CompassIconType.SmallLocation : CompassIconType.Location, known.Transform));
+            : places
+                .GetAll()
+                .Select(known => new CompassObject(
+                    known.Type == NewLocationsType.Small ? CompassIconType.SmallLocation : CompassIconType.Location,
+                    known.Transform
+                ));
 }
 
 /// <summary>The unopened containers of the place that the player is in.</summary>
-public sealed class ObjectSourceForDropOnLocation(DropContainerManager containers, Movement player, PlaceChecker places, ExtraSettings settings) : ICompassObjectsSource
+public sealed class ObjectSourceForDropOnLocation(
+    DropContainerManager containers,
+    Movement player,
+    PlaceChecker places,
+    ExtraSettings settings
+) : ICompassObjectsSource
 {
     public IEnumerable<CompassObject> Get(PlayerPlaceType place)
     {
         if (place != PlayerPlaceType.Location || places.GetPointLocation(player.Position) is not { } around)
             return [];
         var diagonal = (around.Size with { Y = 0 }).Length();
-        return containers.GetAllDropContainers()
+        return containers
+            .GetAllDropContainers()
             .Where(pair => pair is { Key.IsDestroyed: false, Value: { IsInLocation: true, IsAlreadyOpen: false } })
-            .Where(pair => Vector3.Distance(pair.Key.Transform.Position, player.Position) is var distance && distance < diagonal && distance <= settings.MaxDistanceForDropOnLocation)
+            .Where(pair =>
+                Vector3.Distance(pair.Key.Transform.Position, player.Position) is var distance
+                && distance < diagonal
+                && distance <= settings.MaxDistanceForDropOnLocation
+            )
             .Select(pair => new CompassObject(CompassIconType.DropOnLocation, pair.Key.Transform));
     }
 }
@@ -28,10 +43,12 @@ public sealed class ObjectSourceForDropOnLocation(DropContainerManager container
 public sealed record DropInHouse(SceneObject Go, Container Container);
 
 /// <summary>The container to go to next in a house, with all the others.</summary>
-public sealed record CompassObjectForDropInHouse(Transform Transform, List<DropInHouse> DropInHouse, bool IsOnMyFloor) : CompassObject(CompassIconType.DropInHouse, Transform);
+public sealed record CompassObjectForDropInHouse(Transform Transform, List<DropInHouse> DropInHouse, bool IsOnMyFloor)
+    : CompassObject(CompassIconType.DropInHouse, Transform);
 
 /// <summary>The nearest unopened container of the house that the player is in, on the same floor if there is one.</summary>
-public sealed class ObjectSourceForDropInHouse(DropContainerManager containers, HousesCollector houses, Movement player) : ICompassObjectsSource
+public sealed class ObjectSourceForDropInHouse(DropContainerManager containers, HousesCollector houses, Movement player)
+    : ICompassObjectsSource
 {
     private const float SameFloor = 1.25f;
 
@@ -39,8 +56,16 @@ public sealed class ObjectSourceForDropInHouse(DropContainerManager containers, 
     {
         if (place != PlayerPlaceType.House || houses.GetLastHouse() is null)
             return [];
-        List<DropInHouse> drops = [.. containers.GetAllDropContainers().Where(pair => houses.GetDropInLastHouse().Contains(pair.Key)).Select(pair => new DropInHouse(pair.Key, pair.Value))];
-        return drops.Where(drop => !drop.Container.IsAlreadyOpen).Select(drop => drop.Go.Transform)
+        List<DropInHouse> drops =
+        [
+            .. containers
+                .GetAllDropContainers()
+                .Where(pair => houses.GetDropInLastHouse().Contains(pair.Key))
+                .Select(pair => new DropInHouse(pair.Key, pair.Value)),
+        ];
+        return drops
+            .Where(drop => !drop.Container.IsAlreadyOpen)
+            .Select(drop => drop.Go.Transform)
             .OrderByDescending(IsOnMyFloor)
             .ThenBy(drop => Vector3.Distance(drop.Position, player.Position))
             .Take(1)

@@ -14,9 +14,11 @@ public sealed class UIDropContainerDisplay(Func<UIDropContainerCell>? template =
             Get().Do(cell => cell.Clear()).Visible = true;
     }
 
-    public UIDropContainerCell Get() => Cells.FindOrAdd(cell => !cell.Visible, () => (template?.Invoke() ?? new UIDropContainerCell()).Do(Add));
+    public UIDropContainerCell Get() =>
+        Cells.FindOrAdd(cell => !cell.Visible, () => (template?.Invoke() ?? new UIDropContainerCell()).Do(Add));
 
-    public void Refresh(int number, Cell cell, string name, Color countColor) => Cells[number].Set(cell, name, countColor);
+    public void Refresh(int number, Cell cell, string name, Color countColor) =>
+        Cells[number].Set(cell, name, countColor);
 }
 
 /// <summary>An item with its count and name.</summary>

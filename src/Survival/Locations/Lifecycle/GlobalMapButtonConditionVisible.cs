@@ -8,14 +8,19 @@ public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings
     public const string Watchtower = "Watchtower";
 
     private Action<bool, bool>? _listener;
-    private bool _outRaft, _onBase;
+    private bool _outRaft,
+        _onBase;
     private string _location = "";
 
     public bool IsLockedByLocation => _location == SceneNames.Resources;
     public bool IsLockedByQuest => !QuestsChecker.IsQuestCompleted(LAST_RES_LOC_QUEST_UID);
     public bool IsLockedByQuestAndLocation => IsLockedByLocation && IsLockedByQuest;
 
-    public bool IsVisible => buildings.GetLevel(Watchtower) >= 1 && QuestsChecker.TutorialDone && (!_outRaft || _onBase) && !IsLockedByQuestAndLocation;
+    public bool IsVisible =>
+        buildings.GetLevel(Watchtower) >= 1
+        && QuestsChecker.TutorialDone
+        && (!_outRaft || _onBase)
+        && !IsLockedByQuestAndLocation;
     public bool IsFakeVisible => IsLockedByQuestAndLocation && QuestsChecker.IsQuestCompleted("RepairWatchtower");
 
     public void Listen(Action<bool, bool> listener) => _listener = listener;
@@ -23,9 +28,22 @@ public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings
     public void UnListen() => _listener = null;
 
     [Inject]
-    private void Subscribe(PlayerOutRaft outRaft, NeedRefreshEnterPlace refresh, TutorialDone tutorial, MapLocationCreated created, MapLocationDestroyed destroyed, ModernQuestStart quest) =>
-        Keep(outRaft.Subscribe(OnOutRaft), refresh.Subscribe(OnRefresh), tutorial.Subscribe(_ => Report()), created.Subscribe(OnCreated),
-            destroyed.Subscribe(uid => _onBase &= uid != SceneNames.Base), quest.Subscribe(_ => Report()));
+    private void Subscribe(
+        PlayerOutRaft outRaft,
+        NeedRefreshEnterPlace refresh,
+        TutorialDone tutorial,
+        MapLocationCreated created,
+        MapLocationDestroyed destroyed,
+        ModernQuestStart quest
+    ) =>
+        Keep(
+            outRaft.Subscribe(OnOutRaft),
+            refresh.Subscribe(OnRefresh),
+            tutorial.Subscribe(_ => Report()),
+            created.Subscribe(OnCreated),
+            destroyed.Subscribe(uid => _onBase &= uid != SceneNames.Base),
+            quest.Subscribe(_ => Report())
+        );
 
     private void OnOutRaft(bool isOut)
     {

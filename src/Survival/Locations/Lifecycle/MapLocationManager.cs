@@ -2,11 +2,25 @@ namespace Survival.Locations;
 
 /// <summary>Enters and leaves locations, setting up and tearing down everything that lives in them.</summary>
 public sealed class MapLocationManager(
-    MapLocationCreated created, MapLocationDestroyed destroyed, MapLocationCreator creator, MapLocationsPositionManager position,
-    StartLocationPositionManager startPosition, BiomeManager biomes, MovementController movement, PlayerPositionOnRaft onRaft, ManAttacher rider,
-    StatisticsAdd statistics, MapLocationResourcesManager resources, MapLocationFreeResourcesManager freeResources, IDropGenerator loot,
-    RateUsShow rateUs, TerrainQualitySetter terrain, MapLocationLaddersManager ladders, ITreasuresCreator treasures, ILocationService locations)
-    : Subscriber
+    MapLocationCreated created,
+    MapLocationDestroyed destroyed,
+    MapLocationCreator creator,
+    MapLocationsPositionManager position,
+    StartLocationPositionManager startPosition,
+    BiomeManager biomes,
+    MovementController movement,
+    PlayerPositionOnRaft onRaft,
+    ManAttacher rider,
+    StatisticsAdd statistics,
+    MapLocationResourcesManager resources,
+    MapLocationFreeResourcesManager freeResources,
+    IDropGenerator loot,
+    RateUsShow rateUs,
+    TerrainQualitySetter terrain,
+    MapLocationLaddersManager ladders,
+    ITreasuresCreator treasures,
+    ILocationService locations
+) : Subscriber
 {
     private static readonly RunLocal<bool> OnBase = new();
 
@@ -19,7 +33,11 @@ public sealed class MapLocationManager(
 
     public void Enter(string locationUid)
     {
-        if (!AssetsBundlesState.IsLoaded && locationUid != SceneNames.Start && locations.FindByUid(locationUid) is { IsInBundle: true })
+        if (
+            !AssetsBundlesState.IsLoaded
+            && locationUid != SceneNames.Start
+            && locations.FindByUid(locationUid) is { IsInBundle: true }
+        )
         {
             _scheduled = locationUid;
             return;
@@ -44,7 +62,8 @@ public sealed class MapLocationManager(
     }
 
     [Inject]
-    private void Subscribe(MapLocationEnter enter, MapLocationExit exit, AssetsLoadingDone loaded) => Keep(enter.Subscribe(Enter), exit.Subscribe(Exit), loaded.Subscribe(OnAssetsLoaded));
+    private void Subscribe(MapLocationEnter enter, MapLocationExit exit, AssetsLoadingDone loaded) =>
+        Keep(enter.Subscribe(Enter), exit.Subscribe(Exit), loaded.Subscribe(OnAssetsLoaded));
 
     private void OnAssetsLoaded()
     {
@@ -59,7 +78,9 @@ public sealed class MapLocationManager(
     {
         const float NearCentre = 10;
         var eyes = movement.GetPosition();
-        movement.LookAt((eyes with { Y = 0 }).Length() > NearCentre ? Vector3.Up * eyes.Y : eyes + Vector3.Forward * NearCentre);
+        movement.LookAt(
+            (eyes with { Y = 0 }).Length() > NearCentre ? Vector3.Up * eyes.Y : eyes + Vector3.Forward * NearCentre
+        );
     }
 
     private void OnLoad(string uid, SceneObject root)

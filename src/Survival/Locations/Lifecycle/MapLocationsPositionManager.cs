@@ -10,10 +10,16 @@ public sealed class LocationEnterPlace : Component
 }
 
 /// <summary>Puts the raft down in a location, and remembers where it is for the next visit.</summary>
-public class MapLocationsPositionManager(FlyManager fly, FlySaver saver, CorrectorPositionIfNonStopZone corrector, StartAltCorrection altitude, NewBuildProxyHelper parts)
-    : ITickable
+public class MapLocationsPositionManager(
+    FlyManager fly,
+    FlySaver saver,
+    CorrectorPositionIfNonStopZone corrector,
+    StartAltCorrection altitude,
+    NewBuildProxyHelper parts
+) : ITickable
 {
-    private const float SAVE_REPEAT_TIME = 3, ThrowBack = 15;
+    private const float SAVE_REPEAT_TIME = 3,
+        ThrowBack = 15;
 
     private (string Uid, SceneObject Root)? _current;
     private float _nextSave;
@@ -45,7 +51,12 @@ public class MapLocationsPositionManager(FlyManager fly, FlySaver saver, Correct
 
     public void Tick()
     {
-        if (_current is not { Uid: var uid } || !QuestsChecker.TutorialDone || NonStopZonesManager.IsNonStopZoneNow || Time.RealTime < _nextSave)
+        if (
+            _current is not { Uid: var uid }
+            || !QuestsChecker.TutorialDone
+            || NonStopZonesManager.IsNonStopZoneNow
+            || Time.RealTime < _nextSave
+        )
             return;
         _nextSave = Time.RealTime + SAVE_REPEAT_TIME;
         saver.Set(uid, FlyManager.Position, FlyManager.Angle);
@@ -63,7 +74,8 @@ public class MapLocationsPositionManager(FlyManager fly, FlySaver saver, Correct
 
     protected virtual bool NeedToStopFlight(string uid) => uid == SceneNames.Base;
 
-    protected virtual bool IsConstantStartPlace(List<LocationEnterPlace> places) => places is [{ IsConstant: true }, ..];
+    protected virtual bool IsConstantStartPlace(List<LocationEnterPlace> places) =>
+        places is [{ IsConstant: true }, ..];
 
     protected virtual LocationEnterPlace ChooseStartPlace(List<LocationEnterPlace> places, FlySaveValue? voided)
     {
@@ -90,8 +102,13 @@ public class MapLocationsPositionManager(FlyManager fly, FlySaver saver, Correct
 }
 
 /// <summary>At the crash site the raft is always parked, past the barricade once the player has got that far.</summary>
-public sealed class StartLocationPositionManager(FlyManager fly, FlySaver saver, CorrectorPositionIfNonStopZone corrector, StartAltCorrection altitude, NewBuildProxyHelper parts)
-    : MapLocationsPositionManager(fly, saver, corrector, altitude, parts)
+public sealed class StartLocationPositionManager(
+    FlyManager fly,
+    FlySaver saver,
+    CorrectorPositionIfNonStopZone corrector,
+    StartAltCorrection altitude,
+    NewBuildProxyHelper parts
+) : MapLocationsPositionManager(fly, saver, corrector, altitude, parts)
 {
     protected override bool NeedToStopFlight(string uid) => true;
 

@@ -4,7 +4,8 @@ namespace Survival.Locations;
 public sealed class TerrainQualityValue
 {
     public int Quality;
-    public float DetailDistance, DetailDensity;
+    public float DetailDistance,
+        DetailDensity;
 }
 
 /// <summary>The table of terrain detail by graphics level.</summary>

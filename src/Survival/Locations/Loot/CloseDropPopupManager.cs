@@ -2,10 +2,21 @@ namespace Survival.Locations;
 
 /// <summary>Offers the ways into a locked container: keys, videos or coins.</summary>
 public sealed class CloseDropPopupManager(
-    CloseDropPopup view, OnBack onBack, WindowsController windows, DropContainerManager containers, Items items, AdvertiseShow advertise, TryRemoveItems tryRemove,
-    PlayerBackpacksManager backpacks, RemoveItem removeItem, DublonSignals dublons, DropContainersData table, IDropGenerator generator, VavizavidIvur analytics,
-    Lazy<MapLocationManager> location)
-    : AbstractWindowManager(view), IPopUp
+    CloseDropPopup view,
+    OnBack onBack,
+    WindowsController windows,
+    DropContainerManager containers,
+    Items items,
+    AdvertiseShow advertise,
+    TryRemoveItems tryRemove,
+    PlayerBackpacksManager backpacks,
+    RemoveItem removeItem,
+    DublonSignals dublons,
+    DropContainersData table,
+    IDropGenerator generator,
+    VavizavidIvur analytics,
+    Lazy<MapLocationManager> location
+) : AbstractWindowManager(view), IPopUp
 {
     public const string ItemForOpen = "Key";
 
@@ -15,12 +26,20 @@ public sealed class CloseDropPopupManager(
 
     public R3.Subject<Container> OnOpenCommand { get; } = new();
 
-    private Container Locked => containers.Current ?? throw new InvalidOperationException("No container is being opened.");
+    private Container Locked =>
+        containers.Current ?? throw new InvalidOperationException("No container is being opened.");
 
     public override void Show()
     {
         base.Show();
-        view.Set(Locked.Name, Locked.Icon, table.GetRarePrizesFromContainer(Locked.Uid, ShownPrizes).Select(prize => items.Get(prize.Item)).OfType<Item>());
+        view.Set(
+            Locked.Name,
+            Locked.Icon,
+            table
+                .GetRarePrizesFromContainer(Locked.Uid, ShownPrizes)
+                .Select(prize => items.Get(prize.Item))
+                .OfType<Item>()
+        );
         view.SetCosts(Locked.DublonsRequired, Locked.KeysRequired, _maxVideo = Locked.VideoRequired);
     }
 
@@ -29,15 +48,34 @@ public sealed class CloseDropPopupManager(
             OnKey,
             () => advertise.ShowVideo("open.dropcontainer", OnVideo, Locked.Uid),
             () => OnSuccess("Free"),
-            () => dublons.DublonSubtract.Fire(Locked.DublonsRequired, () => OnSuccess("dublon"), null, "open.dropcontainer-" + Locked.Uid),
-            onBack.Fire);
+            () =>
+                dublons.DublonSubtract.Fire(
+                    Locked.DublonsRequired,
+                    () => OnSuccess("dublon"),
+                    null,
+                    "open.dropcontainer-" + Locked.Uid
+                ),
+            onBack.Fire
+        );
 
     private void OnKey() =>
-        tryRemove.Fire(new()
-        {
-            Ingredients = [new() { Thing = ItemForOpen, Item = items.Get(ItemForOpen), Amount = Locked.KeysRequired }],
-            RecipeUid = ItemForOpen, Placement = "buy.Key.hack", OnEnough = OnOpenForKey,
-        });
+        tryRemove.Fire(
+            new()
+            {
+                Ingredients =
+                [
+                    new()
+                    {
+                        Thing = ItemForOpen,
+                        Item = items.Get(ItemForOpen),
+                        Amount = Locked.KeysRequired,
+                    },
+                ],
+                RecipeUid = ItemForOpen,
+                Placement = "buy.Key.hack",
+                OnEnough = OnOpenForKey,
+            }
+        );
 
     // Keys in chests were counted too, and the inventory's own removal reaches only the backpack.
     private void OnOpenForKey()
@@ -76,21 +114,30 @@ public sealed class CloseDropPopup : FramedPopup
 {
     private readonly Image _icon = new(Icons.Lock, Sizes.IconLarge);
     private readonly Row _slots = new Row().Justified(Align.Center);
-    private readonly UISimpleButton _lockpickButton = Buttons.Primary(icon: CloseDropPopupManager.ItemForOpen).Named("Lockpick");
+    private readonly UISimpleButton _lockpickButton = Buttons
+        .Primary(icon: CloseDropPopupManager.ItemForOpen)
+        .Named("Lockpick");
     private readonly UISimpleButton _videoButton = Buttons.Video().Named("Video");
     private readonly UISimpleButton _dublonButton = Buttons.Price().Named("Coins");
     private readonly UISimpleButton _freeButton = Buttons.Good("Buttons.Free");
 
     public CloseDropPopup()
         : base(null, Sizes.PopupWide) =>
-        Frame.With(Parts.Showcase(_icon), Labels.Muted("Loot.MayHold").Centered(), _slots, Buttons.Row(_lockpickButton, _videoButton, _dublonButton, _freeButton));
+        Frame.With(
+            Parts.Showcase(_icon),
+            Labels.Muted("Loot.MayHold").Centered(),
+            _slots,
+            Buttons.Row(_lockpickButton, _videoButton, _dublonButton, _freeButton)
+        );
 
     public void Set(string nameKey, string icon, IEnumerable<Item> prizes)
     {
         Frame.Title.Localize(nameKey);
         _icon.SpriteName = icon == "" ? Icons.Lock : icon;
         _slots.ClearChildren();
-        _slots.Add(prizes.Select(prize => new ItemCell().Do(cell => cell.Set(prize.Icon)).WithTooltip($"{prize.Uid}.Name")));
+        _slots.Add(
+            prizes.Select(prize => new ItemCell().Do(cell => cell.Set(prize.Icon)).WithTooltip($"{prize.Uid}.Name"))
+        );
     }
 
     public void SetCosts(int dublonsCost, int keysCost, int videosCost)

@@ -19,13 +19,36 @@ public sealed class Container
     private readonly Items _items;
 
     public Container(Items items, List<ItemEntry> entries, DropContainerModel row)
-        : this(items, entries.ConvertAll(entry => new ItemForAdd(entry.Name, entry.Count, GetCurrentDurability(entry, items.Get(entry.Name)?.Durability ?? 0))), row.Uid, row.TypeDropContainer, row.IsAnimation) =>
-        (Icon, Name, KeysRequired, DublonsRequired, VideoRequired) = (row.Icon, row.Name, row.KeysRequired, row.DublonsRequired, row.VideoRequired);
+        : this(
+            items,
+            entries.ConvertAll(entry => new ItemForAdd(
+                entry.Name,
+                entry.Count,
+                GetCurrentDurability(entry, items.Get(entry.Name)?.Durability ?? 0)
+            )),
+            row.Uid,
+            row.TypeDropContainer,
+            row.IsAnimation
+        ) =>
+        (Icon, Name, KeysRequired, DublonsRequired, VideoRequired) = (
+            row.Icon,
+            row.Name,
+            row.KeysRequired,
+            row.DublonsRequired,
+            row.VideoRequired
+        );
 
     public Container(Items items, List<ItemForAdd> lines, string uid, TypeDropContainers type, bool isOpenAnimation)
     {
         (_items, Uid, TypeDropContainers, IsOpenAnimation) = (items, uid, type, isOpenAnimation);
-        ItemsToDrop = new(new() { Uid = uid + lines.GetHashCode(), Size = TOTAL_SIZE, Resizable = true });
+        ItemsToDrop = new(
+            new()
+            {
+                Uid = uid + lines.GetHashCode(),
+                Size = TOTAL_SIZE,
+                Resizable = true,
+            }
+        );
         FillStorage(lines);
     }
 
@@ -49,7 +72,9 @@ public sealed class Container
     public int VideoRequired { get; set; }
 
     public static int GetCurrentDurability(ItemEntry current, int maxDurability) =>
-        Rng.Range(current.MinDurability, current.MaxDurability + 1) is not 0 and var rolled && rolled <= maxDurability ? rolled : maxDurability;
+        Rng.Range(current.MinDurability, current.MaxDurability + 1) is not 0 and var rolled && rolled <= maxDurability
+            ? rolled
+            : maxDurability;
 
     public ItemsForAdd GetItemsFromStorage() => new(ItemsToDrop.Cells);
 
@@ -62,7 +87,10 @@ public sealed class Container
         {
             cell.Reset();
             cell.IsBlocked = false;
-            if (lines.ElementAtOrDefault(index) is { Quantity: > 0, Uid: not "" } line && _items.Get(line.Uid) is { } item)
+            if (
+                lines.ElementAtOrDefault(index) is { Quantity: > 0, Uid: not "" } line
+                && _items.Get(line.Uid) is { } item
+            )
                 cell.Put(item, line.Quantity, line.Durability);
             cell.IsBlocked = cell.Thing is null;
         }

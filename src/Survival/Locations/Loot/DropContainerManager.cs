@@ -2,24 +2,40 @@ namespace Survival.Locations;
 
 /// <summary>Owns every live loot container: it fills them, walks the player to them and opens them.</summary>
 public sealed class DropContainerManager(
-    DropContainersData table, Items items, ExperienceManager experience, SceneMarkerSystem markers, Lazy<WindowsController> windows, Movement player, AutoMove autoMove,
-    Opening opening, ScreenStateChange screenState, CloseDropContainer closed)
-    : Subscriber
+    DropContainersData table,
+    Items items,
+    ExperienceManager experience,
+    SceneMarkerSystem markers,
+    Lazy<WindowsController> windows,
+    Movement player,
+    AutoMove autoMove,
+    Opening opening,
+    ScreenStateChange screenState,
+    CloseDropContainer closed
+) : Subscriber
 {
-    public const string Tag = "DropContainer", PanelUid = "DropContainer", CorpseUid = "PlayerCorpse";
+    public const string Tag = "DropContainer",
+        PanelUid = "DropContainer",
+        CorpseUid = "PlayerCorpse";
     public const float MarkerDistance = 4;
 
-    private const float Reach = 3.5f, TurnTime = 0.2f, CorpseMarkerDistance = 3, MarkerHeight = 0.5f;
-    private const int OpenCells = 10, SpecialDurability = 100;
+    private const float Reach = 3.5f,
+        TurnTime = 0.2f,
+        CorpseMarkerDistance = 3,
+        MarkerHeight = 0.5f;
+    private const int OpenCells = 10,
+        SpecialDurability = 100;
 
     private readonly Dictionary<SceneObject, Container> _containers = [];
-    private Action? _onOpen, _onGet;
+    private Action? _onOpen,
+        _onGet;
 
     public Container? Current { get; private set; }
     public SceneObject? CurrentObject { get; private set; }
     public R3.Subject<Container> OpenContainerCommand { get; } = new();
 
-    public static bool IsRemoteRaftTutorialContainer(string uid) => uid is "TutorFurnace" or "TutorRainCatcher" or "TutorChest";
+    public static bool IsRemoteRaftTutorialContainer(string uid) =>
+        uid is "TutorFurnace" or "TutorRainCatcher" or "TutorChest";
 
     public Dictionary<SceneObject, Container> GetAllDropContainers() => _containers;
 
@@ -31,7 +47,13 @@ public sealed class DropContainerManager(
         return null;
     }
 
-    public Container CreateContainer(DropContainerComponent component, bool withMarker, float markerDistance, Action? onOpen, bool isButtonDouble)
+    public Container CreateContainer(
+        DropContainerComponent component,
+        bool withMarker,
+        float markerDistance,
+        Action? onOpen,
+        bool isButtonDouble
+    )
     {
         _onOpen = onOpen;
         var container = Draw(component.SceneObject, table.Get(component));
@@ -41,7 +63,13 @@ public sealed class DropContainerManager(
         return container;
     }
 
-    public Container? CreateContainer(DropContainerComponent? component, string specialItemUid, int probalitySpecialItem, TypeDropContainers type, List<ItemForAdd>? itemsForAdd)
+    public Container? CreateContainer(
+        DropContainerComponent? component,
+        string specialItemUid,
+        int probalitySpecialItem,
+        TypeDropContainers type,
+        List<ItemForAdd>? itemsForAdd
+    )
     {
         if (component is null || _containers.ContainsKey(component.SceneObject))
             return null;
@@ -53,7 +81,12 @@ public sealed class DropContainerManager(
         return container;
     }
 
-    public Container CreateContainer(SceneObject holder, DropContainerModel row, List<ItemForAdd>? itemsForAdd, float markerDistance)
+    public Container CreateContainer(
+        SceneObject holder,
+        DropContainerModel row,
+        List<ItemForAdd>? itemsForAdd,
+        float markerDistance
+    )
     {
         var container = Draw(holder, row);
         container.IsDoubled = true;
@@ -66,14 +99,26 @@ public sealed class DropContainerManager(
     public void CreatePlayerDrop(DropContainerComponent component, List<ItemForAdd> itemsForAdd, Action onGet)
     {
         _onGet = onGet;
-        _containers[component.SceneObject] = new(items, itemsForAdd, component.Uid, TypeDropContainers.Enemy, false) { Name = "Enemy.PlayerCorpse" };
+        _containers[component.SceneObject] = new(items, itemsForAdd, component.Uid, TypeDropContainers.Enemy, false)
+        {
+            Name = "Enemy.PlayerCorpse",
+        };
         CreateMarker(component, CorpseMarkerDistance);
     }
 
-    public void CreateMarker(DropContainerComponent component, float markerDistance) => CreateMarker(component.SceneObject, component.Uid, markerDistance);
+    public void CreateMarker(DropContainerComponent component, float markerDistance) =>
+        CreateMarker(component.SceneObject, component.Uid, markerDistance);
 
     public void CreateMarker(SceneObject holder, string uid, float markerDistance) =>
-        markers.AddStation(new(holder, null, () => Open(holder, uid), MarkerIconName.HandIcon, true) { Distance = markerDistance, StationKind = "Drop" }, false, MarkerHeight);
+        markers.AddStation(
+            new(holder, null, () => Open(holder, uid), MarkerIconName.HandIcon, true)
+            {
+                Distance = markerDistance,
+                StationKind = "Drop",
+            },
+            false,
+            MarkerHeight
+        );
 
     public void Open(DropContainerComponent? component)
     {
@@ -85,7 +130,9 @@ public sealed class DropContainerManager(
     {
         if (holder is not { IsDestroyed: false })
             Log.Error("[DropContainerManager] can't open container == null. Container uid = " + uid);
-        else if (ReplaceSignals.IsReplace || (IsRemoteRaftTutorialContainer(uid) && !EventQuestStarter.REMOTE_RAFT_MAY_DROP))
+        else if (
+            ReplaceSignals.IsReplace || (IsRemoteRaftTutorialContainer(uid) && !EventQuestStarter.REMOTE_RAFT_MAY_DROP)
+        )
             return;
         else if (Vector3.Distance(holder.Transform.Position, player.Position) > Reach)
             autoMove.Fire(holder.Transform, Reach, TurnTime, () => ShowOpening(holder));
@@ -99,7 +146,12 @@ public sealed class DropContainerManager(
             closed.Fire(CurrentObject, container);
     }
 
-    public static void Break(Container container) => (container.TypeDropContainers, container.IsDoubled, container.CloseDropAlreadyOpened) = (TypeDropContainers.Standart, false, true);
+    public static void Break(Container container) =>
+        (container.TypeDropContainers, container.IsDoubled, container.CloseDropAlreadyOpened) = (
+            TypeDropContainers.Standart,
+            false,
+            true
+        );
 
     public void AddItemsToContainer(SceneObject holder, List<string> uids, List<int> durabilities)
     {

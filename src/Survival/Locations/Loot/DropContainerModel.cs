@@ -1,10 +1,25 @@
 namespace Survival.Locations;
 
 /// <summary>How a loot container opens.</summary>
-public enum TypeDropContainers { Standart, Close, ArmyBox, Main, Enemy, LootBox, Location }
+public enum TypeDropContainers
+{
+    Standart,
+    Close,
+    ArmyBox,
+    Main,
+    Enemy,
+    LootBox,
+    Location,
+}
 
 /// <summary>The class of one group of a loot row.</summary>
-public enum DropType { Common, Rare, Unique, Cards }
+public enum DropType
+{
+    Common,
+    Rare,
+    Unique,
+    Cards,
+}
 
 /// <summary>One group of a loot row: weighted entries, and how many of them a container gets.</summary>
 public sealed class DropByType
@@ -48,7 +63,9 @@ public sealed class DropContainerModel
         {
             var group = DropByTypes.Find(g => g.Type == type) ?? DropByTypes[0];
             var count = Rng.Range(group.MinCommon, group.MaxCommon + 1);
-            return count < group.MaxCommon && SkillEffectsManager.IsSkillEffectInRandomRange(SkillEffectType.MoreThings) ? count + 1 : count;
+            return count < group.MaxCommon && SkillEffectsManager.IsSkillEffectInRandomRange(SkillEffectType.MoreThings)
+                ? count + 1
+                : count;
         }
 
         public static List<ItemEntry> SetEntries(List<ItemEntry> enterItems, int attempts, int playerLevel)
@@ -68,7 +85,11 @@ public sealed class DropContainerModel
                 if (index < 0)
                     continue;
                 var picked = pool[index];
-                if (drawn.Exists(other => other.Name == picked.Name || (IsSingletonKind(picked.Kind) && other.Kind == picked.Kind)))
+                if (
+                    drawn.Exists(other =>
+                        other.Name == picked.Name || (IsSingletonKind(picked.Kind) && other.Kind == picked.Kind)
+                    )
+                )
                     continue;
                 drawn.Add(picked);
                 pool.RemoveAt(index);
@@ -94,8 +115,15 @@ public sealed class DropContainerModel
             var total = entries.Sum(entry => entry.Chance);
             return entries.ConvertAll(entry => new ItemEntry
             {
-                Name = entry.Name, Min = entry.Min, Max = entry.Max, IsSpecial = entry.IsSpecial, Kind = entry.Kind, Group = entry.Group,
-                MinPlayerLevel = entry.MinPlayerLevel, MinDurability = entry.MinDurability, MaxDurability = entry.MaxDurability,
+                Name = entry.Name,
+                Min = entry.Min,
+                Max = entry.Max,
+                IsSpecial = entry.IsSpecial,
+                Kind = entry.Kind,
+                Group = entry.Group,
+                MinPlayerLevel = entry.MinPlayerLevel,
+                MinDurability = entry.MinDurability,
+                MaxDurability = entry.MaxDurability,
                 Chance = total > 0 ? GetNewChance(entry, entry.Chance, total) : entry.Chance,
             });
         }
@@ -114,15 +142,27 @@ public sealed class DropContainerModel
 
         public static float MultiplyForSkills(ItemEntry item, float currentPercent)
         {
-            static float Bonus(bool applies, SkillEffectType effect) => applies ? SkillEffectsManager.GetSkillEffectCoefFromDictionary(effect) - 1 : 0;
+            static float Bonus(bool applies, SkillEffectType effect) =>
+                applies ? SkillEffectsManager.GetSkillEffectCoefFromDictionary(effect) - 1 : 0;
 
-            return 1 + Bonus(item.Kind == ThingClass.Fuel, SkillEffectType.PickFuel) + Bonus(item.Group == ThingGroup.Food, SkillEffectType.ChanceFood)
+            return 1
+                + Bonus(item.Kind == ThingClass.Fuel, SkillEffectType.PickFuel)
+                + Bonus(item.Group == ThingGroup.Food, SkillEffectType.ChanceFood)
                 + Bonus(currentPercent < RarePercent, SkillEffectType.UniChance);
         }
 
         /// <summary>Whether a group gives at most one item of this class.</summary>
         public static bool IsSingletonKind(ThingClass kind) =>
-            kind is ThingClass.Tools or ThingClass.Weapon or ThingClass.Build or ThingClass.Hat or ThingClass.Cape or ThingClass.Pants
-                or ThingClass.Boots or ThingClass.LongrangedWeapon or ThingClass.Backpack or ThingClass.ThrowingWeapon;
+            kind
+                is ThingClass.Tools
+                    or ThingClass.Weapon
+                    or ThingClass.Build
+                    or ThingClass.Hat
+                    or ThingClass.Cape
+                    or ThingClass.Pants
+                    or ThingClass.Boots
+                    or ThingClass.LongrangedWeapon
+                    or ThingClass.Backpack
+                    or ThingClass.ThrowingWeapon;
     }
 }

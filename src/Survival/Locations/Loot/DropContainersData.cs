@@ -29,7 +29,9 @@ public sealed class DropContainersData
     {
         if (Containers.SingleOrDefault(row => row.Uid == uid) is { } found)
             return found;
-        Log.Error($"[DropContainers] Can't find container with uid = '{uid}'\n and generate default container '{Containers[0].Uid}'");
+        Log.Error(
+            $"[DropContainers] Can't find container with uid = '{uid}'\n and generate default container '{Containers[0].Uid}'"
+        );
         return Containers[0];
     }
 
@@ -37,7 +39,8 @@ public sealed class DropContainersData
         Containers.Find(row => row.TypeDropContainer == drop)
         ?? Fallback($"[DropContainers] can't find container model for type = {drop}\nReturn 'open' container.");
 
-    public List<DropContainerModel> GetAllType(TypeDropContainers drop) => Containers.FindAll(row => row.TypeDropContainer == drop);
+    public List<DropContainerModel> GetAllType(TypeDropContainers drop) =>
+        Containers.FindAll(row => row.TypeDropContainer == drop);
 
     public List<ItemEntry> GetAllEntries(string uid) => [.. Entries(Get(uid))];
 
@@ -45,7 +48,8 @@ public sealed class DropContainersData
 
     public List<ItemWithQuantity> GetAllPrizes(string uid) => GetAllEntries(uid).ConvertAll(Rolled);
 
-    public List<ItemForAdd> GetPrizes(string uid) => GetAllPrizes(uid).ConvertAll(prize => new ItemForAdd(prize.Item, prize.Quantity));
+    public List<ItemForAdd> GetPrizes(string uid) =>
+        GetAllPrizes(uid).ConvertAll(prize => new ItemForAdd(prize.Item, prize.Quantity));
 
     public ItemWithQuantity? GetRandomPrizeFromContainer(string uid) =>
         Weighted.Pick(GetAllEntries(uid), entry => (int)entry.Chance) is { } winner ? Rolled(winner) : null;
@@ -53,9 +57,19 @@ public sealed class DropContainersData
     public List<ItemWithQuantity> GetRandomPrizesFromContainer(string uid) => [];
 
     public List<ItemWithQuantity> GetRarePrizesFromContainer(string uid, int requiredPrizes) =>
-        [.. RarestFirst(uid).Where(entry => entry.Name != DropContainerModel.Nothing).Take(requiredPrizes).Select(Rolled)];
+        [
+            .. RarestFirst(uid)
+                .Where(entry => entry.Name != DropContainerModel.Nothing)
+                .Take(requiredPrizes)
+                .Select(Rolled),
+        ];
 
-    public List<ItemWithQuantity> GetRarePrizesFromContainer(string uid, int requiredPrizes, int maxChance, bool isRandomized)
+    public List<ItemWithQuantity> GetRarePrizesFromContainer(
+        string uid,
+        int requiredPrizes,
+        int maxChance,
+        bool isRandomized
+    )
     {
         var pool = RemoveDublicates(RarestFirst(uid)).FindAll(entry => maxChance == -1 || entry.Chance <= maxChance);
         if (pool.Count == 0)
@@ -84,9 +98,11 @@ public sealed class DropContainersData
 
     public static int CompareByChance(ItemEntry x, ItemEntry y) => x.Chance.CompareTo(y.Chance);
 
-    private List<ItemEntry> RarestFirst(string uid) => [.. GetAllEntries(uid).Order(Comparer<ItemEntry>.Create(CompareByChance))];
+    private List<ItemEntry> RarestFirst(string uid) =>
+        [.. GetAllEntries(uid).Order(Comparer<ItemEntry>.Create(CompareByChance))];
 
-    private static IEnumerable<ItemEntry> Entries(DropContainerModel row) => row.Content.DropByTypes.SelectMany(group => group.Items);
+    private static IEnumerable<ItemEntry> Entries(DropContainerModel row) =>
+        row.Content.DropByTypes.SelectMany(group => group.Items);
 
     private static ItemWithQuantity Rolled(ItemEntry entry) => new(entry.Name, entry.Count);
 

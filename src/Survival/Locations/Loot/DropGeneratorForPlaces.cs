@@ -9,7 +9,11 @@ public interface IDropGenerator
 }
 
 /// <summary>Draws a location's loot on the first visit and restores it on later ones.</summary>
-public sealed class DropGeneratorForPlaces(DropContainersData table, DropContainerManager containers, DropGeneratorSaver saver) : Subscriber, IDropGenerator
+public sealed class DropGeneratorForPlaces(
+    DropContainersData table,
+    DropContainerManager containers,
+    DropGeneratorSaver saver
+) : Subscriber, IDropGenerator
 {
     private List<DropContainerComponent> _components = [];
     private string? _unique;
@@ -25,11 +29,20 @@ public sealed class DropGeneratorForPlaces(DropContainersData table, DropContain
             if (visited && saved is null)
                 continue;
             holder.Layer = Layers.Get(DropContainerManager.Tag);
-            var container = containers.CreateContainer(holder, table.Get(saved?.Uid ?? component.Uid), saved?.Items, DropContainerManager.MarkerDistance);
+            var container = containers.CreateContainer(
+                holder,
+                table.Get(saved?.Uid ?? component.Uid),
+                saved?.Items,
+                DropContainerManager.MarkerDistance
+            );
             if (saved is null)
                 saved = saver.Create(unique, key, container);
             else
-                (container.CloseDropAlreadyOpened, container.IsAlreadyOpen, container.VideoRequired) = (saved.CloseDropAlreadyOpen, saved.IsAlreadyOpen, saved.VideoRequired);
+                (container.CloseDropAlreadyOpened, container.IsAlreadyOpen, container.VideoRequired) = (
+                    saved.CloseDropAlreadyOpen,
+                    saved.IsAlreadyOpen,
+                    saved.VideoRequired
+                );
             saved.SessionUnique = holder.Id;
         }
         saver.Save();

@@ -48,9 +48,11 @@ public sealed class DropGeneratorSaver
 
     public bool Has(string unique) => GetLocationContainers(unique) is not null;
 
-    public List<DropGeneratorContainerSaveValue>? GetLocationContainers(string unique) => _list.Items.Find(location => location.Unique == unique)?.Containers;
+    public List<DropGeneratorContainerSaveValue>? GetLocationContainers(string unique) =>
+        _list.Items.Find(location => location.Unique == unique)?.Containers;
 
-    public DropGeneratorContainerSaveValue? GetContainer(string unique, string dropUnique) => GetLocationContainers(unique)?.Find(saved => saved.Unique == dropUnique);
+    public DropGeneratorContainerSaveValue? GetContainer(string unique, string dropUnique) =>
+        GetLocationContainers(unique)?.Find(saved => saved.Unique == dropUnique);
 
     public DropGeneratorContainerSaveValue Create(string unique, string dropUnique, Container container)
     {
@@ -74,8 +76,12 @@ public sealed class DropGeneratorSaver
     public void Save() => _list.Save();
 
     private static void Copy(Container container, DropGeneratorContainerSaveValue saved) =>
-        (saved.Items, saved.VideoRequired, saved.IsAlreadyOpen, saved.CloseDropAlreadyOpen) =
-            (container.GetItemsFromStorage().Items, container.VideoRequired, container.IsAlreadyOpen, container.CloseDropAlreadyOpened);
+        (saved.Items, saved.VideoRequired, saved.IsAlreadyOpen, saved.CloseDropAlreadyOpen) = (
+            container.GetItemsFromStorage().Items,
+            container.VideoRequired,
+            container.IsAlreadyOpen,
+            container.CloseDropAlreadyOpened
+        );
 
     private void OnRespawn(List<string> due)
     {

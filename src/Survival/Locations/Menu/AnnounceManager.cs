@@ -12,7 +12,11 @@ public sealed class AnnounceManager(IDataService data)
         if (!data.Has(SAVE_VERSION) || data.GetString(SAVE_VERSION) is not { } stored || stored == App.Version)
             return;
         Log.Info($"Updated from {stored} to {App.Version}");
-        if (stored.Split('.') is not [_, var minorText, ..] || !int.TryParse(minorText, out var minor) || minor > LastSeaMapMinor)
+        if (
+            stored.Split('.') is not [_, var minorText, ..]
+            || !int.TryParse(minorText, out var minor)
+            || minor > LastSeaMapMinor
+        )
             return;
         data.Delete(SettingsPrefs.GetKey("PlayerPositionManager"));
         data.Delete(SettingsPrefs.GetKey("AvailablePlacesManager"));

@@ -35,7 +35,14 @@ public sealed class MyVideoPlayer(IntroFilm? film = null) : Component
             End();
             return;
         }
-        _screen.With(film, Buttons.Plain("Intro.SkipFilm").Named("Skip").At(Anchor.BottomRight, Gap.Large, Gap.Large).Do(skip => skip.Listen(End)));
+        _screen.With(
+            film,
+            Buttons
+                .Plain("Intro.SkipFilm")
+                .Named("Skip")
+                .At(Anchor.BottomRight, Gap.Large, Gap.Large)
+                .Do(skip => skip.Listen(End))
+        );
         film.Play();
     }
 

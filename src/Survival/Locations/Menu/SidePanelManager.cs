@@ -1,11 +1,20 @@
 namespace Survival.Locations;
 
 /// <summary>The main menu's links to the game's social pages; each language names the ones it offers.</summary>
-public sealed class SidePanelManager(SidePanel view, SocialButtonSettings table, AnalyticsManager analytics, ILocalization texts) : AbstractPanelManager(view)
+public sealed class SidePanelManager(
+    SidePanel view,
+    SocialButtonSettings table,
+    AnalyticsManager analytics,
+    ILocalization texts
+) : AbstractPanelManager(view)
 {
-    private const float FadeDelay = 1 / 3f, FadeTime = 1.1f;
+    private const float FadeDelay = 1 / 3f,
+        FadeTime = 1.1f;
 
-    private readonly List<SocialButton> _buttons = [.. table.SocialButtons.Where(row => texts.Get("Social.Networks").Contains(row.Id)).Select(view.AddButton)];
+    private readonly List<SocialButton> _buttons =
+    [
+        .. table.SocialButtons.Where(row => texts.Get("Social.Networks").Contains(row.Id)).Select(view.AddButton),
+    ];
 
     public override string Uid => "SidePanel";
 
@@ -53,6 +62,8 @@ public sealed class SocialButton : UISimpleButton
 
     public sealed class Settings
     {
-        public string Id = "", Url = "", Icon = "";
+        public string Id = "",
+            Url = "",
+            Icon = "";
     }
 }

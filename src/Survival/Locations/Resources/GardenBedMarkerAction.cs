@@ -1,17 +1,38 @@
 namespace Survival.Locations;
 
 /// <summary>What a click on a resource's marker does: walk up to it, take the right tool and strike.</summary>
-public sealed class GardenBedMarkerAction(Lazy<List<IActivity>> activities, AutoMoveToPosition autoMove, PickUpUtil pickUp, Movement player, PlayerLookAtWithEndCallback lookAt)
+public sealed class GardenBedMarkerAction(
+    Lazy<List<IActivity>> activities,
+    AutoMoveToPosition autoMove,
+    PickUpUtil pickUp,
+    Movement player,
+    PlayerLookAtWithEndCallback lookAt
+)
 {
-    private const float Reach = 1.75f, PickaxeReach = 0.1f, PickaxeLookBelow = 0.75f, PickaxeTurnTime = 0.25f;
+    private const float Reach = 1.75f,
+        PickaxeReach = 0.1f,
+        PickaxeLookBelow = 0.75f,
+        PickaxeTurnTime = 0.25f;
 
     public bool Action(SceneObject? resource) =>
-        resource is { IsDestroyed: false } && resource.Get<MarkerIconName>() is { } icon
-        && Act(resource, icon.Type switch { MarkerIconNameType.Axe => ThingUse.Axe, MarkerIconNameType.PickAxe => ThingUse.PickAxe, _ => ThingUse.None });
+        resource is { IsDestroyed: false }
+        && resource.Get<MarkerIconName>() is { } icon
+        && Act(
+            resource,
+            icon.Type switch
+            {
+                MarkerIconNameType.Axe => ThingUse.Axe,
+                MarkerIconNameType.PickAxe => ThingUse.PickAxe,
+                _ => ThingUse.None,
+            }
+        );
 
     public bool Act(SceneObject resource, ThingUse tool)
     {
-        if (activities.Value.Find(known => known is IActivityWithCheckItem gathering && gathering.ItemForPick == tool) is not IActivityNonThing activity)
+        if (
+            activities.Value.Find(known => known is IActivityWithCheckItem gathering && gathering.ItemForPick == tool)
+            is not IActivityNonThing activity
+        )
             return false;
         if (activity.Check())
             ActNow(activity);
@@ -19,16 +40,27 @@ public sealed class GardenBedMarkerAction(Lazy<List<IActivity>> activities, Auto
             Walk(resource.Transform.Position, Reach, () => ActNow(activity));
         else
         {
-            var (target, radius) = (bounds.Center with { Y = player.Position.Y }, MathF.Max(bounds.Size.X, bounds.Size.Z) / 2);
+            var (target, radius) = (
+                bounds.Center with
+                {
+                    Y = player.Position.Y,
+                },
+                MathF.Max(bounds.Size.X, bounds.Size.Z) / 2
+            );
             if (tool == ThingUse.PickAxe)
-                Walk(target, radius + PickaxeReach + player.Controller.Radius, () => lookAt.Fire(target + Vector3.Down * PickaxeLookBelow, PickaxeTurnTime, () => ActNow(activity)));
+                Walk(
+                    target,
+                    radius + PickaxeReach + player.Controller.Radius,
+                    () => lookAt.Fire(target + Vector3.Down * PickaxeLookBelow, PickaxeTurnTime, () => ActNow(activity))
+                );
             else
                 Walk(target, radius + Reach, () => ActNow(activity));
         }
         return true;
     }
 
-    private void Walk(Vector3 target, float distance, Action onArrival) => autoMove.Fire(target, distance, pickUp.GetTimeToMoveOutRaft(distance), onArrival);
+    private void Walk(Vector3 target, float distance, Action onArrival) =>
+        autoMove.Fire(target, distance, pickUp.GetTimeToMoveOutRaft(distance), onArrival);
 
     private static void ActNow(IActivity activity)
     {

@@ -1,8 +1,15 @@
 namespace Survival.Locations;
 
 /// <summary>Turns each blow on a resource into an item, and removes the resource when it is used up.</summary>
-public sealed class GardenbedDrop(GardenbedObjectsData kinds, AddItemGroup addItems, SceneMarkerSystem markers, AddExperience experience, AudioPlayer audio, NoiseHappened noise, StatisticsAdd statistics)
-    : Subscriber
+public sealed class GardenbedDrop(
+    GardenbedObjectsData kinds,
+    AddItemGroup addItems,
+    SceneMarkerSystem markers,
+    AddExperience experience,
+    AudioPlayer audio,
+    NoiseHappened noise,
+    StatisticsAdd statistics
+) : Subscriber
 {
     private Action<ResComponentMarker>? _onResHit;
 
@@ -14,7 +21,12 @@ public sealed class GardenbedDrop(GardenbedObjectsData kinds, AddItemGroup addIt
             if (value.Object is not { IsDestroyed: false } made || kinds.Get(value.Uid) is not { } kind)
                 continue;
             var marker = made.Get<ResComponentMarker>() ?? made.Add(new ResComponentMarker());
-            (marker.Uid, marker.Tools, marker.BlowCount, marker.Location) = (value.Uid, kind.Tools, value.BlowCount, locationUid);
+            (marker.Uid, marker.Tools, marker.BlowCount, marker.Location) = (
+                value.Uid,
+                kind.Tools,
+                value.BlowCount,
+                locationUid
+            );
             (marker.SoundPick, marker.SoundDepletion) = (kind.SoundPick, kind.SoundDepletion);
         }
     }
@@ -27,16 +39,21 @@ public sealed class GardenbedDrop(GardenbedObjectsData kinds, AddItemGroup addIt
         SendNoise(resource);
         if (Weighted.Pick(kinds.Get(resource.Uid)?.Res ?? [], entry => entry.Probality) is not { Uid: var item })
             return;
-        addItems.Fire(new AddItemData(item, quantity, resource.Durability)
-        {
-            Placement = resource.Location == "" ? $"Gardenbed.{resource.Uid}" : $"Locations.{resource.Location}.{resource.Uid}",
-            OnSpaceEnough = _ => EndClick(resource, item),
-            NoSpace = stored =>
+        addItems.Fire(
+            new AddItemData(item, quantity, resource.Durability)
             {
-                if (stored.Items.Count > 0)
-                    EndClick(resource, item);
-            },
-        });
+                Placement =
+                    resource.Location == ""
+                        ? $"Gardenbed.{resource.Uid}"
+                        : $"Locations.{resource.Location}.{resource.Uid}",
+                OnSpaceEnough = _ => EndClick(resource, item),
+                NoSpace = stored =>
+                {
+                    if (stored.Items.Count > 0)
+                        EndClick(resource, item);
+                },
+            }
+        );
     }
 
     [Inject]

@@ -13,11 +13,12 @@ public sealed class LyingItem(string location) : Component
             SceneObject.SetActive(false);
             return;
         }
-        _taken = Resolve<GetPickable>().Subscribe(id =>
-        {
-            if (id == SceneObject.Id)
-                saver.SaveTaken(location, SceneObject);
-        });
+        _taken = Resolve<GetPickable>()
+            .Subscribe(id =>
+            {
+                if (id == SceneObject.Id)
+                    saver.SaveTaken(location, SceneObject);
+            });
     }
 
     protected override void OnDestroyed() => _taken?.Dispose();

@@ -1,11 +1,17 @@
 namespace Survival.Locations;
 
 /// <summary>Restores a location's trees and rocks as the player left them.</summary>
-public sealed class MapLocationResourcesManager(MapLocationResourcesSaver saver, GardenbedDrop drop, SceneMarkerSystem markers, GardenBedMarkerAction action)
+public sealed class MapLocationResourcesManager(
+    MapLocationResourcesSaver saver,
+    GardenbedDrop drop,
+    SceneMarkerSystem markers,
+    GardenBedMarkerAction action
+)
 {
     public const float MarkerDistance = 5;
 
-    private const float MarkerLift = 0.25f, StickHeight = 0.7f;
+    private const float MarkerLift = 0.25f,
+        StickHeight = 0.7f;
 
     private SceneObject? _root;
 
@@ -13,7 +19,9 @@ public sealed class MapLocationResourcesManager(MapLocationResourcesSaver saver,
     {
         _root = root;
         List<GardenbedFabric.Value> standing = [];
-        foreach (var resource in root.GetAllInChildren<ResComponentMarker>().Where(resource => resource.Uid != "").ToList())
+        foreach (
+            var resource in root.GetAllInChildren<ResComponentMarker>().Where(resource => resource.Uid != "").ToList()
+        )
         {
             var blows = saver.GetBlowCount(locationUid, resource);
             if (blows < 1)
@@ -30,7 +38,14 @@ public sealed class MapLocationResourcesManager(MapLocationResourcesSaver saver,
     public void CreateMarker(SceneObject resource, Vector3 position)
     {
         if (resource.Get<MarkerIconName>() is { } icon)
-            markers.Add(new(resource, position + Vector3.Up * MarkerLift, () => action.Action(resource), icon.Icon, true) { Distance = MarkerDistance }, true, StickHeight);
+            markers.Add(
+                new(resource, position + Vector3.Up * MarkerLift, () => action.Action(resource), icon.Icon, true)
+                {
+                    Distance = MarkerDistance,
+                },
+                true,
+                StickHeight
+            );
     }
 
     public void DestroyAll()
@@ -50,16 +65,26 @@ public sealed class MapLocationResourcesManager(MapLocationResourcesSaver saver,
 /// <summary>Passes each gathering hit to whatever owns that kind of thing.</summary>
 public sealed class ResDrop : Subscriber
 {
-    public ResDrop(AbstractResHit hit, ResHit resourceHit, FreeResHit pickUpHit, PerkResHit cardHit, TreasureResHit treasureHit) =>
-        Keep(hit.Subscribe((marker, quantity) =>
-        {
-            if (marker is ResComponentMarker resource)
-                resourceHit.Fire(resource, quantity);
-            else if (marker is FreeResComponentMarker pickUp)
-                pickUpHit.Fire(pickUp, quantity);
-            else if (marker is PerkCardComponent card)
-                cardHit.Fire(card.SceneObject);
-            else if (marker is TreasureComponentMarker treasure)
-                treasureHit.Fire(treasure);
-        }));
+    public ResDrop(
+        AbstractResHit hit,
+        ResHit resourceHit,
+        FreeResHit pickUpHit,
+        PerkResHit cardHit,
+        TreasureResHit treasureHit
+    ) =>
+        Keep(
+            hit.Subscribe(
+                (marker, quantity) =>
+                {
+                    if (marker is ResComponentMarker resource)
+                        resourceHit.Fire(resource, quantity);
+                    else if (marker is FreeResComponentMarker pickUp)
+                        pickUpHit.Fire(pickUp, quantity);
+                    else if (marker is PerkCardComponent card)
+                        cardHit.Fire(card.SceneObject);
+                    else if (marker is TreasureComponentMarker treasure)
+                        treasureHit.Fire(treasure);
+                }
+            )
+        );
 }

@@ -27,9 +27,11 @@ public sealed class MapLocationResourcesSaver
         respawn.Listen(OnRespawn);
     }
 
-    public int GetBlowCount(string location, ResComponentMarker resource) => BlowsLeft(location, resource.SceneObject) ?? _kinds.Get(resource.Uid)?.Quantity ?? 0;
+    public int GetBlowCount(string location, ResComponentMarker resource) =>
+        BlowsLeft(location, resource.SceneObject) ?? _kinds.Get(resource.Uid)?.Quantity ?? 0;
 
-    public void SaveChanges(string location, ResComponentMarker resource, int newBlow) => Save(location, resource.SceneObject, newBlow);
+    public void SaveChanges(string location, ResComponentMarker resource, int newBlow) =>
+        Save(location, resource.SceneObject, newBlow);
 
     public bool IsTaken(string location, SceneObject item) => BlowsLeft(location, item) == 0;
 

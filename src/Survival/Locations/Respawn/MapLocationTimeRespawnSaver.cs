@@ -8,7 +8,9 @@ public sealed class MapLocationTimeRespawnSaveValue
 }
 
 /// <summary>The clock that tells every saver when a plundered location is fresh again.</summary>
-public sealed class MapLocationTimeRespawnSaver(IDataService data, ILocationService locations) : IInitializable, IDisposable
+public sealed class MapLocationTimeRespawnSaver(IDataService data, ILocationService locations)
+    : IInitializable,
+        IDisposable
 {
     private readonly SavedList<MapLocationTimeRespawnSaveValue> _clocks = new(data, "map.location.time.respawn");
     private Action<List<string>>? _onDue;
@@ -52,5 +54,6 @@ public sealed class MapLocationTimeRespawnSaver(IDataService data, ILocationServ
         clock.StartTimeRespawn + RespawnMinutes(clock.Location) * TimeSpan.TicksPerMinute - WallClock.Now.Ticks;
 
     // The crash site is not on the map, and the tutorial's progress there must outlast a restart.
-    private long RespawnMinutes(string uid) => uid == SceneNames.Start ? int.MaxValue : locations.FindByUid(uid)?.RespawnTime ?? 0;
+    private long RespawnMinutes(string uid) =>
+        uid == SceneNames.Start ? int.MaxValue : locations.FindByUid(uid)?.RespawnTime ?? 0;
 }

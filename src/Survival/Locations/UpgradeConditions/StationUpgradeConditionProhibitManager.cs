@@ -1,17 +1,29 @@
 namespace Survival.Locations;
 
 /// <summary>An upgrade that has to wait, and why.</summary>
-public sealed record StationUpgradeConditionProhibitViewValue(string StationName, int Level, List<ConditionViewValue> Conditions);
+public sealed record StationUpgradeConditionProhibitViewValue(
+    string StationName,
+    int Level,
+    List<ConditionViewValue> Conditions
+);
 
 /// <summary>Lets an upgrade go ahead, or shows what it still waits for.</summary>
-public sealed class StationUpgradeConditionProhibitManager(BaseBuildingsSaver buildings, IStationUpgradeConditions conditions, WindowsController windows, Lazy<StationManager> stations, Lazy<StationUpgradeSpeedUpManager> running)
+public sealed class StationUpgradeConditionProhibitManager(
+    BaseBuildingsSaver buildings,
+    IStationUpgradeConditions conditions,
+    WindowsController windows,
+    Lazy<StationManager> stations,
+    Lazy<StationUpgradeSpeedUpManager> running
+)
 {
     /// <returns>Whether the upgrade was refused.</returns>
     public bool OpenProhibitWindow(string station, int level)
     {
         if (conditions.IsConditionsDone(station, level))
             return false;
-        windows.Open<StationUpgradeConditionProhibitWindowManager, StationUpgradeConditionProhibitViewValue>(new(station, level, conditions.GetConditionsForView(station, level)));
+        windows.Open<StationUpgradeConditionProhibitWindowManager, StationUpgradeConditionProhibitViewValue>(
+            new(station, level, conditions.GetConditionsForView(station, level))
+        );
         return true;
     }
 
@@ -36,10 +48,14 @@ public sealed class StationUpgradeConditionProhibitManager(BaseBuildingsSaver bu
 }
 
 /// <summary>The popup that lists an upgrade's conditions.</summary>
-public sealed class StationUpgradeConditionProhibitWindowManager(StationUpgradeConditionProhibitWindowView view, OnBack onBack, LocalizationManager texts)
-    : AbstractWindowManager(view), IOpen<StationUpgradeConditionProhibitViewValue>, IPopUp
+public sealed class StationUpgradeConditionProhibitWindowManager(
+    StationUpgradeConditionProhibitWindowView view,
+    OnBack onBack,
+    LocalizationManager texts
+) : AbstractWindowManager(view), IOpen<StationUpgradeConditionProhibitViewValue>, IPopUp
 {
-    public void Open(StationUpgradeConditionProhibitViewValue value) => view.Set(value.StationName, $"{texts.Get("Level.Name")}: {value.Level}", value.Conditions);
+    public void Open(StationUpgradeConditionProhibitViewValue value) =>
+        view.Set(value.StationName, $"{texts.Get("Level.Name")}: {value.Level}", value.Conditions);
 
     public override void Listen() => view.Listen(onBack.Fire);
 }
@@ -50,7 +66,8 @@ public sealed class StationUpgradeConditionProhibitWindowView : FramedPopup
     private readonly Label _level = Labels.Strong().Centered();
     private readonly Column _conditions = Parts.Well();
 
-    public StationUpgradeConditionProhibitWindowView() => Frame.With(_level, Labels.Muted("Base.Conditions").Centered(), _conditions);
+    public StationUpgradeConditionProhibitWindowView() =>
+        Frame.With(_level, Labels.Muted("Base.Conditions").Centered(), _conditions);
 
     public void Listen(Action onClose) => CloseWith(onClose);
 
@@ -67,5 +84,11 @@ public sealed class StationUpgradeConditionProhibitWindowView : FramedPopup
 public sealed class CheckedConditionView : Row
 {
     public CheckedConditionView(ConditionViewValue condition) =>
-        this.With(new Image(condition.Done ? Icons.Check : Icons.Lock, Sizes.IconSmall) { Color = condition.Done ? Theme.Good : Theme.Muted }, Labels.Body(condition.Localization).Grow());
+        this.With(
+            new Image(condition.Done ? Icons.Check : Icons.Lock, Sizes.IconSmall)
+            {
+                Color = condition.Done ? Theme.Good : Theme.Muted,
+            },
+            Labels.Body(condition.Localization).Grow()
+        );
 }

@@ -11,9 +11,17 @@ public interface IStationUpgradeConditions
 }
 
 /// <summary>Records the statistics that upgrades wait for.</summary>
-public sealed class StationUpgradeConditionsManager(Stations stations, StationUpgradeConditionsSaver saver) : Subscriber, IStationUpgradeConditions
+public sealed class StationUpgradeConditionsManager(Stations stations, StationUpgradeConditionsSaver saver)
+    : Subscriber,
+        IStationUpgradeConditions
 {
-    private readonly HashSet<string> _awaited = [.. stations.List.SelectMany(row => row.Upgrades).SelectMany(upgrade => upgrade.Conditions).Select(condition => condition.ConditionKey)];
+    private readonly HashSet<string> _awaited =
+    [
+        .. stations
+            .List.SelectMany(row => row.Upgrades)
+            .SelectMany(upgrade => upgrade.Conditions)
+            .Select(condition => condition.ConditionKey),
+    ];
 
     public bool IsConditionsDone(string stationName, int level)
     {
@@ -33,8 +41,16 @@ public sealed class StationUpgradeConditionsManager(Stations stations, StationUp
     public List<ConditionViewValue> GetConditionsForView(string stationName, int level)
     {
         if (Find(stationName, level) is { } upgrade)
-            return [.. upgrade.Conditions.Select(condition => new ConditionViewValue(condition.Localization, saver.Contains(condition.ConditionKey)))];
-        Log.Error($"[{nameof(StationUpgradeConditionsManager)}] can not get upgrade conditions for station [{stationName}] with exception [no level {level}]");
+            return
+            [
+                .. upgrade.Conditions.Select(condition => new ConditionViewValue(
+                    condition.Localization,
+                    saver.Contains(condition.ConditionKey)
+                )),
+            ];
+        Log.Error(
+            $"[{nameof(StationUpgradeConditionsManager)}] can not get upgrade conditions for station [{stationName}] with exception [no level {level}]"
+        );
         return [];
     }
 
@@ -47,7 +63,10 @@ public sealed class StationUpgradeConditionsManager(Stations stations, StationUp
             saver.AddDoneCondition(key);
     }
 
-    private StationUpgrade? Find(string stationName, int level) => stations.List.FirstOrDefault(row => row.Uid == stationName)?.Upgrades.FirstOrDefault(upgrade => upgrade.Level == level);
+    private StationUpgrade? Find(string stationName, int level) =>
+        stations
+            .List.FirstOrDefault(row => row.Uid == stationName)
+            ?.Upgrades.FirstOrDefault(upgrade => upgrade.Level == level);
 }
 
 /// <summary>Marks the levels that a station already has as reached.</summary>

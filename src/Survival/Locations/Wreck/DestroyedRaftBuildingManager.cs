@@ -1,7 +1,8 @@
 namespace Survival.Locations;
 
 /// <summary>The courier's first raft: a wreck at level 0, whole at level 1.</summary>
-public sealed class DestroyedRaftBuildingComponent(SwitcherWithChangeMaterials burnerSwitcher) : BaseBuildingComponent(BUILDING_UID)
+public sealed class DestroyedRaftBuildingComponent(SwitcherWithChangeMaterials burnerSwitcher)
+    : BaseBuildingComponent(BUILDING_UID)
 {
     public const string BUILDING_UID = "DestroyedRaft";
 
@@ -21,7 +22,8 @@ public sealed class DestroyedRaftSaver(IDataService data)
 /// <summary>Shows the wreck broken or whole, and lifts it.</summary>
 public sealed class DestroyedRaftBuildingManager(DestroyedRaftSaver saver)
 {
-    private const float RiseHeight = 15, RiseTime = 25;
+    private const float RiseHeight = 15,
+        RiseTime = 25;
 
     public DestroyedRaftBuildingComponent? RaftBuilding { get; private set; }
 
@@ -36,14 +38,25 @@ public sealed class DestroyedRaftBuildingManager(DestroyedRaftSaver saver)
     public void FlyUp()
     {
         if (RaftBuilding?.Transform is { } wreck)
-            Tween.To(() => wreck.Position.Y, y => wreck.Position = wreck.Position with { Y = y }, wreck.Position.Y + RiseHeight, RiseTime).SetTarget(wreck);
+            Tween
+                .To(
+                    () => wreck.Position.Y,
+                    y => wreck.Position = wreck.Position with { Y = y },
+                    wreck.Position.Y + RiseHeight,
+                    RiseTime
+                )
+                .SetTarget(wreck);
     }
 }
 
 /// <summary>Makes the wreck whole once its materials are handed in.</summary>
 public sealed class DestroyedRaftRepairManager(
-    BaseBuildingsUpgradeAnimationManager animations, DestroyedRaftPlaceManager place, DestroyedRaftBuildingManager wreck, BaseBuildingEnterPlaceDeactivate deactivate, DestroyedRaftSaver saver)
-    : Subscriber
+    BaseBuildingsUpgradeAnimationManager animations,
+    DestroyedRaftPlaceManager place,
+    DestroyedRaftBuildingManager wreck,
+    BaseBuildingEnterPlaceDeactivate deactivate,
+    DestroyedRaftSaver saver
+) : Subscriber
 {
     private const string Uid = DestroyedRaftBuildingComponent.BUILDING_UID;
     private const float ZoneLingers = 2;
@@ -57,11 +70,15 @@ public sealed class DestroyedRaftRepairManager(
             return;
         // Saved before the show, which a quit could cut short.
         saver.Set(true);
-        animations.Show(Uid, 1, () =>
-        {
-            wreck.SetState(1);
-            Delay.Seconds(ZoneLingers, CloseZone);
-        });
+        animations.Show(
+            Uid,
+            1,
+            () =>
+            {
+                wreck.SetState(1);
+                Delay.Seconds(ZoneLingers, CloseZone);
+            }
+        );
     }
 
     private void CloseZone()

@@ -1,7 +1,11 @@
 namespace Survival.Locations;
 
 /// <summary>Prepares the wreck when the crash site is created.</summary>
-public sealed class StartLocationManager(DestroyedRaftPlaceManager place, BaseBuildingsUpgradeAnimationManager animations, DestroyedRaftBuildingManager wreck) : Subscriber
+public sealed class StartLocationManager(
+    DestroyedRaftPlaceManager place,
+    BaseBuildingsUpgradeAnimationManager animations,
+    DestroyedRaftBuildingManager wreck
+) : Subscriber
 {
     private readonly R3.ReactiveProperty<bool> _isInitialized = new();
 
@@ -27,5 +31,6 @@ public sealed class DestroyedRaftPlaceManager
 {
     public BaseBuildingEnterPlaceComponent? DestroyedRaftComponent { get; private set; }
 
-    public void InitPlace(BaseBuildingEnterPlaceComponent? place) => (DestroyedRaftComponent = place)?.SetState(BaseBuildingEnterPlaceState.NoInteraction, false);
+    public void InitPlace(BaseBuildingEnterPlaceComponent? place) =>
+        (DestroyedRaftComponent = place)?.SetState(BaseBuildingEnterPlaceState.NoInteraction, false);
 }

@@ -3,7 +3,8 @@ namespace Survival.Player;
 /// <summary>Decides what each action button does: use its belt cell's item, or the best action that the situation offers.</summary>
 public sealed class ActivityController : ILateStepable
 {
-    private const int Main = 0, Second = 1;
+    private const int Main = 0,
+        Second = 1;
 
     private readonly List<IActivity> _activities;
     private readonly List<IActivityNonThing> _activityNonThings;
@@ -18,9 +19,19 @@ public sealed class ActivityController : ILateStepable
     private bool[] _isHeld = [];
     private string _lastItem = "";
     private int _currentActiveButton;
-    private bool _isDisable = true, _nonThingCanUse, _lastCheck, _isReplaceNow, _activityChanged;
+    private bool _isDisable = true,
+        _nonThingCanUse,
+        _lastCheck,
+        _isReplaceNow,
+        _activityChanged;
 
-    public ActivityController(List<IActivity> activities, ReplaceSignals replace, ArmsDrawer arms, CheckAggressiveEnemyNear enemyNear, IActivityIfEmpty? activityIfEmpty = null)
+    public ActivityController(
+        List<IActivity> activities,
+        ReplaceSignals replace,
+        ArmsDrawer arms,
+        CheckAggressiveEnemyNear enemyNear,
+        IActivityIfEmpty? activityIfEmpty = null
+    )
     {
         (_activityIfEmpty, _arms, _enemyNear) = (activityIfEmpty, arms, enemyNear);
         _activities = activities.FindAll(activity => activity is not IActivityNonThing);
@@ -42,7 +53,11 @@ public sealed class ActivityController : ILateStepable
 
     public void Init(int amountButtons, IStorage storage)
     {
-        (_belt, _activeActivities, _icons) = (storage, new IActivity?[amountButtons], [.. Enumerable.Repeat("", amountButtons)]);
+        (_belt, _activeActivities, _icons) = (
+            storage,
+            new IActivity?[amountButtons],
+            [.. Enumerable.Repeat("", amountButtons)]
+        );
         _isHeld = new bool[amountButtons];
         // The first refresh waits for the late step: the HUD is built before the scene's objects are awake.
         _isDisable = false;
@@ -76,7 +91,8 @@ public sealed class ActivityController : ILateStepable
         : (index == Main && IsBlinkingIcon()) || CellAt(index) is not { Thing: not null } cell ? 0
         : cell.DurabilityPercent;
 
-    public int GetRemainAmount(int index) => CellAt(index) is { Thing.Kind: ThingClass.Consumable } cell ? cell.Quantity : 0;
+    public int GetRemainAmount(int index) =>
+        CellAt(index) is { Thing.Kind: ThingClass.Consumable } cell ? cell.Quantity : 0;
 
     /// <summary>The first belt cell, whose magazine the HUD shows, with the reload time of the gun in it.</summary>
     public (Cell? Cell, float ReloadTime) GetWeaponParameters()
@@ -119,7 +135,13 @@ public sealed class ActivityController : ILateStepable
             offered.Act(null);
             return false;
         }
-        if (activity is not IActivityNonThing && (index != _currentActiveButton || (offered is not null && CellAt(index)?.Thing is { } item && !item.Is(_arms.CurrentName))))
+        if (
+            activity is not IActivityNonThing
+            && (
+                index != _currentActiveButton
+                || (offered is not null && CellAt(index)?.Thing is { } item && !item.Is(_arms.CurrentName))
+            )
+        )
         {
             _arms.Disable();
             _activeActivities[_currentActiveButton]?.Disable();
@@ -164,7 +186,8 @@ public sealed class ActivityController : ILateStepable
 
     /// <summary>An item with no activity of its own is swung as a club.</summary>
     private IActivity? Get(ThingUse use) =>
-        _activities.Find(activity => activity.Type == use) ?? _activities.FindLast(activity => activity.Type == ThingUse.Weapon);
+        _activities.Find(activity => activity.Type == use)
+        ?? _activities.FindLast(activity => activity.Type == ThingUse.Weapon);
 
     private IActivityNonThing? FindContextAction()
     {
@@ -188,7 +211,9 @@ public sealed class ActivityController : ILateStepable
             if (wasHeld && item is null)
                 _belt?.Fire();
             _icons[i] = item?.Icon ?? "";
-            _activeActivities[i] = item is null ? null : Get(i == Second && item.Kind != ThingClass.Consumable ? ThingUse.QuickSwap : item.Use);
+            _activeActivities[i] = item is null
+                ? null
+                : Get(i == Second && item.Kind != ThingClass.Consumable ? ThingUse.QuickSwap : item.Use);
         }
 
         var offered = FindContextAction();
@@ -213,7 +238,11 @@ public sealed class ActivityController : ILateStepable
         {
             (_activeActivities[Main], _icons[Main]) = (offered, offered.Icon);
             offered.Step();
-            if (!_isReplaceNow && !ArmsDrawer.IsAnimate && (CellAt(_currentActiveButton)?.Thing?.Uid ?? "") != _lastItem)
+            if (
+                !_isReplaceNow
+                && !ArmsDrawer.IsAnimate
+                && (CellAt(_currentActiveButton)?.Thing?.Uid ?? "") != _lastItem
+            )
                 DrawArms(_currentActiveButton, fromReplace: false);
         }
         else if (!_isReplaceNow)

@@ -16,7 +16,20 @@ public sealed class Build : AudioActivity, IActivityNonThing
     private readonly StatisticsAdd _statistics;
     private Placement? _placement;
 
-    public Build(ArmsData armsData, AudioPlayer audio, ArmsDrawer arms, NewBuildProxyBuilder builder, LimitsManager limits, CraftBuilding craftBuilding, ReplaceSignals replace, FindConstructionPlace findPlace, Stations stations, VavizavidIvur analytics, PlayerManager player, StatisticsAdd statistics)
+    public Build(
+        ArmsData armsData,
+        AudioPlayer audio,
+        ArmsDrawer arms,
+        NewBuildProxyBuilder builder,
+        LimitsManager limits,
+        CraftBuilding craftBuilding,
+        ReplaceSignals replace,
+        FindConstructionPlace findPlace,
+        Stations stations,
+        VavizavidIvur analytics,
+        PlayerManager player,
+        StatisticsAdd statistics
+    )
         : base(armsData, audio)
     {
         (_arms, _builder, _limits, _replace, _findPlace) = (arms, builder, limits, replace, findPlace);

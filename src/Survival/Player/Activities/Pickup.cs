@@ -16,9 +16,24 @@ public sealed class Pickup : IActivityNonThing
     private PickableComponent? _current;
     private int _checks;
 
-    public Pickup(Settings settings, Caster caster, PickablesManager pickables, DoPickup doPickup, AddSpecialItem addSpecial, GetPickable getPickable, AutoMove autoMove, Movement player)
+    public Pickup(
+        Settings settings,
+        Caster caster,
+        PickablesManager pickables,
+        DoPickup doPickup,
+        AddSpecialItem addSpecial,
+        GetPickable getPickable,
+        AutoMove autoMove,
+        Movement player
+    )
     {
-        (_settings, _caster, _pickables, _addSpecial, _getPickable) = (settings, caster, pickables, addSpecial, getPickable);
+        (_settings, _caster, _pickables, _addSpecial, _getPickable) = (
+            settings,
+            caster,
+            pickables,
+            addSpecial,
+            getPickable
+        );
         doPickup.Listen(pickable =>
         {
             if (Vector3.Distance(player.Position, pickable.Transform.Position) > DISTANCE)
@@ -50,13 +65,17 @@ public sealed class Pickup : IActivityNonThing
             Remove(pickable);
             return;
         }
-        _pickables.Take(pickable.Uid, isExp: true, fitted =>
-        {
-            if (!fitted)
-                return;
-            _getPickable.Fire(pickable.SceneObject.Id);
-            Remove(pickable);
-        });
+        _pickables.Take(
+            pickable.Uid,
+            isExp: true,
+            fitted =>
+            {
+                if (!fitted)
+                    return;
+                _getPickable.Fire(pickable.SceneObject.Id);
+                Remove(pickable);
+            }
+        );
     }
 
     private void Remove(PickableComponent pickable)

@@ -1,7 +1,12 @@
 namespace Survival.Player;
 
 /// <summary>Opens the loot container under the crosshair.</summary>
-public sealed class PickupContainer(PickupContainer.Settings settings, Caster caster, OnPickupDropContainer open, StatisticsAdd statistics) : IActivityNonThing
+public sealed class PickupContainer(
+    PickupContainer.Settings settings,
+    Caster caster,
+    OnPickupDropContainer open,
+    StatisticsAdd statistics
+) : IActivityNonThing
 {
     private readonly TutorialSighting _sighting = new(statistics, "PickupDropAction");
     private DropContainerComponent? _current;

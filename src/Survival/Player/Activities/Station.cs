@@ -1,11 +1,18 @@
 namespace Survival.Player;
 
 /// <summary>Opens the station under the crosshair.</summary>
-public sealed class Station(Station.Settings settings, Caster caster, Stations stations, OpenStation open, StatisticsAdd statistics) : IActivityNonThing
+public sealed class Station(
+    Station.Settings settings,
+    Caster caster,
+    Stations stations,
+    OpenStation open,
+    StatisticsAdd statistics
+) : IActivityNonThing
 {
     private readonly TutorialSighting _sighting = new(statistics, "PickupChestAction");
     private UIStationComponent? _current;
-    private bool _skip, _isCheck;
+    private bool _skip,
+        _isCheck;
 
     public string Icon => ActionIcons.Use;
     public int Priority => 10;
@@ -14,7 +21,9 @@ public sealed class Station(Station.Settings settings, Caster caster, Stations s
     {
         if (_skip = !_skip)
             return _isCheck;
-        _current = caster.Cast<UIStationComponent>(settings.Distance, settings.Mask) ?? caster.CastParent<UIStationComponent>(settings.Distance, SceneMarkerSystem.MarkerMask);
+        _current =
+            caster.Cast<UIStationComponent>(settings.Distance, settings.Mask)
+            ?? caster.CastParent<UIStationComponent>(settings.Distance, SceneMarkerSystem.MarkerMask);
         _sighting.Report(_current?.Station.Contains("Chest") == true ? _current.Uid : null);
         return _isCheck = _current is { } found && stations.Find(found.Station) is { Kind: not "Radar" };
     }

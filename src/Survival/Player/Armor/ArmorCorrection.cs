@@ -10,19 +10,37 @@ public sealed class ArmorCorrection : IDisposable
     private readonly Lazy<ExperienceManager> _experience;
     private readonly IDisposable _subscription;
 
-    public ArmorCorrection(PlayerBackpacksManager backpacks, EffectsData effects, ExpData levels, ICharacteristicManager characteristics, Lazy<ExperienceManager> experience, LevelUpSignal levelUp)
+    public ArmorCorrection(
+        PlayerBackpacksManager backpacks,
+        EffectsData effects,
+        ExpData levels,
+        ICharacteristicManager characteristics,
+        Lazy<ExperienceManager> experience,
+        LevelUpSignal levelUp
+    )
     {
-        (_backpacks, _effects, _levels, _characteristics, _experience) = (backpacks, effects, levels, characteristics, experience);
+        (_backpacks, _effects, _levels, _characteristics, _experience) = (
+            backpacks,
+            effects,
+            levels,
+            characteristics,
+            experience
+        );
         _subscription = levelUp.Subscribe(_ => SetArmor());
     }
 
     /// <summary>The equipment cells that hold an unbroken garment.</summary>
-    public List<Cell> WornPieces() => [.. _backpacks.GetEquipmentStorage().Cells.Where(cell => cell is { Thing.IsClothing: true, Durability: > 0 })];
+    public List<Cell> WornPieces() =>
+        [.. _backpacks.GetEquipmentStorage().Cells.Where(cell => cell is { Thing.IsClothing: true, Durability: > 0 })];
 
     public void SetArmor()
     {
-        var coef = SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.Defence) + PerksManager.GetCurrentCoef(PerkNames.Liveliness) - 1;
-        var armor = (int)MathF.Round(coef * _levels.ArmorOnLevel(_experience.Value.PlayerLevel))
+        var coef =
+            SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.Defence)
+            + PerksManager.GetCurrentCoef(PerkNames.Liveliness)
+            - 1;
+        var armor =
+            (int)MathF.Round(coef * _levels.ArmorOnLevel(_experience.Value.PlayerLevel))
             + WornPieces().Select(cell => cell.Thing).OfType<Item>().Sum(item => _effects.GetArmor(item.Uid));
         if (_characteristics.GetCharacteristic(CharacteristicsManager.ARMOR) is { } current)
             _characteristics.Change(CharacteristicsManager.ARMOR, new(EffectType.increment, 0, armor - current.Value));

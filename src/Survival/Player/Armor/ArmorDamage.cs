@@ -6,7 +6,8 @@ public sealed class ArmorDamage : ILateDisposable
     private readonly ArmorCorrection _armor;
     private readonly IDisposable _subscription;
 
-    public ArmorDamage(Damage damage, ArmorCorrection armor) => (_armor, _subscription) = (armor, damage.Subscribe(OnDamage));
+    public ArmorDamage(Damage damage, ArmorCorrection armor) =>
+        (_armor, _subscription) = (armor, damage.Subscribe(OnDamage));
 
     public void LateDispose() => _subscription.Dispose();
 

@@ -5,7 +5,8 @@ public sealed class ArmorDatabase
 {
     public List<ArmorValue> List = [];
 
-    public float GetReduction(int armor) => List.Find(row => row.MinArmor <= armor && armor <= row.MaxArmor)?.Reduction ?? 0;
+    public float GetReduction(int armor) =>
+        List.Find(row => row.MinArmor <= armor && armor <= row.MaxArmor)?.Reduction ?? 0;
 }
 
 public sealed class ArmorValue
@@ -20,5 +21,6 @@ public sealed class ArmorDamageReduction(EffectsData effects, ArmorDatabase data
 {
     public float GetDamageReduction(int armor, float hitPoints) => database.GetReduction(armor);
 
-    public float GetDamageReduction(IEnumerable<string> clothes, float hitPoints) => database.GetReduction(clothes.Sum(effects.GetArmor));
+    public float GetDamageReduction(IEnumerable<string> clothes, float hitPoints) =>
+        database.GetReduction(clothes.Sum(effects.GetArmor));
 }

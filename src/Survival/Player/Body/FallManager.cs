@@ -15,15 +15,26 @@ public sealed class FallValue
 }
 
 /// <summary>Measures each fall and turns a long one into damage.</summary>
-public sealed class FallManager(Movement body, MovementControllerSettings settings, ExpData levels, PlayerManager player, ReplaceSignals replace, Damage damage, DamageWithPosition damageWithPosition, Lazy<IFallInsuranceSystem> insurance) : ILateTickable
+public sealed class FallManager(
+    Movement body,
+    MovementControllerSettings settings,
+    ExpData levels,
+    PlayerManager player,
+    ReplaceSignals replace,
+    Damage damage,
+    DamageWithPosition damageWithPosition,
+    Lazy<IFallInsuranceSystem> insurance
+) : ILateTickable
 {
     private const string Kind = "Fall";
-    private const float FallingSpeed = -0.5f, EndsReplaceMode = 1;
+    private const float FallingSpeed = -0.5f,
+        EndsReplaceMode = 1;
     private const int MaxPercentOnRaft = 10;
 
     private static readonly RunLocal<bool> s_isFall = new();
 
-    private float _distance, _oldPlace;
+    private float _distance,
+        _oldPlace;
     private bool _playingSoundFall;
 
     public static bool IsFall => s_isFall.Value;

@@ -39,7 +39,9 @@ public sealed class FootStepController(FootStepsSoundSettings settings, PlaySoun
         if (Time.RealTime < _nextStep)
             return;
         _nextStep = Time.RealTime + STEP_TIME;
-        var tag = Collisions.SphereCast(body.Position, 0.25f, Vector3.Down, out var hit, 1, triggers: false) ? hit.Object.Tag : "";
+        var tag = Collisions.SphereCast(body.Position, 0.25f, Vector3.Down, out var hit, 1, triggers: false)
+            ? hit.Object.Tag
+            : "";
         (s_surface.Value, var sounds) = tag switch
         {
             "Sand" => (Surfaces.Sand, settings.SoundSand),

@@ -6,9 +6,13 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
     public const float StandingHeight = 1.8f;
     public const float EyesBelowTop = 0.15f;
 
-    private const float CrouchedHeight = 1, CrouchSpeed = 5;
-    private const float ProbeRadius = 0.25f, RaftProbe = 10, GroundProbe = 20;
-    private const float MaxLadderAngle = 150, StrideOfNoise = 1;
+    private const float CrouchedHeight = 1,
+        CrouchSpeed = 5;
+    private const float ProbeRadius = 0.25f,
+        RaftProbe = 10,
+        GroundProbe = 20;
+    private const float MaxLadderAngle = 150,
+        StrideOfNoise = 1;
     private const string HurtSound = "hurt";
 
     private static readonly Vector3 s_besideBurner = new(0, 0, 1.25f);
@@ -18,7 +22,9 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
     private FocusTurn? _turn;
     private Transform? _yawFrame;
     private Vector3? _lastNoise;
-    private float _yaw, _pitch, _lookAngle;
+    private float _yaw,
+        _pitch,
+        _lookAngle;
     private float _roll;
 
     public CharacterBody Controller => controller;
@@ -59,7 +65,14 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
     private static LayerMask Surroundings => LayerMask.Raycastable & ~LayerMask.Of("Player");
     private float FrameYaw => Transform.Parent?.EulerAngles.Y ?? 0;
 
-    public static float Clamp(float angle, float half) => Math.Clamp(angle < -360 ? angle + 360 : angle > 360 ? angle - 360 : angle, -half, half);
+    public static float Clamp(float angle, float half) =>
+        Math.Clamp(
+            angle < -360 ? angle + 360
+                : angle > 360 ? angle - 360
+                : angle,
+            -half,
+            half
+        );
 
     public void SetPosition(Vector3 position) => Position = position;
 
@@ -93,9 +106,19 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
     /// <summary>Topples the view onto the ground, for good.</summary>
     public void Collapse()
     {
-        const float Seconds = 1, FallenRoll = 65, EyesAboveGround = 0.3f;
+        const float Seconds = 1,
+            FallenRoll = 65,
+            EyesAboveGround = 0.3f;
         var (standing, fallen) = (head.LocalPosition, new Vector3(0, EyesAboveGround - controller.Height / 2, 0));
-        Tween.To(() => 0f, share => (head.LocalPosition, _roll) = (Vector3.Lerp(standing, fallen, share), share * FallenRoll), 1, Seconds).SetEase(Ease.InQuad).SetTarget(head);
+        Tween
+            .To(
+                () => 0f,
+                share => (head.LocalPosition, _roll) = (Vector3.Lerp(standing, fallen, share), share * FallenRoll),
+                1,
+                Seconds
+            )
+            .SetEase(Ease.InQuad)
+            .SetTarget(head);
     }
 
     public void Move(Vector3 localVelocity)
@@ -109,10 +132,29 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
         Resolve<NoiseHappened>().Fire(NoiseType.Move);
     }
 
-    public bool IsOutRaft() => IsOutRaftNow = !Collisions.SphereCast(Position, ProbeRadius, Vector3.Down, out _, RaftProbe, LayerMask.Of("Foundation"), triggers: false);
+    public bool IsOutRaft() =>
+        IsOutRaftNow = !Collisions.SphereCast(
+            Position,
+            ProbeRadius,
+            Vector3.Down,
+            out _,
+            RaftProbe,
+            LayerMask.Of("Foundation"),
+            triggers: false
+        );
 
     public float GetDistanceToEarth() =>
-        GroundDistance = Collisions.SphereCast(Position, ProbeRadius, Vector3.Down, out var hit, GroundProbe, Surroundings, triggers: false) ? hit.Distance : 0;
+        GroundDistance = Collisions.SphereCast(
+            Position,
+            ProbeRadius,
+            Vector3.Down,
+            out var hit,
+            GroundProbe,
+            Surroundings,
+            triggers: false
+        )
+            ? hit.Distance
+            : 0;
 
     public void EnterLadder(SceneObject ladder)
     {
@@ -149,19 +191,23 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
         _yawFrame = Transform.Parent;
         _yaw = Transform.LocalEulerAngles.Y;
         _subscriptions = R3.Disposable.Combine(
-            Resolve<Damage>().Subscribe((active, _, _) =>
-            {
-                if (active)
-                    Play(HurtSound);
-            }),
+            Resolve<Damage>()
+                .Subscribe(
+                    (active, _, _) =>
+                    {
+                        if (active)
+                            Play(HurtSound);
+                    }
+                ),
             Resolve<PlayerLookAt>().Subscribe((point, time) => InitRotation(point, time, null)),
             Resolve<PlayerLookAtWithEndCallback>().Subscribe(InitRotation),
             Resolve<PlayerStopLookAt>().Subscribe(() => _turn = null),
-            Resolve<StealthEnable>().Subscribe(on =>
-            {
-                if (on)
-                    _usedLadder.Clear();
-            })
+            Resolve<StealthEnable>()
+                .Subscribe(on =>
+                {
+                    if (on)
+                        _usedLadder.Clear();
+                })
         );
     }
 
@@ -198,9 +244,11 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
             turn.OnEnd?.Invoke();
     }
 
-    private void InitRotation(Vector3 point, float time, Action? onEnd) => _turn ??= new(point, (int)(time / Time.FixedDelta) + 1, onEnd);
+    private void InitRotation(Vector3 point, float time, Action? onEnd) =>
+        _turn ??= new(point, (int)(time / Time.FixedDelta) + 1, onEnd);
 
-    private float Heading(Vector3 point) => float.RadiansToDegrees(MathF.Atan2(point.X - Position.X, point.Z - Position.Z));
+    private float Heading(Vector3 point) =>
+        float.RadiansToDegrees(MathF.Atan2(point.X - Position.X, point.Z - Position.Z));
 
     /// <summary>The yaw is kept in the parent's frame, so stepping on or off the raft must not swing the view.</summary>
     private void FollowFrame()
@@ -214,7 +262,16 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
     {
         const float Above = 0.4f;
         var half = controller.Height / 2;
-        if (Collisions.Raycast(Position + Vector3.Up * Above, Vector3.Down, out var floor, Above + half, Surroundings, triggers: false))
+        if (
+            Collisions.Raycast(
+                Position + Vector3.Up * Above,
+                Vector3.Down,
+                out var floor,
+                Above + half,
+                Surroundings,
+                triggers: false
+            )
+        )
             Transform.Position = floor.Point + Vector3.Up * half;
     }
 

@@ -6,9 +6,14 @@ public sealed class MovementController : ILateStepable
     public const string OnRaft = "OnRaft";
     public const string OnGround = "OnGround";
 
-    private const float RaftCheckPeriod = 0.25f, JumpHold = 0.02f, JumpPause = 0.8f;
-    private const float LimitedYaw = 30, LimitedPitch = 60;
-    private const float OwnInput = 0.1f, AutoMoveRamp = 0.5f, AutoLadderInput = -0.5f;
+    private const float RaftCheckPeriod = 0.25f,
+        JumpHold = 0.02f,
+        JumpPause = 0.8f;
+    private const float LimitedYaw = 30,
+        LimitedPitch = 60;
+    private const float OwnInput = 0.1f,
+        AutoMoveRamp = 0.5f,
+        AutoLadderInput = -0.5f;
 
     private readonly Movement _view;
     private readonly Settings _settings;
@@ -24,16 +29,49 @@ public sealed class MovementController : ILateStepable
 
     private Vector3 _velocity;
     private AutoWalk? _autoWalk;
-    private float _nextRaftCheck, _timeJump, _timeBlockJump;
-    private bool _isOutRaft, _isFirst = true, _opened, _disableMove, _isJump, _autoLadder;
+    private float _nextRaftCheck,
+        _timeJump,
+        _timeBlockJump;
+    private bool _isOutRaft,
+        _isFirst = true,
+        _opened,
+        _disableMove,
+        _isJump,
+        _autoLadder;
 
-    public MovementController(Movement view, MovementControllerSettings settings, JoysPlayerSettings input, PlayerOutRaft outRaft, ScreenStateChange screen, PlayerLookAt lookAt, PlayerStopLookAt stopLookAt, ReplaceSignals replace, AutoMove autoMove, AutoMoveToPosition autoMoveToPosition, CharacteristicChanged changed, NoiseHappened noise, Lazy<IFallInsuranceSystem> insurance, FootStepController steps)
+    public MovementController(
+        Movement view,
+        MovementControllerSettings settings,
+        JoysPlayerSettings input,
+        PlayerOutRaft outRaft,
+        ScreenStateChange screen,
+        PlayerLookAt lookAt,
+        PlayerStopLookAt stopLookAt,
+        ReplaceSignals replace,
+        AutoMove autoMove,
+        AutoMoveToPosition autoMoveToPosition,
+        CharacteristicChanged changed,
+        NoiseHappened noise,
+        Lazy<IFallInsuranceSystem> insurance,
+        FootStepController steps
+    )
     {
-        (_view, _settings, _input, _outRaft, _lookAt, _stopLookAt) = (view, settings.Settings, input.Joys, outRaft, lookAt, stopLookAt);
+        (_view, _settings, _input, _outRaft, _lookAt, _stopLookAt) = (
+            view,
+            settings.Settings,
+            input.Joys,
+            outRaft,
+            lookAt,
+            stopLookAt
+        );
         (_replace, _changed, _noise, _insurance, _steps) = (replace, changed, noise, insurance, steps);
         screen.Listen(OnScreenState);
-        autoMove.Listen((target, distance, time, onArrival) => BeginAutoMove(target, target.Position, distance, time, onArrival));
-        autoMoveToPosition.Listen((point, distance, time, onArrival) => BeginAutoMove(null, point, distance, time, onArrival));
+        autoMove.Listen(
+            (target, distance, time, onArrival) => BeginAutoMove(target, target.Position, distance, time, onArrival)
+        );
+        autoMoveToPosition.Listen(
+            (point, distance, time, onArrival) => BeginAutoMove(null, point, distance, time, onArrival)
+        );
     }
 
     public bool IsPaused => false;
@@ -73,7 +111,11 @@ public sealed class MovementController : ILateStepable
     public float GetSpeed() =>
         (_isOutRaft ? _settings.OutRaft : _settings.Walk)
         * (StealthManager.IsStealth ? 0.5f : 1)
-        * (SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.FastMove) + PerksManager.GetCurrentCoef(PerkNames.Catcher) - 1);
+        * (
+            SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.FastMove)
+            + PerksManager.GetCurrentCoef(PerkNames.Catcher)
+            - 1
+        );
 
     public void LateStep()
     {
@@ -125,8 +167,15 @@ public sealed class MovementController : ILateStepable
     private bool MeetsRaftEdge()
     {
         var heading = _view.Transform.TransformDirection(_velocity with { Y = 0 });
-        return heading != Vector3.Zero && Collisions.OverlapSphere(_view.Position, _settings.Radius, LayerMask.Of(_settings.Layer), triggers: false)
-            .Exists(edge => Vector3.Angle(heading, (edge.Transform.Position - _view.Position) with { Y = 0 }) is <= 30 or >= 150 or (>= 60 and <= 120));
+        return heading != Vector3.Zero
+            && Collisions
+                .OverlapSphere(_view.Position, _settings.Radius, LayerMask.Of(_settings.Layer), triggers: false)
+                .Exists(edge =>
+                    Vector3.Angle(heading, (edge.Transform.Position - _view.Position) with { Y = 0 })
+                        is <= 30
+                            or >= 150
+                            or (>= 60 and <= 120)
+                );
     }
 
     private void BeginAutoMove(Transform? target, Vector3 point, float distance, float turningTime, Action? onArrival)
@@ -137,7 +186,11 @@ public sealed class MovementController : ILateStepable
 
     private void StepAutoMove(AutoWalk walk, float speed)
     {
-        if (MathF.Abs(_velocity.X) > OwnInput || MathF.Abs(_velocity.Z) > OwnInput || MathF.Abs(_input.Yaw.Value) > OwnInput)
+        if (
+            MathF.Abs(_velocity.X) > OwnInput
+            || MathF.Abs(_velocity.Z) > OwnInput
+            || MathF.Abs(_input.Yaw.Value) > OwnInput
+        )
         {
             _autoWalk = null;
             _stopLookAt.Fire();

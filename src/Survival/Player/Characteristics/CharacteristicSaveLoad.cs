@@ -6,7 +6,21 @@ public sealed class CharacteristicSaveLoad(IDataService dataService)
     private readonly string _saveKey = SettingsPrefs.GetKey(nameof(CharacteristicSaveLoad));
 
     public void Save(IEnumerable<ICharacteristic> characteristics) =>
-        dataService.SetObject(_saveKey, new Saver { Datas = [.. characteristics.Select(x => new Data { Uid = x.Name, Value = x.Value, Range = new(x.Min, x.Max) })] });
+        dataService.SetObject(
+            _saveKey,
+            new Saver
+            {
+                Datas =
+                [
+                    .. characteristics.Select(x => new Data
+                    {
+                        Uid = x.Name,
+                        Value = x.Value,
+                        Range = new(x.Min, x.Max),
+                    }),
+                ],
+            }
+        );
 
     public Data[] Load() => dataService.GetObject<Saver>(_saveKey)?.Datas ?? [];
 

@@ -37,9 +37,13 @@ public sealed class CharacteristicScale : Interval, ICharacteristic
     public void IncValue(int increment, int min, int max)
     {
         (min, max) = (Math.Max(min, Min), Math.Min(max, Max));
-        long next = (long)Value + increment, span = (long)Max - Min;
+        long next = (long)Value + increment,
+            span = (long)Max - Min;
         if (_loop && span > 0)
-            next = next >= Max ? (Max + next) % span + Min : next < Min ? Max - (Max - next) % span : next;
+            next =
+                next >= Max ? (Max + next) % span + Min
+                : next < Min ? Max - (Max - next) % span
+                : next;
         Value = (int)(next < min ? min : Math.Min(next, max));
     }
 
@@ -55,13 +59,26 @@ public sealed class CharacteristicScale : Interval, ICharacteristic
             case EffectType.up when Value >= goal:
             case EffectType.down when Value <= goal:
                 return;
-            case EffectType.to: IncValue(amount * goal.CompareTo(Value), Math.Min(goal, Value), Math.Max(goal, Value)); break;
-            case EffectType.up: IncValue(amount, Min, goal); break;
-            case EffectType.down: IncValue(-amount, goal, Max); break;
-            case EffectType.maxLimit: IncMax(goal); break;
-            case EffectType.minLimit: IncMin(goal); break;
-            case EffectType.increment: IncValue(amount); break;
-            default: throw new ArgumentOutOfRangeException(nameof(data), type, null);
+            case EffectType.to:
+                IncValue(amount * goal.CompareTo(Value), Math.Min(goal, Value), Math.Max(goal, Value));
+                break;
+            case EffectType.up:
+                IncValue(amount, Min, goal);
+                break;
+            case EffectType.down:
+                IncValue(-amount, goal, Max);
+                break;
+            case EffectType.maxLimit:
+                IncMax(goal);
+                break;
+            case EffectType.minLimit:
+                IncMin(goal);
+                break;
+            case EffectType.increment:
+                IncValue(amount);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(data), type, null);
         }
         _onChange?.Invoke(Value, Min, Max);
     }
@@ -71,11 +88,14 @@ public sealed class CharacteristicScale : Interval, ICharacteristic
     public void Unlisten() => _onChange = null;
 
     private bool Holds(Interval state) =>
-        state.Min <= state.Max ? InRange(Value, state.Min, state.Max) : _loop && (InRange(Value, Min, state.Max) || InRange(Value, state.Min, Max));
+        state.Min <= state.Max
+            ? InRange(Value, state.Min, state.Max)
+            : _loop && (InRange(Value, Min, state.Max) || InRange(Value, state.Min, Max));
 
     private void RefreshState()
     {
-        Interval? old = CurrentState, current = CurrentState = Array.Find(_states, Holds);
+        Interval? old = CurrentState,
+            current = CurrentState = Array.Find(_states, Holds);
         if (current == old)
             return;
         if (current is not null)

@@ -29,7 +29,15 @@ public sealed class CharacteristicData
     public List<RangeName> Intervals = [];
 
     public CharacteristicData Clone() =>
-        new() { Uid = Uid, Value = Value, NotRange = NotRange, IsLoop = IsLoop, CommonRange = CommonRange.Clone(), Intervals = Intervals.ConvertAll(range => range.Clone()) };
+        new()
+        {
+            Uid = Uid,
+            Value = Value,
+            NotRange = NotRange,
+            IsLoop = IsLoop,
+            CommonRange = CommonRange.Clone(),
+            Intervals = Intervals.ConvertAll(range => range.Clone()),
+        };
 }
 
 public sealed class RangeName
@@ -38,7 +46,13 @@ public sealed class RangeName
     public int Min;
     public int Max;
 
-    public RangeName Clone() => new() { Min = Min, Max = Max, Name = Name };
+    public RangeName Clone() =>
+        new()
+        {
+            Min = Min,
+            Max = Max,
+            Name = Name,
+        };
 }
 
 public sealed class CharacteristicFabric

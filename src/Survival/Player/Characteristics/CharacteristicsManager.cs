@@ -1,7 +1,15 @@
 namespace Survival.Player;
 
 /// <summary>Builds, changes and saves the characteristics, and mirrors them into the player's statuses.</summary>
-public sealed class CharacteristicsManager(CharacteristicsData table, CharacteristicFabric fabric, CharacteristicChanged changed, PlayerStatus statuses, CharacteristicSaveLoad saveLoad, EffectDamage effectDamage, PlayerManager player) : ICharacteristicManager
+public sealed class CharacteristicsManager(
+    CharacteristicsData table,
+    CharacteristicFabric fabric,
+    CharacteristicChanged changed,
+    PlayerStatus statuses,
+    CharacteristicSaveLoad saveLoad,
+    EffectDamage effectDamage,
+    PlayerManager player
+) : ICharacteristicManager
 {
     public const string POSITION = "Position";
     public const string ARMOR = "Armor";
@@ -9,7 +17,8 @@ public sealed class CharacteristicsManager(CharacteristicsData table, Characteri
     private readonly OrderedDictionary<string, ICharacteristic> _characteristics = [];
     private bool _loaded;
 
-    public string GetAllInfo() => string.Concat(_characteristics.Values.Select(x => $"{x.Name}({x.CurrentState?.Name}):{x.Value}  "));
+    public string GetAllInfo() =>
+        string.Concat(_characteristics.Values.Select(x => $"{x.Name}({x.CurrentState?.Name}):{x.Value}  "));
 
     public ICharacteristic? GetCharacteristic(string uid)
     {
@@ -34,7 +43,11 @@ public sealed class CharacteristicsManager(CharacteristicsData table, Characteri
             ReportMissing(uid);
             return;
         }
-        if (uid is PlayerStatus.HUNGER or PlayerStatus.THIRST && data.Type == EffectType.down && !QuestsChecker.TutorialDone)
+        if (
+            uid is PlayerStatus.HUNGER or PlayerStatus.THIRST
+            && data.Type == EffectType.down
+            && !QuestsChecker.TutorialDone
+        )
             return;
 
         var before = characteristic.Value;
@@ -79,7 +92,10 @@ public sealed class CharacteristicsManager(CharacteristicsData table, Characteri
             return;
         if (!respawned)
             (row.Value, row.CommonRange) = (saved.Value, saved.Range);
-        else if (row.Uid is PlayerStatus.HEALTH or PlayerStatus.HUNGER or PlayerStatus.THIRST && statuses.GetStatus(row.Uid) is { } status)
+        else if (
+            row.Uid is PlayerStatus.HEALTH or PlayerStatus.HUNGER or PlayerStatus.THIRST
+            && statuses.GetStatus(row.Uid) is { } status
+        )
             (row.Value, row.CommonRange) = (status.Value, saved.Range);
     }
 
@@ -87,7 +103,10 @@ public sealed class CharacteristicsManager(CharacteristicsData table, Characteri
     {
         var isNew = player.Record is null or { RespawnType: RespawnType.NewGame };
         foreach (var status in statuses.Statuses)
-            Register(status.Uid, row => (row.Value, row.CommonRange.Max) = (isNew ? status.Start : status.Value, status.Maximum));
+            Register(
+                status.Uid,
+                row => (row.Value, row.CommonRange.Max) = (isNew ? status.Start : status.Value, status.Maximum)
+            );
         AddNewStatuses();
     }
 
@@ -113,5 +132,6 @@ public sealed class CharacteristicsManager(CharacteristicsData table, Characteri
         status.Maximum = characteristic.Max;
     }
 
-    private static void ReportMissing(string uid) => Log.Error($"[{nameof(CharacteristicsManager)}] can't find characteristic '{uid}'");
+    private static void ReportMissing(string uid) =>
+        Log.Error($"[{nameof(CharacteristicsManager)}] can't find characteristic '{uid}'");
 }

@@ -37,12 +37,14 @@ public sealed class ClothData
 
     public List<Cloth> GetClothByType(ThingClass type) => Clothes.FindAll(cloth => cloth.Type == type);
 
-    public List<Cloth> GetDefaultSet() => [.. DefaultSet.Select(uid => Clothes.Find(cloth => cloth.Uid == uid)).OfType<Cloth>()];
+    public List<Cloth> GetDefaultSet() =>
+        [.. DefaultSet.Select(uid => Clothes.Find(cloth => cloth.Uid == uid)).OfType<Cloth>()];
 
     public bool Contains(string name) => Clothes.Exists(cloth => cloth.Uid == name);
 
     public string? GetContainsName(string name) => Clothes.Find(cloth => name.Contains(cloth.Uid))?.Uid;
 
     /// <summary>What is seen of a list of garments: the last of each class, and the defaults for the classes left bare.</summary>
-    public List<Cloth> Outfit(IEnumerable<string> uids) => [.. uids.Select(GetCloth).Reverse().Concat(GetDefaultSet()).DistinctBy(cloth => cloth.Type)];
+    public List<Cloth> Outfit(IEnumerable<string> uids) =>
+        [.. uids.Select(GetCloth).Reverse().Concat(GetDefaultSet()).DistinctBy(cloth => cloth.Type)];
 }

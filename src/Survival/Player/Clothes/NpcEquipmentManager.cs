@@ -18,7 +18,8 @@ public sealed class NpcEquipmentManager(Items items)
             return;
         }
         hands.Equip(weapon);
-        bot.GetInChildren<Animator>()?.SetBool("Spear", items.Contains(weapon) && items.Get(weapon)?.Use == ThingUse.Spear);
+        bot.GetInChildren<Animator>()
+            ?.SetBool("Spear", items.Contains(weapon) && items.Get(weapon)?.Use == ThingUse.Spear);
     }
 
     public List<string> GetMyCloth(SceneObject bot)
@@ -36,7 +37,8 @@ public sealed class NpcClothEquipment : Component
     private EquipmentItemsView? _view;
     private List<string> _currentCloth = [];
 
-    public void Equip(List<string> uids) => (_view ??= new(SceneObject, Resolve<ClothData>())).Dress(_currentCloth = uids);
+    public void Equip(List<string> uids) =>
+        (_view ??= new(SceneObject, Resolve<ClothData>())).Dress(_currentCloth = uids);
 
     public List<string> GetCurrentCloth() => _currentCloth;
 }

@@ -13,7 +13,8 @@ public sealed class Player3dView(SceneObject figure, Camera camera) : Component
     private EquipmentItemsView Wardrobe => field ??= new(figure, Resolve<ClothData>());
     private IStorage Equipment => Resolve<PlayerBackpacksManager>().GetEquipmentStorage();
 
-    public void SetAngle(float angle) => figure.Transform.LocalEulerAngles = figure.Transform.LocalEulerAngles with { Y = angle };
+    public void SetAngle(float angle) =>
+        figure.Transform.LocalEulerAngles = figure.Transform.LocalEulerAngles with { Y = angle };
 
     protected override void OnCreated()
     {
@@ -42,7 +43,14 @@ public sealed class Player3dView(SceneObject figure, Camera camera) : Component
 
     private void UpdateCloth()
     {
-        string[] worn = [.. Equipment.Cells.Select(cell => cell.Thing).OfType<Item>().Where(item => item.IsClothing).Select(item => item.Uid.Uid)];
+        string[] worn =
+        [
+            .. Equipment
+                .Cells.Select(cell => cell.Thing)
+                .OfType<Item>()
+                .Where(item => item.IsClothing)
+                .Select(item => item.Uid.Uid),
+        ];
         if (_currentCloth?.SequenceEqual(worn) == true)
             return;
         _currentCloth = worn;

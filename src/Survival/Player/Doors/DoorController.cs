@@ -10,7 +10,10 @@ public sealed class DoorController : Component, ITriggerListener, IContactListen
 {
     private Quaternion _defaultRotate;
     private Transform? _intruder;
-    private bool _mayMove, _isWanted, _isCollision, _isPlayerBlockedDoor;
+    private bool _mayMove,
+        _isWanted,
+        _isCollision,
+        _isPlayerBlockedDoor;
 
     public float OpenAngle { get; init; } = 85;
 
@@ -58,7 +61,11 @@ public sealed class DoorController : Component, ITriggerListener, IContactListen
         if (!_isWanted)
         {
             if (Transform.LocalRotation != _defaultRotate)
-                Transform.LocalRotation = Quaternion.RotateTowards(Transform.LocalRotation, _defaultRotate, CloseSpeed * Time.Delta);
+                Transform.LocalRotation = Quaternion.RotateTowards(
+                    Transform.LocalRotation,
+                    _defaultRotate,
+                    CloseSpeed * Time.Delta
+                );
             return;
         }
         if (!_mayMove || _intruder is null)
@@ -72,7 +79,8 @@ public sealed class DoorController : Component, ITriggerListener, IContactListen
 
     private static bool IsWalker(SceneObject other) => other.Tag is "Player" or "Enemy";
 
-    private static bool Jams(SceneObject other) => !IsWalker(other) && !LayerMask.Of("ColliderBarier", "Wall").Contains(other.Layer);
+    private static bool Jams(SceneObject other) =>
+        !IsWalker(other) && !LayerMask.Of("ColliderBarier", "Wall").Contains(other.Layer);
 }
 
 /// <summary>On a trigger around a door: tells the door when the player comes and goes.</summary>

@@ -12,7 +12,13 @@ public interface IEffect
 }
 
 /// <summary>Applies its change once or again and again, and may take it back when it ends.</summary>
-public class Effect(string uid, EffectActionData action, List<EndEffect> endings, Action<string, ChangesData> onEffect, Action<IEffect> doRemove) : IEffect
+public class Effect(
+    string uid,
+    EffectActionData action,
+    List<EndEffect> endings,
+    Action<string, ChangesData> onEffect,
+    Action<IEffect> doRemove
+) : IEffect
 {
     private readonly List<string> _signalsToEnd = EndTexts(uid, endings);
     private float _coefForLoopTime = 1;
@@ -74,13 +80,23 @@ public class Effect(string uid, EffectActionData action, List<EndEffect> endings
             Log.Error($"[{nameof(Effect)}] нужно реализовать варианты окончания эффекта, кроме сигнала!\n");
         return endings.Count == 0
             ? [uid + EffectsData.OFF]
-            : [.. endings.Where(ending => ending.End == EndType.signal).Select(ending => ending.EndValue == "" ? uid + EffectsData.OFF : ending.EndValue)];
+            :
+            [
+                .. endings
+                    .Where(ending => ending.End == EndType.signal)
+                    .Select(ending => ending.EndValue == "" ? uid + EffectsData.OFF : ending.EndValue),
+            ];
     }
 }
 
 /// <summary>An effect on a scale's bounds. One that is taken back at its end applies only once.</summary>
-public sealed class EffectLimit(string uid, EffectActionData action, List<EndEffect> endings, Action<string, ChangesData> onEffect, Action<IEffect> doRemove)
-    : Effect(uid, action, endings, onEffect, doRemove)
+public sealed class EffectLimit(
+    string uid,
+    EffectActionData action,
+    List<EndEffect> endings,
+    Action<string, ChangesData> onEffect,
+    Action<IEffect> doRemove
+) : Effect(uid, action, endings, onEffect, doRemove)
 {
     protected override bool Repeats => base.Repeats && !Action.IsInvertOnEnd;
     protected override ChangesData Inverse => Changes with { Goal = -Changes.Goal };

@@ -3,7 +3,8 @@ namespace Survival.Player;
 /// <summary>Starts and stops effects, adjusting them for the player's skills.</summary>
 public sealed class EffectFabric : IDisposable
 {
-    private const string HungerDrain = "Hunger.norm", ThirstDrain = "Thirst.norm";
+    private const string HungerDrain = "Hunger.norm",
+        ThirstDrain = "Thirst.norm";
     private const float SlowNeeds = 1.2f;
 
     private readonly EffectsData _table;
@@ -31,7 +32,12 @@ public sealed class EffectFabric : IDisposable
             _views.Create(row);
     }
 
-    public IEffect CreateAction(string uid, EffectActionData source, List<EndEffect> endings, Action<string, ChangesData> onEffect)
+    public IEffect CreateAction(
+        string uid,
+        EffectActionData source,
+        List<EndEffect> endings,
+        Action<string, ChangesData> onEffect
+    )
     {
         var action = source with { };
         if (action is { Type: EffectType.increment, Characteristic: PlayerStatus.HEALTH, Value: > 0 })
@@ -39,7 +45,9 @@ public sealed class EffectFabric : IDisposable
         if ((uid, action.Characteristic) is (HungerDrain, PlayerStatus.HUNGER) or (ThirstDrain, PlayerStatus.THIRST))
             action.RepeatTime = (int)MathF.Round(action.RepeatTime * SlowNeeds);
 
-        var effect = action.IsLimit ? new EffectLimit(uid, action, endings, onEffect, Remove) : new Effect(uid, action, endings, onEffect, Remove);
+        var effect = action.IsLimit
+            ? new EffectLimit(uid, action, endings, onEffect, Remove)
+            : new Effect(uid, action, endings, onEffect, Remove);
         effect.Start();
         ApplyNeedSkills(effect);
         // A spent one-shot is kept only if its end text still has an icon to take down.
@@ -74,7 +82,11 @@ public sealed class EffectFabric : IDisposable
     private static void ApplyNeedSkills(Effect effect)
     {
         if (effect.UidHead is HungerDrain or ThirstDrain)
-            effect.SetCoefForLoopTime(Coef(SkillEffectType.SurSlow) + Coef(effect.UidHead == HungerDrain ? SkillEffectType.Stomach : SkillEffectType.Throat) - 1);
+            effect.SetCoefForLoopTime(
+                Coef(SkillEffectType.SurSlow)
+                    + Coef(effect.UidHead == HungerDrain ? SkillEffectType.Stomach : SkillEffectType.Throat)
+                    - 1
+            );
     }
 }
 

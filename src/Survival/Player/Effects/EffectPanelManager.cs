@@ -7,9 +7,16 @@ public sealed class EffectPanelManager(UiEffectPanel view, StatisticsAdd statist
 
     public override void Listen() { }
 
-    public void AddEffect(string uid, EffectViewData look, string hintKey, Action<HintStatusDataBase> onHintClick, Action onClick)
+    public void AddEffect(
+        string uid,
+        EffectViewData look,
+        string hintKey,
+        Action<HintStatusDataBase> onHintClick,
+        Action onClick
+    )
     {
-        var teachesEating = QuestsChecker.TutorialDone && (uid.Contains(PlayerStatus.THIRST) || uid.Contains(PlayerStatus.HUNGER));
+        var teachesEating =
+            QuestsChecker.TutorialDone && (uid.Contains(PlayerStatus.THIRST) || uid.Contains(PlayerStatus.HUNGER));
         if (teachesEating)
             statistics.Fire("button.eat.visible", 1);
         view.SetBackGround(uid, look.Background.Image, look.Background.Fill);
@@ -39,12 +46,21 @@ public sealed class UiEffectPanel : AbstractPanel
 
     private readonly Dictionary<string, UiEffect> _byHead = [];
     private readonly Row _group = new Row(Gap.Small).Docked(HudRegion.TopLeft, 30);
-    private readonly Image _background = new Image { Color = Theme.Health }.ClickThrough().OnTop(DrawOrder.Hud - 1).Hidden();
+    private readonly Image _background = new Image { Color = Theme.Health }
+        .ClickThrough()
+        .OnTop(DrawOrder.Hud - 1)
+        .Hidden();
     private string _uidBack = "";
 
     public UiEffectPanel() => this.With(_background, _group);
 
-    public UiEffect AddEffect(string uid, ViewData icon, string hintKey, Action<HintStatusDataBase> onHintClick, Action onButtonClick)
+    public UiEffect AddEffect(
+        string uid,
+        ViewData icon,
+        string hintKey,
+        Action<HintStatusDataBase> onHintClick,
+        Action onButtonClick
+    )
     {
         var head = EffectsData.GetHead(uid);
         var effect = _byHead[head] = new UiEffect(onHintClick, onButtonClick).Named("Effect" + head);
@@ -78,7 +94,9 @@ public sealed class UiEffectPanel : AbstractPanel
 /// <summary>One effect's icon, in a ring that shows how strong the effect is.</summary>
 public sealed class UiEffect : UISimpleButton
 {
-    private readonly Image _ring = new Image(Icons.Ring) { FillMode = FillMode.Radial, Color = Theme.Gold }.Floating(Anchor.Fill);
+    private readonly Image _ring = new Image(Icons.Ring) { FillMode = FillMode.Radial, Color = Theme.Gold }.Floating(
+        Anchor.Fill
+    );
     private readonly InteractableComponent _interactable = new();
     private readonly HintStatusComponent _hint = new();
     private readonly Action<HintStatusDataBase> _onHintClick;
@@ -93,7 +111,11 @@ public sealed class UiEffect : UISimpleButton
     public void Show(string uid, ViewData icon, string hintKey)
     {
         _hint.SetHintWithButton(uid, hintKey, _onButtonClick, _onHintClick);
-        (Icon.SpriteName, _ring.Fill, _ring.Color) = (icon.Image, MathF.Abs(icon.Fill), icon.Fill < 0 ? Theme.Health : Theme.Good);
+        (Icon.SpriteName, _ring.Fill, _ring.Color) = (
+            icon.Image,
+            MathF.Abs(icon.Fill),
+            icon.Fill < 0 ? Theme.Health : Theme.Good
+        );
         this.PopIn();
     }
 

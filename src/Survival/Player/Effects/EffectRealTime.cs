@@ -1,7 +1,12 @@
 namespace Survival.Player;
 
 /// <summary>Replays the real-time effects, second by second, for the time that the game was closed.</summary>
-public sealed class EffectRealTime(EffectsData table, EffectFabric fabric, ICharacteristicManager characteristics, TimeExit timeExit)
+public sealed class EffectRealTime(
+    EffectsData table,
+    EffectFabric fabric,
+    ICharacteristicManager characteristics,
+    TimeExit timeExit
+)
 {
     public void Activate(Action<string, ChangesData> onEffect)
     {
@@ -22,5 +27,6 @@ public sealed class EffectRealTime(EffectsData table, EffectFabric fabric, IChar
     }
 
     private bool IsInForce(EffectData row) =>
-        row.Uid.Split('.', 2) is [var head, var state] && characteristics.GetCharacteristic(head)?.CurrentState?.Name == state;
+        row.Uid.Split('.', 2) is [var head, var state]
+        && characteristics.GetCharacteristic(head)?.CurrentState?.Name == state;
 }

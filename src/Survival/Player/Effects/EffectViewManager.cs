@@ -1,7 +1,15 @@
 namespace Survival.Player;
 
 /// <summary>Gives each running effect its icon, one to a characteristic, and answers the icon's offer of something to eat.</summary>
-public sealed class EffectViewManager(EffectPanelManager panel, ItemsForConsume food, Consumator consumator, StatisticsAdd statistics, AddItemGroup addItems, PlayerBackpacksManager backpacks, FoodOfferNeed foodOffer) : IEffectViews
+public sealed class EffectViewManager(
+    EffectPanelManager panel,
+    ItemsForConsume food,
+    Consumator consumator,
+    StatisticsAdd statistics,
+    AddItemGroup addItems,
+    PlayerBackpacksManager backpacks,
+    FoodOfferNeed foodOffer
+) : IEffectViews
 {
     public const string HINT_VIDEO_PLACEMENT = "debaff";
 
@@ -32,7 +40,12 @@ public sealed class EffectViewManager(EffectPanelManager panel, ItemsForConsume 
     {
         var head = _currentCharacteristic = EffectsData.GetHead(hint.Uid);
         _need = food.NeedForRefill(head, true);
-        if (_need is null && QuestsChecker.IsQuestRun("UseEatButton") && food.GetSuitableItem(head) is { } gift && !backpacks.GetLargeBackpack().Full())
+        if (
+            _need is null
+            && QuestsChecker.IsQuestRun("UseEatButton")
+            && food.GetSuitableItem(head) is { } gift
+            && !backpacks.GetLargeBackpack().Full()
+        )
         {
             addItems.Fire(new AddItemData(gift, 1) { NoMessageOnScreen = true, Placement = "tutorial" });
             _need = food.NeedForRefill(head, true);

@@ -11,17 +11,21 @@ public sealed class EffectsData : DownloadableScriptableObject
     private List<EffectData> _copyEffects = [];
 
     // Skills scale the working copy, so that the designer's values stay at hand.
-    private List<EffectData> Working => _copyEffects.Count > 0 ? _copyEffects : _copyEffects = Effects.ConvertAll(row => row.Copy());
+    private List<EffectData> Working =>
+        _copyEffects.Count > 0 ? _copyEffects : _copyEffects = Effects.ConvertAll(row => row.Copy());
 
     public static string GetHead(string uid) => uid.Split('.')[0];
 
-    public EffectData? GetOnStart(string text) => text.EndsWith(ON, StringComparison.Ordinal) ? GetData(text[..^ON.Length]) : null;
+    public EffectData? GetOnStart(string text) =>
+        text.EndsWith(ON, StringComparison.Ordinal) ? GetData(text[..^ON.Length]) : null;
 
     public EffectData? GetData(string uid) => Working.Find(row => row.Uid == uid);
 
-    public List<EffectData> GetRealTimeEffects() => Working.FindAll(row => row.Actions.Exists(action => action.IsRealTime));
+    public List<EffectData> GetRealTimeEffects() =>
+        Working.FindAll(row => row.Actions.Exists(action => action.IsRealTime));
 
-    public List<EffectData> GetAffectingOnCharacteristic(string uid) => Working.FindAll(row => row.Actions.Exists(action => action.Characteristic == uid));
+    public List<EffectData> GetAffectingOnCharacteristic(string uid) =>
+        Working.FindAll(row => row.Actions.Exists(action => action.Characteristic == uid));
 
     public void ChangeEffectOnCoef(string uid, float coef)
     {
@@ -41,12 +45,14 @@ public sealed class EffectsData : DownloadableScriptableObject
     }
 
     public List<WindowView> GetWindowView(string uid) =>
-        GetData(uid)?.Actions.ConvertAll(action => new WindowView
-        {
-            Localization = action.Localization,
-            Icon = action.Icon,
-            Value = Math.Abs(action.IsLimit ? action.Goal : action.Value).ToString(),
-        }) ?? [];
+        GetData(uid)
+            ?.Actions.ConvertAll(action => new WindowView
+            {
+                Localization = action.Localization,
+                Icon = action.Icon,
+                Value = Math.Abs(action.IsLimit ? action.Goal : action.Value).ToString(),
+            })
+        ?? [];
 
     public override void Clear()
     {

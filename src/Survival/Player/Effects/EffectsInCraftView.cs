@@ -9,7 +9,8 @@ public class EffectsInCraftView : Row
     public EffectsInCraftView()
         : base(Ui.Gap.Medium) => this.Centered();
 
-    public static int DamagePerSecond(WeaponModel weapon) => (int)MathF.Round((weapon.MaxDamage + weapon.MinDamage) / 2 / weapon.TimeForAttack);
+    public static int DamagePerSecond(WeaponModel weapon) =>
+        (int)MathF.Round((weapon.MaxDamage + weapon.MinDamage) / 2 / weapon.TimeForAttack);
 
     public void Set(string itemUid) => Show(CollectData(itemUid));
 
@@ -18,7 +19,11 @@ public class EffectsInCraftView : Row
         var rows = Tables.Get<EffectsData>().GetWindowView(itemUid);
         if (Tables.Get<WeaponModels>().Get(itemUid) is { } weapon)
             rows.Add(new() { Icon = DamageIcon, Value = DamagePerSecond(weapon).ToString() });
-        if (Tables.Get<Items>() is var items && items.Contains(itemUid) && items.Get(itemUid) is { Durability: not 0 and var durability })
+        if (
+            Tables.Get<Items>() is var items
+            && items.Contains(itemUid)
+            && items.Get(itemUid) is { Durability: not 0 and var durability }
+        )
             rows.Add(new() { Icon = DurabilityIcon, Value = durability.ToString() });
         return rows;
     }
@@ -38,6 +43,12 @@ public sealed class EffectInCharacterView : EffectsInCraftView
     public void Set(IEnumerable<string> itemUids)
     {
         var values = itemUids.SelectMany(CollectData).ToLookup(row => row.Icon, row => int.Parse(row.Value));
-        Show(s_icons.Select(icon => new WindowView { Icon = icon, Value = (icon == DamageIcon ? values[icon].Append(0).Max() : values[icon].Sum()).ToString() }));
+        Show(
+            s_icons.Select(icon => new WindowView
+            {
+                Icon = icon,
+                Value = (icon == DamageIcon ? values[icon].Append(0).Max() : values[icon].Sum()).ToString(),
+            })
+        );
     }
 }

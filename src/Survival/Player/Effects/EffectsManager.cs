@@ -9,9 +9,17 @@ public sealed class EffectsManager : IDisposable
     private readonly ICharacteristicManager _characteristics;
     private readonly EffectRealTime _realTime;
     private readonly IDisposable _subscriptions;
-    private bool _isPauseSettings, _isOnMap;
+    private bool _isPauseSettings,
+        _isOnMap;
 
-    public EffectsManager(EffectFabric fabric, ICharacteristicManager characteristics, EffectRealTime realTime, CharacteristicChanged changed, PauseSettings pause, ScreenStateChange screen)
+    public EffectsManager(
+        EffectFabric fabric,
+        ICharacteristicManager characteristics,
+        EffectRealTime realTime,
+        CharacteristicChanged changed,
+        PauseSettings pause,
+        ScreenStateChange screen
+    )
     {
         (_fabric, _characteristics, _realTime) = (fabric, characteristics, realTime);
         _subscriptions = R3.Disposable.Combine(
@@ -39,7 +47,10 @@ public sealed class EffectsManager : IDisposable
 
     private void Change(string characteristic, ChangesData data)
     {
-        if (QuestsChecker.IsQuestCompleted(FirstFreeFlight) && ((!_isPauseSettings && !_isOnMap) || characteristic is "Energy" or "EnergyTimer"))
+        if (
+            QuestsChecker.IsQuestCompleted(FirstFreeFlight)
+            && ((!_isPauseSettings && !_isOnMap) || characteristic is "Energy" or "EnergyTimer")
+        )
             _characteristics.Change(characteristic, data);
     }
 }

@@ -16,13 +16,17 @@ public enum DecalType
 public class StandardDecals(DecalType type) : Component, IDecals
 {
     /// <summary>The wood cut's template has always been spelt with a Cyrillic Es.</summary>
-    public static string TemplateName(DecalType type) => type == DecalType.DPWoodCut ? "DPWood\u0421ut" : type.ToString();
+    public static string TemplateName(DecalType type) =>
+        type == DecalType.DPWoodCut ? "DPWood\u0421ut" : type.ToString();
 
     public void Show(Vector3 point)
     {
         if (SceneObject.GetInParents<IResDestroyer>() is { IsDestroy: true })
             return;
-        if (ResourceManager.GetPrefab(ResourceFolders.Environment, TemplateName(type))?.Instantiate(Transform) is not { } mark)
+        if (
+            ResourceManager.GetPrefab(ResourceFolders.Environment, TemplateName(type))?.Instantiate(Transform)
+            is not { } mark
+        )
             return;
         mark.Transform.Position = point;
         if (Crosshair.Ray is { } aim)

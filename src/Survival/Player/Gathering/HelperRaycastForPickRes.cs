@@ -11,7 +11,11 @@ public sealed class HelperRaycastForPickRes : IStepable
     private int _steps;
 
     public bool IsPaused { get; set; }
-    public AbstractResComponentMarker? Res { get => field is { IsDestroyed: false } ? field : null; private set; }
+    public AbstractResComponentMarker? Res
+    {
+        get => field is { IsDestroyed: false } ? field : null;
+        private set;
+    }
 
     public void Step()
     {
@@ -39,10 +43,12 @@ public sealed class HelperRaycastForPickRes : IStepable
     public Vector3 GetHitPoint() => Res is null ? Vector3.Zero : _point;
 
     /// <summary>Whether the resource in sight can be taken with a tool of this use; bare hands take those that list none.</summary>
-    public bool IsItemContains(ThingUse use) => Res?.Tools is { } tools && use switch
-    {
-        ThingUse.None => !tools.Any(),
-        ThingUse.Axe => tools.Contains("BigAxe") || tools.Contains("BigAxe2"),
-        _ => tools.Contains(use.ToString()),
-    };
+    public bool IsItemContains(ThingUse use) =>
+        Res?.Tools is { } tools
+        && use switch
+        {
+            ThingUse.None => !tools.Any(),
+            ThingUse.Axe => tools.Contains("BigAxe") || tools.Contains("BigAxe2"),
+            _ => tools.Contains(use.ToString()),
+        };
 }

@@ -1,7 +1,12 @@
 namespace Survival.Player;
 
 /// <summary>Picks a resource that needs no tool, walking up to it first if it is out of arm's reach.</summary>
-public sealed class PickWithEmptyHands(GatheringKit kit, Movement player, AutoMoveToPosition autoMove, PickUpUtil pickUp) : PickWithItem(kit)
+public sealed class PickWithEmptyHands(
+    GatheringKit kit,
+    Movement player,
+    AutoMoveToPosition autoMove,
+    PickUpUtil pickUp
+) : PickWithItem(kit)
 {
     private const float ArmsReach = PickUpUtil.MIN_DISTANCE_TO_PICK;
 
@@ -18,7 +23,8 @@ public sealed class PickWithEmptyHands(GatheringKit kit, Movement player, AutoMo
         Kit.Sight.RayCast();
         if (Kit.Sight.Res is not { } resource || !Kit.Sight.IsItemContains(ItemForPick))
             return;
-        Vector3 place = resource.Transform.Position, point = Kit.Sight.GetHitPoint();
+        Vector3 place = resource.Transform.Position,
+            point = Kit.Sight.GetHitPoint();
         if (((place - player.Position) with { Y = 0 }).Length() <= ArmsReach)
             ReachOut(resource, point);
         else

@@ -1,10 +1,25 @@
 namespace Survival.Player;
 
 /// <summary>What the three gathering actions work with.</summary>
-public sealed record GatheringKit(ArmsData ArmsData, AudioPlayer Audio, PlayerBackpacksManager Backpacks, ArmsDrawer Arms, HelperRaycastForPickRes Sight, AbstractResHit ResHit, AlertsShow Alerts, UsefulHintsShow Hints, StatisticsAdd Statistics, TreasurePickSignals Treasures);
+public sealed record GatheringKit(
+    ArmsData ArmsData,
+    AudioPlayer Audio,
+    PlayerBackpacksManager Backpacks,
+    ArmsDrawer Arms,
+    HelperRaycastForPickRes Sight,
+    AbstractResHit ResHit,
+    AlertsShow Alerts,
+    UsefulHintsShow Hints,
+    StatisticsAdd Statistics,
+    TreasurePickSignals Treasures
+);
 
 /// <summary>Takes the resource under the crosshair with a tool from the belt or the backpack.</summary>
-public abstract class PickWithItem(GatheringKit kit) : AudioActivity(kit.ArmsData, kit.Audio), IActivityNonThing, IActivityWithDurability, IActivityWithCheckItem
+public abstract class PickWithItem(GatheringKit kit)
+    : AudioActivity(kit.ArmsData, kit.Audio),
+        IActivityNonThing,
+        IActivityWithDurability,
+        IActivityWithCheckItem
 {
     private readonly TutorialSighting _sighting = new(kit.Statistics, "PickupDropAction");
     private Item? _checkedItem;
@@ -86,7 +101,10 @@ public abstract class PickWithItem(GatheringKit kit) : AudioActivity(kit.ArmsDat
     {
         var target = resource.SceneObject;
         var (spark, decals) = (target.GetInChildren<Spark>(), target.GetInChildren<IDecals>());
-        kit.ResHit.Fire(resource, Doubler is { } skill && SkillEffectsManager.IsSkillEffectInRandomRange(skill) ? 2 : 1);
+        kit.ResHit.Fire(
+            resource,
+            Doubler is { } skill && SkillEffectsManager.IsSkillEffectInRandomRange(skill) ? 2 : 1
+        );
         spark?.Show(point);
         // A blow beside the exact surface leaves no mark, which would hang in the air.
         if (((decals as MeshColliderDecals)?.GetRayCastPoint() ?? point) is var surface && surface != Vector3.Zero)
@@ -102,7 +120,8 @@ public abstract class PickWithItem(GatheringKit kit) : AudioActivity(kit.ArmsDat
 
     private Cell? FindUsedCell() => Carried().FirstOrDefault(cell => cell.Thing is { } item && IsTool(item));
 
-    private IEnumerable<Cell> Carried() => kit.Backpacks.GetBeltStorage().Cells.Concat(kit.Backpacks.GetLargeBackpack().Storage.Cells);
+    private IEnumerable<Cell> Carried() =>
+        kit.Backpacks.GetBeltStorage().Cells.Concat(kit.Backpacks.GetLargeBackpack().Storage.Cells);
 }
 
 public sealed class PickWithAxe(GatheringKit kit) : PickWithItem(kit)

@@ -1,14 +1,17 @@
 namespace Survival.Player;
 
 /// <summary>The first-person hands: they hold the selected item, play its uses and say when a use takes effect.</summary>
-public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Transform handLeft, Camera camera) : Component
+public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Transform handLeft, Camera camera)
+    : Component
 {
     public const string BareHands = "Hands";
 
-    private const float CoordXFor4x3 = -0.04f, FieldOfViewFor4x3 = 80;
+    private const float CoordXFor4x3 = -0.04f,
+        FieldOfViewFor4x3 = 80;
 
     /// <summary>When the chop of the slash clip lands, and how long the quick part before that is.</summary>
-    private const float SlashBlow = 0.45f, SlashRush = 0.15f;
+    private const float SlashBlow = 0.45f,
+        SlashRush = 0.15f;
 
     private static readonly RunLocal<Shared> s_shared = new(() => new());
 
@@ -77,7 +80,15 @@ public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Tran
 
     public void PlayPullUpAnimation() => animator.PlayUse(TypeArmsAnimation.PullUp, 1);
 
-    public void SwitchRopeHandler(int handler) => OnRopeHandlerSwitch?.Invoke(handler switch { 2 => handRight, 1 => handLeft, _ => null });
+    public void SwitchRopeHandler(int handler) =>
+        OnRopeHandlerSwitch?.Invoke(
+            handler switch
+            {
+                2 => handRight,
+                1 => handLeft,
+                _ => null,
+            }
+        );
 
     /// <summary>Brings an item into the hand at once, whatever the hands were asked to show before.</summary>
     public ToolsSettings? Wield(string uid)
@@ -91,20 +102,35 @@ public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Tran
         return _current;
     }
 
-    public bool UseWeapon(string uid, Action? onHit, float timeAttack, Action? onStart = null, bool withAlwaysAction = false)
+    public bool UseWeapon(
+        string uid,
+        Action? onHit,
+        float timeAttack,
+        Action? onStart = null,
+        bool withAlwaysAction = false
+    )
     {
         if (Wield(uid) is not { } tool)
             return false;
         _alwaysAction = withAlwaysAction;
-        animator.PlayUse(tool.Use == TypeArmsAnimation.Slash ? tool.Use : TypeArmsAnimation.Attack, timeAttack > 0 ? tool.AnimationTime / timeAttack : 1);
+        animator.PlayUse(
+            tool.Use == TypeArmsAnimation.Slash ? tool.Use : TypeArmsAnimation.Attack,
+            timeAttack > 0 ? tool.AnimationTime / timeAttack : 1
+        );
         BeginUse(tool.Name, tool.DelayDamage * timeAttack, onHit, onStart);
         return true;
     }
 
-    public bool Use(string uid, Action? actionEnd, Action? actionStart = null) => Wield(uid) is not null && Use(actionEnd, actionStart);
+    public bool Use(string uid, Action? actionEnd, Action? actionStart = null) =>
+        Wield(uid) is not null && Use(actionEnd, actionStart);
 
     /// <summary>Plays a use of the tool in hand. A time of 0 and the animation None stand for the tool's own.</summary>
-    public bool Use(Action? actionEnd, Action? actionStart = null, float time = 0, TypeArmsAnimation defineUse = TypeArmsAnimation.None)
+    public bool Use(
+        Action? actionEnd,
+        Action? actionStart = null,
+        float time = 0,
+        TypeArmsAnimation defineUse = TypeArmsAnimation.None
+    )
     {
         if (_current is not { } tool)
             return false;
@@ -130,12 +156,15 @@ public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Tran
         if (IsPickUpAction)
             return false;
         var held = CurrentName ?? "";
-        UseWithAlwaysAction(BareHands, () =>
-        {
-            actionEnd?.Invoke();
-            Disable();
-            Draw(held);
-        });
+        UseWithAlwaysAction(
+            BareHands,
+            () =>
+            {
+                actionEnd?.Invoke();
+                Disable();
+                Draw(held);
+            }
+        );
         return s_shared.Value.IsPickUp = true;
     }
 
@@ -201,9 +230,24 @@ public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Tran
     {
         if (_tools.Find(tool => tool.Name == row.Name) is { } known)
             return known;
-        var model = row.Name == BareHands ? null : ResourceManager.GetPrefab(ResourceFolders.Tools, row.Name)?.Instantiate(row.InLeftHand ? handLeft : handRight);
+        var model =
+            row.Name == BareHands
+                ? null
+                : ResourceManager
+                    .GetPrefab(ResourceFolders.Tools, row.Name)
+                    ?.Instantiate(row.InLeftHand ? handLeft : handRight);
         model?.SetActive(false);
-        _tools.Add(new() { Name = row.Name, ObjectMesh = model, Draw = row.Draw, Use = row.Use, DelayDamage = row.DelayDamage, AnimationTime = row.AnimationTime });
+        _tools.Add(
+            new()
+            {
+                Name = row.Name,
+                ObjectMesh = model,
+                Draw = row.Draw,
+                Use = row.Use,
+                DelayDamage = row.DelayDamage,
+                AnimationTime = row.AnimationTime,
+            }
+        );
         return _tools[^1];
     }
 
@@ -213,6 +257,7 @@ public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Tran
     {
         public Action<float>? Reload;
         public float Delay;
-        public bool IsAnimate, IsPickUp;
+        public bool IsAnimate,
+            IsPickUp;
     }
 }

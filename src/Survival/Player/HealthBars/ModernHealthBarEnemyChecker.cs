@@ -7,12 +7,21 @@ public sealed class HealthBarPositionMark : Component
 }
 
 /// <summary>Puts the health bar over the creature in the player's sight, and leaves it there a little after it has gone.</summary>
-public sealed class ModernHealthBarEnemyChecker(IHealthBars bars, Movement player, MonsterUnderground underground, IndependentEnemyDyed independentDead, MortalEnemyDead mortalDead) : IInitializable, ITickable, IDisposable
+public sealed class ModernHealthBarEnemyChecker(
+    IHealthBars bars,
+    Movement player,
+    MonsterUnderground underground,
+    IndependentEnemyDyed independentDead,
+    MortalEnemyDead mortalDead
+) : IInitializable, ITickable, IDisposable
 {
     public const int MAX_DIST = 50;
     public const int SQR_MAX_DIST = MAX_DIST * MAX_DIST;
 
-    private const float LeastLinger = 1.5f, MostLinger = 5, DefaultHeight = 1.5f, FullSizeDistance = 4;
+    private const float LeastLinger = 1.5f,
+        MostLinger = 5,
+        DefaultHeight = 1.5f,
+        FullSizeDistance = 4;
 
     private readonly HashSet<int> _underground = [];
     private IDisposable? _subscriptions;
@@ -21,12 +30,16 @@ public sealed class ModernHealthBarEnemyChecker(IHealthBars bars, Movement playe
 
     public void Initialize() =>
         _subscriptions = R3.Disposable.Combine(
-            underground.Subscribe((isUnder, monster) => _ = isUnder ? _underground.Add(monster.Id) : _underground.Remove(monster.Id)),
-            independentDead.Subscribe((_, enemy) =>
-            {
-                if (enemy == _lastEnemy)
-                    Hide();
-            }),
+            underground.Subscribe(
+                (isUnder, monster) => _ = isUnder ? _underground.Add(monster.Id) : _underground.Remove(monster.Id)
+            ),
+            independentDead.Subscribe(
+                (_, enemy) =>
+                {
+                    if (enemy == _lastEnemy)
+                        Hide();
+                }
+            ),
             mortalDead.Subscribe(_ => Hide())
         );
 
@@ -43,7 +56,11 @@ public sealed class ModernHealthBarEnemyChecker(IHealthBars bars, Movement playe
             return;
         if (enemy.IsDestroyed || Time.RealTime >= _hideTime || _underground.Contains(enemy.Id))
             Hide();
-        else if (enemy.GetInParents<IEnemyModel>()?.Model is { } model && enemy.GetInParents<IEnemyHealth>() is { } health && SetScaleAndPosition(enemy))
+        else if (
+            enemy.GetInParents<IEnemyModel>()?.Model is { } model
+            && enemy.GetInParents<IEnemyHealth>() is { } health
+            && SetScaleAndPosition(enemy)
+        )
             bars.ShowEnemy(model, health.Health);
         else
             bars.Hide();
@@ -51,7 +68,14 @@ public sealed class ModernHealthBarEnemyChecker(IHealthBars bars, Movement playe
 
     /// <summary>Anything solid in front hides the creature.</summary>
     private static SceneObject? CastToEnemy() =>
-        Crosshair.Ray is { } ray && Collisions.Raycast(ray, out var hit, MAX_DIST, LayerMask.Raycastable & ~LayerMask.Of("Player", "Marker", "ColliderBarier"), triggers: false)
+        Crosshair.Ray is { } ray
+        && Collisions.Raycast(
+            ray,
+            out var hit,
+            MAX_DIST,
+            LayerMask.Raycastable & ~LayerMask.Of("Player", "Marker", "ColliderBarier"),
+            triggers: false
+        )
             ? Targets.EnemyOf(hit.Object)
             : null;
 

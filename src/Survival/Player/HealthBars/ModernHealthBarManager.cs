@@ -43,7 +43,13 @@ public sealed class ModernHealthBarView : Widget
 
     public ModernHealthBarView()
     {
-        _plate = new Column(Gap.Tiny) { _name, new Widget { _trail, _line } }.Wide(Sizes.HudPanel * 0.75f).Floating(Anchor.Center);
+        _plate = new Column(Gap.Tiny)
+        {
+            _name,
+            new Widget { _trail, _line },
+        }
+            .Wide(Sizes.HudPanel * 0.75f)
+            .Floating(Anchor.Center);
         this.ClickThrough().Add(_plate);
     }
 
@@ -54,12 +60,16 @@ public sealed class ModernHealthBarView : Widget
             (_lastUid, _trail.Value) = (uid, share);
         // A tall enemy at arm's length must not push its bar behind the compass.
         var margin = MathF.Max(_plate.ScreenRect.Height, Screen.Height * EdgeShare);
-        _plate.ScreenPosition = new Vector2(MathF.Round(_place.X), MathF.Round(Math.Clamp(_place.Y, margin, MathF.Max(margin, Screen.Height - margin))));
+        _plate.ScreenPosition = new Vector2(
+            MathF.Round(_place.X),
+            MathF.Round(Math.Clamp(_place.Y, margin, MathF.Max(margin, Screen.Height - margin)))
+        );
     }
 
     public void Place(Vector2 screenPosition) => _place = screenPosition;
 
     public void SetScale(float scale) => _plate.Scale = MathF.Max(LeastScale, scale);
 
-    protected override void OnUpdate() => _trail.Value = Maths.MoveTowards(_trail.Value, _line.Value, SecondLineSpeed * Time.Delta);
+    protected override void OnUpdate() =>
+        _trail.Value = Maths.MoveTowards(_trail.Value, _line.Value, SecondLineSpeed * Time.Delta);
 }

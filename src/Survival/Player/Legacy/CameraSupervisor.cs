@@ -26,6 +26,8 @@ public sealed class CameraSupervisor(ISeaMapPoints map) : Component
             if (marker.ComponentUid == "TutorialIsland")
                 marker.Widget.ScreenPosition = camera.WorldToScreenPoint(map.GetIslandPos()).AsVector2();
             else if (marker.ComponentUid == "Enter")
-                marker.Widget.ScreenPosition = map.IsEnterButton() ? camera.WorldToScreenPoint(map.GetEnterPos()).AsVector2() : OffScreen;
+                marker.Widget.ScreenPosition = map.IsEnterButton()
+                    ? camera.WorldToScreenPoint(map.GetEnterPos()).AsVector2()
+                    : OffScreen;
     }
 }

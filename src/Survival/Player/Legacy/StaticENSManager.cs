@@ -1,8 +1,15 @@
 namespace Survival.Player;
 
 /// <summary>A HUD button that turns the player to the nearest creature. No scene has it at present.</summary>
-public sealed class StaticENSManager(UIStaticENSPanel view, EnemyCreate created, EnemyDestroy destroyed, StatisticsAdd statistics, LockInput lockInput, PlayerLookAt lookAt, Movement player)
-    : AbstractPanelManager(view), IHud
+public sealed class StaticENSManager(
+    UIStaticENSPanel view,
+    EnemyCreate created,
+    EnemyDestroy destroyed,
+    StatisticsAdd statistics,
+    LockInput lockInput,
+    PlayerLookAt lookAt,
+    Movement player
+) : AbstractPanelManager(view), IHud
 {
     private const float TurnSeconds = 0.1f;
 
@@ -34,7 +41,10 @@ public sealed class StaticENSManager(UIStaticENSPanel view, EnemyCreate created,
 
     private void TurnToNearest()
     {
-        if (_enemies.MinBy(enemy => Vector3.DistanceSquared(enemy.GetObject.Transform.Position, player.Position)) is not { } nearest)
+        if (
+            _enemies.MinBy(enemy => Vector3.DistanceSquared(enemy.GetObject.Transform.Position, player.Position))
+            is not { } nearest
+        )
             return;
         lockInput.Fire(TurnSeconds);
         lookAt.Fire(nearest.GetObject.Transform.Position, TurnSeconds);

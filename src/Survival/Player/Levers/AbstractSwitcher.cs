@@ -26,7 +26,8 @@ public sealed class SwitcherWithChangeMaterials(TypeSwitchers type, SceneObject 
 {
     private const float CaptionHeight = 1.2f;
 
-    private readonly Material _activeEnabled = Material.Highlight(Theme.Good.WithAlpha(0.4f)), _activeDisabled = Material.Highlight(Theme.Health.WithAlpha(0.4f));
+    private readonly Material _activeEnabled = Material.Highlight(Theme.Good.WithAlpha(0.4f)),
+        _activeDisabled = Material.Highlight(Theme.Health.WithAlpha(0.4f));
     private Widget? _caption;
 
     public override void Select(bool isSelect, bool isEnabled)
@@ -35,12 +36,20 @@ public sealed class SwitcherWithChangeMaterials(TypeSwitchers type, SceneObject 
         if ((isSelect && QuestsChecker.TutorialDone) || _caption is not null)
             (_caption ??= AddCaption()).Visible = isSelect;
         foreach (var renderer in stick.GetAllInChildren<Renderer>())
-            renderer.Overlay = !isSelect ? null : isEnabled ? _activeEnabled : _activeDisabled;
+            renderer.Overlay =
+                !isSelect ? null
+                : isEnabled ? _activeEnabled
+                : _activeDisabled;
     }
 
     private Widget AddCaption()
     {
-        var caption = new WorldCanvas { MinZoom = 1, MaxZoom = 1, IgnoresPointer = true };
+        var caption = new WorldCanvas
+        {
+            MinZoom = 1,
+            MaxZoom = 1,
+            IgnoresPointer = true,
+        };
         caption.Add(Parts.HudPlate(KeyCap.Prompt(Key.E, $"Lever.{Type}")));
         SceneObject.Add(caption.SceneObject.Placed(Vector3.Up * CaptionHeight));
         return caption;
@@ -61,20 +70,31 @@ public abstract class AbstractSwitcherShower : Component, ISwitcherShower
 /// <summary>Spins the crank.</summary>
 public sealed class EnergyUpSwitcherShower : AbstractSwitcherShower
 {
-    private const float Degrees = 10800, Seconds = 0.4f;
+    private const float Degrees = 10800,
+        Seconds = 0.4f;
 
     public override void Show()
     {
         var start = Transform.LocalEulerAngles;
-        Tween.To(() => 0, turned => Transform.LocalEulerAngles = start + new Vector3(0, 0, turned), Degrees, Seconds).SetTarget(this);
+        Tween
+            .To(() => 0, turned => Transform.LocalEulerAngles = start + new Vector3(0, 0, turned), Degrees, Seconds)
+            .SetTarget(this);
     }
 }
 
 /// <summary>Throws the stick over and lets it spring back.</summary>
 public sealed class PullSwitcherShower : AbstractSwitcherShower
 {
-    private const float Degrees = 40, Seconds = 0.45f;
+    private const float Degrees = 40,
+        Seconds = 0.45f;
 
     public override void Show() =>
-        Tween.To(() => 0, phase => Transform.LocalEulerAngles = new Vector3(Degrees * MathF.Sin(phase), 0, 0), MathF.PI, Seconds).SetTarget(this);
+        Tween
+            .To(
+                () => 0,
+                phase => Transform.LocalEulerAngles = new Vector3(Degrees * MathF.Sin(phase), 0, 0),
+                MathF.PI,
+                Seconds
+            )
+            .SetTarget(this);
 }

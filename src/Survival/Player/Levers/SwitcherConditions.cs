@@ -8,7 +8,12 @@ public interface ISwitcherCondition
     bool IsEnabled(bool withAlert);
 }
 
-public sealed class BurnerSwitcherCondition(Lazy<FlyButtonManager> flyButton, Lazy<BurnerManager> burner, Lazy<NotEnoughFuel> notEnoughFuel, AlertsShow alerts) : ISwitcherCondition
+public sealed class BurnerSwitcherCondition(
+    Lazy<FlyButtonManager> flyButton,
+    Lazy<BurnerManager> burner,
+    Lazy<NotEnoughFuel> notEnoughFuel,
+    AlertsShow alerts
+) : ISwitcherCondition
 {
     public TypeSwitchers Type => TypeSwitchers.Burner;
 
@@ -31,7 +36,11 @@ public sealed class BurnerSwitcherCondition(Lazy<FlyButtonManager> flyButton, La
     }
 }
 
-public sealed class EnergyUpSwitcherCondition(Lazy<FlightEnergyManager> energy, AlertsShow alerts, StatisticsAdd statistics) : ISwitcherCondition
+public sealed class EnergyUpSwitcherCondition(
+    Lazy<FlightEnergyManager> energy,
+    AlertsShow alerts,
+    StatisticsAdd statistics
+) : ISwitcherCondition
 {
     public TypeSwitchers Type => TypeSwitchers.FlightEnergyUp;
 

@@ -15,12 +15,31 @@ public sealed class Switchers : IActivityNonThing, IDisposable
     private readonly Caster _caster;
     private readonly AudioPlayer _audio;
     private readonly IDisposable _subscription;
-    private AbstractSwitcher? _current, _lastCurrent;
-    private bool _isCheck, _skip, _isFlightInterfaceEnable, _isDisable;
+    private AbstractSwitcher? _current,
+        _lastCurrent;
+    private bool _isCheck,
+        _skip,
+        _isFlightInterfaceEnable,
+        _isDisable;
 
-    public Switchers(TurnSwitcher turn, TurnFakeSwitcher turnFake, FlightInterfaceEnable flightInterface, StatisticsAdd statistics, List<ISwitcherCondition> conditions, Caster caster, AudioPlayer audio)
+    public Switchers(
+        TurnSwitcher turn,
+        TurnFakeSwitcher turnFake,
+        FlightInterfaceEnable flightInterface,
+        StatisticsAdd statistics,
+        List<ISwitcherCondition> conditions,
+        Caster caster,
+        AudioPlayer audio
+    )
     {
-        (_turn, _turnFake, _statistics, _conditions, _caster, _audio) = (turn, turnFake, statistics, conditions, caster, audio);
+        (_turn, _turnFake, _statistics, _conditions, _caster, _audio) = (
+            turn,
+            turnFake,
+            statistics,
+            conditions,
+            caster,
+            audio
+        );
         _subscription = flightInterface.Subscribe(on => _isFlightInterfaceEnable = on);
     }
 
@@ -31,8 +50,11 @@ public sealed class Switchers : IActivityNonThing, IDisposable
 
     public bool CheckNow()
     {
-        var distance = QuestsChecker.TutorialDone || QuestsChecker.IsQuestRun(ScriptedTakeOff) ? DISTANCE : TutorialDistance;
-        var behindStation = QuestsChecker.TutorialDone && _caster.Cast<UIStationComponent>(distance / 2, LayerMask.Of("Station")) is not null;
+        var distance =
+            QuestsChecker.TutorialDone || QuestsChecker.IsQuestRun(ScriptedTakeOff) ? DISTANCE : TutorialDistance;
+        var behindStation =
+            QuestsChecker.TutorialDone
+            && _caster.Cast<UIStationComponent>(distance / 2, LayerMask.Of("Station")) is not null;
         _current = behindStation ? null : _caster.Cast<AbstractSwitcher>(distance, LayerMask.Of("Switcher"));
         if (_current is { } lever && IsUnlocked(lever.Type))
             Select(lever);
@@ -63,14 +85,18 @@ public sealed class Switchers : IActivityNonThing, IDisposable
     public void Dispose() => _subscription.Dispose();
 
     /// <summary>The tutorial hands the levers over one at a time.</summary>
-    private static bool IsUnlocked(TypeSwitchers type) => type switch
-    {
-        TypeSwitchers.FlightStart => QuestsChecker.IsQuestCompleted("FirstTakeOff"),
-        TypeSwitchers.FlightEnergyUp => QuestsChecker.IsQuestCompleted("RefuelBurner"),
-        _ => QuestsChecker.IsQuestCompleted("RefuelBurner") || QuestsChecker.IsQuestRun("Landing") || QuestsChecker.IsQuestRun(ScriptedTakeOff),
-    };
+    private static bool IsUnlocked(TypeSwitchers type) =>
+        type switch
+        {
+            TypeSwitchers.FlightStart => QuestsChecker.IsQuestCompleted("FirstTakeOff"),
+            TypeSwitchers.FlightEnergyUp => QuestsChecker.IsQuestCompleted("RefuelBurner"),
+            _ => QuestsChecker.IsQuestCompleted("RefuelBurner")
+                || QuestsChecker.IsQuestRun("Landing")
+                || QuestsChecker.IsQuestRun(ScriptedTakeOff),
+        };
 
-    private bool ConditionDone(TypeSwitchers type, bool withAlert) => _conditions.Find(condition => condition.Type == type)?.IsEnabled(withAlert) ?? true;
+    private bool ConditionDone(TypeSwitchers type, bool withAlert) =>
+        _conditions.Find(condition => condition.Type == type)?.IsEnabled(withAlert) ?? true;
 
     private void Select(AbstractSwitcher lever)
     {

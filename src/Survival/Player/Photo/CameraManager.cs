@@ -12,7 +12,8 @@ public sealed class CameraManager(Camera camera) : Component
     /// <summary>Stamps the solid pixels of a mark into the upper right corner of a picture.</summary>
     public static void AddWaterMark(Texture image, Texture watermark)
     {
-        int left = image.Width - watermark.Width - WatermarkMargin, top = WatermarkMargin;
+        int left = image.Width - watermark.Width - WatermarkMargin,
+            top = WatermarkMargin;
         if (left < 0 || top + watermark.Height > image.Height)
             return;
         for (var row = 0; row < watermark.Height; row++)
@@ -35,7 +36,10 @@ public sealed class CameraManager(Camera camera) : Component
         SceneObject.SetActive(show);
         _onOff.Show(show);
         if (show)
-            (_cameraData.Heading, _cameraData.Center) = (Resolve<Movement>().Transform.EulerAngles.Y, Resolve<Movement>().Position + Vector3.Down * PivotDrop);
+            (_cameraData.Heading, _cameraData.Center) = (
+                Resolve<Movement>().Transform.EulerAngles.Y,
+                Resolve<Movement>().Position + Vector3.Down * PivotDrop
+            );
     }
 
     public Texture GetPhoto()
@@ -48,7 +52,10 @@ public sealed class CameraManager(Camera camera) : Component
     protected override void OnLateUpdate()
     {
         camera.Orthographic = _cameraData.Orthographic;
-        (Transform.Position, Transform.Rotation) = (_cameraData.Center, Quaternion.Euler(_cameraData.Elevation, _cameraData.Heading, 0));
+        (Transform.Position, Transform.Rotation) = (
+            _cameraData.Center,
+            Quaternion.Euler(_cameraData.Elevation, _cameraData.Heading, 0)
+        );
         camera.Transform.LocalPosition = camera.Transform.LocalPosition with { Z = _cameraData.Shoulder };
     }
 }

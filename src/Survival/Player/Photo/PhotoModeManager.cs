@@ -1,8 +1,16 @@
 namespace Survival.Player;
 
 /// <summary>Pauses the game for a camera that orbits the player, and takes pictures with it.</summary>
-public sealed class PhotoModeManager(UIPhotoModeView view, OnBack onBack, CameraManager camera, LocalizationManager localization, WindowsController windows, VavizavidIvur analytics, PauseSettings pause, AudioPlayer audio)
-    : AbstractWindowManager(view)
+public sealed class PhotoModeManager(
+    UIPhotoModeView view,
+    OnBack onBack,
+    CameraManager camera,
+    LocalizationManager localization,
+    WindowsController windows,
+    VavizavidIvur analytics,
+    PauseSettings pause,
+    AudioPlayer audio
+) : AbstractWindowManager(view)
 {
     public override void Show()
     {
@@ -32,7 +40,9 @@ public sealed class PhotoModeManager(UIPhotoModeView view, OnBack onBack, Camera
         audio.Play("shutter");
         var photo = camera.GetPhoto();
         if (FileTexture.SaveToJpg(photo, "raft") is not "" and var file)
-            windows.Open<TwoButtonManager, TwoButtonManager.Data>(new(photo, () => OnShare(file), () => OnSave(photo, file)));
+            windows.Open<TwoButtonManager, TwoButtonManager.Data>(
+                new(photo, () => OnShare(file), () => OnSave(photo, file))
+            );
         analytics.PhotoCreate();
     }
 

@@ -24,7 +24,10 @@ public sealed class SphereMove(CameraData data)
 {
     public const float MAX_RADIUS = 30;
 
-    private const float MinRadius = 1, MinElevation = 2, MaxElevation = 90, CloseUp = 5;
+    private const float MinRadius = 1,
+        MinElevation = 2,
+        MaxElevation = 90,
+        CloseUp = 5;
 
     public void Listen(Joystick joystick)
     {
@@ -35,7 +38,8 @@ public sealed class SphereMove(CameraData data)
 
     public void Sideways(float value) => data.Heading -= value;
 
-    public void UpDown(float value) => data.Elevation = Math.Clamp(data.Elevation + value, LowestAngle(data.Shoulder), MaxElevation);
+    public void UpDown(float value) =>
+        data.Elevation = Math.Clamp(data.Elevation + value, LowestAngle(data.Shoulder), MaxElevation);
 
     public void Pitch(float value)
     {

@@ -1,18 +1,25 @@
 namespace Survival.Player;
 
 /// <summary>Shows a photo, to be saved or shared.</summary>
-public sealed class TwoButtonManager(TwoButtonView view, OnBack onBack) : AbstractWindowManager(view), IOpen<TwoButtonManager.Data>, IPopUp
+public sealed class TwoButtonManager(TwoButtonView view, OnBack onBack)
+    : AbstractWindowManager(view),
+        IOpen<TwoButtonManager.Data>,
+        IPopUp
 {
     private Data? _data;
 
     public void Open(Data data) => view.SetPicture((_data = data).Sprite);
 
     public override void Listen() =>
-        view.Listen(() => _data?.OnShare(), () =>
-        {
-            if (_data?.OnSave() == true)
-                view.ShowHint();
-        }, onBack.Fire);
+        view.Listen(
+            () => _data?.OnShare(),
+            () =>
+            {
+                if (_data?.OnSave() == true)
+                    view.ShowHint();
+            },
+            onBack.Fire
+        );
 
     /// <summary><paramref name="OnSave"/> says whether a copy was written.</summary>
     public sealed record Data(Texture Sprite, Action OnShare, Func<bool> OnSave);

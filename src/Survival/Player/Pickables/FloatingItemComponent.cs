@@ -3,10 +3,16 @@ namespace Survival.Player;
 /// <summary>Bobs its object on the surface, and dips it while something touches it.</summary>
 public sealed class FloatingItemComponent : Component, ITriggerListener, IContactListener
 {
-    private const float SpeedSwim = 0.3f, Swell = 0.05f, Deepest = -0.75f, Surfaced = -0.01f, StartHeight = -0.07f;
+    private const float SpeedSwim = 0.3f,
+        Swell = 0.05f,
+        Deepest = -0.75f,
+        Surfaced = -0.01f,
+        StartHeight = -0.07f;
 
     private float _plusDelta = -0.04f;
-    private bool _up, _down, _isPause;
+    private bool _up,
+        _down,
+        _isPause;
 
     public bool IsFloating { get; set; }
     public bool IsActive => SceneObject.IsActive;
@@ -33,7 +39,14 @@ public sealed class FloatingItemComponent : Component, ITriggerListener, IContac
     {
         if (_isPause)
             return;
-        Transform.Position += Vector3.Up * (_down ? -2 * SpeedSwim : _up ? SpeedSwim : _plusDelta) * Time.Delta;
+        Transform.Position +=
+            Vector3.Up
+            * (
+                _down ? -2 * SpeedSwim
+                : _up ? SpeedSwim
+                : _plusDelta
+            )
+            * Time.Delta;
         var height = Transform.Position.Y;
         _down &= height >= Deepest;
         _up &= height <= Surfaced;

@@ -1,11 +1,19 @@
 namespace Survival.Player;
 
 /// <summary>Gives the player the yield of a loose item: all of it, or none when it would not fit.</summary>
-public sealed class PickablesManager(Pickables pickables, AddItemGroup addItems, StatisticsAdd statistics, Items items, PlayerBackpacksManager backpacks, AlertsShow alerts)
+public sealed class PickablesManager(
+    Pickables pickables,
+    AddItemGroup addItems,
+    StatisticsAdd statistics,
+    Items items,
+    PlayerBackpacksManager backpacks,
+    AlertsShow alerts
+)
 {
     public Pickable? Get(string uid) => pickables.Get(uid);
 
-    public void TakeWithAnalytics(string uid, bool isExp, Action<bool>? onSpaceEnough) => Take(uid, isExp, onSpaceEnough);
+    public void TakeWithAnalytics(string uid, bool isExp, Action<bool>? onSpaceEnough) =>
+        Take(uid, isExp, onSpaceEnough);
 
     public void Take(string uid, bool isExp, Action<bool>? onSpaceEnough)
     {
@@ -46,6 +54,8 @@ public sealed class PickablesManager(Pickables pickables, AddItemGroup addItems,
             copy.SetAvailable(cell.IsAvailable);
         }
         var container = new StackContainer(trial, items);
-        return yield.TrueForAll(line => container.IsEnoughSpace(line.Uid, line.Quantity) && container.Put(line.Uid, line.Quantity));
+        return yield.TrueForAll(line =>
+            container.IsEnoughSpace(line.Uid, line.Quantity) && container.Put(line.Uid, line.Quantity)
+        );
     }
 }

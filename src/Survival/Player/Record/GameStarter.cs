@@ -1,7 +1,13 @@
 namespace Survival.Player;
 
 /// <summary>Loads the saved game and all that hangs on it, then opens the HUD.</summary>
-public sealed class GameStarter(WindowsController windows, ICharacteristicManager characteristics, SaveGameManager saveGame, EffectsManager effects, PerksManager perks) : IInitializable
+public sealed class GameStarter(
+    WindowsController windows,
+    ICharacteristicManager characteristics,
+    SaveGameManager saveGame,
+    EffectsManager effects,
+    PerksManager perks
+) : IInitializable
 {
     public void Initialize()
     {

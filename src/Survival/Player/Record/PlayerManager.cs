@@ -83,7 +83,9 @@ public sealed class PlayerManager
     {
         ClearRecipes();
         var level = GetPlayerJson().Level + 1;
-        AddRecipes(_items.Recipes.Where(recipe => recipe.Time == 0 && recipe.Level <= level).Select(recipe => recipe.Uid));
+        AddRecipes(
+            _items.Recipes.Where(recipe => recipe.Time == 0 && recipe.Level <= level).Select(recipe => recipe.Uid)
+        );
     }
 
     public void ClearRecipes()

@@ -4,5 +4,6 @@ namespace Survival.Player;
 public static class Crosshair
 {
     /// <summary>The ray through the middle of the screen; none while no camera shows the world.</summary>
-    public static Ray? Ray => Camera.Main is { } camera ? new Ray(camera.Transform.Position, camera.Transform.Forward) : null;
+    public static Ray? Ray =>
+        Camera.Main is { } camera ? new Ray(camera.Transform.Position, camera.Transform.Forward) : null;
 }

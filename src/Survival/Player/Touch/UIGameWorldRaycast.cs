@@ -5,7 +5,9 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
 {
     public const float QUICK_TURN_SPEED = 0.1f;
 
-    private const float DragPixels = 15, SameDepth = 1, ReplaceReach = 10;
+    private const float DragPixels = 15,
+        SameDepth = 1,
+        ReplaceReach = 10;
     private const int MaxHits = 5;
 
     private Dictionary<int, RaycastRule> _rules = [];
@@ -16,7 +18,11 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (!Input.IsPointerCaptured && Camera.Main is { } camera && Vector2.Distance(pointer.Position, pointer.PressPosition) < DragPixels)
+        if (
+            !Input.IsPointerCaptured
+            && Camera.Main is { } camera
+            && Vector2.Distance(pointer.Position, pointer.PressPosition) < DragPixels
+        )
             Tap(camera.ScreenPointToRay(pointer.Position));
     }
 
@@ -28,10 +34,23 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
         (string Layer, RaycastRule Rule)[] rules =
         [
             ("Marker", new(10, hit => Act(hit.GetInParents<IClick>(), marker => marker.Click(false)))),
-            ("Switcher", new(2, hit => MayWorkRaft && Resolve<Switchers>() is var levers && levers.CheckNow() && Act(hit.Get<AbstractSwitcher>(), levers.ActWithCurrent))),
+            (
+                "Switcher",
+                new(
+                    2,
+                    hit =>
+                        MayWorkRaft
+                        && Resolve<Switchers>() is var levers
+                        && levers.CheckNow()
+                        && Act(hit.Get<AbstractSwitcher>(), levers.ActWithCurrent)
+                )
+            ),
             ("Station", new(4, hit => MayWorkRaft && Act(hit.Get<UIStationComponent>(), Resolve<OpenStation>().Fire))),
             ("Item", new(40, hit => Act(hit.Get<PickableComponent>(), Resolve<DoPickup>().Fire))),
-            ("DropContainer", new(40, hit => Act(hit.Get<DropContainerComponent>(), Resolve<OnPickupDropContainer>().Fire))),
+            (
+                "DropContainer",
+                new(40, hit => Act(hit.Get<DropContainerComponent>(), Resolve<OnPickupDropContainer>().Fire))
+            ),
             ("ResOnIsland", new(12, hit => Resolve<GardenBedMarkerAction>().Action(hit))),
             ("Enemy", new(40, Attack)),
         ];
@@ -42,10 +61,24 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
 
     protected override void OnUpdate()
     {
-        if (Input.WasPressed(Key.E) && SceneObject.Get<Widget>() is { } pad && Controls.Reaches(pad) && Controls.Claim(Key.E) && Crosshair.Ray is { } ray)
+        if (
+            Input.WasPressed(Key.E)
+            && SceneObject.Get<Widget>() is { } pad
+            && Controls.Reaches(pad)
+            && Controls.Claim(Key.E)
+            && Crosshair.Ray is { } ray
+        )
             Use(ray);
-        if (_replaceCondition?.Value == ReplaceCondition.Init && Crosshair.Ray is { } aim
-            && Collisions.Raycast(aim, out var part, ReplaceReach, LayerMask.Of("Station", "Foundation", "Barricade", "Wall", "Switcher")))
+        if (
+            _replaceCondition?.Value == ReplaceCondition.Init
+            && Crosshair.Ray is { } aim
+            && Collisions.Raycast(
+                aim,
+                out var part,
+                ReplaceReach,
+                LayerMask.Of("Station", "Foundation", "Barricade", "Wall", "Switcher")
+            )
+        )
             Resolve<ReplaceSignals>().HighLight.Fire(true, part.Object);
     }
 
@@ -60,21 +93,33 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
     /// <summary>With nothing under the crosshair, the use key does what the action button offers here.</summary>
     private void Use(Ray ray)
     {
-        if (!Tap(ray) && !ReplaceSignals.IsReplace && Resolve<ActivityController>().ActiveActivities is [IActivityNonThing, ..])
+        if (
+            !Tap(ray)
+            && !ReplaceSignals.IsReplace
+            && Resolve<ActivityController>().ActiveActivities is [IActivityNonThing, ..]
+        )
             CanHit();
     }
 
     private bool Tap(Ray ray)
     {
         var candidates = (
-            from hit in Collisions.RaycastAll(ray, _rules.Values.Max(rule => rule.MaxDistance), _ruleLayers).Take(MaxHits)
+            from hit in Collisions
+                .RaycastAll(ray, _rules.Values.Max(rule => rule.MaxDistance), _ruleLayers)
+                .Take(MaxHits)
             let owner = hit.Collider.Body?.SceneObject
-            let target = owner is not null && _rules.ContainsKey(owner.Layer) && hit.Object.Layer != Layers.Get("Switcher") ? owner : hit.Object
+            let target = owner is not null
+            && _rules.ContainsKey(owner.Layer)
+            && hit.Object.Layer != Layers.Get("Switcher")
+                ? owner
+                : hit.Object
             let rule = _rules[target.Layer]
             where hit.Distance <= rule.MaxDistance
             select (Target: target, hit.Distance, Rule: rule)
         ).ToList();
-        return candidates.TakeWhile(candidate => candidate.Distance - candidates[0].Distance < SameDepth).Any(candidate => candidate.Rule.Action(candidate.Target));
+        return candidates
+            .TakeWhile(candidate => candidate.Distance - candidates[0].Distance < SameDepth)
+            .Any(candidate => candidate.Rule.Action(candidate.Target));
     }
 
     private bool Attack(SceneObject enemy)

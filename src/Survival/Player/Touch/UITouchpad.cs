@@ -3,7 +3,8 @@ namespace Survival.Player;
 /// <summary>A drag area that reports each frame's movement as two axes, and zero while nothing moves.</summary>
 public sealed class UITouchpad : Widget, IDrag, IJoypad
 {
-    private Action<float>? _axisX, _axisY;
+    private Action<float>? _axisX,
+        _axisY;
     private PointerEvent? _pointer;
     private float _sens = 0.03f;
 

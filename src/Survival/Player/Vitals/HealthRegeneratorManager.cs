@@ -9,7 +9,12 @@ public sealed class HealthRegeneratorManager : ITickable
     private float? _due;
     private bool _isPause;
 
-    public HealthRegeneratorManager(ICharacteristicManager characteristics, ExpData levels, PlayerManager player, PauseSettings pause)
+    public HealthRegeneratorManager(
+        ICharacteristicManager characteristics,
+        ExpData levels,
+        PlayerManager player,
+        PauseSettings pause
+    )
     {
         (_characteristics, _levels, _player) = (characteristics, levels, player);
         pause.Listen(paused => _isPause = paused);

@@ -8,7 +8,12 @@ public sealed class HpCorrection : IDisposable
     private readonly Lazy<ExperienceManager> _experience;
     private readonly IDisposable _subscription;
 
-    public HpCorrection(ExpData levels, ICharacteristicManager characteristics, LevelUpSignal levelUp, Lazy<ExperienceManager> experience)
+    public HpCorrection(
+        ExpData levels,
+        ICharacteristicManager characteristics,
+        LevelUpSignal levelUp,
+        Lazy<ExperienceManager> experience
+    )
     {
         (_levels, _characteristics, _experience) = (levels, characteristics, experience);
         _subscription = levelUp.Subscribe(_ => SetMaxHP());
@@ -18,7 +23,10 @@ public sealed class HpCorrection : IDisposable
     {
         if (_characteristics.GetCharacteristic(PlayerStatus.HEALTH) is not { } health)
             return;
-        var coef = SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.MaxHP) + PerksManager.GetCurrentCoef(PerkNames.Strength) - 1;
+        var coef =
+            SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.MaxHP)
+            + PerksManager.GetCurrentCoef(PerkNames.Strength)
+            - 1;
         var target = (int)MathF.Round(coef * _levels.HpOnLevel(_experience.Value.PlayerLevel));
         if (target > health.Max)
             _characteristics.Change(PlayerStatus.HEALTH, new(EffectType.maxLimit, target - health.Max, 0));

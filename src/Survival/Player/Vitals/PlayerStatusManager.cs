@@ -13,9 +13,28 @@ public sealed class PlayerStatusManager : ITickable
     private readonly GameSettings _settings;
     private readonly IDisposable _subscriptions;
 
-    public PlayerStatusManager(PlayerStatus statuses, ICharacteristicManager characteristics, ArmorDamageReduction reduction, Consume consume, Die die, Damage damage, EffectDamage effectDamage, StatisticsAdd statistics, CharacteristicChanged changed, UnloadLevel unload, GameSettings settings)
+    public PlayerStatusManager(
+        PlayerStatus statuses,
+        ICharacteristicManager characteristics,
+        ArmorDamageReduction reduction,
+        Consume consume,
+        Die die,
+        Damage damage,
+        EffectDamage effectDamage,
+        StatisticsAdd statistics,
+        CharacteristicChanged changed,
+        UnloadLevel unload,
+        GameSettings settings
+    )
     {
-        (_statuses, _characteristics, _reduction, _die, _statistics, _settings) = (statuses, characteristics, reduction, die, statistics, settings);
+        (_statuses, _characteristics, _reduction, _die, _statistics, _settings) = (
+            statuses,
+            characteristics,
+            reduction,
+            die,
+            statistics,
+            settings
+        );
         _subscriptions = R3.Disposable.Combine(
             consume.Subscribe(item => changed.Fire(item.Uid + EffectsData.ON)),
             damage.Subscribe(OnDamage),
@@ -29,7 +48,10 @@ public sealed class PlayerStatusManager : ITickable
         Math.Max(1, (int)MathF.Round(MathF.Max(LeastDamageShare, 1 - armorShare - (1 - perkCoef)) * amount));
 
     public float ReductionDamageByArmor() =>
-        _reduction.GetDamageReduction(_characteristics.GetCharacteristic(CharacteristicsManager.ARMOR)?.Value ?? 0, _statuses.Health.Maximum);
+        _reduction.GetDamageReduction(
+            _characteristics.GetCharacteristic(CharacteristicsManager.ARMOR)?.Value ?? 0,
+            _statuses.Health.Maximum
+        );
 
     public void Tick()
     {
@@ -41,7 +63,11 @@ public sealed class PlayerStatusManager : ITickable
     {
         if (amount == 0 || SaveGameManager.SandboxEnabled)
             return;
-        var points = Soften(amount, active ? ReductionDamageByArmor() : 0, PerksManager.GetCurrentCoef(PerkNames.Unbreakable));
+        var points = Soften(
+            amount,
+            active ? ReductionDamageByArmor() : 0,
+            PerksManager.GetCurrentCoef(PerkNames.Unbreakable)
+        );
         _characteristics.Change(PlayerStatus.HEALTH, new(EffectType.down, int.MinValue, points, kind));
     }
 

@@ -1,9 +1,20 @@
 namespace Survival.Player;
 
 /// <summary>Throws a lure that draws the sand monster away.</summary>
-public sealed class Bait(PlayerBackpacksManager backpacks, ArmsDrawer arms, EnemyTargetCreate targetCreate, PressButton pressButton, ExtraSettings settings, Movement player, FxSpawner effects, AudioPlayer audio) : IActivity
+public sealed class Bait(
+    PlayerBackpacksManager backpacks,
+    ArmsDrawer arms,
+    EnemyTargetCreate targetCreate,
+    PressButton pressButton,
+    ExtraSettings settings,
+    Movement player,
+    FxSpawner effects,
+    AudioPlayer audio
+) : IActivity
 {
-    private const float ThrowSeconds = 0.5f, ThrowForce = 1500, Volume = 0.5f;
+    private const float ThrowSeconds = 0.5f,
+        ThrowForce = 1500,
+        Volume = 0.5f;
 
     private bool _isUse;
 
@@ -36,13 +47,22 @@ public sealed class Bait(PlayerBackpacksManager backpacks, ArmsDrawer arms, Enem
 
     private void CreateWorkItem(Item item)
     {
-        if (Crosshair.Ray is not { } aim || ResourceManager.GetPrefab(ResourceFolders.Tools, "Work" + item.Uid)?.Instantiate() is not { } thrown)
+        if (
+            Crosshair.Ray is not { } aim
+            || ResourceManager.GetPrefab(ResourceFolders.Tools, "Work" + item.Uid)?.Instantiate() is not { } thrown
+        )
             return;
         var direction = aim.Direction + Vector3.Up / 2;
         thrown.Transform.Position = arms.HandRight.Position + direction;
         thrown.Get<RigidBody>()?.AddForce(direction * ThrowForce);
         audio.Play("throw");
-        thrown.Add(new BaitActivator(settings.MaxDistanceDestroyBait, player.Transform, bait => OnActivate(bait, item.Durability)));
+        thrown.Add(
+            new BaitActivator(
+                settings.MaxDistanceDestroyBait,
+                player.Transform,
+                bait => OnActivate(bait, item.Durability)
+            )
+        );
     }
 
     private void OnActivate(SceneObject bait, int hitPoints)
@@ -57,7 +77,9 @@ public sealed class Bait(PlayerBackpacksManager backpacks, ArmsDrawer arms, Enem
 }
 
 /// <summary>On a thrown bait: sets it rattling when it first hits something, and removes it once it is left far behind.</summary>
-public sealed class BaitActivator(float maxDistance, Transform player, Action<SceneObject> onActivate) : Component, IContactListener
+public sealed class BaitActivator(float maxDistance, Transform player, Action<SceneObject> onActivate)
+    : Component,
+        IContactListener
 {
     private bool _isActivate;
 

@@ -4,7 +4,13 @@ namespace Survival.Player;
 public sealed class PlayerDoesDamage : Signal<SceneObject, float>;
 
 /// <summary>Hands the player's damage to the creature that was hit.</summary>
-public sealed class DamageManager(Lazy<EnemyFabric> enemies, StatisticsAdd statistics, ArmorDamageReduction reduction, NpcEquipmentManager equipment, PlayerDoesDamage playerDoesDamage)
+public sealed class DamageManager(
+    Lazy<EnemyFabric> enemies,
+    StatisticsAdd statistics,
+    ArmorDamageReduction reduction,
+    NpcEquipmentManager equipment,
+    PlayerDoesDamage playerDoesDamage
+)
 {
     /// <summary>True when a creature took the damage.</summary>
     public bool DoDamage(SceneObject target, float damage)

@@ -37,7 +37,12 @@ public class DamageView : Component, IDamageView
     public void CreateWink()
     {
         if (_model is { ContainerId: not (null or "") } model)
-            Resolve<SceneMarkerSystem>().Add(new MarkerSettings(SceneObject, ViewDamage.Position, () => { }, model.Icon, false), true, MarkerHeight);
+            Resolve<SceneMarkerSystem>()
+                .Add(
+                    new MarkerSettings(SceneObject, ViewDamage.Position, () => { }, model.Icon, false),
+                    true,
+                    MarkerHeight
+                );
     }
 
     public virtual void CreateMarkerForPickUp() => Resolve<SceneMarkerSystem>().SetOnListen(SceneObject, PickUp);

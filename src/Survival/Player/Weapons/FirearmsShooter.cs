@@ -15,7 +15,10 @@ public sealed class FirearmsShooter(Transform muzzle) : Component, IShooter
             return;
         var effects = Resolve<FxSpawner>();
         effects.Spawn("Shot", muzzle.Position, muzzle.Rotation);
-        if (Collisions.Raycast(ray, out var ground, range, LayerMask.Of("ResOnIsland", "Default"), triggers: false) && ground.Object.Tag is "Sand" or "Wood")
+        if (
+            Collisions.Raycast(ray, out var ground, range, LayerMask.Of("ResOnIsland", "Default"), triggers: false)
+            && ground.Object.Tag is "Sand" or "Wood"
+        )
             effects.Spawn(ground.Object.Tag, ground.Point, Quaternion.Identity);
         Resolve<EnvironmentMobileHitManager>().CheckHit(ray, range, true);
         if (Targets.FirstInTheOpen(ray, Spread, range) is { } enemy)

@@ -3,7 +3,8 @@ namespace Survival.Player;
 /// <summary>On the bow's model: shows an arrow while it is drawn, and looses a real one.</summary>
 public sealed class LongrangeShooter(Func<ProjectiveAmmo> newArrow, Func<SceneObject> drawnArrow) : Component, IShooter
 {
-    private const float ArrowLife = 2, ClearOfTheFace = 0.5f;
+    private const float ArrowLife = 2,
+        ClearOfTheFace = 0.5f;
 
     private SceneObject? _drawn;
 

@@ -43,7 +43,11 @@ public class LongrangeWeapon(WeaponKit kit) : Weapon(kit)
 
     private void OnHit(WeaponModel model, SceneObject hit)
     {
-        if (Targets.Enemies.Contains(hit.Layer) && Targets.EnemyOf(hit) is { } enemy && Kit.Damage.DoDamage(enemy, GetDamage(model, Targets.IsAimedAtHead(model.Range))))
+        if (
+            Targets.Enemies.Contains(hit.Layer)
+            && Targets.EnemyOf(hit) is { } enemy
+            && Kit.Damage.DoDamage(enemy, GetDamage(model, Targets.IsAimedAtHead(model.Range)))
+        )
             PlayAttack();
     }
 }
@@ -77,7 +81,11 @@ public sealed class Firearms(WeaponKit kit, NoiseHappened noise) : LongrangeWeap
     protected override void Hit(WeaponModel model, Cell cell)
     {
         PreShoot(model);
-        noise.Fire(model.Uid.Contains("rifle", StringComparison.OrdinalIgnoreCase) ? NoiseType.ShootRifle : NoiseType.ShootPistol);
+        noise.Fire(
+            model.Uid.Contains("rifle", StringComparison.OrdinalIgnoreCase)
+                ? NoiseType.ShootRifle
+                : NoiseType.ShootPistol
+        );
         Kit.Arms.UseWeapon(model.Uid, null, model.TimeForAttack, () => Spend(cell));
     }
 

@@ -8,7 +8,11 @@ public interface IProjectiveAmmo
 }
 
 /// <summary>An arrow: it flies point first and sticks in what it meets.</summary>
-public sealed class ProjectiveAmmo(RigidBody body, Collider tip) : Component, IProjectiveAmmo, ITriggerListener, IContactListener
+public sealed class ProjectiveAmmo(RigidBody body, Collider tip)
+    : Component,
+        IProjectiveAmmo,
+        ITriggerListener,
+        IContactListener
 {
     private const float Bite = 0.12f;
 
@@ -25,7 +29,12 @@ public sealed class ProjectiveAmmo(RigidBody body, Collider tip) : Component, IP
     public void OnTriggerEnter(Collider other)
     {
         if (Targets.Enemies.Contains(other.SceneObject.Layer))
-            Hit(other.SceneObject, other.Raycast(new Ray(Transform.Position - Transform.Forward * 2, Transform.Forward), out var hit, 5) ? hit.Point : Transform.Position);
+            Hit(
+                other.SceneObject,
+                other.Raycast(new Ray(Transform.Position - Transform.Forward * 2, Transform.Forward), out var hit, 5)
+                    ? hit.Point
+                    : Transform.Position
+            );
     }
 
     public void OnContactEnter(Contact contact)

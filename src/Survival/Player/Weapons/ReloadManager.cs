@@ -9,13 +9,18 @@ public sealed class ReloadManager : IHud, ITickable, IDisposable
     private readonly ActivityController _activities;
     private readonly ReloadView _view;
     private readonly IDisposable _subscriptions;
-    private float _elapsed, _leftToReload;
-    private bool _noReload, _isPause;
+    private float _elapsed,
+        _leftToReload;
+    private bool _noReload,
+        _isPause;
 
     public ReloadManager(ActivityController activities, SkipActiveZone skip, PauseSettings pause, ReloadView view)
     {
         (_activities, _view) = (activities, view);
-        _subscriptions = R3.Disposable.Combine(skip.Subscribe(OnSkipActiveZone), pause.Subscribe(paused => _isPause = paused));
+        _subscriptions = R3.Disposable.Combine(
+            skip.Subscribe(OnSkipActiveZone),
+            pause.Subscribe(paused => _isPause = paused)
+        );
     }
 
     public string Uid => nameof(ReloadManager);

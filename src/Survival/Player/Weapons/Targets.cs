@@ -21,12 +21,25 @@ internal static class Targets
 
     /// <summary>The first creature within a radius of a ray that no scenery shields.</summary>
     public static SceneObject? FirstInTheOpen(Ray ray, float radius, float range) =>
-        Collisions.SphereCastAll(ray.Origin, radius, ray.Direction, range, Enemies)
-            .Where(hit => Vector3.Dot(hit.Collider.Bounds.Center - ray.Origin, ray.Direction) > 0 || hit.Collider.Bounds.Contains(ray.Origin))
-            .Where(hit => !Collisions.Raycast(ray, out _, Vector3.Distance(ray.Origin, hit.Point) - radius, LayerMask.Of("Default"), triggers: false))
+        Collisions
+            .SphereCastAll(ray.Origin, radius, ray.Direction, range, Enemies)
+            .Where(hit =>
+                Vector3.Dot(hit.Collider.Bounds.Center - ray.Origin, ray.Direction) > 0
+                || hit.Collider.Bounds.Contains(ray.Origin)
+            )
+            .Where(hit =>
+                !Collisions.Raycast(
+                    ray,
+                    out _,
+                    Vector3.Distance(ray.Origin, hit.Point) - radius,
+                    LayerMask.Of("Default"),
+                    triggers: false
+                )
+            )
             .Select(hit => EnemyOf(hit.Object))
             .FirstOrDefault(enemy => enemy is not null);
 
     public static bool IsAimedAtHead(float range) =>
-        Crosshair.Ray is { } ray && Collisions.RaycastAll(ray, 2 * range, LayerMask.All).Exists(hit => hit.Object.Tag == "EnemyHead");
+        Crosshair.Ray is { } ray
+        && Collisions.RaycastAll(ray, 2 * range, LayerMask.All).Exists(hit => hit.Object.Tag == "EnemyHead");
 }

@@ -1,7 +1,16 @@
 namespace Survival.Player;
 
 /// <summary>What every weapon works with.</summary>
-public sealed record WeaponKit(ArmsData ArmsData, AudioPlayer Audio, WeaponModels Models, DamageManager Damage, ArmsDrawer Arms, GameTimer Timer, EndGameTimer TimerEnded, EnvironmentMobileHitManager Environment);
+public sealed record WeaponKit(
+    ArmsData ArmsData,
+    AudioPlayer Audio,
+    WeaponModels Models,
+    DamageManager Damage,
+    ArmsDrawer Arms,
+    GameTimer Timer,
+    EndGameTimer TimerEnded,
+    EnvironmentMobileHitManager Environment
+);
 
 /// <summary>Close combat, which every item without an activity of its own falls back to.</summary>
 public class Weapon : AudioActivity, IActivity, IDisposable
@@ -35,7 +44,8 @@ public class Weapon : AudioActivity, IActivity, IDisposable
             Hit(model, cell);
     }
 
-    protected virtual void Hit(WeaponModel model, Cell cell) => Kit.Arms.UseWeapon(model.Uid, () => HitEnemy(model, cell), model.TimeForAttack, PlayRandomInAudio);
+    protected virtual void Hit(WeaponModel model, Cell cell) =>
+        Kit.Arms.UseWeapon(model.Uid, () => HitEnemy(model, cell), model.TimeForAttack, PlayRandomInAudio);
 
     /// <summary>Starts an attack's countdown; no model comes back when one is still running.</summary>
     protected WeaponModel? Begin(string uid, float lengthInAttacks = 1)
@@ -57,7 +67,9 @@ public class Weapon : AudioActivity, IActivity, IDisposable
     {
         if (IsDisabled || Crosshair.Ray is not { } ray)
             return;
-        var target = Collisions.Raycast(ray, out var hit, model.Range, Targets.Layers) ? Targets.EnemyOf(hit.Object) : null;
+        var target = Collisions.Raycast(ray, out var hit, model.Range, Targets.Layers)
+            ? Targets.EnemyOf(hit.Object)
+            : null;
         target ??= Targets.Grazed(ray, model.Range);
         Kit.Environment.CheckHit(ray, model.Range, true);
         if (target is null || !Kit.Damage.DoDamage(target, GetDamage(model, isHeadShot: false)))
@@ -70,7 +82,8 @@ public class Weapon : AudioActivity, IActivity, IDisposable
     }
 
     protected static float GetDamage(WeaponModel model, bool isHeadShot) =>
-        Rng.Range(model.MinDamage, model.MaxDamage) * (isHeadShot ? SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.Headshot) : 1);
+        Rng.Range(model.MinDamage, model.MaxDamage)
+        * (isHeadShot ? SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.Headshot) : 1);
 
     protected void UseItem(Cell? cell)
     {

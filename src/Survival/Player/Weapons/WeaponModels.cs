@@ -37,7 +37,10 @@ public sealed class WeaponModel
     public float MinDamage => SkillCoef * BaseMinDamage;
     public float MaxDamage => SkillCoef * BaseMaxDamage * (Type == EType.Melee ? Coef(SkillEffectType.MaxDmg) : 1);
 
-    private float SkillCoef => Coef(SkillEffectType.AttackShot) * Coef(Type == EType.Melee ? SkillEffectType.MeleeShot : SkillEffectType.SniperShot) * GroupCoef;
+    private float SkillCoef =>
+        Coef(SkillEffectType.AttackShot)
+        * Coef(Type == EType.Melee ? SkillEffectType.MeleeShot : SkillEffectType.SniperShot)
+        * GroupCoef;
 
     private float GroupCoef =>
         SkillEffectsHelper.IsItemInGroup("Pickaxe", Uid) ? Coef(SkillEffectType.PickaxeFight)

@@ -26,7 +26,9 @@ public sealed class NewGameManager(
 
     /// <summary>The coins that the next game starts with. They are read from the old record, so quitting meanwhile loses nothing.</summary>
     public static int StartingBalance(PlayerJson? old, StartIngridients start) =>
-        old is { IsDie: true, RespawnType: RespawnType.NewGame } ? Math.Max(old.Dublon, start.StartDublons) : start.StartDublons;
+        old is { IsDie: true, RespawnType: RespawnType.NewGame }
+            ? Math.Max(old.Dublon, start.StartDublons)
+            : start.StartDublons;
 
     public override void Listen()
     {

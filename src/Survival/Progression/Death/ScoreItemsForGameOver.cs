@@ -1,7 +1,11 @@
 namespace Survival.Progression;
 
 /// <summary>Takes from the inventory what each way of coming back costs.</summary>
-public sealed class ScoreItemsForGameOver(ContainersFactory containers, PlayerBackpacksManager backpacks, Lazy<StationManager> stations)
+public sealed class ScoreItemsForGameOver(
+    ContainersFactory containers,
+    PlayerBackpacksManager backpacks,
+    Lazy<StationManager> stations
+)
 {
     /// <summary>The item that the player never loses.</summary>
     public const string SPECIAL_SUPER_ITEM = "Hook";
@@ -9,10 +13,21 @@ public sealed class ScoreItemsForGameOver(ContainersFactory containers, PlayerBa
 
     private IStorage Backpack => containers.Container(PlayerStorages.Backpack);
     private IStorage Belt => containers.Container(PlayerStorages.Belt);
-    private IStorage[] Carried => [.. new[] { Backpack, Belt, containers.Container(PlayerStorages.Equipment), backpacks.Extend, backpacks.SelectedBackpack }.OfType<IStorage>()];
+    private IStorage[] Carried =>
+        [
+            .. new[]
+            {
+                Backpack,
+                Belt,
+                containers.Container(PlayerStorages.Equipment),
+                backpacks.Extend,
+                backpacks.SelectedBackpack,
+            }.OfType<IStorage>(),
+        ];
 
     /// <summary>What goes into the corpse, a line for each cell. The inventory is not changed.</summary>
-    public ItemsForAdd PutInDropItemsInventory() => new(Carried.SelectMany(Losable).Where(cell => !cell.Contains(SPECIAL_SUPER_ITEM)));
+    public ItemsForAdd PutInDropItemsInventory() =>
+        new(Carried.SelectMany(Losable).Where(cell => !cell.Contains(SPECIAL_SUPER_ITEM)));
 
     public void ClearThingsInventory()
     {
@@ -30,7 +45,9 @@ public sealed class ScoreItemsForGameOver(ContainersFactory containers, PlayerBa
         Losable(Backpack).Skip(KeptAfterVideo).ToList().ForEach(cell => cell.Reset());
     }
 
-    public void ClearAllThingsChest() => stations.Value.FindStations("ChestNormal").ForEach(chest => chest.StorageInput?.Clear(hardReset: false));
+    public void ClearAllThingsChest() =>
+        stations.Value.FindStations("ChestNormal").ForEach(chest => chest.StorageInput?.Clear(hardReset: false));
 
-    private static IEnumerable<Cell> Losable(IStorage storage) => storage.Cells.Where(cell => cell.Thing is { IsLosable: true });
+    private static IEnumerable<Cell> Losable(IStorage storage) =>
+        storage.Cells.Where(cell => cell.Thing is { IsLosable: true });
 }

@@ -17,20 +17,32 @@ public sealed class StatisticsWindowManager(
 
     /// <summary>Days and hours are left out while they are 0; minutes and seconds never are.</summary>
     public static string PlayTime(TimeSpan time, Func<string, string> unit) =>
-        (time.Days > 0 ? $"{time.Days}{unit("D")} " : "") + (time.TotalHours >= 1 ? $"{time.Hours}{unit("H")} " : "") + $"{time.Minutes}{unit("M")} {time.Seconds}{unit("S")}";
+        (time.Days > 0 ? $"{time.Days}{unit("D")} " : "")
+        + (time.TotalHours >= 1 ? $"{time.Hours}{unit("H")} " : "")
+        + $"{time.Minutes}{unit("M")} {time.Seconds}{unit("S")}";
 
     public override void Show()
     {
         language.RestoreSaved(dataService);
         var played = TimeSpan.FromSeconds(Math.Round(statistics.GetLocalEntry(StatisticsManager.GameTimeKey).Total));
         // A draining effect is named after its status, as in "Thirst.empty".
-        var reason = localization.Get("GameOver.Reason", player.GetPlayerJson().Death.Split('.')[0], ignoreException: true);
-        view.SetHeading((LocalizationManager.IsMissing(reason) ? localization.Get("GameOver.Reason.Unknown") : reason).ToUpperInvariant());
+        var reason = localization.Get(
+            "GameOver.Reason",
+            player.GetPlayerJson().Death.Split('.')[0],
+            ignoreException: true
+        );
+        view.SetHeading(
+            (
+                LocalizationManager.IsMissing(reason) ? localization.Get("GameOver.Reason.Unknown") : reason
+            ).ToUpperInvariant()
+        );
         view.HideButtons();
         view.Show(
             localization.Get("GameOver.Days"),
             PlayTime(played, unit => localization.Get("Time", unit)),
-            dataService.GetBool(TUTORIAL_KEY) ? [] : [new GameOverInteractable.Data(localization.Get("GameOver.Tutorial.Step3"))],
+            dataService.GetBool(TUTORIAL_KEY)
+                ? []
+                : [new GameOverInteractable.Data(localization.Get("GameOver.Tutorial.Step3"))],
             () => dataService.SetBool(TUTORIAL_KEY, true)
         );
         base.Show();

@@ -12,24 +12,50 @@ public sealed class StatisticsWindowView : AbstractWindowPrefab
     private readonly Label _watch = Labels.Small().Centered();
     private readonly UISimpleButton _free = Buttons.Plain("Buttons.Free");
     private readonly UISimpleButton _paid = Buttons.Primary("GameOver.Paid", "watch_inapp_01");
-    private readonly GameOverInteractableGroup _hints = new(null, new GameOverInteractable().At(Anchor.Bottom, 0, Gap.Medium));
+    private readonly GameOverInteractableGroup _hints = new(
+        null,
+        new GameOverInteractable().At(Anchor.Bottom, 0, Gap.Medium)
+    );
     private readonly AudioSource _music = new();
     private readonly Widget _choices;
     private readonly Widget _content;
 
     public StatisticsWindowView()
     {
-        _choices = new Row(Gap.Large) { Choice(Icons.Home, "Free", Labels.Small().Do(blank => blank.Text = " "), _free), Choice("watch_inapp_01", "Paid", _watch, _paid) }.Centered().Aligned(Align.Stretch);
-        var skull = new Widget { new Image(Icons.Glow, 360) { Color = Theme.Health.WithAlpha(0.3f) }.Floating(Anchor.Center), new Image(Icons.Skull, Sizes.CellLarge) };
-        _content = new Column(Gap.Medium) { skull, _heading, new Row { _timeLabel, _time }.Centered(), Parts.Ornament().Wide(Sizes.Popup), new Widget { _choices }.Tall(300) };
-        this.Skinned(Theme.Backdrop).With(_hints, _content.Wide(Sizes.WindowWidth).At(Anchor.Center, 0, Gap.Large), _music);
+        _choices = new Row(Gap.Large)
+        {
+            Choice(Icons.Home, "Free", Labels.Small().Do(blank => blank.Text = " "), _free),
+            Choice("watch_inapp_01", "Paid", _watch, _paid),
+        }
+            .Centered()
+            .Aligned(Align.Stretch);
+        var skull = new Widget
+        {
+            new Image(Icons.Glow, 360) { Color = Theme.Health.WithAlpha(0.3f) }.Floating(Anchor.Center),
+            new Image(Icons.Skull, Sizes.CellLarge),
+        };
+        _content = new Column(Gap.Medium)
+        {
+            skull,
+            _heading,
+            new Row { _timeLabel, _time }.Centered(),
+            Parts.Ornament().Wide(Sizes.Popup),
+            new Widget { _choices }.Tall(300),
+        };
+        this.Skinned(Theme.Backdrop)
+            .With(_hints, _content.Wide(Sizes.WindowWidth).At(Anchor.Center, 0, Gap.Large), _music);
     }
 
     public void SetHeading(string text) => _heading.Text = text;
 
     public void SetWatch(int count) => _watch.Localize("GameOver.Watches", count);
 
-    public void Show(string label, string time, IReadOnlyList<GameOverInteractable.Data> tutorial, Action onTutorialDone)
+    public void Show(
+        string label,
+        string time,
+        IReadOnlyList<GameOverInteractable.Data> tutorial,
+        Action onTutorialDone
+    )
     {
         (_timeLabel.Text, _time.Text, _content.Alpha) = (label, time, 0);
         _content.FadeTo(1, AppearSeconds).Unscaled().OnComplete(ShowButtons);
@@ -62,7 +88,14 @@ public sealed class StatisticsWindowView : AbstractWindowPrefab
     public override void Unlisten() => _choices.UnlistenControls();
 
     private static Widget Choice(string icon, string key, Label note, UISimpleButton button) =>
-        Parts.Card(new Image(icon, Sizes.IconLarge), Labels.Heading($"GameOver.{key}.Header").Centered(), Labels.Muted($"GameOver.{key}.Text").Centered().Grow(), note, button)
+        Parts
+            .Card(
+                new Image(icon, Sizes.IconLarge),
+                Labels.Heading($"GameOver.{key}.Header").Centered(),
+                Labels.Muted($"GameOver.{key}.Text").Centered().Grow(),
+                note,
+                button
+            )
             .Padded(Gap.Medium)
             .Wide(Sizes.SidePanel);
 }

@@ -9,7 +9,14 @@ public sealed class DiaryManager : Subscriber
     private readonly DiaryLastTaken _lastTaken;
     private readonly WindowsOpenSequencer _sequencer;
 
-    public DiaryManager(DiarySaver saver, StatisticsHappened happened, DiaryData data, StatisticsAdd statistics, DiaryLastTaken lastTaken, WindowsOpenSequencer sequencer)
+    public DiaryManager(
+        DiarySaver saver,
+        StatisticsHappened happened,
+        DiaryData data,
+        StatisticsAdd statistics,
+        DiaryLastTaken lastTaken,
+        WindowsOpenSequencer sequencer
+    )
     {
         (_saver, _data, _statistics, _lastTaken, _sequencer) = (saver, data, statistics, lastTaken, sequencer);
         Keep(happened.Subscribe((key, _) => OnStatistics(key)));
@@ -18,13 +25,18 @@ public sealed class DiaryManager : Subscriber
     public void OpenDiaryWindow(string recordUid)
     {
         if (_data.Get(recordUid) is { } row)
-            _sequencer.AddInQueue<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>(new(TabNames.Diary, row.Theme));
+            _sequencer.AddInQueue<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>(
+                new(TabNames.Diary, row.Theme)
+            );
     }
 
     /// <summary>Completes a record that was left half taken.</summary>
     public void ActivateAndUseDiaryRecord()
     {
-        if (_saver.List.Find(entry => entry.State == DiaryValueState.Active) is { } entry && _data.Get(entry.Uid) is { } row)
+        if (
+            _saver.List.Find(entry => entry.State == DiaryValueState.Active) is { } entry
+            && _data.Get(entry.Uid) is { } row
+        )
             UseDiaryRecord(row);
     }
 
@@ -32,7 +44,11 @@ public sealed class DiaryManager : Subscriber
     {
         if (SaveGameManager.SandboxEnabled)
             return;
-        foreach (var row in _data.GetWithStartKey(key).TakeWhile(row => _saver.Find(row.Uid)?.State == DiaryValueState.Awaiting))
+        foreach (
+            var row in _data
+                .GetWithStartKey(key)
+                .TakeWhile(row => _saver.Find(row.Uid)?.State == DiaryValueState.Awaiting)
+        )
         {
             _saver.Activate(row.Uid);
             UseDiaryRecord(row);

@@ -16,7 +16,8 @@ public sealed class DiarySaveValue
 }
 
 /// <summary>Which records are taken and read, and which themes are finished.</summary>
-public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryChange change, DiaryLastTaken lastTaken) : IInitializable
+public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryChange change, DiaryLastTaken lastTaken)
+    : IInitializable
 {
     public const string SAVE_KEY = "diary.records.state";
     public const string SAVE_KEY2 = "diary.theme.state";
@@ -31,7 +32,10 @@ public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryCh
         foreach (var row in data.GetAll().Where(row => Find(row.Uid) is null))
             List.Add(new DiarySaveValue { Uid = row.Uid });
         Save();
-        if (List.FindLast(entry => entry.State != DiaryValueState.Awaiting) is { } last && data.Get(last.Uid) is { } record)
+        if (
+            List.FindLast(entry => entry.State != DiaryValueState.Awaiting) is { } last
+            && data.Get(last.Uid) is { } record
+        )
         {
             record.IsNew = !last.IsRead;
             lastTaken.Fire(record);
@@ -51,7 +55,12 @@ public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryCh
 
     /// <summary>The themes that have a taken record, in the order of the saved list.</summary>
     public List<string> TakenThemes() =>
-        [.. List.Where(entry => entry.State == DiaryValueState.Taken).Select(entry => data.GetTheme(entry.Uid) ?? "").Where(theme => theme.Length > 0).Distinct()];
+        [
+            .. List.Where(entry => entry.State == DiaryValueState.Taken)
+                .Select(entry => data.GetTheme(entry.Uid) ?? "")
+                .Where(theme => theme.Length > 0)
+                .Distinct(),
+        ];
 
     public bool IsThemeFinished(string theme) => _finishedThemes.Contains(theme);
 

@@ -1,9 +1,14 @@
 namespace Survival.Progression;
 
 /// <summary>The journal's tab of the diary: the themes, and the taken records of the chosen one.</summary>
-public sealed class VarkonDiaryPanelManager(VarkonDiaryPanelView view, DiarySaver saver, DiaryData data, GameTimer timer, EndGameTimer endTimer, ThemesWithNewRecords unread)
-    : AbstractPanelManager(view),
-        IQuest
+public sealed class VarkonDiaryPanelManager(
+    VarkonDiaryPanelView view,
+    DiarySaver saver,
+    DiaryData data,
+    GameTimer timer,
+    EndGameTimer endTimer,
+    ThemesWithNewRecords unread
+) : AbstractPanelManager(view), IQuest
 {
     private const float MarkReadSeconds = 5;
 
@@ -68,7 +73,8 @@ public sealed class ThemesWithNewRecords(DiarySaver saver, DiaryData data)
 {
     private Action? _onChange;
 
-    private IEnumerable<DiarySaveValue> Unread => saver.List.Where(entry => entry is { State: DiaryValueState.Taken, IsRead: false });
+    private IEnumerable<DiarySaveValue> Unread =>
+        saver.List.Where(entry => entry is { State: DiaryValueState.Taken, IsRead: false });
 
     public bool HasNewRecordInTheme(string theme) => Unread.Any(entry => data.GetTheme(entry.Uid) == theme);
 

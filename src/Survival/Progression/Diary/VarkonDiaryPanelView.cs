@@ -11,7 +11,9 @@ public sealed class VarkonDiaryPanelView : AbstractPanel
 
     public VarkonDiaryPanelView()
     {
-        var page = new Widget { _recordsPlace, _choose }.Skinned(Theme.Paper).Padded(Gap.Large);
+        var page = new Widget { _recordsPlace, _choose }
+            .Skinned(Theme.Paper)
+            .Padded(Gap.Large);
         _workBlock = new Row(Gap.Medium) { _themePlace.Wide(Sizes.HudPanel), page.Grow() }.Aligned(Align.Stretch);
         this.With(_workBlock, _noRecordsText);
     }
@@ -25,7 +27,9 @@ public sealed class VarkonDiaryPanelView : AbstractPanel
     {
         _recordsPlace.ClearChildren();
         _themePlace.ClearChildren();
-        _themePlace.Add(names.Select(name => new DiaryThemeView(name, isFinished(name)).Do(theme => theme.Listen(onClick, name))));
+        _themePlace.Add(
+            names.Select(name => new DiaryThemeView(name, isFinished(name)).Do(theme => theme.Listen(onClick, name)))
+        );
         (_workBlock.Visible, _noRecordsText.Visible, _choose.Visible) = (names.Count > 0, names.Count == 0, true);
     }
 
@@ -80,7 +84,12 @@ public sealed class UltraModernDiaryRecordView : Column
         this.Named(row.Uid).With(heading, Labels.Body(row.LocalizationDescr).Tinted(Theme.Panel));
         if (!row.IsNew)
             return;
-        var mark = Labels.Section("Diary.New").Named("NewRecord").Tinted(Theme.Text).Skinned(Theme.Badge).Padded(Gap.Small, 2);
+        var mark = Labels
+            .Section("Diary.New")
+            .Named("NewRecord")
+            .Tinted(Theme.Text)
+            .Skinned(Theme.Badge)
+            .Padded(Gap.Small, 2);
         heading.Add(mark);
         mark.FadeTo(0, MarkFadeSeconds).SetEase(Ease.InQuad);
     }

@@ -23,13 +23,22 @@ public sealed class ExpBuyWindowManager(
     {
         _data = data;
         var needExp = experience.NeedExpForGetLevel(data.NeedLevel);
-        _iapUid = Array.Find(products.Iaps, item => item.Type == IAPsType.ExpBuy && item.Uid.Contains("offer") && item.Rewards[0].Amount >= needExp)?.Uid;
+        _iapUid = Array
+            .Find(
+                products.Iaps,
+                item => item.Type == IAPsType.ExpBuy && item.Uid.Contains("offer") && item.Rewards[0].Amount >= needExp
+            )
+            ?.Uid;
         if (_iapUid is null)
         {
             Log.Error($"Не найдена покупка для {needExp} опыта!!!");
             Log.Error("Это чрезвычайно плохо. Проверьте таблицу покупок");
         }
-        view.Set(localization.GetText("Need.Exp", needExp), localization.GetText("Exp.ForLevel", data.NeedLevel), _iapUid is null ? "" : market.Price(_iapUid));
+        view.Set(
+            localization.GetText("Need.Exp", needExp),
+            localization.GetText("Exp.ForLevel", data.NeedLevel),
+            _iapUid is null ? "" : market.Price(_iapUid)
+        );
     }
 
     public override void Listen() => view.Listen(onBack.Fire, OnBuy);
@@ -47,7 +56,11 @@ public sealed class ExpBuyWindowManager(
             return;
         if (_data.NeedLevel > experience.PlayerLevel)
             experience.PlayerLevel = _data.NeedLevel;
-        shop.Value.ShowSimpleRewardPurchasePopup($"{localization.Get("LevelUp.Name")} {experience.PlayerLevel}", Picture, _data.OnSuccesfulBuy);
+        shop.Value.ShowSimpleRewardPurchasePopup(
+            $"{localization.Get("LevelUp.Name")} {experience.PlayerLevel}",
+            Picture,
+            _data.OnSuccesfulBuy
+        );
     }
 }
 
@@ -63,5 +76,6 @@ public sealed class ExpBuyWindowView : UIPopupWindow1Button
         Ok.Named("Buy").Look = ButtonLook.Good;
     }
 
-    public void Set(string experience, string level, string price) => (_plusExpText.Text, Description.Text, Ok.Caption.Text) = (experience, level, price);
+    public void Set(string experience, string level, string price) =>
+        (_plusExpText.Text, Description.Text, Ok.Caption.Text) = (experience, level, price);
 }

@@ -23,7 +23,15 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable
         LevelUpManager levelUp
     )
     {
-        (_view, _data, _player, _analytics, _tracking, _statistics, _levelUp) = (view, data, player, analytics, tracking, statistics, levelUp);
+        (_view, _data, _player, _analytics, _tracking, _statistics, _levelUp) = (
+            view,
+            data,
+            player,
+            analytics,
+            tracking,
+            statistics,
+            levelUp
+        );
         Keep(addExperience.Subscribe(AddExperience));
         Keep(addQuantity.Subscribe(Gain));
     }
@@ -65,19 +73,34 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable
     /// <summary>What an action gives at this level, before skills and perks.</summary>
     public int GetAmountExperience(ExpType type) => _data.ExpForType(type, PlayerLevel - 1);
 
-    public int NeedExpForGetLevel(int level) => Math.Max(0, _data.ExpForLevel(PlayerLevel - 1, level - PlayerLevel) - CurrentExperience);
+    public int NeedExpForGetLevel(int level) =>
+        Math.Max(0, _data.ExpForLevel(PlayerLevel - 1, level - PlayerLevel) - CurrentExperience);
 
     private static float Multiplier(ExpType type) =>
         type switch
         {
-            ExpType.Loot => SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.ResExp) + (PerksManager.GetCurrentCoef(PerkNames.Readiness) - 1),
-            ExpType.Station or ExpType.Building => SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.BuildExp),
-            ExpType.Enemy or ExpType.Monster => SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.ExpFight),
+            ExpType.Loot => SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.ResExp)
+                + (PerksManager.GetCurrentCoef(PerkNames.Readiness) - 1),
+            ExpType.Station or ExpType.Building => SkillEffectsManager.GetSkillEffectCoefFromDictionary(
+                SkillEffectType.BuildExp
+            ),
+            ExpType.Enemy or ExpType.Monster => SkillEffectsManager.GetSkillEffectCoefFromDictionary(
+                SkillEffectType.ExpFight
+            ),
             _ => 1,
         };
 
     private void AddExperience(ExpType type) =>
-        Gain((int)(Multiplier(type) * (type == ExpType.LevelUp ? _data.ExpForLevelUp(CurrentExperience, Record.Level) : _data.ExpForType(type, Record.Level))));
+        Gain(
+            (int)(
+                Multiplier(type)
+                * (
+                    type == ExpType.LevelUp
+                        ? _data.ExpForLevelUp(CurrentExperience, Record.Level)
+                        : _data.ExpForType(type, Record.Level)
+                )
+            )
+        );
 
     private void Gain(int amount)
     {
@@ -117,7 +140,12 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable
 }
 
 /// <summary>Applies a level to the character and has the banner shown.</summary>
-public sealed class LevelUpManager(ICharacteristicManager characteristics, ExpData data, LevelUp banner, LevelUpSignal levelUpSignal)
+public sealed class LevelUpManager(
+    ICharacteristicManager characteristics,
+    ExpData data,
+    LevelUp banner,
+    LevelUpSignal levelUpSignal
+)
 {
     private const float BannerDelay = 0.8f;
 
@@ -126,7 +154,10 @@ public sealed class LevelUpManager(ICharacteristicManager characteristics, ExpDa
     {
         levelUpSignal.Fire(level + 1);
         if (characteristics.GetCharacteristic(PlayerStatus.HEALTH) is { } health && data.HpOnLevel(level) > health.Max)
-            characteristics.Change(PlayerStatus.HEALTH, new ChangesData(EffectType.increment, 0, data.HpOnLevel(level) - health.Value));
+            characteristics.Change(
+                PlayerStatus.HEALTH,
+                new ChangesData(EffectType.increment, 0, data.HpOnLevel(level) - health.Value)
+            );
         if (show && QuestsChecker.TutorialDone)
             Delay.RealSeconds(BannerDelay, () => banner.Show(level + 1), banner);
     }

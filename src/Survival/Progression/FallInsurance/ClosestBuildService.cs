@@ -6,7 +6,10 @@ public sealed class ClosestBuildService(NewBuildData builds, NewConstructions co
     /// <summary>The nearest part of those kinds that is within a player's height of the position, which is in the raft's space.</summary>
     public NewBuildValue? GetClosets(Vector3 position, float playerHeight, params NewConstructionTypes[] types)
     {
-        var nearest = builds.GetAllType(types).Where(IsLevel).MinBy(part => Vector3.DistanceSquared(part.Position, position));
+        var nearest = builds
+            .GetAllType(types)
+            .Where(IsLevel)
+            .MinBy(part => Vector3.DistanceSquared(part.Position, position));
         if (nearest is null)
             Log.Error("[ClosestBuildService].[GetClosets] no construction found");
         return nearest;
@@ -15,8 +18,10 @@ public sealed class ClosestBuildService(NewBuildData builds, NewConstructions co
             constructions.Get(part.Uid) switch
             {
                 { Type: NewConstructionTypes.Floor } => IsNear(part.Position.Y),
-                { Type: NewConstructionTypes.Ladder } ladder => IsNear(part.Position.Y) || IsNear(part.Position.Y - ladder.Size.Y),
-                { Type: NewConstructionTypes.SupportFloor } support => IsNear(part.Position.Y) || IsNear(part.Position.Y + support.Size.Y),
+                { Type: NewConstructionTypes.Ladder } ladder => IsNear(part.Position.Y)
+                    || IsNear(part.Position.Y - ladder.Size.Y),
+                { Type: NewConstructionTypes.SupportFloor } support => IsNear(part.Position.Y)
+                    || IsNear(part.Position.Y + support.Size.Y),
                 _ => false,
             };
 

@@ -7,7 +7,8 @@ public sealed class FallInsuranceChargeVo
     public float reloadTimer;
 }
 
-public sealed class FallInsuranceChargeDao(IDataService dataService) : PersistenceDaoBase<FallInsuranceChargeVo>(dataService, "fallInsurance.chargeReload");
+public sealed class FallInsuranceChargeDao(IDataService dataService)
+    : PersistenceDaoBase<FallInsuranceChargeVo>(dataService, "fallInsurance.chargeReload");
 
 /// <summary>The charges of the rope and the time to the next one.</summary>
 public sealed class FallInsuranceChargeModel(FallInsuranceChargeDao dao, FallInsuranceSettings settings)
@@ -41,7 +42,8 @@ public sealed class FallInsuranceChargeModel(FallInsuranceChargeDao dao, FallIns
             Save();
     }
 
-    protected override FallInsuranceChargeVo ConvertToVo() => new() { counter = _chargeCounter.Value, reloadTimer = _reloadTimer.Value };
+    protected override FallInsuranceChargeVo ConvertToVo() =>
+        new() { counter = _chargeCounter.Value, reloadTimer = _reloadTimer.Value };
 
     private void Publish(int counter, float timer)
     {

@@ -7,7 +7,9 @@ public interface IFallInsuranceChargeSystem
 }
 
 /// <summary>Brings the charges back one at a time while the game is played.</summary>
-public sealed class FallInsuranceChargeSystem(FallInsuranceChargeModel model) : IFallInsuranceChargeSystem, IFixedTickable
+public sealed class FallInsuranceChargeSystem(FallInsuranceChargeModel model)
+    : IFallInsuranceChargeSystem,
+        IFixedTickable
 {
     private int Counter => model.ChargeCounter.Value;
 

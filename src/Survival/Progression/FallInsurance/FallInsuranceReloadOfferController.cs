@@ -3,7 +3,8 @@ namespace Survival.Progression;
 /// <summary>Opens the offer when a catch has used the last charge.</summary>
 public sealed class ShowFallInsuranceListener : Subscriber
 {
-    public ShowFallInsuranceListener(ShowFallInsuranceReloadOfferSignal showOffer, WindowsController windows) => Keep(showOffer.Subscribe(windows.Open<FallInsuranceReloadOfferController>));
+    public ShowFallInsuranceListener(ShowFallInsuranceReloadOfferSignal showOffer, WindowsController windows) =>
+        Keep(showOffer.Subscribe(windows.Open<FallInsuranceReloadOfferController>));
 }
 
 /// <summary>Refills every charge for coins, or gives some for a video.</summary>
@@ -27,14 +28,23 @@ public sealed class FallInsuranceReloadOfferController(
         view.Listen(HandleBuy, onBack.Fire, HandleWatchVideo);
     }
 
-    private void HandleBuy() => dublons.DublonSubtract.Fire(ReloadAllChargesCoast, () => Receive(settings.MaxChargeAmount - model.ChargeCounter.Value), null, ANALYTIC_REPORT);
+    private void HandleBuy() =>
+        dublons.DublonSubtract.Fire(
+            ReloadAllChargesCoast,
+            () => Receive(settings.MaxChargeAmount - model.ChargeCounter.Value),
+            null,
+            ANALYTIC_REPORT
+        );
 
     private void HandleWatchVideo() =>
-        advertise.ShowVideo("fall_insurance", result =>
-        {
-            if (result == Result.Success)
-                Receive(settings.ChargesForAdd);
-        });
+        advertise.ShowVideo(
+            "fall_insurance",
+            result =>
+            {
+                if (result == Result.Success)
+                    Receive(settings.ChargesForAdd);
+            }
+        );
 
     private void Receive(int amount)
     {
@@ -50,9 +60,16 @@ public sealed class FallInsuranceReloadOfferView : SlidingWindowPrefab
     private readonly UISimpleButton _video = Buttons.Video(null);
 
     public FallInsuranceReloadOfferView() =>
-        Add(_frame.With(Parts.Showcase(new Image("FallRope", Sizes.CellLarge)), Labels.Body("FallInsurance.Offer.Text").Centered(), Buttons.Row(_video, _buy)));
+        Add(
+            _frame.With(
+                Parts.Showcase(new Image("FallRope", Sizes.CellLarge)),
+                Labels.Body("FallInsurance.Offer.Text").Centered(),
+                Buttons.Row(_video, _buy)
+            )
+        );
 
-    public void Set(int cost, int chargesForVideo) => (_buy.Caption.Text, _video.Caption.Text) = (cost.ToString(), $"+{chargesForVideo}");
+    public void Set(int cost, int chargesForVideo) =>
+        (_buy.Caption.Text, _video.Caption.Text) = (cost.ToString(), $"+{chargesForVideo}");
 
     public void Listen(Action onBuy, Action onClose, Action onWatchVideo)
     {

@@ -11,12 +11,18 @@ public interface IRope
 /// <summary>The line from the deck, through the hand that holds it, to the player.</summary>
 public sealed class FallInsuranceRope : Component, IRope
 {
-    private readonly LineRenderer _line = new() { Width = 0.04f, Material = new Material { Color = Palette.Rope }, Enabled = false };
+    private readonly LineRenderer _line = new()
+    {
+        Width = 0.04f,
+        Material = new Material { Color = Palette.Rope },
+        Enabled = false,
+    };
     private (Transform Raft, Vector3 OnRaft, Transform Player)? _tie;
     private Transform? _hand;
     private Vector3 _grip;
 
-    public void SetAnchor(Transform raft, Vector3 onRaft, ArmsDrawer arms, Transform player) => (_tie, _hand) = ((raft, onRaft, player), arms.HandRight);
+    public void SetAnchor(Transform raft, Vector3 onRaft, ArmsDrawer arms, Transform player) =>
+        (_tie, _hand) = ((raft, onRaft, player), arms.HandRight);
 
     public void StartClimbing(ArmsDrawer arms) => arms.OnRopeHandlerSwitch += SetHand;
 

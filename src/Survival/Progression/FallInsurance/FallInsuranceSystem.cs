@@ -69,7 +69,13 @@ public sealed class FallInsuranceSystem(
 
     private void Catch(Vector3 feet)
     {
-        var part = closest.GetClosets(feet, Height, NewConstructionTypes.Floor, NewConstructionTypes.SupportFloor, NewConstructionTypes.Ladder);
+        var part = closest.GetClosets(
+            feet,
+            Height,
+            NewConstructionTypes.Floor,
+            NewConstructionTypes.SupportFloor,
+            NewConstructionTypes.Ladder
+        );
         if (part is null || constructions.Get(part.Uid) is not { } row)
         {
             Log.Error("[FallInsuranceSystem].[Insure] return to last save position");
@@ -78,7 +84,11 @@ public sealed class FallInsuranceSystem(
         }
         var reach = (row.Size / 2) with { Y = 0 };
         var drop = row.Type == NewConstructionTypes.Ladder ? Vector3.Up * row.Size.Y : default;
-        (_fallConstructionPos, _fallPos, _isCatching) = (part.Position, Vector3.Clamp(feet, part.Position - reach - drop, part.Position + reach), true);
+        (_fallConstructionPos, _fallPos, _isCatching) = (
+            part.Position,
+            Vector3.Clamp(feet, part.Position - reach - drop, part.Position + reach),
+            true
+        );
         lookAt.Fire(Anchor + Vector3.Up * settings.ActuationDistance / 2, 0.5f);
         rope.Enable(true);
         rope.SetAnchor(raft.Transform, _fallPos, arms, movement.Transform);
@@ -99,7 +109,15 @@ public sealed class FallInsuranceSystem(
         arms.PlayRopeClimbAnimation();
         var start = raft.Transform.InverseTransformPoint(movement.Position);
         var end = _fallPos - Vector3.Normalize(_fallPos - start) * Height;
-        Tween.To(() => 0f, share => PutAt(Vector3.Lerp(start, end, share)), 1, Vector3.Distance(start, end) / settings.ClimbSpeed).SetTarget(movement).OnComplete(PullUpPlayer);
+        Tween
+            .To(
+                () => 0f,
+                share => PutAt(Vector3.Lerp(start, end, share)),
+                1,
+                Vector3.Distance(start, end) / settings.ClimbSpeed
+            )
+            .SetTarget(movement)
+            .OnComplete(PullUpPlayer);
     }
 
     private void PullUpPlayer()

@@ -1,7 +1,12 @@
 namespace Survival.Progression;
 
 /// <summary>The earlier diary tab, which turned pages instead of scrolling. No installer binds it.</summary>
-public sealed class DiaryPanelManager(DiaryPanelView view, DiarySaver saver, DiaryData data, ThemesWithNewRecords unread) : AbstractPanelManager(view), IQuest
+public sealed class DiaryPanelManager(
+    DiaryPanelView view,
+    DiarySaver saver,
+    DiaryData data,
+    ThemesWithNewRecords unread
+) : AbstractPanelManager(view), IQuest
 {
     private readonly Dictionary<string, int> _lastPages = [];
     private List<DiaryValue[]> _pages = [];
@@ -10,7 +15,12 @@ public sealed class DiaryPanelManager(DiaryPanelView view, DiarySaver saver, Dia
     public override string Uid => "DiaryPanel";
 
     /// <summary>Starts a new page at each record that would run over the bottom of the one before.</summary>
-    public static List<T[]> Paginate<T>(IEnumerable<T> records, Func<T, float> heightOf, float pageHeight, float spacing)
+    public static List<T[]> Paginate<T>(
+        IEnumerable<T> records,
+        Func<T, float> heightOf,
+        float pageHeight,
+        float spacing
+    )
     {
         List<List<T>> pages = [];
         var used = 0f;
@@ -52,8 +62,15 @@ public sealed class DiaryPanelManager(DiaryPanelView view, DiarySaver saver, Dia
         view.Book.CreateRecords(taken);
         var heights = taken.Zip(view.Book.RecordHeights).ToDictionary();
         _pages = Paginate(taken, row => heights[row], view.Book.PageHeight, Gap.Large);
-        var (firstUnread, last) = (_pages.FindIndex(page => page.Any(row => row.IsNew)), _lastPages.GetValueOrDefault(theme));
-        ShowPage(firstUnread >= 0 ? firstUnread : last < _pages.Count ? last : 0);
+        var (firstUnread, last) = (
+            _pages.FindIndex(page => page.Any(row => row.IsNew)),
+            _lastPages.GetValueOrDefault(theme)
+        );
+        ShowPage(
+            firstUnread >= 0 ? firstUnread
+            : last < _pages.Count ? last
+            : 0
+        );
         if (taken.Count == rows.Count)
             saver.SetFinishedTheme(theme);
     }
@@ -100,5 +117,6 @@ public sealed class DiaryPanelView : AbstractPanel
 
     public void HidePages() => _pagesBlock.Visible = false;
 
-    public void ShowPages(int page, int count) => (_pagesBlock.Visible, _pagesNumber.Text) = (true, $"{page} / {count}");
+    public void ShowPages(int page, int count) =>
+        (_pagesBlock.Visible, _pagesNumber.Text) = (true, $"{page} / {count}");
 }

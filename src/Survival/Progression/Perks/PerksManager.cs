@@ -9,17 +9,26 @@ public sealed class PerksManager : Subscriber
     private readonly PerksData _data;
     private readonly SkillEffectsHelper _helper;
 
-    public PerksManager(PerkAddSignal perkAdd, PerksSaver saver, PerksData data, StatisticsAdd statistics, SkillEffectsHelper helper, VavizavidIvur analytics)
+    public PerksManager(
+        PerkAddSignal perkAdd,
+        PerksSaver saver,
+        PerksData data,
+        StatisticsAdd statistics,
+        SkillEffectsHelper helper,
+        VavizavidIvur analytics
+    )
     {
         (_saver, _data, _helper) = (saver, data, helper);
         saver.Load();
         Keep(
-            perkAdd.Subscribe((amount, placement) =>
-            {
-                saver.AddCards(amount);
-                statistics.Fire("add.item.PerkCard", amount);
-                analytics.SendAddPerk(placement[(placement.IndexOf('.') + 1)..], amount);
-            })
+            perkAdd.Subscribe(
+                (amount, placement) =>
+                {
+                    saver.AddCards(amount);
+                    statistics.Fire("add.item.PerkCard", amount);
+                    analytics.SendAddPerk(placement[(placement.IndexOf('.') + 1)..], amount);
+                }
+            )
         );
     }
 
@@ -36,7 +45,8 @@ public sealed class PerksManager : Subscriber
             _helper.ChangeMaxHP();
     }
 
-    public float GetCoef(PerkNames perk) => perk is PerkNames.Neatness or PerkNames.Unbreakable ? GetEffectInverseCoef(perk) : GetEffectCoef(perk);
+    public float GetCoef(PerkNames perk) =>
+        perk is PerkNames.Neatness or PerkNames.Unbreakable ? GetEffectInverseCoef(perk) : GetEffectCoef(perk);
 
     public float GetEffectCoef(PerkNames perk) => (100 + GetSEffectAdd(perk)) / 100;
 

@@ -11,7 +11,13 @@ public sealed class SkillEffectsManager : IDisposable
     private readonly SkillsValueManager _values;
     private readonly IDisposable _subscription;
 
-    public SkillEffectsManager(SkillsUpSaver saver, SkillsData data, SkillEffectsHelper helper, SkillEffectChange effectChange, SkillsValueManager values)
+    public SkillEffectsManager(
+        SkillsUpSaver saver,
+        SkillsData data,
+        SkillEffectsHelper helper,
+        SkillEffectChange effectChange,
+        SkillsValueManager values
+    )
     {
         (_saver, _data, _helper, _values) = (saver, data, helper, values);
         _subscription = effectChange.Subscribe(OnSkillChange);
@@ -21,7 +27,8 @@ public sealed class SkillEffectsManager : IDisposable
         helper.SetLists();
     }
 
-    public static float GetSkillEffectCoefFromDictionary(SkillEffectType effect) => Coefs.Value.GetValueOrDefault(effect, 1);
+    public static float GetSkillEffectCoefFromDictionary(SkillEffectType effect) =>
+        Coefs.Value.GetValueOrDefault(effect, 1);
 
     /// <summary>A chance of the coefficient minus one.</summary>
     public static bool IsSkillEffectInRandomRange(SkillEffectType effect) =>
@@ -37,7 +44,17 @@ public sealed class SkillEffectsManager : IDisposable
 
     public void Dispose() => _subscription.Dispose();
 
-    private static bool Reduces(SkillEffectType effect) => effect is SkillEffectType.LessNoise or SkillEffectType.CookFood or SkillEffectType.Earner or SkillEffectType.Chemistry or SkillEffectType.Grow or SkillEffectType.Engineer or SkillEffectType.GunMake or SkillEffectType.Smithy or SkillEffectType.ForBuilding;
+    private static bool Reduces(SkillEffectType effect) =>
+        effect
+            is SkillEffectType.LessNoise
+                or SkillEffectType.CookFood
+                or SkillEffectType.Earner
+                or SkillEffectType.Chemistry
+                or SkillEffectType.Grow
+                or SkillEffectType.Engineer
+                or SkillEffectType.GunMake
+                or SkillEffectType.Smithy
+                or SkillEffectType.ForBuilding;
 
     private int GetSkillEffectAdd(SkillEffectType effect)
     {
@@ -47,7 +64,10 @@ public sealed class SkillEffectsManager : IDisposable
             Log.Error($"Нет скила с эффектом {effect}");
             Log.Error("Это очень плохо. Проверьте таблицу Skills");
         }
-        return skills.Select(skill => _saver.GetLevelUp(skill.Uid)).Where(level => level > 0).Sum(level => _values.GetPercent(effect, level - 1));
+        return skills
+            .Select(skill => _saver.GetLevelUp(skill.Uid))
+            .Where(level => level > 0)
+            .Sum(level => _values.GetPercent(effect, level - 1));
     }
 
     private void OnSkillChange(SkillEffectType effect)

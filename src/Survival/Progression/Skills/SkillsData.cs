@@ -3,10 +3,45 @@ namespace Survival.Progression;
 /// <summary>What a skill improves. The numbers may be stored, so they must not change.</summary>
 public enum SkillEffectType
 {
-    ResExp, SurSlow, UniChance, Stomach, ChanceFood, Throat, PickFuel, Logger, MoreThings, FastFly,
-    FastMove, PickOre, RecoveryHP, LessNoise, CookFood, Earner, IncUpgrade, CheapRepair, Chemistry, Grow,
-    Engineer, GunMake, IncArmor, BuildExp, Smithy, ForBuilding, PickaxeFight, SpearFight, AxeFight, BowFight,
-    AttackShot, MaxHP, SniperShot, Headshot, MaxDmg, NoAmmo, MeleeShot, Defence, ExpFight,
+    ResExp,
+    SurSlow,
+    UniChance,
+    Stomach,
+    ChanceFood,
+    Throat,
+    PickFuel,
+    Logger,
+    MoreThings,
+    FastFly,
+    FastMove,
+    PickOre,
+    RecoveryHP,
+    LessNoise,
+    CookFood,
+    Earner,
+    IncUpgrade,
+    CheapRepair,
+    Chemistry,
+    Grow,
+    Engineer,
+    GunMake,
+    IncArmor,
+    BuildExp,
+    Smithy,
+    ForBuilding,
+    PickaxeFight,
+    SpearFight,
+    AxeFight,
+    BowFight,
+    AttackShot,
+    MaxHP,
+    SniperShot,
+    Headshot,
+    MaxDmg,
+    NoAmmo,
+    MeleeShot,
+    Defence,
+    ExpFight,
 }
 
 public enum SkillBranch
@@ -29,11 +64,13 @@ public sealed class SkillsData : DownloadableScriptableObject
 
     public List<SkillValue> GetSkillsForBranch(SkillBranch branch) => Skills.FindAll(skill => skill.Branch == branch);
 
-    public List<SkillValue> FindSkillsWithEffect(SkillEffectType effect) => Skills.FindAll(skill => skill.Effects.Contains(effect));
+    public List<SkillValue> FindSkillsWithEffect(SkillEffectType effect) =>
+        Skills.FindAll(skill => skill.Effects.Contains(effect));
 
     public SkillEffectAdd? GetResAdd(SkillEffectType effect) => Percents.Find(row => row.Uid == effect);
 
-    public SkillEffectDescription? GetEffectDescription(SkillEffectType effect) => Descriptions.Find(row => row.Uid == effect);
+    public SkillEffectDescription? GetEffectDescription(SkillEffectType effect) =>
+        Descriptions.Find(row => row.Uid == effect);
 }
 
 /// <summary>One skill. Its texts are its uid followed by ".SkillName" and ".SkillDescr".</summary>

@@ -1,7 +1,12 @@
 namespace Survival.Progression;
 
 /// <summary>The bought levels of the skills, and what the next level of each asks for.</summary>
-public sealed class SkillsUpSaver(IDataService dataService, SkillsData data, SkillEffectChange effectChange, VavizavidIvur analytics) : IInitializable
+public sealed class SkillsUpSaver(
+    IDataService dataService,
+    SkillsData data,
+    SkillEffectChange effectChange,
+    VavizavidIvur analytics
+) : IInitializable
 {
     public const string SAVE_KEY = "skills.now";
     public const int SkillsInLine = 3;
@@ -37,20 +42,24 @@ public sealed class SkillsUpSaver(IDataService dataService, SkillsData data, Ski
 
     public bool IsSkillLevelMax(SkillValue skill) => NextLevel(skill) is null;
 
-    public bool IsPlayerLevelForSkill(SkillValue skill, int playerLevel) => playerLevel >= (NextLevel(skill)?.PlayerLevel ?? 0);
+    public bool IsPlayerLevelForSkill(SkillValue skill, int playerLevel) =>
+        playerLevel >= (NextLevel(skill)?.PlayerLevel ?? 0);
 
-    public List<PreviousSkill> GetPreviousSkills(SkillValue skill) => skill.PreviousSkills.FindAll(needed => GetLevelUp(needed.Skill) < Math.Max(1, needed.Level));
+    public List<PreviousSkill> GetPreviousSkills(SkillValue skill) =>
+        skill.PreviousSkills.FindAll(needed => GetLevelUp(needed.Skill) < Math.Max(1, needed.Level));
 
     public bool IsPreviousSkillsDone(SkillValue skill) => GetPreviousSkills(skill).Count == 0;
 
-    public bool IsSkillActive(SkillValue skill, int playerLevel) => IsPlayerLevelForSkill(skill, playerLevel) && IsPreviousSkillsDone(skill);
+    public bool IsSkillActive(SkillValue skill, int playerLevel) =>
+        IsPlayerLevelForSkill(skill, playerLevel) && IsPreviousSkillsDone(skill);
 
     public int GetCostCurrentLevel(SkillValue skill) => NextLevel(skill)?.Cost ?? 0;
 
     public int GetCostVideoLevel(SkillValue skill) => NextLevel(skill)?.CostForVideo ?? 0;
 
     /// <param name="playerLevel">The stored level, which is one below the shown one.</param>
-    public int GetQuantityAvailable(int playerLevel) => data.Skills.Count(skill => IsSkillActive(skill, playerLevel + 1) && !IsSkillLevelMax(skill));
+    public int GetQuantityAvailable(int playerLevel) =>
+        data.Skills.Count(skill => IsSkillActive(skill, playerLevel + 1) && !IsSkillLevelMax(skill));
 
     public sealed class SaveValue
     {

@@ -1,7 +1,12 @@
 namespace Survival.Quests;
 
 /// <summary>Gathering logs, stones and fibre: each sign goes away once there is enough of its resource.</summary>
-public sealed class TutorialCollectResources(StatisticsAdd statistics, StatisticsHappened happened, IModernQuestSaver saver, CheckItemsInInventoryOnStartQuest inventory) : QuestExe("TutorialCollectResources")
+public sealed class TutorialCollectResources(
+    StatisticsAdd statistics,
+    StatisticsHappened happened,
+    IModernQuestSaver saver,
+    CheckItemsInInventoryOnStartQuest inventory
+) : QuestExe("TutorialCollectResources")
 {
     /// <summary>In the order of the quest's conditions.</summary>
     private static readonly IReadOnlyList<string> HideKeys =
@@ -22,7 +27,11 @@ public sealed class TutorialCollectResources(StatisticsAdd statistics, Statistic
 
         // Nothing grows back in the gully, so what was gathered before the quest has to count.
         foreach (var (index, condition) in _remaining.Index())
-            if (inventory.GetContainer().Count(condition.Subject()) - quest.Progress(index).Done is > 0 and var uncounted)
+            if (
+                inventory.GetContainer().Count(condition.Subject()) - quest.Progress(index).Done
+                is > 0
+                    and var uncounted
+            )
                 happened.Fire(condition.Event, uncounted);
     }
 

@@ -29,7 +29,8 @@ public sealed class TutorialCrashRaftExe(
     }
 
     [Inject]
-    private void Listen(MapLocationCreated created) => Keep(created.Subscribe((_, _) => Delay.NextFrame(FaceDownTheGully)));
+    private void Listen(MapLocationCreated created) =>
+        Keep(created.Subscribe((_, _) => Delay.NextFrame(FaceDownTheGully)));
 
     private void FaceDownTheGully()
     {

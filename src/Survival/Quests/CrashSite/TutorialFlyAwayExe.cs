@@ -43,6 +43,11 @@ public sealed class TutorialFlyAwayExe(
         statistics.Fire(HIDE_TEXT_MARKER, 1);
         if (!_isMarkerClicked && Marker is { IsDestroyed: false })
             Marker.SceneObject.Destroy();
-        Keep(R3.ObservableSubscribeExtensions.Subscribe(R3.Observable.Timer(TimeSpan.FromSeconds(1)), _ => statistics.Fire(TIMELINE_EVENT, 1)));
+        Keep(
+            R3.ObservableSubscribeExtensions.Subscribe(
+                R3.Observable.Timer(TimeSpan.FromSeconds(1)),
+                _ => statistics.Fire(TIMELINE_EVENT, 1)
+            )
+        );
     }
 }

@@ -1,8 +1,14 @@
 namespace Survival.Quests;
 
 /// <summary>Picking up the axe.</summary>
-public sealed class TutorialGetAxeExe(FinderInteractionObjects finder, InteractionSignal interaction, QuestGuide guide, FreeResHit pickUp, InteractionManager objects, SceneMarkerSystem markers)
-    : CrashSiteExe("GetAxe", finder, interaction), ITickable
+public sealed class TutorialGetAxeExe(
+    FinderInteractionObjects finder,
+    InteractionSignal interaction,
+    QuestGuide guide,
+    FreeResHit pickUp,
+    InteractionManager objects,
+    SceneMarkerSystem markers
+) : CrashSiteExe("GetAxe", finder, interaction), ITickable
 {
     private const string MARKER = "LocStartAxe";
     private const string MARKER_EVENT = "LocStartAxe.click";
@@ -20,11 +26,14 @@ public sealed class TutorialGetAxeExe(FinderInteractionObjects finder, Interacti
     }
 
     protected override void OnStart() =>
-        Announce(MARKER, marker =>
-        {
-            guide.LookAt(marker.Transform.Position, 1.5f);
-            Delay.NextFrame(HideAxesOwnMarker);
-        });
+        Announce(
+            MARKER,
+            marker =>
+            {
+                guide.LookAt(marker.Transform.Position, 1.5f);
+                Delay.NextFrame(HideAxesOwnMarker);
+            }
+        );
 
     protected override void OnStatistics(string key)
     {
@@ -40,5 +49,9 @@ public sealed class TutorialGetAxeExe(FinderInteractionObjects finder, Interacti
 
     [Inject]
     private void Listen(MapLocationCreated created) =>
-        Keep(created.Subscribe((uid, root) => _axe = uid == StoryLocations.Start ? ResourceUtil.GetFreeResource(root, AXE) : null));
+        Keep(
+            created.Subscribe(
+                (uid, root) => _axe = uid == StoryLocations.Start ? ResourceUtil.GetFreeResource(root, AXE) : null
+            )
+        );
 }

@@ -69,7 +69,10 @@ public sealed class TutorialGetDropExe(
 
     private void OnStatistics(string key, int amount)
     {
-        if (!IsRunning || Array.Find(_containers, container => container.CloseEvent == key) is not { IsUsed: false } looted)
+        if (
+            !IsRunning
+            || Array.Find(_containers, container => container.CloseEvent == key) is not { IsUsed: false } looted
+        )
             return;
         looted.IsUsed = true;
         looted.RemoveMarker();

@@ -1,8 +1,11 @@
 namespace Survival.Quests;
 
 /// <summary>Walking to the place from which the fight is seen.</summary>
-public sealed class TutorialMoveToPointExe(FinderInteractionObjects finder, InteractionSignal interaction, QuestGuide guide)
-    : CrashSiteExe(NAME, finder, interaction)
+public sealed class TutorialMoveToPointExe(
+    FinderInteractionObjects finder,
+    InteractionSignal interaction,
+    QuestGuide guide
+) : CrashSiteExe(NAME, finder, interaction)
 {
     public const string NAME = "MoveToPoint";
 

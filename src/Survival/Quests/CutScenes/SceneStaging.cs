@@ -4,7 +4,11 @@ namespace Survival.Quests;
 public sealed class SceneStaging
 {
     private readonly SceneObject _stage;
-    private readonly SceneObject _camera = new("Camera") { new Camera { FieldOfView = 50 }, new AudioListener() };
+    private readonly SceneObject _camera = new("Camera")
+    {
+        new Camera { FieldOfView = 50 },
+        new AudioListener(),
+    };
     private readonly AudioSource _speaker = new();
     private readonly float _duration;
 
@@ -38,9 +42,11 @@ public sealed class SceneStaging
         return actor;
     }
 
-    public void Trigger(float at, SceneObject actor, string trigger) => Timeline.Marker(at, () => actor.Require<Animator>().SetTrigger(trigger));
+    public void Trigger(float at, SceneObject actor, string trigger) =>
+        Timeline.Marker(at, () => actor.Require<Animator>().SetTrigger(trigger));
 
-    public void Flag(float at, SceneObject actor, string flag, bool on = true) => Timeline.Marker(at, () => actor.Require<Animator>().SetBool(flag, on));
+    public void Flag(float at, SceneObject actor, string flag, bool on = true) =>
+        Timeline.Marker(at, () => actor.Require<Animator>().SetBool(flag, on));
 
     public void Effect(float at, string name, Vector3 place) =>
         Timeline.Marker(at, () => _stage.Add(QuestSite.Child(name, place).With(Effects.Create(name))));

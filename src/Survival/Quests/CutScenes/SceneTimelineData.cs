@@ -36,5 +36,7 @@ public sealed class SceneTimelineDataService(SceneTimelineData table) : ISceneTi
 {
     public SceneTimelineCollection GetTimelineCollection(string locationUid) =>
         table.Collections.Find(collection => collection.SceneName == locationUid)
-        ?? throw new InvalidOperationException($"[SceneTimelineDataService] can not find timeline collection for scene [{locationUid}]");
+        ?? throw new InvalidOperationException(
+            $"[SceneTimelineDataService] can not find timeline collection for scene [{locationUid}]"
+        );
 }

@@ -9,7 +9,8 @@ public interface IShowInterfaceService
 }
 
 /// <summary>Hides the HUD, or a whole canvas.</summary>
-public sealed class ShowInterfaceServices(UIHudController controller, UIHudInterface hudInterface, HudPanelManager hud) : IShowInterfaceService
+public sealed class ShowInterfaceServices(UIHudController controller, UIHudInterface hudInterface, HudPanelManager hud)
+    : IShowInterfaceService
 {
     public void ShowCanvasInterface(bool isShow) => hudInterface.Alpha = isShow ? 1 : 0;
 

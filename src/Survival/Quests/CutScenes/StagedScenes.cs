@@ -12,10 +12,31 @@ public static class StagedScenes
     {
         const float Impact = 7.4f;
         var scene = new SceneStaging(site, "CrashRaft", site.Spot("Fight").Transform.Position, 9);
-        var raft = scene.Actor(Raft, new(0, new(6, 34, -62)), new(2.5f, new(-3, 30, -42)), new(4.6f, new(3, 21, -20)), new(6.4f, new(0, 8, 12)), new(Impact, new(0, 0, 30)), new(9, new(0, -0.4f, 33)));
-        scene.Timeline.Drive(0, Impact, t => raft.Transform.LocalEulerAngles = new Vector3(22 * t * t, 50 * t, (5 + 16 * t) * MathF.Sin(t * 17)));
-        scene.Shot(new(0, new(19, 37, -52), new(6, 37, -62)), new(2.5f, new(10, 32, -29), new(-3, 33, -42)), new(4.6f, new(11, 25, -4), new(3, 24, -20)));
-        scene.Shot(new(4.6f, new(7, 1.6f, 44), new(3, 20, -20)), new(6.4f, new(7, 1.5f, 44), new(0, 9, 12)), new(Impact, new(7.2f, 1.3f, 44.5f), new(0, 3, 30)), new(9, new(7.5f, 1.3f, 45), new(0, 2.5f, 33)));
+        var raft = scene.Actor(
+            Raft,
+            new(0, new(6, 34, -62)),
+            new(2.5f, new(-3, 30, -42)),
+            new(4.6f, new(3, 21, -20)),
+            new(6.4f, new(0, 8, 12)),
+            new(Impact, new(0, 0, 30)),
+            new(9, new(0, -0.4f, 33))
+        );
+        scene.Timeline.Drive(
+            0,
+            Impact,
+            t => raft.Transform.LocalEulerAngles = new Vector3(22 * t * t, 50 * t, (5 + 16 * t) * MathF.Sin(t * 17))
+        );
+        scene.Shot(
+            new(0, new(19, 37, -52), new(6, 37, -62)),
+            new(2.5f, new(10, 32, -29), new(-3, 33, -42)),
+            new(4.6f, new(11, 25, -4), new(3, 24, -20))
+        );
+        scene.Shot(
+            new(4.6f, new(7, 1.6f, 44), new(3, 20, -20)),
+            new(6.4f, new(7, 1.5f, 44), new(0, 9, 12)),
+            new(Impact, new(7.2f, 1.3f, 44.5f), new(0, 3, 30)),
+            new(9, new(7.5f, 1.3f, 45), new(0, 2.5f, 33))
+        );
         scene.Weather("Sandstorm");
         scene.Sound(0, "storm");
         scene.Sound(3.5f, "storm");
@@ -31,9 +52,29 @@ public static class StagedScenes
         const float Dives = 7.2f;
         var scene = new SceneStaging(site, "FightWithMonsters", site.Spot("Fight").Transform.Position, 9.5f);
         var lair = new Vector3(0, 0, 29);
-        var gunman = scene.Actor("Creatures/BanditShooter", new(0, new(-2, 0, 22), new(1, 0, 23)), new(Emerges, new(-2, 0, 22), new(1, 0, 23)), new(Emerges + 0.5f, new(-2, 0, 22), lair), new(9, new(-2, 0, 22), lair));
-        var brawler = scene.Actor("Creatures/BanditMelee", new(0, new(1, 0, 23), new(-2, 0, 22)), new(Emerges, new(1, 0, 23), new(-2, 0, 22)), new(Emerges + 0.5f, new(1, 0, 23), lair), new(9, new(1, 0, 23), lair));
-        var monster = scene.Actor(Monster, new(Emerges, lair with { Y = -3.5f }), new(Emerges + 0.9f, lair), new(4.2f, new(0.8f, 0, 26)), new(5.8f, new(-1.2f, 0, 25)), new(Dives, new(-1, 0, 25.5f)), new(8.6f, new(-1, -4, 25.5f)));
+        var gunman = scene.Actor(
+            "Creatures/BanditShooter",
+            new(0, new(-2, 0, 22), new(1, 0, 23)),
+            new(Emerges, new(-2, 0, 22), new(1, 0, 23)),
+            new(Emerges + 0.5f, new(-2, 0, 22), lair),
+            new(9, new(-2, 0, 22), lair)
+        );
+        var brawler = scene.Actor(
+            "Creatures/BanditMelee",
+            new(0, new(1, 0, 23), new(-2, 0, 22)),
+            new(Emerges, new(1, 0, 23), new(-2, 0, 22)),
+            new(Emerges + 0.5f, new(1, 0, 23), lair),
+            new(9, new(1, 0, 23), lair)
+        );
+        var monster = scene.Actor(
+            Monster,
+            new(Emerges, lair with { Y = -3.5f }),
+            new(Emerges + 0.9f, lair),
+            new(4.2f, new(0.8f, 0, 26)),
+            new(5.8f, new(-1.2f, 0, 25)),
+            new(Dives, new(-1, 0, 25.5f)),
+            new(8.6f, new(-1, -4, 25.5f))
+        );
         scene.Flag(Emerges, monster, "Burrow_Unburrow");
         scene.Flag(Emerges + 0.3f, gunman, "Aware");
         scene.Trigger(3.2f, gunman, "Shoot");
@@ -55,15 +96,34 @@ public static class StagedScenes
     public static PlayableDirectorWithEvents MonstersAppear(QuestSite site)
     {
         const float Leaps = 3.4f;
-        var scene = new SceneStaging(site, "MonstersAppear", site.Find<AbstractSwitcher>(_ => true).Transform.Position with { Y = site.Spot("Fight").Transform.Position.Y }, 8);
-        var monster = scene.Actor(Monster, new(Leaps - 1.4f, new(1, -3.5f, 11)), new(Leaps - 0.4f, new(1, 0, 8)), new(Leaps + 0.4f, new(0.5f, 1.6f, 4.5f)), new(Leaps + 1.2f, new(0, 0, 1)), new(8, new(0, 0, 0)));
+        var scene = new SceneStaging(
+            site,
+            "MonstersAppear",
+            site.Find<AbstractSwitcher>(_ => true).Transform.Position with
+            {
+                Y = site.Spot("Fight").Transform.Position.Y,
+            },
+            8
+        );
+        var monster = scene.Actor(
+            Monster,
+            new(Leaps - 1.4f, new(1, -3.5f, 11)),
+            new(Leaps - 0.4f, new(1, 0, 8)),
+            new(Leaps + 0.4f, new(0.5f, 1.6f, 4.5f)),
+            new(Leaps + 1.2f, new(0, 0, 1)),
+            new(8, new(0, 0, 0))
+        );
         scene.Flag(Leaps - 1.4f, monster, "Burrow_Unburrow");
         scene.Trigger(Leaps, monster, "AttackBite");
         scene.Trigger(Leaps + 2, monster, "Detection");
         scene.Effect(Leaps - 1.4f, Burst, new(1, 0, 10));
         scene.Effect(Leaps + 1.2f, Burst, new(0, 0, 1));
         scene.Sound(Leaps - 1.4f, "crash");
-        scene.Shot(new(0, new(9, 1.5f, -13), new(0, 3, 2)), new(4, new(11, 1.2f, -9), new(0, 4, 3)), new(8, new(10, 1, -12), new(0, 6.5f, 0)));
+        scene.Shot(
+            new(0, new(9, 1.5f, -13), new(0, 3, 2)),
+            new(4, new(11, 1.2f, -9), new(0, 4, 3)),
+            new(8, new(10, 1, -12), new(0, 6.5f, 0))
+        );
         return scene.Director;
     }
 
@@ -73,9 +133,20 @@ public static class StagedScenes
         const float Touchdown = 6.5f;
         var zone = site.Find<BaseBuildingComponent>(building => building.Uid == "LandingZone").Transform.Position;
         var scene = new SceneStaging(site, "LandingOnBase", zone, 8);
-        scene.Actor(Raft, new(0, new(-34, 26, -40)), new(3.2f, new(-12, 14, -14)), new(5.2f, new(-2, 4, -2)), new(Touchdown, new(0, 0.3f, 0)), new(8, new(0, 0.3f, 0)));
+        scene.Actor(
+            Raft,
+            new(0, new(-34, 26, -40)),
+            new(3.2f, new(-12, 14, -14)),
+            new(5.2f, new(-2, 4, -2)),
+            new(Touchdown, new(0, 0.3f, 0)),
+            new(8, new(0, 0.3f, 0))
+        );
         scene.Shot(new(0, new(-48, 34, -58), new(-20, 20, -18)), new(3.2f, new(-30, 24, -30), new(-2, 8, 0)));
-        scene.Shot(new(3.2f, new(9, 2, 17), new(-12, 15, -14)), new(5.2f, new(10, 2, 15), new(-2, 6, -2)), new(8, new(11, 2.4f, 12), new(0, 3, 0)));
+        scene.Shot(
+            new(3.2f, new(9, 2, 17), new(-12, 15, -14)),
+            new(5.2f, new(10, 2, 15), new(-2, 6, -2)),
+            new(8, new(11, 2.4f, 12), new(0, 3, 0))
+        );
         scene.Effect(Touchdown, Burst, Vector3.Zero);
         return scene.Director;
     }

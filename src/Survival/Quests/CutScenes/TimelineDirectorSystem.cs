@@ -4,13 +4,19 @@ namespace Survival.Quests;
 public sealed class StopAllTimeLines : Signal;
 
 /// <summary>Pairs a location's cut-scenes with their directors and passes statistics keys on to them.</summary>
-public sealed class TimelineDirectorSystem(ISceneTimelineDataService table, List<ITimelineDirector> directors) : Subscriber
+public sealed class TimelineDirectorSystem(ISceneTimelineDataService table, List<ITimelineDirector> directors)
+    : Subscriber
 {
     private readonly List<(Timeline Row, ITimelineDirector Director)> _registered = [];
     private readonly HashSet<ITimelineDirector> _playing = [];
 
     [Inject]
-    private void Listen(MapLocationCreated created, MapLocationDestroyed destroyed, StatisticsHappened happened, StopAllTimeLines stopAll) =>
+    private void Listen(
+        MapLocationCreated created,
+        MapLocationDestroyed destroyed,
+        StatisticsHappened happened,
+        StopAllTimeLines stopAll
+    ) =>
         Keep(
             created.Subscribe(Register),
             destroyed.Subscribe(_ => _registered.Clear()),
@@ -25,7 +31,10 @@ public sealed class TimelineDirectorSystem(ISceneTimelineDataService table, List
         var rows = table.GetTimelineCollection(locationUid).Timelines;
         foreach (var scene in container.Directors)
         {
-            if (rows.Find(row => row.Uid == scene.Uid) is not { } row || directors.Find(one => one.Uid == scene.Uid) is not { } director)
+            if (
+                rows.Find(row => row.Uid == scene.Uid) is not { } row
+                || directors.Find(one => one.Uid == scene.Uid) is not { } director
+            )
                 return;
             _registered.Add((row, director));
             director.Init(scene, row);

@@ -12,7 +12,8 @@ public sealed class CrashRaftTimelineDirector(CutSceneStage stage) : ATimelineDi
 }
 
 /// <summary>The monster falling on the bandits.</summary>
-public sealed class FightWithMonstersTimelineDirector(CutSceneStage stage) : ATimelineDirector("FightWithMonsters", stage)
+public sealed class FightWithMonstersTimelineDirector(CutSceneStage stage)
+    : ATimelineDirector("FightWithMonsters", stage)
 {
     public override void Play()
     {
@@ -22,7 +23,8 @@ public sealed class FightWithMonstersTimelineDirector(CutSceneStage stage) : ATi
 }
 
 /// <summary>The narrow escape from the crash site.</summary>
-public sealed class MonstersAppearTimelineDirector(CutSceneStage stage, PlayerLookAt lookAt) : ATimelineDirector("MonstersAppear", stage)
+public sealed class MonstersAppearTimelineDirector(CutSceneStage stage, PlayerLookAt lookAt)
+    : ATimelineDirector("MonstersAppear", stage)
 {
     public override void Play()
     {
@@ -39,7 +41,8 @@ public sealed class MonstersAppearTimelineDirector(CutSceneStage stage, PlayerLo
 }
 
 /// <summary>The first landing at the base, in which a stand-in plays the raft.</summary>
-public sealed class LandingOnBaseTimelineDirector(CutSceneStage stage, INewBuild raft) : ATimelineDirector("LandingOnBase", stage)
+public sealed class LandingOnBaseTimelineDirector(CutSceneStage stage, INewBuild raft)
+    : ATimelineDirector("LandingOnBase", stage)
 {
     public override void Play()
     {

@@ -1,10 +1,12 @@
 namespace Survival.Quests;
 
 /// <summary>Explains a feature that a quest has introduced; for a building it offers the missing items for videos.</summary>
-public sealed class QuestDescriptionWindowManager(QuestDescriptionWindowView view, AdvertiseShow videos, AddItemGroup addItems, OnBack back)
-    : AbstractWindowManager(view),
-        IOpen<QuestDescriptionValue>,
-        IPopUp
+public sealed class QuestDescriptionWindowManager(
+    QuestDescriptionWindowView view,
+    AdvertiseShow videos,
+    AddItemGroup addItems,
+    OnBack back
+) : AbstractWindowManager(view), IOpen<QuestDescriptionValue>, IPopUp
 {
     private const string Placement = "tutorial_quest";
 
@@ -25,7 +27,9 @@ public sealed class QuestDescriptionWindowManager(QuestDescriptionWindowView vie
     {
         if (result != Result.Success || item.Quantity == 0)
             return;
-        addItems.Fire(new AddItemData(item.Uid, item.Quantity) { Placement = Placement, IfNotEnoughPlaceThenSendToMail = true });
+        addItems.Fire(
+            new AddItemData(item.Uid, item.Quantity) { Placement = Placement, IfNotEnoughPlaceThenSendToMail = true }
+        );
         view.ShowAddItem(item);
         item.Quantity = 0;
         view.SetVideoButtons(_items, WatchFor);

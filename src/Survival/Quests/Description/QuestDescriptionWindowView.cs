@@ -19,7 +19,15 @@ public sealed class QuestDescriptionWindowView : SlidingWindowPrefab
         _added.Visible = false;
         _lines.ClearChildren();
         foreach (var (index, icon) in PicturesOf(type).Index())
-            _lines.Add(Parts.Card(new Row(Gap.Medium) { new Image(icon, Sizes.Button), Labels.Body($"QuestDescription.{type}.{index + 1}").Grow() }));
+            _lines.Add(
+                Parts.Card(
+                    new Row(Gap.Medium)
+                    {
+                        new Image(icon, Sizes.Button),
+                        Labels.Body($"QuestDescription.{type}.{index + 1}").Grow(),
+                    }
+                )
+            );
     }
 
     public void SetVideoButtons(List<ItemForAdd> items, Action<ItemForAdd> onWatch)
@@ -39,7 +47,11 @@ public sealed class QuestDescriptionWindowView : SlidingWindowPrefab
     public void ShowAddItem(ItemForAdd item)
     {
         Tween.Kill(_added);
-        (_added.Text, _added.Visible, _added.Alpha) = ($"+{item.Quantity} {Resolve<LocalizationManager>().Get($"{item.Uid}.Name")}", true, 1);
+        (_added.Text, _added.Visible, _added.Alpha) = (
+            $"+{item.Quantity} {Resolve<LocalizationManager>().Get($"{item.Uid}.Name")}",
+            true,
+            1
+        );
         _added.FadeTo(0, AddedFadeSeconds);
     }
 

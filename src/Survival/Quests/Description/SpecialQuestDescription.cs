@@ -21,7 +21,10 @@ public sealed class SpecialQuestDescription(
         [
             .. recipe
                 .Ingredients.Where(ingredient => ingredient is { Item: not null, Amount: > 0 })
-                .Select(ingredient => new ItemForAdd(ingredient.Thing, Math.Max(0, ingredient.Amount - held.Count(ingredient.Thing)))),
+                .Select(ingredient => new ItemForAdd(
+                    ingredient.Thing,
+                    Math.Max(0, ingredient.Amount - held.Count(ingredient.Thing))
+                )),
         ];
         if (missing.TrueForAll(item => item.Quantity == 0))
             return false;
@@ -34,7 +37,10 @@ public sealed class SpecialQuestDescription(
         foreach (var row in needed)
             row.Icon = (items.Contains(row.Uid) ? items.Get(row.Uid)?.Icon : null) ?? row.Icon;
 
-        var value = new QuestDescriptionValue(QuestDescriptionType.BuildStation, needed) { OnInterfaceCanvas = !stayWindowInSequence };
+        var value = new QuestDescriptionValue(QuestDescriptionType.BuildStation, needed)
+        {
+            OnInterfaceCanvas = !stayWindowInSequence,
+        };
         if (stayWindowInSequence)
             sequencer.AddInQueue<QuestDescriptionWindowManager, QuestDescriptionValue>(value);
         else

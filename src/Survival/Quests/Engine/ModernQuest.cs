@@ -13,11 +13,27 @@ public sealed class ModernQuest
     public List<Condition> EndConditions = [];
     public List<Reward> Rewards = [];
     public string Icon = "";
-    public string LocalizationName { get => field ?? $"Quest.{Uid}.Name"; set; }
-    public string LocalizationDescr { get => field ?? $"Quest.{Uid}.Description"; set; }
-    public string LocalizationShortDescr { get => field ?? $"Quest.{Uid}.Short"; set; }
+    public string LocalizationName
+    {
+        get => field ?? $"Quest.{Uid}.Name";
+        set;
+    }
+    public string LocalizationDescr
+    {
+        get => field ?? $"Quest.{Uid}.Description";
+        set;
+    }
+    public string LocalizationShortDescr
+    {
+        get => field ?? $"Quest.{Uid}.Short";
+        set;
+    }
     public string ShortIcon = "";
-    public string AnalyticsKey { get => field ?? Uid; set; }
+    public string AnalyticsKey
+    {
+        get => field ?? Uid;
+        set;
+    }
 
     /// <summary>Raft parts that cost nothing while the quest runs.</summary>
     public List<string> FreeBuildings = [];

@@ -4,5 +4,8 @@ namespace Survival.Quests;
 public sealed class QuestAnalytics : Subscriber
 {
     public QuestAnalytics(VavizavidIvur analytics, ModernQuestStart started, ModernQuestComplete completed) =>
-        Keep(started.Subscribe(quest => analytics.StartQuest(quest.DbValue)), completed.Subscribe(quest => analytics.FinishQuest(quest.DbValue)));
+        Keep(
+            started.Subscribe(quest => analytics.StartQuest(quest.DbValue)),
+            completed.Subscribe(quest => analytics.FinishQuest(quest.DbValue))
+        );
 }

@@ -15,7 +15,9 @@ public sealed class StatisticsEventsSourceForQuests : IEventsSourceForQuests, ID
     private Action<string, int>? _onEvent;
 
     public StatisticsEventsSourceForQuests(StatisticsHappened happened) =>
-        _subscription = happened.Subscribe((key, amount) => Delay.Call(DelaySeconds, () => _onEvent?.Invoke(key, amount)));
+        _subscription = happened.Subscribe(
+            (key, amount) => Delay.Call(DelaySeconds, () => _onEvent?.Invoke(key, amount))
+        );
 
     public void ListenOnEvents(Action<string, int> onEvent) => _onEvent = onEvent;
 

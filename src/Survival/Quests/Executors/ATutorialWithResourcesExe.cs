@@ -1,15 +1,19 @@
 namespace Survival.Quests;
 
 /// <summary>An executor whose quest has resources of its own in one location.</summary>
-public abstract class ATutorialWithResourcesExe(string quest, string location, MapLocationResourcesManager resourcesManager)
-    : QuestExe(quest)
+public abstract class ATutorialWithResourcesExe(
+    string quest,
+    string location,
+    MapLocationResourcesManager resourcesManager
+) : QuestExe(quest)
 {
     protected List<QuestResource> Resources { get; private set; } = [];
 
     protected virtual void OnLocationForQuestCreated(SceneObject root) { }
 
     /// <summary>Turns the quest's resource objects into ones that can be mined.</summary>
-    protected List<ResComponentMarker> CreateResources(IEnumerable<QuestResource> resources) => [.. resources.Select(Create)];
+    protected List<ResComponentMarker> CreateResources(IEnumerable<QuestResource> resources) =>
+        [.. resources.Select(Create)];
 
     [Inject]
     private void ListenToLocations(MapLocationCreated created) => Keep(created.Subscribe(OnLocationCreated));
@@ -24,7 +28,12 @@ public abstract class ATutorialWithResourcesExe(string quest, string location, M
 
     private ResComponentMarker Create(QuestResource resource)
     {
-        var marker = new ResComponentMarker { Uid = resource.ResourceUid, Tools = [.. resource.Tools], BlowCount = resource.BlowCount };
+        var marker = new ResComponentMarker
+        {
+            Uid = resource.ResourceUid,
+            Tools = [.. resource.Tools],
+            BlowCount = resource.BlowCount,
+        };
         resource.SceneObject.Add(marker);
         resource.SceneObject.Add(new MarkerIconName(resource.MarkerType));
         resourcesManager.CreateMarker(resource.SceneObject, resource.Transform.Position);

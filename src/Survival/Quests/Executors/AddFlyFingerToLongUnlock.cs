@@ -42,8 +42,20 @@ public sealed class AddFlyFingerToLongUnlock(
     public void PlaceAnchors()
     {
         var needed = _lock.GetNeededItems();
-        var source = FlyingFingerComponent.Place(inventory.GetCells(), cell => needed.Contains(cell.Item?.Uid ?? ""), FINGER_UID, 0, FlightSeconds);
+        var source = FlyingFingerComponent.Place(
+            inventory.GetCells(),
+            cell => needed.Contains(cell.Item?.Uid ?? ""),
+            FINGER_UID,
+            0,
+            FlightSeconds
+        );
         if (source?.Item is { } item)
-            FlyingFingerComponent.Place(_lock.GetCells(), cell => cell.Item?.Uid == item.Uid, FINGER_UID, 1, FlightSeconds);
+            FlyingFingerComponent.Place(
+                _lock.GetCells(),
+                cell => cell.Item?.Uid == item.Uid,
+                FINGER_UID,
+                1,
+                FlightSeconds
+            );
     }
 }

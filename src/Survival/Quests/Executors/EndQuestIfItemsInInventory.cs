@@ -28,5 +28,8 @@ public abstract class EndQuestIfItemsInInventory(
 }
 
 /// <summary>Finding the first seeds for the farm.</summary>
-public sealed class MainQuestsFindSeeds(CheckItemsInInventoryOnStartQuest inventory, ModernQuestsDb db, StatisticsAdd statistics)
-    : EndQuestIfItemsInInventory("FindSeeds", inventory, db, statistics);
+public sealed class MainQuestsFindSeeds(
+    CheckItemsInInventoryOnStartQuest inventory,
+    ModernQuestsDb db,
+    StatisticsAdd statistics
+) : EndQuestIfItemsInInventory("FindSeeds", inventory, db, statistics);

@@ -6,7 +6,10 @@ public sealed class FinderInteractionObjects : MarkerFinder<InteractionObjectCom
     private SceneObject? _currentLocation;
 
     public FinderInteractionObjects(MapLocationCreated created, MapLocationDestroyed destroyed) =>
-        Keep(created.Subscribe((_, root) => _currentLocation = root), destroyed.Subscribe(_ => _currentLocation = null));
+        Keep(
+            created.Subscribe((_, root) => _currentLocation = root),
+            destroyed.Subscribe(_ => _currentLocation = null)
+        );
 
     protected override IEnumerable<InteractionObjectComponent> Candidates() =>
         _currentLocation?.GetAllInChildren<InteractionObjectComponent>(includeInactive: true)

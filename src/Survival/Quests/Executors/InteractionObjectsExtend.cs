@@ -14,7 +14,9 @@ public sealed class InteractionObjectsExtend(QuestGuide guide) : Subscriber, ITi
         if (_followed is null || (Camera.Main ?? FlyCamera()) is not { } camera)
             return;
 
-        bool offScreen = camera.WorldToViewportPoint(_followed.Transform.Position) is not { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: >= 0 };
+        bool offScreen =
+            camera.WorldToViewportPoint(_followed.Transform.Position)
+            is not { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: >= 0 };
         if (offScreen != _isShown)
             guide.PointAt(offScreen ? _followed.SceneObject : null);
         _isShown = offScreen;

@@ -39,7 +39,10 @@ public static class QuestArrows
     }
 
     public static JumpingArrow? Find(SceneObject? owner, int? index = null) =>
-        owner?.GetAllInChildren<JumpingArrow>(includeInactive: true).FirstOrDefault(arrow => index is null || arrow.Index == index);
+        owner
+            ?.GetAllInChildren<JumpingArrow>(includeInactive: true)
+            .FirstOrDefault(arrow => index is null || arrow.Index == index);
 
-    public static void Show(SceneObject? owner, bool show, int? index = null) => Find(owner, index)?.SceneObject.SetActive(show);
+    public static void Show(SceneObject? owner, bool show, int? index = null) =>
+        Find(owner, index)?.SceneObject.SetActive(show);
 }

@@ -44,9 +44,11 @@ public sealed class QuestGuide(
         lookAt.Fire(FlyManager.IsFly ? eye + (point - eye) * FarAway : point, seconds);
     }
 
-    public SceneObject? FindStation(string uid) => raftParts.GetAll(false).FirstOrDefault(part => part.Value.Uid == uid)?.Object;
+    public SceneObject? FindStation(string uid) =>
+        raftParts.GetAll(false).FirstOrDefault(part => part.Value.Uid == uid)?.Object;
 
-    public SceneObject? LookAtStation(string uid, float height, float seconds) => LookAt(FindStation(uid), uid, height, seconds);
+    public SceneObject? LookAtStation(string uid, float height, float seconds) =>
+        LookAt(FindStation(uid), uid, height, seconds);
 
     public SceneObject? LookAt(SceneObject? target, string uid, float height, float seconds)
     {

@@ -10,7 +10,8 @@ public static class ResourceUtil
 
     public static FreeResComponentMarker? GetFreeResource(SceneObject root, string uid)
     {
-        var resource = root.GetAllInChildren<FreeResComponentMarker>(includeInactive: true).FirstOrDefault(item => item.Uid == uid);
+        var resource = root.GetAllInChildren<FreeResComponentMarker>(includeInactive: true)
+            .FirstOrDefault(item => item.Uid == uid);
         if (resource is null)
             Log.Error($"[ResourceUtil] cannot find free resource [{uid}] on location [{root.Name}]");
         return resource;
@@ -22,7 +23,11 @@ public static class ResourceUtil
     /// <summary>The resources whose uid contains the name, nearest to the point first.</summary>
     public static List<ResComponentMarker> GetResources(string namePart, SceneObject root, Vector3 point)
     {
-        var found = root.GetAllInChildren<ResComponentMarker>().Where(item => item.Uid.ToLowerInvariant().Contains(namePart) && item.SceneObject.Get<IResDestroyer>()?.IsDestroy != true);
+        var found = root.GetAllInChildren<ResComponentMarker>()
+            .Where(item =>
+                item.Uid.ToLowerInvariant().Contains(namePart)
+                && item.SceneObject.Get<IResDestroyer>()?.IsDestroy != true
+            );
         var sorted = SortAroundPoint(found, point);
         if (sorted.Count == 0)
             Log.Error("[ResourceUtil] no trees was found");

@@ -4,13 +4,17 @@ namespace Survival.Quests;
 public sealed class ShowFlash : Widget
 {
     private const float Faint = 0.3f;
-    private const float PeriodSeconds = 4, SpreadSeconds = 5f / 3;
-    private const float MinRim = 0.75f, MaxRim = 2.5f;
+    private const float PeriodSeconds = 4,
+        SpreadSeconds = 5f / 3;
+    private const float MinRim = 0.75f,
+        MaxRim = 2.5f;
 
     private readonly Image _rim = new Image(Icons.Ring, Sizes.IconSmall) { Color = Theme.Gold }.At(Anchor.Center);
 
     public ShowFlash() =>
-        this.Floating(Anchor.Center).ClickThrough().With(_rim, new Image(Theme.Gold.WithAlpha(Faint), Gap.Tiny).Sized(Gap.Small).At(Anchor.Center));
+        this.Floating(Anchor.Center)
+            .ClickThrough()
+            .With(_rim, new Image(Theme.Gold.WithAlpha(Faint), Gap.Tiny).Sized(Gap.Small).At(Anchor.Center));
 
     public void SetScaling(bool isScaling) => Visible = isScaling;
 

@@ -13,7 +13,11 @@ public sealed class TutorialExeManager : Subscriber
 {
     public TutorialExeManager(List<ITutorialExe> executors, ModernQuestStart started, ModernQuestComplete completed) =>
         Keep(
-            started.Subscribe(quest => executors.FindAll(exe => exe.Quest == quest.Uid).ForEach(exe => exe.StartQuest())),
-            completed.Subscribe(quest => executors.FindAll(exe => exe.Quest == quest.Uid).ForEach(exe => exe.EndQuest()))
+            started.Subscribe(quest =>
+                executors.FindAll(exe => exe.Quest == quest.Uid).ForEach(exe => exe.StartQuest())
+            ),
+            completed.Subscribe(quest =>
+                executors.FindAll(exe => exe.Quest == quest.Uid).ForEach(exe => exe.EndQuest())
+            )
         );
 }

@@ -1,9 +1,12 @@
 namespace Survival.Quests;
 
 /// <summary>Keeps the current story quest on the HUD; a click on it opens the journal.</summary>
-public sealed class ConditionQuestHintManager(ConditionQuestHintView view, LocalizationManager localization, WindowsController windows, Items items)
-    : Subscriber,
-        IHud
+public sealed class ConditionQuestHintManager(
+    ConditionQuestHintView view,
+    LocalizationManager localization,
+    WindowsController windows,
+    Items items
+) : Subscriber, IHud
 {
     private List<FullInfoQuest> _quests = [];
     private FullInfoQuest? _shown;
@@ -22,7 +25,11 @@ public sealed class ConditionQuestHintManager(ConditionQuestHintView view, Local
     public void Unlisten() { }
 
     [Inject]
-    private void Listen(ModernQuestsChange changed, ModernQuestComplete completed, LocalizationSignal.OnLanguageChanged languageChanged)
+    private void Listen(
+        ModernQuestsChange changed,
+        ModernQuestComplete completed,
+        LocalizationSignal.OnLanguageChanged languageChanged
+    )
     {
         view.Listen(OpenJournal);
         Keep(changed.Subscribe(OnQuestsChange), completed.Subscribe(OnQuestComplete), languageChanged.Subscribe(Fill));
@@ -38,9 +45,14 @@ public sealed class ConditionQuestHintManager(ConditionQuestHintView view, Local
         }
         var kind = QuestsChecker.TutorialDone ? ModernQuestKind.Diary : ModernQuestKind.Tutorial;
         var quest = _quests.Find(quest =>
-            quest.State == ModernQuestState.Run && quest.DbValue.Kind == kind && quest.DbValue.KindByReward != ModernQuestKindByReward.NoInterface
+            quest.State == ModernQuestState.Run
+            && quest.DbValue.Kind == kind
+            && quest.DbValue.KindByReward != ModernQuestKindByReward.NoInterface
         );
-        if (quest is null || quest.Uid == _shown?.Uid && quest.SaveValue.Remaining.All(condition => condition.Count == 0))
+        if (
+            quest is null
+            || quest.Uid == _shown?.Uid && quest.SaveValue.Remaining.All(condition => condition.Count == 0)
+        )
             return;
         _shown = quest;
         Fill();
@@ -60,10 +72,19 @@ public sealed class ConditionQuestHintManager(ConditionQuestHintView view, Local
         string description =
             new[] { row.LocalizationShortDescr, row.LocalizationDescr }
                 .Select(key => localization.Get(key, ignoreException: true))
-                .FirstOrDefault(text => !LocalizationManager.IsMissing(text)) ?? "";
-        List<ConditionQuestHintValue> conditions = [.. quest.SaveValue.Remaining.Select((condition, index) => Row(condition, quest.Progress(index)))];
+                .FirstOrDefault(text => !LocalizationManager.IsMissing(text))
+            ?? "";
+        List<ConditionQuestHintValue> conditions =
+        [
+            .. quest.SaveValue.Remaining.Select((condition, index) => Row(condition, quest.Progress(index))),
+        ];
         if (conditions is [var only])
-            view.Set(description, only.Current, only.Max, row.ShortIcon.Length > 0 ? row.ShortIcon : only.Icon ?? row.Icon);
+            view.Set(
+                description,
+                only.Current,
+                only.Max,
+                row.ShortIcon.Length > 0 ? row.ShortIcon : only.Icon ?? row.Icon
+            );
         else
             view.Set3(description, conditions);
     }
@@ -77,6 +98,8 @@ public sealed class ConditionQuestHintManager(ConditionQuestHintView view, Local
     private void OpenJournal()
     {
         if (_shown is not null)
-            windows.Window<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>().Fire(OpenJournalPanelValue.For(_shown));
+            windows
+                .Window<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>()
+                .Fire(OpenJournalPanelValue.For(_shown));
     }
 }

@@ -11,7 +11,10 @@ public sealed class ConditionQuestHintView : AbstractPanel
     private readonly Image _icon = new(null, Sizes.Icon);
     private readonly Label _description = Labels.Strong().Do(label => label.FontSize = 14).Grow();
     private readonly Column _rows = new(Gap.Tiny);
-    private readonly Widget _flash = new Widget().Skinned(Theme.Highlight with { Fill = Theme.Gold.WithAlpha(0.35f) }).Floating(Anchor.Fill).ClickThrough();
+    private readonly Widget _flash = new Widget()
+        .Skinned(Theme.Highlight with { Fill = Theme.Gold.WithAlpha(0.35f) })
+        .Floating(Anchor.Fill)
+        .ClickThrough();
     private readonly UISimpleButton _plate = new UISimpleButton { Alpha = 0 }.Named("QuestHint");
 
     public ConditionQuestHintView()
@@ -37,8 +40,18 @@ public sealed class ConditionQuestHintView : AbstractPanel
         _rows.Visible = true;
         foreach (var value in values)
         {
-            Widget state = value.Current < value.Max ? Labels.Number($"{value.Current}/{value.Max}") : new Image(Icons.Check, Sizes.IconSmall);
-            _rows.Add(new Row { new Image(value.Icon, Sizes.IconSmall), Labels.Body().Do(label => label.Text = value.Txt).Grow(), state });
+            Widget state =
+                value.Current < value.Max
+                    ? Labels.Number($"{value.Current}/{value.Max}")
+                    : new Image(Icons.Check, Sizes.IconSmall);
+            _rows.Add(
+                new Row
+                {
+                    new Image(value.Icon, Sizes.IconSmall),
+                    Labels.Body().Do(label => label.Text = value.Txt).Grow(),
+                    state,
+                }
+            );
         }
     }
 

@@ -1,9 +1,13 @@
 namespace Survival.Quests;
 
 /// <summary>Announces a completed quest whose reward waits in the journal.</summary>
-public sealed class EndQuestHintManager(EndQuestHintView view, Items items, ExperienceManager experience, WindowsController windows, PlaySoundSignal playSound)
-    : Subscriber,
-        IHud
+public sealed class EndQuestHintManager(
+    EndQuestHintView view,
+    Items items,
+    ExperienceManager experience,
+    WindowsController windows,
+    PlaySoundSignal playSound
+) : Subscriber, IHud
 {
     public string Uid => "EndQuest";
 
@@ -21,12 +25,22 @@ public sealed class EndQuestHintManager(EndQuestHintView view, Items items, Expe
     private void OnQuestComplete(FullInfoQuest quest)
     {
         playSound.Fire("quest_done");
-        if (quest.DbValue.KindByReward is not (ModernQuestKindByReward.NoDoubleReward or ModernQuestKindByReward.DoubleReward))
+        if (
+            quest.DbValue.KindByReward
+            is not (ModernQuestKindByReward.NoDoubleReward or ModernQuestKindByReward.DoubleReward)
+        )
             return;
         var (icon, quantity) = quest.DbValue.Rewards is [var first, ..]
             ? (items.Get(first.Item)?.Icon, first.Quantity)
             : (Icons.Star, experience.GetAmountExperience(ExpType.Quest));
-        view.Show(icon, quantity, () => windows.Window<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>().Fire(OpenJournalPanelValue.For(quest)));
+        view.Show(
+            icon,
+            quantity,
+            () =>
+                windows
+                    .Window<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>()
+                    .Fire(OpenJournalPanelValue.For(quest))
+        );
     }
 }
 
@@ -42,7 +56,13 @@ public sealed class EndQuestHintView : AbstractPanel
     public EndQuestHintView()
     {
         var text = Labels.Strong("Quest.RewardWaits").Do(label => label.FontSize = 14).Grow();
-        Add(_plate.Wide(Sizes.HudPanel).With(Parts.HudPlate(new Row { _reward, text })).Docked(HudRegion.TopLeft, 21).Hidden());
+        Add(
+            _plate
+                .Wide(Sizes.HudPanel)
+                .With(Parts.HudPlate(new Row { _reward, text }))
+                .Docked(HudRegion.TopLeft, 21)
+                .Hidden()
+        );
     }
 
     public void Show(string? icon, int quantity, Action onGetReward)
@@ -57,5 +77,6 @@ public sealed class EndQuestHintView : AbstractPanel
         });
     }
 
-    protected override void OnUpdate() => _plate.Visible = Time.Now < _endTime && Resolve<WindowsController>().OpenWindows() < 2;
+    protected override void OnUpdate() =>
+        _plate.Visible = Time.Now < _endTime && Resolve<WindowsController>().OpenWindows() < 2;
 }

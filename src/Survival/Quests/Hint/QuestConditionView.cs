@@ -11,5 +11,9 @@ public sealed class QuestConditionView : Row
     public QuestConditionView() => this.With(_description, _check);
 
     public void Set(string description, bool isChecked) =>
-        (_description.Text, _description.Alpha, _check.Visible) = (description, isChecked ? CheckedAlpha : 1, isChecked);
+        (_description.Text, _description.Alpha, _check.Visible) = (
+            description,
+            isChecked ? CheckedAlpha : 1,
+            isChecked
+        );
 }

@@ -19,7 +19,8 @@ public sealed class ModernQuestsVarkonJournalManager(
     private OpenJournalPanelValue? _value;
     private TabNames _currentTab = TabNames.MainQuests;
 
-    public void Open(OpenJournalPanelValue value) => (_value, _currentTab) = (value, value.Tab == TabNames.Empty ? TabNames.MainQuests : value.Tab);
+    public void Open(OpenJournalPanelValue value) =>
+        (_value, _currentTab) = (value, value.Tab == TabNames.Empty ? TabNames.MainQuests : value.Tab);
 
     public override void Show()
     {

@@ -5,9 +5,16 @@ public sealed class ModernQuestsVarkonJournalPanel : SlidingWindowPrefab
 {
     private readonly WindowFrame _frame = new("Journal.Header");
     private readonly Widget _slot = new Widget().Grow();
-    private readonly Dictionary<TabNames, UISimpleButton> _tabs = new[] { TabNames.MainQuests, TabNames.DailyQuests, TabNames.Diary, TabNames.Perks }.ToDictionary(
+    private readonly Dictionary<TabNames, UISimpleButton> _tabs = new[]
+    {
+        TabNames.MainQuests,
+        TabNames.DailyQuests,
+        TabNames.Diary,
+        TabNames.Perks,
+    }.ToDictionary(
         tab => tab,
-        tab => new UISimpleButton().Dressed(ButtonLook.Tab, $"Journal.{tab}").With(new InteractableComponent($"Tab{tab}"))
+        tab =>
+            new UISimpleButton().Dressed(ButtonLook.Tab, $"Journal.{tab}").With(new InteractableComponent($"Tab{tab}"))
     );
 
     public ModernQuestsVarkonJournalPanel()

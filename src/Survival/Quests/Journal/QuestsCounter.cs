@@ -18,7 +18,9 @@ public sealed class QuestsCounter : Subscriber
         CurrentCount = quests.Count(quest =>
             quest.DbValue.Kind is ModernQuestKind.Tutorial or ModernQuestKind.Normal
             && quest.DbValue.KindByReward != ModernQuestKindByReward.NoInterface
-            && quest.SaveValue is { State: ModernQuestState.Run } or { State: ModernQuestState.Completed, IsTookReward: false }
+            && quest.SaveValue
+                is { State: ModernQuestState.Run }
+                    or { State: ModernQuestState.Completed, IsTookReward: false }
         );
         _listeners?.Invoke(CurrentCount);
     }

@@ -21,14 +21,19 @@ public sealed class ShowQuest(
     /// <summary>The interface path of the recipe last shown in a station.</summary>
     public string LastSelectedStationRecipe { get; private set; } = "";
 
-    public static bool IsButtonShowForQuest(FullInfoQuest quest) => quest.DbValue.Type is ModernQuestType.Builder or ModernQuestType.MasterResources;
+    public static bool IsButtonShowForQuest(FullInfoQuest quest) =>
+        quest.DbValue.Type is ModernQuestType.Builder or ModernQuestType.MasterResources;
 
     public void OnShow(FullInfoQuest quest)
     {
-        if (!IsButtonShowForQuest(quest) || quest.DbValue.EndConditions.FirstOrDefault()?.Event.Split('.') is not [_, _, var recipe, ..])
+        if (
+            !IsButtonShowForQuest(quest)
+            || quest.DbValue.EndConditions.FirstOrDefault()?.Event.Split('.') is not [_, _, var recipe, ..]
+        )
             return;
 
-        string station = quest.DbValue.Type == ModernQuestType.MasterResources ? stations.GetStationWithRecipe(recipe) : "";
+        string station =
+            quest.DbValue.Type == ModernQuestType.MasterResources ? stations.GetStationWithRecipe(recipe) : "";
         if (station.Length > 0 && raftParts.IsItemAlreadyBuilded(station))
             ShowInStation(station, recipe);
         else // What is made in a station that is not built yet begins with building that station.
@@ -57,7 +62,10 @@ public sealed class ShowQuest(
     {
         stationManager.Open(station, recipe);
         if (_timerStationRecipe == 0)
-            (LastSelectedStationRecipe, _timerStationRecipe) = ($"Main.CraftUpgradable.{recipe}Recipe", StartCountdown());
+            (LastSelectedStationRecipe, _timerStationRecipe) = (
+                $"Main.CraftUpgradable.{recipe}Recipe",
+                StartCountdown()
+            );
     }
 
     private void ShowInCrafting(string recipe)

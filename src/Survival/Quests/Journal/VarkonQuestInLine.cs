@@ -14,15 +14,28 @@ public sealed class VarkonQuestInLine : Row
         int factor = quest.SaveValue.IsDoubled ? 2 : 1;
         var (done, total) = Progress(quest);
         var texts = new Column(2) { Labels.Heading(row.LocalizationName), Labels.Muted(row.LocalizationDescr) };
-        var progress = Labels.Number().Localize("Quest.Progress", done, total).Tinted(done == total ? Theme.Good : Theme.Text);
-        var rewards = new Row(Ui.Gap.Tiny) { row.Rewards.Select(reward => Reward(items.Get(reward.Item)?.Icon, reward.Quantity * factor).WithTooltip($"{reward.Item}.Name")) };
+        var progress = Labels
+            .Number()
+            .Localize("Quest.Progress", done, total)
+            .Tinted(done == total ? Theme.Good : Theme.Text);
+        var rewards = new Row(Ui.Gap.Tiny)
+        {
+            row.Rewards.Select(reward =>
+                Reward(items.Get(reward.Item)?.Icon, reward.Quantity * factor).WithTooltip($"{reward.Item}.Name")
+            ),
+        };
         rewards.Add(Reward(Icons.Star, experience * factor).WithTooltip("Quest.Experience"));
-        this.Named(quest.Uid).Skinned(Theme.Card).Padded(12).With(new Image(row.Icon, Sizes.CellSmall), texts.Grow(), progress, rewards, _buttons);
+        this.Named(quest.Uid)
+            .Skinned(Theme.Card)
+            .Padded(12)
+            .With(new Image(row.Icon, Sizes.CellSmall), texts.Grow(), progress, rewards, _buttons);
     }
 
     /// <summary>A single condition counts its units; several count how many of them are met.</summary>
     public static (int Done, int Total) Progress(FullInfoQuest quest) =>
-        quest.SaveValue.Remaining is [_] ? quest.Progress(0) : (quest.SaveValue.Remaining.Count(left => left.Count == 0), quest.SaveValue.Remaining.Count);
+        quest.SaveValue.Remaining is [_]
+            ? quest.Progress(0)
+            : (quest.SaveValue.Remaining.Count(left => left.Count == 0), quest.SaveValue.Remaining.Count);
 
     public void Offer(UISimpleButton button, Action onClick)
     {
@@ -30,5 +43,6 @@ public sealed class VarkonQuestInLine : Row
         _buttons.Add(button.Compact());
     }
 
-    private static ItemCell Reward(string? icon, int quantity) => new ItemCell(Sizes.CellSmall).Do(cell => cell.Set(icon, $"{quantity}"));
+    private static ItemCell Reward(string? icon, int quantity) =>
+        new ItemCell(Sizes.CellSmall).Do(cell => cell.Set(icon, $"{quantity}"));
 }

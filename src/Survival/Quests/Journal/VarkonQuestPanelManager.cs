@@ -21,7 +21,9 @@ public sealed class VarkonQuestPanelManager(
 
     private List<FullInfoQuest> Shown =>
         _current.FindAll(quest =>
-            quest.DbValue.KindByReward != ModernQuestKindByReward.NoInterface && !quest.SaveValue.IsTookReward && quest.State != ModernQuestState.PendingStart
+            quest.DbValue.KindByReward != ModernQuestKindByReward.NoInterface
+            && !quest.SaveValue.IsTookReward
+            && quest.State != ModernQuestState.PendingStart
         );
 
     public void Attach(Transform parent)
@@ -55,11 +57,13 @@ public sealed class VarkonQuestPanelManager(
 
     [Inject]
     private void Listen(ModernQuestsChange changed) =>
-        Keep(changed.Subscribe(list =>
-        {
-            _current = list;
-            Draw();
-        }));
+        Keep(
+            changed.Subscribe(list =>
+            {
+                _current = list;
+                Draw();
+            })
+        );
 
     private void Draw()
     {
@@ -73,7 +77,13 @@ public sealed class VarkonQuestPanelManager(
         else
             DrawMain();
 
-        view.ShowSequencePrize(QuestsChecker.TutorialDone ? isDaily ? view.DailySequencePrize : view.NormalSequencePrize : null);
+        view.ShowSequencePrize(
+            QuestsChecker.TutorialDone
+                ? isDaily
+                    ? view.DailySequencePrize
+                    : view.NormalSequencePrize
+                : null
+        );
         if (QuestsChecker.TutorialDone)
             prizes.Init(isDaily ? view.DailySequencePrize : view.NormalSequencePrize);
     }
@@ -81,15 +91,28 @@ public sealed class VarkonQuestPanelManager(
     private void DrawMain()
     {
         var story = Shown.FindAll(quest => quest.DbValue.Kind is ModernQuestKind.Tutorial or ModernQuestKind.Diary);
-        List<FullInfoQuest> side = [.. Shown.Where(quest => quest.DbValue.Kind == ModernQuestKind.Normal), .. story.Skip(1)];
+        List<FullInfoQuest> side =
+        [
+            .. Shown.Where(quest => quest.DbValue.Kind == ModernQuestKind.Normal),
+            .. story.Skip(1),
+        ];
         view.SetLines(story.Take(1).Select(Line), "Journal.Side", side.Select(Line));
         view.ShowNotice(story.Count + side.Count == 0 ? "No.QuestNow" : null);
     }
 
     private void DrawDaily()
     {
-        view.SetLines([], "Journal.Today", Shown.Where(quest => quest.DbValue.Kind == ModernQuestKind.Daily).Select(Line));
-        view.ShowNotice(!daily.IsInit() ? "DailyQuest.Wait2" : _isTimeTick ? "DailyQuest.Wait1" : null, _isTimeTick ? daily.GetTime() : "");
+        view.SetLines(
+            [],
+            "Journal.Today",
+            Shown.Where(quest => quest.DbValue.Kind == ModernQuestKind.Daily).Select(Line)
+        );
+        view.ShowNotice(
+            !daily.IsInit() ? "DailyQuest.Wait2"
+                : _isTimeTick ? "DailyQuest.Wait1"
+                : null,
+            _isTimeTick ? daily.GetTime() : ""
+        );
     }
 
     private VarkonQuestInLine Line(FullInfoQuest quest)
@@ -102,7 +125,10 @@ public sealed class VarkonQuestPanelManager(
             return line;
         }
         if (quest.DbValue.KindByReward == ModernQuestKindByReward.DoubleReward && !quest.SaveValue.IsDoubled)
-            line.Offer(Buttons.Video("Quest.Double").Named("Double"), () => videos.ShowVideo("double_quest", result => OnDoubleVideo(quest, result)));
+            line.Offer(
+                Buttons.Video("Quest.Double").Named("Double"),
+                () => videos.ShowVideo("double_quest", result => OnDoubleVideo(quest, result))
+            );
         line.Offer(Buttons.Good("Buttons.Take"), () => quests.QuestTakeReward(quest.Uid));
         return line;
     }

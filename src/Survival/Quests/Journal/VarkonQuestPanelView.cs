@@ -10,7 +10,9 @@ public sealed class VarkonQuestPanelView : AbstractPanel
 
     public VarkonQuestPanelView()
     {
-        _noticePanel = new Column { _notice, _timer }.Wide(Sizes.Popup).Floating(Anchor.Center, 0, Gap.Huge);
+        _noticePanel = new Column { _notice, _timer }
+            .Wide(Sizes.Popup)
+            .Floating(Anchor.Center, 0, Gap.Huge);
         this.With(new Column { _list, NormalSequencePrize, DailySequencePrize }, _noticePanel).Hidden();
     }
 
@@ -33,7 +35,10 @@ public sealed class VarkonQuestPanelView : AbstractPanel
     }
 
     public void ShowSequencePrize(VarkonPrizeSequenceView? shown) =>
-        (NormalSequencePrize.Visible, DailySequencePrize.Visible) = (shown == NormalSequencePrize, shown == DailySequencePrize);
+        (NormalSequencePrize.Visible, DailySequencePrize.Visible) = (
+            shown == NormalSequencePrize,
+            shown == DailySequencePrize
+        );
 
     private void AddSection(string key, Widget[] lines)
     {

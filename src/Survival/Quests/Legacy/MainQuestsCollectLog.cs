@@ -28,7 +28,8 @@ public abstract class ResourceLocationExe(string quest) : QuestExe(quest)
 }
 
 /// <summary>A retired quest: arrows over the trees nearest to the raft.</summary>
-public sealed class MainQuestsCollectLog(StatisticsAdd statistics, FlyView raft, QuestGuide guide) : ResourceLocationExe("CollectLog")
+public sealed class MainQuestsCollectLog(StatisticsAdd statistics, FlyView raft, QuestGuide guide)
+    : ResourceLocationExe("CollectLog")
 {
     private const int QUANTITY_LOGS_WITH_ARROWS = 10;
 

@@ -13,7 +13,10 @@ public abstract class MainQuestsHunt(
 
     protected void Spawn(float? lookHeight = null)
     {
-        if (_prey is { IsDestroyed: false } || enemies.Create(enemy, sand.Find() + Vector3.Up * 1.5f, true) is not { } prey)
+        if (
+            _prey is { IsDestroyed: false }
+            || enemies.Create(enemy, sand.Find() + Vector3.Up * 1.5f, true) is not { } prey
+        )
             return;
         _prey = prey;
         QuestArrows.PlaceOver(prey, 0.9f);
@@ -25,16 +28,22 @@ public abstract class MainQuestsHunt(
 }
 
 /// <summary>Hunting a wolf for its hide.</summary>
-public sealed class MainQuestsGetLeather(IIndependentEnemyFabric enemies, FindFreePlaceOnSandForQuests sand, QuestGuide guide)
-    : MainQuestsHunt("GetLeather", "WolfTutorial", enemies, sand, guide)
+public sealed class MainQuestsGetLeather(
+    IIndependentEnemyFabric enemies,
+    FindFreePlaceOnSandForQuests sand,
+    QuestGuide guide
+) : MainQuestsHunt("GetLeather", "WolfTutorial", enemies, sand, guide)
 {
     protected override void OnReady(SceneObject location) => Spawn();
 }
 
 /// <summary>Hunting a snake, which appears only once the raft has landed.</summary>
-public sealed class MainQuestsGetMeat(IIndependentEnemyFabric enemies, FindFreePlaceOnSandForQuests sand, QuestGuide guide, FlyView raft)
-    : MainQuestsHunt("GetMeat", "SnakeTutorial", enemies, sand, guide),
-        ITickable
+public sealed class MainQuestsGetMeat(
+    IIndependentEnemyFabric enemies,
+    FindFreePlaceOnSandForQuests sand,
+    QuestGuide guide,
+    FlyView raft
+) : MainQuestsHunt("GetMeat", "SnakeTutorial", enemies, sand, guide), ITickable
 {
     private bool _needCreateObject;
 

@@ -8,16 +8,56 @@ public static class QuestManager
 
     private static readonly RunLocal<Flags> Slot = new(() => new Flags());
 
-    public static Quest? IsNowSuperboxQuestActive { get => Slot.Value.Superbox; set => Slot.Value.Superbox = value; }
-    public static bool IsNowQuestResBunker { get => Slot.Value.ResBunker; set => Slot.Value.ResBunker = value; }
-    public static bool IsInteractibleDisabled { get => Slot.Value.NoSelection; set => Slot.Value.NoSelection = value; }
-    public static string? TutorialStation { get => Slot.Value.Station; set => Slot.Value.Station = value; }
-    public static int TutorialStationCount { get => Slot.Value.StationCount; set => Slot.Value.StationCount = value; }
-    public static bool FreeBackpack { get => Slot.Value.FreeBackpack; set => Slot.Value.FreeBackpack = value; }
-    public static bool IslandDropQuest { get => Slot.Value.IslandDrop; set => Slot.Value.IslandDrop = value; }
-    public static bool RaftDropQuest { get => Slot.Value.RaftDrop; set => Slot.Value.RaftDrop = value; }
-    public static bool TutorialLogQuest { get => Slot.Value.TakeLog; set => Slot.Value.TakeLog = value; }
-    public static int IslandQuest { get => Slot.Value.Island; set => Slot.Value.Island = value; }
+    public static Quest? IsNowSuperboxQuestActive
+    {
+        get => Slot.Value.Superbox;
+        set => Slot.Value.Superbox = value;
+    }
+    public static bool IsNowQuestResBunker
+    {
+        get => Slot.Value.ResBunker;
+        set => Slot.Value.ResBunker = value;
+    }
+    public static bool IsInteractibleDisabled
+    {
+        get => Slot.Value.NoSelection;
+        set => Slot.Value.NoSelection = value;
+    }
+    public static string? TutorialStation
+    {
+        get => Slot.Value.Station;
+        set => Slot.Value.Station = value;
+    }
+    public static int TutorialStationCount
+    {
+        get => Slot.Value.StationCount;
+        set => Slot.Value.StationCount = value;
+    }
+    public static bool FreeBackpack
+    {
+        get => Slot.Value.FreeBackpack;
+        set => Slot.Value.FreeBackpack = value;
+    }
+    public static bool IslandDropQuest
+    {
+        get => Slot.Value.IslandDrop;
+        set => Slot.Value.IslandDrop = value;
+    }
+    public static bool RaftDropQuest
+    {
+        get => Slot.Value.RaftDrop;
+        set => Slot.Value.RaftDrop = value;
+    }
+    public static bool TutorialLogQuest
+    {
+        get => Slot.Value.TakeLog;
+        set => Slot.Value.TakeLog = value;
+    }
+    public static int IslandQuest
+    {
+        get => Slot.Value.Island;
+        set => Slot.Value.Island = value;
+    }
 
     private sealed class Flags
     {
@@ -25,7 +65,12 @@ public static class QuestManager
         public string? Station;
         public int StationCount;
         public int Island = -1;
-        public bool ResBunker, NoSelection, FreeBackpack, IslandDrop, RaftDrop, TakeLog;
+        public bool ResBunker,
+            NoSelection,
+            FreeBackpack,
+            IslandDrop,
+            RaftDrop,
+            TakeLog;
     }
 }
 

@@ -32,7 +32,9 @@ public sealed class TutorialDropContainerExe(
     }
 
     private static bool TouchesPlayer(Vector3 place) =>
-        Collisions.BoxCastAll(place, PartHalfExtents, Vector3.Up, float.MaxValue).Any(hit => hit.Object.Tag == "Player");
+        Collisions
+            .BoxCastAll(place, PartHalfExtents, Vector3.Up, float.MaxValue)
+            .Any(hit => hit.Object.Tag == "Player");
 
     private Vector3 FreePlace() =>
         raftParts

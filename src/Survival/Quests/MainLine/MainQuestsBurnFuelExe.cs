@@ -69,6 +69,12 @@ public sealed class MainQuestsBurnFuelExe(
     {
         var cells = inventory.GetCells();
         bool hasLog = cells.Any(cell => cell.Item?.Uid == "Log");
-        FlyingFingerComponent.Place(cells, cell => hasLog ? cell.Item?.Uid == "Log" : cell.Item?.Kind == ThingClass.Fuel, FINGER_UID, 0, FlightSeconds);
+        FlyingFingerComponent.Place(
+            cells,
+            cell => hasLog ? cell.Item?.Uid == "Log" : cell.Item?.Kind == ThingClass.Fuel,
+            FINGER_UID,
+            0,
+            FlightSeconds
+        );
     }
 }

@@ -4,5 +4,6 @@ namespace Survival.Quests;
 public sealed class MainQuestsCollectResourcesForWarehouse(SpecialQuestDescription description, LongUnlockData unlocks)
     : QuestExe("CollectForWarehouse")
 {
-    protected override void OnStart() => description.ShowNow(unlocks.GetItems(MainQuestsRepairWarehouse.Building), true);
+    protected override void OnStart() =>
+        description.ShowNow(unlocks.GetItems(MainQuestsRepairWarehouse.Building), true);
 }

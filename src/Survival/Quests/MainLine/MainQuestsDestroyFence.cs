@@ -41,7 +41,11 @@ public sealed class MainQuestsDestroyFence(
 
     private void OnPlayerDamage(SceneObject target, float damage)
     {
-        if (Time.RealTime >= _alertFrom && target.Name.Contains("gate", StringComparison.OrdinalIgnoreCase) && activities.ActiveActivities[0] is null)
+        if (
+            Time.RealTime >= _alertFrom
+            && target.Name.Contains("gate", StringComparison.OrdinalIgnoreCase)
+            && activities.ActiveActivities[0] is null
+        )
             guide.ShowAlert("MainQuest26.TakeAWeapon");
     }
 }

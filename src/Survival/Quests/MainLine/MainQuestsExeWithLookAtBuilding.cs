@@ -56,11 +56,24 @@ public sealed class MainQuestsRepairWorkbench(FinderInteractionObjects finder, B
 
 /// <summary>Repairing the watchtower, which opens the global map.</summary>
 public sealed class MainQuestsRepairWatchtower(FinderInteractionObjects finder, BaseRuins ruins, QuestGuide guide)
-    : MainQuestsExeWithLookAtBuilding("RepairWatchtower", "Watchtower", "Watchtower", finder, ruins, guide, height: 1.5f, seconds: 2);
+    : MainQuestsExeWithLookAtBuilding(
+        "RepairWatchtower",
+        "Watchtower",
+        "Watchtower",
+        finder,
+        ruins,
+        guide,
+        height: 1.5f,
+        seconds: 2
+    );
 
 /// <summary>Repairing the warehouse.</summary>
-public sealed class MainQuestsRepairWarehouse(FinderInteractionObjects finder, BaseRuins ruins, QuestGuide guide, AddFlyFingerToLongUnlock finger)
-    : MainQuestsExeWithLookAtBuilding("RepairWarehouse", "Warehouse", Building, finder, ruins, guide)
+public sealed class MainQuestsRepairWarehouse(
+    FinderInteractionObjects finder,
+    BaseRuins ruins,
+    QuestGuide guide,
+    AddFlyFingerToLongUnlock finger
+) : MainQuestsExeWithLookAtBuilding("RepairWarehouse", "Warehouse", Building, finder, ruins, guide)
 {
     public const string Building = "Warehouse1";
 

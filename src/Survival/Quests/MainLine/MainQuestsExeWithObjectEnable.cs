@@ -1,7 +1,8 @@
 namespace Survival.Quests;
 
 /// <summary>An executor that keeps one of the location's hidden interaction objects switched on during its quest.</summary>
-public abstract class MainQuestsExeWithObjectEnable(string quest, string objectForFind, FinderInteractionObjects finder) : QuestExe(quest)
+public abstract class MainQuestsExeWithObjectEnable(string quest, string objectForFind, FinderInteractionObjects finder)
+    : QuestExe(quest)
 {
     private InteractionObjectComponent? _foundObject;
 
@@ -20,13 +21,16 @@ public abstract class MainQuestsExeWithObjectEnable(string quest, string objectF
     // The object goes with its location, so it is asked for again whenever the player comes back.
     [Inject]
     private void ListenToLocations(MapLocationDestroyed destroyed) =>
-        Keep(destroyed.Subscribe(_ =>
-        {
-            if (IsRunning)
-                EnableObject();
-        }));
+        Keep(
+            destroyed.Subscribe(_ =>
+            {
+                if (IsRunning)
+                    EnableObject();
+            })
+        );
 
-    private void EnableObject() => finder.SetMarkerWait(objectForFind, found => (_foundObject = found).SceneObject.SetActive(true));
+    private void EnableObject() =>
+        finder.SetMarkerWait(objectForFind, found => (_foundObject = found).SceneObject.SetActive(true));
 }
 
 /// <summary>Stepping off the raft at the base.</summary>
@@ -42,7 +46,9 @@ public sealed class MainQuestsAfterLanding(FinderInteractionObjects finder)
 }
 
 /// <summary>Leads to the Keeper's cache, which holds the first seeds.</summary>
-public sealed class MainQuestsMarkCache(FinderInteractionObjects finder) : MainQuestsExeWithObjectEnable("FindSeeds", "CacheMark", finder);
+public sealed class MainQuestsMarkCache(FinderInteractionObjects finder)
+    : MainQuestsExeWithObjectEnable("FindSeeds", "CacheMark", finder);
 
 /// <summary>Making the first rope at the workbench.</summary>
-public sealed class MainQuestsCraftRope(FinderInteractionObjects finder) : MainQuestsExeWithObjectEnable("CraftRope", "Workbench", finder);
+public sealed class MainQuestsCraftRope(FinderInteractionObjects finder)
+    : MainQuestsExeWithObjectEnable("CraftRope", "Workbench", finder);

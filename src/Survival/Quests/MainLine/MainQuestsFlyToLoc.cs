@@ -1,8 +1,11 @@
 namespace Survival.Quests;
 
 /// <summary>The first journey: the global map opens centred on its destination.</summary>
-public sealed class MainQuestsFlyToLoc(MoveGlobalMapCameraToSignal moveCamera, MapLocationManager locations, StatisticsHappened happened)
-    : QuestExe("FlyToLoc")
+public sealed class MainQuestsFlyToLoc(
+    MoveGlobalMapCameraToSignal moveCamera,
+    MapLocationManager locations,
+    StatisticsHappened happened
+) : QuestExe("FlyToLoc")
 {
     // A player who flew ahead could not come in again: the map stays shut there until the skull is found.
     protected override void OnStart()

@@ -1,8 +1,13 @@
 namespace Survival.Quests;
 
 /// <summary>A quest that turns the camera to a raft station and shows the arrow over one of its levers.</summary>
-public abstract class MainQuestsLeverExe(string quest, QuestGuide guide, string station, int? arrow, float height = 1.85f)
-    : AbstractExeWithLookAtStation(quest, "", guide, station, height)
+public abstract class MainQuestsLeverExe(
+    string quest,
+    QuestGuide guide,
+    string station,
+    int? arrow,
+    float height = 1.85f
+) : AbstractExeWithLookAtStation(quest, "", guide, station, height)
 {
     private const float TurnSeconds = 1.5f;
 
@@ -34,7 +39,9 @@ public sealed class MainQuestsLearnEngine(QuestGuide guide, SpecialQuestDescript
 }
 
 /// <summary>Taking off from the base.</summary>
-public sealed class MainQuestsTakeOff(QuestGuide guide) : MainQuestsLeverExe("FirstTakeOff", guide, QuestGuide.Burner, arrow: null);
+public sealed class MainQuestsTakeOff(QuestGuide guide)
+    : MainQuestsLeverExe("FirstTakeOff", guide, QuestGuide.Burner, arrow: null);
 
 /// <summary>Taking the helm.</summary>
-public sealed class MainQuestsFirstFlight(QuestGuide guide) : MainQuestsLeverExe("FirstFlight", guide, QuestGuide.Engine, arrow: 2);
+public sealed class MainQuestsFirstFlight(QuestGuide guide)
+    : MainQuestsLeverExe("FirstFlight", guide, QuestGuide.Engine, arrow: 2);

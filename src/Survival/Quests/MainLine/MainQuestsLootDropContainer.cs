@@ -1,8 +1,12 @@
 namespace Survival.Quests;
 
 /// <summary>Looting the two containers under the first smoke.</summary>
-public sealed class MainQuestsLootDropContainer(DropContainerManager loot, SceneMarkerSystem markers, StatisticsAdd statistics, QuestGuide guide)
-    : QuestExe("LootDropContainer")
+public sealed class MainQuestsLootDropContainer(
+    DropContainerManager loot,
+    SceneMarkerSystem markers,
+    StatisticsAdd statistics,
+    QuestGuide guide
+) : QuestExe("LootDropContainer")
 {
     private readonly QuestContainer[] _containers = [new("Tutorial_drop_01"), new("Tutorial_drop_02")];
 
@@ -46,11 +50,15 @@ public sealed class MainQuestsLootDropContainer(DropContainerManager loot, Scene
         Delay.NextFrame(() => statistics.Fire(Quest + ".ShowDialog", 1));
     }
 
-    private void PointAtNext() => guide.PointAt(Array.Find(_containers, container => !container.IsUsed)?.ContainerComponent?.SceneObject);
+    private void PointAtNext() =>
+        guide.PointAt(Array.Find(_containers, container => !container.IsUsed)?.ContainerComponent?.SceneObject);
 
     private void OnStatistics(string key, int amount)
     {
-        if (!IsRunning || Array.Find(_containers, container => container.CloseEvent == key) is not { IsUsed: false } looted)
+        if (
+            !IsRunning
+            || Array.Find(_containers, container => container.CloseEvent == key) is not { IsUsed: false } looted
+        )
             return;
         looted.IsUsed = true;
         looted.RemoveArrow();

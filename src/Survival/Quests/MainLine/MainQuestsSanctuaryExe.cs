@@ -37,7 +37,9 @@ public abstract class MainQuestsSanctuaryExe(string quest, string placeUid, Ques
 }
 
 /// <summary>Handing the first skull in.</summary>
-public sealed class MainQuestsAncientSanctuary(QuestGuide guide) : MainQuestsSanctuaryExe("AncientSanctuary", "Take", guide);
+public sealed class MainQuestsAncientSanctuary(QuestGuide guide)
+    : MainQuestsSanctuaryExe("AncientSanctuary", "Take", guide);
 
 /// <summary>Claiming the sanctuary's gift.</summary>
-public sealed class MainQuestsSearchArtifacts(QuestGuide guide) : MainQuestsSanctuaryExe("SearchArtifacts", "Enter", guide);
+public sealed class MainQuestsSearchArtifacts(QuestGuide guide)
+    : MainQuestsSanctuaryExe("SearchArtifacts", "Enter", guide);

@@ -1,8 +1,12 @@
 namespace Survival.Quests;
 
 /// <summary>Finding four more skulls, which appear one at a time, each under its own smoke.</summary>
-public sealed class MainQuestsSearchFourArtifacts(IDataService data, ITreasuresCreator creator, StatisticsAdd statistics, QuestGuide guide)
-    : QuestExe("SearchFourArtefacts")
+public sealed class MainQuestsSearchFourArtifacts(
+    IDataService data,
+    ITreasuresCreator creator,
+    StatisticsAdd statistics,
+    QuestGuide guide
+) : QuestExe("SearchFourArtefacts")
 {
     private const string SaveKey = "search.four.artefacts";
 
@@ -26,7 +30,11 @@ public sealed class MainQuestsSearchFourArtifacts(IDataService data, ITreasuresC
 
     [Inject]
     private void Listen(MapLocationCreated created, MapLocationExit exit, TreasureResHit collected) =>
-        Keep(created.Subscribe(OnLocationCreated), exit.Subscribe(() => _treasureAdded = false), collected.Subscribe(OnTreasureCollected));
+        Keep(
+            created.Subscribe(OnLocationCreated),
+            exit.Subscribe(() => _treasureAdded = false),
+            collected.Subscribe(OnTreasureCollected)
+        );
 
     private void OnLocationCreated(string uid, SceneObject root)
     {

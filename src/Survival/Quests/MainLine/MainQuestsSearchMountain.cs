@@ -49,7 +49,8 @@ public sealed class MainQuestsSearchMountain(
             return;
         if (IsRunning)
             SetUp();
-        _guardsAlive = root.GetAllInChildren<IndependentEnemyForQuest>().Count(guard => !killed.IsEnemyKilled(uid, guard.Transform.Position));
+        _guardsAlive = root.GetAllInChildren<IndependentEnemyForQuest>()
+            .Count(guard => !killed.IsEnemyKilled(uid, guard.Transform.Position));
     }
 
     private void SetUp()

@@ -19,5 +19,6 @@ public sealed class MainQuestsSignalVarkon(FinderInteractionObjects finder)
     }
 
     [Inject]
-    private void Listen(MapLocationCreated created) => Keep(created.Subscribe((_, _) => TutorialSmoke.Show(Smoke, IsRunning)));
+    private void Listen(MapLocationCreated created) =>
+        Keep(created.Subscribe((_, _) => TutorialSmoke.Show(Smoke, IsRunning)));
 }

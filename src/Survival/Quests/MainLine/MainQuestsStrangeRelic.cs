@@ -1,8 +1,12 @@
 namespace Survival.Quests;
 
 /// <summary>Bringing the first skull home, where the sanctuary turns out to lack just that one.</summary>
-public sealed class MainQuestsStrangeRelic(ITreasuresCollector collector, ITreasureReceiver sanctuary, StatisticsAdd statistics, QuestGuide guide)
-    : QuestExe("StrangeRelic")
+public sealed class MainQuestsStrangeRelic(
+    ITreasuresCollector collector,
+    ITreasureReceiver sanctuary,
+    StatisticsAdd statistics,
+    QuestGuide guide
+) : QuestExe("StrangeRelic")
 {
     protected override void OnStart()
     {

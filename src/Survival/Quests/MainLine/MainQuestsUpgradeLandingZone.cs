@@ -1,7 +1,8 @@
 namespace Survival.Quests;
 
 /// <summary>Upgrading the landing zone; one that is upgraded already counts at once.</summary>
-public sealed class MainQuestsUpgradeLandingZone(IBaseBuildingsManager buildings, StatisticsAdd statistics) : QuestExe("UpgradeLandingZone")
+public sealed class MainQuestsUpgradeLandingZone(IBaseBuildingsManager buildings, StatisticsAdd statistics)
+    : QuestExe("UpgradeLandingZone")
 {
     private const int Level = 3;
 

@@ -22,7 +22,11 @@ public sealed class QuestGivePrizeManager(
     {
         replace.ResetReplace.Fire();
         int factor = quest.SaveValue.IsDoubled ? 2 : 1;
-        var request = new AddItemData { Placement = $"Quest.{quest.Uid}_QuestDone.Inventory", IfNotEnoughPlaceThenSendToMail = true };
+        var request = new AddItemData
+        {
+            Placement = $"Quest.{quest.Uid}_QuestDone.Inventory",
+            IfNotEnoughPlaceThenSendToMail = true,
+        };
         foreach (var reward in quest.DbValue.Rewards)
             if (reward.Item == Currency)
                 coins.DublonAdd.Fire(reward.Quantity * factor, $"QuestDone-{quest.Uid}");
@@ -47,7 +51,13 @@ public sealed class QuestGivePrizeManager(
                 break;
             }
             if (items.Get(reward.Item) is { } item)
-                lines.Add(new SplashSub(item.Icon, $"+{reward.Quantity * factor} {localization.Get(item.Uid, "Name")}", item.BackgroundIcon));
+                lines.Add(
+                    new SplashSub(
+                        item.Icon,
+                        $"+{reward.Quantity * factor} {localization.Get(item.Uid, "Name")}",
+                        item.BackgroundIcon
+                    )
+                );
         }
         message.Fire(new ItemAdd(quest.Icon, localization.Get("QuestDone.Name"), [.. lines]));
     }

@@ -32,7 +32,9 @@ public sealed class ModernQuestsIncrementerSequenceToPrize : Subscriber, IIncrem
     {
         if (quest.DbValue.KindByReward == ModernQuestKindByReward.NoInterface)
             return;
-        Log.Info($"[{nameof(ModernQuestsIncrementerSequenceToPrize)}] end quest [{quest.Uid}] with type [{quest.DbValue.Kind}]");
+        Log.Info(
+            $"[{nameof(ModernQuestsIncrementerSequenceToPrize)}] end quest [{quest.Uid}] with type [{quest.DbValue.Kind}]"
+        );
         _onInc?.Invoke(quest.DbValue.Kind.ToString(), 1);
     }
 }

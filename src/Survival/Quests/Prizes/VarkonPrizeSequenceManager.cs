@@ -1,7 +1,8 @@
 namespace Survival.Quests;
 
 /// <summary>Drives the prize widget that it was last given.</summary>
-public sealed class VarkonPrizeSequenceManager(ISequenceToPrize sequences, Items items, AddItemGroup addItems) : ITickable
+public sealed class VarkonPrizeSequenceManager(ISequenceToPrize sequences, Items items, AddItemGroup addItems)
+    : ITickable
 {
     private (VarkonPrizeSequenceView View, SequenceSaveValue Value)? _current;
 
@@ -25,7 +26,11 @@ public sealed class VarkonPrizeSequenceManager(ISequenceToPrize sequences, Items
         if (_current is not var (view, value))
             return;
         sequences.CheckEndWaitTime(value.Uid);
-        view.SetState(isDays: !value.IsWaitTime && !value.IsPrizeNow(), isButton: value.IsPrizeNow(), isTimer: value.IsWaitTime);
+        view.SetState(
+            isDays: !value.IsWaitTime && !value.IsPrizeNow(),
+            isButton: value.IsPrizeNow(),
+            isTimer: value.IsWaitTime
+        );
         if (value.IsWaitTime)
         {
             view.SetTimer(value.EndWaitTime - WallClock.Ticks);
@@ -40,6 +45,8 @@ public sealed class VarkonPrizeSequenceManager(ISequenceToPrize sequences, Items
         if (_current is not var (_, value) || sequences.TakePrize(value.Uid) is not { } prize)
             return;
         Draw();
-        addItems.Fire(new AddItemData(prize, 1) { Placement = "Sequence_quests_prize", IfNotEnoughPlaceThenSendToMail = true });
+        addItems.Fire(
+            new AddItemData(prize, 1) { Placement = "Sequence_quests_prize", IfNotEnoughPlaceThenSendToMail = true }
+        );
     }
 }

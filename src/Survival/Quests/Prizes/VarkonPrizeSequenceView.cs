@@ -13,7 +13,9 @@ public class VarkonPrizeSequenceView : Row
         : base(Ui.Gap.Medium)
     {
         (Uid, MinHeight) = (uid, Sizes.IconLarge);
-        this.Skinned(Theme.Well).Padded(Ui.Gap.Medium, Ui.Gap.Small).With(Labels.Muted(captionKey).Grow(), _days, _daysText, _timer, _take, _prize);
+        this.Skinned(Theme.Well)
+            .Padded(Ui.Gap.Medium, Ui.Gap.Small)
+            .With(Labels.Muted(captionKey).Grow(), _days, _daysText, _timer, _take, _prize);
     }
 
     /// <summary>The uid of the sequence that the widget shows.</summary>
@@ -22,7 +24,13 @@ public class VarkonPrizeSequenceView : Row
     public void Listen(Action onTake) => _take.Listen(onTake);
 
     public void SetState(bool isDays, bool isButton, bool isTimer) =>
-        (_days.Visible, _daysText.Visible, _take.Visible, _prize.Visible, _timer.Visible) = (isDays, isDays, isButton, !isTimer, isTimer);
+        (_days.Visible, _daysText.Visible, _take.Visible, _prize.Visible, _timer.Visible) = (
+            isDays,
+            isDays,
+            isButton,
+            !isTimer,
+            isTimer
+        );
 
     public void SetDays(int current, int max)
     {
@@ -36,17 +44,27 @@ public class VarkonPrizeSequenceView : Row
     public void SetTimer(long ticks) => _timer.Localize("Journal.NextPrize", TimeUtil.GetHMS(ticks));
 
     /// <summary>How full each cell is.</summary>
-    protected virtual IEnumerable<float> DaysFill(int current, int max) => Enumerable.Range(0, max).Select(day => day < current ? 1f : 0);
+    protected virtual IEnumerable<float> DaysFill(int current, int max) =>
+        Enumerable.Range(0, max).Select(day => day < current ? 1f : 0);
 }
 
 /// <summary>A prize widget that spreads a long sequence over a fixed number of cells.</summary>
-public sealed class AdvancedVarkonPrizeSequenceView(string uid, string captionKey = "Journal.PerksPrize", int cells = 10)
-    : VarkonPrizeSequenceView(uid, captionKey)
+public sealed class AdvancedVarkonPrizeSequenceView(
+    string uid,
+    string captionKey = "Journal.PerksPrize",
+    int cells = 10
+) : VarkonPrizeSequenceView(uid, captionKey)
 {
     protected override IEnumerable<float> DaysFill(int current, int max)
     {
         float filled = (float)current / max * cells;
         float whole = MathF.Round(filled);
-        return Enumerable.Range(0, cells).Select(cell => cell < whole ? 1 : cell == whole ? MathF.Max(0, filled - whole) : 0);
+        return Enumerable
+            .Range(0, cells)
+            .Select(cell =>
+                cell < whole ? 1
+                : cell == whole ? MathF.Max(0, filled - whole)
+                : 0
+            );
     }
 }

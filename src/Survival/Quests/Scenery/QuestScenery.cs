@@ -12,7 +12,13 @@ public static class QuestScenery
         {
             case StoryLocations.Start:
                 DressCrashSite(site);
-                root.Add(new PlayableDirectorContainerComponent(StagedScenes.CrashRaft(site), StagedScenes.FightWithMonsters(site), StagedScenes.MonstersAppear(site)));
+                root.Add(
+                    new PlayableDirectorContainerComponent(
+                        StagedScenes.CrashRaft(site),
+                        StagedScenes.FightWithMonsters(site),
+                        StagedScenes.MonstersAppear(site)
+                    )
+                );
                 break;
             case StoryLocations.Base:
                 DressBase(site);
@@ -22,7 +28,12 @@ public static class QuestScenery
                 DressGroves(site);
                 break;
             case "Loc_Oasis":
-                site.Spot("Trader").With(Models.Create("People/Trader"), BoxCollider.Standing(new Vector3(0.7f, 1.8f, 0.7f)), QuestSite.Interaction("Trader", 1.05f, isOn: true));
+                site.Spot("Trader")
+                    .With(
+                        Models.Create("People/Trader"),
+                        BoxCollider.Standing(new Vector3(0.7f, 1.8f, 0.7f)),
+                        QuestSite.Interaction("Trader", 1.05f, isOn: true)
+                    );
                 break;
             case "Loc_Marlow":
                 DressVault(site.Spot("Vault"));
@@ -34,25 +45,51 @@ public static class QuestScenery
     {
         var axe = site.Find<FreeResComponentMarker>(_ => true);
         site.At(axe.Transform.Position).With(QuestSite.Announced("LocStartAxe", 0.3f));
-        site.Spot("Fight").With(QuestSite.Announced("FightWithMonstersCutscene", 1.2f).With(QuestSite.Area(new Vector3(70, 12, 4))));
+        site.Spot("Fight")
+            .With(QuestSite.Announced("FightWithMonstersCutscene", 1.2f).With(QuestSite.Area(new Vector3(70, 12, 4))));
         foreach (string spot in (string[])["Drop1", "Drop2", "Drop3"])
             Crate(site.Spot(spot), QuestSite.Announced("LocStartDrop", 1.7f));
 
-        site.Find<BaseBuildingEnterPlaceComponent>(_ => true).SceneObject.With(QuestSite.Announced("LocStartDestroyedRaft", 1.3f));
-        site.Find<AbstractSwitcher>(_ => true).SceneObject.With(QuestSite.Announced("LocStartBurnerSwitcher", 0), QuestSite.Sign("TextMarker.FlyAway", 0.7f));
+        site.Find<BaseBuildingEnterPlaceComponent>(_ => true)
+            .SceneObject.With(QuestSite.Announced("LocStartDestroyedRaft", 1.3f));
+        site.Find<AbstractSwitcher>(_ => true)
+            .SceneObject.With(
+                QuestSite.Announced("LocStartBurnerSwitcher", 0),
+                QuestSite.Sign("TextMarker.FlyAway", 0.7f)
+            );
 
-        foreach (var (resource, sign) in new[] { ("Barricade", "BreakWall"), ("DeadTree", "CollectLog"), ("LooseStones", "CollectStone"), ("FiberBush", "CollectFiber") })
-            site.At(site.Find<ResComponentMarker>(marker => marker.Uid == resource).Transform.Position).With(QuestSite.Sign($"TextMarker.{sign}", 2.1f));
+        foreach (
+            var (resource, sign) in new[]
+            {
+                ("Barricade", "BreakWall"),
+                ("DeadTree", "CollectLog"),
+                ("LooseStones", "CollectStone"),
+                ("FiberBush", "CollectFiber"),
+            }
+        )
+            site.At(site.Find<ResComponentMarker>(marker => marker.Uid == resource).Transform.Position)
+                .With(QuestSite.Sign($"TextMarker.{sign}", 2.1f));
     }
 
     private static void DressBase(QuestSite site)
     {
-        site.Spot("LandingExit").With(QuestSite.Interaction("LandingExit", 1).With(QuestSite.Area(new Vector3(6, 4, 3))));
+        site.Spot("LandingExit")
+            .With(QuestSite.Interaction("LandingExit", 1).With(QuestSite.Area(new Vector3(6, 4, 3))));
 
-        SceneObject Building(string uid) => site.Find<BaseBuildingComponent>(building => building.Uid == uid).SceneObject;
+        SceneObject Building(string uid) =>
+            site.Find<BaseBuildingComponent>(building => building.Uid == uid).SceneObject;
         foreach (string pile in (string[])["Trash1", "Trash2", "Trash3", "Trash4"])
             Building(pile).With(QuestSite.Interaction(pile, 1.3f), QuestSite.Arrow(1.8f));
-        foreach (var (building, marker) in new[] { ("Workbench1", "Workbench1"), ("Workbench1", "Workbench"), ("Watchtower", "Watchtower"), ("Warehouse1", "Warehouse"), ("Fence1", "Fence1") })
+        foreach (
+            var (building, marker) in new[]
+            {
+                ("Workbench1", "Workbench1"),
+                ("Workbench1", "Workbench"),
+                ("Watchtower", "Watchtower"),
+                ("Warehouse1", "Warehouse"),
+                ("Fence1", "Fence1"),
+            }
+        )
             site.At(Building(building).Transform.Position).With(QuestSite.Interaction(marker, 2));
 
         const string CacheTaken = "give.KeeperCache";
@@ -64,38 +101,67 @@ public static class QuestScenery
         cache.Events[1] = () => cache.Resolve<GameDataSaver>().Add(CacheTaken);
         var radio = Models.Create("Props/Radio");
         radio.Transform.LocalPosition = Vector3.Up * QuestSite.CrateSide;
-        site.Spot("Cache").With(Models.Create("Props/Crate"), QuestSite.CrateCollider(), radio, gift, new ChangeEnableOnStatistic(CacheTaken, gift, null));
+        site.Spot("Cache")
+            .With(
+                Models.Create("Props/Crate"),
+                QuestSite.CrateCollider(),
+                radio,
+                gift,
+                new ChangeEnableOnStatistic(CacheTaken, gift, null)
+            );
     }
 
     private static void DressGroves(QuestSite site)
     {
         // Tall and wide, since it is the flying raft that is meant to enter it.
-        site.Spot("SignalSmoke").With(Smoke("First"), QuestSite.Interaction("LandingPlace", 2).With(QuestSite.Area(new Vector3(56, 200, 56))));
+        site.Spot("SignalSmoke")
+            .With(
+                Smoke("First"),
+                QuestSite.Interaction("LandingPlace", 2).With(QuestSite.Area(new Vector3(56, 200, 56)))
+            );
         Crate(site.Spot("Drop1"), null);
         Crate(site.Spot("Drop2"), null);
-        site.At(site.Find<FreeResComponentMarker>(pickUp => pickUp.Uid == "PickAxe").Transform.Position).With(QuestSite.Sign("TextMarker.TakeWeapon", 1.2f));
+        site.At(site.Find<FreeResComponentMarker>(pickUp => pickUp.Uid == "PickAxe").Transform.Position)
+            .With(QuestSite.Sign("TextMarker.TakeWeapon", 1.2f));
 
         site.Spot("SkullPlace")
-            .With(Smoke(MainQuestsSearchMountain.Smoke), SkullPlace(MainQuestsSearchMountain.NAME), QuestSite.Interaction("SkullPlace", 2).With(QuestSite.Area(new Vector3(36, 12, 36))));
+            .With(
+                Smoke(MainQuestsSearchMountain.Smoke),
+                SkullPlace(MainQuestsSearchMountain.NAME),
+                QuestSite.Interaction("SkullPlace", 2).With(QuestSite.Area(new Vector3(36, 12, 36)))
+            );
         for (int skull = 1; skull <= 4; skull++)
-            site.Spot($"Skull{skull}").With(Smoke($"SearchArtifacts4.{skull}"), SkullPlace($"SearchArtifacts4.{skull}"));
+            site.Spot($"Skull{skull}")
+                .With(Smoke($"SearchArtifacts4.{skull}"), SkullPlace($"SearchArtifacts4.{skull}"));
     }
 
     private static void DressVault(SceneObject spot)
     {
         var slot = QuestSite.Interaction("MarlowVault", 1.3f, isOn: true);
-        spot.With(Models.Create("Props/LockedChest"), QuestSite.CrateCollider(), slot, new ChangeEnableOnStatistic("repair.MarlowVault", slot, null));
+        spot.With(
+            Models.Create("Props/LockedChest"),
+            QuestSite.CrateCollider(),
+            slot,
+            new ChangeEnableOnStatistic("repair.MarlowVault", slot, null)
+        );
     }
 
     private static void Crate(SceneObject spot, SceneObject? marker)
     {
-        spot.With(Models.Create("Props/Crate"), QuestSite.CrateCollider(), QuestSite.Arrow(1.6f), new HelpTutorialDropContainers(marker?.Get<InteractionObjectComponent>()));
+        spot.With(
+            Models.Create("Props/Crate"),
+            QuestSite.CrateCollider(),
+            QuestSite.Arrow(1.6f),
+            new HelpTutorialDropContainers(marker?.Get<InteractionObjectComponent>())
+        );
         if (marker is not null)
             spot.Add(marker);
     }
 
-    private static SceneObject Smoke(string uid) => Effects.Create("SignalSmoke", autoPlay: false).With(new TutorialSmoke(uid));
+    private static SceneObject Smoke(string uid) =>
+        Effects.Create("SignalSmoke", autoPlay: false).With(new TutorialSmoke(uid));
 
     // Beside the smoke rather than inside it.
-    private static SceneObject SkullPlace(string uid) => QuestSite.Child("SkullPlace", new Vector3(-1.5f, SkullLift, -1.5f)).With(new TutorialTreasurePlace(uid));
+    private static SceneObject SkullPlace(string uid) =>
+        QuestSite.Child("SkullPlace", new Vector3(-1.5f, SkullLift, -1.5f)).With(new TutorialTreasurePlace(uid));
 }

@@ -6,7 +6,8 @@ public sealed class QuestSite(SceneObject root)
     public const float CrateSide = 0.8f;
 
     /// <summary>The place that the location's file gives this name.</summary>
-    public SceneObject Spot(string uid) => root.FindDeep(uid) ?? throw new InvalidOperationException($"{root.Name} has no spot '{uid}'.");
+    public SceneObject Spot(string uid) =>
+        root.FindDeep(uid) ?? throw new InvalidOperationException($"{root.Name} has no spot '{uid}'.");
 
     public T Find<T>(Func<T, bool> fits)
         where T : Component => root.GetAllInChildren<T>(includeInactive: true).First(fits);
@@ -47,7 +48,8 @@ public sealed class QuestSite(SceneObject root)
 
     public static BoxCollider CrateCollider() => BoxCollider.Standing(new Vector3(CrateSide));
 
-    public static SceneObject Sign(string uid, float height) => Child(uid, Vector3.Up * height).With(new TextMarkerComponent(uid).SceneObject);
+    public static SceneObject Sign(string uid, float height) =>
+        Child(uid, Vector3.Up * height).With(new TextMarkerComponent(uid).SceneObject);
 
     public static SceneObject Arrow(float height)
     {

@@ -17,7 +17,8 @@ public sealed class CheckAndAddFreeResources(PlayerBackpacksManager backpacks, M
     }
 
     // A tool lives on the belt, where the backpack's count does not see it.
-    private bool IsToolAtHand(string itemUid) => items.Get(itemUid)?.Kind == ThingClass.Tools && backpacks.Owns(itemUid);
+    private bool IsToolAtHand(string itemUid) =>
+        items.Get(itemUid)?.Kind == ThingClass.Tools && backpacks.Owns(itemUid);
 
     private void Put(string itemUid, int quantity)
     {

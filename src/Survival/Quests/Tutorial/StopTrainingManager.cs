@@ -1,7 +1,11 @@
 namespace Survival.Quests;
 
 /// <summary>Lets the player switch the training highlights off for good.</summary>
-public sealed class StopTrainingManager(IDataService data, StopTrainingManager.Transitions transitions, QuestSignals signals)
+public sealed class StopTrainingManager(
+    IDataService data,
+    StopTrainingManager.Transitions transitions,
+    QuestSignals signals
+)
 {
     public const string SAVE_KEY = "save.stop.parameter";
 
@@ -16,7 +20,14 @@ public sealed class StopTrainingManager(IDataService data, StopTrainingManager.T
         if (quest is null || IsStop || !START_QUESTS.Contains(quest.Uid))
             return;
         _startQuest = quest.Uid;
-        transitions.Popup.Fire(new YesNoPopupManager.Data { Uid = "Training", OnNo = OnNo, GrayIcons = true });
+        transitions.Popup.Fire(
+            new YesNoPopupManager.Data
+            {
+                Uid = "Training",
+                OnNo = OnNo,
+                GrayIcons = true,
+            }
+        );
     }
 
     private void OnNo()
@@ -30,6 +41,7 @@ public sealed class StopTrainingManager(IDataService data, StopTrainingManager.T
     /// <summary>The window that the prompt opens.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> Popup => windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
+        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> Popup =>
+            windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
     }
 }

@@ -1,8 +1,11 @@
 namespace Survival.Quests;
 
 /// <summary>Teaches looking around, with walking blocked meanwhile.</summary>
-public sealed class TutorialMoveCameraExe(FinderForTutorialComponents finder, StatisticsAdd statistics, QuestGuide guide)
-    : QuestExe("MoveCamera")
+public sealed class TutorialMoveCameraExe(
+    FinderForTutorialComponents finder,
+    StatisticsAdd statistics,
+    QuestGuide guide
+) : QuestExe("MoveCamera")
 {
     private const int TIME_TOUCH = 20;
 
@@ -10,15 +13,21 @@ public sealed class TutorialMoveCameraExe(FinderForTutorialComponents finder, St
     private int _touchCounter;
 
     protected override void OnStart() =>
-        finder.WaitFor<UITutorialView>(TutorialComponent.TutorialView, view =>
-        {
-            view.StartTutorial(UITutorialView.CameraHint);
-            guide.ShowAlert("Tutorial.1");
-            finder.WaitFor<UIHudControlsPanel>(TutorialComponent.Controls, Watch);
-        });
+        finder.WaitFor<UITutorialView>(
+            TutorialComponent.TutorialView,
+            view =>
+            {
+                view.StartTutorial(UITutorialView.CameraHint);
+                guide.ShowAlert("Tutorial.1");
+                finder.WaitFor<UIHudControlsPanel>(TutorialComponent.Controls, Watch);
+            }
+        );
 
     protected override void OnEnd() =>
-        finder.WaitFor<UITutorialView>(TutorialComponent.TutorialView, view => view.HideTutorial(UITutorialView.CameraHint));
+        finder.WaitFor<UITutorialView>(
+            TutorialComponent.TutorialView,
+            view => view.HideTutorial(UITutorialView.CameraHint)
+        );
 
     private void Watch(UIHudControlsPanel controls)
     {

@@ -1,8 +1,11 @@
 namespace Survival.Quests;
 
 /// <summary>Teaches walking, with looking blocked meanwhile.</summary>
-public sealed class TutorialMovePlayerExe(FinderForTutorialComponents finder, StatisticsAdd statistics, QuestGuide guide)
-    : QuestExe("MovePlayer")
+public sealed class TutorialMovePlayerExe(
+    FinderForTutorialComponents finder,
+    StatisticsAdd statistics,
+    QuestGuide guide
+) : QuestExe("MovePlayer")
 {
     private const int TIME_TOUCH = 50;
     private static readonly Vector2 StickPlace = new(300, 300);
@@ -11,21 +14,30 @@ public sealed class TutorialMovePlayerExe(FinderForTutorialComponents finder, St
     private int _touchCounter;
 
     protected override void OnStart() =>
-        finder.WaitFor<UITutorialView>(TutorialComponent.TutorialView, view =>
-        {
-            view.StartTutorial(UITutorialView.MoveHint);
-            finder.WaitFor<UIHudControlsPanel>(TutorialComponent.Controls, Watch);
-            guide.ShowAlert("Tutorial.2");
-        });
+        finder.WaitFor<UITutorialView>(
+            TutorialComponent.TutorialView,
+            view =>
+            {
+                view.StartTutorial(UITutorialView.MoveHint);
+                finder.WaitFor<UIHudControlsPanel>(TutorialComponent.Controls, Watch);
+                guide.ShowAlert("Tutorial.2");
+            }
+        );
 
     protected override void OnEnd()
     {
-        finder.WaitFor<UITutorialView>(TutorialComponent.TutorialView, view => view.HideTutorial(UITutorialView.MoveHint));
-        finder.WaitFor<UIHudControlsPanel>(TutorialComponent.Controls, controls =>
-        {
-            controls.MoveTouchpad.OnDragAction -= OnDrag;
-            controls.MoveTouchpad.StopMove();
-        });
+        finder.WaitFor<UITutorialView>(
+            TutorialComponent.TutorialView,
+            view => view.HideTutorial(UITutorialView.MoveHint)
+        );
+        finder.WaitFor<UIHudControlsPanel>(
+            TutorialComponent.Controls,
+            controls =>
+            {
+                controls.MoveTouchpad.OnDragAction -= OnDrag;
+                controls.MoveTouchpad.StopMove();
+            }
+        );
         guide.HideAlert();
     }
 

@@ -1,8 +1,14 @@
 namespace Survival.Quests;
 
 /// <summary>An executor that turns the player towards the part of the deck where something is to be built.</summary>
-public abstract class TutorialBuildExe(string quest, string alertKey, QuestGuide guide, FlyView raft, Vector2 rightAndUp, float seconds)
-    : AbstractExeWithAlerts(quest, alertKey, guide)
+public abstract class TutorialBuildExe(
+    string quest,
+    string alertKey,
+    QuestGuide guide,
+    FlyView raft,
+    Vector2 rightAndUp,
+    float seconds
+) : AbstractExeWithAlerts(quest, alertKey, guide)
 {
     protected override void OnStart()
     {
@@ -24,7 +30,8 @@ public sealed class TutorialBuildFoundationsExe(QuestGuide guide, FlyView raft)
     : TutorialBuildExe("BuildFoundations", "Tutorial.7", guide, raft, new(100, 0), 0.2f);
 
 /// <summary>Building the analyzer.</summary>
-public sealed class TutorialBuildAnalyzerExe(QuestGuide guide, StatisticsHappened happened) : AbstractExeWithAlerts("BuildAnalyzer", "Tutorial.9", guide)
+public sealed class TutorialBuildAnalyzerExe(QuestGuide guide, StatisticsHappened happened)
+    : AbstractExeWithAlerts("BuildAnalyzer", "Tutorial.9", guide)
 {
     private const string Analyzer = "Radar";
 

@@ -1,7 +1,8 @@
 namespace Survival.Quests;
 
 /// <summary>Puts the player's own raft into flight once the start location is left behind.</summary>
-public sealed class TutorialTakeOffExe(StatisticsAdd statistics, FlyView raft, TileGenerator tiles) : QuestExe("TakeOff")
+public sealed class TutorialTakeOffExe(StatisticsAdd statistics, FlyView raft, TileGenerator tiles)
+    : QuestExe("TakeOff")
 {
     protected override void OnStart()
     {

@@ -1,8 +1,11 @@
 namespace Survival.Quests;
 
 /// <summary>Making water. It also tells the hints whether any quest's station opened empty or finished.</summary>
-public sealed class TutorialWaterCatcherLookAtExe(QuestGuide guide, StationManager stations, StatisticsHappened happened)
-    : AbstractExeWithLookAtStation("MakeWater", "Tutorial.6", guide, "RainCatcher", height: 1.88f, seconds: 1)
+public sealed class TutorialWaterCatcherLookAtExe(
+    QuestGuide guide,
+    StationManager stations,
+    StatisticsHappened happened
+) : AbstractExeWithLookAtStation("MakeWater", "Tutorial.6", guide, "RainCatcher", height: 1.88f, seconds: 1)
 {
     private const long Empty = 1;
     private const long Ready = 3;

@@ -12,9 +12,17 @@ public sealed class UITutorialView : AbstractPanel
 
     public UITutorialView()
     {
-        var keys = new Column(2) { new KeyCap(Key.W), new Row(2) { new KeyCap(Key.A), new KeyCap(Key.S), new KeyCap(Key.D) } }.Centered();
+        var keys = new Column(2)
+        {
+            new KeyCap(Key.W),
+            new Row(2) { new KeyCap(Key.A), new KeyCap(Key.S), new KeyCap(Key.D) },
+        }.Centered();
         var mouse = new Image("tutorial_mouse", Sizes.Icon);
-        _hints = [Hint(keys.With(new Throb()), "Tutorial.Walk"), Hint(mouse.With(new TutorMoveFingerRotate(mouse)), "Tutorial.Look")];
+        _hints =
+        [
+            Hint(keys.With(new Throb()), "Tutorial.Walk"),
+            Hint(mouse.With(new TutorMoveFingerRotate(mouse)), "Tutorial.Look"),
+        ];
         this.ClickThrough().With(_hints).With(new TutorialComponent(TutorialComponent.TutorialView));
     }
 
@@ -28,8 +36,16 @@ public sealed class UITutorialView : AbstractPanel
 
     private static Widget Hint(Widget picture, string captionKey)
     {
-        var zoomed = new Widget { picture.At(Anchor.Center) }.At(Anchor.Center).Do(holder => holder.Scale = Zoom);
-        return Parts.HudPlate(new Widget { zoomed }.Sized(Sizes.HudPanel, Sizes.Picture + Gap.Large), Labels.Heading(captionKey).Centered()).At(Anchor.Center, 0, -Sizes.Picture - Gap.Huge).Hidden();
+        var zoomed = new Widget { picture.At(Anchor.Center) }
+            .At(Anchor.Center)
+            .Do(holder => holder.Scale = Zoom);
+        return Parts
+            .HudPlate(
+                new Widget { zoomed }.Sized(Sizes.HudPanel, Sizes.Picture + Gap.Large),
+                Labels.Heading(captionKey).Centered()
+            )
+            .At(Anchor.Center, 0, -Sizes.Picture - Gap.Huge)
+            .Hidden();
     }
 }
 

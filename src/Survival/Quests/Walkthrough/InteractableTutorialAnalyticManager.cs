@@ -29,7 +29,12 @@ public sealed class InteractableTutorialAnalyticManager
     {
         if (_names.Contains(name))
             return;
-        _steps[name] = [.. series.SelectMany(step => step.MainSteps).Select(element => new Step { P = element.Path, C = element.ComponentUid })];
+        _steps[name] =
+        [
+            .. series
+                .SelectMany(step => step.MainSteps)
+                .Select(element => new Step { P = element.Path, C = element.ComponentUid }),
+        ];
         _names.Add(name);
         Save();
     }
@@ -52,7 +57,10 @@ public sealed class InteractableTutorialAnalyticManager
     private void OnComponentClicked(Select clicked)
     {
         var current = _names.Count > 0 ? _steps.GetValueOrDefault(_names[^1]) : null;
-        if (current?.Find(step => !step.D && step.P == clicked.Path && step.C == clicked.ComponentUid) is not { } pressed)
+        if (
+            current?.Find(step => !step.D && step.P == clicked.Path && step.C == clicked.ComponentUid)
+            is not { } pressed
+        )
             return;
         pressed.D = true;
         Save();

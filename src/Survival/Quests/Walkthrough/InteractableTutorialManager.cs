@@ -7,8 +7,10 @@ public sealed class RegisterTutorialStep : Signal<string, List<SelectSteps>>;
 public sealed class UnregisterTutorialStep : Signal;
 
 /// <summary>Runs series of interface steps on request, and records which of their elements were pressed.</summary>
-public sealed class InteractableTutorialManager(InteractableTutorialStepManager steps, InteractableTutorialAnalyticManager recorder)
-    : Subscriber
+public sealed class InteractableTutorialManager(
+    InteractableTutorialStepManager steps,
+    InteractableTutorialAnalyticManager recorder
+) : Subscriber
 {
     public void Load() => steps.Load();
 
@@ -19,7 +21,12 @@ public sealed class InteractableTutorialManager(InteractableTutorialStepManager 
     }
 
     [Inject]
-    private void Listen(RegisterTutorialStep register, UnregisterTutorialStep unregister, OnInterfaceInitialized ready, UnloadLevel unload) =>
+    private void Listen(
+        RegisterTutorialStep register,
+        UnregisterTutorialStep unregister,
+        OnInterfaceInitialized ready,
+        UnloadLevel unload
+    ) =>
         Keep(
             register.Subscribe(SetSelectSteps),
             unregister.Subscribe(steps.DropSelectSteps),

@@ -13,7 +13,11 @@ public sealed class InteractableTutorialStepManager
     private int _index = -1;
     private bool _loaded;
 
-    public InteractableTutorialStepManager(InteractableManager interactables, ObserverManager observers, IDataService data)
+    public InteractableTutorialStepManager(
+        InteractableManager interactables,
+        ObserverManager observers,
+        IDataService data
+    )
     {
         (_interactables, _data) = (interactables, data);
         observers.GetObserver<Select>(InteractableManager.SelectedValue).Update += OnSelectElement;

@@ -32,7 +32,11 @@ public sealed class WorldBorderExitFromScene : AbstractWorldBorder, ITriggerList
 {
     public void OnTriggerEnter(Collider other)
     {
-        if (!IsActivate || other.SceneObject.Tag is not ("Player" or "Build") || Resolve<MovementController>().IsOutRaftNow)
+        if (
+            !IsActivate
+            || other.SceneObject.Tag is not ("Player" or "Build")
+            || Resolve<MovementController>().IsOutRaftNow
+        )
             return;
         IsActivate = false;
         Resolve<WorldBorderReached>().Fire(other.SceneObject.Tag == "Player");
@@ -42,7 +46,9 @@ public sealed class WorldBorderExitFromScene : AbstractWorldBorder, ITriggerList
 /// <summary>Warns a player on foot and turns them round.</summary>
 public sealed class WorldBorderAlertCollider : AbstractWorldBorder, ITriggerListener
 {
-    private const float Swerve = 30, LookDistance = 5, TurnTime = 0.5f;
+    private const float Swerve = 30,
+        LookDistance = 5,
+        TurnTime = 0.5f;
 
     public void OnTriggerEnter(Collider other)
     {
@@ -75,7 +81,8 @@ public sealed class WorldBorderShifter : Component
 {
     private IDisposable? _listening;
 
-    protected override void OnStart() => _listening = Resolve<RegenerateLocation>().Subscribe(_ => Transform.Position = Resolve<FlyView>().Position);
+    protected override void OnStart() =>
+        _listening = Resolve<RegenerateLocation>().Subscribe(_ => Transform.Position = Resolve<FlyView>().Position);
 
     protected override void OnDestroyed() => _listening?.Dispose();
 }

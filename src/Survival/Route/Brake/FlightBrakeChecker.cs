@@ -8,9 +8,13 @@ public interface IFlightBrakeChecker
 }
 
 /// <summary>Keeps a trigger box as wide as the raft in front of it.</summary>
-public sealed class FlightBrakeChecker(FlyView raft, NewBuildProxyHelper parts, NewConstructions constructions) : Subscriber, IFlightBrakeChecker, ITickable
+public sealed class FlightBrakeChecker(FlyView raft, NewBuildProxyHelper parts, NewConstructions constructions)
+    : Subscriber,
+        IFlightBrakeChecker,
+        ITickable
 {
-    private const float Headroom = 3, LadderDepth = 3;
+    private const float Headroom = 3,
+        LadderDepth = 3;
 
     private CheckObstacle? _check;
     private bool _stale;
@@ -28,12 +32,18 @@ public sealed class FlightBrakeChecker(FlyView raft, NewBuildProxyHelper parts, 
         foreach (var part in parts.GetAll())
         {
             var (at, half) = (part.Value.Position, (constructions.Get(part.Value.Uid)?.Size ?? default) / 2);
-            (front, left, right) = (MathF.Max(front, at.X + half.X), MathF.Max(left, at.Z + half.Z), MathF.Min(right, at.Z - half.Z));
+            (front, left, right) = (
+                MathF.Max(front, at.X + half.X),
+                MathF.Max(left, at.Z + half.Z),
+                MathF.Min(right, at.Z - half.Z)
+            );
             if (part.Type is not (NewConstructionTypes.Wall or NewConstructionTypes.Ordinary))
                 lowest = MathF.Min(lowest, at.Y - (part.Type == NewConstructionTypes.Ladder ? LadderDepth : 0));
         }
         if (_check is null)
-            raft.SceneObject.Add(new SceneObject("CheckObstacle") { (_check = new CheckObstacle()) }.On("Ignore Raycast"));
+            raft.SceneObject.Add(
+                new SceneObject("CheckObstacle") { (_check = new CheckObstacle()) }.On("Ignore Raycast")
+            );
         var reach = FlyView.Settings.FlyBrakeStart;
         _check.Transform.LocalPosition = new(front + reach / 2, 0, (left + right) / 2);
         _check.SetSize(new(reach, Headroom - lowest, left - right));
@@ -50,7 +60,8 @@ public sealed class CheckObstacle : Component, ITriggerListener
 
     public bool IsObstacle => _rocks.Count > 0;
 
-    public void SetSize(Vector3 size) => (SceneObject.Get<BoxCollider>() ?? SceneObject.Add(new BoxCollider { IsTrigger = true })).Size = size;
+    public void SetSize(Vector3 size) =>
+        (SceneObject.Get<BoxCollider>() ?? SceneObject.Add(new BoxCollider { IsTrigger = true })).Size = size;
 
     public void Clear() => _rocks.Clear();
 

@@ -1,7 +1,11 @@
 namespace Survival.Route;
 
 /// <summary>What the raft has flown into.</summary>
-public enum FlyObstacleType { No, Rock }
+public enum FlyObstacleType
+{
+    No,
+    Rock,
+}
 
 /// <summary>Throws the raft back from a rock and hurts its rider.</summary>
 public sealed class FlyObstaclesManager(MapLocationsPositionManager position, Damage damage) : ITickable
@@ -10,7 +14,11 @@ public sealed class FlyObstaclesManager(MapLocationsPositionManager position, Da
 
     private static readonly RunLocal<FlyObstacleType> Current = new();
 
-    public static FlyObstacleType CurrentObstacle { get => Current.Value; set => Current.Value = value; }
+    public static FlyObstacleType CurrentObstacle
+    {
+        get => Current.Value;
+        set => Current.Value = value;
+    }
 
     public void Tick()
     {

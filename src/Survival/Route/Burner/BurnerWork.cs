@@ -5,11 +5,13 @@ public sealed class BurnerWork(BurnerManager burner) : Subscriber, ITickable
 {
     private const float Period = 1;
 
-    private Action? _onBeginBurning, _onStopBurning;
+    private Action? _onBeginBurning,
+        _onStopBurning;
     private float _nextTick;
     private float? _pausedWith;
 
-    public void Listen(Action onBeginBurning, Action onStopBurning) => (_onBeginBurning, _onStopBurning) = (onBeginBurning, onStopBurning);
+    public void Listen(Action onBeginBurning, Action onStopBurning) =>
+        (_onBeginBurning, _onStopBurning) = (onBeginBurning, onStopBurning);
 
     public void Unlisten() => _onBeginBurning = _onStopBurning = null;
 
@@ -31,7 +33,8 @@ public sealed class BurnerWork(BurnerManager burner) : Subscriber, ITickable
     }
 
     [Inject]
-    private void Subscribe(Pause pause, PauseSettings pauseSettings) => Keep(pause.Subscribe(OnPause), pauseSettings.Subscribe(OnPause));
+    private void Subscribe(Pause pause, PauseSettings pauseSettings) =>
+        Keep(pause.Subscribe(OnPause), pauseSettings.Subscribe(OnPause));
 
     private void OnPause(bool isPause)
     {

@@ -1,7 +1,12 @@
 namespace Survival.Route;
 
 /// <summary>What the burner's lever does: it lifts or lands the raft, and on the base it leaves for the map.</summary>
-public sealed class FlyButtonManager(Movement movement, WindowsController windows, MapLocationExit exit, StatisticsAdd statistics) : Subscriber
+public sealed class FlyButtonManager(
+    Movement movement,
+    WindowsController windows,
+    MapLocationExit exit,
+    StatisticsAdd statistics
+) : Subscriber
 {
     private bool _buildingNow;
 
@@ -30,7 +35,8 @@ public sealed class FlyButtonManager(Movement movement, WindowsController window
 
     public bool IsPlayerOutRaft() => movement.IsOutRaftNow;
 
-    public bool IsNotWithAlertConditions() => IsPlayerOutRaft() || (_buildingNow && BaseLocationManager.ON_BASE_LOCATION_NOW);
+    public bool IsNotWithAlertConditions() =>
+        IsPlayerOutRaft() || (_buildingNow && BaseLocationManager.ON_BASE_LOCATION_NOW);
 
     [Inject]
     private void Subscribe(ReplaceSignals replace, AssetsLoadingDone loaded, TurnSwitcher switcher) =>
@@ -39,7 +45,8 @@ public sealed class FlyButtonManager(Movement movement, WindowsController window
             replace.CraftBuilding.Subscribe(() => _buildingNow = true),
             replace.ResetReplace.Subscribe(() => _buildingNow = false),
             loaded.Subscribe(() => AssetsBundlesState.IsLoaded = true),
-            switcher.Subscribe(OnSwitcher));
+            switcher.Subscribe(OnSwitcher)
+        );
 
     private void OnSwitcher(TypeSwitchers type)
     {

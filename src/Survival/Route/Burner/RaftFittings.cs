@@ -5,7 +5,19 @@ public static class RaftFittings
 {
     public static void Burner(SceneObject part, SceneObject model, Transform lever)
     {
-        part.Add(new BurnerAudio(part.Add(new AudioSource { Clip = Sounds.Get("burner_loop"), Loop = true, Spatial = true, Volume = 0.6f })));
+        part.Add(
+            new BurnerAudio(
+                part.Add(
+                    new AudioSource
+                    {
+                        Clip = Sounds.Get("burner_loop"),
+                        Loop = true,
+                        Spatial = true,
+                        Volume = 0.6f,
+                    }
+                )
+            )
+        );
         part.Add(new BurnerStationView(model.FindDeep("Glow"), model.FindDeep("Fire")?.Transform, lever));
         model.FindDeep("Needle")?.Add(new StandardRotateIndicatorView(IndicatorType.Fuel));
     }
@@ -36,13 +48,25 @@ public sealed class BurnerAudio(AudioSource source) : Component, IDisabledCompon
 }
 
 /// <summary>The burner's glow, flame and lever, which show whether the raft is meant to fly.</summary>
-public sealed class BurnerStationView(SceneObject? glow, Transform? fire, Transform lever) : Component, IDisabledComponentInBuildPreview
+public sealed class BurnerStationView(SceneObject? glow, Transform? fire, Transform lever)
+    : Component,
+        IDisabledComponentInBuildPreview
 {
-    private const float LeverAngle = 50, LeverTime = 2, PilotFlame = 0.45f, FullFlame = 1.25f;
+    private const float LeverAngle = 50,
+        LeverTime = 2,
+        PilotFlame = 0.45f,
+        FullFlame = 1.25f;
 
-    private static readonly Color On = new(1, 0.55f, 0.15f), Off = Color.Black;
+    private static readonly Color On = new(1, 0.55f, 0.15f),
+        Off = Color.Black;
 
-    private readonly Light _light = new() { Color = On, Range = 6, Flicker = 0.4f, Intensity = 0 };
+    private readonly Light _light = new()
+    {
+        Color = On,
+        Range = 6,
+        Flicker = 0.4f,
+        Intensity = 0,
+    };
     private bool _shown;
 
     public void Disable() => Destroy();
@@ -70,8 +94,22 @@ public sealed class BurnerStationView(SceneObject? glow, Transform? fire, Transf
             renderer.Material.Emission = on ? On : Off;
         Tween.Kill(this);
         if (fire is not null)
-            Tween.To(() => fire.LocalScale.X, size => fire.LocalScale = new(size), on ? FullFlame : PilotFlame, LeverTime).SetTarget(this);
-        Tween.To(() => Maths.DeltaAngle(0, lever.LocalEulerAngles.Z), angle => lever.LocalEulerAngles = new(0, 0, angle), on ? LeverAngle : 0, LeverTime).SetTarget(this);
+            Tween
+                .To(
+                    () => fire.LocalScale.X,
+                    size => fire.LocalScale = new(size),
+                    on ? FullFlame : PilotFlame,
+                    LeverTime
+                )
+                .SetTarget(this);
+        Tween
+            .To(
+                () => Maths.DeltaAngle(0, lever.LocalEulerAngles.Z),
+                angle => lever.LocalEulerAngles = new(0, 0, angle),
+                on ? LeverAngle : 0,
+                LeverTime
+            )
+            .SetTarget(this);
     }
 }
 
@@ -83,5 +121,8 @@ public sealed class Propeller : Component
     /// <summary>0 to 1.</summary>
     public float Speed { get; set; }
 
-    protected override void OnUpdate() => Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * Quaternion.Euler(Speed * FullSpeed * Time.Delta, 0, 0));
+    protected override void OnUpdate() =>
+        Transform.LocalRotation = Quaternion.Normalize(
+            Transform.LocalRotation * Quaternion.Euler(Speed * FullSpeed * Time.Delta, 0, 0)
+        );
 }

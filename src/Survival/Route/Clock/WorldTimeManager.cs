@@ -20,15 +20,21 @@ public sealed class WorldTimeManager : Subscriber, IStepable
     private const float SkipSpeed = 120;
 
     private readonly WorldTime _table;
-    private readonly Observable<float> _clock, _played;
+    private readonly Observable<float> _clock,
+        _played;
 
     // A float stops taking a frame's step after some tens of hours.
-    private double _now, _total;
+    private double _now,
+        _total;
     private double? _skipEnd;
 
     public WorldTimeManager(PauseSettings pause, ObserverManager observers, WorldTime table)
     {
-        (_table, _clock, _played) = (table, observers.Register<float>(ClockUid), observers.Register<float>("TotalPlayerTime"));
+        (_table, _clock, _played) = (
+            table,
+            observers.Register<float>(ClockUid),
+            observers.Register<float>("TotalPlayerTime")
+        );
         table.TimeSpeed = 1;
         Keep(pause.Subscribe(isPause => IsPaused = isPause));
         Publish(table.StartHour * (table.SecondsInDay / 24), 0);
@@ -70,5 +76,6 @@ public static class TimeManager
 
     public static string CloseWindow() => RoundTime((WallClock.Now - Opened.Value).TotalSeconds);
 
-    public static string RoundTime(double seconds) => Time.Where(bucket => bucket > seconds).Select(bucket => $"{bucket}").FirstOrDefault("NaN");
+    public static string RoundTime(double seconds) =>
+        Time.Where(bucket => bucket > seconds).Select(bucket => $"{bucket}").FirstOrDefault("NaN");
 }

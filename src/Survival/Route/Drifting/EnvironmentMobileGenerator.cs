@@ -6,14 +6,18 @@ public sealed class EnvironmentMobileDataValue
     public string Uid = "";
     public string Type = "";
     public string Prefab = "";
-    public float Speed, Cooldown, Distance, Lifetime;
+    public float Speed,
+        Cooldown,
+        Distance,
+        Lifetime;
     public bool UsePhysics;
 }
 
 /// <summary>The table of drifting props.</summary>
 public sealed class EnvironmentMobileData
 {
-    public float SpawnRange = 100, DestroyRange = 100;
+    public float SpawnRange = 100,
+        DestroyRange = 100;
     public List<EnvironmentMobileDataValue> Data = [];
 }
 
@@ -29,7 +33,9 @@ public sealed class EnvironmentMobileGenerationProperties(GameSettings settings)
     public bool GenerationAviailable(Vector3 position, out RayHit hit)
     {
         hit = default;
-        return settings.Graphics != 1 && Collisions.Raycast(position with { Y = 15 }, Vector3.Down, out hit, 20) && hit.Object.Tag == "Sand";
+        return settings.Graphics != 1
+            && Collisions.Raycast(position with { Y = 15 }, Vector3.Down, out hit, 20)
+            && hit.Object.Tag == "Sand";
     }
 }
 
@@ -49,7 +55,12 @@ public sealed class EnvironmentMobilePosition(Movement player) : IGetPosition
 }
 
 /// <summary>Sends each kind of prop off upwind of the player whenever its cooldown has run out.</summary>
-public sealed class EnvironmentMobileGenerator(EnvironmentMobileData table, IGetPosition around, IGenerationProperties rule, EnvironmentMobileHitManager hits) : Subscriber, ITickable
+public sealed class EnvironmentMobileGenerator(
+    EnvironmentMobileData table,
+    IGetPosition around,
+    IGenerationProperties rule,
+    EnvironmentMobileHitManager hits
+) : Subscriber, ITickable
 {
     private readonly Holder _holder = new("EnvironmentMobile");
     private readonly float[] _due = [.. table.Data.Select(NextTime)];
@@ -70,14 +81,23 @@ public sealed class EnvironmentMobileGenerator(EnvironmentMobileData table, IGet
     [Inject]
     private void Subscribe(PauseSettings pause) => Keep(pause.Subscribe(isPause => IsPaused = isPause));
 
-    private static float NextTime(EnvironmentMobileDataValue row) => Time.Now + Rng.Range(row.Cooldown, 2 * row.Cooldown);
+    private static float NextTime(EnvironmentMobileDataValue row) =>
+        Time.Now + Rng.Range(row.Cooldown, 2 * row.Cooldown);
 
     private void Generate(EnvironmentMobileDataValue row)
     {
         var side = Rng.Range(row.Distance, 2 * row.Distance) * (Rng.Range(0, 2) == 1 ? -1 : 1);
-        if (!rule.GenerationAviailable(around.GetStartPosition() + new Vector3(-table.SpawnRange, 0, side), out var ground))
+        if (
+            !rule.GenerationAviailable(
+                around.GetStartPosition() + new Vector3(-table.SpawnRange, 0, side),
+                out var ground
+            )
+        )
             return;
-        var prop = Models.Create(row.Prefab).With(new EnvironmentMobilePrefabPropertyHandler(row, table.DestroyRange)).Placed(ground.Point);
+        var prop = Models
+            .Create(row.Prefab)
+            .With(new EnvironmentMobilePrefabPropertyHandler(row, table.DestroyRange))
+            .Placed(ground.Point);
         prop.Transform.LocalScale = new(Rng.Range(0.75f, 1f));
         _holder.Object.Add(prop);
         hits.AddEnvironment(prop);
@@ -85,7 +105,8 @@ public sealed class EnvironmentMobileGenerator(EnvironmentMobileData table, IGet
 }
 
 /// <summary>Drives one prop along x, and removes it once it is old and far away.</summary>
-public sealed class EnvironmentMobilePrefabPropertyHandler(EnvironmentMobileDataValue row, float destroyRange) : Component
+public sealed class EnvironmentMobilePrefabPropertyHandler(EnvironmentMobileDataValue row, float destroyRange)
+    : Component
 {
     private float _nextCheck = Time.RealTime + row.Lifetime;
 
@@ -141,7 +162,9 @@ public sealed class EnvironmentMobileHitManager(Movement player, FxSpawner fx)
         if (destroy && prop.Get<IObjectForDestroy>() is { } breakable)
             breakable.Destroy();
         else
-            (prop.Get<RigidBody>() ?? prop.Add(new RigidBody())).AddImpulse(Vector3.Normalize(prop.Transform.Position - player.Position) * Power);
+            (prop.Get<RigidBody>() ?? prop.Add(new RigidBody())).AddImpulse(
+                Vector3.Normalize(prop.Transform.Position - player.Position) * Power
+            );
     }
 
     public void Hit(int instanceId, bool destroy)

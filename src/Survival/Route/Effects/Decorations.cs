@@ -27,7 +27,9 @@ public sealed class AxisRotator(Vector3 axis, float smooth = 1) : Component
     protected override void OnUpdate()
     {
         var turn = axis * Time.Delta * smooth;
-        Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * Quaternion.Euler(turn.X, turn.Y, turn.Z));
+        Transform.LocalRotation = Quaternion.Normalize(
+            Transform.LocalRotation * Quaternion.Euler(turn.X, turn.Y, turn.Z)
+        );
     }
 }
 
@@ -38,7 +40,10 @@ public sealed class AnimationMoveCircle(float speed, float radius, Vector3 offse
 
     protected override void OnStart() => _start = Transform.Position;
 
-    protected override void OnUpdate() => Transform.Position = _start + new Vector3(-MathF.Sin(Time.Now * speed) * radius, -MathF.Cos(Time.Now * speed) * radius, offset.Z);
+    protected override void OnUpdate() =>
+        Transform.Position =
+            _start
+            + new Vector3(-MathF.Sin(Time.Now * speed) * radius, -MathF.Cos(Time.Now * speed) * radius, offset.Z);
 }
 
 /// <summary>Slides the texture of a water surface.</summary>
@@ -61,7 +66,14 @@ public sealed class OpenDoor : Component
     public void Open()
     {
         var closed = Transform.Rotation;
-        Tween.To(() => 0f, share => Transform.Rotation = Quaternion.Slerp(closed, Quaternion.Euler(-90, 0, 60), share), 1, SwingTime).SetTarget(this);
+        Tween
+            .To(
+                () => 0f,
+                share => Transform.Rotation = Quaternion.Slerp(closed, Quaternion.Euler(-90, 0, 60), share),
+                1,
+                SwingTime
+            )
+            .SetTarget(this);
     }
 }
 

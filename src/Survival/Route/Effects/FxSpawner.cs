@@ -17,7 +17,8 @@ public sealed class FxDatabase
 
     public AudioClip? GetRandomAudio(string uid) => Pick(Find(uid)?.Clips) is { } clip ? Sounds.Get(clip) : null;
 
-    public void GetRandomData(string uid, out AudioClip? clip, out string? particle) => (clip, particle) = (GetRandomAudio(uid), GetRandomParticle(uid));
+    public void GetRandomData(string uid, out AudioClip? clip, out string? particle) =>
+        (clip, particle) = (GetRandomAudio(uid), GetRandomParticle(uid));
 
     private FxData? Find(string uid) => FxData.FindLast(row => row.Uid == uid);
 
@@ -34,7 +35,9 @@ public sealed class FxSpawner(FxDatabase database)
     public void Spawn(string uid, Vector3 position, Quaternion rotation)
     {
         if (database.GetRandomParticle(uid) is { } particles)
-            _holder.Object.Add(Effects.Create(particles).With(new FxEntity(new(position, rotation, database.GetRandomAudio(uid)))));
+            _holder.Object.Add(
+                Effects.Create(particles).With(new FxEntity(new(position, rotation, database.GetRandomAudio(uid))))
+            );
         else
             Log.Error($"try to show fx with name {uid}, but it can't be find in database fxdata");
     }
@@ -65,7 +68,9 @@ public sealed class FxEntity(FxEntity.Data data) : Component
     protected override void OnUpdate()
     {
         if (_isSoundDue)
-            (SceneObject.Get<AudioSource>() ?? SceneObject.Add(new AudioSource { Spatial = true })).PlayOneShot(data.Clip);
+            (SceneObject.Get<AudioSource>() ?? SceneObject.Add(new AudioSource { Spatial = true })).PlayOneShot(
+                data.Clip
+            );
         _isSoundDue = false;
         if (Time.Now >= _removeAt)
             SceneObject.Destroy();

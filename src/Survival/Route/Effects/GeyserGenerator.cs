@@ -7,7 +7,10 @@ public sealed class GeyserGenerator
 
     private readonly Holder _holder = new("Geysers");
 
-    public void Create(Vector3 place) => _holder.Object.Add(Effects.Create(PrefabUid).With(new Geyser(lifeTime: 6, speed: 2, depth: 0.6f)).Placed(place));
+    public void Create(Vector3 place) =>
+        _holder.Object.Add(
+            Effects.Create(PrefabUid).With(new Geyser(lifeTime: 6, speed: 2, depth: 0.6f)).Placed(place)
+        );
 }
 
 /// <summary>Rises out of the ground to where it was put, and is gone after a while.</summary>
@@ -22,5 +25,9 @@ public sealed class Geyser(float lifeTime, float speed, float depth) : Component
         Delay.Seconds(lifeTime, () => SceneObject.Destroy(), this);
     }
 
-    protected override void OnUpdate() => Transform.Position = Transform.Position with { Y = Maths.MoveTowards(Transform.Position.Y, _top, speed * Time.Delta) };
+    protected override void OnUpdate() =>
+        Transform.Position = Transform.Position with
+        {
+            Y = Maths.MoveTowards(Transform.Position.Y, _top, speed * Time.Delta),
+        };
 }

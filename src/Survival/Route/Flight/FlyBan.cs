@@ -16,7 +16,14 @@ public sealed class FlyBan(NewBuildData data, NewBuildSettings settings) : Subsc
     public void Tick()
     {
         if (_stale)
-            (_buildings, _stale) = (data.GetAllType(NewConstructionTypes.Floor, NewConstructionTypes.Ladder, NewConstructionTypes.SupportFloor), false);
+            (_buildings, _stale) = (
+                data.GetAllType(
+                    NewConstructionTypes.Floor,
+                    NewConstructionTypes.Ladder,
+                    NewConstructionTypes.SupportFloor
+                ),
+                false
+            );
     }
 
     [Inject]
@@ -29,7 +36,13 @@ public sealed class FlyBan(NewBuildData data, NewBuildSettings settings) : Subsc
         casts = _buildings.ConvertAll(part =>
         {
             var center = position + part.Position + Vector3.Down * half.Y;
-            return new DataBans(center, half, direction, flight.MaxAltitude, Collisions.BoxCast(center, half, direction, out _, flight.MaxAltitude, LayerMask.Of("Village")));
+            return new DataBans(
+                center,
+                half,
+                direction,
+                flight.MaxAltitude,
+                Collisions.BoxCast(center, half, direction, out _, flight.MaxAltitude, LayerMask.Of("Village"))
+            );
         });
         return casts.Exists(cast => cast.IsCast);
     }

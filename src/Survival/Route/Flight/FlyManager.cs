@@ -1,8 +1,14 @@
 namespace Survival.Route;
 
 /// <summary>Makes the raft follow the wish to fly, and holds the flight state that the rest of the game reads.</summary>
-public sealed class FlyManager(FlyView raft, RegenerateLocation regenerate, LocationSettings strip, StatisticsAdd statistics, AlertsShow alertsShow, AlertsHide alertsHide)
-    : Subscriber, ITickable
+public sealed class FlyManager(
+    FlyView raft,
+    RegenerateLocation regenerate,
+    LocationSettings strip,
+    StatisticsAdd statistics,
+    AlertsShow alertsShow,
+    AlertsHide alertsHide
+) : Subscriber, ITickable
 {
     private const float CheckPeriod = 1;
 
@@ -10,15 +16,32 @@ public sealed class FlyManager(FlyView raft, RegenerateLocation regenerate, Loca
 
     private readonly List<(Action OnFlyUp, Action OnLanding)> _listeners = [];
     private float _timer;
-    private bool _isNowFly, _nowAutomaticLanding;
+    private bool _isNowFly,
+        _nowAutomaticLanding;
     private int _currentTile;
 
-    public static bool IsFly { get => Shared.Value.IsFly; set => Shared.Value.IsFly = value; }
-    public static bool IsFuelEnd { get => Shared.Value.IsFuelEnd; set => Shared.Value.IsFuelEnd = value; }
-    public static int FlyTime { get => Shared.Value.FlyTime; set => Shared.Value.FlyTime = value; }
+    public static bool IsFly
+    {
+        get => Shared.Value.IsFly;
+        set => Shared.Value.IsFly = value;
+    }
+    public static bool IsFuelEnd
+    {
+        get => Shared.Value.IsFuelEnd;
+        set => Shared.Value.IsFuelEnd = value;
+    }
+    public static int FlyTime
+    {
+        get => Shared.Value.FlyTime;
+        set => Shared.Value.FlyTime = value;
+    }
 
     /// <summary>Asks to finish the touch-down on the next frame.</summary>
-    public static bool StopLanding { get => Shared.Value.StopLanding; set => Shared.Value.StopLanding = value; }
+    public static bool StopLanding
+    {
+        get => Shared.Value.StopLanding;
+        set => Shared.Value.StopLanding = value;
+    }
     public static bool IsOnSand => Shared.Value.IsOnSand;
     public static bool IsLandingOrTakeOff => Shared.Value.IsLandingOrTakeOff;
     public static Vector3 Position => Shared.Value.Position;
@@ -39,7 +62,10 @@ public sealed class FlyManager(FlyView raft, RegenerateLocation regenerate, Loca
     }
 
     public void SetStartPosition(Vector3 position, Vector3 watchPoint) =>
-        SetStartPosition(position, float.RadiansToDegrees(MathF.Atan2(watchPoint.X - position.X, watchPoint.Z - position.Z)) - 90);
+        SetStartPosition(
+            position,
+            float.RadiansToDegrees(MathF.Atan2(watchPoint.X - position.X, watchPoint.Z - position.Z)) - 90
+        );
 
     public void StopFlight() => raft.StopFlight();
 
@@ -81,7 +107,12 @@ public sealed class FlyManager(FlyView raft, RegenerateLocation regenerate, Loca
     private void Publish()
     {
         var state = Shared.Value;
-        (state.Position, state.Forward, state.Angle, state.IsLandingOrTakeOff) = (raft.Position, raft.Transform.Forward, raft.Angle, raft.IsChangeAltitude);
+        (state.Position, state.Forward, state.Angle, state.IsLandingOrTakeOff) = (
+            raft.Position,
+            raft.Transform.Forward,
+            raft.Angle,
+            raft.IsChangeAltitude
+        );
     }
 
     private void TakeOff()
@@ -130,9 +161,14 @@ public sealed class FlyManager(FlyView raft, RegenerateLocation regenerate, Loca
 
     private sealed class State
     {
-        public bool IsFly, IsFuelEnd, StopLanding, IsOnSand, IsLandingOrTakeOff;
+        public bool IsFly,
+            IsFuelEnd,
+            StopLanding,
+            IsOnSand,
+            IsLandingOrTakeOff;
         public int FlyTime;
-        public Vector3 Position, Forward;
+        public Vector3 Position,
+            Forward;
         public float Angle;
     }
 }

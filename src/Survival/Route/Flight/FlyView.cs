@@ -4,10 +4,16 @@ namespace Survival.Route;
 public sealed class FlyView : Component
 {
     private const float BrakeFactor = 2 * 0.0625f;
-    private const float ReachedDistance = 0.2f, ApproachDistance = 2, AutomaticSpeedFactor = 5, AutomaticTurnSpeed = 10;
+    private const float ReachedDistance = 0.2f,
+        ApproachDistance = 2,
+        AutomaticSpeedFactor = 5,
+        AutomaticTurnSpeed = 10;
 
-    private bool _isPause, _isFlightEnable, _isStopNearObstacle;
-    private float _currentSpeedX, _plusCurrentSpeedX;
+    private bool _isPause,
+        _isFlightEnable,
+        _isStopNearObstacle;
+    private float _currentSpeedX,
+        _plusCurrentSpeedX;
     private Vector3? _landingPoint;
 
     public float ExtraSpeedPercent { get; init; }
@@ -70,7 +76,15 @@ public sealed class FlyView : Component
             (DirectionY, _isFlightEnable, IsLanded) = (0, false, true);
     }
 
-    public void StopFlight() => (_currentSpeedX, _isFlightEnable, _isStopNearObstacle, IsLanded, DirectionY, _landingPoint) = (0, false, false, true, 0, null);
+    public void StopFlight() =>
+        (_currentSpeedX, _isFlightEnable, _isStopNearObstacle, IsLanded, DirectionY, _landingPoint) = (
+            0,
+            false,
+            false,
+            true,
+            0,
+            null
+        );
 
     public float GetAcceleration() => (Settings.FlyBrakeStart - Settings.FlyBrakeEnd) * BrakeFactor;
 
@@ -149,8 +163,16 @@ public sealed class FlyView : Component
             return;
         // The yaw follows the turn, or the deck would jump back under the player's feet when the descent begins.
         var heading = float.RadiansToDegrees(MathF.Atan2(way.X, way.Z));
-        Angle += Math.Clamp(Maths.DeltaAngle(Angle, heading), -AutomaticTurnSpeed * Time.Delta, AutomaticTurnSpeed * Time.Delta);
+        Angle += Math.Clamp(
+            Maths.DeltaAngle(Angle, heading),
+            -AutomaticTurnSpeed * Time.Delta,
+            AutomaticTurnSpeed * Time.Delta
+        );
     }
 
-    private float GetSpeed() => _currentSpeedX * SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.FastFly) * (100 + ExtraSpeedPercent) / 100;
+    private float GetSpeed() =>
+        _currentSpeedX
+        * SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.FastFly)
+        * (100 + ExtraSpeedPercent)
+        / 100;
 }

@@ -9,7 +9,8 @@ public sealed class ManAttacher : Component
     private bool _outRaft;
     private float _nextCheck;
 
-    protected override void OnCreated() => _listening = Resolve<PlayerOutRaft>().Subscribe(outRaft => _outRaft = outRaft);
+    protected override void OnCreated() =>
+        _listening = Resolve<PlayerOutRaft>().Subscribe(outRaft => _outRaft = outRaft);
 
     protected override void OnDestroyed() => _listening?.Dispose();
 
@@ -18,7 +19,12 @@ public sealed class ManAttacher : Component
         if (Time.RealTime < _nextCheck)
             return;
         _nextCheck = Time.RealTime + CheckPeriod;
-        if (Transform.LocalPosition.Y < 0 && _outRaft && FlyManager.IsFly && Resolve<IFallInsuranceSystem>() is { IsInsured: false, IsReturning: false })
+        if (
+            Transform.LocalPosition.Y < 0
+            && _outRaft
+            && FlyManager.IsFly
+            && Resolve<IFallInsuranceSystem>() is { IsInsured: false, IsReturning: false }
+        )
         {
             Transform.SetParent(null, true);
             FlyManager.IsFly = false;

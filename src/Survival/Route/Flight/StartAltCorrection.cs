@@ -3,7 +3,12 @@ namespace Survival.Route;
 /// <summary>Sets the raft down on whatever ground lies under its lowest parts.</summary>
 public sealed class StartAltCorrection(FlyView raft, NewConstructions constructions)
 {
-    private const float Clearance = 0.2f, LadderDepth = 2, ProbeHeight = 300, ProbeLength = 350, NothingBelow = -50, NoGround = -500;
+    private const float Clearance = 0.2f,
+        LadderDepth = 2,
+        ProbeHeight = 300,
+        ProbeLength = 350,
+        NothingBelow = -50,
+        NoGround = -500;
 
     private List<NewBuildValue> _groundFloor = [];
     private float _firstAlt;
@@ -18,7 +23,9 @@ public sealed class StartAltCorrection(FlyView raft, NewConstructions constructi
         foreach (var part in _groundFloor)
         {
             var isLadder = constructions.Get(part.Uid)?.Type == NewConstructionTypes.Ladder;
-            var ground = FindShift(raft.Transform.TransformPoint(part.Position) + Vector3.Up * (isLadder ? LadderDepth : 0));
+            var ground = FindShift(
+                raft.Transform.TransformPoint(part.Position) + Vector3.Up * (isLadder ? LadderDepth : 0)
+            );
             if (ground > highest)
                 (highest, underLadder) = (ground, isLadder);
         }
@@ -39,6 +46,8 @@ public sealed class StartAltCorrection(FlyView raft, NewConstructions constructi
     public static float FindShift(Vector3 position)
     {
         var hits = Collisions.RaycastAll(position + Vector3.Up * ProbeHeight, Vector3.Down, ProbeLength);
-        return hits.Count == 0 ? NothingBelow : hits.Where(hit => hit.Object.Tag is "Sand" or "Rock").Select(hit => hit.Point.Y).Append(NoGround).Max();
+        return hits.Count == 0
+            ? NothingBelow
+            : hits.Where(hit => hit.Object.Tag is "Sand" or "Rock").Select(hit => hit.Point.Y).Append(NoGround).Max();
     }
 }

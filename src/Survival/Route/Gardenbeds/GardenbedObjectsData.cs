@@ -27,12 +27,18 @@ public sealed class GardenbedObjectsData
 {
     public List<GardenbedObject> Res = [];
 
-    public GardenbedObject? Get(string objUid) => Res.Find(row => row.Uid == objUid) ?? Missing($"Не найден объект для грядки!! {objUid}. Возвращаем null!");
+    public GardenbedObject? Get(string objUid) =>
+        Res.Find(row => row.Uid == objUid) ?? Missing($"Не найден объект для грядки!! {objUid}. Возвращаем null!");
 
     public string GetPrefab(string objUid) =>
-        (Res.Find(row => row.Uid == objUid) ?? Missing($"Не найден объект для грядки!! {objUid}. Возвращаем пустое значение!"))?.Prefab ?? "";
+        (
+            Res.Find(row => row.Uid == objUid)
+            ?? Missing($"Не найден объект для грядки!! {objUid}. Возвращаем пустое значение!")
+        )?.Prefab
+        ?? "";
 
-    public GardenbedObject? GetByPrefabName(string name) => Res.Find(row => row.Prefab == name) ?? Missing($"Не найден такой префаб в грядке!! {name}.  Возвращаем null!");
+    public GardenbedObject? GetByPrefabName(string name) =>
+        Res.Find(row => row.Prefab == name) ?? Missing($"Не найден такой префаб в грядке!! {name}.  Возвращаем null!");
 
     private static GardenbedObject? Missing(string error)
     {

@@ -4,17 +4,24 @@ namespace Survival.Route;
 public sealed record GardenbedTickCreateValue(string Uid, Vector3 Point);
 
 /// <summary>Resources to be made a few each frame, and what to do when they all stand.</summary>
-public sealed record GardenbedBlockQueue(Queue<GardenbedTickCreateValue> Queue, int QuantityCreatePerTick, Action OnComplete);
+public sealed record GardenbedBlockQueue(
+    Queue<GardenbedTickCreateValue> Queue,
+    int QuantityCreatePerTick,
+    Action OnComplete
+);
 
 /// <summary>Spreads the making of a strip of resources over frames.</summary>
-public sealed class GardenbedTickSpawner(GardenbedObjectsData kinds, Lazy<MapLocationResourcesManager> markers) : Subscriber, ITickable
+public sealed class GardenbedTickSpawner(GardenbedObjectsData kinds, Lazy<MapLocationResourcesManager> markers)
+    : Subscriber,
+        ITickable
 {
     private readonly Queue<GardenbedBlockQueue> _blocks = [];
     private readonly Holder _holder = new("Gardenbeds");
 
     public List<GardenbedFabric.Value> Objects { get; } = [];
 
-    public void AddForCreate(List<GardenbedTickCreateValue> values, Action onComplete, int perTick) => _blocks.Enqueue(new(new(values), perTick, onComplete));
+    public void AddForCreate(List<GardenbedTickCreateValue> values, Action onComplete, int perTick) =>
+        _blocks.Enqueue(new(new(values), perTick, onComplete));
 
     public void Stop() => _blocks.Clear();
 

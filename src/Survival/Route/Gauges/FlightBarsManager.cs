@@ -1,12 +1,23 @@
 namespace Survival.Route;
 
 /// <summary>Shows the fuel and the charge while the player is on the raft, and warns when either runs low in flight.</summary>
-public sealed class FlightBarsManager(FlightBarsView view, BurnerManager burner, FlightEnergyManager energy, NotEnoughFuel notEnoughFuel, AlertsShow alerts)
-    : Subscriber, IHud, ITickable
+public sealed class FlightBarsManager(
+    FlightBarsView view,
+    BurnerManager burner,
+    FlightEnergyManager energy,
+    NotEnoughFuel notEnoughFuel,
+    AlertsShow alerts
+) : Subscriber, IHud, ITickable
 {
-    private const float ATTENTION_START = 0.1f, ATTENTION_END = 0.3f, HINT_START = 0.2f, HINT_END = 0.3f;
+    private const float ATTENTION_START = 0.1f,
+        ATTENTION_END = 0.3f,
+        HINT_START = 0.2f,
+        HINT_END = 0.3f;
 
-    private bool _isFuelLow, _isEnergyLow, _isHintShown, _outRaft;
+    private bool _isFuelLow,
+        _isEnergyLow,
+        _isHintShown,
+        _outRaft;
 
     private bool _isPanelShown = true;
 
@@ -80,7 +91,11 @@ public sealed class NotEnoughFuel(TimeOfferSet offers, UsefulHintsShow hints, St
 
     public void NotEnoughNow(bool inFlight)
     {
-        if (_counter++ < HintsFirst || inFlight || offers.Offers.Any(offer => offer.Settings.StartConditions.FirstOrDefault() == STATISTICS_KEY))
+        if (
+            _counter++ < HintsFirst
+            || inFlight
+            || offers.Offers.Any(offer => offer.Settings.StartConditions.FirstOrDefault() == STATISTICS_KEY)
+        )
             hints.Fire(UsefulHintsType.Fuel);
         else
             statistics.Fire(STATISTICS_KEY, 1);

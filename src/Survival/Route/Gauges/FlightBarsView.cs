@@ -15,7 +15,11 @@ public sealed class OwnSlider : Row
     private readonly ProgressBar _bar;
     private readonly AttentionBar _attention = new();
 
-    public OwnSlider(string icon, Color color) => this.With(new Image(icon, Sizes.IconSmall), (_bar = new ProgressBar(color)).Grow().With(_attention.Floating(Anchor.Fill)));
+    public OwnSlider(string icon, Color color) =>
+        this.With(
+            new Image(icon, Sizes.IconSmall),
+            (_bar = new ProgressBar(color)).Grow().With(_attention.Floating(Anchor.Fill))
+        );
 
     public float Value => _bar.Value;
 
@@ -25,7 +29,8 @@ public sealed class OwnSlider : Row
 /// <summary>A red veil that throbs over a bar.</summary>
 public sealed class AttentionBar() : Image(Theme.Health, Sizes.Icon)
 {
-    private const float Faintest = 0.25f, Speed = 2;
+    private const float Faintest = 0.25f,
+        Speed = 2;
 
     private float _direction = 1;
 

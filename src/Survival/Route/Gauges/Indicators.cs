@@ -1,7 +1,11 @@
 namespace Survival.Route;
 
 /// <summary>What a dial shows.</summary>
-public enum IndicatorType { FlightEnergy, Fuel }
+public enum IndicatorType
+{
+    FlightEnergy,
+    Fuel,
+}
 
 /// <summary>Feeds dials a share from 0 to 1.</summary>
 public interface IIndicatorDataSource
@@ -16,7 +20,8 @@ public sealed class IndicatorDataSourceFlightEnergy : IIndicatorDataSource
 {
     private readonly FlightEnergyManager _energy;
 
-    public IndicatorDataSourceFlightEnergy(FlightEnergyManager energy) => (_energy = energy).ListenOnChange(() => Changed?.Invoke(GetNormalize()));
+    public IndicatorDataSourceFlightEnergy(FlightEnergyManager energy) =>
+        (_energy = energy).ListenOnChange(() => Changed?.Invoke(GetNormalize()));
 
     public event Action<float>? Changed;
 
@@ -30,13 +35,15 @@ public sealed class IndicatorDataSourceFuel : IIndicatorDataSource
 {
     private readonly BurnerManager _burner;
 
-    public IndicatorDataSourceFuel(BurnerManager burner) => (_burner = burner).ListenOnChange(() => Changed?.Invoke(GetNormalize()));
+    public IndicatorDataSourceFuel(BurnerManager burner) =>
+        (_burner = burner).ListenOnChange(() => Changed?.Invoke(GetNormalize()));
 
     public event Action<float>? Changed;
 
     public IndicatorType Type => IndicatorType.Fuel;
 
-    public static float Share(BurnerManager burner) => burner.GetMaxFuel() is > 0 and var capacity ? (float)burner.GetCurrentFuel() / capacity : 0;
+    public static float Share(BurnerManager burner) =>
+        burner.GetMaxFuel() is > 0 and var capacity ? (float)burner.GetCurrentFuel() / capacity : 0;
 
     public float GetNormalize() => Share(_burner);
 }
@@ -78,11 +85,15 @@ public sealed class StandardRotateIndicatorView(IndicatorType type) : AbstractIn
 /// <summary>A needle that swings to its reading.</summary>
 public sealed class AdvancedRotateIndicatorView(IndicatorType type) : AbstractIndicatorView(type)
 {
-    private const float StartSpeed = 12, SpeedGainPerFrame = 0.25f;
+    private const float StartSpeed = 12,
+        SpeedGainPerFrame = 0.25f;
 
-    private float _target, _current, _speed;
+    private float _target,
+        _current,
+        _speed;
 
-    protected override void Show(float share) => _speed = StartSpeed * MathF.Sign((_target = share * MAX_ANGLE) - _current);
+    protected override void Show(float share) =>
+        _speed = StartSpeed * MathF.Sign((_target = share * MAX_ANGLE) - _current);
 
     protected override void OnUpdate()
     {

@@ -16,7 +16,11 @@ public sealed class FlightEnergySaver : Subscriber
         Keep(quit.Subscribe(Save));
     }
 
-    public static int FLY_ENERGY { get => Energy.Value; set => Energy.Value = value; }
+    public static int FLY_ENERGY
+    {
+        get => Energy.Value;
+        set => Energy.Value = value;
+    }
 
     public void Load() => FLY_ENERGY = StartEnergy;
 
@@ -34,7 +38,8 @@ public sealed class FlightEnergySaver : Subscriber
 }
 
 /// <summary>Answers the engine's two handles: one charges it, the other takes the helm.</summary>
-public sealed class FlightEnergyManager(FuelSettings fuel, FlightInterfaceEnable helm, StatisticsAdd statistics) : Subscriber
+public sealed class FlightEnergyManager(FuelSettings fuel, FlightInterfaceEnable helm, StatisticsAdd statistics)
+    : Subscriber
 {
     private Action? _onChange;
 

@@ -2,19 +2,46 @@ namespace Survival.Route;
 
 /// <summary>The helm: the drive, the brake before rocks, and the ways of leaving it.</summary>
 public sealed class FlightInterfaceManager(
-    FlightInterfaceView view, FlyView raft, FlyRotationManager rotation, IFlightBrakeChecker brake, FlightInterfaceEnable enable, Lazy<List<IPanel>> panels,
-    HudPanelView hud, Shading shading, WindowsController windows, AudioPlayer audio, PlayerStatus status, NewBuildProxyHelper parts, AlertsShow alerts,
-    StatisticsAdd statistics, MapLocationExit exit, MapLocationsPositionManager position)
-    : AbstractWindowManager(view), IOpen<bool>, ITickable, IDisposable
+    FlightInterfaceView view,
+    FlyView raft,
+    FlyRotationManager rotation,
+    IFlightBrakeChecker brake,
+    FlightInterfaceEnable enable,
+    Lazy<List<IPanel>> panels,
+    HudPanelView hud,
+    Shading shading,
+    WindowsController windows,
+    AudioPlayer audio,
+    PlayerStatus status,
+    NewBuildProxyHelper parts,
+    AlertsShow alerts,
+    StatisticsAdd statistics,
+    MapLocationExit exit,
+    MapLocationsPositionManager position
+) : AbstractWindowManager(view), IOpen<bool>, ITickable, IDisposable
 {
     private const float FadeTime = 0.6f;
 
     private static readonly string[] CarriedPanels =
-        ["Health", "Alerts", "FlightBars", "Compass", "EffectPanelManager", "Splash", "ConditionQuest", "RoundPointer", "Treasures", "UsefulHints"];
+    [
+        "Health",
+        "Alerts",
+        "FlightBars",
+        "Compass",
+        "EffectPanelManager",
+        "Splash",
+        "ConditionQuest",
+        "RoundPointer",
+        "Treasures",
+        "UsefulHints",
+    ];
 
     private IDisposable? _listening;
     private Propeller? _propeller;
-    private bool _goAfterOpen, _isEngineHeard, _needStopFlightSound, _isLeaving;
+    private bool _goAfterOpen,
+        _isEngineHeard,
+        _needStopFlightSound,
+        _isLeaving;
 
     public void Dispose() => _listening?.Dispose();
 
@@ -31,8 +58,14 @@ public sealed class FlightInterfaceManager(
     }
 
     public override void Listen() =>
-        view.Listen(OnGo, rotation.OnLeft, rotation.OnRight, Leave,
-            () => windows.Open<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>(new()), windows.Open<SurvivalPauseManager>);
+        view.Listen(
+            OnGo,
+            rotation.OnLeft,
+            rotation.OnRight,
+            Leave,
+            () => windows.Open<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>(new()),
+            windows.Open<SurvivalPauseManager>
+        );
 
     public void Go() => SetFlightEnable(!raft.IsFlightEnable);
 

@@ -4,20 +4,38 @@ namespace Survival.Route;
 public sealed class FlightInterfaceView : AbstractWindowPrefab
 {
     private readonly FlyRotationPanelView _flyRotation = new();
-    private readonly UISwitchButton2 _goButton = new(KeyCap.Prompt(Key.S, "Flight.Stop"), KeyCap.Prompt(Key.W, "Flight.Go")) { Look = ButtonLook.Hud };
-    private readonly UISimpleButton _exitButton = Buttons.Hud(Icons.Close, Key.E).Named("LeaveHelm").WithTooltip("Flight.Leave");
+    private readonly UISwitchButton2 _goButton = new(
+        KeyCap.Prompt(Key.S, "Flight.Stop"),
+        KeyCap.Prompt(Key.W, "Flight.Go")
+    )
+    {
+        Look = ButtonLook.Hud,
+    };
+    private readonly UISimpleButton _exitButton = Buttons
+        .Hud(Icons.Close, Key.E)
+        .Named("LeaveHelm")
+        .WithTooltip("Flight.Leave");
     private readonly UISimpleButton _questButton = Buttons.Hud(Icons.Journal, Key.J).Named("Journal");
     private readonly UISimpleButton _optionsButton = Buttons.Hud(Icons.Settings).Named("Options");
     private bool _isDriveOn;
 
     public FlightInterfaceView()
     {
-        _goButton.Named("FlightButton").Tall(Sizes.HudButton).Padded(Gap.Large, 0).With(new InteractableComponent("FlightButton"));
+        _goButton
+            .Named("FlightButton")
+            .Tall(Sizes.HudButton)
+            .Padded(Gap.Large, 0)
+            .With(new InteractableComponent("FlightButton"));
         this.With(
             Touchpad,
             Panels,
-            new Row(Gap.Medium) { _flyRotation.Left, _goButton, _flyRotation.Right }.Floating(Anchor.Bottom, 0, Gap.Large),
-            new Row { _optionsButton, _questButton, _exitButton }.Floating(Anchor.BottomRight, Gap.Medium, Gap.Large));
+            new Row(Gap.Medium) { _flyRotation.Left, _goButton, _flyRotation.Right }.Floating(
+                Anchor.Bottom,
+                0,
+                Gap.Large
+            ),
+            new Row { _optionsButton, _questButton, _exitButton }.Floating(Anchor.BottomRight, Gap.Medium, Gap.Large)
+        );
     }
 
     public UITouchpad Touchpad { get; } = new UITouchpad().With(new MouseLook());
@@ -25,7 +43,14 @@ public sealed class FlightInterfaceView : AbstractWindowPrefab
     /// <summary>Holds the HUD panels that stay in sight at the helm.</summary>
     public Widget Panels { get; } = new();
 
-    public void Listen(Action onGo, Action<bool> onLeft, Action<bool> onRight, Action onExit, Action onQuests, Action onOptions)
+    public void Listen(
+        Action onGo,
+        Action<bool> onLeft,
+        Action<bool> onRight,
+        Action onExit,
+        Action onQuests,
+        Action onOptions
+    )
     {
         _goButton.Listen(onGo);
         _flyRotation.Left.OnPress = onLeft;
@@ -56,7 +81,8 @@ public sealed class FlightInterfaceView : AbstractWindowPrefab
 /// <summary>The two turn buttons.</summary>
 public sealed class FlyRotationPanelView
 {
-    public FlyRotationButton Left { get; } = new FlyRotationButton(Icons.ArrowLeft, Key.A).Named("FlightLeft").With(new InteractableComponent("FlightLeft"));
+    public FlyRotationButton Left { get; } =
+        new FlyRotationButton(Icons.ArrowLeft, Key.A).Named("FlightLeft").With(new InteractableComponent("FlightLeft"));
     public FlyRotationButton Right { get; } = new FlyRotationButton(Icons.ArrowRight, Key.D).Named("FlightRight");
 }
 

@@ -4,7 +4,8 @@ namespace Survival.Route;
 public sealed class FlightInterfaceEnable : Signal<bool>;
 
 /// <summary>Opens and closes the helm, and returns to it from windows opened over it.</summary>
-public sealed class FlightManager(WindowsController windows, FlyCameraManager camera, Pause pause, OnBack onBack) : Subscriber
+public sealed class FlightManager(WindowsController windows, FlyCameraManager camera, Pause pause, OnBack onBack)
+    : Subscriber
 {
     private bool _isInterfaceEnable;
 

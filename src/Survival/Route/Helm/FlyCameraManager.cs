@@ -5,11 +5,14 @@ public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms) 
 {
     public const string Tag = "FlyCamera";
 
-    private const float DragFactor = 2, SnapAngle = 1;
+    private const float DragFactor = 2,
+        SnapAngle = 1;
 
     private Transform? _flyCamera;
     private Vector3 _startAngles;
-    private float _xAngle, _yAngle, _lastDrag;
+    private float _xAngle,
+        _yAngle,
+        _lastDrag;
 
     public void ChangeCamera(bool on)
     {
@@ -25,7 +28,10 @@ public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms) 
         }
         EnablePlayer(false);
         (_flyCamera, _startAngles) = (fly.Transform, fly.Transform.LocalEulerAngles);
-        view.Touchpad.Listen(x => Look(ref _yAngle, x, FlyView.Settings.MaxCameraRotateY), y => Look(ref _xAngle, y, FlyView.Settings.MaxCameraRotateX));
+        view.Touchpad.Listen(
+            x => Look(ref _yAngle, x, FlyView.Settings.MaxCameraRotateY),
+            y => Look(ref _xAngle, y, FlyView.Settings.MaxCameraRotateX)
+        );
     }
 
     public void Stop()
@@ -50,7 +56,10 @@ public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms) 
     private static Camera? Find(string tag) => SceneObject.FindWithTag(tag)?.Get<Camera>();
 
     private static float Return(float angle) =>
-        Maths.MoveTowards(angle, 0, FlyView.Settings.SpeedReturnCameraRotate * Time.Delta) is var moved && MathF.Abs(moved) >= SnapAngle ? moved : 0;
+        Maths.MoveTowards(angle, 0, FlyView.Settings.SpeedReturnCameraRotate * Time.Delta) is var moved
+        && MathF.Abs(moved) >= SnapAngle
+            ? moved
+            : 0;
 
     private void Look(ref float angle, float drag, float limit)
     {

@@ -3,7 +3,8 @@ namespace Survival.Route;
 /// <summary>Turns the flying raft while a turn button is held.</summary>
 public sealed class FlyRotationManager(FlyView raft, WindowsController windows, StatisticsAdd statistics) : ITickable
 {
-    private int _rotate, _lastOpenWindows;
+    private int _rotate,
+        _lastOpenWindows;
 
     public void OnLeft(bool pressed) => Turn(pressed ? -1 : 0, "flight.left.click");
 

@@ -11,12 +11,17 @@ public sealed class FlyButton : UISwitchButton2
     private float _nextRefresh;
 
     public FlyButton()
-        : base(new Image(Icons.Fire, Sizes.Icon), new Image(Icons.Fire, Sizes.Icon) { Color = Theme.Dimmed }) => this.With(_time.Floating(Anchor.Below), _hint);
+        : base(new Image(Icons.Fire, Sizes.Icon), new Image(Icons.Fire, Sizes.Icon) { Color = Theme.Dimmed }) =>
+        this.With(_time.Floating(Anchor.Below), _hint);
 
     public override void Click()
     {
         var refused = _blocked || FlyManager.IsFuelEnd || !QuestsChecker.TutorialDone;
-        if (FallManager.IsFall || Resolve<IFallInsuranceSystem>().IsReturning || (refused && !QuestsChecker.IsQuestRun("Landing")))
+        if (
+            FallManager.IsFall
+            || Resolve<IFallInsuranceSystem>().IsReturning
+            || (refused && !QuestsChecker.IsQuestRun("Landing"))
+        )
             return;
         Set(FlyManager.IsFly = !FlyManager.IsFly);
         Resolve<StatisticsAdd>().Fire("fly.switcher.click", 1);
@@ -27,10 +32,13 @@ public sealed class FlyButton : UISwitchButton2
         if (Time.RealTime < _nextRefresh)
             return;
         _nextRefresh = Time.RealTime + RefreshPeriod;
-        var unavailable = Resolve<Movement>().IsOutRaftNow || ReplaceSignals.IsReplace || BaseLocationManager.ON_BASE_LOCATION_NOW;
+        var unavailable =
+            Resolve<Movement>().IsOutRaftNow || ReplaceSignals.IsReplace || BaseLocationManager.ON_BASE_LOCATION_NOW;
         _blocked = unavailable || FlyManager.IsFuelEnd;
         _hint.Enabled = _blocked && !unavailable;
-        _hint.Uid = Resolve<BurnerManager>().Fuel.Cells.All(cell => cell.IsEmpty()) ? "Burner.No.Fuel" : "Burner.No.Fire";
+        _hint.Uid = Resolve<BurnerManager>().Fuel.Cells.All(cell => cell.IsEmpty())
+            ? "Burner.No.Fuel"
+            : "Burner.No.Fire";
         Set(FlyManager.IsFly);
         (_time.Visible, _time.Text) = (FlyManager.FlyTime > 0, TimeUtil.GetHMS(FlyManager.FlyTime));
         if (!Resolve<FlyButtonHint>().TakeRequest())

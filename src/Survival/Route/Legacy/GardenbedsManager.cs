@@ -45,7 +45,8 @@ public sealed class GardenbedData
 /// <summary>Goes round the kinds of strip, passing over those that may not come yet.</summary>
 public sealed class GardenbedsDataManager(GardenbedData table, IDataService data) : Subscriber
 {
-    public const string SAVE_KEY = "gardebeds.data.manager.saver", SAVE_KEY2 = "gardebeds.data.manager.saver2";
+    public const string SAVE_KEY = "gardebeds.data.manager.saver",
+        SAVE_KEY2 = "gardebeds.data.manager.saver2";
 
     private const int MaxSteps = 1000;
 
@@ -56,17 +57,18 @@ public sealed class GardenbedsDataManager(GardenbedData table, IDataService data
     public int NextIndex()
     {
         var (index, steps) = (data.GetInt(SAVE_KEY, 0), 0);
-        do
-            index = index + 1 < table.GetMax() ? index + 1 : 1;
+        do index = index + 1 < table.GetMax() ? index + 1 : 1;
         while (!(IsCondition(index) && IsProbability(index)) && ++steps < MaxSteps);
         data.SetInt(SAVE_KEY, index);
         data.Save();
         return index;
     }
 
-    public bool IsCondition(int index) => table.Get(index).Condition is var condition && (condition == "" || _happened.Events.Contains(condition));
+    public bool IsCondition(int index) =>
+        table.Get(index).Condition is var condition && (condition == "" || _happened.Events.Contains(condition));
 
-    public bool IsProbability(int index) => table.Get(index).Probality is var chance && (chance == 0 || Rng.Range(0, 100) < chance);
+    public bool IsProbability(int index) =>
+        table.Get(index).Probality is var chance && (chance == 0 || Rng.Range(0, 100) < chance);
 
     public void OnStatisticsChange(string key)
     {
@@ -87,7 +89,13 @@ public sealed class GardenbedsDataManager(GardenbedData table, IDataService data
 }
 
 /// <summary>Keeps strips of resources laid ahead of the raft.</summary>
-public sealed class GardenbedsManager(GardenbedFabric fabric, GardenbedsDataManager kinds, LocationSettings settings, TutorialDone tutorialDone, IPlaceGenerator places) : IDisposable
+public sealed class GardenbedsManager(
+    GardenbedFabric fabric,
+    GardenbedsDataManager kinds,
+    LocationSettings settings,
+    TutorialDone tutorialDone,
+    IPlaceGenerator places
+) : IDisposable
 {
     private IDisposable? _tutorialReport;
     private float _x;
@@ -168,5 +176,9 @@ public sealed class GoHomeRaft : Signal;
 public sealed class GardenbedsDestroyCrossWithLocation : Subscriber
 {
     public GardenbedsDestroyCrossWithLocation(PlaceCreated created, PlaceChecker places, GardenbedFabric fabric) =>
-        Keep(created.Subscribe((_, _) => fabric.Destroy(fabric.GetAll().FindAll(value => places.IsPointInLocation(value.Position)))));
+        Keep(
+            created.Subscribe(
+                (_, _) => fabric.Destroy(fabric.GetAll().FindAll(value => places.IsPointInLocation(value.Position)))
+            )
+        );
 }

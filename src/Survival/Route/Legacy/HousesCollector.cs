@@ -30,7 +30,8 @@ public sealed class HousesCollector : Subscriber
     private HouseComponent? _last;
     private List<SceneObject> _drops = [];
 
-    public HousesCollector(PlaceCreated created, PlaceDestroyed destroyed) => Keep(created.Subscribe(OnPlaceCreated), destroyed.Subscribe(id => _houses.Remove(id)));
+    public HousesCollector(PlaceCreated created, PlaceDestroyed destroyed) =>
+        Keep(created.Subscribe(OnPlaceCreated), destroyed.Subscribe(id => _houses.Remove(id)));
 
     private IEnumerable<HouseComponent> All => _houses.Values.SelectMany(houses => houses);
 
@@ -38,11 +39,13 @@ public sealed class HousesCollector : Subscriber
 
     public List<SceneObject> GetDropInLastHouse() => _drops;
 
-    public bool IsInHouse(Vector3 point) => Remember(All.FirstOrDefault(house => PlaceChecker.IsPointInArea(house.GetCenter(), house.GetSize(), point)));
+    public bool IsInHouse(Vector3 point) =>
+        Remember(All.FirstOrDefault(house => PlaceChecker.IsPointInArea(house.GetCenter(), house.GetSize(), point)));
 
     public bool IsPlayerInHouse() => Remember(All.FirstOrDefault(IsPlayerInHouse));
 
-    public bool IsPlayerInHouse(PlaceChecker.LocationValue location) => Remember(_houses.GetValueOrDefault(location.InstanceId)?.Find(IsPlayerInHouse));
+    public bool IsPlayerInHouse(PlaceChecker.LocationValue location) =>
+        Remember(_houses.GetValueOrDefault(location.InstanceId)?.Find(IsPlayerInHouse));
 
     public bool IsPlayerInHouse(HouseComponent house)
     {
@@ -52,7 +55,14 @@ public sealed class HousesCollector : Subscriber
         return true;
 
         List<SceneObject> Within(string layer) =>
-            Collisions.OverlapBox(outline.Bounds.Center, outline.Size / 2, LayerMask.Of(layer), rotation: house.Transform.Rotation).ConvertAll(found => found.SceneObject);
+            Collisions
+                .OverlapBox(
+                    outline.Bounds.Center,
+                    outline.Size / 2,
+                    LayerMask.Of(layer),
+                    rotation: house.Transform.Rotation
+                )
+                .ConvertAll(found => found.SceneObject);
     }
 
     private bool Remember(HouseComponent? house)

@@ -1,13 +1,21 @@
 namespace Survival.Route;
 
 /// <summary>The kinds of place beside the route.</summary>
-public enum NewLocationsType { Small, Big, Story }
+public enum NewLocationsType
+{
+    Small,
+    Big,
+    Story,
+}
 
 /// <summary>One ordinary place.</summary>
 public sealed class NewLocationValue
 {
-    public string Uid = "", Condition = "";
-    public int SpawnChance, RepeatChance, NextLocationDistance;
+    public string Uid = "",
+        Condition = "";
+    public int SpawnChance,
+        RepeatChance,
+        NextLocationDistance;
 }
 
 /// <summary>The ordinary places of one kind.</summary>
@@ -23,5 +31,6 @@ public sealed class NewLocationData
 {
     public List<NewLocationTypeValue> Data = [];
 
-    public NewLocationsType GetTypeLocation(string uid) => Data.Find(group => group.Locations.Exists(place => place.Uid == uid))?.Type ?? NewLocationsType.Story;
+    public NewLocationsType GetTypeLocation(string uid) =>
+        Data.Find(group => group.Locations.Exists(place => place.Uid == uid))?.Type ?? NewLocationsType.Story;
 }

@@ -25,18 +25,44 @@ public sealed class PlaceChecker : Subscriber
 
     public PlaceChecker(PlaceCreated created, PlaceDestroyed destroyed, NewLocationData table) =>
         Keep(
-            created.Subscribe((root, unique) => _places.Add(new(root.Id, root.Name, root.Transform.Position, SizeOf(root), root.Transform, table.GetTypeLocation(root.Name), unique))),
-            destroyed.Subscribe(id => _places.RemoveAll(place => place.InstanceId == id)));
+            created.Subscribe(
+                (root, unique) =>
+                    _places.Add(
+                        new(
+                            root.Id,
+                            root.Name,
+                            root.Transform.Position,
+                            SizeOf(root),
+                            root.Transform,
+                            table.GetTypeLocation(root.Name),
+                            unique
+                        )
+                    )
+            ),
+            destroyed.Subscribe(id => _places.RemoveAll(place => place.InstanceId == id))
+        );
 
-    public sealed record LocationValue(int InstanceId, string Name, Vector3 Center, Vector3 Size, Transform Transform, NewLocationsType Type, int Unique);
+    public sealed record LocationValue(
+        int InstanceId,
+        string Name,
+        Vector3 Center,
+        Vector3 Size,
+        Transform Transform,
+        NewLocationsType Type,
+        int Unique
+    );
 
-    public static Vector3 SizeOf(SceneObject root) => root.GetAllInChildren<Collider>().FirstOrDefault(ground => ground.SceneObject.Tag == "Sand")?.Bounds.Size ?? default;
+    public static Vector3 SizeOf(SceneObject root) =>
+        root.GetAllInChildren<Collider>().FirstOrDefault(ground => ground.SceneObject.Tag == "Sand")?.Bounds.Size
+        ?? default;
 
-    public static bool IsPointInArea(Vector3 center, Vector3 size, Vector3 point) => Vector3.Abs(point - center) is var gap && gap.X <= size.X / 2 && gap.Z <= size.Z / 2;
+    public static bool IsPointInArea(Vector3 center, Vector3 size, Vector3 point) =>
+        Vector3.Abs(point - center) is var gap && gap.X <= size.X / 2 && gap.Z <= size.Z / 2;
 
     public List<LocationValue> GetAll() => _places;
 
-    public LocationValue? GetPointLocation(Vector3 point) => _places.Find(place => IsPointInArea(place.Center, place.Size, point));
+    public LocationValue? GetPointLocation(Vector3 point) =>
+        _places.Find(place => IsPointInArea(place.Center, place.Size, point));
 
     public bool IsPointInLocation(Vector3 point) => GetPointLocation(point) is not null;
 }

@@ -6,7 +6,10 @@ public sealed class ScreenLine(Color color) : Image(color)
     public void Draw(Vector2 from, Vector2 to)
     {
         var way = to - from;
-        (Width, Angle) = (way.Length() / (Canvas?.PixelsPerUnit ?? 1), float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
+        (Width, Angle) = (
+            way.Length() / (Canvas?.PixelsPerUnit ?? 1),
+            float.RadiansToDegrees(MathF.Atan2(way.Y, way.X))
+        );
         ScreenPosition = (from + to) / 2;
     }
 }

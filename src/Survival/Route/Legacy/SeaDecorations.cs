@@ -13,7 +13,11 @@ public sealed class WaterMove(Transform water) : Component
     {
         Log.Info($"move water to {-to.X},{-to.Z}");
         var from = water.Position;
-        Tween.To(() => 0f, share => water.Position = Vector3.Lerp(from, new(-to.X, to.Y, -to.Z), share), 1, seconds).SetEase(Ease.Linear).SetTarget(this).OnComplete(Stop);
+        Tween
+            .To(() => 0f, share => water.Position = Vector3.Lerp(from, new(-to.X, to.Y, -to.Z), share), 1, seconds)
+            .SetEase(Ease.Linear)
+            .SetTarget(this)
+            .OnComplete(Stop);
     }
 
     public void Stop()
@@ -74,7 +78,14 @@ public sealed class Waypoints(float radius = 0) : Component
         if (radius == 0 || _points.Length == count)
             return;
         radius = size;
-        _points = [.. Enumerable.Range(0, count).Select(i => Center + new Vector3(MathF.Cos(MathF.Tau * i / count), 0, MathF.Sin(MathF.Tau * i / count)) * size)];
+        _points =
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(i =>
+                    Center + new Vector3(MathF.Cos(MathF.Tau * i / count), 0, MathF.Sin(MathF.Tau * i / count)) * size
+                ),
+        ];
     }
 
     public Vector3 GetPoint(int index) => Points[index];

@@ -13,7 +13,8 @@ public sealed class NonStopZonesManager(FlyView raft) : Subscriber
     public static Vector3 NearestLandingPoint => Nearest.Value;
 
     [Inject]
-    private void Subscribe(MapLocationCreated created, BuildNow buildNow) => Keep(created.Subscribe(OnLocationCreated), buildNow.Subscribe(OnBuild));
+    private void Subscribe(MapLocationCreated created, BuildNow buildNow) =>
+        Keep(created.Subscribe(OnLocationCreated), buildNow.Subscribe(OnBuild));
 
     private void OnBuild(NewBuildValue value, SceneObject part)
     {

@@ -3,7 +3,8 @@ namespace Survival.Route;
 /// <summary>The landing places of a location.</summary>
 public sealed class NonStopZonesPointCollector : Component
 {
-    public const string ZoneTag = "NonStop", PlaceTag = "LandingPlace";
+    public const string ZoneTag = "NonStop",
+        PlaceTag = "LandingPlace";
 
     private List<Vector3> _positions = [];
 
@@ -17,18 +18,30 @@ public sealed class NonStopZonesPointCollector : Component
     }
 
     private static IEnumerable<Vector3> Places(Transform node) =>
-        node.SceneObject.Tag == PlaceTag ? node.Children.SelectMany(Places).Prepend(node.Position) : node.Children.SelectMany(Places);
+        node.SceneObject.Tag == PlaceTag
+            ? node.Children.SelectMany(Places).Prepend(node.Position)
+            : node.Children.SelectMany(Places);
 }
 
 /// <summary>Moves a spot for the raft off rocks and out of no-landing zones.</summary>
 public sealed class CorrectorPositionIfNonStopZone
 {
-    private const float HalfSize = 7.5f, ProbeHeight = 2000, ProbeLength = 2500;
+    private const float HalfSize = 7.5f,
+        ProbeHeight = 2000,
+        ProbeLength = 2500;
 
-    public Vector3 CorrectPositionIfNeed(SceneObject locationRoot, Vector3 position) => CheckNonStopZone(position) ? NonStopPoint(position, locationRoot) : position;
+    public Vector3 CorrectPositionIfNeed(SceneObject locationRoot, Vector3 position) =>
+        CheckNonStopZone(position) ? NonStopPoint(position, locationRoot) : position;
 
     public bool CheckNonStopZone(Vector3 position) =>
-        Collisions.BoxCastAll(position + Vector3.Up * ProbeHeight, new Vector3(HalfSize), Vector3.Down, ProbeLength, LayerMask.All)
+        Collisions
+            .BoxCastAll(
+                position + Vector3.Up * ProbeHeight,
+                new Vector3(HalfSize),
+                Vector3.Down,
+                ProbeLength,
+                LayerMask.All
+            )
             .Exists(hit => hit.Object.Tag is "Rock" or NonStopZonesPointCollector.ZoneTag);
 
     public Vector3 NonStopPoint(Vector3 position, SceneObject locationRoot)

@@ -5,16 +5,21 @@ public sealed class Clouds : Component
 {
     public const float UsualIntensity = 0.5f;
 
-    private const float GatherSpeed = 25 / 239f, ClearSpeed = 15 / 239f, Drizzle = 0.01f;
+    private const float GatherSpeed = 25 / 239f,
+        ClearSpeed = 15 / 239f,
+        Drizzle = 0.01f;
     private const int Count = 14;
-    private const float GoldenAngle = 2.4f, DriftDegrees = 0.12f;
+    private const float GoldenAngle = 2.4f,
+        DriftDegrees = 0.12f;
 
     private static readonly Color Stormy = new(0.45f, 0.47f, 0.52f);
 
     private readonly SceneObject _ring = new("Ring");
     private readonly List<Renderer> _renderers = [];
     private Rain? _rain;
-    private bool _isRain, _isStartRain, _isEndRain;
+    private bool _isRain,
+        _isStartRain,
+        _isEndRain;
     private float _intensity;
 
     /// <summary>0 under a clear sky, 1 while it rains.</summary>
@@ -38,7 +43,11 @@ public sealed class Clouds : Component
         for (var i = 0; i < Count; i++)
         {
             var (sin, cos) = MathF.SinCos(i * GoldenAngle);
-            _ring.Add(Models.Create("Nature/Cloud").Placed(new Vector3(sin, 0, cos) * (160 + 38 * i) + Vector3.Up * (130 + i % 4 * 18), i * 67));
+            _ring.Add(
+                Models
+                    .Create("Nature/Cloud")
+                    .Placed(new Vector3(sin, 0, cos) * (160 + 38 * i) + Vector3.Up * (130 + i % 4 * 18), i * 67)
+            );
         }
         SceneObject.Add(_ring);
         _renderers.AddRange(_ring.GetAllInChildren<Renderer>());
@@ -85,9 +94,15 @@ public sealed class Clouds : Component
 /// <summary>The falling drops, their hiss, and the lightning.</summary>
 public sealed class Rain : Component
 {
-    private const float DropsPerSecond = 5000, FlashTime = 0.15f;
+    private const float DropsPerSecond = 5000,
+        FlashTime = 0.15f;
 
-    private readonly AudioSource _sound = new() { Clip = Sounds.Get("rain_loop"), Loop = true, AutoPlay = true };
+    private readonly AudioSource _sound = new()
+    {
+        Clip = Sounds.Get("rain_loop"),
+        Loop = true,
+        AutoPlay = true,
+    };
     private readonly Light _flash = new() { Range = 120, Intensity = 0 };
     private float _nextFlash;
 

@@ -1,7 +1,11 @@
 namespace Survival.Route;
 
 /// <summary>The colours, evenly spaced from midnight to midnight, that one colour property of a material goes through.</summary>
-public sealed record GradientForMaterial(Color[]? Gradient, Material? Material, string ColorUid = nameof(Material.Color))
+public sealed record GradientForMaterial(
+    Color[]? Gradient,
+    Material? Material,
+    string ColorUid = nameof(Material.Color)
+)
 {
     public bool TryApply(float sinceMidnight)
     {

@@ -24,9 +24,11 @@ public sealed class MoonLight(Light light, float maxLight) : NightLight
 
     private float _goal;
 
-    protected override void IsDayOnUpdate(DayState state) => (light.Intensity, _goal) = state == DayState.Day ? (maxLight, 0f) : (0f, maxLight);
+    protected override void IsDayOnUpdate(DayState state) =>
+        (light.Intensity, _goal) = state == DayState.Day ? (maxLight, 0f) : (0f, maxLight);
 
-    protected override void OnUpdate() => light.Intensity = Maths.MoveTowards(light.Intensity, _goal, FadeSpeed * Time.Delta);
+    protected override void OnUpdate() =>
+        light.Intensity = Maths.MoveTowards(light.Intensity, _goal, FadeSpeed * Time.Delta);
 }
 
 /// <summary>A light that burns only while the player is in a location.</summary>
@@ -35,7 +37,10 @@ public sealed class LightSwitcher(Light light) : Component
     private IDisposable? _listening;
 
     protected override void OnCreated() =>
-        _listening = R3.Disposable.Combine(Resolve<MapLocationEnter>().Subscribe(_ => light.Enabled = true), Resolve<MapLocationExit>().Subscribe(() => light.Enabled = false));
+        _listening = R3.Disposable.Combine(
+            Resolve<MapLocationEnter>().Subscribe(_ => light.Enabled = true),
+            Resolve<MapLocationExit>().Subscribe(() => light.Enabled = false)
+        );
 
     protected override void OnDestroyed() => _listening?.Dispose();
 }

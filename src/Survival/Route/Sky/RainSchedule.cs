@@ -3,9 +3,11 @@ namespace Survival.Route;
 /// <summary>Decides when it rains: once, for an hour or two, after one to four nights.</summary>
 public sealed class RainSchedule
 {
-    private float _start, _end;
+    private float _start,
+        _end;
     private float? _before;
-    private int _nightsToWait, _nights;
+    private int _nightsToWait,
+        _nights;
     private bool _isRaining;
 
     public void Plan()

@@ -1,14 +1,23 @@
 namespace Survival.Route;
 
 /// <summary>Whether it is day or night.</summary>
-public enum DayState { None, Day, Night }
+public enum DayState
+{
+    None,
+    Day,
+    Night,
+}
 
 /// <summary>Turns the world clock into the time of day, and lights the world by it.</summary>
 public sealed class Sun(Clouds? clouds = null) : Component
 {
-    public const string TIME = "Time", DayUid = "Day";
+    public const string TIME = "Time",
+        DayUid = "Day";
 
-    private const float Sunrise = 6 / 24f, NightFrom = 0.6f, NightUntil = 0.95f, Noon = 0.5f;
+    private const float Sunrise = 6 / 24f,
+        NightFrom = 0.6f,
+        NightUntil = 0.95f,
+        Noon = 0.5f;
 
     private readonly RainSchedule _rain = new();
     private Readings? _readings;
@@ -19,7 +28,8 @@ public sealed class Sun(Clouds? clouds = null) : Component
     /// <summary>Materials that change colour with the hour.</summary>
     public List<GradientForMaterial> Gradients { get; } = [];
 
-    public static DayState StateAt(float sinceSunrise) => sinceSunrise is > NightFrom and < NightUntil ? DayState.Night : DayState.Day;
+    public static DayState StateAt(float sinceSunrise) =>
+        sinceSunrise is > NightFrom and < NightUntil ? DayState.Night : DayState.Day;
 
     public void Show(bool show)
     {
@@ -50,7 +60,13 @@ public sealed class Sun(Clouds? clouds = null) : Component
     protected override void OnStart()
     {
         var observers = Resolve<ObserverManager>();
-        _readings = new(Resolve<WorldTime>(), observers.GetObserver<float>(WorldTimeManager.ClockUid), observers.Register<DayState>(DayUid), observers.Register<int>("Hour"), observers.Register<int>("Minute"));
+        _readings = new(
+            Resolve<WorldTime>(),
+            observers.GetObserver<float>(WorldTimeManager.ClockUid),
+            observers.Register<DayState>(DayUid),
+            observers.Register<int>("Hour"),
+            observers.Register<int>("Minute")
+        );
         Resolve<ICharacteristicManager>().AddCharacteristic(TIME, _readings.Hour.Value);
         CalculateState();
         _rain.Plan();
@@ -78,8 +94,16 @@ public sealed class Sun(Clouds? clouds = null) : Component
         Daylight.Apply(sinceMidnight, overcast);
         for (var i = 0; i < Gradients.Count; i++)
             if (!Gradients[i].TryApply(sinceMidnight))
-                Log.Error($"[{nameof(Sun)}] can't find {(Gradients[i].Material is null ? "Material" : "Gradient")} in {i} Gradients!");
+                Log.Error(
+                    $"[{nameof(Sun)}] can't find {(Gradients[i].Material is null ? "Material" : "Gradient")} in {i} Gradients!"
+                );
     }
 
-    private sealed record Readings(WorldTime Table, IObserverLite<float> Clock, Observable<DayState> Day, Observable<int> Hour, Observable<int> Minute);
+    private sealed record Readings(
+        WorldTime Table,
+        IObserverLite<float> Clock,
+        Observable<DayState> Day,
+        Observable<int> Hour,
+        Observable<int> Minute
+    );
 }

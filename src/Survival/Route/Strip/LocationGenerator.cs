@@ -1,15 +1,35 @@
 namespace Survival.Route;
 
 /// <summary>Keeps the strip of sand under the raft while the tutorial flies, and starts it over behind a fade.</summary>
-public sealed class LocationGenerator(TileGenerator tiles, LocationSettings settings, FlyManager fly, PauseSettings pause, Loading loading, Shading shading) : Subscriber
+public sealed class LocationGenerator(
+    TileGenerator tiles,
+    LocationSettings settings,
+    FlyManager fly,
+    PauseSettings pause,
+    Loading loading,
+    Shading shading
+) : Subscriber
 {
     private const float RestartFade = 5;
 
-    private bool _tutorialIsDone, _inLocation, _isWanted, _isLaid;
+    private bool _tutorialIsDone,
+        _inLocation,
+        _isWanted,
+        _isLaid;
 
     [Inject]
-    private void Subscribe(RegenerateLocation regenerate, TutorialDone tutorialDone, MapLocationEnter enter, MapLocationExit exit) =>
-        Keep(regenerate.Subscribe(Regenerate), tutorialDone.Subscribe(OnTutorialDone), enter.Subscribe(_ => SetInLocation(true)), exit.Subscribe(() => SetInLocation(false)));
+    private void Subscribe(
+        RegenerateLocation regenerate,
+        TutorialDone tutorialDone,
+        MapLocationEnter enter,
+        MapLocationExit exit
+    ) =>
+        Keep(
+            regenerate.Subscribe(Regenerate),
+            tutorialDone.Subscribe(OnTutorialDone),
+            enter.Subscribe(_ => SetInLocation(true)),
+            exit.Subscribe(() => SetInLocation(false))
+        );
 
     private void OnTutorialDone(bool isDone)
     {

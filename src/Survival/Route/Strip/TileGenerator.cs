@@ -5,7 +5,8 @@ public sealed class TileGenerator(LocationSettings settings)
 {
     public const string ParentTag = "SceneLocation";
 
-    private const int DunePercent = 20, Variants = 4;
+    private const int DunePercent = 20,
+        Variants = 4;
 
     private readonly Queue<SceneObject> _rows = [];
     private readonly Dictionary<(int Variant, bool IsDune), Landscape> _tiles = [];
@@ -44,7 +45,9 @@ public sealed class TileGenerator(LocationSettings settings)
             var kind = (Variant: Rng.Range(0, Variants), IsDune: Rng.Range(1, 101) <= DunePercent);
             if (!_tiles.TryGetValue(kind, out var land))
                 _tiles[kind] = land = Landscapes.DuneTile(kind.Variant, kind.IsDune);
-            row.Add(new SceneObject($"{z}.{x}") { land.CreateLook(), LocationBuilder.GroundOf(land) }.Placed(new(x, 0, z)));
+            row.Add(
+                new SceneObject($"{z}.{x}") { land.CreateLook(), LocationBuilder.GroundOf(land) }.Placed(new(x, 0, z))
+            );
         }
         SceneObject.FindWithTag(ParentTag)?.Add(row);
         _rows.Enqueue(row);

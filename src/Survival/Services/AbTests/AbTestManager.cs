@@ -1,6 +1,12 @@
 namespace Survival.Services;
 
-public enum TestType { None, Quest, Craft, Simple }
+public enum TestType
+{
+    None,
+    Quest,
+    Craft,
+    Simple,
+}
 
 /// <summary>Whether players are split into test groups, and by which weights.</summary>
 public sealed class AbTestSetting
@@ -29,7 +35,9 @@ public sealed class AbTestManager
         if (!IsActive)
             return;
         string key = "AbTest.Key" + App.Version;
-        Group = dataService.GetInt(key, NoGroup) is not NoGroup and var stored ? stored : GetRandomGroup(setting.Groups);
+        Group = dataService.GetInt(key, NoGroup) is not NoGroup and var stored
+            ? stored
+            : GetRandomGroup(setting.Groups);
         dataService.SetInt(key, Group);
     }
 

@@ -20,8 +20,14 @@ public sealed class AdvertiseInstaller : Installer
     }
 
     private void BindMediationManagerFactory(IAdNetwork network, AdMediationSettings settings) =>
-        Container.Instance<IAdManagerFactory>(new MediationManagersFactory(network, settings.AdSettings, settings.BannerSettings)).OnlyFor<AdWrapperProvider>();
+        Container
+            .Instance<IAdManagerFactory>(
+                new MediationManagersFactory(network, settings.AdSettings, settings.BannerSettings)
+            )
+            .OnlyFor<AdWrapperProvider>();
 
     private void BindEmulatorManagerFactory(AdEmulatorSettings settings) =>
-        Container.Instance<IAdManagerFactory>(new EmulatorManagersFactory(settings.Video, settings.Interstitial)).OnlyFor<AdWrapperProvider>();
+        Container
+            .Instance<IAdManagerFactory>(new EmulatorManagersFactory(settings.Video, settings.Interstitial))
+            .OnlyFor<AdWrapperProvider>();
 }

@@ -1,10 +1,22 @@
 namespace Survival.Services;
 
 /// <summary>How an advert ended.</summary>
-public enum Result { Success, Fail }
+public enum Result
+{
+    Success,
+    Fail,
+}
 
 /// <summary>Plays a rewarded video for any feature, and tells the player when there is none.</summary>
-public sealed class AdvertiseShow(AdvertiseSplash splash, AdvertiseManager manager, AnalyticsManager analytics, VavizavidIvur sender, AdvertiseShow.Transitions transitions, IDataService data, BaseTimeProvider clock) : IInitializable, ITickable, IDisposable
+public sealed class AdvertiseShow(
+    AdvertiseSplash splash,
+    AdvertiseManager manager,
+    AnalyticsManager analytics,
+    VavizavidIvur sender,
+    AdvertiseShow.Transitions transitions,
+    IDataService data,
+    BaseTimeProvider clock
+) : IInitializable, ITickable, IDisposable
 {
     private const string VIDEO_UNAVAILABLE_COUNTER = "video.unavailable.counter";
     private const long LongestWait = 6 * TimeSpan.TicksPerSecond;
@@ -29,7 +41,10 @@ public sealed class AdvertiseShow(AdvertiseSplash splash, AdvertiseManager manag
         if (Controller.IsInitialized)
             Controller.Video.Preload();
         else
-            _initialized = R3.ObservableSubscribeExtensions.Subscribe(Controller.OnInitialized, _ => Controller.Video.Preload());
+            _initialized = R3.ObservableSubscribeExtensions.Subscribe(
+                Controller.OnInitialized,
+                _ => Controller.Video.Preload()
+            );
     }
 
     public void Tick()
@@ -96,7 +111,13 @@ public sealed class AdvertiseShow(AdvertiseSplash splash, AdvertiseManager manag
         splash.Hide();
         if (result == Result.Success)
         {
-            analytics.Event("ad.impression.vast", ParameterTree.Of("ad_place", string.IsNullOrEmpty(_addAnalyticsData) ? _place : ParameterTree.Of(_place, _addAnalyticsData)));
+            analytics.Event(
+                "ad.impression.vast",
+                ParameterTree.Of(
+                    "ad_place",
+                    string.IsNullOrEmpty(_addAnalyticsData) ? _place : ParameterTree.Of(_place, _addAnalyticsData)
+                )
+            );
             sender.ShowVideo();
             return;
         }
@@ -125,7 +146,8 @@ public sealed class AdvertiseShow(AdvertiseSplash splash, AdvertiseManager manag
 
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<AlertAttentionPopupManager, string> Alert { get; } = windows.Window<AlertAttentionPopupManager, string>();
+        public OpenSignal<AlertAttentionPopupManager, string> Alert { get; } =
+            windows.Window<AlertAttentionPopupManager, string>();
         public OpenSignal<VideoUnavailablePopup> VideoUnavailable { get; } = windows.Window<VideoUnavailablePopup>();
     }
 

@@ -6,8 +6,17 @@ public sealed class AdvertiseSplash : Canvas
     public AdvertiseSplash()
         : base(DrawOrder.Loading)
     {
-        var notice = new Column(Gap.Medium) { new Image(Icons.Video, Sizes.IconLarge), Labels.Heading("Advertise.Loading") }.Centered();
-        Add(new Widget { BlocksPointer = true }.Skinned(Theme.Curtain).Named("AdvertiseSplash").With(notice.At(Anchor.Center)));
+        var notice = new Column(Gap.Medium)
+        {
+            new Image(Icons.Video, Sizes.IconLarge),
+            Labels.Heading("Advertise.Loading"),
+        }.Centered();
+        Add(
+            new Widget { BlocksPointer = true }
+                .Skinned(Theme.Curtain)
+                .Named("AdvertiseSplash")
+                .With(notice.At(Anchor.Center))
+        );
         Visible = false;
     }
 

@@ -8,7 +8,12 @@ public sealed class SpecialOffer : Widget
 
     public SpecialOffer() => this.With(_bestCost, _bestSeller);
 
-    public enum OfferType { None, BestCost, BestSeller }
+    public enum OfferType
+    {
+        None,
+        BestCost,
+        BestSeller,
+    }
 
     public void Show(bool cond, OfferType type)
     {
@@ -20,5 +25,6 @@ public sealed class SpecialOffer : Widget
         (_bestCost.Visible, _bestSeller.Visible) = (type == OfferType.BestCost, type == OfferType.BestSeller);
     }
 
-    private static Widget Ribbon(string key) => new Widget().Skinned(Theme.Badge).Padded(Gap.Tiny).With(Labels.Strong(key).OneLine()).Hidden();
+    private static Widget Ribbon(string key) =>
+        new Widget().Skinned(Theme.Badge).Padded(Gap.Tiny).With(Labels.Strong(key).OneLine()).Hidden();
 }

@@ -4,5 +4,14 @@ namespace Survival.Services;
 public sealed class AnalyticsFirstPurchase(GameTimeManager gameTime, PlayerManager player, VavizavidIvur analytics)
 {
     public void SendFirstBuy(Goods goods, string placement) =>
-        analytics.FirstBuySend("games.firstpurchase", new() { ["user_level"] = player.Record?.Level + 1 ?? 0, ["name"] = goods.Uid, ["game_day"] = gameTime.GetDays(), ["placement"] = placement });
+        analytics.FirstBuySend(
+            "games.firstpurchase",
+            new()
+            {
+                ["user_level"] = player.Record?.Level + 1 ?? 0,
+                ["name"] = goods.Uid,
+                ["game_day"] = gameTime.GetDays(),
+                ["placement"] = placement,
+            }
+        );
 }

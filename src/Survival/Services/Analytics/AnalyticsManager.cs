@@ -14,7 +14,8 @@ public sealed class AnalyticsManager(AnalyticsController analytics)
     public void Event<T>(string value, Dictionary<string, T> data)
         where T : struct => analytics.SendEvent(value, ParameterTree.From(data));
 
-    public void Revenue(decimal price, string currency, string productId) => Runtime.Current.Services.Find<IAnalyticsService>()?.ReportRevenue(price, currency, productId);
+    public void Revenue(decimal price, string currency, string productId) =>
+        Runtime.Current.Services.Find<IAnalyticsService>()?.ReportRevenue(price, currency, productId);
 }
 
 public sealed class AnalyticsInstaller : Installer

@@ -18,7 +18,9 @@ public sealed class DebugErrorToAnalytic : IDisposable
         if (entry is not { Level: LogLevel.Error, Exception: null, Message: var message })
             return;
         int end = message.IndexOf(']');
-        var (key, value) = message.StartsWith('[') ? (message[..Math.Min(end + 2, message.Length)], message[(end + 1)..].TrimStart()) : (message, "");
+        var (key, value) = message.StartsWith('[')
+            ? (message[..Math.Min(end + 2, message.Length)], message[(end + 1)..].TrimStart())
+            : (message, "");
         _analyticsManager.Event("debug.log.error", ParameterTree.Of(key, value));
     }
 }

@@ -11,11 +11,13 @@ public sealed class Identifiers(Identifiers.InitialValues initial)
     {
         var services = Runtime.Current.Services;
         services.Get<IAnalyticsService>().RequestDeviceId(OnRequest);
-        services.Get<INativePlatform>().RequestAdvertisingId(id =>
-        {
-            DeviceId = id;
-            onInit?.Invoke();
-        });
+        services
+            .Get<INativePlatform>()
+            .RequestAdvertisingId(id =>
+            {
+                DeviceId = id;
+                onInit?.Invoke();
+            });
     }
 
     private void OnRequest(string id, string? error)

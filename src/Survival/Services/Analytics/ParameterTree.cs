@@ -4,12 +4,20 @@ namespace Survival.Services;
 public static class ParameterTree
 {
     /// <summary>Nests each key in the one before it; the last argument is the value.</summary>
-    public static Dictionary<string, object> Of(params ReadOnlySpan<object> path) => new() { [$"{path[0]}"] = path.Length > 2 ? Of(path[1..]) : path[1] };
+    public static Dictionary<string, object> Of(params ReadOnlySpan<object> path) =>
+        new() { [$"{path[0]}"] = path.Length > 2 ? Of(path[1..]) : path[1] };
 
     public static Dictionary<string, object> From<T>(Dictionary<string, T> values)
         where T : notnull => values.ToDictionary(pair => pair.Key, pair => (object)pair.Value);
 
     /// <summary>As the native reporters expect it, with numbers written as texts.</summary>
     public static string ToJson(IReadOnlyDictionary<string, object> tree) =>
-        "{" + string.Join(',', tree.Select(pair => $"{Json.Write(pair.Key)}:{(pair.Value is IReadOnlyDictionary<string, object> inner ? ToJson(inner) : Json.Write($"{pair.Value}"))}")) + "}";
+        "{"
+        + string.Join(
+            ',',
+            tree.Select(pair =>
+                $"{Json.Write(pair.Key)}:{(pair.Value is IReadOnlyDictionary<string, object> inner ? ToJson(inner) : Json.Write($"{pair.Value}"))}"
+            )
+        )
+        + "}";
 }

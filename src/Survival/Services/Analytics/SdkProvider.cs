@@ -17,7 +17,8 @@ public class SdkProvider : IAnalyticsProvider
 
     public void SendEvent(string eventName) => _service?.ReportEvent(eventName);
 
-    public void SendEventJson(string eventName, Dictionary<string, object> node) => _service?.ReportEvent(eventName, node);
+    public void SendEventJson(string eventName, Dictionary<string, object> node) =>
+        _service?.ReportEvent(eventName, node);
 
     public void SendEventParam(string eventName, string param) => SendEventJson(eventName, ParameterTree.Of(param, ""));
 }

@@ -19,9 +19,11 @@ public sealed partial class VavizavidIvur
 
     public void OnStudyRecipe(string recipeName) => Send("game.craft.research", "recipe", recipeName);
 
-    public void OnBuildingUpgrade(string buildingName, int level) => Send("game.craft.upgrade", buildingName, $"level{level}");
+    public void OnBuildingUpgrade(string buildingName, int level) =>
+        Send("game.craft.upgrade", buildingName, $"level{level}");
 
-    public void OnBuildingExtendCells(string buildingName, int count) => Send("game.craft.process", buildingName, $"count{count}");
+    public void OnBuildingExtendCells(string buildingName, int count) =>
+        Send("game.craft.process", buildingName, $"count{count}");
 
     public void NeedProcessesWindow() => Send("games.processes.need");
 
@@ -42,11 +44,13 @@ public sealed partial class VavizavidIvur
 
     public void ResourcesGet(string item, int quantity) => Send("resources.get", item, $"{quantity}");
 
-    public void ResourcesSpend(string placement, string item, string objectId, int quantity) => Send("resources.spend", item, $"{placement}.{objectId}", $"{quantity}");
+    public void ResourcesSpend(string placement, string item, string objectId, int quantity) =>
+        Send("resources.spend", item, $"{placement}.{objectId}", $"{quantity}");
 
     public void ShowItemHint(string uid) => Send("click.info", "click_item", uid);
 
-    public void SendOpenDropContainer(string location, string dropContainer, string openType) => Send("drop.container", location, dropContainer, openType);
+    public void SendOpenDropContainer(string location, string dropContainer, string openType) =>
+        Send("drop.container", location, dropContainer, openType);
 
     public void SharkRaftAttack() => Send("game.shark", "attack_raft", "");
 
@@ -58,23 +62,31 @@ public sealed partial class VavizavidIvur
 
     public void OpenLocation(int count) => Send("game.island.anchor.", "count", "anchor.count", $"{count}");
 
-    public void SendLocationKillEnemy(string locationUid, string cellUid, string enemyUid) => Send(LocationEvents.ROOT_EVENT, locationUid, cellUid, LocationEvents.KILL_ENEMY, enemyUid);
+    public void SendLocationKillEnemy(string locationUid, string cellUid, string enemyUid) =>
+        Send(LocationEvents.ROOT_EVENT, locationUid, cellUid, LocationEvents.KILL_ENEMY, enemyUid);
 
-    public void SendLocationExitGlobalMap(string locationUid, string cellUid) => Send(LocationEvents.ROOT_EVENT, locationUid, cellUid, LocationEvents.EXIT_TO_GLOBAL_MAP);
+    public void SendLocationExitGlobalMap(string locationUid, string cellUid) =>
+        Send(LocationEvents.ROOT_EVENT, locationUid, cellUid, LocationEvents.EXIT_TO_GLOBAL_MAP);
 
-    public void SendLocationDeath(string locationUid, string cellUid, string reason) => Send(LocationEvents.ROOT_EVENT, locationUid, cellUid, LocationEvents.DEATH, reason);
+    public void SendLocationDeath(string locationUid, string cellUid, string reason) =>
+        Send(LocationEvents.ROOT_EVENT, locationUid, cellUid, LocationEvents.DEATH, reason);
 
-    public void SendLocationGetResources(string locationUid, string cellUid, string resUid) => Send(LocationEvents.ROOT_EVENT, locationUid, cellUid, LocationEvents.GET_RESOURCES, resUid);
+    public void SendLocationGetResources(string locationUid, string cellUid, string resUid) =>
+        Send(LocationEvents.ROOT_EVENT, locationUid, cellUid, LocationEvents.GET_RESOURCES, resUid);
 
-    public void SendLocationGetTreasure(string locationUid, string cellUid) => Send(LocationEvents.ROOT_EVENT, locationUid, cellUid, LocationEvents.GET_SANCTUARY_ITEM);
+    public void SendLocationGetTreasure(string locationUid, string cellUid) =>
+        Send(LocationEvents.ROOT_EVENT, locationUid, cellUid, LocationEvents.GET_SANCTUARY_ITEM);
 
-    public void SendLocationDropContainer(string locationUid, string cellUid, string containerType) => Send(LocationEvents.ROOT_EVENT, locationUid, cellUid, LocationEvents.GET_DROP_CONTAINER, containerType);
+    public void SendLocationDropContainer(string locationUid, string cellUid, string containerType) =>
+        Send(LocationEvents.ROOT_EVENT, locationUid, cellUid, LocationEvents.GET_DROP_CONTAINER, containerType);
 
-    public void SendLocationPlayerMove(string locationUid, string fromCellUid, string toCellUid) => Send(LocationEvents.ROOT_EVENT, locationUid, fromCellUid, toCellUid);
+    public void SendLocationPlayerMove(string locationUid, string fromCellUid, string toCellUid) =>
+        Send(LocationEvents.ROOT_EVENT, locationUid, fromCellUid, toCellUid);
 
     public void TutorialEnd() => Send("tracking_tutorial_complete");
 
-    public void SkillUp(int tree, int line, string skillName, int level) => Send("game.skill", $"tree{tree}", $"line{line}", skillName, $"{level}");
+    public void SkillUp(int tree, int line, string skillName, int level) =>
+        Send("game.skill", $"tree{tree}", $"line{line}", skillName, $"{level}");
 
     public void AllSkillUp(int all) => Send("game.skill", "count", $"{all}");
 
@@ -87,7 +99,10 @@ public sealed partial class VavizavidIvur
     public void SendDeathEvent(string reason, RespawnType respawnType)
     {
         if (respawnType is RespawnType.Free or RespawnType.Video or RespawnType.Watch)
-            analyticsManager.Event("game.death", new() { ["reason"] = reason, ["resurrection"] = LowerCase(respawnType) });
+            analyticsManager.Event(
+                "game.death",
+                new() { ["reason"] = reason, ["resurrection"] = LowerCase(respawnType) }
+            );
     }
 
     public void StartGunFightMode(bool isEarly) => Send("gunfight.start", "type", isEarly ? "Early" : "Ordinary");
@@ -98,7 +113,8 @@ public sealed partial class VavizavidIvur
 
     public void GunFightWin(string level) => Send("gunfight.winner", "level", level);
 
-    public void GunFightScores(string level, bool isWinner, int score) => Send("gunfight.score", level, "end", isWinner ? "win" : "loss", score);
+    public void GunFightScores(string level, bool isWinner, int score) =>
+        Send("gunfight.score", level, "end", isWinner ? "win" : "loss", score);
 
     public void GunFightRestart(bool yes) => Send("gunfight.restart", "answer", yes ? "yes" : "no");
 

@@ -5,7 +5,14 @@ public sealed partial class VavizavidIvur
 {
     private const string OfferShowedEventName = "ad.impression.offer";
 
-    public enum TypeNewYearPurchases { Hook, Skin, Video, Small, Big }
+    public enum TypeNewYearPurchases
+    {
+        Hook,
+        Skin,
+        Video,
+        Small,
+        Big,
+    }
 
     public void OnDublonSubstract(string placement)
     {
@@ -24,19 +31,30 @@ public sealed partial class VavizavidIvur
     public void Purchase(string id, string placement)
     {
         // The backend expects the blank after "placement".
-        Send("games.purchase", id, new Dictionary<string, object> { ["userId"] = identifiers.AnalyticsId, ["placement "] = placement });
+        Send(
+            "games.purchase",
+            id,
+            new Dictionary<string, object> { ["userId"] = identifiers.AnalyticsId, ["placement "] = placement }
+        );
         Send("tracking.purchase");
     }
 
-    public void FirstBuySend(string name, Dictionary<string, object> parameters) => analyticsManager.Event(name, parameters);
+    public void FirstBuySend(string name, Dictionary<string, object> parameters) =>
+        analyticsManager.Event(name, parameters);
 
-    public void SuperboxPrizeReceive(string item, int counter) => analyticsManager.Event("game.gacha", new() { ["drop"] = item, ["counter"] = counter });
+    public void SuperboxPrizeReceive(string item, int counter) =>
+        analyticsManager.Event("game.gacha", new() { ["drop"] = item, ["counter"] = counter });
 
     public void OfferShowed(string uid) => Send(OfferShowedEventName, "Other", uid);
 
     public void OfferShowedDublons(string uid, string placement)
     {
-        Send(OfferShowedEventName, "Dublon", uid, placement.Split('/', '-') is [var first, var second, ..] ? ParameterTree.Of(second, first) : placement);
+        Send(
+            OfferShowedEventName,
+            "Dublon",
+            uid,
+            placement.Split('/', '-') is [var first, var second, ..] ? ParameterTree.Of(second, first) : placement
+        );
         Send(OfferShowedEventName, "Dublon", uid, placement);
     }
 
@@ -54,5 +72,6 @@ public sealed partial class VavizavidIvur
 
     public void NewYearPurchases(TypeNewYearPurchases type) => Send("games.christmas", LowerCase(type), "");
 
-    public void NewYearBallsPurchases(TypeNewYearPurchases type) => Send("games.christmas", "get_balls", LowerCase(type), "");
+    public void NewYearBallsPurchases(TypeNewYearPurchases type) =>
+        Send("games.christmas", "get_balls", LowerCase(type), "");
 }

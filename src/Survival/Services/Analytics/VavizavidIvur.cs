@@ -1,7 +1,12 @@
 namespace Survival.Services;
 
 /// <summary>The typed sender of analytics events. This file holds those that remember what they have sent.</summary>
-public sealed partial class VavizavidIvur(AnalyticsManager analyticsManager, IDataService dataService, Identifiers identifiers, BaseTimeProvider timeProvider)
+public sealed partial class VavizavidIvur(
+    AnalyticsManager analyticsManager,
+    IDataService dataService,
+    Identifiers identifiers,
+    BaseTimeProvider timeProvider
+)
 {
     private const string SAVE_EVENTS = "save.last.events";
     private const string SAVE_ISLANDS = "save.visited.islands";
@@ -17,7 +22,13 @@ public sealed partial class VavizavidIvur(AnalyticsManager analyticsManager, IDa
     private readonly LastEvents _lastSendEvents = dataService.GetObject(SAVE_EVENTS, new LastEvents());
     private readonly FloatingItems _floatingItems = dataService.GetObject(SAVE_ITEMS, new FloatingItems());
 
-    public enum PhaseQuest { start, finish, reward, step }
+    public enum PhaseQuest
+    {
+        start,
+        finish,
+        reward,
+        step,
+    }
 
     private List<string> Sent => _lastSendEvents.LastSendEvents;
 

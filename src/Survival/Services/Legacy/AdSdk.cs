@@ -27,7 +27,8 @@ public sealed class AdSdk : Component
 
     public void Event(string value, string data) => _analytics?.Invoke("Send", value, data);
 
-    public void Event(string value, Dictionary<string, string> data) => Event(value, ParameterTree.ToJson(ParameterTree.From(data)));
+    public void Event(string value, Dictionary<string, string> data) =>
+        Event(value, ParameterTree.ToJson(ParameterTree.From(data)));
 
     public void Conversion()
     {

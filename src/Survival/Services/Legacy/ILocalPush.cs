@@ -1,13 +1,30 @@
 namespace Survival.Services;
 
-public enum LocalPushIDs { First = 201, Second, Third, Fourth, Fifth, Sixth }
+public enum LocalPushIDs
+{
+    First = 201,
+    Second,
+    Third,
+    Fourth,
+    Fifth,
+    Sixth,
+}
 
-public enum PushId { First = 201, Second, Third, Fourth, Fifth, Sixth }
+public enum PushId
+{
+    First = 201,
+    Second,
+    Third,
+    Fourth,
+    Fifth,
+    Sixth,
+}
 
 /// <summary>The older way to schedule notifications.</summary>
 public interface ILocalPush
 {
-    void SendPush(LocalPushIDs id, string title, string message, long delay) => SendPush((int)id, title, message, delay);
+    void SendPush(LocalPushIDs id, string title, string message, long delay) =>
+        SendPush((int)id, title, message, delay);
     void SendPush(int id, string title, string message, long delay);
     void SendRepeatPush(LocalPushIDs id, string title, string message, long startDelay, long repeatDelay);
     void SendPushInHour(LocalPushIDs id, string title, string message, int hour);
@@ -24,11 +41,14 @@ public class LocalPushAndroidProvider : ILocalPush
 
     private readonly INativeBridge _bridge = new EditorBridge();
 
-    public void SendPush(int id, string title, string message, long delay) => _bridge.Invoke("StartPush", id, delay, title, message);
+    public void SendPush(int id, string title, string message, long delay) =>
+        _bridge.Invoke("StartPush", id, delay, title, message);
 
-    public void SendRepeatPush(LocalPushIDs id, string title, string message, long startDelay, long repeatDelay) => _bridge.Invoke("StartRepeatPush", (int)id, startDelay, repeatDelay, title, message);
+    public void SendRepeatPush(LocalPushIDs id, string title, string message, long startDelay, long repeatDelay) =>
+        _bridge.Invoke("StartRepeatPush", (int)id, startDelay, repeatDelay, title, message);
 
-    public void SendPushInHour(LocalPushIDs id, string title, string message, int hour) => _bridge.Invoke("StartPushInTime", (int)id, hour, title, message);
+    public void SendPushInHour(LocalPushIDs id, string title, string message, int hour) =>
+        _bridge.Invoke("StartPushInTime", (int)id, hour, title, message);
 
     public void CancelPush(int id) => _bridge.Invoke("StopPush", id);
 

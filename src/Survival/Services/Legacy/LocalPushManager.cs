@@ -1,7 +1,11 @@
 namespace Survival.Services;
 
 /// <summary>Schedules one of the prepared reminders, within the hours in which they are welcome.</summary>
-public sealed class LocalPushManager(LocalPushController controller, LocalizationManager localization, LocalPushManager.Settings settings)
+public sealed class LocalPushManager(
+    LocalPushController controller,
+    LocalizationManager localization,
+    LocalPushManager.Settings settings
+)
 {
     private const int DailyPushId = 500;
 
@@ -34,7 +38,8 @@ public sealed class LocalPushManager(LocalPushController controller, Localizatio
 
     public bool CheckPrimeTimeInHour() => CheckPrimeTime(0);
 
-    public bool CheckPrimeTime(long delayMinutes) => WallClock.Now.AddMinutes(delayMinutes).Hour is var hour && hour >= settings.MinHour && hour <= settings.MaxHour;
+    public bool CheckPrimeTime(long delayMinutes) =>
+        WallClock.Now.AddMinutes(delayMinutes).Hour is var hour && hour >= settings.MinHour && hour <= settings.MaxHour;
 
     private int RandomIndex() => Rng.Range(0, settings.PushCount);
 

@@ -12,7 +12,8 @@ public sealed class AndroidProvider : IAnalyticsProvider
 
     public void SendEvent(string eventName) => Analytics.Invoke("sendEvent", eventName);
 
-    public void SendEventJson(string eventName, Dictionary<string, object> node) => Analytics.Invoke("sendEventJson", eventName, ParameterTree.ToJson(node));
+    public void SendEventJson(string eventName, Dictionary<string, object> node) =>
+        Analytics.Invoke("sendEventJson", eventName, ParameterTree.ToJson(node));
 
     public void SendEventParam(string eventName, string param) => Analytics.Invoke("sendEventParam", eventName, param);
 }
@@ -24,7 +25,8 @@ public sealed class AndroidAnalyticsManager
 
     public void Event(string value) => _analytics.Invoke("Send", value);
 
-    public void Event(string value, Dictionary<string, object> data) => _analytics.Invoke("Send", value, ParameterTree.ToJson(data));
+    public void Event(string value, Dictionary<string, object> data) =>
+        _analytics.Invoke("Send", value, ParameterTree.ToJson(data));
 
     public void Event(string value, Dictionary<string, int> data) => Event(value, ParameterTree.From(data));
 

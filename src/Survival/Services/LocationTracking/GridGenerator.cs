@@ -15,14 +15,18 @@ public static class GridGenerator
         ];
     }
 
-    public static List<LocationGridCell> GetCells(int gridSize, float realSize, Vector2 realCenter) => [.. GetGrid(gridSize, realSize, realCenter).Select((cell, i) => cell.Numbered(i + 1))];
+    public static List<LocationGridCell> GetCells(int gridSize, float realSize, Vector2 realCenter) =>
+        [.. GetGrid(gridSize, realSize, realCenter).Select((cell, i) => cell.Numbered(i + 1))];
 }
 
 /// <summary>Orders a grid's cells in a spiral and numbers them from the middle out.</summary>
 public static class SnailGenerator
 {
     public static List<LocationGridCell> GetCells(int gridSize, float realSize, Vector2 realCenter) =>
-        [.. Sort(GridGenerator.GetGrid(gridSize, realSize, realCenter), gridSize, gridSize).Select((cell, i) => cell.Numbered(gridSize * gridSize - i))];
+        [
+            .. Sort(GridGenerator.GetGrid(gridSize, realSize, realCenter), gridSize, gridSize)
+                .Select((cell, i) => cell.Numbered(gridSize * gridSize - i)),
+        ];
 
     /// <summary>Down the left side, along the bottom, up the right side and back along the top, ring after ring.</summary>
     public static List<T> Sort<T>(List<T> list, int w, int h)

@@ -14,7 +14,19 @@ public static class LocationEvents
 }
 
 /// <summary>Reports the player's moves about a location, and the cell in which things happen.</summary>
-public sealed class LocationAnalyticsSystem(IndependentEnemyDyed enemyDyed, MapLocationExit locationExit, Die die, ResHit resHit, TreasureResHit treasureResHit, DropContainerManager dropContainers, CloseDropPopupManager closedContainers, MapLocationCreated created, MapLocationDestroyed destroyed, VavizavidIvur analytics, ILocationGridService grids) : IInitializable, ITickable, IDisposable
+public sealed class LocationAnalyticsSystem(
+    IndependentEnemyDyed enemyDyed,
+    MapLocationExit locationExit,
+    Die die,
+    ResHit resHit,
+    TreasureResHit treasureResHit,
+    DropContainerManager dropContainers,
+    CloseDropPopupManager closedContainers,
+    MapLocationCreated created,
+    MapLocationDestroyed destroyed,
+    VavizavidIvur analytics,
+    ILocationGridService grids
+) : IInitializable, ITickable, IDisposable
 {
     private const float TRACK_DELAY = 0.5f;
 
@@ -28,7 +40,8 @@ public sealed class LocationAnalyticsSystem(IndependentEnemyDyed enemyDyed, MapL
 
     private LocationGridCell NoCell => grids.EmptyGrid.Cells[0];
 
-    public void Initialize() => _locations = Disposable.Combine(created.Subscribe(OnCreated), destroyed.Subscribe(OnDestroyed));
+    public void Initialize() =>
+        _locations = Disposable.Combine(created.Subscribe(OnCreated), destroyed.Subscribe(OnDestroyed));
 
     public void Dispose()
     {
@@ -57,15 +70,23 @@ public sealed class LocationAnalyticsSystem(IndependentEnemyDyed enemyDyed, MapL
     {
         _tracking?.Dispose();
         _locationGrid = grids.GetGrid(location);
-        _tracking = _locationGrid == grids.EmptyGrid
-            ? null
-            : Disposable.Combine(
-                enemyDyed.Subscribe((enemy, _) => Report("", analytics.SendLocationKillEnemy, enemy)),
-                locationExit.Subscribe(() => Report("location exit", analytics.SendLocationExitGlobalMap)),
-                die.Subscribe(reason => Report("player die", analytics.SendLocationDeath, reason)),
-                resHit.Subscribe((marker, _) => Report("get resources", analytics.SendLocationGetResources, marker.Uid)),
-                treasureResHit.Subscribe(_ => Report("get treasure", analytics.SendLocationGetTreasure)),
-                dropContainers.OpenContainerCommand.Merge(closedContainers.OnOpenCommand).Subscribe(container => Report("open drop container", analytics.SendLocationDropContainer, container.Uid)));
+        _tracking =
+            _locationGrid == grids.EmptyGrid
+                ? null
+                : Disposable.Combine(
+                    enemyDyed.Subscribe((enemy, _) => Report("", analytics.SendLocationKillEnemy, enemy)),
+                    locationExit.Subscribe(() => Report("location exit", analytics.SendLocationExitGlobalMap)),
+                    die.Subscribe(reason => Report("player die", analytics.SendLocationDeath, reason)),
+                    resHit.Subscribe(
+                        (marker, _) => Report("get resources", analytics.SendLocationGetResources, marker.Uid)
+                    ),
+                    treasureResHit.Subscribe(_ => Report("get treasure", analytics.SendLocationGetTreasure)),
+                    dropContainers
+                        .OpenContainerCommand.Merge(closedContainers.OnOpenCommand)
+                        .Subscribe(container =>
+                            Report("open drop container", analytics.SendLocationDropContainer, container.Uid)
+                        )
+                );
     }
 
     private void OnDestroyed(string location)
@@ -88,7 +109,8 @@ public sealed class LocationAnalyticsSystem(IndependentEnemyDyed enemyDyed, MapL
         Write(what, cell, detail);
     }
 
-    private void Write(string what, params string[] values) => Log.Info($"[LocationAnalyticsSystem] send {what} [{_locationGrid.LocationUid}] [{string.Join("] [", values)}]");
+    private void Write(string what, params string[] values) =>
+        Log.Info($"[LocationAnalyticsSystem] send {what} [{_locationGrid.LocationUid}] [{string.Join("] [", values)}]");
 }
 
 public sealed class LocationAnalyticsInstaller : Installer

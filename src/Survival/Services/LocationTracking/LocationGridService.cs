@@ -16,11 +16,15 @@ public interface ILocationGridCellService
 /// <summary>Finds the cell that the player stands in.</summary>
 public sealed class LocationGridService(Movement movement, LocationsGrids grids) : ILocationGridService
 {
-    private readonly Dictionary<string, LocationGridCellService> _locationToCellServices = grids.Grids.ToDictionary(grid => grid.LocationUid, grid => new LocationGridCellService(grid));
+    private readonly Dictionary<string, LocationGridCellService> _locationToCellServices = grids.Grids.ToDictionary(
+        grid => grid.LocationUid,
+        grid => new LocationGridCellService(grid)
+    );
 
     public LocationGrid EmptyGrid => grids.EmptyGrid;
 
-    public LocationGrid GetGrid(string locationUid) => grids.Grids.Find(grid => grid.LocationUid == locationUid) ?? EmptyGrid;
+    public LocationGrid GetGrid(string locationUid) =>
+        grids.Grids.Find(grid => grid.LocationUid == locationUid) ?? EmptyGrid;
 
     public LocationGridCell GetCell(LocationGrid grid)
     {
@@ -37,5 +41,8 @@ public sealed class LocationGridCellService(LocationGrid grid) : ILocationGridCe
 {
     private LocationGridCell? _cell = grid.Cells.FirstOrDefault();
 
-    public LocationGridCell? GetCell(Vector2 position) => _cell?.Rect.Contains(position) == true ? _cell : _cell = grid.Cells.Find(cell => cell.Rect.Contains(position)) ?? _cell;
+    public LocationGridCell? GetCell(Vector2 position) =>
+        _cell?.Rect.Contains(position) == true
+            ? _cell
+            : _cell = grid.Cells.Find(cell => cell.Rect.Contains(position)) ?? _cell;
 }

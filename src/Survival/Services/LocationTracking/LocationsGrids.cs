@@ -16,7 +16,11 @@ public sealed class LocationGrid
     public int GridSize { get; set; }
     public float RealSize { get; set; }
     public Vector2 RealCenter { get; set; }
-    public List<LocationGridCell> Cells { get => field ??= SnailGenerator.GetCells(GridSize, RealSize, RealCenter); set; }
+    public List<LocationGridCell> Cells
+    {
+        get => field ??= SnailGenerator.GetCells(GridSize, RealSize, RealCenter);
+        set;
+    }
 }
 
 /// <summary>A cell's area, along the world's x and z.</summary>

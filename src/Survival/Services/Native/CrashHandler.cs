@@ -27,7 +27,8 @@ public sealed class CrashHandler : ITickable, IDisposable
 
     public void Dispose() => AppDomain.CurrentDomain.UnhandledException -= HandleException;
 
-    private void HandleException(object sender, UnhandledExceptionEventArgs args) => Enqueue(args.ExceptionObject as Exception);
+    private void HandleException(object sender, UnhandledExceptionEventArgs args) =>
+        Enqueue(args.ExceptionObject as Exception);
 
     private void HandleLog(LogEntry entry) => Enqueue(entry.Exception);
 

@@ -16,9 +16,17 @@ public sealed class LocalPushController(Action<int> onLocalClicked, Action<strin
 {
     private readonly IPushProvider _provider = new PushAndroidProvider(onLocalClicked, onRemoteClicked);
 
-    public void SendPush(int id, string title, string message, long delay) => _provider.SendPush(id, title, message, delay, 0, 1);
+    public void SendPush(int id, string title, string message, long delay) =>
+        _provider.SendPush(id, title, message, delay, 0, 1);
 
-    public void SendRepeatPush(int id, string title, string message, long startDelay, long repeatDelay, int repeatCount) => _provider.SendPush(id, title, message, startDelay, repeatDelay, repeatCount);
+    public void SendRepeatPush(
+        int id,
+        string title,
+        string message,
+        long startDelay,
+        long repeatDelay,
+        int repeatCount
+    ) => _provider.SendPush(id, title, message, startDelay, repeatDelay, repeatCount);
 
     public void SendPushInHour(int id, string title, string message, int hour)
     {

@@ -13,9 +13,15 @@ public sealed class PushAndroidProvider : IPushProvider
     private readonly INativeBridge _bridge = new AndroidStaticBridge("sdk.push.local.PushManager");
 
     public PushAndroidProvider(Action<int> onLocalClicked, Action<string> onRemoteClicked) =>
-        SceneManager.Persistent.Add(new SceneObject("PushListener") { new LocalPushListener { OnLocalPushClicked = onLocalClicked, OnFirebasePushClicked = onRemoteClicked } });
+        SceneManager.Persistent.Add(
+            new SceneObject("PushListener")
+            {
+                new LocalPushListener { OnLocalPushClicked = onLocalClicked, OnFirebasePushClicked = onRemoteClicked },
+            }
+        );
 
-    public void SendPush(int id, string title, string message, long startDelay, long repeatDelay, int repeatCount) => _bridge.Invoke("startPush", id, startDelay, repeatDelay, title, message, repeatCount);
+    public void SendPush(int id, string title, string message, long startDelay, long repeatDelay, int repeatCount) =>
+        _bridge.Invoke("startPush", id, startDelay, repeatDelay, title, message, repeatCount);
 
     public void CancelPush(int id) => _bridge.Invoke("stopPush", id);
 

@@ -1,7 +1,14 @@
 namespace Survival.Services;
 
 /// <summary>Cancels every notification when the app leaves or returns. Its reminders are ready but switched off.</summary>
-public sealed class StationPushListener(StationManager stations, Lazy<CraftStudiedInfoManager> craftStudied, PushManager push, LocalizationManager localization, AdvertiseShow advertiseShow, IDataService dataService) : IInitializable, IDisposable
+public sealed class StationPushListener(
+    StationManager stations,
+    Lazy<CraftStudiedInfoManager> craftStudied,
+    PushManager push,
+    LocalizationManager localization,
+    AdvertiseShow advertiseShow,
+    IDataService dataService
+) : IInitializable, IDisposable
 {
     private const int STATION_PUSH_ID = 100;
     private const int STUDY_PUSH_ID = 110;
@@ -29,19 +36,34 @@ public sealed class StationPushListener(StationManager stations, Lazy<CraftStudi
     public void CreateUpgradeStationsPush()
     {
         foreach (var (i, station) in stations.GetStationUpgradeTimes().Take(PUSH_COUNT).Index())
-            Schedule(STATION_UPGRADE_PUSH_ID + i, StationTitle(station), localization.GetText("StationUpgrade.Push", StationTitle(station)), station.Time);
+            Schedule(
+                STATION_UPGRADE_PUSH_ID + i,
+                StationTitle(station),
+                localization.GetText("StationUpgrade.Push", StationTitle(station)),
+                station.Time
+            );
     }
 
     public void CreateStudyPush()
     {
         if (craftStudied.Value.GetStudyTimer() is { } study && Optional("Craft", "StudyInProgress") is { } title)
-            Schedule(STUDY_PUSH_ID, title, $"{localization.Get(study.Receipt, "Name")} - {localization.Get("StudyPush", "1")}", study.Time);
+            Schedule(
+                STUDY_PUSH_ID,
+                title,
+                $"{localization.Get(study.Receipt, "Name")} - {localization.Get("StudyPush", "1")}",
+                study.Time
+            );
     }
 
     public void CreateFreeCoinsPush()
     {
         for (int i = 0; i < PUSH_COUNT; i++)
-            Schedule(FREE_COINS_PUSH_ID + i * PUSH_REPEAT_COUNT, PushManager.ProductName, localization.Get("LocalPush", "FreeCoins"), GetTime(i + 1, FreeCoinsHour));
+            Schedule(
+                FREE_COINS_PUSH_ID + i * PUSH_REPEAT_COUNT,
+                PushManager.ProductName,
+                localization.Get("LocalPush", "FreeCoins"),
+                GetTime(i + 1, FreeCoinsHour)
+            );
     }
 
     public void CreateBackPushes()
@@ -53,7 +75,12 @@ public sealed class StationPushListener(StationManager stations, Lazy<CraftStudi
                 return;
             int firstDay = text % PUSH_COUNT + (now.Hour >= ComeBackHour ? 1 : 0);
             for (int round = 0, day = firstDay; round < PUSH_REPEAT_COUNT; round++, day += PUSH_COUNT)
-                Schedule(BACK_PUSH_ID + day, title, Optional("LocalPush.Message", $"{text}") ?? "", GetTime(day, ComeBackHour));
+                Schedule(
+                    BACK_PUSH_ID + day,
+                    title,
+                    Optional("LocalPush.Message", $"{text}") ?? "",
+                    GetTime(day, ComeBackHour)
+                );
         }
     }
 
@@ -64,7 +91,8 @@ public sealed class StationPushListener(StationManager stations, Lazy<CraftStudi
             Schedule(GATCH_BOX_PUSH_ID, title, localization.Get("GatchBoxPush.Message"), seconds);
     }
 
-    private static long GetTime(int day, float hour) => (long)(WallClock.Now.Date.AddDays(day).AddHours(hour) - WallClock.Now).TotalSeconds;
+    private static long GetTime(int day, float hour) =>
+        (long)(WallClock.Now.Date.AddDays(day).AddHours(hour) - WallClock.Now).TotalSeconds;
 
     private void OnPaused(bool isPaused)
     {
@@ -73,11 +101,18 @@ public sealed class StationPushListener(StationManager stations, Lazy<CraftStudi
             advertiseShow.IsAdvertiseShowNow = false;
     }
 
-    private string StationTitle(StationTime station) => Optional("Station.Manufacture", station.StationName) ?? localization.Get(station.StationName, "Name");
+    private string StationTitle(StationTime station) =>
+        Optional("Station.Manufacture", station.StationName) ?? localization.Get(station.StationName, "Name");
 
-    private string? ProductMessage(string item) => item != "" && Optional("StationPush.Other", "1") is { } ready ? $"{localization.Get(item, "Name")} - {ready}" : null;
+    private string? ProductMessage(string item) =>
+        item != "" && Optional("StationPush.Other", "1") is { } ready
+            ? $"{localization.Get(item, "Name")} - {ready}"
+            : null;
 
-    private string? Optional(string domain, string key) => localization.Get(domain, key, ignoreException: true) is var text && !LocalizationManager.IsMissing(text) ? text : null;
+    private string? Optional(string domain, string key) =>
+        localization.Get(domain, key, ignoreException: true) is var text && !LocalizationManager.IsMissing(text)
+            ? text
+            : null;
 
     private void Schedule(int id, string title, string message, long delay)
     {

@@ -22,12 +22,16 @@ public sealed class AdvancedShopTopOfferData
 }
 
 /// <summary>Advertises the funded box until it has been bought.</summary>
-public sealed class AdvancedShopTopOffersPanelManager(AdvancedShopTopOffersPanelView view, AdvancedShopTopOfferData table, FundedBoxShop fundedBox)
-    : AbstractPanelManager(view)
+public sealed class AdvancedShopTopOffersPanelManager(
+    AdvancedShopTopOffersPanelView view,
+    AdvancedShopTopOfferData table,
+    FundedBoxShop fundedBox
+) : AbstractPanelManager(view)
 {
     public override string Uid => "TopOffersPanel";
 
-    public override void Listen() => view.CreateBlocks(table.Offers.Where(_ => !fundedBox.IsBuy), fundedBox.BuyFundedBox);
+    public override void Listen() =>
+        view.CreateBlocks(table.Offers.Where(_ => !fundedBox.IsBuy), fundedBox.BuyFundedBox);
 }
 
 /// <summary>A row of small banners.</summary>
@@ -42,8 +46,15 @@ public sealed class AdvancedShopTopOffersPanelView : AbstractPanel
         _place.ClearChildren();
         foreach (var offer in offers)
         {
-            var texts = new Column(Gap.None) { Labels.Section(offer.Header).OneLine(), Labels.Small(offer.Description).OneLine() }.Justified(Align.Center);
-            var block = Buttons.Card(new Row { new Image(offer.Image, Gap.Huge), texts }).Padded(12, 2).Named($"TopOffer_{offer.Type}");
+            var texts = new Column(Gap.None)
+            {
+                Labels.Section(offer.Header).OneLine(),
+                Labels.Small(offer.Description).OneLine(),
+            }.Justified(Align.Center);
+            var block = Buttons
+                .Card(new Row { new Image(offer.Image, Gap.Huge), texts })
+                .Padded(12, 2)
+                .Named($"TopOffer_{offer.Type}");
             block.Listen(onClick);
             _place.Add(block);
         }

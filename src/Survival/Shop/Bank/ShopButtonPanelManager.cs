@@ -1,7 +1,8 @@
 namespace Survival.Shop;
 
 /// <summary>The button beside a station's recipes that opens the shop on its resources.</summary>
-public sealed class ShopButtonPanelManager(ShopButtonPanelView view, WindowsController windows) : AbstractPanelManager(view)
+public sealed class ShopButtonPanelManager(ShopButtonPanelView view, WindowsController windows)
+    : AbstractPanelManager(view)
 {
     public override string Uid => "ShopButton";
 

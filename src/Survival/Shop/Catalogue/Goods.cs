@@ -5,7 +5,8 @@ public sealed class Goods : IUnique
 {
     public Goods() { }
 
-    public Goods(string uid, float price, bool consumable, Valuable[] reward) => (Uid, Price, Consumable, Reward) = (uid, price, consumable, reward);
+    public Goods(string uid, float price, bool consumable, Valuable[] reward) =>
+        (Uid, Price, Consumable, Reward) = (uid, price, consumable, reward);
 
     public string Uid { get; set; } = "";
     public bool Consumable { get; set; } = true;

@@ -7,11 +7,25 @@ public sealed class IAPsDataBase
 
     public IAPItem[] GetAll => Iaps;
 
-    public GoodsDataBase GoodsList => field ??= new() { All = [.. Iaps.Select(row => new Goods(row.Uid, row.Cost, row.IsConsumable, [.. row.Rewards]))] };
+    public GoodsDataBase GoodsList =>
+        field ??= new()
+        {
+            All = [.. Iaps.Select(row => new Goods(row.Uid, row.Cost, row.IsConsumable, [.. row.Rewards]))],
+        };
 
-    public MarketUidsDataBase MarketUids => field ??= new() { All = [.. Iaps.Select(row => new MarketUid(row.Uid, row.StoreIds(), row.Cost))] };
+    public MarketUidsDataBase MarketUids =>
+        field ??= new() { All = [.. Iaps.Select(row => new MarketUid(row.Uid, row.StoreIds(), row.Cost))] };
 
-    public Products Products => field ??= new() { All = [.. Iaps.SelectMany(row => row.Rewards).Select(reward => reward.Product).DistinctBy(product => product.Uid)] };
+    public Products Products =>
+        field ??= new()
+        {
+            All =
+            [
+                .. Iaps.SelectMany(row => row.Rewards)
+                    .Select(reward => reward.Product)
+                    .DistinctBy(product => product.Uid),
+            ],
+        };
 
     /// <summary>An unknown uid is logged and answered with the first row.</summary>
     public IAPItem Get(string uid)
@@ -33,7 +47,8 @@ public sealed class IAPsDataBase
     }
 
     /// <summary>Every row of the lootbox family that the uid belongs to.</summary>
-    public List<IAPItem> GetLootBoxes(string uid) => [.. Iaps.Where(row => row.Uid.StartsWith(uid.Split('.')[0] + ".", StringComparison.Ordinal))];
+    public List<IAPItem> GetLootBoxes(string uid) =>
+        [.. Iaps.Where(row => row.Uid.StartsWith(uid.Split('.')[0] + ".", StringComparison.Ordinal))];
 }
 
 /// <summary>One row of the shop.</summary>
@@ -62,7 +77,24 @@ public sealed class IAPItem
     public IAPsType Type { get; set; }
 
     public PlatformUid[] StoreIds() =>
-        [new(AndroidProductId ?? Uid.ToLowerInvariant(), MarketPlatform.Android), new(IosProductId ?? Uid.ToLowerInvariant(), MarketPlatform.iOS)];
+        [
+            new(AndroidProductId ?? Uid.ToLowerInvariant(), MarketPlatform.Android),
+            new(IosProductId ?? Uid.ToLowerInvariant(), MarketPlatform.iOS),
+        ];
 }
 
-public enum IAPsType { Purchase, Video, DublonsFree, Appwall, ResourcesFree, SuperBox, LootBox, FundedBox, Lockpicks, ResourceCategory, ExpBuy, DefinedResFree }
+public enum IAPsType
+{
+    Purchase,
+    Video,
+    DublonsFree,
+    Appwall,
+    ResourcesFree,
+    SuperBox,
+    LootBox,
+    FundedBox,
+    Lockpicks,
+    ResourceCategory,
+    ExpBuy,
+    DefinedResFree,
+}

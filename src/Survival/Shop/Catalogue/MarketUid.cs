@@ -18,7 +18,12 @@ public sealed class MarketUid : IUnique
 /// <summary>A product id in one store.</summary>
 public sealed record PlatformUid(string Uid, MarketPlatform Platform);
 
-public enum MarketPlatform { None, Android, iOS }
+public enum MarketPlatform
+{
+    None,
+    Android,
+    iOS,
+}
 
 /// <summary>The store ids of everything on sale.</summary>
 public sealed class MarketUidsDataBase : MerchantList<MarketUid>

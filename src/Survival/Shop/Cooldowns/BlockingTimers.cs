@@ -12,7 +12,8 @@ public sealed class BlockingTimers(IDataService data, BaseTimeProvider clock)
 {
     public const string SAVE_KEY = "blocking.timers.set";
 
-    private readonly SerializableDictionary<BlockTimer> _timers = data.GetObject<SerializableDictionary<BlockTimer>>(SAVE_KEY) ?? [];
+    private readonly SerializableDictionary<BlockTimer> _timers =
+        data.GetObject<SerializableDictionary<BlockTimer>>(SAVE_KEY) ?? [];
 
     public void Set(string id, int time, bool overrideTimer)
     {

@@ -24,7 +24,8 @@ public sealed class StopTimersSettings
     public int StandardTimerHours;
     public List<StopTimerSaveValue> NonStandardTimerTicks = [];
 
-    public long GetTime(string uid) => NonStandardTimerTicks.Find(row => row.Uid == uid)?.Time ?? StandardTimerHours * TimeSpan.TicksPerHour;
+    public long GetTime(string uid) =>
+        NonStandardTimerTicks.Find(row => row.Uid == uid)?.Time ?? StandardTimerHours * TimeSpan.TicksPerHour;
 }
 
 /// <summary>Saved timers on the device's clock.</summary>
@@ -36,7 +37,8 @@ public sealed class StopTimersManager(IDataService data, StopTimersSettings sett
 
     public void Start(string uid)
     {
-        _timers.FindOrAdd(timer => timer.Uid == uid, () => new() { Uid = uid }).Time = WallClock.Now.Ticks + settings.GetTime(uid);
+        _timers.FindOrAdd(timer => timer.Uid == uid, () => new() { Uid = uid }).Time =
+            WallClock.Now.Ticks + settings.GetTime(uid);
         _timers.Save();
     }
 

@@ -13,7 +13,14 @@ public sealed class DublonOffersManager : Subscriber
     private readonly AlreadyPurchasedDublonOffers _bought;
     private IDisposable? _followUp;
 
-    public DublonOffersManager(WindowsController windows, IDataService data, OffersData offers, IAPsDataBase catalogue, DublonSignals signals, OnBack back)
+    public DublonOffersManager(
+        WindowsController windows,
+        IDataService data,
+        OffersData offers,
+        IAPsDataBase catalogue,
+        DublonSignals signals,
+        OnBack back
+    )
     {
         (_windows, _data, _catalogue, _back) = (windows, data, catalogue, back);
         _packs = offers.GetDublonOffers();
@@ -21,18 +28,23 @@ public sealed class DublonOffersManager : Subscriber
         Keep(signals.ShowOffer.Subscribe(Open));
     }
 
-    public string FindRightOffer(int coinsCount) => _packs.FirstOrDefault(pack => SizeOf(pack) >= coinsCount && !_bought.Purchased.Contains(pack)) ?? _packs[^1];
+    public string FindRightOffer(int coinsCount) =>
+        _packs.FirstOrDefault(pack => SizeOf(pack) >= coinsCount && !_bought.Purchased.Contains(pack)) ?? _packs[^1];
 
     private int SizeOf(string pack) => _catalogue.Get(pack).Rewards[0].Amount;
 
     private void Open(int coinsCount, string placement, Action? onBuy)
     {
         var pack = FindRightOffer(coinsCount);
-        Show(pack, placement, () =>
-        {
-            OnBuy(pack, placement);
-            onBuy?.Invoke();
-        });
+        Show(
+            pack,
+            placement,
+            () =>
+            {
+                OnBuy(pack, placement);
+                onBuy?.Invoke();
+            }
+        );
     }
 
     private void OnBuy(string pack, string placement)
@@ -60,5 +72,14 @@ public sealed class DublonOffersManager : Subscriber
     }
 
     private void Show(string pack, string placement, Action? onBought) =>
-        _windows.Window<DublonOfferWindowManager, DublonOfferWindowValue>().Fire(new() { PurchaseUid = pack, Placement = placement, OnSuccessfulBuy = onBought });
+        _windows
+            .Window<DublonOfferWindowManager, DublonOfferWindowValue>()
+            .Fire(
+                new()
+                {
+                    PurchaseUid = pack,
+                    Placement = placement,
+                    OnSuccessfulBuy = onBought,
+                }
+            );
 }

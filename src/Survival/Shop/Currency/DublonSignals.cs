@@ -1,7 +1,14 @@
 namespace Survival.Shop;
 
 /// <summary>The only way to earn or spend dublons.</summary>
-public sealed class DublonSignals(Subtract subtract, DelayedSubtract delayedSubtract, Add add, DublonsRefresh refresh, ShowOffer showOffer, SubtractExtended subtractExtended)
+public sealed class DublonSignals(
+    Subtract subtract,
+    DelayedSubtract delayedSubtract,
+    Add add,
+    DublonsRefresh refresh,
+    ShowOffer showOffer,
+    SubtractExtended subtractExtended
+)
 {
     public Subtract DublonSubtract => subtract;
     public DelayedSubtract DublonDelayedSubtract => delayedSubtract;

@@ -14,9 +14,13 @@ public sealed class DublonsManager : IDisposable
         _subscriptions =
         [
             signals.DublonAdd.Subscribe(OnAddDublons),
-            signals.DublonSubtract.Subscribe((value, onEnough, onNotEnough, placement) => OnSubtract(value, onEnough, onNotEnough, placement, null)),
+            signals.DublonSubtract.Subscribe(
+                (value, onEnough, onNotEnough, placement) => OnSubtract(value, onEnough, onNotEnough, placement, null)
+            ),
             signals.DublonDelayedSubtract.Subscribe(OnDelayedSubstractDublons),
-            signals.SubtractExtended.Subscribe(charge => OnSubtract(charge.Dublon, charge.OnEnough, charge.OnNotEnough, charge.Placement, charge.OnBuyOffer)),
+            signals.SubtractExtended.Subscribe(charge =>
+                OnSubtract(charge.Dublon, charge.OnEnough, charge.OnNotEnough, charge.Placement, charge.OnBuyOffer)
+            ),
         ];
     }
 
@@ -92,7 +96,9 @@ public sealed class DublonsManager : IDisposable
             return null;
         if (value >= 0)
             return player;
-        Log.Error($"[{nameof(DublonsManager)}] {operation}| The value must not be less than 0. value = {value}. placement = {placement}");
+        Log.Error(
+            $"[{nameof(DublonsManager)}] {operation}| The value must not be less than 0. value = {value}. placement = {placement}"
+        );
         return null;
     }
 }

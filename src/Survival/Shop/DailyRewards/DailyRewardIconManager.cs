@@ -1,8 +1,14 @@
 namespace Survival.Shop;
 
 /// <summary>The HUD button that shows while a gift waits; it also queues the window when play begins.</summary>
-public sealed class DailyRewardIconManager(DailyRewardIconView view, WindowsController windows, IDailyRewardsState state, ModernQuestComplete questComplete, OnInterfaceInitialized interfaceReady, WindowsOpenSequencer sequencer)
-    : AbstractPanelManager(view), IInitializable, ITickable, IDisposable
+public sealed class DailyRewardIconManager(
+    DailyRewardIconView view,
+    WindowsController windows,
+    IDailyRewardsState state,
+    ModernQuestComplete questComplete,
+    OnInterfaceInitialized interfaceReady,
+    WindowsOpenSequencer sequencer
+) : AbstractPanelManager(view), IInitializable, ITickable, IDisposable
 {
     public const string UID = "DailyRewardIcon";
 
@@ -45,7 +51,12 @@ public sealed class DailyRewardIconManager(DailyRewardIconView view, WindowsCont
 /// <summary>The gift button.</summary>
 public sealed class DailyRewardIconView : AbstractPanel
 {
-    private readonly UISimpleButton _button = Buttons.Hud(Icons.Gift).Named("DailyGift").With(new Badge()).Docked(HudRegion.TopRight, 45).Hidden();
+    private readonly UISimpleButton _button = Buttons
+        .Hud(Icons.Gift)
+        .Named("DailyGift")
+        .With(new Badge())
+        .Docked(HudRegion.TopRight, 45)
+        .Hidden();
 
     public DailyRewardIconView() => Add(_button);
 

@@ -14,7 +14,12 @@ public sealed class DailyReward(int idx, ItemForAdd itemForAdd, ERewardStatus st
     public ERewardStatus Status { get; set; } = status;
 }
 
-public enum ERewardStatus { Locked, Available, Collected }
+public enum ERewardStatus
+{
+    Locked,
+    Available,
+    Collected,
+}
 
 /// <summary>The saved record: when the last gift was unlocked, and the status of every gift unlocked so far.</summary>
 public sealed class DailyRewardsVo

@@ -28,7 +28,17 @@ public sealed class DailyRewardsState : IDailyRewardsState
     {
         _data = data;
         _vo = data.GetObject<DailyRewardsVo>(SAVE_KEY) ?? new();
-        Rewards = [.. table.Items.Select((gift, i) => new DailyReward(i, new(gift.Uid, gift.Quantity, items.Get(gift.Uid)?.Icon ?? ""), _vo.Statuses.ElementAtOrDefault(i)))];
+        Rewards =
+        [
+            .. table.Items.Select(
+                (gift, i) =>
+                    new DailyReward(
+                        i,
+                        new(gift.Uid, gift.Quantity, items.Get(gift.Uid)?.Icon ?? ""),
+                        _vo.Statuses.ElementAtOrDefault(i)
+                    )
+            ),
+        ];
     }
 
     public event Action<DailyReward>? OnRewardChanged;

@@ -20,7 +20,11 @@ public sealed class DailyRewardsWindow : FramedPopup
         var days = new Row(Gap.Medium).Padded((Sizes.WindowWidth - DailyRewardCell.CardWidth) / 2, Gap.Medium);
         _strip = new Strip(days, () => _isGliding = false, () => _isGliding = true).Named("Days");
         _strip.Scrolled += OnScrolled;
-        Frame.With(Labels.Body("DailyRewards.Description").Centered(), Parts.Well(_strip), new Row { _timer.Grow(), _take });
+        Frame.With(
+            Labels.Body("DailyRewards.Description").Centered(),
+            Parts.Well(_strip),
+            new Row { _timer.Grow(), _take }
+        );
     }
 
     public void Listen(Action<int> onTake, Action onClose)
@@ -87,7 +91,8 @@ public sealed class DailyRewardsWindow : FramedPopup
         private readonly Action _onRelease;
 
         public Strip(Widget body, Action onGrab, Action onRelease)
-            : base(body, isHorizontal: true) => (_onGrab, _onRelease, BarColor) = (onGrab, onRelease, Theme.Brass.WithAlpha(0.7f));
+            : base(body, isHorizontal: true) =>
+            (_onGrab, _onRelease, BarColor) = (onGrab, onRelease, Theme.Brass.WithAlpha(0.7f));
 
         public override void OnBeginDrag(PointerEvent pointer) => _onGrab();
 
@@ -103,7 +108,9 @@ public sealed class DailyRewardCell : UISimpleButton
     private const int RareEvery = 8;
 
     private readonly Image _icon;
-    private readonly Image _glow = new Image(Icons.Glow) { Color = Theme.Gold.WithAlpha(0.5f) }.Floating(Anchor.Fill).Inset(-Gap.Medium);
+    private readonly Image _glow = new Image(Icons.Glow) { Color = Theme.Gold.WithAlpha(0.5f) }
+        .Floating(Anchor.Fill)
+        .Inset(-Gap.Medium);
     private readonly Image _mark = new Image(null, Sizes.Icon).Floating(Anchor.BottomRight);
 
     public DailyRewardCell(DailyReward reward)
@@ -112,16 +119,29 @@ public sealed class DailyRewardCell : UISimpleButton
         (Reward, Look, _icon) = (reward, ButtonLook.Card, new Image(gift.Icon, Sizes.CellLarge));
         var picture = new Widget { _glow };
         if (day % RareEvery == 0)
-            picture.Add(new Image(Icons.Rays) { Color = Theme.Thirst.WithAlpha(0.6f) }.Floating(Anchor.Fill).Inset(-Gap.Medium).With(new Spin(-20)));
+            picture.Add(
+                new Image(Icons.Rays) { Color = Theme.Thirst.WithAlpha(0.6f) }
+                    .Floating(Anchor.Fill)
+                    .Inset(-Gap.Medium)
+                    .With(new Spin(-20))
+            );
         DisableTransform(true);
-        this.Named($"Day{day}").Sized(CardWidth, 232).Padded(Gap.Small).With(
-            new Column
-            {
-                new Row(Gap.Tiny) { Labels.Heading("DayView.Text").OneLine(), Labels.Heading().Do(number => number.Text = $"{day}") },
-                picture.With(_icon, _mark),
-                Labels.Number($"×{gift.Quantity}"),
-                Labels.Small(gift.Uid + ".Name").Centered().Tall(40),
-            }.Centered());
+        this.Named($"Day{day}")
+            .Sized(CardWidth, 232)
+            .Padded(Gap.Small)
+            .With(
+                new Column
+                {
+                    new Row(Gap.Tiny)
+                    {
+                        Labels.Heading("DayView.Text").OneLine(),
+                        Labels.Heading().Do(number => number.Text = $"{day}"),
+                    },
+                    picture.With(_icon, _mark),
+                    Labels.Number($"×{gift.Quantity}"),
+                    Labels.Small(gift.Uid + ".Name").Centered().Tall(40),
+                }.Centered()
+            );
     }
 
     public DailyReward Reward { get; }
@@ -131,6 +151,11 @@ public sealed class DailyRewardCell : UISimpleButton
         var status = Reward.Status;
         (IsSelected, Scale, _glow.Visible) = (isSelected, isSelected ? 1.06f : 1, status == ERewardStatus.Available);
         _icon.Color = status == ERewardStatus.Collected ? Theme.Dimmed : Color.White;
-        _mark.SpriteName = status switch { ERewardStatus.Collected => Icons.Check, ERewardStatus.Locked => Icons.Lock, _ => null };
+        _mark.SpriteName = status switch
+        {
+            ERewardStatus.Collected => Icons.Check,
+            ERewardStatus.Locked => Icons.Lock,
+            _ => null,
+        };
     }
 }

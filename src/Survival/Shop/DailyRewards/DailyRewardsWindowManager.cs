@@ -1,8 +1,15 @@
 namespace Survival.Shop;
 
 /// <summary>The strip of daily gifts: picks the one to show first, and hands out the one that is taken.</summary>
-public sealed class DailyRewardsWindowManager(DailyRewardsWindow view, IDailyRewardsState state, OnBack back, DailyRewardsUnlockSystem unlocks, WindowsController windows, AdvancedShopManager shop, VavizavidIvur analytics)
-    : AbstractWindowManager(view), IInitializable, IStepable
+public sealed class DailyRewardsWindowManager(
+    DailyRewardsWindow view,
+    IDailyRewardsState state,
+    OnBack back,
+    DailyRewardsUnlockSystem unlocks,
+    WindowsController windows,
+    AdvancedShopManager shop,
+    VavizavidIvur analytics
+) : AbstractWindowManager(view), IInitializable, IStepable
 {
     public bool IsPaused => !view.Visible;
 
@@ -16,7 +23,11 @@ public sealed class DailyRewardsWindowManager(DailyRewardsWindow view, IDailyRew
     public override void Show()
     {
         base.Show();
-        view.Set(state.Rewards, state.Rewards.FirstOrDefault(reward => reward.Status == ERewardStatus.Available)?.Idx ?? Math.Min(state.NextRewardIdx, state.Rewards.Count - 1));
+        view.Set(
+            state.Rewards,
+            state.Rewards.FirstOrDefault(reward => reward.Status == ERewardStatus.Available)?.Idx
+                ?? Math.Min(state.NextRewardIdx, state.Rewards.Count - 1)
+        );
     }
 
     public override void Listen() => view.Listen(OnTake, back.Fire);

@@ -1,14 +1,19 @@
 namespace Survival.Shop;
 
 /// <summary>The prizes of the funded box, of which each level of the player opens one more.</summary>
-public sealed class FundedBoxContainer(DropContainersData loot, AdvancedShopHelper helper, Lazy<ExperienceManager> experience)
+public sealed class FundedBoxContainer(
+    DropContainersData loot,
+    AdvancedShopHelper helper,
+    Lazy<ExperienceManager> experience
+)
 {
     public const int MAX_PRIZES = 12;
 
     public int Level => experience.Value.PlayerLevel;
 
     /// <summary>Every prize in order, with freshly drawn quantities.</summary>
-    public List<ItemForAdd> GetPrizes() => [.. loot.GetAllPrizes("FundedBox").Take(MAX_PRIZES).Select(prize => helper.Line(prize.Item, prize.Quantity))];
+    public List<ItemForAdd> GetPrizes() =>
+        [.. loot.GetAllPrizes("FundedBox").Take(MAX_PRIZES).Select(prize => helper.Line(prize.Item, prize.Quantity))];
 
     public List<ItemForAdd> GetOpenPrizes() => [.. GetPrizes().Take(Level)];
 }

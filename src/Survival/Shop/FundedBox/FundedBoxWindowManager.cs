@@ -1,9 +1,15 @@
 namespace Survival.Shop;
 
 /// <summary>Shows what the funded box holds at the player's level, and how far off the next prize is.</summary>
-public sealed class FundedBoxWindowManager(FundedBoxWindow view, OnBack back, PlayerManager player, ExpData levels, LocalizationManager localization, FundedBoxShop shop, FundedBoxContainer container)
-    : AbstractWindowManager(view),
-        IPopUp
+public sealed class FundedBoxWindowManager(
+    FundedBoxWindow view,
+    OnBack back,
+    PlayerManager player,
+    ExpData levels,
+    LocalizationManager localization,
+    FundedBoxShop shop,
+    FundedBoxContainer container
+) : AbstractWindowManager(view), IPopUp
 {
     public override void Show()
     {
@@ -31,7 +37,13 @@ public sealed class FundedBoxWindow : FramedPopup
 
     public FundedBoxWindow()
         : base("Product.FundedBox.Header", Sizes.PopupWide) =>
-        Frame.With(Labels.Body("FundedBox.Description").Centered(), Parts.Well(_items), Labels.Section("FundedBox.NextLevel"), _experience, Buttons.Row(_buy));
+        Frame.With(
+            Labels.Body("FundedBox.Description").Centered(),
+            Parts.Well(_items),
+            Labels.Section("FundedBox.NextLevel"),
+            _experience,
+            Buttons.Row(_buy)
+        );
 
     public void SetItems(List<ItemForAdd> prizes, int open)
     {
@@ -41,7 +53,8 @@ public sealed class FundedBoxWindow : FramedPopup
             var cell = new UISimpleCell(Sizes.Cell + Gap.Medium) { IsLocked = index >= open };
             cell.Set(prize);
             if (cell.IsLocked)
-                cell.With(new Image(Icons.Lock, Sizes.IconSmall).At(Anchor.TopLeft, Gap.Tiny, Gap.Tiny)).Icon.Color = Theme.Dimmed;
+                cell.With(new Image(Icons.Lock, Sizes.IconSmall).At(Anchor.TopLeft, Gap.Tiny, Gap.Tiny)).Icon.Color =
+                    Theme.Dimmed;
             _items.Add(cell);
         }
     }

@@ -41,7 +41,8 @@ public sealed class UIDublonChestOpenView : FramedPopup
     private readonly UISimpleButton _video = Buttons.Video();
 
     public UIDublonChestOpenView()
-        : base("Loot.Crate") => Frame.With(Parts.Showcase(new Image("ProductCoins5", Sizes.Picture)), _amount, Buttons.Row(_video));
+        : base("Loot.Crate") =>
+        Frame.With(Parts.Showcase(new Image("ProductCoins5", Sizes.Picture)), _amount, Buttons.Row(_video));
 
     public void Listen(int amount, Action onVideo, Action onClose)
     {

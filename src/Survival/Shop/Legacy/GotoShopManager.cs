@@ -1,7 +1,9 @@
 namespace Survival.Shop;
 
 /// <summary>Asks the player to open the shop at its resources.</summary>
-public sealed class GotoShopManager(GotoShopView view, OnBack back, WindowsController windows) : AbstractWindowManager(view), IPopUp
+public sealed class GotoShopManager(GotoShopView view, OnBack back, WindowsController windows)
+    : AbstractWindowManager(view),
+        IPopUp
 {
     public override void Listen() => view.Listen(back.Fire, OnShop);
 
@@ -18,7 +20,8 @@ public sealed class GotoShopView : FramedPopup
     private readonly UISimpleButton _shop = Buttons.Primary("Inventory.Shop", Icons.Shop);
 
     public GotoShopView()
-        : base("Popups.GotoShop.Header") => Frame.With(Labels.Body("Popups.GotoShop.Description").Centered(), Buttons.Row(_shop));
+        : base("Popups.GotoShop.Header") =>
+        Frame.With(Labels.Body("Popups.GotoShop.Description").Centered(), Buttons.Row(_shop));
 
     public void Listen(Action onClose, Action onShop)
     {

@@ -1,13 +1,23 @@
 namespace Survival.Shop;
 
 /// <summary>Shows what a lootbox may hold, with no way to buy or open it.</summary>
-public sealed class InfoWindowManager(InfoWindowView view, LootBoxItems contents, AdvancedShopHelper helper, OnBack back) : AbstractWindowManager(view), IPopUp, IOpen<LootboxData>
+public sealed class InfoWindowManager(
+    InfoWindowView view,
+    LootBoxItems contents,
+    AdvancedShopHelper helper,
+    OnBack back
+) : AbstractWindowManager(view), IPopUp, IOpen<LootboxData>
 {
     public void Open(LootboxData data) =>
         view.SetBox(
             helper.GetHeader(data.IapUid),
             helper.GetIcon(data.IapUid),
-            [.. contents.GetLootBoxItems(data.IapUid).Where(entry => entry.IsAvailable).Select(entry => helper.Line(entry.Name, entry.Count))]
+            [
+                .. contents
+                    .GetLootBoxItems(data.IapUid)
+                    .Where(entry => entry.IsAvailable)
+                    .Select(entry => helper.Line(entry.Name, entry.Count)),
+            ]
         );
 
     public override void Listen() => view.Listen(back.Fire);

@@ -18,7 +18,8 @@ public sealed class MainBoxOpenManager(
     private Locations.Container? _container;
 
     // The emptied cells of the container are the record of the steps taken, so a reopened box goes on where it was.
-    private List<Cell> Remaining => [.. _container?.ItemsToDrop.Cells.Take(_costs.Length).Where(cell => !cell.IsEmpty()) ?? []];
+    private List<Cell> Remaining =>
+        [.. _container?.ItemsToDrop.Cells.Take(_costs.Length).Where(cell => !cell.IsEmpty()) ?? []];
     private int Step => _costs.Length - Remaining.Count;
 
     public void Open(Locations.Container container) => _container = container;
@@ -48,7 +49,13 @@ public sealed class MainBoxOpenManager(
         var cell = Step == 1 && Rng.Range(0, 100) < _container.ProbalityMainPrize ? Remaining[^1] : Rng.Pick(Remaining);
         var prize = PrizeIn(cell);
         cell.Reset();
-        addItems.Fire(new(prize.Uid, prize.Quantity, sendToMail: true) { Placement = "MainBox", OnSpaceEnough = _ => OnPlaced(prize) });
+        addItems.Fire(
+            new(prize.Uid, prize.Quantity, sendToMail: true)
+            {
+                Placement = "MainBox",
+                OnSpaceEnough = _ => OnPlaced(prize),
+            }
+        );
     }
 
     private void OnPlaced(ItemForAdd prize)

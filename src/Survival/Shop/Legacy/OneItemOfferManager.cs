@@ -1,8 +1,13 @@
 namespace Survival.Shop;
 
 /// <summary>Sells the catalogue row that consists of one given item, or the row of that very uid.</summary>
-public sealed class OneItemOfferManager(OneItemOfferWindow view, OnBack back, IAPsDataBase catalogue, AdvancedShopHelper helper, AdvancedShopManager shop)
-    : AbstractWindowManager(view), IPopUp, IOpen<OneItemOfferManager.OneItemOfferValue>
+public sealed class OneItemOfferManager(
+    OneItemOfferWindow view,
+    OnBack back,
+    IAPsDataBase catalogue,
+    AdvancedShopHelper helper,
+    AdvancedShopManager shop
+) : AbstractWindowManager(view), IPopUp, IOpen<OneItemOfferManager.OneItemOfferValue>
 {
     private OneItemOfferValue _value = new("", null, false);
 
@@ -10,7 +15,13 @@ public sealed class OneItemOfferManager(OneItemOfferWindow view, OnBack back, IA
 
     public override void Listen()
     {
-        if ((Array.Find(catalogue.Iaps, row => row.Rewards is [var only] && only.Product.Uid == _value.Item) ?? Array.Find(catalogue.Iaps, row => row.Uid == _value.Item)) is not { } product)
+        if (
+            (
+                Array.Find(catalogue.Iaps, row => row.Rewards is [var only] && only.Product.Uid == _value.Item)
+                ?? Array.Find(catalogue.Iaps, row => row.Uid == _value.Item)
+            )
+            is not { } product
+        )
         {
             Log.Error("Не найдена покупка для вещи " + _value.Item);
             back.Fire();
@@ -70,7 +81,9 @@ public sealed class OneItemOfferStarter(WindowsController windows, IDataService 
         data.SetInt(SAVE_KEY, _startCount);
         data.Save();
         if (isDue)
-            windows.Window<OneItemOfferManager, OneItemOfferManager.OneItemOfferValue>().Fire(new(missing[0].Thing, onBuy, BigIcon: false));
+            windows
+                .Window<OneItemOfferManager, OneItemOfferManager.OneItemOfferValue>()
+                .Fire(new(missing[0].Thing, onBuy, BigIcon: false));
         return isDue;
     }
 }

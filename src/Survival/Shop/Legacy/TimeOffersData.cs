@@ -20,7 +20,11 @@ public sealed class TimeOffer
     public long ActivateTime;
 }
 
-public enum TimeOfferType { Once, EveryEvent }
+public enum TimeOfferType
+{
+    Once,
+    EveryEvent,
+}
 
 /// <summary>The HUD icons of the older offers.</summary>
 public sealed class TimeOffersGraphics
@@ -47,5 +51,6 @@ public sealed class TimeOfferGraphic
 public sealed class TimeOfferHelper(BaseTimeProvider time)
 {
     /// <summary>In ticks; zero or less once the offer has run out.</summary>
-    public long GetRemainingTime(TimeOffer offer) => offer.Duration * TimeSpan.TicksPerMinute + offer.ActivateTime - time.GetTicks();
+    public long GetRemainingTime(TimeOffer offer) =>
+        offer.Duration * TimeSpan.TicksPerMinute + offer.ActivateTime - time.GetTicks();
 }

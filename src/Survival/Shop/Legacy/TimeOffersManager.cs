@@ -1,8 +1,17 @@
 namespace Survival.Shop;
 
 /// <summary>Starts the older offers on their events, keeps a HUD button for the newest and ends them when their time is up.</summary>
-public sealed class TimeOffersManager(TimeOffersData table, TimeOffersGraphics graphics, TimeOfferIconPanel panel, IDataService data, BaseTimeProvider time, TimeOfferHelper helper, WindowsController windows, StatisticsHappened happened, TimeOfferEnd ended)
-    : Subscriber, IInitializable, ITickable
+public sealed class TimeOffersManager(
+    TimeOffersData table,
+    TimeOffersGraphics graphics,
+    TimeOfferIconPanel panel,
+    IDataService data,
+    BaseTimeProvider time,
+    TimeOfferHelper helper,
+    WindowsController windows,
+    StatisticsHappened happened,
+    TimeOfferEnd ended
+) : Subscriber, IInitializable, ITickable
 {
     public const string SAVE_KEY = "time.offers.save";
 
@@ -17,7 +26,11 @@ public sealed class TimeOffersManager(TimeOffersData table, TimeOffersGraphics g
     public void Tick()
     {
         // An offer of the kind Once stays in the list, so that it never starts again.
-        if (_active.Offers.RemoveAll(offer => offer.Type == TimeOfferType.EveryEvent && helper.GetRemainingTime(offer) < 1) > 0)
+        if (
+            _active.Offers.RemoveAll(offer =>
+                offer.Type == TimeOfferType.EveryEvent && helper.GetRemainingTime(offer) < 1
+            ) > 0
+        )
             Save();
         if (_active.Offers.LastOrDefault() is { } newest && helper.GetRemainingTime(newest) is var left and >= 1)
             panel.Set(graphics.Get(newest.ShopUid).Icon, (int)(left / TimeSpan.TicksPerSecond));
@@ -27,7 +40,10 @@ public sealed class TimeOffersManager(TimeOffersData table, TimeOffersGraphics g
 
     private void OnEvent(string key)
     {
-        if (table.Data.Find(row => row.StartEvent == key) is not { } offer || _active.Offers.Exists(other => other.ShopUid == offer.ShopUid))
+        if (
+            table.Data.Find(row => row.StartEvent == key) is not { } offer
+            || _active.Offers.Exists(other => other.ShopUid == offer.ShopUid)
+        )
             return;
         offer.ActivateTime = time.GetTicks();
         _active.Offers.Add(offer);
@@ -36,7 +52,9 @@ public sealed class TimeOffersManager(TimeOffersData table, TimeOffersGraphics g
     }
 
     private void OpenWindow(TimeOffer offer) =>
-        windows.Window<OneItemOfferManager, OneItemOfferManager.OneItemOfferValue>().Fire(new(offer.ShopUid, () => End(offer.ShopUid), BigIcon: true));
+        windows
+            .Window<OneItemOfferManager, OneItemOfferManager.OneItemOfferValue>()
+            .Fire(new(offer.ShopUid, () => End(offer.ShopUid), BigIcon: true));
 
     private void End(string uid)
     {

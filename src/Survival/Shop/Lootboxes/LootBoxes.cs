@@ -47,5 +47,10 @@ public sealed class LootBoxItems(LootBoxes boxes, AdvancedShopHelper helper)
     }
 
     public List<ItemForAdd> GetLootBoxItemsByUid(string purchaseUid) =>
-        [.. GetLootBoxItems(purchaseUid).Where(entry => entry.IsAvailable).OrderBy(entry => entry.Chance).Select(entry => helper.Line(entry.Name, entry.Count))];
+        [
+            .. GetLootBoxItems(purchaseUid)
+                .Where(entry => entry.IsAvailable)
+                .OrderBy(entry => entry.Chance)
+                .Select(entry => helper.Line(entry.Name, entry.Count)),
+        ];
 }

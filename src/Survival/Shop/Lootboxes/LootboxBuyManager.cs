@@ -22,7 +22,12 @@ public sealed class LootboxBuyManager(
     public override void Listen()
     {
         var rows = catalogue.GetLootBoxes(_iapUid);
-        view.Show(helper.GetHeader(rows[0].Uid), rows.Select(row => new ShopChoice(row.Uid, row.Icon, Text(CountOf(row.Uid)), helper.GetFullPrice(row.Uid))), OnBuy, back.Fire);
+        view.Show(
+            helper.GetHeader(rows[0].Uid),
+            rows.Select(row => new ShopChoice(row.Uid, row.Icon, Text(CountOf(row.Uid)), helper.GetFullPrice(row.Uid))),
+            OnBuy,
+            back.Fire
+        );
     }
 
     public bool IsItemLootbox(string item) => catalogue.GetLootBoxes(item).Count > 0;
@@ -48,7 +53,8 @@ public sealed class LootboxBuyManager(
 
     private void OnBuy(string iapUid) => Buy(iapUid, back.Fire);
 
-    private string Text(int count) => $"{count} {localization.Get($"LootboxBuy.{(count is 1 ? 1 : count is > 1 and < 5 ? 3 : 5)}")}";
+    private string Text(int count) =>
+        $"{count} {localization.Get($"LootboxBuy.{(count is 1 ? 1 : count is > 1 and < 5 ? 3 : 5)}")}";
 }
 
 /// <summary>The bundles of one kind of lootbox.</summary>

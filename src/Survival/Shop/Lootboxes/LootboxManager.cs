@@ -8,26 +8,38 @@ public sealed class AdvancedShopLootBoxesBuyer(WindowsController windows)
 {
     public void BuyLootBox(string marketUid) => windows.Open<LootboxManager, LootboxData>(new(marketUid));
 
-    public void BuyFreeLootBox(string marketUid, Action onOpen) => windows.Open<LootboxManager, LootboxData>(new(marketUid, true, onOpen));
+    public void BuyFreeLootBox(string marketUid, Action onOpen) =>
+        windows.Open<LootboxManager, LootboxData>(new(marketUid, true, onOpen));
 }
 
 /// <summary>Opens the boxes that wait in the mail, one at a time, and mails their prizes.</summary>
-public sealed class LootboxManager(LootboxWindow view, LootBoxes boxes, LootBoxItems contents, AdvancedShopHelper helper, MailManager mail, AdvancedShopManager shop, WindowsController windows, OnBack back)
-    : AbstractWindowManager(view),
-        IPopUp,
-        IOpen<LootboxData>
+public sealed class LootboxManager(
+    LootboxWindow view,
+    LootBoxes boxes,
+    LootBoxItems contents,
+    AdvancedShopHelper helper,
+    MailManager mail,
+    AdvancedShopManager shop,
+    WindowsController windows,
+    OnBack back
+) : AbstractWindowManager(view), IPopUp, IOpen<LootboxData>
 {
     private readonly Dictionary<string, RandomIgnore> _randomize = [];
     private LootboxData _data = new("");
     private bool _isFreeBoxOpened;
 
     private List<LootBoxItemEntry> Entries => contents.GetLootBoxItems(_data.IapUid);
-    private int Count => !_data.IsFree ? mail.GetLootboxCount(_data.IapUid) : _isFreeBoxOpened ? 0 : 1;
+    private int Count =>
+        !_data.IsFree ? mail.GetLootboxCount(_data.IapUid)
+        : _isFreeBoxOpened ? 0
+        : 1;
 
     public void Open(LootboxData data)
     {
         (_data, _isFreeBoxOpened) = (data, false);
-        var slots = Entries.Select(entry => (entry.IsAvailable ? helper.Line(entry.Name, entry.Count) : null, entry.IsRare));
+        var slots = Entries.Select(entry =>
+            (entry.IsAvailable ? helper.Line(entry.Name, entry.Count) : null, entry.IsRare)
+        );
         view.SetBox(helper.GetHeader(data.IapUid), helper.GetIcon(data.IapUid), slots, canBuy: !data.IsFree);
     }
 
@@ -58,6 +70,8 @@ public sealed class LootboxManager(LootboxWindow view, LootBoxes boxes, LootBoxI
         if (prizes is [var only])
             shop.ShowRewardPurchasePopup(only.Name, only.Count);
         else
-            windows.Open<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue>(new() { Type = AdvancedShopPurchasePopupType.Reward, Icon = helper.GetIcon(_data.IapUid) });
+            windows.Open<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue>(
+                new() { Type = AdvancedShopPurchasePopupType.Reward, Icon = helper.GetIcon(_data.IapUid) }
+            );
     }
 }

@@ -9,7 +9,10 @@ public sealed class LootboxWindow : FramedPopup
 
     private readonly Image _icon = new(null, Sizes.Picture + Gap.Huge);
     private readonly Label _count = Labels.Title().Named("Count");
-    private readonly UISimpleCell[] _slots = [.. Enumerable.Range(0, SlotCount).Select(_ => new UISimpleCell(Sizes.CellLarge))];
+    private readonly UISimpleCell[] _slots =
+    [
+        .. Enumerable.Range(0, SlotCount).Select(_ => new UISimpleCell(Sizes.CellLarge)),
+    ];
     private readonly UISimpleButton _buy = Buttons.Good("Buttons.Buy");
     private readonly UISimpleButton _open = Buttons.Primary("Shop.Open");
     private bool _isRevealing;
@@ -17,7 +20,9 @@ public sealed class LootboxWindow : FramedPopup
     public LootboxWindow()
         : base(null, Sizes.PopupWide)
     {
-        var box = new Column { Parts.Showcase(_icon), _count, Labels.Small("Lootbox.Hint").Centered() }.Justified(Align.Center).Grow();
+        var box = new Column { Parts.Showcase(_icon), _count, Labels.Small("Lootbox.Hint").Centered() }
+            .Justified(Align.Center)
+            .Grow();
         Frame.With(new Row(Gap.Large) { box, Parts.Well(new Grid(3) { _slots }) }, Buttons.Row(_buy, _open));
     }
 

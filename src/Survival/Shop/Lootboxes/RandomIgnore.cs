@@ -23,7 +23,8 @@ public sealed class RandomIgnore(int countWithoutRepeat)
                 prizes.Insert(0, second);
         }
         foreach (var prize in prizes)
-            _allowedFromOpening[entries[prize].Name] = _opening + Math.Min(countWithoutRepeat, MaxCountWithoutRepeat) + 1;
+            _allowedFromOpening[entries[prize].Name] =
+                _opening + Math.Min(countWithoutRepeat, MaxCountWithoutRepeat) + 1;
         return prizes;
     }
 

@@ -26,7 +26,10 @@ public sealed class LotteryBoxWindowManager(
 
     public bool IsPaused => !view.Visible;
 
-    private long CycleLeft => _station is null ? 0 : _station[StationEntries.Duration] + _station[StationEntries.Timestamp] - clock.GetTicks();
+    private long CycleLeft =>
+        _station is null
+            ? 0
+            : _station[StationEntries.Duration] + _station[StationEntries.Timestamp] - clock.GetTicks();
     private int? Cost => _currentReward < _costs.Length && _prizes.Count > 0 ? _costs[_currentReward] : null;
 
     public override void Show()
@@ -100,7 +103,12 @@ public sealed class UILotteryBoxWindow : FramedPopup
         : base("LotteryBox.Name", Sizes.PopupWide)
     {
         _pause.SetBlocked(true);
-        Frame.With(Labels.Body("Lottery.Description").Centered(), Parts.Well(_prizes), _timer, Buttons.Row(_open, _pause));
+        Frame.With(
+            Labels.Body("Lottery.Description").Centered(),
+            Parts.Well(_prizes),
+            _timer,
+            Buttons.Row(_open, _pause)
+        );
     }
 
     public void SetPrizes(List<ItemForAdd> prizes) => _prizes.Set(prizes);
@@ -108,7 +116,11 @@ public sealed class UILotteryBoxWindow : FramedPopup
     /// <summary>Shows the next price, or none when the cycle is used up, and the two countdowns in ticks.</summary>
     public void SetState(int? cost, long pauseLeft, long cycleLeft)
     {
-        (_pause.Visible, _open.Visible, _timer.Visible) = (cost is not null && pauseLeft > 0, cost is not null && pauseLeft <= 0, cycleLeft > 0);
+        (_pause.Visible, _open.Visible, _timer.Visible) = (
+            cost is not null && pauseLeft > 0,
+            cost is not null && pauseLeft <= 0,
+            cycleLeft > 0
+        );
         _pause.Caption.Text = TimeUtil.GetHMS(Math.Max(0, pauseLeft));
         if (cycleLeft > 0)
             _timer.Localize("Lottery.NewListIn", TimeUtil.GetHMS(cycleLeft));

@@ -4,14 +4,20 @@ namespace Survival.Shop;
 public sealed record PrizeForMainBox(ItemForAdd Item, Action? OnClose);
 
 /// <summary>Shows one won prize. "Again" returns to the box; closing leaves both.</summary>
-public sealed class MainBoxPrizeOpenManager(UIMainBoxPrizeOpen view, LocalizationManager localization, OnBack back) : AbstractWindowManager(view), IPopUp, IOpen<PrizeForMainBox>
+public sealed class MainBoxPrizeOpenManager(UIMainBoxPrizeOpen view, LocalizationManager localization, OnBack back)
+    : AbstractWindowManager(view),
+        IPopUp,
+        IOpen<PrizeForMainBox>
 {
     private Action? _closeBox;
 
     public void Open(PrizeForMainBox prize)
     {
         _closeBox = prize.OnClose;
-        view.SetItem(prize.Item, $"{localization.Get("MainBox.OpenYouTake")} <b>{localization.Get(prize.Item.Uid + ".Name")}</b>");
+        view.SetItem(
+            prize.Item,
+            $"{localization.Get("MainBox.OpenYouTake")} <b>{localization.Get(prize.Item.Uid + ".Name")}</b>"
+        );
     }
 
     public override void Listen() => view.Listen(back.Fire, OnClose);

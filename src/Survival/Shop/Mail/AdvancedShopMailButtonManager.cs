@@ -1,8 +1,12 @@
 namespace Survival.Shop;
 
 /// <summary>The Bank's button that opens the mail.</summary>
-public sealed class AdvancedShopMailButtonManager(AdvancedShopMailButtonView view, WindowsController windows, MailManager mail, InterstitialShow interstitial)
-    : AbstractPanelManager(view)
+public sealed class AdvancedShopMailButtonManager(
+    AdvancedShopMailButtonView view,
+    WindowsController windows,
+    MailManager mail,
+    InterstitialShow interstitial
+) : AbstractPanelManager(view)
 {
     public override string Uid => "MailButton";
 

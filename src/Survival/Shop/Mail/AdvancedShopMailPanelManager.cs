@@ -29,8 +29,16 @@ public sealed class AdvancedShopMailPanelManager(
     public static bool IsMessageInFilter(AdvancedShopFilterName filter, ThingClass kind) =>
         filter switch
         {
-            AdvancedShopFilterName.Weapon => kind is ThingClass.Weapon or ThingClass.LongrangedWeapon or ThingClass.ThrowingWeapon,
-            AdvancedShopFilterName.Equipment => kind is ThingClass.Hat or ThingClass.Cape or ThingClass.Pants or ThingClass.Boots or ThingClass.Backpack,
+            AdvancedShopFilterName.Weapon => kind
+                is ThingClass.Weapon
+                    or ThingClass.LongrangedWeapon
+                    or ThingClass.ThrowingWeapon,
+            AdvancedShopFilterName.Equipment => kind
+                is ThingClass.Hat
+                    or ThingClass.Cape
+                    or ThingClass.Pants
+                    or ThingClass.Boots
+                    or ThingClass.Backpack,
             AdvancedShopFilterName.Consumables => kind is ThingClass.Consumable,
             AdvancedShopFilterName.Resources => kind is ThingClass.Resources or ThingClass.Fuel,
             _ => true,
@@ -63,7 +71,10 @@ public sealed class AdvancedShopMailPanelManager(
                 view.AddCell(index, item, NameOf(item), message.Quantity, () => OnTake(index, message, item));
     }
 
-    private string NameOf(Item item) => localization.Get(item.Kind == ThingClass.LootBox ? helper.GetIapItem($"{item.Uid}.1").Header : $"{item.Uid}.Name");
+    private string NameOf(Item item) =>
+        localization.Get(
+            item.Kind == ThingClass.LootBox ? helper.GetIapItem($"{item.Uid}.1").Header : $"{item.Uid}.Name"
+        );
 
     private void OnTake(int index, MailMessage message, Item item)
     {

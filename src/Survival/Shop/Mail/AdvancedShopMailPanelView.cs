@@ -8,14 +8,26 @@ public sealed class AdvancedShopMailPanelView : FramedPopup
 
     private readonly UITabSwitchGroup _filters = new();
     private readonly ScrollView _list = Parts.ScrollList();
-    private readonly Column _empty = new Column { new Image(Icons.Mail, Sizes.Picture) { Color = Theme.Dimmed }, Labels.Muted("Mail.Empty") }.Centered();
+    private readonly Column _empty = new Column
+    {
+        new Image(Icons.Mail, Sizes.Picture) { Color = Theme.Dimmed },
+        Labels.Muted("Mail.Empty"),
+    }.Centered();
     private readonly Dictionary<int, Label> _notices = [];
 
     public AdvancedShopMailPanelView()
         : base("Shop.Mail", Sizes.PopupWide + Sizes.Picture)
     {
-        _filters.Centered().Add(Enum.GetNames<AdvancedShopFilterName>().Select(name => new UITabSwitch(name, $"Filter.{name}")));
-        Frame.With(_filters, new Widget { _list, _empty }.Skinned(Theme.Well).Padded(Gap.Small).Tall(ListHeight));
+        _filters
+            .Centered()
+            .Add(Enum.GetNames<AdvancedShopFilterName>().Select(name => new UITabSwitch(name, $"Filter.{name}")));
+        Frame.With(
+            _filters,
+            new Widget { _list, _empty }
+                .Skinned(Theme.Well)
+                .Padded(Gap.Small)
+                .Tall(ListHeight)
+        );
     }
 
     public void Listen(Action<AdvancedShopFilterName> onFilter, Action onClose)
@@ -34,12 +46,20 @@ public sealed class AdvancedShopMailPanelView : FramedPopup
 
     public void AddCell(int index, Item item, string name, int quantity, Action onTake)
     {
-        var take = Buttons.Good(item.Kind is ThingClass.LootBox or ThingClass.SuperBox ? "Shop.Open" : "Buttons.Take").Compact().Named("Take");
+        var take = Buttons
+            .Good(item.Kind is ThingClass.LootBox or ThingClass.SuperBox ? "Shop.Open" : "Buttons.Take")
+            .Compact()
+            .Named("Take");
         take.Listen(onTake);
         var title = Labels.Strong().Do(label => label.Text = $"{name}: {quantity}");
         _notices[index] = Labels.Strong("Mail.InventoryFull").Tinted(Theme.Bad).Hidden();
         var icon = new ItemCell(Sizes.CellSmall).Do(cell => cell.Set(item.Icon));
-        _list.Add(new Row(Gap.Medium) { icon, title.Grow(), _notices[index], take }.Named($"Message_{item.Uid}").Skinned(Theme.Card).Padded(12, Gap.Small));
+        _list.Add(
+            new Row(Gap.Medium) { icon, title.Grow(), _notices[index], take }
+                .Named($"Message_{item.Uid}")
+                .Skinned(Theme.Card)
+                .Padded(12, Gap.Small)
+        );
     }
 
     public void ShowInventoryFull(int index)

@@ -45,7 +45,9 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
     {
         var stackSize = items.Get(message.Item)?.StackSize is > 0 and var size ? size : message.Quantity;
         for (var left = message.Quantity; left > 0; left -= stackSize)
-            Messages.Add(new(message.Item, Math.Min(left, stackSize), message.Placement) { Index = indexer.GetNextIndex() });
+            Messages.Add(
+                new(message.Item, Math.Min(left, stackSize), message.Placement) { Index = indexer.GetNextIndex() }
+            );
         Save();
     }
 
@@ -58,7 +60,8 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
         statistics.Fire("new.mail", 1);
     }
 
-    public int GetLootboxCount(string marketUid) => Messages.ElementAtOrDefault(IndexOfLootbox(marketUid))?.Quantity ?? 0;
+    public int GetLootboxCount(string marketUid) =>
+        Messages.ElementAtOrDefault(IndexOfLootbox(marketUid))?.Quantity ?? 0;
 
     public void RemoveLootBox(string uid) => TakeOne(IndexOfLootbox(uid));
 
@@ -80,7 +83,8 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
 
     public void Save() => data.SetObject(SAVE_KEY, _data);
 
-    private int IndexOfLootbox(string marketUid) => Messages.FindIndex(message => message.Item == GetLootboxHeader(marketUid));
+    private int IndexOfLootbox(string marketUid) =>
+        Messages.FindIndex(message => message.Item == GetLootboxHeader(marketUid));
 
     private void Take(int index, int quantity)
     {

@@ -18,7 +18,8 @@ public sealed class MerchantController(MerchantInventory inventory, Purchases pu
         return true;
     }
 
-    public bool IsAffordable(Purchase purchase) => purchase.Price.Currency.All(line => Count(line.Product) >= line.Amount);
+    public bool IsAffordable(Purchase purchase) =>
+        purchase.Price.Currency.All(line => Count(line.Product) >= line.Amount);
 
     public int Count(string uid) => Count(inventory.Find(uid));
 

@@ -53,7 +53,8 @@ public sealed class MerchantInventory
     /// <summary>The callback receives the new count after every change.</summary>
     public void AddTrigger(Product product, Action<Product, int> callback) => _triggers.Add((product.Uid, callback));
 
-    public void RemoveTrigger(Product product, Action<Product, int> callback) => _triggers.RemoveAll(trigger => trigger == (product.Uid, callback));
+    public void RemoveTrigger(Product product, Action<Product, int> callback) =>
+        _triggers.RemoveAll(trigger => trigger == (product.Uid, callback));
 
     private void OnInventoryTake(MarketUid uid)
     {

@@ -1,7 +1,13 @@
 namespace Survival.Shop;
 
 /// <summary>Sells a pack of food, water and bandages to a player who has run out.</summary>
-public sealed class FoodOfferWindowManager(FoodOfferWindowView view, AdvancedShopHelper helper, AdvancedShopManager shop, OnBack back, VavizavidIvur analytics) : AbstractWindowManager(view), IPopUp
+public sealed class FoodOfferWindowManager(
+    FoodOfferWindowView view,
+    AdvancedShopHelper helper,
+    AdvancedShopManager shop,
+    OnBack back,
+    VavizavidIvur analytics
+) : AbstractWindowManager(view), IPopUp
 {
     public const string IAPUid = "Resources_offer_lack";
 
@@ -30,7 +36,8 @@ public sealed class FoodOfferWindowView : FramedPopup
     private readonly RewardsGrid _slots = new();
     private readonly UISimpleButton _buy = Buttons.Good().Named("Buy");
 
-    public FoodOfferWindowView() => Frame.With(Labels.Body("Offer.Food.Description").Centered(), _slots, Buttons.Row(_buy));
+    public FoodOfferWindowView() =>
+        Frame.With(Labels.Body("Offer.Food.Description").Centered(), _slots, Buttons.Row(_buy));
 
     public void Listen(Action onBuy, Action onClose)
     {

@@ -10,8 +10,17 @@ public sealed class RewardsGrid : Grid
     public void Set(IEnumerable<ItemForAdd> rewards)
     {
         ClearChildren();
-        Add(rewards.Select(reward =>
-            new Column(Ui.Gap.Tiny) { new ItemCell().Do(cell => cell.Set(reward.Icon, $"{reward.Quantity}")), Labels.Small(reward.Uid + ".Name").Centered() }.Aligned(Align.Center).Wide(Sizes.Picture)));
+        Add(
+            rewards.Select(reward =>
+                new Column(Ui.Gap.Tiny)
+                {
+                    new ItemCell().Do(cell => cell.Set(reward.Icon, $"{reward.Quantity}")),
+                    Labels.Small(reward.Uid + ".Name").Centered(),
+                }
+                    .Aligned(Align.Center)
+                    .Wide(Sizes.Picture)
+            )
+        );
         Columns = Math.Min(RowLength, Children.Count);
     }
 }

@@ -8,11 +8,17 @@ public sealed class BackpacksOfferListener : Subscriber
 {
     private int _needs;
 
-    public BackpacksOfferListener(BackpacksOfferNeed need, OffersData offers, Lazy<PlayerBackpacksManager> backpacks, WindowsController windows) =>
+    public BackpacksOfferListener(
+        BackpacksOfferNeed need,
+        OffersData offers,
+        Lazy<PlayerBackpacksManager> backpacks,
+        WindowsController windows
+    ) =>
         Keep(
             need.Subscribe(necessarily =>
             {
-                var isDue = offers.RepeatBigBackpackOffer == 0 ? _needs == 0 : _needs % offers.RepeatBigBackpackOffer == 0;
+                var isDue =
+                    offers.RepeatBigBackpackOffer == 0 ? _needs == 0 : _needs % offers.RepeatBigBackpackOffer == 0;
                 _needs++;
                 if ((necessarily || isDue) && !backpacks.Value.Owns(AdvancedShopBuyer.BigBackpack))
                     windows.Open<BigBackpackOfferWindowManager>();
@@ -21,9 +27,14 @@ public sealed class BackpacksOfferListener : Subscriber
 }
 
 /// <summary>Sells the big backpack.</summary>
-public sealed class BigBackpackOfferWindowManager(BigBackpackOfferWindowView view, OffersData offers, AdvancedShopHelper helper, AdvancedShopManager shop, VavizavidIvur analytics, OnBack back)
-    : AbstractWindowManager(view),
-        IPopUp
+public sealed class BigBackpackOfferWindowManager(
+    BigBackpackOfferWindowView view,
+    OffersData offers,
+    AdvancedShopHelper helper,
+    AdvancedShopManager shop,
+    VavizavidIvur analytics,
+    OnBack back
+) : AbstractWindowManager(view), IPopUp
 {
     public override void Show()
     {

@@ -15,10 +15,13 @@ public sealed class AlreadyPurchasedDublonOffers
 }
 
 /// <summary>Offers a pack of coins to a player who is short of them.</summary>
-public sealed class DublonOfferWindowManager(DublonOfferWindowView view, AdvancedShopHelper helper, AdvancedShopManager shop, VavizavidIvur analytics, OnBack back)
-    : AbstractWindowManager(view),
-        IPopUp,
-        IOpen<DublonOfferWindowValue>
+public sealed class DublonOfferWindowManager(
+    DublonOfferWindowView view,
+    AdvancedShopHelper helper,
+    AdvancedShopManager shop,
+    VavizavidIvur analytics,
+    OnBack back
+) : AbstractWindowManager(view), IPopUp, IOpen<DublonOfferWindowValue>
 {
     public DublonOfferWindowValue CurrOfferValue { get; private set; } = new();
 
@@ -30,7 +33,8 @@ public sealed class DublonOfferWindowManager(DublonOfferWindowView view, Advance
         view.SetAmount(helper.GetQuantity(value.PurchaseUid));
     }
 
-    public override void Listen() => view.Listen(() => shop.Buy(CurrOfferValue.PurchaseUid, "Dublon_Offer", OnEnd), back.Fire);
+    public override void Listen() =>
+        view.Listen(() => shop.Buy(CurrOfferValue.PurchaseUid, "Dublon_Offer", OnEnd), back.Fire);
 
     private void OnEnd(Response response)
     {

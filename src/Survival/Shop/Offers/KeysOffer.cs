@@ -6,7 +6,8 @@ public sealed class KeyOfferNeed : Signal;
 /// <summary>Opens the offer of keys when one is needed.</summary>
 public sealed class KeyOfferListener : Subscriber
 {
-    public KeyOfferListener(KeyOfferNeed need, WindowsController windows) => Keep(need.Subscribe(windows.Open<KeysOfferWindowManager>));
+    public KeyOfferListener(KeyOfferNeed need, WindowsController windows) =>
+        Keep(need.Subscribe(windows.Open<KeysOfferWindowManager>));
 }
 
 /// <summary>Sells keys in bunches of several sizes.</summary>
@@ -34,14 +35,27 @@ public sealed class KeysOfferWindowManager(
     public override void Listen()
     {
         var rows = catalogue.Iaps.Where(row => row.Rewards is [{ Product.Uid: KeyUid }, ..]).Take(Blocks);
-        view.Show(localization.Get("Keys.Header"), rows.Select(Choice), uid => shop.Buy(uid, IAPUid, OnBuyResult), back.Fire);
+        view.Show(
+            localization.Get("Keys.Header"),
+            rows.Select(Choice),
+            uid => shop.Buy(uid, IAPUid, OnBuyResult),
+            back.Fire
+        );
     }
 
     private ShopChoice Choice(IAPItem row)
     {
         var keys = row.Rewards[0];
-        var word = localization.Get((keys.Amount % 10) switch { 1 => "Keys.Txt1", 2 or 3 or 4 => "Keys.Txt2", _ => "Keys.Txt3" });
-        var bonus = keys.AmountFree == 0 ? "" : $"+{keys.AmountFree} {localization.Get("Shop.ForFree")}".ToUpperInvariant();
+        var word = localization.Get(
+            (keys.Amount % 10) switch
+            {
+                1 => "Keys.Txt1",
+                2 or 3 or 4 => "Keys.Txt2",
+                _ => "Keys.Txt3",
+            }
+        );
+        var bonus =
+            keys.AmountFree == 0 ? "" : $"+{keys.AmountFree} {localization.Get("Shop.ForFree")}".ToUpperInvariant();
         return new(row.Uid, row.Icon, $"{keys.Amount} {word}", helper.GetFullPrice(row.Uid), bonus);
     }
 

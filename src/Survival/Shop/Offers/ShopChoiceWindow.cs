@@ -26,6 +26,9 @@ public abstract class ShopChoiceWindow : FramedPopup
         buy.Listen(() => onBuy(choice.Uid));
         var text = Labels.Heading().Centered().Do(label => label.Text = choice.Text);
         var bonus = Labels.Section().Centered().Do(label => label.Text = choice.Bonus);
-        return Parts.Card(Parts.Showcase(new Image(choice.Icon, Sizes.Picture)), text, bonus.Grow(), buy).Named(choice.Uid).Grow();
+        return Parts
+            .Card(Parts.Showcase(new Image(choice.Icon, Sizes.Picture)), text, bonus.Grow(), buy)
+            .Named(choice.Uid)
+            .Grow();
     }
 }

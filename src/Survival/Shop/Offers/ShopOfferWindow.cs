@@ -9,11 +9,16 @@ public abstract class ShopOfferWindow : FramedPopup
     private readonly ShopSlots _slots = new(6, 6);
     private readonly ShopPriceButton _buy = new();
 
-    protected ShopOfferWindow() => Frame.With(Parts.Showcase(_icon), _amount.Hidden(), _description, _slots.Hidden(), Buttons.Row(_buy));
+    protected ShopOfferWindow() =>
+        Frame.With(Parts.Showcase(_icon), _amount.Hidden(), _description, _slots.Hidden(), Buttons.Row(_buy));
 
     public void Set(AdvancedShopHelper helper, string uid)
     {
-        (Frame.Title.Text, _icon.SpriteName, _description.Text) = (helper.GetHeader(uid), helper.GetIcon(uid), helper.GetMainText(uid));
+        (Frame.Title.Text, _icon.SpriteName, _description.Text) = (
+            helper.GetHeader(uid),
+            helper.GetIcon(uid),
+            helper.GetMainText(uid)
+        );
         _description.Visible = _description.Text != "";
         _buy.Set(helper.GetFullPrice(uid));
     }

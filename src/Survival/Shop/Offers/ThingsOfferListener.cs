@@ -18,7 +18,11 @@ public sealed class ThingsOfferValue
 
     /// <summary>The first product made for exactly these items, or else the first.</summary>
     public string? FindRightUid(List<string> missing) =>
-        (List.Find(candidate => candidate.NeedThings.Count == missing.Count && candidate.NeedThings.TrueForAll(missing.Contains)) ?? List.FirstOrDefault())?.PurchaseUid;
+        (
+            List.Find(candidate =>
+                candidate.NeedThings.Count == missing.Count && candidate.NeedThings.TrueForAll(missing.Contains)
+            ) ?? List.FirstOrDefault()
+        )?.PurchaseUid;
 }
 
 /// <summary>Which product to offer for which recipe.</summary>
@@ -35,7 +39,14 @@ public sealed class ThingsOfferData : DownloadableScriptableObject
 /// <summary>Answers a lack of ingredients with the offer that supplies them.</summary>
 public sealed class ThingsOfferListener : Subscriber
 {
-    public ThingsOfferListener(ThingsOfferNeed need, ThingsOfferData table, IAPsDataBase catalogue, BackpacksOfferNeed backpackNeed, KeyOfferNeed keyNeed, WindowsController windows)
+    public ThingsOfferListener(
+        ThingsOfferNeed need,
+        ThingsOfferData table,
+        IAPsDataBase catalogue,
+        BackpacksOfferNeed backpackNeed,
+        KeyOfferNeed keyNeed,
+        WindowsController windows
+    )
     {
         Keep(need.Subscribe(OnNeed));
 
@@ -51,6 +62,9 @@ public sealed class ThingsOfferListener : Subscriber
                 Log.Error($"Не найден офер для {recipe} для вещей {missing[0]} и т.д.");
         }
 
-        string? BestPack(List<string> missing) => table.Packs.MaxBy(pack => catalogue.Get(pack).Rewards.Count(reward => missing.Contains(reward.Product.Uid)));
+        string? BestPack(List<string> missing) =>
+            table.Packs.MaxBy(pack =>
+                catalogue.Get(pack).Rewards.Count(reward => missing.Contains(reward.Product.Uid))
+            );
     }
 }

@@ -23,7 +23,9 @@ public sealed class ThingsOfferWindowManager(
         _value = value;
         analytics.OfferShowedManyThings(value.PurchaseUId);
         view.Set(helper, value.PurchaseUId);
-        view.SetItems(IsLootbox ? lootBoxItems.GetLootBoxItemsByUid(value.PurchaseUId) : helper.GetItemRewards(value.PurchaseUId));
+        view.SetItems(
+            IsLootbox ? lootBoxItems.GetLootBoxItemsByUid(value.PurchaseUId) : helper.GetItemRewards(value.PurchaseUId)
+        );
     }
 
     public override void Listen() => view.Listen(OnBuy, back.Fire);

@@ -1,7 +1,12 @@
 namespace Survival.Shop;
 
 /// <summary>Buys through the store and hands out rewards: coins, experience and the big backpack at once, the rest by mail.</summary>
-public sealed class AdvancedShopBuyer(MarketProxy market, DublonSignals dublons, AddItemGroup addItems, MailManager mail)
+public sealed class AdvancedShopBuyer(
+    MarketProxy market,
+    DublonSignals dublons,
+    AddItemGroup addItems,
+    MailManager mail
+)
 {
     public const string Dublon = "Dublon";
     public const string Experience = "Experience";
@@ -33,7 +38,13 @@ public sealed class AdvancedShopBuyer(MarketProxy market, DublonSignals dublons,
             addItems.Fire(new(Experience, amount) { Placement = placement });
         else if (uid == BigBackpack)
             // It is offered when the bag is full, so what cannot be worn at once must wait in the mail and not be lost.
-            addItems.Fire(new(BigBackpack, 1) { Placement = "From_mail." + placement, NoSpace = _ => mail.PutMessage(new(uid, 1, placement)) });
+            addItems.Fire(
+                new(BigBackpack, 1)
+                {
+                    Placement = "From_mail." + placement,
+                    NoSpace = _ => mail.PutMessage(new(uid, 1, placement)),
+                }
+            );
         else
             mail.PutMessage(new(uid, amount, placement));
     }

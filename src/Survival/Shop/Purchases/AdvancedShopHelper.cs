@@ -3,12 +3,18 @@ using System.Globalization;
 namespace Survival.Shop;
 
 /// <summary>The texts, icons, prices and rewards of catalogue rows, as windows show them.</summary>
-public sealed class AdvancedShopHelper(IAPsDataBase catalogue, MarketProxy market, LocalizationManager localization, Items items)
+public sealed class AdvancedShopHelper(
+    IAPsDataBase catalogue,
+    MarketProxy market,
+    LocalizationManager localization,
+    Items items
+)
 {
     private const float WholePricesFrom = 15;
 
     /// <summary>In whole percent; 0 when there is no old price.</summary>
-    public static int GetDiscount(IAPItem row) => row.OldCost == 0 ? 0 : 100 - (int)MathF.Round(row.Cost / row.OldCost * 100);
+    public static int GetDiscount(IAPItem row) =>
+        row.OldCost == 0 ? 0 : 100 - (int)MathF.Round(row.Cost / row.OldCost * 100);
 
     public int GetDiscount(string uid) => GetDiscount(GetIapItem(uid));
 
@@ -24,7 +30,8 @@ public sealed class AdvancedShopHelper(IAPsDataBase catalogue, MarketProxy marke
 
     public List<Valuable> GetRewards(string uid) => GetIapItem(uid).Rewards;
 
-    public List<ItemForAdd> GetItemRewards(string uid) => [.. GetRewards(uid).Select(reward => Line(reward.Product.Uid, reward.Amount))];
+    public List<ItemForAdd> GetItemRewards(string uid) =>
+        [.. GetRewards(uid).Select(reward => Line(reward.Product.Uid, reward.Amount))];
 
     /// <summary>A quantity of an item, with the item's icon.</summary>
     public ItemForAdd Line(string itemUid, int quantity) => new(itemUid, quantity, items.Get(itemUid)?.Icon ?? "");
@@ -39,15 +46,21 @@ public sealed class AdvancedShopHelper(IAPsDataBase catalogue, MarketProxy marke
             return "";
         var old = MathF.Round((float)market.PriceDecimal(uid) * row.OldCost / row.Cost * 100) / 100;
         var number = (old >= WholePricesFrom ? MathF.Round(old) : old).ToString(CultureInfo.InvariantCulture);
-        return market.IsCurrencyFirstSymbol(uid) ? $"{market.Currency(uid)} {number}" : $"{number} {market.Currency(uid)}";
+        return market.IsCurrencyFirstSymbol(uid)
+            ? $"{market.Currency(uid)} {number}"
+            : $"{number} {market.Currency(uid)}";
     }
 
     public ShopPrice GetFullPrice(string uid) => new(GetPrice(uid), GetOldPrice(uid), GetDiscount(uid));
 
-    public string FindIAPForItem(string item) => Array.Find(catalogue.Iaps, row => row.Rewards is [var only] && only.Product.Uid == item)?.Uid ?? "";
+    public string FindIAPForItem(string item) =>
+        Array.Find(catalogue.Iaps, row => row.Rewards is [var only] && only.Product.Uid == item)?.Uid ?? "";
 
     public IAPItem? FindIAPForItemAnySlot(string item, IAPsType? type = null) =>
-        Array.Find(catalogue.Iaps, row => (type ?? row.Type) == row.Type && row.Rewards.Exists(reward => reward.Product.Uid == item));
+        Array.Find(
+            catalogue.Iaps,
+            row => (type ?? row.Type) == row.Type && row.Rewards.Exists(reward => reward.Product.Uid == item)
+        );
 
     private string Text(string key) => key == "" ? "" : localization.Get(key);
 }

@@ -53,18 +53,35 @@ public sealed class AdvancedShopManager(
 
     public void GiveReward(ItemsForAdd lines, string placement) => buyer.GiveReward(lines, placement);
 
-    public void ShowUnsuccessfulWindow(string key) => Show(new() { Type = AdvancedShopPurchasePopupType.Fail, Description = localization.Get(key) });
+    public void ShowUnsuccessfulWindow(string key) =>
+        Show(new() { Type = AdvancedShopPurchasePopupType.Fail, Description = localization.Get(key) });
 
     public void ShowRewardPurchasePopup(string itemUid, int quantity, Action? onClose = null)
     {
         if (items.Contains(itemUid))
-            Show(new() { Type = AdvancedShopPurchasePopupType.Reward, Icon = IconOf(itemUid), Description = Describe(itemUid, quantity), OnClose = onClose });
+            Show(
+                new()
+                {
+                    Type = AdvancedShopPurchasePopupType.Reward,
+                    Icon = IconOf(itemUid),
+                    Description = Describe(itemUid, quantity),
+                    OnClose = onClose,
+                }
+            );
         else
             Log.Error("Нет такой вещи: " + itemUid);
     }
 
     public void ShowSimpleRewardPurchasePopup(string text, string iconName, Action? onClose = null) =>
-        Show(new() { Type = AdvancedShopPurchasePopupType.Dublons, Icon = iconName, Description = text, OnClose = onClose });
+        Show(
+            new()
+            {
+                Type = AdvancedShopPurchasePopupType.Dublons,
+                Icon = iconName,
+                Description = text,
+                OnClose = onClose,
+            }
+        );
 
     public void OpenMail() => windows.Open<AdvancedShopMailPanelManager, bool>(windows.OpenWindows() > 1);
 
@@ -74,14 +91,44 @@ public sealed class AdvancedShopManager(
         Action? toMail = SceneManager.Active.Name == SceneNames.Map ? null : OpenMail;
         AdvancedShopPurchasePopupValue value = row switch
         {
-            { Rewards: [{ Product.Uid: AdvancedShopBuyer.BigBackpack } first, ..] } => new() { Type = atOnce, Icon = IconOf(first.Product.Uid), Description = Describe(first) },
-            { Type: IAPsType.ExpBuy, Rewards: [var first, ..] } => new() { Type = atOnce, Icon = row.Icon, Description = Describe(first) },
-            { Type: IAPsType.Purchase, Rewards: [{ Product.Uid: AdvancedShopBuyer.Dublon } coins] } => new() { Type = atOnce, Icon = row.Icon, Description = Describe(coins) },
-            { Type: IAPsType.Purchase, Rewards: [var only] } => new() { Icon = IconOf(only.Product.Uid), Description = Describe(only), OnClose = toMail },
-            { Type: IAPsType.Purchase } => new() { Icon = row.Icon, Description = localization.Get(row.Header), OnClose = toMail },
+            { Rewards: [{ Product.Uid: AdvancedShopBuyer.BigBackpack } first, ..] } => new()
+            {
+                Type = atOnce,
+                Icon = IconOf(first.Product.Uid),
+                Description = Describe(first),
+            },
+            { Type: IAPsType.ExpBuy, Rewards: [var first, ..] } => new()
+            {
+                Type = atOnce,
+                Icon = row.Icon,
+                Description = Describe(first),
+            },
+            { Type: IAPsType.Purchase, Rewards: [{ Product.Uid: AdvancedShopBuyer.Dublon } coins] } => new()
+            {
+                Type = atOnce,
+                Icon = row.Icon,
+                Description = Describe(coins),
+            },
+            { Type: IAPsType.Purchase, Rewards: [var only] } => new()
+            {
+                Icon = IconOf(only.Product.Uid),
+                Description = Describe(only),
+                OnClose = toMail,
+            },
+            { Type: IAPsType.Purchase } => new()
+            {
+                Icon = row.Icon,
+                Description = localization.Get(row.Header),
+                OnClose = toMail,
+            },
             _ => new(),
         };
-        return row is { Cost: 0, Rewards: not [{ Product.Uid: AdvancedShopBuyer.BigBackpack }, ..] } ? value with { Type = AdvancedShopPurchasePopupType.Reward } : value;
+        return row is { Cost: 0, Rewards: not [{ Product.Uid: AdvancedShopBuyer.BigBackpack }, ..] }
+            ? value with
+            {
+                Type = AdvancedShopPurchasePopupType.Reward,
+            }
+            : value;
     }
 
     private void GiveForVideo(IAPItem row, ItemForAdd? prize)
@@ -101,5 +148,6 @@ public sealed class AdvancedShopManager(
 
     private string Describe(string itemUid, int quantity) => $"{localization.Get(itemUid + ".Name")}: {quantity}";
 
-    private void Show(AdvancedShopPurchasePopupValue value) => windows.Open<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue>(value);
+    private void Show(AdvancedShopPurchasePopupValue value) =>
+        windows.Open<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue>(value);
 }

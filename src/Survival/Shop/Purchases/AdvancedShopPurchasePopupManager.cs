@@ -53,12 +53,16 @@ public sealed class AdvancedShopPurchasePopupView : FramedPopup
     private readonly Label _toMail = Labels.Muted("Purchase.InMail").Centered();
     private readonly UISimpleButton _ok = Buttons.Primary("Buttons.Ok");
 
-    public AdvancedShopPurchasePopupView() => Frame.With(Parts.Showcase(_icon), _description, _toMail, Buttons.Row(_ok));
+    public AdvancedShopPurchasePopupView() =>
+        Frame.With(Parts.Showcase(_icon), _description, _toMail, Buttons.Row(_ok));
 
     public void ShowBlock(AdvancedShopPurchasePopupValue value)
     {
         Frame.Title.Localize($"Purchase.Header.{value.Type}");
-        _icon.SpriteName = value.Type == AdvancedShopPurchasePopupType.Fail ? Icons.Warning : string.IsNullOrEmpty(value.Icon) ? Icons.Gift : value.Icon;
+        _icon.SpriteName =
+            value.Type == AdvancedShopPurchasePopupType.Fail ? Icons.Warning
+            : string.IsNullOrEmpty(value.Icon) ? Icons.Gift
+            : value.Icon;
         (_description.Text, _description.Visible) = (value.Description, value.Description != "");
         _toMail.Visible = value.Type == AdvancedShopPurchasePopupType.Ordinary;
     }

@@ -29,15 +29,23 @@ public sealed class ResourceCategoryManager(ResourcesCategory table, MarketProxy
 
     /// <summary>-1 when one of the items has no value.</summary>
     public int GetSummValue(IEnumerable<Ingredient> items) =>
-        items.Aggregate((int?)0, (sum, line) => sum + table.Resources.Find(row => row.Uid == line.Thing.Uid)?.Value * line.Amount) ?? -1;
+        items.Aggregate(
+            (int?)0,
+            (sum, line) => sum + table.Resources.Find(row => row.Uid == line.Thing.Uid)?.Value * line.Amount
+        ) ?? -1;
 
-    public string? GetCategory(IEnumerable<Ingredient> items) => GetSummValue(items) is var value and not -1 ? GetCategory(value) : "";
+    public string? GetCategory(IEnumerable<Ingredient> items) =>
+        GetSummValue(items) is var value and not -1 ? GetCategory(value) : "";
 
-    public string? GetCategory(int value) => table.Categories.Find(band => band.Min <= value && value <= band.Max)?.CategoryId;
+    public string? GetCategory(int value) =>
+        table.Categories.Find(band => band.Min <= value && value <= band.Max)?.CategoryId;
 
     public string GetPrice(IEnumerable<Ingredient> items) => GetPrice(GetCategory(items));
 
-    public string GetPrice(string? category) => string.IsNullOrEmpty(category) ? "" : category == VIDEO ? VIDEO : market.Price(category);
+    public string GetPrice(string? category) =>
+        string.IsNullOrEmpty(category) ? ""
+        : category == VIDEO ? VIDEO
+        : market.Price(category);
 
     public void Buy(string uid, Action<Goods, Response> onComplete) => market.Buy(uid, onComplete, "HZ");
 }

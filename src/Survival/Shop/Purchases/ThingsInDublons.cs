@@ -6,7 +6,8 @@ public sealed class ThingsInDublons(PlayerBackpacksManager backpacks, DublonSign
     private int Balance => player.GetPlayerJson().Dublon;
 
     /// <summary>True when something is missing, so that there is something to pay for.</summary>
-    public bool IsEnough(IEnumerable<Ingredient> ingredients) => ingredients.Any(line => GetAmountThing(line) < line.Amount);
+    public bool IsEnough(IEnumerable<Ingredient> ingredients) =>
+        ingredients.Any(line => GetAmountThing(line) < line.Amount);
 
     public int GetAmountThing(Ingredient ingredient) => backpacks.GetLargeBackpack().Count(ingredient.Thing);
 
@@ -16,10 +17,24 @@ public sealed class ThingsInDublons(PlayerBackpacksManager backpacks, DublonSign
     public bool IsDublonsEnough(IEnumerable<Ingredient> ingredients) => Balance >= GetCost(ingredients);
 
     public void BuyInstantly(IEnumerable<Ingredient> ingredients, Action? onEnough, string placement) =>
-        dublons.SubtractExtended.Fire(new() { Dublon = GetCost(ingredients), OnEnough = onEnough, Placement = placement });
+        dublons.SubtractExtended.Fire(
+            new()
+            {
+                Dublon = GetCost(ingredients),
+                OnEnough = onEnough,
+                Placement = placement,
+            }
+        );
 
     public void RemoveDublons(IEnumerable<Ingredient> ingredients, Action? onSuccessBuyOffer, string placement) =>
-        dublons.SubtractExtended.Fire(new() { Dublon = GetCost(ingredients), OnBuyOffer = onSuccessBuyOffer, Placement = placement });
+        dublons.SubtractExtended.Fire(
+            new()
+            {
+                Dublon = GetCost(ingredients),
+                OnBuyOffer = onSuccessBuyOffer,
+                Placement = placement,
+            }
+        );
 
     /// <summary>How many times in a row the missing part can be paid for, as the stock runs down; at least 1.</summary>
     public int Count(IReadOnlyList<Ingredient> ingredients)
@@ -35,5 +50,11 @@ public sealed class ThingsInDublons(PlayerBackpacksManager backpacks, DublonSign
     }
 
     private static int CostOf(IEnumerable<Ingredient> ingredients, Func<Ingredient, int> stock) =>
-        (int)MathF.Round(MathF.Max(1, ingredients.Sum(line => (line.Item?.PurchaseCost ?? 0) * Math.Max(0, line.Amount - stock(line)))));
+        (int)
+            MathF.Round(
+                MathF.Max(
+                    1,
+                    ingredients.Sum(line => (line.Item?.PurchaseCost ?? 0) * Math.Max(0, line.Amount - stock(line)))
+                )
+            );
 }

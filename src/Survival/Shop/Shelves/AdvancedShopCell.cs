@@ -19,11 +19,20 @@ public sealed class AdvancedShopCell : UISimpleButton
     {
         (Value, Look, PressScale) = (value, ButtonLook.Card, 0.985f);
         _slots = new(value.Type == AdvancedShopCellType.FundedBox ? 3 : 6);
-        var picture = new Widget { Parts.Showcase(_icon.Sized(IsSmall ? Sizes.CellLarge : Sizes.Picture)).At(Anchor.Center), _quantity.At(Anchor.TopRight) };
+        var picture = new Widget
+        {
+            Parts.Showcase(_icon.Sized(IsSmall ? Sizes.CellLarge : Sizes.Picture)).At(Anchor.Center),
+            _quantity.At(Anchor.TopRight),
+        };
         this.Named(value.Uid).Sized(CellWidth, IsSmall ? (TallHeight - Gap.Small) / 2 : TallHeight).Padded(12);
         Add(new Column { _header, picture.Grow(), _description, _slots, _price });
         if (value.Ribbon != AdvancedShopRibbonType.Off)
-            picture.Add(new Badge().Do(ribbon => ribbon.Children.OfType<Label>().Single().Localize($"Ribbon.{value.Ribbon}")).Padded(Gap.Small, 0).Floating(Anchor.TopLeft, -Gap.Tiny));
+            picture.Add(
+                new Badge()
+                    .Do(ribbon => ribbon.Children.OfType<Label>().Single().Localize($"Ribbon.{value.Ribbon}"))
+                    .Padded(Gap.Small, 0)
+                    .Floating(Anchor.TopLeft, -Gap.Tiny)
+            );
     }
 
     public AdvancedShopCellValue Value { get; }
@@ -40,7 +49,10 @@ public sealed class AdvancedShopCell : UISimpleButton
 
     /// <summary>Whole seconds until a video cell may be used again.</summary>
     private long RestLeft =>
-        Value.CostsOneVideo || Value.CostsSeveralVideos ? (long)Math.Ceiling((double)Resolve<IStopTimers>().GetCurrentTime(Value.PurchaseUid) / TimeSpan.TicksPerSecond) : 0;
+        Value.CostsOneVideo || Value.CostsSeveralVideos
+            ? (long)
+                Math.Ceiling((double)Resolve<IStopTimers>().GetCurrentTime(Value.PurchaseUid) / TimeSpan.TicksPerSecond)
+            : 0;
 
     public void Refresh(AdditionalCellData? data)
     {
@@ -49,7 +61,8 @@ public sealed class AdvancedShopCell : UISimpleButton
             return;
         (_header.Text, _icon.SpriteName, _description.Text) = (data.Header, data.Icon, data.Description);
         _description.Visible = _slots.Visible = !IsSmall;
-        _quantity.Text = IsSmall && data.Items is [{ Quantity: > 1 } only] ? Helpers.SetSpaces(only.Quantity.ToString()) : "";
+        _quantity.Text =
+            IsSmall && data.Items is [{ Quantity: > 1 } only] ? Helpers.SetSpaces(only.Quantity.ToString()) : "";
         _slots.Set(data.Items);
         ShowCost(data);
     }

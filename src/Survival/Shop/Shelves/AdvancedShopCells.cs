@@ -18,7 +18,11 @@ public sealed class AdvancedShopCells : Widget
     public event Action<string>? ScrolledTo;
 
     /// <summary>Makes the rubric's cells the first time and refreshes them; one with no content is hidden.</summary>
-    public void ShowRubric(AdvancedShopRubricValue rubric, Func<AdvancedShopCellValue, AdditionalCellData?> content, Action<AdvancedShopCellValue> onClick)
+    public void ShowRubric(
+        AdvancedShopRubricValue rubric,
+        Func<AdvancedShopCellValue, AdditionalCellData?> content,
+        Action<AdvancedShopCellValue> onClick
+    )
     {
         if (!_sections.TryGetValue(rubric.Uid, out var section))
             _sections[rubric.Uid] = section = CreateRubric(rubric);

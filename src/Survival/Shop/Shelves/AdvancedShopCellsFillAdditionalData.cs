@@ -1,7 +1,14 @@
 namespace Survival.Shop;
 
 /// <summary>Everything that a cell shows at one moment.</summary>
-public sealed record AdditionalCellData(string Header, string Description, string Icon, List<ItemForAdd> Items, ShopPrice Price, int VideoCount);
+public sealed record AdditionalCellData(
+    string Header,
+    string Description,
+    string Icon,
+    List<ItemForAdd> Items,
+    ShopPrice Price,
+    int VideoCount
+);
 
 /// <summary>Gathers a cell's content afresh at each showing, so that it follows the language, the level and the video counts.</summary>
 public sealed class AdvancedShopCellsFillAdditionalData(
@@ -22,7 +29,10 @@ public sealed class AdvancedShopCellsFillAdditionalData(
             AdvancedShopCellType.DefinedHorizontalVideo => definedPrizes.GetMyItem(uid) is { } prize ? [prize] : [],
             _ => helper.GetItemRewards(uid),
         };
-        var icon = cell.Type == AdvancedShopCellType.DefinedHorizontalVideo && items is [var only] ? only.Icon : helper.GetIcon(uid);
+        var icon =
+            cell.Type == AdvancedShopCellType.DefinedHorizontalVideo && items is [var only]
+                ? only.Icon
+                : helper.GetIcon(uid);
         var price = helper.GetIapItem(uid).Cost > 0 ? helper.GetFullPrice(uid) : new("");
         return new(helper.GetHeader(uid), helper.GetMainText(uid), icon, items, price, videos.GetCount(uid));
     }

@@ -49,7 +49,11 @@ public sealed class AdvancedShopCellValue
         set;
     }
 
-    public bool CostsOneVideo => Type is AdvancedShopCellType.HorizontalVideo or AdvancedShopCellType.SmallCellVideo or AdvancedShopCellType.DefinedHorizontalVideo;
+    public bool CostsOneVideo =>
+        Type
+            is AdvancedShopCellType.HorizontalVideo
+                or AdvancedShopCellType.SmallCellVideo
+                or AdvancedShopCellType.DefinedHorizontalVideo;
     public bool CostsSeveralVideos => Type is AdvancedShopCellType.VideoLootBox or AdvancedShopCellType.VideoBig;
 }
 

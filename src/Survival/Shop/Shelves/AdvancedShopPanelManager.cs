@@ -20,7 +20,11 @@ public sealed class AdvancedShopPanelManager(
     {
         view.ShowRubrics(table.Rubrics);
         foreach (var rubric in table.Rubrics)
-            view.Cells.ShowRubric(rubric, cell => cell.Type == AdvancedShopCellType.FundedBox && fundedBox.IsBuy ? null : filler.FillCell(cell), cell => buyer.OnBuy(cell, Redraw));
+            view.Cells.ShowRubric(
+                rubric,
+                cell => cell.Type == AdvancedShopCellType.FundedBox && fundedBox.IsBuy ? null : filler.FillCell(cell),
+                cell => buyer.OnBuy(cell, Redraw)
+            );
     }
 }
 
@@ -41,7 +45,9 @@ public sealed class AdvancedShopPanelView : AbstractPanel
     {
         if (_rubrics.Children.Count == 0)
         {
-            _rubrics.Add(rubrics.Select(rubric => new UITabSwitch(rubric.Uid, $"Rubric.{rubric.Uid}", rubric.Icon).Grow()));
+            _rubrics.Add(
+                rubrics.Select(rubric => new UITabSwitch(rubric.Uid, $"Rubric.{rubric.Uid}", rubric.Icon).Grow())
+            );
             _rubrics.SetSwitch(rubrics[0].Uid);
         }
         _rubrics.Listen(ScrollTo);

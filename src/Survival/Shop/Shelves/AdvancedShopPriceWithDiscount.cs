@@ -11,8 +11,15 @@ public sealed class AdvancedShopPriceWithDiscount : Row
 
     public AdvancedShopPriceWithDiscount()
     {
-        _crossedOut = new Widget { _oldPrice, new Image(Theme.Text).Tall(1).At(Anchor.Fill with { Min = new(0, 0.5f), Max = new(1, 0.5f) }) };
-        this.Centered().Tall(Sizes.Button).Padded(new Edges(12, 0, 12, Ui.Gap.Tiny)).With(_icon, _crossedOut, _price, _discount);
+        _crossedOut = new Widget
+        {
+            _oldPrice,
+            new Image(Theme.Text).Tall(1).At(Anchor.Fill with { Min = new(0, 0.5f), Max = new(1, 0.5f) }),
+        };
+        this.Centered()
+            .Tall(Sizes.Button)
+            .Padded(new Edges(12, 0, 12, Ui.Gap.Tiny))
+            .With(_icon, _crossedOut, _price, _discount);
     }
 
     public void Set(ShopPrice price)

@@ -4,7 +4,8 @@ namespace Survival.Shop;
 public sealed class UISimpleCell : ItemCell
 {
     public UISimpleCell(float side = Sizes.CellSmall)
-        : base(side) => this.WithTooltip(() => ItemUid == "" ? "" : Resolve<LocalizationManager>().Get(ItemUid + ".Name"));
+        : base(side) =>
+        this.WithTooltip(() => ItemUid == "" ? "" : Resolve<LocalizationManager>().Get(ItemUid + ".Name"));
 
     public string ItemUid { get; private set; } = "";
 
@@ -30,6 +31,8 @@ public sealed class ShopSlots : Grid
         ClearChildren();
         Add(items.Take(shown).Select(item => new UISimpleCell(_side).Do(cell => cell.Set(item))));
         if (shown < items.Count)
-            Add(new ItemCell(_side) { Labels.Heading().Centered().Do(label => label.Text = $"+{items.Count - shown}") });
+            Add(
+                new ItemCell(_side) { Labels.Heading().Centered().Do(label => label.Text = $"+{items.Count - shown}") }
+            );
     }
 }

@@ -4,7 +4,12 @@ using System.Text.RegularExpressions;
 namespace Survival.Shop;
 
 /// <summary>Starts purchases, matches the store's reports to the requests that wait for them, and knows the prices.</summary>
-public sealed class MarketController(MarketUidsDataBase uids, GoodsDataBase goodsTable, IStoreProvider store, Lazy<AnalyticsManager> analytics) : IMarketController
+public sealed class MarketController(
+    MarketUidsDataBase uids,
+    GoodsDataBase goodsTable,
+    IStoreProvider store,
+    Lazy<AnalyticsManager> analytics
+) : IMarketController
 {
     private const string FallbackCurrency = "$";
 
@@ -23,12 +28,18 @@ public sealed class MarketController(MarketUidsDataBase uids, GoodsDataBase good
     public void Initialize()
     {
         if (!IsStoreInitialized)
-            store.Initialize(OnInitialize, OnBought, uid => Answer(uid, Response.Failed), uid => Answer(uid, Response.Deferred));
+            store.Initialize(
+                OnInitialize,
+                OnBought,
+                uid => Answer(uid, Response.Failed),
+                uid => Answer(uid, Response.Deferred)
+            );
     }
 
     public void ListenInitialize(Action<bool> callback) => _onInitialize.Add(callback);
 
-    public void Buy(string uid, Action<Goods, Response> onComplete) => Buy(GetGoods(uid) ?? new Goods { Uid = uid }, onComplete);
+    public void Buy(string uid, Action<Goods, Response> onComplete) =>
+        Buy(GetGoods(uid) ?? new Goods { Uid = uid }, onComplete);
 
     public void Buy(Goods goods, Action<Goods, Response> onComplete)
     {
@@ -72,7 +83,9 @@ public sealed class MarketController(MarketUidsDataBase uids, GoodsDataBase good
     public bool CanBuy(string uid) => IsStoreInitialized && GetUid(uid) is { } market && store.CanBuy(market);
 
     public string Price(Goods goods) =>
-        GetUid(goods) is { } uid && !IsStoreInitialized ? FallbackCurrency + uid.Price.ToString(CultureInfo.InvariantCulture) : StorePriceOf(goods.Uid)?.Text ?? "0";
+        GetUid(goods) is { } uid && !IsStoreInitialized
+            ? FallbackCurrency + uid.Price.ToString(CultureInfo.InvariantCulture)
+            : StorePriceOf(goods.Uid)?.Text ?? "0";
 
     public string Price(string uid)
     {
@@ -90,7 +103,8 @@ public sealed class MarketController(MarketUidsDataBase uids, GoodsDataBase good
 
     public string LocalizedCurrency(Goods goods) => LocalizedCurrency(goods.Uid);
 
-    public string LocalizedCurrency(string uid) => StorePriceOf(uid)?.Text is { Length: > 0 } text ? Regex.Replace(text, @"[\d\.\,\s]", "") : FallbackCurrency;
+    public string LocalizedCurrency(string uid) =>
+        StorePriceOf(uid)?.Text is { Length: > 0 } text ? Regex.Replace(text, @"[\d\.\,\s]", "") : FallbackCurrency;
 
     public bool IsCurrencyFirstSymbol(string uid) => StorePriceOf(uid)?.Text is [var first, ..] && !char.IsDigit(first);
 
@@ -100,7 +114,8 @@ public sealed class MarketController(MarketUidsDataBase uids, GoodsDataBase good
 
     public MarketUid? GetUid(Goods goods) => GetUid(goods.Uid);
 
-    private StorePrice? StorePriceOf(string uid) => IsStoreInitialized && GetUid(uid) is { } market ? store.GetMetaData(market) : null;
+    private StorePrice? StorePriceOf(string uid) =>
+        IsStoreInitialized && GetUid(uid) is { } market ? store.GetMetaData(market) : null;
 
     private void OnInitialize(bool success)
     {

@@ -3,7 +3,14 @@ using System.Text.RegularExpressions;
 namespace Survival.Shop;
 
 /// <summary>What features call to sell something for money: checks the network, covers the screen and reports the purchase.</summary>
-public sealed class MarketProxy(MarketController market, Loading loading, IDataService data, VavizavidIvur analytics, WindowsController windows, AnalyticsFirstPurchase firstPurchase) : IInitializable
+public sealed class MarketProxy(
+    MarketController market,
+    Loading loading,
+    IDataService data,
+    VavizavidIvur analytics,
+    WindowsController windows,
+    AnalyticsFirstPurchase firstPurchase
+) : IInitializable
 {
     public const string SAVE_KEY = "player.one.buy";
 
@@ -21,13 +28,16 @@ public sealed class MarketProxy(MarketController market, Loading loading, IDataS
     {
         if (!BeginRequest())
             return;
-        market.Buy(uid, (goods, response) =>
-        {
-            loading.Stop();
-            onComplete(goods, response);
-            if (MarketResponse.IsSuccess(response))
-                RecordPurchase(goods, placement);
-        });
+        market.Buy(
+            uid,
+            (goods, response) =>
+            {
+                loading.Stop();
+                onComplete(goods, response);
+                if (MarketResponse.IsSuccess(response))
+                    RecordPurchase(goods, placement);
+            }
+        );
     }
 
     public void Restore(Action<bool> handler)

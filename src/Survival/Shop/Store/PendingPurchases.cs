@@ -1,7 +1,13 @@
 namespace Survival.Shop;
 
 /// <summary>Hands out purchases that the store approved when nobody was waiting for them.</summary>
-public sealed class PendingPurchases(MarketController market, IAPsDataBase catalogue, Lazy<AdvancedShopManager> shop, Lazy<FundedBoxShop> fundedBox, Lazy<MailManager> mail) : ITickable
+public sealed class PendingPurchases(
+    MarketController market,
+    IAPsDataBase catalogue,
+    Lazy<AdvancedShopManager> shop,
+    Lazy<FundedBoxShop> fundedBox,
+    Lazy<MailManager> mail
+) : ITickable
 {
     public void Tick()
     {

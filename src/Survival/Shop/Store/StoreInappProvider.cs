@@ -3,7 +3,12 @@ namespace Survival.Shop;
 /// <summary>The store, in terms of the catalogue's uids.</summary>
 public interface IStoreProvider
 {
-    void Initialize(Action<bool> onInitialize, Action<MarketUid, StoreProduct> onBought, Action<MarketUid> onBoughtFail, Action<MarketUid> onDeferred);
+    void Initialize(
+        Action<bool> onInitialize,
+        Action<MarketUid, StoreProduct> onBought,
+        Action<MarketUid> onBoughtFail,
+        Action<MarketUid> onDeferred
+    );
     StorePrice? GetMetaData(MarketUid uid);
     void Buy(MarketUid uid);
     void Restore(Action<bool> callback);
@@ -22,7 +27,12 @@ public sealed class StoreInappProvider(GoodsDataBase goods, MarketUidsDataBase u
 
     private static IStoreService Store => Runtime.Current.Services.Get<IStoreService>();
 
-    public void Initialize(Action<bool> onInitialize, Action<MarketUid, StoreProduct> onBought, Action<MarketUid> onBoughtFail, Action<MarketUid> onDeferred)
+    public void Initialize(
+        Action<bool> onInitialize,
+        Action<MarketUid, StoreProduct> onBought,
+        Action<MarketUid> onBoughtFail,
+        Action<MarketUid> onDeferred
+    )
     {
         (_onInitialize, _onBought, _onBoughtFail, _onDeferred) = (onInitialize, onBought, onBoughtFail, onDeferred);
         var products = new List<StoreProductDefinition>();

@@ -18,7 +18,10 @@ public enum TypeSuperbox
 public sealed record SuperboxWindowValue(TypeSuperbox Type, string Uid = "SuperBox", Action? OnVideoCompleted = null);
 
 /// <summary>Shows a superbox's rarest prizes and takes the payment for a spin of its roulette.</summary>
-public class SuperboxManagerBase(SuperboxWindow view, SuperboxServices services) : AbstractWindowManager(view), IPopUp, IOpen<SuperboxWindowValue>
+public class SuperboxManagerBase(SuperboxWindow view, SuperboxServices services)
+    : AbstractWindowManager(view),
+        IPopUp,
+        IOpen<SuperboxWindowValue>
 {
     public const string TimerKey = "save.timer.superbox";
     public const int DublonPrice = 5;
@@ -33,7 +36,11 @@ public class SuperboxManagerBase(SuperboxWindow view, SuperboxServices services)
     {
         var rarest = services.Loot.GetRarePrizesFromContainer(_value.Uid, RarePrizes, -1, false);
         var videoFrom = services.Data.GetLong(TimerKey);
-        view.Set(_value.Type, rarest.Select(prize => services.Helper.Line(prize.Item, 1)), () => videoFrom - services.Clock.GetTicks());
+        view.Set(
+            _value.Type,
+            rarest.Select(prize => services.Helper.Line(prize.Item, 1)),
+            () => videoFrom - services.Clock.GetTicks()
+        );
         services.PauseSettings.Fire(true);
         base.Show();
     }
@@ -81,11 +88,24 @@ public class SuperboxManagerBase(SuperboxWindow view, SuperboxServices services)
 }
 
 /// <summary>The superbox that a lockpick also opens.</summary>
-public sealed class SuperboxManager(SuperboxWindow view, SuperboxServices services, TryRemoveItems tryRemove, RemoveItem remove) : SuperboxManagerBase(view, services)
+public sealed class SuperboxManager(
+    SuperboxWindow view,
+    SuperboxServices services,
+    TryRemoveItems tryRemove,
+    RemoveItem remove
+) : SuperboxManagerBase(view, services)
 {
     private const string Lockpick = "Lockpick";
 
-    protected override void OnLockpick() => tryRemove.Fire(new() { Ingredients = [new(Lockpick, 1)], Placement = "buy.axe.hack", OnEnough = OnOpenLockpick });
+    protected override void OnLockpick() =>
+        tryRemove.Fire(
+            new()
+            {
+                Ingredients = [new(Lockpick, 1)],
+                Placement = "buy.axe.hack",
+                OnEnough = OnOpenLockpick,
+            }
+        );
 
     private void OnOpenLockpick()
     {

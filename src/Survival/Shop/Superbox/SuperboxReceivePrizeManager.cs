@@ -25,7 +25,8 @@ public sealed class SuperboxReceivePrizeManager(
     private bool _alreadyTurn;
 
     private bool IsCoins => _prize.Uid == AdvancedShopBuyer.Dublon;
-    private int? AgainCost => _counter < settings.SuperBoxCostsForAgain.Count ? settings.SuperBoxCostsForAgain[_counter] : null;
+    private int? AgainCost =>
+        _counter < settings.SuperBoxCostsForAgain.Count ? settings.SuperBoxCostsForAgain[_counter] : null;
 
     /// <summary>The weights of one draw: the first favours the rarest candidate, paid ones favour coins.</summary>
     public static List<int> Weights(List<ItemEntry> candidates, bool isFirstDraw, int paidSpins)
@@ -33,7 +34,8 @@ public sealed class SuperboxReceivePrizeManager(
         var favoured = isFirstDraw ? candidates.MinBy(entry => entry.Chance) : null;
         return candidates.ConvertAll(entry =>
             entry == favoured ? FirstSpinWeight
-            : paidSpins > 0 && entry is { Name: AdvancedShopBuyer.Dublon, Chance: < CoinBoostBelow } ? (int)(entry.Chance * CoinBoostPerSpin * paidSpins)
+            : paidSpins > 0 && entry is { Name: AdvancedShopBuyer.Dublon, Chance: < CoinBoostBelow }
+                ? (int)(entry.Chance * CoinBoostPerSpin * paidSpins)
             : (int)entry.Chance
         );
     }
@@ -59,7 +61,11 @@ public sealed class SuperboxReceivePrizeManager(
     {
         var entries = loot.GetAllEntries(_superboxUid);
         var nearest = view.GetNearestCells();
-        var cell = nearest[PrizeRoll.Pick(Weights(nearest.ConvertAll(place => entries[place % entries.Count]), !_alreadyTurn, _counter))];
+        var cell = nearest[
+            PrizeRoll.Pick(
+                Weights(nearest.ConvertAll(place => entries[place % entries.Count]), !_alreadyTurn, _counter)
+            )
+        ];
         (_prize, _alreadyTurn) = (_items[cell % _items.Count], true);
         view.StopRotation(cell, OnEndRotate);
     }
@@ -67,13 +73,26 @@ public sealed class SuperboxReceivePrizeManager(
     private void OnEndRotate()
     {
         var name = localization.Get(_prize.Uid, "Name");
-        view.EndRotate(_prize, _prize.Quantity > 1 ? $"{name} {_prize.Quantity}{localization.Get("Text", "Pieces")}" : name, AgainCost);
+        view.EndRotate(
+            _prize,
+            _prize.Quantity > 1 ? $"{name} {_prize.Quantity}{localization.Get("Text", "Pieces")}" : name,
+            AgainCost
+        );
         // Coins come at once, so that they can pay for another spin.
         if (IsCoins)
             Give();
     }
 
-    private void OnAgain() => dublons.SubtractExtended.Fire(new() { Dublon = AgainCost ?? 0, OnEnough = Again, OnBuyOffer = OnAgain, Placement = "Superbox" });
+    private void OnAgain() =>
+        dublons.SubtractExtended.Fire(
+            new()
+            {
+                Dublon = AgainCost ?? 0,
+                OnEnough = Again,
+                OnBuyOffer = OnAgain,
+                Placement = "Superbox",
+            }
+        );
 
     private void Again()
     {

@@ -19,7 +19,11 @@ public sealed class SuperboxWindow : FramedPopup
         _dublon.Caption.Text = SuperboxManagerBase.DublonPrice.ToString();
         _timer.SetBlocked(true);
         var rarest = Parts.Well(Labels.Section("Superbox.Rarest").Centered(), _slots);
-        Frame.With(Parts.Showcase(new Image("SuperBox", Sizes.Picture)), rarest, Buttons.Row(_video, _timer, _go, _free, _dublon, _lockpick));
+        Frame.With(
+            Parts.Showcase(new Image("SuperBox", Sizes.Picture)),
+            rarest,
+            Buttons.Row(_video, _timer, _go, _free, _dublon, _lockpick)
+        );
     }
 
     public void Set(TypeSuperbox type, IEnumerable<ItemForAdd> prizes, Func<long> ticksToVideo)

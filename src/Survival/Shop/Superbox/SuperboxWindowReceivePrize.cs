@@ -13,7 +13,10 @@ public sealed class SuperboxWindowReceivePrize : FramedPopup
     private const float NearestTo = 7;
     private const float StopScatter = 0.32f;
 
-    private readonly UISimpleCell[] _cells = [.. Enumerable.Range(0, VisibleCells).Select(_ => new UISimpleCell(Sizes.CellLarge))];
+    private readonly UISimpleCell[] _cells =
+    [
+        .. Enumerable.Range(0, VisibleCells).Select(_ => new UISimpleCell(Sizes.CellLarge)),
+    ];
     private readonly UISimpleCell _takeCell = new(Sizes.Picture);
     private readonly Label _name = Labels.Heading().Centered().Named("Prize");
     private readonly Column _result;
@@ -29,7 +32,10 @@ public sealed class SuperboxWindowReceivePrize : FramedPopup
         : base("SuperBox.Name", Sizes.PopupWide + Sizes.Picture)
     {
         var marker = new Widget().Skinned(Theme.Highlight).Sized(Pitch + Gap.Small).At(Anchor.Center).ClickThrough();
-        var strip = new Widget { _cells.Select(cell => cell.Floating(Anchor.Center)), marker }.Skinned(Theme.Well).Tall(Pitch + Gap.Large).Masked();
+        var strip = new Widget { _cells.Select(cell => cell.Floating(Anchor.Center)), marker }
+            .Skinned(Theme.Well)
+            .Tall(Pitch + Gap.Large)
+            .Masked();
         _result = new Column { Parts.Showcase(_takeCell), _name };
         Frame.Close.Visible = false;
         Frame.With(strip, new Widget { _result }.Tall(Sizes.Picture + Gap.Huge), Buttons.Row(_stop, _again, _take));
@@ -51,7 +57,8 @@ public sealed class SuperboxWindowReceivePrize : FramedPopup
     }
 
     /// <summary>The places along the strip that are about to reach the marker. The prizes repeat along it.</summary>
-    public List<int> GetNearestCells() => [.. Enumerable.Range((int)(_position + NearestFrom) + 1, (int)(NearestTo - NearestFrom))];
+    public List<int> GetNearestCells() =>
+        [.. Enumerable.Range((int)(_position + NearestFrom) + 1, (int)(NearestTo - NearestFrom))];
 
     public void StopRotation(int cell, Action onEnd)
     {

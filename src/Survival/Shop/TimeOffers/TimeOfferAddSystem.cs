@@ -11,22 +11,37 @@ public sealed class TimeOfferAddSystem : Subscriber, IInitializable, ILateTickab
     private readonly List<(TimeOfferState State, long Tick)> _offersToShow = [];
     private bool _isWindowDue;
 
-    public TimeOfferAddSystem(StatisticsHappened happened, TimeOfferSet shown, ITickService ticks, TimeOfferStates states, WindowsController windows, VavizavidIvur analytics, AssetsLoadingDone assetsLoaded)
+    public TimeOfferAddSystem(
+        StatisticsHappened happened,
+        TimeOfferSet shown,
+        ITickService ticks,
+        TimeOfferStates states,
+        WindowsController windows,
+        VavizavidIvur analytics,
+        AssetsLoadingDone assetsLoaded
+    )
     {
         (_shown, _ticks, _states, _windows, _analytics) = (shown, ticks, states, windows, analytics);
         Keep(happened.Subscribe((key, _) => OnStatistic(key)), assetsLoaded.Subscribe(OnAssetsLoaded));
     }
 
-    public static bool IsOfferHasShowTime(TimeOfferState state, long tick) => tick - state.StartShowTick <= state.Settings.ShowTime * TimeSpan.TicksPerSecond;
+    public static bool IsOfferHasShowTime(TimeOfferState state, long tick) =>
+        tick - state.StartShowTick <= state.Settings.ShowTime * TimeSpan.TicksPerSecond;
 
     public static bool IsOfferNotAvailable(TimeOfferState state, long tick) =>
-        TimeOfferCooldownService.IsOfferOnCooldown(state, tick) || (state.ShowCounter >= 1 && !state.Settings.IsRepeatAllowed) || state.IsSoldOut;
+        TimeOfferCooldownService.IsOfferOnCooldown(state, tick)
+        || (state.ShowCounter >= 1 && !state.Settings.IsRepeatAllowed)
+        || state.IsSoldOut;
 
     public void Initialize()
     {
         var now = _ticks.GetTick();
         foreach (var state in _states.GetOfferStates())
-            if (IsOfferHasShowTime(state, now) && !state.IsSoldOut && !TimeOfferCooldownService.IsOfferOnCooldown(state, now))
+            if (
+                IsOfferHasShowTime(state, now)
+                && !state.IsSoldOut
+                && !TimeOfferCooldownService.IsOfferOnCooldown(state, now)
+            )
                 Show(state);
     }
 
@@ -44,7 +59,11 @@ public sealed class TimeOfferAddSystem : Subscriber, IInitializable, ILateTickab
         if (_states.GetOfferStateByStartCondition(key) is not { } state)
             return;
         var now = _ticks.GetTick();
-        if (_shown.ContainsOffer(state) || _offersToShow.Exists(waiting => waiting.State.Uid == state.Uid) || IsOfferNotAvailable(state, now))
+        if (
+            _shown.ContainsOffer(state)
+            || _offersToShow.Exists(waiting => waiting.State.Uid == state.Uid)
+            || IsOfferNotAvailable(state, now)
+        )
             return;
         if (AssetsBundlesState.IsLoaded)
             Start(state, now);

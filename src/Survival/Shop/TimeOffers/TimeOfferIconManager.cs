@@ -1,7 +1,9 @@
 namespace Survival.Shop;
 
 /// <summary>The HUD button that cycles through the offers on show and opens their window.</summary>
-public sealed class TimeOfferIconManager(TimeOfferIconView view, WindowsController windows, TimeOfferSet shown) : AbstractPanelManager(view), ITickable
+public sealed class TimeOfferIconManager(TimeOfferIconView view, WindowsController windows, TimeOfferSet shown)
+    : AbstractPanelManager(view),
+        ITickable
 {
     public const string UID = "TimeOfferIcon";
 
@@ -22,7 +24,10 @@ public sealed class TimeOfferIconManager(TimeOfferIconView view, WindowsControll
         if (shown.Offers.Count == 0)
             _offer = null;
         else if (_offer is null || !shown.ContainsOffer(_offer) || (_switchTimer += Time.Delta) > SwitchSeconds)
-            (_offer, _switchTimer) = (shown.Offers.SkipWhile(offer => offer != _offer).Skip(1).Concat(shown.Offers).FirstOrDefault(HasIcon), 0);
+            (_offer, _switchTimer) = (
+                shown.Offers.SkipWhile(offer => offer != _offer).Skip(1).Concat(shown.Offers).FirstOrDefault(HasIcon),
+                0
+            );
         view.Set(_offer?.Settings.Icon, (int)(_offer?.ObservableShowTime.Value ?? 0));
     }
 
@@ -38,7 +43,12 @@ public sealed class TimeOfferIconManager(TimeOfferIconView view, WindowsControll
 /// <summary>An offer's icon with its time left.</summary>
 public class TimeOfferIconView : AbstractPanel
 {
-    private readonly UISimpleButton _button = new UISimpleButton { Look = ButtonLook.Hud }.Named("TimeOffer").Tall(Sizes.Button).Padded(12, 0).Docked(HudRegion.TopRight, 40).Hidden();
+    private readonly UISimpleButton _button = new UISimpleButton { Look = ButtonLook.Hud }
+        .Named("TimeOffer")
+        .Tall(Sizes.Button)
+        .Padded(12, 0)
+        .Docked(HudRegion.TopRight, 40)
+        .Hidden();
     private (string?, int) _shown;
 
     public TimeOfferIconView() => Add(_button);
@@ -53,6 +63,10 @@ public class TimeOfferIconView : AbstractPanel
         if (_shown == (icon, seconds))
             return;
         _shown = (icon, seconds);
-        (_button.Visible, _button.Icon.Sized(40).SpriteName, _button.Caption.Text) = (icon is not null, icon, TimeUtil.GetHMS(seconds));
+        (_button.Visible, _button.Icon.Sized(40).SpriteName, _button.Caption.Text) = (
+            icon is not null,
+            icon,
+            TimeUtil.GetHMS(seconds)
+        );
     }
 }

@@ -1,8 +1,14 @@
 namespace Survival.Shop;
 
 /// <summary>The window of the offers on show, one at a time.</summary>
-public sealed class TimeOfferManager(TimeOfferWindow view, TimeOfferSet shown, OnBack back, TimeOfferPurchaseService purchases, AdvancedShopHelper helper, WindowsController windows)
-    : AbstractWindowManager(view), IPopUp, ITickable
+public sealed class TimeOfferManager(
+    TimeOfferWindow view,
+    TimeOfferSet shown,
+    OnBack back,
+    TimeOfferPurchaseService purchases,
+    AdvancedShopHelper helper,
+    WindowsController windows
+) : AbstractWindowManager(view), IPopUp, ITickable
 {
     private bool _isListening;
     private (TimeOfferState? Offer, int Count, int Limit) _drawn;
@@ -50,10 +56,13 @@ public sealed class TimeOfferManager(TimeOfferWindow view, TimeOfferSet shown, O
     private void OnBuy()
     {
         if (Current is { } offer)
-            purchases.BuyOffer(offer, () =>
-            {
-                if (windows.CurrentWindow == this)
-                    back.Fire();
-            });
+            purchases.BuyOffer(
+                offer,
+                () =>
+                {
+                    if (windows.CurrentWindow == this)
+                        back.Fire();
+                }
+            );
     }
 }

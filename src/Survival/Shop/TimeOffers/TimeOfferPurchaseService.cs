@@ -1,9 +1,16 @@
 namespace Survival.Shop;
 
 /// <summary>Buys an offer through the shop and counts its limit down.</summary>
-public sealed class TimeOfferPurchaseService(TimeOfferStates states, TimeOfferSet shown, AdvancedShopManager shop, TimeOfferCooldownService cooldown, ITickService ticks)
+public sealed class TimeOfferPurchaseService(
+    TimeOfferStates states,
+    TimeOfferSet shown,
+    AdvancedShopManager shop,
+    TimeOfferCooldownService cooldown,
+    ITickService ticks
+)
 {
-    public void BuyOffer(TimeOfferState state, Action? onSuccess) => shop.Buy(state.Settings.UidShop, state.Uid, response => OnBuy(state, response, onSuccess));
+    public void BuyOffer(TimeOfferState state, Action? onSuccess) =>
+        shop.Buy(state.Settings.UidShop, state.Uid, response => OnBuy(state, response, onSuccess));
 
     private void OnBuy(TimeOfferState state, Response response, Action? onSuccess)
     {

@@ -45,7 +45,8 @@ public interface ITimeOfferSettingsService
 /// <inheritdoc />
 public sealed class TimeOfferSettingsService(TimeOfferSettingsData table) : ITimeOfferSettingsService
 {
-    public TimeOfferSettings? GetOfferByStartCondition(string key) => table.Offers.Find(offer => offer.StartConditions.Contains(key));
+    public TimeOfferSettings? GetOfferByStartCondition(string key) =>
+        table.Offers.Find(offer => offer.StartConditions.Contains(key));
 
     public TimeOfferSettings? GetOfferByUid(string uid) => table.Offers.Find(offer => offer.Uid == uid);
 

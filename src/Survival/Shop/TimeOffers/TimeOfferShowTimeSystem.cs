@@ -1,12 +1,14 @@
 namespace Survival.Shop;
 
 /// <summary>Counts the offers on show down once a second and ends those whose time is up.</summary>
-public sealed class TimeOfferShowTimeSystem(TimeOfferSet shown, ITickService ticks, TimeOfferCooldownService cooldown) : ITickable
+public sealed class TimeOfferShowTimeSystem(TimeOfferSet shown, ITickService ticks, TimeOfferCooldownService cooldown)
+    : ITickable
 {
     private float _timer;
 
     /// <summary>Counted from the start of the showing, so that no fraction of a second is lost between steps.</summary>
-    public static void UpdateShowTime(TimeOfferState state, long now) => state.SetShowTime(state.Settings.ShowTime - (now - state.StartShowTick) / TimeSpan.TicksPerSecond);
+    public static void UpdateShowTime(TimeOfferState state, long now) =>
+        state.SetShowTime(state.Settings.ShowTime - (now - state.StartShowTick) / TimeSpan.TicksPerSecond);
 
     public void Tick()
     {

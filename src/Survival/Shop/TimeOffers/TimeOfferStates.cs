@@ -1,7 +1,8 @@
 namespace Survival.Shop;
 
 /// <summary>Keeps the saved record of every offer in line with the table.</summary>
-public sealed class TimeOfferStates(ITimeOffersDao dao, ITimeOfferSettingsService settings) : PersistenceStateBase<ITimeOffersDao, TimeOffersVo>(dao)
+public sealed class TimeOfferStates(ITimeOffersDao dao, ITimeOfferSettingsService settings)
+    : PersistenceStateBase<ITimeOffersDao, TimeOffersVo>(dao)
 {
     private TimeOffersVo Record => field ??= Load();
 
@@ -10,12 +11,18 @@ public sealed class TimeOfferStates(ITimeOffersDao dao, ITimeOfferSettingsServic
     public TimeOfferState GetState(TimeOfferSettings row)
     {
         var saved = EntryOf(row.Uid);
-        var state = new TimeOfferState(row) { StartShowTick = saved.StartShowTick, StartCooldownTick = saved.StartCooldownTick, ShowCounter = saved.ShowCounter };
+        var state = new TimeOfferState(row)
+        {
+            StartShowTick = saved.StartShowTick,
+            StartCooldownTick = saved.StartCooldownTick,
+            ShowCounter = saved.ShowCounter,
+        };
         state.SetLimit(saved.Limit);
         return state;
     }
 
-    public TimeOfferState? GetOfferStateByStartCondition(string key) => settings.GetOfferByStartCondition(key) is { } row ? GetState(row) : null;
+    public TimeOfferState? GetOfferStateByStartCondition(string key) =>
+        settings.GetOfferByStartCondition(key) is { } row ? GetState(row) : null;
 
     public void SetOfferState(TimeOfferState state)
     {
@@ -32,7 +39,15 @@ public sealed class TimeOfferStates(ITimeOffersDao dao, ITimeOfferSettingsServic
     private TimeOffersVo Load()
     {
         var saved = (Dao.IsExist() ? Dao.Load() : null) ?? new();
-        return new() { OffersVo = [.. settings.GetAllOffers().Select(row => saved.GetOfferVoByUid(row.Uid) ?? new() { Uid = row.Uid, Limit = row.Limit })] };
+        return new()
+        {
+            OffersVo =
+            [
+                .. settings
+                    .GetAllOffers()
+                    .Select(row => saved.GetOfferVoByUid(row.Uid) ?? new() { Uid = row.Uid, Limit = row.Limit }),
+            ],
+        };
     }
 }
 
@@ -58,7 +73,9 @@ public sealed class TimeOfferVo
 public interface ITimeOffersDao : IDao<TimeOffersVo>;
 
 /// <inheritdoc cref="ITimeOffersDao" />
-public sealed class TimeOffersDao(IDataService data) : PersistenceDaoBase<TimeOffersVo>(data, "timeOffers"), ITimeOffersDao;
+public sealed class TimeOffersDao(IDataService data)
+    : PersistenceDaoBase<TimeOffersVo>(data, "timeOffers"),
+        ITimeOffersDao;
 
 /// <summary>The pause after an offer ends, during which it cannot start again.</summary>
 public sealed class TimeOfferCooldownService(TimeOfferStates states)
@@ -69,5 +86,6 @@ public sealed class TimeOfferCooldownService(TimeOfferStates states)
         states.SetOfferState(state);
     }
 
-    public static bool IsOfferOnCooldown(TimeOfferState state, long tick) => tick - state.StartCooldownTick <= state.Settings.CooldownTime * TimeSpan.TicksPerSecond;
+    public static bool IsOfferOnCooldown(TimeOfferState state, long tick) =>
+        tick - state.StartCooldownTick <= state.Settings.CooldownTime * TimeSpan.TicksPerSecond;
 }

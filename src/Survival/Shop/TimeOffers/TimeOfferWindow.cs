@@ -24,11 +24,16 @@ public sealed class TimeOfferWindow : FramedPopup
         : base(null, Sizes.PopupWide)
     {
         _tabBar = new Row { _left, _tabs, _right }.Centered();
-        var crossedOut = new Widget { _oldPrice, new Image(Theme.Bad).Tall(2).Floating(Anchor.Fill with { Min = new(0, 0.5f), Max = new(1, 0.5f) }) };
+        var crossedOut = new Widget
+        {
+            _oldPrice,
+            new Image(Theme.Bad).Tall(2).Floating(Anchor.Fill with { Min = new(0, 0.5f), Max = new(1, 0.5f) }),
+        };
         Frame.With(
             _tabBar,
             new Row(Gap.Large) { Parts.Showcase(_image).With(_discount), Parts.Well(_rewards).Grow() },
-            new Row(Gap.Medium) { Parts.Pill(Icons.Clock, _timer), _limit, new Spacer(), crossedOut, _buy });
+            new Row(Gap.Medium) { Parts.Pill(Icons.Clock, _timer), _limit, new Spacer(), crossedOut, _buy }
+        );
     }
 
     public override void Show(Action? listen)
@@ -54,7 +59,12 @@ public sealed class TimeOfferWindow : FramedPopup
     {
         var current = offers.TakeWhile(offer => offer.Uid != currentUid).Count();
         _tabs.ClearChildren();
-        _tabs.Add(offers.Skip(Math.Max(0, current + 1 - MaxVisibleTabs)).Take(MaxVisibleTabs).Select(offer => Tab(offer, discountOf(offer))));
+        _tabs.Add(
+            offers
+                .Skip(Math.Max(0, current + 1 - MaxVisibleTabs))
+                .Take(MaxVisibleTabs)
+                .Select(offer => Tab(offer, discountOf(offer)))
+        );
         _tabs.SetSwitch(currentUid);
         _tabs.Listen(uid => _onSelect?.Invoke(uid));
         _left.Listen(() => _onSelect?.Invoke(offers[(current + offers.Count - 1) % offers.Count].Uid));
@@ -72,7 +82,12 @@ public sealed class TimeOfferWindow : FramedPopup
     }
 
     public void SetPrice(string price, string oldPrice, int discount) =>
-        (_buy.Caption.Text, _oldPrice.Text, _discount.Visible, _discount.Text) = (price, discount == 0 ? "" : oldPrice, discount != 0, $"-{discount}%");
+        (_buy.Caption.Text, _oldPrice.Text, _discount.Visible, _discount.Text) = (
+            price,
+            discount == 0 ? "" : oldPrice,
+            discount != 0,
+            $"-{discount}%"
+        );
 
     public void SetTimeLeft(int seconds)
     {
@@ -81,5 +96,7 @@ public sealed class TimeOfferWindow : FramedPopup
     }
 
     private static UITabSwitch Tab(TimeOfferState offer, int discount) =>
-        new UITabSwitch(offer.Uid, offer.Settings.TabLocalizationKey).With(new Badge { Text = $"-{discount}%", Visible = discount != 0 });
+        new UITabSwitch(offer.Uid, offer.Settings.TabLocalizationKey).With(
+            new Badge { Text = $"-{discount}%", Visible = discount != 0 }
+        );
 }

@@ -32,7 +32,8 @@ public sealed class SanctuaryImageView : Component
     {
         for (var i = 0; i < Niches; i++)
         {
-            var (target, speed) = i == Niches - 1 ? (GetValueForMainLine(_count), MainLineSpeed) : (i < _count ? 1 : 0, LineSpeed);
+            var (target, speed) =
+                i == Niches - 1 ? (GetValueForMainLine(_count), MainLineSpeed) : (i < _count ? 1 : 0, LineSpeed);
             if (_lit[i] < target)
                 Light(i, Math.Min(target, _lit[i] + speed * Time.Delta));
         }
@@ -61,6 +62,9 @@ public sealed class SanctuaryGears : Component
     protected override void OnUpdate()
     {
         for (var i = 0; i < _gears.Length; i++)
-            _gears[i]?.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(Gears[i].DegreesPerSecond * Time.Delta));
+            _gears[i]?.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(
+                Vector3.UnitY,
+                float.DegreesToRadians(Gears[i].DegreesPerSecond * Time.Delta)
+            );
     }
 }

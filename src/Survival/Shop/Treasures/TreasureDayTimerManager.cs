@@ -14,7 +14,14 @@ public sealed class TreasureDayTimerManager : Subscriber
     private TimeSpan _serverAhead;
     private int _lastDayOfYear;
 
-    public TreasureDayTimerManager(IDataService data, GetServerTime server, ITreasuresCreator creator, ITreasuresCollector collector, ITreasureReceiver receiver, MapLocationCreated locationCreated)
+    public TreasureDayTimerManager(
+        IDataService data,
+        GetServerTime server,
+        ITreasuresCreator creator,
+        ITreasuresCollector collector,
+        ITreasureReceiver receiver,
+        MapLocationCreated locationCreated
+    )
     {
         (_data, _creator, _collector, _receiver) = (data, creator, collector, receiver);
         _lastDayOfYear = data.GetInt(SAVE_KEY, -1);
@@ -22,7 +29,8 @@ public sealed class TreasureDayTimerManager : Subscriber
     }
 
     // A flip would take away the story's first skull for good. None of its quests runs in the moment between two of them.
-    private static bool IsFirstSkullAtStake => QuestsChecker.IsQuestCompleted("LootDropContainer") && !QuestsChecker.IsQuestCompleted("SearchArtifacts");
+    private static bool IsFirstSkullAtStake =>
+        QuestsChecker.IsQuestCompleted("LootDropContainer") && !QuestsChecker.IsQuestCompleted("SearchArtifacts");
 
     /// <summary>Ticks until the next flip is due; 0 once it is.</summary>
     public long GetRemainingTime()

@@ -11,7 +11,9 @@ public sealed class TreasureMainWindowStarter(WindowsController windows, IDataSe
             MainWindow();
         else
         {
-            windows.Window<QuestDescriptionWindowManager, QuestDescriptionValue>().Fire(new(QuestDescriptionType.Treasures));
+            windows
+                .Window<QuestDescriptionWindowManager, QuestDescriptionValue>()
+                .Fire(new(QuestDescriptionType.Treasures));
             back.Listen(OnCloseWindow);
         }
         data.SetBool(SAVE_KEY, true);

@@ -18,24 +18,40 @@ public sealed class TreasureReceiver : Subscriber, ITreasureReceiver
     private readonly ExtraSettings _settings;
     private SanctuaryImageView? _sanctuary;
 
-    public TreasureReceiver(IDataService data, ExtraSettings settings, BaseBuildingEnterPlaceActivate entered, BaseBuildingEnterPlaceDeactivate leave, ITreasuresCollector collector, MapLocationCreated locationCreated, StatisticsAdd statistics)
+    public TreasureReceiver(
+        IDataService data,
+        ExtraSettings settings,
+        BaseBuildingEnterPlaceActivate entered,
+        BaseBuildingEnterPlaceDeactivate leave,
+        ITreasuresCollector collector,
+        MapLocationCreated locationCreated,
+        StatisticsAdd statistics
+    )
     {
         (_data, _settings) = (data, settings);
         Keep(
-            locationCreated.Subscribe((_, root) =>
-            {
-                _sanctuary = root.GetInChildren<SanctuaryImageView>();
-                _sanctuary?.Show(GetReceived());
-            }),
-            entered.Subscribe((uid, state) =>
-            {
-                if (uid != "Sanctuary.Take" || state == BaseBuildingEnterPlaceState.NoInteraction || collector.GetCurrentCollected() == 0)
-                    return;
-                Set(GetReceived() + collector.GetCurrentCollected());
-                collector.TakeCollected();
-                statistics.Fire("put.treasures", 1);
-                leave.Fire();
-            })
+            locationCreated.Subscribe(
+                (_, root) =>
+                {
+                    _sanctuary = root.GetInChildren<SanctuaryImageView>();
+                    _sanctuary?.Show(GetReceived());
+                }
+            ),
+            entered.Subscribe(
+                (uid, state) =>
+                {
+                    if (
+                        uid != "Sanctuary.Take"
+                        || state == BaseBuildingEnterPlaceState.NoInteraction
+                        || collector.GetCurrentCollected() == 0
+                    )
+                        return;
+                    Set(GetReceived() + collector.GetCurrentCollected());
+                    collector.TakeCollected();
+                    statistics.Fire("put.treasures", 1);
+                    leave.Fire();
+                }
+            )
         );
     }
 

@@ -21,16 +21,23 @@ public sealed class TreasuresCollector : Subscriber, ITreasuresCollector
 {
     private readonly TreasuresCollectorSaver _saver;
 
-    public TreasuresCollector(TreasureResHit picked, TreasuresCollectorSaver saver, ITreasuresCreator creator, StatisticsAdd statistics)
+    public TreasuresCollector(
+        TreasureResHit picked,
+        TreasuresCollectorSaver saver,
+        ITreasuresCreator creator,
+        StatisticsAdd statistics
+    )
     {
         _saver = saver;
-        Keep(picked.Subscribe(_ =>
-        {
-            saver.AddOne();
-            if (saver.IsSpent)
-                creator.Stop();
-            statistics.Fire("take.treasure", 1);
-        }));
+        Keep(
+            picked.Subscribe(_ =>
+            {
+                saver.AddOne();
+                if (saver.IsSpent)
+                    creator.Stop();
+                statistics.Fire("take.treasure", 1);
+            })
+        );
     }
 
     public void Init() => _saver.Init();
@@ -53,7 +60,8 @@ public sealed class TreasuresCollectorSaver(IDataService data, ExtraSettings set
 
     public event Action<int, int>? Changed;
 
-    public TreasuresCollectorSaveValue Value { get; private set; } = data.GetObject<TreasuresCollectorSaveValue>(SAVE_KEY) ?? new() { Max = settings.MaxCollectedTreasures };
+    public TreasuresCollectorSaveValue Value { get; private set; } =
+        data.GetObject<TreasuresCollectorSaveValue>(SAVE_KEY) ?? new() { Max = settings.MaxCollectedTreasures };
     public bool IsSpent => Value.Collect >= Value.Max;
 
     public void Init() => Save(0, settings.MaxCollectedTreasures);

@@ -29,7 +29,12 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
     private SceneObject? _parent;
     private bool _stop;
 
-    public TreasuresCreator(TreasuresCreatorSaver saver, TreasuresCollectorSaver budget, TreasureResHit picked, ITreasureDistanceMeter meter)
+    public TreasuresCreator(
+        TreasuresCreatorSaver saver,
+        TreasuresCollectorSaver budget,
+        TreasureResHit picked,
+        ITreasureDistanceMeter meter
+    )
     {
         (_saver, _meter) = (saver, meter);
         _stop = budget.IsSpent;
@@ -42,11 +47,16 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
         if (_stop)
             return;
         List<TreasurePlace> spots = [.. locationRoot.GetAllInChildren<TreasurePlace>()];
-        foreach (var spot in _saver.IsGenerated(locationUid) ? _saver.RemoveAlreadyCollected(locationUid, spots) : _saver.Generate(locationUid, spots))
+        foreach (
+            var spot in _saver.IsGenerated(locationUid)
+                ? _saver.RemoveAlreadyCollected(locationUid, spots)
+                : _saver.Generate(locationUid, spots)
+        )
             CreateInPlace(locationUid, spot);
     }
 
-    public SceneObject CreateInPlace(string locationUid, TreasurePlace place) => CreateInPlace("Skull", locationUid, place);
+    public SceneObject CreateInPlace(string locationUid, TreasurePlace place) =>
+        CreateInPlace("Skull", locationUid, place);
 
     public SceneObject CreateInPlace(string templateName, string locationUid, TreasurePlace place)
     {
@@ -56,7 +66,15 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
         treasure.Transform.Position = place.Transform.Position;
         if (place.InGivenPlace)
             treasure.Transform.LocalRotation = place.Transform.LocalRotation;
-        else if (Collisions.Raycast(place.Transform.Position + Vector3.Up * DropFrom, Vector3.Down, out var ground, DropLength, triggers: false))
+        else if (
+            Collisions.Raycast(
+                place.Transform.Position + Vector3.Up * DropFrom,
+                Vector3.Down,
+                out var ground,
+                DropLength,
+                triggers: false
+            )
+        )
             treasure.Transform.Position = ground.Point;
         if (treasure.Get<TreasureComponentMarker>() is { } marker)
             (marker.LocationUid, marker.Place) = (locationUid, place);

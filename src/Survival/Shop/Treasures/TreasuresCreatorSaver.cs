@@ -10,7 +10,9 @@ public sealed class TreasuresCreatorSaver(IDataService data, ExtraSettings setti
     public static string GetComponentUnique(TreasurePlace place)
     {
         var at = place.Transform.LocalPosition * 100;
-        return FormattableString.Invariant($"{(int)MathF.Round(at.X)}.{(int)MathF.Round(at.Y)}.{(int)MathF.Round(at.Z)}");
+        return FormattableString.Invariant(
+            $"{(int)MathF.Round(at.X)}.{(int)MathF.Round(at.Y)}.{(int)MathF.Round(at.Z)}"
+        );
     }
 
     public bool IsGenerated(string locationUid) => RecordOf(locationUid) is not null;
@@ -21,13 +23,24 @@ public sealed class TreasuresCreatorSaver(IDataService data, ExtraSettings setti
     {
         while (spots.Count > settings.TreasuresPerLocation)
             spots.RemoveAt(Rng.Range(0, spots.Count));
-        _locations.Items.Add(new() { LocationUid = locationUid, Entries = spots.ConvertAll(spot => new TreasureSaveEntry { Unique = GetComponentUnique(spot) }) });
+        _locations.Items.Add(
+            new()
+            {
+                LocationUid = locationUid,
+                Entries = spots.ConvertAll(spot => new TreasureSaveEntry { Unique = GetComponentUnique(spot) }),
+            }
+        );
         _locations.Save();
         return spots;
     }
 
     public List<TreasurePlace> RemoveAlreadyCollected(string locationUid, List<TreasurePlace> spots) =>
-        [.. (RecordOf(locationUid)?.Entries ?? []).Where(entry => !entry.IsCollected).Select(entry => spots.Find(spot => GetComponentUnique(spot) == entry.Unique)).OfType<TreasurePlace>()];
+        [
+            .. (RecordOf(locationUid)?.Entries ?? [])
+                .Where(entry => !entry.IsCollected)
+                .Select(entry => spots.Find(spot => GetComponentUnique(spot) == entry.Unique))
+                .OfType<TreasurePlace>(),
+        ];
 
     public void MarkAsCollected(string locationUid, TreasurePlace place)
     {
@@ -43,9 +56,11 @@ public sealed class TreasuresCreatorSaver(IDataService data, ExtraSettings setti
         _locations.Items.Clear();
     }
 
-    private TreasuresSaveValue? RecordOf(string locationUid) => _locations.Items.Find(record => record.LocationUid == locationUid);
+    private TreasuresSaveValue? RecordOf(string locationUid) =>
+        _locations.Items.Find(record => record.LocationUid == locationUid);
 
-    private TreasureSaveEntry? EntryOf(string locationUid, TreasurePlace place) => RecordOf(locationUid)?.Entries.Find(entry => entry.Unique == GetComponentUnique(place));
+    private TreasureSaveEntry? EntryOf(string locationUid, TreasurePlace place) =>
+        RecordOf(locationUid)?.Entries.Find(entry => entry.Unique == GetComponentUnique(place));
 }
 
 /// <summary>The spots chosen on one location.</summary>

@@ -47,5 +47,8 @@ public sealed class TreasuresDistanceMeter(ExtraSettings settings, Movement play
         return (level, level == 0 ? null : closest);
     }
 
-    private float DistanceTo(SceneObject? treasure) => treasure is { IsDestroyed: false } ? Vector3.Distance(player.Transform.Position, treasure.Transform.Position) : float.MaxValue;
+    private float DistanceTo(SceneObject? treasure) =>
+        treasure is { IsDestroyed: false }
+            ? Vector3.Distance(player.Transform.Position, treasure.Transform.Position)
+            : float.MaxValue;
 }

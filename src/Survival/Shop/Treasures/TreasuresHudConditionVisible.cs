@@ -12,8 +12,11 @@ public sealed class TreasuresHudConditionVisible : Subscriber
     public TreasuresHudConditionVisible(AnxietyMax anxietyMax, AnxietyChange anxietyChange) =>
         Keep(
             anxietyMax.Subscribe(isMax => _isMonsterUp = isMax),
-            anxietyChange.Subscribe((anxiety, _) => _isMonsterUp = MonsterSummoner.IsSummonBlocked ? _isMonsterUp : anxiety >= FullAnxiety)
+            anxietyChange.Subscribe(
+                (anxiety, _) => _isMonsterUp = MonsterSummoner.IsSummonBlocked ? _isMonsterUp : anxiety >= FullAnxiety
+            )
         );
 
-    public bool IsVisible => !_isMonsterUp && (QuestsChecker.IsQuestCompleted(START_QUEST) || QuestsChecker.IsQuestRun(START_QUEST));
+    public bool IsVisible =>
+        !_isMonsterUp && (QuestsChecker.IsQuestCompleted(START_QUEST) || QuestsChecker.IsQuestRun(START_QUEST));
 }

@@ -1,8 +1,14 @@
 namespace Survival.Shop;
 
 /// <summary>The HUD panel of the skull hunt: skulls carried, how near the next is, and which way.</summary>
-public sealed class TreasuresHudManager(TreasuresHudView view, ITreasuresCollector collector, ITreasureDistanceMeter meter, Movement player, FlyView raft, TreasuresHudConditionVisible condition)
-    : AbstractPanelManager(view), IHud, IInitializable, ITickable
+public sealed class TreasuresHudManager(
+    TreasuresHudView view,
+    ITreasuresCollector collector,
+    ITreasureDistanceMeter meter,
+    Movement player,
+    FlyView raft,
+    TreasuresHudConditionVisible condition
+) : AbstractPanelManager(view), IHud, IInitializable, ITickable
 {
     // The raft flies along its own x axis, a quarter turn from its forward.
     private const float RaftHeadingOffset = -270;
@@ -27,7 +33,9 @@ public sealed class TreasuresHudManager(TreasuresHudView view, ITreasuresCollect
             return;
         var from = raft.IsFlightEnable ? raft.Transform : player.Transform;
         var (forward, toTreasure) = (from.Forward, treasure.Transform.Position - from.Position);
-        var bearing = float.RadiansToDegrees(MathF.Atan2(toTreasure.X, toTreasure.Z) - MathF.Atan2(forward.X, forward.Z));
+        var bearing = float.RadiansToDegrees(
+            MathF.Atan2(toTreasure.X, toTreasure.Z) - MathF.Atan2(forward.X, forward.Z)
+        );
         view.SetArrowAngle((raft.IsFlightEnable ? RaftHeadingOffset : 0) - bearing);
     }
 
@@ -45,15 +53,33 @@ public sealed class TreasuresHudView : AbstractPanel
     private const float ShineSpeed = 2.5f;
 
     private readonly Label _counter = Labels.Number();
-    private readonly Image _light = new Image(Icons.Glow) { Color = Theme.Thirst }.Floating(Anchor.Fill).Inset(-Gap.Medium).Hidden();
-    private readonly Image _arrow = new Image(Icons.ArrowUp, Sizes.IconSmall) { Color = Theme.Gold }.Named("Arrow").Hidden();
+    private readonly Image _light = new Image(Icons.Glow) { Color = Theme.Thirst }
+        .Floating(Anchor.Fill)
+        .Inset(-Gap.Medium)
+        .Hidden();
+    private readonly Image _arrow = new Image(Icons.ArrowUp, Sizes.IconSmall) { Color = Theme.Gold }
+        .Named("Arrow")
+        .Hidden();
     private readonly Widget _plate;
     private float _phase;
 
     public TreasuresHudView()
     {
-        _plate = new Row { new Widget { _light, new Image(Icons.Skull, Sizes.Icon) }, _counter, _arrow };
-        Add(_plate.Named("Skulls").Skinned(Theme.HudPill).Padded(12, 0).Tall(Sizes.Button).Docked(HudRegion.TopRight, 30).Hidden());
+        _plate = new Row
+        {
+            new Widget { _light, new Image(Icons.Skull, Sizes.Icon) },
+            _counter,
+            _arrow,
+        };
+        Add(
+            _plate
+                .Named("Skulls")
+                .Skinned(Theme.HudPill)
+                .Padded(12, 0)
+                .Tall(Sizes.Button)
+                .Docked(HudRegion.TopRight, 30)
+                .Hidden()
+        );
     }
 
     public int ShineLevel { get; private set; }

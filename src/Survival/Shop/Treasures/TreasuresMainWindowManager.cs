@@ -1,8 +1,20 @@
 namespace Survival.Shop;
 
 /// <summary>The sanctuary's window: buy one more skull, or open the gate for a prize that grows with their number.</summary>
-public sealed class TreasuresMainWindowManager(TreasuresMainWindowView view, OnBack back, TreasureDayTimerManager day, ITreasureReceiver receiver, ExtraSettings settings, DublonSignals dublons, DropContainersData loot, ExperienceManager experience, Items items, AddItemGroup addItem, WindowsController windows, StatisticsAdd statistics)
-    : AbstractWindowManager(view), IStepable
+public sealed class TreasuresMainWindowManager(
+    TreasuresMainWindowView view,
+    OnBack back,
+    TreasureDayTimerManager day,
+    ITreasureReceiver receiver,
+    ExtraSettings settings,
+    DublonSignals dublons,
+    DropContainersData loot,
+    ExperienceManager experience,
+    Items items,
+    AddItemGroup addItem,
+    WindowsController windows,
+    StatisticsAdd statistics
+) : AbstractWindowManager(view), IStepable
 {
     private const float CirclesSeconds = 1.5f;
     private const float GateSeconds = 2.25f;
@@ -14,7 +26,10 @@ public sealed class TreasuresMainWindowManager(TreasuresMainWindowView view, OnB
 
     public bool IsPaused => !view.Visible;
 
-    private int Price => receiver.GetReceived() < receiver.GetMax() ? settings.CostBuyTreasure.ElementAtOrDefault(receiver.GetReceived()) : 0;
+    private int Price =>
+        receiver.GetReceived() < receiver.GetMax()
+            ? settings.CostBuyTreasure.ElementAtOrDefault(receiver.GetReceived())
+            : 0;
 
     public override void Listen()
     {
@@ -29,11 +44,16 @@ public sealed class TreasuresMainWindowManager(TreasuresMainWindowView view, OnB
     private void ShowSkulls() => view.ShowSkulls(receiver.GetReceived(), receiver.GetMax(), Price);
 
     private void Buy() =>
-        dublons.DublonSubtract.Fire(Price, () =>
-        {
-            receiver.Add();
-            ShowSkulls();
-        }, null, $"treasure_buy-skull_buy-skull{receiver.GetReceived()}");
+        dublons.DublonSubtract.Fire(
+            Price,
+            () =>
+            {
+                receiver.Add();
+                ShowSkulls();
+            },
+            null,
+            $"treasure_buy-skull_buy-skull{receiver.GetReceived()}"
+        );
 
     private void Open()
     {
@@ -41,13 +61,16 @@ public sealed class TreasuresMainWindowManager(TreasuresMainWindowView view, OnB
         statistics.Fire("open.prize.for.treasure", 1);
         SetDropContainer();
         view.ShowOpenCircles(CirclesSeconds, _itemPrizes ?? []);
-        Delay.RealSeconds(CirclesSeconds, () =>
-        {
-            _isGateOpen = true;
-            view.ShowOpenGate(GateSeconds);
-            statistics.Fire("show.treasure.take.prize", 1);
-            Delay.RealSeconds(GateSeconds, () => _openNow = false);
-        });
+        Delay.RealSeconds(
+            CirclesSeconds,
+            () =>
+            {
+                _isGateOpen = true;
+                view.ShowOpenGate(GateSeconds);
+                statistics.Fire("show.treasure.take.prize", 1);
+                Delay.RealSeconds(GateSeconds, () => _openNow = false);
+            }
+        );
     }
 
     private void SetDropContainer()
@@ -58,8 +81,15 @@ public sealed class TreasuresMainWindowManager(TreasuresMainWindowView view, OnB
             Log.Error("Set treasure dropcontainers in extra settings");
             return;
         }
-        _containerName = QuestsChecker.IsQuestRun("SearchArtifacts") ? settings.TutorialDropContainer : settings.TreasureDropContainers[skulls - 1];
-        _itemPrizes = [.. loot.Get(_containerName).Content.GetEntries(experience.PlayerLevel).Select(entry => new ItemForAdd(entry.Name, entry.Count, items.Get(entry.Name)?.Icon ?? ""))];
+        _containerName = QuestsChecker.IsQuestRun("SearchArtifacts")
+            ? settings.TutorialDropContainer
+            : settings.TreasureDropContainers[skulls - 1];
+        _itemPrizes =
+        [
+            .. loot.Get(_containerName)
+                .Content.GetEntries(experience.PlayerLevel)
+                .Select(entry => new ItemForAdd(entry.Name, entry.Count, items.Get(entry.Name)?.Icon ?? "")),
+        ];
     }
 
     /// <summary>Closing takes the prize if the gate stands open.</summary>
@@ -77,13 +107,21 @@ public sealed class TreasuresMainWindowManager(TreasuresMainWindowView view, OnB
             return;
         _itemPrizes = null;
         receiver.Reset();
-        addItem.Fire(new AddItemData(prizes) { IfNotEnoughPlaceThenSendToMail = true, Placement = "DropContainers." + _containerName });
+        addItem.Fire(
+            new AddItemData(prizes)
+            {
+                IfNotEnoughPlaceThenSendToMail = true,
+                Placement = "DropContainers." + _containerName,
+            }
+        );
         statistics.Fire("get.prize.for.treasure", 1);
     }
 
     private void Help()
     {
         if (!_openNow)
-            windows.Window<QuestDescriptionWindowManager, QuestDescriptionValue>().Fire(new(QuestDescriptionType.Treasures) { OnInterfaceCanvas = true });
+            windows
+                .Window<QuestDescriptionWindowManager, QuestDescriptionValue>()
+                .Fire(new(QuestDescriptionType.Treasures) { OnInterfaceCanvas = true });
     }
 }

@@ -7,7 +7,10 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
     private const float GateHeight = 288;
 
     private readonly PopupFrame _frame = new("Treasure.Header", Sizes.PopupWide);
-    private readonly List<TreasureCircle> _circles = [.. Enumerable.Range(0, Sockets).Select(_ => new TreasureCircle())];
+    private readonly List<TreasureCircle> _circles =
+    [
+        .. Enumerable.Range(0, Sockets).Select(_ => new TreasureCircle()),
+    ];
     private readonly Widget _topDoor = Door(Anchor.TopEdge);
     private readonly Widget _bottomDoor = Door(Anchor.BottomEdge);
     private readonly RewardsGrid _prizes = new();
@@ -16,14 +19,31 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
     private readonly UISimpleButton _help = Buttons.Icon(Icons.Question).Named("Help");
     private readonly Label _oneMore = Labels.Muted("Treasure.BuyOne").OneLine();
     private readonly UISimpleButton _buy = Buttons.Price();
-    private readonly UISimpleButton _open = Buttons.Primary("Treasure.Open").With(new InteractableComponent("OpenTreasure"));
+    private readonly UISimpleButton _open = Buttons
+        .Primary("Treasure.Open")
+        .With(new InteractableComponent("OpenTreasure"));
     private readonly UISimpleButton _take = Buttons.Good("Buttons.Take");
     private int _shownSeconds = -1;
 
     public TreasuresMainWindowView()
     {
-        var gate = new Widget { _prizes.At(Anchor.Center), _topDoor, _bottomDoor, new Row(Gap.Medium) { _circles }.At(Anchor.Center) }.Skinned(Theme.Well).Tall(GateHeight).Masked();
-        Add(_frame.With(gate, new Row { _count.Grow(), _time }, new Row(Gap.Medium) { _help, new Spacer(), _oneMore, _buy, _open, _take }));
+        var gate = new Widget
+        {
+            _prizes.At(Anchor.Center),
+            _topDoor,
+            _bottomDoor,
+            new Row(Gap.Medium) { _circles }.At(Anchor.Center),
+        }
+            .Skinned(Theme.Well)
+            .Tall(GateHeight)
+            .Masked();
+        Add(
+            _frame.With(
+                gate,
+                new Row { _count.Grow(), _time },
+                new Row(Gap.Medium) { _help, new Spacer(), _oneMore, _buy, _open, _take }
+            )
+        );
     }
 
     public void Listen(Action onOpen, Action onBuy, Action onTake, Action onHelp, Action onClose)
@@ -64,7 +84,15 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
         _count.Localize("Treasure.TakeReward");
         _time.Visible = false;
         _take.PopIn();
-        Tween.To(() => 0f, y => (_topDoor.Position, _bottomDoor.Position) = (new(0, y), new(0, -y)), GateHeight / 2, seconds).SetTarget(_topDoor).Unscaled();
+        Tween
+            .To(
+                () => 0f,
+                y => (_topDoor.Position, _bottomDoor.Position) = (new(0, y), new(0, -y)),
+                GateHeight / 2,
+                seconds
+            )
+            .SetTarget(_topDoor)
+            .Unscaled();
     }
 
     public void SetTime(int seconds)
@@ -84,7 +112,14 @@ public sealed class TreasureCircle : Widget
     private readonly Image _glow = new Image(Icons.Glow) { Color = Theme.Thirst, Alpha = 0 }.Inset(-Gap.Small);
     private readonly Image _skull = new Image(Icons.Skull).Inset(Gap.Medium);
 
-    public TreasureCircle() => this.Sized(Sizes.CellLarge).With(new Image(Icons.Disc) { Color = Theme.Night }, _glow, new Image(Icons.Ring) { Color = Theme.Brass }, _skull);
+    public TreasureCircle() =>
+        this.Sized(Sizes.CellLarge)
+            .With(
+                new Image(Icons.Disc) { Color = Theme.Night },
+                _glow,
+                new Image(Icons.Ring) { Color = Theme.Brass },
+                _skull
+            );
 
     public void Enable(bool isFilled)
     {
@@ -93,5 +128,9 @@ public sealed class TreasureCircle : Widget
         _glow.FadeTo(isFilled ? 1 : 0, FadeSeconds).Unscaled();
     }
 
-    public void ShowOpen(float seconds) => Tween.To(() => 0f, turn => (Angle, Alpha) = (-350 * turn, 1 - turn * turn), 1, seconds).SetTarget(this).Unscaled();
+    public void ShowOpen(float seconds) =>
+        Tween
+            .To(() => 0f, turn => (Angle, Alpha) = (-350 * turn, 1 - turn * turn), 1, seconds)
+            .SetTarget(this)
+            .Unscaled();
 }

@@ -8,7 +8,8 @@ public interface IAdvancedShopDefinedVideoCellManager
 }
 
 /// <summary>Draws each cell's prize once and remembers it for good.</summary>
-public sealed class AdvancedShopDefinedVideoCellManager(IDataService data, IAPsDataBase catalogue, Items items) : IAdvancedShopDefinedVideoCellManager
+public sealed class AdvancedShopDefinedVideoCellManager(IDataService data, IAPsDataBase catalogue, Items items)
+    : IAdvancedShopDefinedVideoCellManager
 {
     public const string SAVE_KEY = "defined.video.cells.save";
 

@@ -41,7 +41,8 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
         {
             return steps.MoveNext() ? null : true;
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or JsonException)
+        catch (Exception error)
+            when (error is IOException or InvalidDataException or UnauthorizedAccessException or JsonException)
         {
             Log.Warning($"[{nameof(ArchiveDownloadFromServerManager)}] {error.Message}");
             // Damaged files of the right size would otherwise be trusted again at every run.
@@ -81,7 +82,10 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
         ThrowOnError(size);
         var (path, offset, stop) = (ArchivePath, Math.Max(0, FileHelper.GetSize(ArchivePath)), _stop.Token);
         (Info, _isArchiveNew) = (new(ProgressState.Downloading, size.ContentLength), true);
-        var download = new WebRequest(new(HttpMethod.Get, url) { Headers = { Range = new RangeHeaderValue(offset, null) } }, response => Store(response, path, stop));
+        var download = new WebRequest(
+            new(HttpMethod.Get, url) { Headers = { Range = new RangeHeaderValue(offset, null) } },
+            response => Store(response, path, stop)
+        );
         do
         {
             Info.Current = Math.Max(0, FileHelper.GetSize(path));
@@ -93,7 +97,12 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
     private static async Task Store(HttpResponseMessage response, string path, CancellationToken stop)
     {
         // A server that ignores the range sends the whole file.
-        using var file = new FileStream(path, response.StatusCode == HttpStatusCode.PartialContent ? FileMode.Append : FileMode.Create, FileAccess.Write, FileShare.Read);
+        using var file = new FileStream(
+            path,
+            response.StatusCode == HttpStatusCode.PartialContent ? FileMode.Append : FileMode.Create,
+            FileAccess.Write,
+            FileShare.Read
+        );
         using var body = await response.Content.ReadAsStreamAsync(stop).ConfigureAwait(false);
         var buffer = new byte[BytesPerFrame];
         while (await body.ReadAsync(buffer, stop).ConfigureAwait(false) is > 0 and var count)
@@ -104,8 +113,14 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
     {
         using var archive = ZipFile.OpenRead(ArchivePath);
         // Only names that the catalogue knows are written, so no entry can lead outside the folder.
-        var entries = archive.Entries.Where(entry => entry.FullName == ContentPaths.Platform || catalogue.GetBundleData(entry.FullName) is not null);
-        var stale = entries.Where(entry => _isArchiveNew || FileHelper.GetSize(ContentPaths.PathToExtractFull(entry.FullName)) != entry.Length).ToList();
+        var entries = archive.Entries.Where(entry =>
+            entry.FullName == ContentPaths.Platform || catalogue.GetBundleData(entry.FullName) is not null
+        );
+        var stale = entries
+            .Where(entry =>
+                _isArchiveNew || FileHelper.GetSize(ContentPaths.PathToExtractFull(entry.FullName)) != entry.Length
+            )
+            .ToList();
         Directory.CreateDirectory(ContentPaths.PathToExtract);
         var buffer = new byte[BytesPerFrame];
         foreach (var (index, entry) in stale.Index())
@@ -123,8 +138,14 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
 
     private IEnumerable<Wait?> Load()
     {
-        var manifest = Json.Read<Dictionary<string, string[]>>(File.ReadAllText(ContentPaths.PathToExtractFull(ContentPaths.Platform))) ?? [];
-        var packages = ManifestSorter.SortRecursively(manifest, catalogue.AssetBundles.ConvertAll(row => row.LowerCaseFolder));
+        var manifest =
+            Json.Read<Dictionary<string, string[]>>(
+                File.ReadAllText(ContentPaths.PathToExtractFull(ContentPaths.Platform))
+            ) ?? [];
+        var packages = ManifestSorter.SortRecursively(
+            manifest,
+            catalogue.AssetBundles.ConvertAll(row => row.LowerCaseFolder)
+        );
         Info = new(ProgressState.Loading, packages.Count);
         foreach (var package in packages)
         {

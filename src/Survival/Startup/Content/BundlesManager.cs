@@ -26,7 +26,10 @@ public sealed class BundlesManager : IDisposable
     public static void Load(string bundleName)
     {
         using var package = ZipFile.OpenRead(ContentPaths.PathToExtractFull(bundleName));
-        Bundles.Value[bundleName] = package.Entries.ToDictionary(entry => Path.GetFileNameWithoutExtension(entry.Name), ReadText);
+        Bundles.Value[bundleName] = package.Entries.ToDictionary(
+            entry => Path.GetFileNameWithoutExtension(entry.Name),
+            ReadText
+        );
     }
 
     public static bool UnloadBundle(string bundleName) => Bundles.Value.Remove(bundleName);

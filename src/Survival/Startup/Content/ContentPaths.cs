@@ -11,7 +11,8 @@ public static class ContentPaths
 
     public static string PathToExtract => PathToDownloadFull("Extract");
 
-    public static string ServerUrlFull(string name) => $"http://{Geo.Prefix}.{ServiceAddresses.Current.ContentDomain}/VarkonOrvane/AssetBundles/{Platform}/{App.Version}/{name}";
+    public static string ServerUrlFull(string name) =>
+        $"http://{Geo.Prefix}.{ServiceAddresses.Current.ContentDomain}/VarkonOrvane/AssetBundles/{Platform}/{App.Version}/{name}";
 
     public static string PathToDownloadFull(string name) => Path.Combine(App.DataFolder, name);
 

@@ -1,10 +1,11 @@
 namespace Survival.Startup;
 
 /// <summary>The HUD's plate for a running delivery. One that takes long also opens the progress window, once.</summary>
-public sealed class DownloadProgressUIManager(DownloadProgressUIView view, ArchiveDownloadFromServerManager pipeline, WindowsOpenSequencer sequencer)
-    : AbstractPanelManager(view),
-        IHud,
-        ITickable
+public sealed class DownloadProgressUIManager(
+    DownloadProgressUIView view,
+    ArchiveDownloadFromServerManager pipeline,
+    WindowsOpenSequencer sequencer
+) : AbstractPanelManager(view), IHud, ITickable
 {
     // A delivery that is over at once is not worth a plate or a window.
     private const float NoticeAfterSeconds = 0.5f;
@@ -38,7 +39,8 @@ public sealed class DownloadProgressUIView : AbstractPanel, IProgressView
     private readonly ProgressPanelLine _line = new();
     private readonly UISimpleButton _button;
 
-    public DownloadProgressUIView() => Add(_button = Buttons.Card(_line).Named("Download").Wide(Sizes.HudPanel).Docked(HudRegion.TopRight).Hidden());
+    public DownloadProgressUIView() =>
+        Add(_button = Buttons.Card(_line).Named("Download").Wide(Sizes.HudPanel).Docked(HudRegion.TopRight).Hidden());
 
     public void Listen(Action onClick) => _button.Listen(onClick);
 

@@ -15,7 +15,9 @@ public static class ManifestSorter
             if (sorted.Contains(package))
                 return;
             if (depth > packages.Count || !packages.Contains(package))
-                throw new InvalidDataException($"'{package}' is unknown or depends on itself; check the manifest for circular dependencies.");
+                throw new InvalidDataException(
+                    $"'{package}' is unknown or depends on itself; check the manifest for circular dependencies."
+                );
             foreach (var dependency in dependencies.GetValueOrDefault(package, []))
                 Visit(dependency, depth + 1);
             sorted.Add(package);

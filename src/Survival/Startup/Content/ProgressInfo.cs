@@ -33,7 +33,10 @@ public sealed class ProgressInfo(ProgressState state, long total)
     public float Progress => total == 0 ? 0 : (float)Current / total;
 
     /// <summary>Bytes a second over the last few changes; 0 in the other stages.</summary>
-    public float Speed => state == ProgressState.Downloading && _samples.TryPeek(out var oldest) && Time.RealTime > oldest.Time ? Math.Max(0, Current - oldest.Amount) / (Time.RealTime - oldest.Time) : 0;
+    public float Speed =>
+        state == ProgressState.Downloading && _samples.TryPeek(out var oldest) && Time.RealTime > oldest.Time
+            ? Math.Max(0, Current - oldest.Amount) / (Time.RealTime - oldest.Time)
+            : 0;
 
     public int TimeLeft => Speed > 0 ? (int)((total - Current) / Speed) : 0;
 }

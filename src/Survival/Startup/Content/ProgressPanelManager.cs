@@ -1,7 +1,10 @@
 namespace Survival.Startup;
 
 /// <summary>The window of the content delivery. After the tutorial it cannot be closed until the delivery has ended.</summary>
-public sealed class ProgressPanelManager(ProgressPanelView view, ArchiveDownloadFromServerManager pipeline, OnBack back) : AbstractWindowManager(view), IPopUp, ITickable
+public sealed class ProgressPanelManager(ProgressPanelView view, ArchiveDownloadFromServerManager pipeline, OnBack back)
+    : AbstractWindowManager(view),
+        IPopUp,
+        ITickable
 {
     private bool CanClose => pipeline.Info is null || !QuestsChecker.TutorialDone;
 
@@ -44,7 +47,13 @@ public sealed class ProgressPanelLine : Column
 
     private static readonly string[] Units = ["B", "KB", "MB", "GB", "TB"];
 
-    private static readonly (int Seconds, string Key)[] TimeUnits = [(86_400, "Time.D"), (3_600, "Time.H"), (60, "Time.M"), (1, "Time.S")];
+    private static readonly (int Seconds, string Key)[] TimeUnits =
+    [
+        (86_400, "Time.D"),
+        (3_600, "Time.H"),
+        (60, "Time.M"),
+        (1, "Time.S"),
+    ];
 
     private readonly Label _state = Labels.Strong().Centered();
     private readonly ProgressBar _bar = new(Theme.Gold, ProgressBar.Thick);
@@ -78,13 +87,17 @@ public sealed class ProgressPanelLine : Column
             ProgressState.Loading => "ProgressPanel.StateLoad",
             _ => "ProgressPanel.StateIdle",
         };
-        _state.Localize(stateKey, FromSecondToText(info?.TimeLeft ?? 0, key => Resolve<LocalizationManager>().Get(key)));
+        _state.Localize(
+            stateKey,
+            FromSecondToText(info?.TimeLeft ?? 0, key => Resolve<LocalizationManager>().Get(key))
+        );
         _bar.Value = info?.Progress ?? 1;
         _bar.Caption.Text = $"{(int)(_bar.Value * 100)}%";
         _amounts.Text = info switch
         {
             null => "",
-            { State: ProgressState.Downloading } => $"{SizeToString(info.Current)} / {SizeToString(info.Total)}, {SizeToString(info.Speed)}/s",
+            { State: ProgressState.Downloading } =>
+                $"{SizeToString(info.Current)} / {SizeToString(info.Total)}, {SizeToString(info.Speed)}/s",
             _ => $"{info.Current} / {info.Total}",
         };
     }

@@ -75,7 +75,9 @@ public sealed class ProxyDownloadManager : Subscriber, ITickable
             return;
         }
         _events.SendEventWithPercent("res.map.download.notEnoughSpace", GetProgress());
-        _windows.Open<NotEnoughStorageSpaceWindowManager, NotEnoughStorageSpaceWindowManager.Data>(new() { NeedSpace = NEED_SPACE, Uid = "NotEnoughSpaceForBundles" });
+        _windows.Open<NotEnoughStorageSpaceWindowManager, NotEnoughStorageSpaceWindowManager.Data>(
+            new() { NeedSpace = NEED_SPACE, Uid = "NotEnoughSpaceForBundles" }
+        );
     }
 
     private void OnEnd(bool succeeded)
@@ -105,12 +107,26 @@ public sealed class DownloadEventsManager(AnalyticsManager analytics)
 
     private readonly HashSet<int> _sent = [];
 
-    public void SendEventWithPercent(string eventName, float progress) => analytics.Event(eventName, new() { [$"{(int)(progress * 100):D2}"] = "" });
+    public void SendEventWithPercent(string eventName, float progress) =>
+        analytics.Event(eventName, new() { [$"{(int)(progress * 100):D2}"] = "" });
 
     public void SendDownloadProgressEvent(float progress)
     {
         if ((int)(progress * Steps) is >= 0 and <= Steps and var step && _sent.Add(step))
-            analytics.Event("res.map.download", new() { [step switch { 0 => "Start", Steps => "Done", _ => $"{step * 100 / Steps}%" }] = "" });
+            analytics.Event(
+                "res.map.download",
+                new()
+                {
+                    [
+                        step switch
+                        {
+                            0 => "Start",
+                            Steps => "Done",
+                            _ => $"{step * 100 / Steps}%",
+                        }
+                    ] = "",
+                }
+            );
     }
 }
 

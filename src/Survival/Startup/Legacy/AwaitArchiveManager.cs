@@ -32,11 +32,17 @@ public sealed class AwaitArchiveManager
     }
 
     public void ExtractAll(string archivePath, string extractDirectory) =>
-        Extract(archivePath, archive => [.. archive.Entries.Where(entry => entry.Name.Length > 0).Select(entry => entry.FullName)], extractDirectory);
+        Extract(
+            archivePath,
+            archive => [.. archive.Entries.Where(entry => entry.Name.Length > 0).Select(entry => entry.FullName)],
+            extractDirectory
+        );
 
-    public bool ExtractFile(string archivePath, string fileName, string extractDirectory) => Extract(archivePath, _ => [fileName], extractDirectory);
+    public bool ExtractFile(string archivePath, string fileName, string extractDirectory) =>
+        Extract(archivePath, _ => [fileName], extractDirectory);
 
-    public void ExtractFiles(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory) => Extract(archivePath, _ => fileNames, extractDirectory);
+    public void ExtractFiles(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory) =>
+        Extract(archivePath, _ => fileNames, extractDirectory);
 
     private bool Extract(string archivePath, Func<ZipArchive, IReadOnlyList<string>> choose, string extractDirectory)
     {
@@ -72,7 +78,8 @@ public sealed class AwaitArchiveManager
             use(archive);
             return true;
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error)
+            when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Warning($"[{nameof(AwaitArchiveManager)}] {error.Message}");
             _report(ArchiveExtractState.Error);

@@ -7,7 +7,11 @@ public sealed class ProgressTexts
 
     /// <summary>The text of the highest mark reached, or of the lowest before any is.</summary>
     public string GetLocalizationKey(int percent) =>
-        (Texts.Where(text => text.Percent <= percent).MaxBy(text => text.Percent) ?? Texts.MinBy(text => text.Percent))?.LocalizationKey ?? "";
+        (
+            Texts.Where(text => text.Percent <= percent).MaxBy(text => text.Percent)
+            ?? Texts.MinBy(text => text.Percent)
+        )?.LocalizationKey
+        ?? "";
 }
 
 /// <summary>A text shown from a percentage on.</summary>

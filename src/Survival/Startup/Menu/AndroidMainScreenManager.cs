@@ -1,7 +1,12 @@
 namespace Survival.Startup;
 
 /// <summary>Chooses the first window of the main menu, on every platform.</summary>
-public sealed class AndroidMainScreenManager(WindowsOpenSequencer sequencer, WindowsController windows, IDataService data, LevelManager levels) : IInitializable, IDisposable
+public sealed class AndroidMainScreenManager(
+    WindowsOpenSequencer sequencer,
+    WindowsController windows,
+    IDataService data,
+    LevelManager levels
+) : IInitializable, IDisposable
 {
     private Routine? _lookup;
 

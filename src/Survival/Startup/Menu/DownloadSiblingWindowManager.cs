@@ -1,7 +1,9 @@
 namespace Survival.Startup;
 
 /// <summary>Advertises the sibling game and leads to its store page.</summary>
-public sealed class DownloadSiblingWindowManager(DownloadSiblingWindowView view, OnBack back, VavizavidIvur analytics) : AbstractWindowManager(view), IPopUp
+public sealed class DownloadSiblingWindowManager(DownloadSiblingWindowView view, OnBack back, VavizavidIvur analytics)
+    : AbstractWindowManager(view),
+        IPopUp
 {
     public override void Listen() => view.Listen(OnPlaySibling, back.Fire);
 
@@ -19,7 +21,11 @@ public sealed class DownloadSiblingWindowView : FramedPopup
 
     public DownloadSiblingWindowView()
         : base("MainScreen.Sandbox.Header") =>
-        Frame.With(Parts.Showcase(new Image("Sandbox_mode", Sizes.Picture)), Labels.Body("Sibling.Description").Centered(), Buttons.Row(_download));
+        Frame.With(
+            Parts.Showcase(new Image("Sandbox_mode", Sizes.Picture)),
+            Labels.Body("Sibling.Description").Centered(),
+            Buttons.Row(_download)
+        );
 
     public void Listen(Action onDownload, Action onClose)
     {

@@ -14,8 +14,14 @@ public sealed class MainScreenWindow2 : AbstractWindowPrefab
     public MainScreenWindow2()
     {
         var title = new Column(Gap.None) { GameLogo.Name(), Labels.Hud("MainScreen.Motto").Centered() };
-        var menu = new Column(12) { title.Padded(0, Gap.Small), _play, _gunFight, _sandbox }.Wide(Sizes.SidePanel + Gap.Huge);
-        this.With(menu.At(Anchor.Left, Sizes.Button, Gap.Large), _exit.At(Anchor.TopRight, Gap.Medium, Gap.Medium), _blackScreen);
+        var menu = new Column(12) { title.Padded(0, Gap.Small), _play, _gunFight, _sandbox }.Wide(
+            Sizes.SidePanel + Gap.Huge
+        );
+        this.With(
+            menu.At(Anchor.Left, Sizes.Button, Gap.Large),
+            _exit.At(Anchor.TopRight, Gap.Medium, Gap.Medium),
+            _blackScreen
+        );
     }
 
     public void SetPlayButton(string key) => _play.SetAction(key);
@@ -53,11 +59,25 @@ public sealed class ModePanel : UISimpleButton
     public ModePanel(string mode, bool isMain)
     {
         (Look, PressScale, _entranceScale) = (ButtonLook.Card, 0.97f, isMain ? 0.75f : 1.1f);
-        var name = (isMain ? Labels.Title($"MainScreen.{mode}.Header") : Labels.Heading($"MainScreen.{mode}.Header")).Aligned(Align.Start);
-        var texts = new Column(2) { name, Labels.Small($"MainScreen.{mode}.Description") }.Justified(Align.Center).Grow();
-        var plate = new Widget { _action }.Skinned(ButtonLook.Primary.Normal).Tall(Sizes.Button).Padded(new Edges(0, 0, 0, Gap.Tiny));
+        var name = (
+            isMain ? Labels.Title($"MainScreen.{mode}.Header") : Labels.Heading($"MainScreen.{mode}.Header")
+        ).Aligned(Align.Start);
+        var texts = new Column(2) { name, Labels.Small($"MainScreen.{mode}.Description") }
+            .Justified(Align.Center)
+            .Grow();
+        var plate = new Widget { _action }
+            .Skinned(ButtonLook.Primary.Normal)
+            .Tall(Sizes.Button)
+            .Padded(new Edges(0, 0, 0, Gap.Tiny));
         plate.Visible = isMain;
-        this.Padded(isMain ? Gap.Medium : 12).Add(new Column(12) { new Row(12) { new Image($"{mode}_mode", isMain ? Sizes.CellLarge : Sizes.CellSmall), texts }, plate });
+        this.Padded(isMain ? Gap.Medium : 12)
+            .Add(
+                new Column(12)
+                {
+                    new Row(12) { new Image($"{mode}_mode", isMain ? Sizes.CellLarge : Sizes.CellSmall), texts },
+                    plate,
+                }
+            );
     }
 
     public void SetAction(string key) => _action.Localize(key);

@@ -43,7 +43,9 @@ public sealed class MainScreenWindowManager2(
         data.Save();
         analytics.ClickSurvival();
         SaveGameManager.SandboxEnabled = false;
-        loading.LoadScene(player.Record is { IsDie: true, RespawnType: RespawnType.None } ? SceneNames.GameOver : SceneNames.Game);
+        loading.LoadScene(
+            player.Record is { IsDie: true, RespawnType: RespawnType.None } ? SceneNames.GameOver : SceneNames.Game
+        );
     }
 
     private void OnPlaySibling()

@@ -1,7 +1,9 @@
 namespace Survival.Startup;
 
 /// <summary>Asks for the player's consent where the law wants it. Accepting is the only way out.</summary>
-public sealed class PrivacyUpdateWindowManager(PrivacyUpdateWindow view, IDataService data, OnBack back) : AbstractWindowManager(view), IPopUp
+public sealed class PrivacyUpdateWindowManager(PrivacyUpdateWindow view, IDataService data, OnBack back)
+    : AbstractWindowManager(view),
+        IPopUp
 {
     public const string IS_PRIVACY_SHOWN_KEY = "IsPermissionShow";
 
@@ -21,7 +23,8 @@ public sealed class PrivacyUpdateWindow : FramedPopup
     private readonly UISimpleButton _more = Buttons.Plain("Privacy.More");
 
     public PrivacyUpdateWindow()
-        : base("Privacy.Header") => Frame.With(Labels.Body("Privacy.Description").Centered(), Buttons.Row(_more, _accept)).Close.Hidden();
+        : base("Privacy.Header") =>
+        Frame.With(Labels.Body("Privacy.Description").Centered(), Buttons.Row(_more, _accept)).Close.Hidden();
 
     public void Listen(Action onAccept, Action onMore)
     {

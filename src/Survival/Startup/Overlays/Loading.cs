@@ -5,14 +5,22 @@ public sealed class Loading : GameCanvas
 {
     private const float GiveUpSeconds = 15;
 
-    private readonly Widget _cover = new Widget().Named("LoadingCover").Skinned(Theme.Curtain).OnTop(DrawOrder.Loading).Hidden();
+    private readonly Widget _cover = new Widget()
+        .Named("LoadingCover")
+        .Skinned(Theme.Curtain)
+        .OnTop(DrawOrder.Loading)
+        .Hidden();
     private int _counter;
 
     public Loading()
         : base(DrawOrder.Interface)
     {
         var emblem = new Image("Survival_mode", Sizes.Picture + Gap.Huge).With(new Throb(0.05f, 1.6f));
-        Add(_cover.With(new Column(Gap.Large) { Parts.Showcase(emblem), Labels.Title("SplashScreen.FakeLoading") }.Centered()));
+        Add(
+            _cover.With(
+                new Column(Gap.Large) { Parts.Showcase(emblem), Labels.Title("SplashScreen.FakeLoading") }.Centered()
+            )
+        );
     }
 
     public bool IsShown => _counter > 0;

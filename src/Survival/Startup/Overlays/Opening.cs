@@ -12,7 +12,13 @@ public sealed class Opening : SlidingWindowPrefab
     private Action? _action;
 
     public Opening() =>
-        this.Hidden().With(Parts.HudPlate(new Row { _lock }.Centered(), Labels.Strong("Opening.Text").Centered(), _line).Wide(Sizes.HudPanel).At(Anchor.Center));
+        this.Hidden()
+            .With(
+                Parts
+                    .HudPlate(new Row { _lock }.Centered(), Labels.Strong("Opening.Text").Centered(), _line)
+                    .Wide(Sizes.HudPanel)
+                    .At(Anchor.Center)
+            );
 
     public void Run(Action? endAction)
     {
@@ -33,7 +39,10 @@ public sealed class Opening : SlidingWindowPrefab
     {
         _lock.Angle = 0;
         yield return Tween.To(() => 0f, share => _line.Value = share, 1, WaitTime - LockTurnSeconds).SetTarget(this);
-        yield return Tween.To(() => 0f, angle => _lock.Angle = angle, LockTurnDegrees, LockTurnSeconds).SetEase(Ease.OutBack).SetTarget(this);
+        yield return Tween
+            .To(() => 0f, angle => _lock.Angle = angle, LockTurnDegrees, LockTurnSeconds)
+            .SetEase(Ease.OutBack)
+            .SetTarget(this);
         Stop();
     }
 }

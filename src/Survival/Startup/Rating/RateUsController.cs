@@ -15,7 +15,12 @@ public sealed class RateUsController : Subscriber
     private readonly IDataService _data;
     private readonly WindowsOpenSequencer _sequencer;
 
-    public RateUsController(RateUsShow show, IDataService data, WindowsOpenSequencer sequencer, ModernQuestComplete questComplete)
+    public RateUsController(
+        RateUsShow show,
+        IDataService data,
+        WindowsOpenSequencer sequencer,
+        ModernQuestComplete questComplete
+    )
     {
         (_data, _sequencer) = (data, sequencer);
         Keep(show.Subscribe(() => Show(QuestsChecker.IsQuestCompleted(QUEST_TO_SHOW))));
@@ -25,7 +30,12 @@ public sealed class RateUsController : Subscriber
     private void Show(bool isQuestComplete)
     {
         var count = _data.GetInt(SHOW_COUNT_KEY);
-        if (!isQuestComplete || !MapLocationManager.IsBaseNow || count >= MAX_SHOW_COUNT || count % REPEAT_SHOW_NUMBER != 0)
+        if (
+            !isQuestComplete
+            || !MapLocationManager.IsBaseNow
+            || count >= MAX_SHOW_COUNT
+            || count % REPEAT_SHOW_NUMBER != 0
+        )
             return;
         _data.SetInt(SHOW_COUNT_KEY, count + 1);
         _sequencer.AddInQueue<RateUsWindowManager, Action>(() => _data.SetInt(SHOW_COUNT_KEY, MAX_SHOW_COUNT));

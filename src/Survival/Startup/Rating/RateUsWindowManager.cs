@@ -1,10 +1,13 @@
 namespace Survival.Startup;
 
 /// <summary>Offers the store page or the feedback form. Its value is what to do once either has been chosen.</summary>
-public sealed class RateUsWindowManager(RateUsWindowView view, OnBack back, AnalyticsManager analytics, PauseSettings pauseSettings, WindowsController windows)
-    : AbstractWindowManager(view),
-        IPopUp,
-        IOpen<Action>
+public sealed class RateUsWindowManager(
+    RateUsWindowView view,
+    OnBack back,
+    AnalyticsManager analytics,
+    PauseSettings pauseSettings,
+    WindowsController windows
+) : AbstractWindowManager(view), IPopUp, IOpen<Action>
 {
     private const string EventName = "game.rate.us";
 

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 namespace Survival.Startup;
 
 /// <summary>Posts the feedback form to the publisher. The player is not told how that went.</summary>
-public sealed class SendMailManager(SendMailWindow view, RoutineHost routines, OnBack back) : AbstractWindowManager(view), IPopUp
+public sealed class SendMailManager(SendMailWindow view, RoutineHost routines, OnBack back)
+    : AbstractWindowManager(view),
+        IPopUp
 {
     public override void Listen() => view.Listen(OnSend, back.Fire);
 
@@ -43,7 +45,10 @@ public sealed class SendMailWindow : FramedPopup
     {
         foreach (var topic in Topics.Append(Other))
         {
-            var box = new Widget { (_ticks[topic] = new Image(Icons.Check).Hidden()) }.Skinned(Theme.Cell).Sized(Sizes.Icon).Padded(Gap.Tiny);
+            var box = new Widget { (_ticks[topic] = new Image(Icons.Check).Hidden()) }
+                .Skinned(Theme.Cell)
+                .Sized(Sizes.Icon)
+                .Padded(Gap.Tiny);
             _rows.Add(Buttons.Card(new Row(12) { box, Labels.Body($"Feedback.{topic}") }).Named(topic));
         }
         _input.Changed += text => _ticks[Other].Visible = text != "";

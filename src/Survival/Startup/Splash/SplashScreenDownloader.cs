@@ -10,7 +10,11 @@ public sealed class SplashScreenDownloader : Widget
     private readonly ProgressBar _progressBar = new(Theme.Gold, ProgressBar.Thin);
     private readonly Image _blackScreen = new(Color.Black) { Alpha = 0 };
 
-    public SplashScreenDownloader() => this.With(_progressBar.Wide(Sizes.SidePanel).At(Anchor.Bottom, 0, Sizes.Picture + Gap.Large), _blackScreen.OnTop(DrawOrder.Loading));
+    public SplashScreenDownloader() =>
+        this.With(
+            _progressBar.Wide(Sizes.SidePanel).At(Anchor.Bottom, 0, Sizes.Picture + Gap.Large),
+            _blackScreen.OnTop(DrawOrder.Loading)
+        );
 
     public void StartDownload() => StartRoutine(ShowFakeLoading());
 
@@ -22,7 +26,10 @@ public sealed class SplashScreenDownloader : Widget
 
     private IEnumerator ShowFakeLoading()
     {
-        yield return Tween.To(() => 0f, share => _progressBar.Value = share, 1, Pause + LoadingPause).SetTarget(this).Unscaled();
+        yield return Tween
+            .To(() => 0f, share => _progressBar.Value = share, 1, Pause + LoadingPause)
+            .SetTarget(this)
+            .Unscaled();
         yield return _blackScreen.FadeTo(1, FadeSeconds).Unscaled();
         Resolve<LevelManager>().LoadAsyncScene(SceneNames.Map);
     }

@@ -11,7 +11,12 @@ public sealed class SplashScreenView : Widget
     private readonly SplashScreenDownloader _downloader = new();
 
     public SplashScreenView() =>
-        this.Skinned(Theme.Curtain).With(new GameLogo().At(Anchor.Center, 0, Sizes.Cell), _labelVersion.At(Anchor.BottomRight, Gap.Medium, Gap.Medium), _downloader);
+        this.Skinned(Theme.Curtain)
+            .With(
+                new GameLogo().At(Anchor.Center, 0, Sizes.Cell),
+                _labelVersion.At(Anchor.BottomRight, Gap.Medium, Gap.Medium),
+                _downloader
+            );
 
     protected override void OnStart()
     {
@@ -30,7 +35,8 @@ public sealed class SplashScreenView : Widget
     private static void CheckUpdateGame(IDataService data, PlayerManager player)
     {
         var stored = data.GetString(SAVE_VERSION);
-        (player.IsGameUpdate, player.OldVersion) = stored == App.Version ? (PlayerManager.NoUpdate, "") : (App.Version, stored);
+        (player.IsGameUpdate, player.OldVersion) =
+            stored == App.Version ? (PlayerManager.NoUpdate, "") : (App.Version, stored);
         data.SetString(SAVE_VERSION, App.Version);
         data.Save();
     }
@@ -42,7 +48,12 @@ public sealed class GameLogo : Column
     private const float NameSize = 72;
 
     public GameLogo() =>
-        this.Centered().With(Parts.Showcase(new Image("Survival_mode", 2 * Sizes.Picture)), Name(), Labels.Muted("MainScreen.Motto"));
+        this.Centered()
+            .With(
+                Parts.Showcase(new Image("Survival_mode", 2 * Sizes.Picture)),
+                Name(),
+                Labels.Muted("MainScreen.Motto")
+            );
 
     public static Label Name() => Labels.Display("MainScreen.Title").Do(label => label.FontSize = NameSize);
 }

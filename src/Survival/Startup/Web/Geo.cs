@@ -33,9 +33,14 @@ public static class Geo
     {
         try
         {
-            var answer = request.Error is null ? Json.Read<GeoData>(request.Text) ?? new() : throw new JsonException(request.Error);
+            var answer = request.Error is null
+                ? Json.Read<GeoData>(request.Text) ?? new()
+                : throw new JsonException(request.Error);
             // The prefix becomes part of a host name, so anything else could send the download elsewhere.
-            if (string.IsNullOrEmpty(answer.fs) || !answer.fs.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '.'))
+            if (
+                string.IsNullOrEmpty(answer.fs)
+                || !answer.fs.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '.')
+            )
                 answer.fs = Prefix;
             return Known.Value = answer;
         }

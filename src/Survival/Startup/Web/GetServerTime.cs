@@ -17,25 +17,42 @@ public abstract class ServerBaseCommand(RoutineHost routines, ExtraSettings sett
 
     protected void Get(string path, Action<string, TopTableIOResult> result) => Send(path, null, result);
 
-    protected void Post(string path, IEnumerable<KeyValuePair<string, string>> form, Action<TopTableIOResult> result) => Send(path, form, (_, outcome) => result(outcome));
+    protected void Post(string path, IEnumerable<KeyValuePair<string, string>> form, Action<TopTableIOResult> result) =>
+        Send(path, form, (_, outcome) => result(outcome));
 
-    private void Send(string path, IEnumerable<KeyValuePair<string, string>>? form, Action<string, TopTableIOResult> result)
+    private void Send(
+        string path,
+        IEnumerable<KeyValuePair<string, string>>? form,
+        Action<string, TopTableIOResult> result
+    )
     {
         if (_isRequest)
             return;
         _isRequest = App.IsNetworkReachable;
         if (_isRequest)
-            routines.StartRoutine(Request((ServiceAddresses.Current.GameServer ?? settings.ServerName).TrimEnd('/') + "/" + path, form, result));
+            routines.StartRoutine(
+                Request(
+                    (ServiceAddresses.Current.GameServer ?? settings.ServerName).TrimEnd('/') + "/" + path,
+                    form,
+                    result
+                )
+            );
         else
             result("", TopTableIOResult.NoInet);
     }
 
-    private IEnumerator Request(string url, IEnumerable<KeyValuePair<string, string>>? form, Action<string, TopTableIOResult> result)
+    private IEnumerator Request(
+        string url,
+        IEnumerable<KeyValuePair<string, string>>? form,
+        Action<string, TopTableIOResult> result
+    )
     {
         var request = form is null ? WebRequest.Get(url) : WebRequest.Post(url, form);
         yield return request;
         _isRequest = false;
-        var error = request.Error ?? (form is null || request.Status == HttpStatusCode.OK ? null : $"status {(int)request.Status}");
+        var error =
+            request.Error
+            ?? (form is null || request.Status == HttpStatusCode.OK ? null : $"status {(int)request.Status}");
         if (error is not null)
             Log.Error($"[Zavu] Error request [{url}, {error}]");
         result(request.Text, error is null ? TopTableIOResult.Ok : TopTableIOResult.Error);
@@ -43,7 +60,9 @@ public abstract class ServerBaseCommand(RoutineHost routines, ExtraSettings sett
 }
 
 /// <summary>Asks the game server for its time, at most once a minute, and answers everyone who waits for it.</summary>
-public sealed class GetServerTime(RoutineHost routines, ExtraSettings settings, ITimestampParser parser) : ServerBaseCommand(routines, settings), IDisposable
+public sealed class GetServerTime(RoutineHost routines, ExtraSettings settings, ITimestampParser parser)
+    : ServerBaseCommand(routines, settings),
+        IDisposable
 {
     private const string TIME_URL = "raft/time";
 
@@ -53,7 +72,10 @@ public sealed class GetServerTime(RoutineHost routines, ExtraSettings settings, 
 
     public void GetTime(Action<long, TopTableIOResult> result)
     {
-        if (_lastServerTime != 0 && WallClock.Ticks - _lastRequestLocalTime is >= 0 and <= TimeSpan.TicksPerMinute and var age)
+        if (
+            _lastServerTime != 0
+            && WallClock.Ticks - _lastRequestLocalTime is >= 0 and <= TimeSpan.TicksPerMinute and var age
+        )
         {
             result(_lastServerTime + age, TopTableIOResult.Ok);
             return;

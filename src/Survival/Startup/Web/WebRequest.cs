@@ -8,8 +8,17 @@ public sealed class WebRequest : Wait
     private readonly Task _exchange;
 
     /// <summary>Sends the message; <paramref name="readBody"/> takes a successful answer's body, which is otherwise kept as text.</summary>
-    public WebRequest(HttpRequestMessage message, Func<HttpResponseMessage, Task>? readBody = null, TimeSpan? timeout = null) =>
-        _exchange = Send(Runtime.Current.Services.Get<HttpClient>(), message, readBody, timeout ?? Timeout.InfiniteTimeSpan);
+    public WebRequest(
+        HttpRequestMessage message,
+        Func<HttpResponseMessage, Task>? readBody = null,
+        TimeSpan? timeout = null
+    ) =>
+        _exchange = Send(
+            Runtime.Current.Services.Get<HttpClient>(),
+            message,
+            readBody,
+            timeout ?? Timeout.InfiniteTimeSpan
+        );
 
     public override bool IsDone => _exchange.IsCompleted;
 
@@ -19,16 +28,25 @@ public sealed class WebRequest : Wait
     public long ContentLength { get; private set; }
     public string Text { get; private set; } = "";
 
-    public static WebRequest Get(string url, TimeSpan? timeout = null) => new(new(HttpMethod.Get, url), timeout: timeout);
+    public static WebRequest Get(string url, TimeSpan? timeout = null) =>
+        new(new(HttpMethod.Get, url), timeout: timeout);
 
-    public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>> form) => new(new(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(form) });
+    public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>> form) =>
+        new(new(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(form) });
 
-    private async Task Send(HttpClient client, HttpRequestMessage message, Func<HttpResponseMessage, Task>? readBody, TimeSpan timeout)
+    private async Task Send(
+        HttpClient client,
+        HttpRequestMessage message,
+        Func<HttpResponseMessage, Task>? readBody,
+        TimeSpan timeout
+    )
     {
         try
         {
             using var limit = new CancellationTokenSource(timeout);
-            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+            using var response = await client
+                .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, limit.Token)
+                .ConfigureAwait(false);
             (Status, ContentLength) = (response.StatusCode, response.Content.Headers.ContentLength ?? 0);
             response.EnsureSuccessStatusCode();
             if (readBody is null)
@@ -36,7 +54,13 @@ public sealed class WebRequest : Wait
             else
                 await readBody(response).ConfigureAwait(false);
         }
-        catch (Exception error) when (error is HttpRequestException or OperationCanceledException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error
+                    is HttpRequestException
+                        or OperationCanceledException
+                        or IOException
+                        or UnauthorizedAccessException
+            )
         {
             Error = error.Message;
         }

@@ -6,7 +6,13 @@ public interface IAlertActions
     void Act(AlertActionClickType type, string parameter);
 }
 
-public sealed class AlertActions(Items items, WindowsController windows, ScreenStateChange screenState, Lazy<EnemyFabric> enemies, PlayerLookAt lookAt) : IAlertActions
+public sealed class AlertActions(
+    Items items,
+    WindowsController windows,
+    ScreenStateChange screenState,
+    Lazy<EnemyFabric> enemies,
+    PlayerLookAt lookAt
+) : IAlertActions
 {
     private const float TurnSeconds = 0.75f;
 
@@ -14,7 +20,10 @@ public sealed class AlertActions(Items items, WindowsController windows, ScreenS
     {
         if (type == AlertActionClickType.Craft)
             OpenRecipe(parameter);
-        else if (type == AlertActionClickType.LookAt && enemies.Value.GetEnemy(parameter)?.GetObject is { IsDestroyed: false } body)
+        else if (
+            type == AlertActionClickType.LookAt
+            && enemies.Value.GetEnemy(parameter)?.GetObject is { IsDestroyed: false } body
+        )
             lookAt.Fire(body.Transform.Position, TurnSeconds);
         else if (type == AlertActionClickType.OpenJournal && parameter == "Diary")
             windows.Open<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>(new(TabNames.Diary, ""));

@@ -27,7 +27,13 @@ public sealed class AlertsManager : IHud, IDisposable
     )
     {
         (_gameTimer, _localization, _panel, _alertActions) = (gameTimer, localization, panel, alertActions);
-        _subscriptions = [show.Subscribe(uid => Offer(data.Get(uid))), showOwn.Subscribe(Offer), hide.Subscribe(Hide), endGameTimer.Subscribe(OnEndTimer)];
+        _subscriptions =
+        [
+            show.Subscribe(uid => Offer(data.Get(uid))),
+            showOwn.Subscribe(Offer),
+            hide.Subscribe(Hide),
+            endGameTimer.Subscribe(OnEndTimer),
+        ];
     }
 
     public string Uid => "Alerts";
@@ -66,7 +72,11 @@ public sealed class AlertsManager : IHud, IDisposable
     private void Show(AlertValue value)
     {
         _shown[value.Type] = value;
-        _panel.Show(value.Type, value.LocalizationTxt is "" ? _localization.Get(value.Txt) : value.LocalizationTxt, UISupport.GetSprite(value.Icon));
+        _panel.Show(
+            value.Type,
+            value.LocalizationTxt is "" ? _localization.Get(value.Txt) : value.LocalizationTxt,
+            UISupport.GetSprite(value.Icon)
+        );
         if (Within(value.Type, AlertTypes.Permanent))
             _panel.Hide(
                 value.Type switch
@@ -77,7 +87,10 @@ public sealed class AlertsManager : IHud, IDisposable
                 }
             );
         else if (Within(value.Type, AlertTypes.Timed))
-            _timers[value.Type] = (value.Time == 0 ? NoTimer : _gameTimer.Start(value.Time, false, false), value.Priority);
+            _timers[value.Type] = (
+                value.Time == 0 ? NoTimer : _gameTimer.Start(value.Time, false, false),
+                value.Priority
+            );
     }
 
     private void Hide(AlertTypes type)

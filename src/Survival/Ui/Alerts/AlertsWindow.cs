@@ -13,7 +13,12 @@ public sealed class AlertsWindow : AbstractPanel
     ];
     private Action? _onEnablePanel;
 
-    public AlertsWindow() => Add(new Column { _blocks }.Aligned(Align.Center).Docked(HudRegion.TopCenter, 90));
+    public AlertsWindow() =>
+        Add(
+            new Column { _blocks }
+                .Aligned(Align.Center)
+                .Docked(HudRegion.TopCenter, 90)
+        );
 
     public void Show(AlertTypes type, string txt, Sprite? sprite)
     {
@@ -23,7 +28,8 @@ public sealed class AlertsWindow : AbstractPanel
 
     public void Hide(AlertTypes type) => Block(type)?.Visible = false;
 
-    public void Listen(Action<AlertTypes> onSecondClick) => Array.ForEach(_blocks, block => block.Listen(() => onSecondClick(block.Type)));
+    public void Listen(Action<AlertTypes> onSecondClick) =>
+        Array.ForEach(_blocks, block => block.Listen(() => onSecondClick(block.Type)));
 
     public void ListenOnEnable(Action? onEnablePanel) => _onEnablePanel = onEnablePanel;
 
@@ -38,7 +44,10 @@ public sealed class AlertsBlock : UIButtonForMainScreenPanel
     public AlertsBlock(AlertTypes type)
     {
         (Type, MaxWidth, MinHeight) = (type, Sizes.Popup + Gap.Huge, Sizes.Button);
-        this.Skinned(Theme.Hud with { Border = Theme.Brass }).Padded(Gap.Medium, Gap.Small).Named($"Alert{type}").Hidden();
+        this.Skinned(Theme.Hud with { Border = Theme.Brass })
+            .Padded(Gap.Medium, Gap.Small)
+            .Named($"Alert{type}")
+            .Hidden();
     }
 
     public AlertTypes Type { get; }

@@ -50,12 +50,17 @@ public sealed class AudioPlayer : Component
         Sounds.Prepare();
         SceneObject.Add(_source);
         SceneObject.Add(_sourceLoop);
-        _subscriptions = [TryResolve<PlaySoundSignal>()?.Subscribe(PlayWithoutVolume), TryResolve<PlaySoundSignalWithVolume>()?.Subscribe(PlayWithVolume)];
+        _subscriptions =
+        [
+            TryResolve<PlaySoundSignal>()?.Subscribe(PlayWithoutVolume),
+            TryResolve<PlaySoundSignalWithVolume>()?.Subscribe(PlayWithVolume),
+        ];
     }
 
     protected override void OnDestroyed() => Array.ForEach(_subscriptions, subscription => subscription?.Dispose());
 
-    private static AudioClip? Find(string? uid) => string.IsNullOrEmpty(uid) ? null : ResourceManager.GetAsset<AudioClip>(ResourceFolders.Sounds, uid);
+    private static AudioClip? Find(string? uid) =>
+        string.IsNullOrEmpty(uid) ? null : ResourceManager.GetAsset<AudioClip>(ResourceFolders.Sounds, uid);
 }
 
 /// <summary>Pauses the sound of a place while a window covers the game.</summary>
@@ -63,7 +68,9 @@ public sealed class CitySounds(AudioSource cityAudioSource) : Component
 {
     private IDisposable? _subscription;
 
-    protected override void OnStart() => _subscription = Resolve<Pause>().Subscribe(paused => (paused ? cityAudioSource.Pause : (Action)cityAudioSource.Resume)());
+    protected override void OnStart() =>
+        _subscription = Resolve<Pause>()
+            .Subscribe(paused => (paused ? cityAudioSource.Pause : (Action)cityAudioSource.Resume)());
 
     protected override void OnDestroyed() => _subscription?.Dispose();
 }

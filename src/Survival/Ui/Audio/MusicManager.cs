@@ -19,7 +19,14 @@ public sealed class MusicManager(
     public void Initialize()
     {
         monster.Listen(OnMonsterCame, OnMonsterGone, OnMonsterGone);
-        _subscriptions = [fly.Listen(() => PlayMusic(MusicType.Fly), OnLanding), playerOutRaft.Subscribe(OnPlayerOutRaft), play.Subscribe(PlayMusic), stop.Subscribe(StopMusic), prevention.Subscribe(SetPreventPlaying)];
+        _subscriptions =
+        [
+            fly.Listen(() => PlayMusic(MusicType.Fly), OnLanding),
+            playerOutRaft.Subscribe(OnPlayerOutRaft),
+            play.Subscribe(PlayMusic),
+            stop.Subscribe(StopMusic),
+            prevention.Subscribe(SetPreventPlaying),
+        ];
     }
 
     public void Dispose()

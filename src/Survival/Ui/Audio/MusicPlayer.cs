@@ -41,10 +41,14 @@ public sealed class MusicPlayer : Component
             return;
         CurrentMusicValue = musicValue;
         _currentStopTime = musicValue.Duration == 0 ? 0 : Time.Now + musicValue.Duration;
-        (NextMusicValue, _nextPlayTime) = musicValue.Pause == 0 ? (null, 0) : (musicValue, Time.Now + musicValue.Pause + musicValue.Duration);
+        (NextMusicValue, _nextPlayTime) =
+            musicValue.Pause == 0 ? (null, 0) : (musicValue, Time.Now + musicValue.Pause + musicValue.Duration);
         var channel = Channel(withFading);
         channel.Loop = musicValue.Loop;
-        if (musicValue.Clips.Count > 0 && ResourceManager.GetAsset<AudioClip>(ResourceFolders.Music, Rng.Pick(musicValue.Clips)) is { } clip)
+        if (
+            musicValue.Clips.Count > 0
+            && ResourceManager.GetAsset<AudioClip>(ResourceFolders.Music, Rng.Pick(musicValue.Clips)) is { } clip
+        )
         {
             channel.Clip = clip;
             channel.Play();

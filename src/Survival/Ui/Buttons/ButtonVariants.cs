@@ -13,7 +13,8 @@ public class UIButton : UISimpleButton
 /// <summary>A wide button that shrinks less under a press.</summary>
 public class UIButtonForMainScreenPanel : UISimpleButton
 {
-    public UIButtonForMainScreenPanel(float scale = 0.97f, float time = 0.08f) => (PressScale, PressTime) = (scale, time);
+    public UIButtonForMainScreenPanel(float scale = 0.97f, float time = 0.08f) =>
+        (PressScale, PressTime) = (scale, time);
 }
 
 /// <summary>A button that counts its clicks in the statistics.</summary>

@@ -41,5 +41,6 @@ public class ButtonWithWaitTimer : UISimpleButton
         ShowReady(left < 1);
     }
 
-    private void ShowReady(bool ready) => (Face.Alpha, _timerText.Visible, Alpha) = (ready ? 1 : 0, !ready, ready ? 1 : 0.6f);
+    private void ShowReady(bool ready) =>
+        (Face.Alpha, _timerText.Visible, Alpha) = (ready ? 1 : 0, !ready, ready ? 1 : 0.6f);
 }

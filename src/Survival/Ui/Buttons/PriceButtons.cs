@@ -60,7 +60,11 @@ public class UIVideoButton : UIBlinkButton
             Kind.NoInternet => ButtonLook.Plain,
             _ => throw new ArgumentException("Неправильный тип данных"),
         };
-        (_video.Visible, _dublons.Visible, _noInternet.Visible) = (kind == Kind.Video, kind == Kind.Dublons, kind == Kind.NoInternet);
+        (_video.Visible, _dublons.Visible, _noInternet.Visible) = (
+            kind == Kind.Video,
+            kind == Kind.Dublons,
+            kind == Kind.NoInternet
+        );
     }
 
     public void SetCost(int cost) => _cost.Text = cost.ToString();
@@ -70,7 +74,10 @@ public class UIVideoButton : UIBlinkButton
 public class UIDublonView : Widget
 {
     private readonly Label _count = Labels.Number("0");
-    private readonly UISimpleButton _shop = new UISimpleButton { Look = ButtonLook.Hud }.Named("Coins").Tall(40).Padded(10, 0);
+    private readonly UISimpleButton _shop = new UISimpleButton { Look = ButtonLook.Hud }
+        .Named("Coins")
+        .Tall(40)
+        .Padded(10, 0);
 
     public UIDublonView()
     {

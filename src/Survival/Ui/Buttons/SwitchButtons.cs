@@ -26,7 +26,8 @@ public class UISwitchButton(Widget enabledLook, Widget disabledLook) : UISwitchB
 }
 
 /// <summary>A two-look button that also fades some of its parts while it is switched off.</summary>
-public class UISwitchButton3(Widget enabledLook, Widget disabledLook, params Widget[] faded) : UISwitchButton2(enabledLook, disabledLook)
+public class UISwitchButton3(Widget enabledLook, Widget disabledLook, params Widget[] faded)
+    : UISwitchButton2(enabledLook, disabledLook)
 {
     public override void Set(bool enable)
     {

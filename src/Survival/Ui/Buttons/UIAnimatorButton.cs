@@ -7,7 +7,8 @@ public class UISelectorButton : UISimpleButton
 
     public UISelectorButton() => Add(_select.With(new Throb()));
 
-    public void ShowSelect(bool show) => (_select.Visible, _select.Skin) = (show, Theme.Highlight with { Radius = (Skin?.Radius ?? 0) + Gap.Tiny });
+    public void ShowSelect(bool show) =>
+        (_select.Visible, _select.Skin) = (show, Theme.Highlight with { Radius = (Skin?.Radius ?? 0) + Gap.Tiny });
 
     public override void Click()
     {

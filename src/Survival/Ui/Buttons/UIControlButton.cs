@@ -47,9 +47,11 @@ public class UIControlButton : UIActionButton
         Icon.Add(_blink);
     }
 
-    public void SetSprite(Sprite? sprite, bool inUse) => (Icon.Sprite, Icon.Color) = (sprite, inUse ? InUseIcon : Color.White);
+    public void SetSprite(Sprite? sprite, bool inUse) =>
+        (Icon.Sprite, Icon.Color) = (sprite, inUse ? InUseIcon : Color.White);
 
-    public void SetDurability(float value) => (_durability.Visible, _durability.Value, _durability.Color) = (value > 0, value, Theme.Condition(value));
+    public void SetDurability(float value) =>
+        (_durability.Visible, _durability.Value, _durability.Color) = (value > 0, value, Theme.Condition(value));
 
     public void SetRemainAmount(int count) => _remain.Text = count > 0 ? count.ToString() : "";
 

@@ -34,10 +34,18 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
     public bool IsBlocked { get; private set; }
 
     /// <summary>The skins of the button's states; without one it keeps whatever skin it was given.</summary>
-    public ButtonLook? Look { get; set => Restyle(ref field, value); }
+    public ButtonLook? Look
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     /// <summary>Whether a tab or a card is the chosen one.</summary>
-    public bool IsSelected { get; set => Restyle(ref field, value); }
+    public bool IsSelected
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     /// <summary>The centred row that holds the icon and the caption.</summary>
     public Row Face => _face ??= new Row().Centered().Do(AddOwn).Do(face => face.SendToBack());
@@ -60,7 +68,8 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
 
     public virtual void Listen(Action<int> click, int id) => _callbackWithId = () => click(id);
 
-    public virtual void Listen(Action? click, Action<bool, PointerEvent?> press) => (_callback, _press) = (click, press);
+    public virtual void Listen(Action? click, Action<bool, PointerEvent?> press) =>
+        (_callback, _press) = (click, press);
 
     public virtual void Listen(int index, Action<int, bool, PointerEvent?> pressExtended)
     {
@@ -149,7 +158,10 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
     }
 
     private Tween ScaleOver(float scale, float seconds) =>
-        Tween.To(() => Scaled.LocalScale.X, value => Scaled.LocalScale = new Vector3(value), scale, seconds).SetTarget(Scaled).Unscaled();
+        Tween
+            .To(() => Scaled.LocalScale.X, value => Scaled.LocalScale = new Vector3(value), scale, seconds)
+            .SetTarget(Scaled)
+            .Unscaled();
 
     private void ReportPress(bool pressed, PointerEvent? pointer)
     {

@@ -33,7 +33,8 @@ public class UITabSwitchGroup() : Row(Gap.Small)
 
     public void SetSwitch(string uid) => Each(tab => tab.CheckSwitch(uid));
 
-    public void SetSwitchVisible(string uid, bool active) => Each(tab => tab.Visible = tab.Uid == uid ? active : tab.Visible);
+    public void SetSwitchVisible(string uid, bool active) =>
+        Each(tab => tab.Visible = tab.Uid == uid ? active : tab.Visible);
 
     public void HideSwitches() => Each(tab => tab.Visible = false);
 

@@ -24,7 +24,8 @@ public class UIAudioButton(string? sound = null) : Component, IPointerDown, IPoi
     private Action? _click;
     private Action<bool, PointerEvent?>? _press;
 
-    public void Listen(Action click, Action<bool, PointerEvent?>? press = null) => (_click, _press) = (click, press ?? _press);
+    public void Listen(Action click, Action<bool, PointerEvent?>? press = null) =>
+        (_click, _press) = (click, press ?? _press);
 
     public void Listen<T>(Action<T> click, T argument) => _click = () => click(argument);
 

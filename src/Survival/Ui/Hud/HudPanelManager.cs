@@ -12,13 +12,26 @@ public sealed class HudPanelManager : PanelWindowManager<IHud>, IWantSmoothDisap
     private readonly IPanel _dailyRewardIcon;
     private readonly IPanel _questHint;
 
-    public HudPanelManager(HudPanelView view, List<IHud> panels, List<IPanel> allPanels, HealthManager health, OnInterfaceInitialized onInterfaceInitialized)
+    public HudPanelManager(
+        HudPanelView view,
+        List<IHud> panels,
+        List<IPanel> allPanels,
+        HealthManager health,
+        OnInterfaceInitialized onInterfaceInitialized
+    )
         : base(view, panels)
     {
         (_view, _health, _onInterfaceInitialized) = (view, health, onInterfaceInitialized);
-        (_splash, _timeOfferIcon, _dailyRewardIcon, _questHint) = (Named("Splash"), Named("TimeOfferIcon"), Named("DailyRewardIcon"), Named("ConditionQuest"));
+        (_splash, _timeOfferIcon, _dailyRewardIcon, _questHint) = (
+            Named("Splash"),
+            Named("TimeOfferIcon"),
+            Named("DailyRewardIcon"),
+            Named("ConditionQuest")
+        );
 
-        IPanel Named(string uid) => allPanels.Find(panel => panel.Uid == uid) ?? throw new InvalidOperationException($"The HUD needs the panel {uid}.");
+        IPanel Named(string uid) =>
+            allPanels.Find(panel => panel.Uid == uid)
+            ?? throw new InvalidOperationException($"The HUD needs the panel {uid}.");
     }
 
     public Widget GetView => _view;

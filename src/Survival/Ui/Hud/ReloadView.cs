@@ -13,18 +13,31 @@ public sealed class ReloadView : AbstractPanel
 
     public ReloadView()
     {
-        _ammoGroup = new Row(Gap.Tiny) { new Image("SkillThrifty", Sizes.IconSmall), _ammo, Labels.Muted().Do(slash => slash.Text = "/"), _magazineCapacity };
-        _circleGroup = new Widget { new Image(Icons.Ring) { Color = Theme.Ink.WithAlpha(0.5f) }, _ring, _marker };
-        this.ClickThrough().With(
-            _ammoGroup.Skinned(Theme.HudPill).Padded(12, 6).Docked(HudRegion.BottomRight, 5).Hidden(),
-            _circleGroup.Sized(Sizes.IconLarge).At(Anchor.Center).Hidden(),
-            _textReloadGroup.Docked(HudRegion.UnderCrosshair, 0)
-        );
+        _ammoGroup = new Row(Gap.Tiny)
+        {
+            new Image("SkillThrifty", Sizes.IconSmall),
+            _ammo,
+            Labels.Muted().Do(slash => slash.Text = "/"),
+            _magazineCapacity,
+        };
+        _circleGroup = new Widget
+        {
+            new Image(Icons.Ring) { Color = Theme.Ink.WithAlpha(0.5f) },
+            _ring,
+            _marker,
+        };
+        this.ClickThrough()
+            .With(
+                _ammoGroup.Skinned(Theme.HudPill).Padded(12, 6).Docked(HudRegion.BottomRight, 5).Hidden(),
+                _circleGroup.Sized(Sizes.IconLarge).At(Anchor.Center).Hidden(),
+                _textReloadGroup.Docked(HudRegion.UnderCrosshair, 0)
+            );
     }
 
     public void SetCurrentAmmo(string text) => _ammo.Text = text;
 
-    public void SetMagazineCapacity(string text) => (_magazineCapacity.Text, _ammoGroup.Visible) = (text, text.Length > 0);
+    public void SetMagazineCapacity(string text) =>
+        (_magazineCapacity.Text, _ammoGroup.Visible) = (text, text.Length > 0);
 
     public void ShowHideReload(bool show) => _circleGroup.Visible = _textReloadGroup.Visible = show;
 
@@ -32,6 +45,10 @@ public sealed class ReloadView : AbstractPanel
     public void SetReloading(float reloadTime, bool noReload)
     {
         if (reloadTime > 0)
-            (_ring.Fill, _ring.Color, _marker.Angle) = (1 - reloadTime, noReload ? Theme.Health : Theme.Gold, reloadTime * 360);
+            (_ring.Fill, _ring.Color, _marker.Angle) = (
+                1 - reloadTime,
+                noReload ? Theme.Health : Theme.Gold,
+                reloadTime * 360
+            );
     }
 }

@@ -11,10 +11,13 @@ public static class Controls
 
     /// <summary>Whether keys may work a widget now: it is in view, nothing covers it and no text field has the keyboard.</summary>
     public static bool Reaches(Widget widget) =>
-        widget.SceneObject.IsActive && InterfaceSystem.Current.Focus is null && InterfaceSystem.Current.ReachablePoint(widget) is not null;
+        widget.SceneObject.IsActive
+        && InterfaceSystem.Current.Focus is null
+        && InterfaceSystem.Current.ReachablePoint(widget) is not null;
 
     /// <summary>As <see cref="Reaches(Widget)"/>; a mouse button counts as a key only while the mouse looks around.</summary>
-    public static bool Reaches(Key key, Widget widget) => (key is not (Key.MouseLeft or Key.MouseRight) || Input.IsPointerCaptured) && Reaches(widget);
+    public static bool Reaches(Key key, Widget widget) =>
+        (key is not (Key.MouseLeft or Key.MouseRight) || Input.IsPointerCaptured) && Reaches(widget);
 
     /// <summary>Gives one stroke of a key to the first caller of a frame.</summary>
     public static bool Claim(Key key)
@@ -31,11 +34,14 @@ public static class Controls
     private sealed class MouseLookState
     {
         public MouseLookState() =>
-            Runtime.Current.Schedule(FramePhase.EndOfFrame, () =>
-            {
-                Input.IsPointerCaptured = IsWanted && !Input.IsDown(Key.Alt);
-                IsWanted = false;
-            });
+            Runtime.Current.Schedule(
+                FramePhase.EndOfFrame,
+                () =>
+                {
+                    Input.IsPointerCaptured = IsWanted && !Input.IsDown(Key.Alt);
+                    IsWanted = false;
+                }
+            );
 
         public bool IsWanted { get; set; }
     }

@@ -3,7 +3,8 @@ namespace Survival.Ui;
 /// <summary>A popup that is one <see cref="PopupFrame"/>; fill the frame in the constructor.</summary>
 public abstract class FramedPopup : SlidingWindowPrefab
 {
-    protected FramedPopup(string? titleKey = null, float width = Sizes.Popup) => Add(Frame = new PopupFrame(titleKey, width));
+    protected FramedPopup(string? titleKey = null, float width = Sizes.Popup) =>
+        Add(Frame = new PopupFrame(titleKey, width));
 
     protected PopupFrame Frame { get; }
 

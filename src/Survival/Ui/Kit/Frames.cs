@@ -33,7 +33,11 @@ public sealed class PopupFrame : Frame
         Backdrop.Add(new BackForClose());
         Main.MaxHeight = Sizes.WindowHeight + Gap.Huge;
         Main.Wide(width).Padded(new Edges(Gap.Large, Gap.Medium, Gap.Large, Gap.Large));
-        Main.With(new Widget { Title.Padded(Sizes.Button, 0), Close.At(Anchor.Right, -Gap.Small) }.Tall(40), Parts.Ornament(), Body);
+        Main.With(
+            new Widget { Title.Padded(Sizes.Button, 0), Close.At(Anchor.Right, -Gap.Small) }.Tall(40),
+            Parts.Ornament(),
+            Body
+        );
     }
 }
 

@@ -16,7 +16,12 @@ public sealed class HotKey(Key key) : Component
             Release();
         // Escape acts on release everywhere, so that one stroke cannot both cancel a mode and close a window.
         var struck = Key == Key.Escape ? Input.WasReleased(Key) : Input.WasPressed(Key);
-        if (!struck || SceneObject.Get<Widget>() is not { } widget || !Controls.Reaches(Key, widget) || !Controls.Claim(Key))
+        if (
+            !struck
+            || SceneObject.Get<Widget>() is not { } widget
+            || !Controls.Reaches(Key, widget)
+            || !Controls.Claim(Key)
+        )
             return;
         _press = PointerRouter.Press(widget);
         if (!Holds)

@@ -41,7 +41,10 @@ public sealed class HudDock(HudRegion region, int order) : Component
     protected override void OnEnabled()
     {
         var docks = Shown.Value.Docks;
-        docks.Insert(docks.FindLastIndex(other => (other.Region, other.Order).CompareTo((region, order)) <= 0) + 1, this);
+        docks.Insert(
+            docks.FindLastIndex(other => (other.Region, other.Order).CompareTo((region, order)) <= 0) + 1,
+            this
+        );
     }
 
     protected override void OnDisabled() => Shown.Value.Docks.Remove(this);

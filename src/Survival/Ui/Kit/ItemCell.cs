@@ -15,13 +15,22 @@ public class ItemCell : Widget
     public Label Count { get; } = Labels.Number().Shadowed().Do(label => label.FontSize = 15);
     public ProgressBar Wear { get; } = new(height: 5);
 
-    public bool IsSelected { get; set => Restyle(ref field, value); }
-    public bool IsLocked { get; set => Restyle(ref field, value); }
+    public bool IsSelected
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+    public bool IsLocked
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     /// <summary>Shows a picture, and its count when there is more than one.</summary>
     public void Set(string? icon, int count = 0) => Set(icon, count > 1 ? count.ToString() : "");
 
-    public void Set(string? icon, string count) => (Icon.SpriteName, Icon.Color, Count.Text, Count.Color) = (icon, Color.White, count, Theme.Text);
+    public void Set(string? icon, string count) =>
+        (Icon.SpriteName, Icon.Color, Count.Text, Count.Color) = (icon, Color.White, count, Theme.Text);
 
     /// <summary>Shows an ingredient as "held/needed", in red while there is too little of it.</summary>
     public void SetNeed(string? icon, int held, int needed)
@@ -32,7 +41,8 @@ public class ItemCell : Widget
     }
 
     /// <summary>Shows the share of its life that a tool has left; 0 hides the bar.</summary>
-    public void SetWear(float share) => (Wear.Visible, Wear.Value, Wear.Color) = (share > 0, share, Theme.Condition(share));
+    public void SetWear(float share) =>
+        (Wear.Visible, Wear.Value, Wear.Color) = (share > 0, share, Theme.Condition(share));
 
     public void Clear()
     {
@@ -43,6 +53,9 @@ public class ItemCell : Widget
     private void Restyle(ref bool flag, bool value)
     {
         flag = value;
-        Skin = IsSelected ? Theme.CellSelected : IsLocked ? Theme.CellLocked : Theme.Cell;
+        Skin =
+            IsSelected ? Theme.CellSelected
+            : IsLocked ? Theme.CellLocked
+            : Theme.Cell;
     }
 }

@@ -11,7 +11,16 @@ public sealed class KeyCap : Widget
         if (key is Key.MouseLeft or Key.MouseRight)
             Add(new Image(key == Key.MouseLeft ? "GlyphMouseLeft" : "GlyphMouseRight", Side + 6));
         else
-            this.Skinned(Theme.KeyCap).Padded(new Edges(5, 0, 5, 2)).Add(new Label(NameOf(key)) { FontSize = 13, Bold = true, Color = Theme.Ink }.Centered());
+            this.Skinned(Theme.KeyCap)
+                .Padded(new Edges(5, 0, 5, 2))
+                .Add(
+                    new Label(NameOf(key))
+                    {
+                        FontSize = 13,
+                        Bold = true,
+                        Color = Theme.Ink,
+                    }.Centered()
+                );
     }
 
     /// <summary>A key followed by what it does.</summary>

@@ -31,14 +31,18 @@ public static class KitExtensions
         {
             var rect = widget.ScreenRect;
             var margin = new Vector2(Gap.Small);
-            var inwards = Vector2.Max(Vector2.Zero, margin - rect.Min) + Vector2.Min(Vector2.Zero, new Vector2(Screen.Width, Screen.Height) - margin - rect.Max);
+            var inwards =
+                Vector2.Max(Vector2.Zero, margin - rect.Min)
+                + Vector2.Min(Vector2.Zero, new Vector2(Screen.Width, Screen.Height) - margin - rect.Max);
             widget.ScreenPosition += inwards;
         }
 
         /// <summary>Fades the widget; <c>Tween.Kill(widget)</c> stops it.</summary>
-        public Tween FadeTo(float alpha, float seconds) => Tween.To(() => widget.Alpha, value => widget.Alpha = value, alpha, seconds).SetTarget(widget);
+        public Tween FadeTo(float alpha, float seconds) =>
+            Tween.To(() => widget.Alpha, value => widget.Alpha = value, alpha, seconds).SetTarget(widget);
 
-        public Tween ScaleTo(float scale, float seconds) => Tween.To(() => widget.Scale, value => widget.Scale = value, scale, seconds).SetTarget(widget);
+        public Tween ScaleTo(float scale, float seconds) =>
+            Tween.To(() => widget.Scale, value => widget.Scale = value, scale, seconds).SetTarget(widget);
 
         /// <summary>Shows the widget with a short fade and a little bounce.</summary>
         public void PopIn()
@@ -53,11 +57,14 @@ public static class KitExtensions
         public void FadeAway(Action? onHidden = null)
         {
             Tween.Kill(widget);
-            widget.FadeTo(0, PopSeconds).Unscaled().OnComplete(() =>
-            {
-                (widget.Visible, widget.Alpha, widget.Scale) = (false, 1, 1);
-                onHidden?.Invoke();
-            });
+            widget
+                .FadeTo(0, PopSeconds)
+                .Unscaled()
+                .OnComplete(() =>
+                {
+                    (widget.Visible, widget.Alpha, widget.Scale) = (false, 1, 1);
+                    onHidden?.Invoke();
+                });
         }
     }
 }
@@ -65,7 +72,8 @@ public static class KitExtensions
 /// <summary>Makes the widget it is on throb for attention while it is enabled.</summary>
 public sealed class Throb(float depth = 0.08f, float period = 0.9f) : Component
 {
-    protected override void OnUpdate() => Transform.LocalScale = new Vector3(1 + depth * (1 + MathF.Sin(Time.RealTime * MathF.Tau / period)) / 2);
+    protected override void OnUpdate() =>
+        Transform.LocalScale = new Vector3(1 + depth * (1 + MathF.Sin(Time.RealTime * MathF.Tau / period)) / 2);
 
     protected override void OnDisabled() => Transform.LocalScale = Vector3.One;
 }
@@ -73,5 +81,6 @@ public sealed class Throb(float depth = 0.08f, float period = 0.9f) : Component
 /// <summary>Turns the widget it is on, as a waiting ring or the rays behind a prize do.</summary>
 public sealed class Spin(float degreesPerSecond = -240) : Component
 {
-    protected override void OnUpdate() => Transform.LocalEulerAngles = new Vector3(0, 0, Time.RealTime * degreesPerSecond % 360);
+    protected override void OnUpdate() =>
+        Transform.LocalEulerAngles = new Vector3(0, 0, Time.RealTime * degreesPerSecond % 360);
 }

@@ -49,7 +49,12 @@ public static class Labels
 
     private static Label Make(string? key, float size, Color color, bool bold, TextCase textCase = TextCase.None)
     {
-        var label = new Label { FontSize = size, Color = color, Bold = bold };
+        var label = new Label
+        {
+            FontSize = size,
+            Color = color,
+            Bold = bold,
+        };
         if (!string.IsNullOrEmpty(key))
             TextLocalization.Of(label, textCase).Show(key);
         return label;

@@ -33,5 +33,6 @@ public class ProgressBar : Widget
     }
 
     /// <summary>Fills the bar and writes "3/5" across it.</summary>
-    public void Set(int current, int total) => (Value, Caption.Text) = (total > 0 ? (float)current / total : 0, $"{current}/{total}");
+    public void Set(int current, int total) =>
+        (Value, Caption.Text) = (total > 0 ? (float)current / total : 0, $"{current}/{total}");
 }

@@ -40,14 +40,33 @@ public static class Theme
     };
 
     /// <summary>A sunken area of a window: a list, a grid, a description.</summary>
-    public static readonly Skin Well = new(Color.Hex("#241810").WithAlpha(0.75f), 12) { Border = Night.WithAlpha(0.45f), BorderWidth = 1 };
+    public static readonly Skin Well = new(Color.Hex("#241810").WithAlpha(0.75f), 12)
+    {
+        Border = Night.WithAlpha(0.45f),
+        BorderWidth = 1,
+    };
 
     /// <summary>A raised block: a row of a list, an offer, a section.</summary>
-    public static readonly Skin Card = new(Color.Hex("#553C28"), 12) { FillBottom = Color.Hex("#4A3423"), Border = Color.Hex("#6E4F33"), BorderWidth = 1 };
-    public static readonly Skin CardSelected = Card with { Fill = Color.Hex("#6B4B2B"), Border = Gold, BorderWidth = 2 };
+    public static readonly Skin Card = new(Color.Hex("#553C28"), 12)
+    {
+        FillBottom = Color.Hex("#4A3423"),
+        Border = Color.Hex("#6E4F33"),
+        BorderWidth = 1,
+    };
+    public static readonly Skin CardSelected = Card with
+    {
+        Fill = Color.Hex("#6B4B2B"),
+        Border = Gold,
+        BorderWidth = 2,
+    };
 
     /// <summary>Parchment, for letters and diary pages; write on it in <see cref="Ink"/>.</summary>
-    public static readonly Skin Paper = new(Color.Hex("#F1E3C2"), 12) { FillBottom = Color.Hex("#E4CFA2"), Border = Color.Hex("#B79B68"), BorderWidth = 2 };
+    public static readonly Skin Paper = new(Color.Hex("#F1E3C2"), 12)
+    {
+        FillBottom = Color.Hex("#E4CFA2"),
+        Border = Color.Hex("#B79B68"),
+        BorderWidth = 2,
+    };
 
     /// <summary>A translucent plate over the world.</summary>
     public static readonly Skin Hud = new(Ink.WithAlpha(0.78f), 12) { Border = Text.WithAlpha(0.12f), BorderWidth = 1 };
@@ -63,9 +82,23 @@ public static class Theme
         ShadowDrop = 3,
     };
 
-    public static readonly Skin Cell = new(Color.Hex("#261A11"), 10) { FillBottom = Color.Hex("#33241A"), Border = Color.Hex("#5E442C"), BorderWidth = 1.5f };
-    public static readonly Skin CellSelected = Cell with { FillBottom = Color.Hex("#5C4120"), Border = Gold, BorderWidth = 2.5f };
-    public static readonly Skin CellLocked = new(Night.WithAlpha(0.4f), 10) { Border = Rule.WithAlpha(0.4f), BorderWidth = 1.5f };
+    public static readonly Skin Cell = new(Color.Hex("#261A11"), 10)
+    {
+        FillBottom = Color.Hex("#33241A"),
+        Border = Color.Hex("#5E442C"),
+        BorderWidth = 1.5f,
+    };
+    public static readonly Skin CellSelected = Cell with
+    {
+        FillBottom = Color.Hex("#5C4120"),
+        Border = Gold,
+        BorderWidth = 2.5f,
+    };
+    public static readonly Skin CellLocked = new(Night.WithAlpha(0.4f), 10)
+    {
+        Border = Rule.WithAlpha(0.4f),
+        BorderWidth = 1.5f,
+    };
 
     /// <summary>A gold outline to float over whatever is chosen or pointed at.</summary>
     public static readonly Skin Highlight = new(Gold.WithAlpha(0.08f), 12) { Border = Gold, BorderWidth = 3 };
@@ -74,7 +107,8 @@ public static class Theme
     public static readonly Skin KeyCap = new(Text, 5) { Lip = Color.Hex("#B79B68"), LipHeight = 2 };
 
     /// <summary>Red when nearly gone, through gold, to green when whole.</summary>
-    public static Color Condition(float share) => share < 0.5f ? Color.Lerp(Health, Gold, share * 2) : Color.Lerp(Gold, Good, share * 2 - 1);
+    public static Color Condition(float share) =>
+        share < 0.5f ? Color.Lerp(Health, Gold, share * 2) : Color.Lerp(Gold, Good, share * 2 - 1);
 }
 
 /// <summary>Distances on the interface's grid.</summary>

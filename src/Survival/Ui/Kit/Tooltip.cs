@@ -23,7 +23,13 @@ public sealed class Tooltip(Action<Label> write) : Component, IPointerEnter, IPo
         if (!(Time.RealTime >= _showAt) || SceneObject.Get<Widget>() is not { } owner)
             return;
         _showAt = null;
-        _bubble ??= new Label { FontSize = 14, Color = Theme.Text, MaxWidth = Sizes.SidePanel, IsFloating = true }
+        _bubble ??= new Label
+        {
+            FontSize = 14,
+            Color = Theme.Text,
+            MaxWidth = Sizes.SidePanel,
+            IsFloating = true,
+        }
             .Skinned(Theme.Bubble)
             .Padded(12, Gap.Small)
             .OnTop(DrawOrder.Hint)
@@ -32,6 +38,8 @@ public sealed class Tooltip(Action<Label> write) : Component, IPointerEnter, IPo
         _bubble.Visible = true;
         write(_bubble);
         _bubble.Visible = _bubble.Text.Length > 0;
-        _bubble.At(owner.ScreenRect.Center.Y > Screen.Height * 0.75f ? Anchor.Below : Anchor.Above, 0, Gap.Small).KeepOnScreen();
+        _bubble
+            .At(owner.ScreenRect.Center.Y > Screen.Height * 0.75f ? Anchor.Below : Anchor.Above, 0, Gap.Small)
+            .KeepOnScreen();
     }
 }

@@ -1,7 +1,8 @@
 namespace Survival.Ui;
 
 /// <summary>Invites the player to the sandbox game. No scene binds it.</summary>
-public sealed class SandboxWindowManager(SandboxWindow view, OnBack onBack, VavizavidIvur analytics, Loading loading) : AbstractWindowManager(view)
+public sealed class SandboxWindowManager(SandboxWindow view, OnBack onBack, VavizavidIvur analytics, Loading loading)
+    : AbstractWindowManager(view)
 {
     public override void Show()
     {
@@ -10,18 +11,27 @@ public sealed class SandboxWindowManager(SandboxWindow view, OnBack onBack, Vavi
     }
 
     public override void Listen() =>
-        view.Listen(onBack.Fire, () =>
-        {
-            SaveGameManager.SandboxEnabled = true;
-            loading.LoadScene(SceneNames.Game);
-        });
+        view.Listen(
+            onBack.Fire,
+            () =>
+            {
+                SaveGameManager.SandboxEnabled = true;
+                loading.LoadScene(SceneNames.Game);
+            }
+        );
 }
 
-public sealed class SandboxWindow() : UIPopupWindow1Button("Popups.Sandbox.Header", "Popups.Sandbox.Description", Icons.Craft);
+public sealed class SandboxWindow()
+    : UIPopupWindow1Button("Popups.Sandbox.Header", "Popups.Sandbox.Description", Icons.Craft);
 
 /// <summary>Announces an update and links to its news. No scene binds it.</summary>
-public sealed class UpdatesAnnounceManager(UIUpdatesAnnounceView view, OnBack onBack, LocalizationManager localization, AnalyticsManager analytics, SocialButtonSettings social)
-    : AbstractWindowManager(view)
+public sealed class UpdatesAnnounceManager(
+    UIUpdatesAnnounceView view,
+    OnBack onBack,
+    LocalizationManager localization,
+    AnalyticsManager analytics,
+    SocialButtonSettings social
+) : AbstractWindowManager(view)
 {
     private DateTime _openedAt;
 
@@ -35,13 +45,19 @@ public sealed class UpdatesAnnounceManager(UIUpdatesAnnounceView view, OnBack on
 
     private void OnClose()
     {
-        analytics.Event("window.look.Announce", new() { ["Time"] = TimeManager.RoundTime((WallClock.Now - _openedAt).TotalSeconds) });
+        analytics.Event(
+            "window.look.Announce",
+            new() { ["Time"] = TimeManager.RoundTime((WallClock.Now - _openedAt).TotalSeconds) }
+        );
         onBack.Fire();
     }
 
     private void OnMore()
     {
-        if (localization.Get("Social.Networks").Split(',', StringSplitOptions.RemoveEmptyEntries) is not [var id, ..] || social.GetUrl(id) is not { Length: > 0 } url)
+        if (
+            localization.Get("Social.Networks").Split(',', StringSplitOptions.RemoveEmptyEntries) is not [var id, ..]
+            || social.GetUrl(id) is not { Length: > 0 } url
+        )
             return;
         analytics.Event("social.click", new() { ["url"] = url });
         App.OpenUrl(url);
@@ -54,9 +70,12 @@ public sealed class UIUpdatesAnnounceView : UIPopupWindow1Button
 }
 
 /// <summary>Says that a purchase ends the adverts, and leads to the bank. No scene binds it.</summary>
-public sealed class NoAdvManager(UIInfoWindowNoAdv view, OnBack onBack, Action<string> openBank) : AbstractWindowManager(view), IPopUp
+public sealed class NoAdvManager(UIInfoWindowNoAdv view, OnBack onBack, Action<string> openBank)
+    : AbstractWindowManager(view),
+        IPopUp
 {
     public override void Listen() => view.Listen(onBack.Fire, () => openBank("Best"));
 }
 
-public sealed class UIInfoWindowNoAdv() : UIPopupWindow1Button("Popups.NoAdverts.Header", "Popups.NoAdverts.Description", Icons.Video);
+public sealed class UIInfoWindowNoAdv()
+    : UIPopupWindow1Button("Popups.NoAdverts.Header", "Popups.NoAdverts.Description", Icons.Video);

@@ -1,7 +1,10 @@
 namespace Survival.Ui;
 
 /// <summary>Counts the days of the game and shows the sun's course. No scene binds it.</summary>
-public sealed class DaysManager(DaysView panel, Sun sun, IDataService dataService) : AbstractPanelManager(panel), IHud, IStepable
+public sealed class DaysManager(DaysView panel, Sun sun, IDataService dataService)
+    : AbstractPanelManager(panel),
+        IHud,
+        IStepable
 {
     public const string SAVE_KEY = "days.in.game";
 
@@ -40,9 +43,21 @@ public sealed class DaysView : AbstractPanel
     private const float Horizon = 72;
 
     private readonly Label _amountDays = Labels.Hud();
-    private readonly Image[] _states = [.. Enumerable.Range(0, 4).Select(_ => new Image(Icons.Disc, Sizes.IconSmall).At(Anchor.Bottom))];
+    private readonly Image[] _states =
+    [
+        .. Enumerable.Range(0, 4).Select(_ => new Image(Icons.Disc, Sizes.IconSmall).At(Anchor.Bottom)),
+    ];
 
-    public DaysView() => Add(new Row { new Widget { _states }.Sized(Sizes.Icon, 2 * MarkStep).Masked(), _amountDays }.Docked(HudRegion.TopRight));
+    public DaysView() =>
+        Add(
+            new Row
+            {
+                new Widget { _states }
+                    .Sized(Sizes.Icon, 2 * MarkStep)
+                    .Masked(),
+                _amountDays,
+            }.Docked(HudRegion.TopRight)
+        );
 
     public void SetDays(int amount) => _amountDays.Localize("Hud.Day", amount);
 

@@ -25,7 +25,8 @@ public sealed class EventsMessageView : Widget
     private bool _isPause;
     private Item? _item;
 
-    public EventsMessageView() => this.ClickThrough().With(_text.Skinned(Theme.Hud).Padded(Gap.Medium, Gap.Small).At(Anchor.Center)).Alpha = 0;
+    public EventsMessageView() =>
+        this.ClickThrough().With(_text.Skinned(Theme.Hud).Padded(Gap.Medium, Gap.Small).At(Anchor.Center)).Alpha = 0;
 
     private LocalizationManager Localization => Resolve<LocalizationManager>();
     private bool IsPersistent => _type == EventMessageType.Start;
@@ -53,7 +54,13 @@ public sealed class EventsMessageView : Widget
                 (_name, _type) = ("", EventMessageType.None);
                 break;
             case EventMessageType.Timer when !IsPersistent:
-                Set(message, type, _item is null ? TextOf(message) : string.Format(TextOf(message), Localization.Get(_item.Uid.Uid, "Name")));
+                Set(
+                    message,
+                    type,
+                    _item is null
+                        ? TextOf(message)
+                        : string.Format(TextOf(message), Localization.Get(_item.Uid.Uid, "Name"))
+                );
                 _item = null;
                 if (_currentScreenState == ScreenState.None)
                     ShowFor(Duration, "");
@@ -77,9 +84,9 @@ public sealed class EventsMessageView : Widget
     public bool Hide() => Fade(0);
 
     protected override void OnCreated() =>
-        _subscriptions =
-        [
-            Resolve<LocalizationSignal.OnLanguageChanged>().Subscribe(() => _text.Text = _name.Length > 0 ? TextOf(_name) : _text.Text),
+        _subscriptions = [
+            Resolve<LocalizationSignal.OnLanguageChanged>()
+                .Subscribe(() => _text.Text = _name.Length > 0 ? TextOf(_name) : _text.Text),
             Resolve<ScreenStateChange>().Subscribe(OnScreenStateChange),
             Resolve<Pause>().Subscribe(OnPause),
         ];
@@ -88,7 +95,8 @@ public sealed class EventsMessageView : Widget
 
     private string TextOf(string message) => Localization.Get($"EventMessage.{message}", ignoreException: true);
 
-    private void Set(string name, EventMessageType type, string text) => (_name, _type, _text.Text) = (name, type, text);
+    private void Set(string name, EventMessageType type, string text) =>
+        (_name, _type, _text.Text) = (name, type, text);
 
     private bool Fade(float alpha)
     {

@@ -1,7 +1,9 @@
 namespace Survival.Ui;
 
 /// <summary>A hint inside a scrolling list: a drag closes the bubble and goes on to the list.</summary>
-public sealed class HintStatusComponentForScrollRect(string uid = "", HintDirection direction = HintDirection.Under) : HintStatusComponent(uid, direction), IDrag
+public sealed class HintStatusComponentForScrollRect(string uid = "", HintDirection direction = HintDirection.Under)
+    : HintStatusComponent(uid, direction),
+        IDrag
 {
     public void OnBeginDrag(PointerEvent pointer)
     {

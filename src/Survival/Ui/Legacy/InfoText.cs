@@ -14,7 +14,8 @@ public sealed class InfoText : Label
     }
 
     /// <summary>A box for each range, in the text's own space. A bracket without a partner marks nothing.</summary>
-    public List<Bounds2D> Ranges => [.. _marks.Chunk(2).Where(pair => pair.Length == 2).Select(pair => Span(pair[0], pair[1]))];
+    public List<Bounds2D> Ranges =>
+        [.. _marks.Chunk(2).Where(pair => pair.Length == 2).Select(pair => Span(pair[0], pair[1]))];
 
     public void SetMarkedText(string text)
     {

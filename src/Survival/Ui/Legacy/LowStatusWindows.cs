@@ -1,7 +1,12 @@
 namespace Survival.Ui;
 
 /// <summary>What the two windows about a failing body share: they stop the world while they are open. No scene binds them.</summary>
-public abstract class LowStatusWindowManager(IWindowPrefab view, PauseSettings pauseSettings, ReplaceSignals replace, OnBack onBack) : AbstractWindowManager(view)
+public abstract class LowStatusWindowManager(
+    IWindowPrefab view,
+    PauseSettings pauseSettings,
+    ReplaceSignals replace,
+    OnBack onBack
+) : AbstractWindowManager(view)
 {
     public override void Show()
     {
@@ -18,8 +23,14 @@ public abstract class LowStatusWindowManager(IWindowPrefab view, PauseSettings p
 }
 
 /// <summary>Shows how hungry and thirsty the player is, and leads to the net or the rain catcher.</summary>
-public sealed class ThirstHungerAlertManager(UIThirstHungerAlertView view, PlayerStatus status, OpenStation openStation, PauseSettings pauseSettings, ReplaceSignals replace, OnBack onBack)
-    : LowStatusWindowManager(view, pauseSettings, replace, onBack)
+public sealed class ThirstHungerAlertManager(
+    UIThirstHungerAlertView view,
+    PlayerStatus status,
+    OpenStation openStation,
+    PauseSettings pauseSettings,
+    ReplaceSignals replace,
+    OnBack onBack
+) : LowStatusWindowManager(view, pauseSettings, replace, onBack)
 {
     public override void Listen()
     {
@@ -30,7 +41,10 @@ public sealed class ThirstHungerAlertManager(UIThirstHungerAlertView view, Playe
     private void GoTo(string stationUid)
     {
         Close();
-        if (SceneObject.FindAll<UIStationComponent>().FirstOrDefault(station => station.Station == stationUid) is { } found)
+        if (
+            SceneObject.FindAll<UIStationComponent>().FirstOrDefault(station => station.Station == stationUid) is
+            { } found
+        )
             openStation.Fire(found);
     }
 }
@@ -44,10 +58,18 @@ public sealed class UIThirstHungerAlertView : FramedPopup
 
     public UIThirstHungerAlertView()
         : base("Popups.LowSupplies.Header") =>
-        Frame.With(Buttons.Row(Parts.IconText(Icons.Hunger, _hungerText), Parts.IconText(Icons.Thirst, _thirstText)), Buttons.Row(_net, _rain));
+        Frame.With(
+            Buttons.Row(Parts.IconText(Icons.Hunger, _hungerText), Parts.IconText(Icons.Thirst, _thirstText)),
+            Buttons.Row(_net, _rain)
+        );
 
     public void Set(IStatus hunger, IStatus thirst) =>
-        (_hungerText.Text, _hungerText.Color, _thirstText.Text, _thirstText.Color) = ($"{hunger.Value}", hunger.CurrentColor(), $"{thirst.Value}", thirst.CurrentColor());
+        (_hungerText.Text, _hungerText.Color, _thirstText.Text, _thirstText.Color) = (
+            $"{hunger.Value}",
+            hunger.CurrentColor(),
+            $"{thirst.Value}",
+            thirst.CurrentColor()
+        );
 
     public void Listen(Action onClose, Action onNet, Action onRain)
     {

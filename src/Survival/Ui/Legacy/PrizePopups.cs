@@ -65,7 +65,8 @@ public sealed class UIBackToRaftPopup : FramedPopup
         _ok.Listen(onOk);
     }
 
-    public void SetCount(int count, int max) => (_labels.Visible, _countObjects.Text) = (max > 0, $"{Math.Max(0, count)}/{max}");
+    public void SetCount(int count, int max) =>
+        (_labels.Visible, _countObjects.Text) = (max > 0, $"{Math.Max(0, count)}/{max}");
 }
 
 /// <summary>Shows the coins or the items that were bought. No window uses it.</summary>
@@ -82,7 +83,10 @@ public sealed class PurchaseDonePopup : FramedPopup
     public PurchaseDonePopup()
         : base("Popups.Purchase.Header")
     {
-        (_moneyBlock, _itemBlock) = (Parts.IconText(Icons.Coin, _count).Centered(), new Row { _nameItem, _countItem }.Centered());
+        (_moneyBlock, _itemBlock) = (
+            Parts.IconText(Icons.Coin, _count).Centered(),
+            new Row { _nameItem, _countItem }.Centered()
+        );
         Frame.With(Parts.Showcase(_icon), _moneyBlock, _itemBlock, Buttons.Row(_ok));
     }
 

@@ -1,10 +1,11 @@
 namespace Survival.Ui;
 
 /// <summary>Asks for a video or for coins; the caller closes it. No scene binds it.</summary>
-public sealed class VideoOrDublonsPopupManager(VideoOrDublonsPopup view, OnBack onBack, LocalizationManager localization)
-    : AbstractWindowManager(view),
-        IOpen<VideoOrDublonsPopupManager.Data>,
-        IPopUp
+public sealed class VideoOrDublonsPopupManager(
+    VideoOrDublonsPopup view,
+    OnBack onBack,
+    LocalizationManager localization
+) : AbstractWindowManager(view), IOpen<VideoOrDublonsPopupManager.Data>, IPopUp
 {
     private Data? _data;
 

@@ -9,7 +9,8 @@ public sealed class HintView : Widget
     private readonly Label _hint = Labels.Body().Centered().Named("Tip");
     private readonly Widget _hintPanel;
 
-    public HintView() => Add(_hintPanel = Parts.HudPlate(_hint).Wide(Sizes.PopupWide).At(Anchor.Bottom, 0, Gap.Large).Hidden());
+    public HintView() =>
+        Add(_hintPanel = Parts.HudPlate(_hint).Wide(Sizes.PopupWide).At(Anchor.Bottom, 0, Gap.Large).Hidden());
 
     public bool IsRandom { get; init; }
 
@@ -40,7 +41,8 @@ public sealed class Hints : DownloadableScriptableObject
 
     public List<Hint> Rows { get; set; } = [];
 
-    public void Initialize() => _orderedHints = [.. Rows.Where(hint => hint.Visible).OrderBy(hint => hint.Order).Select(hint => hint.Uid)];
+    public void Initialize() =>
+        _orderedHints = [.. Rows.Where(hint => hint.Visible).OrderBy(hint => hint.Order).Select(hint => hint.Uid)];
 
     public string Get(int index) => _orderedHints.Length > 0 ? _orderedHints[index % _orderedHints.Length] : "";
 

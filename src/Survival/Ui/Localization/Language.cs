@@ -3,10 +3,38 @@ namespace Survival.Ui;
 /// <summary>The numbers are stored in the settings, so they must not change.</summary>
 public enum Language
 {
-    Belarusian, Bulgarian, Catalan, Czech, ChineseSimplified, ChineseTraditional, Danish, Dutch,
-    English, Estonian, Finnish, French, German, Greek, Italian, Japanese,
-    Korean, Latvian, Norwegian, Polish, Portuguese, Russian, SerboCroatian, Slovak,
-    Slovenian, Spanish, Swedish, Thai, Turkish, Ukrainian, Vietnamese, Hindi,
+    Belarusian,
+    Bulgarian,
+    Catalan,
+    Czech,
+    ChineseSimplified,
+    ChineseTraditional,
+    Danish,
+    Dutch,
+    English,
+    Estonian,
+    Finnish,
+    French,
+    German,
+    Greek,
+    Italian,
+    Japanese,
+    Korean,
+    Latvian,
+    Norwegian,
+    Polish,
+    Portuguese,
+    Russian,
+    SerboCroatian,
+    Slovak,
+    Slovenian,
+    Spanish,
+    Swedish,
+    Thai,
+    Turkish,
+    Ukrainian,
+    Vietnamese,
+    Hindi,
 }
 
 /// <summary>Says which language stands in for one that the game has no texts in.</summary>
@@ -22,9 +50,12 @@ public sealed class LanguageGroups
 
     /// <summary>The language of the same name as the system's; English for any other.</summary>
     public Language Convert(string osLanguage) =>
-        Enum.TryParse<Language>(osLanguage, out var language) && language != Language.Hindi ? language : Language.English;
+        Enum.TryParse<Language>(osLanguage, out var language) && language != Language.Hindi
+            ? language
+            : Language.English;
 
-    public Language FindSubstitution(Language desire) => Groups.FirstOrDefault(group => group.Desire.Contains(desire))?.Substitution ?? Language.English;
+    public Language FindSubstitution(Language desire) =>
+        Groups.FirstOrDefault(group => group.Desire.Contains(desire))?.Substitution ?? Language.English;
 
     public Language FindSubstitution(Language[] availableLanguages, Language desire)
     {

@@ -14,7 +14,11 @@ public sealed class LanguageDetector : ILocalizationLanguage
 {
     private readonly LocalizationSignal.OnLanguageChanged _onLanguageChanged;
 
-    public LanguageDetector(PlainLocalizationData table, LanguageGroups groups, LocalizationSignal.OnLanguageChanged onLanguageChanged)
+    public LanguageDetector(
+        PlainLocalizationData table,
+        LanguageGroups groups,
+        LocalizationSignal.OnLanguageChanged onLanguageChanged
+    )
     {
         (AvailableLanguages, _onLanguageChanged) = (table.Languages, onLanguageChanged);
         CurrentLanguage = groups.FindSubstitution(AvailableLanguages, groups.Convert(App.SystemLanguage));
@@ -39,7 +43,9 @@ public sealed class LanguageDetector : ILocalizationLanguage
     private void Step(int direction)
     {
         var count = AvailableLanguages.Length;
-        CurrentLanguage = AvailableLanguages[(Array.IndexOf(AvailableLanguages, CurrentLanguage) + direction + 2 * count) % count];
+        CurrentLanguage = AvailableLanguages[
+            (Array.IndexOf(AvailableLanguages, CurrentLanguage) + direction + 2 * count) % count
+        ];
     }
 }
 

@@ -20,14 +20,19 @@ public sealed class LocalizationManager(ILocalizationInternal provider) : ILocal
 
     public string Get(string domainKey, bool ignoreException = false) => provider.Get(domainKey, ignoreException);
 
-    public string Get(string domain, string key, bool ignoreException = false) => provider.Get(domain, key, ignoreException);
+    public string Get(string domain, string key, bool ignoreException = false) =>
+        provider.Get(domain, key, ignoreException);
 
     public string Get(string domain, string key, Language language) => provider.Get(domain, key, language);
 
-    public string GetText(string domain, params object[]? args) => args is null or [] ? Get(domain) : string.Format(Get(domain), args);
+    public string GetText(string domain, params object[]? args) =>
+        args is null or [] ? Get(domain) : string.Format(Get(domain), args);
 
     /// <summary>The header of a popup, or the general one when it has none of its own.</summary>
-    public string PopupHeader(string uid) => Get($"Popups.{uid}.Header", ignoreException: true) is var header && !IsMissing(header) ? header : Get("Popups.Alert.Attention");
+    public string PopupHeader(string uid) =>
+        Get($"Popups.{uid}.Header", ignoreException: true) is var header && !IsMissing(header)
+            ? header
+            : Get("Popups.Alert.Attention");
 
     public void Listen(Action listener) => provider.OnLanguageChanged.Listen(listener);
 

@@ -6,7 +6,11 @@ namespace Survival.Ui;
 /// <summary>Every text of the game: a flat list of dotted keys, each with one text to a language.</summary>
 public sealed class PlainLocalizationData(params Language[] languages)
 {
-    private static readonly (string Code, Language Language)[] Columns = [("en", Language.English), ("ru", Language.Russian)];
+    private static readonly (string Code, Language Language)[] Columns =
+    [
+        ("en", Language.English),
+        ("ru", Language.Russian),
+    ];
 
     private readonly OrderedDictionary<string, LocalizationKey> _byName = [];
     private readonly Dictionary<string, LocalizationKey> _byId = [];
@@ -54,7 +58,11 @@ public sealed class PlainLocalizationData(params Language[] languages)
     }
 
     public void Add(string name) =>
-        Add(Find(name) is null ? LocalizationKey.Blank(name, GenerateId(), Languages) : throw LocalizationKey.AlreadyExists(name));
+        Add(
+            Find(name) is null
+                ? LocalizationKey.Blank(name, GenerateId(), Languages)
+                : throw LocalizationKey.AlreadyExists(name)
+        );
 
     public string GenerateId() => LocalizationKey.GenerateId(_byId.ContainsKey);
 
@@ -62,7 +70,9 @@ public sealed class PlainLocalizationData(params Language[] languages)
     {
         try
         {
-            return new Deserializer().Deserialize<Dictionary<string, Dictionary<string, string>>?>(File.ReadAllText(path)) ?? [];
+            return new Deserializer().Deserialize<Dictionary<string, Dictionary<string, string>>?>(
+                    File.ReadAllText(path)
+                ) ?? [];
         }
         catch (YamlException error)
         {
@@ -97,5 +107,8 @@ public sealed class LocalizationKey(string name, string id)
     internal static ArgumentException AlreadyExists(string name) => new($"Key \"{name}\" already exists");
 
     internal static string GenerateId(Func<string, bool> isTaken) =>
-        Enumerable.Range(0, int.MaxValue).Select(draw => StringUtils.Random(draw < ShortIdDraws ? 24 : 32)).First(id => !isTaken(id));
+        Enumerable
+            .Range(0, int.MaxValue)
+            .Select(draw => StringUtils.Random(draw < ShortIdDraws ? 24 : 32))
+            .First(id => !isTaken(id));
 }

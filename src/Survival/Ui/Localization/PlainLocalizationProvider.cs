@@ -13,8 +13,11 @@ public interface ILocalizationInternal
 }
 
 /// <summary>Looks texts up in the flat table. It never fails: a missing key gets a fixed answer.</summary>
-public sealed class PlainLocalizationProvider(PlainLocalizationData data, ILocalizationLanguage language, LocalizationSignal.OnLanguageChanged onLanguageChanged)
-    : ILocalizationInternal
+public sealed class PlainLocalizationProvider(
+    PlainLocalizationData data,
+    ILocalizationLanguage language,
+    LocalizationSignal.OnLanguageChanged onLanguageChanged
+) : ILocalizationInternal
 {
     private readonly HashSet<string> _missing = [];
 
@@ -23,19 +26,24 @@ public sealed class PlainLocalizationProvider(PlainLocalizationData data, ILocal
     /// <summary>The keys that were needed during this run and do not exist.</summary>
     public IReadOnlyCollection<string> Missing => _missing;
 
-    public string GetById(string id) => data.FindById(id)?.Get(language.CurrentLanguage) ?? Miss(id, $"GetById| id={id}", false, LocalizationManager.EXEPTION);
+    public string GetById(string id) =>
+        data.FindById(id)?.Get(language.CurrentLanguage)
+        ?? Miss(id, $"GetById| id={id}", false, LocalizationManager.EXEPTION);
 
     public string Get(string domainKey, bool ignoreException = false) =>
-        data.Find(domainKey)?.Get(language.CurrentLanguage) ?? Miss(domainKey, $"Get| key={domainKey}", ignoreException, LocalizationManager.NO_TRANSLATE);
+        data.Find(domainKey)?.Get(language.CurrentLanguage)
+        ?? Miss(domainKey, $"Get| key={domainKey}", ignoreException, LocalizationManager.NO_TRANSLATE);
 
-    public string Get(string domain, string key, bool ignoreException = false) => Get(domain, key, language.CurrentLanguage, ignoreException);
+    public string Get(string domain, string key, bool ignoreException = false) =>
+        Get(domain, key, language.CurrentLanguage, ignoreException);
 
     public string Get(string domain, string key, Language language) => Get(domain, key, language, false);
 
     public string Id(string domain, string key) => data.Find($"{domain}.{key}")?.Id ?? "";
 
     private string Get(string domain, string key, Language wanted, bool quietly) =>
-        data.Find($"{domain}.{key}")?.Get(wanted) ?? Miss($"{domain}.{key}", $"Get| domain={domain}. key={key}", quietly, LocalizationManager.EXEPTION);
+        data.Find($"{domain}.{key}")?.Get(wanted)
+        ?? Miss($"{domain}.{key}", $"Get| domain={domain}. key={key}", quietly, LocalizationManager.EXEPTION);
 
     private string Miss(string name, string request, bool quietly, string answer)
     {

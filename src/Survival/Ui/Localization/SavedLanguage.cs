@@ -5,7 +5,10 @@ public static class SavedLanguage
 {
     public static void RestoreSaved(this ILocalizationLanguage language, IDataService data)
     {
-        if (data.Has(GameSettings.SaveKey) && data.GetObject<GameSettings.InnerSettings>(GameSettings.SaveKey) is { } settings)
+        if (
+            data.Has(GameSettings.SaveKey)
+            && data.GetObject<GameSettings.InnerSettings>(GameSettings.SaveKey) is { } settings
+        )
             language.CurrentLanguage = settings.Language;
     }
 }

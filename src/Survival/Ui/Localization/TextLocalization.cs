@@ -43,7 +43,12 @@ public sealed class TextLocalization(TextCase textCase = TextCase.None) : Compon
 
     private void Push()
     {
-        if (_localization is null || _key.Length == 0 || SceneObject.Get<Label>() is not { } label || label.Text != _written)
+        if (
+            _localization is null
+            || _key.Length == 0
+            || SceneObject.Get<Label>() is not { } label
+            || label.Text != _written
+        )
             return;
         var text = _arguments.Length > 0 ? string.Format(_localization.Get(_key), _arguments) : _localization.Get(_key);
         label.Text = _written = textCase switch

@@ -11,7 +11,8 @@ public static class UIAtlases
         set => Downloaded.Value = value;
     }
 
-    public static Sprite? GetSprite(string name) => Sprites.Find(name) ?? BundleUIAtlases?.GetSprite(name) ?? Sprites.Get(name);
+    public static Sprite? GetSprite(string name) =>
+        Sprites.Find(name) ?? BundleUIAtlases?.GetSprite(name) ?? Sprites.Get(name);
 }
 
 /// <summary>The pictures that a content package adds, each as another name for a sprite.</summary>
@@ -19,7 +20,8 @@ public sealed class BundleUIAtlases
 {
     public Dictionary<string, string> Sprites { get; set; } = [];
 
-    public Sprite? GetSprite(string name) => Sprites.TryGetValue(name, out var sprite) ? Ostrel.Engine.Interface.Sprites.Find(sprite) : null;
+    public Sprite? GetSprite(string name) =>
+        Sprites.TryGetValue(name, out var sprite) ? Ostrel.Engine.Interface.Sprites.Find(sprite) : null;
 }
 
 /// <summary>Adds the downloaded pictures once their package has loaded.</summary>
@@ -29,7 +31,11 @@ public sealed class AtlasInitializer(AssetsLoadingDone assetsLoadingDone) : IIni
 
     public void Dispose() => assetsLoadingDone.Unlisten(Load);
 
-    private void Load() => UIAtlases.BundleUIAtlases = ResourceManager.GetAsset<BundleUIAtlases>(ResourceFolders.Atlases, nameof(BundleUIAtlases));
+    private void Load() =>
+        UIAtlases.BundleUIAtlases = ResourceManager.GetAsset<BundleUIAtlases>(
+            ResourceFolders.Atlases,
+            nameof(BundleUIAtlases)
+        );
 }
 
 public sealed class UIAtlasesInstaller : Installer

@@ -1,10 +1,18 @@
 namespace Survival.Ui;
 
 /// <summary>Gives the notice whose text lies under "Popups." and a uid.</summary>
-public sealed class AlertAttentionPopupManager(UIAlertAttentionPopup view, OnBack onBack, LocalizationManager localization) : AbstractWindowManager(view), IOpen<string>, IPopUp
+public sealed class AlertAttentionPopupManager(
+    UIAlertAttentionPopup view,
+    OnBack onBack,
+    LocalizationManager localization
+) : AbstractWindowManager(view), IOpen<string>, IPopUp
 {
     public void Open(string uid) =>
-        view.Refresh(localization.Get("Popups.Alert.Header").ToUpperInvariant(), localization.Get("Popups.Alert.Attention"), localization.Get($"Popups.{uid}.Description"));
+        view.Refresh(
+            localization.Get("Popups.Alert.Header").ToUpperInvariant(),
+            localization.Get("Popups.Alert.Attention"),
+            localization.Get($"Popups.{uid}.Description")
+        );
 
     public override void Listen() => view.Listen(onBack.Fire, onBack.Fire);
 }
@@ -19,5 +27,6 @@ public sealed class UIAlertAttentionPopup : UIPopupWindow1Button
         Description.BringToFront();
     }
 
-    public void Refresh(string header, string attention, string description) => (Popup.Title.Text, _attention.Text, Description.Text) = (header, attention, description);
+    public void Refresh(string header, string attention, string description) =>
+        (Popup.Title.Text, _attention.Text, Description.Text) = (header, attention, description);
 }

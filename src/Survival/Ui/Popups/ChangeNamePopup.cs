@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 namespace Survival.Ui;
 
 /// <summary>Lets the player rename the courier. The name is written by the next save.</summary>
-public sealed class ChangeNamePopupManager(ChangeNamePopup view, OnBack onBack, PlayerManager player) : AbstractWindowManager(view), IPopUp
+public sealed class ChangeNamePopupManager(ChangeNamePopup view, OnBack onBack, PlayerManager player)
+    : AbstractWindowManager(view),
+        IPopUp
 {
     public override void Listen() => view.Listen(onBack.Fire, OnAccept, onBack.Fire, player.Record?.Name ?? "");
 

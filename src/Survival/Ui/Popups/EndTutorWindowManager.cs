@@ -1,7 +1,9 @@
 namespace Survival.Ui;
 
 /// <summary>Tells the player that the tutorial is over.</summary>
-public sealed class EndTutorWindowManager(EndTutorWindow view, OnBack onBack, ReplaceSignals replace) : AbstractWindowManager(view), IPopUp
+public sealed class EndTutorWindowManager(EndTutorWindow view, OnBack onBack, ReplaceSignals replace)
+    : AbstractWindowManager(view),
+        IPopUp
 {
     public override void Show()
     {
@@ -12,4 +14,5 @@ public sealed class EndTutorWindowManager(EndTutorWindow view, OnBack onBack, Re
     public override void Listen() => view.Listen(onBack.Fire, onBack.Fire);
 }
 
-public sealed class EndTutorWindow() : UIPopupWindow1Button("Popups.EndTutorial.Header", "Popups.EndTutorial.Description", Icons.Star);
+public sealed class EndTutorWindow()
+    : UIPopupWindow1Button("Popups.EndTutorial.Header", "Popups.EndTutorial.Description", Icons.Star);

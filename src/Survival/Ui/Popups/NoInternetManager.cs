@@ -1,7 +1,10 @@
 namespace Survival.Ui;
 
 /// <summary>Says that the network is needed. Closing it always leads to the main menu.</summary>
-public sealed class NoInternetManager(NoInternetView view, OnBack onBack, LevelManager levels) : AbstractWindowManager(view), IOpen<NoInternetManager.Data>, IPopUp
+public sealed class NoInternetManager(NoInternetView view, OnBack onBack, LevelManager levels)
+    : AbstractWindowManager(view),
+        IOpen<NoInternetManager.Data>,
+        IPopUp
 {
     private Data _data = new();
 

@@ -11,7 +11,13 @@ public class UIItemsPurchasePopup : SlidingWindowPrefab
         : this("ItemsPurchase") { }
 
     protected UIItemsPurchasePopup(string uid) =>
-        Add(_frame = new PopupFrame($"Popups.{uid}.Header") { Labels.Body($"Popups.{uid}.Description").Centered().Padded(Gap.Small), Buttons.Row(_noButton, _yesButton) });
+        Add(
+            _frame = new PopupFrame($"Popups.{uid}.Header")
+            {
+                Labels.Body($"Popups.{uid}.Description").Centered().Padded(Gap.Small),
+                Buttons.Row(_noButton, _yesButton),
+            }
+        );
 
     public void Refresh(int cost) => _yesButton.Caption.Text = cost.ToString();
 
@@ -40,7 +46,8 @@ public sealed class UIItemPurchseWithVideoPopup : SlidingWindowPrefab
     private readonly UISimpleButton _shopButton = Buttons.Plain("Buttons.Shop", Icons.Shop);
     private readonly UISimpleButton _buyButton = Buttons.Good().Named("Buy");
 
-    public UIItemPurchseWithVideoPopup() => Add(_frame.With(_descr, _cells, Buttons.Row(_shopButton, _videoButton, _coinsButton, _buyButton)));
+    public UIItemPurchseWithVideoPopup() =>
+        Add(_frame.With(_descr, _cells, Buttons.Row(_shopButton, _videoButton, _coinsButton, _buyButton)));
 
     public void Listen(Action onVideo, Action? onCoins, Action onClose, Action onShop, Action onBuy)
     {
@@ -66,7 +73,11 @@ public sealed class UIItemPurchseWithVideoPopup : SlidingWindowPrefab
     public void SetCells(IEnumerable<Ingredient> ingredients)
     {
         _cells.ClearChildren();
-        _cells.Add(ingredients.Select(line => new ItemCell().Do(cell => cell.Set(Resolve<Items>().Get(line.Thing)?.Icon, line.Amount))));
+        _cells.Add(
+            ingredients.Select(line =>
+                new ItemCell().Do(cell => cell.Set(Resolve<Items>().Get(line.Thing)?.Icon, line.Amount))
+            )
+        );
     }
 }
 

@@ -8,9 +8,12 @@ public sealed class SpeedUpPopup : AbstractWindowPrefab
     private readonly Label _descr = Labels.Body().Centered();
     private readonly UISimpleButton _videoButton = Buttons.Video();
     private readonly UISimpleButton _dublonsButton = Buttons.Price();
-    private readonly UISimpleButton _freeButton = Buttons.Good("Buttons.Free").With(new InteractableComponent("FreeSpeedUp"));
+    private readonly UISimpleButton _freeButton = Buttons
+        .Good("Buttons.Free")
+        .With(new InteractableComponent("FreeSpeedUp"));
 
-    public SpeedUpPopup() => Add(_frame.With(Parts.Showcase(_icon), _descr, Buttons.Row(_videoButton, _dublonsButton, _freeButton)));
+    public SpeedUpPopup() =>
+        Add(_frame.With(Parts.Showcase(_icon), _descr, Buttons.Row(_videoButton, _dublonsButton, _freeButton)));
 
     public void Listen(Action onVideo, Action onDublons, Action onFree, Action onClose)
     {
@@ -30,7 +33,12 @@ public sealed class SpeedUpPopup : AbstractWindowPrefab
     public void SetVideoButton(string text) => _videoButton.Caption.Text = text;
 
     public void ShowButtons(bool video, bool dublons, bool free) =>
-        (_videoButton.Visible, _dublonsButton.Visible, _freeButton.Visible, _frame.Close.Visible) = (video, dublons, free, !free);
+        (_videoButton.Visible, _dublonsButton.Visible, _freeButton.Visible, _frame.Close.Visible) = (
+            video,
+            dublons,
+            free,
+            !free
+        );
 
     public void SetIcon(string? name) => _icon.Sprite = UISupport.GetSprite(name) ?? _icon.Sprite;
 }

@@ -11,15 +11,30 @@ public sealed class UIConstructionUpgradePopup : AbstractWindowPrefab
     private readonly UISimpleButton _upgrade = Buttons.Primary("Buttons.Upgrade");
 
     public UIConstructionUpgradePopup() =>
-        Add(_frame.With(Buttons.Row(_currentLevel, new Image(Icons.ArrowRight), Parts.Showcase(_nextLevel)), _ingredients, Buttons.Row(_cancel, _upgrade)));
+        Add(
+            _frame.With(
+                Buttons.Row(_currentLevel, new Image(Icons.ArrowRight), Parts.Showcase(_nextLevel)),
+                _ingredients,
+                Buttons.Row(_cancel, _upgrade)
+            )
+        );
 
-    public void Show(string currentIcon, string nextIcon, IReadOnlyList<Item> items, IReadOnlyList<int> counts, IReadOnlyList<int> currents, string text)
+    public void Show(
+        string currentIcon,
+        string nextIcon,
+        IReadOnlyList<Item> items,
+        IReadOnlyList<int> counts,
+        IReadOnlyList<int> currents,
+        string text
+    )
     {
         _currentLevel.SetSprite(currentIcon);
         _nextLevel.SetSprite(nextIcon);
         _frame.Title.Text = text.ToUpperInvariant();
         _ingredients.ClearChildren();
-        _ingredients.Add(items.Select((item, i) => new ItemCell().Do(cell => cell.SetNeed(item.Icon, currents[i], counts[i]))));
+        _ingredients.Add(
+            items.Select((item, i) => new ItemCell().Do(cell => cell.SetNeed(item.Icon, currents[i], counts[i])))
+        );
     }
 
     public void Listen(Action onUpgrade, Action onCancel)

@@ -54,7 +54,13 @@ public class UIPopupWindow2Buttons : SlidingWindowPrefab
     public UIPopupWindow2Buttons(string headerKey, string descriptionKey, string okKey = "Buttons.Ok")
     {
         _ok = Buttons.Primary(okKey);
-        Add(_frame = new PopupFrame(headerKey) { Labels.Body(descriptionKey).Centered().Padded(Gap.Small), Buttons.Row(_cancel, _ok) });
+        Add(
+            _frame = new PopupFrame(headerKey)
+            {
+                Labels.Body(descriptionKey).Centered().Padded(Gap.Small),
+                Buttons.Row(_cancel, _ok),
+            }
+        );
     }
 
     public virtual void Listen(Action onClose, Action onCancel, Action onOk)

@@ -4,13 +4,20 @@ namespace Survival.Ui;
 public sealed class UIRewardView : AbstractWindowPrefab
 {
     private readonly UIDublonView _dublon = new();
-    private readonly UIIslandRewardCell[] _rewards = [.. Enumerable.Range(0, 4).Select(_ => new UIIslandRewardCell().Hidden())];
+    private readonly UIIslandRewardCell[] _rewards =
+    [
+        .. Enumerable.Range(0, 4).Select(_ => new UIIslandRewardCell().Hidden()),
+    ];
     private readonly UISimpleButton _take = Buttons.Primary("Buttons.Take");
     private readonly UISimpleButton _double = Buttons.Video("Popups.Reward.Double").Named("Double");
 
     public UIRewardView()
     {
-        var frame = new PopupFrame("Popups.Reward.Header") { new Row { _rewards }.Centered(), Buttons.Row(_double, _take) };
+        var frame = new PopupFrame("Popups.Reward.Header")
+        {
+            new Row { _rewards }.Centered(),
+            Buttons.Row(_double, _take),
+        };
         frame.Close.Visible = false;
         this.With(frame, _dublon.At(Anchor.TopRight, Gap.Medium, Gap.Medium));
     }
@@ -28,5 +35,6 @@ public sealed class UIRewardView : AbstractWindowPrefab
 
     public void SetDublon(int count) => _dublon.SetDublon(count);
 
-    public void SetReward(int index, string icon, string amountText) => _rewards[index].Do(cell => cell.Visible = true).Set(icon, amountText);
+    public void SetReward(int index, string icon, string amountText) =>
+        _rewards[index].Do(cell => cell.Visible = true).Set(icon, amountText);
 }

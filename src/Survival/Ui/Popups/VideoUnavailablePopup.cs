@@ -1,21 +1,32 @@
 namespace Survival.Ui;
 
 /// <summary>Makes up for a video that would not play with a small prize, drawn anew at every showing.</summary>
-public sealed class VideoUnavailablePopup(UIVideoUnavailablePopup view, OnBack onBack, DropContainersData drops, Items items, AddItemGroup addItems) : AbstractWindowManager(view), IPopUp
+public sealed class VideoUnavailablePopup(
+    UIVideoUnavailablePopup view,
+    OnBack onBack,
+    DropContainersData drops,
+    Items items,
+    AddItemGroup addItems
+) : AbstractWindowManager(view), IPopUp
 {
     private ItemForAdd? _prize;
 
     public override void Listen()
     {
         view.Listen(onBack.Fire, OnTake);
-        _prize = drops.GetRandomPrizeFromContainer("Support_Item") is { } drawn && items.Get(drawn.Item) is { } item ? new ItemForAdd(item, drawn.Quantity) : null;
+        _prize =
+            drops.GetRandomPrizeFromContainer("Support_Item") is { } drawn && items.Get(drawn.Item) is { } item
+                ? new ItemForAdd(item, drawn.Quantity)
+                : null;
         view.SetPrize(_prize);
     }
 
     private void OnTake()
     {
         if (_prize is not null)
-            addItems.Fire(new AddItemData(_prize.Uid, _prize.Quantity, sendToMail: true) { Placement = "video_unavailable" });
+            addItems.Fire(
+                new AddItemData(_prize.Uid, _prize.Quantity, sendToMail: true) { Placement = "video_unavailable" }
+            );
         onBack.Fire();
     }
 }

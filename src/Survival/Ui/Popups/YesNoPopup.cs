@@ -20,7 +20,8 @@ public sealed class YesNoPopup : SlidingWindowPrefab
 
     public override void Unlisten() => this.UnlistenControls();
 
-    public void Refresh(string description, string header) => (_descr.Text, _frame.Title.Text) = (description, header.ToUpperInvariant());
+    public void Refresh(string description, string header) =>
+        (_descr.Text, _frame.Title.Text) = (description, header.ToUpperInvariant());
 
     public void SetGrayButtons(bool gray) => _yesButton.Look = gray ? ButtonLook.Plain : ButtonLook.Primary;
 

@@ -1,7 +1,9 @@
 namespace Survival.Ui;
 
 /// <summary>Counts three seconds down before a gun fight starts or goes on.</summary>
-public sealed class CountdownManager(CountdownView view, OnBack onBack, Pause pause, LocalizationManager localization) : AbstractWindowManager(view), IOpen<CountdownManager.Data>
+public sealed class CountdownManager(CountdownView view, OnBack onBack, Pause pause, LocalizationManager localization)
+    : AbstractWindowManager(view),
+        IOpen<CountdownManager.Data>
 {
     public const int SECONDS = 3;
 
@@ -20,7 +22,11 @@ public sealed class CountdownManager(CountdownView view, OnBack onBack, Pause pa
 
     public override void Show()
     {
-        view.StartUpdating(OnClose, SECONDS, localization.Get("Countdown", _data.Place == Place.Start ? "BeforeStart" : "ContinuedThrough"));
+        view.StartUpdating(
+            OnClose,
+            SECONDS,
+            localization.Get("Countdown", _data.Place == Place.Start ? "BeforeStart" : "ContinuedThrough")
+        );
         base.Show();
     }
 

@@ -37,7 +37,15 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
             onFps: () => view.SetFps(_settings.ChangeFps()),
             onSocial: OnSocial,
             onCopy: () => App.Clipboard = services.Advertise.Controller.UserID,
-            onMainMenu: () => services.Transitions.YesNo.Fire(new() { Uid = "MainMenu", OnYes = () => services.Loading.LoadScene(SceneNames.Map), YesAfter = false })
+            onMainMenu: () =>
+                services.Transitions.YesNo.Fire(
+                    new()
+                    {
+                        Uid = "MainMenu",
+                        OnYes = () => services.Loading.LoadScene(SceneNames.Map),
+                        YesAfter = false,
+                    }
+                )
         );
 
     private void OnClose()
@@ -106,14 +114,20 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
 
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNo { get; } = windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
-        public OpenSignal<CountdownManager, CountdownManager.Data> Countdown { get; } = windows.Window<CountdownManager, CountdownManager.Data>();
+        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNo { get; } =
+            windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
+        public OpenSignal<CountdownManager, CountdownManager.Data> Countdown { get; } =
+            windows.Window<CountdownManager, CountdownManager.Data>();
     }
 }
 
 /// <summary>The settings of the survival game, which after the tutorial also lead to a new game and to the main menu.</summary>
-public sealed class SurvivalPauseManager(UIPauseView view, PauseManager.Services services, ReplaceSignals replaceSignals, SurvivalPauseManager.Transitions transitions)
-    : PauseManager(view, services)
+public sealed class SurvivalPauseManager(
+    UIPauseView view,
+    PauseManager.Services services,
+    ReplaceSignals replaceSignals,
+    SurvivalPauseManager.Transitions transitions
+) : PauseManager(view, services)
 {
     private readonly UIPauseView _view = view;
 

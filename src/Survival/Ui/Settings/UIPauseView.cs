@@ -28,15 +28,20 @@ public sealed class UIPauseView : AbstractWindowPrefab
     private readonly UISimpleButton _fps = Buttons.Plain().Compact().Named("Fps");
     private readonly UISimpleButton _languageBack = Small(Icons.ArrowLeft, "PreviousLanguage");
     private readonly UISimpleButton _languageFwd = Small(Icons.ArrowRight, "NextLanguage");
-    private readonly UISimpleButton _copy = new UISimpleButton().Square(ButtonLook.Bare, Icons.Copy, 28).Named("Copy").WithTooltip("Settings.Copy");
+    private readonly UISimpleButton _copy = new UISimpleButton()
+        .Square(ButtonLook.Bare, Icons.Copy, 28)
+        .Named("Copy")
+        .WithTooltip("Settings.Copy");
     private readonly Slider _graphics = Parts.Slider(1, 3, wholeNumbers: true).Named("Graphics");
     private readonly Slider _sensivity = Parts.Slider(0.5f, 5).Named("Sensitivity");
     private readonly Label _userId = Labels.Small().OneLine();
-    private readonly Widget _waiting = new Widget { new Image(Icons.Rotate, Sizes.IconLarge).With(new Spin()) }.Named("Waiting").Skinned(Theme.Backdrop).Hidden();
-    private readonly Dictionary<string, UISimpleButton> _social = ((string[])["Facebook", "Vk", "Instagram", "Discord"]).ToDictionary(
-        id => id,
-        id => Buttons.Plain().Compact().Named(id).Do(button => button.Caption.Text = id)
-    );
+    private readonly Widget _waiting = new Widget { new Image(Icons.Rotate, Sizes.IconLarge).With(new Spin()) }
+        .Named("Waiting")
+        .Skinned(Theme.Backdrop)
+        .Hidden();
+    private readonly Dictionary<string, UISimpleButton> _social = (
+        (string[])["Facebook", "Vk", "Instagram", "Discord"]
+    ).ToDictionary(id => id, id => Buttons.Plain().Compact().Named(id).Do(button => button.Caption.Text = id));
 
     public UIPauseView()
     {
@@ -46,15 +51,35 @@ public sealed class UIPauseView : AbstractWindowPrefab
             Option(Icons.Eye, "Sensitivity", _sensivity),
             Option(Icons.Star, "Graphics", _graphics),
             Option(Icons.Fast, "Fps", _fps),
-            Option("GlyphLink", "Language", new Row { _languageBack, Labels.Strong("Settings.LanguageName").Centered().Grow(), _languageFwd })
+            Option(
+                "GlyphLink",
+                "Language",
+                new Row { _languageBack, Labels.Strong("Settings.LanguageName").Centered().Grow(), _languageFwd }
+            )
         );
         var reminders = Parts.Well([Labels.Section("Settings.Controls"), .. Reminders.Select(Reminder)]);
         var version = Labels.Small().Localize("GameOver.Version", App.Version);
         _frame.Close.Add(new HotKey(Key.O));
         _frame.Header.Add(_social.Values);
         _frame.With(
-            new Row(Gap.Medium) { options.Justified(Align.Stretch).Grow(), reminders.Justified(Align.Stretch).Wide(Sizes.SidePanel) }.Aligned(Align.Stretch).Grow(),
-            new Row(12) { new Column(0) { version, new Row(Gap.Tiny) { _userId, _copy } }.Grow(), _newGame, _mainMenuButton, _resume }
+            new Row(Gap.Medium)
+            {
+                options.Justified(Align.Stretch).Grow(),
+                reminders.Justified(Align.Stretch).Wide(Sizes.SidePanel),
+            }
+                .Aligned(Align.Stretch)
+                .Grow(),
+            new Row(12)
+            {
+                new Column(0)
+                {
+                    version,
+                    new Row(Gap.Tiny) { _userId, _copy },
+                }.Grow(),
+                _newGame,
+                _mainMenuButton,
+                _resume,
+            }
         );
         this.With(_frame, _waiting);
     }
@@ -106,7 +131,8 @@ public sealed class UIPauseView : AbstractWindowPrefab
     }
 
     public void SetVisibleVkontakteButton(bool visible) =>
-        (_social["Vk"].Visible, _social["Facebook"].Visible, _social["Instagram"].Visible, _social["Discord"].Visible) = (visible, !visible, true, true);
+        (_social["Vk"].Visible, _social["Facebook"].Visible, _social["Instagram"].Visible, _social["Discord"].Visible) =
+            (visible, !visible, true, true);
 
     /// <summary>Hides the buttons of the pages that have no address.</summary>
     public void ShowSocialButtons(Func<string, bool> hasPage)
@@ -136,11 +162,21 @@ public sealed class UIPauseView : AbstractWindowPrefab
         button.Caption.Localize(on ? "Settings.On" : "Settings.Off");
     }
 
-    private static UISimpleButton Small(string icon, string name) => new UISimpleButton().Square(ButtonLook.Plain, icon, 40).Named(name);
+    private static UISimpleButton Small(string icon, string name) =>
+        new UISimpleButton().Square(ButtonLook.Plain, icon, 40).Named(name);
 
     private static Row Option(string icon, string key, Widget control) =>
-        new Row(12) { new Image(icon, Sizes.Icon), Labels.Strong($"Settings.{key}").Grow(), control.Wide(ControlWidth) }.Tall(Sizes.Button);
+        new Row(12)
+        {
+            new Image(icon, Sizes.Icon),
+            Labels.Strong($"Settings.{key}").Grow(),
+            control.Wide(ControlWidth),
+        }.Tall(Sizes.Button);
 
     private static Row Reminder((string Text, Key[] Keys) line) =>
-        new(Gap.Tiny) { Labels.Small($"Controls.{line.Text}").Tinted(Theme.Text).Grow(), line.Keys.Select(key => new KeyCap(key)) };
+        new(Gap.Tiny)
+        {
+            Labels.Small($"Controls.{line.Text}").Tinted(Theme.Text).Grow(),
+            line.Keys.Select(key => new KeyCap(key)),
+        };
 }

@@ -1,7 +1,9 @@
 namespace Survival.Ui;
 
 /// <summary>Opens a bubble that explains the widget it is on when that widget is clicked.</summary>
-public class HintStatusComponent(string uid = "", HintDirection direction = HintDirection.Under) : Component, IPointerClick
+public class HintStatusComponent(string uid = "", HintDirection direction = HintDirection.Under)
+    : Component,
+        IPointerClick
 {
     private HintDirection _direction = direction;
     private Transform? _point;
@@ -26,13 +28,19 @@ public class HintStatusComponent(string uid = "", HintDirection direction = Hint
         {
             var rect = SceneObject.Get<Widget>()?.ScreenRect ?? default;
             var side = Vector2.One - HintStatusView.AnchorFor(_data is null ? _direction : HintDirection.Above).Pivot;
-            var point = _point is null ? rect.Min + rect.Size * side : new Vector2(_point.Position.X, _point.Position.Y);
+            var point = _point is null
+                ? rect.Min + rect.Size * side
+                : new Vector2(_point.Position.X, _point.Position.Y);
             return point + new Vector2(_shift.X, _shift.Y);
         }
     }
 
-    public void Set(string uid, Transform? point = null, Vector3 shift = default, HintDirection direction = HintDirection.Above) =>
-        (Uid, _point, _shift, _direction) = (uid, point, shift, direction);
+    public void Set(
+        string uid,
+        Transform? point = null,
+        Vector3 shift = default,
+        HintDirection direction = HintDirection.Above
+    ) => (Uid, _point, _shift, _direction) = (uid, point, shift, direction);
 
     public void SetCellAsItem() => _isCellAsItem = true;
 
@@ -48,10 +56,21 @@ public class HintStatusComponent(string uid = "", HintDirection direction = Hint
 
     public void UnListen() => _isListening = false;
 
-    public void SetHintWithButton(string uid, string localKey, Action? onButtonClick, Action<HintStatusDataBase>? onHintClick)
+    public void SetHintWithButton(
+        string uid,
+        string localKey,
+        Action? onButtonClick,
+        Action<HintStatusDataBase>? onHintClick
+    )
     {
         (Uid, _isListening) = (uid, true);
-        _data = new HintStatusData { Uid = uid, LocalKey = localKey, OnHintClick = onHintClick, OnButtonClick = onButtonClick };
+        _data = new HintStatusData
+        {
+            Uid = uid,
+            LocalKey = localKey,
+            OnHintClick = onHintClick,
+            OnButtonClick = onButtonClick,
+        };
     }
 
     public void OnPointerClick(PointerEvent pointer)
@@ -83,7 +102,8 @@ public class HintStatusComponent(string uid = "", HintDirection direction = Hint
 
     private void Show(bool noCloseByPress)
     {
-        var type = _isCellAsItem || SceneObject.Get<UIUpgradableResultSlot>() is not null ? HintType.Item : HintType.Status;
+        var type =
+            _isCellAsItem || SceneObject.Get<UIUpgradableResultSlot>() is not null ? HintType.Item : HintType.Status;
         Manager?.Show(Point, Uid, _direction, type, HintViewType.Base, CloseHint, noCloseByPress);
         IShowNow = true;
     }

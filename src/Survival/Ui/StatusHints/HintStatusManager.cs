@@ -1,16 +1,31 @@
 namespace Survival.Ui;
 
 /// <summary>Shows one explaining bubble at a time, with its texts looked up by uid.</summary>
-public sealed class HintStatusManager(LocalizationManager localization, HintStatusView? view = null, HintWithButtonView? viewButton = null)
+public sealed class HintStatusManager(
+    LocalizationManager localization,
+    HintStatusView? view = null,
+    HintWithButtonView? viewButton = null
+)
 {
     private HintStatusView? _iView;
     private string _previous = "";
 
-    public void Show(Vector2 point, string uid, HintDirection direction, HintType type = HintType.Status, HintViewType viewType = HintViewType.Base, Action? onClose = null, bool noCloseByPress = false)
+    public void Show(
+        Vector2 point,
+        string uid,
+        HintDirection direction,
+        HintType type = HintType.Status,
+        HintViewType viewType = HintViewType.Base,
+        Action? onClose = null,
+        bool noCloseByPress = false
+    )
     {
         var (header, text) = type switch
         {
-            HintType.Status => (localization.Get("Hint.Header", uid, ignoreException: true), localization.Get("Hint.Text", uid)),
+            HintType.Status => (
+                localization.Get("Hint.Header", uid, ignoreException: true),
+                localization.Get("Hint.Text", uid)
+            ),
             HintType.Item => (localization.Get(uid, "Name"), localization.Get(uid, "Description")),
             _ => throw new ArgumentOutOfRangeException(nameof(type)),
         };
@@ -31,11 +46,24 @@ public sealed class HintStatusManager(LocalizationManager localization, HintStat
 
     /// <summary>Explains a status without a header.</summary>
     public void ShowStatus(Vector2 point, string uid, HintDirection direction, bool noCloseByPress = false) =>
-        Open(view, new HintStatusData { Point = point, Direction = direction, Uid = uid, LocalKey = uid, Text = localization.Get("Hint.Text", uid), IsNoCloseByPress = noCloseByPress });
+        Open(
+            view,
+            new HintStatusData
+            {
+                Point = point,
+                Direction = direction,
+                Uid = uid,
+                LocalKey = uid,
+                Text = localization.Get("Hint.Text", uid),
+                IsNoCloseByPress = noCloseByPress,
+            }
+        );
 
     public void ShowHintButton(HintStatusData data)
     {
-        data.VideoButtonText = localization.Get("Hint.Text", $"{data.LocalKey}.Video", ignoreException: true).ToUpperInvariant();
+        data.VideoButtonText = localization
+            .Get("Hint.Text", $"{data.LocalKey}.Video", ignoreException: true)
+            .ToUpperInvariant();
         (data.Direction, data.Text) = (HintDirection.Above, localization.Get("Hint.Text", data.LocalKey));
         Open(viewButton, data);
     }

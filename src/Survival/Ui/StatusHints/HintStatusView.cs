@@ -49,7 +49,10 @@ public class HintStatusView : SlidingWindowPrefab
     {
         if (_closeAt is not { } closeAt)
             return;
-        var clickedAway = _data is { IsNoCloseByPress: false } && Input.WasPressed(Key.MouseLeft) && InterfaceSystem.Current.Pointer.Over?.IsWithin(_bubble) != true;
+        var clickedAway =
+            _data is { IsNoCloseByPress: false }
+            && Input.WasPressed(Key.MouseLeft)
+            && InterfaceSystem.Current.Pointer.Over?.IsWithin(_bubble) != true;
         if (clickedAway || Time.RealTime >= closeAt)
         {
             _closeAt = null;
@@ -68,9 +71,15 @@ public class HintStatusObject : Column
     private readonly Label _text = Labels.Small().Tinted(Theme.Text);
 
     public HintStatusObject()
-        : base(Gap.Tiny) => this.Named("HintBubble").Wide(Sizes.HudPanel + Gap.Large).Skinned(Theme.Bubble).Padded(14, 12).With(_header, _text);
+        : base(Gap.Tiny) =>
+        this.Named("HintBubble")
+            .Wide(Sizes.HudPanel + Gap.Large)
+            .Skinned(Theme.Bubble)
+            .Padded(14, 12)
+            .With(_header, _text);
 
-    public virtual void SetData(HintStatusData data) => (_header.Visible, _header.Text, _text.Text) = (data.WithHeader, data.Header, data.Text);
+    public virtual void SetData(HintStatusData data) =>
+        (_header.Visible, _header.Text, _text.Text) = (data.WithHeader, data.Header, data.Text);
 }
 
 /// <summary>The box of a bubble with a button that spends an item, and one that pays.</summary>
@@ -84,7 +93,11 @@ public class HintStatusObjectButton : HintStatusObject
     public override void SetData(HintStatusData data)
     {
         base.SetData(data);
-        (_paidButton.Visible, _paidButton.Icon.Sprite, _paidButton.Caption.Text) = (data.IsVideoButton, data.ButtonIcon, data.VideoButtonText);
+        (_paidButton.Visible, _paidButton.Icon.Sprite, _paidButton.Caption.Text) = (
+            data.IsVideoButton,
+            data.ButtonIcon,
+            data.VideoButtonText
+        );
         _button.Visible = data.ButtonIcon is not null;
         _button.SetData(data.ButtonIcon, 1);
         _paidButton.Listen(data.OnButtonClick);

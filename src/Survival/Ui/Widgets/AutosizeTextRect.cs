@@ -24,6 +24,10 @@ public sealed class AutosizeLayoutTextRect : AutosizeTextRect
     public override string Text
     {
         get => _text.Text;
-        set => (Width, _text.Text) = (Math.Clamp(_text.FontSize * (int)MathF.Sqrt(value.Length), _minRectSize, _maxRectSize), value);
+        set =>
+            (Width, _text.Text) = (
+                Math.Clamp(_text.FontSize * (int)MathF.Sqrt(value.Length), _minRectSize, _maxRectSize),
+                value
+            );
     }
 }

@@ -8,7 +8,11 @@ public sealed class MapCloud(float duration, float length = 50) : Component
 
     protected override void OnEnabled() => (_zStart, _since) = (Transform.LocalPosition.Z, Time.Now);
 
-    protected override void OnUpdate() => Transform.LocalPosition = Transform.LocalPosition with { Z = _zStart + (Time.Now - _since) / duration % 1 * length };
+    protected override void OnUpdate() =>
+        Transform.LocalPosition = Transform.LocalPosition with
+        {
+            Z = _zStart + (Time.Now - _since) / duration % 1 * length,
+        };
 
     protected override void OnDisabled() => Transform.LocalPosition = Transform.LocalPosition with { Z = _zStart };
 }
@@ -22,12 +26,17 @@ public sealed class MapSelectionCircle(float duration, float scale = 0.9f) : Com
 
     protected override void OnEnabled() => _since = Time.Now;
 
-    protected override void OnUpdate() => Transform.LocalScale = new Vector3(float.Lerp(scale, Widest, (Time.Now - _since) / duration % 1));
+    protected override void OnUpdate() =>
+        Transform.LocalScale = new Vector3(float.Lerp(scale, Widest, (Time.Now - _since) / duration % 1));
 }
 
 /// <summary>Pans the map's camera, keeping it inside a box.</summary>
 public sealed class MapPanView(Bounds bounds, float velocity) : Component
 {
     public void Move(Vector3 delta, Transform dummy) =>
-        dummy.Position = Vector3.Clamp(dummy.Position + Vector3.Transform(delta * velocity, dummy.Rotation), bounds.Min, bounds.Max);
+        dummy.Position = Vector3.Clamp(
+            dummy.Position + Vector3.Transform(delta * velocity, dummy.Rotation),
+            bounds.Min,
+            bounds.Max
+        );
 }

@@ -17,7 +17,10 @@ public sealed class ScaleGridTo4x3(float scale = ScaleTo4x3.Scale) : Component
 {
     protected override void OnCreated()
     {
-        if (AspectRatioUtils.Aspect() == AspectRatio.R4x3 && SceneObject.GetInChildren<Grid>() is { CellSize: { } cell } grid)
+        if (
+            AspectRatioUtils.Aspect() == AspectRatio.R4x3
+            && SceneObject.GetInChildren<Grid>() is { CellSize: { } cell } grid
+        )
             grid.CellSize = cell with { X = cell.X * scale };
     }
 }

@@ -22,7 +22,10 @@ public sealed class PulsingIcon : Component
             return;
         _playing = true;
         var half = MathF.Max(0.25f, duration) / 2;
-        sprite.ScaleTo(scale, half).SetTarget(this).SetEase(Ease.InExpo)
+        sprite
+            .ScaleTo(scale, half)
+            .SetTarget(this)
+            .SetEase(Ease.InExpo)
             .OnComplete(() => sprite.ScaleTo(1, half).SetTarget(this).SetEase(Ease.OutExpo).OnComplete(Reset));
     }
 }

@@ -39,7 +39,12 @@ public sealed class SetTextView : Widget
 }
 
 /// <summary>An image and a text that change together, by colour or, when two sprites are named, by picture.</summary>
-public sealed record UIElement(Image? Sprite, Label? Text = null, string? HighlightSprite = null, string? DefaultSprite = null)
+public sealed record UIElement(
+    Image? Sprite,
+    Label? Text = null,
+    string? HighlightSprite = null,
+    string? DefaultSprite = null
+)
 {
     public Color HighlightColor { get; init; } = Theme.Gold;
     public Color DefaultColor { get; init; } = Theme.Text;

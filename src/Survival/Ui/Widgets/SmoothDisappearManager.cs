@@ -9,7 +9,8 @@ public interface IWantSmoothDisappear
 /// <summary>Fades the HUD and the global map out and back in.</summary>
 public sealed class SmoothDisappearManager(Lazy<List<IWantSmoothDisappear>> objToDisappear)
 {
-    public void Disappear(bool isDisappear) => objToDisappear.Value.ForEach(screen => Show(screen.GetView, isDisappear));
+    public void Disappear(bool isDisappear) =>
+        objToDisappear.Value.ForEach(screen => Show(screen.GetView, isDisappear));
 
     public void Show(Widget canvasGroup, bool isDisappear)
     {

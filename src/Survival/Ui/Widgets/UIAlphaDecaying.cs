@@ -9,7 +9,8 @@ public sealed class UIAlphaDecaying : Widget
     {
         Visible = true;
         Tween.Kill(this);
-        this.FadeTo(Math.Clamp(amount, 0.25f, 1), 0.2f).OnComplete(() => this.FadeTo(0, 0.5f).SetDelay(amount * 0.25f).OnComplete(() => Visible = false));
+        this.FadeTo(Math.Clamp(amount, 0.25f, 1), 0.2f)
+            .OnComplete(() => this.FadeTo(0, 0.5f).SetDelay(amount * 0.25f).OnComplete(() => Visible = false));
     }
 
     protected override void OnDestroyed() => Tween.Kill(this);

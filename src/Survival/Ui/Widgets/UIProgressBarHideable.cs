@@ -24,7 +24,8 @@ public sealed class UIProgressBarHideable : ProgressBar
 }
 
 /// <summary>A bar whose fill moves to each new value at a constant speed, in real time.</summary>
-public sealed class ContinuousFillImage(Color ordinary, float height = ProgressBar.Regular, float timeForFullFill = 2) : ProgressBar(ordinary, height)
+public sealed class ContinuousFillImage(Color ordinary, float height = ProgressBar.Regular, float timeForFullFill = 2)
+    : ProgressBar(ordinary, height)
 {
     private readonly Color _ordinary = ordinary;
     private float? _target;

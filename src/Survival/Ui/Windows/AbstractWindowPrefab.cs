@@ -32,7 +32,8 @@ public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
 
     public abstract void Unlisten();
 
-    public void Animate() => Descendants().FirstOrDefault(part => part.SceneObject.Name == Frame.MainName && part.Visible)?.PopIn();
+    public void Animate() =>
+        Descendants().FirstOrDefault(part => part.SceneObject.Name == Frame.MainName && part.Visible)?.PopIn();
 
     /// <summary>Sets what the back key and a click outside the window do.</summary>
     public void ListenClose(Action? onClose)
@@ -43,14 +44,24 @@ public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
 
     protected override void OnLateUpdate()
     {
-        if (_onCloseThisWindow is not { } close || IsCovered || _listeningSince == Time.Frame || !Input.WasReleased(Key.Escape) || IsBehindCurtain() || !Controls.TakeBackKey())
+        if (
+            _onCloseThisWindow is not { } close
+            || IsCovered
+            || _listeningSince == Time.Frame
+            || !Input.WasReleased(Key.Escape)
+            || IsBehindCurtain()
+            || !Controls.TakeBackKey()
+        )
             return;
         // The callback stays until the window hides, so one that refuses to close can be asked again.
         close();
     }
 
     // A video or a payment answers to the window that asked for it, so that window must still be there.
-    private bool IsBehindCurtain() => InterfaceSystem.Current.ShownWidgets().Any(widget => widget.Order >= DrawOrder.Loading && widget.Order > (Order ?? 0));
+    private bool IsBehindCurtain() =>
+        InterfaceSystem
+            .Current.ShownWidgets()
+            .Any(widget => widget.Order >= DrawOrder.Loading && widget.Order > (Order ?? 0));
 
     private void Raise()
     {

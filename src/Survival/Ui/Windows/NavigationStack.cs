@@ -52,7 +52,8 @@ public sealed class NavigationStack(Pause onPause)
     {
         if (_stack.Count < 2)
             return;
-        IWindowManager removed, top;
+        IWindowManager removed,
+            top;
         do (removed, top) = (_stack.Pop(), _stack.Peek());
         while (removed == top && _stack.Count > 1);
         _top = top;

@@ -36,7 +36,8 @@ public static class UiListenerHelpers
 {
     public static void ListenClick(this UISimpleButton button, Action click) => button.Listen(click);
 
-    public static void ListenClick<T>(this UISimpleButton button, Action<T> click, T value) => button.Listen(() => click(value));
+    public static void ListenClick<T>(this UISimpleButton button, Action<T> click, T value) =>
+        button.Listen(() => click(value));
 
     public static void ListenChange(this Slider slider, Action<float> change) => slider.Changed += change;
 

@@ -8,7 +8,14 @@ public sealed class WindowsController
     private readonly PrefabsFactory _factory;
     private readonly Queue<Action> _nextOpenWindows = new();
 
-    public WindowsController(UnloadLevel unLoadLevel, NavigationStack stack, PrefabsFactory factory, OnBack onBack, OnBackFull onBackFull, OnBackWindow onBackWindow)
+    public WindowsController(
+        UnloadLevel unLoadLevel,
+        NavigationStack stack,
+        PrefabsFactory factory,
+        OnBack onBack,
+        OnBackFull onBackFull,
+        OnBackWindow onBackWindow
+    )
     {
         (_unLoadLevel, _stack, _factory) = (unLoadLevel, stack, factory);
         onBack.Listen(StackPopup);

@@ -3,16 +3,23 @@ using System.Reflection;
 namespace Survival.Ui;
 
 /// <summary>Queues the windows that open unasked, and lets them through one at a time while a home screen is on top.</summary>
-public class WindowsOpenSequencer(WindowsController windows, TempBlockWindows tempBlockWindows, OnBack onBack, OnBackWindow onBackWindow)
-    : IInitializable,
-        IDisposable
+public class WindowsOpenSequencer(
+    WindowsController windows,
+    TempBlockWindows tempBlockWindows,
+    OnBack onBack,
+    OnBackWindow onBackWindow
+) : IInitializable, IDisposable
 {
     private readonly Queue<Action> _queue = new();
     private IDisposable[] _subscriptions = [];
     private bool _isTempWindowBlock;
 
     public virtual void Initialize() =>
-        _subscriptions = [tempBlockWindows.Subscribe(OnTempWindowOpen), onBack.Subscribe(TryStart), onBackWindow.Subscribe(_ => TryStart())];
+        _subscriptions = [
+            tempBlockWindows.Subscribe(OnTempWindowOpen),
+            onBack.Subscribe(TryStart),
+            onBackWindow.Subscribe(_ => TryStart()),
+        ];
 
     public virtual void Dispose()
     {
@@ -22,7 +29,9 @@ public class WindowsOpenSequencer(WindowsController windows, TempBlockWindows te
     }
 
     public virtual bool IsStartCondition() =>
-        _queue.Count > 0 && !_isTempWindowBlock && windows.CurrentWindow?.GetType().GetCustomAttribute<IsSequenceAllowedAttribute>() is { Value: true };
+        _queue.Count > 0
+        && !_isTempWindowBlock
+        && windows.CurrentWindow?.GetType().GetCustomAttribute<IsSequenceAllowedAttribute>() is { Value: true };
 
     public void AddInQueue<T>()
         where T : class, IWindowManager => Enqueue(() => windows.Window<T>().Fire());

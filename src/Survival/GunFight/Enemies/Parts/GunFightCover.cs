@@ -1,7 +1,10 @@
 namespace Survival.GunFight;
 
 /// <summary>Something to hide behind, with the places to hide at and to shoot from.</summary>
-public sealed class GunFightCover(IReadOnlyList<GunFightCoverPoint> hidePoints, IReadOnlyList<GunFightCoverPoint> attackPoints) : Component
+public sealed class GunFightCover(
+    IReadOnlyList<GunFightCoverPoint> hidePoints,
+    IReadOnlyList<GunFightCoverPoint> attackPoints
+) : Component
 {
     public Vector3 Position => Transform.Position;
     public IReadOnlyList<GunFightCoverPoint> HidePoints => hidePoints;

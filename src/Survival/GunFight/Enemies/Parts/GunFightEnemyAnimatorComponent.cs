@@ -30,7 +30,8 @@ public abstract class AGunFightEnemyAnimatorComponent(Transform rootViewPoint) :
 }
 
 /// <summary>Writes those requests into an animator's parameters.</summary>
-public sealed class GunFightEnemyAnimatorComponent(Animator animator, Transform rootViewPoint) : AGunFightEnemyAnimatorComponent(rootViewPoint)
+public sealed class GunFightEnemyAnimatorComponent(Animator animator, Transform rootViewPoint)
+    : AGunFightEnemyAnimatorComponent(rootViewPoint)
 {
     public override void SetVelocity(Vector3 velocity)
     {

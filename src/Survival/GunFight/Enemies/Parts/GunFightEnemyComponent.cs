@@ -30,7 +30,8 @@ public sealed class GunFightEnemyComponent(string modelUid) : Component
 }
 
 /// <summary>What killing the gunman scores.</summary>
-public sealed class GunFightEnemyScoreComponent(GunFightScoreEvent killInHeadEvent, GunFightScoreEvent killEvent) : Component
+public sealed class GunFightEnemyScoreComponent(GunFightScoreEvent killInHeadEvent, GunFightScoreEvent killEvent)
+    : Component
 {
     public GunFightScoreEvent KillInHeadEvent => killInHeadEvent;
     public GunFightScoreEvent KillEvent => killEvent;

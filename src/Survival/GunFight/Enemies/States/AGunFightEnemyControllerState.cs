@@ -43,14 +43,20 @@ public abstract class AGunFightEnemyControllerState : IGunFightEnemyControllerSt
         Steering.Turn(animator.RootViewPoint, toPoint, step);
         Steering.Turn(movement.Transform, level, step);
         if (withVerticalLook)
-            animator.SetVerticalLookAngle(Vector3.Angle(toPoint, level) * (Vector3.Cross(toPoint, level).X < 0 ? -1 : 1));
+            animator.SetVerticalLookAngle(
+                Vector3.Angle(toPoint, level) * (Vector3.Cross(toPoint, level).X < 0 ? -1 : 1)
+            );
     }
 
     private static bool IsInRange(GunFightEnemyController enemy, GunFightEnemyTargetLineComponent line)
     {
         static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
         var (rider, facing) = (Flat(enemy.Target.Transform.Position), Flat(enemy.Target.Transform.Forward));
-        var level = CrossLineUtil.GetNormalCrossFromPointToLine(Flat(enemy.View.Movement.Position), Flat(line.StartPoint), Flat(line.EndPoint));
+        var level = CrossLineUtil.GetNormalCrossFromPointToLine(
+            Flat(enemy.View.Movement.Position),
+            Flat(line.StartPoint),
+            Flat(line.EndPoint)
+        );
         return Vector2.Dot(facing, Flat(line.EndPoint) - rider) >= 0 && Vector2.Dot(facing, level - rider) > 0;
     }
 }

@@ -1,7 +1,8 @@
 namespace Survival.GunFight;
 
 /// <summary>Aiming. The shot goes off on leaving the state, whatever the reason.</summary>
-public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage, FxSpawner effects) : AGunFightEnemyControllerState
+public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage, FxSpawner effects)
+    : AGunFightEnemyControllerState
 {
     private const float Sight = 500;
 
@@ -43,5 +44,6 @@ public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage
     }
 
     private static bool IsVisible(Vector3 from, Vector3 target) =>
-        Collisions.Raycast(from, Vector3.Normalize(target - from), out var hit, Sight, triggers: false) && hit.Object.Tag == "Player";
+        Collisions.Raycast(from, Vector3.Normalize(target - from), out var hit, Sight, triggers: false)
+        && hit.Object.Tag == "Player";
 }

@@ -19,7 +19,8 @@ public abstract class AMoveToTargetEnemyControllerState : AGunFightEnemyControll
         enemy.Model.Velocity = Vector3.Zero;
     }
 
-    public override void Exit(GunFightEnemyController enemy) => enemy.View.Animator.SetBodyHeight(GetTargetHeight(enemy.Model));
+    public override void Exit(GunFightEnemyController enemy) =>
+        enemy.View.Animator.SetBodyHeight(GetTargetHeight(enemy.Model));
 
     protected abstract void Choose(GunFightEnemyModel model, GunFightCover cover);
 
@@ -31,14 +32,19 @@ public abstract class AMoveToTargetEnemyControllerState : AGunFightEnemyControll
     {
         var (model, animator, movement) = (enemy.Model, enemy.View.Animator, enemy.View.Movement);
         if (IsWrongBodyHeight(model))
-            animator.SetBodyHeight(model.BodyHeight += MathF.Sign(GetTargetHeight(model) - model.BodyHeight) * animator.CrouchSpeed);
+            animator.SetBodyHeight(
+                model.BodyHeight += MathF.Sign(GetTargetHeight(model) - model.BodyHeight) * animator.CrouchSpeed
+            );
         if (GetTargetPoint(model)?.Position is not { } target)
             return;
 
         if (target != movement.Position)
             model.Velocity += Vector3.Normalize(target - movement.Position) * movement.Acceleration * Time.Delta;
         var next = movement.Position + model.Velocity;
-        var hasArrived = Vector3.LessThanOrEqualAll(Vector3.Abs(next - target), Vector3.Abs(model.Velocity) + new Vector3(Rounding));
+        var hasArrived = Vector3.LessThanOrEqualAll(
+            Vector3.Abs(next - target),
+            Vector3.Abs(model.Velocity) + new Vector3(Rounding)
+        );
         animator.SetVelocity(hasArrived ? Vector3.Zero : model.Velocity * -animator.WalkScale);
         if (hasArrived)
             ExitToNextState(enemy);
@@ -46,7 +52,8 @@ public abstract class AMoveToTargetEnemyControllerState : AGunFightEnemyControll
             movement.Position = next;
     }
 
-    private bool IsWrongBodyHeight(GunFightEnemyModel model) => MathF.Abs(GetTargetHeight(model) - model.BodyHeight) > HeightTolerance;
+    private bool IsWrongBodyHeight(GunFightEnemyModel model) =>
+        MathF.Abs(GetTargetHeight(model) - model.BodyHeight) > HeightTolerance;
 }
 
 /// <summary>Going back behind the cover.</summary>
@@ -54,11 +61,13 @@ public sealed class HideGunFightEnemyControllerState : AMoveToTargetEnemyControl
 {
     public override EGunFightEnemyStateType Type => EGunFightEnemyStateType.Hide;
 
-    protected override void Choose(GunFightEnemyModel model, GunFightCover cover) => model.TargetHidePoint = cover.HidePoints[Rng.Range(0, cover.HidePoints.Count)];
+    protected override void Choose(GunFightEnemyModel model, GunFightCover cover) =>
+        model.TargetHidePoint = cover.HidePoints[Rng.Range(0, cover.HidePoints.Count)];
 
     protected override GunFightCoverPoint? GetTargetPoint(GunFightEnemyModel model) => model.TargetHidePoint;
 
-    protected override float GetTargetHeight(GunFightEnemyModel model) => model.TargetHidePoint?.BodyHeight ?? model.BodyHeight;
+    protected override float GetTargetHeight(GunFightEnemyModel model) =>
+        model.TargetHidePoint?.BodyHeight ?? model.BodyHeight;
 
     protected override void Act(GunFightEnemyController enemy)
     {

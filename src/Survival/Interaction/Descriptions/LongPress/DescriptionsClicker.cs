@@ -29,7 +29,10 @@ public sealed class LongPress(Action<ClickType> report)
 
     public void Update()
     {
-        if (_pointer is { } pointer && (pointer.IsDragging || Vector2.Distance(pointer.Position, pointer.PressPosition) > DragDistance))
+        if (
+            _pointer is { } pointer
+            && (pointer.IsDragging || Vector2.Distance(pointer.Position, pointer.PressPosition) > DragDistance)
+        )
         {
             (_pointer, _firesAt) = (null, null);
             report(ClickType.Drag);
@@ -45,7 +48,8 @@ public sealed class LongPress(Action<ClickType> report)
 /// <summary>Opens the description of the item in its cell when the cell is held for half a second.</summary>
 public sealed class DescriptionsClicker : Component, IPointerDown, IPointerUp
 {
-    private LongPress Press => field ??= new LongPress(type => TryResolve<NewDescriptionsSignal>()?.Fire(SceneObject, type));
+    private LongPress Press =>
+        field ??= new LongPress(type => TryResolve<NewDescriptionsSignal>()?.Fire(SceneObject, type));
 
     public void OnPointerDown(PointerEvent pointer) => Press.Press(pointer);
 

@@ -16,8 +16,14 @@ public sealed class ItemDescriptionWindow : Widget, IPointerDown
 
     public ItemDescriptionWindow()
     {
-        var bubble = new Column { _header, _info, Effects }.Skinned(Theme.Bubble).Padded(Gap.Medium, 12);
-        this.Wide(Sizes.HudPanel + Gap.Huge).Floating(Anchor.Center).OnTop(DrawOrder.Hint).With(_pointer, bubble).Hidden();
+        var bubble = new Column { _header, _info, Effects }
+            .Skinned(Theme.Bubble)
+            .Padded(Gap.Medium, 12);
+        this.Wide(Sizes.HudPanel + Gap.Huge)
+            .Floating(Anchor.Center)
+            .OnTop(DrawOrder.Hint)
+            .With(_pointer, bubble)
+            .Hidden();
     }
 
     public EffectList Effects { get; } = new();

@@ -49,7 +49,10 @@ public abstract class BaseObjectDescription : Component
         var own = SceneObject.Require<Widget>().ScreenRect;
         var reach = (own.Size + popup.ScreenRect.Size) / 2 + new Vector2(Distance);
         var toCentre = (new Vector2(Screen.Width, Screen.Height) / 2 - own.Center) / reach;
-        var side = MathF.Abs(toCentre.X) >= MathF.Abs(toCentre.Y) ? new Vector2(toCentre.X < 0 ? -1 : 1, 0) : new Vector2(0, MathF.Sign(toCentre.Y));
+        var side =
+            MathF.Abs(toCentre.X) >= MathF.Abs(toCentre.Y)
+                ? new Vector2(toCentre.X < 0 ? -1 : 1, 0)
+                : new Vector2(0, MathF.Sign(toCentre.Y));
         popup.ScreenPosition = own.Center + side * reach;
         popup.KeepOnScreen();
         popup.PointAt(own.Center);

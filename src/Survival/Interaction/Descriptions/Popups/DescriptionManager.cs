@@ -14,7 +14,8 @@ public sealed class DescriptionManager(List<IDescriptionManager> managers, ItemD
     private BaseObjectDescription? _shownFor;
 
     [Inject]
-    private void Listen(DescriptionClick click, DescriptionHide hide) => Keep(click.Subscribe(OnClick), hide.Subscribe(OnHide));
+    private void Listen(DescriptionClick click, DescriptionHide hide) =>
+        Keep(click.Subscribe(OnClick), hide.Subscribe(OnHide));
 
     private void OnClick(BaseObjectDescription trigger)
     {
@@ -43,7 +44,10 @@ public sealed class ItemFindDescriptionManager : IDescriptionManager
 }
 
 /// <summary>Describes a slot's item, or the selected inventory cell's together with what can be done to it.</summary>
-public sealed class ItemDescriptionManager(SelectionManager selection) : IDescriptionManager, IInitializable, IDisposable
+public sealed class ItemDescriptionManager(SelectionManager selection)
+    : IDescriptionManager,
+        IInitializable,
+        IDisposable
 {
     private ItemDescriptionView? _view;
 

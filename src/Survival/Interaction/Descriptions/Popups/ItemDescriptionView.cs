@@ -22,13 +22,26 @@ public sealed class ItemDescriptionView : Widget
     private readonly Label _text = Labels.Body();
     private readonly EffectList _effects = new();
     private readonly Row _buttons = Buttons.Row();
-    private readonly Image _arrow = new Image(Theme.Brass) { Angle = 45 }.Sized(12).Floating(Anchor.Center);
+    private readonly Image _arrow = new Image(Theme.Brass) { Angle = 45 }
+        .Sized(12)
+        .Floating(Anchor.Center);
     private float _hideAt;
 
     public ItemDescriptionView()
     {
         this.Wide(Sizes.SidePanel).Floating(Anchor.Center).OnTop(DrawOrder.Hint).Hidden();
-        this.With(_arrow, new Column { new Row { _picture, _title }, _text, _effects, _buttons }.Skinned(Theme.Bubble).Padded(Gap.Medium));
+        this.With(
+            _arrow,
+            new Column
+            {
+                new Row { _picture, _title },
+                _text,
+                _effects,
+                _buttons,
+            }
+                .Skinned(Theme.Bubble)
+                .Padded(Gap.Medium)
+        );
     }
 
     private SelectionManager Selection => Resolve<SelectionManager>();
@@ -41,13 +54,22 @@ public sealed class ItemDescriptionView : Widget
         var localization = Resolve<LocalizationManager>();
         var cell = forUse && type != ItemDescriptionType.ItemFind ? Selection.Selected : null;
         _picture.Set(icon, cell?.Quantity ?? 0);
-        (_title.Text, _text.Text) = (localization.Get($"{uid}.Name").ToUpperInvariant(), localization.Get($"{uid}.Description"));
-        _effects.Set(type is ItemDescriptionType.Food or ItemDescriptionType.Cloth ? Resolve<EffectsData>().GetWindowView(uid) : [], localization);
+        (_title.Text, _text.Text) = (
+            localization.Get($"{uid}.Name").ToUpperInvariant(),
+            localization.Get($"{uid}.Description")
+        );
+        _effects.Set(
+            type is ItemDescriptionType.Food or ItemDescriptionType.Cloth
+                ? Resolve<EffectsData>().GetWindowView(uid)
+                : [],
+            localization
+        );
 
         _buttons.ClearChildren();
         if (cell is not null)
             OfferActions(type, uid);
-        bool mayMake = type == ItemDescriptionType.ItemFind || type == ItemDescriptionType.Item && !SaveGameManager.SandboxEnabled;
+        bool mayMake =
+            type == ItemDescriptionType.ItemFind || type == ItemDescriptionType.Item && !SaveGameManager.SandboxEnabled;
         if (forUse && mayMake && Make(uid) is { } make)
             Offer(Buttons.Primary("Description.Make"), make);
         if (_buttons.Children.Count < 2)
@@ -55,7 +77,8 @@ public sealed class ItemDescriptionView : Widget
     }
 
     /// <summary>Puts the arrow on the edge, as near to a point of the screen as it gets.</summary>
-    public void PointAt(Vector2 screenPoint) => _arrow.Position = Vector2.Clamp(ScreenToLocal(screenPoint), -Size / 2, Size / 2);
+    public void PointAt(Vector2 screenPoint) =>
+        _arrow.Position = Vector2.Clamp(ScreenToLocal(screenPoint), -Size / 2, Size / 2);
 
     public void AddLifeTime() => _hideAt = Time.Now + LifeSeconds;
 
@@ -71,13 +94,17 @@ public sealed class ItemDescriptionView : Widget
     private void OfferActions(ItemDescriptionType type, string uid)
     {
         string? storage = Selection.SelectedContainer?.Storage.Uid;
-        bool isKept = type == ItemDescriptionType.Tools && uid is "Hook" or "MetalHook" || type == ItemDescriptionType.Backpack && storage == "Belt";
+        bool isKept =
+            type == ItemDescriptionType.Tools && uid is "Hook" or "MetalHook"
+            || type == ItemDescriptionType.Backpack && storage == "Belt";
         if (!isKept && Selection.IsSelectedDesctructable())
             Offer(Buttons.Danger("Description.ThrowAway"), Selection.OnRemove);
 
         if (type == ItemDescriptionType.Food)
             Offer(Buttons.Good("Description.Use"), Selection.OnConsume);
-        bool wearable = type == ItemDescriptionType.Backpack || type is ItemDescriptionType.Tools or ItemDescriptionType.Cloth && storage != "Equipment";
+        bool wearable =
+            type == ItemDescriptionType.Backpack
+            || type is ItemDescriptionType.Tools or ItemDescriptionType.Cloth && storage != "Equipment";
         if (wearable && storage is not (null or "Belt"))
             Offer(Buttons.Good("Description.Equip"), Resolve<PutInPlayer>().Fire);
     }
@@ -96,10 +123,16 @@ public sealed class ItemDescriptionView : Widget
     private Action? Make(string uid)
     {
         var stations = Resolve<StationManager>();
-        if (Resolve<Stations>().List.Find(row => row.Recipes.Any(recipe => recipe.Result.Any(result => result.Thing == uid))) is not { } station)
+        if (
+            Resolve<Stations>()
+                .List.Find(row => row.Recipes.Any(recipe => recipe.Result.Any(result => result.Thing == uid)))
+            is not { } station
+        )
             return null;
         if (stations.FindStations(station.Uid).Any())
             return () => stations.Open(station.Uid, uid);
-        return Resolve<Items>().GetRecipe(station.Uid) is null ? null : () => Resolve<HudControlsManager>().CraftOpen(station.Uid);
+        return Resolve<Items>().GetRecipe(station.Uid) is null
+            ? null
+            : () => Resolve<HudControlsManager>().CraftOpen(station.Uid);
     }
 }

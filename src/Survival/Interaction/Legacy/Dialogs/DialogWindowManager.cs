@@ -20,7 +20,10 @@ public sealed class DialogWindowManager(
     public override void Show()
     {
         replace.ResetReplace.Fire();
-        var call = _dialog.Type == DialogType.Telephone ? _dialog.Phrases.Find(phrase => phrase.CharacterUid != Dialogs.PlayerUid) : null;
+        var call =
+            _dialog.Type == DialogType.Telephone
+                ? _dialog.Phrases.Find(phrase => phrase.CharacterUid != Dialogs.PlayerUid)
+                : null;
         if (call is not null && table.GetCharacter(call.CharacterUid) is { } caller)
             view.Set(caller.Icon, NameOf(caller), "", isLeft: true, "Dialog.TakeCall");
         else
@@ -31,7 +34,9 @@ public sealed class DialogWindowManager(
     public override void Listen() => view.Listen(OnButton);
 
     private string NameOf(Dialogs.Character character) =>
-        character.Uid == Dialogs.PlayerUid ? player.GetPlayerJson().Name : localization.Get($"Character.{character.Name}.Name");
+        character.Uid == Dialogs.PlayerUid
+            ? player.GetPlayerJson().Name
+            : localization.Get($"Character.{character.Name}.Name");
 
     private void OnButton()
     {

@@ -46,16 +46,26 @@ public class Marker(string uid, string icon, Vector3 position, float drawDistanc
 }
 
 /// <summary>A HUD marker that also shows the timer of a station's running recipe.</summary>
-public sealed class HudStationMarker(string uid, string icon, Vector3 position, float drawDistance, StationInstance instance, UIStationComponent component)
-    : Marker(uid, icon, position, drawDistance)
+public sealed class HudStationMarker(
+    string uid,
+    string icon,
+    Vector3 position,
+    float drawDistance,
+    StationInstance instance,
+    UIStationComponent component
+) : Marker(uid, icon, position, drawDistance)
 {
     /// <summary>The ticks left and the share done, or null while the station is idle. Passes the share on to the station.</summary>
     public (long Remaining, float Share)? ReadTimer()
     {
-        long? Entry(string name, long index) => instance.Data.Where(entry => entry.Key.Contains(name)).ElementAtOrDefault((int)index)?.Value;
+        long? Entry(string name, long index) =>
+            instance.Data.Where(entry => entry.Key.Contains(name)).ElementAtOrDefault((int)index)?.Value;
 
         var recipe = instance.Data.FirstOrDefault(entry => entry.Key == "Recipie");
-        if (Entry("Duration", recipe?.Value ?? -1) is not { } duration || Entry("Timestamp", recipe?.Value ?? -1) is not { } start)
+        if (
+            Entry("Duration", recipe?.Value ?? -1) is not { } duration
+            || Entry("Timestamp", recipe?.Value ?? -1) is not { } start
+        )
         {
             recipe?.Value = -1;
             component.Change(0);

@@ -12,7 +12,12 @@ public sealed class MarkerInstaller(ListenMarker add, UnlistenMarker remove, OnP
     {
         foreach (var (index, container) in containers.Index())
         {
-            var marker = new Marker($"Drop{++_made}", "quest_loot", container.Transform.Position + Vector3.Up / 2, DrawDistance)
+            var marker = new Marker(
+                $"Drop{++_made}",
+                "quest_loot",
+                container.Transform.Position + Vector3.Up / 2,
+                DrawDistance
+            )
             {
                 Less = true,
                 Scale = 1.5f,
@@ -30,7 +35,8 @@ public sealed class MarkerInstaller(ListenMarker add, UnlistenMarker remove, OnP
         }
     }
 
-    public int GetMarkerIndex(DropContainerComponent container) => _markers.FindIndex(entry => entry.Container == container);
+    public int GetMarkerIndex(DropContainerComponent container) =>
+        _markers.FindIndex(entry => entry.Container == container);
 
     public void Dispose() => _markers.ForEach(entry => remove.Fire(entry.Marker));
 }

@@ -25,12 +25,18 @@ public sealed class UIHudMarkerView : AbstractPanel
     }
 
     /// <summary>Highlights the first marker whose uid contains the text, or takes its highlight away.</summary>
-    public void SelectMarker(string text, bool select) => _panels.Find(panel => panel.Marker.Uid.Contains(text))?.Element.Pick(select);
+    public void SelectMarker(string text, bool select) =>
+        _panels.Find(panel => panel.Marker.Uid.Contains(text))?.Element.Pick(select);
 
     public void Refresh()
     {
         foreach (var panel in _panels)
-            panel.Visible = !IsPaused && !IsUnderAttack && Camera.Main is { } camera && IsInRange(panel, camera) && Draw(panel, camera);
+            panel.Visible =
+                !IsPaused
+                && !IsUnderAttack
+                && Camera.Main is { } camera
+                && IsInRange(panel, camera)
+                && Draw(panel, camera);
     }
 
     private static bool IsInRange(UIMarkerPanel panel, Camera camera)
@@ -40,7 +46,9 @@ public sealed class UIHudMarkerView : AbstractPanel
         float distance = Vector3.Distance(camera.Transform.Position, marker.Position);
         if (marker.Hide || marker.MarkerType == Marker.Type.Island)
             return false;
-        return marker.Less ? isWorking || distance >= marker.MinDrawDistance && distance <= marker.DrawDistance : distance >= marker.DrawDistance;
+        return marker.Less
+            ? isWorking || distance >= marker.MinDrawDistance && distance <= marker.DrawDistance
+            : distance >= marker.DrawDistance;
     }
 
     private static bool Draw(UIMarkerPanel panel, Camera camera)
@@ -55,7 +63,9 @@ public sealed class UIHudMarkerView : AbstractPanel
         panel.Scale = isBehind ? 1 : panel.Marker.Scale;
         // A point behind the camera projects mirrored; it is sent back through the centre and out to the edge.
         var centre = new Vector2(Screen.Width, Screen.Height) / 2;
-        panel.ScreenPosition = isBehind ? centre - (point - centre) * (centre.Length() / MathF.Max(1, Vector2.Distance(point, centre))) : point;
+        panel.ScreenPosition = isBehind
+            ? centre - (point - centre) * (centre.Length() / MathF.Max(1, Vector2.Distance(point, centre)))
+            : point;
         if (isBehind)
             panel.KeepOnScreen();
         return true;

@@ -4,7 +4,10 @@ namespace Survival.Interaction;
 public sealed class UIMarkerPanel : UISimpleButton
 {
     private readonly Image _frame = new();
-    private readonly ProgressBar _timer = new ProgressBar(Theme.Hunger, ProgressBar.Thick).Wide(Sizes.Cell).Floating(Anchor.Below).Hidden();
+    private readonly ProgressBar _timer = new ProgressBar(Theme.Hunger, ProgressBar.Thick)
+        .Wide(Sizes.Cell)
+        .Floating(Anchor.Below)
+        .Hidden();
 
     public UIMarkerPanel(Marker marker)
     {
@@ -32,9 +35,15 @@ public sealed class UIMarkerPanel : UISimpleButton
     /// <summary>Tells whether a station's recipe is running or waiting to be taken.</summary>
     public bool RefreshTimer()
     {
-        var timer = Marker is HudStationMarker { MarkerType: Marker.Type.Bubble or Marker.Type.BubbleGrower } station ? station.ReadTimer() : null;
+        var timer = Marker is HudStationMarker { MarkerType: Marker.Type.Bubble or Marker.Type.BubbleGrower } station
+            ? station.ReadTimer()
+            : null;
         if (timer is var (remaining, share))
-            (_timer.Value, _timer.Color, _timer.Caption.Text) = (share, share >= 1 ? Theme.Good : Theme.Hunger, remaining < 1 ? "" : TimeUtil.GetHMS(remaining));
+            (_timer.Value, _timer.Color, _timer.Caption.Text) = (
+                share,
+                share >= 1 ? Theme.Good : Theme.Hunger,
+                remaining < 1 ? "" : TimeUtil.GetHMS(remaining)
+            );
         return _timer.Visible = timer is not null;
     }
 }

@@ -1,7 +1,10 @@
 namespace Survival.Interaction;
 
 /// <summary>Turns the pages of a story.</summary>
-public sealed class StorieWindowManager(StorieWindowView view, Stories table, OnBack back) : AbstractWindowManager(view), IOpen<string>, IPopUp
+public sealed class StorieWindowManager(StorieWindowView view, Stories table, OnBack back)
+    : AbstractWindowManager(view),
+        IOpen<string>,
+        IPopUp
 {
     private Storie _story = new();
     private int _page;

@@ -44,5 +44,8 @@ public sealed class StoryManager(WindowsController windows) : Subscriber, IStepa
 
     [Inject]
     private void Listen(StoryStart start, ScreenStateChange stateChange) =>
-        Keep(start.Subscribe(uid => _waiting = uid), stateChange.Subscribe(state => IsPaused = state != ScreenState.None));
+        Keep(
+            start.Subscribe(uid => _waiting = uid),
+            stateChange.Subscribe(state => IsPaused = state != ScreenState.None)
+        );
 }

@@ -46,7 +46,9 @@ public sealed class StoryMarkerView : Widget
         var button = Buttons.Primary($"StoryMarker.{key}.Button").Compact();
         button.Listen(onClick);
         var header = new Row { new Image(icon, Sizes.Icon), Labels.Heading($"StoryMarker.{key}.Header") };
-        this.Wide(Sizes.SidePanel).Floating(Anchor.Center).Add(Parts.HudPlate(header, Labels.Body($"StoryMarker.{key}.Body"), Buttons.Row(button)));
+        this.Wide(Sizes.SidePanel)
+            .Floating(Anchor.Center)
+            .Add(Parts.HudPlate(header, Labels.Body($"StoryMarker.{key}.Body"), Buttons.Row(button)));
     }
 
     public Transform WorldAnchor { get; }

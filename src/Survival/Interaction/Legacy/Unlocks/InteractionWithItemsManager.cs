@@ -16,7 +16,8 @@ public sealed class InteractionWithItemsManager(
     public override string Uid => "NpcBackpack";
 
     private Dictionary<string, int> Needed => interaction.Items;
-    private IStorage Offered => containers.Container($"NpcBackpack_{interaction.CurrentObject?.Uid}", Needed.Count, Needed.Count);
+    private IStorage Offered =>
+        containers.Container($"NpcBackpack_{interaction.CurrentObject?.Uid}", Needed.Count, Needed.Count);
 
     public override void Attach(Transform parent)
     {
@@ -45,7 +46,10 @@ public sealed class InteractionWithItemsManager(
         selection.OnDrag(index, storage);
         if (storage.Cells.Any(cell => cell.Thing is null))
             return;
-        var excess = Needed.ToDictionary(row => row.Key, row => storage.Cells.Where(cell => cell.Thing?.Uid == row.Key).Sum(cell => cell.Quantity) - row.Value);
+        var excess = Needed.ToDictionary(
+            row => row.Key,
+            row => storage.Cells.Where(cell => cell.Thing?.Uid == row.Key).Sum(cell => cell.Quantity) - row.Value
+        );
         if (excess.Values.Any(amount => amount < 0))
         {
             windows.Window<NoHaveItemManager, Dictionary<string, int>>().Fire(Needed);

@@ -39,6 +39,9 @@ public sealed class LongUnlockDonePopupWindow() : NoticePopup(null)
     {
         Popup.Title.Text = data.Header;
         Body.ClearChildren();
-        Body.With(Labels.Body().Centered().Do(label => label.Text = data.Description), Parts.IconText(Icons.Coin, Labels.Number($"{data.AmountDublon}")).Centered());
+        Body.With(
+            Labels.Body().Centered().Do(label => label.Text = data.Description),
+            Parts.IconText(Icons.Coin, Labels.Number($"{data.AmountDublon}")).Centered()
+        );
     }
 }

@@ -19,7 +19,12 @@ public sealed class UILongUnlockPanelFuel : UILongUnlockPanel
 /// <summary>A bunker door: its lights stay red until the key card is in.</summary>
 public sealed class UILongUnlockPanelBunker : UILongUnlockPanel
 {
-    private readonly Image[] _lights = [new(Icons.Disc, Gap.Medium), new(Icons.Disc, Gap.Medium), new(Icons.Disc, Gap.Medium)];
+    private readonly Image[] _lights =
+    [
+        new(Icons.Disc, Gap.Medium),
+        new(Icons.Disc, Gap.Medium),
+        new(Icons.Disc, Gap.Medium),
+    ];
     private readonly Label _accessDenied = Labels.Strong("Unlock.AccessDenied").Tinted(Theme.Bad).Centered();
 
     public UILongUnlockPanelBunker() => Extras.With(new Row { _lights }.Centered(), _accessDenied);

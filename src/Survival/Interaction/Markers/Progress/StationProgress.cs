@@ -13,7 +13,8 @@ public sealed class StationProgress(bool isNeedSort, bool isEmpty, bool isTimerA
     public CellProgress[] Cells = cells;
 
     public override string ToString() =>
-        $"I:{IsInit} S:{IsNeedSort} E:{IsEmpty} T:{IsTimerActive}" + string.Concat(Cells.Select(cell => " " + cell.Icon));
+        $"I:{IsInit} S:{IsNeedSort} E:{IsEmpty} T:{IsTimerActive}"
+        + string.Concat(Cells.Select(cell => " " + cell.Icon));
 }
 
 /// <summary>A span of wall-clock time, and how much of it is left.</summary>
@@ -58,7 +59,10 @@ public sealed class CellProgress : BaseCellProgress, IComparable<CellProgress>
 
     public string? Icon => Cell?.Thing?.Icon;
 
-    private (int Group, long End) Rank => IsEmpty ? (2, 0) : SecondsLeft < 1 ? (1, 0) : (0, End);
+    private (int Group, long End) Rank =>
+        IsEmpty ? (2, 0)
+        : SecondsLeft < 1 ? (1, 0)
+        : (0, End);
 
     public int CompareTo(CellProgress? other) => other is null ? -1 : Rank.CompareTo(other.Rank);
 }

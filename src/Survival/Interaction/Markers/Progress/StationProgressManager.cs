@@ -65,7 +65,11 @@ public sealed class StationProgressManager(ITimestamp timestamp, Stations statio
             Rebuild(root);
     }
 
-    public static StationProgress GetStationProgress(IReadOnlyList<LongEntry> entries, IReadOnlyList<Cell> cells, long now)
+    public static StationProgress GetStationProgress(
+        IReadOnlyList<LongEntry> entries,
+        IReadOnlyList<Cell> cells,
+        long now
+    )
     {
         var main = new PreProgress();
         List<PreProgress> parsed = [];
@@ -83,7 +87,10 @@ public sealed class StationProgressManager(ITimestamp timestamp, Stations statio
 
         CellProgress[] progress = [.. parsed.Select((item, i) => item.ToCell(cells.ElementAtOrDefault(i)))];
         bool running = progress.Any(cell => !cell.IsEmpty && cell.End > now);
-        return new StationProgress(running, progress.All(cell => cell.IsEmpty), running, progress) { Main = main.ToSpan() };
+        return new StationProgress(running, progress.All(cell => cell.IsEmpty), running, progress)
+        {
+            Main = main.ToSpan(),
+        };
     }
 
     private void Rebuild(SceneObject root)
@@ -114,7 +121,9 @@ public sealed class StationProgressManager(ITimestamp timestamp, Stations statio
 
     private sealed class PreProgress
     {
-        private long _state, _start, _duration;
+        private long _state,
+            _start,
+            _duration;
 
         public void Read(LongEntry entry)
         {

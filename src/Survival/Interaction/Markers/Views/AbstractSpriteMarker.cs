@@ -17,7 +17,15 @@ public abstract class AbstractSpriteMarker : Component
     public bool IsShown { get; private set; }
 
     /// <summary>Switched off while hidden, so that far markers cost nothing and catch no clicks.</summary>
-    protected WorldCanvas Head { get; } = new WorldCanvas { MinZoom = 0.7f, MaxZoom = 1, Alpha = 0 }.ClickThrough().Hidden();
+    protected WorldCanvas Head { get; } =
+        new WorldCanvas
+        {
+            MinZoom = 0.7f,
+            MaxZoom = 1,
+            Alpha = 0,
+        }
+            .ClickThrough()
+            .Hidden();
 
     public Vector3 GetPivotPosition() => Head.Transform.Position;
 

@@ -14,7 +14,13 @@ public sealed class DotMarker : AbstractSpriteMarker
         _rim = new Image(Icons.Ring, side) { Color = color }.At(Anchor.Center);
         _rim.Add(new Ripple(_rim, isBeacon ? 1.6f : 4));
         Head.MinZoom = 1;
-        Head.With(_rim, new Widget().Sized(side).Skinned(new Skin(color, side) { Border = Theme.Ink, BorderWidth = isBeacon ? 2 : 1 }).At(Anchor.Center));
+        Head.With(
+            _rim,
+            new Widget()
+                .Sized(side)
+                .Skinned(new Skin(color, side) { Border = Theme.Ink, BorderWidth = isBeacon ? 2 : 1 })
+                .At(Anchor.Center)
+        );
     }
 
     public void RimEnable(bool on) => _rim.Visible = on;

@@ -12,7 +12,9 @@ public abstract class IconMarker : AbstractListenMarker
     protected IconMarker()
     {
         Head.Add(_stick);
-        Plate = new Widget { Icon.At(Anchor.Center), new KeyCap(Key.E).Floating(Anchor.Bottom, 0, -12) }.Sized(PlateSide).Skinned(Theme.HudPill);
+        Plate = new Widget { Icon.At(Anchor.Center), new KeyCap(Key.E).Floating(Anchor.Bottom, 0, -12) }
+            .Sized(PlateSide)
+            .Skinned(Theme.HudPill);
         Face.Add(Plate.At(Anchor.Center));
         Head.Add(Face);
     }

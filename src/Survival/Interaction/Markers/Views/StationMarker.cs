@@ -9,7 +9,9 @@ public class StationMarker : AbstaractStationMarker
 
     public StationMarker()
     {
-        _production = new Column(Gap.Tiny) { _fields, _time }.Centered().Hidden();
+        _production = new Column(Gap.Tiny) { _fields, _time }
+            .Centered()
+            .Hidden();
         Face.With(_production, Hint);
     }
 

@@ -3,7 +3,8 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 namespace Survival.Locations;
 
 /// <summary>Draws the buildings' zones and knows which one the player stands in.</summary>
-public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesChecker checker, StatisticsAdd statistics) : Subscriber
+public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesChecker checker, StatisticsAdd statistics)
+    : Subscriber
 {
     private List<BaseBuildingEnterPlaceComponent>? _places;
 
@@ -17,8 +18,18 @@ public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesCheck
     }
 
     [Inject]
-    private void Subscribe(BaseBuildingEnterPlaceActivate activate, BaseBuildingEnterPlaceDeactivate deactivate, NeedRefreshEnterPlace refresh, MapLocationDestroyed destroyed) =>
-        Keep(activate.Subscribe(OnActivatePlace), deactivate.Subscribe(OnDeactivatePlace), refresh.Subscribe(OnRefreshPlace), destroyed.Subscribe(_ => OnDeactivatePlace()));
+    private void Subscribe(
+        BaseBuildingEnterPlaceActivate activate,
+        BaseBuildingEnterPlaceDeactivate deactivate,
+        NeedRefreshEnterPlace refresh,
+        MapLocationDestroyed destroyed
+    ) =>
+        Keep(
+            activate.Subscribe(OnActivatePlace),
+            deactivate.Subscribe(OnDeactivatePlace),
+            refresh.Subscribe(OnRefreshPlace),
+            destroyed.Subscribe(_ => OnDeactivatePlace())
+        );
 
     private void OnRefreshPlace(string uid, bool isPlayerIntoPlace)
     {
@@ -47,7 +58,11 @@ public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesCheck
 }
 
 /// <summary>The action button's use of the zone that the player stands in.</summary>
-public sealed class EnterPlaceActivity(BaseBuildingEnterPlacesManager places, IBaseBuildingsManager buildings, TreasureMainWindowStarter treasures) : IActivityNonThing
+public sealed class EnterPlaceActivity(
+    BaseBuildingEnterPlacesManager places,
+    IBaseBuildingsManager buildings,
+    TreasureMainWindowStarter treasures
+) : IActivityNonThing
 {
     public string Icon => ActionIcons.Use;
     public int Priority => 1200;
@@ -67,9 +82,17 @@ public sealed class EnterPlaceActivity(BaseBuildingEnterPlacesManager places, IB
 public sealed class StatisticsEnterBaseBuilding : Subscriber
 {
     public StatisticsEnterBaseBuilding(StatisticsHappened happened, IBaseBuildingsManager buildings) =>
-        Keep(happened.Subscribe((key, _) =>
-        {
-            if (key.Contains("click.building.") && key.Split('.') is [_, _, var uid, var name, ..] && Enum.TryParse(name, out State state))
-                buildings.OpenBuilding(uid, state);
-        }));
+        Keep(
+            happened.Subscribe(
+                (key, _) =>
+                {
+                    if (
+                        key.Contains("click.building.")
+                        && key.Split('.') is [_, _, var uid, var name, ..]
+                        && Enum.TryParse(name, out State state)
+                    )
+                        buildings.OpenBuilding(uid, state);
+                }
+            )
+        );
 }

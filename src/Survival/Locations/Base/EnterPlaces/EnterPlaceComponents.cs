@@ -3,7 +3,9 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 namespace Survival.Locations;
 
 /// <summary>The zone in front of a building, coloured by what can be done there.</summary>
-public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Renderer marker, Collider zone) : Component, ITriggerListener
+public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Renderer marker, Collider zone)
+    : Component,
+        ITriggerListener
 {
     // Denser than glass would be, to stand out on bright sand.
     private const float Opacity = 0.85f;
@@ -11,14 +13,15 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
     public string Uid => uid;
     public State State { get; private set; }
 
-    public static Color ColorOf(State state) => state switch
-    {
-        State.CanRepair => Theme.Health,
-        State.CanUpgrade or State.Downtime => Theme.Thirst,
-        State.WorkNow => Theme.Gold,
-        State.CanTakeReadyThing or State.Trash => Theme.Good,
-        _ => Color.White,
-    };
+    public static Color ColorOf(State state) =>
+        state switch
+        {
+            State.CanRepair => Theme.Health,
+            State.CanUpgrade or State.Downtime => Theme.Thirst,
+            State.WorkNow => Theme.Gold,
+            State.CanTakeReadyThing or State.Trash => Theme.Good,
+            _ => Color.White,
+        };
 
     public void SetState(State state, bool isPlayerIntoPlace)
     {
@@ -43,13 +46,15 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
 }
 
 /// <summary>The zone of an ordinary building or heap.</summary>
-public sealed class BaseBuildingEnterPlaceComponent(string uid, Renderer marker, Collider zone) : AbstractBaseBuildingEnterPlaceComponent(uid, marker, zone)
+public sealed class BaseBuildingEnterPlaceComponent(string uid, Renderer marker, Collider zone)
+    : AbstractBaseBuildingEnterPlaceComponent(uid, marker, zone)
 {
     protected override void OnTriggerEnterNow() => Resolve<BaseBuildingEnterPlaceActivate>().Fire(Uid, State);
 }
 
 /// <summary>One of the sanctuary's two zones: "Enter" opens it, "Take" receives the skulls that the player carries.</summary>
-public sealed class SanctuaryEnterPlaceComponent(string uid, Renderer marker, Collider zone) : AbstractBaseBuildingEnterPlaceComponent(uid, marker, zone)
+public sealed class SanctuaryEnterPlaceComponent(string uid, Renderer marker, Collider zone)
+    : AbstractBaseBuildingEnterPlaceComponent(uid, marker, zone)
 {
     private const string Quest = "SearchMountain";
 
@@ -65,11 +70,18 @@ public sealed class SanctuaryEnterPlaceComponent(string uid, Renderer marker, Co
 
     protected override void OnDestroyed() => _collector?.UnListen(Draw);
 
-    protected override void OnTriggerEnterNow() => Resolve<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary." + Uid, State.Downtime);
+    protected override void OnTriggerEnterNow() =>
+        Resolve<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary." + Uid, State.Downtime);
 
     private void Draw(int carried, int max)
     {
         var isKnown = QuestsChecker.IsQuestRun(Quest) || QuestsChecker.IsQuestCompleted(Quest);
-        SetState(!isKnown ? State.NoInteraction : Uid != "Take" ? State.Downtime : carried != 0 ? State.WorkNow : State.NoInteraction, false);
+        SetState(
+            !isKnown ? State.NoInteraction
+                : Uid != "Take" ? State.Downtime
+                : carried != 0 ? State.WorkNow
+                : State.NoInteraction,
+            false
+        );
     }
 }

@@ -2,9 +2,15 @@ namespace Survival.Locations;
 
 /// <summary>Gives a heap's loot; what does not fit stays in the heap.</summary>
 public sealed class BaseBuildingsHandlerForTrash(
-    DropContainersData loot, BaseBuildingsData table, BaseBuildingsSaver saver, AddItemGroup addItems, NeedRefreshBaseBuildingsState refresh, StatisticsAdd statistics,
-    AlertsShow alerts, IDataService data)
-    : IBaseBuildingsHandler
+    DropContainersData loot,
+    BaseBuildingsData table,
+    BaseBuildingsSaver saver,
+    AddItemGroup addItems,
+    NeedRefreshBaseBuildingsState refresh,
+    StatisticsAdd statistics,
+    AlertsShow alerts,
+    IDataService data
+) : IBaseBuildingsHandler
 {
     public const string SAVE_KEY = "trash.save.items";
 
@@ -18,12 +24,14 @@ public sealed class BaseBuildingsHandlerForTrash(
             return;
         var offered = _remainders.Items.Find(heap => heap.Uid == uid)?.Items.Items ?? loot.GetPrizes(row.AddParameter);
         // The inventory counts down the lines it is handed.
-        addItems.Fire(new AddItemData(offered.ConvertAll(line => new ItemForAdd(line.Uid, line.Quantity, line.Durability)))
-        {
-            Placement = "base_location_trash",
-            OnSpaceEnough = _ => RemoveTrash(uid),
-            NoSpace = taken => KeepRemainder(uid, offered, taken.Items),
-        });
+        addItems.Fire(
+            new AddItemData(offered.ConvertAll(line => new ItemForAdd(line.Uid, line.Quantity, line.Durability)))
+            {
+                Placement = "base_location_trash",
+                OnSpaceEnough = _ => RemoveTrash(uid),
+                NoSpace = taken => KeepRemainder(uid, offered, taken.Items),
+            }
+        );
     }
 
     private void RemoveTrash(string uid)
@@ -39,8 +47,12 @@ public sealed class BaseBuildingsHandlerForTrash(
         alerts.Fire("InventoryFull");
         if (taken.Count == 0)
             return;
-        taken.ForEach(line => offered.Find(rest => rest.Uid == line.Uid && rest.Quantity > 0)?.Quantity -= line.Quantity);
-        _remainders.FindOrAdd(heap => heap.Uid == uid, () => new() { Uid = uid }).Items = new(offered.FindAll(line => line.Quantity > 0));
+        taken.ForEach(line =>
+            offered.Find(rest => rest.Uid == line.Uid && rest.Quantity > 0)?.Quantity -= line.Quantity
+        );
+        _remainders.FindOrAdd(heap => heap.Uid == uid, () => new() { Uid = uid }).Items = new(
+            offered.FindAll(line => line.Quantity > 0)
+        );
         _remainders.Save();
     }
 

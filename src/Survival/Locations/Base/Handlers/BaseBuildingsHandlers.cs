@@ -10,7 +10,9 @@ public interface IBaseBuildingsHandler
 }
 
 /// <summary>Asks for a ruin's materials, and raises it once they are handed in.</summary>
-public sealed class BaseBuildingsHandlerForRepair(WindowsController windows, AddLevelBaseBuilding addLevel) : Subscriber, IBaseBuildingsHandler
+public sealed class BaseBuildingsHandlerForRepair(WindowsController windows, AddLevelBaseBuilding addLevel)
+    : Subscriber,
+        IBaseBuildingsHandler
 {
     public List<State> Types => [State.CanRepair];
 
@@ -31,7 +33,9 @@ public sealed class BaseBuildingsHandlerForRepair(WindowsController windows, Add
 }
 
 /// <summary>Opens the station inside a building.</summary>
-public sealed class BaseBuildingsHandlerForStation(StationsInBuildingsManager stations, NeedRefreshEnterPlace refresh) : Subscriber, IBaseBuildingsHandler
+public sealed class BaseBuildingsHandlerForStation(StationsInBuildingsManager stations, NeedRefreshEnterPlace refresh)
+    : Subscriber,
+        IBaseBuildingsHandler
 {
     private string? _open;
 
@@ -52,7 +56,11 @@ public sealed class BaseBuildingsHandlerForStation(StationsInBuildingsManager st
 }
 
 /// <summary>Offers a building's next level, and raises it when the upgrade is done.</summary>
-public sealed class BaseBuildingsHandlerForUpgrade(WindowsController windows, AddLevelBaseBuilding addLevel, OnBack onBack) : Subscriber, IBaseBuildingsHandler
+public sealed class BaseBuildingsHandlerForUpgrade(
+    WindowsController windows,
+    AddLevelBaseBuilding addLevel,
+    OnBack onBack
+) : Subscriber, IBaseBuildingsHandler
 {
     private static readonly RunLocal<string> Current = new(() => "");
 

@@ -1,8 +1,11 @@
 namespace Survival.Locations;
 
 /// <summary>The backpack's side panel that offers a building's next level.</summary>
-public sealed class BaseBuildingsUpgradePanelManager(BaseBuildingsUpgradePanelView view, StationUpgradeConditionProhibitManager upgrades, BaseBuildingsSaver saver)
-    : AbstractPanelManager(view), IBackpack
+public sealed class BaseBuildingsUpgradePanelManager(
+    BaseBuildingsUpgradePanelView view,
+    StationUpgradeConditionProhibitManager upgrades,
+    BaseBuildingsSaver saver
+) : AbstractPanelManager(view), IBackpack
 {
     public const string PanelUid = "BaseBuildingsUpgrade";
 
@@ -23,11 +26,19 @@ public sealed class BaseBuildingsUpgradePanelManager(BaseBuildingsUpgradePanelVi
 /// <summary>A building's name, its level and what the next one brings.</summary>
 public sealed class BaseBuildingsUpgradePanelView : AbstractPanel
 {
-    private readonly Label _name = Labels.Heading().Centered(), _levels = Labels.Strong().Centered(), _promise = Labels.Body().Centered();
+    private readonly Label _name = Labels.Heading().Centered(),
+        _levels = Labels.Strong().Centered(),
+        _promise = Labels.Body().Centered();
     private readonly Image _picture = new(null, Sizes.Picture);
 
     public BaseBuildingsUpgradePanelView() =>
-        Add(new Column(Gap.Medium) { Parts.Well(_name, Parts.Showcase(_picture), _levels, _promise).Justified(Align.Center).Grow(), Upgrade });
+        Add(
+            new Column(Gap.Medium)
+            {
+                Parts.Well(_name, Parts.Showcase(_picture), _levels, _promise).Justified(Align.Center).Grow(),
+                Upgrade,
+            }
+        );
 
     public UISimpleButton Upgrade { get; } = Buttons.Primary("Buttons.Upgrade", Icons.Upgrade).Named("UpgradeBuilding");
 

@@ -1,9 +1,15 @@
 namespace Survival.Progression;
 
 /// <summary>Sells watches in packs, and a single one for a video while that is still allowed.</summary>
-public sealed class WatchBuyManager(WatchBuyWindow view, IAPsDataBase products, MarketProxy market, WatchManager watches, WatchBuyForVideoSaver videos, AdvertiseShow advertise, OnBack onBack)
-    : AbstractWindowManager(view),
-        IPopUp
+public sealed class WatchBuyManager(
+    WatchBuyWindow view,
+    IAPsDataBase products,
+    MarketProxy market,
+    WatchManager watches,
+    WatchBuyForVideoSaver videos,
+    AdvertiseShow advertise,
+    OnBack onBack
+) : AbstractWindowManager(view), IPopUp
 {
     public const string IAP_KEY = "watch";
     private const string Placement = "WatchWindow";
@@ -12,8 +18,17 @@ public sealed class WatchBuyManager(WatchBuyWindow view, IAPsDataBase products, 
 
     public override void Show()
     {
-        _myItems = [.. products.Iaps.Where(offer => offer.Uid.Contains(IAP_KEY) && (offer.Rewards[0].Amount != 1 || offer.Cost == 0 == videos.CanVideoShow))];
-        view.SetOffers(_myItems.Select(offer => (offer.Rewards[0].Amount - offer.Rewards[0].AmountFree, offer.Cost != 0 ? market.Price(offer.Uid) : "")));
+        _myItems =
+        [
+            .. products.Iaps.Where(offer =>
+                offer.Uid.Contains(IAP_KEY) && (offer.Rewards[0].Amount != 1 || offer.Cost == 0 == videos.CanVideoShow)
+            ),
+        ];
+        view.SetOffers(
+            _myItems.Select(offer =>
+                (offer.Rewards[0].Amount - offer.Rewards[0].AmountFree, offer.Cost != 0 ? market.Price(offer.Uid) : "")
+            )
+        );
         base.Show();
     }
 
@@ -63,7 +78,11 @@ public sealed class WatchBuyWindow : AbstractWindowPrefab
     {
         _slots.ClearChildren();
         foreach (var (index, (amount, cost)) in offers.Index())
-            _slots.Add(new WatchBuyButton().Named($"Watch{index}").Do(slot => slot.Set(amount.ToString(), cost, $"watch_inapp_0{Math.Min(index + 1, Pictures)}")));
+            _slots.Add(
+                new WatchBuyButton()
+                    .Named($"Watch{index}")
+                    .Do(slot => slot.Set(amount.ToString(), cost, $"watch_inapp_0{Math.Min(index + 1, Pictures)}"))
+            );
     }
 
     public void Listen(Action<int> onBuy, Action onClose)
@@ -85,12 +104,18 @@ public sealed class WatchBuyButton : Column
     private readonly UISimpleButton _buy = Buttons.Good().Named("Buy");
     private readonly UISimpleButton _video = Buttons.Video();
 
-    public WatchBuyButton() => this.Skinned(Theme.Card).Padded(12).Wide(174).With(Parts.Showcase(_icon), _amount, _buy, _video);
+    public WatchBuyButton() =>
+        this.Skinned(Theme.Card).Padded(12).Wide(174).With(Parts.Showcase(_icon), _amount, _buy, _video);
 
     public void Set(string amount, string cost, string icon)
     {
         _icon.SetSprite(icon);
-        (_amount.Text, _buy.Caption.Text, _buy.Visible, _video.Visible) = (amount, cost, cost.Length > 0, cost.Length == 0);
+        (_amount.Text, _buy.Caption.Text, _buy.Visible, _video.Visible) = (
+            amount,
+            cost,
+            cost.Length > 0,
+            cost.Length == 0
+        );
     }
 
     public void Listen(Action<int> onBuy, int index)

@@ -15,12 +15,21 @@ public sealed class PerkCardsFabric(SceneMarkerSystem markers, PerkResHit hit) :
 
     public List<PerkCardComponent> Perks { get; private set; } = [];
 
-    public void DestroyPerkCards(List<PerkCardComponent> places) => places.ForEach(place => place.SceneObject.Destroy());
+    public void DestroyPerkCards(List<PerkCardComponent> places) =>
+        places.ForEach(place => place.SceneObject.Destroy());
 
     public void CreateMarkersOnPerkCard(List<PerkCardComponent> places)
     {
         foreach (var card in places.Select(place => place.SceneObject))
-            markers.AddStation(new MarkerSettings(card, card.Transform.Position, () => hit.Fire(card), null, true) { Distance = MarkerDistance, StationKind = "Drop" }, true, 1);
+            markers.AddStation(
+                new MarkerSettings(card, card.Transform.Position, () => hit.Fire(card), null, true)
+                {
+                    Distance = MarkerDistance,
+                    StationKind = "Drop",
+                },
+                true,
+                1
+            );
     }
 
     public void AddLocationPerks(string locationId, List<PerkCardComponent> places)

@@ -10,7 +10,14 @@ public sealed class PerkCardsGenManager : Subscriber, IInitializable
     private int _sessionFreeCards;
     private string? _currentLocation;
 
-    public PerkCardsGenManager(PerkCardsGenSaver saver, PerkCardsFabric fabric, PerkResHit hit, AddItemGroup addItems, MapLocationCreated created, MapLocationExit exit)
+    public PerkCardsGenManager(
+        PerkCardsGenSaver saver,
+        PerkCardsFabric fabric,
+        PerkResHit hit,
+        AddItemGroup addItems,
+        MapLocationCreated created,
+        MapLocationExit exit
+    )
     {
         (_saver, _fabric, _addItems) = (saver, fabric, addItems);
         Keep(created.Subscribe(GenerateCardsInLocation));
@@ -31,7 +38,10 @@ public sealed class PerkCardsGenManager : Subscriber, IInitializable
             return;
         }
         var places = root.GetAllInChildren<PerkCardComponent>().ToList();
-        var cards = _cardsInLocations[uid] = Math.Min(GetCardsToCreate(_saver.GetTodayRemainingCards(), places.Count), _sessionFreeCards);
+        var cards = _cardsInLocations[uid] = Math.Min(
+            GetCardsToCreate(_saver.GetTodayRemainingCards(), places.Count),
+            _sessionFreeCards
+        );
         _sessionFreeCards -= cards;
         List<PerkCardComponent> chosen = [];
         while (chosen.Count < cards)

@@ -17,7 +17,11 @@ public sealed class PerkCardsGenSaver
 
     public PerkCardsGenSaver(IDataService dataService, ExtraSettings settings)
     {
-        (_dataService, _settings, _value) = (dataService, settings, dataService.GetObject<PerkCardsGenSaveValue>(SAVE_KEY) ?? new());
+        (_dataService, _settings, _value) = (
+            dataService,
+            settings,
+            dataService.GetObject<PerkCardsGenSaveValue>(SAVE_KEY) ?? new()
+        );
         GetTodayRemainingCards();
     }
 

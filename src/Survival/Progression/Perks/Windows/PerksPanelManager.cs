@@ -19,7 +19,8 @@ public sealed class PerksPanelManager(
 
     private static bool IsTutorial => QuestsChecker.IsQuestRun(TutorialQuest);
 
-    public bool IsShowTabInJournal() => QuestsChecker.TutorialDone && (IsTutorial || QuestsChecker.IsQuestCompleted(TutorialQuest));
+    public bool IsShowTabInJournal() =>
+        QuestsChecker.TutorialDone && (IsTutorial || QuestsChecker.IsQuestCompleted(TutorialQuest));
 
     public override void Attach(Transform parent)
     {
@@ -63,7 +64,8 @@ public sealed class PerksIncrementerSequenceToPrize : Subscriber, IIncrementerSe
 
     private Action<string, int>? _onInc;
 
-    public PerksIncrementerSequenceToPrize(PerkAddSignal perkAdd) => Keep(perkAdd.Subscribe((amount, _) => _onInc?.Invoke(Group, amount)));
+    public PerksIncrementerSequenceToPrize(PerkAddSignal perkAdd) =>
+        Keep(perkAdd.Subscribe((amount, _) => _onInc?.Invoke(Group, amount)));
 
     public void ListenOnInc(Action<string, int> onInc) => _onInc = onInc;
 }

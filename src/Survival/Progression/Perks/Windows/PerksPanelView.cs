@@ -8,7 +8,17 @@ public sealed class PerksPanelView : AbstractPanel
     private readonly Dictionary<PerkNames, PerkCell> _cells = [];
 
     public PerksPanelView() =>
-        Add(new Column(12) { new Row(Gap.Medium) { Parts.Pill("PerkCard", _cardsCounter).WithTooltip("Perks.Cards"), SequencePrize.Grow() }, Parts.Scrolling(_cellsPlace).Grow() });
+        Add(
+            new Column(12)
+            {
+                new Row(Gap.Medium)
+                {
+                    Parts.Pill("PerkCard", _cardsCounter).WithTooltip("Perks.Cards"),
+                    SequencePrize.Grow(),
+                },
+                Parts.Scrolling(_cellsPlace).Grow(),
+            }
+        );
 
     public VarkonPrizeSequenceView SequencePrize { get; } = new(PerksIncrementerSequenceToPrize.Group);
 
@@ -40,12 +50,20 @@ public sealed class PerkCell : Row
     private readonly Image _arrow = new(Icons.ArrowRight, 14);
     private readonly Label _percentsText2 = Labels.Number().Tinted(Theme.Good);
     private readonly UISimpleButton _upgrade = Buttons.Good(null, "PerkCard").Compact();
-    private readonly Widget _glow = new Image(Icons.Rays) { Color = Theme.Gold }.With(new Spin(-60)).Floating(Anchor.Fill).Inset(-Gap.Huge).Hidden();
+    private readonly Widget _glow = new Image(Icons.Rays) { Color = Theme.Gold }
+        .With(new Spin(-60))
+        .Floating(Anchor.Fill)
+        .Inset(-Gap.Huge)
+        .Hidden();
 
     public PerkCell(PerkDataValue row)
         : base(Gap.Tiny)
     {
-        (_row, _icon, _nameText) = (row, new Image(row.Icon, Sizes.Picture), Labels.Heading(row.LocalizationName).OneLine());
+        (_row, _icon, _nameText) = (
+            row,
+            new Image(row.Icon, Sizes.Picture),
+            Labels.Heading(row.LocalizationName).OneLine()
+        );
         _upgrade.Named($"Perk_{row.Uid}").Add(new InteractableComponent($"Perk_{row.Uid}"));
         var details = new Column(2)
         {
@@ -53,7 +71,11 @@ public sealed class PerkCell : Row
             Labels.Small(row.LocalizationDescr).Grow(),
             new Row(6) { _percentsText1, _arrow, _percentsText2, new Spacer(), _upgrade }.Tall(40),
         };
-        this.Named(row.Uid.ToString()).Skinned(Theme.Card).Padded(new Edges(Gap.Tiny, 12, Gap.Medium, 12)).With(new Widget { _glow, _icon }, details.Grow()).Aligned(Align.Stretch);
+        this.Named(row.Uid.ToString())
+            .Skinned(Theme.Card)
+            .Padded(new Edges(Gap.Tiny, 12, Gap.Medium, 12))
+            .With(new Widget { _glow, _icon }, details.Grow())
+            .Aligned(Align.Stretch);
     }
 
     public void Listen(Action<PerkNames> onUpgrade) => _upgrade.ListenClick(onUpgrade, _row.Uid);

@@ -71,14 +71,21 @@ public sealed class SkillAnimationWindowManager(
     private void ShowEffects(int level, bool isMax)
     {
         var lines = values.GetSkillView(_value.Uid, level);
-        lines.ForEach(line => (line.Value, line.NextValue) = (line.Value.Replace("+", ""), line.NextValue.Replace("+", "")));
+        lines.ForEach(line =>
+            (line.Value, line.NextValue) = (line.Value.Replace("+", ""), line.NextValue.Replace("+", ""))
+        );
         view.SetEffects(lines, isMax);
     }
 
     private void SwitchBuyButton(bool alwaysDisable)
     {
         var active = !alwaysDisable && saver.IsSkillActive(_value, experience.PlayerLevel);
-        view.SetOffer(saver.IsSkillLevelMax(_value), purchase.GetCost(), active, active && saver.GetCostVideoLevel(_value) > 0 ? purchase.GetVideoText() : null);
+        view.SetOffer(
+            saver.IsSkillLevelMax(_value),
+            purchase.GetCost(),
+            active,
+            active && saver.GetCostVideoLevel(_value) > 0 ? purchase.GetVideoText() : null
+        );
     }
 
     private void OnBuy()

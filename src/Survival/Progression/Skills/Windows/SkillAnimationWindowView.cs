@@ -12,9 +12,15 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
 
     public SkillAnimationWindowView()
     {
-        var rays = new Image(Icons.Rays, 2 * Sizes.Picture) { Color = Theme.Gold }.With(new Spin(-30)).Floating(Anchor.Center);
+        var rays = new Image(Icons.Rays, 2 * Sizes.Picture) { Color = Theme.Gold }
+            .With(new Spin(-30))
+            .Floating(Anchor.Center);
         _frame.Close.Add(new InteractableComponent("CloseSkillAnimation"));
-        _frame.With(new Widget { rays, _cell }.Padded(Gap.Large), new Column { _effects }, Buttons.Row(_maxLevelButton, _videoButton, _buyButton).Tall(Sizes.Button));
+        _frame.With(
+            new Widget { rays, _cell }.Padded(Gap.Large),
+            new Column { _effects },
+            Buttons.Row(_maxLevelButton, _videoButton, _buyButton).Tall(Sizes.Button)
+        );
         Add(_frame);
     }
 
@@ -53,7 +59,11 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
     /// <param name="videos">The count for the video button, or null to hide it.</param>
     public void SetOffer(bool isMax, int cost, bool canBuy, string? videos)
     {
-        (_maxLevelButton.Visible, _buyButton.Visible, _videoButton.Visible) = (isMax, !isMax, !isMax && videos is not null);
+        (_maxLevelButton.Visible, _buyButton.Visible, _videoButton.Visible) = (
+            isMax,
+            !isMax,
+            !isMax && videos is not null
+        );
         (_buyButton.Caption.Text, _videoButton.Caption.Text) = (cost.ToString(), videos ?? "");
         _buyButton.SetBlocked(!canBuy);
     }

@@ -38,8 +38,23 @@ public sealed class SkillBuyWindowManager : IPanel
         SkillCellSelected selected
     )
     {
-        (_view, _saver, _values, _experience, _localization, _watched, _advertise) = (view, saver, values, experience, localization, watched, advertise);
-        (_dublons, _windows, _statistics, _happened, _effectChange, _cellClick) = (dublons, windows, statistics, happened, effectChange, cellClick);
+        (_view, _saver, _values, _experience, _localization, _watched, _advertise) = (
+            view,
+            saver,
+            values,
+            experience,
+            localization,
+            watched,
+            advertise
+        );
+        (_dublons, _windows, _statistics, _happened, _effectChange, _cellClick) = (
+            dublons,
+            windows,
+            statistics,
+            happened,
+            effectChange,
+            cellClick
+        );
         selected.Listen(Open);
     }
 
@@ -83,13 +98,15 @@ public sealed class SkillBuyWindowManager : IPanel
     /// <summary>-1 at the maximum.</summary>
     public int GetCost() => _saver.NextLevel(Skill)?.Cost ?? -1;
 
-    public int GetNeedPlayerLevelForSkill() => _saver.NextLevel(Skill) is { } next && next.PlayerLevel > _experience.PlayerLevel ? next.PlayerLevel : 0;
+    public int GetNeedPlayerLevelForSkill() =>
+        _saver.NextLevel(Skill) is { } next && next.PlayerLevel > _experience.PlayerLevel ? next.PlayerLevel : 0;
 
     public string GetKey(string uid) => $"Skill.{uid}.{_saver.GetLevelUp(uid)}";
 
     public int GetWatched() => _watched.GetWatchCount(GetKey(Skill.Uid));
 
-    public string GetVideoText() => _localization.GetText("WatchVideo.Count", GetWatched(), _saver.GetCostVideoLevel(Skill));
+    public string GetVideoText() =>
+        _localization.GetText("WatchVideo.Count", GetWatched(), _saver.GetCostVideoLevel(Skill));
 
     public bool IsAllVideoWatched(int count) => count >= _saver.GetCostVideoLevel(Skill);
 
@@ -140,14 +157,32 @@ public sealed class SkillBuyWindowManager : IPanel
         var (isMax, isFree, needLevel) = (_saver.IsSkillLevelMax(Skill), IsBuyFree(), GetNeedPlayerLevelForSkill());
         var needSkills = _saver.GetPreviousSkills(Skill);
         var isOnSale = !isMax && needSkills.Count == 0;
-        _view.SetSkill(Skill, isMax ? Level : Level + 1, NameOf(Skill.Uid), _localization.Get(Skill.Uid, "SkillDescr"), _values.GetSkillView(Skill.Uid, Level), isMax);
+        _view.SetSkill(
+            Skill,
+            isMax ? Level : Level + 1,
+            NameOf(Skill.Uid),
+            _localization.Get(Skill.Uid, "SkillDescr"),
+            _values.GetSkillView(Skill.Uid, Level),
+            isMax
+        );
         _view.SetPrices(_saver.GetCostCurrentLevel(Skill), GetVideoText());
         _view.SetRequirement(
-            needSkills.Count > 0 ? string.Join('\n', needSkills.Select(needed => _localization.GetText("Skill.Required", NameOf(needed.Skill), needed.Level)))
+            needSkills.Count > 0
+                ? string.Join(
+                    '\n',
+                    needSkills.Select(needed =>
+                        _localization.GetText("Skill.Required", NameOf(needed.Skill), needed.Level)
+                    )
+                )
             : needLevel > 0 ? _localization.GetText("NeedLevel.ForSkill", needLevel)
             : ""
         );
-        _view.ShowButtons(buy: isOnSale && !isFree, free: isFree, video: isOnSale && !isFree && needLevel == 0 && _saver.GetCostVideoLevel(Skill) > 0, go: !isMax && !isOnSale);
+        _view.ShowButtons(
+            buy: isOnSale && !isFree,
+            free: isFree,
+            video: isOnSale && !isFree && needLevel == 0 && _saver.GetCostVideoLevel(Skill) > 0,
+            go: !isMax && !isOnSale
+        );
         if (isFree)
             _happened.Fire($"skill.select.{TUTORIAL_SKILL}", 1);
     }

@@ -17,7 +17,18 @@ public sealed class SkillBuyWindowView : AbstractPanel
     public SkillBuyWindowView()
     {
         var buttons = new Row { _videoButton.Grow(), _buyButton.Grow(), _free.Grow(), _goButton.Grow() };
-        Add(Parts.Well([Parts.Showcase(_cell).Padded(Gap.Medium), _header, _descr, .. _effects, new Spacer(), _need, _maxLevelPanel, buttons]));
+        Add(
+            Parts.Well([
+                Parts.Showcase(_cell).Padded(Gap.Medium),
+                _header,
+                _descr,
+                .. _effects,
+                new Spacer(),
+                _need,
+                _maxLevelPanel,
+                buttons,
+            ])
+        );
     }
 
     public void Listen(Action onBuy, Action onVideo, Action onGo)
@@ -30,7 +41,14 @@ public sealed class SkillBuyWindowView : AbstractPanel
 
     public override void Unlisten() => this.UnlistenControls();
 
-    public void SetSkill(SkillValue skill, int level, string name, string description, List<SkillView> effects, bool isMax)
+    public void SetSkill(
+        SkillValue skill,
+        int level,
+        string name,
+        string description,
+        List<SkillView> effects,
+        bool isMax
+    )
     {
         _cell.SetSkill(skill);
         _cell.SetLevel(level);
@@ -40,7 +58,9 @@ public sealed class SkillBuyWindowView : AbstractPanel
 
     public void SetRequirement(string text) => (_need.Text, _need.Visible) = (text, text.Length > 0);
 
-    public void SetPrices(int cost, string videos) => (_buyButton.Caption.Text, _videoButton.Caption.Text) = (cost != 0 ? cost.ToString() : "", videos);
+    public void SetPrices(int cost, string videos) =>
+        (_buyButton.Caption.Text, _videoButton.Caption.Text) = (cost != 0 ? cost.ToString() : "", videos);
 
-    public void ShowButtons(bool buy, bool free, bool video, bool go) => (_buyButton.Visible, _free.Visible, _videoButton.Visible, _goButton.Visible) = (buy, free, video, go);
+    public void ShowButtons(bool buy, bool free, bool video, bool go) =>
+        (_buyButton.Visible, _free.Visible, _videoButton.Visible, _goButton.Visible) = (buy, free, video, go);
 }

@@ -6,7 +6,10 @@ public sealed class SkillsButton : UISimpleButton
     private readonly Badge _skillsAvailable = new();
     private Action? _onShow;
 
-    public SkillsButton() => this.Dressed(ButtonLook.Plain, "Skills.Header", Icons.Skills).Named("Skills").With(_skillsAvailable, new InteractableComponent("SkillsButton"));
+    public SkillsButton() =>
+        this.Dressed(ButtonLook.Plain, "Skills.Header", Icons.Skills)
+            .Named("Skills")
+            .With(_skillsAvailable, new InteractableComponent("SkillsButton"));
 
     public void ListenShow(Action onShow) => _onShow = onShow;
 
@@ -16,7 +19,8 @@ public sealed class SkillsButton : UISimpleButton
         _onShow?.Invoke();
     }
 
-    public void ChangeButton(bool available) => (Look, _skillsAvailable.Visible) = (available ? ButtonLook.Primary : ButtonLook.Plain, available);
+    public void ChangeButton(bool available) =>
+        (Look, _skillsAvailable.Visible) = (available ? ButtonLook.Primary : ButtonLook.Plain, available);
 
     public void SetSkillsAvailable(int count)
     {
@@ -28,7 +32,12 @@ public sealed class SkillsButton : UISimpleButton
 /// <summary>Wires the skills button of the character panel.</summary>
 public sealed class SkillsManager
 {
-    public SkillsManager(UIInventoryInfoPanelNEW panel, SkillsUpSaver saver, PlayerManager player, WindowsController windows)
+    public SkillsManager(
+        UIInventoryInfoPanelNEW panel,
+        SkillsUpSaver saver,
+        PlayerManager player,
+        WindowsController windows
+    )
     {
         var button = panel.SkillsButton;
         button.Listen(windows.Open<SkillsPanelManager>);

@@ -1,9 +1,13 @@
 namespace Survival.Progression;
 
 /// <summary>The skills window: the tree, and beside it the selected skill.</summary>
-public sealed class SkillsPanelManager(SkillsPanelView view, SkillsWindowManager tree, SkillBuyWindowManager popup, OpenWindow openWindow, OnBack onBack)
-    : AbstractWindowManager(view),
-        IRootWindow
+public sealed class SkillsPanelManager(
+    SkillsPanelView view,
+    SkillsWindowManager tree,
+    SkillBuyWindowManager popup,
+    OpenWindow openWindow,
+    OnBack onBack
+) : AbstractWindowManager(view), IRootWindow
 {
     public override void Listen()
     {
@@ -38,7 +42,13 @@ public sealed class SkillsPanelView : AbstractWindowPrefab
     {
         _frame.Header.Add(new CoinBalance());
         _frame.Close.With(new InteractableComponent("CloseSkills"), new HotKey(Key.Tab));
-        Add(_frame.With(new Row(Gap.Medium) { Main.Grow(), Second.Wide(Sizes.SidePanel) }.Aligned(Align.Stretch).Grow()));
+        Add(
+            _frame.With(
+                new Row(Gap.Medium) { Main.Grow(), Second.Wide(Sizes.SidePanel) }
+                    .Aligned(Align.Stretch)
+                    .Grow()
+            )
+        );
     }
 
     public Widget Main { get; } = new();

@@ -24,7 +24,15 @@ public sealed class SkillsWindowManager : IPanel
         SkillCellClick click
     )
     {
-        (_view, _data, _saver, _player, _happened, _analytics, _selected) = (view, data, saver, player, happened, analytics, selected);
+        (_view, _data, _saver, _player, _happened, _analytics, _selected) = (
+            view,
+            data,
+            saver,
+            player,
+            happened,
+            analytics,
+            selected
+        );
         view.Build(data);
         click.Listen(OnSkillClick);
     }
@@ -49,7 +57,15 @@ public sealed class SkillsWindowManager : IPanel
     {
         var coins = _player.GetPlayerJson().Dublon;
         foreach (var skill in _data.Skills)
-            _view.Set(new SkillValueForView(skill.Uid, _saver.IsPreviousSkillsDone(skill), _saver.GetLevelUp(skill.Uid), coins >= _saver.GetCostCurrentLevel(skill)), OnSkillClick);
+            _view.Set(
+                new SkillValueForView(
+                    skill.Uid,
+                    _saver.IsPreviousSkillsDone(skill),
+                    _saver.GetLevelUp(skill.Uid),
+                    coins >= _saver.GetCostCurrentLevel(skill)
+                ),
+                OnSkillClick
+            );
         _happened.Fire("skills.open", 1);
         if (_isOpenFromInventory)
             _analytics.Event("game.skill", new() { ["screen.display"] = "" });

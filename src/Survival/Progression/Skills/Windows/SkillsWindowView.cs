@@ -8,7 +8,11 @@ public sealed class SkillsWindowView : AbstractPanel
     private readonly Dictionary<string, SkillCell> _cells = [];
 
     public void Build(SkillsData data) =>
-        Add(new Row { data.GetBranches().Select(branch => Branch(branch, data.GetSkillsForBranch(branch))) }.Aligned(Align.Stretch));
+        Add(
+            new Row { data.GetBranches().Select(branch => Branch(branch, data.GetSkillsForBranch(branch))) }.Aligned(
+                Align.Stretch
+            )
+        );
 
     public void Set(SkillValueForView value, Action<string> onClick)
     {
@@ -36,18 +40,32 @@ public sealed class SkillsWindowView : AbstractPanel
 
     private Widget Branch(SkillBranch branch, List<SkillValue> skills)
     {
-        var tree = new Column(0) { Line(skills.Take(1)), Line([null]).Grow(0.5f), new Image(Theme.Rule).Tall(3).Wide(2 * (CellSide + Gap.Small) + 3) };
+        var tree = new Column(0)
+        {
+            Line(skills.Take(1)),
+            Line([null]).Grow(0.5f),
+            new Image(Theme.Rule).Tall(3).Wide(2 * (CellSide + Gap.Small) + 3),
+        };
         foreach (var (index, line) in skills.Skip(1).Chunk(SkillsUpSaver.SkillsInLine).Index())
             tree.With(Line(line.Select(_ => (SkillValue?)null)).Grow(index == 0 ? 0.5f : 1), Line(line));
-        return Parts.Well(Labels.Heading($"{branch}.Branch").Centered(), tree.Padded(0, Gap.Medium).Grow()).Padded(Gap.Small, Gap.Medium).Grow();
+        return Parts
+            .Well(Labels.Heading($"{branch}.Branch").Centered(), tree.Padded(0, Gap.Medium).Grow())
+            .Padded(Gap.Small, Gap.Medium)
+            .Grow();
     }
 
     /// <summary>A line of cells; where there is no skill, the link between two lines.</summary>
     private Row Line(IEnumerable<SkillValue?> skills) =>
-        new Row { skills.Select(skill => skill is null ? new Widget { Link() }.Wide(CellSide) : Cell(skill)) }.Centered().Aligned(Align.Stretch);
+        new Row { skills.Select(skill => skill is null ? new Widget { Link() }.Wide(CellSide) : Cell(skill)) }
+            .Centered()
+            .Aligned(Align.Stretch);
 
     private SkillCell Cell(SkillValue skill) =>
-        _cells[skill.Uid] = new SkillCell(CellSide).Named(skill.Uid).WithTooltip($"{skill.Uid}.SkillName").With(new InteractableComponent(skill.Uid)).Do(cell => cell.SetSkill(skill));
+        _cells[skill.Uid] = new SkillCell(CellSide)
+            .Named(skill.Uid)
+            .WithTooltip($"{skill.Uid}.SkillName")
+            .With(new InteractableComponent(skill.Uid))
+            .Do(cell => cell.SetSkill(skill));
 }
 
 /// <summary>A skill's picture with its level, a lock while it is out of reach, and a mark when it can be paid for.</summary>
@@ -56,25 +74,50 @@ public sealed class SkillCell : UISimpleButton
     private const float LockedAlpha = 0.3f;
 
     private readonly Label _level = Labels.Number().Centered().Do(label => label.FontSize = 13);
-    private readonly Widget _lockImage = new Image(Icons.Lock, Sizes.IconSmall).Floating(Anchor.BottomRight, -4, -4).Hidden();
+    private readonly Widget _lockImage = new Image(Icons.Lock, Sizes.IconSmall)
+        .Floating(Anchor.BottomRight, -4, -4)
+        .Hidden();
     private readonly Widget _green = new Image(Icons.Upgrade, 20).Floating(Anchor.TopRight, -5, -5).Hidden();
-    private readonly Widget _yellowLight = new Widget().Skinned(Theme.Highlight).Floating(Anchor.Fill).ClickThrough().With(new Throb()).Hidden();
+    private readonly Widget _yellowLight = new Widget()
+        .Skinned(Theme.Highlight)
+        .Floating(Anchor.Fill)
+        .ClickThrough()
+        .With(new Throb())
+        .Hidden();
 
     public SkillCell(float side)
     {
-        _level.Skinned(new Skin(Theme.Teal, 9) { Border = Theme.Ink, BorderWidth = 1.5f }).Sized(38, 20).Floating(Anchor.Bottom, 0, -10);
+        _level
+            .Skinned(new Skin(Theme.Teal, 9) { Border = Theme.Ink, BorderWidth = 1.5f })
+            .Sized(38, 20)
+            .Floating(Anchor.Bottom, 0, -10);
         this.Square(ButtonLook.Card, Sprites.Placeholder, side).With(_yellowLight, _level, _lockImage, _green);
         Icon.Sized(MathF.Round(side * 0.38f) * 2);
     }
 
     public int MaxLevel { get; private set; }
 
-    public void SetSkill(SkillValue skill) => (Icon.Sprite, MaxLevel) = (UISupport.GetSprite(skill.Icon), skill.Levels.Count);
+    public void SetSkill(SkillValue skill) =>
+        (Icon.Sprite, MaxLevel) = (UISupport.GetSprite(skill.Icon), skill.Levels.Count);
 
     /// <summary>The unlocked look; from level 1 on, with the level.</summary>
-    public void SetLevel(int level) => (Look, Icon.Alpha, _lockImage.Visible, _level.Visible, _level.Text) = (ButtonLook.Card, 1, false, level > 0, $"{level}/{MaxLevel}");
+    public void SetLevel(int level) =>
+        (Look, Icon.Alpha, _lockImage.Visible, _level.Visible, _level.Text) = (
+            ButtonLook.Card,
+            1,
+            false,
+            level > 0,
+            $"{level}/{MaxLevel}"
+        );
 
-    public void Deactivate() => (Look, Icon.Alpha, _lockImage.Visible, _level.Visible, _green.Visible) = (ButtonLook.Cell, LockedAlpha, true, false, false);
+    public void Deactivate() =>
+        (Look, Icon.Alpha, _lockImage.Visible, _level.Visible, _green.Visible) = (
+            ButtonLook.Cell,
+            LockedAlpha,
+            true,
+            false,
+            false
+        );
 
     public void SetGreen(bool on) => _green.Visible = on;
 

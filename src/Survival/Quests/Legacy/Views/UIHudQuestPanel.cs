@@ -5,7 +5,10 @@ public sealed class UIHudQuestPanel : AbstractPanel
 {
     private const int Slots = 3;
 
-    private readonly List<UIQuestButton> _buttons = [.. Enumerable.Range(0, Slots).Select(_ => new UIQuestButton().Hidden())];
+    private readonly List<UIQuestButton> _buttons =
+    [
+        .. Enumerable.Range(0, Slots).Select(_ => new UIQuestButton().Hidden()),
+    ];
     private Action? _onActive;
 
     public UIHudQuestPanel() => this.With(new Row { _buttons }.At(Anchor.Center)).Hidden();

@@ -8,9 +8,12 @@ public sealed class UINewHudQuestPanel : AbstractPanel
     private readonly UISimpleButton _button = Buttons.Hud(Icons.Journal);
     private readonly Label _counter = Labels.Hud().Centered();
     private readonly Badge _redMark = new Badge { Text = "!" }.Hidden();
-    private readonly Image _done = new Image(Icons.Check, Sizes.Icon) { Alpha = 0 }.Floating(Anchor.Center).ClickThrough();
+    private readonly Image _done = new Image(Icons.Check, Sizes.Icon) { Alpha = 0 }
+        .Floating(Anchor.Center)
+        .ClickThrough();
 
-    public UINewHudQuestPanel() => this.With(new Column(Gap.Tiny) { _button.With(_redMark, _done), _counter }.At(Anchor.Center)).Hidden();
+    public UINewHudQuestPanel() =>
+        this.With(new Column(Gap.Tiny) { _button.With(_redMark, _done), _counter }.At(Anchor.Center)).Hidden();
 
     public void Listen(Action onQuest) =>
         _button.Listen(() =>

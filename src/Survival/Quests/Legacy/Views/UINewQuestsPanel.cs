@@ -42,7 +42,18 @@ public sealed class UINewQuestsPanel : AbstractPanel
 
     private static void Fill(UIQuestSubPanel panel, int number, QuestJson quest)
     {
-        bool isShow = quest.Conditions.Find(condition => condition.Count < condition.Max) is { } next && KeysWithAPlace.Any(next.Key.Contains);
-        panel.Set($"{number}", quest.Icon, $"Quest.Description.{quest.Uid}", quest.Conditions, quest.Rewards, quest.State, $"Show_{quest.Uid.Replace('.', '_')}", isShow);
+        bool isShow =
+            quest.Conditions.Find(condition => condition.Count < condition.Max) is { } next
+            && KeysWithAPlace.Any(next.Key.Contains);
+        panel.Set(
+            $"{number}",
+            quest.Icon,
+            $"Quest.Description.{quest.Uid}",
+            quest.Conditions,
+            quest.Rewards,
+            quest.State,
+            $"Show_{quest.Uid.Replace('.', '_')}",
+            isShow
+        );
     }
 }

@@ -40,10 +40,15 @@ public sealed class UIQuestSubPanel : Row
         _showTarget.SetComponentUid(buttonUid);
         _conditions.ClearChildren();
         foreach (var condition in conditions.Take(Slots))
-            _conditions.With(new Image(condition.Icon, Sizes.IconSmall), Labels.Number($"{condition.Count}/{condition.Max}"));
+            _conditions.With(
+                new Image(condition.Icon, Sizes.IconSmall),
+                Labels.Number($"{condition.Count}/{condition.Max}")
+            );
         _rewards.ClearChildren();
         foreach (var reward in rewards.Take(Slots))
-            _rewards.Add(new ItemCell(Sizes.CellSmall).Do(cell => cell.Set(reward.Cell.Thing?.Icon, $"{reward.Cell.Quantity}")));
+            _rewards.Add(
+                new ItemCell(Sizes.CellSmall).Do(cell => cell.Set(reward.Cell.Thing?.Icon, $"{reward.Cell.Quantity}"))
+            );
         _newTape.Visible = state == QuestJson.LineState.New;
         _doneTape.Visible = _take.Visible = state == QuestJson.LineState.Done;
         this.Skinned(state == QuestJson.LineState.None ? Theme.Card : Theme.CardSelected);

@@ -33,7 +33,9 @@ public sealed class AdWrapperProvider(IAdManagerFactory factory)
     public IAdWrapper Init()
     {
         ADWrapper = AdWrapperFactory.Create(factory);
-        ADWrapper.Initialize(error => throw new InvalidOperationException($"[AdWrapperProvider].[Init] error on ad wrapper initialize [{error}]"));
+        ADWrapper.Initialize(error =>
+            throw new InvalidOperationException($"[AdWrapperProvider].[Init] error on ad wrapper initialize [{error}]")
+        );
         return ADWrapper;
     }
 

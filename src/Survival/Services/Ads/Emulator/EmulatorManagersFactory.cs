@@ -18,18 +18,28 @@ public sealed class EmulatedAd
 }
 
 /// <summary>Makes managers that fake their adverts.</summary>
-public sealed class EmulatorManagersFactory(EmulatedAd videoSettings, EmulatedAd interstitialSettings) : IAdManagerFactory
+public sealed class EmulatorManagersFactory(EmulatedAd videoSettings, EmulatedAd interstitialSettings)
+    : IAdManagerFactory
 {
     public IAdVideoManager CreateVideoManager() => new EmulatorAdVideoManager(videoSettings);
 
-    public IAdInterstitialManager CreateInterstitialManager() => new EmulatorAdInterstitialManager(interstitialSettings);
+    public IAdInterstitialManager CreateInterstitialManager() =>
+        new EmulatorAdInterstitialManager(interstitialSettings);
 
     public IAdBannerManager CreateBannerManager() => new EmulatorAdBannerManager();
 
-    public IAdManager CreateAdManager(IAdVideoManager video, IAdInterstitialManager interstitial, IAdBannerManager banner) => new EmulatorAdManager(banner, interstitial, video);
+    public IAdManager CreateAdManager(
+        IAdVideoManager video,
+        IAdInterstitialManager interstitial,
+        IAdBannerManager banner
+    ) => new EmulatorAdManager(banner, interstitial, video);
 }
 
-public sealed class EmulatorAdManager(IAdBannerManager banner, IAdInterstitialManager interstitial, IAdVideoManager video) : AAdManager(video, interstitial, banner);
+public sealed class EmulatorAdManager(
+    IAdBannerManager banner,
+    IAdInterstitialManager interstitial,
+    IAdVideoManager video
+) : AAdManager(video, interstitial, banner);
 
 public sealed class EmulatorAdBannerManager : IAdBannerManager
 {

@@ -8,21 +8,37 @@ public sealed class AdMediationSettings
 }
 
 /// <summary>Makes the managers that talk to the host's advert network.</summary>
-public sealed class MediationManagersFactory(IAdNetwork network, MediationAdManager.Settings managerSettings, MediationBannerAdManager.Settings bannerSettings) : IAdManagerFactory
+public sealed class MediationManagersFactory(
+    IAdNetwork network,
+    MediationAdManager.Settings managerSettings,
+    MediationBannerAdManager.Settings bannerSettings
+) : IAdManagerFactory
 {
     private readonly MainThread _mainThread = new();
 
     public IAdVideoManager CreateVideoManager() => new MediationVideoAdManager(network, _mainThread);
 
-    public IAdInterstitialManager CreateInterstitialManager() => new MediationInterstitialAdManager(network, _mainThread);
+    public IAdInterstitialManager CreateInterstitialManager() =>
+        new MediationInterstitialAdManager(network, _mainThread);
 
     public IAdBannerManager CreateBannerManager() => new MediationBannerAdManager(network, bannerSettings);
 
-    public IAdManager CreateAdManager(IAdVideoManager video, IAdInterstitialManager interstitial, IAdBannerManager banner) => new MediationAdManager(network, _mainThread, managerSettings, video, interstitial, banner);
+    public IAdManager CreateAdManager(
+        IAdVideoManager video,
+        IAdInterstitialManager interstitial,
+        IAdBannerManager banner
+    ) => new MediationAdManager(network, _mainThread, managerSettings, video, interstitial, banner);
 }
 
 /// <summary>Starts the advert network.</summary>
-public sealed class MediationAdManager(IAdNetwork network, MainThread mainThread, MediationAdManager.Settings settings, IAdVideoManager video, IAdInterstitialManager interstitial, IAdBannerManager banner) : AAdManager(video, interstitial, banner)
+public sealed class MediationAdManager(
+    IAdNetwork network,
+    MainThread mainThread,
+    MediationAdManager.Settings settings,
+    IAdVideoManager video,
+    IAdInterstitialManager interstitial,
+    IAdBannerManager banner
+) : AAdManager(video, interstitial, banner)
 {
     public override void Initialize()
     {
@@ -47,7 +63,8 @@ public sealed class MediationAdManager(IAdNetwork network, MainThread mainThread
     }
 }
 
-public sealed class MediationBannerAdManager(IAdNetwork network, MediationBannerAdManager.Settings settings) : IAdBannerManager
+public sealed class MediationBannerAdManager(IAdNetwork network, MediationBannerAdManager.Settings settings)
+    : IAdBannerManager
 {
     public void ShowBanner()
     {

@@ -1,7 +1,9 @@
 namespace Survival.Services;
 
 /// <summary>Turns the network's reports on the interstitial into states, on the main thread.</summary>
-public sealed class MediationInterstitialAdManager(IAdNetwork network, MainThread mainThread) : AdFormatManager<EAdInterstitialState>, IAdInterstitialManager
+public sealed class MediationInterstitialAdManager(IAdNetwork network, MainThread mainThread)
+    : AdFormatManager<EAdInterstitialState>,
+        IAdInterstitialManager
 {
     public override bool IsLoaded => network.IsInterstitialReady;
 

@@ -1,7 +1,9 @@
 namespace Survival.Services;
 
 /// <summary>Turns the network's reports on the rewarded video into states, on the main thread.</summary>
-public sealed class MediationVideoAdManager(IAdNetwork network, MainThread mainThread) : AdFormatManager<EAdVideoState>, IAdVideoManager
+public sealed class MediationVideoAdManager(IAdNetwork network, MainThread mainThread)
+    : AdFormatManager<EAdVideoState>,
+        IAdVideoManager
 {
     public override bool IsLoaded => network.IsVideoAvailable;
 

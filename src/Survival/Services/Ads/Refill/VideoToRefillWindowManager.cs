@@ -1,7 +1,10 @@
 namespace Survival.Services;
 
 /// <summary>Offers a video that refills the vitals after a free respawn.</summary>
-public sealed class VideoToRefillWindowManager(VideoToRefillWindowView view, AdvertiseShow advertiseShow, OnBack onBack) : AbstractWindowManager(view), IOpen<Action>, IPopUp
+public sealed class VideoToRefillWindowManager(VideoToRefillWindowView view, AdvertiseShow advertiseShow, OnBack onBack)
+    : AbstractWindowManager(view),
+        IOpen<Action>,
+        IPopUp
 {
     private Action? _onVideoSuccessful;
 

@@ -8,9 +8,14 @@ public sealed class VideoToRefillWindowView : FramedPopup
     public VideoToRefillWindowView()
         : base("VideoToRefill.Header") =>
         Frame.With(
-            Buttons.Row(new Image(Icons.Health, Sizes.IconLarge), new Image(Icons.Hunger, Sizes.IconLarge), new Image(Icons.Thirst, Sizes.IconLarge)),
+            Buttons.Row(
+                new Image(Icons.Health, Sizes.IconLarge),
+                new Image(Icons.Hunger, Sizes.IconLarge),
+                new Image(Icons.Thirst, Sizes.IconLarge)
+            ),
             Labels.Body("VideoToRefill.Description").Centered(),
-            Buttons.Row(_videoButton));
+            Buttons.Row(_videoButton)
+        );
 
     public void Listen(Action onVideo, Action onClose)
     {

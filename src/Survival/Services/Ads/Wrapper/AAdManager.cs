@@ -3,7 +3,8 @@ using R3;
 namespace Survival.Services;
 
 /// <summary>A network with its three formats. Unless overridden it is ready at once.</summary>
-public abstract class AAdManager(IAdVideoManager video, IAdInterstitialManager interstitial, IAdBannerManager banner) : IAdManager
+public abstract class AAdManager(IAdVideoManager video, IAdInterstitialManager interstitial, IAdBannerManager banner)
+    : IAdManager
 {
     public IAdVideoManager Video => video;
     public IAdInterstitialManager Interstitial => interstitial;

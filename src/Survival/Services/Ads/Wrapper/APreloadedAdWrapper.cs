@@ -18,13 +18,20 @@ public abstract class APreloadedAdWrapper : IDisposable
     private bool _isWaitPreload;
     private int _retryAttempt;
 
-    protected APreloadedAdWrapper(IAdManagerBase manager) => (_adManager, _adPreloadDelayed) = (manager, new DelayedAction(Preload));
+    protected APreloadedAdWrapper(IAdManagerBase manager) =>
+        (_adManager, _adPreloadDelayed) = (manager, new DelayedAction(Preload));
 
-    protected enum ECallbackEventType : byte { None, PreloadAndShow, Show }
+    protected enum ECallbackEventType : byte
+    {
+        None,
+        PreloadAndShow,
+        Show,
+    }
 
     protected bool IsLoaded => _adManager.IsLoaded;
 
-    private bool IsShowWaitingForLoad => _callbackEvent is not null && _callbackType == ECallbackEventType.PreloadAndShow;
+    private bool IsShowWaitingForLoad =>
+        _callbackEvent is not null && _callbackType == ECallbackEventType.PreloadAndShow;
 
     public void Initialize()
     {
@@ -71,7 +78,9 @@ public abstract class APreloadedAdWrapper : IDisposable
     protected R3.Observable<Unit> CreateCallbackEvent(ECallbackEventType type) =>
         R3.Observable.Create<Unit>(observer =>
         {
-            _callbackEvent = _callbackEvent is null ? observer : throw new InvalidOperationException(Line("Previous callback event not disposed"));
+            _callbackEvent = _callbackEvent is null
+                ? observer
+                : throw new InvalidOperationException(Line("Previous callback event not disposed"));
             _callbackType = type;
             if (IsShowWaitingForLoad && !IsLoaded)
                 Preload();

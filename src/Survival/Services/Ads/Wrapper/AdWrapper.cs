@@ -3,7 +3,12 @@ using R3;
 namespace Survival.Services;
 
 /// <summary>Starts the network and then, once it is up, the formats.</summary>
-public sealed class AdWrapper(IAdManager manager, IAdVideoWrapper video, IAdInterstitialWrapper interstitial, IAdBannerWrapper banner) : IAdWrapper, IDisposable
+public sealed class AdWrapper(
+    IAdManager manager,
+    IAdVideoWrapper video,
+    IAdInterstitialWrapper interstitial,
+    IAdBannerWrapper banner
+) : IAdWrapper, IDisposable
 {
     public IAdBannerWrapper Banner => banner;
     public IAdInterstitialWrapper Interstitial => interstitial;
@@ -35,8 +40,17 @@ public static class AdWrapperFactory
 {
     public static IAdWrapper Create(IAdManagerFactory factory)
     {
-        var (video, interstitial, banner) = (factory.CreateVideoManager(), factory.CreateInterstitialManager(), factory.CreateBannerManager());
-        return new AdWrapper(factory.CreateAdManager(video, interstitial, banner), new AdVideoWrapper(video), new AdInterstitialWrapper(interstitial), new AdBannerWrapper(banner));
+        var (video, interstitial, banner) = (
+            factory.CreateVideoManager(),
+            factory.CreateInterstitialManager(),
+            factory.CreateBannerManager()
+        );
+        return new AdWrapper(
+            factory.CreateAdManager(video, interstitial, banner),
+            new AdVideoWrapper(video),
+            new AdInterstitialWrapper(interstitial),
+            new AdBannerWrapper(banner)
+        );
     }
 }
 
@@ -48,10 +62,13 @@ public sealed class AdVideoWrapper(IAdVideoManager manager) : APreloadedAdWrappe
 
     public R3.Observable<Unit> ShowVideo() => Show();
 
-    protected override IDisposable SubscribeOnStateChange(Action<int> onState) => manager.OnStateChanged.Subscribe(state => onState((int)state));
+    protected override IDisposable SubscribeOnStateChange(Action<int> onState) =>
+        manager.OnStateChanged.Subscribe(state => onState((int)state));
 }
 
-public sealed class AdInterstitialWrapper(IAdInterstitialManager manager) : APreloadedAdWrapper(manager), IAdInterstitialWrapper
+public sealed class AdInterstitialWrapper(IAdInterstitialManager manager)
+    : APreloadedAdWrapper(manager),
+        IAdInterstitialWrapper
 {
     public bool IsInterstitialLoaded => IsLoaded;
 
@@ -59,7 +76,8 @@ public sealed class AdInterstitialWrapper(IAdInterstitialManager manager) : APre
 
     public R3.Observable<Unit> ShowInterstitial() => Show();
 
-    protected override IDisposable SubscribeOnStateChange(Action<int> onState) => manager.OnStateChanged.Subscribe(state => onState((int)state));
+    protected override IDisposable SubscribeOnStateChange(Action<int> onState) =>
+        manager.OnStateChanged.Subscribe(state => onState((int)state));
 }
 
 public sealed class AdBannerWrapper(IAdBannerManager? manager) : IAdBannerWrapper

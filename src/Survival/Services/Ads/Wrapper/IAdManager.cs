@@ -2,10 +2,28 @@ using R3;
 
 namespace Survival.Services;
 
-public enum EAdVideoState { None, Fail, Loaded, OpenFail, Open, Close, Complete }
+public enum EAdVideoState
+{
+    None,
+    Fail,
+    Loaded,
+    OpenFail,
+    Open,
+    Close,
+    Complete,
+}
 
 /// <summary>Numbered as <see cref="EAdVideoState"/>, so that one wrapper serves both.</summary>
-public enum EAdInterstitialState { None, Fail, Loaded, OpenFail, Open, Close, Rewarded }
+public enum EAdInterstitialState
+{
+    None,
+    Fail,
+    Loaded,
+    OpenFail,
+    Open,
+    Close,
+    Rewarded,
+}
 
 /// <summary>An advert network as a whole.</summary>
 public interface IAdManager

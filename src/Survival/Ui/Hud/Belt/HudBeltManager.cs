@@ -14,7 +14,14 @@ public sealed class HudBeltManager : IHud
     private Item? _needSelect;
     private bool _listen;
 
-    public HudBeltManager(UIHudBeltPanel view, ContainersFactory containers, PlayerOutRaft playerOutRaft, ResetBuilding resetBuilding, FindConstructionPlace findPlace, SelectionManager selection)
+    public HudBeltManager(
+        UIHudBeltPanel view,
+        ContainersFactory containers,
+        PlayerOutRaft playerOutRaft,
+        ResetBuilding resetBuilding,
+        FindConstructionPlace findPlace,
+        SelectionManager selection
+    )
     {
         (_view, _belt, _findPlace, _selection) = (view, containers.Cell(PlayerStorages.Belt), findPlace, selection);
         view.Initialize(_belt.Storage);

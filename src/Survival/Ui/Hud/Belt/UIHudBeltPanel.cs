@@ -26,9 +26,15 @@ public sealed class UIHudBeltPanel : AbstractPanel
     public bool PressCellButton(string itemUid) => PressFirst(cell => cell.Contains(itemUid));
 
     /// <summary>True at once when no cell is selected or the selected one holds that kind.</summary>
-    public bool PressCellButton(ThingClass kind) => Selected is not { } selected || selected.Cell.Thing?.Kind == kind || PressFirst(cell => cell.Thing?.Kind == kind);
+    public bool PressCellButton(ThingClass kind) =>
+        Selected is not { } selected
+        || selected.Cell.Thing?.Kind == kind
+        || PressFirst(cell => cell.Thing?.Kind == kind);
 
-    public WeaponModel? PressCellWeapon() => _slots[PlayerStorages.FirstHand].Cell is var cell && IsWeapon(cell) ? Resolve<WeaponModels>().Get(cell.Thing!.Uid) : null;
+    public WeaponModel? PressCellWeapon() =>
+        _slots[PlayerStorages.FirstHand].Cell is var cell && IsWeapon(cell)
+            ? Resolve<WeaponModels>().Get(cell.Thing!.Uid)
+            : null;
 
     public static bool IsWeapon(Cell cell) => cell.Thing?.Kind == ThingClass.Weapon;
 

@@ -7,12 +7,21 @@ public sealed class UIConsoleView : AbstractPanel
     private const float LineHeight = 40;
     private const float Interval = 0.2f;
 
-    private readonly UIConsoleElementComponent[] _elements = [.. Enumerable.Range(0, Lines).Select(_ => new UIConsoleElementComponent())];
+    private readonly UIConsoleElementComponent[] _elements =
+    [
+        .. Enumerable.Range(0, Lines).Select(_ => new UIConsoleElementComponent()),
+    ];
     private readonly List<UIConsoleElementComponent> _shown = [];
     private readonly OrderedDictionary<string, (string Icon, int Count)> _list = [];
     private float _nextTime;
 
-    public UIConsoleView() => Add(new Widget { _elements }.Sized(Sizes.SidePanel, Lines * LineHeight).ClickThrough().Docked(HudRegion.BottomLeft, 100));
+    public UIConsoleView() =>
+        Add(
+            new Widget { _elements }
+                .Sized(Sizes.SidePanel, Lines * LineHeight)
+                .ClickThrough()
+                .Docked(HudRegion.BottomLeft, 100)
+        );
 
     public void Show(string icon, string message, int count)
     {
@@ -32,7 +41,11 @@ public sealed class UIConsoleView : AbstractPanel
             return;
         var (message, (icon, count)) = _list.GetAt(0);
         _list.RemoveAt(0);
-        free.Show((_shown.Count + 0.5f) * LineHeight, icon, $" <color={(count < 0 ? "red" : "white")}>{count} {message}</color>");
+        free.Show(
+            (_shown.Count + 0.5f) * LineHeight,
+            icon,
+            $" <color={(count < 0 ? "red" : "white")}>{count} {message}</color>"
+        );
         _shown.Add(free);
     }
 }
@@ -50,7 +63,13 @@ public sealed class UIConsoleElementComponent : Row
     private float _age;
 
     public UIConsoleElementComponent()
-        : base(2) => this.Named("ItemLine").With(_icon, _text).Skinned(Theme.HudPill).Padded(new Edges(8, 3, 14, 3)).At(Anchor.BottomLeft).Hidden();
+        : base(2) =>
+        this.Named("ItemLine")
+            .With(_icon, _text)
+            .Skinned(Theme.HudPill)
+            .Padded(new Edges(8, 3, 14, 3))
+            .At(Anchor.BottomLeft)
+            .Hidden();
 
     public bool IsFree => !Visible;
 

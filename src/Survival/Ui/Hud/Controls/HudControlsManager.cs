@@ -70,9 +70,31 @@ public sealed class HudControlsManager : IHud, IStepable
         Lazy<NewBuildProxyHelper> raft
     )
     {
-        (_view, _joys, _transitions, _screenStateChange, _statistics, _lockInput) = (view, joys.Joys, transitions, screenStateChange, statistics, lockInput);
-        (_pressButton, _openWindow, _sharkAttacked, _locationExit, _replace, _movement) = (pressButton, openWindow, sharkAttacked, locationExit, replace, movement);
-        (_activities, _belt, _audio, _insurance, _stealth, _interstitial, _mapButton) = (activities, belt, audio, insurance, stealth, interstitial, mapButton);
+        (_view, _joys, _transitions, _screenStateChange, _statistics, _lockInput) = (
+            view,
+            joys.Joys,
+            transitions,
+            screenStateChange,
+            statistics,
+            lockInput
+        );
+        (_pressButton, _openWindow, _sharkAttacked, _locationExit, _replace, _movement) = (
+            pressButton,
+            openWindow,
+            sharkAttacked,
+            locationExit,
+            replace,
+            movement
+        );
+        (_activities, _belt, _audio, _insurance, _stealth, _interstitial, _mapButton) = (
+            activities,
+            belt,
+            audio,
+            insurance,
+            stealth,
+            interstitial,
+            mapButton
+        );
         _raft = raft;
         _isUseActivity = observers.Register<bool>("UseActivity");
         _state = observers.Register<ScreenState>("ScreenState");
@@ -162,11 +184,14 @@ public sealed class HudControlsManager : IHud, IStepable
     {
         if (IsBusy)
             return;
-        _interstitial.Show("craft", () =>
-        {
-            LeaveReplace();
-            CraftOpen(item);
-        });
+        _interstitial.Show(
+            "craft",
+            () =>
+            {
+                LeaveReplace();
+                CraftOpen(item);
+            }
+        );
     }
 
     public void CraftOpen(string item)
@@ -180,7 +205,9 @@ public sealed class HudControlsManager : IHud, IStepable
     public void OnHideBelt(bool hide) => _isStopPressing = hide;
 
     /// <summary>Whether the map has something to show: the islands that a radar reveals, or an enemy at anchor.</summary>
-    public bool IsNeedLevelForMap() => (_raft.Value.IsItemAlreadyBuilded("Radar") && !SaveGameManager.SandboxEnabled) || _positionPlayerInWorld == PositionType.EnemyAnchor;
+    public bool IsNeedLevelForMap() =>
+        (_raft.Value.IsItemAlreadyBuilded("Radar") && !SaveGameManager.SandboxEnabled)
+        || _positionPlayerInWorld == PositionType.EnemyAnchor;
 
     /// <summary>Applies the rule of the raft's position again; that rule is the same whether or not the other raft is free.</summary>
     public void OnRemoteRaftFree(bool free) => OnPlayerPosition(_positionPlayerInWorld);
@@ -191,7 +218,22 @@ public sealed class HudControlsManager : IHud, IStepable
     /// <summary>Does nothing: the HUD has no message for an attack.</summary>
     public void ShowSharkMessage() { }
 
-    private void BindView() => _view.Listen(_joys, new HudCommands(OnPause, OnPhoto, OnBackpack, OnCraftButton, OnPress, OnReplace, OnExitGame, OnJump, OnQuest, OnGlobalMap));
+    private void BindView() =>
+        _view.Listen(
+            _joys,
+            new HudCommands(
+                OnPause,
+                OnPhoto,
+                OnBackpack,
+                OnCraftButton,
+                OnPress,
+                OnReplace,
+                OnExitGame,
+                OnJump,
+                OnQuest,
+                OnGlobalMap
+            )
+        );
 
     private void SetState(ScreenState state)
     {
@@ -249,16 +291,24 @@ public sealed class HudControlsManager : IHud, IStepable
 
     private void OnReplace()
     {
-        if (!IsInTheAir && !_isSharkAttacked && !_isUseActivity.Value && _replaceCondition.Value == ReplaceCondition.None)
+        if (
+            !IsInTheAir
+            && !_isSharkAttacked
+            && !_isUseActivity.Value
+            && _replaceCondition.Value == ReplaceCondition.None
+        )
             _replace.InitReplace.Fire();
     }
 
     private void OnGlobalMap() =>
-        _interstitial.Show("exit_location", () =>
-        {
-            _statistics.Fire("map.button.click", 1);
-            _locationExit.Fire();
-        });
+        _interstitial.Show(
+            "exit_location",
+            () =>
+            {
+                _statistics.Fire("map.button.click", 1);
+                _locationExit.Fire();
+            }
+        );
 
     private void OnExitGame()
     {
@@ -284,17 +334,28 @@ public sealed class HudControlsManager : IHud, IStepable
     private void OnPressButton(TypeButtons type)
     {
         _isStopPressing = false;
-        _view.PressActionButton(type switch { TypeButtons.First => 0, TypeButtons.Second => 1, _ => _currentActiveButton });
+        _view.PressActionButton(
+            type switch
+            {
+                TypeButtons.First => 0,
+                TypeButtons.Second => 1,
+                _ => _currentActiveButton,
+            }
+        );
     }
 
     private void OnLockInput(float seconds)
     {
         _view.Unlisten();
-        Delay.RealSeconds(seconds, () =>
-        {
-            if (_listening is not null)
-                BindView();
-        }, _view);
+        Delay.RealSeconds(
+            seconds,
+            () =>
+            {
+                if (_listening is not null)
+                    BindView();
+            },
+            _view
+        );
     }
 
     private void OnStatistics(string key, double amount)
@@ -346,10 +407,12 @@ public sealed class HudControlsManager : IHud, IStepable
     public sealed class Transitions(WindowsController windows)
     {
         public OpenSignal<SurvivalPauseManager> Pause { get; } = windows.Window<SurvivalPauseManager>();
-        public OpenSignal<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue> Crafting { get; } = windows.Window<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>();
+        public OpenSignal<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue> Crafting { get; } =
+            windows.Window<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>();
         public OpenSignal<PhotoModeManager> Photo { get; } = windows.Window<PhotoModeManager>();
         public OpenSignal<BackpackManager, string> Backpack { get; } = windows.Window<BackpackManager, string>();
         public OpenSignal<ExitFromGameManager> ExitFromGame { get; } = windows.Window<ExitFromGameManager>();
-        public OpenSignal<ModernQuestsVarkonJournalManager, OpenJournalPanelValue> QuestJournal { get; } = windows.Window<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>();
+        public OpenSignal<ModernQuestsVarkonJournalManager, OpenJournalPanelValue> QuestJournal { get; } =
+            windows.Window<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>();
     }
 }

@@ -12,12 +12,25 @@ public sealed class UIHudControlsPanel : AbstractPanel
     private readonly UISimpleButton _globalMapButton = Menu(Icons.Map, Key.M, "GlobalMap").Hidden();
     private readonly UISimpleButton _jumpButton = Menu(Icons.Jump, Key.Space, "Jump");
     private readonly UISimpleButton _photoButton = Menu(Icons.Photo, Key.P, "Photo");
-    private readonly UISimpleButton _settingsButton = new UISimpleButton().Round(Icons.Settings, Key.O, Sizes.Button).Named("Settings").WithTooltip("Hud.Settings");
-    private readonly UISimpleButton _fakeGlobalMapButton = Buttons.Hud(Icons.Map).Named("LockedMap").WithTooltip("Hud.LockedMap").Hidden();
+    private readonly UISimpleButton _settingsButton = new UISimpleButton()
+        .Round(Icons.Settings, Key.O, Sizes.Button)
+        .Named("Settings")
+        .WithTooltip("Hud.Settings");
+    private readonly UISimpleButton _fakeGlobalMapButton = Buttons
+        .Hud(Icons.Map)
+        .Named("LockedMap")
+        .WithTooltip("Hud.LockedMap")
+        .Hidden();
     private readonly UIControlButton[] _actionButtons =
     [
-        new UIControlButton().Named("Action").WithKey(Key.MouseLeft, holds: true).With(new InteractableComponent("Action")),
-        new UIControlButton().Named("Action2").WithKey(Key.MouseRight, holds: true).With(new InteractableComponent("Action2")),
+        new UIControlButton()
+            .Named("Action")
+            .WithKey(Key.MouseLeft, holds: true)
+            .With(new InteractableComponent("Action")),
+        new UIControlButton()
+            .Named("Action2")
+            .WithKey(Key.MouseRight, holds: true)
+            .With(new InteractableComponent("Action2")),
     ];
     private readonly MouseLook _mouseLook = new() { Enabled = false };
     private readonly UIProgressBarHideable _power = new();
@@ -37,7 +50,15 @@ public sealed class UIHudControlsPanel : AbstractPanel
             MoveTouchpad.Named("MoveStick"),
             _settingsButton.At(Anchor.TopRight, Gap.Medium, Gap.Medium),
             ButtonRow(0, _jumpButton, _actionButtons[0], _actionButtons[1]),
-            ButtonRow(10, _replaceButton, _fakeGlobalMapButton, _globalMapButton, _questButton, _craftingButton, _backpackButton),
+            ButtonRow(
+                10,
+                _replaceButton,
+                _fakeGlobalMapButton,
+                _globalMapButton,
+                _questButton,
+                _craftingButton,
+                _backpackButton
+            ),
             _photoButton.Inset(new Edges(0, 0, 0, KeyCapRoom)).Docked(HudRegion.TopRight, 95),
             _power.Wide(Sizes.Picture).At(Anchor.Center, 0, -Gap.Huge),
             _damageText.At(Anchor.Center),
@@ -96,7 +117,8 @@ public sealed class UIHudControlsPanel : AbstractPanel
 
     public void SetBlink(int index, bool cond) => _actionButtons[index].Blink(cond);
 
-    public void ActivateActionButton(int index) => Array.ForEach(_actionButtons, button => button.SetButtonMain(button == _actionButtons[index]));
+    public void ActivateActionButton(int index) =>
+        Array.ForEach(_actionButtons, button => button.SetButtonMain(button == _actionButtons[index]));
 
     public void PressActionButton(int index)
     {
@@ -140,10 +162,14 @@ public sealed class UIHudControlsPanel : AbstractPanel
         const float Seconds = 0.8f;
         _damageText.Text = ((int)amount).ToString();
         _damageText.PopIn();
-        Tween.To(() => 0f, rise => _damageText.Position = new Vector2(Gap.Huge, Gap.Large + rise), Gap.Huge, Seconds).SetTarget(_damageText).OnComplete(() => _damageText.FadeAway());
+        Tween
+            .To(() => 0f, rise => _damageText.Position = new Vector2(Gap.Huge, Gap.Large + rise), Gap.Huge, Seconds)
+            .SetTarget(_damageText)
+            .OnComplete(() => _damageText.FadeAway());
     }
 
-    public void SetInteractable(string uid) => Array.ForEach(_actionButtons, button => button.SceneObject.Get<InteractableComponent>()?.SetComponentUid(uid));
+    public void SetInteractable(string uid) =>
+        Array.ForEach(_actionButtons, button => button.SceneObject.Get<InteractableComponent>()?.SetComponentUid(uid));
 
     public void OnScreenStateChange(ScreenState state)
     {
@@ -158,14 +184,24 @@ public sealed class UIHudControlsPanel : AbstractPanel
 
     protected override void OnLateUpdate()
     {
-        if (Input.WasReleased(Key.Escape) && _opened == ScreenState.None && Resolve<WindowsController>().OpenWindows() == 1 && Controls.Reaches(LookTouchpad) && Controls.TakeBackKey())
+        if (
+            Input.WasReleased(Key.Escape)
+            && _opened == ScreenState.None
+            && Resolve<WindowsController>().OpenWindows() == 1
+            && Controls.Reaches(LookTouchpad)
+            && Controls.TakeBackKey()
+        )
             _exitGame?.Invoke();
     }
 
-    private static UISimpleButton Menu(string icon, Key key, string uid) => Buttons.Hud(icon, key).Named(uid).WithTooltip($"Hud.{uid}").With(new InteractableComponent(uid));
+    private static UISimpleButton Menu(string icon, Key key, string uid) =>
+        Buttons.Hud(icon, key).Named(uid).WithTooltip($"Hud.{uid}").With(new InteractableComponent(uid));
 
     private static Row ButtonRow(int order, params Widget[] buttons) =>
-        new Row { buttons }.Aligned(Align.End).Padded(new Edges(0, 0, 0, KeyCapRoom)).Docked(HudRegion.BottomRight, order);
+        new Row { buttons }
+            .Aligned(Align.End)
+            .Padded(new Edges(0, 0, 0, KeyCapRoom))
+            .Docked(HudRegion.BottomRight, order);
 }
 
 /// <summary>What the buttons of the HUD do.</summary>

@@ -1,14 +1,19 @@
 namespace Survival.Ui;
 
 /// <summary>Flashes the screen when the player is hurt, and the side that the blow came from.</summary>
-public sealed class HudDamageManager(UIHudDamagePanel view, Damage onDamage, DamageWithPosition onZoneDamage) : AbstractPanelManager(view), IHud
+public sealed class HudDamageManager(UIHudDamagePanel view, Damage onDamage, DamageWithPosition onZoneDamage)
+    : AbstractPanelManager(view),
+        IHud
 {
     private IDisposable[]? _subscriptions;
 
     public override string Uid => "Damage";
 
     public override void Listen() =>
-        _subscriptions ??= [onDamage.Subscribe((_, _, amount) => view.OnDamage(amount / 6f)), onZoneDamage.Subscribe((_, amount, position) => view.OnDamageZone(amount * 0.125f, position))];
+        _subscriptions ??= [
+            onDamage.Subscribe((_, _, amount) => view.OnDamage(amount / 6f)),
+            onZoneDamage.Subscribe((_, amount, position) => view.OnDamageZone(amount * 0.125f, position)),
+        ];
 
     public override void Unlisten()
     {
@@ -20,7 +25,10 @@ public sealed class HudDamageManager(UIHudDamagePanel view, Damage onDamage, Dam
 /// <summary>The red flash and the four marks around the crosshair.</summary>
 public sealed class UIHudDamagePanel : AbstractPanel
 {
-    private readonly UIAlphaDecaying _damageScreen = [new Image(Icons.Vignette) { Color = Theme.Health.WithAlpha(0.7f), Fit = ImageFit.Stretch }];
+    private readonly UIAlphaDecaying _damageScreen =
+    [
+        new Image(Icons.Vignette) { Color = Theme.Health.WithAlpha(0.7f), Fit = ImageFit.Stretch },
+    ];
     private readonly UIZoneDamage _zoneDamage = new();
 
     public UIHudDamagePanel() => this.ClickThrough().With(_damageScreen.Named("DamageFlash"), _zoneDamage);
@@ -66,5 +74,12 @@ public sealed class UIZoneDamage : Widget
     }
 
     private static UIAlphaDecaying Zone(string name, float angle) =>
-        new UIAlphaDecaying { Angle = angle }.Named(name).Sized(2 * Distance).With(new Image("ShapeHitArc") { Color = Theme.Health }.Sized(192, 72).At(Anchor.Top));
+        new UIAlphaDecaying { Angle = angle }
+            .Named(name)
+            .Sized(2 * Distance)
+            .With(
+                new Image("ShapeHitArc") { Color = Theme.Health }
+                    .Sized(192, 72)
+                    .At(Anchor.Top)
+            );
 }

@@ -12,8 +12,14 @@ public sealed class Fanfare : Column
     public Fanfare(Widget picture, float seconds)
     {
         _seconds = seconds;
-        var rays = new Image(Icons.Rays, 3 * Sizes.CellLarge) { Color = Theme.Gold }.With(new Spin(-25)).Floating(Anchor.Center);
-        this.Aligned(Align.Center).At(Anchor.Center, 0, Lift).ClickThrough().Hidden().With(_showcase = new Widget { rays, Parts.Showcase(picture) });
+        var rays = new Image(Icons.Rays, 3 * Sizes.CellLarge) { Color = Theme.Gold }
+            .With(new Spin(-25))
+            .Floating(Anchor.Center);
+        this.Aligned(Align.Center)
+            .At(Anchor.Center, 0, Lift)
+            .ClickThrough()
+            .Hidden()
+            .With(_showcase = new Widget { rays, Parts.Showcase(picture) });
     }
 
     public bool IsPlaying => Visible && SceneObject.IsActive;

@@ -10,7 +10,9 @@ public sealed class LevelUp : Widget
 
     public LevelUp()
     {
-        var medal = new Widget { new Image(Icons.Star), _levelText.Inset(new Edges(0, Gap.Medium, 0, 0)) }.Sized(Sizes.Picture + Gap.Large);
+        var medal = new Widget { new Image(Icons.Star), _levelText.Inset(new Edges(0, Gap.Medium, 0, 0)) }.Sized(
+            Sizes.Picture + Gap.Large
+        );
         Add(_banner = new Fanfare(medal, 3) { Labels.Display("Hud.NewLevel") }.Named("LevelBanner"));
         // Over the HUD, and behind any window that opens while it plays.
         Order = DrawOrder.Hud + 1;
@@ -20,7 +22,12 @@ public sealed class LevelUp : Widget
 
     public void Show(int level)
     {
-        (_levelText.Text, _splashView, _isWaiting, Visible) = (level.ToString(), SceneObject.FindAny<SplashView>(), true, true);
+        (_levelText.Text, _splashView, _isWaiting, Visible) = (
+            level.ToString(),
+            SceneObject.FindAny<SplashView>(),
+            true,
+            true
+        );
         OnUpdate();
     }
 

@@ -70,5 +70,6 @@ public sealed class SubMessage : Row
 
     public SubMessage() => this.With(_icon, _lable).Skinned(Theme.HudPill).Padded(12, Gap.Tiny);
 
-    public void Set(string spriteName, string text) => (_icon.Sprite, _lable.Text, Visible) = (UISupport.GetSprite(spriteName), text, true);
+    public void Set(string spriteName, string text) =>
+        (_icon.Sprite, _lable.Text, Visible) = (UISupport.GetSprite(spriteName), text, true);
 }

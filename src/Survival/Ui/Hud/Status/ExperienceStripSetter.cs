@@ -6,7 +6,10 @@ public sealed class ExperienceStripSetter : Row
     private const int Segments = 5;
     private const float Speed = 0.8f;
 
-    private readonly ProgressBar[] _strips = [.. Enumerable.Range(0, Segments).Select(_ => new ProgressBar(Theme.Gold, ProgressBar.Thin).Grow())];
+    private readonly ProgressBar[] _strips =
+    [
+        .. Enumerable.Range(0, Segments).Select(_ => new ProgressBar(Theme.Gold, ProgressBar.Thin).Grow()),
+    ];
     private float _goalExp;
     private float? _deferredGoal;
 
@@ -43,7 +46,12 @@ public sealed class UIExpiriencePanel : Widget
     private const float Interval = 0.35f;
     private const float FloatSeconds = 1.3f;
 
-    private readonly Label[] _objects = [.. Enumerable.Range(0, 4).Select(_ => Labels.Hud().Tinted(Theme.Gold).Named("ExperienceGain").Floating(Anchor.Left).Hidden())];
+    private readonly Label[] _objects =
+    [
+        .. Enumerable
+            .Range(0, 4)
+            .Select(_ => Labels.Hud().Tinted(Theme.Gold).Named("ExperienceGain").Floating(Anchor.Left).Hidden()),
+    ];
     private readonly Queue<string> _list = new();
     private bool _isListening = true;
     private float _nextTime;
@@ -74,7 +82,13 @@ public sealed class UIExpiriencePanel : Widget
             return;
         Tween.Kill(free);
         (free.Text, free.Visible) = (_list.Dequeue(), true);
-        Tween.To(() => 0f, t => (free.Position, free.Alpha) = (new Vector2(0, t * Sizes.Cell), MathF.Min(1, 4 * (1 - t))), 1, FloatSeconds)
+        Tween
+            .To(
+                () => 0f,
+                t => (free.Position, free.Alpha) = (new Vector2(0, t * Sizes.Cell), MathF.Min(1, 4 * (1 - t))),
+                1,
+                FloatSeconds
+            )
             .SetEase(Ease.Linear)
             .SetTarget(free)
             .OnComplete(() => free.Visible = false);

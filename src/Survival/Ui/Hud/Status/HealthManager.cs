@@ -25,7 +25,15 @@ public sealed class HealthManager : IHud, IStepable
         ObserverManager observers
     )
     {
-        (_view, _status, _advertise, _analytics, _transitions, _replace, _characteristics) = (view, status, advertise, analytics, transitions, replace, characteristics);
+        (_view, _status, _advertise, _analytics, _transitions, _replace, _characteristics) = (
+            view,
+            status,
+            advertise,
+            analytics,
+            transitions,
+            replace,
+            characteristics
+        );
         _isUseActivity = observers.GetObserver<bool>("UseActivity");
         screenStateChange.Listen(state => _screenState = state);
     }
@@ -66,7 +74,13 @@ public sealed class HealthManager : IHud, IStepable
             RestoreKind.Health => ("HealthVideo", _status.Health),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
-        _transitions.YesNoPopup.Fire(new() { Uid = question, OnYes = () => _advertise.ShowVideo("restoring", result => Restore(result, status), kind.ToString()) });
+        _transitions.YesNoPopup.Fire(
+            new()
+            {
+                Uid = question,
+                OnYes = () => _advertise.ShowVideo("restoring", result => Restore(result, status), kind.ToString()),
+            }
+        );
     }
 
     private void Restore(Result result, IStatus status)
@@ -81,6 +95,7 @@ public sealed class HealthManager : IHud, IStepable
 
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNoPopup { get; } = windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
+        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNoPopup { get; } =
+            windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
     }
 }

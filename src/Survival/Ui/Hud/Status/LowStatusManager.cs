@@ -1,10 +1,15 @@
 namespace Survival.Ui;
 
 /// <summary>Raises an alert once for each threshold that hunger or thirst falls through, and when one runs out.</summary>
-public sealed class LowStatusManager(PlayerStatus statusPlayer, EventParams eventParams, AlertsShow alertsShow, Consume onConsume, Pause pause, WindowsController windows, ScreenStateChange screenState)
-    : IStepable,
-        IInitializable,
-        IDisposable
+public sealed class LowStatusManager(
+    PlayerStatus statusPlayer,
+    EventParams eventParams,
+    AlertsShow alertsShow,
+    Consume onConsume,
+    Pause pause,
+    WindowsController windows,
+    ScreenStateChange screenState
+) : IStepable, IInitializable, IDisposable
 {
     private readonly HashSet<EventMessageParam> _happened = [];
     private IDisposable[] _subscriptions = [];
@@ -14,7 +19,8 @@ public sealed class LowStatusManager(PlayerStatus statusPlayer, EventParams even
 
     public bool IsPaused { get; private set; }
 
-    public void Initialize() => _subscriptions = [onConsume.Subscribe(OnConsume), pause.Subscribe(paused => IsPaused = paused)];
+    public void Initialize() =>
+        _subscriptions = [onConsume.Subscribe(OnConsume), pause.Subscribe(paused => IsPaused = paused)];
 
     public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
 
@@ -76,7 +82,9 @@ public sealed class LowStatusManager(PlayerStatus statusPlayer, EventParams even
     {
         if (amount <= 0)
             return;
-        _happened.RemoveWhere(row => row.Status == status.Uid && row.Value < status.Normalized() + amount / status.Maximum);
+        _happened.RemoveWhere(row =>
+            row.Status == status.Uid && row.Value < status.Normalized() + amount / status.Maximum
+        );
         _isShow = false;
     }
 }

@@ -7,13 +7,21 @@ public sealed class StatusManager
     private readonly StatusSignals _status;
     private IDisposable[] _listening = [];
 
-    public StatusManager(UIHudStatusBar view, StatusSignals status, OpenWindow openWindow, TutorialDone tutorialDone, ProcessesManager processes, ObserverManager observers)
+    public StatusManager(
+        UIHudStatusBar view,
+        StatusSignals status,
+        OpenWindow openWindow,
+        TutorialDone tutorialDone,
+        ProcessesManager processes,
+        ObserverManager observers
+    )
     {
         (_view, _status) = (view, status);
         openWindow.Listen(OnOpenWindow);
         tutorialDone.Listen(OnTutorialDone);
         processes.ListenRefresh(view.SetProcesses);
-        observers.GetObserver<PositionType>("PlayerPosition").Update += position => view.ShowShopButtons(position != PositionType.EnemyAnchor);
+        observers.GetObserver<PositionType>("PlayerPosition").Update += position =>
+            view.ShowShopButtons(position != PositionType.EnemyAnchor);
     }
 
     /// <summary>Lets the status signals show and hide single bars.</summary>

@@ -17,7 +17,10 @@ public sealed class UIHudStatusBar : AbstractPanel
     private readonly UIExpiriencePanel _expiriencePanel = new();
     private readonly ProcessesPanelView _processesPanel = new();
     private readonly RedMarkerShop _redMarkedShop = new();
-    private readonly UISimpleButton _bank = new UISimpleButton().Round(Icons.Shop, Key.K, Sizes.Button).Named("Shop").WithTooltip("Buttons.Shop");
+    private readonly UISimpleButton _bank = new UISimpleButton()
+        .Round(Icons.Shop, Key.K, Sizes.Button)
+        .Named("Shop")
+        .WithTooltip("Buttons.Shop");
     private readonly Widget _moneyStatusButton = new DelayCounterButton();
     private readonly Widget _statuses;
     private readonly Widget _expirience;
@@ -33,7 +36,10 @@ public sealed class UIHudStatusBar : AbstractPanel
         _rightButtonsBlock = new Row { _processesPanel, _moneyStatusButton, _bank.With(_redMarkedShop) };
         // The settings button of the controls stands in the corner, beside this block.
         _rightButtonsBlock.Padded(new Edges(0, 0, Sizes.Button + Gap.Small, 10)).MinHeight = Sizes.Button + 10;
-        this.With(Parts.HudPlate(_statuses, _expirience).Wide(Sizes.HudPanel).Docked(HudRegion.TopLeft, 0), _rightButtonsBlock.Docked(HudRegion.TopRight, 0));
+        this.With(
+            Parts.HudPlate(_statuses, _expirience).Wide(Sizes.HudPanel).Docked(HudRegion.TopLeft, 0),
+            _rightButtonsBlock.Docked(HudRegion.TopRight, 0)
+        );
     }
 
     public void Refresh(PlayerStatus status, bool isPlayerScreen)
@@ -51,7 +57,8 @@ public sealed class UIHudStatusBar : AbstractPanel
     {
         var isNoise = characteristic.Name == "Noise";
         var unit = isNoise ? NoiseUnit : 1;
-        Find(characteristic.Name)?.SetValue(characteristic.Value / unit, characteristic.Max / unit, isPlayerScreen, inverse: isNoise);
+        Find(characteristic.Name)
+            ?.SetValue(characteristic.Value / unit, characteristic.Max / unit, isPlayerScreen, inverse: isNoise);
     }
 
     public void ShowStatus(string uid) => Find(uid)?.Show();
@@ -63,7 +70,8 @@ public sealed class UIHudStatusBar : AbstractPanel
     public void ShowShopButtons(bool show) => _rightButtonsBlock.Visible = show;
 
     /// <summary>The balance is shown beside the shop button too.</summary>
-    public void ShowStatusButtons(bool isShopShow, bool isMoneyShow) => (_bank.Visible, _moneyStatusButton.Visible) = (isShopShow, isShopShow || isMoneyShow);
+    public void ShowStatusButtons(bool isShopShow, bool isMoneyShow) =>
+        (_bank.Visible, _moneyStatusButton.Visible) = (isShopShow, isShopShow || isMoneyShow);
 
     public void OnBank(Action onBank) => _bank.Listen(onBank);
 

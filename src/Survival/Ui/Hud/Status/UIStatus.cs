@@ -8,7 +8,11 @@ public sealed class UIStatus : Row
 
     public UIStatus(string uid, string icon, Color color)
     {
-        (Uid, _image, _myHint) = (uid, new ContinuousFillImage(color, 18), new HintStatusComponent(uid, HintDirection.Right));
+        (Uid, _image, _myHint) = (
+            uid,
+            new ContinuousFillImage(color, 18),
+            new HintStatusComponent(uid, HintDirection.Right)
+        );
         this.Named(uid).With(new Image(icon, Sizes.IconSmall), _image.Grow(), _myHint);
     }
 

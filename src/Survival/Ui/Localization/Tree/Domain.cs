@@ -17,16 +17,21 @@ public sealed class Domain(string name)
         Keys.Add(Exists(key) ? throw LocalizationKey.AlreadyExists(key) : LocalizationKey.Blank(key, id, languages));
 
     /// <summary>Follows a path that starts at this domain or at one of its children.</summary>
-    public Domain? Path(IEnumerable<string> domains) => domains.Aggregate((Domain?)this, (domain, segment) => domain?.Step(segment));
+    public Domain? Path(IEnumerable<string> domains) =>
+        domains.Aggregate((Domain?)this, (domain, segment) => domain?.Step(segment));
 
-    public Domain AddPath(IEnumerable<string> domains) => domains.Aggregate(this, (domain, segment) => domain.Step(segment) ?? domain.Grow(segment));
+    public Domain AddPath(IEnumerable<string> domains) =>
+        domains.Aggregate(this, (domain, segment) => domain.Step(segment) ?? domain.Grow(segment));
 
     public void Deserialize(System.Text.StringBuilder builder, string path)
     {
         foreach (var child in Domains)
             child.Deserialize(builder, $"{path}{child.Name}.");
         foreach (var key in Keys)
-            builder.Append($"{path}{key.Name}[{key.Id}];").AppendJoin("", key.Values.Values.Select(text => text + ";")).Append('\n');
+            builder
+                .Append($"{path}{key.Name}[{key.Id}];")
+                .AppendJoin("", key.Values.Values.Select(text => text + ";"))
+                .Append('\n');
     }
 
     private Domain? Step(string segment) => Name == segment ? this : Domains.Find(child => child.Name == segment);
@@ -38,5 +43,6 @@ public sealed class Domain(string name)
     }
 
     private LocalizationKey? Search(Func<LocalizationKey, bool> matches) =>
-        Keys.SingleOrDefault(matches) ?? Domains.Select(child => child.Search(matches)).SingleOrDefault(key => key is not null);
+        Keys.SingleOrDefault(matches)
+        ?? Domains.Select(child => child.Search(matches)).SingleOrDefault(key => key is not null);
 }

@@ -20,7 +20,8 @@ public sealed class LocalizationData(params Language[] languages)
     /// <summary>Takes "domain:key".</summary>
     public LocalizationKey? Get(string search) => search.Split(':') is [var domain, var key] ? Get(domain, key) : null;
 
-    public void AddKey(string domain, string key) => (Find(domain) ?? AddDomain(domain)).Add(key, GenerateId(), Languages);
+    public void AddKey(string domain, string key) =>
+        (Find(domain) ?? AddDomain(domain)).Add(key, GenerateId(), Languages);
 
     public Domain AddDomain(string domain)
     {
