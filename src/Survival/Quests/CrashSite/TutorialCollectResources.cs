@@ -5,9 +5,12 @@ public sealed class TutorialCollectResources(
     StatisticsAdd statistics,
     StatisticsHappened happened,
     IModernQuestSaver saver,
-    CheckItemsInInventoryOnStartQuest inventory
+    CheckItemsInInventoryOnStartQuest inventory,
+    GardenbedObjectsData kinds
 ) : QuestExe("TutorialCollectResources")
 {
+    private const string EnteredKey = "enter.Location." + StoryLocations.Start;
+
     /// <summary>In the order of the quest's conditions.</summary>
     private static readonly IReadOnlyList<string> HideKeys =
     [
@@ -17,6 +20,7 @@ public sealed class TutorialCollectResources(
     ];
 
     private List<ModernQuest.Condition> _remaining = [];
+    private bool _isGullyThere;
 
     protected override void OnStart()
     {
@@ -24,26 +28,55 @@ public sealed class TutorialCollectResources(
             return;
         _remaining = quest.SaveValue.Remaining;
         HideSigns(condition => condition.Count < 1);
-
-        // Nothing grows back in the gully, so what was gathered before the quest has to count.
-        foreach (var (index, condition) in _remaining.Index())
-            if (
-                inventory.GetContainer().Count(condition.Subject()) - quest.Progress(index).Done
-                is > 0
-                    and var uncounted
-            )
-                happened.Fire(condition.Event, uncounted);
+        CountWhatCannotBeGathered(quest);
     }
 
     [Inject]
-    private void Listen() => Keep(happened.Subscribe(OnStatistics));
+    private void Listen(MapLocationDestroyed destroyed) =>
+        Keep(
+            happened.Subscribe(OnStatistics),
+            destroyed.Subscribe(uid => _isGullyThere &= uid != StoryLocations.Start)
+        );
 
     // The engine counts a key a moment after it is heard here.
     private void OnStatistics(string key, int amount)
     {
+        if (key == EnteredKey)
+        {
+            _isGullyThere = true;
+            if (IsRunning && saver.Get(Quest) is { } quest)
+                CountWhatCannotBeGathered(quest);
+        }
         if (IsRunning)
             HideSigns(condition => condition.Event == key && condition.Count <= amount);
     }
+
+    /// <summary>
+    /// Nothing grows back in the gully, so what was gathered before the quest has to count; and should that have been
+    /// used up or thrown away, what the gully no longer holds counts too, and the raft's repair hands it back.
+    /// </summary>
+    private void CountWhatCannotBeGathered(FullInfoQuest quest)
+    {
+        foreach (var (index, condition) in _remaining.Index())
+        {
+            var item = condition.Subject();
+            var uncounted = Math.Max(0, inventory.GetContainer().Count(item) - quest.Progress(index).Done);
+            var beyondReach = _isGullyThere ? condition.Count - uncounted - StandingYield(item) : 0;
+            if (uncounted + Math.Max(0, beyondReach) is > 0 and var counted)
+                happened.Fire(condition.Event, Math.Min(counted, condition.Count));
+        }
+    }
+
+    /// <summary>At least one item for each blow that the gully's standing resources still take.</summary>
+    private int StandingYield(string item) =>
+        SceneObject
+            .FindAll<ResComponentMarker>()
+            .Where(resource =>
+                resource is { IsDestroyed: false, Location: StoryLocations.Start, BlowCount: > 0 }
+                && resource.SceneObject.IsActive
+                && kinds.Res.Find(kind => kind.Uid == resource.Uid)?.Res.Exists(res => res.Uid == item) == true
+            )
+            .Sum(resource => resource.BlowCount);
 
     private void HideSigns(Predicate<ModernQuest.Condition> isMet)
     {

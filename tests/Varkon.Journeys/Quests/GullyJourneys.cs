@@ -1,0 +1,19 @@
+namespace Varkon.Journeys.Quests;
+
+/// <summary>Nothing grows back at the crash site, so the way out must not hang on what the player still has.</summary>
+public sealed class GullyJourneys
+{
+    [Fact]
+    public void Fibre_stripped_and_thrown_away_before_the_gathering_quest_neither_stalls_it_nor_the_repair()
+    {
+        using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs();
+        foreach (var bush in SceneObject.FindAll<ResComponentMarker>().Where(res => res.Uid == "FiberBush").ToList())
+            for (var blows = 0; blows < 20 && !bush.IsDestroyed && bush.BlowCount > 0; blows++)
+                game.WalkTo(bush.SceneObject).AimAt(bush.SceneObject).Act().Wait(0.6);
+        Assert.Equal(12, game.Carried("Fiber"));
+        game.Get<StackContainer>().Remove("Fiber", 12);
+
+        new Story(game).Play(until: "FlyAway");
+        Assert.True(QuestsChecker.IsQuestCompleted("RepairRaft"));
+    }
+}
