@@ -50,6 +50,24 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_store_that_fails_to_describe_a_product_leaves_the_fallback_prices()
+    {
+        using var run = Runtime.Headless();
+        _market.Initialize();
+        _store.Fails = true;
+
+        Assert.Equal(
+            ("0", 1.5m, "$", false),
+            (
+                _market.Price("Pack"),
+                _market.PriceDecimal("Pack"),
+                _market.LocalizedCurrency("Pack"),
+                _market.IsCurrencyFirstSymbol("Pack")
+            )
+        );
+    }
+
+    [Fact]
     public void A_purchase_approved_later_is_delivered_once_and_confirmed_only_then()
     {
         var (answers, delivered) = (new List<Response>(), new List<string>());
@@ -77,6 +95,7 @@ public sealed class StoreTests
         public Action Defer { get; private set; } = () => { };
         public Action Approve { get; private set; } = () => { };
         public int Confirmed { get; private set; }
+        public bool Fails { get; set; }
 
         public void Initialize(
             Action<bool> onInitialize,
@@ -94,7 +113,8 @@ public sealed class StoreTests
 
         public void CompleteProduct(StoreProduct product) => Confirmed++;
 
-        public StorePrice GetMetaData(MarketUid uid) => Product.Price;
+        public StorePrice GetMetaData(MarketUid uid) =>
+            Fails ? throw new InvalidOperationException("The store lost its product list.") : Product.Price;
 
         public StoreProduct GetProduct(MarketUid? uid) => Product;
 

@@ -54,6 +54,33 @@ public sealed class OfferJourneys
     }
 
     [Fact]
+    public void A_purchase_approved_with_no_window_waiting_is_shown_and_counts_against_its_offer()
+    {
+        using var game = Camp.Start();
+        game.Get<StationManager>().FindStations("Burner")[0][StationEntries.FuelLoaded] = 0;
+        foreach (var _ in Enumerable.Range(0, 2))
+            game.BackToPlay().Get<StationManager>().Open("Burner", null);
+        game.BackToPlay();
+
+        Approve(game, "Offer_fuel").Until(game.IsOpen<AdvancedShopPurchasePopupManager>).Click("Ok");
+        Assert.Contains(game.Get<MailManager>().GetMessages(), message => message.Item == "Oil");
+        Assert.True(game.BackToPlay().Click("TimeOffer").Reads("2/3"));
+
+        var coins = game.BackToPlay().Dublons();
+        Approve(game, "Coins160").Until(game.IsOpen<AdvancedShopPurchasePopupManager>);
+        Assert.Equal(coins + 160, game.Dublons());
+    }
+
+    // What the store does when a purchase that it held for approval goes through later.
+    private static Game Approve(Game game, string uid)
+    {
+        var market = game.Get<MarketController>();
+        var product = game.Get<StoreInappProvider>().GetProduct(market.GetUid(uid)) ?? throw new ArgumentException(uid);
+        ((IStoreListener)game.Get<StoreInappProvider>()).OnPurchased(product);
+        return game.Wait(0.5);
+    }
+
+    [Fact]
     public void The_fourth_request_for_food_opens_the_food_offer()
     {
         using var game = Camp.Start();

@@ -48,19 +48,20 @@ public sealed class FundedBoxShop(
             market.Buy(GetIapUid(level), OnBuyComplete, "funded_box_window");
     }
 
-    /// <summary>Hands out the open prizes of a box that has been paid for.</summary>
-    public void Deliver()
+    /// <summary>Hands out the open prizes of a box that has been paid for, unless they were handed out already.</summary>
+    public void DeliverOnce()
     {
+        if (IsBuy)
+            return;
         shop.GiveReward(new(container.GetOpenPrizes()), "FundedBox");
         data.SetBool(SAVE_KEY, true);
         data.Save();
+        shop.ShowSimpleRewardPurchasePopup(localization.Get("Purchase.SuccessSuperbox"), _tiers[0].Icon);
     }
 
     private void OnBuyComplete(Goods goods, Response response)
     {
-        if (!MarketResponse.IsSuccess(response))
-            return;
-        Deliver();
-        shop.ShowSimpleRewardPurchasePopup(localization.Get("Purchase.SuccessSuperbox"), _tiers[0].Icon);
+        if (MarketResponse.IsSuccess(response))
+            DeliverOnce();
     }
 }

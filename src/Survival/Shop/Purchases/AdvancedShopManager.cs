@@ -27,6 +27,9 @@ public sealed class AdvancedShopManager(
             place
         );
 
+    /// <summary>The popup of a purchase whose rewards were handed out already.</summary>
+    public void ShowPurchased(IAPItem row) => Show(GetValue(row));
+
     public void BuyFree(string purchaseUid)
     {
         var row = catalogue.Get(purchaseUid);

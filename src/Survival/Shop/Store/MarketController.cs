@@ -85,7 +85,7 @@ public sealed class MarketController(
     public string Price(Goods goods) =>
         GetUid(goods) is { } uid && !IsStoreInitialized
             ? FallbackCurrency + uid.Price.ToString(CultureInfo.InvariantCulture)
-            : StorePriceOf(goods.Uid)?.Text ?? "0";
+            : StorePriceOf(goods.Uid, "Error in inap id = ")?.Text ?? "0";
 
     public string Price(string uid)
     {
@@ -95,7 +95,8 @@ public sealed class MarketController(
         return "";
     }
 
-    public decimal PriceDecimal(Goods goods) => StorePriceOf(goods.Uid)?.Amount ?? (decimal)goods.Price;
+    public decimal PriceDecimal(Goods goods) =>
+        StorePriceOf(goods.Uid, "Error in inap price id = ")?.Amount ?? (decimal)goods.Price;
 
     public decimal PriceDecimal(string uid) => GetGoods(uid) is { } goods ? PriceDecimal(goods) : 0;
 
@@ -114,8 +115,21 @@ public sealed class MarketController(
 
     public MarketUid? GetUid(Goods goods) => GetUid(goods.Uid);
 
-    private StorePrice? StorePriceOf(string uid) =>
-        IsStoreInitialized && GetUid(uid) is { } market ? store.GetMetaData(market) : null;
+    // A store that fails to describe a product must not break the window that shows its price.
+    private StorePrice? StorePriceOf(string uid, string failure = "Error in inap id = ")
+    {
+        if (!IsStoreInitialized || GetUid(uid) is not { } market)
+            return null;
+        try
+        {
+            return store.GetMetaData(market);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(failure + uid + ", stacktrace = " + exception.StackTrace);
+            return null;
+        }
+    }
 
     private void OnInitialize(bool success)
     {

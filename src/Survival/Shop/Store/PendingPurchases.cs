@@ -6,7 +6,8 @@ public sealed class PendingPurchases(
     IAPsDataBase catalogue,
     Lazy<AdvancedShopManager> shop,
     Lazy<FundedBoxShop> fundedBox,
-    Lazy<MailManager> mail
+    Lazy<LootboxBuyManager> lootboxes,
+    Lazy<TimeOfferPurchaseService> timeOffers
 ) : ITickable
 {
     public void Tick()
@@ -15,15 +16,25 @@ public sealed class PendingPurchases(
             market.DeliverPending(Give);
     }
 
-    // The two kinds of box list no rewards in the catalogue: what they give is worked out on delivery.
+    // The two kinds of box list no rewards in the catalogue: what they give is worked out on delivery. Each way
+    // ends with the popup that a purchase made in the open would have shown.
     private void Give(Goods goods)
     {
-        var type = Array.Find(catalogue.Iaps, row => row.Uid == goods.Uid)?.Type;
-        if (type == IAPsType.LootBox)
-            mail.Value.PutLootbox(MailManager.GetLootboxHeader(goods.Uid), LootboxBuyManager.CountOf(goods.Uid));
-        else if (type != IAPsType.FundedBox)
-            shop.Value.GiveReward(new ItemsForAdd(goods.Reward), "Pending_purchase");
-        else if (!fundedBox.Value.IsBuy)
-            fundedBox.Value.Deliver();
+        var row = Array.Find(catalogue.Iaps, row => row.Uid == goods.Uid);
+        switch (row?.Type)
+        {
+            case IAPsType.LootBox:
+                lootboxes.Value.AddLootbox(goods.Uid, LootboxBuyManager.CountOf(goods.Uid));
+                break;
+            case IAPsType.FundedBox:
+                fundedBox.Value.DeliverOnce();
+                break;
+            default:
+                shop.Value.GiveReward(new ItemsForAdd(goods.Reward), "Pending_purchase");
+                if (row is not null)
+                    shop.Value.ShowPurchased(row);
+                break;
+        }
+        timeOffers.Value.OnBoughtWhileAway(goods.Uid);
     }
 }

@@ -12,6 +12,26 @@ public sealed class TimeOfferPurchaseService(
     public void BuyOffer(TimeOfferState state, Action? onSuccess) =>
         shop.Buy(state.Settings.UidShop, state.Uid, response => OnBuy(state, response, onSuccess));
 
+    /// <summary>
+    /// Counts a purchase that the store approved with no window waiting against the offer that sold it, if that
+    /// offer is still on show.
+    /// </summary>
+    public void OnBoughtWhileAway(string shopUid)
+    {
+        var now = ticks.GetTick();
+        var state =
+            shown.Offers.FirstOrDefault(offer => offer.Settings.UidShop == shopUid)
+            ?? states
+                .GetOfferStates()
+                .FirstOrDefault(offer => offer.Settings.UidShop == shopUid && IsOnShow(offer, now));
+        if (state is not null)
+            OnBuy(state, Response.Ok, null);
+    }
+
+    private static bool IsOnShow(TimeOfferState offer, long now) =>
+        offer.StartShowTick > offer.StartCooldownTick
+        && (now - offer.StartShowTick) / TimeSpan.TicksPerSecond < offer.Settings.ShowTime;
+
     private void OnBuy(TimeOfferState state, Response response, Action? onSuccess)
     {
         if (!MarketResponse.IsSuccess(response))
