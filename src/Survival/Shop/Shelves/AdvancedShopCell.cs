@@ -37,15 +37,21 @@ public sealed class AdvancedShopCell : UISimpleButton
 
     public AdvancedShopCellValue Value { get; }
 
-    public bool IsSmall =>
-        Value.CostsOneVideo
-        || Value.Type
-            is AdvancedShopCellType.CoinsVertical
-                or AdvancedShopCellType.VerticalCoinsEliteCell
-                or AdvancedShopCellType.ExpVertical
-                or AdvancedShopCellType.CraftOneItem
-                or AdvancedShopCellType.SmallCell
-                or AdvancedShopCellType.SuperBox;
+    /// <summary>The kinds of cell that are half as tall as the others.</summary>
+    public static readonly AdvancedShopCellType[] SmallKinds =
+    [
+        AdvancedShopCellType.HorizontalVideo,
+        AdvancedShopCellType.SmallCellVideo,
+        AdvancedShopCellType.DefinedHorizontalVideo,
+        AdvancedShopCellType.CoinsVertical,
+        AdvancedShopCellType.VerticalCoinsEliteCell,
+        AdvancedShopCellType.ExpVertical,
+        AdvancedShopCellType.CraftOneItem,
+        AdvancedShopCellType.SmallCell,
+        AdvancedShopCellType.SuperBox,
+    ];
+
+    public bool IsSmall => SmallKinds.Contains(Value.Type);
 
     /// <summary>Whole seconds until a video cell may be used again.</summary>
     private long RestLeft =>

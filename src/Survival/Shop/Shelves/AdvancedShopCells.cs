@@ -4,13 +4,28 @@ namespace Survival.Shop;
 public sealed class AdvancedShopCells : Widget
 {
     private const int SmallCellsPerColumn = 2;
+    private const int ColumnsPerBlock = 2;
+
+    // The first template that lists a cell's kind holds it; a kind that none lists stands on the shelf alone.
+    private static readonly ShopCellContainerTemplate[] ContainerTemplates =
+    [
+        new(
+            () =>
+                new CompositContainer([
+                    .. Enumerable
+                        .Range(0, ColumnsPerBlock)
+                        .Select(_ => new ContainerForShopCells(AdvancedShopCell.SmallKinds, SmallCellsPerColumn)),
+                ]),
+            AdvancedShopCell.SmallKinds
+        ),
+    ];
 
     private readonly ScrollToObject2 _scroll = new();
     private readonly OrderedDictionary<string, Section> _sections = [];
 
     public AdvancedShopCells()
     {
-        _scroll.ListenEndDrag(index => ScrolledTo?.Invoke(_sections.GetAt(index).Key));
+        _scroll.ListenEndDrag(index => ScrolledTo?.Invoke(RubricStarts()[index].Rubric));
         Add(_scroll);
     }
 
@@ -41,27 +56,40 @@ public sealed class AdvancedShopCells : Widget
     }
 
     /// <summary>Glides to the rubric's section, or to the first for an unknown uid.</summary>
-    public void Scroll(string rubricUid) => _scroll.ScrollTo(Math.Max(0, _sections.IndexOf(rubricUid)));
+    public void Scroll(string rubricUid) =>
+        _scroll.ScrollTo(Math.Max(0, RubricStarts().FindIndex(marker => marker.Rubric == rubricUid)));
+
+    // Every section starts with a marked cell, so the markers come in the order of the sections.
+    private List<StartRubricMarker> RubricStarts() => [.. _scroll.Descendants().OfType<StartRubricMarker>()];
 
     private Section CreateRubric(AdvancedShopRubricValue rubric)
     {
         var shelf = new Row().Aligned(Align.Start);
         var section = new Section(new Column(Gap.Tiny) { Labels.Section($"Rubric.{rubric.Uid}").OneLine(), shelf }, []);
-        Column? column = null;
+        ContainerForShopCells? container = null;
         foreach (var value in rubric.Cells)
         {
             if (value.Type == AdvancedShopCellType.VerticalSeparator)
             {
-                shelf.Add(new Widget().Wide(Gap.Small));
-                column = null;
+                shelf.Add(new AdvancedShopCellSeparator(value.Uid));
+                container = null;
                 continue;
             }
             var cell = new AdvancedShopCell(value);
             section.Cells.Add(cell);
-            if (cell.IsSmall && column is not { Children.Count: < SmallCellsPerColumn })
-                shelf.Add(column = new Column());
-            (cell.IsSmall && column is not null ? column : (Widget)shelf).Add(cell);
+            if (Array.Find(ContainerTemplates, template => template.ForCells.Contains(value.Type)) is not { } holder)
+            {
+                // A cell on its own ends the holder before it, so that the cells keep the table's order.
+                shelf.Add(cell);
+                container = null;
+                continue;
+            }
+            if (container is null || container.IsFull())
+                shelf.Add(container = holder.Create());
+            container.Increment();
+            container.GetPlace().Add(cell);
         }
+        ((Widget?)section.Cells.FirstOrDefault() ?? section.Root).Add(new StartRubricMarker(rubric.Uid));
         _scroll.AddRubric(section.Root);
         return section;
     }

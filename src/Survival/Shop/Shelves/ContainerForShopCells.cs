@@ -1,0 +1,84 @@
+namespace Survival.Shop;
+
+/// <summary>Holds a number of shop cells of given kinds, one under another.</summary>
+public class ContainerForShopCells : Column
+{
+    private int _fillPlaces;
+
+    public ContainerForShopCells(IEnumerable<AdvancedShopCellType> forCells, int maxPlaces)
+    {
+        (ForCells, MaxPlaces) = ([.. forCells], maxPlaces);
+    }
+
+    /// <summary>The kinds of cell that it takes.</summary>
+    public IReadOnlyList<AdvancedShopCellType> ForCells { get; }
+
+    public int MaxPlaces { get; }
+
+    public virtual bool IsFull() => _fillPlaces >= MaxPlaces;
+
+    /// <summary>Where the next cell goes.</summary>
+    public virtual Widget GetPlace() => this;
+
+    public virtual void Increment() => _fillPlaces++;
+}
+
+/// <summary>Several holders side by side, filled one after another, that count as one.</summary>
+public sealed class CompositContainer : ContainerForShopCells
+{
+    private readonly List<ContainerForShopCells> _containers;
+    private int _currContainerIdx;
+
+    public CompositContainer(IReadOnlyList<ContainerForShopCells> containers)
+        : base(
+            containers.SelectMany(container => container.ForCells).Distinct(),
+            containers.Sum(part => part.MaxPlaces)
+        )
+    {
+        _containers = [.. containers];
+        Add(new Row(Gap.Small) { containers }.Aligned(Align.Start));
+    }
+
+    public ContainerForShopCells CurrContainer => _containers[_currContainerIdx];
+
+    public override bool IsFull() => _currContainerIdx == _containers.Count - 1 && CurrContainer.IsFull();
+
+    public override Widget GetPlace() => CurrContainer.GetPlace();
+
+    public override void Increment()
+    {
+        if (CurrContainer.IsFull())
+            _currContainerIdx++;
+        CurrContainer.Increment();
+    }
+}
+
+/// <summary>A recipe for the holder of some kinds of cell.</summary>
+public sealed record ShopCellContainerTemplate(Func<ContainerForShopCells> Create, AdvancedShopCellType[] ForCells);
+
+/// <summary>A thin upright rule between groups of cells.</summary>
+public sealed class AdvancedShopCellSeparator : Widget
+{
+    private const float RuleHeight = 400;
+
+    public AdvancedShopCellSeparator(string uid)
+    {
+        Uid = uid;
+        this.Named(uid).Sized(Gap.Large, 0);
+        Add(new Image(Theme.Rule).Sized(1, RuleHeight).Floating(Anchor.Center));
+    }
+
+    public string Uid { get; }
+}
+
+/// <summary>Marks the first cell of a rubric, so that the scrolling can tell where each rubric starts.</summary>
+public sealed class StartRubricMarker : Widget
+{
+    public StartRubricMarker(string rubric)
+    {
+        Rubric = rubric;
+        this.Sized(0, 0).Floating(Anchor.TopLeft);
+    }
+
+    public string Rubric { get; }
+}
