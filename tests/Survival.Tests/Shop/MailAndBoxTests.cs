@@ -119,6 +119,7 @@ public sealed class MailAndBoxTests : IDisposable
         var products = shelves
             .Rubrics.Concat(shelves.CraftRubrics)
             .SelectMany(rubric => rubric.Cells)
+            .Where(cell => cell.Type != AdvancedShopCellType.VerticalSeparator)
             .Select(cell => cell.PurchaseUid);
         var prizes = Tables
             .Get<LootBoxes>()
