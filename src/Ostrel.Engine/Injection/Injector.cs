@@ -92,6 +92,12 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
 
     public List<T> ResolveAll<T>() => (List<T>)All(typeof(T), null, null);
 
+    /// <summary>The types that this context binds without an id or a consumer, once for each binding.</summary>
+    public IEnumerable<Type> Contracts =>
+        _bindings.Where(binding => binding.Id is null && binding.Consumer is null).Select(binding => binding.Contract);
+
+    public object? TryResolve(Type type) => Resolve(type, null, null);
+
     /// <summary>A new object that the context does not keep.</summary>
     public T Create<T>(params object[] arguments) =>
         (T)Get(new Provider(this, typeof(T), null) { Arguments = arguments });

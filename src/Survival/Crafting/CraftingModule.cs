@@ -14,7 +14,6 @@ public sealed class CraftingModule : GameModule
             Container.Single<StationFactory>();
             Container.Single<StationMarkers>();
             Container.Single<StationWindows>();
-            Container.Single<StationBonusesManager>().NonLazy();
             Container.Single<SequenceOrders>();
             Container.Single<SequenceSpeedUp>();
             Container.Single<HandCrafting>();

@@ -19,6 +19,7 @@ public sealed class GameOverInstaller : Installer
     {
         Container.Single<AdvancedShopHelper>();
         Container.Single<MarketProxy>();
+        Container.Single<MarketProxy.Transitions>();
         Container.Single<AnalyticsFirstPurchase>();
         Container.Single<GameTimeManager>();
         Container.FromScene<UIHudController>();

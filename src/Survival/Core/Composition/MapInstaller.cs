@@ -29,6 +29,7 @@ public sealed class MapInstaller : Installer
         Container.Single<SidePanelManager>();
         Container.FromNewObject<SidePanel>();
         Container.Single<MarketProxy>();
+        Container.Single<MarketProxy.Transitions>();
         Container.Single<AnalyticsFirstPurchase>();
         Container.Single<GameTimeManager>();
     }
@@ -64,6 +65,7 @@ public sealed class MapInstaller : Installer
         Container.Single<TimeOfferHelper>();
         Container.Single<HintStatusManager>();
         Container.FromScene<UIHudController>();
+        Container.Single<BackpackExtender>();
         Container.Single<MailManager>();
         Container.Single<MailIndexer>();
         Container.Single<StepableManager>().NonLazy();

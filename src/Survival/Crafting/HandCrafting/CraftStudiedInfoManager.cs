@@ -10,7 +10,7 @@ public sealed class CraftStudiedInfoManager(
     TryRemoveItems check,
     StatisticsAdd statistics,
     LocalizationManager texts,
-    WindowsController windows,
+    CraftStudiedInfoManager.Transitions transitions,
     BaseTimeProvider time
 ) : ICrafting
 {
@@ -85,7 +85,7 @@ public sealed class CraftStudiedInfoManager(
             return;
         if (QuestsChecker.TutorialDone && !AssetsBundlesState.IsLoaded)
         {
-            windows.Window<NoInternetManager, NoInternetManager.Data>().Fire(new());
+            transitions.NoInternet.Fire(new());
             return;
         }
         check.Fire(
@@ -133,5 +133,12 @@ public sealed class CraftStudiedInfoManager(
                 view.ShowMade(recipe);
             }
         );
+    }
+
+    /// <summary>The windows that the recipe panel opens.</summary>
+    public sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<NoInternetManager, NoInternetManager.Data> NoInternet { get; } =
+            windows.Window<NoInternetManager, NoInternetManager.Data>();
     }
 }

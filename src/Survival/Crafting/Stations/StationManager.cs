@@ -206,6 +206,15 @@ public sealed class StationManager : Subscriber
         if (isWorking)
             _processes.Value.AddProcess(instance);
     }
+
+    /// <summary>The windows that a tapped station opens, by its kind.</summary>
+    public sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<BackpackManager, string> Backpack { get; } = windows.Window<BackpackManager, string>();
+        public OpenSignal<CraftUpgradableManager, CraftUpgradableManager.Data> Craft { get; } =
+            windows.Window<CraftUpgradableManager, CraftUpgradableManager.Data>();
+        public OpenSignal<LotteryBoxWindowManager> Lottery { get; } = windows.Window<LotteryBoxWindowManager>();
+    }
 }
 
 /// <summary>Seconds until a station finishes something, and the item if it is a product.</summary>

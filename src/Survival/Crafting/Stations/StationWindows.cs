@@ -2,7 +2,7 @@ namespace Survival.Crafting;
 
 /// <summary>Opens the window that belongs to a station's kind.</summary>
 public sealed class StationWindows(
-    WindowsController windows,
+    StationManager.Transitions windows,
     InterstitialShow interstitial,
     StationUpgradeSpeedUpManager upgrades,
     ExtraSettings settings,
@@ -33,9 +33,9 @@ public sealed class StationWindows(
         if (station.Kind is StationKinds.Upgradable or StationKinds.Sequence)
             interstitial.Show("station", () => OpenStationWithUpgrade(station, recipe));
         else if (station.Kind == StationKinds.LotteryBox)
-            windows.Window<LotteryBoxWindowManager>().Fire();
+            windows.Lottery.Fire();
         else
-            windows.Window<BackpackManager, string>().Fire(station.Kind);
+            windows.Backpack.Fire(station.Kind);
         statistics.Fire("open.station." + station.Kind, 1);
         if (station.Kind != StationKinds.Catcher)
             screenState.Fire(ScreenState.Station);
@@ -46,6 +46,6 @@ public sealed class StationWindows(
         if (upgrades.UpgradeNow(station))
             upgrades.SpeedUpWindowShow(station);
         else
-            windows.Window<CraftUpgradableManager, CraftUpgradableManager.Data>().Fire(new(station.Kind, recipe));
+            windows.Craft.Fire(new(station.Kind, recipe));
     }
 }

@@ -10,7 +10,7 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
     private readonly UIDragItem _dragItem;
     private readonly Lazy<HudBeltManager> _hudBelt;
     private readonly Player3dManager _figure;
-    private readonly WindowsController _windows;
+    private readonly Transitions _windows;
     private readonly AudioPlayer _audio;
     private readonly PutInPlayerManager _putInPlayer;
     private readonly BodyPlacement _body;
@@ -26,7 +26,7 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
         Player3dManager figure,
         PlayerBackpacksManager backpacks,
         HintStatusManager hints,
-        WindowsController windows,
+        Transitions windows,
         AudioPlayer audio,
         PutInPlayerManager putInPlayer,
         BodyPlacement body
@@ -53,13 +53,7 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
     }
 
     protected override void OnListen() =>
-        _view.Listen(
-            OnClick,
-            OnEquipmentDrop,
-            OnBeltDrop,
-            () => _windows.Window<ChangeNamePopupManager>().Fire(),
-            _dragItem
-        );
+        _view.Listen(OnClick, OnEquipmentDrop, OnBeltDrop, _windows.ChangeName.Fire, _dragItem);
 
     protected override void Refresh()
     {
@@ -88,5 +82,11 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
         if (storage.Cells[index].Thing is { } item)
             _hudBelt.Value.OnBelt(item.Kind == ThingClass.Build ? item : null);
         _audio.Play("drag_to_character");
+    }
+
+    /// <summary>The windows that the character panel opens.</summary>
+    public sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<ChangeNamePopupManager> ChangeName { get; } = windows.Window<ChangeNamePopupManager>();
     }
 }

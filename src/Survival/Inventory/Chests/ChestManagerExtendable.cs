@@ -10,7 +10,7 @@ public sealed class ChestManagerExtendable(
     UIDragItem dragItem,
     StationManager stations,
     ExtendableBackpackSettings settings,
-    WindowsController windows
+    ChestManagerExtendable.Transitions transitions
 ) : SelectingPanel(StationKinds.ChestExtendable, view, selection)
 {
     private const string Placement = "chest_extension";
@@ -92,23 +92,31 @@ public sealed class ChestManagerExtendable(
     private void OnBuy()
     {
         var next = settings.Next(Chest.Name, Contents.CountUnblocked());
-        windows
-            .Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>()
-            .Fire(
-                new(
-                    VideoOrDublonsTypeWindow.OpenInventoryCell,
-                    $"{Placement}.{Chest.Uid}.{next.Size}",
-                    next.Video,
-                    Math.Abs(next.Cost),
-                    Extend,
-                    Placement
-                )
-            );
+        transitions.VideoOrDublons.Fire(
+            new(
+                VideoOrDublonsTypeWindow.OpenInventoryCell,
+                $"{Placement}.{Chest.Uid}.{next.Size}",
+                next.Video,
+                Math.Abs(next.Cost),
+                Extend,
+                Placement
+            )
+        );
 
         void Extend()
         {
             Contents.UnBlockTo(next.Size);
             Refresh();
         }
+    }
+
+    /// <summary>The windows that the chest panel opens.</summary>
+    public sealed class Transitions(WindowsController windows, OnBack back)
+    {
+        public OpenSignal<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue> VideoOrDublons { get; } =
+            windows.Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>();
+        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNo { get; } =
+            windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
+        public OnBack Back { get; } = back;
     }
 }

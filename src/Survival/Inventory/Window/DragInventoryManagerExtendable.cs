@@ -14,7 +14,7 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
     private readonly PlayerBackpacksManager _backpacks;
     private readonly ActionWithItemsManager _actions;
     private readonly ContainersFactory _containers;
-    private readonly WindowsController _windows;
+    private readonly Transitions _windows;
     private readonly AdvertiseShow _advertise;
     private readonly AudioPlayer _audio;
     private readonly StatisticsAdd _statistics;
@@ -31,7 +31,7 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
         PlayerBackpacksManager backpacks,
         ActionWithItemsManager actions,
         ContainersFactory containers,
-        WindowsController windows,
+        Transitions windows,
         AdvertiseShow advertise,
         AudioPlayer audio,
         StatisticsAdd statistics,
@@ -140,13 +140,7 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
     {
         _view.BuyButtons?.Listen(OnBuy, OnBuyVideo);
         RefreshNext();
-        _view.Listen(
-            OnClick,
-            OnInventoryDrag,
-            OnExtendQuestion,
-            () => _windows.Window<BankManager, string>().Fire("Resources"),
-            _dragItem
-        );
+        _view.Listen(OnClick, OnInventoryDrag, OnExtendQuestion, () => _windows.Bank.Fire("Resources"), _dragItem);
         _actions.AttachView(_view.ActionWithItemsView);
     }
 
@@ -183,28 +177,37 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
     private void OnBuy() => _dublons.DublonDelayedSubtract.Fire(Math.Abs(_nextCost), OnEnoughDublons, Next, Placement);
 
     // The popup has no way to confirm, and its one callback runs on closing, which must not charge the player.
-    private void OnEnoughDublons(Action confirm) => _windows.Window<NotEnoughSpacePopupManager, Action?>().Fire(null);
+    private void OnEnoughDublons(Action confirm) => _windows.NotEnoughSpace.Fire(null);
 
     private void OnExtendQuestion()
     {
         var step = _backpacks.SizeExtend;
-        _windows
-            .Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>()
-            .Fire(
-                new(
-                    VideoOrDublonsTypeWindow.OpenInventoryCell,
-                    $"{Placement}.{step}",
-                    _settings.GetVideo(Model, step),
-                    _settings.GetCost(Model, step),
-                    OnExtend,
-                    Placement
-                )
-            );
+        _windows.VideoOrDublons.Fire(
+            new(
+                VideoOrDublonsTypeWindow.OpenInventoryCell,
+                $"{Placement}.{step}",
+                _settings.GetVideo(Model, step),
+                _settings.GetCost(Model, step),
+                OnExtend,
+                Placement
+            )
+        );
     }
 
     private void OnExtend()
     {
         _backpacks.CreateExtend();
         Refresh();
+    }
+
+    /// <summary>The windows that the backpack panel opens.</summary>
+    public sealed class Transitions(WindowsController windows, OnBack back)
+    {
+        public OpenSignal<NotEnoughSpacePopupManager, Action?> NotEnoughSpace { get; } =
+            windows.Window<NotEnoughSpacePopupManager, Action?>();
+        public OpenSignal<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue> VideoOrDublons { get; } =
+            windows.Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>();
+        public OpenSignal<BankManager, string> Bank { get; } = windows.Window<BankManager, string>();
+        public OnBack Back { get; } = back;
     }
 }

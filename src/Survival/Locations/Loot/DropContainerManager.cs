@@ -6,7 +6,7 @@ public sealed class DropContainerManager(
     Items items,
     ExperienceManager experience,
     SceneMarkerSystem markers,
-    Lazy<WindowsController> windows,
+    Lazy<DropContainerManager.Transitions> windows,
     Movement player,
     AutoMove autoMove,
     Opening opening,
@@ -225,11 +225,18 @@ public sealed class DropContainerManager(
         _onOpen?.Invoke();
         if (container is { TypeDropContainers: TypeDropContainers.Close, CloseDropAlreadyOpened: false })
         {
-            windows.Value.Open<CloseDropPopupManager>();
+            windows.Value.CloseDrop.Fire();
             return;
         }
-        windows.Value.Open<BackpackManager, string>(PanelUid);
+        windows.Value.Backpack.Fire(PanelUid);
         if (container.TypeDropContainers != TypeDropContainers.Close)
             OpenContainerCommand.OnNext(container);
+    }
+
+    /// <summary>The windows that an opened container shows.</summary>
+    public sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<BackpackManager, string> Backpack { get; } = windows.Window<BackpackManager, string>();
+        public OpenSignal<CloseDropPopupManager> CloseDrop { get; } = windows.Window<CloseDropPopupManager>();
     }
 }

@@ -20,7 +20,7 @@ public sealed class LootboxManager(
     AdvancedShopHelper helper,
     MailManager mail,
     AdvancedShopManager shop,
-    WindowsController windows,
+    LootboxManager.Transitions windows,
     OnBack back
 ) : AbstractWindowManager(view), IPopUp, IOpen<LootboxData>
 {
@@ -45,7 +45,7 @@ public sealed class LootboxManager(
 
     public override void Listen()
     {
-        view.Listen(() => windows.Open<LootboxBuyManager, string>(_data.IapUid), OnOpen, back.Fire);
+        view.Listen(() => windows.Buy.Fire(_data.IapUid), OnOpen, back.Fire);
         view.SetCount(Count);
     }
 
@@ -70,8 +70,16 @@ public sealed class LootboxManager(
         if (prizes is [var only])
             shop.ShowRewardPurchasePopup(only.Name, only.Count);
         else
-            windows.Open<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue>(
+            windows.PurchasePopup.Fire(
                 new() { Type = AdvancedShopPurchasePopupType.Reward, Icon = helper.GetIcon(_data.IapUid) }
             );
+    }
+
+    /// <summary>The lootbox buy window and the purchase popup.</summary>
+    public sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<LootboxBuyManager, string> Buy { get; } = windows.Window<LootboxBuyManager, string>();
+        public OpenSignal<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue> PurchasePopup { get; } =
+            windows.Window<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue>();
     }
 }

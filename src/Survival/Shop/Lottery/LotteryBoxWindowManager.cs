@@ -11,8 +11,7 @@ public sealed class LotteryBoxWindowManager(
     DublonSignals dublons,
     AdvertiseShow advertise,
     BaseTimeProvider clock,
-    WindowsController windows,
-    OnBack back
+    LotteryBoxWindowManager.Transitions transitions
 ) : AbstractWindowManager(view), IPopUp, IStepable
 {
     private const string Uid = "LotteryBox";
@@ -41,7 +40,7 @@ public sealed class LotteryBoxWindowManager(
         base.Show();
     }
 
-    public override void Listen() => view.Listen(OnOpen, back.Fire);
+    public override void Listen() => view.Listen(OnOpen, transitions.Back.Fire);
 
     public void Step()
     {
@@ -84,9 +83,17 @@ public sealed class LotteryBoxWindowManager(
             new(prize.Uid, prize.Quantity, sendToMail: true)
             {
                 Placement = Uid,
-                OnSpaceEnough = _ => windows.Open<MainBoxPrizeOpenManager, PrizeForMainBox>(new(prize, back.Fire)),
+                OnSpaceEnough = _ => transitions.Prize.Fire(new(prize, transitions.Back.Fire)),
             }
         );
+    }
+
+    /// <summary>The prize popup, and the way back.</summary>
+    public sealed class Transitions(WindowsController windows, OnBack back)
+    {
+        public OnBack Back { get; } = back;
+        public OpenSignal<MainBoxPrizeOpenManager, PrizeForMainBox> Prize { get; } =
+            windows.Window<MainBoxPrizeOpenManager, PrizeForMainBox>();
     }
 }
 

@@ -8,7 +8,7 @@ public sealed class MarketProxy(
     Loading loading,
     IDataService data,
     VavizavidIvur analytics,
-    WindowsController windows,
+    MarketProxy.Transitions transitions,
     AnalyticsFirstPurchase firstPurchase
 ) : IInitializable
 {
@@ -80,7 +80,7 @@ public sealed class MarketProxy(
     {
         if (AdvertiseShow.NoInternet)
         {
-            windows.Window<AlertAttentionPopupManager, string>().Fire("NoInternet");
+            transitions.Alert.Fire("NoInternet");
             return false;
         }
         loading.Run();
@@ -97,5 +97,12 @@ public sealed class MarketProxy(
         data.Save();
         HasBought.Value = true;
         _onOneBuy?.Invoke();
+    }
+
+    /// <summary>The alert that a purchase cannot be made.</summary>
+    public sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<AlertAttentionPopupManager, string> Alert { get; } =
+            windows.Window<AlertAttentionPopupManager, string>();
     }
 }

@@ -53,7 +53,7 @@ public class SuperboxManagerBase(SuperboxWindow view, SuperboxServices services)
     {
         _value.OnVideoCompleted?.Invoke();
         services.Back.Fire();
-        services.Windows.Open<SuperboxReceivePrizeManager, string>(_value.Uid);
+        services.Transitions.PrizeReceiver.Fire(_value.Uid);
     }
 
     private void OnClose()
@@ -84,6 +84,13 @@ public class SuperboxManagerBase(SuperboxWindow view, SuperboxServices services)
         services.Back.Fire();
         if (services.Windows.OpenWindows() > 1)
             services.Back.Fire();
+    }
+
+    /// <summary>The window that hands out the prize.</summary>
+    public sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<SuperboxReceivePrizeManager, string> PrizeReceiver { get; } =
+            windows.Window<SuperboxReceivePrizeManager, string>();
     }
 }
 
@@ -126,5 +133,6 @@ public sealed record SuperboxServices(
     StatisticsAdd Statistics,
     PauseSettings PauseSettings,
     WindowsController Windows,
+    SuperboxManagerBase.Transitions Transitions,
     OnBack Back
 );

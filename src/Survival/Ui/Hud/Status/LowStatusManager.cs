@@ -7,7 +7,7 @@ public sealed class LowStatusManager(
     AlertsShow alertsShow,
     Consume onConsume,
     Pause pause,
-    WindowsController windows,
+    LowStatusManager.Transitions transitions,
     ScreenStateChange screenState
 ) : IStepable, IInitializable, IDisposable
 {
@@ -44,7 +44,7 @@ public sealed class LowStatusManager(
     /// <summary>Opens the window about hunger and thirst, in a scene that binds it.</summary>
     public void SetPauseScreen()
     {
-        windows.Open<ThirstHungerAlertManager>();
+        transitions.ThristHungerAlert.Fire();
         screenState.Fire(ScreenState.Pause);
     }
 
@@ -86,5 +86,13 @@ public sealed class LowStatusManager(
             row.Status == status.Uid && row.Value < status.Normalized() + amount / status.Maximum
         );
         _isShow = false;
+    }
+
+    /// <summary>The alert windows about hunger, thirst and health.</summary>
+    public sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<ThirstHungerAlertManager> ThristHungerAlert { get; } =
+            windows.Window<ThirstHungerAlertManager>();
+        public OpenSignal<HpAlertManager> HpAlertManager { get; } = windows.Window<HpAlertManager>();
     }
 }

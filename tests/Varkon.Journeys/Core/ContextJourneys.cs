@@ -1,0 +1,93 @@
+using Varkon.Journeys.Inventory;
+using Varkon.Journeys.Ui;
+
+namespace Varkon.Journeys.Core;
+
+public sealed class ContextJourneys
+{
+    [Fact]
+    public void Everything_that_the_menu_the_game_and_the_game_over_bind_can_be_made()
+    {
+        using var game = Game.Launch();
+        AssertAllResolve(SceneNames.Map);
+
+        game.Play().Wait(2);
+        AssertAllResolve(SceneNames.Game);
+
+        game.Get<Damage>().Fire(true, "Wolf", 1000);
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver)).Settle();
+        AssertAllResolve(SceneNames.GameOver);
+    }
+
+    [Fact]
+    public void The_backpack_grows_one_step_at_a_time_and_no_further_than_the_table()
+    {
+        using var game = Start.AtCamp();
+        var backpack = game.Bags().GetFirstStorage();
+        var sizes = Tables.Get<ExtendableBackpackSettings>().GetModel(PlayerStorages.BackpackUid).Levels;
+        var extender = game.Get<BackpackExtender>();
+
+        extender.Extend();
+        Assert.Equal(sizes.First(level => level.Size > 10).Size, backpack.Length);
+
+        for (var i = 0; i < sizes.Length + 1; i++)
+            extender.Extend();
+        Assert.Equal(sizes[^1].Size, backpack.Length);
+    }
+
+    [Theory]
+    [InlineData("Video", "Video")]
+    [InlineData("", "Shop")]
+    [InlineData("$0.99", "Buy")]
+    public void The_missing_items_offer_shows_the_one_way_its_price_allows(string price, string button)
+    {
+        using var game = Start.AtCamp();
+        var chosen = "";
+        game.Get<WindowsController>()
+            .Open<ItemsPurchaseWithVideoManager, ItemsPurchaseWithVideoManager.Data>(
+                new()
+                {
+                    Price = price,
+                    Items = [new("Plank", 3)],
+                    OnVideo = () => chosen = "Video",
+                    OnBuy = () => chosen = "Buy",
+                    OnCoins = () => chosen = "Coins",
+                }
+            );
+        game.Wait(0.5);
+        Assert.Equal([button], new[] { "Video", "Coins", "Shop", "Buy" }.Where(game.CanClick));
+
+        game.Click(button).Wait(0.5);
+
+        if (button == "Shop")
+            Assert.True(game.Get<WindowsController>().CurrentWindow is BankManager);
+        else
+            Assert.Equal(button, chosen);
+    }
+
+    private static void AssertAllResolve(string sceneName)
+    {
+        var context = SceneManager.Find(sceneName)?.Context ?? throw new InvalidOperationException(sceneName);
+        var failed = context
+            .Contracts.CountBy(type => type)
+            .Where(bound => !Resolves(context, bound.Key, bound.Value))
+            .Select(bound => bound.Key.Name)
+            .ToList();
+        Assert.Empty(failed);
+    }
+
+    // A contract bound several times is asked for as a list, with one object for each binding.
+    private static bool Resolves(Injector context, Type type, int bindings)
+    {
+        try
+        {
+            return bindings == 1
+                ? context.TryResolve(type) is not null
+                : context.TryResolve(type.MakeArrayType()) is Array list && list.Length >= bindings;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+}
