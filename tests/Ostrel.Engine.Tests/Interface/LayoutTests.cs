@@ -67,6 +67,25 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_link_is_found_under_its_own_letters_and_nowhere_else()
+    {
+        var label = _stage.Show(
+            new Label("Burns <link=Log>logs</link> and <link=\"Plank\">planks</link>").Sized(600, 40).At(Anchor.Center)
+        );
+        var (rect, plain, whole) = (
+            label.ScreenRect,
+            new Label("Burns ").PreferredSize.X,
+            new Label("Burns logs and planks").PreferredSize.X
+        );
+
+        Assert.Equal("Log", label.LinkAt(new(rect.Min.X + plain + 5, rect.Center.Y)));
+        Assert.Null(label.LinkAt(new(rect.Min.X + plain - 5, rect.Center.Y)));
+        Assert.Equal("Plank", label.LinkAt(new(rect.Min.X + whole - 5, rect.Center.Y)));
+        Assert.Null(label.LinkAt(new(rect.Min.X + whole + 5, rect.Center.Y)));
+        Assert.Null(label.LinkAt(new(rect.Min.X + plain + 5, rect.Max.Y + 5)));
+    }
+
+    [Fact]
     public void A_grid_wraps_at_its_width()
     {
         var grid = _stage.Show(

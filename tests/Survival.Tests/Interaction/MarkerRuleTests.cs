@@ -5,6 +5,26 @@ public sealed class MarkerRuleTests
     private const long Second = TimeSpan.TicksPerSecond;
 
     [Theory]
+    [InlineData(30, "01:00")]
+    [InlineData(89, "00:01")]
+    [InlineData(90, null)]
+    public void A_single_job_icon_counts_down_and_then_stands_full(int elapsed, string? timer)
+    {
+        var job = new DataFromLongEntry(
+            new() { Key = "Timestamp", Value = 100 * Second },
+            new() { Key = "Duration", Value = 90 * Second },
+            new() { Key = "Recipe", Value = 0 }
+        );
+        using var run = Runtime.Headless();
+        var icon = new StationMarker();
+
+        icon.SetData(job, (100 + elapsed) * Second);
+
+        Assert.Equal(timer, icon.Timer);
+        Assert.Equal(Math.Min(1, elapsed / 90f), job.Progress((100 + elapsed) * Second), 0.001f);
+    }
+
+    [Theory]
     [InlineData(-10, false, true, 0f)]
     [InlineData(30, false, true, 1f / 3)]
     [InlineData(90, true, false, 1f)]

@@ -113,6 +113,39 @@ public sealed class InteractionJourneys
     }
 
     [Fact]
+    public void Clicking_a_link_in_a_description_keeps_it_open()
+    {
+        using var game = Game.StartAt("RepairWorkbench");
+        game.SkipDialogs()
+            .BackToHud()
+            .WalkTo(game.Thing("Workbench1Zone").Transform.Position)
+            .Wait(0.5)
+            .Press(Key.E)
+            .Wait(1);
+        Input.PlacePointer(
+            SceneObject
+                .FindAll<ItemObjectFindDescription>()
+                .First(trigger => trigger.Uid == "Log")
+                .SceneObject.Require<Widget>()
+                .ScreenRect.Center
+        );
+        game.Step().Hold(Key.MouseLeft, 0.1).Wait(0.2);
+        var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
+        var text = popup
+            .Descendants()
+            .OfType<Label>()
+            .Single(label => label.SceneObject.Get<LinkComponent>() is not null);
+        text.Text = "<link=BigAxe>An axe</link> cuts it from palms.";
+
+        game.Wait(4);
+        Input.PlacePointer(new(text.ScreenRect.Min.X + 10, text.ScreenRect.Center.Y));
+        game.Step().Press(Key.MouseLeft).Wait(3);
+
+        Assert.True(popup.Visible);
+        game.Until(() => !popup.Visible, 3);
+    }
+
+    [Fact]
     public void Chopping_without_an_axe_offers_one_for_a_video()
     {
         using var game = Game.StartAt("CollectForWarehouse");

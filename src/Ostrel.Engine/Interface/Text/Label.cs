@@ -1,6 +1,6 @@
 namespace Ostrel.Engine.Interface;
 
-/// <summary>Text that wraps, shrinks to fit its room and understands bold and colour tags.</summary>
+/// <summary>Text that wraps, shrinks to fit its room and understands bold, colour and link tags.</summary>
 public class Label(string text = "") : Widget
 {
     private const float BigLetters = 32;
@@ -68,6 +68,29 @@ public class Label(string text = "") : Widget
     public bool IsCut => Fit(Padding.Shrink(Bounds).Size).IsCut;
 
     private Letter[] Letters => _letters ??= RichText.Parse(Text, Bold, ReadsTags);
+
+    /// <summary>The id of the link tag around the letter under a point of the screen, or null.</summary>
+    public string? LinkAt(Vector2 screenPoint)
+    {
+        var point = ScreenToLocal(screenPoint);
+        var area = Padding.Shrink(Bounds);
+        var block = Fit(area.Size).Block;
+        var step = block.FontSize * Typeface.LineHeight;
+        var top = area.Max.Y - (area.Height - step * block.Lines.Count) * VerticalAlign.Lead();
+        var row = (int)MathF.Floor((top - point.Y) / step);
+        if (row < 0 || row >= block.Lines.Count)
+            return null;
+        var line = block.Lines[row];
+        var x = area.X + (area.Width - block.WidthOf(line)) * Align.Lead();
+        foreach (var letter in line)
+        {
+            var next = x + letter.Advance * block.FontSize;
+            if (point.X >= x && point.X < next)
+                return letter.Link;
+            x = next;
+        }
+        return null;
+    }
 
     /// <summary>The two ends of the upright line before a letter, in the label's own space.</summary>
     protected (Vector2 Top, Vector2 Bottom) Caret(int index)

@@ -2,13 +2,14 @@ using System.Text.RegularExpressions;
 
 namespace Ostrel.Engine.Interface;
 
-/// <summary>Reads the bold and colour tags out of a text. Anything else in angle brackets is shown as it is.</summary>
+/// <summary>Reads the bold, colour and link tags out of a text. Anything else in angle brackets is shown as it is.</summary>
 internal static partial class RichText
 {
     public static Letter[] Parse(string text, bool bold, bool readsTags)
     {
         List<Letter> letters = new(text.Length);
         Stack<Color?> colors = new([null]);
+        Stack<string?> links = new([null]);
         var boldDepth = bold ? 1 : 0;
         for (var i = 0; i < text.Length; i++)
         {
@@ -23,9 +24,13 @@ internal static partial class RichText
                     colors.Push(Named(tag.Groups["color"].Value));
                 else if (tag.Value == "</color>" && colors.Count > 1)
                     colors.Pop();
+                else if (tag.Groups["link"].Success)
+                    links.Push(tag.Groups["link"].Value);
+                else if (tag.Value == "</link>" && links.Count > 1)
+                    links.Pop();
             }
             else if (text[i] != '\r')
-                letters.Add(new Letter(text[i], Typeface.Of(boldDepth > 0), colors.Peek()));
+                letters.Add(new Letter(text[i], Typeface.Of(boldDepth > 0), colors.Peek(), links.Peek()));
         }
         return [.. letters];
     }
@@ -44,12 +49,14 @@ internal static partial class RichText
             _ => null,
         };
 
-    [GeneratedRegex(@"\G<(?:/?[bi]|/color|color=(?<color>#[0-9a-fA-F]{6}(?:[0-9a-fA-F]{2})?|[a-z]+))>")]
+    [GeneratedRegex(
+        @"\G<(?:/?[bi]|/color|color=(?<color>#[0-9a-fA-F]{6}(?:[0-9a-fA-F]{2})?|[a-z]+)|/link|link=""?(?<link>[\w.\-]+)""?)>"
+    )]
     private static partial Regex Tag();
 }
 
-/// <summary>A character with its weight and, inside a colour tag, its colour.</summary>
-internal readonly record struct Letter(char Value, Typeface Face, Color? Color)
+/// <summary>A character with its weight and, inside a colour or link tag, its colour or link.</summary>
+internal readonly record struct Letter(char Value, Typeface Face, Color? Color, string? Link = null)
 {
     public float Advance => Value == '\n' ? 0 : Face.Advance(Value);
 }

@@ -9,11 +9,17 @@ public sealed class InteractableSelecter : Widget
     private const float HandTravel = 10;
     private const float OutlineGap = 5;
     private const float TextWidth = 280;
+    private const float LineWidth = 3;
+    private const float LineEnd = 10;
 
     private readonly Widget _outline = new Widget { new Throb(0.04f) }.Floating(Anchor.Center);
     private readonly Image _hand = new Image(HandSprite, HandSide).Floating(Anchor.Center);
     private readonly Label _text = Labels.Strong().Do(label => label.MaxWidth = TextWidth);
     private readonly Widget _key = new();
+
+    // Joins the text to the element it speaks of, for when the box has had to move away from the hand.
+    private readonly Image _line = new Image(Theme.Gold).Floating(Anchor.Center);
+    private readonly Image _lineEnd = new Image(Theme.Gold, LineEnd / 2).Floating(Anchor.Center);
     private readonly Widget _box;
     private readonly Widget[] _shadows =
     [
@@ -32,7 +38,7 @@ public sealed class InteractableSelecter : Widget
             .OnTop(DrawOrder.Tutorial)
             .ClickThrough()
             .With(_shadows)
-            .With(_outline, _box, _hand)
+            .With(_line, _lineEnd, _outline, _box, _hand)
             .Hidden();
     }
 
@@ -50,6 +56,7 @@ public sealed class InteractableSelecter : Widget
         }
         (Target, _direction, _isTextUp, Visible) = (element.Widget, element.ForcedDirection, element.IsTextUp, true);
         (_text.Text, _box.Visible, _key.Visible) = (text, text.Length > 0, _key.Children.Count > 0);
+        _line.Visible = _lineEnd.Visible = _box.Visible;
         _hand.Visible = _direction != InteractableHandForcedDirection.WithoutHand;
         _outline.Visible = element.Type != InteractableViewType.Empty;
         _outline.Skin =
@@ -99,6 +106,17 @@ public sealed class InteractableSelecter : Widget
                             + (boxSide == side ? HandSide + HandTravel : Gap.Small)
                         );
         _box.KeepOnScreen();
+        DrawLine(_box.Position, centre, half);
+    }
+
+    /// <summary>From the middle of the box, which hides that end, to the nearest point of the outline.</summary>
+    private void DrawLine(Vector2 box, Vector2 centre, Vector2 half)
+    {
+        var edge = Vector2.Clamp(box, centre - half, centre + half);
+        var way = edge - box;
+        _line.Sized(way.Length(), LineWidth).Position = (box + edge) / 2;
+        _line.Angle = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
+        _lineEnd.Sized(LineEnd).Position = edge;
     }
 
     /// <summary>The side from which the hand comes: the one the element names, or else from below if there is room, since a button's figures stand above it.</summary>

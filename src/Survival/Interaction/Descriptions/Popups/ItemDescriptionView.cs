@@ -42,6 +42,7 @@ public sealed class ItemDescriptionView : Widget
                 .Skinned(Theme.Bubble)
                 .Padded(Gap.Medium)
         );
+        _text.Add(new LinkComponent(this));
     }
 
     private SelectionManager Selection => Resolve<SelectionManager>();

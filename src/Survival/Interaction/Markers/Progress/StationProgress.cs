@@ -66,3 +66,19 @@ public sealed class CellProgress : BaseCellProgress, IComparable<CellProgress>
 
     public int CompareTo(CellProgress? other) => other is null ? -1 : Rank.CompareTo(other.Rank);
 }
+
+/// <summary>A single job read straight from a station's own entries: its start, its length and its recipe.</summary>
+public sealed class DataFromLongEntry(LongEntry timestamp, LongEntry duration, LongEntry recipe)
+{
+    public LongEntry Timestamp { get; } = timestamp;
+    public LongEntry Duration { get; } = duration;
+    public LongEntry Recipe { get; } = recipe;
+
+    /// <summary>Whole seconds until the job ends; 0 once it has.</summary>
+    public long SecondsLeft(long now) =>
+        Math.Max(0, (Timestamp.Value + Duration.Value - now) / BaseCellProgress.TickToSecond);
+
+    /// <summary>0 at the start, 1 at the end; a job of no length is done.</summary>
+    public float Progress(long now) =>
+        Duration.Value <= 0 ? 1 : Math.Clamp((float)(now - Timestamp.Value) / Duration.Value, 0, 1);
+}

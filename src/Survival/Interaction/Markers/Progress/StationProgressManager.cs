@@ -12,6 +12,8 @@ public sealed class StationProgressManager(ITimestamp timestamp, Stations statio
     private readonly Dictionary<SceneObject, StationProgress> _progress = [];
     private readonly Dictionary<SceneObject, (IReadOnlyList<LongEntry> Entries, IReadOnlyList<Cell> Cells)> _data = [];
     private readonly Dictionary<SceneObject, IDataSourceForStationProgress> _sources = [];
+    private readonly Dictionary<SceneObject, DataFromLongEntry> _longEntries = [];
+    private readonly Dictionary<SceneObject, string> _drops = [];
 
     [Inject]
     private void Listen(StationClose stationClose) => Keep(stationClose.Subscribe(UpdateProgress));
@@ -26,6 +28,12 @@ public sealed class StationProgressManager(ITimestamp timestamp, Stations statio
     public void AddUpdateDataStation(SceneObject root, IDataSourceForStationProgress source) =>
         _sources.TryAdd(root, source);
 
+    /// <summary>A station whose one job is kept in three entries of its own, outside the per-cell scheme.</summary>
+    public void AddLongEntryStation(SceneObject root, DataFromLongEntry data) => _longEntries.TryAdd(root, data);
+
+    /// <summary>Remembers the loot uid of a container's icon; the first one stays.</summary>
+    public void AddDrop(SceneObject root, string uid) => _drops.TryAdd(root, uid);
+
     public bool SetDataToMarker(SceneObject root, AbstaractStationMarker? icon)
     {
         if (icon is null)
@@ -36,6 +44,11 @@ public sealed class StationProgressManager(ITimestamp timestamp, Stations statio
             if (icon.SetData(progress))
                 progress.IsNeedSort = false;
             return !progress.IsEmpty;
+        }
+        if (_longEntries.TryGetValue(root, out var single))
+        {
+            icon.SetData(single, timestamp.Timestamp);
+            return false;
         }
         if (!_sources.TryGetValue(root, out var source) || !source.IsNeedUpdate(root))
             return false;
@@ -49,6 +62,8 @@ public sealed class StationProgressManager(ITimestamp timestamp, Stations statio
         _progress.Remove(root);
         _data.Remove(root);
         _sources.Remove(root);
+        _longEntries.Remove(root);
+        _drops.Remove(root);
     }
 
     public void Clear()
@@ -56,11 +71,14 @@ public sealed class StationProgressManager(ITimestamp timestamp, Stations statio
         _progress.Clear();
         _data.Clear();
         _sources.Clear();
+        _longEntries.Clear();
+        _drops.Clear();
     }
 
     public void UpdateProgress()
     {
         _progress.Clear();
+        _longEntries.Clear();
         foreach (var root in _data.Keys)
             Rebuild(root);
     }

@@ -14,6 +14,9 @@ public abstract class AbstaractStationMarker : IconMarker
     /// <summary>Shows the progress; true when it sorted and redrew every cell.</summary>
     public abstract bool SetData(StationProgress progress);
 
+    /// <summary>Shows a single job kept in a station's own entries; a view without a single field ignores it.</summary>
+    public virtual void SetData(DataFromLongEntry data, long now) { }
+
     public void SetScale(float scale) => Face.Scale *= scale;
 
     public override bool PostLookAt(float sqrDistance, Camera? camera)

@@ -33,6 +33,9 @@ public class StationMarker : AbstaractStationMarker
         return sort;
     }
 
+    public override void SetData(DataFromLongEntry data, long now) =>
+        SetData(data.SecondsLeft(now), data.Progress(now));
+
     /// <summary>Shows a single job in place of the cells; a finished one shows a hand.</summary>
     public void SetData(long seconds, float progress, string? icon = null)
     {
