@@ -24,7 +24,11 @@ public sealed class StartupModule : GameModule
     public override void BuildScene(Scene scene)
     {
         if (scene.Name == SceneNames.Splash)
+        {
             scene.Add(new GameCanvas(DrawOrder.Interface) { new SplashScreenView() });
+            // Over the tip of the splash, so that the fade to black covers everything.
+            scene.Add(new GameCanvas(DrawOrder.Loading) { new SplashScreenDownloader() });
+        }
         else if (scene.Name == SceneNames.Map)
             scene.Add(new SceneObject("Backdrop") { Backdrop.Create(), MenuMusic() });
     }

@@ -10,4 +10,7 @@ public static class Helpers
             input = input.Insert(i, " ");
         return input;
     }
+
+    /// <summary>The tier after this one; the last is followed by the first.</summary>
+    public static TierType Next(this TierType type) => (TierType)(((int)type + 1) % Enum.GetValues<TierType>().Length);
 }

@@ -136,6 +136,20 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
         }
     }
 
+    private static void LoadPackage(string package)
+    {
+        try
+        {
+            BundlesManager.Load(package);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            // The archive is sound, so unpacking this one again at the next run is enough.
+            BundlesManager.ClearBundleFromCache(package);
+            throw new AssetLoadException($"can't load the package {package}: {error.Message}");
+        }
+    }
+
     private IEnumerable<Wait?> Load()
     {
         var manifest =
@@ -149,9 +163,12 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
         Info = new(ProgressState.Loading, packages.Count);
         foreach (var package in packages)
         {
-            BundlesManager.Load(package);
+            LoadPackage(package);
             Info.Current++;
             yield return null;
         }
     }
 }
+
+/// <summary>A content package could not be loaded.</summary>
+public sealed class AssetLoadException(string message) : IOException(message);

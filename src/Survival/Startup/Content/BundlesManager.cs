@@ -32,9 +32,33 @@ public sealed class BundlesManager : IDisposable
         );
     }
 
+    /// <summary>Hands the asset of a loaded package to <paramref name="onLoad"/> on the next frame; null when either is missing.</summary>
+    public static void Load<T>(string bundleName, string objectName, Action<T?> onLoad)
+        where T : class
+    {
+        if (Bundles.Value.TryGetValue(bundleName, out var bundle))
+            Routine.Start(Load(bundle, objectName, onLoad));
+        else
+            onLoad(null);
+    }
+
     public static bool UnloadBundle(string bundleName) => Bundles.Value.Remove(bundleName);
 
+    /// <summary>Forgets the package and throws its unpacked file away, so that the next delivery unpacks it again.</summary>
+    public static void ClearBundleFromCache(string bundleName)
+    {
+        UnloadBundle(bundleName);
+        FileHelper.DeleteFile(ContentPaths.PathToExtractFull(bundleName));
+    }
+
     public void Dispose() => Bundles.Value.Clear();
+
+    private static IEnumerator Load<T>(Dictionary<string, string>? bundle, string objectName, Action<T?> onLoad)
+        where T : class
+    {
+        yield return null;
+        onLoad(bundle?.GetValueOrDefault(objectName) as T);
+    }
 
     private static string ReadText(ZipArchiveEntry entry)
     {

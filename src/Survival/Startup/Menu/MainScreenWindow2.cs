@@ -1,91 +1,107 @@
 namespace Survival.Startup;
 
-/// <summary>The game's name over its three mode panels.</summary>
+/// <summary>The game's name over its three mode panels, which come in from the dark when the screen opens.</summary>
 public sealed class MainScreenWindow2 : AbstractWindowPrefab
 {
-    private const float FadeSeconds = 1f / 3;
+    private const float FramesPerSecond = 30;
+    private const float BackgroundScale = 1.05f;
+    private const float PanelsFromBottom = 56;
 
-    private readonly ModePanel _play = new ModePanel("Survival", isMain: true).Named("Play");
-    private readonly ModePanel _sandbox = new ModePanel("Sandbox", isMain: false).Named("Sandbox");
-    private readonly ModePanel _gunFight = new ModePanel("GunFight", isMain: false).Named("GunFight");
-    private readonly UISimpleButton _exit = Buttons.Close().Named("Exit");
     private readonly Image _blackScreen = new Image(Color.Black).ClickThrough();
+    private readonly Widget _background;
+    private readonly ModePanel _raftPanel = new ModePanel(
+        "Sandbox",
+        PanelPosition.Left,
+        "MainScreen.Sandbox.Button",
+        PanelsFromBottom
+    ).Named("Sandbox");
+    private readonly ModePanel _playPanel = new ModePanel(
+        "Survival",
+        PanelPosition.Center,
+        "Interface.StartNewGame",
+        PanelsFromBottom
+    ).Named("Play");
+    private readonly ModePanel _gunfightPanel = new ModePanel(
+        "GunFight",
+        PanelPosition.Right,
+        "GunFight.Play",
+        PanelsFromBottom
+    ).Named("GunFight");
+    private readonly UISimpleButton _exit = Buttons.Close().Named("Exit");
+    private SidePanelManager? _sidePanel;
 
     public MainScreenWindow2()
     {
-        var title = new Column(Gap.None) { GameLogo.Name(), Labels.Hud("MainScreen.Motto").Centered() };
-        var menu = new Column(12) { title.Padded(0, Gap.Small), _play, _gunFight, _sandbox }.Wide(
-            Sizes.SidePanel + Gap.Huge
+        var shade = new Widget()
+            .Skinned(new Skin(Theme.Night.WithAlpha(0), 0) { FillBottom = Theme.Night.WithAlpha(0.6f) })
+            .Tall(ModePanel.CenterHeight + 2 * PanelsFromBottom)
+            .At(Anchor.BottomEdge);
+        var title = new Column(Gap.None) { GameLogo.Name(), Labels.Hud("MainScreen.Motto").Centered() }.At(
+            Anchor.Top,
+            0,
+            Gap.Large
         );
+        _background = new Widget().At(Anchor.Fill).ClickThrough().With(shade, title);
         this.With(
-            menu.At(Anchor.Left, Sizes.Button, Gap.Large),
+            _background,
+            _raftPanel,
+            _gunfightPanel,
+            _playPanel,
             _exit.At(Anchor.TopRight, Gap.Medium, Gap.Medium),
-            _blackScreen
+            _blackScreen.At(Anchor.Fill)
         );
     }
 
-    public void SetPlayButton(string key) => _play.SetAction(key);
+    public static float Frames(float frames) => frames / FramesPerSecond;
 
-    public void Listen(Action onPlay, Action onSibling, Action onGunFight, Action onExit)
+    public void Listen(Action onPlay, Action onRaft, Action onGunFight, Action onExit)
     {
-        _play.Listen(onPlay);
-        _sandbox.Listen(onSibling);
-        _gunFight.Listen(onGunFight);
+        _raftPanel.Listen(onRaft);
+        _playPanel.Listen(onPlay);
+        _gunfightPanel.Listen(onGunFight);
         _exit.Listen(onExit);
         ListenClose(onExit);
     }
 
-    public override void Unlisten() => this.UnlistenControls();
+    public override void Unlisten()
+    {
+        foreach (var panel in new[] { _raftPanel, _playPanel, _gunfightPanel })
+            panel.Unlisten();
+        this.UnlistenControls();
+        Tween.Kill(_background);
+        Tween.Kill(_blackScreen);
+    }
+
+    public void SetButtonsNames(string playButtonName) => _playPanel.SetAction(playButtonName, TextCase.Upper);
+
+    public void SetGunfightState() => _gunfightPanel.SetName("MainScreen.Gunfight.Header2");
+
+    public void EnableSandboxButton(bool enable) => _raftPanel.SetBlocked(!enable);
+
+    public void SetIcons(string playPanelIcon, string raftPanelIcon, string gunfightPanelIcon)
+    {
+        _playPanel.SetIcon(playPanelIcon);
+        _raftPanel.SetIcon(raftPanelIcon);
+        _gunfightPanel.SetIcon(gunfightPanelIcon);
+    }
+
+    /// <summary>The side panel is drawn over the mode panels, and the black screen over everything while it fades.</summary>
+    public void SetSidePanel(SidePanelManager? sidePanel)
+    {
+        _sidePanel = sidePanel;
+        _sidePanel?.SetSubling(false);
+        _blackScreen.BringToFront();
+    }
+
+    public void BringSidePanel(bool showWindow) => _sidePanel?.SetSubling(showWindow);
 
     public void ShowAnimation()
     {
-        _blackScreen.BringToFront();
-        _blackScreen.Alpha = 1;
-        _blackScreen.FadeTo(0, FadeSeconds).Unscaled();
-        foreach (var panel in new[] { _play, _sandbox, _gunFight })
+        (_blackScreen.Visible, _blackScreen.Alpha, _background.Scale) = (true, 1, 1);
+        _blackScreen.FadeTo(0, Frames(10)).Unscaled().OnComplete(() => _blackScreen.Visible = false);
+        _background.ScaleTo(BackgroundScale, 3).Unscaled();
+        foreach (var panel in new[] { _playPanel, _raftPanel, _gunfightPanel })
             panel.PlayAnimation();
-    }
-}
-
-/// <summary>One way to play: a picture, a name, a line about it and what a click does.</summary>
-public sealed class ModePanel : UISimpleButton
-{
-    private const float EntranceDelay = 1f / 6;
-    private const float EntranceSeconds = 1.1f;
-
-    private readonly Label _action = Labels.Heading().Centered().Tinted(ButtonLook.Primary.Text);
-    private readonly float _entranceScale;
-
-    public ModePanel(string mode, bool isMain)
-    {
-        (Look, PressScale, _entranceScale) = (ButtonLook.Card, 0.97f, isMain ? 0.75f : 1.1f);
-        var name = (
-            isMain ? Labels.Title($"MainScreen.{mode}.Header") : Labels.Heading($"MainScreen.{mode}.Header")
-        ).Aligned(Align.Start);
-        var texts = new Column(2) { name, Labels.Small($"MainScreen.{mode}.Description") }
-            .Justified(Align.Center)
-            .Grow();
-        var plate = new Widget { _action }
-            .Skinned(ButtonLook.Primary.Normal)
-            .Tall(Sizes.Button)
-            .Padded(new Edges(0, 0, 0, Gap.Tiny));
-        plate.Visible = isMain;
-        this.Padded(isMain ? Gap.Medium : 12)
-            .Add(
-                new Column(12)
-                {
-                    new Row(12) { new Image($"{mode}_mode", isMain ? Sizes.CellLarge : Sizes.CellSmall), texts },
-                    plate,
-                }
-            );
-    }
-
-    public void SetAction(string key) => _action.Localize(key);
-
-    public void PlayAnimation()
-    {
-        (Alpha, Scale) = (0, _entranceScale);
-        this.FadeTo(1, EntranceSeconds).SetDelay(EntranceDelay).Unscaled();
-        this.ScaleTo(1, EntranceSeconds).SetDelay(EntranceDelay).SetEase(Ease.OutSine).Unscaled();
+        _sidePanel?.PlayAnimation();
     }
 }

@@ -9,31 +9,44 @@ public sealed class MainScreenWindowManager2(
     IDataService data,
     VavizavidIvur analytics,
     WindowsController windows,
-    PlayerManager player
+    PlayerManager player,
+    OnBack back
 ) : AbstractWindowManager(view)
 {
     public const string PLAY_STARTED_KEY = "play.started";
 
     private const int EarlyPlayerBelow = 20;
 
+    private int _currentLevel = 1;
+
     public override void Show()
     {
+        _currentLevel = (player.Record?.Level ?? 0) + 1;
         sidePanel.Attach(view.Transform);
-        view.SetPlayButton(data.Has(PLAY_STARTED_KEY) ? "Interface.Resume" : "Interface.StartNewGame");
+        view.SetSidePanel(sidePanel);
         base.Show();
-        view.ShowAnimation();
     }
 
     public override void Listen()
     {
         view.Listen(OnPlay, OnPlaySibling, OnGunFight, windows.Open<ExitFromGameManagerForMap>);
         sidePanel.Listen();
+        UpdateView();
+        view.ShowAnimation();
     }
 
     public override void Unlisten()
     {
         base.Unlisten();
         sidePanel.Unlisten();
+    }
+
+    private void UpdateView()
+    {
+        view.EnableSandboxButton(true);
+        view.SetGunfightState();
+        view.SetIcons("Survival_mode", "Sandbox_mode", "GunFight_mode");
+        view.SetButtonsNames(data.Has(PLAY_STARTED_KEY) ? "Interface.Resume" : "Interface.StartNewGame");
     }
 
     private void OnPlay()
@@ -56,7 +69,9 @@ public sealed class MainScreenWindowManager2(
 
     private void OnGunFight()
     {
-        analytics.StartGunFightMode(player.GetPlayerJson().Level + 1 < EarlyPlayerBelow);
+        Hide(null);
+        analytics.StartGunFightMode(_currentLevel < EarlyPlayerBelow);
+        back.Fire();
         windows.Open<SelectStageWindowManager>();
     }
 }

@@ -1,22 +1,54 @@
 namespace Survival.Startup;
 
-/// <summary>The splash's bar, which runs for a fixed time before the screen fades and the main menu loads.</summary>
+/// <summary>The splash's loading screen: it waits a fixed time, fills its bar, fades to black and loads the main menu.</summary>
 public sealed class SplashScreenDownloader : Widget
 {
-    private const float Pause = 6;
-    private const float LoadingPause = 1;
+    /// <summary>Seconds of real time before the bar starts to fill.</summary>
+    public const float Pause = 6;
+
     private const float FadeSeconds = 1f / 3;
 
+    private readonly Label _progressText = Labels.Muted().Centered().Named("ProgressText");
+    private readonly Label _percentText = Labels.Number().Named("PercentText");
+    private readonly Label _downloadedText = Labels.Small().Named("DownloadedText");
     private readonly ProgressBar _progressBar = new(Theme.Gold, ProgressBar.Thin);
-    private readonly Image _blackScreen = new(Color.Black) { Alpha = 0 };
+    private readonly Image _loading = new Image(Icons.Clock, Sizes.IconSmall).With(new Spin());
+    private readonly Image _blackScreen = new Image(Color.Black) { Alpha = 0 }.ClickThrough();
+
+    /// <summary>Seconds that the bar takes to fill, in whole-second steps.</summary>
+    private readonly float _loadingPause = 1;
 
     public SplashScreenDownloader() =>
         this.With(
-            _progressBar.Wide(Sizes.SidePanel).At(Anchor.Bottom, 0, Sizes.Picture + Gap.Large),
-            _blackScreen.OnTop(DrawOrder.Loading)
+            new Column(Gap.Small)
+            {
+                _progressText,
+                _progressBar.Wide(Sizes.SidePanel),
+                new Row(Gap.Small) { _loading, _percentText, _downloadedText }.Centered(),
+            }.At(Anchor.Bottom, 0, Sizes.Picture),
+            _blackScreen.At(Anchor.Fill)
         );
 
-    public void StartDownload() => StartRoutine(ShowFakeLoading());
+    public void StartDownload(bool reset)
+    {
+        if (reset)
+            ResetView();
+        DoShowFakeLoading();
+    }
+
+    public void ResetView()
+    {
+        foreach (var part in new Widget[] { _progressBar, _loading, _progressText, _percentText, _downloadedText })
+            part.Visible = false;
+    }
+
+    /// <summary>The status line is written but stays as <see cref="ResetView"/> left it.</summary>
+    public void DoShowFakeLoading()
+    {
+        _progressText.Localize("SplashScreen.FakeLoading");
+        (_downloadedText.Visible, _percentText.Visible, _progressBar.Visible) = (false, false, true);
+        StartRoutine(ShowFakeLoading());
+    }
 
     protected override void OnAppPause(bool isPaused)
     {
@@ -26,10 +58,16 @@ public sealed class SplashScreenDownloader : Widget
 
     private IEnumerator ShowFakeLoading()
     {
-        yield return Tween
-            .To(() => 0f, share => _progressBar.Value = share, 1, Pause + LoadingPause)
-            .SetTarget(this)
-            .Unscaled();
+        _progressBar.Value = 0;
+        yield return Wait.RealSeconds(Pause);
+        var start = WallClock.Now;
+        var end = start.AddSeconds(_loadingPause);
+        while (WallClock.Now < end)
+        {
+            yield return Wait.Seconds(Time.Delta);
+            _progressBar.Value = (int)(WallClock.Now - start).TotalSeconds / _loadingPause;
+        }
+        _progressBar.Value = 1;
         yield return _blackScreen.FadeTo(1, FadeSeconds).Unscaled();
         Resolve<LevelManager>().LoadAsyncScene(SceneNames.Map);
     }

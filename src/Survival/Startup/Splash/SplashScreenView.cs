@@ -5,18 +5,17 @@ public sealed class SplashScreenView : Widget
 {
     public const string SAVE_VERSION = "save.version.game";
 
+    private const string NoVersion = "0.00";
     private const string InterstitialCountKey = "show.count.interstitial";
 
+    private const float LogoFadeSeconds = 1.2f;
+
     private readonly Label _labelVersion = Labels.Small().Named("Version");
-    private readonly SplashScreenDownloader _downloader = new();
+    private readonly GameLogo _logo = new();
 
     public SplashScreenView() =>
         this.Skinned(Theme.Curtain)
-            .With(
-                new GameLogo().At(Anchor.Center, 0, Sizes.Cell),
-                _labelVersion.At(Anchor.BottomRight, Gap.Medium, Gap.Medium),
-                _downloader
-            );
+            .With(_logo.At(Anchor.Center, 0, Sizes.Cell), _labelVersion.At(Anchor.BottomRight, Gap.Medium, Gap.Medium));
 
     protected override void OnStart()
     {
@@ -29,14 +28,18 @@ public sealed class SplashScreenView : Widget
             data.SetInt(InterstitialCountKey, 0);
         CheckUpdateGame(data, player);
         Resolve<AnnounceManager>().Initialize();
-        _downloader.StartDownload();
+        _logo.Alpha = 0;
+        _logo.FadeTo(1, LogoFadeSeconds).SetEase(Ease.OutSine).Unscaled();
+        Resolve<SplashScreenDownloader>().StartDownload(true);
     }
 
     private static void CheckUpdateGame(IDataService data, PlayerManager player)
     {
-        var stored = data.GetString(SAVE_VERSION);
+        var stored = data.Has(SAVE_VERSION) ? data.GetString(SAVE_VERSION) : NoVersion;
         (player.IsGameUpdate, player.OldVersion) =
-            stored == App.Version ? (PlayerManager.NoUpdate, "") : (App.Version, stored);
+            stored == App.Version
+                ? (PlayerManager.NoUpdate, player.OldVersion)
+                : (App.Version, data.GetString(SAVE_VERSION));
         data.SetString(SAVE_VERSION, App.Version);
         data.Save();
     }
@@ -50,7 +53,7 @@ public sealed class GameLogo : Column
     public GameLogo() =>
         this.Centered()
             .With(
-                Parts.Showcase(new Image("Survival_mode", 2 * Sizes.Picture)),
+                Parts.Showcase(new Image("Survival_mode", 2 * Sizes.Picture).With(new Throb(0.04f, 2.4f))),
                 Name(),
                 Labels.Muted("MainScreen.Motto")
             );
