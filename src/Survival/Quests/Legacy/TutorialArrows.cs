@@ -21,3 +21,15 @@ public sealed class TutorialObject(string uid, SceneObject? arrow) : Component
 
     protected override void OnCreated() => ShowArrow(false);
 }
+
+/// <summary>The older tutorial's marker on the first log: an arrow seen from within 15 m. It does nothing by itself.</summary>
+public sealed class TutorialLog(SceneObject arrow, Movement player) : Component
+{
+    public const float VISIBLE_DISTANCE = 15;
+
+    public SceneObject Arrow => arrow;
+
+    public Movement Player => player;
+
+    public float Distance { get; set; } = VISIBLE_DISTANCE;
+}

@@ -23,6 +23,7 @@ public sealed class MainQuestsSearchMountain(
 
     protected override void OnStart()
     {
+        TutorialSmoke.Show(Smoke, true);
         if (_isResourceLocationCreated)
             SetUp();
     }
@@ -48,14 +49,16 @@ public sealed class MainQuestsSearchMountain(
         if (!_isResourceLocationCreated)
             return;
         if (IsRunning)
+        {
+            TutorialSmoke.Show(Smoke, true);
             SetUp();
+        }
         _guardsAlive = root.GetAllInChildren<IndependentEnemyForQuest>()
             .Count(guard => !killed.IsEnemyKilled(uid, guard.Transform.Position));
     }
 
     private void SetUp()
     {
-        TutorialSmoke.Show(Smoke, true);
         CreateTreasure();
         finder.SetMarkerWait("SkullPlace", place => place.SceneObject.SetActive(true));
     }

@@ -74,6 +74,13 @@ public sealed class InteractableTutorialAnalyticManager
         public bool D;
     }
 
+    /// <summary>One series and its steps together; the records are kept apart, so nothing builds one yet.</summary>
+    private sealed class CurrentSteps
+    {
+        public string Name { get; init; } = "";
+        public List<Step> List { get; init; } = [];
+    }
+
     private sealed class Loaded<T>
     {
         public List<T> List = [];
