@@ -36,6 +36,9 @@ public sealed class HudDock(HudRegion region, int order) : Component
 
     private HudRegion Region => region;
 
+    /// <summary>How far from its edge the widgets shown in a region reach, spacing included.</summary>
+    public static float Taken(HudRegion region) => Shown.Value.Taken.GetValueOrDefault(region);
+
     private int Order => order;
 
     protected override void OnEnabled()
@@ -74,14 +77,18 @@ public sealed class HudDock(HudRegion region, int order) : Component
 
         public List<HudDock> Docks { get; } = [];
 
+        public Dictionary<HudRegion, float> Taken { get; } = [];
+
         private void Stack()
         {
+            Taken.Clear();
             var distance = 0f;
             for (var i = 0; i < Docks.Count; i++)
             {
                 if (i > 0 && Docks[i].Region != Docks[i - 1].Region)
                     distance = 0;
                 distance += Docks[i].Place(distance);
+                Taken[Docks[i].Region] = distance;
             }
         }
     }

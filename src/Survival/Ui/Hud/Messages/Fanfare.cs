@@ -24,11 +24,14 @@ public sealed class Fanfare : Column
 
     public bool IsPlaying => Visible && SceneObject.IsActive;
 
-    /// <summary>Drops the picture and moves to the top edge, so that an open window stays readable.</summary>
+    /// <summary>
+    /// Drops the picture and moves to the top edge, below the compass and the alerts, so that an open window stays
+    /// readable.
+    /// </summary>
     public void StandAside(bool aside)
     {
         _showcase.Visible = !aside;
-        this.At(aside ? Anchor.Top : Anchor.Center, 0, aside ? Gap.Tiny : Lift);
+        this.At(aside ? Anchor.Top : Anchor.Center, 0, aside ? Gap.Medium + HudDock.Taken(HudRegion.TopCenter) : Lift);
     }
 
     public void Play()
