@@ -55,26 +55,86 @@ public sealed class JournalJourneys
     }
 
     [Fact]
-    public void The_daily_tab_offers_one_quest_of_each_type_and_a_countdown_once_all_are_taken()
+    public void The_daily_tab_offers_one_quest_of_each_type_a_countdown_once_all_are_taken_and_a_new_set_after_it()
     {
         using var game = Game.StartAt("RepairWatchtower");
         for (var quests = 0; quests < 40; quests++)
             game.Get<AddExperience>().Fire(ExpType.Quest);
         game.Wait(1).BackToHud().Press(Key.J).Click("DailyQuests").Wait(1);
 
-        var today = Tables
-            .Get<ModernQuestsDb>()
-            .Data.FindAll(quest => quest.Kind == ModernQuestKind.Daily && game.Sees(quest.Uid));
+        var today = DailyLinesShown(game);
         Assert.Equal(
             [ModernQuestType.Gathering, ModernQuestType.Builder, ModernQuestType.MasterResources],
             today.Select(quest => quest.Type)
         );
 
-        foreach (var quest in today)
+        TakeAll(game, today);
+        Assert.True(game.Wait(1).ReadsKey("DailyQuest.Wait1"));
+        Assert.True(game.Reads("23:59:5"));
+
+        // The countdown runs out with the journal open: the next set is drawn and the panel redrawn once.
+        game.Skip(TimeSpan.FromDays(1) - TimeSpan.FromSeconds(3)).Wait(0.5);
+        Assert.True(game.Reads("00:0"));
+        game.Wait(4);
+        Assert.False(game.ReadsKey("DailyQuest.Wait1"));
+        Assert.Equal(3, DailyLinesShown(game).Count);
+    }
+
+    [Fact]
+    public void The_quest_hint_fades_out_and_in_over_two_seconds()
+    {
+        using var game = Game.StartAt("RepairWatchtower");
+        var hint = game.Get<ConditionQuestHintView>();
+        var plate = game.Widget<UISimpleButton>("QuestHint");
+        Assert.Equal(1, plate.Alpha);
+
+        hint.Hide();
+        game.Wait(1);
+        Assert.InRange(plate.Alpha, 0.05f, 0.95f);
+        game.Wait(1.1);
+        Assert.False(plate.Visible);
+
+        hint.Show();
+        game.Wait(1);
+        Assert.True(plate.Visible);
+        Assert.InRange(plate.Alpha, 0.05f, 0.95f);
+        game.Wait(1.1);
+        Assert.Equal(1, plate.Alpha);
+    }
+
+    [Fact]
+    public void A_full_prize_row_pays_its_prize_once_and_then_counts_down_to_the_next_row()
+    {
+        using var game = Game.StartAt("MeatDryer");
+        var side = game.Get<IModernQuestSaver>()
+            .GetFullInfo()
+            .Where(quest => quest.DbValue.Kind == ModernQuestKind.Normal && quest.State == ModernQuestState.Run)
+            .Take(5)
+            .ToList();
+        Assert.Equal(5, side.Count);
+        foreach (var quest in side)
+            game.Get<StatisticsAdd>().Fire(quest.DbValue.EndConditions[0].Event, quest.DbValue.EndConditions[0].Count);
+        game.Wait(1).BackToHud().Press(Key.J).Wait(1);
+        var medkits = game.Carried("Medkit");
+
+        game.Click("TakePrize").Wait(1);
+
+        Assert.Equal(medkits + 1, game.Carried("Medkit"));
+        Assert.False(game.Sees("TakePrize"));
+        Assert.True(game.Reads(game.Get<LocalizationManager>().Get("Journal.NextPrize").Split('{')[0].Trim()));
+        game.BackToHud().Press(Key.J).Wait(1);
+        Assert.False(game.Sees("TakePrize"));
+    }
+
+    private static List<ModernQuest> DailyLinesShown(Game game) =>
+        Tables.Get<ModernQuestsDb>().Data.FindAll(quest => quest.Kind == ModernQuestKind.Daily && game.Sees(quest.Uid));
+
+    private static void TakeAll(Game game, List<ModernQuest> quests)
+    {
+        foreach (var quest in quests)
         {
             game.Get<StatisticsAdd>().Fire(quest.EndConditions[0].Event, quest.EndConditions[0].Count);
             game.Wait(0.5).Click($"{quest.Uid}/Take");
         }
-        Assert.True(game.Wait(1).ReadsKey("DailyQuest.Wait1"));
     }
 }
