@@ -35,6 +35,22 @@ public sealed class ContextJourneys
         Assert.Equal(sizes[^1].Size, backpack.Length);
     }
 
+    [Fact]
+    public void A_thrown_float_flies_until_it_lands_and_misses_on_anything_but_water()
+    {
+        using var game = Start.AtCamp();
+        var drawer = game.Get<FishingDrawer>();
+        var (collided, missed) = (false, false);
+        var player = game.Get<Movement>().Transform;
+
+        drawer.Drop(player, player.Rotation, () => collided = true, () => missed = true);
+
+        Assert.True(drawer.IsFlying);
+        game.Until(() => !drawer.IsFlying, 5);
+        Assert.Equal((false, true), (collided, missed));
+        Assert.True(Vector3.Distance(drawer.Transform.Position, player.Position) < 20);
+    }
+
     [Theory]
     [InlineData("Video", "Video")]
     [InlineData("", "Shop")]

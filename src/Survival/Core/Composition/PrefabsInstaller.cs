@@ -5,6 +5,7 @@ public sealed class PrefabsInstaller : Installer
 {
     public override void InstallBindings()
     {
+        BindModernShopCells();
         BindInterfaceWindows();
         BindInventoryWindows();
         BindCraftingWindows();
@@ -13,6 +14,21 @@ public sealed class PrefabsInstaller : Installer
         BindShopWindows();
         BindSceneObjects();
         BindMarkers();
+    }
+
+    // The older shop's cells; only its table and these templates are part of the game.
+    private void BindModernShopCells()
+    {
+        Container.BindShopCell<ModernShopBigCellView>("ModernShopBigCell");
+        Container.BindShopCell<ModernShopSmallCellView>("ModernShopSmallCell");
+        Container.BindShopCell<ModernShopOneItemCellView>("ModernShopOneItemCell");
+        Container.BindShopCell<ModernShopTimerCellView>("ModernShopTimerCell");
+        Container.BindShopCell<ModernShopAppwallCellView>("ModernShopAppwallCell");
+        Container.BindShopCell<ModerShopSuperBoxCellView>("ModernShopSuperBoxCell");
+        Container.BindShopCell<ModernShopMockCellView>("ModernShopMockCell");
+        Container.BindShopCell<ModernShopTimeOfferView>("ModernShopTimeOfferWindow");
+        Container.BindShopCell<ModernShopLootboxCellView>("ModernShopLootboxCell");
+        Container.BindShopCell<ModernShopFundedBoxCellView>("ModernShopFundedBoxCell");
     }
 
     private void BindInterfaceWindows()
@@ -60,6 +76,9 @@ public sealed class PrefabsInstaller : Installer
     {
         Container.BindWindow<UICraftingView>("Craft");
         Container.BindWindow<UICraftUpgradableView>("CraftUpgradable");
+        Container.BindWindow<NeedMoreProcessesView>("NeedMoreProcesses", WindowType.Control);
+        Container.BindWindow<NeedMoreProcessesView2>("NeedMoreProcesses2", WindowType.Control);
+        Container.BindWindow<BuyMoreView>("BuyMoreProcesses", WindowType.Control);
         Container.BindWindow<BurnerPanel>("BurnerPanel");
         Container.BindWindow<SequenceStationPanel>("SequenceStation");
         Container.BindWindow<StationUpgradePanelView>("StationUpgradePanel");
@@ -74,6 +93,7 @@ public sealed class PrefabsInstaller : Installer
     private void BindWorldWindows()
     {
         Container.BindWindow<CloseDropPopup>("CloseDropPopup");
+        Container.BindWindow<LocationsView>("LocationsView");
         Container.BindWindow<UIHudMarkerView>("UIMarkers");
         Container.BindWindow<ModernLongUnlockPanel>("ModernLongUnlockPanel");
         Container.BindWindow<Shading>("Shading");
@@ -97,9 +117,12 @@ public sealed class PrefabsInstaller : Installer
         Container.BindWindow<UIBankView>("Bank");
         Container.BindWindow<UILotteryBoxWindow>("LotteryBoxWindow");
         Container.BindWindow<UIMainBoxPrizeOpen>("InfoPanelPrize");
+        Container.BindWindow<UISpecialOffer>("SpecialOfferWindow");
+        Container.BindWindow<SpecialOfferIconPanel>("SpecialOfferIcon");
         Container.BindWindow<TimeOfferIconPanel>("TimeOfferIconPanel");
         Container.BindWindow<OneItemOfferWindow>("OneItemOfferWindow");
         Container.BindWindow<GotoShopView>("GotoShop");
+        Container.BindWindow<ManyItemsOfferWindow>("OfferManyThingsWindow");
     }
 
     private void BindSceneObjects()
@@ -107,6 +130,7 @@ public sealed class PrefabsInstaller : Installer
         Container.FromNewObject<InteractableView>();
         Container.FromNewObject<WoodChop>();
         Container.FromNewObject<InteractableSelecterInventory>();
+        Container.FromNewObject<FishingDrawer>();
         Container.FromScene<Sun>().NonLazy();
         Container.FromScene<FlyView>();
         Container.FromNewObject<Opening>();

@@ -22,7 +22,9 @@ public sealed class SurvivalSettingsInstaller : Installer
     {
         Container.Table<ArmorDatabase>();
         Container.Table<EnemyModels>();
+        Container.Table<ScriptableLoader>();
         Container.Table<EnemyWeaponsData>();
+        Container.Table<Managers>();
         Container.Table<ExpData>();
         Container.Table<FuelSettings>();
         Container.Table<ExtraSettings>();
@@ -54,10 +56,13 @@ public sealed class SurvivalSettingsInstaller : Installer
         Container.Table<TimeOffersData>();
         Container.Table<TimeOffersGraphics>();
         Container.Table<BoxSettings>();
+        Container.Table<NewYearSettings>();
         Container.Table<SocialButtonSettings>();
         Container.Table<ClothData>();
         Container.Table<EquipWeaponPrefabs>();
+        Container.Table<ModernShopData>();
         Container.Table<ResourcesCategory>();
+        Container.Table<IapForNeeds>();
         Container.Table<HealthRegenerationSettings>();
         Container.Table<StatusesSettings>();
         Container.Table<MonsterSettings>();

@@ -36,6 +36,18 @@ public static class ViewBindings
         public void BindTemplate<T>()
             where T : Component, new() => container.Instance(new Template<T>(typeof(T).Name, () => new T()));
 
+        /// <summary>Binds the template of a shop cell by its name in the windows folder; shop screens copy it into their rows.</summary>
+        public void BindShopCell<T>(string name)
+            where T : Component, new() =>
+            container.Instance(
+                new Template<T>(
+                    name,
+                    () =>
+                        ResourceManager.GetProps(ResourceFolders.Windows, name)?.Build().Get<T>()
+                        ?? Named(new T(), name)
+                )
+            );
+
         /// <summary>Makes the window the first of its scene.</summary>
         public void EnterTo<T>()
             where T : class, IWindowManager => container.Single<CodePoint<T>>().NonLazy();

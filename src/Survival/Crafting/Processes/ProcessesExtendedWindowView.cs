@@ -39,8 +39,5 @@ public sealed class ProcessesInstaller : Installer
         Container.Single<NeedMoreProcessesManager>();
         Container.Single<NeedMoreProcessesManager2>();
         Container.Single<BuyMoreManager>();
-        Container.BindWindow<NeedMoreProcessesView>("NeedMoreProcesses", WindowType.Control);
-        Container.BindWindow<NeedMoreProcessesView2>("NeedMoreProcesses2", WindowType.Control);
-        Container.BindWindow<BuyMoreView>("BuyMoreProcesses", WindowType.Control);
     }
 }

@@ -1,0 +1,8 @@
+namespace Survival.Locations;
+
+/// <summary>The window of the older world map of the menu. The game registers it, but no manager opens it.</summary>
+public sealed class LocationsView : FramedPopup
+{
+    public LocationsView()
+        : base("Hud.GlobalMap") { }
+}

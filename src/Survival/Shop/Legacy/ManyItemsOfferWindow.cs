@@ -1,0 +1,41 @@
+namespace Survival.Shop;
+
+/// <summary>A store product made of several items: its picture, its items and its price.</summary>
+public sealed class ManyItemsOfferWindow : FramedPopup
+{
+    private const int SlotCount = 6;
+
+    private readonly ItemCell _icon = new(Sizes.Picture);
+    private readonly Label _main = Labels.Body().Centered();
+    private readonly ItemCell[] _slots = [.. Enumerable.Range(0, SlotCount).Select(_ => new ItemCell(Sizes.CellLarge))];
+    private readonly UISimpleButton _buy = Buttons.Good().Named("Buy");
+
+    public ManyItemsOfferWindow() =>
+        Frame.With(Parts.Showcase(_icon), _main, new Row(Gap.Small) { _slots }.Centered(), Buttons.Row(_buy));
+
+    /// <summary>One item is shown by the big picture alone.</summary>
+    public void SetItems(IReadOnlyList<(Item Item, int Quantity)>? things)
+    {
+        if (things is null)
+            return;
+        for (var i = 0; i < _slots.Length; i++)
+        {
+            _slots[i].Visible = things.Count > 1 && i < things.Count;
+            if (_slots[i].Visible)
+                _slots[i].Set(things[i].Item.Icon, things[i].Quantity);
+        }
+    }
+
+    public void SetIcon(string icon, int quantity) => _icon.Set(icon, quantity);
+
+    public void SetTexts(string header, string main) =>
+        (Frame.Title.Text, _main.Text) = (header.ToUpperInvariant(), main);
+
+    public void SetCostOnButton(string cost) => _buy.Caption.Text = cost;
+
+    public void Listen(Action onClose, Action onBuy)
+    {
+        _buy.Listen(onBuy);
+        CloseWith(onClose);
+    }
+}
