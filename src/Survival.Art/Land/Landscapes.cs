@@ -53,14 +53,19 @@ public static class Landscapes
             return 2.2f + 2.2f * MathF.Sin(phase - MathF.Sin(phase) * 0.55f + 1);
         }
 
-        float Inland(Vector2 p) => Step(TileSize / 2, 3, MathF.Abs(p.X)) * Step(TileSize / 2, 3, MathF.Abs(p.Y));
+        // Only a low swell is shared; inside, each variant has dunes of its own, so that no pattern repeats.
+        float Inland(Vector2 p) =>
+            Step(TileSize / 2, TileSize / 4, MathF.Abs(p.X)) * Step(TileSize / 2, TileSize / 4, MathF.Abs(p.Y));
+        var (seed, shift, rise) = (
+            variant * 7 + (isDune ? 3 : 0),
+            new Vector2(variant * 37.3f, variant * -21.7f),
+            isDune ? 7.5f : 3.2f
+        );
         var plan = new LandPlan
         {
             Reach = TileSize / 2,
             HasHorizon = false,
-            Height = p =>
-                Swell(p)
-                + Inland(p) * (isDune ? Swell(p) * 1.1f : Swell(p) * (Smooth(p.X / 30, p.Y / 22, variant) - 0.55f)),
+            Height = p => Swell(p) * 0.55f + Inland(p) * rise * (Dunes(p + shift, isDune ? 27 : 21, seed) - 0.3f),
             Paint = p => Sand.Mix(PaleSand, 0.4f + (Patches(p, 20, variant) - 0.4f) * Inland(p)),
             Scatter = DesertScatter(),
             Features =

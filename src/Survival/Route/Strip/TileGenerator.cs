@@ -6,7 +6,7 @@ public sealed class TileGenerator(LocationSettings settings)
     public const string ParentTag = "SceneLocation";
 
     private const int DunePercent = 20,
-        Variants = 4;
+        Variants = 6;
 
     private readonly Queue<SceneObject> _rows = [];
     private readonly Dictionary<(int Variant, bool IsDune), Landscape> _tiles = [];
