@@ -16,11 +16,7 @@ internal sealed class Plants : IModelSet
         Harvested("PalmTree", k => Palm(k, 6.2f), k => Stump(k, DarkTimber.Shade(1.25f)));
         Harvested("DeadTree", DeadTree, k => Stump(k, Driftwood));
         Harvested("ResinTree", ResinTree, k => Stump(k, Leather));
-        Harvested(
-            "Cactus",
-            Cactus,
-            k => k.Lathe((band, _) => band > 0 ? Canvas.Mix(Leaf, 0.3f) : Leaf, 8, (0.24f, -0.2f), (0.26f, 0.35f))
-        );
+        Harvested("Cactus", Cactus, CutCactus);
         Harvested("FiberBush", FiberBush, k => Blades(k, 9, 0.22f, 0.05f, DryLeaf, 25));
         Harvested("HerbBush", HerbBush, k => Blades(k, 6, 0.18f, 0.02f, DarkLeaf, 20));
         Harvested("DateBush", k => DateBush(k, ripe: true), k => DateBush(k.Scale(0.7f), ripe: false));
@@ -95,6 +91,35 @@ internal sealed class Plants : IModelSet
             spine
                 .At(0, k.Dice.Range(0.3f, 2.2f), 0.25f)
                 .Sheet(Canvas, new(0, 0.015f, 0), new(0, 0.03f, 0.11f), new(0, -0.015f, 0));
+    }
+
+    /// <summary>A ribbed stump with its pale flesh showing, and the felled trunk lying beside it.</summary>
+    private static void CutCactus(MeshKit k)
+    {
+        var green = Leaf.Mix(Teal, 0.18f);
+        var flesh = Canvas.Mix(Leaf, 0.3f);
+        k.Lathe(
+            (band, side) => band == 2 ? flesh : green.Shade(side % 2 == 0 ? 1.08f : 0.86f),
+            10,
+            (0.22f, -0.2f),
+            (0.28f, 0.3f),
+            (0.27f, 0.42f),
+            (0, 0.5f)
+        );
+        foreach (var spine in k.Fine.Around(8))
+            spine
+                .At(0, k.Dice.Range(0.05f, 0.35f), 0.27f)
+                .Sheet(Canvas, new(0, 0.015f, 0), new(0, 0.03f, 0.11f), new(0, -0.015f, 0));
+        var trunk = k.At(0.35f, 0, -0.2f).Turn(y: k.Dice.Range(110, 150));
+        trunk.Tube(green, 8, (new(0, 0.24f, 0), 0.25f), (new(0, 0.25f, 1.4f), 0.26f), (new(0, 0.22f, 1.75f), 0.12f));
+        trunk.At(0, 0.24f, -0.01f).Turn(x: -90).Lathe(flesh, 8, (0.24f, 0), (0, 0.01f));
+        trunk.Tube(
+            green,
+            6,
+            (new(0.15f, 0.3f, 0.8f), 0.13f),
+            (new(0.55f, 0.26f, 0.9f), 0.14f),
+            (new(0.75f, 0.2f, 1.2f), 0.05f)
+        );
     }
 
     /// <summary>A feathered leaf that arches away along +z.</summary>

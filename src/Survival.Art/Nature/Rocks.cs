@@ -266,19 +266,30 @@ internal sealed class Rocks : IModelSet
         k.Facets((band, _) => Stratum(Math.Max(Math.Min(band, 9 - band), 0)), [.. rings]);
     }
 
-    private static void Shell(MeshKit k) =>
-        k.At(0, 0.1f, 0)
-            .Turn(x: 75)
-            .Lathe(
-                (band, _) => band % 2 == 0 ? Bone : Color.Hex("#E8A890"),
-                5,
-                (0, -0.25f),
-                (0.15f, -0.05f),
-                (0.16f, 0.04f),
-                (0.09f, 0.1f),
-                (0.085f, 0.17f),
-                (0, 0.3f)
+    /// <summary>A ribbed scallop lying on its back, with the two ears at its hinge.</summary>
+    private static void Shell(MeshKit k)
+    {
+        const int Ribs = 9;
+        const float Radius = 0.26f;
+        k = k.Turn(x: 30);
+        var hinge = new Vector3(0, 0.05f, -0.12f);
+        Vector3 Rim(float t, float lift) => hinge + new Vector3(MathF.Sin(t) * Radius, lift, MathF.Cos(t) * Radius);
+        var pink = Color.Hex("#E8A890");
+        for (var i = 0; i < Ribs; i++)
+        {
+            var (from, to) = (float.Lerp(-1.25f, 1.25f, (float)i / Ribs), float.Lerp(-1.25f, 1.25f, (i + 1f) / Ribs));
+            var crest = Rim((from + to) / 2, 0.06f) + new Vector3(0, 0, 0.015f);
+            var color = (i % 2 == 0 ? Bone : pink).Shade(k.Dice.Range(0.95f, 1.05f));
+            k.Sheet(color, hinge, Rim(from, 0.03f), crest).Sheet(color.Shade(0.9f), hinge, crest, Rim(to, 0.03f));
+        }
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            k.Sheet(
+                pink.Shade(0.85f),
+                hinge,
+                hinge + new Vector3(side * 0.09f, 0.01f, -0.02f),
+                hinge + new Vector3(side * 0.08f, 0.02f, 0.05f)
             );
+    }
 
     private static void Ribcage(MeshKit k)
     {
@@ -331,6 +342,17 @@ internal sealed class Rocks : IModelSet
                 [Line(6, 0.03f), Line(5.75f, 0.03f), Line(4.7f, 0.03f), Line(3, 0.03f), Line(0, 0.03f)],
                 split: true
             );
+        var rings = 0;
+        foreach (var ring in k.Strewn(3, 3.2f))
+        {
+            var (period, delay) = (k.Dice.Range(3.5f, 5.5f), k.Dice.Range(0, 5f));
+            var pen = ring.Part($"Ripple{++rings}").OnCopy(water => water.Add(new Ripple(period, delay)));
+            const int Segments = 14;
+            Vector3 Around(int i, float radius) =>
+                new(MathF.Cos(i * MathF.Tau / Segments) * radius, 0.05f, MathF.Sin(i * MathF.Tau / Segments) * radius);
+            for (var i = 0; i < Segments; i++)
+                pen.Sheet(Glass, Around(i, 0.85f), Around(i, 1), Around(i + 1, 1), Around(i + 1, 0.85f));
+        }
         foreach (var pad in k.Strewn(9, 5.2f, 3))
             pad.Lathe(k.Weathered(Leaf), 6, (0.26f, 0.03f), (0.26f, 0.045f))
                 .Lathe(Color.Hex("#F8B8C8"), 4, (0, 0.04f), (k.Dice.Chance(0.4f) ? 0.1f : 0, 0.15f));
