@@ -20,6 +20,10 @@ public sealed class DeathJourneys
         using var game = Start.AtCamp().Give("Plank", 7);
         Die(game);
         Assert.True(game.ReadsKey("GameOver.Reason.Wolf"));
+        Assert.Contains(
+            SceneObject.FindAll<Ostrel.Engine.Audio.AudioSource>(),
+            source => source.Clip?.Name == "GameOver"
+        );
 
         game.Restart();
         Assert.True(game.ReadsKey("GameOver.Reason.Wolf"));
