@@ -29,6 +29,9 @@ public sealed partial class Game : IDisposable
     /// <summary>Starts the app and waits for the main menu. <paramref name="attach"/> can give each run a window.</summary>
     public static Game Launch(Action<Runtime>? attach = null, int seed = 1) => new Game(attach, seed).ReachMenu();
 
+    /// <summary>Starts the app and stops before its first frame, so that the splash can be watched.</summary>
+    public static Game Boot(Action<Runtime>? attach = null, int seed = 1) => new(attach, seed);
+
     /// <summary>A new game, from its first frame.</summary>
     public static Game New(Action<Runtime>? attach = null, int seed = 1) => Launch(attach, seed).Play();
 

@@ -1,21 +1,87 @@
-using Varkon.Journeys.Ui;
+using Varkon.Offline;
 
 namespace Varkon.Journeys.Startup;
 
 public sealed class MenuJourneys
 {
     [Fact]
-    public void The_menu_leads_to_each_mode_and_back_and_remembers_a_begun_game()
+    public void The_splash_waits_fills_its_bar_and_fades_into_a_menu_whose_panels_come_in()
+    {
+        using var game = Game.Boot().Wait(1);
+        Assert.True(game.Reads(string.Format(game.Get<LocalizationManager>().Get("GameOver.Version"), App.Version)));
+        var bar = game.Widget<ProgressBar>("SplashBar");
+
+        game.Wait(4.8);
+        Assert.Equal(0, bar.Value);
+        game.Until(() => bar.Value == 1, 2);
+        Assert.InRange(Time.RealTime, 6.9, 7.2);
+        var cover = game.Widget<Image>("SplashCover");
+        game.Wait(0.2);
+        Assert.InRange(cover.Alpha, 0.3f, 0.99f);
+
+        game.Until(() => SceneManager.IsLoaded(SceneNames.Map), 2).Wait(0.3);
+        var (play, sandbox, gunFight) = (
+            game.Widget<ModePanel>("Play"),
+            game.Widget<ModePanel>("Sandbox"),
+            game.Widget<ModePanel>("GunFight")
+        );
+        var from = sandbox.ScreenRect.Center.X;
+        Assert.True(play.Scale < 1 && sandbox.Scale > 1 && gunFight.Scale > 1);
+        Assert.True(Turn(sandbox) < -5 && Turn(gunFight) > 5);
+
+        game.Wait(2);
+        Assert.True(sandbox.ScreenRect.Center.X > from);
+        Assert.Equal((1f, 1f, 0f, 0f), (play.Scale, sandbox.Scale, Turn(sandbox), Turn(gunFight)));
+        Assert.True(game.CanClick("Play") && game.CanClick("Sandbox") && game.CanClick("GunFight"));
+    }
+
+    [Fact]
+    public void Where_consent_is_asked_only_accepting_closes_the_notice_and_it_never_returns()
+    {
+        var asked = 0;
+        using var game = Game.Boot(run =>
+            run.Services.Set(
+                new HttpClient(
+                    new ConsentAsked(() => asked++) { InnerHandler = new LocalWebServer(new ContentArchive()) }
+                )
+            )
+        );
+        game.Until(() => game.CanClick("Accept"), 15);
+
+        game.Press(Key.Escape).Wait(0.5);
+        Assert.True(game.IsOpen<PrivacyUpdateWindowManager>() && !game.CanClick("Play"));
+
+        game.Click("Accept").Until(() => game.CanClick("Play"));
+        game.Relaunch().Wait(1);
+
+        Assert.False(game.Sees("Accept"));
+        Assert.Equal(2, asked);
+    }
+
+    [Fact]
+    public void The_sandbox_window_closes_and_a_new_game_loads_under_the_cover_and_is_resumed_from_the_menu()
     {
         using var game = Game.Launch();
-        Assert.InRange(Time.RealTime, 7, 9);
-
         game.Click("Sandbox")
+            .Until(game.IsOpen<DownloadSiblingWindowManager>)
             .Click("DownloadSibling/Close")
+            .Until(game.IsOpen<MainScreenWindowManager2>)
             .Click("GunFight")
-            .Until(game.IsOpen<SelectStageWindowManager>);
-        game.Wait(0.5).Press(Key.Escape).Play().Relaunch();
+            .Until(game.IsOpen<SelectStageWindowManager>)
+            .Wait(0.5)
+            .Press(Key.Escape)
+            .Until(() => game.CanClick("Play"));
+        Assert.True(game.ReadsKey("Interface.StartNewGame"));
+        var loading = game.Get<Loading>();
+        var coveredInTheGame = false;
+        using var watch = Delay
+            .Call(60, () => { })
+            .OnUpdate(() => coveredInTheGame |= loading.IsShown && SceneManager.IsLoaded(SceneNames.Game));
 
+        game.Click("Play").Until(() => SceneManager.IsLoaded(SceneNames.Game), 30).Until(() => !loading.IsShown);
+        Assert.True(coveredInTheGame);
+
+        game.Relaunch();
         Assert.True(game.ReadsKey("Interface.Resume"));
     }
 
@@ -44,20 +110,20 @@ public sealed class MenuJourneys
         game.Click("NoInternet/Close").Until(() => game.CanClick("Play"));
     }
 
-    [Fact]
-    public void The_rating_is_asked_for_once_and_feedback_is_sent()
+    /// <summary>The turn about the vertical axis, from -180 to 180 degrees.</summary>
+    private static float Turn(Widget panel) => (panel.Transform.LocalEulerAngles.Y + 540) % 360 - 180;
+
+    /// <summary>A geo service that always asks for consent; everything else is answered as usual.</summary>
+    private sealed class ConsentAsked(Action onAsked) : DelegatingHandler
     {
-        using var game = Game.StartAt("SawPlanks");
-        game.BackToHud().Get<IDataService>().SetInt(RateUsController.SHOW_COUNT_KEY, 0);
-        game.Get<RateUsShow>().Fire();
-
-        game.Click("Feedback").Click("errors").Click("SendMailWindow/Text").Type("Sand").Click("Send").Wait(0.5);
-        game.Get<RateUsShow>().Fire();
-
-        Assert.StartsWith(
-            "graphics=0&gameplay=0&errors=1&interface=0&other=Sand&",
-            File.ReadAllText(Path.Combine(App.DataFolder, "feedback.txt"))
-        );
-        Assert.True(game.Wait(1).IsOpen<HudPanelManager>());
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken stop)
+        {
+            if (request.RequestUri?.AbsolutePath.EndsWith("/geo", StringComparison.Ordinal) != true)
+                return base.SendAsync(request, stop);
+            onAsked();
+            return Task.FromResult(
+                new HttpResponseMessage { Content = new StringContent(Json.Write(new Geo.GeoData { gdpr = true })) }
+            );
+        }
     }
 }

@@ -30,6 +30,7 @@ public sealed class PrivacyUpdateWindow : FramedPopup
     {
         _accept.Listen(onAccept);
         _more.Listen(onMore);
+        _more.SetBlocked(ServiceAddresses.Current.PrivacyPage == "");
     }
 }
 

@@ -27,9 +27,12 @@ public sealed class RateUsController : Subscriber
         Keep(questComplete.Subscribe(quest => Show(quest.Uid == QUEST_TO_SHOW)));
     }
 
+    /// <summary>How often the prompt has been queued; 100 once the player has rated or written.</summary>
+    public int ShowCounter => _data.GetInt(SHOW_COUNT_KEY);
+
     private void Show(bool isQuestComplete)
     {
-        var count = _data.GetInt(SHOW_COUNT_KEY);
+        var count = ShowCounter;
         if (
             !isQuestComplete
             || !MapLocationManager.IsBaseNow

@@ -18,6 +18,7 @@ public sealed class SendMailManager(SendMailWindow view, RoutineHost routines, O
 
     private void OnSend()
     {
+        Log.Info("[Zavu] Send");
         back.Fire();
         var form = SendMailWindow.Topics.ToDictionary(topic => topic, topic => view.IsTicked(topic) ? "1" : "0");
         if (view.IsTicked(SendMailWindow.Other) && view.OtherText != "")
@@ -45,7 +46,7 @@ public sealed class SendMailWindow : FramedPopup
     {
         foreach (var topic in Topics.Append(Other))
         {
-            var box = new Widget { (_ticks[topic] = new Image(Icons.Check).Hidden()) }
+            var box = new Widget { (_ticks[topic] = new Image(Icons.Check).Named("Tick").Hidden()) }
                 .Skinned(Theme.Cell)
                 .Sized(Sizes.Icon)
                 .Padded(Gap.Tiny);

@@ -11,9 +11,11 @@ public sealed class SplashScreenDownloader : Widget
     private readonly Label _progressText = Labels.Muted().Centered().Named("ProgressText");
     private readonly Label _percentText = Labels.Number().Named("PercentText");
     private readonly Label _downloadedText = Labels.Small().Named("DownloadedText");
-    private readonly ProgressBar _progressBar = new(Theme.Gold, ProgressBar.Thin);
+    private readonly ProgressBar _progressBar = new ProgressBar(Theme.Gold, ProgressBar.Thin).Named("SplashBar");
     private readonly Image _loading = new Image(Icons.Clock, Sizes.IconSmall).With(new Spin());
-    private readonly Image _blackScreen = new Image(Color.Black) { Alpha = 0 }.ClickThrough();
+    private readonly Image _blackScreen = new Image(Color.Black) { Alpha = 0 }
+        .ClickThrough()
+        .Named("SplashCover");
 
     /// <summary>Seconds that the bar takes to fill, in whole-second steps.</summary>
     private readonly float _loadingPause = 1;
