@@ -13,6 +13,7 @@ public sealed class People : IModelSet
     private static readonly RunLocal<StateGraph[]> Brawling = new(() => PeopleClips.Bandit(shoots: false));
     private static readonly RunLocal<StateGraph[]> Shooting = new(() => PeopleClips.Bandit(shoots: true));
     private static readonly RunLocal<StateGraph[]> WithPistol = new(() => PeopleClips.Gunman(rifle: false));
+    private static readonly RunLocal<StateGraph[]> Wandering = new(PeopleClips.Bot);
     private static readonly RunLocal<StateGraph[]> WithRifle = new(() => PeopleClips.Gunman(rifle: true));
 
     public void AddTo(ModelBook book)
@@ -77,6 +78,13 @@ public sealed class People : IModelSet
                 HeldItems.Pistol(bones.Grip.Part("Pistol").Scale(1.3f));
                 HeldItems.Longrifle(Spare(bones, "Longrifle"));
             }
+        );
+
+        Add(
+            "Creatures/Bot",
+            Wandering,
+            (_, outfit) =>
+                Dressed(outfit, Outfit.Tan, Canvas, Driftwood).Hair(Coal).Mantle(Teal, Rope).Bandolier(Leather)
         );
 
         void Gunman(string kind, bool rifle, Action<Outfit> dress) =>

@@ -78,6 +78,52 @@ internal static class PeopleClips
         return [graph, Reactions("Dead")];
     }
 
+    /// <summary>A wanderer of the islands: it walks, runs, climbs ladders, fights with its fists and cowers when beaten.</summary>
+    public static StateGraph[] Bot()
+    {
+        var climbing = Loop(
+            "Climb",
+            0.9f,
+            t =>
+                Stance(0.02f, 0)
+                    .Turn("Spine", -6)
+                    .Turn("Neck", -20)
+                    .Fist(1, new(0.2f, 0.5f + 0.12f * Wave(t), 0.3f), Angles(-70))
+                    .Fist(-1, new(-0.2f, 0.5f - 0.12f * Wave(t), 0.3f), Angles(-70))
+                    .Turn("ThighRight", -40 * MathF.Max(0, Wave(t)))
+                    .Turn("ShinRight", 60 * MathF.Max(0, Wave(t)))
+                    .Turn("ThighLeft", -40 * MathF.Max(0, -Wave(t)))
+                    .Turn("ShinLeft", 60 * MathF.Max(0, -Wave(t)))
+        );
+        var cowering = Stance(0.4f, 0.1f)
+            .Turn("Spine", 40)
+            .Turn("Neck", 20)
+            .Fist(1, new(0.08f, 0.62f, 0.22f), Angles(-60))
+            .Fist(-1, new(-0.08f, 0.62f, 0.22f), Angles(-60));
+        var graph = new StateGraph()
+            .State(Idle())
+            .State(Gait("Walk", 1, 0))
+            .State(Gait("Run", 0.62f, 1))
+            .State(Loop("Ready", 1.6f, t => Guard.Turn("Spine", 1.5f * Wave(t))))
+            .State("Attack", Blow())
+            .State(climbing)
+            .State(Loop("Cower", 1.2f, t => cowering.Turn("Neck", 0, 12 * Wave(t))))
+            .State("Dead", MotionBlend.Variants("DeathVar", Fall(-1), Fall(1)));
+        string[] upright = ["Idle", "Walk", "Run", "Ready"];
+        graph.FromAny().To("Dead", 0.08f).If("Death");
+        graph.From([.. upright, "Climb"]).To("Cower", 0.2f).If("JumpToSwimming");
+        graph.From([.. upright, "Attack"]).To("Climb", 0.15f).If("ClimbingOnLadder");
+        graph.From("Climb").To("Idle", 0.15f).Unless("ClimbingOnLadder");
+        graph.From(upright).To("Attack", 0.05f).On("Attack");
+        graph.From("Attack").To("Ready").AtEnd();
+        graph.From("Idle", "Walk", "Ready").To("Run", 0.2f).If("Walk").If("Run");
+        graph.From("Idle", "Run", "Ready").To("Walk", 0.2f).If("Walk").Unless("Run");
+        graph.From("Walk", "Run").To("Idle", 0.2f).Unless("Walk").Unless("Combat");
+        graph.From("Idle", "Walk", "Run").To("Ready", 0.2f).Unless("Walk").If("Combat");
+        graph.From("Ready").To("Idle", 0.4f).Unless("Combat");
+        return [graph, Reactions("Death")];
+    }
+
     /// <summary>"Height" is 0 for aiming, 1 for standing easy and 2 for crouching behind cover.</summary>
     public static StateGraph[] Gunman(bool rifle)
     {

@@ -9,12 +9,22 @@ public sealed class Wolf : IModelSet
 {
     private static readonly Vector3 TrunkAtRest = new(0, 0.66f, 0);
     private static readonly RunLocal<StateGraph[]> Graphs = new(Animate);
+    private static readonly RunLocal<StateGraph[]> AnimalGraphs = new(() =>
+    {
+        var (idle, walk, run, _, attack, hurt, dead) = Clips();
+        return [AnimalWiring.Graph(idle, walk, run, attack, hurt, dead)];
+    });
 
     private static Color Fur => Color.Hex("#8C7B6E");
     private static Color Mane => Color.Hex("#54483F");
     private static Color Pale => Color.Hex("#DDCDB4");
 
-    public void AddTo(ModelBook book) => book.Add("Creatures/Wolf", () => Animated("Wolf", Draw, Graphs.Value));
+    public void AddTo(ModelBook book)
+    {
+        book.Add("Creatures/Wolf", () => Animated("Wolf", Draw, Graphs.Value));
+        // The island wolf: the same beast, driven by a walking speed like the other animals.
+        book.Add("Creatures/Wolf1", () => Animated("Wolf", Draw, AnimalGraphs.Value));
+    }
 
     private static Limb Leg(int side, int end) =>
         new(
@@ -85,79 +95,15 @@ public sealed class Wolf : IModelSet
 
     private static StateGraph[] Animate()
     {
-        var easy = Body();
-        var side = RigPose
-            .Rest.Move("Trunk", 0, -0.48f, 0)
-            .Turn("Trunk", 0, 0, 86)
-            .Turn("Head", 20)
-            .Turn("Jaw", 18)
-            .Turn("ShoulderLeft", -30, 0, 20)
-            .Turn("HaunchLeft", 25, 0, 20)
-            .Turn("ForelegRight", 35);
+        var (idle, walk, run, search, attack, hurt, dead) = Clips();
         var graph = new StateGraph()
-            .State(
-                Loop(
-                    "Idle",
-                    3,
-                    t =>
-                        Body(rise: 0.008f * Wave(3 * t), jaw: 8 + 5 * Wave(4 * t))
-                            .Turn("Head", 0, 14 * Wave(t))
-                            .Turn("Tail", 0, 12 * Wave(2 * t))
-                )
-            )
-            .State(
-                Loop(
-                    "Walk",
-                    0.65f,
-                    t =>
-                        Body(
-                                rise: 0.012f * Wave(2 * t) - 0.02f,
-                                head: 12,
-                                step: (s, e) => Stride(t + (s * e + 1) / 4f, 0.5f, 0.1f)
-                            )
-                            .Turn("Tail", 0, 10 * Wave(t))
-                )
-            )
-            .State(
-                Loop(
-                    "Run",
-                    0.42f,
-                    t =>
-                        Body(
-                                rise: 0.05f * Wave(t + 0.1f) - 0.04f,
-                                pitch: 8 * Wave(t + 0.1f),
-                                head: 16,
-                                jaw: 18,
-                                step: (s, e) => Stride(t + (e + 1) / 4f + s * 0.05f, 0.7f, 0.2f, 0.35f)
-                            )
-                            .Turn("Tail", 35)
-                )
-            )
-            .State(
-                new AnimationClip("Search", 3).Bake(
-                    t =>
-                        Body(pitch: 7 * Arch(t), head: 62 * MathF.Min(1, 2 * Arch(t)))
-                            .Turn("Head", 0, 20 * Wave(2 * t)),
-                    24
-                )
-            )
-            .State("Attack", MotionBlend.Variants("AttackVar", Bite("Bite", 0), Bite("Leap", 0.3f)))
-            .State(
-                "GetHit",
-                MotionBlend.Variants(
-                    "GetHitVar",
-                    Jolt("FlinchLeft", 0.4f, easy, Body(-0.1f, -0.14f, -8).Turn("Head", -15, -35)),
-                    Jolt("FlinchRight", 0.4f, easy, Body(-0.1f, -0.14f, -8).Turn("Head", -15, 35))
-                )
-            )
-            .State(
-                new AnimationClip("Dead", 0.9f)
-                    .Key(0, easy)
-                    .Key(0.2f, Body(0.05f, -0.1f, -16, -30, 30), KeyEase.Out)
-                    .Key(0.6f, side, KeyEase.In)
-                    .Key(0.7f, side.Move("Trunk", 0, 0.04f, 0))
-                    .Key(0.9f, side)
-            );
+            .State(idle)
+            .State(walk)
+            .State(run)
+            .State(search)
+            .State("Attack", attack)
+            .State("GetHit", hurt)
+            .State(dead);
         string[] free = ["Idle", "Walk", "Run", "Search"];
         graph.FromAny().To("Dead", 0.08f).If("Dead");
         graph.From([.. free, "GetHit"]).To("Attack", 0.04f).On("Attack");
@@ -168,6 +114,77 @@ public sealed class Wolf : IModelSet
         graph.From("Walk", "Run").To("Idle", 0.2f).Unless("Walk").Unless("Run");
         graph.From("Idle").To("Search").On("Search");
         return [graph];
+    }
+
+    private static (
+        AnimationClip Idle,
+        AnimationClip Walk,
+        AnimationClip Run,
+        AnimationClip Search,
+        StateMotion Attack,
+        StateMotion GetHit,
+        AnimationClip Dead
+    ) Clips()
+    {
+        var easy = Body();
+        var side = RigPose
+            .Rest.Move("Trunk", 0, -0.48f, 0)
+            .Turn("Trunk", 0, 0, 86)
+            .Turn("Head", 20)
+            .Turn("Jaw", 18)
+            .Turn("ShoulderLeft", -30, 0, 20)
+            .Turn("HaunchLeft", 25, 0, 20)
+            .Turn("ForelegRight", 35);
+        return (
+            Loop(
+                "Idle",
+                3,
+                t =>
+                    Body(rise: 0.008f * Wave(3 * t), jaw: 8 + 5 * Wave(4 * t))
+                        .Turn("Head", 0, 14 * Wave(t))
+                        .Turn("Tail", 0, 12 * Wave(2 * t))
+            ),
+            Loop(
+                "Walk",
+                0.65f,
+                t =>
+                    Body(
+                            rise: 0.012f * Wave(2 * t) - 0.02f,
+                            head: 12,
+                            step: (s, e) => Stride(t + (s * e + 1) / 4f, 0.5f, 0.1f)
+                        )
+                        .Turn("Tail", 0, 10 * Wave(t))
+            ),
+            Loop(
+                "Run",
+                0.42f,
+                t =>
+                    Body(
+                            rise: 0.05f * Wave(t + 0.1f) - 0.04f,
+                            pitch: 8 * Wave(t + 0.1f),
+                            head: 16,
+                            jaw: 18,
+                            step: (s, e) => Stride(t + (e + 1) / 4f + s * 0.05f, 0.7f, 0.2f, 0.35f)
+                        )
+                        .Turn("Tail", 35)
+            ),
+            new AnimationClip("Search", 3).Bake(
+                t => Body(pitch: 7 * Arch(t), head: 62 * MathF.Min(1, 2 * Arch(t))).Turn("Head", 0, 20 * Wave(2 * t)),
+                24
+            ),
+            MotionBlend.Variants("AttackVar", Bite("Bite", 0), Bite("Leap", 0.3f)),
+            MotionBlend.Variants(
+                "GetHitVar",
+                Jolt("FlinchLeft", 0.4f, easy, Body(-0.1f, -0.14f, -8).Turn("Head", -15, -35)),
+                Jolt("FlinchRight", 0.4f, easy, Body(-0.1f, -0.14f, -8).Turn("Head", -15, 35))
+            ),
+            new AnimationClip("Dead", 0.9f)
+                .Key(0, easy)
+                .Key(0.2f, Body(0.05f, -0.1f, -16, -30, 30), KeyEase.Out)
+                .Key(0.6f, side, KeyEase.In)
+                .Key(0.7f, side.Move("Trunk", 0, 0.04f, 0))
+                .Key(0.9f, side)
+        );
     }
 
     private static AnimationClip Bite(string name, float leap)
