@@ -49,6 +49,14 @@ public sealed class Crawlers : IModelSet
             () => Animated("SpittingSpider", k => DrawSpider(k, Rust, DarkShell, Venom), SpiderGraphs.Value, Live)
         );
         book.Add("Creatures/Crab", () => Animated("Crab", DrawCrab, CrabGraphs.Value, Live));
+        book.Add(
+            "Creatures/Spit",
+            k =>
+            {
+                k.Glow(0.5f).Ball(default, new Vector3(0.07f, 0.07f, 0.11f), Venom, 6);
+                k.Glow(0.3f).Ball(new(0, 0, -0.12f), 0.035f, Venom, 5);
+            }
+        );
     }
 
     private static void Live(Animator animator) => animator.SetBool("Alive", true);

@@ -183,6 +183,40 @@ internal static class FightSounds
                     .Thump(0.75f, 0.3f, 110, 45)
                     .Noise(0.75f, 0.3f, 1200, 600, 0.3f)
         );
+        // The island creatures: a grunting beast, and the dry clicks and hisses of things with shells.
+        book.Add(
+            "beast_attack",
+            0.5f,
+            0.6f,
+            s =>
+                s.Cry(0, 0.25f, (120, 180, 100), 600, 0.8f)
+                    .Cry(0.16f, 0.25f, (70, 80, 55), 420, 0.9f, 0.7f)
+                    .Knock(0.14f, 600, 0.4f)
+        );
+        book.Add("beast_hit", 0.35f, 0.55f, s => Blow(s).Cry(0.02f, 0.25f, (160, 210, 120), 560, 0.6f));
+        book.Add(
+            "beast_death",
+            1.3f,
+            0.55f,
+            s =>
+                s.Cry(0, 0.35f, (170, 230, 140), 600, 0.6f)
+                    .Cry(0.36f, 0.75f, (130, 140, 60), 480, 0.6f, 0.6f)
+                    .Thump(0.7f, 0.3f, 95, 45, 0.6f)
+        );
+        book.Add(
+            "crawler_attack",
+            0.45f,
+            0.5f,
+            s => s.Noise(0, 0.35f, 3000, 5000, 1, 1.5f, 0.03f).Clink(0.1f, 1400, 0.15f, 0.3f)
+        );
+        book.Add("crawler_hit", 0.35f, 0.45f, s => Blow(s).Clink(0.02f, 1800, 0.15f, 0.3f));
+        book.Add(
+            "crawler_death",
+            1,
+            0.45f,
+            s => s.Noise(0, 0.8f, 4000, 1500, 1, 2, 0.05f).Thump(0.45f, 0.15f, 160, 80, 0.3f)
+        );
+        book.Add("spit_hit", 0.4f, 0.45f, s => s.Noise(0, 0.3f, 2500, 900, 1, 2, 0.01f).Thump(0, 0.1f, 180, 90, 0.3f));
         book.Add(
             "gate_hit",
             0.6f,

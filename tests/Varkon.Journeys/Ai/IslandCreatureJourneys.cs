@@ -8,7 +8,6 @@ public sealed class IslandCreatureJourneys
     public void A_crab_follows_the_player_only_once_hit_and_pays_out_once()
     {
         using var game = Outing.To("Loc_SaltFlats").Hush();
-        Register(game, "Crab", TypeManager.Crab, () => [Legs(), new Mover(), new WalkerRandom(), new Persecutor()]);
         List<ExpType> earned = [];
         game.Get<AddExperience>().Listen(earned.Add);
         var fabric = game.Get<EnemyFabric>();
@@ -24,8 +23,8 @@ public sealed class IslandCreatureJourneys
         Assert.True(crab.IsAggressiveNow());
         game.Until(() => Distance() < 10);
 
-        crab.DoDamage(9);
-        crab.DoDamage(9);
+        crab.DoDamage(crab.GetModel.MaxHP);
+        crab.DoDamage(crab.GetModel.MaxHP);
         Assert.Equal([ExpType.Monster], earned);
         island.RemoveAllEnemies();
         Assert.False(fabric.HasManager("Crab"));
@@ -37,7 +36,6 @@ public sealed class IslandCreatureJourneys
     public void A_hurt_spider_notices_the_player_from_afar()
     {
         using var game = Outing.To("Loc_SaltFlats").Hush();
-        Register(game, "Spider", TypeManager.Spider, () => [Legs(), new Mover(), new PlayerLocator()]);
         var spider = Create(game, "Spider");
         var brain = (SpiderBrain)spider.GetController;
 
@@ -49,30 +47,26 @@ public sealed class IslandCreatureJourneys
     }
 
     [Theory]
-    [InlineData(6.9f, false)]
-    [InlineData(7.1f, true)]
-    [InlineData(9.6f, false)]
-    public void A_bot_fits_its_view_to_its_row_and_fears_when_badly_but_not_mortally_hurt(float damage, bool fears)
+    [InlineData(31, false)]
+    [InlineData(29, true)]
+    [InlineData(4, false)]
+    public void A_bot_fits_its_view_to_its_row_and_fears_when_badly_but_not_mortally_hurt(float left, bool fears)
     {
         using var game = Outing.To("Loc_SaltFlats").Hush();
-        var (view, coward) = (
-            new BoxCollider { Size = new(PlayerLocatorForBot.ViewWidth, 2, 1), IsTrigger = true },
-            new CowardBot()
-        );
-        Register(
-            game,
-            "Bot",
-            TypeManager.Spider,
-            () => [new NavAgent(), new MoverBot(), new PlayerLocatorForBot(), view, coward]
-        );
         var bot = Create(game, "Bot");
+        var (view, coward) = (
+            bot.GetObject.GetInChildren<PlayerLocatorForBot>()!.SceneObject.Require<BoxCollider>(),
+            bot.GetObject.Require<CowardBot>()
+        );
         coward.Enable(true, new BotAnimatorManager(bot.GetObject), bot.GetObject.Require<MoverBot>(), new());
 
-        bot.DoDamage(damage);
+        var (health, sight) = (bot.GetModel.MaxHP, bot.GetModel.PlayerDetectionRadius);
+
+        bot.DoDamage(health * (1 - left / 100));
 
         Assert.Equal(fears, coward.IsFear);
-        Assert.Equal(3.4f, view.Size.Z, 3);
-        Assert.Equal(3.2f, view.Center.Z, 3);
+        Assert.Equal(sight + 1.4f - 3, view.Size.Z, 3);
+        Assert.Equal((sight - 3) / 2 + 2.2f, view.Center.Z, 3);
     }
 
     [Theory]
@@ -98,56 +92,75 @@ public sealed class IslandCreatureJourneys
         game.Until(() => bullet.IsDestroyed, 1);
     }
 
-    private static CharacterBody Legs() =>
-        new()
-        {
-            Radius = 0.3f,
-            Height = 1,
-            Center = Vector3.Up / 2,
-        };
-
-    private static EnemyManager Create(Game game, string uid) =>
-        Assert.IsType<EnemyManager>(
-            game.Get<EnemyFabric>()
-                .Create(
-                    uid,
-                    PlaceForMonster.GetPositionOnSand(game.Body.Position + new Vector3(20, 0, 0)) + Vector3.Up,
-                    default
-                )
-        );
-
-    /// <summary>No place of the game has these creatures, so each borrows the monster's looks.</summary>
-    private static void Register(Game game, string uid, TypeManager kind, Func<Component[]> parts)
+    [Theory]
+    [InlineData("Spider", typeof(SpiderBrain), "Chitin")]
+    [InlineData("SpittingSpider", typeof(SpittingSpiderBrain), "Chitin")]
+    [InlineData("Wolf1", typeof(SpiderBrain), "Hide")]
+    [InlineData("Crocodile1", typeof(SpiderBrain), "Hide")]
+    [InlineData("Boar", typeof(SpiderBrain), "Hide")]
+    [InlineData("Bear", typeof(SpiderBrain), "Hide")]
+    [InlineData("Bot", typeof(BotBrain), null)]
+    public void An_island_creature_gets_its_brain_and_dies_into_loot(string uid, Type brain, string? loot)
     {
-        Assets.Catalog.Add(
-            $"Enemy/{uid}",
-            () =>
-            {
-                var body = Models.Create("Creatures/Monster");
-                foreach (var part in (Component[])[new Mortal { Health = 10 }, new MeleeAttacker(), .. parts()])
-                    body.Add(part);
-                return new SceneObject(uid) { body };
-            }
+        using var game = Outing.To("Loc_SaltFlats").Hush();
+        List<ExpType> earned = [];
+        game.Get<AddExperience>().Listen(earned.Add);
+        var creature = Create(game, uid);
+        Assert.IsType(brain, creature.GetController);
+        game.Wait(1);
+
+        creature.DoDamage(creature.GetModel.MaxHP);
+        creature.DoDamage(creature.GetModel.MaxHP);
+        game.Wait(2.5).Use(creature.GetObject).Click("CollectAll").Hush();
+
+        Assert.Equal([uid == "Bot" ? ExpType.Enemy : ExpType.Monster], earned);
+        Assert.Equal(1, game.Counted($"kill.{uid}"));
+        Assert.True(loot is null || game.Carried(loot) > 0);
+    }
+
+    [Fact]
+    public void A_spitting_spider_spits_at_its_target_and_each_spit_hurts_once()
+    {
+        using var game = Outing.To("Loc_SaltFlats").Hush();
+        var spider = Create(game, "SpittingSpider", new(0, 0, 8));
+        var health = game.Vital("Health");
+
+        spider.GetObject.Require<RangeAttacker>().SetTarget(SceneObject.FindAny<PlayerEnemyTarget>());
+        game.Until(() => game.Vital("Health") < health, 6);
+        var (hurt, spits) = (game.Vital("Health"), SceneObject.FindAll<Bullet>().Count);
+        game.Wait(0.5);
+
+        Assert.InRange(
+            health - hurt,
+            spider.GetModel.GetFirstWeapon().MinDamage,
+            spider.GetModel.GetFirstWeapon().MaxDamage
         );
-        var managers = Tables.Get<Managers>();
-        managers.Enemies = [.. managers.Enemies, new() { Uid = uid, Manager = kind }];
-        game.Get<EnemyModels>()
-            .Enemies.Add(
-                new()
-                {
-                    Uid = uid,
-                    Models =
-                    [
-                        new()
-                        {
-                            PlayerLevelMax = 100,
-                            MaxHP = 10,
-                            MovementSpeed = 2,
-                            PlayerDetectionRadius = 5,
-                            ContainerId = "Snake",
-                        },
-                    ],
-                }
-            );
+        Assert.True(spits <= 1 && game.Vital("Health") >= hurt - spider.GetModel.GetFirstWeapon().MaxDamage);
+    }
+
+    [Fact]
+    public void A_bot_walks_the_navigation_graph_to_its_point_and_stands_there()
+    {
+        using var game = Outing.To(SceneNames.Resources).Hush();
+        var bot = Create(game, "Bot", new(0, 0, 6));
+        var goal = PlaceForMonster.GetPositionOnSand(bot.GetObject.Transform.Position + new Vector3(5, 0, 3));
+        var brain = (BotBrain)bot.GetController;
+        game.Wait(1);
+
+        brain.Point = goal;
+        brain.Pause = false;
+        game.Until(() => Flat(bot.GetObject.Transform.Position - goal) < 1.2f, 10);
+        var stand = bot.GetObject.Transform.Position;
+        game.Wait(1);
+
+        Assert.True(Flat(bot.GetObject.Transform.Position - stand) < 0.2f);
+        static float Flat(Vector3 way) => (way with { Y = 0 }).Length();
+    }
+
+    /// <param name="offset">Where from the player; 20 m aside unless given.</param>
+    private static EnemyManager Create(Game game, string uid, Vector3? offset = null)
+    {
+        var spot = PlaceForMonster.GetPositionOnSand(game.Body.Position + (offset ?? new Vector3(20, 0, 0)));
+        return Assert.IsType<EnemyManager>(game.Get<EnemyFabric>().Create(uid, spot + Vector3.Up * 0.1f, default));
     }
 }

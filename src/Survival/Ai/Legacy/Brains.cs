@@ -16,6 +16,8 @@ public abstract class WalkingBrain : IEnemyController, IMoveController, INavigat
         );
         Mortal.Initialize(animator);
         Mortal.Model = model;
+        // A template's health is the same at every level, so it is held to the variant's maximum.
+        Mortal.Health = MathF.Min(Mortal.Health, model.MaxHP);
         Mover.Initialize(this, model.MovementSpeed);
         body.Get<WalkerRandom>()?.Initialize(this, maxDistance: 5, interval: 10);
         Attacker.Initialize(this, animator, model, reaction: 1, onIsland);
