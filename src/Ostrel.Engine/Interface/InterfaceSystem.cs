@@ -13,6 +13,9 @@ public sealed class InterfaceSystem
     private readonly List<List<ShownWidget>> _layerScratch = [];
     private readonly List<ShownWidget> _reachScratch = [];
     private readonly List<ShownWidget> _paintScratch = [];
+    private readonly List<ShownWidget> _hitScratch = [];
+    private readonly List<Canvas> _canvasOrder = [];
+    private readonly List<(int Order, List<ShownWidget> Widgets)> _layers = [];
     private readonly Lazy<Painter> _painter = new(() => new Painter());
 
     private InterfaceSystem()
@@ -39,7 +42,14 @@ public sealed class InterfaceSystem
     }
 
     /// <summary>The topmost widget that stops the pointer at a screen position.</summary>
-    public Widget? HitTest(Vector2 point) => HitTestAll(point).FirstOrDefault();
+    public Widget? HitTest(Vector2 point)
+    {
+        var all = Shown(_hitScratch);
+        for (var i = all.Count - 1; i >= 0; i--)
+            if (all[i].Contains(point) && StopsPointer(all[i]))
+                return all[i].Widget;
+        return null;
+    }
 
     /// <summary>Every widget that would stop the pointer at a screen position, topmost first.</summary>
     public IEnumerable<Widget> HitTestAll(Vector2 point) =>
@@ -111,18 +121,26 @@ public sealed class InterfaceSystem
     private List<ShownWidget> Shown(List<ShownWidget>? reused = null)
     {
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        List<(int Order, List<ShownWidget> Widgets)> layers = [];
+        var layers = _layers;
+        layers.Clear();
         var layersUsed = 0;
-        foreach (var canvas in _canvases.OrderByDescending(canvas => (canvas as WorldCanvas)?.Distance ?? 0))
+        // Far world canvases first; sorted in place and stably, since this runs several times a frame.
+        _canvasOrder.Clear();
+        _canvasOrder.AddRange(_canvases);
+        InsertionSort(_canvasOrder, canvas => -((canvas as WorldCanvas)?.Distance ?? 0));
+        foreach (var canvas in _canvasOrder)
         {
             canvas.Refresh();
             Walk(canvas, canvas, EmptyLayer(), screen, 1, false);
         }
-        var all = reused ?? new(layers.Sum(layer => layer.Widgets.Count));
+        InsertionSort(layers, layer => layer.Order);
+        var all = reused ?? [];
         all.Clear();
-        foreach (var layer in layers.OrderBy(layer => layer.Order))
+        foreach (var layer in layers)
             all.AddRange(layer.Widgets);
-        _layerScratch.ForEach(layer => layer.Clear());
+        foreach (var layer in _layerScratch)
+            layer.Clear();
+        layers.Clear();
         return all;
 
         List<ShownWidget> EmptyLayer()
@@ -150,6 +168,13 @@ public sealed class InterfaceSystem
                 if (child is not Canvas)
                     Walk(canvas, child, layer, clip, alpha, ignoresPointer);
         }
+    }
+
+    private static void InsertionSort<T>(List<T> items, Func<T, float> key)
+    {
+        for (var i = 1; i < items.Count; i++)
+            for (var j = i; j > 0 && key(items[j - 1]) > key(items[j]); j--)
+                (items[j - 1], items[j]) = (items[j], items[j - 1]);
     }
 }
 

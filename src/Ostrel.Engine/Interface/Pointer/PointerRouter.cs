@@ -118,12 +118,24 @@ public sealed class PointerRouter
 
     private void Hover(PointerEvent pointer)
     {
+        if (IsHovered(pointer.Over))
+            return;
         var before = _hovered;
         _hovered = [.. Chain(pointer.Over)];
         foreach (var left in before.Except(_hovered))
             Send<IPointerExit>(left, handler => handler.OnPointerExit(pointer));
         foreach (var entered in _hovered.Except(before))
             Send<IPointerEnter>(entered, handler => handler.OnPointerEnter(pointer));
+    }
+
+    /// <summary>Whether the pointer still rests on the same chain of widgets; asked every step, so it allocates nothing.</summary>
+    private bool IsHovered(Widget? over)
+    {
+        var index = 0;
+        for (; over is not null; over = over.ParentWidget, index++)
+            if (index == _hovered.Count || _hovered[index] != over)
+                return false;
+        return index == _hovered.Count;
     }
 
     private void Begin(PointerEvent pointer)

@@ -79,11 +79,19 @@ public sealed class CompassObjectsCollector(
 {
     public const float Side = 90;
 
-    public IEnumerable<CompassObject> Get() =>
-        sources
-            .SelectMany(source => source.Get(place.GetCurrentPlace()))
-            .Where(thing => !thing.Transform.SceneObject.IsDestroyed)
-            .Select(thing => thing with { MyAngle = Clamp(GetAngle(thing.Transform.Position)) });
+    private readonly List<CompassObject> _things = [];
+
+    /// <summary>The things to show now; the list is refilled by the next call.</summary>
+    public IReadOnlyList<CompassObject> Get()
+    {
+        _things.Clear();
+        var current = place.GetCurrentPlace();
+        foreach (var source in sources)
+            foreach (var thing in source.Get(current))
+                if (!thing.Transform.SceneObject.IsDestroyed)
+                    _things.Add(thing with { MyAngle = Clamp(GetAngle(thing.Transform.Position)) });
+        return _things;
+    }
 
     /// <summary>The body's yaw; at the helm, where its camera is off, that of the way the raft travels.</summary>
     public float Heading =>

@@ -39,10 +39,10 @@ public sealed class CompassPanelView : AbstractPanel
 
     public void ShowHeading(float yaw)
     {
-        foreach (var (index, mark) in _marks.Index())
+        for (int index = 0; index < _marks.Length; index++)
         {
             var angle = Maths.DeltaAngle(index * CompassObjectsCollector.Side / TicksToAWind, yaw);
-            (mark.Position, mark.Alpha) = (
+            (_marks[index].Position, _marks[index].Alpha) = (
                 PositionAt(angle),
                 Math.Clamp(4 - 4 * MathF.Abs(angle) / CompassObjectsCollector.Side, 0, 1)
             );
@@ -56,6 +56,8 @@ public class CompassIconView : Column
     protected const float Faded = 0.5f;
 
     private const float SameFloor = 1.5f;
+
+    private int _metres = -1;
 
     public CompassIconView(CompassIconType type)
         : base(Gap.None)
@@ -87,7 +89,9 @@ public class CompassIconView : Column
     public virtual void Show(CompassObject thing, Vector3 offset)
     {
         Position = CompassPanelView.PositionAt(thing.MyAngle);
-        Caption.Text = $"{MathF.Round(offset.Length())}";
+        // A new text only when the whole metres change, so that a still compass makes no garbage.
+        if ((int)MathF.Round(offset.Length()) is var metres && metres != _metres)
+            (_metres, Caption.Text) = (metres, $"{metres}");
         Alpha =
             Type == CompassIconType.PerkCard ? SameFloor / MathF.Max(SameFloor, MathF.Abs(offset.Y))
             : MathF.Abs(thing.MyAngle) > CompassObjectsCollector.Side ? Faded
