@@ -173,8 +173,8 @@ public sealed class InterfaceSystem
     private static void InsertionSort<T>(List<T> items, Func<T, float> key)
     {
         for (var i = 1; i < items.Count; i++)
-            for (var j = i; j > 0 && key(items[j - 1]) > key(items[j]); j--)
-                (items[j - 1], items[j]) = (items[j], items[j - 1]);
+        for (var j = i; j > 0 && key(items[j - 1]) > key(items[j]); j--)
+            (items[j - 1], items[j]) = (items[j], items[j - 1]);
     }
 }
 

@@ -11,7 +11,10 @@ public class Widget : Component, IEnumerable<Widget>
     private readonly List<Widget> _children = [];
     private bool _childrenStale = true;
     private bool _needsArrange = true;
-    private (float Available, Vector2 Size)? _measured;
+
+    // Two widths are kept: placing by an anchor asks for the natural width first, then the height at that width.
+    private (float Available, Vector2 Size)? _measured,
+        _measuredBefore;
     private Vector2? _placedAt;
     private Rect _bounds;
 
@@ -74,7 +77,15 @@ public class Widget : Component, IEnumerable<Widget>
     public Vector2 Position
     {
         get;
-        set => Change(ref field, value);
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            // A shift changes no size: the parents only place their children again, without measuring anything.
+            for (var widget = ParentWidget; widget is not null; widget = widget.ParentWidget)
+                widget._needsArrange = true;
+        }
     }
 
     /// <summary>The widget's share of the spare room in a row or a column.</summary>
@@ -255,7 +266,7 @@ public class Widget : Component, IEnumerable<Widget>
     {
         for (var widget = this; widget is not null; widget = widget.ParentWidget)
         {
-            widget._measured = null;
+            (widget._measured, widget._measuredBefore) = (null, null);
             widget._needsArrange = true;
         }
     }
@@ -265,6 +276,11 @@ public class Widget : Component, IEnumerable<Widget>
     {
         if (_measured is { } known && known.Available == availableWidth)
             return known.Size;
+        if (_measuredBefore is { } older && older.Available == availableWidth)
+        {
+            (_measured, _measuredBefore) = (older, _measured);
+            return older.Size;
+        }
         var limit = Width ?? MathF.Min(availableWidth - Margin.Total.X, MaxWidth);
         var content =
             Width is null || Height is null
@@ -276,7 +292,7 @@ public class Widget : Component, IEnumerable<Widget>
                 Width ?? Limit(content.X, MinWidth, MaxWidth),
                 Height ?? Limit(content.Y, MinHeight, MaxHeight)
             );
-        _measured = (availableWidth, size);
+        (_measured, _measuredBefore) = ((availableWidth, size), _measured);
         return size;
     }
 

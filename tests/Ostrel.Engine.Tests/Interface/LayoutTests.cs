@@ -116,10 +116,36 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(arranged + 1, counter.Arranged);
     }
 
+    [Fact]
+    public void A_widget_that_moves_every_frame_is_placed_anew_but_not_measured_again()
+    {
+        var mark = new CountingWidget().Floating(Anchor.Center);
+        var strip = _stage.Show(new Column { new Widget().With(mark) }.At(Anchor.Top));
+        InterfaceSystem.Current.Paint();
+        var (measured, stripMeasured) = (mark.Measured, strip.Measure(float.PositiveInfinity));
+
+        for (var x = 1; x <= 3; x++)
+        {
+            mark.Position = new Vector2(10 * x, 0);
+            InterfaceSystem.Current.Paint();
+            Assert.Equal(640 + 10 * x, mark.ScreenRect.Center.X);
+        }
+
+        Assert.Equal(measured, mark.Measured);
+        Assert.Equal(stripMeasured, strip.Measure(float.PositiveInfinity));
+    }
+
     private sealed class CountingWidget : Widget
     {
         public int Arranged { get; private set; }
+        public int Measured { get; private set; }
 
         protected override void ArrangeContent(Rect area) => Arranged++;
+
+        protected override Vector2 MeasureContent(float availableWidth)
+        {
+            Measured++;
+            return new Vector2(20, 10);
+        }
     }
 }

@@ -87,9 +87,9 @@ public sealed class CompassObjectsCollector(
         _things.Clear();
         var current = place.GetCurrentPlace();
         foreach (var source in sources)
-            foreach (var thing in source.Get(current))
-                if (!thing.Transform.SceneObject.IsDestroyed)
-                    _things.Add(thing with { MyAngle = Clamp(GetAngle(thing.Transform.Position)) });
+        foreach (var thing in source.Get(current))
+            if (!thing.Transform.SceneObject.IsDestroyed)
+                _things.Add(thing with { MyAngle = Clamp(GetAngle(thing.Transform.Position)) });
         return _things;
     }
 

@@ -58,12 +58,12 @@ public sealed class CheckPriorityCross(ExtraSettings settings, Movement player)
         _crossed.Clear();
         _hidden.Clear();
         foreach (var icon in icons)
-            foreach (var other in icons)
-                if (other != icon && IsCross(icon, other))
-                {
-                    _crossed.Add(icon);
-                    break;
-                }
+        foreach (var other in icons)
+            if (other != icon && IsCross(icon, other))
+            {
+                _crossed.Add(icon);
+                break;
+            }
         if (MostImportant(player.IsOutRaftNow ? settings.PriorityOutRaft : settings.PriorityOnRaft) is { } kept)
             foreach (var icon in _crossed)
                 if (icon != kept)
@@ -74,9 +74,9 @@ public sealed class CheckPriorityCross(ExtraSettings settings, Movement player)
     private CompassIconView? MostImportant(List<CompassIconType> priority)
     {
         foreach (var type in priority)
-            foreach (var icon in _crossed)
-                if (icon.Type == type)
-                    return icon;
+        foreach (var icon in _crossed)
+            if (icon.Type == type)
+                return icon;
         return null;
     }
 
