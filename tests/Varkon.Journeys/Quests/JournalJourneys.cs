@@ -23,6 +23,25 @@ public sealed class JournalJourneys
     }
 
     [Fact]
+    public void A_shown_recipe_is_remembered_until_its_flash_is_over()
+    {
+        using var game = Game.StartAt("RepairWatchtower");
+        var (show, quests) = (game.Get<ShowQuest>(), game.Get<IModernQuestSaver>());
+        var seconds = Tables.Get<ExtraSettings>().TimeFlashSelectedItemInShowQuest;
+
+        show.OnShow(quests.Get("StartBackpack")!);
+        var first = show.LastSelectedRecipe;
+        game.Wait(0.5).Press(Key.Escape).Wait(0.5);
+        show.OnShow(quests.Get("BuildChest")!);
+        Assert.Equal(first, show.LastSelectedRecipe);
+
+        game.Wait(0.5).Press(Key.Escape).Wait(seconds);
+        show.OnShow(quests.Get("BuildChest")!);
+        Assert.Equal("Main.Craft.Chest", show.LastSelectedRecipe);
+        Assert.NotEqual(first, show.LastSelectedRecipe);
+    }
+
+    [Fact]
     public void Showing_an_item_opens_the_backpack_on_its_cell()
     {
         using var game = Game.StartAt("RepairWatchtower").Give("Fiber", 10).Give("Rope", 2);
