@@ -25,46 +25,85 @@ internal static class BenchCommand
     public static Command Create()
     {
         var file = new Option<FileInfo>("--out") { Description = "The JSON file for the figures.", Required = true };
-        var command = new Command("bench", "Measures frames, steps, memory and loading at 1280x720.") { file };
+        var scene = new Option<string?>("--scene") { Description = "Measures one scene only.", Hidden = true };
+        var command = new Command("bench", "Measures frames, steps, memory and loading at 1280x720.") { file, scene };
         command.SetAction(line =>
+        {
+            object figures = line.GetValue(scene) is { } name ? MeasureAlone(name) : Run();
             File.WriteAllText(
                 line.GetRequiredValue(file).FullName,
-                JsonSerializer.Serialize(Run(), new JsonSerializerOptions { WriteIndented = true })
-            )
-        );
+                JsonSerializer.Serialize(figures, new JsonSerializerOptions { WriteIndented = true })
+            );
+        });
         return command;
     }
 
     private static Dictionary<string, object> Run()
     {
-        using var host = new DesktopHost();
-        Dictionary<string, object> report = new() { ["launch_ms"] = Launch(host) };
-        using (var game = Game.Launch(host.Attach))
-            report["play_ms"] = Timed(() => host.Draw(game.Play().Run));
-        using (var game = Game.StartAt("SawPlanks", attach: host.Attach).BackToHud())
+        Dictionary<string, object> report = [];
+        using (var host = new DesktopHost())
         {
-            var locations = game.Get<MapLocationManager>();
-            locations.Exit();
-            game.Settle();
-            report["enter_ms"] = Timed(() =>
+            report["launch_ms"] = Launch(host);
+            using (var game = Game.Launch(host.Attach))
+                report["play_ms"] = Timed(() => host.Draw(game.Play().Run));
+            using (var game = Game.StartAt("SawPlanks", attach: host.Attach).BackToHud())
             {
-                locations.Enter("Loc_Resources");
-                host.Draw(game.Settle().Run);
-            });
-            report["flush_ms"] = Percentile(Samples(50, game.Get<SaveGameManager>().Save), 0.5);
+                var locations = game.Get<MapLocationManager>();
+                locations.Exit();
+                game.Settle();
+                report["enter_ms"] = Timed(() =>
+                {
+                    locations.Enter("Loc_Resources");
+                    host.Draw(game.Settle().Run);
+                });
+                report["flush_ms"] = Percentile(Samples(50, game.Get<SaveGameManager>().Save), 0.5);
+            }
+            report["empty_frame_ms"] = Percentile(Samples(Frames, host.DrawNothing), 0.5);
         }
+        double peak = PeakMegabytes();
 
-        var scenes = BenchScenes.All.ToDictionary(
-            scene => scene.Name,
-            scene => Measure(host, scene.Name, scene.Open(host.Attach))
-        );
+        // Each scene is played in a process of its own, as a player would meet it after starting the game, so that
+        // one scene's memory is not counted against the next.
+        var scenes = BenchScenes.All.ToDictionary(scene => scene.Name, scene => InOwnProcess(scene.Name));
         foreach (string key in scenes.Values.First().Keys)
             report[key] = scenes.Values.Max(figures => figures[key]);
-        report["empty_frame_ms"] = Percentile(Samples(Frames, host.DrawNothing), 0.5);
-        report["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        report["peak_mb"] = Math.Max(peak, (double)report["peak_mb"]);
         report["scenes"] = scenes;
         return report;
     }
+
+    private static Dictionary<string, double> InOwnProcess(string scene)
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var start = new ProcessStartInfo(Environment.ProcessPath!);
+            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+                start.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
+            foreach (var argument in (string[])["bench", "--scene", scene, "--out", file])
+                start.ArgumentList.Add(argument);
+            using var child = Process.Start(start)!;
+            child.WaitForExit();
+            if (child.ExitCode != 0)
+                throw new InvalidOperationException($"The bench of {scene} failed with exit code {child.ExitCode}.");
+            return JsonSerializer.Deserialize<Dictionary<string, double>>(File.ReadAllText(file))!;
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    private static Dictionary<string, double> MeasureAlone(string name)
+    {
+        using var host = new DesktopHost();
+        var scene = BenchScenes.All.Single(scene => scene.Name == name);
+        var figures = Measure(host, name, scene.Open(host.Attach));
+        figures["peak_mb"] = PeakMegabytes();
+        return figures;
+    }
+
+    private static double PeakMegabytes() => Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
 
     private static double Launch(DesktopHost host)
     {
