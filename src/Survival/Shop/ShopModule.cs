@@ -7,6 +7,8 @@ public sealed class ShopModule : GameModule
     {
         assets.Add("Pickables/Skull", () => SkullTemplate.Create("Skull"));
         assets.Add("Pickables/TutorialSkull", () => SkullTemplate.Create("TutorialSkull"));
+        assets.Add("WindowOffer/TimeOfferWindow", () => new Older.TimeOfferWindow());
+        assets.Add("WindowOffer/TimeOfferVideoWindow", () => new Older.TimeOfferVideoWindow());
     }
 
     public override IEnumerable<Installer> ProjectInstallers() => [new MarketInstaller()];
@@ -21,6 +23,7 @@ public sealed class ShopModule : GameModule
                 new OffersInstaller(),
                 new PendingPurchasesInstaller(),
                 new TimeOfferInstaller(),
+                new OlderOffersInstaller(),
                 new TreasuresInstaller(),
                 new DailyRewardsInstaller(),
             ],

@@ -37,7 +37,7 @@ public sealed class InventoryTabSwitcherManager(
     public void BuyInventory(string uid) =>
         windows
             .Window<OneItemOfferManager, OneItemOfferManager.OneItemOfferValue>()
-            .Fire(new(uid, Refresh, BigIcon: true));
+            .Fire(new(uid, _ => Refresh(), BigIcon: true));
 
     /// <summary>Does nothing: the second storage is sold only on iOS.</summary>
     public void BuySecondInventory() { }

@@ -17,7 +17,7 @@ public sealed class GotoShopManager(GotoShopView view, OnBack back, WindowsContr
 /// <summary>The question and its shop button.</summary>
 public sealed class GotoShopView : FramedPopup
 {
-    private readonly UISimpleButton _shop = Buttons.Primary("Inventory.Shop", Icons.Shop);
+    private readonly UISimpleButton _shop = Buttons.Primary("Inventory.Shop", Icons.Shop).Named("ToShop");
 
     public GotoShopView()
         : base("Popups.GotoShop.Header") =>

@@ -18,6 +18,9 @@ public sealed class TimeOffer
 
     /// <summary>The tick at which it started; 0 once it was ended.</summary>
     public long ActivateTime;
+
+    /// <summary>The sprite of its HUD button, taken from the graphics when the button is made.</summary>
+    public string Icon = "";
 }
 
 public enum TimeOfferType
@@ -26,7 +29,7 @@ public enum TimeOfferType
     EveryEvent,
 }
 
-/// <summary>The HUD icons of the older offers.</summary>
+/// <summary>The HUD icons and windows of the older offers.</summary>
 public sealed class TimeOffersGraphics
 {
     public List<TimeOfferGraphic> Data { get; set; } = [];
@@ -40,11 +43,12 @@ public sealed class TimeOffersGraphics
     }
 }
 
-/// <summary>One offer's icon.</summary>
+/// <summary>One offer's icon, and the template of its window among the offer windows.</summary>
 public sealed class TimeOfferGraphic
 {
     public string ShopUid { get; set; } = "";
     public string Icon { get; set; } = "";
+    public string WindowName { get; set; } = "";
 }
 
 /// <summary>Counts an older offer down.</summary>

@@ -1,0 +1,132 @@
+namespace Survival.Shop;
+
+/// <summary>The HUD button of the newest older offer, with the time it has left.</summary>
+public sealed class TimeOfferIconPanelManager(
+    TimeOfferIconPanel panel,
+    TimeOffersGraphics graphics,
+    TimeOfferHelper helper
+) : AbstractPanelManager(panel), IHud
+{
+    public const string UID = "TimeOfferIconPanel";
+
+    private readonly List<TimeOfferButton> _buttons = [];
+
+    public override string Uid => UID;
+
+    public override void Attach(Transform parent)
+    {
+        base.Attach(parent);
+        panel.BringToFront();
+    }
+
+    public override void Listen() { }
+
+    public override void Unlisten() => panel.Unlisten();
+
+    /// <summary>Only the newest offer gets a button.</summary>
+    public void CreateButtons(IReadOnlyList<TimeOffer> offers, Action<string> onClick)
+    {
+        DestroyButtons();
+        panel.Listen(onClick);
+        if (offers.Count > 0)
+        {
+            var newest = offers[^1];
+            newest.Icon = graphics.Get(newest.ShopUid).Icon;
+            _buttons.Add(panel.AddButton(newest));
+        }
+        Refresh(offers);
+    }
+
+    /// <summary>One button at a time: the new one takes the place of any other.</summary>
+    public void AddButton(TimeOffer offer, Action<string> onClick)
+    {
+        DestroyButtons();
+        panel.Listen(onClick);
+        offer.Icon = graphics.Get(offer.ShopUid).Icon;
+        _buttons.Add(panel.AddButton(offer));
+    }
+
+    public void RemoveButton(TimeOffer offer)
+    {
+        var found = _buttons.FindAll(button => button.Uid == offer.ShopUid);
+        if (found.Count == 0)
+            Log.Error("чей то нету кнопки для удаления " + offer.ShopUid);
+        foreach (var button in found)
+        {
+            panel.RemoveButton(button);
+            _buttons.Remove(button);
+        }
+    }
+
+    public void DestroyButtons()
+    {
+        _buttons.ForEach(panel.RemoveButton);
+        _buttons.Clear();
+    }
+
+    public void Refresh(IReadOnlyList<TimeOffer> offers)
+    {
+        foreach (var offer in offers)
+        {
+            var remaining = helper.GetRemainingTime(offer);
+            foreach (var button in _buttons.Where(button => button.Uid == offer.ShopUid))
+            {
+                button.Visible = remaining >= 1;
+                if (button.Visible)
+                    button.SetTime(remaining);
+            }
+        }
+    }
+}
+
+/// <summary>The place on the HUD for the buttons of the older offers.</summary>
+public sealed class TimeOfferIconPanel : AbstractPanel
+{
+    private readonly Column _placeForButtons = new Column(Gap.Small).Docked(HudRegion.TopRight, 41);
+    private Action<string>? _action;
+
+    public TimeOfferIconPanel() => Add(_placeForButtons);
+
+    public void Listen(Action<string> onClick) => _action = onClick;
+
+    public override void Unlisten() => _action = null;
+
+    public TimeOfferButton AddButton(TimeOffer offer, Widget? parent = null)
+    {
+        var button = new TimeOfferButton(offer.ShopUid);
+        button.Listen(() => _action?.Invoke(offer.ShopUid));
+        button.SetIcon(offer.Icon);
+        (parent ?? _placeForButtons).Add(button);
+        return button;
+    }
+
+    public void RemoveButton(TimeOfferButton button)
+    {
+        button.Unlisten();
+        if (!button.IsDestroyed)
+            button.SceneObject.Destroy();
+    }
+}
+
+/// <summary>An older offer's picture and the time it has left.</summary>
+public sealed class TimeOfferButton : UISimpleButton
+{
+    private int _shownSeconds = -1;
+
+    public TimeOfferButton(string uid)
+    {
+        (Uid, Look) = (uid, ButtonLook.Hud);
+        this.Named("OlderOffer_" + uid).Tall(Sizes.Button).Padded(12, 0);
+    }
+
+    public string Uid { get; }
+
+    public void SetIcon(string sprite) => Icon.Sized(40).SpriteName = sprite;
+
+    public void SetTime(long ticks)
+    {
+        var seconds = (int)BaseTimeProvider.GetSecond(ticks);
+        if (seconds != _shownSeconds)
+            Caption.Text = TimeUtil.GetHMS(_shownSeconds = seconds);
+    }
+}

@@ -1,0 +1,195 @@
+using Survival.Shop.Older;
+
+namespace Survival.Shop;
+
+/// <summary>Starts the older offers on their events, keeps a HUD button for the newest and ends them when their time is up.</summary>
+public sealed class TimeOffersManager : Subscriber, ITickable
+{
+    public const string SAVE_KEY = "time.offers.save";
+    private const string VideoWindow = "TimeOfferVideoWindow";
+    private const string TravelerSet = "traveler_set";
+
+    private readonly TimeOffersData _data;
+    private readonly TimeOffersGraphics _graphics;
+    private readonly TimeOfferIconPanelManager _iconPanelManager;
+    private readonly IDataService _dataService;
+    private readonly AdvancedShopHelper _shopHelper;
+    private readonly AdvancedShopManager _shop;
+    private readonly StatisticsAdd _statisticsAdd;
+    private readonly Injector _di;
+    private readonly BaseTimeProvider _timeProvider;
+    private readonly TimeOfferHelper _timeOfferHelper;
+    private ActiveOffers _activeOffers = new();
+
+    public TimeOffersManager(
+        TimeOffersData data,
+        TimeOffersGraphics graphics,
+        TimeOfferIconPanelManager iconPanelManager,
+        IDataService dataService,
+        AdvancedShopHelper shopHelper,
+        AdvancedShopManager shop,
+        StatisticsAdd statisticsAdd,
+        Injector di,
+        BaseTimeProvider timeProvider,
+        TimeOfferHelper timeOfferHelper,
+        StatisticsHappened happened,
+        TimeOfferEnd ended
+    )
+    {
+        (_data, _graphics, _iconPanelManager, _dataService) = (data, graphics, iconPanelManager, dataService);
+        (_shopHelper, _shop, _statisticsAdd, _di) = (shopHelper, shop, statisticsAdd, di);
+        (_timeProvider, _timeOfferHelper) = (timeProvider, timeOfferHelper);
+        Load();
+        CreateButtons();
+        Keep(happened.Subscribe((key, _) => OnEvent(key)), ended.Subscribe(OnSignalTimeOfferEnd));
+    }
+
+    public IReadOnlyList<TimeOffer> Offers => _activeOffers.Offers;
+
+    public void Tick()
+    {
+        _iconPanelManager.Refresh(_activeOffers.Offers);
+        DeleteOffers(TimeOfferType.EveryEvent);
+    }
+
+    public void EndTimeOffer(TimeOffer offer)
+    {
+        offer.ActivateTime = 0;
+        DeleteOffers(TimeOfferType.EveryEvent);
+    }
+
+    public void DeleteAllOffers()
+    {
+        _activeOffers.Offers.Clear();
+        Save();
+    }
+
+    private void Load() => _activeOffers = _dataService.GetObject<ActiveOffers>(SAVE_KEY) ?? new();
+
+    private void Save()
+    {
+        _dataService.SetObject(SAVE_KEY, _activeOffers);
+        _dataService.Save();
+    }
+
+    private void CreateButtons() => _iconPanelManager.CreateButtons(_activeOffers.Offers, OnButtonClick);
+
+    private void OnEvent(string key)
+    {
+        if (
+            _data.Data.Find(row => row.StartEvent == key) is not { } offer
+            || _activeOffers.Offers.Exists(active => active.ShopUid == offer.ShopUid)
+        )
+            return;
+        offer.ActivateTime = _timeProvider.GetTicks();
+        _iconPanelManager.AddButton(offer, OnButtonClick);
+        _activeOffers.Offers.Add(offer);
+        Save();
+        OpenWindow(offer);
+    }
+
+    private void OnSignalTimeOfferEnd(string uid)
+    {
+        if (_activeOffers.Offers.Find(offer => offer.ShopUid == uid) is { } found)
+            EndTimeOffer(found);
+    }
+
+    private void OnButtonClick(string uid)
+    {
+        if (_activeOffers.Offers.Find(offer => offer.ShopUid == uid) is { } found)
+            OpenWindow(found);
+    }
+
+    private void OpenWindow(TimeOffer offer)
+    {
+        var graphic = _graphics.Get(offer.ShopUid);
+        var template = ResourceManager.Get(ResourceFolders.WindowOffer, graphic.WindowName);
+        if (
+            template?.Build().Get<OlderTimeOfferWindowBase>() is not { } window
+            || SceneObject.FindAny<UIHudController>() is not { } hud
+        )
+        {
+            Log.Error("а окошка то нету для " + offer.ShopUid);
+            return;
+        }
+        window.Transform.SetParent(hud.Transform, false);
+        window.BringToFront();
+        window.SetOffer(offer);
+        if (window is TimeOfferVideoWindow video)
+            video.SetIap(_shopHelper.GetIapItem(offer.ShopUid));
+        else if (window is Older.TimeOfferWindow sale)
+        {
+            sale.SetItems(_shopHelper.GetRewards(offer.ShopUid));
+            sale.SetIcon(_shopHelper.GetIcon(offer.ShopUid));
+            sale.SetCostOnButton(_shopHelper.GetPrice(offer.ShopUid));
+        }
+        window.SetTexts(_shopHelper.GetHeader(offer.ShopUid), _shopHelper.GetMainText(offer.ShopUid));
+        _di.Inject(window.SceneObject);
+        window.Listen(
+            () => CloseWindow(window),
+            () =>
+            {
+                CloseWindow(window);
+                Buy(offer.ShopUid, () => EndTimeOffer(offer));
+            }
+        );
+        window.Show(null);
+        window.Animate();
+    }
+
+    // For money through the store, or for a video when the purchase is one of the free kinds.
+    private void Buy(string uid, Action onSuccess)
+    {
+        if (_shopHelper.GetIapItem(uid).Type is IAPsType.Purchase or IAPsType.ExpBuy)
+            _shop.Buy(
+                uid,
+                "Shop",
+                response =>
+                {
+                    if (MarketResponse.IsSuccess(response))
+                        onSuccess();
+                }
+            );
+        else
+            _shop.BuyForVideo(uid, onSuccess, "Shop");
+    }
+
+    private void CloseWindow(ITimeOfferWindow window)
+    {
+        var uid = window.Offer?.ShopUid ?? "";
+        _statisticsAdd.Fire("close.window." + uid, 1);
+        SetIslandQuestComplete(uid);
+        window.Unlisten();
+        window.Hide(null);
+        window.SceneObject.Destroy();
+    }
+
+    private void SetIslandQuestComplete(string uid)
+    {
+        if (uid == TravelerSet)
+            _statisticsAdd.Fire("island.arrived", 1);
+    }
+
+    // An offer of the kind Once stays in the list, so that it never starts again; its button hides at zero.
+    private void DeleteOffers(TimeOfferType type)
+    {
+        if (_activeOffers.Offers.Count == 0)
+            return;
+        var ended = _activeOffers.Offers.FindAll(offer =>
+            offer.Type == type && _timeOfferHelper.GetRemainingTime(offer) < 1
+        );
+        foreach (var offer in ended)
+        {
+            _iconPanelManager.RemoveButton(offer);
+            _activeOffers.Offers.Remove(offer);
+        }
+        if (ended.Count > 0)
+            Save();
+    }
+
+    /// <summary>The saved record.</summary>
+    public sealed class ActiveOffers
+    {
+        public List<TimeOffer> Offers = [];
+    }
+}
