@@ -11,9 +11,13 @@ public sealed class InteractionJourneys
         Input.SetKey(Key.W, false);
         var view = SceneObject.FindAll<ModernDialogWindowView>().Single();
         Assert.True(view.IsTyping);
+        // The Keeper's portrait moves, and goes on moving from one of her phrases to the next.
+        var joint = view.Descendants().OfType<SkeletonGraphic>().Single().Children[0];
+        Assert.NotNull(view.Skeleton);
 
         Assert.False(game.Press(Key.Space).Step().IsOpen<HudPanelManager>() || view.IsTyping);
         Assert.True(game.Press(Key.Space).IsOpen<ModernDialogWindowManager>() && view.IsTyping);
+        Assert.Same(joint, view.Descendants().OfType<SkeletonGraphic>().Single().Children[0]);
         game.Press(Key.Space).Press(Key.Space).Until(game.IsOpen<HudPanelManager>, 2);
     }
 

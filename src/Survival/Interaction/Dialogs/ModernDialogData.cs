@@ -35,12 +35,12 @@ public sealed class ModernDialogCharacter
 {
     public string Uid = "";
 
-    /// <summary>The portrait's sprite.</summary>
+    /// <summary>The portrait's sprite, or for an animated one the name of its rig.</summary>
     public string Asset = "";
 
     /// <summary>A text key.</summary>
     public string Name = "";
 
-    /// <summary>The portrait breathes while it is shown.</summary>
+    /// <summary>The portrait is a rig of <see cref="NpcSkeletonDataBase"/> that moves while it is shown.</summary>
     public bool IsAnimated;
 }

@@ -6,17 +6,29 @@ public sealed class ModernDialogWindowManager(
     LocalizationManager localization,
     StatisticsAdd statistics,
     OnBack back,
-    PlaySoundSignal playSound
+    PlaySoundSignal playSound,
+    NpcSkeletonService skeletons
 ) : AbstractWindowManager(view), IOpen<ModernDialogWindowValue>, IPopUp
 {
     private ModernDialogWindowValue? _value;
 
     public void Open(ModernDialogWindowValue value)
     {
+        var speaker = value.Character ?? new ModernDialogCharacter();
+        ShowPortrait(speaker, _value?.Character?.Asset);
         _value = value;
-        if (value.Character?.Uid == "Keeper")
+        if (speaker.Uid == "Keeper")
             playSound.Fire("radio");
-        view.Set(value.Character ?? new ModernDialogCharacter(), localization.Get(value.Text), value.IsLast);
+        view.Set(speaker, localization.Get(value.Text), value.IsLast);
+    }
+
+    // A speaker who goes on talking keeps her motion; a rig that is missing leaves the still picture of that name.
+    private void ShowPortrait(ModernDialogCharacter speaker, string? shownAsset)
+    {
+        if (!speaker.IsAnimated || skeletons.GetSkeleton(speaker.Asset) is not { } skeleton)
+            view.ShowImage(speaker.Asset);
+        else if (view.Skeleton is null || shownAsset != speaker.Asset)
+            view.ShowSkeleton(skeleton);
     }
 
     public override void Listen() => view.Listen(OnNext);

@@ -6,7 +6,7 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
     private const float PortraitSide = 168;
 
     private readonly Image _portrait = new(null, PortraitSide);
-    private readonly Throb _breath = new(0.02f, 3);
+    private readonly SkeletonGraphic _skeleton = new SkeletonGraphic(PortraitSide).Hidden();
     private readonly Label _name = Labels.Heading().Tinted(Theme.Gold);
     private readonly RunningTextView _text = new();
     private readonly UISimpleButton _next = Buttons
@@ -24,7 +24,7 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
             _text.Grow(),
             new Row { new Spacer(), _next },
         }.Grow();
-        var panel = new Row(Gap.Large) { _portrait.With(_breath), speech }
+        var panel = new Row(Gap.Large) { new Widget { _portrait, _skeleton }.Sized(PortraitSide), speech }
             .Aligned(Align.Stretch)
             .Skinned(Theme.Window)
             .Padded(Gap.Large, Gap.Medium + Gap.Tiny);
@@ -34,9 +34,23 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
 
     public bool IsTyping => _text.IsRunning;
 
+    /// <summary>The rig that the portrait plays, or null while it is a still picture.</summary>
+    public NpcSkeleton? Skeleton => _skeleton.Visible ? _skeleton.Skeleton : null;
+
+    public void ShowImage(string sprite)
+    {
+        (_portrait.Visible, _skeleton.Visible, _portrait.SpriteName) = (true, false, sprite);
+        _skeleton.Clear();
+    }
+
+    public void ShowSkeleton(NpcSkeleton skeleton)
+    {
+        (_portrait.Visible, _skeleton.Visible) = (false, true);
+        _skeleton.Initialize(skeleton);
+    }
+
     public void Set(ModernDialogCharacter speaker, string text, bool isLast)
     {
-        (_portrait.SpriteName, _breath.Enabled) = (speaker.Asset, speaker.IsAnimated);
         _name.Localize(speaker.Name);
         _next.Caption.Localize(isLast ? "Buttons.Close" : "Buttons.Continue");
         _text.Set(text);

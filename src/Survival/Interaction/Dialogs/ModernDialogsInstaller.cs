@@ -11,5 +11,7 @@ public sealed class ModernDialogsInstaller : SimpleBaseMonoInstaller
         Container.Single<ModernDialogStarter>();
         Container.Single<ModernDialogWindowManager>();
         BindWindow<ModernDialogWindowView>("ModernDialogWindow");
+        Container.Table<NpcSkeletonDataBase>();
+        Container.Single<NpcSkeletonService>();
     }
 }

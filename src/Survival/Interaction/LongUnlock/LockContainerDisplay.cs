@@ -8,15 +8,32 @@ public sealed class LockContainerDisplay : Row
     public LockContainerDisplay()
         : base(Ui.Gap.Medium) => this.Centered();
 
-    public List<UICellForLock> Cells { get; } = [];
+    /// <summary>The cell views in cell order; those past the lock's cells are hidden.</summary>
+    public List<UICellForLock> Cells { get; private set; } = [];
 
-    public void Initialize(IStorage storage)
+    /// <summary>Shows the lock in cell views of a design's own, which need not stand in this row.</summary>
+    public void UseCells(List<UICellForLock> cells) => Cells = cells;
+
+    public void Initialize(IStorage storage) => Initialize(storage, this);
+
+    /// <param name="place">Where cell views go when the ones there are run out.</param>
+    public void Initialize(IStorage storage, Widget place)
     {
         _storage = storage;
-        ClearChildren();
-        Cells.Clear();
-        Cells.AddRange(storage.Cells.Select((_, index) => new UICellForLock().Named($"LockCell{index}")));
-        Add(Cells);
+        foreach (var view in Cells)
+            view.Visible = false;
+        for (int index = 0; index < storage.Length; index++)
+        {
+            var view = Cells.Find(cell => !cell.Visible);
+            if (view is null)
+            {
+                Cells.Add(view = new UICellForLock());
+                place.Visible = true;
+                place.Add(view);
+            }
+            view.Named($"LockCell{index}").Clear();
+            view.Visible = true;
+        }
     }
 
     public void Refresh()

@@ -51,6 +51,7 @@ public sealed class LongUnlockManager(
         if (_lock.Type != view.Type)
             Log.Error($"Не найдена вьюшка для {_lock.Type}. Возвращаем Modern");
 
+        view.SetData(_lock);
         view.Attach(parent);
         view.Set(_storage);
         ShowDescription();

@@ -59,7 +59,10 @@ public sealed class UIUnknownContainer : AbstractPanel
     private readonly Label _description = Labels.Body().Centered();
     private readonly Label _caption = Labels.Section().Centered();
     private readonly Row _required = new Row(Gap.Medium).Centered();
-    private readonly UISimpleButton _trade = Buttons.Primary("").Named("Trade");
+    private readonly UISimpleButton _trade = Buttons
+        .Primary("")
+        .Named("Trade")
+        .With(new InteractableComponent("TradeButton"));
 
     public UIUnknownContainer() =>
         Add(Parts.Well(_header, _description, new Spacer(), _caption, _required, new Spacer(), Buttons.Row(_trade)));
