@@ -85,12 +85,15 @@ public sealed class ProgressPanelLine : Column
             ProgressState.Downloading => "ProgressPanel.StateDownload",
             ProgressState.Extracting => "ProgressPanel.StateExtract",
             ProgressState.Loading => "ProgressPanel.StateLoad",
+            // The fly button opens the window before a delivery has anything to show.
+            _ when !ProxyDownloadManager.AssetsLoaded => "ProgressPanel.StateWait",
             _ => "ProgressPanel.StateIdle",
         };
         _state.Localize(
             stateKey,
             FromSecondToText(info?.TimeLeft ?? 0, key => Resolve<LocalizationManager>().Get(key))
         );
+        (_bar.Visible, _amounts.Visible) = (info is not null, info is not null);
         _bar.Value = info?.Progress ?? 1;
         _bar.Caption.Text = $"{(int)(_bar.Value * 100)}%";
         _amounts.Text = info switch
