@@ -20,7 +20,8 @@ public sealed class PerksPanelView : AbstractPanel
             }
         );
 
-    public VarkonPrizeSequenceView SequencePrize { get; } = new(PerksIncrementerSequenceToPrize.Group);
+    public VarkonPrizeSequenceView SequencePrize { get; } =
+        new AdvancedVarkonPrizeSequenceView(PerksIncrementerSequenceToPrize.Group);
 
     public void Set(List<PerkDataValue> rows, Func<PerkNames, int> levelOf, int cards, Action<PerkNames> onUpgrade)
     {
