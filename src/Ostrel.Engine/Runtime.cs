@@ -92,6 +92,16 @@ public sealed class Runtime : IDisposable
         Preferences.Close();
     }
 
+    /// <summary>Stops as a killed process would: nobody is told, and what the store has not written is lost.</summary>
+    public void Kill()
+    {
+        if (IsDisposed)
+            return;
+        IsDisposed = true;
+        MakeCurrent();
+        Preferences.Drop();
+    }
+
     internal ref object? Slot(int index)
     {
         if (index >= _slots.Length)

@@ -109,6 +109,17 @@ public sealed partial class Game : IDisposable
         return ReachMenu();
     }
 
+    /// <summary>Kills the app, stays away, starts it again and continues the game from what was last written.</summary>
+    public Game Crash(TimeSpan away = default)
+    {
+        Doing("killing");
+        var options = Run.Options with { StartTime = WallClock.Now + away + TimeSpan.FromSeconds(1) };
+        Run.Kill();
+        Run = Open(options);
+        VarkonGame.Start(Run);
+        return ReachMenu().Play();
+    }
+
     /// <summary>Presses Play in the main menu and waits until the game can be played.</summary>
     public Game Play()
     {

@@ -51,6 +51,13 @@ public static class Preferences
 
     internal static void Close() => Opened.Value?.Dispose();
 
+    /// <summary>Lets go of the file without writing what has changed since the last save.</summary>
+    internal static void Drop()
+    {
+        Opened.Value?.Release();
+        Opened.Value = null;
+    }
+
     private sealed class Store : IDisposable
     {
         private SaveFile? _file;
@@ -82,6 +89,11 @@ public static class Preferences
         public void Dispose()
         {
             Flush();
+            Release();
+        }
+
+        public void Release()
+        {
             _file?.Dispose();
             _file = null;
         }
