@@ -24,6 +24,39 @@ public sealed class CreatureJourneys
     }
 
     [Fact]
+    public void A_wolf_runs_round_a_wall_to_bite()
+    {
+        using var game = Outing.To(SceneNames.Resources);
+        var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
+        SceneObject
+            .FindAll<IndependentEnemyManager>()
+            .FindAll(other => other != wolf)
+            .ForEach(other => other.SceneObject.Destroy());
+        var den = wolf.Transform.Position;
+        var wall = PlaceForMonster.GetPositionOnSand(den - new Vector3(0, 0, 4.5f));
+        SceneManager.Active.Add(new SceneObject("Wall") { BoxCollider.Standing(new(7, 3, 0.6f)) }.Placed(wall));
+        NavGraph.At(wall)?.Rebake();
+        var (health, widest) = (game.Vital("Health"), 0f);
+
+        game.StandAt(den.X, den.Z - 10)
+            .Until(
+                () =>
+                {
+                    var at = wolf.Transform.Position;
+                    Assert.False(
+                        MathF.Abs(at.X - wall.X) < 3.5f && MathF.Abs(at.Z - wall.Z) < 0.3f,
+                        "through the wall"
+                    );
+                    widest = MathF.Max(widest, MathF.Abs(at.X - den.X));
+                    return game.Vital("Health") < health;
+                },
+                15
+            );
+
+        Assert.True(widest > 3.5f);
+    }
+
+    [Fact]
     public void A_guard_goes_back_to_its_post_after_the_player_retreats()
     {
         using var game = Outing.To("Loc_Canyon");
