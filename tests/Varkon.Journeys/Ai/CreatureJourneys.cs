@@ -94,6 +94,7 @@ public sealed class CreatureJourneys
         mortal.Health = 1;
         for (var blow = 0; blow < 10 && mortal.Health > 0; blow++)
             game.AimAt(monster.GetObject).Act().Wait(0.8);
+        Assert.True(game.Alerts("MonsterDestroy"));
         game.Wait(3).Hush().Use(monster.GetObject).Click("CollectAll").Hush();
 
         Assert.InRange(game.Carried("Chitin"), 4, 6);

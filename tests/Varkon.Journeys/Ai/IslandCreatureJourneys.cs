@@ -111,7 +111,8 @@ public sealed class IslandCreatureJourneys
 
         creature.DoDamage(creature.GetModel.MaxHP);
         creature.DoDamage(creature.GetModel.MaxHP);
-        game.Wait(2.5).Use(creature.GetObject).Click("CollectAll").Hush();
+        Assert.False(game.Wait(0.2).Alerts("MonsterDestroy"));
+        game.Wait(2.3).Use(creature.GetObject).Click("CollectAll").Hush();
 
         Assert.Equal([uid == "Bot" ? ExpType.Enemy : ExpType.Monster], earned);
         Assert.Equal(1, game.Counted($"kill.{uid}"));

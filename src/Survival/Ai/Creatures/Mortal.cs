@@ -42,8 +42,12 @@ public sealed class Mortal : DamageView, IMortal
             OnDamage();
             return false;
         }
-        Resolve<AlertsHide>().Fire(AlertTypes.SecondPermanent);
-        Resolve<AlertsShow>().Fire("MonsterDestroy");
+        // Only the monster's fall is news; a crab's is not.
+        if (Model.Uid == MonsterManager.MonsterUID)
+        {
+            Resolve<AlertsHide>().Fire(AlertTypes.SecondPermanent);
+            Resolve<AlertsShow>().Fire("MonsterDestroy");
+        }
         PlayRandom(DieSounds);
         StartRoutine(Die());
         return true;

@@ -36,7 +36,8 @@ public sealed class CowardBot : Component, ICoward
 
     public bool IsFear { get; private set; }
 
-    public void Enable(bool enable, IMortalAnimation animation, IMover mover, EnemyBlock model) => _canFear = enable;
+    public void Enable(bool enable, IMortalAnimation? animation, IMover? mover, EnemyBlock? model) =>
+        _canFear = enable && mover is not null && model is not null;
 
     public void Fear() => IsFear |= _canFear;
 }

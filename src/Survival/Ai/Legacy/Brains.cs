@@ -134,7 +134,12 @@ public sealed class SpittingSpiderBrain : HuntingBrain
     private Vector3 _locateTarget;
 
     public SpittingSpiderBrain(SceneObject body, EnemyModel model)
-        : base(body, model, new(body), onIsland: true) => Attacker.SetEnable(true);
+        : base(body, model, new(body), onIsland: true)
+    {
+        // It wanders between its shots, so a body without a walker is not one of these.
+        body.Require<WalkerRandom>();
+        Attacker.SetEnable(true);
+    }
 
     public override IEnemyTarget LocateTarget
     {
