@@ -1,4 +1,5 @@
 using Ostrel.Engine.Interface;
+using Ostrel.Engine.Platform;
 using SkiaSharp;
 using Survival;
 using Survival.Ui;
@@ -7,14 +8,44 @@ using Varkon.Driver;
 
 namespace Varkon.Tools;
 
-/// <summary>Shows the frame and the fixed parts of every window over the camp. The tour shows them filled, in play.</summary>
+/// <summary>
+/// Shows every window over the camp: first those that open by themselves, as the game opens them, filled from a
+/// player's things after the story; then the frame and fixed parts of every view. The tour shows the others filled.
+/// </summary>
 internal static class WindowSheets
 {
     private const string Group = "Windows";
     private const float Shrink = 0.5f;
 
+    private static readonly (string Uid, int Count)[] Belongings =
+    [
+        ("Dublon", 400),
+        ("Log", 30),
+        ("Plank", 20),
+        ("Stone", 25),
+        ("Fiber", 20),
+        ("Rope", 6),
+        ("IronIngot", 5),
+        ("Canned", 3),
+        ("Medkit", 2),
+        ("Spear", 1),
+        ("Bow", 1),
+        ("LeatherHat", 1),
+    ];
+
+    private static readonly (string Name, Key Key)[] Keyed =
+    [
+        ("Backpack (Tab)", Key.Tab),
+        ("Crafting (C)", Key.C),
+        ("Journal (J)", Key.J),
+        ("Shop (K)", Key.K),
+        ("Building (B)", Key.B),
+    ];
+
     public static void Write(DesktopHost host, string folder, string prefix)
     {
+        if ($"{Group}/InPlay".StartsWith(prefix) || prefix.StartsWith($"{Group}/InPlay"))
+            WriteInPlay(host, folder);
         var views = typeof(VarkonGame)
             .Assembly.GetTypes()
             .Where(type =>
@@ -35,6 +66,72 @@ internal static class WindowSheets
             new(640, 360),
             views.Select(type => (type.Name, Picture(host, game, type)))
         );
+    }
+
+    /// <summary>Every window that needs nothing handed to it, opened through the game's own window stack.</summary>
+    private static void WriteInPlay(DesktopHost host, string folder)
+    {
+        using var game = Game.StartAt("SawPlanks", attach: host.Attach).BackToHud();
+        foreach (var (uid, count) in Belongings)
+            game.Give(uid, count);
+        var managers = typeof(VarkonGame)
+            .Assembly.GetTypes()
+            .Where(type =>
+                type is { IsAbstract: false, IsGenericTypeDefinition: false }
+                && typeof(AbstractWindowManager).IsAssignableFrom(type)
+                && !type.GetInterfaces()
+                    .Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IOpen<>))
+            )
+            .OrderBy(type => type.Name)
+            .ToList();
+        ContactSheets.Write(folder, $"{Group}InPlay", 3, 4, new(640, 360), Opened(host, game, managers));
+    }
+
+    // Lazily, so that only one picture is held at a time.
+    private static IEnumerable<(string, Action<SKCanvas>)> Opened(DesktopHost host, Game game, List<Type> managers)
+    {
+        var open = typeof(WindowsController).GetMethod(nameof(WindowsController.Open), 1, Type.EmptyTypes)!;
+        foreach (var type in managers)
+        {
+            var windows = game.Get<WindowsController>();
+            Ostrel.Engine.Rendering.Texture? picture = null;
+            try
+            {
+                open.MakeGenericMethod(type).Invoke(windows, null);
+                game.Wait(0.8);
+                if (windows.CurrentWindow?.GetType() == type)
+                    picture = host.Screenshot(game.Run);
+            }
+            catch (Exception error)
+            {
+                Console.WriteLine($"{type.Name} did not open: {error.InnerException?.Message ?? error.Message}");
+            }
+            if (picture is { } taken)
+                yield return (
+                    type.Name,
+                    canvas =>
+                    {
+                        canvas.Scale(Shrink);
+                        canvas.Draw(taken);
+                    }
+                );
+            windows.CloseAllWindows();
+            game.Wait(0.5).BackToHud();
+        }
+        // The player's own windows open from the keys, with what the player carries.
+        foreach (var (name, key) in Keyed)
+        {
+            var picture = host.Screenshot(game.Press(key).Wait(0.8).Run);
+            yield return (
+                name,
+                canvas =>
+                {
+                    canvas.Scale(Shrink);
+                    canvas.Draw(picture);
+                }
+            );
+            game.BackToHud();
+        }
     }
 
     private static Action<SKCanvas> Picture(DesktopHost host, Game game, Type type) =>
