@@ -1,0 +1,141 @@
+using Survival.Crafting;
+
+namespace Survival.Shop;
+
+/// <summary>An army crate opened one prize at a time, each step at the price of the table's row "ArmyBox".</summary>
+public sealed class ArmyBoxOpenManager(
+    UIArmyBoxOpenView view,
+    BoxSettings settings,
+    DublonSignals dublons,
+    AdvertiseShow advertise,
+    AddItemGroup addItems,
+    RemoveDropContainer remove,
+    DestroyDropContainer destroy,
+    OnBack back
+) : AbstractWindowManager(view), IPopUp, IOpen<Locations.Container>
+{
+    private readonly int[] _costs = settings.Get("ArmyBox").Costs;
+    private Locations.Container? _container;
+    private int _stepOpenPrize;
+    private bool _isListen;
+
+    public void Open(Locations.Container container) => _container = container;
+
+    public override void Show()
+    {
+        _stepOpenPrize = 0;
+        view.ClearPrizes(_costs.Length);
+        view.SetCost(_costs[0]);
+        base.Show();
+    }
+
+    public override void Listen()
+    {
+        if (!_isListen)
+            view.Listen(OnOpen, OnClose);
+        _isListen = true;
+    }
+
+    public override void Unlisten()
+    {
+        _isListen = false;
+        base.Unlisten();
+    }
+
+    private void OnOpen()
+    {
+        if (_costs[_stepOpenPrize] == 0)
+            advertise.ShowVideo("box", result => Give(result == Result.Success));
+        else
+            dublons.DublonSubtract.Fire(Math.Max(0, _costs[_stepOpenPrize]), () => Give(true), null, "open_close2box");
+    }
+
+    // Each step hands out the next filled cell of the crate, in order.
+    private void Give(bool isPaid)
+    {
+        if (
+            !isPaid
+            || _container?.ItemsToDrop.Cells.FirstOrDefault(cell => !cell.IsEmpty()) is not { Thing: { } thing } cell
+        )
+            return;
+        var count = cell.Quantity;
+        cell.Reset();
+        addItems.Fire(
+            new(thing.Uid, count, sendToMail: true)
+            {
+                Placement = "ArmyBox",
+                OnSpaceEnough = _ => OnSpaceEnough(thing, count),
+            }
+        );
+    }
+
+    private void OnSpaceEnough(Item item, int count)
+    {
+        view.AddPrizeForShow(item, count);
+        _stepOpenPrize++;
+        if (_stepOpenPrize < _costs.Length)
+            view.SetCost(_costs[_stepOpenPrize]);
+        else
+            view.HideOpen();
+    }
+
+    private void OnClose()
+    {
+        if (_stepOpenPrize > 0)
+        {
+            remove.Fire();
+            destroy.Fire();
+        }
+        back.Fire();
+    }
+}
+
+/// <summary>The crate's empty places, the prizes won so far and the price of the next.</summary>
+public sealed class UIArmyBoxOpenView : FramedPopup, IPopUp
+{
+    private const float PrizeScale = 5;
+    private const float ScaleSeconds = 1;
+
+    private readonly Row _places = new Row(Gap.Small).Centered();
+    private readonly ButtonWithCost _open = new();
+
+    public UIArmyBoxOpenView()
+        : base("Loot.Crate") => Frame.With(Parts.Well(_places), Buttons.Row(_open));
+
+    public void Listen(Action onOpen, Action onClose)
+    {
+        _open.Listen(onOpen);
+        CloseWith(onClose);
+    }
+
+    public void SetCost(int cost)
+    {
+        _open.Visible = true;
+        _open.SetType(cost);
+    }
+
+    public void HideOpen() => _open.Visible = false;
+
+    /// <summary>One empty place for each step.</summary>
+    public void ClearPrizes(int places)
+    {
+        _places.ClearChildren();
+        for (var place = 0; place < places; place++)
+            _places.Add(new ItemCell());
+    }
+
+    /// <summary>The next empty place gives way to the prize, which lands from large.</summary>
+    public void AddPrizeForShow(Item item, int count)
+    {
+        if (_places.Children.FirstOrDefault(place => place is not UIUpgradableResultSlot) is not { } empty)
+            return;
+        var index = _places.Children.ToList().IndexOf(empty);
+        var prize = new UIUpgradableResultSlot();
+        prize.Set(item, count);
+        empty.SceneObject.Destroy();
+        _places.Add(prize);
+        prize.Transform.SetSiblingIndex(index);
+        prize.Scale = PrizeScale;
+        prize.ScaleTo(1, ScaleSeconds).Unscaled();
+    }
+}
