@@ -22,7 +22,20 @@ public sealed class TimeOfferSettings
 
     /// <summary>The catalogue row that it sells, with exactly 3 or 6 rewards.</summary>
     public string UidShop { get; set; } = "";
+
+    /// <summary>Carried by the table for other uses; the offer does not read it.</summary>
+    public string UidShopAfterPurchase { get; set; } = "";
+
+    /// <summary>Carried by the table for other uses; the offer does not read it.</summary>
+    public string UidShopEndTime { get; set; } = "";
+
     public string Image { get; set; } = "";
+
+    /// <summary>A sprite behind the picture; empty for none.</summary>
+    public string Background { get; set; } = "";
+
+    /// <summary>The offer's view template. One view draws every offer here, so the name is carried, not read.</summary>
+    public string Prefab { get; set; } = "";
 
     /// <summary>The sprite of its HUD icon: the picture unless the table says otherwise, empty for none.</summary>
     public string Icon

@@ -10,6 +10,7 @@ public sealed class TimeOfferWindow : FramedPopup
     private readonly UISimpleButton _left = Buttons.Icon(Icons.ArrowLeft).Sized(40);
     private readonly UISimpleButton _right = Buttons.Icon(Icons.ArrowRight).Sized(40);
     private readonly Image _image = new(null, PictureSide);
+    private readonly Image _background = new Image().Floating(Anchor.Fill);
     private readonly Badge _discount = new();
     private readonly RewardsGrid _rewards = new();
     private readonly Label _timer = Labels.Number();
@@ -31,7 +32,11 @@ public sealed class TimeOfferWindow : FramedPopup
         };
         Frame.With(
             _tabBar,
-            new Row(Gap.Large) { Parts.Showcase(_image).With(_discount), Parts.Well(_rewards).Grow() },
+            new Row(Gap.Large)
+            {
+                Parts.Showcase(new Widget { _background, _image }.Sized(PictureSide, PictureSide)).With(_discount),
+                Parts.Well(_rewards).Grow(),
+            },
             new Row(Gap.Medium) { Parts.Pill(Icons.Clock, _timer), _limit, new Spacer(), crossedOut, _buy }
         );
     }
@@ -77,6 +82,7 @@ public sealed class TimeOfferWindow : FramedPopup
     {
         Frame.Title.Localize(headerKey);
         _image.SpriteName = offer.Settings.Image;
+        (_background.SpriteName, _background.Visible) = (offer.Settings.Background, offer.Settings.Background != "");
         _rewards.Set(rewards);
         _limit.Localize("TimeOffer.LimitLocalizationKey", $"{offer.ObservableLimit.Value}/{offer.Settings.Limit}");
     }
