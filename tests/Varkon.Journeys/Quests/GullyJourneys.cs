@@ -13,7 +13,20 @@ public sealed class GullyJourneys
         Assert.Equal(12, game.Carried("Fiber"));
         game.Get<StackContainer>().Remove("Fiber", 12);
 
-        new Story(game).Play(until: "FlyAway");
+        var story = new Story(game);
+        story.Play(until: "TutorialCollectResources").Wait(1);
+        Assert.Equal([6, 4, 0], Left(game));
+
+        game.Restart().SkipDialogs().Wait(1);
+        Assert.Equal([6, 4, 0], Left(game));
+        story.Play(until: "FlyAway");
         Assert.True(QuestsChecker.IsQuestCompleted("RepairRaft"));
     }
+
+    private static int[] Left(Game game) =>
+        [
+            .. game.Get<IModernQuestSaver>()
+                .Get("TutorialCollectResources")!
+                .SaveValue.Remaining.Select(left => left.Count),
+        ];
 }
