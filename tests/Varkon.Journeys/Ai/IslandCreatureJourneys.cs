@@ -158,10 +158,26 @@ public sealed class IslandCreatureJourneys
         static float Flat(Vector3 way) => (way with { Y = 0 }).Length();
     }
 
+    [Fact]
+    public void A_bot_that_has_seen_the_player_hunts_once_a_raft_part_is_lost()
+    {
+        using var game = Outing.To("Loc_SaltFlats").Hush();
+        var bot = Create(game, "Bot", new(0, 0, 5));
+        var brain = (BotBrain)bot.GetController;
+        game.Wait(2);
+        Assert.False(brain.Locate);
+
+        game.Get<ConstructionDestroy>().Fire(null!);
+
+        Assert.True(game.Within(1, () => brain.Locate));
+    }
+
     /// <param name="offset">Where from the player; 20 m aside unless given.</param>
     private static EnemyManager Create(Game game, string uid, Vector3? offset = null)
     {
         var spot = PlaceForMonster.GetPositionOnSand(game.Body.Position + (offset ?? new Vector3(20, 0, 0)));
-        return Assert.IsType<EnemyManager>(game.Get<EnemyFabric>().Create(uid, spot + Vector3.Up * 0.1f, default));
+        var toPlayer = game.Body.Position - spot;
+        var facing = new Vector3(0, float.RadiansToDegrees(MathF.Atan2(toPlayer.X, toPlayer.Z)), 0);
+        return Assert.IsType<EnemyManager>(game.Get<EnemyFabric>().Create(uid, spot + Vector3.Up * 0.1f, facing));
     }
 }
