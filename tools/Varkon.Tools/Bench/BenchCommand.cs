@@ -21,6 +21,7 @@ internal static class BenchCommand
     private const int WarmUpFrames = 240;
     private const int Frames = 300;
     private const int Steps = 1200;
+    private const string RoundsScene = "rounds";
 
     public static Command Create()
     {
@@ -69,6 +70,8 @@ internal static class BenchCommand
             report[key] = scenes.Values.Max(figures => figures[key]);
         report["peak_mb"] = Math.Max(peak, (double)report["peak_mb"]);
         report["scenes"] = scenes;
+        foreach (var (key, figure) in InOwnProcess(RoundsScene))
+            report[key] = figure;
         return report;
     }
 
@@ -97,6 +100,8 @@ internal static class BenchCommand
     private static Dictionary<string, double> MeasureAlone(string name)
     {
         using var host = new DesktopHost();
+        if (name == RoundsScene)
+            return MemoryRounds.Run(host);
         var scene = BenchScenes.All.Single(scene => scene.Name == name);
         var figures = Measure(host, name, scene.Open(host.Attach));
         figures["peak_mb"] = PeakMegabytes();
