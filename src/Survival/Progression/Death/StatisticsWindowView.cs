@@ -48,7 +48,12 @@ public sealed class StatisticsWindowView : AbstractWindowPrefab
 
     public void SetHeading(string text) => _heading.Text = text;
 
-    public void SetWatch(int count) => _watch.Localize("GameOver.Watches", count);
+    /// <summary>With no watch left, the button offers to get one instead.</summary>
+    public void SetWatch(int count)
+    {
+        _watch.Localize("GameOver.Watches", count);
+        _paid.Caption.Localize(count > 0 ? "GameOver.Paid" : "GameOver.GetWatch");
+    }
 
     public void Show(
         string label,
