@@ -1,0 +1,50 @@
+using Survival.Shop;
+
+namespace Survival.Tests.Shop;
+
+public sealed class OlderShopTests
+{
+    [Theory]
+    [InlineData("Clay Log", "PackMason")]
+    [InlineData("Stone", "PackTimber")]
+    [InlineData("Gold Log", "PackTimber")]
+    [InlineData("Gold", null)]
+    public void The_first_ingredient_that_a_product_supplies_chooses_the_product(string missing, string? product)
+    {
+        using var run = Runtime.Headless();
+        var needs = new IapForNeeds { Iaps = ["NoSuchProduct", "PackTimber", "PackMason"] };
+
+        Assert.Equal(product, needs.GetIap(missing.Split(' ').Select(uid => new Ingredient(uid, 1))));
+    }
+
+    [Fact]
+    public void A_rubric_has_as_many_lines_as_its_last_cell_needs_and_at_least_one()
+    {
+        var shop = new ModernShopData
+        {
+            ModernShop =
+            [
+                new("Best", "star", TypeModernShopRubric.Ordinary)
+                {
+                    Cells =
+                    [
+                        new() { Uid = "A", Line = 0 },
+                        new() { Uid = "B", Line = 2 },
+                        new() { Uid = "C", Line = 0 },
+                    ],
+                },
+                new("Mail", "mail", TypeModernShopRubric.Mail),
+            ],
+            RibbonColorses = [new() { Type = TypeRibbon.New, Color = new(1, 0, 0, 1) }],
+        };
+
+        Assert.Equal((3, 1), (shop.GetAmountLinesInRubric("Best"), shop.GetAmountLinesInRubric("Mail")));
+        Assert.Equal(["A", "C"], shop.GetCells("Best", 0).Select(cell => cell.Uid));
+        Assert.Equal("Mail", shop.GetRubricName(TypeModernShopRubric.Mail));
+        Assert.Equal(-1, shop.GetRubricPosition("Soon"));
+        Assert.Equal(
+            (new Color(1, 0, 0, 1), new Color(0, 0, 0, 1)),
+            (shop.GetRibbonColor(TypeRibbon.New), shop.GetRibbonColor(TypeRibbon.Best))
+        );
+    }
+}
