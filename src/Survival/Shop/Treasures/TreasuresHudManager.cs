@@ -51,11 +51,18 @@ public sealed class TreasuresHudManager(
 public sealed class TreasuresHudView : AbstractPanel
 {
     private const float ShineSpeed = 2.5f;
+    private const float InnerPace = 1.5f;
 
     private readonly Label _counter = Labels.Number();
     private readonly Image _light = new Image(Icons.Glow) { Color = Theme.Thirst }
         .Floating(Anchor.Fill)
         .Inset(-Gap.Medium)
+        .Hidden();
+
+    // A steady inner glow that only breathes, inside the outer one that also swells.
+    private readonly Image _innerLight = new Image(Icons.Glow) { Color = Theme.Gold }
+        .Floating(Anchor.Fill)
+        .Inset(-Gap.Tiny)
         .Hidden();
     private readonly Image _arrow = new Image(Icons.ArrowUp, Sizes.IconSmall) { Color = Theme.Gold }
         .Named("Arrow")
@@ -67,7 +74,7 @@ public sealed class TreasuresHudView : AbstractPanel
     {
         _plate = new Row
         {
-            new Widget { _light, new Image(Icons.Skull, Sizes.Icon) },
+            new Widget { _light, _innerLight, new Image(Icons.Skull, Sizes.Icon) },
             _counter,
             _arrow,
         };
@@ -88,7 +95,7 @@ public sealed class TreasuresHudView : AbstractPanel
 
     public void SetCounter(int current, int max) => _counter.Text = $"{current}/{max}";
 
-    public void Shine(int level) => (ShineLevel, _light.Visible) = (level, level > 0);
+    public void Shine(int level) => (ShineLevel, _light.Visible, _innerLight.Visible) = (level, level > 0, level > 0);
 
     public void ShowArrow(bool show) => _arrow.Visible = show;
 
@@ -99,7 +106,8 @@ public sealed class TreasuresHudView : AbstractPanel
         if (ShineLevel == 0)
             return;
         _phase += ShineSpeed * ShineLevel * Time.Delta;
-        var pulse = (1 + MathF.Sin(_phase)) / 2;
+        var (pulse, inner) = ((1 + MathF.Sin(_phase)) / 2, (1 + MathF.Cos(_phase * InnerPace)) / 2);
         (_light.Alpha, _light.Scale) = (float.Lerp(0.5f, 1, pulse), float.Lerp(1, 1.25f, pulse));
+        _innerLight.Alpha = float.Lerp(0.5f, 1, inner);
     }
 }
