@@ -105,8 +105,8 @@ public sealed class TimeOffersManager : Subscriber, ITickable
         var graphic = _graphics.Get(offer.ShopUid);
         var template = ResourceManager.Get(ResourceFolders.WindowOffer, graphic.WindowName);
         if (
-            template?.Build().Get<OlderTimeOfferWindowBase>() is not { } window
-            || SceneObject.FindAny<UIHudController>() is not { } hud
+            SceneObject.FindAny<UIHudController>() is not { } hud
+            || template?.Build().Get<OlderTimeOfferWindowBase>() is not { } window
         )
         {
             Log.Error("а окошка то нету для " + offer.ShopUid);
