@@ -117,7 +117,7 @@ public sealed class ContentDeliveryTests : IDisposable
             ["c", "b", "a"],
             ManifestSorter.SortRecursively(new() { ["a"] = ["b", "c"], ["b"] = ["c"] }, ["a", "b", "c"])
         );
-        Assert.Throws<InvalidDataException>(() =>
+        Assert.Throws<CircularException>(() =>
             ManifestSorter.SortRecursively(new() { ["a"] = ["b"], ["b"] = ["a"] }, ["a", "b"])
         );
     }

@@ -74,6 +74,42 @@ public sealed class LoopbackDeliveryTests : IDisposable
         Assert.Empty(Directory.GetFiles(App.DataFolder, "evil", SearchOption.AllDirectories));
     }
 
+    [Fact]
+    public void A_new_archive_replaces_a_package_even_when_its_length_is_unchanged()
+    {
+        Offer(Archive("{}"));
+        Assert.True(Deliver());
+
+        _label.Version = 2;
+        Offer(Archive("[]"));
+        Assert.True(Deliver());
+
+        using var package = ZipFile.OpenRead(ContentPaths.PathToExtractFull("rafts"));
+        using var text = new StreamReader(package.GetEntry("dummy.json")!.Open());
+        Assert.Equal("[]", text.ReadToEnd());
+    }
+
+    /// <summary>An archive with one package, "rafts", whose only file holds <paramref name="layout"/>.</summary>
+    private static byte[] Archive(string layout)
+    {
+        using var buffer = new MemoryStream();
+        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create))
+        {
+            Add(zip, ContentPaths.Platform, Encoding.UTF8.GetBytes("{}"));
+            using var package = new MemoryStream();
+            using (var inner = new ZipArchive(package, ZipArchiveMode.Create))
+                Add(inner, "dummy.json", Encoding.UTF8.GetBytes(layout));
+            Add(zip, "rafts", package.ToArray());
+        }
+        return buffer.ToArray();
+
+        static void Add(ZipArchive zip, string name, byte[] bytes)
+        {
+            using var stream = zip.CreateEntry(name).Open();
+            stream.Write(bytes);
+        }
+    }
+
     private void Offer(byte[] archive) => (_archive, _label.Size) = (archive, archive.Length);
 
     private bool Deliver()

@@ -3,7 +3,7 @@ namespace Survival.Startup;
 /// <summary>Orders packages so that each comes after those it depends on.</summary>
 public static class ManifestSorter
 {
-    /// <exception cref="InvalidDataException">The dependencies go in a circle or name a stranger.</exception>
+    /// <exception cref="CircularException">The dependencies go in a circle or name a stranger.</exception>
     public static List<string> SortRecursively(Dictionary<string, string[]> dependencies, List<string> packages)
     {
         List<string> sorted = [];
@@ -15,7 +15,7 @@ public static class ManifestSorter
             if (sorted.Contains(package))
                 return;
             if (depth > packages.Count || !packages.Contains(package))
-                throw new InvalidDataException(
+                throw new CircularException(
                     $"'{package}' is unknown or depends on itself; check the manifest for circular dependencies."
                 );
             foreach (var dependency in dependencies.GetValueOrDefault(package, []))
@@ -24,3 +24,6 @@ public static class ManifestSorter
         }
     }
 }
+
+/// <summary>The manifest's dependencies cannot be put in an order.</summary>
+public sealed class CircularException(string message) : IOException(message);
