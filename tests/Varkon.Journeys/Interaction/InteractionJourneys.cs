@@ -34,6 +34,20 @@ public sealed class InteractionJourneys
     }
 
     [Fact]
+    public void The_hand_over_button_is_pointed_at_though_the_skills_hint_waits_for_its_own_button()
+    {
+        using var game = new Story(Game.StartAt("RepairFarm").Give("Log", 4).Give("Plank", 4).Give("Fiber", 4))
+            .Play(until: "FindSeeds")
+            .SkipDialogs()
+            .BackToHud();
+        var cache = game.Nearest<InteractionObjectComponent>(thing => thing.Uid == "KeeperCache").Transform.Position;
+
+        game.Teleport(cache + new Vector3(0, 0.3f, -1.8f)).AimAt(cache).Wait(1).Press(Key.E);
+
+        game.Until(() => game.ReadsKey("Finger.Trade"), 5);
+    }
+
+    [Fact]
     public void Materials_left_in_a_ruin_outlive_a_restart_and_the_rest_repairs_it()
     {
         using var game = Game.StartAt("RepairWorkbench").Give("Log", 2);

@@ -13,8 +13,11 @@ public sealed class InteractableFingersManager : Subscriber
     private readonly InteractableFingersAnalytics _analytics;
     private readonly LocalizationManager _localization;
 
-    /// <summary>The finger that owns the frame, or will as soon as its element appears.</summary>
+    /// <summary>The finger that owns the frame; while its element is away the frame is hidden, and comes back with it.</summary>
     private (StartedFinger Finger, FingerEvents Rule)? _current;
+
+    /// <summary>A finger shown since, whose element is not there yet: it takes the frame once the element appears.</summary>
+    private (StartedFinger Finger, FingerEvents Rule)? _waiting;
 
     public InteractableFingersManager(
         StatisticsHappened happened,
@@ -56,9 +59,11 @@ public sealed class InteractableFingersManager : Subscriber
 
     public void OnAvailableInteractableUpdate()
     {
+        if (_waiting is var (next, _) && ElementOf(next) is not null)
+            (_current, _waiting) = (_waiting, null);
         if (_current is not var (finger, rule))
             return;
-        if (_available.Find(element => element.ComponentUid == finger.Uid) is not { } element)
+        if (ElementOf(finger) is not { } element)
         {
             _view.Selecter.Deselect();
             return;
@@ -81,6 +86,9 @@ public sealed class InteractableFingersManager : Subscriber
     }
 
     private static bool IsMarker(string uid) => uid.Contains(SceneMarkerInteractionHint.MARKER_HEAD);
+
+    private InteractableComponent? ElementOf(StartedFinger finger) =>
+        _available.Find(element => element.ComponentUid == finger.Uid);
 
     private void OnStatistics(string key, int amount)
     {
@@ -110,7 +118,12 @@ public sealed class InteractableFingersManager : Subscriber
         if (IsMarker(finger.Uid))
             _markerHint.Fire(finger.Uid, true);
         finger.IsShow = true;
-        _current = (finger, rule);
+        // A marker is pointed at in the world, so the frame is let go; any other finger whose element is not on the
+        // screen leaves the frame where it is until the element comes.
+        if (IsMarker(finger.Uid))
+            (_current, _waiting) = ((finger, rule), null);
+        else
+            _waiting = (finger, rule);
         OnAvailableInteractableUpdate();
     }
 
@@ -119,13 +132,15 @@ public sealed class InteractableFingersManager : Subscriber
         if (IsMarker(finger.Uid))
             _markerHint.Fire(finger.Uid, false);
         finger.IsShow = false;
+        if (_waiting?.Finger == finger)
+            _waiting = null;
         if (_current?.Finger == finger)
             Deselect();
     }
 
     private void Deselect()
     {
-        _current = null;
+        (_current, _waiting) = (null, null);
         _view.Selecter.Deselect();
     }
 }

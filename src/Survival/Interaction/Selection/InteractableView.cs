@@ -45,7 +45,8 @@ public sealed class InteractableView : Component, IInteractableWindow
 
     public void Deselect(InteractableElement element)
     {
-        if (!element.IsCustomizedSelect)
+        // The frame may already point at something else, which a finger hint put it on.
+        if (!element.IsCustomizedSelect && Selecter.Target == element.Widget)
             Selecter.Deselect();
         element.Deselect();
         element.IsSelected = false;

@@ -122,7 +122,7 @@ public static class QuestScenery
         Crate(site.Spot("Drop1"), null);
         Crate(site.Spot("Drop2"), null);
         site.At(site.Find<FreeResComponentMarker>(pickUp => pickUp.Uid == "PickAxe").Transform.Position)
-            .With(QuestSite.Sign("TextMarker.TakeWeapon", 1.2f));
+            .With(QuestSite.Sign("TextMarker.TakeWeapon", 1.9f));
 
         site.Spot("SkullPlace")
             .With(

@@ -13,6 +13,7 @@ public sealed class ItemDescriptionWindow : Widget, IPointerDown
     private readonly Label _info = Labels.Body();
     private readonly Image _pointer = new Image(Theme.Brass).Sized(12).Do(pointer => pointer.Angle = 45);
     private float? _closeAt;
+    private float _openedAt;
 
     public ItemDescriptionWindow()
     {
@@ -31,6 +32,7 @@ public sealed class ItemDescriptionWindow : Widget, IPointerDown
     public void Show(Widget cell, string header, string description)
     {
         (_header.Text, _info.Text, _closeAt, Visible, Alpha) = (header, description, null, true, 0);
+        _openedAt = Time.Now;
         Tween.Kill(this);
         this.FadeTo(1, FadeSeconds);
 
@@ -44,7 +46,12 @@ public sealed class ItemDescriptionWindow : Widget, IPointerDown
 
     public void CloseAfter(float seconds) => _closeAt = Visible ? Time.Now + seconds : null;
 
-    public void OnPointerDown(PointerEvent pointer) => _closeAt = Time.Now;
+    // A tap while the bubble is still fading in is the tail of the press that opened it.
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (Time.Now >= _openedAt + FadeSeconds)
+            _closeAt = Time.Now;
+    }
 
     protected override void OnUpdate()
     {

@@ -72,7 +72,7 @@ public sealed class ItemDescriptionView : Widget
         bool mayMake =
             type == ItemDescriptionType.ItemFind || type == ItemDescriptionType.Item && !SaveGameManager.SandboxEnabled;
         if (forUse && mayMake && Make(uid) is { } make)
-            Offer(Buttons.Primary("Description.Make"), make);
+            Offer(Buttons.Primary("Description.Make").Named("Make"), make);
         if (_buttons.Children.Count < 2)
             Offer(Buttons.Plain("Buttons.Ok"), null);
     }
