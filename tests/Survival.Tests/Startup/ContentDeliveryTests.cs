@@ -41,6 +41,13 @@ public sealed class ContentDeliveryTests : IDisposable
 
         Assert.NotNull(BundlesManager.Get<string>("rafts", "dummy"));
         Assert.Null(BundlesManager.Get<string>("nowhere", "dummy"));
+
+        List<string?> handed = [];
+        BundlesManager.Load<string>("rafts", "dummy", handed.Add);
+        BundlesManager.Load<string>("elsewhere", "dummy", handed.Add);
+        Assert.Equal([null], handed);
+        _run.Step(2);
+        Assert.Equal([null, "{}"], handed.Select(text => text?.Trim()));
     }
 
     [Fact]
