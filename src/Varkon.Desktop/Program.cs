@@ -59,13 +59,19 @@ static int Play(string dataFolder)
         host.Play(run);
         return 0;
     }
+    catch (UnauthorizedAccessException error)
+    {
+        Console.Error.WriteLine(
+            $"Varkon cannot write to its data folder {dataFolder}. {error.Message} Another folder can be given with --data-dir."
+        );
+        return 1;
+    }
     catch (Exception error)
         when (error
                 is NoWindowException
                     or Ostrel.Engine.Storage.DataFolderInUseException
                     or InvalidDataException
                     or IOException
-                    or UnauthorizedAccessException
         )
     {
         Console.Error.WriteLine(error.Message);

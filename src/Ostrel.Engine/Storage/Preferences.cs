@@ -23,6 +23,16 @@ public static class Preferences
         return trouble;
     }
 
+    /// <summary>Tells the player, at the next <see cref="TakeTrouble"/>, that part of the save could not be read.</summary>
+    public static void ReportUnreadable()
+    {
+        if (Current.Trouble == SaveTrouble.None)
+            Current.Trouble = SaveTrouble.Unreadable;
+    }
+
+    /// <summary>Lets a test fill the disk: writes that would make the file larger than this fail.</summary>
+    internal static void LimitSize(long bytes) => Current.Disk?.LimitSize(bytes);
+
     public static bool Has(string key) => Current.Values.ContainsKey(key);
 
     public static string GetString(string key, string defaultValue = "") =>
@@ -74,6 +84,7 @@ public static class Preferences
         public Dictionary<string, string> Values { get; } = [];
         public HashSet<string> Changed { get; } = [];
         public SaveTrouble Trouble { get; set; }
+        public SaveFile? Disk => _file;
 
         /// <summary>What could not be written stays marked, for the next time.</summary>
         public void Flush()
@@ -106,4 +117,7 @@ public enum SaveTrouble
     None,
     Damaged,
     NotWritten,
+
+    /// <summary>A record inside the save could not be read; it starts afresh and its text is kept.</summary>
+    Unreadable,
 }

@@ -24,18 +24,27 @@ internal sealed class SaveFile : IDisposable
         );
         try
         {
-            Read(values);
+            try
+            {
+                Read(values);
+            }
+            catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
+            {
+                Log.Warning($"The saved game is damaged: {error.Message}");
+                WasDamaged = true;
+                _connection.Close();
+                string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+                foreach (string ending in (string[])["", "-wal", "-shm"])
+                    if (File.Exists(path + ending))
+                        File.Move(path + ending, aside + ending);
+                Read(values);
+            }
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
+        catch (SqliteException error)
         {
-            Log.Warning($"The saved game is damaged: {error.Message}");
-            WasDamaged = true;
-            _connection.Close();
-            string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
-            foreach (string ending in (string[])["", "-wal", "-shm"])
-                if (File.Exists(path + ending))
-                    File.Move(path + ending, aside + ending);
-            Read(values);
+            // A full or read-only disk: the file is left as it is, and the player is told why the game cannot start.
+            Dispose();
+            throw new IOException($"The saved game {path} cannot be opened: {error.Message}", error);
         }
     }
 
@@ -68,9 +77,28 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
+    /// <summary>Makes the file act as if the disk held no more than this; for trying out a full disk.</summary>
+    internal void LimitSize(long bytes)
+    {
+        using var pageSize = new SqliteCommand("PRAGMA page_size", _connection);
+        using var limit = new SqliteCommand(
+            $"PRAGMA max_page_count = {Math.Max(1, bytes / (long)pageSize.ExecuteScalar()!)}",
+            _connection
+        );
+        limit.ExecuteNonQuery();
+    }
+
     public void Dispose()
     {
-        _connection.Dispose();
+        try
+        {
+            _connection.Dispose();
+        }
+        catch (SqliteException error)
+        {
+            // What was committed is in the file or its journal already; only the tidying up has failed.
+            Log.Warning($"The saved game was not closed cleanly: {error.Message}");
+        }
         _lock.Dispose();
     }
 

@@ -42,6 +42,64 @@ public sealed class PreferencesTests
     }
 
     [Fact]
+    public void AFullDiskKeepsTheLastGoodSaveAndWritesEverythingOnceThereIsRoomAgain()
+    {
+        var folder = Directory.CreateTempSubdirectory("ostrel-");
+        var options = new RuntimeOptions { DataFolder = folder.FullName };
+        var big = new string('d', 200_000);
+        using (Runtime.Headless(options))
+        {
+            Preferences.SetString("raft", "first");
+            Preferences.Save();
+            Preferences.LimitSize(64 * 1024);
+
+            Preferences.SetString("raft", "second");
+            Preferences.SetString("log", big);
+            Preferences.Save();
+            Assert.Equal(SaveTrouble.NotWritten, Preferences.TakeTrouble());
+            Assert.Equal("second", Preferences.GetString("raft"));
+
+            Preferences.Save();
+            Assert.Equal(SaveTrouble.NotWritten, Preferences.TakeTrouble());
+        }
+
+        using (Runtime.Headless(options))
+        {
+            Assert.Equal(
+                (SaveTrouble.None, "first", false),
+                (Preferences.TakeTrouble(), Preferences.GetString("raft"), Preferences.Has("log"))
+            );
+            Preferences.LimitSize(64 * 1024);
+            Preferences.SetString("log", big);
+            Preferences.Save();
+            Assert.Equal(SaveTrouble.NotWritten, Preferences.TakeTrouble());
+            Preferences.LimitSize(long.MaxValue / 2);
+            Preferences.SetString("raft", "third");
+            Preferences.Save();
+            Assert.Equal(SaveTrouble.None, Preferences.TakeTrouble());
+        }
+
+        using (Runtime.Headless(options))
+            Assert.Equal(("third", big.Length), (Preferences.GetString("raft"), Preferences.GetString("log").Length));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeOpenedStopsTheStartWithAPlainMessageAndIsLeftAlone()
+    {
+        var folder = Directory.CreateTempSubdirectory("ostrel-");
+        Directory.CreateDirectory(Path.Combine(folder.FullName, Preferences.FileName));
+        using (Runtime.Headless(new RuntimeOptions { DataFolder = folder.FullName }))
+            Assert.StartsWith(
+                $"The saved game {Path.Combine(folder.FullName, Preferences.FileName)} cannot be opened",
+                Assert.Throws<IOException>(Preferences.Open).Message
+            );
+        Assert.True(Directory.Exists(Path.Combine(folder.FullName, Preferences.FileName)));
+        Assert.Empty(folder.GetFiles("*damaged*"));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public void ASecondRunCannotOpenTheSameFolder()
     {
         var folder = Directory.CreateTempSubdirectory("ostrel-");

@@ -96,6 +96,7 @@ public sealed class MockDataService : IDataService
             );
             SetString(key + UnreadableSuffix, text);
             Delete(key);
+            Preferences.ReportUnreadable();
             return absent;
         }
     }
