@@ -34,7 +34,7 @@ public sealed class InteractionJourneys
     }
 
     [Fact]
-    public void The_hand_over_button_is_pointed_at_though_the_skills_hint_waits_for_its_own_button()
+    public void The_caches_take_button_is_pointed_at_though_the_skills_hint_waits_for_its_own_button()
     {
         using var game = new Story(Game.StartAt("RepairFarm").Give("Log", 4).Give("Plank", 4).Give("Fiber", 4))
             .Play(until: "FindSeeds")
@@ -44,7 +44,7 @@ public sealed class InteractionJourneys
 
         game.Teleport(cache + new Vector3(0, 0.3f, -1.8f)).AimAt(cache).Wait(1).Press(Key.E);
 
-        game.Until(() => game.ReadsKey("Finger.Trade"), 5);
+        game.Until(() => game.ReadsKey("Finger.TakeAll"), 5);
     }
 
     [Fact]
