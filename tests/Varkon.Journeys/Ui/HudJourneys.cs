@@ -137,4 +137,35 @@ public sealed class HudJourneys
         var texts = game.Get<LocalizationManager>();
         Assert.Equal([texts.Get("Hints.Pointer"), texts.Get("Hints.Noise")], tips);
     }
+
+    [Theory]
+    [InlineData("MoveToPoint", "GetDropStart_Loc.ShowDialog")]
+    [InlineData("FlyToLoc", "show.dialog.flyloc")]
+    public void A_dialog_leaves_the_buttons_at_the_bottom_right_in_sight(string quest, string dialogKey)
+    {
+        using var game = Game.StartAt(quest, quest == "MoveToPoint" ? "Loc_Start" : "Loc_Base");
+
+        game.Get<StatisticsAdd>().Fire(dialogKey, 1);
+        game.Until(game.IsOpen<Survival.Interaction.ModernDialogWindowManager>).Wait(0.5);
+
+        var box = game.Widget<Widget>("DialogBox").ScreenRect;
+        string[] buttons =
+        [
+            "Jump",
+            "Action",
+            "Action2",
+            "Replace",
+            "LockedMap",
+            "GlobalMap",
+            "Journal",
+            "Craft",
+            "Backpack",
+        ];
+        foreach (var button in buttons.SelectMany(InterfaceSystem.Current.FindAll))
+        {
+            var rect = button.ScreenRect;
+            bool overlaps = box.X < rect.Max.X && rect.X < box.Max.X && box.Y < rect.Max.Y && rect.Y < box.Max.Y;
+            Assert.False(overlaps, button.SceneObject.Name);
+        }
+    }
 }

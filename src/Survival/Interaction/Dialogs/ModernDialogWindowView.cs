@@ -4,6 +4,10 @@ namespace Survival.Interaction;
 public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
 {
     private const float PortraitSide = 168;
+    private const float PanelWidth = Sizes.PopupWide + PortraitSide;
+
+    /// <summary>The HUD's sneak button stays uncovered at the bottom left.</summary>
+    private const float LeftClearance = Sizes.HudButton + 2 * Gap.Medium;
 
     private readonly Image _portrait = new(null, PortraitSide);
     private readonly SkeletonGraphic _skeleton = new SkeletonGraphic(PortraitSide).Hidden();
@@ -14,6 +18,7 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
         .Named("Next")
         .Compact()
         .WithKey(Key.Space);
+    private readonly Widget _panel;
     private Action? _onNext;
 
     public ModernDialogWindowView()
@@ -24,12 +29,13 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
             _text.Grow(),
             new Row { new Spacer(), _next },
         }.Grow();
-        var panel = new Row(Gap.Large) { new Widget { _portrait, _skeleton }.Sized(PortraitSide), speech }
+        _panel = new Row(Gap.Large) { new Widget { _portrait, _skeleton }.Sized(PortraitSide), speech }
             .Aligned(Align.Stretch)
             .Skinned(Theme.Window)
-            .Padded(Gap.Large, Gap.Medium + Gap.Tiny);
+            .Padded(Gap.Large, Gap.Medium + Gap.Tiny)
+            .Named("DialogBox");
         Skin = Theme.Backdrop with { Fill = Theme.Night.WithAlpha(0.1f), FillBottom = Theme.Backdrop.Fill };
-        Add(panel.Wide(Sizes.PopupWide + PortraitSide).At(Anchor.Bottom, 0, Gap.Large));
+        Add(_panel.Wide(PanelWidth).At(Anchor.Bottom, 0, Gap.Large));
     }
 
     public bool IsTyping => _text.IsRunning;
@@ -66,6 +72,16 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
     public override void Unlisten() => _next.Unlisten();
 
     public void OnPointerDown(PointerEvent pointer) => _text.End();
+
+    // The HUD's buttons at the bottom right stay in sight: the box moves left of them, and narrows when it must.
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        float screen = Size.X;
+        float right = HudDock.Reach(HudRegion.BottomRight) + Gap.Medium;
+        float width = Math.Clamp(screen - LeftClearance - right, Sizes.Popup, PanelWidth);
+        _panel.Wide(width).At(Anchor.Bottom, MathF.Min(0, screen / 2 - right - width / 2), Gap.Large);
+    }
 
     // Nothing is skipped unread: the first press only completes the text.
     private void Advance()

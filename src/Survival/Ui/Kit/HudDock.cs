@@ -39,6 +39,9 @@ public sealed class HudDock(HudRegion region, int order) : Component
     /// <summary>How far from its edge the widgets shown in a region reach, spacing included.</summary>
     public static float Taken(HudRegion region) => Shown.Value.Taken.GetValueOrDefault(region);
 
+    /// <summary>How far from its side of the screen the widest widget shown in a region reaches.</summary>
+    public static float Reach(HudRegion region) => Shown.Value.Reach.GetValueOrDefault(region);
+
     private int Order => order;
 
     protected override void OnEnabled()
@@ -52,11 +55,11 @@ public sealed class HudDock(HudRegion region, int order) : Component
 
     protected override void OnDisabled() => Shown.Value.Docks.Remove(this);
 
-    /// <summary>Places the widget this far from its edge, and says how much room it takes.</summary>
-    private float Place(float distance)
+    /// <summary>Places the widget this far from its edge; says how far it reaches from its side, and the room it takes.</summary>
+    private Vector2 Place(float distance)
     {
         if (SceneObject.Get<Widget>() is not { } widget)
-            return 0;
+            return Vector2.Zero;
         var (anchor, x, y) = region switch
         {
             HudRegion.TopLeft => (Anchor.TopLeft, ScreenMargin, ScreenMargin),
@@ -67,8 +70,8 @@ public sealed class HudDock(HudRegion region, int order) : Component
             HudRegion.BottomRight => (Anchor.BottomRight, ScreenMargin, ScreenMargin),
             _ => (Anchor.Center with { Pivot = Anchor.Top.Pivot }, 0, CrosshairClearance),
         };
-        var height = widget.Floating(anchor, x, y + distance).Measure(float.PositiveInfinity).Y;
-        return height > 0 ? height + Spacing : 0;
+        var size = widget.Floating(anchor, x, y + distance).Measure(float.PositiveInfinity);
+        return size.Y > 0 ? new Vector2(size.X + x, size.Y + Spacing) : Vector2.Zero;
     }
 
     private sealed class Shelf
@@ -79,16 +82,22 @@ public sealed class HudDock(HudRegion region, int order) : Component
 
         public Dictionary<HudRegion, float> Taken { get; } = [];
 
+        public Dictionary<HudRegion, float> Reach { get; } = [];
+
         private void Stack()
         {
             Taken.Clear();
+            Reach.Clear();
             var distance = 0f;
             for (var i = 0; i < Docks.Count; i++)
             {
-                if (i > 0 && Docks[i].Region != Docks[i - 1].Region)
+                var region = Docks[i].Region;
+                if (i > 0 && region != Docks[i - 1].Region)
                     distance = 0;
-                distance += Docks[i].Place(distance);
-                Taken[Docks[i].Region] = distance;
+                var room = Docks[i].Place(distance);
+                distance += room.Y;
+                Taken[region] = distance;
+                Reach[region] = MathF.Max(Reach.GetValueOrDefault(region), room.X);
             }
         }
     }
