@@ -45,8 +45,7 @@ public sealed class InteractableView : Component, IInteractableWindow
 
     public void Deselect(InteractableElement element)
     {
-        // The frame may already point at something else, which a finger hint put it on.
-        if (!element.IsCustomizedSelect && Selecter.Target == element.Widget)
+        if (!element.IsCustomizedSelect)
             Selecter.Deselect();
         element.Deselect();
         element.IsSelected = false;
