@@ -47,6 +47,21 @@ public sealed class OlderOfferJourneys
     }
 
     [Fact]
+    public void After_a_restart_only_the_newest_older_offer_keeps_its_button()
+    {
+        using var game = Camp.Start();
+        Arrive(game, "Loc_Georgetown");
+        game.Press(Key.Escape);
+        Arrive(game, "Loc_Canyon");
+        game.Press(Key.Escape);
+
+        game.Restart().BackToPlay();
+
+        Assert.Equal((false, true), (game.Sees("OlderOffer_traveler_set"), game.Sees("OlderOffer_VideoCanyonCrate")));
+        Assert.Equal(2, game.Get<TimeOffersManager>().Offers.Count);
+    }
+
+    [Fact]
     public void The_one_item_offer_comes_on_every_fifth_shortage_of_one_thing_and_sells_its_pack()
     {
         using var game = Camp.Start();
