@@ -31,8 +31,8 @@ public sealed class ModernHealthBarView : Widget
     private const float SecondLineSpeed = 0.5f;
     private const float EdgeShare = 0.14f;
 
-    /// <summary>Any smaller, and the name could not be read.</summary>
-    private const float LeastScale = 0.5f;
+    /// <summary>Any smaller, and the name, set at 19, would fall under the 13 that text may be.</summary>
+    private const float LeastScale = 0.7f;
 
     private readonly Label _name = Labels.Heading().Centered().OneLine().Shadowed();
     private readonly ProgressBar _trail = new(Theme.Text);
