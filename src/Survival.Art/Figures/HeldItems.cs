@@ -267,7 +267,11 @@ public sealed class HeldItems : IModelSet
                 )
                 .Tube(Bone, 5, (new(0, 0.46f, -0.13f), 0.01f), (new(0, 0.52f, -0.12f), 0.004f));
         Wrap(k, -0.06f, 7, Leather);
-        k.Rod(new(0, -0.47f, -0.135f), new(0, 0.47f, -0.135f), 0.002f, Canvas, 3);
+        k.OnCopy(bow => bow.Add(new BowString()));
+        foreach (var (half, end) in new[] { (BowString.Top, 1f), (BowString.Bottom, -1f) })
+            k.At(0, BowString.TipHeight * end, BowString.Back)
+                .Part(half)
+                .Rod(default, new(0, -BowString.TipHeight * end, 0), 0.002f, Canvas, 3);
     }
 
     private static void Arrow(MeshKit k)

@@ -76,6 +76,27 @@ public sealed class FigureTests : IDisposable
     }
 
     [Fact]
+    public void A_bow_string_follows_the_drawing_fingers_and_springs_straight_when_they_let_go()
+    {
+        const int BowHold = 4;
+        const float TieHeight = 0.47f;
+        var hands = Place("Items/Hands");
+        var bow = hands.SceneObject.FindDeep("HandLeft")!.Add(Models.Create("Items/Bow"));
+        var (top, fingers) = (bow.FindDeep("StringTop")!.Transform, hands.SceneObject.FindDeep("HandRight")!.Transform);
+        hands.SetInteger("Tool", BowHold);
+        float Bent(float share)
+        {
+            hands.Play("Attack", 0, share);
+            _run.Step();
+            return top.LocalScale.Y;
+        }
+
+        Assert.True(Bent(0.42f) > 1.05f);
+        Assert.Equal(0, Vector3.Distance(top.TransformPoint(new(0, -TieHeight, 0)), fingers.Position), 0.01f);
+        Assert.Equal(1, Bent(0.75f), 0.01f);
+    }
+
+    [Fact]
     public void No_state_of_any_figure_loses_a_joint()
     {
         foreach (

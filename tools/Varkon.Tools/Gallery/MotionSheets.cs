@@ -120,6 +120,8 @@ internal sealed class MotionSheets
                             hands.Transform.Position = _camera.Transform.Position = new Vector3(0, 1.6f, 0);
                             hands.Transform.Rotation = _camera.Transform.Rotation = Quaternion.Euler(0, 150, 0);
                             _camera.FieldOfView = 60;
+                            // One step, so that what follows the hands, such as the bow's string, catches up.
+                            _run.Step();
                             return hands;
                         }
                     )
