@@ -133,7 +133,8 @@ public sealed class PrefabsInstaller : Installer
         Container.FromNewObject<FishingDrawer>();
         Container.FromScene<Sun>().NonLazy();
         Container.FromScene<FlyView>();
-        Container.FromNewObject<Opening>();
+        Container.FromNewObject<OpeningWithLock>();
+        Container.FromMethod<Opening>(container => container.Resolve<OpeningWithLock>());
     }
 
     private void BindMarkers()

@@ -1,7 +1,7 @@
 namespace Survival.Startup;
 
-/// <summary>Chooses the first window of the main menu, on every platform.</summary>
-public sealed class AndroidMainScreenManager(
+/// <summary>Chooses the first window of the main menu.</summary>
+public abstract class AMainScreenManager(
     WindowsOpenSequencer sequencer,
     WindowsController windows,
     IDataService data,
@@ -10,7 +10,9 @@ public sealed class AndroidMainScreenManager(
 {
     private Routine? _lookup;
 
-    public void Initialize()
+    public void Initialize() => ShowMainMenu();
+
+    public void ShowMainMenu()
     {
         if (AdvertiseShow.NoInternet)
         {
@@ -36,3 +38,19 @@ public sealed class AndroidMainScreenManager(
             sequencer.AddInQueue<PrivacyUpdateWindowManager>();
     }
 }
+
+/// <summary>The starter that the main menu binds, on every platform.</summary>
+public sealed class AndroidMainScreenManager(
+    WindowsOpenSequencer sequencer,
+    WindowsController windows,
+    IDataService data,
+    LevelManager levels
+) : AMainScreenManager(sequencer, windows, data, levels);
+
+/// <summary>The same starter under the other mobile platform's name; nothing binds it.</summary>
+public sealed class IOSMainScreenManager(
+    WindowsOpenSequencer sequencer,
+    WindowsController windows,
+    IDataService data,
+    LevelManager levels
+) : AMainScreenManager(sequencer, windows, data, levels);

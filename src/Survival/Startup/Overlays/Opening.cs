@@ -1,48 +1,78 @@
 namespace Survival.Startup;
 
-/// <summary>Covers the short time that it takes to open something: input is locked while a bar fills under a lock.</summary>
-public sealed class Opening : SlidingWindowPrefab
+/// <summary>Covers the short time that it takes to open something: input is locked, then the end action runs.</summary>
+public class Opening : SlidingWindowPrefab
 {
     private const float WaitTime = 1.5f;
-    private const float LockTurnSeconds = 0.4f;
-    private const float LockTurnDegrees = -25;
 
-    private readonly ProgressBar _line = new(Theme.Gold);
-    private readonly Image _lock = new(Icons.Lock, Sizes.IconLarge);
     private Action? _action;
 
-    public Opening() =>
+    public Opening()
+        : this([]) { }
+
+    /// <summary>The plate shows <paramref name="above"/>, the line that says what happens, then <paramref name="below"/>.</summary>
+    protected Opening(Widget[] above, params Widget[] below) =>
         this.Hidden()
             .With(
                 Parts
-                    .HudPlate(new Row { _lock }.Centered(), Labels.Strong("Opening.Text").Centered(), _line)
+                    .HudPlate([.. above, Labels.Strong("Opening.Text").Centered(), .. below])
                     .Wide(Sizes.HudPanel)
                     .At(Anchor.Center)
             );
 
+    /// <summary>Seconds that the overlay stays.</summary>
+    protected float Duration => WaitTime;
+
+    /// <summary>A second run while one is on is ignored, so that no end action is lost or run twice.</summary>
     public void Run(Action? endAction)
     {
         if (Visible)
             return;
-        _action = endAction;
         Resolve<ScreenStateChange>().Fire(ScreenState.Opening);
-        Resolve<LockInput>().Fire(WaitTime);
         Show(null);
-        StartRoutine(Animation());
+        ShowAnimation();
+        _action = endAction;
+        StartRoutine(Hold());
     }
 
     public void Stop() => Hide(_action);
 
     public override void Unlisten() { }
 
+    protected virtual void ShowAnimation() { }
+
+    private IEnumerator Hold()
+    {
+        Resolve<LockInput>().Fire(Duration);
+        yield return Wait.Seconds(Duration);
+        Stop();
+    }
+}
+
+/// <summary>The opening overlay of a lock: a bar fills, then the lock turns open just as the overlay goes.</summary>
+public sealed class OpeningWithLock : Opening
+{
+    private const float TimeLockRotate = 0.4f;
+    private const float AngleLockRotate = -25;
+
+    private readonly ProgressBar _fillLine;
+    private readonly Image _lockTop;
+
+    public OpeningWithLock()
+        : this(new Image(Icons.Lock, Sizes.IconLarge), new ProgressBar(Theme.Gold)) { }
+
+    private OpeningWithLock(Image lockTop, ProgressBar fillLine)
+        : base([new Row { lockTop }.Centered()], fillLine) => (_lockTop, _fillLine) = (lockTop, fillLine);
+
+    protected override void ShowAnimation() => StartRoutine(Animation());
+
     private IEnumerator Animation()
     {
-        _lock.Angle = 0;
-        yield return Tween.To(() => 0f, share => _line.Value = share, 1, WaitTime - LockTurnSeconds).SetTarget(this);
+        (_lockTop.Angle, _fillLine.Value) = (0, 0);
+        yield return Tween.To(() => 0f, share => _fillLine.Value = share, 1, Duration - TimeLockRotate).SetTarget(this);
         yield return Tween
-            .To(() => 0f, angle => _lock.Angle = angle, LockTurnDegrees, LockTurnSeconds)
+            .To(() => 0f, angle => _lockTop.Angle = angle, AngleLockRotate, TimeLockRotate)
             .SetEase(Ease.OutBack)
             .SetTarget(this);
-        Stop();
     }
 }
