@@ -29,6 +29,20 @@ public sealed class PlayerStepJourneys
     }
 
     [Fact]
+    public void The_frame_rate_chosen_in_the_pause_window_is_in_force_after_a_restart()
+    {
+        using var game = Start.AtCamp();
+        var before = App.TargetFrameRate;
+
+        game.Press(Key.O).Click("Fps").Press(Key.Escape).Wait(0.5);
+        var chosen = App.TargetFrameRate;
+        game.Restart();
+
+        Assert.NotEqual(before, chosen);
+        Assert.Equal(chosen, App.TargetFrameRate);
+    }
+
+    [Fact]
     public void A_killed_game_keeps_what_a_closed_window_or_the_last_autosave_wrote()
     {
         using var game = Start.AtCamp();
