@@ -18,6 +18,19 @@ public sealed class BankJourneys
     }
 
     [Fact]
+    public void Dragging_the_shelves_back_moves_the_rubric_highlight_with_them()
+    {
+        using var game = Camp.Start().Click("Coins").Wait(1);
+
+        game.Drag("Coins50", "Exp").Wait(1.5);
+
+        var selected = new[] { "Best", "Free", "Boxes", "Resources", "Money", "Exp" }.Where(tab =>
+            game.Widget<UITabSwitch>(tab).IsSelected
+        );
+        Assert.Equal(["Resources"], selected);
+    }
+
+    [Fact]
     public void A_pack_arrives_by_mail_and_what_does_not_fit_stays_there()
     {
         using var game = Camp.Start();
