@@ -76,4 +76,28 @@ public sealed class OffTheScriptJourneys
         new Story(game).Play(until: "RepairWorkbench").Wait(2);
         Assert.True(QuestsChecker.IsQuestRun("RepairWorkbench"));
     }
+
+    [Fact]
+    public void A_free_item_for_a_full_backpack_sends_what_it_displaces_to_the_mail()
+    {
+        using var game = Game.StartAt("EatCanned");
+        var backpack = game.Get<PlayerBackpacksManager>().GetLargeBackpack();
+        backpack.Remove("Canned", backpack.Count("Canned"));
+        var cells = backpack.Storage.Cells;
+        for (var i = 0; i < cells.Length; i++)
+            if (!cells[i].IsBlocked && cells[i].Thing is null)
+                backpack.Set("Stone", 1, i);
+        var (displaced, quantity) = (cells[0].Thing!.Uid, cells[0].Quantity);
+        var notices = 0;
+        backpack.Storage.Listen(() => notices++);
+
+        game.Get<CheckAndAddFreeResources>().CheckAndAdd();
+
+        Assert.True(cells[0].Contains("Canned"));
+        Assert.True(notices > 0);
+        Assert.Contains(
+            game.Get<MailManager>().GetMessages(),
+            message => message.Item == displaced && message.Quantity == quantity
+        );
+    }
 }

@@ -1,0 +1,69 @@
+namespace Varkon.Journeys.Quests;
+
+/// <summary>Steps of the story that must happen once, and only while their quest runs.</summary>
+public sealed class StepJourneys
+{
+    [Fact]
+    public void A_cut_scene_stopped_midway_reports_its_end_once()
+    {
+        const string Uid = "FightWithMonsters";
+        using var game = new Story(Game.New()).Play(until: "MoveToPoint").SkipDialogs();
+        var scene = SceneObject
+            .FindAll<PlayableDirectorWithEvents>(includeInactive: true)
+            .Single(director => director.Uid == Uid);
+        var shown = game.Get<ITimelineSaveService>().GetShowCounter(Uid);
+
+        game.Get<StatisticsAdd>().Fire("playTimeline.fightWithMonsters", 1);
+        game.Until(() => scene.IsPlaying).Wait(1);
+        scene.Stop();
+        game.Wait(4);
+
+        Assert.Equal(1, game.Counted(ATimelineDirector.ROOT_END_EVENT + Uid));
+        Assert.Equal(shown + 1, game.Get<ITimelineSaveService>().GetShowCounter(Uid));
+    }
+
+    [Fact]
+    public void A_handful_that_completes_a_gathering_condition_takes_its_sign_down()
+    {
+        const string Sign = "textMarker.collectLog.hide";
+        using var game = Game.StartAt("TutorialCollectResources");
+        var logs = game.Get<IModernQuestSaver>().Get("TutorialCollectResources")!.SaveValue.Remaining[0];
+        game.Get<StatisticsAdd>().Fire(logs.Event, logs.Count - 2);
+        game.Wait(0.5);
+        var before = game.Counted(Sign);
+
+        game.Get<StatisticsAdd>().Fire(logs.Event, 2);
+        game.Wait(0.5);
+
+        Assert.Equal((0, before + 1), (logs.Count, game.Counted(Sign)));
+    }
+
+    [Fact]
+    public void After_a_reload_the_cleaning_marks_the_first_pile_left()
+    {
+        using var game = Game.StartAt("ICleaner");
+        game.WalkTo(game.Thing("Trash1").Transform.Position, 2).Act().Wait(1);
+        Assert.True(game.Get<IBaseBuildingsManager>().IsRemoved("Trash1"));
+
+        game.Restart().SkipDialogs().Wait(3);
+
+        Assert.True(Marker("Trash2")?.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void The_way_off_the_raft_stays_dark_once_its_quest_is_over()
+    {
+        using var game = Game.StartAt("AfterLanding", "Loc_Resources");
+        game.Get<StatisticsAdd>().Fire("landing.exit", 1);
+        game.Wait(1);
+        Assert.True(QuestsChecker.IsQuestCompleted("AfterLanding"));
+
+        game.Get<MapLocationEnter>().Fire("Loc_Base");
+        game.Until(() => Marker("LandingExit") is not null, 30).Wait(2);
+
+        Assert.False(Marker("LandingExit")!.SceneObject.IsActive);
+    }
+
+    private static InteractionObjectComponent? Marker(string uid) =>
+        SceneObject.FindAll<InteractionObjectComponent>(includeInactive: true).Find(marker => marker.Uid == uid);
+}
