@@ -122,6 +122,22 @@ public sealed class JournalJourneys
     }
 
     [Fact]
+    public void A_quest_hint_with_fewer_conditions_than_the_last_shows_no_rows_of_it()
+    {
+        using var game = Game.StartAt("RepairWatchtower");
+        var hint = game.Get<ConditionQuestHintView>();
+
+        hint.Set3("Three", [new("Alpha", 1, 3, null), new("Beta", 0, 2, null), new("Gamma", 2, 5, null)]);
+        game.Wait(0.2);
+        Assert.True(game.Reads("Gamma") && game.Reads("2/5"));
+        hint.Set3("Two", [new("Alpha", 1, 3, null), new("Beta", 0, 2, null)]);
+        game.Wait(0.2);
+
+        Assert.True(game.Reads("Beta"));
+        Assert.False(game.Reads("Gamma") || game.Reads("2/5"));
+    }
+
+    [Fact]
     public void A_full_prize_row_pays_its_prize_once_and_then_counts_down_to_the_next_row()
     {
         using var game = Game.StartAt("MeatDryer");
