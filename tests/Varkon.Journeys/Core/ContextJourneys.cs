@@ -6,7 +6,7 @@ namespace Varkon.Journeys.Core;
 public sealed class ContextJourneys
 {
     [Fact]
-    public void Everything_that_the_menu_the_game_and_the_game_over_bind_can_be_made()
+    public void Everything_that_the_menu_the_game_and_the_game_over_bind_can_be_made_and_is_bound_once()
     {
         using var game = Game.Launch();
         AssertAllResolve(SceneNames.Map);
@@ -90,6 +90,15 @@ public sealed class ContextJourneys
             .Select(bound => bound.Key.Name)
             .ToList();
         Assert.Empty(failed);
+        // A class is bound once, or a window would be made twice; the player's statuses are one object for each row.
+        Assert.Empty(
+            context
+                .Contracts.CountBy(type => type)
+                .Where(bound =>
+                    bound.Value > 1 && !bound.Key.IsInterface && bound.Key != typeof(Survival.Player.Status)
+                )
+                .Select(bound => bound.Key.Name)
+        );
     }
 
     // A contract bound several times is asked for as a list, with one object for each binding.
