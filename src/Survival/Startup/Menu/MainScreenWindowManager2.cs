@@ -56,10 +56,15 @@ public sealed class MainScreenWindowManager2(
         data.Save();
         analytics.ClickSurvival();
         SaveGameManager.SandboxEnabled = false;
-        loading.LoadScene(
-            player.Record is { IsDie: true, RespawnType: RespawnType.None } ? SceneNames.GameOver : SceneNames.Game
-        );
+        if (player.Record is { IsDie: true, RespawnType: RespawnType.None })
+            LoadGameOver();
+        else
+            LoadGameLevel();
     }
+
+    public void LoadGameLevel() => loading.LoadScene(SceneNames.Game);
+
+    public void LoadGameOver() => loading.LoadScene(SceneNames.GameOver);
 
     private void OnPlaySibling()
     {
