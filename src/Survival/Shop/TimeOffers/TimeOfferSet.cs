@@ -12,7 +12,7 @@ public sealed class TimeOfferSet
 
     public TimeOfferState? Find(string uid) => Offers.FirstOrDefault(offer => offer.Uid == uid);
 
-    public bool ContainsOffer(TimeOfferState state) => Find(state.Uid) is not null;
+    public bool ContainsOffer(TimeOfferState state) => Offers.Contains(state, TimeOfferState.TimeOfferStateComparer);
 
     public void AddOffer(TimeOfferState state)
     {
@@ -23,7 +23,7 @@ public sealed class TimeOfferSet
 
     public void RemoveOffer(TimeOfferState state)
     {
-        Offers = [.. Offers.Where(offer => offer.Uid != state.Uid)];
+        Offers = [.. Offers.Where(offer => !TimeOfferState.TimeOfferStateComparer.Equals(offer, state))];
         OnRemoveOffer?.Invoke(state);
     }
 

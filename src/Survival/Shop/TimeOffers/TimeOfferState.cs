@@ -10,6 +10,10 @@ public sealed class TimeOfferState
         SetLimit(settings.Limit);
     }
 
+    /// <summary>Tells offers apart by their uid, so that two states made from one row count as one offer.</summary>
+    public static IEqualityComparer<TimeOfferState> TimeOfferStateComparer { get; } =
+        new TimeOfferStateEqualityComparer();
+
     public TimeOfferSettings Settings { get; }
     public string Uid => Settings.Uid;
 
@@ -28,4 +32,12 @@ public sealed class TimeOfferState
     public void SetLimit(int limit) => ObservableLimit.SetValue(limit);
 
     public void ResetShowTime() => SetShowTime(Settings.ShowTime);
+}
+
+/// <summary>Compares time offer states by the uid of their rows; an absent state equals nothing.</summary>
+public sealed class TimeOfferStateEqualityComparer : IEqualityComparer<TimeOfferState>
+{
+    public bool Equals(TimeOfferState? x, TimeOfferState? y) => x is not null && y is not null && x.Uid == y.Uid;
+
+    public int GetHashCode(TimeOfferState state) => state.Uid.GetHashCode();
 }
