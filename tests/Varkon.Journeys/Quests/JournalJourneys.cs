@@ -23,6 +23,21 @@ public sealed class JournalJourneys
     }
 
     [Fact]
+    public void The_journal_opened_at_a_quest_comes_back_to_its_tab_from_a_window_over_it()
+    {
+        using var game = Game.StartAt("RepairWatchtower");
+        game.Click("QuestHint").Until(() => game.Sees("RepairWatchtower")).Click("DailyQuests").Wait(0.5);
+        Assert.False(game.Sees("RepairWatchtower"));
+
+        game.Get<WindowsController>()
+            .Window<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>()
+            .Fire(new(null, "Rope"));
+        game.Until(game.IsOpen<CraftingStudiedManager>).Press(Key.Escape).Wait(0.5);
+
+        Assert.True(game.IsOpen<ModernQuestsVarkonJournalManager>() && game.Sees("RepairWatchtower"));
+    }
+
+    [Fact]
     public void A_shown_recipe_is_remembered_until_its_flash_is_over()
     {
         using var game = Game.StartAt("RepairWatchtower");

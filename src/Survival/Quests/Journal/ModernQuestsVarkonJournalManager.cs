@@ -26,8 +26,10 @@ public sealed class ModernQuestsVarkonJournalManager(
     {
         _splash?.Attach(view.Transform);
         base.Show();
-        OnTabClick(_currentTab);
-        if (_currentTab == TabNames.Diary && _value is { Value: { Length: > 0 } theme })
+        // Shown again after a window that covered it, the journal goes back to where it was opened.
+        var tab = _value is { Tab: not TabNames.Empty } opened ? opened.Tab : _currentTab;
+        OnTabClick(tab);
+        if (tab == TabNames.Diary && _value is { Value: { Length: > 0 } theme })
             diary.OnThemeClick(theme);
         view.ShowTab(TabNames.Diary, diary.IsShowTabInJournal());
         view.ShowTab(TabNames.Perks, perks.IsShowTabInJournal());
