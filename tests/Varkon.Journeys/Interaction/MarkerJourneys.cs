@@ -1,0 +1,58 @@
+namespace Varkon.Journeys.Interaction;
+
+public sealed class MarkerJourneys
+{
+    [Fact]
+    public void A_resource_glows_then_gets_a_dot_then_an_icon_as_the_player_comes_near()
+    {
+        using var game = Game.StartAt("CollectForWarehouse");
+        var tree = game.Nearest<ResComponentMarker>(resource => resource.Uid == "PalmTree").SceneObject;
+        var marker = game.Get<SceneMarkerSystem>().Get(tree) ?? throw new InvalidOperationException("no marker");
+        var foot = tree.Transform.Position;
+
+        (bool Glows, bool Dotted, bool Iconed) SeenFrom(float distance)
+        {
+            game.Teleport(foot - Vector3.UnitZ * distance).Wait(0.5);
+            return (marker.Winker?.IsOn == true, marker.Dot?.IsShown == true, marker.Icon?.IsShown == true);
+        }
+
+        Assert.Equal((false, false, false), SeenFrom(20));
+        Assert.Equal((true, false, false), SeenFrom(12.5f));
+        Assert.Equal((true, true, false), SeenFrom(7.5f));
+        Assert.True(SeenFrom(3) is (true, _, true));
+    }
+
+    [Fact]
+    public void A_stations_icon_counts_down_its_work_then_stands_full_and_opens_the_station()
+    {
+        using var game = new Story(Game.New()).Play(until: "MakeWater").SkipDialogs().BackToHud();
+        var catcher = game.Nearest<UIStationComponent>(station => station.Station == "RainCatcher").SceneObject;
+        game.Use(catcher).Wait(1).Click("BottleRecipe").Click("Start").Click("Close").Wait(1);
+        var icon = (StationMarker?)game.Get<SceneMarkerSystem>().Get(catcher)?.Icon;
+
+        game.AimAt(catcher).Wait(1);
+        Assert.Matches(@"^00:[0-3]\d$", icon?.Timer);
+
+        game.Skip(TimeSpan.FromMinutes(1)).Wait(2);
+        Assert.Null(icon?.Timer);
+        Assert.Equal(StateMarker.Extended, icon?.GetState());
+
+        game.ClickWorld(icon!.GetPivotPosition()).Until(() => game.Sees("BottleRecipe"), 3);
+    }
+
+    [Fact]
+    public void The_pick_axe_sign_stands_only_while_the_player_has_none()
+    {
+        using var game = Game.StartAt("LootDropContainer", "Loc_Resources");
+        static bool Stands() =>
+            SceneObject
+                .FindAll<TextMarkerComponent>()
+                .Any(sign => sign.Uid == "TextMarker.TakeWeapon" && sign.Visible && sign.Alpha > 0.9f);
+        game.Until(Stands, 5);
+
+        game.Give("PickAxe").Until(() => !Stands(), 5);
+
+        game.Restart().Wait(5);
+        Assert.False(Stands());
+    }
+}
