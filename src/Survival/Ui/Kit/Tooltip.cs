@@ -20,6 +20,9 @@ public sealed class Tooltip(Action<Label> write) : Component, IPointerEnter, IPo
 
     protected override void OnUpdate()
     {
+        // A press asks for the widget's own answer, such as a description, which the bubble would only repeat and cover.
+        if (Input.WasPressed(Key.MouseLeft))
+            OnDisabled();
         if (!(Time.RealTime >= _showAt) || SceneObject.Get<Widget>() is not { } owner)
             return;
         _showAt = null;
