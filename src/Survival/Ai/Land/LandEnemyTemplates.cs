@@ -5,6 +5,9 @@ internal static class LandEnemyTemplates
 {
     private const float GateIgnoresUpTo = 6;
 
+    /// <summary>Clear above the skull on the gate, where the quest's dot marks it.</summary>
+    private const float GateBarHeight = 2.9f;
+
     public static void Register(AssetCatalog assets)
     {
         assets.Add("Enemy/Snake", Snake);
@@ -57,7 +60,7 @@ internal static class LandEnemyTemplates
         );
         var gate = new SceneObject("Gate") { model, shape, source }.On("Enemy", IndependentEnemyManager.Tag);
         var sounds = gate.Add(new IndependentEnemySounds(source, "", "", ["gate_hit"], "gate_break"));
-        return Marked(gate, 2.2f)
+        return Marked(gate, GateBarHeight)
             .With(new GateEnemyManagerForBiome(gate.Add(new GateEnemyAnimator(model, shape)), sounds, GateIgnoresUpTo));
     }
 

@@ -49,7 +49,7 @@ public sealed class ModernHealthBarView : Widget
             new Widget { _trail, _line },
         }
             .Wide(Sizes.HudPanel * 0.75f)
-            .Floating(Anchor.Center);
+            .Floating(Anchor.Center with { Pivot = Anchor.Bottom.Pivot });
         this.ClickThrough().Add(_plate);
     }
 
@@ -58,11 +58,18 @@ public sealed class ModernHealthBarView : Widget
         (_name.Text, _line.Value) = (name, share);
         if (uid != _lastUid)
             (_lastUid, _trail.Value) = (uid, share);
-        // A tall enemy at arm's length must not push its bar behind the compass.
-        var margin = MathF.Max(_plate.ScreenRect.Height, Screen.Height * EdgeShare);
+        // The bar rides above the creature's head. When the head is out of sight, as a tall enemy's is at arm's
+        // length, the bar tucks in small under the compass and the alerts instead of lying across the body.
+        var unit = _plate.Canvas?.PixelsPerUnit ?? 1;
+        var height = _plate.Bounds.Height * unit;
+        var roof = Screen.Height - (Gap.Medium + HudDock.Taken(HudRegion.TopCenter)) * unit;
+        var floor = MathF.Max(height, Screen.Height * EdgeShare);
+        var tucked = _place.Y + height * _plate.Scale > roof;
+        if (tucked)
+            _plate.Scale = LeastScale;
         _plate.ScreenPosition = new Vector2(
             MathF.Round(_place.X),
-            MathF.Round(Math.Clamp(_place.Y, margin, MathF.Max(margin, Screen.Height - margin)))
+            MathF.Round(MathF.Max(floor, tucked ? roof - height * LeastScale : _place.Y))
         );
     }
 
