@@ -58,7 +58,6 @@ public sealed class IslandCreatureJourneys
             bot.GetObject.GetInChildren<PlayerLocatorForBot>()!.SceneObject.Require<BoxCollider>(),
             bot.GetObject.Require<CowardBot>()
         );
-        coward.Enable(true, new BotAnimatorManager(bot.GetObject), bot.GetObject.Require<MoverBot>(), new());
 
         var (health, sight) = (bot.GetModel.MaxHP, bot.GetModel.PlayerDetectionRadius);
 

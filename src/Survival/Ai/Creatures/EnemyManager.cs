@@ -61,6 +61,7 @@ public abstract class CreatureManager(AnalyticsManager analytics, EnemyDestroy d
 /// <summary>Manages the sand monster, a spider, a beast or a bot.</summary>
 public sealed class EnemyManager(
     MonsterManager monsters,
+    EnemyModels models,
     AnalyticsManager analytics,
     AddExperience experience,
     EnemyCreate created,
@@ -87,7 +88,7 @@ public sealed class EnemyManager(
                 new AnimalAnimatorManager(body)
             ),
             "SpittingSpider" => new SpittingSpiderBrain(body, model),
-            "Bot" => new BotBrain(body, model),
+            "Bot" => new BotBrain(body, model, models.GetBlock(model.Uid)),
             _ => throw new ArgumentException($"No brain is known for '{model.Uid}'.", nameof(model)),
         };
     }

@@ -8,9 +8,14 @@ public sealed class BotBrain : HuntingBrain
 
     private readonly ICoward? _coward;
 
-    public BotBrain(SceneObject body, EnemyModel model)
-        : base(body, model, new BotAnimatorManager(body), onIsland: false) =>
-        (_coward, Mover.Pause) = (body.Get<ICoward>(), true);
+    public BotBrain(SceneObject body, EnemyModel model, EnemyBlock? kind)
+        : base(body, model, new BotAnimatorManager(body), onIsland: false)
+    {
+        Mover.Pause = true;
+        _coward = body.Get<ICoward>();
+        if (kind is not null)
+            _coward?.Enable(true, Animator, Mover, kind);
+    }
 
     public override bool Damage(float damage)
     {
