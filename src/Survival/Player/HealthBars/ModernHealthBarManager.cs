@@ -64,12 +64,13 @@ public sealed class ModernHealthBarView : Widget
         var height = _plate.Bounds.Height * unit;
         var roof = Screen.Height - (Gap.Medium + HudDock.Taken(HudRegion.TopCenter)) * unit;
         var floor = MathF.Max(height, Screen.Height * EdgeShare);
-        var tucked = _place.Y + height * _plate.Scale > roof;
-        if (tucked)
-            _plate.Scale = LeastScale;
+        // It shrinks as it is pushed, so that it slides in under the roof without a jump.
+        var pushed = MathF.Max(0, _place.Y + height * _plate.Scale - roof);
+        if (pushed > 0)
+            _plate.Scale = MathF.Max(LeastScale, _plate.Scale - pushed / MathF.Max(height, 1));
         _plate.ScreenPosition = new Vector2(
             MathF.Round(_place.X),
-            MathF.Round(MathF.Max(floor, tucked ? roof - height * LeastScale : _place.Y))
+            MathF.Round(MathF.Max(floor, pushed > 0 ? roof - height * _plate.Scale : _place.Y))
         );
     }
 
