@@ -13,7 +13,9 @@ public sealed class MarkerJourneys
         (bool Glows, bool Dotted, bool Iconed) SeenFrom(float distance)
         {
             game.Teleport(foot - Vector3.UnitZ * distance).Wait(0.5);
-            return (marker.Winker?.IsOn == true, marker.Dot?.IsShown == true, marker.Icon?.IsShown == true);
+            var glows = tree.GetAllInChildren<MeshRenderer>().Any(mesh => mesh.Overlay is not null);
+            Assert.Equal(marker.Winker?.IsOn == true, glows);
+            return (glows, marker.Dot?.IsShown == true, marker.Icon?.IsShown == true);
         }
 
         Assert.Equal((false, false, false), SeenFrom(20));

@@ -139,6 +139,7 @@ public sealed class PrefabsInstaller : Installer
 
     private void BindMarkers()
     {
+        Container.BindTemplate<WinkPref>();
         Container.BindTemplate<StationMarker>();
         Container.BindTemplate<DropContainerMarker>();
         Container.BindTemplate<StationSequenceMarker>();

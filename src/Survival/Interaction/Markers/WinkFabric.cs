@@ -1,7 +1,7 @@
 namespace Survival.Interaction;
 
 /// <summary>Makes the highlights of marked objects.</summary>
-public sealed class WinkFabric
+public sealed class WinkFabric(Template<WinkPref> winkPref)
 {
     /// <summary>How far a dot is seen.</summary>
     public const float MAX = 10;
@@ -9,7 +9,7 @@ public sealed class WinkFabric
     /// <summary>How far an icon is seen unless its owner says otherwise.</summary>
     public const float MIN = 4;
 
-    private readonly Material _glow = Material.Highlight(new Color(1, 0.85f, 0.5f, 0.13f));
+    private readonly Material _glow = winkPref.Build().Material;
 
     public Winker Create(SceneObject root, float range) =>
         new([.. root.Get<WinkMarkerComponent>()?.WinkMeshes ?? root.GetAllInChildren<MeshRenderer>()], _glow, range);
