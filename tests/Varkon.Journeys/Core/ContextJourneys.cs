@@ -13,6 +13,11 @@ public sealed class ContextJourneys
 
         game.Play().Wait(2);
         AssertAllResolve(SceneNames.Game);
+        // The game's tables name their items by uid; entering the game finds each of them in the item table.
+        Assert.All(
+            Tables.Get<Items>().List.SelectMany(item => item.IngredientsForRepair),
+            line => Assert.Equal(line.Thing.Uid, line.Item?.Uid.Uid)
+        );
 
         game.Get<Damage>().Fire(true, "Wolf", 1000);
         game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver)).Settle();

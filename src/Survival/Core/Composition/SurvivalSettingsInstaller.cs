@@ -15,6 +15,7 @@ public sealed class SurvivalSettingsInstaller : Installer
     {
         var items = Tables.Get<Items>();
         Tables.Get<Stations>().Inject(items);
+        items.Inject();
         Tables.Get<Constructions>().Initialize(items);
     }
 
