@@ -47,4 +47,28 @@ public sealed class OlderShopTests
             (shop.GetRibbonColor(TypeRibbon.New), shop.GetRibbonColor(TypeRibbon.Best))
         );
     }
+
+    [Theory]
+    [InlineData(false, "Plank,Stone,,")]
+    [InlineData(true, ",,,")]
+    public void A_big_cell_explains_its_items_when_tapped_except_in_the_crafting_window(bool isCraft, string explained)
+    {
+        using var run = Runtime.Headless();
+        var items = Tables.Get<Items>();
+        var cell = new ModernShopBigCellView();
+
+        cell.MainSet(
+            new()
+            {
+                Items = [items.Get("Plank")!, items.Get("Stone")!],
+                Quantity = [3, 5],
+                IsCraft = isCraft,
+            }
+        );
+
+        Assert.Equal(
+            explained,
+            string.Join(',', cell.SceneObject.GetAllInChildren<HintStatusComponent>(true).Select(hint => hint.Uid))
+        );
+    }
 }

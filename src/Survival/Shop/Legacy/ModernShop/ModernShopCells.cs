@@ -123,9 +123,15 @@ public class ModernShopBigCellView : ModernShopCellWithBorder
 
     private readonly Image _icon = new Image().Sized(Sizes.Picture);
     private readonly ItemCell[] _slots = [.. Enumerable.Range(0, SlotCount).Select(_ => new ItemCell(Sizes.CellSmall))];
+    private readonly HintStatusComponent[] _hints =
+    [
+        .. Enumerable.Range(0, SlotCount).Select(_ => new HintStatusComponent()),
+    ];
 
     public ModernShopBigCellView()
     {
+        for (var i = 0; i < SlotCount; i++)
+            _slots[i].With(_hints[i]);
         Body.Add(Parts.Showcase(_icon));
         Body.Add(new Row(Gap.Tiny) { _slots }.Centered());
     }
@@ -143,6 +149,11 @@ public class ModernShopBigCellView : ModernShopCellWithBorder
             _slots[i].Visible = i < data.Items.Count;
             if (i < data.Items.Count)
                 _slots[i].Set(data.Items[i].Icon, data.Quantity.ElementAtOrDefault(i));
+            // Outside the crafting window a tap on a product's item explains the item, beside the slot.
+            var explained = i < data.Items.Count && !data.IsCraft;
+            _hints[i].Set(explained ? data.Items[i].Uid.Uid : "", null, new Vector3(-45, 0, 0), HintDirection.Left);
+            if (explained)
+                _hints[i].SetCellAsItem();
         }
     }
 
