@@ -51,6 +51,26 @@ public sealed class ContentDeliveryTests : IDisposable
     }
 
     [Fact]
+    public void The_map_pictures_come_out_of_the_delivered_package_and_outlast_the_scene()
+    {
+        var loaded = new AssetsLoadingDone();
+        var atlases = new AtlasInitializer(loaded);
+        atlases.Initialize();
+        Assert.Null(Sprites.Find("PreviewOasis"));
+        Assert.Equal(Sprites.Placeholder, UIAtlases.GetSprite("PreviewOasis")?.Name);
+
+        Deliver();
+        loaded.Fire();
+        ResourceManager.UnloadBundle(ResourceFolders.Atlases);
+        atlases.Dispose();
+
+        var picture = UIAtlases.GetSprite("PreviewOasis");
+        Assert.Equal("PreviewOasis", picture?.Name);
+        Assert.True(picture?.Picture?.CullRect.Width > 0);
+        Assert.Equal(Sprites.Placeholder, UIAtlases.GetSprite("PreviewNowhere")?.Name);
+    }
+
+    [Fact]
     public void Unpacking_a_whole_archive_refuses_an_entry_that_leads_outside_the_folder()
     {
         Directory.CreateDirectory(App.DataFolder);

@@ -89,17 +89,21 @@ public sealed class LoopbackDeliveryTests : IDisposable
         Assert.Equal("[]", text.ReadToEnd());
     }
 
-    /// <summary>An archive with one package, "rafts", whose only file holds <paramref name="layout"/>.</summary>
+    /// <summary>An archive of the catalogue's packages, all empty but "rafts", whose only file holds <paramref name="layout"/>.</summary>
     private static byte[] Archive(string layout)
     {
         using var buffer = new MemoryStream();
         using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create))
         {
             Add(zip, ContentPaths.Platform, Encoding.UTF8.GetBytes("{}"));
-            using var package = new MemoryStream();
-            using (var inner = new ZipArchive(package, ZipArchiveMode.Create))
-                Add(inner, "dummy.json", Encoding.UTF8.GetBytes(layout));
-            Add(zip, "rafts", package.ToArray());
+            foreach (var name in Tables.Get<ScriptableLoader>().AssetBundles.Select(row => row.LowerCaseFolder))
+            {
+                using var package = new MemoryStream();
+                using (var inner = new ZipArchive(package, ZipArchiveMode.Create))
+                    if (name == "rafts")
+                        Add(inner, "dummy.json", Encoding.UTF8.GetBytes(layout));
+                Add(zip, name, package.ToArray());
+            }
         }
         return buffer.ToArray();
 

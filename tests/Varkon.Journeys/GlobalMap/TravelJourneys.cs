@@ -10,6 +10,9 @@ public sealed class TravelJourneys
 
         Choose(game, "Loc_Resources");
         Assert.True(game.Widget<UISimpleButton>("FlyFast").IsBlocked);
+        // The card's picture is one that the content delivery brought, not one built in.
+        Assert.Null(Sprites.Find("PreviewResources"));
+        Assert.Equal("PreviewResources", game.Widget<Image>("Picture").Sprite?.Name);
         game.Click("Fly").Wait(12);
         Assert.True(game.Sees("TravelTimer"));
         Assert.Equal(game.Get<RaftAI>().FlyHeight, game.Get<RaftAI>().Position.Y, 0.1f);

@@ -5,6 +5,7 @@ using Ostrel.Engine.Storage;
 using Survival;
 using Survival.Art;
 using Survival.Inventory;
+using Survival.Ui;
 
 namespace Varkon.Tools;
 
@@ -54,6 +55,7 @@ internal static class TableCheck
             ? Unless(name == Item.None || Tables.Get<Items>().Contains(name), "item")
         : member.EndsWith("Icon") || member.EndsWith("Sprite") || member is "Picture" or "Portrait"
             ? Unless(Sprites.Find(name) is not null, "sprite")
+        : member.EndsWith("ImageUid") ? Unless(PackagedPictures.Value.Contains(name), "packaged picture")
         : member.StartsWith("Sound")
         || member.EndsWith("Sound")
         || member.EndsWith("Sounds")
@@ -63,6 +65,15 @@ internal static class TableCheck
         : null;
 
     private static string? Unless(bool exists, string kind) => exists ? null : kind;
+
+    /// <summary>The pictures that the content package "atlases" lists and carries.</summary>
+    private static readonly Lazy<HashSet<string>> PackagedPictures = new(() =>
+    {
+        var files = ContentFiles.List(Path.Combine("packages", "atlases"), "*");
+        var list = files.FirstOrDefault(file => Path.GetFileNameWithoutExtension(file) == nameof(BundleUIAtlases));
+        var listed = list is null ? [] : Json.Read<BundleUIAtlases>(File.ReadAllText(list))?.Sprites ?? [];
+        return [.. listed.Intersect(files.Select(file => Path.GetFileNameWithoutExtension(file)))];
+    });
 
     /// <summary>Every text and item uid under a value, with the name of the field that holds it.</summary>
     private static IEnumerable<(string Member, object Value)> Leaves(

@@ -4,7 +4,7 @@ using Svg.Skia;
 
 namespace Ostrel.Engine.Interface;
 
-/// <summary>A named picture: an SVG file, read only when it is first drawn, or a texture.</summary>
+/// <summary>A named picture: an SVG file or text, read only when it is first drawn, or a texture.</summary>
 public sealed class Sprite
 {
     private readonly Lazy<SKSvg>? _drawing;
@@ -16,6 +16,11 @@ public sealed class Sprite
         : this("", () => texture) { }
 
     internal Sprite(string name, string path) => (Name, _drawing) = (name, new Lazy<SKSvg>(() => Read(path)));
+
+    private Sprite(string name, Lazy<SKSvg> drawing) => (Name, _drawing) = (name, drawing);
+
+    /// <summary>A picture whose SVG came from elsewhere than the sprites folder, such as a downloaded package.</summary>
+    public static Sprite FromSvg(string name, string svg) => new(name, new Lazy<SKSvg>(() => ReadText(name, svg)));
 
     public string Name { get; }
 
@@ -57,6 +62,21 @@ public sealed class Sprite
         catch (Exception error) when (error is IOException or System.Xml.XmlException)
         {
             Log.Error($"The sprite {path} cannot be read: {error.Message}");
+        }
+        return drawing;
+    }
+
+    private static SKSvg ReadText(string name, string svg)
+    {
+        var drawing = new SKSvg();
+        try
+        {
+            using var text = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svg));
+            drawing.Load(text);
+        }
+        catch (Exception error) when (error is IOException or System.Xml.XmlException)
+        {
+            Log.Error($"The sprite {name} cannot be read: {error.Message}");
         }
         return drawing;
     }

@@ -9,7 +9,7 @@ public sealed class TravelWindowView : FramedPopup
     private const float PictureWidth = 256,
         PictureHeight = 160;
 
-    private readonly Image _picture = new Image().Sized(PictureWidth, PictureHeight);
+    private readonly Image _picture = new Image().Sized(PictureWidth, PictureHeight).Named("Picture");
     private readonly Label _description = Labels.Body();
     private readonly Label _locBaseDescription = Labels.Muted("TravelWindow.Home");
     private readonly Row _difficulty = new(Gap.Small);
@@ -56,7 +56,8 @@ public sealed class TravelWindowView : FramedPopup
         var place = travel.EndLocation;
         Frame.Title.Localize(place.LocalizationKey + ".Name");
         _description.Localize(place.LocalizationKey + ".Description");
-        _picture.SpriteName = place.PreviewImageUid;
+        // The pictures come with the content packages, which the map waits for.
+        _picture.SetSprite(place.PreviewImageUid);
         _locBaseDescription.Visible = place.Uid == AITravelSystem.DEFAULT_START_LOCATION_UID;
         Refill(_difficulty, [Labels.Section("TravelWindow.Danger"), Stars(place.DifficultyLvl)]);
         Refill(_resources, [Labels.Section("TravelWindow.Resources"), .. place.Resources.Select(ResourceLine)]);

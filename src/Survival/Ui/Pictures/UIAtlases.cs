@@ -15,27 +15,50 @@ public static class UIAtlases
         Sprites.Find(name) ?? BundleUIAtlases?.GetSprite(name) ?? Sprites.Get(name);
 }
 
-/// <summary>The pictures that a content package adds, each as another name for a sprite.</summary>
+/// <summary>
+/// The pictures of the content package "atlases": this asset lists their names, and each is an SVG beside it in the
+/// package. They are read out of the package at once, so they stay when the scene's packages are let go.
+/// </summary>
 public sealed class BundleUIAtlases
 {
-    public Dictionary<string, string> Sprites { get; set; } = [];
+    private readonly Dictionary<string, Sprite> _nameToSprite = [];
 
-    public Sprite? GetSprite(string name) =>
-        Sprites.TryGetValue(name, out var sprite) ? Ostrel.Engine.Interface.Sprites.Find(sprite) : null;
+    public List<string> Sprites { get; set; } = [];
+
+    public BundleUIAtlases Init()
+    {
+        foreach (var name in Sprites.Distinct())
+            if (ResourceManager.GetAssetInBundle<string>(ResourceFolders.Atlases, name) is { } svg)
+                _nameToSprite[name] = Sprite.FromSvg(name, svg);
+            else
+                Log.Error($"[BundleUIAtlases] the package has no picture {name}");
+        return this;
+    }
+
+    public Sprite? GetSprite(string name)
+    {
+        if (_nameToSprite.TryGetValue(name, out var sprite))
+            return sprite;
+        Log.Error($"[BundleUIAtlases] sprite [{name}] does not exist");
+        return null;
+    }
 }
 
-/// <summary>Adds the downloaded pictures once their package has loaded.</summary>
+/// <summary>Adds the downloaded pictures each time the content packages have loaded.</summary>
 public sealed class AtlasInitializer(AssetsLoadingDone assetsLoadingDone) : IInitializable, IDisposable
 {
     public void Initialize() => assetsLoadingDone.Listen(Load);
 
     public void Dispose() => assetsLoadingDone.Unlisten(Load);
 
-    private void Load() =>
-        UIAtlases.BundleUIAtlases = ResourceManager.GetAsset<BundleUIAtlases>(
-            ResourceFolders.Atlases,
-            nameof(BundleUIAtlases)
-        );
+    private void Load()
+    {
+        var list = ResourceManager.GetAsset<string>(ResourceFolders.Atlases, nameof(BundleUIAtlases));
+        if (list is not null && Json.Read<BundleUIAtlases>(list) is { } atlas)
+            UIAtlases.BundleUIAtlases = atlas.Init();
+        else
+            Log.Error($"[{nameof(AtlasInitializer)}] the content packages hold no {nameof(BundleUIAtlases)}");
+    }
 }
 
 public sealed class UIAtlasesInstaller : Installer
