@@ -26,4 +26,8 @@ public static class ManifestSorter
 }
 
 /// <summary>The manifest's dependencies cannot be put in an order.</summary>
-public sealed class CircularException(string message) : IOException(message);
+public sealed class CircularException(string message) : IOException(message)
+{
+    public CircularException()
+        : this("The packages' dependencies go in a circle; check the manifest.") { }
+}

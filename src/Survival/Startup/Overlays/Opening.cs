@@ -59,7 +59,10 @@ public sealed class OpeningWithLock : Opening
     private readonly Image _lockTop;
 
     public OpeningWithLock()
-        : this(new Image(Icons.Lock, Sizes.IconLarge), new ProgressBar(Theme.Gold)) { }
+        : this(
+            new Image(Icons.Lock, Sizes.IconLarge).Named("OpeningLock"),
+            new ProgressBar(Theme.Gold).Named("OpeningBar")
+        ) { }
 
     private OpeningWithLock(Image lockTop, ProgressBar fillLine)
         : base([new Row { lockTop }.Centered()], fillLine) => (_lockTop, _fillLine) = (lockTop, fillLine);
@@ -69,10 +72,14 @@ public sealed class OpeningWithLock : Opening
     private IEnumerator Animation()
     {
         (_lockTop.Angle, _fillLine.Value) = (0, 0);
-        yield return Tween.To(() => 0f, share => _fillLine.Value = share, 1, Duration - TimeLockRotate).SetTarget(this);
+        yield return Tween
+            .To(() => 0f, share => _fillLine.Value = share, 1, Duration - TimeLockRotate)
+            .SetEase(Ease.Linear)
+            .SetTarget(this);
         yield return Tween
             .To(() => 0f, angle => _lockTop.Angle = angle, AngleLockRotate, TimeLockRotate)
             .SetEase(Ease.OutBack)
-            .SetTarget(this);
+            .SetTarget(this)
+            .OnComplete(() => _lockTop.Angle = 0);
     }
 }

@@ -1,0 +1,28 @@
+namespace Varkon.Journeys.Startup;
+
+public sealed class OverlayJourneys
+{
+    [Fact]
+    public void The_lock_overlay_fills_its_bar_evenly_then_turns_the_lock_and_runs_the_end_action_once()
+    {
+        using var game = Game.New();
+        var ran = 0;
+        game.Get<Opening>().Run(() => ran++);
+        var (bar, lockTop) = (game.Widget<ProgressBar>("OpeningBar"), game.Widget<Image>("OpeningLock"));
+
+        game.Wait(0.55);
+        Assert.Equal(0.5f, bar.Value, 0.06f);
+        Assert.Equal(0, Turn(lockTop));
+
+        game.Wait(0.75);
+        Assert.True(Turn(lockTop) < -5);
+        Assert.Equal(0, ran);
+
+        game.Wait(0.4);
+        Assert.Equal((1, 0f), (ran, Turn(lockTop)));
+        Assert.False(game.Sees("OpeningBar"));
+    }
+
+    /// <summary>The turn in degrees, from -180 to 180.</summary>
+    private static float Turn(Image image) => (image.Angle + 540) % 360 - 180;
+}
