@@ -46,7 +46,7 @@ public sealed class OfferJourneys
             .Restart(away: 10.Minutes())
             .BackToPlay()
             .Click("TimeOffer");
-        Assert.True(game.Reads("2/3") && game.Reads("19:"));
+        Assert.True(game.Reads("2/3") && game.Reads("19:") && game.Sees("FuelOffer"));
         Assert.Contains(game.Get<MailManager>().GetMessages(), message => message.Item == "Oil");
 
         game.Skip(20.Minutes()).Wait(2);

@@ -75,7 +75,7 @@ public sealed class TimeOfferWindow : FramedPopup
         _left.Listen(() => _onSelect?.Invoke(offers[(current + offers.Count - 1) % offers.Count].Uid));
         _right.Listen(() => _onSelect?.Invoke(offers[(current + 1) % offers.Count].Uid));
         _left.Visible = _right.Visible = offers.Count > MaxVisibleTabs;
-        _tabBar.Visible = offers.Count > 1;
+        _tabBar.Visible = offers.Count > 0;
     }
 
     public void SetOffer(TimeOfferState offer, string headerKey, IEnumerable<ItemForAdd> rewards)
