@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Varkon.Offline;
@@ -12,7 +11,7 @@ public sealed class LoopbackDeliveryTests : IDisposable
     private const string RangeHeader = "Range: bytes=";
 
     private readonly Runtime _run = Runtime.Headless();
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly LoopbackServer _server;
     private readonly ArchiveData _label = new() { Version = 1 };
     private readonly List<int> _offsets = [];
     private byte[] _archive = [];
@@ -22,15 +21,14 @@ public sealed class LoopbackDeliveryTests : IDisposable
     public LoopbackDeliveryTests()
     {
         Offer(new ContentArchive().Bytes);
-        _listener.Start();
+        _server = new LoopbackServer(Answer);
         _run.Services.Set(_label);
         _run.Services.Set(new HttpClient(new SocketsHttpHandler { UseProxy = false, ConnectCallback = Connect }));
-        new Thread(Serve) { IsBackground = true }.Start();
     }
 
     public void Dispose()
     {
-        _listener.Dispose();
+        _server.Dispose();
         Directory.Delete(App.DataFolder, recursive: true);
         _run.Dispose();
     }
@@ -136,44 +134,22 @@ public sealed class LoopbackDeliveryTests : IDisposable
     private async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken stop)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        await socket.ConnectAsync(_listener.LocalEndpoint, stop).ConfigureAwait(false);
+        await socket.ConnectAsync(_server.EndPoint, stop).ConfigureAwait(false);
         return new NetworkStream(socket, ownsSocket: true);
     }
 
-    private void Serve()
+    private void Answer(LoopbackRequest request)
     {
-        try
-        {
-            while (true)
-            {
-                using var client = _listener.AcceptTcpClient();
-                Answer(client.GetStream());
-            }
-        }
-        catch (Exception error) when (error is SocketException or InvalidOperationException or IOException)
-        {
-            // The test has ended and closed the listener.
-        }
-    }
-
-    private void Answer(NetworkStream stream)
-    {
-        using var reader = new StreamReader(stream);
-        var request = reader.ReadLine() ?? "";
         var from = 0;
-        while (reader.ReadLine() is { Length: > 0 } header)
+        foreach (var header in request.Headers)
             if (header.StartsWith(RangeHeader, StringComparison.Ordinal))
                 _offsets.Add(from = int.Parse(header[RangeHeader.Length..^1]));
 
-        var isArchive = request.Contains(ContentPaths.ArchiveFileName);
+        var isArchive = request.Line.Contains(ContentPaths.ArchiveFileName);
         var isPartial = from > 0 && !_ignoresRanges;
         var body = isArchive ? _archive[(isPartial ? from : 0)..] : Encoding.UTF8.GetBytes(Json.Write(_label));
-        stream.Write(
-            Encoding.ASCII.GetBytes(
-                $"HTTP/1.1 {(isPartial ? "206 Partial Content" : "200 OK")}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"
-            )
-        );
-        if (request.StartsWith("GET", StringComparison.Ordinal))
-            stream.Write(body, 0, isArchive ? _dropAfter ?? body.Length : body.Length);
+        LoopbackServer.WriteHead(request.Stream, isPartial ? "206 Partial Content" : "200 OK", body.Length);
+        if (request.Line.StartsWith("GET", StringComparison.Ordinal))
+            request.Stream.Write(body, 0, isArchive ? _dropAfter ?? body.Length : body.Length);
     }
 }

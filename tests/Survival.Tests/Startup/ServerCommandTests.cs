@@ -1,33 +1,27 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
-
 namespace Survival.Tests.Startup;
 
 /// <summary>Posting a form to the game server over a real socket.</summary>
 public sealed class ServerCommandTests : IDisposable
 {
     private readonly Runtime _run = Runtime.Headless();
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly LoopbackServer _server;
     private readonly PostCommand _command;
     private readonly List<string> _received = [];
     private string? _answer;
 
     public ServerCommandTests()
     {
-        _listener.Start();
-        var port = ((IPEndPoint)_listener.LocalEndpoint).Port;
-        _run.Services.Set(new ServiceAddresses { GameServer = $"http://127.0.0.1:{port}" });
+        _server = new LoopbackServer(Answer);
+        _run.Services.Set(new ServiceAddresses { GameServer = _server.Address });
         _run.Services.Set(new HttpClient(new SocketsHttpHandler { UseProxy = false }));
         var host = new RoutineHost();
         Scene.Active.Add(new SceneObject("Routines") { host });
         _command = new PostCommand(host);
-        new Thread(Serve) { IsBackground = true }.Start();
     }
 
     public void Dispose()
     {
-        _listener.Dispose();
+        _server.Dispose();
         _run.Dispose();
     }
 
@@ -78,37 +72,17 @@ public sealed class ServerCommandTests : IDisposable
         return results;
     }
 
-    private void Serve()
+    private void Answer(LoopbackRequest request)
     {
-        try
-        {
-            while (true)
-            {
-                using var client = _listener.AcceptTcpClient();
-                Answer(client.GetStream());
-            }
-        }
-        catch (Exception error) when (error is SocketException or InvalidOperationException or IOException)
-        {
-            // The test has ended and closed the listener.
-        }
-    }
-
-    private void Answer(NetworkStream stream)
-    {
-        using var reader = new StreamReader(stream);
-        var request = reader.ReadLine() ?? "";
         var length = 0;
-        while (reader.ReadLine() is { Length: > 0 } header)
+        foreach (var header in request.Headers)
             if (header.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
                 length = int.Parse(header["Content-Length:".Length..]);
         var body = new char[length];
-        reader.ReadBlock(body);
-        _received.AddRange([string.Join(' ', request.Split(' ')[..2]), new string(body)]);
+        request.Body.ReadBlock(body);
+        _received.AddRange([string.Join(' ', request.Line.Split(' ')[..2]), new string(body)]);
         if (_answer is { } status)
-            stream.Write(
-                Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n")
-            );
+            LoopbackServer.WriteHead(request.Stream, status, 0);
     }
 
     private sealed class PostCommand(RoutineHost host) : ServerBaseCommand(host, new ExtraSettings())
