@@ -51,18 +51,11 @@ public sealed class InteractionJourneys
     public void Materials_left_in_a_ruin_outlive_a_restart_and_the_rest_repairs_it()
     {
         using var game = Game.StartAt("RepairWorkbench").Give("Log", 2);
-        Game Open() =>
-            game.SkipDialogs()
-                .BackToHud()
-                .WalkTo(game.Thing("Workbench1Zone").Transform.Position)
-                .Wait(0.5)
-                .Press(Key.E);
-
-        Open().Click("Fill").Click("Done");
+        OpenWorkbench(game).Click("Fill").Click("Done");
         Assert.False(QuestsChecker.IsQuestCompleted("RepairWorkbench"));
 
         game.Restart().Give("Log", 3).Give("Stone", 4);
-        Open().Click("Fill").Click("Done").UntilQuest("CraftRope").Wait(8).Restart();
+        OpenWorkbench(game).Click("Fill").Click("Done").UntilQuest("CraftRope").Wait(8).Restart();
 
         Assert.Equal((1, 0), (game.Carried("Log"), game.Carried("Stone")));
         Assert.Equal(1, game.Get<IBaseBuildingsManager>().GetBuildingLevel("Workbench1"));
@@ -107,17 +100,8 @@ public sealed class InteractionJourneys
     public void Clicking_a_missing_material_describes_it_beside_its_cell_for_five_seconds()
     {
         using var game = Game.StartAt("RepairWorkbench");
-        game.SkipDialogs()
-            .BackToHud()
-            .WalkTo(game.Thing("Workbench1Zone").Transform.Position)
-            .Wait(0.5)
-            .Press(Key.E)
-            .Wait(1);
-        var cell = SceneObject
-            .FindAll<ItemObjectFindDescription>()
-            .First(trigger => trigger.Uid == "Log")
-            .SceneObject.Require<Widget>()
-            .ScreenRect;
+        OpenWorkbench(game).Wait(1);
+        var cell = MissingLogCell();
 
         Input.PlacePointer(cell.Center);
         game.Step().Hold(Key.MouseLeft, 0.1).Wait(0.2);
@@ -134,19 +118,8 @@ public sealed class InteractionJourneys
     public void Clicking_a_link_in_a_description_keeps_it_open()
     {
         using var game = Game.StartAt("RepairWorkbench");
-        game.SkipDialogs()
-            .BackToHud()
-            .WalkTo(game.Thing("Workbench1Zone").Transform.Position)
-            .Wait(0.5)
-            .Press(Key.E)
-            .Wait(1);
-        Input.PlacePointer(
-            SceneObject
-                .FindAll<ItemObjectFindDescription>()
-                .First(trigger => trigger.Uid == "Log")
-                .SceneObject.Require<Widget>()
-                .ScreenRect.Center
-        );
+        OpenWorkbench(game).Wait(1);
+        Input.PlacePointer(MissingLogCell().Center);
         game.Step().Hold(Key.MouseLeft, 0.1).Wait(0.2);
         var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
         var text = popup
@@ -172,4 +145,16 @@ public sealed class InteractionJourneys
         game.WalkTo(tree).AimAt(tree).Wait(1).Press(Key.E).Until(() => game.ReadsKey("UsefulHint.Axe"), 3);
         game.Wait(0.6).Press(Key.V).Until(() => game.Carried("BigAxe") == 1, 60);
     }
+
+    /// <summary>Walks up to the ruined workbench, past any dialog, and opens its repair window.</summary>
+    private static Game OpenWorkbench(Game game) =>
+        game.SkipDialogs().BackToHud().WalkTo(game.Thing("Workbench1Zone").Transform.Position).Wait(0.5).Press(Key.E);
+
+    /// <summary>Where the repair window shows the logs it still lacks.</summary>
+    private static Rect MissingLogCell() =>
+        SceneObject
+            .FindAll<ItemObjectFindDescription>()
+            .First(trigger => trigger.Uid == "Log")
+            .SceneObject.Require<Widget>()
+            .ScreenRect;
 }
