@@ -35,10 +35,7 @@ public sealed class OfferJourneys
     [Fact]
     public void The_fuel_offer_opens_on_a_low_tank_outlives_a_restart_and_runs_out()
     {
-        using var game = Camp.Start();
-        game.Get<StationManager>().FindStations("Burner")[0][StationEntries.FuelLoaded] = 0;
-        foreach (var _ in Enumerable.Range(0, 2))
-            game.BackToPlay().Get<StationManager>().Open("Burner", null);
+        using var game = StartWithAnEmptyBurner();
 
         game.Click("TimeOfferWindow/Buy")
             .Click("SandboxStore/Buy")
@@ -56,10 +53,7 @@ public sealed class OfferJourneys
     [Fact]
     public void A_purchase_approved_with_no_window_waiting_is_shown_and_counts_against_its_offer()
     {
-        using var game = Camp.Start();
-        game.Get<StationManager>().FindStations("Burner")[0][StationEntries.FuelLoaded] = 0;
-        foreach (var _ in Enumerable.Range(0, 2))
-            game.BackToPlay().Get<StationManager>().Open("Burner", null);
+        using var game = StartWithAnEmptyBurner();
         game.BackToPlay();
 
         Approve(game, "Offer_fuel").Until(game.IsOpen<AdvancedShopPurchasePopupManager>).Click("Ok");
@@ -69,6 +63,16 @@ public sealed class OfferJourneys
         var coins = game.BackToPlay().Dublons();
         Approve(game, "Coins160").Until(game.IsOpen<AdvancedShopPurchasePopupManager>);
         Assert.Equal(coins + 160, game.Dublons());
+    }
+
+    // The camp after the burner has been opened twice with its tank empty, which brings up the fuel offer.
+    private static Game StartWithAnEmptyBurner()
+    {
+        var game = Camp.Start();
+        game.Get<StationManager>().FindStations("Burner")[0][StationEntries.FuelLoaded] = 0;
+        foreach (var _ in Enumerable.Range(0, 2))
+            game.BackToPlay().Get<StationManager>().Open("Burner", null);
+        return game;
     }
 
     // What the store does when a purchase that it held for approval goes through later.
