@@ -18,10 +18,13 @@ public sealed class TravelJourneys
         Assert.Equal(game.Get<RaftAI>().FlyHeight, game.Get<RaftAI>().Position.Y, 0.1f);
         Assert.Equal(0, game.Widget<LocationView>("Loc_Oasis").Alpha);
 
-        game.Until(() => game.Sees("Loc_Resources/Enter"), 40)
-            .Click("Loc_Resources/Enter")
-            .Until(() => SceneManager.IsLoaded("Loc_Resources"))
-            .Settle();
+        // The newcomer's hand points at this card's way in, not another's, and speaks the language chosen since.
+        game.Until(() => game.Sees("Loc_Resources/Enter"), 40).Until(() => game.ReadsKey("Finger.Enter"), 2);
+        Assert.Same(game.Widget<UISimpleButton>("Loc_Resources/Enter"), game.Get<InteractableView>().Selecter.Target);
+        game.Get<GameSettings>().NextLanguage();
+        Assert.True(game.Step().ReadsKey("Finger.Enter"));
+
+        game.Click("Loc_Resources/Enter").Until(() => SceneManager.IsLoaded("Loc_Resources")).Settle();
 
         Assert.False(GlobalMapLoadSystem.IsMapNow);
         Assert.True(game.Until(() => game.Body.Grounded).IsOpen<HudPanelManager>());

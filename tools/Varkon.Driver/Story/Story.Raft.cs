@@ -184,7 +184,7 @@ public sealed partial class Story
         _game.Settle();
         Tap(location).Tap("TravelButton");
         _game.Wait(1).Skip(TimeSpan.FromMinutes(10));
-        Tap("EnterButton");
+        Tap(Survival.GlobalMap.LocationView.EnterUid(location));
         _game.Until(() => Place == location, 30).Settle();
         Pause(2);
         if (location == StoryLocations.Base)

@@ -14,7 +14,7 @@ public sealed class LocationView : WorldCanvas
         (Uid, Landing, MinZoom, MaxZoom, Anchor) = (uid, landing, 1, 1, Anchor.Top);
         _respawnBlock = Parts.Pill(Icons.Clock, _respawn).Hidden().ClickThrough();
         SelectButton.Named("Select").Add(new InteractableComponent(uid));
-        EnterButton.Hidden().Add(new InteractableComponent("EnterButton"));
+        EnterButton.Hidden().Add(new InteractableComponent(EnterUid(uid)));
         this.Named(uid)
             .Add(
                 new Column(Gap.Tiny)
@@ -32,6 +32,10 @@ public sealed class LocationView : WorldCanvas
     }
 
     public string Uid { get; }
+
+    /// <summary>What hints call this marker's enter button; each marker's is its own, as every marker carries one.</summary>
+    public static string EnterUid(string location) => location + ".Enter";
+
     public Transform Landing { get; }
     public UISimpleButton SelectButton { get; } = Buttons.Hud(Icons.Pin);
     public UISimpleButton EnterButton { get; } = Buttons.Primary("Map.Enter");

@@ -11,7 +11,6 @@ public sealed class InteractableFingersManager : Subscriber
     private readonly InteractableView _view;
     private readonly SelectMarkerHint _markerHint;
     private readonly InteractableFingersAnalytics _analytics;
-    private readonly LocalizationManager _localization;
 
     /// <summary>The finger that owns the frame; while its element is away the frame is hidden, and comes back with it.</summary>
     private (StartedFinger Finger, FingerEvents Rule)? _current;
@@ -25,18 +24,10 @@ public sealed class InteractableFingersManager : Subscriber
         StartedFingersSaver saver,
         InteractableView view,
         SelectMarkerHint markerHint,
-        InteractableFingersAnalytics analytics,
-        LocalizationManager localization
+        InteractableFingersAnalytics analytics
     )
     {
-        (_table, _saver, _view, _markerHint, _analytics, _localization) = (
-            table,
-            saver,
-            view,
-            markerHint,
-            analytics,
-            localization
-        );
+        (_table, _saver, _view, _markerHint, _analytics) = (table, saver, view, markerHint, analytics);
         Live.Value = this;
         _available.AddRange(SceneObject.FindAll<InteractableComponent>());
         Keep(happened.Subscribe(OnStatistics));
@@ -68,7 +59,7 @@ public sealed class InteractableFingersManager : Subscriber
             _view.Selecter.Deselect();
             return;
         }
-        _view.Selecter.Select(element, rule.Text.Length > 0 ? _localization.Get(rule.Text) : "");
+        _view.Selecter.Select(element, rule.Text);
         _analytics.SendAnalyticsThenShowFinger(finger.Uid, finger.StartKey);
     }
 

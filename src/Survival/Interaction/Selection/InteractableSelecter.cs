@@ -45,7 +45,8 @@ public sealed class InteractableSelecter : Widget
     /// <summary>The framed widget, or null.</summary>
     public Widget? Target { get; private set; }
 
-    public void Select(InteractableElement element, string text)
+    /// <summary>Frames the element, with the text of the key beside it (none for an empty key), in the current language.</summary>
+    public void Select(InteractableElement element, string textKey)
     {
         if (Target != element.Widget)
         {
@@ -55,7 +56,11 @@ public sealed class InteractableSelecter : Widget
                 _key.Add(new KeyCap(hotKey.Key).At(Anchor.Center));
         }
         (Target, _direction, _isTextUp, Visible) = (element.Widget, element.ForcedDirection, element.IsTextUp, true);
-        (_text.Text, _box.Visible, _key.Visible) = (text, text.Length > 0, _key.Children.Count > 0);
+        if (textKey.Length > 0)
+            _text.Localize(textKey);
+        else
+            _text.Text = "";
+        (_box.Visible, _key.Visible) = (textKey.Length > 0, _key.Children.Count > 0);
         _line.Visible = _lineEnd.Visible = _box.Visible;
         _hand.Visible = _direction != InteractableHandForcedDirection.WithoutHand;
         _outline.Visible = element.Type != InteractableViewType.Empty;

@@ -33,11 +33,13 @@ public sealed class InteractableView : Component, IInteractableWindow
     public void Select(InteractableElement element)
     {
         Resolve<DeselectAllMarkersHint>().Fire();
-        string text = Resolve<LocalizationManager>()
-            .Get($"{element.Path}.{element.ComponentUid}", "Name", ignoreException: true);
-        text = LocalizationManager.IsMissing(text) ? "" : text;
+        string domain = $"{element.Path}.{element.ComponentUid}";
+        string key = $"{domain}.Name";
+        string text = Resolve<LocalizationManager>().Get(domain, "Name", ignoreException: true);
+        if (LocalizationManager.IsMissing(text))
+            (key, text) = ("", "");
         if (!element.IsCustomizedSelect)
-            Selecter.Select(element, text);
+            Selecter.Select(element, key);
         (element as InteractableComponentMarker)?.Txt = text;
         element.IsSelected = true;
         element.Select();
