@@ -34,7 +34,7 @@ public sealed class InteractionJourneys
     }
 
     [Fact]
-    public void The_caches_take_button_is_pointed_at_though_the_skills_hint_waits_for_its_own_button()
+    public void The_caches_take_button_is_pointed_at_though_the_skills_hint_waits_and_a_full_backpack_gets_the_rest_by_mail()
     {
         using var game = new Story(Game.StartAt("RepairFarm").Give("Log", 4).Give("Plank", 4).Give("Fiber", 4))
             .Play(until: "FindSeeds")
@@ -45,6 +45,27 @@ public sealed class InteractionJourneys
         game.Teleport(cache + new Vector3(0, 0.3f, -1.8f)).AimAt(cache).Wait(1).Press(Key.E);
 
         game.Until(() => game.ReadsKey("Finger.TakeAll"), 5);
+
+        // With no room left, what does not fit goes to the mail, and only then is the cache emptied.
+        var backpack = game.Get<PlayerBackpacksManager>().GetLargeBackpack();
+        var cells = backpack.Storage.Cells;
+        for (var i = 0; i < cells.Length; i++)
+            if (!cells[i].IsBlocked && cells[i].Thing is null)
+                backpack.Set("Stone", 1, i);
+        var gifts = new[] { ("CornSeed", 3), ("Bandage", 2), ("Rope", 2) };
+        var before = gifts.Select(gift => game.Carried(gift.Item1)).ToList();
+        game.Click("Trade").Click("Ok").Until(game.IsOpen<HudPanelManager>, 3);
+
+        var mail = game.Get<MailManager>().GetMessages();
+        Assert.Contains(mail, message => message.Item == "CornSeed");
+        Assert.Equal(
+            gifts.Select(gift => gift.Item2),
+            gifts.Select(
+                (gift, i) =>
+                    game.Carried(gift.Item1) - before[i] + mail.Where(m => m.Item == gift.Item1).Sum(m => m.Quantity)
+            )
+        );
+        Assert.False(game.ReadsKey("Finger.TakeAll"));
     }
 
     [Fact]
