@@ -120,6 +120,9 @@ public sealed partial class Game : IDisposable
         return ReachMenu().Play();
     }
 
+    /// <summary>Leaves the game for the main menu from the pause window, and waits until the menu offers to resume.</summary>
+    public Game LeaveToMenu() => Press(Key.O).Click("MainMenu").Click("Yes").Until(() => ReadsKey("Interface.Resume"));
+
     /// <summary>Presses Play in the main menu and waits until the game can be played.</summary>
     public Game Play()
     {

@@ -62,12 +62,7 @@ public sealed class SaveJourneys
         var (hunger, clock) = (game.Vital("Hunger"), WorldTime(game));
 
         for (var i = 0; i < 3; i++)
-            game.Press(Key.O)
-                .Click("MainMenu")
-                .Click("Yes")
-                .Until(() => game.ReadsKey("Interface.Resume"))
-                .Play()
-                .BackToHud();
+            game.LeaveToMenu().Play().BackToHud();
         game.Give("Brick", 2);
 
         Assert.InRange(game.Vital("Hunger"), hunger - 3, hunger);

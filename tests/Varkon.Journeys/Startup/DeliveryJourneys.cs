@@ -30,14 +30,7 @@ public sealed class DeliveryJourneys
         Assert.Equal(0, network.Refused);
     }
 
-    private static void ToTheMenuAndBack(Game game) =>
-        game.Press(Key.O)
-            .Click("MainMenu")
-            .Click("Yes")
-            .Until(() => game.ReadsKey("Interface.Resume"))
-            .Play()
-            .Hush()
-            .BackToHud();
+    private static void ToTheMenuAndBack(Game game) => game.LeaveToMenu().Play().Hush().BackToHud();
 
     private static void TakeOff(Game game)
     {

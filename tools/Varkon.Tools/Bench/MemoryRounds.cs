@@ -45,7 +45,7 @@ internal static class MemoryRounds
                 .Settle()
                 .BackToHud();
             Show();
-            game.Press(Key.O).Click("MainMenu").Click("Yes").Until(() => game.ReadsKey("Interface.Resume"));
+            game.LeaveToMenu();
             Show();
             game.Play().BackToHud();
             Show();
