@@ -114,6 +114,12 @@ public sealed class InteractionJourneys
         game.Step().Hold(Key.MouseLeft, 0.8);
 
         Assert.True(IsDescribed());
+        // Held again before it has gone, it stays for as long as it is held.
+        game.Wait(0.5);
+        Input.SetKey(Key.MouseLeft, true);
+        game.Wait(2);
+        Assert.True(IsDescribed());
+        Input.SetKey(Key.MouseLeft, false);
         game.Until(() => !IsDescribed(), 3);
     }
 
@@ -165,6 +171,20 @@ public sealed class InteractionJourneys
 
         game.WalkTo(tree).AimAt(tree).Wait(1).Press(Key.E).Until(() => game.ReadsKey("UsefulHint.Axe"), 3);
         game.Wait(0.6).Press(Key.V).Until(() => game.Carried("BigAxe") == 1, 60);
+    }
+
+    [Fact]
+    public void A_hint_closed_early_leaves_the_next_one_its_own_seven_seconds()
+    {
+        using var game = Game.StartAt("CollectForWarehouse");
+        var (panel, show) = (game.Get<UsefulHintsPanelManager>(), game.Get<UsefulHintsShow>());
+        show.Fire(UsefulHintsType.Axe);
+        game.Wait(4);
+        panel.Hide();
+        show.Fire(UsefulHintsType.PickAxe);
+
+        Assert.True(game.Wait(4).ReadsKey("UsefulHint.PickAxe"));
+        Assert.False(game.Wait(3.5).ReadsKey("UsefulHint.PickAxe"));
     }
 
     /// <summary>Walks up to the ruined workbench, past any dialog, and opens its repair window.</summary>
