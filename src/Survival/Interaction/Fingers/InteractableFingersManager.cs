@@ -11,6 +11,7 @@ public sealed class InteractableFingersManager : Subscriber
     private readonly InteractableView _view;
     private readonly SelectMarkerHint _markerHint;
     private readonly InteractableFingersAnalytics _analytics;
+    private readonly LocalizationManager _localization;
 
     /// <summary>The finger that owns the frame; while its element is away the frame is hidden, and comes back with it.</summary>
     private (StartedFinger Finger, FingerEvents Rule)? _current;
@@ -24,10 +25,18 @@ public sealed class InteractableFingersManager : Subscriber
         StartedFingersSaver saver,
         InteractableView view,
         SelectMarkerHint markerHint,
-        InteractableFingersAnalytics analytics
+        InteractableFingersAnalytics analytics,
+        LocalizationManager localization
     )
     {
-        (_table, _saver, _view, _markerHint, _analytics) = (table, saver, view, markerHint, analytics);
+        (_table, _saver, _view, _markerHint, _analytics, _localization) = (
+            table,
+            saver,
+            view,
+            markerHint,
+            analytics,
+            localization
+        );
         Live.Value = this;
         _available.AddRange(SceneObject.FindAll<InteractableComponent>());
         Keep(happened.Subscribe(OnStatistics));
@@ -59,7 +68,9 @@ public sealed class InteractableFingersManager : Subscriber
             _view.Selecter.Deselect();
             return;
         }
-        _view.Selecter.Select(element, rule.Text);
+        // A text that cannot be found is left out rather than shown as the lookup's failure.
+        bool hasText = rule.Text.Length > 0 && !LocalizationManager.IsMissing(_localization.Get(rule.Text));
+        _view.Selecter.Select(element, hasText ? rule.Text : "");
         _analytics.SendAnalyticsThenShowFinger(finger.Uid, finger.StartKey);
     }
 
