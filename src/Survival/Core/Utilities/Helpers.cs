@@ -1,6 +1,6 @@
 namespace Survival.Core;
 
-/// <summary>Small helpers for texts.</summary>
+/// <summary>Small helpers for texts and tiers.</summary>
 public static class Helpers
 {
     /// <summary>Groups the characters in threes from the right: "1234567" becomes "1 234 567".</summary>
