@@ -22,7 +22,8 @@ public sealed class RepairPanelManager(
     RepairManager repair,
     AdvertiseShow advertise,
     TryRemoveItems check,
-    PlayerBackpacksManager backpacks
+    PlayerBackpacksManager backpacks,
+    LocalizationManager texts
 ) : SelectingPanel(PanelUid, view, selection)
 {
     public const string PanelUid = "Repair";
@@ -64,8 +65,17 @@ public sealed class RepairPanelManager(
         );
     }
 
-    protected override void Refresh() =>
-        view.Set(repair.Cell?.Thing?.Icon ?? "", _ingredients, backpacks.GetLargeBackpackWithChests());
+    protected override void Refresh()
+    {
+        var (item, cell) = (repair.Cell?.Thing, repair.Cell);
+        view.Set(
+            item?.Icon ?? "",
+            item is null ? "" : texts.Get($"{item.Uid}.Name"),
+            item is { Durability: > 0 } && cell is not null ? (float)cell.Durability / item.Durability : 0,
+            _ingredients,
+            backpacks.GetLargeBackpackWithChests()
+        );
+    }
 
     protected override bool Filter(Cell? cell, int index, CellContainer container) => false;
 

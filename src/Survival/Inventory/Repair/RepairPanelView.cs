@@ -4,13 +4,15 @@ namespace Survival.Inventory;
 public sealed class RepairPanelView : AbstractPanel
 {
     private readonly Image _icon = new(null, Sizes.Picture);
+    private readonly Label _name = Labels.Heading().Centered();
+    private readonly ProgressBar _wear = new(Theme.Good, ProgressBar.Thin);
     private readonly IngredientsRow _slots = new();
     private readonly UISimpleButton _forVideo = Buttons.Video();
     private readonly UISimpleButton _forIngridients = Buttons.Primary("Inventory.Repair");
     private readonly UISimpleButton _back = Buttons.Plain("Buttons.Back");
 
     public RepairPanelView() =>
-        Add(Parts.Well(Parts.Showcase(_icon).Grow(), _slots, _forIngridients, _forVideo, _back));
+        Add(Parts.Well(Parts.Showcase(_icon).Grow(), _name, _wear, _slots, _forIngridients, _forVideo, _back));
 
     public void Listen(Action onVideo, Action onIngredients, Action onBack)
     {
@@ -21,9 +23,11 @@ public sealed class RepairPanelView : AbstractPanel
 
     public override void Unlisten() => this.UnlistenControls();
 
-    public void Set(string icon, Ingredient[] ingredients, StackContainer owned)
+    /// <summary>Shows the item by its picture and name, with a bar of the wear left in it.</summary>
+    public void Set(string icon, string name, float condition, Ingredient[] ingredients, StackContainer owned)
     {
         (_icon.SpriteName, _forIngridients.Visible) = (icon, ingredients.Length > 0);
+        (_name.Text, _wear.Value) = (name, condition);
         _slots.Set(ingredients, owned);
     }
 }

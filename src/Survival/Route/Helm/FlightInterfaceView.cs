@@ -16,7 +16,7 @@ public sealed class FlightInterfaceView : AbstractWindowPrefab
         .Named("LeaveHelm")
         .WithTooltip("Flight.Leave");
     private readonly UISimpleButton _questButton = Buttons.Hud(Icons.Journal, Key.J).Named("Journal");
-    private readonly UISimpleButton _optionsButton = Buttons.Hud(Icons.Settings).Named("Options");
+    private readonly UISimpleButton _optionsButton = Buttons.Hud(Icons.Settings, Key.O).Named("Options");
     private bool _isDriveOn;
 
     public FlightInterfaceView()
