@@ -56,7 +56,7 @@ public static class ResourceManager
         ResourceLoader.Get<Template>(GetPath(dir, name));
 
     public static Template? GetObjectInBundle(ResourceFolders folder, string objectName) =>
-        GetAssetInBundle<Template>(folder, objectName);
+        BundlesManager.GetGameObject(PackageOf(folder), objectName);
 
     public static T? GetAssetInBundle<T>(ResourceFolders folder, string objectName)
         where T : class => BundlesManager.Get<T>(PackageOf(folder), objectName);

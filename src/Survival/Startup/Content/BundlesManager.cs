@@ -23,6 +23,10 @@ public sealed class BundlesManager : IDisposable
         return Bundles.Value[bundleName]?.GetValueOrDefault(objectName) as T;
     }
 
+    /// <summary>A template from a package, or none.</summary>
+    public static Template? GetGameObject(string bundleName, string objectName) =>
+        Get<Template>(bundleName, objectName);
+
     public static void Load(string bundleName)
     {
         using var package = ZipFile.OpenRead(ContentPaths.PathToExtractFull(bundleName));
