@@ -9,8 +9,9 @@ using Varkon.Driver;
 namespace Varkon.Tools;
 
 /// <summary>
-/// Shows every window over the camp: first those that open by themselves, as the game opens them, filled from a
-/// player's things after the story; then the frame and fixed parts of every view. The tour shows the others filled.
+/// Shows every window filled: first those that open by themselves, as the game opens them, with a player's things
+/// after the story, and those that are handed what they show, opened by using the things of the world; then the
+/// frame and fixed parts of every view.
 /// </summary>
 internal static class WindowSheets
 {
@@ -68,8 +69,21 @@ internal static class WindowSheets
         );
     }
 
-    /// <summary>Every window that needs nothing handed to it, opened through the game's own window stack.</summary>
-    private static void WriteInPlay(DesktopHost host, string folder)
+    /// <summary>
+    /// Every window that needs nothing handed to it, opened through the game's own window stack; then those that are
+    /// handed what they show, opened by using the things of the world.
+    /// </summary>
+    private static void WriteInPlay(DesktopHost host, string folder) =>
+        ContactSheets.Write(
+            folder,
+            $"{Group}InPlay",
+            3,
+            4,
+            new(640, 360),
+            OpenedByThemselves(host).Concat(HandedWindows.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+        );
+
+    private static IEnumerable<(string, Action<SKCanvas>)> OpenedByThemselves(DesktopHost host)
     {
         using var game = Game.StartAt("SawPlanks", attach: host.Attach).BackToHud();
         foreach (var (uid, count) in Belongings)
@@ -84,8 +98,16 @@ internal static class WindowSheets
             )
             .OrderBy(type => type.Name)
             .ToList();
-        ContactSheets.Write(folder, $"{Group}InPlay", 3, 4, new(640, 360), Opened(host, game, managers));
+        foreach (var shot in Opened(host, game, managers))
+            yield return shot;
     }
+
+    private static Action<SKCanvas> Shrunk(Ostrel.Engine.Rendering.Texture picture) =>
+        canvas =>
+        {
+            canvas.Scale(Shrink);
+            canvas.Draw(picture);
+        };
 
     // Lazily, so that only one picture is held at a time.
     private static IEnumerable<(string, Action<SKCanvas>)> Opened(DesktopHost host, Game game, List<Type> managers)

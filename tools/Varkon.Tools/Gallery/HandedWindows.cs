@@ -1,0 +1,168 @@
+using System.Numerics;
+using Ostrel.Engine;
+using Ostrel.Engine.Interface;
+using Ostrel.Engine.Platform;
+using Ostrel.Engine.Rendering;
+using Ostrel.Engine.Scenes;
+using Survival;
+using Survival.Ai;
+using Survival.Building;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Progression;
+using Survival.Ui;
+using Varkon.Desktop;
+using Varkon.Driver;
+
+namespace Varkon.Tools;
+
+/// <summary>
+/// The windows that are handed what they show (a chest, a station, a dialog, a ruin's repair), opened as a player
+/// opens them: by walking up to the thing and using it, in a game started at the point of the story where it stands.
+/// </summary>
+internal static class HandedWindows
+{
+    private sealed record Visit(Func<DesktopHost, Game> Start, (string Name, Action<Game> Open)[] Windows);
+
+    private static readonly Visit[] Visits =
+    [
+        new(
+            host => Game.StartAt("RepairWorkbench", attach: host.Attach).SkipDialogs().BackToHud(),
+            [
+                ("Repair lock (workbench ruin)", game => Enter(game, "Workbench1Zone").Press(Key.E).Opened()),
+                ("Item description (missing log)", DescribeMissingLog),
+                ("Burner", game => game.BackToHud().Use("Burner").Opened()),
+            ]
+        ),
+        new(
+            host =>
+                Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach)
+                    .Give("Gear", 3)
+                    .SkipDialogs()
+                    .BackToHud(),
+            [
+                (
+                    "Workbench",
+                    game => Enter(game, "Workbench1Zone").Act().Until(game.IsOpen<CraftUpgradableManager>).Wait(0.6)
+                ),
+                ("Building upgrade (watchtower)", game => Enter(game, "WatchtowerZone").Act().Wait(1)),
+                ("Upgrade conditions (watchtower)", game => game.Click("UpgradeBuilding").Wait(1)),
+                ("Player's body", OpenOwnBody),
+            ]
+        ),
+        new(
+            host => Game.StartAt("CollectForWarehouse", "Loc_Oasis", Built, host.Attach).Give("Hide").SkipDialogs(),
+            [
+                ("Dialog (trader)", game => TalkToTrader(game).Until(game.IsOpen<ModernDialogWindowManager>).Wait(2)),
+                ("Trader's exchange", game => TalkToTrader(game.SkipDialogs()).Until(() => game.CanClick("Trade"))),
+                ("Crate (seed sack)", OpenSeedSack),
+            ]
+        ),
+        new(
+            host =>
+                Game.StartAt("CollectForWarehouse", "Loc_SaltFlats", Built, host.Attach).Give("Key", 2).SkipDialogs(),
+            [
+                ("Locked chest", OpenLockedChest),
+                ("Locked chest, unlocked", game => game.Click("Lockpick").Opened().Wait(0.5)),
+            ]
+        ),
+    ];
+
+    private static Dictionary<string, int> Built =>
+        new()
+        {
+            ["Workbench1"] = 1,
+            ["Warehouse1"] = 1,
+            ["Watchtower"] = 2,
+        };
+
+    /// <summary>Each window as the player sees it once it is open, one game at a time.</summary>
+    public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host)
+    {
+        foreach (var visit in Visits)
+        {
+            Game? game = null;
+            try
+            {
+                game = visit.Start(host);
+            }
+            catch (Exception error)
+            {
+                Console.WriteLine($"{visit.Windows[0].Name} and the rest could not be reached: {error.Message}");
+            }
+            if (game is null)
+                continue;
+            using (game)
+                foreach (var (name, open) in visit.Windows)
+                {
+                    Texture? picture = null;
+                    try
+                    {
+                        open(game);
+                        picture = host.Screenshot(game.Run);
+                    }
+                    catch (Exception error)
+                    {
+                        Console.WriteLine($"{name} did not open: {error.Message}");
+                    }
+                    if (picture is not null)
+                        yield return (name, picture);
+                }
+        }
+    }
+
+    /// <summary>Waits for the backpack window to come up beside its panel, and to finish popping in.</summary>
+    private static Game Opened(this Game game) => game.Until(game.IsOpen<BackpackManager>, 10).Wait(0.6);
+
+    private static Game Enter(Game game, string zone) =>
+        game.BackToHud().WalkTo(game.Thing(zone).Transform.Position).Wait(0.5);
+
+    private static Game StandAt(Game game, float x, float z) =>
+        game.Teleport(PlaceForMonster.GetPositionOnSand(new(x, 0, z)) + Vector3.Up * 1.1f);
+
+    /// <summary>Clicks the logs that the ruin still lacks, which describes them beside their cell.</summary>
+    private static void DescribeMissingLog(Game game)
+    {
+        var cell = SceneObject
+            .FindAll<ItemObjectFindDescription>()
+            .First(trigger => trigger.Uid == "Log")
+            .SceneObject.Require<Widget>()
+            .ScreenRect;
+        Input.PlacePointer(cell.Center);
+        game.Step().Hold(Key.MouseLeft, 0.1).Wait(0.6);
+    }
+
+    private static Game TalkToTrader(Game game)
+    {
+        var stall = game.Nearest<InteractionObjectComponent>(thing => thing.Uid == "Trader").Transform.Position;
+        return game.BackToHud().Teleport(stall - Vector3.UnitZ * 2.5f).AimAt(stall).Wait(0.5).Press(Key.E);
+    }
+
+    private static void OpenSeedSack(Game game)
+    {
+        game.BackToHud();
+        var sack = game.Nearest<DropContainerComponent>(found => found.Uid == "SeedSack");
+        StandAt(game, sack.Transform.Position.X, sack.Transform.Position.Z - 3).Use(sack.SceneObject).Opened();
+    }
+
+    private static void OpenLockedChest(Game game)
+    {
+        var chest = game.Nearest<DropContainerComponent>(found => found.Uid == "LockedChest");
+        StandAt(game, chest.Transform.Position.X + 2.5f, chest.Transform.Position.Z)
+            .Use(chest.SceneObject)
+            .Until(() => game.CanClick("Lockpick"))
+            .Wait(0.5);
+    }
+
+    /// <summary>Falls to a wolf, comes back at the base and opens the body that was left behind.</summary>
+    private static void OpenOwnBody(Game game)
+    {
+        StandAt(game.BackToHud(), 0, 20).Get<Damage>().Fire(true, "Wolf", 1000);
+        game.Click("Free", 20).Until(() => SceneManager.IsLoaded(SceneNames.Base)).Settle().BackToHud();
+        var body = game.Nearest<PlayerDropPrefab>();
+        game.Use(body.SceneObject).Opened();
+    }
+}
