@@ -1,3 +1,5 @@
+using Varkon.Journeys.Inventory;
+
 namespace Varkon.Journeys.Interaction;
 
 public sealed class InteractionJourneys
@@ -171,6 +173,26 @@ public sealed class InteractionJourneys
 
         game.WalkTo(tree).AimAt(tree).Wait(1).Press(Key.E).Until(() => game.ReadsKey("UsefulHint.Axe"), 3);
         game.Wait(0.6).Press(Key.V).Until(() => game.Carried("BigAxe") == 1, 60);
+    }
+
+    [Fact]
+    public void A_recipes_ingredient_is_described_without_the_selected_cells_actions()
+    {
+        using var game = Camp.Start().Give("Plank", 8).Give("Stone", 6).Press(Key.Tab).Wait(1);
+        Input.PlacePointer(
+            SceneObject
+                .FindAll<InteractableElement>()
+                .First(cell => cell.ComponentUid == "Backpack_Stone" && cell.SceneObject.IsActive)
+                .Widget.ScreenRect.Center
+        );
+        game.Step().Press(Key.MouseLeft).Wait(0.3).Press(Key.Tab).Wait(0.5);
+        game.Press(Key.C).Wait(1).Click("Production").Click("Craft_Chest").Wait(0.5);
+        Assert.NotNull(game.Get<SelectionManager>().Selected);
+
+        game.Click("Ingredient0").Wait(0.3);
+
+        Assert.True(SceneObject.FindAll<ItemDescriptionView>().Single().Visible);
+        Assert.False(game.ReadsKey("Description.ThrowAway"));
     }
 
     [Fact]
