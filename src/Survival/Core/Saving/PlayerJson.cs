@@ -37,9 +37,12 @@ public sealed class PlayerJson
     /// <summary>The player's local position on the raft.</summary>
     public Vector3 Position;
 
+    /// <summary>The name a new courier is saved with.</summary>
+    public const string DefaultName = "Player";
+
     /// <summary>Counted from 0; the level shown is one higher.</summary>
     public int Level;
-    public string Name = "Player";
+    public string Name = DefaultName;
     public float CurrentExpirience;
     public int Dublon;
     public bool IsDie;

@@ -86,9 +86,13 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
 
     public override void Unlisten() => _change.Unlisten();
 
+    /// <summary>A courier who was never renamed keeps the stored default, shown in the player's language.</summary>
     public void Set(string name, int level)
     {
-        _change.Caption.Text = name;
+        if (name == PlayerJson.DefaultName)
+            _change.Caption.Localize("Player.DefaultName");
+        else
+            _change.Caption.Text = name;
         _level.Localize("Crafting.Level", level);
     }
 
