@@ -50,7 +50,10 @@ internal static class HandedWindows
                 ),
                 ("Building upgrade (watchtower)", game => Enter(game, "WatchtowerZone").Act().Wait(1)),
                 ("Upgrade conditions (watchtower)", game => game.Click("UpgradeBuilding").Wait(1)),
+                ("Item description (held in the backpack)", DescribeCarried),
+                ("Chest (on the raft)", PlaceAndOpenChest),
                 ("Player's body", OpenOwnBody),
+                ("Warehouse", StoreAllInWarehouse),
             ]
         ),
         new(
@@ -78,6 +81,9 @@ internal static class HandedWindows
             ["Warehouse1"] = 1,
             ["Watchtower"] = 2,
         };
+
+    /// <summary>The windows that open by themselves but show nothing unless a thing of the world is being used.</summary>
+    public static readonly Type[] Covered = [typeof(CloseDropPopupManager)];
 
     /// <summary>Each window as the player sees it once it is open, one game at a time.</summary>
     public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host)
@@ -156,6 +162,39 @@ internal static class HandedWindows
             .Until(() => game.CanClick("Lockpick"))
             .Wait(0.5);
     }
+
+    /// <summary>Holds the pointer on a bottle in the backpack, which describes it until a moment after release.</summary>
+    private static void DescribeCarried(Game game)
+    {
+        game.BackToHud().Press(Key.Tab).Wait(1);
+        var bottle = SceneObject
+            .FindAll<InteractableElement>()
+            .First(cell => cell.ComponentUid == "Backpack_Bottle")
+            .Widget.ScreenRect.Center;
+        Input.PlacePointer(bottle);
+        game.Step().Hold(Key.MouseLeft, 0.8);
+    }
+
+    /// <summary>
+    /// Takes up a chest as the crafting window hands one over, sets it down on the deck, puts some rope in and opens it.
+    /// </summary>
+    private static void PlaceAndOpenChest(Game game)
+    {
+        var deck = game.BackToHud().Get<NewBuildView>().Transform;
+        game.Teleport(deck.TransformPoint(new(0.5f, 1, 0)));
+        var chest = new Cell();
+        chest.Set(game.Get<Items>().Get("Chest"), 1);
+        game.Get<FindConstructionPlace>().Fire("Chest");
+        game.Get<CraftBuilding>().Fire(chest, () => { });
+        game.Get<ReplaceSignals>().CraftBuilding.Fire();
+        game.Wait(0.5).AimAt(deck.TransformPoint(new(2, 0, 2))).Act().Until(() => !ReplaceSignals.IsReplace);
+        game.Get<ChestsBackpack>().GetAllChests()[^1].Cells[0].Put(game.Get<Items>().Get("Rope")!, 3);
+        game.Wait(0.5).AimAt(game.Thing("Chest")).Press(Key.E).Opened();
+    }
+
+    /// <summary>Takes back what the body held and stores it all in the warehouse.</summary>
+    private static void StoreAllInWarehouse(Game game) =>
+        Enter(game.Click("CollectAll"), "Warehouse1Zone").Act().Opened().Click("PutAll").Wait(0.6);
 
     /// <summary>Falls to a wolf, comes back at the base and opens the body that was left behind.</summary>
     private static void OpenOwnBody(Game game)

@@ -92,6 +92,7 @@ internal static class WindowSheets
             .Assembly.GetTypes()
             .Where(type =>
                 type is { IsAbstract: false, IsGenericTypeDefinition: false }
+                && !HandedWindows.Covered.Contains(type)
                 && typeof(AbstractWindowManager).IsAssignableFrom(type)
                 && !type.GetInterfaces()
                     .Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IOpen<>))
