@@ -13,6 +13,7 @@ using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Locations;
 using Survival.Progression;
+using Survival.Shop;
 using Survival.Ui;
 using Varkon.Desktop;
 using Varkon.Driver;
@@ -70,6 +71,28 @@ internal static class HandedWindows
             [
                 ("Locked chest", OpenLockedChest),
                 ("Locked chest, unlocked", game => game.Click("Lockpick").Opened().Wait(0.5)),
+            ]
+        ),
+        new(
+            host =>
+                Game.StartAt("SawPlanks", buildings: Built, attach: host.Attach)
+                    .Give("Dublon", 400)
+                    .SkipDialogs()
+                    .BackToHud(),
+            [
+                ("Skill (veteran)", game => game.Press(Key.Tab).Click("Skills").Click("Veteran").Wait(0.8)),
+                ("Skill learnt", game => game.Click("BuySkill").Wait(1.5)),
+                ("Experience for coins", game => game.Click("SkillAnimation/Close").Click("BuySkill").Wait(0.8)),
+                (
+                    "Shop pack (timber)",
+                    game => game.BackToHud().Click("Shop").Click("Resources").Wait(0.5).Click("PackTimber").Wait(0.8)
+                ),
+                (
+                    "Purchase",
+                    game =>
+                        game.Click("SandboxStore/Buy").Until(game.IsOpen<AdvancedShopPurchasePopupManager>).Wait(0.8)
+                ),
+                ("Mail", game => game.Click("Ok").Until(game.IsOpen<AdvancedShopMailPanelManager>).Wait(0.8)),
             ]
         ),
     ];
