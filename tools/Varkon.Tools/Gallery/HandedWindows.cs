@@ -9,10 +9,12 @@ using Survival.Ai;
 using Survival.Building;
 using Survival.Core;
 using Survival.Crafting;
+using Survival.GlobalMap;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Locations;
 using Survival.Progression;
+using Survival.Route;
 using Survival.Shop;
 using Survival.Ui;
 using Varkon.Desktop;
@@ -84,7 +86,7 @@ internal static class HandedWindows
                 ("Skill learnt", game => game.Click("BuySkill").Wait(1.5)),
                 ("Experience for coins", game => game.Click("SkillAnimation/Close").Click("BuySkill").Wait(0.8)),
                 (
-                    "Shop pack (timber)",
+                    "Checkout (timber pack)",
                     game => game.BackToHud().Click("Shop").Click("Resources").Wait(0.5).Click("PackTimber").Wait(0.8)
                 ),
                 (
@@ -95,6 +97,18 @@ internal static class HandedWindows
                 ("Mail", game => game.Click("Ok").Until(game.IsOpen<AdvancedShopMailPanelManager>).Wait(0.8)),
             ]
         ),
+        new(
+            host => Game.StartAt("CollectForWarehouse", "Loc_Oasis", Built, host.Attach).Give("Log", 5).SkipDialogs(),
+            [
+                ("Burner, lit", game => game.BackToHud().Use("Burner").Opened().Click("Fill").Click("Burn").Wait(0.8)),
+                ("Helm", TakeTheHelm),
+            ]
+        ),
+        new(
+            host =>
+                Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach).SkipDialogs().BackToHud(),
+            [("Travel (to the oasis)", ChooseTheOasis)]
+        ),
     ];
 
     private static Dictionary<string, int> Built =>
@@ -103,6 +117,7 @@ internal static class HandedWindows
             ["Workbench1"] = 1,
             ["Warehouse1"] = 1,
             ["Watchtower"] = 2,
+            ["LandingZone"] = 1,
         };
 
     /// <summary>The windows that open by themselves but show nothing unless a thing of the world is being used.</summary>
@@ -218,6 +233,21 @@ internal static class HandedWindows
     /// <summary>Takes back what the body held and stores it all in the warehouse.</summary>
     private static void StoreAllInWarehouse(Game game) =>
         Enter(game.Click("CollectAll"), "Warehouse1Zone").Act().Opened().Click("PutAll").Wait(0.6);
+
+    /// <summary>Rises on the lit burner and takes the helm, which opens the flight's own controls.</summary>
+    private static void TakeTheHelm(Game game)
+    {
+        game.BackToHud().Wait(1.5).Use("BurnerSwitcher").Until(() => game.Get<FlyView>().IsOnMaxAltitude, 60);
+        game.Use("FlightStartSwitcher").Until(() => game.Get<FlyView>().IsFlightEnable).Wait(1);
+    }
+
+    /// <summary>Opens the map, looks at the oasis and picks it, which asks what the flight will cost.</summary>
+    private static void ChooseTheOasis(Game game)
+    {
+        game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
+        game.Get<MoveGlobalMapCameraToSignal>().Fire("Loc_Oasis");
+        game.Wait(1.1).Click("Loc_Oasis/Select").SkipDialogs().Until(game.IsOpen<TravelWindowManager>).Wait(0.8);
+    }
 
     /// <summary>Falls to a wolf, comes back at the base and opens the body that was left behind.</summary>
     private static void OpenOwnBody(Game game)
