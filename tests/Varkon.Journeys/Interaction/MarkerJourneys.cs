@@ -25,6 +25,27 @@ public sealed class MarkerJourneys
     }
 
     [Fact]
+    public void A_station_that_is_gone_leaves_its_hint_to_a_later_one_of_its_kind()
+    {
+        using var game = Game.StartAt("CollectForWarehouse");
+        var markers = game.Get<SceneMarkerSystem>();
+        SceneObject Station()
+        {
+            var root = new SceneObject("Chest") { new UIStationComponent("Chest") }.Placed(game.Body.Position);
+            SceneManager.Active.Add(root);
+            markers.AddStation(new MarkerSettings(root, null, null, null, true), false, 1);
+            return root;
+        }
+        var (gone, later) = (Station(), Station());
+
+        gone.Destroy();
+        game.Wait(0.2).Get<SelectMarkerHint>().Fire("Markers.Chest", true);
+
+        Assert.Null(markers.Get(gone));
+        Assert.Same(later, game.Get<SceneMarkerInteractionHint>().SelectedHit?.Root);
+    }
+
+    [Fact]
     public void A_stations_icon_counts_down_its_work_then_stands_full_and_opens_the_station()
     {
         using var game = new Story(Game.New()).Play(until: "MakeWater").SkipDialogs().BackToHud();
