@@ -38,6 +38,7 @@ internal static class HandedWindows
                 ("Repair lock (workbench ruin)", game => Enter(game, "Workbench1Zone").Press(Key.E).Opened()),
                 ("Item description (missing log)", DescribeMissingLog),
                 ("Burner", game => game.BackToHud().Use("Burner").Opened()),
+                ("Burner upgrade", game => game.Click("Upgrade").Wait(0.8)),
             ]
         ),
         new(
@@ -51,10 +52,24 @@ internal static class HandedWindows
                     "Workbench",
                     game => Enter(game, "Workbench1Zone").Act().Until(game.IsOpen<CraftUpgradableManager>).Wait(0.6)
                 ),
+                ("Workbench, rope chosen", game => game.Click("RopeRecipe").Wait(0.6)),
+                ("Offer when short of fibre", game => game.Click("Start").Wait(0.8)),
+                (
+                    "Workbench at work",
+                    game =>
+                    {
+                        game.Get<OnBack>().Fire();
+                        game.Wait(0.5).Give("Fiber", 3).Click("Start").Wait(0.8);
+                    }
+                ),
                 ("Building upgrade (watchtower)", game => Enter(game, "WatchtowerZone").Act().Wait(1)),
                 ("Upgrade conditions (watchtower)", game => game.Click("UpgradeBuilding").Wait(1)),
                 ("Item description (held in the backpack)", DescribeCarried),
                 ("Chest (on the raft)", PlaceAndOpenChest),
+                (
+                    "Removing a part (the chest)",
+                    game => game.BackToHud().Press(Key.B).AimAt(game.Thing("Chest")).Act().Press(Key.X).Wait(0.8)
+                ),
                 ("Player's body", OpenOwnBody),
                 ("Warehouse", StoreAllInWarehouse),
             ]
@@ -252,7 +267,7 @@ internal static class HandedWindows
     /// <summary>Falls to a wolf, comes back at the base and opens the body that was left behind.</summary>
     private static void OpenOwnBody(Game game)
     {
-        StandAt(game.BackToHud(), 0, 20).Get<Damage>().Fire(true, "Wolf", 1000);
+        StandAt(game.Press(Key.Escape).BackToHud(), 0, 20).Get<Damage>().Fire(true, "Wolf", 1000);
         game.Click("Free", 20).Until(() => SceneManager.IsLoaded(SceneNames.Base)).Settle().BackToHud();
         var body = game.Nearest<PlayerDropPrefab>();
         game.Use(body.SceneObject).Opened();
