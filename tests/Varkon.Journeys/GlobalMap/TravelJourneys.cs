@@ -81,6 +81,22 @@ public sealed class TravelJourneys
     }
 
     [Fact]
+    public void The_quest_line_names_its_key_on_the_ground_and_on_the_map_says_to_land_first()
+    {
+        using var game = Game.StartAt(
+                "UpgradeLandingZone",
+                buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 }
+            )
+            .Wait(1);
+        Assert.True(game.ReadsKey("Quest.UpgradeLandingZone.Short"));
+
+        game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
+
+        Assert.True(game.ReadsKey("Quest.UpgradeLandingZone.Map"));
+        Assert.False(game.ReadsKey("Quest.UpgradeLandingZone.Short"));
+    }
+
+    [Fact]
     public void Every_destination_can_be_reached_from_every_other()
     {
         using var game = OnMap("RepairFarm");

@@ -27,6 +27,7 @@ public sealed class GlobalMapWindowManager(
     {
         Array.ForEach(_own, panel => panel.Attach(view.Transform));
         Array.ForEach(_borrowed, panel => panel.Attach(view.Transform));
+        quest.OnMap = true;
         base.Show();
     }
 
@@ -34,6 +35,7 @@ public sealed class GlobalMapWindowManager(
     {
         Array.ForEach(_own, panel => panel.Detach());
         Array.ForEach(_borrowed, panel => panel.Detach());
+        quest.OnMap = false;
         base.Hide(onComplete);
     }
 

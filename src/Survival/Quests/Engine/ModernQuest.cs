@@ -28,6 +28,13 @@ public sealed class ModernQuest
         get => field ?? $"Quest.{Uid}.Short";
         set;
     }
+
+    /// <summary>The short line as the global map shows it, where the keys of the ground do nothing.</summary>
+    public string LocalizationMapDescr
+    {
+        get => field ?? $"Quest.{Uid}.Map";
+        set;
+    }
     public string ShortIcon = "";
     public string AnalyticsKey
     {

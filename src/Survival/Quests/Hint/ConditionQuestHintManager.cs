@@ -10,6 +10,7 @@ public sealed class ConditionQuestHintManager(
 {
     private List<FullInfoQuest> _quests = [];
     private FullInfoQuest? _shown;
+    private bool _onMap;
 
     public string Uid => "ConditionQuest";
 
@@ -19,6 +20,16 @@ public sealed class ConditionQuestHintManager(
     public void Attach(Transform parent) => view.Attach(parent);
 
     public void Detach() => view.Detach();
+
+    /// <summary>Whether the hint stands on the global map, which reads the quest's map line where it has one.</summary>
+    public bool OnMap
+    {
+        set
+        {
+            _onMap = value;
+            Fill();
+        }
+    }
 
     public void Listen() { }
 
@@ -70,7 +81,7 @@ public sealed class ConditionQuestHintManager(
         if (_shown is not { DbValue: var row } quest)
             return;
         string description =
-            new[] { row.LocalizationShortDescr, row.LocalizationDescr }
+            TextKeys(row, _onMap)
                 .Select(key => localization.Get(key, ignoreException: true))
                 .FirstOrDefault(text => !LocalizationManager.IsMissing(text))
             ?? "";
@@ -88,6 +99,12 @@ public sealed class ConditionQuestHintManager(
         else
             view.Set3(description, conditions);
     }
+
+    /// <summary>The texts that may stand for the quest, the first that exists winning.</summary>
+    public static IEnumerable<string> TextKeys(ModernQuest row, bool onMap) =>
+        onMap
+            ? [row.LocalizationMapDescr, row.LocalizationShortDescr, row.LocalizationDescr]
+            : [row.LocalizationShortDescr, row.LocalizationDescr];
 
     private ConditionQuestHintValue Row(ModernQuest.Condition condition, (int Done, int Total) progress)
     {
