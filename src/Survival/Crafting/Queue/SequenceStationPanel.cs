@@ -26,6 +26,8 @@ public sealed class SequenceStationPanel : AbstractPanel
             _card.Grow(),
             new Row(Gap.Medium) { _back, new Spacer(), Parts.IconText(Icons.Clock, _duration), _allBusy, _cook },
         }.Grow();
+        // What was taken shows in the gap of the button row, clear of the recipe's price.
+        _taken.Floating(Anchor.Bottom, 0, Gap.Medium + Gap.Tiny);
         Add(new Column { Parts.Card(_noRecipe, _recipe).Grow().With(_inventoryFull, _taken), Parts.Well(_queue) });
     }
 
