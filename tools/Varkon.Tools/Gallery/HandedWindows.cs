@@ -10,6 +10,7 @@ using Survival.Building;
 using Survival.Core;
 using Survival.Crafting;
 using Survival.GlobalMap;
+using Survival.GunFight;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Locations;
@@ -70,6 +71,7 @@ internal static class HandedWindows
                     "Removing a part (the chest)",
                     game => game.BackToHud().Press(Key.B).AimAt(game.Thing("Chest")).Act().Press(Key.X).Wait(0.8)
                 ),
+                ("Fallen", Fall),
                 ("Player's body", OpenOwnBody),
                 ("Warehouse", StoreAllInWarehouse),
             ]
@@ -123,6 +125,16 @@ internal static class HandedWindows
             host =>
                 Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach).SkipDialogs().BackToHud(),
             [("Travel (to the oasis)", ChooseTheOasis)]
+        ),
+        new(
+            host => Game.Launch(host.Attach).EnterStage(1).Wait(1),
+            [
+                ("Gun fight paused", game => game.Press(Key.Escape).Until(game.IsOpen<GunFightPauseManager>).Wait(0.8)),
+                (
+                    "Gun fight counting down",
+                    game => game.Wait(1).Press(Key.Escape).Until(game.IsOpen<CountdownManager>).Wait(1)
+                ),
+            ]
         ),
     ];
 
@@ -264,10 +276,16 @@ internal static class HandedWindows
         game.Wait(1.1).Click("Loc_Oasis/Select").SkipDialogs().Until(game.IsOpen<TravelWindowManager>).Wait(0.8);
     }
 
-    /// <summary>Falls to a wolf, comes back at the base and opens the body that was left behind.</summary>
-    private static void OpenOwnBody(Game game)
+    /// <summary>Falls to a wolf, which asks how to come back.</summary>
+    private static void Fall(Game game)
     {
         StandAt(game.Press(Key.Escape).BackToHud(), 0, 20).Get<Damage>().Fire(true, "Wolf", 1000);
+        game.Until(() => game.CanClick("Free")).Wait(1);
+    }
+
+    /// <summary>Comes back at the base and opens the body that was left behind.</summary>
+    private static void OpenOwnBody(Game game)
+    {
         game.Click("Free", 20).Until(() => SceneManager.IsLoaded(SceneNames.Base)).Settle().BackToHud();
         var body = game.Nearest<PlayerDropPrefab>();
         game.Use(body.SceneObject).Opened();
