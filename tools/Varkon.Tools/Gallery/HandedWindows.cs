@@ -112,6 +112,7 @@ internal static class HandedWindows
                         game.Click("SandboxStore/Buy").Until(game.IsOpen<AdvancedShopPurchasePopupManager>).Wait(0.8)
                 ),
                 ("Mail", game => game.Click("Ok").Until(game.IsOpen<AdvancedShopMailPanelManager>).Wait(0.8)),
+                ("More pockets", game => game.BackToHud().Press(Key.Tab).Click("Extend").Wait(0.8)),
             ]
         ),
         new(
