@@ -51,6 +51,20 @@ public sealed class GunFightJourneys
         game.Until(() => game.Ride.Transform.Position.Z > halted + 1, 3);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_pause_window_stands_in_the_middle_of_the_screen(int width, int height)
+    {
+        using var game = Game.Launch().EnterStage(1).Wait(1);
+        Screen.Resize(width, height);
+        game.Press(Key.Escape).Until(game.IsOpen<GunFightPauseManager>).Wait(0.8);
+
+        var window = game.Widget<Widget>(Frame.MainName).ScreenRect;
+        Assert.InRange(window.Center.X, width / 2f - 1, width / 2f + 1);
+        Assert.InRange(window.Center.Y, height / 2f - 1, height / 2f + 1);
+    }
+
     [Fact]
     public void A_med_kit_heals_and_a_replay_after_death_starts_afresh()
     {

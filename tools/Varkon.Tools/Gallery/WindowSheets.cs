@@ -80,7 +80,9 @@ internal static class WindowSheets
             3,
             4,
             new(640, 360),
-            OpenedByThemselves(host).Concat(HandedWindows.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+            OpenedByThemselves(host)
+                .Concat(HandedWindows.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+                .Concat(FightWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
         );
 
     private static IEnumerable<(string, Action<SKCanvas>)> OpenedByThemselves(DesktopHost host)

@@ -1,0 +1,50 @@
+using Ostrel.Engine.Rendering;
+using Survival.GunFight;
+using Varkon.Desktop;
+using Varkon.Driver;
+
+namespace Varkon.Tools;
+
+/// <summary>
+/// The windows at the end of a gun fight, filled by a real fight: the first stage won by shooting every gunman, then
+/// played again and lost by standing in the open after one kill.
+/// </summary>
+internal static class FightWindowsInPlay
+{
+    private static readonly (string Name, Action<Game> Reach)[] Steps =
+    [
+        ("Gun fight won, how it went", game => game.Win().Click("VictoryHeader").Wait(1.2)),
+        ("Gun fight won", game => game.Click("VictoryStatistics").Wait(1.8)),
+        ("Gun fight lost", LoseAfterOneKill),
+    ];
+
+    /// <summary>Each window once it has come fully in, from one game.</summary>
+    public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host)
+    {
+        using var game = Game.Launch(host.Attach).EnterStage(1);
+        foreach (var (name, reach) in Steps)
+        {
+            Texture? picture = null;
+            try
+            {
+                reach(game);
+                picture = host.Screenshot(game.Run);
+            }
+            catch (GameFailure failure)
+            {
+                Console.WriteLine($"{name} did not open: {failure.Message}");
+            }
+            if (picture is null)
+                yield break;
+            yield return (name, picture);
+        }
+    }
+
+    /// <summary>Plays the stage again, downs one gunman and then stops shooting until the gunmen win.</summary>
+    private static void LoseAfterOneKill(Game game)
+    {
+        game.Click("Replay").UntilRiding().Shoot(GunFightTargetType.EnemyHead);
+        game.Until(() => game.Life == 0, 200).Until(game.IsOpen<GunFightDefeatWindowManager>, 5);
+        game.Wait(GunFightDefeatView.RevealSeconds + 2.6);
+    }
+}
