@@ -13,9 +13,9 @@ internal sealed class Plants : IModelSet
             book.Add($"Nature/{name}.Spent", spent);
         }
 
-        Harvested("PalmTree", k => Palm(k, 6.2f), k => Stump(k, DarkTimber.Shade(1.25f)));
-        Harvested("DeadTree", DeadTree, k => Stump(k, Driftwood));
-        Harvested("ResinTree", ResinTree, k => Stump(k, Leather));
+        Harvested("PalmTree", k => Palm(k, 6.2f), k => Stump(k, DarkTimber.Shade(1.3f), 0.3f, StumpKind.Palm));
+        Harvested("DeadTree", DeadTree, k => Stump(k, Driftwood, 0.3f, StumpKind.Dead));
+        Harvested("ResinTree", ResinTree, k => Stump(k, Leather, 0.3f, StumpKind.Resin));
         Harvested("Cactus", Cactus, CutCactus);
         Harvested("FiberBush", FiberBush, k => Blades(k, 9, 0.22f, 0.05f, DryLeaf, 25));
         Harvested("HerbBush", HerbBush, k => Blades(k, 6, 0.18f, 0.02f, DarkLeaf, 20));
@@ -162,9 +162,87 @@ internal sealed class Plants : IModelSet
         }
     }
 
-    private static void Stump(MeshKit k, Color bark) =>
-        k.Lathe((band, _) => band > 1 ? CutTimber : bark, 7, (0.42f, -0.2f), (0.29f, 0.12f), (0.26f, 0.45f))
-            .Rod(new(0.13f, 0.4f, 0.05f), new(0.17f, 0.7f, 0.06f), 0.1f, CutTimber, 4, 0);
+    private enum StumpKind
+    {
+        Palm,
+        Dead,
+        Resin,
+    }
+
+    /// <summary>
+    /// What the axe leaves: a short trunk on spreading roots, cut on a slant, with pale rings on the cut, a ridge of
+    /// torn fibres where the trunk broke away, and chips in the sand.
+    /// </summary>
+    private static void Stump(MeshKit k, Color bark, float radius, StumpKind kind)
+    {
+        const int Sides = 9;
+        var (low, high) = (0.4f, 0.52f);
+        float CutAt(Vector3 point) => float.Lerp(low, high, (point.Z / radius + 1) / 2);
+        Vector3[] Cut(float share) =>
+            [.. MeshKit.Circle(radius * share, 0, Sides).Select(point => point with { Y = CutAt(point) })];
+
+        var trunk = new List<Vector3[]>
+        {
+            MeshKit.Circle(radius * 1.5f, -0.2f, Sides),
+            MeshKit.Circle(radius * 1.3f, 0.02f, Sides),
+            MeshKit.Circle(radius * 1.08f, 0.14f, Sides),
+        };
+        // A palm's trunk is ringed where old fronds fell; the others have rough bark.
+        if (kind == StumpKind.Palm)
+            trunk.AddRange(MeshKit.Circle(radius * 0.96f, 0.22f, Sides), MeshKit.Circle(radius * 1.04f, 0.25f, Sides));
+        trunk.Add([.. Cut(1).Select(point => point with { Y = point.Y - 0.06f })]);
+        var rim = trunk.Count;
+        trunk.AddRange(Cut(1), Cut(0.93f), Cut(0.7f), Cut(0.6f), Cut(0.35f), Cut(0.25f));
+        var heart = CutTimber.Mix(bark, 0.3f);
+        k.Facets(
+            (band, _) =>
+                (band - rim) switch
+                {
+                    < 0 => k.Weathered(bark, 0.06f).Shade(kind == StumpKind.Palm && band == 2 ? 0.78f : 1),
+                    0 => bark.Shade(0.8f),
+                    1 or 3 => CutTimber,
+                    _ => heart,
+                },
+            [.. trunk.Select((ring, band) => band < rim ? k.Rough(ring, 0.012f) : ring)]
+        );
+
+        // Torn fibres stand up along the high side of the cut, where the last of the trunk held.
+        foreach (
+            var fibre in k.Fine.Row(5, new(-radius * 0.6f, 0, radius * 0.72f), new(radius * 0.6f, 0, radius * 0.72f))
+        )
+        {
+            var foot = new Vector3(k.Dice.Spread(0.03f), high - 0.03f, k.Dice.Spread(0.04f));
+            var lean = new Vector3(k.Dice.Spread(0.05f), k.Dice.Range(0.1f, 0.22f), k.Dice.Range(-0.08f, 0.02f));
+            fibre.Rod(foot, foot + lean, 0.035f, CutTimber.Shade(0.92f), 3, 0);
+        }
+
+        if (kind == StumpKind.Palm)
+            foreach (var root in k.Fine.Around(10, 9))
+                root.Rod(
+                    new(0, 0.06f, radius * 1.15f),
+                    new(0, -0.06f, radius * 1.75f),
+                    0.035f,
+                    bark.Shade(0.8f),
+                    3,
+                    0.02f
+                );
+        else
+            foreach (var root in k.Around(kind == StumpKind.Dead ? 4 : 5, 20))
+                root.Turn(y: k.Dice.Spread(15))
+                    .Rod(new(0, 0.14f, radius * 0.8f), new(0, -0.1f, radius * 2.4f), 0.09f, bark.Shade(0.9f), 5, 0.03f);
+
+        if (kind == StumpKind.Resin)
+            foreach (var drop in k.Fine.Glow(0.5f).Around(3, 40))
+            {
+                var y = k.Dice.Range(0.2f, 0.3f);
+                drop.Ball(new(0, y, radius * 1.03f), new Vector3(0.04f, 0.1f, 0.035f), Gold, 5)
+                    .Ball(new(0, y - 0.1f, radius * 1.05f), 0.035f, Gold, 5);
+            }
+
+        foreach (var chip in k.Fine.Strewn(7, radius * 3.4f, radius * 1.7f))
+            chip.Turn(x: k.Dice.Spread(12))
+                .Box(new(0, 0.012f, 0), new(k.Dice.Range(0.08f, 0.15f), 0.03f, k.Dice.Range(0.05f, 0.08f)), CutTimber);
+    }
 
     private static void Branch(
         MeshKit k,
