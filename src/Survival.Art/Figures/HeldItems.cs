@@ -8,15 +8,15 @@ public sealed class HeldItems : IModelSet
     public void AddTo(ModelBook book)
     {
         book.Add("Items/BigAxe", k => Axe(k, Stone, Rope));
-        book.Add("Items/BigAxe2", k => Axe(k, Iron, Brass));
+        book.Add("Items/BigAxe2", IronAxe);
         book.Add("Items/PickAxe", k => Pick(k, Stone, Rope));
-        book.Add("Items/PickAxe2", k => Pick(k, Iron.Mix(Steel, 0.4f), Brass));
+        book.Add("Items/PickAxe2", IronPick);
         book.Add("Items/Hammer", Hammer);
         book.Add("Items/Club", Club);
         book.Add("Items/Machete", Machete);
         book.Add("Items/Hook", Boathook);
         book.Add("Items/Spear", k => Spear(k, Bone));
-        book.Add("Items/IronSpear", k => Spear(k, Steel));
+        book.Add("Items/IronSpear", IronSpear);
         book.Add("Items/Bow", Bow);
         book.Add("Items/Arrow", Arrow);
         book.Add("Items/Bait", Bait);
@@ -208,6 +208,79 @@ public sealed class HeldItems : IModelSet
         );
         Wrap(k, 0.31f, 3, binding);
         k.Box(new(0, 0.385f, 0), new(0.06f, 0.066f, 0.04f), binding, 0.012f);
+    }
+
+    /// <summary>A forged felling axe: a bearded blade with a bright edge, an eye round the haft and a square poll.</summary>
+    private static void IronAxe(MeshKit k)
+    {
+        Haft(k, -0.2f, 0.44f);
+        k.Box(new(0, 0.375f, 0.004f), new(0.048f, 0.085f, 0.058f), DarkIron, 0.008f)
+            .Box(new(0, 0.375f, -0.044f), new(0.042f, 0.058f, 0.04f), Iron, 0.006f)
+            .Box(new(0, 0.42f, 0.004f), new(0.014f, 0.01f, 0.04f), Brass)
+            .Lathe(Brass, 7, (0.021f, 0.318f), (0.021f, 0.332f));
+        var blade = Flat(k);
+        blade.Extrude(Iron, 0.03f, (0.02f, 0.405f), (0.07f, 0.4f), (0.07f, 0.35f), (0.02f, 0.345f));
+        blade.Extrude(
+            Iron.Mix(Steel, 0.3f),
+            0.012f,
+            (0.03f, 0.405f),
+            (0.09f, 0.415f),
+            (0.135f, 0.44f),
+            (0.165f, 0.455f),
+            (0.172f, 0.42f),
+            (0.168f, 0.37f),
+            (0.155f, 0.322f),
+            (0.135f, 0.292f),
+            (0.1f, 0.318f),
+            (0.06f, 0.342f),
+            (0.03f, 0.345f)
+        );
+        blade.Extrude(
+            Steel.Mix(Salt, 0.4f),
+            0.005f,
+            (0.152f, 0.452f),
+            (0.168f, 0.462f),
+            (0.18f, 0.42f),
+            (0.176f, 0.368f),
+            (0.162f, 0.316f),
+            (0.14f, 0.285f),
+            (0.132f, 0.298f),
+            (0.148f, 0.326f),
+            (0.16f, 0.37f),
+            (0.163f, 0.42f)
+        );
+    }
+
+    /// <summary>A forged pick with a square spike on one side and a flat blade for digging on the other.</summary>
+    private static void IronPick(MeshKit k)
+    {
+        Haft(k, -0.2f, 0.43f);
+        var steel = Iron.Mix(Steel, 0.45f);
+        k.Rod(new(0, 0.385f, 0.02f), new(0, 0.37f, 0.12f), 0.03f, steel, 4, 0.022f)
+            .Rod(new(0, 0.37f, 0.12f), new(0, 0.31f, 0.25f), 0.022f, steel, 4, 0);
+        k.At(0, 0.385f, 0)
+            .Scale(1.9f, 0.4f, 1)
+            .Rod(new(0, 0, -0.02f), new(0, -0.06f, -0.12f), 0.03f, steel, 4, 0.026f)
+            .Rod(new(0, -0.06f, -0.12f), new(0, -0.14f, -0.18f), 0.026f, Steel.Mix(Salt, 0.3f), 4, 0.02f);
+        k.Box(new(0, 0.385f, 0), new(0.052f, 0.075f, 0.05f), DarkIron, 0.01f);
+        foreach (var side in k.MirrorZ)
+            side.Box(new(0, 0.32f, 0.02f), new(0.014f, 0.08f, 0.006f), DarkIron);
+        foreach (var side in k.Fine.MirrorX)
+            side.Ball(new(0.027f, 0.385f, 0), 0.008f, Brass, 5);
+    }
+
+    /// <summary>A long leaf-shaped iron head on a socket with a crossbar, a red tassel and an iron butt.</summary>
+    private static void IronSpear(MeshKit k)
+    {
+        Haft(k, -0.45f, 0.8f);
+        Wrap(k, 0.6f, 4, Leather);
+        k.Lathe(DarkIron, 6, (0.02f, -0.47f), (0.023f, -0.44f), (0.02f, -0.4f))
+            .Lathe(DarkIron, 6, (0.02f, 0.74f), (0.024f, 0.8f), (0.02f, 0.85f))
+            .Box(new(0, 0.8f, 0), new(0.13f, 0.016f, 0.02f), DarkIron, 0.004f);
+        k.Scale(1, 1, 0.28f)
+            .Lathe(Iron.Mix(Steel, 0.5f), 4, (0.02f, 0.85f), (0.055f, 0.94f), (0.045f, 1.03f), (0, 1.2f));
+        foreach (var cord in k.Fine.Around(3, 15))
+            cord.Sheet(Red, new(0, 0.74f, 0.02f), new(0.02f, 0.6f, 0.06f), new(-0.02f, 0.62f, 0.05f));
     }
 
     private static void Hammer(MeshKit k)
