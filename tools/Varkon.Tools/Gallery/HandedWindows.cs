@@ -29,7 +29,8 @@ namespace Varkon.Tools;
 /// </summary>
 internal static class HandedWindows
 {
-    private sealed record Visit(Func<DesktopHost, Game> Start, (string Name, Action<Game> Open)[] Windows);
+    /// <summary>A game to start, and the windows to open in it one after another.</summary>
+    internal sealed record Visit(Func<DesktopHost, Game> Start, (string Name, Action<Game> Open)[] Windows);
 
     private static readonly Visit[] Visits =
     [
@@ -152,9 +153,12 @@ internal static class HandedWindows
     public static readonly Type[] Covered = [typeof(CloseDropPopupManager)];
 
     /// <summary>Each window as the player sees it once it is open, one game at a time.</summary>
-    public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host)
+    public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host) => Shots(host, Visits);
+
+    /// <summary>Each window of the visits as the player sees it once it is open, one game at a time.</summary>
+    public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host, IEnumerable<Visit> visits)
     {
-        foreach (var visit in Visits)
+        foreach (var visit in visits)
         {
             Game? game = null;
             try
@@ -187,7 +191,7 @@ internal static class HandedWindows
     }
 
     /// <summary>Waits for the backpack window to come up beside its panel, and to finish popping in.</summary>
-    private static Game Opened(this Game game) => game.Until(game.IsOpen<BackpackManager>, 10).Wait(0.6);
+    internal static Game Opened(this Game game) => game.Until(game.IsOpen<BackpackManager>, 10).Wait(0.6);
 
     private static Game Enter(Game game, string zone) =>
         game.BackToHud().WalkTo(game.Thing(zone).Transform.Position).Wait(0.5);
@@ -241,20 +245,27 @@ internal static class HandedWindows
         game.Step().Hold(Key.MouseLeft, 0.8);
     }
 
-    /// <summary>
-    /// Takes up a chest as the crafting window hands one over, sets it down on the deck, puts some rope in and opens it.
-    /// </summary>
-    private static void PlaceAndOpenChest(Game game)
+    /// <summary>Takes up a part of the raft as the crafting window hands one over, and sets it down on the deck.</summary>
+    internal static Game SetDownOnDeck(this Game game, string uid)
     {
         var deck = game.BackToHud().Get<NewBuildView>().Transform;
         game.Teleport(deck.TransformPoint(new(0.5f, 1, 0)));
-        var chest = new Cell();
-        chest.Set(game.Get<Items>().Get("Chest"), 1);
-        game.Get<FindConstructionPlace>().Fire("Chest");
-        game.Get<CraftBuilding>().Fire(chest, () => { });
+        var part = new Cell();
+        part.Set(game.Get<Items>().Get(uid), 1);
+        game.Get<FindConstructionPlace>().Fire(uid);
+        game.Get<CraftBuilding>().Fire(part, () => { });
         game.Get<ReplaceSignals>().CraftBuilding.Fire();
-        game.Wait(0.5).AimAt(deck.TransformPoint(new(2, 0, 2))).Act().Until(() => !ReplaceSignals.IsReplace);
-        game.Get<ChestsBackpack>().GetAllChests()[^1].Cells[0].Put(game.Get<Items>().Get("Rope")!, 3);
+        return game.Wait(0.5).AimAt(deck.TransformPoint(new(2, 0, 2))).Act().Until(() => !ReplaceSignals.IsReplace);
+    }
+
+    /// <summary>Sets a chest down on the deck, puts some rope in and opens it.</summary>
+    private static void PlaceAndOpenChest(Game game)
+    {
+        game.SetDownOnDeck("Chest")
+            .Get<ChestsBackpack>()
+            .GetAllChests()[^1]
+            .Cells[0]
+            .Put(game.Get<Items>().Get("Rope")!, 3);
         game.Wait(0.5).AimAt(game.Thing("Chest")).Press(Key.E).Opened();
     }
 

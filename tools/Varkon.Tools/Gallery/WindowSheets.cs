@@ -65,9 +65,13 @@ internal static class WindowSheets
             3,
             4,
             new(640, 360),
-            views.Select(type => (type.Name, Picture(host, game, type)))
+            views.Select(type => (Label(type, views), Picture(host, game, type)))
         );
     }
+
+    /// <summary>The view's name, with its namespace's last part where another view has the same name.</summary>
+    private static string Label(Type type, List<Type> views) =>
+        views.Count(other => other.Name == type.Name) > 1 ? $"{type.Namespace?.Split('.')[^1]}.{type.Name}" : type.Name;
 
     /// <summary>
     /// Every window that needs nothing handed to it, opened through the game's own window stack; then those that are
@@ -83,6 +87,7 @@ internal static class WindowSheets
             OpenedByThemselves(host)
                 .Concat(HandedWindows.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(FightWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+                .Concat(ShopWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
         );
 
     private static IEnumerable<(string, Action<SKCanvas>)> OpenedByThemselves(DesktopHost host)

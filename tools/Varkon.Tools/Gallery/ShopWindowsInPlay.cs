@@ -1,0 +1,109 @@
+using Ostrel.Engine.Platform;
+using Ostrel.Engine.Rendering;
+using Survival;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Player;
+using Survival.Shop;
+using Varkon.Desktop;
+using Varkon.Driver;
+
+namespace Varkon.Tools;
+
+/// <summary>
+/// The shop's windows as a player meets them: boxes bought and opened, the lottery drum on the raft, and the offers
+/// that a shortage, a low tank or an arrival raises.
+/// </summary>
+internal static class ShopWindowsInPlay
+{
+    private static readonly HandedWindows.Visit[] Visits =
+    [
+        new(
+            host => Game.StartAt("SawPlanks", attach: host.Attach).Give("Dublon", 400).SkipDialogs().BackToHud(),
+            [
+                ("Lootbox (armoury box)", game => OpenTheShop(game, "Boxes").Click("ArmoryBox.1").Wait(0.8)),
+                ("Lootbox bundles", game => game.Click("LootboxWindow/Buy").Wait(0.8)),
+                ("Lootbox opening", OpenABoughtBox),
+                ("Lootbox prize", game => game.Until(game.IsOpen<AdvancedShopPurchasePopupManager>, 10).Wait(0.8)),
+                ("Superbox", game => OpenTheShop(game, "Free").Click("SuperBox").Wait(0.8)),
+                ("Superbox roulette", game => game.Click("SuperboxWindow/Buy").Wait(1)),
+                ("Superbox prize", game => game.Click("Stop").Until(() => game.CanClick("Take"), 15).Wait(0.8)),
+                ("Lottery drum (on the raft)", OpenTheLottery),
+                ("Lottery prize", game => game.Click("Draw").Until(game.IsOpen<MainBoxPrizeOpenManager>, 10).Wait(0.8)),
+                ("Lottery drum, resting", game => game.Click("Again").Wait(1)),
+            ]
+        ),
+        new(
+            host => Game.StartAt("SawPlanks", attach: host.Attach).SkipDialogs().BackToHud(),
+            [
+                ("Coins offer (short of coins)", OfferCoins),
+                ("One-item offer (a key short)", OfferOneKey),
+                ("Older time offer (on reaching Georgetown)", game => Arrive(game.BackToHud(), "Loc_Georgetown")),
+                (
+                    "Older video offer (on reaching the canyon)",
+                    game => Arrive(game.Press(Key.Escape).Wait(0.5), "Loc_Canyon")
+                ),
+                ("Time offer (a low tank)", OfferFuel),
+                ("Time offer's button", game => game.BackToHud().Wait(1)),
+            ]
+        ),
+    ];
+
+    /// <summary>Each window as the player sees it once it is open, one game at a time.</summary>
+    public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host) =>
+        HandedWindows.Shots(host, Visits);
+
+    private static Game OpenTheShop(Game game, string rubric) => game.BackToHud().Click("Shop").Click(rubric).Wait(0.5);
+
+    /// <summary>Buys three boxes from the bundles, takes them into the window and opens one.</summary>
+    private static void OpenABoughtBox(Game game) =>
+        game.Click("ArmoryBox.3/Buy")
+            .Click("SandboxStore/Buy")
+            .Click("Ok")
+            .Until(game.IsOpen<LootboxManager>)
+            .Click("LootboxWindow/Open")
+            .Wait(1);
+
+    /// <summary>Takes the superbox's prize, sets a lottery drum down on the raft and uses it.</summary>
+    private static void OpenTheLottery(Game game) =>
+        game.Click("Take")
+            .SetDownOnDeck("LotteryBox")
+            .Wait(1)
+            .Use("LotteryBox")
+            .Until(game.IsOpen<LotteryBoxWindowManager>)
+            .Wait(0.8);
+
+    /// <summary>With no coins left, asks for more pockets, which offers a pack of coins.</summary>
+    private static void OfferCoins(Game game)
+    {
+        game.Get<PlayerManager>().GetPlayerJson().Dublon = 0;
+        game.Give("Dublon", 0)
+            .Press(Key.Tab)
+            .Click("Extend")
+            .Click("Buy")
+            .Until(game.IsOpen<DublonOfferWindowManager>)
+            .Wait(0.8);
+    }
+
+    /// <summary>A recipe short of a single key, which every so often offers that one thing.</summary>
+    private static void OfferOneKey(Game game)
+    {
+        game.BackToHud().Get<OneItemOfferStarter>().IfNotEnoughItemsThenBuyOneItemOffer([new("Key", 1)], null);
+        game.Until(game.IsOpen<OneItemOfferManager>).Wait(0.8);
+    }
+
+    /// <summary>The location's arrival, which starts the older offer that waits for it.</summary>
+    private static void Arrive(Game game, string location)
+    {
+        game.Get<StatisticsAdd>().Fire("location.enter." + location, 1);
+        game.Wait(0.8);
+    }
+
+    /// <summary>Empties the tank and comes back to the burner, which offers fuel for the flight.</summary>
+    private static void OfferFuel(Game game)
+    {
+        game.Press(Key.Escape).Wait(0.5).BackToHud();
+        game.Get<StationManager>().FindStations("Burner")[0][StationEntries.FuelLoaded] = 0;
+        game.Use("Burner").Opened().BackToHud().Use("Burner").Until(game.IsOpen<TimeOfferManager>).Wait(0.8);
+    }
+}
