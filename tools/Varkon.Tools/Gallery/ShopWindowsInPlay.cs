@@ -44,7 +44,7 @@ internal static class ShopWindowsInPlay
                     game => Arrive(game.Press(Key.Escape).Wait(0.5), "Loc_Canyon")
                 ),
                 ("Time offer (a low tank)", OfferFuel),
-                ("Time offer's button", game => game.BackToHud().Wait(1)),
+                ("Offers' buttons on the HUD", game => game.BackToHud().Wait(1)),
             ]
         ),
     ];
