@@ -54,7 +54,7 @@ public sealed class GunFightJourneys
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void The_pause_window_stands_in_the_middle_of_the_screen(int width, int height)
+    public void The_pause_window_stands_in_the_middle_of_the_screen_and_reminds_of_the_fight_keys(int width, int height)
     {
         using var game = Game.Launch().EnterStage(1).Wait(1);
         Screen.Resize(width, height);
@@ -63,6 +63,8 @@ public sealed class GunFightJourneys
         var window = game.Widget<Widget>(Frame.MainName).ScreenRect;
         Assert.InRange(window.Center.X, width / 2f - 1, width / 2f + 1);
         Assert.InRange(window.Center.Y, height / 2f - 1, height / 2f + 1);
+        Assert.True(game.ReadsKey("Controls.Reload"));
+        Assert.False(game.ReadsKey("Controls.Backpack"));
     }
 
     [Fact]

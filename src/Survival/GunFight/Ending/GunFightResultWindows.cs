@@ -79,6 +79,7 @@ public sealed class GunFightPauseManager(UIPauseView view, PauseManager.Services
     {
         _view.ShowNewGameButton(false);
         _view.ShowMainMenuButton(true);
+        _view.ShowFightControls(true);
         pause.Fire(true);
         base.Show();
     }

@@ -19,6 +19,17 @@ public sealed class UIPauseView : AbstractWindowPrefab
         ("FullScreen", [Key.F11]),
     ];
 
+    // A gun fight is played with the revolver alone, so its settings remind of nothing else.
+    private static readonly (string Text, Key[] Keys)[] FightReminders =
+    [
+        ("Aim", []),
+        ("Fire", [Key.MouseLeft, Key.Space]),
+        ("Reload", [Key.R]),
+        ("Pause", [Key.Escape]),
+        ("Pointer", [Key.Alt]),
+        ("FullScreen", [Key.F11]),
+    ];
+
     private readonly WindowFrame _frame = new("Settings.Header", 920, 560);
     private readonly UISimpleButton _newGame = Buttons.Danger("Settings.NewGame").Hidden();
     private readonly UISimpleButton _mainMenuButton = Buttons.Plain("Settings.MainMenu", Icons.Home);
@@ -39,6 +50,12 @@ public sealed class UIPauseView : AbstractWindowPrefab
         .Named("Waiting")
         .Skinned(Theme.Backdrop)
         .Hidden();
+    private readonly Widget[] _walkingControls = [.. Reminders.Select(Reminder)];
+    private readonly Widget[] _fightControls =
+    [
+        .. FightReminders.Select(Reminder).Select(row => row.Hidden()),
+        Labels.Small("Controls.Pickups").Hidden(),
+    ];
     private readonly Dictionary<string, UISimpleButton> _social = (
         (string[])["Facebook", "Vk", "Instagram", "Discord"]
     ).ToDictionary(id => id, id => Buttons.Plain().Compact().Named(id).Do(button => button.Caption.Text = id));
@@ -57,7 +74,7 @@ public sealed class UIPauseView : AbstractWindowPrefab
                 new Row { _languageBack, Labels.Strong("Settings.LanguageName").Centered().Grow(), _languageFwd }
             )
         );
-        var reminders = Parts.Well([Labels.Section("Settings.Controls"), .. Reminders.Select(Reminder)]);
+        var reminders = Parts.Well([Labels.Section("Settings.Controls"), .. _walkingControls, .. _fightControls]);
         var version = Labels.Small().Localize("GameOver.Version", App.Version);
         _frame.Close.Add(new HotKey(Key.O));
         _frame.Header.Add(_social.Values);
@@ -144,6 +161,15 @@ public sealed class UIPauseView : AbstractWindowPrefab
     public void ShowMainMenuButton(bool show) => _mainMenuButton.Visible = show;
 
     public void ShowNewGameButton(bool show) => _newGame.Visible = show;
+
+    /// <summary>Reminds of the gun fight's keys in place of those of the raft.</summary>
+    public void ShowFightControls(bool show)
+    {
+        foreach (var line in _walkingControls)
+            line.Visible = !show;
+        foreach (var line in _fightControls)
+            line.Visible = show;
+    }
 
     public void SetSensitivity(float value) => _sensivity.Value = value;
 
