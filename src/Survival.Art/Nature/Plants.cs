@@ -376,11 +376,28 @@ internal sealed class Plants : IModelSet
     private static void Flowers(MeshKit k)
     {
         Blades(k, 4, 0.3f, 0.04f, Leaf, 50);
-        foreach (var stem in k.Around(3))
-            stem.Turn(x: k.Dice.Range(10, 30))
+        var pink = Color.Hex("#F06A8A");
+        foreach (var (i, stem) in k.Around(3).Index())
+        {
+            var color = i == 1 ? Gold : pink;
+            var head = stem.Turn(x: k.Dice.Range(10, 30))
                 .Sheet(Leaf, new(-0.012f, 0, 0), new(0, 0.4f, 0), new(0.012f, 0, 0))
-                .Glow(0.3f)
-                .Lathe(k.Dice.Pick(Gold, Salt, Color.Hex("#F06A8A")), 4, (0, 0.35f), (0.08f, 0.42f));
+                .At(0, 0.4f, 0)
+                .Turn(x: k.Dice.Range(15, 35))
+                .Glow(0.3f);
+            head.Coarse.Lathe(color, 4, (0, -0.05f), (0.08f, 0.02f));
+            foreach (var petal in head.Fine.Around(5, k.Dice.Range(0, 72)))
+                petal
+                    .Turn(x: -28)
+                    .Sheet(
+                        color.Shade(k.Dice.Range(0.92f, 1.06f)),
+                        new(0, 0, 0.01f),
+                        new(-0.032f, 0, 0.05f),
+                        new(0, 0, 0.085f),
+                        new(0.032f, 0, 0.05f)
+                    );
+            head.Fine.Ball(new(0, 0.008f, 0), 0.017f, color == Gold ? Leather : Gold, 5);
+        }
     }
 
     private static void GreenShrub(MeshKit k)
