@@ -11,34 +11,20 @@ namespace Varkon.Tools;
 /// </summary>
 internal static class FightWindowsInPlay
 {
-    private static readonly (string Name, Action<Game> Reach)[] Steps =
+    private static readonly HandedWindows.Visit[] Visits =
     [
-        ("Gun fight won, how it went", game => game.Win().Click("VictoryHeader").Wait(1.2)),
-        ("Gun fight won", game => game.Click("VictoryStatistics").Wait(1.8)),
-        ("Gun fight lost", LoseAfterOneKill),
+        new(
+            host => Game.Launch(host.Attach).EnterStage(1),
+            [
+                ("Gun fight won, how it went", game => game.Win().Click("VictoryHeader").Wait(1.2)),
+                ("Gun fight won", game => game.Click("VictoryStatistics").Wait(1.8)),
+                ("Gun fight lost", LoseAfterOneKill),
+            ]
+        ),
     ];
 
-    /// <summary>Each window once it has come fully in, from one game.</summary>
-    public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host)
-    {
-        using var game = Game.Launch(host.Attach).EnterStage(1);
-        foreach (var (name, reach) in Steps)
-        {
-            Texture? picture = null;
-            try
-            {
-                reach(game);
-                picture = host.Screenshot(game.Run);
-            }
-            catch (GameFailure failure)
-            {
-                Console.WriteLine($"{name} did not open: {failure.Message}");
-            }
-            if (picture is null)
-                yield break;
-            yield return (name, picture);
-        }
-    }
+    public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host) =>
+        HandedWindows.Shots(host, Visits);
 
     /// <summary>Plays the stage again, downs one gunman and then stops shooting until the gunmen win.</summary>
     private static void LoseAfterOneKill(Game game)
