@@ -15,7 +15,7 @@ public sealed class ReloadView : AbstractPanel
     {
         _ammoGroup = new Row(Gap.Tiny)
         {
-            new Image("SkillThrifty", Sizes.IconSmall),
+            new Image("Cartridge", Sizes.IconSmall),
             _ammo,
             Labels.Muted().Do(slash => slash.Text = "/"),
             _magazineCapacity,
