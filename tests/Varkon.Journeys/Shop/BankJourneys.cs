@@ -1,3 +1,4 @@
+using Survival.Startup;
 using Varkon.Journeys.Inventory;
 
 namespace Varkon.Journeys.Shop;
@@ -52,16 +53,18 @@ public sealed class BankJourneys
     }
 
     [Fact]
-    public void A_cancelled_purchase_gives_nothing_and_says_so()
+    public void A_cancelled_purchase_asks_over_the_game_gives_nothing_and_says_so()
     {
         using var game = Camp.Start();
+        var cover = game.Get<Loading>();
 
-        game.Click("Shop")
-            .Click("PackStarter")
-            .Click("SandboxStore/Cancel")
-            .Until(() => game.ReadsKey("Purchase.Fail"));
+        game.Click("Shop").Click("PackStarter").Until(() => game.Sees("SandboxStore"));
+        // The purchase holds the game back, but the question stands over the game and not over a blank screen.
+        Assert.Equal((true, true), (cover.IsShown, cover.IsSeeThrough));
 
+        game.Click("SandboxStore/Cancel").Until(() => game.ReadsKey("Purchase.Fail"));
         Assert.Empty(Mail(game));
+        Assert.Equal((false, false), (cover.IsShown, cover.IsSeeThrough));
     }
 
     [Fact]

@@ -25,6 +25,16 @@ public sealed class Loading : GameCanvas
 
     public bool IsShown => _counter > 0;
 
+    /// <summary>
+    /// While the store asks the player to confirm a purchase, the cover keeps holding the game back but is not drawn, so
+    /// that the question stands over the game, dimmed, and not over a blank screen.
+    /// </summary>
+    public bool IsSeeThrough
+    {
+        get => _cover.Alpha == 0;
+        set => _cover.Alpha = value ? 0 : 1;
+    }
+
     public void Run() => SetCounter(_counter + 1);
 
     public void Stop() => SetCounter(_counter - 1);
