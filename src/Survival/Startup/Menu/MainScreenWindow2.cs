@@ -7,7 +7,8 @@ public sealed class MainScreenWindow2 : AbstractWindowPrefab
     private const float BackgroundScale = 1.05f;
     private const float PanelsFromBottom = 56;
 
-    private readonly Image _blackScreen = new Image(Color.Black).ClickThrough();
+    // Up only while the screen comes in from the dark.
+    private readonly Image _blackScreen = new Image(Color.Black).ClickThrough().Hidden();
     private readonly Widget _background;
     private readonly ModePanel _raftPanel = new ModePanel(
         "Sandbox",

@@ -12,7 +12,9 @@ public class HintStatusView : SlidingWindowPrefab
     public HintStatusView()
         : this(new HintStatusObject().ClickThrough()) { }
 
-    protected HintStatusView(HintStatusObject bubble) => this.OnTop(DrawOrder.Hint).Add(_bubble = bubble);
+    // Each showing anchors the bubble by its direction; until then it keeps to its own size.
+    protected HintStatusView(HintStatusObject bubble) =>
+        this.OnTop(DrawOrder.Hint).Add(_bubble = bubble.At(Anchor.Center));
 
     public static Anchor AnchorFor(HintDirection direction) =>
         direction switch

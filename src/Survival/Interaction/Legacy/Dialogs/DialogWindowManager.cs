@@ -76,7 +76,14 @@ public sealed class DialogWindowView : SlidingWindowPrefab
     public DialogWindowView()
     {
         _panel = new Row(Gap.Medium) { _portrait, new Column { _name, _text, Buttons.Row(_button) }.Grow() };
-        this.Skinned(Theme.Backdrop).Add(_panel.Skinned(Theme.Window).Padded(Gap.Medium).Wide(Sizes.PopupWide));
+        this.Skinned(Theme.Backdrop)
+            .Add(
+                _panel
+                    .Skinned(Theme.Window)
+                    .Padded(Gap.Medium)
+                    .Wide(Sizes.PopupWide)
+                    .At(Anchor.BottomLeft, Gap.Large, Gap.Large)
+            );
     }
 
     public void Set(string portrait, string name, string text, bool isLeft, string buttonKey)
