@@ -193,7 +193,7 @@ internal static class HandedWindows
     /// <summary>Waits for the backpack window to come up beside its panel, and to finish popping in.</summary>
     internal static Game Opened(this Game game) => game.Until(game.IsOpen<BackpackManager>, 10).Wait(0.6);
 
-    private static Game Enter(Game game, string zone) =>
+    internal static Game Enter(Game game, string zone) =>
         game.BackToHud().WalkTo(game.Thing(zone).Transform.Position).Wait(0.5);
 
     private static Game StandAt(Game game, float x, float z) =>

@@ -6,7 +6,7 @@ public sealed class AssetsLoadingDone : Signal;
 /// <summary>Starts the content delivery when the HUD is up, if there is a network and room, and acts on how it ends.</summary>
 public sealed class ProxyDownloadManager : Subscriber, ITickable
 {
-    private const int NEED_SPACE = 300;
+    public const int NEED_SPACE = 300;
     private const long Megabyte = 1024 * 1024;
 
     private static readonly RunLocal<bool> Loaded = new();

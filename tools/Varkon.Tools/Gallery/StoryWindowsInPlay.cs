@@ -1,0 +1,168 @@
+using System.Numerics;
+using Ostrel.Engine.Platform;
+using Ostrel.Engine.Rendering;
+using Ostrel.Engine.Scenes;
+using Survival;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Startup;
+using Survival.Ui;
+using Varkon.Desktop;
+using Varkon.Driver;
+
+namespace Varkon.Tools;
+
+/// <summary>
+/// The windows that the story raises on its way (the Keeper's cache, a quest's explanation, the request for a rating)
+/// and those of a station at work, a photo, the HUD's bubbles and the menu, each opened as it comes up in play.
+/// </summary>
+internal static class StoryWindowsInPlay
+{
+    private static readonly HandedWindows.Visit[] Visits =
+    [
+        new(
+            host => Game.StartAt("FindSeeds", attach: host.Attach).SkipDialogs().BackToHud(),
+            [("Keeper's cache (item giver)", OpenKeepersCache)]
+        ),
+        new(
+            host => Game.StartAt("RefuelBurner", attach: host.Attach).Give("Log", 3).SkipDialogs().BackToHud(),
+            [("Quest explained (the burner)", RefuelTheBurner)]
+        ),
+        new(
+            host => Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach),
+            [("Quest explained (building the warehouse)", ComeBackToTheQuest)]
+        ),
+        new(
+            host => Game.StartAt("RepairWorkbench", attach: host.Attach).SkipDialogs().BackToHud(),
+            [("Rate us", RepairTheWorkbench)]
+        ),
+        new(
+            host =>
+                Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach)
+                    .Give("Fiber", 9)
+                    .Give("Dublon", 100)
+                    .SkipDialogs()
+                    .BackToHud(),
+            [
+                ("Speed up (rope at the workbench)", OrderARope),
+                (
+                    "Another place in the queue",
+                    game =>
+                    {
+                        game.Get<OnBack>().Fire();
+                        game.Wait(0.5).Click("Start").Wait(0.8);
+                    }
+                ),
+                ("Cancel the order (the second rope)", CancelTheSecondRope),
+            ]
+        ),
+        new(
+            host =>
+                Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach).SkipDialogs().BackToHud(),
+            [
+                ("Hint (the health bar)", game => game.Click("Health").Wait(0.8)),
+                ("Hint with a button (hunger)", ExplainHunger),
+                ("Photo", TakeAPhoto),
+                ("Not enough device storage", AskForDeviceStorage),
+            ]
+        ),
+        new(host => Game.Launch(host.Attach), [("Main menu", game => game.Wait(3))]),
+    ];
+
+    private static Dictionary<string, int> Built =>
+        new()
+        {
+            ["Workbench1"] = 1,
+            ["Warehouse1"] = 1,
+            ["Watchtower"] = 1,
+            ["LandingZone"] = 1,
+        };
+
+    public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host) =>
+        HandedWindows.Shots(host, Visits);
+
+    /// <summary>Steps up to the cache behind the gate, which hands over the first seeds.</summary>
+    private static void OpenKeepersCache(Game game)
+    {
+        var cache = game.Nearest<InteractionObjectComponent>(found => found.Uid == "KeeperCache").SceneObject;
+        game.Teleport(cache.Transform.Position + new Vector3(0, 0.3f, -1.8f))
+            .AimAt(cache.Transform.Position)
+            .Wait(1)
+            .Press(Key.E)
+            .Until(() => game.CanClick("Trade"))
+            .Wait(1.5);
+    }
+
+    /// <summary>Burns the first log, which ends the quest; the burner is explained once its panel is closed.</summary>
+    private static void RefuelTheBurner(Game game)
+    {
+        game.Use("Burner").Opened().Click("Fill").Click("Burn").Wait(0.5);
+        game.Get<OnBack>().Fire();
+        game.Until(game.IsOpen<QuestDescriptionWindowManager>, 10).Wait(1);
+    }
+
+    /// <summary>A game continued in the middle of the gathering lists again what the warehouse needs.</summary>
+    private static void ComeBackToTheQuest(Game game) =>
+        game.Restart().Until(game.IsOpen<QuestDescriptionWindowManager>, 20).Wait(1);
+
+    /// <summary>Repairs the workbench, which ends its quest; at the base the game then asks for a rating.</summary>
+    private static void RepairTheWorkbench(Game game)
+    {
+        game.Give("Log", 4).Give("Stone", 4);
+        HandedWindows.Enter(game, "Workbench1Zone").Press(Key.E).Opened();
+        game.Click("Fill").Click("Done");
+        for (var tries = 0; tries < 40 && !game.IsOpen<RateUsWindowManager>(); tries++)
+            game.Wait(0.5).SkipDialogs();
+        game.Until(game.IsOpen<RateUsWindowManager>, 10)
+            .Until(() => SceneObject.FindAny<UpgradeAnimationComponent>() is null, 20)
+            .Wait(1);
+    }
+
+    /// <summary>Starts a rope at the workbench and asks to hurry it.</summary>
+    private static void OrderARope(Game game)
+    {
+        HandedWindows.Enter(game, "Workbench1Zone").Act().Until(game.IsOpen<CraftUpgradableManager>).Wait(0.6);
+        game.Click("RopeRecipe").Wait(0.3).Click("Start").Wait(0.5);
+        game.Click("Slot0/Cell").Until(game.IsOpen<SpeedUpPopupManager>).Wait(0.8);
+    }
+
+    /// <summary>Pays for a second place in the queue, which takes a second rope, and asks to cancel that one.</summary>
+    private static void CancelTheSecondRope(Game game)
+    {
+        game.Click("Buy").Wait(0.8);
+        game.Click("Slot1/Cell").Until(game.IsOpen<CancelProductionWindowManager>).Wait(0.8);
+    }
+
+    /// <summary>Grows hungry, which brings up the hunger icon; clicking it explains it and offers food.</summary>
+    private static void ExplainHunger(Game game)
+    {
+        game.BackToHud().Get<ICharacteristicManager>().Change("Hunger", new(EffectType.to, 35, 100));
+        game.Until(() => game.Sees("EffectHunger"), 30).Wait(1).Click("EffectHunger").Wait(0.8);
+    }
+
+    /// <summary>Takes a picture in photo mode, which offers to keep it.</summary>
+    private static void TakeAPhoto(Game game) =>
+        game.BackToHud()
+            .Press(Key.P)
+            .Until(game.IsOpen<PhotoModeManager>)
+            .Wait(1)
+            .Press(Key.Space)
+            .Until(game.IsOpen<TwoButtonManager>)
+            .Wait(1);
+
+    /// <summary>What the content download asks for when the disk has too little room for it.</summary>
+    private static void AskForDeviceStorage(Game game)
+    {
+        game.BackToHud()
+            .Get<WindowsController>()
+            .Open<NotEnoughStorageSpaceWindowManager, NotEnoughStorageSpaceWindowManager.Data>(
+                new() { NeedSpace = ProxyDownloadManager.NEED_SPACE, Uid = "NotEnoughSpaceForBundles" }
+            );
+        game.Until(game.IsOpen<NotEnoughStorageSpaceWindowManager>).Wait(0.8);
+    }
+}
