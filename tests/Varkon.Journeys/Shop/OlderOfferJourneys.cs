@@ -12,6 +12,8 @@ public sealed class OlderOfferJourneys
         using var game = Camp.Start();
         Arrive(game, "Loc_Georgetown");
         Assert.True(Shown<OlderSale>() && game.Reads("HARBOUR KIT") && game.Reads("01:59:"));
+        // Named apart from the newer offers' window of the same class name.
+        Assert.Equal((true, false), (game.Sees("Older.TimeOfferWindow"), game.Sees("TimeOfferWindow")));
         Assert.False(Input.IsPointerCaptured);
 
         game.Press(Key.Escape).Wait(0.5);

@@ -89,6 +89,8 @@ public sealed class TimeOfferWindow : OlderTimeOfferWindowBase
 
     public TimeOfferWindow()
     {
+        // The newer offers' window has the same class name; this one is told apart wherever windows are named.
+        this.Named("Older.TimeOfferWindow");
         _things = Parts.Well(new Grid(3) { Justify = Align.Center }.Do(grid => grid.Add(_slots))).Grow();
         Frame.With(
             new Row(Gap.Large) { Parts.Showcase(_icon), _things },
