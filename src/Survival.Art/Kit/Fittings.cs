@@ -275,19 +275,51 @@ internal static class Fittings
         return k.Box(new(0, 0.42f, 0.315f), new(0.13f, 0.17f, 0.04f), Brass, 0.015f);
     }
 
-    public static MeshKit Sack(this MeshKit k, Color? color = null) =>
-        k.Lathe(
-            (band, _) => band == 4 ? Leather : color ?? Rope,
-            7,
-            (0.24f, 0),
-            (0.35f, 0.12f),
-            (0.34f, 0.36f),
-            (0.22f, 0.56f),
-            (0.08f, 0.64f),
-            (0.08f, 0.69f),
-            (0.17f, 0.8f),
-            (0, 0.75f)
+    /// <summary>A filled sack, flattened and slumped a little to one side, tied at the neck under a ragged tuft.</summary>
+    public static MeshKit Sack(this MeshKit k, Color? color = null)
+    {
+        const int Sides = 8;
+        var cloth = color ?? Rope;
+        (float Radius, float Y, float Lean)[] profile =
+        [
+            (0.25f, 0, 0),
+            (0.34f, 0.1f, 0),
+            (0.35f, 0.3f, 0.01f),
+            (0.29f, 0.47f, 0.03f),
+            (0.14f, 0.6f, 0.05f),
+            (0.075f, 0.65f, 0.05f),
+            (0.075f, 0.69f, 0.05f),
+            (0.16f, 0.78f, 0.06f),
+            (0, 0.73f, 0.06f),
+        ];
+        const int Tie = 5,
+            Tuft = 7;
+        var rings = profile
+            .Select(
+                (point, band) =>
+                    MeshKit
+                        .Circle(point.Radius, point.Y, Sides)
+                        .Select(
+                            (corner, side) =>
+                                band == Tuft && side % 2 == 1
+                                    ? new Vector3(corner.X * 0.6f, corner.Y - 0.05f, corner.Z * 0.5f)
+                                    : new Vector3(corner.X, corner.Y, corner.Z * 0.8f)
+                        )
+                        .Select(corner => corner + Vector3.UnitX * point.Lean)
+                        .ToArray()
+            )
+            .Select((ring, band) => band is > 0 and < Tie ? k.Rough(ring, 0.018f) : ring)
+            .ToArray();
+        return k.Facets(
+            (band, side) =>
+                band == Tie ? Leather
+                : band == Tie + 1 ? cloth.Shade(0.88f)
+                // A miller's stripe runs down the front.
+                : band is > 0 and < 4 && side == 0 ? cloth.Mix(Red, 0.4f)
+                : cloth.Shade(1 + k.Dice.Spread(0.04f)),
+            rings
         );
+    }
 
     public static MeshKit Pot(this MeshKit k, Color color) =>
         k.Lathe(
