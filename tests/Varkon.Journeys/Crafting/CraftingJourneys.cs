@@ -24,6 +24,23 @@ public sealed class CraftingJourneys
         );
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void What_was_made_by_hand_is_announced_clear_of_the_price(int width, int height)
+    {
+        using var game = Camp.Start().Give("Log", 3).Give("Stone", 6).Give("Fiber", 6);
+        Screen.Resize(width, height);
+
+        game.Press(Key.C).Click("Decorative").Click("Craft_BigAxe").Click("Craft").Wait(0.3);
+
+        var notice = InterfaceSystem.Current.ShownWidgets().OfType<FlashNotice>().Single(shown => shown.Alpha > 0);
+        var price = InterfaceSystem.Current.ShownWidgets().OfType<IngredientsRow>().Single();
+        Assert.True(game.Carried("BigAxe") == 1 && game.Reads("+1"));
+        Assert.False(notice.ScreenRect.Overlaps(price.ScreenRect));
+        Assert.False(notice.ScreenRect.Overlaps(game.Widget<Widget>("Craft").ScreenRect));
+    }
+
     [Fact]
     public void Dublons_make_up_for_what_is_missing_but_only_with_room_for_the_product()
     {

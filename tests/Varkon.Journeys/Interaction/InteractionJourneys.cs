@@ -125,10 +125,18 @@ public sealed class InteractionJourneys
         game.Until(() => !IsDescribed(), 3);
     }
 
-    [Fact]
-    public void Clicking_a_missing_material_describes_it_beside_its_cell_for_five_seconds()
+    [Theory]
+    [InlineData(1280, 720, Language.English)]
+    [InlineData(1024, 768, Language.Russian)]
+    public void Clicking_a_missing_material_describes_it_beside_its_cell_for_five_seconds(
+        int width,
+        int height,
+        Language language
+    )
     {
         using var game = Game.StartAt("RepairWorkbench");
+        Screen.Resize(width, height);
+        game.Get<GameSettings>().Language = language;
         OpenWorkbench(game).Wait(1);
         var cell = MissingLogCell();
 
@@ -136,11 +144,46 @@ public sealed class InteractionJourneys
         game.Step().Hold(Key.MouseLeft, 0.1).Wait(0.2);
 
         var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
-        Assert.False(popup.ScreenRect.Contains(cell.Center));
+        Assert.False(popup.ScreenRect.Overlaps(cell));
         Assert.InRange(Vector2.Distance(popup.Children[0].ScreenRect.Center, cell.Center), cell.Width / 2, cell.Width);
+        // It leaves the buttons of the repair in sight, and the tutorial's frame around the one to press.
+        foreach (var button in new[] { "FillButton", "DoneButton" }.Select(Element))
+            Assert.False(popup.ScreenRect.Overlaps(button.ScreenRect), button.SceneObject.Name);
+        Assert.DoesNotContain(Pointer(), popup.ScreenRect.Overlaps);
         game.Wait(4);
         Assert.True(popup.Visible);
         game.Until(() => !popup.Visible, 2);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "Cell0")]
+    [InlineData(1280, 720, "Cell6")]
+    [InlineData(1024, 768, "Cell1")]
+    public void A_held_item_is_described_clear_of_the_other_pockets_and_of_the_tutorials_pointer(
+        int width,
+        int height,
+        string held
+    )
+    {
+        using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
+        Screen.Resize(width, height);
+        game.Give("Log", 5).Give("Stone", 4).Give("Fiber", 3).Give("Plank", 2).Give("Canned", 2);
+        game.Press(Key.Tab).Wait(1);
+        var pointer = Pointer();
+        Assert.NotEmpty(pointer);
+
+        var cell = game.Widget<Widget>($"Pockets/{held}");
+        Input.PlacePointer(cell.ScreenRect.Center);
+        game.Step();
+        Input.SetKey(Key.MouseLeft, true);
+        game.Wait(0.9);
+        var bubble = SceneObject.FindAll<ItemDescriptionWindow>().Single(found => found.Visible).ScreenRect;
+        Input.SetKey(Key.MouseLeft, false);
+
+        var others = game.Widget<UIDragContainerDisplay>("Pockets").Cells.Where(other => other.Visible);
+        foreach (var other in others)
+            Assert.False(bubble.Overlaps(other.ScreenRect), other.SceneObject.Name);
+        Assert.DoesNotContain(pointer, bubble.Overlaps);
     }
 
     [Fact]
@@ -212,6 +255,13 @@ public sealed class InteractionJourneys
     /// <summary>Walks up to the ruined workbench, past any dialog, and opens its repair window.</summary>
     private static Game OpenWorkbench(Game game) =>
         game.SkipDialogs().BackToHud().WalkTo(game.Thing("Workbench1Zone").Transform.Position).Wait(0.5).Press(Key.E);
+
+    /// <summary>What the tutorial shows around the element it points out.</summary>
+    private static List<Rect> Pointer() =>
+        [.. SceneObject.FindAll<InteractableSelecter>().SelectMany(selecter => selecter.Marks())];
+
+    private static Widget Element(string uid) =>
+        SceneObject.FindAll<InteractableElement>().First(found => found.ComponentUid == uid).Widget;
 
     /// <summary>Where the repair window shows the logs it still lacks.</summary>
     private static Rect MissingLogCell() =>

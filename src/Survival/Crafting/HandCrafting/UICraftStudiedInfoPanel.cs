@@ -31,6 +31,8 @@ public sealed class UICraftStudiedInfoPanel : AbstractPanel
         }
             .Grow()
             .Hidden();
+        // What was made shows just above the buttons, clear of the recipe's price.
+        _notice.Floating(Anchor.Bottom, 0, Gap.Medium + Sizes.Button + Gap.Medium);
         Add(Parts.Card(_chooseRecipe, _recipe).Padded(Gap.Medium).With(_notice));
     }
 

@@ -77,6 +77,12 @@ public sealed class InteractableSelecter : Widget
 
     public void Deselect() => (Target, Visible) = (null, false);
 
+    /// <summary>The boxes on screen of the outline, the hand and the text, while they show.</summary>
+    public IEnumerable<Rect> Marks() =>
+        Visible && Alpha > 0 && SceneObject.IsActive
+            ? new[] { _outline, _hand, _box }.Where(mark => mark.Visible).Select(mark => mark.ScreenRect)
+            : [];
+
     protected override void OnLateUpdate()
     {
         // An element under another window, or scrolled out of its list, must not be pointed at through it.

@@ -23,7 +23,7 @@ public sealed class ItemDescriptionWindow : Widget, IPointerDown
         this.Wide(Sizes.HudPanel + Gap.Huge)
             .Floating(Anchor.Center)
             .OnTop(DrawOrder.Hint)
-            .With(_pointer, bubble)
+            .With(_pointer.Floating(Anchor.Center), bubble)
             .Hidden();
     }
 
@@ -36,13 +36,43 @@ public sealed class ItemDescriptionWindow : Widget, IPointerDown
         Tween.Kill(this);
         this.FadeTo(1, FadeSeconds);
 
-        var rect = cell.ScreenRect;
-        bool onRight = rect.Max.X + ScreenRect.Width < Screen.Width * RightLimit;
-        Anchor = Anchor.Center with { Pivot = new Vector2(onRight ? 0 : 1, 0.5f) };
-        _pointer.Floating((onRight ? Anchor.Left : Anchor.Right) with { Pivot = new Vector2(0.5f) });
-        ScreenPosition = new Vector2(onRight ? rect.Max.X + Distance : rect.Min.X - Distance, rect.Center.Y);
-        this.KeepOnScreen();
+        var spot = ClearSpot.Choose(cell, this, Places(cell.ScreenRect, Group(cell).ScreenRect, ScreenRect.Size));
+        ScreenPosition = spot.Center;
+        // The arrow sits on the edge that faces the cell, as near to the cell's middle as the edge allows.
+        var local = ScreenToLocal(cell.ScreenRect.Center);
+        var half = Size / 2;
+        var edge = Vector2.Clamp(local, -half, half);
+        _pointer.Visible = MathF.Abs(edge.X) >= half.X || MathF.Abs(edge.Y) >= half.Y;
+        _pointer.Position = edge;
     }
+
+    /// <summary>
+    /// Beside the cell first, on its right unless that runs off the right of the screen; then beside the whole grid
+    /// the cell is in, so that its neighbours stay in sight; then above or below the cell, and then the grid.
+    /// </summary>
+    private static IEnumerable<Rect> Places(Rect cell, Rect group, Vector2 size)
+    {
+        bool rightFirst = cell.Max.X + Distance + size.X < Screen.Width * RightLimit;
+        var (right, left) = (
+            new Vector2(cell.Max.X + Distance + size.X / 2, cell.Center.Y),
+            new Vector2(cell.Min.X - Distance - size.X / 2, cell.Center.Y)
+        );
+        yield return ClearSpot.Around(rightFirst ? right : left, size);
+        yield return ClearSpot.Around(rightFirst ? left : right, size);
+        var (besideRight, besideLeft) = (
+            new Vector2(group.Max.X + Distance + size.X / 2, cell.Center.Y),
+            new Vector2(group.Min.X - Distance - size.X / 2, cell.Center.Y)
+        );
+        yield return ClearSpot.Around(rightFirst ? besideRight : besideLeft, size);
+        yield return ClearSpot.Around(rightFirst ? besideLeft : besideRight, size);
+        yield return ClearSpot.Around(new(cell.Center.X, cell.Max.Y + Distance + size.Y / 2), size);
+        yield return ClearSpot.Around(new(cell.Center.X, cell.Min.Y - Distance - size.Y / 2), size);
+        yield return ClearSpot.Around(new(cell.Center.X, group.Max.Y + Distance + size.Y / 2), size);
+        yield return ClearSpot.Around(new(cell.Center.X, group.Min.Y - Distance - size.Y / 2), size);
+    }
+
+    /// <summary>The grid of cells that the cell belongs to, or the cell alone.</summary>
+    private static Widget Group(Widget cell) => cell.ParentWidget?.SceneObject.GetInParents<Grid>() ?? cell;
 
     public void CloseAfter(float seconds) => _closeAt = Visible ? Time.Now + seconds : null;
 

@@ -22,6 +22,9 @@ public abstract class BaseObjectDescription : Component
 {
     private const float Distance = 12;
 
+    /// <summary>How near to a corner of the popup its arrow may come as the popup slides along a side.</summary>
+    private const float ArrowRoom = 20;
+
     public abstract ObjectDescriptionType Type { get; }
     public string Uid { get; protected set; } = "";
     public string Icon { get; protected set; } = "";
@@ -43,19 +46,47 @@ public abstract class BaseObjectDescription : Component
         TryResolve<DescriptionHide>()?.Fire(this);
     }
 
-    /// <summary>Puts the popup on the side that faces the middle of the screen, and keeps it on the screen.</summary>
+    /// <summary>
+    /// Puts the popup on the side that faces the middle of the screen, slid along that side towards the middle and
+    /// kept on the middle's side of this widget; where that hides a cell or button of the window, on another side.
+    /// </summary>
     public void Init(ItemDescriptionView popup)
     {
-        var own = SceneObject.Require<Widget>().ScreenRect;
-        var reach = (own.Size + popup.ScreenRect.Size) / 2 + new Vector2(Distance);
-        var toCentre = (new Vector2(Screen.Width, Screen.Height) / 2 - own.Center) / reach;
-        var side =
-            MathF.Abs(toCentre.X) >= MathF.Abs(toCentre.Y)
-                ? new Vector2(toCentre.X < 0 ? -1 : 1, 0)
-                : new Vector2(0, MathF.Sign(toCentre.Y));
-        popup.ScreenPosition = own.Center + side * reach;
-        popup.KeepOnScreen();
-        popup.PointAt(own.Center);
+        var own = SceneObject.Require<Widget>();
+        var rect = own.ScreenRect;
+        popup.ScreenPosition = ClearSpot.Choose(own, popup, Places(rect, popup.ScreenRect.Size)).Center;
+        popup.PointAt(rect.Center);
+    }
+
+    private static IEnumerable<Rect> Places(Rect own, Vector2 size)
+    {
+        var half = size / 2;
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        var box = half + own.Size / 2 + new Vector2(Distance);
+        var way = middle == own.Center ? Vector2.UnitX : Vector2.Normalize(middle - own.Center);
+        var diagonal = Vector2.Normalize(half);
+        var slide = Vector2.Max(Vector2.Zero, half - new Vector2(ArrowRoom));
+        var offset =
+            MathF.Abs(way.Y) < diagonal.Y
+                ? new Vector2(MathF.CopySign(box.X, way.X), Math.Clamp(box.Y * way.Y / diagonal.Y, -slide.Y, slide.Y))
+                : new Vector2(Math.Clamp(box.X * way.X / diagonal.X, -slide.X, slide.X), MathF.CopySign(box.Y, way.Y));
+        var centre = own.Center + offset;
+        // Not past the widget's own middle, away from the middle of the screen.
+        centre.X =
+            own.Center.X > middle.X
+                ? MathF.Min(centre.X, own.Center.X - half.X)
+                : MathF.Max(centre.X, own.Center.X + half.X);
+        centre.Y =
+            own.Center.Y > middle.Y
+                ? MathF.Min(centre.Y, own.Center.Y - half.Y)
+                : MathF.Max(centre.Y, own.Center.Y + half.Y);
+        yield return ClearSpot.Around(centre, size);
+
+        var sides = new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }.OrderByDescending(side =>
+            Vector2.Dot(side, way)
+        );
+        foreach (var side in sides)
+            yield return ClearSpot.Around(own.Center + side * box, size);
     }
 
     protected override void OnDisabled() => Dispose();

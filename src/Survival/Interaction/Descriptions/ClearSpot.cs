@@ -1,0 +1,90 @@
+namespace Survival.Interaction;
+
+/// <summary>
+/// Where a description may stand: on screen, off the thing it describes, and hiding none of the cells and buttons
+/// of the same window, nor the tutorial's pointer.
+/// </summary>
+public static class ClearSpot
+{
+    private const float ScreenMargin = Gap.Small;
+
+    /// <summary>
+    /// The first of the places (boxes in screen pixels), moved onto the screen, that covers neither the described
+    /// widget nor anything the player may want next; when each covers something, the one that covers least.
+    /// </summary>
+    public static Rect Choose(Widget described, Widget description, IEnumerable<Rect> places)
+    {
+        var own = described.ScreenRect;
+        var keep = InSight(described, description);
+        (Rect Place, int Covered)? best = null;
+        foreach (var place in places)
+        {
+            var onScreen = OnScreen(place);
+            int covered = (onScreen.Overlaps(own) ? keep.Count + 1 : 0) + keep.Count(onScreen.Overlaps);
+            if (covered == 0)
+                return onScreen;
+            if (best is null || covered < best.Value.Covered)
+                best = (onScreen, covered);
+        }
+        return best?.Place ?? OnScreen(description.ScreenRect);
+    }
+
+    /// <summary>A box of this size with its centre there.</summary>
+    public static Rect Around(Vector2 centre, Vector2 size) =>
+        new(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
+
+    /// <summary>
+    /// The cells and buttons shown in the described widget's window (scrolled parts cut off), other than the
+    /// described one and those of the description, and whatever the tutorial is pointing out.
+    /// </summary>
+    public static List<Rect> InSight(Widget described, Widget description)
+    {
+        var window = WindowOf(described);
+        var found = new List<Rect>();
+        foreach (var widget in InterfaceSystem.Current.ShownWidgets())
+        {
+            if (widget is not (ItemCell or UISimpleButton) || !widget.IsWithin(window))
+                continue;
+            if (widget.IsWithin(described) || described.IsWithin(widget) || widget.IsWithin(description))
+                continue;
+            var rect = Seen(widget);
+            if (rect.Width > 0 && rect.Height > 0)
+                found.Add(rect);
+        }
+        foreach (var selecter in SceneObject.FindAll<InteractableSelecter>())
+            found.AddRange(selecter.Marks());
+        return found;
+    }
+
+    /// <summary>The window a widget is in: its nearest ancestor that is drawn in an order of its own.</summary>
+    private static Widget WindowOf(Widget widget)
+    {
+        var window = widget;
+        while (window.Order is null && window.ParentWidget is { } parent)
+            window = parent;
+        return window;
+    }
+
+    /// <summary>The part of the widget that its scroll lists leave in view.</summary>
+    private static Rect Seen(Widget widget)
+    {
+        var rect = widget.ScreenRect;
+        for (var list = widget.SceneObject.GetInParents<ScrollView>(); list is not null; )
+        {
+            var view = list.ScreenRect;
+            var (min, max) = (Vector2.Max(rect.Min, view.Min), Vector2.Min(rect.Max, view.Max));
+            rect = new Rect(min.X, min.Y, MathF.Max(0, max.X - min.X), MathF.Max(0, max.Y - min.Y));
+            list = list.ParentWidget?.SceneObject.GetInParents<ScrollView>();
+        }
+        return rect;
+    }
+
+    private static Rect OnScreen(Rect place)
+    {
+        var margin = new Vector2(ScreenMargin);
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        var inwards =
+            Vector2.Max(Vector2.Zero, margin - place.Min) + Vector2.Min(Vector2.Zero, screen - margin - place.Max);
+        return place with { X = place.X + inwards.X, Y = place.Y + inwards.Y };
+    }
+}
