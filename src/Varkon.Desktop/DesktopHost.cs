@@ -27,11 +27,7 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
     public FrameCost LastFrame => _painter.Cost;
 
     string IAppHost.SystemLanguage =>
-        (Environment.GetEnvironmentVariable("LANG") ?? CultureInfo.InstalledUICulture.Name)
-            is [var first, var second, ..]
-        && char.IsLower(second)
-            ? $"{first}{second}"
-            : "en";
+        SystemLanguages.Of(Environment.GetEnvironmentVariable("LANG") ?? CultureInfo.InstalledUICulture.Name);
 
     string IAppHost.PicturesFolder =>
         Environment.GetFolderPath(Environment.SpecialFolder.MyPictures) is { Length: > 0 } pictures

@@ -10,7 +10,8 @@ public enum AppPlatform
 /// <summary>What only the machine around the game can do. A run without one does none of it.</summary>
 public interface IAppHost
 {
-    string SystemLanguage => "en";
+    /// <summary>The English name of the machine's language, such as "Russian" (see <see cref="SystemLanguages"/>).</summary>
+    string SystemLanguage => "English";
     string PicturesFolder => "";
 
     void OpenUrl(string url) { }
