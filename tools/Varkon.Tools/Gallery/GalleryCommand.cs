@@ -2,6 +2,7 @@ using System.CommandLine;
 using Ostrel.Engine;
 using Ostrel.Engine.Interface;
 using Ostrel.Engine.Scenes;
+using Ostrel.Engine.Storage;
 using SkiaSharp;
 using Survival.Art;
 using Varkon.Desktop;
@@ -53,7 +54,9 @@ internal static class GalleryCommand
                 group.Select(name => (name, Model(studio, name)))
             );
 
-        var sprites = Sprites.All.Where(sprite => $"{SpriteGroup}/{sprite.Name}".StartsWith(prefix));
+        var sprites = Sprites
+            .All.Concat(PackagedPictures())
+            .Where(sprite => $"{SpriteGroup}/{sprite.Name}".StartsWith(prefix));
         ContactSheets.Write(
             folder,
             SpriteGroup,
@@ -63,6 +66,12 @@ internal static class GalleryCommand
             sprites.Select(sprite => (sprite.Name, Picture(sprite)))
         );
     }
+
+    // The location pictures that come in the downloaded content package rather than with the game.
+    private static IEnumerable<Sprite> PackagedPictures() =>
+        ContentFiles
+            .List(Path.Combine("packages", "atlases"), "*.svg")
+            .Select(path => Sprite.FromSvg(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path)));
 
     private static Action<SKCanvas> Model(Studio studio, string name) =>
         canvas => canvas.Draw(studio.Photograph(Models.Create(name), ModelSide, ModelSide));
