@@ -7,7 +7,10 @@ using Survival.Route;
 
 namespace Varkon.Tools;
 
-/// <summary>Every item can be had without paying, so every recipe can be made; and every item is good for something.</summary>
+/// <summary>
+/// Every item can be had without paying, so every recipe can be made; every item is good for something; and no two
+/// items look the same in a cell.
+/// </summary>
 internal static class ItemCheck
 {
     public static void Run(Faults faults)
@@ -56,6 +59,14 @@ internal static class ItemCheck
             if (item.Kind == ThingClass.Resources && !spent.Contains(item.Uid) && !IsGivenByRule(item))
                 faults.Add($"The item {item} has no use", item.Uid);
         }
+
+        var pictures = ContentFiles
+            .List("sprites", "*.svg")
+            .GroupBy(path => Path.GetFileNameWithoutExtension(path))
+            .ToDictionary(same => same.Key, same => File.ReadAllText(same.First()));
+        foreach (var alike in items.List.GroupBy(item => pictures.GetValueOrDefault(item.Icon, item.Icon)))
+            if (alike.Count() > 1)
+                faults.Add($"The items {string.Join(", ", alike)} share one picture", alike.First().Uid);
     }
 
     // Currencies, cards, boxes and the first backpack come from the game's rules rather than from a table.
