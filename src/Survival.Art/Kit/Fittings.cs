@@ -473,8 +473,20 @@ internal static class Fittings
     /// <summary>A horned skull looking along +z, 0.45 long.</summary>
     public static MeshKit Skull(this MeshKit k, Color? inlay = null)
     {
-        k.Ball(new(0, 0.15f, -0.06f), new Vector3(0.135f, 0.13f, 0.14f), Bone, 7);
-        k.At(0, 0.14f, 0).Turn(x: 104).Taper(default, new(0.2f, 0.17f), new(0.1f, 0.075f), 0.27f, Bone);
+        k.Ball(new(0, 0.15f, -0.06f), new Vector3(0.135f, 0.13f, 0.14f), Bone, 7)
+            .Box(new(0, 0.25f, -0.07f), new(0.21f, 0.05f, 0.075f), Bone, 0.018f);
+        // The long face narrows to the muzzle, wider than it is deep.
+        k.Scale(1.15f, 0.8f, 1)
+            .Tube(
+                Bone.Shade(0.97f),
+                6,
+                (new(0, 0.2f, -0.02f), 0.1f),
+                (new(0, 0.16f, 0.14f), 0.078f),
+                (new(0, 0.115f, 0.25f), 0.056f),
+                (new(0, 0.095f, 0.3f), 0.03f)
+            );
+        foreach (var cheek in k.MirrorX)
+            cheek.At(0.085f, 0.13f, 0.05f).Turn(y: 12).Box(default, new(0.05f, 0.07f, 0.1f), Bone.Shade(0.92f), 0.015f);
         foreach (var side in k.MirrorX)
         {
             side.Tube(
@@ -487,10 +499,10 @@ internal static class Fittings
             );
             side.Glow(inlay is null ? 0 : 1)
                 .Ball(new(0.078f, 0.185f, 0.052f), 0.042f, inlay is null ? Ink : Teal.Shade(1.6f), 5);
-            side.Fine.Box(new(0.022f, 0.1f, 0.255f), new(0.022f, 0.03f, 0.03f), Ink)
+            side.Fine.Box(new(0.022f, 0.078f, 0.285f), new(0.02f, 0.024f, 0.03f), Ink)
                 .Rod(new(0.05f, 0.06f, 0.19f), new(0.05f, 0, 0.2f), 0.016f, Salt, 4, 0);
         }
-        return inlay is { } metal ? k.Beam(new(0, 0.28f, -0.04f), new(0, 0.135f, 0.22f), 0.04f, 0.03f, metal) : k;
+        return inlay is { } metal ? k.Beam(new(0, 0.285f, -0.04f), new(0, 0.125f, 0.24f), 0.04f, 0.03f, metal) : k;
     }
 
     /// <summary>A swallow-tailed flag that flies along +x from the pen, its top edge level with it.</summary>
