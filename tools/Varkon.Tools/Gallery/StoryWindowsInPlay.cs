@@ -10,6 +10,7 @@ using Survival.Inventory;
 using Survival.Locations;
 using Survival.Player;
 using Survival.Quests;
+using Survival.Route;
 using Survival.Startup;
 using Survival.Ui;
 using Varkon.Desktop;
@@ -30,8 +31,21 @@ internal static class StoryWindowsInPlay
             [("Keeper's cache (item giver)", OpenKeepersCache)]
         ),
         new(
+            host =>
+                Game.StartAt("DrinkWater", "Loc_Start", attach: host.Attach).Give("Bottle").SkipDialogs().BackToHud(),
+            [("Quest explained (hunger, thirst and health)", DrinkABottle)]
+        ),
+        new(
             host => Game.StartAt("RefuelBurner", attach: host.Attach).Give("Log", 3).SkipDialogs().BackToHud(),
             [("Quest explained (the burner)", RefuelTheBurner)]
+        ),
+        new(
+            host => Game.StartAt("LearnEngine", attach: host.Attach).SkipDialogs().BackToHud(),
+            [("Quest explained (the engine)", WindTheEngine)]
+        ),
+        new(
+            host => Game.StartAt("AncientSanctuary", attach: host.Attach).SkipDialogs().BackToHud(),
+            [("Quest explained (the sanctuary)", EnterTheSanctuary)]
         ),
         new(
             host => Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach),
@@ -98,12 +112,43 @@ internal static class StoryWindowsInPlay
             .Wait(1.5);
     }
 
+    /// <summary>Drinks for the first time, which ends the quest; what keeps the player alive is explained next.</summary>
+    private static void DrinkABottle(Game game)
+    {
+        game.Press(Key.Tab).Wait(1);
+        var bottle = SceneObject
+            .FindAll<InteractableElement>()
+            .First(cell => cell.ComponentUid == "Backpack_Bottle")
+            .Widget;
+        game.Click(bottle).Wait(0.3).Click("Use").Wait(0.5);
+        game.Get<OnBack>().Fire();
+        game.Until(game.IsOpen<QuestDescriptionWindowManager>, 10).Wait(1);
+    }
+
     /// <summary>Burns the first log, which ends the quest; the burner is explained once its panel is closed.</summary>
     private static void RefuelTheBurner(Game game)
     {
         game.Use("Burner").Opened().Click("Fill").Click("Burn").Wait(0.5);
         game.Get<OnBack>().Fire();
         game.Until(game.IsOpen<QuestDescriptionWindowManager>, 10).Wait(1);
+    }
+
+    /// <summary>Turns the engine's crank until it is full, which ends the quest and explains flight energy.</summary>
+    private static void WindTheEngine(Game game)
+    {
+        var crank = game.Nearest<AbstractSwitcher>(lever => lever.Type == TypeSwitchers.FlightEnergyUp).SceneObject;
+        game.WalkTo(crank, 1.1f).AimAt(crank).Wait(0.3);
+        var energy = game.Get<FlightEnergyManager>();
+        for (var turns = 0; turns < 60 && !energy.IsEnergyMax(); turns++)
+            game.Press(Key.E).Wait(0.6);
+        game.Until(game.IsOpen<QuestDescriptionWindowManager>, 10).Wait(1);
+    }
+
+    /// <summary>Steps into the sanctuary's door for the first time, which explains the skulls before its window.</summary>
+    private static void EnterTheSanctuary(Game game)
+    {
+        var door = game.Nearest<SanctuaryEnterPlaceComponent>(place => place.Uid == "Enter");
+        game.WalkTo(door.Transform.Position).Wait(0.5).Act().Until(game.IsOpen<QuestDescriptionWindowManager>).Wait(1);
     }
 
     /// <summary>A game continued in the middle of the gathering lists again what the warehouse needs.</summary>
