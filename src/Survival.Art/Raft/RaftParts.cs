@@ -22,13 +22,7 @@ internal sealed class RaftParts : IModelSet
         );
         book.Add("Raft/WindowWall", WindowWall);
         book.Add("Raft/DoorWall", DoorWall);
-        book.Add(
-            "Raft/Door",
-            k =>
-                k.At(0.55f, 0.08f, 0)
-                    .BoardWall(1.06f, 1.76f, Teal)
-                    .Beam(new(-0.48f, 0.2f, 0), new(0.48f, 1.55f, 0), 0.1f, 0.11f, DarkTimber)
-        );
+        book.Add("Raft/Door", Door);
         book.Add("Raft/Railing", Railing);
     }
 
@@ -39,6 +33,26 @@ internal sealed class RaftParts : IModelSet
         foreach (var side in k.Fine.MirrorX)
         foreach (var nail in side.Row(6, new(0.8f, 0.002f, -0.83f), new(0.8f, 0.002f, 0.83f)))
             nail.Face(DarkIron, new(-0.018f, 0, 0), new(0, 0, 0.018f), new(0.018f, 0, 0), new(0, 0, -0.018f));
+    }
+
+    /// <summary>A braced leaf that turns about its edge at x = 0, hung on strap hinges, with a ring to pull on either side.</summary>
+    private static void Door(MeshKit k)
+    {
+        k.At(0.55f, 0.08f, 0)
+            .BoardWall(1.06f, 1.76f, Teal)
+            .Beam(new(-0.48f, 0.2f, 0), new(0.48f, 1.55f, 0), 0.1f, 0.11f, DarkTimber);
+        foreach (var y in (ReadOnlySpan<float>)[0.42f, 1.52f])
+        {
+            k.Rod(new(0.03f, y - 0.06f, 0), new(0.03f, y + 0.06f, 0), 0.022f, DarkIron, 6);
+            foreach (var face in k.MirrorZ)
+                face.Box(new(0.2f, y, 0.036f), new(0.36f, 0.05f, 0.012f), DarkIron)
+                    .Fine.Ball(new(0.3f, y, 0.043f), 0.009f, Iron, 4);
+        }
+        foreach (var face in k.MirrorZ)
+            face.Box(new(0.94f, 0.98f, 0.036f), new(0.07f, 0.1f, 0.012f), DarkIron)
+                .At(0.94f, 0.94f, 0.05f)
+                .Turn(x: 90)
+                .Ring(default, 0.04f, 0.012f, Brass, 8);
     }
 
     public static void Railing(MeshKit k)
