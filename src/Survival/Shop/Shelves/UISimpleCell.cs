@@ -16,18 +16,23 @@ public sealed class UISimpleCell : ItemCell
     }
 }
 
-/// <summary>A fixed number of item slots in rows; when there are more items, the last slot counts the rest.</summary>
+/// <summary>
+/// A fixed number of item slots in rows; when there are more items, the last slot counts the rest. Items that fill
+/// less than a row sit in the middle of it.
+/// </summary>
 public sealed class ShopSlots : Grid
 {
     private readonly int _capacity;
+    private readonly int _columns;
     private readonly float _side;
 
     public ShopSlots(int capacity, int columns = 3, float side = Sizes.CellSmall)
-        : base(columns) => (_capacity, _side, Justify) = (capacity, side, Align.Center);
+        : base(columns) => (_capacity, _columns, _side, Justify) = (capacity, columns, side, Align.Center);
 
     public void Set(IReadOnlyList<ItemForAdd> items)
     {
         var shown = items.Count > _capacity ? _capacity - 1 : items.Count;
+        Columns = Math.Clamp(items.Count, 1, _columns);
         ClearChildren();
         Add(items.Take(shown).Select(item => new UISimpleCell(_side).Do(cell => cell.Set(item))));
         if (shown < items.Count)
