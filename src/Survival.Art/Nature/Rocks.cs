@@ -115,13 +115,14 @@ internal sealed class Rocks : IModelSet
     private static void Ore(MeshKit k, Color matrix, Color metal, float shine)
     {
         Outcrop(k, matrix);
-        foreach (var nugget in k.Glow(shine).Around(9))
+        foreach (var nugget in k.Glow(shine).Around(11))
             nugget
                 .At(0, 0.5f, 0)
                 .Turn(x: k.Dice.Range(-70, 10))
                 .At(0, 0, 0.6f)
                 .Turn(k.Dice.Spread(40), k.Dice.Spread(40))
-                .Box(default, new Vector3(k.Dice.Range(0.18f, 0.3f)), k.Weathered(metal));
+                .Scale(k.Dice.Range(0.15f, 0.24f))
+                .Rock(default, new(1, 0.7f, 0.9f), k.Weathered(metal), 5, 0.3f);
     }
 
     private static void Crystals(MeshKit k, Color bed, Color crystal)
