@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Ostrel.Engine;
+using Ostrel.Engine.Animation;
 using Ostrel.Engine.Interface;
 using Ostrel.Engine.Scenes;
 using Ostrel.Engine.Storage;
@@ -74,7 +75,15 @@ internal static class GalleryCommand
             .Select(path => Sprite.FromSvg(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path)));
 
     private static Action<SKCanvas> Model(Studio studio, string name) =>
-        canvas => canvas.Draw(studio.Photograph(Models.Create(name), ModelSide, ModelSide));
+        canvas => canvas.Draw(studio.Photograph(Standing(Models.Create(name)), ModelSide, ModelSide));
+
+    /// <summary>A figure as it stands about in play, rather than in the pose its rig was built in.</summary>
+    private static SceneObject Standing(SceneObject model)
+    {
+        if (model.Get<Animator>() is { } animator && animator.Graphs[0].States.Any(state => state.Name == "Idle"))
+            animator.Play("Idle", 0, 0);
+        return model;
+    }
 
     private static Action<SKCanvas> Picture(Sprite sprite) =>
         canvas =>
