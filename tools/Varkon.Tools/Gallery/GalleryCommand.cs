@@ -2,6 +2,7 @@ using System.CommandLine;
 using Ostrel.Engine;
 using Ostrel.Engine.Animation;
 using Ostrel.Engine.Interface;
+using Ostrel.Engine.Rendering;
 using Ostrel.Engine.Scenes;
 using Ostrel.Engine.Storage;
 using SkiaSharp;
@@ -52,7 +53,11 @@ internal static class GalleryCommand
                 7,
                 4,
                 new(ModelSide, ModelSide),
-                group.Select(name => (name, Model(studio, name)))
+                group.SelectMany(name =>
+                    name == PlayerFigure
+                        ? Wardrobe.Select(set => ($"{name} ({set})", Model(studio, name, set)))
+                        : [(name, Model(studio, name))]
+                )
             );
 
         var sprites = Sprites
@@ -74,8 +79,45 @@ internal static class GalleryCommand
             .List(Path.Combine("packages", "atlases"), "*.svg")
             .Select(path => Sprite.FromSvg(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path)));
 
-    private static Action<SKCanvas> Model(Studio studio, string name) =>
-        canvas => canvas.Draw(studio.Photograph(Standing(Models.Create(name)), ModelSide, ModelSide));
+    private static Action<SKCanvas> Model(Studio studio, string name, string? outfit = null) =>
+        canvas => canvas.Draw(studio.Photograph(Dressed(Standing(Models.Create(name)), outfit), ModelSide, ModelSide));
+
+    /// <summary>The player's figure carries every set of clothes; the game shows only what is worn.</summary>
+    private const string PlayerFigure = "People/Player";
+    private static readonly string[] Wardrobe = ["Courier", "Linen", "Leather", "Chitin"];
+
+    // What each kind of garment covers, as the clothes table has it.
+    private static readonly Dictionary<string, string> Covers = new()
+    {
+        ["Hat"] = "Hair",
+        ["Cape"] = "Body",
+        ["Shirt"] = "Body",
+        ["Pants"] = "Legs",
+        ["Trousers"] = "Legs",
+        ["Boots"] = "Foots",
+        ["Shoes"] = "Foots",
+    };
+
+    private static SceneObject Dressed(SceneObject figure, string? outfit)
+    {
+        if (outfit is null)
+            return figure;
+        var pieces = figure.Tree().ToList();
+        var hidden = new HashSet<string>();
+        foreach (var piece in pieces)
+            if (Wardrobe.FirstOrDefault(piece.Name.StartsWith) is { } set)
+            {
+                if (set != outfit)
+                    hidden.Add(piece.Name);
+                else if (Covers.TryGetValue(piece.Name[set.Length..], out var covered))
+                    hidden.Add(covered);
+            }
+        // Only the piece's own drawing is hidden: the joints beneath it carry the rest of the body.
+        foreach (var piece in pieces.Where(piece => hidden.Contains(piece.Name)))
+        foreach (var renderer in piece.GetAll<Renderer>())
+            renderer.Enabled = false;
+        return figure;
+    }
 
     /// <summary>A figure as it stands about in play, rather than in the pose its rig was built in.</summary>
     private static SceneObject Standing(SceneObject model)
