@@ -14,7 +14,7 @@ public static class Quality
     [
         new(0, 0, 0.6f, SmoothEdges: false),
         new(1280, 44, 1, SmoothEdges: false),
-        new(2048, 52, 1.15f, SmoothEdges: true),
+        new(2048, 64, 1.15f, SmoothEdges: true),
     ];
 
     /// <summary>0 is the lowest; anything above the top level counts as the top level.</summary>

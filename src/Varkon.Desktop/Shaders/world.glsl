@@ -130,8 +130,11 @@ void main() {
 #ifdef SUNLIT
   float sun = 1.0;
 #ifdef SHADOWED
-  vec2 offCentre = abs(inShadowMap.xy - 0.5);
-  sun = max(texture(shadowMap, inShadowMap), clamp(max(offCentre.x, offCentre.y) * 16.0 - 7.0, 0.0, 1.0));
+  // Shadows thin out over the outer part of the map, whose corners are rounded off, so that its edge is never seen.
+  vec2 offCentre = inShadowMap.xy * 2.0 - 1.0;
+  offCentre *= offCentre;
+  float faded = clamp(dot(offCentre, offCentre) * 1.55 - 0.372, 0.0, 1.0);
+  sun = max(texture(shadowMap, inShadowMap), faded * faded * (3.0 - 2.0 * faded));
 #endif
 #ifdef RIPPLED
   // A long face towards the wind and a short, dark one behind it.
