@@ -75,6 +75,46 @@ public static class Effects
             ],
             ["Bullet"] = [Dust(SandDust, 6, 0.35f), Sparks(5)],
             ["Sand"] = [Dust(SandDust, 8, 0.45f), Chips(Palette.Rock, 12, 0.05f)],
+            // Spit leaves falling drops behind it and bursts into a spray where it lands; both are gone before the
+            // spit itself is cleared away.
+            ["SpitTrail"] =
+            [
+                Drops(0, 0.06f) with
+                {
+                    Rate = 40,
+                    Duration = float.PositiveInfinity,
+                    Volume = new(0.05f, 0.05f, 0.05f),
+                    Velocity = default,
+                    Scatter = 0.3f,
+                    Growth = 0.6f,
+                    Lifetime = 0.35f,
+                },
+            ],
+            ["SpitSplash"] =
+            [
+                Drops(12, 0.1f),
+                new(Streak, Palette.Venom.Mix(Palette.Salt, 0.25f))
+                {
+                    Burst = 10,
+                    Size = 0.035f,
+                    Velocity = new(0, 1.5f, 0),
+                    Scatter = 4.5f,
+                    Acceleration = Gravity,
+                    Lifetime = 0.35f,
+                },
+                new(Puff, Palette.Venom with { A = 0.6f })
+                {
+                    Burst = 2,
+                    Size = 0.2f,
+                    Growth = 1.8f,
+                    Scatter = 0.3f,
+                    Lifetime = 0.2f,
+                },
+                Dust(Palette.Venom with { A = 0.3f }, 4, 0.3f) with
+                {
+                    Lifetime = 0.4f,
+                },
+            ],
             ["Wood"] = wood,
             ["WoodSpark"] = wood,
             ["WoodChop"] = wood,
@@ -221,6 +261,17 @@ public static class Effects
             Scatter = 2.6f,
             Acceleration = Gravity,
             Lifetime = 0.8f,
+        };
+
+    private static ParticleStyle Drops(int count, float size) =>
+        new(Puff, Palette.Venom with { A = 0.95f })
+        {
+            Burst = count,
+            Size = size,
+            Velocity = new(0, 1.4f, 0),
+            Scatter = 3,
+            Acceleration = Gravity,
+            Lifetime = 0.4f,
         };
 
     private static ParticleStyle Dust(Color color, int count, float size) =>

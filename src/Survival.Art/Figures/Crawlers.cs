@@ -34,9 +34,9 @@ public sealed class Crawlers : IModelSet
 
     private static Color Chitin => Color.Hex("#B98A55");
     private static Color DarkChitin => Color.Hex("#5A3F2A");
-    private static Color Venom => Color.Hex("#B8D94A");
     private static Color Shell => Color.Hex("#D0663C");
     private static Color DarkShell => Color.Hex("#8E3A24");
+    private static Color Sheen => Color.Hex("#F3F8CF");
 
     public void AddTo(ModelBook book)
     {
@@ -53,8 +53,19 @@ public sealed class Crawlers : IModelSet
             "Creatures/Spit",
             k =>
             {
-                k.Glow(0.5f).Ball(default, new Vector3(0.07f, 0.07f, 0.11f), Venom, 6);
-                k.Glow(0.3f).Ball(new(0, 0, -0.12f), 0.035f, Venom, 5);
+                // A wet glob drawn out by its flight, with a shine on its brow and a string of droplets behind.
+                k.Glow(0.35f).Ball(default, new Vector3(0.07f, 0.062f, 0.12f), Venom, 8);
+                k.Glow(0.3f)
+                    .Tube(
+                        Venom.Mix(DeepVenom, 0.35f),
+                        6,
+                        (new(0, -0.004f, -0.07f), 0.048f),
+                        (new(0, 0.004f, -0.15f), 0.022f),
+                        (new(0, 0.01f, -0.23f), 0)
+                    );
+                k.Glow().Ball(new(0.02f, 0.04f, 0.045f), new Vector3(0.024f, 0.014f, 0.034f), Sheen, 5);
+                k.Glow(0.3f).Ball(new(0.012f, -0.012f, -0.31f), 0.022f, Venom, 5);
+                k.Glow(0.3f).Ball(new(-0.01f, 0.01f, -0.39f), 0.014f, DeepVenom, 4);
             }
         );
     }

@@ -35,6 +35,8 @@ public static class Palette
     public static readonly Color Leaf = Color.Hex("#5E9444");
     public static readonly Color DarkLeaf = Color.Hex("#3E7040");
     public static readonly Color DryLeaf = Color.Hex("#A9A04E");
+    public static readonly Color Venom = Color.Hex("#B8D94A");
+    public static readonly Color DeepVenom = Color.Hex("#7FA532");
     public static readonly Color Teal = Color.Hex("#2E8C8A");
     public static readonly Color Water = Color.Hex("#4FB4CF");
     public static readonly Color Glass = Color.Hex("#B5E0DC");

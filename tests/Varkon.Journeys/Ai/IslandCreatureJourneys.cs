@@ -76,17 +76,24 @@ public sealed class IslandCreatureJourneys
         using var game = Outing.To("Loc_SaltFlats").Hush();
         var (mesh, splash) = (new MeshRenderer(), new SceneObject("Splash"));
         splash.SetActive(false);
-        var bullet = new Bullet(mesh, splash, new("hit", 1, () => new float[AudioClip.SampleRate]));
+        var drops = new ParticleEmitter(
+            new(ParticleShape.Puff, Color.White) { Rate = 20, Duration = float.PositiveInfinity }
+        );
+        var trail = new SceneObject("Trail") { drops };
+        var bullet = new Bullet(mesh, splash, new("hit", 1, () => new float[AudioClip.SampleRate]), trail);
         var start = PlaceForMonster.GetPositionOnSand(game.Body.Position + new Vector3(20, 0, 0)) + Vector3.Up * 5;
-        SceneManager.Active.Add(new SceneObject("Spit") { mesh, splash, bullet }.Placed(start));
+        SceneManager.Active.Add(new SceneObject("Spit") { mesh, splash, trail, bullet }.Placed(start));
         bullet.Transform.LookAt(start + new Vector3(0.1f, downwards ? -1 : 1, 0));
 
         bullet.Shoot(30, 1, 15, new("SpittingSpider", 1));
-        game.Wait(0.8f);
+        game.Wait(0.05f);
+        var trailing = drops.IsPlaying;
+        game.Wait(0.75f);
 
+        // The trail stops with the flight, either way it ends.
         Assert.Equal(
-            (downwards, !downwards, !downwards),
-            (splash.ActiveSelf, mesh.Enabled, bullet.Transform.LocalScale.X < 1)
+            (downwards, !downwards, !downwards, true, false),
+            (splash.ActiveSelf, mesh.Enabled, bullet.Transform.LocalScale.X < 1, trailing, drops.IsPlaying)
         );
         game.Until(() => bullet.IsDestroyed, 1);
     }

@@ -136,9 +136,10 @@ internal static class IslandCreatureTemplates
     private static Bullet Spit()
     {
         var mesh = new MeshRenderer(Models.Mesh("Creatures/Spit"));
-        var splash = Effects.Create("Sand");
+        var splash = Effects.Create("SpitSplash");
         splash.SetActive(false);
-        var bullet = new Bullet(mesh, splash, Sounds.Get("spit_hit"));
+        var trail = Effects.Create("SpitTrail");
+        var bullet = new Bullet(mesh, splash, Sounds.Get("spit_hit"), trail);
         _ = new SceneObject("Spit")
         {
             mesh,
@@ -146,6 +147,7 @@ internal static class IslandCreatureTemplates
             new AudioSource { Spatial = true },
             bullet,
             splash,
+            trail,
         }.On("Ignore Raycast");
         return bullet;
     }

@@ -44,7 +44,8 @@ public sealed class RangeAttacker(Template<Bullet> bulletPrefab, EnemyIndex inde
 }
 
 /// <summary>A projectile that splashes on the player or an obstacle, or shrinks away at the end of its range.</summary>
-public sealed class Bullet(MeshRenderer mesh, SceneObject splash, AudioClip hitSound)
+/// <param name="trail">What it leaves behind in flight; it stops when the flight ends.</param>
+public sealed class Bullet(MeshRenderer mesh, SceneObject splash, AudioClip hitSound, SceneObject? trail = null)
     : Component,
         IPause,
         ITriggerListener
@@ -95,6 +96,8 @@ public sealed class Bullet(MeshRenderer mesh, SceneObject splash, AudioClip hitS
     private void End(bool splashes)
     {
         _end = true;
+        foreach (var emitter in trail?.GetAll<ParticleEmitter>() ?? [])
+            emitter.Stop();
         if (splashes)
         {
             mesh.Enabled = false;
