@@ -140,14 +140,28 @@ internal sealed class RaftStations : IModelSet
         k.At(0.05f, 0.44f, 0.33f).Gauge(0.12f);
     }
 
+    /// <summary>A post with a notched quadrant each side of the pivot; the stick swings about z, towards -x.</summary>
     public static void Lever(MeshKit k)
     {
         k.Block(default, new(0.24f, 0.05f, 0.24f), DarkIron, 0.015f).Block(default, new(0.1f, 0.62f, 0.1f), DarkTimber);
-        k.Ball(new(0, 0.62f, 0), 0.1f, Brass);
+        k.Ball(new(0, 0.62f, 0), 0.075f, Brass);
+        // Studs mark where the stick rests, upright and pulled over.
+        var arc = Enumerable.Range(0, 5).Select(i => float.DegreesToRadians(-8 + i * 16.5f)).ToArray();
+        (float, float)[] quadrant =
+        [
+            (0, 0),
+            .. arc.Select(angle => (-MathF.Sin(angle) * 0.2f, MathF.Cos(angle) * 0.2f)),
+        ];
+        foreach (var side in k.At(0, 0.62f, 0).MirrorZ)
+        {
+            side.At(0, 0, 0.05f).Extrude(DarkIron, 0.012f, quadrant);
+            foreach (var angle in (ReadOnlySpan<float>)[0, 50])
+                side.Fine.Turn(z: angle).Box(new(0, 0.19f, 0.06f), new(0.03f, 0.03f, 0.014f), Brass, 0.005f);
+        }
         k.At(0, 0.62f, 0)
             .Part("Stick")
-            .Rod(default, new(0, 0.34f, 0), 0.022f, Steel)
-            .Ball(new(0, 0.37f, 0), 0.06f, Canvas, 7);
+            .Rod(default, new(0, 0.3f, 0), 0.02f, Steel)
+            .Lathe(Timber, 7, (0.028f, 0.28f), (0.036f, 0.33f), (0.034f, 0.4f), (0.022f, 0.42f));
     }
 
     public static void Rug(MeshKit k, float length, float width)
