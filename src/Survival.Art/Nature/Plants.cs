@@ -342,11 +342,28 @@ internal sealed class Plants : IModelSet
                     new(0.14f, 0.38f, 0)
                 );
         foreach (var stem in k.Around(7))
-            stem.Turn(x: k.Dice.Range(5, 28))
+        {
+            var spike = stem.Turn(x: k.Dice.Range(5, 28))
                 .Scale(k.Dice.Range(0.8f, 1.1f))
                 .Rod(default, new(0, 0.6f, 0), 0.014f, Leaf, 3)
-                .Glow(0.2f)
-                .Lathe(k.Weathered(Color.Hex("#A070D8")), 4, (0, 0.55f), (0.065f, 0.65f), (0, 0.95f));
+                .Glow(0.2f);
+            var bloom = k.Weathered(Color.Hex("#A070D8"));
+            spike.Coarse.Lathe(bloom, 4, (0, 0.55f), (0.065f, 0.65f), (0, 0.95f));
+            // Whorls of small flowers up the spike, the topmost still in bud.
+            spike.Fine.Lathe(
+                (band, _) => band % 2 == 0 ? bloom : bloom.Shade(0.78f),
+                5,
+                (0, 0.54f),
+                (0.055f, 0.6f),
+                (0.03f, 0.64f),
+                (0.058f, 0.69f),
+                (0.03f, 0.73f),
+                (0.05f, 0.78f),
+                (0.026f, 0.82f),
+                (0.038f, 0.86f),
+                (0, 0.94f)
+            );
+        }
     }
 
     private static void DateBush(MeshKit k, bool ripe)
