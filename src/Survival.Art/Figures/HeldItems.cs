@@ -101,7 +101,7 @@ public sealed class HeldItems : IModelSet
                 (-0.022f, 0.04f)
             );
         k.Rod(new(0, 0.076f, 0), new(0, 0.076f, 0.22f), 0.013f, Iron, 8)
-            .Rod(new(0, 0.076f, 0.22f), new(0, 0.076f, 0.25f), 0.014f, Brass, 8, 0.019f);
+            .Rod(new(0, 0.076f, 0.225f), new(0, 0.076f, 0.25f), 0.0155f, DarkIron, 8, 0.017f);
         k.Ball(new(0, -0.06f, -0.018f), new Vector3(0.019f, 0.014f, 0.028f), Brass, 6)
             .Box(new(0, 0.066f, 0.14f), new(0.034f, 0.044f, 0.014f), Brass, 0.005f);
         Lock(k, 0.076f, 0.25f);
