@@ -20,6 +20,7 @@ public sealed class SuperboxWindowReceivePrize : FramedPopup
     private readonly UISimpleCell _takeCell = new(Sizes.Picture);
     private readonly Label _name = Labels.Heading().Centered().Named("Prize");
     private readonly Column _result;
+    private readonly Label _hint = Labels.Muted("Superbox.StopHint").Centered().At(Anchor.Center);
     private readonly UISimpleButton _stop = Buttons.Danger("Superbox.Stop");
     private readonly UISimpleButton _take = Buttons.Primary("Buttons.Take");
     private readonly UISimpleButton _again = Buttons.Price().Named("Again");
@@ -38,7 +39,12 @@ public sealed class SuperboxWindowReceivePrize : FramedPopup
             .Masked();
         _result = new Column { Parts.Showcase(_takeCell), _name };
         Frame.Close.Visible = false;
-        Frame.With(strip, new Widget { _result }.Tall(Sizes.Picture + Gap.Huge), Buttons.Row(_stop, _again, _take));
+        // Until the strip stops, the place of the prize says how to win one.
+        Frame.With(
+            strip,
+            new Widget { _result, _hint }.Tall(Sizes.Picture + Gap.Huge),
+            Buttons.Row(_stop, _again, _take)
+        );
     }
 
     public void Listen(Action onTake, Action onStop, Action onAgain)
@@ -52,7 +58,7 @@ public sealed class SuperboxWindowReceivePrize : FramedPopup
     {
         (_items, _position, _stopAt) = (items, items.Count * VisibleCells, null);
         _result.Visible = _take.Visible = _again.Visible = false;
-        _stop.Visible = true;
+        _stop.Visible = _hint.Visible = true;
         _stop.SetBlocked(false);
     }
 
@@ -64,12 +70,19 @@ public sealed class SuperboxWindowReceivePrize : FramedPopup
     {
         (_stopAt, _onEnd) = (cell + Rng.Range(-StopScatter, StopScatter), onEnd);
         _stop.SetBlocked(true);
+        _hint.Visible = false;
     }
 
     public void EndRotate(ItemForAdd prize, string name, int? againCost)
     {
         _takeCell.Set(prize);
-        (_name.Text, _stop.Visible, _take.Visible, _again.Visible) = (name, false, true, againCost is not null);
+        (_name.Text, _stop.Visible, _hint.Visible, _take.Visible, _again.Visible) = (
+            name,
+            false,
+            false,
+            true,
+            againCost is not null
+        );
         _again.Caption.Localize("Superbox.Again", againCost ?? 0);
         _result.PopIn();
     }
