@@ -22,6 +22,12 @@ public sealed class Mesh
     public Bounds Bounds { get; private set; }
     public int Version { get; private set; }
 
+    /// <summary>
+    /// For a mesh of many small things laid in order of their rank: at each of the <see cref="Thinning.Steps"/> + 1
+    /// ranks k / Steps, how many indices the things of that rank or lower take up. Null for a mesh drawn whole.
+    /// </summary>
+    public int[]? RankEnds { get; set; }
+
     /// <summary>A simpler shape that stands in for this one from afar and in shadows.</summary>
     public Mesh? Distant { get; set; }
 

@@ -18,7 +18,14 @@ public struct Vertex
     public float Sway
     {
         readonly get => Unpack(Skyline, 0);
-        set => Skyline = Byte(value);
+        set => Skyline = Skyline & ~0xFFu | Byte(value);
+    }
+
+    /// <summary>For things strewn over the ground: how soon the thing thins out with distance, 0 to 1 (see <see cref="Thinning"/>). It shares the skyline's bytes.</summary>
+    public float Rank
+    {
+        readonly get => Unpack(Skyline, 1);
+        set => Skyline = Skyline & ~0xFF00u | Byte(value) << 8;
     }
 
     public Vertex(Vector3 position, Vector3 normal, Color color, Vector2 uv = default, float glow = 0)
@@ -51,7 +58,7 @@ public struct Vertex
     public static uint Pack(float a, float b, float c, float d) =>
         Byte(a) | Byte(b) << 8 | Byte(c) << 16 | Byte(d) << 24;
 
-    private static uint Byte(float value) => (uint)(Math.Clamp(value, 0, 1) * 255 + 0.5f);
+    internal static uint Byte(float value) => (uint)(Math.Clamp(value, 0, 1) * 255 + 0.5f);
 
     private static float Unpack(uint packed, int index) => (packed >> (index * 8) & 255) / 255f;
 }

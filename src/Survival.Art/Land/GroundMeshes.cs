@@ -12,6 +12,8 @@ internal sealed class GroundMeshes(Landscape land)
     private const int HorizonSectors = 8;
     private const float PavingDensity = 650;
     private const float SteepestGrowth = 0.82f;
+    private const int RankSeed = 0x5BD1;
+    private const float LeastThinning = 0.3f;
     private static readonly Color PathColor = Color.Hex("#B98A58").Firm();
     private readonly Material _ground = new() { Lighting = LightModel.Ground };
     private readonly Dictionary<(string Kind, int X, int Z), Lazy<Mesh>> _built = [];
@@ -213,7 +215,8 @@ internal sealed class GroundMeshes(Landscape land)
     private Mesh Strew(Vector2 corner, float side, float density)
     {
         var dice = new Dice((int)(corner.X * 977 + corner.Y * 31));
-        var merger = new MeshMerger();
+        var ranks = new Dice((int)(corner.X * 331 + corner.Y * 1013) ^ RankSeed);
+        var strewn = new List<(Mesh Mesh, Matrix4x4 Placement, Color Tint, float Rank)>();
         var paving = land.Plan.Paving is { } model ? new Scatter(model, PavingDensity) : null;
         foreach (var scatter in paving is null ? land.Plan.Scatter : land.Plan.Scatter.Append(paving))
         {
@@ -235,9 +238,16 @@ internal sealed class GroundMeshes(Landscape land)
                     * Matrix4x4.CreateRotationY(dice.Range(0, MathF.Tau))
                     * Matrix4x4.CreateFromYawPitchRoll(0, normal.Z, -normal.X)
                     * Matrix4x4.CreateTranslation(p.X, land.HeightAt(p.X, p.Y), p.Y);
-                merger.Add(Models.Mesh(scatter.Model), placement, Color.White.Shade(dice.Range(0.88f, 1.05f)));
+                var mesh = Models.Mesh(scatter.Model);
+                // Tufts and pebbles thin out early; a shrub, which would be missed, stays nearly to the end.
+                var height = mesh.Bounds.Size.Y * scatter.Size;
+                var rank = ranks.Range(0, 1) * Math.Clamp(1.5f - height, LeastThinning, 1);
+                strewn.Add((mesh, placement, Color.White.Shade(dice.Range(0.88f, 1.05f)), rank));
             }
         }
+        var merger = new MeshMerger();
+        foreach (var (mesh, placement, tint, rank) in strewn.OrderBy(thing => thing.Rank))
+            merger.Add(mesh, placement, tint, rank);
         return merger.ToMesh();
     }
 }

@@ -21,7 +21,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     private const float LampDistance = 70;
 
     // Grass and pebbles are mere specks from the air, so height counts for more than distance.
-    private static readonly Vector3 DrawDistanceWeights = new(1, 2.4f, 1);
+    public const float HeightWeight = 2.4f;
+    private static readonly Vector3 DrawDistanceWeights = new(1, HeightWeight, 1);
     private readonly WorldShaders _shaders = new(gl);
     private readonly ShadowMap _shadows = new(gl, store);
     private readonly Sky _sky = new();
@@ -193,6 +194,15 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                     && distance > (SilhouetteBeyond + radius * SilhouetteRadii) * reach
                         ? simple.Silhouette
                         : simple;
+            // Strewn things thin out and sink away towards their draw distance, and those gone everywhere in the mesh are not sent.
+            var fading =
+                float.IsFinite(renderer.DrawDistance) && !camera.Orthographic ? renderer.DrawDistance * reach : 0;
+            var indices =
+                fading > 0
+                    ? Thinning.IndicesWithin(mesh, (gap * DrawDistanceWeights).Length() / fading)
+                    : mesh.Indices.Length;
+            if (indices == 0)
+                continue;
             // The ground goes last, since most of what stands on it hides some of it.
             var sortKey =
                 blending != Blending.Opaque
@@ -207,7 +217,9 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                 FeaturesOf(material, inShadowMap, distance),
                 bounds,
                 sortKey,
-                renderer.Order
+                renderer.Order,
+                indices,
+                fading
             );
             (blending == Blending.Opaque && !material.SeeThrough ? _solid : _translucent).Add(item);
             if (renderer.Overlay is { } overlay)
@@ -256,6 +268,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                 ShaderFeatures.None,
                 default,
                 0,
+                0,
+                mesh.Indices.Length,
                 0
             );
 
@@ -298,9 +312,16 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         if (item.Material.Texture is { } texture)
             store.Bind(texture);
         Span<Lamp> lamps = stackalloc Lamp[WorldShaders.LampsPerThing];
-        _shaders.Use(item.Features, item.ToWorld, item.Material, item.Tint, lamps[..NearestLamps(item.Bounds, lamps)]);
-        store.Draw(item.Mesh);
-        Count(item.Mesh);
+        _shaders.Use(
+            item.Features,
+            item.ToWorld,
+            item.Material,
+            item.Tint,
+            item.Fading,
+            lamps[..NearestLamps(item.Bounds, lamps)]
+        );
+        store.Draw(item.Mesh, item.Indices);
+        (Triangles, DrawCalls) = (Triangles + item.Indices / 3, DrawCalls + 1);
     }
 
     private int NearestLamps(Bounds bounds, Span<Lamp> nearest)
@@ -323,6 +344,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         ShaderFeatures Features,
         Bounds Bounds,
         float SortKey,
-        int Order
+        int Order,
+        int Indices,
+        float Fading
     );
 }

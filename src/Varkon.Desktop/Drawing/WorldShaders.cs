@@ -23,7 +23,7 @@ internal sealed unsafe class WorldShaders(Gl gl)
 {
     public const int LampsPerThing = 6;
     public const int ShadowMapUnit = 1;
-    private const int FirstLampRow = 8;
+    private const int FirstLampRow = 9;
     private const float NightBlindness = 0.6f;
     private readonly string _source = Resources.Shader("world");
     private readonly Dictionary<ShaderFeatures, Variant> _variants = [];
@@ -48,11 +48,13 @@ internal sealed unsafe class WorldShaders(Gl gl)
         _current = null;
     }
 
+    /// <param name="fading">The draw distance over which strewn things thin out and sink away; 0 for a thing that never does.</param>
     public void Use(
         ShaderFeatures features,
         in Matrix4x4 toWorld,
         Material material,
         Color tint,
+        float fading,
         ReadOnlySpan<Lamp> lamps
     )
     {
@@ -73,6 +75,7 @@ internal sealed unsafe class WorldShaders(Gl gl)
             material.IgnoresMeshColors ? 1 : 0,
             material.Blending == Blending.Additive ? 1 : 0
         );
+        _thing[8] = new(fading, Thinning.FarShare, Thinning.Fade, WorldPainter.HeightWeight);
         _thing.AsSpan(FirstLampRow).Clear();
         for (var i = 0; i < lamps.Length; i++)
         {

@@ -38,7 +38,7 @@ uniform vec4 view[16];
 #define sunGlow view[15].rgb
 
 const int Lamps = 6;
-uniform vec4 thing[8 + Lamps * 2];
+uniform vec4 thing[9 + Lamps * 2];
 #define toWorld mat4(thing[0], thing[1], thing[2], thing[3])
 #define tint thing[4]
 #define emission thing[5].rgb
@@ -47,6 +47,10 @@ uniform vec4 thing[8 + Lamps * 2];
 #define uvOffset thing[7].xy
 #define plainColor thing[7].z
 #define additive thing[7].w
+// Strewn things: the draw distance (0 for things that never fade), the share of it that the highest rank gives up,
+// the share over which a thing sinks away, and how much height counts for against distance.
+#define fading thing[8]
+const float SinkDepth = 1.6;
 
 invariant gl_Position;
 
@@ -57,6 +61,12 @@ void main() {
   // Shadows are looked up where the corner rests, because they were cast from there.
   float gust = seconds * 1.7 + dot(world, vec3(0.7, 0.5, 0.45));
   blown += vec3(0.1, 0.06, 0.08) * skyline.x * (sin(gust) + 0.4 * sin(gust * 2.3));
+  if (fading.x > 0.0) {
+    // Far away, a thing sinks into the ground before its rank's reach, rather than vanishing at once.
+    float reach = fading.x * (1.0 - fading.y * skyline.y);
+    float weighted = length((world - eye) * vec3(1.0, fading.w, 1.0));
+    blown.y -= SinkDepth * (1.0 - clamp((reach - weighted) / (fading.x * fading.z), 0.0, 1.0));
+  }
 #endif
   gl_Position = toClip * vec4(blown, 1.0);
 
@@ -91,12 +101,12 @@ void main() {
   // Moonlight drains colour, which turns the orange sand blue and not grey; lamplight keeps it.
   vec3 seen = mix(paint.rgb, vec3(dot(paint.rgb, vec3(0.4, 0.45, 0.15))), nightBlindness);
   vec3 lamplight = vec3(0.0);
-  for (int i = 0; i < Lamps && thing[8 + i * 2].w > 0.0; i++) {
-    vec4 lamp = thing[8 + i * 2];
+  for (int i = 0; i < Lamps && thing[9 + i * 2].w > 0.0; i++) {
+    vec4 lamp = thing[9 + i * 2];
     vec3 toLamp = lamp.xyz - world;
     float away = length(toLamp) + 0.001;
     float reach = max(1.0 - away * lamp.w, 0.0);
-    lamplight += thing[9 + i * 2].rgb * reach * reach * (0.35 + 0.65 * max(dot(normal, toLamp) / away, 0.0));
+    lamplight += thing[10 + i * 2].rgb * reach * reach * (0.35 + 0.65 * max(dot(normal, toLamp) / away, 0.0));
   }
   shaded = vec4((mix(seen * light + paint.rgb * lamplight, paint.rgb, glow) + emission) * clear + air, paint.a);
   sunlit = seen * sunlight * facing * (1.0 - glow) * clear;
