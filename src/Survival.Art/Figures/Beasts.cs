@@ -25,15 +25,20 @@ public sealed class Beasts : IModelSet
         Sprawl: 0,
         Stride: 0.5f
     );
+
+    // A crocodile carries its belly just off the ground, on elbows that stick out sideways.
     private static readonly Frame Crocodile = new(
-        Height: 0.24f,
+        Height: 0.19f,
         Width: 0.17f,
         Length: 0.36f,
-        Upper: 0.16f,
+        Upper: 0.2f,
         Lower: 0.16f,
-        Sprawl: 0.2f,
+        Sprawl: 0.3f,
         Stride: 0.3f
-    );
+    )
+    {
+        Lying = 0.11f,
+    };
 
     private static readonly RunLocal<StateGraph[]> BoarGraphs = new(() => Animate(Boar, roll: 88));
     private static readonly RunLocal<StateGraph[]> BearGraphs = new(() => Animate(Bear, roll: 84));
@@ -201,10 +206,10 @@ public sealed class Beasts : IModelSet
             Crocodile,
             (upper, lower, end) =>
             {
-                upper.Lathe(Hide, 5, (0.04f, -0.16f), (0.06f, 0.02f));
+                upper.Lathe(Hide, 5, (0.04f, -Crocodile.Upper), (0.06f, 0.02f));
                 lower
-                    .Lathe(Hide, 5, (0.035f, -0.16f), (0.045f, 0.02f))
-                    .Box(new(0, -0.165f, 0.04f), new(0.1f, 0.025f, 0.11f), DarkHide);
+                    .Lathe(Hide, 5, (0.035f, -Crocodile.Lower), (0.045f, 0.02f))
+                    .Box(new(0, -Crocodile.Lower - 0.005f, 0.04f), new(0.1f, 0.025f, 0.11f), DarkHide);
             }
         );
     }
@@ -244,7 +249,7 @@ public sealed class Beasts : IModelSet
             );
         var easy = Body();
         var fallen = RigPose
-            .Rest.Move("Trunk", 0, -frame.Height * 0.62f, 0)
+            .Rest.Move("Trunk", 0, (frame.Lying ?? frame.Height * 0.38f) - frame.Height, 0)
             .Turn("Trunk", 0, 0, roll)
             .Turn("Head", 18)
             .Turn("Jaw", 22)
@@ -332,6 +337,9 @@ public sealed class Beasts : IModelSet
         float Stride
     )
     {
+        /// <summary>The trunk's height when the figure lies dead on its side or back; by default a little over a third of its standing height.</summary>
+        public float? Lying { get; init; }
+
         public Limb Leg(int side, int end) =>
             new(
                 Sided(end > 0 ? "Shoulder" : "Haunch", side),
