@@ -59,6 +59,25 @@ public sealed class LayoutTests : IDisposable
     public void A_single_line_shrinks_before_it_is_cut(string text, bool isCut) =>
         Assert.Equal(isCut, _stage.Show(new Label(text) { FontSize = 30, Wraps = false }.Sized(100, 40)).IsCut);
 
+    [Theory]
+    [InlineData(Align.Start, 0)]
+    [InlineData(Align.Center, 0.5f)]
+    [InlineData(Align.End, 1)]
+    public void The_letters_of_a_label_stand_where_it_aligns_them_within_its_box(Align align, float lead)
+    {
+        var label = _stage.Show(
+            new Label("Word") { Align = align }
+                .Sized(300, 100)
+                .At(Anchor.Center)
+        );
+        var (box, letters) = (label.ScreenRect, label.LettersRect);
+
+        Assert.Equal(new Label("Word").PreferredSize.X, letters.Width, 0.01f);
+        Assert.Equal(box.X + (box.Width - letters.Width) * lead, letters.X, 0.01f);
+        Assert.Equal(box.Center.Y, letters.Center.Y, 0.01f);
+        Assert.Equal(default, new Label("").LettersRect);
+    }
+
     [Fact]
     public void Tags_take_no_room()
     {

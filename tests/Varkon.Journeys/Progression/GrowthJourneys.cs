@@ -82,6 +82,35 @@ public sealed class GrowthJourneys
         game.Until(() => game.Reads("Level: 1"), 2.5);
     }
 
+    [Theory]
+    [InlineData(1280, 720, Language.Russian)]
+    [InlineData(1024, 768, Language.Russian)]
+    [InlineData(1024, 768, Language.English)]
+    public void The_tutorial_points_at_a_perk_without_hiding_the_other_perks_words(
+        int width,
+        int height,
+        Language language
+    )
+    {
+        using var game = Game.StartAt("LearnPerk", "Loc_Oasis").BackToHud();
+        Screen.Resize(width, height);
+        game.Get<GameSettings>().Language = language;
+
+        game.Press(Key.J).Click("Perks").Wait(1);
+
+        var hint = game.Get<LocalizationManager>().Get("Finger.Perk");
+        var box = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<Label>()
+            .Single(label => label.Text == hint)
+            .ParentWidget!.ScreenRect;
+        var words = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<Label>()
+            .Where(label => label.Text.Length > 0 && label.Text != hint && label.Alpha > 0);
+        Assert.All(words, label => Assert.False(box.Overlaps(label.LettersRect), label.Text));
+    }
+
     [Fact]
     public void The_cards_of_the_day_come_back_after_the_new_year()
     {

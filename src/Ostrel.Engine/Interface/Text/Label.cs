@@ -69,6 +69,27 @@ public class Label(string text = "") : Widget
 
     private Letter[] Letters => _letters ??= RichText.Parse(Text, Bold, ReadsTags);
 
+    /// <summary>The box around the letters as they are drawn, in screen pixels; empty without a text.</summary>
+    public Rect LettersRect
+    {
+        get
+        {
+            var area = Padding.Shrink(Bounds);
+            var block = Fit(area.Size).Block;
+            if (Text.Length == 0 || block.Lines.Count == 0 || ToScreen() is not { } matrix)
+                return default;
+            var size = new Vector2(
+                block.Lines.Max(block.WidthOf),
+                block.FontSize * Typeface.LineHeight * block.Lines.Count
+            );
+            var min = new Vector2(
+                area.X + (area.Width - size.X) * Align.Lead(),
+                area.Max.Y - (area.Height - size.Y) * VerticalAlign.Lead() - size.Y
+            );
+            return Geometry.Around(new Rect(min.X, min.Y, size.X, size.Y), matrix);
+        }
+    }
+
     /// <summary>The id of the link tag around the letter under a point of the screen, or null.</summary>
     public string? LinkAt(Vector2 screenPoint)
     {

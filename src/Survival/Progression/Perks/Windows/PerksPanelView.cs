@@ -65,7 +65,7 @@ public sealed class PerkCell : Row
             new Image(row.Icon, Sizes.Picture),
             Labels.Heading(row.LocalizationName).OneLine()
         );
-        _upgrade.Named($"Perk_{row.Uid}").Add(new InteractableComponent($"Perk_{row.Uid}"));
+        _upgrade.Named($"Perk_{row.Uid}").Add(new InteractableComponent($"Perk_{row.Uid}") { IsTextUp = true });
         var details = new Column(2)
         {
             new Row { _nameText.Grow(), _levelText },
