@@ -560,21 +560,23 @@ internal static class Fittings
     public static MeshKit Debris(this MeshKit k, float radius, int boards, int stones, Color? stone = null)
     {
         foreach (var board in k.Strewn(boards, radius, radius * 0.2f))
+        {
+            var (tilt, length) = (k.Dice.Range(1, 5), k.Dice.Range(0.8f, 1.7f));
+            // One end rests in the sand and the other is raised.
+            var rise = length / 2 * MathF.Sin(float.DegreesToRadians(tilt));
             board
-                .At(0, 0.1f, 0)
-                .Turn(z: k.Dice.Range(2, 16))
-                .Box(
-                    default,
-                    new(k.Dice.Range(0.8f, 1.7f), 0.06f, 0.22f),
-                    k.Weathered(k.Dice.Pick(Driftwood, DarkTimber))
-                );
+                .At(0, 0.02f + rise, 0)
+                .Turn(z: tilt)
+                .Box(default, new(length, 0.06f, 0.22f), k.Weathered(k.Dice.Pick(Driftwood, DarkTimber)));
+        }
         foreach (var block in k.Strewn(stones, radius, radius * 0.3f))
             block
                 .Turn(z: k.Dice.Spread(25))
                 .Box(
                     new(0, 0.08f, 0),
                     new Vector3(0.55f, 0.3f, 0.35f) * k.Dice.Range(0.6f, 1.2f),
-                    k.Weathered(stone ?? Sandstone)
+                    k.Weathered(stone ?? Sandstone),
+                    0.04f
                 );
         return k;
     }

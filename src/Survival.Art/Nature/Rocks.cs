@@ -26,7 +26,7 @@ internal sealed class Rocks : IModelSet
             k => Pebbles(k.Rock(new(0, 0.18f, 0), new(0.32f, 0.26f, 0.28f), Stone), 5, 0.5f, 0.24f, Stone)
         );
         book.Add("Nature/ScrapPile", ScrapPile);
-        book.Add("Nature/ScrapPile.Spent", k => k.Scale(0.45f).Debris(1.4f, 3, 3, Rust));
+        book.Add("Nature/ScrapPile.Spent", ScrapLeft);
         book.Add("Nature/BonePile", BonePile);
         book.Add("Nature/BonePile.Spent", k => Bones(k.Scale(0.6f), 3));
         book.Add("Nature/Pebbles", k => Pebbles(k, 3, 0.45f, 0.13f, PaleRock));
@@ -174,6 +174,22 @@ internal sealed class Rocks : IModelSet
             .At(0.6f, 0.2f, -0.5f)
             .Turn(x: 35)
             .Ring(default, 0.28f, 0.1f, Coal, 8);
+    }
+
+    /// <summary>What is left of a scrap heap: a bent plate, lengths of pipe, a small cog and a nut in the sand.</summary>
+    private static void ScrapLeft(MeshKit k)
+    {
+        var plate = k.At(0.1f, 0, 0.05f).Turn(y: k.Dice.Range(0, 360));
+        plate
+            .Turn(z: 8)
+            .Box(new(0.16f, 0.03f, 0), new(0.34f, 0.014f, 0.3f), Rust)
+            .At(-0.01f, 0.02f, 0)
+            .Turn(z: -35)
+            .Box(new(-0.12f, 0, 0), new(0.24f, 0.014f, 0.3f), Rust.Shade(0.85f));
+        foreach (var pipe in k.Strewn(2, 0.55f, 0.3f))
+            pipe.Rod(new(-0.22f, 0.035f, 0), new(0.22f, 0.04f, 0), 0.035f, Iron.Mix(Rust, 0.45f), 6);
+        k.At(-0.35f, 0.03f, -0.2f).Turn(x: 6).Cog(0.12f, Rust.Shade(0.9f));
+        k.At(0.3f, 0.012f, -0.35f).Ring(default, 0.04f, 0.024f, DarkIron, 6);
     }
 
     private static void Bones(MeshKit k, int count)
