@@ -23,7 +23,7 @@ internal static class ShopWindowsInPlay
             [
                 ("Lootbox (armoury box)", game => OpenTheShop(game, "Boxes").Click("ArmoryBox.1").Wait(0.8)),
                 ("Lootbox bundles", game => game.Click("LootboxWindow/Buy").Wait(0.8)),
-                ("Lootbox opening", OpenABoughtBox),
+                ("Lootbox opened", OpenABoughtBox),
                 ("Lootbox prize", game => game.Until(game.IsOpen<AdvancedShopPurchasePopupManager>, 10).Wait(0.8)),
                 ("Superbox", game => OpenTheShop(game, "Free").Click("SuperBox").Wait(0.8)),
                 ("Superbox roulette", game => game.Click("SuperboxWindow/Buy").Wait(1)),
@@ -55,14 +55,17 @@ internal static class ShopWindowsInPlay
 
     private static Game OpenTheShop(Game game, string rubric) => game.BackToHud().Click("Shop").Click(rubric).Wait(0.5);
 
-    /// <summary>Buys three boxes from the bundles, takes them into the window and opens one.</summary>
+    /// <summary>
+    /// Buys three boxes from the bundles, takes them into the window and opens one, until the other prizes have faded
+    /// and the one won stands alone.
+    /// </summary>
     private static void OpenABoughtBox(Game game) =>
         game.Click("ArmoryBox.3/Buy")
             .Click("SandboxStore/Buy")
             .Click("Ok")
             .Until(game.IsOpen<LootboxManager>)
             .Click("LootboxWindow/Open")
-            .Wait(1);
+            .Wait(2.3);
 
     /// <summary>Takes the superbox's prize, sets a lottery drum down on the raft and uses it.</summary>
     private static void OpenTheLottery(Game game) =>
