@@ -101,15 +101,7 @@ internal sealed class Props : IModelSet
         book.Add("Props/Totem", Totem);
         book.Add("Props/Skull", k => k.Skull(Brass));
         book.Add("Props/Radio", Radio);
-        book.Add(
-            "Props/PerkCard",
-            k =>
-                k.Box(new(0, 0.3f, 0), new(0.42f, 0.6f, 0.02f), Brass)
-                    .Box(new(0, 0.3f, 0), new(0.35f, 0.53f, 0.03f), Teal)
-                    .At(0, 0.3f, 0)
-                    .Turn(z: 45)
-                    .Box(default, new(0.17f, 0.17f, 0.04f), Canvas)
-        );
+        book.Add("Props/PerkCard", PerkCard);
         book.Add(
             "Props/Arrow",
             k =>
@@ -131,6 +123,21 @@ internal sealed class Props : IModelSet
         );
         book.Add("Nature/SaltPillar", SaltPillar);
         book.Add("Nature/SaltCracks", SaltCracks);
+    }
+
+    /// <summary>A gilt-edged card standing on its edge, a star on both faces and a pip in each corner.</summary>
+    private static void PerkCard(MeshKit k)
+    {
+        k.Box(new(0, 0.3f, 0), new(0.42f, 0.6f, 0.02f), Brass, 0.008f)
+            .Box(new(0, 0.3f, 0), new(0.35f, 0.53f, 0.026f), Teal);
+        var star = Enumerable
+            .Range(0, 10)
+            .Select(i => (Angle: i * MathF.PI / 5, Radius: i % 2 == 0 ? 0.12f : 0.05f))
+            .Select(point => (MathF.Sin(point.Angle) * point.Radius, MathF.Cos(point.Angle) * point.Radius))
+            .ToArray();
+        k.At(0, 0.31f, 0).Extrude(Gold, 0.036f, star);
+        foreach (var (x, y) in new[] { (1f, 1f), (-1f, 1f), (1f, -1f), (-1f, -1f) })
+            k.At(x * 0.12f, 0.3f + y * 0.2f, 0).Turn(z: 45).Box(default, new(0.04f, 0.04f, 0.032f), Canvas);
     }
 
     public static void Windsock(MeshKit k) =>
