@@ -52,6 +52,7 @@ internal sealed class Rocks : IModelSet
         book.Add("Nature/Ribcage", Ribcage);
         book.Add("Nature/Pond", Pond);
         book.Add("Nature/Cloud", Cloud);
+        book.Add("Nature/Lightning", Lightning);
         book.Add("Nature/Horizon", Horizon);
     }
 
@@ -391,6 +392,35 @@ internal sealed class Rocks : IModelSet
             dune.Drift(default, new Vector3(110, 20, 70) * k.Dice.Range(0.6f, 1.4f));
         foreach (var tower in Landforms.Skyline(600, 15, 12))
             k.At(tower.At.X, 0, tower.At.Y).Turn(y: tower.Yaw).Scale(tower.Size * 1.3f).Copy(Models.Mesh(tower.Model));
+    }
+
+    /// <summary>A jagged bolt from the cloud base to the ground, about seventy metres tall, with one fork.</summary>
+    private static void Lightning(MeshKit k)
+    {
+        var bolt = Color.Hex("#EEF3FF");
+        Vector3[] trunk =
+        [
+            new(0, 72, 0),
+            new(3, 63, 1),
+            new(-2, 55, -1),
+            new(4, 46, 2),
+            new(1, 37, 0),
+            new(6, 28, -2),
+            new(2, 19, 1),
+            new(5, 10, 0),
+            new(3, 0, 1),
+        ];
+        Vector3[] fork = [trunk[3], new(-4, 40, 1), new(-3, 33, 3), new(-9, 25, 2)];
+        // It is light itself: neither shaded nor dimmed by the haze.
+        k.OnCopy(model =>
+        {
+            foreach (var renderer in model.GetAllInChildren<MeshRenderer>())
+                renderer.Material = new Material { Lighting = LightModel.Unlit, Haze = 0 };
+        });
+        var glowing = k.Glow();
+        foreach (var (path, width) in new[] { (trunk, 1.3f), (fork, 0.7f) })
+            for (var i = 1; i < path.Length; i++)
+                glowing.Rod(path[i - 1], path[i], width * (1 - 0.5f * i / path.Length), bolt, 4);
     }
 
     private static void Cloud(MeshKit k)

@@ -166,6 +166,20 @@ public sealed class FlightJourneys
     }
 
     [Fact]
+    public void Lightning_shows_a_bolt_only_while_it_flashes()
+    {
+        using var game = Outing.To(SceneNames.Base);
+        game.Nearest<Clouds>().ShowRainClouds(true, Clouds.UsualIntensity);
+        var rain = game.Until(() => SceneObject.FindAny<Rain>() is not null, 30).Nearest<Rain>();
+        bool BoltShown() => rain.SceneObject.Find("Lightning") is { IsActive: true };
+
+        game.Until(() => rain.IsFlashing, 30);
+        Assert.True(BoltShown());
+        game.Until(() => !rain.IsFlashing, 1);
+        Assert.False(BoltShown());
+    }
+
+    [Fact]
     public void On_the_base_the_burner_opens_the_map()
     {
         using var game = Outing.To(SceneNames.Base);

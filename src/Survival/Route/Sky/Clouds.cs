@@ -103,8 +103,19 @@ public sealed class Rain : Component
         Loop = true,
         AutoPlay = true,
     };
-    private readonly Light _flash = new() { Range = 120, Intensity = 0 };
+
+    // The flash comes from high up, cold and wide, with a bolt out on the horizon.
+    private readonly Light _flash = new()
+    {
+        Range = 170,
+        Intensity = 0,
+        Color = Color.Hex("#C9D8FF"),
+    };
+    private readonly Random _bearings = new();
+    private SceneObject? _bolt;
     private float _nextFlash;
+
+    public bool IsFlashing => _flash.Intensity > 0;
 
     public void SetIntensivity(float intensity)
     {
@@ -113,14 +124,26 @@ public sealed class Rain : Component
         _sound.Volume = intensity;
     }
 
-    protected override void OnCreated() => SceneObject.With(_sound, _flash);
+    protected override void OnCreated()
+    {
+        SceneObject.With(_sound).Add(new SceneObject("Flash") { _flash }.Placed(Vector3.Up * 40));
+        _bolt = SceneObject.Add(Models.Create("Nature/Lightning"));
+        _bolt.SetActive(false);
+    }
 
     protected override void OnUpdate()
     {
-        _flash.Intensity = Time.Now > _nextFlash - FlashTime ? 2 : 0;
+        var flashing = Time.Now > _nextFlash - FlashTime;
+        _flash.Intensity = flashing ? 2 : 0;
+        _bolt?.SetActive(flashing);
         if (Time.Now < _nextFlash)
             return;
         _nextFlash = Time.Now + Rng.Range(9f, 22f);
         _sound.PlayOneShot(Sounds.Get("thunder"));
+        if (_bolt is null)
+            return;
+        var (bearing, away) = (_bearings.NextSingle() * MathF.Tau, 120 + _bearings.NextSingle() * 60);
+        _bolt.Transform.LocalPosition = new(MathF.Cos(bearing) * away, -4, MathF.Sin(bearing) * away);
+        _bolt.Transform.LocalEulerAngles = new(0, _bearings.NextSingle() * 360, 0);
     }
 }
