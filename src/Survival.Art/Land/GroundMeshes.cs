@@ -7,7 +7,11 @@ internal sealed class GroundMeshes(Landscape land)
 {
     private const int ChunkCells = 24;
     private const int DistantStride = 3;
+    private const int MiddleStride = 2;
     private const float ScatterPatch = 24;
+
+    // The middle shape takes over here and the distant one at twice the distance.
+    private const float SimplerGroundBeyond = 32;
     private const float HorizonDistance = 1700;
     private const int HorizonSectors = 8;
     private const float PavingDensity = 650;
@@ -31,7 +35,7 @@ internal sealed class GroundMeshes(Landscape land)
             )
             {
                 Material = _ground,
-                SimplerBeyond = 60,
+                SimplerBeyond = SimplerGroundBeyond,
             };
         }
 
@@ -96,9 +100,14 @@ internal sealed class GroundMeshes(Landscape land)
     private Mesh Chunk(int firstX, int firstZ, int cells)
     {
         var mesh = Sheet(cells, cells, (x, z) => Corner(land.PlaceOf(firstX + x, firstZ + z), land.Spacing));
-        var stride = cells % DistantStride == 0 ? DistantStride : 5;
         var fine = mesh.Vertices[..((cells + 1) * (cells + 1))].ToArray();
-        mesh.Distant = Sheet(cells / stride, cells / stride, (x, z) => fine[x * stride * (cells + 1) + z * stride]);
+        Mesh Coarser(int stride) =>
+            Sheet(cells / stride, cells / stride, (x, z) => fine[x * stride * (cells + 1) + z * stride], land.HeightAt);
+
+        var distant = Coarser(cells % DistantStride == 0 ? DistantStride : 5);
+        mesh.Distant = cells % MiddleStride == 0 ? Coarser(MiddleStride) : distant;
+        if (mesh.Distant != distant)
+            mesh.Distant.Distant = distant;
         return mesh;
     }
 
@@ -115,12 +124,25 @@ internal sealed class GroundMeshes(Landscape land)
                     land.Plan.Reach
                     * MathF.Pow(HorizonDistance / land.Plan.Reach, MathF.Pow((float)ring / Rings, 1.25f));
                 return Corner(Vector2.Lerp(from, to, (float)x / Across) * distance, distance * 0.03f);
-            }
+            },
+            land.HeightAt,
+            innerHemOnly: true
         );
     }
 
     /// <summary>A grid of corners, with a hem hanging from its edge that hides the cracks beside a coarser neighbour.</summary>
-    private static Mesh Sheet(int columns, int rows, Func<int, int, Vertex> corner)
+    /// <param name="height">
+    /// The true height, for a sheet coarser than the ground's own grid: each cell is then split along the diagonal
+    /// that comes nearer to it, so that crests running across the grid stay whole instead of breaking into steps.
+    /// </param>
+    /// <param name="innerHemOnly">Only the first row has a neighbour that it could part from.</param>
+    private static Mesh Sheet(
+        int columns,
+        int rows,
+        Func<int, int, Vertex> corner,
+        Func<float, float, float>? height = null,
+        bool innerHemOnly = false
+    )
     {
         const float Hem = 3;
         var builder = new MeshBuilder();
@@ -137,19 +159,33 @@ internal sealed class GroundMeshes(Landscape land)
             builder.Quad(a, b, Below(b), Below(a));
         }
 
+        void Cell(int a, int b, int c, int d)
+        {
+            var corners = builder.Vertices;
+            var middle = (corners[a].Position + corners[b].Position + corners[c].Position + corners[d].Position) / 4;
+            var truth = height?.Invoke(middle.X, middle.Z) ?? 0;
+            var acrossAC = (corners[a].Position.Y + corners[c].Position.Y) / 2;
+            var acrossBD = (corners[b].Position.Y + corners[d].Position.Y) / 2;
+            if (height is not null && MathF.Abs(acrossBD - truth) < MathF.Abs(acrossAC - truth))
+                builder.Quad(b, c, d, a);
+            else
+                builder.Quad(a, b, c, d);
+        }
+
         for (var x = 0; x <= columns; x++)
         for (var z = 0; z <= rows; z++)
         {
             builder.Add(corner(x, z));
             if (x > 0 && z > 0)
-                builder.Quad(Index(x - 1, z - 1), Index(x - 1, z), Index(x, z), Index(x, z - 1));
+                Cell(Index(x - 1, z - 1), Index(x - 1, z), Index(x, z), Index(x, z - 1));
         }
         for (var x = 0; x < columns; x++)
         {
             Hang(Index(x, 0), Index(x + 1, 0));
-            Hang(Index(x + 1, rows), Index(x, rows));
+            if (!innerHemOnly)
+                Hang(Index(x + 1, rows), Index(x, rows));
         }
-        for (var z = 0; z < rows; z++)
+        for (var z = 0; z < rows && !innerHemOnly; z++)
         {
             Hang(Index(0, z + 1), Index(0, z));
             Hang(Index(columns, z), Index(columns, z + 1));

@@ -186,7 +186,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             }
             if (!isSeen)
                 continue;
-            if (distance > (renderer.SimplerBeyond ?? SimplerBeyond + radius * SimplerRadii) * reach)
+            var beyond = (renderer.SimplerBeyond ?? SimplerBeyond + radius * SimplerRadii) * reach;
+            if (distance > beyond)
                 mesh =
                     renderer.SimplerBeyond is null
                     && renderer.CastsShadows
@@ -194,6 +195,9 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                     && distance > (SilhouetteBeyond + radius * SilhouetteRadii) * reach
                         ? simple.Silhouette
                         : simple;
+            // A distant shape may have a simpler one of its own, which takes over at each doubling of the distance.
+            for (var farther = beyond * 2; mesh.Distant is { } next && distance > farther; farther *= 2)
+                mesh = next;
             // Strewn things thin out and sink away towards their draw distance, and those gone everywhere in the mesh are not sent.
             var fading =
                 float.IsFinite(renderer.DrawDistance) && !camera.Orthographic ? renderer.DrawDistance * reach : 0;

@@ -56,6 +56,46 @@ public sealed class ModelTests : IDisposable
     }
 
     [Fact]
+    public void Distant_ground_keeps_to_the_crests_and_takes_over_step_by_step()
+    {
+        var land = Landscapes.Get("Loc_Start", []);
+        var chunks = land.CreateLook()
+            .GetAllInChildren<Renderer>()
+            .Where(patch => patch.Material.Lighting == LightModel.Ground && patch.SimplerBeyond is not null)
+            .Select(patch => patch.Shape(default, out _)!)
+            .ToList();
+        var (missed, missedByOneWay, cells) = (0f, 0f, 0);
+        foreach (var fine in chunks)
+        {
+            var (middle, distant) = (fine.Distant!, fine.Distant!.Distant!);
+            Assert.True(fine.TriangleCount > middle.TriangleCount && middle.TriangleCount > distant.TriangleCount);
+            Assert.Null(distant.Distant);
+            // Each cell is two triangles lying flat; where they meet, the middle of the cell, is where a wrong split shows most.
+            var points = distant.Positions();
+            foreach (var face in distant.Indices.ToArray().Chunk(6).Where(quad => quad.Distinct().Count() == 4))
+            {
+                var corners = face.Distinct().Select(i => points[i]).ToList();
+                // The hem hangs straight down.
+                if (
+                    corners.Max(c => c.X) - corners.Min(c => c.X) < 1
+                    || corners.Max(c => c.Z) - corners.Min(c => c.Z) < 1
+                )
+                    continue;
+                var centre = corners.Aggregate(Vector3.Add) / 4;
+                var truth = land.HeightAt(centre.X, centre.Z);
+                var split = points[face[0]] + points[face[2]];
+                // The same diagonal in every cell, from the lowest corner to the highest, as the fine grid has it.
+                var oneWay = corners.MinBy(c => c.X + c.Z) + corners.MaxBy(c => c.X + c.Z);
+                missed += MathF.Abs(split.Y / 2 - truth);
+                missedByOneWay += MathF.Abs(oneWay.Y / 2 - truth);
+                cells++;
+            }
+        }
+        Assert.True(cells > 1000);
+        Assert.True(missed < missedByOneWay * 0.7f, $"{missed / cells} {missedByOneWay / cells}");
+    }
+
+    [Fact]
     public void The_light_never_jumps_and_never_comes_from_below()
     {
         const int Steps = 2000;
