@@ -1,0 +1,108 @@
+using Ostrel.Engine.Interface;
+using Ostrel.Engine.Platform;
+using Survival.Crafting;
+using Survival.GlobalMap;
+using Survival.Ui;
+using Varkon.Driver;
+using Varkon.Journeys.Inventory;
+
+namespace Varkon.Journeys.Ui;
+
+public sealed class WindowJourneys
+{
+    [Theory]
+    [InlineData(1024, 768, Language.Russian)]
+    [InlineData(1280, 720, Language.English)]
+    public void The_windows_of_the_first_hour_show_every_word_whole_and_apart(int width, int height, Language language)
+    {
+        using var game = Camp.Start()
+            .Give("Log", 20)
+            .Give("Stone", 12)
+            .Give("Fiber", 9)
+            .Give("Plank", 8)
+            .Give("Rope", 4)
+            .Give("Bottle", 2);
+        Screen.Resize(width, height);
+        game.Get<GameSettings>().Language = language;
+        var faults = new List<string>();
+        void Look(string window) => faults.AddRange(Unreadable().Select(fault => $"{window}: {fault}"));
+
+        game.Press(Key.Tab).Wait(1);
+        Look("backpack");
+        game.Click("Skills").Wait(1);
+        Look("skills");
+        game.BackToHud().Press(Key.C).Wait(1);
+        foreach (var tab in new[] { "Decorative", "Zavu", "Production" })
+        {
+            game.Click(tab).Wait(0.6);
+            Look($"crafting, {tab}");
+        }
+        game.Click("Decorative").Click("Craft_BigAxe").Wait(0.6);
+        Look("crafting, an axe");
+        game.BackToHud().Enter("Workbench1").Wait(0.6).Click("RopeRecipe").Wait(0.6);
+        Look("workbench");
+        game.BackToHud().Enter("Warehouse1").Wait(0.6);
+        Look("warehouse");
+        game.BackToHud().Get<StationManager>().Open("Burner", null);
+        game.Wait(1);
+        Look("burner");
+        game.BackToHud().Press(Key.J).Wait(1);
+        foreach (var tab in new[] { "MainQuests", "DailyQuests", "Diary", "Perks" })
+        {
+            game.Click(tab).Wait(0.6);
+            Look($"journal, {tab}");
+        }
+        game.BackToHud().Press(Key.O).Wait(1);
+        Look("pause");
+
+        using var flight = Game.StartAt("RepairFarm", buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 });
+        Screen.Resize(width, height);
+        flight.Get<GameSettings>().Language = language;
+        flight.BackToHud().Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1);
+        Look("map");
+        flight.Get<MoveGlobalMapCameraToSignal>().Fire("Loc_Oasis");
+        flight.Wait(1.1).Click("Loc_Oasis/Select").SkipDialogs().Until(flight.IsOpen<TravelWindowManager>).Wait(1);
+        Look("travel");
+
+        Assert.Empty(faults);
+    }
+
+    /// <summary>Texts cut short, and texts whose letters run into those of another in the same window.</summary>
+    private static IEnumerable<string> Unreadable()
+    {
+        var texts = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<Label>()
+            .Where(label => label.Text.Trim().Length > 0 && label.Alpha > 0)
+            .Select(label => (Label: label, Letters: InView(label), Window: WindowOf(label)))
+            .Where(text => text.Letters.Width > 0)
+            .ToList();
+        foreach (var (label, _, _) in texts.Where(text => text.Label.IsCut))
+            yield return $"\"{label.Text}\" is cut short";
+        for (var i = 0; i < texts.Count; i++)
+        for (var j = i + 1; j < texts.Count; j++)
+            if (texts[i].Window == texts[j].Window && texts[i].Letters.Overlaps(texts[j].Letters))
+                yield return $"\"{texts[i].Label.Text}\" runs into \"{texts[j].Label.Text}\"";
+    }
+
+    /// <summary>The part of a text's letters that the scroll lists around it leave in view.</summary>
+    private static Rect InView(Label label)
+    {
+        var rect = label.LettersRect;
+        for (var list = label.SceneObject.GetInParents<ScrollView>(); list is not null; )
+        {
+            var view = list.ScreenRect;
+            var (min, max) = (Vector2.Max(rect.Min, view.Min), Vector2.Min(rect.Max, view.Max));
+            rect = new Rect(min.X, min.Y, MathF.Max(0, max.X - min.X), MathF.Max(0, max.Y - min.Y));
+            list = list.ParentWidget?.SceneObject.GetInParents<ScrollView>();
+        }
+        return rect;
+    }
+
+    private static Widget WindowOf(Widget widget)
+    {
+        while (widget.Order is null && widget.ParentWidget is { } parent)
+            widget = parent;
+        return widget;
+    }
+}
