@@ -274,7 +274,7 @@ public sealed class Crawlers : IModelSet
             foreach (var side in Sides)
                 for (var pair = 0; pair < Pairs; pair++)
                     pose = pose.Turn(Sided($"Femur{pair}", side), 0, 0, side * 40)
-                        .Turn(Sided($"Tibia{pair}", side), 0, 0, side * 100);
+                        .Turn(Sided($"Tibia{pair}", side), 0, 0, -side * 100);
             return pose;
         }
     }
