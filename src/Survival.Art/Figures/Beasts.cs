@@ -24,7 +24,10 @@ public sealed class Beasts : IModelSet
         Lower: 0.4f,
         Sprawl: 0,
         Stride: 0.5f
-    );
+    )
+    {
+        Lying = 0.4f,
+    };
 
     // A crocodile carries its belly just off the ground, on elbows that stick out sideways.
     private static readonly Frame Crocodile = new(
@@ -37,7 +40,7 @@ public sealed class Beasts : IModelSet
         Stride: 0.3f
     )
     {
-        Lying = 0.11f,
+        Lying = 0.15f,
     };
 
     private static readonly RunLocal<StateGraph[]> BoarGraphs = new(() => Animate(Boar, roll: 88));

@@ -17,7 +17,11 @@ public sealed class Crawlers : IModelSet
         Root: 0.12f,
         Spread: 0.42f,
         Stride: 0.26f
-    );
+    )
+    {
+        // On its back a spider rests on its big abdomen, which stands above the thorax when it is alive.
+        Lying = 0.36f,
+    };
     private static readonly Legs Crab = new(
         Pairs: 3,
         Height: 0.2f,
@@ -27,7 +31,10 @@ public sealed class Crawlers : IModelSet
         Root: 0.2f,
         Spread: 0.3f,
         Stride: 0.16f
-    );
+    )
+    {
+        Lying = 0.2f,
+    };
 
     private static readonly RunLocal<StateGraph[]> SpiderGraphs = new(() => Animate(Spider, fangs: "Fangs"));
     private static readonly RunLocal<StateGraph[]> CrabGraphs = new(() => Animate(Crab, fangs: "ClawRight"));
@@ -198,7 +205,7 @@ public sealed class Crawlers : IModelSet
         var flinched = Body(-legs.Height * 0.25f, -0.12f, 12, 20);
         var hurt = Jolt("GetHit", 0.4f, easy, flinched);
         var curled = legs.Curl(
-            RigPose.Rest.Move("Thorax", 0, -legs.Height * 0.6f, 0).Turn("Thorax", 0, 0, 170).Turn(fangs, 30)
+            RigPose.Rest.Move("Thorax", 0, legs.Lying - legs.Height, 0).Turn("Thorax", 0, 0, 170).Turn(fangs, 30)
         );
         var dead = new AnimationClip("Dead", 1.1f)
             .Key(0, easy)
@@ -231,6 +238,9 @@ public sealed class Crawlers : IModelSet
         float Stride
     )
     {
+        /// <summary>The thorax's height when the crawler lies dead on its back.</summary>
+        public float Lying { get; init; }
+
         private float Along(int pair) => Pairs == 1 ? 0 : Spread * (1 - 2f * pair / (Pairs - 1));
 
         public Limb Leg(int side, int pair) =>

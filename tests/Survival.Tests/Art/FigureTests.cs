@@ -115,6 +115,30 @@ public sealed class FigureTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("Creatures/Spider")]
+    [InlineData("Creatures/SpittingSpider")]
+    [InlineData("Creatures/Crab")]
+    [InlineData("Creatures/Crocodile1")]
+    [InlineData("Creatures/Boar")]
+    [InlineData("Creatures/Bear")]
+    [InlineData("Creatures/Wolf1")]
+    public void A_dead_beast_lies_on_the_sand_and_not_in_it(string name)
+    {
+        var model = Models.Create(name);
+        model.Get<Animator>()!.Play("Dead", 0, 0.99f);
+
+        var lowest = model
+            .GetAllInChildren<Ostrel.Engine.Rendering.MeshRenderer>()
+            .Where(renderer => renderer.Mesh is not null)
+            .SelectMany(renderer =>
+                renderer.Mesh!.Positions().Select(point => renderer.Transform.TransformPoint(point).Y)
+            )
+            .Min();
+        // Thin tips such as a crab's eyes may just touch into it.
+        Assert.InRange(lowest, -0.06f, 0.06f);
+    }
+
     private Animator StandingMonster()
     {
         var monster = Place("Creatures/Monster");
