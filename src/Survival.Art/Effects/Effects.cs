@@ -192,6 +192,22 @@ public static class Effects
                     Duration = 2,
                 },
             ],
+            // The ridge thrown up by something big moving under the sand.
+            ["SandWake"] =
+            [
+                Dust(SandDust, 12, 1.3f) with
+                {
+                    Volume = new(1.6f, 0.2f, 1.2f),
+                    Velocity = new(0, 2.2f, 0),
+                    Scatter = 2.5f,
+                    Lifetime = 1.8f,
+                },
+                Clods with
+                {
+                    Burst = 10,
+                    Velocity = new(0, 4, 0),
+                },
+            ],
             ["SandTrail"] = [Dust(SandDust with { A = 0.55f }, 6, 0.8f) with { Volume = new(4, 0.2f, 3) }],
             ["Sandstorm"] =
             [

@@ -85,6 +85,26 @@ public static class Daylight
         air.Clouds ??= Models.Mesh("FarClouds", FarClouds);
     }
 
+    /// <summary>The light inside a sandstorm: the sun a smudge, the sky the colour of the sand, little seen far off.</summary>
+    public static Atmosphere Sandstorm(Atmosphere clear)
+    {
+        var dust = Color.Hex("#D2A46C");
+        return new Atmosphere
+        {
+            TowardsSun = clear.TowardsSun,
+            TowardsLight = clear.TowardsLight,
+            Sunlight = clear.Sunlight.Shade(0.5f),
+            SkyLight = clear.SkyLight.Mix(dust, 0.45f),
+            BounceLight = clear.BounceLight,
+            Haze = dust,
+            Zenith = Color.Hex("#9C7654"),
+            HazeEnabled = clear.HazeEnabled,
+            HazeDistance = 120,
+            Overcast = 0.9f,
+            Clouds = clear.Clouds,
+        };
+    }
+
     private static void FarClouds(MeshKit k)
     {
         foreach (var heading in k.Around(17))

@@ -54,5 +54,9 @@ public sealed class SceneStaging
     /// <summary>An effect that surrounds the camera for the whole scene.</summary>
     public void Weather(string name) => _camera.Add(Effects.Create(name));
 
+    /// <summary>The scene is seen in its own light, made from the world's as the scene starts.</summary>
+    public void Air(Func<Atmosphere, Atmosphere> light) =>
+        Timeline.Marker(0, () => _camera.Require<Camera>().Atmosphere = light(Atmosphere.Current));
+
     public void Sound(float at, string name) => Timeline.Marker(at, () => _speaker.PlayOneShot(Sounds.Get(name)));
 }

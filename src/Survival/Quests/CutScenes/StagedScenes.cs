@@ -32,12 +32,13 @@ public static class StagedScenes
             new(4.6f, new(11, 25, -4), new(3, 24, -20))
         );
         scene.Shot(
-            new(4.6f, new(7, 1.6f, 44), new(3, 20, -20)),
-            new(6.4f, new(7, 1.5f, 44), new(0, 9, 12)),
-            new(Impact, new(7.2f, 1.3f, 44.5f), new(0, 3, 30)),
-            new(9, new(7.5f, 1.3f, 45), new(0, 2.5f, 33))
+            new(4.6f, new(8, 1.7f, 40.5f), new(3, 20, -20)),
+            new(6.4f, new(8, 1.6f, 40.5f), new(0, 9, 12)),
+            new(Impact, new(8.2f, 1.4f, 41), new(0, 3, 30)),
+            new(9, new(8.5f, 1.4f, 41.5f), new(0, 2.5f, 33))
         );
         scene.Weather("Sandstorm");
+        scene.Air(Daylight.Sandstorm);
         scene.Sound(0, "storm");
         scene.Sound(3.5f, "storm");
         scene.Sound(Impact, "crash");
@@ -93,9 +94,17 @@ public static class StagedScenes
     }
 
     /// <summary>The patched raft rises just ahead of the monster's jaws.</summary>
+    /// <remarks>
+    /// The raft is the real one, lifting off at about a metre a second; the stage stands where its lever is.
+    /// Something ploughs up the gully under the sand, bursts out, leaps and snaps short of the deck, and is
+    /// left roaring below.
+    /// </remarks>
     public static PlayableDirectorWithEvents MonstersAppear(QuestSite site)
     {
+        const float Surfaces = 2.2f;
         const float Leaps = 3.4f;
+        const float Lands = 4.7f;
+        const float Roars = 5.4f;
         var scene = new SceneStaging(
             site,
             "MonstersAppear",
@@ -105,24 +114,43 @@ public static class StagedScenes
             },
             8
         );
+        var raft = new Vector3(0.3f, 0, 1.1f);
+        PathKey On(float at, Vector3 place, Vector3 target) => new(at, place, FacingMinusZ(place, target));
         var monster = scene.Actor(
             Monster,
-            new(Leaps - 1.4f, new(1, -3.5f, 11)),
-            new(Leaps - 0.4f, new(1, 0, 8)),
-            new(Leaps + 0.4f, new(0.5f, 1.6f, 4.5f)),
-            new(Leaps + 1.2f, new(0, 0, 1)),
-            new(8, new(0, 0, 0))
+            On(Surfaces, new(1, -3.5f, 7.5f), raft with { Y = -3.5f }),
+            On(3, new(1, 0, 6), raft),
+            On(Leaps, new(0.9f, 0, 4.7f), raft),
+            On(3.95f, new(0.5f, 3, 2.4f), new(0.3f, 5, -2)),
+            On(Lands, new(0.3f, 0, 1.4f), raft),
+            On(Lands + 0.05f, new(0.3f, 0, 1.35f), raft),
+            On(8, new(0.2f, 0, 1.2f), raft)
         );
-        scene.Flag(Leaps - 1.4f, monster, "Burrow_Unburrow");
+        // The ridge of sand that runs ahead of it.
+        for (var i = 0; i < 6; i++)
+            scene.Effect(0.3f + i * 0.32f, "SandWake", new(1.4f - i * 0.07f, 0, 17 - i * 1.8f));
+        scene.Flag(Surfaces, monster, "Burrow_Unburrow");
         scene.Trigger(Leaps, monster, "AttackBite");
-        scene.Trigger(Leaps + 2, monster, "Detection");
-        scene.Effect(Leaps - 1.4f, Burst, new(1, 0, 10));
-        scene.Effect(Leaps + 1.2f, Burst, new(0, 0, 1));
-        scene.Sound(Leaps - 1.4f, "crash");
+        scene.Trigger(Roars, monster, "Detection");
+        scene.Effect(Surfaces, Burst, new(1, 0, 7));
+        scene.Effect(Lands, Burst, new(0.3f, 0, 1.4f));
+        scene.Sound(Surfaces, "crash");
+        scene.Sound(Lands, "crash");
+        // The raft lifting, with the gully behind it.
         scene.Shot(
-            new(0, new(9, 1.5f, -13), new(0, 3, 2)),
-            new(4, new(11, 1.2f, -9), new(0, 4, 3)),
-            new(8, new(10, 1, -12), new(0, 6.5f, 0))
+            new(0, new(-5, 1.4f, -18), new(0.3f, 6.5f, 2)),
+            new(Surfaces, new(-6, 1.8f, -20), new(0.3f, 7.5f, 3))
+        );
+        // Low beside it, looking up as the monster leaps at the deck.
+        scene.Shot(
+            new(Surfaces, new(6.5f, 0.9f, -6.5f), new(0.6f, 3, 3)),
+            new(Lands, new(5.6f, 1, -5), new(0.4f, 4.6f, 1.8f)),
+            new(Roars, new(5.4f, 1, -4.8f), new(0.4f, 4, 1.6f))
+        );
+        // Over its back, as the raft climbs out of reach.
+        scene.Shot(
+            new(Roars, new(2.4f, 1.5f, 17), new(0.3f, 6, 0.5f)),
+            new(8, new(2.8f, 1.3f, 18), new(0.3f, 7, 0.5f))
         );
         return scene.Director;
     }
@@ -150,6 +178,9 @@ public static class StagedScenes
         scene.Effect(Touchdown, Burst, Vector3.Zero);
         return scene.Director;
     }
+
+    /// <summary>Where a model that faces -z has to look for its front to face the target.</summary>
+    private static Vector3 FacingMinusZ(Vector3 place, Vector3 target) => 2 * place - target;
 
     private static void Strike(SceneStaging scene, float at, SceneObject monster, string attack, SceneObject victim)
     {
