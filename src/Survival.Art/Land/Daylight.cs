@@ -10,6 +10,8 @@ public static class Daylight
     private const float PathLean = -1.15f;
     private const float LowestLight = 0.2f;
 
+    private static readonly Color Lightning = new(0.88f, 0.9f, 1);
+
     private static readonly Look Day = new(
         new(0.46f, 0.42f, 0.29f),
         new(0.65f, 0.63f, 0.76f),
@@ -47,9 +49,11 @@ public static class Daylight
     );
 
     /// <summary>Sets the world's atmosphere for a time of day, from 0 at midnight to 1.</summary>
-    public static void Apply(float dayFraction, float overcast = 0) => Apply(Atmosphere.Current, dayFraction, overcast);
+    /// <param name="lightning">How bright a flash of lightning is now, from 0 to 1.</param>
+    public static void Apply(float dayFraction, float overcast = 0, float lightning = 0) =>
+        Apply(Atmosphere.Current, dayFraction, overcast, lightning);
 
-    public static void Apply(Atmosphere air, float dayFraction, float overcast = 0)
+    public static void Apply(Atmosphere air, float dayFraction, float overcast = 0, float lightning = 0)
     {
         var sinceDawn = (dayFraction - Dawn + 1) % 1;
         var angle =
@@ -83,6 +87,18 @@ public static class Daylight
         air.Stars = Noise.Step(-0.02f, -0.3f, up);
         air.Overcast = overcast;
         air.Clouds ??= Models.Mesh("FarClouds", FarClouds);
+        Flash(air, lightning);
+    }
+
+    /// <summary>A flash lights the sky and everything under it, by day as well as by night.</summary>
+    private static void Flash(Atmosphere air, float lightning)
+    {
+        if (lightning <= 0)
+            return;
+        air.SkyLight = air.SkyLight.Mix(Lightning, lightning * 0.6f);
+        air.BounceLight = air.BounceLight.Mix(Lightning.Shade(0.7f), lightning * 0.4f);
+        air.Haze = air.Haze.Mix(Lightning, lightning * 0.55f);
+        air.Zenith = air.Zenith.Mix(Lightning.Shade(0.8f), lightning * 0.45f);
     }
 
     /// <summary>The light inside a sandstorm: the sun a smudge, the sky the colour of the sand, little seen far off.</summary>

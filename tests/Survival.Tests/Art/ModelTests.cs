@@ -110,6 +110,25 @@ public sealed class ModelTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(12f / 24, 1f)]
+    [InlineData(23f / 24, 1f)]
+    [InlineData(23f / 24, 0f)]
+    public void A_flash_of_lightning_lights_land_and_sky_and_leaves_nothing_behind(float hour, float overcast)
+    {
+        static float Brightness(Color color) => color.R + color.G + color.B;
+        var (dark, lit) = (new Atmosphere(), new Atmosphere());
+        Daylight.Apply(dark, hour, overcast);
+        Daylight.Apply(lit, hour, overcast, lightning: 1);
+
+        Assert.True(Brightness(lit.SkyLight) > Brightness(dark.SkyLight) * 1.15f);
+        Assert.True(Brightness(lit.Haze) > Brightness(dark.Haze) * 1.1f);
+        Assert.True(Brightness(lit.Zenith) > Brightness(dark.Zenith) * 1.1f);
+
+        Daylight.Apply(lit, hour, overcast);
+        Assert.Equal((dark.SkyLight, dark.Haze, dark.Zenith), (lit.SkyLight, lit.Haze, lit.Zenith));
+    }
+
     private static float Volume(Mesh mesh)
     {
         var points = mesh.Positions();

@@ -29,6 +29,9 @@ public sealed class Clouds : Component
 
     public bool IsEndRain() => _isEndRain;
 
+    /// <summary>The rain that falls now, with its lightning, if any.</summary>
+    public Rain? Storm => _isRain || _isEndRain ? _rain : null;
+
     /// <summary>An end that comes while the clouds still gather waits for them.</summary>
     public void ShowRainClouds(bool rain, float intensity)
     {
@@ -117,12 +120,25 @@ public sealed class Rain : Component
 
     public bool IsFlashing => _flash.Intensity > 0;
 
+    /// <summary>How bright the flash is now, 0 to 1: it flickers twice.</summary>
+    public float Flash { get; private set; }
+
     public void SetIntensivity(float intensity)
     {
         foreach (var emitter in SceneObject.GetAllInChildren<ParticleEmitter>())
             emitter.Rate = intensity * DropsPerSecond;
         _sound.Volume = intensity;
     }
+
+    private static float Flicker(float sinceFlash) =>
+        sinceFlash switch
+        {
+            < 0.05f => 1,
+            < 0.09f => 0.3f,
+            _ => 0.9f,
+        };
+
+    protected override void OnDisabled() => Flash = 0;
 
     protected override void OnCreated()
     {
@@ -135,6 +151,7 @@ public sealed class Rain : Component
     {
         var flashing = Time.Now > _nextFlash - FlashTime;
         _flash.Intensity = flashing ? 2 : 0;
+        Flash = flashing ? Flicker(Time.Now - (_nextFlash - FlashTime)) : 0;
         _bolt?.SetActive(flashing);
         if (Time.Now < _nextFlash)
             return;

@@ -78,7 +78,7 @@ public sealed class Sun(Clouds? clouds = null) : Component
         if (_readings is not { Table: var table, Day: var day })
             return;
         var sinceMidnight = CalculateState();
-        Light(sinceMidnight, clouds?.Overcast ?? 0);
+        Light(sinceMidnight, clouds?.Overcast ?? 0, clouds?.Storm);
         table.TimeSpeed = day.Value == DayState.Night ? table.NightTimeSpeed : table.DayTimeSpeed;
         if (_rain.Advance(sinceMidnight) is { } rain)
             clouds?.ShowRainClouds(rain, Clouds.UsualIntensity);
@@ -89,9 +89,9 @@ public sealed class Sun(Clouds? clouds = null) : Component
             _rain.OnNightfall();
     }
 
-    private void Light(float sinceMidnight, float overcast)
+    private void Light(float sinceMidnight, float overcast, Rain? storm = null)
     {
-        Daylight.Apply(sinceMidnight, overcast);
+        Daylight.Apply(sinceMidnight, overcast, storm?.Flash ?? 0);
         for (var i = 0; i < Gradients.Count; i++)
             if (!Gradients[i].TryApply(sinceMidnight))
                 Log.Error(
