@@ -1,3 +1,5 @@
+using Varkon.Journeys.Ui;
+
 namespace Varkon.Journeys.Player;
 
 public sealed class BodyJourneys
@@ -59,7 +61,13 @@ public sealed class BodyJourneys
         using var game = Game.StartAt(Quiet).Give("Date").Give("Stew");
         game.Get<ICharacteristicManager>().Change("Hunger", new(EffectType.to, 41, 100));
 
-        game.Until(() => game.Sees("EffectHunger"), 30).Click("EffectHunger").Click("HintUse");
+        game.Until(() => game.Sees("EffectHunger"), 30).Click("EffectHunger");
+        // The bubble above the icon leaves the status bars and the quest in sight.
+        Assert.DoesNotContain(
+            Start.HudOutside(HudRegion.BottomLeft),
+            game.Widget<Widget>("HintBubble").ScreenRect.Overlaps
+        );
+        game.Click("HintUse");
 
         Assert.Equal((0, 1, 50), (game.Carried("Date"), game.Carried("Stew"), game.Vital("Hunger")));
         game.Until(() => !game.Sees("EffectHunger")).Restart(away: 5.Hours());

@@ -1,5 +1,6 @@
 using Ostrel.Engine.Interface;
 using Ostrel.Engine.Platform;
+using Ostrel.Engine.Timing;
 using SkiaSharp;
 using Survival;
 using Survival.Ui;
@@ -177,6 +178,11 @@ internal static class WindowSheets
             game.Run.Step(40);
             canvas.Scale(Shrink);
             canvas.Draw(host.Screenshot(game.Run));
+            // Hidden first, as the game hides a window: some fade the HUD out while they show and back in on hiding.
+            view.Hide(null);
             view.SceneObject.Destroy();
+            var hud = game.Get<HudPanelManager>().GetView;
+            Tween.Kill(hud);
+            hud.Alpha = 1;
         };
 }

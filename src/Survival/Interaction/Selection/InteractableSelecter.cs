@@ -103,8 +103,16 @@ public sealed class InteractableSelecter : Widget
         // The sprite points up.
         _hand.Angle = float.RadiansToDegrees(MathF.Atan2(side.X, -side.Y));
 
+        PlaceBox(_isTextUp ? Vector2.UnitY : side, side, centre, half);
+        // A text that would lie across the edge of the element's window reads as part of neither: it goes above.
+        if (!_isTextUp && WindowOf(Target) is { } window && Crosses(_box.ScreenRect, window.ScreenRect))
+            PlaceBox(Vector2.UnitY, side, centre, half);
+        DrawLine(_box.Position, centre, half);
+    }
+
+    private void PlaceBox(Vector2 boxSide, Vector2 side, Vector2 centre, Vector2 half)
+    {
         var boxHalf = _box.PreferredSize / 2;
-        var boxSide = _isTextUp ? Vector2.UnitY : side;
         _box.Position =
             boxSide == -Vector2.UnitY
                 ? centre
@@ -117,8 +125,21 @@ public sealed class InteractableSelecter : Widget
                             + (boxSide == side ? HandSide + HandTravel : Gap.Small)
                         );
         _box.KeepOnScreen();
-        DrawLine(_box.Position, centre, half);
     }
+
+    /// <summary>The outermost panel drawn around the element, if it stands in one.</summary>
+    private static Widget? WindowOf(Widget element)
+    {
+        Widget? window = null;
+        for (var holder = element.ParentWidget; holder is not null; holder = holder.ParentWidget)
+            if (holder.Skin is not null)
+                window = holder;
+        return window;
+    }
+
+    private static bool Crosses(Rect box, Rect window) =>
+        box.Overlaps(window)
+        && (box.X < window.X || box.Y < window.Y || box.Max.X > window.Max.X || box.Max.Y > window.Max.Y);
 
     /// <summary>From the middle of the box, which hides that end, to the nearest point of the outline.</summary>
     private void DrawLine(Vector2 box, Vector2 centre, Vector2 half)

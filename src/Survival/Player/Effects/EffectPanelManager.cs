@@ -45,7 +45,7 @@ public sealed class UiEffectPanel : AbstractPanel
     private const float Unseen = 0.01f;
 
     private readonly Dictionary<string, UiEffect> _byHead = [];
-    private readonly Row _group = new Row(Gap.Small).Docked(HudRegion.TopLeft, 30);
+    private readonly Row _group = new Row(Gap.Small).Docked(HudRegion.BottomLeft, 30);
     private readonly Image _background = new Image { Color = Theme.Health }
         .ClickThrough()
         .OnTop(DrawOrder.Hud - 1)

@@ -3,7 +3,7 @@ namespace Survival.Ui;
 /// <summary>The places of the HUD. Whatever is docked in one stacks away from its edge of the screen.</summary>
 public enum HudRegion
 {
-    /// <summary>Status bars, then the quest, then effects; stacks downwards.</summary>
+    /// <summary>Status bars, then the quest and the gauges; stacks downwards.</summary>
     TopLeft,
 
     /// <summary>The compass, then alerts; stacks downwards.</summary>
@@ -12,7 +12,7 @@ public enum HudRegion
     /// <summary>Coins and the menu, then offers and gifts; stacks downwards.</summary>
     TopRight,
 
-    /// <summary>Flight gauges and the lines about items received; stacks upwards.</summary>
+    /// <summary>The stealth button, effects, then the lines about items received; stacks upwards.</summary>
     BottomLeft,
 
     /// <summary>The belt, then prompts; stacks upwards.</summary>
@@ -34,7 +34,7 @@ public sealed class HudDock(HudRegion region, int order) : Component
 
     private static readonly RunLocal<Shelf> Shown = new(() => new Shelf());
 
-    private HudRegion Region => region;
+    public HudRegion Region => region;
 
     /// <summary>How far from its edge the widgets shown in a region reach, spacing included.</summary>
     public static float Taken(HudRegion region) => Shown.Value.Taken.GetValueOrDefault(region);
@@ -43,6 +43,27 @@ public sealed class HudDock(HudRegion region, int order) : Component
     public static float Reach(HudRegion region) => Shown.Value.Reach.GetValueOrDefault(region);
 
     private int Order => order;
+
+    /// <summary>The region of the docked widget that holds this one, if any.</summary>
+    public static HudRegion? RegionOf(Widget widget)
+    {
+        for (Widget? holder = widget; holder is not null; holder = holder.ParentWidget)
+            if (holder.SceneObject.Get<HudDock>() is { } dock)
+                return dock.Region;
+        return null;
+    }
+
+    /// <summary>Where the widgets shown in the other regions stand on screen.</summary>
+    public static List<Rect> PlacedOutside(HudRegion region) =>
+        [
+            .. Shown
+                .Value.Docks.Where(dock => dock.Region != region)
+                .Select(dock => dock.SceneObject.Get<Widget>())
+                .OfType<Widget>()
+                .Where(widget => widget.Alpha > 0)
+                .Select(widget => widget.ScreenRect)
+                .Where(rect => rect.Width > 0 && rect.Height > 0),
+        ];
 
     protected override void OnEnabled()
     {
