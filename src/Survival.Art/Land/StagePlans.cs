@@ -53,6 +53,8 @@ internal static class StagePlans
                 .. Wall(new(-22, -40), new(-22, LaneEnd + 24), 1.1f, Height),
                 .. Wall(new(22, -40), new(22, LaneEnd + 24), 1.15f, Height),
                 .. Wall(new(-24, LaneEnd + 24), new(24, LaneEnd + 24), 1.2f, Height),
+                // The gorge is shut behind the start too, or a look back finds only a bank of bare earth.
+                .. Wall(new(-24, -44), new(24, -44), 1.2f, Height),
                 .. Lined(13, 19, 1, "Nature/Boulder", "Nature/Cactus", "Nature/DeadTree", "Nature/Boulder"),
                 new("Nature/Arch", new(0, 48), 6, 1.5f),
                 new("Nature/Arch", new(0, 112), 172, 1.6f),
