@@ -2,6 +2,7 @@ using Ostrel.Engine.Interface;
 using Ostrel.Engine.Platform;
 using Survival.Crafting;
 using Survival.GlobalMap;
+using Survival.Interaction;
 using Survival.Ui;
 using Varkon.Driver;
 using Varkon.Journeys.Inventory;
@@ -13,17 +14,20 @@ public sealed class WindowJourneys
     [Theory]
     [InlineData(1024, 768, Language.Russian)]
     [InlineData(1280, 720, Language.English)]
-    public void The_windows_of_the_first_hour_show_every_word_whole_and_apart(int width, int height, Language language)
+    public void The_camps_windows_show_every_word_whole_and_apart(int width, int height, Language language)
     {
-        using var game = Camp.Start()
-            .Give("Log", 20)
-            .Give("Stone", 12)
-            .Give("Fiber", 9)
-            .Give("Plank", 8)
-            .Give("Rope", 4)
-            .Give("Bottle", 2);
-        Screen.Resize(width, height);
-        game.Get<GameSettings>().Language = language;
+        using var game = Shown(
+            Camp.Start()
+                .Give("Log", 20)
+                .Give("Stone", 12)
+                .Give("Fiber", 9)
+                .Give("Plank", 8)
+                .Give("Rope", 4)
+                .Give("Bottle", 2),
+            width,
+            height,
+            language
+        );
         var faults = new List<string>();
         void Look(string window) => faults.AddRange(Unreadable().Select(fault => $"{window}: {fault}"));
 
@@ -55,16 +59,52 @@ public sealed class WindowJourneys
         game.BackToHud().Press(Key.O).Wait(1);
         Look("pause");
 
-        using var flight = Game.StartAt("RepairFarm", buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 });
-        Screen.Resize(width, height);
-        flight.Get<GameSettings>().Language = language;
-        flight.BackToHud().Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1);
-        Look("map");
-        flight.Get<MoveGlobalMapCameraToSignal>().Fire("Loc_Oasis");
-        flight.Wait(1.1).Click("Loc_Oasis/Select").SkipDialogs().Until(flight.IsOpen<TravelWindowManager>).Wait(1);
-        Look("travel");
-
         Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData(1024, 768, Language.Russian)]
+    [InlineData(1280, 720, Language.English)]
+    public void The_map_and_a_flights_card_show_every_word_whole_and_apart(int width, int height, Language language)
+    {
+        var built = new Dictionary<string, int> { ["LandingZone"] = 1, ["Watchtower"] = 1 };
+        using var game = Shown(Game.StartAt("RepairFarm", buildings: built), width, height, language);
+
+        game.BackToHud().Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1);
+        var onMap = Unreadable().ToList();
+        game.Get<MoveGlobalMapCameraToSignal>().Fire("Loc_Oasis");
+        game.Wait(1.1).Click("Loc_Oasis/Select").SkipDialogs().Until(game.IsOpen<TravelWindowManager>).Wait(1);
+
+        Assert.Empty(onMap.Concat(Unreadable()));
+    }
+
+    [Theory]
+    [InlineData(1024, 768, Language.Russian)]
+    [InlineData(1280, 720, Language.English)]
+    public void The_traders_words_and_trade_show_every_word_whole_and_apart(int width, int height, Language language)
+    {
+        var built = new Dictionary<string, int> { ["Watchtower"] = 1 };
+        using var game = Shown(
+            Game.StartAt("CollectForWarehouse", "Loc_Oasis", built).Give("Hide", 2),
+            width,
+            height,
+            language
+        );
+        var stall = game.Nearest<InteractionObjectComponent>(thing => thing.Uid == "Trader").Transform.Position;
+
+        game.BackToHud().Teleport(stall - Vector3.UnitZ * 2.5f).AimAt(stall).Wait(0.5).Press(Key.E);
+        game.Until(game.IsOpen<ModernDialogWindowManager>).Wait(2);
+        var spoken = Unreadable().ToList();
+        game.SkipDialogs().AimAt(stall).Wait(0.5).Press(Key.E).Until(() => game.CanClick("Trade")).Wait(0.6);
+
+        Assert.Empty(spoken.Concat(Unreadable()));
+    }
+
+    private static Game Shown(Game game, int width, int height, Language language)
+    {
+        Screen.Resize(width, height);
+        game.Get<GameSettings>().Language = language;
+        return game.Step(3);
     }
 
     /// <summary>Texts cut short, and texts whose letters run into those of another in the same window.</summary>
