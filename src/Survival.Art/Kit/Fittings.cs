@@ -474,7 +474,7 @@ internal static class Fittings
     public static MeshKit Skull(this MeshKit k, Color? inlay = null)
     {
         k.Ball(new(0, 0.15f, -0.06f), new Vector3(0.135f, 0.13f, 0.14f), Bone, 7)
-            .Box(new(0, 0.25f, -0.07f), new(0.21f, 0.05f, 0.075f), Bone, 0.018f);
+            .Box(new(0, 0.25f, -0.07f), new(0.21f, 0.05f, 0.075f), Bone);
         // The long face narrows to the muzzle, wider than it is deep.
         k.Scale(1.15f, 0.8f, 1)
             .Tube(
@@ -486,7 +486,7 @@ internal static class Fittings
                 (new(0, 0.095f, 0.3f), 0.03f)
             );
         foreach (var cheek in k.MirrorX)
-            cheek.At(0.085f, 0.13f, 0.05f).Turn(y: 12).Box(default, new(0.05f, 0.07f, 0.1f), Bone.Shade(0.92f), 0.015f);
+            cheek.At(0.085f, 0.13f, 0.05f).Turn(y: 12).Box(default, new(0.05f, 0.07f, 0.1f), Bone.Shade(0.92f));
         foreach (var side in k.MirrorX)
         {
             side.Tube(

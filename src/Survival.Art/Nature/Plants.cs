@@ -175,7 +175,7 @@ internal sealed class Plants : IModelSet
     /// </summary>
     private static void Stump(MeshKit k, Color bark, float radius, StumpKind kind)
     {
-        const int Sides = 9;
+        const int Sides = 7;
         var (low, high) = (0.4f, 0.52f);
         float CutAt(Vector3 point) => float.Lerp(low, high, (point.Z / radius + 1) / 2);
         Vector3[] Cut(float share) =>
@@ -208,7 +208,7 @@ internal sealed class Plants : IModelSet
 
         // Torn fibres stand up along the high side of the cut, where the last of the trunk held.
         foreach (
-            var fibre in k.Fine.Row(5, new(-radius * 0.6f, 0, radius * 0.72f), new(radius * 0.6f, 0, radius * 0.72f))
+            var fibre in k.Fine.Row(4, new(-radius * 0.6f, 0, radius * 0.72f), new(radius * 0.6f, 0, radius * 0.72f))
         )
         {
             var foot = new Vector3(k.Dice.Spread(0.03f), high - 0.03f, k.Dice.Spread(0.04f));
@@ -217,7 +217,7 @@ internal sealed class Plants : IModelSet
         }
 
         if (kind == StumpKind.Palm)
-            foreach (var root in k.Fine.Around(10, 9))
+            foreach (var root in k.Fine.Around(7, 9))
                 root.Rod(
                     new(0, 0.06f, radius * 1.15f),
                     new(0, -0.06f, radius * 1.75f),
@@ -239,7 +239,7 @@ internal sealed class Plants : IModelSet
                     .Ball(new(0, y - 0.1f, radius * 1.05f), 0.035f, Gold, 5);
             }
 
-        foreach (var chip in k.Fine.Strewn(7, radius * 3.4f, radius * 1.7f))
+        foreach (var chip in k.Fine.Strewn(5, radius * 3.4f, radius * 1.7f))
             chip.Turn(x: k.Dice.Spread(12))
                 .Box(new(0, 0.012f, 0), new(k.Dice.Range(0.08f, 0.15f), 0.03f, k.Dice.Range(0.05f, 0.08f)), CutTimber);
     }
@@ -352,16 +352,12 @@ internal sealed class Plants : IModelSet
             // Whorls of small flowers up the spike, the topmost still in bud.
             spike.Fine.Lathe(
                 (band, _) => band % 2 == 0 ? bloom : bloom.Shade(0.78f),
-                5,
+                4,
                 (0, 0.54f),
-                (0.055f, 0.6f),
-                (0.03f, 0.64f),
-                (0.058f, 0.69f),
-                (0.03f, 0.73f),
-                (0.05f, 0.78f),
-                (0.026f, 0.82f),
-                (0.038f, 0.86f),
-                (0, 0.94f)
+                (0.06f, 0.62f),
+                (0.03f, 0.68f),
+                (0.05f, 0.76f),
+                (0, 0.92f)
             );
         }
     }
@@ -408,12 +404,11 @@ internal sealed class Plants : IModelSet
                     .Turn(x: -28)
                     .Sheet(
                         color.Shade(k.Dice.Range(0.92f, 1.06f)),
-                        new(0, 0, 0.01f),
-                        new(-0.032f, 0, 0.05f),
+                        new(-0.03f, 0, 0.012f),
                         new(0, 0, 0.085f),
-                        new(0.032f, 0, 0.05f)
+                        new(0.03f, 0, 0.012f)
                     );
-            head.Fine.Ball(new(0, 0.008f, 0), 0.017f, color == Gold ? Leather : Gold, 5);
+            head.Fine.Lathe(color == Gold ? Leather : Gold, 3, (0.02f, -0.004f), (0, 0.016f));
         }
     }
 

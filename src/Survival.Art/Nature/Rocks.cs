@@ -116,17 +116,17 @@ internal sealed class Rocks : IModelSet
     private static void Ore(MeshKit k, Color matrix, Color metal, float shine)
     {
         Outcrop(k, matrix);
-        foreach (var around in k.Glow(shine).Around(11))
+        foreach (var around in k.Glow(shine).Around(8))
         {
             var nugget = around
                 .At(0, 0.5f, 0)
                 .Turn(x: k.Dice.Range(-70, 10))
                 .At(0, 0, 0.6f)
                 .Turn(k.Dice.Spread(40), k.Dice.Spread(40))
-                .Scale(k.Dice.Range(0.15f, 0.24f));
+                .Scale(k.Dice.Range(0.17f, 0.27f));
             var color = k.Weathered(metal);
             // From afar a plain block shows the ore as well as a faceted lump does.
-            nugget.Fine.Rock(default, new(1, 0.7f, 0.9f), color, 5, 0.3f);
+            nugget.Fine.Rock(default, new(1, 0.7f, 0.9f), color, 4, 0.3f);
             nugget.Coarse.Box(default, new(1.3f, 1, 1.2f), color);
         }
     }

@@ -389,7 +389,7 @@ internal sealed class Props : IModelSet
     private static void LandingMark(MeshKit k)
     {
         foreach (var (stone, i) in k.Around(24).Select((pen, i) => (pen, i)))
-            stone.Rock(new(0, 0.07f, 7), new(0.32f, 0.22f, 0.27f), i % 3 == 0 ? Red : Salt.Shade(0.96f), 6, 0.12f);
+            stone.Rock(new(0, 0.07f, 7), new(0.32f, 0.22f, 0.27f), i % 3 == 0 ? Red : Salt.Shade(0.96f), 5, 0.12f);
         Windsock(k.At(-7.8f, 0, -2));
     }
 
