@@ -41,6 +41,8 @@ public sealed class Beasts : IModelSet
     )
     {
         Lying = 0.15f,
+        // Its long snout would dig into the sand if it nodded as far as the others.
+        HeadSwing = 0.3f,
     };
 
     private static readonly RunLocal<StateGraph[]> BoarGraphs = new(() => Animate(Boar, roll: 88));
@@ -244,7 +246,7 @@ public sealed class Beasts : IModelSet
                 RigPose
                     .Rest.Move("Trunk", 0, rise, lunge)
                     .Turn("Trunk", pitch)
-                    .Turn("Head", head)
+                    .Turn("Head", head * frame.HeadSwing)
                     .Turn("Jaw", jaw)
                     .Turn("Tail", 0, tail)
                     .Turn("TailTip", 0, tail * 1.5f),
@@ -342,6 +344,9 @@ public sealed class Beasts : IModelSet
     {
         /// <summary>The trunk's height when the figure lies dead on its side or back; by default a little over a third of its standing height.</summary>
         public float? Lying { get; init; }
+
+        /// <summary>How far the head nods and lifts in the clips, as a share of the usual.</summary>
+        public float HeadSwing { get; init; } = 1;
 
         public Limb Leg(int side, int end) =>
             new(
