@@ -245,6 +245,29 @@ public class Widget : Component, IEnumerable<Widget>
     /// <summary>Every widget below this one, depth first, hidden ones included.</summary>
     public IEnumerable<Widget> Descendants() => ChildList.SelectMany(child => child.Descendants().Prepend(child));
 
+    /// <summary>The window the widget stands in: the nearest widget, itself included, drawn at an order of its own, else the outermost.</summary>
+    public Widget Window
+    {
+        get
+        {
+            var window = this;
+            while (window.Order is null && window.ParentWidget is { } parent)
+                window = parent;
+            return window;
+        }
+    }
+
+    /// <summary>The part of a screen rectangle that the scroll lists around this widget leave in view.</summary>
+    public Rect InView(Rect rect)
+    {
+        for (var list = SceneObject.GetInParents<ScrollView>(); list is not null; )
+        {
+            rect = Geometry.Common(rect, list.ScreenRect);
+            list = list.ParentWidget?.SceneObject.GetInParents<ScrollView>();
+        }
+        return rect;
+    }
+
     public bool IsWithin(Widget ancestor) => this == ancestor || ParentWidget?.IsWithin(ancestor) == true;
 
     public Vector2 ScreenToLocal(Vector2 point)

@@ -114,7 +114,7 @@ public sealed class WindowJourneys
             .Current.ShownWidgets()
             .OfType<Label>()
             .Where(label => label.Text.Trim().Length > 0 && label.Alpha > 0)
-            .Select(label => (Label: label, Letters: InView(label), Window: WindowOf(label)))
+            .Select(label => (Label: label, Letters: label.InView(label.LettersRect), Window: label.Window))
             .Where(text => text.Letters.Width > 0)
             .ToList();
         foreach (var (label, _, _) in texts.Where(text => text.Label.IsCut))
@@ -123,26 +123,5 @@ public sealed class WindowJourneys
         for (var j = i + 1; j < texts.Count; j++)
             if (texts[i].Window == texts[j].Window && texts[i].Letters.Overlaps(texts[j].Letters))
                 yield return $"\"{texts[i].Label.Text}\" runs into \"{texts[j].Label.Text}\"";
-    }
-
-    /// <summary>The part of a text's letters that the scroll lists around it leave in view.</summary>
-    private static Rect InView(Label label)
-    {
-        var rect = label.LettersRect;
-        for (var list = label.SceneObject.GetInParents<ScrollView>(); list is not null; )
-        {
-            var view = list.ScreenRect;
-            var (min, max) = (Vector2.Max(rect.Min, view.Min), Vector2.Min(rect.Max, view.Max));
-            rect = new Rect(min.X, min.Y, MathF.Max(0, max.X - min.X), MathF.Max(0, max.Y - min.Y));
-            list = list.ParentWidget?.SceneObject.GetInParents<ScrollView>();
-        }
-        return rect;
-    }
-
-    private static Widget WindowOf(Widget widget)
-    {
-        while (widget.Order is null && widget.ParentWidget is { } parent)
-            widget = parent;
-        return widget;
     }
 }

@@ -39,7 +39,7 @@ public static class ClearSpot
     /// </summary>
     public static List<Rect> InSight(Widget described, Widget description)
     {
-        var window = WindowOf(described);
+        var window = described.Window;
         var found = new List<Rect>();
         foreach (var widget in InterfaceSystem.Current.ShownWidgets())
         {
@@ -47,36 +47,13 @@ public static class ClearSpot
                 continue;
             if (widget.IsWithin(described) || described.IsWithin(widget) || widget.IsWithin(description))
                 continue;
-            var rect = Seen(widget);
+            var rect = widget.InView(widget.ScreenRect);
             if (rect.Width > 0 && rect.Height > 0)
                 found.Add(rect);
         }
         foreach (var selecter in SceneObject.FindAll<InteractableSelecter>())
             found.AddRange(selecter.Marks());
         return found;
-    }
-
-    /// <summary>The window a widget is in: its nearest ancestor that is drawn in an order of its own.</summary>
-    private static Widget WindowOf(Widget widget)
-    {
-        var window = widget;
-        while (window.Order is null && window.ParentWidget is { } parent)
-            window = parent;
-        return window;
-    }
-
-    /// <summary>The part of the widget that its scroll lists leave in view.</summary>
-    private static Rect Seen(Widget widget)
-    {
-        var rect = widget.ScreenRect;
-        for (var list = widget.SceneObject.GetInParents<ScrollView>(); list is not null; )
-        {
-            var view = list.ScreenRect;
-            var (min, max) = (Vector2.Max(rect.Min, view.Min), Vector2.Min(rect.Max, view.Max));
-            rect = new Rect(min.X, min.Y, MathF.Max(0, max.X - min.X), MathF.Max(0, max.Y - min.Y));
-            list = list.ParentWidget?.SceneObject.GetInParents<ScrollView>();
-        }
-        return rect;
     }
 
     private static Rect OnScreen(Rect place)
