@@ -58,9 +58,10 @@ public static class Daylight
         var sinceDawn = (dayFraction - Dawn + 1) % 1;
         var angle =
             MathF.PI * (sinceDawn < DayLength ? sinceDawn / DayLength : 1 + (sinceDawn - DayLength) / (1 - DayLength));
-        var (up, south) = MathF.SinCos(angle);
+        var (up, east) = MathF.SinCos(angle);
+        // It rises in the east (+x), stands in the south (-z) at noon and sets in the west, as the compass has them.
         // It climbs faster than a real one, so that a game, which starts at seven, starts in good light.
-        var sun = Vector3.Normalize(new(up * PathLean + south * 0.2f, up * 1.7f, -south));
+        var sun = Vector3.Normalize(new(east, up * 1.7f, up * PathLean + east * 0.2f));
         up = sun.Y;
         var look = up switch
         {

@@ -111,6 +111,20 @@ public sealed class ModelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(6.5f, 1, 0)]
+    [InlineData(12.5f, 0, -1)]
+    [InlineData(19.5f, -1, 0)]
+    public void The_sun_rises_in_the_east_stands_in_the_south_and_sets_in_the_west(float hour, float east, float north)
+    {
+        var air = new Atmosphere();
+        Daylight.Apply(air, hour / 24);
+        var bearing = Vector2.Normalize(new(air.TowardsSun.X, air.TowardsSun.Z));
+
+        Assert.True(air.TowardsSun.Y > 0);
+        Assert.True(Vector2.Dot(bearing, new(east, north)) > 0.8f, $"{hour}: {bearing}");
+    }
+
+    [Theory]
     [InlineData(12f / 24, 1f)]
     [InlineData(23f / 24, 1f)]
     [InlineData(23f / 24, 0f)]
