@@ -292,7 +292,8 @@ internal sealed class Plants : IModelSet
     private static void DeadTree(MeshKit k)
     {
         Branch(k, new(0, -0.2f, 0), new(0.2f, 2.1f, 0.1f), 0.32f, 3, Driftwood);
-        foreach (var root in k.Around(4, 15))
+        // A part of their own, so that the roots can stay in the ground when the trunk is felled.
+        foreach (var root in k.Part("Roots").Around(4, 15))
             root.Rod(new(0, 0.35f, 0.08f), new(0, -0.1f, 0.75f), 0.18f, Driftwood.Shade(0.9f), 4, 0.05f);
     }
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Ostrel.Engine;
 using Ostrel.Engine.Physics;
 using Ostrel.Engine.Rendering;
+using Ostrel.Engine.Scenes;
 using Survival.Art;
+using Survival.GlobalMap;
 
 namespace Survival.Tests.Art;
 
@@ -141,6 +143,22 @@ public sealed class ModelTests : IDisposable
 
         Daylight.Apply(lit, hour, overcast);
         Assert.Equal((dark.SkyLight, dark.Haze, dark.Zenith), (lit.SkyLight, lit.Haze, lit.Zenith));
+    }
+
+    [Fact]
+    public void A_felled_tree_leaves_its_roots_in_the_ground_beside_its_stump()
+    {
+        var tree = Models.Create("Nature/DeadTree");
+        var stump = Models.Create("Nature/DeadTree.Spent");
+        stump.SetActive(false);
+        var fall = new TreeCutAnimator(null, tree, stump) { ChangeScaleOnStart = false };
+        Scene.Active.Add(new SceneObject("DeadTree") { tree, stump, fall });
+
+        fall.DestroyMe();
+
+        Assert.True(tree.ActiveSelf);
+        Assert.False(tree.FindDeep("Roots")?.ActiveSelf);
+        Assert.True(stump.ActiveSelf);
     }
 
     private static float Volume(Mesh mesh)

@@ -44,6 +44,8 @@ public sealed class TreeCutAnimator(SceneObject? main, SceneObject? destroyed, S
         DisableColliders();
         main?.SetActive(false);
         destroyed?.SetActive(true);
+        // The stump has roots of its own; the falling trunk's would stick up out of the sand.
+        destroyed?.FindDeep("Roots")?.SetActive(false);
         stump?.SetActive(true);
         if (destroyed is not null)
             ResAnimator.Tip(destroyed.Transform, FallAngle, FallSeconds);
