@@ -98,6 +98,75 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
         return this;
     }
 
+    /// <summary>A cowl over the crown, the sides and the nape, open round the face and falling onto the shoulders.</summary>
+    public Outfit Hood(Color color, Color hem)
+    {
+        var k = On(bones.Neck);
+        // Rows from the chin up: height, half width, half depth, and how far round from the nape it reaches.
+        Shell(
+            k.At(0, 0, -0.004f),
+            (row, column) => column is 0 or 9 ? hem : color.Shade(row % 2 == 0 ? 1 : 0.93f),
+            color.Shade(0.62f),
+            10,
+            (0.035f, 0.108f, 0.118f, 118),
+            (0.09f, 0.126f, 0.138f, 122),
+            (0.165f, 0.134f, 0.148f, 124),
+            (0.235f, 0.126f, 0.142f, 136),
+            (0.29f, 0.094f, 0.112f, 180),
+            (0.322f, 0.03f, 0.05f, 180)
+        );
+        // The peak that the cloth makes behind the crown.
+        k.Tube(color, 5, (new(0, 0.27f, -0.085f), 0.05f), (new(0, 0.25f, -0.15f), 0.03f), (new(0, 0.2f, -0.19f), 0));
+        // The cowl round the throat, which the hood falls into.
+        k.Scale(1, 1, 0.82f)
+            .Lathe(
+                (ring, _) => ring == 0 ? hem : color.Shade(0.95f),
+                9,
+                (0.205f, -0.085f),
+                (0.19f, -0.06f),
+                (0.14f, -0.02f),
+                (0.105f, 0.03f),
+                (0.1f, 0.05f)
+            );
+        return this;
+    }
+
+    /// <summary>A cape: a capelet over the shoulders, clasped at the throat, with a long fall of cloth down the back.</summary>
+    public Outfit Cape(Color color, Color hem, Color clasp, Color under)
+    {
+        var k = On(bones.Spine);
+        k.Scale(1, 1, 0.66f + swell)
+            .Lathe(
+                under,
+                8,
+                Swollen((0.165f, -0.04f), (0.168f, 0.12f), (0.2f, 0.34f), (0.19f, 0.45f), (0.07f, 0.505f))
+            );
+        k.Scale(1, 1, 0.68f)
+            .Lathe(
+                (ring, _) => ring == 0 ? hem : color,
+                9,
+                (0.285f, 0.3f),
+                (0.29f, 0.33f),
+                (0.28f, 0.4f),
+                (0.24f, 0.47f),
+                (0.11f, 0.525f)
+            );
+        k.Ball(new(0, 0.49f, 0.1f), new Vector3(0.028f, 0.026f, 0.016f), clasp, 6);
+        // The fall hangs from under the capelet and flares out behind the knees, clear of a striding leg.
+        Shell(
+            k,
+            (row, _) => row == 0 ? hem : color.Shade(row % 2 == 0 ? 1 : 0.94f),
+            color.Shade(0.7f),
+            8,
+            (-0.5f, 0.3f, 0.29f, 76),
+            (-0.46f, 0.3f, 0.28f, 76),
+            (-0.2f, 0.28f, 0.22f, 80),
+            (0.16f, 0.25f, 0.17f, 82),
+            (0.44f, 0.25f, 0.145f, 80)
+        );
+        return this;
+    }
+
     public Outfit Helmet(Color color, Color horns)
     {
         var k = On(bones.Neck)
@@ -249,6 +318,38 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
                 (0.195f, 0.02f)
             );
         return this;
+    }
+
+    /// <summary>
+    /// Cloth round the back of a joint, in rows from the bottom up. Each row is an arc, centred on the back, of a
+    /// half width, a half depth and the degrees it reaches round to either side (180 closes it at the front).
+    /// </summary>
+    private static void Shell(
+        MeshKit k,
+        Func<int, int, Color> paint,
+        Color inside,
+        int columns,
+        params (float Y, float Width, float Depth, float Reach)[] rows
+    )
+    {
+        Vector3 Point(int row, int column)
+        {
+            var (y, width, depth, reach) = rows[row];
+            var angle = float.DegreesToRadians(reach * (2f * column / columns - 1));
+            return new(MathF.Sin(angle) * width, y, -MathF.Cos(angle) * depth);
+        }
+
+        for (var row = 0; row + 1 < rows.Length; row++)
+        for (var column = 0; column < columns; column++)
+        {
+            var (a, b, c, d) = (
+                Point(row, column),
+                Point(row, column + 1),
+                Point(row + 1, column + 1),
+                Point(row + 1, column)
+            );
+            k.Face(inside, a, b, c, d).Face(paint(row, column), d, c, b, a);
+        }
     }
 
     private MeshKit On(MeshKit joint) => name is null ? joint : joint.Part(name);

@@ -160,13 +160,7 @@ public sealed class People : IModelSet
             .As("CourierShoes", Worn)
             .Boots(Soil, 0.1f);
 
-        outfit
-            .As("LinenHat")
-            .Turban(Canvas, Teal)
-            .As("LinenCape", Over)
-            .Torso(Canvas)
-            .Sleeves(Canvas, Canvas)
-            .Mantle(Canvas, Teal);
+        outfit.As("LinenHat").Hood(Canvas, Teal).As("LinenCape", Over).Cape(Canvas, Teal, Brass, Rope.Shade(0.8f));
         outfit.As("LinenPants", Worn).Trousers(Rope, Teal).As("LinenBoots", Over).Boots(Sandstone);
         outfit
             .As("LeatherHat")

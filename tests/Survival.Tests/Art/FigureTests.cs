@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ostrel.Engine;
 using Ostrel.Engine.Animation;
+using Ostrel.Engine.Rendering;
 using Ostrel.Engine.Scenes;
 using Survival.Art;
 using Xunit;
@@ -137,6 +138,39 @@ public sealed class FigureTests : IDisposable
             .Min();
         // Thin tips such as a crab's eyes may just touch into it.
         Assert.InRange(lowest, -0.06f, 0.06f);
+    }
+
+    [Fact]
+    public void The_linen_hood_frames_an_open_face_and_the_linen_cape_falls_down_the_back()
+    {
+        var figure = Scene.Active.Add(Models.Create("People/Player"));
+        _run.Step();
+        var (neck, hips) = (figure.FindDeep("Neck")!.Transform, figure.FindDeep("Hips")!.Transform);
+        List<Vector3> Piece(string name, Transform joint) =>
+            [
+                .. figure
+                    .Tree()
+                    .Where(part => part.Name == name)
+                    .SelectMany(part => part.GetAll<MeshRenderer>())
+                    .SelectMany(renderer =>
+                        renderer
+                            .Mesh!.Vertices.ToArray()
+                            .Select(vertex =>
+                                joint.InverseTransformPoint(
+                                    Vector3.Transform(vertex.Position, renderer.Transform.LocalToWorld)
+                                )
+                            )
+                    ),
+            ];
+        var hood = Piece("LinenHat", neck);
+        var cape = Piece("LinenCape", hips);
+
+        // Nothing in front of the eyes, nose or mouth; cloth beside the cheeks and behind the nape.
+        Assert.DoesNotContain(hood, point => point is { Y: > 0.06f and < 0.22f, X: > -0.06f and < 0.06f, Z: > 0.05f });
+        Assert.Contains(hood, point => point is { Y: > 0.09f and < 0.2f, X: > 0.1f, Z: > 0 });
+        Assert.Contains(hood, point => point is { Y: < 0.1f, Z: < -0.1f });
+        // Behind the body and down past the seat, which a shirt does not reach.
+        Assert.Contains(cape, point => point is { Y: < -0.3f, Z: < -0.2f });
     }
 
     private Animator StandingMonster()
