@@ -55,6 +55,34 @@ public sealed class LocationFileTests
             Assert.All(places, place => Assert.False(new CorrectorPositionIfNonStopZone().CheckNonStopZone(place)));
     }
 
+    [Theory]
+    [MemberData(nameof(Uids))]
+    public void What_lies_about_rests_on_the_sand_and_does_not_hover(string uid)
+    {
+        using var run = Runtime.Headless();
+        new LocationsModule().RegisterAssets(new AssetCatalog());
+        var root = LocationBuilder.Build(uid);
+        var lying = root.GetAllInChildren<LyingItem>().ConvertAll(item => item.SceneObject);
+        foreach (
+            var part in root.Tree().SelectMany(thing => thing.Components).Where(part => part is not Collider).ToList()
+        )
+            if (part is not MeshRenderer)
+                part.Destroy();
+        SceneManager.Active.Add(root);
+        run.Step();
+
+        Assert.All(
+            lying,
+            item =>
+            {
+                var lowest = item.GetAllInChildren<MeshRenderer>().Min(look => look.Bounds.Min.Y);
+                var sand = PlaceForMonster.GetPositionOnSand(item.Transform.Position);
+                Assert.NotEqual(default, sand);
+                Assert.InRange(lowest - sand.Y, -0.3f, 0.04f);
+            }
+        );
+    }
+
     [Fact]
     public void Every_loot_line_and_yield_is_an_item()
     {
