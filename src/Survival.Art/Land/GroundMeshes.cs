@@ -10,7 +10,7 @@ internal sealed class GroundMeshes(Landscape land)
     private const int MiddleStride = 2;
     private const float ScatterPatch = 24;
 
-    // The middle shape takes over here and the distant one at twice the distance.
+    // The middle shape takes over here, the distant one at twice the distance, and the distant one without its hem at four times.
     private const float SimplerGroundBeyond = 32;
     private const float HorizonDistance = 1700;
     private const int HorizonSectors = 8;
@@ -30,7 +30,7 @@ internal sealed class GroundMeshes(Landscape land)
             var bounds = BoundsOf(land.PlaceOf(x * chunk, z * chunk), chunk * land.Spacing);
             yield return new Patch(
                 bounds,
-                Shared(("Ground", x, z), () => Chunk(x * chunk, z * chunk, chunk)),
+                Shared(("Ground", x, z), () => Chunk(x * chunk, z * chunk, chunk, IsInner(x, z, land.Cells / chunk))),
                 Matrix4x4.Identity
             )
             {
@@ -97,14 +97,25 @@ internal sealed class GroundMeshes(Landscape land)
         );
     }
 
-    private Mesh Chunk(int firstX, int firstZ, int cells)
+    // A chunk on the edge meets the horizon, and a dune tile meets other tiles, whose corners fall elsewhere.
+    private bool IsInner(int x, int z, int count) =>
+        land.Plan.HasHorizon && Math.Min(x, z) > 0 && Math.Max(x, z) < count - 1;
+
+    /// <param name="inner">
+    /// Whether all its neighbours are chunks of the same size: where they all show the distant shape too, their edges
+    /// meet exactly and the hem can be left off.
+    /// </param>
+    private Mesh Chunk(int firstX, int firstZ, int cells, bool inner)
     {
         var mesh = Sheet(cells, cells, (x, z) => Corner(land.PlaceOf(firstX + x, firstZ + z), land.Spacing));
         var fine = mesh.Vertices[..((cells + 1) * (cells + 1))].ToArray();
         Mesh Coarser(int stride) =>
             Sheet(cells / stride, cells / stride, (x, z) => fine[x * stride * (cells + 1) + z * stride], land.HeightAt);
 
-        var distant = Coarser(cells % DistantStride == 0 ? DistantStride : 5);
+        var stride = cells % DistantStride == 0 ? DistantStride : 5;
+        var distant = Coarser(stride);
+        if (inner)
+            distant.Distant = new Mesh(distant.Vertices, distant.Indices[..((cells / stride) * (cells / stride) * 6)]);
         mesh.Distant = cells % MiddleStride == 0 ? Coarser(MiddleStride) : distant;
         if (mesh.Distant != distant)
             mesh.Distant.Distant = distant;

@@ -66,12 +66,18 @@ public sealed class ModelTests : IDisposable
             .Where(patch => patch.Material.Lighting == LightModel.Ground && patch.SimplerBeyond is not null)
             .Select(patch => patch.Shape(default, out _)!)
             .ToList();
-        var (missed, missedByOneWay, cells) = (0f, 0f, 0);
+        var (missed, missedByOneWay, cells, hemless) = (0f, 0f, 0, 0);
         foreach (var fine in chunks)
         {
             var (middle, distant) = (fine.Distant!, fine.Distant!.Distant!);
             Assert.True(fine.TriangleCount > middle.TriangleCount && middle.TriangleCount > distant.TriangleCount);
-            Assert.Null(distant.Distant);
+            // Far out, the edges of the distant shapes meet exactly, so the inner chunks can leave off their hems.
+            if (distant.Distant is { } bare)
+            {
+                Assert.True(bare.Indices.SequenceEqual(distant.Indices[..bare.Indices.Length]));
+                Assert.True(bare.TriangleCount < distant.TriangleCount);
+                hemless++;
+            }
             // Each cell is two triangles lying flat; where they meet, the middle of the cell, is where a wrong split shows most.
             var points = distant.Positions();
             foreach (var face in distant.Indices.ToArray().Chunk(6).Where(quad => quad.Distinct().Count() == 4))
@@ -94,6 +100,8 @@ public sealed class ModelTests : IDisposable
             }
         }
         Assert.True(cells > 1000);
+        // Those on the rim meet the horizon.
+        Assert.InRange(hemless, 1, chunks.Count - 1);
         Assert.True(missed < missedByOneWay * 0.7f, $"{missed / cells} {missedByOneWay / cells}");
     }
 
