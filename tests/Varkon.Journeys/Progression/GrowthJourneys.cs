@@ -92,23 +92,51 @@ public sealed class GrowthJourneys
         Language language
     )
     {
-        using var game = Game.StartAt("LearnPerk", "Loc_Oasis").BackToHud();
-        Screen.Resize(width, height);
-        game.Get<GameSettings>().Language = language;
+        using var game = Sized(Game.StartAt("LearnPerk", "Loc_Oasis").BackToHud(), width, height, language);
 
         game.Press(Key.J).Click("Perks").Wait(1);
 
-        var hint = game.Get<LocalizationManager>().Get("Finger.Perk");
+        Assert.Empty(WordsUnder(game, "Finger.Perk"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, Language.English)]
+    [InlineData(1024, 768, Language.Russian)]
+    public void The_tutorial_points_at_the_skills_without_hiding_the_players_figures(
+        int width,
+        int height,
+        Language language
+    )
+    {
+        using var game = Sized(Start.AtCamp("LearnSkill"), width, height, language);
+
+        game.Press(Key.Tab).Wait(1);
+
+        Assert.Empty(WordsUnder(game, "Finger.Skills"));
+    }
+
+    private static Game Sized(Game game, int width, int height, Language language)
+    {
+        Screen.Resize(width, height);
+        game.Get<GameSettings>().Language = language;
+        return game.Step(3);
+    }
+
+    /// <summary>The texts whose letters the tutorial's words lie over.</summary>
+    private static IEnumerable<string> WordsUnder(Game game, string fingerKey)
+    {
+        var hint = game.Get<LocalizationManager>().Get(fingerKey);
         var box = InterfaceSystem
             .Current.ShownWidgets()
             .OfType<Label>()
             .Single(label => label.Text == hint)
             .ParentWidget!.ScreenRect;
-        var words = InterfaceSystem
+        return InterfaceSystem
             .Current.ShownWidgets()
             .OfType<Label>()
-            .Where(label => label.Text.Length > 0 && label.Text != hint && label.Alpha > 0);
-        Assert.All(words, label => Assert.False(box.Overlaps(label.LettersRect), label.Text));
+            .Where(label => label.Text.Length > 0 && label.Text != hint && label.Alpha > 0)
+            .Where(label => box.Overlaps(label.LettersRect))
+            .Select(label => label.Text);
     }
 
     [Fact]

@@ -104,11 +104,28 @@ public sealed class InteractableSelecter : Widget
         _hand.Angle = float.RadiansToDegrees(MathF.Atan2(side.X, -side.Y));
 
         PlaceBox(_isTextUp ? Vector2.UnitY : side, side, centre, half);
-        // A text that would lie across the edge of the element's window reads as part of neither: it goes above.
+        // A text that would lie across the edge of the element's window reads as part of neither: it goes above,
+        // unless it would hide the window's own words there, which matter more than the edge.
         if (!_isTextUp && WindowOf(Target) is { } window && Crosses(_box.ScreenRect, window.ScreenRect))
+        {
+            var across = _box.Position;
             PlaceBox(Vector2.UnitY, side, centre, half);
+            if (HidesWords(_box.ScreenRect, window, Target))
+                _box.Position = across;
+        }
         DrawLine(_box.Position, centre, half);
     }
+
+    private static bool HidesWords(Rect box, Widget window, Widget element) =>
+        window
+            .Descendants()
+            .OfType<Label>()
+            .Any(label =>
+                label.Text.Length > 0
+                && label.SceneObject.IsActive
+                && !label.IsWithin(element)
+                && box.Overlaps(label.LettersRect)
+            );
 
     private void PlaceBox(Vector2 boxSide, Vector2 side, Vector2 centre, Vector2 half)
     {
