@@ -47,25 +47,31 @@ public static class StagedScenes
     }
 
     /// <summary>Two noisy bandits find out what lives under the sand.</summary>
+    /// <remarks>The gunman shoots at the cliff for sport, which brings the monster up under them.</remarks>
     public static PlayableDirectorWithEvents FightWithMonsters(QuestSite site)
     {
         const float Emerges = 2;
         const float Dives = 7.2f;
         var scene = new SceneStaging(site, "FightWithMonsters", site.Spot("Fight").Transform.Position, 9.5f);
         var lair = new Vector3(0, 0, 29);
+        var (gunmanAt, brawlerAt) = (new Vector3(-2, 0, 22), new Vector3(1, 0, 23));
+        var cliff = new Vector3(-9, 0, 25);
         var gunman = scene.Actor(
             "Creatures/BanditShooter",
-            new(0, new(-2, 0, 22), new(1, 0, 23)),
-            new(Emerges, new(-2, 0, 22), new(1, 0, 23)),
-            new(Emerges + 0.5f, new(-2, 0, 22), lair),
-            new(9, new(-2, 0, 22), lair)
+            new(0, gunmanAt, cliff),
+            new(1.2f, gunmanAt, cliff),
+            new(1.6f, gunmanAt, brawlerAt),
+            new(Emerges, gunmanAt, brawlerAt),
+            new(Emerges + 0.5f, gunmanAt, lair),
+            new(9, gunmanAt, lair)
         );
         var brawler = scene.Actor(
             "Creatures/BanditMelee",
-            new(0, new(1, 0, 23), new(-2, 0, 22)),
-            new(Emerges, new(1, 0, 23), new(-2, 0, 22)),
-            new(Emerges + 0.5f, new(1, 0, 23), lair),
-            new(9, new(1, 0, 23), lair)
+            new(0, brawlerAt, gunmanAt),
+            new(Emerges, brawlerAt, gunmanAt),
+            new(Emerges + 0.5f, brawlerAt, lair),
+            new(3.4f, new(0.9f, 0, 24.2f), lair),
+            new(9, new(0.9f, 0, 24.2f), lair)
         );
         var monster = scene.Actor(
             Monster,
@@ -76,19 +82,31 @@ public static class StagedScenes
             new(Dives, new(-1, 0, 25.5f)),
             new(8.6f, new(-1, -4, 25.5f))
         );
+        void Fire(float at, Vector3 towards)
+        {
+            scene.Trigger(at, gunman, "Shoot");
+            scene.Effect(
+                at + 0.05f,
+                "Shot",
+                gunmanAt + Vector3.Normalize(towards - gunmanAt) * 0.8f + Vector3.UnitY * 1.4f
+            );
+            scene.Sound(at + 0.05f, "pistol_shot");
+        }
+        Fire(0.5f, cliff);
+        Fire(1, cliff);
         scene.Flag(Emerges, monster, "Burrow_Unburrow");
         scene.Flag(Emerges + 0.3f, gunman, "Aware");
-        scene.Trigger(3.2f, gunman, "Shoot");
+        Fire(3.2f, lair);
         scene.Trigger(3.6f, brawler, "Melee");
         Strike(scene, 4.2f, monster, "AttackHeavy", brawler);
-        scene.Trigger(4.8f, gunman, "Shoot");
+        Fire(4.8f, new(-1.2f, 0, 25));
         Strike(scene, 5.8f, monster, "AttackBite", gunman);
         foreach (float at in (float[])[Emerges, Dives])
         {
             scene.Effect(at, Burst, at == Emerges ? lair : new(-1, 0, 25.5f));
             scene.Sound(at, "crash");
         }
-        scene.Shot(new(0, new(1, 1.7f, 9), new(0, 1.2f, 23)), new(3, new(3, 1.5f, 15), new(0, 1.6f, 26)));
+        scene.Shot(new(0, new(1, 1.7f, 11), new(-0.5f, 1.3f, 23)), new(3, new(3, 1.5f, 15), new(0, 1.6f, 26)));
         scene.Shot(new(3, new(8, 1.2f, 19), new(0, 1.6f, 25)), new(9.5f, new(5, 2.8f, 15), new(-1, 0.8f, 24)));
         return scene.Director;
     }
