@@ -97,13 +97,20 @@ internal sealed class RaftParts : IModelSet
             .Log(new(-0.9f, -0.15f, -1), new(1, -0.15f, 0.9f), 0.11f);
     }
 
+    /// <summary>A floor a storey below another, hung from it on four heavy corner posts with knee braces.</summary>
     private static void HangingFloor(MeshKit k)
     {
         Floor(k);
         foreach (var corner in k.Corners)
-            corner
-                .Post(new(0.92f, -0.1f, 0.92f), 0.6f, 0.05f)
-                .Rope(new(0.92f, 0.4f, 0.92f), new(0.92f, 1.95f, 0.92f), radius: 0.03f);
+        {
+            corner.Block(new(0.92f, -0.2f, 0.92f), new(0.13f, 1.95f, 0.13f), DarkTimber, 0.015f);
+            // A head beam runs under the floor above, from post to post, braced at each end.
+            corner.Box(new(0.92f, 1.68f, 0.46f), new(0.11f, 0.11f, 0.92f), DarkTimber.Shade(1.1f));
+            corner.Box(new(0.46f, 1.68f, 0.92f), new(0.92f, 0.11f, 0.11f), DarkTimber.Shade(1.1f));
+            corner.Beam(new(0.92f, 1.2f, 0.86f), new(0.92f, 1.64f, 0.5f), 0.07f, 0.07f, DarkTimber);
+            corner.Beam(new(0.86f, 1.2f, 0.92f), new(0.5f, 1.64f, 0.92f), 0.07f, 0.07f, DarkTimber);
+            corner.Fine.At(0.92f, 0.1f, 0.92f).Lathe(Rope, 5, (0.1f, 0), (0.1f, 0.08f));
+        }
     }
 
     private static void Stairs(MeshKit k)
