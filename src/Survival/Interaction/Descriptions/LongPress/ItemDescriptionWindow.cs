@@ -36,7 +36,12 @@ public sealed class ItemDescriptionWindow : Widget, IPointerDown
         Tween.Kill(this);
         this.FadeTo(1, FadeSeconds);
 
-        var spot = ClearSpot.Choose(cell, this, Places(cell.ScreenRect, Group(cell).ScreenRect, ScreenRect.Size));
+        var group = Group(cell);
+        var spot = ClearSpot.Choose(
+            cell,
+            this,
+            Places(cell.ScreenRect, group.InView(group.ScreenRect), ScreenRect.Size)
+        );
         ScreenPosition = spot.Center;
         // The arrow sits on the edge that faces the cell, as near to the cell's middle as the edge allows.
         var local = ScreenToLocal(cell.ScreenRect.Center);
@@ -71,7 +76,7 @@ public sealed class ItemDescriptionWindow : Widget, IPointerDown
         yield return ClearSpot.Around(new(cell.Center.X, group.Min.Y - Distance - size.Y / 2), size);
     }
 
-    /// <summary>The grid of cells that the cell belongs to, or the cell alone.</summary>
+    /// <summary>The grid of cells that the cell belongs to, or the cell alone; only its part in view counts.</summary>
     private static Widget Group(Widget cell) => cell.ParentWidget?.SceneObject.GetInParents<Grid>() ?? cell;
 
     public void CloseAfter(float seconds) => _closeAt = Visible ? Time.Now + seconds : null;
