@@ -61,15 +61,22 @@ internal sealed class MotionSheets
             (null, -1, "Attack"),
             (null, -1, "PickUp"),
             (null, -1, "RopeClimb"),
+            (null, -1, "PullUp"),
             ("BigAxe", 1, "Slash"),
+            ("BigAxe2", 1, "Slash"),
+            ("PickAxe", 9, "Slash"),
             ("PickAxe2", 9, "Slash"),
             ("Hammer", 5, "Attack"),
+            ("Club", 5, "Attack"),
             ("Machete", 5, "Attack"),
+            ("Spear", 2, "Attack"),
             ("IronSpear", 2, "Attack"),
             ("Hook", 2, "Attack"),
             ("Bow", 4, "Attack"),
             ("Bait", 0, "Attack"),
             ("RevolverOrlando", 7, "Attack"),
+            ("RevolverOrlando", 7, "Reload"),
+            ("Pistol", 7, "Attack"),
             ("Pistol", 7, "Reload"),
             ("Longrifle", 8, "Attack"),
             ("Longrifle", 8, "Reload"),
@@ -101,7 +108,8 @@ internal sealed class MotionSheets
             );
 
     private IEnumerable<(string, Func<SceneObject>)> HandFrames((string? Item, int Tool, string Use) use) =>
-        Shares(0, 0.3f, 0.48f)
+        // A row for each use: at rest, wind-up, blow, follow-through and the way back.
+        Shares(0, 0.15f, 0.3f, 0.45f, 0.6f, 0.8f)
             .Select(share =>
                 (
                     $"{use.Item} {use.Use} {share:0.00}",
