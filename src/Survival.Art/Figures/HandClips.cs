@@ -68,8 +68,8 @@ internal static class HandClips
                 "Reload",
                 new MotionBlend(
                     "Tool",
-                    (Pistol, Loop("PistolReload", 0.45f, t => Loading(Sidearm(new(0.1f, -0.21f, 0.44f), 35, -35), t))),
-                    (Rifle, Loop("RifleReload", 0.6f, t => Loading(Shouldered(new(0.14f, -0.24f, 0.36f), 24, -20), t)))
+                    (Pistol, Loop("PistolReload", 0.7f, t => Loading(Sidearm(new(0.1f, -0.21f, 0.44f), 35, -35), t))),
+                    (Rifle, Loop("RifleReload", 0.8f, t => Loading(Shouldered(new(0.14f, -0.24f, 0.36f), 24, -20), t)))
                 )
             )
             .State(PickUp())
@@ -176,7 +176,8 @@ internal static class HandClips
     private static AnimationClip Throw() =>
         new AnimationClip("Throw", 0.8f)
             .Key(0, PalmHeld)
-            .Key(0.24f, Right(new(0.3f, -0.03f, 0.36f), new(0, 1, -0.7f)))
+            // Drawn back past the shoulder, out of sight, rather than up against the eye.
+            .Key(0.24f, Right(new(0.32f, 0.01f, 0.14f), new(0, 1, -0.8f)))
             .Key(0.36f, Down.Hand(1, new(0.13f, -0.05f, 0.62f), new(-0.6f, 0.6f, 0.5f), curl: 0.1f), KeyEase.In)
             .Key(0.55f, Down, KeyEase.Out)
             .Key(0.8f, PalmHeld);
@@ -206,17 +207,16 @@ internal static class HandClips
 
     private static AnimationClip RopeClimb()
     {
-        static Vector3 OnRope(int side, float phase)
+        // Each hand keeps to its own side of the rope, and its elbow rises with it, so that a raised forearm
+        // runs down out of sight instead of across the eye.
+        static RigPose OnRope(RigPose pose, int side, float phase)
         {
             var stride = Stride(phase, 0.36f, 0.09f, planted: 0.5f);
-            return new(side * stride.Y, stride.Z, 0.42f);
+            var fist = new Vector3(side * (0.035f + stride.Y), stride.Z, 0.5f);
+            return pose.Hand(side, fist, Vector3.UnitY, elbow: new(side * 0.3f, fist.Y - 0.42f, 0.22f));
         }
 
-        return Loop(
-                "RopeClimb",
-                1.2f,
-                t => Down.Hand(-1, OnRope(-1, t), Vector3.UnitY).Hand(1, OnRope(1, t + 0.5f), Vector3.UnitY)
-            )
+        return Loop("RopeClimb", 1.2f, t => OnRope(OnRope(Down, -1, t), 1, t + 0.5f))
             .Event(0, "SwitchRopeHandler", 1)
             .Event(0.6f, "SwitchRopeHandler", 2);
     }
@@ -261,8 +261,20 @@ internal static class HandClips
             );
     }
 
-    private static RigPose Loading(RigPose gun, float t) =>
-        gun.Hand(-1, new(0.01f + 0.02f * Wave(t), -0.18f + 0.035f * Wave(t), 0.45f), new(0.8f, 1, 0), curl: 0.7f);
+    /// <summary>One round each cycle: the free hand drops to the belt for it, brings it up to the breech and thumbs it in.</summary>
+    private static RigPose Loading(RigPose gun, float t)
+    {
+        var (breech, belt) = (new Vector3(0.02f, -0.17f, 0.45f), new Vector3(-0.1f, -0.42f, 0.3f));
+        var fist = t switch
+        {
+            < 0.4f => Vector3.Lerp(breech, belt, Smooth(t / 0.4f)),
+            < 0.75f => Vector3.Lerp(belt, breech, Smooth((t - 0.4f) / 0.35f)),
+            _ => breech + new Vector3(0.012f, 0.008f, 0.03f) * Arch((t - 0.75f) / 0.25f),
+        };
+        return gun.Hand(-1, fist, new(0.8f, 1, 0), curl: t is > 0.3f and < 0.5f ? 1 : 0.7f);
+    }
+
+    private static float Smooth(float t) => t * t * (3 - 2 * t);
 
     private static RigPose Drawn(float pull)
     {
@@ -283,13 +295,14 @@ internal static class HandClips
         Vector3 fist,
         Vector3 haft,
         Vector3? facing = null,
-        float curl = 1
+        float curl = 1,
+        Vector3? elbow = null
     )
     {
-        var elbow = new Vector3(side * 0.36f, -0.46f, 0.02f);
-        var rotation = Axes(haft, facing ?? fist - elbow);
+        var elbowAt = elbow ?? new Vector3(side * 0.36f, -0.46f, 0.02f);
+        var rotation = Axes(haft, facing ?? fist - elbowAt);
         var wrist = fist + Vector3.Transform(Hands.Wrist * new Vector3(side, 1, 1), rotation);
-        var toElbow = Vector3.Transform(elbow - wrist, Quaternion.Inverse(rotation));
+        var toElbow = Vector3.Transform(elbowAt - wrist, Quaternion.Inverse(rotation));
         return pose.Set(Sided("Arm", side), new JointPose(fist, rotation, Vector3.One))
             .Set(
                 Sided("Forearm", side),
