@@ -151,8 +151,34 @@ public sealed class TimelinePlayer : Component
 
         Vector3 Slope(int index, Func<PathKey, Vector3> value)
         {
-            var (a, b) = (keys[Math.Max(0, index - 1)], keys[Math.Min(keys.Length - 1, index + 1)]);
-            return b.Time > a.Time ? (value(b) - value(a)) * (span / (b.Time - a.Time)) : Vector3.Zero;
+            var (before, after) = (Math.Max(0, index - 1), Math.Min(keys.Length - 1, index + 1));
+            var slope = Rate(before, after, value);
+            // Where the path turns or levels out at a key it does so at the key, and does not overshoot it:
+            // an actor set down on the ground stays on it, and one that rises to a height goes no higher.
+            if (before < index && index < after)
+            {
+                var (into, outOf) = (Rate(before, index, value), Rate(index, after, value));
+                slope = new(
+                    Limit(slope.X, into.X, outOf.X),
+                    Limit(slope.Y, into.Y, outOf.Y),
+                    Limit(slope.Z, into.Z, outOf.Z)
+                );
+            }
+            return slope * span;
         }
+
+        Vector3 Rate(int from, int to, Func<PathKey, Vector3> value) =>
+            keys[to].Time > keys[from].Time
+                ? (value(keys[to]) - value(keys[from])) / (keys[to].Time - keys[from].Time)
+                : Vector3.Zero;
+
+        static float Limit(float slope, float into, float outOf) =>
+            into * outOf <= 0
+                ? 0
+                : Math.Clamp(
+                    slope,
+                    -3 * MathF.Min(MathF.Abs(into), MathF.Abs(outOf)),
+                    3 * MathF.Min(MathF.Abs(into), MathF.Abs(outOf))
+                );
     }
 }

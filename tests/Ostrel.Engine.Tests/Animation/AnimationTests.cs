@@ -108,6 +108,39 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_path_that_comes_to_rest_or_turns_at_a_key_never_overshoots_it()
+    {
+        var actor = Scene.Active.Add(new SceneObject("Actor"));
+        // Up out of the sand, along the ground, a leap, and down again.
+        var timeline = new TimelinePlayer().Move(
+            actor.Transform,
+            new PathKey(0, new(0, -3.5f, 8)),
+            new PathKey(1, new(0, 0, 6)),
+            new PathKey(2.5f, new(0, 0, 3)),
+            new PathKey(3, new(0, 2, 2)),
+            new PathKey(3.6f, new(0, 0, 1)),
+            new PathKey(5, new(0, 0, 0.5f))
+        );
+        Scene.Active.Add(new SceneObject("Timeline") { timeline });
+
+        var (highest, lowest, nearest) = (float.MinValue, float.MaxValue, float.MaxValue);
+        for (var at = 1f; at <= 5; at += 0.02f)
+        {
+            timeline.Time = at;
+            var place = actor.Transform.Position;
+            highest = MathF.Max(highest, place.Y);
+            nearest = MathF.Min(nearest, place.Z);
+            lowest = MathF.Min(lowest, place.Y);
+        }
+
+        Assert.InRange(lowest, -0.001f, 0.001f);
+        Assert.InRange(highest, 1.999f, 2.001f);
+        Assert.InRange(nearest, 0.499f, 0.501f);
+        timeline.Time = 3;
+        Assert.Equal(new Vector3(0, 2, 2), actor.Transform.Position);
+    }
+
+    [Fact]
     public void An_emitter_throws_its_burst_and_its_rate_and_then_dies_out()
     {
         var emitter = new ParticleEmitter(

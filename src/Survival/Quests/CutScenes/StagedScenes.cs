@@ -141,7 +141,6 @@ public static class StagedScenes
             On(Leaps, new(0.9f, 0, 4.7f), raft),
             On(3.95f, new(0.5f, 3, 2.4f), new(0.3f, 5, -2)),
             On(Lands, new(0.3f, 0, 1.4f), raft),
-            On(Lands + 0.05f, new(0.3f, 0, 1.35f), raft),
             On(8, new(0.2f, 0, 1.2f), raft)
         );
         // The ridge of sand that runs ahead of it.
