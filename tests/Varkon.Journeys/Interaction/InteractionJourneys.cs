@@ -177,18 +177,53 @@ public sealed class InteractionJourneys
         var pointer = Pointer();
         Assert.NotEmpty(pointer);
 
-        var cell = game.Widget<Widget>($"Pockets/{held}");
+        var bubble = HoldAndDescribe(game, game.Widget<Widget>($"Pockets/{held}"));
+
+        var others = game.Widget<UIDragContainerDisplay>("Pockets").Cells.Where(other => other.Visible);
+        foreach (var other in others)
+            Assert.False(bubble.Overlaps(other.ScreenRect), other.SceneObject.Name);
+        Assert.DoesNotContain(pointer, bubble.Overlaps);
+    }
+
+    [Fact]
+    public void A_held_item_in_a_long_store_is_described_within_its_window_and_clear_of_its_cells()
+    {
+        using var game = Camp.Start().Give("Log", 5).Give("Stone", 4).Give("Fiber", 3).Give("Plank", 2);
+        Screen.Resize(1024, 768);
+        game.Give("Canned", 2).Enter("Warehouse1").Wait(0.6).Click("PutAll").Wait(0.6);
+        var store = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<UIDragContainerDisplay>()
+            .Single(grid => grid.SceneObject.Name is not ("Pockets" or "Extension" or "WornBackpack"));
+
+        var bubble = HoldAndDescribe(game, store.Cells[4]);
+
+        var window = Frame(store).ScreenRect;
+        Assert.True(window.Overlaps(bubble) && bubble.Max.Y <= window.Max.Y && bubble.Y >= window.Y, $"{bubble}");
+        foreach (var other in store.Cells.Where(other => other.Visible && other != store.Cells[4]))
+            Assert.False(bubble.Overlaps(store.InView(other.ScreenRect)), other.SceneObject.Name);
+    }
+
+    /// <summary>The outermost panel drawn around a widget.</summary>
+    private static Widget Frame(Widget widget)
+    {
+        var frame = widget;
+        for (var holder = widget.ParentWidget; holder is not null; holder = holder.ParentWidget)
+            if (holder.Skin is not null)
+                frame = holder;
+        return frame;
+    }
+
+    /// <summary>Holds the pointer on a cell until it is described, and lets go; where the description stood.</summary>
+    private static Rect HoldAndDescribe(Game game, Widget cell)
+    {
         Input.PlacePointer(cell.ScreenRect.Center);
         game.Step();
         Input.SetKey(Key.MouseLeft, true);
         game.Wait(0.9);
         var bubble = SceneObject.FindAll<ItemDescriptionWindow>().Single(found => found.Visible).ScreenRect;
         Input.SetKey(Key.MouseLeft, false);
-
-        var others = game.Widget<UIDragContainerDisplay>("Pockets").Cells.Where(other => other.Visible);
-        foreach (var other in others)
-            Assert.False(bubble.Overlaps(other.ScreenRect), other.SceneObject.Name);
-        Assert.DoesNotContain(pointer, bubble.Overlaps);
+        return bubble;
     }
 
     [Fact]
