@@ -196,6 +196,8 @@ internal static class HandClips
             .Key(0.3f, Drawn(1))
             .Key(0.36f, Drawn(1))
             .Key(0.42f, Drawn(0.8f).Hand(1, new(0.26f, -0.2f, 0.28f), Vector3.UnitY, curl: 0.1f), KeyEase.Out)
+            // The open hand comes back beside the string before it hooks it again.
+            .Key(0.64f, Drawn(0, curl: 0.1f, off: new(0.07f, -0.05f, -0.06f)))
             .Key(0.8f, BowHeld);
 
     private static AnimationClip PickUp() =>
@@ -276,7 +278,8 @@ internal static class HandClips
 
     private static float Smooth(float t) => t * t * (3 - 2 * t);
 
-    private static RigPose Drawn(float pull)
+    /// <summary>The bow held out and its string pulled back by a share; at rest the fingers stay hooked round the string.</summary>
+    private static RigPose Drawn(float pull, float curl = 0.95f, Vector3 off = default)
     {
         var grip = Vector3.Lerp(new(0.04f, -0.2f, 0.62f), new(0.07f, -0.13f, 0.68f), pull);
         var (tilt, aim) = (
@@ -284,7 +287,7 @@ internal static class HandClips
             Vector3.Normalize(new(-0.4f + 0.22f * pull, 0.2f - 0.1f * pull, 1))
         );
         return Down.Hand(-1, grip, tilt, aim)
-            .Hand(1, grip - aim * (0.17f + 0.22f * pull) + new Vector3(0.06f, 0.02f, 0), tilt, curl: 0.7f)
+            .Hand(1, grip - aim * (0.17f + 0.22f * pull) + new Vector3(0.06f, 0.02f, 0) + off, tilt, curl: curl)
             .Move("ArrowPlace", 0, 0, -0.22f * pull);
     }
 
