@@ -258,6 +258,35 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
         return this;
     }
 
+    /// <summary>Strips of cloth wound round the foot and up the shin, tied off with bands.</summary>
+    public Outfit Wraps(Color cloth, Color band, float height = 0.3f)
+    {
+        const int Turns = 5;
+        foreach (var side in bones.Limbs)
+        {
+            var shin = On(side.Shin);
+            for (var turn = 0; turn < Turns; turn++)
+            {
+                var (low, high) = (-0.45f + height * turn / Turns, -0.45f + height * (turn + 1) / Turns);
+                shin.Lathe(
+                    cloth.Shade(turn % 2 == 0 ? 1 : 0.9f),
+                    6,
+                    Swollen(
+                        (0.058f + 0.004f * turn, low),
+                        (0.066f + 0.004f * turn, (low + high) / 2),
+                        (0.06f + 0.004f * turn, high)
+                    )
+                );
+            }
+            shin.Lathe(band, 6, Swollen((0.072f, -0.45f + height - 0.02f), (0.073f, -0.45f + height + 0.008f)));
+            shin.Lathe(band, 6, Swollen((0.066f, -0.4f), (0.067f, -0.385f)));
+            On(side.Foot)
+                .Box(new(0, -0.025f, 0.045f), new Vector3(0.1f, 0.08f, 0.235f) + new Vector3(swell), cloth, 0.03f)
+                .Box(new(0, -0.06f, 0.045f), new Vector3(0.104f, 0.018f, 0.24f) + new Vector3(swell), Leather, 0.006f);
+        }
+        return this;
+    }
+
     /// <summary>A poncho over the shoulders, with a striped hem.</summary>
     public Outfit Mantle(Color color, Color stripe)
     {

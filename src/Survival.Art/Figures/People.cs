@@ -161,7 +161,7 @@ public sealed class People : IModelSet
             .Boots(Soil, 0.1f);
 
         outfit.As("LinenHat").Hood(Canvas, Teal).As("LinenCape", Over).Cape(Canvas, Teal, Brass, Rope.Shade(0.8f));
-        outfit.As("LinenPants", Worn).Trousers(Rope, Teal).As("LinenBoots", Over).Boots(Sandstone);
+        outfit.As("LinenPants", Worn).Trousers(Rope, Teal).As("LinenBoots", Over).Wraps(Canvas, Teal);
         outfit
             .As("LeatherHat")
             .BrimmedHat(Leather, Soil)
