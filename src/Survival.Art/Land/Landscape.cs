@@ -98,7 +98,15 @@ public sealed class Landscape
             )
         )
             return;
-        var foot = new Vector3(feature.At.X, HeightAt(feature.At.X, feature.At.Y) + feature.Lift, feature.At.Y);
+        var ground = HeightAt(feature.At.X, feature.At.Y);
+        // A small thing on a slope settles to the low side of its footprint, or its downhill edge hangs in the air.
+        if (isSmall)
+            foreach (var (x, z) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
+                ground = MathF.Min(
+                    ground,
+                    HeightAt(feature.At.X + x * radius * 0.45f, feature.At.Y + z * radius * 0.45f)
+                );
+        var foot = new Vector3(feature.At.X, ground + feature.Lift, feature.At.Y);
         var placement =
             Matrix4x4.CreateScale(feature.Size)
             * Matrix4x4.CreateRotationY(float.DegreesToRadians(feature.Yaw))

@@ -174,7 +174,7 @@ public static class Landscapes
                 new("Nature/TallPalm", new(-18, 57), 100),
                 new("Nature/Plateau", new(-26, 112), 10, 1.35f, -2),
                 new("Nature/Mesa", new(44, 104), 70, 1.5f, -2),
-                new("Nature/Arch", new(-98, -26), 75, 1.3f, -1),
+                new("Nature/Arch", new(-98, -26), 75, 1.3f, -2.5f),
                 new("Nature/Spire", new(92, 34), 0, 1.5f, -1),
                 new("Nature/Spire", new(100, 20), 120, 1, -1),
                 new("Landmarks/Windpump", new(-27, 36), 140),

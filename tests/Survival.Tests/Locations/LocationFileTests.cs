@@ -1,8 +1,11 @@
+using System.Numerics;
 using Ostrel.Engine;
 using Ostrel.Engine.Physics;
+using Ostrel.Engine.Rendering;
 using Ostrel.Engine.Scenes;
 using Ostrel.Engine.Storage;
 using Survival.Ai;
+using Survival.Art;
 using Survival.Inventory;
 using Survival.Locations;
 using Survival.Route;
@@ -81,6 +84,36 @@ public sealed class LocationFileTests
                 Assert.InRange(lowest - sand.Y, -0.3f, 0.04f);
             }
         );
+    }
+
+    public static TheoryData<string> Lands => [.. LocationFile.Uids, "Loc_GunFight1", "Loc_GunFight2", "Loc_GunFight3"];
+
+    [Theory]
+    [MemberData(nameof(Lands))]
+    public void Boulders_and_other_small_scenery_do_not_hang_over_a_slope(string uid)
+    {
+        using var run = Runtime.Headless();
+        new LocationsModule().RegisterAssets(new AssetCatalog());
+        var land = uid.StartsWith("Loc_GunFight") ? Landscapes.Get(uid) : LocationBuilder.LandOf(uid);
+        foreach (var look in land.CreateLook().GetAllInChildren<Renderer>())
+        {
+            var (size, at) = (look.Bounds.Size, look.Bounds.Center);
+            if (size.Y > 10 || MathF.Max(size.X, size.Z) > 12)
+                continue;
+            var mesh = look.Shape(
+                new(at - Vector3.UnitZ * 5, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
+                out var toWorld
+            );
+            var points = mesh?.Positions().Select(point => Vector3.Transform(point, toWorld)).ToList() ?? [];
+            if (points.Count == 0)
+                continue;
+            // The underside: whatever lies within a twentieth of the height of the lowest point.
+            var (low, high) = (points.Min(point => point.Y), points.Max(point => point.Y));
+            var gap = points
+                .Where(point => point.Y <= low + MathF.Max((high - low) / 20, 0.05f))
+                .Max(point => point.Y - land.HeightAt(point.X, point.Z));
+            Assert.True(gap < 0.5f, $"What stands at {at} hangs {gap:F2} m over the ground");
+        }
     }
 
     [Fact]

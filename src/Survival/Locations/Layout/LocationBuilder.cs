@@ -19,7 +19,7 @@ public sealed class LocationBuilder
         Uid = uid;
         var file = LocationFile.Read(uid);
         var things = file.Scatter();
-        _land = Landscapes.Get(uid, things.Select(LocationKinds.ClearingOf));
+        _land = LandOf(uid, things);
         _root = new SceneObject(uid)
         {
             _land.CreateLook(),
@@ -53,6 +53,12 @@ public sealed class LocationBuilder
     private static float Ceiling => FlyView.Settings.MaxAltitude - RaftDraught;
 
     public static SceneObject Build(string uid) => new LocationBuilder(uid)._root;
+
+    /// <summary>The land of a location as it is built, shaped around what stands on it.</summary>
+    public static Landscape LandOf(string uid) => LandOf(uid, LocationFile.Read(uid).Scatter());
+
+    private static Landscape LandOf(string uid, List<PlacedThing> things) =>
+        Landscapes.Get(uid, things.Select(LocationKinds.ClearingOf));
 
     public static SceneObject GroundOf(Landscape land) =>
         new SceneObject("Ground") { new HeightFieldCollider(land.Heights, land.Spacing) { Corner = land.Origin } }.On(
