@@ -188,9 +188,9 @@ public static class StagedScenes
         );
         scene.Shot(new(0, new(-48, 34, -58), new(-20, 20, -18)), new(3.2f, new(-30, 24, -30), new(-2, 8, 0)));
         scene.Shot(
-            new(3.2f, new(9, 2, 17), new(-12, 15, -14)),
-            new(5.2f, new(10, 2, 15), new(-2, 6, -2)),
-            new(8, new(11, 2.4f, 12), new(0, 3, 0))
+            new(3.2f, new(7, 2.4f, 18.4f), new(-12, 15, -14)),
+            new(5.2f, new(8, 2.3f, 16.4f), new(-2, 6, -2)),
+            new(8, new(9, 2.6f, 13.4f), new(0, 3, 0))
         );
         scene.Effect(Touchdown, Burst, Vector3.Zero);
         return scene.Director;
