@@ -258,6 +258,14 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
         return this;
     }
 
+    /// <summary>A patch stitched over each knee.</summary>
+    public Outfit KneePatches(Color color)
+    {
+        foreach (var side in bones.Limbs)
+            On(side.Shin).Box(new(0, -0.035f, 0.068f + swell), new(0.1f, 0.12f, 0.026f), color, 0.008f);
+        return this;
+    }
+
     /// <summary>Strips of cloth wound round the foot and up the shin, tied off with bands.</summary>
     public Outfit Wraps(Color cloth, Color band, float height = 0.3f)
     {

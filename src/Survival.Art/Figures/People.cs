@@ -170,7 +170,12 @@ public sealed class People : IModelSet
             .Sleeves(Leather, Soil)
             .Mantle(Soil, Brass)
             .Skirt(Leather, Soil, 0.3f);
-        outfit.As("LeatherPants", Worn).Trousers(DarkTimber, Soil).As("LeatherBoots", Over).Boots(Leather, 0.32f);
+        outfit
+            .As("LeatherPants", Worn)
+            .Trousers(DarkTimber, Soil)
+            .KneePatches(Leather)
+            .As("LeatherBoots", Over)
+            .Boots(Leather, 0.32f);
         outfit
             .As("ChitinHat")
             .Helmet(Outfit.Chitin, Bone)
