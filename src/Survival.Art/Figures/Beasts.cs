@@ -41,8 +41,8 @@ public sealed class Beasts : IModelSet
     )
     {
         Lying = 0.15f,
-        // Its long snout would dig into the sand if it nodded as far as the others.
-        HeadSwing = 0.3f,
+        // Its long snout and tail would dig into the sand if it nodded and reared as far as the others.
+        Nod = 0.3f,
     };
 
     private static readonly RunLocal<StateGraph[]> BoarGraphs = new(() => Animate(Boar, roll: 88));
@@ -245,8 +245,8 @@ public sealed class Beasts : IModelSet
             frame.Stand(
                 RigPose
                     .Rest.Move("Trunk", 0, rise, lunge)
-                    .Turn("Trunk", pitch)
-                    .Turn("Head", head * frame.HeadSwing)
+                    .Turn("Trunk", pitch * frame.Nod)
+                    .Turn("Head", head * frame.Nod)
                     .Turn("Jaw", jaw)
                     .Turn("Tail", 0, tail)
                     .Turn("TailTip", 0, tail * 1.5f),
@@ -315,9 +315,19 @@ public sealed class Beasts : IModelSet
                 Body(-frame.Height * 0.12f, -frame.Length * 0.3f, -7, -12, 20).Turn("Head", -12, 30)
             )
         );
+        // Halfway over the legs swing out sideways, and not into the sand; a sprawling figure is held higher.
+        var toppling = RigPose
+            .Rest.Move("Trunk", 0, frame.Sprawl * 0.5f, 0)
+            .Turn("Trunk", 0, 0, roll * 0.5f)
+            .Turn("Head", 10);
+        foreach (var side in Sides)
+            toppling = toppling
+                .Turn(Sided("Shoulder", side), 0, 0, side * -80)
+                .Turn(Sided("Haunch", side), 0, 0, side * -80);
         var dead = new AnimationClip("Dead", 1)
             .Key(0, easy)
             .Key(0.25f, Body(frame.Height * 0.08f, -frame.Length * 0.2f, -14, -25, 30), KeyEase.Out)
+            .Key(0.34f, toppling)
             .Key(0.7f, fallen, KeyEase.In)
             .Key(0.8f, fallen.Move("Trunk", 0, 0.04f, 0))
             .Key(1, fallen);
@@ -345,8 +355,8 @@ public sealed class Beasts : IModelSet
         /// <summary>The trunk's height when the figure lies dead on its side or back; by default a little over a third of its standing height.</summary>
         public float? Lying { get; init; }
 
-        /// <summary>How far the head nods and lifts in the clips, as a share of the usual.</summary>
-        public float HeadSwing { get; init; } = 1;
+        /// <summary>How far the head and the trunk nod and rear in the clips, as a share of the usual.</summary>
+        public float Nod { get; init; } = 1;
 
         public Limb Leg(int side, int end) =>
             new(

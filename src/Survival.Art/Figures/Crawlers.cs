@@ -207,9 +207,12 @@ public sealed class Crawlers : IModelSet
         var curled = legs.Curl(
             RigPose.Rest.Move("Thorax", 0, legs.Lying - legs.Height, 0).Turn("Thorax", 0, 0, 170).Turn(fangs, 30)
         );
+        // Halfway over the thorax is still high, so that the legs swing up and not into the sand.
+        var toppling = legs.Curl(RigPose.Rest.Move("Thorax", 0, 0.2f, 0).Turn("Thorax", 0, 0, 100).Turn(fangs, 30));
         var dead = new AnimationClip("Dead", 1.1f)
             .Key(0, easy)
             .Key(0.3f, reared, KeyEase.Out)
+            .Key(0.48f, toppling)
             .Key(0.8f, curled, KeyEase.In)
             .Key(0.9f, curled.Move("Thorax", 0, 0.04f, 0))
             .Key(1.1f, curled);
@@ -283,8 +286,8 @@ public sealed class Crawlers : IModelSet
         {
             foreach (var side in Sides)
                 for (var pair = 0; pair < Pairs; pair++)
-                    pose = pose.Turn(Sided($"Femur{pair}", side), 0, 0, side * 40)
-                        .Turn(Sided($"Tibia{pair}", side), 0, 0, -side * 100);
+                    pose = pose.Turn(Sided($"Femur{pair}", side), 0, 0, side * -40)
+                        .Turn(Sided($"Tibia{pair}", side), 0, 0, side * -100);
             return pose;
         }
     }

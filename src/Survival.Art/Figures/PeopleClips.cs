@@ -249,9 +249,24 @@ internal static class PeopleClips
         new AnimationClip(way < 0 ? "FallBack" : "FallForward", 1.1f)
             .Key(0, Hanging(Stance(0.03f, 0.1f), 0, 0))
             .Key(0.3f, Hanging(Stance(0.3f, 0.15f), 0.2f, 1).Turn("Spine", way * 28, 15).Turn("Neck", way * 25))
+            .Key(0.48f, Toppling(way))
             .Key(0.72f, Fallen(way), KeyEase.In)
             .Key(0.84f, Fallen(way).Move("Hips", 0, 0.05f, 0).Turn("Neck", -way * 14), KeyEase.Out)
             .Key(1.1f, Fallen(way));
+
+    // Halfway down the hips are still high, so that the legs swing up with them and not through the ground.
+    private static RigPose Toppling(int way) =>
+        RigPose
+            .Rest.Move("Hips", 0, -0.32f, way * 0.15f)
+            .Turn("Hips", way * 50)
+            .Turn("Spine", way * 10)
+            .Turn("Neck", way * 20)
+            .Turn("UpperArmRight", 0, 0, 50)
+            .Turn("UpperArmLeft", 0, 0, -40)
+            .Turn("ThighLeft", way * 40)
+            .Turn("ThighRight", way * 40)
+            .Turn("ShinLeft", 60)
+            .Turn("ShinRight", 60);
 
     private static RigPose Fallen(int way) =>
         RigPose

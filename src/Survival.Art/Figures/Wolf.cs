@@ -135,6 +135,15 @@ public sealed class Wolf : IModelSet
             .Turn("ShoulderLeft", -30, 0, 20)
             .Turn("HaunchLeft", 25, 0, 20)
             .Turn("ForelegRight", 35);
+        // Halfway over the trunk is still high, and the legs swing out, not into the sand.
+        var toppling = RigPose
+            .Rest.Move("Trunk", 0, 0.1f, 0)
+            .Turn("Trunk", 0, 0, 43)
+            .Turn("Head", 10)
+            .Turn("ShoulderLeft", 0, 0, 40)
+            .Turn("HaunchLeft", 0, 0, 40)
+            .Turn("ShoulderRight", 0, 0, -40)
+            .Turn("HaunchRight", 0, 0, -40);
         return (
             Loop(
                 "Idle",
@@ -181,6 +190,7 @@ public sealed class Wolf : IModelSet
             new AnimationClip("Dead", 0.9f)
                 .Key(0, easy)
                 .Key(0.2f, Body(0.05f, -0.1f, -16, -30, 30), KeyEase.Out)
+                .Key(0.32f, toppling)
                 .Key(0.6f, side, KeyEase.In)
                 .Key(0.7f, side.Move("Trunk", 0, 0.04f, 0))
                 .Key(0.9f, side)

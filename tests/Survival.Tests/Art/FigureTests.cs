@@ -124,20 +124,32 @@ public sealed class FigureTests : IDisposable
     [InlineData("Creatures/Boar")]
     [InlineData("Creatures/Bear")]
     [InlineData("Creatures/Wolf1")]
-    public void A_dead_beast_lies_on_the_sand_and_not_in_it(string name)
+    [InlineData("Creatures/Snake")]
+    [InlineData("Creatures/Bot")]
+    [InlineData("Creatures/BanditMelee")]
+    [InlineData("People/Marksman")]
+    public void A_dying_figure_falls_onto_the_sand_and_not_through_it(string name)
     {
-        var model = Models.Create(name);
-        model.Get<Animator>()!.Play("Dead", 0, 0.99f);
+        float Lowest(float share)
+        {
+            var model = Models.Create(name);
+            model.Get<Animator>()!.Play("Dead", 0, share);
+            return model
+                .GetAllInChildren<Ostrel.Engine.Rendering.MeshRenderer>()
+                .Where(renderer => renderer.Mesh is not null)
+                .SelectMany(renderer =>
+                    renderer.Mesh!.Positions().Select(point => renderer.Transform.TransformPoint(point).Y)
+                )
+                .Min();
+        }
 
-        var lowest = model
-            .GetAllInChildren<Ostrel.Engine.Rendering.MeshRenderer>()
-            .Where(renderer => renderer.Mesh is not null)
-            .SelectMany(renderer =>
-                renderer.Mesh!.Positions().Select(point => renderer.Transform.TransformPoint(point).Y)
-            )
-            .Min();
-        // Thin tips such as a crab's eyes may just touch into it.
-        Assert.InRange(lowest, -0.06f, 0.06f);
+        // Paws, tips and a coat's hem may press a little into it.
+        var deepest = Enumerable
+            .Range(0, 21)
+            .Select(step => (Share: step / 20f, Lowest: Lowest(step / 20f)))
+            .MinBy(sample => sample.Lowest);
+        Assert.True(deepest.Lowest > -0.1f, $"{deepest.Lowest:F2} m deep at {deepest.Share:F2}");
+        Assert.InRange(Lowest(0.99f), -0.1f, 0.06f);
     }
 
     [Fact]
