@@ -258,6 +258,15 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
         return this;
     }
 
+    /// <summary>Thorns of chitin standing out from the back of each boot.</summary>
+    public Outfit HeelSpikes(Color color)
+    {
+        foreach (var side in bones.Limbs)
+        foreach (var y in (float[])[-0.3f, -0.17f])
+            On(side.Shin).Rod(new(0, y, -0.06f), new(0, y + 0.04f, -0.16f - swell), 0.022f, color, 4, 0);
+        return this;
+    }
+
     /// <summary>A patch stitched over each knee.</summary>
     public Outfit KneePatches(Color color)
     {

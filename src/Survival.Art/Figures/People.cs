@@ -188,6 +188,7 @@ public sealed class People : IModelSet
             .Trousers(Coal, Teal)
             .Skirt(Outfit.Chitin, Teal, 0.24f)
             .As("ChitinBoots", Over)
-            .Boots(Outfit.Chitin, 0.38f);
+            .Boots(Outfit.Chitin, 0.38f)
+            .HeelSpikes(Bone);
     }
 }
