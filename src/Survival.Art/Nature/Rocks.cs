@@ -416,11 +416,14 @@ internal sealed class Rocks : IModelSet
             new(3, 0, 1),
         ];
         Vector3[] fork = [trunk[3], new(-4, 40, 1), new(-3, 33, 3), new(-9, 25, 2)];
-        // It is light itself: neither shaded nor dimmed by the haze.
+        // It is light itself: neither shaded nor dimmed by the haze, and it casts no shadow.
         k.OnCopy(model =>
         {
             foreach (var renderer in model.GetAllInChildren<MeshRenderer>())
+            {
                 renderer.Material = new Material { Lighting = LightModel.Unlit, Haze = 0 };
+                renderer.CastsShadows = false;
+            }
         });
         var glowing = k.Glow();
         foreach (var (path, width) in new[] { (trunk, 1.3f), (fork, 0.7f) })
