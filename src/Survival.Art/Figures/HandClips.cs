@@ -214,8 +214,8 @@ internal static class HandClips
         static RigPose OnRope(RigPose pose, int side, float phase)
         {
             var stride = Stride(phase, 0.36f, 0.09f, planted: 0.5f);
-            var fist = new Vector3(side * (0.035f + stride.Y), stride.Z, 0.5f);
-            return pose.Hand(side, fist, Vector3.UnitY, elbow: new(side * 0.3f, fist.Y - 0.42f, 0.22f));
+            var fist = new Vector3(side * (0.035f + stride.Y), stride.Z - 0.03f, 0.58f);
+            return pose.Hand(side, fist, Vector3.UnitY, elbow: new(side * 0.3f, fist.Y - 0.4f, 0.32f));
         }
 
         return Loop("RopeClimb", 1.2f, t => OnRope(OnRope(Down, -1, t), 1, t + 0.5f))
