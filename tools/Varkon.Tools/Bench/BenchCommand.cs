@@ -17,7 +17,7 @@ namespace Varkon.Tools;
 /// <summary>Measures the game's heaviest scenes in a real window, and reports the worst of each figure.</summary>
 internal static class BenchCommand
 {
-    private const int MiddleQuality = 1;
+    private const int MiddleGraphics = 2;
     private const int WarmUpFrames = 240;
     private const int Frames = 300;
     private const int Steps = 1200;
@@ -125,7 +125,11 @@ internal static class BenchCommand
     private static Dictionary<string, double> Measure(DesktopHost host, string name, Game game)
     {
         using var _ = game;
-        Quality.Level = MiddleQuality;
+        // Through the player's own setting, so that the land's grass and gravel follow it as well as the engine.
+        var settings = game.Get<GameSettings>();
+        settings.Graphics = MiddleGraphics;
+        settings.SetGraphics();
+        game.Find<GraphicsChange>()?.Fire(MiddleGraphics);
 
         // The view turns all the while, so that every direction is paid for.
         void Step()
