@@ -31,7 +31,8 @@ internal static class StagePlans
                 ),
                 .. Lined(11.5f, 29, 1, "Props/Lamp", "Nature/TallPalm"),
                 .. Lined(27, 23, 1.1f, "Nature/TallPalm", "Landmarks/Townhouse", "Landmarks/Windpump"),
-                new("Landmarks/BellTower", new(0, LaneEnd + 14), 180, 1.5f),
+                // Far enough past the finish that the rider, stopped there, sees the whole tower and not its bare wall.
+                new("Landmarks/BellTower", new(0, LaneEnd + 34), 180, 1, -0.3f),
                 .. Skyline(280, 14, 11),
             ],
         };
