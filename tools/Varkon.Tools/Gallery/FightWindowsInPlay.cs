@@ -6,7 +6,8 @@ using Varkon.Driver;
 namespace Varkon.Tools;
 
 /// <summary>
-/// The windows at the end of a gun fight, filled by a real fight: the first stage won by shooting every gunman, then
+/// The gun fight's windows, filled by a real fight: the stages to choose from, the fight's own controls, the first
+/// stage won by shooting every gunman, then
 /// played again and lost by standing in the open after one kill.
 /// </summary>
 internal static class FightWindowsInPlay
@@ -14,8 +15,13 @@ internal static class FightWindowsInPlay
     private static readonly HandedWindows.Visit[] Visits =
     [
         new(
-            host => Game.Launch(host.Attach).EnterStage(1),
+            host => Game.Launch(host.Attach),
             [
+                (
+                    "Gun fight, choosing a stage",
+                    game => game.Click("GunFight").Until(game.IsOpen<SelectStageWindowManager>).Wait(0.8)
+                ),
+                ("Gun fight under way", game => game.Click("Stage1").UntilRiding().Wait(2.5)),
                 ("Gun fight won, how it went", game => game.Win().Click("VictoryHeader").Wait(1.2)),
                 ("Gun fight won", game => game.Click("VictoryStatistics").Wait(1.8)),
                 ("Gun fight lost", LoseAfterOneKill),

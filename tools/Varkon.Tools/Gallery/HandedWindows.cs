@@ -126,7 +126,10 @@ internal static class HandedWindows
         new(
             host =>
                 Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach).SkipDialogs().BackToHud(),
-            [("Travel (to the oasis)", ChooseTheOasis)]
+            [
+                ("Map", game => game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2)),
+                ("Travel (to the oasis)", ChooseTheOasis),
+            ]
         ),
         new(
             host => Game.Launch(host.Attach).EnterStage(1).Wait(1),
@@ -149,8 +152,11 @@ internal static class HandedWindows
             ["LandingZone"] = 1,
         };
 
-    /// <summary>The windows that open by themselves but show nothing unless a thing of the world is being used.</summary>
-    public static readonly Type[] Covered = [typeof(CloseDropPopupManager)];
+    /// <summary>
+    /// The windows that open by themselves but show nothing unless a thing of the world is being used, or, for the
+    /// map's own panels, unless the map has been flown to.
+    /// </summary>
+    public static readonly Type[] Covered = [typeof(CloseDropPopupManager), typeof(GlobalMapWindowManager)];
 
     /// <summary>Each window as the player sees it once it is open, one game at a time.</summary>
     public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host) => Shots(host, Visits);
@@ -280,10 +286,9 @@ internal static class HandedWindows
         game.Use("FlightStartSwitcher").Until(() => game.Get<FlyView>().IsFlightEnable).Wait(1);
     }
 
-    /// <summary>Opens the map, looks at the oasis and picks it, which asks what the flight will cost.</summary>
+    /// <summary>On the map, looks at the oasis and picks it, which asks what the flight will cost.</summary>
     private static void ChooseTheOasis(Game game)
     {
-        game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
         game.Get<MoveGlobalMapCameraToSignal>().Fire("Loc_Oasis");
         game.Wait(1.1).Click("Loc_Oasis/Select").SkipDialogs().Until(game.IsOpen<TravelWindowManager>).Wait(0.8);
     }

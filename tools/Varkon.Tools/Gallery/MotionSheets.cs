@@ -149,15 +149,21 @@ internal sealed class MotionSheets
                             var seconds = emitters.Max(emitter =>
                                 float.IsFinite(emitter.Duration) ? emitter.Duration : emitter.Lifetime * 2
                             );
-                            var radius = MathF.Max(0.8f, emitters.Min(emitter => emitter.Bounds.Size.X) * 0.16f);
+                            // Weather falls all around the player, so it is framed from within, at arm's length.
+                            var radius = Weather.Contains(name)
+                                ? 2.5f
+                                : MathF.Max(0.8f, emitters.Min(emitter => emitter.Bounds.Size.X) * 0.16f);
                             effect.Transform.Position = new Vector3(0, 0.5f, 0);
-                            _run.Step(1 + (int)(seconds * share * 60));
+                            // Weather has no start worth showing: it is shown once it has filled the air.
+                            _run.Step(1 + (int)(seconds * (Weather.Contains(name) ? 1 + share : share) * 60));
                             Frame(new(0, radius * 0.8f, 0), radius, 235);
                             return effect;
                         }
                     )
                 )
             );
+
+    private static readonly string[] Weather = ["Rain", "Sandstorm"];
 
     private static float[] Shares(params float[] shares) => shares;
 

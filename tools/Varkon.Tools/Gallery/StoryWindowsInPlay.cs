@@ -85,7 +85,16 @@ internal static class StoryWindowsInPlay
                 ("Not enough device storage", AskForDeviceStorage),
             ]
         ),
-        new(host => Game.Launch(host.Attach), [("Main menu", game => game.Wait(3))]),
+        new(
+            host => Game.Launch(host.Attach),
+            [
+                ("Main menu", game => game.Wait(3)),
+                (
+                    "The sandbox's page (from the menu)",
+                    game => game.Click("Sandbox").Until(game.IsOpen<DownloadSiblingWindowManager>).Wait(0.8)
+                ),
+            ]
+        ),
     ];
 
     private static Dictionary<string, int> Built =>
