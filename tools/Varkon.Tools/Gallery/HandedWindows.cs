@@ -16,7 +16,9 @@ using Survival.Inventory;
 using Survival.Locations;
 using Survival.Progression;
 using Survival.Route;
+using Survival.Services;
 using Survival.Shop;
+using Survival.Startup;
 using Survival.Ui;
 using Varkon.Desktop;
 using Varkon.Driver;
@@ -73,6 +75,7 @@ internal static class HandedWindows
                     game => game.BackToHud().Press(Key.B).AimAt(game.Thing("Chest")).Act().Press(Key.X).Wait(0.8)
                 ),
                 ("Fallen", Fall),
+                ("Back on your feet (woken at the camp)", WakeAtTheCamp),
                 ("Player's body", OpenOwnBody),
                 ("Warehouse", StoreAllInWarehouse),
             ]
@@ -91,6 +94,8 @@ internal static class HandedWindows
             [
                 ("Locked chest", OpenLockedChest),
                 ("Locked chest, unlocked", game => game.Click("Lockpick").Opened().Wait(0.5)),
+                ("Opening an arms crate", OpenArmsCrate),
+                ("Arms crate", game => game.Opened()),
             ]
         ),
         new(
@@ -230,6 +235,15 @@ internal static class HandedWindows
         StandAt(game, sack.Transform.Position.X, sack.Transform.Position.Z - 3).Use(sack.SceneObject).Opened();
     }
 
+    /// <summary>Walks up to the arms crate and opens it, which covers the moment it takes; halfway through.</summary>
+    private static void OpenArmsCrate(Game game)
+    {
+        game.BackToHud();
+        var crate = game.Nearest<DropContainerComponent>(found => found.Uid == "ArmyCrate");
+        StandAt(game, crate.Transform.Position.X, crate.Transform.Position.Z - 2.5f).Use(crate.SceneObject);
+        game.Until(() => game.Get<Opening>().Visible).Wait(0.7);
+    }
+
     private static void OpenLockedChest(Game game)
     {
         var chest = game.Nearest<DropContainerComponent>(found => found.Uid == "LockedChest");
@@ -300,10 +314,18 @@ internal static class HandedWindows
         game.Until(() => game.CanClick("Free")).Wait(1);
     }
 
-    /// <summary>Comes back at the base and opens the body that was left behind.</summary>
+    /// <summary>Wakes at the camp for free, which offers a video to refill health, hunger and thirst.</summary>
+    private static void WakeAtTheCamp(Game game) =>
+        game.Click("Free", 20)
+            .Until(() => SceneManager.IsLoaded(SceneNames.Base))
+            .Settle()
+            .Until(game.IsOpen<VideoToRefillWindowManager>)
+            .Wait(0.8);
+
+    /// <summary>Back at the base, opens the body that was left behind.</summary>
     private static void OpenOwnBody(Game game)
     {
-        game.Click("Free", 20).Until(() => SceneManager.IsLoaded(SceneNames.Base)).Settle().BackToHud();
+        game.BackToHud();
         var body = game.Nearest<PlayerDropPrefab>();
         game.Use(body.SceneObject).Opened();
     }

@@ -83,6 +83,8 @@ internal static class StoryWindowsInPlay
                 ("Hint with a button (hunger)", ExplainHunger),
                 ("Photo", TakeAPhoto),
                 ("Not enough device storage", AskForDeviceStorage),
+                ("Alert (buying with no connection)", game => Alert(game, "NoInternet")),
+                ("Alert (no video to show)", game => Alert(game, "NoVideo")),
             ]
         ),
         new(
@@ -210,6 +212,13 @@ internal static class StoryWindowsInPlay
             .Wait(1);
 
     /// <summary>What the content download asks for when the disk has too little room for it.</summary>
+    /// <summary>The alert that the store and the adverts raise when they cannot serve, with the reason they give.</summary>
+    private static void Alert(Game game, string reason)
+    {
+        game.BackToHud().Get<WindowsController>().Open<AlertAttentionPopupManager, string>(reason);
+        game.Until(game.IsOpen<AlertAttentionPopupManager>).Wait(0.8);
+    }
+
     private static void AskForDeviceStorage(Game game)
     {
         game.BackToHud()
