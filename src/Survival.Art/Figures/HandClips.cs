@@ -24,7 +24,7 @@ internal static class HandClips
     private static RigPose Bare =>
         Down.Hand(1, new(0.22f, -0.235f, 0.43f), new(-1, 0.7f, 0), curl: 0.45f)
             .Hand(-1, new(-0.22f, -0.245f, 0.42f), new(1, 0.7f, 0), curl: 0.4f);
-    private static RigPose PalmHeld => Right(new(0.21f, -0.21f, 0.44f), new(0, 1, 0.1f));
+    private static RigPose PalmHeld => Cupped(new(0.21f, -0.21f, 0.44f), new(0, 1, 0.1f), 0.6f);
     private static RigPose AxeHeld => Hafted(new(0.25f, -0.24f, 0.52f), new(0.02f, 1, 0.42f));
     private static RigPose HammerHeld => Right(new(0.25f, -0.23f, 0.5f), new(-0.05f, 1, 0.4f));
     private static RigPose SpearHeld => Levelled(new(0.27f, -0.4f, 0.42f), new(0.14f, 0.5f, 1));
@@ -235,8 +235,10 @@ internal static class HandClips
             .Key(1.1f, Down);
     }
 
-    private static RigPose Right(Vector3 fist, Vector3 haft) =>
-        Down.Hand(1, fist, haft, facing: Vector3.Cross(new(1, 0, 0.45f), haft));
+    private static RigPose Right(Vector3 fist, Vector3 haft) => Cupped(fist, haft, 1);
+
+    private static RigPose Cupped(Vector3 fist, Vector3 haft, float curl) =>
+        Down.Hand(1, fist, haft, facing: Vector3.Cross(new(1, 0, 0.45f), haft), curl: curl);
 
     private static RigPose Hafted(Vector3 fist, Vector3 haft) =>
         Right(fist, haft).Hand(-1, fist - Vector3.Normalize(haft) * 0.13f, haft);

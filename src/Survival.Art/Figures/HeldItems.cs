@@ -357,7 +357,7 @@ public sealed class HeldItems : IModelSet
 
     private static void Bait(MeshKit k)
     {
-        var drum = k.At(-0.02f, -0.01f, 0.01f);
+        var drum = k.At(-0.02f, -0.01f, 0.05f);
         drum.Lathe(
             (band, _) =>
                 band is 0 or 2 ? Brass
