@@ -79,7 +79,7 @@ public sealed class Monster : IModelSet
                         : band == 1 ? Ridge
                         : Shell,
                     5,
-                    (0, -1.6f),
+                    (0, -1.55f),
                     (0.08f, -1.15f),
                     (0.17f, -0.45f),
                     (0.12f, 0.08f)

@@ -252,7 +252,7 @@ internal static class MonsterClips
 
     private static AnimationClip Dead(int side)
     {
-        var down = Body(rise: -0.7f, pitch: 4, jaws: 30, claws: new(0.7f, -0.1f, 0.3f), tail: 0, wag: side * 12)
+        var down = Body(rise: -0.31f, pitch: 0, jaws: 30, claws: new(0.7f, 0, 0.3f), tail: 0, wag: side * 12)
             .Turn("Head", 10, 0, side * 16);
         return new AnimationClip(Sided("Dead", side), 2.4f)
             .Key(0, Easy)

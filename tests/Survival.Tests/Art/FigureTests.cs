@@ -128,28 +128,44 @@ public sealed class FigureTests : IDisposable
     [InlineData("Creatures/Bot")]
     [InlineData("Creatures/BanditMelee")]
     [InlineData("People/Marksman")]
+    [InlineData("Creatures/Monster")]
     public void A_dying_figure_falls_onto_the_sand_and_not_through_it(string name)
     {
-        float Lowest(float share)
-        {
-            var model = Models.Create(name);
-            model.Get<Animator>()!.Play("Dead", 0, share);
-            return model
-                .GetAllInChildren<Ostrel.Engine.Rendering.MeshRenderer>()
-                .Where(renderer => renderer.Mesh is not null)
-                .SelectMany(renderer =>
-                    renderer.Mesh!.Positions().Select(point => renderer.Transform.TransformPoint(point).Y)
-                )
-                .Min();
-        }
-
         // Paws, tips and a coat's hem may press a little into it.
-        var deepest = Enumerable
-            .Range(0, 21)
-            .Select(step => (Share: step / 20f, Lowest: Lowest(step / 20f)))
-            .MinBy(sample => sample.Lowest);
+        var deepest = Deepest(name, "Dead");
         Assert.True(deepest.Lowest > -0.1f, $"{deepest.Lowest:F2} m deep at {deepest.Share:F2}");
-        Assert.InRange(Lowest(0.99f), -0.1f, 0.06f);
+        Assert.InRange(Lowest(name, "Dead", 0.99f), -0.1f, 0.06f);
+    }
+
+    [Theory]
+    [InlineData("Creatures/Monster", "Idle", "Walk", "Run", "Searching")]
+    public void A_standing_or_walking_figure_keeps_its_feet_on_the_sand(string name, params string[] states)
+    {
+        foreach (var state in states)
+        {
+            var deepest = Deepest(name, state);
+            Assert.True(deepest.Lowest > -0.02f, $"{state}: {deepest.Lowest:F2} m deep at {deepest.Share:F2}");
+        }
+    }
+
+    /// <summary>The lowest point of a figure over 21 frames of one of its clips.</summary>
+    private static (float Share, float Lowest) Deepest(string name, string state) =>
+        Enumerable
+            .Range(0, 21)
+            .Select(step => (Share: step / 20f, Lowest: Lowest(name, state, step / 20f)))
+            .MinBy(sample => sample.Lowest);
+
+    private static float Lowest(string name, string state, float share)
+    {
+        var model = Models.Create(name);
+        model.Get<Animator>()!.Play(state, 0, share);
+        return model
+            .GetAllInChildren<MeshRenderer>()
+            .Where(renderer => renderer.Mesh is not null)
+            .SelectMany(renderer =>
+                renderer.Mesh!.Positions().Select(point => renderer.Transform.TransformPoint(point).Y)
+            )
+            .Min();
     }
 
     [Fact]
