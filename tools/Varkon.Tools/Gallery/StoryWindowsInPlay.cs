@@ -77,6 +77,20 @@ internal static class StoryWindowsInPlay
         ),
         new(
             host =>
+                Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach)
+                    .Give("Fiber", 3)
+                    .Give("Plank", 8)
+                    .Give("Stone", 6)
+                    .Give("Dublon", 100)
+                    .SkipDialogs()
+                    .BackToHud(),
+            [
+                ("Too much at once (every process taken)", StartPastTheLimit),
+                ("Upgrade under way (the workbench)", UpgradeTheWorkbench),
+            ]
+        ),
+        new(
+            host =>
                 Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach).SkipDialogs().BackToHud(),
             [
                 ("Hint (the health bar)", game => game.Click("Health").Wait(0.8)),
@@ -185,6 +199,29 @@ internal static class StoryWindowsInPlay
         HandedWindows.Enter(game, "Workbench1Zone").Act().Until(game.IsOpen<CraftUpgradableManager>).Wait(0.6);
         game.Click("RopeRecipe").Wait(0.3).Click("Start").Wait(0.5);
         game.Click("Slot0/Cell").Until(game.IsOpen<SpeedUpPopupManager>).Wait(0.8);
+    }
+
+    /// <summary>
+    /// Starts a rope with no process to spare, which offers one more. The limit is taken down to nothing, as if every
+    /// station that the player can tend were already at work.
+    /// </summary>
+    private static void StartPastTheLimit(Game game)
+    {
+        game.Get<ProcessesSettings>().Start = 0;
+        HandedWindows.Enter(game, "Workbench1Zone").Act().Until(game.IsOpen<CraftUpgradableManager>).Wait(0.6);
+        game.Click("RopeRecipe").Wait(0.3).Click("Start").Until(game.IsOpen<ProcessesExtendedWindowManager>).Wait(0.8);
+    }
+
+    /// <summary>Upgrades the workbench and comes back to it while the upgrade runs, which offers to hurry it.</summary>
+    private static void UpgradeTheWorkbench(Game game)
+    {
+        HandedWindows.Enter(game, "Workbench1Zone").Act().Until(game.IsOpen<CraftUpgradableManager>).Wait(0.6);
+        game.Click("Upgrade").Click("UpgradeStation/Upgrade").Wait(0.5);
+        HandedWindows
+            .Enter(game, "Workbench1Zone")
+            .Act()
+            .Until(game.IsOpen<StationUpgradeSpeedUpWindowManager>)
+            .Wait(0.8);
     }
 
     /// <summary>Pays for a second place in the queue, which takes a second rope, and asks to cancel that one.</summary>
