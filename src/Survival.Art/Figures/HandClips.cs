@@ -59,7 +59,7 @@ internal static class HandClips
                     Thrust(),
                     Loose(),
                     Chop("HammerAttack", 0.8f, 0.37f, Right, HammerHeld),
-                    Jolt("PistolAttack", 0.4f, PistolHeld, Sidearm(new(0.175f, -0.17f, 0.42f), 22), 0.05f),
+                    Recoil(),
                     Jolt("RifleAttack", 0.8f, RifleHeld, Shouldered(new(0.145f, -0.16f, 0.26f), 9), 0.06f)
                 )
             )
@@ -181,6 +181,16 @@ internal static class HandClips
             .Key(0.36f, Down.Hand(1, new(0.13f, -0.05f, 0.62f), new(-0.6f, 0.6f, 0.5f), curl: 0.1f), KeyEase.In)
             .Key(0.55f, Down, KeyEase.Out)
             .Key(0.8f, PalmHeld);
+
+    // The shot throws the muzzle up and the fist back at once; the wrist soaks it up, dips a little under the
+    // aim and settles, all within the time between two shots.
+    private static AnimationClip Recoil() =>
+        new AnimationClip("PistolAttack", 0.4f)
+            .Key(0, PistolHeld)
+            .Key(0.04f, Sidearm(new(0.185f, -0.145f, 0.375f), 32, 4), KeyEase.Out)
+            .Key(0.11f, Sidearm(new(0.182f, -0.155f, 0.39f), 25, 2))
+            .Key(0.27f, Sidearm(new(0.168f, -0.197f, 0.478f), -4, -6))
+            .Key(0.4f, PistolHeld);
 
     private static AnimationClip Thrust() =>
         new AnimationClip("Thrust", 0.8f)
