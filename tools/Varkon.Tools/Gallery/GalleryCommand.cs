@@ -83,8 +83,8 @@ internal static class GalleryCommand
         canvas => canvas.Draw(studio.Photograph(Dressed(Standing(Models.Create(name)), outfit), ModelSide, ModelSide));
 
     /// <summary>The player's figure carries every set of clothes; the game shows only what is worn.</summary>
-    private const string PlayerFigure = "People/Player";
-    private static readonly string[] Wardrobe = ["Courier", "Linen", "Leather", "Chitin"];
+    internal const string PlayerFigure = "People/Player";
+    internal static readonly string[] Wardrobe = ["Courier", "Linen", "Leather", "Chitin"];
 
     // What each kind of garment covers, as the clothes table has it.
     private static readonly Dictionary<string, string> Covers = new()
@@ -98,7 +98,7 @@ internal static class GalleryCommand
         ["Shoes"] = "Foots",
     };
 
-    private static SceneObject Dressed(SceneObject figure, string? outfit)
+    internal static SceneObject Dressed(SceneObject figure, string? outfit)
     {
         if (outfit is null)
             return figure;

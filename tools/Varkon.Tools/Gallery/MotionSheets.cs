@@ -90,7 +90,13 @@ internal sealed class MotionSheets
                     (Func<SceneObject>)(
                         () =>
                         {
-                            var model = _stage.Add(Models.Create(name));
+                            // The player moves in the clothes a new game starts in, not in every set at once.
+                            var model = _stage.Add(
+                                GalleryCommand.Dressed(
+                                    Models.Create(name),
+                                    name == GalleryCommand.PlayerFigure ? GalleryCommand.Wardrobe[0] : null
+                                )
+                            );
                             model.Get<Animator>()?.Play(state, 0, share);
                             // The monster looks backwards.
                             if (name.EndsWith("Monster"))
