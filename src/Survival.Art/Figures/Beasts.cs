@@ -108,12 +108,11 @@ public sealed class Beasts : IModelSet
         Legs(
             trunk,
             Boar,
-            (upper, lower, end) =>
+            (upper, lower, hoof, end) =>
             {
                 upper.Scale(0.7f, 1, 1).Lathe(Bristle, 6, (0.05f, -0.22f), (0.1f, -0.04f), (0.07f, 0.06f));
-                lower
-                    .Lathe(DarkBristle, 5, (0.03f, -0.25f), (0.04f, 0.02f))
-                    .Box(new(0, -0.25f, 0.02f), new(0.06f, 0.04f, 0.07f), Coal);
+                lower.Lathe(DarkBristle, 5, (0.03f, -0.25f), (0.04f, 0.02f));
+                hoof.Box(new(0, 0.02f, 0.02f), new(0.06f, 0.04f, 0.07f), Coal);
             }
         );
     }
@@ -153,14 +152,13 @@ public sealed class Beasts : IModelSet
         Legs(
             trunk,
             Bear,
-            (upper, lower, end) =>
+            (upper, lower, paw, end) =>
             {
                 upper.Scale(0.8f, 1, 1).Lathe(Fur, 7, (0.09f, -0.36f), (0.17f, -0.1f), (0.13f, 0.1f));
-                lower
-                    .Lathe(Fur, 6, (0.09f, -0.38f), (0.1f, 0.02f))
-                    .Box(new(0, -0.39f, 0.05f), new(0.16f, 0.06f, 0.2f), DarkFur);
-                foreach (var claw in lower.Fine.Row(3, new(-0.05f, -0.41f, 0.15f), new(0.05f, -0.41f, 0.15f)))
-                    claw.Rod(default, new(0, -0.01f, 0.06f), 0.015f, Bone, 3, 0);
+                lower.Lathe(Fur, 6, (0.09f, -0.38f), (0.1f, 0.02f));
+                paw.Box(new(0, 0.03f, 0.05f), new(0.16f, 0.06f, 0.2f), DarkFur);
+                foreach (var claw in paw.Fine.Row(3, new(-0.05f, 0.016f, 0.15f), new(0.05f, 0.016f, 0.15f)))
+                    claw.Rod(default, new(0, -0.001f, 0.06f), 0.015f, Bone, 3, 0);
             }
         );
     }
@@ -209,25 +207,25 @@ public sealed class Beasts : IModelSet
         Legs(
             trunk,
             Crocodile,
-            (upper, lower, end) =>
+            (upper, lower, foot, end) =>
             {
                 upper.Lathe(Hide, 5, (0.04f, -Crocodile.Upper), (0.06f, 0.02f));
-                lower
-                    .Lathe(Hide, 5, (0.035f, -Crocodile.Lower), (0.045f, 0.02f))
-                    .Box(new(0, -Crocodile.Lower - 0.005f, 0.04f), new(0.1f, 0.025f, 0.11f), DarkHide);
+                lower.Lathe(Hide, 5, (0.035f, -Crocodile.Lower), (0.045f, 0.02f));
+                foot.Box(new(0, 0.0125f, 0.04f), new(0.1f, 0.025f, 0.11f), DarkHide);
             }
         );
     }
 
     private static MeshKit Trunk(MeshKit k, Frame frame) => k.At(0, frame.Height, 0).Part("Trunk");
 
-    private static void Legs(MeshKit trunk, Frame frame, Action<MeshKit, MeshKit, int> draw)
+    /// <summary>Draws each leg in three joints: the two bones and the foot at the end of the lower, which stays level.</summary>
+    private static void Legs(MeshKit trunk, Frame frame, Action<MeshKit, MeshKit, MeshKit, int> draw)
     {
         foreach (var side in Sides)
         foreach (var end in Sides)
         {
             var (upper, lower) = frame.Leg(side, end).Parts(trunk);
-            draw(upper, lower, end);
+            draw(upper, lower, lower.At(0, -frame.Lower, 0).Part(Frame.Foot(side, end)), end);
         }
     }
 
@@ -367,6 +365,8 @@ public sealed class Beasts : IModelSet
                 Lower
             );
 
+        public static string Foot(int side, int end) => Sided(end > 0 ? "ForeFoot" : "HindFoot", side);
+
         /// <summary>Plants the four feet under a pose of the trunk; a sprawling figure bends its elbows out.</summary>
         public RigPose Stand(RigPose pose, Func<int, int, Vector3>? step)
         {
@@ -379,7 +379,8 @@ public sealed class Beasts : IModelSet
                     atRest,
                     new Vector3(side * (Width + Sprawl), 0, end * (Length + 0.02f))
                         + (step?.Invoke(side, end) ?? default),
-                    Sprawl > 0 ? new(side, 0.4f, 0) : new(0, 0, -end)
+                    Sprawl > 0 ? new(side, 0.4f, 0) : new(0, 0, -end),
+                    Foot(side, end)
                 );
             return pose;
         }

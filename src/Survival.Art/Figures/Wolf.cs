@@ -35,6 +35,8 @@ public sealed class Wolf : IModelSet
             0.35f
         );
 
+    private static string Paw(int side, int end) => Sided(end > 0 ? "ForePaw" : "HindPaw", side);
+
     private static void Draw(MeshKit k)
     {
         static Color Coat(int band, int side) =>
@@ -87,9 +89,12 @@ public sealed class Wolf : IModelSet
         {
             var (upper, lower) = Leg(side, end).Parts(trunk);
             upper.Scale(0.7f, 1, 1).Lathe(Fur, 6, (0.045f, -0.35f), (end > 0 ? 0.09f : 0.125f, -0.08f), (0.06f, 0.09f));
+            lower.Lathe(Pale, 5, (0.028f, -0.33f), (0.04f, 0.02f));
+            // The paw is a joint of its own, so that it stays flat on the ground when the leg leans.
             lower
-                .Lathe(Pale, 5, (0.028f, -0.33f), (0.04f, 0.02f))
-                .Box(new(0, -0.325f, 0.02f), new(0.07f, 0.05f, 0.1f), Pale);
+                .At(0, -Leg(side, end).LowerLength, 0)
+                .Part(Paw(side, end))
+                .Box(new(0, 0.025f, 0.02f), new(0.07f, 0.05f, 0.1f), Pale);
         }
     }
 
@@ -232,7 +237,8 @@ public sealed class Wolf : IModelSet
                 "Trunk",
                 TrunkAtRest,
                 new Vector3(side * 0.12f, 0, end * 0.37f) + (step?.Invoke(side, end) ?? default),
-                new(0, 0, -end)
+                new(0, 0, -end),
+                Paw(side, end)
             );
         return pose;
     }

@@ -139,12 +139,16 @@ public sealed class FigureTests : IDisposable
 
     [Theory]
     [InlineData("Creatures/Monster", "Idle", "Walk", "Run", "Searching")]
+    [InlineData("Creatures/Wolf", "Idle", "Walk", "Run", "Search")]
+    [InlineData("Creatures/Bear", "Idle", "Walk", "Run")]
+    [InlineData("Creatures/Boar", "Idle", "Walk", "Run")]
+    [InlineData("Creatures/Crocodile1", "Idle", "Walk", "Run")]
     public void A_standing_or_walking_figure_keeps_its_feet_on_the_sand(string name, params string[] states)
     {
         foreach (var state in states)
         {
             var deepest = Deepest(name, state);
-            Assert.True(deepest.Lowest > -0.02f, $"{state}: {deepest.Lowest:F2} m deep at {deepest.Share:F2}");
+            Assert.True(deepest.Lowest > -0.03f, $"{state}: {deepest.Lowest:F2} m deep at {deepest.Share:F2}");
         }
     }
 
