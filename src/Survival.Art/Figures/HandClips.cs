@@ -219,13 +219,13 @@ internal static class HandClips
 
     private static AnimationClip RopeClimb()
     {
-        // Each hand keeps to its own side of the rope, and its elbow rises with it, so that a raised forearm
-        // runs down out of sight instead of across the eye.
+        // Each hand keeps to its own side of the rope, reaches no higher than the brow, and its elbow hangs well
+        // under it and ahead, so that the forearm drops steeply out of sight instead of sweeping across the view.
         static RigPose OnRope(RigPose pose, int side, float phase)
         {
-            var stride = Stride(phase, 0.36f, 0.09f, planted: 0.5f);
-            var fist = new Vector3(side * (0.035f + stride.Y), stride.Z - 0.03f, 0.58f);
-            return pose.Hand(side, fist, Vector3.UnitY, elbow: new(side * 0.3f, fist.Y - 0.4f, 0.32f));
+            var stride = Stride(phase, 0.32f, 0.09f, planted: 0.5f);
+            var fist = new Vector3(side * (0.035f + stride.Y), stride.Z - 0.08f, 0.58f);
+            return pose.Hand(side, fist, Vector3.UnitY, elbow: new(side * 0.24f, fist.Y - 0.6f, 0.42f));
         }
 
         return Loop("RopeClimb", 1.2f, t => OnRope(OnRope(Down, -1, t), 1, t + 0.5f))
@@ -233,11 +233,12 @@ internal static class HandClips
             .Event(0.6f, "SwitchRopeHandler", 2);
     }
 
+    // The elbows hang under the ledge, so the forearms stand up from the bottom of the view.
     private static AnimationClip PullUp()
     {
         static RigPose Ledge(float y, float z) =>
-            Down.Hand(1, new(0.2f, y, z), new(-1, 0.1f, 0), curl: 0.3f)
-                .Hand(-1, new(-0.2f, y, z), new(1, 0.1f, 0), curl: 0.3f);
+            Down.Hand(1, new(0.2f, y, z), new(-1, 0.1f, 0), curl: 0.3f, elbow: new(0.32f, y - 0.6f, z - 0.16f))
+                .Hand(-1, new(-0.2f, y, z), new(1, 0.1f, 0), curl: 0.3f, elbow: new(-0.32f, y - 0.6f, z - 0.16f));
         return new AnimationClip("PullUp", 1.1f)
             .Key(0, Down)
             .Key(0.3f, Ledge(0.1f, 0.5f), KeyEase.Out)
