@@ -81,6 +81,11 @@ internal static class HandedWindows
             ]
         ),
         new(
+            host =>
+                Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach).SkipDialogs().BackToHud(),
+            [("Watches (fallen with none left)", FallWithNoWatch)]
+        ),
+        new(
             host => Game.StartAt("CollectForWarehouse", "Loc_Oasis", Built, host.Attach).Give("Hide").SkipDialogs(),
             [
                 ("Dialog (trader)", game => TalkToTrader(game).Until(game.IsOpen<ModernDialogWindowManager>).Wait(2)),
@@ -312,6 +317,15 @@ internal static class HandedWindows
     {
         StandAt(game.Press(Key.Escape).BackToHud(), 0, 20).Get<Damage>().Fire(true, "Wolf", 1000);
         game.Until(() => game.CanClick("Free")).Wait(1);
+    }
+
+    /// <summary>Falls with every watch spent and asks to turn back time, which offers watches instead.</summary>
+    private static void FallWithNoWatch(Game game)
+    {
+        var watches = game.Get<WatchManager>();
+        watches.Add(-watches.Watch);
+        Fall(game);
+        game.Click("Paid").Until(game.IsOpen<WatchBuyManager>).Wait(0.8);
     }
 
     /// <summary>Wakes at the camp for free, which offers a video to refill health, hunger and thirst.</summary>
