@@ -59,6 +59,7 @@ public sealed class FlightInstaller : SimpleBaseMonoInstaller
         Container.Single<FlightManager>().NonLazy();
         Container.Single<FlyRotationManager>();
         Container.Single<FlyCameraManager>();
+        Container.Single<HelmFigure>();
         Container.Single<FlightInterfaceManager>();
         BindWindow<FlightInterfaceView>("FlightControl");
         Container.DeclareSignal<FlightInterfaceEnable>();

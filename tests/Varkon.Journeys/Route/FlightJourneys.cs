@@ -37,6 +37,24 @@ public sealed class FlightJourneys
     }
 
     [Fact]
+    public void At_the_helm_the_courier_stands_on_the_deck_facing_the_way_the_raft_flies()
+    {
+        using var game = AtTheHelm(SceneNames.Resources);
+        var raft = game.Get<FlyView>();
+        var from = raft.Position;
+        var figure = game.Until(() => game.Get<HelmFigure>().Shown is not null).Get<HelmFigure>().Shown!;
+
+        game.Wait(2);
+        var way = Vector3.Normalize((raft.Position - from) with { Y = 0 });
+        var feet = game.Body.Position.Y - Movement.StandingHeight / 2;
+        Assert.True(Vector3.Dot(way, Vector3.Normalize(figure.Transform.Forward with { Y = 0 })) > 0.9f);
+        Assert.Equal(feet, figure.Transform.Position.Y, 0.05f);
+
+        game.Press(Key.E).Until(() => game.Windows.Count() == 1);
+        Assert.Null(game.Get<HelmFigure>().Shown);
+    }
+
+    [Fact]
     public void A_rock_ahead_brakes_the_raft_until_it_turns_away()
     {
         using var game = AtTheHelm(SceneNames.Resources);

@@ -41,16 +41,19 @@ public sealed class Player3dView(SceneObject figure, Camera camera) : Component
         figure.SetActive(isWindowOpen);
     }
 
-    private void UpdateCloth()
-    {
-        string[] worn =
+    /// <summary>The uids of the clothes in the equipment's cells.</summary>
+    public static string[] Worn(IStorage equipment) =>
         [
-            .. Equipment
+            .. equipment
                 .Cells.Select(cell => cell.Thing)
                 .OfType<Item>()
                 .Where(item => item.IsClothing)
                 .Select(item => item.Uid.Uid),
         ];
+
+    private void UpdateCloth()
+    {
+        var worn = Worn(Equipment);
         if (_currentCloth?.SequenceEqual(worn) == true)
             return;
         _currentCloth = worn;

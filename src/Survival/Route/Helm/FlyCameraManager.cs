@@ -1,7 +1,7 @@
 namespace Survival.Route;
 
 /// <summary>The camera behind the raft: it looks around with the mouse and glides back when left alone.</summary>
-public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms) : ITickable
+public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms, HelmFigure figure) : ITickable
 {
     public const string Tag = "FlyCamera";
 
@@ -42,7 +42,11 @@ public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms) 
         _flyCamera = null;
     }
 
-    public void EnablePlayer(bool on) => arms.SceneObject.SetActive(on);
+    public void EnablePlayer(bool on)
+    {
+        arms.SceneObject.SetActive(on);
+        figure.Show(!on);
+    }
 
     public void Tick()
     {

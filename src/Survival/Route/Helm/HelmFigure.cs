@@ -1,0 +1,39 @@
+namespace Survival.Route;
+
+/// <summary>
+/// The courier standing at the helm, dressed as the equipment says, for the camera behind the raft to see while the
+/// first-person hands are put away.
+/// </summary>
+public sealed class HelmFigure(ClothData clothes, PlayerBackpacksManager backpacks)
+{
+    private SceneObject? _figure;
+    private EquipmentItemsView? _wardrobe;
+
+    /// <summary>The figure while it stands at the helm, or null.</summary>
+    public SceneObject? Shown => _figure is { IsDestroyed: false, IsActive: true } ? _figure : null;
+
+    public void Show(bool on)
+    {
+        if (!on)
+        {
+            if (_figure is { IsDestroyed: false })
+                _figure.SetActive(false);
+            return;
+        }
+        if (SceneObject.FindWithTag("Player") is not { } body)
+            return;
+        if (_figure is null || _figure.IsDestroyed)
+        {
+            _figure = Models.Create("People/Player");
+            _figure.Transform.SetParent(body.Transform, keepWorldPlacement: false);
+            // The body's place is the middle of its capsule; the figure stands on its feet.
+            _figure.Transform.LocalPosition = Vector3.Down * Movement.StandingHeight / 2;
+            _wardrobe = new(_figure, clothes);
+        }
+        _wardrobe?.Dress(Player3dView.Worn(backpacks.GetEquipmentStorage()));
+        // Whichever way the body last turned, at the helm the courier looks ahead, the way the raft flies.
+        if (SceneObject.FindWithTag(FlyCameraManager.Tag) is { } camera)
+            _figure.Transform.EulerAngles = new(0, camera.Transform.EulerAngles.Y, 0);
+        _figure.SetActive(true);
+    }
+}
