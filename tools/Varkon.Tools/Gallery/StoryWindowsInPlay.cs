@@ -109,6 +109,17 @@ internal static class StoryWindowsInPlay
                     "The sandbox's page (from the menu)",
                     game => game.Click("Sandbox").Until(game.IsOpen<DownloadSiblingWindowManager>).Wait(0.8)
                 ),
+                // Asked once on the menu, where the player's country wants consent.
+                ("Privacy (on the menu)", OpenOnTheMenu<PrivacyUpdateWindowManager>),
+                (
+                    "No connection (the menu, offline)",
+                    game =>
+                    {
+                        game.Get<OnBack>().Fire();
+                        game.Wait(0.5).Get<WindowsController>().Open<NoInternetManager, NoInternetManager.Data>(new());
+                        game.Until(game.IsOpen<NoInternetManager>).Wait(0.8);
+                    }
+                ),
             ]
         ),
     ];
@@ -249,6 +260,14 @@ internal static class StoryWindowsInPlay
             .Wait(1);
 
     /// <summary>What the content download asks for when the disk has too little room for it.</summary>
+    private static void OpenOnTheMenu<TWindow>(Game game)
+        where TWindow : AbstractWindowManager
+    {
+        game.Get<OnBack>().Fire();
+        game.Wait(0.5).Get<WindowsController>().Open<TWindow>();
+        game.Until(game.IsOpen<TWindow>).Wait(0.8);
+    }
+
     /// <summary>The alert that the store and the adverts raise when they cannot serve, with the reason they give.</summary>
     private static void Alert(Game game, string reason)
     {
