@@ -445,8 +445,8 @@ internal sealed class RaftStations : IModelSet
     private static void WallTrophy(MeshKit k) =>
         k.At(0, 0, 0.02f)
             .Extrude(DarkTimber, 0.04f, (-0.22f, 0.5f), (0.22f, 0.5f), (0.24f, 0.2f), (0, 0), (-0.24f, 0.2f))
-            .At(0, 0.24f, 0.06f)
-            .Turn(x: 35)
-            .Scale(0.95f)
+            .At(0, 0.21f, 0.135f)
+            .Turn(x: 15)
+            .Scale(0.9f)
             .Skull();
 }
