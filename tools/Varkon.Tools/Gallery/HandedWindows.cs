@@ -194,7 +194,7 @@ internal static class HandedWindows
                     try
                     {
                         open(game);
-                        picture = host.Screenshot(game.Run);
+                        picture = WindowSheets.Shoot(host, game.Run);
                     }
                     catch (Exception error)
                     {

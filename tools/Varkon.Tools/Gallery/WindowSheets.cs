@@ -44,6 +44,19 @@ internal static class WindowSheets
         ("Building (B)", Key.B),
     ];
 
+    /// <summary>The views shown on the filled sheets, so that the frames of the others can say they were not seen there.</summary>
+    private static readonly HashSet<Type> SeenInPlay = [];
+
+    /// <summary>A picture of a window in play, noting which views it shows.</summary>
+    internal static Ostrel.Engine.Rendering.Texture Shoot(DesktopHost host, Ostrel.Engine.Runtime run)
+    {
+        var picture = host.Screenshot(run);
+        SeenInPlay.UnionWith(
+            InterfaceSystem.Current.ShownWidgets().OfType<AbstractWindowPrefab>().Select(view => view.GetType())
+        );
+        return picture;
+    }
+
     public static void Write(DesktopHost host, string folder, string prefix)
     {
         if ($"{Group}/InPlay".StartsWith(prefix) || prefix.StartsWith($"{Group}/InPlay"))
@@ -70,9 +83,21 @@ internal static class WindowSheets
         );
     }
 
-    /// <summary>The view's name, with its namespace's last part where another view has the same name.</summary>
+    /// <summary>
+    /// The view's name, with its namespace's last part where another view has the same name, and, when the filled
+    /// sheets were drawn too, whether they show it.
+    /// </summary>
     private static string Label(Type type, List<Type> views) =>
-        views.Count(other => other.Name == type.Name) > 1 ? $"{type.Namespace?.Split('.')[^1]}.{type.Name}" : type.Name;
+        (
+            views.Count(other => other.Name == type.Name) > 1
+                ? $"{type.Namespace?.Split('.')[^1]}.{type.Name}"
+                : type.Name
+        ) + Seen(type);
+
+    private static string Seen(Type type) =>
+        SeenInPlay.Count == 0 ? ""
+        : SeenInPlay.Contains(type) ? " (frame; filled on WindowsInPlay)"
+        : " (frame only: not seen in play)";
 
     /// <summary>
     /// Every window that needs nothing handed to it, opened through the game's own window stack; then those that are
@@ -132,7 +157,7 @@ internal static class WindowSheets
                 open.MakeGenericMethod(type).Invoke(windows, null);
                 game.Wait(0.8);
                 if (windows.CurrentWindow?.GetType() == type)
-                    picture = host.Screenshot(game.Run);
+                    picture = Shoot(host, game.Run);
             }
             catch (Exception error)
             {
@@ -153,7 +178,7 @@ internal static class WindowSheets
         // The player's own windows open from the keys, with what the player carries.
         foreach (var (name, key) in Keyed)
         {
-            var picture = host.Screenshot(game.Press(key).Wait(0.8).Run);
+            var picture = Shoot(host, game.Press(key).Wait(0.8).Run);
             yield return (
                 name,
                 canvas =>
