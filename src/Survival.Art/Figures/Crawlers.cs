@@ -33,7 +33,7 @@ public sealed class Crawlers : IModelSet
         Stride: 0.16f
     )
     {
-        Lying = 0.2f,
+        Lying = 0.25f,
     };
 
     private static readonly RunLocal<StateGraph[]> SpiderGraphs = new(() => Animate(Spider, fangs: "Fangs"));

@@ -308,7 +308,7 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
     public Outfit Mantle(Color color, Color stripe)
     {
         On(bones.Spine)
-            .Scale(1, 1, 0.64f)
+            .Scale(1, 1, 0.52f)
             .Lathe(
                 (ring, _) => ring == 1 ? stripe : color,
                 8,
@@ -353,7 +353,9 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
 
     public Outfit Skirt(Color color, Color hem, float length)
     {
+        // A joint of its own, so that a figure lying on it can fold it up over the thighs.
         On(bones.Hips)
+            .Part("Skirt")
             .At(0, 0, 0.015f)
             .Scale(1, 1, 0.9f)
             .Lathe(

@@ -272,7 +272,9 @@ internal static class PeopleClips
         RigPose
             .Rest.Move("Hips", 0, -0.82f, way * 0.35f)
             .Turn("Hips", way * 90)
-            .Turn("Neck", 0, 50)
+            // The chin tucked in, so that a hat's brim clears the sand; a skirt folds up over the thighs.
+            .Turn("Neck", -way * 30, 50)
+            .Turn("Skirt", way * 20)
             .Turn("UpperArmRight", 0, 0, 70)
             .Turn("ForearmRight", 0, 0, 55)
             .Turn("UpperArmLeft", 0, 0, -28)

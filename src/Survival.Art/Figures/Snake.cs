@@ -128,7 +128,7 @@ public sealed class Snake : IModelSet
                 new AnimationClip("Dead", 1)
                     .Key(0, Neck(Reared))
                     .Key(0.25f, Neck(Recoiled, -12, 50), KeyEase.Out)
-                    .Key(0.75f, Neck(Limp, 8, 25).Turn("Rattle", 85), KeyEase.In)
+                    .Key(0.75f, Neck(Limp, 8, 8).Turn("Rattle", 85), KeyEase.In)
             );
         graph.FromAny().To("Dead").If("Dead");
         graph.From("Coiled").To("GetUp").On("GetUp");

@@ -128,13 +128,19 @@ public sealed class FigureTests : IDisposable
     [InlineData("Creatures/Bot")]
     [InlineData("Creatures/BanditMelee")]
     [InlineData("People/Marksman")]
+    [InlineData("People/Outlaw")]
+    [InlineData("Creatures/BanditShooter")]
     [InlineData("Creatures/Monster")]
     public void A_dying_figure_falls_onto_the_sand_and_not_through_it(string name)
     {
-        // Paws, tips and a coat's hem may press a little into it.
-        var deepest = Deepest(name, "Dead");
-        Assert.True(deepest.Lowest > -0.1f, $"{deepest.Lowest:F2} m deep at {deepest.Share:F2}");
-        Assert.InRange(Lowest(name, "Dead", 0.99f), -0.1f, 0.06f);
+        // Both ways of falling, where a figure has two.
+        foreach (var way in new[] { 0, 1 })
+        {
+            // Paws, tips and a coat's hem may press a little into it.
+            var deepest = Deepest(name, "Dead", way);
+            Assert.True(deepest.Lowest > -0.1f, $"{way}: {deepest.Lowest:F2} m deep at {deepest.Share:F2}");
+            Assert.InRange(Lowest(name, "Dead", 0.99f, way), -0.03f, 0.06f);
+        }
     }
 
     [Theory]
@@ -153,16 +159,19 @@ public sealed class FigureTests : IDisposable
     }
 
     /// <summary>The lowest point of a figure over 21 frames of one of its clips.</summary>
-    private static (float Share, float Lowest) Deepest(string name, string state) =>
+    private static (float Share, float Lowest) Deepest(string name, string state, int way = 0) =>
         Enumerable
             .Range(0, 21)
-            .Select(step => (Share: step / 20f, Lowest: Lowest(name, state, step / 20f)))
+            .Select(step => (Share: step / 20f, Lowest: Lowest(name, state, step / 20f, way)))
             .MinBy(sample => sample.Lowest);
 
-    private static float Lowest(string name, string state, float share)
+    private static float Lowest(string name, string state, float share, int way = 0)
     {
         var model = Models.Create(name);
-        model.Get<Animator>()!.Play(state, 0, share);
+        var animator = model.Get<Animator>()!;
+        animator.SetFloat("DeathVar", way);
+        animator.SetFloat("DeadVar", way);
+        animator.Play(state, 0, share);
         return model
             .GetAllInChildren<MeshRenderer>()
             .Where(renderer => renderer.Mesh is not null)
