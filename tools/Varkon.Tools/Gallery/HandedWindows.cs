@@ -86,10 +86,13 @@ internal static class HandedWindows
             [("Watches (fallen with none left)", FallWithNoWatch)]
         ),
         new(
-            host => Game.StartAt("CollectForWarehouse", "Loc_Oasis", Built, host.Attach).Give("Hide").SkipDialogs(),
+            host => Game.StartAt("CollectForWarehouse", "Loc_Oasis", Built, host.Attach).Give("Hide", 2).SkipDialogs(),
             [
                 ("Dialog (trader)", game => TalkToTrader(game).Until(game.IsOpen<ModernDialogWindowManager>).Wait(2)),
-                ("Trader's exchange", game => TalkToTrader(game.SkipDialogs()).Until(() => game.CanClick("Trade"))),
+                (
+                    "Trader's exchange",
+                    game => TalkToTrader(game.SkipDialogs()).Until(() => game.CanClick("Trade")).Wait(0.8)
+                ),
                 ("Crate (seed sack)", OpenSeedSack),
             ]
         ),
