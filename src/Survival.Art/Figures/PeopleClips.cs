@@ -250,23 +250,33 @@ internal static class PeopleClips
             .Key(0, Hanging(Stance(0.03f, 0.1f), 0, 0))
             .Key(0.3f, Hanging(Stance(0.3f, 0.15f), 0.2f, 1).Turn("Spine", way * 28, 15).Turn("Neck", way * 25))
             .Key(0.48f, Toppling(way))
+            .Key(0.55f, Toppling(way, 0.5f))
+            .Key(0.62f, Toppling(way, 1))
             .Key(0.72f, Fallen(way), KeyEase.In)
             .Key(0.84f, Fallen(way).Move("Hips", 0, 0.05f, 0).Turn("Neck", -way * 14), KeyEase.Out)
             .Key(1.1f, Fallen(way));
 
-    // Halfway down the hips are still high, so that the legs swing up with them and not through the ground.
-    private static RigPose Toppling(int way) =>
-        RigPose
-            .Rest.Move("Hips", 0, -0.32f, way * 0.15f)
-            .Turn("Hips", way * 50)
+    // Halfway down the knees give and the seat drops towards the sand, with the feet still where they stood; then
+    // the legs slide out straight as the body meets the ground.
+    private static RigPose Toppling(int way, float down = 0)
+    {
+        // Forwards the knees come down first, so the seat stays higher and the feet trail further behind.
+        var (drop, reach) =
+            way < 0 ? (0.45f + 0.28f * down, 0.1f + 0.35f * down) : (0.4f + 0.2f * down, 0.15f + 0.45f * down);
+        return RigPose
+            .Rest.Move("Hips", 0, -drop, way * (0.2f + 0.1f * down))
+            .Turn("Hips", way * (45 + 27 * down))
             .Turn("Spine", way * 10)
             .Turn("Neck", way * 20)
-            .Turn("UpperArmRight", 0, 0, 50)
-            .Turn("UpperArmLeft", 0, 0, -40)
-            .Turn("ThighLeft", way * 40)
-            .Turn("ThighRight", way * 40)
-            .Turn("ShinLeft", 60)
-            .Turn("ShinRight", 60);
+            .Turn("Skirt", way * 20 * down)
+            .Turn("UpperArmRight", 0, 0, 50 + (way < 0 ? 15 : 40) * down)
+            .Turn("UpperArmLeft", 0, 0, -40 + (way < 0 ? 10 : -50) * down)
+            .Turn("FistRight", 0, 90 * down)
+            .Foot(-1, new(-0.04f, 0, 0.1f - way * reach))
+            .Foot(1, new(0.04f, 0, -0.1f - way * reach))
+            .Turn("FootLeft", way > 0 ? -40 * down : 0)
+            .Turn("FootRight", way > 0 ? -40 * down : 0);
+    }
 
     private static RigPose Fallen(int way) =>
         RigPose

@@ -144,6 +144,21 @@ public sealed class FigureTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Creatures/Bot")]
+    [InlineData("Creatures/BanditMelee")]
+    [InlineData("Creatures/BanditShooter")]
+    [InlineData("People/Marksman")]
+    public void A_falling_figure_keeps_touching_the_ground_all_the_way_down(string name)
+    {
+        foreach (var way in new[] { 0, 1 })
+        {
+            // But for a little bounce as it lands.
+            var highest = Samples(name, "Dead", way).MaxBy(sample => sample.Lowest);
+            Assert.True(highest.Lowest < 0.05f, $"{way}: {highest.Lowest:F2} m up at {highest.Share:F2}");
+        }
+    }
+
+    [Theory]
     [InlineData("Creatures/Monster", "Idle", "Walk", "Run", "Searching")]
     [InlineData("Creatures/Wolf", "Idle", "Walk", "Run", "Search")]
     [InlineData("Creatures/Bear", "Idle", "Walk", "Run")]
@@ -158,12 +173,12 @@ public sealed class FigureTests : IDisposable
         }
     }
 
-    /// <summary>The lowest point of a figure over 21 frames of one of its clips.</summary>
     private static (float Share, float Lowest) Deepest(string name, string state, int way = 0) =>
-        Enumerable
-            .Range(0, 21)
-            .Select(step => (Share: step / 20f, Lowest: Lowest(name, state, step / 20f, way)))
-            .MinBy(sample => sample.Lowest);
+        Samples(name, state, way).MinBy(sample => sample.Lowest);
+
+    /// <summary>The lowest point of a figure over 21 frames of one of its clips.</summary>
+    private static IEnumerable<(float Share, float Lowest)> Samples(string name, string state, int way) =>
+        Enumerable.Range(0, 21).Select(step => (Share: step / 20f, Lowest: Lowest(name, state, step / 20f, way)));
 
     private static float Lowest(string name, string state, float share, int way = 0)
     {
