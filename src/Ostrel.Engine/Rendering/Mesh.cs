@@ -31,6 +31,9 @@ public sealed class Mesh
     /// <summary>A simpler shape that stands in for this one from afar and in shadows.</summary>
     public Mesh? Distant { get; set; }
 
+    /// <summary>A lighter shape that still shows the details, for the nearer part of the way to <see cref="Distant"/>.</summary>
+    public Mesh? Middle { get; set; }
+
     /// <summary>Only the larger triangles, which make up most of the surface: enough for a thing a few pixels across.</summary>
     public Mesh Silhouette => TriangleCount < LeastForSilhouette ? this : field ??= KeepLargest(SilhouetteShare);
 

@@ -5,16 +5,26 @@ namespace Ostrel.Engine.Rendering;
 /// <summary>What one quality level spends on a frame.</summary>
 /// <param name="ShadowMapSize">Texels along a side; 0 for no shadows.</param>
 /// <param name="DetailReach">Scales the distances at which small things vanish and simpler shapes take over.</param>
-public sealed record QualityLevel(int ShadowMapSize, float ShadowDistance, float DetailReach, bool SmoothEdges);
+/// <param name="MiddleShapesFrom">
+/// The share of the distance at which a model takes its distant shape, from which its middle shape stands in for the whole
+/// one; 1 for never.
+/// </param>
+public sealed record QualityLevel(
+    int ShadowMapSize,
+    float ShadowDistance,
+    float DetailReach,
+    bool SmoothEdges,
+    float MiddleShapesFrom
+);
 
 /// <summary>The graphics quality of this run.</summary>
 public static class Quality
 {
     public static readonly ImmutableArray<QualityLevel> Levels =
     [
-        new(0, 0, 0.6f, SmoothEdges: false),
-        new(1280, 44, 1, SmoothEdges: false),
-        new(2048, 64, 1.15f, SmoothEdges: true),
+        new(0, 0, 0.6f, SmoothEdges: false, MiddleShapesFrom: 0.6f),
+        new(1280, 44, 1, SmoothEdges: false, MiddleShapesFrom: 0.6f),
+        new(2048, 64, 1.15f, SmoothEdges: true, MiddleShapesFrom: 1),
     ];
 
     /// <summary>0 is the lowest; anything above the top level counts as the top level.</summary>

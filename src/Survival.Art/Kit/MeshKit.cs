@@ -14,12 +14,31 @@ public sealed partial class MeshKit
     private bool _muted;
     private (Vector3 Root, float Length)? _sway;
 
-    private MeshKit(ModelPart part, Dice dice, bool distant) => (_part, Dice, IsDistant) = (part, dice, distant);
+    private readonly Run _run;
+
+    private MeshKit(ModelPart part, Dice dice, bool distant, bool middle)
+    {
+        (_part, Dice, IsDistant) = (part, dice, distant);
+        _run = new Run(middle);
+    }
 
     public Dice Dice { get; }
 
     /// <summary>True while the recipe is run a second time, for the simpler shape that is seen from afar.</summary>
     public bool IsDistant { get; }
+
+    /// <summary>
+    /// True while the recipe is run for a middle shape, which the lower quality levels show from about twenty metres:
+    /// lighter than the whole one, but with the same outline. Only recipes that ask are run a third time.
+    /// </summary>
+    public bool IsMiddle
+    {
+        get
+        {
+            _run.AskedForMiddle = true;
+            return _run.IsMiddle;
+        }
+    }
 
     /// <summary>A pen for small details, which the distant shape leaves out.</summary>
     public MeshKit Fine => With(pen => pen._muted |= IsDistant);
@@ -30,15 +49,16 @@ public sealed partial class MeshKit
     /// <summary>Runs a recipe. The name seeds its dice.</summary>
     public static ModelPart Build(string name, Action<MeshKit> recipe)
     {
-        ModelPart Run(bool distant)
+        (ModelPart, bool AskedForMiddle) Run(bool distant, bool middle = false)
         {
             var root = new ModelPart(name, Matrix4x4.Identity);
-            recipe(new MeshKit(root, new Dice(name), distant));
-            return root;
+            var pen = new MeshKit(root, new Dice(name), distant, middle);
+            recipe(pen);
+            return (root, pen._run.AskedForMiddle);
         }
 
-        var model = Run(distant: false);
-        model.Finish(Run(distant: true));
+        var (model, hasMiddle) = Run(distant: false);
+        model.Finish(Run(distant: true).Item1, hasMiddle ? Run(distant: false, middle: true).Item1 : null);
         return model;
     }
 
@@ -169,4 +189,11 @@ public sealed partial class MeshKit
                 ? Vector3.Cross(direction, Vector3.UnitZ)
                 : Vector3.Cross(Vector3.UnitY, direction)
         );
+
+    /// <summary>What all the pens of one run of a recipe share.</summary>
+    private sealed class Run(bool isMiddle)
+    {
+        public bool IsMiddle => isMiddle;
+        public bool AskedForMiddle { get; set; }
+    }
 }

@@ -45,15 +45,21 @@ public sealed class ModelPart(string name, Matrix4x4 placement)
         return _flattened = whole.ToMesh();
     }
 
-    internal void Finish(ModelPart? distant)
+    internal void Finish(ModelPart? distant, ModelPart? middle = null)
     {
         Mesh = _builder is { IsEmpty: false } ? _builder.ToMesh() : null;
         // A stand-in that saves little is not worth its memory.
-        if (Mesh is not null && distant?._builder is { } simple && simple.Indices.Length < Mesh.Indices.Length * 0.8f)
-            Mesh.Distant = simple.ToMesh();
+        bool Saves(ModelPart? other, out MeshBuilder? lighter) =>
+            (lighter = other?._builder) is not null
+            && Mesh is not null
+            && lighter.Indices.Length < Mesh.Indices.Length * 0.8f;
+        if (Saves(distant, out var simple))
+            Mesh!.Distant = simple!.ToMesh();
+        if (Saves(middle, out var lighter))
+            Mesh!.Middle = lighter!.ToMesh();
         _builder = null;
         for (var i = 0; i < Children.Count; i++)
-            Children[i].Finish(distant?.Children.ElementAtOrDefault(i));
+            Children[i].Finish(distant?.Children.ElementAtOrDefault(i), middle?.Children.ElementAtOrDefault(i));
     }
 
     private void AppendTo(MeshMerger whole, Matrix4x4 toRoot)

@@ -33,15 +33,15 @@ internal sealed class Plants : IModelSet
 
     public static void Palm(MeshKit k, float height)
     {
-        const int Joints = 8;
+        var joints = k.IsMiddle ? 4 : 8;
         Vector3 Spine(float t) => new(t * t * height * 0.17f, t * height - 0.2f, MathF.Sin(t * 3) * 0.15f);
         var bark = DarkTimber.Shade(1.3f);
-        for (var i = 0; i < Joints; i++)
+        for (var i = 0; i < joints; i++)
         {
-            var radius = float.Lerp(0.25f, 0.15f, (float)i / Joints);
+            var radius = float.Lerp(0.25f, 0.15f, (float)i / joints);
             k.Fine.Rod(
-                Spine((float)i / Joints),
-                Spine((i + 1.08f) / Joints),
+                Spine((float)i / joints),
+                Spine((i + 1.08f) / joints),
                 radius * (i == 0 ? 1.4f : 0.85f),
                 k.Weathered(bark),
                 6,
@@ -125,7 +125,10 @@ internal sealed class Plants : IModelSet
     /// <summary>A feathered leaf that arches away along +z.</summary>
     public static void Frond(MeshKit k, float length, Color color)
     {
-        var steps = k.IsDistant ? 2 : 6;
+        var steps =
+            k.IsDistant ? 2
+            : k.IsMiddle ? 4
+            : 6;
         Vector3 Rib(float t) => new Vector3(0, t * 0.42f - t * t * 0.66f, t * (1 - t * 0.12f)) * length;
         for (var i = 0; i < steps; i++)
         {

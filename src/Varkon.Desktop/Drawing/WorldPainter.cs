@@ -52,7 +52,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             var side = quality.ShadowDistance * camera.ShadowReach * 1.4f;
             _shadows.Begin(quality.ShadowMapSize, view.Position + view.Forward * side * 0.33f, side, key.Towards);
         }
-        Collect(camera, view, new Frustum(toClip), quality.DetailReach, casts, key.Towards);
+        Collect(camera, view, new Frustum(toClip), quality, casts, key.Towards);
         if (casts)
             _shadows.End();
 
@@ -139,11 +139,12 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         Camera camera,
         in Viewpoint view,
         in Frustum seen,
-        float reach,
+        QualityLevel quality,
         bool castShadows,
         Vector3 towardsLight
     )
     {
+        var reach = quality.DetailReach;
         var renderers = RenderWorld.Current.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -187,6 +188,9 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             if (!isSeen)
                 continue;
             var beyond = (renderer.SimplerBeyond ?? SimplerBeyond + radius * SimplerRadii) * reach;
+            // The lower levels spare triangles near the eye with a middle shape, where a model has one.
+            if (mesh.Middle is { } middle && distance > beyond * quality.MiddleShapesFrom && distance <= beyond)
+                mesh = middle;
             if (distance > beyond)
                 mesh =
                     renderer.SimplerBeyond is null

@@ -26,6 +26,20 @@ public sealed class ModelTests : IDisposable
     }
 
     [Fact]
+    public void A_middle_shape_is_made_only_for_recipes_that_draw_one_and_fits_its_bounds()
+    {
+        var palm = Models.Mesh("Nature/PalmTree");
+        var middle = Assert.IsType<Mesh>(palm.Middle);
+        Assert.InRange(middle.TriangleCount, palm.Distant!.TriangleCount + 1, palm.TriangleCount * 0.8f);
+        // It stands in at the same place and size, with the same swaying leaves.
+        Assert.True((middle.Bounds.Size - palm.Bounds.Size).Length() < 0.5f);
+        Assert.True((middle.Bounds.Center - palm.Bounds.Center).Length() < 0.3f);
+        Assert.Contains(middle.Vertices.ToArray(), vertex => vertex.Sway > 0);
+        // A recipe that never asks keeps to two shapes, and spends no memory on a third.
+        Assert.Null(Models.Mesh("Nature/Cactus").Middle);
+    }
+
+    [Fact]
     public void Solid_shapes_face_outwards_even_when_mirrored()
     {
         (Action<MeshKit> Shape, float Volume)[] cases =
