@@ -15,7 +15,10 @@ public sealed class Beasts : IModelSet
         Lower: 0.26f,
         Sprawl: 0,
         Stride: 0.34f
-    );
+    )
+    {
+        Shin = 0.04f,
+    };
     private static readonly Frame Bear = new(
         Height: 0.8f,
         Width: 0.2f,
@@ -27,6 +30,7 @@ public sealed class Beasts : IModelSet
     )
     {
         Lying = 0.4f,
+        Shin = 0.1f,
     };
 
     // A crocodile carries its belly just off the ground, on elbows that stick out sideways.
@@ -41,6 +45,7 @@ public sealed class Beasts : IModelSet
     )
     {
         Lying = 0.15f,
+        Shin = 0.045f,
         // Its long snout and tail would dig into the sand if it nodded and reared as far as the others.
         Nod = 0.3f,
     };
@@ -259,6 +264,8 @@ public sealed class Beasts : IModelSet
             .Turn("ShoulderLeft", -25, 0, 18)
             .Turn("HaunchLeft", 25, 0, 18)
             .Turn("ForelegRight", 30);
+        if (frame.Sprawl == 0)
+            fallen = LegsUnder(fallen);
         var walk = Loop(
             "Walk",
             0.5f + frame.Stride,
@@ -313,22 +320,65 @@ public sealed class Beasts : IModelSet
                 Body(-frame.Height * 0.12f, -frame.Length * 0.3f, -7, -12, 20).Turn("Head", -12, 30)
             )
         );
-        // Halfway over the legs swing out sideways, and not into the sand; a sprawling figure is held higher.
-        var toppling = RigPose
-            .Rest.Move("Trunk", 0, frame.Sprawl * 0.5f, 0)
-            .Turn("Trunk", 0, 0, roll * 0.5f)
-            .Turn("Head", 10);
-        foreach (var side in Sides)
-            toppling = toppling
-                .Turn(Sided("Shoulder", side), 0, 0, side * -80)
-                .Turn(Sided("Haunch", side), 0, 0, side * -80);
+        // On the way over it pivots on the feet of the side it falls to, which stay planted, while the others swing
+        // out; a sprawling figure, elbows out already, is held higher and swings all four out.
+        RigPose Toppling(float share)
+        {
+            var leaning = Angles(0, 0, roll * share);
+            if (frame.Sprawl > 0)
+                return RigPose
+                    .Rest.Move("Trunk", 0, frame.Sprawl * 0.5f, 0)
+                    .Turn("Trunk", leaning)
+                    .Turn("Head", 10)
+                    .Turn("ShoulderLeft", 0, 0, 80)
+                    .Turn("HaunchLeft", 0, 0, 80)
+                    .Turn("ShoulderRight", 0, 0, -80)
+                    .Turn("HaunchRight", 0, 0, -80);
+            Vector3 Straight(int side) => new(side * frame.Width, -0.04f - frame.Upper - frame.Lower, 0);
+            var low = Vector3.Transform(Straight(-1), leaning).Y < Vector3.Transform(Straight(1), leaning).Y ? -1 : 1;
+            var tip = Vector3.Transform(Straight(low), leaning);
+            var pose = RigPose
+                .Rest.Move("Trunk", low * frame.Width - tip.X, -frame.Height - tip.Y, 0)
+                .Turn("Trunk", leaning)
+                .Turn("Head", 10)
+                .Turn(Sided("Shoulder", -low), 0, 0, -low * 60)
+                .Turn(Sided("Haunch", -low), 0, 0, -low * 60);
+            // A leaning leg meets the sand with the side of its shin rather than its sole.
+            var lift = frame.Shin * MathF.Sin(float.DegreesToRadians(roll * share));
+            return frame.Stand(pose, (_, _) => new(0, lift, 0), low);
+        }
+
+        // Lying on its side, the legs it lies on stretch out on the sand from under it, paws flat.
+        RigPose LegsUnder(RigPose pose)
+        {
+            var lying = pose["Trunk"].Rotation;
+            var trunk = new Vector3(0, frame.Height, 0) + pose["Trunk"].Offset;
+            var low = Vector3.Transform(Vector3.UnitX, lying).Y < 0 ? 1 : -1;
+            var belly = Vector3.Transform(-Vector3.UnitY, lying) with { Y = 0 };
+            belly = Vector3.Normalize(belly);
+            foreach (var end in Sides)
+            {
+                var root = trunk + Vector3.Transform(frame.Leg(low, end).Root, lying);
+                var foot = (root + belly * 0.8f * (frame.Upper + frame.Lower)) with { Y = frame.Shin };
+                pose = pose.Plant(
+                    frame.Leg(low, end),
+                    "Trunk",
+                    new Vector3(0, frame.Height, 0),
+                    foot,
+                    new(0, 0, -end),
+                    Frame.Foot(low, end)
+                );
+            }
+            return pose;
+        }
+
         var dead = new AnimationClip("Dead", 1)
             .Key(0, easy)
             .Key(0.25f, Body(frame.Height * 0.08f, -frame.Length * 0.2f, -14, -25, 30), KeyEase.Out)
-            .Key(0.34f, toppling)
-            .Key(0.7f, fallen, KeyEase.In)
-            .Key(0.8f, fallen.Move("Trunk", 0, 0.04f, 0))
-            .Key(1, fallen);
+            .Key(0.34f, Toppling(0.5f));
+        if (frame.Sprawl == 0)
+            dead = dead.Key(0.5f, Toppling(0.75f)).Key(0.62f, Toppling(0.9f));
+        dead = dead.Key(0.7f, fallen, KeyEase.In).Key(0.8f, fallen.Move("Trunk", 0, 0.04f, 0)).Key(1, fallen);
         var idle = Loop(
             "Idle",
             4,
@@ -353,6 +403,9 @@ public sealed class Beasts : IModelSet
         /// <summary>The trunk's height when the figure lies dead on its side or back; by default a little over a third of its standing height.</summary>
         public float? Lying { get; init; }
 
+        /// <summary>How thick the lower leg is above the foot.</summary>
+        public float Shin { get; init; }
+
         /// <summary>How far the head and the trunk nod and rear in the clips, as a share of the usual.</summary>
         public float Nod { get; init; } = 1;
 
@@ -367,21 +420,22 @@ public sealed class Beasts : IModelSet
 
         public static string Foot(int side, int end) => Sided(end > 0 ? "ForeFoot" : "HindFoot", side);
 
-        /// <summary>Plants the four feet under a pose of the trunk; a sprawling figure bends its elbows out.</summary>
-        public RigPose Stand(RigPose pose, Func<int, int, Vector3>? step)
+        /// <summary>Plants the four feet, or one side's, under a pose of the trunk; a sprawling figure bends its elbows out.</summary>
+        public RigPose Stand(RigPose pose, Func<int, int, Vector3>? step, int? onlySide = null)
         {
             var atRest = new Vector3(0, Height, 0);
             foreach (var side in Sides)
             foreach (var end in Sides)
-                pose = pose.Plant(
-                    Leg(side, end),
-                    "Trunk",
-                    atRest,
-                    new Vector3(side * (Width + Sprawl), 0, end * (Length + 0.02f))
-                        + (step?.Invoke(side, end) ?? default),
-                    Sprawl > 0 ? new(side, 0.4f, 0) : new(0, 0, -end),
-                    Foot(side, end)
-                );
+                if (onlySide is null || side == onlySide)
+                    pose = pose.Plant(
+                        Leg(side, end),
+                        "Trunk",
+                        atRest,
+                        new Vector3(side * (Width + Sprawl), 0, end * (Length + 0.02f))
+                            + (step?.Invoke(side, end) ?? default),
+                        Sprawl > 0 ? new(side, 0.4f, 0) : new(0, 0, -end),
+                        Foot(side, end)
+                    );
             return pose;
         }
     }
