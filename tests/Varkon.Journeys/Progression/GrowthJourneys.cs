@@ -97,6 +97,9 @@ public sealed class GrowthJourneys
         game.Press(Key.J).Click("Perks").Wait(1);
 
         Assert.Empty(WordsUnder(game, "Finger.Perk"));
+        // Nor does it spill onto the next card's picture.
+        var box = HintBox(game, "Finger.Perk");
+        Assert.Single(InterfaceSystem.Current.ShownWidgets().OfType<PerkCell>(), card => card.ScreenRect.Overlaps(box));
     }
 
     [Theory]
@@ -122,15 +125,21 @@ public sealed class GrowthJourneys
         return game.Step(3);
     }
 
-    /// <summary>The texts whose letters the tutorial's words lie over.</summary>
-    private static IEnumerable<string> WordsUnder(Game game, string fingerKey)
+    private static Rect HintBox(Game game, string fingerKey)
     {
         var hint = game.Get<LocalizationManager>().Get(fingerKey);
-        var box = InterfaceSystem
+        return InterfaceSystem
             .Current.ShownWidgets()
             .OfType<Label>()
             .Single(label => label.Text == hint)
             .ParentWidget!.ScreenRect;
+    }
+
+    /// <summary>The texts whose letters the tutorial's words lie over.</summary>
+    private static IEnumerable<string> WordsUnder(Game game, string fingerKey)
+    {
+        var hint = game.Get<LocalizationManager>().Get(fingerKey);
+        var box = HintBox(game, fingerKey);
         return InterfaceSystem
             .Current.ShownWidgets()
             .OfType<Label>()

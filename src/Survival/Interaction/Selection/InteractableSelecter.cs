@@ -104,6 +104,8 @@ public sealed class InteractableSelecter : Widget
         _hand.Angle = float.RadiansToDegrees(MathF.Atan2(side.X, -side.Y));
 
         PlaceBox(_isTextUp ? Vector2.UnitY : side, side, centre, half);
+        if (_isTextUp && CardOf(Target) is { } card)
+            SlideWithin(_box, card.ScreenRect);
         // A text that would lie across the edge of the element's window reads as part of neither: it goes above,
         // unless it would hide the window's own words there, which matter more than the edge.
         if (!_isTextUp && WindowOf(Target) is { } window && Crosses(_box.ScreenRect, window.ScreenRect))
@@ -152,6 +154,25 @@ public sealed class InteractableSelecter : Widget
             if (holder.Skin is not null)
                 window = holder;
         return window;
+    }
+
+    /// <summary>The innermost panel drawn around the element, if it stands in one.</summary>
+    private static Widget? CardOf(Widget element)
+    {
+        for (var holder = element.ParentWidget; holder is not null; holder = holder.ParentWidget)
+            if (holder.Skin is not null)
+                return holder;
+        return null;
+    }
+
+    /// <summary>Words set above an element slide along to stay over the card it stands on, off its neighbour's.</summary>
+    private static void SlideWithin(Widget box, Rect card)
+    {
+        var (rect, margin) = (box.ScreenRect, Gap.Small);
+        if (rect.Width + 2 * margin > card.Width)
+            return;
+        var shift = MathF.Max(0, card.X + margin - rect.X) + MathF.Min(0, card.Max.X - margin - rect.Max.X);
+        box.ScreenPosition += new Vector2(shift, 0);
     }
 
     private static bool Crosses(Rect box, Rect window) =>
