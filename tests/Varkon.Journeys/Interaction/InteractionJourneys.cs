@@ -185,6 +185,27 @@ public sealed class InteractionJourneys
         Assert.DoesNotContain(pointer, bubble.Overlaps);
     }
 
+    [Theory]
+    [InlineData("Cell0")]
+    [InlineData("Cell4")]
+    public void A_held_item_in_the_top_row_is_described_clear_of_the_windows_title_where_the_screen_has_room(
+        string held
+    )
+    {
+        using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
+        Screen.Resize(1024, 768);
+        game.Get<GameSettings>().Language = Language.Russian;
+        game.Give("Log", 5).Give("Stone", 4).Give("Fiber", 3).Give("Plank", 2).Give("Canned", 2);
+        game.Press(Key.Tab).Wait(1);
+        var cell = game.Widget<Widget>($"Pockets/{held}");
+
+        var bubble = HoldAndDescribe(game, cell);
+
+        Assert.False(bubble.Overlaps(cell.SceneObject.GetInParents<Frame>()!.Title.LettersRect), $"{bubble}");
+        foreach (var other in game.Widget<UIDragContainerDisplay>("Pockets").Cells.Where(other => other.Visible))
+            Assert.False(bubble.Overlaps(other.ScreenRect), other.SceneObject.Name);
+    }
+
     [Fact]
     public void A_held_item_in_a_long_store_is_described_within_its_window_and_clear_of_its_cells()
     {

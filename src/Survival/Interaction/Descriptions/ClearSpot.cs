@@ -11,22 +11,65 @@ public static class ClearSpot
     /// <summary>
     /// The first of the places (boxes in screen pixels), moved onto the screen, that covers neither the described
     /// widget nor anything the player may want next; when each covers something, the one that covers least.
+    /// A place that would hide nothing but the window's title gives way to one of the places outside the window
+    /// that hides nothing at all, or else that hides fewer of the window's words.
     /// </summary>
-    public static Rect Choose(Widget described, Widget description, IEnumerable<Rect> places)
+    public static Rect Choose(
+        Widget described,
+        Widget description,
+        IEnumerable<Rect> places,
+        IEnumerable<Rect>? outside = null
+    )
     {
         var own = described.ScreenRect;
         var keep = InSight(described, description);
+        var title = described.SceneObject.GetInParents<Frame>()?.Title is { Text.Length: > 0 } label
+            ? label.LettersRect
+            : (Rect?)null;
+        int Covered(Rect place) => (place.Overlaps(own) ? keep.Count + 1 : 0) + keep.Count(place.Overlaps);
+        bool HidesTitle(Rect place) => title is { } letters && place.Overlaps(letters);
+
         (Rect Place, int Covered)? best = null;
+        Rect? underTitle = null;
         foreach (var place in places)
         {
             var onScreen = OnScreen(place);
-            int covered = (onScreen.Overlaps(own) ? keep.Count + 1 : 0) + keep.Count(onScreen.Overlaps);
-            if (covered == 0)
+            int covered = Covered(onScreen);
+            if (covered == 0 && !HidesTitle(onScreen))
                 return onScreen;
-            if (best is null || covered < best.Value.Covered)
+            if (covered == 0)
+                underTitle ??= onScreen;
+            else if (best is null || covered < best.Value.Covered)
                 best = (onScreen, covered);
         }
+        if (underTitle is { } fallback)
+        {
+            var words = WordsInSight(described, description);
+            var (choice, hidden) = (fallback, words.Count(fallback.Overlaps));
+            foreach (var place in (outside ?? []).Select(OnScreen).Where(place => Covered(place) == 0))
+                if (words.Count(place.Overlaps) < hidden)
+                    (choice, hidden) = (place, words.Count(place.Overlaps));
+            return choice;
+        }
         return best?.Place ?? OnScreen(description.ScreenRect);
+    }
+
+    /// <summary>The letters of the texts shown in the described widget's window, other than its own and the description's.</summary>
+    public static List<Rect> WordsInSight(Widget described, Widget description)
+    {
+        var window = described.Window;
+        var found = new List<Rect>();
+        foreach (var widget in InterfaceSystem.Current.ShownWidgets())
+        {
+            if (widget is not Label { Text.Length: > 0 } label || !label.IsWithin(window))
+                continue;
+            if (label.IsWithin(described) || label.IsWithin(description))
+                continue;
+            var rect = label.InView(label.LettersRect);
+            if (rect.Width > 0 && rect.Height > 0)
+                found.Add(rect);
+        }
+        return found;
     }
 
     /// <summary>A box of this size with its centre there.</summary>

@@ -40,7 +40,8 @@ public sealed class ItemDescriptionWindow : Widget, IPointerDown
         var spot = ClearSpot.Choose(
             cell,
             this,
-            Places(cell.ScreenRect, group.InView(group.ScreenRect), ScreenRect.Size)
+            Places(cell.ScreenRect, group.InView(group.ScreenRect), ScreenRect.Size),
+            OffWindow(cell.ScreenRect, cell.Window.ScreenRect, ScreenRect.Size)
         );
         ScreenPosition = spot.Center;
         // The arrow sits on the edge that faces the cell, as near to the cell's middle as the edge allows.
@@ -74,6 +75,17 @@ public sealed class ItemDescriptionWindow : Widget, IPointerDown
         yield return ClearSpot.Around(new(cell.Center.X, cell.Min.Y - Distance - size.Y / 2), size);
         yield return ClearSpot.Around(new(cell.Center.X, group.Max.Y + Distance + size.Y / 2), size);
         yield return ClearSpot.Around(new(cell.Center.X, group.Min.Y - Distance - size.Y / 2), size);
+    }
+
+    /// <summary>Just off the window's edge nearer the cell, so as not to stand far from it.</summary>
+    private static IEnumerable<Rect> OffWindow(Rect cell, Rect window, Vector2 size)
+    {
+        yield return ClearSpot.Around(
+            window.Max.Y - cell.Center.Y < cell.Center.Y - window.Min.Y
+                ? new(cell.Center.X, window.Max.Y + Distance + size.Y / 2)
+                : new(cell.Center.X, window.Min.Y - Distance - size.Y / 2),
+            size
+        );
     }
 
     /// <summary>The grid of cells that the cell belongs to, or the cell alone; only its part in view counts.</summary>
