@@ -9,12 +9,14 @@ namespace Ostrel.Engine.Rendering;
 /// The share of the distance at which a model takes its distant shape, from which its middle shape stands in for the whole
 /// one; 1 for never.
 /// </param>
+/// <param name="FineGroundShare">The share of the distance at which the ground takes its simpler grid, within which it keeps its finest one.</param>
 public sealed record QualityLevel(
     int ShadowMapSize,
     float ShadowDistance,
     float DetailReach,
     bool SmoothEdges,
-    float MiddleShapesFrom
+    float MiddleShapesFrom,
+    float FineGroundShare
 );
 
 /// <summary>The graphics quality of this run.</summary>
@@ -22,9 +24,9 @@ public static class Quality
 {
     public static readonly ImmutableArray<QualityLevel> Levels =
     [
-        new(0, 0, 0.6f, SmoothEdges: false, MiddleShapesFrom: 0.6f),
-        new(1280, 44, 1, SmoothEdges: false, MiddleShapesFrom: 0.6f),
-        new(2048, 64, 1.15f, SmoothEdges: true, MiddleShapesFrom: 1),
+        new(0, 0, 0.6f, SmoothEdges: false, MiddleShapesFrom: 0.6f, FineGroundShare: 0.8f),
+        new(1280, 44, 1, SmoothEdges: false, MiddleShapesFrom: 0.6f, FineGroundShare: 0.5f),
+        new(2048, 64, 1.15f, SmoothEdges: true, MiddleShapesFrom: 1, FineGroundShare: 1),
     ];
 
     /// <summary>0 is the lowest; anything above the top level counts as the top level.</summary>

@@ -191,7 +191,12 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             // The lower levels spare triangles near the eye with a middle shape, where a model has one.
             if (mesh.Middle is { } middle && distance > beyond * quality.MiddleShapesFrom && distance <= beyond)
                 mesh = middle;
-            if (distance > beyond)
+            // The ground's finest grid matters only near the feet; the lower levels take the next one sooner.
+            var first =
+                renderer.SimplerBeyond is not null && material.Lighting == LightModel.Ground
+                    ? beyond * quality.FineGroundShare
+                    : beyond;
+            if (distance > first)
                 mesh =
                     renderer.SimplerBeyond is null
                     && renderer.CastsShadows
