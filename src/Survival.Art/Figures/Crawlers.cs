@@ -207,12 +207,23 @@ public sealed class Crawlers : IModelSet
         var curled = legs.Curl(
             RigPose.Rest.Move("Thorax", 0, legs.Lying - legs.Height, 0).Turn("Thorax", 0, 0, 170).Turn(fangs, 30)
         );
-        // Halfway over the thorax is still high, so that the legs swing up and not into the sand.
-        var toppling = legs.Curl(RigPose.Rest.Move("Thorax", 0, 0.2f, 0).Turn("Thorax", 0, 0, 100).Turn(fangs, 30));
+        // Over it goes on its curled legs, the thorax high enough that they swing up and not into the sand, and low
+        // enough that they still touch it; a broad body rolls over higher.
+        var toppledRise = 0.05f + legs.Root * 0.8f;
+        RigPose Toppling(float rise, float roll) =>
+            legs.Curl(RigPose.Rest.Move("Thorax", 0, rise, 0).Turn("Thorax", 0, 0, roll).Turn(fangs, 30));
+        var toppling = Toppling(toppledRise, 100);
+        // Before that it tips onto the feet of the side it falls to, lifting the others.
+        var tipping = legs.Stand(
+            RigPose.Rest.Move("Thorax", 0, legs.Root * 0.7f, 0).Turn("Thorax", 0, 0, 45).Turn(fangs, 30),
+            (side, _) => side > 0 ? new(-side * legs.Reach * 0.3f, legs.Height, 0) : default
+        );
         var dead = new AnimationClip("Dead", 1.1f)
             .Key(0, easy)
             .Key(0.3f, reared, KeyEase.Out)
+            .Key(0.39f, tipping)
             .Key(0.48f, toppling)
+            .Key(0.64f, Toppling((toppledRise + legs.Lying - legs.Height) / 2 - legs.Height * 0.12f, 135))
             .Key(0.8f, curled, KeyEase.In)
             .Key(0.9f, curled.Move("Thorax", 0, 0.04f, 0))
             .Key(1.1f, curled);

@@ -150,6 +150,8 @@ public sealed class FigureTests : IDisposable
     [InlineData("People/Marksman")]
     [InlineData("Creatures/Bear")]
     [InlineData("Creatures/Boar")]
+    [InlineData("Creatures/Spider")]
+    [InlineData("Creatures/Crab")]
     public void A_falling_figure_keeps_touching_the_ground_all_the_way_down(string name)
     {
         foreach (var way in new[] { 0, 1 })
