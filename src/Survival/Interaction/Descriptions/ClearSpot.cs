@@ -54,6 +54,64 @@ public static class ClearSpot
         return best?.Place ?? OnScreen(description.ScreenRect);
     }
 
+    /// <summary>
+    /// The first of the places, moved onto the screen, that covers neither <paramref name="own"/> nor any of
+    /// <paramref name="keep"/>, and does not lie across the edge of <paramref name="window"/> when one is given;
+    /// else the one that covers least, a place across the edge counting as less than one covering a box. Null
+    /// without places.
+    /// </summary>
+    public static Rect? Choose(Rect own, IReadOnlyCollection<Rect> keep, IEnumerable<Rect> places, Rect? window = null)
+    {
+        (Rect Place, int Covered)? best = null;
+        foreach (var place in places)
+        {
+            var onScreen = OnScreen(place);
+            int covered =
+                2 * ((onScreen.Overlaps(own) ? keep.Count + 1 : 0) + keep.Count(onScreen.Overlaps))
+                + (window is { } edge && Crosses(onScreen, edge) ? 1 : 0);
+            if (covered == 0)
+                return onScreen;
+            if (best is null || covered < best.Value.Covered)
+                best = (onScreen, covered);
+        }
+        return best?.Place;
+    }
+
+    /// <summary>Whether the box lies partly inside the window and partly out of it.</summary>
+    public static bool Crosses(Rect box, Rect window) =>
+        box.Overlaps(window)
+        && (box.X < window.X || box.Y < window.Y || box.Max.X > window.Max.X || box.Max.Y > window.Max.Y);
+
+    /// <summary>
+    /// The letters of every text, and every cell and button, shown in a window (scrolled parts cut off), other
+    /// than those of the pointed element, of the widgets holding it, and of <paramref name="besides"/>. Things that
+    /// stand in the world, such as the map's places, share one picture: for them it is every world canvas.
+    /// </summary>
+    public static List<Rect> WordsAndControls(Widget window, Widget element, Widget besides)
+    {
+        var found = new List<Rect>();
+        bool inWorld = window is WorldCanvas;
+        foreach (var widget in InterfaceSystem.Current.ShownWidgets())
+        {
+            if (!(widget.IsWithin(window) || inWorld && widget.Window is WorldCanvas))
+                continue;
+            if (widget.IsWithin(element) || element.IsWithin(widget))
+                continue;
+            if (widget.IsWithin(besides))
+                continue;
+            var rect = widget switch
+            {
+                ItemCell or UISimpleButton => widget.ScreenRect,
+                Label { Text.Length: > 0 } label when label.Alpha > 0 => label.LettersRect,
+                _ => default,
+            };
+            rect = widget.InView(rect);
+            if (rect.Width > 0 && rect.Height > 0)
+                found.Add(rect);
+        }
+        return found;
+    }
+
     /// <summary>The letters of the texts shown in the described widget's window, other than its own and the description's.</summary>
     public static List<Rect> WordsInSight(Widget described, Widget description)
     {

@@ -97,53 +97,85 @@ public sealed class InteractableSelecter : Widget
         _outline.Sized(half.X * 2, half.Y * 2).Position = centre;
         PlaceShadows(centre, half);
 
-        var side = HandSideOf(centre, half);
-        float reach = MathF.Abs(Vector2.Dot(side, half)) + HandSide / 2;
-        _hand.Position = centre + side * (reach + HandTravel * MathF.Sin(Time.RealTime * MathF.Tau));
+        // The hand and the text keep clear of the other words, cells and buttons of the element's window.
+        var keep = ClearSpot.WordsAndControls(Target.Window, Target, this);
+        var side = HandSideOf(centre, half, keep);
+        if (_hand.Visible)
+            keep.Add(HandSweep(side, centre, half));
+        _hand.Position = HandAt(side, centre, half, MathF.Sin(Time.RealTime * MathF.Tau));
         // The sprite points up.
         _hand.Angle = float.RadiansToDegrees(MathF.Atan2(side.X, -side.Y));
 
-        PlaceBox(_isTextUp ? Vector2.UnitY : side, side, centre, half);
-        if (_isTextUp && CardOf(Target) is { } card)
-            SlideWithin(_box, card.ScreenRect);
-        // A text that would lie across the edge of the element's window reads as part of neither: it goes above,
-        // unless it would hide the window's own words there, which matter more than the edge.
-        if (!_isTextUp && WindowOf(Target) is { } window && Crosses(_box.ScreenRect, window.ScreenRect))
-        {
-            var across = _box.Position;
-            PlaceBox(Vector2.UnitY, side, centre, half);
-            if (HidesWords(_box.ScreenRect, window, Target))
-                _box.Position = across;
-        }
+        PlaceBox(side, centre, half, keep);
         DrawLine(_box.Position, centre, half);
     }
 
-    private static bool HidesWords(Rect box, Widget window, Widget element) =>
-        window
-            .Descendants()
-            .OfType<Label>()
-            .Any(label =>
-                label.Text.Length > 0
-                && label.SceneObject.IsActive
-                && !label.IsWithin(element)
-                && box.Overlaps(label.LettersRect)
-            );
-
-    private void PlaceBox(Vector2 boxSide, Vector2 side, Vector2 centre, Vector2 half)
+    /// <summary>
+    /// Puts the text on the first side that hides none of the window's other words and controls, nor the hand,
+    /// and keeps within the window: first where the element asks for it (above) or else beside the hand, then
+    /// above, then off the element's corner towards the middle of the screen (below it, or above if asked), then
+    /// each other side.
+    /// </summary>
+    private void PlaceBox(Vector2 side, Vector2 centre, Vector2 half, List<Rect> keep)
     {
         var boxHalf = _box.PreferredSize / 2;
-        _box.Position =
-            boxSide == -Vector2.UnitY
-                ? centre
-                    + side * (half.Y + Gap.Small + boxHalf.Y)
-                    + Vector2.UnitX * (centre.X > 0 ? -1 : 1) * (HandSide / 2 + boxHalf.X)
-                : centre
-                    + boxSide
-                        * (
-                            MathF.Abs(Vector2.Dot(boxSide, half + boxHalf))
-                            + (boxSide == side ? HandSide + HandTravel : Gap.Small)
-                        );
-        _box.KeepOnScreen();
+        var inwards = centre.X > 0 ? -1f : 1f;
+        var (asked, other) = _isTextUp ? (1f, -1f) : (-1f, 1f);
+        Vector2[] ways =
+        [
+            _isTextUp ? Vector2.UnitY : side,
+            Vector2.UnitY,
+            new(inwards, asked),
+            new(inwards, other),
+            -Vector2.UnitY,
+            new(inwards, 0),
+            new(-inwards, 0),
+            new(-inwards, -1),
+            new(-inwards, 1),
+        ];
+        var places = new List<Rect>();
+        foreach (var way in ways.Distinct())
+        {
+            _box.Position = BoxAt(way, side, centre, half, boxHalf, inwards);
+            if (_isTextUp && way == Vector2.UnitY && CardOf(Target!) is { } card)
+                SlideWithin(_box, card.ScreenRect);
+            places.Add(_box.ScreenRect);
+        }
+        var window = WindowOf(Target!)?.ScreenRect;
+        if (ClearSpot.Choose(_outline.ScreenRect, keep, places, window) is { } spot)
+            _box.ScreenPosition += spot.Center - _box.ScreenRect.Center;
+    }
+
+    private static Vector2 BoxAt(
+        Vector2 way,
+        Vector2 side,
+        Vector2 centre,
+        Vector2 half,
+        Vector2 boxHalf,
+        float inwards
+    )
+    {
+        // Below a hand that comes from below, the text stands beside the hand, towards the middle.
+        if (way == side && side == -Vector2.UnitY)
+            return centre
+                + side * (half.Y + Gap.Small + boxHalf.Y)
+                + Vector2.UnitX * inwards * (HandSide / 2 + boxHalf.X);
+        var reach = half + boxHalf + new Vector2(way == side ? HandSide + HandTravel : Gap.Small);
+        return centre + way * reach;
+    }
+
+    private static Vector2 HandAt(Vector2 side, Vector2 centre, Vector2 half, float swing) =>
+        centre + side * (MathF.Abs(Vector2.Dot(side, half)) + HandSide / 2 + HandTravel * swing);
+
+    /// <summary>The screen box that the hand sweeps on that side as it beckons.</summary>
+    private Rect HandSweep(Vector2 side, Vector2 centre, Vector2 half)
+    {
+        _hand.Position = HandAt(side, centre, half, -1);
+        var near = _hand.ScreenRect;
+        _hand.Position = HandAt(side, centre, half, 1);
+        var far = _hand.ScreenRect;
+        var (min, max) = (Vector2.Min(near.Min, far.Min), Vector2.Max(near.Max, far.Max));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     /// <summary>The outermost panel drawn around the element, if it stands in one.</summary>
@@ -175,10 +207,6 @@ public sealed class InteractableSelecter : Widget
         box.ScreenPosition += new Vector2(shift, 0);
     }
 
-    private static bool Crosses(Rect box, Rect window) =>
-        box.Overlaps(window)
-        && (box.X < window.X || box.Y < window.Y || box.Max.X > window.Max.X || box.Max.Y > window.Max.Y);
-
     /// <summary>From the middle of the box, which hides that end, to the nearest point of the outline.</summary>
     private void DrawLine(Vector2 box, Vector2 centre, Vector2 half)
     {
@@ -189,16 +217,36 @@ public sealed class InteractableSelecter : Widget
         _lineEnd.Sized(LineEnd).Position = edge;
     }
 
-    /// <summary>The side from which the hand comes: the one the element names, or else from below if there is room, since a button's figures stand above it.</summary>
-    private Vector2 HandSideOf(Vector2 centre, Vector2 half) =>
-        _direction switch
+    /// <summary>
+    /// The side from which the hand comes: the one the element names; or else from below if there is room, since
+    /// a button's figures stand above it, unless it would hide the window's other words or controls there, when
+    /// it comes from the first side that hides none.
+    /// </summary>
+    private Vector2 HandSideOf(Vector2 centre, Vector2 half, List<Rect> keep)
+    {
+        switch (_direction)
         {
-            InteractableHandForcedDirection.Left => -Vector2.UnitX,
-            InteractableHandForcedDirection.Right => Vector2.UnitX,
-            InteractableHandForcedDirection.Up => Vector2.UnitY,
-            InteractableHandForcedDirection.Down => -Vector2.UnitY,
-            _ => centre.Y - half.Y - HandSide > -Size.Y / 2 ? -Vector2.UnitY : Vector2.UnitY,
-        };
+            case InteractableHandForcedDirection.Left:
+                return -Vector2.UnitX;
+            case InteractableHandForcedDirection.Right:
+                return Vector2.UnitX;
+            case InteractableHandForcedDirection.Up:
+                return Vector2.UnitY;
+            case InteractableHandForcedDirection.Down:
+                return -Vector2.UnitY;
+        }
+        var usual = centre.Y - half.Y - HandSide > -Size.Y / 2 ? -Vector2.UnitY : Vector2.UnitY;
+        var inwards = centre.X > 0 ? -Vector2.UnitX : Vector2.UnitX;
+        Vector2[] sides = [usual, -usual, inwards, -inwards];
+        foreach (var side in sides)
+        {
+            var sweep = HandSweep(side, centre, half);
+            bool onScreen = sweep.X >= 0 && sweep.Y >= 0 && sweep.Max.X <= Screen.Width && sweep.Max.Y <= Screen.Height;
+            if (onScreen && !keep.Any(sweep.Overlaps))
+                return side;
+        }
+        return usual;
+    }
 
     private void PlaceShadows(Vector2 centre, Vector2 half)
     {
