@@ -259,7 +259,7 @@ internal static class MonsterClips
             .Key(0.5f, Reared, KeyEase.Out)
             .Key(1, Reared.Turn("Head", -15, side * 20))
             .Key(1.6f, down, KeyEase.In)
-            .Key(1.8f, down.Move("Thorax", 0, 0.1f, 0), KeyEase.Out)
+            .Key(1.8f, down.Move("Thorax", 0, 0.04f, 0), KeyEase.Out)
             .Key(2.4f, down);
     }
 
