@@ -140,15 +140,33 @@ public sealed class Wolf : IModelSet
             .Turn("ShoulderLeft", -30, 0, 20)
             .Turn("HaunchLeft", 25, 0, 20)
             .Turn("ForelegRight", 35);
-        // Halfway over the trunk is still high, and the legs swing out, not into the sand.
-        var toppling = RigPose
-            .Rest.Move("Trunk", 0, 0.1f, 0)
-            .Turn("Trunk", 0, 0, 43)
-            .Turn("Head", 10)
-            .Turn("ShoulderLeft", 0, 0, 40)
-            .Turn("HaunchLeft", 0, 0, 40)
-            .Turn("ShoulderRight", 0, 0, -40)
-            .Turn("HaunchRight", 0, 0, -40);
+        // On the way over it pivots on the paws of the side it falls to, which stay planted, while the others swing
+        // out; its shins meet the sand with their sides as they lean.
+        RigPose Toppling(float share)
+        {
+            const float Shin = 0.035f;
+            var leaning = Angles(0, 0, 86 * share);
+            Vector3 Straight(int side) => Leg(side, 1).Root with { Y = Leg(side, 1).Root.Y - 0.68f, Z = 0 };
+            var low = Vector3.Transform(Straight(-1), leaning).Y < Vector3.Transform(Straight(1), leaning).Y ? -1 : 1;
+            var tip = Vector3.Transform(Straight(low), leaning);
+            var pose = RigPose
+                .Rest.Move("Trunk", low * 0.12f - tip.X, -TrunkAtRest.Y - tip.Y, 0)
+                .Turn("Trunk", leaning)
+                .Turn("Head", 10)
+                .Turn(Sided("Shoulder", -low), 0, 0, -low * 50)
+                .Turn(Sided("Haunch", -low), 0, 0, -low * 50);
+            var lift = Shin * MathF.Sin(float.DegreesToRadians(86 * share));
+            foreach (var end in Sides)
+                pose = pose.Plant(
+                    Leg(low, end),
+                    "Trunk",
+                    TrunkAtRest,
+                    new Vector3(low * 0.12f, lift, end * 0.37f),
+                    new(0, 0, -end),
+                    Paw(low, end)
+                );
+            return pose;
+        }
         return (
             Loop(
                 "Idle",
@@ -195,7 +213,9 @@ public sealed class Wolf : IModelSet
             new AnimationClip("Dead", 0.9f)
                 .Key(0, easy)
                 .Key(0.2f, Body(0.05f, -0.1f, -16, -30, 30), KeyEase.Out)
-                .Key(0.32f, toppling)
+                .Key(0.3f, Toppling(0.5f))
+                .Key(0.42f, Toppling(0.75f))
+                .Key(0.52f, Toppling(0.9f))
                 .Key(0.6f, side, KeyEase.In)
                 .Key(0.7f, side.Move("Trunk", 0, 0.04f, 0))
                 .Key(0.9f, side)

@@ -152,6 +152,7 @@ public sealed class FigureTests : IDisposable
     [InlineData("Creatures/Boar")]
     [InlineData("Creatures/Spider")]
     [InlineData("Creatures/Crab")]
+    [InlineData("Creatures/Wolf1")]
     [InlineData("Creatures/Monster")]
     public void A_falling_figure_keeps_touching_the_ground_all_the_way_down(string name)
     {
