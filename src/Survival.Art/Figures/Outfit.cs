@@ -353,9 +353,10 @@ internal sealed class Outfit(Skeleton bones, string? name = null, float swell = 
 
     public Outfit Skirt(Color color, Color hem, float length)
     {
-        // A joint of its own, so that a figure lying on it can fold it up over the thighs.
+        // A joint of its own, so that a figure lying on it can fold it up over the thighs. A garment's skirt carries
+        // the garment's name too, so that it is shown and hidden with the rest of it.
         On(bones.Hips)
-            .Part("Skirt")
+            .Part(name is null ? "Skirt" : name + "Skirt")
             .At(0, 0, 0.015f)
             .Scale(1, 1, 0.9f)
             .Lathe(

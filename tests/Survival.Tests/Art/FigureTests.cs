@@ -3,7 +3,9 @@ using Ostrel.Engine;
 using Ostrel.Engine.Animation;
 using Ostrel.Engine.Rendering;
 using Ostrel.Engine.Scenes;
+using Ostrel.Engine.Storage;
 using Survival.Art;
+using Survival.Player;
 using Xunit;
 
 namespace Survival.Tests.Art;
@@ -233,6 +235,30 @@ public sealed class FigureTests : IDisposable
         Assert.Contains(hood, point => point is { Y: < 0.1f, Z: < -0.1f });
         // Behind the body and down past the seat, which a shirt does not reach.
         Assert.Contains(cape, point => point is { Y: < -0.3f, Z: < -0.2f });
+    }
+
+    [Theory]
+    [InlineData()]
+    [InlineData("LeatherHat", "LeatherCape", "LeatherPants", "LeatherBoots")]
+    [InlineData("ChitinHat", "ChitinCape", "ChitinPants", "ChitinBoots")]
+    public void The_players_figure_draws_only_the_clothes_it_wears(params string[] worn)
+    {
+        var clothes = Tables.Get<ClothData>();
+        var figure = Models.Create("People/Player");
+        new EquipmentItemsView(figure, clothes).Dress(worn);
+        var dressed = clothes.Outfit(worn).Select(cloth => cloth.Uid).ToHashSet();
+
+        // Each drawn piece belongs to the garment whose name it or the nearest object above it carries, if any.
+        string? Garment(SceneObject piece) =>
+            clothes.GetContainsName(piece.Name) ?? (piece.Transform.Parent?.SceneObject is { } up ? Garment(up) : null);
+        var shown = figure
+            .Tree()
+            .Where(piece => piece.GetAll<Renderer>().Any(renderer => renderer.Enabled))
+            .Select(Garment)
+            .OfType<string>()
+            .ToHashSet();
+
+        Assert.Subset(dressed, shown);
     }
 
     private Animator StandingMonster()
