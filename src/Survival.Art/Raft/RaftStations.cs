@@ -77,6 +77,7 @@ internal sealed class RaftStations : IModelSet
         );
     }
 
+    /// <summary>The propeller turns at -x; at +x a column carries the helm, the child "Helm", a wheel about its y.</summary>
     public static void Engine(MeshKit k)
     {
         foreach (var skid in k.MirrorZ)
@@ -136,7 +137,7 @@ internal sealed class RaftStations : IModelSet
             flat.Extrude(Red, 0.025f, (-0.115f, 0.62f), (-0.05f, 0.78f), (0.06f, 0.77f), (0.115f, 0.62f));
         }
         k.Beam(new(0.38f, 0.5f, 0), new(0.42f, 1.02f, 0), 0.09f, 0.09f, DarkTimber);
-        k.At(0.35f, 1.02f, 0).Turn(z: 70).Wheel(0.22f, DarkTimber, 6, 0.09f);
+        k.At(0.35f, 1.02f, 0).Turn(z: 70).Part("Helm").Wheel(0.22f, DarkTimber, 6, 0.09f);
         k.At(0.05f, 0.44f, 0.33f).Gauge(0.12f);
     }
 

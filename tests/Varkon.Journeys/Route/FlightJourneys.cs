@@ -55,6 +55,28 @@ public sealed class FlightJourneys
     }
 
     [Fact]
+    public void The_helm_is_the_engine_s_wheel_which_lights_up_anywhere_on_its_rim()
+    {
+        using var game = Aloft(SceneNames.Resources);
+        var wheel = game.Thing("Helm");
+        var look = wheel.GetInChildren<Renderer>()!;
+        var rim = look.Bounds;
+
+        game.WalkTo(wheel, 1.1f);
+        foreach (
+            var point in (Vector3[])
+                [rim.Center with { Y = rim.Max.Y - 0.06f }, rim.Center with { Y = rim.Min.Y + 0.06f }]
+        )
+        {
+            game.AimAt(point).Wait(0.3);
+            Assert.NotNull(look.Overlay);
+        }
+        game.AimAt(rim.Center).Wait(0.3).Press(Key.E);
+
+        game.Until(() => game.Get<FlyView>().IsFlightEnable, 3);
+    }
+
+    [Fact]
     public void A_rock_ahead_brakes_the_raft_until_it_turns_away()
     {
         using var game = AtTheHelm(SceneNames.Resources);

@@ -91,7 +91,13 @@ public sealed partial class Story
         if (FlyManager.IsFuelEnd)
             Refuel();
         Board();
-        Pull(TypeSwitchers.Burner);
+        // A boulder that the raft came down beside can be what the key works instead of the lever; a player tries again.
+        for (
+            var tries = 0;
+            !FlyManager.IsFly && !FlyManager.IsLandingOrTakeOff && !IsOnMap && tries < Attempts;
+            tries++
+        )
+            Pull(TypeSwitchers.Burner);
     }
 
     private Story Land()

@@ -199,8 +199,7 @@ internal static class ConstructionTemplates
     {
         AddLever(part, "Raft/Crank", TypeSwitchers.FlightEnergyUp, new(0.6f, 0, 0.95f), 90, arrow: 1)
             .Add(new EnergyUpSwitcherShower());
-        AddLever(part, "Raft/Lever", TypeSwitchers.FlightStart, new(0.6f, 0, -0.95f), 90, arrow: 2)
-            .Add(new PullSwitcherShower());
+        AddHelm(part, model);
         RaftFittings.Engine(part, model);
     }
 
@@ -215,17 +214,63 @@ internal static class ConstructionTemplates
     )
     {
         var look = Models.Create(model);
-        var stick = look.FindDeep("Stick") ?? look;
         var grip = BoxCollider.Standing(new(0.55f, 1.15f, 0.55f));
+        AddSwitcher(part, look, grip, type, place, yaw, arrow, markerHeight: 1.1f, captionHeight: 1.2f);
+        return look.FindDeep("Stick") ?? look;
+    }
+
+    /// <summary>
+    /// The engine's wheel is what takes the helm: it leaves the engine for a switcher standing under it, whose grip it
+    /// fills, with the marker and caption above its rim.
+    /// </summary>
+    private static void AddHelm(SceneObject part, SceneObject model)
+    {
+        var wheel = model.FindDeep("Helm") ?? throw new InvalidOperationException("The engine has no helm.");
+        var hub = wheel.Transform.LocalPosition;
+        var foot = hub with { Y = 0 };
+        wheel.Transform.SetParent(null, keepWorldPlacement: false);
+        wheel.Transform.LocalPosition = hub - foot;
+        wheel.Add(new HelmSwitcherShower());
+        var grip = new BoxCollider { Center = hub - foot, Size = new(0.4f, 0.75f, 0.75f) };
+        AddSwitcher(
+            part,
+            wheel,
+            grip,
+            TypeSwitchers.FlightStart,
+            foot,
+            0,
+            arrow: 2,
+            markerHeight: hub.Y + 0.45f,
+            captionHeight: hub.Y + 0.5f
+        );
+    }
+
+    private static void AddSwitcher(
+        SceneObject part,
+        SceneObject look,
+        BoxCollider grip,
+        TypeSwitchers type,
+        Vector3 place,
+        float yaw,
+        int arrow,
+        float markerHeight,
+        float captionHeight
+    )
+    {
         grip.IsTrigger = true;
-        var pointer = QuestArrows.Create(arrow).Placed(Vector3.Up * 1.1f);
+        var pointer = QuestArrows.Create(arrow).Placed(Vector3.Up * markerHeight);
         pointer.Transform.LocalScale *= 0.5f;
         pointer.SetActive(false);
         part.Add(
-            new SceneObject($"{type}Switcher") { look, grip, new SwitcherWithChangeMaterials(type, look), pointer }
+            new SceneObject($"{type}Switcher")
+            {
+                look,
+                grip,
+                new SwitcherWithChangeMaterials(type, look, captionHeight),
+                pointer,
+            }
                 .On("Switcher")
                 .Placed(place, yaw)
         );
-        return stick;
     }
 }

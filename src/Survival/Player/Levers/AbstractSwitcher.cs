@@ -21,11 +21,10 @@ public abstract class AbstractSwitcher(TypeSwitchers type) : Component
     public abstract void Select(bool isSelect, bool isEnabled);
 }
 
-/// <summary>A lever whose stick glows green when it can be worked, and red when it cannot; while it is looked at, a caption says what it does.</summary>
-public sealed class SwitcherWithChangeMaterials(TypeSwitchers type, SceneObject stick) : AbstractSwitcher(type)
+/// <summary>A lever, or the helm's wheel, that glows green when it can be worked and red when it cannot; while it is looked at, a caption says what it does.</summary>
+public sealed class SwitcherWithChangeMaterials(TypeSwitchers type, SceneObject stick, float captionHeight = 1.2f)
+    : AbstractSwitcher(type)
 {
-    private const float CaptionHeight = 1.2f;
-
     private readonly Material _activeEnabled = Material.Highlight(Theme.Good.WithAlpha(0.4f)),
         _activeDisabled = Material.Highlight(Theme.Health.WithAlpha(0.4f));
     private Widget? _caption;
@@ -51,7 +50,7 @@ public sealed class SwitcherWithChangeMaterials(TypeSwitchers type, SceneObject 
             IgnoresPointer = true,
         };
         caption.Add(Parts.HudPlate(KeyCap.Prompt(Key.E, $"Lever.{Type}")));
-        SceneObject.Add(caption.SceneObject.Placed(Vector3.Up * CaptionHeight));
+        SceneObject.Add(caption.SceneObject.Placed(Vector3.Up * captionHeight));
         return caption;
     }
 }
@@ -82,19 +81,31 @@ public sealed class EnergyUpSwitcherShower : AbstractSwitcherShower
     }
 }
 
-/// <summary>Throws the stick over and lets it spring back.</summary>
-public sealed class PullSwitcherShower : AbstractSwitcherShower
+/// <summary>Swings the helm's wheel a quarter turn about its axle and back.</summary>
+public sealed class HelmSwitcherShower : AbstractSwitcherShower
 {
-    private const float Degrees = 40,
-        Seconds = 0.45f;
+    private const float Degrees = 90,
+        Seconds = 0.6f;
 
-    public override void Show() =>
+    private Quaternion? _rest;
+
+    public override void Show()
+    {
+        // A second turn while the wheel still swings starts from where it rests, not from where it is.
+        var rest = _rest ??= Transform.LocalRotation;
         Tween
             .To(
                 () => 0,
-                phase => Transform.LocalEulerAngles = new Vector3(Degrees * MathF.Sin(phase), 0, 0),
+                phase =>
+                    Transform.LocalRotation =
+                        rest
+                        * Quaternion.CreateFromAxisAngle(
+                            Vector3.UnitY,
+                            float.DegreesToRadians(Degrees) * MathF.Sin(phase)
+                        ),
                 MathF.PI,
                 Seconds
             )
             .SetTarget(this);
+    }
 }
