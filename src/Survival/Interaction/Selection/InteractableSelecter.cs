@@ -28,6 +28,11 @@ public sealed class InteractableSelecter : Widget
     private InteractableHandForcedDirection _direction;
     private bool _isTextUp;
 
+    // What the hand and the text must keep clear of, found again when the element moves or a little time passes.
+    private const float KeepFor = 0.25f;
+    private List<Rect> _keep = [];
+    private (Widget? Element, Rect Rect, float Time) _kept;
+
     public InteractableSelecter()
     {
         _box = new Row { _key, _text }
@@ -98,7 +103,9 @@ public sealed class InteractableSelecter : Widget
         PlaceShadows(centre, half);
 
         // The hand and the text keep clear of the other words, cells and buttons of the element's window.
-        var keep = ClearSpot.WordsAndControls(Target.Window, Target, this);
+        if (_kept.Element != Target || _kept.Rect != screen || Time.RealTime - _kept.Time > KeepFor)
+            (_keep, _kept) = (ClearSpot.WordsAndControls(Target.Window, Target, this), (Target, screen, Time.RealTime));
+        var keep = new List<Rect>(_keep);
         var side = HandSideOf(centre, half, keep);
         if (_hand.Visible)
             keep.Add(HandSweep(side, centre, half));
