@@ -1,4 +1,5 @@
 using Varkon.Journeys.Inventory;
+using Varkon.Journeys.Locations;
 
 namespace Varkon.Journeys.Interaction;
 
@@ -341,4 +342,23 @@ public sealed class InteractionJourneys
             .First(trigger => trigger.Uid == "Log")
             .SceneObject.Require<Widget>()
             .ScreenRect;
+
+    [Fact]
+    public void A_lit_lever_takes_the_use_key_even_with_a_resource_just_in_front_of_it()
+    {
+        using var game = Outing.To(SceneNames.Resources).Give("Log", 5);
+        game.Use("Burner").Click("Fill").Click("Burn").Hush().Wait(1.5);
+        var lever = game.Thing("BurnerSwitcher");
+        game.WalkTo(lever, 1.1f).AimAt(lever).Wait(0.3);
+        // A resource and its marker across the line of sight, a little nearer than the lever, as where the raft lands beside one.
+        var resource = game.Nearest<MarkerIconName>().SceneObject;
+        var aim = Crosshair.Ray!.Value;
+        resource.Transform.Position += aim.GetPoint(0.6f) - Game.MiddleOf(resource);
+        Assert.Contains(
+            game.Wait(0.3).Thing("BurnerSwitcher").GetAllInChildren<Renderer>(),
+            look => look.Overlay is not null
+        );
+
+        game.Press(Key.E).Until(() => FlyManager.IsLandingOrTakeOff || FlyManager.IsFly, 2, "the raft to take off");
+    }
 }

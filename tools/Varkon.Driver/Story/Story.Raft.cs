@@ -91,13 +91,7 @@ public sealed partial class Story
         if (FlyManager.IsFuelEnd)
             Refuel();
         Board();
-        // A boulder that the raft came down beside can be what the key works instead of the lever; a player tries again.
-        for (
-            var tries = 0;
-            !FlyManager.IsFly && !FlyManager.IsLandingOrTakeOff && !IsOnMap && tries < Attempts;
-            tries++
-        )
-            Pull(TypeSwitchers.Burner);
+        Pull(TypeSwitchers.Burner);
     }
 
     private Story Land()

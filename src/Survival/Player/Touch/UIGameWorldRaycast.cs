@@ -117,8 +117,10 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
             where hit.Distance <= rule.MaxDistance
             select (Target: target, hit.Distance, Rule: rule)
         ).ToList();
+        // A lever that is lit says what the key does, so it goes before a resource or marker just in front of it.
         return candidates
             .TakeWhile(candidate => candidate.Distance - candidates[0].Distance < SameDepth)
+            .OrderBy(candidate => candidate.Target.Layer != Layers.Get("Switcher"))
             .Any(candidate => candidate.Rule.Action(candidate.Target));
     }
 
