@@ -12,7 +12,7 @@ public sealed class InventoryModule : GameModule
         {
             Container.Single<BodyPlacement>();
             Container.Single<LootCurrency>();
-            Container.Single<SpecialRewards>();
+            Container.Single<DirectRewards>();
             Container.Single<InventoryReports>();
         }
     }

@@ -5,7 +5,7 @@ public sealed class InventoryObserver : Subscriber
 {
     private readonly PlayerBackpacksManager _backpacks;
     private readonly Items _items;
-    private readonly SpecialRewards _special;
+    private readonly DirectRewards _special;
     private readonly InventoryReports _reports;
     private readonly AlertsShow _alerts;
     private readonly BackpacksOfferNeed _backpackOffer;
@@ -15,7 +15,7 @@ public sealed class InventoryObserver : Subscriber
         RemoveItem remove,
         PlayerBackpacksManager backpacks,
         Items items,
-        SpecialRewards special,
+        DirectRewards special,
         InventoryReports reports,
         AlertsShow alerts,
         BackpacksOfferNeed backpackOffer

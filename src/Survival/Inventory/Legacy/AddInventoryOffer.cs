@@ -26,12 +26,12 @@ public sealed class AddInventoryOffer(
     {
         alerts.Fire("InventoryFull");
         var needsBackpack = NotEnoughSpacePopupManager.NeedsFirstBackpack(backpacks);
-        var questDone = QuestsChecker.IsQuestCompleted(SpecialItems.StartBackpack);
+        var questDone = QuestsChecker.IsQuestCompleted(KnownItems.StartBackpack);
         if (!needsBackpack)
             Save(++_showCounter);
         if (!needsBackpack && _showCounter % 2 == 0 && additional.CurrentLevel() == 1)
             return OfferTab(
-                questDone || backpacks.Owns(SpecialItems.StartBackpack) || backpacks.Owns(SpecialItems.BigBackpack),
+                questDone || backpacks.Owns(KnownItems.StartBackpack) || backpacks.Owns(KnownItems.BigBackpack),
                 noSpace
             );
         if (backpacks.SelectedBackpack is not null || !needsBackpack || questDone || place == "ExitIsland")
@@ -61,7 +61,7 @@ public sealed class AddInventoryOffer(
 
     private bool OfferBigBackpack(int frequency, Action noSpace)
     {
-        var isDue = backpacks.SelectedBackpack?.Uid != SpecialItems.CoolBackpack && (_openCounter - 1) % frequency == 0;
+        var isDue = backpacks.SelectedBackpack?.Uid != KnownItems.CoolBackpack && (_openCounter - 1) % frequency == 0;
         if (isDue)
             statistics.Fire("big.backpack.offer", 1);
         AddOpenCounter();

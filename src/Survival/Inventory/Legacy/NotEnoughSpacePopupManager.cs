@@ -19,8 +19,8 @@ public sealed class NotEnoughSpacePopupManager(
 
     public static bool NeedsFirstBackpack(PlayerBackpacksManager backpacks) =>
         QuestsChecker.TutorialDone
-        && !backpacks.Owns(SpecialItems.StartBackpack)
-        && !backpacks.Owns(SpecialItems.BigBackpack);
+        && !backpacks.Owns(KnownItems.StartBackpack)
+        && !backpacks.Owns(KnownItems.BigBackpack);
 
     public void Open(Action? value) => _onClose = value;
 
@@ -34,7 +34,7 @@ public sealed class NotEnoughSpacePopupManager(
             statistics.Fire("no.space.inventory", 1);
             return;
         }
-        if (backpacks.SelectedBackpack?.Uid != SpecialItems.CoolBackpack && (openings - 1) % FREQUENCY_SHOW_INAPP == 0)
+        if (backpacks.SelectedBackpack?.Uid != KnownItems.CoolBackpack && (openings - 1) % FREQUENCY_SHOW_INAPP == 0)
             statistics.Fire("big.backpack.offer", 1);
         OnClose();
     }
@@ -63,6 +63,6 @@ public sealed class NotEnoughSpacePopupManager(
         OnClose();
         windows
             .Window<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>()
-            .Fire(new(CraftRecipesStudiedManager.PortableTab, SpecialItems.StartBackpack));
+            .Fire(new(CraftRecipesStudiedManager.PortableTab, KnownItems.StartBackpack));
     }
 }

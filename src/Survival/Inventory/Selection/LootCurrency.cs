@@ -6,7 +6,7 @@ public sealed class LootCurrency(Lazy<DropContainerManager> containers, DublonSi
     /// <summary>Empties the cell and answers true when it held one of the two.</summary>
     public bool TryCollect(Cell cell)
     {
-        if (cell.Thing is not { } item || (!item.Uid.Is(SpecialItems.Dublon) && item.Kind != ThingClass.Perk))
+        if (cell.Thing is not { } item || (!item.Uid.Is(KnownItems.Dublon) && item.Kind != ThingClass.Perk))
             return false;
         var (quantity, source) = (cell.Quantity, containers.Value.Current?.Uid ?? "");
         cell.Reset();

@@ -1,7 +1,7 @@
 namespace Survival.Inventory;
 
 /// <summary>The item uids that the game treats by name.</summary>
-public static class SpecialItems
+public static class KnownItems
 {
     public const string Dublon = "Dublon";
     public const string Watch = "Watch";

@@ -1,7 +1,7 @@
 namespace Survival.Inventory;
 
 /// <summary>Routes the rewards that never lie in a cell to their own services.</summary>
-public sealed class SpecialRewards(
+public sealed class DirectRewards(
     Items items,
     Lazy<WatchManager> watches,
     DublonSignals dublons,
@@ -18,16 +18,16 @@ public sealed class SpecialRewards(
     public bool TryGive(string uid, int count, string placement)
     {
         var item = items.All.GetValueOrDefault(uid);
-        if (uid == SpecialItems.Watch)
+        if (uid == KnownItems.Watch)
             watches.Value.Add(count);
-        else if (uid == SpecialItems.Dublon)
+        else if (uid == KnownItems.Dublon)
             dublons.DublonAdd.Fire(count, placement);
-        else if (uid == SpecialItems.LevelUp)
+        else if (uid == KnownItems.LevelUp)
             for (var i = 0; i < count; i++)
                 addExperience.Fire(ExpType.LevelUp);
-        else if (uid == SpecialItems.Experience)
+        else if (uid == KnownItems.Experience)
             addQuantityExperience.Fire(count);
-        else if (uid is SpecialItems.BigBackpack or SpecialItems.SmallBackpack)
+        else if (uid is KnownItems.BigBackpack or KnownItems.SmallBackpack)
             return item is not null && body.DistributionItemOnBelt(item, 0, placement);
         else if (item?.Kind == ThingClass.Perk)
             perks.Fire(count, placement);
