@@ -7,6 +7,7 @@ using Ostrel.Engine.Scenes;
 using Ostrel.Engine.Storage;
 using SkiaSharp;
 using Survival.Art;
+using Survival.Player;
 using Varkon.Desktop;
 
 namespace Varkon.Tools;
@@ -86,36 +87,15 @@ internal static class GalleryCommand
     internal const string PlayerFigure = "People/Player";
     internal static readonly string[] Wardrobe = ["Courier", "Linen", "Leather", "Chitin"];
 
-    // What each kind of garment covers, as the clothes table has it.
-    private static readonly Dictionary<string, string> Covers = new()
-    {
-        ["Hat"] = "Hair",
-        ["Cape"] = "Body",
-        ["Shirt"] = "Body",
-        ["Pants"] = "Legs",
-        ["Trousers"] = "Legs",
-        ["Boots"] = "Foots",
-        ["Shoes"] = "Foots",
-    };
-
+    /// <summary>Dresses the figure as the game does for a wearer of the whole set, or leaves it as modelled.</summary>
     internal static SceneObject Dressed(SceneObject figure, string? outfit)
     {
         if (outfit is null)
             return figure;
-        var pieces = figure.Tree().ToList();
-        var hidden = new HashSet<string>();
-        foreach (var piece in pieces)
-            if (Wardrobe.FirstOrDefault(piece.Name.StartsWith) is { } set)
-            {
-                if (set != outfit)
-                    hidden.Add(piece.Name);
-                else if (Covers.TryGetValue(piece.Name[set.Length..], out var covered))
-                    hidden.Add(covered);
-            }
-        // Only the piece's own drawing is hidden: the joints beneath it carry the rest of the body.
-        foreach (var piece in pieces.Where(piece => hidden.Contains(piece.Name)))
-        foreach (var renderer in piece.GetAll<Renderer>())
-            renderer.Enabled = false;
+        var clothes = Tables.Get<ClothData>();
+        new EquipmentItemsView(figure, clothes).Dress(
+            clothes.Clothes.Select(cloth => cloth.Uid).Where(uid => uid.StartsWith(outfit))
+        );
         return figure;
     }
 
