@@ -97,14 +97,17 @@ public static class RoutePlaces
         for (var i = 0; i < inside.Length; i++)
         {
             var model = inside[i].Split(' ')[0];
-            house.Add(Thing(inside[i], "Props/" + model, new(-1.5f + 1.5f * i, 0, -1.2f)));
+            // Containers are known by their place in their parent, so no two houses put theirs at the same spots.
+            house.Add(Thing(inside[i], "Props/" + model, new(-1.5f + 1.5f * i, 0, at.X < 0 ? -1.2f : 1)));
         }
         return house;
     }
 
     private static SceneObject Thing(string name, string model, Vector3 at, float yaw = 0)
     {
-        var thing = new SceneObject(name) { Models.Create(model), BoxCollider.Standing(new(1, 1, 1)) }.Placed(at, yaw);
-        return thing;
+        // The look is named apart from the thing, so that only the thing is taken for a container by its name.
+        var look = Models.Create(model);
+        look.Name = "Look";
+        return new SceneObject(name) { look, BoxCollider.Standing(new(1, 1, 1)) }.Placed(at, yaw);
     }
 }
