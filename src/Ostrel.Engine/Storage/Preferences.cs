@@ -189,6 +189,7 @@ public enum SaveTrouble
 {
     None,
     Damaged,
+
     /// <summary>Not written, for a cause that the disk did not name.</summary>
     NotWritten,
     DiskFull,

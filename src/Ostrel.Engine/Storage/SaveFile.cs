@@ -8,7 +8,16 @@ public sealed class DataFolderInUseException(string? folder, Exception cause)
 
 /// <summary>The data folder cannot be written, so nothing could ever be saved.</summary>
 public sealed class DataFolderNotWritableException(string? folder, Exception cause)
-    : IOException($"The game cannot write to its data folder {folder}: {cause.Message}", cause);
+    : IOException(
+        $"The game cannot write to its data folder {folder}: {Reason(cause)}. Another folder can be given with --data-dir.",
+        cause
+    )
+{
+    private static string Reason(Exception cause) =>
+        cause is UnauthorizedAccessException ? "permission is denied"
+        : cause.Message.Split(" : '")[0].TrimEnd('.') is { Length: > 0 } reason ? reason.ToLowerInvariant()
+        : "the disk refuses it";
+}
 
 /// <summary>What opening a damaged saved game kept, and where the damaged file now lies.</summary>
 public sealed record SaveRecovery(string Cause, string AsidePath, int KeptRecords, string? CopyUsed);
@@ -34,6 +43,8 @@ internal sealed class SaveFile : IDisposable
     // A fresh copy at most this often, so that the copies reach some way back.
     private static readonly TimeSpan CopyEvery = TimeSpan.FromMinutes(2);
 
+    private static readonly string[] Endings = ["", "-wal", "-shm"];
+
     private readonly string _path;
     private readonly FileStream _lock;
     private readonly SqliteConnection _connection;
@@ -53,10 +64,11 @@ internal sealed class SaveFile : IDisposable
         _connection = Connect(path);
         try
         {
+            string[] found = [.. Endings.Where(ending => File.Exists(path + ending))];
             if (Damage(path) is { } cause)
             {
                 Log.Warning($"The saved game is damaged: {cause}");
-                Recovery = Salvage(path, cause, values);
+                Recovery = Salvage(path, cause, values, found);
                 _connection.Open();
                 SetUp(_connection);
                 if (!TryWrite(values.Select(pair => ((string, string?))(pair.Key, pair.Value)), out var failure))
@@ -307,7 +319,12 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>Fills <paramref name="values"/> from the newest good copy, then from what can be read of the damaged file, which is newer, and moves that file aside.</summary>
-    private static SaveRecovery Salvage(string path, string cause, Dictionary<string, string> values)
+    private static SaveRecovery Salvage(
+        string path,
+        string cause,
+        Dictionary<string, string> values,
+        string[] found
+    )
     {
         string? copyUsed = null;
         for (var number = 1; number <= Copies && copyUsed is null; number++)
@@ -322,9 +339,12 @@ internal sealed class SaveFile : IDisposable
         string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
         if (Directory.Exists(path))
             Directory.Move(path, aside);
-        foreach (string ending in (string[])["", "-wal", "-shm"])
-            if (File.Exists(path + ending))
+        // The journal that the damaged file came with is part of it; one that reading it made is not.
+        foreach (string ending in Endings)
+            if (found.Contains(ending))
                 File.Move(path + ending, aside + ending);
+            else
+                File.Delete(path + ending);
         return new SaveRecovery(cause, aside, Math.Max(kept, values.Count), copyUsed);
     }
 
@@ -338,7 +358,10 @@ internal sealed class SaveFile : IDisposable
         {
             using var connection = Connect(path, SqliteOpenMode.ReadOnly);
             connection.Open();
-            if (Columns(connection) is var columns && !(columns.Any(c => c.Name == "key") && columns.Any(c => c.Name == "value")))
+            if (
+                Columns(connection) is var columns
+                && !(columns.Any(c => c.Name == "key") && columns.Any(c => c.Name == "value"))
+            )
                 return 0;
             foreach (var order in (string[])["ASC", "DESC"])
                 ReadRows(connection, order, found);

@@ -114,7 +114,10 @@ public sealed class DamagedStoreTests : IDisposable
 
         var clock = System.Diagnostics.Stopwatch.StartNew();
         using (Runtime.Headless(Options))
-            Assert.Contains("another program holds the saved game's lock", Assert.Throws<IOException>(Preferences.Open).Message);
+            Assert.Contains(
+                "another program holds the saved game's lock",
+                Assert.Throws<IOException>(Preferences.Open).Message
+            );
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 8);
         Assert.Empty(_folder.GetFiles("*damaged*"));
     }
@@ -135,7 +138,10 @@ public sealed class DamagedStoreTests : IDisposable
         }
         finally
         {
-            File.SetUnixFileMode(_folder.FullName, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            File.SetUnixFileMode(
+                _folder.FullName,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            );
         }
     }
 
@@ -176,8 +182,8 @@ public sealed class DamagedStoreTests : IDisposable
                 break;
             case "flipped pages":
                 for (int page = 1; page < file.Length / PageSize; page += 3)
-                    for (int i = page * PageSize; i < (page + 1) * PageSize; i += 7)
-                        file[i] ^= 0x5A;
+                for (int i = page * PageSize; i < (page + 1) * PageSize; i += 7)
+                    file[i] ^= 0x5A;
                 break;
             case "garbage":
                 new Random(7).NextBytes(file);
