@@ -128,7 +128,14 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
             Runtime.Guard(() => Get(provider));
 
         Provider[] served = [.. providers.Where(HasCallback)];
-        _services = [.. served.OrderBy(provider => provider.Order).Select(provider => provider.Value).OfType<object>().Distinct()];
+        _services =
+        [
+            .. served
+                .OrderBy(provider => provider.Order)
+                .Select(provider => provider.Value)
+                .OfType<object>()
+                .Distinct(),
+        ];
         _initializers =
         [
             .. served
