@@ -16,7 +16,9 @@ public sealed class ManyItemsOfferManager(ManyItemsOfferWindow view, OnBack back
     {
         (_onBuy, _onClose) = (data.OnBuy, data.OnClose);
         _reward = shop.GetRewards(data.Iap);
-        view.SetItems([.. _reward.Where(thing => thing.Item is not null).Select(thing => (thing.Item!, thing.Quantity))]);
+        view.SetItems([
+            .. _reward.Where(thing => thing.Item is not null).Select(thing => (thing.Item!, thing.Quantity)),
+        ]);
         view.SetIcon(shop.GetIcon(data.Iap), shop.GetQuantity(data.Iap));
         view.SetTexts(shop.GetHeader(data.Iap), shop.GetMainText(data.Iap));
         view.SetCostOnButton(shop.GetCost(data.Iap));

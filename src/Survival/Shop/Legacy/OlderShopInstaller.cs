@@ -57,7 +57,9 @@ public static class OlderShopComposition
         game.CreateEagerServices();
         game.Resolve<RegularIAPsManager>().Initialize();
         var hud = game.Resolve<HudPanelView>();
-        foreach (IHud panel in new IHud[] { game.Resolve<SpecialOfferIconManager>(), game.Resolve<ShowFreeCoinsManager>() })
+        foreach (
+            IHud panel in new IHud[] { game.Resolve<SpecialOfferIconManager>(), game.Resolve<ShowFreeCoinsManager>() }
+        )
         {
             hud.Attach(panel);
             panel.Listen();

@@ -111,6 +111,8 @@ public abstract class ModernShopCellWithBorder : ModernShopBaseCellView
 
     protected ModernShopCellWithBorder() => Add(_border.At(Anchor.Fill));
 
+    public bool HasBorder => _border.Visible;
+
     public void SetBorder(bool isOn) => _border.Visible = isOn;
 }
 

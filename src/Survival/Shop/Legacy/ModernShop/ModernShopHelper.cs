@@ -27,7 +27,11 @@ public sealed class ModernShopHelper(
 
     public List<ModernShopView.Thing> GetRewards(string uid) =>
         catalogue.CheckUid(uid)
-            ? [.. GetIapItem(uid).Rewards.Select(line => new ModernShopView.Thing(items.Get(line.Product.Uid), line.Amount))]
+            ?
+            [
+                .. GetIapItem(uid)
+                    .Rewards.Select(line => new ModernShopView.Thing(items.Get(line.Product.Uid), line.Amount)),
+            ]
             : [];
 
     public IAPItem? FindIAPForItemAnySlot(string item, IAPsType type) => _rows.FindIAPForItemAnySlot(item, type);

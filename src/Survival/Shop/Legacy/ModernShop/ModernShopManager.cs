@@ -178,7 +178,8 @@ public sealed class ModernShopManager : IBank, IDisposable
         {
             if (isOffers)
                 CreateOffersRubric();
-            amount = isOffers ? _offersCells.Select(cell => cell.Line + 1).DefaultIfEmpty(1).Max()
+            amount = isOffers
+                ? _offersCells.Select(cell => cell.Line + 1).DefaultIfEmpty(1).Max()
                 : _table.GetAmountLinesInRubric(nameRubric);
             if (!isOffers)
                 _view.CreateBanners(_table.GetBanners(nameRubric), OnBannerClick);
@@ -187,9 +188,10 @@ public sealed class ModernShopManager : IBank, IDisposable
         for (var line = 0; line < amount; line++)
         {
             var units = 0;
-            var cells = isOffers && lines is null
-                ? _offersCells.FindAll(cell => cell.Line == line)
-                : _table.GetCells(nameRubric, line);
+            var cells =
+                isOffers && lines is null
+                    ? _offersCells.FindAll(cell => cell.Line == line)
+                    : _table.GetCells(nameRubric, line);
             foreach (var cell in cells)
                 units += CreateCell(cell, line, isShopInCraft);
             for (; units < UnitsInLine; units++)
@@ -238,7 +240,8 @@ public sealed class ModernShopManager : IBank, IDisposable
 
     public List<ModernShopView.Thing> GetRewards(string uid) =>
         _catalogue.CheckUid(uid)
-            ? [
+            ?
+            [
                 .. _catalogue
                     .Get(uid)
                     .Rewards.Select(reward => new ModernShopView.Thing(_items.Get(reward.Product.Uid), reward.Amount)),
@@ -414,7 +417,8 @@ public sealed class ModernShopManager : IBank, IDisposable
             .FirstOrDefault(uid =>
                 _types[uid] is not (TypeModernShopRubric.ShopInCraft or TypeModernShopRubric.Soon)
                 && (_types[uid] != TypeModernShopRubric.Offers || _activeOffers is { Count: > 0 })
-            ) ?? "";
+            )
+        ?? "";
 
     private void CreateRubrics()
     {
@@ -648,7 +652,11 @@ public sealed class ModernShopManager : IBank, IDisposable
                 return 2;
             case TypeModernShopCell.LootBox:
                 // Boxes are sold and opened by the live shop's box window.
-                data = common with { Icon = iap.Icon, Width = _bigCellWidth };
+                data = common with
+                {
+                    Icon = iap.Icon,
+                    Width = _bigCellWidth,
+                };
                 units = 2;
                 break;
             default:
@@ -657,7 +665,10 @@ public sealed class ModernShopManager : IBank, IDisposable
         var view = _view.Create(cell.Type, line).Named(iap.Uid).MainSet(data);
         view.Listen(click, iap.Uid);
         if (view is ModernShopCellWithBorder bordered)
-            bordered.SetBorder(isShopInCraft && cell.Type is TypeModernShopCell.Small or TypeModernShopCell.Big or TypeModernShopCell.OneItem);
+            bordered.SetBorder(
+                isShopInCraft
+                    && cell.Type is TypeModernShopCell.Small or TypeModernShopCell.Big or TypeModernShopCell.OneItem
+            );
         return units;
     }
 

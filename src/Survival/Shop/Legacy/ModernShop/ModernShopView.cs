@@ -168,7 +168,8 @@ public sealed class ModernShopView : AbstractPanel
     {
         foreach (var type in banners)
         {
-            ModernShopBanner banner = type == ModernShopBannerType.Premium ? new PremiumBanner() : new ModernShopBanner(type);
+            ModernShopBanner banner =
+                type == ModernShopBannerType.Premium ? new PremiumBanner() : new ModernShopBanner(type);
             banner.Listen(() => onClick(type));
             _placeForBanners.Add(banner);
             _banners.Add(banner);

@@ -34,7 +34,8 @@ public sealed class NewYearSkinInitializer
         var record = data.Has(PurchasedNewYearItems.Constants.SAVE_KEY)
             ? data.GetObject<PurchasedNewYearItems>(PurchasedNewYearItems.Constants.SAVE_KEY)
             : null;
-        NewYearSkin = record?.Items is { Length: > PurchasedNewYearItems.Skin } items && items[PurchasedNewYearItems.Skin];
+        NewYearSkin =
+            record?.Items is { Length: > PurchasedNewYearItems.Skin } items && items[PurchasedNewYearItems.Skin];
     }
 }
 

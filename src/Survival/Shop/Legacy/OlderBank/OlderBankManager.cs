@@ -10,7 +10,8 @@ public sealed class OlderBankManager(OlderBankView view, OnBack back, List<IBank
 
     /// <summary>The panel shown, by its uid: the older shop, or the older list of coin packs.</summary>
     public void Open(string value) =>
-        _panel = panels.Find(panel => panel.Uid == value) ?? panels.Find(panel => panel.Uid == ModernShopManager.PanelUid);
+        _panel =
+            panels.Find(panel => panel.Uid == value) ?? panels.Find(panel => panel.Uid == ModernShopManager.PanelUid);
 
     public IPanel? Panel => _panel;
 

@@ -23,7 +23,8 @@ public sealed class StoreIapProvider(
     GoodsDataBase goods,
     MerchantInventory inventory,
     MarketUidsDataBase uids,
-    AnalyticsManager analytics
+    AnalyticsManager analytics,
+    IStoreService? store = null
 ) : IMarketProvider, IStoreListener
 {
     private readonly List<MarketUid> _awaitGoods = [];
@@ -32,7 +33,8 @@ public sealed class StoreIapProvider(
     private Action? _onReturn;
     private Action? _onFail;
 
-    private static IStoreService Store => Runtime.Current.Services.Get<IStoreService>();
+    // The platform's store unless another is given.
+    private IStoreService Store => store ?? Runtime.Current.Services.Get<IStoreService>();
 
     public bool IsInitialized => _storeController is not null;
 
@@ -56,7 +58,11 @@ public sealed class StoreIapProvider(
     /// </summary>
     public void Buy(MarketUid uid, Action? onReturn, Action? onFail)
     {
-        if (_storeController is { } store && uid.PlatformUid is { } id && store.Find(id) is { IsAvailable: true } product)
+        if (
+            _storeController is { } store
+            && uid.PlatformUid is { } id
+            && store.Find(id) is { IsAvailable: true } product
+        )
         {
             (_onFail, _onReturn) = (onFail, onReturn);
             _awaitGoods.Add(uid);
@@ -151,6 +157,5 @@ public sealed class StoreIapProvider(
         );
     }
 
-    private StoreProduct? Product(MarketUid uid) =>
-        uid.PlatformUid is { } id ? _storeController?.Find(id) : null;
+    private StoreProduct? Product(MarketUid uid) => uid.PlatformUid is { } id ? _storeController?.Find(id) : null;
 }
