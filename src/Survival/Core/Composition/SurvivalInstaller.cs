@@ -18,7 +18,7 @@ public sealed class SurvivalInstaller : Installer
         InstallArmor();
         InstallSequenceStation();
         Create3dPlayer();
-        Container.Single<GameStarter>().NonLazy().Order(GameStarterOrder);
+        Container.Single<GameStarter>().NonLazy().InitializeOrder(GameStarterOrder);
         Container.Single<PickUpUtil>();
     }
 
