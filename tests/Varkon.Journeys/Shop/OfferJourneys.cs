@@ -24,12 +24,15 @@ public sealed class OfferJourneys
         using var game = Camp.Start().WithDublons(10);
         Action confirm = () => { };
 
-        game.Get<DublonSignals>().DublonDelayedSubtract.Fire(4, action => confirm = action, null, "Test");
+        List<int> seenByYes = [];
+        game.Get<DublonSignals>()
+            .DublonDelayedSubtract.Fire(4, action => confirm = action, () => seenByYes.Add(game.Dublons()), "Test");
         game.Give("Dublon", 20);
         confirm();
         confirm();
 
         Assert.Equal(26, game.Dublons());
+        Assert.Equal([30], seenByYes);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class SurvivalInstaller : Installer
         InstallArmor();
         InstallSequenceStation();
         Create3dPlayer();
-        Container.Single<GameStarter>().NonLazy().Order(GameStarterOrder);
+        Container.Single<GameStarter>().NonLazy().InitializeOrder(GameStarterOrder);
         Container.Single<PickUpUtil>();
     }
 
@@ -222,6 +222,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<CraftStudiedInfoManager.Transitions>();
         Container.Single<ThingsInDublons>();
         Container.Single<VideoUnavailablePopup>();
+        Container.Single<StartNoticePopup>();
         Container.Single<ScoreItemsForGameOver>();
         Container.Single<RatingRaftManager>();
         Container.Single<YesNoPopupManager>();

@@ -12,6 +12,9 @@ public sealed class GameSettings
     private const int HighFrameRate = 60;
     private const int DefaultGraphics = 3;
 
+    /// <summary>The mixer and the frame rate take the stored values a moment after loading, on the real clock.</summary>
+    private const float ApplyDelay = 0.01f;
+
     private readonly IDataService _data;
     private readonly RoduRazuvIzoru _mixer;
     private readonly JoysPlayer _joys;
@@ -71,8 +74,18 @@ public sealed class GameSettings
         _settings =
             _data.GetObject<InnerSettings>(SaveKey)
             ?? new() { Language = _localization.CurrentLanguage, FpsOn = !App.IsMobile };
-        (Language, Sensitivity, Volume1, Volume2) = (Language, Sensitivity, Volume1, Volume2);
-        SetFps();
+        Language = Language;
+        // The look pad takes its stored speed at once, not only when the player changes it.
+        Sensitivity = Sensitivity;
+        var stored = _settings;
+        Delay.RealSeconds(
+            ApplyDelay,
+            () =>
+            {
+                (Volume1, Volume2) = (stored.Volume, stored.Volume2);
+                SetFps();
+            }
+        );
         SetGraphics();
     }
 
