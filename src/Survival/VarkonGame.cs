@@ -3,12 +3,18 @@ namespace Survival;
 /// <summary>Puts the subsystems together into one run of the game.</summary>
 public sealed class VarkonGame : IApplication
 {
-    private readonly GameModule[] _modules = CreateModules();
+    // Fixtures add to one run the modules that compose code the game itself no longer reaches.
+    private static readonly RunLocal<List<GameModule>> Added = new(() => []);
+
+    private readonly GameModule[] _modules = [.. CreateModules(), .. Added.Value];
 
     public string FirstScene => SceneNames.Splash;
 
     /// <summary>Registers every asset and scene, builds the context that lasts the run, and loads the splash.</summary>
     public static void Start(Runtime runtime) => runtime.Start(new VarkonGame());
+
+    /// <summary>Adds a module to the current run only, before it starts: a trial ground, never the game as shipped.</summary>
+    public static void Compose(GameModule module) => Added.Value.Add(module);
 
     public void RegisterAssets(AssetCatalog assets) => Array.ForEach(_modules, module => module.RegisterAssets(assets));
 

@@ -61,20 +61,25 @@ static int Play(string dataFolder)
     }
     catch (UnauthorizedAccessException error)
     {
-        Console.Error.WriteLine(
+        return Refuse(
             $"Varkon cannot write to its data folder {dataFolder}. {error.Message} Another folder can be given with --data-dir."
         );
-        return 1;
     }
-    catch (Exception error)
-        when (error
-                is NoWindowException
-                    or Ostrel.Engine.Storage.DataFolderInUseException
-                    or InvalidDataException
-                    or IOException
-        )
+    catch (NoWindowException error)
     {
         Console.Error.WriteLine(error.Message);
         return 1;
     }
+    catch (Exception error) when (error is InvalidDataException or IOException)
+    {
+        return Refuse(error.Message);
+    }
+}
+
+// A player who started the game from the desktop sees no terminal, so the reason is shown in a window as well.
+static int Refuse(string message)
+{
+    Console.Error.WriteLine(message);
+    RefusalWindow.Show("Varkon cannot start", message);
+    return 1;
 }

@@ -38,6 +38,22 @@ public sealed partial class Game : IDisposable
     /// <summary>Goes on with the game saved in a folder, which is deleted with the rest at the end.</summary>
     public static Game Continue(string folder) => new Game(null, 1, folder).ReachMenu().Play();
 
+    /// <summary>Goes on with a copy of a kept save, as a player who continues it would.</summary>
+    public static Game FromSave(string file)
+    {
+        var folder = Directory.CreateTempSubdirectory("varkon-").FullName;
+        File.Copy(file, Path.Combine(folder, Preferences.FileName));
+        return Continue(folder);
+    }
+
+    /// <summary>Quits, so that everything is written, copies the save to a file and comes back to the game.</summary>
+    public Game KeepSave(string file)
+    {
+        Relaunch();
+        File.Copy(Path.Combine(_folder, Preferences.FileName), file, overwrite: true);
+        return Play().BackToHud();
+    }
+
     /// <summary>A service of the innermost loaded scene that has one.</summary>
     public T Get<T>()
         where T : class => Find<T>() ?? throw Failure($"no scene has a {typeof(T).Name}");

@@ -8,6 +8,7 @@ return new RootCommand("Varkon's development tools.")
     SoakCommand.Create(),
     BenchCommand.Create(),
     TourCommand.Create(),
+    SavesCommand.Create(),
 }
     .Parse(args)
     .Invoke();

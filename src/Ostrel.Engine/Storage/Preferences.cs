@@ -23,6 +23,20 @@ public static class Preferences
         return trouble;
     }
 
+    /// <summary>What the last save ended in: None once it is on the disk, otherwise why it is not.</summary>
+    public static SaveTrouble LastSave => Current.LastSave;
+
+    /// <summary>Why the last save failed, in words, or the empty text.</summary>
+    public static string LastFailure => Current.LastFailure;
+
+    /// <summary>What was kept of a damaged file at the start of this run, once; null when there is nothing to tell.</summary>
+    public static SaveRecovery? TakeRecovery()
+    {
+        var recovery = Current.Recovery;
+        Current.Recovery = null;
+        return recovery;
+    }
+
     /// <summary>Tells the player, at the next <see cref="TakeTrouble"/>, that part of the save could not be read.</summary>
     public static void ReportUnreadable()
     {
@@ -57,7 +71,8 @@ public static class Preferences
         Current.Values.Clear();
     }
 
-    public static void Save() => Current.Flush();
+    /// <summary>Writes what has changed, and returns once it is on the disk or has failed, or after a moment if the disk is slow or held; then it goes on in the background and the next save tells.</summary>
+    public static bool Save() => Current.Flush(Store.Moment);
 
     internal static void Close() => Opened.Value?.Dispose();
 
@@ -70,43 +85,101 @@ public static class Preferences
 
     private sealed class Store : IDisposable
     {
+        /// <summary>The longest that a save holds up the game.</summary>
+        public static readonly TimeSpan Moment = TimeSpan.FromMilliseconds(250);
+
+        // Quitting may wait out another program's lock, once.
+        private static readonly TimeSpan AtQuit = TimeSpan.FromSeconds(5);
+
         private SaveFile? _file;
+        private Task<bool>? _writing;
+        private List<string> _writingKeys = [];
 
         public Store(string? folder)
         {
             _file = folder is null ? null : new SaveFile(Path.Combine(folder, FileName), Values);
-            if (_file is not { WasDamaged: true })
+            if (_file?.Recovery is not { } recovery)
                 return;
+            Recovery = recovery;
             Trouble = SaveTrouble.Damaged;
-            Changed.UnionWith(Values.Keys);
         }
 
         public Dictionary<string, string> Values { get; } = [];
         public HashSet<string> Changed { get; } = [];
         public SaveTrouble Trouble { get; set; }
-        public SaveFile? Disk => _file;
+        public SaveTrouble LastSave { get; private set; }
+        public string LastFailure { get; private set; } = "";
+        public SaveRecovery? Recovery { get; set; }
+
+        public SaveFile? Disk
+        {
+            get
+            {
+                Settle(AtQuit);
+                return _file;
+            }
+        }
 
         /// <summary>What could not be written stays marked, for the next time.</summary>
-        public void Flush()
+        public bool Flush(TimeSpan wait)
         {
-            if (_file is null || Changed.Count == 0)
-                return;
-            if (_file.TryWrite(Changed.Select(key => (key, Values.GetValueOrDefault(key)))))
-                Changed.Clear();
-            else
-                Trouble = SaveTrouble.NotWritten;
+            if (_file is null)
+                return true;
+            if (!Settle(wait))
+                return Fail(SaveTrouble.Slow, "the disk has not finished the last save yet.");
+            if (Changed.Count == 0)
+                return LastSave == SaveTrouble.None;
+            var file = _file;
+            List<(string, string?)> batch = [.. Changed.Select(key => (key, Values.GetValueOrDefault(key)))];
+            _writingKeys = [.. Changed];
+            Changed.Clear();
+            _writing = Task.Run(() => file.TryWrite(batch, out _));
+            if (Settle(wait))
+                return LastSave == SaveTrouble.None;
+            // While the disk stays held, the player hears why the save before failed rather than that this one is slow.
+            return LastSave is SaveTrouble.None or SaveTrouble.Slow
+                ? Fail(SaveTrouble.Slow, "the disk is slow to answer.")
+                : Fail(LastSave, LastFailure);
         }
 
         public void Dispose()
         {
-            Flush();
+            Flush(AtQuit);
+            Settle(AtQuit);
             Release();
         }
 
         public void Release()
         {
+            Settle(AtQuit);
             _file?.Dispose();
             _file = null;
+        }
+
+        /// <summary>Takes in the end of a write in flight; false while it is still going.</summary>
+        private bool Settle(TimeSpan wait)
+        {
+            if (_writing is not { } writing)
+                return true;
+            if (!writing.Wait(wait))
+                return false;
+            _writing = null;
+            while (_file?.Warnings.TryDequeue(out var warning) == true)
+                Log.Warning(warning);
+            if (writing.Result)
+            {
+                (LastSave, LastFailure) = (SaveTrouble.None, "");
+                return true;
+            }
+            Changed.UnionWith(_writingKeys);
+            Fail(_file?.Trouble ?? SaveTrouble.NotWritten, _file?.LastFailure ?? "");
+            return true;
+        }
+
+        private bool Fail(SaveTrouble trouble, string why)
+        {
+            (Trouble, LastSave, LastFailure) = (trouble, trouble, why);
+            return false;
         }
     }
 }
@@ -116,7 +189,17 @@ public enum SaveTrouble
 {
     None,
     Damaged,
+
+    /// <summary>Not written, for a cause that the disk did not name.</summary>
     NotWritten,
+    DiskFull,
+    ReadOnly,
+
+    /// <summary>Another program holds the file's lock.</summary>
+    Locked,
+
+    /// <summary>The disk has not answered yet; the save goes on in the background.</summary>
+    Slow,
 
     /// <summary>A record inside the save could not be read; it starts afresh and its text is kept.</summary>
     Unreadable,

@@ -24,7 +24,6 @@ internal sealed unsafe class WorldShaders(Gl gl)
     public const int LampsPerThing = 6;
     public const int ShadowMapUnit = 1;
     private const int FirstLampRow = 9;
-    private const float NightBlindness = 0.6f;
     private readonly string _source = Resources.Shader("world");
     private readonly Dictionary<ShaderFeatures, Variant> _variants = [];
     private readonly Vector4[] _view = new Vector4[16];
@@ -37,7 +36,7 @@ internal sealed unsafe class WorldShaders(Gl gl)
         MemoryMarshal.Cast<Vector4, Matrix4x4>(_view.AsSpan())[0] = toClip;
         MemoryMarshal.Cast<Vector4, Matrix4x4>(_view.AsSpan())[1] = shadows.ToClip;
         _view[8] = new(eye, shadows.TexelSize);
-        _view[9] = new(key.Towards, air.Stars * NightBlindness);
+        _view[9] = new(key.Towards, air.Stars);
         _view[10] = Row(key.Color) with { W = Time.Now };
         _view[11] = Row(air.SkyLight);
         _view[12] = Row(air.BounceLight);

@@ -27,7 +27,8 @@ uniform vec4 view[16];
 #define eye view[8].xyz
 #define shadowTexel view[8].w
 #define towardsLight view[9].xyz
-#define nightBlindness view[9].w
+#define night view[9].w
+#define NightBlindness 0.2
 #define sunlight view[10].rgb
 #define seconds view[10].w
 #define skyLight view[11].rgb
@@ -82,7 +83,7 @@ void main() {
 #ifdef SUNLIT
   vec3 normal = normalize(mat3(toWorld) * (normalAndGlow.xyz * 2.0 - 1.0));
   // A faint glow stands for daylight shining through leaves and cloth, so it fades at night.
-  float glow = normalAndGlow.w * (normalAndGlow.w < 0.6 ? 1.0 - nightBlindness * 1.4 : 1.0);
+  float glow = normalAndGlow.w * (normalAndGlow.w < 0.6 ? 1.0 - night * 0.84 : 1.0);
   float facing = max(dot(normal, towardsLight), 0.0);
   vec3 light = mix(bounceLight, skyLight, normal.y * 0.5 + 0.5);
 #ifdef GROUND
@@ -98,8 +99,8 @@ void main() {
   facing *= 1.2 - 0.15 * normal.y;
   paint.rgb += rim.rgb * rim.a * pow(1.0 - abs(dot(normal, fromEye)), 1.5);
 #endif
-  // Moonlight drains colour, which turns the orange sand blue and not grey; lamplight keeps it.
-  vec3 seen = mix(paint.rgb, vec3(dot(paint.rgb, vec3(0.4, 0.45, 0.15))), nightBlindness);
+  // Moonlight drains a little colour, so the sand turns grey-blue, while rock, leaf and timber keep their own hue.
+  vec3 seen = mix(paint.rgb, vec3(dot(paint.rgb, vec3(0.4, 0.45, 0.15))), night * NightBlindness);
   vec3 lamplight = vec3(0.0);
   for (int i = 0; i < Lamps && thing[9 + i * 2].w > 0.0; i++) {
     vec4 lamp = thing[9 + i * 2];

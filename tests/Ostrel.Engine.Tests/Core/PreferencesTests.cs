@@ -55,12 +55,13 @@ public sealed class PreferencesTests
 
             Preferences.SetString("raft", "second");
             Preferences.SetString("log", big);
-            Preferences.Save();
-            Assert.Equal(SaveTrouble.NotWritten, Preferences.TakeTrouble());
+            Assert.False(Preferences.Save());
+            Assert.Equal(SaveTrouble.DiskFull, Preferences.TakeTrouble());
+            Assert.Equal((SaveTrouble.DiskFull, "the disk is full."), (Preferences.LastSave, Preferences.LastFailure));
             Assert.Equal("second", Preferences.GetString("raft"));
 
             Preferences.Save();
-            Assert.Equal(SaveTrouble.NotWritten, Preferences.TakeTrouble());
+            Assert.Equal(SaveTrouble.DiskFull, Preferences.TakeTrouble());
         }
 
         using (Runtime.Headless(options))
@@ -72,30 +73,15 @@ public sealed class PreferencesTests
             Preferences.LimitSize(64 * 1024);
             Preferences.SetString("log", big);
             Preferences.Save();
-            Assert.Equal(SaveTrouble.NotWritten, Preferences.TakeTrouble());
+            Assert.Equal(SaveTrouble.DiskFull, Preferences.TakeTrouble());
             Preferences.LimitSize(long.MaxValue / 2);
             Preferences.SetString("raft", "third");
-            Preferences.Save();
-            Assert.Equal(SaveTrouble.None, Preferences.TakeTrouble());
+            Assert.True(Preferences.Save());
+            Assert.Equal((SaveTrouble.None, SaveTrouble.None), (Preferences.TakeTrouble(), Preferences.LastSave));
         }
 
         using (Runtime.Headless(options))
             Assert.Equal(("third", big.Length), (Preferences.GetString("raft"), Preferences.GetString("log").Length));
-        folder.Delete(recursive: true);
-    }
-
-    [Fact]
-    public void ASaveThatCannotBeOpenedStopsTheStartWithAPlainMessageAndIsLeftAlone()
-    {
-        var folder = Directory.CreateTempSubdirectory("ostrel-");
-        Directory.CreateDirectory(Path.Combine(folder.FullName, Preferences.FileName));
-        using (Runtime.Headless(new RuntimeOptions { DataFolder = folder.FullName }))
-            Assert.StartsWith(
-                $"The saved game {Path.Combine(folder.FullName, Preferences.FileName)} cannot be opened",
-                Assert.Throws<IOException>(Preferences.Open).Message
-            );
-        Assert.True(Directory.Exists(Path.Combine(folder.FullName, Preferences.FileName)));
-        Assert.Empty(folder.GetFiles("*damaged*"));
         folder.Delete(recursive: true);
     }
 

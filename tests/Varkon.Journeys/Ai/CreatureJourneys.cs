@@ -24,6 +24,28 @@ public sealed class CreatureJourneys
     }
 
     [Fact]
+    public void A_wolf_walked_into_steps_back_in_front_of_the_camera()
+    {
+        using var game = Outing.To(SceneNames.Resources).Wield("Spear");
+        var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
+        var health = game.Vital("Health");
+        game.StandBy(wolf, 9).Until(() => game.Vital("Health") < health, 10);
+
+        game.AimAt(() => wolf.Transform.Position with { Y = Camera.Main!.Transform.Position.Y })
+            .Hold(Key.W, 0.6)
+            .Wait(1.5);
+
+        var way = (wolf.Transform.Position - game.Body.Position) with { Y = 0 };
+        var seen = Camera.Main!.WorldToViewportPoint(wolf.Transform.Position + Vector3.UnitY * 0.6f);
+        Assert.True(way.Length() > 1.2f, $"{way.Length()} m away");
+        Assert.True(seen.Z > 0 && seen.Y is > 0 and < 1 && seen.X is > 0 and < 1, $"{seen}");
+        // And a spear swung straight ahead meets it.
+        for (var blow = 0; blow < 12 && !wolf.IsDead; blow++)
+            game.AimAt(() => wolf.Transform.Position with { Y = Camera.Main!.Transform.Position.Y }).Act().Wait(0.9);
+        Assert.True(wolf.IsDead);
+    }
+
+    [Fact]
     public void A_wolf_runs_round_a_wall_to_bite()
     {
         using var game = Outing.To(SceneNames.Resources);

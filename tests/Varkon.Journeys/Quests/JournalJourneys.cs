@@ -78,8 +78,20 @@ public sealed class JournalJourneys
         List<string> clicks = [];
 
         panel.Set([
-            new() { State = QuestJson.LineState.Done },
-            new() { State = QuestJson.LineState.New, Conditions = [new(Icons.Star, 0, 1, "craft.item.Rope")] },
+            new() { State = QuestsNewManager.State.Done },
+            new()
+            {
+                State = QuestsNewManager.State.New,
+                Conditions =
+                [
+                    new()
+                    {
+                        Icon = Icons.Star,
+                        Max = 1,
+                        Key = "craft.item.Rope",
+                    },
+                ],
+            },
         ]);
         panel.Listen(index => clicks.Add($"take {index}"), index => clicks.Add($"show {index}"));
         foreach (var button in panel.Descendants().OfType<UISimpleButton>().Where(button => button.Visible))

@@ -35,6 +35,32 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void The_pointer_to_a_crate_out_of_sight_stands_near_the_edge_it_lies_beyond_and_clear_of_the_hud()
+    {
+        using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().Wait(1);
+        var crate = game.Nearest<HelpTutorialDropContainers>().Transform.Position;
+        var centre = new Vector2(Screen.Width, Screen.Height) / 2;
+        foreach (var (turn, side) in new[] { (90f, -1), (180f, 0), (-90f, 1) })
+        {
+            var eye = game.Body.CameraPosition;
+            var away = Vector3.Transform(
+                crate - eye with { Y = eye.Y },
+                Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(turn), 0, 0)
+            );
+            game.AimAt(eye + away with { Y = 0 }).Wait(0.5);
+
+            var arrow = game.Widget<Image>("QuestPointer").ScreenRect;
+            var offset = arrow.Center - centre;
+            Assert.False(HudDock.Placed().Any(panel => panel.Overlaps(arrow)), $"the arrow at {arrow} lies on the HUD");
+            Assert.True(offset.Length() > Screen.Height * 0.3f, $"the arrow is {offset} from the middle");
+            if (side != 0)
+                Assert.Equal(side, MathF.Sign(offset.X));
+            else
+                Assert.True(offset.Y < 0, "a crate behind is pointed at below the crosshair");
+        }
+    }
+
+    [Fact]
     public void Gathered_counts_outlive_a_restart_and_no_cut_scene_is_repeated()
     {
         using var game = new Story(Game.New()).Play(until: "TutorialCollectResources");

@@ -206,6 +206,24 @@ public sealed class FlightJourneys
     }
 
     [Fact]
+    public void The_clouds_take_the_night_colour_at_nightfall_and_keep_their_colours_while_a_storm_gathers()
+    {
+        using var game = Outing.To(SceneNames.Base);
+        var clouds = game.Nearest<Clouds>();
+        bool IsNight() => game.Get<ObserverManager>().GetObserver<DayState>(Sun.DayUid).Value == DayState.Night;
+        Assert.All(clouds.Tints, tint => Assert.NotEqual(clouds.NightColor, tint));
+
+        game.Get<WorldTimeManager>().AddDay(0.62f);
+        game.Until(IsNight).Step(2);
+        Assert.All(clouds.Tints, tint => Assert.Equal(clouds.NightColor, tint));
+
+        clouds.ShowRainClouds(true, Clouds.UsualIntensity);
+        game.Get<WorldTimeManager>().AddDay(0.5f);
+        game.Until(() => !IsNight()).Step(2);
+        Assert.All(clouds.Tints, tint => Assert.Equal(clouds.NightColor, tint));
+    }
+
+    [Fact]
     public void Lightning_shows_a_bolt_only_while_it_flashes()
     {
         using var game = Outing.To(SceneNames.Base);

@@ -117,6 +117,26 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void A_new_player_plays_at_the_level_that_fits_the_machine_until_choosing_one_which_then_stays()
+    {
+        using var game = Start.AtCamp();
+        var settings = game.Get<GameSettings>();
+        // As a window does once its first frames have shown what the machine holds.
+        Quality.MachineLevel = 0;
+        Assert.Equal((0, 0, 1), (settings.Graphics, Quality.Level, settings.Level));
+
+        game.Press(Key.O).Click("Graphics").Press(Key.Escape);
+        game.Until(game.IsOpen<HudPanelManager>, 1);
+        Assert.Equal((2, 1), (settings.Graphics, Quality.Level));
+        Quality.MachineLevel = 0;
+        Assert.Equal(1, Quality.Level);
+
+        settings = game.Restart().Get<GameSettings>();
+        Quality.MachineLevel = 0;
+        Assert.Equal((2, 1), (settings.Graphics, Quality.Level));
+    }
+
+    [Fact]
     public void During_the_tutorial_the_settings_offer_neither_a_new_game_nor_the_menu()
     {
         using var game = Game.StartAt("EatCanned").BackToHud();

@@ -5,6 +5,7 @@ using Ostrel.Engine.Storage;
 using Survival;
 using Survival.Art;
 using Survival.Inventory;
+using Survival.Shop;
 using Survival.Ui;
 
 namespace Varkon.Tools;
@@ -30,6 +31,14 @@ internal static class TableCheck
                             $"{value}"
                         );
         }
+        CheckCatalogue(faults);
+    }
+
+    /// <summary>A product's reward that names no item would be paid for and never handed out.</summary>
+    private static void CheckCatalogue(Faults faults)
+    {
+        foreach (var (row, product) in Tables.Get<IAPsDataBase>().RewardsWithoutItem(Tables.Get<Items>()))
+            faults.Add($"IAPsDataBase.{row} gives the item '{product}', which does not exist", product);
     }
 
     private static object? Load(Type type, Faults faults)

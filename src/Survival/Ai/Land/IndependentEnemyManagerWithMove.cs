@@ -12,7 +12,8 @@ public class IndependentEnemyManagerWithMove(
         ChaseFactor = 2,
         ChaseAcceleration = 2.5f,
         RecoilDistance = 0.75f,
-        RecoilTime = 1.5f;
+        RecoilTime = 1.5f,
+        CrowdShare = 0.6f;
 
     protected IndependentEnemyMoverToTarget Mover => mover;
     protected bool IsRecoiling { get; private set; }
@@ -58,13 +59,21 @@ public class IndependentEnemyManagerWithMove(
         {
             StopMove();
             Transform.LookAt(target.GetPosition() with { Y = Transform.Position.Y });
+            // A beast the player has walked into would bite from under the camera, unseen: it steps back into view.
+            if (IsMelee && FlatDistance(target) < CrowdShare * Weapon.AttackRange)
+                Recoil();
         }
         else if (!IsRecoiling)
         {
-            // A gunman whose line of fire is blocked has to come closer than its range.
+            // A gunman whose line of fire is blocked has to come closer than its range; teeth and blades stop at
+            // their own reach, in front of the player rather than under the camera.
             mover.SetDistance(
                 AttackArrival
-                    * MathF.Min(Weapon.AttackRange, Vector3.Distance(Transform.Position, target.GetPosition()))
+                    * (
+                        IsMelee
+                            ? Weapon.AttackRange
+                            : MathF.Min(Weapon.AttackRange, Vector3.Distance(Transform.Position, target.GetPosition()))
+                    )
             );
             mover.SetSpeed(ChaseFactor * Model.MovementSpeed, ChaseAcceleration);
             mover.MoveTo(target.GetPosition(), StopMove);
@@ -72,6 +81,20 @@ public class IndependentEnemyManagerWithMove(
     }
 
     protected override void OnTargetLost() => Stroll();
+
+    /// <summary>Shot from beyond its sight, it runs at the shooter rather than standing to take the next arrow.</summary>
+    protected override void TakeHit(float damage)
+    {
+        base.TakeHit(damage);
+        if (!IsDead && Target is null && !IsRecoiling && TryResolve<IEnemyTargetsManager>() is { } targets)
+            if (targets.GetAll().OfType<PlayerEnemyTarget>().FirstOrDefault() is { } player)
+                OnTargetDetect(player);
+    }
+
+    private bool IsMelee => Weapon.Type == EnemyWeaponEntity.Melee;
+
+    private float FlatDistance(IEnemyTarget target) =>
+        ((target.GetPosition() - Transform.Position) with { Y = 0 }).Length();
 
     protected override void OnPause(bool isPause)
     {

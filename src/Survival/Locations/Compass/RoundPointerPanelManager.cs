@@ -44,12 +44,22 @@ public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movemen
     }
 }
 
-/// <summary>An arrow on a circle round the crosshair, with the distance beside it.</summary>
+/// <summary>
+/// An arrow on a circle round the crosshair, with the distance beside it. The circle is as wide as the screen lets
+/// it be, so that the arrow sits near the edge the player has to turn to, and it draws in wherever a HUD panel stands.
+/// </summary>
 public sealed class RoundPointerPanelView : AbstractPanel
 {
-    private const float Radius = 150,
-        LabelInset = 36,
+    private const float LabelInset = 36,
         FlashInset = 70;
+
+    /// <summary>The arrow never comes closer to the crosshair than this, whatever stands in its way.</summary>
+    private const float MinRadius = 120;
+    private const float EdgeMargin = Gap.Medium;
+    private const float DrawIn = Gap.Small;
+
+    /// <summary>What the arrow and its distance keep between them and a panel.</summary>
+    private static readonly Vector2 Spacing = new(Gap.Small);
 
     private readonly Image _arrow = new Image("QuestPointer", Sizes.Icon)
         .Named("QuestPointer")
@@ -66,11 +76,33 @@ public sealed class RoundPointerPanelView : AbstractPanel
     public void Point(float angle, float distance)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
-        _flash.SetAngle(angle, Radius - FlashInset);
-        (_arrow.Angle, _arrow.Position) = (angle, new Vector2(-sin, cos) * Radius);
-        (_distance.Text, _distance.Position) = (
-            $"{MathF.Round(distance)}m",
-            new Vector2(-sin, cos) * (Radius - LabelInset)
-        );
+        var way = new Vector2(-sin, cos);
+        _distance.Text = $"{MathF.Round(distance)}m";
+        var radius = RadiusTowards(way);
+        _flash.SetAngle(angle, radius - FlashInset);
+        (_arrow.Angle, _arrow.Position) = (angle, way * radius);
+        _distance.Position = way * (radius - LabelInset);
+    }
+
+    /// <summary>The largest radius at which the arrow and its distance stay on screen and off the HUD's panels.</summary>
+    private float RadiusTowards(Vector2 way)
+    {
+        var scale = Canvas?.PixelsPerUnit ?? 1;
+        var half = new Vector2(Screen.Width, Screen.Height) / 2;
+        var room = half / scale - new Vector2(EdgeMargin + Sizes.Icon / 2);
+        var panels = HudDock.Placed();
+        var (arrow, label) = ((new Vector2(Sizes.Icon) + Spacing) * scale, (_distance.PreferredSize + Spacing) * scale);
+        var radius = MathF.Max(MinRadius, MathF.Min(room.X, room.Y));
+        for (; radius > MinRadius; radius -= DrawIn)
+        {
+            var spots = new[]
+            {
+                ClearSpot.Around(half + way * radius * scale, arrow),
+                ClearSpot.Around(half + way * (radius - LabelInset) * scale, label),
+            };
+            if (!panels.Any(panel => spots.Any(panel.Overlaps)))
+                break;
+        }
+        return radius;
     }
 }

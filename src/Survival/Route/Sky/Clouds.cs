@@ -14,8 +14,12 @@ public sealed class Clouds : Component
 
     private static readonly Color Stormy = new(0.45f, 0.47f, 0.52f);
 
+    // Three whites that the clouds take in turn by day, so that the ring is not one flat colour.
+    private static readonly Color[] DayColors = [Color.White, Color.Hex("#FFF6EA"), Color.Hex("#EEF3FF")];
+
     private readonly SceneObject _ring = new("Ring");
-    private readonly List<Renderer> _renderers = [];
+    private readonly List<Renderer[]> _clouds = [];
+    private Color[] _tints = [];
     private Rain? _rain;
     private bool _isRain,
         _isStartRain,
@@ -24,6 +28,29 @@ public sealed class Clouds : Component
 
     /// <summary>0 under a clear sky, 1 while it rains.</summary>
     public float Overcast { get; private set; }
+
+    /// <summary>Leaves the clouds their own colour whatever the hour.</summary>
+    public bool Disable { get; init; }
+
+    /// <summary>The colour of every cloud by night.</summary>
+    public Color NightColor { get; init; } = Color.Hex("#8391B8");
+
+    /// <summary>The colour each cloud has now, which a gathering storm darkens from.</summary>
+    public IReadOnlyList<Color> Tints => _tints;
+
+    /// <summary>By day each cloud takes its own colour at this opacity, by night the night colour; a rain that
+    /// gathers, falls or clears keeps the colours it has.</summary>
+    public void Show(bool show, float alpha)
+    {
+        if (Disable || _isStartRain || _isRain || _isEndRain)
+            return;
+        for (var i = 0; i < _clouds.Count; i++)
+        {
+            _tints[i] = show ? DayColors[i % DayColors.Length].WithAlpha(alpha) : NightColor;
+            foreach (var renderer in _clouds[i])
+                renderer.Tint = _tints[i];
+        }
+    }
 
     public bool IsRain() => _isStartRain || _isRain;
 
@@ -46,15 +73,16 @@ public sealed class Clouds : Component
         for (var i = 0; i < Count; i++)
         {
             var (sin, cos) = MathF.SinCos(i * GoldenAngle);
-            _ring.Add(
-                Models
-                    .Create("Nature/Cloud")
-                    .Placed(new Vector3(sin, 0, cos) * (160 + 38 * i) + Vector3.Up * (130 + i % 4 * 18), i * 67)
-            );
+            var cloud = Models
+                .Create("Nature/Cloud")
+                .Placed(new Vector3(sin, 0, cos) * (160 + 38 * i) + Vector3.Up * (130 + i % 4 * 18), i * 67);
+            _ring.Add(cloud);
+            _clouds.Add([.. cloud.GetAllInChildren<Renderer>()]);
         }
         SceneObject.Add(_ring);
-        _renderers.AddRange(_ring.GetAllInChildren<Renderer>());
-        _renderers.ForEach(renderer => renderer.CastsShadows = false);
+        _tints = [.. _clouds.Select(_ => Color.White)];
+        foreach (var renderer in _clouds.SelectMany(renderers => renderers))
+            renderer.CastsShadows = false;
     }
 
     protected override void OnUpdate()
@@ -79,7 +107,9 @@ public sealed class Clouds : Component
     private bool Fade(float goal, float speed)
     {
         Overcast = Maths.MoveTowards(Overcast, goal, speed * Time.Delta);
-        _renderers.ForEach(renderer => renderer.Tint = Color.Lerp(Color.White, Stormy, Overcast));
+        for (var i = 0; i < _clouds.Count; i++)
+            foreach (var renderer in _clouds[i])
+                renderer.Tint = Color.Lerp(_tints[i], Stormy, Overcast);
         return Overcast == goal;
     }
 

@@ -53,8 +53,11 @@ public sealed class HudDock(HudRegion region, int order) : Component
         return null;
     }
 
+    /// <summary>Where every docked widget that is shown stands on screen.</summary>
+    public static List<Rect> Placed() => PlacedOutside(null);
+
     /// <summary>Where the widgets shown in the other regions stand on screen.</summary>
-    public static List<Rect> PlacedOutside(HudRegion region) =>
+    public static List<Rect> PlacedOutside(HudRegion? region) =>
         [
             .. Shown
                 .Value.Docks.Where(dock => dock.Region != region)

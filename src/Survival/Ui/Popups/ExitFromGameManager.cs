@@ -1,11 +1,15 @@
 namespace Survival.Ui;
 
 /// <summary>Asks before saving and quitting.</summary>
-public sealed class ExitFromGameManager(UIExitFromGameView view, OnBack onBack, PlayerManager player)
+public sealed class ExitFromGameManager(UIExitFromGameView view, OnBack onBack, PlayerManager player, IDataService data)
     : AbstractWindowManager(view),
         IPopUp
 {
-    public override void Listen() =>
+    public override void Listen()
+    {
+        player.Save();
+        data.Save();
+        view.ShowWhetherSaved();
         view.Listen(
             onBack.Fire,
             onBack.Fire,
@@ -15,6 +19,7 @@ public sealed class ExitFromGameManager(UIExitFromGameView view, OnBack onBack, 
                 view.QuitGame();
             }
         );
+    }
 }
 
 /// <summary>Asks before quitting from the main menu, where there is nothing to save.</summary>
@@ -22,7 +27,9 @@ public sealed class ExitFromGameManagerForMap(UIExitFromGameView view, OnBack on
     : AbstractWindowManager(view),
         IPopUp
 {
-    public override void Listen() =>
+    public override void Listen()
+    {
+        view.ShowWhetherSaved();
         view.Listen(
             onBack.Fire,
             onBack.Fire,
@@ -32,10 +39,21 @@ public sealed class ExitFromGameManagerForMap(UIExitFromGameView view, OnBack on
                 view.QuitGame();
             }
         );
+    }
 }
 
 public sealed class UIExitFromGameView()
     : UIPopupWindow2Buttons("Popups.Exit.Header", "Popups.Exit.Description", "Popups.Exit.Quit")
 {
     public void QuitGame() => App.Quit();
+
+    /// <summary>Says that the game is saved only when the last save reached the disk, and otherwise why it did not.</summary>
+    public void ShowWhetherSaved()
+    {
+        if (Preferences.LastSave == SaveTrouble.None)
+            Description.Localize("Popups.Exit.Description");
+        else
+            Description.Text =
+                $"{Resolve<LocalizationManager>().Get($"Alert.Save.{Preferences.LastSave}")}. {Resolve<LocalizationManager>().Get("Popups.Exit.Unsaved")}";
+    }
 }

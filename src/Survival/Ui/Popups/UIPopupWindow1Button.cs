@@ -54,14 +54,11 @@ public class UIPopupWindow2Buttons : SlidingWindowPrefab
     public UIPopupWindow2Buttons(string headerKey, string descriptionKey, string okKey = "Buttons.Ok")
     {
         _ok = Buttons.Primary(okKey);
-        Add(
-            _frame = new PopupFrame(headerKey)
-            {
-                Labels.Body(descriptionKey).Centered().Padded(Gap.Small),
-                Buttons.Row(_cancel, _ok),
-            }
-        );
+        Description = Labels.Body(descriptionKey).Centered().Padded(Gap.Small);
+        Add(_frame = new PopupFrame(headerKey) { Description, Buttons.Row(_cancel, _ok) });
     }
+
+    protected Label Description { get; }
 
     public virtual void Listen(Action onClose, Action onCancel, Action onOk)
     {

@@ -1,23 +1,33 @@
 namespace Survival.Quests;
 
-/// <summary>One line of the older quest window.</summary>
+/// <summary>One line of the older quest window, as it is saved.</summary>
 public sealed class QuestJson
 {
     public string Uid = "";
+
+    /// <summary>Wall-clock ticks when the line was added, and again when its quest was done.</summary>
     public long StartTime;
     public string Icon = "";
     public List<Condition> Conditions = [];
     public List<Reward> Rewards = [];
-    public LineState State;
+    public QuestsNewManager.State State;
 
-    public enum LineState
+    /// <summary>A visible condition: its icon, the progress shown and the target.</summary>
+    public sealed class Condition
     {
-        Done,
-        None,
-        New,
+        public string Icon = "";
+        public double Count;
+        public double Max;
+        public string Key = "";
     }
 
-    public sealed record Condition(string Icon, double Count, double Max, string Key);
+    /// <summary>A reward cell: the item and how many.</summary>
+    public sealed class Reward
+    {
+        public string Thing = "";
+        public int Quantity;
 
-    public sealed record Reward(Cell Cell);
+        [System.Text.Json.Serialization.JsonIgnore]
+        public Item? Item;
+    }
 }

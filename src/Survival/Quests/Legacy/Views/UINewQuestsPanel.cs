@@ -5,22 +5,35 @@ public sealed class UINewQuestsPanel : AbstractPanel
 {
     private static readonly string[] KeysWithAPlace = ["craft.item.", "Cook.", "Take.", "island.arrived"];
 
-    private readonly Column _root = new();
+    private readonly Column _rootTransform = new(Gap.Small);
+    private readonly QuestScrollRect _scroll;
+    private readonly Label _empty = Labels.Muted("Quests.Empty").Centered();
     private readonly List<UIQuestSubPanel> _panels = [];
+    private LocalizationManager? _localization;
 
-    public UINewQuestsPanel() => this.With(new Column { Parts.ScrollList().Grow().With(_root) }).Hidden();
+    public UINewQuestsPanel()
+    {
+        _scroll = Parts.Themed(new QuestScrollRect(_rootTransform));
+        this.With(new Column { _empty, _scroll.Grow() }.Grow()).Hidden();
+    }
 
     public void Set(IReadOnlyList<QuestJson> quests)
     {
+        _localization ??= Resolve<LocalizationManager>();
         while (_panels.Count < quests.Count)
-            _panels.Add(new UIQuestSubPanel().Do(_root.Add));
+            _panels.Add(new UIQuestSubPanel().Do(_rootTransform.Add));
         foreach (var (index, panel) in _panels.Index())
         {
             panel.BringToFront(); // Undoes ShowQuest's reordering.
             panel.Visible = index < quests.Count;
             if (panel.Visible)
+            {
                 Fill(panel, index + 1, quests[index]);
+                panel.SetTexts(_localization);
+            }
         }
+        _empty.Visible = quests.Count == 0;
+        _scroll.ScrollTo();
     }
 
     public void Listen(Action<int> onTake, Action<int> onShow)
@@ -38,9 +51,10 @@ public sealed class UINewQuestsPanel : AbstractPanel
             return;
         panel.SendToBack();
         panel.SetDoneFramework();
+        _scroll.ScrollTo();
     }
 
-    private static void Fill(UIQuestSubPanel panel, int number, QuestJson quest)
+    private void Fill(UIQuestSubPanel panel, int number, QuestJson quest)
     {
         bool isShow =
             quest.Conditions.Find(condition => condition.Count < condition.Max) is { } next
@@ -48,7 +62,7 @@ public sealed class UINewQuestsPanel : AbstractPanel
         panel.Set(
             $"{number}",
             quest.Icon,
-            $"Quest.Description.{quest.Uid}",
+            _localization!.Get("Quest.Description", quest.Uid),
             quest.Conditions,
             quest.Rewards,
             quest.State,
