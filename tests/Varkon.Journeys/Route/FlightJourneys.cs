@@ -9,8 +9,12 @@ public sealed class FlightJourneys
     {
         using var game = Game.StartAt("EatCanned").Hush().Wait(2);
         var (raft, standing) = (game.Get<FlyView>(), game.Body.LocalPosition);
+        // The strip starts over far beyond the tutorial's flight; a short loop shows the same in less time.
+        var strip = game.Get<LocationSettings>();
+        strip.RegenerateTile = 20;
+        var loop = strip.RegenerateTile * strip.CELL_SIZE;
 
-        game.Until(() => raft.Position.X > 900, 130).Until(() => raft.Position.X < 100, 30).Settle();
+        game.Until(() => raft.Position.X > loop - 100, 130).Until(() => raft.Position.X < 100, 30).Settle();
 
         Assert.True(raft.IsOnMaxAltitude);
         Assert.True(Vector3.Distance(standing, game.Body.LocalPosition) < 0.05f);
