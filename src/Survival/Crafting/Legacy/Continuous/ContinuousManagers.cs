@@ -160,7 +160,8 @@ public sealed class ManufactureManager(
             {
                 if (result != Result.Success)
                     return;
-                _boostTimeDictionary[Station.Uid] = _boostTimeDictionary.GetValueOrDefault(Station.Uid) + model.Estimated;
+                _boostTimeDictionary[Station.Uid] =
+                    _boostTimeDictionary.GetValueOrDefault(Station.Uid) + model.Estimated;
                 _lastTime = float.NegativeInfinity;
                 analytics.Event("station.boost", new Dictionary<string, object> { ["name"] = Station.Name });
             }

@@ -31,10 +31,12 @@ public sealed class UIManufacturePanel : UIStationAbstractPanel
             _gridOutput,
             _reciepts
         );
-        Layout.Children[0].Visible = false;
+        // The input grid now stands in the production view; the buttons stay at the foot.
+        var buttons = Layout.Children[0];
         Layout.With(_recipiesPanel.Grow(), _stationPanel.Grow());
-        Layout.Children[1].SendToBack();
+        buttons.BringToFront();
         _stationPanel.Visible = false;
+        _product.With(new InteractableComponent());
     }
 
     public bool RecipieWindowOpen() => _recipiesPanel.Visible;
@@ -61,7 +63,11 @@ public sealed class UIManufacturePanel : UIStationAbstractPanel
         base.Unlisten();
     }
 
-    public override void ContainerListen(Action<int, IStorage>? onClick, Action<int, IStorage>? onDrag, IStorage storage)
+    public override void ContainerListen(
+        Action<int, IStorage>? onClick,
+        Action<int, IStorage>? onDrag,
+        IStorage storage
+    )
     {
         base.ContainerListen(onClick, onDrag, storage);
         var name = storage.Uid.Split('.')[0];
@@ -135,9 +141,11 @@ public sealed class UIFabricPanel : UIStationAbstractPanel
 {
     private const string OutputName = "Output";
 
-    public UIFabricPanel() => Layout.Children[0].Do(grid => grid.SendToBack());
-
-    public override void ContainerListen(Action<int, IStorage>? onClick, Action<int, IStorage>? onDrag, IStorage storage)
+    public override void ContainerListen(
+        Action<int, IStorage>? onClick,
+        Action<int, IStorage>? onDrag,
+        IStorage storage
+    )
     {
         base.ContainerListen(onClick, onDrag, storage);
         if (Containers.GetValueOrDefault(OutputName) is { } container)
@@ -197,9 +205,9 @@ public sealed class UIChristmasPanel : UIStationAbstractPanel
                 _takeGiftsAndClose
             )
             .Hidden();
-        Layout.Children[0].Visible = false;
+        var buttons = Layout.Children[0];
         Layout.With(_makeGiftsPanel, _takeGiftsPanel);
-        Layout.Children[1].SendToBack();
+        buttons.BringToFront();
     }
 
     public void Listen(
@@ -228,7 +236,11 @@ public sealed class UIChristmasPanel : UIStationAbstractPanel
         base.Unlisten();
     }
 
-    public override void ContainerListen(Action<int, IStorage>? onClick, Action<int, IStorage>? onDrag, IStorage storage)
+    public override void ContainerListen(
+        Action<int, IStorage>? onClick,
+        Action<int, IStorage>? onDrag,
+        IStorage storage
+    )
     {
         base.ContainerListen(onClick, onDrag, storage);
         if (Containers.GetValueOrDefault(InputName) is { } container && storage.Uid.StartsWith(InputName))

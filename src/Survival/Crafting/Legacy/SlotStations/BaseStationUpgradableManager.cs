@@ -24,7 +24,9 @@ public abstract class BaseStationUpgradableManager(
         if (_level is not { Value: > 0 } level || _instance is null)
             return 1;
         var recipe = _instance.Manufacture?.Recipe;
-        var bonus = recipe is null ? 0 : _instance.Upgrades.ElementAtOrDefault((int)level.Value - 1)?.CutFor(recipe.Uid) ?? 0;
+        var bonus = recipe is null
+            ? 0
+            : _instance.Upgrades.ElementAtOrDefault((int)level.Value - 1)?.CutFor(recipe.Uid) ?? 0;
         return 1 - bonus / 100f;
     }
 

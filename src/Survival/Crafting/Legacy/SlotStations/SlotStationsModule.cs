@@ -16,12 +16,10 @@ public sealed class SlotStationsInstaller : Installer
     public override void InstallBindings()
     {
         Container.Table<SlotStationTrials>();
-        Container.FromMethod(container =>
-            new ChristmasGifts(container.Resolve<Items>())
-            {
-                List = [.. container.Resolve<SlotStationTrials>().Gifts.Select(uid => new ThingType(uid))],
-            }
-        );
+        Container.FromMethod(container => new ChristmasGifts(container.Resolve<Items>())
+        {
+            List = [.. container.Resolve<SlotStationTrials>().Gifts.Select(uid => new ThingType(uid))],
+        });
         Container.BindWindow<UIStationUpgradablePanel>("StationUpgradablePanel");
         Container.BindWindow<UIStationBonfirePanel>("StationBonfirePanel");
         Container.BindWindow<UIManufacturePanel>("ManufacturePanel");

@@ -9,7 +9,10 @@ public sealed class StationBonfireManager : IBackpack, IStepable
     public const string PanelUid = StationKinds.Bonfire;
 
     private const int SlotCount = 4;
-    private const long Locked = 0, Empty = 1, Working = 2, Ready = 3;
+    private const long Locked = 0,
+        Empty = 1,
+        Working = 2,
+        Ready = 3;
 
     private readonly UIStationBonfirePanel _view;
     private readonly DragInventoryManagerExtendable _inventory;

@@ -10,7 +10,11 @@ public sealed class StationUpgradableManager : BaseStationUpgradableManager, ICr
     public const string PanelUid = StationKinds.Upgradable;
 
     private const int SlotCount = 4;
-    private const long Locked = 0, Empty = 1, Working = 2, Ready = 3, OutOfUse = -1;
+    private const long Locked = 0,
+        Empty = 1,
+        Working = 2,
+        Ready = 3,
+        OutOfUse = -1;
 
     private readonly UIStationUpgradablePanel _panel;
     private readonly StatisticsInc _statistics;
@@ -185,7 +189,13 @@ public sealed class StationUpgradableManager : BaseStationUpgradableManager, ICr
         Station.Manufacture?.Recipe = recipe;
         _panel.HidePremiumPanel();
         if (GetRecipe() is { } shown)
-            _panel.SetRecipe(shown, GetContainer(), ButtonText("Buttons.Make"), (int)(GetCoef() * recipe.Duration), GetEffects(shown.Product.Thing.Uid));
+            _panel.SetRecipe(
+                shown,
+                GetContainer(),
+                ButtonText("Buttons.Make"),
+                (int)(GetCoef() * recipe.Duration),
+                GetEffects(shown.Product.Thing.Uid)
+            );
         if (AnyBusy)
             return;
         if (Name == "Campfire" && recipe.Uid != "FishFried1")
@@ -360,7 +370,10 @@ public sealed class StationUpgradableManager : BaseStationUpgradableManager, ICr
     {
         _speedUpVideos = new int[SlotCount];
         foreach (var (i, cell) in (Station.StorageOutput?.Cells ?? []).Take(SlotCount).Index())
-            if (cell.Thing is { } item && Station.Recipes.FirstOrDefault(recipe => recipe.Product.Thing.Is(item.Uid)) is { } recipe)
+            if (
+                cell.Thing is { } item
+                && Station.Recipes.FirstOrDefault(recipe => recipe.Product.Thing.Is(item.Uid)) is { } recipe
+            )
                 _speedUpVideos[i] = recipe.SpeedUpTime;
     }
 
@@ -436,7 +449,10 @@ public sealed class StationUpgradableManager : BaseStationUpgradableManager, ICr
             _processesWindows.ShowWithRepeat(OnEnoughIngredients, recipe.Product.Thing.Uid);
             return;
         }
-        if (Station.StorageOutput?.Cells.ElementAtOrDefault(_index) is not { } output || recipe.Product.Item is not { } product)
+        if (
+            Station.StorageOutput?.Cells.ElementAtOrDefault(_index) is not { } output
+            || recipe.Product.Item is not { } product
+        )
             return;
         output.Set(product, recipe.Product.Amount);
         _cellConditions[_index].Value = Working;
@@ -495,7 +511,9 @@ public sealed class StationUpgradableManager : BaseStationUpgradableManager, ICr
         if (Name == "RainCatcher")
         {
             _statistics.Fire(Name + ".Take." + "Bottle");
-            var consumed = Station.Recipes.FirstOrDefault(recipe => recipe.Product.Thing.Is(item.Uid))?.Consume.FirstOrDefault();
+            var consumed = Station
+                .Recipes.FirstOrDefault(recipe => recipe.Product.Thing.Is(item.Uid))
+                ?.Consume.FirstOrDefault();
             key = Name + ".Take." + consumed?.Thing.Uid;
         }
         if (consume != 0)
@@ -530,7 +548,9 @@ public sealed class StationUpgradableManager : BaseStationUpgradableManager, ICr
     private void OnSpeedUpDublons(int cost) =>
         _dublons.DublonSubtract.Fire(
             cost,
-            () => OnEnoughOnSpeedUp(Math.Max(0, WholeSeconds(_index))),
+            // The whole remaining time, its last part-second too, so that the slot is ready at once.
+            () =>
+                OnEnoughOnSpeedUp((int)Math.Max(0, Math.Ceiling((double)Remaining(_index) / TimeSpan.TicksPerSecond))),
             null,
             Name + "-speedup_craft_cell"
         );
@@ -555,7 +575,12 @@ public sealed class StationUpgradableManager : BaseStationUpgradableManager, ICr
         var item = Station.StorageOutput?.Cells.ElementAtOrDefault(_index)?.Thing;
         var uid = item?.Uid.Uid ?? "";
         if (Name == "RainCatcher")
-            uid = Station.Recipes.FirstOrDefault(recipe => recipe.Product.Thing.Is(uid))?.Consume.FirstOrDefault()?.Thing.Uid ?? uid;
+            uid =
+                Station
+                    .Recipes.FirstOrDefault(recipe => recipe.Product.Thing.Is(uid))
+                    ?.Consume.FirstOrDefault()
+                    ?.Thing.Uid
+                ?? uid;
         _statistics.Fire(Name + ".SpeedUp." + uid);
         RefreshSlot(_index);
         _back.Fire();

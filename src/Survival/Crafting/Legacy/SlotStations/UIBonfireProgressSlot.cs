@@ -7,7 +7,9 @@ public sealed class UIBonfireProgressSlot : Column
 
     private readonly Widget _background = new Widget().Skinned(Theme.Well).Floating(Anchor.Fill);
     private readonly Widget _readyBackground = new Widget().Skinned(Theme.CardSelected).Floating(Anchor.Fill);
-    private readonly Image _colorBackground = new Image { Alpha = 0.35f }.Floating(Anchor.Fill).ClickThrough();
+    private readonly Image _colorBackground = new Image { Alpha = 0.35f }
+        .Floating(Anchor.Fill)
+        .ClickThrough();
     private readonly Image _lock = new Image(Icons.Lock, Sizes.Icon) { Color = Theme.Dimmed }.At(Anchor.Center);
     private readonly Image _image = new Image(null, Sizes.Icon).At(Anchor.Center).ClickThrough();
     private readonly Label _count = Labels.Number().At(Anchor.BottomRight, Gap.Tiny, Gap.Tiny).ClickThrough();
@@ -15,7 +17,10 @@ public sealed class UIBonfireProgressSlot : Column
     private readonly ProgressBar _timerSlider = new ProgressBar(Theme.Teal, ProgressBar.Thin).Wide(SlotWidth - 16);
     private readonly UISimpleButton _take = Buttons.Good("Buttons.Take").Compact().Named("Take");
     private readonly UISimpleButton _buy = Buttons.Price().Compact().Named("Buy");
-    private readonly UISimpleButton _firstBuy = Buttons.Plain("Station.OpenCell", Icons.Plus).Compact().Named("FirstBuy");
+    private readonly UISimpleButton _firstBuy = Buttons
+        .Plain("Station.OpenCell", Icons.Plus)
+        .Compact()
+        .Named("FirstBuy");
     private readonly UISimpleButton _speedUp = Buttons.Plain(null, Icons.Fast).Compact().Named("SpeedUp");
     private readonly InteractableComponent _interactableTake = new("");
     private readonly InteractableComponent _interactableSpeedUp = new("");
@@ -128,16 +133,20 @@ public sealed class UIBonfireProgressSlot : Column
     }
 }
 
-/// <summary>The row of a slot station's four slots.</summary>
-public sealed class UIBonfireProgressContainerDisplay : Row
+/// <summary>A slot station's four slots, in one row or, where the panel is narrow, two.</summary>
+public sealed class UIBonfireProgressContainerDisplay : Grid
 {
     private readonly UIBonfireProgressSlot[] _slots =
     [
         .. Enumerable.Range(0, 4).Select(i => new UIBonfireProgressSlot().Named($"Slot{i}")),
     ];
 
-    public UIBonfireProgressContainerDisplay()
-        : base(Ui.Gap.Medium) => this.Justified(Align.Center).Aligned(Align.Start).With(_slots);
+    public UIBonfireProgressContainerDisplay(int columns = 4)
+        : base(columns)
+    {
+        Justify = Align.Center;
+        this.With(_slots);
+    }
 
     public IReadOnlyList<UIBonfireProgressSlot> Slots => _slots;
 

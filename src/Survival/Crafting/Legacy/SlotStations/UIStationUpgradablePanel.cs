@@ -82,7 +82,8 @@ public sealed class UIStationUpgradablePanel : UIStationAbstractPanel
         _resultDisplay.SetButtonText(buttonText);
     }
 
-    public void ResetRecipe() => (_resultDisplay.Visible, _openNewSlot.Visible, _choiseRecipe.Visible) = (false, false, true);
+    public void ResetRecipe() =>
+        (_resultDisplay.Visible, _openNewSlot.Visible, _choiseRecipe.Visible) = (false, false, true);
 
     public void ShowOpenNewSlot() =>
         (_resultDisplay.Visible, _choiseRecipe.Visible, _openNewSlot.Visible) = (false, false, true);
@@ -138,7 +139,7 @@ public sealed class UIStationBonfirePanel : UIStationAbstractPanel
     private readonly Label _duration = Labels.Number();
     private readonly Widget _durationRow;
     private readonly UIBonfireResultDisplay _resultDisplay = new();
-    private readonly UIBonfireProgressContainerDisplay _progressDisplay = new();
+    private readonly UIBonfireProgressContainerDisplay _progressDisplay = new(columns: 2);
     private readonly ItemDropZone _dropZone = new();
     private readonly Label _dropHint = Labels.Muted("Station.Bonfire.Drop").Centered();
 
@@ -147,11 +148,10 @@ public sealed class UIStationBonfirePanel : UIStationAbstractPanel
         _gridOutput.Visible = false;
         SpeedUp.Visible = TakeAll.Visible = false;
         _durationRow = Parts.IconText(Icons.Clock, _duration);
-        var input = new Column(Gap.Small) { _dropHint, GridInput }.With(_dropZone);
-        Layout.With(
-            Parts.Card(new Row(Gap.Large) { input, _resultDisplay.Grow() }.Aligned(Align.Center), _durationRow),
-            Parts.Well(_progressDisplay, _gridOutput)
-        );
+        var input = new Row(Gap.Small) { GridInput, _dropHint.Grow() }
+            .Aligned(Align.Center)
+            .With(_dropZone);
+        Layout.With(Parts.Card(input, _resultDisplay, _durationRow), Parts.Well(_progressDisplay, _gridOutput));
     }
 
     public UIBonfireProgressContainerDisplay Slots => _progressDisplay;
@@ -184,7 +184,11 @@ public sealed class UIStationBonfirePanel : UIStationAbstractPanel
     }
 
     /// <summary>The input cells report clicks and drops to the bonfire; the output cells only show.</summary>
-    public override void ContainerListen(Action<int, IStorage>? onClick, Action<int, IStorage>? onDrag, IStorage storage)
+    public override void ContainerListen(
+        Action<int, IStorage>? onClick,
+        Action<int, IStorage>? onDrag,
+        IStorage storage
+    )
     {
         base.ContainerListen(onClick, onDrag, storage);
         if (!storage.Uid.StartsWith(InputName))
@@ -200,19 +204,24 @@ public sealed class UIStationBonfirePanel : UIStationAbstractPanel
         _resultDisplay.SetRecipe(recipe);
     }
 
-    public void ResetRecipe() => (_durationRow.Visible, _resultDisplay.Visible, _dropHint.Visible) = (false, false, true);
+    public void ResetRecipe() =>
+        (_durationRow.Visible, _resultDisplay.Visible, _dropHint.Visible) = (false, false, true);
 
     /// <summary>Names each input cell after the ingredient it takes, so that hints can point at it.</summary>
     public void UpdateInteractable(StationRecipe recipe)
     {
         foreach (var (i, cell) in Containers[InputName].Cells.Index())
             if (i < recipe.Consume.Length)
-                cell.SceneObject.Require<InteractableComponent>().SetComponentUid(InputName + recipe.Consume[i].Thing.Uid);
+                cell.SceneObject.Require<InteractableComponent>()
+                    .SetComponentUid(InputName + recipe.Consume[i].Thing.Uid);
     }
 
     public void InputStorageInteractableClick()
     {
-        if (Containers[InputName].Cells.FirstOrDefault()?.SceneObject.Get<InteractableComponentStationInput>() is { } input)
+        if (
+            Containers[InputName].Cells.FirstOrDefault()?.SceneObject.Get<InteractableComponentStationInput>() is
+            { } input
+        )
             input.OnClick();
     }
 
@@ -243,7 +252,7 @@ public sealed class UIStationBonfirePanel : UIStationAbstractPanel
 }
 
 /// <summary>What the bonfire makes of the raw item in its cell.</summary>
-public sealed class UIBonfireResultDisplay : Row
+public sealed class UIBonfireResultDisplay : Column
 {
     private readonly UIBonfireResultSlot _input = new();
     private readonly UIBonfireResultSlot _output = new();
@@ -252,15 +261,15 @@ public sealed class UIBonfireResultDisplay : Row
 
     public UIBonfireResultDisplay()
         : base(Ui.Gap.Medium) =>
-        this.Aligned(Align.Center)
-            .With(
+        this.With(
+            new Row(Ui.Gap.Medium)
+            {
                 _input,
                 new Image(Icons.ArrowRight, Sizes.Icon) { Color = Theme.Muted },
                 _output,
-                new Spacer(),
-                _back,
-                _cook.With(new InteractableComponent("StartButton"))
-            );
+            }.Aligned(Align.Center),
+            new Row(Ui.Gap.Medium) { _back, new Spacer(), _cook.With(new InteractableComponent("StartButton")) }
+        );
 
     public void Listen(Action onBack, Action onCook)
     {

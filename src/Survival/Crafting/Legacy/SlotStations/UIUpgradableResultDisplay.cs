@@ -109,7 +109,9 @@ public sealed class UIUpgradableDisplay : Column
     private readonly Label _prevLevel = Labels.Number();
     private readonly Label _nextLevel = Labels.Number();
     private readonly ProgressBar _progressBar = new(Theme.Teal, ProgressBar.Regular);
-    private readonly UISimpleButton _upgradeEnabled = Buttons.Primary("Buttons.Upgrade", Icons.Upgrade).Named("Upgrade");
+    private readonly UISimpleButton _upgradeEnabled = Buttons
+        .Primary("Buttons.Upgrade", Icons.Upgrade)
+        .Named("Upgrade");
     private readonly UISimpleButton _speedUp = Buttons.Good("Station.SpeedUp", Icons.Fast).Named("SpeedUp");
     private readonly Label _remainingTimeForUpgrade = Labels.Small();
     private readonly Label _maxLevel = Labels.Heading("Station.MaxLevel").Hidden();
