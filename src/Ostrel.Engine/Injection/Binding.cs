@@ -18,6 +18,9 @@ public sealed class Binding
     /// <summary>Lower orders are initialised and ticked first, and disposed last.</summary>
     public Binding Order(int order) => With(() => Provider.Order = order);
 
+    /// <summary>An order for the initialise callback alone; ticks and disposal keep the binding's own order.</summary>
+    public Binding InitializeOrder(int order) => With(() => Provider.InitializeOrder = order);
+
     public Binding WithId(string id) => With(() => Id = id);
 
     /// <summary>Constructor arguments that the container does not supply, matched by type.</summary>
@@ -49,4 +52,5 @@ internal sealed class Provider(Injector owner, Type type, Func<Injector, object>
     public bool HasCallbacks { get; init; }
     public bool IsEager { get; set; }
     public int Order { get; set; }
+    public int? InitializeOrder { get; set; }
 }

@@ -35,6 +35,7 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
         [],
     ];
     private object[] _services = [];
+    private IInitializable[] _initializers = [];
 
     public void Install(params IEnumerable<Installer> installers)
     {
@@ -126,13 +127,21 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
         foreach (var provider in providers.Where(provider => provider.IsEager).Concat(providers.Where(HasCallback)))
             Runtime.Guard(() => Get(provider));
 
+        Provider[] served = [.. providers.Where(HasCallback)];
         _services =
         [
-            .. providers
-                .Where(HasCallback)
+            .. served
                 .OrderBy(provider => provider.Order)
                 .Select(provider => provider.Value)
                 .OfType<object>()
+                .Distinct(),
+        ];
+        _initializers =
+        [
+            .. served
+                .OrderBy(provider => provider.InitializeOrder ?? provider.Order)
+                .Select(provider => provider.Value)
+                .OfType<IInitializable>()
                 .Distinct(),
         ];
         _ticks[(int)Callback.Fixed] =
@@ -145,7 +154,7 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
 
     public void Initialize()
     {
-        foreach (var service in _services.OfType<IInitializable>())
+        foreach (var service in _initializers)
             Runtime.Guard(service.Initialize);
     }
 
@@ -153,6 +162,7 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
     {
         object[] newestFirst = [.. Enumerable.Reverse(_services)];
         _services = [];
+        _initializers = [];
         Array.Fill(_ticks, []);
         foreach (var service in newestFirst.OfType<IDisposable>())
             Runtime.Guard(service.Dispose);

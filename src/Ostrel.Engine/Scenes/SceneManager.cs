@@ -88,6 +88,14 @@ public static class SceneManager
                 Close(scene);
         });
 
+    /// <summary>Unloads this very scene, where several loaded scenes share its name.</summary>
+    public static SceneLoad Unload(Scene scene) =>
+        Request(() =>
+        {
+            if (Array.IndexOf(Local.Value.Loaded, scene) > 0)
+                Close(scene);
+        });
+
     internal static void FinishLoads()
     {
         var pending = Local.Value.Pending;

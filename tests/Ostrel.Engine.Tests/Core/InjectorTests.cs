@@ -57,6 +57,22 @@ public sealed class InjectorTests : IDisposable
     }
 
     [Fact]
+    public void AnOrderForInitialisingAloneLeavesTicksAndDisposalInBindingOrder()
+    {
+        List<string> calls = [];
+        _context.Instance(calls);
+        _context.Single<Early>();
+        _context.Single<Late>().InitializeOrder(-1);
+
+        _context.CreateEagerServices();
+        _context.Initialize();
+        _context.Tick(Callback.Update);
+        _context.Dispose();
+
+        Assert.Equal(["+Late", "+Early", "~Early", "~Late", "-Late", "-Early"], calls);
+    }
+
+    [Fact]
     public void AListenerMayLeaveWhileItsSignalFires()
     {
         var (ping, heard) = (new Ping(), 0);
@@ -84,9 +100,11 @@ public sealed class InjectorTests : IDisposable
         public void Hatch(Hen hen) => Hen = hen;
     }
 
-    public abstract class Service(List<string> calls) : IInitializable, IDisposable
+    public abstract class Service(List<string> calls) : IInitializable, ITickable, IDisposable
     {
         public void Initialize() => calls.Add("+" + GetType().Name);
+
+        public void Tick() => calls.Add("~" + GetType().Name);
 
         public void Dispose()
         {

@@ -38,9 +38,41 @@ public sealed class TravelTests
         Assert.Equal(Vector3.One, travel.GetWayPoint(0.5f));
     }
 
+    [Fact]
+    public void The_end_of_a_travel_is_announced_while_the_raft_still_holds_it_and_only_once()
+    {
+        using var run = Runtime.Headless();
+        var raft = new RaftAI(new PathRequester());
+        Scene.Active.Add(new SceneObject("Raft") { raft });
+        var travel = new TravelModel(new([Vector3.Zero, Vector3.UnitX]), null, new()) { StartTick = 0, EndTick = 10 };
+        (raft.Travel, raft.Position) = (travel, Vector3.Zero);
+        var finish = new FinishTravelSignal();
+        List<TravelModel?> held = [];
+        finish.Listen(_ => held.Add(raft.Travel));
+        var controller = new RaftAIController(raft, new Ended(), finish);
+
+        controller.Tick();
+        controller.Tick();
+
+        Assert.Equal([travel], held);
+        Assert.Null(raft.Travel);
+        Assert.Equal(Vector3.UnitX, raft.Position);
+    }
+
     [Theory]
     [InlineData(2, 0.005f, 2)]
     [InlineData(0, -10, -0.15f)]
     public void The_edge_of_the_map_pulls_the_camera_back(float motion, float overshoot, float expected) =>
         Assert.Equal(expected, CameraController.GetElasticDeltaMove(motion, overshoot), 0.0001f);
+
+    private sealed class Ended : ITickService
+    {
+        public long GetTick() => 20;
+
+        public float ConvertToUpt(float speed) => speed / TimeSpan.TicksPerSecond;
+
+        public float ConvertToSecond(long tick) => tick / TimeSpan.TicksPerSecond;
+
+        public long ConvertToTick(float second) => (long)(second * TimeSpan.TicksPerSecond);
+    }
 }

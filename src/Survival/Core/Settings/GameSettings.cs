@@ -12,6 +12,12 @@ public sealed class GameSettings
     private const int HighFrameRate = 60;
     private const int DefaultGraphics = 3;
 
+    // Until the player chooses a level, the window finds the one that the machine holds.
+    private const int FittedGraphics = 0;
+
+    /// <summary>The mixer and the frame rate take the stored values a moment after loading, on the real clock.</summary>
+    private const float ApplyDelay = 0.01f;
+
     private readonly IDataService _data;
     private readonly RoduRazuvIzoru _mixer;
     private readonly JoysPlayer _joys;
@@ -43,12 +49,15 @@ public sealed class GameSettings
         set => _mixer.SetMusicVolume(ToDecibels(_settings.Volume2 = value));
     }
 
-    /// <summary>The quality, from 1 up; <see cref="SetGraphics"/> applies it.</summary>
+    /// <summary>The quality, from 1 up, or 0 while the player has chosen none; <see cref="SetGraphics"/> applies it.</summary>
     public int Graphics
     {
         get => _settings.Graphics;
         set => _settings.Graphics = value;
     }
+
+    /// <summary>The quality in effect, from 1 up: the player's, or the one that fits the machine.</summary>
+    public int Level => Graphics > 0 ? Graphics : Quality.Level + 1;
 
     public float Sensitivity
     {
@@ -71,8 +80,18 @@ public sealed class GameSettings
         _settings =
             _data.GetObject<InnerSettings>(SaveKey)
             ?? new() { Language = _localization.CurrentLanguage, FpsOn = !App.IsMobile };
-        (Language, Sensitivity, Volume1, Volume2) = (Language, Sensitivity, Volume1, Volume2);
-        SetFps();
+        Language = Language;
+        // The look pad takes its stored speed at once, not only when the player changes it.
+        Sensitivity = Sensitivity;
+        var stored = _settings;
+        Delay.RealSeconds(
+            ApplyDelay,
+            () =>
+            {
+                (Volume1, Volume2) = (stored.Volume, stored.Volume2);
+                SetFps();
+            }
+        );
         SetGraphics();
     }
 
@@ -82,7 +101,14 @@ public sealed class GameSettings
         _data.Save();
     }
 
-    public void SetGraphics() => Quality.Level = (Graphics > 0 ? Graphics : DefaultGraphics) - 1;
+    public void SetGraphics()
+    {
+        Quality.FitsMachine = Graphics <= 0;
+        if (Graphics > 0)
+            Quality.Level = Graphics - 1;
+        else if (Quality.MachineLevel is null)
+            Quality.Level = DefaultGraphics - 1;
+    }
 
     public void NextLanguage() => ChangeLanguage(_localization.NextLanguage);
 
@@ -122,6 +148,6 @@ public sealed class GameSettings
         public bool FpsOn;
         public Language Language = Language.English;
         public float Volume2 = 1;
-        public int Graphics = DefaultGraphics;
+        public int Graphics = FittedGraphics;
     }
 }

@@ -62,7 +62,9 @@ public sealed class RaftAIController(RaftAI raft, ITickService clock, FinishTrav
         raft.Position = target;
         if (progress < 1)
             return;
-        raft.Travel = null;
+        // Listeners still see the travel that ended; one that set off again keeps its new travel.
         finishTravel.Fire(travel);
+        if (raft.Travel == travel)
+            raft.Travel = null;
     }
 }

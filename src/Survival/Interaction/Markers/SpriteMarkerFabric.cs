@@ -7,6 +7,7 @@ public sealed class SpriteMarkerFabric
     public const string DropKind = "Drop";
 
     private const float PureDotNear = 1.3f;
+    private const float TappableDotScale = 0.2f;
 
     public (SpriteMarker Icon, DotMarker Dot) Create(WinkMakerData data, Action? onClick)
     {
@@ -35,7 +36,9 @@ public sealed class SpriteMarkerFabric
     public (DotListenMarker Tappable, DotMarker? Pure) CreateDot(WinkMakerData data, Action? onClick, bool withPure)
     {
         var tappable = Place(new DotListenMarker(), data.Parent, data.Pivot, data.DistanceDotIcon, 0);
+        tappable.Transform.LocalScale = new Vector3(TappableDotScale);
         tappable.Listen(onClick);
+        tappable.SetScaling(true);
         return (
             tappable,
             withPure

@@ -49,12 +49,8 @@ public abstract class ATimelineDirector(string uid, CutSceneStage stage) : ITime
 
     public bool IsPlayAllowed() => stage.Saves.GetShowCounter(uid) < _showLimit;
 
-    /// <summary>Takes the player's view and controls away and starts the timeline.</summary>
-    public virtual void Play()
-    {
-        ShowGame(false);
-        PlayableDirector?.Play();
-    }
+    /// <summary>Starts the timeline; each director first takes away what its scene must not show.</summary>
+    public virtual void Play() => PlayableDirector?.Play();
 
     public void Resume() => PlayableDirector?.Resume();
 
@@ -62,12 +58,16 @@ public abstract class ATimelineDirector(string uid, CutSceneStage stage) : ITime
 
     public void Stop() => PlayableDirector?.Stop();
 
+    /// <summary>Each director first gives back what it took, in its own order.</summary>
     protected virtual void OnEnd()
     {
-        ShowGame(true);
-        stage.Statistics.Fire(ROOT_END_EVENT + uid, 1);
-        stage.Saves.Set(uid, stage.Saves.GetShowCounter(uid) + 1);
+        SendEndStatistics(1);
+        IncreaseShowCounter();
     }
+
+    protected virtual void SendEndStatistics(int amount) => stage.Statistics.Fire(ROOT_END_EVENT + uid, amount);
+
+    protected void IncreaseShowCounter() => stage.Saves.Set(uid, stage.Saves.GetShowCounter(uid) + 1);
 
     protected void StopMusic(bool withFading)
     {
@@ -75,13 +75,15 @@ public abstract class ATimelineDirector(string uid, CutSceneStage stage) : ITime
         stage.StopMusic.Fire(true, withFading);
     }
 
-    private void ShowGame(bool isShow)
+    protected void Freeze(bool freeze) => stage.Movement.StopMoving(freeze);
+
+    protected void ShowCameras(bool isShow)
     {
-        stage.Movement.StopMoving(!isShow);
         stage.Cameras.ShowMainCamera(isShow);
         stage.Cameras.ShowFirstPersonCamera(isShow);
-        stage.Interface.ShowUiControl(isShow);
     }
+
+    protected void ShowHud(bool isShow) => stage.Interface.ShowUiControl(isShow);
 
     private void OnFade(Fade fade)
     {

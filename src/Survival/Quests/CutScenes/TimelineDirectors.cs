@@ -6,8 +6,19 @@ public sealed class CrashRaftTimelineDirector(CutSceneStage stage) : ATimelineDi
     public override void Play()
     {
         StopMusic(withFading: false);
+        Freeze(true);
         Stage.Shading.BlackScreen();
+        ShowCameras(false);
+        ShowHud(false);
         base.Play();
+    }
+
+    protected override void OnEnd()
+    {
+        ShowCameras(true);
+        ShowHud(true);
+        Freeze(false);
+        base.OnEnd();
     }
 }
 
@@ -18,7 +29,24 @@ public sealed class FightWithMonstersTimelineDirector(CutSceneStage stage)
     public override void Play()
     {
         StopMusic(withFading: false);
-        Stage.Shading.ShowFromLight(base.Play, FadeSeconds);
+        Stage.Shading.ShowFromLight(
+            () =>
+            {
+                Freeze(true);
+                ShowCameras(false);
+                ShowHud(false);
+                base.Play();
+            },
+            FadeSeconds
+        );
+    }
+
+    protected override void OnEnd()
+    {
+        Freeze(false);
+        ShowCameras(true);
+        ShowHud(true);
+        base.OnEnd();
     }
 }
 
@@ -30,12 +58,24 @@ public sealed class MonstersAppearTimelineDirector(CutSceneStage stage, PlayerLo
     {
         if (PlayableDirector is { } scene)
             lookAt.Fire(scene.Transform.Position, FadeSeconds);
-        Stage.Shading.ShowFromLight(base.Play, FadeSeconds);
+        Stage.Shading.ShowFromLight(
+            () =>
+            {
+                ShowCameras(false);
+                ShowHud(false);
+                Freeze(true);
+                base.Play();
+            },
+            FadeSeconds
+        );
     }
 
     protected override void OnEnd()
     {
         Stage.MusicPrevention.Fire(false);
+        Freeze(false);
+        ShowCameras(true);
+        ShowHud(true);
         base.OnEnd();
     }
 }
@@ -46,13 +86,20 @@ public sealed class LandingOnBaseTimelineDirector(CutSceneStage stage, INewBuild
 {
     public override void Play()
     {
+        ShowCameras(false);
+        ShowHud(false);
+        // The deck is among the parts switched off, so the player is held where they stand until it is back.
+        Freeze(true);
         raft.Show(false);
         base.Play();
     }
 
     protected override void OnEnd()
     {
+        ShowCameras(true);
+        ShowHud(true);
         raft.Show(true);
+        Freeze(false);
         base.OnEnd();
     }
 }

@@ -13,6 +13,12 @@ public sealed class LocationSettings
     public float MaxGenerateAroundSizeX = 250;
     public float WIDTH_FOR_FLY = 100;
     public int MAX_ENV = 30;
+
+    /// <summary>The gap between two places of the older model of the route.</summary>
+    public Core.Range NextLocationX = new(150, 300);
+
+    /// <summary>How far aside of the raft's way a place beside the route may stand, beyond the raft itself.</summary>
+    public Core.Range LocationWidthCoridor = new(0, 50);
 }
 
 /// <summary>The raft has flown this many cells of the strip.</summary>

@@ -79,9 +79,9 @@ public sealed class DublonsManager : IDisposable
             if (charged || !IsCovered())
                 return;
             charged = true;
+            onYes?.Invoke();
             var old = player.Dublon;
             player.Dublon -= value;
-            onYes?.Invoke();
             if (value != 0)
                 _analytics.OnDublonSubstract(placement);
             _analytics.PlayerSpend20Coins(value);

@@ -10,33 +10,73 @@ public enum ProgressState
 }
 
 /// <summary>How far one stage has got: in bytes while downloading, otherwise in packages.</summary>
-public sealed class ProgressInfo(ProgressState state, long total)
+public sealed class ProgressInfo
 {
-    private const int SpeedInterp = 10;
+    /// <summary>Speed samples kept.</summary>
+    public const int Interp = 20;
 
-    private readonly Queue<(float Time, long Amount)> _samples = [];
+    /// <summary>The newest samples that the speed averages.</summary>
+    public const int SpeedInterp = 10;
 
-    public ProgressState State => state;
-    public long Total => total;
+    private readonly long[] _deltas = new long[Interp];
+    private int _deltaIndex = Interp - 1;
+    private long _current;
+    private float _lastLogTime = Time.RealTime;
+    private ProgressState _state;
 
+    public ProgressInfo(ProgressState state, long total) => (_state, Total) = (state, total);
+
+    /// <summary>The run this record belongs to; the progress window starts afresh when it changes.</summary>
+    public int ID { get; init; }
+
+    /// <summary>The title's text key.</summary>
+    public string Name { get; init; } = "ProgressPanel.AssetBundle";
+
+    public long Total { get; }
+
+    /// <summary>Setting it records how fast it moved since the last change, in units a second.</summary>
     public long Current
     {
-        get;
+        get => _current;
         set
         {
-            _samples.Enqueue((Time.RealTime, field = value));
-            if (_samples.Count > SpeedInterp + 1)
-                _samples.Dequeue();
+            _deltaIndex = (_deltaIndex + 1) % Interp;
+            var delta = value - _current;
+            var milliseconds = (int)((Time.RealTime - _lastLogTime) * 1000);
+            _deltas[_deltaIndex] = milliseconds > 0 ? (long)((float)delta / milliseconds * 1000) : delta;
+            (_lastLogTime, _current) = (Time.RealTime, value);
         }
     }
 
-    public float Progress => total == 0 ? 0 : (float)Current / total;
+    /// <summary>Setting it starts the record again, in that stage.</summary>
+    public ProgressState State
+    {
+        get => _state;
+        set
+        {
+            _current = 0;
+            Array.Clear(_deltas);
+            _deltaIndex = Interp - 1;
+            _state = value;
+        }
+    }
 
-    /// <summary>Bytes a second over the last few changes; 0 in the other stages.</summary>
-    public float Speed =>
-        state == ProgressState.Downloading && _samples.TryPeek(out var oldest) && Time.RealTime > oldest.Time
-            ? Math.Max(0, Current - oldest.Amount) / (Time.RealTime - oldest.Time)
-            : 0;
+    public float Progress => Total == 0 ? 0 : (float)_current / Total;
 
-    public int TimeLeft => Speed > 0 ? (int)((total - Current) / Speed) : 0;
+    /// <summary>Units a second, the mean of the newest samples; 0 outside the download.</summary>
+    public float Speed
+    {
+        get
+        {
+            if (_state != ProgressState.Downloading)
+                return 0;
+            long sum = 0;
+            for (var i = 0; i < SpeedInterp; i++)
+                sum += _deltas[(_deltaIndex - i + Interp) % Interp];
+            return (float)sum / SpeedInterp;
+        }
+    }
+
+    /// <summary>Whole seconds still to go at the present speed; 0 while nothing moves.</summary>
+    public int TimeLeft => Speed > 0 ? (int)((Total - _current) / Speed) : 0;
 }

@@ -52,12 +52,19 @@ public sealed class PlaySoundSignalWithVolume : Signal<string, float>;
 /// <summary>The master volumes, in decibels.</summary>
 public sealed class RoduRazuvIzoru
 {
-    /// <summary>The settings' full volume asks for a boost of this many decibels, which would leave no room for loud sounds.</summary>
+    /// <summary>The settings' full volume boosts a group by about this many decibels; the master takes it back, so
+    /// that loud sounds keep their room under the limiter.</summary>
     private const float Headroom = 8;
 
-    public void SetSoundsVolume(float volume) => Mixer.Current.Sounds.Decibels = volume - Headroom;
+    public void SetSoundsVolume(float volume) => Set(Mixer.Current.Sounds, volume);
 
-    public void SetMusicVolume(float volume) => Mixer.Current.Music.Decibels = volume - Headroom;
+    public void SetMusicVolume(float volume) => Set(Mixer.Current.Music, volume);
+
+    private static void Set(MixerGroup group, float volume)
+    {
+        Mixer.Current.Master.Decibels = -Headroom;
+        group.Decibels = volume;
+    }
 
     public void SetVolumeForAllMixers(float volume)
     {

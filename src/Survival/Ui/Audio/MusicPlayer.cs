@@ -3,17 +3,14 @@ namespace Survival.Ui;
 /// <summary>Plays the music on two channels that cross-fade, and the stray sounds of a location.</summary>
 public sealed class MusicPlayer : Component
 {
-    private const float Volume = 0.5f;
-    private const float FadingSpeed = 0.25f;
-    private const float RandomSoundsVolume = 0.3f;
-
     private readonly Music _music;
     private readonly AudioSource[] _musicChannels = [new(), new()];
     private readonly Ambience[] _randomSounds;
     private float _currentStopTime;
     private float _nextPlayTime;
     private int _currentChannel;
-    private float _fadingVolume = Volume;
+    private float _fadingVolume;
+    private float _startFadingVolume;
 
     /// <param name="randomSounds">Clips, each with the least time between two of its plays.</param>
     public MusicPlayer(Music music, params (string Clip, float Seconds)[] randomSounds)
@@ -21,6 +18,14 @@ public sealed class MusicPlayer : Component
         _music = music;
         _randomSounds = [.. randomSounds.Select(sound => new Ambience(sound.Clip, sound.Seconds))];
     }
+
+    /// <summary>The channels' full volume; taken when the player is made, so a later change waits for the next scene.</summary>
+    public float Volume { get; set; } = 0.5f;
+
+    /// <summary>Volume units a second, so a cross-fade takes <see cref="Volume"/> / this seconds.</summary>
+    public float FadingSpeed { get; set; } = 0.25f;
+
+    public float VolumeRandomSounds { get; set; } = 0.3f;
 
     public MusicValue? CurrentMusicValue { get; private set; }
     public MusicValue? NextMusicValue { get; private set; }
@@ -67,6 +72,7 @@ public sealed class MusicPlayer : Component
 
     protected override void OnCreated()
     {
+        _fadingVolume = _startFadingVolume = Volume;
         foreach (var channel in _musicChannels)
         {
             (channel.Volume, channel.Group) = (Volume, Mixer.Current.Music);
@@ -74,6 +80,7 @@ public sealed class MusicPlayer : Component
         }
         foreach (var sound in _randomSounds)
         {
+            sound.Source.Volume = VolumeRandomSounds;
             SceneObject.Add(sound.Source);
             sound.Schedule();
         }
@@ -81,7 +88,7 @@ public sealed class MusicPlayer : Component
 
     protected override void OnUpdate()
     {
-        if (_fadingVolume < Volume)
+        if (_fadingVolume < _startFadingVolume)
             Fade();
         foreach (var sound in _randomSounds)
             sound.PlayIfDue();
@@ -104,10 +111,10 @@ public sealed class MusicPlayer : Component
 
     private void Fade()
     {
-        _fadingVolume = MathF.Min(Volume, _fadingVolume + FadingSpeed * Time.Delta);
+        _fadingVolume = MathF.Min(_startFadingVolume, _fadingVolume + FadingSpeed * Time.Delta);
         foreach (var (index, channel) in _musicChannels.Index())
         {
-            channel.Volume = index == _currentChannel ? _fadingVolume : Volume - _fadingVolume;
+            channel.Volume = index == _currentChannel ? _fadingVolume : _startFadingVolume - _fadingVolume;
             // A channel left playing in silence would be heard again during the next fade.
             if (index != _currentChannel && channel.Volume == 0)
                 channel.Stop();
@@ -120,7 +127,7 @@ public sealed class MusicPlayer : Component
     {
         private float _nextTime;
 
-        public AudioSource Source { get; } = new() { Volume = RandomSoundsVolume };
+        public AudioSource Source { get; } = new();
 
         public void Schedule() => _nextTime = Time.Now + Rng.Range(seconds, 2 * seconds);
 

@@ -35,7 +35,7 @@ public abstract class AbstractSpriteMarker : Component
 
     public bool IsNear(float sqrDistance) => sqrDistance < _maxSqrDistance && sqrDistance > _minSqrDistance;
 
-    public void LookAt(float sqrDistance) => Show(IsNear(sqrDistance));
+    public virtual void LookAt(float sqrDistance) => Show(IsNear(sqrDistance));
 
     public void UnShow() => Show(false);
 

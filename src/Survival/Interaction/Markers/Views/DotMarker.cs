@@ -38,15 +38,67 @@ public sealed class DotMarker : AbstractSpriteMarker
     }
 }
 
-/// <summary>The part of a quest's beacon that can be tapped from nearby; it shows the key to press.</summary>
+/// <summary>The part of a quest's beacon that can be tapped from nearby; it shows the key to press. While it scales,
+/// it grows with distance, so that it and its tap keep one size on screen, and fades as it grows.</summary>
 public sealed class DotListenMarker : AbstractListenMarker
 {
     /// <summary>How far a beacon is seen.</summary>
     public const float DISTANCE = 71;
+    public const float START_SCALE = 10;
+    public const float MAX_SCALE = 200;
+
+    /// <summary>World units for one unit of the growth rule.</summary>
+    private const float UnitScale = 0.0027f;
+
+    /// <summary>The tap's radius at the marker's own scale: about 0.45 m where the player stands to use it.</summary>
+    private const float ScaledTapRadius = 1.8f;
+
+    private readonly KeyCap _key = new(Key.E);
+    private bool _isScaling;
+    private float _koefLocal;
+    private float _lossy = 1;
+    private float _koefScaleDistance;
 
     public DotListenMarker()
     {
         Head.MinZoom = 1;
-        Head.Add(new KeyCap(Key.E).Floating(Anchor.Center, 0, -26));
+        Head.Add(_key.Floating(Anchor.Center, 0, -26));
+    }
+
+    public float Alpha { get; private set; } = 1;
+
+    public void SetScaling(bool on)
+    {
+        _isScaling = on;
+        _lossy = Transform.WorldScale.X;
+        _koefScaleDistance = (MAX_SCALE - START_SCALE) / DISTANCE;
+        _koefLocal = UnitScale / _lossy;
+        if (Head.SceneObject.Get<SphereCollider>() is { } tap)
+            tap.Radius = ScaledTapRadius;
+    }
+
+    public void SeOffCollider()
+    {
+        if (Head.SceneObject.Get<SphereCollider>() is { } tap)
+            tap.Enabled = false;
+    }
+
+    public float GetScale(float sqrDistance) =>
+        _koefLocal * (MathF.Sqrt(sqrDistance) * _koefScaleDistance + START_SCALE);
+
+    public void Scale(float sqrDistance)
+    {
+        if (!_isScaling)
+            return;
+        var scale = GetScale(sqrDistance);
+        Transform.LocalScale = new Vector3(scale);
+        Alpha = Math.Clamp((0.05f - scale * _lossy) / 0.95f + 1, 0, 1);
+        _key.Alpha = Alpha;
+    }
+
+    public override void LookAt(float sqrDistance)
+    {
+        base.LookAt(sqrDistance);
+        Scale(sqrDistance);
     }
 }

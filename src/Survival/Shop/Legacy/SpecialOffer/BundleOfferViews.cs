@@ -86,9 +86,12 @@ public sealed class SpecialOfferIconPanel : AbstractPanel
     private readonly Image _icon = new Image().Sized(Sizes.HudButton);
     private readonly UISimpleButton _button = new UISimpleButton().Sized(Sizes.HudButton).Named("SpecialOffer");
 
-    public SpecialOfferIconPanel() => this.Sized(Sizes.HudButton).With(_icon, _button);
+    public SpecialOfferIconPanel() =>
+        this.Sized(Sizes.HudButton).Docked(HudRegion.TopRight, 42).With(_icon, _button).Hidden();
 
     public bool IsActive => Visible;
+
+    public bool IsButtonShown => _button.Visible;
 
     public void SetIcon(string icon) => _icon.SpriteName = icon;
 

@@ -1,0 +1,62 @@
+using Ostrel.Engine.Audio;
+
+namespace Survival.Tests.Core;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly MockDataService _data = new();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void The_mixer_takes_the_stored_volumes_only_after_its_short_real_time_wait()
+    {
+        _data.SetObject(GameSettings.SaveKey, new GameSettings.InnerSettings { Volume = 0.5f, Volume2 = 0 });
+        Mixer.Current.Sounds.Decibels = Mixer.Current.Music.Decibels = 3;
+
+        var settings = Make();
+        Assert.Equal((3f, 3f), (Mixer.Current.Sounds.Decibels, Mixer.Current.Music.Decibels));
+        _run.Step(2);
+
+        Assert.Equal(1.938f, Mixer.Current.Sounds.Decibels, 0.001f);
+        Assert.Equal(-80f, Mixer.Current.Music.Decibels);
+        Assert.Equal(0.5f, settings.Volume1);
+    }
+
+    [Theory]
+    [InlineData(1f, 7.959f)]
+    [InlineData(0.5f, 1.938f)]
+    [InlineData(0.1f, -12.041f)]
+    [InlineData(0f, -80f)]
+    [InlineData(10f, 20f)]
+    public void A_volume_is_set_on_its_group_as_the_settings_map_it(float volume, float decibels)
+    {
+        var settings = Make();
+
+        (settings.Volume1, settings.Volume2) = (volume, volume);
+
+        Assert.Equal(decibels, Mixer.Current.Sounds.Decibels, 0.001f);
+        Assert.Equal(decibels, Mixer.Current.Music.Decibels, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(3, 2)]
+    [InlineData(1, 0)]
+    public void A_stored_graphics_value_chooses_the_engines_level(int graphics, int level)
+    {
+        _data.SetObject(GameSettings.SaveKey, new GameSettings.InnerSettings { Graphics = graphics });
+
+        Make();
+
+        Assert.Equal(level, Quality.Level);
+    }
+
+    private GameSettings Make()
+    {
+        var table = new PlainLocalizationData(Language.English);
+        var detector = new LanguageDetector(table, new LanguageGroups(), new LocalizationSignal.OnLanguageChanged());
+        return new GameSettings(_data, new RoduRazuvIzoru(), new JoysPlayerSettings(), detector);
+    }
+}

@@ -1,0 +1,52 @@
+using Varkon.Journeys.Locations;
+
+namespace Varkon.Journeys.Route;
+
+public sealed class RouteWorldJourneys
+{
+    [Fact]
+    public void Places_load_ahead_of_the_flying_raft_unload_behind_it_and_come_back_after_a_restart()
+    {
+        using var game = Game.StartAt("EatCanned").Hush().Wait(1);
+        var raft = game.Get<FlyView>();
+        var joinedAt = raft.Position.X;
+        var generator = Join(game);
+        var first = generator.Objects[0];
+        var (firstId, firstX) = (first.Id, first.Transform.Position.X);
+
+        // The place goes a seventh of the strip ahead of where the raft was when the world was added.
+        Assert.InRange(firstX, MathF.Floor(joinedAt) + 1000 / 7, MathF.Floor(joinedAt) + 1000 / 7 + 1);
+        Assert.Contains(game.Get<PlaceChecker>().GetAll(), place => place.InstanceId == firstId);
+        Assert.NotEmpty(game.Get<ObjectSourceForLocations>().Get(PlayerPlaceType.OutLocation));
+
+        game.Until(() => generator.Objects.Count >= 2, 60);
+        game.Until(() => raft.Position.X > firstX + 560, 120);
+        Assert.True(first.IsDestroyed);
+        Assert.DoesNotContain(game.Get<PlaceChecker>().GetAll(), place => place.InstanceId == firstId);
+        Assert.NotEmpty(generator.Objects);
+        Assert.All(generator.Objects, root => Assert.True(root.Transform.Position.X > raft.Position.X - 500));
+
+        var live = Standing(generator);
+        var shift = 0f;
+        game.Restart(editSave: data => shift = data.GetFloat(PlaceSaver.SHIFT_KEY)).Hush();
+        generator = Join(game);
+        game.Until(() => generator.Objects.Count >= live.Count, 10);
+
+        Assert.Equal(
+            live.Select(place => (place.Uid, Round(place.At - new Vector3(shift, 0, 0)))),
+            Standing(generator).Take(live.Count).Select(place => (place.Uid, Round(place.At)))
+        );
+    }
+
+    private static NewPlaceGenerator Join(Game game)
+    {
+        SceneManager.LoadAdditive(RouteWorld.SceneName);
+        game.Until(() => game.Find<NewPlaceGenerator>() is { Objects.Count: > 0 }, 10);
+        return game.Get<NewPlaceGenerator>();
+    }
+
+    private static List<(string Uid, Vector3 At)> Standing(NewPlaceGenerator generator) =>
+        [.. generator.Objects.Select(root => (root.Name, root.Transform.Position))];
+
+    private static Vector3 Round(Vector3 at) => new(MathF.Round(at.X, 1), MathF.Round(at.Y, 1), MathF.Round(at.Z, 1));
+}
