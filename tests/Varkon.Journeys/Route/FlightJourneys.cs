@@ -9,8 +9,12 @@ public sealed class FlightJourneys
     {
         using var game = Game.StartAt("EatCanned").Hush().Wait(2);
         var (raft, standing) = (game.Get<FlyView>(), game.Body.LocalPosition);
+        // The strip starts over far beyond the tutorial's flight; a short loop shows the same in less time.
+        var strip = game.Get<LocationSettings>();
+        strip.RegenerateTile = 20;
+        var loop = strip.RegenerateTile * strip.CELL_SIZE;
 
-        game.Until(() => raft.Position.X > 900, 130).Until(() => raft.Position.X < 100, 30).Settle();
+        game.Until(() => raft.Position.X > loop - 100, 130).Until(() => raft.Position.X < 100, 30).Settle();
 
         Assert.True(raft.IsOnMaxAltitude);
         Assert.True(Vector3.Distance(standing, game.Body.LocalPosition) < 0.05f);
@@ -235,6 +239,11 @@ public sealed class FlightJourneys
         Assert.True(BoltShown());
         game.Until(() => !rain.IsFlashing, 1);
         Assert.False(BoltShown());
+
+        // Once the rain starts to clear its lightning is over, even in the middle of a flash, though the drops fall on.
+        game.Until(() => rain.IsFlashing, 30).Nearest<Clouds>().ShowRainClouds(false, Clouds.UsualIntensity);
+        game.Step(2);
+        Assert.Equal((false, false, true), (rain.IsFlashing, BoltShown(), rain.SceneObject.IsActive));
     }
 
     [Fact]

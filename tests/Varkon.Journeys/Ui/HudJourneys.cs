@@ -97,6 +97,18 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void Escape_with_nothing_open_pauses_and_leaving_is_asked_about_one_click_further()
+    {
+        using var game = Start.AtCamp();
+        game.Press(Key.Escape).Until(game.IsOpen<SurvivalPauseManager>, 2);
+        Assert.False(game.ReadsKey("Popups.Exit.Header"));
+
+        game.Press(Key.Escape).Until(game.IsOpen<HudPanelManager>, 2).Press(Key.Escape);
+        game.Until(game.IsOpen<SurvivalPauseManager>, 2).Click("MainMenu");
+        Assert.True(game.CanClick("Yes") && SceneManager.IsLoaded(SceneNames.Game));
+    }
+
+    [Fact]
     public void Settings_apply_at_once_or_behind_a_wait_that_escape_cannot_cut_short_and_are_remembered()
     {
         using var game = Start.AtCamp();
