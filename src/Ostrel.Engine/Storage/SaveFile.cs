@@ -319,12 +319,7 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>Fills <paramref name="values"/> from the newest good copy, then from what can be read of the damaged file, which is newer, and moves that file aside.</summary>
-    private static SaveRecovery Salvage(
-        string path,
-        string cause,
-        Dictionary<string, string> values,
-        string[] found
-    )
+    private static SaveRecovery Salvage(string path, string cause, Dictionary<string, string> values, string[] found)
     {
         string? copyUsed = null;
         for (var number = 1; number <= Copies && copyUsed is null; number++)

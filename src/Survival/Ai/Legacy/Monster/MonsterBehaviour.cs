@@ -188,10 +188,7 @@ public sealed class MonsterBehaviour : Component
     // Nothing built counts as sand, however much sand lies under it.
     private bool IsSand(Vector3 point)
     {
-        if (
-            Collisions.BoxCast(point, new(ProbeHalf), Vector3.Down, out var built)
-            && built.Object.Tag == "Build"
-        )
+        if (Collisions.BoxCast(point, new(ProbeHalf), Vector3.Down, out var built) && built.Object.Tag == "Build")
             return false;
         return Collisions
             .RaycastAll(point + Vector3.Up * ProbeAbove, Vector3.Down, s_heightMonster + ProbeBelow, _hitMask)

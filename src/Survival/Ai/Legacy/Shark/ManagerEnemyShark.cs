@@ -87,7 +87,10 @@ public sealed class ManagerEnemyShark(
             case 0:
                 DamageableView?.RemoveEnemyMarker();
                 StartRestoreHP();
-                MoveComponent?.Idle([GetModel.MovementSpeed.ToString(CultureInfo.InvariantCulture), _newPlayer ? "newplayer" : ""]);
+                MoveComponent?.Idle([
+                    GetModel.MovementSpeed.ToString(CultureInfo.InvariantCulture),
+                    _newPlayer ? "newplayer" : "",
+                ]);
                 if (!_newPlayer && !SaveGameManager.SandboxEnabled)
                     StartTimerNextAttack(Rng.Range(MIN_DELAY_NEXT_ATTACK, MAX_DELAY_NEXT_ATTACK + 1));
                 break;
@@ -204,8 +207,7 @@ public sealed class ManagerEnemyShark(
     }
 
     // Raft attacks wait while the player is on an island or an enemy's anchorage, or the game is paused.
-    private bool AttacksStopped =>
-        _paused || _playerPosition?.Value is PositionType.Island or PositionType.EnemyAnchor;
+    private bool AttacksStopped => _paused || _playerPosition?.Value is PositionType.Island or PositionType.EnemyAnchor;
 
     private string SharkEvent()
     {
@@ -242,7 +244,8 @@ public sealed class ManagerEnemyShark(
         var missing = GetModel.MaxHP - _healthBeforeHealing;
         view.RestoreHP(
             TIME_TO_RESTORE_HEALTH,
-            last => CurrentHealth = last ? GetModel.MaxHP : MathF.Min(GetModel.MaxHP, CurrentHealth + missing / HealSteps)
+            last =>
+                CurrentHealth = last ? GetModel.MaxHP : MathF.Min(GetModel.MaxHP, CurrentHealth + missing / HealSteps)
         );
     }
 

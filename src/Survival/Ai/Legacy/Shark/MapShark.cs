@@ -37,7 +37,9 @@ public sealed class MapShark
         _buildingMap.Path = [startCell, .. _buildingMap.Path ?? []];
         var atEnd = parts.FindAll(part => MapHelper.ToVector2Int(part) == _buildingMap.End);
         Goal = (
-            atEnd.Count == 1 ? atEnd[0] : atEnd.Find(part => !part.Element.Contains("Foundation", StringComparison.Ordinal))
+            atEnd.Count == 1
+                ? atEnd[0]
+                : atEnd.Find(part => !part.Element.Contains("Foundation", StringComparison.Ordinal))
         )?.SceneObject;
     }
 
@@ -57,7 +59,10 @@ public sealed class MapShark
     /// <summary>The way as points at the water line, each between its cell and the one before, the last bend eased.</summary>
     public List<Vector3> GetRealPath()
     {
-        var cells = (_buildingMap.Path ?? []).Select(_buildingMap.ToReal).Select(real => new Vector3(real.X, 0, real.Y)).ToList();
+        var cells = (_buildingMap.Path ?? [])
+            .Select(_buildingMap.ToReal)
+            .Select(real => new Vector3(real.X, 0, real.Y))
+            .ToList();
         List<Vector3> points = [.. cells.Select((point, i) => i == 0 ? point : (point + cells[i - 1]) / 2)];
         if (cells.Count < 2)
             return points;
@@ -71,6 +76,7 @@ public sealed class MapShark
     {
         var cells = _sharkMap.Path ?? [];
         var inside = cells.FindIndex(cell => MapHelper.ItInMap(_buildingMap, _sharkMap.ToReal(cell)) is not null);
-        _buildingMap.Path = inside < 0 ? [] : [.. cells.Skip(inside).Select(cell => _buildingMap.ToMap(_sharkMap.ToReal(cell)))];
+        _buildingMap.Path =
+            inside < 0 ? [] : [.. cells.Skip(inside).Select(cell => _buildingMap.ToMap(_sharkMap.ToReal(cell)))];
     }
 }

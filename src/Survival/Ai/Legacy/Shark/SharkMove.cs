@@ -52,6 +52,7 @@ public sealed class SharkMove : Component, IEnemyMove
 
     public bool IsPatrolling => _patrolling;
     public bool IsChasing => _toPlayer;
+
     /// <summary>The second parameter of an idle says whether the player is new; the move never reads it.</summary>
     public bool IsNewPlayer => false;
     public int Speed => _speed;
@@ -115,7 +116,12 @@ public sealed class SharkMove : Component, IEnemyMove
             .To(() => 0f, share => Transform.Position = from + Vector3.Down * RollDepth * share, 1, RollTime)
             .SetTarget(Transform);
         Tween
-            .To(() => rotation, turned => Transform.Rotation = turned, Quaternion.CreateFromYawPitchRoll(0, 0, MathF.PI), RollTime)
+            .To(
+                () => rotation,
+                turned => Transform.Rotation = turned,
+                Quaternion.CreateFromYawPitchRoll(0, 0, MathF.PI),
+                RollTime
+            )
             .SetTarget(Transform)
             .OnComplete(() =>
             {
@@ -219,7 +225,12 @@ public sealed class SharkMove : Component, IEnemyMove
         Turn(_ring.GetCurrentPoint() + Vector3.Down * _depth, DiveTime);
         var (from, depth) = (Transform.Position.Y, _depth);
         Tween
-            .To(() => 0f, share => Transform.Position = Transform.Position with { Y = float.Lerp(from, -depth, share) }, 1, DiveTime)
+            .To(
+                () => 0f,
+                share => Transform.Position = Transform.Position with { Y = float.Lerp(from, -depth, share) },
+                1,
+                DiveTime
+            )
             .SetTarget(Transform)
             .OnComplete(() => _diving = false);
     }

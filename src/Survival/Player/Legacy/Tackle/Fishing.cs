@@ -45,10 +45,22 @@ public sealed class Fishing : Weapon, IDisposable
     )
         : base(kit)
     {
-        (_float, _bobber, _loot, _experience, _give, _statistics, _alerts) = (drawer, bobber, loot, experience, give, statistics, alerts);
+        (_float, _bobber, _loot, _experience, _give, _statistics, _alerts) = (
+            drawer,
+            bobber,
+            loot,
+            experience,
+            give,
+            statistics,
+            alerts
+        );
         _playerPosition = observers.GetObserver<PositionType>("PlayerPosition");
         _bobber.Tapped += () => Press();
-        _listening = [shark.Subscribe(attacked => _defence = attacked), outRaft.Subscribe(swimming => _isSwim = swimming)];
+        _listening =
+        [
+            shark.Subscribe(attacked => _defence = attacked),
+            outRaft.Subscribe(swimming => _isSwim = swimming),
+        ];
     }
 
     public override ThingUse Type => ThingUse.FishingRod;

@@ -146,7 +146,10 @@ public sealed class HudFishingBobber : GameCanvas
         if (_float is null || Camera.Main is not { } eye)
             return;
         var toFloat = _float.Position - eye.Transform.Position;
-        var facing = Vector3.Dot(Vector3.Normalize(toFloat with { Y = 0 }), Vector3.Normalize(eye.Transform.Forward with { Y = 0 }));
+        var facing = Vector3.Dot(
+            Vector3.Normalize(toFloat with { Y = 0 }),
+            Vector3.Normalize(eye.Transform.Forward with { Y = 0 })
+        );
         if (facing < MathF.Cos(float.DegreesToRadians(MaxAngle)))
             return;
         var onScreen = eye.WorldToScreenPoint(_float.Position);

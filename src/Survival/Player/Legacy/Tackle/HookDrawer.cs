@@ -137,7 +137,10 @@ public sealed class HookDrawer : Component
     {
         var eye = Eye;
         (Transform.Position, Transform.Rotation) = (eye.Position + eye.Forward * 0.5f, eye.Rotation);
-        _velocity = Speed * Vector3.Transform(Vector3.Normalize(ThrowDirection with { Z = DropSpeed }), eye.Rotation) * MathF.Max(_force, 0.5f);
+        _velocity =
+            Speed
+            * Vector3.Transform(Vector3.Normalize(ThrowDirection with { Z = DropSpeed }), eye.Rotation)
+            * MathF.Max(_force, 0.5f);
         (_flying, _lying) = (true, false);
         _pickable.Clear();
     }
@@ -147,7 +150,10 @@ public sealed class HookDrawer : Component
         _velocity += Vector3.Down * Gravity * Time.Delta;
         var step = _velocity * Time.Delta;
         var from = Transform.Position;
-        if (step.LengthSquared() > 0 && Collisions.Raycast(from, Vector3.Normalize(step), out var hit, step.Length(), MaskHit))
+        if (
+            step.LengthSquared() > 0
+            && Collisions.Raycast(from, Vector3.Normalize(step), out var hit, step.Length(), MaskHit)
+        )
         {
             (Transform.Position, _flying) = (hit.Point, false);
             if (hit.Object.Tag is "Water" or "Item")
@@ -186,7 +192,12 @@ public sealed class HookDrawer : Component
             caught.Transform.SetParent(Transform);
             var start = caught.Transform.LocalPosition;
             Tween
-                .To(() => 0f, share => caught.Transform.LocalPosition = Vector3.Lerp(start, Vector3.Zero, share), 1, CatchTime)
+                .To(
+                    () => 0f,
+                    share => caught.Transform.LocalPosition = Vector3.Lerp(start, Vector3.Zero, share),
+                    1,
+                    CatchTime
+                )
                 .SetTarget(caught);
             _pickable.Add(caught);
         }
