@@ -17,7 +17,13 @@ internal sealed class SeaModels : IModelSet
         book.Add("Sea/Bed", k => k.Box(new(0, -0.5f, 0), new(WaterSide, 1, WaterSide), Sand.Mix(Deep, 0.35f)));
         book.Add("Creatures/Shark", Shark);
         book.Add("Sea/Hook", Hook);
-        book.Add("Sea/Float", k => k.Ball(new(0, 0.06f, 0), 0.09f, Red).Ball(new(0, 0.16f, 0), 0.06f, Canvas).Rod(new(0, 0.2f, 0), new(0, 0.38f, 0), 0.015f, Red));
+        book.Add(
+            "Sea/Float",
+            k =>
+                k.Ball(new(0, 0.06f, 0), 0.09f, Red)
+                    .Ball(new(0, 0.16f, 0), 0.06f, Canvas)
+                    .Rod(new(0, 0.2f, 0), new(0, 0.38f, 0), 0.015f, Red)
+        );
     }
 
     private static void Surface(MeshKit k)

@@ -62,7 +62,11 @@ public sealed class SharkMove : Component, IEnemyMove
     public void Idle(string[] parameters)
     {
         // The row's speed may have a fraction; it is read the same on every machine and rounded.
-        _speed = (int)MathF.Round(float.Parse(parameters[0], NumberStyles.Float, CultureInfo.InvariantCulture));
+        _speed = (int)
+            MathF.Round(
+                float.Parse(parameters[0], NumberStyles.Float, CultureInfo.InvariantCulture),
+                MidpointRounding.AwayFromZero
+            );
         Tween.Kill(Transform);
         (_toRaftPart, _toPlayer, _target, _depth) = (false, false, null, NormalDepth);
         if (_ring is null)

@@ -37,24 +37,41 @@ public static class SeaTrial
         var water = new SceneObject("Water")
         {
             surface,
-            new BoxCollider { Size = new(160, 0.3f, 160), Center = new(0, -0.15f, 0), IsTrigger = true },
+            new BoxCollider
+            {
+                Size = new(160, 0.3f, 160),
+                Center = new(0, -0.15f, 0),
+                IsTrigger = true,
+            },
         }.On("Water", "Water");
         var bed = new SceneObject("SeaBed")
         {
             Models.Create("Sea/Bed"),
             new BoxCollider { Size = new(160, 1, 160), Center = new(0, -0.5f, 0) },
-        }.On("Default", "Sand").Placed(new(0, -BedDepth, 0));
+        }
+            .On("Default", "Sand")
+            .Placed(new(0, -BedDepth, 0));
         var deck = new SceneObject("Deck");
         for (var x = -1; x <= 1; x++)
         for (var z = -1; z <= 1; z++)
         {
-            var look = Models.Create("Raft/WoodenFoundation").Placed(Vector3.Up * (DeckTop - LocationBuilder.BoundsOf(Models.Create("Raft/WoodenFoundation")).Max.Y));
+            var look = Models
+                .Create("Raft/WoodenFoundation")
+                .Placed(
+                    Vector3.Up * (DeckTop - LocationBuilder.BoundsOf(Models.Create("Raft/WoodenFoundation")).Max.Y)
+                );
             deck.Add(
                 new SceneObject("Foundation")
                 {
                     look,
-                    new BoxCollider { Size = new(DeckSide, DeckTop + BedDepth, DeckSide), Center = new(0, (DeckTop - BedDepth) / 2, 0) },
-                }.On("Foundation", "Build").Placed(new(x * DeckSide, 0, z * DeckSide))
+                    new BoxCollider
+                    {
+                        Size = new(DeckSide, DeckTop + BedDepth, DeckSide),
+                        Center = new(0, (DeckTop - BedDepth) / 2, 0),
+                    },
+                }
+                    .On("Foundation", "Build")
+                    .Placed(new(x * DeckSide, 0, z * DeckSide))
             );
         }
         var shark = new SceneObject("Shark")
@@ -71,7 +88,12 @@ public static class SeaTrial
         var hook = new SceneObject("ThrownHook")
         {
             Models.Create("Sea/Hook"),
-            new LineRenderer { Width = 0.015f, StartColor = Color.Hex("#E8DCC0"), EndColor = Color.Hex("#E8DCC0") },
+            new LineRenderer
+            {
+                Width = 0.015f,
+                StartColor = Color.Hex("#E8DCC0"),
+                EndColor = Color.Hex("#E8DCC0"),
+            },
             new HookDrawer(),
         };
         var fishingFloat = new SceneObject("FishingFloat") { Models.Create("Sea/Float"), new FishingDrawer() };
@@ -121,7 +143,8 @@ public sealed class SeaTrialDriver(
     Fishing fishing,
     PoolManager pool,
     PickableSpawner spawner,
-    Movement player
+    Movement player,
+    DropContainerManager containers
 ) : IInitializable, ITickable
 {
     private const float TipAhead = 0.9f,
@@ -145,6 +168,7 @@ public sealed class SeaTrialDriver(
         var body = sea.FindDeep("Shark")!;
         body.Require<SharkMove>().Ring = ring;
         Shark.Initialiaze(body, models.GetModel("Shark", experience.PlayerLevel)!);
+        containers.CreateContainer(body);
         Shark.StartEnemy();
     }
 

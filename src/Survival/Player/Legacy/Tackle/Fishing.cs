@@ -139,7 +139,7 @@ public sealed class Fishing : Weapon, IDisposable
         if (success)
             foreach (var entry in _loot.Get(Trophies).Content.GetEntries(_experience.PlayerLevel))
             {
-                _give.Fire(new AddItemData(entry.Name, entry.Count));
+                _give.Fire(new AddItemData(entry.Name, entry.Count) { Placement = "fishing" });
                 _statistics.Fire(CaughtKey);
             }
         UseItem(_cell);

@@ -71,7 +71,8 @@ public sealed class Hook : Weapon, IDisposable
 
     public override void Act(Cell? cell)
     {
-        if (_isSwim || Kit.Arms.IsDrawing)
+        // The hands are busy while a use of theirs plays; a new throw waits for it.
+        if (_isSwim || ArmsDrawer.IsAnimate)
             return;
         _cell = cell;
         if (_defence || _playerPosition.Value is PositionType.Island or PositionType.EnemyAnchor)
