@@ -41,6 +41,7 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
             _painter.ForgetUploads();
         run.Services.Set<IAppHost>(this);
         Fit(run);
+        _painter.Fitter.Give();
     }
 
     /// <summary>Steps and draws a run, with sound and input, until the window is closed or the game quits.</summary>
@@ -82,8 +83,10 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
     /// <summary>Draws and shows one frame of a run, as it stands.</summary>
     public void Draw(Runtime run)
     {
+        var start = Stopwatch.GetTimestamp();
         Paint(run);
         _window.Show();
+        _painter.Fitter.Measure(Stopwatch.GetElapsedTime(start), _painter.Cost.Triangles);
     }
 
     /// <summary>Shows a cleared frame: the least that a frame can cost.</summary>

@@ -19,6 +19,9 @@ public sealed class RenderWorld
     internal List<Light> LightList { get; } = [];
     internal List<Camera> CameraList { get; } = [];
     internal int QualityIndex { get; set; } = Quality.Levels.Length - 1;
+    internal Action? QualityChanged { get; set; }
+    internal bool FitsMachine { get; set; }
+    internal int? MachineLevel { get; set; }
 }
 
 /// <summary>Draws one camera's view at once and hands back the pixels.</summary>

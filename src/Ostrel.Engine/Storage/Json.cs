@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
@@ -20,6 +21,86 @@ public static class Json
     public static T? Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, value?.GetType() ?? typeof(T), Options);
+
+    /// <summary>
+    /// Reads a record member by member: a member that cannot be read, or is null where the record keeps a value,
+    /// keeps its default and is named in <paramref name="faults"/>; so does an element of a list, which is left out.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not a JSON object at all.</exception>
+    public static T ReadLeniently<T>(string text, List<string> faults)
+        where T : class, new() =>
+        JsonNode.Parse(text) is JsonObject record
+            ? (T)ReadRecord(typeof(T), record, "", faults)
+            : throw new JsonException("The text is not a record.");
+
+    private static object ReadRecord(Type type, JsonObject record, string path, List<string> faults)
+    {
+        var value = Activator.CreateInstance(type)!;
+        foreach (var member in Options.GetTypeInfo(type).Properties)
+        {
+            if (member.Set is null || !record.TryGetPropertyValue(member.Name, out var node))
+                continue;
+            var name = path + member.Name;
+            if (node is null)
+            {
+                if (member.Get?.Invoke(value) is not null)
+                    faults.Add($"{name} is null");
+                continue;
+            }
+            if (ReadMember(member.PropertyType, node, name, faults, out var read))
+                member.Set(value, read);
+        }
+        return value;
+    }
+
+    private static bool ReadMember(Type type, JsonNode node, string name, List<string> faults, out object? read)
+    {
+        read = null;
+        var element =
+            type.IsArray ? type.GetElementType()
+            : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
+            : null;
+        try
+        {
+            if (element is not null && node is JsonArray items)
+            {
+                var list = (System.Collections.IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
+                foreach (var (index, item) in items.Index())
+                    if (item is null)
+                        faults.Add($"{name}[{index}] is null");
+                    else if (ReadMember(element, item, $"{name}[{index}]", faults, out var one))
+                        list.Add(one);
+                read = type.IsArray ? ToArray(list, element) : list;
+                return true;
+            }
+            if (node is JsonObject record && IsRecord(type))
+            {
+                read = ReadRecord(type, record, name + ".", faults);
+                return true;
+            }
+            read = node.Deserialize(type, Options);
+            return true;
+        }
+        catch (Exception error)
+            when (error is JsonException or FormatException or InvalidOperationException or OverflowException)
+        {
+            faults.Add($"{name} cannot be read");
+            return false;
+        }
+    }
+
+    private static bool IsRecord(Type type) =>
+        type.IsClass
+        && type != typeof(string)
+        && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type)
+        && type.GetConstructor(Type.EmptyTypes) is not null;
+
+    private static Array ToArray(System.Collections.IList list, Type element)
+    {
+        var array = Array.CreateInstance(element, list.Count);
+        list.CopyTo(array, 0);
+        return array;
+    }
 
     private static void NameAxesInLowerCase(JsonTypeInfo type)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Ostrel.Engine.Interface;
 
 namespace Varkon.Desktop;
@@ -22,7 +23,10 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
         _world = new WorldPainter(_gl, _store);
         _interface = new InterfacePainter(_gl, _store);
         _textureTarget = Gl.Make(_gl.GenFramebuffers);
+        Fitter = new LevelFitter(Marshal.PtrToStringUTF8((nint)_gl.GetString(Gl.Renderer)) ?? "");
     }
+
+    public LevelFitter Fitter { get; }
 
     public FrameCost Cost => new(_world.Triangles, _world.DrawCalls, _store.Bytes);
 

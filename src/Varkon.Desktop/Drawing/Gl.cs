@@ -54,6 +54,7 @@ internal sealed unsafe class Gl
         ReadFramebuffer = 0x8CA8,
         DrawFramebuffer = 0x8CA9,
         Renderbuffer = 0x8D41;
+    public const int Renderer = 0x1F01;
     public const int ColorAttachment = 0x8CE0,
         DepthAttachment = 0x8D00;
     private const int FragmentShader = 0x8B30,
@@ -105,6 +106,7 @@ internal sealed unsafe class Gl
     public readonly delegate* unmanaged<int, int, int, byte, int, nint, void> VertexAttribPointer;
     public readonly delegate* unmanaged<int, int, int, nint, void> DrawElements;
     public readonly delegate* unmanaged<int, int, void*, void> Uniform4fv;
+    public readonly delegate* unmanaged<int, byte*> GetString;
     public readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D,
         TexSubImage2D;
     public readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;

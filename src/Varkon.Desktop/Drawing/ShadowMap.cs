@@ -5,40 +5,68 @@ namespace Varkon.Desktop;
 /// <summary>The light that casts the shadows.</summary>
 internal readonly record struct KeyLight(Vector3 Towards, Color Color);
 
-/// <summary>The depth of everything near the camera, as the sun sees it.</summary>
+/// <summary>
+/// The depth of everything near the camera, as the sun sees it. What stands still is drawn into a layer of its own,
+/// which is kept until the sun or the eye has moved enough to matter or one of those things moves; each frame then
+/// starts from a copy of it and adds only what moves.
+/// </summary>
 internal sealed unsafe class ShadowMap
 {
     private const float DepthRange = 300;
 
-    // Edges would crawl if the map followed the sun's every small move.
-    private const float SunStep = 0.003f;
+    // The sun moves all day long; its shadows follow it in steps too small to see, and are not redrawn in between.
+    private const float SunStep = 0.01f;
+
+    // The still layer is kept while the middle of the map has moved less than this share of its side.
+    private const float EyeStep = 0.06f;
     private readonly Gl _gl;
     private readonly GpuStore _store;
     private readonly int _program;
     private readonly int _toClipLocation;
-    private readonly int _texture;
-    private readonly int _framebuffer;
+    private readonly Layer _still;
+    private readonly Layer _frame;
     private int _size;
+    private float _side;
     private Vector3 _towardsLight;
+    private Vector3 _center;
 
     public ShadowMap(Gl gl, GpuStore store)
     {
         (_gl, _store) = (gl, store);
         _program = gl.BuildProgram(Resources.Shader("shadow"));
         _toClipLocation = gl.UniformLocation(_program, "toClip");
-        _texture = Gl.Make(gl.GenTextures);
-        _framebuffer = Gl.Make(gl.GenFramebuffers);
+        (_still, _frame) = (new Layer(gl), new Layer(gl));
     }
 
     public Matrix4x4 ToClip { get; private set; } = Matrix4x4.Identity;
     public Frustum Covered { get; private set; }
     public float TexelSize { get; private set; }
 
-    /// <summary>Places the map over a square of the given side, and starts drawing into it.</summary>
-    public void Begin(int size, Vector3 center, float side, Vector3 towardsLight)
+    /// <summary>Where the eye stood when the still layer was placed: its things are chosen from there.</summary>
+    public Vector3 StillEye { get; private set; }
+
+    /// <summary>Whether the still layer no longer fits and must be drawn again.</summary>
+    public bool StillIsStale { get; set; } = true;
+
+    /// <summary>How many times the still layer has been drawn.</summary>
+    public int StillDraws { get; private set; }
+
+    /// <summary>Places the map over a square of the given side, keeping the place of the still layer while it is near enough.</summary>
+    public void Place(int size, Vector3 center, float side, Vector3 towardsLight, Vector3 eye)
     {
-        if (Vector3.Distance(towardsLight, _towardsLight) > SunStep)
+        var turned = Vector3.Distance(towardsLight, _towardsLight) > SunStep;
+        var moved = Vector3.Distance(center, _center) > side * EyeStep;
+        if (!turned && !moved && size == _size && side == _side && !StillIsStale)
+            return;
+        if (turned || StillIsStale)
             _towardsLight = towardsLight;
+        (_center, _side, StillEye, StillIsStale) = (center, side, eye, true);
+        if (size != _size)
+        {
+            _still.Allocate(size);
+            _frame.Allocate(size);
+            _size = size;
+        }
         TexelSize = side / size;
         var turn = Matrix4x4.CreateLookToLeftHanded(
             Vector3.Zero,
@@ -51,13 +79,48 @@ internal sealed unsafe class ShadowMap
             * Matrix4x4.CreateTranslation(-onWholeTexels)
             * Matrix4x4.CreateScale(2 / side, 2 / side, 2 / DepthRange);
         Covered = new Frustum(ToClip);
+    }
 
-        _gl.BindFramebuffer(Gl.Framebuffer, _framebuffer);
-        if (size != _size)
-            Allocate(_size = size);
-        _gl.Viewport(0, 0, size, size);
-        _gl.DepthMask(1);
+    /// <summary>Draws the still layer anew, and leaves it ready for more.</summary>
+    public void BeginStill()
+    {
+        StillIsStale = false;
+        StillDraws++;
+        Begin(_still);
         _gl.Clear(Gl.DepthBit);
+    }
+
+    /// <summary>Starts this frame's map from the still layer, ready for what moves.</summary>
+    public void BeginMoving()
+    {
+        _gl.BindFramebuffer(Gl.ReadFramebuffer, _still.Framebuffer);
+        _gl.BindFramebuffer(Gl.DrawFramebuffer, _frame.Framebuffer);
+        _gl.BlitFramebuffer(0, 0, _size, _size, 0, 0, _size, _size, Gl.DepthBit, Gl.Nearest);
+        Begin(_frame);
+    }
+
+    public void Cast(Mesh mesh, in Matrix4x4 toWorld)
+    {
+        var toClip = toWorld * ToClip;
+        _gl.SetUniform(_toClipLocation, MemoryMarshal.Cast<Matrix4x4, Vector4>(new ReadOnlySpan<Matrix4x4>(in toClip)));
+        _store.Draw(mesh);
+    }
+
+    /// <summary>Finishes drawing, and binds the layer that the world is to be shaded with.</summary>
+    public void End(bool withMoving)
+    {
+        _gl.Disable(Gl.PolygonOffsetFill);
+        _gl.CullFace(Gl.Back);
+        _gl.ActiveTexture(Gl.TextureUnit0 + WorldShaders.ShadowMapUnit);
+        _gl.BindTexture(Gl.Texture2D, (withMoving ? _frame : _still).Texture);
+        _gl.ActiveTexture(Gl.TextureUnit0);
+    }
+
+    private void Begin(Layer layer)
+    {
+        _gl.BindFramebuffer(Gl.Framebuffer, layer.Framebuffer);
+        _gl.Viewport(0, 0, _size, _size);
+        _gl.DepthMask(1);
         _gl.UseProgram(_program);
         _gl.Disable(Gl.Blend);
         _gl.Enable(Gl.Culling);
@@ -69,29 +132,26 @@ internal sealed unsafe class ShadowMap
         _gl.CullFace(Gl.Front);
     }
 
-    public void Cast(Mesh mesh, in Matrix4x4 toWorld)
+    private sealed class Layer(Gl gl)
     {
-        var toClip = toWorld * ToClip;
-        _gl.SetUniform(_toClipLocation, MemoryMarshal.Cast<Matrix4x4, Vector4>(new ReadOnlySpan<Matrix4x4>(in toClip)));
-        _store.Draw(mesh);
-    }
+        public int Texture { get; } = Gl.Make(gl.GenTextures);
+        public int Framebuffer { get; } = Gl.Make(gl.GenFramebuffers);
 
-    public void End()
-    {
-        _gl.Disable(Gl.PolygonOffsetFill);
-        _gl.CullFace(Gl.Back);
-    }
-
-    private void Allocate(int size)
-    {
-        _gl.ActiveTexture(Gl.TextureUnit0 + WorldShaders.ShadowMapUnit);
-        _gl.BindTexture(Gl.Texture2D, _texture);
-        _gl.TexImage2D(Gl.Texture2D, 0, Gl.Depth16, size, size, 0, Gl.Depth, Gl.Float, null);
-        _store.SetSampling(Gl.Linear, Gl.ClampToEdge);
-        _gl.TexParameteri(Gl.Texture2D, Gl.CompareMode, Gl.CompareToTexture);
-        _gl.ActiveTexture(Gl.TextureUnit0);
-        _gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, _texture, 0);
-        _gl.DrawBuffer(0);
-        _gl.ReadBuffer(0);
+        public void Allocate(int size)
+        {
+            gl.ActiveTexture(Gl.TextureUnit0 + WorldShaders.ShadowMapUnit);
+            gl.BindTexture(Gl.Texture2D, Texture);
+            gl.TexImage2D(Gl.Texture2D, 0, Gl.Depth16, size, size, 0, Gl.Depth, Gl.Float, null);
+            gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.Linear);
+            gl.TexParameteri(Gl.Texture2D, Gl.MagFilter, Gl.Linear);
+            gl.TexParameteri(Gl.Texture2D, Gl.WrapS, Gl.ClampToEdge);
+            gl.TexParameteri(Gl.Texture2D, Gl.WrapT, Gl.ClampToEdge);
+            gl.TexParameteri(Gl.Texture2D, Gl.CompareMode, Gl.CompareToTexture);
+            gl.ActiveTexture(Gl.TextureUnit0);
+            gl.BindFramebuffer(Gl.Framebuffer, Framebuffer);
+            gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, Texture, 0);
+            gl.DrawBuffer(0);
+            gl.ReadBuffer(0);
+        }
     }
 }

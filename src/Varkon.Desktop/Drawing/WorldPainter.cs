@@ -20,6 +20,10 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     private const float CloudDrift = 0.0015f;
     private const float LampDistance = 70;
 
+    // The map's side, as a multiple of the level's shadow distance, and how far it is drawn down as the eye looks down.
+    private const float ShadowSide = 2.33f;
+    private const float ShadowLean = 0.2f;
+
     // Grass and pebbles are mere specks from the air, so height counts for more than distance.
     public const float HeightWeight = 2.4f;
     private static readonly Vector3 DrawDistanceWeights = new(1, HeightWeight, 1);
@@ -29,6 +33,11 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     private readonly List<Item> _solid = [];
     private readonly List<Item> _translucent = [];
     private readonly List<Lamp> _lamps = [];
+    private readonly Stillness _stillness = new();
+    private readonly List<Caster> _stillCasters = [];
+    private readonly List<Caster> _movers = [];
+    private int _stillKept;
+    private int _stillLayerCount;
     private (Blending, bool TwoSided, bool SeeThrough, bool Mirrored)? _state;
     private bool _hasShadows;
     private bool _upsideDown;
@@ -49,12 +58,15 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         _hasShadows = casts || (_hasShadows && camera.Clear == CameraClear.Depth);
         if (casts)
         {
-            var side = quality.ShadowDistance * camera.ShadowReach * 1.4f;
-            _shadows.Begin(quality.ShadowMapSize, view.Position + view.Forward * side * 0.33f, side, key.Towards);
+            // The map lies around the eye whichever way it looks, so that turning the head keeps its still layer.
+            var side = quality.ShadowDistance * camera.ShadowReach * ShadowSide;
+            var center = view.Position + Vector3.UnitY * (view.Forward.Y * side * ShadowLean);
+            _shadows.Place(quality.ShadowMapSize, center, side, key.Towards, view.Position);
+            _stillness.NextFrame();
         }
         Collect(camera, view, new Frustum(toClip), quality, casts, key.Towards);
         if (casts)
-            _shadows.End();
+            CastShadows();
 
         gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
         gl.Viewport(0, 0, width, height);
@@ -153,40 +165,28 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                 continue;
             var bounds = renderer.Bounds;
             var radius = bounds.Size.Length() / 2;
-            var gap = camera.Orthographic ? Vector3.Zero : Gap(view.Position, bounds);
-            var distance = gap.Length();
-            if (
-                (gap * DrawDistanceWeights).Length() > renderer.DrawDistance * reach
-                || (renderer is MeshRenderer && distance > radius * VanishingRadii * reach)
-            )
-                continue;
             var material = renderer.Material;
             var blending =
                 material.Blending == Blending.Opaque && renderer.Tint.A < 1 ? Blending.Translucent : material.Blending;
+            var gap = camera.Orthographic ? Vector3.Zero : Gap(view.Position, bounds);
+            var distance = gap.Length();
             var isSeen = seen.Touches(bounds);
             var inShadowMap = _hasShadows && _shadows.Covered.Touches(bounds);
-            var casts =
-                castShadows
-                && inShadowMap
-                && renderer.CastsShadows
-                && blending == Blending.Opaque
-                && radius > distance * SmallestCaster
-                && (isSeen || seen.Touches(WithShadow(bounds, towardsLight)));
-            if (!(isSeen || casts) || renderer.Shape(view, out var toWorld) is not { } mesh)
+            Mesh? mesh = null;
+            var toWorld = Matrix4x4.Identity;
+            if (castShadows && inShadowMap && renderer.CastsShadows && blending == Blending.Opaque)
+                mesh = CollectCaster(renderer, view, seen, bounds, radius, reach, towardsLight, isSeen, out toWorld);
+            if (
+                (gap * DrawDistanceWeights).Length() > renderer.DrawDistance * reach
+                || (renderer is MeshRenderer && distance > radius * VanishingRadii * reach)
+                || !isSeen
+            )
+                continue;
+            mesh ??= renderer.Shape(view, out toWorld);
+            if (mesh is null)
                 continue;
 
             var simple = mesh.Distant ?? mesh;
-            if (casts)
-            {
-                var caster =
-                    distance < FullShadowWithin && isSeen ? mesh
-                    : distance < SimplerBeyond + radius * 2 || radius > LargestSilhouette ? simple
-                    : simple.Silhouette;
-                _shadows.Cast(caster, toWorld);
-                Count(caster);
-            }
-            if (!isSeen)
-                continue;
             var beyond = (renderer.SimplerBeyond ?? SimplerBeyond + radius * SimplerRadii) * reach;
             // The lower levels spare triangles near the eye with a middle shape, where a model has one.
             if (mesh.Middle is { } middle && distance > beyond * quality.MiddleShapesFrom && distance <= beyond)
@@ -246,6 +246,94 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                     }
                 );
         }
+    }
+
+    /// <summary>
+    /// Sorts a thing that casts a shadow into the map's still layer or among those that move, and hands back its shape.
+    /// What stands still is chosen as seen from where the still layer was placed, so that walking about does not change it.
+    /// </summary>
+    private Mesh? CollectCaster(
+        Renderer renderer,
+        in Viewpoint view,
+        in Frustum seen,
+        Bounds bounds,
+        float radius,
+        float reach,
+        Vector3 towardsLight,
+        bool isSeen,
+        out Matrix4x4 toWorld
+    )
+    {
+        toWorld = Matrix4x4.Identity;
+        var stillGap = Gap(_shadows.StillEye, bounds);
+        var gap = Gap(view.Position, bounds);
+        var stillCasts = Casts(renderer, stillGap, radius, reach);
+        if (!stillCasts && !Casts(renderer, gap, radius, reach))
+            return null;
+        if (renderer.Shape(view, out toWorld) is not { } mesh)
+            return null;
+        var track = _stillness.Follow(renderer, mesh, toWorld);
+        var inLayer = track.InLayer == _shadows.StillDraws;
+        if (track.IsStill && stillCasts)
+        {
+            _stillCasters.Add(new Caster(CasterShape(mesh, stillGap.Length(), radius, isSeen: true), toWorld, track));
+            if (inLayer)
+                _stillKept++;
+            else
+                _shadows.StillIsStale = true;
+        }
+        else
+        {
+            if (inLayer)
+                _shadows.StillIsStale = true;
+            if (Casts(renderer, gap, radius, reach) && (isSeen || seen.Touches(WithShadow(bounds, towardsLight))))
+                _movers.Add(new Caster(CasterShape(mesh, gap.Length(), radius, isSeen), toWorld, track));
+        }
+        return mesh;
+    }
+
+    private static bool Casts(Renderer renderer, Vector3 gap, float radius, float reach)
+    {
+        var distance = gap.Length();
+        return (gap * DrawDistanceWeights).Length() <= renderer.DrawDistance * reach
+            && (renderer is not MeshRenderer || distance <= radius * VanishingRadii * reach)
+            && radius > distance * SmallestCaster;
+    }
+
+    private static Mesh CasterShape(Mesh mesh, float distance, float radius, bool isSeen)
+    {
+        var simple = mesh.Distant ?? mesh;
+        return distance < FullShadowWithin && isSeen ? mesh
+            : distance < SimplerBeyond + radius * 2 || radius > LargestSilhouette ? simple
+            : simple.Silhouette;
+    }
+
+    private void CastShadows()
+    {
+        if (_stillKept != _stillLayerCount)
+            _shadows.StillIsStale = true;
+        if (_shadows.StillIsStale)
+        {
+            _shadows.BeginStill();
+            foreach (var caster in _stillCasters)
+            {
+                _shadows.Cast(caster.Mesh, caster.ToWorld);
+                caster.Track.InLayer = _shadows.StillDraws;
+                Count(caster.Mesh);
+            }
+            _stillLayerCount = _stillCasters.Count;
+        }
+        if (_movers.Count > 0)
+            _shadows.BeginMoving();
+        foreach (var caster in _movers)
+        {
+            _shadows.Cast(caster.Mesh, caster.ToWorld);
+            Count(caster.Mesh);
+        }
+        _shadows.End(withMoving: _movers.Count > 0);
+        _stillCasters.Clear();
+        _movers.Clear();
+        _stillKept = 0;
     }
 
     private static Vector3 Gap(Vector3 point, Bounds bounds) =>
@@ -347,6 +435,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     }
 
     private void Count(Mesh mesh) => (Triangles, DrawCalls) = (Triangles + mesh.TriangleCount, DrawCalls + 1);
+
+    private readonly record struct Caster(Mesh Mesh, Matrix4x4 ToWorld, Stillness.Track Track);
 
     private readonly record struct Item(
         Mesh Mesh,

@@ -22,11 +22,29 @@ public sealed class ContentArchive
         var manifest = Encoding.UTF8.GetBytes(
             Json.Write(packages.ToDictionary(package => package.Key, _ => Array.Empty<string>()))
         );
-        var files = packages.Select(package =>
-            (package.Key, Zip(package.Select(file => (Path.GetFileName(file), File.ReadAllBytes(file)))))
-        );
-        Bytes = Zip(files.Append((ContentPaths.Platform, manifest)));
-        Label = new() { Size = Bytes.Length, Version = BitConverter.ToInt32(SHA256.HashData(Bytes)) & int.MaxValue };
+        List<(string Name, byte[] Bytes)> files =
+        [
+            .. packages.Select(package =>
+                (package.Key, Zip(package.Select(file => (Path.GetFileName(file), File.ReadAllBytes(file)))))
+            ),
+            (ContentPaths.Platform, manifest),
+        ];
+        Bytes = Zip(files);
+        Label = new()
+        {
+            Size = Bytes.Length,
+            Version = BitConverter.ToInt32(SHA256.HashData(Bytes)) & int.MaxValue,
+            Hash = Convert.ToHexStringLower(SHA256.HashData(Bytes)),
+            Packages =
+            [
+                .. files.Select(file => new PackageLabel
+                {
+                    Name = file.Name,
+                    Size = file.Bytes.Length,
+                    Hash = Convert.ToHexStringLower(SHA256.HashData(file.Bytes)),
+                }),
+            ],
+        };
     }
 
     public byte[] Bytes { get; }

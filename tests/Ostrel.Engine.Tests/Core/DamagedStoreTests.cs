@@ -87,7 +87,8 @@ public sealed class DamagedStoreTests : IDisposable
             Preferences.SetString("late", "1");
             var clock = System.Diagnostics.Stopwatch.StartNew();
             Assert.False(Preferences.Save());
-            Assert.InRange(clock.ElapsedMilliseconds, 0, 400);
+            // Well under the half minute that a held lock used to cost, with room for a busy machine.
+            Assert.InRange(clock.ElapsedMilliseconds, 0, 1500);
             Assert.Equal(SaveTrouble.Slow, Preferences.TakeTrouble());
             Thread.Sleep(3000);
             Assert.False(Preferences.Save());

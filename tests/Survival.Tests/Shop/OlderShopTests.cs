@@ -71,4 +71,29 @@ public sealed class OlderShopTests
             string.Join(',', cell.SceneObject.GetAllInChildren<HintStatusComponent>(true).Select(hint => hint.Uid))
         );
     }
+
+    [Fact]
+    public void A_catalogue_row_whose_reward_names_no_item_is_found_out()
+    {
+        using var run = Runtime.Headless();
+        var catalogue = new IAPsDataBase
+        {
+            Iaps =
+            [
+                new() { Uid = "Fine", Rewards = [new("Rope", 3), new("Dublon", 10)] },
+                new() { Uid = "Broken", Rewards = [new("Rope", 1), new("Ropee", 5)] },
+            ],
+        };
+
+        Assert.Equal([("Broken", "Ropee")], catalogue.RewardsWithoutItem(Tables.Get<Items>()));
+        Assert.Empty(Tables.Get<IAPsDataBase>().RewardsWithoutItem(Tables.Get<Items>()));
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(12500, "12 500")]
+    [InlineData(1234567, "1 234 567")]
+    public void A_pack_of_coins_groups_its_count_by_three_digits(int count, string shown) =>
+        Assert.Equal(shown, UIRegularIAPCell.GroupDigits(count));
 }

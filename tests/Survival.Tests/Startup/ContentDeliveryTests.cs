@@ -115,13 +115,14 @@ public sealed class ContentDeliveryTests : IDisposable
     [Theory]
     [InlineData("AssetBundles.zip")]
     [InlineData("Extract/rafts")]
-    public void A_damaged_file_of_the_right_size_fails_one_run_only(string file)
+    public void A_damaged_file_of_the_right_size_is_found_by_its_hash_and_replaced_in_the_same_run(string file)
     {
         Deliver();
         var path = ContentPaths.PathToDownloadFull(file);
         File.WriteAllBytes(path, new byte[FileHelper.GetSize(path)]);
 
-        Assert.Equal((false, true), (Deliver(), Deliver()));
+        Assert.True(Deliver());
+        Assert.NotEqual(new byte[FileHelper.GetSize(path)], File.ReadAllBytes(path));
     }
 
     [Theory]

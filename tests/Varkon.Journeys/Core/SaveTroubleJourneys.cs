@@ -20,10 +20,12 @@ public sealed class SaveTroubleJourneys
 
         using var game = Game.Continue(copy).BackToHud();
 
-        Assert.True(game.Within(UntilTold, () => game.ReadsKey("Alert.Save.Damaged")));
+        Assert.True(game.Within(UntilTold, game.IsOpen<StartNoticePopup>));
         var aside = Assert.Single(Directory.GetFiles(copy, Preferences.FileName + ".damaged-*"));
         Assert.Equal(length / 2, new FileInfo(aside).Length);
-        Assert.True(game.Give("Log", 2).Wait(16).IsOpen<HudPanelManager>());
+        // The window names where the damaged file lies.
+        Assert.True(game.Reads(aside));
+        Assert.True(game.BackToHud().Give("Log", 2).Wait(16).IsOpen<HudPanelManager>());
     }
 
     [Fact]

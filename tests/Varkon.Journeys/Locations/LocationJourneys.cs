@@ -42,6 +42,40 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void The_crash_sites_props_and_trees_stop_the_player_on_every_side_instead_of_letting_him_in()
+    {
+        using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
+        var blocks = SceneObject.FindAll<BoxCollider>().Where(box => box.SceneObject.Name == "Block").ToList();
+        var trees = SceneObject.FindAll<ResComponentMarker>().Where(tree => tree.Uid == "DeadTree").ToList();
+        Assert.Contains(blocks, box => box.SceneObject.Transform.Parent?.SceneObject.Name == "Ribcage");
+
+        bool Inside(Vector3 point) =>
+            blocks.Any(box =>
+                Vector3.Transform(point, box.SceneObject.Transform.WorldToLocal) - box.Center is var local
+                && MathF.Abs(local.X) < box.Size.X / 2
+                && MathF.Abs(local.Z) < box.Size.Z / 2
+            ) || trees.Any(tree => ((point - tree.Transform.Position) with { Y = 0 }).Length() < 0.35f);
+
+        var targets = blocks
+            .Select(box => box.Bounds)
+            .Concat(trees.Select(tree => new Bounds(tree.Transform.Position, new(0.7f))));
+        foreach (var target in targets)
+        foreach (var side in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
+        {
+            var middle = target.Center with { Y = 0 };
+            var start = middle + side * (MathF.Max(target.Size.X, target.Size.Z) / 2 + 1.5f);
+            game.Teleport(start + Vector3.UnitY * 2).AimAt(middle with { Y = game.Body.CameraPosition.Y });
+            Input.SetKey(Key.W, true);
+            for (var step = 0; step < 2 * Time.StepsPerSecond; step++)
+                Assert.False(
+                    Inside(game.Step().Body.Position),
+                    $"the player walked into the thing at {middle} from {side}"
+                );
+            Input.SetKey(Key.W, false);
+        }
+    }
+
+    [Fact]
     public void A_crate_stays_as_it_was_left_until_the_location_respawns()
     {
         using var game = Outing.To("Loc_Oasis");

@@ -29,6 +29,23 @@ public sealed class HandsJourneys
         Assert.Equal(2, tree.Tree().Count(part => part.Name.Contains("DPWood")));
     }
 
+    [Theory]
+    [InlineData("PalmTree", "BigAxe", "Log")]
+    [InlineData("FiberBush", null, "Fiber")]
+    public void A_click_at_a_resource_out_of_reach_walks_up_to_it_and_takes_it(string uid, string? tool, string item)
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet).Wield(tool);
+        var resource = Resource(game, uid);
+        var foot = resource.Transform.Position;
+        var away = Vector3.Normalize((game.Body.Position - foot) with { Y = 0 });
+        game.Teleport(foot + away * (PlayerReach.Sight + 2) + Vector3.UnitY).AimAt(Game.MiddleOf(resource));
+        var before = game.Carried(item);
+
+        game.Act().Until(() => game.Carried(item) > before, 8);
+        var left = ((game.Body.Position - foot) with { Y = 0 }).Length();
+        Assert.True(left < PlayerReach.Sight, $"the player stopped {left} m away");
+    }
+
     [Fact]
     public void A_tapped_item_is_walked_to_and_taken_only_if_it_fits()
     {

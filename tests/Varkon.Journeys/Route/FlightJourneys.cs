@@ -9,8 +9,12 @@ public sealed class FlightJourneys
     {
         using var game = Game.StartAt("EatCanned").Hush().Wait(2);
         var (raft, standing) = (game.Get<FlyView>(), game.Body.LocalPosition);
+        // The strip starts over far beyond the tutorial's flight; a short loop shows the same in less time.
+        var strip = game.Get<LocationSettings>();
+        strip.RegenerateTile = 20;
+        var loop = strip.RegenerateTile * strip.CELL_SIZE;
 
-        game.Until(() => raft.Position.X > 900, 130).Until(() => raft.Position.X < 100, 30).Settle();
+        game.Until(() => raft.Position.X > loop - 100, 130).Until(() => raft.Position.X < 100, 30).Settle();
 
         Assert.True(raft.IsOnMaxAltitude);
         Assert.True(Vector3.Distance(standing, game.Body.LocalPosition) < 0.05f);
@@ -206,6 +210,24 @@ public sealed class FlightJourneys
     }
 
     [Fact]
+    public void The_clouds_take_the_night_colour_at_nightfall_and_keep_their_colours_while_a_storm_gathers()
+    {
+        using var game = Outing.To(SceneNames.Base);
+        var clouds = game.Nearest<Clouds>();
+        bool IsNight() => game.Get<ObserverManager>().GetObserver<DayState>(Sun.DayUid).Value == DayState.Night;
+        Assert.All(clouds.Tints, tint => Assert.NotEqual(clouds.NightColor, tint));
+
+        game.Get<WorldTimeManager>().AddDay(0.62f);
+        game.Until(IsNight).Step(2);
+        Assert.All(clouds.Tints, tint => Assert.Equal(clouds.NightColor, tint));
+
+        clouds.ShowRainClouds(true, Clouds.UsualIntensity);
+        game.Get<WorldTimeManager>().AddDay(0.5f);
+        game.Until(() => !IsNight()).Step(2);
+        Assert.All(clouds.Tints, tint => Assert.Equal(clouds.NightColor, tint));
+    }
+
+    [Fact]
     public void Lightning_shows_a_bolt_only_while_it_flashes()
     {
         using var game = Outing.To(SceneNames.Base);
@@ -217,6 +239,11 @@ public sealed class FlightJourneys
         Assert.True(BoltShown());
         game.Until(() => !rain.IsFlashing, 1);
         Assert.False(BoltShown());
+
+        // Once the rain starts to clear its lightning is over, even in the middle of a flash, though the drops fall on.
+        game.Until(() => rain.IsFlashing, 30).Nearest<Clouds>().ShowRainClouds(false, Clouds.UsualIntensity);
+        game.Step(2);
+        Assert.Equal((false, false, true), (rain.IsFlashing, BoltShown(), rain.SceneObject.IsActive));
     }
 
     [Fact]

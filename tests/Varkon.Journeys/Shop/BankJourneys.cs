@@ -169,10 +169,13 @@ public sealed class BankJourneys
     }
 
     [Fact]
-    public void A_full_bag_a_missing_key_and_missing_things_each_open_their_offer()
+    public void A_full_bag_a_missing_key_and_missing_things_each_open_their_offer_which_says_why()
     {
         using var game = Camp.Start().Give("Club", 11);
-        game.Until(game.IsOpen<BigBackpackOfferWindowManager>).BackToPlay();
+        game.Until(game.IsOpen<BigBackpackOfferWindowManager>);
+        // The offer covers the message that the bag is full, so it says so itself.
+        Assert.True(game.ReadsKey("Inventory.Full"));
+        game.BackToPlay();
 
         Need(game, "Key", "Key");
         Pay(game.Click("Keys4/Buy")).Click("Ok").BackToPlay();
@@ -180,6 +183,8 @@ public sealed class BankJourneys
 
         Need(game, "Gear", "CopperIngot");
         Assert.True(game.IsOpen<ThingsOfferWindowManager>() && game.ReadsKey("Product.PackMetal.Header"));
+        var ingot = game.Get<LocalizationManager>().Get("CopperIngot.Name");
+        Assert.True(game.Reads($"{ingot} 0/1"), ingot);
     }
 
     private static List<MailMessage> Mail(Game game) => game.Get<MailManager>().GetMessages();

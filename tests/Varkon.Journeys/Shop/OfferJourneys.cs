@@ -148,4 +148,29 @@ public sealed class OfferJourneys
 
         Assert.Equal((dublons + 10, 0), (game.Dublons(), game.Get<IDailyRewardsState>().AvailableRewardsAmount));
     }
+
+    [Fact]
+    public void Gifts_of_two_days_wait_side_by_side_and_a_relaunch_minutes_later_adds_none()
+    {
+        using var game = Camp.Start().Restart(away: 24.Hours());
+        game.Until(() => game.Top() == nameof(DailyRewardsWindowManager)).Wait(1.5);
+        Assert.Equal(2, game.Get<IDailyRewardsState>().AvailableRewardsAmount);
+        Assert.True(game.Reads("Gifts to take: 2"));
+        var dublons = game.Dublons();
+
+        // Taking the first brings up the second with Take lit, instead of leaving the player on the empty day.
+        game.Click("Take").Click("Ok").Wait(1.5).Click("Take").Click("Ok").Wait(0.5);
+
+        Assert.Equal(
+            (ERewardStatus.Collected, ERewardStatus.Collected, dublons + 10),
+            (
+                game.Get<IDailyRewardsState>().Rewards[0].Status,
+                game.Get<IDailyRewardsState>().Rewards[1].Status,
+                game.Dublons()
+            )
+        );
+        game.Restart(away: 12.Minutes()).Wait(2);
+        Assert.Equal(0, game.Get<IDailyRewardsState>().AvailableRewardsAmount);
+        Assert.NotEqual(nameof(DailyRewardsWindowManager), game.Top());
+    }
 }

@@ -97,6 +97,18 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void Escape_with_nothing_open_pauses_and_leaving_is_asked_about_one_click_further()
+    {
+        using var game = Start.AtCamp();
+        game.Press(Key.Escape).Until(game.IsOpen<SurvivalPauseManager>, 2);
+        Assert.False(game.ReadsKey("Popups.Exit.Header"));
+
+        game.Press(Key.Escape).Until(game.IsOpen<HudPanelManager>, 2).Press(Key.Escape);
+        game.Until(game.IsOpen<SurvivalPauseManager>, 2).Click("MainMenu");
+        Assert.True(game.CanClick("Yes") && SceneManager.IsLoaded(SceneNames.Game));
+    }
+
+    [Fact]
     public void Settings_apply_at_once_or_behind_a_wait_that_escape_cannot_cut_short_and_are_remembered()
     {
         using var game = Start.AtCamp();
@@ -114,6 +126,26 @@ public sealed class HudJourneys
         var settings = game.Restart().Get<GameSettings>();
         Assert.Equal((0, 2, Language.Russian), (settings.Volume2, settings.Graphics, settings.Language));
         Assert.InRange(settings.Sensitivity, 2.6f, 2.9f);
+    }
+
+    [Fact]
+    public void A_new_player_plays_at_the_level_that_fits_the_machine_until_choosing_one_which_then_stays()
+    {
+        using var game = Start.AtCamp();
+        var settings = game.Get<GameSettings>();
+        // As a window does once its first frames have shown what the machine holds.
+        Quality.MachineLevel = 0;
+        Assert.Equal((0, 0, 1), (settings.Graphics, Quality.Level, settings.Level));
+
+        game.Press(Key.O).Click("Graphics").Press(Key.Escape);
+        game.Until(game.IsOpen<HudPanelManager>, 1);
+        Assert.Equal((2, 1), (settings.Graphics, Quality.Level));
+        Quality.MachineLevel = 0;
+        Assert.Equal(1, Quality.Level);
+
+        settings = game.Restart().Get<GameSettings>();
+        Quality.MachineLevel = 0;
+        Assert.Equal((2, 1), (settings.Graphics, Quality.Level));
     }
 
     [Fact]

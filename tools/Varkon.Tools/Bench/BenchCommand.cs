@@ -125,11 +125,6 @@ internal static class BenchCommand
     private static Dictionary<string, double> Measure(DesktopHost host, string name, Game game)
     {
         using var _ = game;
-        // Through the player's own setting, so that the land's grass and gravel follow it as well as the engine.
-        var settings = game.Get<GameSettings>();
-        settings.Graphics = MiddleGraphics;
-        settings.SetGraphics();
-        game.Find<GraphicsChange>()?.Fire(MiddleGraphics);
 
         // The view turns all the while, so that every direction is paid for.
         void Step()
@@ -144,16 +139,36 @@ internal static class BenchCommand
             host.Draw(game.Run);
         }
 
+        // First as a new player meets it, at the level that the window finds this machine to hold.
         Samples(WarmUpFrames, Frame);
+        double[] fitted = Samples(Frames, Frame);
+        int fittedLevel = Quality.Level + 1;
+
+        // Then through the player's own setting, so that the land's grass and gravel follow it as well as the engine.
+        var settings = game.Get<GameSettings>();
+        settings.Graphics = MiddleGraphics;
+        settings.SetGraphics();
+        game.Find<GraphicsChange>()?.Fire(MiddleGraphics);
+        Samples(WarmUpFrames, Frame);
+        var processBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        var threadBefore = ThreadTime.Now;
         double[] frames = Samples(Frames, Frame);
+        double processMs = (Process.GetCurrentProcess().TotalProcessorTime - processBefore).TotalMilliseconds;
+        double threadMs = (ThreadTime.Now - threadBefore).TotalMilliseconds;
         long before = GC.GetAllocatedBytesForCurrentThread();
         double[] steps = Samples(Steps, Step);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"{name}: {Percentile(frames, 0.5)} ms a frame, {host.LastFrame}");
+        Console.WriteLine(
+            $"{name}: {Percentile(frames, 0.5)} ms a frame, {host.LastFrame}; {Percentile(fitted, 0.5)} ms at level {fittedLevel}"
+        );
         return new()
         {
+            ["default_frame_ms_median"] = Percentile(fitted, 0.5),
+            ["default_level"] = fittedLevel,
             ["frame_ms_median"] = Percentile(frames, 0.5),
             ["frame_ms_p99"] = Percentile(frames, 0.99),
+            ["frame_cpu_ms"] = Math.Round(processMs / Frames, 2),
+            ["frame_main_thread_ms"] = Math.Round(threadMs / Frames, 2),
             ["step_ms_mean"] = Math.Round(steps.Average(), 2),
             ["step_ms_p99"] = Percentile(steps, 0.99),
             ["alloc_bytes_per_step"] = allocated / Steps,

@@ -12,6 +12,7 @@ internal static class BenchScenes
 {
     private const string AfterTheStory = "SawPlanks";
     private const int RaftSide = 10;
+    private const int BigRaftSide = 20;
     private const int RaftStations = 30;
 
     private static readonly IReadOnlyList<string> Stations =
@@ -25,7 +26,14 @@ internal static class BenchScenes
     ];
 
     public static IReadOnlyList<(string Name, Func<Action<Runtime>, Game> Open)> All { get; } =
-    [("base", FinishedBase), ("flight", BigRaftInFlight), ("fight", FortFight), ("gun_fight", GunFight)];
+    [
+        ("base", FinishedBase),
+        ("window", WindowOverBase),
+        ("flight", attach => RaftInFlight(attach, RaftSide)),
+        ("flight_400", attach => RaftInFlight(attach, BigRaftSide)),
+        ("fight", FortFight),
+        ("gun_fight", GunFight),
+    ];
 
     private static Game FinishedBase(Action<Runtime> attach)
     {
@@ -37,14 +45,22 @@ internal static class BenchScenes
         return Game.StartAt(AfterTheStory, buildings: levels, attach: attach).BackToHud();
     }
 
-    private static Game BigRaftInFlight(Action<Runtime> attach)
+    /// <summary>The backpack, which covers nearly the whole screen, open over the finished base.</summary>
+    private static Game WindowOverBase(Action<Runtime> attach)
+    {
+        var game = FinishedBase(attach).Press(Ostrel.Engine.Platform.Key.Tab);
+        return game.Until(game.IsOpen<Survival.Inventory.BackpackManager>).Settle();
+    }
+
+    /// <summary>A raft of side by side floors, the given number along each side, with stations on some.</summary>
+    private static Game RaftInFlight(Action<Runtime> attach, int side)
     {
         var game = Game.StartAt(
                 AfterTheStory,
                 "Loc_Resources",
                 attach: run =>
                 {
-                    EnlargeStartRaft();
+                    EnlargeStartRaft(side);
                     attach(run);
                 }
             )
@@ -59,10 +75,10 @@ internal static class BenchScenes
 
     private static Game GunFight(Action<Runtime> attach) => Game.Launch(attach).EnterStage(1);
 
-    private static void EnlargeStartRaft()
+    private static void EnlargeStartRaft(int cells)
     {
         var parts = Tables.Get<StartRaftConfiguration>().OrdinaryStartBuilds;
-        var side = Enumerable.Range(1 - RaftSide / 2, RaftSide);
+        var side = Enumerable.Range(1 - cells / 2, cells);
         Vector3[] free =
         [
             .. side.SelectMany(x => side.Select(z => new Vector3(x, 0, z)))

@@ -114,6 +114,7 @@ internal static class WindowSheets
                 .Concat(HandedWindows.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(FightWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(ShopWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+                .Concat(OlderShopWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(StoryWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
         );
 

@@ -41,6 +41,7 @@ public sealed class PrefabsInstaller : Installer
         Container.BindWindow<UIPauseView>("Pause");
         Container.BindWindow<EndTutorWindow>("EndTutorialWindow");
         Container.BindWindow<UIVideoUnavailablePopup>("VideoUnavailablePopup");
+        Container.BindWindow<UIStartNoticePopup>("StartNoticePopup");
         Container.BindWindow<YesNoPopup>("YesNoPopup");
         Container.BindWindow<UIItemPurchseWithVideoPopup>("ItemsPurchaseWithVideoPopup", WindowType.Control);
         Container.BindWindow<SpeedUpPopup>("SpeedUpPopup");

@@ -30,6 +30,20 @@ public sealed class ArchiveData
 {
     public int Size;
     public int Version;
+
+    /// <summary>The archive's SHA-256, in hex; empty where the label does not say.</summary>
+    public string Hash = "";
+
+    /// <summary>Each entry of the archive as it unpacks: its length and hash, which bound and check the unpacking.</summary>
+    public List<PackageLabel> Packages = [];
+}
+
+/// <summary>One entry of the content archive as it unpacks.</summary>
+public sealed class PackageLabel
+{
+    public string Name = "";
+    public long Size;
+    public string Hash = "";
 }
 
 /// <summary>The catalogue of templates and content packages. A uid that it does not list is its own file name.</summary>

@@ -1,7 +1,10 @@
 namespace Survival.Core;
 
-/// <summary>Tells the player when the saved game was found damaged, or cannot be written.</summary>
-public sealed class SaveTroubleAlerts(AlertsShow alerts) : ITickable
+/// <summary>
+/// Tells the player when the saved game was found damaged, or cannot be written, and shows in a window what the
+/// start found that they must know: what was kept of a damaged save and where the old file lies, a faulty settings file.
+/// </summary>
+public sealed class SaveTroubleAlerts(AlertsShow alerts, WindowsOpenSequencer sequencer) : ITickable
 {
     /// <summary>Long enough for the loading screen to be gone before the first word.</summary>
     private const float PeriodSeconds = 10;
@@ -13,7 +16,24 @@ public sealed class SaveTroubleAlerts(AlertsShow alerts) : ITickable
         if (Time.RealTime < _nextCheck)
             return;
         _nextCheck = Time.RealTime + PeriodSeconds;
-        if (Preferences.TakeTrouble() is not SaveTrouble.None and var trouble)
+        var recovery = Preferences.TakeRecovery();
+        if (recovery is not null)
+            sequencer.AddInQueue<StartNoticePopup, Notice>(
+                new(
+                    recovery.CopyUsed is null ? "Notice.SaveRecovered" : "Notice.SaveRecoveredWithCopy",
+                    recovery.Cause,
+                    $"{recovery.KeptRecords}",
+                    recovery.AsidePath,
+                    recovery.CopyUsed ?? ""
+                )
+            );
+        while (Notices.TryTake(out var notice))
+            sequencer.AddInQueue<StartNoticePopup, Notice>(notice);
+        // The window says more than the alert would.
+        if (
+            Preferences.TakeTrouble() is not SaveTrouble.None and var trouble
+            && !(trouble == SaveTrouble.Damaged && recovery is not null)
+        )
             alerts.Fire($"Save.{trouble}");
     }
 }

@@ -12,6 +12,9 @@ public sealed class GameSettings
     private const int HighFrameRate = 60;
     private const int DefaultGraphics = 3;
 
+    // Until the player chooses a level, the window finds the one that the machine holds.
+    private const int FittedGraphics = 0;
+
     /// <summary>The mixer and the frame rate take the stored values a moment after loading, on the real clock.</summary>
     private const float ApplyDelay = 0.01f;
 
@@ -46,12 +49,15 @@ public sealed class GameSettings
         set => _mixer.SetMusicVolume(ToDecibels(_settings.Volume2 = value));
     }
 
-    /// <summary>The quality, from 1 up; <see cref="SetGraphics"/> applies it.</summary>
+    /// <summary>The quality, from 1 up, or 0 while the player has chosen none; <see cref="SetGraphics"/> applies it.</summary>
     public int Graphics
     {
         get => _settings.Graphics;
         set => _settings.Graphics = value;
     }
+
+    /// <summary>The quality in effect, from 1 up: the player's, or the one that fits the machine.</summary>
+    public int Level => Graphics > 0 ? Graphics : Quality.Level + 1;
 
     public float Sensitivity
     {
@@ -95,7 +101,14 @@ public sealed class GameSettings
         _data.Save();
     }
 
-    public void SetGraphics() => Quality.Level = (Graphics > 0 ? Graphics : DefaultGraphics) - 1;
+    public void SetGraphics()
+    {
+        Quality.FitsMachine = Graphics <= 0;
+        if (Graphics > 0)
+            Quality.Level = Graphics - 1;
+        else if (Quality.MachineLevel is null)
+            Quality.Level = DefaultGraphics - 1;
+    }
 
     public void NextLanguage() => ChangeLanguage(_localization.NextLanguage);
 
@@ -135,6 +148,6 @@ public sealed class GameSettings
         public bool FpsOn;
         public Language Language = Language.English;
         public float Volume2 = 1;
-        public int Graphics = DefaultGraphics;
+        public int Graphics = FittedGraphics;
     }
 }

@@ -16,6 +16,7 @@ public sealed class UICraftStudiedInfoPanel : AbstractPanel
     private readonly FlashNotice _notice = new();
     private readonly Widget _recipe;
     private readonly Row _craftButtons;
+    private readonly ShopInCraftView _shopInCraft = new ShopInCraftView().Hidden();
 
     public UICraftStudiedInfoPanel()
     {
@@ -33,7 +34,7 @@ public sealed class UICraftStudiedInfoPanel : AbstractPanel
             .Hidden();
         // What was made shows just above the buttons, clear of the recipe's price.
         _notice.Floating(Anchor.Bottom, 0, Gap.Medium + Sizes.Button + Gap.Medium);
-        Add(Parts.Card(_chooseRecipe, _recipe).Padded(Gap.Medium).With(_notice));
+        Add(Parts.Card(_chooseRecipe, _recipe, _shopInCraft).Padded(Gap.Medium).With(_notice));
     }
 
     public CraftStudiedNotEnoughLevelSubPanel NotEnoughLevel { get; } =
@@ -50,12 +51,20 @@ public sealed class UICraftStudiedInfoPanel : AbstractPanel
 
     public override void Unlisten() => this.UnlistenControls();
 
-    public void ShowChooseRecipe() => (_chooseRecipe.Visible, _recipe.Visible) = (true, false);
+    public void ShowChooseRecipe() =>
+        (_chooseRecipe.Visible, _recipe.Visible, _shopInCraft.Visible) = (true, false, false);
+
+    /// <summary>The older layout, where shop lines stand in place of the recipe once the tutorial is over.</summary>
+    public ShopInCraftView GetShopInCraft(bool isTutorDone)
+    {
+        (_chooseRecipe.Visible, _recipe.Visible, _shopInCraft.Visible) = (!isTutorDone, false, isTutorDone);
+        return _shopInCraft;
+    }
 
     /// <summary>A block text replaces the craft button; a price of 0 hides the dublon button.</summary>
     public void Show(Recipe recipe, Ingredient[] price, StackContainer owned, string? blockText, int dublonPrice)
     {
-        (_chooseRecipe.Visible, _recipe.Visible) = (false, true);
+        (_chooseRecipe.Visible, _recipe.Visible, _shopInCraft.Visible) = (false, true, false);
         ShowOnly(_craftButtons);
         _card.Set(recipe.Result, price, owned);
         (_blockText.Text, _blockText.Visible, _craft.Visible) = (

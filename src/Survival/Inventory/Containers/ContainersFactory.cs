@@ -133,6 +133,7 @@ public sealed class ContainersFactory(Items database, IDataService service)
 
     public void Load(PlayerJson playerJson)
     {
+        SetAside.Clear();
         foreach (var saved in playerJson.Containers ?? [])
         {
             var storage = Container(CurrentUid(saved.U), saved.C.Length);
@@ -142,6 +143,7 @@ public sealed class ContainersFactory(Items database, IDataService service)
         }
         Restore(Entries, playerJson.UidEntries, playerJson.Entries);
         Restore(StringEntries, playerJson.UidStringEntries, playerJson.StringEntries);
+        KeepSetAside();
     }
 
     private static CellData Snapshot(Cell cell)
@@ -154,11 +156,45 @@ public sealed class ContainersFactory(Items database, IDataService service)
     private static string CurrentUid(string saved) =>
         saved.Split('.', StringSplitOptions.RemoveEmptyEntries) is ["ChestNormal", var id, ..] ? "Input." + id : saved;
 
+    /// <summary>
+    /// A count is held to what the item's stack can take, and a durability to what the item has new. An item that the
+    /// game no longer knows is kept aside under <see cref="SetAsideKey"/> rather than left as an empty thing.
+    /// </summary>
     private void Restore(Cell cell, CellData data)
     {
         cell.IsBlocked = data.B;
-        if (!RetiredItems.Contains(data.U ?? ""))
-            cell.Set(database.Get(data.U == "WoodenHammer" ? "Hammer" : data.U), data.Q, data.D);
+        if (RetiredItems.Contains(data.U ?? "") || data.Q <= 0)
+            return;
+        var uid = data.U == "WoodenHammer" ? "Hammer" : data.U;
+        if (!database.Contains(uid))
+        {
+            SetAside.Add(data);
+            return;
+        }
+        var item = database.Get(uid)!;
+        var most = item.Kind == ThingClass.Build ? int.MaxValue : Math.Max(1, item.StackSize);
+        cell.Set(item, Math.Min(data.Q, most), item.Durability > 0 ? Math.Clamp(data.D, 0, item.Durability) : data.D);
+    }
+
+    /// <summary>Cells of items that this version does not know, kept for a version that does.</summary>
+    public const string SetAsideKey = "Player.SetAsideItems";
+
+    /// <summary>What the last <see cref="Load"/> kept aside.</summary>
+    public List<CellData> SetAside { get; } = [];
+
+    private void KeepSetAside()
+    {
+        if (SetAside.Count == 0)
+            return;
+        service.SetList(SetAsideKey, [.. (service.GetList<CellData>(SetAsideKey) ?? []), .. SetAside]);
+        Log.Warning(
+            $"[{nameof(ContainersFactory)}] {SetAside.Count} saved items are unknown and were kept aside: {string.Join(", ", SetAside.Select(cell => cell.U).Distinct())}"
+        );
+        Notices.Add(
+            "Notice.ItemsSetAside",
+            $"{SetAside.Sum(cell => cell.Q)}",
+            string.Join(", ", SetAside.Select(cell => cell.U).Distinct())
+        );
     }
 
     private static void Restore<T>(Dictionary<string, T> map, string[]? keys, T[]? entries)

@@ -104,6 +104,26 @@ public sealed class LocationBuilder
         return model;
     }
 
+    /// <summary>
+    /// Makes a model one solid block as large as it is, for a prop whose thin parts (canvas, ribs, spokes) a walker
+    /// would otherwise slip between and be caught in.
+    /// </summary>
+    public SceneObject Block(SceneObject model, string tag, float groundHeight = 0)
+    {
+        var bounds = BoundsOf(model);
+        if (groundHeight + bounds.Max.Y > Ceiling)
+            tag = "Rock";
+        // The block is the model's child, and so is scaled with it.
+        var scale = model.Transform.LocalScale;
+        model.Add(
+            new SceneObject("Block")
+            {
+                new BoxCollider { Size = bounds.Size / scale, Center = bounds.Center / scale },
+            }.On("Default", tag)
+        );
+        return model;
+    }
+
     private MeshCollider ColliderOf(Mesh mesh)
     {
         if (!_shapes.TryGetValue(mesh, out var shape))

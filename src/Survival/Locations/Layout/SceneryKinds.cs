@@ -34,18 +34,24 @@ internal static class SceneryKinds
     private static SceneObject Scenery(PlacedThing thing, LocationBuilder site)
     {
         const float Clutter = 1.5f;
+        var (tag, ground) = (
+            thing.Model.StartsWith("Props/", StringComparison.Ordinal) ? "Wood" : "Stone",
+            site.OnGround(thing.At).Y
+        );
         var scenery = new SceneObject(thing.Model)
         {
-            site.Solid(
-                Look(thing),
-                thing.Model.StartsWith("Props/", StringComparison.Ordinal) ? "Wood" : "Stone",
-                site.OnGround(thing.At).Y
-            ),
+            IsBlock(thing.Model) ? site.Block(Look(thing), tag, ground) : site.Solid(Look(thing), tag, ground),
         };
         if (Footprint(thing) > Clutter)
             scenery.Add(LocationBuilder.NoLandingZone(Footprint(thing) + 1));
         return scenery;
     }
+
+    /// <summary>Props that nobody walks into or onto: tents, carts, lamps, bones. Piers, huts and ruins keep their shape.</summary>
+    private static bool IsBlock(string model) =>
+        model == "Nature/Ribcage"
+        || model.StartsWith("Props/", StringComparison.Ordinal)
+            && model is not ("Props/Pier" or "Props/Hut" or "Props/Ruin");
 
     private static SceneObject Landing(PlacedThing thing, LocationBuilder site)
     {

@@ -32,13 +32,21 @@ public sealed class TerrainQualitySetter(TerrainQualityData table, GameSettings 
         _terrains = [.. root.GetAllInChildren<Terrain>()];
         if (_terrains.Count == 0)
             Log.Error("Нет террейна на локации " + root.Name);
-        Apply(settings.Graphics);
+        Apply(settings.Level);
     }
 
     public void ExitFromLocation() => _terrains = [];
 
     [Inject]
-    private void Subscribe(GraphicsChange change) => Keep(change.Subscribe(Apply));
+    private void Subscribe(GraphicsChange change)
+    {
+        Keep(change.Subscribe(Apply));
+        // The window may lower the level that fits the machine while the player has chosen none.
+        Quality.LevelChanged += OnLevelChanged;
+        Keep(R3.Disposable.Create(() => Quality.LevelChanged -= OnLevelChanged));
+    }
+
+    private void OnLevelChanged() => Apply(settings.Level);
 
     private void Apply(int quality)
     {

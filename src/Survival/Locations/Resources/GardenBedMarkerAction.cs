@@ -9,7 +9,7 @@ public sealed class GardenBedMarkerAction(
     PlayerLookAtWithEndCallback lookAt
 )
 {
-    private const float Reach = 1.75f,
+    private const float Reach = PlayerReach.Arms,
         PickaxeReach = 0.1f,
         PickaxeLookBelow = 0.75f,
         PickaxeTurnTime = 0.25f;

@@ -11,6 +11,8 @@ public sealed class ActivityController : ILateStepable
     private readonly IActivityIfEmpty? _activityIfEmpty;
     private readonly ArmsDrawer _arms;
     private readonly CheckAggressiveEnemyNear _enemyNear;
+    private readonly HelperRaycastForPickRes? _sight;
+    private readonly GardenBedMarkerAction? _walkUp;
 
     private IStorage? _belt;
     private IActivity?[] _activeActivities = [];
@@ -30,10 +32,12 @@ public sealed class ActivityController : ILateStepable
         ReplaceSignals replace,
         ArmsDrawer arms,
         CheckAggressiveEnemyNear enemyNear,
-        IActivityIfEmpty? activityIfEmpty = null
+        IActivityIfEmpty? activityIfEmpty = null,
+        HelperRaycastForPickRes? sight = null,
+        GardenBedMarkerAction? walkUp = null
     )
     {
-        (_activityIfEmpty, _arms, _enemyNear) = (activityIfEmpty, arms, enemyNear);
+        (_activityIfEmpty, _arms, _enemyNear, _sight, _walkUp) = (activityIfEmpty, arms, enemyNear, sight, walkUp);
         _activities = activities.FindAll(activity => activity is not IActivityNonThing);
         _activityNonThings = [.. activities.OfType<IActivityNonThing>().OrderByDescending(action => action.Priority)];
         replace.InitReplace.Listen(() => _isReplaceNow = true);
@@ -124,6 +128,8 @@ public sealed class ActivityController : ILateStepable
         var activity = _activeActivities[index];
         if (index == Second)
             return PressSecond(activity);
+        if (index == Main && WalksUpToResource())
+            return false;
         if (activity is null)
             return Punch(index);
 
@@ -171,6 +177,15 @@ public sealed class ActivityController : ILateStepable
         _arms.Disable();
         DrawArms(_currentActiveButton, fromReplace: false);
         return true;
+    }
+
+    /// <summary>A resource in sight but out of reach is walked up to and taken, as the use key does, rather than swung at from afar.</summary>
+    private bool WalksUpToResource()
+    {
+        if (_sight is null || _walkUp is null || _enemyNear.IsAggressiveEnemyNear())
+            return false;
+        _sight.RayCast();
+        return _sight.Res is null && _sight.Beyond is { } far && _walkUp.Action(far);
     }
 
     private bool Punch(int index)

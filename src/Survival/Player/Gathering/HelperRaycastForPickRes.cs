@@ -3,7 +3,7 @@ namespace Survival.Player;
 /// <summary>Keeps track of the resource under the crosshair.</summary>
 public sealed class HelperRaycastForPickRes : IStepable
 {
-    public const float Reach = 3;
+    public const float Reach = PlayerReach.Sight;
 
     private const int StepsPerCast = 3;
 
@@ -29,15 +29,27 @@ public sealed class HelperRaycastForPickRes : IStepable
 
     public void RayCast()
     {
-        Res = null;
+        (Res, Beyond) = (null, null);
         if (Crosshair.Ray is not { } ray)
             return;
-        foreach (var hit in Collisions.RaycastAll(ray, Reach))
+        // Looks on past arm's reach, only to tell a click that there is something to walk up to.
+        foreach (var hit in Collisions.RaycastAll(ray, PlayerReach.WalkUp))
         {
-            (Res, _point) = (hit.Object.Get<AbstractResComponentMarker>(), hit.Point);
-            if (Res is not null || (!hit.Collider.IsTrigger && hit.Object.Layer == Layers.Default))
+            var resource = hit.Object.Get<AbstractResComponentMarker>();
+            if (resource is not null && hit.Distance > Reach)
+                Beyond = resource.SceneObject;
+            else
+                (Res, _point) = (resource, hit.Point);
+            if (resource is not null || (!hit.Collider.IsTrigger && hit.Object.Layer == Layers.Default))
                 return;
         }
+    }
+
+    /// <summary>A resource under the crosshair that is too far to take from here, but near enough to walk up to.</summary>
+    public SceneObject? Beyond
+    {
+        get => field is { IsDestroyed: false } ? field : null;
+        private set;
     }
 
     public Vector3 GetHitPoint() => Res is null ? Vector3.Zero : _point;

@@ -8,7 +8,7 @@ public sealed class PickWithEmptyHands(
     PickUpUtil pickUp
 ) : PickWithItem(kit)
 {
-    private const float ArmsReach = PickUpUtil.MIN_DISTANCE_TO_PICK;
+    private const float ArmsReach = PlayerReach.Arms;
 
     public override ThingUse ItemForPick => ThingUse.None;
     public override string Icon => ActionIcons.Hand;

@@ -48,7 +48,66 @@ public sealed class PlayerManager
 
     public void Load() => Record = LoadData();
 
-    public PlayerJson? LoadData() => _dataService.GetObject<PlayerJson>(SAVE_KEY);
+    /// <summary>
+    /// The stored record, read member by member: one that cannot be read keeps its default, and numbers are held
+    /// to their ranges; the player is told, and the stored text is kept for support.
+    /// </summary>
+    public PlayerJson? LoadData()
+    {
+        var text = _dataService.GetString(SAVE_KEY);
+        if (text == "")
+            return null;
+        List<string> faults = [];
+        PlayerJson record;
+        try
+        {
+            record = Json.ReadLeniently<PlayerJson>(text, faults);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            // Not a record at all: the store sets it aside and tells the player.
+            return _dataService.GetObject<PlayerJson>(SAVE_KEY);
+        }
+        HoldToRanges(record, faults);
+        if (faults.Count > 0)
+        {
+            Log.Warning(
+                $"[{nameof(PlayerManager)}] parts of the saved player start afresh: {string.Join("; ", faults)}"
+            );
+            _dataService.SetString(SAVE_KEY + MockDataService.UnreadableSuffix, text);
+            Preferences.ReportUnreadable();
+        }
+        return record;
+    }
+
+    private static void HoldToRanges(PlayerJson record, List<string> faults)
+    {
+        if (record.Level < 0)
+            (record.Level, _) = (0, Fault(faults, "Level is below 0"));
+        if (record.Dublon < 0)
+            (record.Dublon, _) = (0, Fault(faults, "Dublon is below 0"));
+        foreach (
+            var (name, status) in (ReadOnlySpan<(string, PlayerJson.Status)>)
+                [("Health", record.Health), ("Hunger", record.Hunger), ("Thirst", record.Thirst)]
+        )
+            if (status.Value < 0)
+                (status.Value, _) = (0, Fault(faults, $"{name} is below 0"));
+        if (record.RecipeTimers.Count != record.RecipeUids.Count)
+            record.RecipeTimers =
+            [
+                .. Enumerable
+                    .Range(0, record.RecipeUids.Count)
+                    .Select(i => i < record.RecipeTimers.Count ? record.RecipeTimers[i] : 0),
+            ];
+        if (!Enum.IsDefined(record.RespawnType))
+            (record.RespawnType, _) = (RespawnType.None, Fault(faults, "RespawnType is unknown"));
+    }
+
+    private static bool Fault(List<string> faults, string fault)
+    {
+        faults.Add(fault);
+        return true;
+    }
 
     /// <summary>Writes the storages into the record, then stores it.</summary>
     public void Save()

@@ -51,7 +51,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
                 "DropContainer",
                 new(40, hit => Act(hit.Get<DropContainerComponent>(), Resolve<OnPickupDropContainer>().Fire))
             ),
-            ("ResOnIsland", new(12, hit => Resolve<GardenBedMarkerAction>().Action(hit))),
+            ("ResOnIsland", new(PlayerReach.WalkUp, hit => Resolve<GardenBedMarkerAction>().Action(hit))),
             ("Enemy", new(40, Attack)),
         ];
         _rules = rules.ToDictionary(rule => Layers.Get(rule.Layer), rule => rule.Rule);
@@ -146,5 +146,5 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
     }
 
     /// <summary>What a tap on one layer does; the action says whether it dealt with the tap.</summary>
-    private sealed record RaycastRule(int MaxDistance, Func<SceneObject, bool> Action);
+    private sealed record RaycastRule(float MaxDistance, Func<SceneObject, bool> Action);
 }

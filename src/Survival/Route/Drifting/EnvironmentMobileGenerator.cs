@@ -33,7 +33,7 @@ public sealed class EnvironmentMobileGenerationProperties(GameSettings settings)
     public bool GenerationAviailable(Vector3 position, out RayHit hit)
     {
         hit = default;
-        return settings.Graphics != 1
+        return settings.Level != 1
             && Collisions.Raycast(position with { Y = 15 }, Vector3.Down, out hit, 20)
             && hit.Object.Tag == "Sand";
     }

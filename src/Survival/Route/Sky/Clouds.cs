@@ -14,8 +14,12 @@ public sealed class Clouds : Component
 
     private static readonly Color Stormy = new(0.45f, 0.47f, 0.52f);
 
+    // Three whites that the clouds take in turn by day, so that the ring is not one flat colour.
+    private static readonly Color[] DayColors = [Color.White, Color.Hex("#FFF6EA"), Color.Hex("#EEF3FF")];
+
     private readonly SceneObject _ring = new("Ring");
-    private readonly List<Renderer> _renderers = [];
+    private readonly List<Renderer[]> _clouds = [];
+    private Color[] _tints = [];
     private Rain? _rain;
     private bool _isRain,
         _isStartRain,
@@ -24,6 +28,29 @@ public sealed class Clouds : Component
 
     /// <summary>0 under a clear sky, 1 while it rains.</summary>
     public float Overcast { get; private set; }
+
+    /// <summary>Leaves the clouds their own colour whatever the hour.</summary>
+    public bool Disable { get; init; }
+
+    /// <summary>The colour of every cloud by night.</summary>
+    public Color NightColor { get; init; } = Color.Hex("#8391B8");
+
+    /// <summary>The colour each cloud has now, which a gathering storm darkens from.</summary>
+    public IReadOnlyList<Color> Tints => _tints;
+
+    /// <summary>By day each cloud takes its own colour at this opacity, by night the night colour; a rain that
+    /// gathers, falls or clears keeps the colours it has.</summary>
+    public void Show(bool show, float alpha)
+    {
+        if (Disable || _isStartRain || _isRain || _isEndRain)
+            return;
+        for (var i = 0; i < _clouds.Count; i++)
+        {
+            _tints[i] = show ? DayColors[i % DayColors.Length].WithAlpha(alpha) : NightColor;
+            foreach (var renderer in _clouds[i])
+                renderer.Tint = _tints[i];
+        }
+    }
 
     public bool IsRain() => _isStartRain || _isRain;
 
@@ -46,15 +73,16 @@ public sealed class Clouds : Component
         for (var i = 0; i < Count; i++)
         {
             var (sin, cos) = MathF.SinCos(i * GoldenAngle);
-            _ring.Add(
-                Models
-                    .Create("Nature/Cloud")
-                    .Placed(new Vector3(sin, 0, cos) * (160 + 38 * i) + Vector3.Up * (130 + i % 4 * 18), i * 67)
-            );
+            var cloud = Models
+                .Create("Nature/Cloud")
+                .Placed(new Vector3(sin, 0, cos) * (160 + 38 * i) + Vector3.Up * (130 + i % 4 * 18), i * 67);
+            _ring.Add(cloud);
+            _clouds.Add([.. cloud.GetAllInChildren<Renderer>()]);
         }
         SceneObject.Add(_ring);
-        _renderers.AddRange(_ring.GetAllInChildren<Renderer>());
-        _renderers.ForEach(renderer => renderer.CastsShadows = false);
+        _tints = [.. _clouds.Select(_ => Color.White)];
+        foreach (var renderer in _clouds.SelectMany(renderers => renderers))
+            renderer.CastsShadows = false;
     }
 
     protected override void OnUpdate()
@@ -70,6 +98,7 @@ public sealed class Clouds : Component
         }
         else if (_isEndRain)
         {
+            _rain?.Calm();
             _rain?.SetIntensivity(MathF.Max(Drizzle, _intensity * Overcast));
             if (Fade(0, ClearSpeed))
                 SetRain(_isEndRain = false);
@@ -79,7 +108,9 @@ public sealed class Clouds : Component
     private bool Fade(float goal, float speed)
     {
         Overcast = Maths.MoveTowards(Overcast, goal, speed * Time.Delta);
-        _renderers.ForEach(renderer => renderer.Tint = Color.Lerp(Color.White, Stormy, Overcast));
+        for (var i = 0; i < _clouds.Count; i++)
+            foreach (var renderer in _clouds[i])
+                renderer.Tint = Color.Lerp(_tints[i], Stormy, Overcast);
         return Overcast == goal;
     }
 
@@ -89,6 +120,7 @@ public sealed class Clouds : Component
         if (_rain is null)
             SceneObject.Add(Effects.Create("Rain").With(_rain = new Rain()));
         _rain.SceneObject.SetActive(falls);
+        _rain.IsCalm = false;
         _rain.SetIntensivity(_intensity);
         Resolve<CharacteristicChanged>().Fire(falls ? "Rain.on" : "Rain.off");
     }
@@ -120,6 +152,11 @@ public sealed class Rain : Component
 
     public bool IsFlashing => _flash.Intensity > 0;
 
+    /// <summary>A clearing rain still falls, but its lightning is over.</summary>
+    public bool IsCalm { get; set; }
+
+    public void Calm() => IsCalm = true;
+
     /// <summary>How bright the flash is now, 0 to 1: it flickers twice.</summary>
     public float Flash { get; private set; }
 
@@ -149,11 +186,11 @@ public sealed class Rain : Component
 
     protected override void OnUpdate()
     {
-        var flashing = Time.Now > _nextFlash - FlashTime;
+        var flashing = !IsCalm && Time.Now > _nextFlash - FlashTime;
         _flash.Intensity = flashing ? 2 : 0;
         Flash = flashing ? Flicker(Time.Now - (_nextFlash - FlashTime)) : 0;
         _bolt?.SetActive(flashing);
-        if (Time.Now < _nextFlash)
+        if (IsCalm || Time.Now < _nextFlash)
             return;
         _nextFlash = Time.Now + Rng.Range(9f, 22f);
         _sound.PlayOneShot(Sounds.Get("thunder"));

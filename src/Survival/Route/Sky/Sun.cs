@@ -25,6 +25,9 @@ public sealed class Sun(Clouds? clouds = null) : Component
     /// <summary>The part of the day since sunrise.</summary>
     public float State { get; private set; }
 
+    /// <summary>How dense the clouds are by day, from the part of the day since midnight.</summary>
+    public Func<float, float> CloudsDensity { get; init; } = _ => 1;
+
     /// <summary>Materials that change colour with the hour.</summary>
     public List<GradientForMaterial> Gradients { get; } = [];
 
@@ -68,9 +71,10 @@ public sealed class Sun(Clouds? clouds = null) : Component
             observers.Register<int>("Minute")
         );
         Resolve<ICharacteristicManager>().AddCharacteristic(TIME, _readings.Hour.Value);
-        CalculateState();
+        var sinceMidnight = CalculateState();
         _rain.Plan();
         _readings.Day.SetValue(StateAt(State));
+        clouds?.Show(_readings.Day.Value == DayState.Day, CloudsDensity(sinceMidnight));
     }
 
     protected override void OnLateUpdate()
@@ -79,6 +83,7 @@ public sealed class Sun(Clouds? clouds = null) : Component
             return;
         var sinceMidnight = CalculateState();
         Light(sinceMidnight, clouds?.Overcast ?? 0, clouds?.Storm);
+        clouds?.Show(StateAt(State) == DayState.Day, CloudsDensity(sinceMidnight));
         table.TimeSpeed = day.Value == DayState.Night ? table.NightTimeSpeed : table.DayTimeSpeed;
         if (_rain.Advance(sinceMidnight) is { } rain)
             clouds?.ShowRainClouds(rain, Clouds.UsualIntensity);

@@ -46,6 +46,13 @@ public sealed class IAPsDataBase
         return index;
     }
 
+    /// <summary>The reward lines that name no item of the item table, by row: buying them would give nothing.</summary>
+    public IEnumerable<(string Row, string Product)> RewardsWithoutItem(Items items) =>
+        Iaps.SelectMany(row =>
+            row.Rewards.Where(reward => !items.Contains(reward.Product.Uid))
+                .Select(reward => (row.Uid, reward.Product.Uid))
+        );
+
     /// <summary>Every row of the lootbox family that the uid belongs to.</summary>
     public List<IAPItem> GetLootBoxes(string uid) =>
         [.. Iaps.Where(row => row.Uid.StartsWith(uid.Split('.')[0] + ".", StringComparison.Ordinal))];

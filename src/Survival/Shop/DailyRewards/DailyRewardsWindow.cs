@@ -10,7 +10,7 @@ public sealed class DailyRewardsWindow : FramedPopup
     private readonly UISimpleButton _take = Buttons.Primary("Buttons.Take", Icons.Gift);
     private readonly List<DailyRewardCell> _cells = [];
     private int _selectedIdx;
-    private int? _shownSeconds;
+    private (int? Seconds, int Waiting, bool Lit)? _shown;
     private bool _isGliding;
 
     public DailyRewardsWindow()
@@ -46,12 +46,21 @@ public sealed class DailyRewardsWindow : FramedPopup
         SelectCell(selected);
     }
 
-    /// <summary>None once every gift has been unlocked.</summary>
-    public void UpdateTimer(int? seconds)
+    /// <summary>
+    /// No time once every gift has been unlocked. Gifts of earlier days that wait to be taken are counted, so that the
+    /// time to the next one is not read as the time until Take works again.
+    /// </summary>
+    public void UpdateTimer(int? seconds, int waiting)
     {
         _timer.Visible = seconds is not null;
-        if (seconds != _shownSeconds)
-            _timer.Localize("DailyRewards.NextIn", TimeUtil.GetHMS((_shownSeconds = seconds) ?? 0));
+        var lit = _cells.Count > 0 && _cells[_selectedIdx].Reward.Status == ERewardStatus.Available;
+        if (_shown == (seconds, waiting, lit) || seconds is not { } left)
+            return;
+        _shown = (seconds, waiting, lit);
+        if (waiting > 1 || (waiting == 1 && !lit))
+            _timer.Localize("DailyRewards.Waiting", waiting, TimeUtil.GetHMS(left));
+        else
+            _timer.Localize("DailyRewards.NextIn", TimeUtil.GetHMS(left));
     }
 
     protected override void OnUpdate()

@@ -16,23 +16,27 @@ public sealed class DailyRewardsWindowManager(
     public void Initialize() =>
         state.OnRewardChanged += reward =>
         {
+            // With gifts piled up from days not collected, the next one waiting is brought up, Take lit.
             if (view.Visible)
-                view.Set(state.Rewards, reward.Idx);
+                view.Set(state.Rewards, FirstAvailable ?? reward.Idx);
         };
+
+    private int? FirstAvailable =>
+        state.Rewards.FirstOrDefault(reward => reward.Status == ERewardStatus.Available)?.Idx;
 
     public override void Show()
     {
         base.Show();
-        view.Set(
-            state.Rewards,
-            state.Rewards.FirstOrDefault(reward => reward.Status == ERewardStatus.Available)?.Idx
-                ?? Math.Min(state.NextRewardIdx, state.Rewards.Count - 1)
-        );
+        view.Set(state.Rewards, FirstAvailable ?? Math.Min(state.NextRewardIdx, state.Rewards.Count - 1));
     }
 
     public override void Listen() => view.Listen(OnTake, back.Fire);
 
-    public void Step() => view.UpdateTimer(state.NextRewardIdx < state.Rewards.Count ? (int)unlocks.RemainTime : null);
+    public void Step() =>
+        view.UpdateTimer(
+            state.NextRewardIdx < state.Rewards.Count ? (int)unlocks.RemainTime : null,
+            state.AvailableRewardsAmount
+        );
 
     private void OnTake(int idx)
     {

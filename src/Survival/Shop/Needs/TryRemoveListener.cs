@@ -5,10 +5,16 @@ public sealed class TryRemoveListener : Subscriber
 {
     private readonly ThingsOfferNeed _offer;
     private readonly PlayerBackpacksManager _backpacks;
+    private readonly OfferReason _reason;
 
-    public TryRemoveListener(TryRemoveItems request, ThingsOfferNeed offer, PlayerBackpacksManager backpacks)
+    public TryRemoveListener(
+        TryRemoveItems request,
+        ThingsOfferNeed offer,
+        PlayerBackpacksManager backpacks,
+        OfferReason reason
+    )
     {
-        (_offer, _backpacks) = (offer, backpacks);
+        (_offer, _backpacks, _reason) = (offer, backpacks, reason);
         Keep(request.Subscribe(OnTryRemove));
     }
 
@@ -24,7 +30,15 @@ public sealed class TryRemoveListener : Subscriber
         if (missing.Count == 0)
             data.OnEnough?.Invoke();
         else if (QuestsChecker.TutorialDone)
+        {
+            var owned = _backpacks.GetLargeBackpackWithChests();
+            _reason.Lack([
+                .. data
+                    .Ingredients.Where(line => missing.Contains(line.Thing.Uid))
+                    .Select(line => ((string)line.Thing.Uid, owned.Count(line.Thing), line.Amount)),
+            ]);
             _offer.Fire(data.RecipeUid, missing, data.Placement);
+        }
         else
             data.OnNotEnough?.Invoke();
     }

@@ -12,7 +12,8 @@ public sealed class BackpacksOfferListener : Subscriber
         BackpacksOfferNeed need,
         OffersData offers,
         Lazy<PlayerBackpacksManager> backpacks,
-        WindowsController windows
+        WindowsController windows,
+        OfferReason reason
     ) =>
         Keep(
             need.Subscribe(necessarily =>
@@ -20,8 +21,13 @@ public sealed class BackpacksOfferListener : Subscriber
                 var isDue =
                     offers.RepeatBigBackpackOffer == 0 ? _needs == 0 : _needs % offers.RepeatBigBackpackOffer == 0;
                 _needs++;
+                // Unasked for, it is offered because the bag was full; asked for, the recipe's shortfall is said.
+                if (!necessarily)
+                    reason.NoRoom();
                 if ((necessarily || isDue) && !backpacks.Value.Owns(AdvancedShopBuyer.BigBackpack))
                     windows.Open<BigBackpackOfferWindowManager>();
+                else
+                    reason.Take();
             })
         );
 }
@@ -33,12 +39,14 @@ public sealed class BigBackpackOfferWindowManager(
     AdvancedShopHelper helper,
     AdvancedShopManager shop,
     VavizavidIvur analytics,
-    OnBack back
+    OnBack back,
+    OfferReason reason
 ) : AbstractWindowManager(view), IPopUp
 {
     public override void Show()
     {
         view.Set(helper, offers.BigBackpackOfferName);
+        view.SetReason(reason.Take());
         base.Show();
         analytics.OfferShowed(offers.BigBackpackOfferName);
     }

@@ -25,6 +25,7 @@ public sealed class OffersInstaller : SimpleBaseMonoInstaller
         Container.Single<DublonOfferWindowManager>();
         BindWindow<DublonOfferWindowView>("DublonOfferWindow");
 
+        Container.Single<OfferReason>();
         Container.DeclareSignal<ThingsOfferNeed>();
         Container.DeclareSignal<TryRemoveItems>();
         Container.Single<ThingsOfferListener>().NonLazy();

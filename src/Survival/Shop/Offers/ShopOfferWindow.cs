@@ -4,13 +4,21 @@ namespace Survival.Shop;
 public abstract class ShopOfferWindow : FramedPopup
 {
     private readonly Image _icon = new(null, Sizes.Picture);
+    private readonly Label _reason = Labels.Strong().Tinted(Theme.Bad).Centered().Named("Reason");
     private readonly Label _description = Labels.Body().Centered();
     private readonly Label _amount = Labels.Display();
     private readonly ShopSlots _slots = new(6, 6);
     private readonly ShopPriceButton _buy = new();
 
     protected ShopOfferWindow() =>
-        Frame.With(Parts.Showcase(_icon), _amount.Hidden(), _description, _slots.Hidden(), Buttons.Row(_buy));
+        Frame.With(
+            _reason.Hidden(),
+            Parts.Showcase(_icon),
+            _amount.Hidden(),
+            _description,
+            _slots.Hidden(),
+            Buttons.Row(_buy)
+        );
 
     public void Set(AdvancedShopHelper helper, string uid)
     {
@@ -22,6 +30,9 @@ public abstract class ShopOfferWindow : FramedPopup
         _description.Visible = _description.Text != "";
         _buy.Set(helper.GetFullPrice(uid));
     }
+
+    /// <summary>What ran short or was full, said above the goods; none hides the line.</summary>
+    public void SetReason(string? text) => (_reason.Text, _reason.Visible) = (text ?? "", text is not null);
 
     public void SetAmount(int amount) => (_amount.Text, _amount.Visible) = (amount.ToString(), true);
 

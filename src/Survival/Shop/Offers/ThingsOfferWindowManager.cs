@@ -11,7 +11,8 @@ public sealed class ThingsOfferWindowManager(
     LootBoxItems lootBoxItems,
     Lazy<LootboxBuyManager> lootboxes,
     VavizavidIvur analytics,
-    OnBack back
+    OnBack back,
+    OfferReason reason
 ) : AbstractWindowManager(view), IPopUp, IOpen<ThingsOfferWindowValue>
 {
     private ThingsOfferWindowValue _value = new("", "");
@@ -23,6 +24,7 @@ public sealed class ThingsOfferWindowManager(
         _value = value;
         analytics.OfferShowedManyThings(value.PurchaseUId);
         view.Set(helper, value.PurchaseUId);
+        view.SetReason(reason.Take());
         view.SetItems(
             IsLootbox ? lootBoxItems.GetLootBoxItemsByUid(value.PurchaseUId) : helper.GetItemRewards(value.PurchaseUId)
         );

@@ -73,6 +73,7 @@ public class SuperboxManagerBase(SuperboxWindow view, SuperboxServices services)
         if (_value.Type == TypeSuperbox.Ordinary)
         {
             services.Data.SetLong(TimerKey, services.Clock.GetTicks() + services.Timers.GetTime("super_box"));
+            ModerShopSuperBoxCellView.NeedRefresh = true;
             services.Statistics.Fire("WatchVideoSuperbox", 1);
         }
         OnFree();

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Net;
 using System.Net.Http.Headers;
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Survival.Startup;
@@ -10,8 +11,13 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
 {
     private const int BytesPerFrame = 104_857;
 
+    // A package that its label does not measure is held to this, so no entry can fill the disk.
+    private const long MostBytesOfAPackage = 64L * 1024 * 1024;
+    private const string PartEnding = ".part";
+
     private CancellationTokenSource _stop = new();
     private bool _isArchiveNew;
+    private ArchiveData? _served;
 
     /// <summary>The running stage; null between runs.</summary>
     public ProgressInfo? Info { get; private set; }
@@ -19,12 +25,15 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
     private static string ArchivePath => ContentPaths.PathToDownloadFull(ContentPaths.ArchiveFileName);
     private static string LabelPath => ContentPaths.PathToDownloadFull(ContentPaths.ArchiveDataFileName);
 
-    private ArchiveData Expected => Runtime.Current.Services.Find<ArchiveData>() ?? catalogue.Data;
+    private static string ManifestPath => ContentPaths.PathToExtractFull(ContentPaths.Platform);
+
+    /// <summary>The label that the archive must match: the local one, else the one its server sent.</summary>
+    private ArchiveData Expected => Runtime.Current.Services.Find<ArchiveData>() ?? _served ?? catalogue.Data;
 
     /// <summary>One run, as a routine. <paramref name="onEnd"/> hears whether every package was loaded.</summary>
     public IEnumerator Download(Action<bool> onEnd)
     {
-        (_stop, _isArchiveNew) = (new(), false);
+        (_stop, _isArchiveNew, _served) = (new(), false, null);
         using var steps = FetchArchive().Concat(Extract()).Concat(Load()).GetEnumerator();
         bool? succeeded;
         while ((succeeded = Advance(steps)) is null)
@@ -42,11 +51,17 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
             return steps.MoveNext() ? null : true;
         }
         catch (Exception error)
-            when (error is IOException or InvalidDataException or UnauthorizedAccessException or JsonException)
+            when (error
+                    is IOException
+                        or InvalidDataException
+                        or UnauthorizedAccessException
+                        or JsonException
+                        or NotSupportedException
+            )
         {
             Log.Warning($"[{nameof(ArchiveDownloadFromServerManager)}] {error.Message}");
-            // Damaged files of the right size would otherwise be trusted again at every run.
-            if (error is InvalidDataException or JsonException)
+            // Damaged files would otherwise be trusted again at every run: the next one fetches and unpacks them anew.
+            if (error is InvalidDataException or JsonException or NotSupportedException)
                 DeleteLocalFiles();
             return false;
         }
@@ -56,7 +71,20 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
     {
         FileHelper.DeleteFile(LabelPath);
         FileHelper.DeleteFile(ArchivePath);
+        FileHelper.DeleteFile(ManifestPath);
     }
+
+    private static string HashOf(string path)
+    {
+        using var file = File.OpenRead(path);
+        return Convert.ToHexStringLower(SHA256.HashData(file));
+    }
+
+    /// <summary>Whether the file is the one the label describes; a label without a hash is taken at its size.</summary>
+    private static bool Matches(string path, long size, string hash) =>
+        FileHelper.GetSize(path) == size && (hash == "" || HashOf(path) == hash);
+
+    private PackageLabel? Declared(string name) => Expected.Packages.Find(package => package.Name == name);
 
     private static void ThrowOnError(WebRequest request)
     {
@@ -70,12 +98,37 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
         var label = WebRequest.Get(ContentPaths.ServerUrlFull(ContentPaths.ArchiveDataFileName));
         yield return label;
         ThrowOnError(label);
+        _served = Json.Read<ArchiveData>(label.Text) ?? throw new InvalidDataException("The content label is empty.");
+        _served.Packages ??= [];
+        _served.Hash ??= "";
         if (localVersion != Expected.Version || FileHelper.GetSize(ArchivePath) > Expected.Size)
             FileHelper.DeleteFile(ArchivePath);
         File.WriteAllText(LabelPath, label.Text);
         if (FileHelper.GetSize(ArchivePath) == Expected.Size)
-            yield break;
+        {
+            if (Matches(ArchivePath, Expected.Size, Expected.Hash))
+                yield break;
+            Log.Warning(
+                $"[{nameof(ArchiveDownloadFromServerManager)}] the kept archive is damaged and is fetched again"
+            );
+            FileHelper.DeleteFile(ArchivePath);
+        }
 
+        // One more try when what arrived is not what the label describes, as a damaged transfer would be.
+        for (var attempt = 1; ; attempt++)
+        {
+            foreach (var wait in Download())
+                yield return wait;
+            if (Matches(ArchivePath, Expected.Size, Expected.Hash))
+                yield break;
+            FileHelper.DeleteFile(ArchivePath);
+            if (attempt == 2)
+                throw new InvalidDataException("The content archive that arrived is not the one its label describes.");
+        }
+    }
+
+    private IEnumerable<Wait?> Download()
+    {
         var url = ContentPaths.ServerUrlFull(ContentPaths.ArchiveFileName);
         var size = new WebRequest(new(HttpMethod.Head, url));
         yield return size;
@@ -84,7 +137,7 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
         (Info, _isArchiveNew) = (new(ProgressState.Downloading, size.ContentLength), true);
         var download = new WebRequest(
             new(HttpMethod.Get, url) { Headers = { Range = new RangeHeaderValue(offset, null) } },
-            response => Store(response, path, stop)
+            response => Store(response, path, Expected.Size, stop)
         );
         do
         {
@@ -94,7 +147,8 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
         ThrowOnError(download);
     }
 
-    private static async Task Store(HttpResponseMessage response, string path, CancellationToken stop)
+    /// <summary>Writes the body to the file, and stops where the file would grow past what the label declares.</summary>
+    private static async Task Store(HttpResponseMessage response, string path, long most, CancellationToken stop)
     {
         // A server that ignores the range sends the whole file.
         using var file = new FileStream(
@@ -106,33 +160,76 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
         using var body = await response.Content.ReadAsStreamAsync(stop).ConfigureAwait(false);
         var buffer = new byte[BytesPerFrame];
         while (await body.ReadAsync(buffer, stop).ConfigureAwait(false) is > 0 and var count)
+        {
+            if (file.Length + count > most)
+                throw new InvalidDataException("The content archive is longer than its label says.");
             file.Write(buffer, 0, count);
+        }
     }
 
     private IEnumerable<Wait?> Extract()
     {
         using var archive = ZipFile.OpenRead(ArchivePath);
         // Only names that the catalogue knows are written, so no entry can lead outside the folder.
-        var entries = archive.Entries.Where(entry =>
-            entry.FullName == ContentPaths.Platform || catalogue.GetBundleData(entry.FullName) is not null
-        );
-        var stale = entries
-            .Where(entry =>
-                _isArchiveNew || FileHelper.GetSize(ContentPaths.PathToExtractFull(entry.FullName)) != entry.Length
+        var entries = archive
+            .Entries.Where(entry =>
+                entry.FullName == ContentPaths.Platform || catalogue.GetBundleData(entry.FullName) is not null
             )
             .ToList();
+        if (entries.GroupBy(entry => entry.FullName).FirstOrDefault(name => name.Count() > 1) is { } twice)
+            throw new InvalidDataException($"The content archive holds {twice.Key} twice.");
+        var stale = entries.Where(entry => _isArchiveNew || !IsUnpacked(entry)).ToList();
         Directory.CreateDirectory(ContentPaths.PathToExtract);
-        var buffer = new byte[BytesPerFrame];
         foreach (var (index, entry) in stale.Index())
         {
             Info = new(ProgressState.Extracting, stale.Count) { Current = index };
-            using var source = entry.Open();
-            using var target = File.Create(ContentPaths.PathToExtractFull(entry.FullName));
-            while (source.Read(buffer) is > 0 and var count)
+            foreach (var wait in Unpack(entry))
+                yield return wait;
+        }
+    }
+
+    private bool IsUnpacked(ZipArchiveEntry entry) =>
+        Declared(entry.FullName) is { } declared
+            ? Matches(ContentPaths.PathToExtractFull(entry.FullName), declared.Size, declared.Hash)
+            : FileHelper.GetSize(ContentPaths.PathToExtractFull(entry.FullName)) == entry.Length;
+
+    /// <summary>
+    /// Unpacks one entry beside its place and moves it there only when it is whole: as long as declared, and with the
+    /// declared hash. Whatever stops it leaves no part behind.
+    /// </summary>
+    private IEnumerable<Wait?> Unpack(ZipArchiveEntry entry)
+    {
+        var declared = Declared(entry.FullName);
+        var most = Math.Min(declared?.Size ?? entry.Length, MostBytesOfAPackage);
+        var target = ContentPaths.PathToExtractFull(entry.FullName);
+        var part = target + PartEnding;
+        var buffer = new byte[BytesPerFrame];
+        var isWhole = false;
+        try
+        {
+            using (var source = entry.Open())
+            using (var file = File.Create(part))
             {
-                target.Write(buffer, 0, count);
-                yield return null;
+                long written = 0;
+                while (source.Read(buffer) is > 0 and var count)
+                {
+                    if ((written += count) > most)
+                        throw new InvalidDataException(
+                            $"The package {entry.FullName} unpacks past its declared {most} bytes."
+                        );
+                    file.Write(buffer, 0, count);
+                    yield return null;
+                }
             }
+            if (declared is not null && !Matches(part, declared.Size, declared.Hash))
+                throw new InvalidDataException($"The package {entry.FullName} is not the one its label describes.");
+            File.Move(part, target, overwrite: true);
+            isWhole = true;
+        }
+        finally
+        {
+            if (!isWhole)
+                FileHelper.DeleteFile(part);
         }
     }
 
@@ -153,11 +250,12 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
     private IEnumerable<Wait?> Load()
     {
         var manifest =
-            Json.Read<Dictionary<string, string[]>>(
-                File.ReadAllText(ContentPaths.PathToExtractFull(ContentPaths.Platform))
-            ) ?? [];
+            Json.Read<Dictionary<string, string[]?>>(File.ReadAllText(ManifestPath))
+            ?? throw new InvalidDataException("The content manifest is empty.");
+        if (manifest.FirstOrDefault(pair => pair.Value is null || pair.Value.Contains(null)) is { Key: { } broken })
+            throw new InvalidDataException($"The content manifest names no dependencies for {broken}.");
         var packages = ManifestSorter.SortRecursively(
-            manifest,
+            manifest!,
             catalogue.AssetBundles.ConvertAll(row => row.LowerCaseFolder)
         );
         Info = new(ProgressState.Loading, packages.Count);

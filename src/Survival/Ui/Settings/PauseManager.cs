@@ -12,7 +12,7 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
         view.SetFps(_settings.Fps);
         view.SetSensitivity(_settings.Sensitivity);
         view.SetVolume(_settings.Volume1, _settings.Volume2);
-        view.SetGraphics(_newGraphicsSettings ?? _settings.Graphics);
+        view.SetGraphics(_newGraphicsSettings ?? _settings.Level);
         view.SetId(services.Advertise.Controller.UserID);
         view.SetVisibleVkontakteButton(services.Language.CurrentLanguage == Language.Russian);
         view.ShowSocialButtons(id => !string.IsNullOrEmpty(services.Social.GetUrl(id)));
@@ -64,7 +64,7 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
 
     private void ChangeGraphic()
     {
-        Quality.Level = _settings.Graphics - 1;
+        _settings.SetGraphics();
         view.ShowWaiting(false);
         services.GraphicsChange.Fire(_settings.Graphics);
         Leave();

@@ -6,8 +6,8 @@ public abstract class ModernShopBaseCellView : Widget
     private const int SecondsShownPlain = 60;
 
     private readonly Label _name = Labels.Strong().Centered().Tinted(Theme.Gold);
-    private readonly Label _description = Labels.Small().Centered();
-    private readonly UISimpleButton _buy = Buttons.Price();
+    private readonly Label _description = Labels.Small().Centered().OneLine();
+    private readonly UISimpleButton _buy = Buttons.Price().Named("Buy");
     private readonly Label _timer = Labels.Number();
     private readonly Widget _blocking;
     private readonly ModernShopRibbon _ribbon = new();
@@ -18,13 +18,22 @@ public abstract class ModernShopBaseCellView : Widget
     {
         _blocking = Parts.IconText(Icons.Clock, _timer).Hidden();
         Body = new Column(Gap.Small).Centered();
-        this.Tall(Sizes.Picture + 3 * Sizes.Button).Padded(Gap.Small, Gap.Small).Skinned(Theme.Card);
+        this.Tall(Sizes.Picture + 3 * Sizes.Button + Gap.Large).Padded(Gap.Small, Gap.Small).Skinned(Theme.Card);
         Add(new Column(Gap.Small) { _name, Body.Grow(), _description, _buy, _blocking }.Centered());
         Add(_ribbon.Floating(Anchor.TopLeft, -Gap.Tiny));
     }
 
     /// <summary>Where the kind of cell puts its own contents.</summary>
     protected Column Body { get; }
+
+    /// <summary>The buy button, which shows the price or the video mark.</summary>
+    protected UISimpleButton BuyButton => _buy;
+
+    public string Name => _name.Text;
+
+    public string Price => _buy.Caption.Text;
+
+    public bool IsBlocked => _isBlocked == true;
 
     /// <summary>The blocking timer that keeps the cell's button away while it runs; empty for none.</summary>
     public string BlockingTimer => _blockingTimer;
@@ -98,9 +107,11 @@ public abstract class ModernShopBaseCellView : Widget
 /// <summary>A cell that can wear a border, as it does in the crafting window.</summary>
 public abstract class ModernShopCellWithBorder : ModernShopBaseCellView
 {
-    private readonly Image _border = new Image(Theme.Gold.WithAlpha(0.5f), 10).ClickThrough().Hidden();
+    private readonly Widget _border = new Widget().Skinned(Theme.Highlight).ClickThrough().Hidden();
 
     protected ModernShopCellWithBorder() => Add(_border.At(Anchor.Fill));
+
+    public bool HasBorder => _border.Visible;
 
     public void SetBorder(bool isOn) => _border.Visible = isOn;
 }
@@ -121,7 +132,7 @@ public class ModernShopBigCellView : ModernShopCellWithBorder
 {
     private const int SlotCount = 4;
 
-    private readonly Image _icon = new Image().Sized(Sizes.Picture);
+    private readonly Image _icon = new Image().Sized(Sizes.CellLarge);
     private readonly ItemCell[] _slots = [.. Enumerable.Range(0, SlotCount).Select(_ => new ItemCell(Sizes.CellSmall))];
     private readonly HintStatusComponent[] _hints =
     [
@@ -132,8 +143,14 @@ public class ModernShopBigCellView : ModernShopCellWithBorder
     {
         for (var i = 0; i < SlotCount; i++)
             _slots[i].With(_hints[i]);
-        Body.Add(Parts.Showcase(_icon));
-        Body.Add(new Row(Gap.Tiny) { _slots }.Centered());
+        // The bundle's picture beside its items, two by two.
+        Body.Add(
+            new Row(Gap.Medium)
+            {
+                Parts.Showcase(_icon),
+                new Grid(2) { Justify = Align.Center }.Do(grid => grid.Add(_slots)),
+            }.Centered()
+        );
     }
 
     protected override void Set(Data data)
@@ -252,19 +269,81 @@ public sealed class ModernShopAppwallCellView : ModernShopBaseCellView
 /// <summary>An empty cell that fills a line.</summary>
 public sealed class ModernShopMockCellView : ModernShopBaseCellView
 {
-    protected override void Set(Data data) { }
+    public ModernShopMockCellView() => this.ClickThrough().Alpha = 0;
+
+    protected override void Set(Data data) => BuyButton.Visible = false;
 }
 
-/// <summary>The superbox, opened from the older shop.</summary>
+/// <summary>The superbox, opened from the older shop: open now, or the time until its next free opening.</summary>
 public sealed class ModerShopSuperBoxCellView : ModernShopBaseCellView
 {
+    public const string SAVE_TIMER_SUPERBOX = SuperboxManagerBase.TimerKey;
+
+    private static readonly RunLocal<bool> Refresh = new(() => false);
+
     private readonly Image _icon = new Image().Sized(Sizes.Picture);
+    private readonly Label _timer = Labels.Number().Named("SuperBoxTimer");
+    private readonly Widget _activeData;
+    private readonly Widget _timerData;
+    private long _endTime;
+    private bool _isAlwaysOpen;
 
-    public ModerShopSuperBoxCellView() => Body.Add(Parts.Showcase(_icon));
+    public ModerShopSuperBoxCellView()
+    {
+        _activeData = Labels.Strong("Shop.SuperBox.Ready").Centered().Tinted(Theme.Good);
+        _timerData = Parts.Pill(Icons.Clock, _timer).Hidden();
+        Body.With(Parts.Showcase(_icon), _activeData, _timerData);
+    }
 
-    public bool IsAlwaysOpen { get; private set; }
+    /// <summary>Set when the superbox stores a new end of its cool-down; every cell then reads it again.</summary>
+    public static bool NeedRefresh
+    {
+        get => Refresh.Value;
+        set => Refresh.Value = value;
+    }
 
-    protected override void Set(Data data) => (_icon.SpriteName, IsAlwaysOpen) = (data.Icon, data.IsAlwaysOpen);
+    public bool IsAlwaysOpen => _isAlwaysOpen;
+
+    public bool IsActiveShown => _activeData.Visible;
+
+    public bool IsTimerShown => _timerData.Visible;
+
+    public string Timer => _timer.Text;
+
+    protected override void Set(Data data)
+    {
+        _isAlwaysOpen = data.IsAlwaysOpen;
+        if (data.Icon.Length > 0)
+            _icon.SpriteName = data.Icon;
+        GetEndTime();
+        RefreshButtons();
+        if (_isAlwaysOpen)
+            (_activeData.Visible, _timerData.Visible) = (true, false);
+    }
+
+    public void GetEndTime()
+    {
+        _endTime = Resolve<IDataService>().GetLong(SAVE_TIMER_SUPERBOX);
+        NeedRefresh = false;
+    }
+
+    public void RefreshButtons()
+    {
+        var remaining = _endTime - Resolve<BaseTimeProvider>().GetTicks();
+        (_activeData.Visible, _timerData.Visible) = (remaining < 1, remaining > 0);
+        if (remaining > 0)
+            _timer.Text = TimeUtil.GetHMS(remaining);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (_isAlwaysOpen)
+            return;
+        RefreshButtons();
+        if (NeedRefresh)
+            GetEndTime();
+    }
 }
 
 /// <summary>The ribbon of a cell: the name of its kind on the colour of its kind.</summary>

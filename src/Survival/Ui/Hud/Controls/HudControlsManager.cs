@@ -310,10 +310,11 @@ public sealed class HudControlsManager : IHud, IStepable
             }
         );
 
+    // On the desktop the back key with nothing open pauses, as players expect; leaving the game is in that window.
     private void OnExitGame()
     {
         if (_state.Value == ScreenState.None)
-            _transitions.ExitFromGame.Fire();
+            OnPause();
     }
 
     private void OnPress(int index, bool press, PointerEvent? pointer)

@@ -1,0 +1,31 @@
+namespace Survival.Shop;
+
+/// <summary>
+/// Why the next offer opens: what the player was short of, or that there was no room. The offer says so above its
+/// goods, since it covers the window or the message that would have told.
+/// </summary>
+public sealed class OfferReason(LocalizationManager localization)
+{
+    private Func<string>? _text;
+
+    /// <summary>The ingredients that were short, each with what the player holds and what was asked.</summary>
+    public void Lack(IReadOnlyList<(string Uid, int Have, int Need)> lines) =>
+        _text = () =>
+            localization.GetText(
+                "Offers.Short",
+                string.Join(
+                    ", ",
+                    lines.Select(line => $"{localization.Get(line.Uid + ".Name")} {line.Have}/{line.Need}")
+                )
+            );
+
+    public void NoRoom() => _text = () => localization.Get("Inventory.Full");
+
+    /// <summary>The reason in the current language, once; none when nothing was said.</summary>
+    public string? Take()
+    {
+        var text = _text?.Invoke();
+        _text = null;
+        return text;
+    }
+}

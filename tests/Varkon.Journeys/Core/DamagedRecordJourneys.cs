@@ -1,0 +1,102 @@
+using System.Text.Json.Nodes;
+
+namespace Varkon.Journeys.Core;
+
+/// <summary>A player record damaged one member at a time: the game starts, says so and keeps the rest.</summary>
+public sealed class DamagedRecordJourneys
+{
+    /// <summary>The check for trouble waits for the loading screen to be gone.</summary>
+    private const double UntilTold = 12;
+
+    public static TheoryData<string> Damages() =>
+        [
+            "coins as text",
+            "a level past the integer range",
+            "null lists",
+            "a status of the wrong type",
+            "a negative level",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_member_takes_its_default_the_player_is_told_and_the_rest_is_kept(string damage)
+    {
+        using var game = Game.New().Give("Plank", 7).Wait(16);
+        var dublons = game.Get<PlayerManager>().GetPlayerJson().Dublon;
+
+        game.Restart(editSave: data => Edit(data, record => Damage(record, damage)));
+
+        Assert.True(game.Within(UntilTold, () => game.ReadsKey("Alert.Save.Unreadable")));
+        var record = game.Get<PlayerManager>().GetPlayerJson();
+        Assert.Equal(damage == "null lists" ? 0 : 7, game.Carried("Plank"));
+        Assert.InRange(record.Level, 0, 100);
+        Assert.Equal(damage == "coins as text" ? 0 : dublons, record.Dublon);
+        Assert.True(game.BackToHud().IsOpen<HudPanelManager>());
+
+        // Saving goes on: what happens after the start is there at the next.
+        game.Give("Log", 3).Wait(16).Restart();
+        Assert.Equal(3, game.Carried("Log"));
+        Assert.False(game.Within(UntilTold, () => game.ReadsKey("Alert.Save.Unreadable")));
+    }
+
+    [Fact]
+    public void Counts_are_held_to_their_ranges_and_unknown_items_are_kept_aside_and_told()
+    {
+        using var game = Game.New().Give("Plank", 7).Give("Log", 2).Wait(16);
+
+        game.Restart(editSave: data =>
+            Edit(
+                data,
+                record =>
+                {
+                    foreach (var cell in Cells(record))
+                        if ((string?)cell["U"] == "Plank")
+                            cell["Q"] = 100_000;
+                        else if ((string?)cell["U"] == "Log")
+                            (cell["U"], cell["Q"]) = ("Moonstone", 4);
+                        else if ((int?)cell["Q"] > 0)
+                            cell["Q"] = -5;
+                }
+            )
+        );
+
+        Assert.True(game.Within(UntilTold, () => game.Reads("Moonstone")));
+        var plank = game.Get<Items>().Get("Plank")!;
+        Assert.Equal(plank.StackSize, game.Carried("Plank"));
+        Assert.Equal(0, game.Carried("Nothing"));
+        var aside = Assert.Single(game.Get<IDataService>().GetList<CellData>(ContainersFactory.SetAsideKey)!);
+        Assert.Equal(("Moonstone", 4), (aside.U, aside.Q));
+    }
+
+    private static void Edit(IDataService data, Action<JsonObject> edit)
+    {
+        var record = JsonNode.Parse(data.GetString(PlayerManager.SAVE_KEY))!.AsObject();
+        edit(record);
+        data.SetString(PlayerManager.SAVE_KEY, record.ToJsonString());
+    }
+
+    private static IEnumerable<JsonObject> Cells(JsonObject record) =>
+        record["Containers"]!.AsArray().SelectMany(storage => storage!["C"]!.AsArray()).OfType<JsonObject>();
+
+    private static void Damage(JsonObject record, string damage)
+    {
+        switch (damage)
+        {
+            case "coins as text":
+                record["Dublon"] = "lots";
+                break;
+            case "a level past the integer range":
+                record["Level"] = 99_999_999_999;
+                break;
+            case "null lists":
+                (record["Containers"], record["RecipeUids"], record["Entries"]) = (null, null, null);
+                break;
+            case "a status of the wrong type":
+                record["Health"]!["Value"] = "full";
+                break;
+            case "a negative level":
+                record["Level"] = -4;
+                break;
+        }
+    }
+}
