@@ -13,9 +13,8 @@ public sealed class MonsterBehaviour : Component
     private const float ProbeHalf = 0.125f,
         ProbeAbove = 1,
         ProbeBelow = 1.2f,
-        MoveStep = 3;
-
-    private static float s_heightMonster = 1.4f;
+        MoveStep = 3,
+        HeightMonster = 1.4f;
 
     private IMortal? _mortal;
     private MonsterAnimatorManager? _animator;
@@ -118,7 +117,7 @@ public sealed class MonsterBehaviour : Component
             _motion = ahead * Speed * Time.Delta;
             _pointCast = (Transform.Position + _motion + ahead * AttackDistance) with
             {
-                Y = Transform.Position.Y + s_heightMonster,
+                Y = Transform.Position.Y + HeightMonster,
             };
             moving = ChuniaOnSand = IsSand(_pointCast);
         }
@@ -191,7 +190,7 @@ public sealed class MonsterBehaviour : Component
         if (Collisions.BoxCast(point, new(ProbeHalf), Vector3.Down, out var built) && built.Object.Tag == "Build")
             return false;
         return Collisions
-            .RaycastAll(point + Vector3.Up * ProbeAbove, Vector3.Down, s_heightMonster + ProbeBelow, _hitMask)
+            .RaycastAll(point + Vector3.Up * ProbeAbove, Vector3.Down, HeightMonster + ProbeBelow, _hitMask)
             .Exists(hit => hit.Object.Tag == "Sand");
     }
 }
