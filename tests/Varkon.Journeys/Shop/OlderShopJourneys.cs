@@ -123,6 +123,11 @@ public sealed class OlderShopJourneys
         game.Get<MailManager>().PutMessage(new("Log", 3, "FundedBox"));
         game.Click("Mail").Wait(0.3).Click("MailTake0").Wait(0.3).Click("MailTake0").Wait(0.3);
         Assert.Equal(["From_mail.FundedBox", "Quest.Raft.Mail"], placements.Order());
+        // A box in the mail is opened in the box window.
+        game.Get<MailManager>().PutLootbox("ArmoryBox", 1);
+        game.Click("Best").Wait(0.3).Click("Mail").Wait(0.3).Click("MailTake0").Wait(0.5);
+        Assert.True(game.IsOpen<LootboxManager>());
+        game.Press(Key.Escape).Wait(0.5);
 
         // The newest offer comes first; an offer that has run out is left out.
         var now = game.Get<BaseTimeProvider>().GetTicks();
