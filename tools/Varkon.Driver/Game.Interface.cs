@@ -54,6 +54,9 @@ public sealed partial class Game
             ClickAt(InterfaceSystem.Current.ReachablePoint(widget) ?? throw Failure(WhyUnreachable(widget)))
         );
 
+    /// <summary>Clicks a point of the screen, with the pointer freed.</summary>
+    public Game ClickScreen(Vector2 point) => WithFreePointer(() => ClickAt(point));
+
     /// <summary>Clicks the place on the screen where a point of the world is seen.</summary>
     public Game ClickWorld(Vector3 point) => WithFreePointer(() => ClickAt(Eyes.WorldToScreenPoint(point).AsVector2()));
 
