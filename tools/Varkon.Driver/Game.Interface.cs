@@ -54,7 +54,7 @@ public sealed partial class Game
             ClickAt(InterfaceSystem.Current.ReachablePoint(widget) ?? throw Failure(WhyUnreachable(widget)))
         );
 
-    /// <summary>Clicks a point of the screen, with the pointer freed.</summary>
+    /// <summary>Clicks a point of the screen, in pixels from the bottom left.</summary>
     public Game ClickScreen(Vector2 point) => WithFreePointer(() => ClickAt(point));
 
     /// <summary>Clicks the place on the screen where a point of the world is seen.</summary>

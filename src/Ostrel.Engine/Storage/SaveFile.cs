@@ -4,7 +4,10 @@ namespace Ostrel.Engine.Storage;
 
 /// <summary>Another copy of the app is running on the same data folder.</summary>
 public sealed class DataFolderInUseException(string? folder, Exception cause)
-    : IOException($"Another copy of the game is already using {folder}.", cause);
+    : IOException(
+        $"Another copy of the game is already using its data folder {folder}. Close it first, or give another folder with --data-dir.",
+        cause
+    );
 
 /// <summary>The data folder cannot be written, so nothing could ever be saved.</summary>
 public sealed class DataFolderNotWritableException(string? folder, Exception cause)

@@ -239,6 +239,11 @@ public sealed class FlightJourneys
         Assert.True(BoltShown());
         game.Until(() => !rain.IsFlashing, 1);
         Assert.False(BoltShown());
+
+        // Once the rain starts to clear its lightning is over, even in the middle of a flash, though the drops fall on.
+        game.Until(() => rain.IsFlashing, 30).Nearest<Clouds>().ShowRainClouds(false, Clouds.UsualIntensity);
+        game.Step(2);
+        Assert.Equal((false, false, true), (rain.IsFlashing, BoltShown(), rain.SceneObject.IsActive));
     }
 
     [Fact]

@@ -220,6 +220,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<CraftRecipesStudiedManager>();
         Container.Single<CraftStudiedInfoManager>();
         Container.Single<CraftStudiedInfoManager.Transitions>();
+        Container.Single<MapComplexStarter>();
         Container.Single<ThingsInDublons>();
         Container.Single<VideoUnavailablePopup>();
         Container.Single<StartNoticePopup>();

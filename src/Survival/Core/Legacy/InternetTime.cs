@@ -6,8 +6,18 @@ public static class InternetTime
     private const int NoAnswer = -1;
 
     /// <summary>Calls back with the seconds, with 0 for an answer that is no number, or with -1 for no answer.</summary>
-    public static void GetTimeByInternet(Component component, string host, Action<long> callback) =>
-        component.StartRoutine(Fetch(host, callback));
+    public static void GetTimeByInternet(Component component, string host, Action<long> callback)
+    {
+        try
+        {
+            component.StartRoutine(Fetch(host, callback));
+        }
+        catch (Exception error)
+        {
+            Log.Warning(error.Message);
+            callback(NoAnswer);
+        }
+    }
 
     private static IEnumerator Fetch(string host, Action<long> callback)
     {

@@ -32,4 +32,9 @@ public sealed class UICraftingView : AbstractWindowPrefab
     public void AttachFirst(IPanel panel) => panel.Attach(_main.Transform);
 
     public void AttachSecond(IPanel panel) => panel.Attach(_secondary.Transform);
+
+    public void Detach(IPanel panel) => panel.Detach();
+
+    /// <summary>Shows or hides the dimmed world behind the window, leaving its panels as they are.</summary>
+    public void ShowBack(bool flag) => _frame.Backdrop.Visible = flag;
 }

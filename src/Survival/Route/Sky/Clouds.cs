@@ -98,6 +98,7 @@ public sealed class Clouds : Component
         }
         else if (_isEndRain)
         {
+            _rain?.Calm();
             _rain?.SetIntensivity(MathF.Max(Drizzle, _intensity * Overcast));
             if (Fade(0, ClearSpeed))
                 SetRain(_isEndRain = false);
@@ -119,6 +120,7 @@ public sealed class Clouds : Component
         if (_rain is null)
             SceneObject.Add(Effects.Create("Rain").With(_rain = new Rain()));
         _rain.SceneObject.SetActive(falls);
+        _rain.IsCalm = false;
         _rain.SetIntensivity(_intensity);
         Resolve<CharacteristicChanged>().Fire(falls ? "Rain.on" : "Rain.off");
     }
@@ -150,6 +152,11 @@ public sealed class Rain : Component
 
     public bool IsFlashing => _flash.Intensity > 0;
 
+    /// <summary>A clearing rain still falls, but its lightning is over.</summary>
+    public bool IsCalm { get; set; }
+
+    public void Calm() => IsCalm = true;
+
     /// <summary>How bright the flash is now, 0 to 1: it flickers twice.</summary>
     public float Flash { get; private set; }
 
@@ -179,11 +186,11 @@ public sealed class Rain : Component
 
     protected override void OnUpdate()
     {
-        var flashing = Time.Now > _nextFlash - FlashTime;
+        var flashing = !IsCalm && Time.Now > _nextFlash - FlashTime;
         _flash.Intensity = flashing ? 2 : 0;
         Flash = flashing ? Flicker(Time.Now - (_nextFlash - FlashTime)) : 0;
         _bolt?.SetActive(flashing);
-        if (Time.Now < _nextFlash)
+        if (IsCalm || Time.Now < _nextFlash)
             return;
         _nextFlash = Time.Now + Rng.Range(9f, 22f);
         _sound.PlayOneShot(Sounds.Get("thunder"));

@@ -1,10 +1,17 @@
 namespace Survival.Ui;
 
-/// <summary>Finds the manager of a window in the scene's container.</summary>
+/// <summary>Finds the manager of a window in the scene's container, or in that of a scene added to it.</summary>
 public sealed class PrefabsFactory(Injector container)
 {
     public IWindowManager? Get<T>()
-        where T : class, IWindowManager => container.TryResolve<T>();
+        where T : class, IWindowManager =>
+        container.TryResolve<T>()
+        ?? SceneManager
+            .Loaded.Reverse()
+            .Select(scene => scene.Context)
+            .Where(context => context is not null && context != container)
+            .Select(context => context!.TryResolve<T>())
+            .FirstOrDefault(manager => manager is not null);
 }
 
 /// <summary>Makes a window view, hidden, under the first child of the controls canvas.</summary>

@@ -1,0 +1,308 @@
+namespace Survival.GlobalMap;
+
+/// <summary>The sea of the older map: the water round the raft's anchor, under which the islands are placed.</summary>
+public sealed class SeaWater : Component
+{
+    /// <summary>Far from the dunes, so that the live world is left as it is.</summary>
+    public static readonly Vector3 Centre = new(0, 0, 20000);
+}
+
+/// <summary>Puts the older sea map together: the water with its islands, and the 3D map with its camera rig.</summary>
+public static class SeaMapScene
+{
+    private const float MapHeight = 3000;
+    private static readonly (int Island, Vector2 At)[] IslandLayout =
+    [
+        (1, new(0, 60)),
+        (2, new(70, 30)),
+        (3, new(-60, 40)),
+        (4, new(40, -50)),
+        (5, new(-40, -60)),
+    ];
+
+    public static void Register(AssetCatalog assets)
+    {
+        assets.AddScene(MapComplexStarter.Scene, Build, () => [new MapWindowInstaller()]);
+        foreach (var type in new[] { IslandTypes.Tutorial, IslandTypes.Sandbank, IslandTypes.Sandbank2 })
+            assets.Add($"Islands/{type}", () => Island(type));
+        assets.Add("Drop/IslandCrate", () => Crate());
+        foreach (var type in Enum.GetValues<ResType>())
+            assets.Add($"ResOnGardenbed/{type}", () => Resource(type));
+        assets.Add("Trash/Barrel", () => Models.Create("Props/Barrel"));
+        assets.Add("Grass/Grass", () => Models.Create("Nature/GrassTuft"));
+        assets.Add("Trees/Tree", () => Models.Create("Nature/TallPalm"));
+        assets.Add("ResourcesOnIsland/Res", () => PlayerTemplates.Pickable("Fiber"));
+    }
+
+    public static void Build(Scene scene)
+    {
+        var sea = new SceneObject("Sea") { new SeaWater() }.Placed(SeaWater.Centre);
+        scene.Add(sea);
+        scene.Add(Map());
+    }
+
+    private static SceneObject Map()
+    {
+        var camera = new Camera { FieldOfView = 50 };
+        var cameraObject = new SceneObject("MapCamera") { camera };
+        cameraObject.Transform.LocalPosition = new(0, 0, -150);
+        var stick = new SceneObject("Stick") { cameraObject }.Placed(new(0, MapHeight + 150, -60));
+        stick.Transform.LocalEulerAngles = new(65, 0, 0);
+        var stickController = stick.Add(new CameraStickController(camera));
+        var mover = stick.Add(new CameraMover());
+        var touchpad = new UITouchpad();
+        var touch = new SceneObject("Touch").Add(new TouchpadController());
+        var rig = new SceneObject("Rig") { stick, touch.SceneObject };
+        var view = rig.Add(new ViewController(stickController, mover, touch));
+
+        var islands = new SceneObject("IslandsOnMap");
+        foreach (var (number, at) in IslandLayout)
+            islands.Add(MapPoint(number.ToString(), new(at.X, MapHeight, at.Y), "Nature/Plateau"));
+        var anchors = new SceneObject("PlayerAnchors") { MapPoint("1", new(0, MapHeight, 0), "Props/Raft") };
+        var enemies = new SceneObject("EnemyAnchors");
+        var raft = Models.Create("Props/Raft").Placed(new(0, MapHeight + 1, 0));
+        var swimmer = Models.Create("Props/Buoy").Placed(new(0, MapHeight + 1, 0));
+        var player = new SceneObject("Markers") { raft, swimmer }.Add(new PlayerView(raft, swimmer));
+        var enter = new SceneObject("Enter")
+        {
+            new SphereCollider { Radius = 6, IsTrigger = true },
+        }.Add(new UIMapButton());
+        var ground = new SceneObject("MapSea")
+        {
+            new MeshRenderer(Water(220), Material.Flat()),
+            new BoxCollider { Size = new(400, 1, 400), Center = new(0, -0.5f, 0) },
+            new NavGraph
+            {
+                Area = new(new(0, MapHeight, 0), new(420, 40, 420)),
+                CellSize = 2,
+                WalkerRadius = 3,
+            },
+        }
+            .Placed(new(0, MapHeight, 0))
+            .On("SeaMap");
+        var generator = new MapIslandGenerator(islands, anchors, enemies, player, view, enter);
+        var map = new SceneObject("MapGenerator")
+        {
+            ground,
+            islands,
+            anchors,
+            enemies,
+            player.SceneObject,
+            enter.SceneObject,
+            rig,
+            new SceneObject("Lines"),
+            new SceneObject("Regrowth") { new DestroyTimesView() },
+            generator,
+        };
+        map.Add(new PathFinder(generator));
+        return map;
+    }
+
+    private static Mesh Water(float half)
+    {
+        var builder = new MeshBuilder();
+        builder.Face(
+            [new(-half, 0, -half), new(-half, 0, half), new(half, 0, half), new(half, 0, -half)],
+            Color.Hex("#4FB4CF")
+        );
+        return builder.ToMesh();
+    }
+
+    private static SceneObject MapPoint(string name, Vector3 at, string model)
+    {
+        var centre = new SceneObject("Center");
+        var bottom = new SceneObject("Bottom").Placed(new(0, 0, -12));
+        var up = new SceneObject("Up").Placed(new(0, 14, 0));
+        var placement = new ButtonPlacement
+        {
+            Placements =
+            [
+                new() { Type = PlacementType.Center, Point = centre.Transform },
+                new() { Type = PlacementType.Bottom, Point = bottom.Transform },
+                new() { Type = PlacementType.Up, Point = up.Transform },
+            ],
+        };
+        return new SceneObject(name)
+        {
+            Models.Create(model),
+            centre,
+            bottom,
+            up,
+            new SphereCollider { Radius = 10, IsTrigger = true },
+            new UIMapButton(),
+            new ButtonPlacementOnMap(placement),
+        }.Placed(at);
+    }
+
+    private static SceneObject Island(IslandTypes type)
+    {
+        var spawn = new SceneObject("PlayerSpawn").Placed(new(0, 2, -18));
+        var look = new SceneObject("View").Placed(new(0, 2, 0));
+        Transform[] Ring(string name, int count, float radius) =>
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(i =>
+                        new SceneObject($"{name}{i}")
+                            .Placed(
+                                new(
+                                    MathF.Sin(i * MathF.Tau / count) * radius,
+                                    20,
+                                    MathF.Cos(i * MathF.Tau / count) * radius
+                                )
+                            )
+                            .Transform
+                    ),
+            ];
+        var environment = new EnvironmentModel
+        {
+            PlacesForDropContainers = Ring("Drop", 3, 9),
+            PlacesForEnemy = Ring("Enemy", 3, 12),
+            PlacesForTrash = Ring("Trash", 4, 14),
+            PlacesForResources = Ring("Res", 5, 6),
+            ResOnIslandPlaces = Ring("Big", 5, 16),
+            PlacesForTrees = Ring("Tree", 6, 20),
+        };
+        var places = new SceneObject("Environment") { environment };
+        foreach (
+            var place in new[]
+            {
+                environment.PlacesForDropContainers,
+                environment.PlacesForEnemy,
+                environment.PlacesForTrash,
+                environment.PlacesForResources,
+                environment.ResOnIslandPlaces,
+                environment.PlacesForTrees,
+            }.SelectMany(ring => ring)
+        )
+            places.Add(place.SceneObject);
+        var ground = new SceneObject("Ground")
+        {
+            Models.Create("Nature/Plateau"),
+            new BoxCollider { Size = new(60, 2, 60), Center = new(0, 0, 0) },
+        }.On(IslandLayers.Island);
+        return new SceneObject(type.ToString())
+        {
+            ground,
+            spawn,
+            look,
+            places,
+            new IslandPoints(spawn.Transform, look.Transform),
+        };
+    }
+
+    private static SceneObject Crate() =>
+        new SceneObject("IslandCrate")
+        {
+            Models.Create("Props/Crate"),
+            BoxCollider.Standing(new(1, 1, 1)),
+            new DropContainerComponent("IslandCrate"),
+        }.On(DropContainerManager.Tag, DropContainerManager.Tag);
+
+    private static SceneObject Resource(ResType type)
+    {
+        var look = Models.Create(
+            type switch
+            {
+                ResType.Tree => "Nature/TallPalm",
+                ResType.Reed => "Nature/Reeds",
+                ResType.Water => "Nature/Pond",
+                ResType.Oil => "Props/Barrel",
+                >= ResType.Fern1 and <= ResType.Fern4 => "Nature/GreenShrub",
+                >= ResType.Flower1 => "Nature/Flowers",
+                _ => "Nature/Boulder",
+            }
+        );
+        return new SceneObject(type.ToString())
+        {
+            look,
+            new SphereCollider { Radius = 1.2f, IsTrigger = true },
+            new ResChangerView(look),
+        }.On(IslandLayers.ResOnIsland);
+    }
+}
+
+/// <summary>Binds the older sea map and its islands, in the scene that holds them.</summary>
+public sealed class MapWindowInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.BindWindow<MapComplexView>("SeaMapComplex");
+        Container.BindWindow<MapPanelView>("SeaMapPanel", WindowType.Control);
+        Container.BindWindow<UIMapStatusBar>("SeaMapStatus", WindowType.Control);
+        Container.BindWindow<PinPanel>("SeaMapPins", WindowType.Control);
+        Container.Single<SwimEnergy>().Order(GlobalMapInstaller.LoadsFirst);
+        Container.Single<EnergyDistributor>().NonLazy();
+        Container.Single<MapPanelManager>().NonLazy();
+        Container.Single<MapPanelManager.Transitions>();
+        Container.Single<MapWindowManager>();
+        Container.Single<MapComplexManager>();
+        Container.Single<GlobalMapManager>();
+        Container.Single<JourneyManager>();
+        Container.Single<PlayerPositionManager>();
+        Container.Single<AvailablePlacesManager>();
+        Container.Single<GlobalMapSignals>();
+        Container.Single<MapCloser>().NonLazy();
+        Container.Single<MapPointToString>();
+        Container.Single<CurrentLocationInformer>().NonLazy();
+        Container.Single<MapStatusPanelManager>().NonLazy();
+        Container.Single<PinSystem>().NonLazy();
+        Container.FromMethod<List<IPanel>>(c => [c.Resolve<MapPanelManager>(), c.Resolve<MapStatusPanelManager>()]);
+        Container.FromScene<MapIslandGenerator>();
+        Container.FromScene<PathFinder>();
+        Container.FromScene<PlayerView>();
+        Container.FromScene<DestroyTimesView>();
+        Container.FromScene<SeaWater>();
+        Container.FromMethod(c => new PathsViewer(
+            c.Resolve<MapSpeedUp>(),
+            SceneObject.FindAny<MapIslandGenerator>(true)!.SceneObject.Find("Lines")!
+        ));
+        Container.FromMethod(c => c.Resolve<UIMapStatusBar>().SpeedUp);
+        Container.DeclareSignal<PathDistance>();
+        Container.DeclareSignal<CreatePath>();
+        Container.DeclareSignal<PathCreated>();
+        Container.DeclareSignal<UpdatePath>();
+        Container.DeclareSignal<СhangePath>();
+        Container.DeclareSignal<PathDone>();
+        Container.Single<PathwaySignals>();
+        Container.Single<PathCalculator>();
+        Container.Single<PathController>();
+        Container.Single<PathInformer>();
+        Container.Table<IslandsSystem>();
+        Container.Table<AnchorRequired>();
+        Container.Table<PathViewSettings>();
+        Container.DeclareSignal<StartSwimSingal>();
+        // What no other installer binds, and the sea map needs to run.
+        Container.Table<EnergyData>();
+        Container.Single<IslandsGenerator>();
+        Container.Single<IslandsFabric>();
+        Container.Single<IslandsViewManager>();
+        Container.Single<MapSwimWindows>();
+        Container.Single<SwimIslandManager>();
+        Container.Single<SwimHomeRaftManager>();
+        Container.Single<AddEnergyManager>();
+        Container.Single<RequestManagerNew>();
+        Container.BindWindow<SwimIslandView>("SeaMapSwimIsland");
+        Container.BindWindow<SwimHomeRaftView>("SeaMapSwimHome");
+        Container.BindWindow<AddEnergyView>("SeaMapAddEnergy");
+        Container.BindWindow<IslandConditionsViewNew>("SeaMapRequest");
+        Container.Single<IslandCheckConditions>();
+        Container.Single<UseFulDropManager>();
+        Container.Table<IslandPrefabs>();
+        Container.Table<IslandMarkerData>();
+        Container.Table<IslandRequired>();
+        Container.Table<IslandsEnvironmentObjects>();
+        Container.Table<EnemiesOnIslands>();
+        Container.Table<ResOnIslandData>();
+        Container.Table<IslandDropData>();
+        Container.Single<DestroyTimeStorage>();
+        Container.Single<IslandContainersSaver>();
+        Container.Single<SpawningResOnIslandManager>();
+        Container.DeclareSignal<SpawningResOnIslandManager.PickaxeHit>();
+        Container.Single<SpawingObjectsManagerForIsland>();
+        Container.Single<EnemySpawingManagerForIsland>();
+        Container.Single<PlaceStarter>();
+        Container.DeclareSignal<PlayerOnIsland>();
+        Container.Single<MarkerInstaller>();
+    }
+}

@@ -1,0 +1,94 @@
+namespace Survival.GlobalMap;
+
+/// <summary>Draws each running path as a crawling line, and offers the hurry at the end of a swim.</summary>
+public sealed class PathsViewer(MapSpeedUp speedUp, SceneObject linesParent) : Component
+{
+    private readonly List<(PathOwner Owner, PathType Type, PathView View)> _lines = [];
+
+    public IReadOnlyList<(PathOwner Owner, PathType Type, PathView View)> Lines => _lines;
+    public MapSpeedUp SpeedUp => speedUp;
+
+    public void Create(PathOwner owner, List<Vector3> points, MapPoint end, PathType type, Action<PathOwner> onChange)
+    {
+        var view = new PathView();
+        view.SceneObject.Name = "Path" + owner;
+        linesParent.Add(view.SceneObject);
+        view.Initial(points, Resolve<PathViewSettings>().GetViewSetting(type));
+        _lines.Add((owner, type, view));
+        ShowSpeedUp(owner, points, end, type, onChange);
+        if (points.Count > 0)
+            Resolve<PlayerView>().SetEndPoint(points[^1]);
+    }
+
+    public void ShowSpeedUp(
+        PathOwner owner,
+        List<Vector3> points,
+        MapPoint end,
+        PathType type,
+        Action<PathOwner> onChange
+    )
+    {
+        if (type != PathType.Player)
+            return;
+        speedUp.Use(Resolve<UpdatePath>(), Resolve<EnergyData>());
+        speedUp.Listen(Resolve<EnergyData>().GetNeedEnergy(points), () => onChange(owner));
+        speedUp.Follow = Resolve<MapIslandGenerator>().GetTransform(end, PlacementType.Bottom);
+    }
+
+    public void Change(PathOwner owner)
+    {
+        var i = _lines.FindIndex(line => line.Owner == owner);
+        if (i >= 0)
+        {
+            _lines[i] = (owner, PathType.PlayerSpeedUp, _lines[i].View);
+            _lines[i].View.Change(Resolve<PathViewSettings>().GetViewSetting(PathType.PlayerSpeedUp));
+        }
+        speedUp.Deactivate();
+    }
+
+    public void Delete(PathOwner owner)
+    {
+        speedUp.Deactivate();
+        var i = _lines.FindIndex(line => line.Owner == owner);
+        if (i < 0)
+        {
+            Log.Warning($"Can't delete path view? cause can't find this for '{owner}'");
+            return;
+        }
+        _lines[i].View.SceneObject.Destroy();
+        _lines.RemoveAt(i);
+    }
+}
+
+/// <summary>One path's line, whose dashes crawl along it.</summary>
+public sealed class PathView : Component
+{
+    private readonly LineRenderer _line = new() { Width = 2.5f };
+    private float _speed = 0.1f;
+
+    public LineRenderer Line => _line;
+
+    public void Initial(List<Vector3> points, PathViewSettings.PathViewSettingsData? settings)
+    {
+        _line.Points.Clear();
+        _line.Points.AddRange(points.Select(point => point + Vector3.UnitY));
+        Change(settings);
+    }
+
+    public void Change(PathViewSettings.PathViewSettingsData? settings)
+    {
+        if (settings is null)
+            return;
+        _speed = settings.AnimationSpeed;
+        if (settings.Colors.ToList() is [var start, .., var end])
+            (_line.StartColor, _line.EndColor) = (start, end);
+        else if (settings.Colors.ToList() is [var only])
+            (_line.StartColor, _line.EndColor) = (only, only);
+    }
+
+    public float Crawl { get; private set; }
+
+    protected override void OnCreated() => SceneObject.Add(_line);
+
+    protected override void OnLateUpdate() => Crawl = -Time.Now * _speed;
+}
