@@ -10,13 +10,37 @@ internal static class SeaMap
     }
 
     /// <summary>Taps the map button of a point where the map camera shows it.</summary>
-    public static Game TapPoint(this Game game, MapPoint point)
+    public static Game TapPoint(this Game game, MapPoint point) =>
+        game.TapAt(game.Get<MapIslandGenerator>().GetTransform(point, PlacementType.Center).Position);
+
+    /// <summary>Taps the enter button that stands at the end of a finished swim.</summary>
+    public static Game TapEnter(this Game game) =>
+        game.Until(() => game.Get<MapIslandGenerator>().IsEnterShown, 5)
+            .TapAt(game.Get<MapIslandGenerator>().Enter.Transform.Position);
+
+    /// <summary>Swims to an island at the normal pace and lands there.</summary>
+    public static Game SwimTo(this Game game, int island)
     {
-        var map = game.Get<MapIslandGenerator>();
-        var at = map.GetTransform(point, PlacementType.Center).Position;
-        var screen = map.GetCamera().WorldToScreenPoint(at);
-        return game.ClickScreen(new(screen.X, screen.Y)).Wait(0.5);
+        game.TapPoint(Island(island)).Until(game.IsOpen<SwimIslandManager>).Click("Go");
+        var paths = game.Get<PathController>();
+        game.Until(() => paths.Paths.Count == 0, 120).Wait(0.5);
+        return game.TapEnter()
+            .Until(
+                () =>
+                    game.Find<SpawingObjectsManagerForIsland>()?.GetModel() is { } model
+                    && model.Index.Island == island,
+                5
+            )
+            .Wait(1);
     }
 
     public static MapPoint Island(int number) => new(MapPointType.Island, number);
+
+    public static MapPoint Anchor(int number) => new(MapPointType.PlayerAnchor, number);
+
+    private static Game TapAt(this Game game, Vector3 world)
+    {
+        var screen = game.Get<MapIslandGenerator>().GetCamera().WorldToScreenPoint(world);
+        return game.ClickScreen(new(screen.X, screen.Y)).Wait(0.5);
+    }
 }
