@@ -1,7 +1,9 @@
-namespace Varkon.Journeys.GlobalMap;
+using Survival.GlobalMap;
+
+namespace Varkon.Driver;
 
 /// <summary>Opens the older sea map, and taps its points as a player would.</summary>
-internal static class SeaMap
+public static class SeaMap
 {
     public static Game Open(this Game game)
     {
@@ -22,17 +24,21 @@ internal static class SeaMap
     public static Game SwimTo(this Game game, int island)
     {
         game.TapPoint(Island(island)).Until(game.IsOpen<SwimIslandManager>).Click("Go");
-        var paths = game.Get<PathController>();
-        game.Until(() => paths.Paths.Count == 0, 120).Wait(0.5);
-        return game.TapEnter()
-            .Until(
-                () =>
-                    game.Find<SpawingObjectsManagerForIsland>()?.GetModel() is { } model
-                    && model.Index.Island == island,
-                5
-            )
-            .Wait(1);
+        return game.UntilArrived().TapEnter().Until(() => game.IsOnIsland(island), 5).Wait(1);
     }
+
+    /// <summary>Waits until no swim or raft passage is under way.</summary>
+    public static Game UntilArrived(this Game game) =>
+        game.Until(() => game.Get<PathController>().Paths.Count == 0, 120).Wait(0.5);
+
+    public static bool IsOnIsland(this Game game, int island) =>
+        game.Find<SpawingObjectsManagerForIsland>()?.GetModel() is { } model
+        && model.Index.Island == island
+        && game.Get<PlayerPositionManager>().GetState() == PositionType.Island;
+
+    /// <summary>The manager of one of the islands standing round the raft.</summary>
+    public static IslandManager IslandAt(this Game game, int island) =>
+        game.Get<IslandsGenerator>().IslandManagers.Single(manager => manager.GetModel().Index.Island == island);
 
     public static MapPoint Island(int number) => new(MapPointType.Island, number);
 
