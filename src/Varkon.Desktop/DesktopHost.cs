@@ -23,6 +23,7 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
     private const double StepSeconds = 1.0 / Time.StepsPerSecond;
     private readonly GameWindow _window = new("Varkon", width, height, waitsForDisplay);
     private readonly FramePainter _painter = new();
+    private TimeSpan _painting;
 
     public FrameCost LastFrame => _painter.Cost;
 
@@ -53,6 +54,7 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
         var clock = Stopwatch.StartNew();
         var stepped = 0.0;
         var wasMinimised = false;
+        var painted = false;
         while (!_window.CloseRequested && !App.IsQuitRequested)
         {
             input.Poll(_window);
@@ -70,7 +72,14 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
                 var left = Math.Min(due, MostStepsPerFrame);
                 do run.Step();
                 while (--left > 0 && !SceneManager.IsLoadDue);
-                Draw(run);
+                // The frame before is shown only now, so that the rasteriser drew it while the game stepped and slept.
+                if (painted)
+                    Show();
+                Paint(run);
+                _painter.Flush();
+                painted = !SceneManager.IsLoadDue;
+                if (!painted)
+                    Show();
             }
 
             var stepsPerFrame = Math.Max(1, Time.StepsPerSecond / Math.Max(1, App.TargetFrameRate));
@@ -81,12 +90,18 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
     }
 
     /// <summary>Draws and shows one frame of a run, as it stands.</summary>
-    public void Draw(Runtime run)
+    public void Draw(Runtime run) => DrawWhile(run, static () => { });
+
+    /// <summary>
+    /// Draws one frame of a run, does some work while the rasteriser fills it in, such as stepping the run on, and then
+    /// shows it, as playing does.
+    /// </summary>
+    public void DrawWhile(Runtime run, Action work)
     {
-        var start = Stopwatch.GetTimestamp();
         Paint(run);
-        _window.Show();
-        _painter.Fitter.Measure(Stopwatch.GetElapsedTime(start), _painter.Cost.Triangles);
+        _painter.Flush();
+        work();
+        Show();
     }
 
     /// <summary>Shows a cleared frame: the least that a frame can cost.</summary>
@@ -129,10 +144,21 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
         }
     }
 
+    /// <summary>Shows the frame last painted, waiting for the rasteriser to finish it.</summary>
+    private void Show()
+    {
+        var start = Stopwatch.GetTimestamp();
+        _window.Show();
+        // What the frame cost this thread: drawing it, and waiting for what the rasteriser had not finished.
+        _painter.Fitter.Measure(_painting + Stopwatch.GetElapsedTime(start), _painter.Cost.Triangles);
+    }
+
     private void Paint(Runtime run)
     {
+        var start = Stopwatch.GetTimestamp();
         Fit(run);
         _painter.Paint(_window.Width, _window.Height);
+        _painting = Stopwatch.GetElapsedTime(start);
     }
 
     private void Fit(Runtime run)

@@ -51,6 +51,7 @@ static int Play(string dataFolder)
         );
         Ostrel.Engine.Log.Written += log.Write;
         Ostrel.Engine.Storage.Preferences.Open();
+        Ostrel.Engine.Storage.Tables.ReadAll(typeof(VarkonGame).Assembly);
         OfflineServices.Install(run);
         host.Attach(run);
         VarkonGame.Start(run);

@@ -24,27 +24,63 @@ public static class Tables
     {
         if (Loaded.Value.TryGetValue(typeof(T), out var known))
             return (T)known;
-        string name = typeof(T).DeclaringType is { } outer ? $"{outer.Name}.{typeof(T).Name}" : typeof(T).Name;
+        string name = NameOf(typeof(T));
         var table = Files.Value[name].Select(Read<T>).SingleOrDefault() ?? Activator.CreateInstance<T>();
         Loaded.Value[typeof(T)] = table;
         typeof(T).GetMethod("OnLoaded", [])?.Invoke(table, BindingFlags.DoNotWrapExceptions, null, null, null);
         return table;
     }
 
-    public static T? Read<T>(string path) => Parse<T>(File.ReadAllText(path), Path.GetFileName(path));
+    /// <summary>
+    /// Reads every table file that has a class in <paramref name="game"/> now, so that a fault in one stops the start
+    /// with its file and line, rather than a scene part way through its loading.
+    /// </summary>
+    /// <exception cref="InvalidDataException"/>
+    public static void ReadAll(Assembly game)
+    {
+        var classes = game.GetTypes().ToLookup(NameOf);
+        foreach (var name in Files.Value.Select(file => file.Key))
+            if (classes[name].FirstOrDefault(type => type.IsClass && !type.IsAbstract) is { } table)
+                try
+                {
+                    typeof(Tables)
+                        .GetMethod(nameof(Get))!
+                        .MakeGenericMethod(table)
+                        .Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null);
+                }
+                catch (Exception error) when (error is not InvalidDataException)
+                {
+                    throw new InvalidDataException($"{Files.Value[name].First()}: {error.Message}", error);
+                }
+    }
 
+    private static string NameOf(Type type) =>
+        type.DeclaringType is { } outer ? $"{outer.Name}.{type.Name}" : type.Name;
+
+    public static T? Read<T>(string path) =>
+        Parse<T>(File.ReadAllText(path), Path.GetRelativePath(ContentFiles.Root, path));
+
+    /// <exception cref="InvalidDataException">The text has a fault; the message names the source and the line.</exception>
     public static T? Parse<T>(string yaml, string source)
     {
+        var parser = new Parser(new StringReader(yaml));
         try
         {
-            return Reader.Deserialize<T>(yaml);
+            return Reader.Deserialize<T>(parser);
         }
-        catch (YamlException error)
+        catch (Exception error)
+            when (error
+                    is YamlException
+                        or FormatException
+                        or InvalidCastException
+                        or OverflowException
+                        or ArgumentException
+                        or IndexOutOfRangeException
+            )
         {
-            throw new InvalidDataException(
-                $"{source}, line {error.Start.Line}: {error.GetBaseException().Message}",
-                error
-            );
+            // A converter's own fault carries no place, but the parser knows where it was.
+            var line = error is YamlException located ? located.Start.Line : parser.Current?.Start.Line ?? 0;
+            throw new InvalidDataException($"{source}, line {line}: {error.GetBaseException().Message}", error);
         }
     }
 

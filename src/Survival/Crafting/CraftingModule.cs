@@ -11,6 +11,7 @@ public sealed class CraftingModule : GameModule
         public override void InstallBindings()
         {
             Container.Single<StationServices>();
+            Container.Single<SequenceStationConverter>();
             Container.Single<StationFactory>();
             Container.Single<StationMarkers>();
             Container.Single<StationWindows>();

@@ -8,6 +8,10 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
 {
     private const int Window = 0;
     private const int SmoothSamples = 4;
+
+    // The backdrop that dims the world behind a window, or anything more opaque.
+    private const float CoverOpacity = 0.5f;
+    private const int FramesBehindCover = 10;
     private readonly Gl _gl = new();
     private readonly GpuStore _store;
     private readonly WorldPainter _world;
@@ -16,6 +20,12 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
     private readonly int _textureTarget;
     private Surface? _smoothScreen;
     private Surface? _offScreen;
+    private Surface? _behindCover;
+    private Surface? _lastFrame;
+    private int _framesCovered;
+    private readonly Dictionary<RenderTexture, (int Picture, int Copy)> _pictures = [];
+    private readonly List<InterfaceVertex> _lastCorners = [];
+    private readonly List<(DrawBatch Batch, int Version)> _lastBatches = [];
 
     public FramePainter()
     {
@@ -36,10 +46,81 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
         var quality = Quality.Current;
         var overlay = InterfaceSystem.Current.Paint();
         SortCameras();
+        var changed = false;
         foreach (var camera in _cameras)
             if (camera.Target is { } target && Shows(overlay, target))
-                PaintOffScreen(camera, target);
+                changed |= PaintOffScreen(camera, target, keepsSame: true);
 
+        // Behind a window that hides the world under its backdrop, the world is drawn only now and then.
+        var cover = InterfacePainter.LastCover(overlay, width, height, CoverOpacity);
+        var covered = cover >= 0 && _behindCover is { } behind && (behind.Width, behind.Height) == (width, height);
+        if (covered && _framesCovered++ % FramesBehindCover != 0)
+        {
+            // Nothing at all need be drawn when the window, too, is as it was.
+            if (
+                !changed
+                && !IsNew(overlay, cover)
+                && _lastFrame is { } last
+                && (last.Width, last.Height) == (width, height)
+            )
+            {
+                last.CopyTo(Window);
+                _store.EndFrame();
+                return;
+            }
+            _behindCover!.CopyTo(Window);
+        }
+        else
+        {
+            PaintWorld(quality, width, height);
+            _gl.BindFramebuffer(Gl.Framebuffer, Window);
+            _interface.Paint(overlay, width, height, toQuad: cover < 0 ? int.MaxValue : cover);
+            if (cover >= 0)
+            {
+                Surface.Fit(ref _behindCover, _gl, width, height, 0).CopyFrom(Window);
+                _framesCovered = covered ? _framesCovered : 1;
+            }
+        }
+        if (cover < 0)
+            _framesCovered = 0;
+        else
+        {
+            _interface.Paint(overlay, width, height, fromQuad: cover);
+            Surface.Fit(ref _lastFrame, _gl, width, height, 0).CopyFrom(Window);
+            Remember(overlay, cover);
+        }
+        _store.EndFrame();
+    }
+
+    /// <summary>Whether the quads from the cover on differ from those last drawn over it.</summary>
+    private bool IsNew(DrawList overlay, int cover)
+    {
+        var corners = overlay.Vertices[(cover * 4)..];
+        if (
+            !corners.SequenceEqual(CollectionsMarshal.AsSpan(_lastCorners))
+            || overlay.Batches.Count != _lastBatches.Count
+        )
+            return true;
+        for (var i = 0; i < overlay.Batches.Count; i++)
+            if (
+                overlay.Batches[i] != _lastBatches[i].Batch
+                || overlay.Batches[i].Texture.Version != _lastBatches[i].Version
+            )
+                return true;
+        return false;
+    }
+
+    private void Remember(DrawList overlay, int cover)
+    {
+        _lastCorners.Clear();
+        _lastCorners.AddRange(overlay.Vertices[(cover * 4)..]);
+        _lastBatches.Clear();
+        foreach (var batch in overlay.Batches)
+            _lastBatches.Add((batch, batch.Texture.Version));
+    }
+
+    private void PaintWorld(QualityLevel quality, int width, int height)
+    {
         var smooth = quality.SmoothEdges ? Surface.Fit(ref _smoothScreen, _gl, width, height, SmoothSamples) : null;
         var framebuffer = smooth?.Id ?? Window;
         // Whatever was drawn before a camera that wipes the screen would never be seen.
@@ -51,11 +132,10 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
             if (_cameras[i].Target is null)
                 _world.Paint(_cameras[i], quality, framebuffer, width, height, upsideDown: false);
         smooth?.CopyTo(Window);
-
-        _gl.BindFramebuffer(Gl.Framebuffer, Window);
-        _interface.Paint(overlay, width, height);
-        _store.EndFrame();
     }
+
+    /// <summary>Sends what has been drawn on to the rasteriser, without waiting for it.</summary>
+    public void Flush() => _gl.Flush();
 
     public void Wipe(int framebuffer = Window)
     {
@@ -85,13 +165,18 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
     }
 
     /// <summary>Frees the meshes and textures of an earlier run.</summary>
-    public void ForgetUploads() => _store.FreeAll();
+    public void ForgetUploads()
+    {
+        _store.FreeAll();
+        _pictures.Clear();
+    }
 
     public void Dispose()
     {
         _store.FreeAll();
         _smoothScreen?.Dispose();
         _offScreen?.Dispose();
+        _behindCover?.Dispose();
     }
 
     private static bool Shows(DrawList overlay, Texture picture)
@@ -115,14 +200,26 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
         }
     }
 
-    private void PaintOffScreen(Camera camera, RenderTexture target)
+    /// <param name="keepsSame">Whether a texture that would show the same picture as it holds is left as it is.</param>
+    /// <returns>Whether the texture was drawn anew.</returns>
+    private bool PaintOffScreen(Camera camera, RenderTexture target, bool keepsSame = false)
     {
-        var surface = Surface.Fit(ref _offScreen, _gl, target.Width, target.Height, SmoothSamples);
+        // Smoothed as the screen is: four samples a pixel cost a software rasteriser four times the work.
+        var samples = Quality.Current.SmoothEdges ? SmoothSamples : 0;
+        var surface = Surface.Fit(ref _offScreen, _gl, target.Width, target.Height, samples);
         _gl.Enable(Gl.DepthTest);
-        _world.Paint(camera, Quality.Current, surface.Id, target.Width, target.Height, upsideDown: true);
+        // The graphics card's copy of the texture may have been freed and made anew, empty.
+        var copy = _store.Bind(target);
+        var number = _store.CopyNumber(target);
+        int? held =
+            keepsSame && _pictures.TryGetValue(target, out var known) && known.Copy == number ? known.Picture : null;
+        if (!_world.Paint(camera, Quality.Current, surface.Id, target.Width, target.Height, upsideDown: true, held))
+            return false;
+        _pictures[target] = (_world.Picture, number);
         _gl.BindFramebuffer(Gl.Framebuffer, _textureTarget);
-        _gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, _store.Bind(target), 0);
+        _gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, copy, 0);
         surface.CopyTo(_textureTarget);
+        return true;
     }
 
     private Texture Read(int width, int height)

@@ -8,6 +8,7 @@ internal sealed unsafe class GpuStore(Gl gl)
     private readonly Dictionary<Mesh, Copy> _meshes = [];
     private readonly Dictionary<Texture, Copy> _textures = [];
     private int _frame;
+    private int _made;
 
     public long Bytes => _meshes.Values.Concat(_textures.Values).Sum(copy => copy.Bytes);
 
@@ -37,6 +38,7 @@ internal sealed unsafe class GpuStore(Gl gl)
         if (copy is null)
             _textures[texture] = copy = new Copy
             {
+                Serial = ++_made,
                 Id = Gl.Make(gl.GenTextures),
                 Bytes = texture.Width * texture.Height * 4,
             };
@@ -79,6 +81,9 @@ internal sealed unsafe class GpuStore(Gl gl)
             gl.GenerateMipmap(Gl.Texture2D);
         return copy.Id;
     }
+
+    /// <summary>Tells apart the graphics card's copies of a texture, which start empty each time one is made.</summary>
+    public int CopyNumber(Texture texture) => _textures.TryGetValue(texture, out var copy) ? copy.Serial : 0;
 
     public void SetSampling(int minFilter, int wrap)
     {
@@ -138,6 +143,7 @@ internal sealed unsafe class GpuStore(Gl gl)
     private sealed class Copy
     {
         public int Id,
+            Serial,
             Vertices,
             Indices,
             LastUsed;

@@ -27,9 +27,10 @@ internal sealed unsafe class InterfacePainter
         gl.Attribute(2, 4, Gl.Float, sizeof(InterfaceVertex), 16);
     }
 
-    public void Paint(DrawList list, int width, int height)
+    /// <summary>Draws the quads from one to before another, or to the end.</summary>
+    public void Paint(DrawList list, int width, int height, int fromQuad = 0, int toQuad = int.MaxValue)
     {
-        if (list.Vertices.IsEmpty)
+        if (list.Vertices.IsEmpty || fromQuad >= toQuad)
             return;
         _gl.BindVertexArray(_layout);
         _gl.BindBuffer(Gl.VertexBuffer, _vertices);
@@ -47,6 +48,9 @@ internal sealed unsafe class InterfacePainter
         for (var i = 0; i < list.Batches.Count; i++)
         {
             var (texture, clip, first, count) = list.Batches[i];
+            (first, count) = (Math.Max(first, fromQuad), Math.Min(first + count, toQuad) - Math.Max(first, fromQuad));
+            if (count <= 0)
+                continue;
             var (left, bottom) = ((int)Math.Clamp(clip.X, 0, width), (int)Math.Clamp(clip.Y, 0, height));
             var (right, top) = (
                 (int)MathF.Ceiling(Math.Clamp(clip.X + clip.Width, left, width)),
@@ -57,6 +61,38 @@ internal sealed unsafe class InterfacePainter
             _gl.DrawElements(Gl.Triangles, count * 6, Gl.UnsignedInt, first * 6 * sizeof(int));
         }
         _gl.Disable(Gl.ScissorTest);
+    }
+
+    /// <summary>
+    /// The last quad that hides the whole screen under a flat colour of at least this opacity, such as the backdrop that
+    /// dims the world behind a window; -1 for none.
+    /// </summary>
+    public static int LastCover(DrawList list, int width, int height, float opacity)
+    {
+        var corners = list.Vertices;
+        for (var batch = list.Batches.Count - 1; batch >= 0; batch--)
+        {
+            var (_, clip, first, count) = list.Batches[batch];
+            if (clip.X > 0 || clip.Y > 0 || clip.X + clip.Width < width || clip.Y + clip.Height < height)
+                continue;
+            for (var quad = first + count - 1; quad >= first; quad--)
+                if (Covers(corners.Slice(quad * 4, 4), width, height, opacity))
+                    return quad;
+        }
+        return -1;
+    }
+
+    private static bool Covers(ReadOnlySpan<InterfaceVertex> quad, int width, int height, float opacity)
+    {
+        var (min, max) = (quad[0].Position, quad[0].Position);
+        foreach (var corner in quad)
+        {
+            // Corners that sample one spot of the texture give a flat colour, with no holes or rounded corners.
+            if (corner.Uv != quad[0].Uv || corner.Color.A < opacity)
+                return false;
+            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+        }
+        return min.X <= 0 && min.Y <= 0 && max.X >= width && max.Y >= height;
     }
 
     private void CoverQuads(int count)

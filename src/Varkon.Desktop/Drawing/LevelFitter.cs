@@ -59,8 +59,12 @@ internal sealed class LevelFitter
         if (median <= budget || Level == 0)
         {
             IsSettled = true;
+            Log.Info($"Graphics level {Level + 1} fits this machine: {median:F1} ms a frame.");
             return;
         }
+        Log.Info(
+            $"Graphics level {Level + 1} takes {median:F1} ms a frame, more than {budget:F1}; trying a lower one."
+        );
         Level--;
         _settling = SettlingFrames;
         Give();

@@ -16,6 +16,7 @@ internal sealed class Sky
     private readonly Mesh _dome = new();
     private readonly Mesh _clouds = new();
     private readonly Mesh _lights = new();
+    private CloudLight? _cloudLight;
 
     public Material DomeMaterial { get; } =
         new()
@@ -72,9 +73,25 @@ internal sealed class Sky
         return _dome;
     }
 
-    /// <summary>The atmosphere's clouds in its present light: pale on top, and the colour of the haze below and far away.</summary>
+    /// <summary>
+    /// The atmosphere's clouds in its present light: pale on top, and the colour of the haze below and far away. They are
+    /// coloured again only when the light has changed enough to see.
+    /// </summary>
     public Mesh Lit(Mesh clouds, Atmosphere air, Matrix4x4 turn)
     {
+        var towardsLight = Vector3.TransformNormal(air.TowardsLight, Matrix4x4.Transpose(turn));
+        var light = new CloudLight(
+            clouds,
+            clouds.Version,
+            towardsLight,
+            WorldShaders.Row(air.Haze),
+            WorldShaders.Row(air.SkyLight),
+            WorldShaders.Row(air.Sunlight),
+            new Vector4(air.Stars, air.Overcast, 0, 0)
+        );
+        if (_cloudLight is { } last && last.IsCloseTo(light))
+            return _clouds;
+        _cloudLight = light;
         var shade = Color.Lerp(air.Haze, air.SkyLight, 0.4f * (1 - air.Stars));
         var bright = new Color(
             air.SkyLight.R * 0.85f + air.Sunlight.R,
@@ -82,7 +99,6 @@ internal sealed class Sky
             air.SkyLight.B * 0.85f + air.Sunlight.B
         );
         bright = Color.Lerp(bright, air.Haze, MathF.Max(air.Stars * 0.7f, air.Overcast * 0.6f));
-        var towardsLight = Vector3.TransformNormal(air.TowardsLight, Matrix4x4.Transpose(turn));
         _builder.Clear();
         _builder.Append(clouds, Matrix4x4.Identity);
         foreach (ref var corner in _builder.Vertices)
@@ -178,5 +194,32 @@ internal sealed class Sky
             );
         }
         return stars.ToMesh();
+    }
+
+    /// <summary>What the clouds were last coloured for.</summary>
+    private readonly record struct CloudLight(
+        Mesh Clouds,
+        int Version,
+        Vector3 TowardsLight,
+        Vector4 Haze,
+        Vector4 SkyLight,
+        Vector4 Sunlight,
+        Vector4 NightAndOvercast
+    )
+    {
+        // Less than half a step of an 8-bit colour, and a light that has turned by about half a degree.
+        private const float ColourStep = 0.5f / 255;
+        private const float TurnStep = 0.008f;
+
+        public bool IsCloseTo(in CloudLight other) =>
+            Clouds == other.Clouds
+            && Version == other.Version
+            && Vector3.Distance(TowardsLight, other.TowardsLight) < TurnStep
+            && Near(Haze, other.Haze)
+            && Near(SkyLight, other.SkyLight)
+            && Near(Sunlight, other.Sunlight)
+            && Near(NightAndOvercast, other.NightAndOvercast);
+
+        private static bool Near(Vector4 a, Vector4 b) => Vector4.LessThanAll(Vector4.Abs(a - b), new(ColourStep));
     }
 }

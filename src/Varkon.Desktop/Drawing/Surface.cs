@@ -38,6 +38,15 @@ internal sealed unsafe class Surface : IDisposable
         _gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
     }
 
+    /// <summary>Takes a copy of another framebuffer's picture, which must be as large.</summary>
+    public void CopyFrom(int framebuffer)
+    {
+        _gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
+        _gl.BindFramebuffer(Gl.DrawFramebuffer, Id);
+        _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, Gl.ColorBit, Gl.Nearest);
+        _gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
+    }
+
     public void Dispose()
     {
         Gl.Free(_gl.DeleteFramebuffers, Id);

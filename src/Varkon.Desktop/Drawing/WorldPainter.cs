@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Ostrel.Engine.Timing;
 
@@ -46,7 +47,17 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     public int DrawCalls { get; set; }
 
     /// <param name="upsideDown">For textures, whose first row is the top one.</param>
-    public void Paint(Camera camera, QualityLevel quality, int framebuffer, int width, int height, bool upsideDown)
+    /// <param name="unlessSameAs">The <see cref="Picture"/> of the frame already in the framebuffer, which is kept if this one would be the same.</param>
+    /// <returns>Whether anything was drawn.</returns>
+    public bool Paint(
+        Camera camera,
+        QualityLevel quality,
+        int framebuffer,
+        int width,
+        int height,
+        bool upsideDown,
+        int? unlessSameAs = null
+    )
     {
         var air = camera.Atmosphere ?? Atmosphere.Current;
         var view = camera.Viewpoint;
@@ -67,6 +78,13 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         Collect(camera, view, new Frustum(toClip), quality, casts, key.Towards);
         if (casts)
             CastShadows();
+        Picture = Signature(toClip, air);
+        if (Picture == unlessSameAs)
+        {
+            _solid.Clear();
+            _translucent.Clear();
+            return false;
+        }
 
         gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
         gl.Viewport(0, 0, width, height);
@@ -105,6 +123,33 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             Draw(item);
         _solid.Clear();
         _translucent.Clear();
+        return true;
+    }
+
+    /// <summary>Stands for everything that the last camera drew: two pictures with the same are the same.</summary>
+    public int Picture { get; private set; }
+
+    private int Signature(in Matrix4x4 toClip, Atmosphere air)
+    {
+        var signature = new HashCode();
+        signature.Add(toClip);
+        signature.Add(air.TowardsLight);
+        signature.Add(air.Sunlight);
+        signature.Add(air.SkyLight);
+        foreach (var items in (ReadOnlySpan<List<Item>>)[_solid, _translucent])
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(items))
+        {
+            signature.Add(RuntimeHelpers.GetHashCode(item.Mesh));
+            signature.Add(item.Mesh.Version);
+            signature.Add(item.ToWorld);
+            signature.Add(RuntimeHelpers.GetHashCode(item.Material));
+            signature.Add(item.Material.Color);
+            signature.Add(item.Material.Emission);
+            signature.Add(item.Material.Texture?.Version);
+            signature.Add(item.Tint);
+            signature.Add(item.Indices);
+        }
+        return signature.ToHashCode();
     }
 
     private KeyLight FindLights(Camera camera, Atmosphere air, Vector3 eye)

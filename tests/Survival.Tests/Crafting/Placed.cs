@@ -16,10 +16,9 @@ internal static class Placed
             new DateTimeProvider(),
             new()
         );
-        return new StationFactory(new(new(), new MockDataService()), services, new(Unused<MailManager>)).Create(
-            row,
-            "Test.1"
-        );
+        var registry = new ContainersFactory(new(), new MockDataService());
+        var converter = new SequenceStationConverter(registry, new Stations { List = [row] });
+        return new StationFactory(registry, services, new(Unused<MailManager>), converter).Create(row, "Test.1");
     }
 
     private static T Unused<T>() => throw new InvalidOperationException($"{typeof(T).Name} is not part of this test.");

@@ -21,6 +21,25 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void Finding_a_place_turns_to_the_next_wall_only_after_the_one_built_has_been_seen()
+    {
+        using var game = Game.StartAt("RepairFarm");
+        game.Teleport(OnRaft(game, 0.5f, 1, 0)).Give("Plank", 9).Give("Fiber", 6);
+        Assert.True(game.Get<ChangeModeBuilder>().IsAutoModeEnable);
+        game.Press(Key.C).Click("Craft_WoodenWall").Click("Craft").Wait(1);
+        var built = Parts(game, "WoodenWall").Count;
+
+        game.Act().Until(() => Parts(game, "WoodenWall").Count > built, 3);
+        var view = Camera.Main!.Transform.Forward;
+        game.Wait(0.5);
+
+        Assert.True(Vector3.Dot(view, Camera.Main!.Transform.Forward) > 0.999f, "the view left the new wall at once");
+        Assert.True(ReplaceSignals.IsReplace);
+        game.Wait(1);
+        Assert.True(Vector3.Dot(view, Camera.Main!.Transform.Forward) < 0.99f, "the view stayed");
+    }
+
+    [Fact]
     public void A_chest_is_moved_and_turned_with_its_contents_and_holds_its_floor_in_place()
     {
         using var game = OnDeck();

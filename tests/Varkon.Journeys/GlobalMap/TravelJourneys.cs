@@ -65,6 +65,22 @@ public sealed class TravelJourneys
     }
 
     [Fact]
+    public void Flying_fast_takes_as_much_energy_as_its_button_says()
+    {
+        using var game = OnMap("RepairFarm");
+        game.Get<EnergySystem>().SetEnergy(40);
+        Choose(game, "Loc_Oasis");
+        var price = int.Parse(
+            game.Widget<UISimpleButton>("FlyFast").Caption.Text.Split(':')[^1],
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
+        game.Click("FlyFast").Wait(1);
+
+        Assert.True(game.Reads($"{40 - price}/50"), $"the bar after a price of {price}");
+    }
+
+    [Fact]
     public void The_map_springs_back_at_its_edge_and_a_far_place_asks_for_the_watchtower()
     {
         using var game = OnMap("RepairFarm");

@@ -133,11 +133,8 @@ internal static class BenchCommand
             game.Run.Step();
         }
 
-        void Frame()
-        {
-            Step();
-            host.Draw(game.Run);
-        }
+        // As in play, the run steps on while the rasteriser fills in the frame.
+        void Frame() => host.DrawWhile(game.Run, Step);
 
         // First as a new player meets it, at the level that the window finds this machine to hold.
         Samples(WarmUpFrames, Frame);

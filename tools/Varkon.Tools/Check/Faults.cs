@@ -11,10 +11,15 @@ internal sealed partial class Faults
 
     public int Count => _seen.Count;
 
-    public void Add(string message, string? name = null)
+    /// <param name="file">Where to look for the name first, such as the table that holds it.</param>
+    public void Add(string message, string? name = null, string? file = null)
     {
         if (_seen.Add(message))
-            Console.WriteLine(name is not null && PlaceOf(name) is { } place ? $"{place}: {message}" : message);
+            Console.WriteLine(
+                name is not null && (PlaceOf(name, file) ?? PlaceOf(name)) is { } place
+                    ? $"{place}: {message}"
+                    : message
+            );
     }
 
     /// <summary>The game asks for its assets by name, and logs the names that nothing answers to.</summary>
@@ -26,12 +31,14 @@ internal sealed partial class Faults
             Add(entry.Message);
     }
 
-    private static string? PlaceOf(string name)
+    private static string? PlaceOf(string name, string? file = null)
     {
         string project = Path.GetFullPath(Path.Combine(ContentFiles.Root, ".."));
         var word = new Regex($@"(?<![\w.]){Regex.Escape(name)}(?![\w.])");
         return (
-            from path in ContentFiles.List("", "*.yaml").Concat(ContentFiles.List("../src/Survival", "*.cs"))
+            from path in file is not null
+                ? [file]
+                : ContentFiles.List("", "*.yaml").Concat(ContentFiles.List("../src/Survival", "*.cs"))
             from line in File.ReadLines(path).Index()
             where word.IsMatch(line.Item)
             select $"{Path.GetRelativePath(project, path)}:{line.Index + 1}"

@@ -19,17 +19,31 @@ internal static class TableCheck
     {
         var types = Game.GetTypes()
             .ToLookup(type => type.DeclaringType is { } outer ? $"{outer.Name}.{type.Name}" : type.Name);
+        List<(string Path, Type Type, object Table)> tables = [];
         foreach (string path in ContentFiles.List("tables", "*.yaml"))
-        {
             if (types[Path.GetFileNameWithoutExtension(path)].FirstOrDefault() is not { } type)
                 faults.Add($"{path}: no table class has this file's name");
-            else if (Load(type, faults) is { } table)
+            else if (Load(type, path, faults) is { } table)
+                tables.Add((path, type, table));
+        // A reference into a table that cannot be read cannot be followed.
+        if (faults.Count > 0)
+            return;
+        foreach (var (path, type, table) in tables)
+        {
+            {
                 foreach (var (member, value) in Leaves(table, []))
                     if (Lacks(member, value) is { } kind)
                         faults.Add(
                             $"{type.Name}.{member} names the {kind} '{value}', which does not exist",
                             $"{value}"
                         );
+                foreach (var (member, value, row) in Numbers(table, [], "", ""))
+                    if (Counts.Contains(member) && Convert.ToDouble(value) < 0)
+                        faults.Add($"{type.Name}: {row}.{member} is {value}, below 0", row, path);
+                foreach (var (list, rows) in Members(table))
+                foreach (var uid in RepeatedUids(rows))
+                    faults.Add($"{type.Name}.{list} lists the uid '{uid}' more than once", uid, path);
+            }
         }
         CheckCatalogue(faults);
     }
@@ -41,7 +55,54 @@ internal static class TableCheck
             faults.Add($"IAPsDataBase.{row} gives the item '{product}', which does not exist", product);
     }
 
-    private static object? Load(Type type, Faults faults)
+    // Amounts that no row may have below zero.
+    private static readonly HashSet<string> Counts =
+    [
+        "Durability",
+        "StackSize",
+        "Quantity",
+        "Amount",
+        "Count",
+        "Size",
+        "Price",
+        "Weight",
+    ];
+
+    /// <summary>The uids that a table's list of rows holds more than once. A row with an amount is a stack of an item, which may recur.</summary>
+    private static IEnumerable<string> RepeatedUids(object? rows) =>
+        rows is IEnumerable list and not (string or IDictionary)
+            ? list.Cast<object?>()
+                .OfType<object>()
+                .Select(Members)
+                .Where(row => !row.Exists(child => child.Name is "Quantity" or "Amount"))
+                .Select(row => $"{row.FirstOrDefault(child => child.Name == "Uid").Value}")
+                .Where(uid => uid != "")
+                .GroupBy(uid => uid)
+                .Where(same => same.Count() > 1)
+                .Select(same => same.Key)
+            : [];
+
+    /// <summary>Every number under a value, with the name of its field and the uid of the nearest row around it.</summary>
+    private static IEnumerable<(string Member, object Value, string Row)> Numbers(
+        object? value,
+        HashSet<object> visited,
+        string member,
+        string row
+    ) =>
+        value switch
+        {
+            int or long or float or double => [(member, value, row)],
+            string or null or Enum => [],
+            IDictionary map => Numbers(map.Values, visited, member, row),
+            IEnumerable list => list.Cast<object>().SelectMany(element => Numbers(element, visited, member, row)),
+            _ when value.GetType().Assembly == Game && visited.Add(value) => Members(value) is var children
+            && $"{children.FirstOrDefault(child => child.Name == "Uid").Value}" is var uid
+                ? children.SelectMany(child => Numbers(child.Value, visited, child.Name, uid is "" ? row : uid))
+                : [],
+            _ => [],
+        };
+
+    private static object? Load(Type type, string path, Faults faults)
     {
         try
         {
@@ -53,6 +114,12 @@ internal static class TableCheck
         catch (InvalidDataException error)
         {
             faults.Add(error.Message);
+            return null;
+        }
+        catch (Exception error)
+        {
+            // A table that reads but cannot be used is a fault of the table, told without the program's stack.
+            faults.Add($"{Path.GetRelativePath(ContentFiles.Root, path)}: {error.GetBaseException().Message}");
             return null;
         }
     }
@@ -92,7 +159,7 @@ internal static class TableCheck
     ) =>
         value switch
         {
-            string or ThingType => [(member, value)],
+            string or ThingType or int or long or float or double => [(member, value)],
             IDictionary map => Leaves(map.Values, visited, member),
             IEnumerable list => list.Cast<object>().SelectMany(element => Leaves(element, visited, member)),
             not (null or Enum) when value.GetType().Assembly == Game && visited.Add(value) => Members(value)
@@ -100,14 +167,16 @@ internal static class TableCheck
             _ => [],
         };
 
-    private static IEnumerable<(string Name, object? Value)> Members(object row) =>
-        row.GetType()
-            .GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Select(field => (field.Name, field.GetValue(row)))
-            .Concat(
-                row.GetType()
-                    .GetProperties()
-                    .Where(property => property.SetMethod is { IsPublic: true, IsStatic: false })
-                    .Select(property => (property.Name, property.GetValue(row)))
-            );
+    private static List<(string Name, object? Value)> Members(object row) =>
+        [
+            .. row.GetType()
+                .GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Select(field => (field.Name, field.GetValue(row)))
+                .Concat(
+                    row.GetType()
+                        .GetProperties()
+                        .Where(property => property.SetMethod is { IsPublic: true, IsStatic: false })
+                        .Select(property => (property.Name, property.GetValue(row)))
+                ),
+        ];
 }

@@ -74,6 +74,8 @@ internal static class WindowSheets
         }
         if ($"{Group}/InPlay".StartsWith(prefix) || prefix.StartsWith($"{Group}/InPlay"))
             WriteInPlay(host, folder);
+        if (prefix.StartsWith($"{Group}/Older"))
+            WriteOlder(host, folder);
         var views = typeof(VarkonGame)
             .Assembly.GetTypes()
             .Where(type =>
@@ -127,8 +129,21 @@ internal static class WindowSheets
                 .Concat(HandedWindows.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(FightWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(ShopWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+                .Concat(OlderShopWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(StoryWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(SeaWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+                .Concat(OlderWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+        );
+
+    /// <summary>Only the windows of the older quests and of the slot and continuous stations, on a sheet of their own.</summary>
+    private static void WriteOlder(DesktopHost host, string folder) =>
+        ContactSheets.Write(
+            folder,
+            $"{Group}Older",
+            3,
+            4,
+            new(640, 360),
+            OlderWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
         );
 
     private static IEnumerable<(string, Action<SKCanvas>)> OpenedByThemselves(DesktopHost host)

@@ -40,10 +40,15 @@ public abstract class UIStationAbstractPanel : AbstractPanel
         if (container.Cells.Length == storage.Length)
             return;
         container.CellsGrid.ClearChildren();
+        var prefix = storage.Uid.Split('.')[0];
         container.Cells =
         [
-            .. storage.Cells.Select(_ =>
-                container.CellPrefab().With(new InteractableComponent(), new ItemObjectDescription())
+            .. storage.Cells.Select(
+                (_, i) =>
+                    container
+                        .CellPrefab()
+                        .With(new InteractableComponent(), new ItemObjectDescription())
+                        .Named(prefix + i)
             ),
         ];
         container.CellsGrid.Add(container.Cells);

@@ -19,8 +19,20 @@ public class FlashNotice : Row
 
     public void Show(string icon, string key, params object[] arguments)
     {
-        (_icon.SpriteName, _hideAt) = (icon, Time.RealTime + Seconds);
         _text.Localize(key, arguments);
+        Pop(icon);
+    }
+
+    /// <summary>Shows a text that is already in the player's language, or needs none.</summary>
+    public void ShowText(string icon, string text)
+    {
+        _text.Text = text;
+        Pop(icon);
+    }
+
+    private void Pop(string icon)
+    {
+        (_icon.SpriteName, _hideAt) = (icon, Time.RealTime + Seconds);
         BringToFront();
         this.PopIn();
     }

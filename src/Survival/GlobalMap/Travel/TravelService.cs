@@ -23,7 +23,8 @@ public sealed class TravelService(EnergySystem energy, TravelState state, ITickS
     public void UpdateTravel(TravelModel travel)
     {
         travel.Time = travel.Route.Distance / travel.EndLocation.TravelSpeed;
-        travel.StartEnergyCoast = energy.GetRequiredAmount(travel.Time);
+        // Priced in whole units, as the button and the bar show them: a fraction left over made "Fly fast: 5" take 6.
+        travel.StartEnergyCoast = MathF.Ceiling(energy.GetRequiredAmount(travel.Time));
         travel.MinTime = energy.GetMinTime(travel.StartEnergyCoast);
     }
 

@@ -5,6 +5,8 @@ public sealed class Build : AudioActivity, IActivityNonThing
 {
     public const string Hammer = "Hammer";
 
+    private const float SeenSeconds = 0.7f;
+
     private readonly ArmsDrawer _arms;
     private readonly NewBuildProxyBuilder _builder;
     private readonly LimitsManager _limits;
@@ -94,7 +96,17 @@ public sealed class Build : AudioActivity, IActivityNonThing
         if (_placement is null)
             _replace.ResetReplace.Fire();
         else
-            _findPlace.Fire(uid);
+            // The camera turns to the next free place only once the part just built has been seen standing; at once,
+            // it looked as if the click had only turned the view.
+            Delay.RealSeconds(
+                SeenSeconds,
+                () =>
+                {
+                    if (_placement?.Uid == uid && !ArmsDrawer.IsAnimate)
+                        _findPlace.Fire(uid);
+                },
+                _arms
+            );
     }
 
     private sealed record Placement(string Uid, int Count, Action OnBuild);

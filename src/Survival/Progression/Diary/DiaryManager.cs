@@ -30,6 +30,17 @@ public sealed class DiaryManager : Subscriber
             );
     }
 
+    /// <summary>Opens the journal on the record's theme when it is the first of its theme to be taken.</summary>
+    public bool OpenDiaryWindowIfFirstRecordInTheme(string recordUid)
+    {
+        if (_data.GetTheme(recordUid) is not { } theme)
+            return false;
+        if (_data.GetWithTheme(theme).Count(row => _saver.IsRecordTaken(row.Uid)) > 1)
+            return false;
+        OpenDiaryWindow(recordUid);
+        return true;
+    }
+
     /// <summary>Completes a record that was left half taken.</summary>
     public void ActivateAndUseDiaryRecord()
     {

@@ -26,12 +26,18 @@ public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryCh
 
     public List<DiarySaveValue> List { get; private set; } = [];
 
-    public void Initialize()
+    public void Initialize() => Load();
+
+    /// <summary>Reads the saved states, gives each record of the table that they lack one, and tells the panels.</summary>
+    public void Load()
     {
-        List = dataService.GetList<DiarySaveValue>(SAVE_KEY) ?? [];
+        var stored = dataService.GetList<DiarySaveValue>(SAVE_KEY);
+        List = stored ?? [];
         foreach (var row in data.GetAll().Where(row => Find(row.Uid) is null))
             List.Add(new DiarySaveValue { Uid = row.Uid });
         Save();
+        if (stored is not null)
+            change.Fire(List);
         if (
             List.FindLast(entry => entry.State != DiaryValueState.Awaiting) is { } last
             && data.Get(last.Uid) is { } record

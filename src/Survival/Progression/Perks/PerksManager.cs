@@ -38,7 +38,15 @@ public sealed class PerksManager : Subscriber
 
     public void PerkChange(PerkNames perk)
     {
-        Coefs.Value[perk] = GetCoef(perk);
+        SetDictionary(perk, GetCoef(perk));
+        SpecialChanger(perk);
+    }
+
+    public void SetDictionary(PerkNames perk, float coef) => Coefs.Value[perk] = coef;
+
+    /// <summary>Armour and health hold their value, so the perks they read push a new one into them.</summary>
+    public void SpecialChanger(PerkNames perk)
+    {
         if (perk == PerkNames.Liveliness)
             _helper.ChangeArmor();
         else if (perk == PerkNames.Strength)

@@ -22,7 +22,25 @@ public sealed class PerksSaver(IDataService dataService, PerksData data)
     /// <summary>Reads the record, and gives every perk that it lacks level 0.</summary>
     public void Load()
     {
-        _value = dataService.GetObject<PerksSaveValue>(SAVE_KEY) ?? new();
+        if (dataService.GetObject<PerksSaveValue>(SAVE_KEY) is { } stored)
+        {
+            _value = stored;
+            AddNewIfNeed();
+        }
+        else
+            Init();
+    }
+
+    /// <summary>A new record: no cards, every perk of the table at level 0.</summary>
+    public void Init()
+    {
+        _value = new();
+        AddNewIfNeed();
+    }
+
+    /// <summary>Appends level 0 for each perk of the table that the record lacks, keeps the rest, and saves.</summary>
+    public void AddNewIfNeed()
+    {
         foreach (var row in data.GetAll().Where(row => Find(row.Uid) is null))
             _value.Levels.Add(new PerkLevelSaveValue { Uid = row.Uid });
         Save();

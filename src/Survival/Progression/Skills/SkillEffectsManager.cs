@@ -70,9 +70,13 @@ public sealed class SkillEffectsManager : IDisposable
             .Sum(level => _values.GetPercent(effect, level - 1));
     }
 
+    /// <summary>One effect's coefficient from the bought levels, unbounded: a reduction past 100 goes below 0.</summary>
+    public float GetSkillCoef(SkillEffectType effect) =>
+        (100 + (Reduces(effect) ? -1 : 1) * GetSkillEffectAdd(effect)) / 100f;
+
     private void OnSkillChange(SkillEffectType effect)
     {
-        var coef = Coefs.Value[effect] = (100 + (Reduces(effect) ? -1 : 1) * GetSkillEffectAdd(effect)) / 100f;
+        var coef = Coefs.Value[effect] = GetSkillCoef(effect);
         if (effect == SkillEffectType.IncArmor)
             _helper.ChangeClothEffects(coef);
         else if (effect == SkillEffectType.MaxHP)

@@ -15,7 +15,15 @@ public sealed class SkillsUpSaver(
 
     public void Initialize()
     {
-        _list = dataService.GetList<SaveValue>(SAVE_KEY) ?? [];
+        Load();
+        SendSkillEffects();
+    }
+
+    public void Load() => _list = dataService.GetList<SaveValue>(SAVE_KEY) ?? [];
+
+    /// <summary>Each effect of each bought skill once, in the saved order; skills the table lost are skipped.</summary>
+    public void SendSkillEffects()
+    {
         foreach (var effect in _list.SelectMany(saved => data.Get(saved.Uid)?.Effects ?? []))
             effectChange.Fire(effect);
     }

@@ -22,7 +22,9 @@ public sealed class ShopInCraftView : Widget
 {
     private readonly Column _placeForLines = new(Gap.Small);
 
-    public ShopInCraftView() => this.Named("ShopInCraft").With(_placeForLines);
+    // The lines are wider than the crafting window's side, so they scroll sideways.
+    public ShopInCraftView() =>
+        this.Named("ShopInCraft").Grow().With(Parts.Scrolling(_placeForLines, horizontal: true).Grow());
 
     public IReadOnlyList<Widget> Lines => [.. _placeForLines.Children];
 

@@ -69,7 +69,7 @@ public sealed class UIBackToRaftPopup : FramedPopup
         (_labels.Visible, _countObjects.Text) = (max > 0, $"{Math.Max(0, count)}/{max}");
 }
 
-/// <summary>Shows the coins or the items that were bought. No window uses it.</summary>
+/// <summary>Shows the coins or the items that were bought.</summary>
 public sealed class PurchaseDonePopup : FramedPopup
 {
     private readonly Image _icon = new(null, Sizes.CellLarge);
@@ -93,7 +93,7 @@ public sealed class PurchaseDonePopup : FramedPopup
     public void Listen(Action onOk, Action onClose)
     {
         _ok.Listen(onOk);
-        Frame.Close.Listen(onClose);
+        CloseWith(onClose);
     }
 
     public void Set(string icon, int count, bool money, string itemName)

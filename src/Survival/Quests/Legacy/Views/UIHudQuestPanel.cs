@@ -11,7 +11,7 @@ public sealed class UIHudQuestPanel : AbstractPanel
     ];
     private Action? _onActive;
 
-    public UIHudQuestPanel() => this.With(new Row { _buttons }.At(Anchor.Center)).Hidden();
+    public UIHudQuestPanel() => this.With(new Row { _buttons }.Docked(HudRegion.TopLeft, 31)).Hidden();
 
     /// <summary>Does nothing when every button is taken.</summary>
     public void Add(string uid, string icon)

@@ -13,7 +13,12 @@ public sealed class UINewHudQuestPanel : AbstractPanel
         .ClickThrough();
 
     public UINewHudQuestPanel() =>
-        this.With(new Column(Gap.Tiny) { _button.With(_redMark, _done), _counter }.At(Anchor.Center)).Hidden();
+        this.With(
+                new Row(Gap.Small) { _button.With(_redMark, _done), _counter }
+                    .Aligned(Align.Center)
+                    .Docked(HudRegion.TopLeft, 30)
+            )
+            .Hidden();
 
     public void Listen(Action onQuest) =>
         _button.Listen(() =>

@@ -6,7 +6,7 @@ public abstract class ModernShopBaseCellView : Widget
     private const int SecondsShownPlain = 60;
 
     private readonly Label _name = Labels.Strong().Centered().Tinted(Theme.Gold);
-    private readonly Label _description = Labels.Small().Centered();
+    private readonly Label _description = Labels.Small().Centered().OneLine();
     private readonly UISimpleButton _buy = Buttons.Price().Named("Buy");
     private readonly Label _timer = Labels.Number();
     private readonly Widget _blocking;
@@ -18,7 +18,7 @@ public abstract class ModernShopBaseCellView : Widget
     {
         _blocking = Parts.IconText(Icons.Clock, _timer).Hidden();
         Body = new Column(Gap.Small).Centered();
-        this.Tall(Sizes.Picture + 3 * Sizes.Button).Padded(Gap.Small, Gap.Small).Skinned(Theme.Card);
+        this.Tall(Sizes.Picture + 3 * Sizes.Button + Gap.Large).Padded(Gap.Small, Gap.Small).Skinned(Theme.Card);
         Add(new Column(Gap.Small) { _name, Body.Grow(), _description, _buy, _blocking }.Centered());
         Add(_ribbon.Floating(Anchor.TopLeft, -Gap.Tiny));
     }
@@ -107,7 +107,7 @@ public abstract class ModernShopBaseCellView : Widget
 /// <summary>A cell that can wear a border, as it does in the crafting window.</summary>
 public abstract class ModernShopCellWithBorder : ModernShopBaseCellView
 {
-    private readonly Image _border = new Image(Theme.Gold.WithAlpha(0.5f), 10).ClickThrough().Hidden();
+    private readonly Widget _border = new Widget().Skinned(Theme.Highlight).ClickThrough().Hidden();
 
     protected ModernShopCellWithBorder() => Add(_border.At(Anchor.Fill));
 
@@ -132,7 +132,7 @@ public class ModernShopBigCellView : ModernShopCellWithBorder
 {
     private const int SlotCount = 4;
 
-    private readonly Image _icon = new Image().Sized(Sizes.Picture);
+    private readonly Image _icon = new Image().Sized(Sizes.CellLarge);
     private readonly ItemCell[] _slots = [.. Enumerable.Range(0, SlotCount).Select(_ => new ItemCell(Sizes.CellSmall))];
     private readonly HintStatusComponent[] _hints =
     [
@@ -143,8 +143,14 @@ public class ModernShopBigCellView : ModernShopCellWithBorder
     {
         for (var i = 0; i < SlotCount; i++)
             _slots[i].With(_hints[i]);
-        Body.Add(Parts.Showcase(_icon));
-        Body.Add(new Row(Gap.Tiny) { _slots }.Centered());
+        // The bundle's picture beside its items, two by two.
+        Body.Add(
+            new Row(Gap.Medium)
+            {
+                Parts.Showcase(_icon),
+                new Grid(2) { Justify = Align.Center }.Do(grid => grid.Add(_slots)),
+            }.Centered()
+        );
     }
 
     protected override void Set(Data data)

@@ -519,7 +519,8 @@ public sealed class ModernShopManager : IBank, IDisposable
                 _localization.Get("IslandReward.Take").ToUpperInvariant(),
                 take,
                 i,
-                isActive
+                isActive,
+                _smallCellWidth
             );
         }
     }

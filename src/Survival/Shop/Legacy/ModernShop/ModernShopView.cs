@@ -3,6 +3,8 @@ namespace Survival.Shop;
 /// <summary>The older shop's panel: a column of rubric buttons beside the lines of the chosen rubric.</summary>
 public sealed class ModernShopView : AbstractPanel
 {
+    private const int MailInLine = 4;
+
     private readonly Column _placeForRubricButtons = new(Gap.Small);
     private readonly UISimpleButton _premiumButton = Buttons.Primary("Shop.Premium").Named("Premium");
     private readonly Column _placeForLines = new Column(Gap.Small).Centered();
@@ -90,11 +92,14 @@ public sealed class ModernShopView : AbstractPanel
         DestroyLines();
         _givenLines = null;
         for (var i = 0; i < amount; i++)
-        {
-            var line = new Row(Gap.Small).Named($"ShopLine{i}");
-            _placeForLines.Add(line);
-            _lines.Add(line);
-        }
+            AddLine();
+    }
+
+    private void AddLine()
+    {
+        var line = new Row(Gap.Small).Named($"ShopLine{_lines.Count}");
+        _placeForLines.Add(line);
+        _lines.Add(line);
     }
 
     /// <summary>Builds on lines that belong to another window, as the crafting window's shop does.</summary>
@@ -200,12 +205,17 @@ public sealed class ModernShopView : AbstractPanel
         string take,
         Action<int> onClick,
         int index,
-        bool isActive
+        bool isActive,
+        float width = 0
     )
     {
         var cell = new MailCell();
         cell.SetMessage(icon, quantity, name, take, onClick, index, isActive);
-        _placeForLines.Add(cell);
+        cell.SetWidth(width);
+        // Mail stands four to a line, like the cells of the other rubrics.
+        if (index % MailInLine == 0 || _lines.Count == 0)
+            AddLine();
+        _lines[^1].Add(cell);
         _cells.Add(cell);
         return cell;
     }
@@ -304,7 +314,6 @@ public sealed class MailCell : ModernShopBaseCellView
 
     public MailCell()
     {
-        this.Grow().Tall(Sizes.CellLarge + Sizes.Button + 2 * Gap.Medium);
         Body.Add(_slot);
         Body.Add(_full);
     }

@@ -84,7 +84,7 @@ public sealed class UIRegularIAPCell : Widget
     private readonly Label _count = Labels.Title();
     private readonly Label _sale = Labels.Small().Centered();
     private readonly UISimpleButton _buy = Buttons.Good().Named("Buy");
-    private readonly SpecialOffer _badge = new SpecialOffer().Floating(Anchor.TopLeft, -Gap.Tiny).Hidden();
+    private readonly SpecialOffer _badge = new SpecialOffer().Floating(Anchor.Top, 0, -14).Hidden();
 
     public UIRegularIAPCell() =>
         this.Wide(220)

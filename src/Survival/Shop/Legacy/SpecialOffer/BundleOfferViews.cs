@@ -83,11 +83,15 @@ public sealed class SpecialOfferViewSetter : Column
 /// <summary>The HUD icon that reopens the special offer.</summary>
 public sealed class SpecialOfferIconPanel : AbstractPanel
 {
-    private readonly Image _icon = new Image().Sized(Sizes.HudButton);
+    private readonly Image _icon = new Image().Sized(Sizes.Icon + Gap.Small);
     private readonly UISimpleButton _button = new UISimpleButton().Sized(Sizes.HudButton).Named("SpecialOffer");
 
     public SpecialOfferIconPanel() =>
-        this.Sized(Sizes.HudButton).Docked(HudRegion.TopRight, 42).With(_icon, _button).Hidden();
+        this.Sized(Sizes.HudButton)
+            .Skinned(Theme.HudPill)
+            .Docked(HudRegion.TopRight, 42)
+            .With(_icon.At(Anchor.Center), _button)
+            .Hidden();
 
     public bool IsActive => Visible;
 

@@ -1,0 +1,63 @@
+namespace Survival.Crafting;
+
+/// <summary>
+/// Composes the slot stations and the continuous stations in the game scene and places one of each: for trials and the
+/// gallery only, since no station of the game as shipped is of these kinds.
+/// </summary>
+public sealed class SlotStationsModule : GameModule
+{
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene == SceneNames.Game ? [new SlotStationsInstaller()] : [];
+}
+
+/// <summary>Binds the panels of the slot and continuous stations for the station and backpack windows.</summary>
+public sealed class SlotStationsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Table<SlotStationTrials>();
+        Container.FromMethod(container => new ChristmasGifts(container.Resolve<Items>())
+        {
+            List = [.. container.Resolve<SlotStationTrials>().Gifts.Select(uid => new ThingType(uid))],
+        });
+        Container.BindWindow<UIStationUpgradablePanel>("StationUpgradablePanel");
+        Container.BindWindow<UIStationBonfirePanel>("StationBonfirePanel");
+        Container.BindWindow<UIManufacturePanel>("ManufacturePanel");
+        Container.BindWindow<UIFabricPanel>("FabricPanel");
+        Container.BindWindow<UIChristmasPanel>("ChristmasPanel");
+        Container.Single<StationUpgradableManager>();
+        Container.Single<StationBonfireManager.Transitions>();
+        Container.Single<StationBonfireManager>();
+        Container.Single<ManufactureManager>();
+        Container.Single<FabricManager>();
+        Container.Single<ChristmasManager>();
+        Container.Single<SlotStationTrialGround>();
+    }
+}
+
+/// <summary>The stations of the trial ground, which it adds to the station table.</summary>
+public sealed class SlotStationTrials
+{
+    public List<Station> List { get; set; } = [];
+    public List<string> Gifts { get; set; } = [];
+}
+
+/// <summary>Adds the trial stations to the table once the game is loaded and places one of each, off the world.</summary>
+public sealed class SlotStationTrialGround(
+    SlotStationTrials trials,
+    Stations stations,
+    Items items,
+    StationManager manager
+) : IInitializable
+{
+    public const string Prefix = "trial.";
+
+    public void Initialize()
+    {
+        foreach (var row in trials.List.Where(row => stations.Find(row.Uid) is null))
+            stations.List.Add(row);
+        stations.Inject(items);
+        foreach (var row in trials.List)
+            manager.InitializeStationInBuilding(Prefix + row.Uid, row.Uid);
+    }
+}

@@ -1,0 +1,174 @@
+namespace Survival.Crafting;
+
+/// <summary>A recipe at a glance: up to two ingredients against what the player holds, the product, its effects and time.</summary>
+public sealed class UIUpgradableResultDisplay : Column
+{
+    private readonly UIUpgradableResultSlot[] _input = [new(Sizes.CellSmall), new(Sizes.CellSmall)];
+    private readonly UIUpgradableResultSlot _output = new UIUpgradableResultSlot(Sizes.CellLarge).Named("Product");
+    private readonly Label _name = Labels.Heading();
+    private readonly Label _duration = Labels.Number();
+    private readonly UISimpleButton _back = Buttons.Icon(Icons.ArrowLeft).Named("ResetRecipe");
+    private readonly UISelectorButton _cook = new UISelectorButton()
+        .Dressed(ButtonLook.Primary, "Buttons.Make", Icons.Craft)
+        .With(new InteractableComponent("StartButton"));
+    private readonly Column _effectContent = new(Ui.Gap.Tiny);
+    private readonly List<EffectInfoView> _effectViews = [new(), new(), new()];
+    private HintStatusComponent? _outPutDescription;
+
+    public UIUpgradableResultDisplay()
+        : base(Ui.Gap.Medium)
+    {
+        _effectViews.ForEach(_effectContent.Add);
+        var recipe = new Row(Ui.Gap.Medium)
+        {
+            new Row(Ui.Gap.Small) { _input },
+            new Image(Icons.ArrowRight, Sizes.Icon) { Color = Theme.Muted },
+            _output,
+            new Column(Ui.Gap.Tiny) { _name, _effectContent }.Grow(),
+        }.Aligned(Align.Center);
+        this.With(
+            recipe,
+            new Row(Ui.Gap.Medium) { _back, new Spacer(), Parts.IconText(Icons.Clock, _duration), _cook }
+        );
+    }
+
+    public UIUpgradableResultSlot Output => _output;
+
+    public void Listen(Action onBack, Action onCook)
+    {
+        _back.Listen(onBack);
+        _cook.Listen(onCook);
+    }
+
+    public void Unlisten()
+    {
+        _back.Unlisten();
+        _cook.Unlisten();
+    }
+
+    public void SetRecipe(StationRecipe recipe, StackContainer container, List<WindowView> effects)
+    {
+        SetInput(0, recipe, container);
+        SetInput(1, recipe, container);
+        if (recipe.Product.Item is { } product)
+        {
+            SetDescription(product);
+            _name.Localize($"{product.Uid}.Name");
+        }
+        _output.Set(recipe.Product.Item, recipe.Product.Amount, false, -1);
+        SetEffects(effects);
+    }
+
+    public void SetInput(int i, StationRecipe recipe, StackContainer container)
+    {
+        if (recipe.Consume.Length <= i)
+        {
+            _input[i].Visible = false;
+            return;
+        }
+        var line = recipe.Consume[i];
+        _input[i]
+            .Set(
+                line.Item,
+                recipe.RecipeType == StationRecipe.Type.Free ? 0 : line.Amount,
+                false,
+                container.Count(line.Thing)
+            );
+    }
+
+    public void SetDescription(Item item)
+    {
+        if (_outPutDescription is null)
+            _output.Add(_outPutDescription = new HintStatusComponent());
+        _outPutDescription.Uid = item.Uid.Uid;
+        _outPutDescription.SetCellAsItem();
+    }
+
+    public void SetEffects(IReadOnlyList<WindowView> effects)
+    {
+        _effectContent.Visible = effects.Count > 0;
+        var localization = Resolve<LocalizationManager>();
+        foreach (var (i, view) in _effectViews.Index())
+        {
+            view.Visible = i < effects.Count;
+            if (view.Visible)
+                view.Set(localization.Get(effects[i].Localization), effects[i].Value, effects[i].Icon);
+        }
+    }
+
+    public void FocusButton(bool flag) => _cook.ShowSelect(flag);
+
+    public void SetTimer(string text) => _duration.Text = text;
+
+    public void SetButtonText(string text) => _cook.Caption.Text = text;
+}
+
+/// <summary>A level with the way to the next: the bar, the upgrade and speed-up buttons, and the time left.</summary>
+public sealed class UIUpgradableDisplay : Column
+{
+    private readonly Label _prevLevel = Labels.Number();
+    private readonly Label _nextLevel = Labels.Number();
+    private readonly ProgressBar _progressBar = new(Theme.Teal, ProgressBar.Regular);
+    private readonly UISimpleButton _upgradeEnabled = Buttons
+        .Primary("Buttons.Upgrade", Icons.Upgrade)
+        .Named("Upgrade");
+    private readonly UISimpleButton _speedUp = Buttons.Good("Station.SpeedUp", Icons.Fast).Named("SpeedUp");
+    private readonly Label _remainingTimeForUpgrade = Labels.Small();
+    private readonly Label _maxLevel = Labels.Heading("Station.MaxLevel").Hidden();
+    private Action? _onUpgrade;
+
+    public UIUpgradableDisplay()
+        : base(Ui.Gap.Small) =>
+        this.With(
+            new Row(Ui.Gap.Small) { _prevLevel, _progressBar.Grow(), _nextLevel }.Aligned(Align.Center),
+            _maxLevel,
+            new Row(Ui.Gap.Small) { _remainingTimeForUpgrade, new Spacer(), _speedUp, _upgradeEnabled }
+        );
+
+    public void Listen(Action onUpgradeEnabled, Action onSpeedUp)
+    {
+        _onUpgrade = onUpgradeEnabled;
+        _speedUp.Listen(onSpeedUp);
+    }
+
+    public void Unlisten()
+    {
+        _onUpgrade = null;
+        _speedUp.Unlisten();
+        _upgradeEnabled.Unlisten();
+    }
+
+    public void SetMaxLevel()
+    {
+        (_upgradeEnabled.Visible, _speedUp.Visible, _remainingTimeForUpgrade.Visible) = (false, false, false);
+        (_maxLevel.Visible, _progressBar.Visible, _progressBar.Value) = (true, false, 1);
+        (_prevLevel.Visible, _nextLevel.Visible) = (false, false);
+    }
+
+    public void SetLevel(string prev, string next, string uid)
+    {
+        (_progressBar.Visible, _prevLevel.Visible, _nextLevel.Visible) = (true, true, true);
+        (_prevLevel.Text, _nextLevel.Text) = (prev, next);
+    }
+
+    public void SetRemainingTime(string text) => _remainingTimeForUpgrade.Text = text;
+
+    public void SetProgress(float normalized, bool isSpeedUp)
+    {
+        (_maxLevel.Visible, _progressBar.Value) = (false, normalized);
+        var isRunning = normalized is > 0 and < 1;
+        _remainingTimeForUpgrade.Visible = isRunning;
+        _upgradeEnabled.Visible = !isRunning;
+        _speedUp.Visible = isRunning && isSpeedUp;
+    }
+
+    public void EnableUpgradeButton(bool flag)
+    {
+        if (!flag)
+            return;
+        if (_onUpgrade is { } upgrade)
+            _upgradeEnabled.Listen(upgrade);
+        else
+            _upgradeEnabled.Unlisten();
+    }
+}
