@@ -103,6 +103,7 @@ public sealed class DamagedStoreTests : IDisposable
 
             using (var release = new SqliteCommand("ROLLBACK", other))
                 release.ExecuteNonQuery();
+            Preferences.SavePatience = TimeSpan.FromSeconds(30);
             Assert.True(Preferences.Save());
         }
         using (Runtime.Headless(Options))
@@ -158,6 +159,8 @@ public sealed class DamagedStoreTests : IDisposable
 
     private static void Fill()
     {
+        // A machine under load may take longer than the game would wait; here only what reaches the disk matters.
+        Preferences.SavePatience = TimeSpan.FromSeconds(30);
         for (int i = 0; i < Records; i++)
             Preferences.SetString(Key(i), Value(i));
         Assert.True(Preferences.Save());
