@@ -79,6 +79,24 @@ public sealed class OlderQuestJourneys
     }
 
     [Fact]
+    public void A_quest_that_stays_finished_counts_its_end_once_however_many_passes_find_it_complete()
+    {
+        using var game = Start();
+        var quests = game.Get<QuestManager>();
+        // Without the HUD row nothing turns the finished quest into a done one.
+        game.Get<HudQuestManager>().Dispose();
+        game.Get<QuestSignals>().Awake.Fire(StockUp);
+        game.Give("Log", 5);
+        for (var look = 0; look < 2; look++)
+            game.Press(Key.Tab).Wait(0.3).Press(Key.Escape).Wait(0.3);
+
+        game.Until(() => quests.Get(StockUp)?.State == QuestState.Finished, 5).Wait(QuestManager.UpdatePeriod * 3);
+
+        Assert.Equal(QuestState.Finished, quests.Get(StockUp)?.State);
+        Assert.Equal(1, game.Counted("quest.end." + StockUp));
+    }
+
+    [Fact]
     public void A_reward_sent_to_the_mail_closes_its_own_line_once_though_the_list_was_sorted_meanwhile()
     {
         using var game = Start();
