@@ -126,7 +126,7 @@ public static class Preferences
             if (_file is null)
                 return true;
             if (!Settle(wait))
-                return Fail(SaveTrouble.Slow, "the disk has not finished the last save yet.");
+                return Slow("the disk has not finished the last save yet.");
             if (Changed.Count == 0)
                 return LastSave == SaveTrouble.None;
             var file = _file;
@@ -134,12 +134,7 @@ public static class Preferences
             _writingKeys = [.. Changed];
             Changed.Clear();
             _writing = Task.Run(() => file.TryWrite(batch, out _));
-            if (Settle(wait))
-                return LastSave == SaveTrouble.None;
-            // While the disk stays held, the player hears why the save before failed rather than that this one is slow.
-            return LastSave is SaveTrouble.None or SaveTrouble.Slow
-                ? Fail(SaveTrouble.Slow, "the disk is slow to answer.")
-                : Fail(LastSave, LastFailure);
+            return Settle(wait) ? LastSave == SaveTrouble.None : Slow("the disk is slow to answer.");
         }
 
         public void Dispose()
@@ -175,6 +170,12 @@ public static class Preferences
             Fail(_file?.Trouble ?? SaveTrouble.NotWritten, _file?.LastFailure ?? "");
             return true;
         }
+
+        // While the disk stays held, the player hears why the save before failed rather than that this one is slow.
+        private bool Slow(string why) =>
+            LastSave is SaveTrouble.None or SaveTrouble.Slow
+                ? Fail(SaveTrouble.Slow, why)
+                : Fail(LastSave, LastFailure);
 
         private bool Fail(SaveTrouble trouble, string why)
         {

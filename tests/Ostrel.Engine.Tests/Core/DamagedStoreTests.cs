@@ -90,9 +90,15 @@ public sealed class DamagedStoreTests : IDisposable
             // Well under the half minute that a held lock used to cost, with room for a busy machine.
             Assert.InRange(clock.ElapsedMilliseconds, 0, 1500);
             Assert.Equal(SaveTrouble.Slow, Preferences.TakeTrouble());
-            Thread.Sleep(3000);
-            Assert.False(Preferences.Save());
-            Assert.Equal(SaveTrouble.Locked, Preferences.TakeTrouble());
+            // The write that waits on the lock gives up after a couple of seconds; a busy machine may take longer.
+            var (trouble, deadline) = (SaveTrouble.Slow, clock.Elapsed + TimeSpan.FromSeconds(20));
+            while (trouble is SaveTrouble.Slow or SaveTrouble.None && clock.Elapsed < deadline)
+            {
+                Thread.Sleep(500);
+                Assert.False(Preferences.Save());
+                trouble = Preferences.TakeTrouble();
+            }
+            Assert.Equal(SaveTrouble.Locked, trouble);
             Assert.Equal("another program holds the saved game's lock.", Preferences.LastFailure);
 
             using (var release = new SqliteCommand("ROLLBACK", other))

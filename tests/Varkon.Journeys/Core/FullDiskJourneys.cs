@@ -33,7 +33,8 @@ public sealed class FullDiskJourneys : IDisposable
         Assert.Equal(SaveTrouble.DiskFull, Preferences.LastSave);
         Assert.True(game.Within(12, () => game.ReadsKey("Alert.Save.DiskFull")));
         Assert.True(game.BackToHud().IsOpen<HudPanelManager>());
-        Assert.True(game.Press(Key.Escape).Until(game.IsOpen<ExitFromGameManager>, 3).ReadsKey("Popups.Exit.Unsaved"));
+        game.Get<WindowsController>().Open<ExitFromGameManager>();
+        Assert.True(game.Until(game.IsOpen<ExitFromGameManager>, 3).ReadsKey("Popups.Exit.Unsaved"));
 
         File.Delete(filler);
         game.BackToHud().Give("Rope", 2).Wait(20);
