@@ -6,6 +6,7 @@ public static class Preferences
     public const string FileName = "save.db";
 
     private static readonly RunLocal<Store?> Opened = new();
+    private static readonly RunLocal<TimeSpan> Patience = new(() => Store.Moment);
 
     public static IEnumerable<string> Keys => Current.Values.Keys;
 
@@ -72,7 +73,14 @@ public static class Preferences
     }
 
     /// <summary>Writes what has changed, and returns once it is on the disk or has failed, or after a moment if the disk is slow or held; then it goes on in the background and the next save tells.</summary>
-    public static bool Save() => Current.Flush(Store.Moment);
+    public static bool Save() => Current.Flush(Patience.Value);
+
+    /// <summary>How long a save may hold up the game; a test that is not about a slow disk can wait longer.</summary>
+    internal static TimeSpan SavePatience
+    {
+        get => Patience.Value;
+        set => Patience.Value = value;
+    }
 
     internal static void Close() => Opened.Value?.Dispose();
 
@@ -126,7 +134,7 @@ public static class Preferences
             if (_file is null)
                 return true;
             if (!Settle(wait))
-                return Fail(SaveTrouble.Slow, "the disk has not finished the last save yet.");
+                return Slow("the disk has not finished the last save yet.");
             if (Changed.Count == 0)
                 return LastSave == SaveTrouble.None;
             var file = _file;
@@ -134,12 +142,7 @@ public static class Preferences
             _writingKeys = [.. Changed];
             Changed.Clear();
             _writing = Task.Run(() => file.TryWrite(batch, out _));
-            if (Settle(wait))
-                return LastSave == SaveTrouble.None;
-            // While the disk stays held, the player hears why the save before failed rather than that this one is slow.
-            return LastSave is SaveTrouble.None or SaveTrouble.Slow
-                ? Fail(SaveTrouble.Slow, "the disk is slow to answer.")
-                : Fail(LastSave, LastFailure);
+            return Settle(wait) ? LastSave == SaveTrouble.None : Slow("the disk is slow to answer.");
         }
 
         public void Dispose()
@@ -175,6 +178,12 @@ public static class Preferences
             Fail(_file?.Trouble ?? SaveTrouble.NotWritten, _file?.LastFailure ?? "");
             return true;
         }
+
+        // While the disk stays held, the player hears why the save before failed rather than that this one is slow.
+        private bool Slow(string why) =>
+            LastSave is SaveTrouble.None or SaveTrouble.Slow
+                ? Fail(SaveTrouble.Slow, why)
+                : Fail(LastSave, LastFailure);
 
         private bool Fail(SaveTrouble trouble, string why)
         {

@@ -43,7 +43,7 @@ internal sealed class SaveFile : IDisposable
     // The lock of another program is waited for this long, and no longer, at each save.
     private const int WaitForLockSeconds = 2;
 
-    // A fresh copy at most this often, so that the copies reach some way back.
+    // The copies move down the line at most this often, so that the older ones reach some way back.
     private static readonly TimeSpan CopyEvery = TimeSpan.FromMinutes(2);
 
     private static readonly string[] Endings = ["", "-wal", "-shm"];
@@ -51,7 +51,7 @@ internal sealed class SaveFile : IDisposable
     private readonly string _path;
     private readonly FileStream _lock;
     private readonly SqliteConnection _connection;
-    private DateTime _copied = DateTime.MinValue;
+    private DateTime _rotated = DateTime.MinValue;
 
     /// <summary>
     /// Opens the file and reads it into <paramref name="values"/>. A file that fails its check is moved aside, and
@@ -84,7 +84,7 @@ internal sealed class SaveFile : IDisposable
                 Read(_connection, values);
                 // An empty store must not push the good copies out.
                 if (values.Count > 0)
-                    Copy();
+                    Copy(rotate: true);
             }
         }
         catch (SqliteException error)
@@ -130,8 +130,8 @@ internal sealed class SaveFile : IDisposable
                 }
                 transaction.Commit();
             }
-            if (DateTime.UtcNow - _copied > CopyEvery)
-                Copy();
+            // The newest copy follows every save; the older ones move down the line only now and then, so they reach back.
+            Copy(rotate: DateTime.UtcNow - _rotated > CopyEvery);
             return true;
         }
         catch (SqliteException error)
@@ -328,7 +328,8 @@ internal sealed class SaveFile : IDisposable
         for (var number = 1; number <= Copies && copyUsed is null; number++)
             if (CopyPath(path, number) is var copy && File.Exists(copy) && Damage(copy) is null)
             {
-                using var connection = Connect(copy, SqliteOpenMode.ReadOnly);
+                // Read and write, so that closing it tidies away the journal that reading makes.
+                using var connection = Connect(copy, SqliteOpenMode.ReadWrite);
                 connection.Open();
                 Read(connection, values);
                 copyUsed = copy;
@@ -391,22 +392,32 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
-    /// <summary>Keeps the file as it is now as the newest copy, and moves the older ones one place down.</summary>
-    private void Copy()
+    /// <summary>Keeps the file as it is now as the newest copy, and when asked moves the older ones one place down.</summary>
+    private void Copy(bool rotate)
     {
-        _copied = DateTime.UtcNow;
         string fresh = CopyPath(_path, 0);
         try
         {
+            using (var check = new SqliteCommand("PRAGMA quick_check", _connection))
+                if (check.ExecuteScalar() is not "ok" and var verdict)
+                {
+                    // A copy of a damaged file would push a good one out.
+                    Warnings.Enqueue($"No copy of the saved game was kept, as it fails its check: {verdict}");
+                    return;
+                }
             File.Delete(fresh);
             using (var target = Connect(fresh))
             {
                 _connection.BackupDatabase(target);
                 target.Close();
             }
-            for (var number = Copies; number > 1; number--)
-                if (File.Exists(CopyPath(_path, number - 1)))
-                    File.Move(CopyPath(_path, number - 1), CopyPath(_path, number), overwrite: true);
+            if (rotate)
+            {
+                _rotated = DateTime.UtcNow;
+                for (var number = Copies; number > 1; number--)
+                    if (File.Exists(CopyPath(_path, number - 1)))
+                        File.Move(CopyPath(_path, number - 1), CopyPath(_path, number), overwrite: true);
+            }
             File.Move(fresh, CopyPath(_path, 1), overwrite: true);
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)

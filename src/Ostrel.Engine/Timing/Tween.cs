@@ -58,6 +58,16 @@ public sealed class Tween : Wait, IDisposable
 
     public void Kill() => _isKilled = true;
 
+    /// <summary>A paused tween keeps its place until it is resumed.</summary>
+    public bool IsPaused { get; set; }
+
+    public static void Pause(object target, bool paused)
+    {
+        foreach (var tween in Running.Value)
+            if (tween._target == target)
+                tween.IsPaused = paused;
+    }
+
     public void Dispose() => Kill();
 
     public Tween SetEase(Ease ease) => With(() => _ease = ease);
@@ -115,7 +125,7 @@ public sealed class Tween : Wait, IDisposable
                 is Component { IsDestroyed: true }
                     or SceneObject { IsDestroyed: true }
                     or Transform { SceneObject.IsDestroyed: true };
-        if (_isKilled || (_elapsed += _isUnscaled ? Time.RealDelta : Time.Delta) < 0)
+        if (_isKilled || IsPaused || (_elapsed += _isUnscaled ? Time.RealDelta : Time.Delta) < 0)
             return;
         (_apply, _begin) = (_apply ?? _begin?.Invoke(), null);
 

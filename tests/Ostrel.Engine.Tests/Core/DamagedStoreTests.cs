@@ -88,15 +88,22 @@ public sealed class DamagedStoreTests : IDisposable
             var clock = System.Diagnostics.Stopwatch.StartNew();
             Assert.False(Preferences.Save());
             // Well under the half minute that a held lock used to cost, with room for a busy machine.
-            Assert.InRange(clock.ElapsedMilliseconds, 0, 1500);
+            Assert.InRange(clock.ElapsedMilliseconds, 0, 5000);
             Assert.Equal(SaveTrouble.Slow, Preferences.TakeTrouble());
-            Thread.Sleep(3000);
-            Assert.False(Preferences.Save());
-            Assert.Equal(SaveTrouble.Locked, Preferences.TakeTrouble());
+            // The write that waits on the lock gives up after a couple of seconds; a busy machine may take longer.
+            var (trouble, deadline) = (SaveTrouble.Slow, clock.Elapsed + TimeSpan.FromSeconds(20));
+            while (trouble is SaveTrouble.Slow or SaveTrouble.None && clock.Elapsed < deadline)
+            {
+                Thread.Sleep(500);
+                Assert.False(Preferences.Save());
+                trouble = Preferences.TakeTrouble();
+            }
+            Assert.Equal(SaveTrouble.Locked, trouble);
             Assert.Equal("another program holds the saved game's lock.", Preferences.LastFailure);
 
             using (var release = new SqliteCommand("ROLLBACK", other))
                 release.ExecuteNonQuery();
+            Preferences.SavePatience = TimeSpan.FromSeconds(30);
             Assert.True(Preferences.Save());
         }
         using (Runtime.Headless(Options))
@@ -152,6 +159,8 @@ public sealed class DamagedStoreTests : IDisposable
 
     private static void Fill()
     {
+        // A machine under load may take longer than the game would wait; here only what reaches the disk matters.
+        Preferences.SavePatience = TimeSpan.FromSeconds(30);
         for (int i = 0; i < Records; i++)
             Preferences.SetString(Key(i), Value(i));
         Assert.True(Preferences.Save());

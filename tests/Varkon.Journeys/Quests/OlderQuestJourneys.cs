@@ -79,6 +79,24 @@ public sealed class OlderQuestJourneys
     }
 
     [Fact]
+    public void A_quest_that_stays_finished_counts_its_end_once_however_many_passes_find_it_complete()
+    {
+        using var game = Start();
+        var quests = game.Get<QuestManager>();
+        // Without the HUD row nothing turns the finished quest into a done one.
+        game.Get<HudQuestManager>().Dispose();
+        game.Get<QuestSignals>().Awake.Fire(StockUp);
+        game.Give("Log", 5);
+        for (var look = 0; look < 2; look++)
+            game.Press(Key.Tab).Wait(0.3).Press(Key.Escape).Wait(0.3);
+
+        game.Until(() => quests.Get(StockUp)?.State == QuestState.Finished, 5).Wait(QuestManager.UpdatePeriod * 3);
+
+        Assert.Equal(QuestState.Finished, quests.Get(StockUp)?.State);
+        Assert.Equal(1, game.Counted("quest.end." + StockUp));
+    }
+
+    [Fact]
     public void A_reward_sent_to_the_mail_closes_its_own_line_once_though_the_list_was_sorted_meanwhile()
     {
         using var game = Start();
@@ -122,6 +140,26 @@ public sealed class OlderQuestJourneys
         QuestsChecker.TutorialDone = false;
         OpenQuests(game, Smokehouse).Click("Show").Wait(0.5);
         Assert.True(game.IsOpen<HudPanelManager>());
+    }
+
+    [Fact]
+    public void A_quest_button_on_the_hud_row_loses_its_mark_when_pressed_unless_the_player_is_busy()
+    {
+        using var game = Start();
+        var row = game.Get<UIHudQuestPanel>();
+        row.Add(StockUp, Icons.Journal);
+        var button = row.Descendants().OfType<UIQuestButton>().First(button => button.Uid == StockUp);
+        var busy = (Observable<bool>)game.Get<ObserverManager>().GetObserver<bool>("UseActivity");
+
+        busy.SetValue(true);
+        game.Get<HudQuestManager>().OnQuest(StockUp);
+        Assert.True(button.IsMarked);
+
+        busy.SetValue(false);
+        game.Get<HudQuestManager>().OnQuest(StockUp);
+        Assert.False(button.IsMarked);
+        row.Remove(StockUp);
+        Assert.True(button.IsClosed);
     }
 
     private static Game Start() => Camp.Start(attach: run => VarkonGame.Compose(new OlderQuestsModule()));

@@ -185,6 +185,9 @@ public sealed class OlderOffersOfTheShopJourneys
         Assert.Equal((1, 0, "$0.99"), (failed, provider.AwaitGoods.Count, provider.Price(uid)));
 
         provider.Initialize();
+        // A product the store does not sell fails at once too, and is not left waiting.
+        provider.Buy(new("Gone", [new("gone", MarketPlatform.Android)], 1), () => returned++, () => failed++);
+        Assert.Equal((2, 0), (failed, provider.AwaitGoods.Count));
         provider.Listen(goods => reported.Add(goods.Uid));
         provider.Buy(uid, () => returned++, () => failed++);
         Assert.Equal([uid], provider.AwaitGoods);
@@ -196,7 +199,7 @@ public sealed class OlderOffersOfTheShopJourneys
             (2, "Coins50", "coins50"),
             (returned, string.Join(',', reported), string.Join(',', store.Confirmed))
         );
-        Assert.Equal(1, failed);
+        Assert.Equal(2, failed);
     }
 
     private static int Days(Game game) =>

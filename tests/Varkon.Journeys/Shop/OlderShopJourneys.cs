@@ -105,6 +105,84 @@ public sealed class OlderShopJourneys
         Assert.Empty(game.Get<MailManager>().GetMessages());
     }
 
+    [Fact]
+    public void Coins_go_to_the_purse_mail_keeps_a_quests_placement_and_running_offers_stand_two_to_a_line()
+    {
+        using var game = Camp.Start();
+        var shop = OpenOlderShop(game);
+        var view = game.Get<ModernShopView>();
+
+        var coins = game.Dublons();
+        game.Click("Coins160/Buy").Click("SandboxStore/Buy").Until(game.IsOpen<PurchasePopupManager>).Click("Ok");
+        Assert.Equal(coins + 160, game.Dublons());
+        Assert.Empty(game.Get<MailManager>().GetMessages());
+
+        var placements = new List<string>();
+        game.Get<AddItemGroup>().Listen(request => placements.Add(request.Placement));
+        game.Get<MailManager>().PutMessage(new("Rope", 2, "Quest.Raft.Inventory"));
+        game.Get<MailManager>().PutMessage(new("Log", 3, "FundedBox"));
+        game.Click("Mail").Wait(0.3).Click("MailTake0").Wait(0.3).Click("MailTake0").Wait(0.3);
+        Assert.Equal(["From_mail.FundedBox", "Quest.Raft.Mail"], placements.Order());
+        // A box in the mail is opened in the box window.
+        game.Get<MailManager>().PutLootbox("ArmoryBox", 1);
+        game.Click("Best").Wait(0.3).Click("Mail").Wait(0.3).Click("MailTake0").Wait(0.5);
+        Assert.True(game.IsOpen<LootboxManager>());
+        game.Press(Key.Escape).Wait(0.5);
+
+        // The newest offer comes first; an offer that has run out is left out.
+        var now = game.Get<BaseTimeProvider>().GetTicks();
+        TimeOffer Offer(string uid, int minutes) =>
+            new()
+            {
+                ShopUid = uid,
+                Duration = minutes,
+                ActivateTime = now,
+            };
+        shop.SetActiveTimeOffers([
+            Offer("traveler_set", 60),
+            Offer("Offer_builder", 60),
+            Offer("Offer_fuel", 60),
+            Offer("PackMiner", 0),
+        ]);
+        // The rubric of offers comes with the next opening of the shop.
+        Assert.False(game.Sees("Offers"));
+        game.Press(Key.Escape).Wait(0.5).Get<WindowsController>().Open<OlderBankManager, string>(shop.Uid);
+        game.Wait(0.8).Click("Offers").Wait(0.3);
+        Assert.Equal("3", view.Rubric("Offers")!.Counter);
+        Assert.Equal(
+            ["Offer_fuel Offer_builder", "traveler_set"],
+            view.Lines.Select(line =>
+                string.Join(' ', line.Children.OfType<ModernShopTimeOfferView>().Select(cell => cell.SceneObject.Name))
+            )
+        );
+    }
+
+    [Fact]
+    public void The_superbox_cell_counts_down_to_its_next_opening_unless_it_is_always_open()
+    {
+        using var game = Camp.Start();
+        OpenOlderShop(game);
+        var cell = game.Get<ModernShopView>().Cells.OfType<ModerShopSuperBoxCellView>().Single();
+        Assert.Equal((true, false), (cell.IsActiveShown, cell.IsTimerShown));
+
+        var data = game.Get<IDataService>();
+        data.SetLong(
+            ModerShopSuperBoxCellView.SAVE_TIMER_SUPERBOX,
+            game.Get<BaseTimeProvider>().GetTicks() + TimeSpan.FromMinutes(90).Ticks
+        );
+        ModerShopSuperBoxCellView.NeedRefresh = true;
+        game.Step(2);
+        Assert.Equal((false, true), (cell.IsActiveShown, cell.IsTimerShown));
+        Assert.StartsWith("01:29:5", cell.Timer);
+
+        var free = game.Get<ModernShopView>().Create(TypeModernShopCell.SuperBoxFree, 0);
+        free.MainSet(new() { IsAlwaysOpen = true });
+        game.Step(2);
+        Assert.True(((ModerShopSuperBoxCellView)free).IsActiveShown);
+        game.Skip(TimeSpan.FromMinutes(91));
+        Assert.True(cell.IsActiveShown);
+    }
+
     private static string Kind(ModernShopBaseCellView cell) =>
         cell switch
         {

@@ -13,6 +13,14 @@ public class BaseDamageableView : DamageView
 
     public void StopRestoreHP() => _restore = null;
 
+    /// <summary>The marker over a creature that is at work against the player, pulsing while it is.</summary>
+    public void CreateEnemyMarker(bool pulsing) => CreateWink();
+
+    public void RemoveEnemyMarker() => Resolve<SceneMarkerSystem>().Delete(SceneObject);
+
+    /// <summary>What the creature does when its remains are taken.</summary>
+    public void OnPickupHook() => OnPickup();
+
     public void StartDieAnimation(string trigger, float delay, Action? endAnimation)
     {
         SceneObject.Get<Animator>()?.SetTrigger(trigger);

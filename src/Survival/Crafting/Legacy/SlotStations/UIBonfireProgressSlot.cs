@@ -36,11 +36,11 @@ public sealed class UIBonfireProgressSlot : Column
     {
         _face = new Widget { _background, _readyBackground, _colorBackground, _lock, _image, _count }.Sized(
             SlotWidth,
-            Sizes.Cell
+            Sizes.CellSmall
         );
         _take.With(_interactableTake);
         _speedUp.With(_interactableSpeedUp, new Row(Ui.Gap.Tiny) { _speedUpDublon, _speedUpCost, _speedUpText });
-        var actions = new Widget { _take, _buy, _firstBuy, _speedUp }.Sized(SlotWidth, Sizes.Button);
+        var actions = new Widget { _take, _buy, _firstBuy, _speedUp }.Sized(SlotWidth, Sizes.Button - 8);
         this.Aligned(Align.Center).Wide(SlotWidth).With(_face.With(_hint), _timer, _timerSlider, actions);
         SetState(UIBonfireProgressSlot.Condition.Empty);
     }

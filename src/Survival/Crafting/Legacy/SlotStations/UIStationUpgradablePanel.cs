@@ -138,7 +138,7 @@ public sealed class UIStationBonfirePanel : UIStationAbstractPanel
     private readonly Grid _gridOutput = new(4) { Justify = Align.Center };
     private readonly Label _duration = Labels.Number();
     private readonly Widget _durationRow;
-    private readonly UIBonfireResultDisplay _resultDisplay = new();
+    private readonly UIBonfireResultDisplay _resultDisplay;
     private readonly UIBonfireProgressContainerDisplay _progressDisplay = new(columns: 2);
     private readonly ItemDropZone _dropZone = new();
     private readonly Label _dropHint = Labels.Muted("Station.Bonfire.Drop").Centered();
@@ -148,10 +148,11 @@ public sealed class UIStationBonfirePanel : UIStationAbstractPanel
         _gridOutput.Visible = false;
         SpeedUp.Visible = TakeAll.Visible = false;
         _durationRow = Parts.IconText(Icons.Clock, _duration);
+        _resultDisplay = new UIBonfireResultDisplay(_durationRow);
         var input = new Row(Gap.Small) { GridInput, _dropHint.Grow() }
             .Aligned(Align.Center)
             .With(_dropZone);
-        Layout.With(Parts.Card(input, _resultDisplay, _durationRow), Parts.Well(_progressDisplay, _gridOutput));
+        Layout.With(Parts.Card(input, _resultDisplay), Parts.Well(_progressDisplay, _gridOutput));
     }
 
     public UIBonfireProgressContainerDisplay Slots => _progressDisplay;
@@ -259,7 +260,8 @@ public sealed class UIBonfireResultDisplay : Column
     private readonly UISimpleButton _back = Buttons.Icon(Icons.ArrowLeft).Named("ResetRecipe");
     private readonly UISimpleButton _cook = Buttons.Primary("Station.Start", Icons.Fire).Named("Cook");
 
-    public UIBonfireResultDisplay()
+    /// <summary><paramref name="beside"/> stands between the back and the start buttons.</summary>
+    public UIBonfireResultDisplay(Widget? beside = null)
         : base(Ui.Gap.Medium) =>
         this.With(
             new Row(Ui.Gap.Medium)
@@ -268,7 +270,14 @@ public sealed class UIBonfireResultDisplay : Column
                 new Image(Icons.ArrowRight, Sizes.Icon) { Color = Theme.Muted },
                 _output,
             }.Aligned(Align.Center),
-            new Row(Ui.Gap.Medium) { _back, new Spacer(), _cook.With(new InteractableComponent("StartButton")) }
+            new Row(Ui.Gap.Medium)
+            {
+                _back,
+                new Spacer(),
+                beside ?? new Spacer(),
+                new Spacer(),
+                _cook.With(new InteractableComponent("StartButton")),
+            }.Aligned(Align.Center)
         );
 
     public void Listen(Action onBack, Action onCook)

@@ -13,6 +13,7 @@ public sealed class ModernShopManager : IBank, IDisposable
     private const int VideoBlockSeconds = 3599;
     private const int FreeResourcesBlockSeconds = 10;
     private const float DefaultScrollWidth = 1000;
+    private const float WideAspect = 18f / 9;
 
     private static readonly RunLocal<string> NeedOpen = new(() => "");
 
@@ -327,7 +328,7 @@ public sealed class ModernShopManager : IBank, IDisposable
                 _transitions.SuperBoxWindow.Fire(new(TypeSuperbox.Ordinary));
                 break;
             case IAPsType.LootBox:
-                _transitions.LootboxWindow.Fire(marketUid);
+                _transitions.LootboxWindow.Fire(new(marketUid));
                 break;
         }
     }
@@ -469,7 +470,14 @@ public sealed class ModernShopManager : IBank, IDisposable
     {
         var scroll = _view.ScrollRect.Size.X > 0 ? _view.ScrollRect.Size.X : DefaultScrollWidth;
         var width = scroll * 0.5f - 17;
-        SetWidthCells(width, (width - 14) * 0.5f);
+        var (big, small) = (width, (width - 14) * 0.5f);
+        // On a screen twice as wide as it is high the cells give up a little width to the rubric buttons.
+        if (Screen.Height > 0 && (float)Screen.Width / Screen.Height >= WideAspect)
+        {
+            var scale = _view.Canvas?.PixelsPerUnit ?? 1;
+            (big, small) = (big - 50 * scale, small - 25 * scale);
+        }
+        SetWidthCells(big, small);
     }
 
     private void CreateOffersRubric()
@@ -506,7 +514,7 @@ public sealed class ModernShopManager : IBank, IDisposable
             var nameKey = message.Item + ".Name";
             Action<int> take = OnMailTakeClick;
             string? icon = item?.Icon;
-            if (item is null || item.Uid.Uid == Items.Nothing)
+            if (item is null || item.Uid.Uid == Items.Nothing || item.Kind == ThingClass.LootBox)
             {
                 // Lootboxes come by mail under their family's name; their first row names and pictures them.
                 var row = _catalogue.CheckUid(message.Item + ".1") ? _catalogue.Get(message.Item + ".1") : null;
@@ -555,7 +563,8 @@ public sealed class ModernShopManager : IBank, IDisposable
     }
 
     // Boxes of the live shop are opened in its own box window.
-    private void OnLootMailClick(int index) => _transitions.LootboxWindow.Fire(_mail.GetMessages()[index].Item + ".1");
+    private void OnLootMailClick(int index) =>
+        _transitions.LootboxWindow.Fire(new(_mail.GetMessages()[index].Item + ".1"));
 
     /// <summary>Builds one cell and answers the width units it takes; a row missing from the catalogue takes none.</summary>
     private int CreateCell(ModernShopCell cell, int line, bool isShopInCraft)
@@ -702,7 +711,8 @@ public sealed class ModernShopManager : IBank, IDisposable
             windows.Window<PurchaseDonePopupManager, Goods>();
         public OpenSignal<SuperboxManager, SuperboxWindowValue> SuperBoxWindow { get; } =
             windows.Window<SuperboxManager, SuperboxWindowValue>();
-        public OpenSignal<LootboxManager, string> LootboxWindow { get; } = windows.Window<LootboxManager, string>();
+        public OpenSignal<LootboxManager, LootboxData> LootboxWindow { get; } =
+            windows.Window<LootboxManager, LootboxData>();
         public OpenSignal<PurchasePopupManager, PurchasePopupValue> PurchasePopup { get; } =
             windows.Window<PurchasePopupManager, PurchasePopupValue>();
         public OpenSignal<AlertAttentionPopupManager, string> Alert { get; } =

@@ -212,6 +212,9 @@ public sealed class ModernShopView : AbstractPanel
         var cell = new MailCell();
         cell.SetMessage(icon, quantity, name, take, onClick, index, isActive);
         cell.SetWidth(width);
+        // The tutorial points at the first message only.
+        if (index == 0)
+            cell.With(new TutorialComponent("MailCell"));
         // Mail stands four to a line, like the cells of the other rubrics.
         if (index % MailInLine == 0 || _lines.Count == 0)
             AddLine();

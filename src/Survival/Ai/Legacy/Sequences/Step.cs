@@ -1,0 +1,34 @@
+namespace Survival.Ai;
+
+/// <summary>One row of a creature's program: where it goes when its action is done, fails or calls for more.</summary>
+public sealed record Step(int Id, int TranstionWhenDone, int TranstionWhenFail = 0, int TranstionWhenAddAction = 0);
+
+/// <summary>What the manager of an action-sequence creature asks of its move and attack components.</summary>
+public interface IEnemyAct
+{
+    void Listen();
+    void Unlisten();
+    void Stop();
+    void Pause();
+    void Resume();
+}
+
+public interface IEnemyMove : IEnemyAct
+{
+    void Idle(string[] parameters);
+    void Move(Vector3 point, float time);
+    void StartAnimation(int index, Action endAnimation);
+    void StartAnimation(string uid, Action endAnimation);
+    SceneObject? MoveToNearObject(float acceleration, Action? endMove = null);
+    void MoveTo(float acceleration, Action? startAttack = null);
+    void SetUid(string uid);
+}
+
+public interface IEnemyAttack : IEnemyAct
+{
+    void MeleeAttack(string[] parameters);
+    SceneObject? GetNearObject();
+    void StartTimerForNextAttack();
+    void SetUid(string uid);
+    void StartAnimation(string uid, Action endAnimation);
+}
