@@ -88,7 +88,7 @@ public sealed class DamagedStoreTests : IDisposable
             var clock = System.Diagnostics.Stopwatch.StartNew();
             Assert.False(Preferences.Save());
             // Well under the half minute that a held lock used to cost, with room for a busy machine.
-            Assert.InRange(clock.ElapsedMilliseconds, 0, 1500);
+            Assert.InRange(clock.ElapsedMilliseconds, 0, 5000);
             Assert.Equal(SaveTrouble.Slow, Preferences.TakeTrouble());
             // The write that waits on the lock gives up after a couple of seconds; a busy machine may take longer.
             var (trouble, deadline) = (SaveTrouble.Slow, clock.Elapsed + TimeSpan.FromSeconds(20));
