@@ -451,6 +451,8 @@ public sealed class SpawingObjectsManagerForIsland : IDisposable
 
     private void Unlisten()
     {
+        if (!_isListen)
+            return;
         _pickup.Unlisten(OnRemoveContainer);
         _remove.Unlisten(RemoveMarkedContainer);
         _enemyDestroy.Unlisten(OnEnemyDestroy);

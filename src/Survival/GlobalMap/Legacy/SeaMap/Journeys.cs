@@ -55,6 +55,7 @@ public sealed class PlayerPositionManager : IDisposable
     private readonly PathwaySignals _paths;
     private PlayerPosition? _position;
     private Action<PlayerPosition>? _onChange;
+    private bool _unlistened;
 
     public PlayerPositionManager(
         IDataService data,
@@ -218,6 +219,9 @@ public sealed class PlayerPositionManager : IDisposable
 
     private void Unlisten()
     {
+        if (_unlistened)
+            return;
+        _unlistened = true;
         _paths.PathCreated.Unlisten(OnPathCreated);
         _paths.PathDone.Unlisten(OnPathDone);
         _constructionCreate.Unlisten(CheckRadar);
@@ -281,6 +285,7 @@ public sealed class CurrentLocationInformer(
 )
 {
     private Action<MapPoint>? _onChange;
+    private bool _isListen;
 
     public MapPoint CurrentLocation
     {
@@ -298,6 +303,9 @@ public sealed class CurrentLocationInformer(
     {
         _onChange += onChange;
         CurrentLocation = position.PlayerPosition.Orvane.Point;
+        if (_isListen)
+            return;
+        _isListen = true;
         unloadLevel.Listen(Unlisten);
         pathCreated.Listen(OnPathCreated);
         position.ListenOnChange(OnPositionChanged);
@@ -307,6 +315,9 @@ public sealed class CurrentLocationInformer(
     public void Unlisten()
     {
         _onChange = null;
+        if (!_isListen)
+            return;
+        _isListen = false;
         pathCreated.Unlisten(OnPathCreated);
         unloadLevel.Unlisten(Unlisten);
         languageChanged.Unlisten(OnLanguageChanged);
@@ -328,7 +339,9 @@ public sealed class PlaceStarter : IDisposable
     private readonly PlayerPositionManager _position;
     private readonly UnloadLevel _unloadLevel;
     private readonly CreatePath _createPath;
+    private readonly EnterMapPoint _enter;
     private Action? _onFinish;
+    private bool _unloaded;
 
     public PlaceStarter(
         IslandsGenerator generator,
@@ -336,12 +349,21 @@ public sealed class PlaceStarter : IDisposable
         PlayerOnIsland playerOnIsland,
         SpawingObjectsManagerForIsland spawner,
         UnloadLevel unloadLevel,
-        CreatePath createPath
+        CreatePath createPath,
+        EnterMapPoint enter
     )
     {
-        (_generator, _position, _unloadLevel, _createPath) = (generator, position, unloadLevel, createPath);
+        (_generator, _position, _unloadLevel, _createPath, _enter) = (
+            generator,
+            position,
+            unloadLevel,
+            createPath,
+            enter
+        );
         createPath.Listen(ClearCurrent);
         unloadLevel.Listen(Unload);
+        // The map's enter button is what starts a place in this build.
+        enter.Listen(OnEnter);
     }
 
     public MapPoint Current { get; private set; }
@@ -398,12 +420,21 @@ public sealed class PlaceStarter : IDisposable
     private void ClearCurrent(PathOwner owner, MapPoint start, MapPoint end, bool isSpeedUp) =>
         Current = new(MapPointType.PlayerAnchor, -404);
 
+    private void OnEnter(MapPoint point) => StartPlace(point, null);
+
     private void Unload()
     {
+        if (_unloaded)
+            return;
+        _unloaded = true;
+        _enter.Unlisten(OnEnter);
         _createPath.Unlisten(ClearCurrent);
         _unloadLevel.Unlisten(Unload);
     }
 }
+
+/// <summary>The map's enter button was tapped at a point where the player stands.</summary>
+public sealed class EnterMapPoint : Signal<MapPoint>;
 
 /// <summary>Opens the sea map with a point to head for.</summary>
 public sealed class StartSwimSingal : Signal<MapManagerOpenData>;
@@ -419,6 +450,7 @@ public sealed class GlobalMapManager : IDisposable
     private readonly GlobalMapSignals _signals;
     private readonly UnloadLevel _unloadLevel;
     private readonly WindowsController _windows;
+    private bool _unlistened;
 
     public GlobalMapManager(GlobalMapSignals signals, UnloadLevel unloadLevel, WindowsController windows)
     {
@@ -433,6 +465,9 @@ public sealed class GlobalMapManager : IDisposable
 
     private void Unlisten()
     {
+        if (_unlistened)
+            return;
+        _unlistened = true;
         _signals.StartSwim.Unlisten(OnStartSwim);
         _unloadLevel.Unlisten(Unlisten);
     }
