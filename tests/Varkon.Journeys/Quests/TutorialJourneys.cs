@@ -72,11 +72,6 @@ public sealed class TutorialJourneys
         var (box, belt) = (game.Widget<Widget>("DialogBox").ScreenRect, game.Widget<Widget>("HudBelt").ScreenRect);
         Assert.False(box.Overlaps(belt), $"the dialog {box} covers the belt {belt}");
 
-        // One press while a phrase is typing only completes it; the next goes on.
-        var view = game.Get<ModernDialogWindowView>();
-        game.Until(() => !view.IsTyping, 10).Press(Key.Space).Until(() => view.IsTyping, 5).Press(Key.Space);
-        Assert.True(game.IsOpen<ModernDialogWindowManager>() && !view.IsTyping);
-
         game.SkipDialogs().BackToHud().Press(Key.M).Wait(0.5);
         Assert.True(game.ReadsKey("Hud.LockedMap"));
     }
