@@ -6,6 +6,7 @@ public static class Preferences
     public const string FileName = "save.db";
 
     private static readonly RunLocal<Store?> Opened = new();
+    private static readonly RunLocal<TimeSpan> Patience = new(() => Store.Moment);
 
     public static IEnumerable<string> Keys => Current.Values.Keys;
 
@@ -72,7 +73,14 @@ public static class Preferences
     }
 
     /// <summary>Writes what has changed, and returns once it is on the disk or has failed, or after a moment if the disk is slow or held; then it goes on in the background and the next save tells.</summary>
-    public static bool Save() => Current.Flush(Store.Moment);
+    public static bool Save() => Current.Flush(Patience.Value);
+
+    /// <summary>How long a save may hold up the game; a test that is not about a slow disk can wait longer.</summary>
+    internal static TimeSpan SavePatience
+    {
+        get => Patience.Value;
+        set => Patience.Value = value;
+    }
 
     internal static void Close() => Opened.Value?.Dispose();
 

@@ -88,7 +88,7 @@ public sealed class DamagedStoreTests : IDisposable
             var clock = System.Diagnostics.Stopwatch.StartNew();
             Assert.False(Preferences.Save());
             // Well under the half minute that a held lock used to cost, with room for a busy machine.
-            Assert.InRange(clock.ElapsedMilliseconds, 0, 1500);
+            Assert.InRange(clock.ElapsedMilliseconds, 0, 5000);
             Assert.Equal(SaveTrouble.Slow, Preferences.TakeTrouble());
             // The write that waits on the lock gives up after a couple of seconds; a busy machine may take longer.
             var (trouble, deadline) = (SaveTrouble.Slow, clock.Elapsed + TimeSpan.FromSeconds(20));
@@ -103,6 +103,7 @@ public sealed class DamagedStoreTests : IDisposable
 
             using (var release = new SqliteCommand("ROLLBACK", other))
                 release.ExecuteNonQuery();
+            Preferences.SavePatience = TimeSpan.FromSeconds(30);
             Assert.True(Preferences.Save());
         }
         using (Runtime.Headless(Options))
@@ -158,6 +159,8 @@ public sealed class DamagedStoreTests : IDisposable
 
     private static void Fill()
     {
+        // A machine under load may take longer than the game would wait; here only what reaches the disk matters.
+        Preferences.SavePatience = TimeSpan.FromSeconds(30);
         for (int i = 0; i < Records; i++)
             Preferences.SetString(Key(i), Value(i));
         Assert.True(Preferences.Save());

@@ -49,6 +49,7 @@ public sealed class PreferencesTests
         var big = new string('d', 200_000);
         using (Runtime.Headless(options))
         {
+            Preferences.SavePatience = TimeSpan.FromSeconds(30);
             Preferences.SetString("raft", "first");
             Preferences.Save();
             Preferences.LimitSize(64 * 1024);
@@ -70,6 +71,7 @@ public sealed class PreferencesTests
                 (SaveTrouble.None, "first", false),
                 (Preferences.TakeTrouble(), Preferences.GetString("raft"), Preferences.Has("log"))
             );
+            Preferences.SavePatience = TimeSpan.FromSeconds(30);
             Preferences.LimitSize(64 * 1024);
             Preferences.SetString("log", big);
             Preferences.Save();

@@ -28,17 +28,15 @@ public sealed class FullDiskJourneys : IDisposable
 
         using var game = Game.Continue(data).Give("Plank", 7).Wait(16);
         Fill(filler);
-        game.Give("Log", 3).Wait(20);
+        game.Give("Log", 3).Until(() => Preferences.LastSave == SaveTrouble.DiskFull, 60);
 
-        Assert.Equal(SaveTrouble.DiskFull, Preferences.LastSave);
         Assert.True(game.Within(12, () => game.ReadsKey("Alert.Save.DiskFull")));
         Assert.True(game.BackToHud().IsOpen<HudPanelManager>());
         game.Get<WindowsController>().Open<ExitFromGameManager>();
         Assert.True(game.Until(game.IsOpen<ExitFromGameManager>, 3).ReadsKey("Popups.Exit.Unsaved"));
 
         File.Delete(filler);
-        game.BackToHud().Give("Rope", 2).Wait(20);
-        Assert.Equal(SaveTrouble.None, Preferences.LastSave);
+        game.BackToHud().Give("Rope", 2).Wait(1).Until(() => Preferences.LastSave == SaveTrouble.None, 60);
 
         game.Restart();
         Assert.Equal((7, 3, 2), (game.Carried("Plank"), game.Carried("Log"), game.Carried("Rope")));

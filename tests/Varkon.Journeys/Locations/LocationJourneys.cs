@@ -105,6 +105,8 @@ public sealed class LocationJourneys
             .Use(chest.SceneObject)
             .Until(() => game.CanClick("Lockpick"));
         Assert.False(game.ReadsKey("Buttons.Free"));
+        // The button counts the keys carried against those asked.
+        Assert.Equal("2/1", game.Widget<UISimpleButton>("Lockpick").Caption.Text);
         game.Click("Lockpick").Until(game.IsOpen<BackpackManager>).Hush();
 
         game.Use(chest.SceneObject).Until(game.IsOpen<BackpackManager>);

@@ -188,6 +188,25 @@ public sealed class JournalJourneys
         Assert.False(game.Sees("TakePrize"));
     }
 
+    [Fact]
+    public void The_prize_row_counts_a_side_quest_finished_while_the_journal_is_open()
+    {
+        using var game = Game.StartAt("MeatDryer");
+        var side = game.Get<IModernQuestSaver>()
+            .GetFullInfo()
+            .Where(quest => quest.DbValue.Kind == ModernQuestKind.Normal && quest.State == ModernQuestState.Run)
+            .Take(2)
+            .ToList();
+        game.BackToHud().Press(Key.J).Wait(1);
+        Assert.True(game.Reads("0/5"));
+
+        foreach (var quest in side)
+            game.Get<StatisticsAdd>().Fire(quest.DbValue.EndConditions[0].Event, quest.DbValue.EndConditions[0].Count);
+        game.Wait(1);
+
+        Assert.True(game.Reads("2/5"));
+    }
+
     private static List<ModernQuest> DailyLinesShown(Game game) =>
         Tables.Get<ModernQuestsDb>().Data.FindAll(quest => quest.Kind == ModernQuestKind.Daily && game.Sees(quest.Uid));
 

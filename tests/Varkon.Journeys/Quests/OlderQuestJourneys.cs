@@ -142,6 +142,26 @@ public sealed class OlderQuestJourneys
         Assert.True(game.IsOpen<HudPanelManager>());
     }
 
+    [Fact]
+    public void A_quest_button_on_the_hud_row_loses_its_mark_when_pressed_unless_the_player_is_busy()
+    {
+        using var game = Start();
+        var row = game.Get<UIHudQuestPanel>();
+        row.Add(StockUp, Icons.Journal);
+        var button = row.Descendants().OfType<UIQuestButton>().First(button => button.Uid == StockUp);
+        var busy = (Observable<bool>)game.Get<ObserverManager>().GetObserver<bool>("UseActivity");
+
+        busy.SetValue(true);
+        game.Get<HudQuestManager>().OnQuest(StockUp);
+        Assert.True(button.IsMarked);
+
+        busy.SetValue(false);
+        game.Get<HudQuestManager>().OnQuest(StockUp);
+        Assert.False(button.IsMarked);
+        row.Remove(StockUp);
+        Assert.True(button.IsClosed);
+    }
+
     private static Game Start() => Camp.Start(attach: run => VarkonGame.Compose(new OlderQuestsModule()));
 
     private static Game OpenQuests(Game game, string quest)

@@ -61,6 +61,22 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void In_the_gully_the_map_key_says_the_map_is_not_here_and_the_keeper_talks_above_the_belt()
+    {
+        using var game = Game.New();
+        var story = new Story(game);
+        story.Play(until: "MoveToPoint").Interrupted = null;
+        game.WalkTo(game.Thing("Fight").Transform.Position, 1)
+            .Until(() => game.IsOpen<ModernDialogWindowManager>(), 20)
+            .Wait(1);
+        var (box, belt) = (game.Widget<Widget>("DialogBox").ScreenRect, game.Widget<Widget>("HudBelt").ScreenRect);
+        Assert.False(box.Overlaps(belt), $"the dialog {box} covers the belt {belt}");
+
+        game.SkipDialogs().BackToHud().Press(Key.M).Wait(0.5);
+        Assert.True(game.ReadsKey("Hud.LockedMap"));
+    }
+
+    [Fact]
     public void Gathered_counts_outlive_a_restart_and_no_cut_scene_is_repeated()
     {
         using var game = new Story(Game.New()).Play(until: "TutorialCollectResources");

@@ -115,6 +115,15 @@ public sealed partial class Story
         return _game;
     }
 
+    /// <summary>Does one quest of the main line that has begun, as the scripted player would.</summary>
+    public Game Finish(string quest)
+    {
+        if (!IsDone(quest))
+            Complete(quest, _steps[quest]);
+        Attend();
+        return _game;
+    }
+
     private static bool IsRunning(string quest) => QuestsChecker.IsQuestRun(quest);
 
     private static bool IsDone(string quest) => QuestsChecker.IsQuestCompleted(quest);

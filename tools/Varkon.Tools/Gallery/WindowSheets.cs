@@ -59,6 +59,19 @@ internal static class WindowSheets
 
     public static void Write(DesktopHost host, string folder, string prefix)
     {
+        if ($"{Group}/SeaMap".StartsWith(prefix) && prefix.StartsWith($"{Group}/SeaMap"))
+        {
+            // The sea map's sheet alone, without the rest of the windows.
+            ContactSheets.Write(
+                folder,
+                $"{Group}SeaMap",
+                3,
+                4,
+                new(640, 360),
+                SeaWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
+            );
+            return;
+        }
         if ($"{Group}/InPlay".StartsWith(prefix) || prefix.StartsWith($"{Group}/InPlay"))
             WriteInPlay(host, folder);
         if (prefix.StartsWith($"{Group}/Older"))
@@ -118,6 +131,7 @@ internal static class WindowSheets
                 .Concat(ShopWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(OlderShopWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(StoryWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+                .Concat(SeaWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(OlderWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
         );
 

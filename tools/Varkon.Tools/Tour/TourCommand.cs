@@ -4,7 +4,10 @@ using Varkon.Driver;
 
 namespace Varkon.Tools;
 
-/// <summary>Plays the story in a real window and then visits every place, saving a numbered picture at each step.</summary>
+/// <summary>
+/// Plays the opening as a newcomer would and prints how long each step took, then plays the story in a real window and
+/// visits every place, saving a numbered picture at each step.
+/// </summary>
 internal static class TourCommand
 {
     private static readonly IReadOnlyList<string> Places =
@@ -35,6 +38,21 @@ internal static class TourCommand
         int pictures = 0;
         void Shoot(Game game, string name) =>
             host.SaveScreenshot(game.Run, Path.Combine(folder, $"{++pictures:D3}-{name}.png"));
+
+        // First as someone who has never played: from a fresh folder, by what the screen shows.
+        using (var game = Game.Launch(host.Attach))
+        {
+            try
+            {
+                new Newcomer(game) { OnLine = Console.WriteLine }.Play();
+                Shoot(game.Wait(2), "NewcomerAtCamp");
+            }
+            catch (GameFailure failure)
+            {
+                Shoot(game, "NewcomerStuck");
+                Console.WriteLine($"newcomer: stuck ({failure.Message.Split('\n')[0]})");
+            }
+        }
 
         int finished,
             total;

@@ -13,6 +13,8 @@ public sealed class GunFightDefeatView : GunFightResultView
         _content = Plate(
             Labels.Display("GunFight.Defeat").Tinted(Theme.Bad),
             Figures(Icons.Health, "GunFight.Deaths"),
+            // The best score counts won rides only; the stage's "0" is not this ride's score forgotten.
+            Labels.Muted("GunFight.OnlyWinsScore").Centered(),
             Answers()
         );
         this.Skinned(Theme.Backdrop).Add(_content);

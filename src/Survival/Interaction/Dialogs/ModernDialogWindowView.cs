@@ -74,13 +74,15 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
     public void OnPointerDown(PointerEvent pointer) => _text.End();
 
     // The HUD's buttons at the bottom right stay in sight: the box moves left of them, and narrows when it must.
+    // It stands above the belt, so that what the player holds stays in sight while the Keeper talks.
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
         float screen = Size.X;
         float right = HudDock.Reach(HudRegion.BottomRight) + Gap.Medium;
         float width = Math.Clamp(screen - LeftClearance - right, Sizes.Popup, PanelWidth);
-        _panel.Wide(width).At(Anchor.Bottom, MathF.Min(0, screen / 2 - right - width / 2), Gap.Large);
+        float above = MathF.Max(Gap.Large, HudDock.Taken(HudRegion.BottomCenter) + Gap.Small);
+        _panel.Wide(width).At(Anchor.Bottom, MathF.Min(0, screen / 2 - right - width / 2), above);
     }
 
     // Nothing is skipped unread: the first press only completes the text.

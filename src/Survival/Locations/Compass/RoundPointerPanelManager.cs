@@ -67,6 +67,7 @@ public sealed class RoundPointerPanelView : AbstractPanel
         .With(new Throb());
     private readonly ShowFlash _flash = new();
     private readonly Label _distance = Labels.Hud().OneLine().Floating(Anchor.Center);
+    private int _metres = -1;
 
     public RoundPointerPanelView() => this.ClickThrough().With(_flash, _arrow, _distance).Show(false);
 
@@ -77,7 +78,8 @@ public sealed class RoundPointerPanelView : AbstractPanel
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
         var way = new Vector2(-sin, cos);
-        _distance.Text = $"{MathF.Round(distance)}m";
+        if ((int)MathF.Round(distance) is var metres && metres != _metres)
+            _distance.Localize("Units.Metres", _metres = metres);
         var radius = RadiusTowards(way);
         _flash.SetAngle(angle, radius - FlashInset);
         (_arrow.Angle, _arrow.Position) = (angle, way * radius);

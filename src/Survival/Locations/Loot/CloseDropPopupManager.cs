@@ -41,6 +41,7 @@ public sealed class CloseDropPopupManager(
                 .OfType<Item>()
         );
         view.SetCosts(Locked.DublonsRequired, Locked.KeysRequired, _maxVideo = Locked.VideoRequired);
+        view.SetKeysOwned(backpacks.GetLargeBackpackWithChests().Count(ItemForOpen), Locked.KeysRequired);
     }
 
     public override void Listen() =>
@@ -147,6 +148,9 @@ public sealed class CloseDropPopup : FramedPopup
         SetVideoCost(0, videosCost);
         _freeButton.Visible = (dublonsCost, keysCost, videosCost) == (0, 0, 0);
     }
+
+    /// <summary>The key button counts the keys the player has against those asked, as a recipe counts its parts.</summary>
+    public void SetKeysOwned(int owned, int needed) => _lockpickButton.Caption.Text = $"{owned}/{needed}";
 
     public void SetVideoCost(int current, int max)
     {

@@ -23,14 +23,21 @@ public sealed class RateUsController : Subscriber
     )
     {
         (_data, _sequencer) = (data, sequencer);
-        Keep(show.Subscribe(() => Show(QuestsChecker.IsQuestCompleted(QUEST_TO_SHOW))));
-        Keep(questComplete.Subscribe(quest => Show(quest.Uid == QUEST_TO_SHOW)));
+        Keep(show.Subscribe(Show));
+        Keep(questComplete.Subscribe(OnQuestComplete));
     }
 
     /// <summary>How often the prompt has been queued; 100 once the player has rated or written.</summary>
     public int ShowCounter => _data.GetInt(SHOW_COUNT_KEY);
 
-    private void Show(bool isQuestComplete)
+    public void Show() => Show(QuestsChecker.IsQuestCompleted(QUEST_TO_SHOW));
+
+    public void OnQuestComplete(FullInfoQuest quest) => Show(quest.Uid == QUEST_TO_SHOW);
+
+    /// <summary>Rated or written to: never asked again.</summary>
+    public void OnRate() => _data.SetInt(SHOW_COUNT_KEY, MAX_SHOW_COUNT);
+
+    public void Show(bool isQuestComplete)
     {
         var count = ShowCounter;
         if (
@@ -40,8 +47,8 @@ public sealed class RateUsController : Subscriber
             || count % REPEAT_SHOW_NUMBER != 0
         )
             return;
+        _sequencer.AddInQueue<RateUsWindowManager, Action>(OnRate);
         _data.SetInt(SHOW_COUNT_KEY, count + 1);
-        _sequencer.AddInQueue<RateUsWindowManager, Action>(() => _data.SetInt(SHOW_COUNT_KEY, MAX_SHOW_COUNT));
     }
 }
 

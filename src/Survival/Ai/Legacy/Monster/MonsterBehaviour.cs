@@ -185,7 +185,7 @@ public sealed class MonsterBehaviour : Component
     }
 
     // Nothing built counts as sand, however much sand lies under it.
-    private bool IsSand(Vector3 point)
+    public bool IsSand(Vector3 point)
     {
         if (Collisions.BoxCast(point, new(ProbeHalf), Vector3.Down, out var built) && built.Object.Tag == "Build")
             return false;

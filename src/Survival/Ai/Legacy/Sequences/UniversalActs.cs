@@ -11,7 +11,10 @@ public sealed class UniversalAttack : Component, IEnemyAttack
 
     public string Uid { get; private set; } = "";
 
-    private Animator? Animator => _animator ??= SceneObject.GetInChildren<Animator>();
+    /// <summary>The clip event that ends an action.</summary>
+    public const string EndEvent = "EndAnimation";
+
+    private Animator? Animator => _animator ??= Listened(SceneObject.GetInChildren<Animator>());
 
     public void StartAnimation(string uid, Action endAnimation)
     {
@@ -19,6 +22,12 @@ public sealed class UniversalAttack : Component, IEnemyAttack
             return;
         _endAnimation = endAnimation;
         Animator?.SetTrigger(uid);
+    }
+
+    private Animator? Listened(Animator? animator)
+    {
+        animator?.On(EndEvent, EndAnimation);
+        return animator;
     }
 
     /// <summary>Called by an event of the creature's clip.</summary>
@@ -79,7 +88,10 @@ public sealed class UniversalMove : Component, IEnemyMove
 
     public string Uid { get; private set; } = "";
 
-    private Animator? Animator => _animator ??= SceneObject.GetInChildren<Animator>();
+    /// <summary>The clip event that ends an action.</summary>
+    public const string EndEvent = "EndAnimation";
+
+    private Animator? Animator => _animator ??= Listened(SceneObject.GetInChildren<Animator>());
 
     public void StartAnimation(string uid, Action endAnimation)
     {
@@ -87,6 +99,12 @@ public sealed class UniversalMove : Component, IEnemyMove
             return;
         _endAnimation = endAnimation;
         Animator?.SetTrigger(uid);
+    }
+
+    private Animator? Listened(Animator? animator)
+    {
+        animator?.On(EndEvent, EndAnimation);
+        return animator;
     }
 
     /// <summary>Called by an event of the creature's clip.</summary>

@@ -20,7 +20,8 @@ public struct Index : IEquatable<Index>
         Island = index % MAX_ISLANDS_IN_ARCHIPELAGO + 1;
     }
 
-    public readonly int GetNumber() => Archipelago * MAX_ISLANDS_IN_ARCHIPELAGO + Island - MAX_ISLANDS_IN_ARCHIPELAGO;
+    /// <summary>The count from 0 that <see cref="Index(int)"/> takes: island 1.1 is 0, island 2.1 is 34.</summary>
+    public readonly int GetNumber() => (Archipelago - 1) * MAX_ISLANDS_IN_ARCHIPELAGO + Island - 1;
 
     public void Initialize() => Archipelago = Arcipelago;
 

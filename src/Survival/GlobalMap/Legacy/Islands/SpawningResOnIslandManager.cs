@@ -300,6 +300,8 @@ public sealed class SpawningResOnIslandManager(
 
     private void Unlisten()
     {
+        if (!_isListen)
+            return;
         pickaxeHit.Unlisten(PressOnObject);
         unloadLevel.Unlisten(Unlisten);
         _isListen = false;

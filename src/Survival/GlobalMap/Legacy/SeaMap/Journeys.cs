@@ -55,6 +55,7 @@ public sealed class PlayerPositionManager : IDisposable
     private readonly PathwaySignals _paths;
     private PlayerPosition? _position;
     private Action<PlayerPosition>? _onChange;
+    private bool _unlistened;
 
     public PlayerPositionManager(
         IDataService data,
@@ -218,6 +219,9 @@ public sealed class PlayerPositionManager : IDisposable
 
     private void Unlisten()
     {
+        if (_unlistened)
+            return;
+        _unlistened = true;
         _paths.PathCreated.Unlisten(OnPathCreated);
         _paths.PathDone.Unlisten(OnPathDone);
         _constructionCreate.Unlisten(CheckRadar);
@@ -281,6 +285,7 @@ public sealed class CurrentLocationInformer(
 )
 {
     private Action<MapPoint>? _onChange;
+    private bool _isListen;
 
     public MapPoint CurrentLocation
     {
@@ -298,6 +303,9 @@ public sealed class CurrentLocationInformer(
     {
         _onChange += onChange;
         CurrentLocation = position.PlayerPosition.Orvane.Point;
+        if (_isListen)
+            return;
+        _isListen = true;
         unloadLevel.Listen(Unlisten);
         pathCreated.Listen(OnPathCreated);
         position.ListenOnChange(OnPositionChanged);
@@ -307,6 +315,9 @@ public sealed class CurrentLocationInformer(
     public void Unlisten()
     {
         _onChange = null;
+        if (!_isListen)
+            return;
+        _isListen = false;
         pathCreated.Unlisten(OnPathCreated);
         unloadLevel.Unlisten(Unlisten);
         languageChanged.Unlisten(OnLanguageChanged);
@@ -328,7 +339,11 @@ public sealed class PlaceStarter : IDisposable
     private readonly PlayerPositionManager _position;
     private readonly UnloadLevel _unloadLevel;
     private readonly CreatePath _createPath;
+    private readonly EnterMapPoint _enter;
     private Action? _onFinish;
+    private bool _unloaded;
+    private readonly MovementController _movement;
+    private (Vector3 Position, Vector3 Forward)? _raftSpot;
 
     public PlaceStarter(
         IslandsGenerator generator,
@@ -336,12 +351,23 @@ public sealed class PlaceStarter : IDisposable
         PlayerOnIsland playerOnIsland,
         SpawingObjectsManagerForIsland spawner,
         UnloadLevel unloadLevel,
-        CreatePath createPath
+        CreatePath createPath,
+        EnterMapPoint enter,
+        MovementController movement
     )
     {
-        (_generator, _position, _unloadLevel, _createPath) = (generator, position, unloadLevel, createPath);
+        _movement = movement;
+        (_generator, _position, _unloadLevel, _createPath, _enter) = (
+            generator,
+            position,
+            unloadLevel,
+            createPath,
+            enter
+        );
         createPath.Listen(ClearCurrent);
         unloadLevel.Listen(Unload);
+        // The map's enter button is what starts a place in this build.
+        enter.Listen(OnEnter);
     }
 
     public MapPoint Current { get; private set; }
@@ -395,15 +421,37 @@ public sealed class PlaceStarter : IDisposable
         _generator.IslandManagers.Find(manager => manager.GetModel().Index.Island == id);
 
     // A path begun means the next start builds its place anew.
-    private void ClearCurrent(PathOwner owner, MapPoint start, MapPoint end, bool isSpeedUp) =>
+    private void ClearCurrent(PathOwner owner, MapPoint start, MapPoint end, bool isSpeedUp)
+    {
         Current = new(MapPointType.PlayerAnchor, -404);
+        if (owner == PathOwner.Player && _position.IsPlayerOnRaft())
+            _raftSpot = (_movement.GetPosition(), Vector3.Transform(Vector3.UnitZ, _movement.GetRotation()));
+    }
+
+    // Coming back to an anchor stands the player where they stood aboard when they swam off.
+    private void OnEnter(MapPoint point) =>
+        StartPlace(point, point.Type == MapPointType.PlayerAnchor ? StandAboard : null);
+
+    private void StandAboard()
+    {
+        if (_raftSpot is not { } spot)
+            return;
+        _movement.SetPositionAndLookAt(spot.Position, spot.Position + spot.Forward, 0.5f);
+    }
 
     private void Unload()
     {
+        if (_unloaded)
+            return;
+        _unloaded = true;
+        _enter.Unlisten(OnEnter);
         _createPath.Unlisten(ClearCurrent);
         _unloadLevel.Unlisten(Unload);
     }
 }
+
+/// <summary>The map's enter button was tapped at a point where the player stands.</summary>
+public sealed class EnterMapPoint : Signal<MapPoint>;
 
 /// <summary>Opens the sea map with a point to head for.</summary>
 public sealed class StartSwimSingal : Signal<MapManagerOpenData>;
@@ -419,6 +467,7 @@ public sealed class GlobalMapManager : IDisposable
     private readonly GlobalMapSignals _signals;
     private readonly UnloadLevel _unloadLevel;
     private readonly WindowsController _windows;
+    private bool _unlistened;
 
     public GlobalMapManager(GlobalMapSignals signals, UnloadLevel unloadLevel, WindowsController windows)
     {
@@ -433,6 +482,9 @@ public sealed class GlobalMapManager : IDisposable
 
     private void Unlisten()
     {
+        if (_unlistened)
+            return;
+        _unlistened = true;
         _signals.StartSwim.Unlisten(OnStartSwim);
         _unloadLevel.Unlisten(Unlisten);
     }

@@ -155,6 +155,7 @@ public sealed class PathController : IInitializable, ITickable, IDisposable
     private readonly PathsViewer _viewer;
     private readonly PathwaySignals _signals;
     private readonly UnloadLevel _unloadLevel;
+    private bool _unlistened;
 
     public PathController(
         EnergyData energy,
@@ -343,6 +344,9 @@ public sealed class PathController : IInitializable, ITickable, IDisposable
 
     private void Unlisten()
     {
+        if (_unlistened)
+            return;
+        _unlistened = true;
         _signals.PathDistance.Unlisten(OnPathDistance);
         _signals.CreatePath.Unlisten(OnCreatePath);
         _signals.PathDone.Unlisten(DeletePath);

@@ -25,7 +25,11 @@ public static class SeaMapScene
         assets.AddScene(MapComplexStarter.Scene, Build, () => [new MapWindowInstaller()]);
         foreach (var type in new[] { IslandTypes.Tutorial, IslandTypes.Sandbank, IslandTypes.Sandbank2 })
             assets.Add($"Islands/{type}", () => Island(type));
-        assets.Add("Drop/IslandCrate", () => Crate());
+        assets.Add("Drop/IslandCrate", () => Crate("IslandCrate", "Props/Crate"));
+        assets.Add(
+            $"Drop/{DropContainersForIsland.Useful}",
+            () => Crate(DropContainersForIsland.Useful, "Props/ArmyCrate")
+        );
         foreach (var type in Enum.GetValues<ResType>())
             assets.Add($"ResOnGardenbed/{type}", () => Resource(type));
         assets.Add("Trash/Barrel", () => Models.Create("Props/Barrel"));
@@ -65,8 +69,11 @@ public static class SeaMapScene
         var player = new SceneObject("Markers") { raft, swimmer }.Add(new PlayerView(raft, swimmer));
         var enter = new SceneObject("Enter")
         {
+            Models.Create("Props/Anchor"),
             new SphereCollider { Radius = 6, IsTrigger = true },
-        }.Add(new UIMapButton());
+        }
+            .Placed(new(0, MapHeight + 2, 0))
+            .Add(new UIMapButton());
         var ground = new SceneObject("MapSea")
         {
             new MeshRenderer(Water(220), Material.Flat()),
@@ -90,7 +97,7 @@ public static class SeaMapScene
             player.SceneObject,
             enter.SceneObject,
             rig,
-            new SceneObject("Lines"),
+            new SceneObject("Lines") { new PathsViewer() },
             new SceneObject("Regrowth") { new DestroyTimesView() },
             generator,
         };
@@ -163,7 +170,17 @@ public static class SeaMapScene
             ResOnIslandPlaces = Ring("Big", 5, 16),
             PlacesForTrees = Ring("Tree", 6, 20),
         };
-        var places = new SceneObject("Environment") { environment };
+        // A sack that stands in the template itself, beside the containers the island is filled with.
+        var sack = new SceneObject("IslandSack")
+        {
+            Models.Create("Props/Sack"),
+            BoxCollider.Standing(new(0.8f, 0.6f, 0.8f)),
+            new DropContainerComponent("Open"),
+        }
+            .On(DropContainerManager.Tag, DropContainerManager.Tag)
+            .Placed(new(-6, 1, -10));
+        environment.MyDropContainers = type == IslandTypes.Tutorial ? [] : [sack.Get<DropContainerComponent>()!];
+        var places = new SceneObject("Environment") { environment, sack };
         foreach (
             var place in new[]
             {
@@ -180,6 +197,11 @@ public static class SeaMapScene
         {
             Models.Create("Nature/Plateau"),
             new BoxCollider { Size = new(60, 2, 60), Center = new(0, 0, 0) },
+            // The island's creatures wander over the default layer, as they do everywhere.
+            new SceneObject("Walkable")
+            {
+                new BoxCollider { Size = new(60, 2, 60), Center = new(0, -0.01f, 0) },
+            },
         }.On(IslandLayers.Island);
         return new SceneObject(type.ToString())
         {
@@ -191,12 +213,12 @@ public static class SeaMapScene
         };
     }
 
-    private static SceneObject Crate() =>
-        new SceneObject("IslandCrate")
+    private static SceneObject Crate(string uid, string model) =>
+        new SceneObject(uid)
         {
-            Models.Create("Props/Crate"),
+            Models.Create(model),
             BoxCollider.Standing(new(1, 1, 1)),
-            new DropContainerComponent("IslandCrate"),
+            new DropContainerComponent(uid),
         }.On(DropContainerManager.Tag, DropContainerManager.Tag);
 
     private static SceneObject Resource(ResType type)
@@ -253,11 +275,7 @@ public sealed class MapWindowInstaller : Installer
         Container.FromScene<PlayerView>();
         Container.FromScene<DestroyTimesView>();
         Container.FromScene<SeaWater>();
-        Container.FromMethod(c => new PathsViewer(
-            c.Resolve<MapSpeedUp>(),
-            SceneObject.FindAny<MapIslandGenerator>(true)!.SceneObject.Find("Lines")!
-        ));
-        Container.FromMethod(c => c.Resolve<UIMapStatusBar>().SpeedUp);
+        Container.FromScene<PathsViewer>();
         Container.DeclareSignal<PathDistance>();
         Container.DeclareSignal<CreatePath>();
         Container.DeclareSignal<PathCreated>();
@@ -301,7 +319,8 @@ public sealed class MapWindowInstaller : Installer
         Container.DeclareSignal<SpawningResOnIslandManager.PickaxeHit>();
         Container.Single<SpawingObjectsManagerForIsland>();
         Container.Single<EnemySpawingManagerForIsland>();
-        Container.Single<PlaceStarter>();
+        Container.Single<PlaceStarter>().NonLazy();
+        Container.DeclareSignal<EnterMapPoint>();
         Container.DeclareSignal<PlayerOnIsland>();
         Container.Single<MarkerInstaller>();
     }

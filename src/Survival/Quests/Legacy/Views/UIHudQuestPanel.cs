@@ -46,24 +46,79 @@ public sealed class UIHudQuestPanel : AbstractPanel
     private UIQuestButton? ButtonOf(string uid) => _buttons.Find(button => button.Uid == uid);
 }
 
-/// <summary>A quest's button on the older HUD, marked until it is pressed.</summary>
+/// <summary>A quest's button on the older HUD, marked until it is pressed. It keeps its look while it is away.</summary>
 public sealed class UIQuestButton : UISimpleButton
 {
+    private const float ClosedAlpha = 0.5f;
+
+    private bool _close;
+    private bool _marked;
+    private bool _highlight;
+    private bool _saved;
+    private bool _visible;
+
     public UIQuestButton() => this.Round(Icons.Journal);
 
     public string Uid { get; private set; } = "";
+    public bool IsClosed => _close;
+    public bool IsMarked => _marked;
+    public bool IsHighlighted => _highlight;
 
-    public void Show(string uid, string icon) => (Uid, Icon.SpriteName, Visible) = (uid, icon, true);
+    public void Show(string uid, string icon)
+    {
+        (Uid, Icon.SpriteName) = (uid, icon);
+        Active();
+    }
 
-    public void Hide() => Visible = false;
+    public void Active()
+    {
+        Visible = true;
+        SetClosed(false);
+    }
 
-    public void Highlight() => IsSelected = true;
+    public void Hide() => Deactivate();
 
-    public void Shade() => IsSelected = false;
+    public void Deactivate()
+    {
+        Visible = false;
+        SetClosed(true);
+    }
+
+    public void SetClosed(bool closed) => (_close, _saved) = (closed, true);
+
+    public void SetMarked(bool marked) => (_marked, _saved) = (marked, true);
+
+    public void Highlight()
+    {
+        SetMarked(true);
+        _highlight = true;
+    }
+
+    public void Shade()
+    {
+        _highlight = false;
+        SetMarked(false);
+    }
 
     public override void OnPointerDown(PointerEvent? pointer)
     {
         base.OnPointerDown(pointer);
-        Shade();
+        SetMarked(false);
+    }
+
+    // Shows the remembered state again once the button is back, or when it changed.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (_visible && !_saved)
+            return;
+        (IsSelected, Alpha) = (_marked, _close ? ClosedAlpha : 1);
+        (_visible, _saved) = (true, false);
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        _visible = false;
     }
 }

@@ -6,7 +6,7 @@ public sealed class UIHudBeltPanel : AbstractPanel
     private readonly Row _row = new(6);
     private readonly List<BeltSlot> _slots = [];
 
-    public UIHudBeltPanel() => Add(_row.Docked(HudRegion.BottomCenter, 0));
+    public UIHudBeltPanel() => Add(_row.Named("HudBelt").Docked(HudRegion.BottomCenter, 0));
 
     public void Initialize(IStorage storage)
     {

@@ -184,6 +184,16 @@ public sealed class UIHudControlsPanel : AbstractPanel
 
     protected override void OnLateUpdate()
     {
+        // The map key says why it does nothing while no map can be opened, rather than nothing at all.
+        if (
+            Input.WasPressed(Key.M)
+            && !_globalMapButton.Visible
+            && _opened == ScreenState.None
+            && Resolve<WindowsController>().OpenWindows() == 1
+            && Controls.Reaches(LookTouchpad)
+            && Controls.Claim(Key.M)
+        )
+            Resolve<AlertsShow>().Fire("NoMapHere");
         if (
             Input.WasReleased(Key.Escape)
             && _opened == ScreenState.None

@@ -277,6 +277,7 @@ public sealed class MapIslandGenerator(
         if (point.Type == MapPointType.Island)
             statistics.Fire("enter.island." + point.Id, 1);
         PlaceFinish();
+        TryResolve<EnterMapPoint>()?.Fire(point);
     }
 }
 

@@ -1,18 +1,20 @@
 namespace Survival.GlobalMap;
 
 /// <summary>Draws each running path as a crawling line, and offers the hurry at the end of a swim.</summary>
-public sealed class PathsViewer(MapSpeedUp speedUp, SceneObject linesParent) : Component
+public sealed class PathsViewer : Component
 {
     private readonly List<(PathOwner Owner, PathType Type, PathView View)> _lines = [];
 
     public IReadOnlyList<(PathOwner Owner, PathType Type, PathView View)> Lines => _lines;
-    public MapSpeedUp SpeedUp => speedUp;
+
+    /// <summary>The speed-up button stands in the status bar, over the end of the path.</summary>
+    public MapSpeedUp SpeedUp => Resolve<UIMapStatusBar>().SpeedUp;
 
     public void Create(PathOwner owner, List<Vector3> points, MapPoint end, PathType type, Action<PathOwner> onChange)
     {
         var view = new PathView();
         view.SceneObject.Name = "Path" + owner;
-        linesParent.Add(view.SceneObject);
+        SceneObject.Add(view.SceneObject);
         view.Initial(points, Resolve<PathViewSettings>().GetViewSetting(type));
         _lines.Add((owner, type, view));
         ShowSpeedUp(owner, points, end, type, onChange);
@@ -30,9 +32,9 @@ public sealed class PathsViewer(MapSpeedUp speedUp, SceneObject linesParent) : C
     {
         if (type != PathType.Player)
             return;
-        speedUp.Use(Resolve<UpdatePath>(), Resolve<EnergyData>());
-        speedUp.Listen(Resolve<EnergyData>().GetNeedEnergy(points), () => onChange(owner));
-        speedUp.Follow = Resolve<MapIslandGenerator>().GetTransform(end, PlacementType.Bottom);
+        SpeedUp.Use(Resolve<UpdatePath>(), Resolve<EnergyData>());
+        SpeedUp.Listen(Resolve<EnergyData>().GetNeedEnergy(points), () => onChange(owner));
+        SpeedUp.Follow = Resolve<MapIslandGenerator>().GetTransform(end, PlacementType.Bottom);
     }
 
     public void Change(PathOwner owner)
@@ -43,12 +45,12 @@ public sealed class PathsViewer(MapSpeedUp speedUp, SceneObject linesParent) : C
             _lines[i] = (owner, PathType.PlayerSpeedUp, _lines[i].View);
             _lines[i].View.Change(Resolve<PathViewSettings>().GetViewSetting(PathType.PlayerSpeedUp));
         }
-        speedUp.Deactivate();
+        SpeedUp.Deactivate();
     }
 
     public void Delete(PathOwner owner)
     {
-        speedUp.Deactivate();
+        SpeedUp.Deactivate();
         var i = _lines.FindIndex(line => line.Owner == owner);
         if (i < 0)
         {

@@ -161,7 +161,8 @@ public sealed class MapPanelManager : IPanel
 
     public void Unlisten()
     {
-        _pathCreated.Unlisten(OnPathCreated);
+        if (_isListen)
+            _pathCreated.Unlisten(OnPathCreated);
         _isListen = false;
         _view.Unlisten();
     }
