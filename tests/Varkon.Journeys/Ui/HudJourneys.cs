@@ -112,8 +112,11 @@ public sealed class HudJourneys
     public void Settings_apply_at_once_or_behind_a_wait_that_escape_cannot_cut_short_and_are_remembered()
     {
         using var game = Start.AtCamp();
-        game.Press(Key.O).Click("Music").Click("Graphics").Click("Sensitivity").Click("NextLanguage");
-        Assert.True(game.Reads("Настройки"));
+        game.Press(Key.O).Click("Music").Click("Graphics").Click("Sensitivity");
+        // The graphics step chosen is named beside its slider.
+        Assert.True(game.Reads("Balanced"));
+        game.Click("NextLanguage");
+        Assert.True(game.Reads("Настройки") && game.Reads("Средне"));
 
         game.Click("MainMenu").Press(Key.Escape);
         Assert.True(game.IsOpen<SurvivalPauseManager>());

@@ -44,6 +44,7 @@ public sealed class UIPauseView : AbstractWindowPrefab
         .Named("Copy")
         .WithTooltip("Settings.Copy");
     private readonly Slider _graphics = Parts.Slider(1, 3, wholeNumbers: true).Named("Graphics");
+    private readonly Label _graphicsLevel = Labels.Small().OneLine().Named("GraphicsLevel");
     private readonly Slider _sensivity = Parts.Slider(0.5f, 5).Named("Sensitivity");
     private readonly Label _userId = Labels.Small().OneLine();
     private readonly Widget _waiting = new Widget { new Image(Icons.Rotate, Sizes.IconLarge).With(new Spin()) }
@@ -66,7 +67,7 @@ public sealed class UIPauseView : AbstractWindowPrefab
             Option(Icons.Sound, "Sound", _sound),
             Option(Icons.Music, "Music", _music),
             Option(Icons.Eye, "Sensitivity", _sensivity),
-            Option(Icons.Star, "Graphics", _graphics),
+            Option(Icons.Star, "Graphics", new Row(Gap.Small) { _graphics.Grow(), _graphicsLevel }),
             Option(Icons.Fast, "Fps", _fps),
             Option(
                 "GlyphLink",
@@ -119,7 +120,11 @@ public sealed class UIPauseView : AbstractWindowPrefab
         _frame.Close.Listen(onClose);
         _resume.Listen(onClose);
         ListenClose(onClose);
-        _graphics.ListenChange(onGraphics);
+        _graphics.ListenChange(value =>
+        {
+            ShowGraphicsLevel(value);
+            onGraphics(value);
+        });
         _sensivity.ListenChange(onSensivity);
         _languageFwd.Listen(onLanguage, 1);
         _languageBack.Listen(onLanguage, -1);
@@ -173,7 +178,15 @@ public sealed class UIPauseView : AbstractWindowPrefab
 
     public void SetSensitivity(float value) => _sensivity.Value = value;
 
-    public void SetGraphics(float value) => _graphics.Value = value;
+    public void SetGraphics(float value)
+    {
+        _graphics.Value = value;
+        ShowGraphicsLevel(value);
+    }
+
+    /// <summary>The slider's three steps are named, so that the player knows which is the fastest.</summary>
+    private void ShowGraphicsLevel(float value) =>
+        _graphicsLevel.Localize($"Settings.Graphics.{Math.Clamp((int)MathF.Round(value), 1, 3)}");
 
     public void ShowWaiting(bool show, Action? callback = null)
     {
