@@ -15,6 +15,7 @@ internal static unsafe class RefusalWindow
         ButtonWidth = 160,
         ButtonHeight = 48,
         Radius = 12;
+    private const int FramesPerSecond = 30;
     private const float TitleSize = 24,
         BodySize = 16;
 
@@ -40,6 +41,8 @@ internal static unsafe class RefusalWindow
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            // Where the display does not pace the frames, a still picture needs no more than this.
+            Raylib.SetTargetFPS(FramesPerSecond);
             var button = new SKRectI(
                 (Width - ButtonWidth) / 2,
                 height - Margin - ButtonHeight,

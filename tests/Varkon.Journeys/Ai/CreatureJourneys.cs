@@ -46,6 +46,27 @@ public sealed class CreatureJourneys
     }
 
     [Fact]
+    public void A_wolf_shot_from_beyond_its_sight_is_marked_hit_and_runs_at_the_archer()
+    {
+        using var game = Outing.To(SceneNames.Resources).Wield("Bow");
+        var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
+        var whole = wolf.Health;
+        game.StandBy(wolf, 16).AimAt(() => Game.MiddleOf(wolf.SceneObject) + Vector3.UnitY * 0.2f).Wait(1);
+        Assert.False(wolf.IsAggressive());
+
+        var mark = game.Widget<Widget>("HitMark");
+        var marked = false;
+        for (var shot = 0; shot < 4 && wolf.Health == whole; shot++)
+        {
+            game.AimAt(() => Game.MiddleOf(wolf.SceneObject) + Vector3.UnitY * 0.2f).Act();
+            marked |= game.Within(1.5, () => mark.Alpha > 0);
+        }
+
+        Assert.True(wolf.Health < whole && marked, $"{wolf.Health} of {whole}, marked {marked}");
+        game.Until(() => Vector3.Distance(wolf.Transform.Position, game.Body.Position) < 10, 8);
+    }
+
+    [Fact]
     public void A_wolf_runs_round_a_wall_to_bite()
     {
         using var game = Outing.To(SceneNames.Resources);

@@ -43,3 +43,74 @@ public sealed class SeaMapJourneys
         Assert.Equal(1, game.Counted("island.arrived.1_3"));
     }
 }
+
+public sealed class SeaSwimJourneys
+{
+    [Fact]
+    public void A_swim_that_ends_while_the_game_is_closed_arrives_once_and_is_forgotten()
+    {
+        using var game = Game.StartAt("SawPlanks").Open();
+        game.TapPoint(SeaMap.Island(2)).Until(game.IsOpen<SwimIslandManager>).Click("Go").Wait(1);
+        Assert.Equal(PositionType.InMove, game.Get<PlayerPositionManager>().GetState());
+
+        game.Restart(away: 10.Minutes()).Open();
+        var position = game.Get<PlayerPositionManager>();
+        Assert.Equal(
+            (SeaMap.Island(2), PositionType.Island),
+            (position.PlayerPosition.Orvane.Point, position.GetState())
+        );
+        Assert.Empty(game.Get<IDataService>().GetObject<PathDataForSave>(PathController.SaveKey)!.Get());
+        Assert.True(game.Get<MapIslandGenerator>().IsEnterShown);
+
+        // Back aboard before the next start, which must not swim the player off again.
+        position.BackToRaft();
+        game.Restart(away: 1.Minutes()).Open();
+        Assert.Equal(PositionType.Anchor, game.Get<PlayerPositionManager>().GetState());
+    }
+
+    [Fact]
+    public void Short_of_energy_a_hurry_offers_energy_once_which_coins_and_a_video_buy()
+    {
+        using var game = Game.StartAt("SawPlanks").Open();
+        SetEnergy(game, 5);
+        game.TapPoint(SeaMap.Island(2)).Until(game.IsOpen<SwimIslandManager>).Click("Hurry").Wait(0.8);
+        Assert.True(game.IsOpen<AddEnergyManager>());
+        Assert.Single(game.Windows, nameof(AddEnergyManager));
+
+        game.Press(Key.Escape).Wait(0.8);
+        Assert.True(game.IsOpen<SwimIslandManager>());
+        game.Click("Hurry").Wait(0.8).Click("Coins").Wait(0.8);
+        Assert.Equal(100, game.Vital(EnergyDistributor.ENERGY_NAME));
+        Assert.True(game.IsOpen<SwimIslandManager>());
+
+        SetEnergy(game, 5);
+        game.Click("Hurry").Wait(0.8).Click("Video").Until(() => game.Vital(EnergyDistributor.ENERGY_NAME) > 5, 8);
+        Assert.Equal(25, game.Vital(EnergyDistributor.ENERGY_NAME));
+        Assert.True(game.Wait(0.8).IsOpen<SwimIslandManager>());
+    }
+
+    [Fact]
+    public void Hurrying_half_way_halves_the_time_left_and_keeps_the_swimmer_where_it_is()
+    {
+        using var game = Game.StartAt("SawPlanks").Open();
+        game.TapPoint(SeaMap.Island(2)).Until(game.IsOpen<SwimIslandManager>).Click("Go");
+        var paths = game.Get<PathController>();
+        var path = paths.Paths.Single();
+        game.Until(() => paths.GetProgress(path, WallClock.Now.Ticks) >= 0.5, 60);
+        var (left, progress) = (paths.GetTimeToFinish(PathOwner.Player), paths.GetProgress(path, WallClock.Now.Ticks));
+        var energy = game.Vital(EnergyDistributor.ENERGY_NAME);
+
+        game.Click("SpeedUp");
+        Assert.Equal(left / 2.0, paths.GetTimeToFinish(PathOwner.Player), left * 0.05);
+        Assert.Equal(progress, paths.GetProgress(path, WallClock.Now.Ticks), 0.02);
+        Assert.True(game.Vital(EnergyDistributor.ENERGY_NAME) < energy);
+        Assert.Equal(PathType.PlayerSpeedUp, game.Get<PathsViewer>().Lines.Single().Type);
+    }
+
+    private static void SetEnergy(Game game, int value)
+    {
+        var characteristics = game.Get<ICharacteristicManager>();
+        var now = characteristics.GetCharacteristic(EnergyDistributor.ENERGY_NAME)!.Value;
+        characteristics.Change(EnergyDistributor.ENERGY_NAME, new(EffectType.increment, 0, value - now));
+    }
+}

@@ -48,8 +48,10 @@ public sealed class StationUpgradeConditionsManager(Stations stations, StationUp
                     saver.Contains(condition.ConditionKey)
                 )),
             ];
+        var known = stations.List.FirstOrDefault(row => row.Uid == stationName)?.Uid ?? "";
+        var failure = known == "" ? "no such station" : $"no level {level}";
         Log.Error(
-            $"[{nameof(StationUpgradeConditionsManager)}] can not get upgrade conditions for station [{stationName}] with exception [no level {level}]"
+            $"[{nameof(StationUpgradeConditionsManager)}] can not get upgrade conditions for station [{known}] with exception [{failure}]"
         );
         return [];
     }

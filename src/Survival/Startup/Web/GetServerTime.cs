@@ -55,7 +55,7 @@ public abstract class ServerBaseCommand(RoutineHost routines, ExtraSettings sett
             ?? (form is null || request.Status == HttpStatusCode.OK ? null : $"status {(int)request.Status}");
         if (error is not null)
             Log.Error($"[Zavu] Error request [{url}, {error}]");
-        result(request.Text, error is null ? TopTableIOResult.Ok : TopTableIOResult.Error);
+        result(error is null ? request.Text : "", error is null ? TopTableIOResult.Ok : TopTableIOResult.Error);
     }
 }
 
@@ -88,6 +88,7 @@ public sealed class GetServerTime(RoutineHost routines, ExtraSettings settings, 
 
     public void Dispose() => _waiting = null;
 
+    /// <summary>Every caller that waited hears the answer; an answer that is no time leaves the cache empty.</summary>
     private void OnGet(string text, TopTableIOResult result)
     {
         if (result == TopTableIOResult.Ok && parser.Parse(text))

@@ -113,6 +113,9 @@ public sealed class SpawingObjectsManagerForIsland : IDisposable
     public IReadOnlyList<PickableComponent> ResourcesOf(string islandId) =>
         _resources.TryGetValue(islandId, out var list) ? list : [];
 
+    /// <summary>The saved record of a container spawned on the island, or none for the template's own.</summary>
+    public DropContainersForIsland? RecordOf(SceneObject container) => _records.GetValueOrDefault(container);
+
     public IReadOnlyList<SceneObject> TrashOf(string islandId) =>
         _trash.TryGetValue(islandId, out var list) ? list : [];
 

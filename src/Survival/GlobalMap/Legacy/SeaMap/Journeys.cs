@@ -342,6 +342,8 @@ public sealed class PlaceStarter : IDisposable
     private readonly EnterMapPoint _enter;
     private Action? _onFinish;
     private bool _unloaded;
+    private readonly MovementController _movement;
+    private (Vector3 Position, Vector3 Forward)? _raftSpot;
 
     public PlaceStarter(
         IslandsGenerator generator,
@@ -350,9 +352,11 @@ public sealed class PlaceStarter : IDisposable
         SpawingObjectsManagerForIsland spawner,
         UnloadLevel unloadLevel,
         CreatePath createPath,
-        EnterMapPoint enter
+        EnterMapPoint enter,
+        MovementController movement
     )
     {
+        _movement = movement;
         (_generator, _position, _unloadLevel, _createPath, _enter) = (
             generator,
             position,
@@ -417,10 +421,23 @@ public sealed class PlaceStarter : IDisposable
         _generator.IslandManagers.Find(manager => manager.GetModel().Index.Island == id);
 
     // A path begun means the next start builds its place anew.
-    private void ClearCurrent(PathOwner owner, MapPoint start, MapPoint end, bool isSpeedUp) =>
+    private void ClearCurrent(PathOwner owner, MapPoint start, MapPoint end, bool isSpeedUp)
+    {
         Current = new(MapPointType.PlayerAnchor, -404);
+        if (owner == PathOwner.Player && _position.IsPlayerOnRaft())
+            _raftSpot = (_movement.GetPosition(), Vector3.Transform(Vector3.UnitZ, _movement.GetRotation()));
+    }
 
-    private void OnEnter(MapPoint point) => StartPlace(point, null);
+    // Coming back to an anchor stands the player where they stood aboard when they swam off.
+    private void OnEnter(MapPoint point) =>
+        StartPlace(point, point.Type == MapPointType.PlayerAnchor ? StandAboard : null);
+
+    private void StandAboard()
+    {
+        if (_raftSpot is not { } spot)
+            return;
+        _movement.SetPositionAndLookAt(spot.Position, spot.Position + spot.Forward, 0.5f);
+    }
 
     private void Unload()
     {

@@ -170,7 +170,17 @@ public static class SeaMapScene
             ResOnIslandPlaces = Ring("Big", 5, 16),
             PlacesForTrees = Ring("Tree", 6, 20),
         };
-        var places = new SceneObject("Environment") { environment };
+        // A sack that stands in the template itself, beside the containers the island is filled with.
+        var sack = new SceneObject("IslandSack")
+        {
+            Models.Create("Props/Sack"),
+            BoxCollider.Standing(new(0.8f, 0.6f, 0.8f)),
+            new DropContainerComponent("Open"),
+        }
+            .On(DropContainerManager.Tag, DropContainerManager.Tag)
+            .Placed(new(-6, 1, -10));
+        environment.MyDropContainers = type == IslandTypes.Tutorial ? [] : [sack.Get<DropContainerComponent>()!];
+        var places = new SceneObject("Environment") { environment, sack };
         foreach (
             var place in new[]
             {

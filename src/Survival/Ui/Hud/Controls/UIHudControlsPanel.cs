@@ -62,7 +62,8 @@ public sealed class UIHudControlsPanel : AbstractPanel
             _photoButton.Inset(new Edges(0, 0, 0, KeyCapRoom)).Docked(HudRegion.TopRight, 95),
             _power.Wide(Sizes.Picture).At(Anchor.Center, 0, -Gap.Huge),
             _damageText.At(Anchor.Center),
-            new AimCursor().At(Anchor.Center)
+            new AimCursor().At(Anchor.Center),
+            new HitMark().At(Anchor.Center)
         );
     }
 
