@@ -11,7 +11,10 @@ internal sealed class AreaBatches
 {
     private const float AreaSize = 4;
     private const int StillFrames = 30;
-    private const int ForgetAfterFrames = 600;
+
+    // What has not been seen for a couple of seconds is forgotten, so that a scene left behind is not kept alive.
+    private const int ForgetAfterFrames = 120;
+    private const int SweepEvery = 60;
 
     // Joining takes time; a scene whose parts all settle at once has them joined over a few frames.
     private const int JoinsPerFrame = 12;
@@ -36,7 +39,7 @@ internal sealed class AreaBatches
     {
         _frame++;
         _fromAnchor.Clear();
-        if (_frame % ForgetAfterFrames == 0)
+        if (_frame % SweepEvery == 0)
             Forget();
     }
 
@@ -207,7 +210,7 @@ internal sealed class AreaBatches
     private void Forget()
     {
         foreach (var (renderer, member) in _members)
-            if (member.Seen < _frame - ForgetAfterFrames)
+            if (member.Seen < _frame - ForgetAfterFrames || renderer.SceneObject.IsDestroyed)
             {
                 Leave(member);
                 _forgotten.Add(renderer);
@@ -216,7 +219,7 @@ internal sealed class AreaBatches
             _members.Remove(renderer);
         _forgotten.Clear();
         foreach (var (root, anchor) in _anchors.ToArray())
-            if (anchor.Seen < _frame - ForgetAfterFrames)
+            if (anchor.Seen < _frame - ForgetAfterFrames || root.SceneObject.IsDestroyed)
                 _anchors.Remove(root);
         foreach (var (key, batch) in _batches.ToArray())
             if (batch.Members.Count == 0)

@@ -181,6 +181,7 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
     {
         _store.FreeAll();
         _pictures.Clear();
+        _world.Forget();
     }
 
     public void Dispose()

@@ -5,7 +5,10 @@ internal sealed class Stillness
 {
     // Half a second: a thing that stops for a moment on its way stays among those that move.
     private const int StillFrames = 30;
-    private const int ForgetAfterFrames = 600;
+
+    // What has not been seen for a couple of seconds is forgotten, so that a scene left behind is not kept alive.
+    private const int ForgetAfterFrames = 120;
+    private const int SweepEvery = 60;
     private readonly Dictionary<object, Track> _tracks = [];
     private readonly List<object> _forgotten = [];
     private int _frame;
@@ -14,10 +17,10 @@ internal sealed class Stillness
 
     public void NextFrame()
     {
-        if (++_frame % ForgetAfterFrames != 0)
+        if (++_frame % SweepEvery != 0)
             return;
         foreach (var (thing, track) in _tracks)
-            if (track.Seen < _frame - ForgetAfterFrames)
+            if (track.Seen < _frame - ForgetAfterFrames || thing is Renderer { SceneObject.IsDestroyed: true })
                 _forgotten.Add(thing);
         foreach (var thing in _forgotten)
             _tracks.Remove(thing);

@@ -154,6 +154,14 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         return signature.ToHashCode();
     }
 
+    /// <summary>Lets go of everything kept of an earlier run.</summary>
+    public void Forget()
+    {
+        _stillness.Clear();
+        _areas.Clear();
+        _shadows.StillIsStale = true;
+    }
+
     private KeyLight FindLights(Camera camera, Atmosphere air, Vector3 eye)
     {
         var key = new KeyLight(air.TowardsLight, air.Sunlight);
