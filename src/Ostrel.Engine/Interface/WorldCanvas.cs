@@ -25,6 +25,9 @@ public class WorldCanvas : Canvas
     /// <summary>The canvas stops shrinking on screen at this many times the size it would have on the HUD.</summary>
     public float MinZoom { get; set; }
 
+    /// <summary>Screen pixels by which the canvas is drawn away from where its place in the world is seen.</summary>
+    public Vector2 ScreenOffset { get; set; }
+
     internal float Distance =>
         Camera.Main is { } camera ? Vector3.Distance(camera.Transform.Position, Transform.Position) : 0;
 
@@ -51,7 +54,14 @@ public class WorldCanvas : Canvas
         if (zoom == 0)
             return null;
         var limit = Math.Clamp(zoom, MinZoom, MaxZoom) / zoom;
-        var matrix = new Matrix3x2(right.X * limit, right.Y * limit, up.X * limit, up.Y * limit, origin.X, origin.Y);
+        var matrix = new Matrix3x2(
+            right.X * limit,
+            right.Y * limit,
+            up.X * limit,
+            up.Y * limit,
+            origin.X + ScreenOffset.X,
+            origin.Y + ScreenOffset.Y
+        );
         return Within(widget.Transform) * matrix;
     }
 

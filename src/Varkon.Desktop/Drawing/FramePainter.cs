@@ -77,7 +77,7 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
             _interface.Paint(overlay, width, height, toQuad: cover < 0 ? int.MaxValue : cover);
             if (cover >= 0)
             {
-                Surface.Fit(ref _behindCover, _gl, width, height, 0).CopyFrom(Window);
+                Surface.Fit(ref _behindCover, _gl, width, height, 0, withDepth: false).CopyFrom(Window);
                 _framesCovered = covered ? _framesCovered : 1;
             }
         }
@@ -86,8 +86,14 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
         else
         {
             _interface.Paint(overlay, width, height, fromQuad: cover);
-            Surface.Fit(ref _lastFrame, _gl, width, height, 0).CopyFrom(Window);
-            Remember(overlay, cover);
+            // A window that shows something moving, such as the figure, is drawn every frame and not kept.
+            if (!changed)
+            {
+                Surface.Fit(ref _lastFrame, _gl, width, height, 0, withDepth: false).CopyFrom(Window);
+                Remember(overlay, cover);
+            }
+            else
+                Forget();
         }
         _store.EndFrame();
     }
@@ -108,6 +114,12 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
             )
                 return true;
         return false;
+    }
+
+    private void Forget()
+    {
+        _lastCorners.Clear();
+        _lastBatches.Clear();
     }
 
     private void Remember(DrawList overlay, int cover)

@@ -6,8 +6,8 @@ internal sealed class Stillness
     // Half a second: a thing that stops for a moment on its way stays among those that move.
     private const int StillFrames = 30;
     private const int ForgetAfterFrames = 600;
-    private readonly Dictionary<Renderer, Track> _tracks = [];
-    private readonly List<Renderer> _forgotten = [];
+    private readonly Dictionary<object, Track> _tracks = [];
+    private readonly List<object> _forgotten = [];
     private int _frame;
 
     public int Frame => _frame;
@@ -16,19 +16,19 @@ internal sealed class Stillness
     {
         if (++_frame % ForgetAfterFrames != 0)
             return;
-        foreach (var (renderer, track) in _tracks)
+        foreach (var (thing, track) in _tracks)
             if (track.Seen < _frame - ForgetAfterFrames)
-                _forgotten.Add(renderer);
-        foreach (var renderer in _forgotten)
-            _tracks.Remove(renderer);
+                _forgotten.Add(thing);
+        foreach (var thing in _forgotten)
+            _tracks.Remove(thing);
         _forgotten.Clear();
     }
 
-    /// <summary>Notes where a thing stands now and what it looks like, and hands back its track.</summary>
-    public Track Follow(Renderer renderer, Mesh mesh, in Matrix4x4 toWorld)
+    /// <summary>Notes where a thing, a renderer or a batch, stands now and what it looks like, and hands back its track.</summary>
+    public Track Follow(object thing, Mesh mesh, in Matrix4x4 toWorld)
     {
-        if (!_tracks.TryGetValue(renderer, out var track))
-            _tracks[renderer] = track = new Track { ChangedAt = _frame };
+        if (!_tracks.TryGetValue(thing, out var track))
+            _tracks[thing] = track = new Track { ChangedAt = _frame };
         else if (track.Mesh != mesh || track.Version != mesh.Version || track.ToWorld != toWorld)
             track.ChangedAt = _frame;
         (track.Mesh, track.Version, track.ToWorld, track.Seen) = (mesh, mesh.Version, toWorld, _frame);

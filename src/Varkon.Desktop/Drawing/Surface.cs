@@ -7,13 +7,14 @@ internal sealed unsafe class Surface : IDisposable
     private readonly int _color;
     private readonly int _depth;
 
-    public Surface(Gl gl, int width, int height, int samples)
+    /// <param name="withDepth">Whether it can be drawn into, rather than only hold a copy of a picture.</param>
+    public Surface(Gl gl, int width, int height, int samples, bool withDepth = true)
     {
         (_gl, Width, Height, Samples) = (gl, width, height, samples);
         Id = Gl.Make(gl.GenFramebuffers);
         gl.BindFramebuffer(Gl.Framebuffer, Id);
         _color = Attach(Gl.ColorAttachment, Gl.Rgba8);
-        _depth = Attach(Gl.DepthAttachment, Gl.Depth24);
+        _depth = withDepth ? Attach(Gl.DepthAttachment, Gl.Depth24) : 0;
     }
 
     public int Id { get; }
@@ -22,12 +23,12 @@ internal sealed unsafe class Surface : IDisposable
     public int Samples { get; }
 
     /// <summary>Keeps a surface that fits, and replaces one that does not.</summary>
-    public static Surface Fit(ref Surface? surface, Gl gl, int width, int height, int samples)
+    public static Surface Fit(ref Surface? surface, Gl gl, int width, int height, int samples, bool withDepth = true)
     {
         if (surface is not null && (surface.Width, surface.Height, surface.Samples) == (width, height, samples))
             return surface;
         surface?.Dispose();
-        return surface = new Surface(gl, width, height, samples);
+        return surface = new Surface(gl, width, height, samples, withDepth);
     }
 
     public void CopyTo(int framebuffer)
@@ -51,7 +52,8 @@ internal sealed unsafe class Surface : IDisposable
     {
         Gl.Free(_gl.DeleteFramebuffers, Id);
         Gl.Free(_gl.DeleteRenderbuffers, _color);
-        Gl.Free(_gl.DeleteRenderbuffers, _depth);
+        if (_depth != 0)
+            Gl.Free(_gl.DeleteRenderbuffers, _depth);
     }
 
     private int Attach(int attachment, int format)

@@ -35,6 +35,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     private readonly List<Item> _translucent = [];
     private readonly List<Lamp> _lamps = [];
     private readonly Stillness _stillness = new();
+    private readonly AreaBatches _areas = new();
     private readonly List<Caster> _stillCasters = [];
     private readonly List<Caster> _movers = [];
     private int _stillKept;
@@ -75,6 +76,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             _shadows.Place(quality.ShadowMapSize, center, side, key.Towards, view.Position);
             _stillness.NextFrame();
         }
+        _areas.BeginFrame();
         Collect(camera, view, new Frustum(toClip), quality, casts, key.Towards);
         if (casts)
             CastShadows();
@@ -203,6 +205,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     {
         var reach = quality.DetailReach;
         var renderers = RenderWorld.Current.Renderers;
+        _areas.BeginPass();
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -210,6 +213,13 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                 continue;
             var bounds = renderer.Bounds;
             var radius = bounds.Size.Length() / 2;
+            // A part that a batch draws is not drawn on its own, nor does it cast a shadow of its own.
+            if (
+                camera.Target is null
+                && renderer is MeshRenderer { Mesh: { } parts }
+                && _areas.Takes(renderer, parts, renderer.Transform.LocalToWorld, radius)
+            )
+                continue;
             var material = renderer.Material;
             var blending =
                 material.Blending == Blending.Opaque && renderer.Tint.A < 1 ? Blending.Translucent : material.Blending;
@@ -291,6 +301,10 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                     }
                 );
         }
+        if (camera.Target is not null)
+            return;
+        CollectBatches(camera, view, seen, quality, castShadows, towardsLight);
+        _areas.EndPass(camera.CullingMask);
     }
 
     /// <summary>
@@ -317,11 +331,29 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             return null;
         if (renderer.Shape(view, out toWorld) is not { } mesh)
             return null;
-        var track = _stillness.Follow(renderer, mesh, toWorld);
+        var castsNow =
+            Casts(renderer, gap, radius, reach) && (isSeen || seen.Touches(WithShadow(bounds, towardsLight)));
+        SortCaster(renderer, mesh, toWorld, (stillGap.Length(), stillCasts), (gap.Length(), castsNow), radius, isSeen);
+        return mesh;
+    }
+
+    /// <param name="still">How far the thing is from where the still layer was placed, and whether it casts from there.</param>
+    /// <param name="now">How far it is from the eye, and whether it casts in this frame.</param>
+    private void SortCaster(
+        object thing,
+        Mesh mesh,
+        in Matrix4x4 toWorld,
+        (float Distance, bool Casts) still,
+        (float Distance, bool Casts) now,
+        float radius,
+        bool isSeen
+    )
+    {
+        var track = _stillness.Follow(thing, mesh, toWorld);
         var inLayer = track.InLayer == _shadows.StillDraws;
-        if (track.IsStill && stillCasts)
+        if (track.IsStill && still.Casts)
         {
-            _stillCasters.Add(new Caster(CasterShape(mesh, stillGap.Length(), radius, isSeen: true), toWorld, track));
+            _stillCasters.Add(new Caster(CasterShape(mesh, still.Distance, radius, isSeen: true), toWorld, track));
             if (inLayer)
                 _stillKept++;
             else
@@ -331,10 +363,64 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         {
             if (inLayer)
                 _shadows.StillIsStale = true;
-            if (Casts(renderer, gap, radius, reach) && (isSeen || seen.Touches(WithShadow(bounds, towardsLight))))
-                _movers.Add(new Caster(CasterShape(mesh, gap.Length(), radius, isSeen), toWorld, track));
+            if (now.Casts)
+                _movers.Add(new Caster(CasterShape(mesh, now.Distance, radius, isSeen), toWorld, track));
         }
-        return mesh;
+    }
+
+    /// <summary>Adds the joined parts of each area, as the things they join would have been added.</summary>
+    private void CollectBatches(
+        Camera camera,
+        in Viewpoint view,
+        in Frustum seen,
+        QualityLevel quality,
+        bool castShadows,
+        Vector3 towardsLight
+    )
+    {
+        var reach = quality.DetailReach;
+        foreach (var batch in _areas.All)
+        {
+            if (batch.Mesh is not { } mesh || (camera.CullingMask & (1 << batch.Layer)) == 0)
+                continue;
+            var toWorld = _areas.ToWorld(batch);
+            var bounds = Renderer.Moved(mesh.Bounds, toWorld);
+            var distance = camera.Orthographic ? 0 : Gap(view.Position, bounds).Length();
+            var isSeen = seen.Touches(bounds);
+            var inShadowMap = _hasShadows && _shadows.Covered.Touches(bounds);
+            var radius = batch.PartRadius;
+            if (castShadows && inShadowMap && batch.CastsShadows)
+            {
+                var stillDistance = Gap(_shadows.StillEye, bounds).Length();
+                var castsNow = isSeen || seen.Touches(WithShadow(bounds, towardsLight));
+                SortCaster(batch, mesh, toWorld, (stillDistance, true), (distance, castsNow), radius, isSeen);
+            }
+            if (!isSeen || distance > radius * VanishingRadii * reach)
+                continue;
+            var simple = mesh.Distant ?? mesh;
+            var shape =
+                distance <= (SimplerBeyond + radius * SimplerRadii) * reach ? mesh
+                : batch.CastsShadows
+                && radius < LargestSilhouette
+                && distance > (SilhouetteBeyond + radius * SilhouetteRadii) * reach
+                    ? simple.Silhouette
+                : simple;
+            _solid.Add(
+                new Item(
+                    shape,
+                    toWorld,
+                    batch.Material,
+                    Blending.Opaque,
+                    Color.White,
+                    FeaturesOf(batch.Material, inShadowMap, distance),
+                    bounds,
+                    distance,
+                    0,
+                    shape.Indices.Length,
+                    0
+                )
+            );
+        }
     }
 
     private static bool Casts(Renderer renderer, Vector3 gap, float radius, float reach)

@@ -77,6 +77,41 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void The_gullys_signs_keep_off_the_hud_and_off_one_another_wherever_the_player_looks()
+    {
+        using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
+        game.Teleport(new Vector3(0, 2, 12));
+        var seen = 0;
+        for (var yaw = -50; yaw <= 50; yaw += 10)
+        for (var lift = -4f; lift <= 10; lift += 7)
+        {
+            var way = Vector3.Transform(
+                Vector3.UnitZ * 18,
+                Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(yaw), 0, 0)
+            );
+            game.AimAt(game.Body.CameraPosition + way + Vector3.UnitY * lift).Step(2);
+            var signs = InterfaceSystem
+                .Current.ShownWidgets()
+                .OfType<TextMarkerComponent>()
+                .Where(sign => sign.Alpha > 0.5f)
+                .Select(sign => sign.ScreenRect)
+                .Where(rect => rect.Width > 0)
+                .ToList();
+            seen += signs.Count;
+            var panels = HudDock.Placed();
+            foreach (var (sign, i) in signs.Select((sign, i) => (sign, i)))
+            {
+                Assert.False(
+                    panels.Any(sign.Overlaps),
+                    $"a sign at {sign} lies under the HUD at {panels.Find(sign.Overlaps)}, looking {yaw} degrees round; offsets {string.Join(",", InterfaceSystem.Current.ShownWidgets().OfType<TextMarkerComponent>().Select(s => s.ScreenOffset))}"
+                );
+                Assert.False(signs.Skip(i + 1).Any(sign.Overlaps), $"two signs lie one on the other at {sign}");
+            }
+        }
+        Assert.True(seen > 10, $"only {seen} signs were seen");
+    }
+
+    [Fact]
     public void Gathered_counts_outlive_a_restart_and_no_cut_scene_is_repeated()
     {
         using var game = new Story(Game.New()).Play(until: "TutorialCollectResources");

@@ -19,12 +19,26 @@ public sealed class RouteWorldJourneys
         Assert.Contains(game.Get<PlaceChecker>().GetAll(), place => place.InstanceId == firstId);
         Assert.NotEmpty(game.Get<ObjectSourceForLocations>().Get(PlayerPlaceType.OutLocation));
 
+        // A new place clears the scenery and resource strips off its ground as it arrives.
+        var left = 0;
+        game.Get<PlaceCreated>()
+            .Listen(
+                (root, _) =>
+                    left += game.Get<GardenbedFabric>()
+                        .GetAll()
+                        .Select(value => value.Position)
+                        .Concat(game.Get<EnvironmentGenerator>().Objects.Select(value => value.Position))
+                        .Count(at => PlaceChecker.IsPointInArea(root.Transform.Position, PlaceChecker.SizeOf(root), at))
+            );
         game.Until(() => generator.Objects.Count >= 2, 60);
         game.Until(() => raft.Position.X > firstX + 560, 120);
         Assert.True(first.IsDestroyed);
         Assert.DoesNotContain(game.Get<PlaceChecker>().GetAll(), place => place.InstanceId == firstId);
         Assert.NotEmpty(generator.Objects);
         Assert.All(generator.Objects, root => Assert.True(root.Transform.Position.X > raft.Position.X - 500));
+        Assert.NotEmpty(game.Get<EnvironmentGenerator>().Objects);
+        Assert.NotEmpty(game.Get<GardenbedFabric>().GetAll());
+        Assert.Equal(0, left);
 
         var live = Standing(generator);
         var shift = 0f;

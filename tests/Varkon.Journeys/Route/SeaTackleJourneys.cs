@@ -91,6 +91,19 @@ public sealed class SeaTackleJourneys
         Assert.Equal(timely ? 1 : 0, game.Counted(Fishing.CaughtKey));
     }
 
+    [Fact]
+    public void The_live_hook_is_still_a_weapon_that_swings_however_the_sea_is_added()
+    {
+        using var game = SharkJourneys.AtSea();
+        game.Wield("Hook").Wait(1);
+
+        var held = game.Get<ActivityController>().ActiveActivities.OfType<Weapon>().First();
+        Assert.IsNotType<Hook>(held);
+        Assert.Equal(ThingUse.Weapon, held.Type);
+        game.Act().Wait(0.1);
+        Assert.True(ArmsDrawer.IsAnimate);
+    }
+
     private static SceneObject Float(Game game, Vector3 at)
     {
         var made = ResourceManager.GetPrefab(ResourceFolders.Pickables, "Log").Build();

@@ -27,10 +27,22 @@ internal static class BenchCommand
     {
         var file = new Option<FileInfo>("--out") { Description = "The JSON file for the figures.", Required = true };
         var scene = new Option<string?>("--scene") { Description = "Measures one scene only.", Hidden = true };
-        var command = new Command("bench", "Measures frames, steps, memory and loading at 1280x720.") { file, scene };
+        var picture = new Option<FileInfo?>("--picture")
+        {
+            Description = "With --scene, also saves a picture of the scene as it was measured.",
+            Hidden = true,
+        };
+        var command = new Command("bench", "Measures frames, steps, memory and loading at 1280x720.")
+        {
+            file,
+            scene,
+            picture,
+        };
         command.SetAction(line =>
         {
-            object figures = line.GetValue(scene) is { } name ? MeasureAlone(name) : Run();
+            object figures = line.GetValue(scene) is { } name
+                ? MeasureAlone(name, line.GetValue(picture)?.FullName)
+                : Run();
             File.WriteAllText(
                 line.GetRequiredValue(file).FullName,
                 JsonSerializer.Serialize(figures, new JsonSerializerOptions { WriteIndented = true })
@@ -97,13 +109,13 @@ internal static class BenchCommand
         }
     }
 
-    private static Dictionary<string, double> MeasureAlone(string name)
+    private static Dictionary<string, double> MeasureAlone(string name, string? picture)
     {
         using var host = new DesktopHost();
         if (name == RoundsScene)
             return MemoryRounds.Run(host);
         var scene = BenchScenes.All.Single(scene => scene.Name == name);
-        var figures = Measure(host, name, scene.Open(host.Attach));
+        var figures = Measure(host, name, scene.Open(host.Attach), picture);
         figures["peak_mb"] = PeakMegabytes();
         return figures;
     }
@@ -122,7 +134,7 @@ internal static class BenchCommand
         return Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
     }
 
-    private static Dictionary<string, double> Measure(DesktopHost host, string name, Game game)
+    private static Dictionary<string, double> Measure(DesktopHost host, string name, Game game, string? picture)
     {
         using var _ = game;
 
@@ -152,11 +164,14 @@ internal static class BenchCommand
         double[] frames = Samples(Frames, Frame);
         double processMs = (Process.GetCurrentProcess().TotalProcessorTime - processBefore).TotalMilliseconds;
         double threadMs = (ThreadTime.Now - threadBefore).TotalMilliseconds;
+        var drawn = host.LastFrame;
+        if (picture is not null)
+            host.SaveScreenshot(game.Run, picture);
         long before = GC.GetAllocatedBytesForCurrentThread();
         double[] steps = Samples(Steps, Step);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Console.WriteLine(
-            $"{name}: {Percentile(frames, 0.5)} ms a frame, {host.LastFrame}; {Percentile(fitted, 0.5)} ms at level {fittedLevel}"
+            $"{name}: {Percentile(frames, 0.5)} ms a frame, {drawn}; {Percentile(fitted, 0.5)} ms at level {fittedLevel}"
         );
         return new()
         {

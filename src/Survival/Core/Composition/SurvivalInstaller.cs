@@ -290,6 +290,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Bind<IDelayCounter, DublonCounterManager>().NonLazy();
         Container.Single<StationProgressManager>().NonLazy();
         Container.Single<SceneMarkerSystem>().NonLazy();
+        Container.Single<WorldLabelLayout>().NonLazy();
         Container.Single<SceneMarkerInteractionHint>();
         Container.Single<WinkFabric>().NonLazy();
         Container.Single<SpriteMarkerFabric>().NonLazy();

@@ -23,6 +23,7 @@ public sealed class HookDrawer : Component
     private HookState _state;
     private Vector3 _velocity;
     private Quaternion _finalLook;
+    private int _currentTutorialThatch = 1;
     private float _hookStartPullDist,
         _force = 1;
     private bool _flying,
@@ -43,6 +44,9 @@ public sealed class HookDrawer : Component
     public bool IsFlying => _flying;
     public bool IsLying => _lying;
     public IReadOnlyList<PickableComponent> Caught => _pickable;
+
+    /// <summary>Counts the thatch that the tutorial has the player hook, from 1.</summary>
+    public int TutorialThatch => _currentTutorialThatch;
 
     /// <summary>Where the throw leaves from; the camera when nothing else is given.</summary>
     public Transform? Hand
@@ -89,6 +93,8 @@ public sealed class HookDrawer : Component
     public List<string> Take()
     {
         Disable();
+        if (_pickable is [{ Uid: "TutorialThatch" }, ..])
+            _currentTutorialThatch++;
         List<string> ordinary = [];
         foreach (var caught in _pickable)
         {

@@ -1,0 +1,326 @@
+using Ostrel.Engine.Scenes;
+
+namespace Varkon.Desktop;
+
+/// <summary>
+/// Joins the plain parts that have stood still for a while near one another into one mesh for each area and material,
+/// which costs one draw where they cost one each. Parts on something that moves, such as a raft in flight, are joined in
+/// its own space and move with it.
+/// </summary>
+internal sealed class AreaBatches
+{
+    private const float AreaSize = 4;
+    private const int StillFrames = 30;
+    private const int ForgetAfterFrames = 600;
+
+    // Joining takes time; a scene whose parts all settle at once has them joined over a few frames.
+    private const int JoinsPerFrame = 12;
+
+    // Small things vanish from afar on their own, which a joined mesh could not do.
+    private const float SmallestPart = 0.35f;
+    private const int LargestBatch = 60000;
+    private readonly Dictionary<Renderer, Member> _members = [];
+    private readonly Dictionary<Key, Batch> _batches = [];
+    private readonly Dictionary<Transform, Matrix4x4> _fromAnchor = [];
+    private readonly Dictionary<Transform, Anchor> _anchors = [];
+    private readonly List<Batch> _stale = [];
+    private readonly List<Renderer> _forgotten = [];
+    private readonly MeshBuilder _near = new();
+    private readonly MeshBuilder _distant = new();
+    private int _frame;
+    private int _pass;
+
+    public IEnumerable<Batch> All => _batches.Values;
+
+    public void BeginFrame()
+    {
+        _frame++;
+        _fromAnchor.Clear();
+        if (_frame % ForgetAfterFrames == 0)
+            Forget();
+    }
+
+    /// <summary>Starts the accounting of one camera's look at the world.</summary>
+    public void BeginPass()
+    {
+        _pass++;
+        foreach (var batch in _batches.Values)
+            batch.Present = 0;
+    }
+
+    /// <summary>Whether a batch draws this renderer, which is then not drawn on its own.</summary>
+    public bool Takes(Renderer renderer, Mesh mesh, in Matrix4x4 toWorld, float radius)
+    {
+        var member = _members.GetValueOrDefault(renderer);
+        if (!CanJoin(renderer, mesh, radius))
+        {
+            if (member is not null)
+                Leave(member);
+            return false;
+        }
+        var anchor = AnchorOf(renderer.Transform);
+        var local = toWorld * FromWorld(anchor);
+        var look = new Look(renderer.Material);
+        if (member is null)
+            _members[renderer] = member = new Member { ChangedAt = _frame, Local = local };
+        else if (
+            member.Mesh != mesh
+            || member.Version != mesh.Version
+            || !Near(member.Local, local)
+            || member.Anchor != anchor
+            || member.Look != look
+            || member.Layer != renderer.SceneObject.Layer
+            || member.CastsShadows != renderer.CastsShadows
+        )
+        {
+            member.ChangedAt = _frame;
+            member.Local = local;
+            Leave(member);
+        }
+        (member.Mesh, member.Version, member.Anchor, member.Seen) = (mesh, mesh.Version, anchor, _frame);
+        (member.Look, member.Layer, member.CastsShadows) = (look, renderer.SceneObject.Layer, renderer.CastsShadows);
+        if (member.Batch is null && _frame - member.ChangedAt >= StillFrames)
+            Join(member, radius);
+        if (member.Batch is not { } batch)
+            return false;
+        member.Present = _pass;
+        batch.Present++;
+        return batch.Mesh is not null;
+    }
+
+    /// <summary>Lets go of the parts that this camera should have met and did not, and joins some of those waiting.</summary>
+    public void EndPass(int cullingMask)
+    {
+        foreach (var batch in _batches.Values)
+        {
+            if ((cullingMask & (1 << batch.Layer)) == 0 || batch.Present == batch.Members.Count)
+                continue;
+            foreach (var member in batch.Members.ToArray())
+                if (member.Present != _pass)
+                    Leave(member);
+        }
+        _stale.Clear();
+        foreach (var batch in _batches.Values)
+            if (batch.Mesh is null)
+                _stale.Add(batch);
+        for (var i = 0; i < Math.Min(_stale.Count, JoinsPerFrame); i++)
+            Build(_stale[i]);
+        foreach (var batch in _stale)
+            if (batch.Members.Count == 0)
+                _batches.Remove(batch.Key);
+    }
+
+    /// <summary>Where a batch is in the world now.</summary>
+    public Matrix4x4 ToWorld(Batch batch) => batch.Key.Anchor?.LocalToWorld ?? Matrix4x4.Identity;
+
+    public void Clear()
+    {
+        _members.Clear();
+        _batches.Clear();
+        _anchors.Clear();
+    }
+
+    private static bool CanJoin(Renderer renderer, Mesh mesh, float radius) =>
+        renderer is MeshRenderer
+        && renderer.Overlay is null
+        && renderer.Tint == Color.White
+        && renderer.Material is { Blending: Blending.Opaque, SeeThrough: false }
+        && float.IsPositiveInfinity(renderer.DrawDistance)
+        && renderer.SimplerBeyond is null
+        && mesh.RankEnds is null
+        && mesh.Middle is null
+        && radius >= SmallestPart
+        && mesh.Indices.Length < LargestBatch / 2;
+
+    private void Join(Member member, float radius)
+    {
+        var at = member.Local.Translation / AreaSize;
+        var area = new Vector3(MathF.Floor(at.X), MathF.Floor(at.Y), MathF.Floor(at.Z));
+        var key = new Key(member.Anchor, area, member.Look, member.Layer, member.CastsShadows);
+        if (!_batches.TryGetValue(key, out var batch))
+            _batches[key] = batch = new Batch(key);
+        if (batch.Indices + member.Mesh!.Indices.Length > LargestBatch)
+            return;
+        member.Batch = batch;
+        batch.Members.Add(member);
+        batch.Indices += member.Mesh.Indices.Length;
+        batch.PartRadius = MathF.Max(batch.PartRadius, radius);
+        batch.Mesh = null;
+    }
+
+    private static void Leave(Member member)
+    {
+        if (member.Batch is not { } batch)
+            return;
+        batch.Members.Remove(member);
+        batch.Indices -= member.Mesh!.Indices.Length;
+        batch.Mesh = null;
+        member.Batch = null;
+    }
+
+    private void Build(Batch batch)
+    {
+        if (batch.Members.Count == 0)
+            return;
+        _near.Clear();
+        _distant.Clear();
+        foreach (var member in batch.Members)
+        {
+            _near.Append(member.Mesh!, member.Local);
+            _distant.Append(member.Mesh!.Distant ?? member.Mesh, member.Local);
+        }
+        var mesh = _near.ToMesh();
+        if (_distant.VertexCount < _near.VertexCount)
+            mesh.Distant = _distant.ToMesh();
+        batch.Mesh = mesh;
+    }
+
+    /// <summary>
+    /// The root of a thing's hierarchy when that root moves, and the world, null, when it has stood still: then things
+    /// under different roots join.
+    /// </summary>
+    private Transform? AnchorOf(Transform transform)
+    {
+        var root = transform;
+        while (root.Parent is { } parent)
+            root = parent;
+        var placement = root.LocalToWorld;
+        if (!_anchors.TryGetValue(root, out var anchor))
+            _anchors[root] = anchor = new Anchor { ChangedAt = _frame };
+        else if (anchor.Seen != _frame && anchor.Placement != placement)
+            anchor.ChangedAt = _frame;
+        (anchor.Placement, anchor.Seen) = (placement, _frame);
+        return _frame - anchor.ChangedAt >= StillFrames ? null : root;
+    }
+
+    private Matrix4x4 FromWorld(Transform? anchor)
+    {
+        if (anchor is null)
+            return Matrix4x4.Identity;
+        if (!_fromAnchor.TryGetValue(anchor, out var inverse))
+            _fromAnchor[anchor] = inverse = Matrix4x4.Invert(anchor.LocalToWorld, out var found)
+                ? found
+                : Matrix4x4.Identity;
+        return inverse;
+    }
+
+    private void Forget()
+    {
+        foreach (var (renderer, member) in _members)
+            if (member.Seen < _frame - ForgetAfterFrames)
+            {
+                Leave(member);
+                _forgotten.Add(renderer);
+            }
+        foreach (var renderer in _forgotten)
+            _members.Remove(renderer);
+        _forgotten.Clear();
+        foreach (var (root, anchor) in _anchors.ToArray())
+            if (anchor.Seen < _frame - ForgetAfterFrames)
+                _anchors.Remove(root);
+        foreach (var (key, batch) in _batches.ToArray())
+            if (batch.Members.Count == 0)
+                _batches.Remove(key);
+    }
+
+    /// <summary>
+    /// A place is taken as the same while it differs by less than this in each figure: a part on a moving raft, seen
+    /// from the raft, wavers by as much from one frame to the next. The first place counts, so a slow move still shows.
+    /// </summary>
+    private const float Wobble = 0.002f;
+
+    private static bool Near(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        var (x, y, z, w) = (a.X - b.X, a.Y - b.Y, a.Z - b.Z, a.W - b.W);
+        var most = Vector4.Max(
+            Vector4.Max(Vector4.Abs(x), Vector4.Abs(y)),
+            Vector4.Max(Vector4.Abs(z), Vector4.Abs(w))
+        );
+        return MathF.Max(MathF.Max(most.X, most.Y), MathF.Max(most.Z, most.W)) < Wobble;
+    }
+
+    /// <summary>What of a material shows: parts whose materials look the same are drawn as one.</summary>
+    internal readonly record struct Look(
+        Color Color,
+        Color Emission,
+        Color Rim,
+        LightModel Lighting,
+        Texture? Texture,
+        Vector2 TextureOffset,
+        bool TwoSided,
+        float Haze,
+        bool IgnoresMeshColors
+    )
+    {
+        public Look(Material material)
+            : this(
+                material.Color,
+                material.Emission,
+                material.Rim,
+                material.Lighting,
+                material.Texture,
+                material.TextureOffset,
+                material.TwoSided,
+                material.Haze,
+                material.IgnoresMeshColors
+            ) { }
+
+        public Material ToMaterial() =>
+            new()
+            {
+                Name = "Joined",
+                Color = Color,
+                Emission = Emission,
+                Rim = Rim,
+                Lighting = Lighting,
+                Texture = Texture,
+                TextureOffset = TextureOffset,
+                TwoSided = TwoSided,
+                Haze = Haze,
+                IgnoresMeshColors = IgnoresMeshColors,
+            };
+    }
+
+    internal readonly record struct Key(Transform? Anchor, Vector3 Area, Look Look, int Layer, bool CastsShadows);
+
+    public sealed class Batch
+    {
+        internal Batch(Key key) => (Key, Material) = (key, key.Look.ToMaterial());
+
+        internal Key Key { get; }
+        internal List<Member> Members { get; } = [];
+        internal int Indices;
+        internal int Present;
+
+        /// <summary>The joined parts in the space of what they stand on; null while it waits to be joined again.</summary>
+        public Mesh? Mesh { get; internal set; }
+        public Material Material { get; }
+        public bool CastsShadows => Key.CastsShadows;
+        public int Layer => Key.Layer;
+
+        /// <summary>The largest part's radius, which tells when the simpler shapes take over.</summary>
+        public float PartRadius { get; internal set; }
+    }
+
+    internal sealed class Member
+    {
+        public Mesh? Mesh;
+        public int Version;
+        public Matrix4x4 Local;
+        public Transform? Anchor;
+        public Look Look;
+        public int Layer;
+        public bool CastsShadows;
+        public int ChangedAt;
+        public int Seen;
+        public int Present;
+        public Batch? Batch;
+    }
+
+    private sealed class Anchor
+    {
+        public Matrix4x4 Placement;
+        public int ChangedAt;
+        public int Seen;
+    }
+}
