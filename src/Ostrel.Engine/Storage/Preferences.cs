@@ -134,7 +134,7 @@ public static class Preferences
             if (_file is null)
                 return true;
             if (!Settle(wait))
-                return Slow("the disk has not finished the last save yet.");
+                return Slow("the disk has not finished the last save yet.", tell: true);
             if (Changed.Count == 0)
                 return LastSave == SaveTrouble.None;
             var file = _file;
@@ -142,7 +142,8 @@ public static class Preferences
             _writingKeys = [.. Changed];
             Changed.Clear();
             _writing = Task.Run(() => file.TryWrite(batch, out _));
-            return Settle(wait) ? LastSave == SaveTrouble.None : Slow("the disk is slow to answer.");
+            // One slow write is not worth a word yet; one still going at the next save is.
+            return Settle(wait) ? LastSave == SaveTrouble.None : Slow("the disk is slow to answer.", tell: false);
         }
 
         public void Dispose()
@@ -180,10 +181,16 @@ public static class Preferences
         }
 
         // While the disk stays held, the player hears why the save before failed rather than that this one is slow.
-        private bool Slow(string why) =>
-            LastSave is SaveTrouble.None or SaveTrouble.Slow
-                ? Fail(SaveTrouble.Slow, why)
-                : Fail(LastSave, LastFailure);
+        private bool Slow(string why, bool tell)
+        {
+            if (LastSave is not (SaveTrouble.None or SaveTrouble.Slow))
+                return Fail(LastSave, LastFailure);
+            (LastSave, LastFailure) = (SaveTrouble.Slow, why);
+            // A slow disk does not push out a word about the save that has not been told yet.
+            if (tell && Trouble is SaveTrouble.None)
+                Trouble = SaveTrouble.Slow;
+            return false;
+        }
 
         private bool Fail(SaveTrouble trouble, string why)
         {

@@ -89,7 +89,8 @@ public sealed class DamagedStoreTests : IDisposable
             Assert.False(Preferences.Save());
             // Well under the half minute that a held lock used to cost, with room for a busy machine.
             Assert.InRange(clock.ElapsedMilliseconds, 0, 5000);
-            Assert.Equal(SaveTrouble.Slow, Preferences.TakeTrouble());
+            // One slow save is not told yet; the game only knows that it is not on the disk.
+            Assert.Equal((SaveTrouble.None, SaveTrouble.Slow), (Preferences.TakeTrouble(), Preferences.LastSave));
             // The write that waits on the lock gives up after a couple of seconds; a busy machine may take longer.
             var (trouble, deadline) = (SaveTrouble.Slow, clock.Elapsed + TimeSpan.FromSeconds(20));
             while (trouble is SaveTrouble.Slow or SaveTrouble.None && clock.Elapsed < deadline)

@@ -108,6 +108,20 @@ public sealed class SlotStationJourneys
     }
 
     [Fact]
+    public void A_bonfire_slot_opens_for_a_video_after_a_yes_and_a_batch_is_hurried_for_coins()
+    {
+        using var game = Start().Give("RawMeat", 1).WithDublons(100);
+        Open(game, "Bonfire").Click("Slot1/FirstBuy").Until(game.IsOpen<YesNoPopupManager>, 2).Click("Yes");
+        game.Until(() => Entry(game, "Bonfire", "Cell1") == 1, 10);
+
+        game.Drag(game.Pocket("RawMeat"), "Input0").Wait(0.5).Click("Cook").Wait(1.5);
+        game.Click("Slot0/SpeedUp").Wait(0.5);
+
+        Assert.Equal(3, Entry(game, "Bonfire", "Cell0"));
+        Assert.True(game.Dublons() < 100);
+    }
+
+    [Fact]
     public void The_bonfire_uses_only_the_recipes_amount_of_what_lies_in_its_cell()
     {
         using var game = Start();

@@ -162,6 +162,21 @@ public sealed class OlderQuestJourneys
         Assert.True(button.IsClosed);
     }
 
+    [Fact]
+    public void The_show_button_leads_to_the_station_that_the_next_condition_names()
+    {
+        using var game = Camp.Start(attach: run =>
+        {
+            VarkonGame.Compose(new OlderQuestsModule());
+            VarkonGame.Compose(new Survival.Crafting.SlotStationsModule());
+        });
+        game.Get<QuestSignals>().Awake.Fire(Smokehouse);
+
+        OpenQuests(game, Smokehouse).Click("Show").Until(game.IsOpen<Survival.Crafting.CraftUpgradableManager>, 3);
+
+        Assert.Equal("Smokehouse", game.Get<Survival.Crafting.StationManager>().Current?.Name);
+    }
+
     private static Game Start() => Camp.Start(attach: run => VarkonGame.Compose(new OlderQuestsModule()));
 
     private static Game OpenQuests(Game game, string quest)

@@ -23,6 +23,25 @@ public sealed class StepJourneys
     }
 
     [Fact]
+    public void The_landing_gives_back_the_view_and_the_hud_before_it_shows_the_raft_again()
+    {
+        const string Uid = "LandingOnBase";
+        using var game = Game.StartAt("SawPlanks").BackToHud();
+        game.Get<ITimelineSaveService>().Set(Uid, 0);
+        var parts = game.Get<NewBuildView>().BuildView.SceneObject;
+        var view = SceneObject.FindWithTag("MainCamera")!.Add(new WhenShown(() => parts.IsActive));
+        var scene = SceneObject
+            .FindAll<PlayableDirectorWithEvents>(includeInactive: true)
+            .Single(director => director.Uid == Uid);
+
+        game.Get<StatisticsAdd>().Fire("location.enter." + SceneNames.Base, 1);
+        game.Until(() => scene.IsPlaying).Until(() => !scene.IsPlaying, 30).Step(2);
+
+        Assert.Equal([false], view.Seen);
+        Assert.True(parts.IsActive);
+    }
+
+    [Fact]
     public void A_handful_that_completes_a_gathering_condition_takes_its_sign_down()
     {
         const string Sign = "textMarker.collectLog.hide";
@@ -66,4 +85,19 @@ public sealed class StepJourneys
 
     private static InteractionObjectComponent? Marker(string uid) =>
         SceneObject.FindAll<InteractionObjectComponent>(includeInactive: true).Find(marker => marker.Uid == uid);
+
+    /// <summary>Notes what <paramref name="read"/> says each time its object is shown again.</summary>
+    private sealed class WhenShown(Func<bool> read) : Component
+    {
+        private bool _added;
+
+        public List<bool> Seen { get; } = [];
+
+        protected override void OnEnabled()
+        {
+            if (_added)
+                Seen.Add(read());
+            _added = true;
+        }
+    }
 }

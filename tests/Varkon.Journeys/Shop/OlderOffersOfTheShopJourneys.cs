@@ -165,6 +165,9 @@ public sealed class OlderOffersOfTheShopJourneys
         Assert.False(view.IsBought(2));
         game.Click("Ok").Wait(0.5);
         Assert.True(view.IsBought(2));
+        // The first offer leads to the crafting window, which has no festive tab here and opens as it is.
+        game.Click("NewYearTab").Wait(0.8);
+        Assert.True(game.IsOpen<CraftingStudiedManager>());
 
         Assert.Contains(game.Get<MailManager>().GetMessages(), message => message.Item == NewYearWindowManager.Hook);
         var saved = game.Get<IDataService>().GetObject<PurchasedNewYearItems>(PurchasedNewYearItems.Constants.SAVE_KEY);

@@ -81,7 +81,8 @@ internal static class TourCommand
         foreach (string place in Places)
         {
             using var game = Game.StartAt("SawPlanks", place, attach: host.Attach).BackToHud();
-            Shoot(game.Face(new(0, 4, 0)), place);
+            // Towards the middle at eye height: from the deck, a point above it is the balloon.
+            Shoot(game.Face(new(0, game.Body.CameraPosition.Y, 0)), place);
         }
         using (var game = Game.Launch(host.Attach).EnterStage(1))
         {

@@ -43,6 +43,10 @@ public abstract class DeferredSignal<TDerived, TParam1> : ILateDisposable
             );
     }
 
+    /// <summary>This signal always carries a value.</summary>
+    public void Fire() =>
+        throw new NotSupportedException($"Signal '{GetType().Name}' is fired with a value, never without one.");
+
     public void Fire(TParam1 value)
     {
         if (!HasHandler)

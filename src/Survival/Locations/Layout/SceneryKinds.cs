@@ -61,10 +61,15 @@ internal static class SceneryKinds
             ahead,
             new LocationEnterPlace { WatchPoint = ahead.Transform, IsConstant = thing.Constant },
         };
+        // Each landing's ring of stones is turned its own way, so that no two arrivals show the same stones in view.
         if (thing.Model != "none")
-            landing.Add(Models.Create("Props/LandingMark"));
+            landing.Add(Models.Create("Props/LandingMark").Placed(Vector3.Zero, RingTurn(thing.At)));
         return landing.On("Default", NonStopZonesPointCollector.PlaceTag);
     }
+
+    /// <summary>A turn of the ring that follows from where the landing lies, the same at every visit.</summary>
+    private static float RingTurn(Vector2 at) =>
+        (uint)((int)MathF.Round(at.X) * 73856093 ^ (int)MathF.Round(at.Y) * 19349663) % 3600 / 10f;
 
     private static SceneObject Fence(PlacedThing thing, LocationBuilder site)
     {

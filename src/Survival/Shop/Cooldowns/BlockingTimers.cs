@@ -8,18 +8,28 @@ public sealed class BlockTimer
 }
 
 /// <summary>Named countdowns that lock an offer after it was used, and run on while the game is closed.</summary>
-public sealed class BlockingTimers(IDataService data, BaseTimeProvider clock)
+public sealed class BlockingTimers(IDataService data, BaseTimeProvider clock) : IInitializable
 {
     public const string SAVE_KEY = "blocking.timers.set";
 
-    private readonly SerializableDictionary<BlockTimer> _timers =
+    private SerializableDictionary<BlockTimer> _timers =
         data.GetObject<SerializableDictionary<BlockTimer>>(SAVE_KEY) ?? [];
 
+    public void Initialize() => Load();
+
+    public void Load() => _timers = data.GetObject<SerializableDictionary<BlockTimer>>(SAVE_KEY) ?? [];
+
+    /// <summary>Starts a countdown; one that runs already is replaced only when asked.</summary>
     public void Set(string id, int time, bool overrideTimer)
     {
         if (!overrideTimer && _timers.ContainsKey(id))
             return;
         _timers[id] = new() { Time = time, StartPoint = clock.GetTicks() };
+        Save();
+    }
+
+    public void Save()
+    {
         data.SetObject(SAVE_KEY, _timers);
         data.Save();
     }

@@ -10,7 +10,10 @@ public sealed class SeaWater : Component
 /// <summary>Puts the older sea map together: the water with its islands, and the 3D map with its camera rig.</summary>
 public static class SeaMapScene
 {
-    private const float MapHeight = 3000;
+    private const float MapHeight = 3000,
+        IslandSide = 64,
+        IslandHeight = 1.2f,
+        SeaSide = 3000;
     private static readonly (int Island, Vector2 At)[] IslandLayout =
     [
         (1, new(0, 60)),
@@ -40,7 +43,16 @@ public static class SeaMapScene
 
     public static void Build(Scene scene)
     {
-        var sea = new SceneObject("Sea") { new SeaWater() }.Placed(SeaWater.Centre);
+        // The sea is shallow: a floor just under the water keeps a swimmer from sinking away.
+        var sea = new SceneObject("Sea")
+        {
+            new SeaWater(),
+            new MeshRenderer(Water(SeaSide / 2), Material.Flat()),
+            new SceneObject("Floor")
+            {
+                new BoxCollider { Size = new(SeaSide, 1, SeaSide), Center = new(0, -1.5f, 0) },
+            },
+        }.Placed(SeaWater.Centre + Vector3.UnitY * 0.4f);
         scene.Add(sea);
         scene.Add(Map());
     }
@@ -102,6 +114,15 @@ public static class SeaMapScene
             generator,
         };
         map.Add(new PathFinder(generator));
+        map.Add(
+            new PathMaker(
+                ground.Require<NavGraph>(),
+                islands.Transform,
+                anchors.Transform,
+                anchors.Transform.GetChild(0),
+                islands.Transform.GetChild(0)
+            )
+        );
         return map;
     }
 
@@ -195,7 +216,7 @@ public static class SeaMapScene
             places.Add(place.SceneObject);
         var ground = new SceneObject("Ground")
         {
-            Models.Create("Nature/Plateau"),
+            Flattened(Models.Create("Nature/Plateau"), IslandSide, IslandHeight),
             new BoxCollider { Size = new(60, 2, 60), Center = new(0, 0, 0) },
             // The island's creatures wander over the default layer, as they do everywhere.
             new SceneObject("Walkable")
@@ -211,6 +232,19 @@ public static class SeaMapScene
             places,
             new IslandPoints(spawn.Transform, look.Transform),
         };
+    }
+
+    /// <summary>Scales a model to a low island of the given side whose top is at the given height.</summary>
+    private static SceneObject Flattened(SceneObject model, float side, float height)
+    {
+        var bounds = Locations.LocationBuilder.BoundsOf(model);
+        model.Transform.LocalScale = new(side / bounds.Size.X, height / bounds.Size.Y, side / bounds.Size.Z);
+        model.Transform.LocalPosition = new(
+            -bounds.Center.X * side / bounds.Size.X,
+            height - bounds.Max.Y * height / bounds.Size.Y,
+            -bounds.Center.Z * side / bounds.Size.Z
+        );
+        return model;
     }
 
     private static SceneObject Crate(string uid, string model) =>

@@ -242,7 +242,7 @@ public sealed class NewYearWindowView : FramedPopup
                 buy,
                 owned ?? new Spacer()
             )
-            .Wide(240);
+            .Wide(196);
 }
 
 /// <summary>One of the event's information pages.</summary>

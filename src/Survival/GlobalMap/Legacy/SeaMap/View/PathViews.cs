@@ -65,7 +65,7 @@ public sealed class PathsViewer : Component
 /// <summary>One path's line, whose dashes crawl along it.</summary>
 public sealed class PathView : Component
 {
-    private readonly LineRenderer _line = new() { Width = 2.5f };
+    private readonly LineRenderer _line = new() { Width = 3 };
     private float _speed = 0.1f;
 
     public LineRenderer Line => _line;
