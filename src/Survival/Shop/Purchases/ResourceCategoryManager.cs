@@ -40,7 +40,10 @@ public sealed class ResourceCategoryManager(ResourcesCategory table, MarketProxy
     public string? GetCategory(int value) =>
         table.Categories.Find(band => band.Min <= value && value <= band.Max)?.CategoryId;
 
-    public string GetPrice(IEnumerable<Ingredient> items) => GetPrice(GetCategory(items));
+    public string GetPrice(IEnumerable<Ingredient> items) => GetPrice(GetSummValue(items));
+
+    /// <summary>The empty text for a set that cannot be valued.</summary>
+    public string GetPrice(int value) => value == -1 ? "" : GetPrice(GetCategory(value));
 
     public string GetPrice(string? category) =>
         string.IsNullOrEmpty(category) ? ""
