@@ -35,3 +35,39 @@ public sealed class OlderQuestTextTests : IDisposable
     public void A_condition_count_is_written_in_its_shortest_form() =>
         Assert.Equal(["3", "1.25", "0.125", "0"], new[] { 3.0, 1.25, 0.125, 0 }.Select(UIConditionsSubPanel.Text));
 }
+
+public sealed class OlderHudQuestButtonTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void The_hud_quest_button_logs_a_second_listen_or_unlisten_to_shark_attacks_instead_of_failing()
+    {
+        var shark = new SharkAttacked();
+        var button = new NewHudQuestManager(
+            new UINewHudQuestPanel(),
+            new QuestsDatabase(),
+            shark,
+            new ObserverManager(new UnloadLevel())
+        );
+        Log.Errors.Clear();
+
+        button.Listen();
+        button.Listen();
+        button.Unlisten();
+        button.Unlisten();
+
+        Assert.Equal(
+            [
+                "[NewHudQuestManager] OnSharkAttacked already been added to SharkAttack!!! Exeption = ",
+                "[NewHudQuestManager] OnSharkAttacked already been removed from SharkAttack!!! Exeption = ",
+            ],
+            Log.Errors.Select(entry => entry.Message[..entry.Message.IndexOf('=')] + "= ")
+        );
+        Log.Errors.Clear();
+        shark.Fire(true);
+        Assert.False(button.IsSharkAttack);
+    }
+}
