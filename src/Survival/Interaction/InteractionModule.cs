@@ -28,5 +28,6 @@ public sealed class InteractionModule : GameModule
                 new UsefulHintsInstaller(),
                 new ModernDialogsInstaller(),
                 new OlderDialogsInstaller(),
+                new StoriesInstaller(),
             ];
 }

@@ -52,6 +52,27 @@ public sealed class SharkJourneys
     }
 
     [Fact]
+    public void A_pause_while_chewing_puts_off_the_part_s_end_by_as_long()
+    {
+        using var game = AtSea();
+        var shark = game.Get<SeaTrialDriver>().Shark;
+        var chewing = shark.GetObject.Require<SharkAttack>();
+        var before = game.Counted("shark.destroyBuild");
+
+        shark.ChewRaftPart(SceneManager.Find(SeaTrial.SceneName)!.Roots[0].FindDeep("Foundation")!);
+        game.Wait(2);
+        shark.Pause();
+        game.Wait(4);
+        shark.Resume();
+        game.Wait(chewing.ChewingTime - 2 - 0.5);
+        Assert.True(chewing.IsChewing);
+
+        game.Until(() => !chewing.IsChewing, 1.5);
+        Assert.Equal(before + 1, game.Counted("shark.destroyBuild"));
+        Assert.Equal(0, shark.Step);
+    }
+
+    [Fact]
     public void A_killed_shark_rolls_belly_up_and_its_carcass_is_looted()
     {
         using var game = AtSea();

@@ -202,11 +202,12 @@ public sealed class SlotStationJourneys
         const string Uid = SlotStationTrialGround.Prefix + "OldDryer";
         using var game = Start();
         var registry = game.Get<ContainersFactory>();
-        foreach (var (key, value) in new[] { ("Cell0", 3L), ("Cell1", 3), ("Cell2", 0), ("Cell3", 0), ("Recipie", 0) })
+        foreach (var (key, value) in new[] { ("Cell0", 3L), ("Cell1", 3), ("Cell2", 3), ("Cell3", 0), ("Recipie", 0) })
             registry.Entry(key + Uid, new LongEntry { Key = key, Value = value });
         registry.Entry("Timestamp0" + Uid, new LongEntry { Key = "Timestamp0", Value = 5 });
         var output = registry.Container("Output." + Uid, 4);
         output.Cells[0].Set(game.Get<Items>().Get("DriedMeat"), 1);
+        output.Cells[1].Set(game.Get<Items>().Get("DriedMeat"), 1);
         game.Get<SaveGameManager>().Save();
 
         game.Restart().BackToHud();
@@ -218,8 +219,8 @@ public sealed class SlotStationJourneys
         var dryer = game.Get<StationManager>().InitializeStationInBuilding(Uid, "MeatDryer")!;
         Assert.Equal(3, dryer["MainStatus"]);
         Assert.Equal("DriedMeat", dryer.StringData.First(entry => entry.Key == "MainRecipe").Value);
-        Assert.Equal(3, dryer["Status0"]);
-        Assert.Equal(0, dryer["Status1"]);
+        // Each slot's own product: the second slot's meat is ready, the third slot had nothing left in its cell.
+        Assert.Equal((3, 1, 0), (dryer["Status0"], dryer["Status1"], dryer["Status2"]));
         Assert.DoesNotContain(registry.Entries.Keys, key => key.StartsWith("Cell") && key.EndsWith(Uid));
         Assert.DoesNotContain("Timestamp0" + Uid, registry.Entries.Keys);
     }

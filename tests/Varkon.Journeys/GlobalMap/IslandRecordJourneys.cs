@@ -65,3 +65,47 @@ public sealed class IslandRecordJourneys
         Assert.Equal(PositionType.InMove, game.Get<PlayerPositionManager>().GetState());
     }
 }
+
+public sealed class SeaToolJourneys
+{
+    [Fact]
+    public void The_swim_countdown_closes_under_a_second_and_coins_finish_it()
+    {
+        using var game = Game.StartAt("SawPlanks").Give("Dublon", 50);
+        var closed = 0;
+        var hud = game.Get<UIHudController>();
+
+        var soon = new SwimIslandWindow();
+        hud.Add(soon);
+        soon.Listen(() => closed++);
+        soon.SetTimer(0.9f);
+        game.Wait(0.2);
+        Assert.Equal(1, closed);
+
+        var later = new SwimIslandWindow();
+        hud.Add(later);
+        later.Listen(() => closed++);
+        later.SetTimer(120);
+        game.Wait(0.5);
+        Assert.True(later.Cost > 0);
+        Assert.Equal("01:59", later.TimeText);
+        game.Click("SwimCoins").Wait(0.5);
+        Assert.Equal(2, closed);
+    }
+
+    [Fact]
+    public void The_route_tool_draws_a_route_from_each_point_to_every_later_one()
+    {
+        using var game = Game.StartAt("SawPlanks").Open();
+        var maker = game.Get<MapIslandGenerator>().SceneObject.Require<PathMaker>();
+        maker.Init();
+        Assert.Single(maker.Anchors);
+
+        maker.AllToAll();
+        Assert.Equal(6 * 5 / 2, maker.CreatedPaths.Count);
+        maker.StartToEnd();
+        Assert.Single(maker.CreatedPaths);
+        maker.ClearAll();
+        Assert.Empty(maker.CreatedPaths);
+    }
+}

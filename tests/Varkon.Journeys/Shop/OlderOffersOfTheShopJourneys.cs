@@ -192,10 +192,13 @@ public sealed class OlderOffersOfTheShopJourneys
         provider.Buy(new("Gone", [new("gone", MarketPlatform.Android)], 1), () => returned++, () => failed++);
         Assert.Equal((2, 0), (failed, provider.AwaitGoods.Count));
         provider.Listen(goods => reported.Add(goods.Uid));
-        provider.Buy(uid, () => returned++, () => failed++);
+        // The store is told the purchase was delivered before the buyer hears back.
+        var confirmedOnReturn = -1;
+        provider.Buy(uid, () => (returned, confirmedOnReturn) = (returned + 1, store.Confirmed.Count), () => failed++);
         Assert.Equal([uid], provider.AwaitGoods);
         ((IStoreListener)provider).OnPurchased(store.Find(uid.PlatformUid!)!);
         Assert.Equal((0, 1, "coins50"), (provider.AwaitGoods.Count, returned, string.Join(',', store.Confirmed)));
+        Assert.Equal(1, confirmedOnReturn);
 
         ((IStoreListener)provider).OnPurchased(new("no.such.product", new("$1", 1, "USD"), true, false));
         Assert.Equal(

@@ -49,7 +49,9 @@ public sealed class SequenceStationConverter(ContainersFactory registry, Station
                 break;
             var n = ordinary++;
             SetNumber(StationEntries.Status + n + uid, StationEntries.Status + n, EmptyStatus);
-            if (old[i] >= Waiting && RecipeIn(output, n) is { } recipe)
+            // A slot's product lies in its own output cell: reading cell n would hand the first slot's product to
+            // the first queue cell as well, and lose the last slot's.
+            if (old[i] >= Waiting && RecipeIn(output, i) is { } recipe)
             {
                 SetText(StationEntries.Recipe + n + uid, StationEntries.Recipe + n, recipe.Uid);
                 SetNumber(StationEntries.Status + n + uid, StationEntries.Status + n, ReadyStatus);

@@ -12,7 +12,9 @@ public sealed class BottomPanelView : AbstractPanel
     {
         _plate = Parts
             .HudPlate(Labels.Small("Map.YouAreAt").Centered(), _locationName)
-            .Docked(HudRegion.BottomCenter, 0)
+            // In the corner, clear of the places along the bottom of the map (Fort Marlow's name and lock).
+            .Named("RaftIsAt")
+            .Docked(HudRegion.BottomLeft, 0)
             .ClickThrough()
             .Hidden();
         this.With(_plate, new Row { _craft, _backpack }.Docked(HudRegion.BottomRight, 0));

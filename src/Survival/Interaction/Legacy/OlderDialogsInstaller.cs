@@ -1,6 +1,6 @@
 namespace Survival.Interaction;
 
-/// <summary>Binds the older dialogs and the stories, for which the present tables have no rows.</summary>
+/// <summary>Binds the older dialogs, for which the present table has no rows.</summary>
 public sealed class OlderDialogsInstaller : SimpleBaseMonoInstaller
 {
     public override void InstallBindings()
@@ -11,8 +11,16 @@ public sealed class OlderDialogsInstaller : SimpleBaseMonoInstaller
         Container.Single<StartDialogManager>().NonLazy();
         Container.Single<DialogWindowManager>();
         BindWindow<DialogWindowView>("DialogWindow");
+    }
+}
 
+/// <summary>Binds the stories, for which the present table has no rows, and the window that tells them.</summary>
+public sealed class StoriesInstaller : SimpleBaseMonoInstaller
+{
+    public override void InstallBindings()
+    {
         Container.Table<Stories>();
+        Container.Single<StoriesSignals.Story>();
         Container.DeclareSignal<StoryStart>();
         Container.Single<StoryManager>().NonLazy();
         Container.Single<StorieWindowManager>();

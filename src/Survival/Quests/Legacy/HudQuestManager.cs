@@ -147,13 +147,31 @@ public sealed class NewHudQuestManager : IHud
     {
         _isNew = false;
         _view.Listen(() => { });
-        _sharkAttacked.Listen(OnSharkAttacked);
+        try
+        {
+            _sharkAttacked.Listen(OnSharkAttacked);
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error(
+                "[NewHudQuestManager] OnSharkAttacked already been added to SharkAttack!!! Exeption = " + e.Message
+            );
+        }
     }
 
     public void Unlisten()
     {
         _view.Unlisten();
-        _sharkAttacked.Unlisten(OnSharkAttacked);
+        try
+        {
+            _sharkAttacked.Unlisten(OnSharkAttacked);
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error(
+                "[NewHudQuestManager] OnSharkAttacked already been removed from SharkAttack!!! Exeption = " + e.Message
+            );
+        }
     }
 
     public void ShowButton(bool cond, QuestEntry? questEntry)

@@ -476,7 +476,8 @@ public sealed partial class QuestManager : ITickable, IDisposable
         List<SelectSteps> steps = [];
         foreach (var (i, condition) in quest.Conditions.Index())
         {
-            if (quest.InteractableSelect.ElementAtOrDefault(i) is { } step)
+            var step = quest.InteractableSelect.ElementAtOrDefault(i);
+            if (step is not null)
                 steps.Add(step);
             if (!condition.InInventory)
             {
@@ -484,7 +485,8 @@ public sealed partial class QuestManager : ITickable, IDisposable
                     entry.Conditions[i].Value = _statistics.GetLocalEntry(condition.Key)[condition.ValueKey];
                 _statistics.Listen(condition.Key);
             }
-            else if (IsComplete(condition, 0) && steps.Count > 0)
+            // Only this condition's own step goes; a row short of steps keeps the earlier ones.
+            else if (step is not null && IsComplete(condition, 0))
                 steps.RemoveAt(steps.Count - 1);
         }
         IsInteractibleDisabled = steps.Count == 0 || steps[0].MainSteps.Count == 0;

@@ -26,7 +26,8 @@ public sealed class QuestsHelper(LocalizationManager localization)
             Log.Warning(message);
             return message;
         }
-        joined = joined.TrimEnd('_');
+        // Only the separator after the last word goes: a word of the name may end with "_" itself.
+        joined = joined[..^1];
         return joined[..Math.Min(MaxLength, joined.Length)].ToLowerInvariant();
     }
 }

@@ -129,7 +129,8 @@ public sealed class UIBonfireProgressSlot : Column
     public void SetTimer(int seconds, int maxSeconds)
     {
         _timer.Text = $"{seconds / 60:00}:{seconds % 60:00}";
-        _timerSlider.Value = maxSeconds > 0 ? 1 - (float)seconds / maxSeconds : 0;
+        // The bar is what is left of the batch, emptying as it works.
+        _timerSlider.Value = maxSeconds > 0 ? (float)seconds / maxSeconds : 0;
     }
 }
 

@@ -114,6 +114,15 @@ public static class SeaMapScene
             generator,
         };
         map.Add(new PathFinder(generator));
+        map.Add(
+            new PathMaker(
+                ground.Require<NavGraph>(),
+                islands.Transform,
+                anchors.Transform,
+                anchors.Transform.GetChild(0),
+                islands.Transform.GetChild(0)
+            )
+        );
         return map;
     }
 

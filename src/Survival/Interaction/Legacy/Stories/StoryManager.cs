@@ -24,6 +24,15 @@ public sealed class Storie
 /// <summary>Tells the story of this uid.</summary>
 public sealed class StoryStart : Signal<string>;
 
+/// <summary>The stories' signals, for those who start one.</summary>
+public static class StoriesSignals
+{
+    public sealed class Story(StoryStart start)
+    {
+        public StoryStart Start => start;
+    }
+}
+
 /// <summary>Opens a story once the player has had the plain HUD for a moment.</summary>
 public sealed class StoryManager(WindowsController windows) : Subscriber, IStepable
 {

@@ -144,14 +144,16 @@ public sealed class SeaTrialDriver(
     PoolManager pool,
     PickableSpawner spawner,
     Movement player,
-    DropContainerManager containers
-) : IInitializable, ITickable
+    DropContainerManager containers,
+    Pause pause
+) : IInitializable, ITickable, IDisposable
 {
     private const float TipAhead = 0.9f,
         TipBelow = 0.25f;
 
     private bool _isSwimming;
     private Transform? _tip;
+    private IDisposable? _pausing;
 
     public ManagerEnemyShark Shark { get; } = injector.Create<ManagerEnemyShark>();
 
@@ -170,7 +172,11 @@ public sealed class SeaTrialDriver(
         Shark.Initialiaze(body, models.GetModel("Shark", experience.PlayerLevel)!);
         containers.CreateContainer(body);
         Shark.StartEnemy();
+        // The factory pauses its creatures with the game; this one is the sea's own.
+        _pausing = pause.Subscribe(paused => (paused ? (Action)Shark.Pause : Shark.Resume)());
     }
+
+    public void Dispose() => _pausing?.Dispose();
 
     public void Tick()
     {

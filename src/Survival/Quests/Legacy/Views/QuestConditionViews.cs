@@ -13,8 +13,11 @@ public sealed class UIConditionsSubPanel : Row
         foreach (var slot in _conditions)
             slot.Visible = false;
         foreach (var (i, condition) in conditions.Take(_conditions.Length).Index())
-            _conditions[i].Set(condition.Icon, $"{condition.Count:0.##}/{condition.Max:0.##}");
+            _conditions[i].Set(condition.Icon, Text(condition.Count) + "/" + Text(condition.Max));
     }
+
+    /// <summary>A figure in its shortest form: 3 rather than 3.00, and 0.125 whole rather than rounded.</summary>
+    public static string Text(double value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
 
 /// <summary>One condition: an icon and a count.</summary>

@@ -118,8 +118,8 @@ public sealed class StoreIapProvider(
             _onCompleteGoods?.Invoke(waiting);
             _awaitGoods.Remove(waiting);
             SendAnalytics(waiting);
-            _onReturn?.Invoke();
             _storeController?.Confirm(product);
+            _onReturn?.Invoke();
             return;
         }
         if (uids.ByProduct(product.Id) is not { } known)
