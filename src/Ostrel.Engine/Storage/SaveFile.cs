@@ -72,10 +72,23 @@ internal sealed class SaveFile : IDisposable
             {
                 Log.Warning($"The saved game is damaged: {cause}");
                 Recovery = Salvage(path, cause, values, found);
-                _connection.Open();
-                SetUp(_connection);
-                if (!TryWrite(values.Select(pair => ((string, string?))(pair.Key, pair.Value)), out var failure))
-                    throw new IOException(failure);
+                try
+                {
+                    _connection.Open();
+                    SetUp(_connection);
+                    if (!TryWrite(values.Select(pair => ((string, string?))(pair.Key, pair.Value)), out var failure))
+                        throw new IOException(failure);
+                }
+                catch (Exception error) when (error is IOException or SqliteException or UnauthorizedAccessException)
+                {
+                    // A new file that holds nothing would pass for a new game at the next start and push the good
+                    // copies out: the damaged file goes back, to be tried again once the disk lets it.
+                    PutBack(path, Recovery.AsidePath, found);
+                    throw new IOException(
+                        $"The saved game is damaged ({cause}) and could not be restored: {(error is SqliteException sqlite ? Explain(sqlite) : error.Message)}",
+                        error
+                    );
+                }
             }
             else
             {
@@ -345,6 +358,19 @@ internal sealed class SaveFile : IDisposable
             else
                 File.Delete(path + ending);
         return new SaveRecovery(cause, aside, Math.Max(kept, values.Count), copyUsed);
+    }
+
+    /// <summary>Undoes <see cref="Salvage"/>'s moves: the new file goes, and the damaged one with its journal returns.</summary>
+    private void PutBack(string path, string aside, string[] found)
+    {
+        _connection.Close();
+        SqliteConnection.ClearPool(_connection);
+        foreach (string ending in Endings)
+            File.Delete(path + ending);
+        if (Directory.Exists(aside))
+            Directory.Move(aside, path);
+        foreach (string ending in found.Where(ending => File.Exists(aside + ending)))
+            File.Move(aside + ending, path + ending);
     }
 
     /// <summary>Reads the records of a damaged file one by one, from both ends, and stops where the damage begins.</summary>

@@ -132,6 +132,44 @@ public sealed class DamagedStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_store_that_a_full_disk_will_not_let_be_restored_stays_for_the_next_start()
+    {
+        var disk = Directory.CreateTempSubdirectory("ostrel-disk-").FullName;
+        if (!OperatingSystem.IsLinux() || Run("mount", "-t", "tmpfs", "-o", "size=2m", "tmpfs", disk) != 0)
+        {
+            Directory.Delete(disk);
+            Assert.Skip("A small file system in memory can only be mounted by root on Linux.");
+        }
+        try
+        {
+            var options = new RuntimeOptions { DataFolder = disk };
+            var save = Path.Combine(disk, Preferences.FileName);
+            using (Runtime.Headless(options))
+                Fill();
+            File.WriteAllBytes(save, [.. File.ReadAllBytes(save).Select((_, i) => (byte)(i * 31 + 7))]);
+            var filler = Path.Combine(disk, "filler");
+            FillDisk(filler);
+            using (var room = new FileStream(filler, FileMode.Open))
+                room.SetLength(Math.Max(0, room.Length - 96 * 1024));
+
+            using (Runtime.Headless(options))
+                Assert.Contains("could not be restored", Assert.Throws<IOException>(Preferences.Open).Message);
+
+            File.Delete(filler);
+            using (Runtime.Headless(options))
+            {
+                Assert.IsType<SaveRecovery>(Preferences.TakeRecovery());
+                Assert.All(Enumerable.Range(0, Records), i => Assert.Equal(Value(i), Preferences.GetString(Key(i))));
+            }
+        }
+        finally
+        {
+            Run("umount", "-l", disk);
+            Directory.Delete(disk, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_read_only_data_folder_is_named_as_such_and_not_as_another_copy()
     {
         using (Runtime.Headless(Options))
@@ -151,6 +189,42 @@ public sealed class DamagedStoreTests : IDisposable
                 _folder.FullName,
                 UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
             );
+        }
+    }
+
+    /// <summary>Writes until the file system has no room left.</summary>
+    private static void FillDisk(string path)
+    {
+        using var file = new FileStream(path, FileMode.Create);
+        var block = new byte[16 * 1024];
+        try
+        {
+            while (true)
+                file.Write(block);
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
+    }
+
+    private static int Run(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(
+                new System.Diagnostics.ProcessStartInfo(program, arguments)
+                {
+                    RedirectStandardError = true,
+                    RedirectStandardOutput = true,
+                }
+            )!;
+            process.WaitForExit();
+            return process.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return -1;
         }
     }
 
