@@ -54,10 +54,10 @@ public sealed class FileLoader
     private IEnumerator Download()
     {
         D.Log("Download - 0");
-        var request = Fetch(_item!.Url, out var bytes);
+        var request = new HttpGet(_item!.Url);
         yield return request;
         if (request.Error is null)
-            Keep(bytes());
+            Keep(request.Bytes);
         else
             Log.Info($"Url:{_item.Url}\nError:{request.Error}");
     }
@@ -70,10 +70,10 @@ public sealed class FileLoader
             yield return Load(item);
             yield break;
         }
-        var request = Fetch(item.Url, out var bytes);
+        var request = new HttpGet(item.Url);
         yield return request;
         if (request.Error is null)
-            Keep(bytes());
+            Keep(request.Bytes);
         else
             yield return Load(item);
     }
@@ -96,16 +96,6 @@ public sealed class FileLoader
         D.Log("file:///" + item.FullName, read.Exception?.GetBaseException().Message);
         FileDatabase.Delete(item, true);
         yield return Download();
-    }
-
-    private static WebRequest Fetch(string url, out Func<byte[]> bytes)
-    {
-        byte[] body = [];
-        bytes = () => body;
-        return new WebRequest(
-            new HttpRequestMessage(HttpMethod.Get, url),
-            async answer => body = await answer.Content.ReadAsByteArrayAsync().ConfigureAwait(false)
-        );
     }
 
     private void Keep(byte[] bytes)
