@@ -36,7 +36,7 @@ public sealed class LocalWebServer(ContentArchive archive) : DelegatingHandler(n
         file switch
         {
             "geo" => Text(Json.Write(new Geo.GeoData { tier = 1, fs = "fs" })),
-            "time" => Text(new DateTimeOffset(WallClock.UtcNow).ToUnixTimeSeconds().ToString()),
+            "time" or "info.txt" or "now" => Text(new DateTimeOffset(WallClock.UtcNow).ToUnixTimeSeconds().ToString()),
             "feedback" => KeepFeedback(request),
             ContentPaths.ArchiveDataFileName => Text(Json.Write(archive.Label)),
             ContentPaths.ArchiveFileName => request.Headers.Range?.Ranges.First().From is { } from

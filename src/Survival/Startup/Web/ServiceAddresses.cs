@@ -16,4 +16,7 @@ public sealed record ServiceAddresses
     public string PrivacyPage { get; init; } = "";
     public string StorePage { get; init; } = "";
     public string SiblingStorePage { get; init; } = "";
+
+    /// <summary>The older time services: the server's time file and the Unix time web service.</summary>
+    public Core.Legacy.TimeHosts Time { get; init; } = new();
 }
