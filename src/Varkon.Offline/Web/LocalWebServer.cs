@@ -34,8 +34,8 @@ public sealed class LocalWebServer(ContentArchive archive) : DelegatingHandler(n
             "geo" => Text(Json.Write(new Geo.GeoData { tier = 1, fs = "fs" })),
             "time" => Text(new DateTimeOffset(WallClock.UtcNow).ToUnixTimeSeconds().ToString()),
             "feedback" => KeepFeedback(request),
-            ContentPaths.ArchiveDataFileName => Text(Json.Write(archive.Label)),
-            ContentPaths.ArchiveFileName => request.Headers.Range?.Ranges.First().From is { } from
+            Constants.ArchiveDataFileName => Text(Json.Write(archive.Label)),
+            Constants.ArchiveFileName => request.Headers.Range?.Ranges.First().From is { } from
                 ? new(HttpStatusCode.PartialContent) { Content = new ByteArrayContent(archive.Bytes[(int)from..]) }
                 : new() { Content = new ByteArrayContent(archive.Bytes) },
             _ => new(HttpStatusCode.NotFound),

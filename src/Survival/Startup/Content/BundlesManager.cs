@@ -29,7 +29,7 @@ public sealed class BundlesManager : IDisposable
 
     public static void Load(string bundleName)
     {
-        using var package = ZipFile.OpenRead(ContentPaths.PathToExtractFull(bundleName));
+        using var package = ZipFile.OpenRead(Constants.PathToExtractFull(bundleName));
         Bundles.Value[bundleName] = package.Entries.ToDictionary(
             entry => Path.GetFileNameWithoutExtension(entry.Name),
             ReadText
@@ -52,7 +52,7 @@ public sealed class BundlesManager : IDisposable
     public static void ClearBundleFromCache(string bundleName)
     {
         UnloadBundle(bundleName);
-        FileHelper.DeleteFile(ContentPaths.PathToExtractFull(bundleName));
+        FileHelper.DeleteFile(Constants.PathToExtractFull(bundleName));
     }
 
     public void Dispose() => Bundles.Value.Clear();
