@@ -19,7 +19,9 @@ public sealed partial class LocalWebServer(ContentArchive archive) : DelegatingH
     ) =>
         request.RequestUri is { } url && url.Host.EndsWith(".invalid", StringComparison.Ordinal)
             ? Task.FromResult(
-                LeaderboardStandIn.Handles(url) ? _leaderboard.Answer(request, url) : Answer(request, url.Segments[^1])
+                LeaderboardStandIn.Handles(url) ? _leaderboard.Answer(request, url)
+                : PromotionStandIn.Handles(url) ? PromotionStandIn.Answer(url)
+                : Answer(request, url.Segments[^1])
             )
             : base.SendAsync(request, cancellationToken);
 
