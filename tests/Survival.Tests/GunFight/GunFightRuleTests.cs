@@ -70,10 +70,12 @@ public sealed class GunFightRuleTests : IDisposable
     [Fact]
     public void Life_stops_at_its_bounds_and_a_death_is_told_once()
     {
-        var (damage, heal) = (new DamageWithPosition(), new GunFightAddHealthSignal());
-        using var health = new GunFightHealthManager(damage, heal, new PlaySoundSignal());
-        List<float> told = [];
-        health.ListenChangeHealth((current, _) => told.Add(current));
+        var (damage, heal, sound) = (new DamageWithPosition(), new GunFightAddHealthSignal(), new PlaySoundSignal());
+        using var health = new GunFightHealthManager(damage, heal, sound);
+        List<string> told = [];
+        health.ListenChangeHealth((current, _) => told.Add($"life {current}"));
+        health.ListenDamagePosition((amount, _) => told.Add($"hit {amount}"));
+        using var sounds = sound.Subscribe(name => told.Add($"{name} at {health.GetCurrentHealth()}"));
         health.Initialize();
 
         damage.Fire("", 60, default);
@@ -81,7 +83,22 @@ public sealed class GunFightRuleTests : IDisposable
         damage.Fire("", 130, default);
         damage.Fire("", 10, default);
 
-        Assert.Equal([100, 40, 100, 0], told);
+        Assert.Equal(
+            [
+                "life 100",
+                "gun_attack at 40",
+                "life 40",
+                "hit 60",
+                "life 100",
+                "gun_attack at 0",
+                "life 0",
+                "hit 130",
+                "player_take_damage_03 at 0",
+                "gun_attack at 0",
+                "player_take_damage_03 at 0",
+            ],
+            told
+        );
     }
 
     [Fact]
@@ -103,6 +120,53 @@ public sealed class GunFightRuleTests : IDisposable
         Assert.True(enemy.IsDisabled);
     }
 
+    [Theory]
+    [InlineData(9, false, 9)]
+    [InlineData(1, false, 0)]
+    [InlineData(9, true, 9)]
+    [InlineData(1, true, 1)]
+    public void Out_of_combat_a_gunman_keeps_only_a_rifle_in_hand(int mainTool, bool isCombat, int toolShown)
+    {
+        var animator = new Animator();
+        var body = new GunFightEnemyAnimatorComponent(animator, new SceneObject("View").Transform)
+        {
+            MainToolId = mainTool,
+        };
+
+        body.SetCombat(isCombat);
+
+        Assert.Equal((toolShown, isCombat), (animator.GetInteger("ToolID"), animator.GetBool("Combat")));
+    }
+
+    [Fact]
+    public void A_white_row_leaves_a_gunman_his_own_colour_and_his_flags_name_the_parts_he_has()
+    {
+        var skin = new Material { Color = new Color(0.7f, 0.2f, 0.1f) };
+        var body = new SceneObject("Gunman");
+        var view = body.Add(
+            new GunFightEnemyComponent("Test")
+            {
+                Animator = body.Add(new GunFightEnemyAnimatorComponent(new Animator(), body.Transform)),
+                Movement = body.Add(new GunFightEnemyMovementComponent()),
+                Color = body.Add(new GunFightEnemyColorComponent(skin)),
+            }
+        );
+        var white = new GunFightEnemyModel(new() { States = [new() { Type = Idle }], Color = Color.White });
+
+        _ = new GunFightEnemyController(
+            white,
+            view,
+            new GunFightDemoTarget(),
+            [new IdleGunFightEnemyControllerState()]
+        );
+
+        Assert.Equal(new Color(0.7f, 0.2f, 0.1f), skin.Color);
+        Assert.Equal(
+            (true, true, false, false, false),
+            (view.HasAnimator, view.HasColor, view.HasCover, view.HasShooter, view.HasDisableTriggerUid)
+        );
+    }
+
     private static GunFightEnemyController Gunman(
         IGunFightEnemyTarget rider,
         List<EGunFightEnemyStateType> entered,
@@ -116,7 +180,7 @@ public sealed class GunFightRuleTests : IDisposable
             {
                 Animator = body.Add(new GunFightEnemyAnimatorComponent(new Animator(), body.Transform)),
                 Movement = body.Add(new GunFightEnemyMovementComponent()),
-                TargetLine = new("", "") { EndPoint = new(0, 0, 50) },
+                TargetLine = new GunFightEnemyTargetLineComponent("", "") { EndPoint = new(0, 0, 50) },
             }
         );
         IGunFightEnemyControllerState[] states =

@@ -29,11 +29,7 @@ public sealed class GunFightHealthManager : IGunFightHealth, IInitializable, IDi
     )
     {
         _playSound = playSound;
-        _subscriptions =
-        [
-            damage.Subscribe(OnDamageShow),
-            addHealth.Subscribe(amount => SetLife(_currentLife + amount)),
-        ];
+        _subscriptions = [damage.Subscribe(OnDamageShow), addHealth.Subscribe(OnAddHealth)];
     }
 
     public void Initialize() => SetLife(MAX_LIFE);
@@ -46,6 +42,8 @@ public sealed class GunFightHealthManager : IGunFightHealth, IInitializable, IDi
 
     public float GetMaxHealth() => MAX_LIFE;
 
+    public void OnAddHealth(int amount) => SetLife(_currentLife + amount);
+
     public void Dispose()
     {
         _subscriptions.Dispose();
@@ -54,8 +52,9 @@ public sealed class GunFightHealthManager : IGunFightHealth, IInitializable, IDi
 
     private void OnDamageShow(string source, int amount, Vector3 position)
     {
+        _currentLife = Math.Max(_currentLife - amount, 0);
         _playSound.Fire("gun_attack");
-        SetLife(_currentLife - amount);
+        _onChange?.Invoke(_currentLife, MAX_LIFE);
         _onDamagePosition?.Invoke(amount, position);
         if (_currentLife > 0)
             return;

@@ -1,0 +1,137 @@
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace Survival.Tests;
+
+/// <summary>
+/// Which subsystems the compiled game's types use: their bases, members and signatures, and every type, method and
+/// field that their method bodies name. A subsystem is the first part of a namespace under <c>Survival</c>.
+/// </summary>
+internal static class SubsystemDependencies
+{
+    private static readonly Assembly Game = typeof(VarkonGame).Assembly;
+
+    /// <summary>The subsystem of a type of the game, or null for the composition at the root and for other assemblies.</summary>
+    public static string? SubsystemOf(Type type) =>
+        type.Assembly == Game && type.Namespace?.Split('.') is ["Survival", var subsystem, ..] ? subsystem : null;
+
+    /// <summary>Each top-level type of the game, with every other subsystem's type that it or its nested types use.</summary>
+    public static IEnumerable<(Type User, Type Used)> Uses() =>
+        from type in Game.GetTypes()
+        let user = Outermost(type)
+        where SubsystemOf(user) is not null
+        from used in Named(type).Select(Outermost).Distinct()
+        where SubsystemOf(used) is { } other && other != SubsystemOf(user)
+        select (user, used);
+
+    private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;
+
+    private const BindingFlags Declared =
+        BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.DeclaredOnly;
+
+    private static IEnumerable<Type> Named(Type type)
+    {
+        IEnumerable<Type> signature =
+        [
+            .. type.BaseType is { } baseType ? [baseType] : Array.Empty<Type>(),
+            .. type.GetInterfaces(),
+            .. type.GetFields(Declared).Select(field => field.FieldType),
+            .. type.GetProperties(Declared).Select(property => property.PropertyType),
+            .. type.GetEvents(Declared).Select(handler => handler.EventHandlerType!),
+            .. type.GetCustomAttributesData().Select(attribute => attribute.AttributeType),
+        ];
+        IEnumerable<MethodBase> methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
+        return signature
+            .Concat(methods.SelectMany(Signature))
+            .Concat(methods.SelectMany(method => Body(method, type)))
+            .SelectMany(Parts);
+    }
+
+    private static IEnumerable<Type> Signature(MethodBase method) =>
+        [
+            .. method.GetParameters().Select(parameter => parameter.ParameterType),
+            .. method is MethodInfo info ? [info.ReturnType] : Array.Empty<Type>(),
+            .. method.IsGenericMethodDefinition ? method.GetGenericArguments() : [],
+        ];
+
+    /// <summary>A type together with what it is made of: elements, type arguments and their constraints.</summary>
+    private static IEnumerable<Type> Parts(Type type)
+    {
+        if (type.HasElementType)
+            return Parts(type.GetElementType()!);
+        if (type.IsGenericParameter)
+            return [];
+        return type.IsGenericType
+            ? [type.GetGenericTypeDefinition(), .. type.GetGenericArguments().SelectMany(Parts)]
+            : [type];
+    }
+
+    private static IEnumerable<Type> Body(MethodBase method, Type type)
+    {
+        if (method.GetMethodBody() is not { } body || body.GetILAsByteArray() is not { } code)
+            return [];
+        var found = body.LocalVariables.Select(local => local.LocalType).ToList();
+        Type[]? typeArguments = type.IsGenericType ? type.GetGenericArguments() : null;
+        Type[]? methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        for (int at = 0; at < code.Length; )
+        {
+            OpCode op = code[at] == 0xFE ? TwoByte[code[at + 1]] : OneByte[code[at]];
+            at += op.Size;
+            if (
+                op.OperandType
+                is OperandType.InlineField
+                    or OperandType.InlineMethod
+                    or OperandType.InlineTok
+                    or OperandType.InlineType
+            )
+            {
+                var member = method.Module.ResolveMember(
+                    BitConverter.ToInt32(code, at),
+                    typeArguments,
+                    methodArguments
+                );
+                found.AddRange(
+                    member switch
+                    {
+                        Type named => [named],
+                        FieldInfo field => [field.DeclaringType!, field.FieldType],
+                        MethodBase called => [called.DeclaringType!, .. Signature(called), .. Instantiation(called)],
+                        _ => [],
+                    }
+                );
+            }
+            at += OperandSize(op, code, at);
+        }
+        return found;
+    }
+
+    private static Type[] Instantiation(MethodBase method) =>
+        method.IsGenericMethod && !method.IsGenericMethodDefinition ? method.GetGenericArguments() : [];
+
+    private static int OperandSize(OpCode op, byte[] code, int at) =>
+        op.OperandType switch
+        {
+            OperandType.InlineNone => 0,
+            OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+            OperandType.InlineVar => 2,
+            OperandType.InlineI8 or OperandType.InlineR => 8,
+            OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(code, at),
+            _ => 4,
+        };
+
+    private static readonly OpCode[] OneByte = Codes(single: true);
+    private static readonly OpCode[] TwoByte = Codes(single: false);
+
+    private static OpCode[] Codes(bool single)
+    {
+        var codes = new OpCode[256];
+        foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+            if (field.GetValue(null) is OpCode op && (op.Size == 1) == single)
+                codes[(ushort)op.Value & 0xFF] = op;
+        return codes;
+    }
+}
