@@ -13,6 +13,15 @@ public class WorldCanvas : Canvas
 
     public float MetresPerUnit { get; set; }
 
+    /// <summary>The camera through which the canvas is seen: the main camera when none is given.</summary>
+    public Camera? Viewer { get; set; }
+
+    // A given camera that is not drawing shows nothing of the canvas.
+    private Camera? Seer =>
+        Viewer is null ? Camera.Main
+        : RenderWorld.Current.Cameras.Contains(Viewer) ? Viewer
+        : null;
+
     /// <summary>Whether the canvas always faces the camera, upright, whatever its own rotation.</summary>
     public bool FacesCamera { get; set; } = true;
 
@@ -28,8 +37,7 @@ public class WorldCanvas : Canvas
     /// <summary>Screen pixels by which the canvas is drawn away from where its place in the world is seen.</summary>
     public Vector2 ScreenOffset { get; set; }
 
-    internal float Distance =>
-        Camera.Main is { } camera ? Vector3.Distance(camera.Transform.Position, Transform.Position) : 0;
+    internal float Distance => Seer is { } camera ? Vector3.Distance(camera.Transform.Position, Transform.Position) : 0;
 
     public override void Refresh()
     {
@@ -39,7 +47,7 @@ public class WorldCanvas : Canvas
 
     internal override Matrix3x2? Project(Widget widget)
     {
-        if (Camera.Main is not { } camera || Distance > Range)
+        if (Seer is not { } camera || Distance > Range)
             return null;
         var facing = FacesCamera ? camera.Transform : Transform;
         var origin = camera.WorldToScreenPoint(Transform.Position);

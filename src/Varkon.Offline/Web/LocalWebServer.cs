@@ -11,12 +11,16 @@ public sealed class LocalWebServer(ContentArchive archive) : DelegatingHandler(n
 {
     private const string FeedbackFile = "feedback.txt";
 
+    private readonly LeaderboardStandIn _leaderboard = new();
+
     protected override Task<HttpResponseMessage> SendAsync(
         HttpRequestMessage request,
         CancellationToken cancellationToken
     ) =>
         request.RequestUri is { } url && url.Host.EndsWith(".invalid", StringComparison.Ordinal)
-            ? Task.FromResult(Answer(request, url.Segments[^1]))
+            ? Task.FromResult(
+                LeaderboardStandIn.Handles(url) ? _leaderboard.Answer(request, url) : Answer(request, url.Segments[^1])
+            )
             : base.SendAsync(request, cancellationToken);
 
     private static HttpResponseMessage Text(string text) => new() { Content = new StringContent(text) };

@@ -70,10 +70,12 @@ public sealed class GunFightRuleTests : IDisposable
     [Fact]
     public void Life_stops_at_its_bounds_and_a_death_is_told_once()
     {
-        var (damage, heal) = (new DamageWithPosition(), new GunFightAddHealthSignal());
-        using var health = new GunFightHealthManager(damage, heal, new PlaySoundSignal());
-        List<float> told = [];
-        health.ListenChangeHealth((current, _) => told.Add(current));
+        var (damage, heal, sound) = (new DamageWithPosition(), new GunFightAddHealthSignal(), new PlaySoundSignal());
+        using var health = new GunFightHealthManager(damage, heal, sound);
+        List<string> told = [];
+        health.ListenChangeHealth((current, _) => told.Add($"life {current}"));
+        health.ListenDamagePosition((amount, _) => told.Add($"hit {amount}"));
+        using var sounds = sound.Subscribe(name => told.Add($"{name} at {health.GetCurrentHealth()}"));
         health.Initialize();
 
         damage.Fire("", 60, default);
@@ -81,7 +83,22 @@ public sealed class GunFightRuleTests : IDisposable
         damage.Fire("", 130, default);
         damage.Fire("", 10, default);
 
-        Assert.Equal([100, 40, 100, 0], told);
+        Assert.Equal(
+            [
+                "life 100",
+                "gun_attack at 40",
+                "life 40",
+                "hit 60",
+                "life 100",
+                "gun_attack at 0",
+                "life 0",
+                "hit 130",
+                "player_take_damage_03 at 0",
+                "gun_attack at 0",
+                "player_take_damage_03 at 0",
+            ],
+            told
+        );
     }
 
     [Fact]

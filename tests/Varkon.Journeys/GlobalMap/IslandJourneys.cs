@@ -27,7 +27,11 @@ public sealed class IslandJourneys
         Assert.Equal(0, Saved(game).Used[1]);
         Assert.NotNull(resources.Markers[1]);
 
-        BackToRaft(game).SwimTo(2);
+        // The map, seen through its own camera, counts down the spent island's regrowth over it.
+        BackToRaft(game).Wait(0.5);
+        var countdown = game.Get<DestroyTimesView>().Views["1.2"];
+        Assert.True(game.Reads(countdown.Time), countdown.Time);
+        game.SwimTo(2);
         Assert.Equal(
             (true, false, false),
             (resources.Markers[2] is null, resources.Markers[0] is null, resources.Markers[1] is null)

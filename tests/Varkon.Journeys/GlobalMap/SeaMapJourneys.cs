@@ -11,6 +11,9 @@ public sealed class SeaMapJourneys
         Assert.True(game.Reads("100/100"));
         Assert.Equal(PositionType.Anchor, game.Get<PlayerPositionManager>().GetState());
         Assert.Equal(2, game.Get<PinSystem>().Hooks.Count);
+        // The islands' names, written on the map and seen through its own camera.
+        Assert.True(game.ReadsKey("Islands.Sandbank2"));
+        Assert.True(game.ReadsKey("Islands.Tutorial"));
     }
 
     [Fact]

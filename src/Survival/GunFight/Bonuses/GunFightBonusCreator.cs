@@ -49,20 +49,32 @@ public sealed class GunFightBonusCreator : IDisposable
     }
 }
 
-/// <summary>Spins a pick-up and lets it bob.</summary>
+/// <summary>Spins a pick-up and lets it bob: each frame the spin angle grows by the spin speed and the bob's point
+/// goes round its cycle, back to 0 once past 1.</summary>
 public sealed class MedKitRotateView : Component
 {
-    private const float YSpeed = 120;
-    private const float UpAndDownSpeed = 0.7f;
-    private const float UpAndDownMaxShift = 0.12f;
+    /// <summary>Spin in degrees a second.</summary>
+    public float YSpeed { get; init; } = 10;
 
-    private float _age;
+    /// <summary>Bob cycles a second.</summary>
+    public float UpAndDownSpeed { get; init; } = 5;
+
+    /// <summary>Height of the bob.</summary>
+    public float UpAndDownMaxShift { get; init; } = 0.5f;
+
+    /// <summary>The bob's shape over one cycle, from 0 to 1; a smooth rise and fall unless a template sets one.</summary>
+    public Func<float, float> UpAndDownCurve { get; init; } = point => (1 - MathF.Cos(point * MathF.Tau)) / 2;
+
+    private float _yAngle;
+    private float _upAndDownPoint;
 
     protected override void OnUpdate()
     {
-        _age += Time.Delta;
-        Transform.LocalRotation = Quaternion.Euler(0, YSpeed * _age, 0);
-        Transform.LocalPosition =
-            Vector3.Up * UpAndDownMaxShift * (1 - MathF.Cos(_age * UpAndDownSpeed * MathF.Tau)) / 2;
+        _yAngle += YSpeed * Time.Delta;
+        Transform.LocalRotation = Quaternion.Euler(0, _yAngle, 0);
+        _upAndDownPoint += UpAndDownSpeed * Time.Delta;
+        if (_upAndDownPoint > 1)
+            _upAndDownPoint = 0;
+        Transform.LocalPosition = new Vector3(0, UpAndDownCurve(_upAndDownPoint) * UpAndDownMaxShift, 0);
     }
 }

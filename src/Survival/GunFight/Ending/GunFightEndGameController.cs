@@ -26,75 +26,99 @@ public sealed class GunFightEndGameController(
     private IDisposable? _victory;
     private bool _isWon;
 
-    private static string Level => GunFightLoadManager.CurrentLocation;
-
     // Later than the score manager, which listens from its construction, so the score already holds the end bonus.
     public void Initialize()
     {
-        _victory = events.AtLevelEnd(health, OpenVictoryWindow);
+        _victory = events.Subscribe(CheckVictory);
         health.ListenChangeHealth(CheckHealth);
     }
 
     public void Dispose() => _victory?.Dispose();
 
-    private void OpenVictoryWindow()
+    /// <summary>The level's end won, once, and only by a rider still alive.</summary>
+    public void CheckVictory(GunFightTrigger trigger)
+    {
+        if (_isWon || trigger.Type != GunFightEventType.EndLevel || health.GetCurrentHealth() <= 0)
+            return;
+        OpenVictoryWidow();
+    }
+
+    public void CheckHealth(float current, float max)
+    {
+        if (current > 0 || _isWon)
+            return;
+        pause.Fire(true);
+        DeathAnimation();
+    }
+
+    /// <summary>The screen goes black while the rider turns and falls; the defeat opens once it is dark.</summary>
+    public void DeathAnimation()
+    {
+        shading.ShowFromLight(OnKill, FadeSeconds);
+        movement.LookAt(movement.Transform.Position + movement.Transform.Forward * GunFightPlayerShoot.Range, null);
+        Delay.RealSeconds(CollapseDelay, EnableDeathAnimation, movement);
+    }
+
+    public void EnableDeathAnimation() => Camera.Main?.SceneObject.Get<Animator>()?.SetBool("DeathOnGround", true);
+
+    public void OnKill()
+    {
+        analytics.GunFightLoss(GetLevelName(), movement.Steps);
+        analytics.GunFightScores(GetLevelName(), false, GetScore());
+        OpenDefeatWidow();
+    }
+
+    public void OpenVictoryWidow()
     {
         _isWon = true;
-        analytics.GunFightWin(Level);
-        analytics.GunFightScores(Level, true, score.GetScore());
+        var level = GetLevelName();
+        analytics.GunFightWin(level);
+        analytics.GunFightScores(level, true, GetScore());
         var wins = AddPlayerEndGames(END_GAME_WIN);
         playSound.Fire("sound_win");
-        var medal = bestScores.GetMedalName(Level, score.GetScore());
-        var coins = bonuses.GetCollected(GunFightTargetType.Coin);
         transitions.Victory.Fire(
             new(
-                Level,
-                medal,
+                level,
+                GetRankMedalName(),
                 statistics.GetAccuracy(),
                 wins,
                 statistics.GetHeadShots(),
                 statistics.GetKills(),
-                score.GetScore(),
-                coins
+                GetScore(),
+                bonuses.GetCollected(GunFightTargetType.Coin)
             )
         );
         pause.Fire(true);
     }
 
-    private void CheckHealth(float current, float max)
+    public void OpenDefeatWidow()
     {
-        if (current > 0 || _isWon)
-            return;
-        pause.Fire(true);
-        shading.ShowFromLight(OpenDefeatWindow, FadeSeconds);
-        movement.LookAt(movement.Transform.Position + movement.Transform.Forward * GunFightPlayerShoot.Range, null);
-        Delay.RealSeconds(
-            CollapseDelay,
-            () => Camera.Main?.SceneObject.Get<Animator>()?.SetBool("DeathOnGround", true),
-            movement
-        );
-    }
-
-    private void OpenDefeatWindow()
-    {
-        analytics.GunFightLoss(Level, movement.Steps);
-        analytics.GunFightScores(Level, false, score.GetScore());
         var deaths = AddPlayerEndGames(END_GAME_LOSS);
         playSound.Fire("GameOver");
         transitions.Defeat.Fire(
-            new(Level, statistics.GetAccuracy(), deaths, statistics.GetHeadShots(), statistics.GetKills())
+            new(GetLevelName(), statistics.GetAccuracy(), deaths, statistics.GetHeadShots(), statistics.GetKills())
         );
         shading.ShowFromDark(null, GunFightDefeatView.RevealSeconds);
     }
 
-    private int AddPlayerEndGames(string prefix)
+    public int AddPlayerEndGames(string prefix)
     {
-        var key = $"{prefix}.{Level}";
-        var count = data.GetInt(key) + 1;
-        data.SetInt(key, count);
+        var count = GetPlayerEndGames(prefix) + 1;
+        data.SetInt(GetSaveKey(prefix), count);
         data.Save();
         return count;
     }
+
+    public int GetPlayerEndGames(string prefix) => data.GetInt(GetSaveKey(prefix));
+
+    public static string GetSaveKey(string prefix) => $"{prefix}.{GetLevelName()}";
+
+    /// <summary>The level being played: the loaded gun-fight location.</summary>
+    public static string GetLevelName() => GunFightLoadManager.CurrentLocation;
+
+    public int GetScore() => score.GetScore();
+
+    public string GetRankMedalName() => bestScores.GetMedalName(GetLevelName(), GetScore());
 
     public sealed class Transitions(WindowsController windows)
     {

@@ -54,8 +54,9 @@ public sealed class GunFightHealthManager : IGunFightHealth, IInitializable, IDi
 
     private void OnDamageShow(string source, int amount, Vector3 position)
     {
+        _currentLife = Math.Max(_currentLife - amount, 0);
         _playSound.Fire("gun_attack");
-        SetLife(_currentLife - amount);
+        _onChange?.Invoke(_currentLife, MAX_LIFE);
         _onDamagePosition?.Invoke(amount, position);
         if (_currentLife > 0)
             return;

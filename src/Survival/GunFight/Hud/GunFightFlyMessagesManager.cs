@@ -22,11 +22,19 @@ public sealed class GunFightFlyMessagesManager : IDisposable
 
     public void Dispose() => _messages.Dispose();
 
-    private void OnMessage(GunFightFlyMessageValue value) =>
-        _base
-            .Create(ResourceFolders.Windows, $"GunFightFly{value.Type}Message", value.Position)
-            .Get<GunFightFlyMessage>()
-            ?.Set(value.Text);
+    public void OnMessage(GunFightFlyMessageValue value) =>
+        CreateMessage(
+            value.Type switch
+            {
+                GunFightFlyMessageType.Coin => "GunFightFlyCoinMessage",
+                GunFightFlyMessageType.Health => "GunFightFlyHealthMessage",
+                _ => "GunFightFlyNormalMessage",
+            },
+            value
+        );
+
+    public void CreateMessage(string template, GunFightFlyMessageValue value) =>
+        _base.Create(ResourceFolders.Windows, template, value.Position).Get<GunFightFlyMessage>()?.Set(value.Text);
 }
 
 /// <summary>A text that rises ever faster, then fades and is gone.</summary>
@@ -39,6 +47,7 @@ public sealed class GunFightFlyMessage : WorldCanvas
     private readonly Label _text = Labels.Title().Shadowed().OneLine().Do(label => label.ReadsTags = true);
     private float _speedUp = 1;
     private float _risen;
+    private float _currentAlpha = 1;
 
     public GunFightFlyMessage(string? icon)
     {
@@ -56,7 +65,11 @@ public sealed class GunFightFlyMessage : WorldCanvas
             Transform.Position += Vector3.Up * _speedUp * Time.Delta;
             _speedUp += RiseAcceleration * Time.Delta;
         }
-        else if ((Alpha -= SpeedAlpha * Time.Delta) <= 0)
-            SceneObject.Destroy();
+        else
+        {
+            Alpha = _currentAlpha;
+            if ((_currentAlpha -= SpeedAlpha * Time.Delta) <= 0)
+                SceneObject.Destroy();
+        }
     }
 }

@@ -46,10 +46,10 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
         );
         pause.Listen(OnPause);
         App.Paused += OnAppPause;
-        health.ListenChangeHealth(view.ShowHp);
-        health.ListenDamagePosition(view.ShowDamage);
-        magazine.ListenChangeAmmo(view.ShowAmmo);
-        score.ListenChangeScore(view.ShowScore);
+        health.ListenChangeHealth(OnChangeHp);
+        health.ListenDamagePosition(ShowDamage);
+        magazine.ListenChangeAmmo(ShowAmmo);
+        score.ListenChangeScore(OnChangeScore);
     }
 
     private bool IsFireBlocked => _isCoolingDown || _isReloading;
@@ -57,9 +57,19 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     public override void Listen()
     {
         _view.Listen(OnFire, Reload, OnSettings);
-        _view.ShowWeapon(_magazine.GetCurrentWeaponName(), _magazine.GetCurrentWeaponIcon());
         _view.SetPauseFire(IsFireBlocked);
+        ShowWeapon();
     }
+
+    public void ShowWeapon() => _view.ShowWeapon(_magazine.GetCurrentWeaponName(), _magazine.GetCurrentWeaponIcon());
+
+    public void ShowAmmo(int current, int max) => _view.ShowAmmo(current, max);
+
+    public void OnChangeHp(float current, float max) => _view.ShowHp(current, max);
+
+    public void ShowDamage(float damage, Vector3 position) => _view.ShowDamage(damage, position);
+
+    public void OnChangeScore(int score) => _view.ShowScore(score);
 
     public void OnFire()
     {
@@ -128,15 +138,15 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     }
 
     // Closing the settings resumes the fight, so they stay shut while the rider is dying.
-    private void OnSettings()
+    public void OnSettings()
     {
         if (!_isPause)
             _transitions.Pause.Fire();
     }
 
-    private void OnPause(bool isPause) => _isPause = isPause;
+    public void OnPause(bool isPause) => _isPause = isPause;
 
-    private void OnAppPause(bool isAway)
+    public void OnAppPause(bool isAway)
     {
         if (isAway && !_isPause)
         {

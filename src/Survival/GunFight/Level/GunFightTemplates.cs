@@ -150,7 +150,16 @@ internal static class GunFightTemplates
     public static SceneObject Bonus(string model, GunFightTargetType type) =>
         new SceneObject(type.ToString())
         {
-            new SceneObject("Spin") { Prop(model, 1.2f).Placed(Vector3.Down * 0.2f), new MedKitRotateView() },
+            new SceneObject("Spin")
+            {
+                Prop(model, 1.2f).Placed(Vector3.Down * 0.2f),
+                new MedKitRotateView
+                {
+                    YSpeed = 120,
+                    UpAndDownSpeed = 0.7f,
+                    UpAndDownMaxShift = 0.12f,
+                },
+            },
             new SphereCollider { Radius = 0.38f },
             new GunFightTarget(type),
             new SimpleObjectForDestroyComponent("Glitter"),

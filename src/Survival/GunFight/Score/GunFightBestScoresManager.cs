@@ -16,11 +16,14 @@ public sealed class GunFightBestScoresManager(GunFightScoreTable table, IDataSer
 
     public static string GetSaveKey(string level) => $"{SAVE_KEY}.{level}";
 
+    /// <summary>The level being played: the loaded gun-fight location.</summary>
+    public static string GetLevel() => GunFightLoadManager.CurrentLocation;
+
     public int GetBestScore(string level) => data.GetInt(GetSaveKey(level));
 
     public void SaveBestScore(int score)
     {
-        var level = GunFightLoadManager.CurrentLocation;
+        var level = GetLevel();
         if (score < GetBestScore(level))
             return;
         data.SetInt(GetSaveKey(level), score);

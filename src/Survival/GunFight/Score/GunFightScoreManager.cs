@@ -61,7 +61,11 @@ public sealed class GunFightScoreManager : IGunFightScore, IInitializable, IDisp
         }
     }
 
-    public void Initialize() => _onChange?.Invoke(_currentScore);
+    public void Initialize()
+    {
+        _currentScore = 0;
+        _onChange?.Invoke(_currentScore);
+    }
 
     public int GetScore() => _currentScore;
 

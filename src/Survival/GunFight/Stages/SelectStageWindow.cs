@@ -79,9 +79,16 @@ public sealed class StagePanel : UIButtonForMainScreenPanel
 
     public void SetPanel(Data data)
     {
-        (_bestScore.Text, _medal.Visible) = ($"{data.BestScoreOnStage}", data.RankMedalName != "");
+        _bestScore.Text = $"{data.BestScoreOnStage}";
+        SetRankMedal(data.RankMedalName);
+    }
+
+    /// <summary>The medal's picture, or none for an empty name.</summary>
+    public void SetRankMedal(string name)
+    {
+        _medal.Visible = name != "";
         if (_medal.Visible)
-            _medal.SpriteName = data.RankMedalName;
+            _medal.SpriteName = name;
     }
 
     public sealed record Data(int BestScoreOnStage, string RankMedalName);

@@ -18,17 +18,30 @@ public sealed class SelectStageWindowManager(
 
     public override void Listen()
     {
-        view.Listen(stage => view.ShowFromLight(() => levelLoad.Fire(GetLevelName(stage)), CurtainSeconds), OnClose);
-        view.SetPanels(Enumerable.Range(1, Stages).Select(GetLevelName).Select(PanelOf));
+        view.Listen(OnStage, OnClose);
+        SetPanels();
     }
 
-    private StagePanel.Data PanelOf(string level)
-    {
-        var best = bestScores.GetBestScore(level);
-        return new(best, bestScores.GetMedalName(level, best));
-    }
+    public void SetPanels() =>
+        view.SetPanels(
+            Enumerable
+                .Range(1, Stages)
+                .Select(stage => new StagePanel.Data(GetBestScore(stage), GetRankMedalName(stage)))
+        );
 
-    private void OnClose()
+    public int GetBestScore(int stage) => bestScores.GetBestScore(GetLevelName(stage));
+
+    /// <summary>The medal of the stage's best score; none before a first win.</summary>
+    public string GetRankMedalName(int stage) => bestScores.GetMedalName(GetLevelName(stage), GetBestScore(stage));
+
+    public void OnStage(int stage) => StartScene(stage);
+
+    /// <summary>The curtain falls and takes every touch, so only the first choice counts.</summary>
+    public void StartScene(int stage) => view.ShowFromLight(() => OnStartScene(stage), CurtainSeconds);
+
+    public void OnStartScene(int stage) => levelLoad.Fire(GetLevelName(stage));
+
+    public void OnClose()
     {
         onBack.Fire();
         windows.Open<MainScreenWindowManager2>();

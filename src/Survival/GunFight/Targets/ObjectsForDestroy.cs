@@ -52,22 +52,37 @@ public sealed class GunFightPlayerCanDestroyObjects : Component, ITriggerListene
 }
 
 /// <summary>Breaks what is shot, and scores the boxes.</summary>
-public sealed class GunFightObjectsForDestroyManager(
-    GunFightTargetHitSignal targetHit,
-    GunFightScoreEventSignal scoreEvents
-) : IDisposable
+public sealed class GunFightObjectsForDestroyManager : IDisposable
 {
-    private readonly IDisposable _hits = targetHit.Subscribe(target =>
+    private readonly GunFightScoreEventSignal _scoreEvents;
+    private readonly IDisposable _hits;
+
+    public GunFightObjectsForDestroyManager(GunFightTargetHitSignal targetHit, GunFightScoreEventSignal scoreEvents) =>
+        (_scoreEvents, _hits) = (scoreEvents, targetHit.Subscribe(OnHit));
+
+    public void OnHit(GunFightTarget target)
     {
         if (target.IsEnemy)
             return;
+        Destroy(target);
+        SendScore(target);
+    }
+
+    /// <summary>Breaks the target, or simply hides it when nothing on it knows how to break.</summary>
+    public static void Destroy(GunFightTarget target)
+    {
         if (target.SceneObject.GetInChildren<IObjectForDestroy>() is { } breakable)
             breakable.Destroy();
         else
             target.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Only boxes score; a coin or a med kit pays through its bonus.</summary>
+    public void SendScore(GunFightTarget target)
+    {
         if (target.IsBreakable)
-            scoreEvents.Fire(GunFightScoreEvent.Box, target.Transform.Position);
-    });
+            _scoreEvents.Fire(GunFightScoreEvent.Box, target.Transform.Position);
+    }
 
     public void Dispose() => _hits.Dispose();
 }

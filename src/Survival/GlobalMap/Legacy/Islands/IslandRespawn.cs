@@ -103,5 +103,12 @@ public sealed class DestroyTimeView : Component
 
     public void SetTime(string time) => _time.Text = time;
 
-    protected override void OnCreated() => SceneObject.Add(new WorldCanvas(0.02f) { _time });
+    private readonly WorldCanvas _canvas;
+
+    public DestroyTimeView() => _canvas = new WorldCanvas(0.02f) { _time };
+
+    protected override void OnCreated() => SceneObject.Add(_canvas);
+
+    // The countdowns stand on the map, which its own camera shows.
+    protected override void OnStart() => _canvas.Viewer = TryResolve<MapIslandGenerator>()?.GetCamera();
 }

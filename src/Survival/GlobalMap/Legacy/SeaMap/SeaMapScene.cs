@@ -73,8 +73,13 @@ public static class SeaMapScene
 
         var islands = new SceneObject("IslandsOnMap");
         foreach (var (number, at) in IslandLayout)
-            islands.Add(MapPoint(number.ToString(), new(at.X, MapHeight, at.Y), "Nature/Plateau"));
-        var anchors = new SceneObject("PlayerAnchors") { MapPoint("1", new(0, MapHeight, 0), "Props/Raft") };
+            islands.Add(
+                Named(MapPoint(number.ToString(), new(at.X, MapHeight, at.Y), "Nature/Plateau"), MapPointType.Island)
+            );
+        var anchors = new SceneObject("PlayerAnchors")
+        {
+            Named(MapPoint("1", new(0, MapHeight, 0), "Props/Raft"), MapPointType.PlayerAnchor),
+        };
         var enemies = new SceneObject("EnemyAnchors");
         var raft = Models.Create("Props/Raft").Placed(new(0, MapHeight + 1, 0));
         var swimmer = Models.Create("Props/Buoy").Placed(new(0, MapHeight + 1, 0));
@@ -88,7 +93,8 @@ public static class SeaMapScene
             .Add(new UIMapButton());
         var ground = new SceneObject("MapSea")
         {
-            new MeshRenderer(Water(220), Material.Flat()),
+            // Opaque, so that the path lines drawn over it are not washed out by it.
+            new MeshRenderer(Water(220), new Material { Lighting = LightModel.Unlit }),
             new BoxCollider { Size = new(400, 1, 400), Center = new(0, -0.5f, 0) },
             new NavGraph
             {
@@ -124,6 +130,15 @@ public static class SeaMapScene
             )
         );
         return map;
+    }
+
+    /// <summary>Writes the point's name on the sea just below it; the object's name is its number.</summary>
+    private static SceneObject Named(SceneObject point, MapPointType type)
+    {
+        point.Add(
+            new SceneObject("Name") { new MapPointLabel(new(type, int.Parse(point.Name))) }.Placed(new(0, 0, -9))
+        );
+        return point;
     }
 
     private static Mesh Water(float half)

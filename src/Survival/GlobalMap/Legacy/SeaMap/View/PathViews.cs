@@ -65,10 +65,16 @@ public sealed class PathsViewer : Component
 /// <summary>One path's line, whose dashes crawl along it.</summary>
 public sealed class PathView : Component
 {
-    private readonly LineRenderer _line = new() { Width = 3 };
+    // Two texels, one lit and one clear, repeated along the line: its dashes.
+    private readonly Texture _dash = new(2, 1, [255, 255, 255, 255, 255, 255, 255, 0]) { Repeats = true };
+    private readonly LineRenderer _line = new() { Width = 3, TextureLength = 6 };
     private float _speed = 0.1f;
 
     public LineRenderer Line => _line;
+
+    public float Speed => _speed;
+
+    public PathView() => _line.Material = Material.Flat(_dash);
 
     public void Initial(List<Vector3> points, PathViewSettings.PathViewSettingsData? settings)
     {
@@ -81,6 +87,8 @@ public sealed class PathView : Component
     {
         if (settings is null)
             return;
+        _line.Material = Material.Flat(_dash);
+        _line.Material.Name = settings.Material;
         _speed = settings.AnimationSpeed;
         if (settings.Colors.ToList() is [var start, .., var end])
             (_line.StartColor, _line.EndColor) = (start, end);
@@ -88,9 +96,7 @@ public sealed class PathView : Component
             (_line.StartColor, _line.EndColor) = (only, only);
     }
 
-    public float Crawl { get; private set; }
-
     protected override void OnCreated() => SceneObject.Add(_line);
 
-    protected override void OnLateUpdate() => Crawl = -Time.Now * _speed;
+    protected override void OnLateUpdate() => _line.Material.TextureOffset = new(-Time.Now * _speed, 0);
 }
