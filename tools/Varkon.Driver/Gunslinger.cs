@@ -70,7 +70,7 @@ public static class Gunslinger
             var line = target.Transform.Position - eyes;
             return line.Length() < 24
                 && MathF.Abs(Angles(line).X - Angles(game.Ride.Transform.Forward).X) < GunFightRotate.YawLimit - 1
-                && !game.Gunmen.Any(gunman => gunman.View.ViewName == target.TargetUid && gunman.Model.IsDead)
+                && !game.Gunmen.Any(gunman => gunman.View.Name == target.TargetUid && gunman.Model.IsDead)
                 && Collisions.SphereCast(eyes, 0.1f, Vector3.Normalize(line), out var hit, 30, triggers: false)
                 && hit.Object == target.SceneObject;
         }

@@ -120,6 +120,53 @@ public sealed class GunFightRuleTests : IDisposable
         Assert.True(enemy.IsDisabled);
     }
 
+    [Theory]
+    [InlineData(9, false, 9)]
+    [InlineData(1, false, 0)]
+    [InlineData(9, true, 9)]
+    [InlineData(1, true, 1)]
+    public void Out_of_combat_a_gunman_keeps_only_a_rifle_in_hand(int mainTool, bool isCombat, int toolShown)
+    {
+        var animator = new Animator();
+        var body = new GunFightEnemyAnimatorComponent(animator, new SceneObject("View").Transform)
+        {
+            MainToolId = mainTool,
+        };
+
+        body.SetCombat(isCombat);
+
+        Assert.Equal((toolShown, isCombat), (animator.GetInteger("ToolID"), animator.GetBool("Combat")));
+    }
+
+    [Fact]
+    public void A_white_row_leaves_a_gunman_his_own_colour_and_his_flags_name_the_parts_he_has()
+    {
+        var skin = new Material { Color = new Color(0.7f, 0.2f, 0.1f) };
+        var body = new SceneObject("Gunman");
+        var view = body.Add(
+            new GunFightEnemyComponent("Test")
+            {
+                Animator = body.Add(new GunFightEnemyAnimatorComponent(new Animator(), body.Transform)),
+                Movement = body.Add(new GunFightEnemyMovementComponent()),
+                Color = body.Add(new GunFightEnemyColorComponent(skin)),
+            }
+        );
+        var white = new GunFightEnemyModel(new() { States = [new() { Type = Idle }], Color = Color.White });
+
+        _ = new GunFightEnemyController(
+            white,
+            view,
+            new GunFightDemoTarget(),
+            [new IdleGunFightEnemyControllerState()]
+        );
+
+        Assert.Equal(new Color(0.7f, 0.2f, 0.1f), skin.Color);
+        Assert.Equal(
+            (true, true, false, false, false),
+            (view.HasAnimator, view.HasColor, view.HasCover, view.HasShooter, view.HasDisableTriggerUid)
+        );
+    }
+
     private static GunFightEnemyController Gunman(
         IGunFightEnemyTarget rider,
         List<EGunFightEnemyStateType> entered,
@@ -133,7 +180,7 @@ public sealed class GunFightRuleTests : IDisposable
             {
                 Animator = body.Add(new GunFightEnemyAnimatorComponent(new Animator(), body.Transform)),
                 Movement = body.Add(new GunFightEnemyMovementComponent()),
-                TargetLine = new("", "") { EndPoint = new(0, 0, 50) },
+                TargetLine = new GunFightEnemyTargetLineComponent("", "") { EndPoint = new(0, 0, 50) },
             }
         );
         IGunFightEnemyControllerState[] states =

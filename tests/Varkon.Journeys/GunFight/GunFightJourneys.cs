@@ -120,6 +120,6 @@ public sealed class GunFightJourneys
     {
         using var game = Game.Launch().EnterStage(stage).Win();
 
-        Assert.Empty(game.Gunmen.Where(gunman => !gunman.Model.IsDead).Select(gunman => gunman.View.ViewName).ToList());
+        Assert.Empty(game.Gunmen.Where(gunman => !gunman.Model.IsDead).Select(gunman => gunman.View.Name).ToList());
     }
 }

@@ -22,7 +22,7 @@ public sealed class RoutePlaceLootJourneys
         var houses = game.Get<HousesCollector>();
         var weapons = hamlet.FindDeep("House_Weapon")!;
         Assert.True(houses.IsInHouse(weapons.Transform.Position + new Vector3(2.9f, 0, 2.9f)));
-        Assert.Equal("House_Weapon", houses.GetLastHouse()!.DisplayName);
+        Assert.Equal("House_Weapon", houses.GetLastHouse()!.Name);
 
         var outside = hamlet
             .Tree()

@@ -68,27 +68,35 @@ public sealed class SeaTackleJourneys
         Assert.Equal(before, game.Counted("container.collected.any"));
     }
 
+    // After the first two catches the ring no longer closes steadily: it closes in by a random amount each time, and
+    // only now and then far enough.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_tap_on_the_bobber_while_its_ring_is_smallest_lands_a_catch_and_an_early_one_nothing(bool timely)
+    [InlineData(true, 0)]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void A_tap_on_the_bobber_while_its_ring_is_smallest_lands_a_catch_and_an_early_one_nothing(
+        bool timely,
+        int caughtBefore
+    )
     {
         using var game = SharkJourneys.AtSea();
         var (rod, bobber) = (game.Get<Fishing>(), game.Get<HudFishingBobber>());
+        for (var i = 0; i < caughtBefore; i++)
+            game.Get<StatisticsInc>().Fire(Fishing.CaughtKey);
         game.Face(SeaTrial.Origin + new Vector3(0, -0.5f, 12))
             .Press(Key.F)
             .Until(() => rod.Now == Fishing.State.Collide, 5);
         Assert.True(bobber.Ring.Visible);
 
         if (timely)
-            game.Until(() => bobber.IsCatchable, 10);
+            game.Until(() => bobber.IsCatchable, 60);
         else
             Assert.False(bobber.IsCatchable);
         game.Click("FishingBobber");
 
         Assert.Equal(Fishing.State.None, rod.Now);
         Assert.False(bobber.Ring.Visible);
-        Assert.Equal(timely ? 1 : 0, game.Counted(Fishing.CaughtKey));
+        Assert.Equal(caughtBefore + (timely ? 1 : 0), game.Counted(Fishing.CaughtKey));
     }
 
     [Fact]

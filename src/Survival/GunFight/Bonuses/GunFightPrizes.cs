@@ -10,17 +10,17 @@ public sealed class GunFightPrizesCollector(
 {
     public const string SAVE_KEY = "saved.prizes.after.gunfight";
 
-    private readonly IDisposable _win = events.AtLevelEnd(
-        health,
-        () =>
-        {
-            var prizes = data.GetList<ItemForAdd>(SAVE_KEY) ?? [];
-            if (bonuses.GetCollected(GunFightTargetType.Coin) is > 0 and var coins)
-                prizes.Add(new ItemForAdd("Dublon", coins));
-            data.SetList(SAVE_KEY, prizes);
-            data.Save();
-        }
-    );
+    private readonly IDisposable _win = events.AtLevelEnd(health, () => CollectAfterWin(bonuses, data));
+
+    /// <summary>Adds the coins of the fight just won to those waiting for the survival game, and saves at once.</summary>
+    public static void CollectAfterWin(GunFightBonusCollectorManager bonuses, IDataService data)
+    {
+        var prizes = data.GetList<ItemForAdd>(SAVE_KEY) ?? [];
+        if (bonuses.GetCollected(GunFightTargetType.Coin) is not 0 and var coins)
+            prizes.Add(new ItemForAdd("Dublon", coins));
+        data.SetList(SAVE_KEY, prizes);
+        data.Save();
+    }
 
     public void Dispose() => _win.Dispose();
 }

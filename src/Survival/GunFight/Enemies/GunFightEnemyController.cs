@@ -7,15 +7,33 @@ public interface IGunFightEnemyTarget
     Vector3 NextPoint { get; }
 }
 
+/// <summary>One gunman's run through the states of his kind.</summary>
+public interface IGunFightEnemyController
+{
+    IGunFightEnemyModel Model { get; }
+    IGunFightEnemyComponent View { get; }
+    IGunFightEnemyTarget Target { get; }
+    bool IsAutoControl { get; set; }
+    void SetState(IGunFightEnemyControllerState state);
+    void SetStateWithPreviousExit(IGunFightEnemyControllerState state);
+    void Tick();
+    void ReceiveDamage(float damage);
+    void SetNextState();
+    void SetStateNode(LinkedListNode<GunFightEnemyStateValue> node);
+    void EnableOutline(bool on);
+    void SetColor(Color color);
+    void Disable();
+}
+
 /// <summary>Takes one gunman through the states of his kind.</summary>
-public sealed class GunFightEnemyController
+public sealed class GunFightEnemyController : IGunFightEnemyController
 {
     private readonly IReadOnlyList<IGunFightEnemyControllerState> _states;
     private IGunFightEnemyControllerState _currState;
 
     public GunFightEnemyController(
-        GunFightEnemyModel model,
-        GunFightEnemyComponent view,
+        IGunFightEnemyModel model,
+        IGunFightEnemyComponent view,
         IGunFightEnemyTarget target,
         IReadOnlyList<IGunFightEnemyControllerState> states
     )
@@ -26,8 +44,8 @@ public sealed class GunFightEnemyController
         SetColor(model.DefaultValue.Color);
     }
 
-    public GunFightEnemyModel Model { get; }
-    public GunFightEnemyComponent View { get; }
+    public IGunFightEnemyModel Model { get; }
+    public IGunFightEnemyComponent View { get; }
     public IGunFightEnemyTarget Target { get; }
 
     /// <summary>While set, the sequence never advances by itself.</summary>

@@ -1,7 +1,19 @@
 namespace Survival.GunFight;
 
 /// <summary>Finds the level's gunmen.</summary>
-public sealed class GunFightEnemyControllerService
+public interface IGunFightEnemyControllerService
+{
+    void Init(List<GunFightEnemyController> controllers);
+    GunFightEnemyController? GetByModelUid(string uid);
+    List<GunFightEnemyController> GetByActivationTriggerUid(string uid);
+    List<GunFightEnemyController> GetByDisableTriggerUid(string uid);
+    List<GunFightEnemyController> GetByEnableTriggerUid(string uid);
+    GunFightEnemyController? GetByViewName(string name);
+    void Clear();
+}
+
+/// <summary>The registry of the level's gunmen, filled once they are all set up.</summary>
+public sealed class GunFightEnemyControllerService : IGunFightEnemyControllerService
 {
     private List<GunFightEnemyController> _controllers = [];
 
@@ -15,7 +27,7 @@ public sealed class GunFightEnemyControllerService
         Find(enemy => enemy.Model.DefaultValue.Uid == uid, $"model with uid [{uid}]");
 
     public GunFightEnemyController? GetByViewName(string name) =>
-        Find(enemy => enemy.View.ViewName == name, $"view with name [{name}]");
+        Find(enemy => enemy.View.Name == name, $"view with name [{name}]");
 
     public List<GunFightEnemyController> GetByActivationTriggerUid(string uid) =>
         _controllers.FindAll(enemy => enemy.View.ActivationTriggerUid == uid);

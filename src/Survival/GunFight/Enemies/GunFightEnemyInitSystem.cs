@@ -8,6 +8,10 @@ public abstract class AGunFightEnemyInitSystem(
     GunFightEnemyControllerService controllerService
 ) : IInitializable, ITickable, IDisposable
 {
+    protected IGunFightEnemyDataService DataService => dataService;
+    protected IGunFightEnemyTarget Target => target;
+    protected List<IGunFightEnemyControllerState> ControllerStates => states;
+    protected IGunFightEnemyControllerService ControllerService => controllerService;
     protected List<GunFightEnemyController> Controllers { get; } = [];
 
     public virtual void Initialize()
@@ -25,19 +29,19 @@ public abstract class AGunFightEnemyInitSystem(
                 );
             Controllers.Add(
                 new GunFightEnemyController(
-                    new GunFightEnemyModel(dataService.GetByUid(view.ModelUid)),
+                    new GunFightEnemyModel(DataService.GetByUid(view.ModelUid)),
                     view,
-                    target,
-                    states
+                    Target,
+                    ControllerStates
                 )
             );
         }
-        controllerService.Init(Controllers);
+        ControllerService.Init(Controllers);
     }
 
     public virtual void Tick() => Controllers.ForEach(enemy => enemy.Tick());
 
-    public virtual void Dispose() => controllerService.Clear();
+    public virtual void Dispose() => ControllerService.Clear();
 
     protected abstract SceneObject GetRoot();
 }

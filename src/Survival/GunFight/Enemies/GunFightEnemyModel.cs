@@ -1,7 +1,28 @@
 namespace Survival.GunFight;
 
 /// <summary>Everything about one gunman that changes; the states themselves keep nothing.</summary>
-public sealed class GunFightEnemyModel
+public interface IGunFightEnemyModel
+{
+    GunFightEnemyValue DefaultValue { get; }
+    List<GunFightCoverPoint> AttackPoints { get; }
+    GunFightCoverPoint? TargetAttackPoint { get; set; }
+    GunFightCoverPoint? TargetHidePoint { get; set; }
+    Vector3 Velocity { get; set; }
+    float BodyHeight { get; set; }
+    float UnderCoverTimer { get; set; }
+    float AimTimer { get; set; }
+    float Health { get; set; }
+    int StateRepeatAmount { get; set; }
+    LinkedListNode<GunFightEnemyStateValue> StateNode { get; set; }
+    LinkedList<GunFightEnemyStateValue> States { get; }
+    bool IsDead { get; }
+
+    /// <summary>The first step of the sequence.</summary>
+    LinkedListNode<GunFightEnemyStateValue> FirstNode { get; }
+}
+
+/// <summary>A gunman's model, built from his kind's row.</summary>
+public sealed class GunFightEnemyModel : IGunFightEnemyModel
 {
     public const int MIN_HIT_CHANCE = 1;
     public const int MAX_HIT_CHANCE = 101;

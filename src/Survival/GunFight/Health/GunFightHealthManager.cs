@@ -29,11 +29,7 @@ public sealed class GunFightHealthManager : IGunFightHealth, IInitializable, IDi
     )
     {
         _playSound = playSound;
-        _subscriptions =
-        [
-            damage.Subscribe(OnDamageShow),
-            addHealth.Subscribe(amount => SetLife(_currentLife + amount)),
-        ];
+        _subscriptions = [damage.Subscribe(OnDamageShow), addHealth.Subscribe(OnAddHealth)];
     }
 
     public void Initialize() => SetLife(MAX_LIFE);
@@ -45,6 +41,8 @@ public sealed class GunFightHealthManager : IGunFightHealth, IInitializable, IDi
     public float GetCurrentHealth() => _currentLife;
 
     public float GetMaxHealth() => MAX_LIFE;
+
+    public void OnAddHealth(int amount) => SetLife(_currentLife + amount);
 
     public void Dispose()
     {

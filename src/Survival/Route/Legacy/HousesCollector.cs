@@ -7,7 +7,7 @@ public sealed class HouseComponent(string title = "") : Component
 
     private BoxCollider? _collider;
 
-    public string DisplayName => title == "" ? SceneObject.Name : title;
+    public string Name => title == "" ? SceneObject.Name : title;
 
     public BoxCollider? GetCollider() => _collider ??= SceneObject.Get<BoxCollider>();
 
@@ -26,54 +26,64 @@ public sealed class HouseComponent(string title = "") : Component
 /// <summary>Knows which house the player was in last, and the containers in it.</summary>
 public sealed class HousesCollector : Subscriber
 {
-    private readonly Dictionary<int, List<HouseComponent>> _houses = [];
-    private HouseComponent? _last;
-    private List<SceneObject> _drops = [];
+    // One house box sees at most this many colliders.
+    private const int MaxColliders = 2048;
+
+    private readonly Dictionary<int, List<HouseComponent>> _placesWithHouses = [];
+    private HouseComponent? _lastHouse;
+    private List<SceneObject> _dropsInHouse = [];
 
     public HousesCollector(PlaceCreated created, PlaceDestroyed destroyed) =>
-        Keep(created.Subscribe(OnPlaceCreated), destroyed.Subscribe(id => _houses.Remove(id)));
+        Keep(created.Subscribe(OnPlaceCreated), destroyed.Subscribe(OnPlaceDestroyed));
 
-    private IEnumerable<HouseComponent> All => _houses.Values.SelectMany(houses => houses);
+    private IEnumerable<HouseComponent> All => _placesWithHouses.Values.SelectMany(houses => houses);
 
-    public HouseComponent? GetLastHouse() => _last;
+    public HouseComponent? GetLastHouse() => _lastHouse;
 
-    public List<SceneObject> GetDropInLastHouse() => _drops;
+    public List<SceneObject> GetDropInLastHouse() => _dropsInHouse;
 
     public bool IsInHouse(Vector3 point) =>
-        Remember(All.FirstOrDefault(house => PlaceChecker.IsPointInArea(house.GetCenter(), house.GetSize(), point)));
+        Remember(All.FirstOrDefault(house => IsPointInArea(house.GetCenter(), house.GetSize(), point)));
+
+    public bool IsPointInArea(Vector3 center, Vector3 size, Vector3 point) =>
+        PlaceChecker.IsPointInArea(center, size, point);
 
     public bool IsPlayerInHouse() => Remember(All.FirstOrDefault(IsPlayerInHouse));
 
     public bool IsPlayerInHouse(PlaceChecker.LocationValue location) =>
-        Remember(_houses.GetValueOrDefault(location.InstanceId)?.Find(IsPlayerInHouse));
+        Remember(_placesWithHouses.GetValueOrDefault(location.Transform.SceneObject.Id)?.Find(IsPlayerInHouse));
 
     public bool IsPlayerInHouse(HouseComponent house)
     {
-        if (house.GetCollider() is not { } outline || Within("Player").Count == 0)
+        if (house.GetCollider() is not { } outline)
             return false;
-        _drops = Within(DropContainerManager.Tag);
+        var found = Collisions
+            .OverlapBox(
+                outline.Bounds.Center,
+                outline.Size / 2,
+                LayerMask.Of("Player", DropContainerManager.Tag),
+                rotation: house.Transform.Rotation
+            )
+            .Take(MaxColliders)
+            .Select(collider => collider.SceneObject)
+            .ToList();
+        if (!found.Exists(thing => thing.Layer == Layers.Get("Player")))
+            return false;
+        _dropsInHouse = found.FindAll(thing => thing.Layer == Layers.Get(DropContainerManager.Tag));
         return true;
-
-        List<SceneObject> Within(string layer) =>
-            Collisions
-                .OverlapBox(
-                    outline.Bounds.Center,
-                    outline.Size / 2,
-                    LayerMask.Of(layer),
-                    rotation: house.Transform.Rotation
-                )
-                .ConvertAll(found => found.SceneObject);
     }
+
+    public void OnPlaceCreated(SceneObject root, int unique)
+    {
+        if (!_placesWithHouses.TryAdd(root.Id, root.GetAllInChildren<HouseComponent>()))
+            Log.Error($"Локация {root.Name} уже в списке домов. Это как-то странно");
+    }
+
+    public void OnPlaceDestroyed(int instanceId) => _placesWithHouses.Remove(instanceId);
 
     private bool Remember(HouseComponent? house)
     {
-        _last = house ?? _last;
+        _lastHouse = house ?? _lastHouse;
         return house is not null;
-    }
-
-    private void OnPlaceCreated(SceneObject root, int unique)
-    {
-        if (!_houses.TryAdd(root.Id, root.GetAllInChildren<HouseComponent>()))
-            Log.Error($"Локация {root.Name} уже в списке домов. Это как-то странно");
     }
 }

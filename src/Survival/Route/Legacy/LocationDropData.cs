@@ -52,7 +52,7 @@ public sealed class LocationWithHousesDropValue
 public sealed class LocationDropData
 {
     public List<DropPrefabs> Prefabs = [];
-    public List<HouseValue> HouseTypes = [];
+    public List<HouseValue> Houses = [];
     public List<LocationWithHousesDropValue> Data = [];
     public List<string> HouseNames = [];
 
@@ -72,7 +72,7 @@ public sealed class LocationDropData
 
     private HouseValue? HouseOf(LocationHouseType type)
     {
-        if (HouseTypes.Find(row => row.HouseType == type) is { } found)
+        if (Houses.Find(row => row.HouseType == type) is { } found)
             return found;
         Log.Error($"Нужно обязательно определить тип домов {type}!");
         return null;

@@ -39,10 +39,7 @@ public sealed class LocationDropGenerator : Subscriber, IDropGenerator
             ? _withoutHouses
             : _withHouses;
         _filled.Add(unique);
-        if (_saver.Has(unique))
-            generator.Generate(root, unique, row);
-        else
-            generator.GenerateNew(root, unique, row);
+        generator.Generate(root, unique, row);
     }
 
     public void Destroy() { }
@@ -76,8 +73,17 @@ public abstract class BaseDropGenerator(
 
     protected LocationDropData Table => table;
 
-    /// <summary>Gives a place seen before its saved containers back.</summary>
+    /// <summary>Gives a place seen before its saved containers back, and draws a new one's loot.</summary>
     public void Generate(SceneObject location, string unique, LocationWithHousesDropValue data)
+    {
+        if (saver.Has(unique))
+            GenerateAfterLoad(location, unique);
+        else
+            GenerateNew(location, unique, data);
+    }
+
+    /// <summary>Puts the saved containers of a place back on the objects that held them.</summary>
+    public void GenerateAfterLoad(SceneObject location, string unique)
     {
         foreach (var record in saver.GetLocationContainers(unique)?.ToList() ?? [])
         {
@@ -129,17 +135,16 @@ public abstract class BaseDropGenerator(
         return candidates.Count == 0 ? null : candidates[Rng.Range(0, candidates.Count)];
     }
 
-    protected bool CreateAndSave(SceneObject holder, string dropUid, string unique)
+    protected void CreateAndSave(SceneObject holder, string dropUid, string unique)
     {
         var container = Create(holder, dropUid, null);
         var key = DropGeneratorSaver.GetComponentUnique(holder);
         if (saver.GetContainer(unique, key) is not null)
-            return false;
+            return;
         var saved = saver.Create(unique, key, container);
         saved.SessionUnique = holder.Id;
         (container.IsAlreadyOpen, container.CloseDropAlreadyOpened) = (saved.IsAlreadyOpen, saved.CloseDropAlreadyOpen);
         (saved.Items, saved.VideoRequired) = (container.GetItemsFromStorage().Items, container.VideoRequired);
-        return true;
     }
 
     private Container Create(SceneObject holder, string dropUid, List<ItemForAdd>? items)
@@ -177,7 +182,7 @@ public sealed class LocationWithHousesDropGenerator(
     {
         var houses = location
             .GetAllInChildren<HouseComponent>()
-            .FindAll(house => Table.GetHouseNames().Contains(house.DisplayName));
+            .FindAll(house => Table.GetHouseNames().Contains(house.Name));
         HashSet<HouseComponent> used = [];
         foreach (var entry in data.Houses)
         {
@@ -208,15 +213,19 @@ public sealed class LocationWithHousesDropGenerator(
     )
     {
         var entry = data.Houses.Find(house => house.HouseType == type)!;
-        var uids = Table.GetUniqueDropByType(type);
+        var rows = Table.GetUniqueDropByType(type);
+        List<string> uids =
+            rows.Count == 0
+                ? []
+                : [.. Enumerable.Range(0, entry.UniqueQuantity).Select(_ => rows[Rng.Range(0, rows.Count)])];
         var count = 0;
-        for (var i = 0; i < entry.UniqueQuantity && uids.Count > 0; i++)
-        {
-            var uid = uids[Rng.Range(0, uids.Count)];
-            if (Choose(house.SceneObject, uid) is { } holder && CreateAndSave(holder, uid, unique))
+        foreach (var uid in uids)
+            if (Choose(house.SceneObject, uid) is { } holder)
+            {
+                CreateAndSave(holder, uid, unique);
                 count++;
-        }
-        Log.Info($"В доме {house.DisplayName} типа {type} создано {count} дропконтейнеров");
+            }
+        Log.Info($"В доме {house.Name} типа {type} создано {count} дропконтейнеров");
     }
 }
 

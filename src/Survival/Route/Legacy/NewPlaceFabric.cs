@@ -77,9 +77,12 @@ public sealed class NewPlaceFabric : IPlaceFabric, IDisposable
             return;
         if (RootOf(scene) is not { } root)
         {
-            // Only places are matched; any other scene added to the game is none of the fabric's business.
+            // A place asked for must have its root; other scenes added to the game are only noted.
+            var message = $"Не найдет объект {scene.Name}. Срочно что-то сделайте с этим";
             if (_pending.Exists(pending => pending.Uid == scene.Name))
-                Log.Error($"Не найдет объект {scene.Name}. Срочно что-то сделайте с этим");
+                Log.Error(message);
+            else
+                Log.Warning(message);
             return;
         }
         if (_pending.Find(pending => pending.Uid == scene.Name) is not { } asked)

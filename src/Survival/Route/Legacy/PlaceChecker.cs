@@ -42,6 +42,7 @@ public sealed class PlaceChecker : Subscriber
             destroyed.Subscribe(id => _places.RemoveAll(place => place.InstanceId == id))
         );
 
+    /// <summary>One place standing now; places are ordered by where they stand along the route.</summary>
     public sealed record LocationValue(
         int InstanceId,
         string Name,
@@ -50,11 +51,13 @@ public sealed class PlaceChecker : Subscriber
         Transform Transform,
         NewLocationsType Type,
         int Unique
-    );
+    ) : IComparable<LocationValue>
+    {
+        public int CompareTo(LocationValue? other) => other is null ? 1 : (int)MathF.Round(Center.X - other.Center.X);
+    }
 
-    public static Vector3 SizeOf(SceneObject root) =>
-        root.GetAllInChildren<Collider>().FirstOrDefault(ground => ground.SceneObject.Tag == "Sand")?.Bounds.Size
-        ?? default;
+    /// <summary>The ground that a place covers: the size of its sand.</summary>
+    public static Vector3 SizeOf(SceneObject root) => SizeLocation.Get(root);
 
     public static bool IsPointInArea(Vector3 center, Vector3 size, Vector3 point) =>
         Vector3.Abs(point - center) is var gap && gap.X <= size.X / 2 && gap.Z <= size.Z / 2;

@@ -132,7 +132,7 @@ public sealed class MonsterBehaviour : Component
             return NodeResult.Success;
         _waitTime = 0;
         Transform.LookAt(_playerPoint with { Y = Transform.Position.Y });
-        _characterController?.Move(MoveStep * new Vector3(_motion.X, -1 * Time.Delta, _motion.Z));
+        _characterController?.Move(MoveStep * new Vector3(_motion.X, -1, _motion.Z));
         return NodeResult.Success;
     }
 
@@ -187,7 +187,7 @@ public sealed class MonsterBehaviour : Component
     // Nothing built counts as sand, however much sand lies under it.
     public bool IsSand(Vector3 point)
     {
-        if (Collisions.BoxCast(point, new(ProbeHalf), Vector3.Down, out var built) && built.Object.Tag == "Build")
+        if (Collisions.BoxCastAll(point, new(ProbeHalf), Vector3.Down).Exists(hit => hit.Object.Tag == "Build"))
             return false;
         return Collisions
             .RaycastAll(point + Vector3.Up * ProbeAbove, Vector3.Down, HeightMonster + ProbeBelow, _hitMask)

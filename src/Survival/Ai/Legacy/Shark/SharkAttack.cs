@@ -94,6 +94,7 @@ public sealed class SharkAttack : Component, IEnemyAttack
     {
         var part = Collisions
             .OverlapSphere(Transform.Position, PartReach, AttackMask)
+            .OrderBy(collider => Vector3.Distance(collider.Bounds.ClosestPoint(Transform.Position), Transform.Position))
             .Select(collider => collider.SceneObject.GetInParents<ConstructionInstance>())
             .FirstOrDefault(found => found is not null && found.Transform.Position.Y == 0);
         if (part is null)

@@ -37,7 +37,8 @@ public sealed class SharkMove : Component, IEnemyMove
         _paused,
         _tutorialReported;
     private int _speed,
-        _frame;
+        _frame,
+        _idles;
     private float _depth,
         _acceleration;
     private Vector3? _target;
@@ -67,6 +68,7 @@ public sealed class SharkMove : Component, IEnemyMove
                 float.Parse(parameters[0], NumberStyles.Float, CultureInfo.InvariantCulture),
                 MidpointRounding.AwayFromZero
             );
+        _idles++;
         Tween.Kill(Transform);
         (_toRaftPart, _toPlayer, _target, _depth) = (false, false, null, NormalDepth);
         if (_ring is null)
@@ -184,7 +186,11 @@ public sealed class SharkMove : Component, IEnemyMove
         if (!_tutorialReported && QuestsChecker.TutorialDone)
         {
             _tutorialReported = true;
+            var idles = _idles;
             Report(TypeEndAction.Fail);
+            // The manager answers by patrolling afresh, which has already set off for the next point.
+            if (_idles != idles)
+                return;
         }
         _nextPoint = _ring.GetNextPoint() + Vector3.Down * _depth;
         Turn(_nextPoint, TurnTime);

@@ -1,10 +1,18 @@
 namespace Survival.GunFight;
 
 /// <summary>Something to hide behind, with the places to hide at and to shoot from.</summary>
+public interface IGunFightCover
+{
+    Vector3 Position { get; }
+    IReadOnlyList<GunFightCoverPoint> HidePoints { get; }
+    IReadOnlyList<GunFightCoverPoint> AttackPoints { get; }
+}
+
+/// <summary>A cover placed in the level.</summary>
 public sealed class GunFightCover(
     IReadOnlyList<GunFightCoverPoint> hidePoints,
     IReadOnlyList<GunFightCoverPoint> attackPoints
-) : Component
+) : Component, IGunFightCover
 {
     public Vector3 Position => Transform.Position;
     public IReadOnlyList<GunFightCoverPoint> HidePoints => hidePoints;

@@ -1,7 +1,29 @@
 namespace Survival.GunFight;
 
 /// <summary>What the states ask of a gunman's body.</summary>
-public abstract class AGunFightEnemyAnimatorComponent(Transform rootViewPoint) : Component
+public interface IGunFightEnemyAnimator
+{
+    float WalkScale { get; }
+    float CrouchSpeed { get; }
+    Transform RootViewPoint { get; }
+    int MainToolId { get; set; }
+    float StartBodyHeight { get; }
+    void SetVelocity(Vector3 velocity);
+    void SetVelocity(float vX, float vZ);
+    void SetTool(int id);
+    void SetAttack();
+    void SetSwitchTool();
+    void SetDeath();
+    void Fall(bool isFalling);
+    void Damage();
+    void ClimbingLadder(bool isClimbing);
+    void SetVerticalLookAngle(float xAngle);
+    void SetBodyHeight(float height);
+    void SetCombat(bool isCombat);
+}
+
+/// <summary>The settings of a gunman's body; an animator of its own carries the requests out.</summary>
+public abstract class AGunFightEnemyAnimatorComponent(Transform rootViewPoint) : Component, IGunFightEnemyAnimator
 {
     /// <summary>The tool that stays in hand outside combat.</summary>
     public const int RIFLE_ID = 9;

@@ -1,7 +1,22 @@
 namespace Survival.GunFight;
 
 /// <summary>Where a gunman is and how quickly he moves.</summary>
-public abstract class AGunFightEnemyMovement : Component
+public interface IGunFightEnemyMovement
+{
+    float RotationSpeed { get; set; }
+    float Acceleration { get; set; }
+    Vector3 Position { get; set; }
+    Vector3 StartPosition { get; }
+    Transform Transform { get; }
+    float StartSpeed { get; }
+    float Speed { get; }
+    void SetSpeed(float speed, float acceleration);
+    void MoveTo(Vector3 point, Action? onReached);
+    void Stop();
+}
+
+/// <summary>A gunman's place in the level, taken as his start when he starts.</summary>
+public abstract class AGunFightEnemyMovement : Component, IGunFightEnemyMovement
 {
     /// <summary>Added each second to his step per frame.</summary>
     public float Acceleration { get; set; } = 0.07f;

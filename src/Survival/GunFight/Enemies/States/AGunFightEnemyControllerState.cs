@@ -48,7 +48,7 @@ public abstract class AGunFightEnemyControllerState : IGunFightEnemyControllerSt
             );
     }
 
-    private static bool IsInRange(GunFightEnemyController enemy, GunFightEnemyTargetLineComponent line)
+    private static bool IsInRange(GunFightEnemyController enemy, IGunFightEnemyTargetLine line)
     {
         static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
         var (rider, facing) = (Flat(enemy.Target.Transform.Position), Flat(enemy.Target.Transform.Forward));

@@ -11,8 +11,11 @@ public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage
     public override void Enter(GunFightEnemyController enemy)
     {
         enemy.Model.AimTimer = enemy.Model.DefaultValue.AimTime;
-        enemy.View.Animator.SetCombat(true);
-        enemy.View.Animator.SetBodyHeight(0);
+        if (enemy.View.HasAnimator)
+        {
+            enemy.View.Animator.SetCombat(true);
+            enemy.View.Animator.SetBodyHeight(0);
+        }
         enemy.EnableOutline(true);
     }
 
@@ -25,7 +28,7 @@ public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage
             return;
         }
 
-        var roll = Rng.Range(GunFightEnemyModel.MIN_HIT_CHANCE, GunFightEnemyModel.MAX_HIT_CHANCE);
+        var roll = GetHitChance();
         Log.Info($"{row.Uid} rolls {roll} against a hit chance of {row.HitChance}, for {row.Damage} damage");
         if (roll > row.HitChance)
             aim += new Vector3(Rng.Value, Rng.Value, Rng.Value);
@@ -33,7 +36,8 @@ public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage
             damage.Fire(row.Uid, row.Damage, enemy.View.Movement.Position);
         muzzle.LookAt(aim);
         effects.Spawn("EnemyShot", muzzle.Position, muzzle.Rotation);
-        enemy.View.Animator.SetAttack();
+        if (enemy.View.HasAnimator)
+            enemy.View.Animator.SetAttack();
     }
 
     protected override void Act(GunFightEnemyController enemy)
@@ -42,6 +46,9 @@ public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage
         if ((enemy.Model.AimTimer -= Time.Delta) <= 0)
             ExitToNextState(enemy);
     }
+
+    /// <summary>A roll from 1 to 100: the shot hits when it is at most the kind's hit chance.</summary>
+    public static int GetHitChance() => Rng.Range(GunFightEnemyModel.MIN_HIT_CHANCE, GunFightEnemyModel.MAX_HIT_CHANCE);
 
     private static bool IsVisible(Vector3 from, Vector3 target) =>
         Collisions.Raycast(from, Vector3.Normalize(target - from), out var hit, Sight, triggers: false)

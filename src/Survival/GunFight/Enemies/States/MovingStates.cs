@@ -3,8 +3,6 @@ namespace Survival.GunFight;
 /// <summary>Hurrying to a point of the cover, while rising or ducking to the height wanted there.</summary>
 public abstract class AMoveToTargetEnemyControllerState : AGunFightEnemyControllerState
 {
-    private const float HeightTolerance = 0.1f;
-
     // Far down the lane a step along an axis can be smaller than the rounding of a position.
     private const float Rounding = 1e-4f;
 
@@ -14,7 +12,7 @@ public abstract class AMoveToTargetEnemyControllerState : AGunFightEnemyControll
             return;
         Choose(enemy.Model, cover);
         enemy.EnableOutline(true);
-        if (IsWrongBodyHeight(enemy.Model))
+        if (enemy.View.HasAnimator && HeightUtil.IsWrongBodyHeight(enemy.Model, GetTargetHeight(enemy.Model)))
             enemy.View.Animator.SetCombat(false);
         enemy.Model.Velocity = Vector3.Zero;
     }
@@ -22,19 +20,17 @@ public abstract class AMoveToTargetEnemyControllerState : AGunFightEnemyControll
     public override void Exit(GunFightEnemyController enemy) =>
         enemy.View.Animator.SetBodyHeight(GetTargetHeight(enemy.Model));
 
-    protected abstract void Choose(GunFightEnemyModel model, GunFightCover cover);
+    protected abstract void Choose(IGunFightEnemyModel model, IGunFightCover cover);
 
-    protected abstract GunFightCoverPoint? GetTargetPoint(GunFightEnemyModel model);
+    protected abstract GunFightCoverPoint? GetTargetPoint(IGunFightEnemyModel model);
 
-    protected abstract float GetTargetHeight(GunFightEnemyModel model);
+    protected abstract float GetTargetHeight(IGunFightEnemyModel model);
 
     protected override void Act(GunFightEnemyController enemy)
     {
         var (model, animator, movement) = (enemy.Model, enemy.View.Animator, enemy.View.Movement);
-        if (IsWrongBodyHeight(model))
-            animator.SetBodyHeight(
-                model.BodyHeight += MathF.Sign(GetTargetHeight(model) - model.BodyHeight) * animator.CrouchSpeed
-            );
+        if (HeightUtil.IsWrongBodyHeight(model, GetTargetHeight(model)))
+            HeightUtil.UpdateBodyHeight(model, enemy.View, GetTargetHeight(model));
         if (GetTargetPoint(model)?.Position is not { } target)
             return;
 
@@ -51,9 +47,36 @@ public abstract class AMoveToTargetEnemyControllerState : AGunFightEnemyControll
         else
             movement.Position = next;
     }
+}
 
-    private bool IsWrongBodyHeight(GunFightEnemyModel model) =>
-        MathF.Abs(GetTargetHeight(model) - model.BodyHeight) > HeightTolerance;
+/// <summary>Rising and ducking: one step of the body's height a frame, until it is near enough.</summary>
+public static class HeightUtil
+{
+    private const float HeightTolerance = 0.1f;
+
+    public static bool IsWrongBodyHeight(IGunFightEnemyModel model, float requiredBodyHeight) =>
+        MathF.Abs(requiredBodyHeight - model.BodyHeight) > HeightTolerance;
+
+    public static bool IsWrongBodyHeight(IGunFightEnemyModel model, GunFightCoverPoint point) =>
+        IsWrongBodyHeight(model, point.BodyHeight);
+
+    /// <summary>One step of the animator's crouch speed toward the target; not scaled by the frame's time.</summary>
+    public static void UpdateBodyHeight(IGunFightEnemyModel model, IGunFightEnemyComponent view, float targetBodyHeight)
+    {
+        if (!view.HasAnimator)
+            return;
+        if (targetBodyHeight > model.BodyHeight)
+            model.BodyHeight += view.Animator.CrouchSpeed;
+        else if (targetBodyHeight < model.BodyHeight)
+            model.BodyHeight -= view.Animator.CrouchSpeed;
+        view.Animator.SetBodyHeight(model.BodyHeight);
+    }
+
+    public static void UpdateBodyHeight(
+        IGunFightEnemyModel model,
+        IGunFightEnemyComponent view,
+        GunFightCoverPoint point
+    ) => UpdateBodyHeight(model, view, point.BodyHeight);
 }
 
 /// <summary>Going back behind the cover.</summary>
@@ -61,12 +84,12 @@ public sealed class HideGunFightEnemyControllerState : AMoveToTargetEnemyControl
 {
     public override EGunFightEnemyStateType Type => EGunFightEnemyStateType.Hide;
 
-    protected override void Choose(GunFightEnemyModel model, GunFightCover cover) =>
+    protected override void Choose(IGunFightEnemyModel model, IGunFightCover cover) =>
         model.TargetHidePoint = cover.HidePoints[Rng.Range(0, cover.HidePoints.Count)];
 
-    protected override GunFightCoverPoint? GetTargetPoint(GunFightEnemyModel model) => model.TargetHidePoint;
+    protected override GunFightCoverPoint? GetTargetPoint(IGunFightEnemyModel model) => model.TargetHidePoint;
 
-    protected override float GetTargetHeight(GunFightEnemyModel model) =>
+    protected override float GetTargetHeight(IGunFightEnemyModel model) =>
         model.TargetHidePoint?.BodyHeight ?? model.BodyHeight;
 
     protected override void Act(GunFightEnemyController enemy)
@@ -82,7 +105,7 @@ public sealed class PeekGunFightEnemyControllerState : AMoveToTargetEnemyControl
 {
     public override EGunFightEnemyStateType Type => EGunFightEnemyStateType.Peek;
 
-    protected override void Choose(GunFightEnemyModel model, GunFightCover cover)
+    protected override void Choose(IGunFightEnemyModel model, IGunFightCover cover)
     {
         if (model.AttackPoints.Count == 0)
             model.AttackPoints.AddRange(cover.AttackPoints);
@@ -90,9 +113,9 @@ public sealed class PeekGunFightEnemyControllerState : AMoveToTargetEnemyControl
         model.AttackPoints.Remove(model.TargetAttackPoint);
     }
 
-    protected override GunFightCoverPoint? GetTargetPoint(GunFightEnemyModel model) => model.TargetAttackPoint;
+    protected override GunFightCoverPoint? GetTargetPoint(IGunFightEnemyModel model) => model.TargetAttackPoint;
 
-    protected override float GetTargetHeight(GunFightEnemyModel model) => 0;
+    protected override float GetTargetHeight(IGunFightEnemyModel model) => 0;
 
     protected override void Act(GunFightEnemyController enemy)
     {

@@ -11,8 +11,9 @@ public sealed class UIFishingBobber : Widget, IPointerClick
         ShortWait = 0.5f,
         RingSize = 90;
 
-    // The ring's scale over the time of one shrink, as the designer drew it.
-    private static readonly (float Time, float Value)[] Curve = [(0.8f, 1), (1.6f, 1.5f), (2.4f, 1.2f), (3.2f, 2)];
+    // How far the ring closes in, by the time that one shrink takes: about one shrink in five closes in far enough to
+    // land a catch.
+    private static readonly (float Time, float Value)[] Curve = [(0.8f, 1.2f), (1.6f, 3.2f), (2.4f, 1.6f), (3.2f, 4)];
 
     private float _scale = 1;
     private int _seed = 7;
@@ -77,7 +78,6 @@ public sealed class UIFishingBobber : Widget, IPointerClick
             var reached = _scale <= EndScale;
             for (var wait = reached ? LongWait : ShortWait; wait > 0; wait -= Time.Delta)
                 yield return null;
-            _scale = DefaultScale;
         }
     }
 

@@ -4,7 +4,7 @@ namespace Survival.Player;
 /// The hook on a line: thrown from the hand, it catches what floats near where it lands and is pulled back in while
 /// the button is held. Under a shark's attack or ashore it is swung like any other weapon.
 /// </summary>
-public sealed class Hook : Weapon, IDisposable
+public sealed class Hook : Weapon, IActivity, IDisposable
 {
     public enum State
     {
@@ -31,7 +31,8 @@ public sealed class Hook : Weapon, IDisposable
     private Routine? _routine;
     private Cell? _cell;
     private bool _isSwim,
-        _defence;
+        _defence,
+        _isUse;
 
     public Hook(
         WeaponKit kit,
@@ -85,11 +86,21 @@ public sealed class Hook : Weapon, IDisposable
         Press();
     }
 
+    /// <summary>Busy from the throw until the hook is back in the hand, or a swing's.</summary>
+    public new bool IsUse() => _isUse || base.IsUse();
+
+    /// <summary>Putting the hook away calls off the throw and brings the hook back.</summary>
+    public new void Disable()
+    {
+        base.Disable();
+        Reset();
+    }
+
     public void Reset()
     {
         _routine?.Stop();
         _routine = null;
-        (_state, _percent) = (State.None, 0);
+        (_state, _percent, _isUse) = (State.None, 0, false);
         _hook.Disable();
     }
 
@@ -98,12 +109,16 @@ public sealed class Hook : Weapon, IDisposable
         if (_routine is { IsDone: false })
             return;
         _routine = _hook.StartRoutine(Pressing());
+        _isUse = true;
     }
 
     private IEnumerator Pressing()
     {
         if (_conditionObserver?.Value == ReplaceCondition.Init)
+        {
+            _isUse = false;
             yield break;
+        }
         _percent = 0;
         while (_percent < Thrown)
         {
@@ -150,12 +165,12 @@ public sealed class Hook : Weapon, IDisposable
         switch (_state)
         {
             case State.PullDone when _percent <= Home:
-                _state = State.None;
+                (_state, _isUse) = (State.None, false);
                 _hook.StopPress();
                 break;
             case State.DoPull when _percent > 0:
                 _state = State.Pull;
-                _hook.PressStart(HookDrawer.HookState.None);
+                _hook.StopPress();
                 break;
             case State.Drop:
                 PlayRandomInAudio();
@@ -182,6 +197,7 @@ public sealed class Hook : Weapon, IDisposable
             _pickables.TakeWithAnalytics(uid, true, null);
             _statistics.Fire("container.collected.any", 1);
         }
+        _isUse = false;
     }
 
     public new void Dispose()

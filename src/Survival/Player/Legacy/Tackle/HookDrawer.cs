@@ -59,7 +59,7 @@ public sealed class HookDrawer : Component
 
     public void PressStart() => _state = _state == HookState.None ? HookState.Drop : HookState.Pull;
 
-    public void StopPress() => _state = _lying || _flying ? _state : HookState.None;
+    public void StopPress() => _state = HookState.None;
 
     public void PressStart(HookState state) => _state = state;
 
@@ -143,10 +143,7 @@ public sealed class HookDrawer : Component
     {
         var eye = Eye;
         (Transform.Position, Transform.Rotation) = (eye.Position + eye.Forward * 0.5f, eye.Rotation);
-        _velocity =
-            Speed
-            * Vector3.Transform(Vector3.Normalize(ThrowDirection with { Z = DropSpeed }), eye.Rotation)
-            * MathF.Max(_force, 0.5f);
+        _velocity = Speed * Vector3.Transform(ThrowDirection with { Z = DropSpeed }, eye.Rotation) * _force;
         (_flying, _lying) = (true, false);
         _pickable.Clear();
     }
