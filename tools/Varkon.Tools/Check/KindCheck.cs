@@ -1,4 +1,5 @@
 using Ostrel.Engine.Interface;
+using Ostrel.Engine.Scenes;
 using Ostrel.Engine.Storage;
 using Survival.Art;
 using Survival.Building;
@@ -40,6 +41,8 @@ internal static class KindCheck
             .Select(recipe => recipe.Result.Thing.Uid)
             .ToHashSet();
         var gathered = Tables.Get<GardenbedObjectsData>().Res.SelectMany(row => row.Tools).ToHashSet();
+        // The wardrobe shows a garment by the piece of the player's figure whose name holds its uid.
+        var pieces = Pieces(Models.Create(Figure)).ToList();
         return
         [
             new("picture (content/sprites)", item => !IsGivenByRule(item), item => Sprites.Find(item.Icon) is not null),
@@ -86,6 +89,11 @@ internal static class KindCheck
             ),
         ];
     }
+
+    private const string Figure = "People/Player";
+
+    private static IEnumerable<string> Pieces(SceneObject part) =>
+        [part.Name, .. part.Transform.Children.SelectMany(child => Pieces(child.SceneObject))];
 
     public static void Run(Faults faults)
     {
