@@ -38,7 +38,7 @@ public sealed partial class LocalWebServer(ContentArchive archive) : DelegatingH
         file switch
         {
             "geo" => Text(Json.Write(new Geo.GeoData { tier = 1, fs = "fs" })),
-            "time" => Text(new DateTimeOffset(WallClock.UtcNow).ToUnixTimeSeconds().ToString()),
+            "time" or "info.txt" or "now" => Text(new DateTimeOffset(WallClock.UtcNow).ToUnixTimeSeconds().ToString()),
             "feedback" => KeepFeedback(request),
             Constants.ArchiveDataFileName => Text(Json.Write(archive.Label)),
             Constants.ArchiveFileName => Serve(request, file, archive.Bytes),
