@@ -61,7 +61,9 @@ public abstract class LocationView : WorldCanvas
 
     /// <summary>A button on the map: the map's tap layer presses it through its world button.</summary>
     protected static UISimpleButton MapButton(UISimpleButton look, string name) =>
-        look.Named(name).Do(button => button.Add(new UIWorldButton())).Do(button => button.SceneObject.Layer = Layers.Get(MarkerLayer));
+        look.Named(name)
+            .Do(button => button.Add(new UIWorldButton()))
+            .Do(button => button.SceneObject.Layer = Layers.Get(MarkerLayer));
 }
 
 /// <summary>The raft's place: the way into the game.</summary>
@@ -103,7 +105,8 @@ public sealed class HouseLocationView(SceneObject model) : PlainLocationView("Ho
 
 public sealed class TempleLocationView(SceneObject model) : PlainLocationView("Temple", Icons.Skull, model);
 
-public sealed class BoatLocationView(SceneObject model) : PlainLocationView("BoatIsland", "island_keepers_shoal", model);
+public sealed class BoatLocationView(SceneObject model)
+    : PlainLocationView("BoatIsland", "island_keepers_shoal", model);
 
 public sealed class IslandsLocationView(SceneObject model) : PlainLocationView("Islands", "island_palm_spit", model);
 
@@ -118,7 +121,9 @@ public sealed class MarkerView : WorldCanvas
     public MarkerView()
     {
         (MinZoom, MaxZoom, Anchor) = (1, 1, Anchor.Bottom);
-        Button = new Widget { _icon }.Sized(IconSide + Gap.Medium).Skinned(Theme.HudPill);
+        Button = new Widget { _icon }
+            .Sized(IconSide + Gap.Medium)
+            .Skinned(Theme.HudPill);
         Button.BlocksPointer = true;
         Button.Add(new UIWorldButton());
         _icon.At(Anchor.Center);

@@ -19,6 +19,7 @@ public sealed class MapManager : AbstractWindowManager
     private readonly AnnounceManager _updateCheck;
     private readonly PlayerManager _player;
     private readonly LevelManager _levels;
+    private bool _isListening;
 
     public MapManager(
         MapView view,
@@ -70,6 +71,9 @@ public sealed class MapManager : AbstractWindowManager
 
     public override void Listen()
     {
+        if (_isListening)
+            return;
+        _isListening = true;
         _view.ListenClose(_windows.Open<ExitFromGameManagerForMap>);
         if (_statistics.Get(LaunchKey) == 0 && _statistics.GetGlobalEntry(LaunchKey) is null)
             _analytics.Event("game.session.start.first");
@@ -83,8 +87,12 @@ public sealed class MapManager : AbstractWindowManager
         _markers.Focus(Active?.Uid ?? DefaultPlace);
     }
 
+    // Hiding the window unhooks it, and leaving the menu may ask again.
     public override void Unlisten()
     {
+        if (!_isListening)
+            return;
+        _isListening = false;
         base.Unlisten();
         _zoomIn.Unlisten(ZoomIn);
         _zoomOut.Unlisten(ZoomOut);

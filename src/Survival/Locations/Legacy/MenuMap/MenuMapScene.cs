@@ -20,7 +20,12 @@ public static class MenuMapScene
     private const float FlightSeconds = 1.4f;
 
     /// <summary>The places, by uid, where they stand on the map and what stands there.</summary>
-    public static readonly (string Uid, Vector2 At, Func<SceneObject, LocationView> View, Func<SceneObject> Model)[] Places =
+    public static readonly (
+        string Uid,
+        Vector2 At,
+        Func<SceneObject, LocationView> View,
+        Func<SceneObject> Model
+    )[] Places =
     [
         ("Zavu", new(0, 0), model => new RaftLocationView(model), () => Scaled("Map/Raft", 2.2f)),
         ("House", new(125, 55), model => new HouseLocationView(model), () => Scaled("Landmarks/Townhouse", 4)),
@@ -90,9 +95,15 @@ public static class MenuMapScene
         var middle = (start.Position + end.Position) / 2 + new Vector3(40, 20, 0);
         return new TimelinePlayer().Move(
             camera,
-            start with { Time = 0 },
+            start with
+            {
+                Time = 0,
+            },
             new(FlightSeconds / 2, middle, Vector3.Zero),
-            end with { Time = FlightSeconds }
+            end with
+            {
+                Time = FlightSeconds,
+            }
         );
     }
 
@@ -100,7 +111,11 @@ public static class MenuMapScene
     {
         camera.LocalPosition = key.Position;
         camera.LocalRotation = Quaternion.CreateFromRotationMatrix(
-            Matrix4x4.CreateLookAt(Vector3.Zero, Vector3.Normalize((key.LookAt ?? Vector3.Zero) - key.Position), Vector3.UnitY)
+            Matrix4x4.CreateLookAt(
+                Vector3.Zero,
+                Vector3.Normalize((key.LookAt ?? Vector3.Zero) - key.Position),
+                Vector3.UnitY
+            )
         );
     }
 
@@ -135,8 +150,7 @@ public sealed class TimelinesInstaller : Installer
         Container.FromMethod(_ =>
         {
             var scene = SceneManager.Find(MenuMapScene.SceneName)!;
-            TimelinePlayer Find(string name) =>
-                scene.Roots.First(root => root.Name == name).Require<TimelinePlayer>();
+            TimelinePlayer Find(string name) => scene.Roots.First(root => root.Name == name).Require<TimelinePlayer>();
             return new CameraPaths(Find("FlyIn"), Find("FlyOut"));
         });
 }
@@ -166,17 +180,26 @@ public sealed class MenuMapInstaller : Installer
         Container.Single<AnnounceManager>();
         Container.FromScene<Dummy>();
         Container.FromScene<MapControls>();
-        Container.FromMethod<ILocation>(c => new RaftLocationController(
+        Container
+            .FromMethod<ILocation>(c => new RaftLocationController(
                 View<RaftLocationView>(c, "Zavu"),
                 c.Resolve<WindowsController>(),
                 c.Resolve<MyVideoPlayer>(),
                 c.Resolve<Loading>()
             ))
             .WithId("Zavu");
-        Container.FromMethod<ILocation>(c => new HouseLocationController(View<HouseLocationView>(c, "House"))).WithId("House");
-        Container.FromMethod<ILocation>(c => new TempleLocationController(View<TempleLocationView>(c, "Temple"))).WithId("Temple");
-        Container.FromMethod<ILocation>(c => new BoatLocationController(View<BoatLocationView>(c, "BoatIsland"))).WithId("BoatIsland");
-        Container.FromMethod<ILocation>(c => new IslandsLocationController(View<IslandsLocationView>(c, "Islands"))).WithId("Islands");
+        Container
+            .FromMethod<ILocation>(c => new HouseLocationController(View<HouseLocationView>(c, "House")))
+            .WithId("House");
+        Container
+            .FromMethod<ILocation>(c => new TempleLocationController(View<TempleLocationView>(c, "Temple")))
+            .WithId("Temple");
+        Container
+            .FromMethod<ILocation>(c => new BoatLocationController(View<BoatLocationView>(c, "BoatIsland")))
+            .WithId("BoatIsland");
+        Container
+            .FromMethod<ILocation>(c => new IslandsLocationController(View<IslandsLocationView>(c, "Islands")))
+            .WithId("Islands");
     }
 
     private static T View<T>(Injector container, string uid)
