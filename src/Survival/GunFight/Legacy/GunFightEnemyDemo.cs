@@ -162,6 +162,6 @@ public sealed class GunFightEnemyDemoPanel : GameCanvas
             column.Add(
                 Buttons.Plain($"GunFight.Trial.{name}").Compact().Named("Trial" + name).Do(button => button.Listen(run))
             );
-        Add(Parts.HudPlate(column).At(Anchor.Left, Gap.Medium, 48));
+        Add(Parts.HudPlate(column).At(Anchor.BottomLeft, Gap.Medium, 84));
     }
 }
