@@ -26,6 +26,20 @@ public static class Pictures
         return texture;
     }
 
+    /// <summary>The picture of a PNG or JPEG file; null when the bytes are no picture.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file)
+    {
+        using var decoded = SKBitmap.Decode(file);
+        if (decoded is null)
+            return null;
+        using var rgba = new SKBitmap(
+            new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul)
+        );
+        if (!decoded.CopyTo(rgba, SKColorType.Rgba8888))
+            return null;
+        return new Texture(decoded.Width, decoded.Height, rgba.GetPixelSpan().ToArray());
+    }
+
     public static byte[] ToPng(this Texture texture) => Encode(texture, SKEncodedImageFormat.Png, 100);
 
     public static byte[] ToJpeg(this Texture texture, int quality = 90) =>

@@ -27,7 +27,7 @@ public sealed class ContentArchive
             .. packages.Select(package =>
                 (package.Key, Zip(package.Select(file => (Path.GetFileName(file), File.ReadAllBytes(file)))))
             ),
-            (ContentPaths.Platform, manifest),
+            (Constants.Platform, manifest),
         ];
         Bytes = Zip(files);
         Label = new()

@@ -7,7 +7,7 @@ using Survival.Startup;
 namespace Varkon.Offline;
 
 /// <summary>Answers the game's web requests inside the process. Only a request to a real host goes to the network.</summary>
-public sealed class LocalWebServer(ContentArchive archive) : DelegatingHandler(new SocketsHttpHandler())
+public sealed partial class LocalWebServer(ContentArchive archive) : DelegatingHandler(new SocketsHttpHandler())
 {
     private const string FeedbackFile = "feedback.txt";
 
@@ -19,7 +19,9 @@ public sealed class LocalWebServer(ContentArchive archive) : DelegatingHandler(n
     ) =>
         request.RequestUri is { } url && url.Host.EndsWith(".invalid", StringComparison.Ordinal)
             ? Task.FromResult(
-                LeaderboardStandIn.Handles(url) ? _leaderboard.Answer(request, url) : Answer(request, url.Segments[^1])
+                LeaderboardStandIn.Handles(url) ? _leaderboard.Answer(request, url)
+                : PromotionStandIn.Handles(url) ? PromotionStandIn.Answer(url)
+                : Answer(request, url.Segments[^1])
             )
             : base.SendAsync(request, cancellationToken);
 
@@ -36,12 +38,10 @@ public sealed class LocalWebServer(ContentArchive archive) : DelegatingHandler(n
         file switch
         {
             "geo" => Text(Json.Write(new Geo.GeoData { tier = 1, fs = "fs" })),
-            "time" => Text(new DateTimeOffset(WallClock.UtcNow).ToUnixTimeSeconds().ToString()),
+            "time" or "info.txt" or "now" => Text(new DateTimeOffset(WallClock.UtcNow).ToUnixTimeSeconds().ToString()),
             "feedback" => KeepFeedback(request),
-            ContentPaths.ArchiveDataFileName => Text(Json.Write(archive.Label)),
-            ContentPaths.ArchiveFileName => request.Headers.Range?.Ranges.First().From is { } from
-                ? new(HttpStatusCode.PartialContent) { Content = new ByteArrayContent(archive.Bytes[(int)from..]) }
-                : new() { Content = new ByteArrayContent(archive.Bytes) },
-            _ => new(HttpStatusCode.NotFound),
+            Constants.ArchiveDataFileName => Text(Json.Write(archive.Label)),
+            Constants.ArchiveFileName => Serve(request, file, archive.Bytes),
+            _ => ServePackage(request, file),
         };
 }

@@ -10,6 +10,7 @@ public static class OfflineWeb
     {
         var archive = new ContentArchive();
         run.Services.Set(addresses);
+        run.Services.Set(addresses.Time);
         run.Services.Set(new HttpClient(new LocalWebServer(archive)));
         if (addresses.ContentDomain == new ServiceAddresses().ContentDomain)
             run.Services.Set(archive.Label);

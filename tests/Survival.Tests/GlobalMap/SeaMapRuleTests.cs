@@ -1,4 +1,6 @@
 using Ostrel.Engine;
+using Ostrel.Engine.Rendering;
+using Ostrel.Engine.Scenes;
 using Survival.Core;
 using Survival.GlobalMap;
 using Survival.GlobalMap.Curves;
@@ -236,5 +238,65 @@ public sealed class SeaMapRuleTests : IDisposable
         public long Seconds { get; set; } = 1_000_000;
 
         public override long GetTicks() => Seconds * TimeSpan.TicksPerSecond;
+    }
+
+    [Fact]
+    public void The_map_camera_pans_with_inertia_and_is_pulled_back_inside_its_border()
+    {
+        QuestsChecker.TutorialDone = true;
+        var (stick, mover) = CameraRig();
+        mover.SetMinMaxCoords(new(-10, 0, -10), new(10, 0, 10));
+
+        // A drag too small for a frame moves nothing and is carried into the next one.
+        mover.OnMoveX(-0.0105f);
+        _run.Step();
+        Assert.Equal(0, stick.Transform.Position.X);
+        mover.OnMoveX(-0.0105f);
+        _run.Step();
+        Assert.True(stick.Transform.Position.X > 0);
+
+        // Dragged on past the border (10 and a margin of 40), each frame's step shrinks the further out it is.
+        List<float> steps = [];
+        for (var i = 0; i < 12; i++)
+        {
+            var before = stick.Transform.Position.X;
+            mover.OnMoveX(-0.5f);
+            _run.Step();
+            steps.Add(stick.Transform.Position.X - before);
+        }
+        Assert.Equal(30, steps[0], 3);
+        Assert.True(stick.Transform.Position.X > 50);
+        var outside = steps.Skip(3).ToList();
+        Assert.All(outside.Zip(outside.Skip(1)), pair => Assert.True(pair.Second < pair.First && pair.Second < 30));
+        // Ten units out, what is left of a step is two thirds of it, less 1.5 % of the overshoot.
+        Assert.Equal(2f / 3 - 0.15f, mover.GetElastic(1, -10), 3);
+    }
+
+    [Fact]
+    public void A_pinch_moves_the_map_camera_away_within_its_zoom_bounds()
+    {
+        var (_, mover) = CameraRig();
+        var start = mover.Zoom;
+        // Fingers drawn together by 20 pixels.
+        mover.Touches = [(new(100, 0), new(10, 0)), (new(200, 0), new(-10, 0))];
+        mover.UpdateZoom();
+        Assert.Equal(start + 2, mover.Zoom, 3);
+        mover.Touches = [(new(100, 0), new(-10, 0))];
+        mover.UpdateZoom();
+        Assert.Equal(start + 2, mover.Zoom, 3);
+        mover.IncZoom(1000);
+        Assert.Equal(mover.ZoomMaxValue, mover.Zoom);
+    }
+
+    private (SceneObject Stick, CameraMover Mover) CameraRig()
+    {
+        var camera = new Camera();
+        var stick = Scene.Active.Add(new SceneObject("Stick") { new SceneObject("Camera") { camera } });
+        camera.Transform.LocalPosition = new(0, 0, -100);
+        var controller = stick.Add(new CameraStickController(camera));
+        var mover = stick.Add(new CameraMover());
+        mover.SetCamera(controller);
+        _run.Step();
+        return (stick, mover);
     }
 }

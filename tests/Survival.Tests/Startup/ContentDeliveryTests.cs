@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Net;
 using Varkon.Offline;
+using Constants = Survival.Startup.Constants;
 
 namespace Survival.Tests.Startup;
 
@@ -16,7 +17,7 @@ public sealed class ContentDeliveryTests : IDisposable
         _run.Services.Set(new HttpClient(_server = new Server { InnerHandler = new LocalWebServer(_archive) }));
     }
 
-    private static string ArchivePath => ContentPaths.PathToDownloadFull(ContentPaths.ArchiveFileName);
+    private static string ArchivePath => Constants.PathToDownloadFull(Constants.ArchiveFileName);
 
     public void Dispose()
     {
@@ -83,14 +84,14 @@ public sealed class ContentDeliveryTests : IDisposable
         var extractor = new AwaitArchiveManager();
         extractor.Listen(reports.Add);
 
-        extractor.ExtractAll(ArchivePath, ContentPaths.PathToExtract);
+        extractor.ExtractAll(ArchivePath, Constants.PathToExtract);
 
         Assert.Equal(
             [ArchiveExtractState.ExtractStart, ArchiveExtractState.ExtractInProgress, ArchiveExtractState.Error],
             reports
         );
-        Assert.True(File.Exists(ContentPaths.PathToExtractFull("good")));
-        Assert.False(File.Exists(ContentPaths.PathToDownloadFull("evil")));
+        Assert.True(File.Exists(Constants.PathToExtractFull("good")));
+        Assert.False(File.Exists(Constants.PathToDownloadFull("evil")));
     }
 
     [Fact]
@@ -118,7 +119,7 @@ public sealed class ContentDeliveryTests : IDisposable
     public void A_damaged_file_of_the_right_size_is_found_by_its_hash_and_replaced_in_the_same_run(string file)
     {
         Deliver();
-        var path = ContentPaths.PathToDownloadFull(file);
+        var path = Constants.PathToDownloadFull(file);
         File.WriteAllBytes(path, new byte[FileHelper.GetSize(path)]);
 
         Assert.True(Deliver());
@@ -154,9 +155,10 @@ public sealed class ContentDeliveryTests : IDisposable
     {
         bool? result = null;
         Routine.Start(
-            new ArchiveDownloadFromServerManager(Tables.Get<ScriptableLoader>()).Download(succeeded =>
-                result = succeeded
-            )
+            new ArchiveDownloadFromServerManager(
+                Tables.Get<ScriptableLoader>(),
+                new ServerFilesDownloader(new ServerFileSizeGetter())
+            ).Download(succeeded => result = succeeded)
         );
         _run.Step(30);
         return result ?? throw new TimeoutException();

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using Varkon.Offline;
+using Constants = Survival.Startup.Constants;
 
 namespace Survival.Tests.Startup;
 
@@ -55,7 +56,7 @@ public sealed class HostileDeliveryTests : IDisposable
 
         Assert.Empty(Directory.GetFiles(App.DataFolder, "*.part", SearchOption.AllDirectories));
         Assert.InRange(FolderSize(), 0, 2 * _honest.Bytes.Length + Bomb.Value.Length);
-        Assert.False(File.Exists(ContentPaths.PathToDownloadFull(ContentPaths.ArchiveFileName)));
+        Assert.False(File.Exists(Constants.PathToDownloadFull(Constants.ArchiveFileName)));
 
         (_archive, _label) = (_honest.Bytes, _honest.Label);
         Assert.True(Deliver());
@@ -67,11 +68,11 @@ public sealed class HostileDeliveryTests : IDisposable
     {
         (_archive, _label) = (_honest.Bytes, _honest.Label);
         Assert.True(Deliver());
-        var kept = ContentPaths.PathToDownloadFull(ContentPaths.ArchiveFileName);
+        var kept = Constants.PathToDownloadFull(Constants.ArchiveFileName);
         var bytes = File.ReadAllBytes(kept);
         bytes[bytes.Length / 2] ^= 0xFF;
         File.WriteAllBytes(kept, bytes);
-        File.WriteAllText(ContentPaths.PathToExtractFull("rafts"), "not a package");
+        File.WriteAllText(Constants.PathToExtractFull("rafts"), "not a package");
 
         Assert.True(Deliver());
         Assert.Equal(_honest.Bytes, File.ReadAllBytes(kept));
@@ -81,13 +82,13 @@ public sealed class HostileDeliveryTests : IDisposable
     private void Serve(string attack)
     {
         var honest = Entries(_honest.Bytes);
-        var packages = honest.Where(e => e.Name != ContentPaths.Platform).Select(Entry);
+        var packages = honest.Where(e => e.Name != Constants.Platform).Select(Entry);
         _archive = attack switch
         {
             "a bomb that its label calls small" or "a bomb with no sizes in its label" => Bomb.Value,
             "two entries of one name" => Archive([.. honest.Select(Entry), ("rafts", stream => Zeros(stream, 10))]),
-            "a manifest with a null" => Archive([.. packages, Text(ContentPaths.Platform, "{\"rafts\": null}")]),
-            "a manifest that is null" => Archive([.. packages, Text(ContentPaths.Platform, "null")]),
+            "a manifest with a null" => Archive([.. packages, Text(Constants.Platform, "{\"rafts\": null}")]),
+            "a manifest that is null" => Archive([.. packages, Text(Constants.Platform, "null")]),
             "a cut-off archive" => _honest.Bytes[..(_honest.Bytes.Length / 2)],
             _ => [.. _honest.Bytes.Select((b, i) => i == _honest.Bytes.Length / 3 ? (byte)~b : b)],
         };
@@ -170,9 +171,10 @@ public sealed class HostileDeliveryTests : IDisposable
     {
         bool? result = null;
         Routine.Start(
-            new ArchiveDownloadFromServerManager(Tables.Get<ScriptableLoader>()).Download(succeeded =>
-                result = succeeded
-            )
+            new ArchiveDownloadFromServerManager(
+                Tables.Get<ScriptableLoader>(),
+                new ServerFilesDownloader(new ServerFileSizeGetter())
+            ).Download(succeeded => result = succeeded)
         );
         for (var deadline = DateTime.UtcNow.AddMinutes(1); result is null && DateTime.UtcNow < deadline; )
             _run.Step(1);
@@ -188,7 +190,7 @@ public sealed class HostileDeliveryTests : IDisposable
 
     private void Answer(LoopbackRequest request)
     {
-        var isArchive = request.Line.Contains(ContentPaths.ArchiveFileName);
+        var isArchive = request.Line.Contains(Constants.ArchiveFileName);
         var body = isArchive ? _archive : Encoding.UTF8.GetBytes(Json.Write(_label));
         LoopbackServer.WriteHead(request.Stream, "200 OK", body.Length);
         if (request.Line.StartsWith("GET", StringComparison.Ordinal))

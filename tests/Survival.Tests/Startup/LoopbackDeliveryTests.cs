@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Net.Sockets;
 using System.Text;
 using Varkon.Offline;
+using Constants = Survival.Startup.Constants;
 
 namespace Survival.Tests.Startup;
 
@@ -45,7 +46,7 @@ public sealed class LoopbackDeliveryTests : IDisposable
         Assert.True(Deliver());
 
         Assert.Equal([0, 100], _offsets);
-        Assert.Equal(_archive, File.ReadAllBytes(ContentPaths.PathToDownloadFull(ContentPaths.ArchiveFileName)));
+        Assert.Equal(_archive, File.ReadAllBytes(Constants.PathToDownloadFull(Constants.ArchiveFileName)));
     }
 
     [Fact]
@@ -82,7 +83,7 @@ public sealed class LoopbackDeliveryTests : IDisposable
         Offer(Archive("[]"));
         Assert.True(Deliver());
 
-        using var package = ZipFile.OpenRead(ContentPaths.PathToExtractFull("rafts"));
+        using var package = ZipFile.OpenRead(Constants.PathToExtractFull("rafts"));
         using var text = new StreamReader(package.GetEntry("dummy.json")!.Open());
         Assert.Equal("[]", text.ReadToEnd());
     }
@@ -93,7 +94,7 @@ public sealed class LoopbackDeliveryTests : IDisposable
         using var buffer = new MemoryStream();
         using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create))
         {
-            Add(zip, ContentPaths.Platform, Encoding.UTF8.GetBytes("{}"));
+            Add(zip, Constants.Platform, Encoding.UTF8.GetBytes("{}"));
             foreach (var name in Tables.Get<ScriptableLoader>().AssetBundles.Select(row => row.LowerCaseFolder))
             {
                 using var package = new MemoryStream();
@@ -118,9 +119,10 @@ public sealed class LoopbackDeliveryTests : IDisposable
     {
         bool? result = null;
         Routine.Start(
-            new ArchiveDownloadFromServerManager(Tables.Get<ScriptableLoader>()).Download(succeeded =>
-                result = succeeded
-            )
+            new ArchiveDownloadFromServerManager(
+                Tables.Get<ScriptableLoader>(),
+                new ServerFilesDownloader(new ServerFileSizeGetter())
+            ).Download(succeeded => result = succeeded)
         );
         for (
             var deadline = DateTime.UtcNow.AddMinutes(1);
@@ -145,7 +147,7 @@ public sealed class LoopbackDeliveryTests : IDisposable
             if (header.StartsWith(RangeHeader, StringComparison.Ordinal))
                 _offsets.Add(from = int.Parse(header[RangeHeader.Length..^1]));
 
-        var isArchive = request.Line.Contains(ContentPaths.ArchiveFileName);
+        var isArchive = request.Line.Contains(Constants.ArchiveFileName);
         var isPartial = from > 0 && !_ignoresRanges;
         var body = isArchive ? _archive[(isPartial ? from : 0)..] : Encoding.UTF8.GetBytes(Json.Write(_label));
         LoopbackServer.WriteHead(request.Stream, isPartial ? "206 Partial Content" : "200 OK", body.Length);

@@ -36,6 +36,23 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(clicks, _clicks);
     }
 
+    [Theory]
+    [InlineData(30, 100)]
+    [InlineData(99, 180)]
+    [InlineData(600, 400)]
+    public void A_text_box_widens_by_whole_roots_of_its_length_within_its_bounds(int letters, float width)
+    {
+        var box = new AutosizeLayoutTextRect(new Label { FontSize = 20 }, 100, 400) { Text = new string('a', letters) };
+        Assert.Equal(width, box.Width);
+    }
+
+    [Fact]
+    public void A_scroll_to_an_element_rounds_its_line_to_even_and_leans_it_towards_the_middle()
+    {
+        // Element 10 at 4 a line is on line 2.5, which rounds to 2 of 10, with 4 lines in view.
+        Assert.Equal(0.08f, ScrollToObject.TargetFor(10, 4, 4, 10), 5);
+    }
+
     [Fact]
     public void No_kind_of_button_stays_pressed_after_its_release()
     {

@@ -100,6 +100,7 @@ public sealed class SeaToolJourneys
         var maker = game.Get<MapIslandGenerator>().SceneObject.Require<PathMaker>();
         maker.Init();
         Assert.Single(maker.Anchors);
+        Assert.Equal(5, maker.Islands.Count);
 
         maker.AllToAll();
         Assert.Equal(6 * 5 / 2, maker.CreatedPaths.Count);

@@ -45,6 +45,27 @@ public sealed class SeaMapJourneys
         Assert.Equal(PositionType.Island, game.Get<PlayerPositionManager>().GetState());
         Assert.Equal(1, game.Counted("island.arrived.1_3"));
     }
+
+    [Fact]
+    public void An_island_out_of_reach_shows_its_lock_or_its_notice_in_place_of_the_buttons()
+    {
+        using var game = Game.StartAt("SawPlanks").Open();
+        var card = game.Get<SwimIslandView>();
+
+        game.TapPoint(SeaMap.Island(4)).Until(game.IsOpen<SwimIslandManager>);
+        var level = game.Get<LocalizationManager>().Get("Need", "Level").ToUpperInvariant();
+        Assert.Equal((false, false, $"{level} 30"), (card.IsOpen, game.CanClick("Go"), card.NeedLevelText));
+
+        game.Press(Key.Escape).Wait(0.5).TapPoint(SeaMap.Island(5)).Until(game.IsOpen<SwimIslandManager>);
+        var soon = game.Get<LocalizationManager>().Get("SoonPanel.Description").ToUpperInvariant();
+        Assert.Equal(
+            (false, false, soon, ""),
+            (card.IsOpen, game.CanClick("Hurry"), card.SoonText, card.NeedLevelText)
+        );
+
+        game.Press(Key.Escape).Wait(0.5).TapPoint(SeaMap.Island(2)).Until(game.IsOpen<SwimIslandManager>);
+        Assert.Equal((true, true, ""), (card.IsOpen, game.CanClick("Go"), card.SoonText));
+    }
 }
 
 public sealed class SeaSwimJourneys

@@ -1,5 +1,6 @@
 using Varkon.Journeys.Locations;
 using Varkon.Offline;
+using Constants = Survival.Startup.Constants;
 
 namespace Varkon.Journeys.Startup;
 
@@ -76,7 +77,7 @@ public sealed class DeliveryJourneys
             {
                 if (
                     request.RequestUri?.AbsolutePath.EndsWith(
-                        "/" + ContentPaths.ArchiveDataFileName,
+                        "/" + Constants.ArchiveDataFileName,
                         StringComparison.Ordinal
                     ) == true
                 )

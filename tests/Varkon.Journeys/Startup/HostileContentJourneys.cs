@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using Varkon.Offline;
+using Constants = Survival.Startup.Constants;
 
 namespace Varkon.Journeys.Startup;
 
@@ -42,7 +43,7 @@ public sealed class HostileContentJourneys : IDisposable
         game.Until(() => game.IsOpen<NoInternetManager>(), 60);
         Assert.False(ProxyDownloadManager.AssetsLoaded);
         Assert.Empty(Directory.GetFiles(folder, "*.part", SearchOption.AllDirectories));
-        Assert.False(File.Exists(ContentPaths.PathToDownloadFull(ContentPaths.ArchiveFileName)));
+        Assert.False(File.Exists(Constants.PathToDownloadFull(Constants.ArchiveFileName)));
         Assert.InRange(
             new DirectoryInfo(folder).GetFiles("*", SearchOption.AllDirectories).Sum(file => file.Length),
             0,
@@ -76,7 +77,7 @@ public sealed class HostileContentJourneys : IDisposable
         using var buffer = new MemoryStream();
         using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create))
         {
-            using (var manifest = zip.CreateEntry(ContentPaths.Platform).Open())
+            using (var manifest = zip.CreateEntry(Constants.Platform).Open())
                 manifest.Write(Encoding.UTF8.GetBytes("{}"));
             using var stream = zip.CreateEntry("rafts", CompressionLevel.Fastest).Open();
             var zeros = new byte[1 << 20];
@@ -105,8 +106,8 @@ public sealed class HostileContentJourneys : IDisposable
                 var line = reader.ReadLine() ?? "";
                 while (reader.ReadLine() is { Length: > 0 }) { }
                 var body =
-                    line.Contains(ContentPaths.ArchiveFileName) ? _archive
-                    : line.Contains("/" + ContentPaths.ArchiveDataFileName) ? Encoding.UTF8.GetBytes(Json.Write(_label))
+                    line.Contains(Constants.ArchiveFileName) ? _archive
+                    : line.Contains("/" + Constants.ArchiveDataFileName) ? Encoding.UTF8.GetBytes(Json.Write(_label))
                     : [];
                 stream.Write(
                     Encoding.ASCII.GetBytes(

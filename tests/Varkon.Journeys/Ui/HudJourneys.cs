@@ -97,6 +97,40 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void A_timed_alert_gives_way_only_to_an_equal_priority_and_a_permanent_one_takes_its_row_for_a_while()
+    {
+        using var game = Start.AtCamp();
+        var (show, hide) = (game.Get<AlertsWithOwnDataShow>(), game.Get<AlertsHide>());
+        show.Fire(Row("Hold on", AlertTypes.Second, 5, 2));
+        show.Fire(Row("Lower", AlertTypes.Second, 4));
+        Assert.Equal((true, false), (game.Reads("Hold on"), game.Reads("Lower")));
+
+        show.Fire(Row("Danger", AlertTypes.SecondPermanent, 0));
+        Assert.Equal((true, false), (game.Reads("Danger"), game.Reads("Hold on")));
+        hide.Fire(AlertTypes.SecondPermanent);
+        // The timed row stays off the screen, and still keeps lower ones out until its time is up.
+        show.Fire(Row("Lower", AlertTypes.Second, 4));
+        Assert.False(game.Reads("Lower"));
+        game.Wait(2.5);
+        show.Fire(Row("Lower", AlertTypes.Second, 4));
+        Assert.True(game.Reads("Lower"));
+
+        show.Fire(Row("Behind you", AlertTypes.SecondEnemy, 0));
+        hide.Fire(AlertTypes.SecondEnemy);
+        Assert.True(game.Reads("Behind you"));
+
+        static AlertValue Row(string text, AlertTypes type, int priority, float time = 0) =>
+            new()
+            {
+                Uid = text,
+                Type = type,
+                Priority = priority,
+                Time = time,
+                LocalizationTxt = text,
+            };
+    }
+
+    [Fact]
     public void Escape_with_nothing_open_pauses_and_leaving_is_asked_about_one_click_further()
     {
         using var game = Start.AtCamp();

@@ -1,16 +1,16 @@
 namespace Survival.Core.Legacy;
 
-/// <summary>Asks a time service for the Unix time.</summary>
+/// <summary>Asks the time web service of <see cref="TimeHosts"/> for the Unix time.</summary>
 public static class InternetTime
 {
     private const int NoAnswer = -1;
 
     /// <summary>Calls back with the seconds, with 0 for an answer that is no number, or with -1 for no answer.</summary>
-    public static void GetTimeByInternet(Component component, string host, Action<long> callback)
+    public static void GetTimeByInternet(Component component, Action<long> callback)
     {
         try
         {
-            component.StartRoutine(Fetch(host, callback));
+            component.StartRoutine(Fetch(TimeHosts.Current.TimeService.TrimEnd('/'), callback));
         }
         catch (Exception error)
         {

@@ -29,21 +29,38 @@ public sealed class DirectRewards(
             addQuantityExperience.Fire(count);
         else if (uid is KnownItems.BigBackpack or KnownItems.SmallBackpack)
             return item is not null && body.DistributionItemOnBelt(item, 0, placement);
-        else if (item?.Kind == ThingClass.Perk)
+        else if (IsPerk(uid))
             perks.Fire(count, placement);
         else if (lootboxes.Value.IsItemLootbox(uid))
             lootboxes.Value.AddLootbox(uid, count);
-        else if (item?.Kind == ThingClass.SuperBox)
-            Mail(new ItemsForAdd(uid, count), "gatchbox", null);
-        else
+        else if (!GiveSuperBox(uid, count))
             return false;
+        return true;
+    }
+
+    /// <summary>A uid that the table does not hold is no perk.</summary>
+    public bool IsPerk(string uid) => items.All.GetValueOrDefault(uid)?.Kind == ThingClass.Perk;
+
+    /// <summary>A super box goes to the mail, and a popup says so.</summary>
+    public bool GiveSuperBox(string uid, int count)
+    {
+        if (items.All.GetValueOrDefault(uid)?.Kind != ThingClass.SuperBox)
+            return false;
+        Mail(new ItemsForAdd(uid, count), "gatchbox", null);
         return true;
     }
 
     /// <summary>Sends the lines to the in-game mail and says so in a popup.</summary>
     public void Mail(ItemsForAdd lines, string icon, Action? onClose)
     {
-        shop.Value.GiveReward(lines, "add_items");
+        SendToMail(lines);
+        ShowSendMailWindow(icon, onClose);
+    }
+
+    public void SendToMail(ItemsForAdd lines) => shop.Value.GiveReward(lines, "add_items");
+
+    /// <summary>The popup of a reward, whose OK runs <paramref name="onClose"/> once it has closed.</summary>
+    public void ShowSendMailWindow(string icon, Action? onClose) =>
         windows
             .Window<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue>()
             .Fire(
@@ -54,5 +71,4 @@ public sealed class DirectRewards(
                     OnClose = onClose,
                 }
             );
-    }
 }

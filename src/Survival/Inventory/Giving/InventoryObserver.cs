@@ -58,26 +58,31 @@ public sealed class InventoryObserver : Subscriber
             if (lines.Count > 1 || !_items.IsItemAfterUse(lines[0].Uid))
                 _backpackOffer.Fire(false);
         }
-        _reports.Changed(_backpacks.GetFirstStorage());
+        FillAvailableForStatistics();
     }
+
+    /// <summary>Gives one line: a special uid to its service, anything else into the container. Answers the units that did not fit.</summary>
+    public int AddItemInBackpack(StackContainer container, string uid, int count, int durability, string placement)
+    {
+        if (count <= 0 || _special.TryGive(uid, count, placement))
+            return 0;
+        var before = container.Count(uid);
+        if (!container.Put(uid, count, durability))
+            container.Storage.Fire();
+        return count - (container.Count(uid) - before);
+    }
+
+    /// <summary>Tells the statistics how much of each item the backpacks hold, and the windows to redraw.</summary>
+    public void FillAvailableForStatistics() => _reports.Changed(_backpacks.GetFirstStorage());
 
     private void OnRemoveItem(string uid, int quantity, string placement)
     {
         _backpacks.GetLargeBackpack().Remove(uid, quantity);
-        _reports.Changed(_backpacks.GetFirstStorage());
+        FillAvailableForStatistics();
     }
 
-    /// <summary>Answers the units that did not fit.</summary>
-    private int Place(ItemForAdd line, string placement)
-    {
-        if (line.Quantity <= 0 || _special.TryGive(line.Uid, line.Quantity, placement))
-            return 0;
-        var inventory = _backpacks.GetLargeBackpack();
-        var before = inventory.Count(line.Uid);
-        if (!inventory.Put(line.Uid, line.Quantity, line.Durability))
-            inventory.Storage.Fire();
-        return line.Quantity - (inventory.Count(line.Uid) - before);
-    }
+    private int Place(ItemForAdd line, string placement) =>
+        AddItemInBackpack(_backpacks.GetLargeBackpack(), line.Uid, line.Quantity, line.Durability, placement);
 
     private void MailTheRest(List<ItemForAdd> left, AddItemData request)
     {

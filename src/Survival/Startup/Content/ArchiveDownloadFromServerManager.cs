@@ -1,13 +1,13 @@
 using System.IO.Compression;
-using System.Net;
-using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Survival.Startup;
 
 /// <summary>Brings the content packages up to date and loads them: version file, archive, extraction, loading.</summary>
-public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue) : IDisposable
+public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue, IFilesDownloader files)
+    : IDownloadManager,
+        IDisposable
 {
     private const int BytesPerFrame = 104_857;
 
@@ -15,17 +15,18 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
     private const long MostBytesOfAPackage = 64L * 1024 * 1024;
     private const string PartEnding = ".part";
 
-    private CancellationTokenSource _stop = new();
     private bool _isArchiveNew;
     private ArchiveData? _served;
+    private Action<GlobalDownloadState> _globalProgressCallback = _ => { };
+    private Routine? _run;
 
     /// <summary>The running stage; null between runs.</summary>
     public ProgressInfo? Info { get; private set; }
 
-    private static string ArchivePath => ContentPaths.PathToDownloadFull(ContentPaths.ArchiveFileName);
-    private static string LabelPath => ContentPaths.PathToDownloadFull(ContentPaths.ArchiveDataFileName);
+    private static string ArchivePath => Constants.PathToDownloadFull(Constants.ArchiveFileName);
+    private static string LabelPath => Constants.PathToDownloadFull(Constants.ArchiveDataFileName);
 
-    private static string ManifestPath => ContentPaths.PathToExtractFull(ContentPaths.Platform);
+    private static string ManifestPath => Constants.PathToExtractFull(Constants.Platform);
 
     /// <summary>The label that the archive must match: the local one, else the one its server sent.</summary>
     private ArchiveData Expected => Runtime.Current.Services.Find<ArchiveData>() ?? _served ?? catalogue.Data;
@@ -33,7 +34,7 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
     /// <summary>One run, as a routine. <paramref name="onEnd"/> hears whether every package was loaded.</summary>
     public IEnumerator Download(Action<bool> onEnd)
     {
-        (_stop, _isArchiveNew, _served) = (new(), false, null);
+        (_isArchiveNew, _served) = (false, null);
         using var steps = FetchArchive().Concat(Extract()).Concat(Load()).GetEnumerator();
         bool? succeeded;
         while ((succeeded = Advance(steps)) is null)
@@ -42,7 +43,36 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
         Info = null;
     }
 
-    public void Dispose() => _stop.Cancel();
+    public void Download(bool background)
+    {
+        if (files.IsDownloading || _run is { IsDone: false })
+            return;
+        Log.Info(
+            $"[{nameof(ArchiveDownloadFromServerManager)}] delivery starts{(background ? " in the background" : "")}"
+        );
+        _run = Routine.Start(Download(OnEnd));
+    }
+
+    public void Listen(Action<GlobalDownloadState> callback) => _globalProgressCallback = callback;
+
+    public void Dispose()
+    {
+        _run?.Stop();
+        files.StopDownload();
+    }
+
+    /// <summary>The listener still sees the record of the stage that ended the run.</summary>
+    private void OnEnd(bool succeeded) =>
+        _globalProgressCallback(
+            succeeded
+                ? GlobalDownloadState.Done
+                : Info?.State switch
+                {
+                    ProgressState.Extracting => GlobalDownloadState.ArchiveExtractError,
+                    ProgressState.Loading => GlobalDownloadState.AssetsLoadError,
+                    _ => GlobalDownloadState.DownloadError,
+                }
+        );
 
     private static bool? Advance(IEnumerator<Wait?> steps)
     {
@@ -95,7 +125,7 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
     private IEnumerable<Wait?> FetchArchive()
     {
         var localVersion = File.Exists(LabelPath) ? Json.Read<ArchiveData>(File.ReadAllText(LabelPath))?.Version : null;
-        var label = WebRequest.Get(ContentPaths.ServerUrlFull(ContentPaths.ArchiveDataFileName));
+        var label = WebRequest.Get(Constants.ServerUrlFull(Constants.ArchiveDataFileName));
         yield return label;
         ThrowOnError(label);
         _served = Json.Read<ArchiveData>(label.Text) ?? throw new InvalidDataException("The content label is empty.");
@@ -129,42 +159,36 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
 
     private IEnumerable<Wait?> Download()
     {
-        var url = ContentPaths.ServerUrlFull(ContentPaths.ArchiveFileName);
-        var size = new WebRequest(new(HttpMethod.Head, url));
-        yield return size;
-        ThrowOnError(size);
-        var (path, offset, stop) = (ArchivePath, Math.Max(0, FileHelper.GetSize(ArchivePath)), _stop.Token);
-        (Info, _isArchiveNew) = (new(ProgressState.Downloading, size.ContentLength), true);
-        var download = new WebRequest(
-            new(HttpMethod.Get, url) { Headers = { Range = new RangeHeaderValue(offset, null) } },
-            response => Store(response, path, Expected.Size, stop)
-        );
-        do
+        FileDownloadState? end = null;
+        var isLongerThanLabel = false;
+        files.Listen(state =>
         {
-            Info.Current = Math.Max(0, FileHelper.GetSize(path));
+            switch (state)
+            {
+                case FileDownloadState.DownloadStart:
+                    (Info, _isArchiveNew) = (new(ProgressState.Downloading, files.GetTotalDownload), true);
+                    // No byte is written of an archive that its server announces longer than its label.
+                    if (files.GetTotalDownload > Expected.Size)
+                        (isLongerThanLabel, end) = (true, state);
+                    break;
+                case FileDownloadState.DownloadDone or FileDownloadState.Error or FileDownloadState.Cancel:
+                    end = state;
+                    break;
+            }
+            if (Info is not null)
+                Info.Current = files.GetCurrentDownloaded;
+            if (files.GetCurrentDownloaded > Expected.Size)
+                (isLongerThanLabel, end) = (true, state);
+            if (isLongerThanLabel)
+                files.StopDownload();
+        });
+        files.StartDownload(Constants.ServerUrlFull(Constants.ArchiveFileName), Constants.PathToDownload);
+        while (end is null)
             yield return null;
-        } while (!download.IsDone);
-        ThrowOnError(download);
-    }
-
-    /// <summary>Writes the body to the file, and stops where the file would grow past what the label declares.</summary>
-    private static async Task Store(HttpResponseMessage response, string path, long most, CancellationToken stop)
-    {
-        // A server that ignores the range sends the whole file.
-        using var file = new FileStream(
-            path,
-            response.StatusCode == HttpStatusCode.PartialContent ? FileMode.Append : FileMode.Create,
-            FileAccess.Write,
-            FileShare.Read
-        );
-        using var body = await response.Content.ReadAsStreamAsync(stop).ConfigureAwait(false);
-        var buffer = new byte[BytesPerFrame];
-        while (await body.ReadAsync(buffer, stop).ConfigureAwait(false) is > 0 and var count)
-        {
-            if (file.Length + count > most)
-                throw new InvalidDataException("The content archive is longer than its label says.");
-            file.Write(buffer, 0, count);
-        }
+        if (isLongerThanLabel)
+            throw new InvalidDataException("The content archive is longer than its label says.");
+        if (end != FileDownloadState.DownloadDone)
+            throw new IOException("The content archive could not be downloaded.");
     }
 
     private IEnumerable<Wait?> Extract()
@@ -173,13 +197,13 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
         // Only names that the catalogue knows are written, so no entry can lead outside the folder.
         var entries = archive
             .Entries.Where(entry =>
-                entry.FullName == ContentPaths.Platform || catalogue.GetBundleData(entry.FullName) is not null
+                entry.FullName == Constants.Platform || catalogue.GetBundleData(entry.FullName) is not null
             )
             .ToList();
         if (entries.GroupBy(entry => entry.FullName).FirstOrDefault(name => name.Count() > 1) is { } twice)
             throw new InvalidDataException($"The content archive holds {twice.Key} twice.");
         var stale = entries.Where(entry => _isArchiveNew || !IsUnpacked(entry)).ToList();
-        Directory.CreateDirectory(ContentPaths.PathToExtract);
+        Directory.CreateDirectory(Constants.PathToExtract);
         foreach (var (index, entry) in stale.Index())
         {
             Info = new(ProgressState.Extracting, stale.Count) { Current = index };
@@ -190,8 +214,8 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
 
     private bool IsUnpacked(ZipArchiveEntry entry) =>
         Declared(entry.FullName) is { } declared
-            ? Matches(ContentPaths.PathToExtractFull(entry.FullName), declared.Size, declared.Hash)
-            : FileHelper.GetSize(ContentPaths.PathToExtractFull(entry.FullName)) == entry.Length;
+            ? Matches(Constants.PathToExtractFull(entry.FullName), declared.Size, declared.Hash)
+            : FileHelper.GetSize(Constants.PathToExtractFull(entry.FullName)) == entry.Length;
 
     /// <summary>
     /// Unpacks one entry beside its place and moves it there only when it is whole: as long as declared, and with the
@@ -201,7 +225,7 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue)
     {
         var declared = Declared(entry.FullName);
         var most = Math.Min(declared?.Size ?? entry.Length, MostBytesOfAPackage);
-        var target = ContentPaths.PathToExtractFull(entry.FullName);
+        var target = Constants.PathToExtractFull(entry.FullName);
         var part = target + PartEnding;
         var buffer = new byte[BytesPerFrame];
         var isWhole = false;

@@ -5,7 +5,10 @@ namespace Survival.Startup;
 /// <summary>The loaded content packages. A package is a zip of text assets, each known by its file name without the ending.</summary>
 public sealed class BundlesManager : IDisposable
 {
-    private static readonly RunLocal<Dictionary<string, Dictionary<string, string>?>> Bundles = new(() => []);
+    private static readonly RunLocal<Dictionary<string, Dictionary<string, string>?>> Table = new(() => []);
+
+    /// <summary>The loaded packages by name; none where loading the package failed.</summary>
+    public static Dictionary<string, Dictionary<string, string>?> Bundles => Table.Value;
 
     /// <summary>Loads the package if need be. One that cannot be loaded is not tried again in this scene, except by a delivery.</summary>
     public static T? Get<T>(string bundleName, string objectName)
@@ -13,49 +16,61 @@ public sealed class BundlesManager : IDisposable
     {
         try
         {
-            if (Bundles.Value.TryAdd(bundleName, null))
+            if (Bundles.TryAdd(bundleName, null))
                 Load(bundleName);
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             Log.Warning($"[{nameof(BundlesManager)}] can't load {bundleName} for {objectName}: {error.Message}");
         }
-        return Bundles.Value[bundleName]?.GetValueOrDefault(objectName) as T;
+        return Bundles[bundleName]?.GetValueOrDefault(objectName) as T;
     }
 
     /// <summary>A template from a package, or none.</summary>
     public static Template? GetGameObject(string bundleName, string objectName) =>
         Get<Template>(bundleName, objectName);
 
-    public static void Load(string bundleName)
+    public static void Load(string bundleName) => Bundles[bundleName] = Read(Constants.PathToExtractFull(bundleName));
+
+    /// <summary>The assets of the package file.</summary>
+    /// <exception cref="InvalidDataException">The file is not a package.</exception>
+    public static Dictionary<string, string> Read(string path)
     {
-        using var package = ZipFile.OpenRead(ContentPaths.PathToExtractFull(bundleName));
-        Bundles.Value[bundleName] = package.Entries.ToDictionary(
-            entry => Path.GetFileNameWithoutExtension(entry.Name),
-            ReadText
-        );
+        using var file = File.OpenRead(path);
+        return Read(file);
+    }
+
+    /// <inheritdoc cref="Read(string)"/>
+    public static Dictionary<string, string> Read(Stream stream)
+    {
+        using var package = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true);
+        return package.Entries.ToDictionary(entry => Path.GetFileNameWithoutExtension(entry.Name), ReadText);
     }
 
     /// <summary>Hands the asset of a loaded package to <paramref name="onLoad"/> on the next frame; null when either is missing.</summary>
     public static void Load<T>(string bundleName, string objectName, Action<T?> onLoad)
         where T : class
     {
-        if (Bundles.Value.TryGetValue(bundleName, out var bundle))
+        if (Bundles.TryGetValue(bundleName, out var bundle))
             Routine.Start(Load(bundle, objectName, onLoad));
         else
             onLoad(null);
     }
 
-    public static bool UnloadBundle(string bundleName) => Bundles.Value.Remove(bundleName);
+    public static bool UnloadBundle(string bundleName) => Bundles.Remove(bundleName);
 
-    /// <summary>Forgets the package and throws its unpacked file away, so that the next delivery unpacks it again.</summary>
+    /// <summary>
+    /// Forgets the package and throws its unpacked file and every downloaded version of it away, so that the next
+    /// delivery unpacks or fetches it again.
+    /// </summary>
     public static void ClearBundleFromCache(string bundleName)
     {
         UnloadBundle(bundleName);
-        FileHelper.DeleteFile(ContentPaths.PathToExtractFull(bundleName));
+        FileHelper.DeleteFile(Constants.PathToExtractFull(bundleName));
+        PackageCache.ClearAllCachedVersions(bundleName);
     }
 
-    public void Dispose() => Bundles.Value.Clear();
+    public void Dispose() => Bundles.Clear();
 
     private static IEnumerator Load<T>(Dictionary<string, string>? bundle, string objectName, Action<T?> onLoad)
         where T : class

@@ -3,9 +3,9 @@ namespace Survival.Startup;
 /// <summary>The HUD's plate for a running delivery. One that takes long also opens the progress window, once.</summary>
 public sealed class DownloadProgressUIManager(
     DownloadProgressUIView view,
-    ArchiveDownloadFromServerManager pipeline,
+    IDownloadManager pipeline,
     WindowsOpenSequencer sequencer
-) : AbstractPanelManager(view), IHud, ITickable
+) : AbstractPanelManager(view), IHud, ITickable, IProgressView
 {
     // A delivery that is over at once is not worth a plate or a window.
     private const float NoticeAfterSeconds = 0.5f;
@@ -16,6 +16,9 @@ public sealed class DownloadProgressUIManager(
     public override string Uid => "DownloadProgressUI";
 
     public override void Listen() => view.Listen(OpenProgressWindow);
+
+    /// <summary>Shows the record at once; the next step shows the delivery's own again.</summary>
+    public void RefreshProgress(ProgressInfo? info) => view.RefreshProgress(info);
 
     public void Tick()
     {

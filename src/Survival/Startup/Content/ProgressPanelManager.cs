@@ -1,7 +1,7 @@
 namespace Survival.Startup;
 
 /// <summary>The window of the content delivery. After the tutorial it cannot be closed until the delivery has ended.</summary>
-public sealed class ProgressPanelManager(ProgressPanelView view, ArchiveDownloadFromServerManager pipeline, OnBack back)
+public sealed class ProgressPanelManager(ProgressPanelView view, IDownloadManager pipeline, OnBack back)
     : AbstractWindowManager(view),
         IPopUp,
         ITickable

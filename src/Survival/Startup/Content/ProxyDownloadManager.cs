@@ -7,20 +7,19 @@ public sealed class AssetsLoadingDone : Signal;
 public sealed class ProxyDownloadManager : Subscriber, ITickable
 {
     public const int NEED_SPACE = 300;
-    private const long Megabyte = 1024 * 1024;
 
     private static readonly RunLocal<bool> Loaded = new();
 
-    private readonly ArchiveDownloadFromServerManager _pipeline;
-    private readonly DownloadEventsManager _events;
+    private readonly IDownloadManager _pipeline;
+    private readonly BaseDownloadEventsManager _events;
     private readonly WindowsController _windows;
     private readonly IDataService _data;
     private readonly AssetsLoadingDone _done;
-    private Routine? _run;
+    private bool _isDownloading;
 
     public ProxyDownloadManager(
-        ArchiveDownloadFromServerManager pipeline,
-        DownloadEventsManager events,
+        IDownloadManager pipeline,
+        BaseDownloadEventsManager events,
         WindowsController windows,
         IDataService data,
         OnInterfaceInitialized interfaceReady,
@@ -41,93 +40,52 @@ public sealed class ProxyDownloadManager : Subscriber, ITickable
             _events.SendDownloadProgressEvent(info.Progress);
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        _run?.Stop();
-    }
-
-    private static bool IsSpaceEnough()
-    {
-        try
-        {
-            return new DriveInfo(App.DataFolder).AvailableFreeSpace / Megabyte > NEED_SPACE;
-        }
-        catch (Exception error) when (error is IOException or ArgumentException or UnauthorizedAccessException)
-        {
-            return true;
-        }
-    }
-
     private void OnTryDownloading()
     {
-        if (_run is { IsDone: false })
+        if (_isDownloading)
             return;
         if (!App.IsNetworkReachable)
         {
-            Fail("res.map.internet.need");
+            _events.SendEventNoInternet(GetProgress());
+            OpenNoInternet();
             return;
         }
-        _events.SendEventWithPercent("res.map.internet.done", GetProgress());
-        if (IsSpaceEnough())
+        _events.SendEventNormalInternet(GetProgress());
+        if (SpaceController.IsSpaceEnough(NEED_SPACE))
         {
-            _run = Routine.Start(_pipeline.Download(OnEnd));
+            _isDownloading = true;
+            _pipeline.Listen(OnReport);
+            _pipeline.Download(true);
             return;
         }
-        _events.SendEventWithPercent("res.map.download.notEnoughSpace", GetProgress());
+        _events.SendEventNotEnoughSpace(GetProgress());
         _windows.Open<NotEnoughStorageSpaceWindowManager, NotEnoughStorageSpaceWindowManager.Data>(
             new() { NeedSpace = NEED_SPACE, Uid = "NotEnoughSpaceForBundles" }
         );
     }
 
-    private void OnEnd(bool succeeded)
+    private void OnReport(GlobalDownloadState state)
     {
-        if (!succeeded)
+        switch (state)
         {
-            Fail("res.map.download.failed");
-            return;
+            case GlobalDownloadState.DownloadError
+            or GlobalDownloadState.AssetsLoadError
+            or GlobalDownloadState.ArchiveExtractError:
+                _events.SendEventFailedDownload(GetProgress());
+                OpenNoInternet();
+                _isDownloading = false;
+                break;
+            case GlobalDownloadState.Done:
+                _data.SetBool("need.to.update.bundles", false);
+                Loaded.Value = true;
+                _events.SendDownloadProgressEvent(1);
+                _done.Fire();
+                _isDownloading = false;
+                break;
         }
-        _data.SetBool("need.to.update.bundles", false);
-        Loaded.Value = true;
-        _events.SendDownloadProgressEvent(1);
-        _done.Fire();
     }
 
-    private void Fail(string eventName)
-    {
-        _events.SendEventWithPercent(eventName, GetProgress());
-        _windows.Open<NoInternetManager, NoInternetManager.Data>(new());
-    }
-}
-
-/// <summary>Reports to analytics how far the download got.</summary>
-public sealed class DownloadEventsManager(AnalyticsManager analytics)
-{
-    private const int Steps = 5;
-
-    private readonly HashSet<int> _sent = [];
-
-    public void SendEventWithPercent(string eventName, float progress) =>
-        analytics.Event(eventName, new() { [$"{(int)(progress * 100):D2}"] = "" });
-
-    public void SendDownloadProgressEvent(float progress)
-    {
-        if ((int)(progress * Steps) is >= 0 and <= Steps and var step && _sent.Add(step))
-            analytics.Event(
-                "res.map.download",
-                new()
-                {
-                    [
-                        step switch
-                        {
-                            0 => "Start",
-                            Steps => "Done",
-                            _ => $"{step * 100 / Steps}%",
-                        }
-                    ] = "",
-                }
-            );
-    }
+    private void OpenNoInternet() => _windows.Open<NoInternetManager, NoInternetManager.Data>(new());
 }
 
 /// <summary>Binds the content delivery and its progress window.</summary>
@@ -138,7 +96,9 @@ public sealed class DownloadInstaller : SimpleBaseMonoInstaller
         Container.Single<ProgressPanelManager>();
         BindWindow<ProgressPanelView>("DownloadProgressPanel");
         Container.Single<ProxyDownloadManager>().NonLazy();
-        Container.Single<ArchiveDownloadFromServerManager>();
-        Container.Single<DownloadEventsManager>();
+        Container.Bind<IDownloadManager, ArchiveDownloadFromServerManager>();
+        Container.Bind<BaseDownloadEventsManager, DownloadEventsManager>();
+        Container.Bind<IFileSizeGetter, ServerFileSizeGetter>();
+        Container.Bind<IFilesDownloader, ServerFilesDownloader>();
     }
 }

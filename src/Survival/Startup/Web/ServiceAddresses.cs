@@ -16,4 +16,13 @@ public sealed record ServiceAddresses
     public string PrivacyPage { get; init; } = "";
     public string StorePage { get; init; } = "";
     public string SiblingStorePage { get; init; } = "";
+
+    /// <summary>The older time services: the server's time file and the Unix time web service.</summary>
+    public Core.Legacy.TimeHosts Time { get; init; } = new();
+
+    /// <summary>The folder of the promotion server, which lists the publisher's other apps. Only https is used.</summary>
+    public string PromotionServer { get; init; } = "https://promo.varkon.invalid/crosspromo/";
+
+    /// <summary>The app store's web host, for the page of an app that names no link of its own.</summary>
+    public string AppStoreHost { get; init; } = "";
 }

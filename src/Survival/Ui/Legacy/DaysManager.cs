@@ -17,7 +17,16 @@ public sealed class DaysManager(DaysView panel, Sun sun, IDataService dataServic
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
-        panel.SetDays(_day = dataService.GetInt(SAVE_KEY, 1));
+        Load();
+        panel.SetDays(_day);
+    }
+
+    public void Load() => _day = dataService.GetInt(SAVE_KEY, 1);
+
+    public void Save()
+    {
+        dataService.SetInt(SAVE_KEY, _day);
+        dataService.Save();
     }
 
     public override void Listen() { }
@@ -27,8 +36,8 @@ public sealed class DaysManager(DaysView panel, Sun sun, IDataService dataServic
         panel.RotateSun(sun.State);
         if (_lastState > sun.State)
         {
-            dataService.SetInt(SAVE_KEY, ++_day);
-            dataService.Save();
+            _day++;
+            Save();
             panel.SetDays(_day);
         }
         _lastState = sun.State;

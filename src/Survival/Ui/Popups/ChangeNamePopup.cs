@@ -37,6 +37,7 @@ public sealed partial class ChangeNamePopup : AbstractWindowPrefab
     private readonly UISimpleButton _accept = Buttons.Primary("Buttons.Ok");
     private readonly UISimpleButton _cancel = Buttons.Plain("Buttons.Cancel");
     private string _prevNick = "";
+    private string _mainPrevNick = "";
 
     public ChangeNamePopup() => Add(_frame.With(_inputField, Buttons.Row(_cancel, _accept)));
 
@@ -48,7 +49,8 @@ public sealed partial class ChangeNamePopup : AbstractWindowPrefab
         _inputField.Limit = NameLimit;
         _inputField.Text = _prevNick = currentName;
         _inputField.Changed += CheckName;
-        _inputField.EditingEnded += text => _inputField.Text = text.Length > 0 ? text : currentName;
+        _mainPrevNick = currentName;
+        _inputField.EditingEnded += CheckNameEndEdit;
         _inputField.BeginEditing();
     }
 
@@ -56,6 +58,13 @@ public sealed partial class ChangeNamePopup : AbstractWindowPrefab
     {
         this.UnlistenControls();
         _inputField.UnlistenAll();
+    }
+
+    /// <summary>A field left empty gets back the name it was opened with.</summary>
+    public void CheckNameEndEdit(string text)
+    {
+        if (text.Length == 0)
+            _inputField.Text = _mainPrevNick;
     }
 
     private void CheckName(string text)

@@ -14,6 +14,12 @@ public sealed class VideoUnavailablePopup(
     public override void Listen()
     {
         view.Listen(onBack.Fire, OnTake);
+        FindAndFillPrize();
+    }
+
+    /// <summary>Draws the prize anew, or none, and shows it.</summary>
+    public void FindAndFillPrize()
+    {
         _prize =
             drops.GetRandomPrizeFromContainer("Support_Item") is { } drawn && items.Get(drawn.Item) is { } item
                 ? new ItemForAdd(item, drawn.Quantity)

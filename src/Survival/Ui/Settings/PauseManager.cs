@@ -29,55 +29,31 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
     public override void Listen() =>
         view.Listen(
             onClose: OnClose,
-            onGraphics: value => _newGraphicsSettings = (int)MathF.Round(value),
-            onSensivity: value => _settings.Sensitivity = value,
+            onGraphics: OnGraphics,
+            onSensivity: OnSensitivity,
             onLanguage: OnLanguage,
-            onMusic: () => SetVolumes(_settings.Volume1, _settings.Volume2 > 0 ? 0 : 1),
-            onSound: () => SetVolumes(_settings.Volume1 > 0 ? 0 : 1, _settings.Volume2),
-            onFps: () => view.SetFps(_settings.ChangeFps()),
+            onMusic: OnMusic,
+            onSound: OnSound,
+            onFps: OnFps,
             onSocial: OnSocial,
-            onCopy: () => App.Clipboard = services.Advertise.Controller.UserID,
-            onMainMenu: () =>
-                services.Transitions.YesNo.Fire(
-                    new()
-                    {
-                        Uid = "MainMenu",
-                        OnYes = () => services.Loading.LoadScene(SceneNames.Map),
-                        YesAfter = false,
-                    }
-                )
+            onCopy: OnCopy,
+            onMainMenu: OnMainMenu
         );
 
-    private void OnClose()
+    public void OnClose()
     {
         if (view.IsWaiting)
             return;
-        if (_newGraphicsSettings is { } level && level != _settings.Graphics)
-        {
-            _settings.Graphics = level;
-            view.ShowWaiting(true, ChangeGraphic);
-        }
-        else
-            Leave();
+        ChangeQualityIfNeed(TryShowCountdown);
         _settings.Save();
     }
 
-    private void ChangeGraphic()
-    {
-        _settings.SetGraphics();
-        view.ShowWaiting(false);
-        services.GraphicsChange.Fire(_settings.Graphics);
-        Leave();
-    }
+    /// <summary>The slider's level, applied when the window closes.</summary>
+    public void OnGraphics(float value) => _newGraphicsSettings = (int)MathF.Round(value);
 
-    private void Leave()
-    {
-        services.OnBack.Fire();
-        if (GunFightLoadManager.IsGunFight)
-            services.Transitions.Countdown.Fire(new CountdownManager.Data(CountdownManager.Place.Settings));
-    }
+    public void OnSensitivity(float value) => _settings.Sensitivity = value;
 
-    private void OnLanguage(int direction)
+    public void OnLanguage(int direction)
     {
         if (direction == 1)
             _settings.NextLanguage();
@@ -85,17 +61,72 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
             _settings.PrevLanguage();
     }
 
-    private void SetVolumes(float sound, float music)
-    {
-        (_settings.Volume1, _settings.Volume2) = (sound, music);
-        view.SetVolume(sound, music);
-    }
+    public void OnMusic() => SetVolumes(_settings.Volume1, _settings.Volume2 > 0 ? 0 : 1);
 
-    private void OnSocial(string id)
+    public void OnSound() => SetVolumes(_settings.Volume1 > 0 ? 0 : 1, _settings.Volume2);
+
+    public void OnFps() => view.SetFps(_settings.ChangeFps());
+
+    public void OnSocial(string id)
     {
         services.Analytics.Event("social.in_pause_click", new() { ["url"] = id });
         if (services.Social.GetUrl(id) is { Length: > 0 } url)
             App.OpenUrl(url);
+    }
+
+    public void OnCopy() => App.Clipboard = services.Advertise.Controller.UserID;
+
+    public void OnMainMenu() =>
+        services.Transitions.YesNo.Fire(
+            new()
+            {
+                Uid = "MainMenu",
+                OnYes = OnGoMainMenu,
+                YesAfter = false,
+            }
+        );
+
+    public void OnGoMainMenu() => services.Loading.LoadScene(SceneNames.Map);
+
+    /// <summary>Applies a new graphics level behind the wait and then closes, or closes at once; then <paramref name="then"/>.</summary>
+    public void ChangeQualityIfNeed(Action then)
+    {
+        if (_newGraphicsSettings is { } level && level != _settings.Graphics)
+        {
+            _settings.Graphics = level;
+            view.ShowWaiting(
+                true,
+                () =>
+                {
+                    ChangeGraphic();
+                    then();
+                }
+            );
+            return;
+        }
+        services.OnBack.Fire();
+        then();
+    }
+
+    /// <summary>In a gun fight the play resumes through the countdown.</summary>
+    public void TryShowCountdown()
+    {
+        if (GunFightLoadManager.IsGunFight)
+            services.Transitions.Countdown.Fire(new CountdownManager.Data(CountdownManager.Place.Settings));
+    }
+
+    private void ChangeGraphic()
+    {
+        _settings.SetGraphics();
+        view.ShowWaiting(false);
+        services.GraphicsChange.Fire(_settings.Graphics);
+        services.OnBack.Fire();
+    }
+
+    private void SetVolumes(float sound, float music)
+    {
+        (_settings.Volume1, _settings.Volume2) = (sound, music);
+        view.SetVolume(sound, music);
     }
 
     /// <summary>What every kind of settings window needs, gathered so that a subclass need not repeat it.</summary>

@@ -102,6 +102,8 @@ public sealed class UIPauseView : AbstractWindowPrefab
         this.With(_frame, _waiting);
     }
 
+    private Action<float>? _onSensivity;
+
     public bool IsWaiting => _waiting.Visible;
 
     public void Listen(
@@ -125,7 +127,7 @@ public sealed class UIPauseView : AbstractWindowPrefab
             ShowGraphicsLevel(value);
             onGraphics(value);
         });
-        _sensivity.ListenChange(onSensivity);
+        _sensivity.ListenChange(_onSensivity = onSensivity);
         _languageFwd.Listen(onLanguage, 1);
         _languageBack.Listen(onLanguage, -1);
         _music.Listen(onMusic);
@@ -177,6 +179,26 @@ public sealed class UIPauseView : AbstractWindowPrefab
     }
 
     public void SetSensitivity(float value) => _sensivity.Value = value;
+
+    /// <summary>The least sensitivity; a change tells the kept callback the slider's value, which it may have clamped.</summary>
+    public float SensitivityMin
+    {
+        get => _sensivity.Min;
+        set
+        {
+            _sensivity.Min = value;
+            _onSensivity?.Invoke(_sensivity.Value = Math.Max(_sensivity.Value, value));
+        }
+    }
+
+    public float SensitivityMax
+    {
+        set
+        {
+            _sensivity.Max = value;
+            _onSensivity?.Invoke(_sensivity.Value = Math.Min(_sensivity.Value, value));
+        }
+    }
 
     public void SetGraphics(float value)
     {

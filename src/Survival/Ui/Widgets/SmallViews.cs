@@ -38,7 +38,7 @@ public sealed class SetTextView : Widget
     public void Set(string? txt) => (Visible, _text.Text) = (!string.IsNullOrEmpty(txt), txt ?? "");
 }
 
-/// <summary>An image and a text that change together, by colour or, when two sprites are named, by picture.</summary>
+/// <summary>An image and a text that change together: by colour, or the image by picture.</summary>
 public sealed record UIElement(
     Image? Sprite,
     Label? Text = null,
@@ -46,6 +46,8 @@ public sealed record UIElement(
     string? DefaultSprite = null
 )
 {
+    /// <summary>Colours rather than pictures; so unless pictures are named.</summary>
+    public bool UseColor { get; init; } = HighlightSprite is null && DefaultSprite is null;
     public Color HighlightColor { get; init; } = Theme.Gold;
     public Color DefaultColor { get; init; } = Theme.Text;
 
@@ -55,7 +57,7 @@ public sealed record UIElement(
 
     private void Apply(string? sprite, Color color)
     {
-        if (sprite is not null)
+        if (!UseColor)
         {
             Sprite.SetSprite(sprite);
             return;

@@ -39,6 +39,11 @@ public static class UiListenerHelpers
     public static void ListenClick<T>(this UISimpleButton button, Action<T> click, T value) =>
         button.Listen(() => click(value));
 
+    /// <summary>Drops the button's click, but only when it is the one given.</summary>
+    public static void UnlistenClick(this UISimpleButton button, Action click) => button.Unlisten(click);
+
+    public static void UnlistenAll(this UISimpleButton button) => button.Unlisten();
+
     public static void ListenChange(this Slider slider, Action<float> change) => slider.Changed += change;
 
     /// <summary>Drops the callbacks of every button and slider in a view.</summary>

@@ -17,8 +17,8 @@ public class WindowsOpenSequencer(
     public virtual void Initialize() =>
         _subscriptions = [
             tempBlockWindows.Subscribe(OnTempWindowOpen),
-            onBack.Subscribe(TryStart),
-            onBackWindow.Subscribe(_ => TryStart()),
+            onBack.Subscribe(HandleBackSignal),
+            onBackWindow.Subscribe(HandleBackWindow),
         ];
 
     public virtual void Dispose()
@@ -39,11 +39,16 @@ public class WindowsOpenSequencer(
     public void AddInQueue<T, TValue>(TValue value)
         where T : class, IWindowManager => Enqueue(() => windows.Window<T, TValue>().Fire(value));
 
-    private void OnTempWindowOpen(bool state)
+    public void OnTempWindowOpen(bool state)
     {
         _isTempWindowBlock = state;
         TryStart();
     }
+
+    /// <summary>A window was closed: the next one may open if a home screen is on top again.</summary>
+    public void HandleBackSignal() => TryStart();
+
+    public void HandleBackWindow(string name) => TryStart();
 
     private void Enqueue(Action open)
     {

@@ -74,11 +74,14 @@ public static class SeaMapScene
         var islands = new SceneObject("IslandsOnMap");
         foreach (var (number, at) in IslandLayout)
             islands.Add(
-                Named(MapPoint(number.ToString(), new(at.X, MapHeight, at.Y), "Nature/Plateau"), MapPointType.Island)
+                Named(
+                    MapPoint(new Index(1, number).GetUid(), new(at.X, MapHeight, at.Y), "Nature/Plateau"),
+                    new(MapPointType.Island, number)
+                )
             );
         var anchors = new SceneObject("PlayerAnchors")
         {
-            Named(MapPoint("1", new(0, MapHeight, 0), "Props/Raft"), MapPointType.PlayerAnchor),
+            Named(MapPoint("1", new(0, MapHeight, 0), "Props/Raft"), new(MapPointType.PlayerAnchor, 1)),
         };
         var enemies = new SceneObject("EnemyAnchors");
         var raft = Models.Create("Props/Raft").Placed(new(0, MapHeight + 1, 0));
@@ -132,12 +135,10 @@ public static class SeaMapScene
         return map;
     }
 
-    /// <summary>Writes the point's name on the sea just below it; the object's name is its number.</summary>
-    private static SceneObject Named(SceneObject point, MapPointType type)
+    /// <summary>Writes the point's name on the sea just below it.</summary>
+    private static SceneObject Named(SceneObject point, MapPoint named)
     {
-        point.Add(
-            new SceneObject("Name") { new MapPointLabel(new(type, int.Parse(point.Name))) }.Placed(new(0, 0, -9))
-        );
+        point.Add(new SceneObject("Name") { new MapPointLabel(named) }.Placed(new(0, 0, -9)));
         return point;
     }
 
@@ -353,6 +354,14 @@ public sealed class MapWindowInstaller : Installer
         Container.BindWindow<SwimHomeRaftView>("SeaMapSwimHome");
         Container.BindWindow<AddEnergyView>("SeaMapAddEnergy");
         Container.BindWindow<IslandConditionsViewNew>("SeaMapRequest");
+        // The older requirement list, the supplies notice and the boat notice, which nothing in the map opens.
+        Container.Single<RequestManager>();
+        Container.Single<NeedWaterFoodWindowManager>();
+        Container.Single<NoBoatWindowManager>();
+        Container.Single<NoBoatWindowManager.Transitions>();
+        Container.BindWindow<IslandConditionsView>("SeaMapRequestList");
+        Container.BindWindow<NeedWaterFoodWindow>("SeaMapSupplies");
+        Container.BindWindow<NoBoatWindow>("SeaMapNoBoat");
         Container.Single<IslandCheckConditions>();
         Container.Single<UseFulDropManager>();
         Container.Table<IslandPrefabs>();

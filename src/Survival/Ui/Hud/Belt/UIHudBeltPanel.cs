@@ -38,6 +38,17 @@ public sealed class UIHudBeltPanel : AbstractPanel
 
     public static bool IsWeapon(Cell cell) => cell.Thing?.Kind == ThingClass.Weapon;
 
+    /// <summary>A belt cell marked by the selection layer counts as clicked when it already holds the chosen item.</summary>
+    public void OnSelect(string uid)
+    {
+        if (
+            _slots.Find(slot => slot.Uid == uid) is { } marked
+            && Selected is { Cell.Thing: { } chosen }
+            && chosen.Uid.ToString() == uid
+        )
+            marked.ReportClick();
+    }
+
     private BeltSlot? Selected => _slots.Find(slot => slot.Cell.Selected);
 
     // Wear changes without the storage saying so.
@@ -69,11 +80,15 @@ public sealed class UIHudBeltPanel : AbstractPanel
         public Cell Cell { get; }
         public int Index { get; }
 
+        public string Uid => _interactable.ComponentUid;
+
         public override void Click()
         {
             base.Click();
-            _interactable.OnPointerClick();
+            ReportClick();
         }
+
+        public void ReportClick() => _interactable.OnPointerClick();
 
         public void Refresh()
         {

@@ -26,6 +26,7 @@ public sealed class UIHudStatusBar : AbstractPanel
     private readonly Widget _expirience;
     private readonly Widget _rightButtonsBlock;
     private int _refreshPause;
+    private bool _isPlayerScreen;
 
     public UIHudStatusBar()
     {
@@ -46,12 +47,16 @@ public sealed class UIHudStatusBar : AbstractPanel
     {
         if (++_refreshPause < RefreshEverySteps)
             return;
-        _refreshPause = 0;
+        (_refreshPause, _isPlayerScreen) = (0, isPlayerScreen);
         foreach (var one in (IStatus[])[status.Health, status.Thirst, status.Hunger])
-            Find(one.Uid)?.SetValue(one.Value, one.Maximum, isPlayerScreen, inverse: one.Uid == "Noise");
+            SetStatus(one);
         ShowShopRedMark(RedMarkerForShop.ScoreMarked);
         _expirience.Visible = isPlayerScreen;
     }
+
+    /// <summary>Fills the bar of one status, for the screen of the last refresh.</summary>
+    public void SetStatus(IStatus status) =>
+        Find(status.Uid)?.SetValue(status.Value, status.Maximum, _isPlayerScreen, inverse: status.Uid == "Noise");
 
     public void SetCharacteristic(ICharacteristic characteristic, bool isPlayerScreen)
     {

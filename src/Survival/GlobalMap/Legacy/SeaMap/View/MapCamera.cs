@@ -145,6 +145,18 @@ public sealed class CameraMover : Component
 
     public void ZoomPlus() => IncZoom(0.1f);
 
+    /// <summary>The fingers on the screen, each with how far it moved since the last frame; none with a mouse.</summary>
+    public IReadOnlyList<(Vector2 Position, Vector2 Delta)> Touches { get; set; } = [];
+
+    /// <summary>A pinch: fingers drawn together move the camera away.</summary>
+    public void UpdateZoom()
+    {
+        if (Touches is not [var first, var second])
+            return;
+        var previous = Vector2.Distance(first.Position - first.Delta, second.Position - second.Delta);
+        IncZoom((previous - Vector2.Distance(first.Position, second.Position)) * 0.1f);
+    }
+
     public void ZoomMin(float value) => ZoomMinValue = value;
 
     public void ZoomMax(float value) => ZoomMaxValue = value;

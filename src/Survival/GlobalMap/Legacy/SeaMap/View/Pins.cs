@@ -130,10 +130,36 @@ public sealed class PinSystem(PinPanel panel) : ILateTickable
         hooks.ViewUI.Listen(hooks.Data.InScene ? hooks.Data.OnClickInScreen : hooks.Data.OnClick);
 }
 
+/// <summary>Which pin template each kind of pin is made from.</summary>
+public sealed class PinDB
+{
+    public List<PinTypePrefab> Pins { get; init; } =
+    [
+        new() { Type = PinType.Home, Pin = () => new UIPin(Icons.Home) },
+        new() { Type = PinType.Player, Pin = () => new UIPin(Icons.Map) },
+    ];
+
+    public Func<UIPin> GetPinPrefab(PinType type)
+    {
+        if (Pins.Find(row => row.Type == type) is { } row)
+            return row.Pin;
+        Log.Error($"[{nameof(PinDB)}] no pin for '{type}'");
+        return Pins[0].Pin;
+    }
+
+    public sealed class PinTypePrefab
+    {
+        public PinType Type;
+        public Func<UIPin> Pin = () => new UIPin(Icons.Pin);
+    }
+}
+
 /// <summary>The layer of the sea map's pins, and the zone they keep to.</summary>
 public sealed class PinPanel : AbstractPanel
 {
     private readonly List<UIPin> _pins = [];
+
+    public PinDB? PinDB { get; init; } = new();
 
     /// <summary>The zone in screen shares: the lower-left corner, then the upper-right one in the size fields.</summary>
     public System.Drawing.RectangleF ZoneForPin { get; init; } = new(0.05f, 0.08f, 0.95f, 0.82f);
@@ -144,13 +170,20 @@ public sealed class PinPanel : AbstractPanel
 
     public UIPin? Create(PinData? data)
     {
-        if (data is null)
+        if (PinDB is null)
         {
-            Log.Warning($"[{nameof(PinPanel)}] data for create == null ");
+            Log.Error($"[{nameof(PinPanel)}] _pinDB == null ");
             return null;
         }
-        var pin = new UIPin(data.Type).Named("Pin" + data.Type);
+        if (data is null)
+        {
+            Log.Error($"[{nameof(PinPanel)}] data for create == null ");
+            return null;
+        }
+        var pin = PinDB.GetPinPrefab(data.Type)().Named("Pin" + data.Type);
         Add(pin);
+        pin.Move(ScreenOf(data.Point.Position));
+        pin.Rotate(0);
         pin.Listen(data.OnClick);
         _pins.Add(pin);
         return pin;
@@ -159,39 +192,50 @@ public sealed class PinPanel : AbstractPanel
     public void Destroy(UIPin pin) => _pins.Remove(pin);
 
     public void Listen() { }
+
+    private Vector2 ScreenOf(Vector3 world) =>
+        TryResolve<MapIslandGenerator>()?.GetCamera().WorldToScreenPoint(world) is { } screen
+            ? new(screen.X, screen.Y)
+            : Vector2.Zero;
 }
 
-/// <summary>One screen pin: a frame that points at its object, with an upright icon.</summary>
+/// <summary>One screen pin: a frame whose tip points at its object, with an icon that stays upright.</summary>
 public sealed class UIPin : Widget
 {
-    private readonly UISimpleButton _button;
+    private readonly Image _background = new(Icons.ArrowDown, Sizes.IconSmall) { Visible = false };
+    private readonly UISimpleButton _uiSimpleButton;
     private readonly Image _icon;
 
-    public UIPin(PinType type)
+    public UIPin(string icon)
     {
-        _icon = new Image(type == PinType.Home ? Icons.Home : Icons.Map, Sizes.Icon);
-        _button = Buttons.Icon(type == PinType.Home ? Icons.Home : Icons.Map);
-        this.Add(new Column(Gap.None) { _button, Timer }.Aligned(Align.Center));
+        _uiSimpleButton = Buttons.Icon(icon);
+        _icon = _uiSimpleButton.Icon;
+        _icon.Visible = false;
+        this.Add(new Column(Gap.None) { _uiSimpleButton, _background, Timer }.Aligned(Align.Center));
         Anchor = Anchor.BottomLeft;
     }
 
     public TimerView Timer { get; } = new();
 
+    public string Icon => _icon.SpriteName ?? "";
+
+    public float IconAngle => _icon.Angle;
+
     public void Listen(Action? action)
     {
-        _button.Unlisten();
+        _uiSimpleButton.Unlisten();
         if (action is not null)
-            _button.Listen(action);
+            _uiSimpleButton.Listen(action);
         Blocked();
     }
 
-    public void Blocked() => _button.SetBlocked(!QuestsChecker.TutorialDone);
+    public void Blocked() => _uiSimpleButton.SetBlocked(!QuestsChecker.TutorialDone);
 
-    public void SetView(bool on) => Visible = on;
+    public void SetView(bool on) => _background.Visible = _icon.Visible = on;
 
     public void Move(Vector2 position) => Position = position;
 
-    public void Rotate(float angle) => Angle = angle;
+    public void Rotate(float angle) => (Angle, _icon.Angle) = (angle, -angle);
 
     public void SetIcon(string sprite) => _icon.SpriteName = sprite;
 }

@@ -398,6 +398,17 @@ public sealed class UIMapStatusBar : AbstractPanel
     private readonly UISimpleButton _locationButton = Buttons.Plain().Named("Location");
     private readonly Label _locationText = Labels.Strong().OneLine().Named("LocationText");
     private readonly MapSpeedUp _speedUp = new() { Visible = false };
+
+    // The bank's two doors (the money rubric first) and the premium purse; this map's bar has no shop corner, so
+    // nothing is put among the objects that attaching shows.
+    private readonly UISimpleButton[] _banks =
+    [
+        Buttons.Icon(Icons.Coin).Named("BankMoney").Hidden(),
+        Buttons.Icon(Icons.Shop).Named("Bank").Hidden(),
+    ];
+    private readonly Widget[] _shopButtons = [];
+    private readonly Label _dublons = Labels.Number().Named("Dublons").Hidden();
+    private readonly RedMarkerShop _redMarkedShop = new();
     private int _max = 1;
 
     public UIMapStatusBar()
@@ -414,6 +425,10 @@ public sealed class UIMapStatusBar : AbstractPanel
                         new Widget().Grow(),
                         _speedUp,
                         new Row(Gap.Small) { new Image(Icons.Map, Sizes.IconSmall), _locationText },
+                        TimeOfferPanel,
+                        _dublons,
+                        _banks[0],
+                        _banks[1].With(_redMarkedShop),
                     }
                 )
                 .Padded(Gap.Small)
@@ -424,6 +439,11 @@ public sealed class UIMapStatusBar : AbstractPanel
     public string LocationText => _locationText.Text;
     public UITimer Timer => _uiTimer;
     public MapSpeedUp SpeedUp => _speedUp;
+    public string Dublons => _dublons.Text;
+    public RedMarkerShop RedMark => _redMarkedShop;
+
+    /// <summary>Where the map's time-offer icons stand; their own panel fills it.</summary>
+    public Row TimeOfferPanel { get; } = new Row(Gap.Small).Named("TimeOfferPanel");
 
     public void SetEnergy(int value, int max)
     {
@@ -435,9 +455,29 @@ public sealed class UIMapStatusBar : AbstractPanel
 
     public void ListenLocation(Action action) => _locationButton.Listen(action);
 
-    public void ShowShopButton() { }
+    public void ShowShopButton()
+    {
+        foreach (var shop in _shopButtons)
+            shop.Visible = true;
+    }
 
     public void Listen(Action onEnergy) => _energyButton.Listen(onEnergy);
+
+    public void ListenBank(Action onBank, Action onBankMoney)
+    {
+        _banks[0].Listen(onBankMoney);
+        _banks[1].Listen(onBank);
+    }
+
+    public void UnlistenBank()
+    {
+        foreach (var bank in _banks)
+            bank.Unlisten();
+    }
+
+    public void SetDublons(int count) => _dublons.Text = count.ToString();
+
+    public void ShowShopRedMark(int mark) => _redMarkedShop.Show(mark);
 
     public override void Unlisten()
     {

@@ -135,16 +135,15 @@ public abstract class MapWindowBaseView : FramedPopup
     private readonly UISimpleButton _accelerationButton = Buttons.Good("SeaMap.Hurry").Named("Hurry");
     private readonly Row _trophies = new Row(Gap.Tiny).Named("Trophies");
     private readonly Widget _goTimer;
+    private readonly Widget _buttons;
 
     protected MapWindowBaseView(string titleKey)
         : base(titleKey, Sizes.PopupWide)
     {
         _accelerationButton.Icon.SpriteName = Icons.Energy;
         _goTimer = Parts.IconText(Icons.Clock, _timeToGo);
-        Frame.With(
-            Body(),
-            _trophies,
-            Buttons.Row(
+        _buttons = Buttons
+            .Row(
                 new Column(Gap.Tiny) { _goTimer, _goButton }.Aligned(Align.Center),
                 new Column(Gap.Tiny)
                 {
@@ -153,14 +152,23 @@ public abstract class MapWindowBaseView : FramedPopup
                     Parts.IconText(Icons.Energy, _energyText),
                 }.Aligned(Align.Center)
             )
-        );
+            .Named("OpenBottom");
+        Frame.With(Body(), _trophies, _buttons);
+        foreach (var bottom in OtherBottoms())
+            Frame.Add(bottom);
     }
+
+    /// <summary>The Go and hurry buttons with their times and price: the bottom of a card that can be sailed.</summary>
+    protected Widget OpenBottom => _buttons;
 
     public string Price => _energyText.Text;
     public string GoTime => _timeToGo.Text;
     public string HurryTime => _timeToAcc.Text;
 
     protected abstract Widget Body();
+
+    /// <summary>What a card shows in place of its buttons when the place cannot be sailed to.</summary>
+    protected virtual IEnumerable<Widget> OtherBottoms() => [];
 
     public void SetTimes(int energy, int goTime, int accelerationTime, bool tutorialDone)
     {
@@ -294,28 +302,46 @@ public sealed class SwimIslandView : MapWindowBaseView
     private readonly Label _islandDescription = Labels.Body();
     private readonly Image _islandImage = new Image().Sized(Sizes.Picture * 2, Sizes.Picture).Named("IslandPicture");
     private readonly IslandEnemyView _islandEnemyView = new();
-    private readonly Widget _openBottom = new();
     private readonly Label _soonText = Labels.Strong().Centered().Tinted(Theme.Bad).Named("Soon");
     private readonly Label _needLevelText = Labels.Strong().Centered().Tinted(Theme.Bad).Named("NeedLevel");
 
+    // Made while the base frame is built, which asks for them.
+    private Widget _closeBottom = null!,
+        _soonBottom = null!;
+
     public SwimIslandView()
-        : base("SeaMap.Island") { }
+        : base("SeaMap.Island") => _closeBottom.Visible = _soonBottom.Visible = false;
 
     public string IslandName => _islandName.Text;
     public IslandEnemyView Enemies => _islandEnemyView;
+
+    /// <summary>Whether the island can be sailed to: the buttons show, and neither the lock nor the notice.</summary>
+    public bool IsOpen => OpenBottom.Visible;
+
+    public string SoonText => _soonBottom.Visible ? _soonText.Text : "";
+    public string NeedLevelText => _closeBottom.Visible ? _needLevelText.Text : "";
 
     public void SetIsland(string name, string picture)
     {
         (_islandName.Text, _islandDescription.Text) = (name, "");
         _islandImage.SetSprite(picture);
-        (_soonText.Visible, _needLevelText.Visible) = (false, false);
+        OpenBottom.Visible = true;
+        (_closeBottom.Visible, _soonBottom.Visible, _needLevelText.Visible) = (false, false, false);
     }
 
     public void SetEnemies(List<string> icons) => _islandEnemyView.Show(icons);
 
-    public void Soon(string text) => (_soonText.Text, _soonText.Visible) = (text, true);
+    public void Soon(string text)
+    {
+        _soonText.Text = text;
+        (OpenBottom.Visible, _soonBottom.Visible) = (false, true);
+    }
 
-    public void NeedLevel(string text) => (_needLevelText.Text, _needLevelText.Visible) = (text, true);
+    public void NeedLevel(string text)
+    {
+        _needLevelText.Text = text;
+        (OpenBottom.Visible, _closeBottom.Visible, _needLevelText.Visible) = (false, true, true);
+    }
 
     protected override Widget Body() =>
         new Row(Gap.Medium)
@@ -327,10 +353,19 @@ public sealed class SwimIslandView : MapWindowBaseView
                 _islandDescription,
                 Labels.Section("SeaMap.Dwellers"),
                 _islandEnemyView,
-                _soonText,
-                _needLevelText,
             }.Grow(),
         }.Aligned(Align.Start);
+
+    protected override IEnumerable<Widget> OtherBottoms()
+    {
+        _closeBottom = new Row(Gap.Small) { new Image(Icons.Lock, Sizes.Icon), _needLevelText }
+            .Aligned(Align.Center)
+            .Named("CloseBottom");
+        _soonBottom = new Row(Gap.Small) { new Image(Icons.Clock, Sizes.Icon), _soonText }
+            .Aligned(Align.Center)
+            .Named("SoonBottom");
+        return [_closeBottom, _soonBottom];
+    }
 }
 
 /// <summary>The icons of the creatures that live on an island.</summary>

@@ -1,0 +1,25 @@
+namespace Survival;
+
+/// <summary>The composition roots of the run and of the four fixed scenes.</summary>
+public sealed class CoreModule : GameModule
+{
+    public override IEnumerable<Installer> ProjectInstallers() =>
+        [
+            new StatisticInstaller(),
+            new ManagerInstaller(),
+            new TimeInstaller(),
+            new GameDataInstaller(),
+            new GameInstaller(),
+            new ApplicationInitInstaller(),
+        ];
+
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene switch
+        {
+            SceneNames.Splash => [new SplashInstaller()],
+            SceneNames.Map => [new MapInstaller()],
+            SceneNames.Game => [new SurvivalSettingsInstaller(), new PrefabsInstaller(), new SurvivalInstaller()],
+            SceneNames.GameOver => [new GameOverInstaller()],
+            _ => [],
+        };
+}

@@ -1,0 +1,64 @@
+namespace Survival;
+
+/// <summary>Binds what outlives a scene: the player's record and storages, timers, overlays and the run-long signals.</summary>
+public sealed class GameInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        InstallStorages();
+        Container.Single<ContainersFactory>();
+        Container.Single<PlayerManager>().NonLazy();
+        Container.Single<MapEventsManager>().NonLazy();
+        InstallSignals();
+        Container.Single<GameTimer>().NonLazy();
+        Container.Single<MapLocationCreator>();
+        Container.FromNewObject<RoutineHost>().NonLazy();
+        Container.FromNewObject<AdvertiseSplash>();
+        Container.FromNewObject<Loading>().NonLazy();
+        Container.Single<VavizavidIvur>().NonLazy();
+        Container.Single<GameDataSaver>().NonLazy();
+        Container.Single<BlockingTimers>();
+        Container.Single<VideoWatchSaver>();
+        Container.Single<GameLaunchCounterState>();
+        Container.Single<PushManager>();
+        Container.Single<LocalPushAndroidProvider>();
+    }
+
+    private void InstallSignals()
+    {
+        Container.DeclareSignal<Pause>();
+        Container.DeclareSignal<PauseSettings>();
+        Container.DeclareSignal<SharkAttacked>();
+        Container.DeclareSignal<SelectMarkerHint>();
+        Container.DeclareSignal<DeselectAllMarkersHint>();
+        Container.DeclareSignal<OnPickupDropContainer>();
+        Container.DeclareSignal<RemoveDropContainer>();
+        Container.DeclareSignal<DestroyDropContainer>();
+        Container.DeclareSignal<ConstructionCreate>();
+        Container.DeclareSignal<ConstructionDestroy>();
+        Container.DeclareSignal<EndGameTimer>();
+        Container.DeclareSignal<GameDataChange>();
+        Container.DeclareSignal<AssetsLoadingDone>();
+    }
+
+    // Every container is only a view: all of them reach the same three storages.
+    private void InstallStorages()
+    {
+        var (belt, backpack, equipment) = (PlayerStorages.Belt, PlayerStorages.Backpack, PlayerStorages.Equipment);
+
+        Over(f => f.SuperStack(backpack, belt));
+        Over(f => f.MultyCell(backpack, belt, equipment));
+        Over(f => f.Cell(belt)).OnlyFor<HudBeltManager>();
+        Over(f => f.Container(backpack)).OnlyFor<UIBackpackView>();
+        Over(f => f.SuperStack(belt, backpack)).OnlyFor<CraftingQueue>();
+        Over(f => f.Stack(belt)).OnlyFor<NewGameManager>();
+        foreach (var storage in new[] { backpack, belt, equipment })
+        {
+            Over(f => f.Stack(storage)).WithId(storage.Uid);
+            Over(f => f.Container(storage)).WithId(storage.Uid.ToLowerInvariant());
+        }
+    }
+
+    private Binding Over<T>(Func<ContainersFactory, T> make)
+        where T : class => Container.FromMethod(container => make(container.Resolve<ContainersFactory>()));
+}

@@ -1,0 +1,92 @@
+namespace Survival;
+
+/// <summary>Composes the main menu.</summary>
+public sealed class MapInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        InstallMainScreen();
+        InstallSignals();
+        InstallHelpers();
+        InstallPurchasePopup();
+        Container.Single<WindowsOpenSequencer>();
+        Container.DeclareSignal<TempBlockWindows>();
+        Container.Single<AndroidMainScreenManager>();
+        Container.Single<NoInternetManager>();
+    }
+
+    private void InstallMainScreen()
+    {
+        Container.Single<MainScreenWindowManager2>();
+        Container.BindWindow<MainScreenWindow2>("MainScreen2");
+        Container.Single<SelectStageWindowManager>();
+        Container.BindWindow<SelectStageWindow>("SelectStageWindow");
+        Container.Single<GunFightBestScoresManager>();
+        Container.Table<GunFightScoreTable>();
+        Container.Single<DownloadSiblingWindowManager>();
+        Container.BindWindow<DownloadSiblingWindowView>("DownloadSibling");
+        Container.FromScene<MyVideoPlayer>();
+        Container.Single<SidePanelManager>();
+        Container.FromNewObject<SidePanel>();
+        Container.Single<MarketProxy>();
+        Container.Single<MarketProxy.Transitions>();
+        Container.Single<AnalyticsFirstPurchase>();
+        Container.Single<GameTimeManager>();
+    }
+
+    private void InstallSignals()
+    {
+        Container.DeclareSignal<OnBack>();
+        Container.DeclareSignal<OnBackFull>();
+        Container.DeclareSignal<TestAdvSwitch>();
+        Container.DeclareSignal<OnBackWindow>();
+        Container.DeclareSignal<PlaySoundSignal>();
+        Container.DeclareSignal<PlaySoundSignalWithVolume>();
+        Container.DeclareSignal<AddItemGroup>();
+    }
+
+    private void InstallHelpers()
+    {
+        Container.Single<UpdateCollectInformation>().NonLazy();
+        Container.Bind<IUpdateChanger, UpdateChange022>();
+        Container.Bind<IUpdateChanger, UpdateChange026>();
+        Container.Bind<IUpdateChanger, UpdateChange027>();
+        Container.Bind<IUpdateChanger, UpdateChange028>();
+        Container.Single<SendAllItemsToMail>();
+        Container.Single<AdvancedShopHelper>();
+        Container.Single<AdvancedShopManager>();
+        Container.Single<AdvancedShopBuyer>();
+        Container.FromScene<UIHudInterface>();
+        Container.Single<GameSettings>().NonLazy();
+        Container.DeclareSignal<GraphicsChange>();
+        Container.Single<PrefabsFactory>();
+        Container.Single<NavigationStack>();
+        Container.Single<WindowsController>();
+        Container.Single<TimeOfferHelper>();
+        Container.Single<HintStatusManager>();
+        Container.FromScene<UIHudController>();
+        Container.Single<BackpackExtender>();
+        Container.Single<MailManager>();
+        Container.Single<MailIndexer>();
+        Container.Single<StepableManager>().NonLazy();
+        Container.Single<WorldTimeManager>().NonLazy();
+        Container.Single<ExitFromGameManagerForMap>();
+        Container.Single<AdvertiseShow>();
+        Container.Single<AdvertiseShow.Transitions>();
+        Container.Single<AlertAttentionPopupManager>();
+        Container.Table<RoduRazuvIzoru>();
+        Container.Table<WorldTime>();
+        Container.Table<JoysPlayerSettings>();
+        Container.Table<GraphicsSetting>();
+        Container.Table<SocialButtonSettings>();
+        Container.BindWindow<NoInternetView>("NoInternet");
+        Container.BindWindow<UIAlertAttentionPopup>("AlertAttentionPopup");
+        Container.BindWindow<UIExitFromGameView>("ExitFromGame");
+    }
+
+    private void InstallPurchasePopup()
+    {
+        Container.Single<AdvancedShopPurchasePopupManager>();
+        Container.BindWindow<AdvancedShopPurchasePopupView>("AdvancedShopPurchasePopup");
+    }
+}

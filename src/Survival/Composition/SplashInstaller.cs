@@ -1,0 +1,17 @@
+namespace Survival;
+
+/// <summary>Composes the first scene.</summary>
+public sealed class SplashInstaller : BaseMonoInstaller
+{
+    protected override void InstallManagers()
+    {
+        Container.FromScene<SplashScreenDownloader>();
+        Container.Single<AnnounceManager>();
+    }
+
+    protected override void InstallOthers()
+    {
+        Container.Table<Hints>();
+        Tables.Get<Hints>().Initialize();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Survival.Startup;
+
+/// <summary>Asks the server for a file's length with a HEAD request.</summary>
+public sealed class ServerFileSizeGetter : IFileSizeGetter, IDisposable
+{
+    private Action<GetSizeState> _getSizeProgressCallback = _ => { };
+    private Routine? _request;
+    private int _size;
+
+    public void StartRequestSize(string url)
+    {
+        _request?.Stop();
+        _request = Routine.Start(RequestSize(url));
+    }
+
+    public int GetSize() => _size;
+
+    public void Listen(Action<GetSizeState> callback) => _getSizeProgressCallback = callback;
+
+    public void Dispose() => _request?.Stop();
+
+    private IEnumerator RequestSize(string url)
+    {
+        _getSizeProgressCallback(GetSizeState.GetSizeStart);
+        var request = new WebRequest(new(HttpMethod.Head, url));
+        while (!request.IsDone)
+        {
+            _getSizeProgressCallback(GetSizeState.GetSizeInProgress);
+            yield return null;
+        }
+        if (request.Error is { } error)
+        {
+            Log.Warning($"[{nameof(ServerFileSizeGetter)}] can't learn the size of {url}: {error}");
+            _getSizeProgressCallback(GetSizeState.Error);
+            yield break;
+        }
+        _size = (int)Math.Clamp(request.ContentLength, 0, int.MaxValue);
+        _getSizeProgressCallback(GetSizeState.GetSizeDone);
+    }
+}

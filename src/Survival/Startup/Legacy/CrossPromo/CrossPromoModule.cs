@@ -1,0 +1,35 @@
+namespace Survival.Startup;
+
+/// <summary>Puts the promotion of the publisher's other apps into the main menu: the card and the popup.</summary>
+public sealed class CrossPromoModule : GameModule
+{
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene == SceneNames.Map ? [new CrossPromoInstaller()] : [];
+
+    public override void BuildScene(Scene scene)
+    {
+        if (scene.Name != SceneNames.Map)
+            return;
+        scene.Add(new SceneObject(nameof(CrossPromoManager)) { new CrossPromoManager() });
+        scene.Add(
+            new GameCanvas(DrawOrder.Interface)
+            {
+                new CrossPromoObject()
+                    .At(Anchor.BottomLeft, Gap.Large, Gap.Large)
+                    .Do(card => card.Add(new ObjectOnTop())),
+            }
+        );
+    }
+}
+
+/// <summary>Binds the promotion popup, its manager and the starter that opens it.</summary>
+public sealed class CrossPromoInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.BindWindow<CrossPromoWindowView>("CrossPromo");
+        Container.Single<CrossPromoWindowManager>();
+        Container.Single<CrossPromoWindowStarter>();
+        Container.Single<CrossPromoWindowStarter.Transitions>();
+    }
+}
