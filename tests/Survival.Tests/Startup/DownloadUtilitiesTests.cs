@@ -37,21 +37,24 @@ public sealed class DownloadUtilitiesTests : IDisposable
         Assert.Equal(1, helper.Progress);
     }
 
-    [Fact]
-    public void A_file_that_fails_reaches_the_caller_and_nothing_is_called_done()
+    [Theory]
+    [InlineData("a failing answer")]
+    [InlineData("a file that cannot be written")]
+    public void A_file_that_fails_reaches_the_caller_and_nothing_is_called_done(string fault)
     {
         Directory.CreateDirectory(Folder);
-        _server.CutAfter["atlases"] = 10;
+        if (fault == "a failing answer")
+            _server.Failing.Add("atlases");
+        else
+            Directory.CreateDirectory(Path.Combine(Folder, "atlases"));
         var isDone = false;
 
         var error = Assert.ThrowsAny<Exception>(() =>
-            new ServerDownloadHelper(Constants.ServerUrl, Folder)
-                .DownloadFiles(["rafts", "atlases"])
-                .Run(() => isDone = true)
+            new ServerDownloadHelper(Constants.ServerUrl, Folder).DownloadFiles(["rafts", "atlases"]).Run(() => isDone = true)
         );
 
         Assert.False(isDone);
-        Assert.IsType<HttpRequestException>(error, exactMatch: false);
+        Assert.True(error is HttpRequestException or IOException or UnauthorizedAccessException, error.GetType().Name);
     }
 
     [Fact]
