@@ -50,7 +50,9 @@ public sealed class DownloadUtilitiesTests : IDisposable
         var isDone = false;
 
         var error = Assert.ThrowsAny<Exception>(() =>
-            new ServerDownloadHelper(Constants.ServerUrl, Folder).DownloadFiles(["rafts", "atlases"]).Run(() => isDone = true)
+            new ServerDownloadHelper(Constants.ServerUrl, Folder)
+                .DownloadFiles(["rafts", "atlases"])
+                .Run(() => isDone = true)
         );
 
         Assert.False(isDone);

@@ -424,7 +424,11 @@ public sealed class OlderDownloadJourneys
             if (file == _held)
                 await Task.Run(() => _released.Wait(stop), stop).ConfigureAwait(false);
             var answer = await base.SendAsync(request, stop).ConfigureAwait(false);
-            if (!Truncated || file is not (ServerDownloader.ArchiveName or "atlases") || request.Method != HttpMethod.Get)
+            if (
+                !Truncated
+                || file is not (ServerDownloader.ArchiveName or "atlases")
+                || request.Method != HttpMethod.Get
+            )
                 return answer;
             var bytes = await answer.Content.ReadAsByteArrayAsync(stop).ConfigureAwait(false);
             return new HttpResponseMessage(HttpStatusCode.OK)
