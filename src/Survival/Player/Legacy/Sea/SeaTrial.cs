@@ -171,6 +171,7 @@ public sealed class SeaTrialDriver(
         hook.IsHeld = () => Input.IsDown(Key.G);
         _tip = sea.FindDeep("RodTip")!.Transform;
         fishing.Tip = _tip;
+        sea.FindDeep("ThrownHook")!.Require<HookDrawer>().Hand = _tip;
         var body = sea.FindDeep("Shark")!;
         body.Require<SharkMove>().Ring = ring;
         Shark.Initialiaze(body, models.GetModel("Shark", experience.PlayerLevel)!);
