@@ -21,6 +21,9 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
     // After a stall the game slows down for a moment, and does not leap ahead.
     private const int MostStepsPerFrame = 6;
     private const double StepSeconds = 1.0 / Time.StepsPerSecond;
+
+    // How often a frame that the rasteriser is still drawing is looked at, to be shown soon after it is done.
+    private static readonly TimeSpan DrawnPoll = TimeSpan.FromMilliseconds(1);
     private readonly GameWindow _window = new("Varkon", width, height, waitsForDisplay);
     private readonly FramePainter _painter = new();
     private TimeSpan _painting;
@@ -54,7 +57,11 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
         var clock = Stopwatch.StartNew();
         var stepped = 0.0;
         var wasMinimised = false;
+        // A frame painted and not yet shown, which the rasteriser may still be drawing.
         var painted = false;
+        // Whether the run has stepped since the last frame was painted.
+        var moved = true;
+        long paintedAt = 0;
         while (!_window.CloseRequested && !App.IsQuitRequested)
         {
             input.Poll(_window);
@@ -65,27 +72,39 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
             // Rounding, so that a display that refreshes at the rate of the steps gets exactly one a frame.
             var due = (int)Math.Round((now - stepped) / StepSeconds);
             stepped += due * StepSeconds;
-            if (due > 0 && !wasMinimised)
+            // A scene loads in the step after it was asked for: the loading screen must be on show before that step.
+            if (due > 0 && !wasMinimised && !(painted && SceneManager.IsLoadDue))
             {
                 Fit(run);
-                // A scene loads in the step after it was asked for: the loading screen must be drawn in between.
                 var left = Math.Min(due, MostStepsPerFrame);
                 do run.Step();
                 while (--left > 0 && !SceneManager.IsLoadDue);
-                // The frame before is shown only now, so that the rasteriser drew it while the game stepped and slept.
-                if (painted)
-                    Show();
+                moved = true;
+            }
+
+            // A frame is shown once the rasteriser has finished it, and the next is painted only then: the game
+            // steps on meanwhile, and never waits for a frame to be drawn.
+            if (painted && _painter.IsDrawn)
+            {
+                Show(Stopwatch.GetElapsedTime(paintedAt));
+                painted = false;
+            }
+            if (!painted && moved && !wasMinimised)
+            {
+                paintedAt = Stopwatch.GetTimestamp();
                 Paint(run);
                 _painter.Flush();
-                painted = !SceneManager.IsLoadDue;
-                if (!painted)
-                    Show();
+                (painted, moved) = (true, false);
             }
 
             var stepsPerFrame = Math.Max(1, Time.StepsPerSecond / Math.Max(1, App.TargetFrameRate));
-            var idle = stepped + (stepsPerFrame - 0.25) * StepSeconds - clock.Elapsed.TotalSeconds;
-            if (idle > 0)
-                Thread.Sleep(TimeSpan.FromSeconds(idle));
+            var idle = TimeSpan.FromSeconds(
+                stepped + (stepsPerFrame - 0.25) * StepSeconds - clock.Elapsed.TotalSeconds
+            );
+            if (painted && idle > DrawnPoll)
+                idle = DrawnPoll;
+            if (idle > TimeSpan.Zero)
+                Thread.Sleep(idle);
         }
     }
 
@@ -151,6 +170,14 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
         _window.Show();
         // What the frame cost this thread: drawing it, and waiting for what the rasteriser had not finished.
         _painter.Fitter.Measure(_painting + Stopwatch.GetElapsedTime(start), _painter.Cost.Triangles);
+    }
+
+    /// <summary>Shows the frame last painted, which the rasteriser has finished; it took this long from its start.</summary>
+    private void Show(TimeSpan sincePainted)
+    {
+        var start = Stopwatch.GetTimestamp();
+        _window.Show();
+        _painter.Fitter.Measure(sincePainted + Stopwatch.GetElapsedTime(start), _painter.Cost.Triangles);
     }
 
     private void Paint(Runtime run)

@@ -17,11 +17,14 @@ internal static class SubsystemDependencies
 
     /// <summary>Each top-level type of the game, with every other subsystem's type that it or its nested types use.</summary>
     public static IEnumerable<(Type User, Type Used)> Uses() =>
+        AllUses().Where(use => SubsystemOf(use.User) is { } own && SubsystemOf(use.Used) is { } other && own != other);
+
+    /// <summary>Each top-level type of the game, with every other top-level type of the game that it or its nested types use.</summary>
+    public static IEnumerable<(Type User, Type Used)> AllUses() =>
         from type in Game.GetTypes()
         let user = Outermost(type)
-        where SubsystemOf(user) is not null
         from used in Named(type).Select(Outermost).Distinct()
-        where SubsystemOf(used) is { } other && other != SubsystemOf(user)
+        where used.Assembly == Game && used != user
         select (user, used);
 
     private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;

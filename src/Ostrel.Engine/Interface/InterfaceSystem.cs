@@ -14,6 +14,7 @@ public sealed class InterfaceSystem
     private readonly List<ShownWidget> _reachScratch = [];
     private readonly List<ShownWidget> _paintScratch = [];
     private readonly List<ShownWidget> _hitScratch = [];
+    private readonly List<WorldCanvas> _worldScratch = [];
     private readonly List<Canvas> _canvasOrder = [];
     private readonly List<(int Order, List<ShownWidget> Widgets)> _layers = [];
     private readonly Lazy<Painter> _painter = new(() => new Painter());
@@ -60,6 +61,20 @@ public sealed class InterfaceSystem
 
     /// <summary>The widgets being shown, back to front; those scrolled out of view included.</summary>
     public IEnumerable<Widget> ShownWidgets() => Shown().Select(shown => shown.Widget);
+
+    /// <summary>The world canvases on screen, such as signs over things; the list is reused by the next call.</summary>
+    public IReadOnlyList<WorldCanvas> ShownWorldCanvases()
+    {
+        _worldScratch.Clear();
+        foreach (var canvas in _canvases)
+            if (canvas is WorldCanvas world && world.Visible)
+            {
+                world.Refresh();
+                if (world.Project(world) is not null)
+                    _worldScratch.Add(world);
+            }
+        return _worldScratch;
+    }
 
     /// <summary>The shown widgets of a name, topmost first. "Popup/Close" means a "Close" somewhere inside a "Popup".</summary>
     public IEnumerable<Widget> FindAll(string path)

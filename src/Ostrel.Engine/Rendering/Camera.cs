@@ -1,3 +1,4 @@
+using System.Collections;
 using Ostrel.Engine.Platform;
 
 namespace Ostrel.Engine.Rendering;
@@ -99,10 +100,37 @@ public sealed class Camera : Component
         return view * projection * Frustum.SignedDepth;
     }
 
-    /// <summary>Draws its view now, enabled or not, and reads it back. With no window the picture is plain haze.</summary>
+    /// <summary>
+    /// Draws its view now, enabled or not, and reads it back, waiting for the window to draw it: for tools, since
+    /// play must not stop for it. With no window the picture is plain haze.
+    /// </summary>
     public Texture Capture(int width, int height) =>
-        RenderWorld.Current.Photographer?.Capture(this, width, height)
-        ?? Pictures.Plain(width, height, (Atmosphere ?? Atmosphere.Current).Haze);
+        RenderWorld.Current.Photographer?.Capture(this, width, height) ?? Haze(width, height);
+
+    /// <summary>
+    /// Draws its view with the next frame, enabled or not, and hands the picture over in the first step after the
+    /// window has drawn it, so that the game goes on meanwhile. With no window the picture is plain haze, handed over at once.
+    /// </summary>
+    public void Capture(int width, int height, Action<Texture> taken)
+    {
+        if (RenderWorld.Current.Photographer is not { } photographer)
+        {
+            taken(Haze(width, height));
+            return;
+        }
+        Texture? picture = null;
+        photographer.Photograph(this, width, height, drawn => picture = drawn);
+        Routine.Start(HandOver());
+
+        IEnumerator HandOver()
+        {
+            yield return Wait.Until(() => picture is not null);
+            taken(picture!);
+        }
+    }
+
+    private Texture Haze(int width, int height) =>
+        Pictures.Plain(width, height, (Atmosphere ?? Atmosphere.Current).Haze);
 
     protected override void OnEnabled() => RenderWorld.Current.CameraList.Add(this);
 

@@ -24,8 +24,12 @@ public sealed class RenderWorld
     internal int? MachineLevel { get; set; }
 }
 
-/// <summary>Draws one camera's view at once and hands back the pixels.</summary>
+/// <summary>Draws cameras' views into pictures for the run.</summary>
 public interface IPhotographer
 {
+    /// <summary>Draws one camera's view at once and hands back the pixels, waiting for them to be drawn.</summary>
     Texture Capture(Camera camera, int width, int height);
+
+    /// <summary>Draws one camera's view with the next frame, and hands its pixels over once they are drawn.</summary>
+    void Photograph(Camera camera, int width, int height, Action<Texture> taken);
 }

@@ -26,6 +26,9 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
     private readonly Dictionary<RenderTexture, (int Picture, int Copy)> _pictures = [];
     private readonly List<InterfaceVertex> _lastCorners = [];
     private readonly List<(DrawBatch Batch, int Version)> _lastBatches = [];
+    private readonly List<(Camera Camera, int Width, int Height, Action<Texture> Taken)> _photos = [];
+    private readonly Readbacks _readbacks;
+    private nint _drawn;
 
     public FramePainter()
     {
@@ -33,6 +36,7 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
         _world = new WorldPainter(_gl, _store);
         _interface = new InterfacePainter(_gl, _store);
         _textureTarget = Gl.Make(_gl.GenFramebuffers);
+        _readbacks = new Readbacks(_gl);
         Fitter = new LevelFitter(Marshal.PtrToStringUTF8((nint)_gl.GetString(Gl.Renderer)) ?? "");
     }
 
@@ -40,8 +44,12 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
 
     public FrameCost Cost => new(_world.Triangles, _world.DrawCalls, _store.Bytes);
 
+    /// <summary>Whether the rasteriser has finished the frame last flushed.</summary>
+    public bool IsDrawn => _drawn == 0 || _gl.IsPassed(_drawn);
+
     public void Paint(int width, int height)
     {
+        _readbacks.HandOver();
         (_world.Triangles, _world.DrawCalls) = (0, 0);
         var quality = Quality.Current;
         var overlay = InterfaceSystem.Current.Paint();
@@ -65,6 +73,7 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
             )
             {
                 last.CopyTo(Window);
+                TakePhotos();
                 _store.EndFrame();
                 return;
             }
@@ -95,7 +104,23 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
             else
                 Forget();
         }
+        TakePhotos();
         _store.EndFrame();
+    }
+
+    public void Photograph(Camera camera, int width, int height, Action<Texture> taken) =>
+        _photos.Add((camera, width, height, taken));
+
+    /// <summary>Draws the photographs asked for since the last frame, to be read back once they are drawn.</summary>
+    private void TakePhotos()
+    {
+        foreach (var (camera, width, height, taken) in _photos)
+        {
+            PaintOffScreen(camera, new RenderTexture(width, height));
+            _readbacks.Read(width, height, taken);
+        }
+        _photos.Clear();
+        _gl.BindFramebuffer(Gl.Framebuffer, Window);
     }
 
     /// <summary>Whether the quads from the cover on differ from those last drawn over it.</summary>
@@ -147,7 +172,13 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
     }
 
     /// <summary>Sends what has been drawn on to the rasteriser, without waiting for it.</summary>
-    public void Flush() => _gl.Flush();
+    public void Flush()
+    {
+        if (_drawn != 0)
+            _gl.DeleteSync(_drawn);
+        _drawn = _gl.Fence();
+        _gl.Flush();
+    }
 
     public void Wipe(int framebuffer = Window)
     {
@@ -179,6 +210,8 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
     /// <summary>Frees the meshes and textures of an earlier run.</summary>
     public void ForgetUploads()
     {
+        _photos.Clear();
+        _readbacks.Dispose();
         _store.FreeAll();
         _pictures.Clear();
         _world.Forget();
@@ -186,6 +219,7 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
 
     public void Dispose()
     {
+        _readbacks.Dispose();
         _store.FreeAll();
         _smoothScreen?.Dispose();
         _offScreen?.Dispose();

@@ -54,6 +54,12 @@ internal sealed unsafe class Gl
         ReadFramebuffer = 0x8CA8,
         DrawFramebuffer = 0x8CA9,
         Renderbuffer = 0x8D41;
+    public const int PixelPackBuffer = 0x88EB,
+        StreamRead = 0x88E1,
+        MapRead = 1;
+    public const int GpuCommandsComplete = 0x9117,
+        AlreadySignaled = 0x911A,
+        ConditionSatisfied = 0x911C;
     public const int Renderer = 0x1F01;
     public const int ColorAttachment = 0x8CE0,
         DepthAttachment = 0x8D00;
@@ -111,6 +117,11 @@ internal sealed unsafe class Gl
         TexSubImage2D;
     public readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
     public readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer;
+    public readonly delegate* unmanaged<int, nint, nint, int, void*> MapBufferRange;
+    public readonly delegate* unmanaged<int, byte> UnmapBuffer;
+    public readonly delegate* unmanaged<int, int, nint> FenceSync;
+    public readonly delegate* unmanaged<nint, int, ulong, int> ClientWaitSync;
+    public readonly delegate* unmanaged<nint, void> DeleteSync;
 #pragma warning restore CS0649
 
     private readonly nint _library = NativeLibrary.Load(
@@ -134,6 +145,12 @@ internal sealed unsafe class Gl
     }
 
     public static void Free(delegate* unmanaged<int, int*, void> delete, int id) => delete(1, &id);
+
+    /// <summary>A mark in the stream of commands, which is passed once all before it are done.</summary>
+    public nint Fence() => FenceSync(GpuCommandsComplete, 0);
+
+    /// <summary>Whether everything before a fence is done; it does not wait.</summary>
+    public bool IsPassed(nint fence) => ClientWaitSync(fence, 0, 0) is AlreadySignaled or ConditionSatisfied;
 
     public void Switch(int feature, bool on) => (on ? Enable : Disable)(feature);
 

@@ -16,17 +16,11 @@ public sealed class PackageFolder
     private static readonly DateTimeOffset Stamp = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     public PackageFolder()
-        : this(
-            [
-                .. ContentFiles
-                    .List("packages", "*")
-                    .GroupBy(file => Path.GetFileName(Path.GetDirectoryName(file)) ?? "")
-                    .Select(package =>
-                        (package.Key, Zip(package.Select(file => (Path.GetFileName(file), File.ReadAllText(file)))))
-                    ),
-            ],
-            new Dictionary<string, string[]>()
-        ) { }
+        : this(new Dictionary<string, string[]>()) { }
+
+    /// <param name="dependencies">What each package of content/packages needs, as the manifest says it.</param>
+    public PackageFolder(IReadOnlyDictionary<string, string[]> dependencies)
+        : this(ContentPackages(), dependencies) { }
 
     /// <param name="packages">The package files, in the order of the list.</param>
     /// <param name="dependencies">What each package needs, as the manifest says it.</param>
@@ -60,6 +54,17 @@ public sealed class PackageFolder
 
     /// <summary>The folder's files by name.</summary>
     public IReadOnlyDictionary<string, byte[]> Files { get; }
+
+    /// <summary>Each folder of content/packages as a package, in the order of their names.</summary>
+    public static List<(string Name, byte[] Bytes)> ContentPackages() =>
+        [
+            .. ContentFiles
+                .List("packages", "*")
+                .GroupBy(file => Path.GetFileName(Path.GetDirectoryName(file)) ?? "")
+                .Select(package =>
+                    (package.Key, Zip(package.Select(file => (Path.GetFileName(file), File.ReadAllText(file)))))
+                ),
+        ];
 
     /// <summary>A package of text assets.</summary>
     public static byte[] Zip(IEnumerable<(string Name, string Text)> assets)

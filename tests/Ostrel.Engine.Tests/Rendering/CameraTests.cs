@@ -51,4 +51,39 @@ public sealed class CameraTests : PhysicsStage
 
         Assert.Equal([renderers[0], renderers[2]], RenderWorld.Current.Renderers.ToHashSet());
     }
+
+    [Fact]
+    public void A_photo_is_handed_over_in_the_step_after_the_window_has_drawn_it_and_the_game_goes_on_meanwhile()
+    {
+        var window = new SlowPhotographer();
+        RenderWorld.Current.Photographer = window;
+        var camera = Put(new Camera(), Eye);
+        List<Texture> photos = [];
+
+        camera.Capture(32, 18, photos.Add);
+        Run.Step(3);
+        Assert.Empty(photos);
+        var (asked, width, height, drawn) = Assert.Single(window.Asked);
+        Assert.Same(camera, asked);
+        Assert.Equal((32, 18), (width, height));
+
+        var picture = new Texture(width, height);
+        drawn(picture);
+        Assert.Empty(photos);
+        Run.Step();
+        Assert.Same(picture, Assert.Single(photos));
+        Run.Step(3);
+        Assert.Single(photos);
+    }
+
+    private sealed class SlowPhotographer : IPhotographer
+    {
+        public List<(Camera Camera, int Width, int Height, Action<Texture> Drawn)> Asked { get; } = [];
+
+        public Texture Capture(Camera camera, int width, int height) =>
+            throw new InvalidOperationException("Play never waits for a photo.");
+
+        public void Photograph(Camera camera, int width, int height, Action<Texture> taken) =>
+            Asked.Add((camera, width, height, taken));
+    }
 }

@@ -31,6 +31,28 @@ public sealed class SharkJourneys
         Assert.Equal(bitten, game.Vital("Health"));
     }
 
+    [Fact]
+    public void Once_the_tutorial_is_over_the_shark_swims_its_ring_one_point_a_leg()
+    {
+        using var game = AtSea();
+        Assert.True(QuestsChecker.TutorialDone);
+        var move = game.Get<SeaTrialDriver>().Shark.GetObject.Require<SharkMove>();
+        game.Wait(10);
+
+        var (last, reached) = (move.Heading, new List<double>());
+        for (var step = 0; step < 3 * Time.StepsPerSecond; step++)
+        {
+            game.Step();
+            if (move.Heading != last)
+                (last, reached) = (move.Heading, [.. reached, Time.Now]);
+        }
+
+        // Its ring's points lie 1.26 m apart and it swims 3 m a second: a point every 0.42 s, one after another.
+        var legs = reached.Zip(reached.Skip(1), (from, to) => to - from).ToList();
+        Assert.InRange(legs.Count, 5, 8);
+        Assert.All(legs, leg => Assert.InRange(leg, 0.35, 0.5));
+    }
+
     [Theory]
     [InlineData(80, true)]
     [InlineData(81, false)]

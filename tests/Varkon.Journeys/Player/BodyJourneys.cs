@@ -99,7 +99,7 @@ public sealed class BodyJourneys
     }
 
     [Fact]
-    public void Photo_mode_orbits_and_gives_the_view_back()
+    public void Photo_mode_orbits_takes_a_photo_and_gives_the_view_back()
     {
         using var game = Game.StartAt(Quiet);
         var eyes = Camera.Main;
@@ -112,6 +112,10 @@ public sealed class BodyJourneys
         var place = camera.Transform.Position;
         game.Hold(Key.D, 0.5);
         Assert.True(Vector3.Distance(place, camera.Transform.Position) > 2);
+
+        game.Press(Key.Space).Until(game.IsOpen<TwoButtonManager>);
+        Assert.True(File.Exists(Path.Combine(App.DataFolder, "raft.jpg")));
+        game.Press(Key.Escape).Until(() => !game.IsOpen<TwoButtonManager>());
 
         game.Press(Key.Escape);
         Assert.Same(eyes, Camera.Main);

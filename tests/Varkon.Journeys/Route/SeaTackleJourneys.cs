@@ -28,13 +28,14 @@ public sealed class SeaTackleJourneys
         using var game = SharkJourneys.AtSea();
         var (hook, drawer) = (game.Get<Hook>(), game.Get<HookDrawer>());
         var before = game.Counted("container.collected.any");
-        game.Face(SeaTrial.Origin + new Vector3(0, 0, 10)).Press(Key.G);
+        game.Wield("Hook").Face(SeaTrial.Origin + new Vector3(0, 0, 10)).Press(Key.G);
         game.Until(
             () => drawer.IsLying,
             5,
             $"the hook to lie ({hook.Now}, {drawer.IsFlying}, {drawer.Transform.Position})"
         );
         Assert.Equal(Hook.State.Pull, hook.Now);
+        Assert.True(hook.IsUse());
         var near = Enumerable
             .Range(0, 3)
             .Select(i => Float(game, drawer.Transform.Position + new Vector3(0.3f * i, 0, 0.2f)))
@@ -44,6 +45,7 @@ public sealed class SeaTackleJourneys
 
         game.Hold(Key.G, 8).Until(() => hook.Now == Hook.State.None, 3);
 
+        Assert.False(hook.IsUse());
         Assert.Equal(before + 3, game.Counted("container.collected.any"));
         Assert.All(near, caught => Assert.False(caught.ActiveSelf));
         Assert.True(far.ActiveSelf && far.Transform.Parent != drawer.Transform);
@@ -61,15 +63,32 @@ public sealed class SeaTackleJourneys
             SeaTrial.OnDeck + new Vector3(0, -0.5f, 2.5f)
         );
         SceneManager.Active.Add(shed);
-        game.Face(shed.Transform.Position + Vector3.Up * 2).Press(Key.G).Wait(2);
+        game.Wield("Hook").Face(shed.Transform.Position + Vector3.Up * 2).Press(Key.G).Wait(2);
 
         Assert.Equal(Hook.State.None, hook.Now);
-        Assert.False(drawer.IsLying || drawer.IsFlying);
+        Assert.False(drawer.IsLying || drawer.IsFlying || hook.IsUse());
         Assert.Equal(before, game.Counted("container.collected.any"));
     }
 
-    // After the first two catches the ring no longer closes steadily: it closes in by a random amount each time, and
-    // only now and then far enough.
+    [Fact]
+    public void A_hook_put_away_while_it_lies_in_the_water_comes_back_empty_handed()
+    {
+        using var game = SharkJourneys.AtSea();
+        var (hook, drawer) = (game.Get<Hook>(), game.Get<HookDrawer>());
+        var logs = game.Carried("Log");
+        game.Wield("Hook").Face(SeaTrial.Origin + new Vector3(0, 0, 10)).Press(Key.G).Until(() => drawer.IsLying, 5);
+        Float(game, drawer.Transform.Position);
+        game.Wait(0.5);
+        Assert.Single(drawer.Caught);
+
+        ((IActivity)hook).Disable();
+        game.Wait(0.5);
+
+        Assert.Equal(Hook.State.None, hook.Now);
+        Assert.False(drawer.IsLying || drawer.SceneObject.ActiveSelf || hook.IsUse());
+        Assert.Equal(logs, game.Carried("Log"));
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 0)]

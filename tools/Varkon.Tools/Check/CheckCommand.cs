@@ -18,20 +18,38 @@ internal static class CheckCommand
         return command;
     }
 
+    /// <summary>Every stage runs whatever the stages before it found, so that one pass names every fault.</summary>
     private static int Run()
     {
         var faults = new Faults();
         using (Runtime.Headless())
-            TableCheck.Run(faults);
-        if (faults.Count == 0)
+            Stage("tables", faults, () => TableCheck.Run(faults));
+        Game? game = null;
+        Stage("start", faults, () => game = Game.Launch(_ => Log.Written += faults.AddIfMissing).Play());
+        using (game is null ? Runtime.Headless() : null)
+        using (game)
         {
-            using var game = Game.Launch(_ => Log.Written += faults.AddIfMissing).Play();
-            TextCheck.Run(faults);
-            ItemCheck.Run(faults);
-            ReachCheck.Run(faults);
-            AssetCheck.Run(faults);
+            Stage("texts", faults, () => TextCheck.Run(faults));
+            Stage("items", faults, () => ItemCheck.Run(faults));
+            Stage("kinds", faults, () => KindCheck.Run(faults));
+            Stage("reach", faults, () => ReachCheck.Run(faults));
+            if (game is not null)
+                Stage("assets", faults, () => AssetCheck.Run(faults));
         }
         Console.WriteLine($"{ContentFiles.List("", "*").Length} content files, {faults.Count} faults");
         return faults.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>A stage that cannot go on, most often over a table that did not load, is a fault of its own.</summary>
+    private static void Stage(string name, Faults faults, Action run)
+    {
+        try
+        {
+            run();
+        }
+        catch (Exception error)
+        {
+            faults.Add($"The {name} check stopped: {error.GetBaseException().Message.Split('\n')[0].TrimEnd()}");
+        }
     }
 }

@@ -72,5 +72,5 @@ internal static class ItemCheck
     // Currencies, cards, boxes and the first backpack come from the game's rules rather than from a table.
     private static bool IsGivenByRule(Item item) =>
         item.Kind is ThingClass.Unusual or ThingClass.Perk or ThingClass.SuperBox or ThingClass.LootBox
-        || item.Uid.Uid is Items.Nothing or "RevolverOrlando" or "StartBackpack";
+        || item.Uid.Uid is Items.Nothing or KnownItems.GunFightRevolver or KnownItems.StartBackpack;
 }

@@ -4,6 +4,7 @@ using Ostrel.Engine.Interface;
 using Ostrel.Engine.Storage;
 using Survival;
 using Survival.Art;
+using Survival.Crafting;
 using Survival.Inventory;
 using Survival.Shop;
 using Survival.Ui;
@@ -25,34 +26,86 @@ internal static class TableCheck
                 faults.Add($"{path}: no table class has this file's name");
             else if (Load(type, path, faults) is { } table)
                 tables.Add((path, type, table));
-        // A reference into a table that cannot be read cannot be followed.
-        if (faults.Count > 0)
-            return;
+        // A table that did not load is a fault already; the references of the others are followed all the same.
         foreach (var (path, type, table) in tables)
         {
-            {
-                foreach (var (member, value) in Leaves(table, []))
-                    if (Lacks(member, value) is { } kind)
-                        faults.Add(
-                            $"{type.Name}.{member} names the {kind} '{value}', which does not exist",
-                            $"{value}"
-                        );
-                foreach (var (member, value, row) in Numbers(table, [], "", ""))
-                    if (Counts.Contains(member) && Convert.ToDouble(value) < 0)
-                        faults.Add($"{type.Name}: {row}.{member} is {value}, below 0", row, path);
-                foreach (var (list, rows) in Members(table))
-                foreach (var uid in RepeatedUids(rows))
-                    faults.Add($"{type.Name}.{list} lists the uid '{uid}' more than once", uid, path);
-            }
+            foreach (var (member, value, row) in Leaves(table, [], "", ""))
+                if (Lacks(member, value) is { } kind)
+                    faults.Add(
+                        $"{type.Name}: {Where(row, member)} names the {kind} '{value}', which does not exist",
+                        $"{value}",
+                        path,
+                        row
+                    );
+            foreach (var (member, value, row) in Numbers(table, [], "", ""))
+                if (Counts.Contains(member) && Convert.ToDouble(value) < 0)
+                    faults.Add($"{type.Name}: {Where(row, member)} is {value}, below 0", row, path);
+            foreach (var (row, low, high) in Spans(table, [], ""))
+                faults.Add(
+                    $"{type.Name}: {Where(row, low.Name)} is {low.Value}, above its {high.Name} of {high.Value}",
+                    row,
+                    path
+                );
+            foreach (var (list, rows) in Members(table))
+            foreach (var uid in RepeatedUids(rows))
+                faults.Add($"{type.Name}.{list} lists the uid '{uid}' more than once", uid, path, uid);
         }
-        CheckCatalogue(faults);
+        Guard(faults, () => CheckStationLevels(faults));
+        Guard(faults, () => CheckCatalogue(faults));
     }
+
+    private static string Where(string row, string member) => row is "" ? member : $"{row}.{member}";
+
+    /// <summary>A check that reads a table which did not load has nothing to say beyond that table's own fault.</summary>
+    private static void Guard(Faults faults, Action check)
+    {
+        try
+        {
+            check();
+        }
+        catch (InvalidDataException) when (faults.Count > 0) { }
+    }
+
+    /// <summary>A recipe or an upgrade of a level that its station never reaches could never be used.</summary>
+    private static void CheckStationLevels(Faults faults)
+    {
+        string file = TableFile(nameof(Stations));
+        foreach (var station in Tables.Get<Stations>().List)
+        {
+            int top = station.Upgrades.Select(upgrade => upgrade.Level).Append(1).Max();
+            foreach (var recipe in station.Recipes.Where(recipe => recipe.Level > top))
+                faults.Add(
+                    $"Stations: {station.Uid}.Recipes.{recipe.Uid}.Level is {recipe.Level}, but the station goes up to level {top}",
+                    recipe.Uid,
+                    file,
+                    station.Uid
+                );
+            // A station bought at level 1 lists its upgrades from level 2; a camp building stands at level 1 once repaired.
+            int first = station.Upgrades.FirstOrDefault()?.Level is 1 ? 1 : 2;
+            foreach (var (upgrade, level) in station.Upgrades.Select((upgrade, at) => (upgrade, at + first)))
+                if (upgrade.Level != level)
+                    faults.Add(
+                        $"Stations: {station.Uid}.Upgrades lists level {upgrade.Level} where level {level} comes next",
+                        station.Uid,
+                        file,
+                        station.Uid
+                    );
+        }
+    }
+
+    private static string TableFile(string name) =>
+        ContentFiles.List("tables", "*.yaml").First(path => Path.GetFileNameWithoutExtension(path) == name);
 
     /// <summary>A product's reward that names no item would be paid for and never handed out.</summary>
     private static void CheckCatalogue(Faults faults)
     {
         foreach (var (row, product) in Tables.Get<IAPsDataBase>().RewardsWithoutItem(Tables.Get<Items>()))
-            faults.Add($"IAPsDataBase.{row} gives the item '{product}', which does not exist", product);
+            faults.Add(
+                $"IAPsDataBase.{row} gives the item '{product}', which does not exist",
+                product,
+                TableFile(nameof(IAPsDataBase)),
+                row
+            );
     }
 
     // Amounts that no row may have below zero.
@@ -96,7 +149,7 @@ internal static class TableCheck
             IDictionary map => Numbers(map.Values, visited, member, row),
             IEnumerable list => list.Cast<object>().SelectMany(element => Numbers(element, visited, member, row)),
             _ when value.GetType().Assembly == Game && visited.Add(value) => Members(value) is var children
-            && $"{children.FirstOrDefault(child => child.Name == "Uid").Value}" is var uid
+            && RowUid(children) is var uid
                 ? children.SelectMany(child => Numbers(child.Value, visited, child.Name, uid is "" ? row : uid))
                 : [],
             _ => [],
@@ -127,7 +180,7 @@ internal static class TableCheck
     // What a text refers to is told by the name of its field.
     private static string? Lacks(string member, object value) =>
         $"{value}" is not { Length: > 0 } name ? null
-        : value is ThingType || member is "Item" or "AfterUseItem"
+        : value is ThingType || member is "Item" or "AfterUseItem" or "Tools"
             ? Unless(name == Item.None || Tables.Get<Items>().Contains(name), "item")
         : member.EndsWith("Icon") || member.EndsWith("Sprite") || member is "Picture" or "Portrait"
             ? Unless(Sprites.Find(name) is not null, "sprite")
@@ -151,21 +204,64 @@ internal static class TableCheck
         return [.. listed.Intersect(files.Select(file => Path.GetFileNameWithoutExtension(file)))];
     });
 
-    /// <summary>Every text and item uid under a value, with the name of the field that holds it.</summary>
-    private static IEnumerable<(string Member, object Value)> Leaves(
+    /// <summary>Every text and item uid under a value, with the name of the field that holds it and the uid of its row.</summary>
+    private static IEnumerable<(string Member, object Value, string Row)> Leaves(
         object? value,
         HashSet<object> visited,
-        string member = ""
+        string member,
+        string row
     ) =>
         value switch
         {
-            string or ThingType or int or long or float or double => [(member, value)],
-            IDictionary map => Leaves(map.Values, visited, member),
-            IEnumerable list => list.Cast<object>().SelectMany(element => Leaves(element, visited, member)),
+            string or ThingType or int or long or float or double => [(member, value, row)],
+            IDictionary map => Leaves(map.Values, visited, member, row),
+            IEnumerable list => list.Cast<object>().SelectMany(element => Leaves(element, visited, member, row)),
             not (null or Enum) when value.GetType().Assembly == Game && visited.Add(value) => Members(value)
-                .SelectMany(child => Leaves(child.Value, visited, child.Name)),
+                is var children
+            && RowUid(children) is var uid
+                ? children.SelectMany(child => Leaves(child.Value, visited, child.Name, uid is "" ? row : uid))
+                : [],
             _ => [],
         };
+
+    /// <summary>What a row is known by: its uid, or the name or id that some tables give instead.</summary>
+    private static string RowUid(List<(string Name, object? Value)> children) =>
+        $"{children.FirstOrDefault(child => child.Name is "Uid" or "Name" or "ID").Value}";
+
+    /// <summary>
+    /// Each pair of numbers of one row named alike but for Min and Max, such as MinArmor and MaxArmor, where the least
+    /// is above the most.
+    /// </summary>
+    private static IEnumerable<(string Row, (string Name, double Value) Low, (string Name, double Value) High)> Spans(
+        object? value,
+        HashSet<object> visited,
+        string row
+    )
+    {
+        if (value is string or null or Enum || value.GetType().IsPrimitive)
+            return [];
+        if (value is IDictionary map)
+            return Spans(map.Values, visited, row);
+        if (value is IEnumerable list)
+            return list.Cast<object>().SelectMany(element => Spans(element, visited, row));
+        if (value.GetType().Assembly != Game || !visited.Add(value))
+            return [];
+        var children = Members(value);
+        // The intervals of a looping value, such as the hours of the night, run on past its end.
+        if (children.Exists(child => child is { Name: "IsLoop", Value: true }))
+            return [];
+        string uid = RowUid(children) is { Length: > 0 } own ? own : row;
+        var numbers = children
+            .Where(child => child.Value is int or long or float or double)
+            .ToDictionary(child => child.Name, child => Convert.ToDouble(child.Value));
+        var crossed =
+            from low in numbers
+            where low.Key.Contains("Min")
+            let highName = low.Key.Replace("Min", "Max")
+            where numbers.TryGetValue(highName, out double high) && low.Value > high
+            select (uid, (low.Key, low.Value), (highName, numbers[highName]));
+        return crossed.Concat(children.SelectMany(child => Spans(child.Value, visited, uid))).ToList();
+    }
 
     private static List<(string Name, object? Value)> Members(object row) =>
         [

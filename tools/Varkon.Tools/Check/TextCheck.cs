@@ -24,24 +24,31 @@ internal static partial class TextCheck
                 faults.Add($"The text {key} has different blanks in its two languages", key);
         }
 
+        // An item's texts are placed at its row, where a missing one is most likely to be noticed.
+        string itemsFile = ContentFiles
+            .List("tables", "*.yaml")
+            .First(path => Path.GetFileNameWithoutExtension(path) == nameof(Items));
         var items = Tables
             .Get<Items>()
-            .List.SelectMany(item => new[] { $"{item.Uid}.Name", $"{item.Uid}.Description" });
+            .List.SelectMany(item =>
+                new[] { $"{item.Uid}.Name", $"{item.Uid}.Description" }.Select(key => (key, Row: item.Uid.Uid))
+            );
         var quests = Tables
             .Get<ModernQuestsDb>()
-            .Data.SelectMany(quest => new[] { quest.LocalizationName, quest.LocalizationDescr });
+            .Data.SelectMany(quest => new[] { quest.LocalizationName, quest.LocalizationDescr })
+            .Select(key => (key, Row: ""));
         var views = ContentFiles
             .List("../src", "*.cs")
             .SelectMany(path => KeyInView().Matches(File.ReadAllText(path)))
-            .Select(match => match.Groups[1].Value);
+            .Select(match => (key: match.Groups[1].Value, Row: ""));
         // A view may name only the domain of its keys.
         foreach (
-            string key in items
+            var (key, row) in items
                 .Concat(quests)
                 .Concat(views)
-                .Where(key => !keys.Any(known => known == key || known.StartsWith(key + '.')))
+                .Where(text => !keys.Any(known => known == text.key || known.StartsWith(text.key + '.')))
         )
-            faults.Add($"There is no text {key}", key);
+            faults.Add($"There is no text {key}", row is "" ? key : row, row is "" ? null : itemsFile, row);
     }
 
     private static HashSet<string> Blanks(string text) => [.. Blank().Matches(text).Select(match => match.Value)];

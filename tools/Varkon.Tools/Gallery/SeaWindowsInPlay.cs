@@ -30,6 +30,20 @@ internal static class SeaWindowsInPlay
             [
                 ($"Sea map, raft at home ({tag})", game => game.Open().Wait(1)),
                 ($"Sea map, island asks for rope ({tag})", game => game.TapPoint(SeaMap.Island(3)).Wait(0.8)),
+                ($"Sea map, older requirement list ({tag})", RequirementList),
+                (
+                    $"Sea map, supplies run short ({tag})",
+                    game =>
+                        game.Press(Key.Escape)
+                            .Wait(0.5)
+                            .Open<NeedWaterFoodWindowManager, NeedWaterFoodWindowManager.Model>(
+                                new() { NeedWater = true }
+                            )
+                ),
+                (
+                    $"Sea map, a boat is needed ({tag})",
+                    game => game.Press(Key.Escape).Wait(0.5).Open<NoBoatWindowManager, string>("Sandbank2")
+                ),
                 (
                     $"Sea map, swim card ({tag})",
                     game => game.Press(Key.Escape).Wait(0.5).Give("Rope", 2).TapPoint(SeaMap.Island(3)).Wait(0.8)
@@ -40,6 +54,34 @@ internal static class SeaWindowsInPlay
                 ($"Island reached ({tag})", game => game.TapEnter().Wait(3)),
             ]
         );
+
+    /// <summary>The older list of what the rope reef asks for: its rope, and a rain catcher built on the raft.</summary>
+    private static void RequirementList(Game game)
+    {
+        var catcher = new IslandRequired.Requirement
+        {
+            Uid = "RainCatcher",
+            Count = 1,
+            Constructions = true,
+        };
+        var row = game.Get<IslandRequired>().GetRequirements(new(1, 3))!;
+        game.Press(Key.Escape)
+            .Wait(0.5)
+            .Open<RequestManager, IslandCheckConditions.DataForRequirementWindow>(
+                new(
+                    new() { Index = row.Index, Requirements = [.. row.Requirements, catcher] },
+                    new IslandModel(IslandTypes.Sandbank2, row.Index, default),
+                    catcher
+                )
+            );
+    }
+
+    private static Game Open<TManager, TValue>(this Game game, TValue value)
+        where TManager : class, IWindowManager
+    {
+        game.Get<WindowsController>().Open<TManager, TValue>(value);
+        return game.Until(game.IsOpen<TManager>).Wait(0.8);
+    }
 
     /// <summary>Tries to hurry the swim with too little energy.</summary>
     private static void ShortOfEnergy(Game game)

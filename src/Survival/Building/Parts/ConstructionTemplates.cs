@@ -184,7 +184,7 @@ internal static class ConstructionTemplates
 
         if (row.Uid == "Burner")
             FitBurner(part, model);
-        else if (row.Uid == "Engine")
+        else if (row.Uid == KnownItems.Engine)
             FitEngine(part, model);
     }
 

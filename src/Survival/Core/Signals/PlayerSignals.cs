@@ -1,14 +1,5 @@
 namespace Survival.Core;
 
-/// <summary>Grants the experience of one kind of deed.</summary>
-public sealed class AddExperience : Signal<ExpType>;
-
-/// <summary>Grants an exact amount of experience.</summary>
-public sealed class AddQuantityExperience : Signal<int>;
-
-/// <summary>The player reached a level.</summary>
-public sealed class LevelUpSignal : Signal<int>;
-
 /// <summary>Walks the player to a target: target, least distance, turning time, arrival callback.</summary>
 public sealed class AutoMove : Signal<Transform, float, float, Action?>;
 
@@ -27,9 +18,6 @@ public sealed class PlayerStopLookAt : Signal;
 /// <summary>The player left the raft (true) or came back to it.</summary>
 public sealed class PlayerOutRaft : Signal<bool>;
 
-/// <summary>The player stepped on an island of the sea map or off it.</summary>
-public sealed class PlayerOnIsland : Signal<bool, GlobalMap.Index>;
-
 /// <summary>A message that the player's effects may react to.</summary>
 public sealed class CharacteristicChanged : Signal<string>;
 
@@ -47,3 +35,6 @@ public sealed class EffectDamage : Signal<string, int>;
 
 /// <summary>The player died of the given cause.</summary>
 public sealed class Die : Signal<string>;
+
+/// <summary>The player stepped on an island of the sea map or off it.</summary>
+public sealed class PlayerOnIsland : Signal<bool, GlobalMap.Index>;

@@ -69,7 +69,7 @@ public sealed class ProcessesManager(
         settings.Start
         + settings.StartAdditions.Sum()
         + Record.PurchasedIds.Count
-        + (raft.Value.IsItemAlreadyBuilded("Generator") ? 1 : 0);
+        + (raft.Value.IsItemAlreadyBuilded(KnownItems.Generator) ? 1 : 0);
 
     public int GetMaxFinish() => settings.Finish;
 

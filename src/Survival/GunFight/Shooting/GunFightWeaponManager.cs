@@ -5,7 +5,7 @@ public sealed class GunFightWeaponManager(WeaponModels weaponModels, Localizatio
     : IInitializable,
         IDisposable
 {
-    public const string CurrentWeapon = "RevolverOrlando";
+    public const string CurrentWeapon = KnownItems.GunFightRevolver;
 
     private Action<int, int>? _changeAmmo;
     private int _currentAmmo;

@@ -18,8 +18,8 @@ public sealed class WorldLabelLayout : ILateTickable
         if (Camera.Main is not { } camera)
             return;
         _shown.Clear();
-        foreach (var widget in InterfaceSystem.Current.ShownWidgets())
-            if (widget is WorldCanvas canvas && IsLabel(canvas))
+        foreach (var canvas in InterfaceSystem.Current.ShownWorldCanvases())
+            if (IsLabel(canvas))
             {
                 canvas.ScreenOffset = Vector2.Zero;
                 if (canvas.Alpha > 0)
@@ -28,8 +28,9 @@ public sealed class WorldLabelLayout : ILateTickable
         if (_shown.Count == 0)
             return;
         _taken.Clear();
-        _taken.AddRange(HudDock.Placed());
-        foreach (var (canvas, _) in _shown.OrderBy(shown => shown.Distance))
+        HudDock.AddPlaced(_taken);
+        _shown.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (canvas, _) in _shown)
         {
             // What stands beyond the screen's edge is left there.
             var rect = canvas.ScreenRect;
@@ -52,8 +53,9 @@ public sealed class WorldLabelLayout : ILateTickable
         if (!Hides(Moved(rect, inward)))
             return inward;
         var (across, up) = ((rect.Width + Spacing) / 2, (rect.Height + Spacing) / 2);
+        ReadOnlySpan<Vector2> ways = [new(0, up), new(0, -up), new(-across, 0), new(across, 0)];
         for (var step = 1; step <= Tries; step++)
-            foreach (var way in (Vector2[])[new(0, up), new(0, -up), new(-across, 0), new(across, 0)])
+            foreach (var way in ways)
             {
                 var moved = Moved(rect, way * step);
                 var offset = way * step + Inward(moved);
@@ -82,6 +84,9 @@ public sealed class WorldLabelLayout : ILateTickable
             Width = rect.Width + 2 * Spacing,
             Height = rect.Height + 2 * Spacing,
         };
-        return _taken.Exists(grown.Overlaps);
+        foreach (var taken in _taken)
+            if (grown.Overlaps(taken))
+                return true;
+        return false;
     }
 }

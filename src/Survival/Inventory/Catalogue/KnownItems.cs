@@ -11,4 +11,13 @@ public static class KnownItems
     public const string SmallBackpack = "SmallBackpack";
     public const string BigBackpack = "BigBackpack";
     public const string CoolBackpack = "CoolBackpack";
+
+    /// <summary>The raft's engine, which the helm drives.</summary>
+    public const string Engine = "Engine";
+
+    /// <summary>The generator, which adds a process that can run at once.</summary>
+    public const string Generator = "Generator";
+
+    /// <summary>The revolver of the gun fight, which the survival hands never hold.</summary>
+    public const string GunFightRevolver = "RevolverOrlando";
 }

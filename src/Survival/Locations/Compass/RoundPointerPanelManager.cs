@@ -67,6 +67,7 @@ public sealed class RoundPointerPanelView : AbstractPanel
         .With(new Throb());
     private readonly ShowFlash _flash = new();
     private readonly Label _distance = Labels.Hud().OneLine().Floating(Anchor.Center);
+    private readonly List<Rect> _panels = [];
     private int _metres = -1;
 
     public RoundPointerPanelView() => this.ClickThrough().With(_flash, _arrow, _distance).Show(false);
@@ -92,19 +93,24 @@ public sealed class RoundPointerPanelView : AbstractPanel
         var scale = Canvas?.PixelsPerUnit ?? 1;
         var half = new Vector2(Screen.Width, Screen.Height) / 2;
         var room = half / scale - new Vector2(EdgeMargin + Sizes.Icon / 2);
-        var panels = HudDock.Placed();
+        _panels.Clear();
+        HudDock.AddPlaced(_panels);
         var (arrow, label) = ((new Vector2(Sizes.Icon) + Spacing) * scale, (_distance.PreferredSize + Spacing) * scale);
         var radius = MathF.Max(MinRadius, MathF.Min(room.X, room.Y));
         for (; radius > MinRadius; radius -= DrawIn)
-        {
-            var spots = new[]
-            {
-                ClearSpot.Around(half + way * radius * scale, arrow),
-                ClearSpot.Around(half + way * (radius - LabelInset) * scale, label),
-            };
-            if (!panels.Any(panel => spots.Any(panel.Overlaps)))
+            if (
+                !Covered(ClearSpot.Around(half + way * radius * scale, arrow))
+                && !Covered(ClearSpot.Around(half + way * (radius - LabelInset) * scale, label))
+            )
                 break;
-        }
         return radius;
+    }
+
+    private bool Covered(Rect spot)
+    {
+        foreach (var panel in _panels)
+            if (panel.Overlaps(spot))
+                return true;
+        return false;
     }
 }

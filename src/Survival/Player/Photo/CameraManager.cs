@@ -42,12 +42,17 @@ public sealed class CameraManager(Camera camera) : Component
             );
     }
 
-    public Texture GetPhoto()
-    {
-        var photo = camera.Capture(Screen.Width, Screen.Height);
-        AddWaterMark(photo, Watermark.Paint(photo.Height));
-        return photo;
-    }
+    /// <summary>Takes a photo of the screen's size with the watermark, and hands it over once it is drawn.</summary>
+    public void GetPhoto(Action<Texture> taken) =>
+        camera.Capture(
+            Screen.Width,
+            Screen.Height,
+            photo =>
+            {
+                AddWaterMark(photo, Watermark.Paint(photo.Height));
+                taken(photo);
+            }
+        );
 
     protected override void OnLateUpdate()
     {

@@ -12,6 +12,8 @@ public sealed class PhotoModeManager(
     AudioPlayer audio
 ) : AbstractWindowManager(view)
 {
+    private bool _isTaking;
+
     public override void Show()
     {
         pause.Fire(true);
@@ -37,13 +39,20 @@ public sealed class PhotoModeManager(
 
     private void OnAction()
     {
+        // The photo is drawn with the next frame: a second press meanwhile takes no second one.
+        if (_isTaking)
+            return;
+        _isTaking = true;
         audio.Play("shutter");
-        var photo = camera.GetPhoto();
-        if (FileTexture.SaveToJpg(photo, "raft") is not "" and var file)
-            windows.Open<TwoButtonManager, TwoButtonManager.Data>(
-                new(photo, () => OnShare(file), () => OnSave(photo, file))
-            );
-        analytics.PhotoCreate();
+        camera.GetPhoto(photo =>
+        {
+            _isTaking = false;
+            if (FileTexture.SaveToJpg(photo, "raft") is not "" and var file)
+                windows.Open<TwoButtonManager, TwoButtonManager.Data>(
+                    new(photo, () => OnShare(file), () => OnSave(photo, file))
+                );
+            analytics.PhotoCreate();
+        });
     }
 
     private bool OnSave(Texture photo, string file)

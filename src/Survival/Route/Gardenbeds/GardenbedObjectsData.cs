@@ -13,7 +13,24 @@ public sealed class GardenbedObject
     public string Uid = "";
     public string Prefab = "";
     public float Scale = 1;
-    public List<string> Tools = [];
+
+    /// <summary>The use of the tools that take it, such as Axe: every item of that use is then one of its Tools.</summary>
+    public ThingUse ToolUse;
+
+    /// <summary>The uids of the tools that take it: those of <see cref="ToolUse"/>, then any named. None for bare hands.</summary>
+    public List<string> Tools
+    {
+        get =>
+            ToolUse == ThingUse.None ? field
+            : _withUse?.Named == field ? _withUse.Value.All
+            : (_withUse = (field, [.. ToolsOf(ToolUse).Union(field)])).Value.All;
+        set;
+    } = [];
+
+    private (List<string> Named, List<string> All)? _withUse;
+
+    private static IEnumerable<string> ToolsOf(ThingUse use) =>
+        Tables.Get<Items>().List.Where(item => item.Use == use).Select(item => item.Uid.Uid);
 
     /// <summary>The blows it takes.</summary>
     public int Quantity;

@@ -1,7 +1,7 @@
 namespace Survival.Startup;
 
 /// <summary>The splash's loading screen: it waits a fixed time, fills its bar, fades to black and loads the main menu.</summary>
-public sealed class SplashScreenDownloader : Widget
+public sealed partial class SplashScreenDownloader : Widget
 {
     /// <summary>Seconds of real time before the bar starts to fill.</summary>
     public const float Pause = 6;

@@ -54,7 +54,23 @@ public sealed class HudDock(HudRegion region, int order) : Component
     }
 
     /// <summary>Where every docked widget that is shown stands on screen.</summary>
-    public static List<Rect> Placed() => PlacedOutside(null);
+    public static List<Rect> Placed()
+    {
+        List<Rect> rects = [];
+        AddPlaced(rects);
+        return rects;
+    }
+
+    /// <summary>Adds to a list where every docked widget that is shown stands on screen.</summary>
+    public static void AddPlaced(List<Rect> rects)
+    {
+        foreach (var dock in Shown.Value.Docks)
+            if (
+                dock.SceneObject.Get<Widget>() is { Alpha: > 0 } widget
+                && widget.ScreenRect is { Width: > 0, Height: > 0 } rect
+            )
+                rects.Add(rect);
+    }
 
     /// <summary>Where the widgets shown in the other regions stand on screen.</summary>
     public static List<Rect> PlacedOutside(HudRegion? region) =>

@@ -9,9 +9,6 @@ public sealed class OnBackWindow : Signal<string>;
 /// <summary>Closes every window but the bottom one.</summary>
 public sealed class OnBackFull : Signal;
 
-/// <summary>True when a window comes to cover the game, false when only the bottom window is left.</summary>
-public sealed class Pause : Signal<bool>;
-
 /// <summary>A pause that also stops the world's clock, effects and flight.</summary>
 public sealed class PauseSettings : Signal<bool>;
 

@@ -54,6 +54,9 @@ public sealed class SharkMove : Component, IEnemyMove
     public bool IsPatrolling => _patrolling;
     public bool IsChasing => _toPlayer;
 
+    /// <summary>The point of its ring that it swims to now.</summary>
+    public Vector3 Heading => _nextPoint;
+
     /// <summary>The second parameter of an idle says whether the player is new; the move never reads it.</summary>
     public bool IsNewPlayer => false;
     public int Speed => _speed;

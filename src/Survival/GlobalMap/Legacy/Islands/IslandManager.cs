@@ -19,6 +19,7 @@ public sealed class IslandManager(
     ReplaceSignals replace,
     EnemyFabric creatures,
     MapSwimWindows swimWindows,
+    GameTimer gameTimer,
     Injector container
 )
 {
@@ -105,7 +106,25 @@ public sealed class IslandManager(
             starter.Show();
     }
 
-    public bool IsNorm() => true;
+    /// <summary>Whether every collaborator that a landing needs is there; the first one missing is reported.</summary>
+    public bool IsNorm()
+    {
+        (object? Value, string Name)[] needed =
+        [
+            (journeys, "_journeyManager"),
+            (playerOnIsland, "_playerOnIsland"),
+            (gameTimer, "_gameTimer"),
+            (objects, "_spawingObjectsManager"),
+            (analytics, "_analyticsManager"),
+        ];
+        foreach (var (value, name) in needed)
+            if (value is null)
+            {
+                Log.Error($"[{nameof(IslandManager)}] {name} == null");
+                return false;
+            }
+        return true;
+    }
 
     public void MoveToIsland()
     {

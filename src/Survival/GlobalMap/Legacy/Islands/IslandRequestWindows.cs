@@ -101,7 +101,8 @@ public sealed class IslandConditionsView : UIPopupWindow1Button
     private readonly Column _placeForCells = new(Gap.Tiny);
 
     public IslandConditionsView()
-        : base("SeaMap.Requirements", null) => Details.Add([Parts.Showcase(_icon), _placeForCells]);
+        : base("SeaMap.Requirements", null) =>
+        Details.Add(new Row(Gap.Medium) { Parts.Showcase(_icon), _placeForCells.Grow() }.Aligned(Align.Center));
 
     public IReadOnlyList<Widget> Cells => _placeForCells.Children;
 
@@ -212,5 +213,5 @@ public sealed class NoBoatWindowManager(
 public sealed class NoBoatWindow : UIPopupWindow1Button
 {
     public NoBoatWindow()
-        : base("SeaMap.NoBoat", null) { }
+        : base("SeaMap.NoBoat", null) => Ok.Caption.Localize("SeaMap.BuildBoat");
 }

@@ -5,7 +5,19 @@ public sealed class Managers
 {
     public EnemyManagerData[] Enemies = [];
 
-    public EnemyManagerData? Get(string uid) => Array.Find(Enemies, row => row.Uid == uid);
+    public EnemyManagerData? Get(string uid)
+    {
+        if (Array.Find(Enemies, row => row.Uid == uid) is { } row)
+            return row;
+        Log.Error(
+            "[Survival.Islands.Data.Enemies.Managers] can't find manager for enemy with uid = "
+                + uid
+                + ".\nAnd return null."
+        );
+        return null;
+    }
+
+    public List<EnemyManagerData> GetEnemiesManagers() => [.. Enemies];
 
     /// <summary>A creature's uid and its kind of manager.</summary>
     public sealed class EnemyManagerData

@@ -42,7 +42,8 @@ public sealed class SpawningResOnIslandManager(
         MarkerDistance = 7,
         RayLength = 50,
         SinkResource = 0.35f,
-        SinkTree = 0.1f;
+        SinkTree = 0.1f,
+        OverlayRadius = 1.8f;
 
     private string _index = "";
     private List<Res> _rows = [];
@@ -176,6 +177,40 @@ public sealed class SpawningResOnIslandManager(
 
     public bool ResIsExcess(string index, ResType type) => Tally(type) >= drops.GetMaxResByType(index, type);
 
+    public StackContainer GetContainer() => backpacks.GetLargeBackpack();
+
+    public static List<ResComponentMarker> GetResComponents(Transform parent) =>
+        parent.SceneObject.GetAllInChildren<ResComponentMarker>(true);
+
+    /// <summary>Destroys the object when a big resource already stands within reach of it.</summary>
+    public static bool CheckOverlayWithRes(SceneObject obj)
+    {
+        if (
+            Collisions
+                .OverlapSphere(obj.Transform.Position, OverlayRadius, LayerMask.Of(IslandLayers.ResOnIsland))
+                .Count == 0
+        )
+            return false;
+        obj.Destroy();
+        return true;
+    }
+
+    public static List<Collider> DeleteOverlayWithRes(List<Collider> colliders) =>
+        [.. colliders.Where(collider => !CheckOverlayWithRes(collider.SceneObject))];
+
+    /// <summary>A copy without the later colliders of an object already met.</summary>
+    public static List<Collider> DeleteDublicate(List<Collider> colliders)
+    {
+        var seen = new HashSet<SceneObject>();
+        return [.. colliders.Where(collider => seen.Add(collider.SceneObject))];
+    }
+
+    public void IncCountRes(ResType type) => _tally[type] = Tally(type) + 1;
+
+    public void SubtractiontCountRes(ResType type) => _tally[type] = Tally(type) - 1;
+
+    public int GetCurrentAmountCreatedRes(ResType type) => Tally(type);
+
     private int Tally(ResType type) => _tally.TryGetValue(type, out var count) ? count : _tally[type] = 0;
 
     private static SceneObject? CreateResOnPlace(Transform place, Res row)
@@ -278,10 +313,12 @@ public sealed class SpawningResOnIslandManager(
         if (_markers[i] is { } marker)
             unlistenMarker.Fire(marker);
         if (_objects[i] is { IsDestroyed: false } spent)
+        {
             spent.Get<ResChangerView>()?.Act();
+            (_objects[i], _markers[i]) = (null, null);
+        }
         else
             Log.Error($"[SpawningResOnIslandManager] _resObjectsOnIsland[{i}] = nulll");
-        (_objects[i], _markers[i]) = (null, null);
         destroyTimes.SetDestroyTime(_index);
     }
 

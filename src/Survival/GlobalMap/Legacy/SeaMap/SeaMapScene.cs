@@ -354,6 +354,14 @@ public sealed class MapWindowInstaller : Installer
         Container.BindWindow<SwimHomeRaftView>("SeaMapSwimHome");
         Container.BindWindow<AddEnergyView>("SeaMapAddEnergy");
         Container.BindWindow<IslandConditionsViewNew>("SeaMapRequest");
+        // The older requirement list, the supplies notice and the boat notice, which nothing in the map opens.
+        Container.Single<RequestManager>();
+        Container.Single<NeedWaterFoodWindowManager>();
+        Container.Single<NoBoatWindowManager>();
+        Container.Single<NoBoatWindowManager.Transitions>();
+        Container.BindWindow<IslandConditionsView>("SeaMapRequestList");
+        Container.BindWindow<NeedWaterFoodWindow>("SeaMapSupplies");
+        Container.BindWindow<NoBoatWindow>("SeaMapNoBoat");
         Container.Single<IslandCheckConditions>();
         Container.Single<UseFulDropManager>();
         Container.Table<IslandPrefabs>();

@@ -2,8 +2,8 @@ namespace Survival.Player;
 
 /// <summary>
 /// A patch of the older sea, with water of its own far from the live world: a small deck, a shark on its ring,
-/// floating things drifting past, and the thrown hook and fishing rod. G throws the hook and, held, pulls it in; F casts
-/// the rod and taps the bobber, which the pointer may tap too.
+/// floating things drifting past, and the thrown hook and fishing rod. G throws the hook in the hands and, held, pulls
+/// it in; F casts the rod and taps the bobber, which the pointer may tap too.
 /// </summary>
 public static class SeaTrial
 {
@@ -145,11 +145,15 @@ public sealed class SeaTrialDriver(
     PickableSpawner spawner,
     Movement player,
     DropContainerManager containers,
-    Pause pause
+    Pause pause,
+    ActivityController activities,
+    PlayerBackpacksManager bags,
+    Items items
 ) : IInitializable, ITickable, IDisposable
 {
     private const float TipAhead = 0.9f,
         TipBelow = 0.25f;
+    private const string HookUid = "Hook";
 
     private bool _isSwimming;
     private Transform? _tip;
@@ -167,6 +171,7 @@ public sealed class SeaTrialDriver(
         hook.IsHeld = () => Input.IsDown(Key.G);
         _tip = sea.FindDeep("RodTip")!.Transform;
         fishing.Tip = _tip;
+        sea.FindDeep("ThrownHook")!.Require<HookDrawer>().Hand = _tip;
         var body = sea.FindDeep("Shark")!;
         body.Require<SharkMove>().Ring = ring;
         Shark.Initialiaze(body, models.GetModel("Shark", experience.PlayerLevel)!);
@@ -174,9 +179,20 @@ public sealed class SeaTrialDriver(
         Shark.StartEnemy();
         // The factory pauses its creatures with the game; this one is the sea's own.
         _pausing = pause.Subscribe(paused => (paused ? (Action)Shark.Pause : Shark.Resume)());
+        // Empty hands are given a hook to throw.
+        var hand = bags.GetBeltStorage().Cells[PlayerStorages.FirstHand];
+        if (hand.IsEmpty() && items.Get(HookUid) is { } thrown)
+        {
+            hand.Put(thrown, 1, thrown.Durability);
+            bags.GetBeltStorage().Fire();
+        }
     }
 
     public void Dispose() => _pausing?.Dispose();
+
+    // The hook is thrown only from the hands: the first hand cell, which the hands hold.
+    private Cell? HookInHands() =>
+        activities.GetWeaponParameters().Cell is { } held && held.Thing?.Uid == HookUid ? held : null;
 
     public void Tick()
     {
@@ -186,7 +202,7 @@ public sealed class SeaTrialDriver(
         if (inWater != _isSwimming)
             swimming.Fire(_isSwimming = inWater);
         if (Input.WasPressed(Key.G) && Controls.Claim(Key.G))
-            hook.Act(null);
+            hook.Act(HookInHands());
         if (Input.WasPressed(Key.F) && Controls.Claim(Key.F))
             fishing.Act(null);
     }

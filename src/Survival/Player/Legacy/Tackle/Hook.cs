@@ -175,8 +175,9 @@ public sealed class Hook : Weapon, IActivity, IDisposable
             case State.Drop:
                 PlayRandomInAudio();
                 _state = State.DropDone;
-                if (!Kit.Arms.Use(() => _hook.Drop(), null, Kit.Arms.CurrentName is null ? 0.3f : 0))
-                    _hook.Drop();
+                // The hook leaves with the swing of the hands; with nothing in them it is not thrown.
+                if (!Kit.Arms.Use(_hook.Drop))
+                    OnMiss();
                 break;
         }
     }

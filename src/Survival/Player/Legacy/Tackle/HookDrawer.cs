@@ -48,7 +48,7 @@ public sealed class HookDrawer : Component
     /// <summary>Counts the thatch that the tutorial has the player hook, from 1.</summary>
     public int TutorialThatch => _currentTutorialThatch;
 
-    /// <summary>Where the throw leaves from; the camera when nothing else is given.</summary>
+    /// <summary>Where the throw and the line leave from; just ahead of the camera when nothing else is given.</summary>
     public Transform? Hand
     {
         get => _hand;
@@ -116,18 +116,20 @@ public sealed class HookDrawer : Component
 
     protected override void OnUpdate()
     {
-        var from = Eye;
         if (_flying)
             Fly();
         else if (_lying && _state == HookState.Pull)
-            PullIn(from);
+            PullIn(Eye);
         if (_lying)
             Catch();
         if (_flying || _lying)
-            SetLine(from.Position + Vector3.Down * 0.3f, Transform.Position);
+            SetLine(LineStart, Transform.Position);
     }
 
-    private Transform Eye => _hand ?? Camera.Main?.Transform ?? Transform;
+    // Distances and the pull are the camera's; the throw and the line leave from the hand.
+    private Transform Eye => Camera.Main?.Transform ?? Transform;
+
+    private Vector3 LineStart => _hand?.Position ?? Eye.Position + Vector3.Down * 0.3f;
 
     private LineRenderer? Line => _line ??= SceneObject.GetInChildren<LineRenderer>();
 
@@ -142,7 +144,8 @@ public sealed class HookDrawer : Component
     private void DoDrop()
     {
         var eye = Eye;
-        (Transform.Position, Transform.Rotation) = (eye.Position + eye.Forward * 0.5f, eye.Rotation);
+        var hand = _hand?.Position ?? eye.Position + eye.Forward * 0.5f;
+        (Transform.Position, Transform.Rotation) = (hand, eye.Rotation);
         _velocity = Speed * Vector3.Transform(ThrowDirection with { Z = DropSpeed }, eye.Rotation) * _force;
         (_flying, _lying) = (true, false);
         _pickable.Clear();

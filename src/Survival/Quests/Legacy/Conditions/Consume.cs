@@ -1,7 +1,7 @@
 namespace Survival.Quests.Conditions;
 
 /// <summary>Met once the player has eaten or drunk something.</summary>
-public sealed class Consume(Core.Consume consumed) : AbstractCondition
+public sealed class Consume(Inventory.Consume consumed) : AbstractCondition
 {
     private bool _isComplete;
 

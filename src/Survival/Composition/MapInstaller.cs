@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival;
 
 /// <summary>Composes the main menu.</summary>
 public sealed class MapInstaller : Installer

@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival;
 
 /// <summary>Binds the tables that every scene reads.</summary>
 public sealed class GameDataInstaller : Installer

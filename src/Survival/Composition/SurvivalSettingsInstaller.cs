@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival;
 
 /// <summary>Hands the survival game its designer tables and makes the player's statuses from theirs.</summary>
 public sealed class SurvivalSettingsInstaller : Installer

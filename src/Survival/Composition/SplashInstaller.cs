@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival;
 
 /// <summary>Composes the first scene.</summary>
 public sealed class SplashInstaller : BaseMonoInstaller

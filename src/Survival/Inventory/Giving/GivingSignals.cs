@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival.Inventory;
 
 /// <summary>The one request that puts items into the player's inventory.</summary>
 public sealed class AddItemGroup : Signal<AddItemData>;
@@ -14,21 +14,6 @@ public sealed class ItemsRefresh : Signal;
 
 /// <summary>The player consumed an item.</summary>
 public sealed class Consume : Signal<Item>;
-
-/// <summary>The backpack or gift window closed.</summary>
-public sealed class BackpackClose : Signal;
-
-/// <summary>Turns the backpack to the page that has just been paid for.</summary>
-public sealed class InventoryNext : Signal;
-
-/// <summary>A backpack item was put on (true) or taken off.</summary>
-public sealed class PlayerBackpackActivate : Signal<bool, string>;
-
-/// <summary>Moves a cell to the belt: source index and storage, target index and storage.</summary>
-public sealed class PutInBelt : Signal<int, IStorage, int, IStorage>;
-
-/// <summary>Equips the selected item.</summary>
-public sealed class PutInPlayer : Signal;
 
 /// <summary>A collector took one line of a pickable: collector uid, item, count.</summary>
 public sealed class CollectItems : Signal<string, Item, int>;

@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival;
 
 /// <summary>The composition roots of the run and of the four fixed scenes.</summary>
 public sealed class CoreModule : GameModule

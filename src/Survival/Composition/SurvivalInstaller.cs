@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival;
 
 /// <summary>The composition root of the survival game. Equal execution orders initialise in the order bound here.</summary>
 public sealed class SurvivalInstaller : Installer

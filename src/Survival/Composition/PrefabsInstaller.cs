@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival;
 
 /// <summary>Binds the survival game's views. Each is made when it is first asked for.</summary>
 public sealed class PrefabsInstaller : Installer

@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival;
 
 /// <summary>Binds what outlives a scene: the player's record and storages, timers, overlays and the run-long signals.</summary>
 public sealed class GameInstaller : Installer

@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival;
 
 /// <summary>Composes the game-over scene, which opens on the statistics window.</summary>
 public sealed class GameOverInstaller : Installer

@@ -1,0 +1,130 @@
+using Ostrel.Engine.Interface;
+using Ostrel.Engine.Scenes;
+using Ostrel.Engine.Storage;
+using Survival.Art;
+using Survival.Building;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Route;
+using Survival.Ui;
+
+namespace Varkon.Tools;
+
+/// <summary>
+/// Each kind of item is a set of rows, models and pictures that the game looks for by the item's uid, and which it
+/// does without in silence when one is missing: an item with no model is invisible in the hand, one with no blow row
+/// does no set damage, one with no alert row breaks unannounced. docs/content.md lists the same sets.
+/// </summary>
+internal static class KindCheck
+{
+    /// <summary>One thing that an item needs: what it is called in a fault, and whether this item has it.</summary>
+    private sealed record Need(string What, Func<Item, bool> Applies, Func<Item, bool> Has);
+
+    private static Need[] Needs()
+    {
+        var descriptions = Tables.Get<DescriptionBase>().Descriptions.Select(row => row.ID).ToHashSet();
+        var alerts = Tables.Get<AlertData>().Rows.Select(row => row.Uid).ToHashSet();
+        var arms = Tables.Get<ArmsData>().List.Select(row => row.Name).ToHashSet();
+        var blows = Tables.Get<WeaponModels>().Weapons.Select(row => row.Uid).ToHashSet();
+        var effects = Tables.Get<EffectsData>().Effects.Select(row => row.Uid).ToHashSet();
+        var clothes = Tables.Get<ClothData>().Clothes.ToDictionary(row => row.Uid, row => row.Type);
+        var backpacks = Tables
+            .Get<ExtendableBackpackSettings>()
+            .BackpackVariants.Select(row => row.ItemUid)
+            .ToHashSet();
+        var parts = Tables.Get<NewConstructions>().List.Select(row => row.Uid).ToHashSet();
+        var stations = Tables.Get<Stations>().List.Select(row => row.Uid).ToHashSet();
+        var items = Tables.Get<Items>();
+        var madeAsStations = items
+            .Recipes.Where(recipe => recipe.Kind == RecipeClass.Stations)
+            .Select(recipe => recipe.Result.Thing.Uid)
+            .ToHashSet();
+        var gathered = Tables.Get<GardenbedObjectsData>().Res.SelectMany(row => row.Tools).ToHashSet();
+        // The wardrobe shows a garment by the piece of the player's figure whose name holds its uid.
+        var pieces = Pieces(Models.Create(Figure)).ToList();
+        return
+        [
+            new("picture (content/sprites)", item => !IsGivenByRule(item), item => Sprites.Find(item.Icon) is not null),
+            new("row in DescriptionBase", item => !IsGivenByRule(item), item => descriptions.Contains(item.Uid)),
+            new(
+                "'Broken.<uid>' row in AlertData",
+                item => item.Durability > 0,
+                item => alerts.Contains($"Broken.{item.Uid}")
+            ),
+            new(
+                "model Items/<uid>",
+                item => item.IsHandHeld && !ForGunFightOnly(item),
+                item => Models.Has($"Items/{item.Uid}")
+            ),
+            new("row in ArmsData", item => item.IsHandHeld && !ForGunFightOnly(item), item => arms.Contains(item.Uid)),
+            new(
+                "row in WeaponModels",
+                item => item.Kind is ThingClass.Tools or ThingClass.Weapon or ThingClass.LongrangedWeapon,
+                item => blows.Contains(item.Uid)
+            ),
+            new(
+                "resource in GardenbedObjectsData that it gathers",
+                item => item.Use is ThingUse.Axe or ThingUse.PickAxe,
+                item => gathered.Contains(item.Uid)
+            ),
+            new("OnConsume", item => item.IsEdible, item => item.OnConsume is not null),
+            new("row in EffectsData", item => item.IsEdible || item.IsClothing, item => effects.Contains(item.Uid)),
+            new(
+                "row of its kind in ClothData",
+                item => item.IsClothing,
+                item => clothes.TryGetValue(item.Uid, out var kind) && kind == item.Kind
+            ),
+            new(
+                "variant in ExtendableBackpackSettings",
+                item => item.Kind == ThingClass.Backpack,
+                item => backpacks.Contains(item.Uid)
+            ),
+            new("row in NewConstructions", item => item.Kind == ThingClass.Build, item => parts.Contains(item.Uid)),
+            new("model Raft/<uid>", item => item.Kind == ThingClass.Build, item => Models.Has($"Raft/{item.Uid}")),
+            new(
+                "row in Stations",
+                item => madeAsStations.Contains(item.Uid) && !WorkedByCode(item),
+                item => stations.Contains(item.Uid)
+            ),
+        ];
+    }
+
+    private const string Figure = "People/Player";
+
+    private static IEnumerable<string> Pieces(SceneObject part) =>
+        [part.Name, .. part.Transform.Children.SelectMany(child => Pieces(child.SceneObject))];
+
+    public static void Run(Faults faults)
+    {
+        string file = ContentFiles
+            .List("tables", "*.yaml")
+            .First(path => Path.GetFileNameWithoutExtension(path) == nameof(Items));
+        var needs = Needs();
+        foreach (var item in Tables.Get<Items>().List)
+        foreach (var need in needs.Where(need => need.Applies(item) && !need.Has(item)))
+            faults.Add($"The {Describe(item)} {item.Uid} has no {need.What}", item.Uid, file, item.Uid);
+    }
+
+    private static string Describe(Item item) =>
+        item.Kind switch
+        {
+            ThingClass.Tools => "tool",
+            ThingClass.Weapon or ThingClass.LongrangedWeapon or ThingClass.ThrowingWeapon => "weapon",
+            ThingClass.Food or ThingClass.Water => "food",
+            ThingClass.Consumable => "medicine",
+            ThingClass.Hat or ThingClass.Cape or ThingClass.Pants or ThingClass.Boots => "garment",
+            ThingClass.Build => "raft part",
+            _ => "item",
+        };
+
+    /// <summary>Currencies, cards and boxes are counted, not held, and show in the windows of their own features.</summary>
+    public static bool IsGivenByRule(Item item) =>
+        item.Kind is ThingClass.Unusual or ThingClass.Perk or ThingClass.SuperBox or ThingClass.LootBox;
+
+    /// <summary>The gun fight draws its own revolver; the survival hands never hold it.</summary>
+    private static bool ForGunFightOnly(Item item) => item.Uid.Uid == KnownItems.GunFightRevolver;
+
+    /// <summary>Parts of the stations tab that the flight and the processes work themselves, with no station window.</summary>
+    private static bool WorkedByCode(Item item) => item.Uid.Uid is KnownItems.Engine or KnownItems.Generator;
+}
