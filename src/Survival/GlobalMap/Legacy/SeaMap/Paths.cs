@@ -396,8 +396,10 @@ public sealed class PathFinder(MapIslandGenerator generator) : Component
         var found = generator.Graph?.FindPath(from, to);
         if (wasInactive)
             generator.SceneObject.SetActive(false);
-        // The graph only steers round the islands; the route ends on the points themselves.
-        List<Vector3> points = found is { Points.Count: >= 2 } ? [.. found.Points] : [from, to];
+        // A search that finds nothing gives no route; a found one ends on the points themselves.
+        if (found is not { Points.Count: >= 2 })
+            return [];
+        List<Vector3> points = [.. found.Points];
         (points[0], points[^1]) = (from, to);
         return points;
     }

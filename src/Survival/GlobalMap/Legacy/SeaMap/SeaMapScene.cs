@@ -10,6 +10,9 @@ public sealed class SeaWater : Component
 /// <summary>Puts the older sea map together: the water with its islands, and the 3D map with its camera rig.</summary>
 public static class SeaMapScene
 {
+    /// <summary>The map's sea, which its route graph is laid over.</summary>
+    public const string SeaMapLayer = "SeaMap";
+
     private const float MapHeight = 3000,
         IslandSide = 64,
         IslandHeight = 1.2f,
@@ -102,12 +105,13 @@ public static class SeaMapScene
             new NavGraph
             {
                 Area = new(new(0, MapHeight, 0), new(420, 40, 420)),
+                Mask = LayerMask.Of(SeaMapLayer),
                 CellSize = 2,
                 WalkerRadius = 3,
             },
         }
             .Placed(new(0, MapHeight, 0))
-            .On("SeaMap");
+            .On(SeaMapLayer);
         var generator = new MapIslandGenerator(islands, anchors, enemies, player, view, enter);
         var map = new SceneObject("MapGenerator")
         {
