@@ -85,9 +85,26 @@ public sealed class DownloadUtilitiesTests : IDisposable
         Assert.Null(writer.GetData());
     }
 
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_named_in_an_error_and_the_request_goes_on_unwritten()
+    {
+        var path = Path.Combine(Folder, "taken");
+        Directory.CreateDirectory(path);
+
+        var writer = new CustomWebRequest(new byte[64], path);
+
+        Assert.False(writer.Success);
+        Assert.Contains(path, Assert.Single(Log.Errors).Message?.ToString());
+        Log.Errors.Clear();
+        Assert.True(writer.ReceiveData([1, 2, 3], 3));
+        writer.CompleteContent();
+        Assert.Empty(Log.Errors);
+    }
+
     [Theory]
     [InlineData("from", "to")]
     [InlineData("from\\", "to")]
+    [InlineData("from/", "to/")]
     public void Moving_a_folder_moves_every_file_under_the_same_names_and_removes_it(string source, string target)
     {
         var from = Path.Combine(App.DataFolder, "from");
