@@ -8,7 +8,7 @@ internal readonly record struct KeyLight(Vector3 Towards, Color Color);
 /// <summary>
 /// The depth of everything near the camera, as the sun sees it. What stands still is drawn into a layer of its own,
 /// which is kept until the sun or the eye has moved enough to matter or one of those things moves; each frame then
-/// starts from a copy of it and adds only what moves.
+/// starts from a copy of it and adds only what moves. Only where the movers were drawn last is copied again.
 /// </summary>
 internal sealed unsafe class ShadowMap
 {
@@ -29,6 +29,10 @@ internal sealed unsafe class ShadowMap
     private float _side;
     private Vector3 _towardsLight;
     private Vector3 _center;
+
+    // Whether the frame layer is the still layer but for where the movers were drawn into it, in texels.
+    private bool _frameIsCopy;
+    private Texels _movers = Texels.None;
 
     public ShadowMap(Gl gl, GpuStore store)
     {
@@ -66,6 +70,7 @@ internal sealed unsafe class ShadowMap
             _still.Allocate(size);
             _frame.Allocate(size);
             _size = size;
+            _frameIsCopy = false;
         }
         TexelSize = side / size;
         var turn = Matrix4x4.CreateLookToLeftHanded(
@@ -86,6 +91,7 @@ internal sealed unsafe class ShadowMap
     {
         StillIsStale = false;
         StillDraws++;
+        _frameIsCopy = false;
         Begin(_still);
         _gl.Clear(Gl.DepthBit);
     }
@@ -93,9 +99,15 @@ internal sealed unsafe class ShadowMap
     /// <summary>Starts this frame's map from the still layer, ready for what moves.</summary>
     public void BeginMoving()
     {
-        _gl.BindFramebuffer(Gl.ReadFramebuffer, _still.Framebuffer);
-        _gl.BindFramebuffer(Gl.DrawFramebuffer, _frame.Framebuffer);
-        _gl.BlitFramebuffer(0, 0, _size, _size, 0, 0, _size, _size, Gl.DepthBit, Gl.Nearest);
+        var copied = _frameIsCopy ? _movers : new Texels(0, 0, _size, _size);
+        if (!copied.IsEmpty)
+        {
+            _gl.BindFramebuffer(Gl.ReadFramebuffer, _still.Framebuffer);
+            _gl.BindFramebuffer(Gl.DrawFramebuffer, _frame.Framebuffer);
+            var (x0, y0, x1, y1) = copied;
+            _gl.BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, Gl.DepthBit, Gl.Nearest);
+        }
+        (_frameIsCopy, _movers) = (true, Texels.None);
         Begin(_frame);
     }
 
@@ -104,6 +116,22 @@ internal sealed unsafe class ShadowMap
         var toClip = toWorld * ToClip;
         _gl.SetUniform(_toClipLocation, MemoryMarshal.Cast<Matrix4x4, Vector4>(new ReadOnlySpan<Matrix4x4>(in toClip)));
         _store.Draw(mesh);
+    }
+
+    /// <summary>Draws a mover into the frame layer, noting where, so that only there is the still layer copied back.</summary>
+    public void CastMoving(Mesh mesh, in Matrix4x4 toWorld)
+    {
+        Cast(mesh, toWorld);
+        var onMap = Renderer.Moved(mesh.Bounds, toWorld * ToClip);
+        var (low, high) = (onMap.Center - onMap.Size / 2, onMap.Center + onMap.Size / 2);
+        // A texel more on each side, for rounding.
+        var texels = new Texels(
+            Math.Max(0, (int)MathF.Floor((low.X + 1) / 2 * _size) - 1),
+            Math.Max(0, (int)MathF.Floor((low.Y + 1) / 2 * _size) - 1),
+            Math.Min(_size, (int)MathF.Ceiling((high.X + 1) / 2 * _size) + 1),
+            Math.Min(_size, (int)MathF.Ceiling((high.Y + 1) / 2 * _size) + 1)
+        );
+        _movers = _movers.Join(texels);
     }
 
     /// <summary>Finishes drawing, and binds the layer that the world is to be shaded with.</summary>
@@ -130,6 +158,19 @@ internal sealed unsafe class ShadowMap
         _gl.FrontFace(Gl.Clockwise);
         // Far sides cast the shadows, so that a lit face never shades itself.
         _gl.CullFace(Gl.Front);
+    }
+
+    /// <summary>A rectangle of texels, from the first corner up to the second, which is left out.</summary>
+    private readonly record struct Texels(int X0, int Y0, int X1, int Y1)
+    {
+        public static readonly Texels None = new(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+
+        public bool IsEmpty => X0 >= X1 || Y0 >= Y1;
+
+        public Texels Join(Texels other) =>
+            other.IsEmpty ? this
+            : IsEmpty ? other
+            : new(Math.Min(X0, other.X0), Math.Min(Y0, other.Y0), Math.Max(X1, other.X1), Math.Max(Y1, other.Y1));
     }
 
     private sealed class Layer(Gl gl)

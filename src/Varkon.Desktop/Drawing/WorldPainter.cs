@@ -466,7 +466,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             _shadows.BeginMoving();
         foreach (var caster in _movers)
         {
-            _shadows.Cast(caster.Mesh, caster.ToWorld);
+            _shadows.CastMoving(caster.Mesh, caster.ToWorld);
             Count(caster.Mesh);
         }
         _shadows.End(withMoving: _movers.Count > 0);

@@ -1,5 +1,10 @@
+using System.Numerics;
+using Ostrel.Engine.Platform;
 using Ostrel.Engine.Rendering;
+using Ostrel.Engine.Scenes;
+using Survival.Core;
 using Survival.GunFight;
+using Survival.Ui;
 using Varkon.Desktop;
 using Varkon.Driver;
 
@@ -27,10 +32,34 @@ internal static class FightWindowsInPlay
                 ("Gun fight lost", LoseAfterOneKill),
             ]
         ),
+        Trial(Language.English, "EN"),
+        Trial(Language.Russian, "RU"),
     ];
 
     public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host) =>
         HandedWindows.Shots(host, Visits);
+
+    /// <summary>The gunman trial ground with its panel of buttons, beside the survival game.</summary>
+    private static HandedWindows.Visit Trial(Language language, string tag) =>
+        new(
+            host =>
+            {
+                var game = Game.StartAt("SawPlanks", attach: host.Attach);
+                game.Get<GameSettings>().Language = language;
+                SceneManager.LoadAdditive(GunFightEnemyTrial.SceneName);
+                game.Until(() => game.Find<GunFightEnemyControllerService>() is not null, 10);
+                return game.Teleport(GunFightEnemyTrial.Origin + new Vector3(0, 0.2f, 4))
+                    .Face(GunFightEnemyTrial.Origin + new Vector3(0, 1.2f, 11))
+                    .Wait(0.5);
+            },
+            [
+                ($"Gunman trial, the wave begun ({tag})", game => game.Click("TrialActivate").Wait(2.5)),
+                (
+                    $"Gunman trial, peeking out, tinted ({tag})",
+                    game => game.Click("TrialSetColor").Click("TrialPeek").Wait(1.2)
+                ),
+            ]
+        );
 
     /// <summary>Plays the stage again, downs one gunman and then stops shooting until the gunmen win.</summary>
     private static void LoseAfterOneKill(Game game)

@@ -72,6 +72,32 @@ internal static class WindowSheets
             );
             return;
         }
+        if ($"{Group}/Downloads".StartsWith(prefix) && prefix.StartsWith($"{Group}/Downloads"))
+        {
+            // The splash's own download alone.
+            ContactSheets.Write(
+                folder,
+                $"{Group}Downloads",
+                3,
+                2,
+                new(640, 360),
+                OlderDownloadsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
+            );
+            return;
+        }
+        if (prefix.StartsWith($"{Group}/Menu"))
+        {
+            // The menu's world map and promotion alone.
+            ContactSheets.Write(
+                folder,
+                $"{Group}Menu",
+                3,
+                4,
+                new(640, 360),
+                MenuWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
+            );
+            return;
+        }
         if ($"{Group}/InPlay".StartsWith(prefix) || prefix.StartsWith($"{Group}/InPlay"))
             WriteInPlay(host, folder);
         if (prefix.StartsWith($"{Group}/Older"))
@@ -133,6 +159,8 @@ internal static class WindowSheets
                 .Concat(StoryWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(SeaWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(OlderWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+                .Concat(OlderDownloadsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+                .Concat(MenuWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
         );
 
     /// <summary>Only the windows of the older quests and of the slot and continuous stations, on a sheet of their own.</summary>

@@ -49,7 +49,7 @@ public sealed class GunFightLoadManager : IDisposable
         Playing.Value = false;
     }
 
-    private void OnLoad(string uid, SceneObject root)
+    public void OnLoad(string uid, SceneObject root)
     {
         (_lastLoadedLevel, Location.Value, Playing.Value) = (uid, (uid, root), true);
         SendAnalytics(uid);

@@ -5,9 +5,13 @@ public sealed class GunFightMoverByLocation(GunFightMovement movement, Pause pau
 {
     private IDisposable? _pauses;
 
-    public void Initialize()
+    public void Initialize() =>
+        OnLevelCreated(GunFightLoadManager.CurrentLocation, GunFightLoadManager.CurrentLocationGameObject);
+
+    /// <summary>Places the rider at the entry of the given level's root and sets him off.</summary>
+    public void OnLevelCreated(string uid, SceneObject root)
     {
-        if (GunFightLoadManager.CurrentLocationGameObject.GetInChildren<LocationEnterPlace>() is not { } place)
+        if (root.GetInChildren<LocationEnterPlace>() is not { } place)
         {
             Log.Error("you need to define location enter place");
             return;
@@ -16,8 +20,10 @@ public sealed class GunFightMoverByLocation(GunFightMovement movement, Pause pau
         if (place.WatchPoint is { } watch)
             movement.Transform.LookAt(watch.Position);
         movement.StartMove(true);
-        _pauses = pause.Subscribe(movement.Pause);
+        _pauses ??= pause.Subscribe(OnPause);
     }
+
+    public void OnPause(bool isPause) => movement.Pause(isPause);
 
     public void Dispose() => _pauses?.Dispose();
 }

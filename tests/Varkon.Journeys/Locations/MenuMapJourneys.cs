@@ -1,0 +1,66 @@
+namespace Varkon.Journeys.Locations;
+
+public sealed class MenuMapJourneys
+{
+    [Fact]
+    public void A_new_player_opens_the_map_at_the_raft_where_only_the_button_flies_out_and_a_marker_flies_in()
+    {
+        using var game = Game.Launch(Compose).OpenMenuMap();
+        var camera = game.Get<MapCameraManager>();
+        var map = game.Get<MapManager>();
+
+        Assert.Equal((CameraShot.Close, "Zavu"), (camera.Shot, map.Active?.Uid));
+        Assert.True(game.ReadsKey("Interface.StartNewGame") && game.ReadsKey("Zavu.Name"));
+        Assert.Contains("game.session.start.first", Analytics());
+
+        game.TapBeside().Wait(1);
+        Assert.Equal(CameraShot.Close, camera.Shot);
+
+        game.Click("ZoomOut").Landed();
+        Assert.Equal((CameraShot.Far, null), (camera.Shot, map.Active));
+        Assert.True(game.Get<MarkerManager>().IsVisible);
+
+        var stand = game.Get<MapControls>();
+        var beside = new Vector2(Screen.Width * 0.3f, Screen.Height * 0.2f);
+        game.Drag(beside, beside + new Vector2(120, 0));
+        Assert.True(stand.Heading > 5);
+
+        var temple = game.Widget<MarkerView>("MarkerTemple").Button.ScreenRect.Center;
+        game.Drag(temple, temple + new Vector2(14, 0)).Wait(1);
+        Assert.Equal(CameraShot.Far, camera.Shot);
+
+        game.TapMarker("Temple");
+        Assert.True(camera.IsPlaying);
+        game.Get<MarkerManager>().Focus("House");
+        game.Landed();
+        Assert.Equal((CameraShot.Close, "Temple"), (camera.Shot, map.Active?.Uid));
+        Assert.False(game.Get<MarkerManager>().IsVisible);
+        // Flown in, the map no longer turns.
+        var turned = stand.Heading;
+        game.Drag(beside, beside + new Vector2(120, 0));
+        Assert.Equal(turned, stand.Heading, 0.01f);
+        Assert.True(game.ReadsKey("Temple.Name") && game.ReadsKey("Temple.Description"));
+    }
+
+    [Fact]
+    public void A_returning_player_flies_out_with_a_stray_tap_in_by_tapping_a_place_and_the_raft_starts_the_game()
+    {
+        using var game = Game.StartAt("SawPlanks", attach: Compose).LeaveToMenu().OpenMenuMap();
+        var camera = game.Get<MapCameraManager>();
+        Assert.Equal(CameraShot.Close, camera.Shot);
+
+        game.TapBeside().Landed();
+        Assert.Equal(CameraShot.Far, camera.Shot);
+
+        game.TapPlace("House").Landed();
+        Assert.Equal((CameraShot.Close, "House"), (camera.Shot, game.Get<MapManager>().Active?.Uid));
+
+        game.TapBeside().Landed().TapMarker("Zavu").Landed().TapMapButton("StartGame");
+        game.Until(() => SceneManager.IsLoaded(SceneNames.Game), 30);
+        Assert.Equal(1, game.Get<IDataService>().GetInt("my.video.showed", 0));
+    }
+
+    private static void Compose(Runtime run) => VarkonGame.Compose(new MenuMapModule());
+
+    private static string Analytics() => File.ReadAllText(Path.Combine(App.DataFolder, "reports", "analytics.log"));
+}
