@@ -27,6 +27,13 @@ public sealed class CrossPromoJourneys
         game.Click("CrossPromo/Open").Until(game.IsOpen<MainScreenWindowManager2>);
         Assert.Matches(@"^https://store\.example\.org/store/apps/details\?id=org\.varkon\.\w+$", host.Opened.Single());
 
+        // The card opens its app's page too, and spends none of its impressions.
+        var shown = CrossPromoManager.Instance.GetPackage(card.Shown!.Value);
+        var left = CrossPromoManager.Instance.GetShows(shown);
+        game.Click("CrossPromoCard");
+        Assert.EndsWith($"id={shown}", host.Opened[^1]);
+        Assert.Equal(left, CrossPromoManager.Instance.GetShows(shown));
+
         // Once a run: the next check opens nothing.
         starter.Start();
         game.Wait(0.5);
