@@ -37,11 +37,16 @@ public sealed class DownloadUtilitiesTests : IDisposable
         Assert.Equal(1, helper.Progress);
     }
 
-    [Fact]
-    public void A_file_that_fails_reaches_the_caller_and_nothing_is_called_done()
+    [Theory]
+    [InlineData("a failing answer")]
+    [InlineData("a file that cannot be written")]
+    public void A_file_that_fails_reaches_the_caller_and_nothing_is_called_done(string fault)
     {
         Directory.CreateDirectory(Folder);
-        _server.CutAfter["atlases"] = 10;
+        if (fault == "a failing answer")
+            _server.Failing.Add("atlases");
+        else
+            Directory.CreateDirectory(Path.Combine(Folder, "atlases"));
         var isDone = false;
 
         var error = Assert.ThrowsAny<Exception>(() =>
@@ -51,7 +56,7 @@ public sealed class DownloadUtilitiesTests : IDisposable
         );
 
         Assert.False(isDone);
-        Assert.IsType<HttpRequestException>(error, exactMatch: false);
+        Assert.True(error is HttpRequestException or IOException or UnauthorizedAccessException, error.GetType().Name);
     }
 
     [Fact]
@@ -85,18 +90,36 @@ public sealed class DownloadUtilitiesTests : IDisposable
         Assert.Null(writer.GetData());
     }
 
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_named_in_an_error_and_the_request_goes_on_unwritten()
+    {
+        var path = Path.Combine(Folder, "taken");
+        Directory.CreateDirectory(path);
+
+        var writer = new CustomWebRequest(new byte[64], path);
+
+        Assert.False(writer.Success);
+        Assert.Contains(path, Assert.Single(Log.Errors).Message?.ToString());
+        Log.Errors.Clear();
+        Assert.True(writer.ReceiveData([1, 2, 3], 3));
+        writer.CompleteContent();
+        Assert.Empty(Log.Errors);
+    }
+
     [Theory]
     [InlineData("from", "to")]
     [InlineData("from\\", "to")]
+    [InlineData("from/", "to/")]
     public void Moving_a_folder_moves_every_file_under_the_same_names_and_removes_it(string source, string target)
     {
         var from = Path.Combine(App.DataFolder, "from");
         var to = Path.Combine(App.DataFolder, "to");
-        // The source's name again deeper down stays as it is.
-        Directory.CreateDirectory(Path.Combine(from, "a", "from"));
+        // The source's whole path again deeper down stays as it is.
+        var deeper = Path.Combine("a", from.TrimStart('/'));
+        Directory.CreateDirectory(Path.Combine(from, deeper));
         Directory.CreateDirectory(Path.Combine(from, "empty"));
         File.WriteAllText(Path.Combine(from, "top"), "1");
-        File.WriteAllText(Path.Combine(from, "a", "from", "deep"), "2");
+        File.WriteAllText(Path.Combine(from, deeper, "deep"), "2");
         Directory.CreateDirectory(to);
         File.WriteAllText(Path.Combine(to, "top"), "old");
 
@@ -104,8 +127,26 @@ public sealed class DownloadUtilitiesTests : IDisposable
 
         Assert.False(Directory.Exists(from));
         Assert.Equal("1", File.ReadAllText(Path.Combine(to, "top")));
-        Assert.Equal("2", File.ReadAllText(Path.Combine(to, "a", "from", "deep")));
+        Assert.Equal("2", File.ReadAllText(Path.Combine(to, deeper, "deep")));
         Assert.False(Directory.Exists(Path.Combine(to, "empty")));
+    }
+
+    [Fact]
+    public void Clearing_the_module_downloads_leaves_the_rest_of_the_data_folder()
+    {
+        Assets.Catalog.AddAsset(BaseModuleDownloader.DataResource, ModulePackageList.Text());
+        string[] own = [ServerDownloader.ArchiveName, "rafts", "atlases", Path.Combine("Extract", "rafts")];
+        string[] kept = ["preferences.db", "game.log", Path.Combine("reports", "crashes.log")];
+        foreach (var file in own.Concat(kept).Select(Constants.PathToDownloadFull))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, "x");
+        }
+
+        BaseModuleDownloader.ClearPartialAssetBundles();
+
+        Assert.All(own, file => Assert.False(File.Exists(Constants.PathToDownloadFull(file)), file));
+        Assert.All(kept, file => Assert.True(File.Exists(Constants.PathToDownloadFull(file)), file));
     }
 
     [Fact]

@@ -228,6 +228,7 @@ public sealed class OlderDownloadJourneys
     [InlineData("a circle of dependencies")]
     [InlineData("a list naming a file outside the folder")]
     [InlineData("a package that does not come")]
+    [InlineData("a truncated package")]
     public void The_splash_refuses_a_broken_download_goes_on_to_the_menu_and_recovers_at_the_next_start(string fault)
     {
         using var game = Game.Launch(Attach);
@@ -357,7 +358,7 @@ public sealed class OlderDownloadJourneys
     {
         switch (fault)
         {
-            case "a truncated archive":
+            case "a truncated archive" or "a truncated package":
                 _front.Truncated = broken;
                 break;
             case "a circle of dependencies":
@@ -405,7 +406,7 @@ public sealed class OlderDownloadJourneys
 
     private sealed record Room(long FreeBytes) : IStorageSpace;
 
-    /// <summary>Stands before the local server: it can cut the archive short, as a broken upload would, and hold a file back.</summary>
+    /// <summary>Stands before the local server: it can cut the archive and a package short, as a broken upload would, and hold a file back.</summary>
     private sealed class Front : DelegatingHandler
     {
         private readonly ManualResetEventSlim _released = new(true);
@@ -423,7 +424,11 @@ public sealed class OlderDownloadJourneys
             if (file == _held)
                 await Task.Run(() => _released.Wait(stop), stop).ConfigureAwait(false);
             var answer = await base.SendAsync(request, stop).ConfigureAwait(false);
-            if (!Truncated || file != ServerDownloader.ArchiveName || request.Method != HttpMethod.Get)
+            if (
+                !Truncated
+                || file is not (ServerDownloader.ArchiveName or "atlases")
+                || request.Method != HttpMethod.Get
+            )
                 return answer;
             var bytes = await answer.Content.ReadAsByteArrayAsync(stop).ConfigureAwait(false);
             return new HttpResponseMessage(HttpStatusCode.OK)

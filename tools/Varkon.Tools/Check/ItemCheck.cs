@@ -52,12 +52,15 @@ internal static class ItemCheck
                 .Elements.SelectMany(repair => repair.Items)
                 .Select(item => item.Uid),
         ];
+        string file = ContentFiles
+            .List("tables", "*.yaml")
+            .First(path => Path.GetFileNameWithoutExtension(path) == nameof(Items));
         foreach (var item in items.List)
         {
             if (!reached.Contains(item.Uid) && !IsGivenByRule(item))
-                faults.Add($"The item {item} has no source", item.Uid);
+                faults.Add($"The item {item} has no source", item.Uid, file, item.Uid);
             if (item.Kind == ThingClass.Resources && !spent.Contains(item.Uid) && !IsGivenByRule(item))
-                faults.Add($"The item {item} has no use", item.Uid);
+                faults.Add($"The item {item} has no use", item.Uid, file, item.Uid);
         }
 
         var pictures = ContentFiles

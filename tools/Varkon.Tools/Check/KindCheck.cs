@@ -76,6 +76,11 @@ internal static class KindCheck
                 item => clothes.TryGetValue(item.Uid, out var kind) && kind == item.Kind
             ),
             new(
+                $"piece on the figure {Figure}",
+                item => item.IsClothing,
+                item => pieces.Exists(piece => piece.Contains(item.Uid.Uid))
+            ),
+            new(
                 "variant in ExtendableBackpackSettings",
                 item => item.Kind == ThingClass.Backpack,
                 item => backpacks.Contains(item.Uid)

@@ -46,6 +46,13 @@ internal static class TableCheck
                     row,
                     path
                 );
+            foreach (var (row, member) in EmptyLists(table, [], ""))
+                faults.Add(
+                    $"{type.Name}: {Where(row, member)} is written with no value; write [] or leave it out",
+                    row is "" ? member : row,
+                    path,
+                    row
+                );
             foreach (var (list, rows) in Members(table))
             foreach (var uid in RepeatedUids(rows))
                 faults.Add($"{type.Name}.{list} lists the uid '{uid}' more than once", uid, path, uid);
@@ -63,7 +70,7 @@ internal static class TableCheck
         {
             check();
         }
-        catch (InvalidDataException) when (faults.Count > 0) { }
+        catch (Exception) when (faults.Count > 0) { }
     }
 
     /// <summary>A recipe or an upgrade of a level that its station never reaches could never be used.</summary>
@@ -227,6 +234,44 @@ internal static class TableCheck
     /// <summary>What a row is known by: its uid, or the name or id that some tables give instead.</summary>
     private static string RowUid(List<(string Name, object? Value)> children) =>
         $"{children.FirstOrDefault(child => child.Name is "Uid" or "Name" or "ID").Value}";
+
+    /// <summary>A list written as a bare key reads as nothing at all, which the game cannot go through.</summary>
+    private static IEnumerable<(string Row, string Member)> EmptyLists(
+        object? value,
+        HashSet<object> visited,
+        string row
+    )
+    {
+        if (value is string or null or Enum || value.GetType().IsPrimitive)
+            return [];
+        if (value is IDictionary map)
+            return EmptyLists(map.Values, visited, row);
+        if (value is IEnumerable list)
+            return list.Cast<object>().SelectMany(element => EmptyLists(element, visited, row));
+        if (value.GetType().Assembly != Game || !visited.Add(value))
+            return [];
+        var children = Members(value);
+        string uid = RowUid(children) is { Length: > 0 } own ? own : row;
+        var lists = value
+            .GetType()
+            .GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Select(field => (field.Name, Type: field.FieldType))
+            .Concat(
+                value
+                    .GetType()
+                    .GetProperties()
+                    .Where(property => property.SetMethod is { IsPublic: true, IsStatic: false })
+                    .Select(property => (property.Name, Type: property.PropertyType))
+            )
+            .Where(member => member.Type != typeof(string) && typeof(IEnumerable).IsAssignableFrom(member.Type))
+            .Select(member => member.Name)
+            .ToHashSet();
+        return children
+            .Where(child => child.Value is null && lists.Contains(child.Name))
+            .Select(child => (uid, child.Name))
+            .Concat(children.SelectMany(child => EmptyLists(child.Value, visited, uid)))
+            .ToList();
+    }
 
     /// <summary>
     /// Each pair of numbers of one row named alike but for Min and Max, such as MinArmor and MaxArmor, where the least

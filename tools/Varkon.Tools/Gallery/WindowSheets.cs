@@ -72,6 +72,19 @@ internal static class WindowSheets
             );
             return;
         }
+        if ($"{Group}/Downloads".StartsWith(prefix) && prefix.StartsWith($"{Group}/Downloads"))
+        {
+            // The splash's own download alone.
+            ContactSheets.Write(
+                folder,
+                $"{Group}Downloads",
+                3,
+                2,
+                new(640, 360),
+                OlderDownloadsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
+            );
+            return;
+        }
         if (prefix.StartsWith($"{Group}/Menu"))
         {
             // The menu's world map and promotion alone.
@@ -146,6 +159,7 @@ internal static class WindowSheets
                 .Concat(StoryWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(SeaWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(OlderWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+                .Concat(OlderDownloadsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(MenuWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
         );
 

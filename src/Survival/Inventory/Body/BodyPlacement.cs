@@ -17,6 +17,16 @@ public sealed class BodyPlacement(
     public static bool FitsHand(Item item, int hand) =>
         item.IsHandHeld || (hand == PlayerStorages.SecondHand && item.Kind == ThingClass.Consumable);
 
+    /// <summary>A tool or a weapon, which either hand may hold.</summary>
+    public static bool IsItemForBelt(Cell? cell) => cell?.Thing is { IsHandHeld: true };
+
+    /// <summary>What the second hand may hold besides: a remedy.</summary>
+    public static bool IsItemForSecondCellBelt(Cell? cell) =>
+        IsItemForBelt(cell) || cell?.Thing is { Group: ThingGroup.Health };
+
+    /// <summary>Says that a backpack cannot take the worn one's items.</summary>
+    public void ShowHintNoSpace() => NoSpaceInBackpack?.Invoke();
+
     /// <summary>Puts one unit into its free place on the body; false when there is none.</summary>
     public bool DistributionItemOnBelt(Item item, int durability, string placement)
     {
@@ -73,7 +83,9 @@ public sealed class BodyPlacement(
         if (move.Cell.Thing is not { } back)
             return true;
         if (source == Belt)
-            return back.IsHandHeld || (move.IndexFrom == PlayerStorages.SecondHand && back.Group == ThingGroup.Health);
+            return move.IndexFrom == PlayerStorages.SecondHand
+                ? IsItemForSecondCellBelt(move.Cell)
+                : IsItemForBelt(move.Cell);
         return source != Equipment || PlayerStorages.EquipmentIndex(back) == move.IndexFrom;
     }
 
@@ -84,7 +96,7 @@ public sealed class BodyPlacement(
             return false;
         if (backpacks.CanTakeOver(item.Uid))
             return true;
-        NoSpaceInBackpack?.Invoke();
+        ShowHintNoSpace();
         return false;
     }
 

@@ -20,26 +20,41 @@ public sealed class PutInPlayerManager : Subscriber
     }
 
     /// <summary>False when nothing is selected or the item has no place on the body.</summary>
-    public bool DistributionItemsInRightPlaces()
+    public bool DistributionItemsInRightPlaces() =>
+        _selection.Selected is { Thing: { } item } cell && DistributionItem(item, cell);
+
+    /// <summary>Tools first, then clothing, then a backpack.</summary>
+    public bool DistributionItem(Item item, Cell cell) =>
+        TryPutTools(item) || TryPutCloth(item) || TryPutBackpack(item, cell);
+
+    /// <summary>Into the free second hand while the first is busy, else into the first.</summary>
+    public bool TryPutTools(Item item)
     {
-        if (_selection.Selected is not { Thing: { } item } cell)
+        if (!item.IsHandHeld)
             return false;
         var belt = _backpacks.GetBeltStorage();
-        if (item.IsHandHeld)
-            return Drop(
-                !belt.Cells[PlayerStorages.FirstHand].IsEmpty() && belt.Cells[PlayerStorages.SecondHand].IsEmpty()
-                    ? PlayerStorages.SecondHand
-                    : PlayerStorages.FirstHand,
-                belt
-            );
-        if (item.IsClothing)
-            return Drop(PlayerStorages.EquipmentIndex(item), _backpacks.GetEquipmentStorage());
-
-        // A backpack that lies inside the worn one would end up inside itself.
-        return _backpacks.SelectedBackpack?.Find(item.Uid) is null
-            && _body.CheckBackpacks(cell)
-            && Drop(PlayerStorages.WornBackpack, belt);
+        return Drop(
+            !belt.Cells[PlayerStorages.FirstHand].IsEmpty() && belt.Cells[PlayerStorages.SecondHand].IsEmpty()
+                ? PlayerStorages.SecondHand
+                : PlayerStorages.FirstHand,
+            belt
+        );
     }
+
+    public bool TryPutCloth(Item item) =>
+        item.IsClothing && Drop(PlayerStorages.EquipmentIndex(item), _backpacks.GetEquipmentStorage());
+
+    public bool TryPutBackpack(Item item, Cell cell) =>
+        item.Kind == ThingClass.Backpack
+        && !IsOneBackpackIntoAnother(item)
+        && TransferBetweenBackpacks(cell)
+        && Drop(PlayerStorages.WornBackpack, _backpacks.GetBeltStorage());
+
+    /// <summary>A backpack that lies inside the worn one would end up inside itself.</summary>
+    public bool IsOneBackpackIntoAnother(Item backpack) => _backpacks.SelectedBackpack?.Find(backpack.Uid) is not null;
+
+    /// <summary>Whether the backpack in the cell can take the worn one's items, which then move over.</summary>
+    public bool TransferBetweenBackpacks(Cell cell) => _body.CheckBackpacks(cell);
 
     private void PutInPlayer()
     {

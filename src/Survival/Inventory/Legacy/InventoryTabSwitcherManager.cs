@@ -62,11 +62,15 @@ public sealed class InventoryTabSwitcherManager(
 
     private void OnClick(int tab)
     {
-        if (additional.CurrentLevel() >= tab)
-            tabChanged.Fire(_currentOpenTab = tab);
-        else
-            BuyAddInventory();
         Refresh();
+        if (additional.CurrentLevel() < tab)
+        {
+            BuyAddInventory();
+            return;
+        }
+        _currentOpenTab = tab;
+        Refresh();
+        tabChanged.Fire(tab);
     }
 
     private void OnEndDrag(int tab)
@@ -100,7 +104,13 @@ public sealed class InventoryTabSwitcherView : Row
     [
         .. Enumerable
             .Range(0, 3)
-            .Select(_ => (Buttons.Icon(Icons.Backpack, ButtonLook.Tab), new ItemDropZone(), new RedMarkerView())),
+            .Select(i =>
+                (
+                    Buttons.Icon(Icons.Backpack, ButtonLook.Tab).Named($"Tab{i}"),
+                    new ItemDropZone(),
+                    new RedMarkerView().Named($"TabMarker{i}")
+                )
+            ),
     ];
 
     public InventoryTabSwitcherView() => Add(_tabs.Select(tab => tab.Button.With(tab.Zone, tab.Marker)));

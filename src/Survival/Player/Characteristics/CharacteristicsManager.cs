@@ -121,8 +121,11 @@ public sealed class CharacteristicsManager(
         if (_characteristics.ContainsKey(uid) || table.Get(uid) is not { } row)
             return;
         adjust?.Invoke(row);
-        Mirror(_characteristics[uid] = fabric.Create(row, changed.Fire));
+        Mirror(_characteristics[uid] = fabric.Create(row, NotifyAboutChange));
     }
+
+    /// <summary>Passes an interval's ".on" or ".off" on to the effects.</summary>
+    public void NotifyAboutChange(string text) => changed.Fire(text);
 
     private void Mirror(ICharacteristic characteristic)
     {

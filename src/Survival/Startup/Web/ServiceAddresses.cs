@@ -18,7 +18,7 @@ public sealed record ServiceAddresses
     public string SiblingStorePage { get; init; } = "";
 
     /// <summary>The older time services: the server's time file and the Unix time web service.</summary>
-    public Core.Legacy.TimeHosts Time { get; init; } = new();
+    public TimeHosts Time { get; init; } = new();
 
     /// <summary>The folder of the promotion server, which lists the publisher's other apps. Only https is used.</summary>
     public string PromotionServer { get; init; } = "https://promo.varkon.invalid/crosspromo/";

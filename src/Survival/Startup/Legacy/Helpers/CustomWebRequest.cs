@@ -97,7 +97,7 @@ public sealed class CustomWebRequest : DownloadHandlerScript
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             success = false;
-            Log.Warning($"[{nameof(CustomWebRequest)}] can't open {path}: {error.Message}");
+            Log.Error($"[{nameof(CustomWebRequest)}] can't open {path}: {error.Message}");
         }
     }
 }

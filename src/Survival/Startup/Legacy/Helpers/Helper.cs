@@ -9,8 +9,9 @@ public static class Helper
     /// </summary>
     public static void MoveDirectory(string source, string target)
     {
-        var src = source.TrimEnd('\\', ' ');
-        var dst = target.TrimEnd('\\', ' ');
+        // A trailing separator of either kind would leave the leading part longer than the folders' own paths.
+        var src = source.TrimEnd('\\', '/', ' ');
+        var dst = target.TrimEnd('\\', '/', ' ');
         foreach (
             var folder in Directory
                 .GetFiles(src, "*", SearchOption.AllDirectories)

@@ -28,5 +28,5 @@ public sealed class MockFilesDownloader : IFilesDownloader
 public sealed class MockDownloadEventsManager : BaseDownloadEventsManager
 {
     public override void SendEvent(string eventName, string param, string value) =>
-        Log.Info($"[{nameof(MockDownloadEventsManager)}] {eventName} {param} {value}");
+        D.Log($"[{nameof(MockDownloadEventsManager)}] {eventName} {param} {value}");
 }

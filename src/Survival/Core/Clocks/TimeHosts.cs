@@ -1,4 +1,4 @@
-namespace Survival.Core.Legacy;
+namespace Survival.Core;
 
 /// <summary>Where the older time services are. The defaults name no real host; the local web answers them.</summary>
 public sealed record TimeHosts
