@@ -17,7 +17,6 @@ public sealed class GunFightModule : GameModule
         assets.Add("Windows/GunFightFlyNormalMessage", () => new GunFightFlyMessage(null));
         assets.Add("Windows/GunFightFlyHealthMessage", () => new GunFightFlyMessage(Icons.Health));
         assets.Add("Windows/GunFightFlyCoinMessage", () => new GunFightFlyMessage(Icons.Coin));
-        GunFightEnemyTrial.Register(assets);
         foreach (var stage in Tables.Get<GunFightStages>().Stages)
             assets.AddScene(stage.Name, scene => new StageBuilder(stage).Build(scene), LevelInstallers);
     }

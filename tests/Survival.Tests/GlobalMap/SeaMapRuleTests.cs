@@ -288,6 +288,18 @@ public sealed class SeaMapRuleTests : IDisposable
         Assert.Equal(mover.ZoomMaxValue, mover.Zoom);
     }
 
+    [Fact]
+    public void Another_s_raft_on_the_map_shows_whole_or_ruined_and_keeps_its_level()
+    {
+        var (whole, ruined) = (new SceneObject("Raft"), new SceneObject("Ruined"));
+        var bot = Scene.Active.Add(new SceneObject("Bot") { whole, ruined }).Add(new BotView(whole, ruined));
+
+        bot.SetInfo("12", "Mira", isLooted: false);
+        Assert.Equal((true, false, "12", "Mira"), (whole.ActiveSelf, ruined.ActiveSelf, bot.GetLevel(), bot.Name));
+        bot.ChangeView();
+        Assert.Equal((false, true, true, "12"), (whole.ActiveSelf, ruined.ActiveSelf, bot.IsLooted, bot.GetLevel()));
+    }
+
     private (SceneObject Stick, CameraMover Mover) CameraRig()
     {
         var camera = new Camera();

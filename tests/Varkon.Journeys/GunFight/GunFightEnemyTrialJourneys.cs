@@ -37,7 +37,9 @@ public sealed class GunFightEnemyTrialJourneys
 
     internal static Game AtTrial()
     {
-        var game = Game.StartAt("SawPlanks").Hush().Wait(1);
+        var game = Game.StartAt("SawPlanks", attach: _ => VarkonGame.Compose(new GunFightEnemyTrialModule()))
+            .Hush()
+            .Wait(1);
         SceneManager.LoadAdditive(GunFightEnemyTrial.SceneName);
         game.Until(() => game.Find<GunFightEnemyControllerService>() is not null, 10);
         return game.Teleport(GunFightEnemyTrial.Origin + new Vector3(0, 0.2f, 4)).Wait(0.5);

@@ -20,6 +20,11 @@ public sealed class MenuMapJourneys
         Assert.Equal((CameraShot.Far, null), (camera.Shot, map.Active));
         Assert.True(game.Get<MarkerManager>().IsVisible);
 
+        var stand = game.Get<MapControls>();
+        var beside = new Vector2(Screen.Width * 0.3f, Screen.Height * 0.2f);
+        game.Drag(beside, beside + new Vector2(120, 0));
+        Assert.True(stand.Heading > 5);
+
         var temple = game.Widget<MarkerView>("MarkerTemple").Button.ScreenRect.Center;
         game.Drag(temple, temple + new Vector2(14, 0)).Wait(1);
         Assert.Equal(CameraShot.Far, camera.Shot);
@@ -30,7 +35,13 @@ public sealed class MenuMapJourneys
         game.Landed();
         Assert.Equal((CameraShot.Close, "Temple"), (camera.Shot, map.Active?.Uid));
         Assert.False(game.Get<MarkerManager>().IsVisible);
+        // Flown in, the map no longer turns.
+        var turned = stand.Heading;
+        game.Drag(beside, beside + new Vector2(120, 0));
+        Assert.Equal(turned, stand.Heading, 0.01f);
         Assert.True(game.ReadsKey("Temple.Name") && game.ReadsKey("Temple.Description"));
+
+        game.Press(Key.Escape).Until(game.IsOpen<ExitFromGameManagerForMap>);
     }
 
     [Fact]

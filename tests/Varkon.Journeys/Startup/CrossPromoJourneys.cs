@@ -27,6 +27,13 @@ public sealed class CrossPromoJourneys
         game.Click("CrossPromo/Open").Until(game.IsOpen<MainScreenWindowManager2>);
         Assert.Matches(@"^https://store\.example\.org/store/apps/details\?id=org\.varkon\.\w+$", host.Opened.Single());
 
+        // The card opens its app's page too, and spends none of its impressions.
+        var shown = CrossPromoManager.Instance.GetPackage(card.Shown!.Value);
+        var left = CrossPromoManager.Instance.GetShows(shown);
+        game.Click("CrossPromoCard");
+        Assert.EndsWith($"id={shown}", host.Opened[^1]);
+        Assert.Equal(left, CrossPromoManager.Instance.GetShows(shown));
+
         // Once a run: the next check opens nothing.
         starter.Start();
         game.Wait(0.5);
@@ -45,6 +52,23 @@ public sealed class CrossPromoJourneys
         var shown = game.Widget<CrossPromoObject>(nameof(CrossPromoObject)).Shown!.Value;
         Assert.Matches("[А-Яа-я]", CrossPromoManager.Instance!.GetTitle(shown));
         Assert.True(game.Reads(CrossPromoManager.Instance.GetTitle(shown)));
+    }
+
+    [Fact]
+    public void When_the_device_has_every_app_nothing_is_left_to_show()
+    {
+        var installed = new Installed();
+        installed.Packages.UnionWith(["org.varkon.freebuild", "org.varkon.palmspit", "org.varkon.dustduels"]);
+        using var game = Game.Launch(run =>
+        {
+            VarkonGame.Compose(new CrossPromoModule());
+            run.Services.Set<IPackageManager>(installed);
+        });
+        game.Wait(3);
+
+        Assert.Equal(0, CrossPromoManager.Instance!.GetCount());
+        Assert.False(CrossPromoManager.Instance.IsLoaded);
+        Assert.False(game.Sees("CrossPromoCard"));
     }
 
     [Theory]

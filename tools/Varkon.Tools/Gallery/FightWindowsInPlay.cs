@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrel.Engine.Platform;
 using Ostrel.Engine.Rendering;
 using Ostrel.Engine.Scenes;
+using Survival;
 using Survival.Core;
 using Survival.GunFight;
 using Survival.Ui;
@@ -44,7 +45,14 @@ internal static class FightWindowsInPlay
         new(
             host =>
             {
-                var game = Game.StartAt("SawPlanks", attach: host.Attach);
+                var game = Game.StartAt(
+                    "SawPlanks",
+                    attach: runtime =>
+                    {
+                        VarkonGame.Compose(new GunFightEnemyTrialModule());
+                        host.Attach(runtime);
+                    }
+                );
                 game.Get<GameSettings>().Language = language;
                 SceneManager.LoadAdditive(GunFightEnemyTrial.SceneName);
                 game.Until(() => game.Find<GunFightEnemyControllerService>() is not null, 10);

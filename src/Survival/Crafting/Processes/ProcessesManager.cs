@@ -13,6 +13,9 @@ public sealed class ProcessesManager(
 {
     public const string SAVE_CURRENT = "data.processes";
     public const float UPDATE_PERIOD = 2;
+    public const string DURATION = "Duration";
+    public const string TIMESTAMP = "Timestamp";
+    public const string STATE = "Status";
 
     private readonly List<StationInstance> _stations = [];
     private Action<int, int>? _onRefresh;
@@ -24,7 +27,7 @@ public sealed class ProcessesManager(
 
     public void Initialize()
     {
-        Keep(timerEnded.Subscribe(OnTimerEnded), replace.ResetReplace.Subscribe(Save));
+        Keep(timerEnded.Subscribe(OnTimerEnded), replace.ResetReplace.Subscribe(RefreshProcesses));
         _nextTimeUpdate = Time.RealTime + UPDATE_PERIOD;
         Save();
     }
@@ -65,10 +68,12 @@ public sealed class ProcessesManager(
 
     public int GetCurrent() => Count;
 
-    public int GetMax() =>
+    public int GetMax() => GetStartMax() + Record.PurchasedIds.Count;
+
+    /// <summary>What every player has, and one more with a generator on the raft.</summary>
+    public int GetStartMax() =>
         settings.Start
         + settings.StartAdditions.Sum()
-        + Record.PurchasedIds.Count
         + (raft.Value.IsItemAlreadyBuilded(KnownItems.Generator) ? 1 : 0);
 
     public int GetMaxFinish() => settings.Finish;
@@ -94,14 +99,26 @@ public sealed class ProcessesManager(
     /// <summary>Drops the stations that have finished; a bought extra process lasts only while it is needed.</summary>
     public void Correct()
     {
-        var dropped = _stations.RemoveAll(station => !IsWorking(station));
-        var max = GetMax();
-        var beyondLimit = Math.Max(0, Count - max);
-        if (beyondLimit != extended.ProcessesPurchased)
-            extended.CorrectExtendedProcesses(beyondLimit);
-        if (dropped > 0 || max != Record.Max)
+        var dropped = CorrectStations();
+        if (CorrectExtended() || dropped || GetMax() != Record.Max)
             Save();
     }
+
+    /// <summary>Drops the stations whose work has ended; true when there were any.</summary>
+    public bool CorrectStations() => _stations.RemoveAll(station => !IsWorking(station)) > 0;
+
+    /// <summary>Keeps the bought extra processes to the stations working beyond the limit; true when that changed them.</summary>
+    public bool CorrectExtended()
+    {
+        var beyondLimit = Math.Max(0, Count - GetMax());
+        if (beyondLimit == extended.ProcessesPurchased)
+            return false;
+        extended.CorrectExtendedProcesses(beyondLimit);
+        return true;
+    }
+
+    /// <summary>Takes the limit anew and tells the listeners.</summary>
+    public void RefreshProcesses() => Save();
 
     private bool IsWorking(StationInstance station) =>
         station.Kind switch

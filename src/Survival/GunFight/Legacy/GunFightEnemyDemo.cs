@@ -82,6 +82,12 @@ public sealed class GunFightEnemyDemoComponent(
     }
 }
 
+/// <summary>Composes the gunman trial ground: for trials only, since the game as shipped has none.</summary>
+public sealed class GunFightEnemyTrialModule : GameModule
+{
+    public override void RegisterAssets(AssetCatalog assets) => GunFightEnemyTrial.Register(assets);
+}
+
 /// <summary>
 /// The trial ground: one drifter behind a crate, facing a post that stands in for the rider, and a panel of buttons for
 /// the trial's actions.

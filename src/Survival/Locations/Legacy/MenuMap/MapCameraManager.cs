@@ -24,6 +24,9 @@ public sealed class MapControls(Transform camera, Dummy dummy) : Component
 
     public Transform Camera => camera;
 
+    /// <summary>The turn about the upright that drags have given the stand, in degrees.</summary>
+    public float Heading => _yaw;
+
     /// <summary>Degrees of a turn about the upright, from a drag.</summary>
     public void Yaw(float degrees) => _yaw += degrees;
 

@@ -15,7 +15,7 @@ public static class MenuMapScene
 
     private const float DayHour = 9.5f;
 
-    private static readonly PathKey[] Far = [new(0, new(0, 300, -330), Vector3.Zero)];
+    private static readonly PathKey[] Far = [new(0, new(0, 380, -330), Vector3.Zero)];
     private static readonly PathKey[] Close = [new(0, new(0, 70, -130), Vector3.Zero)];
     private const float FlightSeconds = 1.4f;
 

@@ -424,44 +424,69 @@ public sealed class TimerView : Widget
     }
 }
 
-/// <summary>Another's raft on the map, looted or not.</summary>
+/// <summary>Another's raft on the map, looted or not, with its level and name written over it.</summary>
 public sealed class BotView(SceneObject raftView, SceneObject raftRuined) : Component
 {
-    private string _level = "";
+    private readonly Label _level = Labels.Small().OneLine().Named("BotLevel");
+    private readonly Label _name = Labels.Strong().OneLine().Named("BotName");
+    private bool _isLooted;
 
-    public string Name { get; private set; } = "";
-    public bool IsLooted { get; private set; }
+    public string Name => _name.Text;
+    public bool IsLooted => _isLooted;
 
     public void SetInfo(string level, string name, bool isLooted)
     {
-        (_level, Name, IsLooted) = (level, name, isLooted);
+        (_level.Text, _name.Text, _isLooted) = (level, name, isLooted);
         raftView.SetActive(!isLooted);
         raftRuined.SetActive(isLooted);
     }
 
-    public void ChangeView() => SetInfo(_level, Name, !IsLooted);
+    public void ChangeView() => SetInfo(_level.Text, _name.Text, !_isLooted);
 
-    public string GetLevel() => _level;
+    public string GetLevel() => _level.Text;
+
+    protected override void OnCreated() =>
+        SceneObject.Add(new WorldCanvas(0.02f) { new Column(Gap.None) { _name, _level }.Aligned(Align.Center) });
+
+    protected override void OnStart()
+    {
+        if (SceneObject.Get<WorldCanvas>() is { } canvas)
+            canvas.Viewer = TryResolve<MapIslandGenerator>()?.GetCamera();
+    }
 }
 
 /// <summary>A small prop of the map that blinks when told.</summary>
 public sealed class MigAnimator : Component
 {
+    private Animator? _animator;
+
     public int Migs { get; private set; }
 
-    public void Mig(int times) => Migs += times;
+    public void Mig(int times)
+    {
+        Migs += times;
+        _animator?.SetTrigger("Mig");
+    }
 
     public void SetPosition(Vector3 position) => Transform.Position = position;
+
+    protected override void OnCreated() => _animator = SceneObject.Get<Animator>();
 }
 
 /// <summary>A note over a point that holds no island.</summary>
 public sealed class NoIslandText : Component
 {
+    private const int SortingOrder = 10;
+
     public void Show(Vector3 position)
     {
         Transform.Position = position;
         SceneObject.SetActive(true);
+        if (SceneObject.GetInChildren<WorldCanvas>() is { } text)
+            text.Order = SortingOrder;
+        SceneObject.Get<Animator>()?.SetTrigger("Show");
     }
 
+    /// <summary>The end of its showing.</summary>
     public void EndAnimation() => SceneObject.SetActive(false);
 }

@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival.Inventory;
 
 /// <summary>What a new game begins with.</summary>
 public sealed class StartIngridients

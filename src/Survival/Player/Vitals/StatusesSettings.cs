@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival.Player;
 
 /// <summary>The vital statuses, and the values they take after each kind of respawn.</summary>
 public sealed class StatusesSettings

@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival.Building;
 
 /// <summary>Puts the player back on the raft: where they stood if that is still a free floor, otherwise on one that is.</summary>
 public sealed class PlayerPositionOnRaft(

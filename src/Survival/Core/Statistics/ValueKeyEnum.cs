@@ -1,4 +1,4 @@
-namespace Survival.Quests;
+namespace Survival.Core;
 
 /// <summary>Which number of a <see cref="StatisticEntry"/> a condition compares.</summary>
 public enum ValueKeyEnum

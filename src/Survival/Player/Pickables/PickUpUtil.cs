@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival.Player;
 
 /// <summary>Times the player's walk to something that lies off the raft.</summary>
 public sealed class PickUpUtil(MovementControllerSettings movementSettings)

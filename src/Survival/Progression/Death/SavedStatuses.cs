@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival.Progression;
 
 /// <summary>Moves the vital statuses between the running game and the player's record.</summary>
 public sealed class SavedStatuses(

@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival.Ui;
 
 /// <summary>
 /// Tells the player when the saved game was found damaged, or cannot be written, and shows in a window what the

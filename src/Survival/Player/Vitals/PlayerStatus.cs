@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival.Player;
 
 /// <summary>The player's live statuses, with the three vital ones picked out.</summary>
 public sealed class PlayerStatus

@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival.Progression;
 
 /// <summary>Hands a new game its first items and coins.</summary>
 public sealed class StartKit(StartIngridients start, ContainersFactory containers)
