@@ -48,10 +48,18 @@ public sealed class BuildingJourneys
 
         var ghost = game.Get<INewBuildPreview>().GetPreview().Position;
         var feet = raft.InverseTransformPoint(game.Body.Position);
-        var floor = Parts(game, Floor).Select(part => part.Value.Position).MinBy(place => Vector3.Distance(place, ghost));
+        var floor = Parts(game, Floor)
+            .Select(part => part.Value.Position)
+            .MinBy(place => Vector3.Distance(place, ghost));
         Assert.True(game.Get<NewBuildProxyBuilder>().IsPreviewRight(), $"the ghost at {ghost} may not be built");
-        Assert.True(Vector3.Distance(floor, ghost) < 0.6f, $"the ghost at {ghost} is off the floor {floor} it was turned to");
-        Assert.True((floor - feet with { Y = 0 }).Length() > 1.2f, $"the floor {floor} is the one under the player at {feet}");
+        Assert.True(
+            Vector3.Distance(floor, ghost) < 0.6f,
+            $"the ghost at {ghost} is off the floor {floor} it was turned to"
+        );
+        Assert.True(
+            (floor - feet with { Y = 0 }).Length() > 1.2f,
+            $"the floor {floor} is the one under the player at {feet}"
+        );
     }
 
     [Fact]
