@@ -211,8 +211,9 @@ public sealed class UIPin : Widget
         _uiSimpleButton = Buttons.Icon(icon);
         _icon = _uiSimpleButton.Icon;
         _icon.Visible = false;
-        this.Add(new Column(Gap.None) { _uiSimpleButton, _background, Timer }.Aligned(Align.Center));
-        Anchor = Anchor.BottomLeft;
+        // The tip at the bottom is the pin's pivot: it stands on the followed point, or points at it from the edge.
+        this.Add(new Column(Gap.None) { Timer, _uiSimpleButton, _background }.Aligned(Align.Center));
+        Anchor = Anchor.Bottom;
     }
 
     public TimerView Timer { get; } = new();
@@ -233,7 +234,7 @@ public sealed class UIPin : Widget
 
     public void SetView(bool on) => _background.Visible = _icon.Visible = on;
 
-    public void Move(Vector2 position) => Position = position;
+    public void Move(Vector2 position) => ScreenPosition = position;
 
     public void Rotate(float angle) => (Angle, _icon.Angle) = (angle, -angle);
 
