@@ -36,7 +36,10 @@ public sealed class SeaMapJourneys
         Assert.Equal(PositionType.InMove, game.Get<PlayerPositionManager>().GetState());
         Assert.Single(game.Get<PathsViewer>().Lines);
         Assert.True(game.ReadsKey("Islands.Sandbank2"));
-        Assert.True(game.Sees("SpeedUp"));
+        // The hurry stands on the map below the island the swim ends at, where a tap reaches it.
+        Assert.True(game.CanClick("SpeedUp"));
+        var below = game.Get<MapIslandGenerator>().GetTransform(SeaMap.Island(3), PlacementType.Bottom);
+        Assert.Equal(below.Position, game.Get<PathsViewer>().SpeedUp.Transform.Position);
 
         game.Until(() => game.Get<PathController>().Paths.Count == 0, 60).TapEnter().Wait(1.5);
         var island = game.Get<IslandsGenerator>()

@@ -40,6 +40,8 @@ public sealed class MenuMapJourneys
         game.Drag(beside, beside + new Vector2(120, 0));
         Assert.Equal(turned, stand.Heading, 0.01f);
         Assert.True(game.ReadsKey("Temple.Name") && game.ReadsKey("Temple.Description"));
+
+        game.Press(Key.Escape).Until(game.IsOpen<ExitFromGameManagerForMap>);
     }
 
     [Fact]

@@ -54,6 +54,23 @@ public sealed class CrossPromoJourneys
         Assert.True(game.Reads(CrossPromoManager.Instance.GetTitle(shown)));
     }
 
+    [Fact]
+    public void When_the_device_has_every_app_nothing_is_left_to_show()
+    {
+        var installed = new Installed();
+        installed.Packages.UnionWith(["org.varkon.freebuild", "org.varkon.palmspit", "org.varkon.dustduels"]);
+        using var game = Game.Launch(run =>
+        {
+            VarkonGame.Compose(new CrossPromoModule());
+            run.Services.Set<IPackageManager>(installed);
+        });
+        game.Wait(3);
+
+        Assert.Equal(0, CrossPromoManager.Instance!.GetCount());
+        Assert.False(CrossPromoManager.Instance.IsLoaded);
+        Assert.False(game.Sees("CrossPromoCard"));
+    }
+
     [Theory]
     [InlineData("http")]
     [InlineData("names")]

@@ -95,6 +95,28 @@ public sealed class OlderDownloadJourneys
     }
 
     [Fact]
+    public void A_try_after_a_failed_one_counts_its_progress_afresh()
+    {
+        using var game = NewGame();
+        var (downloader, run) = (Trial(game), new Outcome());
+        FileHelper.DeleteFile(ArchivePath);
+        _front.Truncated = true;
+        downloader.LoadModules(run.Done, run.Refresh, run.Fail, null);
+        game.Until(() => run.IsOver);
+        _front.Truncated = false;
+
+        var again = new Outcome();
+        downloader.LoadModules(again.Done, again.Refresh, again.Fail, null);
+        game.Until(() => again.IsOver);
+
+        Assert.Equal((1, 0), (again.Finished, again.Failed));
+        Assert.All(
+            again.Reports.Where(report => report.Total > 0),
+            report => Assert.InRange(report.Done, 0, report.Total)
+        );
+    }
+
+    [Fact]
     public void Too_little_room_opens_the_storage_window_with_the_megabytes_needed()
     {
         using var game = NewGame();

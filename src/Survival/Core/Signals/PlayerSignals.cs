@@ -35,6 +35,3 @@ public sealed class EffectDamage : Signal<string, int>;
 
 /// <summary>The player died of the given cause.</summary>
 public sealed class Die : Signal<string>;
-
-/// <summary>The player stepped on an island of the sea map or off it.</summary>
-public sealed class PlayerOnIsland : Signal<bool, GlobalMap.Index>;

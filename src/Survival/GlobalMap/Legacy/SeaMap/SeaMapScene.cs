@@ -159,7 +159,7 @@ public static class SeaMapScene
     private static SceneObject MapPoint(string name, Vector3 at, string model)
     {
         var centre = new SceneObject("Center");
-        var bottom = new SceneObject("Bottom").Placed(new(0, 0, -12));
+        var bottom = new SceneObject("Bottom").Placed(new(0, 0, -17));
         var up = new SceneObject("Up").Placed(new(0, 14, 0));
         var placement = new ButtonPlacement
         {

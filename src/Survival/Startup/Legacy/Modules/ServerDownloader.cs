@@ -128,7 +128,8 @@ public sealed class ServerDownloader : BaseModuleDownloader
 
     private IEnumerator StartDownloadArchive()
     {
-        (_isError, _currentState) = (false, State.DownloadAssetBundles);
+        // A try after a failed one counts its bytes afresh, from what is on the disk.
+        (_isError, _currentState, _downloadCurrent) = (false, State.DownloadAssetBundles, 0);
         yield return GetArchiveSize();
         if (_isError)
             yield break;

@@ -7,8 +7,10 @@ public sealed class PathsViewer : Component
 
     public IReadOnlyList<(PathOwner Owner, PathType Type, PathView View)> Lines => _lines;
 
-    /// <summary>The speed-up button stands in the status bar, over the end of the path.</summary>
-    public MapSpeedUp SpeedUp => Resolve<UIMapStatusBar>().SpeedUp;
+    /// <summary>The speed-up button, which stands on the map below the end of the path.</summary>
+    public MapSpeedUp SpeedUp { get; } = new();
+
+    protected override void OnCreated() => SceneObject.Add(new SceneObject("SpeedUp") { SpeedUp });
 
     public void Create(PathOwner owner, List<Vector3> points, MapPoint end, PathType type, Action<PathOwner> onChange)
     {
@@ -33,8 +35,8 @@ public sealed class PathsViewer : Component
         if (type != PathType.Player)
             return;
         SpeedUp.Use(Resolve<UpdatePath>(), Resolve<EnergyData>());
-        SpeedUp.Listen(Resolve<EnergyData>().GetNeedEnergy(points), () => onChange(owner));
         SpeedUp.Follow = Resolve<MapIslandGenerator>().GetTransform(end, PlacementType.Bottom);
+        SpeedUp.Listen(Resolve<EnergyData>().GetNeedEnergy(points), () => onChange(owner));
     }
 
     public void Change(PathOwner owner)

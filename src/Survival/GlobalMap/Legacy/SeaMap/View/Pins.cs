@@ -211,8 +211,9 @@ public sealed class UIPin : Widget
         _uiSimpleButton = Buttons.Icon(icon);
         _icon = _uiSimpleButton.Icon;
         _icon.Visible = false;
-        this.Add(new Column(Gap.None) { _uiSimpleButton, _background, Timer }.Aligned(Align.Center));
-        Anchor = Anchor.BottomLeft;
+        // The tip at the bottom is the pin's pivot: it stands on the followed point, or points at it from the edge.
+        this.Add(new Column(Gap.None) { Timer, _uiSimpleButton, _background }.Aligned(Align.Center));
+        Anchor = Anchor.Bottom;
     }
 
     public TimerView Timer { get; } = new();
@@ -233,7 +234,7 @@ public sealed class UIPin : Widget
 
     public void SetView(bool on) => _background.Visible = _icon.Visible = on;
 
-    public void Move(Vector2 position) => Position = position;
+    public void Move(Vector2 position) => ScreenPosition = position;
 
     public void Rotate(float angle) => (Angle, _icon.Angle) = (angle, -angle);
 
@@ -305,16 +306,28 @@ public sealed class UIMapButton : Component
     }
 }
 
-/// <summary>The price of hurrying a swim, shown at the end of its path; it falls as the swim goes on.</summary>
-public sealed class MapSpeedUp : Widget
+/// <summary>
+/// The price of hurrying a swim, a button on the map below the end of its path, seen through the map's camera; the
+/// price falls as the swim goes on.
+/// </summary>
+public sealed class MapSpeedUp : WorldCanvas
 {
     private readonly UISimpleButton _button = Buttons.Good().Named("SpeedUp");
     private UpdatePath? _updatePath;
     private EnergyData? _energyData;
+    private bool _following;
 
-    public MapSpeedUp() => this.Add(_button);
+    public MapSpeedUp()
+    {
+        (MinZoom, MaxZoom, Anchor) = (1, 1, Anchor.Top);
+        _button.Icon.SpriteName = Icons.Energy;
+        _button.Visible = false;
+        this.Add(_button);
+    }
 
     public string Value => _button.Caption.Text;
+
+    public bool IsShown => _button.Visible;
 
     /// <summary>The map point below which the button stands.</summary>
     public Transform? Follow { get; set; }
@@ -325,21 +338,35 @@ public sealed class MapSpeedUp : Widget
     public void Listen(int price, Action onClick)
     {
         SetValue(price);
-        _updatePath?.Listen(OnUpdate);
+        if (!_following && _updatePath is not null)
+        {
+            _updatePath.Listen(OnUpdate);
+            _following = true;
+        }
         _button.Unlisten();
         _button.Listen(onClick);
-        Visible = true;
+        if (Follow is not null)
+            Transform.Position = Follow.Position;
+        _button.Visible = true;
     }
 
     public void SetValue(int price) => _button.Caption.Text = $"{price}";
 
     public void Deactivate()
     {
-        if (!Visible)
+        if (!_button.Visible)
             return;
-        _updatePath?.Unlisten(OnUpdate);
+        if (_following)
+            _updatePath?.Unlisten(OnUpdate);
+        _following = false;
         _button.Unlisten();
-        Visible = false;
+        _button.Visible = false;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Viewer = TryResolve<MapIslandGenerator>()?.GetCamera();
     }
 
     private void OnUpdate(PathOwner owner, Vector3 point, long ticks)

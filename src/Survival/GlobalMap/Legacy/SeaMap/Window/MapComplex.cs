@@ -80,7 +80,9 @@ public sealed class MapComplexView : AbstractWindowPrefab
     private readonly Widget _top = new Widget { Anchor = Anchor.Top }.Named("Top");
     private readonly Widget _inMapButtons = new Widget { Anchor = Anchor.Fill }.Named("InMapButtons");
 
-    public SeaMapTouchPad Pad { get; } = new SeaMapTouchPad { Anchor = Anchor.Fill }.Named("SeaMapTouch");
+    /// <summary>Under the buttons that stand on the map, which take their own clicks.</summary>
+    public SeaMapTouchPad Pad { get; } =
+        new SeaMapTouchPad { Anchor = Anchor.Fill, Order = WorldCanvas.DefaultOrder - 1 }.Named("SeaMapTouch");
 
     public Transform Main => _main.Transform;
     public Transform Top => _top.Transform;
@@ -397,7 +399,6 @@ public sealed class UIMapStatusBar : AbstractPanel
     private readonly UITimer _uiTimer = new();
     private readonly UISimpleButton _locationButton = Buttons.Plain().Named("Location");
     private readonly Label _locationText = Labels.Strong().OneLine().Named("LocationText");
-    private readonly MapSpeedUp _speedUp = new() { Visible = false };
 
     // The bank's two doors (the money rubric first) and the premium purse; this map's bar has no shop corner, so
     // nothing is put among the objects that attaching shows.
@@ -423,7 +424,6 @@ public sealed class UIMapStatusBar : AbstractPanel
                         new Column(Gap.Tiny) { _energyTextValue, _energySlider },
                         _uiTimer,
                         new Widget().Grow(),
-                        _speedUp,
                         new Row(Gap.Small) { new Image(Icons.Map, Sizes.IconSmall), _locationText },
                         TimeOfferPanel,
                         _dublons,
@@ -438,7 +438,6 @@ public sealed class UIMapStatusBar : AbstractPanel
     public string EnergyText => _energyTextValue.Text;
     public string LocationText => _locationText.Text;
     public UITimer Timer => _uiTimer;
-    public MapSpeedUp SpeedUp => _speedUp;
     public string Dublons => _dublons.Text;
     public RedMarkerShop RedMark => _redMarkedShop;
 
