@@ -104,6 +104,23 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_later_stage_of_an_effect_swaps_its_icon_in_place_swelling_when_it_grows_and_shrinking_when_it_eases()
+    {
+        var panel = new Survival.Player.UiEffectPanel().Do(_canvas.Add);
+        var icon = panel.AddEffect("Hunger.norm", Stage(0.5f), "HungerLow", _ => { }, () => { });
+        _run.Step(60);
+
+        panel.ChangeEffect("Hunger.low", Stage(-0.8f), "HungerLow");
+        var grown = icon.Scale;
+        _run.Step(60);
+        panel.ChangeEffect("Hunger.empty", Stage(0.2f), "HungerEmpty");
+
+        Assert.Equal((1, true, true), (icon.ParentWidget!.Children.Count, grown > 1, icon.Scale < 1));
+
+        static Survival.Player.ViewData Stage(float fill) => new() { Image = "GlyphHunger", Fill = fill };
+    }
+
+    [Fact]
     public void The_experience_strip_runs_to_its_end_before_it_shows_the_next_level()
     {
         var strip = new ExperienceStripSetter().Do(_canvas.Add);

@@ -40,6 +40,29 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void On_the_flying_raft_the_first_chest_is_turned_to_a_free_floor_beside_the_player_not_under_them()
+    {
+        using var game = Game.StartAt("BuildChest").Give("Log", 4).Give("Fiber", 4);
+        var raft = game.Get<NewBuildView>().Transform;
+        game.Press(Key.C).Click("Production").Click("Craft_Chest").Click("Craft").Wait(1.5);
+
+        var ghost = game.Get<INewBuildPreview>().GetPreview().Position;
+        var feet = raft.InverseTransformPoint(game.Body.Position);
+        var floor = Parts(game, Floor)
+            .Select(part => part.Value.Position)
+            .MinBy(place => Vector3.Distance(place, ghost));
+        Assert.True(game.Get<NewBuildProxyBuilder>().IsPreviewRight(), $"the ghost at {ghost} may not be built");
+        Assert.True(
+            Vector3.Distance(floor, ghost) < 0.6f,
+            $"the ghost at {ghost} is off the floor {floor} it was turned to"
+        );
+        Assert.True(
+            (floor - feet with { Y = 0 }).Length() > 1.2f,
+            $"the floor {floor} is the one under the player at {feet}"
+        );
+    }
+
+    [Fact]
     public void A_chest_is_moved_and_turned_with_its_contents_and_holds_its_floor_in_place()
     {
         using var game = OnDeck();

@@ -23,8 +23,9 @@ public sealed class NewBuildSettings
     public List<NewConstructionTypes> WallGroup = [];
     public List<ConstructionsAngles> Angles = [];
 
-    public Material RightMaterial { get; } = Material.Ghost(new Color(0.36f, 0.72f, 0.42f, 0.62f));
-    public Material WrongMaterial { get; } = Material.Ghost(new Color(0.85f, 0.24f, 0.18f, 0.62f));
+    // Drawn over what stands in front, so that a part aimed into the engine or a crate still shows where it would go.
+    public Material RightMaterial { get; } = SeenThrough(new Color(0.36f, 0.72f, 0.42f, 0.62f));
+    public Material WrongMaterial { get; } = SeenThrough(new Color(0.85f, 0.24f, 0.18f, 0.62f));
 
     /// <summary>The way from one storey to the one above.</summary>
     public Vector3 Storey => new(0, Height, 0);
@@ -32,6 +33,13 @@ public sealed class NewBuildSettings
     public List<float> GetAngles(NewConstructionTypes type) => Angles.Find(row => row.Type == type)?.Angles ?? [];
 
     public bool IsGroundFloor(Vector3 position) => MathF.Abs(position.Y) < 0.75f * Height;
+
+    private static Material SeenThrough(Color color)
+    {
+        var ghost = Material.Ghost(color);
+        ghost.SeeThrough = true;
+        return ghost;
+    }
 
     public sealed class ConstructionsAngles
     {

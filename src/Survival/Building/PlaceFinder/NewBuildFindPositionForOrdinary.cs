@@ -17,9 +17,14 @@ public sealed class NewBuildFindPositionForOrdinary(
         var camera = caster.GetCameraPosition();
         Vector3 across = Vector3.Right * (size.X - settings.Grid) / 2,
             along = Vector3.Forward * (size.Z - settings.Grid) / 2;
+        // Measured along the deck: from the eyes, the floor under the player's own feet is already far enough, and a
+        // station would be offered right where the player stands.
         return data.GetAllType(Floor)
             .Select(floor => floor.Position)
-            .Where(floor => Vector3.Distance(floor, camera) >= MathF.Max(size.X, size.Z) && FreePlaceForOrdinary(floor))
+            .Where(floor =>
+                Vector3.Distance(floor, camera with { Y = floor.Y }) >= MathF.Max(size.X, size.Z)
+                && FreePlaceForOrdinary(floor)
+            )
             .NearestTo(aim)
             .SelectMany(floor => new[] { floor, floor - across, floor + across, floor - along, floor + along })
             .Prepend(aim)

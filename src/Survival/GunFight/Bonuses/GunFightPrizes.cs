@@ -17,7 +17,7 @@ public sealed class GunFightPrizesCollector(
     {
         var prizes = data.GetList<ItemForAdd>(SAVE_KEY) ?? [];
         if (bonuses.GetCollected(GunFightTargetType.Coin) is not 0 and var coins)
-            prizes.Add(new ItemForAdd("Dublon", coins));
+            prizes.Add(new ItemForAdd(KnownItems.Dublon, coins));
         data.SetList(SAVE_KEY, prizes);
         data.Save();
     }

@@ -11,6 +11,10 @@ public static class KnownItems
     public const string SmallBackpack = "SmallBackpack";
     public const string BigBackpack = "BigBackpack";
     public const string CoolBackpack = "CoolBackpack";
+    public const string SuperBox = "SuperBox";
+    public const string Key = "Key";
+    public const string Lockpick = "Lockpick";
+    public const string PerkCard = "PerkCard";
 
     /// <summary>The raft's engine, which the helm drives.</summary>
     public const string Engine = "Engine";

@@ -18,7 +18,7 @@ public sealed class CloseDropPopupManager(
     Lazy<MapLocationManager> location
 ) : AbstractWindowManager(view), IPopUp
 {
-    public const string ItemForOpen = "Key";
+    public const string ItemForOpen = KnownItems.Key;
 
     private const int ShownPrizes = 3;
 

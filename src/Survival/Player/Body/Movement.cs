@@ -235,17 +235,25 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
         if (_turn is not { } turn)
             return;
         FollowFrame();
-        var way = turn.Point - head.Position;
+        var point = turn.Frame?.TransformPoint(turn.Point) ?? turn.Point;
+        var way = point - head.Position;
         var share = 1f / turn.StepsLeft;
-        _yaw += Maths.DeltaAngle(_yaw, Heading(turn.Point) - FrameYaw) * share;
+        _yaw += Maths.DeltaAngle(_yaw, Heading(point) - FrameYaw) * share;
         _pitch += (float.RadiansToDegrees(MathF.Atan2(way.Y, (way with { Y = 0 }).Length())) - _pitch) * share;
         _turn = turn.StepsLeft > 1 ? turn with { StepsLeft = turn.StepsLeft - 1 } : null;
         if (_turn is null)
             turn.OnEnd?.Invoke();
     }
 
+    // The point is kept in the frame that the player stands in: on a flying raft, a point of the deck stays put under
+    // the turn, where a point of the world would slip behind and swing the view past it.
     private void InitRotation(Vector3 point, float time, Action? onEnd) =>
-        _turn ??= new(point, (int)(time / Time.FixedDelta) + 1, onEnd);
+        _turn ??= new(
+            Transform.Parent?.InverseTransformPoint(point) ?? point,
+            Transform.Parent,
+            (int)(time / Time.FixedDelta) + 1,
+            onEnd
+        );
 
     private float Heading(Vector3 point) =>
         float.RadiansToDegrees(MathF.Atan2(point.X - Position.X, point.Z - Position.Z));
@@ -275,5 +283,5 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
             Transform.Position = floor.Point + Vector3.Up * half;
     }
 
-    private sealed record FocusTurn(Vector3 Point, int StepsLeft, Action? OnEnd);
+    private sealed record FocusTurn(Vector3 Point, Transform? Frame, int StepsLeft, Action? OnEnd);
 }

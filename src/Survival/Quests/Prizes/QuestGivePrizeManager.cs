@@ -12,8 +12,8 @@ public sealed class QuestGivePrizeManager(
     ReplaceSignals replace
 ) : Subscriber
 {
-    private const string Currency = "Dublon";
-    private const string SuperBox = "SuperBox";
+    private const string Currency = KnownItems.Dublon;
+    private const string SuperBox = KnownItems.SuperBox;
 
     [Inject]
     private void Listen(ModernQuestGivePrize givePrize) => Keep(givePrize.Subscribe(Pay));

@@ -21,7 +21,7 @@ public sealed class KeysOfferWindowManager(
     OnBack back
 ) : AbstractWindowManager(view), IPopUp
 {
-    public const string KeyUid = "Key";
+    public const string KeyUid = KnownItems.Key;
     public const string IAPUid = "key_offer";
 
     private const int Blocks = 3;

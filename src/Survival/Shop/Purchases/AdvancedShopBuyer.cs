@@ -8,7 +8,7 @@ public sealed class AdvancedShopBuyer(
     MailManager mail
 )
 {
-    public const string Dublon = "Dublon";
+    public const string Dublon = KnownItems.Dublon;
     public const string Experience = "Experience";
     public const string BigBackpack = "BigBackpack";
 

@@ -15,7 +15,11 @@ public enum TypeSuperbox
 }
 
 /// <summary>The superbox to show: how it opens, and its loot table.</summary>
-public sealed record SuperboxWindowValue(TypeSuperbox Type, string Uid = "SuperBox", Action? OnVideoCompleted = null);
+public sealed record SuperboxWindowValue(
+    TypeSuperbox Type,
+    string Uid = KnownItems.SuperBox,
+    Action? OnVideoCompleted = null
+);
 
 /// <summary>Shows a superbox's rarest prizes and takes the payment for a spin of its roulette.</summary>
 public class SuperboxManagerBase(SuperboxWindow view, SuperboxServices services)
@@ -103,7 +107,7 @@ public sealed class SuperboxManager(
     RemoveItem remove
 ) : SuperboxManagerBase(view, services)
 {
-    private const string Lockpick = "Lockpick";
+    private const string Lockpick = KnownItems.Lockpick;
 
     protected override void OnLockpick() =>
         tryRemove.Fire(

@@ -37,20 +37,23 @@ public abstract class BaseDownloadEventsManager
     /// <summary>"Start", 20 % to 80 % and "Done", each once; a step that the progress jumps over is never sent.</summary>
     public void SendDownloadProgressEvent(float progress)
     {
+        if (NewStep(progress, _isSendEvents) is { } label)
+            SendEvent(DOWNLOAD_EVENT_NAME, label, "");
+    }
+
+    /// <summary>The label of the fifth of a download that the progress falls in, unless it was told: then none.</summary>
+    public static string? NewStep(float progress, bool[] told)
+    {
         var step = (int)(progress * 5);
-        if (step is < 0 or >= EVENT_STEPS || _isSendEvents[step])
-            return;
-        SendEvent(
-            DOWNLOAD_EVENT_NAME,
-            step switch
-            {
-                0 => "Start",
-                EVENT_STEPS - 1 => "Done",
-                _ => $"{step * 20}%",
-            },
-            ""
-        );
-        _isSendEvents[step] = true;
+        if (step < 0 || step >= told.Length || told[step])
+            return null;
+        told[step] = true;
+        return step switch
+        {
+            0 => "Start",
+            EVENT_STEPS - 1 => "Done",
+            _ => $"{step * 20}%",
+        };
     }
 
     public abstract void SendEvent(string eventName, string param, string value);

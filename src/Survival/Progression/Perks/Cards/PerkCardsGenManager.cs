@@ -69,6 +69,8 @@ public sealed class PerkCardsGenManager : Subscriber, IInitializable
         _fabric.RemovePerk(card);
         card.Destroy();
         _saver.ChangeCards(-1);
-        _addItems.Fire(new AddItemData("PerkCard", 1) { NoMessageOnScreen = true, Placement = "location_drop" });
+        _addItems.Fire(
+            new AddItemData(KnownItems.PerkCard, 1) { NoMessageOnScreen = true, Placement = "location_drop" }
+        );
     }
 }

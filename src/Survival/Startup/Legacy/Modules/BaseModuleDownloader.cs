@@ -178,20 +178,8 @@ public abstract class BaseModuleDownloader : Component
     /// <summary>"Start", 20 % to 80 % and "Done" of a fraction, each once in the life of the downloader.</summary>
     public void SendPercentEvent(float progress)
     {
-        var step = (int)(progress * 5);
-        if (step is < 0 or >= EVENT_STEPS || _isSendEvents[step])
-            return;
-        SendEvent(
-            DOWNLOAD_EVENT_NAME,
-            step switch
-            {
-                0 => "Start",
-                EVENT_STEPS - 1 => "Done",
-                _ => $"{step * 20}%",
-            },
-            ""
-        );
-        _isSendEvents[step] = true;
+        if (BaseDownloadEventsManager.NewStep(progress, _isSendEvents) is { } label)
+            SendEvent(DOWNLOAD_EVENT_NAME, label, "");
     }
 
     /// <summary>Reads the built-in package list, three times at most in the life of the downloader.</summary>
