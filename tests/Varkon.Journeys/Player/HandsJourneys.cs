@@ -7,17 +7,29 @@ public sealed class HandsJourneys
     {
         using var game = Game.StartAt(BodyJourneys.Quiet).Wield("Hook");
         var hands = SceneObject.FindAll<ArmsDrawer>().Single().SceneObject;
-        var (wide, place) = (hands.Require<Camera>().FieldOfView, hands.GetAllInChildren<HandsAnimator>().Single().Transform.LocalPosition);
+        var (wide, place) = (
+            hands.Require<Camera>().FieldOfView,
+            hands.GetAllInChildren<HandsAnimator>().Single().Transform.LocalPosition
+        );
 
         Screen.Resize(1024, 768);
         game.Wait(0.2);
-        var narrow = (hands.Require<Camera>().FieldOfView, hands.GetAllInChildren<HandsAnimator>().Single().Transform.LocalPosition);
+        var narrow = (
+            hands.Require<Camera>().FieldOfView,
+            hands.GetAllInChildren<HandsAnimator>().Single().Transform.LocalPosition
+        );
         Screen.Resize(1280, 720);
         game.Wait(0.2);
 
         Assert.Equal(80, narrow.Item1);
         Assert.True(narrow.Item2.Y < place.Y, "at 4:3 the forearm reaches up from the bottom of the screen");
-        Assert.Equal((wide, place), (hands.Require<Camera>().FieldOfView, hands.GetAllInChildren<HandsAnimator>().Single().Transform.LocalPosition));
+        Assert.Equal(
+            (wide, place),
+            (
+                hands.Require<Camera>().FieldOfView,
+                hands.GetAllInChildren<HandsAnimator>().Single().Transform.LocalPosition
+            )
+        );
     }
 
     [Fact]
