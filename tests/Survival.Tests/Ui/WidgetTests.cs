@@ -96,11 +96,31 @@ public sealed class WidgetTests : IDisposable
         var upper = new Widget().Sized(100, 50).Docked(HudRegion.TopLeft, 10).Do(_canvas.Add);
         _run.Step();
         var top = upper.ScreenRect.Max.Y;
-        Assert.True(lower.ScreenRect.Max.Y < upper.ScreenRect.Y);
+        Assert.True(
+            lower.ScreenRect.Max.Y < upper.ScreenRect.Y,
+            $"lower.ScreenRect.Max.Y is {lower.ScreenRect.Max.Y}, upper.ScreenRect.Y is {upper.ScreenRect.Y}"
+        );
 
         upper.Visible = false;
         _run.Step();
         Assert.Equal(top, lower.ScreenRect.Max.Y);
+    }
+
+    [Fact]
+    public void A_later_stage_of_an_effect_swaps_its_icon_in_place_swelling_when_it_grows_and_shrinking_when_it_eases()
+    {
+        var panel = new Survival.Player.UiEffectPanel().Do(_canvas.Add);
+        var icon = panel.AddEffect("Hunger.norm", Stage(0.5f), "HungerLow", _ => { }, () => { });
+        _run.Step(60);
+
+        panel.ChangeEffect("Hunger.low", Stage(-0.8f), "HungerLow");
+        var grown = icon.Scale;
+        _run.Step(60);
+        panel.ChangeEffect("Hunger.empty", Stage(0.2f), "HungerEmpty");
+
+        Assert.Equal((1, true, true), (icon.ParentWidget!.Children.Count, grown > 1, icon.Scale < 1));
+
+        static Survival.Player.ViewData Stage(float fill) => new() { Image = "GlyphHunger", Fill = fill };
     }
 
     [Fact]

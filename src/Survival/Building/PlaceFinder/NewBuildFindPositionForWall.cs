@@ -15,17 +15,27 @@ public sealed class NewBuildFindPositionForWall(
     public Vector3? Find(NewConstructionsValue construction)
     {
         var aim = helper.ToGrid(construction, caster.AimOrCamera(construction.Size));
+        return FindPositionForWallInPoints(aim)
+            ?? FindPositionForWallInAll(Floor, aim, construction)
+            ?? FindPositionForWallInAll(FloorHalf, aim, construction);
+    }
+
+    /// <summary>The nearest free outer side among the wall places of the raft, those of the aimed storey first.</summary>
+    public Vector3? FindPositionForWallInPoints(Vector3 aim)
+    {
         var walls = helper.GetBuilderForWall();
         return walls
             .NormalPoints.Concat(walls.RotatedPoints)
             .Where(IsOuterAndFree)
             .OrderBy(point => !Maths.Approximately(point.Y, aim.Y))
             .ThenBy(point => Vector3.DistanceSquared(point, aim))
-            .Concat(OnParts(Floor, aim, construction))
-            .Concat(OnParts(FloorHalf, aim, construction))
             .Cast<Vector3?>()
             .FirstOrDefault();
     }
+
+    /// <summary>A wall place beside a part of that kind, the farthest along the aim first.</summary>
+    public Vector3? FindPositionForWallInAll(NewConstructionTypes type, Vector3 aim, NewConstructionsValue row) =>
+        OnParts(type, aim, row).Cast<Vector3?>().FirstOrDefault();
 
     private bool IsOuterAndFree(Vector3 point) =>
         !IsBetweenFloors(point, Vector3.Right) && !IsBetweenFloors(point, Vector3.Forward) && !data.Check(point, Wall);

@@ -65,14 +65,14 @@ public sealed class UiEffectPanel : AbstractPanel
         var head = EffectsData.GetHead(uid);
         var effect = _byHead[head] = new UiEffect(onHintClick, onButtonClick).Named("Effect" + head);
         _group.Add(effect);
-        effect.Show(uid, icon, hintKey);
+        effect.Initialize(uid, icon, hintKey);
         return effect;
     }
 
     public void ChangeEffect(string uid, ViewData icon, string hintKey)
     {
         if (_byHead.TryGetValue(EffectsData.GetHead(uid), out var effect))
-            effect.Show(uid, icon, hintKey);
+            effect.Change(uid, icon, hintKey);
     }
 
     public void ClearEffect(string uid)
@@ -94,6 +94,8 @@ public sealed class UiEffectPanel : AbstractPanel
 /// <summary>One effect's icon, in a ring that shows how strong the effect is.</summary>
 public sealed class UiEffect : UISimpleButton
 {
+    private const float NudgeSeconds = 0.25f;
+
     private readonly Image _ring = new Image(Icons.Ring) { FillMode = FillMode.Radial, Color = Theme.Gold }.Floating(
         Anchor.Fill
     );
@@ -108,18 +110,36 @@ public sealed class UiEffect : UISimpleButton
         this.Round(Icons.Warning, side: Sizes.Button).With(_ring, _interactable, _hint);
     }
 
-    public void Show(string uid, ViewData icon, string hintKey)
+    public void Initialize(string uid, ViewData icon, string hintKey)
     {
         _hint.SetHintWithButton(uid, hintKey, _onButtonClick, _onHintClick);
-        (Icon.SpriteName, _ring.Fill, _ring.Color) = (
-            icon.Image,
-            MathF.Abs(icon.Fill),
-            icon.Fill < 0 ? Theme.Health : Theme.Good
-        );
+        Icon.SpriteName = icon.Image;
+        SetFill(icon.Fill);
         this.PopIn();
     }
 
+    /// <summary>Another stage of the same effect: the icon swells when the effect grows and shrinks when it eases.</summary>
+    public void Change(string uid, ViewData icon, string hintKey)
+    {
+        _hint.SetHintWithButton(uid, hintKey, _onButtonClick, _onHintClick);
+        Icon.SpriteName = icon.Image;
+        if (Visible)
+            Nudge(MathF.Abs(icon.Fill) > _ring.Fill ? 1.15f : 0.85f);
+        SetFill(icon.Fill);
+    }
+
+    /// <summary>A negative fill is an effect that harms, drawn in the colour of damage.</summary>
+    public void SetFill(float fill) =>
+        (_ring.Fill, _ring.Color) = (MathF.Abs(fill), fill < 0 ? Theme.Health : Theme.Good);
+
     public void Off() => this.ClickThrough().FadeAway(() => SceneObject.Destroy());
+
+    private void Nudge(float scale)
+    {
+        Tween.Kill(this);
+        (Alpha, Scale) = (1, scale);
+        this.ScaleTo(1, NudgeSeconds).SetEase(Ease.OutBack).Unscaled();
+    }
 
     public void EnableInteractable(bool isEatButton) => _interactable.SetComponentUid(isEatButton ? "EatButton" : "");
 }
