@@ -89,7 +89,10 @@ public sealed class ModelTests : IDisposable
             if (distant.Distant is { } bare)
             {
                 Assert.True(bare.Indices.SequenceEqual(distant.Indices[..bare.Indices.Length]));
-                Assert.True(bare.TriangleCount < distant.TriangleCount);
+                Assert.True(
+                    bare.TriangleCount < distant.TriangleCount,
+                    $"bare.TriangleCount is {bare.TriangleCount}, distant.TriangleCount is {distant.TriangleCount}"
+                );
                 hemless++;
             }
             // Each cell is two triangles lying flat; where they meet, the middle of the cell, is where a wrong split shows most.
@@ -113,7 +116,7 @@ public sealed class ModelTests : IDisposable
                 cells++;
             }
         }
-        Assert.True(cells > 1000);
+        Assert.True(cells > 1000, $"cells is {cells}");
         // Those on the rim meet the horizon.
         Assert.InRange(hemless, 1, chunks.Count - 1);
         Assert.True(missed < missedByOneWay * 0.7f, $"{missed / cells} {missedByOneWay / cells}");
@@ -129,7 +132,7 @@ public sealed class ModelTests : IDisposable
         {
             var before = air.TowardsLight * air.Sunlight.R;
             Daylight.Apply(air, (float)step / Steps);
-            Assert.True(air.TowardsLight.Y > 0.1f);
+            Assert.True(air.TowardsLight.Y > 0.1f, $"air.TowardsLight.Y is {air.TowardsLight.Y}");
             Assert.True(Vector3.Distance(before, air.TowardsLight * air.Sunlight.R) < 0.08f, $"step {step}");
         }
     }
@@ -144,7 +147,7 @@ public sealed class ModelTests : IDisposable
         Daylight.Apply(air, hour / 24);
         var bearing = Vector2.Normalize(new(air.TowardsSun.X, air.TowardsSun.Z));
 
-        Assert.True(air.TowardsSun.Y > 0);
+        Assert.True(air.TowardsSun.Y > 0, $"air.TowardsSun.Y is {air.TowardsSun.Y}");
         Assert.True(Vector2.Dot(bearing, new(east, north)) > 0.8f, $"{hour}: {bearing}");
     }
 

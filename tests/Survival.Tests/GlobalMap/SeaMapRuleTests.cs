@@ -253,7 +253,7 @@ public sealed class SeaMapRuleTests : IDisposable
         Assert.Equal(0, stick.Transform.Position.X);
         mover.OnMoveX(-0.0105f);
         _run.Step();
-        Assert.True(stick.Transform.Position.X > 0);
+        Assert.True(stick.Transform.Position.X > 0, $"stick.Transform.Position.X is {stick.Transform.Position.X}");
 
         // Dragged on past the border (10 and a margin of 40), each frame's step shrinks the further out it is.
         List<float> steps = [];
@@ -265,7 +265,7 @@ public sealed class SeaMapRuleTests : IDisposable
             steps.Add(stick.Transform.Position.X - before);
         }
         Assert.Equal(30, steps[0], 3);
-        Assert.True(stick.Transform.Position.X > 50);
+        Assert.True(stick.Transform.Position.X > 50, $"stick.Transform.Position.X is {stick.Transform.Position.X}");
         var outside = steps.Skip(3).ToList();
         Assert.All(outside.Zip(outside.Skip(1)), pair => Assert.True(pair.Second < pair.First && pair.Second < 30));
         // Ten units out, what is left of a step is two thirds of it, less 1.5 % of the overshoot.

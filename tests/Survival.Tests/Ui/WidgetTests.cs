@@ -96,7 +96,10 @@ public sealed class WidgetTests : IDisposable
         var upper = new Widget().Sized(100, 50).Docked(HudRegion.TopLeft, 10).Do(_canvas.Add);
         _run.Step();
         var top = upper.ScreenRect.Max.Y;
-        Assert.True(lower.ScreenRect.Max.Y < upper.ScreenRect.Y);
+        Assert.True(
+            lower.ScreenRect.Max.Y < upper.ScreenRect.Y,
+            $"lower.ScreenRect.Max.Y is {lower.ScreenRect.Max.Y}, upper.ScreenRect.Y is {upper.ScreenRect.Y}"
+        );
 
         upper.Visible = false;
         _run.Step();

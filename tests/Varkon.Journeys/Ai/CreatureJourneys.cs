@@ -96,7 +96,7 @@ public sealed class CreatureJourneys
                 15
             );
 
-        Assert.True(widest > 3.5f);
+        Assert.True(widest > 3.5f, $"widest is {widest}");
     }
 
     [Fact]

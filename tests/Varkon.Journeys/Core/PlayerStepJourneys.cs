@@ -21,7 +21,7 @@ public sealed class PlayerStepJourneys
 
         Assert.InRange(Time.Now - shownAt, 1.5f, 1.8f);
         var gathered = game.Carried("Fiber") - before.Item1;
-        Assert.True(gathered > 0);
+        Assert.True(gathered > 0, $"gathered is {gathered}");
         Assert.Equal(before.Item2 + gathered, game.Counted("item.add.Fiber"));
 
         static List<UIConsoleElementComponent> Lines() =>
@@ -81,7 +81,7 @@ public sealed class PlayerStepJourneys
         game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver), 5).Settle().Wait(2);
 
         var minute = game.Get<LocalizationManager>().Get("Time", "M");
-        Assert.True(played.TotalSeconds >= 60);
+        Assert.True(played.TotalSeconds >= 60, $"played.TotalSeconds is {played.TotalSeconds}");
         Assert.True(game.Reads($"{played.Minutes}{minute} {played.Seconds}"));
     }
 

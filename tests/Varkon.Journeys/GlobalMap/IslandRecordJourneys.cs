@@ -87,7 +87,7 @@ public sealed class SeaToolJourneys
         later.Listen(() => closed++);
         later.SetTimer(120);
         game.Wait(0.5);
-        Assert.True(later.Cost > 0);
+        Assert.True(later.Cost > 0, $"later.Cost is {later.Cost}");
         Assert.Equal("01:59", later.TimeText);
         game.Click("SwimCoins").Wait(0.5);
         Assert.Equal(2, closed);

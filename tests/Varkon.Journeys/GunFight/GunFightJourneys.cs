@@ -99,7 +99,7 @@ public sealed class GunFightJourneys
             game.Score,
             game.Get<GunFightBonusCollectorManager>().GetCollected(GunFightTargetType.Coin)
         );
-        Assert.True(coins > 0);
+        Assert.True(coins > 0, $"coins is {coins}");
 
         game.Click("VictoryHeader").Click("VictoryStatistics").Wait(2);
         Assert.True(game.Sees("Medal"));

@@ -17,7 +17,7 @@ public sealed class MenuMapJourneys
         Assert.Equal(CameraShot.Close, camera.Shot);
 
         game.Click("ZoomOut").Landed();
-        Assert.Equal((CameraShot.Far, null), (camera.Shot, map.Active));
+        Assert.Equal((CameraShot.Far, "Zavu"), (camera.Shot, map.Active?.Uid));
         Assert.True(game.Get<MarkerManager>().IsVisible);
 
         var stand = game.Get<MapControls>();
@@ -55,6 +55,11 @@ public sealed class MenuMapJourneys
         Assert.Equal(CameraShot.Far, camera.Shot);
 
         game.TapPlace("House").Landed();
+        Assert.Equal((CameraShot.Close, "House"), (camera.Shot, game.Get<MapManager>().Active?.Uid));
+
+        // Flown out, the map that comes back from the exit question opens on the place it last showed.
+        game.TapBeside().Landed().Press(Key.Escape).Until(game.IsOpen<ExitFromGameManagerForMap>);
+        game.Press(Key.Escape).Until(game.IsOpen<MapManager>).Landed();
         Assert.Equal((CameraShot.Close, "House"), (camera.Shot, game.Get<MapManager>().Active?.Uid));
 
         game.TapBeside().Landed().TapMarker("Zavu").Landed().TapMapButton("StartGame");

@@ -105,7 +105,7 @@ public sealed class HandsJourneys
                 .Act()
                 .Wait(1.3);
 
-        Assert.True(health.Health <= 0);
+        Assert.True(health.Health <= 0, $"health.Health is {health.Health}");
         Assert.InRange(game.Get<PlayerBackpacksManager>().GetBeltStorage().Cells[0].DurabilityPercent, 0.9f, 0.999f);
 
         static bool IsSnake(Component part) =>

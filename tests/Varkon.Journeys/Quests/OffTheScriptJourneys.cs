@@ -94,7 +94,7 @@ public sealed class OffTheScriptJourneys
         game.Get<CheckAndAddFreeResources>().CheckAndAdd();
 
         Assert.True(cells[0].Contains("Canned"));
-        Assert.True(notices > 0);
+        Assert.True(notices > 0, $"notices is {notices}");
         Assert.Contains(
             game.Get<MailManager>().GetMessages(),
             message => message.Item == displaced && message.Quantity == quantity

@@ -92,7 +92,7 @@ public sealed class FlightJourneys
             .Until(() => raft.NormalizeCurrentSpeedX == 0);
         game.Hold(Key.D, 5).Wait(1);
 
-        Assert.True(raft.NormalizeCurrentSpeedX > 0);
+        Assert.True(raft.NormalizeCurrentSpeedX > 0, $"raft.NormalizeCurrentSpeedX is {raft.NormalizeCurrentSpeedX}");
         Assert.True(game.Vital("Health") > 50);
     }
 

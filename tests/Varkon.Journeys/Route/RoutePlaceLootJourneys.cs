@@ -18,7 +18,7 @@ public sealed class RoutePlaceLootJourneys
             name => Assert.Equal("TownCrate", hamlet.FindDeep(name)?.Get<DropContainerComponent>()?.Uid)
         );
         Assert.Contains(held.Keys, name => name is "Barrel (1)" or "Sack (1)");
-        Assert.True(held.Count >= 5);
+        Assert.True(held.Count >= 5, $"held.Count is {held.Count}");
         var houses = game.Get<HousesCollector>();
         var weapons = hamlet.FindDeep("House_Weapon")!;
         Assert.True(houses.IsInHouse(weapons.Transform.Position + new Vector3(2.9f, 0, 2.9f)));

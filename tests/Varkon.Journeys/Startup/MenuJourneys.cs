@@ -30,7 +30,10 @@ public sealed class MenuJourneys
         Assert.True(Turn(sandbox) < -5 && Turn(gunFight) > 5);
 
         game.Wait(2);
-        Assert.True(sandbox.ScreenRect.Center.X > from);
+        Assert.True(
+            sandbox.ScreenRect.Center.X > from,
+            $"sandbox.ScreenRect.Center.X is {sandbox.ScreenRect.Center.X}, from is {from}"
+        );
         Assert.Equal((1f, 1f, 0f, 0f), (play.Scale, sandbox.Scale, Turn(sandbox), Turn(gunFight)));
         Assert.True(game.CanClick("Play") && game.CanClick("Sandbox") && game.CanClick("GunFight"));
     }

@@ -58,7 +58,7 @@ public sealed class MapManager : AbstractWindowManager
         TimeManager.OpenWindow();
     }
 
-    /// <summary>The place flown in to, if any.</summary>
+    /// <summary>The place last flown in to; the map opens on it again, even after flying back out.</summary>
     public ILocation? Active { get; private set; }
 
     public override void Show()
@@ -124,7 +124,6 @@ public sealed class MapManager : AbstractWindowManager
         _markers.ShowMarkers(true);
         place.Unlisten();
         place.SetState(false);
-        Active = null;
         _eventPanel.Hide();
         _eventPanel.Unlisten();
     }

@@ -30,7 +30,7 @@ public static class MenuMapScene
         ("Zavu", new(0, 0), model => new RaftLocationView(model), () => Scaled("Map/Raft", 2.2f)),
         ("House", new(125, 55), model => new HouseLocationView(model), () => Scaled("Landmarks/Townhouse", 4)),
         ("Temple", new(-115, 70), model => new TempleLocationView(model), () => Scaled("Landmarks/BellTower", 3)),
-        ("BoatIsland", new(-30, -200), model => new BoatLocationView(model), () => Scaled("Landmarks/Hull", 3.5f)),
+        ("BoatIsland", new(-35, -130), model => new BoatLocationView(model), () => Scaled("Landmarks/Hull", 3.5f)),
         ("Islands", new(225, -70), model => new IslandsLocationView(model), Islands),
     ];
 

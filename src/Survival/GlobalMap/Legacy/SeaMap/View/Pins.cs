@@ -212,7 +212,8 @@ public sealed class UIPin : Widget
         _icon = _uiSimpleButton.Icon;
         _icon.Visible = false;
         // The tip at the bottom is the pin's pivot: it stands on the followed point, or points at it from the edge.
-        this.Add(new Column(Gap.None) { Timer, _uiSimpleButton, _background }.Aligned(Align.Center));
+        _uiSimpleButton.Add(Timer.Floating(Anchor.RightOf, 4));
+        this.Add(new Column(Gap.None) { _uiSimpleButton, _background }.Aligned(Align.Center));
         Anchor = Anchor.Bottom;
     }
 
