@@ -24,6 +24,27 @@ public sealed class CreatureJourneys
     }
 
     [Fact]
+    public void A_target_meant_for_wolves_alone_draws_a_wolf()
+    {
+        using var game = Outing.To(SceneNames.Resources);
+        var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
+        game.StandBy(wolf, 60).Wait(1);
+        Assert.False(wolf.IsAggressive());
+
+        var lure = new SceneObject("Lure").Placed(wolf.Transform.Position + wolf.Transform.Forward * 2);
+        lure.Add(new WolvesOnly());
+        SceneManager.Active.Add(lure);
+        game.Until(wolf.IsAggressive, 3);
+    }
+
+    private sealed class WolvesOnly : AbstractEnemyTarget
+    {
+        public WolvesOnly() => OnlyForSpecialEnemies = ["Wolf"];
+
+        public override int Priority => 1000;
+    }
+
+    [Fact]
     public void A_wolf_walked_into_steps_back_in_front_of_the_camera()
     {
         using var game = Outing.To(SceneNames.Resources).Wield("Spear");

@@ -30,7 +30,8 @@ public sealed class IndependentEnemyTargetsDetector : Component
         if (--_framesLeft > 0 || _requests is [])
             return;
         _framesLeft = Rng.Range(5, 15);
-        foreach (var target in Resolve<IEnemyTargetsManager>().GetSomeMorePriority("").ToList())
+        var uid = SceneObject.Get<IEnemyModel>()?.Model.Uid ?? "";
+        foreach (var target in Resolve<IEnemyTargetsManager>().GetSomeMorePriority(uid).ToList())
         foreach (var request in _requests.ToList())
         {
             var (from, to) = (request.FromPoint ?? Transform.Position, target.GetPosition());
