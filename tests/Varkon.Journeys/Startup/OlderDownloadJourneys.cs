@@ -117,6 +117,47 @@ public sealed class OlderDownloadJourneys
     }
 
     [Fact]
+    public void A_package_that_loads_at_its_second_try_completes_the_load_once()
+    {
+        using var game = NewGame();
+        var (downloader, first) = (Trial(game), new Outcome());
+        downloader.LoadModules(first.Done, first.Refresh, first.Fail, null);
+        game.Until(() => first.IsOver);
+        Assert.Equal((1, 0), (first.Finished, first.Failed));
+
+        // The next start finds the unpacked atlases missing, and they come back just after the first try failed.
+        var atlases = Path.Combine(Constants.PathToExtract, "atlases");
+        var bytes = File.ReadAllBytes(atlases);
+        File.Delete(atlases);
+        var misses = 0;
+        void PutBack(LogEntry entry)
+        {
+            if (entry.Message.Contains("can't load the package at atlases") && misses++ == 0)
+                File.WriteAllBytes(atlases, bytes);
+        }
+        downloader.SceneObject.Destroy();
+        var next = new ServerDownloader();
+        SceneManager.Loaded[^1].Add(new SceneObject("NextStart") { next });
+        game.Step(2);
+        var run = new Outcome();
+        Log.Written += PutBack;
+        try
+        {
+            next.LoadCachedModules(run.Done, run.Refresh);
+            game.Until(() => run.IsOver).Step(5);
+        }
+        finally
+        {
+            Log.Written -= PutBack;
+        }
+
+        Assert.Equal(1, misses);
+        Assert.Equal(1, run.Finished);
+        Assert.Equal([(-2, -1), (-2, -2)], run.Reports);
+        Assert.Equal(BaseModuleDownloader.State.Downloaded, next.CurrentState);
+    }
+
+    [Fact]
     public void Too_little_room_opens_the_storage_window_with_the_megabytes_needed()
     {
         using var game = NewGame();

@@ -365,9 +365,8 @@ public sealed partial class SplashScreenDownloader
             yield return DownloadAssetBundle(bundle, true);
         // Everything is in: nothing is left for the watchdog to wait for.
         StopRoutine(_checkStartCoroutine);
-        var onDownload = OnDownload;
+        OnDownload?.Invoke();
         OnDownload = null;
-        onDownload?.Invoke();
     }
 
     private IEnumerator CheckStartDownload()
