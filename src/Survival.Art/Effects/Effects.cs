@@ -60,7 +60,7 @@ public static class Effects
         ];
         return new()
         {
-            ["Shot"] = Muzzle(0.16f),
+            ["Shot"] = Muzzle(0.1f),
             ["EnemyShot"] =
             [
                 .. Muzzle(0.42f),

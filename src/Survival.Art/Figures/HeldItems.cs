@@ -21,7 +21,8 @@ public sealed class HeldItems : IModelSet
         book.Add("Items/Arrow", Arrow);
         book.Add("Items/Bait", Bait);
         book.Add("Items/Pistol", Pistol);
-        book.Add("Items/RevolverOrlando", Revolver);
+        // In the rider's hand the grip sits down in the closed fingers, not above them.
+        book.Add("Items/RevolverOrlando", k => Revolver(k.At(0, -GripInHand, 0)));
         book.Add("Items/Longrifle", Longrifle);
         book.Add("Items/Medkit", Medkit);
         book.Add("Items/Dublon", Coin);
@@ -129,6 +130,8 @@ public sealed class HeldItems : IModelSet
             band.Box(default, new(0.041f, 0.054f, 0.016f), Brass, 0.006f);
         Lock(k, 0.064f, 0.74f);
     }
+
+    private const float GripInHand = 0.05f;
 
     internal static void Revolver(MeshKit k)
     {

@@ -71,6 +71,28 @@ public sealed class CrossPromoRuleTests : IDisposable
         Assert.Equal(kept ? ["bad", "good"] : ["good"], JsonParser.Instance.crossPromo.Apps.Select(app => app.Package));
     }
 
+    [Fact]
+    public void Members_written_as_null_read_as_absent()
+    {
+        const string manifest = """
+            { "Frequency": 1, "Apps": [ { "Impressions": 1, "Package": null, "Link": null, "AppItems": [
+              { "Language": null, "Picture": "card", "Title": null, "Description": null } ] } ] }
+            """;
+
+        Assert.True(JsonParser.Instance.TryParseJson(manifest));
+        var promo = JsonParser.Instance.crossPromo;
+        Assert.Equal(
+            ("", "", "", ""),
+            (
+                promo.GetPackage(0),
+                promo.GetLink(0),
+                promo.GetTitle(0, Language.Russian),
+                promo.GetDescription(0, Language.English)
+            )
+        );
+        Assert.Equal("card", promo.GetPictures(0, Language.German));
+    }
+
     private static string App(string package, string link, string? picture = null) =>
         $$"""
             { "Impressions": 2, "Package": "{{package}}", "Link": "{{link}}", "AppItems": [

@@ -301,17 +301,30 @@ public sealed class InteractionJourneys
     }
 
     [Fact]
-    public void A_hint_closed_early_leaves_the_next_one_its_own_seven_seconds()
+    public void A_useful_hint_fades_in_over_two_seconds_and_one_closed_early_leaves_the_next_its_own_seven_seconds()
     {
         using var game = Game.StartAt("CollectForWarehouse");
         var (panel, show) = (game.Get<UsefulHintsPanelManager>(), game.Get<UsefulHintsShow>());
         show.Fire(UsefulHintsType.Axe);
-        game.Wait(4);
+        var text = game.Get<LocalizationManager>().Get("UsefulHint.Axe");
+        var label = InterfaceSystem.Current.ShownWidgets().OfType<Label>().First(shown => shown.Text == text);
+        Assert.InRange(Seen(game.Wait(1), label), 0.3f, 0.9f);
+        Assert.Equal(1, Seen(game.Wait(1.2), label), 0.01f);
+        game.Wait(1.8);
         panel.Hide();
         show.Fire(UsefulHintsType.PickAxe);
 
         Assert.True(game.Wait(4).ReadsKey("UsefulHint.PickAxe"));
         Assert.False(game.Wait(3.5).ReadsKey("UsefulHint.PickAxe"));
+    }
+
+    /// <summary>How much of a widget shows through its own and its holders' fades.</summary>
+    private static float Seen(Game game, Widget widget)
+    {
+        var alpha = 1f;
+        for (var shown = widget; shown is not null; shown = shown.ParentWidget)
+            alpha *= shown.Alpha;
+        return alpha;
     }
 
     /// <summary>Walks up to the ruined workbench, past any dialog, and opens its repair window.</summary>

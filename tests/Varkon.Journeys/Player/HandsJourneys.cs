@@ -3,6 +3,36 @@ namespace Varkon.Journeys.Player;
 public sealed class HandsJourneys
 {
     [Fact]
+    public void The_hands_fit_a_window_turned_from_wide_to_four_by_three_and_back()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet).Wield("Hook");
+        var hands = SceneObject.FindAll<ArmsDrawer>().Single().SceneObject;
+        var (wide, place) = (
+            hands.Require<Camera>().FieldOfView,
+            hands.GetAllInChildren<HandsAnimator>().Single().Transform.LocalPosition
+        );
+
+        Screen.Resize(1024, 768);
+        game.Wait(0.2);
+        var narrow = (
+            hands.Require<Camera>().FieldOfView,
+            hands.GetAllInChildren<HandsAnimator>().Single().Transform.LocalPosition
+        );
+        Screen.Resize(1280, 720);
+        game.Wait(0.2);
+
+        Assert.Equal(80, narrow.Item1);
+        Assert.True(narrow.Item2.Y < place.Y, "at 4:3 the forearm reaches up from the bottom of the screen");
+        Assert.Equal(
+            (wide, place),
+            (
+                hands.Require<Camera>().FieldOfView,
+                hands.GetAllInChildren<HandsAnimator>().Single().Transform.LocalPosition
+            )
+        );
+    }
+
+    [Fact]
     public void Fibre_is_picked_by_hand_and_a_tree_takes_an_axe_which_wears_out()
     {
         using var game = Game.StartAt(BodyJourneys.Quiet).Wield(null);

@@ -55,6 +55,21 @@ public sealed class CrossPromoJourneys
     }
 
     [Fact]
+    public void The_card_belongs_to_the_menu_screen_and_is_not_shown_over_the_world_map()
+    {
+        using var game = Game.Launch(run =>
+        {
+            VarkonGame.Compose(new CrossPromoModule());
+            VarkonGame.Compose(new Survival.Locations.MenuMapModule());
+        });
+        game.Until(() => CrossPromoManager.Instance?.IsLoaded == true, 5).Wait(0.2);
+        Assert.True(game.CanClick("CrossPromoCard"));
+
+        game.OpenMenuMap();
+        Assert.False(game.Sees("CrossPromoCard"));
+    }
+
+    [Fact]
     public void When_the_device_has_every_app_nothing_is_left_to_show()
     {
         var installed = new Installed();

@@ -37,7 +37,7 @@ public sealed class GunFightShootFx(FxSpawner spawner)
     public void ShowShoot(SceneObject? weapon)
     {
         if (weapon?.Get<FirearmsShooter>() is { } shooter)
-            spawner.Spawn("Shot", shooter.FXPlace.Position, shooter.FXPlace.Rotation);
+            spawner.SpawnOn("Shot", shooter.FXPlace);
         else
             Log.Error("couldn't find any shooter in weapon");
     }

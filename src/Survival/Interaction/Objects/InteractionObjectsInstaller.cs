@@ -14,7 +14,8 @@ public sealed class InteractionObjectsInstaller : SimpleBaseMonoInstaller
         Container.Single<UnknownContainerManager>();
         BindWindow<UIUnknownContainer>("Exchange");
 
-        Container.Table<TextMarkersData>();
+        Container.Table<TextMarkersData>().OnlyFor<TextMarkersDataService>();
+        Container.Bind<ITextMarkersDataService, TextMarkersDataService>();
         Container.Single<TutorialPickAxeMarker>();
         Container.Single<TextMarkerShowSystem>().NonLazy();
     }

@@ -1,52 +1,79 @@
 namespace Survival.Interaction;
 
 /// <summary>Shows and hides the signs of the current location; requests made between locations wait for the next.</summary>
-public sealed class TextMarkerShowSystem(TextMarkersData table, List<ITextMarkerController> special) : Subscriber
+public sealed class TextMarkerShowSystem : Subscriber
 {
-    private readonly List<(TextMarkerModel Model, ITextMarkerController Controller)> _signs =
-    [
-        .. table.Data.Select(model =>
-            (model, special.Find(one => one.Uid == model.Uid) ?? new DefaultTextMarkerController(model.Uid))
-        ),
-    ];
-
+    private readonly Dictionary<string, List<ITextMarkerController>> _showMap = [];
+    private readonly Dictionary<string, List<ITextMarkerController>> _hideMap = [];
+    private readonly List<ITextMarkerController> _controllers = [];
     private readonly List<(ITextMarkerController Controller, bool IsShown)> _pending = [];
     private bool _hasMarkerComponents;
+
+    public TextMarkerShowSystem(ITextMarkersDataService data, List<ITextMarkerController> special)
+    {
+        foreach (var model in data.GetAll())
+        {
+            var controller = special.Find(one => one.Uid == model.Uid);
+            if (controller is null)
+                _controllers.Add(controller = new DefaultTextMarkerController(model.Uid));
+            controller.Model = model;
+            foreach (var key in model.ShowEvents)
+                Add(_showMap, key, controller);
+            foreach (var key in model.HideEvents)
+                Add(_hideMap, key, controller);
+        }
+        _controllers.AddRange(special);
+    }
 
     [Inject]
     private void Listen(StatisticsHappened happened, MapLocationCreated created, MapLocationDestroyed destroyed) =>
         Keep(
             happened.Subscribe(OnStatistics),
-            created.Subscribe((_, root) => Bind(root)),
-            destroyed.Subscribe(_ => Bind(null))
+            created.Subscribe((_, root) => SetMarkerComponents(root.GetAllInChildren<TextMarkerComponent>(true))),
+            destroyed.Subscribe(_ => ClearMarkerComponents())
         );
 
-    private void Bind(SceneObject? location)
+    /// <summary>Hands each sign of a new location to its controller and plays what was asked meanwhile.</summary>
+    public void SetMarkerComponents(List<TextMarkerComponent> components)
     {
-        var components = location?.GetAllInChildren<TextMarkerComponent>(includeInactive: true).ToList() ?? [];
-        foreach (var (model, controller) in _signs)
-            controller.Component = components.Find(component => component.Uid == model.Uid);
-        _hasMarkerComponents = location is not null;
-        Flush();
+        foreach (var component in components)
+            if (_controllers.Find(controller => controller.Uid == component.Uid) is { } controller)
+                controller.Component = component;
+        _pending.ForEach(request => request.Controller.Show(request.IsShown));
+        _pending.Clear();
+        _hasMarkerComponents = true;
+    }
+
+    public void ClearMarkerComponents()
+    {
+        _hasMarkerComponents = false;
+        _controllers.ForEach(controller => controller.Component = null);
     }
 
     private void OnStatistics(string key, int amount)
     {
-        foreach (var (model, controller) in _signs)
-        {
-            if (model.ShowEvents.Contains(key))
-                _pending.Add((controller, true));
-            if (model.HideEvents.Contains(key))
-                _pending.Add((controller, false));
-        }
-        Flush();
+        if (_showMap.TryGetValue(key, out var shown))
+            shown.ForEach(controller => Request(controller, true));
+        if (_hideMap.TryGetValue(key, out var hidden))
+            hidden.ForEach(controller => Request(controller, false));
     }
 
-    private void Flush()
+    private void Request(ITextMarkerController controller, bool isShown)
     {
-        if (!_hasMarkerComponents)
-            return;
-        _pending.ForEach(request => request.Controller.Show(request.IsShown));
-        _pending.Clear();
+        if (_hasMarkerComponents)
+            controller.Show(isShown);
+        else
+            _pending.Add((controller, isShown));
+    }
+
+    private static void Add(
+        Dictionary<string, List<ITextMarkerController>> map,
+        string key,
+        ITextMarkerController controller
+    )
+    {
+        if (!map.TryGetValue(key, out var list))
+            map[key] = list = [];
+        list.Add(controller);
     }
 }

@@ -12,3 +12,20 @@ public sealed class TextMarkerModel
     public List<string> ShowEvents = [];
     public List<string> HideEvents = [];
 }
+
+/// <summary>The rows of the signs' table.</summary>
+public interface ITextMarkersDataService
+{
+    IReadOnlyList<TextMarkerModel> GetAll();
+
+    TextMarkerModel GetByUid(string uid);
+}
+
+public sealed class TextMarkersDataService(TextMarkersData table) : ITextMarkersDataService
+{
+    public IReadOnlyList<TextMarkerModel> GetAll() => table.Data;
+
+    public TextMarkerModel GetByUid(string uid) =>
+        table.Data.Find(model => model.Uid == uid)
+        ?? throw new KeyNotFoundException($"[TextMarkersDataService] can not find text marker [{uid}]");
+}

@@ -33,9 +33,9 @@ public abstract class UsefulHintAction(
     private const int VideoPercent = 20;
     private const int PaidPercent = 100;
 
-    public UsefulHintsType Type => type;
+    public virtual UsefulHintsType Type => type;
     public int? Price => price;
-    public IReadOnlyList<string> Pictures => pictures;
+    public virtual IReadOnlyList<string> Pictures => pictures;
 
     public void OnVideo() => payment.Videos.ShowVideo(Placement, OnWatched, tag);
 
@@ -70,23 +70,25 @@ public sealed class FuelUsefulHintAction(UsefulHintPayment payment, FuelSettings
     protected override void Give(int percent) => burner.AddPercentFuel(percent);
 }
 
-/// <summary>Gives a tool for a video.</summary>
-public abstract class ToolUsefulHintAction(
-    UsefulHintsType type,
-    string item,
-    UsefulHintPayment payment,
-    AddItemGroup give
-) : UsefulHintAction(type, "create_axe", null, payment, item)
+/// <summary>Gives an axe for a video; coins buy nothing here.</summary>
+public class AxeUsefulHintAction(UsefulHintPayment payment, AddItemGroup give)
+    : UsefulHintAction(UsefulHintsType.Axe, "create_axe", null, payment)
 {
+    public override UsefulHintsType Type => UsefulHintsType.Axe;
+    public override IReadOnlyList<string> Pictures => [Item];
+    public virtual string Item => "BigAxe";
+
     protected override void Give(int percent) =>
-        give.Fire(new AddItemData(Pictures[0], 1) { Placement = Placement, IfNotEnoughPlaceThenSendToMail = true });
+        give.Fire(new AddItemData(Item, 1) { Placement = Placement, IfNotEnoughPlaceThenSendToMail = true });
 }
 
-public sealed class AxeUsefulHintAction(UsefulHintPayment payment, AddItemGroup give)
-    : ToolUsefulHintAction(UsefulHintsType.Axe, "BigAxe", payment, give);
-
+/// <summary>The same hint for a pick-axe.</summary>
 public sealed class PickaxeUsefulHintAction(UsefulHintPayment payment, AddItemGroup give)
-    : ToolUsefulHintAction(UsefulHintsType.PickAxe, "PickAxe", payment, give);
+    : AxeUsefulHintAction(payment, give)
+{
+    public override UsefulHintsType Type => UsefulHintsType.PickAxe;
+    public override string Item => "PickAxe";
+}
 
 /// <summary>Refills one of the player's characteristics, never above its maximum.</summary>
 public abstract class RefillUsefulHintAction(

@@ -3,7 +3,7 @@ namespace Survival.Interaction;
 /// <summary>The HUD plate that says what is lacking and offers a video or a price.</summary>
 public sealed class UsefulHintsPanelView : AbstractPanel
 {
-    private const float FadeSeconds = 0.5f;
+    private const float FadeSeconds = 2;
 
     private readonly Image _icon = new(null, Sizes.Button);
     private readonly Label _text = Labels.Strong().Grow();

@@ -51,14 +51,23 @@ public sealed class Player3dView(SceneObject figure, Camera camera) : Component
                 .Select(item => item.Uid.Uid),
         ];
 
+    /// <summary>Whether the equipment holds other clothes than the figure was last dressed in.</summary>
+    public bool CheckClothChanged() => _currentCloth?.SequenceEqual(Worn(Equipment)) != true;
+
+    /// <summary>A garment put on or taken off: the armour is taken anew.</summary>
+    public void ChangeFire(Item? item, string text)
+    {
+        if (item is not null)
+            Resolve<ArmorCorrection>().SetArmor();
+    }
+
     private void UpdateCloth()
     {
-        var worn = Worn(Equipment);
-        if (_currentCloth?.SequenceEqual(worn) == true)
+        if (!CheckClothChanged())
             return;
-        _currentCloth = worn;
+        _currentCloth = Worn(Equipment);
         Resolve<ArmorCorrection>().SetArmor();
-        Wardrobe.Dress(worn);
+        Wardrobe.Dress(_currentCloth);
     }
 }
 

@@ -6,8 +6,11 @@ public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Tran
 {
     public const string BareHands = "Hands";
 
-    private const float CoordXFor4x3 = -0.04f,
+    private const float CoordXFor4x3 = 0.03f,
         FieldOfViewFor4x3 = 80;
+
+    // The wider view of a 4:3 screen shows the forearm far down towards the elbow: the hands sit that much lower.
+    private const float DropFor4x3 = 0.06f;
 
     /// <summary>When the chop of the slash clip lands, and how long the quick part before that is.</summary>
     private const float SlashBlow = 0.45f,
@@ -21,6 +24,9 @@ public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Tran
     private string _shown = "";
     private bool _alwaysAction;
     private float _pace;
+    private Vector3 _place;
+    private float _fieldOfView;
+    private bool? _isNarrow;
 
     /// <summary>Announces, at the start of each use, the seconds until it takes effect.</summary>
     public static event Action<float>? Reload
@@ -177,10 +183,19 @@ public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Tran
     protected override void OnCreated()
     {
         animator.SceneObject.Get<Animator>()?.On("SwitchRopeHandler", SwitchRopeHandler);
-        if (AspectRatioUtils.Aspect() != AspectRatio.R4x3)
+        (_place, _fieldOfView) = (animator.Transform.LocalPosition, camera.FieldOfView);
+        FitScreen();
+    }
+
+    /// <summary>A window can be resized or go full screen at any time, so the fit for a 4:3 screen follows it.</summary>
+    private void FitScreen()
+    {
+        var isNarrow = AspectRatioUtils.Aspect() == AspectRatio.R4x3;
+        if (isNarrow == _isNarrow)
             return;
-        animator.Transform.LocalPosition = animator.Transform.LocalPosition with { X = CoordXFor4x3 };
-        camera.FieldOfView = FieldOfViewFor4x3;
+        _isNarrow = isNarrow;
+        animator.Transform.LocalPosition = isNarrow ? new(CoordXFor4x3, _place.Y - DropFor4x3, _place.Z) : _place;
+        camera.FieldOfView = isNarrow ? FieldOfViewFor4x3 : _fieldOfView;
     }
 
     protected override void OnEnabled()
@@ -193,6 +208,7 @@ public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Tran
 
     protected override void OnUpdate()
     {
+        FitScreen();
         var walking = Body is { Grounded: true } body ? MathF.Min(1, (body.Velocity with { Y = 0 }).Length() / 4) : 0;
         animator.SetMove(_pace = Maths.MoveTowards(_pace, walking, 5 * Time.Delta));
         if (_use is not { } use)

@@ -163,9 +163,16 @@ public sealed class JsonParser
     {
         if (app is null)
             return false;
-        app.AppItems ??= [];
+        // A member written as null reads as absent.
+        (app.Package, app.Link, app.AppItems) = (app.Package ?? "", app.Link ?? "", app.AppItems ?? []);
+        foreach (var entry in app.AppItems.OfType<AppItem>())
+            (entry.Language, entry.Title, entry.Description) = (
+                entry.Language ?? "",
+                entry.Title ?? "",
+                entry.Description ?? ""
+            );
         var bad =
-            !IsWebLink(app.Link ?? "") ? $"link {app.Link}"
+            !IsWebLink(app.Link) ? $"link {app.Link}"
             : app.AppItems.Find(item => item is null || !IsPlainFileName(item.Picture ?? "")) is { } item
                 ? $"picture {item?.Picture}"
             : null;

@@ -16,10 +16,22 @@ public sealed class CrossPromoModule : GameModule
             {
                 new CrossPromoObject()
                     .At(Anchor.BottomLeft, Gap.Large, Gap.Large)
-                    .Do(card => card.Add(new ObjectOnTop())),
+                    .Do(card => card.Add(new ObjectOnTop()))
+                    .Do(card => card.Add(new OnMenuScreenOnly(card))),
             }
         );
     }
+}
+
+/// <summary>
+/// Shows the card over the menu's own screen and the promotion popup only: a window that covers the menu, such as the
+/// world map, takes every tap, so the card would show there and not answer.
+/// </summary>
+public sealed class OnMenuScreenOnly(Widget card) : Component
+{
+    protected override void OnLateUpdate() =>
+        card.Visible =
+            Resolve<WindowsController>().CurrentWindow is MainScreenWindowManager2 or CrossPromoWindowManager;
 }
 
 /// <summary>Binds the promotion popup, its manager and the starter that opens it.</summary>

@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival.Ui;
 
 /// <summary>The canvas that a window is made under.</summary>
 public enum WindowType
