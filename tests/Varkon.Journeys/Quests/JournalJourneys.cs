@@ -23,6 +23,22 @@ public sealed class JournalJourneys
     }
 
     [Fact]
+    public void The_quest_complete_card_of_a_prize_taken_in_the_journal_keeps_off_its_rows()
+    {
+        using var game = Game.StartAt("RepairWatchtower").Give("Fiber", 10).Give("Rope", 2);
+        game.Click("QuestHint").Until(() => game.Sees("RepairWatchtower"));
+        game.Click("StartBackpack/Show").Until(game.IsOpen<CraftingStudiedManager>).Click("Craft");
+        game.Until(() => QuestsChecker.IsQuestCompleted("StartBackpack")).BackToHud();
+
+        game.Press(Key.J).Click("StartBackpack/Take").Until(() => game.Sees("RewardCard")).Wait(0.6);
+
+        var card = game.Widget<Widget>("RewardCard").ScreenRect;
+        var rows = SceneObject.FindAll<VarkonQuestInLine>().Where(row => row.Visible).ToList();
+        Assert.NotEmpty(rows);
+        Assert.DoesNotContain(rows, row => row.ScreenRect.Overlaps(card));
+    }
+
+    [Fact]
     public void The_journal_opened_at_a_quest_comes_back_to_its_tab_from_a_window_over_it()
     {
         using var game = Game.StartAt("RepairWatchtower");

@@ -1,7 +1,13 @@
 namespace Survival.Interaction;
 
 /// <summary>One phrase of a dialog, as its window shows it.</summary>
-public sealed record ModernDialogWindowValue(string Uid, ModernDialogCharacter? Character, string Text, bool IsLast);
+public sealed record ModernDialogWindowValue(
+    string Uid,
+    ModernDialogCharacter? Character,
+    string Text,
+    bool IsLast,
+    bool IsInstantly = false
+);
 
 /// <summary>Opens dialog windows.</summary>
 public interface IModernDialogStarter
@@ -47,10 +53,11 @@ public sealed class ModernDialogListener
             dialog.Uid,
             _table.GetCharacter(phrase.Character),
             phrase.Text,
-            phrase == last
+            phrase == last,
+            dialog.Instantly
         ));
-        if (dialog.Instantly)
-            _starter.StartInstantly(values.First());
+        if (values.First() is { IsInstantly: true } first)
+            _starter.StartInstantly(first);
         else
             _starter.Start(values);
     }

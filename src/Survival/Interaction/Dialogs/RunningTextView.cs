@@ -8,6 +8,7 @@ public sealed class RunningTextView : Label
     private string _full = "";
     private int _length;
     private float _nextLetterTime;
+    private Action? _onEnd;
 
     public RunningTextView() => (FontSize, Color, VerticalAlign) = (19, Theme.Text, Align.Start);
 
@@ -21,9 +22,17 @@ public sealed class RunningTextView : Label
         return Math.Min(text.Length, length + 1);
     }
 
-    public void Set(string text) => (_full, _length, Text, _nextLetterTime) = (text, 0, "", 0);
+    /// <summary>Starts typing the text; <paramref name="onEnd"/> is called once it stands whole, typed or skipped.</summary>
+    public void Set(string text, Action? onEnd = null) =>
+        (_full, _length, Text, _nextLetterTime, _onEnd) = (text, 0, "", 0, onEnd);
 
-    public void End() => (_length, Text) = (_full.Length, _full);
+    public void End()
+    {
+        (_length, Text) = (_full.Length, _full);
+        var onEnd = _onEnd;
+        _onEnd = null;
+        onEnd?.Invoke();
+    }
 
     protected override void OnUpdate()
     {
@@ -32,5 +41,7 @@ public sealed class RunningTextView : Label
         _nextLetterTime = Time.RealTime + PauseBetweenLetters;
         _length = NextLength(_full, _length);
         Text = _full[.._length];
+        if (!IsRunning)
+            End();
     }
 }

@@ -11,8 +11,11 @@ public sealed class SceneMarkerInteractionHint : Subscriber
     private readonly List<MarkerHint> _hints = [];
     private Action<string, string>? _onPress;
 
-    public SceneMarkerInteractionHint(SelectMarkerHint select, DeselectAllMarkersHint deselectAll) =>
-        Keep(select.Subscribe(ChangeMarker), deselectAll.Subscribe(() => _hints.ForEach(hint => hint.Hint.AllOff())));
+    public SceneMarkerInteractionHint(
+        SelectMarkerHint select,
+        DeselectAllMarkersHint deselectAll,
+        UnloadLevel unloadLevel
+    ) => Keep(select.Subscribe(ChangeMarker), deselectAll.Subscribe(DeselectAll), unloadLevel.Subscribe(Unload));
 
     /// <summary>The hint whose marker stays visible at any distance.</summary>
     public MarkerHint? SelectedHit { get; private set; }
@@ -30,16 +33,47 @@ public sealed class SceneMarkerInteractionHint : Subscriber
         return () => _onPress?.Invoke(MARKER_HEAD, hint.Name ?? "");
     }
 
-    public void Delete(SceneObject root) => _hints.RemoveAll(hint => hint.Root == root);
+    public void Delete(SceneObject root)
+    {
+        if (_hints.FindIndex(hint => hint.Root == root) is var index and >= 0)
+            _hints.RemoveAt(index);
+    }
 
     public void Clear() => _hints.Clear();
 
-    private void ChangeMarker(string name, bool on)
+    public void Select(string name)
     {
         if (_hints.Find(hint => hint.Name == name) is not { } hint)
             return;
-        hint.Hint.Visible = on;
-        SelectedHit = on ? hint : null;
+        hint.Hint.SetOn();
+        SelectedHit = hint;
+    }
+
+    /// <summary>Takes the highlight off the named marker; whichever marker was selected is selected no more.</summary>
+    public void Deselect(string name)
+    {
+        if (_hints.Find(hint => hint.Name == name) is not { } hint)
+            return;
+        hint.Hint.AllOff();
+        SelectedHit = null;
+    }
+
+    public void ChangeMarker(string name, bool on)
+    {
+        if (on)
+            Select(name);
+        else
+            Deselect(name);
+    }
+
+    /// <summary>Takes every highlight off; the selected marker stays selected.</summary>
+    public void DeselectAll() => _hints.ForEach(hint => hint.Hint.AllOff());
+
+    /// <summary>The scene is going: the signals are dropped and taps report nothing more.</summary>
+    public void Unload()
+    {
+        Dispose();
+        _onPress = null;
     }
 }
 

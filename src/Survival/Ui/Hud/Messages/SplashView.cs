@@ -57,11 +57,12 @@ public sealed class SplashView : AbstractPanel
 
     protected override void OnLateUpdate()
     {
-        // Inside a window, such as the journal, the card is that window's own news and plays in full over it.
+        // Inside a window, such as the journal, the card is that window's own news: it plays there, but aside, so
+        // that the rows it speaks of stay readable under it.
         if (_card.IsPlaying)
             _card.StandAside(
                 TryResolve<WindowsController>()?.OpenWindows() > 1
-                    && SceneObject.GetInParents<AbstractWindowPrefab>() is null
+                    || SceneObject.GetInParents<AbstractWindowPrefab>() is not null
             );
     }
 }
