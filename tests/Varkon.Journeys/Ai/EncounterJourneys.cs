@@ -69,6 +69,22 @@ public sealed class EncounterJourneys
     }
 
     [Fact]
+    public void The_monster_sign_keeps_blinking_when_anxiety_jumps_to_its_top()
+    {
+        using var game = Outing.To("Loc_SaltFlats").StandAt(40, -90).Wait(1);
+        var (noise, view) = (game.Get<NoiseManager>(), game.Get<NoiseIndicatorView>());
+        var most = game.Get<NoiseSettings>().MaxAnxiety;
+
+        noise.SetAnxiety(0.8f * most, rising: true);
+        game.Wait(0.1);
+        Assert.True(view.IsBlinking);
+
+        noise.SetAnxiety(most, rising: true);
+        game.Wait(0.1);
+        Assert.Equal((most, true), (noise.Anxiety, view.IsBlinking));
+    }
+
+    [Fact]
     public void Sneaking_crouches_at_half_speed_until_a_jump()
     {
         using var game = Outing.To("Loc_SaltFlats").StandAt(0, -85).Wait(1);

@@ -24,6 +24,7 @@ public interface IIndependentEnemyFabric
     SceneObject? Create(string uid, Vector3 position, bool downPosition) =>
         Create(uid, position, default, downPosition);
     SceneObject? Create(string uid, Vector3 position, Vector3 eulerRotation, bool downPosition);
+    Transform GetEnemiesPlace();
     EnemyModel? GetEnemyModel(string uid);
 }
 
@@ -38,6 +39,8 @@ public sealed class IndependentEnemyFabric(
         ProbeLength = 50;
 
     private readonly Holder _holder = new("Enemies");
+
+    public Transform GetEnemiesPlace() => _holder.Object.Transform;
 
     public EnemyModel? GetEnemyModel(string uid) => models.GetModel(uid, experience.PlayerLevel);
 

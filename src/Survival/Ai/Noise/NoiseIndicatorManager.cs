@@ -9,6 +9,8 @@ public sealed class NoiseIndicatorManager(NoiseIndicatorView view, ShowHintFirst
         HintFrom = 0.1f,
         HintUntil = 0.3f;
 
+    private bool _blinks;
+
     public override string Uid => "NoiseIndicator";
 
     public override void Listen() { }
@@ -20,7 +22,11 @@ public sealed class NoiseIndicatorManager(NoiseIndicatorView view, ShowHintFirst
             (isPlayerOutRaft || noise > 0 || anxiety > 0)
             && !MapLocationManager.IsBaseNow
             && !MonsterSummoner.IsSummonBlocked;
-        view.Show(noise, anxiety, isRising, blinks: anxiety is >= BlinkFrom and < 1);
+        // At the very top the sign keeps blinking as it did on the way there: a jump from high anxiety keeps it
+        // on, the last step of a steady rise (which overshoots by a frame) leaves it off.
+        if (anxiety != 1)
+            _blinks = anxiety is >= BlinkFrom and < 1;
+        view.Show(noise, anxiety, isRising, _blinks);
         if (view.Visible && anxiety is > HintFrom and < HintUntil)
             hint.Show(view.Hint);
     }
@@ -62,6 +68,8 @@ public sealed class NoiseIndicatorView : AbstractPanel
         );
 
     public HintStatusComponent Hint { get; } = new("Noise");
+
+    public bool IsBlinking => _blink.Enabled;
 
     public void Show(float noise, float anxiety, bool isRising, bool blinks)
     {

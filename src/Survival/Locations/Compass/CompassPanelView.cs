@@ -6,10 +6,10 @@ public sealed class CompassPanelView : AbstractPanel
     private const float Length = 300;
     private const int TicksToAWind = 6;
 
-    private readonly Widget _place = new Widget()
-        .Sized(Length + Gap.Huge, Sizes.Button)
-        .Skinned(Theme.Hud)
-        .ClickThrough();
+    // The strip lies over the sky, where the bright balloon shows through a see-through plate and drowns its marks.
+    private static readonly Skin Plate = Theme.Hud with { Fill = Theme.Ink.WithAlpha(0.93f) };
+
+    private readonly Widget _place = new Widget().Sized(Length + Gap.Huge, Sizes.Button).Skinned(Plate).ClickThrough();
     private readonly Label[] _winds =
     [
         .. ((string[])["N", "E", "S", "W"]).Select(wind =>
@@ -53,7 +53,7 @@ public sealed class CompassPanelView : AbstractPanel
 /// <summary>One icon of the compass, with the distance under it.</summary>
 public class CompassIconView : Column
 {
-    protected const float Faded = 0.5f;
+    protected const float Faded = 0.7f;
 
     private const float SameFloor = 1.5f;
 
