@@ -14,6 +14,7 @@ public sealed class OlderDownloadJourneys
     private readonly LocalWebServer _server = new(new ContentArchive()) { Packages = new(AtlasesNeedRafts) };
     private readonly Front _front;
     private readonly Host _host = new();
+    private readonly Reports _reports = new();
 
     public OlderDownloadJourneys() => _front = new Front { InnerHandler = _server };
 
@@ -114,6 +115,47 @@ public sealed class OlderDownloadJourneys
             again.Reports.Where(report => report.Total > 0),
             report => Assert.InRange(report.Done, 0, report.Total)
         );
+    }
+
+    [Fact]
+    public void A_package_that_loads_at_its_second_try_completes_the_load_once()
+    {
+        using var game = NewGame();
+        var (downloader, first) = (Trial(game), new Outcome());
+        downloader.LoadModules(first.Done, first.Refresh, first.Fail, null);
+        game.Until(() => first.IsOver);
+        Assert.Equal((1, 0), (first.Finished, first.Failed));
+
+        // The next start finds the unpacked atlases missing, and they come back just after the first try failed.
+        var atlases = Path.Combine(Constants.PathToExtract, "atlases");
+        var bytes = File.ReadAllBytes(atlases);
+        File.Delete(atlases);
+        var misses = 0;
+        void PutBack(LogEntry entry)
+        {
+            if (entry.Message.Contains("can't load the package at atlases") && misses++ == 0)
+                File.WriteAllBytes(atlases, bytes);
+        }
+        downloader.SceneObject.Destroy();
+        var next = new ServerDownloader();
+        SceneManager.Loaded[^1].Add(new SceneObject("NextStart") { next });
+        game.Step(2);
+        var run = new Outcome();
+        Log.Written += PutBack;
+        try
+        {
+            next.LoadCachedModules(run.Done, run.Refresh);
+            game.Until(() => run.IsOver).Step(5);
+        }
+        finally
+        {
+            Log.Written -= PutBack;
+        }
+
+        Assert.Equal(1, misses);
+        Assert.Equal(1, run.Finished);
+        Assert.Equal([(-2, -1), (-2, -2)], run.Reports);
+        Assert.Equal(BaseModuleDownloader.State.Downloaded, next.CurrentState);
     }
 
     [Fact]
@@ -231,6 +273,12 @@ public sealed class OlderDownloadJourneys
         first.SortRecursively(order);
         Assert.Equal(["rafts", "atlases"], order.Select(package => package.Name));
         Assert.NotNull(BundlesManager.Bundles["rafts"]);
+        // Before anything came the connection is told at 00; the bar's tenths are told once each, in order, up to the end.
+        Assert.Equal(["00"], _reports.Labels(SplashScreenDownloader.NORMAL_INTERNET_EVENT_NAME));
+        var steps = _reports.Labels(SplashScreenDownloader.DOWNLOAD_EVENT_NAME);
+        Assert.Equal("Done", steps[^1]);
+        Assert.Equal(steps.Order(Comparer<string>.Create((a, b) => Tenth(a) - Tenth(b))), steps);
+        Assert.Equal(steps.Distinct(), steps);
 
         // The next start finds both in the cache, and only a package that changed is fetched again.
         SplashScreenDownloader.OnDownload = () => loaded++;
@@ -325,6 +373,17 @@ public sealed class OlderDownloadJourneys
         Assert.Equal([GlobalDownloadState.Done, GlobalDownloadState.Done], reports);
     }
 
+    /// <summary>The tenth of the splash's bar that a progress label names.</summary>
+    private static int Tenth(string label) =>
+        label switch
+        {
+            "Start" => 0,
+            "Done" => 10,
+            _ when label.EndsWith('%') && int.TryParse(label[..^1], out var percent) && percent % 10 == 0 => percent
+                / 10,
+            _ => throw new Xunit.Sdk.XunitException($"'{label}' is not a label of the bar's tenths"),
+        };
+
     private string[] Fetched() =>
         [.. _server.Requests.Select(request => request.File).Where(file => file is "atlases" or "rafts")];
 
@@ -332,6 +391,7 @@ public sealed class OlderDownloadJourneys
     {
         run.Services.Set(new HttpClient(_front));
         run.Services.Set<INativePlatform>(_host);
+        run.Services.Set<IAnalyticsService>(_reports);
     }
 
     private Game NewGame() => Game.New(Attach).Hush();
@@ -427,6 +487,24 @@ public sealed class OlderDownloadJourneys
     }
 
     private sealed record Room(long FreeBytes) : IStorageSpace;
+
+    /// <summary>The analytics events sent, each with the key of its one parameter.</summary>
+    private sealed class Reports : IAnalyticsService
+    {
+        private readonly List<(string Name, string? Key)> _sent = [];
+
+        public List<string> Labels(string name) =>
+            [.. _sent.Where(sent => sent.Name == name).Select(sent => sent.Key ?? "")];
+
+        public void ReportEvent(string name, IReadOnlyDictionary<string, object>? parameters = null) =>
+            _sent.Add((name, parameters?.Keys.SingleOrDefault()));
+
+        public void ReportRevenue(decimal price, string currency, string productId) { }
+
+        public void ReportError(string condition, string stackTrace) { }
+
+        public void RequestDeviceId(Action<string, string?> onAnswer) => onAnswer("local", null);
+    }
 
     /// <summary>Stands before the local server: it can cut the archive and a package short, as a broken upload would, and hold a file back.</summary>
     private sealed class Front : DelegatingHandler

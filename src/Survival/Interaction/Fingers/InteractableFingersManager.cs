@@ -96,30 +96,32 @@ public sealed class InteractableFingersManager : Subscriber
     {
         if (!_table.ContainsKey(key))
             return;
-        if (_table.GetHide(key).Select(_saver.Find).FirstOrDefault(finger => finger is { IsShow: true }) is { } shown)
+        if (_table.GetHide(key).FirstOrDefault(_saver.IsShowEnabled) is { } shown)
             Hide(shown);
         foreach (string uid in _table.GetEnd(key))
         {
             // An ended finger can no longer be hidden by any key, so it must not keep the frame.
-            if (_saver.Find(uid) is { IsShow: true } ended)
-                Hide(ended);
+            if (_saver.IsShowEnabled(uid))
+                Hide(uid);
             _saver.Remove(uid);
         }
         foreach (string uid in _table.GetStart(key))
-            _saver.Add(uid, key);
+            if (!_saver.Contains(uid))
+                _saver.Add(uid, key);
         foreach (var (uid, rule) in _table.GetShow(key))
-            if (_saver.Find(uid) is { } finger && finger.StartKey == rule.Start)
+            if (_saver.Contains(uid) && _saver.GetStartKey(uid) == rule.Start)
             {
-                Show(finger, rule);
+                Show(uid, rule);
                 return;
             }
     }
 
-    private void Show(StartedFinger finger, FingerEvents rule)
+    private void Show(string uid, FingerEvents rule)
     {
-        if (IsMarker(finger.Uid))
-            _markerHint.Fire(finger.Uid, true);
-        finger.IsShow = true;
+        if (IsMarker(uid))
+            _markerHint.Fire(uid, true);
+        _saver.SetShowEnabled(uid, true);
+        var finger = _saver.Find(uid)!;
         // A marker is pointed at in the world, so the frame is let go; any other finger whose element is not on the
         // screen leaves the frame where it is until the element comes.
         if (IsMarker(finger.Uid))
@@ -129,11 +131,12 @@ public sealed class InteractableFingersManager : Subscriber
         OnAvailableInteractableUpdate();
     }
 
-    private void Hide(StartedFinger finger)
+    private void Hide(string uid)
     {
-        if (IsMarker(finger.Uid))
-            _markerHint.Fire(finger.Uid, false);
-        finger.IsShow = false;
+        if (IsMarker(uid))
+            _markerHint.Fire(uid, false);
+        _saver.SetShowEnabled(uid, false);
+        var finger = _saver.Find(uid);
         if (_waiting?.Finger == finger)
             _waiting = null;
         if (_current?.Finger == finger)

@@ -17,6 +17,22 @@ public sealed class StartedFingersSaver(IDataService data)
 
     public StartedFinger? Find(string uid) => _value.List.Find(finger => finger.Uid == uid);
 
+    public bool Contains(string uid) => Find(uid) is not null;
+
+    public bool IsShowEnabled(string uid) => _value.List.Exists(finger => finger.Uid == uid && finger.IsShow);
+
+    /// <summary>Marks a started finger shown or hidden; the store hears of it with the next add, remove or clear.</summary>
+    public void SetShowEnabled(string uid, bool isShown)
+    {
+        if (Find(uid) is { } finger)
+            finger.IsShow = isShown;
+        else
+            Log.Error($"Не найден палец {uid} для включения {isShown}");
+    }
+
+    /// <summary>The key that started the finger; asked only of started fingers.</summary>
+    public string GetStartKey(string uid) => Find(uid)?.StartKey ?? "";
+
     public void Add(string uid, string startKey)
     {
         if (Find(uid) is not null)

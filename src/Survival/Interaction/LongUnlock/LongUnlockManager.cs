@@ -70,6 +70,7 @@ public sealed class LongUnlockManager(
         var texts = new LongUnlockData.TextKeys
         {
             Header = localization.Get(_lock.Keys.Header).ToUpperInvariant(),
+            Description = _lock.Keys.Description.Length > 0 ? localization.Get(_lock.Keys.Description) : "",
             Button = localization.Get(_lock.Keys.Button).ToUpperInvariant(),
         };
         view.Listen(OnDone, texts, (index, storage) => selection.OnDrag(index, storage), OnFill, _lock.Picture);
@@ -118,10 +119,10 @@ public sealed class LongUnlockManager(
             return;
         InitCells(_storage);
         view.Refresh();
-        var needed = GetNeededItems();
-        view.SetButton(needed.Count == 0);
-        view.SetFillButton(needed.Exists(backpacks.GetLargeBackpack().Contains));
-        if (needed.Count > 0 || _doneKey == _lock.Uid)
+        bool done = !Unfilled.Any();
+        view.SetButton(done);
+        view.SetFillButton(!done && GetNeededItems().Exists(backpacks.GetLargeBackpack().Contains));
+        if (!done || _doneKey == _lock.Uid)
             return;
         _doneKey = _lock.Uid;
         statistics.Fire($"AllIn.{_lock.Uid}", 1);

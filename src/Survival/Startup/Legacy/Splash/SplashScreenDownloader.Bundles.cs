@@ -176,9 +176,10 @@ public sealed partial class SplashScreenDownloader
         StartDownload(false);
     }
 
+    /// <summary>The status line is written as the bar fills but stays as <see cref="ResetView"/> left it.</summary>
     public void DoShowProgress()
     {
-        foreach (var part in new Widget[] { _progressBar, _loading, _percentText, _downloadedText, _progressText })
+        foreach (var part in new Widget[] { _progressBar, _loading, _percentText, _downloadedText })
             part.Visible = true;
         _showProgressCoroutine = StartRoutine(ShowProgress());
     }
@@ -365,9 +366,8 @@ public sealed partial class SplashScreenDownloader
             yield return DownloadAssetBundle(bundle, true);
         // Everything is in: nothing is left for the watchdog to wait for.
         StopRoutine(_checkStartCoroutine);
-        var onDownload = OnDownload;
+        OnDownload?.Invoke();
         OnDownload = null;
-        onDownload?.Invoke();
     }
 
     private IEnumerator CheckStartDownload()
