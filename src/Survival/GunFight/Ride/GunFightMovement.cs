@@ -21,6 +21,7 @@ public sealed class GunFightMovement(CharacterBody character, Transform? look) :
     private float? _pausedAt;
     private int _stopEnemiesKilled;
     private float _lastTimeIncSteps;
+    private GunFightArmsDrawer? _armsDrawer;
 
     public float CurrentSpeed { get; private set; }
 
@@ -29,9 +30,11 @@ public sealed class GunFightMovement(CharacterBody character, Transform? look) :
     public Vector3 NextPoint => _lookAtPoint;
     public Vector3 CameraForward => look?.Forward ?? Vector3.Zero;
 
+    /// <summary>The arms below the rider, looked up once.</summary>
     public GunFightArmsDrawer GetArmsDrawer() =>
-        SceneObject.GetInChildren<GunFightArmsDrawer>()
-        ?? throw new InvalidOperationException("The rider has no arms.");
+        _armsDrawer ??=
+            SceneObject.GetInChildren<GunFightArmsDrawer>()
+            ?? throw new InvalidOperationException("The rider has no arms.");
 
     public void LookAt(Vector3 point, Action? onReached) =>
         (_lookAtPoint, _onReachedPoint, _isLookAtNow) = (point with { Y = Transform.Position.Y }, onReached, true);

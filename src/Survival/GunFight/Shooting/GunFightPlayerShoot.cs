@@ -10,11 +10,18 @@ public sealed class GunFightPlayerShoot(GunFightTargetHitSignal targetHit, GunFi
     public static Ray GetRay() =>
         (Camera.Main ?? throw new InvalidOperationException("There is no main camera.")).ViewportPointToRay(new(0.5f));
 
+    /// <summary>The hits nearest first.</summary>
+    public static List<RayHit> Sort(List<RayHit> hits)
+    {
+        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        return hits;
+    }
+
     /// <summary>The nearest thing in the line of fire other than the player, if any.</summary>
     public RayHit? Shoot()
     {
         var ray = GetRay();
-        var hits = Collisions.SphereCastAll(ray.Origin, Radius, ray.Direction, Range, triggers: false);
+        var hits = Sort(Collisions.SphereCastAll(ray.Origin, Radius, ray.Direction, Range, triggers: false));
         RayHit? hit = hits.FindIndex(candidate => candidate.Object.Tag != "Player") is >= 0 and var nearest
             ? hits[nearest]
             : null;
