@@ -240,38 +240,30 @@ internal static class TableCheck
         object? value,
         HashSet<object> visited,
         string row
-    )
-    {
-        if (value is string or null or Enum || value.GetType().IsPrimitive)
-            return [];
-        if (value is IDictionary map)
-            return EmptyLists(map.Values, visited, row);
-        if (value is IEnumerable list)
-            return list.Cast<object>().SelectMany(element => EmptyLists(element, visited, row));
-        if (value.GetType().Assembly != Game || !visited.Add(value))
-            return [];
-        var children = Members(value);
-        string uid = RowUid(children) is { Length: > 0 } own ? own : row;
-        var lists = value
-            .GetType()
-            .GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Select(field => (field.Name, Type: field.FieldType))
-            .Concat(
-                value
-                    .GetType()
-                    .GetProperties()
-                    .Where(property => property.SetMethod is { IsPublic: true, IsStatic: false })
-                    .Select(property => (property.Name, Type: property.PropertyType))
-            )
-            .Where(member => member.Type != typeof(string) && typeof(IEnumerable).IsAssignableFrom(member.Type))
-            .Select(member => member.Name)
-            .ToHashSet();
-        return children
-            .Where(child => child.Value is null && lists.Contains(child.Name))
-            .Select(child => (uid, child.Name))
-            .Concat(children.SelectMany(child => EmptyLists(child.Value, visited, uid)))
-            .ToList();
-    }
+    ) =>
+        Rows(
+            value,
+            visited,
+            row,
+            (row, children, uid) =>
+            {
+                var lists = row.GetType()
+                    .GetFields(BindingFlags.Public | BindingFlags.Instance)
+                    .Select(field => (field.Name, Type: field.FieldType))
+                    .Concat(
+                        row.GetType()
+                            .GetProperties()
+                            .Where(property => property.SetMethod is { IsPublic: true, IsStatic: false })
+                            .Select(property => (property.Name, Type: property.PropertyType))
+                    )
+                    .Where(member => member.Type != typeof(string) && typeof(IEnumerable).IsAssignableFrom(member.Type))
+                    .Select(member => member.Name)
+                    .ToHashSet();
+                return children
+                    .Where(child => child.Value is null && lists.Contains(child.Name))
+                    .Select(child => (uid, child.Name));
+            }
+        );
 
     /// <summary>
     /// Each pair of numbers of one row named alike but for Min and Max, such as MinArmor and MaxArmor, where the least
@@ -281,31 +273,52 @@ internal static class TableCheck
         object? value,
         HashSet<object> visited,
         string row
+    ) =>
+        Rows(
+            value,
+            visited,
+            row,
+            (_, children, uid) =>
+            {
+                // The intervals of a looping value, such as the hours of the night, run on past its end.
+                if (children.Exists(child => child is { Name: "IsLoop", Value: true }))
+                    return null;
+                var numbers = children
+                    .Where(child => child.Value is int or long or float or double)
+                    .ToDictionary(child => child.Name, child => Convert.ToDouble(child.Value));
+                return from low in numbers
+                    where low.Key.Contains("Min")
+                    let highName = low.Key.Replace("Min", "Max")
+                    where numbers.TryGetValue(highName, out double high) && low.Value > high
+                    select (uid, (low.Key, low.Value), (highName, numbers[highName]));
+            }
+        );
+
+    /// <summary>
+    /// Goes through every row of the game's own types under a value, maps and lists included, each once, and gathers
+    /// what <paramref name="findings"/> says of it; a row for which it says null is passed over with all below it.
+    /// A row is named by its own uid, else by the nearest row above that has one.
+    /// </summary>
+    private static IEnumerable<T> Rows<T>(
+        object? value,
+        HashSet<object> visited,
+        string row,
+        Func<object, List<(string Name, object? Value)>, string, IEnumerable<T>?> findings
     )
     {
         if (value is string or null or Enum || value.GetType().IsPrimitive)
             return [];
         if (value is IDictionary map)
-            return Spans(map.Values, visited, row);
+            return Rows(map.Values, visited, row, findings);
         if (value is IEnumerable list)
-            return list.Cast<object>().SelectMany(element => Spans(element, visited, row));
+            return list.Cast<object>().SelectMany(element => Rows(element, visited, row, findings));
         if (value.GetType().Assembly != Game || !visited.Add(value))
             return [];
         var children = Members(value);
-        // The intervals of a looping value, such as the hours of the night, run on past its end.
-        if (children.Exists(child => child is { Name: "IsLoop", Value: true }))
-            return [];
         string uid = RowUid(children) is { Length: > 0 } own ? own : row;
-        var numbers = children
-            .Where(child => child.Value is int or long or float or double)
-            .ToDictionary(child => child.Name, child => Convert.ToDouble(child.Value));
-        var crossed =
-            from low in numbers
-            where low.Key.Contains("Min")
-            let highName = low.Key.Replace("Min", "Max")
-            where numbers.TryGetValue(highName, out double high) && low.Value > high
-            select (uid, (low.Key, low.Value), (highName, numbers[highName]));
-        return crossed.Concat(children.SelectMany(child => Spans(child.Value, visited, uid))).ToList();
+        if (findings(value, children, uid) is not { } found)
+            return [];
+        return found.Concat(children.SelectMany(child => Rows(child.Value, visited, uid, findings))).ToList();
     }
 
     private static List<(string Name, object? Value)> Members(object row) =>
