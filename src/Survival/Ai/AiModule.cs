@@ -10,7 +10,6 @@ public sealed class AiModule : GameModule
         assets.Add("Enemy/Monster", Monster);
         assets.AddAsset(NickGenerator.Path, NickGenerator.Names);
         LandEnemyTemplates.Register(assets);
-        IslandCreatureTemplates.Register(assets);
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
