@@ -4,10 +4,12 @@ namespace Varkon.Journeys.Ai;
 
 public sealed class IslandCreatureJourneys
 {
+    private static void Compose(Runtime run) => VarkonGame.Compose(new IslandCreaturesModule());
+
     [Fact]
     public void A_crab_follows_the_player_only_once_hit_and_pays_out_once()
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         List<ExpType> earned = [];
         game.Get<AddExperience>().Listen(earned.Add);
         var fabric = game.Get<EnemyFabric>();
@@ -35,7 +37,7 @@ public sealed class IslandCreatureJourneys
     [Fact]
     public void A_hurt_spider_notices_the_player_from_afar()
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         var spider = Create(game, "Spider");
         var brain = (SpiderBrain)spider.GetController;
 
@@ -52,7 +54,7 @@ public sealed class IslandCreatureJourneys
     [InlineData(4, false)]
     public void A_bot_fits_its_view_to_its_row_and_fears_when_badly_but_not_mortally_hurt(float left, bool fears)
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         var bot = Create(game, "Bot");
         var (view, coward) = (
             bot.GetObject.GetInChildren<PlayerLocatorForBot>()!.SceneObject.Require<BoxCollider>(),
@@ -73,7 +75,7 @@ public sealed class IslandCreatureJourneys
     [InlineData(false)]
     public void A_bullet_splashes_on_the_ground_and_shrinks_away_in_the_air(bool downwards)
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         var (mesh, splash) = (new MeshRenderer(), new SceneObject("Splash"));
         splash.SetActive(false);
         var drops = new ParticleEmitter(
@@ -108,7 +110,7 @@ public sealed class IslandCreatureJourneys
     [InlineData("Bot", typeof(BotBrain), null)]
     public void An_island_creature_gets_its_brain_and_dies_into_loot(string uid, Type brain, string? loot)
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         List<ExpType> earned = [];
         game.Get<AddExperience>().Listen(earned.Add);
         var creature = Create(game, uid);
@@ -128,7 +130,7 @@ public sealed class IslandCreatureJourneys
     [Fact]
     public void A_spitting_spider_spits_at_its_target_and_each_spit_hurts_once()
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         var spider = Create(game, "SpittingSpider", new(0, 0, 8));
         var health = game.Vital("Health");
 
@@ -148,7 +150,7 @@ public sealed class IslandCreatureJourneys
     [Fact]
     public void A_bot_walks_the_navigation_graph_to_its_point_and_stands_there()
     {
-        using var game = Outing.To(SceneNames.Resources).Hush();
+        using var game = Outing.To(SceneNames.Resources, attach: Compose).Hush();
         var bot = Create(game, "Bot", new(0, 0, 6));
         var goal = PlaceForMonster.GetPositionOnSand(bot.GetObject.Transform.Position + new Vector3(5, 0, 3));
         var brain = (BotBrain)bot.GetController;
@@ -167,7 +169,7 @@ public sealed class IslandCreatureJourneys
     [Fact]
     public void A_bot_that_has_seen_the_player_hunts_once_a_raft_part_is_lost()
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         var bot = Create(game, "Bot", new(0, 0, 5));
         var brain = (BotBrain)bot.GetController;
         game.Wait(2);

@@ -5,7 +5,7 @@ public sealed class IslandJourneys
     [Fact]
     public void An_island_is_filled_on_arrival_gives_its_resources_until_spent_and_grows_back_after_its_time()
     {
-        using var game = Game.StartAt("SawPlanks").Open().SwimTo(2);
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open().SwimTo(2);
         var (resources, objects) = (game.Get<SpawningResOnIslandManager>(), game.Get<SpawingObjectsManagerForIsland>());
         var island = game.IslandAt(2);
         var environment = island.Island!.GetInChildren<EnvironmentModel>()!;

@@ -5,7 +5,7 @@ public sealed class SeaMapJourneys
     [Fact]
     public void The_sea_map_opens_with_the_raft_at_home_and_its_energy()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
 
         Assert.True(game.ReadsKey("Anchors.1"));
         Assert.True(game.Reads("100/100"));
@@ -19,7 +19,7 @@ public sealed class SeaMapJourneys
     [Fact]
     public void An_island_names_what_it_asks_for_and_with_it_the_card_leads_there_along_a_route()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
 
         game.TapPoint(SeaMap.Island(3)).Until(game.IsOpen<RequestManagerNew>);
         var rope = game.Get<LocalizationManager>().Get("Rope", "Name").ToUpperInvariant();
@@ -52,7 +52,7 @@ public sealed class SeaMapJourneys
     [Fact]
     public void An_island_out_of_reach_shows_its_lock_or_its_notice_in_place_of_the_buttons()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
         var card = game.Get<SwimIslandView>();
 
         game.TapPoint(SeaMap.Island(4)).Until(game.IsOpen<SwimIslandManager>);
@@ -76,7 +76,7 @@ public sealed class SeaSwimJourneys
     [Fact]
     public void A_swim_that_ends_while_the_game_is_closed_arrives_once_and_is_forgotten()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
         game.TapPoint(SeaMap.Island(2)).Until(game.IsOpen<SwimIslandManager>).Click("Go").Wait(1);
         Assert.Equal(PositionType.InMove, game.Get<PlayerPositionManager>().GetState());
 
@@ -98,7 +98,7 @@ public sealed class SeaSwimJourneys
     [Fact]
     public void Short_of_energy_a_hurry_offers_energy_once_which_coins_and_a_video_buy()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
         SetEnergy(game, 5);
         game.TapPoint(SeaMap.Island(2)).Until(game.IsOpen<SwimIslandManager>).Click("Hurry").Wait(0.8);
         Assert.True(game.IsOpen<AddEnergyManager>());
@@ -119,7 +119,7 @@ public sealed class SeaSwimJourneys
     [Fact]
     public void Hurrying_half_way_halves_the_time_left_and_keeps_the_swimmer_where_it_is()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
         game.TapPoint(SeaMap.Island(2)).Until(game.IsOpen<SwimIslandManager>).Click("Go");
         var paths = game.Get<PathController>();
         var path = paths.Paths.Single();
