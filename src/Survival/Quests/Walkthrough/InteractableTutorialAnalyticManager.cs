@@ -57,7 +57,11 @@ public sealed class InteractableTutorialAnalyticManager
 
     /// <summary>The main elements of every step, in order, none of them pressed yet; supporting ones are not recorded.</summary>
     private static List<Step> GetSteps(List<SelectSteps> series) =>
-        [.. series.SelectMany(step => step.MainSteps).Select(element => new Step { P = element.Path, C = element.ComponentUid })];
+        [
+            .. series
+                .SelectMany(step => step.MainSteps)
+                .Select(element => new Step { P = element.Path, C = element.ComponentUid }),
+        ];
 
     private static string ToKey(string name) => $"{DataKey}.{name}";
 

@@ -119,7 +119,8 @@ public sealed class InteractableTutorialStepManager
     }
 
     /// <summary>Makes a main element of the step the target, and tells whether the target changed.</summary>
-    public bool SetMainStepByIndex(int index) => _step?.MainSteps.ElementAtOrDefault(index) is { } element && MoveTarget(element);
+    public bool SetMainStepByIndex(int index) =>
+        _step?.MainSteps.ElementAtOrDefault(index) is { } element && MoveTarget(element);
 
     /// <summary>Makes a supporting element of the step the target, and tells whether the target changed.</summary>
     public bool SetSupportStepByIndex(int index) =>
