@@ -20,7 +20,9 @@ public sealed class QuestsModule : GameModule
             :
             [
                 new ModernQuestsInstaller(),
+                new SequenceToPrizeInstaller(),
                 new ModernQuestsVarkonInterfaceInstaller(),
+                new QuestMusicInstaller(),
                 new TimelineDirectorInstaller(),
                 new ModernVarkonTutorialInstaller(),
                 new MainQuestsInstaller(),

@@ -150,6 +150,8 @@ public sealed class CreatureJourneys
     {
         using var game = Outing.To("Loc_SaltFlats").Wield("Spear").StandAt(40, -90);
         var (monster, health) = (Summon(game), game.Vital("Health"));
+        Assert.Same(monster, game.Get<EnemyFabric>().GetEnemy("monster"));
+        Assert.False(game.Get<EnemyFabric>().HasManager("monster"));
         for (var jumps = 0; jumps < 30 && game.Vital("Health") >= health; jumps++)
             game.Press(Key.Space).Wait(0.8);
         Assert.True(game.Vital("Health") < health);

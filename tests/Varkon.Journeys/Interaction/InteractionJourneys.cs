@@ -103,8 +103,13 @@ public sealed class InteractionJourneys
         Assert.Equal((1, 0), (game.Carried("Hide"), game.Carried("Salt")));
 
         game.Give("Hide");
-        Talk().Click("Trade").Wait(1);
+        Talk().Until(() => game.Reads("You hand over"), 3).Click("Trade").Wait(1);
         Assert.Equal((0, 2), (game.Carried("Hide"), game.Carried("Salt")));
+
+        // A deal without a button of its own offers to take all, over what it asks for.
+        game.Get<InteractionObjectsModel>().Get("Trader").Events[3].ButtonKey = "";
+        Talk().Until(() => game.Reads("Take all"), 3);
+        Assert.Equal((true, false), (game.Reads("Asked for"), game.Reads("You hand over")));
     }
 
     [Fact]
