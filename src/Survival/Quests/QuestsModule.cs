@@ -25,6 +25,7 @@ public sealed class QuestsModule : GameModule
                 new QuestMusicInstaller(),
                 new TimelineDirectorInstaller(),
                 new ModernVarkonTutorialInstaller(),
+                new InteractableTutorialInstaller(),
                 new MainQuestsInstaller(),
             ];
 }

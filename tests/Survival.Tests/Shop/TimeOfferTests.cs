@@ -129,6 +129,19 @@ public sealed class TimeOfferTests : IDisposable
         Assert.Equal((1, 2), (shown.Offers.Count, told.Count));
     }
 
+    [Theory]
+    [InlineData(10, 12_000_000_000L)]
+    [InlineData(30, 0L)]
+    public void An_older_offer_counts_its_minutes_from_its_start(int minutesAgo, long left)
+    {
+        var start = new DateTime(2030, 1, 7).Ticks;
+        var now = new FixedTime(start + minutesAgo * TimeSpan.TicksPerMinute);
+        var offer = new TimeOffer { Duration = 30, ActivateTime = start };
+
+        Assert.Equal(left, new TimeOfferHelper(now).GetRemainingTime(offer));
+        Assert.True(new TimeOfferHelper(now).GetRemainingTime(new() { Duration = 30 }) < 1);
+    }
+
     private TimeOfferStates States()
     {
         var states = new TimeOfferStates(new TimeOffersDao(_data), new TimeOfferSettingsService(_table));
@@ -141,6 +154,11 @@ public sealed class TimeOfferTests : IDisposable
     {
         states.SetOfferStates([]);
         return _data.GetObject<TimeOffersVo>("timeOffers")!;
+    }
+
+    private sealed class FixedTime(long ticks) : BaseTimeProvider
+    {
+        public override long GetTicks() => ticks;
     }
 
     private sealed class SetClock : ITickService

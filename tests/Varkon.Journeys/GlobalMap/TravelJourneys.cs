@@ -123,6 +123,46 @@ public sealed class TravelJourneys
         );
     }
 
+    [Fact]
+    public void The_map_names_its_screen_before_its_window_opens_and_stays_open_until_its_windows_have_closed()
+    {
+        using var game = Game.StartAt("RepairFarm", buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 });
+        List<bool> windowOpenAtMapState = [];
+        game.Get<ScreenStateChange>()
+            .Listen(state =>
+            {
+                if (state == ScreenState.Map && windowOpenAtMapState.Count == 0)
+                    windowOpenAtMapState.Add(game.Get<GlobalMapWindow>().Visible);
+            });
+        game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
+        Assert.Equal([false], windowOpenAtMapState);
+        Assert.True(game.IsOpen<GlobalMapWindowManager>());
+
+        List<bool> mapNowOnResume = [];
+        game.Get<Pause>()
+            .Listen(paused =>
+            {
+                if (!paused)
+                    mapNowOnResume.Add(GlobalMapLoadSystem.IsMapNow);
+            });
+        var oasis = game.Get<ILocationViewService>().FindByUid("Loc_Oasis")!;
+        List<string> seen = [];
+        game.Get<StatisticsAdd>()
+            .Listen(
+                (key, _) =>
+                {
+                    if (key == "fly.begin")
+                        seen.Add($"{key} {oasis.SelectButton.Visible}");
+                }
+            );
+        game.Get<EnergySystem>().SetEnergy(50);
+        Choose(game, "Loc_Oasis").Click("FlyFast").Until(() => game.Sees("Loc_Oasis/Enter"), 60);
+        Assert.Equal(["fly.begin True"], seen);
+
+        game.Click("Loc_Oasis/Enter").Until(() => !GlobalMapLoadSystem.IsMapNow).Settle();
+        Assert.Contains(true, mapNowOnResume);
+    }
+
     private static Game OnMap(string quest)
     {
         var game = Game.StartAt(quest, buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 });

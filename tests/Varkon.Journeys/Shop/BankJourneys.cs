@@ -100,7 +100,8 @@ public sealed class BankJourneys
         Assert.Equal(coins + 3, game.Dublons());
         Assert.StartsWith("59:", game.Widget<Label>("VideoCoins/Price").Text);
 
-        game.Skip(1.Hours()).Click("VideoCoins").Click("Ok", 15);
+        // An ended rest blocks the cell until its countdown has next been refreshed, within a second.
+        game.Skip(1.Hours()).Wait(1.1).Click("VideoCoins").Click("Ok", 15);
         Assert.Equal(coins + 6, game.Dublons());
     }
 

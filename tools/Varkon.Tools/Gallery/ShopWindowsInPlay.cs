@@ -45,6 +45,7 @@ internal static class ShopWindowsInPlay
                 ),
                 ("Time offer (a low tank)", OfferFuel),
                 ("Offers' buttons on the HUD", game => game.BackToHud().Wait(1)),
+                ("Way to the shop", ShowTheWayToTheShop),
             ]
         ),
     ];
@@ -93,6 +94,12 @@ internal static class ShopWindowsInPlay
     {
         game.BackToHud().Get<OneItemOfferStarter>().IfNotEnoughItemsThenBuyOneItemOffer([new("Key", 1)], null);
         game.Until(game.IsOpen<OneItemOfferManager>).Wait(0.8);
+    }
+
+    private static void ShowTheWayToTheShop(Game game)
+    {
+        game.BackToHud().Get<Survival.Ui.WindowsController>().Open<GotoShopManager>();
+        game.Until(game.IsOpen<GotoShopManager>).Wait(0.8);
     }
 
     /// <summary>The location's arrival, which starts the older offer that waits for it.</summary>

@@ -118,7 +118,7 @@ public sealed class AdvancedShopManager(
                 Description = Describe(only),
                 OnClose = toMail,
             },
-            { Type: IAPsType.Purchase } => new()
+            { Type: IAPsType.Purchase, Rewards.Count: > 1 } => new()
             {
                 Icon = row.Icon,
                 Description = localization.Get(row.Header),
