@@ -71,6 +71,7 @@ public sealed class RouteWorldInstaller : Installer
         Container.Single<ObjectSourceForLocations>();
         Container.Single<ObjectSourceForDropOnLocation>();
         Container.Single<ObjectSourceForDropInHouse>();
+        RouteCompassIcons.Use();
 
         Container.Single<RouteWorldDriver>();
     }
