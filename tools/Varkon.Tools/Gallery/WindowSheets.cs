@@ -72,6 +72,32 @@ internal static class WindowSheets
             );
             return;
         }
+        if ($"{Group}/Shop".StartsWith(prefix) && prefix.StartsWith($"{Group}/Shop"))
+        {
+            // The live shop's windows alone.
+            ContactSheets.Write(
+                folder,
+                $"{Group}Shop",
+                3,
+                4,
+                new(640, 360),
+                ShopWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
+            );
+            return;
+        }
+        if ($"{Group}/OlderShop".StartsWith(prefix) && prefix.StartsWith($"{Group}/OlderShop"))
+        {
+            // The older shop and its neighbours alone.
+            ContactSheets.Write(
+                folder,
+                $"{Group}OlderShop",
+                3,
+                4,
+                new(640, 360),
+                OlderShopWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
+            );
+            return;
+        }
         if ($"{Group}/Downloads".StartsWith(prefix) && prefix.StartsWith($"{Group}/Downloads"))
         {
             // The splash's own download alone.
