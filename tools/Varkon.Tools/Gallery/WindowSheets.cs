@@ -111,6 +111,19 @@ internal static class WindowSheets
             );
             return;
         }
+        if (prefix.StartsWith($"{Group}/Trials"))
+        {
+            // The trial grounds alone.
+            ContactSheets.Write(
+                folder,
+                $"{Group}Trials",
+                3,
+                2,
+                new(640, 360),
+                TrialsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
+            );
+            return;
+        }
         if (prefix.StartsWith($"{Group}/Menu"))
         {
             // The menu's world map and promotion alone.
@@ -187,6 +200,7 @@ internal static class WindowSheets
                 .Concat(OlderWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(OlderDownloadsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(MenuWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+                .Concat(TrialsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
         );
 
     /// <summary>Only the windows of the older quests and of the slot and continuous stations, on a sheet of their own.</summary>
