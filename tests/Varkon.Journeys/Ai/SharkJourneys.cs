@@ -144,7 +144,7 @@ public sealed class SharkJourneys
 
     internal static Game AtSea()
     {
-        var game = Game.StartAt("SawPlanks").Hush().Wait(1);
+        var game = Game.StartAt("SawPlanks", attach: _ => VarkonGame.Compose(new SeaTrialModule())).Hush().Wait(1);
         SceneManager.LoadAdditive(SeaTrial.SceneName);
         game.Until(() => game.Find<SeaTrialDriver>() is not null, 10);
         return game.Teleport(SeaTrial.OnDeck + Vector3.Up).Wait(0.5);
