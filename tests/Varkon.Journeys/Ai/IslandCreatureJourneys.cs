@@ -35,6 +35,49 @@ public sealed class IslandCreatureJourneys
     }
 
     [Fact]
+    public void Island_creatures_stop_with_the_game_and_are_removed_once_however_often_asked()
+    {
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
+        var (fabric, spawning) = (game.Get<EnemyFabric>(), game.Get<EnemySpawingManager>());
+        using var island = new EnemySpawingManagerForIsland(fabric, game.Get<Pause>());
+        var place = new SceneObject("Place").Placed(
+            PlaceForMonster.GetPositionOnSand(game.Body.Position + new Vector3(20, 0, 0)) + Vector3.Up
+        );
+        var spiders = Enumerable
+            .Range(0, 3)
+            .Select(_ => island.Spawn(new EnemyIndex("Spider", 1), place.Transform)!)
+            .ToList();
+        Assert.Null(island.Spawn(new EnemyIndex("NoSuchCreature", 1), place.Transform));
+        Assert.Equal(3, fabric.GetManagers().Count);
+
+        game.Get<Pause>().Fire(true);
+        Assert.True(spawning.IsPaused);
+        Assert.All(spiders, spider => Assert.Equal(0, spider.GetObject.Require<Animator>().Speed));
+        game.Get<Pause>().Fire(false);
+        Assert.False(spawning.IsPaused);
+        Assert.All(spiders, spider => Assert.Equal(1, spider.GetObject.Require<Animator>().Speed));
+
+        List<string> said = [];
+        Log.Written += Said;
+        island.RemoveAllEnemies();
+        island.RemoveAllEnemies();
+        Log.Written -= Said;
+        Assert.Equal(["enemy destroy 3", "enemy destroy 3"], said);
+        Assert.Empty(fabric.GetManagers());
+
+        var left = island.Spawn(new EnemyIndex("Spider", 1), place.Transform)!.GetObject;
+        fabric.DestroyAllEnemies();
+        Assert.Empty(fabric.GetManagers());
+        Assert.Null(fabric.GetManager(left));
+
+        void Said(LogEntry line)
+        {
+            if (line.Message.StartsWith("enemy destroy", StringComparison.Ordinal))
+                said.Add(line.Message);
+        }
+    }
+
+    [Fact]
     public void A_hurt_spider_notices_the_player_from_afar()
     {
         using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
