@@ -16,7 +16,7 @@ public sealed class ShelfJourneys
         Assert.Equal(0, shelves.Offset);
 
         game.Wait(0.5);
-        Assert.True(shelves.Offset > 0);
+        Assert.True(shelves.Offset > 0, $"shelves.Offset is {shelves.Offset}");
     }
 
     [Fact]
