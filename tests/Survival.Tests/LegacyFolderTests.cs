@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 using System.Text.RegularExpressions;
 
 namespace Survival.Tests;
@@ -12,15 +15,14 @@ public sealed partial class LegacyFolderTests
     [Fact]
     public void No_live_type_uses_a_Legacy_file_beyond_the_listed_ones()
     {
-        var files = FileOfEachType();
+        var files = new SourceFiles();
         bool InLegacy(string file) => file.Contains("/Legacy/");
 
         var named = SubsystemDependencies
-            .AllUses()
-            .Select(use =>
-                (User: files.GetValueOrDefault(Name(use.User)), Used: files.GetValueOrDefault(Name(use.Used)))
-            )
+            .SitedUses()
+            .Select(use => (User: files.Of(use.User, use.Site, use.Used), Used: files.Of(use.Used, use.Member, null)))
             .Where(use => use is { User: { } user, Used: { } used } && !InLegacy(user) && InLegacy(used))
+            .Distinct()
             .GroupBy(use => use.Used!, use => use.User!);
         var added = named.Where(file => !Listed().Contains(file.Key)).OrderBy(file => file.Key, StringComparer.Ordinal);
 
@@ -32,25 +34,99 @@ public sealed partial class LegacyFolderTests
         );
     }
 
-    private static string Name(Type type) => type.FullName!.Split('`')[0];
-
-    /// <summary>Where each type of the game is declared, as a path under src/Survival.</summary>
-    private static Dictionary<string, string> FileOfEachType()
+    /// <summary>
+    /// Where the types of the game are written, as paths under src/Survival. A type written across several files (a
+    /// live class with a part kept in Legacy) is placed by the method at hand, through the debug symbols, and
+    /// otherwise by the file that names the other type.
+    /// </summary>
+    private sealed class SourceFiles
     {
-        string root = Path.GetFullPath(Path.Combine(ContentFiles.Root, "..", "src", "Survival"));
-        Dictionary<string, string> files = [];
-        foreach (
-            string path in Directory
-                .GetFiles(root, "*.cs", SearchOption.AllDirectories)
-                .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
-        )
+        private static readonly string Root = Path.GetFullPath(
+            Path.Combine(ContentFiles.Root, "..", "src", "Survival")
+        );
+        private readonly Dictionary<string, List<string>> _files = FilesOfEachType();
+        private readonly Dictionary<string, string> _texts = [];
+        private readonly MetadataReader _symbols;
+
+        public SourceFiles()
         {
-            string text = File.ReadAllText(path);
-            string space = Namespace().Match(text).Groups[1].Value;
-            foreach (Match type in Declaration().Matches(text))
-                files.TryAdd($"{space}.{type.Groups[1].Value}", Path.GetRelativePath(root, path).Replace('\\', '/'));
+            var game = typeof(VarkonGame).Assembly;
+            var stream = File.OpenRead(Path.ChangeExtension(game.Location, ".pdb"));
+            _symbols = MetadataReaderProvider.FromPortablePdbStream(stream).GetMetadataReader();
         }
-        return files;
+
+        /// <summary>
+        /// The file of <paramref name="type"/> that holds <paramref name="member"/>, or else the one that names
+        /// <paramref name="other"/>, or else its first live file.
+        /// </summary>
+        public string? Of(Type type, MethodBase? member, Type? other)
+        {
+            if (_files.GetValueOrDefault(Name(type)) is not { } files)
+                return null;
+            if (files.Count == 1)
+                return files[0];
+            List<string> holding = member is null ? [] : [.. Documents(member).Intersect(files)];
+            if (holding.Count == 1)
+                return holding[0];
+            var candidates = holding.Count > 0 ? holding : files;
+            if (
+                other is not null
+                && candidates.Find(file => Text(file).Contains(other.Name.Split('`')[0])) is { } naming
+            )
+                return naming;
+            return candidates.OrderBy(file => file.Contains("/Legacy/")).First();
+        }
+
+        /// <summary>The files that a method's lines stand in; a constructor's field initialisers can span several.</summary>
+        private IEnumerable<string> Documents(MethodBase method)
+        {
+            if (method.Module.Assembly != typeof(VarkonGame).Assembly)
+                yield break;
+            var handle = MetadataTokens.MethodDefinitionHandle(method.MetadataToken);
+            foreach (
+                var document in _symbols
+                    .GetMethodDebugInformation(handle)
+                    .GetSequencePoints()
+                    .Select(point => point.Document)
+                    .Distinct()
+            )
+            {
+                var path = _symbols.GetString(_symbols.GetDocument(document).Name).Replace('\\', '/');
+                int at = path.LastIndexOf("src/Survival/", StringComparison.Ordinal);
+                if (at >= 0)
+                    yield return path[(at + "src/Survival/".Length)..];
+            }
+        }
+
+        private string Text(string file) =>
+            _texts.TryGetValue(file, out var text) ? text : _texts[file] = File.ReadAllText(Path.Combine(Root, file));
+
+        private static string Name(Type type) => type.FullName!.Split('`')[0];
+
+        private static Dictionary<string, List<string>> FilesOfEachType()
+        {
+            Dictionary<string, List<string>> files = [];
+            foreach (
+                string path in Directory
+                    .GetFiles(Root, "*.cs", SearchOption.AllDirectories)
+                    .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
+                    .Order(StringComparer.Ordinal)
+            )
+            {
+                string text = File.ReadAllText(path);
+                string space = Namespace().Match(text).Groups[1].Value;
+                foreach (Match type in Declaration().Matches(text))
+                {
+                    string name = $"{space}.{type.Groups[1].Value}";
+                    string file = Path.GetRelativePath(Root, path).Replace('\\', '/');
+                    if (!files.TryGetValue(name, out var list))
+                        files[name] = list = [];
+                    if (!list.Contains(file))
+                        list.Add(file);
+                }
+            }
+            return files;
+        }
     }
 
     private static HashSet<string> Listed()

@@ -21,11 +21,20 @@ internal static class SubsystemDependencies
 
     /// <summary>Each top-level type of the game, with every other top-level type of the game that it or its nested types use.</summary>
     public static IEnumerable<(Type User, Type Used)> AllUses() =>
+        SitedUses().Select(use => (use.User, use.Used)).Distinct();
+
+    /// <summary>
+    /// <see cref="AllUses"/> with where each use is made: the method whose signature or body makes it (none for a
+    /// base, an interface, a field's type or an attribute), and the method that it calls (none where it names the type
+    /// only). A type written across several files needs them to tell which of its files makes the use.
+    /// </summary>
+    public static IEnumerable<(Type User, MethodBase? Site, Type Used, MethodBase? Member)> SitedUses() =>
         from type in Game.GetTypes()
         let user = Outermost(type)
-        from used in Named(type).Select(Outermost).Distinct()
+        from use in Named(type)
+        let used = Outermost(use.Used)
         where used.Assembly == Game && used != user
-        select (user, used);
+        select (user, use.Site, used, use.Member);
 
     private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;
 
@@ -36,22 +45,39 @@ internal static class SubsystemDependencies
         | BindingFlags.Static
         | BindingFlags.DeclaredOnly;
 
-    private static IEnumerable<Type> Named(Type type)
+    private static IEnumerable<(MethodBase? Site, Type Used, MethodBase? Member)> Named(Type type)
     {
         IEnumerable<Type> signature =
         [
             .. type.BaseType is { } baseType ? [baseType] : Array.Empty<Type>(),
             .. type.GetInterfaces(),
             .. type.GetFields(Declared).Select(field => field.FieldType),
-            .. type.GetProperties(Declared).Select(property => property.PropertyType),
-            .. type.GetEvents(Declared).Select(handler => handler.EventHandlerType!),
             .. type.GetCustomAttributesData().Select(attribute => attribute.AttributeType),
+        ];
+        IEnumerable<(MethodBase? Site, Type Used)> members =
+        [
+            .. type.GetProperties(Declared)
+                .Select(property =>
+                    (Site: (MethodBase?)(property.GetMethod ?? property.SetMethod), property.PropertyType)
+                ),
+            .. type.GetEvents(Declared)
+                .Select(handler => (Site: (MethodBase?)handler.AddMethod, handler.EventHandlerType!)),
         ];
         IEnumerable<MethodBase> methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
         return signature
-            .Concat(methods.SelectMany(Signature))
-            .Concat(methods.SelectMany(method => Body(method, type)))
-            .SelectMany(Parts);
+            .Select(used => (Site: (MethodBase?)null, Used: used, Member: (MethodBase?)null))
+            .Concat(members.Select(use => (use.Site, use.Used, Member: (MethodBase?)null)))
+            .Concat(
+                methods.SelectMany(method =>
+                    Signature(method).Select(used => (Site: (MethodBase?)method, Used: used, Member: (MethodBase?)null))
+                )
+            )
+            .Concat(
+                methods.SelectMany(method =>
+                    Body(method, type).Select(use => (Site: (MethodBase?)method, use.Used, use.Member))
+                )
+            )
+            .SelectMany(use => Parts(use.Used).Select((part, at) => (use.Site, part, at == 0 ? use.Member : null)));
     }
 
     private static IEnumerable<Type> Signature(MethodBase method) =>
@@ -73,11 +99,11 @@ internal static class SubsystemDependencies
             : [type];
     }
 
-    private static IEnumerable<Type> Body(MethodBase method, Type type)
+    private static IEnumerable<(Type Used, MethodBase? Member)> Body(MethodBase method, Type type)
     {
         if (method.GetMethodBody() is not { } body || body.GetILAsByteArray() is not { } code)
             return [];
-        var found = body.LocalVariables.Select(local => local.LocalType).ToList();
+        var found = body.LocalVariables.Select(local => (Used: local.LocalType, Member: (MethodBase?)null)).ToList();
         Type[]? typeArguments = type.IsGenericType ? type.GetGenericArguments() : null;
         Type[]? methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
         for (int at = 0; at < code.Length; )
@@ -100,9 +126,15 @@ internal static class SubsystemDependencies
                 found.AddRange(
                     member switch
                     {
-                        Type named => [named],
-                        FieldInfo field => [field.DeclaringType!, field.FieldType],
-                        MethodBase called => [called.DeclaringType!, .. Signature(called), .. Instantiation(called)],
+                        Type named => [(named, null)],
+                        FieldInfo field => [(field.DeclaringType!, null), (field.FieldType, null)],
+                        MethodBase called =>
+                        [
+                            (called.DeclaringType!, called),
+                            .. Signature(called)
+                                .Concat(Instantiation(called))
+                                .Select(used => (used, (MethodBase?)null)),
+                        ],
                         _ => [],
                     }
                 );

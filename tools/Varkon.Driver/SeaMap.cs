@@ -1,3 +1,5 @@
+using Survival;
+using Survival.Ai;
 using Survival.GlobalMap;
 
 namespace Varkon.Driver;
@@ -5,6 +7,13 @@ namespace Varkon.Driver;
 /// <summary>Opens the older sea map, and taps its points as a player would.</summary>
 public static class SeaMap
 {
+    /// <summary>Adds the older sea map and the creatures of its islands to a run, before it starts.</summary>
+    public static void Compose(Runtime run)
+    {
+        VarkonGame.Compose(new SeaMapModule());
+        VarkonGame.Compose(new IslandCreaturesModule());
+    }
+
     public static Game Open(this Game game)
     {
         game.Get<MapComplexStarter>().Show();

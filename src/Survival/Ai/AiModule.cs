@@ -10,11 +10,18 @@ public sealed class AiModule : GameModule
         assets.Add("Enemy/Monster", Monster);
         assets.AddAsset(NickGenerator.Path, NickGenerator.Names);
         LandEnemyTemplates.Register(assets);
-        IslandCreatureTemplates.Register(assets);
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new NoiseInstaller(), new IndependentEnemyInstaller()] : [];
+        scene == SceneNames.Game
+            ?
+            [
+                new EnemyTargetsInstaller(),
+                new NoiseInstaller(),
+                new StealthInstaller(),
+                new IndependentEnemyInstaller(),
+            ]
+            : [];
 
     private static SceneObject Monster()
     {
@@ -58,14 +65,21 @@ public sealed class AiModule : GameModule
     }
 }
 
-/// <summary>Binds what creatures notice: their targets, the player's noise, and sneaking.</summary>
+/// <summary>Binds the registry of what creatures may go for.</summary>
+public sealed class EnemyTargetsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<EnemyTargetsManager>().NonLazy();
+        Container.DeclareSignal<EnemyTargetCreate>();
+    }
+}
+
+/// <summary>Binds the player's noise, the anxiety it raises and the indicator that shows them.</summary>
 public sealed class NoiseInstaller : SimpleBaseMonoInstaller
 {
     public override void InstallBindings()
     {
-        Container.DeclareSignal<EnemyTargetCreate>();
-        Container.Single<EnemyTargetsManager>().NonLazy();
-
         Container.Single<NoiseManager>().NonLazy();
         Container.Table<NoiseSettings>();
         Container.DeclareSignal<NoiseHappened>();
@@ -75,7 +89,14 @@ public sealed class NoiseInstaller : SimpleBaseMonoInstaller
         Container.Single<NoiseIndicatorManager>();
         BindWindow<NoiseIndicatorView>("NoiseIndicator");
         Container.Single<ShowHintFirstTime>();
+    }
+}
 
+/// <summary>Binds sneaking and its button.</summary>
+public sealed class StealthInstaller : SimpleBaseMonoInstaller
+{
+    public override void InstallBindings()
+    {
         Container.Single<StealthManager>();
         Container.DeclareSignal<StealthEnable>();
         Container.Single<StealthButtonManager>().NonLazy();

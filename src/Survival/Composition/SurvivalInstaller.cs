@@ -220,7 +220,6 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<CraftRecipesStudiedManager>();
         Container.Single<CraftStudiedInfoManager>();
         Container.Single<CraftStudiedInfoManager.Transitions>();
-        Container.Single<MapComplexStarter>();
         Container.Single<ThingsInDublons>();
         Container.Single<VideoUnavailablePopup>();
         Container.Single<StartNoticePopup>();

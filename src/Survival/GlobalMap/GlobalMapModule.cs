@@ -12,7 +12,6 @@ public sealed class GlobalMapModule : GameModule
         assets.Add("Windows/GlobalMapTopPanel", () => new TopPanelView());
         assets.Add("Windows/GlobalMapBottomPanel", () => new BottomPanelView());
         assets.Add("Windows/GlobalMapEnergyOffer", () => new GlobalMapEnergyOfferWindowView());
-        SeaMapScene.Register(assets);
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>

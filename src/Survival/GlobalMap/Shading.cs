@@ -10,17 +10,34 @@ public sealed class Shading : Widget
         this.Skinned(new Skin(Color.Black)).Floating(Anchor.Fill).Inset(-Gap.Huge).OnTop(DrawOrder.Loading - 1);
 
     /// <summary>Fades to black. The screen is clear again when the action runs; call <see cref="BlackScreen"/> in it to stay dark.</summary>
-    public void ShowFromLight(Action? action, float seconds) => Fade(share => share, seconds, action);
+    private Action? _action;
 
-    public void ShowFromDark(Action? action, float seconds) =>
-        Fade(share => MathF.Min(1, 1 - share + LeastShade), seconds, action).Unscaled();
+    public void ShowFromLight(Action? action, float seconds)
+    {
+        _action = action;
+        Fade(share => share, seconds, prepare: true);
+    }
+
+    public void ShowFromDark(Action? action, float seconds)
+    {
+        _action = action;
+        ShowDown(seconds, prepare: true);
+    }
+
+    /// <summary>Starts the fade from black again, keeping whatever is to run at its end.</summary>
+    public void ShowDown(float seconds) => ShowDown(seconds, prepare: false);
 
     public void BlackScreen() => (Visible, Alpha) = (true, 1);
 
-    private Tween Fade(Func<float, float> shade, float seconds, Action? action)
+    private void ShowDown(float seconds, bool prepare) =>
+        Fade(share => MathF.Min(1, 1 - share + LeastShade), seconds, prepare).Unscaled();
+
+    private Tween Fade(Func<float, float> shade, float seconds, bool prepare)
     {
         Tween.Kill(this);
-        (Visible, Alpha) = (true, shade(0));
+        if (prepare)
+            Visible = true;
+        Alpha = shade(0);
         return Tween
             .To(() => 0, share => Alpha = shade(share), 1, seconds)
             .SetEase(Ease.Linear)
@@ -28,7 +45,7 @@ public sealed class Shading : Widget
             .OnComplete(() =>
             {
                 Visible = false;
-                action?.Invoke();
+                _action?.Invoke();
             });
     }
 }

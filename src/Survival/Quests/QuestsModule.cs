@@ -20,9 +20,12 @@ public sealed class QuestsModule : GameModule
             :
             [
                 new ModernQuestsInstaller(),
+                new SequenceToPrizeInstaller(),
                 new ModernQuestsVarkonInterfaceInstaller(),
+                new QuestMusicInstaller(),
                 new TimelineDirectorInstaller(),
                 new ModernVarkonTutorialInstaller(),
+                new InteractableTutorialInstaller(),
                 new MainQuestsInstaller(),
             ];
 }

@@ -11,7 +11,7 @@ public sealed class ShopModule : GameModule
         assets.Add("WindowOffer/TimeOfferVideoWindow", () => new Older.TimeOfferVideoWindow());
     }
 
-    public override IEnumerable<Installer> ProjectInstallers() => [new MarketInstaller()];
+    public override IEnumerable<Installer> ProjectInstallers() => [new MarketSettings(), new MarketInstaller()];
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
         scene switch
@@ -23,6 +23,7 @@ public sealed class ShopModule : GameModule
                 new OffersInstaller(),
                 new PendingPurchasesInstaller(),
                 new TimeOfferInstaller(),
+                new TimeOfferInstallerUI(),
                 new OlderOffersInstaller(),
                 new TreasuresInstaller(),
                 new DailyRewardsInstaller(),

@@ -3,12 +3,6 @@ namespace Survival.Startup;
 /// <summary>The splash, the main menu, and the survival game's content delivery and rate-us prompt.</summary>
 public sealed class StartupModule : GameModule
 {
-    public override void RegisterAssets(AssetCatalog assets)
-    {
-        assets.AddAsset(BaseModuleDownloader.DataResource, ModulePackageList.Text());
-        ContentDownloadTrial.Register(assets);
-    }
-
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
         scene switch
         {

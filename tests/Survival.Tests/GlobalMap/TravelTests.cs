@@ -12,7 +12,10 @@ public sealed class TravelTests
     public void A_route_is_measured_along_its_corners_even_with_a_repeated_point(float distance, float x, float z)
     {
         var route = new MapRoute([new(0, 0, 0), new(0, 0, 0), new(3, 0, 4), new(3, 0, 10)]);
-        Assert.True(Vector3.Distance(new(x, 0, z), route.GetPoint(distance)) < 0.001f);
+        Assert.True(
+            Vector3.Distance(new(x, 0, z), route.GetPoint(distance)) < 0.001f,
+            $"Vector3.Distance(new(x, 0, z), route.GetPoint(distance)) is {Vector3.Distance(new(x, 0, z), route.GetPoint(distance))}"
+        );
     }
 
     [Fact]
@@ -60,14 +63,72 @@ public sealed class TravelTests
     }
 
     [Theory]
+    [InlineData(5, 5)]
+    [InlineData(50, 10)]
+    [InlineData(95, 5)]
+    [InlineData(100, 0)]
+    public void The_raft_climbs_over_the_first_share_of_its_travel_and_sinks_over_the_last(long tick, float height)
+    {
+        using var run = Runtime.Headless();
+        var raft = new RaftAI(new PathRequester()) { ProgressToChangeHeight = 0.1f, FlyHeight = 10 };
+        Scene.Active.Add(new SceneObject("Raft") { raft });
+        raft.Travel = new TravelModel(new([Vector3.Zero, new(100, 0, 0)]), null, new())
+        {
+            StartTick = 0,
+            EndTick = 100,
+        };
+
+        new RaftAIController(raft, new Ended(tick), new FinishTravelSignal()).Tick();
+
+        Assert.True(Vector3.Distance(new(tick, height, 0), raft.Position) < 0.001f, $"{raft.Position}");
+    }
+
+    [Theory]
+    [InlineData(0.9f, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_press_that_moved_a_pixel_or_less_is_a_tap(float moved, bool isTap) =>
+        Assert.Equal(isTap, !new TouchPadView().IsMove(new Vector2(moved, 0)));
+
+    [Fact]
+    public void A_hard_camera_moves_exactly_with_the_pointer_and_one_that_never_slows_drifts_on()
+    {
+        using var run = Runtime.Headless();
+        var view = new CameraView(new Camera())
+        {
+            Speed = 2,
+            MoveHardness = 1,
+            StoppingHardness = 0,
+            Bounds = new(new(500, 0, 500), new(1000, 0, 1000)),
+        };
+        Scene.Active.Add(new SceneObject("Camera") { view });
+        view.Position = new(500, 0, 500);
+        var pad = new TouchPadModel { LastDeltaInput = new(3, -1) };
+        var camera = new CameraController(view, pad, new(), new(), new Markers());
+
+        camera.LateTick();
+        Assert.Equal(new Vector3(506, 0, 498), view.Position);
+        pad.LastDeltaInput = Vector2.Zero;
+        camera.LateTick();
+        Assert.Equal(new Vector3(512, 0, 496), view.Position);
+    }
+
+    [Theory]
     [InlineData(2, 0.005f, 2)]
     [InlineData(0, -10, -0.15f)]
     public void The_edge_of_the_map_pulls_the_camera_back(float motion, float overshoot, float expected) =>
         Assert.Equal(expected, CameraController.GetElasticDeltaMove(motion, overshoot), 0.0001f);
 
-    private sealed class Ended : ITickService
+    private sealed class Markers : ILocationViewService
     {
-        public long GetTick() => 20;
+        public Survival.GlobalMap.LocationView? FindByUid(string uid) => null;
+
+        public IReadOnlyList<Survival.GlobalMap.LocationView> GetAll() => [];
+    }
+
+    private sealed class Ended(long tick = 20) : ITickService
+    {
+        public long GetTick() => tick;
 
         public float ConvertToUpt(float speed) => speed / TimeSpan.TicksPerSecond;
 

@@ -1,3 +1,5 @@
+using Ostrel.Engine.Scenes;
+
 namespace Survival.Tests.Interaction;
 
 public sealed class MarkerRuleTests
@@ -22,6 +24,71 @@ public sealed class MarkerRuleTests
 
         Assert.Equal(timer, icon.Timer);
         Assert.Equal(Math.Min(1, elapsed / 90f), job.Progress((100 + elapsed) * Second), 0.001f);
+    }
+
+    [Theory]
+    [InlineData(65, "01:05")]
+    [InlineData(3700, "61:40")]
+    [InlineData(59, "00:59")]
+    public void A_station_icon_counts_whole_minutes_and_seconds_of_its_first_cell(int left, string timer)
+    {
+        using var run = Runtime.Headless();
+        var cell = new CellProgress();
+        cell.Init(0, left * Second);
+        cell.Actualize(0);
+        var icon = new StationMarker();
+
+        icon.SetData(new StationProgress(false, false, true, [cell]));
+
+        Assert.Equal(timer, icon.Timer);
+    }
+
+    [Fact]
+    public void A_station_icon_tells_its_listener_when_it_turns_between_idle_and_production_and_a_queue_every_draw()
+    {
+        using var run = Runtime.Headless();
+        var busy = new CellProgress();
+        busy.Init(0, 60 * Second);
+        var (working, idle) = (
+            new StationProgress(false, false, true, [busy]),
+            new StationProgress(false, true, false, [new CellProgress { IsEmpty = true }])
+        );
+        List<StateMarker> told = [];
+        List<StateMarker> queueTold = [];
+        var icon = new StationMarker();
+        var queue = new StationSequenceMarker();
+        icon.ListenStateChange(told.Add);
+        queue.ListenStateChange(queueTold.Add);
+
+        foreach (var progress in new[] { idle, working, working, idle })
+        {
+            icon.SetData(progress);
+            queue.SetData(progress);
+        }
+
+        Assert.Equal([StateMarker.Extended, StateMarker.Initial], told);
+        Assert.Equal([StateMarker.Initial, StateMarker.Extended, StateMarker.Extended, StateMarker.Initial], queueTold);
+    }
+
+    [Fact]
+    public void A_station_icon_comes_up_a_moment_after_it_is_in_range_and_a_plain_icon_at_once()
+    {
+        using var run = Runtime.Headless();
+        var (station, plain) = (new StationMarker(), new SpriteMarker());
+        foreach (var icon in new AbstractListenMarker[] { station, plain })
+        {
+            Scene.Active.Add(new SceneObject("Marked") { icon });
+            icon.SetDistance(10, 0);
+            icon.LookAt(1);
+        }
+
+        run.Step(12);
+        Assert.Equal(0, station.Opacity);
+        Assert.True(plain.Opacity > 0.9f, $"plain.Opacity is {plain.Opacity}");
+        Assert.True(station.IsShown);
+
+        run.Step(24);
+        Assert.Equal(1, station.Opacity, 0.001f);
     }
 
     [Theory]
@@ -70,6 +137,35 @@ public sealed class MarkerRuleTests
     [InlineData(0.78f, 0.89f, 0.5f)]
     public void A_station_icon_fades_towards_the_edges(float x, float y, float alpha) =>
         Assert.Equal(alpha, AbstaractStationMarker.AlphaViewCalculate(new Vector2(x, y)), 0.001f);
+
+    [Theory]
+    [InlineData(1, 1, 1, 1)]
+    [InlineData(0.5f, 0.2f, 0.1f, 1)]
+    public void A_hud_marker_drawn_in_plain_white_is_softened_to_grey_in_its_record_too(
+        float r,
+        float g,
+        float b,
+        float a
+    )
+    {
+        using var run = Runtime.Headless();
+        var color = new Color(r, g, b, a);
+        var marker = new Marker("Drop1", "quest_loot", Vector3.Zero, 5) { IconColor = color };
+
+        _ = new UIMarkerPanel(marker);
+
+        Assert.Equal(color == Color.White ? new Color(0.749f, 0.749f, 0.749f) : color, marker.IconColor, Near);
+    }
+
+    private static readonly ColorComparer Near = new();
+
+    private sealed class ColorComparer : IEqualityComparer<Color>
+    {
+        public bool Equals(Color x, Color y) =>
+            MathF.Abs(x.R - y.R) + MathF.Abs(x.G - y.G) + MathF.Abs(x.B - y.B) + MathF.Abs(x.A - y.A) < 0.01f;
+
+        public int GetHashCode(Color color) => 0;
+    }
 
     [Fact]
     public void An_item_list_gives_one_of_whatever_has_no_amount() =>

@@ -50,6 +50,23 @@ public sealed class QuestEngineTests
     }
 
     [Fact]
+    public void Every_event_is_written_down_once_while_some_quest_still_waits_to_start()
+    {
+        using var bench = new QuestBench(Row("A", "", "chop"), Row("B", "go", "dig"), Row("C", "go", "dig"));
+        bench.Engine.Initialize();
+        List<string> written = [];
+        Log.Written += entry => written.Add(entry.Message);
+
+        foreach (string key in (string[])["chop", "go", "dig"])
+            bench.Report(key);
+
+        Assert.Equal(
+            ["[ModernQuestManager] receivedEvent chop", "[ModernQuestManager] receivedEvent go"],
+            written.FindAll(line => line.Contains("receivedEvent"))
+        );
+    }
+
+    [Fact]
     public void A_changed_table_reaches_waiting_quests_but_not_running_ones()
     {
         using var bench = new QuestBench(Row("A", "", "chop", 5), Row("B", "later", "dig", 5));

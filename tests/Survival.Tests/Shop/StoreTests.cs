@@ -85,6 +85,23 @@ public sealed class StoreTests
         Assert.Equal(1, _store.Confirmed);
     }
 
+    [Fact]
+    public void A_purchase_before_the_store_is_ready_fails_at_once_and_a_second_request_replaces_the_first()
+    {
+        using var run = Runtime.Headless();
+        var answers = new List<(string Request, Response Answer)>();
+
+        _market.Buy("Pack", (_, response) => answers.Add(("early", response)));
+        Assert.Equal(0, _store.Purchases);
+        _market.Initialize();
+        _market.Buy("Pack", (_, response) => answers.Add(("first", response)));
+        _market.Buy("Pack", (_, response) => answers.Add(("second", response)));
+        _store.Defer();
+
+        Assert.Equal([("early", Response.InternalError), ("second", Response.Deferred)], answers);
+        Assert.Equal(2, _store.Purchases);
+    }
+
     private sealed class ScriptedStore : IStoreProvider
     {
         private static readonly StoreProduct Product = new("pack", new("1 234,56 ₽", 1234.56m, "RUB"), true, false);
@@ -108,8 +125,13 @@ public sealed class StoreTests
             onInitialize(true);
         }
 
-        public void Buy(MarketUid uid) =>
+        public int Purchases { get; private set; }
+
+        public void Buy(MarketUid uid)
+        {
+            Purchases++;
             (Defer, Approve) = (() => _onDeferred?.Invoke(uid), () => _onBought?.Invoke(uid, Product));
+        }
 
         public void CompleteProduct(StoreProduct product) => Confirmed++;
 

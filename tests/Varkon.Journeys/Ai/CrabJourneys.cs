@@ -4,10 +4,12 @@ namespace Varkon.Journeys.Ai;
 
 public sealed class CrabJourneys
 {
+    private static void Compose(Runtime run) => VarkonGame.Compose(new IslandCreaturesModule());
+
     [Fact]
     public void Two_crabs_are_told_apart_and_a_resumed_crab_walks_on_even_mid_attack()
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         var fabric = game.Get<EnemyFabric>();
         using var island = new EnemySpawingManagerForIsland(fabric, game.Get<Pause>());
         var spot = PlaceForMonster.GetPositionOnSand(game.Body.Position + new Vector3(20, 0, 0)) + Vector3.Up;

@@ -54,6 +54,28 @@ public sealed class EncounterJourneys
     }
 
     [Fact]
+    public void A_patrol_whose_route_is_announced_late_waits_for_its_first_point()
+    {
+        using var game = Outing.To(SceneNames.Resources);
+        var bandit = game.Nearest<DynamicBanditManager>(found => found.Unique == "");
+        SceneObject
+            .FindAll<IndependentEnemyManager>()
+            .FindAll(other => other != bandit)
+            .ForEach(other => other.SceneObject.Destroy());
+        game.Wait(1);
+        var start = bandit.Transform.Position;
+
+        bandit.Unique = "LateRoute";
+        game.Wait(2);
+        Assert.True(Vector3.Distance(bandit.Transform.Position, start) < 0.5f);
+        var point = new SceneObject("Point").Placed(start + bandit.Transform.Forward * 6);
+        point.Add(new CustomWayPointEnemyTarget("LateRoute", 50));
+        SceneManager.Active.Add(point);
+
+        game.Until(() => Vector3.Distance(bandit.Transform.Position, point.Transform.Position) < 1, 15);
+    }
+
+    [Fact]
     public void The_noise_hint_opens_once_and_the_raft_calms_everything()
     {
         using var game = Outing.To("Loc_SaltFlats");
@@ -82,6 +104,42 @@ public sealed class EncounterJourneys
         noise.SetAnxiety(most, rising: true);
         game.Wait(0.1);
         Assert.Equal((most, true), (noise.Anxiety, view.IsBlinking));
+    }
+
+    [Fact]
+    public void Anxiety_climbs_at_its_rate_at_the_noise_top_and_ebbs_indoors_from_the_second_frame_to_half()
+    {
+        // Before the relic is found nothing answers the noise, so only the levels move.
+        using var game = Outing.To("Loc_SaltFlats", quest: "SearchMountain").Wait(1);
+        var (noise, table) = (game.Get<NoiseManager>(), game.Get<NoiseSettings>());
+        List<(long Frame, bool IsMax, float Anxiety)> tops = [];
+        using var _ = game.Get<AnxietyMax>().Subscribe(isMax => tops.Add((Time.Frame, isMax, noise.Anxiety)));
+
+        // The landing stage is a wooden floor, where anxiety ebbs to half its top and no further.
+        Assert.Equal(Surfaces.Wood, FootStepController.CurrentSurface);
+        game.Get<AnxietyMax>().Fire(true);
+        tops.Clear();
+        var start = Time.Frame;
+        game.Step(2);
+        Assert.Equal([(start + 2, false, table.MaxAnxiety)], tops);
+        game.Wait(4);
+        var fallen = 4 * table.AnxietyDecreasePerSecond;
+        Assert.InRange(noise.Anxiety, table.MaxAnxiety - fallen - 1, table.MaxAnxiety - fallen + 1);
+        game.Until(() => noise.Anxiety == table.MaxAnxiety / 2, table.MaxAnxiety / table.AnxietyDecreasePerSecond)
+            .Wait(2);
+        Assert.Equal(table.MaxAnxiety / 2, noise.Anxiety);
+
+        // Out on the sand, with the noise held at its top by jumping, anxiety climbs from 60 at its own pace.
+        game.StandAt(40, -90).Wait(1);
+        noise.SetAnxiety(60, rising: true);
+        for (var jumps = 0; jumps < 60 && noise.Noise < table.MaxNoise; jumps++)
+            game.Press(Key.Space).Within(0.5, () => noise.Noise >= table.MaxNoise);
+        var rise = Time.Now;
+        for (var jumps = 0; jumps < 80 && tops.Count == 1; jumps++)
+            game.Press(Key.Space).Within(0.5, () => tops.Count > 1);
+        var expected = (table.MaxAnxiety - 60) / table.AnxietyIncreasePerSecond;
+        Assert.InRange(Time.Now - rise, expected - 0.5, expected + 0.5);
+        Assert.Equal((true, table.MaxAnxiety), (tops[^1].IsMax, noise.Anxiety));
     }
 
     [Fact]

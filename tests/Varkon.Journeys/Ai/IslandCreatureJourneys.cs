@@ -4,10 +4,12 @@ namespace Varkon.Journeys.Ai;
 
 public sealed class IslandCreatureJourneys
 {
+    private static void Compose(Runtime run) => VarkonGame.Compose(new IslandCreaturesModule());
+
     [Fact]
     public void A_crab_follows_the_player_only_once_hit_and_pays_out_once()
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         List<ExpType> earned = [];
         game.Get<AddExperience>().Listen(earned.Add);
         var fabric = game.Get<EnemyFabric>();
@@ -17,7 +19,7 @@ public sealed class IslandCreatureJourneys
         var crab = Assert.IsType<CrabManager>(fabric.GetEnemy("crab"));
         game.Wait(4);
         Assert.False(crab.IsAggressiveNow());
-        Assert.True(Distance() > 14);
+        Assert.True(Distance() > 14, $"Distance() is {Distance()}");
 
         crab.DoDamage(1);
         Assert.True(crab.IsAggressiveNow());
@@ -33,9 +35,52 @@ public sealed class IslandCreatureJourneys
     }
 
     [Fact]
+    public void Island_creatures_stop_with_the_game_and_are_removed_once_however_often_asked()
+    {
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
+        var (fabric, spawning) = (game.Get<EnemyFabric>(), game.Get<EnemySpawingManager>());
+        using var island = new EnemySpawingManagerForIsland(fabric, game.Get<Pause>());
+        var place = new SceneObject("Place").Placed(
+            PlaceForMonster.GetPositionOnSand(game.Body.Position + new Vector3(20, 0, 0)) + Vector3.Up
+        );
+        var spiders = Enumerable
+            .Range(0, 3)
+            .Select(_ => island.Spawn(new EnemyIndex("Spider", 1), place.Transform)!)
+            .ToList();
+        Assert.Null(island.Spawn(new EnemyIndex("NoSuchCreature", 1), place.Transform));
+        Assert.Equal(3, fabric.GetManagers().Count);
+
+        game.Get<Pause>().Fire(true);
+        Assert.True(spawning.IsPaused);
+        Assert.All(spiders, spider => Assert.Equal(0, spider.GetObject.Require<Animator>().Speed));
+        game.Get<Pause>().Fire(false);
+        Assert.False(spawning.IsPaused);
+        Assert.All(spiders, spider => Assert.Equal(1, spider.GetObject.Require<Animator>().Speed));
+
+        List<string> said = [];
+        Log.Written += Said;
+        island.RemoveAllEnemies();
+        island.RemoveAllEnemies();
+        Log.Written -= Said;
+        Assert.Equal(["enemy destroy 3", "enemy destroy 3"], said);
+        Assert.Empty(fabric.GetManagers());
+
+        var left = island.Spawn(new EnemyIndex("Spider", 1), place.Transform)!.GetObject;
+        fabric.DestroyAllEnemies();
+        Assert.Empty(fabric.GetManagers());
+        Assert.Null(fabric.GetManager(left));
+
+        void Said(LogEntry line)
+        {
+            if (line.Message.StartsWith("enemy destroy", StringComparison.Ordinal))
+                said.Add(line.Message);
+        }
+    }
+
+    [Fact]
     public void A_hurt_spider_notices_the_player_from_afar()
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         var spider = Create(game, "Spider");
         var brain = (SpiderBrain)spider.GetController;
 
@@ -52,7 +97,7 @@ public sealed class IslandCreatureJourneys
     [InlineData(4, false)]
     public void A_bot_fits_its_view_to_its_row_and_fears_when_badly_but_not_mortally_hurt(float left, bool fears)
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         var bot = Create(game, "Bot");
         var (view, coward) = (
             bot.GetObject.GetInChildren<PlayerLocatorForBot>()!.SceneObject.Require<BoxCollider>(),
@@ -73,7 +118,7 @@ public sealed class IslandCreatureJourneys
     [InlineData(false)]
     public void A_bullet_splashes_on_the_ground_and_shrinks_away_in_the_air(bool downwards)
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         var (mesh, splash) = (new MeshRenderer(), new SceneObject("Splash"));
         splash.SetActive(false);
         var drops = new ParticleEmitter(
@@ -108,7 +153,7 @@ public sealed class IslandCreatureJourneys
     [InlineData("Bot", typeof(BotBrain), null)]
     public void An_island_creature_gets_its_brain_and_dies_into_loot(string uid, Type brain, string? loot)
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         List<ExpType> earned = [];
         game.Get<AddExperience>().Listen(earned.Add);
         var creature = Create(game, uid);
@@ -122,13 +167,16 @@ public sealed class IslandCreatureJourneys
 
         Assert.Equal([uid == "Bot" ? ExpType.Enemy : ExpType.Monster], earned);
         Assert.Equal(1, game.Counted($"kill.{uid}"));
-        Assert.True(loot is null || game.Carried(loot) > 0);
+        Assert.True(
+            loot is null || game.Carried(loot) > 0,
+            $"carried {(loot is null ? 0 : game.Carried(loot))} {loot}"
+        );
     }
 
     [Fact]
     public void A_spitting_spider_spits_at_its_target_and_each_spit_hurts_once()
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         var spider = Create(game, "SpittingSpider", new(0, 0, 8));
         var health = game.Vital("Health");
 
@@ -142,13 +190,16 @@ public sealed class IslandCreatureJourneys
             spider.GetModel.GetFirstWeapon().MinDamage,
             spider.GetModel.GetFirstWeapon().MaxDamage
         );
-        Assert.True(spits <= 1 && game.Vital("Health") >= hurt - spider.GetModel.GetFirstWeapon().MaxDamage);
+        Assert.True(
+            spits <= 1 && game.Vital("Health") >= hurt - spider.GetModel.GetFirstWeapon().MaxDamage,
+            $"spits is {spits}, health is {game.Vital("Health")} after {hurt}"
+        );
     }
 
     [Fact]
     public void A_bot_walks_the_navigation_graph_to_its_point_and_stands_there()
     {
-        using var game = Outing.To(SceneNames.Resources).Hush();
+        using var game = Outing.To(SceneNames.Resources, attach: Compose).Hush();
         var bot = Create(game, "Bot", new(0, 0, 6));
         var goal = PlaceForMonster.GetPositionOnSand(bot.GetObject.Transform.Position + new Vector3(5, 0, 3));
         var brain = (BotBrain)bot.GetController;
@@ -160,14 +211,17 @@ public sealed class IslandCreatureJourneys
         var stand = bot.GetObject.Transform.Position;
         game.Wait(1);
 
-        Assert.True(Flat(bot.GetObject.Transform.Position - stand) < 0.2f);
+        Assert.True(
+            Flat(bot.GetObject.Transform.Position - stand) < 0.2f,
+            $"Flat(bot.GetObject.Transform.Position - stand) is {Flat(bot.GetObject.Transform.Position - stand)}"
+        );
         static float Flat(Vector3 way) => (way with { Y = 0 }).Length();
     }
 
     [Fact]
     public void A_bot_that_has_seen_the_player_hunts_once_a_raft_part_is_lost()
     {
-        using var game = Outing.To("Loc_SaltFlats").Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         var bot = Create(game, "Bot", new(0, 0, 5));
         var brain = (BotBrain)bot.GetController;
         game.Wait(2);

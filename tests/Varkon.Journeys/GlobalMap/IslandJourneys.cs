@@ -5,7 +5,7 @@ public sealed class IslandJourneys
     [Fact]
     public void An_island_is_filled_on_arrival_gives_its_resources_until_spent_and_grows_back_after_its_time()
     {
-        using var game = Game.StartAt("SawPlanks").Open().SwimTo(2);
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open().SwimTo(2);
         var (resources, objects) = (game.Get<SpawningResOnIslandManager>(), game.Get<SpawingObjectsManagerForIsland>());
         var island = game.IslandAt(2);
         var environment = island.Island!.GetInChildren<EnvironmentModel>()!;
@@ -18,7 +18,7 @@ public sealed class IslandJourneys
 
         var herbs = game.Carried("Herb");
         Tap(game, resources, 2);
-        Assert.True(game.Carried("Herb") > herbs);
+        Assert.True(game.Carried("Herb") > herbs, $"carried {game.Carried("Herb")} herbs, had {herbs}");
         Assert.Null(resources.Markers[2]);
 
         // With no room left in the backpack, the reed keeps its fibre and counts no take.

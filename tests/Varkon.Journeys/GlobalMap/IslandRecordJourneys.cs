@@ -5,7 +5,7 @@ public sealed class IslandRecordJourneys
     [Fact]
     public void An_emptied_container_leaves_the_island_s_records_and_the_others_stay()
     {
-        using var game = Game.StartAt("SawPlanks").Open().SwimTo(2);
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open().SwimTo(2);
         var objects = game.Get<SpawingObjectsManagerForIsland>();
         var (sack, first, second) = (objects.Containers[0], objects.Containers[1], objects.Containers[2]);
         Assert.Null(objects.RecordOf(sack));
@@ -21,7 +21,7 @@ public sealed class IslandRecordJourneys
     [Fact]
     public void At_another_s_raft_the_status_bar_names_it()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
         game.Get<PlayerPositionManager>().VisitRemoteRaft(1);
         Assert.True(game.Wait(0.5).ReadsKey("Anchors.Enemy"));
         Assert.Equal(PositionType.EnemyAnchor, game.Get<PlayerPositionManager>().GetState());
@@ -30,7 +30,7 @@ public sealed class IslandRecordJourneys
     [Fact]
     public void Crabs_draw_from_a_source_of_their_own_and_leave_the_run_s_chance_alone()
     {
-        using var game = Game.StartAt("SawPlanks").Open().SwimTo(1);
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open().SwimTo(1);
         var objects = game.Get<SpawingObjectsManagerForIsland>();
         var at = game.Body.Position;
 
@@ -43,7 +43,7 @@ public sealed class IslandRecordJourneys
     [Fact]
     public void Damaged_records_of_the_sea_map_fall_back_and_the_rest_loads()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
         game.TapPoint(SeaMap.Island(2)).Until(game.IsOpen<SwimIslandManager>).Click("Go").Wait(1);
         game.Get<DestroyTimeStorage>().SetDestroyTime("1.2");
 
@@ -58,7 +58,8 @@ public sealed class IslandRecordJourneys
         Assert.Single(game.Get<PathController>().Paths);
         Assert.Equal(PositionType.InMove, game.Get<PlayerPositionManager>().GetState());
         Assert.True(game.Get<AvailablePlacesManager>().IslandIsOpen(new(1, 2)));
-        Assert.True(game.Get<DestroyTimeStorage>().SecondsRemaining("1.2") > 0);
+        var remaining = game.Get<DestroyTimeStorage>().SecondsRemaining("1.2");
+        Assert.True(remaining > 0, $"remaining is {remaining}");
 
         game.Restart(editSave: data => data.SetString(PathController.SaveKey, "{\"Datas\": 7")).Open();
         Assert.Empty(game.Get<PathController>().Paths);
@@ -71,7 +72,7 @@ public sealed class SeaToolJourneys
     [Fact]
     public void The_swim_countdown_closes_under_a_second_and_coins_finish_it()
     {
-        using var game = Game.StartAt("SawPlanks").Give("Dublon", 50);
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Give("Dublon", 50);
         var closed = 0;
         var hud = game.Get<UIHudController>();
 
@@ -96,7 +97,7 @@ public sealed class SeaToolJourneys
     [Fact]
     public void The_route_tool_draws_a_route_from_each_point_to_every_later_one()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
         var maker = game.Get<MapIslandGenerator>().SceneObject.Require<PathMaker>();
         maker.Init();
         Assert.Single(maker.Anchors);

@@ -5,7 +5,7 @@ public sealed class OlderIslandWindowJourneys
     [Fact]
     public void The_older_list_names_each_requirement_once_and_its_building_opens_the_crafting_window()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
         var windows = game.Get<WindowsController>();
         var catcher = new IslandRequired.Requirement
         {
@@ -39,7 +39,7 @@ public sealed class OlderIslandWindowJourneys
     [Fact]
     public void The_supplies_notice_leads_to_the_fishing_net_before_the_rain_catcher_and_stays_without_one()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
         var closed = 0;
         game.Get<WindowsController>()
             .Open<NeedWaterFoodWindowManager, NeedWaterFoodWindowManager.Model>(
@@ -63,7 +63,7 @@ public sealed class OlderIslandWindowJourneys
     [Fact]
     public void The_boat_notice_names_the_island_and_leads_to_the_raft_s_crafting()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
         game.Get<WindowsController>().Open<NoBoatWindowManager, string>("Tutorial");
         game.Until(game.IsOpen<NoBoatWindowManager>).Wait(0.3);
         Assert.True(game.Reads(game.Get<LocalizationManager>().Get("Islands", "Tutorial").ToUpperInvariant()));

@@ -5,7 +5,7 @@ public sealed class SeaMapJourneys
     [Fact]
     public void The_sea_map_opens_with_the_raft_at_home_and_its_energy()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
 
         Assert.True(game.ReadsKey("Anchors.1"));
         Assert.True(game.Reads("100/100"));
@@ -19,7 +19,7 @@ public sealed class SeaMapJourneys
     [Fact]
     public void An_island_names_what_it_asks_for_and_with_it_the_card_leads_there_along_a_route()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
 
         game.TapPoint(SeaMap.Island(3)).Until(game.IsOpen<RequestManagerNew>);
         var rope = game.Get<LocalizationManager>().Get("Rope", "Name").ToUpperInvariant();
@@ -44,7 +44,10 @@ public sealed class SeaMapJourneys
         game.Until(() => game.Get<PathController>().Paths.Count == 0, 60).TapEnter().Wait(1.5);
         var island = game.Get<IslandsGenerator>()
             .IslandManagers.Single(manager => manager.GetModel().Index.Island == 3);
-        Assert.True(Vector3.Distance(island.IslandView!.Island!.PlayerSpawn.Position, game.Body.Position) < 1.5f);
+        Assert.True(
+            Vector3.Distance(island.IslandView!.Island!.PlayerSpawn.Position, game.Body.Position) < 1.5f,
+            $"Vector3.Distance(island.IslandView!.Island!.PlayerSpawn.Position, game.Body.Position) is {Vector3.Distance(island.IslandView!.Island!.PlayerSpawn.Position, game.Body.Position)}"
+        );
         Assert.Equal(PositionType.Island, game.Get<PlayerPositionManager>().GetState());
         Assert.Equal(1, game.Counted("island.arrived.1_3"));
     }
@@ -52,7 +55,7 @@ public sealed class SeaMapJourneys
     [Fact]
     public void An_island_out_of_reach_shows_its_lock_or_its_notice_in_place_of_the_buttons()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
         var card = game.Get<SwimIslandView>();
 
         game.TapPoint(SeaMap.Island(4)).Until(game.IsOpen<SwimIslandManager>);
@@ -76,7 +79,7 @@ public sealed class SeaSwimJourneys
     [Fact]
     public void A_swim_that_ends_while_the_game_is_closed_arrives_once_and_is_forgotten()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
         game.TapPoint(SeaMap.Island(2)).Until(game.IsOpen<SwimIslandManager>).Click("Go").Wait(1);
         Assert.Equal(PositionType.InMove, game.Get<PlayerPositionManager>().GetState());
 
@@ -98,7 +101,7 @@ public sealed class SeaSwimJourneys
     [Fact]
     public void Short_of_energy_a_hurry_offers_energy_once_which_coins_and_a_video_buy()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
         SetEnergy(game, 5);
         game.TapPoint(SeaMap.Island(2)).Until(game.IsOpen<SwimIslandManager>).Click("Hurry").Wait(0.8);
         Assert.True(game.IsOpen<AddEnergyManager>());
@@ -119,7 +122,7 @@ public sealed class SeaSwimJourneys
     [Fact]
     public void Hurrying_half_way_halves_the_time_left_and_keeps_the_swimmer_where_it_is()
     {
-        using var game = Game.StartAt("SawPlanks").Open();
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
         game.TapPoint(SeaMap.Island(2)).Until(game.IsOpen<SwimIslandManager>).Click("Go");
         var paths = game.Get<PathController>();
         var path = paths.Paths.Single();
@@ -130,7 +133,10 @@ public sealed class SeaSwimJourneys
         game.Click("SpeedUp");
         Assert.Equal(left / 2.0, paths.GetTimeToFinish(PathOwner.Player), left * 0.05);
         Assert.Equal(progress, paths.GetProgress(path, WallClock.Now.Ticks), 0.02);
-        Assert.True(game.Vital(EnergyDistributor.ENERGY_NAME) < energy);
+        Assert.True(
+            game.Vital(EnergyDistributor.ENERGY_NAME) < energy,
+            $"game.Vital(EnergyDistributor.ENERGY_NAME) is {game.Vital(EnergyDistributor.ENERGY_NAME)}, energy is {energy}"
+        );
         Assert.Equal(PathType.PlayerSpeedUp, game.Get<PathsViewer>().Lines.Single().Type);
     }
 

@@ -59,7 +59,10 @@ public sealed class TravelJourneys
         game.Click("Loc_Oasis/SpeedUp").Step(5);
 
         var fast = Assert.IsType<TravelModel>(game.Get<RaftAI>().Travel);
-        Assert.True(fast.IsSpeedUp && fast.EndTick < slowEnd);
+        Assert.True(
+            fast.IsSpeedUp && fast.EndTick < slowEnd,
+            $"sped up is {fast.IsSpeedUp}, ends at {fast.EndTick}, the slow one at {slowEnd}"
+        );
         Assert.Equal(before - fast.StartEnergyCoast, energy.CurrAmount, 0.05f);
         Assert.False(game.Sees("Loc_Oasis/SpeedUp"));
     }
@@ -87,7 +90,10 @@ public sealed class TravelJourneys
         var camera = game.Get<Survival.GlobalMap.CameraView>();
         for (var drag = 0; drag < 2; drag++)
             game.Drag(new Vector2(300, 120), new Vector2(900, 120));
-        Assert.True(camera.Position.X < camera.Bounds.Min.X - 1);
+        Assert.True(
+            camera.Position.X < camera.Bounds.Min.X - 1,
+            $"camera.Position.X is {camera.Position.X}, camera.Bounds.Min.X - 1 is {camera.Bounds.Min.X - 1}"
+        );
         Assert.Equal(camera.Bounds.Min.X, game.Wait(4).Get<Survival.GlobalMap.CameraView>().Position.X, 30f);
 
         Choose(game, "Loc_Marlow");
@@ -121,6 +127,46 @@ public sealed class TravelJourneys
             landings.SelectMany(from => landings.Select(to => NavPath.Between(from, to))),
             path => Assert.True(path.IsComplete)
         );
+    }
+
+    [Fact]
+    public void The_map_names_its_screen_before_its_window_opens_and_stays_open_until_its_windows_have_closed()
+    {
+        using var game = Game.StartAt("RepairFarm", buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 });
+        List<bool> windowOpenAtMapState = [];
+        game.Get<ScreenStateChange>()
+            .Listen(state =>
+            {
+                if (state == ScreenState.Map && windowOpenAtMapState.Count == 0)
+                    windowOpenAtMapState.Add(game.Get<GlobalMapWindow>().Visible);
+            });
+        game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
+        Assert.Equal([false], windowOpenAtMapState);
+        Assert.True(game.IsOpen<GlobalMapWindowManager>());
+
+        List<bool> mapNowOnResume = [];
+        game.Get<Pause>()
+            .Listen(paused =>
+            {
+                if (!paused)
+                    mapNowOnResume.Add(GlobalMapLoadSystem.IsMapNow);
+            });
+        var oasis = game.Get<ILocationViewService>().FindByUid("Loc_Oasis")!;
+        List<string> seen = [];
+        game.Get<StatisticsAdd>()
+            .Listen(
+                (key, _) =>
+                {
+                    if (key == "fly.begin")
+                        seen.Add($"{key} {oasis.SelectButton.Visible}");
+                }
+            );
+        game.Get<EnergySystem>().SetEnergy(50);
+        Choose(game, "Loc_Oasis").Click("FlyFast").Until(() => game.Sees("Loc_Oasis/Enter"), 60);
+        Assert.Equal(["fly.begin True"], seen);
+
+        game.Click("Loc_Oasis/Enter").Until(() => !GlobalMapLoadSystem.IsMapNow).Settle();
+        Assert.Contains(true, mapNowOnResume);
     }
 
     private static Game OnMap(string quest)

@@ -25,6 +25,33 @@ public sealed class MarkerJourneys
     }
 
     [Fact]
+    public void Icons_give_way_to_dots_while_the_player_runs_and_come_back_a_moment_after_he_stops()
+    {
+        using var game = Game.StartAt("CollectForWarehouse");
+        var tree = game.Nearest<ResComponentMarker>(resource => resource.Uid == "PalmTree").SceneObject;
+        var marker = game.Get<SceneMarkerSystem>().Get(tree) ?? throw new InvalidOperationException("no marker");
+        var velocity = (Observable<Vector3>)game.Get<ObserverManager>().GetObserver<Vector3>("PlayerVelosity");
+        game.Teleport(tree.Transform.Position - Vector3.UnitZ * 3).Wait(0.5);
+        bool IconShown() => marker.Icon?.IsShown == true;
+        Assert.True(IconShown());
+
+        // Only the level speed counts: 2 across and 5 up build up 4 a second, and past 2 the icons go.
+        velocity.Value = new Vector3(2, 5, 0);
+        game.Wait(0.4);
+        Assert.True(IconShown());
+        game.Wait(0.2);
+        Assert.False(IconShown());
+        Assert.False(marker.Winker?.IsOn);
+
+        // Below a speed of 1 the player counts as stopped, and the icons come back 0.3 s later.
+        velocity.Value = new Vector3(0.9f, 0, 0);
+        game.Wait(0.2);
+        Assert.False(IconShown());
+        game.Wait(0.15);
+        Assert.True(IconShown());
+    }
+
+    [Fact]
     public void A_station_that_is_gone_leaves_its_hint_to_a_later_one_of_its_kind()
     {
         using var game = Game.StartAt("CollectForWarehouse");

@@ -100,7 +100,8 @@ public sealed class BankJourneys
         Assert.Equal(coins + 3, game.Dublons());
         Assert.StartsWith("59:", game.Widget<Label>("VideoCoins/Price").Text);
 
-        game.Skip(1.Hours()).Click("VideoCoins").Click("Ok", 15);
+        // An ended rest blocks the cell until its countdown has next been refreshed, within a second.
+        game.Skip(1.Hours()).Wait(1.1).Click("VideoCoins").Click("Ok", 15);
         Assert.Equal(coins + 6, game.Dublons());
     }
 
@@ -165,7 +166,7 @@ public sealed class BankJourneys
         game.Click("Stop").Click("SuperBoxWindowReceivePrize/Take", 15);
 
         Assert.Equal(1, Mail(game).Single(message => message.Item == "SuperBox").Quantity);
-        Assert.True(Mail(game).Count > 1 || game.Dublons() > 95);
+        Assert.True(Mail(game).Count > 1 || game.Dublons() > 95, $"{Mail(game).Count} letters, {game.Dublons()} coins");
     }
 
     [Fact]

@@ -36,6 +36,55 @@ public sealed class OfferJourneys
     }
 
     [Fact]
+    public void Charges_and_gains_tell_the_balance_and_the_offer_in_the_order_of_their_rules()
+    {
+        using var game = Camp.Start().WithDublons(5);
+        var signals = game.Get<DublonSignals>();
+        List<string> told = [];
+        using var refresh = signals.Refresh.Subscribe((old, now) => told.Add($"refresh {old}>{now}"));
+        using var offer = signals.ShowOffer.Subscribe(
+            (cost, placement, onBuy) => told.Add($"offer {cost} {placement} {(onBuy is null ? "-" : "buy")}")
+        );
+        void Note(string what) => told.Add(what);
+
+        signals.DublonAdd.Fire(0, "Test");
+        signals.DublonSubtract.Fire(0, () => Note($"enough at {game.Dublons()}"), () => Note("short"), "Test");
+        signals.DublonSubtract.Fire(5, () => Note($"enough at {game.Dublons()}"), () => Note("short"), "Test");
+        signals.DublonSubtract.Fire(1, () => Note("enough"), () => Note("short"), "Plain");
+        signals.SubtractExtended.Fire(
+            new()
+            {
+                Dublon = 3,
+                OnNotEnough = () => Note("short"),
+                OnBuyOffer = () => { },
+                Placement = "Extended",
+            }
+        );
+        signals.DublonDelayedSubtract.Fire(2, _ => Note("asked"), () => Note("yes"), "Delayed");
+        Assert.Empty(Log.Errors);
+        signals.DublonSubtract.Fire(-1, () => Note("enough"), () => Note("short"), "Negative");
+        signals.DublonAdd.Fire(-1, "Negative");
+
+        Assert.Equal(2, Log.Errors.Count);
+        Log.Errors.Clear();
+        Assert.Equal(
+            [
+                "refresh 5>5",
+                "enough at 5",
+                "enough at 0",
+                "refresh 5>0",
+                "short",
+                "offer 1 Plain -",
+                "short",
+                "offer 3 Extended buy",
+                "offer 2 Delayed -",
+            ],
+            told
+        );
+        Assert.Equal(0, game.Dublons());
+    }
+
+    [Fact]
     public void The_fuel_offer_opens_on_a_low_tank_outlives_a_restart_and_runs_out()
     {
         using var game = StartWithAnEmptyBurner();
@@ -101,6 +150,23 @@ public sealed class OfferJourneys
             });
 
         Assert.Equal([false, false, false, true], opened);
+    }
+
+    [Fact]
+    public void When_the_offer_on_show_runs_out_the_window_turns_to_the_next_and_closes_with_the_last()
+    {
+        using var game = Camp.Start();
+        game.Get<StatisticsAdd>().Fire("open.FlyEverywhere.offer", 1);
+        game.Wait(1).BackToPlay().Get<StatisticsAdd>().Fire("upgrade.LandingZone.3", 1);
+        game.Wait(1).Click("FuelOffer");
+        Assert.Equal("FuelOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Uid);
+
+        game.Skip(31.Minutes()).Wait(2);
+        Assert.True(game.IsOpen<TimeOfferManager>());
+        Assert.Equal("BuilderOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Uid);
+
+        game.Skip(2.Hours()).Wait(2);
+        Assert.False(game.IsOpen<TimeOfferManager>());
     }
 
     [Fact]

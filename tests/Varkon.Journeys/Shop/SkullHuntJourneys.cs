@@ -44,6 +44,23 @@ public sealed class SkullHuntJourneys
     }
 
     [Fact]
+    public void Closing_the_sanctuary_before_opening_its_gate_tells_of_no_prize()
+    {
+        using var game = Camp.Start(AfterTheSkullQuests);
+        List<string> told = [];
+        using var listening = game.Get<StatisticsHappened>().Subscribe((key, _) => told.Add(key));
+        game.Get<TreasuresCollectorSaver>().AddOne();
+        game.Get<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary.Take", BaseBuildingEnterPlaceState.Downtime);
+
+        game.Get<TreasureMainWindowStarter>().OpenWindow();
+        game.Wait(0.5).Press(Key.Escape).Until(game.IsOpen<TreasuresMainWindowManager>).Press(Key.Escape).Wait(0.5);
+
+        Assert.Contains("open.window.treasure", told);
+        Assert.DoesNotContain("get.prize.for.treasure", told);
+        Assert.Equal(1, game.Get<ITreasureReceiver>().GetReceived());
+    }
+
+    [Fact]
     public void Noon_does_not_take_the_skull_of_a_running_quest()
     {
         using var game = Camp.Start("AncientSanctuary");
@@ -52,6 +69,34 @@ public sealed class SkullHuntJourneys
         game.Restart(away: 30.Hours()).BackToPlay();
 
         Assert.Equal(1, game.Get<ITreasuresCollector>().GetCurrentCollected());
+    }
+
+    [Fact]
+    public void The_meter_follows_the_next_closest_skull_at_the_same_level_and_falls_to_nothing_without_skulls()
+    {
+        using var game = Game.StartAt(AfterTheSkullQuests, "Loc_Oasis").BackToPlay();
+        var meter = game.Get<ITreasureDistanceMeter>();
+        var player = game.Get<Movement>().Transform.Position;
+        meter.RemoveAll();
+        List<(int Level, string? Closest)> told = [];
+        meter.Listen((level, closest) => told.Add((level, closest?.Name)));
+        SceneObject Near(string name, float distance) =>
+            Scene.Active.Add(new SceneObject(name) { Transform = { Position = player + new Vector3(distance, 0, 0) } });
+
+        // The thresholds are 150, 60, 25 and 10: 40 is the second level, 8 and 9 the fourth.
+        var (far, near, next) = (Near("Far", 40), Near("Near", 8), Near("Next", 9));
+        foreach (var skull in new[] { far, next, near })
+            meter.AddTreasure(skull);
+        game.Wait(1.2);
+        meter.RemoveTreasure(near);
+        near.Destroy();
+        game.Wait(1.2);
+        meter.RemoveTreasure(next);
+        game.Wait(1.2);
+        meter.RemoveAll();
+        game.Step();
+
+        Assert.Equal([(4, "Near"), (4, "Next"), (2, "Far"), (0, null)], told);
     }
 
     private static List<TreasureComponentMarker> Skulls() => [.. SceneObject.FindAll<TreasureComponentMarker>()];

@@ -392,6 +392,7 @@ public sealed class OlderDownloadJourneys
         run.Services.Set(new HttpClient(_front));
         run.Services.Set<INativePlatform>(_host);
         run.Services.Set<IAnalyticsService>(_reports);
+        VarkonGame.Compose(new ContentDownloadTrialModule());
     }
 
     private Game NewGame() => Game.New(Attach).Hush();

@@ -25,7 +25,7 @@ internal static class CheckCommand
         using (Runtime.Headless())
             Stage("tables", faults, () => TableCheck.Run(faults));
         Game? game = null;
-        Stage("start", faults, () => game = Game.Launch(_ => Log.Written += faults.AddIfMissing).Play());
+        Stage("start", faults, () => game = Game.Launch(Compose).Play());
         using (game is null ? Runtime.Headless() : null)
         using (game)
         {
@@ -38,6 +38,14 @@ internal static class CheckCommand
         }
         Console.WriteLine($"{ContentFiles.List("", "*").Length} content files, {faults.Count} faults");
         return faults.Count == 0 ? 0 : 1;
+
+        // The trial grounds that the game as shipped leaves out are content too: their templates are built with the rest.
+        void Compose(Runtime run)
+        {
+            Log.Written += faults.AddIfMissing;
+            SeaMap.Compose(run);
+            Survival.VarkonGame.Compose(new Survival.Route.RouteWorldModule());
+        }
     }
 
     /// <summary>A stage that cannot go on, most often over a table that did not load, is a fault of its own.</summary>

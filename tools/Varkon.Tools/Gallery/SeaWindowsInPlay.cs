@@ -23,7 +23,14 @@ internal static class SeaWindowsInPlay
         new(
             _ =>
             {
-                var game = Game.StartAt("SawPlanks", attach: host.Attach);
+                var game = Game.StartAt(
+                    "SawPlanks",
+                    attach: run =>
+                    {
+                        host.Attach(run);
+                        SeaMap.Compose(run);
+                    }
+                );
                 game.Get<GameSettings>().Language = language;
                 return game.Wait(0.5);
             },

@@ -21,6 +21,8 @@ internal static class ShopWindowsInPlay
         new(
             host => Game.StartAt("SawPlanks", attach: host.Attach).Give("Dublon", 400).SkipDialogs().BackToHud(),
             [
+                ("Shop, free videos", game => OpenTheShop(game, "Free").Wait(0.5)),
+                ("Shop, boxes", game => OpenTheShop(game, "Boxes").Wait(0.5)),
                 ("Lootbox (armoury box)", game => OpenTheShop(game, "Boxes").Click("ArmoryBox.1").Wait(0.8)),
                 ("Lootbox bundles", game => game.Click("LootboxWindow/Buy").Wait(0.8)),
                 ("Lootbox opened", OpenABoughtBox),
@@ -45,6 +47,8 @@ internal static class ShopWindowsInPlay
                 ),
                 ("Time offer (a low tank)", OfferFuel),
                 ("Offers' buttons on the HUD", game => game.BackToHud().Wait(1)),
+                ("Way to the shop", ShowTheWayToTheShop),
+                ("Food offer (nothing to eat, asked four times)", OfferFood),
             ]
         ),
     ];
@@ -93,6 +97,19 @@ internal static class ShopWindowsInPlay
     {
         game.BackToHud().Get<OneItemOfferStarter>().IfNotEnoughItemsThenBuyOneItemOffer([new("Key", 1)], null);
         game.Until(game.IsOpen<OneItemOfferManager>).Wait(0.8);
+    }
+
+    private static void OfferFood(Game game)
+    {
+        for (var ask = 0; ask < 4; ask++)
+            game.BackToHud().Get<FoodOfferNeed>().Fire("Hunger");
+        game.Until(game.IsOpen<FoodOfferWindowManager>).Wait(0.8);
+    }
+
+    private static void ShowTheWayToTheShop(Game game)
+    {
+        game.BackToHud().Get<Survival.Ui.WindowsController>().Open<GotoShopManager>();
+        game.Until(game.IsOpen<GotoShopManager>).Wait(0.8);
     }
 
     /// <summary>The location's arrival, which starts the older offer that waits for it.</summary>

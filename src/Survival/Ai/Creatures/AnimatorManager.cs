@@ -1,8 +1,16 @@
 namespace Survival.Ai;
 
 /// <summary>Turns what a creature does into the parameters of its animator.</summary>
-public class AnimatorManager(SceneObject body) : IMortalAnimation, IAttackAnimation
+public class AnimatorManager : IMortalAnimation, IAttackAnimation
 {
+    private bool _alarm;
+
+    /// <exception cref="ArgumentException">The body has no animator: a broken template.</exception>
+    public AnimatorManager(SceneObject body) =>
+        Animator =
+            body.Get<Animator>()
+            ?? throw new ArgumentException($"[{GetType().Name}] Can't find Animator in {body.Name}", nameof(body));
+
     public bool Pause
     {
         set => Animator.Speed = value ? 0 : 1;
@@ -12,14 +20,26 @@ public class AnimatorManager(SceneObject body) : IMortalAnimation, IAttackAnimat
         get => Animator.GetBool("Move");
         set => Animator.SetBool("Move", value);
     }
-    public virtual bool Alarm
+    public bool Run
     {
-        set => Animator.SetBool("Alarm", value);
+        get => Animator.GetBool("Run");
+        set => Animator.SetBool("Run", value);
+    }
+
+    /// <summary>Only a change reaches the animator.</summary>
+    public bool Alarm
+    {
+        set
+        {
+            if (value == _alarm)
+                return;
+            _alarm = value;
+            OnAlarm(value);
+        }
     }
     public StateInfo State => Animator.GetState();
 
-    protected Animator Animator { get; } =
-        body.Get<Animator>() ?? throw new ArgumentException($"Can't find Animator in {body.Name}", nameof(body));
+    protected Animator Animator { get; }
 
     public string GetState() => Animator.GetState().Name;
 
@@ -36,4 +56,6 @@ public class AnimatorManager(SceneObject body) : IMortalAnimation, IAttackAnimat
     public virtual void Fear() { }
 
     public virtual void SetSpeed(float speed) { }
+
+    protected virtual void OnAlarm(bool alarm) => Animator.SetBool("Alarm", alarm);
 }

@@ -8,10 +8,8 @@ public class AnimalAnimatorManager(SceneObject body) : AnimatorManager(body)
         get => Animator.GetFloat("Walking") > 0;
         set => SetSpeed(value ? Animator.GetFloat("Walking") : 0);
     }
-    public override bool Alarm
-    {
-        set { }
-    }
+
+    protected override void OnAlarm(bool alarm) { }
 
     public override void SetSpeed(float speed) => Animator.SetFloat("Walking", speed);
 
@@ -39,13 +37,10 @@ public sealed class BotAnimatorManager(SceneObject body) : AnimalAnimatorManager
         }
     }
 
-    public override bool Alarm
+    protected override void OnAlarm(bool alarm)
     {
-        set
-        {
-            Animator.SetBool("Run", value);
-            Animator.SetBool("Combat", value);
-        }
+        Animator.SetBool("Run", alarm);
+        Animator.SetBool("Combat", alarm);
     }
 
     public override void Fear() => Animator.SetBool("JumpToSwimming", true);

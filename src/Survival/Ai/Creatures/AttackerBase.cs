@@ -67,16 +67,32 @@ public abstract class AttackerBase : PeriodicComponent, IAttacker
 
     protected abstract void DoAttack(IEnemyTarget target);
 
-    /// <returns>Whether the blow may be made.</returns>
-    protected virtual bool PrepareAttack(IEnemyTarget target) => true;
+    /// <summary>Takes stock of whatever may change the next blow, before it is chosen.</summary>
+    protected virtual void DefineAttackExeptions(IEnemyTarget target) { }
+
+    /// <returns>Whether the blow is held back for now.</returns>
+    protected virtual bool BanAttack(IEnemyTarget target) => false;
+
+    protected virtual void SetCurrentAttack() { }
+
+    protected virtual void SetTimeForAttack() { }
 
     protected virtual void LookAtTarget(IEnemyTarget target) =>
         Transform.LookAt(target.GetPosition() with { Y = Transform.Position.Y });
 
     protected virtual void ShowAttackAnimation() => Animation?.Attack();
 
-    protected virtual string? AttackSound() =>
-        AttackSounds is [] ? null : AttackSounds[Rng.Range(0, AttackSounds.Length)];
+    protected virtual void PlayAttackSound()
+    {
+        if (AttackSounds is not [])
+            PlayOnce(AttackSounds[Rng.Range(0, AttackSounds.Length)]);
+    }
+
+    protected void PlayOnce(string? sound)
+    {
+        if (sound is not null)
+            SceneObject.Get<AudioSource>()?.PlayOneShot(Sounds.Get(sound));
+    }
 
     protected int RollDamage(float factor = 1) =>
         Rng.Range(
@@ -95,8 +111,13 @@ public abstract class AttackerBase : PeriodicComponent, IAttacker
         if (_alive is not { Alive: true } || Target is not { IsDamageable: true } target || Pause)
             return;
         _coolDown = MathF.Max(0, _coolDown - 1);
-        if (Time.Now < _coolDownTime || _inAttack || _coolDown > 0 || !CanReach(target) || !PrepareAttack(target))
+        if (Time.Now < _coolDownTime || _inAttack || _coolDown > 0 || !CanReach(target))
             return;
+        DefineAttackExeptions(target);
+        if (BanAttack(target))
+            return;
+        SetCurrentAttack();
+        SetTimeForAttack();
         (_inAttack, _coolDown, _startAttack) = (true, (TimeForAttack + AttackDelay) / Period, Time.Now);
         LookAtTarget(target);
         ShowAttackAnimation();
@@ -124,8 +145,7 @@ public abstract class AttackerBase : PeriodicComponent, IAttacker
         _inAttack = false;
         if (_alive is not { Alive: true } || Pause)
             return;
-        if (AttackSound() is { } sound)
-            SceneObject.Get<AudioSource>()?.PlayOneShot(Sounds.Get(sound));
+        PlayAttackSound();
         DoAttack(target);
     }
 }

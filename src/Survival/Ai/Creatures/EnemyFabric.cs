@@ -35,6 +35,12 @@ public sealed class EnemyFabric(
             ),
         };
 
+    /// <summary>The kind of manager the managers table gives a creature; none when it has no row.</summary>
+    public TypeManager? GetTypeManager(string uid) => Tables.Get<Managers>().Get(uid)?.Manager;
+
+    /// <summary>A new manager of the creature's kind, registered nowhere.</summary>
+    public IEnemyManager? GetManager(string uid) => GetTypeManager(uid) is { } kind ? GetManager(kind) : null;
+
     public IEnemyManager? GetEnemy(string uid) =>
         _enemies.Values.FirstOrDefault(enemy => enemy.GetTruncateUid.Contains(uid, StringComparison.OrdinalIgnoreCase));
 
@@ -47,9 +53,8 @@ public sealed class EnemyFabric(
             Log.Error("Не найдена модель врага " + uid);
             return null;
         }
-        if (Tables.Get<Managers>().Get(uid)?.Manager is not { } kind)
+        if (GetManager(uid) is not { } manager)
             return null;
-        var manager = GetManager(kind);
 
         var root = ResourceManager.GetPrefab(ResourceFolders.Enemy, uid).Build().On(Tag, Tag);
         var body = root.Transform.GetChild(0).SceneObject;
@@ -70,6 +75,7 @@ public sealed class EnemyFabric(
     /// <param name="player">Whether it counts as the player's kill.</param>
     public void Destroy(SceneObject? body, bool player)
     {
+        // The entry goes first: destroying the root switches its loot container off, which comes back here.
         if (body is null || !_enemies.Remove(body.Id, out var manager))
             return;
         if (player)
@@ -77,6 +83,7 @@ public sealed class EnemyFabric(
         else
             enemyDestroy.Fire(manager, true);
         body.Transform.Parent?.SceneObject.Destroy();
+        ResourceManager.DisposeUid(ResourceFolders.Enemy, manager.GetTruncateUid);
         manager.Destroy();
     }
 
@@ -86,7 +93,17 @@ public sealed class EnemyFabric(
             (isPause ? enemy.Pause : (Action)enemy.Resume)();
     }
 
-    public void DestroyAllEnemies() => _enemies.Values.ToList().ForEach(enemy => Destroy(enemy.GetObject, false));
+    /// <summary>Takes every creature off the scene, each announced as removed without the player.</summary>
+    public void DestroyAllEnemies()
+    {
+        lock (_enemies)
+        {
+            foreach (var enemy in _enemies.Values.ToList())
+                Destroy(enemy.GetObject, false);
+            _enemies.Clear();
+            ResourceManager.DisposeAllFolder(ResourceFolders.Enemy);
+        }
+    }
 
     private void OnLooted(SceneObject body, IEnemyManager manager)
     {
@@ -99,15 +116,20 @@ public sealed class EnemyFabric(
 /// <summary>Pauses the creatures with the game, and clears them when the scene ends.</summary>
 public sealed class EnemySpawingManager : Subscriber
 {
-    public EnemySpawingManager(EnemyFabric fabric, Pause pause, UnloadLevel unload) =>
-        Keep(
-            unload.Subscribe(fabric.DestroyAllEnemies),
-            pause.Subscribe(isPause =>
-            {
-                IsPaused = isPause;
-                fabric.PauseAll(isPause);
-            })
-        );
+    private readonly EnemyFabric _fabric;
+
+    public EnemySpawingManager(EnemyFabric fabric, Pause pause, UnloadLevel unload)
+    {
+        _fabric = fabric;
+        Keep(unload.Subscribe(fabric.DestroyAllEnemies), pause.Subscribe(OnPauseInGame));
+    }
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>Every creature in the registry stops or goes on with the game.</summary>
+    public void OnPauseInGame(bool isPause)
+    {
+        _fabric.PauseAll(isPause);
+        IsPaused = isPause;
+    }
 }

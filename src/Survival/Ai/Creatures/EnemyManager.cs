@@ -37,7 +37,8 @@ public abstract class CreatureManager(AnalyticsManager analytics, EnemyDestroy d
         OnHit();
         if (!Made.Brain.Damage(damage))
             return;
-        (_isDead, _isAggressiveNow) = (true, false);
+        // A second killing blow on the corpse pays nothing more.
+        _isDead = true;
         var body = GetObject;
         body.Get<DropContainerComponent>()?.Enabled = true;
         body.Layer = Layers.Get(DropContainerManager.Tag);
@@ -46,6 +47,7 @@ public abstract class CreatureManager(AnalyticsManager analytics, EnemyDestroy d
         body.Get<NavAgent>()?.Enabled = false;
         destroyed.Fire(this, false);
         OnDie();
+        _isAggressiveNow = false;
     }
 
     protected abstract IEnemyController CreateBrain(SceneObject body, EnemyModel model);

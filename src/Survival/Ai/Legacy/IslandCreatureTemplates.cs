@@ -1,5 +1,11 @@
 namespace Survival.Ai;
 
+/// <summary>Composes the creatures of the islands: for trials and the older sea map only, since no live place has them.</summary>
+public sealed class IslandCreaturesModule : GameModule
+{
+    public override void RegisterAssets(AssetCatalog assets) => IslandCreatureTemplates.Register(assets);
+}
+
 /// <summary>The creatures of the islands, put together from their models and behaviour components for the factory.</summary>
 internal static class IslandCreatureTemplates
 {

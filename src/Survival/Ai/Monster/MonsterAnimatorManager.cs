@@ -54,6 +54,12 @@ public sealed class MonsterAnimatorManager(SceneObject body) : AnimatorManager(b
             );
     }
 
+    public void AttackLite() => Attack(MonsterAttackType.Light);
+
+    public void AttackHeavy() => Attack(MonsterAttackType.Heavy);
+
+    public void AttackBite() => Attack(MonsterAttackType.Bite);
+
     public void Go(MoveType type, float angle)
     {
         Animator.SetFloat($"{type}Dir", angle);
@@ -96,11 +102,19 @@ public sealed class MonsterAnimatorManager(SceneObject body) : AnimatorManager(b
 
     public void StopDigging() => Animator.SetBool("Digging", false);
 
+    public void Turn(float angle) => Turn(angle, running: false);
+
+    public void RunTurn(float angle) => Turn(angle, running: true);
+
     public void Turn(float angle, bool running)
     {
         Trigger(running ? "RunTurn" : "IdleTurn", "Dir", angle);
         ResetAngle();
     }
+
+    public void ResetTurn() => Animator.ResetTrigger("IdleTurn");
+
+    public void ResetRunTurn() => Animator.ResetTrigger("RunTurn");
 
     public void Detection() => Trigger("Detection", "Var", Rng.Range(0, 3));
 
@@ -114,8 +128,8 @@ public sealed class MonsterAnimatorManager(SceneObject body) : AnimatorManager(b
 
     public void ResetTriggers()
     {
-        Animator.ResetTrigger("IdleTurn");
-        Animator.ResetTrigger("RunTurn");
+        ResetTurn();
+        ResetRunTurn();
         ResetAngle();
     }
 

@@ -7,6 +7,8 @@ public sealed class MonsterAttacker : MeleeAttacker
 {
     private MonsterAttack? _attack;
     private float? _heldBackUntil;
+    private bool _firstAttack = true,
+        _slowed;
 
     /// <summary>The monster's model faces backwards.</summary>
     public static void Face(Transform body, Vector3 point) =>
@@ -17,41 +19,52 @@ public sealed class MonsterAttacker : MeleeAttacker
         target is not PlayerEnemyTarget player
         || MathF.Abs(Bearing.Between(player.Transform.Forward, monster - player.GetPosition())) < player.GetAngleView();
 
-    protected override bool PrepareAttack(IEnemyTarget target)
+    /// <summary>Slowed down, every attack lasts this many times its own length.</summary>
+    public float GetCoefSlowdown() => _slowed ? Model.Extra(Extra.AttackSlowdown) : 1;
+
+    protected override void DefineAttackExeptions(IEnemyTarget target)
     {
         var health = Resolve<PlayerStatus>().Health;
         var percent = health.Maximum == 0 ? 100 : 100f * health.Value / health.Maximum;
+        _slowed = percent < Model.Extra(Extra.PercentHpPlayerSlowdown);
         if (percent < Model.Extra(Extra.PercentHpPlayerDelay))
             _heldBackUntil ??= Time.Now + Model.Extra(Extra.DelayAttack);
-        if (Time.Now < _heldBackUntil && !IsSeenBy(target, Transform.Position))
-            return false;
-
-        var isSlowed = percent < Model.Extra(Extra.PercentHpPlayerSlowdown);
-        _attack = Choose(
-            isSlowed ? (MonsterAttackType)MathF.Round(Model.Extra(Extra.TypeBanAttack)) : MonsterAttackType.None
-        );
-        TimeForAttack = (_attack?.Duration ?? 0) * (isSlowed ? Model.Extra(Extra.AttackSlowdown) : 1);
-        return _attack is not null;
     }
+
+    protected override bool BanAttack(IEnemyTarget target) =>
+        Time.Now < _heldBackUntil && !IsSeenBy(target, Transform.Position);
+
+    protected override void SetCurrentAttack()
+    {
+        var first = _firstAttack;
+        _firstAttack = false;
+        _attack = Choose(
+            first,
+            _slowed ? (MonsterAttackType)MathF.Round(Model.Extra(Extra.TypeBanAttack)) : MonsterAttackType.None
+        );
+    }
+
+    protected override void SetTimeForAttack() => TimeForAttack = (_attack?.Duration ?? 0) * GetCoefSlowdown();
 
     protected override void LookAtTarget(IEnemyTarget target) => Face(Transform, target.GetPosition());
 
     protected override void ShowAttackAnimation() =>
         (Animation as MonsterAnimatorManager)?.Attack(_attack?.AttackType ?? MonsterAttackType.None);
 
-    protected override string? AttackSound() => _attack?.Sound;
+    protected override void PlayAttackSound() => PlayOnce(_attack?.Sound);
 
     protected override void DoAttack(IEnemyTarget target)
     {
-        if (!target.IsDestroyed)
-            target.DoDamage(RollDamage(_attack?.Multiply ?? 1), Model.Uid);
+        // A table without a first attack leaves nothing to strike with.
+        if (_attack is not null && !target.IsDestroyed)
+            target.DoDamage(RollDamage(_attack.Multiply), Model.Uid);
     }
 
-    private MonsterAttack? Choose(MonsterAttackType excluded)
+    private MonsterAttack? Choose(bool first, MonsterAttackType excluded)
     {
         var attacks = Resolve<MonsterSettings>().Attacks;
         var roll = Rng.Range(0f, attacks.Sum(attack => attack.Weight));
-        var drawn = _attack is null ? null : attacks.Find(attack => (roll -= attack.Weight) < 0);
+        var drawn = first ? null : attacks.Find(attack => (roll -= attack.Weight) < 0);
         return drawn is not null && drawn.AttackType != excluded ? drawn : attacks.Find(attack => attack.FirstAttack);
     }
 }

@@ -33,15 +33,20 @@ public sealed class EnemyModels
     {
         if (GetBlock(uid) is not { } block)
             return null;
+        if (block.Models.Count == 0)
+        {
+            Log.Error($"У врага {uid} нет ни одной модели");
+            return null;
+        }
         var model = block.Models.Find(m => m.PlayerLevelMin <= playerLevel && playerLevel <= m.PlayerLevelMax);
         if (model is null)
         {
             Log.Error($"Не найдена подходящая уровню {playerLevel} модель врага, возвращаем последнюю");
-            model = block.Models.LastOrDefault();
+            model = block.Models[^1];
         }
-        if (model is { WeaponEntities.Count: 0 })
+        if (model.WeaponEntities is null or { Count: 0 })
             model.WeaponEntities = [.. model.Weapons.Select(GetWeapon).OfType<EnemyWeaponEntity>()];
-        if (model is { Uid: "" })
+        if (model.Uid is "")
             model.Uid = uid;
         return model;
     }

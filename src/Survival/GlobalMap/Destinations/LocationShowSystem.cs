@@ -24,9 +24,11 @@ public sealed class LocationShowSystem(
             var isGoal = marker.Uid == travel.EndLocation.Uid;
             Fade(marker, isGoal || marker.Uid == travel.StartLocation?.Uid ? 1 : 0);
             marker.SpeedUpButton.Visible = isGoal && !travel.IsSpeedUp;
-            marker.SelectButton.Visible = marker.EnterButton.Visible = false;
         }
+        // Whoever hears of the take-off still finds the buttons that started it.
         statistics.Fire("fly.begin", 1);
+        foreach (var marker in markers.GetAll())
+            marker.SelectButton.Visible = marker.EnterButton.Visible = false;
     }
 
     private void OnFinish(TravelModel travel)

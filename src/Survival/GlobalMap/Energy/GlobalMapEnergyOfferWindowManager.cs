@@ -16,35 +16,33 @@ public sealed class GlobalMapEnergyOfferWindowManager(
     public override void Listen()
     {
         view.SetOffer(offer, player.GetPlayerJson().Dublon, canRefill: Missing > 0);
-        view.Listen(OnPurchaseAll, OnWatchAdd, onBack.Fire);
+        view.Listen(() => OnPurchaseAll(offer.EnergyPurchaseAll), () => OnWatchAdd(offer.EnergyRewardForAd), OnClose);
     }
 
-    private void OnPurchaseAll()
+    /// <summary>A full bar is not sold again: with nothing missing, the coins would buy nothing.</summary>
+    public void OnPurchaseAll(EnergyPurchaseAll purchase)
     {
         if (Missing > 0)
-            dublons.DublonSubtract.Fire(
-                offer.EnergyPurchaseAll.Coast,
-                () => OnSuccessBuy(Missing),
-                null,
-                offer.EnergyPurchaseAll.AnalyticReport
-            );
+            dublons.DublonSubtract.Fire(purchase.Coast, () => OnSuccessBuy(Missing), null, purchase.AnalyticReport);
     }
 
-    private void OnWatchAdd() =>
+    public void OnWatchAdd(EnergyRewardForAd reward) =>
         adverts.ShowVideo(
-            offer.EnergyRewardForAd.AnalyticReport,
+            reward.AnalyticReport,
             watched =>
             {
                 if (watched == Result.Success)
-                    OnSuccessBuy(offer.EnergyRewardForAd.Amount);
+                    OnSuccessBuy(reward.Amount);
             }
         );
 
-    private void OnSuccessBuy(int amount)
+    public void OnSuccessBuy(int energyAmount)
     {
-        energy.AddEnergy(amount);
-        onBack.Fire();
+        energy.AddEnergy(energyAmount);
+        OnClose();
     }
+
+    public void OnClose() => onBack.Fire();
 }
 
 public sealed class GlobalMapEnergyOfferWindowView : FramedPopup

@@ -6,7 +6,9 @@ public class ResAnimator(float angle, SceneObject? forRotate = null) : ResEnding
     private const float FallSeconds = 2,
         LieSeconds = 1;
 
-    public override void DestroyMe()
+    public override void DestroyMe() => Show();
+
+    public virtual void Show()
     {
         DisableColliders();
         var falling = forRotate ?? SceneObject;
@@ -38,7 +40,9 @@ public sealed class TreeCutAnimator(SceneObject? main, SceneObject? destroyed, S
     public bool ChangeScaleOnStart { get; init; } = true;
     public override bool IsDestroy => _isDestroy;
 
-    public override void DestroyMe()
+    public override void DestroyMe() => Show();
+
+    public void Show()
     {
         _isDestroy = true;
         DisableColliders();

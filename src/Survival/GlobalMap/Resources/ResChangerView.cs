@@ -21,7 +21,9 @@ public sealed class ResExtChangerView(SceneObject? disableElement, SceneObject? 
 
     public override bool IsDestroy => _isAct;
 
-    public override void DestroyMe()
+    public override void DestroyMe() => Act();
+
+    public void Act()
     {
         DisableColliders();
         disableElement?.SetActive(false);

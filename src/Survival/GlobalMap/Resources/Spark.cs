@@ -16,7 +16,9 @@ public sealed class Spark : Component
 /// <summary>A heap that loses, at each blow, the stone nearest to the player.</summary>
 public sealed class StonesHitAnimator(SceneObject? disableElement, SceneObject enableElement) : Component, IResHit
 {
-    public void Hit()
+    public void Hit() => Act();
+
+    public void Act()
     {
         disableElement?.SetActive(false);
         enableElement.SetActive(true);

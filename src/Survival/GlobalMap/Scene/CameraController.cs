@@ -18,6 +18,8 @@ public sealed class CameraView(Camera camera) : Component
 
     /// <summary>Where the camera may rest.</summary>
     public Bounds Bounds { get; init; }
+    public Vector3 BoundsMin => Bounds.Min;
+    public Vector3 BoundsMax => Bounds.Max;
 
     /// <summary>From the point under the camera to the point it looks at.</summary>
     public Vector3 Offset { get; init; }
@@ -74,19 +76,31 @@ public sealed class CameraController(
 
     public void LateTick()
     {
+        ApplyInput(ref _deltaMove);
+        ApplyElasticBounds(ref _deltaMove);
+        view.Position += _deltaMove;
+    }
+
+    /// <summary>The motion follows the pointer's last step, and loses some of itself in every frame.</summary>
+    public void ApplyInput(ref Vector3 deltaMove)
+    {
         if (pad.LastDeltaInput != Vector2.Zero)
-            _deltaMove = Vector3.Lerp(
-                _deltaMove,
-                new Vector3(pad.LastDeltaInput.X, 0, pad.LastDeltaInput.Y) * view.Speed,
-                view.MoveHardness
+            deltaMove = Vector3.Lerp(
+                deltaMove,
+                new Vector3(pad.LastDeltaInputX, 0, pad.LastDeltaInputY) * view.Speed,
+                Math.Clamp(view.MoveHardness, 0, 1)
             );
-        _deltaMove *= 1 - view.StoppingHardness;
-        var next = view.Position + _deltaMove;
-        var offset = Vector3.Clamp(next, view.Bounds.Min, view.Bounds.Max) - next;
-        view.Position += _deltaMove = new Vector3(
-            GetElasticDeltaMove(_deltaMove.X, offset.X),
-            0,
-            GetElasticDeltaMove(_deltaMove.Z, offset.Z)
+        deltaMove = Vector3.Lerp(deltaMove, Vector3.Zero, Math.Clamp(view.StoppingHardness, 0, 1));
+    }
+
+    public void ApplyElasticBounds(ref Vector3 deltaMove)
+    {
+        var next = view.Position + deltaMove;
+        var offset = Vector3.Clamp(next, view.BoundsMin, view.BoundsMax) - next;
+        deltaMove = new Vector3(
+            GetElasticDeltaMove(deltaMove.X, offset.X),
+            deltaMove.Y,
+            GetElasticDeltaMove(deltaMove.Z, offset.Z)
         );
     }
 

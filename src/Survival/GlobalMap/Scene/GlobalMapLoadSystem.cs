@@ -71,9 +71,9 @@ public sealed class GlobalMapLoadSystem(
         SceneManager.SetActive(SceneNames.GlobalMap);
         loading.Stop();
         flightBars.Value.ShowPanel(false);
+        screenState.Fire(ScreenState.Map);
         windows.CloseAllWindows();
         windows.Open<GlobalMapWindowManager>();
-        screenState.Fire(ScreenState.Map);
         statistics.Fire("window.open.map", 1);
         openings.Set(openings.Counter + 1);
         (s_isMapNow.Value, _isBusy) = (true, false);
@@ -87,9 +87,10 @@ public sealed class GlobalMapLoadSystem(
         SceneManager.SetActive(SceneNames.Game);
         yield return SceneManager.Unload(SceneNames.GlobalMap);
         loading.Stop();
-        (s_isMapNow.Value, _isBusy) = (false, false);
+        // The map still counts as open while its windows close and the flight bars come back.
         windows.CloseAllWindows();
         flightBars.Value.ShowPanel(true);
+        (s_isMapNow.Value, _isBusy) = (false, false);
         onComplete();
     }
 }

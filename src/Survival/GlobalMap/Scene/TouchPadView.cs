@@ -7,6 +7,8 @@ public sealed class TouchPadModel
 
     /// <summary>Zero while nothing is dragged.</summary>
     public Vector2 LastDeltaInput { get; set; }
+    public float LastDeltaInputX => LastDeltaInput.X;
+    public float LastDeltaInputY => LastDeltaInput.Y;
     public IObserverLite<PointerEvent> LastClickEventData => _lastClickEventData;
 
     public void SetLastClickEventData(PointerEvent click) => _lastClickEventData.SetValue(click);
@@ -15,34 +17,44 @@ public sealed class TouchPadModel
 /// <summary>The unseen pad that takes the map's drags. It lies under the markers, which take their own clicks.</summary>
 public sealed class TouchPadView : AbstractPanel, IPointerDown, IPointerUp, IDrag
 {
-    private const float MaxClickTime = 1,
-        MaxClickPixels = 6;
-
     private PointerEvent? _drag;
     private float _pointerDownTime;
 
     public TouchPadView() => Order = WorldCanvas.DefaultOrder - 1;
 
+    /// <summary>The longest press, in seconds, that still counts as a tap.</summary>
+    public float MaxClickTime { get; init; } = 1;
+    public float Sensitivity { get; init; } = 1;
+
+    /// <summary>In squared pixels: a press that moved further is a drag, not a tap.</summary>
+    public float MinMoveSqrDistance { get; init; } = 1;
+
+    public Action? OnStopMove { get; set; }
+
     /// <summary>Each frame's step of a drag, in canvas units; zero when it stops.</summary>
     public Action<Vector2>? OnDragAction { get; set; }
     public Action<PointerEvent>? OnClick { get; set; }
 
-    public void OnPointerDown(PointerEvent pointer) => _pointerDownTime = Time.RealTime;
+    public bool IsMove(Vector2 delta) => (delta * Sensitivity).LengthSquared() > MinMoveSqrDistance;
+
+    /// <summary>A touch stops what is left of the last drag.</summary>
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        _pointerDownTime = Time.RealTime;
+        StopMove();
+    }
 
     public void OnDrag(PointerEvent pointer) => _drag = pointer;
 
-    public void OnEndDrag(PointerEvent pointer) => OnDisabled();
+    public void OnEndDrag(PointerEvent pointer) => StopMove();
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        if (
-            Time.RealTime - _pointerDownTime <= MaxClickTime
-            && Vector2.Distance(pointer.Position, pointer.PressPosition) <= MaxClickPixels
-        )
+        if (Time.RealTime - _pointerDownTime <= MaxClickTime && !IsMove(pointer.PressPosition - pointer.Position))
             OnClick?.Invoke(pointer);
     }
 
-    public override void Unlisten() => (OnDragAction, OnClick) = (null, null);
+    public override void Unlisten() => (OnStopMove, OnDragAction, OnClick) = (null, null, null);
 
     protected override void OnUpdate()
     {
@@ -50,10 +62,12 @@ public sealed class TouchPadView : AbstractPanel, IPointerDown, IPointerUp, IDra
             OnDragAction?.Invoke(_drag.Delta / (Canvas?.PixelsPerUnit ?? 1));
     }
 
-    protected override void OnDisabled()
+    protected override void OnDisabled() => StopMove();
+
+    private void StopMove()
     {
         _drag = null;
-        OnDragAction?.Invoke(Vector2.Zero);
+        OnStopMove?.Invoke();
     }
 }
 
@@ -69,5 +83,11 @@ public sealed class TouchPadController(TouchPadView view, TouchPadModel model)
     public void Dispose() => Unlisten();
 
     public override void Listen() =>
-        (view.OnDragAction, view.OnClick) = (delta => model.LastDeltaInput = delta, model.SetLastClickEventData);
+        (view.OnStopMove, view.OnDragAction, view.OnClick) = (HandleStopMove, HandleDrag, HandleClick);
+
+    public void HandleDrag(Vector2 delta) => model.LastDeltaInput = delta;
+
+    public void HandleStopMove() => model.LastDeltaInput = Vector2.Zero;
+
+    public void HandleClick(PointerEvent click) => model.SetLastClickEventData(click);
 }

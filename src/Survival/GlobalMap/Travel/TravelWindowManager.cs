@@ -23,19 +23,35 @@ public sealed class TravelWindowManager(
         _travel = travel;
         view.Init(travel, watchTower.GetCurrentWatchTowerLvl(), mayFlyFast: !QuestsChecker.IsQuestRun(FirstFlight));
         statistics.Fire("window.open.flyloc." + travel.EndLocation.Uid, 1);
-        Tick();
+        CheckRemainingTime();
     }
 
-    public override void Listen()
-    {
-        if (_travel is { } travel)
-            view.Listen(() => Close(travel), () => HandleFlyClick(travel), () => HandleFlyFastClick(travel));
-    }
+    public override void Listen() => view.Listen(Close, HandleFlyClick, HandleFlyFastClick);
 
-    public void Tick()
+    public void Tick() => CheckRemainingTime();
+
+    public void CheckRemainingTime()
     {
         if (_travel is not null)
             view.SetRemainingTimeToRespawn(respawn.RemainingTimeToRespawnResources(_travel.EndLocation.Uid));
+    }
+
+    public void Close()
+    {
+        if (_travel is { } travel)
+            Close(travel);
+    }
+
+    public void HandleFlyClick()
+    {
+        if (_travel is { } travel)
+            HandleFlyClick(travel);
+    }
+
+    public void HandleFlyFastClick()
+    {
+        if (_travel is { } travel)
+            HandleFlyFastClick(travel);
     }
 
     private void Close(TravelModel travel)

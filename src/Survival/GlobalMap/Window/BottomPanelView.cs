@@ -61,12 +61,15 @@ public sealed class BottomPanelController(
 
     public void Dispose() => _subscriptions?.Dispose();
 
-    public override void Listen() =>
-        view.Listen(() => interstitial.Show("craft", OpenCraft), () => interstitial.Show("backpack", OpenBackpack));
+    public override void Listen() => view.Listen(HandleCraftClick, HandleBackpackClick);
 
-    private void OpenCraft() => windows.Open<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>(new(""));
+    public void HandleCraftClick() => interstitial.Show("craft", OpenCraft);
 
-    private void OpenBackpack()
+    public void HandleBackpackClick() => interstitial.Show("backpack", OpenBackpack);
+
+    public void OpenCraft() => windows.Open<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>(new(""));
+
+    public void OpenBackpack()
     {
         windows.Open<BackpackManager, string>("InventoryInfoNEW");
         audio.Play("inventory_open");

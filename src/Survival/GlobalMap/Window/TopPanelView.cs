@@ -56,12 +56,13 @@ public sealed class TopPanelController(
 
     public void Dispose() => model.CurrAmount.Update -= OnEnergy;
 
-    public override void Listen() =>
-        view.Listen(
-            windows.Open<SurvivalPauseManager>,
-            () => windows.Open<BankManager, string>("Best"),
-            windows.Open<GlobalMapEnergyOfferWindowManager>
-        );
+    public override void Listen() => view.Listen(HandleSettingsClick, HandleShopClick, HandleBuyEnergyClick);
+
+    public void HandleSettingsClick() => windows.Open<SurvivalPauseManager>();
+
+    public void HandleShopClick() => windows.Open<BankManager, string>("Best");
+
+    public void HandleBuyEnergyClick() => windows.Open<GlobalMapEnergyOfferWindowManager>();
 
     private void OnEnergy(float amount) => view.HandeEnergyUpdate(energy);
 }

@@ -39,7 +39,10 @@ public sealed class LockContainerDisplay : Row
     public void Refresh()
     {
         foreach (var (view, cell) in Cells.Zip(_storage?.Cells ?? []))
-            view.Set(cell);
+            if (cell.Thing is null)
+                view.Clear();
+            else
+                view.Set(cell);
     }
 
     public float FullRate() =>

@@ -3,6 +3,8 @@ namespace Survival.Interaction;
 /// <summary>The button of one HUD marker.</summary>
 public sealed class UIMarkerPanel : UISimpleButton
 {
+    public static readonly Color SoftWhite = new(191 / 255f, 191 / 255f, 191 / 255f);
+
     private readonly Image _frame = new();
     private readonly ProgressBar _timer = new ProgressBar(Theme.Hunger, ProgressBar.Thick)
         .Wide(Sizes.Cell)
@@ -14,6 +16,9 @@ public sealed class UIMarkerPanel : UISimpleButton
         (Marker, Element) = (marker, new InteractableComponentMarker(marker));
         this.Round(marker.Icon).Floating(Anchor.Center).With(_frame, _timer, Element.Highlight, Element);
         SetRomb(marker.NewRomb);
+        // A plain white frame would glare over the sand; the record keeps the softer grey it is drawn in.
+        if (marker.IconColor == Color.White)
+            marker.IconColor = SoftWhite;
         SetColor(marker.IconColor);
         if (marker.IsPulse)
             Element.Pick(true, marker.IsAlwaysSelect);
@@ -53,8 +58,6 @@ public sealed class InteractableComponentMarker : InteractableElement
 {
     private readonly Marker _marker;
     private readonly Label _text = Labels.Hud().OneLine().Floating(Anchor.RightOf, Gap.Small);
-    private bool _isPicked;
-    private bool _isAlwaysPicked;
 
     public InteractableComponentMarker(Marker marker)
         : base(marker.SupportUid)
@@ -66,9 +69,15 @@ public sealed class InteractableComponentMarker : InteractableElement
     public Widget Highlight { get; }
     public string Txt { get; set; } = "";
 
+    /// <summary>The HUD's marker panel picked this marker; a deselection by the hints leaves it framed.</summary>
+    public bool IsSelect { get; set; }
+
+    /// <summary>Picked for good: it stays framed until the panel drops it.</summary>
+    public bool IsAlwaysSelect { get; set; }
+
     public void Pick(bool on, bool always = false)
     {
-        (_isPicked, _isAlwaysPicked) = (on, on && always);
+        (IsSelect, IsAlwaysSelect) = (on, on && always);
         if (on)
             Select();
         else
@@ -80,16 +89,16 @@ public sealed class InteractableComponentMarker : InteractableElement
     public override void Deselect()
     {
         _text.Text = "";
-        if (!_isPicked && !_isAlwaysPicked)
+        if (!IsSelect && !IsAlwaysSelect)
             (_marker.IsAlwaysVisible, Highlight.Visible) = (false, false);
     }
 
     public void OnClick()
     {
         OnPress?.Invoke(Path, ComponentUid);
-        if (!_isPicked)
+        if (!IsSelect)
             return;
-        _isPicked = false;
+        IsSelect = false;
         Deselect();
     }
 }

@@ -29,6 +29,17 @@ public sealed class InteractionObject
 /// <summary>One step of an interaction object.</summary>
 public sealed class EventsByRules
 {
+    public EventsByRules() { }
+
+    public EventsByRules(
+        InteractionRules rule,
+        string have,
+        string @event,
+        int repeat,
+        string picture,
+        string buttonKey
+    ) => (Rule, Have, Event, Repeat, Picture, ButtonKey) = (rule, have, @event, repeat, picture, buttonKey);
+
     public InteractionRules Rule;
 
     /// <summary>The item list ("Log/3,Rope") that the player hands over.</summary>

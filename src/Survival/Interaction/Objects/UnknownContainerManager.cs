@@ -24,10 +24,12 @@ public sealed class UnknownContainerManager(
     public override void Listen()
     {
         interfaceTree.Fire();
+        string buttonKey = interaction.GetCurrentEvent()?.ButtonKey ?? "";
+        // A trade with a button of its own says what is handed over; the plain "Take all" only what is asked for.
         view.Listen(
             interaction.CurrentObject?.Uid ?? "",
-            "Interface.ContainerOpened.Description4",
-            interaction.GetCurrentEvent()?.ButtonKey ?? "",
+            buttonKey.Length == 0 ? "Interface.ContainerOpened.Description" : "Interface.ContainerOpened.Description4",
+            buttonKey,
             Trade
         );
     }

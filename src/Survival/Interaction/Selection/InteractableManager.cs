@@ -17,6 +17,9 @@ public sealed class InteractableManager : Subscriber, ILateStepable
     private string? _openedPath;
     private int _pause;
 
+    /// <summary>What the callers asked for, by window path; a record of the requests kept beside the tree.</summary>
+    private readonly Dictionary<string, List<string>> _waitRegister = [];
+
     public InteractableManager(
         InteractableView view,
         UIHudInterface hudInterface,
@@ -67,6 +70,19 @@ public sealed class InteractableManager : Subscriber, ILateStepable
         return true;
     }
 
+    public void AddToWaitList(string windowPath, string componentUid)
+    {
+        var uids = _waitRegister.TryGetValue(windowPath, out var list) ? list : _waitRegister[windowPath] = [];
+        if (!uids.Contains(componentUid))
+            uids.Add(componentUid);
+    }
+
+    public void RemoveAtWaitList(string windowPath, string componentUid)
+    {
+        if (_waitRegister.TryGetValue(windowPath, out var uids))
+            uids.Remove(componentUid);
+    }
+
     public Transform? GetComponentTransform(string windowsPath, string componentUid) =>
         Find(windowsPath)?.Elements.FirstOrDefault(element => element.ComponentUid == componentUid)?.Transform;
 
@@ -101,8 +117,20 @@ public sealed class InteractableManager : Subscriber, ILateStepable
     ) =>
         Keep(
             rebuild.Subscribe(() => IsPaused = false),
-            register.Subscribe((path, uid) => AddComponent(path, uid)),
-            unregister.Subscribe((path, uid) => RemoveComponent(path, uid)),
+            register.Subscribe(
+                (path, uid) =>
+                {
+                    AddComponent(path, uid);
+                    AddToWaitList(path, uid);
+                }
+            ),
+            unregister.Subscribe(
+                (path, uid) =>
+                {
+                    RemoveComponent(path, uid);
+                    RemoveAtWaitList(path, uid);
+                }
+            ),
             select.Subscribe(SelectNow),
             deselect.Subscribe(DeselectNow)
         );

@@ -11,12 +11,16 @@ public sealed class TutorialCollectResources(
 {
     private const string EnteredKey = "enter.Location." + StoryLocations.Start;
 
+    public const string HIDE_LOG_TEXT_MARKER = "textMarker.collectLog.hide";
+    public const string HIDE_STONE_TEXT_MARKER = "textMarker.collectStone.hide";
+    public const string HIDE_FIBER_TEXT_MARKER_UID = "textMarker.collectFiber.hide";
+
     /// <summary>In the order of the quest's conditions.</summary>
     private static readonly IReadOnlyList<string> HideKeys =
     [
-        "textMarker.collectLog.hide",
-        "textMarker.collectStone.hide",
-        "textMarker.collectFiber.hide",
+        HIDE_LOG_TEXT_MARKER,
+        HIDE_STONE_TEXT_MARKER,
+        HIDE_FIBER_TEXT_MARKER_UID,
     ];
 
     private List<ModernQuest.Condition> _remaining = [];

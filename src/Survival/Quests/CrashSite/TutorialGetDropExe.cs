@@ -9,6 +9,9 @@ public sealed class TutorialGetDropExe(
     IModernQuestSaver saver
 ) : QuestExe(QUEST_NAME)
 {
+    public const string CONTAINERS_LAYER_NAME = QuestContainer.ContainersLayer;
+    public const string END_QUEST_EVENT = QuestContainer.LootedEvent;
+
     private const string QUEST_NAME = "GetDropStart_Loc";
 
     private readonly QuestContainer[] _containers =
@@ -77,7 +80,7 @@ public sealed class TutorialGetDropExe(
         looted.IsUsed = true;
         looted.RemoveMarker();
         looted.RemoveInteractions(markers);
-        statistics.Fire(QuestContainer.LootedEvent, 1);
+        statistics.Fire(END_QUEST_EVENT, 1);
         if (++_current < _containers.Length)
             CreateCurrent();
     }

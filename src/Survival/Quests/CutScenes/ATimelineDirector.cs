@@ -5,6 +5,9 @@ public interface ITimelineDirector
 {
     string Uid { get; }
 
+    /// <summary>The end of the cut-scene that the director is bound to.</summary>
+    event Action? OnEndCommand;
+
     void Init(PlayableDirectorWithEvents playableDirector, Timeline timeline);
     bool IsPlayAllowed();
     void Play();
@@ -43,8 +46,14 @@ public abstract class ATimelineDirector(string uid, CutSceneStage stage) : ITime
     public void Init(PlayableDirectorWithEvents playableDirector, Timeline timeline)
     {
         (_bound, _showLimit) = (playableDirector, timeline.ShowLimit);
-        playableDirector.Ended += OnEnd;
-        playableDirector.Faded += OnFade;
+        playableDirector.OnEndCommand += OnEnd;
+        playableDirector.OnFadeCommand += OnFade;
+    }
+
+    public event Action? OnEndCommand
+    {
+        add => _bound?.OnEndCommand += value;
+        remove => _bound?.OnEndCommand -= value;
     }
 
     public bool IsPlayAllowed() => stage.Saves.GetShowCounter(uid) < _showLimit;

@@ -7,8 +7,11 @@ public sealed class PlayableDirectorWithEvents(string uid, TimelinePlayer player
 
     private bool _isEndDue;
 
-    public event Action? Ended;
-    public event Action<Fade>? Faded;
+    /// <summary>The cut-scene has ended.</summary>
+    public event Action? OnEndCommand;
+
+    /// <summary>A marker of the timeline asks for the screen to fade.</summary>
+    public event Action<Fade>? OnFadeCommand;
 
     public string Uid => uid;
     public bool IsPlaying => _isEndDue;
@@ -38,12 +41,12 @@ public sealed class PlayableDirectorWithEvents(string uid, TimelinePlayer player
         if (!_isEndDue)
             return;
         _isEndDue = false;
-        Ended?.Invoke();
+        OnEndCommand?.Invoke();
     }
 
-    public void OnFadeFromLight() => Faded?.Invoke(FadeFromLight);
+    public void OnFadeFromLight() => OnFadeCommand?.Invoke(FadeFromLight);
 
-    public void OnFadeFromDark() => Faded?.Invoke(FadeFromDark);
+    public void OnFadeFromDark() => OnFadeCommand?.Invoke(FadeFromDark);
 
     private IEnumerator EndAfterStop()
     {

@@ -9,6 +9,10 @@ public interface ITimelineSaveService
 
 public sealed class TimelineSaveValue
 {
+    public TimelineSaveValue() { }
+
+    public TimelineSaveValue(string uid) => Uid = uid;
+
     public string Uid = "";
     public int ShowCounter;
 }
@@ -25,7 +29,7 @@ public sealed class TimelineSaveService(IDataService data) : ITimelineSaveServic
     public void Set(string timelineUid, int showCounter)
     {
         if (Values.Find(value => value.Uid == timelineUid) is not { } value)
-            Values.Add(value = new TimelineSaveValue { Uid = timelineUid });
+            Values.Add(value = new TimelineSaveValue(timelineUid));
         value.ShowCounter = showCounter;
         data.SetList(SAVE_KEY, Values);
     }

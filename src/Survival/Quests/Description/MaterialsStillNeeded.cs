@@ -16,7 +16,7 @@ public sealed class SpecialQuestDescription(
     /// <summary>Shows nothing, and answers false, when the player has every ingredient.</summary>
     public bool ShowNow(Recipe recipe, bool stayWindowInSequence)
     {
-        var held = backpacks.GetLargeBackpackWithChests();
+        var held = GetContainer();
         List<ItemForAdd> missing =
         [
             .. recipe
@@ -46,6 +46,13 @@ public sealed class SpecialQuestDescription(
         else
             windows.Window<QuestDescriptionWindowManager, QuestDescriptionValue>().Fire(value);
     }
+
+    /// <summary>The entries as recipe ingredients, each with its row of the item table.</summary>
+    public List<Ingredient> GetIngredients(IEnumerable<ItemForAdd> needed) =>
+        [.. needed.Select(row => new Ingredient(row.Uid, row.Quantity) { Item = items.Get(row.Uid) })];
+
+    /// <summary>The backpack together with every chest, where the ingredients are counted.</summary>
+    public StackContainer GetContainer() => backpacks.GetLargeBackpackWithChests();
 
     /// <summary>Queues the explanation of a topic behind the windows that are already waiting.</summary>
     public void Explain(QuestDescriptionType topic) =>

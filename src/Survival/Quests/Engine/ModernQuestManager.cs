@@ -130,10 +130,13 @@ public sealed class ModernQuestManager(
 
     private bool StartWaiting(string key)
     {
-        var starting = InState(ModernQuestState.PendingStart).FindAll(quest => quest.DbValue.StartEvent == key);
+        var waiting = InState(ModernQuestState.PendingStart);
+        if (waiting.Count == 0)
+            return false;
+        Log.Info($"[ModernQuestManager] receivedEvent {key}");
+        var starting = waiting.FindAll(quest => quest.DbValue.StartEvent == key);
         foreach (var quest in starting)
         {
-            Log.Info($"[ModernQuestManager] receivedEvent {key}");
             quest.SaveValue.State = ModernQuestState.Run;
             started.Fire(quest);
         }

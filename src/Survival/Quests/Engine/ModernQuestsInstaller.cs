@@ -1,11 +1,10 @@
 namespace Survival.Quests;
 
-/// <summary>Binds the quest engine, the daily quests and the prize sequences.</summary>
+/// <summary>Binds the quest engine and the daily quests, with the sources that the prize sequences count from.</summary>
 public sealed class ModernQuestsInstaller : Installer
 {
     /// <summary>Running quests resume at the engine's start, so the rest of the game must be up by then.</summary>
     private const int EngineOrder = 500;
-    private const int MusicOrder = 1000;
 
     public override void InstallBindings()
     {
@@ -30,12 +29,7 @@ public sealed class ModernQuestsInstaller : Installer
         Container.Single<ModernDailyPullQuestsSaver>();
         Container.Single<ModernDailyQuestsExtraSettingsDataSource>();
 
-        Container.Single<SequenceToPrizeManager>().NonLazy();
-        Container.Single<SequenceToPrizeSaver>();
         Container.Single<SequenceToPrizeSequenceToPrizeLinkFromExtraSettings>();
         Container.Single<ModernQuestsIncrementerSequenceToPrize>();
-
-        Container.Table<QuestMusicData>();
-        Container.Single<QuestMusicManager>().Order(MusicOrder);
     }
 }

@@ -22,11 +22,18 @@ public abstract class AbstractExeWithLookAtStation(
     float seconds = 1.5f
 ) : AbstractExeWithAlerts(quest, alertKey, guide)
 {
-    protected SceneObject? Station => Guide.FindStation(station);
+    protected SceneObject? Station => FindStation(station);
+
+    /// <summary>The first part of the raft with that uid.</summary>
+    public SceneObject? FindStation(string stationUid) => Guide.FindStation(stationUid);
+
+    /// <summary>Turns the camera to a point above the station, and gives the station, or null when it is not built.</summary>
+    public SceneObject? LookAtStation(string stationUid, float shiftFromCenter, float time) =>
+        Guide.LookAtStation(stationUid, shiftFromCenter, time);
 
     protected override void OnStart()
     {
         base.OnStart();
-        Guide.LookAtStation(station, height, seconds);
+        LookAtStation(station, height, seconds);
     }
 }

@@ -6,10 +6,11 @@ public sealed class FinderInteractionObjects : MarkerFinder<InteractionObjectCom
     private SceneObject? _currentLocation;
 
     public FinderInteractionObjects(MapLocationCreated created, MapLocationDestroyed destroyed) =>
-        Keep(
-            created.Subscribe((_, root) => _currentLocation = root),
-            destroyed.Subscribe(_ => _currentLocation = null)
-        );
+        Keep(created.Subscribe(OnMapLocationCreated), destroyed.Subscribe(OnMapLocationDestroyed));
+
+    private void OnMapLocationCreated(string uid, SceneObject root) => _currentLocation = root;
+
+    private void OnMapLocationDestroyed(string uid) => _currentLocation = null;
 
     protected override IEnumerable<InteractionObjectComponent> Candidates() =>
         _currentLocation?.GetAllInChildren<InteractionObjectComponent>(includeInactive: true)

@@ -12,7 +12,7 @@ public abstract class MarkerFinder<T> : Subscriber, ITickable
     public void SetMarkerWait(string uid, Action<T> answer)
     {
         _waits[uid] = answer;
-        Search();
+        TryGetMarker();
     }
 
     public void RemoveMarkerWait(string uid) => _waits.Remove(uid);
@@ -22,14 +22,15 @@ public abstract class MarkerFinder<T> : Subscriber, ITickable
         if (_waits.Count == 0 || ++_frames < FramesBetweenSearches)
             return;
         _frames = 0;
-        Search();
+        TryGetMarker();
     }
 
     protected abstract IEnumerable<T> Candidates();
 
     protected abstract string UidOf(T candidate);
 
-    private void Search()
+    /// <summary>Answers, and forgets, every wait whose object is there now.</summary>
+    public void TryGetMarker()
     {
         foreach (var candidate in Candidates().ToArray())
             if (_waits.Remove(UidOf(candidate), out var answer))

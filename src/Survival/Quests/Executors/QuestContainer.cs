@@ -15,6 +15,7 @@ public sealed class QuestContainer(string containerUid)
 {
     public const string CLOSED_EVENT = "close.drop.";
     public const string LootedEvent = "tutorialLootCollected";
+    public const string ContainersLayer = "DropContainer";
 
     private const float MarkerDistance = 20;
 
@@ -28,7 +29,7 @@ public sealed class QuestContainer(string containerUid)
     public void CreateOn(SceneObject spot, DropContainerManager containers)
     {
         spot.Add(ContainerComponent = new DropContainerComponent { Uid = containerUid });
-        spot.Layer = Layers.Get("DropContainer");
+        spot.Layer = Layers.Get(ContainersLayer);
         containers.CreateContainer(ContainerComponent, true, MarkerDistance, null, true);
     }
 

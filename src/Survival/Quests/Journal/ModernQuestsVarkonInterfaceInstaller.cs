@@ -18,7 +18,6 @@ public sealed class ModernQuestsVarkonInterfaceInstaller : SimpleBaseMonoInstall
         Container.Single<SpecialQuestDescription>();
         Container.Single<ShowQuest>();
         Container.Single<QuestGivePrizeManager>().NonLazy();
-        Container.Single<VarkonPrizeSequenceManager>();
         Container.Single<DailyQuestInitializer>();
         Container.Single<QuestsCounter>();
     }

@@ -5,47 +5,43 @@ public sealed class ModernQuestsVarkonJournalPanel : SlidingWindowPrefab
 {
     private readonly WindowFrame _frame = new("Journal.Header");
     private readonly Widget _slot = new Widget().Grow();
-    private readonly Dictionary<TabNames, UISimpleButton> _tabs = new[]
-    {
-        TabNames.MainQuests,
-        TabNames.DailyQuests,
-        TabNames.Diary,
-        TabNames.Perks,
-    }.ToDictionary(
-        tab => tab,
-        tab =>
-            new UISimpleButton().Dressed(ButtonLook.Tab, $"Journal.{tab}").With(new InteractableComponent($"Tab{tab}"))
-    );
+    private readonly List<ModernQuestsVarkonJournalTab> _tabs =
+    [
+        new(TabNames.MainQuests),
+        new(TabNames.DailyQuests),
+        new(TabNames.Diary),
+        new(TabNames.Perks),
+    ];
 
     public ModernQuestsVarkonJournalPanel()
     {
-        _frame.Header.Add(_tabs.Values);
+        _frame.Header.Add(_tabs);
         _frame.Close.Add(new HotKey(Key.J));
         Add(_frame.With(_slot));
     }
 
     public Transform Slot => _slot.Transform;
 
-    public void EnableTab(TabNames current)
-    {
-        foreach (var (tab, button) in _tabs)
-            button.IsSelected = tab == current;
-    }
+    public void EnableTab(TabNames tab) => _tabs.ForEach(button => button.Highlight(tab));
 
-    public void ShowTab(TabNames tab, bool isShow) => _tabs[tab].Visible = isShow;
+    public void ShowTab(TabNames tab, bool isShow)
+    {
+        if (_tabs.Find(button => button.Name == tab) is { } button)
+            button.Visible = isShow;
+        else
+            Log.Error($"Не найдена вкладка {tab}");
+    }
 
     public void Listen(Action onClose, Action<TabNames> onTabClick)
     {
         _frame.Close.Listen(onClose);
         ListenClose(onClose);
-        foreach (var (tab, button) in _tabs)
-            button.Listen(() => onTabClick(tab));
+        _tabs.ForEach(button => button.Listen(onTabClick));
     }
 
     public override void Unlisten()
     {
         _frame.Close.Unlisten();
-        foreach (var button in _tabs.Values)
-            button.Unlisten();
+        _tabs.ForEach(button => button.Unlisten());
     }
 }

@@ -46,8 +46,13 @@ public sealed class VarkonQuestPanelManager(
     {
         _currentTab = tab;
         if (tab == TabNames.DailyQuests)
-            daily.Init();
+            InitDailyQuests();
     }
+
+    public void InitDailyQuests() => daily.Init();
+
+    /// <summary>Shows or hides the prize widget of the tab on show.</summary>
+    public void ShowSequencesPrize(bool isShow) => view.ShowSequencePrize(isShow ? PrizeOfTab : null);
 
     public void Tick()
     {
@@ -77,16 +82,13 @@ public sealed class VarkonQuestPanelManager(
         else
             DrawMain();
 
-        view.ShowSequencePrize(
-            QuestsChecker.TutorialDone
-                ? isDaily
-                    ? view.DailySequencePrize
-                    : view.NormalSequencePrize
-                : null
-        );
+        ShowSequencesPrize(QuestsChecker.TutorialDone);
         if (QuestsChecker.TutorialDone)
-            prizes.Init(isDaily ? view.DailySequencePrize : view.NormalSequencePrize);
+            prizes.Init(PrizeOfTab);
     }
+
+    private VarkonPrizeSequenceView PrizeOfTab =>
+        _currentTab == TabNames.DailyQuests ? view.DailySequencePrize : view.NormalSequencePrize;
 
     private void DrawMain()
     {

@@ -4,16 +4,12 @@ namespace Survival.Quests;
 public sealed class VarkonQuestPanelView : AbstractPanel
 {
     private readonly ScrollView _list = Parts.ScrollList().Grow();
-    private readonly Label _notice = Labels.Muted().Centered();
-    private readonly Label _timer = Labels.Display();
-    private readonly Widget _noticePanel;
+    private readonly TextPanel _prohibitedQuests = new();
 
     public VarkonQuestPanelView()
     {
-        _noticePanel = new Column { _notice, _timer }
-            .Wide(Sizes.Popup)
-            .Floating(Anchor.Center, 0, Gap.Huge);
-        this.With(new Column { _list, NormalSequencePrize, DailySequencePrize }, _noticePanel).Hidden();
+        _prohibitedQuests.Wide(Sizes.Popup).Floating(Anchor.Center, 0, Gap.Huge);
+        this.With(new Column { _list, NormalSequencePrize, DailySequencePrize }, _prohibitedQuests).Hidden();
     }
 
     public VarkonPrizeSequenceView NormalSequencePrize { get; } = new("Normal", "Journal.SidePrize");
@@ -26,12 +22,17 @@ public sealed class VarkonQuestPanelView : AbstractPanel
         AddSection(othersKey, [.. others]);
     }
 
-    /// <summary>Null hides the notice.</summary>
+    /// <summary>Null hides the notice; an empty timer shows the text alone.</summary>
     public void ShowNotice(string? key, string timer = "")
     {
-        (_noticePanel.Visible, _timer.Text) = (key is not null, timer);
-        if (key is not null)
-            _notice.Localize(key);
+        _prohibitedQuests.Show(key is not null);
+        if (key is null)
+            return;
+        string text = Resolve<LocalizationManager>().Get(key);
+        if (timer.Length == 0)
+            _prohibitedQuests.SetText(text);
+        else
+            _prohibitedQuests.SetTimer(text, timer);
     }
 
     public void ShowSequencePrize(VarkonPrizeSequenceView? shown) =>

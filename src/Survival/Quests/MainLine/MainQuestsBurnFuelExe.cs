@@ -26,10 +26,39 @@ public sealed class MainQuestsBurnFuelExe(
     {
         if (!IsRunning || !_wasOpened || WallClock.Ticks < _nextCheck)
             return;
+        SendPutStatistics();
         _nextCheck = WallClock.Ticks + CheckPeriod;
-        string state = burner.GetCells().Any(cell => cell.Item is not null) ? Filled : Empty;
+    }
+
+    /// <summary>Reports whether the burner holds fuel, when that has changed since the last report.</summary>
+    public void SendPutStatistics()
+    {
+        string state = IsItemInContainer() ? Filled : Empty;
         if (state != _lastState)
             statistics.Fire(_lastState = state, 1);
+    }
+
+    public bool IsItemInContainer() => burner.GetCells().Any(cell => cell.Item is not null);
+
+    /// <summary>Starts watching the burner afresh, as when its panel opens during the quest.</summary>
+    public void CreateFlyingFinger() => (_lastState, _wasOpened) = (null, true);
+
+    /// <summary>Ends the finger's flight at the burner's first empty cell.</summary>
+    public void AddFlyingFingerInBurner() =>
+        FlyingFingerComponent.Place(burner.GetCells(), cell => cell.Item is null, FINGER_UID, 1, FlightSeconds);
+
+    /// <summary>Starts the finger's flight at the first log of the inventory, or else at its first fuel.</summary>
+    public void AddFlyingFingerInInventory()
+    {
+        var cells = inventory.GetCells();
+        bool hasLog = cells.Any(cell => cell.Item?.Uid == "Log");
+        FlyingFingerComponent.Place(
+            cells,
+            cell => hasLog ? cell.Item?.Uid == "Log" : cell.Item?.Kind == ThingClass.Fuel,
+            FINGER_UID,
+            0,
+            FlightSeconds
+        );
     }
 
     protected override void OnEnd()
@@ -49,32 +78,19 @@ public sealed class MainQuestsBurnFuelExe(
         switch (key)
         {
             case "open.station.Burner":
-                (_lastState, _wasOpened) = (null, true);
+                CreateFlyingFinger();
                 break;
             case Filled:
                 finger.Fire(FINGER_UID, false);
                 break;
             case Empty:
-                FlyingFingerComponent.Place(burner.GetCells(), cell => cell.Item is null, FINGER_UID, 1, FlightSeconds);
-                AnchorOnFuel();
+                AddFlyingFingerInBurner();
+                AddFlyingFingerInInventory();
                 finger.Fire(FINGER_UID, true);
                 break;
             case "inventory.drag":
-                AnchorOnFuel();
+                AddFlyingFingerInInventory();
                 break;
         }
-    }
-
-    private void AnchorOnFuel()
-    {
-        var cells = inventory.GetCells();
-        bool hasLog = cells.Any(cell => cell.Item?.Uid == "Log");
-        FlyingFingerComponent.Place(
-            cells,
-            cell => hasLog ? cell.Item?.Uid == "Log" : cell.Item?.Kind == ThingClass.Fuel,
-            FINGER_UID,
-            0,
-            FlightSeconds
-        );
     }
 }

@@ -4,6 +4,8 @@ namespace Survival.Quests;
 public sealed class MainQuestsCollectResourcesForWarehouse(SpecialQuestDescription description, LongUnlockData unlocks)
     : QuestExe("CollectForWarehouse")
 {
-    protected override void OnStart() =>
-        description.ShowNow(unlocks.GetItems(MainQuestsRepairWarehouse.Building), true);
+    protected override void OnStart() => ShowWindow();
+
+    /// <summary>Queues the list of what the warehouse's lock asks for.</summary>
+    public void ShowWindow() => description.ShowNow(unlocks.GetItems(MainQuestsRepairWarehouse.Building), true);
 }

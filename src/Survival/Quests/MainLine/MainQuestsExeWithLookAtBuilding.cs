@@ -42,11 +42,18 @@ public abstract class MainQuestsExeWithLookAtBuilding(
         ruins.Buildings.UnlistenBaseBuildingComponents(OnAppear);
     }
 
+    /// <summary>The base building with that uid, or null while the base is not loaded.</summary>
+    public SceneObject? FindStation(string uid) => ruins.Find(uid);
+
+    /// <summary>Turns the camera to a point above the building, and gives the building, or null when it is not there.</summary>
+    public SceneObject? LookAtBuilding(string uid, float shiftFromCenter, float time) =>
+        guide.LookAt(FindStation(uid), uid, shiftFromCenter, time);
+
     private void OnAppear(List<BaseBuildingComponent> components)
     {
         ruins.Reveal(building);
-        if (ruins.Find(building) is { } ruin)
-            guide.LookAt(ruin, building, height, seconds);
+        if (FindStation(building) is not null)
+            LookAtBuilding(building, height, seconds);
     }
 }
 

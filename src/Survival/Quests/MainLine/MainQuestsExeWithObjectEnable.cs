@@ -6,6 +6,9 @@ public abstract class MainQuestsExeWithObjectEnable(string quest, string objectF
 {
     private InteractionObjectComponent? _foundObject;
 
+    /// <summary>The uid of the interaction object that the quest switches on.</summary>
+    public string ObjectForFind => objectForFind;
+
     protected FinderInteractionObjects Finder => finder;
     protected bool IsObjectFound => _foundObject is { IsDestroyed: false };
 
@@ -29,8 +32,9 @@ public abstract class MainQuestsExeWithObjectEnable(string quest, string objectF
             })
         );
 
-    private void EnableObject() =>
-        finder.SetMarkerWait(objectForFind, found => (_foundObject = found).SceneObject.SetActive(true));
+    private void EnableObject() => finder.SetMarkerWait(objectForFind, ObjectFound);
+
+    private void ObjectFound(InteractionObjectComponent found) => (_foundObject = found).SceneObject.SetActive(true);
 }
 
 /// <summary>Stepping off the raft at the base.</summary>

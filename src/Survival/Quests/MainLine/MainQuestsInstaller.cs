@@ -1,6 +1,6 @@
 namespace Survival.Quests;
 
-/// <summary>Binds the executors of the main line, in the order of the story, and the steps that they share.</summary>
+/// <summary>Binds the executors of the main line, in the order of the story, the steps that they share, and the tutorial at the crash site.</summary>
 public sealed class MainQuestsInstaller : Installer
 {
     public override void InstallBindings()
@@ -43,5 +43,19 @@ public sealed class MainQuestsInstaller : Installer
         Container.Single<MainQuestsRepairLoom>();
         Container.Single<MainQuestsMeatDryer>();
         Container.Single<MainQuestsUpgradeLandingZone>();
+        BindStartLocationQuests();
+    }
+
+    /// <summary>The tutorial's steps at the crash site, where the game begins.</summary>
+    private void BindStartLocationQuests()
+    {
+        Container.Single<TutorialCrashRaftExe>();
+        Container.Single<TutorialGetAxeExe>();
+        Container.Single<TutorialBreakWallExe>();
+        Container.Single<TutorialMoveToPointExe>();
+        Container.Single<TutorialGetDropExe>();
+        Container.Single<TutorialRepairRaftExe>();
+        Container.Single<TutorialFlyAwayExe>();
+        Container.Single<TutorialCollectResources>();
     }
 }

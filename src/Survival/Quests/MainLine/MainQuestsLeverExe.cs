@@ -14,7 +14,7 @@ public abstract class MainQuestsLeverExe(
     protected override void OnStart()
     {
         base.OnStart();
-        QuestArrows.Show(Station, true, arrow);
+        ShowArrow(Station, true);
         // From close by, a lever beside its station would be out of the picture.
         if (QuestArrows.Find(Station, arrow) is { } shown)
             Guide.TurnTo(shown.Transform.Position, TurnSeconds);
@@ -23,8 +23,11 @@ public abstract class MainQuestsLeverExe(
     protected override void OnEnd()
     {
         base.OnEnd();
-        QuestArrows.Show(Station, false, arrow);
+        ShowArrow(Station, false);
     }
+
+    /// <summary>Shows or hides the quest's arrow on the station; a station without one is left as it is.</summary>
+    public void ShowArrow(SceneObject? station, bool show) => QuestArrows.Show(station, show, arrow);
 }
 
 /// <summary>Charging the engine, after which flight energy is explained.</summary>

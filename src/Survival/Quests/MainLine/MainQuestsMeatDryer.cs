@@ -15,6 +15,12 @@ public sealed class MainQuestsMeatDryer(Items items, SpecialQuestDescription des
         if (!_needShowWindow || key != "dialog.close.MeatDryer")
             return;
         _needShowWindow = false;
+        ShowWindow();
+    }
+
+    /// <summary>Queues the list of what the meat dryer still needs; shows nothing when the player has it all.</summary>
+    public void ShowWindow()
+    {
         if (items.GetRecipe("MeatDryer") is { } recipe)
             description.ShowNow(recipe, true);
     }

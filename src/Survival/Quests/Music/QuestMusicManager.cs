@@ -8,6 +8,10 @@ public sealed class QuestMusicManager(
     QuestMusicData table
 ) : Subscriber, IInitializable
 {
+    public const string START_QUEST_SIGNAL = QuestKeys.Start;
+    public const string END_QUEST_SIGNAL = QuestKeys.End;
+    public const string START_LOC = StoryLocations.Start;
+
     [Inject]
     private void Listen(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistics));
 
@@ -21,11 +25,11 @@ public sealed class QuestMusicManager(
     }
 
     private static string KeyOf(QuestCondition moment) =>
-        (moment.PlayOn == PlayOn.Start ? QuestKeys.Start : QuestKeys.End) + moment.Uid;
+        (moment.PlayOn == PlayOn.Start ? START_QUEST_SIGNAL : END_QUEST_SIGNAL) + moment.Uid;
 
     private void OnStatistics(string key, int amount)
     {
-        if (locations.CurrentLocation == StoryLocations.Start)
+        if (locations.CurrentLocation == START_LOC)
             Play(table.Values.Find(row => KeyOf(row.QuestConditionStart) == key));
     }
 

@@ -5,24 +5,34 @@ public sealed class CheckAndAddFreeResources(PlayerBackpacksManager backpacks, M
 {
     private int _forceFillCellCount;
 
-    public void CheckAndAdd()
+    public void CheckAndAdd() => Add(QuestsChecker.FreeResources);
+
+    /// <summary>Puts in what the backpack lacks of each row.</summary>
+    public void Add(List<ItemForAdd> freeResources)
     {
+        if (freeResources.Count == 0)
+            return;
         _forceFillCellCount = 0;
-        foreach (var row in QuestsChecker.FreeResources)
+        foreach (var row in freeResources)
         {
-            int missing = row.Quantity - backpacks.GetLargeBackpack().Count(row.Uid);
-            if (missing > 0 && row.Uid != "PerkCard" && !IsToolAtHand(row.Uid))
+            int missing = row.Quantity - GetContainer().Count(row.Uid);
+            if (missing > 0 && !IsToolAtHand(row.Uid))
                 Put(row.Uid, missing);
         }
     }
+
+    public StackContainer GetContainer() => backpacks.GetLargeBackpack();
 
     // A tool lives on the belt, where the backpack's count does not see it.
     private bool IsToolAtHand(string itemUid) =>
         items.Get(itemUid)?.Kind == ThingClass.Tools && backpacks.Owns(itemUid);
 
-    private void Put(string itemUid, int quantity)
+    /// <summary>Puts the items in, into a cell of their own when there is no room. Perk cards are never given so.</summary>
+    public void Put(string itemUid, int quantity)
     {
-        var backpack = backpacks.GetLargeBackpack();
+        if (itemUid == "PerkCard")
+            return;
+        var backpack = GetContainer();
         if (backpack.IsEnoughSpace(itemUid, quantity))
         {
             backpack.Put(itemUid, quantity, 0);

@@ -1,6 +1,6 @@
 namespace Survival.Quests;
 
-/// <summary>Binds the tutorial: the crash site, the flying raft, and the step-by-step highlights.</summary>
+/// <summary>Binds the tutorial on the flying raft, and the prompt to stop training.</summary>
 public sealed class ModernVarkonTutorialInstaller : SimpleBaseMonoInstaller
 {
     public override void InstallBindings()
@@ -10,33 +10,20 @@ public sealed class ModernVarkonTutorialInstaller : SimpleBaseMonoInstaller
         Container.Single<CheckAndAddFreeResources>();
         Container.Single<TutorialViewManager>();
         BindControllerWindow<UITutorialView>("TutorialView");
-        InstallCrashSite();
         InstallRaft();
-        InstallHighlights();
-    }
-
-    private void InstallCrashSite()
-    {
-        Container.Single<TutorialCrashRaftExe>();
-        Container.Single<TutorialMoveCameraExe>();
-        Container.Single<TutorialMovePlayerExe>();
-        Container.Single<TutorialGetAxeExe>();
-        Container.Single<TutorialBreakWallExe>();
-        Container.Single<TutorialMoveToPointExe>();
-        Container.Single<TutorialGetDropExe>();
-        Container.Single<TutorialCollectResources>();
-        Container.Single<TutorialRepairRaftExe>();
-        Container.Single<TutorialFlyAwayExe>();
+        InstallTrainingPrompt();
     }
 
     private void InstallRaft()
     {
         Container.Single<TutorialTakeOffExe>();
+        Container.Single<TutorialMoveCameraExe>();
+        Container.Single<TutorialMovePlayerExe>();
         Container.Single<TutorialBuildChestExe>();
         Container.Single<TutorialChestStoreAllExe>();
         Container.Single<TutorialEatCannedExe>();
-        Container.Single<TutorialBuildWaterCatcherExe>();
         Container.Single<TutorialWaterCatcherLookAtExe>();
+        Container.Single<TutorialBuildWaterCatcherExe>();
         Container.Single<TutorialDrinkWaterExe>();
         Container.Single<TutorialBuildFoundationsExe>();
         Container.Single<TutorialBuildAnalyzerExe>();
@@ -44,14 +31,8 @@ public sealed class ModernVarkonTutorialInstaller : SimpleBaseMonoInstaller
         Container.Single<SkillsExe>();
     }
 
-    private void InstallHighlights()
+    private void InstallTrainingPrompt()
     {
-        Container.DeclareSignal<RegisterTutorialStep>();
-        Container.DeclareSignal<UnregisterTutorialStep>();
-        Container.Single<InteractableTutorialStepManager>();
-        Container.Single<InteractableTutorialAnalyticManager>();
-        Container.Single<InteractableTutorialManager>().NonLazy();
-        Container.Single<ActionButtonHelper>().NonLazy();
         Container.Single<StopTrainingManager>();
         Container.Single<StopTrainingManager.Transitions>();
 

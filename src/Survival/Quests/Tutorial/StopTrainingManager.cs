@@ -13,30 +13,46 @@ public sealed class StopTrainingManager(
 
     private string _startQuest = "";
 
-    public bool IsStop { get; private set; } = data.GetBool(SAVE_KEY);
+    public bool IsStop { get; private set; } = ReadFlag(data);
 
     public void Start(Quest? quest)
     {
         if (quest is null || IsStop || !START_QUESTS.Contains(quest.Uid))
             return;
         _startQuest = quest.Uid;
+        ShowWindow();
+    }
+
+    public void ShowWindow() =>
         transitions.Popup.Fire(
             new YesNoPopupManager.Data
             {
                 Uid = "Training",
+                OnYes = OnYes,
                 OnNo = OnNo,
                 GrayIcons = true,
             }
         );
-    }
 
-    private void OnNo()
+    /// <summary>The training stays on.</summary>
+    public void OnYes() { }
+
+    public void OnNo()
     {
         IsStop = true;
-        data.SetBool(SAVE_KEY, true);
-        data.Save();
+        Save();
         signals.QuestStepStart.Fire(_startQuest, 0);
     }
+
+    public void Save()
+    {
+        data.SetBool(SAVE_KEY, IsStop);
+        data.Save();
+    }
+
+    public void Load() => IsStop = ReadFlag(data);
+
+    private static bool ReadFlag(IDataService data) => data.Has(SAVE_KEY) && data.GetBool(SAVE_KEY);
 
     /// <summary>The window that the prompt opens.</summary>
     public sealed class Transitions(WindowsController windows)

@@ -28,9 +28,12 @@ public sealed class UITutorialView : AbstractPanel
 
     public void StartTutorial(int index)
     {
-        BringToFront();
+        SetOnTop();
         _hints.ElementAtOrDefault(index)?.PopIn();
     }
+
+    /// <summary>Draws the hints over the rest of the HUD.</summary>
+    public void SetOnTop() => BringToFront();
 
     public void HideTutorial(int index) => _hints.ElementAtOrDefault(index)?.FadeAway();
 

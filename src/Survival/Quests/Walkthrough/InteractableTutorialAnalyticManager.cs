@@ -29,14 +29,17 @@ public sealed class InteractableTutorialAnalyticManager
     {
         if (_names.Contains(name))
             return;
-        _steps[name] =
-        [
-            .. series
-                .SelectMany(step => step.MainSteps)
-                .Select(element => new Step { P = element.Path, C = element.ComponentUid }),
-        ];
+        _steps[name] = GetSteps(series);
         _names.Add(name);
-        Save();
+        SaveStep(name);
+    }
+
+    /// <summary>Writes the list of series and the record of one of them.</summary>
+    public void SaveStep(string name)
+    {
+        _data.SetObject(DataKey, new Loaded<string> { List = _names });
+        if (_steps.TryGetValue(name, out var steps))
+            _data.SetObject(ToKey(name), new Loaded<Step> { List = steps });
     }
 
     public void Save()
@@ -52,6 +55,14 @@ public sealed class InteractableTutorialAnalyticManager
         _data.Delete(DataKey);
     }
 
+    /// <summary>The main elements of every step, in order, none of them pressed yet; supporting ones are not recorded.</summary>
+    private static List<Step> GetSteps(List<SelectSteps> series) =>
+        [
+            .. series
+                .SelectMany(step => step.MainSteps)
+                .Select(element => new Step { P = element.Path, C = element.ComponentUid }),
+        ];
+
     private static string ToKey(string name) => $"{DataKey}.{name}";
 
     private void OnComponentClicked(Select clicked)
@@ -63,7 +74,7 @@ public sealed class InteractableTutorialAnalyticManager
         )
             return;
         pressed.D = true;
-        Save();
+        SaveStep(_names[^1]);
     }
 
     /// <summary>An element's path and uid, and whether it was pressed.</summary>

@@ -118,15 +118,25 @@ public sealed class InteractableTutorialStepManager
             MoveTarget(target);
     }
 
-    private void MoveTarget(Select target)
+    /// <summary>Makes a main element of the step the target, and tells whether the target changed.</summary>
+    public bool SetMainStepByIndex(int index) =>
+        _step?.MainSteps.ElementAtOrDefault(index) is { } element && MoveTarget(element);
+
+    /// <summary>Makes a supporting element of the step the target, and tells whether the target changed.</summary>
+    public bool SetSupportStepByIndex(int index) =>
+        _step?.SupportSteps.ElementAtOrDefault(index) is { } element && MoveTarget(element);
+
+    private bool MoveTarget(Select target)
     {
-        if (_target != target)
+        bool changed = _target != target;
+        if (changed)
         {
             if (_target is not null)
                 Unhighlight(_target);
             Highlight(_target = target);
         }
         _interactables.Update();
+        return changed;
     }
 
     private void Highlight(Select element) => _interactables.AddComponent(element.Path, element.ComponentUid);

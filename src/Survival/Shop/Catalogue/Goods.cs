@@ -17,4 +17,4 @@ public sealed class Goods : IUnique
 }
 
 /// <summary>What the store sells.</summary>
-public sealed class GoodsDataBase : MerchantList<Goods>;
+public sealed class GoodsDataBase : MerchantArray<Goods>;

@@ -26,7 +26,7 @@ public enum MarketPlatform
 }
 
 /// <summary>The store ids of everything on sale.</summary>
-public sealed class MarketUidsDataBase : MerchantList<MarketUid>
+public sealed class MarketUidsDataBase : MerchantArray<MarketUid>
 {
-    public MarketUid? ByProduct(string productUid) => All.Find(row => row.PlatformUid == productUid);
+    public MarketUid? ByProduct(string productUid) => Array.Find(All, row => row.PlatformUid == productUid);
 }

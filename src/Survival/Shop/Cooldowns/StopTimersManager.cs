@@ -8,6 +8,7 @@ public interface IStopTimers
     /// <summary>The ticks that are left; 0 when no timer runs.</summary>
     long GetCurrentTime(string uid);
 
+    /// <summary>Whether the uid has a timer. One that has ended counts until it is next asked for its time.</summary>
     bool IsStart(string uid);
 }
 
@@ -53,5 +54,15 @@ public sealed class StopTimersManager(IDataService data, StopTimersSettings sett
         return 0;
     }
 
-    public bool IsStart(string uid) => GetCurrentTime(uid) > 0;
+    public bool IsStart(string uid) => _timers.Items.Exists(timer => timer.Uid == uid);
+}
+
+/// <summary>Binds the rests of the free offers and the table of their lengths.</summary>
+public sealed class StopTimersInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<StopTimersManager>();
+        Container.Table<StopTimersSettings>();
+    }
 }

@@ -53,12 +53,15 @@ public sealed class DublonOffersManager : Subscriber
         _data.SetObject(SAVE_KEY, _bought);
         _data.Save();
         _followUp?.Dispose();
-        _followUp = _back.Subscribe(() =>
-        {
-            _followUp?.Dispose();
-            _followUp = null;
-            OpenNext(pack, placement);
-        });
+        _followUp = _back.Subscribe(() => OnPurchaseDoneWindowClose(pack, placement));
+    }
+
+    // The next back after a purchase is the offer window closing itself.
+    private void OnPurchaseDoneWindowClose(string bought, string placement)
+    {
+        _followUp?.Dispose();
+        _followUp = null;
+        OpenNext(bought, placement);
     }
 
     private void OpenNext(string bought, string placement)

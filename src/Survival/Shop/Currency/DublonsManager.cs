@@ -14,13 +14,9 @@ public sealed class DublonsManager : IDisposable
         _subscriptions =
         [
             signals.DublonAdd.Subscribe(OnAddDublons),
-            signals.DublonSubtract.Subscribe(
-                (value, onEnough, onNotEnough, placement) => OnSubtract(value, onEnough, onNotEnough, placement, null)
-            ),
+            signals.DublonSubtract.Subscribe(OnSubtractDublons),
             signals.DublonDelayedSubtract.Subscribe(OnDelayedSubstractDublons),
-            signals.SubtractExtended.Subscribe(charge =>
-                OnSubtract(charge.Dublon, charge.OnEnough, charge.OnNotEnough, charge.Placement, charge.OnBuyOffer)
-            ),
+            signals.SubtractExtended.Subscribe(OnSubtractExtended),
         ];
     }
 
@@ -37,6 +33,15 @@ public sealed class DublonsManager : IDisposable
         _playerManager.SaveData();
     }
 
+    private void OnSubtractDublons(int value, Action? onEnough, Action? onNotEnough, string placement) =>
+        OnSubtract(value, onEnough, onNotEnough, placement, null);
+
+    private void OnSubtractExtended(DublonSubtractValue charge) =>
+        OnSubtract(charge.Dublon, charge.OnEnough, charge.OnNotEnough, charge.Placement, charge.OnBuyOffer);
+
+    private void OpenOffer(int coinsCount, string placement, Action? onOfferBuy) =>
+        _signals.ShowOffer.Fire(coinsCount, placement, onOfferBuy);
+
     private void OnSubtract(int value, Action? onEnough, Action? onNotEnough, string placement, Action? onOfferBuy)
     {
         if (RecordFor("Subtract", value, placement) is not { } player)
@@ -44,7 +49,7 @@ public sealed class DublonsManager : IDisposable
         if (player.Dublon < value)
         {
             onNotEnough?.Invoke();
-            _signals.ShowOffer.Fire(value, placement, onOfferBuy);
+            OpenOffer(value, placement, onOfferBuy);
             return;
         }
         var old = player.Dublon;
@@ -69,7 +74,7 @@ public sealed class DublonsManager : IDisposable
         bool IsCovered()
         {
             if (player.Dublon < value)
-                _signals.ShowOffer.Fire(value, placement, null);
+                OpenOffer(value, placement, null);
             return player.Dublon >= value;
         }
 

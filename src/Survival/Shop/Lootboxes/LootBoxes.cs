@@ -38,19 +38,25 @@ public sealed class LootBoxes : DownloadableScriptableObject
 /// <summary>The content of a lootbox as offers show it, rarest first.</summary>
 public sealed class LootBoxItems(LootBoxes boxes, AdvancedShopHelper helper)
 {
+    /// <summary>The kind named by what comes before the first dot of the product's uid.</summary>
+    public LootBoxModel? GetLootBox(string purchaseUid) => boxes.GetLootBox(purchaseUid);
+
     public List<LootBoxItemEntry> GetLootBoxItems(string purchaseUid)
     {
-        if (boxes.GetLootBox(purchaseUid) is { } box)
+        if (GetLootBox(purchaseUid) is { } box)
             return box.Items;
         Log.Error($"Не найден lootbox {purchaseUid}. Это очень, очень плохо для геймдизайнера");
         return [];
     }
 
-    public List<ItemForAdd> GetLootBoxItemsByUid(string purchaseUid) =>
+    /// <summary>The prizes that can be drawn, least likely first; prizes of equal chance keep the table's order.</summary>
+    public List<ItemForAdd> GetItems(IEnumerable<LootBoxItemEntry> entries) =>
         [
-            .. GetLootBoxItems(purchaseUid)
+            .. entries
                 .Where(entry => entry.IsAvailable)
                 .OrderBy(entry => entry.Chance)
                 .Select(entry => helper.Line(entry.Name, entry.Count)),
         ];
+
+    public List<ItemForAdd> GetLootBoxItemsByUid(string purchaseUid) => GetItems(GetLootBoxItems(purchaseUid));
 }

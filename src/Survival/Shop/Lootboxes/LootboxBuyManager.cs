@@ -4,6 +4,7 @@ namespace Survival.Shop;
 public sealed class LootboxBuyManager(
     LootboxBuyWindow view,
     IAPsDataBase catalogue,
+    IDataService data,
     MarketProxy market,
     MailManager mail,
     AdvancedShopManager shop,
@@ -12,6 +13,9 @@ public sealed class LootboxBuyManager(
     OnBack back
 ) : AbstractWindowManager(view), IPopUp, IOpen<string>
 {
+    /// <summary>The boxes being paid for, kept from the start of a purchase until it has succeeded.</summary>
+    public const string CURRENT_DATA_KEY = "Current.Lootboxbuy.Data";
+
     private string _iapUid = "";
 
     /// <summary>The number of boxes in a product: what follows the dot of its uid.</summary>
@@ -38,7 +42,10 @@ public sealed class LootboxBuyManager(
         shop.ShowSimpleRewardPurchasePopup(Text(quantity), catalogue.GetLootBoxes(iapUid)[0].Icon);
     }
 
-    public void Buy(string iapUid, Action? onPaid = null) =>
+    public void Buy(string iapUid, Action? onPaid = null)
+    {
+        data.SetObject(CURRENT_DATA_KEY, new LootboxBuySaveData(MailManager.GetLootboxHeader(iapUid), CountOf(iapUid)));
+        data.Save();
         market.Buy(
             iapUid,
             (_, response) =>
@@ -47,15 +54,21 @@ public sealed class LootboxBuyManager(
                     return;
                 onPaid?.Invoke();
                 AddLootbox(iapUid, CountOf(iapUid));
+                data.Delete(CURRENT_DATA_KEY);
+                data.Save();
             },
             "lootbox_shop"
         );
+    }
 
     private void OnBuy(string iapUid) => Buy(iapUid, back.Fire);
 
     private string Text(int count) =>
         $"{count} {localization.Get($"LootboxBuy.{(count is 1 ? 1 : count is > 1 and < 5 ? 3 : 5)}")}";
 }
+
+/// <summary>The kind and number of the boxes of a purchase under way.</summary>
+public sealed record LootboxBuySaveData(string Head, int Count);
 
 /// <summary>The bundles of one kind of lootbox.</summary>
 public sealed class LootboxBuyWindow : ShopChoiceWindow;

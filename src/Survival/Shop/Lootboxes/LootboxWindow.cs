@@ -6,6 +6,7 @@ public sealed class LootboxWindow : FramedPopup
     private const int SlotCount = 9;
     private const float Beat = 0.25f;
     private const float PrizeScale = 1.35f;
+    private const float PrizeHold = 0.35f;
 
     private readonly Image _icon = new(null, Sizes.Picture + Gap.Huge);
     private readonly Label _count = Labels.Title().Named("Count");
@@ -58,7 +59,11 @@ public sealed class LootboxWindow : FramedPopup
             slot.FadeTo(0, 2 * Beat).SetDelay(turn * Beat).Unscaled();
         var last = (losers.Count - 1) * Beat;
         foreach (var slot in prizes.Select(index => _slots[index]))
-            slot.ScaleTo(PrizeScale, 2 * Beat).SetDelay(last).SetLoops(2, LoopType.Yoyo).Unscaled();
+        {
+            // A prize swells quickly, holds a moment and settles back slowly.
+            slot.ScaleTo(PrizeScale, Beat).SetDelay(last).Unscaled();
+            slot.ScaleTo(1, 2 * Beat).SetDelay(last + Beat + PrizeHold).Unscaled();
+        }
         Delay.RealSeconds(last + 4 * Beat, () => EndVictoria(losers, onEnd), this);
     }
 

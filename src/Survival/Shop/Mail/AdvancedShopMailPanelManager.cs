@@ -87,6 +87,7 @@ public sealed class AdvancedShopMailPanelManager(
                 break;
             case ThingClass.LootBox:
                 lootboxes.BuyLootBox($"{message.Item}.1");
+                CreateCells();
                 break;
             default:
                 TakeItem(index, message);

@@ -35,7 +35,7 @@ public sealed record Purchase(string Uid, Valuable[] Products, Price Price) : IU
 public sealed record Price(Valuable[] Currency);
 
 /// <summary>The merchant's trades.</summary>
-public sealed class Purchases : MerchantList<Purchase>;
+public sealed class Purchases : MerchantArray<Purchase>;
 
 /// <summary>The table's trades and those added at run time.</summary>
 public sealed class DynamicPurchases(Purchases purchases) : IGet<Purchase>
@@ -58,3 +58,18 @@ public sealed class DynamicProducts(Products products) : IGet<Product>
 
     public int Remove(string uid) => _dynamic.Remove(uid) ? 1 : 0;
 }
+
+/// <summary>Names a trade.</summary>
+public sealed record PurchaseUid(string Uid);
+
+/// <summary>The merchant's settings: how much of its currency a new player starts with.</summary>
+public sealed class StoreSettings
+{
+    public int StartCurrency { get; set; } = 100;
+}
+
+/// <summary>Stands for the merchant's store; it carries nothing.</summary>
+public sealed class StoreProvider;
+
+/// <summary>Announces a trade; it carries nothing.</summary>
+public sealed class TradeSignal;

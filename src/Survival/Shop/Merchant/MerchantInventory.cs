@@ -6,7 +6,7 @@ public sealed class MerchantInventory
     private readonly Products _products;
     private readonly IDataService _data;
     private readonly GoodsDataBase _goods;
-    private readonly List<(string Uid, Action<Product, int> Callback)> _triggers = [];
+    private readonly List<Trigger> _triggers = [];
 
     public MerchantInventory(Products products, IDataService data, GoodsDataBase goods, IMarketController market)
     {
@@ -28,7 +28,7 @@ public sealed class MerchantInventory
     {
         _data.SetInt(Uid(product), quantity);
         _data.Save();
-        foreach (var trigger in _triggers.FindAll(trigger => trigger.Uid == product.Uid))
+        foreach (var trigger in _triggers.FindAll(trigger => trigger.Target.Uid == product.Uid))
             trigger.Callback(product, quantity);
     }
 
@@ -51,14 +51,17 @@ public sealed class MerchantInventory
     public void Take(Valuable[] lines) => Array.ForEach(lines, line => Take(line.Product, line.Amount));
 
     /// <summary>The callback receives the new count after every change.</summary>
-    public void AddTrigger(Product product, Action<Product, int> callback) => _triggers.Add((product.Uid, callback));
+    public void AddTrigger(Product product, Action<Product, int> callback) => _triggers.Add(new(product, callback));
 
     public void RemoveTrigger(Product product, Action<Product, int> callback) =>
-        _triggers.RemoveAll(trigger => trigger == (product.Uid, callback));
+        _triggers.RemoveAll(trigger => trigger.Target.Uid == product.Uid && trigger.Callback == callback);
 
     private void OnInventoryTake(MarketUid uid)
     {
         if (_goods.Get(uid.Uid) is { } goods && (goods.Consumable || Count(Find(goods.Uid)) < 1))
             Give(goods.Reward);
     }
+
+    /// <summary>Who hears of changes to one product's count.</summary>
+    public sealed record Trigger(Product Target, Action<Product, int> Callback);
 }

@@ -18,11 +18,14 @@ public sealed class FoodOfferListener : Subscriber
 
     private void OnNeed(string characteristic)
     {
-        if (++_counter > (MarketProxy.IS_ONE_BUY ? HintsForBuyers : HintsForOthers))
+        if (NeedOffer())
             _windows.Window<FoodOfferWindowManager>().Fire();
         else if (HintFor(characteristic) is { } hint)
             _hints.Fire(hint);
     }
+
+    /// <summary>Counts this request: a player who has paid once is offered from the second, any other from the fourth.</summary>
+    private bool NeedOffer() => ++_counter > (MarketProxy.IS_ONE_BUY ? HintsForBuyers : HintsForOthers);
 
     private static UsefulHintsType? HintFor(string characteristic) =>
         characteristic switch

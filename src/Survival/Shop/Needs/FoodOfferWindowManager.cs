@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Survival.Shop;
 
 /// <summary>Sells a pack of food, water and bandages to a player who has run out.</summary>
@@ -19,25 +21,31 @@ public sealed class FoodOfferWindowManager(
 
     public override void Listen()
     {
-        view.Listen(() => shop.Buy(IAPUid, IAPUid, OnBuyResult), back.Fire);
-        view.Set(helper.GetIapItem(IAPUid)?.Header ?? "", helper.GetItemRewards(IAPUid), helper.GetPrice(IAPUid));
+        view.Listen(OnBuy, OnClose);
+        view.Set(helper.GetIapItem(IAPUid));
+        view.SetSlots(helper.GetItemRewards(IAPUid));
+        view.SetPrice(helper.GetPrice(IAPUid));
     }
+
+    private void OnBuy() => shop.Buy(IAPUid, IAPUid, OnBuyResult);
 
     private void OnBuyResult(Response response)
     {
         if (MarketResponse.IsSuccess(response))
-            back.Fire();
+            OnClose();
     }
+
+    private void OnClose() => back.Fire();
 }
 
 /// <summary>The food pack's contents and its price.</summary>
 public sealed class FoodOfferWindowView : FramedPopup
 {
-    private readonly RewardsGrid _slots = new();
+    private readonly Grid _slotsArea = new() { Justify = Align.Center };
     private readonly UISimpleButton _buy = Buttons.Good().Named("Buy");
 
     public FoodOfferWindowView() =>
-        Frame.With(Labels.Body("Offer.Food.Description").Centered(), _slots, Buttons.Row(_buy));
+        Frame.With(Labels.Body("Offer.Food.Description").Centered(), _slotsArea, Buttons.Row(_buy));
 
     public void Listen(Action onBuy, Action onClose)
     {
@@ -45,10 +53,39 @@ public sealed class FoodOfferWindowView : FramedPopup
         CloseWith(onClose);
     }
 
-    public void Set(string headerKey, IEnumerable<ItemForAdd> rewards, string price)
+    public void Set(IAPItem? row) => Frame.Title.Localize(row?.Header ?? "");
+
+    public void SetSlots(IEnumerable<ItemForAdd> rewards)
     {
-        Frame.Title.Localize(headerKey);
-        _slots.Set(rewards);
-        _buy.Caption.Text = price;
+        _slotsArea.ClearChildren();
+        foreach (var reward in rewards)
+            _slotsArea.Add(
+                new FoodOfferWindowSlot().Do(slot => slot.Set(reward.Uid + ".Name", reward.Icon, reward.Quantity))
+            );
+        _slotsArea.Columns = Math.Min(3, _slotsArea.Children.Count);
+    }
+
+    /// <summary>The plain price: this offer shows no discount.</summary>
+    public void SetPrice(string price) => _buy.Caption.Text = price;
+}
+
+/// <summary>One thing of the food pack: its picture, its name and how many, written out also when it is one.</summary>
+public sealed class FoodOfferWindowSlot : Column
+{
+    private readonly ItemCell _icon = new();
+    private readonly Label _header = Labels.Small().Centered();
+
+    public FoodOfferWindowSlot()
+        : base(Ui.Gap.Tiny)
+    {
+        Add(_icon);
+        Add(_header);
+        this.Aligned(Align.Center).Wide(Sizes.Picture);
+    }
+
+    public void Set(string header, string icon, int quantity)
+    {
+        _header.Localize(header);
+        _icon.Set(icon, quantity.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -18,9 +18,12 @@ public sealed class TryRemoveListener : Subscriber
         Keep(request.Subscribe(OnTryRemove));
     }
 
+    /// <summary>The main inventory with every chest.</summary>
+    public StackContainer GetContainer() => _backpacks.GetLargeBackpackWithChests();
+
     public List<string> GetDifference(IEnumerable<Ingredient> ingredients)
     {
-        var owned = _backpacks.GetLargeBackpackWithChests();
+        var owned = GetContainer();
         return [.. ingredients.Where(line => owned.Count(line.Thing) < line.Amount).Select(line => line.Thing.Uid)];
     }
 

@@ -130,3 +130,9 @@ public sealed class TimeOfferButton : UISimpleButton
             Caption.Text = TimeUtil.GetHMS(_shownSeconds = seconds);
     }
 }
+
+/// <summary>Where the older offers' buttons stood on the older world map.</summary>
+public sealed class TimeOfferIconPanelOnMap : Widget
+{
+    public Widget PlaceForButtons { get; } = new Column(Gap.Small);
+}

@@ -104,25 +104,47 @@ public sealed class TimeOffersManager : Subscriber, ITickable
     {
         var graphic = _graphics.Get(offer.ShopUid);
         var template = ResourceManager.Get(ResourceFolders.WindowOffer, graphic.WindowName);
-        if (
-            SceneObject.FindAny<UIHudController>() is not { } hud
-            || template?.Build().Get<OlderTimeOfferWindowBase>() is not { } window
-        )
+        if (graphic.WindowName == VideoWindow)
+            OpenTimeOfferVideoWindow(offer, template);
+        else
+            OpenTimeOfferWindow(offer, template);
+    }
+
+    private void OpenTimeOfferWindow(TimeOffer offer, Template? template)
+    {
+        if (CreateWindow<Older.TimeOfferWindow>(offer, template) is not { } window)
+            return;
+        window.SetItems(_shopHelper.GetRewards(offer.ShopUid));
+        window.SetIcon(_shopHelper.GetIcon(offer.ShopUid));
+        window.SetCostOnButton(_shopHelper.GetPrice(offer.ShopUid));
+        ShowWindow(offer, window);
+    }
+
+    private void OpenTimeOfferVideoWindow(TimeOffer offer, Template? template)
+    {
+        if (CreateWindow<TimeOfferVideoWindow>(offer, template) is not { } window)
+            return;
+        window.SetIap(_shopHelper.GetIapItem(offer.ShopUid));
+        ShowWindow(offer, window);
+    }
+
+    // Under the HUD and on top of it, since these windows do not go through the window stack.
+    private static T? CreateWindow<T>(TimeOffer offer, Template? template)
+        where T : OlderTimeOfferWindowBase
+    {
+        if (SceneObject.FindAny<UIHudController>() is not { } hud || template?.Build().Get<T>() is not { } window)
         {
             Log.Error("а окошка то нету для " + offer.ShopUid);
-            return;
+            return null;
         }
         window.Transform.SetParent(hud.Transform, false);
         window.BringToFront();
         window.SetOffer(offer);
-        if (window is TimeOfferVideoWindow video)
-            video.SetIap(_shopHelper.GetIapItem(offer.ShopUid));
-        else if (window is Older.TimeOfferWindow sale)
-        {
-            sale.SetItems(_shopHelper.GetRewards(offer.ShopUid));
-            sale.SetIcon(_shopHelper.GetIcon(offer.ShopUid));
-            sale.SetCostOnButton(_shopHelper.GetPrice(offer.ShopUid));
-        }
+        return window;
+    }
+
+    private void ShowWindow(TimeOffer offer, OlderTimeOfferWindowBase window)
+    {
         window.SetTexts(_shopHelper.GetHeader(offer.ShopUid), _shopHelper.GetMainText(offer.ShopUid));
         _di.Inject(window.SceneObject);
         window.Listen(

@@ -13,7 +13,10 @@ public sealed class AdvancedShopCell : UISimpleButton
     private readonly ShopSlots _slots;
     private readonly AdvancedShopPriceWithDiscount _price = new();
     private AdditionalCellData? _data;
-    private long _shownRest;
+
+    // The countdown of the cell's rest, refreshed once a second of game time; none while no timer runs.
+    private string? _stopTimerText;
+    private float _delay;
 
     public AdvancedShopCell(AdvancedShopCellValue value)
     {
@@ -53,12 +56,16 @@ public sealed class AdvancedShopCell : UISimpleButton
 
     public bool IsSmall => SmallKinds.Contains(Value.Type);
 
-    /// <summary>Whole seconds until a video cell may be used again.</summary>
-    private long RestLeft =>
-        Value.CostsOneVideo || Value.CostsSeveralVideos
-            ? (long)
-                Math.Ceiling((double)Resolve<IStopTimers>().GetCurrentTime(Value.PurchaseUid) / TimeSpan.TicksPerSecond)
-            : 0;
+    private bool IsBox =>
+        Value.Type
+            is AdvancedShopCellType.LootBox
+                or AdvancedShopCellType.VideoLootBox
+                or AdvancedShopCellType.FundedBox;
+
+    private bool IsBig =>
+        Value.Type is AdvancedShopCellType.Big or AdvancedShopCellType.VideoBig or AdvancedShopCellType.CraftBig;
+
+    private bool HasStopTimer => Value.CostsOneVideo || Value.CostsSeveralVideos;
 
     public void Refresh(AdditionalCellData? data)
     {
@@ -69,22 +76,45 @@ public sealed class AdvancedShopCell : UISimpleButton
         _description.Visible = _slots.Visible = !IsSmall;
         _quantity.Text =
             IsSmall && data.Items is [{ Quantity: > 1 } only] ? Helpers.SetSpaces(only.Quantity.ToString()) : "";
-        _slots.Set(data.Items);
+        SetSlots(data.Items);
+        RefreshStopTimer();
         ShowCost(data);
     }
 
     protected override void OnUpdate()
     {
-        if (_data is not null && RestLeft != _shownRest)
+        if (_data is null || Time.Now < _delay)
+            return;
+        var shown = _stopTimerText;
+        RefreshStopTimer();
+        if (_stopTimerText != shown)
             ShowCost(_data);
+    }
+
+    private void SetSlots(List<ItemForAdd> items)
+    {
+        if (IsBox)
+            _slots.SetSlotsWithAdditionalCount(items);
+        else
+            // Three or four items of a big cell stand two to a row.
+            _slots.Set(items, IsBig && items.Count is 3 or 4 ? 2 : null);
+    }
+
+    // An ended timer still reads 00:00 once, as the query that removes it, and is gone at the next refresh.
+    private void RefreshStopTimer()
+    {
+        _delay = Time.Now + 1;
+        _stopTimerText =
+            HasStopTimer && Resolve<IStopTimers>() is var timers && timers.IsStart(Value.PurchaseUid)
+                ? TimeUtil.GetHMS(timers.GetCurrentTime(Value.PurchaseUid))
+                : null;
     }
 
     private void ShowCost(AdditionalCellData data)
     {
         const int videos = AdvancedShopVideoCounterManager.MAX_VIDEO;
-        _shownRest = RestLeft;
-        if (_shownRest > 0)
-            _price.Show(null, Icons.Clock).Text = TimeUtil.GetHMS((int)_shownRest);
+        if (_stopTimerText is not null)
+            _price.Show(null, Icons.Clock).Text = _stopTimerText;
         else if (Value.CostsOneVideo)
             _price.Show(ButtonLook.Video, Icons.Video).Localize("Buttons.Watch");
         else if (Value.CostsSeveralVideos && data.VideoCount < videos)

@@ -23,14 +23,11 @@ public sealed class AdvancedShopCells : Widget
     private readonly ScrollToObject2 _scroll = new();
     private readonly OrderedDictionary<string, Section> _sections = [];
 
-    public AdvancedShopCells()
-    {
-        _scroll.ListenEndDrag(index => ScrolledTo?.Invoke(RubricStarts()[index].Rubric));
-        Add(_scroll);
-    }
+    public AdvancedShopCells() => Add(_scroll);
 
-    /// <summary>The player scrolled to the rubric of this uid.</summary>
-    public event Action<string>? ScrolledTo;
+    /// <summary>Reports the rubric that the player has dragged the list to.</summary>
+    public void ListenScrollToRubric(Action<string> onRubric) =>
+        _scroll.ListenEndDrag(index => onRubric(RubricStarts()[index].Rubric));
 
     /// <summary>Makes the rubric's cells the first time and refreshes them; one with no content is hidden.</summary>
     public void ShowRubric(

@@ -72,4 +72,9 @@ public sealed class AdvancedShopData : DownloadableScriptableObject
 
     /// <summary>The shelf beside the crafting window: one rubric for each of its tabs.</summary>
     public List<AdvancedShopRubricValue> CraftRubrics = [];
+
+    /// <summary>The rubrics of the shop, in the order they are shown.</summary>
+    public List<AdvancedShopRubricValue> GetAll() => Rubrics;
+
+    public List<AdvancedShopRubricValue> GetCraftAll() => CraftRubrics;
 }

@@ -9,21 +9,71 @@ public sealed class AdvancedShopPanelManager(
     FundedBoxShop fundedBox
 ) : AbstractPanelManager(view)
 {
+    // The list glides to the start rubric a moment after the panel is shown, once its cells have been laid out.
+    private const float ScrollDelay = 0.25f;
+
+    private string _currentRubric = "";
+    private Tween? _startScroll;
+
     public override string Uid => "AdvancedShop";
 
     // The Bank listens again whenever a popup over it closes, which is also when its content may have changed.
     public override void Listen() => Redraw();
 
-    public void Show(string startRubric) => view.ScrollTo(startRubric);
+    /// <summary>Shows the shelves with the rubric selected at once and scrolled to shortly after; empty for the first.</summary>
+    public void Show(string startRubric)
+    {
+        Redraw();
+        SelectRubric(startRubric != "" ? startRubric : table.GetAll()[0].Uid);
+        _startScroll?.Kill();
+        _startScroll = Delay.RealSeconds(ScrollDelay, () => OnRubricClick(startRubric), view);
+        _currentRubric = startRubric;
+    }
+
+    /// <summary>Redraws the shelves after a purchase, back on the rubric the player was at.</summary>
+    public void Show() => Show(_currentRubric);
+
+    public void SelectRubric(string uid)
+    {
+        _currentRubric = uid;
+        view.SelectRubric(uid);
+    }
+
+    public void OnRubricClick(string uid)
+    {
+        _currentRubric = uid;
+        view.Cells.Scroll(uid);
+    }
+
+    /// <summary>A tap on the cell of this uid, on the shelves or beside the crafting window.</summary>
+    public void OnBuy(string cellUid)
+    {
+        var cells = table.GetAll().Concat(table.GetCraftAll()).SelectMany(rubric => rubric.Cells);
+        if (cells.FirstOrDefault(cell => cell.Uid == cellUid) is { } cell)
+            buyer.OnBuy(cell, Show);
+    }
 
     private void Redraw()
     {
-        view.ShowRubrics(table.Rubrics);
-        foreach (var rubric in table.Rubrics)
+        // A rubric that the player picks before the list has glided to the start one wins.
+        view.ShowRubrics(
+            table.GetAll(),
+            uid =>
+            {
+                _startScroll?.Kill();
+                OnRubricClick(uid);
+            },
+            uid =>
+            {
+                _startScroll?.Kill();
+                SelectRubric(uid);
+            }
+        );
+        foreach (var rubric in table.GetAll())
             view.Cells.ShowRubric(
                 rubric,
                 cell => cell.Type == AdvancedShopCellType.FundedBox && fundedBox.IsBuy ? null : filler.FillCell(cell),
-                cell => buyer.OnBuy(cell, Redraw)
+                cell => OnBuy(cell.Uid)
             );
     }
 }
@@ -33,15 +83,12 @@ public sealed class AdvancedShopPanelView : AbstractPanel
 {
     private readonly UITabSwitchGroup _rubrics = new();
 
-    public AdvancedShopPanelView()
-    {
-        Cells.ScrolledTo += _rubrics.SetSwitch;
-        Add(new Column { _rubrics, Cells.Grow() });
-    }
+    public AdvancedShopPanelView() => Add(new Column { _rubrics, Cells.Grow() });
 
     public AdvancedShopCells Cells { get; } = new();
 
-    public void ShowRubrics(List<AdvancedShopRubricValue> rubrics)
+    /// <summary>The bar reports a tap on a rubric, the list the rubric that the player dragged it to.</summary>
+    public void ShowRubrics(List<AdvancedShopRubricValue> rubrics, Action<string> onClick, Action<string> onScrolledTo)
     {
         if (_rubrics.Children.Count == 0)
         {
@@ -50,14 +97,16 @@ public sealed class AdvancedShopPanelView : AbstractPanel
             );
             _rubrics.SetSwitch(rubrics[0].Uid);
         }
-        _rubrics.Listen(ScrollTo);
+        _rubrics.Listen(uid =>
+        {
+            _rubrics.SetSwitch(uid);
+            onClick(uid);
+        });
+        Cells.ListenScrollToRubric(onScrolledTo);
     }
 
-    public void ScrollTo(string rubric)
-    {
-        _rubrics.SetSwitch(rubric);
-        Cells.Scroll(rubric);
-    }
+    /// <summary>Highlights the rubric's button; an unknown uid highlights none.</summary>
+    public void SelectRubric(string uid) => _rubrics.SetSwitch(uid);
 
     public override void Unlisten() => this.UnlistenControls();
 }

@@ -29,10 +29,30 @@ public sealed class ShopSlots : Grid
     public ShopSlots(int capacity, int columns = 3, float side = Sizes.CellSmall)
         : base(columns) => (_capacity, _columns, _side, Justify) = (capacity, columns, side, Align.Center);
 
-    public void Set(IReadOnlyList<ItemForAdd> items)
+    public void Set(IReadOnlyList<ItemForAdd> items, int? columns = null)
     {
         var shown = items.Count > _capacity ? _capacity - 1 : items.Count;
-        Columns = Math.Clamp(items.Count, 1, _columns);
+        Fill(items, shown, columns ?? Math.Clamp(items.Count, 1, _columns));
+    }
+
+    /// <summary>
+    /// A box's content: every slot stands, the ones past the items empty; once the items fill the slots, the last slot
+    /// counts those not shown.
+    /// </summary>
+    public void SetSlotsWithAdditionalCount(IReadOnlyList<ItemForAdd> items)
+    {
+        if (items.Count >= _capacity)
+        {
+            Fill(items, _capacity - 1, _columns);
+            return;
+        }
+        Fill(items, items.Count, Math.Min(_capacity, _columns));
+        Add(Enumerable.Range(0, _capacity - items.Count).Select(_ => new UISimpleCell(_side)));
+    }
+
+    private void Fill(IReadOnlyList<ItemForAdd> items, int shown, int columns)
+    {
+        Columns = columns;
         ClearChildren();
         Add(items.Take(shown).Select(item => new UISimpleCell(_side).Do(cell => cell.Set(item))));
         if (shown < items.Count)

@@ -28,12 +28,7 @@ public sealed class MarketController(
     public void Initialize()
     {
         if (!IsStoreInitialized)
-            store.Initialize(
-                OnInitialize,
-                OnBought,
-                uid => Answer(uid, Response.Failed),
-                uid => Answer(uid, Response.Deferred)
-            );
+            store.Initialize(OnInitialize, OnBought, OnBoughtFail, OnDeferred);
     }
 
     public void ListenInitialize(Action<bool> callback) => _onInitialize.Add(callback);
@@ -149,6 +144,10 @@ public sealed class MarketController(
         Complete(uid, product);
         Answer(uid, Response.Ok);
     }
+
+    private void OnBoughtFail(MarketUid uid) => Answer(uid, Response.Failed);
+
+    private void OnDeferred(MarketUid uid) => Answer(uid, Response.Deferred);
 
     private void Complete(MarketUid uid, StoreProduct product)
     {

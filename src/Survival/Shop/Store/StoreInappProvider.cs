@@ -56,7 +56,11 @@ public sealed class StoreInappProvider(GoodsDataBase goods, MarketUidsDataBase u
 
     public void CompleteProduct(StoreProduct product) => Store.Confirm(product);
 
-    public bool CanBuy(MarketUid uid) => GetProduct(uid) is { IsAvailable: true, HasReceipt: false };
+    public bool CanBuy(MarketUid uid)
+    {
+        Log.Info("[StoreInappProvider] CanBuy " + uid.PlatformUid);
+        return GetProduct(uid) is { IsAvailable: true, HasReceipt: false };
+    }
 
     public StoreProduct? GetProduct(MarketUid? uid) => uid?.PlatformUid is { } id ? Store.Find(id) : null;
 

@@ -8,7 +8,7 @@ public sealed class TimeOfferAddSystem : Subscriber, IInitializable, ILateTickab
     private readonly TimeOfferStates _states;
     private readonly WindowsController _windows;
     private readonly VavizavidIvur _analytics;
-    private readonly List<(TimeOfferState State, long Tick)> _offersToShow = [];
+    private readonly List<OfferToShow> _offersToShow = [];
     private bool _isWindowDue;
 
     public TimeOfferAddSystem(
@@ -28,10 +28,12 @@ public sealed class TimeOfferAddSystem : Subscriber, IInitializable, ILateTickab
     public static bool IsOfferHasShowTime(TimeOfferState state, long tick) =>
         tick - state.StartShowTick <= state.Settings.ShowTime * TimeSpan.TicksPerSecond;
 
+    public static bool IsOfferSold(TimeOfferState state) => state.ObservableLimit.Value < 1;
+
     public static bool IsOfferNotAvailable(TimeOfferState state, long tick) =>
         TimeOfferCooldownService.IsOfferOnCooldown(state, tick)
         || (state.ShowCounter >= 1 && !state.Settings.IsRepeatAllowed)
-        || state.IsSoldOut;
+        || IsOfferSold(state);
 
     public void Initialize()
     {
@@ -39,17 +41,21 @@ public sealed class TimeOfferAddSystem : Subscriber, IInitializable, ILateTickab
         foreach (var state in _states.GetOfferStates())
             if (
                 IsOfferHasShowTime(state, now)
-                && !state.IsSoldOut
+                && !IsOfferSold(state)
                 && !TimeOfferCooldownService.IsOfferOnCooldown(state, now)
             )
-                Show(state);
+                AddOffer(state);
+    }
+
+    public void LateTick()
+    {
+        if (_isWindowDue)
+            ShowOfferWindow();
     }
 
     // At the end of the frame, so that the offer opens over the window whose opening started it.
-    public void LateTick()
+    private void ShowOfferWindow()
     {
-        if (!_isWindowDue)
-            return;
         _isWindowDue = false;
         _windows.Window<TimeOfferManager>().Fire();
     }
@@ -65,33 +71,47 @@ public sealed class TimeOfferAddSystem : Subscriber, IInitializable, ILateTickab
             || IsOfferNotAvailable(state, now)
         )
             return;
-        if (AssetsBundlesState.IsLoaded)
-            Start(state, now);
-        else
-            _offersToShow.Add((state, now));
+        var entry = new OfferToShow(state, now);
+        if (!AssetsBundlesState.IsLoaded)
+        {
+            _offersToShow.Add(entry);
+            return;
+        }
+        AddOffer(entry);
+        _isWindowDue = true;
     }
 
     private void OnAssetsLoaded()
     {
         AssetsBundlesState.IsLoaded = true;
-        _offersToShow.ForEach(waiting => Start(waiting.State, waiting.Tick));
+        if (_offersToShow.Count == 0)
+            return;
+        _offersToShow.ForEach(AddOffer);
         _offersToShow.Clear();
-    }
-
-    private void Start(TimeOfferState state, long tick)
-    {
-        state.ShowCounter++;
-        state.StartShowTick = tick;
-        _states.SetOfferState(state);
-        Show(state);
-        _analytics.OfferShowedTimeOffer(state.Uid);
         _isWindowDue = true;
     }
 
-    private void Show(TimeOfferState state)
+    /// <summary>
+    /// Starts a showing. One that waited for the content is counted from the moment its condition was reported, so
+    /// it goes on show with that wait already taken off.
+    /// </summary>
+    public void AddOffer(OfferToShow entry)
     {
+        var state = entry.State;
+        state.ShowCounter++;
+        state.StartShowTick = entry.Tick;
         TimeOfferShowTimeSystem.UpdateShowTime(state, _ticks.GetTick());
+        _states.SetOfferState(state);
+        AddOffer(state);
+        _analytics.OfferShowedTimeOffer(state.Uid);
+    }
+
+    public void AddOffer(TimeOfferState state)
+    {
         _shown.AddOffer(state);
         _shown.SetCurrent(state.Uid);
     }
+
+    /// <summary>An offer whose condition was reported before the content was loaded, and when.</summary>
+    public sealed record OfferToShow(TimeOfferState State, long Tick);
 }

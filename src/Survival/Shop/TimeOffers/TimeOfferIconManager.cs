@@ -28,10 +28,10 @@ public sealed class TimeOfferIconManager(TimeOfferIconView view, WindowsControll
                 shown.Offers.SkipWhile(offer => offer != _offer).Skip(1).Concat(shown.Offers).FirstOrDefault(HasIcon),
                 0
             );
-        view.Set(_offer?.Settings.Icon, (int)(_offer?.ObservableShowTime.Value ?? 0));
+        view.Set(_offer?.Settings.IconPrefab, (int)(_offer?.ObservableShowTime.Value ?? 0));
     }
 
-    private static bool HasIcon(TimeOfferState? offer) => offer is { Settings.Icon.Length: > 0 };
+    private static bool HasIcon(TimeOfferState? offer) => offer is { Settings.IconPrefab.Length: > 0 };
 
     private void OnClick()
     {

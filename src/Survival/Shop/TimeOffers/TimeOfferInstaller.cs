@@ -1,22 +1,66 @@
 namespace Survival.Shop;
 
-/// <summary>Binds the time offers with their window and HUD icon.</summary>
+/// <summary>Binds the time offers: their table, the offers on show, the systems that start and end them, and their record.</summary>
 public sealed class TimeOfferInstaller : Installer
 {
     public override void InstallBindings()
     {
+        BindDataBase();
+        BindModels();
+        BindSystems();
+        BindServices();
+        BindDao();
+    }
+
+    private void BindDataBase()
+    {
         Container.Table<TimeOfferSettingsData>();
         Container.Single<TimeOfferSettingsService>();
-        Container.Single<TimeOfferSet>();
-        Container.Single<TimeOffersDao>();
-        Container.Single<TimeOfferStates>();
+    }
+
+    private void BindModels() => Container.Single<TimeOfferSet>();
+
+    private void BindSystems()
+    {
         Container.Single<TimeOfferAddSystem>();
         Container.Single<TimeOfferShowTimeSystem>();
+    }
+
+    private void BindServices()
+    {
         Container.Single<TimeOfferCooldownService>();
         Container.Single<TimeOfferPurchaseService>();
+    }
+
+    // The record is loaded before the systems bring back the offers that were on show.
+    private void BindDao()
+    {
+        Container.Single<TimeOffersDao>();
+        Container.Single<TimeOfferStates>().InitializeOrder(-10);
+    }
+}
+
+/// <summary>Binds the time offer window and its HUD icon.</summary>
+public sealed class TimeOfferInstallerUI : Installer
+{
+    private const string _timeOfferWindowPrefabName = "TimeOfferWindow";
+    private const string _timeOfferIconViewPrefab = "TimeOfferIconView";
+
+    public override void InstallBindings()
+    {
+        BindTimeOfferWindow();
+        BindTimeOfferIconView();
+    }
+
+    private void BindTimeOfferWindow()
+    {
+        Container.BindWindow<TimeOfferWindow>(_timeOfferWindowPrefabName);
         Container.Single<TimeOfferManager>();
-        Container.BindWindow<TimeOfferWindow>("TimeOfferWindow");
+    }
+
+    private void BindTimeOfferIconView()
+    {
+        Container.BindWindow<TimeOfferIconView>(_timeOfferIconViewPrefab);
         Container.Single<TimeOfferIconManager>();
-        Container.BindWindow<TimeOfferIconView>("TimeOfferIconView");
     }
 }

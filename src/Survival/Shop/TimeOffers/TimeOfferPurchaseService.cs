@@ -32,7 +32,7 @@ public sealed class TimeOfferPurchaseService(
         offer.StartShowTick > offer.StartCooldownTick
         && (now - offer.StartShowTick) / TimeSpan.TicksPerSecond < offer.Settings.ShowTime;
 
-    private void OnBuy(TimeOfferState state, Response response, Action? onSuccess)
+    public void OnBuy(TimeOfferState state, Response response, Action? onSuccess)
     {
         if (!MarketResponse.IsSuccess(response))
             return;
@@ -40,10 +40,9 @@ public sealed class TimeOfferPurchaseService(
         if (state.IsSoldOut)
         {
             shown.RemoveOffer(state);
-            cooldown.StartCooldown(state, ticks.GetTick());
+            cooldown.StartCooldown(state, ticks.GetTick(), false);
         }
-        else
-            states.SetOfferState(state);
+        states.SetOfferState(state);
         onSuccess?.Invoke();
     }
 }

@@ -37,12 +37,8 @@ public sealed class TimeOfferSettings
     /// <summary>The offer's view template. One view draws every offer here, so the name is carried, not read.</summary>
     public string Prefab { get; set; } = "";
 
-    /// <summary>The sprite of its HUD icon: the picture unless the table says otherwise, empty for none.</summary>
-    public string Icon
-    {
-        get => field ?? Image;
-        set;
-    }
+    /// <summary>The look of its HUD icon (one view draws every icon, with this sprite); empty for no icon.</summary>
+    public string IconPrefab { get; set; } = "";
 
     public string TabLocalizationKey { get; set; } = "";
 }

@@ -2,9 +2,40 @@ namespace Survival.Shop;
 
 /// <summary>Keeps the saved record of every offer in line with the table.</summary>
 public sealed class TimeOfferStates(ITimeOffersDao dao, ITimeOfferSettingsService settings)
-    : PersistenceStateBase<ITimeOffersDao, TimeOffersVo>(dao)
+    : PersistenceStateBase<ITimeOffersDao, TimeOffersVo>(dao),
+        IInitializable
 {
-    private TimeOffersVo Record => field ??= Load();
+    private TimeOffersVo? _record;
+
+    // Loaded by the container before anything of the offers starts; read on demand by whoever comes earlier.
+    private TimeOffersVo Record
+    {
+        get
+        {
+            if (_record is null)
+                Initialize();
+            return _record!;
+        }
+    }
+
+    /// <summary>
+    /// Loads the record and brings it in line with the table: entries of offers that left it are dropped, and each
+    /// new row gets an entry with its full limit. Nothing is written until the next change.
+    /// </summary>
+    public void Initialize()
+    {
+        var rows = settings.GetAllOffers();
+        if (Dao.IsExist() && Dao.Load() is { } saved)
+        {
+            saved.OffersVo.RemoveAll(entry => !rows.Any(row => row.Uid == entry.Uid));
+            foreach (var row in rows)
+                if (saved.GetOfferVoByUid(row.Uid) is null)
+                    saved.OffersVo.Add(NewEntry(row));
+            _record = saved;
+        }
+        else
+            _record = new() { OffersVo = [.. rows.Select(NewEntry)] };
+    }
 
     public List<TimeOfferState> GetOfferStates() => [.. settings.GetAllOffers().Select(GetState)];
 
@@ -24,11 +55,25 @@ public sealed class TimeOfferStates(ITimeOffersDao dao, ITimeOfferSettingsServic
     public TimeOfferState? GetOfferStateByStartCondition(string key) =>
         settings.GetOfferByStartCondition(key) is { } row ? GetState(row) : null;
 
-    public void SetOfferState(TimeOfferState state)
+    /// <summary>Copies the state into the record, without writing it.</summary>
+    public void SetState(TimeOfferState state)
     {
         var saved = EntryOf(state.Uid);
         (saved.StartShowTick, saved.StartCooldownTick) = (state.StartShowTick, state.StartCooldownTick);
         (saved.ShowCounter, saved.Limit) = (state.ShowCounter, state.ObservableLimit.Value);
+    }
+
+    public void SetOfferState(TimeOfferState state)
+    {
+        SetState(state);
+        Save();
+    }
+
+    /// <summary>Copies every state and writes the record once, also when there are none.</summary>
+    public void SetOfferStates(IEnumerable<TimeOfferState> states)
+    {
+        foreach (var state in states)
+            SetState(state);
         Save();
     }
 
@@ -36,19 +81,7 @@ public sealed class TimeOfferStates(ITimeOffersDao dao, ITimeOfferSettingsServic
 
     private TimeOfferVo EntryOf(string uid) => Record.OffersVo.First(entry => entry.Uid == uid);
 
-    private TimeOffersVo Load()
-    {
-        var saved = (Dao.IsExist() ? Dao.Load() : null) ?? new();
-        return new()
-        {
-            OffersVo =
-            [
-                .. settings
-                    .GetAllOffers()
-                    .Select(row => saved.GetOfferVoByUid(row.Uid) ?? new() { Uid = row.Uid, Limit = row.Limit }),
-            ],
-        };
-    }
+    private static TimeOfferVo NewEntry(TimeOfferSettings row) => new() { Uid = row.Uid, Limit = row.Limit };
 }
 
 /// <summary>The saved record of the time offers.</summary>
@@ -80,10 +113,11 @@ public sealed class TimeOffersDao(IDataService data)
 /// <summary>The pause after an offer ends, during which it cannot start again.</summary>
 public sealed class TimeOfferCooldownService(TimeOfferStates states)
 {
-    public void StartCooldown(TimeOfferState state, long tick)
+    public void StartCooldown(TimeOfferState state, long tick, bool isNeedToSave)
     {
         state.StartCooldownTick = tick;
-        states.SetOfferState(state);
+        if (isNeedToSave)
+            states.SetOfferState(state);
     }
 
     public static bool IsOfferOnCooldown(TimeOfferState state, long tick) =>

@@ -5,7 +5,7 @@ public sealed class TreasuresCreatorSaver(IDataService data, ExtraSettings setti
 {
     public const string SAVE_KEY = "trasures.save";
 
-    private readonly SavedList<TreasuresSaveValue> _locations = new(data, SAVE_KEY);
+    private SavedList<TreasuresSaveValue> _locations = new(data, SAVE_KEY);
 
     public static string GetComponentUnique(TreasurePlace place)
     {
@@ -30,7 +30,7 @@ public sealed class TreasuresCreatorSaver(IDataService data, ExtraSettings setti
                 Entries = spots.ConvertAll(spot => new TreasureSaveEntry { Unique = GetComponentUnique(spot) }),
             }
         );
-        _locations.Save();
+        Save();
         return spots;
     }
 
@@ -47,8 +47,13 @@ public sealed class TreasuresCreatorSaver(IDataService data, ExtraSettings setti
         if (EntryOf(locationUid, place) is not { } entry)
             return;
         entry.IsCollected = true;
-        _locations.Save();
+        Save();
     }
+
+    public void Save() => _locations.Save();
+
+    /// <summary>Reads the record again from the store; an absent one is empty.</summary>
+    public void Load() => _locations = new(data, SAVE_KEY);
 
     public void Clear()
     {

@@ -34,11 +34,19 @@ public sealed class AdvancedShopDefinedVideoCellManager(IDataService data, IAPsD
             Log.Error("Всё очень плохо. В IAPs должен быть uid " + purchaseUid);
             return null;
         }
-        var reward = rewards[Rng.Range(0, rewards.Count)];
+        var reward = GetReward(rewards);
         var item = new ItemForAdd(reward.Product.Uid, reward.Amount, GetIcon(reward.Product.Uid));
+        SaveItem(purchaseUid, item);
+        return item;
+    }
+
+    /// <summary>Every line of the row has the same chance.</summary>
+    private static Valuable GetReward(List<Valuable> rewards) => rewards[Rng.Range(0, rewards.Count)];
+
+    private void SaveItem(string purchaseUid, ItemForAdd item)
+    {
         _prizes.Items.Add(new() { Uid = purchaseUid, Item = item });
         _prizes.Save();
-        return item;
     }
 
     private string GetIcon(string itemUid)

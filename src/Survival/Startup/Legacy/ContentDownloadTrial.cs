@@ -1,6 +1,19 @@
 namespace Survival.Startup;
 
 /// <summary>
+/// Composes the older package loaders' trial scene and the built-in list of the module's packages that they read: for
+/// trials only, since the game as shipped delivers its content through the live loader.
+/// </summary>
+public sealed class ContentDownloadTrialModule : GameModule
+{
+    public override void RegisterAssets(AssetCatalog assets)
+    {
+        assets.AddAsset(BaseModuleDownloader.DataResource, ModulePackageList.Text());
+        ContentDownloadTrial.Register(assets);
+    }
+}
+
+/// <summary>
 /// A scene to lay over the survival game with the older package loaders in it: the archive and feature-module
 /// downloaders, and a simulated delivery with its stand-in parts, each beside the live delivery and apart from it.
 /// </summary>

@@ -19,6 +19,9 @@ public abstract class AbstaractStationMarker : IconMarker
 
     public void SetScale(float scale) => Face.Scale *= scale;
 
+    /// <summary>A station's icon lets the camera settle for a moment before it comes up.</summary>
+    protected override float ShowDelay => 0.3f;
+
     public override bool PostLookAt(float sqrDistance, Camera? camera)
     {
         if (!IsNear(sqrDistance))

@@ -36,6 +36,9 @@ public abstract class AbstractListenMarker : AbstractSpriteMarker, IListen, ICli
 
     public virtual StateMarker GetState() => StateMarker.Initial;
 
+    /// <summary>Tells the listener each time the marker moves between its idle look and its production.</summary>
+    public virtual void ListenStateChange(Action<StateMarker>? onChange) { }
+
     public void Listen(Action? onClick) => _onClick = onClick;
 
     public void AddListen(Action onClick) => _onClick += onClick;

@@ -16,6 +16,12 @@ public abstract class AbstractSpriteMarker : Component
 
     public bool IsShown { get; private set; }
 
+    /// <summary>How much of the marker is seen now, while it fades in or out.</summary>
+    public float Opacity => Head.Visible ? Head.Alpha : 0;
+
+    /// <summary>How long a marker that comes into range waits before it fades in; it hides at once.</summary>
+    protected virtual float ShowDelay => 0;
+
     /// <summary>Switched off while hidden, so that far markers cost nothing and catch no clicks.</summary>
     protected WorldCanvas Head { get; } =
         new WorldCanvas
@@ -46,7 +52,7 @@ public abstract class AbstractSpriteMarker : Component
         IsShown = on;
         Head.Visible = true;
         Tween.Kill(Head);
-        Head.FadeTo(on ? 1 : 0, FadeSeconds).OnComplete(() => Head.Visible = IsShown);
+        Head.FadeTo(on ? 1 : 0, FadeSeconds).SetDelay(on ? ShowDelay : 0).OnComplete(() => Head.Visible = IsShown);
     }
 
     protected override void OnDestroyed() => Tween.Kill(Head);

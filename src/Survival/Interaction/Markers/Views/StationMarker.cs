@@ -20,7 +20,11 @@ public class StationMarker : AbstaractStationMarker
     /// <summary>What the timer shows, or null when none runs.</summary>
     public string? Timer => _production.Visible && _time.Visible ? _time.Text : null;
 
+    private Action<StateMarker>? _changeState;
+
     public override StateMarker GetState() => _production.Visible ? StateMarker.Extended : StateMarker.Initial;
+
+    public override void ListenStateChange(Action<StateMarker>? onChange) => _changeState = onChange;
 
     public void SetColor(Color color) => Icon.Color = color;
 
@@ -39,15 +43,17 @@ public class StationMarker : AbstaractStationMarker
     /// <summary>Shows a single job in place of the cells; a finished one shows a hand.</summary>
     public void SetData(long seconds, float progress, string? icon = null)
     {
-        (Plate.Visible, _production.Visible, _time.Visible) = (false, true, seconds > 0);
+        ChangeGear(false);
+        _time.Visible = seconds > 0;
         _time.Text = TimeUtil.GetHMS((int)seconds);
         Field(0).Set(icon ?? (seconds > 0 ? null : Icons.Hand), progress);
         HideFieldsFrom(1);
     }
 
-    protected void Draw(StationProgress progress)
+    /// <param name="isReportAlways">A queue's icon tells its state on every draw, whether it changed or not.</param>
+    protected void Draw(StationProgress progress, bool isReportAlways = false)
     {
-        (Plate.Visible, _production.Visible) = (progress.IsEmpty, !progress.IsEmpty);
+        ChangeGear(progress.IsEmpty, isReportAlways);
         if (progress.IsEmpty)
             return;
 
@@ -60,6 +66,15 @@ public class StationMarker : AbstaractStationMarker
         _time.Visible = progress.IsTimerActive;
         if (progress.IsTimerActive)
             _time.Text = TimerText(progress.Cells[0]);
+    }
+
+    /// <summary>Shows the idle picture or the production, and tells the listener when that changed.</summary>
+    private void ChangeGear(bool isIdle, bool isReportAlways = false)
+    {
+        var before = GetState();
+        (Plate.Visible, _production.Visible) = (isIdle, !isIdle);
+        if (GetState() != before || isReportAlways)
+            _changeState?.Invoke(GetState());
     }
 
     private void HideFieldsFrom(int first)
@@ -81,7 +96,7 @@ public sealed class StationSequenceMarker : StationMarker
 {
     public override bool SetData(StationProgress progress)
     {
-        Draw(progress);
+        Draw(progress, isReportAlways: true);
         return false;
     }
 }

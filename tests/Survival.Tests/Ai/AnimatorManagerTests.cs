@@ -1,0 +1,67 @@
+using Ostrel.Engine;
+using Survival.Ai;
+
+namespace Survival.Tests.Ai;
+
+public sealed class AnimatorManagerTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly SceneObject _body = new("Body") { new Animator() };
+
+    public void Dispose() => _run.Dispose();
+
+    private Animator Animator => _body.Require<Animator>();
+
+    [Fact]
+    public void Only_a_change_of_alarm_reaches_the_animator()
+    {
+        var bot = new BotAnimatorManager(_body);
+        bot.Alarm = true;
+        Assert.True(Animator.GetBool("Run") && Animator.GetBool("Combat"));
+
+        bot.Move = false;
+        bot.Alarm = true;
+        Assert.False(Animator.GetBool("Run"));
+
+        var spider = new SceneObject("Spider") { new Animator() };
+        var animation = new AnimatorManager(spider);
+        animation.Alarm = true;
+        Assert.True(spider.Require<Animator>().GetBool("Alarm"));
+        spider.Require<Animator>().SetBool("Alarm", false);
+        animation.Alarm = true;
+        Assert.False(spider.Require<Animator>().GetBool("Alarm"));
+        animation.Alarm = false;
+        animation.Alarm = true;
+        Assert.True(spider.Require<Animator>().GetBool("Alarm"));
+    }
+
+    [Theory]
+    [InlineData(typeof(AnimatorManager))]
+    [InlineData(typeof(AnimalAnimatorManager))]
+    [InlineData(typeof(BotAnimatorManager))]
+    public void A_dead_creature_takes_no_hit_and_a_pause_gives_back_full_speed(Type kind)
+    {
+        Animator.SetBool("Alive", true);
+        var animation = (AnimatorManager)Activator.CreateInstance(kind, _body)!;
+
+        animation.GetHit();
+        Assert.True(Animator.GetBool("GetHit"));
+        Animator.ResetTrigger("GetHit");
+        animation.Die();
+        animation.GetHit();
+        Assert.False(Animator.GetBool("GetHit"));
+
+        Animator.Speed = 0.4f;
+        animation.Pause = true;
+        Assert.Equal(0, Animator.Speed);
+        animation.Pause = false;
+        Assert.Equal(1, Animator.Speed);
+    }
+
+    [Fact]
+    public void A_body_without_an_animator_is_refused_by_name()
+    {
+        var error = Assert.Throws<ArgumentException>(() => new BotAnimatorManager(new SceneObject("Broken")));
+        Assert.StartsWith("[BotAnimatorManager] Can't find Animator in Broken", error.Message);
+    }
+}

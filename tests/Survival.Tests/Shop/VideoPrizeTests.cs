@@ -1,0 +1,54 @@
+using Ostrel.Engine;
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Shop;
+
+namespace Survival.Tests.Shop;
+
+public sealed class VideoPrizeTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly MockDataService _data = new();
+    private readonly IAPsDataBase _catalogue = new()
+    {
+        Iaps =
+        [
+            new() { Uid = "Many", Rewards = [new("Log", 3), new("Stone", 4), new("Fiber", 5), new("Rope", 6)] },
+            new() { Uid = "One", Rewards = [new("Log", 2)] },
+        ],
+    };
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void A_prize_is_drawn_once_and_stays_the_same_after_a_restart()
+    {
+        var first = Prizes().GetMyItem("Many")!;
+        var again = Enumerable.Range(0, 5).Select(_ => Prizes().GetMyItem("Many")!);
+
+        Assert.All(again, item => Assert.Equal((first.Uid, first.Quantity), (item.Uid, item.Quantity)));
+        Assert.Equal(("Log", 2), (Prizes().GetMyItem("One")!.Uid, Prizes().GetMyItem("One")!.Quantity));
+    }
+
+    [Fact]
+    public void A_saved_prize_without_an_icon_takes_the_items_and_an_unknown_purchase_gives_nothing()
+    {
+        _data.SetList(
+            AdvancedShopDefinedVideoCellManager.SAVE_KEY,
+            new List<AdvancedShopDefinedVideoValue>
+            {
+                new() { Uid = "One", Item = new("Log", 7, "") },
+            }
+        );
+
+        Assert.Equal(
+            (7, Tables.Get<Items>().All["Log"].Icon),
+            (Prizes().GetMyItem("One")!.Quantity, Prizes().GetMyItem("One")!.Icon)
+        );
+        Assert.Null(Prizes().GetMyItem("Missing"));
+        Assert.Single(Log.Errors);
+        Log.Errors.Clear();
+    }
+
+    private AdvancedShopDefinedVideoCellManager Prizes() => new(_data, _catalogue, Tables.Get<Items>());
+}

@@ -1,0 +1,93 @@
+using Varkon.Journeys.Inventory;
+
+namespace Varkon.Journeys.Shop;
+
+public sealed class ShelfJourneys
+{
+    [Fact]
+    public void The_bank_selects_its_start_rubric_at_once_and_glides_to_it_a_moment_later()
+    {
+        using var game = Camp.Start();
+        var shelves = game.Get<AdvancedShopPanelView>().Descendants().OfType<MyScrollRect>().Single();
+
+        game.Get<WindowsController>().Open<BankManager, string>("Resources");
+        game.Wait(0.15);
+        Assert.True(game.Widget<UITabSwitch>("Resources").IsSelected);
+        Assert.Equal(0, shelves.Offset);
+
+        game.Wait(0.5);
+        Assert.True(shelves.Offset > 0, $"shelves.Offset is {shelves.Offset}");
+    }
+
+    [Fact]
+    public void A_paid_row_without_rewards_announces_nothing_more_than_its_purchase()
+    {
+        using var game = Camp.Start();
+
+        var value = game.Get<AdvancedShopManager>()
+            .GetValue(
+                new()
+                {
+                    Uid = "Empty",
+                    Header = "Product.PackTimber.Header",
+                    Cost = 1,
+                }
+            );
+
+        Assert.Equal(new AdvancedShopPurchasePopupValue(), value);
+    }
+
+    [Fact]
+    public void A_box_purchase_is_remembered_until_paid_and_its_prize_swells_quickly_and_holds()
+    {
+        using var game = Camp.Start();
+        var store = game.Get<IDataService>();
+        game.Click("Shop")
+            .Click("Boxes")
+            .Wait(0.5)
+            .Click("ArmoryBox.1")
+            .Click("LootboxWindow/Buy")
+            .Click("ArmoryBox.3/Buy");
+        Assert.Equal(
+            new LootboxBuySaveData("ArmoryBox", 3),
+            store.GetObject<LootboxBuySaveData>(LootboxBuyManager.CURRENT_DATA_KEY)
+        );
+        game.Click("SandboxStore/Buy").Click("Ok");
+        Assert.False(store.Has(LootboxBuyManager.CURRENT_DATA_KEY));
+
+        var slots = game.Get<LootboxWindow>().Descendants().OfType<UISimpleCell>().ToList();
+        game.Click("LootboxWindow/Open").Until(() => slots.Max(slot => slot.Scale) > 1.001f);
+        // The prize swells within a quarter of a second and holds a moment before it settles back.
+        game.Wait(0.27);
+        Assert.InRange(slots.Max(slot => slot.Scale), 1.345f, 1.355f);
+        game.Wait(0.05);
+        Assert.InRange(slots.Max(slot => slot.Scale), 1.345f, 1.355f);
+        game.Wait(1);
+        Assert.All(slots, slot => Assert.Equal(1, slot.Scale, 0.01f));
+    }
+
+    [Fact]
+    public void An_old_price_keeps_its_cents_below_fifteen_and_is_whole_from_there()
+    {
+        using var game = Camp.Start();
+        var (helper, market) = (game.Get<AdvancedShopHelper>(), game.Get<MarketProxy>());
+
+        foreach (
+            var (uid, old, discount) in new[]
+            {
+                ("Coins700", "13.99", 29),
+                ("Coins1600", "32", 38),
+                ("Coins4500", "90", 44),
+                ("Coins50", "", 0),
+            }
+        )
+        {
+            var currency = market.Currency(uid);
+            var text =
+                old == "" ? ""
+                : market.IsCurrencyFirstSymbol(uid) ? $"{currency} {old}"
+                : $"{old} {currency}";
+            Assert.Equal((uid, text, discount), (uid, helper.GetOldPrice(uid), helper.GetDiscount(uid)));
+        }
+    }
+}
