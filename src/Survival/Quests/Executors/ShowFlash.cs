@@ -14,7 +14,9 @@ public sealed class ShowFlash : Widget
     private readonly Image _rim = new Image(Icons.Ring, Sizes.IconSmall) { Color = Theme.Gold, Alpha = 0 }.At(
         Anchor.Center
     );
-    private readonly Image _dot = new Image(Theme.Gold, Gap.Tiny) { Alpha = 0 }.Sized(Gap.Small).At(Anchor.Center);
+    private readonly Image _dot = new Image(Theme.Gold, Gap.Tiny) { Alpha = 0 }
+        .Sized(Gap.Small)
+        .At(Anchor.Center);
     private float _shownAt;
     private float _rimAlphaAtShow;
     private bool _isCycling;
