@@ -27,7 +27,7 @@ public sealed class InteractionModule : GameModule
                 new DescriptionInstaller(),
                 new UsefulHintsInstaller(),
                 new ModernDialogsInstaller(),
-                new OlderDialogsInstaller(),
+                new DialogInstaller(),
                 new StoriesInstaller(),
             ];
 }

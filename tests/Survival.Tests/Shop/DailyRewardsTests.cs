@@ -45,12 +45,45 @@ public sealed class DailyRewardsTests : IDisposable
         Assert.Equal([2, 3, 3], available);
     }
 
+    [Fact]
+    public void A_shorter_table_keeps_the_surplus_statuses_and_the_count_changes_after_the_gift_is_told()
+    {
+        var data = new MockDataService();
+        data.SetObject(
+            DailyRewardsState.SAVE_KEY,
+            new DailyRewardsVo
+            {
+                LastEnterTick = Monday.Ticks,
+                Statuses = [ERewardStatus.Collected, ERewardStatus.Available, ERewardStatus.Available],
+            }
+        );
+        var state = new DailyRewardsState(
+            data,
+            new DailyRewardsDataService(new() { Items = [new("A", 1), new("B", 1)] }),
+            new Items()
+        );
+        List<string> told = [];
+        state.OnRewardChanged += reward =>
+            told.Add($"{reward.Idx} {reward.Status} with {state.AvailableRewardsAmount} waiting");
+        state.AvailableRewardsCounter.Update += count => told.Add($"{count} waiting");
+
+        state.SetRewardStatus(1, ERewardStatus.Collected);
+
+        Assert.Equal(["1 Collected with 1 waiting", "0 waiting"], told);
+        Assert.Equal(3, state.NextRewardIdx);
+        Assert.Equal(3, data.GetObject<DailyRewardsVo>(DailyRewardsState.SAVE_KEY)!.Statuses.Count);
+        Assert.Equal(
+            "[DailyRewardsState] has no data for reward",
+            Assert.Throws<InvalidOperationException>(() => state.SetRewardStatus(2, ERewardStatus.Available)).Message
+        );
+    }
+
     private (DailyRewardsState State, DailyRewardsUnlockSystem Unlocks) Start(int hour)
     {
         _clock.Now = Monday.AddHours(hour);
         var state = new DailyRewardsState(
             new MockDataService(),
-            new() { Items = [new("A", 1), new("B", 1), new("C", 1)] },
+            new DailyRewardsDataService(new() { Items = [new("A", 1), new("B", 1), new("C", 1)] }),
             new Items()
         );
         var unlocks = new DailyRewardsUnlockSystem(_clock, state);

@@ -75,6 +75,16 @@ public sealed class ShopCellRuleTests : IDisposable
         Assert.Equal(columns, cell.Descendants().OfType<ShopSlots>().Single().Columns);
     }
 
+    [Theory]
+    [InlineData(1, "Keys.Txt1")]
+    [InlineData(3, "Keys.Txt2")]
+    [InlineData(5, "Keys.Txt3")]
+    [InlineData(11, "Keys.Txt1")]
+    [InlineData(12, "Keys.Txt2")]
+    [InlineData(21, "Keys.Txt1")]
+    public void The_word_for_a_bunch_of_keys_follows_its_last_digit(int keys, string text) =>
+        Assert.Equal(text, KeysOfferWindowManager.FindRightKeyName(keys));
+
     private static string Shown(Widget slot) =>
         slot switch
         {

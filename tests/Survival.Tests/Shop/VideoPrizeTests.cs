@@ -52,23 +52,3 @@ public sealed class VideoPrizeTests : IDisposable
 
     private AdvancedShopDefinedVideoCellManager Prizes() => new(_data, _catalogue, Tables.Get<Items>());
 }
-
-public sealed class TreasureSpotTests : IDisposable
-{
-    private readonly Runtime _run = Runtime.Headless();
-
-    public void Dispose() => _run.Dispose();
-
-    [Theory]
-    [InlineData(12.5f, -0.3f, 44.1f, "1250.-30.4410")]
-    [InlineData(0.125f, 0.375f, -0.625f, "12.38.-62")]
-    public void A_spot_is_known_by_its_place_in_hundredths_halves_to_even(float x, float y, float z, string key)
-    {
-        var place = new TreasurePlace();
-        var location = new SceneObject("Location") { Transform = { Position = new(100, 5, -20) } };
-        location.Add(new SceneObject("Spot") { place });
-        place.Transform.LocalPosition = new(x, y, z);
-
-        Assert.Equal(key, TreasuresCreatorSaver.GetComponentUnique(place));
-    }
-}

@@ -85,6 +85,42 @@ public sealed class EncounterJourneys
     }
 
     [Fact]
+    public void Anxiety_climbs_at_its_rate_at_the_noise_top_and_ebbs_indoors_from_the_second_frame_to_half()
+    {
+        // Before the relic is found nothing answers the noise, so only the levels move.
+        using var game = Outing.To("Loc_SaltFlats", quest: "SearchMountain").Wait(1);
+        var (noise, table) = (game.Get<NoiseManager>(), game.Get<NoiseSettings>());
+        List<(long Frame, bool IsMax, float Anxiety)> tops = [];
+        using var _ = game.Get<AnxietyMax>().Subscribe(isMax => tops.Add((Time.Frame, isMax, noise.Anxiety)));
+
+        // The landing stage is a wooden floor, where anxiety ebbs to half its top and no further.
+        Assert.Equal(Surfaces.Wood, FootStepController.CurrentSurface);
+        game.Get<AnxietyMax>().Fire(true);
+        tops.Clear();
+        var start = Time.Frame;
+        game.Step(2);
+        Assert.Equal([(start + 2, false, table.MaxAnxiety)], tops);
+        game.Wait(4);
+        var fallen = 4 * table.AnxietyDecreasePerSecond;
+        Assert.InRange(noise.Anxiety, table.MaxAnxiety - fallen - 1, table.MaxAnxiety - fallen + 1);
+        game.Until(() => noise.Anxiety == table.MaxAnxiety / 2, table.MaxAnxiety / table.AnxietyDecreasePerSecond)
+            .Wait(2);
+        Assert.Equal(table.MaxAnxiety / 2, noise.Anxiety);
+
+        // Out on the sand, with the noise held at its top by jumping, anxiety climbs from 60 at its own pace.
+        game.StandAt(40, -90).Wait(1);
+        noise.SetAnxiety(60, rising: true);
+        for (var jumps = 0; jumps < 60 && noise.Noise < table.MaxNoise; jumps++)
+            game.Press(Key.Space).Within(0.5, () => noise.Noise >= table.MaxNoise);
+        var rise = Time.Now;
+        for (var jumps = 0; jumps < 80 && tops.Count == 1; jumps++)
+            game.Press(Key.Space).Within(0.5, () => tops.Count > 1);
+        var expected = (table.MaxAnxiety - 60) / table.AnxietyIncreasePerSecond;
+        Assert.InRange(Time.Now - rise, expected - 0.5, expected + 0.5);
+        Assert.Equal((true, table.MaxAnxiety), (tops[^1].IsMax, noise.Anxiety));
+    }
+
+    [Fact]
     public void Sneaking_crouches_at_half_speed_until_a_jump()
     {
         using var game = Outing.To("Loc_SaltFlats").StandAt(0, -85).Wait(1);

@@ -25,6 +25,57 @@ public sealed class InteractionJourneys
     }
 
     [Fact]
+    public void An_older_dialog_waits_for_the_open_one_and_its_speakers_take_turns_on_either_side()
+    {
+        using var game = Game.StartAt("CollectForWarehouse");
+        var table = game.Get<Dialogs>();
+        table.Characters.AddRange(
+            new[] { "Player", "Keeper", "Trader" }.Select(uid => new Dialogs.Character { Uid = uid, Name = uid })
+        );
+        Dialog Talk(string uid, params string[] speakers)
+        {
+            var dialog = new Dialog
+            {
+                Uid = uid,
+                Event = $"test.{uid}",
+                Phrases =
+                [
+                    .. speakers.Select((speaker, i) => new Dialogs.Phrase { Uid = $"{i}", CharacterUid = speaker }),
+                ],
+            };
+            table.Conversations.Add(dialog);
+            return dialog;
+        }
+        Talk("first", "Keeper");
+        Talk("skipped", "Keeper");
+        Talk("waiting", "Keeper", "Trader", "Trader", "Player", "Keeper");
+        List<string> told = [];
+        game.Get<StatisticsHappened>().Listen((key, _) => told.Add(key));
+
+        foreach (var key in new[] { "test.first", "test.skipped", "test.waiting" })
+            game.Get<StatisticsHappened>().Fire(key, 1);
+        game.Until(game.IsOpen<DialogWindowManager>).Click("Next").Wait(0.5);
+
+        // Only the last one asked for while the window was open waits its turn.
+        game.Until(game.IsOpen<DialogWindowManager>);
+        var view = SceneObject.FindAll<DialogWindowView>().Single();
+        List<bool> sides = [view.IsLeft];
+        for (int i = 1; i < 5; i++)
+        {
+            game.Click("Next").Wait(0.1);
+            sides.Add(view.IsLeft);
+        }
+        game.Click("Next").Until(game.IsOpen<HudPanelManager>, 2);
+
+        Assert.Equal([true, false, false, false, true], sides);
+        string[] Of(string uid) => [.. told.Where(key => key.StartsWith(uid + "."))];
+        Assert.Equal(["first.0.show", "first.done"], Of("first"));
+        Assert.Empty(Of("skipped"));
+        Assert.Equal([.. Enumerable.Range(0, 5).Select(i => $"waiting.{i}.show"), "waiting.done"], Of("waiting"));
+        Assert.Equal(2, told.Count(key => key == StartDialogManager.ClosedEvent));
+    }
+
+    [Fact]
     public void The_hint_moves_on_from_each_button_as_it_is_pressed()
     {
         using var game = new Story(Game.New()).Play(until: "BuildChest").SkipDialogs().Wait(1);
@@ -164,6 +215,23 @@ public sealed class InteractionJourneys
         game.Wait(4);
         Assert.True(popup.Visible);
         game.Until(() => !popup.Visible, 2);
+    }
+
+    [Fact]
+    public void A_description_closes_when_any_trigger_of_its_kind_goes_away_not_only_its_own()
+    {
+        using var game = Game.StartAt("RepairWorkbench");
+        OpenWorkbench(game).Wait(1);
+        var stray = new Widget().Sized(10).With(new ItemObjectFindDescription());
+        game.Get<UIHudInterface>().Add(stray);
+        Input.PlacePointer(MissingLogCell().Center);
+        game.Step().Hold(Key.MouseLeft, 0.1).Wait(0.2);
+        var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
+        Assert.True(popup.Visible);
+
+        stray.SceneObject.SetActive(false);
+
+        Assert.False(popup.Visible);
     }
 
     [Theory]

@@ -47,16 +47,24 @@ public sealed class MonsterSounds(MonsterAnimatorManager animator, AudioSource s
     private float _nextStep,
         _quietFrom;
 
-    protected override void OnStart() => Play(_settings.SoundSummon);
+    public void PlaySummon() => Play(_settings.SoundSummon);
+
+    public void PlayDetection() => Play(_settings.SoundDetection);
+
+    public void PlayWalkStep() => Step(_settings.SoundsWalkstep, _settings.DurationWalkstep);
+
+    public void PlayRunStep() => Step(_settings.SoundsRunstep, _settings.DurationRunstep);
+
+    protected override void OnStart() => PlaySummon();
 
     protected override void OnUpdate()
     {
         if (animator.IsWalk())
-            Step(_settings.SoundsWalkstep, _settings.DurationWalkstep);
+            PlayWalkStep();
         else if (animator.IsRun())
-            Step(_settings.SoundsRunstep, _settings.DurationRunstep);
+            PlayRunStep();
         else if (animator.GetState() == "Detection")
-            Play(_settings.SoundDetection);
+            PlayDetection();
     }
 
     private void Step(string[] sounds, float period)

@@ -51,5 +51,14 @@ public sealed class MonsterManager(EnemyFabric fabric, MonsterSummoner summoner,
 /// <summary>Sends the monster away, healed, and calms the sand when the player leaves a location.</summary>
 public sealed class MonsterRemover : Subscriber
 {
-    public MonsterRemover(MapLocationExit exit, MonsterManager monsters) => Keep(exit.Subscribe(monsters.RemoveCorpse));
+    private readonly MonsterManager _monsters;
+
+    public MonsterRemover(MapLocationExit exit, MonsterManager monsters)
+    {
+        _monsters = monsters;
+        Keep(exit.Subscribe(OnMapLocationExit));
+    }
+
+    /// <summary>Noise and anxiety go, and the monster with them, to come back at full health.</summary>
+    public void OnMapLocationExit() => _monsters.RemoveCorpse();
 }

@@ -23,14 +23,21 @@ public sealed class MonsterSummoner(
 
     public void Tick()
     {
-        if (Time.Frame % FramesBetweenTries != 0 || _monster is not null || !_summonMonster || _summoning is not null)
-            return;
+        if (Time.Frame % FramesBetweenTries == 0 && _monster is null && _summonMonster && _summoning is null)
+            SummonMonster();
+    }
+
+    /// <summary>A geyser where the monster will come up, and the monster a second later; a place off the sand or near a building waits for the next try.</summary>
+    public void SummonMonster()
+    {
         var place = PlaceForMonster.GetPositionOnSand(places.GetTowardsTarget(out var heading));
         if (PlaceForMonster.RestrictedArea(place, Clearance))
             return;
-        geysers.Create(place);
+        CreateGeyser(place);
         (_summoning, _summonMonster) = (Delay.RealSeconds(GeyserLead, () => CreateMonster(place, heading)), false);
     }
+
+    public void CreateGeyser(Vector3 place) => geysers.Create(place);
 
     public void Reset()
     {
@@ -76,16 +83,18 @@ public sealed class PlaceForMonster(IEnemyTargetsManager targets)
     private const float ProbeHeight = 140,
         ProbeLength = 150,
         BuildingProbe = 20,
-        RandomRadius = 9;
+        RandomRadius = 9,
+        SandProbeRadius = 1;
 
     private Vector3 TargetPosition => GetTarget()?.GetPosition() ?? default;
 
-    /// <returns>The zero vector where there is no sand.</returns>
+    /// <returns>The point on the highest sand under it; the zero vector where there is no sand.</returns>
     public static Vector3 GetPositionOnSand(Vector3 point) =>
         Collisions
-            .RaycastAll(point + Vector3.Up * ProbeHeight, Vector3.Down, ProbeLength)
+            .SphereCastAll(point + Vector3.Up * ProbeHeight, SandProbeRadius, Vector3.Down, ProbeLength)
             .Where(hit => hit.Object.Tag == "Sand")
-            .Select(hit => hit.Point)
+            .OrderBy(hit => hit.Distance)
+            .Select(sand => point with { Y = sand.Point.Y })
             .FirstOrDefault();
 
     public static bool RestrictedArea(Vector3 point, float radius) =>

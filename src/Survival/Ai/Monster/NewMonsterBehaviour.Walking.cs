@@ -132,7 +132,7 @@ public sealed partial class NewMonsterBehaviour
                 Jump(Rng.Range(-_settings.JumpAngle, _settings.JumpAngle));
             return true;
         }
-        var (gait, angle) = (_isAnxietyMax ? MoveType.Run : MoveType.Walk, AngleTo(_directionWalk));
+        var (gait, angle) = (_moveType, AngleTo(_directionWalk));
         var steering = MathF.Abs(angle) switch
         {
             >= Sideways => 0,

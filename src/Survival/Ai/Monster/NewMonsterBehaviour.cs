@@ -36,6 +36,7 @@ public sealed partial class NewMonsterBehaviour(
         _searchTime,
         _diggingTime;
     private float _jumpTime = float.NegativeInfinity;
+    private MoveType _moveType = MoveType.Walk;
 
     private Vector3 Position => Transform.Position;
     private Vector3 ToTarget => _targetPoint - Position;
@@ -64,6 +65,8 @@ public sealed partial class NewMonsterBehaviour(
                     Sequence(
                         "Attack",
                         Condition("CheckAttack", CheckAttack),
+                        // The attacker chooses the kind of blow itself, when it strikes.
+                        Do("ChooseTypeAttack", () => { }),
                         Condition("Attack", Attack),
                         Do("Jump", JumpAfterAttack)
                     ),
@@ -78,6 +81,7 @@ public sealed partial class NewMonsterBehaviour(
                             Condition("Search", Search)
                         ),
                         Condition("CheckMove", CheckMove),
+                        Do("GetMoveType", () => _moveType = _isAnxietyMax ? MoveType.Run : MoveType.Walk),
                         Condition("Move", Move)
                     ),
                     Condition("Turn", Turn),
@@ -280,8 +284,10 @@ public sealed partial class NewMonsterBehaviour(
         if (!_isLeaving)
             return false;
         _tree = null;
-        Resolve<NoiseManager>().SetAnxiety(_settings.AnxietyAfterUnsummon, false);
+        // Taken before the monster goes, since this goes with it.
+        var noise = Resolve<NoiseManager>();
         Resolve<MonsterManager>().RemoveMonster(mortal.Health);
+        noise.SetAnxiety(_settings.AnxietyAfterUnsummon, false);
         return true;
     }
 

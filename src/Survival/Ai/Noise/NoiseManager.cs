@@ -10,7 +10,11 @@ public sealed class NoiseManager(
 {
     private float _nextNoise,
         _timeLastNoise,
-        _noiseBeforeDecrease;
+        _noiseBeforeDecrease,
+        _timeAnxietyUp,
+        _anxietyBeforeIncrease,
+        _timeAnxietyDown,
+        _anxietyBeforeDecrease;
     private bool _isPlayerOutRaft;
 
     public float Noise { get; private set; }
@@ -23,6 +27,22 @@ public sealed class NoiseManager(
     {
         Anxiety = rising ? MathF.Max(Anxiety, anxiety) : MathF.Min(Anxiety, anxiety);
         anxietyChange.Fire(Anxiety, rising);
+    }
+
+    public static bool IsShoot(NoiseType type) => type is NoiseType.ShootPistol or NoiseType.ShootRifle;
+
+    /// <summary>What the skills and perks leave of a noise: 1 without either.</summary>
+    public static float GetSkillsCoef() =>
+        SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.LessNoise)
+        - (1 - PerksManager.GetCurrentCoef(PerkNames.Neatness));
+
+    /// <summary>The noise one such action adds; 0, with an error, when the table has no row for it.</summary>
+    public float GetNoiseUp(NoiseType type)
+    {
+        if (settings.NoiseUp.Find(known => known.Type == type) is { } row)
+            return row.Up;
+        Log.Error($"Задайте значение шума в таблице Noise для {type}");
+        return 0;
     }
 
     public void Tick()
@@ -39,27 +59,34 @@ public sealed class NoiseManager(
             happened.Subscribe(OnHappened),
             outRaft.Subscribe(isOut => _isPlayerOutRaft = isOut),
             drop.Subscribe(OnAnxietyDrop),
-            anxietyMax.Subscribe(isMax => Anxiety = isMax ? settings.MaxAnxiety : Anxiety)
+            anxietyMax.Subscribe(OnAnxietyMax)
         );
+
+    private void OnAnxietyMax(bool isMax)
+    {
+        if (isMax)
+            (_timeAnxietyUp, Anxiety) = (0, settings.MaxAnxiety);
+    }
 
     private void OnHappened(NoiseType type)
     {
         if (!_isPlayerOutRaft || BaseLocationManager.ON_BASE_LOCATION_NOW)
             return;
-        var row = settings.NoiseUp.Find(known => known.Type == type);
-        if (row is null)
-            Log.Error($"Задайте значение шума в таблице Noise для {type}");
-        var skills =
-            SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.LessNoise)
-            - (1 - PerksManager.GetCurrentCoef(PerkNames.Neatness));
-        var isMuffled = StealthManager.IsStealth && type is not (NoiseType.ShootPistol or NoiseType.ShootRifle);
-        var amount = (row?.Up ?? 0) * skills * settings.GlobalFactor * (IsInHouse ? 0.5f : 1) * (isMuffled ? 0.5f : 1);
+        var isMuffled = StealthManager.IsStealth && !IsShoot(type);
+        var amount =
+            GetNoiseUp(type)
+            * GetSkillsCoef()
+            * settings.GlobalFactor
+            * (IsInHouse ? 0.5f : 1)
+            * (isMuffled ? 0.5f : 1);
         (_nextNoise, _timeLastNoise) = (MathF.Min(settings.MaxNoise, _nextNoise + amount), Time.Now);
     }
 
     private void OnAnxietyDrop()
     {
+        // The level the last fall started from goes too, or a drop early in a run would let the noise climb back.
         Noise = _nextNoise = _noiseBeforeDecrease = _timeLastNoise = 0;
+        _timeAnxietyUp = _timeAnxietyDown = _anxietyBeforeIncrease = _anxietyBeforeDecrease = 0;
         SetAnxiety(0, false);
     }
 
@@ -82,11 +109,21 @@ public sealed class NoiseManager(
         _nextNoise = MathF.Max(_nextNoise, _isPlayerOutRaft ? Anxiety : 0);
     }
 
+    /// <returns>Whether anxiety is rising this frame.</returns>
     private bool AnxietyUp()
     {
-        if (Noise < settings.MaxNoise || !_isPlayerOutRaft || Anxiety >= settings.MaxAnxiety)
+        if (Noise < settings.MaxNoise)
+        {
+            _timeAnxietyUp = 0;
             return false;
-        SetAnxiety(Anxiety + settings.AnxietyIncreasePerSecond * Time.Delta, true);
+        }
+        if (!_isPlayerOutRaft || Anxiety >= settings.MaxAnxiety)
+            return false;
+        // Each rise and fall runs from where it started, so a frame's length never changes its course.
+        if (_timeAnxietyUp == 0)
+            (_timeAnxietyUp, _anxietyBeforeIncrease) = (Time.Now, Anxiety);
+        SetAnxiety(_anxietyBeforeIncrease + (Time.Now - _timeAnxietyUp) * settings.AnxietyIncreasePerSecond, true);
+        // Reaching the top exactly counts as reaching it, or nothing would tell the monster.
         if (Anxiety < settings.MaxAnxiety)
             return true;
         anxietyMax.Fire(true);
@@ -95,11 +132,23 @@ public sealed class NoiseManager(
 
     private void AnxietyDown()
     {
-        var floor = IsInHouse ? settings.MaxAnxiety / 2 : 0;
-        if (IsInTheOpen || Anxiety <= floor || Noise > 0)
+        var inHouse = IsInHouse;
+        var floor = inHouse ? settings.MaxAnxiety / 2 : 0;
+        if ((_isPlayerOutRaft && !inHouse) || Anxiety <= floor)
             return;
-        if (Anxiety == settings.MaxAnxiety)
+        if (Noise > 0)
+        {
+            _timeAnxietyDown = 0;
+            return;
+        }
+        if (_timeAnxietyDown == 0)
+            (_timeAnxietyDown, _anxietyBeforeDecrease) = (Time.Now, Anxiety);
+        var elapsed = Time.Now - _timeAnxietyDown;
+        if (elapsed > 0 && Anxiety == settings.MaxAnxiety)
             anxietyMax.Fire(false);
-        SetAnxiety(MathF.Max(floor, Anxiety - settings.AnxietyDecreasePerSecond * Time.Delta), false);
+        var next = _anxietyBeforeDecrease - elapsed * settings.AnxietyDecreasePerSecond;
+        if (next < floor)
+            (next, _timeAnxietyDown) = (floor, 0);
+        SetAnxiety(next, false);
     }
 }

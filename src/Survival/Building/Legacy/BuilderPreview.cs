@@ -57,7 +57,8 @@ public sealed class PreviewFactory(IConstructionSource source)
         foreach (var box in copy.GetAllInChildren<BoxCollider>(includeInactive: true))
             box.Enabled = box.IsTrigger;
         if (copy.Get<RigidBody>() is null)
-            copy.Add(new RigidBody { IsKinematic = true });
+            copy.Add(new RigidBody { IsKinematic = true, UseGravity = false });
+        copy.Transform.LocalPosition = Vector3.Zero;
         copy.Get<LadderController>()?.Disable();
         (copy.Tag, copy.Layer) = ("BuildPreview", Layers.Default);
         return _copies[construction.Uid] = copy;

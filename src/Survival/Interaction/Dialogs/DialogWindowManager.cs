@@ -86,9 +86,12 @@ public sealed class DialogWindowView : SlidingWindowPrefab
             );
     }
 
+    /// <summary>Whether the speaker's panel stands in the left corner.</summary>
+    public bool IsLeft { get; private set; }
+
     public void Set(string portrait, string name, string text, bool isLeft, string buttonKey)
     {
-        (_portrait.SpriteName, _name.Text, _text.Text) = (portrait, name, text);
+        (_portrait.SpriteName, _name.Text, _text.Text, IsLeft) = (portrait, name, text, isLeft);
         _button.Caption.Localize(buttonKey);
         _panel.At(isLeft ? Anchor.BottomLeft : Anchor.BottomRight, Gap.Large, Gap.Large);
     }

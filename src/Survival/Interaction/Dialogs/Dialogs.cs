@@ -12,6 +12,14 @@ public sealed class Dialogs : DownloadableScriptableObject
 
     public Dialog? GetDialog(string eventKey) => Conversations.Find(dialog => dialog.Event == eventKey);
 
+    public Dialog GetDialog(int index) => Conversations[index];
+
+    public override void Clear()
+    {
+        Characters.Clear();
+        Conversations.Clear();
+    }
+
     public sealed class Character
     {
         public string Uid = "";
@@ -27,6 +35,9 @@ public sealed class Dialogs : DownloadableScriptableObject
         /// <summary>The text's key is the dialog's uid, a dot and this.</summary>
         public string Uid = "";
         public string CharacterUid = "";
+
+        /// <summary>The writer's note of what is said; the window shows the localized text.</summary>
+        public string Text = "";
     }
 }
 

@@ -35,8 +35,18 @@ public class DelayCounterView : Widget
 
     private void Refresh()
     {
-        (_checkAt, _endValue) = (Time.RealTime + PollSeconds, Source.GetNewValue());
+        _checkAt = Time.RealTime + PollSeconds;
+        if (Source.IsNeedCount())
+            ShowCount();
+        else
+            SetCounter(_endValue = Source.GetOldValue());
+    }
+
+    /// <summary>Counts from the value before the change to the new one, the first step a fiftieth of the way.</summary>
+    public void ShowCount()
+    {
         SetCounter(Source.GetOldValue());
+        _endValue = Source.GetNewValue();
         _speed = MathF.Abs(_endValue - _value) * FirstStepShare;
     }
 
@@ -55,6 +65,9 @@ public sealed class DelayCounterButton : DelayCounterView, IPointerDown
     public void OnPointerDown(PointerEvent pointer)
     {
         _afterClickAction?.Invoke();
-        Source.Click();
+        if (Source is IDelayCounterWithClick clickable)
+            clickable.Click();
+        else
+            Log.Error("Неверный Delay Counter - должен быть наследник IDelayCounterWithButton");
     }
 }

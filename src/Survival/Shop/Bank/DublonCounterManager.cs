@@ -3,18 +3,25 @@ namespace Survival.Shop;
 /// <summary>A number whose changes are counted out on the screen.</summary>
 public interface IDelayCounter
 {
+    /// <summary>Which number it is: a counter on the screen shows the source of its own type.</summary>
+    int Type { get; }
+
     bool IsNeedCount();
 
     /// <summary>The value before the last change; a change is reported once.</summary>
     float GetOldValue();
 
     float GetNewValue();
+}
 
+/// <summary>A counted number whose counter opens something when it is pressed.</summary>
+public interface IDelayCounterWithClick : IDelayCounter
+{
     void Click();
 }
 
 /// <summary>Follows the coin balance for the counters, and opens the shop's coin packs when one is clicked.</summary>
-public sealed class DublonCounterManager : IDelayCounter
+public sealed class DublonCounterManager : IDelayCounterWithClick
 {
     private readonly WindowsController _windows;
     private int _oldDublons;
@@ -23,8 +30,14 @@ public sealed class DublonCounterManager : IDelayCounter
     public DublonCounterManager(DublonSignals dublons, WindowsController windows)
     {
         _windows = windows;
-        dublons.Refresh.Listen((before, after) => (_oldDublons, _newDublons) = (before, after));
+        dublons.Refresh.Listen(OnDublonRefresh);
     }
+
+    public int Type => 0;
+
+    /// <summary>Each change overwrites both values, so two changes between polls count as the second alone.</summary>
+    public void OnDublonRefresh(int oldDublons, int newDublons) =>
+        (_oldDublons, _newDublons) = (oldDublons, newDublons);
 
     public bool IsNeedCount() => _oldDublons != _newDublons;
 

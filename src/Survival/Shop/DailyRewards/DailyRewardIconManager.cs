@@ -18,11 +18,14 @@ public sealed class DailyRewardIconManager(
     private bool _isStale = true;
 
     public override string Uid => UID;
-    public bool CanShow => state.AvailableRewardsAmount > 0 && QuestsChecker.IsQuestCompleted(RequiredQuest);
+    public bool CanShow => state.AvailableRewardsAmount > 0 && IsRequiredQuestDone;
 
+    public static bool IsRequiredQuestDone => QuestsChecker.IsQuestCompleted(RequiredQuest);
+
+    // The icon promises a gift, so the quest's end shows it only when one waits.
     public void Initialize()
     {
-        state.OnRewardChanged += _ => _isStale = true;
+        state.AvailableRewardsCounter.Update += _ => _isStale = true;
         _subscriptions = [questComplete.Subscribe(_ => _isStale = true), interfaceReady.Subscribe(OnInterfaceReady)];
     }
 
@@ -72,9 +75,10 @@ public sealed class DailyRewardsInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.Table<DailyRewardsData>();
+        Container.Single<DailyRewardsUnlockSystem>().NonLazy();
         Container.Single<DailyRewardsState>();
-        Container.Single<DailyRewardsUnlockSystem>();
+        Container.Single<DailyRewardsDataService>();
+        Container.Table<DailyRewardsData>();
         Container.Single<DailyRewardsWindowManager>();
         Container.BindWindow<DailyRewardsWindow>("DailyRewards");
         Container.Single<DailyRewardIconManager>();

@@ -12,8 +12,23 @@ public interface IDailyRewardsState
     int AvailableRewardsAmount { get; }
     IReadOnlyList<DailyReward> Rewards { get; }
 
+    /// <summary>How many gifts wait to be taken; it changes after the listeners of a status have heard of it.</summary>
+    IObserverLite<int> AvailableRewardsCounter { get; }
+
     void SetRewardStatus(int idx, ERewardStatus status);
     void SetLastEnter(long tick);
+}
+
+/// <summary>The gifts of the table.</summary>
+public interface IDailyRewardsDataService
+{
+    IReadOnlyList<ItemForAdd> GetAll();
+}
+
+/// <inheritdoc />
+public sealed class DailyRewardsDataService(DailyRewardsData table) : IDailyRewardsDataService
+{
+    public IReadOnlyList<ItemForAdd> GetAll() => table.Items;
 }
 
 /// <inheritdoc />
@@ -23,35 +38,45 @@ public sealed class DailyRewardsState : IDailyRewardsState
 
     private readonly IDataService _data;
     private readonly DailyRewardsVo _vo;
+    private readonly Observable<int> _availableRewardsCounter = new("[DailyRewardsState].[_availableRewardsCounter]");
 
-    public DailyRewardsState(IDataService data, DailyRewardsData table, Items items)
+    public DailyRewardsState(IDataService data, IDailyRewardsDataService gifts, Items items)
     {
         _data = data;
-        _vo = data.GetObject<DailyRewardsVo>(SAVE_KEY) ?? new();
         Rewards =
         [
-            .. table.Items.Select(
-                (gift, i) =>
-                    new DailyReward(
-                        i,
-                        new(gift.Uid, gift.Quantity, items.Get(gift.Uid)?.Icon ?? ""),
-                        _vo.Statuses.ElementAtOrDefault(i)
-                    )
-            ),
+            .. gifts
+                .GetAll()
+                .Select(
+                    (gift, i) =>
+                        new DailyReward(
+                            i,
+                            new(gift.Uid, gift.Quantity, items.Get(gift.Uid)?.Icon ?? ""),
+                            ERewardStatus.Locked
+                        )
+                ),
         ];
+        _vo = (data.Has(SAVE_KEY) ? data.GetObject<DailyRewardsVo>(SAVE_KEY) : null) ?? new();
+        // Statuses past the end of a shortened table stay in the record with no gift.
+        foreach (var reward in Rewards.Take(_vo.Statuses.Count))
+            reward.Status = _vo.Statuses[reward.Idx];
+        _availableRewardsCounter.Value = Rewards.Count(reward => reward.Status == ERewardStatus.Available);
     }
 
     public event Action<DailyReward>? OnRewardChanged;
 
     public long LastEnterTick => _vo.LastEnterTick;
     public int NextRewardIdx => _vo.Statuses.Count;
-    public int AvailableRewardsAmount => Rewards.Count(reward => reward.Status == ERewardStatus.Available);
+    public int AvailableRewardsAmount => _availableRewardsCounter.Value;
     public IReadOnlyList<DailyReward> Rewards { get; }
+    public IObserverLite<int> AvailableRewardsCounter => _availableRewardsCounter;
 
+    /// <summary>Written to the store; it reaches the disk with the next flush.</summary>
     public void SetRewardStatus(int idx, ERewardStatus status)
     {
         if (idx >= Rewards.Count)
             throw new InvalidOperationException("[DailyRewardsState] has no data for reward");
+        var wasAvailable = Rewards[idx].Status == ERewardStatus.Available;
         Rewards[idx].Status = status;
         if (idx == _vo.Statuses.Count)
             _vo.Statuses.Add(status);
@@ -59,6 +84,9 @@ public sealed class DailyRewardsState : IDailyRewardsState
             _vo.Statuses[idx] = status;
         _data.SetObject(SAVE_KEY, _vo);
         OnRewardChanged?.Invoke(Rewards[idx]);
+        // Counted by what the gift was and is, so a status set twice or skipped over cannot throw the count off.
+        var change = (status == ERewardStatus.Available ? 1 : 0) - (wasAvailable ? 1 : 0);
+        _availableRewardsCounter.SetValue(_availableRewardsCounter.Value + change);
     }
 
     public void SetLastEnter(long tick)

@@ -143,7 +143,7 @@ public sealed class DailyRewardCell : UISimpleButton
                 {
                     new Row(Gap.Tiny)
                     {
-                        Labels.Heading("DayView.Text").OneLine(),
+                        Labels.Heading(DailyRewardsWindowManager.DAY_LOCALIZATION_KEY).OneLine(),
                         Labels.Heading().Do(number => number.Text = $"{day}"),
                     },
                     picture.With(_icon, _mark),

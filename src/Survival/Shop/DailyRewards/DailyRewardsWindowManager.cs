@@ -11,6 +11,8 @@ public sealed class DailyRewardsWindowManager(
     VavizavidIvur analytics
 ) : AbstractWindowManager(view), IInitializable, IStepable
 {
+    public const string DAY_LOCALIZATION_KEY = "DayView.Text";
+
     public bool IsPaused => !view.Visible;
 
     public void Initialize() =>
@@ -30,7 +32,7 @@ public sealed class DailyRewardsWindowManager(
         view.Set(state.Rewards, FirstAvailable ?? Math.Min(state.NextRewardIdx, state.Rewards.Count - 1));
     }
 
-    public override void Listen() => view.Listen(OnTake, back.Fire);
+    public override void Listen() => view.Listen(OnTake, OnClose);
 
     public void Step() =>
         view.UpdateTimer(
@@ -42,15 +44,28 @@ public sealed class DailyRewardsWindowManager(
     {
         if (state.Rewards[idx] is not { Status: ERewardStatus.Available, ItemForAdd: var gift })
             return;
-        var day = idx + 1;
         state.SetRewardStatus(idx, ERewardStatus.Collected);
-        if (gift.Uid.StartsWith("SuperBox", StringComparison.Ordinal))
-            windows.Window<SuperboxManager, SuperboxWindowValue>().Fire(new(TypeSuperbox.Free, gift.Uid));
+        GiveItem(gift, idx + 1);
+    }
+
+    private void GiveItem(ItemForAdd item, int day)
+    {
+        if (item.Uid.StartsWith("SuperBox", StringComparison.Ordinal))
+            OpenSuperbox(item.Uid);
         else
         {
-            shop.GiveReward(new ItemsForAdd(gift.Uid, gift.Quantity), $"Daily_rewards.{day}");
-            shop.ShowRewardPurchasePopup(gift.Uid, gift.Quantity, null);
+            SendItemToMail(item, $"Daily_rewards.{day}");
+            shop.ShowRewardPurchasePopup(item.Uid, item.Quantity, null);
         }
-        analytics.SendDailyReward(day, gift.Uid);
+        analytics.SendDailyReward(day, item.Uid);
     }
+
+    private void OpenSuperbox(string uid) =>
+        windows.Window<SuperboxManager, SuperboxWindowValue>().Fire(new(TypeSuperbox.Free, uid));
+
+    // Coins, experience and the big backpack are credited at once; anything else arrives in the mail.
+    private void SendItemToMail(ItemForAdd item, string placement) =>
+        shop.GiveReward(new ItemsForAdd(item.Uid, item.Quantity), placement);
+
+    private void OnClose() => back.Fire();
 }

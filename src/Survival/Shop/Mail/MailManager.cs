@@ -43,12 +43,22 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
     /// <summary>Appends the message, split into stacks.</summary>
     public void PutMessage(MailMessage message)
     {
-        var stackSize = items.Get(message.Item)?.StackSize is > 0 and var size ? size : message.Quantity;
-        for (var left = message.Quantity; left > 0; left -= stackSize)
-            Messages.Add(
-                new(message.Item, Math.Min(left, stackSize), message.Placement) { Index = indexer.GetNextIndex() }
-            );
+        foreach (var stack in GetStackMessages(message))
+        {
+            stack.Index = indexer.GetNextIndex();
+            Messages.Add(stack);
+        }
         Save();
+    }
+
+    /// <summary>The message in stacks of the item's size, the remainder last; a stack size of 0 keeps it whole.</summary>
+    public List<MailMessage> GetStackMessages(MailMessage message)
+    {
+        var stackSize = items.Get(message.Item)?.StackSize is > 0 and var size ? size : message.Quantity;
+        List<MailMessage> stacks = [];
+        for (var left = message.Quantity; left > 0; left -= stackSize)
+            stacks.Add(new(message.Item, Math.Min(left, stackSize), message.Placement));
+        return stacks;
     }
 
     public void PutLootbox(string uid, int count)

@@ -10,7 +10,9 @@ public sealed class RedMarkerForShop(MailManager mail) : IStepable
 
     public bool IsPaused => false;
 
-    public void Step() => Score.Value = mail.CountMessages() is > 0 and var count ? count : -1;
+    public void Step() => ScoreRedMark();
+
+    public void ScoreRedMark() => Score.Value = mail.CountMessages() is > 0 and var count ? count : -1;
 }
 
 /// <summary>The red number on the HUD's shop button.</summary>

@@ -46,18 +46,20 @@ public sealed class KeysOfferWindowManager(
     private ShopChoice Choice(IAPItem row)
     {
         var keys = row.Rewards[0];
-        var word = localization.Get(
-            (keys.Amount % 10) switch
-            {
-                1 => "Keys.Txt1",
-                2 or 3 or 4 => "Keys.Txt2",
-                _ => "Keys.Txt3",
-            }
-        );
+        var word = localization.Get(FindRightKeyName(keys.Amount));
         var bonus =
             keys.AmountFree == 0 ? "" : $"+{keys.AmountFree} {localization.Get("Shop.ForFree")}".ToUpperInvariant();
         return new(row.Uid, row.Icon, $"{keys.Amount} {word}", helper.GetFullPrice(row.Uid), bonus);
     }
+
+    /// <summary>The text key of the word for this many keys, chosen by the last digit alone.</summary>
+    public static string FindRightKeyName(int quantity) =>
+        (quantity % 10) switch
+        {
+            1 => "Keys.Txt1",
+            2 or 3 or 4 => "Keys.Txt2",
+            _ => "Keys.Txt3",
+        };
 
     private void OnBuyResult(Response response)
     {

@@ -12,15 +12,11 @@ public interface ITreasureReceiver
 /// <summary>Takes the carried skulls when the player steps on the delivery place, and keeps the sanctuary's look up to date.</summary>
 public sealed class TreasureReceiver : Subscriber, ITreasureReceiver
 {
-    public const string SAVE_KEY = "receive.treasures";
-
-    private readonly IDataService _data;
-    private readonly ExtraSettings _settings;
+    private readonly TreasureReceiverSaver _saver;
     private SanctuaryImageView? _sanctuary;
 
     public TreasureReceiver(
-        IDataService data,
-        ExtraSettings settings,
+        TreasureReceiverSaver saver,
         BaseBuildingEnterPlaceActivate entered,
         BaseBuildingEnterPlaceDeactivate leave,
         ITreasuresCollector collector,
@@ -28,13 +24,13 @@ public sealed class TreasureReceiver : Subscriber, ITreasureReceiver
         StatisticsAdd statistics
     )
     {
-        (_data, _settings) = (data, settings);
+        _saver = saver;
         Keep(
             locationCreated.Subscribe(
                 (_, root) =>
                 {
                     _sanctuary = root.GetInChildren<SanctuaryImageView>();
-                    _sanctuary?.Show(GetReceived());
+                    ShowSanctuary();
                 }
             ),
             entered.Subscribe(
@@ -43,11 +39,12 @@ public sealed class TreasureReceiver : Subscriber, ITreasureReceiver
                     if (
                         uid != "Sanctuary.Take"
                         || state == BaseBuildingEnterPlaceState.NoInteraction
-                        || collector.GetCurrentCollected() == 0
+                        || collector.GetCurrentCollected() is not (> 0 and var count)
                     )
                         return;
-                    Set(GetReceived() + collector.GetCurrentCollected());
+                    saver.Add(count);
                     collector.TakeCollected();
+                    ShowSanctuary();
                     statistics.Fire("put.treasures", 1);
                     leave.Fire();
                 }
@@ -55,19 +52,49 @@ public sealed class TreasureReceiver : Subscriber, ITreasureReceiver
         );
     }
 
-    public int GetReceived() => Math.Min(_data.GetInt(SAVE_KEY), GetMax());
+    public int GetReceived() => _saver.GetCurrentReceive();
 
-    public int GetMax() => _settings.MaxReceivedTreasures;
+    public int GetMax() => _saver.GetMax();
 
-    public void Add() => Set(GetReceived() + 1);
-
-    public void Reset() => Set(0);
-
-    private void Set(int count)
+    public void Add()
     {
-        _data.SetInt(SAVE_KEY, Math.Min(count, GetMax()));
-        _data.Save();
+        _saver.Add(1);
+        ShowSanctuary();
+    }
+
+    public void Reset()
+    {
+        _saver.Reset();
+        ShowSanctuary();
+    }
+
+    private void ShowSanctuary()
+    {
         if (_sanctuary is { IsDestroyed: false })
             _sanctuary.Show(GetReceived());
+    }
+}
+
+/// <summary>The skulls standing in the sanctuary, as a plain number; more than the sanctuary holds are lost.</summary>
+public sealed class TreasureReceiverSaver(IDataService data, ExtraSettings settings)
+{
+    public const string SAVE_KEY = "receive.treasures";
+
+    private int _currentReceive = data.GetInt(SAVE_KEY);
+
+    /// <summary>Capped in memory when a lower limit came with the tables; written only by the next change.</summary>
+    public int GetCurrentReceive() => _currentReceive = Math.Min(_currentReceive, GetMax());
+
+    public int GetMax() => settings.MaxReceivedTreasures;
+
+    public void Add(int count) => Save(Math.Min(GetCurrentReceive() + count, GetMax()));
+
+    public void Reset() => Save(0);
+
+    private void Save(int count)
+    {
+        _currentReceive = count;
+        data.SetInt(SAVE_KEY, count);
+        data.Save();
     }
 }

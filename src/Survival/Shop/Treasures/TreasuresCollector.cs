@@ -54,17 +54,29 @@ public sealed class TreasuresCollector : Subscriber, ITreasuresCollector
 }
 
 /// <summary>Keeps the collector's saved record.</summary>
-public sealed class TreasuresCollectorSaver(IDataService data, ExtraSettings settings)
+public sealed class TreasuresCollectorSaver
 {
     public const string SAVE_KEY = "collect.treasures.now";
 
+    private readonly IDataService _data;
+    private readonly ExtraSettings _settings;
+
+    /// <summary>A first run starts the day's budget and writes it at once.</summary>
+    public TreasuresCollectorSaver(IDataService data, ExtraSettings settings)
+    {
+        (_data, _settings) = (data, settings);
+        if (data.Has(SAVE_KEY) && data.GetObject<TreasuresCollectorSaveValue>(SAVE_KEY) is { } saved)
+            Value = saved;
+        else
+            Init();
+    }
+
     public event Action<int, int>? Changed;
 
-    public TreasuresCollectorSaveValue Value { get; private set; } =
-        data.GetObject<TreasuresCollectorSaveValue>(SAVE_KEY) ?? new() { Max = settings.MaxCollectedTreasures };
+    public TreasuresCollectorSaveValue Value { get; private set; } = new();
     public bool IsSpent => Value.Collect >= Value.Max;
 
-    public void Init() => Save(0, settings.MaxCollectedTreasures);
+    public void Init() => Save(0, _settings.MaxCollectedTreasures);
 
     public void AddOne()
     {
@@ -78,8 +90,8 @@ public sealed class TreasuresCollectorSaver(IDataService data, ExtraSettings set
     {
         Value = new() { Collect = collect, Max = max };
         Changed?.Invoke(collect, max);
-        data.SetObject(SAVE_KEY, Value);
-        data.Save();
+        _data.SetObject(SAVE_KEY, Value);
+        _data.Save();
     }
 }
 

@@ -5,18 +5,23 @@ public sealed class TreasuresInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.DeclareSignal<TreasureResHit>();
         Container.Single<TreasureReceiver>().NonLazy();
+        Container.Single<TreasureReceiverSaver>();
         Container.Single<TreasuresCollector>();
         Container.Single<TreasuresCollectorSaver>();
+
         Container.Single<TreasuresCreator>();
         Container.Single<TreasuresCreatorSaver>();
+        Container.DeclareSignal<TreasureResHit>();
+
         Container.Single<TreasureDayTimerManager>().NonLazy();
+
         Container.Single<TreasuresDistanceMeter>();
         Container.Single<TreasuresHudManager>();
         Container.BindWindow<TreasuresHudView>("TreasuresHud");
-        Container.Single<TreasureMainWindowStarter>();
         Container.Single<TreasuresHudConditionVisible>();
+
+        Container.Single<TreasureMainWindowStarter>();
         Container.Single<TreasuresMainWindowManager>();
         Container.BindWindow<TreasuresMainWindowView>("TreasuresMainWindow");
     }

@@ -40,8 +40,6 @@ public abstract class BaseObjectDescription : Component
 
     public void Dispose()
     {
-        if (!IsVisible)
-            return;
         IsVisible = false;
         TryResolve<DescriptionHide>()?.Fire(this);
     }

@@ -11,8 +11,6 @@ public interface IDescriptionManager
 /// <summary>Opens the description popup for the triggers that some manager serves.</summary>
 public sealed class DescriptionManager(List<IDescriptionManager> managers, ItemDescriptionView view) : Subscriber
 {
-    private BaseObjectDescription? _shownFor;
-
     [Inject]
     private void Listen(DescriptionClick click, DescriptionHide hide) =>
         Keep(click.Subscribe(OnClick), hide.Subscribe(OnHide));
@@ -22,14 +20,15 @@ public sealed class DescriptionManager(List<IDescriptionManager> managers, ItemD
         if (managers.Find(manager => manager.Type == trigger.Type) is not { } manager)
             return;
         view.Hide();
-        manager.Show(_shownFor = trigger, view);
+        manager.Show(trigger, view);
         if (view.Visible)
             trigger.Init(view);
     }
 
+    /// <summary>Any trigger of a kind that opens the popup closes it as it goes, whichever trigger opened it.</summary>
     private void OnHide(BaseObjectDescription trigger)
     {
-        if (trigger == _shownFor)
+        if (managers.Exists(manager => manager.Type == trigger.Type))
             view.Hide();
     }
 }

@@ -1,7 +1,7 @@
 namespace Survival.Interaction;
 
 /// <summary>Binds the older dialogs, for which the present table has no rows.</summary>
-public sealed class OlderDialogsInstaller : SimpleBaseMonoInstaller
+public sealed class DialogInstaller : SimpleBaseMonoInstaller
 {
     public override void InstallBindings()
     {

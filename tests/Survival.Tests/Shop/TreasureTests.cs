@@ -1,0 +1,52 @@
+using Ostrel.Engine;
+using Survival.Core;
+using Survival.Shop;
+
+namespace Survival.Tests.Shop;
+
+public sealed class TreasureTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+
+    private readonly MockDataService _data = new();
+    private readonly ExtraSettings _settings = new() { MaxCollectedTreasures = 5, MaxReceivedTreasures = 5 };
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void The_days_budget_shrinks_by_each_delivery_and_the_sanctuary_holds_no_more_than_its_limit()
+    {
+        var collector = new TreasuresCollectorSaver(_data, _settings);
+        Assert.True(_data.Has(TreasuresCollectorSaver.SAVE_KEY));
+        List<(int, int)> heard = [];
+        collector.Changed += (collect, max) => heard.Add((collect, max));
+        var sanctuary = new TreasureReceiverSaver(_data, _settings);
+        sanctuary.Add(4);
+
+        foreach (var _ in Enumerable.Range(0, 3))
+            collector.AddOne();
+        sanctuary.Add(collector.Value.Collect);
+        collector.Take();
+        collector.AddOne();
+        collector.AddOne();
+        collector.AddOne();
+
+        Assert.Equal([(1, 5), (2, 5), (3, 5), (0, 2), (1, 2), (2, 2)], heard);
+        Assert.True(collector.IsSpent);
+        Assert.Equal(5, new TreasureReceiverSaver(_data, _settings).GetCurrentReceive());
+        Assert.Equal(3, new TreasureReceiverSaver(_data, new() { MaxReceivedTreasures = 3 }).GetCurrentReceive());
+    }
+
+    [Theory]
+    [InlineData(12.5f, -0.3f, 44.1f, "1250.-30.4410")]
+    [InlineData(0.125f, 0.375f, -0.625f, "12.38.-62")]
+    public void A_spot_is_known_by_its_place_in_hundredths_halves_to_even(float x, float y, float z, string key)
+    {
+        var place = new TreasurePlace();
+        var location = new SceneObject("Location") { Transform = { Position = new(100, 5, -20) } };
+        location.Add(new SceneObject("Spot") { place });
+        place.Transform.LocalPosition = new(x, y, z);
+
+        Assert.Equal(key, TreasuresCreatorSaver.GetComponentUnique(place));
+    }
+}
