@@ -102,7 +102,6 @@ public sealed class PrefabsInstaller : Installer
 
     private void BindQuestsWindows()
     {
-        Container.BindWindow<UINewQuestsPanel>("NewQuestsPanel", WindowType.Control);
         Container.BindWindow<UIHudQuestPanel>("QuestButton");
         Container.BindWindow<UINewHudQuestPanel>("NewQuestButton");
         Container.BindWindow<UIQuestsView>("Quests");

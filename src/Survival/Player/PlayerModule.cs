@@ -5,7 +5,6 @@ public sealed class PlayerModule : GameModule
 {
     public override void RegisterAssets(AssetCatalog assets)
     {
-        SeaTrial.Register(assets);
         assets.Add("Player/FirstPersonCamera", PlayerTemplates.Hands);
         assets.Add("Player/Player3dCamera", PlayerTemplates.Figure);
         assets.Add("Tools/WorkBait", PlayerTemplates.ThrownBait);

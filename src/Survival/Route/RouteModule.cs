@@ -9,7 +9,6 @@ public sealed class RouteModule : GameModule
     {
         assets.Add("Windows/FlightControl", () => new FlightInterfaceView());
         assets.Add("Windows/FlightBars", () => new FlightBarsView());
-        RouteWorld.Register(assets);
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>

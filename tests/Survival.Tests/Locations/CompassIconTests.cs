@@ -17,4 +17,26 @@ public sealed class CompassIconTests
                 new(100, 5, 60)
             )
         );
+
+    [Fact]
+    public void The_route_s_places_and_houses_get_their_own_icons_only_once_the_route_world_brings_them()
+    {
+        using var run = Runtime.Headless();
+        CompassIconType[] types =
+        [
+            CompassIconType.Location,
+            CompassIconType.SmallLocation,
+            CompassIconType.DropInHouse,
+        ];
+        Assert.All(types, type => Assert.Equal(typeof(CompassIconView), CompassIconView.For(type).GetType()));
+
+        RouteCompassIcons.Use();
+
+        Assert.Equal(
+            [typeof(IconViewForLocation), typeof(IconViewForLocation), typeof(IconViewForDropInHouse)],
+            types.Select(type => CompassIconView.For(type).GetType())
+        );
+        Assert.Equal(CompassIconType.SmallLocation, CompassIconView.For(CompassIconType.SmallLocation).Type);
+        Assert.Equal(typeof(CompassIconView), CompassIconView.For(CompassIconType.PlayerRaft).GetType());
+    }
 }

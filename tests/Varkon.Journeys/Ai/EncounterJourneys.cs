@@ -54,6 +54,28 @@ public sealed class EncounterJourneys
     }
 
     [Fact]
+    public void A_patrol_whose_route_is_announced_late_waits_for_its_first_point()
+    {
+        using var game = Outing.To(SceneNames.Resources);
+        var bandit = game.Nearest<DynamicBanditManager>(found => found.Unique == "");
+        SceneObject
+            .FindAll<IndependentEnemyManager>()
+            .FindAll(other => other != bandit)
+            .ForEach(other => other.SceneObject.Destroy());
+        game.Wait(1);
+        var start = bandit.Transform.Position;
+
+        bandit.Unique = "LateRoute";
+        game.Wait(2);
+        Assert.True(Vector3.Distance(bandit.Transform.Position, start) < 0.5f);
+        var point = new SceneObject("Point").Placed(start + bandit.Transform.Forward * 6);
+        point.Add(new CustomWayPointEnemyTarget("LateRoute", 50));
+        SceneManager.Active.Add(point);
+
+        game.Until(() => Vector3.Distance(bandit.Transform.Position, point.Transform.Position) < 1, 15);
+    }
+
+    [Fact]
     public void The_noise_hint_opens_once_and_the_raft_calms_everything()
     {
         using var game = Outing.To("Loc_SaltFlats");

@@ -19,7 +19,7 @@ public sealed class IslandCreatureJourneys
         var crab = Assert.IsType<CrabManager>(fabric.GetEnemy("crab"));
         game.Wait(4);
         Assert.False(crab.IsAggressiveNow());
-        Assert.True(Distance() > 14);
+        Assert.True(Distance() > 14, $"Distance() is {Distance()}");
 
         crab.DoDamage(1);
         Assert.True(crab.IsAggressiveNow());
@@ -32,6 +32,49 @@ public sealed class IslandCreatureJourneys
         Assert.False(fabric.HasManager("Crab"));
 
         float Distance() => Vector3.Distance(crab.GetObject.Transform.Position, game.Body.Position);
+    }
+
+    [Fact]
+    public void Island_creatures_stop_with_the_game_and_are_removed_once_however_often_asked()
+    {
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
+        var (fabric, spawning) = (game.Get<EnemyFabric>(), game.Get<EnemySpawingManager>());
+        using var island = new EnemySpawingManagerForIsland(fabric, game.Get<Pause>());
+        var place = new SceneObject("Place").Placed(
+            PlaceForMonster.GetPositionOnSand(game.Body.Position + new Vector3(20, 0, 0)) + Vector3.Up
+        );
+        var spiders = Enumerable
+            .Range(0, 3)
+            .Select(_ => island.Spawn(new EnemyIndex("Spider", 1), place.Transform)!)
+            .ToList();
+        Assert.Null(island.Spawn(new EnemyIndex("NoSuchCreature", 1), place.Transform));
+        Assert.Equal(3, fabric.GetManagers().Count);
+
+        game.Get<Pause>().Fire(true);
+        Assert.True(spawning.IsPaused);
+        Assert.All(spiders, spider => Assert.Equal(0, spider.GetObject.Require<Animator>().Speed));
+        game.Get<Pause>().Fire(false);
+        Assert.False(spawning.IsPaused);
+        Assert.All(spiders, spider => Assert.Equal(1, spider.GetObject.Require<Animator>().Speed));
+
+        List<string> said = [];
+        Log.Written += Said;
+        island.RemoveAllEnemies();
+        island.RemoveAllEnemies();
+        Log.Written -= Said;
+        Assert.Equal(["enemy destroy 3", "enemy destroy 3"], said);
+        Assert.Empty(fabric.GetManagers());
+
+        var left = island.Spawn(new EnemyIndex("Spider", 1), place.Transform)!.GetObject;
+        fabric.DestroyAllEnemies();
+        Assert.Empty(fabric.GetManagers());
+        Assert.Null(fabric.GetManager(left));
+
+        void Said(LogEntry line)
+        {
+            if (line.Message.StartsWith("enemy destroy", StringComparison.Ordinal))
+                said.Add(line.Message);
+        }
     }
 
     [Fact]
@@ -124,7 +167,10 @@ public sealed class IslandCreatureJourneys
 
         Assert.Equal([uid == "Bot" ? ExpType.Enemy : ExpType.Monster], earned);
         Assert.Equal(1, game.Counted($"kill.{uid}"));
-        Assert.True(loot is null || game.Carried(loot) > 0);
+        Assert.True(
+            loot is null || game.Carried(loot) > 0,
+            $"carried {(loot is null ? 0 : game.Carried(loot))} {loot}"
+        );
     }
 
     [Fact]
@@ -144,7 +190,10 @@ public sealed class IslandCreatureJourneys
             spider.GetModel.GetFirstWeapon().MinDamage,
             spider.GetModel.GetFirstWeapon().MaxDamage
         );
-        Assert.True(spits <= 1 && game.Vital("Health") >= hurt - spider.GetModel.GetFirstWeapon().MaxDamage);
+        Assert.True(
+            spits <= 1 && game.Vital("Health") >= hurt - spider.GetModel.GetFirstWeapon().MaxDamage,
+            $"spits is {spits}, health is {game.Vital("Health")} after {hurt}"
+        );
     }
 
     [Fact]
@@ -162,7 +211,10 @@ public sealed class IslandCreatureJourneys
         var stand = bot.GetObject.Transform.Position;
         game.Wait(1);
 
-        Assert.True(Flat(bot.GetObject.Transform.Position - stand) < 0.2f);
+        Assert.True(
+            Flat(bot.GetObject.Transform.Position - stand) < 0.2f,
+            $"Flat(bot.GetObject.Transform.Position - stand) is {Flat(bot.GetObject.Transform.Position - stand)}"
+        );
         static float Flat(Vector3 way) => (way with { Y = 0 }).Length();
     }
 

@@ -142,7 +142,7 @@ public sealed class LocationJourneys
         GateEnemyManagerForBiome Gate() => game.Nearest<GateEnemyManagerForBiome>();
         game.StandBy(Gate(), 1.6f).AimAt(Gate().SceneObject).Act().Wait(1.5);
         var wounded = Gate().Health;
-        Assert.True(wounded < Gate().Model.MaxHP);
+        Assert.True(wounded < Gate().Model.MaxHP, $"wounded is {wounded}, Gate().Model.MaxHP is {Gate().Model.MaxHP}");
 
         game.Restart().Restart().Hush();
         Assert.Equal(wounded, Gate().Health, 1f);
@@ -160,7 +160,10 @@ public sealed class LocationJourneys
 
         game.StandAt(approach.X, approach.Z).AimAt(foot + Vector3.Up * 3).Hold(Key.W, 4).Wait(0.5);
 
-        Assert.True(game.Body.Position.Y > foot.Y + 6);
+        Assert.True(
+            game.Body.Position.Y > foot.Y + 6,
+            $"game.Body.Position.Y is {game.Body.Position.Y}, foot.Y + 6 is {foot.Y + 6}"
+        );
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed class JournalJourneys
     [Fact]
     public void The_older_quest_list_offers_take_on_a_done_line_and_show_on_one_with_a_place_to_go()
     {
-        using var game = Game.StartAt("RepairWatchtower");
+        using var game = Game.StartAt("RepairWatchtower", attach: _ => VarkonGame.Compose(new OlderQuestsModule()));
         game.Get<UIHudQuestPanel>().Add("A", Icons.Star);
         game.Get<UINewHudQuestPanel>().SetCounter(1, 2);
         game.Get<UIQuestsView>().Unlisten();

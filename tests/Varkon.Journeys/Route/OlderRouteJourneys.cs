@@ -4,10 +4,12 @@ namespace Varkon.Journeys.Route;
 
 public sealed class OlderRouteJourneys
 {
+    private static void Compose(Runtime run) => VarkonGame.Compose(new RouteWorldModule());
+
     [Fact]
     public void The_older_route_copies_places_taking_turns_between_its_groups_and_rebuilds_them_from_the_save()
     {
-        using var game = Game.StartAt("SawPlanks").Hush().Wait(1);
+        using var game = Game.StartAt("SawPlanks", attach: Compose).Hush().Wait(1);
         var (data, created) = (game.Get<IDataService>(), new PlaceCreated());
         List<string> made = [];
         created.Listen((root, unique) => made.Add($"{root.Name}:{unique}"));
@@ -34,7 +36,7 @@ public sealed class OlderRouteJourneys
     [Fact]
     public void A_place_that_lost_its_saved_value_is_still_unloaded_by_its_own_name()
     {
-        using var game = Game.StartAt("SawPlanks").Hush().Wait(1);
+        using var game = Game.StartAt("SawPlanks", attach: Compose).Hush().Wait(1);
         SceneManager.LoadAdditive(RouteWorld.SceneName);
         game.Until(() => game.Find<NewPlaceGenerator>() is { IsCreating: false, Objects.Count: > 0 }, 10);
         var generator = game.Get<NewPlaceGenerator>();

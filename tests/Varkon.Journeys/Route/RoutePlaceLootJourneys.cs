@@ -5,10 +5,12 @@ namespace Varkon.Journeys.Route;
 
 public sealed class RoutePlaceLootJourneys
 {
+    private static void Compose(Runtime run) => VarkonGame.Compose(new RouteWorldModule());
+
     [Fact]
     public void Named_objects_of_a_place_become_containers_with_house_loot_inside_and_keep_it_over_a_restart()
     {
-        using var game = Game.StartAt("SawPlanks").Hush().Wait(1);
+        using var game = Game.StartAt("SawPlanks", attach: Compose).Hush().Wait(1);
         var hamlet = Visit(game, RoutePlaces.Hamlet);
         var held = Holding(game, hamlet);
 
@@ -40,7 +42,7 @@ public sealed class RoutePlaceLootJourneys
     [Fact]
     public void A_props_file_of_25_entries_is_built_ten_a_step_and_reads_back_the_same_under_a_comma_culture()
     {
-        using var game = Game.StartAt("EatCanned").Hush().Wait(1);
+        using var game = Game.StartAt("EatCanned", attach: Compose).Hush().Wait(1);
         var culture = CultureInfo.CurrentCulture;
         var folder = Directory.CreateTempSubdirectory("props-").FullName;
         try
@@ -90,7 +92,7 @@ public sealed class RoutePlaceLootJourneys
     [Fact]
     public void A_house_s_surroundings_show_only_while_the_camera_is_nearer_than_their_distance()
     {
-        using var game = Game.StartAt("EatCanned").Hush().Wait(1);
+        using var game = Game.StartAt("EatCanned", attach: Compose).Hush().Wait(1);
         var yard = new HouseEnvironmentComponent(50);
         var eye = Camera.Main!.Transform.Position;
         SceneManager.Active.Add(new SceneObject("Yard") { yard }.Placed(eye + new Vector3(50, 0, 0)));

@@ -4,10 +4,12 @@ namespace Varkon.Journeys.Route;
 
 public sealed class RouteWorldJourneys
 {
+    private static void Compose(Runtime run) => VarkonGame.Compose(new RouteWorldModule());
+
     [Fact]
     public void Places_load_ahead_of_the_flying_raft_unload_behind_it_and_come_back_after_a_restart()
     {
-        using var game = Game.StartAt("EatCanned").Hush().Wait(1);
+        using var game = Game.StartAt("EatCanned", attach: Compose).Hush().Wait(1);
         var raft = game.Get<FlyView>();
         var joinedAt = raft.Position.X;
         var generator = Join(game);

@@ -44,6 +44,23 @@ public sealed class SkullHuntJourneys
     }
 
     [Fact]
+    public void Closing_the_sanctuary_before_opening_its_gate_tells_of_no_prize()
+    {
+        using var game = Camp.Start(AfterTheSkullQuests);
+        List<string> told = [];
+        using var listening = game.Get<StatisticsHappened>().Subscribe((key, _) => told.Add(key));
+        game.Get<TreasuresCollectorSaver>().AddOne();
+        game.Get<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary.Take", BaseBuildingEnterPlaceState.Downtime);
+
+        game.Get<TreasureMainWindowStarter>().OpenWindow();
+        game.Wait(0.5).Press(Key.Escape).Until(game.IsOpen<TreasuresMainWindowManager>).Press(Key.Escape).Wait(0.5);
+
+        Assert.Contains("open.window.treasure", told);
+        Assert.DoesNotContain("get.prize.for.treasure", told);
+        Assert.Equal(1, game.Get<ITreasureReceiver>().GetReceived());
+    }
+
+    [Fact]
     public void Noon_does_not_take_the_skull_of_a_running_quest()
     {
         using var game = Camp.Start("AncientSanctuary");

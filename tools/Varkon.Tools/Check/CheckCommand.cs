@@ -44,6 +44,7 @@ internal static class CheckCommand
         {
             Log.Written += faults.AddIfMissing;
             SeaMap.Compose(run);
+            Survival.VarkonGame.Compose(new Survival.Route.RouteWorldModule());
         }
     }
 

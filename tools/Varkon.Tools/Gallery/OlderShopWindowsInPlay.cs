@@ -14,7 +14,8 @@ namespace Varkon.Tools;
 /// <summary>
 /// The older shop and what stood around it, added to a game at the camp as a composed context binds it: its rubrics,
 /// mail and running offers, the older list of coin packs with its free coins, the purchase popups, the many-items and
-/// special offers, the New-Year event and the shop lines of the crafting window; once in English, once in Russian.
+/// special offers, the New-Year event, the shop lines of the crafting window, the boxes opened a prize at a time and the
+/// window of a lootbox's content; once in English, once in Russian.
 /// </summary>
 internal static class OlderShopWindowsInPlay
 {
@@ -47,6 +48,11 @@ internal static class OlderShopWindowsInPlay
                 ($"New-Year information{tag}", game => game.Click("NewYearInfo2").Wait(0.8)),
                 ($"New-Year baubles{tag}", OfferBaubles),
                 ($"Shop lines in the crafting window{tag}", ShopInCraft),
+                ($"Crate opened a prize at a time{tag}", OpenMainBox),
+                ($"Its prize{tag}", game => game.Click("MainBoxOpen/Buy").Wait(1)),
+                ($"Army crate, its prize landed{tag}", OpenArmyBox),
+                ($"Chest of coins{tag}", game => Open<DublonChestOpenManager>(game.BackToHud())),
+                ($"What a lootbox may hold{tag}", OpenLootboxContent),
             ]
         );
     }
@@ -148,6 +154,47 @@ internal static class OlderShopWindowsInPlay
             );
         game.Wait(0.8);
     }
+
+    private static void OpenMainBox(Game game)
+    {
+        var crate = Crate(game.BackToHud(), "MainBox", ("Log", 5), ("Rope", 3), ("CopperIngot", 2), ("Pistol", 1));
+        crate.ProbalityMainPrize = 50;
+        game.Get<WindowsController>().Open<MainBoxOpenManager, Survival.Locations.Container>(crate);
+        game.Wait(0.8);
+    }
+
+    private static void OpenArmyBox(Game game)
+    {
+        var crate = Crate(game.BackToHud(), "ArmyBox", ("Pistol", 1));
+        game.Get<WindowsController>().Open<ArmyBoxOpenManager, Survival.Locations.Container>(crate);
+        game.Wait(0.8).Click("ArmyBoxOpen/Buy").Wait(1.5);
+    }
+
+    private static void OpenLootboxContent(Game game)
+    {
+        game.BackToHud().Get<WindowsController>().Open<InfoWindowManager, LootboxData>(new("SupplyBox.1"));
+        game.Wait(0.8);
+    }
+
+    private static void Open<T>(Game game)
+        where T : AbstractWindowManager
+    {
+        game.Get<WindowsController>().Open<T>();
+        game.Wait(0.8);
+    }
+
+    private static Survival.Locations.Container Crate(
+        Game game,
+        string uid,
+        params (string Item, int Count)[] prizes
+    ) =>
+        new(
+            game.Get<Survival.Inventory.Items>(),
+            [.. prizes.Select(prize => new Survival.Inventory.ItemForAdd(prize.Item, prize.Count))],
+            uid,
+            default,
+            isOpenAnimation: false
+        );
 
     private static void ShopInCraft(Game game)
     {

@@ -21,6 +21,8 @@ internal static class ShopWindowsInPlay
         new(
             host => Game.StartAt("SawPlanks", attach: host.Attach).Give("Dublon", 400).SkipDialogs().BackToHud(),
             [
+                ("Shop, free videos", game => OpenTheShop(game, "Free").Wait(0.5)),
+                ("Shop, boxes", game => OpenTheShop(game, "Boxes").Wait(0.5)),
                 ("Lootbox (armoury box)", game => OpenTheShop(game, "Boxes").Click("ArmoryBox.1").Wait(0.8)),
                 ("Lootbox bundles", game => game.Click("LootboxWindow/Buy").Wait(0.8)),
                 ("Lootbox opened", OpenABoughtBox),

@@ -72,6 +72,32 @@ internal static class WindowSheets
             );
             return;
         }
+        if ($"{Group}/Shop".StartsWith(prefix) && prefix.StartsWith($"{Group}/Shop"))
+        {
+            // The live shop's windows alone.
+            ContactSheets.Write(
+                folder,
+                $"{Group}Shop",
+                3,
+                4,
+                new(640, 360),
+                ShopWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
+            );
+            return;
+        }
+        if ($"{Group}/OlderShop".StartsWith(prefix) && prefix.StartsWith($"{Group}/OlderShop"))
+        {
+            // The older shop and its neighbours alone.
+            ContactSheets.Write(
+                folder,
+                $"{Group}OlderShop",
+                3,
+                4,
+                new(640, 360),
+                OlderShopWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
+            );
+            return;
+        }
         if ($"{Group}/Downloads".StartsWith(prefix) && prefix.StartsWith($"{Group}/Downloads"))
         {
             // The splash's own download alone.
@@ -82,6 +108,19 @@ internal static class WindowSheets
                 2,
                 new(640, 360),
                 OlderDownloadsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
+            );
+            return;
+        }
+        if (prefix.StartsWith($"{Group}/Trials"))
+        {
+            // The trial grounds alone.
+            ContactSheets.Write(
+                folder,
+                $"{Group}Trials",
+                3,
+                2,
+                new(640, 360),
+                TrialsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
             );
             return;
         }
@@ -159,11 +198,13 @@ internal static class WindowSheets
                 .Concat(StoryWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(SeaWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(OlderWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+                .Concat(OlderItemPanelsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(OlderDownloadsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(MenuWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+                .Concat(TrialsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
         );
 
-    /// <summary>Only the windows of the older quests and of the slot and continuous stations, on a sheet of their own.</summary>
+    /// <summary>Only the windows of the older quests, of the slot and continuous stations and of the hermit's errand, on a sheet of their own.</summary>
     private static void WriteOlder(DesktopHost host, string folder) =>
         ContactSheets.Write(
             folder,
@@ -171,7 +212,10 @@ internal static class WindowSheets
             3,
             4,
             new(640, 360),
-            OlderWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
+            OlderWindowsInPlay
+                .Shots(host)
+                .Concat(OlderItemPanelsInPlay.Shots(host))
+                .Select(shot => (shot.Name, Shrunk(shot.Picture)))
         );
 
     private static IEnumerable<(string, Action<SKCanvas>)> OpenedByThemselves(DesktopHost host)

@@ -116,15 +116,20 @@ public sealed class EnemyFabric(
 /// <summary>Pauses the creatures with the game, and clears them when the scene ends.</summary>
 public sealed class EnemySpawingManager : Subscriber
 {
-    public EnemySpawingManager(EnemyFabric fabric, Pause pause, UnloadLevel unload) =>
-        Keep(
-            unload.Subscribe(fabric.DestroyAllEnemies),
-            pause.Subscribe(isPause =>
-            {
-                IsPaused = isPause;
-                fabric.PauseAll(isPause);
-            })
-        );
+    private readonly EnemyFabric _fabric;
+
+    public EnemySpawingManager(EnemyFabric fabric, Pause pause, UnloadLevel unload)
+    {
+        _fabric = fabric;
+        Keep(unload.Subscribe(fabric.DestroyAllEnemies), pause.Subscribe(OnPauseInGame));
+    }
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>Every creature in the registry stops or goes on with the game.</summary>
+    public void OnPauseInGame(bool isPause)
+    {
+        _fabric.PauseAll(isPause);
+        IsPaused = isPause;
+    }
 }

@@ -106,12 +106,15 @@ public sealed class DynamicBanditManager(
     {
         if (_playerInZone || IsRecoiling)
             return;
-        (_wait, _hasSetOut) = (null, true);
         var route = Resolve<IEnemyTargetsManager>()
             .GetAll()
             .OfType<CustomWayPointEnemyTarget>()
             .Where(point => point.Unique == Unique)
             .ToList();
+        // A route's points may be announced after its bandit: the first point is asked for again next frame.
+        if (Patrols && !_hasSetOut && route is [])
+            return;
+        (_wait, _hasSetOut) = (null, true);
         Stroll();
         SetDistanceForAttack(false);
         if (route is [])

@@ -34,7 +34,12 @@ public abstract class IndependentEnemyAnimator(Animator animator) : Component
 /// <summary>A bandit's animation.</summary>
 public sealed class BanditAnimator(Animator animator) : IndependentEnemyAnimator(animator), IEnemyAnimator
 {
-    private bool _isIdle;
+    private const float IdlePermissionPeriod = 5;
+
+    private bool _isIdle,
+        _isRandomIdle;
+    private int _idleVariant;
+    private float _nextIdlePermission;
 
     public void ShowHit() => Trigger("GetHit", 4);
 
@@ -50,12 +55,35 @@ public sealed class BanditAnimator(Animator animator) : IndependentEnemyAnimator
 
     public void Move(bool isMove, float speed)
     {
-        if (speed == 0 && !_isIdle)
-            Animator.SetFloat("IdleVar", Rng.Range(0, 6));
-        _isIdle = speed == 0;
         Animator.SetFloat("WalkSpeed", speed);
-        Animator.SetBool("Walk", isMove && !_isIdle);
+        if (speed == 0)
+        {
+            IdleRandom(false);
+            Animator.SetBool("Walk", false);
+            return;
+        }
+        _isIdle = false;
+        Animator.SetBool("Walk", isMove);
         Animator.SetBool("HandsFist", true);
+    }
+
+    /// <summary>Each time the bandit comes to a stand it may take up another of its idle poses.</summary>
+    public void IdleRandom(bool enemyStop)
+    {
+        if (enemyStop || _isIdle)
+            return;
+        _isIdle = true;
+        if (_isRandomIdle)
+            _idleVariant = Rng.Range(0, 6);
+        Animator.SetFloat("IdleVar", _idleVariant);
+        Animator.SetBool("HandsFist", true);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Time.RealTime < _nextIdlePermission)
+            return;
+        (_nextIdlePermission, _isRandomIdle) = (Time.RealTime + IdlePermissionPeriod, true);
     }
 }
 

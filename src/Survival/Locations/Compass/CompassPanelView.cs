@@ -57,6 +57,9 @@ public class CompassIconView : Column
 
     private const float SameFloor = 1.5f;
 
+    // The views that scenes adding sources of their own bring for their types, such as the older route's places.
+    private static readonly RunLocal<Dictionary<CompassIconType, Func<CompassIconView>>> Kinds = new(() => []);
+
     private int _metres = -1;
 
     public CompassIconView(CompassIconType type)
@@ -78,13 +81,12 @@ public class CompassIconView : Column
     protected Image Picture { get; }
     protected Label Caption { get; } = Labels.Small().Centered().OneLine();
 
+    /// <summary>The view of an icon of the type: the plain one, unless a scene with sources of its own brought one.</summary>
     public static CompassIconView For(CompassIconType type) =>
-        type switch
-        {
-            CompassIconType.Location or CompassIconType.SmallLocation => new IconViewForLocation(type),
-            CompassIconType.DropInHouse => new IconViewForDropInHouse(),
-            _ => new CompassIconView(type),
-        };
+        Kinds.Value.TryGetValue(type, out var make) ? make() : new CompassIconView(type);
+
+    /// <summary>Shows the icons of the type, for the rest of the run, with a view of a scene's own.</summary>
+    public static void Use(CompassIconType type, Func<CompassIconView> make) => Kinds.Value[type] = make;
 
     public virtual void Show(CompassObject thing, Vector3 offset)
     {

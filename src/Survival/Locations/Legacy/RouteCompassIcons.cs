@@ -1,5 +1,19 @@
 namespace Survival.Locations;
 
+/// <summary>The compass icons of the older route's places and houses, which its world brings along.</summary>
+public static class RouteCompassIcons
+{
+    public static void Use()
+    {
+        CompassIconView.Use(CompassIconType.Location, () => new IconViewForLocation(CompassIconType.Location));
+        CompassIconView.Use(
+            CompassIconType.SmallLocation,
+            () => new IconViewForLocation(CompassIconType.SmallLocation)
+        );
+        CompassIconView.Use(CompassIconType.DropInHouse, () => new IconViewForDropInHouse());
+    }
+}
+
 /// <summary>The icon of a place beside the route; it grows as the player nears the place's edge.</summary>
 public sealed class IconViewForLocation(CompassIconType type) : CompassIconView(type)
 {

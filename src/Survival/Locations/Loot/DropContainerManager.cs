@@ -26,6 +26,10 @@ public sealed class DropContainerManager(
     private const int OpenCells = 10,
         SpecialDurability = 100;
 
+    // The older quests' starter says whether the remote raft's tutorial containers may open; with no older quests
+    // composed they stay shut.
+    private static readonly RunLocal<Func<bool>?> RemoteRaftMayDrop = new();
+
     private readonly Dictionary<SceneObject, Container> _containers = [];
     private Action? _onOpen,
         _onGet;
@@ -36,6 +40,9 @@ public sealed class DropContainerManager(
 
     public static bool IsRemoteRaftTutorialContainer(string uid) =>
         uid is "TutorFurnace" or "TutorRainCatcher" or "TutorChest";
+
+    /// <summary>Lets the older quests answer, for this run, whether the remote raft's tutorial containers may open.</summary>
+    public static void AskWhetherRemoteRaftMayDrop(Func<bool> answer) => RemoteRaftMayDrop.Value = answer;
 
     public Dictionary<SceneObject, Container> GetAllDropContainers() => _containers;
 
@@ -131,7 +138,8 @@ public sealed class DropContainerManager(
         if (holder is not { IsDestroyed: false })
             Log.Error("[DropContainerManager] can't open container == null. Container uid = " + uid);
         else if (
-            ReplaceSignals.IsReplace || (IsRemoteRaftTutorialContainer(uid) && !EventQuestStarter.REMOTE_RAFT_MAY_DROP)
+            ReplaceSignals.IsReplace
+            || (IsRemoteRaftTutorialContainer(uid) && RemoteRaftMayDrop.Value?.Invoke() is not true)
         )
             return;
         else if (Vector3.Distance(holder.Transform.Position, player.Position) > Reach)

@@ -15,6 +15,7 @@ public sealed class OlderQuestsInstaller : Installer
 {
     public override void InstallBindings()
     {
+        DropContainerManager.AskWhetherRemoteRaftMayDrop(() => EventQuestStarter.REMOTE_RAFT_MAY_DROP);
         Container.Table<QuestsDatabase>();
         Container.Single<QuestsHelper>();
         Container.Single<QuestManager.Transitions>();
@@ -27,6 +28,8 @@ public sealed class OlderQuestsInstaller : Installer
         Container.Single<EventQuestStarter>().NonLazy();
         Container.Single<QuestTextMessage>();
         Container.Single<QuestsManager>();
+        // The older window's list of quests, which only the older quests fill.
+        Container.BindWindow<UINewQuestsPanel>("NewQuestsPanel", WindowType.Control);
         Container.Single<OlderQuestsLoader>();
     }
 }

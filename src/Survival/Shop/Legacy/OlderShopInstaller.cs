@@ -2,8 +2,9 @@ namespace Survival.Shop;
 
 /// <summary>
 /// Binds the older shop and what stood around it: its panel and bank window, the older list of coin packs and the
-/// free coins, the purchase popups, the many-items offer, the shop in the crafting window, the special offer and the
-/// seasonal event. The running game binds none of it; <see cref="OlderShopComposition"/> adds it to a game.
+/// free coins, the purchase popups, the many-items offer, the shop in the crafting window, the special offer, the
+/// seasonal event, and the boxes opened a prize at a time with the window that shows a lootbox's content. The running
+/// game binds none of it; <see cref="OlderShopComposition"/> adds it to a game.
 /// </summary>
 public sealed class OlderShopInstaller : SimpleBaseMonoInstaller
 {
@@ -45,6 +46,15 @@ public sealed class OlderShopInstaller : SimpleBaseMonoInstaller
         BindWindow<NewYearWindowView>("NewYearWindow");
         BindWindow<NewYearInfoWindowView>("NewYearInfoWindow");
         BindWindow<NewYearItemPurchaseView>("NewYearItemPurchase");
+
+        Container.Single<MainBoxOpenManager>();
+        Container.Single<ArmyBoxOpenManager>();
+        Container.Single<DublonChestOpenManager>();
+        Container.Single<InfoWindowManager>();
+        BindWindow<UIMainBoxOpenView>("MainBoxOpen");
+        BindWindow<UIArmyBoxOpenView>("ArmyBoxOpen");
+        BindWindow<UIDublonChestOpenView>("DublonChestOpen");
+        BindWindow<InfoWindowView>("InfoWindow");
     }
 }
 

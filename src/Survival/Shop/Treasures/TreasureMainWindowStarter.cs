@@ -5,26 +5,41 @@ public sealed class TreasureMainWindowStarter(WindowsController windows, IDataSe
 {
     public const string SAVE_KEY = "treasures.window.first.open";
 
+    private bool _isWaitingForHelp;
+
     public void OpenWindow()
     {
-        if (data.Has(SAVE_KEY))
-            MainWindow();
-        else
+        if (IsFirstOpen())
         {
-            windows
-                .Window<QuestDescriptionWindowManager, QuestDescriptionValue>()
-                .Fire(new(QuestDescriptionType.Treasures));
-            back.Listen(OnCloseWindow);
+            if (!_isWaitingForHelp)
+                back.Listen(OnCloseWindow);
+            _isWaitingForHelp = true;
+            Help();
         }
+        else
+            MainWindow();
+        SaveFirstOpen();
+    }
+
+    public bool IsFirstOpen() => !data.Has(SAVE_KEY);
+
+    public void SaveFirstOpen()
+    {
         data.SetBool(SAVE_KEY, true);
         data.Save();
     }
 
+    public void Help() =>
+        windows
+            .Window<QuestDescriptionWindowManager, QuestDescriptionValue>()
+            .Fire(new(QuestDescriptionType.Treasures));
+
+    public void MainWindow() => windows.Window<TreasuresMainWindowManager>().Fire();
+
     private void OnCloseWindow()
     {
+        _isWaitingForHelp = false;
         back.Unlisten(OnCloseWindow);
         MainWindow();
     }
-
-    private void MainWindow() => windows.Window<TreasuresMainWindowManager>().Fire();
 }

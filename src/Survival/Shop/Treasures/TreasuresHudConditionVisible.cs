@@ -17,6 +17,9 @@ public sealed class TreasuresHudConditionVisible : Subscriber
             )
         );
 
-    public bool IsVisible =>
-        !_isMonsterUp && (QuestsChecker.IsQuestCompleted(START_QUEST) || QuestsChecker.IsQuestRun(START_QUEST));
+    public bool IsVisible => !_isMonsterUp && IsQuestCompleted;
+
+    /// <summary>The first skull quest runs or is done.</summary>
+    public static bool IsQuestCompleted =>
+        QuestsChecker.IsQuestCompleted(START_QUEST) || QuestsChecker.IsQuestRun(START_QUEST);
 }

@@ -19,8 +19,8 @@ public sealed class TreasuresHudManager(
 
     public void Initialize()
     {
-        view.SetCounter(collector.GetCurrentCollected(), collector.GetCurrentMax());
-        collector.Listen(view.SetCounter);
+        SetCounter(collector.GetCurrentCollected(), collector.GetCurrentMax());
+        collector.Listen(SetCounter);
         meter.Listen(ChangeLevel);
     }
 
@@ -29,6 +29,26 @@ public sealed class TreasuresHudManager(
     public void Tick()
     {
         view.Show(condition.IsVisible);
+        ShowArrowAngle();
+    }
+
+    public void SetCounter(int current, int max) => view.SetCounter(current, max);
+
+    public void ChangeLevel(int level, SceneObject? closest)
+    {
+        view.Shine(level);
+        ShowArrow(closest);
+    }
+
+    public void ShowArrow(SceneObject? closest)
+    {
+        _currentTreasure = closest;
+        view.ShowArrow(closest is not null);
+    }
+
+    /// <summary>Turns the arrow towards the skull, seen from the raft while it flies and from the player on foot.</summary>
+    public void ShowArrowAngle()
+    {
         if (_currentTreasure is not { IsDestroyed: false } treasure)
             return;
         var from = raft.IsFlightEnable ? raft.Transform : player.Transform;
@@ -37,13 +57,6 @@ public sealed class TreasuresHudManager(
             MathF.Atan2(toTreasure.X, toTreasure.Z) - MathF.Atan2(forward.X, forward.Z)
         );
         view.SetArrowAngle((raft.IsFlightEnable ? RaftHeadingOffset : 0) - bearing);
-    }
-
-    private void ChangeLevel(int level, SceneObject? closest)
-    {
-        _currentTreasure = closest;
-        view.Shine(level);
-        view.ShowArrow(closest is not null);
     }
 }
 

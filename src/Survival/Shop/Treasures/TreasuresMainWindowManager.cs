@@ -26,10 +26,11 @@ public sealed class TreasuresMainWindowManager(
 
     public bool IsPaused => !view.Visible;
 
-    private int Price =>
-        receiver.GetReceived() < receiver.GetMax()
-            ? settings.CostBuyTreasure.ElementAtOrDefault(receiver.GetReceived())
-            : 0;
+    // A full sanctuary has nothing for sale, so its buy button stays hidden rather than refusing.
+    private int Price => receiver.GetReceived() < receiver.GetMax() ? GetCost() : 0;
+
+    /// <summary>The price of one more skull while the sanctuary holds as many as it does; 0 past the list.</summary>
+    public int GetCost() => settings.CostBuyTreasure.ElementAtOrDefault(receiver.GetReceived());
 
     public override void Listen()
     {
@@ -43,17 +44,23 @@ public sealed class TreasuresMainWindowManager(
 
     private void ShowSkulls() => view.ShowSkulls(receiver.GetReceived(), receiver.GetMax(), Price);
 
-    private void Buy() =>
+    private void Buy()
+    {
+        if (receiver.GetReceived() >= receiver.GetMax())
+            return;
         dublons.DublonSubtract.Fire(
-            Price,
-            () =>
-            {
-                receiver.Add();
-                ShowSkulls();
-            },
+            GetCost(),
+            OnSuccessBuy,
             null,
             $"treasure_buy-skull_buy-skull{receiver.GetReceived()}"
         );
+    }
+
+    private void OnSuccessBuy()
+    {
+        receiver.Add();
+        ShowSkulls();
+    }
 
     private void Open()
     {
@@ -61,17 +68,18 @@ public sealed class TreasuresMainWindowManager(
         statistics.Fire("open.prize.for.treasure", 1);
         SetDropContainer();
         view.ShowOpenCircles(CirclesSeconds, _itemPrizes ?? []);
-        Delay.RealSeconds(
-            CirclesSeconds,
-            () =>
-            {
-                _isGateOpen = true;
-                view.ShowOpenGate(GateSeconds);
-                statistics.Fire("show.treasure.take.prize", 1);
-                Delay.RealSeconds(GateSeconds, () => _openNow = false);
-            }
-        );
+        Delay.RealSeconds(CirclesSeconds, Open2);
     }
+
+    private void Open2()
+    {
+        _isGateOpen = true;
+        view.ShowOpenGate(GateSeconds);
+        statistics.Fire("show.treasure.take.prize", 1);
+        Delay.RealSeconds(GateSeconds, OnStopOpen);
+    }
+
+    private void OnStopOpen() => _openNow = false;
 
     private void SetDropContainer()
     {
@@ -99,13 +107,16 @@ public sealed class TreasuresMainWindowManager(
             Take();
     }
 
+    // The prize's event ends a quest, so it is told only when a prize is handed out, not on every close.
     private void Take()
     {
+        var prizes = _itemPrizes;
+        if (prizes is not null)
+            statistics.Fire("get.prize.for.treasure", 1);
         _openNow = _isGateOpen = false;
         back.Fire();
-        if (_itemPrizes is not { } prizes)
+        if (prizes is null)
             return;
-        _itemPrizes = null;
         receiver.Reset();
         addItem.Fire(
             new AddItemData(prizes)
@@ -114,7 +125,7 @@ public sealed class TreasuresMainWindowManager(
                 Placement = "DropContainers." + _containerName,
             }
         );
-        statistics.Fire("get.prize.for.treasure", 1);
+        _itemPrizes = null;
     }
 
     private void Help()

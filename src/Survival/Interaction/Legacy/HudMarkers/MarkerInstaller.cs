@@ -1,20 +1,24 @@
 namespace Survival.Interaction;
 
 /// <summary>Puts a HUD marker on each loot container of an island.</summary>
-public sealed class MarkerInstaller(ListenMarker add, UnlistenMarker remove, OnPickupDropContainer pickUp) : IDisposable
+public sealed class MarkerInstaller(ListenMarker add, UnlistenMarker remove, OnPickupDropContainer pickUp)
+    : IInitializable,
+        IDisposable
 {
     private const float DrawDistance = 5;
 
-    private readonly List<(DropContainerComponent Container, Marker Marker)> _markers = [];
-    private int _made;
+    private readonly List<Marker> _markers = [];
+
+    public void Initialize() { }
 
     public void CreateMarkers(IEnumerable<DropContainerComponent> containers, bool withArrow)
     {
         foreach (var (index, container) in containers.Index())
         {
+            // Each container's marker is named after its object, so that the marker of a container can be found again.
             var marker = new Marker(
-                $"Drop{++_made}",
-                "quest_loot",
+                UidOf(container),
+                "icon_box",
                 container.Transform.Position + Vector3.Up / 2,
                 DrawDistance
             )
@@ -26,17 +30,20 @@ public sealed class MarkerInstaller(ListenMarker add, UnlistenMarker remove, OnP
                 OnClick = () => pickUp.Fire(container),
             };
             add.Fire(marker);
-            _markers.Add((container, marker));
+            _markers.Add(marker);
             container.Removed += () =>
             {
                 remove.Fire(marker);
-                _markers.Remove((container, marker));
+                _markers.Remove(marker);
             };
         }
     }
 
     public int GetMarkerIndex(DropContainerComponent container) =>
-        _markers.FindIndex(entry => entry.Container == container);
+        _markers.FindIndex(marker => marker.Uid == UidOf(container));
 
-    public void Dispose() => _markers.ForEach(entry => remove.Fire(entry.Marker));
+    public void Dispose() => _markers.ForEach(remove.Fire);
+
+    private static string UidOf(DropContainerComponent container) =>
+        container.SceneObject.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,11 @@
 namespace Survival.Player;
 
+/// <summary>Composes the patch of the older sea: for trials only, since the live world is dry.</summary>
+public sealed class SeaTrialModule : GameModule
+{
+    public override void RegisterAssets(AssetCatalog assets) => SeaTrial.Register(assets);
+}
+
 /// <summary>
 /// A patch of the older sea, with water of its own far from the live world: a small deck, a shark on its ring,
 /// floating things drifting past, and the thrown hook and fishing rod. G throws the hook in the hands and, held, pulls

@@ -1,5 +1,11 @@
 namespace Survival.Route;
 
+/// <summary>Composes the older world along the route, its places and its scenery: for trials only, since the live raft flies over open dunes.</summary>
+public sealed class RouteWorldModule : GameModule
+{
+    public override void RegisterAssets(AssetCatalog assets) => RouteWorld.Register(assets);
+}
+
 /// <summary>
 /// The older world along the route, put together: added to the game, it keeps places loaded beside the raft's way
 /// with their loot, houses, props, snakes and resource strips, and moves them along as the raft flies.
@@ -65,6 +71,7 @@ public sealed class RouteWorldInstaller : Installer
         Container.Single<ObjectSourceForLocations>();
         Container.Single<ObjectSourceForDropOnLocation>();
         Container.Single<ObjectSourceForDropInHouse>();
+        RouteCompassIcons.Use();
 
         Container.Single<RouteWorldDriver>();
     }
