@@ -68,6 +68,26 @@ public sealed class BoxOpeningJourneys
         Assert.False(game.IsOpen<InfoWindowManager>());
     }
 
+    [Fact]
+    public void The_price_question_runs_its_yes_once_and_a_no_or_the_back_key_only_closes()
+    {
+        using var game = Camp.Start();
+        OlderShopJourneys.Compose(game);
+        var (windows, yes) = (game.Get<WindowsController>(), 0);
+        void Ask() => windows.Open<ItemsPurchasePopupManager, ItemsPurchasePopupManager.Data>(new(25, () => yes++));
+
+        Ask();
+        Assert.Equal("25", game.Wait(0.5).Widget<UISimpleButton>("Yes").Caption.Text);
+        game.Click("Yes").Wait(0.5);
+        Assert.Equal((1, false), (yes, game.IsOpen<ItemsPurchasePopupManager>()));
+
+        Ask();
+        game.Wait(0.5).Click("No").Wait(0.5);
+        Ask();
+        game.Wait(0.5).Press(Key.Escape).Wait(0.5);
+        Assert.Equal((1, false), (yes, game.IsOpen<ItemsPurchasePopupManager>()));
+    }
+
     private static Container Box(Game game, string uid, params (string Item, int Count)[] prizes) =>
         new(
             game.Get<Items>(),

@@ -20,8 +20,7 @@ public sealed class AdvancedShopInstaller : SimpleBaseMonoInstaller
         Container.Single<AdvancedShopDefinedVideoCellManager>();
         Container.Single<AdvancedShopPurchasePopupManager>();
         Container.Single<SuperboxServices>();
-        Container.Single<StopTimersManager>();
-        Container.Table<StopTimersSettings>();
+        Container.Install(new StopTimersInstaller());
         BindWindow<AdvancedShopPurchasePopupView>("AdvancedShopPurchasePopup");
     }
 

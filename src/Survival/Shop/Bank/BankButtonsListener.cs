@@ -17,9 +17,16 @@ public sealed class BankButtonsListener(
         dropPanel.OnBank(OnBank);
     }
 
-    private void OnBank()
+    public void OnBank()
     {
         if (!_useActivity.Value && !bank.Value.IsOpen)
             windows.Open<BankManager, string>("Best");
+    }
+
+    /// <summary>The Bank on its coin packs. The status bar keeps only its first callback, so no button calls it.</summary>
+    public void OnBankForMoney()
+    {
+        if (!_useActivity.Value)
+            windows.Open<BankManager, string>("Money");
     }
 }

@@ -56,3 +56,13 @@ public sealed class StopTimersManager(IDataService data, StopTimersSettings sett
 
     public bool IsStart(string uid) => _timers.Items.Exists(timer => timer.Uid == uid);
 }
+
+/// <summary>Binds the rests of the free offers and the table of their lengths.</summary>
+public sealed class StopTimersInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<StopTimersManager>();
+        Container.Table<StopTimersSettings>();
+    }
+}

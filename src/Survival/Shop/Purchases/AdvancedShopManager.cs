@@ -20,7 +20,7 @@ public sealed class AdvancedShopManager(
             {
                 onEnd?.Invoke(response);
                 if (MarketResponse.IsSuccess(response))
-                    Show(GetValue(catalogue.Get(iapUid)));
+                    ShowSuccessfulWindow(iapUid);
                 else
                     ShowUnsuccessfulWindow("Purchase.Fail");
             },
@@ -29,6 +29,8 @@ public sealed class AdvancedShopManager(
 
     /// <summary>The popup of a purchase whose rewards were handed out already.</summary>
     public void ShowPurchased(IAPItem row) => Show(GetValue(row));
+
+    public void ShowSuccessfulWindow(string iapUid) => ShowPurchased(catalogue.Get(iapUid));
 
     public void BuyFree(string purchaseUid)
     {

@@ -14,6 +14,8 @@ public sealed class SuperboxReceivePrizeManager(
     DublonSignals dublons
 ) : AbstractWindowManager(view), IPopUp, IOpen<string>
 {
+    public const string DEFAULT_SUPERBOX_UID = KnownItems.SuperBox;
+
     private const int FirstSpinWeight = 750;
     private const int CoinBoostPerSpin = 5;
     private const int CoinBoostBelow = 100;
