@@ -51,8 +51,14 @@ public sealed class SceneTests : IDisposable
         child.Transform.SetParent(parent.Transform);
         parent.Transform.Position += Vector3.UnitZ;
 
-        Assert.True(Vector3.Distance(child.Transform.LocalPosition, new(-1, 1, 0)) < 0.001f);
-        Assert.True(Vector3.Distance(child.Transform.Position, new(6, 1, 1)) < 0.001f);
+        Assert.True(
+            Vector3.Distance(child.Transform.LocalPosition, new(-1, 1, 0)) < 0.001f,
+            $"Vector3.Distance(child.Transform.LocalPosition, new(-1, 1, 0)) is {Vector3.Distance(child.Transform.LocalPosition, new(-1, 1, 0))}"
+        );
+        Assert.True(
+            Vector3.Distance(child.Transform.Position, new(6, 1, 1)) < 0.001f,
+            $"Vector3.Distance(child.Transform.Position, new(6, 1, 1)) is {Vector3.Distance(child.Transform.Position, new(6, 1, 1))}"
+        );
     }
 
     [Fact]

@@ -82,7 +82,8 @@ public sealed class LayoutTests : IDisposable
     public void Tags_take_no_room()
     {
         Assert.Equal(new Label("5/8").PreferredSize, new Label("<color=#f20000>5</color>/8").PreferredSize);
-        Assert.True(new Label("<b>5/8</b>").PreferredSize.X > new Label("5/8").PreferredSize.X);
+        var (bold, plain) = (new Label("<b>5/8</b>").PreferredSize.X, new Label("5/8").PreferredSize.X);
+        Assert.True(bold > plain, $"bold is {bold} wide, plain {plain}");
     }
 
     [Fact]

@@ -25,10 +25,16 @@ public sealed class NavigationTests : PhysicsStage
         for (var step = 0; step < 600 && !agent.ReachedEndOfPath; step++)
         {
             Run.Step(1);
-            Assert.False(agent.Transform.Position is { X: > -4 and < 4, Z: > -0.1f and < 0.1f });
+            Assert.False(
+                agent.Transform.Position is { X: > -4 and < 4, Z: > -0.1f and < 0.1f },
+                $"the agent is at {agent.Transform.Position}"
+            );
         }
 
-        Assert.True(Vector3.Distance(s_north, agent.Transform.Position) < 0.3f);
+        Assert.True(
+            Vector3.Distance(s_north, agent.Transform.Position) < 0.3f,
+            $"Vector3.Distance(s_north, agent.Transform.Position) is {Vector3.Distance(s_north, agent.Transform.Position)}"
+        );
         Assert.InRange(_graph.FindPath(s_south, s_north).Points.Count, 3, 6);
     }
 

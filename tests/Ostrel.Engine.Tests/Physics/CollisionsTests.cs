@@ -141,6 +141,9 @@ public sealed class CollisionsTests : PhysicsStage
         Run.Step(60);
 
         Assert.Equal(0.2f * rest.X + 0.11f, rest.Y, 0.03f);
-        Assert.True(Vector3.Distance(rest, body.Transform.Position) < 0.01f);
+        Assert.True(
+            Vector3.Distance(rest, body.Transform.Position) < 0.01f,
+            $"Vector3.Distance(rest, body.Transform.Position) is {Vector3.Distance(rest, body.Transform.Position)}"
+        );
     }
 }

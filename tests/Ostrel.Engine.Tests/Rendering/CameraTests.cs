@@ -22,10 +22,19 @@ public sealed class CameraTests : PhysicsStage
         var ray = camera.ScreenPointToRay(new(onScreen.X, onScreen.Y));
         var clip = Vector4.Transform(point, camera.ViewProjection(camera.Aspect));
 
-        Assert.True(onScreen.X > camera.PixelSize.X / 2 && onScreen.Y > camera.PixelSize.Y / 2);
+        Assert.True(
+            onScreen.X > camera.PixelSize.X / 2 && onScreen.Y > camera.PixelSize.Y / 2,
+            $"onScreen is {onScreen}, the picture is {camera.PixelSize}"
+        );
         Assert.Equal(9, onScreen.Z, 0.001f);
-        Assert.True(Vector3.Distance(point, camera.ScreenToWorldPoint(onScreen)) < 0.001f);
-        Assert.True(Vector3.Cross(point - ray.Origin, ray.Direction).Length() < 0.001f);
+        Assert.True(
+            Vector3.Distance(point, camera.ScreenToWorldPoint(onScreen)) < 0.001f,
+            $"Vector3.Distance(point, camera.ScreenToWorldPoint(onScreen)) is {Vector3.Distance(point, camera.ScreenToWorldPoint(onScreen))}"
+        );
+        Assert.True(
+            Vector3.Cross(point - ray.Origin, ray.Direction).Length() < 0.001f,
+            $"Vector3.Cross(point - ray.Origin, ray.Direction).Length() is {Vector3.Cross(point - ray.Origin, ray.Direction).Length()}"
+        );
         Assert.Equal(onScreen.X, (clip.X / clip.W + 1) / 2 * camera.PixelSize.X, 0.1f);
         Assert.Equal(onScreen.Y, (clip.Y / clip.W + 1) / 2 * camera.PixelSize.Y, 0.1f);
     }

@@ -115,11 +115,11 @@ public sealed class CreatureTableTests : IDisposable
 
         Assert.Equal("Bot.3", first.Index);
         Assert.Equal("Bot.3", first.ToString());
-        Assert.True(first == second);
-        Assert.False(first == new EnemyIndex("bot", 3));
-        Assert.True(first != new EnemyIndex("Bot", 2));
+        Assert.True(first == second, $"first is {first}, second is {second}");
+        Assert.False(first == new EnemyIndex("bot", 3), $"first is {first}");
+        Assert.True(first != new EnemyIndex("Bot", 2), $"first is {first}");
         Assert.True((EnemyIndex?)null == null);
-        Assert.False(first == null);
+        Assert.False(first == null, $"first is {first}");
         Assert.Null(new EnemyIndex("Bot", 3).UniqueUid);
     }
 }

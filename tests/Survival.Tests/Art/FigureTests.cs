@@ -94,7 +94,7 @@ public sealed class FigureTests : IDisposable
             return top.LocalScale.Y;
         }
 
-        Assert.True(Bent(0.42f) > 1.05f);
+        Assert.True(Bent(0.42f) > 1.05f, $"Bent(0.42f) is {Bent(0.42f)}");
         Assert.Equal(0, Vector3.Distance(top.TransformPoint(new(0, -TieHeight, 0)), fingers.Position), 0.01f);
         Assert.Equal(1, Bent(0.75f), 0.01f);
     }

@@ -32,8 +32,14 @@ public sealed class ModelTests : IDisposable
         var middle = Assert.IsType<Mesh>(palm.Middle);
         Assert.InRange(middle.TriangleCount, palm.Distant!.TriangleCount + 1, palm.TriangleCount * 0.8f);
         // It stands in at the same place and size, with the same swaying leaves.
-        Assert.True((middle.Bounds.Size - palm.Bounds.Size).Length() < 0.5f);
-        Assert.True((middle.Bounds.Center - palm.Bounds.Center).Length() < 0.3f);
+        Assert.True(
+            (middle.Bounds.Size - palm.Bounds.Size).Length() < 0.5f,
+            $"(middle.Bounds.Size - palm.Bounds.Size).Length() is {(middle.Bounds.Size - palm.Bounds.Size).Length()}"
+        );
+        Assert.True(
+            (middle.Bounds.Center - palm.Bounds.Center).Length() < 0.3f,
+            $"(middle.Bounds.Center - palm.Bounds.Center).Length() is {(middle.Bounds.Center - palm.Bounds.Center).Length()}"
+        );
         Assert.Contains(middle.Vertices.ToArray(), vertex => vertex.Sway > 0);
         // A recipe that never asks keeps to two shapes, and spends no memory on a third.
         Assert.Null(Models.Mesh("Nature/Cactus").Middle);
@@ -84,7 +90,10 @@ public sealed class ModelTests : IDisposable
         foreach (var fine in chunks)
         {
             var (middle, distant) = (fine.Distant!, fine.Distant!.Distant!);
-            Assert.True(fine.TriangleCount > middle.TriangleCount && middle.TriangleCount > distant.TriangleCount);
+            Assert.True(
+                fine.TriangleCount > middle.TriangleCount && middle.TriangleCount > distant.TriangleCount,
+                $"triangles near, middle and far: {fine.TriangleCount}, {middle.TriangleCount}, {distant.TriangleCount}"
+            );
             // Far out, the edges of the distant shapes meet exactly, so the inner chunks can leave off their hems.
             if (distant.Distant is { } bare)
             {
@@ -162,9 +171,18 @@ public sealed class ModelTests : IDisposable
         Daylight.Apply(dark, hour, overcast);
         Daylight.Apply(lit, hour, overcast, lightning: 1);
 
-        Assert.True(Brightness(lit.SkyLight) > Brightness(dark.SkyLight) * 1.15f);
-        Assert.True(Brightness(lit.Haze) > Brightness(dark.Haze) * 1.1f);
-        Assert.True(Brightness(lit.Zenith) > Brightness(dark.Zenith) * 1.1f);
+        Assert.True(
+            Brightness(lit.SkyLight) > Brightness(dark.SkyLight) * 1.15f,
+            $"Brightness(lit.SkyLight) is {Brightness(lit.SkyLight)}, Brightness(dark.SkyLight) * 1.15f is {Brightness(dark.SkyLight) * 1.15f}"
+        );
+        Assert.True(
+            Brightness(lit.Haze) > Brightness(dark.Haze) * 1.1f,
+            $"Brightness(lit.Haze) is {Brightness(lit.Haze)}, Brightness(dark.Haze) * 1.1f is {Brightness(dark.Haze) * 1.1f}"
+        );
+        Assert.True(
+            Brightness(lit.Zenith) > Brightness(dark.Zenith) * 1.1f,
+            $"Brightness(lit.Zenith) is {Brightness(lit.Zenith)}, Brightness(dark.Zenith) * 1.1f is {Brightness(dark.Zenith) * 1.1f}"
+        );
 
         Daylight.Apply(lit, hour, overcast);
         Assert.Equal((dark.SkyLight, dark.Haze, dark.Zenith), (lit.SkyLight, lit.Haze, lit.Zenith));

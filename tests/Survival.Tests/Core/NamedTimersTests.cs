@@ -28,7 +28,10 @@ public sealed class NamedTimersTests : IDisposable
     {
         var timers = Answered(new TimersManager(Table, new MockDataService()));
         Assert.Equal(93_784, Table.Get(Expedition)!.GetTime());
-        Assert.True(timers.GetTime(Expedition) < -1_000_000_000 && timers.IsFinish(Expedition));
+        Assert.True(
+            timers.GetTime(Expedition) < -1_000_000_000 && timers.IsFinish(Expedition),
+            $"time is {timers.GetTime(Expedition)}, finished is {timers.IsFinish(Expedition)}"
+        );
 
         timers.ActiveTimer(Caravan, 0);
         Assert.InRange(timers.GetTime(Caravan), 3_599, 3_600);

@@ -35,7 +35,10 @@ public sealed class SeaMapRuleTests : IDisposable
         Assert.Equal(34, new Index(1, 40).Island);
         Assert.Equal("2.7", new Index(2, 7).GetUid());
         var designerRow = new Index { Archipelago = 1, Island = 1 };
-        Assert.True(designerRow == Index.GetTutorial());
+        Assert.True(
+            designerRow == Index.GetTutorial(),
+            $"designerRow is {designerRow}, Index.GetTutorial() is {Index.GetTutorial()}"
+        );
         Assert.False(designerRow.IsTutorial());
         Assert.True(Index.GetTutorial().IsTutorial());
     }

@@ -84,7 +84,7 @@ public sealed class MarkerRuleTests
 
         run.Step(12);
         Assert.Equal(0, station.Opacity);
-        Assert.True(plain.Opacity > 0.9f);
+        Assert.True(plain.Opacity > 0.9f, $"plain.Opacity is {plain.Opacity}");
         Assert.True(station.IsShown);
 
         run.Step(24);

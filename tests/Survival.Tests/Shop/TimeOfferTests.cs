@@ -139,7 +139,8 @@ public sealed class TimeOfferTests : IDisposable
         var offer = new TimeOffer { Duration = 30, ActivateTime = start };
 
         Assert.Equal(left, new TimeOfferHelper(now).GetRemainingTime(offer));
-        Assert.True(new TimeOfferHelper(now).GetRemainingTime(new() { Duration = 30 }) < 1);
+        var remaining = new TimeOfferHelper(now).GetRemainingTime(new() { Duration = 30 });
+        Assert.True(remaining < 1, $"remaining is {remaining}");
     }
 
     private TimeOfferStates States()

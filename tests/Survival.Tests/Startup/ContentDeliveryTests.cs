@@ -67,7 +67,10 @@ public sealed class ContentDeliveryTests : IDisposable
 
         var picture = UIAtlases.GetSprite("PreviewOasis");
         Assert.Equal("PreviewOasis", picture?.Name);
-        Assert.True(picture?.Picture?.CullRect.Width > 0);
+        Assert.True(
+            picture?.Picture?.CullRect.Width > 0,
+            $"picture?.Picture?.CullRect.Width is {(picture?.Picture?.CullRect.Width)}"
+        );
         Assert.Equal(Sprites.Placeholder, UIAtlases.GetSprite("PreviewNowhere")?.Name);
     }
 

@@ -173,13 +173,13 @@ public sealed class WidgetTests : IDisposable
         var (first, second) = (text.Ranges[0], text.Ranges[1]);
         Assert.Equal(first.Min.Y, second.Max.Y, 0.01f);
         Assert.True(
-            first.Min.X > text.Bounds.X && first.Inside((first.Min + first.Max) / 2) && !first.Inside(first.Min)
+            first.Min.X > text.Bounds.X && first.Inside((first.Min + first.Max) / 2) && !first.Inside(first.Min),
+            $"the first range is {first.Min} to {first.Max}, the text starts at {text.Bounds.X}"
         );
+        var pressed = text.ScreenToLocal(button.ScreenRect.Center);
         Assert.True(
-            Vector2.Distance(
-                text.ScreenToLocal(button.ScreenRect.Center),
-                new Vector2(first.Min.X + 5, first.Max.Y - 5)
-            ) < 1
+            Vector2.Distance(pressed, new Vector2(first.Min.X + 5, first.Max.Y - 5)) < 1,
+            $"the button stands at {pressed}, the first range is {first.Min} to {first.Max}"
         );
     }
 

@@ -18,7 +18,10 @@ public sealed class CreatureJourneys
         game.Use(enemy.SceneObject).Click("CollectAll").Hush();
 
         Assert.Equal(1, game.Counted($"enemy.dead.{uid}"));
-        Assert.True(loot is null || game.Carried(loot) > 0);
+        Assert.True(
+            loot is null || game.Carried(loot) > 0,
+            $"carried {(loot is null ? 0 : game.Carried(loot))} {loot}"
+        );
         game.Restart().Wait(1);
         Assert.Equal(enemies - 1, SceneObject.FindAll<IndependentEnemyManager>().Count);
     }
@@ -154,7 +157,7 @@ public sealed class CreatureJourneys
         Assert.False(game.Get<EnemyFabric>().HasManager("monster"));
         for (var jumps = 0; jumps < 30 && game.Vital("Health") >= health; jumps++)
             game.Press(Key.Space).Wait(0.8);
-        Assert.True(game.Vital("Health") < health);
+        Assert.True(game.Vital("Health") < health, $"health is {game.Vital("Health")}, was {health}");
 
         var mortal = monster.GetObject.Require<Mortal>();
         mortal.Health = 1;
@@ -214,7 +217,10 @@ public sealed class CreatureJourneys
 
         game.StandBy(gunman, 7).Until(() => game.Vital("Health") < health);
 
-        Assert.True(Vector3.Distance(gunman.Transform.Position, game.Body.Position) > 5);
+        Assert.True(
+            Vector3.Distance(gunman.Transform.Position, game.Body.Position) > 5,
+            $"Vector3.Distance(gunman.Transform.Position, game.Body.Position) is {Vector3.Distance(gunman.Transform.Position, game.Body.Position)}"
+        );
     }
 
     private static IEnemyManager Summon(Game game)

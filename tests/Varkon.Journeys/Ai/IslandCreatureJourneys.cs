@@ -19,7 +19,7 @@ public sealed class IslandCreatureJourneys
         var crab = Assert.IsType<CrabManager>(fabric.GetEnemy("crab"));
         game.Wait(4);
         Assert.False(crab.IsAggressiveNow());
-        Assert.True(Distance() > 14);
+        Assert.True(Distance() > 14, $"Distance() is {Distance()}");
 
         crab.DoDamage(1);
         Assert.True(crab.IsAggressiveNow());
@@ -167,7 +167,10 @@ public sealed class IslandCreatureJourneys
 
         Assert.Equal([uid == "Bot" ? ExpType.Enemy : ExpType.Monster], earned);
         Assert.Equal(1, game.Counted($"kill.{uid}"));
-        Assert.True(loot is null || game.Carried(loot) > 0);
+        Assert.True(
+            loot is null || game.Carried(loot) > 0,
+            $"carried {(loot is null ? 0 : game.Carried(loot))} {loot}"
+        );
     }
 
     [Fact]
@@ -187,7 +190,10 @@ public sealed class IslandCreatureJourneys
             spider.GetModel.GetFirstWeapon().MinDamage,
             spider.GetModel.GetFirstWeapon().MaxDamage
         );
-        Assert.True(spits <= 1 && game.Vital("Health") >= hurt - spider.GetModel.GetFirstWeapon().MaxDamage);
+        Assert.True(
+            spits <= 1 && game.Vital("Health") >= hurt - spider.GetModel.GetFirstWeapon().MaxDamage,
+            $"spits is {spits}, health is {game.Vital("Health")} after {hurt}"
+        );
     }
 
     [Fact]
@@ -205,7 +211,10 @@ public sealed class IslandCreatureJourneys
         var stand = bot.GetObject.Transform.Position;
         game.Wait(1);
 
-        Assert.True(Flat(bot.GetObject.Transform.Position - stand) < 0.2f);
+        Assert.True(
+            Flat(bot.GetObject.Transform.Position - stand) < 0.2f,
+            $"Flat(bot.GetObject.Transform.Position - stand) is {Flat(bot.GetObject.Transform.Position - stand)}"
+        );
         static float Flat(Vector3 way) => (way with { Y = 0 }).Length();
     }
 

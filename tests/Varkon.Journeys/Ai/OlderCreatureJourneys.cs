@@ -74,7 +74,10 @@ public sealed class OlderCreatureJourneys
         game.Wait(2);
 
         Assert.True(behaviour.PlayerOnSand);
-        Assert.True(Flat(body.Position - game.Body.Position) < Flat(start - game.Body.Position) - 0.5f);
+        Assert.True(
+            Flat(body.Position - game.Body.Position) < Flat(start - game.Body.Position) - 0.5f,
+            $"Flat(body.Position - game.Body.Position) is {Flat(body.Position - game.Body.Position)}, Flat(start - game.Body.Position) - 0.5f is {Flat(start - game.Body.Position) - 0.5f}"
+        );
 
         // A built floor between them: the way ahead is no longer sand, though the player still stands on it.
         var between = (body.Position + game.Body.Position) / 2;
@@ -91,7 +94,10 @@ public sealed class OlderCreatureJourneys
         game.Until(() => behaviour.IsUnderGround, 10).Until(() => !behaviour.IsUnderGround, 6);
 
         Assert.Contains(MonsterBehaviour.MonsterDown, events);
-        Assert.True(Flat(body.Position - game.Body.Position) < 8);
+        Assert.True(
+            Flat(body.Position - game.Body.Position) < 8,
+            $"Flat(body.Position - game.Body.Position) is {Flat(body.Position - game.Body.Position)}"
+        );
         Assert.True(behaviour.HasTree);
         Assert.True(brain.Damage(1) is false && brain.Alive);
     }

@@ -15,14 +15,20 @@ public sealed class SharkJourneys
         game.Wait(3);
 
         Assert.Equal((0, true), (shark.Step, move.IsPatrolling));
-        Assert.True(Vector3.Distance(from, shark.GetObject.Transform.Position) > 2);
+        Assert.True(
+            Vector3.Distance(from, shark.GetObject.Transform.Position) > 2,
+            $"Vector3.Distance(from, shark.GetObject.Transform.Position) is {Vector3.Distance(from, shark.GetObject.Transform.Position)}"
+        );
         Assert.InRange(Flat(shark.GetObject.Transform.Position - SeaTrial.Origin), 4, SeaTrial.RingRadius + 8);
 
         var health = game.Vital("Health");
         game.Teleport(SeaTrial.Origin + new Vector3(6, -0.2f, 6));
         game.Until(() => shark.Step is 4 or 5, 3).Until(() => game.Vital("Health") < health, 15);
         Assert.InRange(health - game.Vital("Health"), 1, 10);
-        Assert.True(Flat(shark.GetObject.Transform.Position - game.Body.Position) < 2.5f);
+        Assert.True(
+            Flat(shark.GetObject.Transform.Position - game.Body.Position) < 2.5f,
+            $"Flat(shark.GetObject.Transform.Position - game.Body.Position) is {Flat(shark.GetObject.Transform.Position - game.Body.Position)}"
+        );
 
         game.Teleport(SeaTrial.OnDeck + Vector3.Up);
         game.Until(() => shark.Step == 0 && move.IsPatrolling, 5);
@@ -107,14 +113,20 @@ public sealed class SharkJourneys
         Assert.Equal(6, shark.Step);
         game.Until(() => shark.Step == 7, 3);
         var carcass = shark.GetObject;
-        Assert.True(Vector3.Dot(carcass.Transform.Up, Vector3.Up) < -0.9f);
+        Assert.True(
+            Vector3.Dot(carcass.Transform.Up, Vector3.Up) < -0.9f,
+            $"Vector3.Dot(carcass.Transform.Up, Vector3.Up) is {Vector3.Dot(carcass.Transform.Up, Vector3.Up)}"
+        );
         Assert.True(carcass.Require<DropContainerComponent>().Enabled);
         shark.DoDamage(shark.GetModel.MaxHP);
         Assert.Equal(7, shark.Step);
 
         carcass.Transform.Position = SeaTrial.Origin + new Vector3(0, 0.2f, 3.4f);
         game.Teleport(SeaTrial.OnDeck + Vector3.Up).Use(carcass).Click("CollectAll").Hush();
-        Assert.True(game.Carried("RawMeat") + game.Carried("Bone") + game.Carried("Hide") > 0);
+        Assert.True(
+            game.Carried("RawMeat") + game.Carried("Bone") + game.Carried("Hide") > 0,
+            $"carried {game.Carried("RawMeat")} meat, {game.Carried("Bone")} bones, {game.Carried("Hide")} hides"
+        );
         Assert.Empty(earned);
     }
 

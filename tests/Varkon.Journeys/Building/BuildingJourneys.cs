@@ -110,7 +110,10 @@ public sealed class BuildingJourneys
         Hold(game, "WoodenWall").AimAt(OnRaft(game, 2.9f, 0, 0)).Act().Until(() => !ReplaceSignals.IsReplace);
         Hold(game, "Lantern").AimAt(OnRaft(game, 2, 0, 0)).Act().Until(() => !ReplaceSignals.IsReplace);
         var lantern = Assert.Single(Parts(game, "Lantern")).Value;
-        Assert.True(Vector3.Distance(new(2.85f, 1, 0), lantern.Position) < 0.05f);
+        Assert.True(
+            Vector3.Distance(new(2.85f, 1, 0), lantern.Position) < 0.05f,
+            $"Vector3.Distance(new(2.85f, 1, 0), lantern.Position) is {Vector3.Distance(new(2.85f, 1, 0), lantern.Position)}"
+        );
         Assert.Equal(270, lantern.Angle.Y);
         Assert.False(game.Get<INewBuild>().IsCanDestroy(Parts(game, "WoodenWall")[0].Value.InstanceId));
 
@@ -131,7 +134,7 @@ public sealed class BuildingJourneys
         float Swing() => Vector3.Dot(leaf.Right, game.Get<NewBuildView>().Transform.Right);
 
         game.WalkTo(OnRaft(game, 3, 0, 0), 0.2f);
-        Assert.True(Swing() > 0.8f);
+        Assert.True(Swing() > 0.8f, $"Swing() is {Swing()}");
 
         game.WalkTo(OnRaft(game, 6, 0, 0)).Until(() => MathF.Abs(Swing()) < 0.01f, 3);
     }

@@ -53,7 +53,10 @@ public sealed class ContextJourneys
         Assert.True(drawer.IsFlying);
         game.Until(() => !drawer.IsFlying, 5);
         Assert.Equal((false, true), (collided, missed));
-        Assert.True(Vector3.Distance(drawer.Transform.Position, player.Position) < 20);
+        Assert.True(
+            Vector3.Distance(drawer.Transform.Position, player.Position) < 20,
+            $"Vector3.Distance(drawer.Transform.Position, player.Position) is {Vector3.Distance(drawer.Transform.Position, player.Position)}"
+        );
     }
 
     [Theory]

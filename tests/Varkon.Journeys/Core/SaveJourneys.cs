@@ -66,7 +66,7 @@ public sealed class SaveJourneys
         game.Give("Brick", 2);
 
         Assert.InRange(game.Vital("Hunger"), hunger - 3, hunger);
-        Assert.True(WorldTime(game) > clock);
+        Assert.True(WorldTime(game) > clock, $"WorldTime(game) is {WorldTime(game)}, clock is {clock}");
         Assert.Equal(2, game.Get<StatisticsManager>().GetLocalEntry("item.add.Brick").Total);
     }
 

@@ -36,7 +36,10 @@ public sealed class CraftingJourneys
 
         var notice = InterfaceSystem.Current.ShownWidgets().OfType<FlashNotice>().Single(shown => shown.Alpha > 0);
         var price = InterfaceSystem.Current.ShownWidgets().OfType<IngredientsRow>().Single();
-        Assert.True(game.Carried("BigAxe") == 1 && game.Reads("+1"));
+        Assert.True(
+            game.Carried("BigAxe") == 1 && game.Reads("+1"),
+            $"carried {game.Carried("BigAxe")} big axes, reads +1 is {game.Reads("+1")}"
+        );
         Assert.False(notice.ScreenRect.Overlaps(price.ScreenRect));
         Assert.False(notice.ScreenRect.Overlaps(game.Widget<Widget>("Craft").ScreenRect));
     }

@@ -55,7 +55,7 @@ public sealed class SlotStationJourneys
 
         game.Click("Slot0/SpeedUp").Until(game.IsOpen<SpeedUpPopupManager>, 2).Click("Buy").Wait(0.5);
         Assert.Equal(3, Entry(game, "Smokehouse", "Cell0"));
-        Assert.True(game.Dublons() < 100);
+        Assert.True(game.Dublons() < 100, $"game.Dublons() is {game.Dublons()}");
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class SlotStationJourneys
         game.Click("Slot0/SpeedUp").Wait(0.5);
 
         Assert.Equal(3, Entry(game, "Bonfire", "Cell0"));
-        Assert.True(game.Dublons() < 100);
+        Assert.True(game.Dublons() < 100, $"game.Dublons() is {game.Dublons()}");
     }
 
     [Fact]

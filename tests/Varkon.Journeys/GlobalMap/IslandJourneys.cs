@@ -18,7 +18,7 @@ public sealed class IslandJourneys
 
         var herbs = game.Carried("Herb");
         Tap(game, resources, 2);
-        Assert.True(game.Carried("Herb") > herbs);
+        Assert.True(game.Carried("Herb") > herbs, $"carried {game.Carried("Herb")} herbs, had {herbs}");
         Assert.Null(resources.Markers[2]);
 
         // With no room left in the backpack, the reed keeps its fibre and counts no take.

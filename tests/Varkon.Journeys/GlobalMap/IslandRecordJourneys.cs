@@ -58,7 +58,8 @@ public sealed class IslandRecordJourneys
         Assert.Single(game.Get<PathController>().Paths);
         Assert.Equal(PositionType.InMove, game.Get<PlayerPositionManager>().GetState());
         Assert.True(game.Get<AvailablePlacesManager>().IslandIsOpen(new(1, 2)));
-        Assert.True(game.Get<DestroyTimeStorage>().SecondsRemaining("1.2") > 0);
+        var remaining = game.Get<DestroyTimeStorage>().SecondsRemaining("1.2");
+        Assert.True(remaining > 0, $"remaining is {remaining}");
 
         game.Restart(editSave: data => data.SetString(PathController.SaveKey, "{\"Datas\": 7")).Open();
         Assert.Empty(game.Get<PathController>().Paths);

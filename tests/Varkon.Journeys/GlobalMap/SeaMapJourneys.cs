@@ -44,7 +44,10 @@ public sealed class SeaMapJourneys
         game.Until(() => game.Get<PathController>().Paths.Count == 0, 60).TapEnter().Wait(1.5);
         var island = game.Get<IslandsGenerator>()
             .IslandManagers.Single(manager => manager.GetModel().Index.Island == 3);
-        Assert.True(Vector3.Distance(island.IslandView!.Island!.PlayerSpawn.Position, game.Body.Position) < 1.5f);
+        Assert.True(
+            Vector3.Distance(island.IslandView!.Island!.PlayerSpawn.Position, game.Body.Position) < 1.5f,
+            $"Vector3.Distance(island.IslandView!.Island!.PlayerSpawn.Position, game.Body.Position) is {Vector3.Distance(island.IslandView!.Island!.PlayerSpawn.Position, game.Body.Position)}"
+        );
         Assert.Equal(PositionType.Island, game.Get<PlayerPositionManager>().GetState());
         Assert.Equal(1, game.Counted("island.arrived.1_3"));
     }
@@ -130,7 +133,10 @@ public sealed class SeaSwimJourneys
         game.Click("SpeedUp");
         Assert.Equal(left / 2.0, paths.GetTimeToFinish(PathOwner.Player), left * 0.05);
         Assert.Equal(progress, paths.GetProgress(path, WallClock.Now.Ticks), 0.02);
-        Assert.True(game.Vital(EnergyDistributor.ENERGY_NAME) < energy);
+        Assert.True(
+            game.Vital(EnergyDistributor.ENERGY_NAME) < energy,
+            $"game.Vital(EnergyDistributor.ENERGY_NAME) is {game.Vital(EnergyDistributor.ENERGY_NAME)}, energy is {energy}"
+        );
         Assert.Equal(PathType.PlayerSpeedUp, game.Get<PathsViewer>().Lines.Single().Type);
     }
 

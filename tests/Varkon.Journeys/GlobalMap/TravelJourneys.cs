@@ -59,7 +59,10 @@ public sealed class TravelJourneys
         game.Click("Loc_Oasis/SpeedUp").Step(5);
 
         var fast = Assert.IsType<TravelModel>(game.Get<RaftAI>().Travel);
-        Assert.True(fast.IsSpeedUp && fast.EndTick < slowEnd);
+        Assert.True(
+            fast.IsSpeedUp && fast.EndTick < slowEnd,
+            $"sped up is {fast.IsSpeedUp}, ends at {fast.EndTick}, the slow one at {slowEnd}"
+        );
         Assert.Equal(before - fast.StartEnergyCoast, energy.CurrAmount, 0.05f);
         Assert.False(game.Sees("Loc_Oasis/SpeedUp"));
     }
@@ -87,7 +90,10 @@ public sealed class TravelJourneys
         var camera = game.Get<Survival.GlobalMap.CameraView>();
         for (var drag = 0; drag < 2; drag++)
             game.Drag(new Vector2(300, 120), new Vector2(900, 120));
-        Assert.True(camera.Position.X < camera.Bounds.Min.X - 1);
+        Assert.True(
+            camera.Position.X < camera.Bounds.Min.X - 1,
+            $"camera.Position.X is {camera.Position.X}, camera.Bounds.Min.X - 1 is {camera.Bounds.Min.X - 1}"
+        );
         Assert.Equal(camera.Bounds.Min.X, game.Wait(4).Get<Survival.GlobalMap.CameraView>().Position.X, 30f);
 
         Choose(game, "Loc_Marlow");

@@ -23,7 +23,7 @@ public sealed class MenuMapJourneys
         var stand = game.Get<MapControls>();
         var beside = new Vector2(Screen.Width * 0.3f, Screen.Height * 0.2f);
         game.Drag(beside, beside + new Vector2(120, 0));
-        Assert.True(stand.Heading > 5);
+        Assert.True(stand.Heading > 5, $"stand.Heading is {stand.Heading}");
 
         var temple = game.Widget<MarkerView>("MarkerTemple").Button.ScreenRect.Center;
         game.Drag(temple, temple + new Vector2(14, 0)).Wait(1);

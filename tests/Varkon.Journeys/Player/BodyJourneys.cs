@@ -16,7 +16,10 @@ public sealed class BodyJourneys
         var deck = game.Body.Position.Y;
 
         game.Press(Key.Space).Wait(0.2);
-        Assert.True(game.Body.Position.Y > deck + 0.5f);
+        Assert.True(
+            game.Body.Position.Y > deck + 0.5f,
+            $"game.Body.Position.Y is {game.Body.Position.Y}, deck + 0.5f is {deck + 0.5f}"
+        );
         game.Until(() => game.Body.Grounded);
 
         var onDeck = Stride();
@@ -44,9 +47,15 @@ public sealed class BodyJourneys
         game.Teleport(foot + ladder.Transform.Forward * 2 + Vector3.Up * 1.5f).AimAt(foot + Vector3.Up * 1.7f);
 
         game.Hold(Key.W, 2).Wait(0.5);
-        Assert.True(game.Body.Grounded && game.Body.Position.Y > foot.Y + 6);
+        Assert.True(
+            game.Body.Grounded && game.Body.Position.Y > foot.Y + 6,
+            $"grounded is {game.Body.Grounded}, at {game.Body.Position.Y} over a foot at {foot.Y}"
+        );
         game.Hold(Key.S, 3);
-        Assert.True(game.Body.Position.Y < foot.Y + 2 && !game.Body.TouchLadder);
+        Assert.True(
+            game.Body.Position.Y < foot.Y + 2 && !game.Body.TouchLadder,
+            $"at {game.Body.Position.Y} over a foot at {foot.Y}, on the ladder is {game.Body.TouchLadder}"
+        );
         Assert.Equal(0, game.Counted("player.damage.fall"));
 
         game.Teleport(game.Get<NewBuildView>().Transform.TransformPoint(new(1, 9, 1)))
@@ -111,7 +120,10 @@ public sealed class BodyJourneys
         );
         var place = camera.Transform.Position;
         game.Hold(Key.D, 0.5);
-        Assert.True(Vector3.Distance(place, camera.Transform.Position) > 2);
+        Assert.True(
+            Vector3.Distance(place, camera.Transform.Position) > 2,
+            $"Vector3.Distance(place, camera.Transform.Position) is {Vector3.Distance(place, camera.Transform.Position)}"
+        );
 
         game.Press(Key.Space).Until(game.IsOpen<TwoButtonManager>);
         Assert.True(File.Exists(Path.Combine(App.DataFolder, "raft.jpg")));

@@ -157,7 +157,7 @@ public sealed class HandsJourneys
             game.Face(Game.MiddleOf(wolf)).Act().Wait(0.8);
         game.Wait(2).AimAt(wolf.Transform.Position + Vector3.Up * 0.4f).Press(Key.E).Click("CollectAll");
 
-        Assert.True(game.Carried("Hide") > 0);
+        Assert.True(game.Carried("Hide") > 0, $"carried {game.Carried("Hide")} hides");
     }
 
     [Theory]

@@ -12,12 +12,14 @@ public sealed class TutorialJourneys
         game.UntilQuest("MoveCamera").Wait(2);
         var start = game.Body.Position;
         Assert.True(game.Sees("Backpack") && game.ReadsKey("Alert.Tutorial.1"));
-        Assert.True(Vector3.Distance(game.Hold(Key.W, 1).Body.Position, start) < 0.05f);
+        var moved = Vector3.Distance(game.Hold(Key.W, 1).Body.Position, start);
+        Assert.True(moved < 0.05f, $"moved {moved}");
 
         new Story(game).Play(until: "MovePlayer").Wait(2);
         var facing = game.Body.CameraForward;
         Input.MovePointer(new(300, 0));
-        Assert.True(Vector3.Distance(game.Wait(0.5).Body.CameraForward, facing) < 0.01f);
+        var turned = Vector3.Distance(game.Wait(0.5).Body.CameraForward, facing);
+        Assert.True(turned < 0.01f, $"turned {turned}");
         Assert.True(game.ReadsKey("Alert.Tutorial.2") && !game.ReadsKey("Alert.Tutorial.1"));
     }
 

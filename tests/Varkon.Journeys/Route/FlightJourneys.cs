@@ -17,7 +17,10 @@ public sealed class FlightJourneys
         game.Until(() => raft.Position.X > loop - 100, 130).Until(() => raft.Position.X < 100, 30).Settle();
 
         Assert.True(raft.IsOnMaxAltitude);
-        Assert.True(Vector3.Distance(standing, game.Body.LocalPosition) < 0.05f);
+        Assert.True(
+            Vector3.Distance(standing, game.Body.LocalPosition) < 0.05f,
+            $"Vector3.Distance(standing, game.Body.LocalPosition) is {Vector3.Distance(standing, game.Body.LocalPosition)}"
+        );
     }
 
     [Fact]
@@ -30,8 +33,11 @@ public sealed class FlightJourneys
         Assert.True(game.Sees("FuelBar"));
 
         game.Hold(Key.A, 0.5).Wait(2).Press(Key.S).Until(() => !raft.IsFlightEnable);
-        Assert.True(Vector3.Distance(from, raft.Position) > 10);
-        Assert.True(raft.Angle < yaw - 5);
+        Assert.True(
+            Vector3.Distance(from, raft.Position) > 10,
+            $"Vector3.Distance(from, raft.Position) is {Vector3.Distance(from, raft.Position)}"
+        );
+        Assert.True(raft.Angle < yaw - 5, $"raft.Angle is {raft.Angle}, yaw - 5 is {yaw - 5}");
 
         game.Press(Key.E)
             .Until(() => game.Windows.Count() == 1)
@@ -51,7 +57,8 @@ public sealed class FlightJourneys
         game.Wait(2);
         var way = Vector3.Normalize((raft.Position - from) with { Y = 0 });
         var feet = game.Body.Position.Y - Movement.StandingHeight / 2;
-        Assert.True(Vector3.Dot(way, Vector3.Normalize(figure.Transform.Forward with { Y = 0 })) > 0.9f);
+        var along = Vector3.Dot(way, Vector3.Normalize(figure.Transform.Forward with { Y = 0 }));
+        Assert.True(along > 0.9f, $"along is {along}");
         Assert.Equal(feet, figure.Transform.Position.Y, 0.05f);
 
         game.Press(Key.E).Until(() => game.Windows.Count() == 1);
@@ -93,7 +100,7 @@ public sealed class FlightJourneys
         game.Hold(Key.D, 5).Wait(1);
 
         Assert.True(raft.NormalizeCurrentSpeedX > 0, $"raft.NormalizeCurrentSpeedX is {raft.NormalizeCurrentSpeedX}");
-        Assert.True(game.Vital("Health") > 50);
+        Assert.True(game.Vital("Health") > 50, $"health is {game.Vital("Health")}");
     }
 
     [Fact]
@@ -109,7 +116,10 @@ public sealed class FlightJourneys
         FlyManager.IsFly = false;
         game.Until(() => game.Alerts("Automatic.Landing")).Until(() => FlyManager.IsOnSand, 40);
 
-        Assert.True(Vector2.Distance(new(raft.Position.X, raft.Position.Z), new(0, -62)) < 1);
+        Assert.True(
+            Vector2.Distance(new(raft.Position.X, raft.Position.Z), new(0, -62)) < 1,
+            $"Vector2.Distance(new(raft.Position.X, raft.Position.Z), new(0, -62)) is {Vector2.Distance(new(raft.Position.X, raft.Position.Z), new(0, -62))}"
+        );
         Assert.False(game.Body.IsOutRaftNow);
     }
 
@@ -160,7 +170,7 @@ public sealed class FlightJourneys
 
         Assert.InRange(raft.Position.X, 80, 170);
         Assert.True(raft.IsOnMaxAltitude);
-        Assert.True(game.Vital("Health") > 0);
+        Assert.True(game.Vital("Health") > 0, $"health is {game.Vital("Health")}");
     }
 
     [Fact]
@@ -181,7 +191,7 @@ public sealed class FlightJourneys
             20
         );
 
-        Assert.True(raft.Position.X < x - 10);
+        Assert.True(raft.Position.X < x - 10, $"raft.Position.X is {raft.Position.X}, x - 10 is {x - 10}");
     }
 
     [Fact]
@@ -191,7 +201,7 @@ public sealed class FlightJourneys
 
         game.Restart().Wait(2);
 
-        Assert.True(game.Get<FlyView>().Position.Y < 10);
+        Assert.True(game.Get<FlyView>().Position.Y < 10, $"the raft is at {game.Get<FlyView>().Position}");
         Assert.False(game.Body.IsOutRaftNow);
     }
 

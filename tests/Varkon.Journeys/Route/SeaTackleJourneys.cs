@@ -48,8 +48,11 @@ public sealed class SeaTackleJourneys
         Assert.False(hook.IsUse());
         Assert.Equal(before + 3, game.Counted("container.collected.any"));
         Assert.All(near, caught => Assert.False(caught.ActiveSelf));
-        Assert.True(far.ActiveSelf && far.Transform.Parent != drawer.Transform);
-        Assert.True(game.Carried("Log") >= 3);
+        Assert.True(
+            far.ActiveSelf && far.Transform.Parent != drawer.Transform,
+            $"active is {far.ActiveSelf}, held by {far.Transform.Parent?.SceneObject.Name}"
+        );
+        Assert.True(game.Carried("Log") >= 3, $"carried {game.Carried("Log")} logs");
     }
 
     [Fact]

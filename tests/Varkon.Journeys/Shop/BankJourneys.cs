@@ -166,7 +166,7 @@ public sealed class BankJourneys
         game.Click("Stop").Click("SuperBoxWindowReceivePrize/Take", 15);
 
         Assert.Equal(1, Mail(game).Single(message => message.Item == "SuperBox").Quantity);
-        Assert.True(Mail(game).Count > 1 || game.Dublons() > 95);
+        Assert.True(Mail(game).Count > 1 || game.Dublons() > 95, $"{Mail(game).Count} letters, {game.Dublons()} coins");
     }
 
     [Fact]

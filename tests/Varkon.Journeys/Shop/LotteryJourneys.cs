@@ -18,7 +18,10 @@ public sealed class LotteryJourneys
         var before = prizes.Sum(game.Carried);
 
         game.Use("LotteryBox").Until(game.IsOpen<LotteryBoxWindowManager>).Click("Draw").Click("Again", 15);
-        Assert.True(prizes.Sum(game.Carried) > before);
+        Assert.True(
+            prizes.Sum(game.Carried) > before,
+            $"prizes.Sum(game.Carried) is {prizes.Sum(game.Carried)}, before is {before}"
+        );
         Assert.Equal(20, game.Dublons());
 
         game.Until(() => game.Sees("Pause"));

@@ -50,7 +50,7 @@ public sealed class OlderShopJourneys
         Assert.Equal(game.Get<MailManager>().CountMessages(), view.Cells.OfType<MailCell>().Count());
         var first = game.Get<MailManager>().GetMessages()[0];
         game.Click("MailTake0").Wait(0.3);
-        Assert.True(game.Carried(first.Item) > 0);
+        Assert.True(game.Carried(first.Item) > 0, $"game.Carried(first.Item) is {game.Carried(first.Item)}");
 
         game.Click("Best").Wait(0.3).Click("coins_video/Buy").Until(game.IsOpen<PurchasePopupManager>, 15).Click("Ok");
         var video = view.Cells.Single(cell => cell.SceneObject.Name == "coins_video");

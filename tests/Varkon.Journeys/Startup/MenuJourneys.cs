@@ -26,8 +26,11 @@ public sealed class MenuJourneys
             game.Widget<ModePanel>("GunFight")
         );
         var from = sandbox.ScreenRect.Center.X;
-        Assert.True(play.Scale < 1 && sandbox.Scale > 1 && gunFight.Scale > 1);
-        Assert.True(Turn(sandbox) < -5 && Turn(gunFight) > 5);
+        Assert.True(
+            play.Scale < 1 && sandbox.Scale > 1 && gunFight.Scale > 1,
+            $"scales are {play.Scale}, {sandbox.Scale}, {gunFight.Scale}"
+        );
+        Assert.True(Turn(sandbox) < -5 && Turn(gunFight) > 5, $"turns are {Turn(sandbox)} and {Turn(gunFight)}");
 
         game.Wait(2);
         Assert.True(

@@ -15,7 +15,7 @@ public sealed class OverlayJourneys
         Assert.Equal(0, Turn(lockTop));
 
         game.Wait(0.75);
-        Assert.True(Turn(lockTop) < -5);
+        Assert.True(Turn(lockTop) < -5, $"Turn(lockTop) is {Turn(lockTop)}");
         Assert.Equal(0, ran);
 
         game.Wait(0.4);

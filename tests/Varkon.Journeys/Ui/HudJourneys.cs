@@ -18,7 +18,10 @@ public sealed class HudJourneys
         var (start, facing) = (game.Body.Position, game.Body.CameraForward);
 
         game.AimAt(game.Body.CameraPosition - facing).Hold(Key.W, 0.3);
-        Assert.True(Vector3.Dot(game.Body.Position - start, facing) < -0.3f);
+        Assert.True(
+            Vector3.Dot(game.Body.Position - start, facing) < -0.3f,
+            $"Vector3.Dot(game.Body.Position - start, facing) is {Vector3.Dot(game.Body.Position - start, facing)}"
+        );
 
         game.Wait(0.5);
         var standing = game.Body.Position.Y;
