@@ -76,6 +76,44 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void The_traders_marquee_stops_the_player_on_every_side_and_leaves_the_trader_within_reach()
+    {
+        // Its walls are single sheets, which a walker used to pass through and stand inside.
+        const float Walls = 3.9f;
+        using var game = Outing.To("Loc_Oasis");
+        static bool InTent(SceneObject? part) =>
+            part is not null && (part.Name == "Landmarks/TraderTent" || InTent(part.Transform.Parent?.SceneObject));
+        var middle = SceneObject
+            .FindAll<MeshRenderer>()
+            .First(found => InTent(found.SceneObject))
+            .Transform.Position with
+        {
+            Y = 0,
+        };
+
+        foreach (var side in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
+        {
+            game.Teleport(middle + side * (Walls + 4) + Vector3.UnitY * 2)
+                .AimAt(middle with { Y = game.Body.CameraPosition.Y });
+            Input.SetKey(Key.W, true);
+            for (var step = 0; step < 3 * Time.StepsPerSecond; step++)
+                Assert.True(
+                    ((game.Step().Body.Position - middle) with { Y = 0 }).Length() > Walls,
+                    $"the player walked into the marquee from {side}"
+                );
+            Input.SetKey(Key.W, false);
+        }
+
+        // The trader stands before the marquee's open front, and the solid marquee leaves room to walk up to him.
+        var trader = SceneObject
+            .FindAll<BoxCollider>()
+            .First(found => found.SceneObject.Name == "Trader")
+            .Transform.Position;
+        var front = Vector3.Normalize((trader - middle) with { Y = 0 });
+        game.Teleport(trader + front * 6 + Vector3.UnitY * 2).WalkTo(trader, within: 1);
+    }
+
+    [Fact]
     public void A_crate_stays_as_it_was_left_until_the_location_respawns()
     {
         using var game = Outing.To("Loc_Oasis");

@@ -153,6 +153,23 @@ public sealed class OfferJourneys
     }
 
     [Fact]
+    public void When_the_offer_on_show_runs_out_the_window_turns_to_the_next_and_closes_with_the_last()
+    {
+        using var game = Camp.Start();
+        game.Get<StatisticsAdd>().Fire("open.FlyEverywhere.offer", 1);
+        game.Wait(1).BackToPlay().Get<StatisticsAdd>().Fire("upgrade.LandingZone.3", 1);
+        game.Wait(1).Click("FuelOffer");
+        Assert.Equal("FuelOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Uid);
+
+        game.Skip(31.Minutes()).Wait(2);
+        Assert.True(game.IsOpen<TimeOfferManager>());
+        Assert.Equal("BuilderOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Uid);
+
+        game.Skip(2.Hours()).Wait(2);
+        Assert.False(game.IsOpen<TimeOfferManager>());
+    }
+
+    [Fact]
     public void Two_time_offers_share_the_window_with_a_discount_on_each_tab()
     {
         using var game = Camp.Start();

@@ -65,4 +65,29 @@ public sealed class ShelfJourneys
         game.Wait(1);
         Assert.All(slots, slot => Assert.Equal(1, slot.Scale, 0.01f));
     }
+
+    [Fact]
+    public void An_old_price_keeps_its_cents_below_fifteen_and_is_whole_from_there()
+    {
+        using var game = Camp.Start();
+        var (helper, market) = (game.Get<AdvancedShopHelper>(), game.Get<MarketProxy>());
+
+        foreach (
+            var (uid, old, discount) in new[]
+            {
+                ("Coins700", "13.99", 29),
+                ("Coins1600", "32", 38),
+                ("Coins4500", "90", 44),
+                ("Coins50", "", 0),
+            }
+        )
+        {
+            var currency = market.Currency(uid);
+            var text =
+                old == "" ? ""
+                : market.IsCurrencyFirstSymbol(uid) ? $"{currency} {old}"
+                : $"{old} {currency}";
+            Assert.Equal((uid, text, discount), (uid, helper.GetOldPrice(uid), helper.GetDiscount(uid)));
+        }
+    }
 }

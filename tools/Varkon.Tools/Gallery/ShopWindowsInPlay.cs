@@ -48,6 +48,7 @@ internal static class ShopWindowsInPlay
                 ("Time offer (a low tank)", OfferFuel),
                 ("Offers' buttons on the HUD", game => game.BackToHud().Wait(1)),
                 ("Way to the shop", ShowTheWayToTheShop),
+                ("Food offer (nothing to eat, asked four times)", OfferFood),
             ]
         ),
     ];
@@ -96,6 +97,13 @@ internal static class ShopWindowsInPlay
     {
         game.BackToHud().Get<OneItemOfferStarter>().IfNotEnoughItemsThenBuyOneItemOffer([new("Key", 1)], null);
         game.Until(game.IsOpen<OneItemOfferManager>).Wait(0.8);
+    }
+
+    private static void OfferFood(Game game)
+    {
+        for (var ask = 0; ask < 4; ask++)
+            game.BackToHud().Get<FoodOfferNeed>().Fire("Hunger");
+        game.Until(game.IsOpen<FoodOfferWindowManager>).Wait(0.8);
     }
 
     private static void ShowTheWayToTheShop(Game game)

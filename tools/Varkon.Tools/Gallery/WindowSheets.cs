@@ -198,12 +198,13 @@ internal static class WindowSheets
                 .Concat(StoryWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(SeaWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(OlderWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+                .Concat(OlderItemPanelsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(OlderDownloadsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(MenuWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(TrialsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
         );
 
-    /// <summary>Only the windows of the older quests and of the slot and continuous stations, on a sheet of their own.</summary>
+    /// <summary>Only the windows of the older quests, of the slot and continuous stations and of the hermit's errand, on a sheet of their own.</summary>
     private static void WriteOlder(DesktopHost host, string folder) =>
         ContactSheets.Write(
             folder,
@@ -211,7 +212,10 @@ internal static class WindowSheets
             3,
             4,
             new(640, 360),
-            OlderWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
+            OlderWindowsInPlay
+                .Shots(host)
+                .Concat(OlderItemPanelsInPlay.Shots(host))
+                .Select(shot => (shot.Name, Shrunk(shot.Picture)))
         );
 
     private static IEnumerable<(string, Action<SKCanvas>)> OpenedByThemselves(DesktopHost host)

@@ -4,6 +4,11 @@ namespace Survival.Building;
 public sealed class BuilderPreview(Material right, Material wrong, PreviewFactory factory) : Component
 {
     private SceneObject? _mesh;
+    private BuilderPreviewCollider? _builderPreviewCollider;
+    private bool _isActive = true;
+
+    /// <summary>The game time of the last show.</summary>
+    public float LastShown { get; private set; }
 
     public void Right(Construction construction, Vector3 position, Quaternion rotation) =>
         Show(right, factory.Get(construction), position, rotation);
@@ -11,19 +16,36 @@ public sealed class BuilderPreview(Material right, Material wrong, PreviewFactor
     public void Wrong(Construction construction, Vector3 position, Quaternion rotation) =>
         Show(wrong, factory.Get(construction), position, rotation);
 
-    public void Hide() => SceneObject.SetActive(false);
+    public void Hide()
+    {
+        if (!_isActive)
+            return;
+        SceneObject.SetActive(false);
+        _isActive = false;
+    }
 
-    public bool IsEmpty() => _mesh?.Get<BuilderPreviewCollider>() is { IsCollide: false };
+    public bool IsEmpty() => _builderPreviewCollider is { IsCollide: false };
 
     private void Show(Material material, SceneObject? copy, Vector3 position, Quaternion rotation)
     {
-        SceneObject.SetActive(true);
+        if (!_isActive)
+        {
+            SceneObject.SetActive(true);
+            _isActive = true;
+        }
+        LastShown = Time.Now;
         if (copy != _mesh)
         {
             _mesh?.SetActive(false);
             _mesh = copy;
-            copy?.SetActive(true);
-            copy?.Transform.SetParent(Transform, false);
+            if (copy is not null)
+            {
+                copy.SetActive(true);
+                copy.Transform.SetParent(Transform, false);
+                // Square to the world when it is hung on the preview; the preview's own turn then turns it.
+                (copy.Transform.LocalPosition, copy.Transform.Rotation) = (Vector3.Zero, Quaternion.Identity);
+            }
+            _builderPreviewCollider = copy?.Get<BuilderPreviewCollider>();
         }
         foreach (var renderer in SceneObject.GetAllInChildren<MeshRenderer>())
             renderer.Material = material;

@@ -47,9 +47,12 @@ internal static class SceneryKinds
         return scenery;
     }
 
-    /// <summary>Props that nobody walks into or onto: tents, carts, lamps, bones. Piers, huts and ruins keep their shape.</summary>
+    /// <summary>
+    /// Props that nobody walks into or onto: tents, carts, lamps, bones, and the trader's marquee, whose walls are
+    /// single sheets. Piers, huts and ruins keep their shape.
+    /// </summary>
     private static bool IsBlock(string model) =>
-        model == "Nature/Ribcage"
+        model is "Nature/Ribcage" or "Landmarks/TraderTent"
         || model.StartsWith("Props/", StringComparison.Ordinal)
             && model is not ("Props/Pier" or "Props/Hut" or "Props/Ruin");
 

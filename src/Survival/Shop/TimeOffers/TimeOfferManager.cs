@@ -18,9 +18,27 @@ public sealed class TimeOfferManager(
     public override void Listen()
     {
         (_isListening, _drawn) = (true, default);
-        view.Listen(shown.SetCurrent, OnBuy, back.Fire);
+        view.Listen(OnSelectOffer, () => OnBuy(Current?.Uid ?? ""), OnClose);
         Draw();
     }
+
+    public void OnSelectOffer(string uid) => shown.SetCurrent(uid);
+
+    /// <summary>A successful purchase closes the window once: here, or by itself when it took the last offer.</summary>
+    public void OnBuy(string uid)
+    {
+        if (shown.Find(uid) is { } offer)
+            purchases.BuyOffer(
+                offer,
+                () =>
+                {
+                    if (windows.CurrentWindow == this)
+                        OnClose();
+                }
+            );
+    }
+
+    public void OnClose() => back.Fire();
 
     public override void Unlisten()
     {
@@ -32,10 +50,15 @@ public sealed class TimeOfferManager(
     {
         if (!_isListening)
             return;
-        if (Current is null)
-            back.Fire();
+        if (Current is not { } offer)
+            OnClose();
         else
+        {
+            // The offer shown ran out: the first one still on show takes its place.
+            if (shown.CurrentOffer.Value?.Uid != offer.Uid)
+                OnSelectOffer(offer.Uid);
             Draw();
+        }
     }
 
     private void Draw()
@@ -51,18 +74,5 @@ public sealed class TimeOfferManager(
         view.SetTabs(shown.Offers, offer.Uid, other => helper.GetDiscount(other.Settings.UidShop));
         view.SetOffer(offer, helper.GetIapItem(product)?.Header ?? "", helper.GetItemRewards(product));
         view.SetPrice(helper.GetPrice(product), helper.GetOldPrice(product), helper.GetDiscount(product));
-    }
-
-    private void OnBuy()
-    {
-        if (Current is { } offer)
-            purchases.BuyOffer(
-                offer,
-                () =>
-                {
-                    if (windows.CurrentWindow == this)
-                        back.Fire();
-                }
-            );
     }
 }

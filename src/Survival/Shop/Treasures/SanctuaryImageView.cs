@@ -3,68 +3,133 @@ namespace Survival.Shop;
 /// <summary>The sanctuary's model: a skull in each filled niche, and inlaid lines that light up one after another.</summary>
 public sealed class SanctuaryImageView : Component
 {
-    private const int Niches = 5;
-    private const float LineSpeed = 0.6f;
-    private const float MainLineSpeed = 0.35f;
+    private const string MainLine = "_P5";
+    private const float SpeedFillLine = 0.6f;
+    private const float SpeedFillMainLine = 0.35f;
 
+    private static readonly string[] LineNames = ["_P1", "_P2", "_P3", "_P4"];
     private static readonly float[] MainLineTargets = [0, 0.62f, 0.695f, 0.76f, 0.84f, 1];
 
-    private readonly float[] _lit = new float[Niches];
-    private SceneObject?[] _lines = [];
+    // The inlaid lines of the model, by the name of the share of each that is lit.
+    private static readonly Dictionary<string, string> LineParts = new()
+    {
+        ["_P1"] = "Line1",
+        ["_P2"] = "Line2",
+        ["_P3"] = "Line3",
+        ["_P4"] = "Line4",
+        [MainLine] = "MainLine",
+    };
+
+    private readonly List<ShowValue> _values = [];
+    private List<SceneObject> _skulls = [];
     private int _count;
 
     public static float GetValueForMainLine(int count) => MainLineTargets.ElementAtOrDefault(count);
 
+    /// <summary>"_P1" to "_P4" for the first four lines; none from the fifth on.</summary>
+    public static string GetLineName(int index) => LineNames.ElementAtOrDefault(index) ?? "";
+
     public void Show(int count)
     {
         _count = count;
-        _lines = [Part("Line1"), Part("Line2"), Part("Line3"), Part("Line4"), Part("MainLine")];
-        for (var i = 0; i < Niches; i++)
+        if (count == 0)
+            ResetAll();
+        else
+            InitLines(count);
+        ShowSkulls(count);
+    }
+
+    /// <summary>Every line dark at once, and nothing left to light.</summary>
+    public void ResetAll()
+    {
+        foreach (var value in _values)
+            Light(value.Name, 0);
+        _values.Clear();
+    }
+
+    /// <summary>A line lit before stays as it is; a new one starts from dark, and the main line heads for its new share.</summary>
+    public void InitLines(int count)
+    {
+        for (var index = 0; index < count; index++)
+            if (GetLineName(index) is { Length: > 0 } name && !_values.Exists(value => value.Name == name))
+                _values.Add(new(name, 0, 1, SpeedFillLine));
+        var main = _values.Find(value => value.Name == MainLine);
+        if (main is null)
+            _values.Add(main = new(MainLine, 0, 0, SpeedFillMainLine));
+        main.Max = GetValueForMainLine(count);
+    }
+
+    public void ShowSkulls(int count)
+    {
+        foreach (var (index, skull) in _skulls.Index())
+            skull.SetActive(index < count);
+    }
+
+    // Every skull hidden and every line dark, unless the count came before the model did.
+    protected override void OnCreated()
+    {
+        _skulls =
+        [
+            .. Enumerable.Range(1, 5).Select(niche => SceneObject.FindDeep($"Skull{niche}")).OfType<SceneObject>(),
+        ];
+        foreach (var name in LineParts.Keys.Where(name => !_values.Exists(value => value.Name == name)))
+            Light(name, 0);
+        ShowSkulls(_count);
+    }
+
+    protected override void OnUpdate() => ShowSimpleLines();
+
+    // Lines at their share are not touched again.
+    private void ShowSimpleLines()
+    {
+        foreach (var value in _values.Where(value => value.Value < value.Max))
         {
-            Part($"Skull{i + 1}")?.SetActive(i < count);
-            Light(i, count == 0 ? 0 : _lit[i]);
+            value.Value = Math.Min(value.Max, value.Value + value.Speed * Time.Delta);
+            Light(value.Name, value.Value);
         }
     }
 
-    protected override void OnCreated() => Show(_count);
-
-    protected override void OnUpdate()
+    private void Light(string name, float share)
     {
-        for (var i = 0; i < Niches; i++)
-        {
-            var (target, speed) =
-                i == Niches - 1 ? (GetValueForMainLine(_count), MainLineSpeed) : (i < _count ? 1 : 0, LineSpeed);
-            if (_lit[i] < target)
-                Light(i, Math.Min(target, _lit[i] + speed * Time.Delta));
-        }
-    }
-
-    private SceneObject? Part(string name) => SceneObject.FindDeep(name);
-
-    private void Light(int line, float share)
-    {
-        _lit[line] = share;
-        _lines[line]?.SetActive(share > 0);
+        if (SceneObject.FindDeep(LineParts[name]) is not { } line)
+            return;
+        line.SetActive(share > 0);
         if (share > 0)
-            _lines[line]?.Transform.LocalScale = new Vector3(1, share, 1);
+            line.Transform.LocalScale = new Vector3(1, share, 1);
+    }
+
+    /// <summary>One line's lit share, the share it grows to and how fast.</summary>
+    public sealed class ShowValue(string name, float value, float max, float speed)
+    {
+        public string Name => name;
+        public float Value { get; set; } = value;
+        public float Max { get; set; } = max;
+        public float Speed => speed;
     }
 }
 
 /// <summary>Turns the sanctuary's gears.</summary>
 public sealed class SanctuaryGears : Component
 {
-    private static readonly (string Name, float DegreesPerSecond)[] Gears = [("Gear1", 20), ("Gear2", -32)];
+    private List<SanctuaryGearsValue> _gears = [];
 
-    private SceneObject?[] _gears = [];
-
-    protected override void OnCreated() => _gears = [.. Gears.Select(gear => SceneObject.FindDeep(gear.Name))];
+    protected override void OnCreated() =>
+        _gears = [
+            .. new[] { ("Gear1", 20f), ("Gear2", -32f) }
+                .Select(gear => (Part: SceneObject.FindDeep(gear.Item1), Speed: gear.Item2))
+                .Where(gear => gear.Part is not null)
+                .Select(gear => new SanctuaryGearsValue(gear.Part!, gear.Speed)),
+        ];
 
     protected override void OnUpdate()
     {
-        for (var i = 0; i < _gears.Length; i++)
-            _gears[i]?.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(
+        foreach (var gear in _gears)
+            gear.Gear.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(
                 Vector3.UnitY,
-                float.DegreesToRadians(Gears[i].DegreesPerSecond * Time.Delta)
+                float.DegreesToRadians(gear.Speed * Time.Delta)
             );
     }
 }
+
+/// <summary>A gear and how fast it turns about its own upright axis, in degrees a second.</summary>
+public sealed record SanctuaryGearsValue(SceneObject Gear, float Speed);

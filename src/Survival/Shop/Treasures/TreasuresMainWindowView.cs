@@ -63,21 +63,51 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
     {
         Tween.Kill(_topDoor);
         _topDoor.Position = _bottomDoor.Position = Vector2.Zero;
-        _circles.ForEach(circle => circle.Enable(_circles.IndexOf(circle) < count));
-        _count.Localize("Treasure.Received", count, max);
-        _oneMore.Visible = _buy.Visible = price != 0;
-        _buy.Caption.Text = $"{price}";
-        (_open.Visible, _time.Visible, _take.Visible) = (true, true, false);
-        _open.SetBlocked(count == 0);
-        _prizes.Set([]);
+        ShowCircles(count);
+        SetReceived(count, max);
+        ShowButtons(count, max);
+        ShowBuyButton(price != 0);
+        SetCost(price);
+        (_time.Visible, _take.Visible) = (true, false);
+        DestroyOldPrizeCells();
     }
+
+    public void ShowCircles(int count) => _circles.ForEach(circle => circle.Enable(_circles.IndexOf(circle) < count));
+
+    public void SetReceived(int count, int max) => _count.Localize("Treasure.Received", count, max);
+
+    /// <summary>With none held the open button stands dimmed; the buy button shows while there is room.</summary>
+    public void ShowButtons(int count, int max)
+    {
+        ShowOpenButton(true);
+        _open.SetBlocked(count == 0);
+        ShowBuyButton(count < max);
+    }
+
+    public void ShowOpenButton(bool show) => _open.Visible = show;
+
+    public void ShowBuyButton(bool show) => _oneMore.Visible = _buy.Visible = show;
+
+    public void SetCost(int cost) => _buy.Caption.Text = $"{cost}";
 
     public void ShowOpenCircles(float seconds, IEnumerable<ItemForAdd> prizes)
     {
-        _prizes.Set(prizes);
-        _open.Visible = _oneMore.Visible = _buy.Visible = false;
+        ShowDrop(prizes);
+        ShowOpenButton(false);
+        ShowBuyButton(false);
         _circles.ForEach(circle => circle.ShowOpen(seconds));
     }
+
+    /// <summary>The prize behind the gate, in place of any earlier one.</summary>
+    public void ShowDrop(IEnumerable<ItemForAdd> prizes)
+    {
+        DestroyOldPrizeCells();
+        CreateNewPrizeCells(prizes);
+    }
+
+    public void DestroyOldPrizeCells() => _prizes.Set([]);
+
+    public void CreateNewPrizeCells(IEnumerable<ItemForAdd> prizes) => _prizes.Set(prizes);
 
     public void ShowOpenGate(float seconds)
     {

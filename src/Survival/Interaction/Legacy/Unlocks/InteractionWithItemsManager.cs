@@ -13,7 +13,9 @@ public sealed class InteractionWithItemsManager(
     OnBack back
 ) : AbstractPanelManager(view), IBackpack
 {
-    public override string Uid => "NpcBackpack";
+    public const string PanelUid = "NpcBackpack";
+
+    public override string Uid => PanelUid;
 
     private Dictionary<string, int> Needed => interaction.Items;
     private IStorage Offered =>
@@ -55,9 +57,11 @@ public sealed class InteractionWithItemsManager(
             windows.Window<NoHaveItemManager, Dictionary<string, int>>().Fire(Needed);
             return;
         }
+        // The person takes first; then what was brought beyond the asking goes back, and the panel closes.
+        interaction.ObjectTakeItem();
+        handover.Give(excess.Where(row => row.Value > 0).ToDictionary(), PanelUid, () => { });
         storage.Clear(false);
         back.Fire();
-        handover.Give(excess.Where(row => row.Value > 0).ToDictionary(), "NpcBackpack", interaction.ObjectTakeItem);
     }
 }
 
