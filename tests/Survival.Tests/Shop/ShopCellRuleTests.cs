@@ -75,6 +75,24 @@ public sealed class ShopCellRuleTests : IDisposable
         Assert.Equal(columns, cell.Descendants().OfType<ShopSlots>().Single().Columns);
     }
 
+    [Fact]
+    public void Restarting_a_products_videos_keeps_the_count_of_one_whose_uid_holds_its_own()
+    {
+        var saver = new VideoWatchSaver(_data);
+        saver.Initialize();
+        var videos = new AdvancedShopVideoCounterManager(saver, null!);
+        var heard = new List<string>();
+        videos.Listen(heard.Add);
+        saver.AddWatch("SupplyBox.1");
+        saver.AddWatch("SupplyBox.1");
+        saver.AddWatch("SupplyBox.12");
+
+        videos.Restart("SupplyBox.1");
+
+        Assert.Equal((0, 1), (videos.GetCount("SupplyBox.1"), videos.GetCount("SupplyBox.12")));
+        Assert.Equal(["SupplyBox.1"], heard);
+    }
+
     [Theory]
     [InlineData(1, "Keys.Txt1")]
     [InlineData(3, "Keys.Txt2")]

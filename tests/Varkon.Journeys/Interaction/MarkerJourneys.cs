@@ -52,6 +52,33 @@ public sealed class MarkerJourneys
     }
 
     [Fact]
+    public void A_lottery_boxs_hud_bubble_is_seen_up_close_and_from_afar_only_while_it_works()
+    {
+        using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
+        var place = game.Body.Position + new Vector3(0, 1, 6);
+        var marker = new HudStationMarker(
+            "LotteryBox.Trial",
+            Icons.Coin,
+            place,
+            10,
+            game.Get<StationManager>().Instances[0],
+            game.Nearest<UIStationComponent>(_ => true)
+        )
+        {
+            MarkerType = Marker.Type.Bubble,
+        };
+        game.Get<ListenMarker>().Fire(marker);
+        var panel = game.Get<UIHudMarkerView>().Find(marker.Uid) ?? throw new InvalidOperationException("no panel");
+
+        game.Face(place).Wait(0.3);
+        Assert.True(panel.Visible);
+
+        // With nothing running it is idle, and goes once it is further than its distance.
+        game.Teleport(place - new Vector3(0, 1, 14)).Face(place).Wait(0.3);
+        Assert.False(panel.Visible);
+    }
+
+    [Fact]
     public void A_station_that_is_gone_leaves_its_hint_to_a_later_one_of_its_kind()
     {
         using var game = Game.StartAt("CollectForWarehouse");

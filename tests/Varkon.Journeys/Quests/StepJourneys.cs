@@ -1,3 +1,5 @@
+using Varkon.Journeys.Player;
+
 namespace Varkon.Journeys.Quests;
 
 /// <summary>Steps of the story that must happen once, and only while their quest runs.</summary>
@@ -39,6 +41,22 @@ public sealed class StepJourneys
 
         Assert.Equal([false], view.Seen);
         Assert.True(parts.IsActive);
+    }
+
+    [Fact]
+    public void A_location_whose_cut_scenes_have_no_table_is_still_made_and_the_missing_table_reported()
+    {
+        const string Nowhere = "Loc_Nowhere";
+        using var game = Game.StartAt(BodyJourneys.Quiet);
+        var created = game.Get<MapLocationCreated>();
+        var heardAfter = false;
+        using var listener = created.Subscribe((_, _) => heardAfter = true);
+
+        created.Fire(Nowhere, new SceneObject(Nowhere) { new PlayableDirectorContainerComponent() });
+
+        Assert.True(heardAfter);
+        Assert.Contains(Log.Errors, entry => entry.Message.Contains($"timeline collection for scene [{Nowhere}]"));
+        Log.Errors.Clear();
     }
 
     [Fact]

@@ -19,6 +19,8 @@ internal static class TrialsInPlay
     [
         StoryMarker(Language.English, "EN"),
         StoryMarker(Language.Russian, "RU"),
+        TextTree(Language.English, "EN"),
+        TextTree(Language.Russian, "RU"),
         new(
             host =>
             {
@@ -47,6 +49,26 @@ internal static class TrialsInPlay
 
     public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host) =>
         HandedWindows.Shots(host, Visits);
+
+    /// <summary>A card of texts that a context of its own finds in the tree-shaped table.</summary>
+    private static HandedWindows.Visit TextTree(Language language, string tag) =>
+        new(
+            host =>
+            {
+                var game = Game.StartAt(
+                    "SawPlanks",
+                    attach: runtime =>
+                    {
+                        VarkonGame.Compose(new LocalizationTreeTrialModule());
+                        host.Attach(runtime);
+                    }
+                );
+                game.Get<GameSettings>().Language = language;
+                SceneManager.LoadAdditive(LocalizationTreeTrial.SceneName);
+                return game.Until(() => game.Find<LocalizationProvider>() is not null, 10);
+            },
+            [($"Texts from the tree-shaped table ({tag})", game => game.Wait(0.8))]
+        );
 
     /// <summary>The card pinned over the wreck of the story markers' trial, seen from beside its pin.</summary>
     private static HandedWindows.Visit StoryMarker(Language language, string tag) =>

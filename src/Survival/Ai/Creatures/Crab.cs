@@ -10,7 +10,11 @@ public sealed class CrabManager(AnalyticsManager analytics, AddExperience experi
 
     protected override void OnHit() => SetAggressiveNow(true);
 
-    protected override void OnDie() => experience.Fire(ExpType.Monster);
+    protected override void OnDie()
+    {
+        SetAggressiveNow(false);
+        experience.Fire(ExpType.Monster);
+    }
 }
 
 /// <summary>Wanders until it is hit, and from then on follows the player.</summary>
@@ -36,7 +40,8 @@ public sealed class CrabBrain : WalkingBrain
             _persecutor.Enabled = Animator.Alarm = true;
         }
         var died = Hurt(damage);
-        Mover.Pause = died;
+        if (died)
+            Mover.Pause = true;
         Attacker.SetEnable(!died);
         return died;
     }

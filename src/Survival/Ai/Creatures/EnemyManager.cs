@@ -47,14 +47,13 @@ public abstract class CreatureManager(AnalyticsManager analytics, EnemyDestroy d
         body.Get<NavAgent>()?.Enabled = false;
         destroyed.Fire(this, false);
         OnDie();
-        _isAggressiveNow = false;
     }
 
     protected abstract IEnemyController CreateBrain(SceneObject body, EnemyModel model);
 
     protected virtual void OnHit() { }
 
-    /// <summary>Pays out the kill.</summary>
+    /// <summary>Pays out the kill; the creature is no longer aggressive once it is done.</summary>
     protected abstract void OnDie();
 
     private sealed record Creature(SceneObject Body, EnemyModel Model, IEnemyController Brain);
@@ -100,6 +99,7 @@ public sealed class EnemyManager(
         experience.Fire(GetTruncateUid.Contains("Bot") ? ExpType.Enemy : ExpType.Monster);
         if (GetTruncateUid.Split('.')[0] is not "" and var kind)
             statistics.Fire("kill." + kind, 1);
+        SetAggressiveNow(false);
     }
 }
 

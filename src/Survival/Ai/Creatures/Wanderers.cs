@@ -72,10 +72,14 @@ public sealed class MoversComposite : IMover
 
     void IMover.Initialize(IMoveController controller, float speed) { }
 
+    /// <summary>A change of mover pauses the one left and starts the one taken; the same mover again changes nothing.</summary>
     public void SetMover(ActiveMover mover)
     {
+        IMover next = mover == ActiveMover.Digger ? _digger : _walker;
+        if (next == _current)
+            return;
         _current.Pause = true;
-        (_current = mover == ActiveMover.Digger ? _digger : _walker).Pause = false;
+        (_current = next).Pause = false;
     }
 
     public void DigIn()

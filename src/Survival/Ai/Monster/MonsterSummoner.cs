@@ -86,6 +86,15 @@ public sealed class PlaceForMonster(IEnemyTargetsManager targets)
         RandomRadius = 9,
         SandProbeRadius = 1;
 
+    /// <summary>How far from its target the monster comes up, in metres.</summary>
+    public Core.Range MinMaxRadiusAppear { get; } = new(9, 12);
+
+    /// <summary>How far beyond its target the monster digs out, in metres.</summary>
+    public Core.Range MinMaxRadiusUndig { get; } = new(6, 9);
+
+    /// <summary>How far the monster's coming up turns from the way its target faces, in degrees.</summary>
+    public Core.Range MinMaxAngle { get; } = new(-45, 45);
+
     private Vector3 TargetPosition => GetTarget()?.GetPosition() ?? default;
 
     /// <returns>The point on the highest sand under it; the zero vector where there is no sand.</returns>
@@ -111,12 +120,13 @@ public sealed class PlaceForMonster(IEnemyTargetsManager targets)
             Bearing.Between(
                 Vector3.Forward,
                 Vector3.Transform(Vector3.Forward, GetTarget()?.GetRotation() ?? Quaternion.Identity)
-            ) + Rng.Range(-45, 46);
-        return TargetPosition + Vector3.Transform(Vector3.Forward, Quaternion.Euler(0, heading, 0)) * Rng.Range(9, 13);
+            ) + MinMaxAngle.Random();
+        return TargetPosition
+            + Vector3.Transform(Vector3.Forward, Quaternion.Euler(0, heading, 0)) * MinMaxRadiusAppear.Random();
     }
 
     public Vector3 GetBehindPlayer(Vector3 start) =>
-        TargetPosition + Vector3.Normalize(TargetPosition - start) * Rng.Range(6, 10);
+        TargetPosition + Vector3.Normalize(TargetPosition - start) * MinMaxRadiusUndig.Random();
 
     public Vector3 GetRandomFromPlayer() =>
         TargetPosition

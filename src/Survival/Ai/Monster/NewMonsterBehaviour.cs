@@ -47,8 +47,8 @@ public sealed partial class NewMonsterBehaviour(
     protected override void OnCreated()
     {
         _listening = R3.Disposable.Combine(
-            Resolve<AnxietyMax>().Subscribe(isMax => (_isAnxietyMax, _isLeaving) = (isMax, _isLeaving || !isMax)),
-            Resolve<NoiseHappened>().Subscribe(_ => _isNoiseUp = true),
+            Resolve<AnxietyMax>().Subscribe(OnAnxietyMax),
+            Resolve<NoiseHappened>().Subscribe(OnNoiseHappened),
             Resolve<FlyManager>().Listen(() => _isFly = true, () => _isFly = false),
             Resolve<PauseSettings>().Subscribe(OnPauseSettings)
         );
@@ -132,6 +132,11 @@ public sealed partial class NewMonsterBehaviour(
         GetAllInChildren<Renderer>(includeInactive: true).ForEach(renderer => renderer.Enabled = shown);
         GetAllInChildren<Collider>(includeInactive: true).ForEach(collider => collider.Enabled = shown);
     }
+
+    /// <summary>At the top of anxiety the monster chases; once anxiety leaves it, the monster will go.</summary>
+    public void OnAnxietyMax(bool isMax) => (_isAnxietyMax, _isLeaving) = (isMax, _isLeaving || !isMax);
+
+    public void OnNoiseHappened(NoiseType type) => _isNoiseUp = true;
 
     private void OnPauseSettings(bool isPause)
     {

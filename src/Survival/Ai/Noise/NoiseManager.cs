@@ -47,7 +47,8 @@ public sealed class NoiseManager(
 
     public void Tick()
     {
-        MoveNoise();
+        NoiseDown();
+        NoiseChange();
         var isRising = AnxietyUp();
         AnxietyDown();
         indicator.Show(Noise / settings.MaxNoise, Anxiety / settings.MaxAnxiety, isRising, _isPlayerOutRaft);
@@ -57,10 +58,12 @@ public sealed class NoiseManager(
     private void Subscribe(NoiseHappened happened, PlayerOutRaft outRaft, AnxietyDrop drop) =>
         Keep(
             happened.Subscribe(OnHappened),
-            outRaft.Subscribe(isOut => _isPlayerOutRaft = isOut),
+            outRaft.Subscribe(ChangePlayerOnRaft),
             drop.Subscribe(OnAnxietyDrop),
             anxietyMax.Subscribe(OnAnxietyMax)
         );
+
+    public void ChangePlayerOnRaft(bool isPlayerOutRaft) => _isPlayerOutRaft = isPlayerOutRaft;
 
     private void OnAnxietyMax(bool isMax)
     {
@@ -90,7 +93,8 @@ public sealed class NoiseManager(
         SetAnxiety(0, false);
     }
 
-    private void MoveNoise()
+    /// <summary>After a calm spell the noise falls from where it stood, but never below what anxiety holds up out in the open.</summary>
+    private void NoiseDown()
     {
         var falling = Time.Now - _timeLastNoise - settings.TimeCalmTillNoiseDown;
         if (falling < 0)
@@ -100,6 +104,11 @@ public sealed class NoiseManager(
                 IsInTheOpen ? Anxiety : 0,
                 _noiseBeforeDecrease - falling * settings.DecreaseNoisePerSecond
             );
+    }
+
+    /// <summary>The shown noise moves towards the level it is heading for at its own speed.</summary>
+    private void NoiseChange()
+    {
         if (_nextNoise == Noise)
             return;
         Noise = MathF.Min(

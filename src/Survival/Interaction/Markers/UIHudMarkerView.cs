@@ -46,6 +46,9 @@ public sealed class UIHudMarkerView : AbstractPanel
         float distance = Vector3.Distance(camera.Transform.Position, marker.Position);
         if (marker.Hide || marker.MarkerType == Marker.Type.Island)
             return false;
+        // A lottery box's bubble is seen up close, and from further away only while it has something running.
+        if (marker.MarkerType == Marker.Type.Bubble && marker.Uid.Contains("LotteryBox"))
+            return isWorking || distance <= marker.DrawDistance;
         return marker.Less
             ? isWorking || distance >= marker.MinDrawDistance && distance <= marker.DrawDistance
             : distance >= marker.DrawDistance;

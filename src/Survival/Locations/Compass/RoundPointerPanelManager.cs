@@ -72,7 +72,13 @@ public sealed class RoundPointerPanelView : AbstractPanel
 
     public RoundPointerPanelView() => this.ClickThrough().With(_flash, _arrow, _distance).Show(false);
 
-    public void Show(bool isShow) => _flash.SetScaling(_arrow.Visible = _distance.Visible = isShow);
+    public void Show(bool isShow)
+    {
+        _arrow.Visible = _distance.Visible = isShow;
+        // The flash starts its cycle when the pointer appears, not at every frame that it stays.
+        if (_flash.IsShown != isShow)
+            _flash.SetScaling(isShow);
+    }
 
     /// <param name="angle">Degrees anticlockwise from straight up.</param>
     public void Point(float angle, float distance)

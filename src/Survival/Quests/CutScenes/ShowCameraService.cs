@@ -10,8 +10,8 @@ public interface IShowCameraService
 /// <summary>Finds the player's cameras by their tags when the scene starts.</summary>
 public sealed class ShowCameraService : IShowCameraService, IInitializable
 {
-    private const string MAIN_CAMERA_TAG = "MainCamera";
-    private const string FIRST_PERSON_CAMERA = "FirstCamera";
+    public const string MAIN_CAMERA_TAG = "MainCamera";
+    public const string FIRST_PERSON_CAMERA = "FirstCamera";
 
     private SceneObject? _mainCamera;
     private SceneObject? _firstPersonCamera;

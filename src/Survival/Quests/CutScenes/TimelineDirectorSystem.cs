@@ -28,7 +28,17 @@ public sealed class TimelineDirectorSystem(ISceneTimelineDataService table, List
     {
         if (root.Get<PlayableDirectorContainerComponent>() is not { } container)
             return;
-        var rows = table.GetTimelineCollection(locationUid).Timelines;
+        List<Timeline> rows;
+        try
+        {
+            rows = table.GetTimelineCollection(locationUid).Timelines;
+        }
+        catch (InvalidOperationException missing)
+        {
+            // Reported, and the location is made without cut-scenes, rather than breaking its making off.
+            Log.Error(missing.Message);
+            return;
+        }
         foreach (var scene in container.Directors)
         {
             if (

@@ -38,10 +38,24 @@ public sealed class MainQuestsCollectLog(StatisticsAdd statistics, FlyView raft,
     protected override void OnReady(SceneObject location)
     {
         statistics.Fire("show.collect.log.dialog", 1);
-        _logs = ResourceUtil.GetResources("log", location, raft.Position);
+        _logs = GetLogs(location);
         ResourceUtil.SetArrows(_logs, QUANTITY_LOGS_WITH_ARROWS);
         if (_logs is [var nearest, ..])
             guide.LookAt(nearest.Transform.Position, 1.5f);
+    }
+
+    /// <summary>The location's logs, nearest to the raft first.</summary>
+    public List<ResComponentMarker> GetLogs(SceneObject location)
+    {
+        var logs = ResourceUtil.SortAroundPoint(
+            location
+                .GetAllInChildren<ResComponentMarker>()
+                .Where(log => log.Uid.Contains("log", StringComparison.OrdinalIgnoreCase)),
+            raft.Position
+        );
+        if (logs.Count == 0)
+            Log.Error("Нет деревьев на земле для квеста");
+        return logs;
     }
 
     protected override void OnEnd() => ResourceUtil.DestroyArrows(_logs.Where(log => !log.IsDestroyed));

@@ -155,10 +155,21 @@ public sealed class DailyRewardCell : UISimpleButton
 
     public DailyReward Reward { get; }
 
+    /// <summary>The active look while the gift waits to be taken, the inactive one otherwise; every eighth day rare.</summary>
+    public ECellType Type =>
+        (Reward.Status == ERewardStatus.Available, (Reward.Idx + 1) % RareEvery == 0) switch
+        {
+            (true, false) => ECellType.Active,
+            (true, true) => ECellType.ActiveRare,
+            (false, false) => ECellType.Inactive,
+            (false, true) => ECellType.InactiveRare,
+        };
+
     public void Refresh(bool isSelected)
     {
         var status = Reward.Status;
-        (IsSelected, Scale, _glow.Visible) = (isSelected, isSelected ? 1.06f : 1, status == ERewardStatus.Available);
+        (IsSelected, Scale) = (isSelected, isSelected ? 1.06f : 1);
+        _glow.Visible = Type is ECellType.Active or ECellType.ActiveRare;
         _icon.Color = status == ERewardStatus.Collected ? Theme.Dimmed : Color.White;
         _mark.SpriteName = status switch
         {
@@ -167,4 +178,14 @@ public sealed class DailyRewardCell : UISimpleButton
             _ => null,
         };
     }
+}
+
+/// <summary>The looks of a day's cell. A rare look on its own is never asked for.</summary>
+public enum ECellType
+{
+    Active,
+    Rare,
+    ActiveRare,
+    Inactive,
+    InactiveRare,
 }

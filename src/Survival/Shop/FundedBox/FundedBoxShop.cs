@@ -15,7 +15,10 @@ public sealed class FundedBoxContainer(
     public List<ItemForAdd> GetPrizes() =>
         [.. loot.GetAllPrizes("FundedBox").Take(MAX_PRIZES).Select(prize => helper.Line(prize.Item, prize.Quantity))];
 
-    public List<ItemForAdd> GetOpenPrizes() => [.. GetPrizes().Take(Level)];
+    public List<ItemForAdd> GetOpenPrizes() => [.. GetPrizes().Take(GetAmountPrizeForLevel(Level))];
+
+    /// <summary>How many prizes a player of this level has open: one a level, twelve at most.</summary>
+    public static int GetAmountPrizeForLevel(int userLevel) => Math.Min(userLevel, MAX_PRIZES);
 }
 
 /// <summary>Sells the funded box, once, at a price that rises with the player's level.</summary>

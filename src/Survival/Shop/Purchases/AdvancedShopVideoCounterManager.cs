@@ -5,6 +5,8 @@ public sealed class AdvancedShopVideoCounterManager(IVideoWatchSaver saver, Adve
 {
     public const int MAX_VIDEO = 3;
 
+    private Action<string>? _onChange;
+
     public int GetCount(string purchaseUid) => saver.GetWatchCount(purchaseUid);
 
     public bool IsEarned(string purchaseUid) => GetCount(purchaseUid) >= MAX_VIDEO;
@@ -20,11 +22,20 @@ public sealed class AdvancedShopVideoCounterManager(IVideoWatchSaver saver, Adve
                 if (result != Result.Success)
                     return;
                 saver.AddWatch(purchaseUid);
+                _onChange?.Invoke(purchaseUid);
                 onSuccessful();
             },
             purchaseUid
         );
     }
 
-    public void Restart(string purchaseUid) => saver.RemoveKey(purchaseUid);
+    /// <summary>Forgets the count of exactly this product, so that one whose uid holds this one keeps its own.</summary>
+    public void Restart(string purchaseUid)
+    {
+        saver.RemoveKey(purchaseUid);
+        _onChange?.Invoke(purchaseUid);
+    }
+
+    /// <summary>Hears of every change of any product's count, with the product's uid.</summary>
+    public void Listen(Action<string> onChange) => _onChange += onChange;
 }

@@ -6,8 +6,6 @@ public interface IMarketController
     /// <summary>Raised for every purchase that is delivered.</summary>
     event TakeSignature? OnInventoryTake;
 
-    bool IsStoreInitialized { get; }
-
     void Initialize();
     void ListenInitialize(Action<bool> callback);
     void Buy(Goods goods, Action<Goods, Response> onComplete);
@@ -17,6 +15,8 @@ public interface IMarketController
     string LocalizedCurrency(Goods goods);
     decimal PriceDecimal(Goods goods);
     bool CanBuy(Goods goods);
+
+    bool IsStoreInitialized { get; }
 }
 
 public delegate void TakeSignature(MarketUid uid);

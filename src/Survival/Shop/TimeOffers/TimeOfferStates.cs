@@ -19,11 +19,13 @@ public sealed class TimeOfferStates(ITimeOffersDao dao, ITimeOfferSettingsServic
     }
 
     /// <summary>
-    /// Loads the record and brings it in line with the table: entries of offers that left it are dropped, and each
-    /// new row gets an entry with its full limit. Nothing is written until the next change.
+    /// Loads the record, once, and brings it in line with the table: entries of offers that left it are dropped, and
+    /// each new row gets an entry with its full limit. Nothing is written until the next change.
     /// </summary>
     public void Initialize()
     {
+        if (_record is not null)
+            return;
         var rows = settings.GetAllOffers();
         if (Dao.IsExist() && Dao.Load() is { } saved)
         {

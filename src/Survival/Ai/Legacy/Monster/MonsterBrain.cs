@@ -21,7 +21,7 @@ public class MonsterBrain
     private readonly MoversComposite _movers;
     private readonly ILocator? _locator;
     private readonly MonsterAttacker? _attacker;
-    private int _stateAnimator;
+    private StateInfo _stateAnimator;
     private bool _pause,
         _inMove,
         _locate;
@@ -108,11 +108,11 @@ public class MonsterBrain
     {
         if (_pause)
             return;
+        // The whole state counts, its time too, so a playing clip is a new state on nearly every frame.
         var state = _animator.State;
-        var hash = state.Name.GetHashCode(StringComparison.Ordinal);
-        if (hash == _stateAnimator)
+        if (state == _stateAnimator)
             return;
-        _stateAnimator = hash;
+        _stateAnimator = state;
         _movers.Pause = StandingStates.Contains(state.Name);
     }
 
