@@ -181,6 +181,46 @@ public sealed class EncounterJourneys
     }
 
     [Fact]
+    public void A_monster_that_gives_up_is_gone_before_anxiety_is_lowered()
+    {
+        using var game = Outing.To("Loc_SaltFlats").StandAt(40, -90).Wait(1);
+        var (noise, creatures) = (game.Get<NoiseManager>(), game.Get<EnemyFabric>());
+        var after = game.Get<MonsterSettings>().AnxietyAfterUnsummon;
+        noise.SetAnxiety(100, rising: true);
+        game.Until(() => creatures.HasManager("Monster"), 5).Wait(1.5);
+
+        List<bool> stillThere = [];
+        using var _ = game.Get<AnxietyChange>()
+            .Subscribe(
+                (anxiety, rising) =>
+                {
+                    if (anxiety == after && !rising)
+                        stillThere.Add(creatures.HasManager("Monster"));
+                }
+            );
+        game.Get<AnxietyMax>().Fire(false);
+        game.Until(() => !creatures.HasManager("Monster"), 20);
+
+        Assert.Equal([false], stillThere);
+        Assert.Equal(after, noise.Anxiety);
+    }
+
+    [Fact]
+    public void A_creature_made_behind_an_open_window_starts_paused_and_goes_on_when_it_closes()
+    {
+        using var game = Outing.To("Loc_SaltFlats").StandAt(40, -90).Wait(1);
+        var creatures = game.Get<EnemyFabric>();
+        game.Press(Key.Tab).Until(() => game.Get<GameTimer>().IsPause, 2);
+
+        var monster = creatures.Create(MonsterManager.MonsterUID, game.Body.Position + new Vector3(12, 0, 0), default)!;
+        var brain = (MonsterBrainTree)((CreatureManager)monster).GetController;
+        Assert.True(brain.Pause);
+
+        game.Press(Key.Escape).Until(() => !game.Get<GameTimer>().IsPause, 2);
+        Assert.False(brain.Pause);
+    }
+
+    [Fact]
     public void Leaving_the_location_calls_off_a_monster_that_is_on_its_way_up()
     {
         using var game = Outing.To("Loc_SaltFlats").StandAt(40, -90).Wait(1);

@@ -90,4 +90,17 @@ public sealed class ShelfJourneys
             Assert.Equal((uid, text, discount), (uid, helper.GetOldPrice(uid), helper.GetDiscount(uid)));
         }
     }
+
+    [Fact]
+    public void The_shop_buttons_keep_the_first_callback_they_were_given()
+    {
+        using var game = Camp.Start();
+        var others = 0;
+        game.Get<UIHudStatusBar>().OnBank(() => others++);
+        game.Get<UIDropContainerPanel>().OnBank(() => others++);
+
+        game.Click("Shop").Wait(0.5);
+
+        Assert.Equal((true, 0), (game.IsOpen<BankManager>(), others));
+    }
 }

@@ -8,6 +8,7 @@ public sealed class UIDropContainerPanel : GridPanel
         .With(new InteractableComponent("TakeAll"))
         .WithKey(Key.E);
     private readonly UISimpleButton _bank = Buttons.Icon(Icons.Shop).Named("Bank").Sized(40);
+    private bool _onListen;
     private Action? _onQuit;
 
     public UIDropContainerPanel()
@@ -46,7 +47,14 @@ public sealed class UIDropContainerPanel : GridPanel
 
     public void ShowShopButton(bool visible) => _bank.Visible = visible;
 
-    public void OnBank(Action onBank) => _bank.Listen(onBank);
+    /// <summary>The first caller's callback stays.</summary>
+    public void OnBank(Action onBank)
+    {
+        if (_onListen)
+            return;
+        _bank.Listen(onBank);
+        _onListen = true;
+    }
 
     protected override void OnAppQuit() => _onQuit?.Invoke();
 }

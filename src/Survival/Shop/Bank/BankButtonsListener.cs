@@ -13,7 +13,7 @@ public sealed class BankButtonsListener(
 
     public void Initialize()
     {
-        statusBar.OnBank(OnBank);
+        statusBar.OnBank(OnBank, OnBankForMoney);
         dropPanel.OnBank(OnBank);
     }
 

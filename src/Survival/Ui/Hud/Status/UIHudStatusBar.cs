@@ -17,6 +17,7 @@ public sealed class UIHudStatusBar : AbstractPanel
     private readonly UIExpiriencePanel _expiriencePanel = new();
     private readonly ProcessesPanelView _processesPanel = new();
     private readonly RedMarkerShop _redMarkedShop = new();
+    private bool _onListen;
     private readonly UISimpleButton _bank = new UISimpleButton()
         .Round(Icons.Shop, Key.K, Sizes.Button)
         .Named("Shop")
@@ -78,7 +79,14 @@ public sealed class UIHudStatusBar : AbstractPanel
     public void ShowStatusButtons(bool isShopShow, bool isMoneyShow) =>
         (_bank.Visible, _moneyStatusButton.Visible) = (isShopShow, isShopShow || isMoneyShow);
 
-    public void OnBank(Action onBank) => _bank.Listen(onBank);
+    /// <summary>The first caller's callback stays; the second one is not used.</summary>
+    public void OnBank(Action onBank, Action? onBankMoney = null)
+    {
+        if (_onListen)
+            return;
+        _bank.Listen(onBank);
+        _onListen = true;
+    }
 
     public void SetProcesses(int current, int max) => _processesPanel.SetProcesses(current, max);
 
