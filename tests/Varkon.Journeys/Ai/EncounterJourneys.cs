@@ -206,6 +206,21 @@ public sealed class EncounterJourneys
     }
 
     [Fact]
+    public void A_creature_made_behind_an_open_window_starts_paused_and_goes_on_when_it_closes()
+    {
+        using var game = Outing.To("Loc_SaltFlats").StandAt(40, -90).Wait(1);
+        var creatures = game.Get<EnemyFabric>();
+        game.Press(Key.Tab).Until(() => game.Get<GameTimer>().IsPause, 2);
+
+        var monster = creatures.Create(MonsterManager.MonsterUID, game.Body.Position + new Vector3(12, 0, 0), default)!;
+        var brain = (MonsterBrainTree)((CreatureManager)monster).GetController;
+        Assert.True(brain.Pause);
+
+        game.Press(Key.Escape).Until(() => !game.Get<GameTimer>().IsPause, 2);
+        Assert.False(brain.Pause);
+    }
+
+    [Fact]
     public void Leaving_the_location_calls_off_a_monster_that_is_on_its_way_up()
     {
         using var game = Outing.To("Loc_SaltFlats").StandAt(40, -90).Wait(1);

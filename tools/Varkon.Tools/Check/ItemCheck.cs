@@ -1,4 +1,5 @@
 using Ostrel.Engine.Storage;
+using Survival.Core;
 using Survival.Crafting;
 using Survival.Inventory;
 using Survival.Locations;

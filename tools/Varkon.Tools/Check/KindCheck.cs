@@ -3,6 +3,7 @@ using Ostrel.Engine.Scenes;
 using Ostrel.Engine.Storage;
 using Survival.Art;
 using Survival.Building;
+using Survival.Core;
 using Survival.Crafting;
 using Survival.Inventory;
 using Survival.Player;

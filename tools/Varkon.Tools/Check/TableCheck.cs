@@ -4,6 +4,7 @@ using Ostrel.Engine.Interface;
 using Ostrel.Engine.Storage;
 using Survival;
 using Survival.Art;
+using Survival.Core;
 using Survival.Crafting;
 using Survival.Inventory;
 using Survival.Shop;

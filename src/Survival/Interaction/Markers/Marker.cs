@@ -35,6 +35,11 @@ public class Marker(string uid, string icon, Vector3 position, float drawDistanc
     public bool IsAlwaysSelect { get; set; }
     public bool Hide { get; set; }
     public bool WithArrow { get; set; }
+
+    /// <summary>Carried for the producers; the panel does not draw them.</summary>
+    public float ArrowSize { get; set; }
+    public bool WithFinger { get; set; } = true;
+    public Color CircleColor { get; set; } = new(1, 0.5647059f, 0);
     public float Scale { get; set; } = 1;
     public Color IconColor { get; set; } = Color.White;
 

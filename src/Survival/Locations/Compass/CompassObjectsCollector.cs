@@ -1,17 +1,5 @@
 namespace Survival.Locations;
 
-/// <summary>The kinds of thing that the compass points to.</summary>
-public enum CompassIconType
-{
-    PlayerRaft,
-    Location,
-    DropOnLocation,
-    DropInHouse,
-    SmallLocation,
-    PlayerDrop,
-    PerkCard,
-}
-
 /// <summary>One thing on the compass; its angle is negative to the player's right.</summary>
 public record CompassObject(CompassIconType Type, Transform Transform, float MyAngle = 0);
 
@@ -27,13 +15,6 @@ public enum PlayerPlaceType
 public class DefinePlayerPlace
 {
     public virtual PlayerPlaceType GetCurrentPlace() => PlayerPlaceType.OutLocation;
-}
-
-/// <summary>How large a place's icon is from some distance on.</summary>
-public sealed class SettingsForLocationIcon
-{
-    public float PercentView,
-        DistanceFrom;
 }
 
 /// <summary>Finds things for the compass.</summary>

@@ -102,7 +102,7 @@ public sealed class ServerFilesDownloader(IFileSizeGetter sizes) : IFilesDownloa
             Directory.CreateDirectory(_path);
             var offset = Math.Max(0, FileHelper.GetSize(target));
             var most = _sizes[index];
-            var request = new WebRequest(
+            var request = new Core.WebRequest(
                 new(HttpMethod.Get, url) { Headers = { Range = new RangeHeaderValue(offset, null) } },
                 response => Store(response, target, most, stop)
             );

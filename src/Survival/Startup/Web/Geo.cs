@@ -2,14 +2,6 @@ using System.Text.Json;
 
 namespace Survival.Startup;
 
-/// <summary>How well a region pays.</summary>
-public enum TierType
-{
-    Tier1,
-    Tier2,
-    Tier3,
-}
-
 /// <summary>Asks where the device is, which decides the privacy consent and the content server.</summary>
 public static class Geo
 {

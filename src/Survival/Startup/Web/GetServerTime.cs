@@ -47,7 +47,7 @@ public abstract class ServerBaseCommand(RoutineHost routines, ExtraSettings sett
         Action<string, TopTableIOResult> result
     )
     {
-        var request = form is null ? WebRequest.Get(url) : WebRequest.Post(url, form);
+        var request = form is null ? Core.WebRequest.Get(url) : Core.WebRequest.Post(url, form);
         yield return request;
         _isRequest = false;
         var error =

@@ -11,13 +11,13 @@ public sealed class FileRequest : Wait
 {
     private const int BytesPerRead = 81_920;
 
-    private readonly WebRequest _web;
+    private readonly Core.WebRequest _web;
     private long _downloaded;
 
     public FileRequest(string url, string path, long offset)
     {
         Offset = offset;
-        _web = new WebRequest(
+        _web = new Core.WebRequest(
             new(HttpMethod.Get, url) { Headers = { Range = new RangeHeaderValue(offset, null) } },
             response => Store(response, path)
         );

@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Survival.Startup;
+namespace Survival.Core;
 
 /// <summary>One HTTP exchange that a routine can wait for.</summary>
 public sealed class WebRequest : Wait

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Survival.Inventory;
+namespace Survival.Core;
 
 /// <summary>The uid of a kind of item. Converts to and from its text, which is also how tables and saves store it.</summary>
 [JsonConverter(typeof(AsText))]
