@@ -60,6 +60,22 @@ public sealed class StepJourneys
     }
 
     [Fact]
+    public void An_interface_series_keeps_its_place_when_the_hud_shows_again()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet);
+        var (first, second) = (new Select("Trial", "First"), new Select("Trial", "Second"));
+        var steps = game.Get<InteractableTutorialStepManager>();
+        game.Get<RegisterTutorialStep>().Fire("Trial", [new SelectSteps { MainSteps = [first, second] }]);
+        var clicked =
+            (Observable<Select>)game.Get<ObserverManager>().GetObserver<Select>(InteractableManager.ClickedValue);
+
+        clicked.SetValue(first);
+        game.Get<OnInterfaceInitialized>().Fire();
+
+        Assert.False(steps.SetMainStepByIndex(1), "the series went back to its first element");
+    }
+
+    [Fact]
     public void A_handful_that_completes_a_gathering_condition_takes_its_sign_down()
     {
         const string Sign = "textMarker.collectLog.hide";

@@ -26,13 +26,23 @@ public sealed class InteractableTutorialManager(
         UnregisterTutorialStep unregister,
         OnInterfaceInitialized ready,
         UnloadLevel unload
-    ) =>
+    )
+    {
         Keep(
             register.Subscribe(SetSelectSteps),
             unregister.Subscribe(steps.DropSelectSteps),
-            ready.Subscribe(steps.Resume),
             unload.Subscribe(recorder.Save)
         );
+        // Only the first showing of the interface takes a saved series up again: the HUD tells of every showing,
+        // and a series resumed then would lose each element pressed since.
+        IDisposable? once = null;
+        once = ready.Subscribe(() =>
+        {
+            once?.Dispose();
+            steps.Resume();
+        });
+        Keep(once!);
+    }
 
     private void SetSelectSteps(string name, List<SelectSteps> series)
     {

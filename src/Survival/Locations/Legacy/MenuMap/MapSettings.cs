@@ -1,4 +1,4 @@
-namespace Survival.Core.Legacy;
+namespace Survival.Locations;
 
 /// <summary>Composes the panels and places of the older location map. Not for the menu's context, which has its own side panel.</summary>
 public sealed class MapSettings(LocationsDb dataBase) : Installer

@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival.Shop;
 
 /// <summary>Carries the player's items across a wipe of the store by way of the mail.</summary>
 public sealed class SendAllItemsToMail(

@@ -1,4 +1,4 @@
-namespace Survival.Core.Legacy;
+namespace Survival.Startup;
 
 /// <summary>The older way into the main menu, behind an advertisement from the second game on.</summary>
 public sealed class MapStarter(WindowsController windows, AdvertiseShow advertise, StatisticsManager statistics)

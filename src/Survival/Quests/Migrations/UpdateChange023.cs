@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival.Quests;
 
 /// <summary>Version 0.23 reordered two quests and the upgrades of the base.</summary>
 public sealed class UpdateChange023(
