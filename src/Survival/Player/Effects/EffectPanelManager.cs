@@ -46,6 +46,7 @@ public sealed class UiEffectPanel : AbstractPanel
 
     private readonly Dictionary<string, UiEffect> _byHead = [];
     private readonly Row _group = new Row(Gap.Small).Docked(HudRegion.BottomLeft, 30);
+
     // The shade lies over the whole view, whatever its shape, so that no edge of the picture shows.
     private readonly Image _background = new Image { Color = Theme.Health, Fit = ImageFit.Stretch }
         .ClickThrough()
