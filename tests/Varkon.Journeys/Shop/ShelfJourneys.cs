@@ -103,4 +103,24 @@ public sealed class ShelfJourneys
 
         Assert.Equal((true, 0), (game.IsOpen<BankManager>(), others));
     }
+
+    [Fact]
+    public void Every_advertised_offer_of_a_kind_shows_the_first_row_of_that_kind_and_no_more_on_reopening()
+    {
+        using var game = Camp.Start();
+        var table = game.Get<AdvancedShopTopOfferData>();
+        var first = table.Offers[0];
+        table.Offers.Add(new() { Image = first.Image, Header = "Product.PackTimber.Header" });
+        var header = game.Get<LocalizationManager>().Get(first.Header).ToUpperInvariant();
+
+        game.Click("Shop").Wait(0.5).Press(Key.Escape).Wait(0.5).Click("Shop").Wait(0.5);
+
+        var blocks = game.Get<AdvancedShopTopOffersPanelView>()
+            .Descendants()
+            .Where(block => block.SceneObject.Name == "TopOffer_FundedBox");
+        Assert.Equal(
+            [header, header],
+            blocks.Select(block => block.Descendants().OfType<Label>().First().Text.ToUpperInvariant())
+        );
+    }
 }

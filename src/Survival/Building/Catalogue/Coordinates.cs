@@ -31,6 +31,10 @@ public sealed class Coordinates
 
     public Coordinates(Settings settings) => _settings = s_shared.Value = settings;
 
+    private static readonly float[] Ordinary = [0, 90, 180, 270],
+        WallsAlongX = [0, 180],
+        WallsAlongY = [90, 270];
+
     public static IReadOnlyList<Vector3> WallRotations { get; } = [new(0, 0, 0), new(0, 180, 0)];
     public static IReadOnlyList<Vector3> Rotations { get; } =
     [new(0, 0, 0), new(0, 90, 0), new(0, 180, 0), new(0, 270, 0)];
@@ -68,11 +72,14 @@ public sealed class Coordinates
     public Vector3 Ceil(Vector3 position) => Floor(position) - new Vector3(0, _settings.CellHeight, 0);
 
     public Quaternion Orientation(Location location) =>
-        Quaternion.Euler(
-            0,
-            IsWall(location) ? (int.IsOddInteger(location.X) ? 90 : 0) + 180 * GetIndex(2) : 90 * GetIndex(4),
-            0
+        GetQuaternion(
+            !IsWall(location) ? Ordinary
+            : int.IsOddInteger(location.X) ? WallsAlongY
+            : WallsAlongX
         );
+
+    /// <summary>The yaw of a table at the current turn, which goes round the table.</summary>
+    public Quaternion GetQuaternion(IReadOnlyList<float> yaws) => Quaternion.Euler(0, yaws[GetIndex(yaws.Count)], 0);
 
     public int GetIndex(int length) => _rotation % length;
 

@@ -46,7 +46,7 @@ public sealed class LocationShowSystem(
 
     private static void Fade(LocationView marker, float alpha)
     {
-        Tween.Kill(marker);
-        marker.FadeTo(alpha, FADE_DURATION);
+        Tween.Kill(marker.CanvasGroup);
+        marker.CanvasGroup.FadeTo(alpha, FADE_DURATION);
     }
 }

@@ -37,6 +37,9 @@ public sealed class LocationView : WorldCanvas
     public static string EnterUid(string location) => location + ".Enter";
 
     public Transform Landing { get; }
+
+    /// <summary>What fades when a travel has nothing to do with this marker: the marker itself.</summary>
+    public WorldCanvas CanvasGroup => this;
     public UISimpleButton SelectButton { get; } = Buttons.Hud(Icons.Pin);
     public UISimpleButton EnterButton { get; } = Buttons.Primary("Map.Enter");
     public UISimpleButton SpeedUpButton { get; } =

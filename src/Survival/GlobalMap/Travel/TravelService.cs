@@ -20,7 +20,10 @@ public sealed class TravelService(EnergySystem energy, TravelState state, ITickS
         return travel;
     }
 
-    public void UpdateTravel(TravelModel travel)
+    public void UpdateTravel(TravelModel travel) => BuildTravel(travel);
+
+    /// <summary>A normal travel takes the route's length over the destination's speed; a fast one costs energy for it.</summary>
+    private void BuildTravel(TravelModel travel)
     {
         travel.Time = travel.Route.Distance / travel.EndLocation.TravelSpeed;
         // Priced in whole units, as the button and the bar show them: a fraction left over made "Fly fast: 5" take 6.
@@ -32,7 +35,21 @@ public sealed class TravelService(EnergySystem energy, TravelState state, ITickS
 
     public TravelVo GetTravelVo() => state.Vo;
 
-    public void SetUpTravel(TravelModel travel) => travel.SetUp(clock.GetTick(), fast: false);
+    public void SetUpTravel(TravelModel travel)
+    {
+        travel.IsSpeedUp = false;
+        SetUpTravelTicks(travel, (long)((double)travel.Time * TimeSpan.TicksPerSecond));
+    }
 
-    public void SetUpFastTravel(TravelModel travel) => travel.SetUp(clock.GetTick(), fast: true);
+    public void SetUpFastTravel(TravelModel travel)
+    {
+        travel.IsSpeedUp = true;
+        SetUpTravelTicks(travel, (long)((double)travel.MinTime * TimeSpan.TicksPerSecond));
+    }
+
+    internal void SetUpTravelTicks(TravelModel travel, long deltaTicks)
+    {
+        var now = clock.GetTick();
+        (travel.StartTick, travel.EndTick) = (now, now + deltaTicks);
+    }
 }

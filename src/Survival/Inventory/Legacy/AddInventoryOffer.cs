@@ -10,21 +10,35 @@ public sealed class AddInventoryOffer(
     StatisticsAdd statistics,
     WindowsController windows,
     OnBack back
-)
+) : IInitializable
 {
     public const string SAVE_KEY = "show.offer.inventory.counter";
+
+    /// <summary>Not read: both counters are kept under <see cref="SAVE_KEY"/>.</summary>
+    public const string SAVE_KEY2 = "counter.notenoungspace";
     public const int FREQUENCY_SHOW_INAPP = 3;
     public const int FREQUENCY_SHOW_INAPP_EXIT_ISLAND = 1;
+    public const int FREQUENCY_SHOW_INAPP_IN_WATER = 3;
 
-    private int _showCounter = data.GetInt(SAVE_KEY, -1);
-    private int _openCounter = data.GetInt(SAVE_KEY);
+    private int _showCounter = -1;
+    private int _openCounter;
+
+    public void Initialize() => (_showCounter, _openCounter) = (data.GetInt(SAVE_KEY, -1), data.GetInt(SAVE_KEY));
 
     public void AddOpenCounter() => Save(++_openCounter);
 
-    /// <summary>True when something was offered.</summary>
+    /// <summary>True when something was offered. Away from the survival scene nothing is, and nothing is called.</summary>
     public bool CheckShowOffer(string place, Action noSpace)
     {
         alerts.Fire("InventoryFull");
+        var frequency = place switch
+        {
+            "Water" => FREQUENCY_SHOW_INAPP_IN_WATER,
+            "ExitIsland" => FREQUENCY_SHOW_INAPP_EXIT_ISLAND,
+            _ => FREQUENCY_SHOW_INAPP,
+        };
+        if (SceneManager.Active.Name != SceneNames.Game)
+            return false;
         var needsBackpack = NotEnoughSpacePopupManager.NeedsFirstBackpack(backpacks);
         var questDone = QuestsChecker.IsQuestCompleted(KnownItems.StartBackpack);
         if (!needsBackpack)
@@ -35,10 +49,7 @@ public sealed class AddInventoryOffer(
                 noSpace
             );
         if (backpacks.SelectedBackpack is not null || !needsBackpack || questDone || place == "ExitIsland")
-            return OfferBigBackpack(
-                place == "ExitIsland" ? FREQUENCY_SHOW_INAPP_EXIT_ISLAND : FREQUENCY_SHOW_INAPP,
-                noSpace
-            );
+            return OfferBigBackpack(frequency, noSpace);
         statistics.Fire("no.space.inventory", 1);
         SuggestCrafting(() =>
         {
@@ -75,5 +86,25 @@ public sealed class AddInventoryOffer(
     {
         data.SetInt(SAVE_KEY, counter);
         data.Save();
+    }
+}
+
+/// <summary>
+/// Composes the inventory's older offers in the survival scene: the choice of what to offer when it is full, and the
+/// window that sells a tab. For trials only, since the game as shipped registers neither.
+/// </summary>
+public sealed class InventoryOffersModule : GameModule
+{
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene == SceneNames.Game ? [new InventoryOffersInstaller()] : [];
+
+    private sealed class InventoryOffersInstaller : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.Single<AddInventoryOffer>();
+            Container.Single<InventoryTabOpenManager>();
+            Container.BindWindow<InventoryTabOpenWindow>("InventoryTabOpenWindow");
+        }
     }
 }

@@ -19,7 +19,7 @@ public sealed record InventoryTabOpenValue(int Cost, Action? OnBuy);
 /// <summary>The price of a tab.</summary>
 public sealed class InventoryTabOpenWindow : FramedPopup
 {
-    private readonly UISimpleButton _buy = Buttons.Price();
+    private readonly UISimpleButton _buy = Buttons.Price().Named("Buy");
 
     public InventoryTabOpenWindow()
         : base("Popups.InventoryCell.Header") =>

@@ -19,6 +19,11 @@ public sealed class AdvancedShopTopOfferValue
 public sealed class AdvancedShopTopOfferData
 {
     public List<AdvancedShopTopOfferValue> Offers = [];
+
+    /// <summary>The first row of the kind, which every offer of that kind shows.</summary>
+    public AdvancedShopTopOfferValue? Get(AdvancedShopTopOfferType type) => Offers.Find(row => row.Type == type);
+
+    public List<AdvancedShopTopOfferValue> GetAll() => Offers;
 }
 
 /// <summary>Advertises the funded box until it has been bought.</summary>
@@ -31,7 +36,10 @@ public sealed class AdvancedShopTopOffersPanelManager(
     public override string Uid => "TopOffersPanel";
 
     public override void Listen() =>
-        view.CreateBlocks(table.Offers.Where(_ => !fundedBox.IsBuy), fundedBox.BuyFundedBox);
+        view.CreateBlocks(
+            table.GetAll().Where(_ => !fundedBox.IsBuy).Select(row => table.Get(row.Type)!),
+            fundedBox.BuyFundedBox
+        );
 }
 
 /// <summary>A row of small banners.</summary>
