@@ -97,6 +97,14 @@ public sealed class ContentDeliveryTests : IDisposable
         Assert.False(File.Exists(Constants.PathToDownloadFull("evil")));
     }
 
+    [Theory]
+    [InlineData(1024, "1024 B")]
+    [InlineData(1536, "1 KB")]
+    [InlineData(5_242_880, "5 MB")]
+    [InlineData(3e15f, "2728 TB")]
+    public void A_size_is_told_whole_in_the_largest_unit_it_exceeds(float size, string text) =>
+        Assert.Equal(text, DownloadUtils.SizeToString(size));
+
     [Fact]
     public void The_time_left_is_told_in_its_two_largest_units() =>
         Assert.Equal("1H 2M", ProgressPanelLine.FromSecondToText(3725, key => key[^1..]));

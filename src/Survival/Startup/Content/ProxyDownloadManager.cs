@@ -88,7 +88,7 @@ public sealed class ProxyDownloadManager : Subscriber, ITickable
                 _isDownloading = false;
                 break;
             case GlobalDownloadState.Done:
-                _data.SetBool("need.to.update.bundles", false);
+                _data.SetBool(DownloadProgressUIManager.NEED_TO_UPDATE_KEY, false);
                 Loaded.Value = true;
                 _events.SendDownloadProgressEvent(1);
                 _done.Fire();
