@@ -61,6 +61,22 @@ public sealed class FlightJourneys
     }
 
     [Fact]
+    public void Fuel_and_charge_running_low_together_warn_of_the_fuel_first()
+    {
+        using var game = Aloft(SceneNames.Resources);
+        var burner = game.Get<BurnerManager>();
+        List<string> alerts = [];
+        using var listening = game.Get<AlertsShow>().Subscribe(alerts.Add);
+
+        var (loaded, max) = (burner.GetCurrentFuel(), burner.GetMaxFuel());
+        burner.AddPercentFuel((int)MathF.Round(5 - 100f * loaded / max));
+        FlightEnergySaver.FLY_ENERGY = 1;
+        game.Wait(0.5);
+
+        Assert.Equal(["Fuel.Finish", "Energy.Finish"], alerts.Where(alert => alert.EndsWith(".Finish")));
+    }
+
+    [Fact]
     public void At_the_helm_the_courier_stands_on_the_deck_facing_the_way_the_raft_flies()
     {
         using var game = AtTheHelm(SceneNames.Resources);
