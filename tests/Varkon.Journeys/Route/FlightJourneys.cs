@@ -250,6 +250,24 @@ public sealed class FlightJourneys
     }
 
     [Fact]
+    public void A_new_minute_is_heard_with_its_own_hour()
+    {
+        using var game = Outing.To(SceneNames.Base);
+        var observers = game.Get<ObserverManager>();
+        var hour = observers.GetObserver<int>("Hour");
+        List<(int Hour, int Minute)> heard = [];
+        void OnMinute(int minute) => heard.Add((hour.Value, minute));
+        observers.GetObserver<int>("Minute").Update += OnMinute;
+
+        game.Get<WorldTimeManager>().AddDay(0.25f);
+        game.Until(() => heard.Select(time => time.Hour).Distinct().Count() > 3, 30);
+        observers.GetObserver<int>("Minute").Update -= OnMinute;
+
+        var minutes = heard.ConvertAll(time => time.Hour * 60 + time.Minute);
+        Assert.Equal(minutes.Order(), minutes);
+    }
+
+    [Fact]
     public void The_clouds_take_the_night_colour_at_nightfall_and_keep_their_colours_while_a_storm_gathers()
     {
         using var game = Outing.To(SceneNames.Base);
