@@ -222,16 +222,17 @@ public sealed class Wolf : IModelSet
         );
     }
 
+    /// <summary>A snap that throws the trunk well forward, so that a bite from its full reach meets the prey.</summary>
     private static AnimationClip Bite(string name, float leap)
     {
         RigPose Lunge(float jaw) =>
             Body(
                 leap * 0.6f,
-                0.35f,
+                0.6f,
                 -leap * 80,
                 -10,
                 jaw,
-                (_, end) => end > 0 ? new(0, 0.1f + leap * 1.4f, 0.5f) : new(0, 0, 0.1f)
+                (_, end) => end > 0 ? new(0, 0.1f + leap * 1.4f, 0.75f) : new(0, 0, 0.3f)
             );
         return new AnimationClip(name, 0.65f)
             .Key(0, Body(-0.1f, -0.08f, 5))

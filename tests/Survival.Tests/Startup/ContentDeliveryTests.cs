@@ -98,6 +98,37 @@ public sealed class ContentDeliveryTests : IDisposable
     }
 
     [Fact]
+    public void One_file_is_fetched_resumed_and_its_end_told()
+    {
+        List<FileDownloadState> ends = [];
+        var file = new ServerFileDownloader(new ServerFileSizeGetter());
+        file.Listen(state =>
+        {
+            if (state is not FileDownloadState.DownloadInProgress)
+                ends.Add(state);
+        });
+        Directory.CreateDirectory(App.DataFolder);
+        File.WriteAllBytes(ArchivePath, _archive.Bytes[..100]);
+
+        file.StartDownloadFile(Constants.ServerUrlFull(Constants.ArchiveFileName), Constants.PathToDownload);
+        _run.Step(30);
+        file.StopDownload();
+
+        Assert.Equal([FileDownloadState.DownloadStart, FileDownloadState.DownloadDone, FileDownloadState.Cancel], ends);
+        Assert.Equal([100], _server.Offsets);
+        Assert.Equal(_archive.Bytes, File.ReadAllBytes(ArchivePath));
+        Assert.Equal(_archive.Bytes.Length, file.GetCurrentDownloaded);
+    }
+
+    [Theory]
+    [InlineData(1024, "1024 B")]
+    [InlineData(1536, "1 KB")]
+    [InlineData(5_242_880, "5 MB")]
+    [InlineData(3e15f, "2728 TB")]
+    public void A_size_is_told_whole_in_the_largest_unit_it_exceeds(float size, string text) =>
+        Assert.Equal(text, DownloadUtils.SizeToString(size));
+
+    [Fact]
     public void The_time_left_is_told_in_its_two_largest_units() =>
         Assert.Equal("1H 2M", ProgressPanelLine.FromSecondToText(3725, key => key[^1..]));
 

@@ -150,9 +150,10 @@ public sealed class HandsJourneys
         var health = wolf.Require<IEnemyHealth>();
         var whole = health.Health;
         game.Teleport(wolf.Transform.Position + new Vector3(0, 2, -6))
-            .Until(() => Vector3.Distance(wolf.Transform.Position, game.Body.Position) < 2.2f);
+            .Until(() => Vector3.Distance(wolf.Transform.Position, game.Body.Position) < 3.2f);
 
-        game.Face(Game.MiddleOf(wolf)).Act().Until(() => health.Health < whole, 2).Wield("Machete");
+        // The wolf bites from further than a fist reaches: the player steps in to strike.
+        game.WalkTo(wolf, 1.9f).Face(Game.MiddleOf(wolf)).Act().Until(() => health.Health < whole, 2).Wield("Machete");
         for (var blow = 0; blow < 10 && health.Health > 0; blow++)
             game.Face(Game.MiddleOf(wolf)).Act().Wait(0.8);
         game.Wait(2).AimAt(wolf.Transform.Position + Vector3.Up * 0.4f).Press(Key.E).Click("CollectAll");

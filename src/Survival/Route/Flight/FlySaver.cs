@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Survival.Route;
 
 /// <summary>Where the raft last stood in one location.</summary>
@@ -18,6 +20,8 @@ public sealed class FlySaver(IDataService data)
 
     public FlySaveValue? Get(string uid) => _spots.Items.Find(spot => spot.LocationUid == uid);
 
+    public bool Get(string uid, [NotNullWhen(true)] out FlySaveValue? value) => (value = Get(uid)) is not null;
+
     public void Set(string uid, Vector3 position, float angle)
     {
         var spot = _spots.FindOrAdd(s => s.LocationUid == uid, () => new() { LocationUid = uid });
@@ -33,7 +37,9 @@ public sealed class FlySaver(IDataService data)
 
     private void Mark(string uid, bool deleted)
     {
-        Get(uid)?.DeleteMark = deleted;
+        // An older save may hold the same place twice; every copy takes the mark.
+        foreach (var spot in _spots.Items.Where(spot => spot.LocationUid == uid))
+            spot.DeleteMark = deleted;
         _spots.Save();
     }
 }

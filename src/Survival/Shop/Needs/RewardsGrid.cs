@@ -1,7 +1,7 @@
 namespace Survival.Shop;
 
 /// <summary>Rewards as named cells, three to a row.</summary>
-public sealed class RewardsGrid : Grid
+public class RewardsGrid : Grid
 {
     private const int RowLength = 3;
 

@@ -18,7 +18,7 @@ public sealed class TimeOfferManager(
     public override void Listen()
     {
         (_isListening, _drawn) = (true, default);
-        view.Listen(OnSelectOffer, () => OnBuy(Current?.Uid ?? ""), OnClose);
+        view.Listen(OnSelectOffer, OnBuy, OnClose);
         Draw();
     }
 

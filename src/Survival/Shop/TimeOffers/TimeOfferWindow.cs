@@ -3,37 +3,11 @@ namespace Survival.Shop;
 /// <summary>One offer's picture, rewards, limit, countdown and price, under a tab for each offer on show.</summary>
 public sealed class TimeOfferWindow : FramedPopup
 {
-    private const float PictureSide = 176;
-
     private readonly TimeOfferSwitchBarView _switchBar = new();
-    private readonly Image _image = new(null, PictureSide);
-    private readonly Image _background = new Image().Floating(Anchor.Fill);
-    private readonly Badge _discount = new();
-    private readonly RewardsGrid _rewards = new();
-    private readonly Label _timer = Labels.Number();
-    private readonly Label _limit = Labels.Muted().OneLine();
-    private readonly Label _oldPrice = Labels.Muted().OneLine();
-    private readonly UISimpleButton _buy = Buttons.Good().Named("Buy");
-    private int _shownSeconds = -1;
+    private readonly TimeOfferView _offerView = new();
 
     public TimeOfferWindow()
-        : base(null, Sizes.PopupWide)
-    {
-        var crossedOut = new Widget
-        {
-            _oldPrice,
-            new Image(Theme.Bad).Tall(2).Floating(Anchor.Fill with { Min = new(0, 0.5f), Max = new(1, 0.5f) }),
-        };
-        Frame.With(
-            _switchBar,
-            new Row(Gap.Large)
-            {
-                Parts.Showcase(new Widget { _background, _image }.Sized(PictureSide, PictureSide)).With(_discount),
-                Parts.Well(_rewards).Grow(),
-            },
-            new Row(Gap.Medium) { Parts.Pill(Icons.Clock, _timer), _limit, new Spacer(), crossedOut, _buy }
-        );
-    }
+        : base(null, Sizes.PopupWide) => Frame.With(_switchBar, _offerView);
 
     public override void Show(Action? listen)
     {
@@ -47,10 +21,10 @@ public sealed class TimeOfferWindow : FramedPopup
         base.Hide(onComplete);
     }
 
-    public void Listen(Action<string> onSelect, Action onBuy, Action onClose)
+    public void Listen(Action<string> onSelect, Action<string> onBuy, Action onClose)
     {
         _switchBar.Listen(onSelect);
-        _buy.Listen(onBuy);
+        _offerView.Listen(onBuy, onClose);
         CloseWith(onClose);
     }
 
@@ -63,25 +37,112 @@ public sealed class TimeOfferWindow : FramedPopup
     public void SetOffer(TimeOfferState offer, string headerKey, IEnumerable<ItemForAdd> rewards)
     {
         Frame.Title.Localize(headerKey);
-        _image.SpriteName = offer.Settings.Image;
-        (_background.SpriteName, _background.Visible) = (offer.Settings.Background, offer.Settings.Background != "");
-        _rewards.Set(rewards);
-        _limit.Localize("TimeOffer.LimitLocalizationKey", $"{offer.ObservableLimit.Value}/{offer.Settings.Limit}");
+        _offerView.Init(offer, rewards);
     }
 
+    public void SetPrice(string price, string oldPrice, int discount) => _offerView.SetPrice(price, oldPrice, discount);
+
+    public void SetTimeLeft(int seconds) => _offerView.OnTimerUpdate(seconds);
+}
+
+/// <summary>What the window asks of the view of one offer.</summary>
+public interface ITimeOfferView
+{
+    string Uid { get; }
+    void Listen(Action<string> onBuy, Action onClose);
+    void UnListen();
+    void Init(TimeOfferState state, IEnumerable<ItemForAdd> rewards);
+}
+
+/// <summary>An offer's buy button and price; the buy button names the offer it sells.</summary>
+public abstract class BaseTimeOfferView : Column, ITimeOfferView
+{
+    private readonly Label _oldPrice = Labels.Muted().OneLine();
+
+    protected BaseTimeOfferView()
+        : base(Gap.Medium) =>
+        CrossedOutPrice = new Widget
+        {
+            _oldPrice,
+            new Image(Theme.Bad).Tall(2).Floating(Anchor.Fill with { Min = new(0, 0.5f), Max = new(1, 0.5f) }),
+        };
+
+    public TimeOfferState? OfferState { get; private set; }
+    public string Uid => OfferState?.Uid ?? "";
+
+    protected UISimpleButton BuyButton { get; } = Buttons.Good().Named("Buy");
+    protected Widget CrossedOutPrice { get; }
+    protected Badge Discount { get; } = new();
+
+    public void Listen(Action<string> onBuy, Action onClose) => BuyButton.Listen(() => onBuy(Uid));
+
+    public void UnListen() => BuyButton.Unlisten();
+
+    public virtual void Init(TimeOfferState state, IEnumerable<ItemForAdd> rewards) => OfferState = state;
+
+    /// <summary>The old price is crossed out only with a discount, which its badge also shows.</summary>
     public void SetPrice(string price, string oldPrice, int discount) =>
-        (_buy.Caption.Text, _oldPrice.Text, _discount.Visible, _discount.Text) = (
+        (BuyButton.Caption.Text, _oldPrice.Text, Discount.Visible, Discount.Text) = (
             price,
             discount == 0 ? "" : oldPrice,
             discount != 0,
             $"-{discount}%"
         );
+}
 
-    public void SetTimeLeft(int seconds)
+/// <summary>The one kind of offer view: the offer's picture, what it gives, its purchases left and its time left.</summary>
+public sealed class TimeOfferView : BaseTimeOfferView
+{
+    private const float PictureSide = 176;
+
+    private readonly Image _image = new(null, PictureSide);
+    private readonly Image _bg = new Image().Floating(Anchor.Fill);
+    private readonly TimeOfferCellsView _cells = new();
+    private readonly Label _timer = Labels.Number();
+    private readonly Label _limit = Labels.Muted().OneLine();
+    private int _shownSeconds = -1;
+
+    public TimeOfferView()
     {
-        if (seconds != _shownSeconds)
-            (_shownSeconds, _timer.Text) = (seconds, TimeUtil.GetHMS(seconds));
+        Add(
+            new Row(Gap.Large)
+            {
+                Parts.Showcase(new Widget { _bg, _image }.Sized(PictureSide, PictureSide)).With(Discount),
+                Parts.Well(_cells).Grow(),
+            }
+        );
+        Add(new Row(Gap.Medium) { Parts.Pill(Icons.Clock, _timer), _limit, new Spacer(), CrossedOutPrice, BuyButton });
     }
+
+    public override void Init(TimeOfferState state, IEnumerable<ItemForAdd> rewards)
+    {
+        base.Init(state, rewards);
+        _image.SpriteName = state.Settings.Image;
+        (_bg.SpriteName, _bg.Visible) = (state.Settings.Background, state.Settings.Background != "");
+        _cells.SetSlots(rewards);
+        SetLimit(state);
+    }
+
+    public void SetLimit(TimeOfferState state) =>
+        _limit.Localize("TimeOffer.LimitLocalizationKey", $"{state.ObservableLimit.Value}/{state.Settings.Limit}");
+
+    public void OnTimerUpdate(float seconds)
+    {
+        if ((int)seconds != _shownSeconds)
+            (_shownSeconds, _timer.Text) = ((int)seconds, TimeUtil.GetHMS((int)seconds));
+    }
+
+    public void OnLimitUpdate(int _)
+    {
+        if (OfferState is { } state)
+            SetLimit(state);
+    }
+}
+
+/// <summary>What an offer gives, three to a row.</summary>
+public sealed class TimeOfferCellsView : RewardsGrid
+{
+    public void SetSlots(IEnumerable<ItemForAdd> items) => Set(items);
 }
 
 /// <summary>

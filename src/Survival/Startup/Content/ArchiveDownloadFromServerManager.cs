@@ -9,11 +9,8 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
     : IDownloadManager,
         IDisposable
 {
-    private const int BytesPerFrame = 104_857;
-
     // A package that its label does not measure is held to this, so no entry can fill the disk.
     private const long MostBytesOfAPackage = 64L * 1024 * 1024;
-    private const string PartEnding = ".part";
 
     private bool _isArchiveNew;
     private ArchiveData? _served;
@@ -61,18 +58,27 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
         files.StopDownload();
     }
 
-    /// <summary>The listener still sees the record of the stage that ended the run.</summary>
-    private void OnEnd(bool succeeded) =>
-        _globalProgressCallback(
-            succeeded
-                ? GlobalDownloadState.Done
-                : Info?.State switch
+    private void OnEnd(bool succeeded)
+    {
+        if (succeeded)
+            _globalProgressCallback(GlobalDownloadState.Done);
+        else
+            ErrorOut(
+                Info?.State switch
                 {
                     ProgressState.Extracting => GlobalDownloadState.ArchiveExtractError,
                     ProgressState.Loading => GlobalDownloadState.AssetsLoadError,
                     _ => GlobalDownloadState.DownloadError,
                 }
-        );
+            );
+    }
+
+    /// <summary>Reports a failure; the listener still sees the record of the stage that ended the run.</summary>
+    private void ErrorOut(GlobalDownloadState state)
+    {
+        _globalProgressCallback(state);
+        Info = null;
+    }
 
     private static bool? Advance(IEnumerator<Wait?> steps)
     {
@@ -217,44 +223,16 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
             ? Matches(Constants.PathToExtractFull(entry.FullName), declared.Size, declared.Hash)
             : FileHelper.GetSize(Constants.PathToExtractFull(entry.FullName)) == entry.Length;
 
-    /// <summary>
-    /// Unpacks one entry beside its place and moves it there only when it is whole: as long as declared, and with the
-    /// declared hash. Whatever stops it leaves no part behind.
-    /// </summary>
+    /// <summary>Unpacks one entry to its place only when it is whole: as long as declared, and with the declared hash.</summary>
     private IEnumerable<Wait?> Unpack(ZipArchiveEntry entry)
     {
         var declared = Declared(entry.FullName);
-        var most = Math.Min(declared?.Size ?? entry.Length, MostBytesOfAPackage);
-        var target = Constants.PathToExtractFull(entry.FullName);
-        var part = target + PartEnding;
-        var buffer = new byte[BytesPerFrame];
-        var isWhole = false;
-        try
-        {
-            using (var source = entry.Open())
-            using (var file = File.Create(part))
-            {
-                long written = 0;
-                while (source.Read(buffer) is > 0 and var count)
-                {
-                    if ((written += count) > most)
-                        throw new InvalidDataException(
-                            $"The package {entry.FullName} unpacks past its declared {most} bytes."
-                        );
-                    file.Write(buffer, 0, count);
-                    yield return null;
-                }
-            }
-            if (declared is not null && !Matches(part, declared.Size, declared.Hash))
-                throw new InvalidDataException($"The package {entry.FullName} is not the one its label describes.");
-            File.Move(part, target, overwrite: true);
-            isWhole = true;
-        }
-        finally
-        {
-            if (!isWhole)
-                FileHelper.DeleteFile(part);
-        }
+        return AwaitStreamArchiveManager.Unpack(
+            entry,
+            Constants.PathToExtractFull(entry.FullName),
+            Math.Min(declared?.Size ?? entry.Length, MostBytesOfAPackage),
+            declared is null ? null : part => Matches(part, declared.Size, declared.Hash)
+        );
     }
 
     private static void LoadPackage(string package)

@@ -7,6 +7,9 @@ public sealed class DownloadProgressUIManager(
     WindowsOpenSequencer sequencer
 ) : AbstractPanelManager(view), IHud, ITickable, IProgressView
 {
+    /// <summary>Whether the content packages still have to be brought up to date.</summary>
+    public const string NEED_TO_UPDATE_KEY = "need.to.update.bundles";
+
     // A delivery that is over at once is not worth a plate or a window.
     private const float NoticeAfterSeconds = 0.5f;
 

@@ -6,15 +6,33 @@ public sealed class ProgressPanelManager(ProgressPanelView view, IDownloadManage
         IPopUp,
         ITickable
 {
+    /// <summary>Frames between two refreshes of a running delivery.</summary>
+    public const int UpdateDelay = 30;
+
+    // At a multiple of the delay, so that the first frame of a delivery is shown at once.
+    private int _delay = UpdateDelay;
+
     private bool CanClose => pipeline.Info is null || !QuestsChecker.TutorialDone;
 
     public override void Listen() => view.Listen(OnClose);
 
     public void Tick()
     {
-        if (view.Visible)
+        if (!view.Visible)
+            return;
+        if (!CheckIfActive())
+            view.SetProgress(null, CanClose);
+        else if (_delay % UpdateDelay == 0)
+        {
+            _delay -= UpdateDelay - 1;
             view.SetProgress(pipeline.Info, CanClose);
+        }
+        else
+            _delay++;
     }
+
+    /// <summary>Whether the window is on show with a delivery running.</summary>
+    public bool CheckIfActive() => view.Visible && pipeline.Info is not null;
 
     private void OnClose()
     {
@@ -43,10 +61,6 @@ public sealed class ProgressPanelView : FramedPopup
 /// <summary>A stage's name, its bar and its amounts.</summary>
 public sealed class ProgressPanelLine : Column
 {
-    private const float Kilo = 1024;
-
-    private static readonly string[] Units = ["B", "KB", "MB", "GB", "TB"];
-
     private static readonly (int Seconds, string Key)[] TimeUnits =
     [
         (86_400, "Time.D"),
@@ -60,14 +74,6 @@ public sealed class ProgressPanelLine : Column
     private readonly Label _amounts = Labels.Small().Centered();
 
     public ProgressPanelLine() => this.With(_state, _bar, _amounts);
-
-    public static string SizeToString(float size)
-    {
-        var unit = 0;
-        for (; size > Kilo && unit < Units.Length - 1; unit++)
-            size /= Kilo;
-        return $"{(int)size} {Units[unit]}";
-    }
 
     /// <summary>The two largest units of a duration.</summary>
     public static string FromSecondToText(int seconds, Func<string, string> localize)
@@ -100,7 +106,7 @@ public sealed class ProgressPanelLine : Column
         {
             null => "",
             { State: ProgressState.Downloading } =>
-                $"{SizeToString(info.Current)} / {SizeToString(info.Total)}, {SizeToString(info.Speed)}/s",
+                $"{DownloadUtils.SizeToString(info.Current)} / {DownloadUtils.SizeToString(info.Total)}, {DownloadUtils.SizeToString(info.Speed)}/s",
             _ => $"{info.Current} / {info.Total}",
         };
     }

@@ -44,25 +44,37 @@ public sealed class ProxyDownloadManager : Subscriber, ITickable
     {
         if (_isDownloading)
             return;
-        if (!App.IsNetworkReachable)
+        if (!IsInternetEnable())
         {
             _events.SendEventNoInternet(GetProgress());
             OpenNoInternet();
             return;
         }
         _events.SendEventNormalInternet(GetProgress());
-        if (SpaceController.IsSpaceEnough(NEED_SPACE))
+        if (IsSpaceEnough())
         {
-            _isDownloading = true;
-            _pipeline.Listen(OnReport);
-            _pipeline.Download(true);
+            StartBackgroundDownload();
             return;
         }
         _events.SendEventNotEnoughSpace(GetProgress());
+        ShowNotEnoughSpaceWindow();
+    }
+
+    private static bool IsInternetEnable() => App.IsNetworkReachable;
+
+    private static bool IsSpaceEnough() => SpaceController.IsSpaceEnough(NEED_SPACE);
+
+    private void StartBackgroundDownload()
+    {
+        _isDownloading = true;
+        _pipeline.Listen(OnReport);
+        _pipeline.Download(true);
+    }
+
+    private void ShowNotEnoughSpaceWindow() =>
         _windows.Open<NotEnoughStorageSpaceWindowManager, NotEnoughStorageSpaceWindowManager.Data>(
             new() { NeedSpace = NEED_SPACE, Uid = "NotEnoughSpaceForBundles" }
         );
-    }
 
     private void OnReport(GlobalDownloadState state)
     {
@@ -76,7 +88,7 @@ public sealed class ProxyDownloadManager : Subscriber, ITickable
                 _isDownloading = false;
                 break;
             case GlobalDownloadState.Done:
-                _data.SetBool("need.to.update.bundles", false);
+                _data.SetBool(DownloadProgressUIManager.NEED_TO_UPDATE_KEY, false);
                 Loaded.Value = true;
                 _events.SendDownloadProgressEvent(1);
                 _done.Fire();
@@ -98,7 +110,10 @@ public sealed class DownloadInstaller : SimpleBaseMonoInstaller
         Container.Single<ProxyDownloadManager>().NonLazy();
         Container.Bind<IDownloadManager, ArchiveDownloadFromServerManager>();
         Container.Bind<BaseDownloadEventsManager, DownloadEventsManager>();
+        Container.Single<OneArchiveProxyManager>();
+        Container.Single<AwaitStreamArchiveManager>();
         Container.Bind<IFileSizeGetter, ServerFileSizeGetter>();
+        Container.Bind<IFileDownloader, ServerFileDownloader>();
         Container.Bind<IFilesDownloader, ServerFilesDownloader>();
     }
 }

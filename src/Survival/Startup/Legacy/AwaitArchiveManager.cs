@@ -2,19 +2,8 @@ using System.IO.Compression;
 
 namespace Survival.Startup;
 
-/// <summary>What an extraction reports.</summary>
-public enum ArchiveExtractState
-{
-    None,
-    ExtractStart,
-    ExtractInProgress,
-    ExtractDone,
-    Error,
-    Cancel,
-}
-
 /// <summary>Unpacks entries of a zip archive in one call.</summary>
-public sealed class AwaitArchiveManager
+public sealed class AwaitArchiveManager : IArchiveExtractor, IArchiveInfoManager
 {
     private Action<ArchiveExtractState> _report = _ => { };
 
@@ -59,7 +48,8 @@ public sealed class AwaitArchiveManager
         (CurrentExtracted, TotalExtract) = (0, names.Count);
         foreach (var name in names)
         {
-            var entry = archive.GetEntry(name) ?? throw new FileNotFoundException($"'{name}' is not in the archive.");
+            var entry =
+                archive.GetEntry(name) ?? throw new FileNotFoundInArchiveException($"'{name}' is not in the archive.");
             var target = Path.GetFullPath(name, root);
             if (!target.StartsWith(root, StringComparison.Ordinal))
                 throw new InvalidDataException($"'{name}' leads outside the folder.");

@@ -1,4 +1,4 @@
-namespace Survival.Core;
+namespace Survival.Player;
 
 /// <summary>The kinds of harvestable node of the older model.</summary>
 public sealed class ResourcesDataBase

@@ -1,0 +1,167 @@
+using System.IO.Compression;
+
+namespace Survival.Startup;
+
+/// <summary>
+/// Unpacks entries of a zip archive a buffer a frame, so that a large archive never holds up the game. Each entry is
+/// written beside its place and moved there only when it is whole.
+/// </summary>
+public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoManager
+{
+    /// <summary>Decompressed bytes written in one frame.</summary>
+    public const int BytesPerFrame = 104_857;
+
+    private const string PartEnding = ".part";
+
+    private Action<ArchiveExtractState> _extractProgressCallback = _ => { };
+    private Routine? _run;
+
+    public int CurrentExtracted { get; private set; }
+    public int TotalExtract { get; private set; }
+
+    public void Listen(Action<ArchiveExtractState> callback) => _extractProgressCallback = callback;
+
+    public (string Name, long Size)[] GetEntries(string archivePath)
+    {
+        try
+        {
+            using var archive = ZipFile.OpenRead(archivePath);
+            return [.. archive.Entries.Select(entry => (entry.FullName, entry.Length))];
+        }
+        catch (Exception error) when (IsArchiveFault(error))
+        {
+            Log.Warning($"[{nameof(AwaitStreamArchiveManager)}] {error.Message}");
+            _extractProgressCallback(ArchiveExtractState.Error);
+            return [];
+        }
+    }
+
+    public void ExtractAll(string archivePath, string extractDirectory) =>
+        ExtractFiles(
+            archivePath,
+            [.. GetEntries(archivePath).Where(entry => !entry.Name.EndsWith('/')).Select(entry => entry.Name)],
+            extractDirectory
+        );
+
+    public bool ExtractFile(string archivePath, string fileName, string extractDirectory)
+    {
+        ExtractFiles(archivePath, [fileName], extractDirectory);
+        return File.Exists(Path.Combine(extractDirectory, fileName));
+    }
+
+    public void ExtractFiles(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory)
+    {
+        _run?.Stop();
+        _run = Routine.Start(Extract(archivePath, fileNames, extractDirectory));
+    }
+
+    /// <summary>
+    /// Writes one entry to <paramref name="target"/>, a buffer a frame, failing once it unpacks past
+    /// <paramref name="most"/> bytes or when <paramref name="isAsLabelled"/> refuses the finished file. Whatever
+    /// stops it leaves no part behind.
+    /// </summary>
+    public static IEnumerable<Wait?> Unpack(
+        ZipArchiveEntry entry,
+        string target,
+        long most,
+        Func<string, bool>? isAsLabelled = null
+    )
+    {
+        var part = target + PartEnding;
+        var buffer = new byte[BytesPerFrame];
+        var isWhole = false;
+        try
+        {
+            using (var source = entry.Open())
+            using (var file = File.Create(part))
+            {
+                long written = 0;
+                while (source.Read(buffer) is > 0 and var count)
+                {
+                    if ((written += count) > most)
+                        throw new InvalidDataException(
+                            $"The package {entry.FullName} unpacks past its declared {most} bytes."
+                        );
+                    file.Write(buffer, 0, count);
+                    yield return null;
+                }
+            }
+            if (isAsLabelled is not null && !isAsLabelled(part))
+                throw new InvalidDataException($"The package {entry.FullName} is not the one its label describes.");
+            File.Move(part, target, overwrite: true);
+            isWhole = true;
+        }
+        finally
+        {
+            if (!isWhole)
+                FileHelper.DeleteFile(part);
+        }
+    }
+
+    private static bool IsArchiveFault(Exception error) =>
+        error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException;
+
+    private IEnumerator Extract(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory)
+    {
+        (CurrentExtracted, TotalExtract) = (0, fileNames.Count);
+        _extractProgressCallback(ArchiveExtractState.ExtractStart);
+        ZipArchive archive;
+        try
+        {
+            archive = ZipFile.OpenRead(archivePath);
+        }
+        catch (Exception error) when (IsArchiveFault(error))
+        {
+            Fail(error);
+            yield break;
+        }
+        using (archive)
+        {
+            var root =
+                Path.TrimEndingDirectorySeparator(Path.GetFullPath(extractDirectory)) + Path.DirectorySeparatorChar;
+            foreach (var name in fileNames)
+            {
+                var target = Path.GetFullPath(name, root);
+                if (archive.GetEntry(name) is not { } entry)
+                {
+                    Fail(
+                        new FileNotFoundInArchiveException(
+                            $"{string.Join(' ', fileNames)} not found in the archive {archivePath}."
+                        )
+                    );
+                    yield break;
+                }
+                if (!target.StartsWith(root, StringComparison.Ordinal))
+                {
+                    Fail(new InvalidDataException($"'{name}' leads outside the folder."));
+                    yield break;
+                }
+                Directory.CreateDirectory(Path.GetDirectoryName(target) ?? root);
+                using var steps = Unpack(entry, target, entry.Length).GetEnumerator();
+                while (true)
+                {
+                    try
+                    {
+                        if (!steps.MoveNext())
+                            break;
+                    }
+                    catch (Exception error) when (IsArchiveFault(error))
+                    {
+                        Fail(error);
+                        yield break;
+                    }
+                    yield return steps.Current;
+                }
+                CurrentExtracted++;
+                _extractProgressCallback(ArchiveExtractState.ExtractInProgress);
+            }
+        }
+        _extractProgressCallback(ArchiveExtractState.ExtractDone);
+    }
+
+    private void Fail(Exception error)
+    {
+        Log.Warning($"[{nameof(AwaitStreamArchiveManager)}] {error.Message}");
+        _extractProgressCallback(ArchiveExtractState.Error);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Survival.Startup;
+
+/// <summary>Serves the local clock, and reports once per scene when the server's cannot be had.</summary>
+public sealed class TickService(BaseTimeProvider localTimeProvider, GetServerTime serverTimeProvider)
+    : ITickService,
+        IInitializable
+{
+    public void Initialize() =>
+        serverTimeProvider.GetTime(
+            (_, result) =>
+            {
+                if (result != TopTableIOResult.Ok)
+                    Log.Error($"[{nameof(TickService)}] can not get tick form server [{result}]");
+            }
+        );
+
+    public long GetTick() => localTimeProvider.GetTicks();
+
+    public long GetLocalDeltaTick(long startTick) => GetTick() - startTick;
+
+    public float ConvertToUpt(float speed) => speed / TimeSpan.TicksPerSecond;
+
+    public float ConvertToSecond(long tick) => BaseTimeProvider.GetSecond(tick);
+
+    public long ConvertToTick(float second) => BaseTimeProvider.GetTicks((double)second);
+}
