@@ -97,6 +97,29 @@ public sealed class ContentDeliveryTests : IDisposable
         Assert.False(File.Exists(Constants.PathToDownloadFull("evil")));
     }
 
+    [Fact]
+    public void One_file_is_fetched_resumed_and_its_end_told()
+    {
+        List<FileDownloadState> ends = [];
+        var file = new ServerFileDownloader(new ServerFileSizeGetter());
+        file.Listen(state =>
+        {
+            if (state is not FileDownloadState.DownloadInProgress)
+                ends.Add(state);
+        });
+        Directory.CreateDirectory(App.DataFolder);
+        File.WriteAllBytes(ArchivePath, _archive.Bytes[..100]);
+
+        file.StartDownloadFile(Constants.ServerUrlFull(Constants.ArchiveFileName), Constants.PathToDownload);
+        _run.Step(30);
+        file.StopDownload();
+
+        Assert.Equal([FileDownloadState.DownloadStart, FileDownloadState.DownloadDone, FileDownloadState.Cancel], ends);
+        Assert.Equal([100], _server.Offsets);
+        Assert.Equal(_archive.Bytes, File.ReadAllBytes(ArchivePath));
+        Assert.Equal(_archive.Bytes.Length, file.GetCurrentDownloaded);
+    }
+
     [Theory]
     [InlineData(1024, "1024 B")]
     [InlineData(1536, "1 KB")]

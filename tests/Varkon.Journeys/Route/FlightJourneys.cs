@@ -47,6 +47,20 @@ public sealed class FlightJourneys
     }
 
     [Fact]
+    public void Back_from_the_options_the_helm_fades_in_again_with_its_drive_unchanged()
+    {
+        using var game = AtTheHelm(SceneNames.Resources);
+        var (raft, shading) = (game.Get<FlyView>(), game.Get<Shading>());
+        game.Until(() => !shading.Visible).Press(Key.O).Until(() => game.Windows.Count() > 2).Settle();
+        Assert.True(raft.IsFlightEnable);
+
+        game.Press(Key.Escape).Until(() => game.Windows.Count() == 2);
+        Assert.True(shading.Visible && shading.Alpha > 0.5f, $"shading is {shading.Visible}, {shading.Alpha}");
+        game.Until(() => !shading.Visible, 5);
+        Assert.True(raft.IsFlightEnable);
+    }
+
+    [Fact]
     public void At_the_helm_the_courier_stands_on_the_deck_facing_the_way_the_raft_flies()
     {
         using var game = AtTheHelm(SceneNames.Resources);

@@ -62,30 +62,75 @@ public sealed class EnvironmentMobileGenerator(
     EnvironmentMobileHitManager hits
 ) : Subscriber, ITickable
 {
+    private const float NoTimers = 9999;
+
     private readonly Holder _holder = new("EnvironmentMobile");
-    private readonly float[] _due = [.. table.Data.Select(NextTime)];
+    private readonly List<EnvironmentMobileDataValue> _rows = [.. table.Data];
+    private readonly List<float> _timers = [];
+    private float _nextTime;
+    private int _index;
+    private bool _isStarted;
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>The kind of prop that is due next.</summary>
+    public EnvironmentMobileDataValue? Current { get; private set; }
+
     public void Tick()
     {
-        for (var i = 0; i < _due.Length && !IsPaused; i++)
+        if (IsPaused || _rows.Count == 0)
+            return;
+        if (!_isStarted)
         {
-            if (Time.Now < _due[i])
-                continue;
-            _due[i] = NextTime(table.Data[i]);
-            Generate(table.Data[i]);
+            _isStarted = true;
+            SetTimers();
+            SetNextTime();
         }
+        if (Time.Now < _nextTime || !GetIndexMinTime())
+            return;
+        Generate();
+        UpdateTimer();
+        SetNextTime();
     }
 
-    [Inject]
-    private void Subscribe(PauseSettings pause) => Keep(pause.Subscribe(isPause => IsPaused = isPause));
+    public void OnPauseSettings(bool pause) => IsPaused = pause;
 
-    private static float NextTime(EnvironmentMobileDataValue row) =>
-        Time.Now + Rng.Range(row.Cooldown, 2 * row.Cooldown);
-
-    private void Generate(EnvironmentMobileDataValue row)
+    public void SetTimers()
     {
+        _timers.Clear();
+        _timers.AddRange(_rows.Select(NextTime));
+    }
+
+    public void SetNextTime()
+    {
+        if (_timers.Count > 0)
+            _nextTime = _timers.Min();
+    }
+
+    /// <summary>Makes the kind due soonest the current one; false when there is none.</summary>
+    public bool GetIndexMinTime()
+    {
+        if (_timers.Count == 0)
+        {
+            Log.Error("EnvironmentMobileGenerator.GetIndexMinTime() timers is null");
+            _nextTime = NoTimers;
+            return false;
+        }
+        _index = _timers.IndexOf(_timers.Min());
+        Current = _rows[_index];
+        return true;
+    }
+
+    public void UpdateTimer()
+    {
+        if (Current is not null)
+            _timers[_index] = NextTime(Current);
+    }
+
+    public void Generate()
+    {
+        if (Current is not { } row)
+            return;
         var side = Rng.Range(row.Distance, 2 * row.Distance) * (Rng.Range(0, 2) == 1 ? -1 : 1);
         if (
             !rule.GenerationAviailable(
@@ -102,6 +147,12 @@ public sealed class EnvironmentMobileGenerator(
         _holder.Object.Add(prop);
         hits.AddEnvironment(prop);
     }
+
+    [Inject]
+    private void Subscribe(PauseSettings pause) => Keep(pause.Subscribe(OnPauseSettings));
+
+    private static float NextTime(EnvironmentMobileDataValue row) =>
+        Time.Now + Rng.Range(row.Cooldown, 2 * row.Cooldown);
 }
 
 /// <summary>Drives one prop along x, and removes it once it is old and far away.</summary>

@@ -26,9 +26,12 @@ public sealed class FxDatabase
 }
 
 /// <summary>Plays short effects in the world: a shot, a hit, a burst.</summary>
-public sealed class FxSpawner(FxDatabase database)
+public sealed class FxSpawner(FxDatabase database) : IInitializable
 {
     private readonly Holder _holder = new("FX");
+
+    /// <summary>Makes the object that gathers the effects.</summary>
+    public void Initialize() => _ = _holder.Object;
 
     public void SpawnShot(Vector3 position, Quaternion rotation) => Spawn("Shot", position, rotation);
 

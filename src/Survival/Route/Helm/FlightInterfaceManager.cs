@@ -53,8 +53,9 @@ public sealed class FlightInterfaceManager(
         MovePanels(view.Panels.Transform);
         var go = _goAfterOpen;
         _goAfterOpen = false;
-        if (go)
-            shading.ShowFromDark(() => SetFlightEnable(!_isLeaving), FadeTime);
+        // Back from a window opened over the helm, it fades in as well, with the drive as it was.
+        if (!_isLeaving)
+            shading.ShowFromDark(go ? () => SetFlightEnable(!_isLeaving) : null, FadeTime);
     }
 
     public override void Listen() =>

@@ -113,6 +113,7 @@ public sealed class DownloadInstaller : SimpleBaseMonoInstaller
         Container.Single<OneArchiveProxyManager>();
         Container.Single<AwaitStreamArchiveManager>();
         Container.Bind<IFileSizeGetter, ServerFileSizeGetter>();
+        Container.Bind<IFileDownloader, ServerFileDownloader>();
         Container.Bind<IFilesDownloader, ServerFilesDownloader>();
     }
 }

@@ -10,6 +10,9 @@ public abstract class AMainScreenManager(
 {
     private Routine? _lookup;
 
+    /// <summary>The scenes' loader, which remembers the scene the player came from.</summary>
+    protected LevelManager LoadLevelManager { get; } = levels;
+
     public void Initialize() => ShowMainMenu();
 
     public void ShowMainMenu()
@@ -19,7 +22,7 @@ public abstract class AMainScreenManager(
             // Closing it loads the menu again, which decides anew.
             windows.Open<NoInternetManager, NoInternetManager.Data>(new());
         }
-        else if (levels.LastScene.Contains("Loc_GunFight"))
+        else if (LoadLevelManager.LastScene.Contains("Loc_GunFight"))
         {
             windows.Open<SelectStageWindowManager>();
         }

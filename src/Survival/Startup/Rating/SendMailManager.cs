@@ -7,7 +7,15 @@ public sealed class SendMailManager(SendMailWindow view, RoutineHost routines, O
     : AbstractWindowManager(view),
         IPopUp
 {
-    public override void Listen() => view.Listen(OnSend, back.Fire);
+    /// <summary>The place of the free line among the things to tick.</summary>
+    public const int INDEX_OTHER = 4;
+
+    public override void Listen() => view.Listen(OnVariant, OnInputChanged, OnSend, back.Fire);
+
+    public void OnVariant(int index) => view.SetTicked(index, !view.IsTicked(index));
+
+    /// <summary>Typing ticks the free line, and clearing it unticks it.</summary>
+    public void OnInputChanged(string text) => view.SetTicked(INDEX_OTHER, text != "");
 
     private static IEnumerator Upload(Dictionary<string, string> form)
     {
@@ -40,6 +48,7 @@ public sealed class SendMailWindow : FramedPopup
     private readonly TextInput _input = Parts.TextField("Feedback.Hint").Named("Text");
     private readonly UISimpleButton _send = Buttons.Primary("Feedback.Send");
     private readonly Column _rows = new();
+    private Action<string> _onInputChanged = _ => { };
 
     public SendMailWindow()
         : base("Feedback.Header")
@@ -52,7 +61,7 @@ public sealed class SendMailWindow : FramedPopup
                 .Padded(Gap.Tiny);
             _rows.Add(Buttons.Card(new Row(12) { box, Labels.Body($"Feedback.{topic}") }).Named(topic));
         }
-        _input.Changed += text => _ticks[Other].Visible = text != "";
+        _input.Changed += text => _onInputChanged(text);
         Frame.With(_rows, _input, Buttons.Row(_send));
     }
 
@@ -62,11 +71,19 @@ public sealed class SendMailWindow : FramedPopup
 
     public bool IsTicked(string topic) => _ticks[topic].Visible;
 
-    public void Listen(Action onSend, Action onClose)
+    /// <summary>By place: the topics in order, then the free line.</summary>
+    public bool IsTicked(int index) => _ticks[NameOf(index)].Visible;
+
+    public void SetTicked(int index, bool ticked) => _ticks[NameOf(index)].Visible = ticked;
+
+    public void Listen(Action<int> onVariant, Action<string> onInputChanged, Action onSend, Action onClose)
     {
-        foreach (var row in _rows.OfType<UISimpleButton>())
-            row.Listen(() => _ticks[row.SceneObject.Name].Visible ^= true);
+        foreach (var (index, row) in _rows.OfType<UISimpleButton>().Index())
+            row.Listen(() => onVariant(index));
+        _onInputChanged = onInputChanged;
         _send.Listen(onSend);
         CloseWith(onClose);
     }
+
+    private static string NameOf(int index) => Topics.Append(Other).ElementAt(index);
 }

@@ -13,12 +13,18 @@ public static class Geo
 
     public static TierType Tier => (TierType)(Known.Value.tier - 1);
 
+    /// <summary>The lookup's address, on the publisher's web host.</summary>
+    public static string BOLWICK_URL => $"https://{ServiceAddresses.Current.WebHost}/geodb/api/geo";
+
     /// <summary>Tells whether the consent rule applies; when the lookup fails, it does.</summary>
-    public static IEnumerator GetGdpr(Action<bool> onAnswer)
+    public static IEnumerator GetGdpr(Action<bool> onAnswer) => GetWebData(answer => onAnswer(answer?.gdpr ?? true));
+
+    /// <summary>The lookup itself: hands the answer, now also the known one, or null when it failed.</summary>
+    public static IEnumerator GetWebData(Action<GeoData?> onAnswer)
     {
-        var request = WebRequest.Get($"https://{ServiceAddresses.Current.WebHost}/geodb/api/geo", Patience);
+        var request = WebRequest.Get(BOLWICK_URL, Patience);
         yield return request;
-        onAnswer(Read(request)?.gdpr ?? true);
+        onAnswer(Read(request));
     }
 
     private static GeoData? Read(WebRequest request)
