@@ -235,35 +235,16 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
         );
     }
 
-    private static void LoadPackage(string package)
-    {
-        try
-        {
-            BundlesManager.Load(package);
-        }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
-        {
-            // The archive is sound, so unpacking this one again at the next run is enough.
-            BundlesManager.ClearBundleFromCache(package);
-            throw new AssetLoadException($"can't load the package {package}: {error.Message}");
-        }
-    }
-
     private IEnumerable<Wait?> Load()
     {
-        var manifest =
-            Json.Read<Dictionary<string, string[]?>>(File.ReadAllText(ManifestPath))
-            ?? throw new InvalidDataException("The content manifest is empty.");
-        if (manifest.FirstOrDefault(pair => pair.Value is null || pair.Value.Contains(null)) is { Key: { } broken })
-            throw new InvalidDataException($"The content manifest names no dependencies for {broken}.");
         var packages = ManifestSorter.SortRecursively(
-            manifest!,
+            ManifestFromFileGetter.Read(ManifestPath),
             catalogue.AssetBundles.ConvertAll(row => row.LowerCaseFolder)
         );
         Info = new(ProgressState.Loading, packages.Count);
         foreach (var package in packages)
         {
-            LoadPackage(package);
+            AssetsFromDownloadBundlesLoader.LoadPackage(Constants.PathToExtractFull(package));
             Info.Current++;
             yield return null;
         }

@@ -112,6 +112,9 @@ public sealed class DownloadInstaller : SimpleBaseMonoInstaller
         Container.Bind<BaseDownloadEventsManager, DownloadEventsManager>();
         Container.Single<OneArchiveProxyManager>();
         Container.Single<AwaitStreamArchiveManager>();
+        Container.Single<AssetsFromDownloadBundlesSortedLoader>();
+        Container.Bind<IManifestGetter, ManifestFromFileGetter>();
+        Container.Bind<IAssetLoader, AssetsFromDownloadBundlesLoader>();
         Container.Bind<IFileSizeGetter, ServerFileSizeGetter>();
         Container.Bind<IFileDownloader, ServerFileDownloader>();
         Container.Bind<IFilesDownloader, ServerFilesDownloader>();

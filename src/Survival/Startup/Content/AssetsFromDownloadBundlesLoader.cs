@@ -1,0 +1,205 @@
+using System.Text.Json;
+
+namespace Survival.Startup;
+
+/// <summary>What reading the content manifest reports.</summary>
+public enum ManifestGetState
+{
+    GetStart,
+    GetInProgress,
+    GetDone,
+    Error,
+    Cancel,
+}
+
+/// <summary>What loading content packages reports.</summary>
+public enum AssetLoadState
+{
+    None,
+    LoadStart,
+    LoadInProgress,
+    LoadDone,
+    Error,
+    Cancel,
+}
+
+/// <summary>Reads the manifest that tells which package needs which.</summary>
+public interface IManifestGetter
+{
+    void StartGetManifest(string path);
+
+    /// <summary>Each package's dependencies; null until read.</summary>
+    Dictionary<string, string[]>? Manifest { get; }
+
+    /// <summary>Replaces the listener.</summary>
+    void Listen(Action<ManifestGetState> callback);
+}
+
+/// <summary>Loads unpacked content packages into the cache, one a frame.</summary>
+public interface IAssetLoader
+{
+    int CurrentLoaded { get; }
+
+    int TotalLoad { get; }
+
+    /// <summary>Replaces the listener.</summary>
+    void Listen(Action<AssetLoadState> callback);
+
+    void LoadAssets(IReadOnlyList<string> paths);
+
+    void LoadAsset(string path);
+}
+
+/// <summary>The manifest unpacked beside the packages, read once.</summary>
+public sealed class ManifestFromFileGetter : IManifestGetter
+{
+    private Action<ManifestGetState> _getManifestCallback = _ => { };
+
+    public Dictionary<string, string[]>? Manifest { get; private set; }
+
+    public void Listen(Action<ManifestGetState> callback) => _getManifestCallback = callback;
+
+    public void StartGetManifest(string path)
+    {
+        _getManifestCallback(ManifestGetState.GetStart);
+        if (Manifest is null)
+        {
+            _getManifestCallback(ManifestGetState.GetInProgress);
+            try
+            {
+                Manifest = Read(path);
+            }
+            catch (Exception error)
+                when (error is IOException or InvalidDataException or UnauthorizedAccessException or JsonException)
+            {
+                Log.Warning($"[{nameof(ManifestFromFileGetter)}] {error.Message}");
+                _getManifestCallback(ManifestGetState.Error);
+                return;
+            }
+        }
+        _getManifestCallback(ManifestGetState.GetDone);
+    }
+
+    /// <exception cref="InvalidDataException">The manifest is empty or leaves a package's dependencies unsaid.</exception>
+    public static Dictionary<string, string[]> Read(string path)
+    {
+        var manifest =
+            Json.Read<Dictionary<string, string[]?>>(File.ReadAllText(path))
+            ?? throw new InvalidDataException("The content manifest is empty.");
+        if (manifest.FirstOrDefault(pair => pair.Value is null || pair.Value.Contains(null)) is { Key: { } broken })
+            throw new InvalidDataException($"The content manifest names no dependencies for {broken}.");
+        return manifest!;
+    }
+}
+
+/// <summary>Loads packages in the order given, one a frame; one already in the cache is only counted.</summary>
+public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
+{
+    private Action<AssetLoadState> _extractProgressCallback = _ => { };
+    private Routine? _run;
+
+    public int CurrentLoaded { get; private set; }
+    public int TotalLoad { get; private set; }
+
+    public void Listen(Action<AssetLoadState> callback) => _extractProgressCallback = callback;
+
+    public void LoadAsset(string path) => LoadAssets([path]);
+
+    public void LoadAssets(IReadOnlyList<string> paths)
+    {
+        TotalLoad = paths.Count;
+        _extractProgressCallback(AssetLoadState.LoadStart);
+        _run?.Stop();
+        _run = Routine.Start(Load(paths));
+    }
+
+    public void Dispose() => _run?.Stop();
+
+    /// <summary>The package's name: the last part of its path.</summary>
+    public static string GetName(string path) => path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
+
+    /// <summary>Reads the package at the path into the cache under its name.</summary>
+    /// <exception cref="AssetLoadException">The package cannot be read; nothing of it stays cached.</exception>
+    public static void LoadPackage(string path)
+    {
+        var name = GetName(path);
+        try
+        {
+            BundlesManager.Bundles[name] = BundlesManager.Read(path);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            // The archive is sound, so unpacking this one again at the next run is enough.
+            BundlesManager.ClearBundleFromCache(name);
+            throw new AssetLoadException($"can't load the package {name}: {error.Message}");
+        }
+    }
+
+    private IEnumerator Load(IReadOnlyList<string> paths)
+    {
+        CurrentLoaded = 0;
+        _extractProgressCallback(AssetLoadState.LoadStart);
+        _extractProgressCallback(AssetLoadState.LoadInProgress);
+        foreach (var path in paths)
+        {
+            if (!BundlesManager.Bundles.ContainsKey(GetName(path)))
+            {
+                try
+                {
+                    LoadPackage(path);
+                }
+                catch (AssetLoadException error)
+                {
+                    Log.Warning($"[{nameof(AssetsFromDownloadBundlesLoader)}] {error.Message}");
+                    _extractProgressCallback(AssetLoadState.Error);
+                    yield break;
+                }
+                yield return null;
+            }
+            CurrentLoaded++;
+            _extractProgressCallback(AssetLoadState.LoadInProgress);
+        }
+        _extractProgressCallback(AssetLoadState.LoadDone);
+    }
+}
+
+/// <summary>Reads the manifest, puts the packages after those they depend on, and loads them in that order.</summary>
+public sealed class AssetsFromDownloadBundlesSortedLoader(IManifestGetter manifestGetter, IAssetLoader assetLoader)
+{
+    private Action<AssetLoadState> _getAssetsProgressCallback = _ => { };
+    private IReadOnlyList<string> _bundles = [];
+
+    public int CurrentLoaded => assetLoader.CurrentLoaded;
+    public int TotalLoad => assetLoader.TotalLoad;
+
+    public void Listen(Action<AssetLoadState> callback) => _getAssetsProgressCallback = callback;
+
+    public void StartLoadWithSort(IReadOnlyList<string> paths, string manifestPath)
+    {
+        _bundles = paths;
+        manifestGetter.Listen(OnManifest);
+        manifestGetter.StartGetManifest(manifestPath);
+    }
+
+    private void OnManifest(ManifestGetState state)
+    {
+        if (state is ManifestGetState.Error)
+            _getAssetsProgressCallback(AssetLoadState.Error);
+        if (state is not ManifestGetState.GetDone || manifestGetter.Manifest is not { } manifest)
+            return;
+        var byName = _bundles.ToDictionary(AssetsFromDownloadBundlesLoader.GetName);
+        List<string> sorted;
+        try
+        {
+            sorted = ManifestSorter.SortRecursively(manifest, [.. byName.Keys]);
+        }
+        catch (CircularException error)
+        {
+            Log.Warning($"[{nameof(AssetsFromDownloadBundlesSortedLoader)}] {error.Message}");
+            _getAssetsProgressCallback(AssetLoadState.Error);
+            return;
+        }
+        assetLoader.Listen(_getAssetsProgressCallback);
+        assetLoader.LoadAssets(sorted.ConvertAll(name => byName[name]));
+    }
+}
