@@ -53,9 +53,12 @@ public sealed class FlightInterfaceManager(
         MovePanels(view.Panels.Transform);
         var go = _goAfterOpen;
         _goAfterOpen = false;
-        // Back from a window opened over the helm, it fades in as well, with the drive as it was.
-        if (!_isLeaving)
-            shading.ShowFromDark(go ? () => SetFlightEnable(!_isLeaving) : null, FadeTime);
+        // Back from a window opened over the helm, it fades in as well, with the drive as it was; a fade already on
+        // screen (the tutorial's restart) is left to end with what it has to do.
+        if (go)
+            shading.ShowFromDark(() => SetFlightEnable(!_isLeaving), FadeTime);
+        else if (!_isLeaving && !shading.Visible)
+            shading.ShowFromDark(null, FadeTime);
     }
 
     public override void Listen() =>
