@@ -94,7 +94,25 @@ public sealed partial class Game
 
     private Vector2 PointOf(string name, double patience)
     {
-        Within(patience, () => Sees(name) && (CanClick(name) || ScrollTo(name)));
+        // A fade may pass over the widget while the pointer settles on it; like a player, wait for it to clear.
+        for (
+            var tries = 0;
+            tries < 3 && Within(patience, () => Sees(name) && (CanClick(name) || ScrollTo(name)));
+            tries++
+        )
+            if (Settled(name) is { } point)
+                return point;
+        return Reachable(name)
+            ?? throw Failure(
+                InterfaceSystem.Current.FindAll(name).FirstOrDefault() is { } widget
+                    ? WhyUnreachable(widget)
+                    : $"it is not shown; there are: {string.Join(' ', ButtonNames())}"
+            );
+    }
+
+    /// <summary>Where the widget rests once it stops moving, or nothing if it is covered meanwhile.</summary>
+    private Vector2? Settled(string name)
+    {
         // A window that is still popping in would move the widget from under the pointer.
         Vector2? point = Reachable(name),
             before = null;
@@ -107,12 +125,7 @@ public sealed partial class Game
             Step();
             (before, point) = (point, Reachable(name));
         }
-        return point
-            ?? throw Failure(
-                InterfaceSystem.Current.FindAll(name).FirstOrDefault() is { } widget
-                    ? WhyUnreachable(widget)
-                    : $"it is not shown; there are: {string.Join(' ', ButtonNames())}"
-            );
+        return point;
     }
 
     private static IEnumerable<string> ButtonNames() =>

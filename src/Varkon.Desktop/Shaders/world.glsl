@@ -145,7 +145,14 @@ void main() {
   vec2 offCentre = inShadowMap.xy * 2.0 - 1.0;
   offCentre *= offCentre;
   float faded = clamp(dot(offCentre, offCentre) * 1.55 - 0.372, 0.0, 1.0);
-  sun = max(texture(shadowMap, inShadowMap), faded * faded * (3.0 - 2.0 * faded));
+  // Four filtered looks a texel apart each way soften the edge over about three texels, so that the map's squares
+  // are not seen as steps along it.
+  vec2 apart = 1.0 / vec2(textureSize(shadowMap, 0));
+  float lit = texture(shadowMap, inShadowMap + vec3(-apart.x, -apart.y, 0.0));
+  lit += texture(shadowMap, inShadowMap + vec3(apart.x, -apart.y, 0.0));
+  lit += texture(shadowMap, inShadowMap + vec3(-apart.x, apart.y, 0.0));
+  lit += texture(shadowMap, inShadowMap + vec3(apart.x, apart.y, 0.0));
+  sun = max(lit * 0.25, faded * faded * (3.0 - 2.0 * faded));
 #endif
 #ifdef RIPPLED
   // A long face towards the wind and a short, dark one behind it.

@@ -61,6 +61,22 @@ public sealed class FlightJourneys
     }
 
     [Fact]
+    public void Fuel_and_charge_running_low_together_warn_of_the_fuel_first()
+    {
+        using var game = Aloft(SceneNames.Resources);
+        var burner = game.Get<BurnerManager>();
+        List<string> alerts = [];
+        using var listening = game.Get<AlertsShow>().Subscribe(alerts.Add);
+
+        var (loaded, max) = (burner.GetCurrentFuel(), burner.GetMaxFuel());
+        burner.AddPercentFuel((int)MathF.Round(5 - 100f * loaded / max));
+        FlightEnergySaver.FLY_ENERGY = 1;
+        game.Wait(0.5);
+
+        Assert.Equal(["Fuel.Finish", "Energy.Finish"], alerts.Where(alert => alert.EndsWith(".Finish")));
+    }
+
+    [Fact]
     public void At_the_helm_the_courier_stands_on_the_deck_facing_the_way_the_raft_flies()
     {
         using var game = AtTheHelm(SceneNames.Resources);
@@ -231,6 +247,24 @@ public sealed class FlightJourneys
         var clouds = game.Nearest<Clouds>();
         game.Get<WorldTimeManager>().AddDay(6);
         game.Until(clouds.IsRain, 80).Until(() => !clouds.IsRain(), 60);
+    }
+
+    [Fact]
+    public void A_new_minute_is_heard_with_its_own_hour()
+    {
+        using var game = Outing.To(SceneNames.Base);
+        var observers = game.Get<ObserverManager>();
+        var hour = observers.GetObserver<int>("Hour");
+        List<(int Hour, int Minute)> heard = [];
+        void OnMinute(int minute) => heard.Add((hour.Value, minute));
+        observers.GetObserver<int>("Minute").Update += OnMinute;
+
+        game.Get<WorldTimeManager>().AddDay(0.25f);
+        game.Until(() => heard.Select(time => time.Hour).Distinct().Count() > 3, 30);
+        observers.GetObserver<int>("Minute").Update -= OnMinute;
+
+        var minutes = heard.ConvertAll(time => time.Hour * 60 + time.Minute);
+        Assert.Equal(minutes.Order(), minutes);
     }
 
     [Fact]

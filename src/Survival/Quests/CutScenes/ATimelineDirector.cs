@@ -99,6 +99,13 @@ public abstract class ATimelineDirector(string uid, CutSceneStage stage) : ITime
         if (fade.Type == EFade.FromDark)
             stage.Shading.ShowFromDark(null, fade.Duration);
         else if (fade.Type == EFade.FromLight)
-            stage.Shading.ShowFromLight(null, fade.Duration);
+            stage.Shading.ShowFromLight(KeepDark, fade.Duration);
+    }
+
+    /// <summary>A fade to black within the scene is followed by its fade back in; the screen stays dark until then.</summary>
+    private void KeepDark()
+    {
+        if (PlayableDirector is { IsPlaying: true })
+            stage.Shading.BlackScreen();
     }
 }

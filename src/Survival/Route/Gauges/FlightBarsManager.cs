@@ -51,10 +51,14 @@ public sealed class FlightBarsManager(
         var (fuel, charge) = (IndicatorDataSourceFuel.Share(burner), energy.GetNormalize());
         if (FlyManager.IsFly)
         {
+            // The fuel is told of first, then the charge, then the way to more fuel.
+            var hasTank = burner.GetMaxFuel() > 0;
+            if (hasTank && Dips(ref _isFuelLow, fuel, ATTENTION_START, ATTENTION_END))
+                alerts.Fire("Fuel.Finish");
             if (Dips(ref _isEnergyLow, charge, ATTENTION_START, ATTENTION_END))
                 alerts.Fire("Energy.Finish");
-            if (burner.GetMaxFuel() > 0)
-                WatchFuel(fuel);
+            if (hasTank && Dips(ref _isHintShown, fuel, HINT_START, HINT_END))
+                notEnoughFuel.NotEnoughNow(true);
         }
         view.Fuel.Set(fuel, _isFuelLow);
         view.Energy.Set(charge, _isEnergyLow);
@@ -62,14 +66,6 @@ public sealed class FlightBarsManager(
 
     [Inject]
     private void Subscribe(PlayerOutRaft outRaft) => Keep(outRaft.Subscribe(isOut => _outRaft = isOut));
-
-    private void WatchFuel(float fuel)
-    {
-        if (Dips(ref _isFuelLow, fuel, ATTENTION_START, ATTENTION_END))
-            alerts.Fire("Fuel.Finish");
-        if (Dips(ref _isHintShown, fuel, HINT_START, HINT_END))
-            notEnoughFuel.NotEnoughNow(true);
-    }
 
     /// <summary>True once for each fall below the start; the share must pass the end before it can dip again.</summary>
     private static bool Dips(ref bool isLow, float share, float start, float end)

@@ -49,10 +49,13 @@ public sealed class Sun(Clouds? clouds = null) : Component
         var sinceMidnight = readings.Clock.Value / readings.Table.SecondsInDay % 1;
         State = (sinceMidnight > Sunrise ? sinceMidnight : sinceMidnight + 1) - Sunrise;
         var hour = (int)(sinceMidnight * 24);
-        readings.Minute.SetValue((int)((sinceMidnight * 24 - hour) * 60));
-        if (hour != readings.Hour.Value)
-        {
+        var isNewHour = hour != readings.Hour.Value;
+        // The hour first, so that whoever hears of a new minute reads the hour it belongs to.
+        if (isNewHour)
             readings.Hour.SetValue(hour);
+        readings.Minute.SetValue((int)((sinceMidnight * 24 - hour) * 60));
+        if (isNewHour)
+        {
             var characteristics = Resolve<ICharacteristicManager>();
             var change = hour - (characteristics.GetCharacteristic(TIME)?.Value ?? 0);
             characteristics.Change(TIME, new(EffectType.increment, 0, change < 0 ? change + 24 : change));
