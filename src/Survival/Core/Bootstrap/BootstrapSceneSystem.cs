@@ -14,7 +14,7 @@ public sealed class BootstrapSceneSystem(
 
     public void Initialize()
     {
-        locationEnter.Listen(state.SetSceneName);
+        locationEnter.Listen(HandleLocationEnter);
         beginTravel.Listen(HandleBeginTravel);
         if (QuestsChecker.TutorialDone)
             LoadScene(state.GetSceneName());
@@ -22,7 +22,7 @@ public sealed class BootstrapSceneSystem(
 
     public void Dispose()
     {
-        locationEnter.Unlisten(state.SetSceneName);
+        locationEnter.Unlisten(HandleLocationEnter);
         beginTravel.Unlisten(HandleBeginTravel);
     }
 
@@ -35,6 +35,8 @@ public sealed class BootstrapSceneSystem(
         else
             locationEnter.Fire(sceneName);
     }
+
+    private void HandleLocationEnter(string name) => state.SetSceneName(name);
 
     private void HandleBeginTravel(TravelModel travel) => state.SetSceneName(GlobalMapScene);
 }

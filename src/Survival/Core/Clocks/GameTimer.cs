@@ -93,9 +93,7 @@ public sealed class GameTimer(
 
     private int Add(float seconds, bool withPause, bool forAllScenes, bool notSaved)
     {
-        var id = 1;
-        while (Find(id) is not null)
-            id++;
+        var id = GetFreeId();
         Timers.Add(
             new()
             {
@@ -121,6 +119,18 @@ public sealed class GameTimer(
             timer.PauseTime = isPause ? Now : 0;
         }
         Save();
+    }
+
+    /// <summary>The smallest id that no countdown holds; those of ended ones are handed out again.</summary>
+    private int GetFreeId()
+    {
+        for (var id = 1; ; id++)
+        {
+            if (Find(id) is null)
+                return id;
+            if (id == int.MaxValue)
+                throw new OverflowException("Can't find free id for GameTimer.");
+        }
     }
 
     private GameTime? Find(int id) => Timers.Find(x => x.Id == id);
