@@ -157,8 +157,7 @@ public sealed class MapEventsManager(
     {
         var random = new Random(Seed);
         string drawn;
-        do
-            drawn = pool[random.Next(pool.Count)];
+        do drawn = pool[random.Next(pool.Count)];
         while (excluded.Contains(drawn));
         return drawn;
     }
