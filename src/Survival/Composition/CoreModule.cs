@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival;
 
 /// <summary>The composition roots of the run and of the four fixed scenes.</summary>

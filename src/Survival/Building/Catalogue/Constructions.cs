@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Building;
 
 public enum SectionType

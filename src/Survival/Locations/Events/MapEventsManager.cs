@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Route;
+
 namespace Survival.Locations;
 
 /// <summary>One kind of expedition; its times are in minutes.</summary>

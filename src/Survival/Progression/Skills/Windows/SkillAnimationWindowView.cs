@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>A skill on turning rays, its effects, and the buttons for its next level.</summary>
