@@ -9,6 +9,8 @@ public sealed class CoreModule : GameModule
             new ManagerInstaller(),
             new TimeInstaller(),
             new GameDataInstaller(),
+            new ResourceInstaller(),
+            new LocalPushSettingsInstaller(),
             new GameInstaller(),
             new ApplicationInitInstaller(),
         ];
