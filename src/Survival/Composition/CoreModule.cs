@@ -20,7 +20,12 @@ public sealed class CoreModule : GameModule
         {
             SceneNames.Splash => [new SplashInstaller()],
             SceneNames.Map => [new MapInstaller()],
-            SceneNames.Game => [new SurvivalSettingsInstaller(), new PrefabsInstaller(), new SurvivalInstaller()],
+            SceneNames.Game => [
+                new SurvivalSettingsInstaller(),
+                new PrefabsInstaller(),
+                new SurvivalInstaller(),
+                new TickServiceInstaller(),
+            ],
             SceneNames.GameOver => [new GameOverInstaller()],
             _ => [],
         };
