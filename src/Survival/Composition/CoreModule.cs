@@ -26,7 +26,7 @@ public sealed class CoreModule : GameModule
                 new SurvivalInstaller(),
                 new TickServiceInstaller(),
             ],
-            SceneNames.GameOver => [new GameOverInstaller()],
+            SceneNames.GameOver => [new GameOverSettingsInstaller(), new GameOverInstaller()],
             _ => [],
         };
 }
