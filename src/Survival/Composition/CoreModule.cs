@@ -20,7 +20,8 @@ public sealed class CoreModule : GameModule
         {
             SceneNames.Splash => [new SplashInstaller()],
             SceneNames.Map => [new MapInstaller()],
-            SceneNames.Game => [
+            SceneNames.Game =>
+            [
                 new SurvivalSettingsInstaller(),
                 new PrefabsInstaller(),
                 new SurvivalInstaller(),

@@ -18,9 +18,7 @@ public sealed class CoreTablesTests : IDisposable
     ) =>
         Assert.Equal(
             amount,
-            new HealthRegenerationSettings { WithoutCanopy = 4, HealthByLevel = [1, 2, 3] }.GetAmountRegeneration(
-                level
-            )
+            new HealthRegenerationSettings { WithoutCanopy = 4, HealthByLevel = [1, 2, 3] }.GetAmountRegeneration(level)
         );
 
     [Theory]

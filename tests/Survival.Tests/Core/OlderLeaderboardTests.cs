@@ -12,7 +12,11 @@ public sealed class OlderLeaderboardTests : IDisposable
     [Theory]
     [InlineData(0, 0, 100)]
     [InlineData(10_000, 7142, 14000)]
-    public void Rivals_score_around_the_player_best_first_and_their_places_follow_the_best(long score, int low, int high)
+    public void Rivals_score_around_the_player_best_first_and_their_places_follow_the_best(
+        long score,
+        int low,
+        int high
+    )
     {
         var board = new Leaderboard(new Nicknames(), _data);
 

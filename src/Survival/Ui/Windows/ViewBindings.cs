@@ -41,7 +41,9 @@ public static class ViewBindings
         /// <summary>The window is copied from the template under the controls canvas on the first request.</summary>
         public void BindControllWindow<T>(Template<T> template)
             where T : Component =>
-            container.FromMethod<T>(c => new UiControllerFactory<T>(c.Resolve<UIHudController>(), c, template).Create());
+            container.FromMethod<T>(c =>
+                new UiControllerFactory<T>(c.Resolve<UIHudController>(), c, template).Create()
+            );
 
         /// <summary>Binds a <see cref="Template{T}"/>, for classes that make copies of a marker or a cell.</summary>
         public void BindTemplate<T>()
