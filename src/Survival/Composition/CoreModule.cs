@@ -7,6 +7,7 @@ public sealed class CoreModule : GameModule
         [
             new StatisticInstaller(),
             new ManagerInstaller(),
+            new TimeStampsInstaller(),
             new TimeInstaller(),
             new GameDataInstaller(),
             new GameInstaller(),
@@ -18,7 +19,13 @@ public sealed class CoreModule : GameModule
         {
             SceneNames.Splash => [new SplashInstaller()],
             SceneNames.Map => [new MapInstaller()],
-            SceneNames.Game => [new SurvivalSettingsInstaller(), new PrefabsInstaller(), new SurvivalInstaller()],
+            SceneNames.Game =>
+            [
+                new SurvivalSettingsInstaller(),
+                new PrefabsInstaller(),
+                new SurvivalInstaller(),
+                new TickServiceInstaller(),
+            ],
             SceneNames.GameOver => [new GameOverInstaller()],
             _ => [],
         };
