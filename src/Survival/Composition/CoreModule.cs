@@ -7,6 +7,7 @@ public sealed class CoreModule : GameModule
         [
             new StatisticInstaller(),
             new ManagerInstaller(),
+            new TimeStampsInstaller(),
             new TimeInstaller(),
             new GameDataInstaller(),
             new ResourceInstaller(),

@@ -43,8 +43,8 @@ public sealed class ManagerInstaller : Installer
     }
 }
 
-/// <summary>Binds the clocks and their timestamp source.</summary>
-public sealed class TimeInstaller : Installer
+/// <summary>Binds the timestamp source, its answer's reader and the routines that wait for it.</summary>
+public sealed class TimeStampsInstaller : Installer
 {
     public override void InstallBindings()
     {
@@ -52,8 +52,17 @@ public sealed class TimeInstaller : Installer
         Container.Bind<ITimestampParser, EpochLinuxTimeParser>();
         Container.Single<AsyncProcessor>();
         Container.Single<MockTimestamp>();
+    }
+}
+
+/// <summary>Binds the clocks, the exit time and the object that hears the app go to the background.</summary>
+public sealed class TimeInstaller : Installer
+{
+    public override void InstallBindings()
+    {
         Container.Single<ServerTimeProvider>();
         Container.FromMethod(_ => new DateTimeProvider());
+        SceneManager.Persistent.Add(new SceneObject(nameof(TimeBehaviour))).Add(new TimeBehaviour());
         Container.Single<TimeExit>();
     }
 }
