@@ -3,6 +3,7 @@ using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Locations;
+using Survival.Services;
 using Survival.Shop;
 using Survival.Ui;
 

@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Player;
 using Survival.Route;
 
 namespace Survival.Locations;
