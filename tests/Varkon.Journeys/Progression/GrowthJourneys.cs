@@ -3,6 +3,7 @@ using Ostrel.Engine.Platform;
 using Survival.Core;
 using Survival.Player;
 using Survival.Progression;
+using Survival.Shop;
 using Survival.Ui;
 using Varkon.Driver;
 using Varkon.Journeys.Ui;
@@ -51,6 +52,15 @@ public sealed class GrowthJourneys
     }
 
     [Fact]
+    public void The_coin_balance_of_a_bought_level_closes_its_window_and_opens_the_shop()
+    {
+        using var game = Start.AtCamp();
+        game.Press(Key.Tab).Click("Skills").Click("Veteran").Click("BuySkill").Click("SkillAnimation/Coins");
+
+        Assert.Equal((false, true), (game.IsOpen<SkillAnimationWindowManager>(), game.IsOpen<BankManager>()));
+    }
+
+    [Fact]
     public void Experience_stops_at_the_end_of_the_last_level()
     {
         using var game = Start.AtCamp();
@@ -59,6 +69,28 @@ public sealed class GrowthJourneys
 
         var (experience, levels) = (game.Get<ExperienceManager>(), game.Get<ExpData>());
         Assert.Equal((20, levels.ForLevel(19)), (experience.PlayerLevel, experience.CurrentExperience));
+    }
+
+    [Theory]
+    [InlineData(90, 250, 3, 40)]
+    [InlineData(30, -1, 2, 100)]
+    [InlineData(99, 1, 2, 0)]
+    public void A_gain_passes_through_as_many_levels_as_it_fills(int gathered, int gain, int level, int left)
+    {
+        using var game = Start.AtCamp();
+        var levels = game.Get<ExpData>().Levels;
+        (levels[0].ForLevel, levels[1].ForLevel, levels[2].ForLevel) = (100, 200, 300);
+        var record = game.Get<PlayerManager>().GetPlayerJson();
+        (record.Level, record.CurrentExpirience) = (0, gathered);
+
+        // A gain of -1 stands for a level-up item: the next level's length less what is gathered.
+        if (gain < 0)
+            game.Get<AddExperience>().Fire(ExpType.LevelUp);
+        else
+            game.Get<AddQuantityExperience>().Fire(gain);
+
+        var experience = game.Get<ExperienceManager>();
+        Assert.Equal((level, left), (experience.PlayerLevel, experience.CurrentExperience));
     }
 
     [Fact]

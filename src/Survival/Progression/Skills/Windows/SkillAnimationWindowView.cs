@@ -9,6 +9,7 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
     private readonly Label _maxLevelButton = Labels.Strong("Skills.Mastered").Tinted(Theme.Good);
     private readonly UISimpleButton _buyButton = Buttons.Price().Named("BuyNext");
     private readonly UISimpleButton _videoButton = Buttons.Video(null);
+    private readonly DelayCounterButton _bank = new();
 
     public SkillAnimationWindowView()
     {
@@ -17,16 +18,18 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
             .Floating(Anchor.Center);
         _frame.Close.Add(new InteractableComponent("CloseSkillAnimation"));
         _frame.With(
-            new Widget { rays, _cell }.Padded(Gap.Large),
+            new Widget { rays, _cell, _bank.At(Anchor.TopRight) }.Padded(Gap.Large),
             new Column { _effects },
             Buttons.Row(_maxLevelButton, _videoButton, _buyButton).Tall(Sizes.Button)
         );
         Add(_frame);
     }
 
-    public void Listen(Action onBuy, Action onVideo, Action onClose)
+    /// <param name="onBank">Runs before the coin balance opens the shop, so that this window is out of its way.</param>
+    public void Listen(Action onBuy, Action onVideo, Action onClose, Action onBank)
     {
         _buyButton.Listen(onBuy);
+        _bank.ListenAfterClickAction(onBank);
         _videoButton.Listen(onVideo);
         _frame.Close.Listen(onClose);
         ListenClose(onClose);
