@@ -1,6 +1,8 @@
 using Ostrel.Engine.Interface;
 using Ostrel.Engine.Platform;
+using Ostrel.Engine.Scenes;
 using Survival.Core;
+using Survival.Locations;
 using Survival.Player;
 using Survival.Progression;
 using Survival.Shop;
@@ -114,6 +116,19 @@ public sealed class GrowthJourneys
         game.Until(() => game.Reads("Level: 1"), 2.5);
     }
 
+    [Fact]
+    public void A_perk_that_the_save_does_not_hold_gets_no_cell()
+    {
+        using var game = Game.StartAt("LearnPerk", "Loc_Oasis").BackToHud();
+        game.Get<PerksSaver>().GetPerkLevels().RemoveAll(entry => entry.Uid == PerkNames.Neatness);
+
+        var failure = Assert.Throws<GameFailure>(() => game.Press(Key.J).Click("Perks"));
+        Assert.Contains("Что-то пошло не так с Neatness", failure.Message);
+        Log.Errors.Clear();
+
+        Assert.Equal((true, false), (game.Sees("Perk_Catcher"), game.Sees("Perk_Neatness")));
+    }
+
     [Theory]
     [InlineData(1280, 720, Language.Russian)]
     [InlineData(1024, 768, Language.Russian)]
@@ -178,6 +193,29 @@ public sealed class GrowthJourneys
             .Where(label => label.Text.Length > 0 && label.Text != hint && label.Alpha > 0)
             .Where(label => box.Overlaps(label.LettersRect))
             .Select(label => label.Text);
+    }
+
+    [Theory]
+    [InlineData(7, 12, 3)]
+    [InlineData(1, 12, 0)]
+    [InlineData(10, 2, 2)]
+    [InlineData(6, 0, 0)]
+    public void A_location_turns_half_its_card_places_into_cards_within_the_days_count(int places, int today, int cards)
+    {
+        using var game = Start.AtCamp();
+        var saver = game.Get<PerkCardsGenSaver>();
+        saver.ChangeCards(today - saver.GetTodayRemainingCards());
+        var root = new SceneObject("Glade");
+        for (var place = 0; place < places; place++)
+            root.Add(new SceneObject($"Card{place}") { new PerkCardComponent() });
+        SceneManager.Active.Add(root);
+
+        game.Get<MapLocationCreated>().Fire("Loc_Glade", root);
+        game.Wait(0.1);
+
+        var laid = root.GetAllInChildren<PerkCardComponent>();
+        Assert.Equal(cards, laid.Count);
+        Assert.Subset(game.Get<PerkCardsFabric>().Perks.ToHashSet(), laid.ToHashSet());
     }
 
     [Fact]

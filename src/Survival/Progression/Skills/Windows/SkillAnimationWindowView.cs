@@ -18,10 +18,11 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
             .Floating(Anchor.Center);
         _frame.Close.Add(new InteractableComponent("CloseSkillAnimation"));
         _frame.With(
-            new Widget { rays, _cell, _bank.At(Anchor.TopRight) }.Padded(Gap.Large),
+            new Widget { rays, _cell }.Padded(Gap.Large),
             new Column { _effects },
             Buttons.Row(_maxLevelButton, _videoButton, _buyButton).Tall(Sizes.Button)
         );
+        _frame.Main.Add(_bank.Floating(Anchor.TopLeft, Gap.Large, Gap.Medium));
         Add(_frame);
     }
 
