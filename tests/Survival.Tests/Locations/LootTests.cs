@@ -36,6 +36,18 @@ public sealed class LootTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_thing_in_a_location_is_known_by_its_place_under_its_parent_in_whole_centimetres()
+    {
+        var (parent, crate) = (new SceneObject("Yard"), new SceneObject("Crate"));
+        parent.Transform.Position = new Vector3(10, 2, 0);
+        crate.Transform.SetParent(parent.Transform, false);
+        crate.Transform.LocalPosition = new Vector3(1.234f, 0, -2.5f);
+
+        Assert.Equal("123.0.-250", DropGeneratorSaver.GetComponentUnique(crate));
+        Assert.Equal("123.0.-250", PositionKey.Of(new Vector3(1.234f, 0.004f, -2.5f)));
+    }
+
     [Theory]
     [InlineData(5, 100, 1.5f, 7.7027f)]
     [InlineData(10, 10, 1.5f, 10)]

@@ -1,4 +1,5 @@
 using Ostrel.Engine;
+using Ostrel.Engine.Platform;
 using Ostrel.Engine.Timing;
 using Survival.Services;
 
@@ -71,6 +72,48 @@ public sealed class AdWrapperTests : IDisposable
         Assert.Equal(expected, seen);
     }
 
+    [Theory]
+    [InlineData(new[] { "unit" }, "app unit")]
+    [InlineData(new string[0], "app")]
+    [InlineData(null, "app")]
+    public void The_network_starts_with_its_ad_units_or_by_the_key_alone(string[]? units, string expected)
+    {
+        var network = new Network();
+        var settings = new MediationAdManager.Settings { AppId = "app", ADUnits = units! };
+        var factory = new MediationManagersFactory(network, settings, new());
+
+        AdWrapperFactory.Create(factory).Initialize(_ => { });
+
+        Assert.Equal([expected], network.Started);
+    }
+
+    [Fact]
+    public void The_network_s_video_reports_become_states_on_the_next_step_and_the_rest_are_only_logged()
+    {
+        var network = new Network();
+        var video = new MediationManagersFactory(network, new(), new()).CreateVideoManager();
+        List<EAdVideoState> states = [];
+        R3.ObservableSubscribeExtensions.Subscribe(video.OnStateChanged, states.Add);
+        video.Initialize();
+
+        foreach (var report in Enum.GetValues<VideoEvent>())
+            network.Report(report);
+        Assert.Empty(states);
+        _run.Step(1);
+
+        Assert.Equal(
+            [
+                EAdVideoState.Loaded,
+                EAdVideoState.Fail,
+                EAdVideoState.OpenFail,
+                EAdVideoState.Open,
+                EAdVideoState.Complete,
+                EAdVideoState.Close,
+            ],
+            states
+        );
+    }
+
     private IAdvertiseProvider StartVideo()
     {
         var ads = new AdWrapperAdapter(
@@ -82,6 +125,48 @@ public sealed class AdWrapperTests : IDisposable
         ads.Video.Preload();
         _run.Step(10);
         return ads.Video;
+    }
+
+    /// <summary>A network that notes how it was started and reports whatever a test tells it to.</summary>
+    private sealed class Network : IAdNetwork
+    {
+        public event Action? Initialized;
+        public event Action<VideoEvent, string>? VideoReported;
+        public event Action<InterstitialEvent, string>? InterstitialReported
+        {
+            add { }
+            remove { }
+        }
+
+        public List<string> Started { get; } = [];
+        public bool IsVideoAvailable => false;
+        public bool IsInterstitialReady => false;
+
+        public void Report(VideoEvent report) => VideoReported?.Invoke(report, "");
+
+        public void Initialize(string appId, params string[] adUnits)
+        {
+            Started.Add(string.Join(' ', [appId, .. adUnits]));
+            Initialized?.Invoke();
+        }
+
+        public void SetAdaptersDebug(bool isOn) { }
+
+        public void SetAppPaused(bool isPaused) { }
+
+        public void LoadVideo() { }
+
+        public void ShowVideo() { }
+
+        public void LoadInterstitial() { }
+
+        public void ShowInterstitial() { }
+
+        public void LoadBanner(BannerPosition position) { }
+
+        public void DestroyBanner() { }
+
+        public void ValidateIntegration() { }
     }
 
     private sealed class LoadingWrapper(IAdVideoManager manager) : APreloadedAdWrapper(manager)

@@ -85,18 +85,38 @@ public sealed class ArchiveOnDeviceTests : IDisposable
         Assert.Empty(Directory.GetFiles(Constants.PathToExtract, "*.part"));
     }
 
-    [Fact]
-    public void An_entry_missing_from_the_archive_ends_the_extraction_with_an_error()
+    [Theory]
+    [InlineData("Android rafts", "rafts", 2, ArchiveExtractState.ExtractDone)]
+    [InlineData("rafts nowhere", "rafts", 1, ArchiveExtractState.Error)]
+    [InlineData("nowhere Android", "Android", 1, ArchiveExtractState.Error)]
+    public void Entries_come_in_the_archives_order_and_a_missing_one_is_an_error_once_the_rest_are_out(
+        string asked,
+        string first,
+        int extracted,
+        ArchiveExtractState end
+    )
     {
-        WriteArchive(("rafts", 10));
+        WriteArchive(("rafts", 10), ("Android", 10));
+        List<string[]> outAtEachEntry = [];
+        _archive.Listen(state =>
+        {
+            _reports.Add(state);
+            if (state == ArchiveExtractState.ExtractInProgress)
+                outAtEachEntry.Add([.. Directory.GetFiles(Constants.PathToExtract).Select(Path.GetFileName)!]);
+        });
 
-        _archive.ExtractFiles(["rafts", "nowhere"]);
+        _archive.ExtractFiles(asked.Split(' '));
         _run.Step(5);
 
+        Assert.Equal([first], outAtEachEntry[0]);
+        Assert.Equal(extracted, _archive.CurrentExtracted);
         Assert.Equal(
-            [ArchiveExtractState.ExtractStart, ArchiveExtractState.ExtractInProgress, ArchiveExtractState.Error],
+            [
+                ArchiveExtractState.ExtractStart,
+                .. Enumerable.Repeat(ArchiveExtractState.ExtractInProgress, extracted),
+                end,
+            ],
             _reports
         );
-        Assert.Equal(1, _archive.CurrentExtracted);
     }
 }

@@ -27,4 +27,32 @@ public sealed class FeedbackFormTests : IDisposable
         _form.OnInputChanged("");
         Assert.False(_view.IsTicked(SendMailWindow.Other));
     }
+
+    [Theory]
+    [InlineData(new int[0], "", "graphics=0 gameplay=0 errors=0 interface=0")]
+    [InlineData(new[] { 4 }, "", "graphics=0 gameplay=0 errors=0 interface=0")]
+    [InlineData(
+        new[] { 0, 3 },
+        "Sand in the gears",
+        "graphics=1 gameplay=0 errors=0 interface=1 other=Sand in the gears"
+    )]
+    public void The_form_holds_the_four_flags_the_free_line_only_when_ticked_and_written_and_the_device(
+        int[] ticked,
+        string typed,
+        string expected
+    )
+    {
+        _form.Listen();
+        _view.Descendants().OfType<TextInput>().Single().Text = typed;
+        foreach (var index in ticked)
+            _form.OnVariant(index);
+
+        var form = _form.Form();
+
+        Assert.Equal(
+            expected,
+            string.Join(' ', form.Take(form.Count - 4).Select(field => $"{field.Key}={field.Value}"))
+        );
+        Assert.Equal(["platform", "app_version", "device_manufacturer", "device_model"], form.Keys.TakeLast(4));
+    }
 }

@@ -58,10 +58,19 @@ public sealed class FilesDownloaderTests : IDisposable
         Assert.False(_files.IsDownloading);
     }
 
-    private FileDownloadState Fetch(params string[] names)
+    [Fact]
+    public void A_download_with_no_folder_to_go_to_ends_in_an_error()
+    {
+        Assert.Equal(FileDownloadState.Error, FetchInto("", "rafts"));
+        Assert.False(_files.IsDownloading);
+    }
+
+    private FileDownloadState Fetch(params string[] names) => FetchInto(Folder, names);
+
+    private FileDownloadState FetchInto(string folder, params string[] names)
     {
         _reports.Clear();
-        _files.StartDownload([.. names.Select(Constants.ServerUrlFull)], Folder);
+        _files.StartDownload([.. names.Select(Constants.ServerUrlFull)], folder);
         for (var step = 0; step < 60 && !_reports.Any(IsEnd); step++)
             _run.Step(1);
         return _reports.Single(IsEnd);

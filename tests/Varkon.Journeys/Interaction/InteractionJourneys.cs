@@ -5,6 +5,24 @@ namespace Varkon.Journeys.Interaction;
 
 public sealed class InteractionJourneys
 {
+    [Theory]
+    [InlineData(0.25f, true)]
+    [InlineData(1.2f, false)]
+    public void The_use_key_opens_a_sack_that_the_crosshair_misses_by_a_hand_breadth(float above, bool opens)
+    {
+        using var game = Outing.To("Loc_Oasis");
+        var sack = game.Nearest<DropContainerComponent>(found => found.Uid == "SeedSack");
+        var top = sack.SceneObject.GetInChildren<Collider>()!.Bounds.Max.Y;
+        var middle = Game.MiddleOf(sack.SceneObject);
+
+        game.StandBy(sack, 1.8f).AimAt(middle with { Y = top + above }).Press(Key.E).Wait(1);
+
+        Assert.True(
+            game.CanClick("CollectAll") == opens,
+            $"aimed {above} m above the sack's top, the sack {(opens ? "stayed shut" : "opened")}"
+        );
+    }
+
     [Fact]
     public void A_dialog_types_its_text_which_a_first_press_completes_and_a_second_turns()
     {

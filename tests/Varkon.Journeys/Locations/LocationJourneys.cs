@@ -233,6 +233,30 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void A_level_up_show_gives_the_player_back_his_view_before_the_game_runs_again()
+    {
+        using var game = Outing.To(SceneNames.Base);
+        var (done, seenWhenResumed) = (false, ((bool?, float?)?)null);
+        using var resumed = game.Get<PauseSettings>()
+            .Subscribe(paused =>
+            {
+                if (!paused)
+                    seenWhenResumed = (
+                        SceneObject.FindWithTag(Camera.MainTag)?.Get<Camera>()?.Enabled,
+                        game.Get<UIHudInterface>().Alpha
+                    );
+            });
+
+        game.Get<BaseBuildingsUpgradeAnimationManager>().Show("Workbench1", 1, () => done = true);
+        game.Wait(2.5);
+        Assert.True(done);
+        Assert.Null(seenWhenResumed);
+
+        game.Wait(2);
+        Assert.Equal((true, 1f), seenWhenResumed);
+    }
+
+    [Fact]
     public void The_compass_leads_to_the_players_body_which_is_gone_once_emptied()
     {
         using var game = Outing.To(SceneNames.Base).Give("Gear", 3).StandAt(0, 20);

@@ -321,6 +321,18 @@ public sealed class FlightJourneys
         return game.Until(() => game.Get<FlyView>().IsOnMaxAltitude);
     }
 
+    [Fact]
+    public void The_player_reaching_the_edge_before_the_raft_leaves_the_raft_s_spot_standing()
+    {
+        using var game = AtTheHelm("Loc_SaltFlats");
+        game.Until(() => FlyManager.IsFly).Until(() => game.Get<FlySaver>().Get("Loc_SaltFlats") is not null, 10);
+
+        game.Get<WorldBorderReached>().Fire(true);
+        game.Until(() => GlobalMapLoadSystem.IsMapNow, 30).Settle();
+
+        Assert.False(game.Get<FlySaver>().Get("Loc_SaltFlats")?.DeleteMark);
+    }
+
     private static Game AtTheHelm(string place)
     {
         var game = Aloft(place).Use("FlightStartSwitcher");

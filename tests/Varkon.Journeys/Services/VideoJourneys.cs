@@ -74,6 +74,61 @@ public sealed class VideoJourneys
         Assert.Equal(0, game.Get<IVideoWatchSaver>().GetWatchCount("cell.3"));
     }
 
+    [Fact]
+    public void Offline_a_video_only_says_so_and_a_watched_one_reports_its_placement_with_the_extra_text()
+    {
+        using var game = Start.AtCamp();
+        var ads = game.Get<AdvertiseShow>();
+        List<Result> results = [];
+
+        App.IsNetworkReachable = false;
+        ads.ShowVideo("restoring", results.Add, "health");
+        game.Wait(7);
+        Assert.Equal(
+            (true, false, false),
+            (game.IsOpen<AlertAttentionPopupManager>(), game.Sees("AdvertiseSplash"), ads.IsAdvertiseShowNow)
+        );
+        Assert.Empty(results);
+        Assert.DoesNotContain("restoring", Analytics());
+
+        App.IsNetworkReachable = true;
+        game.BackToHud();
+        ads.ShowVideo("restoring", results.Add, "health");
+        Assert.True(ads.IsAdvertiseShowNow);
+        game.Wait(4);
+        Assert.Equal([Result.Success], results);
+        Assert.Contains("""ad.impression.vast {"ad_place":{"restoring":"health"}}""", Analytics());
+    }
+
+    [Fact]
+    public void A_second_request_takes_over_the_wait_and_a_count_older_than_a_day_starts_again()
+    {
+        using var game = Start.AtCamp();
+        Ads(game).Mode = VideoMode.NeverLoads;
+        var data = game.Get<IDataService>();
+        data.SetObject("video.unavailable.counter", new AdvertiseShow.VideoUnavailableCounter { Counter = 7 });
+        var ads = game.Get<AdvertiseShow>();
+        List<string> results = [];
+
+        ads.ShowVideo("first", result => results.Add($"first {result}"));
+        game.Wait(2);
+        ads.ShowVideo("second", result => results.Add($"second {result}"));
+        game.Wait(5.5);
+        Assert.Empty(results);
+
+        game.Wait(1);
+        Assert.Equal(["second Fail"], results);
+        Assert.True(game.IsOpen<VideoUnavailablePopup>());
+        Assert.Equal(
+            1,
+            data.GetObject("video.unavailable.counter", new AdvertiseShow.VideoUnavailableCounter()).Counter
+        );
+        Assert.Contains("""ad.impression.vast.unavailable {"ad_place":"second"}""", Analytics());
+        Assert.DoesNotContain("""{"ad_place":"first"}""", Analytics());
+    }
+
+    private static string Analytics() => File.ReadAllText(Path.Combine(App.DataFolder, "reports", "analytics.log"));
+
     private static HouseAds Ads(Game game) => (HouseAds)game.Run.Services.Get<IAdNetwork>();
 
     private Game PressVideoButton(Game game)

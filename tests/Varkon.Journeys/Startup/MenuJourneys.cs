@@ -53,6 +53,8 @@ public sealed class MenuJourneys
             )
         );
         game.Until(() => game.CanClick("Accept"), 15);
+        var player = game.Get<PlayerManager>();
+        Assert.Equal((App.Version, ""), (player.IsGameUpdate, player.OldVersion));
 
         game.Press(Key.Escape).Wait(0.5);
         Assert.True(game.IsOpen<PrivacyUpdateWindowManager>() && !game.CanClick("Play"));
@@ -62,6 +64,8 @@ public sealed class MenuJourneys
 
         Assert.False(game.Sees("Accept"));
         Assert.Equal(2, asked);
+        Assert.Equal(PlayerManager.NoUpdate, game.Get<PlayerManager>().IsGameUpdate);
+        Assert.Equal(App.Version, game.Get<IDataService>().GetString(SplashScreenView.SAVE_VERSION));
     }
 
     [Fact]

@@ -23,6 +23,35 @@ public sealed class OverlayJourneys
         Assert.False(game.Sees("OpeningBar"));
     }
 
+    [Fact]
+    public void The_cover_stays_while_a_caller_needs_it_and_a_return_from_the_background_lifts_it_after_15_s()
+    {
+        using var game = Game.New();
+        var loading = game.Get<Loading>();
+
+        loading.Run();
+        loading.Run();
+        loading.Stop();
+        Assert.True(game.Wait(0.1).Sees("LoadingCover"));
+        loading.Stop();
+        loading.Stop();
+        Assert.False(game.Wait(0.1).Sees("LoadingCover"));
+        loading.Run();
+        Assert.True(game.Wait(0.1).Sees("LoadingCover"));
+        loading.Stop();
+
+        loading.Run();
+        loading.Run();
+        App.SetPaused(true);
+        App.SetPaused(false);
+        Assert.True(game.Wait(14.5).Sees("LoadingCover"));
+        Assert.False(game.Wait(1).Sees("LoadingCover"));
+        loading.Run();
+        Assert.True(loading.IsShown);
+        loading.Stop();
+        Assert.False(loading.IsShown);
+    }
+
     /// <summary>The turn in degrees, from -180 to 180.</summary>
     private static float Turn(Image image) => (image.Angle + 540) % 360 - 180;
 }

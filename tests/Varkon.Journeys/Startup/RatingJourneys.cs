@@ -52,4 +52,25 @@ public sealed class RatingJourneys
         Assert.True(game.Wait(1).IsOpen<HudPanelManager>());
         Assert.Equal(1, game.Get<RateUsController>().ShowCounter);
     }
+
+    [Theory]
+    [InlineData(0, true, 1)]
+    [InlineData(3, true, 4)]
+    [InlineData(99, true, 100)]
+    [InlineData(2, false, 2)]
+    [InlineData(100, false, 100)]
+    public void The_prompt_is_queued_on_every_third_count_below_a_hundred_and_raises_it(
+        int stored,
+        bool shows,
+        int after
+    )
+    {
+        using var game = Game.StartAt("SawPlanks");
+        game.BackToHud().Get<IDataService>().SetInt(RateUsController.SHOW_COUNT_KEY, stored);
+
+        game.Get<RateUsShow>().Fire();
+
+        Assert.Equal(shows, game.Wait(1).IsOpen<RateUsWindowManager>());
+        Assert.Equal(after, game.Get<RateUsController>().ShowCounter);
+    }
 }

@@ -156,14 +156,14 @@ public sealed class StationManager : Subscriber
     public void ListenInitStation(Action<StationInstance> onInit) => _onStationInit += onInit;
 
     /// <summary>For each station, the first timed cell that is still running.</summary>
-    public List<StationTime> GetStationTimes() =>
+    public List<StationPushListener.StationWithTime> GetStationTimes() =>
         [
             .. _instances
                 .Where(instance => instance.Kind != CATCHER)
                 .SelectMany(instance =>
                     Enumerable
                         .Range(0, instance.GetAmountCells())
-                        .Select(i => new StationTime(
+                        .Select(i => new StationPushListener.StationWithTime(
                             instance.Name,
                             instance.GetRemainingTimeInSeconds(i),
                             instance.GetItemInOutput(i)
@@ -173,10 +173,13 @@ public sealed class StationManager : Subscriber
                 ),
         ];
 
-    public List<StationTime> GetStationUpgradeTimes() =>
+    public List<StationPushListener.StationWithTime> GetStationUpgradeTimes() =>
         [
             .. _instances
-                .Select(instance => new StationTime(instance.Name, _timer.UpgradeSecondsLeft(instance)))
+                .Select(instance => new StationPushListener.StationWithTime(
+                    instance.Name,
+                    _timer.UpgradeSecondsLeft(instance)
+                ))
                 .Where(upgrade => upgrade.Time >= 1),
         ];
 
@@ -216,6 +219,3 @@ public sealed class StationManager : Subscriber
         public OpenSignal<LotteryBoxWindowManager> Lottery { get; } = windows.Window<LotteryBoxWindowManager>();
     }
 }
-
-/// <summary>Seconds until a station finishes something, and the item if it is a product.</summary>
-public sealed record StationTime(string StationName, long Time, string Receipt = "");

@@ -126,10 +126,15 @@ public sealed class BaseLocationManager(
     [Inject]
     private void Subscribe(MapLocationCreated created) => Keep(created.Subscribe(OnMapLocationCreated));
 
-    private void OnMapLocationCreated(string uid, SceneObject root)
+    public void OnMapLocationCreated(string uid, SceneObject root)
     {
-        if (!(ON_BASE_LOCATION_NOW = uid == SceneNames.Base))
-            return;
+        if (ON_BASE_LOCATION_NOW = uid == SceneNames.Base)
+            Enter(root);
+    }
+
+    /// <summary>The zones first, then the buildings' looks, which refresh the zones, then the level-up shows.</summary>
+    public void Enter(SceneObject root)
+    {
         places.InitPlaces(root);
         buildings.Init(root);
         animations.Init(root);

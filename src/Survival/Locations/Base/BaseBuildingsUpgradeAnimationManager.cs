@@ -56,18 +56,28 @@ public sealed class BaseBuildingsUpgradeAnimationManager(
             SceneObject.FindWithTag(Camera.MainTag)?.Get<Camera>(),
             SceneObject.FindWithTag("FirstCamera")?.Get<Camera>(),
         ];
-        void Play(bool playing)
-        {
-            pause.Fire(playing);
-            arms.SceneObject.SetActive(!playing);
-            Array.ForEach(cameras, camera => camera?.Enabled = !playing);
-            hudInterface.Alpha = hudControls.Alpha = playing ? 0 : 1;
-            show.SceneObject.SetActive(playing);
-        }
-
-        Play(true);
+        // The game is paused before the player's view is taken, and given back its view before it runs again.
+        pause.Fire(true);
+        HidePlayer(cameras, true);
+        show.SceneObject.SetActive(true);
         audio.Play("end_build");
         Delay.RealSeconds(ChangeTime, onComplete, arms);
-        Delay.RealSeconds(ShowTime, () => Play(false), arms);
+        Delay.RealSeconds(
+            ShowTime,
+            () =>
+            {
+                show.SceneObject.SetActive(false);
+                HidePlayer(cameras, false);
+                pause.Fire(false);
+            },
+            arms
+        );
+    }
+
+    private void HidePlayer(Camera?[] cameras, bool hide)
+    {
+        arms.SceneObject.SetActive(!hide);
+        Array.ForEach(cameras, camera => camera?.Enabled = !hide);
+        hudInterface.Alpha = hudControls.Alpha = hide ? 0 : 1;
     }
 }

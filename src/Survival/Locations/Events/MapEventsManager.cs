@@ -63,7 +63,12 @@ public sealed class EventsStarted
 }
 
 /// <summary>Offers timed expeditions, drawn so that the same saved game gets the same ones.</summary>
-public sealed class MapEventsManager(IDataService data, LocationEventsSetting table, BaseTimeProvider time)
+public sealed class MapEventsManager(
+    IDataService data,
+    LocationEventsSetting table,
+    BaseTimeProvider time,
+    PlayerManager player
+)
 {
     private const string SaveKey = "Map.Events",
         SeedKey = "Map.Events.Seed";
@@ -80,7 +85,14 @@ public sealed class MapEventsManager(IDataService data, LocationEventsSetting ta
         }
     );
 
-    private int _seed = data.GetInt(SeedKey, 0);
+    private int _seed = data.GetInt(SeedKey, 0) % int.MaxValue;
+
+    /// <summary>Each read moves the seed on by one and answers the new value.</summary>
+    public int Seed
+    {
+        get => _seed = (_seed + 1) % int.MaxValue;
+        set => _seed = value % int.MaxValue;
+    }
 
     public long Now => time.GetTicks() / TimeSpan.TicksPerSecond;
 
@@ -99,7 +111,11 @@ public sealed class MapEventsManager(IDataService data, LocationEventsSetting ta
         Save();
     }
 
-    public void QuickFinishEvent(string uid) => Find(uid)?.EndTime = Now;
+    public void QuickFinishEvent(string uid)
+    {
+        if (Row(uid) is not null)
+            Find(uid)?.EndTime = Now;
+    }
 
     public void FinishEvent(string uid) => _events.RemoveAll(known => known.Uid == uid);
 
@@ -119,13 +135,10 @@ public sealed class MapEventsManager(IDataService data, LocationEventsSetting ta
     {
         if (Row(uid) is not { } row)
             return null;
-        List<string> pool = [.. row.Reward.Distinct()],
-            rewards = [];
-        while (rewards.Count < RewardSlots && pool.Count > 0)
-        {
-            rewards.Add(pool[new Random(_seed = (_seed + 1) % int.MaxValue).Next(pool.Count)]);
-            pool.Remove(rewards[^1]);
-        }
+        List<string> rewards = [];
+        // A pool of fewer than three different items fills only the slots that it can.
+        while (rewards.Count < Math.Min(RewardSlots, row.Reward.Distinct().Count()))
+            rewards.Add(RandomReward(row.Reward, rewards));
         _events.Add(
             new()
             {
@@ -137,6 +150,16 @@ public sealed class MapEventsManager(IDataService data, LocationEventsSetting ta
         );
         Save();
         return _events[^1];
+    }
+
+    // Each slot has a generator of its own, seeded anew; a draw that repeats an earlier slot's item is drawn again.
+    private string RandomReward(List<string> pool, List<string> excluded)
+    {
+        var random = new Random(Seed);
+        string drawn;
+        do drawn = pool[random.Next(pool.Count)];
+        while (excluded.Contains(drawn));
+        return drawn;
     }
 
     private void Save()
@@ -156,6 +179,8 @@ public sealed class MapEventsManager(IDataService data, LocationEventsSetting ta
             }
         );
         data.SetInt(SeedKey, _seed);
+        // The player's record goes with it, so that a paid start and its charge are kept together.
+        player.Save();
         data.Save();
     }
 }

@@ -33,9 +33,10 @@ public sealed class MapLocationManager(
 
     public void Enter(string locationUid)
     {
+        // A location missing from the map's list, such as the crash site, is never in a package.
         if (
             !AssetsBundlesState.IsLoaded
-            && locationUid != SceneNames.Start
+            && locations.HasUid(locationUid)
             && locations.FindByUid(locationUid) is { IsInBundle: true }
         )
         {

@@ -85,10 +85,13 @@ public class MapLocationsPositionManager(
         return places.OrderBy(place => Vector3.Distance(place.Transform.Position, voided.Position.Vector)).First();
     }
 
-    /// <summary>Voids the saved spot; called before the crossing ends the visit.</summary>
-    public void OnRaftCrossedBorder()
+    /// <summary>
+    /// A flying raft that reaches the border voids its saved spot, so the next visit lands on the nearest landing spot;
+    /// the player reaching it does not. Called before the crossing ends the visit and the flight.
+    /// </summary>
+    public void OnWorldBorderReached(bool isPlayer)
     {
-        if (FlyManager.IsFly && _current is { Uid: var uid })
+        if (!isPlayer && FlyManager.IsFly && _current is { Uid: var uid })
             saver.Delete(uid);
     }
 

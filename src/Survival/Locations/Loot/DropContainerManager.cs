@@ -168,9 +168,20 @@ public sealed class DropContainerManager(
             Log.Error($"Некуда сложить вещи, для объекта {holder.Name} не создан котейнер");
             return;
         }
+        foreach (var cell in container.ItemsToDrop.Cells)
+            cell.IsBlocked = false;
         foreach (var (uid, durability) in uids.Zip(durabilities))
             if (items.Get(uid) is { } item)
                 container.AddItem(item, durability);
+        foreach (var cell in container.ItemsToDrop.Cells)
+            cell.IsBlocked = cell.Thing is null;
+    }
+
+    /// <summary>Opens the first ten cells of the container being opened, empty or not, to what the player puts in.</summary>
+    public void FillToTenCell()
+    {
+        foreach (var cell in Current?.ItemsToDrop.Cells.Take(OpenCells) ?? [])
+            cell.IsBlocked = false;
     }
 
     public void DestroyCurrent() => Destroy(Current);
@@ -228,8 +239,7 @@ public sealed class DropContainerManager(
             return;
         (Current, CurrentObject, container.IsAlreadyOpen) = (container, holder, true);
         screenState.Fire(ScreenState.Backpack);
-        foreach (var cell in container.ItemsToDrop.Cells.Take(OpenCells))
-            cell.IsBlocked = false;
+        FillToTenCell();
         _onOpen?.Invoke();
         if (container is { TypeDropContainers: TypeDropContainers.Close, CloseDropAlreadyOpened: false })
         {

@@ -43,7 +43,7 @@ public sealed class DropGeneratorForPlaces(
                     saved.IsAlreadyOpen,
                     saved.VideoRequired
                 );
-            saved.SessionUnique = holder.Id;
+            saver.RefreshSessionUnique(unique, key, holder.Id);
         }
         saver.Save();
     }
@@ -56,12 +56,16 @@ public sealed class DropGeneratorForPlaces(
 
     public void SetDropContainerState(SceneObject holder, Container container)
     {
-        if (_unique is null)
-            return;
-        saver.Refresh(_unique, holder.Id, container);
-        saver.ActivateRespawn(_unique);
+        var (key, sessionUnique) = (DropGeneratorSaver.GetComponentUnique(holder), holder.Id);
+        saver.Refresh(sessionUnique, key, container);
+        saver.RefreshOpenParameter(sessionUnique, key, container.IsAlreadyOpen, container.CloseDropAlreadyOpened);
+        if (_unique is not null)
+            saver.ActivateRespawn(_unique);
     }
 
     [Inject]
-    private void Subscribe(CloseDropContainer closed) => Keep(closed.Subscribe(SetDropContainerState));
+    private void Subscribe(CloseDropContainer closed) => Keep(closed.Subscribe(OnCloseDropContainer));
+
+    private void OnCloseDropContainer(SceneObject holder, Container container) =>
+        SetDropContainerState(holder, container);
 }

@@ -62,18 +62,72 @@ public sealed class DropGeneratorSaver
         return saved;
     }
 
-    /// <summary>Stores a container of this location; a corpse has no record, and is passed over.</summary>
-    public void Refresh(string unique, int sessionUnique, Container container)
+    /// <summary>
+    /// Stores what a closed container holds and the videos it still asks for, in the location whose records know its
+    /// object. A corpse, an enemy's loot or a box of the route has no record there, and is passed over.
+    /// </summary>
+    public void Refresh(int sessionUnique, string dropUnique, Container container)
     {
-        if (GetLocationContainers(unique)?.Find(known => known.SessionUnique == sessionUnique) is not { } saved)
+        if (LocationOf(sessionUnique) is not { } location)
             return;
-        Copy(container, saved);
+        RefreshItems(location.Unique, dropUnique, container.GetItemsFromStorage().Items);
+        RefreshVideoWatchCounter(location.Unique, dropUnique, container.VideoRequired);
+    }
+
+    /// <summary>Stores whether a container has been opened and whether its lock was paid for.</summary>
+    public void RefreshOpenParameter(
+        int sessionUnique,
+        string dropUnique,
+        bool isAlreadyOpen,
+        bool closeDropAlreadyOpen
+    )
+    {
+        // As in the refresh above, a container that no location's records know is not one of a location's.
+        if (LocationOf(sessionUnique) is not { } location || Find(location.Unique, dropUnique) is not { } saved)
+            return;
+        (saved.IsAlreadyOpen, saved.CloseDropAlreadyOpen) = (isAlreadyOpen, closeDropAlreadyOpen);
         Save();
     }
+
+    public void RefreshItems(string unique, string dropUnique, List<ItemForAdd> items)
+    {
+        if (Find(unique, dropUnique) is not { } saved)
+            return;
+        saved.Items = items;
+        Save();
+    }
+
+    public void RefreshVideoWatchCounter(string unique, string dropUnique, int videoRequired)
+    {
+        if (Find(unique, dropUnique) is not { } saved)
+            return;
+        saved.VideoRequired = videoRequired;
+        Save();
+    }
+
+    /// <summary>Links a record to its object of this run; saved with the next change.</summary>
+    public void RefreshSessionUnique(string unique, string dropUnique, int sessionUnique) =>
+        Find(unique, dropUnique)?.SessionUnique = sessionUnique;
 
     public void ActivateRespawn(string unique) => _respawn.Activate(unique);
 
     public void Save() => _list.Save();
+
+    private DropGeneratorSaveValue? LocationOf(int sessionUnique) =>
+        _list.Items.Find(location => location.Containers.Exists(saved => saved.SessionUnique == sessionUnique));
+
+    private DropGeneratorContainerSaveValue? Find(string unique, string dropUnique)
+    {
+        if (_list.Items.Find(location => location.Unique == unique) is not { } location)
+        {
+            Log.Error("не найден уникальный " + unique);
+            return null;
+        }
+        var saved = location.Containers.Find(known => known.Unique == dropUnique);
+        if (saved is null)
+            Log.Error($"не найден уникальный {unique}.{dropUnique}");
+        return saved;
+    }
 
     private static void Copy(Container container, DropGeneratorContainerSaveValue saved) =>
         (saved.Items, saved.VideoRequired, saved.IsAlreadyOpen, saved.CloseDropAlreadyOpen) = (

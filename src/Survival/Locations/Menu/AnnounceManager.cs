@@ -7,11 +7,16 @@ public sealed class AnnounceManager(IDataService data)
 
     private const int LastSeaMapMinor = 60;
 
-    public void Initialize()
+    public void Initialize() => CheckUpdateGame();
+
+    /// <summary>An update from 1.60 or earlier drops the older sea map's positions and places.</summary>
+    public void CheckUpdateGame()
     {
-        if (!data.Has(SAVE_VERSION) || data.GetString(SAVE_VERSION) is not { } stored || stored == App.Version)
+        var hasVersion = data.Has(SAVE_VERSION);
+        Log.Info($"[AnnounceManager] Checking for an update; a saved version is {(hasVersion ? "there" : "missing")}");
+        if (!hasVersion || data.GetString(SAVE_VERSION) is not { } stored || stored == App.Version)
             return;
-        Log.Info($"Updated from {stored} to {App.Version}");
+        Log.Info($"[AnnounceManager] Updated from {stored} to {App.Version}");
         if (
             stored.Split('.') is not [_, var minorText, ..]
             || !int.TryParse(minorText, out var minor)

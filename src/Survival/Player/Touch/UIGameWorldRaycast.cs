@@ -7,7 +7,9 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
 
     private const float DragPixels = 15,
         SameDepth = 1,
-        ReplaceReach = 10;
+        ReplaceReach = 10,
+        NearReach = 3.5f,
+        NearRadius = 0.35f;
     private const int MaxHits = 5;
 
     private Dictionary<int, RaycastRule> _rules = [];
@@ -95,6 +97,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
     {
         if (
             !Tap(ray)
+            && !UseNear(ray)
             && !ReplaceSignals.IsReplace
             && Resolve<ActivityController>().ActiveActivities is [IActivityNonThing, ..]
         )
@@ -123,6 +126,36 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
             .OrderBy(candidate => candidate.Target.Layer != Layers.Get("Switcher"))
             .Any(candidate => candidate.Rule.Action(candidate.Target));
     }
+
+    /// <summary>
+    /// A crate or a thing on the ground within arm's length, just beside the crosshair, is what the player means
+    /// when the key misses it by a hand's breadth; nothing solid may stand between.
+    /// </summary>
+    private bool UseNear(Ray ray)
+    {
+        var near = LayerMask.Of("Item", "DropContainer");
+        return Collisions
+            .SphereCastAll(ray.Origin, NearRadius, ray.Direction, NearReach, near)
+            .Where(hit => hit.Distance > 0 && ClearBetween(ray.Origin, hit))
+            .OrderBy(hit => hit.Distance)
+            .Select(hit =>
+                hit.Collider.Body?.SceneObject is { } owner && _rules.ContainsKey(owner.Layer) ? owner : hit.Object
+            )
+            .Where(target => _rules.ContainsKey(target.Layer))
+            .Take(MaxHits)
+            .Any(target => _rules[target.Layer].Action(target));
+    }
+
+    private static bool ClearBetween(Vector3 eye, RayHit hit) =>
+        !Collisions.Linecast(
+            eye,
+            hit.Point,
+            out var block,
+            LayerMask.Raycastable & PlayerTemplates.WorldLayers & ~LayerMask.Of("Player"),
+            false
+        )
+        || block.Collider == hit.Collider
+        || Vector3.Distance(block.Point, hit.Point) < 0.05f;
 
     private bool Attack(SceneObject enemy)
     {

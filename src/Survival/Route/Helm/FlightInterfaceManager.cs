@@ -159,7 +159,7 @@ public sealed class FlightInterfaceManager(
     // Whichever crosses first, the raft or the player on it, the helm must not stay open over the map.
     private void OnBorder(bool isPlayer)
     {
-        position.OnRaftCrossedBorder();
+        position.OnWorldBorderReached(isPlayer);
         Exit();
         raft.StopFlight();
         exit.Fire();

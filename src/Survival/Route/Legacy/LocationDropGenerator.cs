@@ -52,7 +52,13 @@ public sealed class LocationDropGenerator : Subscriber, IDropGenerator
         foreach (var (unique, saved) in Records())
             if (saved.SessionUnique == holder.Id && saved.Unique == DropGeneratorSaver.GetComponentUnique(holder))
             {
-                _saver.Refresh(unique, holder.Id, container);
+                _saver.Refresh(holder.Id, saved.Unique, container);
+                _saver.RefreshOpenParameter(
+                    holder.Id,
+                    saved.Unique,
+                    container.IsAlreadyOpen,
+                    container.CloseDropAlreadyOpened
+                );
                 return;
             }
     }

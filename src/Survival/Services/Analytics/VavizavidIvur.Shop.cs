@@ -68,6 +68,9 @@ public sealed partial class VavizavidIvur
 
     public void ClickOnPurchseInSpecialOffer() => Send("ab.push.purchase");
 
+    /// <summary>Where the special offer's button stood is no longer reported.</summary>
+    public void PlaceButtonSpecialOffer(string place) { }
+
     public void SendDailyReward(int day, string itemUid) => Send("DailyRewards", day, itemUid);
 
     public void NewYearPurchases(TypeNewYearPurchases type) => Send("games.christmas", LowerCase(type), "");

@@ -22,10 +22,12 @@ public sealed class CrashHandler : ITickable, IDisposable
         lock (_lock)
             if (!_waiting.TryDequeue(out crash))
                 return;
-        _handler.Invoke("sendCrash", crash.Message, crash.StackTrace);
+        SendCrash(crash.Message, crash.StackTrace);
     }
 
     public void Dispose() => AppDomain.CurrentDomain.UnhandledException -= HandleException;
+
+    private void SendCrash(string message, string stackTrace) => _handler.Invoke("sendCrash", message, stackTrace);
 
     private void HandleException(object sender, UnhandledExceptionEventArgs args) =>
         Enqueue(args.ExceptionObject as Exception);

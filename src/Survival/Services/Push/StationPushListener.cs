@@ -101,7 +101,7 @@ public sealed class StationPushListener(
             advertiseShow.IsAdvertiseShowNow = false;
     }
 
-    private string StationTitle(StationTime station) =>
+    private string StationTitle(StationWithTime station) =>
         Optional("Station.Manufacture", station.StationName) ?? localization.Get(station.StationName, "Name");
 
     private string? ProductMessage(string item) =>
@@ -119,6 +119,9 @@ public sealed class StationPushListener(
         push.Controller.CancelPush(id);
         push.Controller.SendPush(id, title, message, delay);
     }
+
+    /// <summary>Seconds until a station finishes something, and the item if it is a product.</summary>
+    public sealed record StationWithTime(string StationName, long Time, string Receipt = "");
 }
 
 public sealed class StationPushInstaller : Installer

@@ -119,21 +119,18 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
         {
             var root =
                 Path.TrimEndingDirectorySeparator(Path.GetFullPath(extractDirectory)) + Path.DirectorySeparatorChar;
-            foreach (var name in fileNames)
+            var wanted = fileNames.ToHashSet();
+            // The entries come in the archive's own order, whatever the order of the names asked for.
+            foreach (var entry in archive.Entries)
             {
-                var target = Path.GetFullPath(name, root);
-                if (archive.GetEntry(name) is not { } entry)
-                {
-                    Fail(
-                        new FileNotFoundInArchiveException(
-                            $"{string.Join(' ', fileNames)} not found in the archive {archivePath}."
-                        )
-                    );
-                    yield break;
-                }
+                if (CurrentExtracted == fileNames.Count)
+                    break;
+                if (!wanted.Contains(entry.FullName))
+                    continue;
+                var target = Path.GetFullPath(entry.FullName, root);
                 if (!target.StartsWith(root, StringComparison.Ordinal))
                 {
-                    Fail(new InvalidDataException($"'{name}' leads outside the folder."));
+                    Fail(new InvalidDataException($"'{entry.FullName}' leads outside the folder."));
                     yield break;
                 }
                 Directory.CreateDirectory(Path.GetDirectoryName(target) ?? root);
@@ -154,6 +151,15 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
                 }
                 CurrentExtracted++;
                 _extractProgressCallback(ArchiveExtractState.ExtractInProgress);
+            }
+            if (CurrentExtracted < fileNames.Count)
+            {
+                Fail(
+                    new FileNotFoundInArchiveException(
+                        $"{string.Join(' ', fileNames)} not found in the archive {archivePath}."
+                    )
+                );
+                yield break;
             }
         }
         _extractProgressCallback(ArchiveExtractState.ExtractDone);

@@ -105,8 +105,10 @@ public sealed class ProgressPanelLine : Column
         _amounts.Text = info switch
         {
             null => "",
-            { State: ProgressState.Downloading } =>
+            { State: ProgressState.Downloading, Speed: > 0 } =>
                 $"{DownloadUtils.SizeToString(info.Current)} / {DownloadUtils.SizeToString(info.Total)}, {DownloadUtils.SizeToString(info.Speed)}/s",
+            { State: ProgressState.Downloading } =>
+                $"{DownloadUtils.SizeToString(info.Current)} / {DownloadUtils.SizeToString(info.Total)}",
             _ => $"{info.Current} / {info.Total}",
         };
     }

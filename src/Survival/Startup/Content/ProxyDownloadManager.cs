@@ -11,23 +11,24 @@ public sealed class ProxyDownloadManager : Subscriber, ITickable
     private static readonly RunLocal<bool> Loaded = new();
 
     private readonly IDownloadManager _pipeline;
+    private readonly Transitions _transitions;
     private readonly BaseDownloadEventsManager _events;
-    private readonly WindowsController _windows;
     private readonly IDataService _data;
     private readonly AssetsLoadingDone _done;
     private bool _isDownloading;
 
     public ProxyDownloadManager(
         IDownloadManager pipeline,
+        UnloadLevel unloadLevel,
+        Transitions transitions,
         BaseDownloadEventsManager events,
-        WindowsController windows,
         IDataService data,
         OnInterfaceInitialized interfaceReady,
         AssetsLoadingDone done
     )
     {
-        (_pipeline, _events, _windows, _data, _done) = (pipeline, events, windows, data, done);
-        Keep(interfaceReady.Subscribe(OnTryDownloading));
+        (_pipeline, _transitions, _events, _data, _done) = (pipeline, transitions, events, data, done);
+        Keep(interfaceReady.Subscribe(OnTryDownloading), unloadLevel.Subscribe(OnUnloadLevel));
     }
 
     public static bool AssetsLoaded => Loaded.Value;
@@ -72,9 +73,10 @@ public sealed class ProxyDownloadManager : Subscriber, ITickable
     }
 
     private void ShowNotEnoughSpaceWindow() =>
-        _windows.Open<NotEnoughStorageSpaceWindowManager, NotEnoughStorageSpaceWindowManager.Data>(
-            new() { NeedSpace = NEED_SPACE, Uid = "NotEnoughSpaceForBundles" }
-        );
+        _transitions.NotEnoughSpace.Fire(new() { NeedSpace = NEED_SPACE, Uid = "NotEnoughSpaceForBundles" });
+
+    /// <summary>The scene is being left: no later signal of it starts or ends a delivery.</summary>
+    private void OnUnloadLevel() => Dispose();
 
     private void OnReport(GlobalDownloadState state)
     {
@@ -97,7 +99,20 @@ public sealed class ProxyDownloadManager : Subscriber, ITickable
         }
     }
 
-    private void OpenNoInternet() => _windows.Open<NoInternetManager, NoInternetManager.Data>(new());
+    private void OpenNoInternet() => _transitions.NoInternet.Fire(new(TextIndex: 0));
+
+    /// <summary>The windows that the delivery opens.</summary>
+    public sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<NoInternetManager, NoInternetManager.Data> NoInternet { get; } =
+            windows.Window<NoInternetManager, NoInternetManager.Data>();
+
+        public OpenSignal<
+            NotEnoughStorageSpaceWindowManager,
+            NotEnoughStorageSpaceWindowManager.Data
+        > NotEnoughSpace { get; } =
+            windows.Window<NotEnoughStorageSpaceWindowManager, NotEnoughStorageSpaceWindowManager.Data>();
+    }
 }
 
 /// <summary>Binds the content delivery and its progress window.</summary>
@@ -108,6 +123,7 @@ public sealed class DownloadInstaller : SimpleBaseMonoInstaller
         Container.Single<ProgressPanelManager>();
         BindWindow<ProgressPanelView>("DownloadProgressPanel");
         Container.Single<ProxyDownloadManager>().NonLazy();
+        Container.Single<ProxyDownloadManager.Transitions>();
         Container.Bind<IDownloadManager, ArchiveDownloadFromServerManager>();
         Container.Bind<BaseDownloadEventsManager, DownloadEventsManager>();
         Container.Single<OneArchiveProxyManager>();

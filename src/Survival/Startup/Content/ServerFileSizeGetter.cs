@@ -34,6 +34,7 @@ public sealed class ServerFileSizeGetter : IFileSizeGetter, IDisposable
             _getSizeProgressCallback(GetSizeState.Error);
             yield break;
         }
+        _getSizeProgressCallback(GetSizeState.GetSizeInProgress);
         _size = (int)Math.Clamp(request.ContentLength, 0, int.MaxValue);
         _getSizeProgressCallback(GetSizeState.GetSizeDone);
     }

@@ -99,6 +99,13 @@ public sealed class ServerFilesDownloader(IFileSizeGetter sizes) : IFilesDownloa
             _downloadCallback(FileDownloadState.DownloadStart);
             if (stop.IsCancellationRequested)
                 yield break;
+            if (string.IsNullOrWhiteSpace(_path))
+            {
+                Log.Warning($"[{nameof(ServerFilesDownloader)}] {url} has no folder to go to");
+                IsDownloading = false;
+                _downloadCallback(FileDownloadState.Error);
+                yield break;
+            }
             Directory.CreateDirectory(_path);
             var offset = Math.Max(0, FileHelper.GetSize(target));
             var most = _sizes[index];

@@ -5,9 +5,11 @@ public sealed class DownloadSiblingWindowManager(DownloadSiblingWindowView view,
     : AbstractWindowManager(view),
         IPopUp
 {
-    public override void Listen() => view.Listen(OnPlaySibling, back.Fire);
+    public override void Listen() => view.Listen(OnPlaySibling, OnClose);
 
-    private void OnPlaySibling()
+    public void OnClose() => back.Fire();
+
+    public void OnPlaySibling()
     {
         analytics.SandboxStart(false);
         App.OpenUrl(ServiceAddresses.Current.SiblingStorePage);

@@ -41,15 +41,20 @@ public sealed class MainScreenWindowManager2(
         sidePanel.Unlisten();
     }
 
-    private void UpdateView()
+    public void UpdateView()
     {
         view.EnableSandboxButton(true);
         view.SetGunfightState();
-        view.SetIcons("Survival_mode", "Sandbox_mode", "GunFight_mode");
-        view.SetButtonsNames(data.Has(PLAY_STARTED_KEY) ? "Interface.Resume" : "Interface.StartNewGame");
+        SetIcons();
+        SetButtonsNames();
     }
 
-    private void OnPlay()
+    public void SetIcons() => view.SetIcons("Survival_mode", "Sandbox_mode", "GunFight_mode");
+
+    public void SetButtonsNames() =>
+        view.SetButtonsNames(data.Has(PLAY_STARTED_KEY) ? "Interface.Resume" : "Interface.StartNewGame");
+
+    public void OnPlay()
     {
         Hide(null);
         data.SetBool(PLAY_STARTED_KEY, true);
@@ -66,13 +71,13 @@ public sealed class MainScreenWindowManager2(
 
     public void LoadGameOver() => loading.LoadScene(SceneNames.GameOver);
 
-    private void OnPlaySibling()
+    public void OnPlaySibling()
     {
         analytics.ClickSibling();
         windows.Open<DownloadSiblingWindowManager>();
     }
 
-    private void OnGunFight()
+    public void OnGunFight()
     {
         Hide(null);
         analytics.StartGunFightMode(_currentLevel < EarlyPlayerBelow);

@@ -7,9 +7,12 @@ public sealed class PrivacyUpdateWindowManager(PrivacyUpdateWindow view, IDataSe
 {
     public const string IS_PRIVACY_SHOWN_KEY = "IsPermissionShow";
 
-    public override void Listen() => view.Listen(OnAccept, () => App.OpenUrl(ServiceAddresses.Current.PrivacyPage));
+    public override void Listen() => view.Listen(OnAccept, OnMore);
 
-    private void OnAccept()
+    /// <summary>Opens the privacy policy; the notice stays, to be accepted.</summary>
+    public void OnMore() => App.OpenUrl(ServiceAddresses.Current.PrivacyPage);
+
+    public void OnAccept()
     {
         data.SetBool(IS_PRIVACY_SHOWN_KEY, true);
         back.Fire();

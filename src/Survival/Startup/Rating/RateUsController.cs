@@ -8,9 +8,9 @@ public sealed class RateUsController : Subscriber
 {
     public const string SHOW_COUNT_KEY = "RateUs.Show.Count";
 
-    private const int MAX_SHOW_COUNT = 100;
-    private const int REPEAT_SHOW_NUMBER = 3;
-    private const string QUEST_TO_SHOW = "RepairWorkbench";
+    public const int MAX_SHOW_COUNT = 100;
+    public const int REPEAT_SHOW_NUMBER = 3;
+    public const string QUEST_TO_SHOW = "RepairWorkbench";
 
     private readonly IDataService _data;
     private readonly WindowsOpenSequencer _sequencer;

@@ -22,7 +22,7 @@ public sealed class RateUsWindowManager(
 
     public override void Listen() => view.Listen(Rate, SendMail, Close);
 
-    private void Rate()
+    public void Rate()
     {
         App.OpenUrl(ServiceAddresses.Current.StorePage);
         analytics.Event(EventName, new() { ["click"] = "" });
@@ -30,14 +30,14 @@ public sealed class RateUsWindowManager(
         Close();
     }
 
-    private void SendMail()
+    public void SendMail()
     {
         Close();
         _onRate?.Invoke();
         windows.Open<SendMailManager>();
     }
 
-    private void Close()
+    public void Close()
     {
         pauseSettings.Fire(false);
         back.Fire();

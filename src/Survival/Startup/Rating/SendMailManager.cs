@@ -10,33 +10,46 @@ public sealed class SendMailManager(SendMailWindow view, RoutineHost routines, O
     /// <summary>The place of the free line among the things to tick.</summary>
     public const int INDEX_OTHER = 4;
 
-    public override void Listen() => view.Listen(OnVariant, OnInputChanged, OnSend, back.Fire);
+    public override void Listen() => view.Listen(OnVariant, OnInputChanged, OnSend, OnClose);
 
     public void OnVariant(int index) => view.SetTicked(index, !view.IsTicked(index));
 
     /// <summary>Typing ticks the free line, and clearing it unticks it.</summary>
     public void OnInputChanged(string text) => view.SetTicked(INDEX_OTHER, text != "");
 
-    private static IEnumerator Upload(Dictionary<string, string> form)
-    {
-        var request = WebRequest.Post($"https://{ServiceAddresses.Current.WebHost}/varkon_orvane/feedback", form);
-        yield return request;
-        Log.Info(request.Error ?? "[Zavu] Feedback sent");
-    }
+    public void OnClose() => back.Fire();
 
-    private void OnSend()
+    public void OnSend()
     {
         Log.Info("[Zavu] Send");
         back.Fire();
-        var form = SendMailWindow.Topics.ToDictionary(topic => topic, topic => view.IsTicked(topic) ? "1" : "0");
+        Send();
+    }
+
+    /// <summary>Posts the form on the routine host, so that it is sent whole although the window has gone.</summary>
+    public void Send() => routines.StartRoutine(Upload());
+
+    /// <summary>The form as the window stands: the four topics, the free line when it is ticked and written, the device.</summary>
+    public Dictionary<string, string> Form()
+    {
+        var form = SendMailWindow.Topics.ToDictionary(topic => topic, topic => BoolToString(view.IsTicked(topic)));
         if (view.IsTicked(SendMailWindow.Other) && view.OtherText != "")
             form[SendMailWindow.Other] = view.OtherText;
         form["platform"] = App.Platform.ToString();
         form["app_version"] = App.Version;
         form["device_manufacturer"] = RuntimeInformation.OSDescription;
         form["device_model"] = RuntimeInformation.OSArchitecture.ToString();
-        routines.StartRoutine(Upload(form));
+        return form;
     }
+
+    public IEnumerator Upload()
+    {
+        var request = WebRequest.Post($"https://{ServiceAddresses.Current.WebHost}/varkon_orvane/feedback", Form());
+        yield return request;
+        Log.Info(request.Error ?? "[Zavu] Feedback sent");
+    }
+
+    public static string BoolToString(bool value) => value ? "1" : "0";
 }
 
 /// <summary>Five things to tick and a line to type in, which keep their state while the scene lives.</summary>

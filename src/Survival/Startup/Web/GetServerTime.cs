@@ -64,7 +64,7 @@ public sealed class GetServerTime(RoutineHost routines, ExtraSettings settings, 
     : ServerBaseCommand(routines, settings),
         IDisposable
 {
-    private const string TIME_URL = "raft/time";
+    public const string TIME_URL = "raft/time";
 
     private Action<long, TopTableIOResult>? _waiting;
     private long _lastRequestLocalTime;

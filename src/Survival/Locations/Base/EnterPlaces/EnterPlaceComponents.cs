@@ -39,10 +39,12 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
     public void OnTriggerExit(Collider other)
     {
         if (other.SceneObject.Tag == "Player" && !IsDestroyed)
-            Resolve<BaseBuildingEnterPlaceDeactivate>().Fire();
+            OnTriggerExitNow();
     }
 
     protected abstract void OnTriggerEnterNow();
+
+    protected virtual void OnTriggerExitNow() => Resolve<BaseBuildingEnterPlaceDeactivate>().Fire();
 }
 
 /// <summary>The zone of an ordinary building or heap.</summary>

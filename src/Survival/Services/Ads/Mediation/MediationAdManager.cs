@@ -46,7 +46,11 @@ public sealed class MediationAdManager(
         App.Paused += network.SetAppPaused;
         network.Initialized += () => mainThread.Post(OnNetworkInitialized);
         network.SetAdaptersDebug(settings.DebugAdapters);
-        network.Initialize(settings.AppId, settings.ADUnits);
+        // A table without ad units starts the network by the application key alone.
+        if (settings.ADUnits is { Length: > 0 } units)
+            network.Initialize(settings.AppId, units);
+        else
+            network.Initialize(settings.AppId);
     }
 
     private void OnNetworkInitialized()

@@ -1,0 +1,31 @@
+using Ostrel.Engine.Platform;
+using Varkon.Journeys.Locations;
+
+namespace Varkon.Journeys.Services;
+
+public sealed class LocationAnalyticsJourneys
+{
+    [Fact]
+    public void Walking_into_the_next_cell_reports_one_move_with_both_cells_and_standing_reports_none()
+    {
+        using var game = Outing.To("Loc_Oasis").Hush();
+        // The oasis has five cells of 48 m to a side, numbered in a spiral from the middle one.
+        game.StandAt(0, 0).Wait(1);
+        int before = Moves().Count;
+
+        game.StandAt(60, 0).Wait(1);
+        Assert.Equal(["""{"Loc_Oasis":{"Sq_01":"Sq_04"}}"""], Moves()[before..]);
+
+        game.Wait(2);
+        Assert.Equal(before + 1, Moves().Count);
+        // The first look after arriving only notes the cell: no move starts from the cell that stands for none.
+        Assert.DoesNotContain(Moves(), move => move.Contains("""{"":"""));
+    }
+
+    private static List<string> Moves() =>
+        [
+            .. File.ReadAllLines(Path.Combine(App.DataFolder, "reports", "analytics.log"))
+                .Where(line => line.Contains(" travel_loc "))
+                .Select(line => line[(line.IndexOf(" travel_loc ") + " travel_loc ".Length)..]),
+        ];
+}
