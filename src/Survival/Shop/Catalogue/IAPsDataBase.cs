@@ -92,6 +92,7 @@ public sealed class IAPItem
         ];
 }
 
+/// <summary>The kind of a catalogue row. The numbers are the catalogue's own; 6 is no longer used.</summary>
 public enum IAPsType
 {
     Purchase,
@@ -100,7 +101,7 @@ public enum IAPsType
     Appwall,
     ResourcesFree,
     SuperBox,
-    LootBox,
+    LootBox = 7,
     FundedBox,
     Lockpicks,
     ResourceCategory,

@@ -44,7 +44,7 @@ public sealed class SkillAnimationWindowManager(
         _steps.Enqueue((now + ShowNormalButton, Unlock));
     }
 
-    public override void Listen() => view.Listen(OnBuy, OnVideo, OnClose);
+    public override void Listen() => view.Listen(OnBuy, OnVideo, OnClose, OnBank);
 
     public override void Hide(Action? onComplete)
     {
@@ -92,7 +92,10 @@ public sealed class SkillAnimationWindowManager(
         );
     }
 
-    private void OnBuy()
+    /// <summary>The coin balance was pressed: the window closes and the balance then opens the shop.</summary>
+    public void OnBank() => OnClose();
+
+    public void OnBuy()
     {
         if (IsPlaying || saver.IsSkillLevelMax(_value) || !saver.IsPreviousSkillsDone(_value))
             return;
@@ -100,7 +103,7 @@ public sealed class SkillAnimationWindowManager(
         purchase.Buy();
     }
 
-    private void OnVideo()
+    public void OnVideo()
     {
         if (IsPlaying)
             return;
@@ -113,7 +116,7 @@ public sealed class SkillAnimationWindowManager(
             purchase.BuyForVideo(false, () => SwitchBuyButton(alwaysDisable: false));
     }
 
-    private void OnClose()
+    public void OnClose()
     {
         onBackWindow.Fire(WindowName);
         if (!_isTutorial)
