@@ -1,5 +1,6 @@
 using Survival.Interaction;
 using Survival.Player;
+using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Progression;
