@@ -1,3 +1,15 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival;
 
 /// <summary>Binds what outlives a scene: the player's record and storages, timers, overlays and the run-long signals.</summary>
@@ -60,5 +72,8 @@ public sealed class GameInstaller : Installer
     }
 
     private Binding Over<T>(Func<ContainersFactory, T> make)
-        where T : class => Container.FromMethod(container => make(container.Resolve<ContainersFactory>()));
+        where T : class => Container.FromMethod(container => make(GetContainersFactory(container)));
+
+    /// <summary>The factory of the context that asks, so that every container reaches the run's own storages.</summary>
+    public static ContainersFactory GetContainersFactory(Injector context) => context.Resolve<ContainersFactory>();
 }

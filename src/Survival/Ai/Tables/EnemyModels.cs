@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ai;
 
 /// <summary>The kinds of creature manager that the managers table may name.</summary>
@@ -24,7 +26,7 @@ public sealed class EnemyBlock
 }
 
 /// <summary>The table of creatures, which grow with the player's level.</summary>
-public sealed class EnemyModels
+public sealed class EnemyModels : DownloadableScriptableObject
 {
     public List<EnemyBlock> Enemies = [];
 
@@ -63,7 +65,7 @@ public sealed class EnemyModels
 
     public List<EnemyBlock> GetAll() => Enemies;
 
-    public void Clear() => Enemies.Clear();
+    public override void Clear() => Enemies.Clear();
 
     public int GetMaxBotLevel() => 0;
 }

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ai;
 
 /// <summary>One weapon of a creature; teeth count as one.</summary>
@@ -21,7 +23,7 @@ public sealed class EnemyWeaponEntity
 }
 
 /// <summary>The table of the creatures' weapons.</summary>
-public sealed class EnemyWeaponsData
+public sealed class EnemyWeaponsData : DownloadableScriptableObject
 {
     public List<EnemyWeaponEntity> Data = [];
 

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Building;
 
 public enum SectionType
@@ -12,7 +15,7 @@ public enum SectionType
 }
 
 /// <summary>The catalogue of the older raft model.</summary>
-public sealed class Constructions
+public sealed class Constructions : DownloadableScriptableObject
 {
     public Construction[] List = [];
 

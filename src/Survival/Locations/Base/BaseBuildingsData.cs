@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Locations;
 
 /// <summary>The kinds of building on the base.</summary>
@@ -37,7 +39,7 @@ public sealed class BaseBuildingValue
 }
 
 /// <summary>The table of the base's buildings and heaps.</summary>
-public sealed class BaseBuildingsData
+public sealed class BaseBuildingsData : DownloadableScriptableObject
 {
     public List<BaseBuildingValue> Data = [];
 

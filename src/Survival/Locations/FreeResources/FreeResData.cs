@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Locations;
 
 /// <summary>What one kind of pick-up gives.</summary>
@@ -9,7 +11,7 @@ public sealed class FreeResDataValue
 }
 
 /// <summary>The table of the items that lie about in locations.</summary>
-public sealed class FreeResData
+public sealed class FreeResData : DownloadableScriptableObject
 {
     public List<FreeResDataValue> Res = [];
 

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Locations;
 
 /// <summary>The prices of one kind of box.</summary>
@@ -8,7 +10,7 @@ public sealed class BoxSetting
 }
 
 /// <summary>The table of box prices, and the lottery box's pause in seconds.</summary>
-public sealed class BoxSettings
+public sealed class BoxSettings : DownloadableScriptableObject
 {
     public BoxSetting[] Settings = [];
     public int PauseTime = 60;

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Route;
 
 /// <summary>An item that a blow may yield, and its weight in the draw.</summary>
@@ -40,7 +43,7 @@ public sealed class GardenbedObject
 }
 
 /// <summary>The table of everything that can be chopped, mined or picked.</summary>
-public sealed class GardenbedObjectsData
+public sealed class GardenbedObjectsData : DownloadableScriptableObject
 {
     public List<GardenbedObject> Res = [];
 

@@ -1,7 +1,11 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Quests;
+
 namespace Survival.Route;
 
 /// <summary>The table of the kinds of resource strip.</summary>
-public sealed class GardenbedData
+public sealed class GardenbedData : DownloadableScriptableObject
 {
     public List<GardenbedDataValue> Res = [];
 

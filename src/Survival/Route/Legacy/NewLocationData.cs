@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Route;
 
 /// <summary>The kinds of place beside the route.</summary>
@@ -37,7 +39,7 @@ public sealed class NewStoryLocationValue
 }
 
 /// <summary>The table of places beside the route.</summary>
-public sealed class NewLocationData
+public sealed class NewLocationData : DownloadableScriptableObject
 {
     private const int DefaultDistance = 500;
 

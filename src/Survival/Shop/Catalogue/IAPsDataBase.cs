@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Shop;
 
 /// <summary>The shop's catalogue. The store's goods, ids and products all follow from these rows, so they cannot disagree.</summary>
@@ -90,6 +92,7 @@ public sealed class IAPItem
         ];
 }
 
+/// <summary>The kind of a catalogue row. The numbers are the catalogue's own; 6 is no longer used.</summary>
 public enum IAPsType
 {
     Purchase,
@@ -98,7 +101,7 @@ public enum IAPsType
     Appwall,
     ResourcesFree,
     SuperBox,
-    LootBox,
+    LootBox = 7,
     FundedBox,
     Lockpicks,
     ResourceCategory,

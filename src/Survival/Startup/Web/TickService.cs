@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Startup;
 
 /// <summary>Serves the local clock, and reports once per scene when the server's cannot be had.</summary>
@@ -23,4 +25,10 @@ public sealed class TickService(BaseTimeProvider localTimeProvider, GetServerTim
     public float ConvertToSecond(long tick) => BaseTimeProvider.GetSecond(tick);
 
     public long ConvertToTick(float second) => BaseTimeProvider.GetTicks((double)second);
+}
+
+/// <summary>Binds the clock of travel, energy, offers and daily rewards in the survival scene.</summary>
+public sealed class TickServiceInstaller : Installer
+{
+    public override void InstallBindings() => Container.Single<TickService>();
 }

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>Celebrates a bought level, steps the figures on to the next one and then offers that.</summary>
@@ -40,7 +44,7 @@ public sealed class SkillAnimationWindowManager(
         _steps.Enqueue((now + ShowNormalButton, Unlock));
     }
 
-    public override void Listen() => view.Listen(OnBuy, OnVideo, OnClose);
+    public override void Listen() => view.Listen(OnBuy, OnVideo, OnClose, OnBank);
 
     public override void Hide(Action? onComplete)
     {
@@ -88,7 +92,10 @@ public sealed class SkillAnimationWindowManager(
         );
     }
 
-    private void OnBuy()
+    /// <summary>The coin balance was pressed: the window closes and the balance then opens the shop.</summary>
+    public void OnBank() => OnClose();
+
+    public void OnBuy()
     {
         if (IsPlaying || saver.IsSkillLevelMax(_value) || !saver.IsPreviousSkillsDone(_value))
             return;
@@ -96,7 +103,7 @@ public sealed class SkillAnimationWindowManager(
         purchase.Buy();
     }
 
-    private void OnVideo()
+    public void OnVideo()
     {
         if (IsPlaying)
             return;
@@ -109,7 +116,7 @@ public sealed class SkillAnimationWindowManager(
             purchase.BuyForVideo(false, () => SwitchBuyButton(alwaysDisable: false));
     }
 
-    private void OnClose()
+    public void OnClose()
     {
         onBackWindow.Fire(WindowName);
         if (!_isTutorial)
