@@ -90,6 +90,26 @@ public sealed class RoutePlaceLootJourneys
     }
 
     [Fact]
+    public void A_player_standing_in_a_house_is_seen_there_with_the_containers_around_them()
+    {
+        using var game = Game.StartAt("SawPlanks", attach: Compose).Hush().Wait(1);
+        var hamlet = Visit(game, RoutePlaces.Hamlet);
+        var (houses, weapons) = (game.Get<HousesCollector>(), hamlet.FindDeep("House_Weapon")!);
+        var place = game.Get<PlaceChecker>().GetAll().Single(value => value.InstanceId == hamlet.Id);
+
+        game.Teleport(weapons.Transform.Position + new Vector3(0, 1.1f, 0)).Step(2);
+        Assert.True(houses.IsPlayerInHouse());
+        Assert.Equal("House_Weapon", houses.GetLastHouse()?.Name);
+        Assert.Equal(["Crate (2)", "Crate (3)"], houses.GetDropInLastHouse().Select(found => found.Name).Order());
+        Assert.True(houses.IsPlayerInHouse(place));
+
+        game.Teleport(weapons.Transform.Position + new Vector3(12, 1.1f, 12)).Step(2);
+        Assert.False(houses.IsPlayerInHouse());
+        Assert.False(houses.IsPlayerInHouse(place));
+        Assert.Equal("House_Weapon", houses.GetLastHouse()?.Name);
+    }
+
+    [Fact]
     public void A_house_s_surroundings_show_only_while_the_camera_is_nearer_than_their_distance()
     {
         using var game = Game.StartAt("EatCanned", attach: Compose).Hush().Wait(1);
