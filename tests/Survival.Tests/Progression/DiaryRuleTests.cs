@@ -8,8 +8,18 @@ public sealed class DiaryRuleTests : IDisposable
     {
         Records =
         [
-            new() { Uid = "A", Theme = "T", StartKey = "found.letter" },
-            new() { Uid = "B", Theme = "T", StartKey = "found.letter" },
+            new()
+            {
+                Uid = "A",
+                Theme = "T",
+                StartKey = "found.letter",
+            },
+            new()
+            {
+                Uid = "B",
+                Theme = "T",
+                StartKey = "found.letter",
+            },
         ],
     };
     private readonly DiaryChange _change = new();
