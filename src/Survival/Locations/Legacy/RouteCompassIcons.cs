@@ -1,5 +1,6 @@
 using Survival.Core;
 using Survival.Route;
+using Survival.Ui;
 
 namespace Survival.Locations;
 
