@@ -9,6 +9,9 @@ public abstract class SignalBase<TListener>
     // Replaced rather than changed, so that listeners may come and go while the signal is fired.
     protected TListener[] Listeners { get; private set; } = [];
 
+    /// <summary>Whether the listener listens already; one that may come twice asks first.</summary>
+    public bool Contains(TListener listener) => Listeners.Contains(listener);
+
     public void Listen(TListener listener) =>
         Listeners = Listeners.Contains(listener)
             ? throw new InvalidOperationException($"{listener.Method.Name} already listens to {GetType().Name}.")

@@ -7,8 +7,11 @@ public sealed class CoreModule : GameModule
         [
             new StatisticInstaller(),
             new ManagerInstaller(),
+            new TimeStampsInstaller(),
             new TimeInstaller(),
             new GameDataInstaller(),
+            new ResourceInstaller(),
+            new LocalPushSettingsInstaller(),
             new GameInstaller(),
             new ApplicationInitInstaller(),
         ];
@@ -18,8 +21,14 @@ public sealed class CoreModule : GameModule
         {
             SceneNames.Splash => [new SplashInstaller()],
             SceneNames.Map => [new MapInstaller()],
-            SceneNames.Game => [new SurvivalSettingsInstaller(), new PrefabsInstaller(), new SurvivalInstaller()],
-            SceneNames.GameOver => [new GameOverInstaller()],
+            SceneNames.Game =>
+            [
+                new SurvivalSettingsInstaller(),
+                new PrefabsInstaller(),
+                new SurvivalInstaller(),
+                new TickServiceInstaller(),
+            ],
+            SceneNames.GameOver => [new GameOverSettingsInstaller(), new GameOverInstaller()],
             _ => [],
         };
 }

@@ -8,9 +8,13 @@ public sealed class GameDataInstaller : Installer
         Container.Table<Items>();
         Container.Table<LocationEventsSetting>();
         Container.Table<ExtendableBackpackSettings>();
-        Container.Table<ScriptableLoader>();
-        Container.Table<LocalPushManager.Settings>();
     }
+}
+
+/// <summary>Binds the settings of the local notifications.</summary>
+public sealed class LocalPushSettingsInstaller : Installer
+{
+    public override void InstallBindings() => Container.Table<LocalPushManager.Settings>();
 }
 
 /// <summary>Binds the statistics store and the registry of observables.</summary>
@@ -39,8 +43,8 @@ public sealed class ManagerInstaller : Installer
     }
 }
 
-/// <summary>Binds the clocks and their timestamp source.</summary>
-public sealed class TimeInstaller : Installer
+/// <summary>Binds the timestamp source, its answer's reader and the routines that wait for it.</summary>
+public sealed class TimeStampsInstaller : Installer
 {
     public override void InstallBindings()
     {
@@ -48,8 +52,17 @@ public sealed class TimeInstaller : Installer
         Container.Bind<ITimestampParser, EpochLinuxTimeParser>();
         Container.Single<AsyncProcessor>();
         Container.Single<MockTimestamp>();
+    }
+}
+
+/// <summary>Binds the clocks, the exit time and the object that hears the app go to the background.</summary>
+public sealed class TimeInstaller : Installer
+{
+    public override void InstallBindings()
+    {
         Container.Single<ServerTimeProvider>();
         Container.FromMethod(_ => new DateTimeProvider());
+        SceneManager.Persistent.Add(new SceneObject(nameof(TimeBehaviour))).Add(new TimeBehaviour());
         Container.Single<TimeExit>();
     }
 }

@@ -165,7 +165,6 @@ public sealed class SurvivalInstaller : Installer
         Container.Bind<IColliderBarriers, ColliderBarriersManager>();
         Container.Bind<IDisposable, ColliderBarriersManager>();
         Container.Single<GetServerTime>();
-        Container.Single<TickService>();
     }
 
     private void InstallUx()

@@ -35,6 +35,27 @@ public sealed class DataServiceTests : IDisposable
         Assert.Null(_data.GetObject<LongEntry>("empty"));
     }
 
+    [Fact]
+    public void A_key_read_as_another_kind_follows_its_text()
+    {
+        _data.SetBool("flag", true);
+        _data.SetInt("two", 2);
+        _data.SetString("word", "abc");
+        _data.SetObject<LongEntry?>("none", null);
+        _data.SetList<LongEntry>("empty", []);
+
+        Assert.Equal((1, false, 0L), (_data.GetInt("flag"), _data.GetBool("two"), _data.GetLong("word")));
+        Assert.Equal(("", (LongEntry?)null), (_data.GetString("none"), _data.GetObject<LongEntry>("none")));
+        Assert.Empty(_data.GetList<LongEntry>("empty")!);
+        Assert.Equal(
+            ("", 0f, Vector3.Zero),
+            (_data.GetString("missing"), _data.GetFloat("missing"), _data.GetVector3("missing"))
+        );
+
+        _data.Clear();
+        Assert.False(_data.Has("flag") || _data.Has("two") || _data.Has("word"));
+    }
+
     [Theory]
     [InlineData("{broken")]
     [InlineData("""{"_keys":["a","b"],"_values":[1]}""")]

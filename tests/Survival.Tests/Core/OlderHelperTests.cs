@@ -23,6 +23,57 @@ public sealed class OlderHelperTests
     }
 
     [Fact]
+    public void A_data_folder_is_made_only_under_a_parent_that_exists()
+    {
+        using var run = Runtime.Headless();
+        var root = Directory.CreateTempSubdirectory();
+        List<string> lines = [];
+        Log.Written += entry => lines.Add(entry.Message);
+        var components = root.FullName.Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
+
+        var made = Toolkit.GetPersistentDataPath([.. components, "files"]);
+
+        Assert.Equal(Path.Combine(root.FullName, "files"), made);
+        Assert.True(Directory.Exists(made));
+        Assert.Contains("creating directory: " + made, lines);
+        Assert.Null(Toolkit.GetPersistentDataPath([.. components, "absent", "files"]));
+        Assert.False(Directory.Exists(Path.Combine(root.FullName, "absent")));
+        root.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Only_the_first_lasting_object_is_kept_and_it_takes_and_gives_up_components()
+    {
+        using var run = Runtime.Headless();
+        var first = Scene.Active.Add(new SceneObject("first"));
+        first.Add(new Persistent());
+        var second = Scene.Active.Add(new SceneObject("second"));
+        second.Add(new Persistent());
+        run.Step(1);
+
+        Assert.True(second.IsDestroyed);
+        Assert.False(first.IsDestroyed);
+        var added = Persistent.Add<TimeBehaviour>();
+        Assert.Same(added, Persistent.Get<TimeBehaviour>());
+        Persistent.Remove<TimeBehaviour>();
+        Assert.Null(Persistent.Get<TimeBehaviour>());
+    }
+
+    [Fact]
+    public void A_component_found_takes_the_name_asked_for()
+    {
+        using var run = Runtime.Headless();
+        var holder = Scene.Active.Add(new SceneObject("holder"));
+        run.Step(1);
+
+        var made = BehaviourUtils.InstantiateIfNotExists<TimeBehaviour>(holder.Transform, "Clock");
+        Assert.Equal("", made.SceneObject.Name);
+        run.Step(1);
+        Assert.Same(made, BehaviourUtils.InstantiateIfNotExists<TimeBehaviour>(holder.Transform, "Clock"));
+        Assert.Equal("Clock", made.SceneObject.Name);
+    }
+
+    [Fact]
     public void Any_byte_is_scrambled_into_a_letter_fit_for_a_file_name() =>
         Assert.All(
             Enumerable.Range(0, 256),

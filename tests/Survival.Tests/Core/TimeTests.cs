@@ -10,20 +10,108 @@ public sealed class TimeTests : IDisposable
 
     [Theory]
     [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(15, 1)]
     [InlineData(60, 1)]
     [InlineData(61, 2)]
+    [InlineData(120, 3)]
     [InlineData(1800, 21)]
+    [InlineData(3600, 40)]
     [InlineData(7200, 61)]
+    [InlineData(86400, 520)]
+    [InlineData(172800, 767)]
     [InlineData(604800, 2000)]
     public void Skipping_costs_more_the_longer_is_left(int seconds, int coins) =>
         Assert.Equal(coins, Cost.GetInt(seconds));
 
     [Theory]
+    [InlineData(59, "00:59")]
     [InlineData(3599, "59:59")]
     [InlineData(3600, "01:00:00")]
+    [InlineData(86400, "00:00")]
     [InlineData(90000, "01:00:00")]
+    [InlineData(-5, "00:-05")]
     public void A_countdown_shows_hours_only_from_one_hour(int seconds, string text) =>
         Assert.Equal(text, TimeUtil.GetHMS(seconds));
+
+    [Fact]
+    public void Ticks_and_seconds_convert_by_truncation()
+    {
+        var ticks = new TickService(new DateTimeProvider(), null!);
+
+        Assert.Equal("20:34", TimeUtil.GetHMS(12_345_678_901L));
+        Assert.Equal((1, -1), (BaseTimeProvider.GetSecond(19_999_999), BaseTimeProvider.GetSecond(-19_999_999)));
+        Assert.Equal(19_999_999, BaseTimeProvider.GetTicks(1.99999999));
+        Assert.Equal((1f, -1f), (ticks.ConvertToSecond(15_000_000), ticks.ConvertToSecond(-15_000_000)));
+        Assert.Equal((15_000_000, 1_000_000), (ticks.ConvertToTick(1.5f), ticks.ConvertToTick(0.1f)));
+        Assert.Equal(0.000001f, ticks.ConvertToUpt(10));
+    }
+
+    [Fact]
+    public void A_clock_that_cannot_be_trusted_counts_on_from_the_last_trip_to_the_background()
+    {
+        var source = new Source { Timestamp = 1_000_000_000 };
+        var clock = new ServerTimeProvider(source);
+        clock.Initialize();
+        SceneManager.Persistent.Add(new SceneObject()).Add(new TimeBehaviour());
+
+        App.SetPaused(true);
+        source.Timestamp = 5;
+        Assert.Equal(5, clock.GetTicks());
+        _run.Step(60);
+        App.SetPaused(false);
+        _run.Step(30);
+        source.IsValid = false;
+
+        Assert.Equal(1_000_000_000 + 5_000_000, clock.GetTicks());
+        Assert.True(source.Refreshes >= 2);
+    }
+
+    [Fact]
+    public void A_countdown_ends_only_once_its_end_has_passed_and_its_id_is_handed_out_again()
+    {
+        var data = new MockDataService();
+        var end = new EndGameTimer();
+        var timer = new GameTimer(data, _pause, end, new());
+        timer.Initialize();
+        end.Listen(_ended.Add);
+
+        Assert.Equal((1, 2), (timer.Start(0.5f), timer.Start(0.05f)));
+        Assert.Contains("\"Id\":1,\"Seconds\":5000000,", data.GetString(GameTimer.SAVE_KEY));
+        Assert.Contains("\"Id\":2,\"Seconds\":500000,", data.GetString(GameTimer.SAVE_KEY));
+        WallClock.Jump(TimeSpan.FromTicks(500_000));
+        timer.Tick();
+        Assert.Empty(_ended);
+        WallClock.Jump(TimeSpan.FromTicks(1));
+        timer.Tick();
+        Assert.Equal([2], _ended);
+
+        Assert.Equal(2, timer.Start(1));
+        Assert.Equal(0, timer.GetRemainingTime(7));
+        timer.StopTimer(1);
+        Assert.Equal(1, timer.Start(1));
+    }
+
+    [Fact]
+    public void A_second_pause_restarts_the_frozen_time_and_a_countdown_started_in_a_pause_runs()
+    {
+        var timer = NewTimer();
+        var held = timer.Start(100, withPause: true);
+        _pause.Fire(true);
+        var startedInPause = timer.Start(100, withPause: true);
+        Pass(timer, 10);
+        Assert.Equal(90, timer.GetRemainingTime(held));
+        _pause.Fire(false);
+        Assert.Equal((100f, 90f), (timer.GetRemainingTime(held), timer.GetRemainingTime(startedInPause)));
+
+        _pause.Fire(true);
+        Pass(timer, 10);
+        _pause.Fire(true);
+        Pass(timer, 10);
+        _pause.Fire(false);
+
+        Assert.Equal((90f, 10f), (timer.GetRemainingTime(held), timer.GetTime(held)));
+    }
 
     [Fact]
     public void A_pause_holds_back_only_the_countdowns_that_asked_for_it()
@@ -73,6 +161,17 @@ public sealed class TimeTests : IDisposable
             yield return null;
             steps.Add("inner");
         }
+    }
+
+    private sealed class Source : ITimestamp
+    {
+        public long Timestamp { get; set; }
+        public bool IsValid { get; set; } = true;
+        public int Refreshes { get; private set; }
+
+        public void Refresh() => Refreshes++;
+
+        public void Refresh(float delay) => Refresh();
     }
 
     private static void Pass(GameTimer timer, int seconds)

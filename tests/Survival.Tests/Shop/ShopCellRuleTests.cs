@@ -66,11 +66,10 @@ public sealed class ShopCellRuleTests : IDisposable
     [InlineData(AdvancedShopCellType.Horizontal, 4, 3)]
     public void A_big_cell_stands_three_or_four_items_two_to_a_row(AdvancedShopCellType type, int items, int columns)
     {
-        var cell = new AdvancedShopCell(new() { PurchaseUid = "Pack", Type = type });
+        var cell = (AbstractAdvancedShopNormalCell)
+            new AdvancedShopCellPrefabs().Get(type)(new() { PurchaseUid = "Pack", Type = type });
 
-        cell.Refresh(
-            new("", "", "", [.. Enumerable.Range(0, items).Select(i => new ItemForAdd($"{i}", 1))], new(""), 0)
-        );
+        cell.SetSlots([.. Enumerable.Range(0, items).Select(i => new ItemForAdd($"{i}", 1))]);
 
         Assert.Equal(columns, cell.Descendants().OfType<ShopSlots>().Single().Columns);
     }

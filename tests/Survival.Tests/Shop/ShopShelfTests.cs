@@ -72,7 +72,7 @@ public sealed class ShopShelfTests
         Assert.Equal(
             ["S1 S2 S3 S4", "S5", "S6", "S7"],
             blocks.Select(block =>
-                string.Join(' ', block.Descendants().OfType<AdvancedShopCell>().Select(cell => cell.Value.Uid))
+                string.Join(' ', block.Descendants().OfType<AbstractAdvancedShopCell>().Select(cell => cell.Value.Uid))
             )
         );
         Assert.Single(shelf.Descendants().OfType<AdvancedShopCellSeparator>());
@@ -80,7 +80,7 @@ public sealed class ShopShelfTests
             "S1",
             shelf
                 .Descendants()
-                .OfType<AdvancedShopCell>()
+                .OfType<AbstractAdvancedShopCell>()
                 .Single(cell => cell.Children.OfType<StartRubricMarker>().Any())
                 .Value.Uid
         );

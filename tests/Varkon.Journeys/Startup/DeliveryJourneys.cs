@@ -31,6 +31,31 @@ public sealed class DeliveryJourneys
         Assert.Equal(0, network.Refused);
     }
 
+    [Fact]
+    public void The_speed_is_told_only_while_bytes_move()
+    {
+        using var game = Game.New();
+        var plate = game.Get<DownloadProgressUIView>();
+        var info = new ProgressInfo(ProgressState.Downloading, 4096);
+
+        plate.RefreshProgress(info);
+        Assert.Contains("0 B / 4 KB", Texts(plate));
+        Assert.DoesNotContain(Texts(plate), text => text.EndsWith("/s", StringComparison.Ordinal));
+
+        game.Wait(1);
+        info.Current = 2048;
+        plate.RefreshProgress(info);
+        Assert.Contains(
+            Texts(plate),
+            text =>
+                text.StartsWith("2 KB / 4 KB, ", StringComparison.Ordinal)
+                && text.EndsWith(" B/s", StringComparison.Ordinal)
+        );
+
+        static List<string> Texts(Widget widget) =>
+            [.. widget.Descendants().OfType<Label>().Select(label => label.Text)];
+    }
+
     private static void ToTheMenuAndBack(Game game) => game.LeaveToMenu().Play().Hush().BackToHud();
 
     private static void TakeOff(Game game)

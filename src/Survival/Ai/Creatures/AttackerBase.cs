@@ -153,5 +153,6 @@ public abstract class AttackerBase : PeriodicComponent, IAttacker
 /// <summary>Strikes with tooth or claw.</summary>
 public class MeleeAttacker : AttackerBase
 {
-    protected override void DoAttack(IEnemyTarget target) => target.DoDamage(RollDamage(), Model.Uid);
+    protected override void DoAttack(IEnemyTarget target) =>
+        target.DoDamage(RollDamage(), Model.Uid, Transform.Position);
 }

@@ -184,24 +184,30 @@ public sealed class IndependentEnemyAttack : Component, IEnemyAttacker
                 .Spawn("EnemyShot", gun.Transform.Position + Transform.Forward * 0.4f, Transform.Rotation);
         // A miss deals nothing at all; even a hit of 0 would cost the player the least damage.
         if (!shoots || weapon.MissChance <= Rng.Range(0, 100))
-            target.DoDamage((int)MathF.Round(Rng.Range(weapon.MinDamage, weapon.MaxDamage)), model.Uid);
-    }
-
-    private bool IsLineClear(Vector3 target)
-    {
-        bool IsClear(Vector3 from) =>
-            !Collisions.Linecast(
-                from,
-                target,
-                out _,
-                ~LayerMask.Of("Player", "Enemy", "Ignore Raycast").Bits,
-                triggers: false
+            target.DoDamage(
+                (int)MathF.Round(Rng.Range(weapon.MinDamage, weapon.MaxDamage)),
+                model.Uid,
+                Transform.Position
             );
-
-        return GetInChildren<WeaponObject>() is { } held
-            ? IsClear(held.Transform.Position)
-            : BiteHeights.All(height => IsClear(Transform.Position + Vector3.Up * height));
     }
+
+    /// <summary>Whether a beast standing at a point would have a clear bite at the target.</summary>
+    public bool IsLineClearFrom(Vector3 point, IEnemyTarget target) =>
+        BiteHeights.All(height => IsClear(point + Vector3.Up * height, target.GetPosition()));
+
+    private bool IsLineClear(Vector3 target) =>
+        GetInChildren<WeaponObject>() is { } held
+            ? IsClear(held.Transform.Position, target)
+            : BiteHeights.All(height => IsClear(Transform.Position + Vector3.Up * height, target));
+
+    private static bool IsClear(Vector3 from, Vector3 target) =>
+        !Collisions.Linecast(
+            from,
+            target,
+            out _,
+            ~LayerMask.Of("Player", "Enemy", "Ignore Raycast").Bits,
+            triggers: false
+        );
 }
 
 /// <summary>An enemy's voice, which does not repeat itself too soon.</summary>

@@ -10,7 +10,11 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
         ChaseAcceleration = 2.5f,
         RecoilDistance = 0.75f,
         RecoilTime = 1.5f,
-        CrowdShare = 0.6f;
+        CrowdShare = 0.6f,
+        CircleStep = 45,
+        CircleShare = 0.9f;
+
+    private float _circleSide = 1;
 
     protected IEnemyMoverToTarget Mover => mover;
     protected bool IsRecoiling { get; private set; }
@@ -60,6 +64,8 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
             if (IsMelee && FlatDistance(target) < CrowdShare * Weapon.AttackRange)
                 Recoil();
         }
+        else if (!IsRecoiling && IsMelee && IsBlockedWithinReach(target))
+            CircleToClearLine(target);
         else if (!IsRecoiling)
         {
             // A gunman whose line of fire is blocked has to come closer than its range; teeth and blades stop at
@@ -78,6 +84,44 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
     }
 
     protected override void OnTargetLost() => Stroll();
+
+    /// <summary>Close enough to bite, but something lies between its jaws and the prey.</summary>
+    private bool IsBlockedWithinReach(IEnemyTarget target) =>
+        target is PlayerEnemyTarget
+        && FlatDistance(target) <= Weapon.AttackRange
+        && MathF.Abs(target.GetPosition().Y - Transform.Position.Y) < Weapon.AttackRange;
+
+    /// <summary>
+    /// A beast whose bite is blocked (a sack, a rock) walks round its prey at its biting distance until the way is
+    /// clear, rather than standing idle or creeping in under the player's eyes. It keeps to one side, and turns to
+    /// the other when that side is blocked too.
+    /// </summary>
+    private void CircleToClearLine(IEnemyTarget target)
+    {
+        var prey = target.GetPosition();
+        var away = (Transform.Position - prey) with { Y = 0 };
+        away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : -Transform.Forward;
+        // Round at the distance it stood at, which is where the player has already seen it.
+        var radius = Math.Clamp(
+            FlatDistance(target),
+            AttackArrival * Weapon.AttackRange,
+            CircleShare * Weapon.AttackRange
+        );
+        Vector3 Around(float side) =>
+            prey with
+            {
+                Y = Transform.Position.Y,
+            }
+            + Vector3.Transform(away, Quaternion.Euler(0, side * CircleStep, 0)) * radius;
+        if (
+            !Attacker.IsLineClearFrom(Around(_circleSide), target)
+            && Attacker.IsLineClearFrom(Around(-_circleSide), target)
+        )
+            _circleSide = -_circleSide;
+        mover.SetDistance(WalkingArrival);
+        mover.SetSpeed(ChaseFactor * Model.MovementSpeed, ChaseAcceleration);
+        mover.MoveTo(Around(_circleSide), StopMove);
+    }
 
     /// <summary>Shot from beyond its sight, it runs at the shooter rather than standing to take the next arrow.</summary>
     protected override void TakeHit(float damage)

@@ -57,7 +57,7 @@ public sealed class MonsterAttacker : MeleeAttacker
     {
         // A table without a first attack leaves nothing to strike with.
         if (_attack is not null && !target.IsDestroyed)
-            target.DoDamage(RollDamage(_attack.Multiply), Model.Uid);
+            target.DoDamage(RollDamage(_attack.Multiply), Model.Uid, Transform.Position);
     }
 
     private MonsterAttack? Choose(bool first, MonsterAttackType excluded)

@@ -10,6 +10,9 @@ public interface IEnemyTarget : IComparable<IEnemyTarget>
     bool IsDamageable { get; }
     bool IsDestroyed { get; }
     void DoDamage(int damage, string enemyName);
+
+    /// <summary>A blow dealt from a known place, so that the one hurt can tell which side it came from.</summary>
+    void DoDamage(int damage, string enemyName, Vector3 from);
     Vector3 GetPosition();
     Quaternion GetRotation();
     float GetAngleView();
@@ -32,6 +35,8 @@ public abstract class AbstractEnemyTarget : Component, IEnemyTarget
     public List<string> OnlyForSpecialEnemies { get; init; } = [];
 
     public virtual void DoDamage(int damage, string enemyName) { }
+
+    public virtual void DoDamage(int damage, string enemyName, Vector3 from) => DoDamage(damage, enemyName);
 
     public Vector3 GetPosition() => _last?.Position ?? Transform.Position;
 
@@ -77,10 +82,13 @@ public sealed class PlayerEnemyTarget : AbstractEnemyTarget
 {
     public override int Priority => 100;
 
-    public override void DoDamage(int damage, string enemyName)
+    public override void DoDamage(int damage, string enemyName) => DoDamage(damage, enemyName, GetPosition());
+
+    /// <summary>The screen's edge flashes on the side of <paramref name="from"/>; a blow from nowhere, in front.</summary>
+    public override void DoDamage(int damage, string enemyName, Vector3 from)
     {
         Resolve<Damage>().Fire(true, enemyName, damage);
-        Resolve<DamageWithPosition>().Fire(enemyName, damage, GetPosition());
+        Resolve<DamageWithPosition>().Fire(enemyName, damage, from);
     }
 }
 

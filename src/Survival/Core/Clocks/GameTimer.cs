@@ -26,7 +26,7 @@ public sealed class GameTimer(
     public void Initialize()
     {
         onPause.Listen(OnPause);
-        endGameTimer.Listen(Delete);
+        endGameTimer.Listen(EndTimer);
     }
 
     public void Tick()
@@ -134,6 +134,9 @@ public sealed class GameTimer(
     }
 
     private GameTime? Find(int id) => Timers.Find(x => x.Id == id);
+
+    // The service hears its own ends: whoever ended the countdown, its entry goes.
+    private void EndTimer(int id) => Delete(id);
 
     private void Delete(int id) => Timers.RemoveAll(x => x.Id == id);
 

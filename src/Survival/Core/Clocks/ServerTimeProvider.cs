@@ -6,9 +6,12 @@ public sealed class ServerTimeProvider(ITimestamp timestamp) : BaseTimeProvider,
     private long _applicationPauseTime;
     private float _applicationResumeTime;
 
+    // A source that cannot become valid while it is asked in a loop must not hang the game.
+    private const int MaxWaitAttempts = 100;
+
     public void Initialize()
     {
-        App.Paused += OnPause;
+        TimeBehaviour.OnPause += OnPause;
         timestamp.Refresh();
     }
 
@@ -18,6 +21,13 @@ public sealed class ServerTimeProvider(ITimestamp timestamp) : BaseTimeProvider,
             return timestamp.Timestamp;
         timestamp.Refresh();
         return _applicationPauseTime + GetTicks(Time.RealTime - _applicationResumeTime);
+    }
+
+    /// <summary>Asks the source again until it can be trusted; the one the game binds always can.</summary>
+    public void WaitInitialize()
+    {
+        for (var attempt = 0; attempt < MaxWaitAttempts && !timestamp.IsValid; attempt++)
+            timestamp.Refresh();
     }
 
     public void OnPause(bool isPause)

@@ -3,6 +3,9 @@ namespace Survival.Core;
 /// <summary>Formats countdowns and reads the clock in other units.</summary>
 public static class TimeUtil
 {
+    /// <summary>The start of Unix time, of no particular time zone.</summary>
+    public static readonly DateTime JanFirst1970 = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+
     /// <summary>"mm:ss", or "hh:mm:ss" from one hour. Whole days are not shown.</summary>
     public static string GetHMS(int seconds)
     {
@@ -15,7 +18,7 @@ public static class TimeUtil
     /// <summary>The same for a span of ticks, not seconds.</summary>
     public static string GetHMS(long ticks) => GetHMS((int)BaseTimeProvider.GetSecond(ticks));
 
-    public static long GetUtcSeconds() => (long)((WallClock.UtcNow - DateTime.UnixEpoch).TotalSeconds + 0.5);
+    public static long GetUtcSeconds() => (long)((WallClock.UtcNow - JanFirst1970).TotalSeconds + 0.5);
 
     /// <summary>Tenths of a second, despite the name.</summary>
     public static long GetSeconds() => WallClock.Now.Ticks / 1_000_000;

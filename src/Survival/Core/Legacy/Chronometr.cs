@@ -1,41 +1,95 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text;
 
 namespace Survival.Core.Legacy;
 
 /// <summary>Named stopwatches for measuring code, with reports to the log.</summary>
-public sealed class Chronometr
+public static class Chronometr
 {
-    private readonly Dictionary<string, List<double>> _accumulator = [];
-    private readonly Dictionary<string, long> _inProgress = [];
+    public const string Epsilon = "F4";
+    public const string CsvDelimiter = ";";
 
-    public void Start(string uid) => _inProgress[uid] = Stopwatch.GetTimestamp();
+    private static readonly RunLocal<Dictionary<string, List<double>>> Measured = new(() => []);
+    private static readonly RunLocal<Dictionary<string, double>> Started = new(() => []);
+    private static readonly RunLocal<StringBuilder> Lines = new(() => new());
 
-    public void Stop(string uid)
+    /// <summary>The measured durations of each stopwatch, in seconds.</summary>
+    public static Dictionary<string, List<double>> Accumulator => Measured.Value;
+
+    /// <summary>When each stopwatch was last started, in seconds.</summary>
+    public static Dictionary<string, double> InProgress => Started.Value;
+
+    public static StringBuilder Builder => Lines.Value;
+
+    // Measured on the wall clock: the run's own clocks stand still within a frame.
+    private static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+
+    public static void Start(string uid) => InProgress[uid] = Now;
+
+    public static void Stop(string uid)
     {
-        var seconds = Stopwatch.GetElapsedTime(_inProgress[uid]).TotalSeconds;
-        _accumulator.TryAdd(uid, []);
-        _accumulator[uid].Add(seconds);
+        var seconds = Now - InProgress[uid];
+        if (!Accumulator.TryGetValue(uid, out var times))
+            Accumulator[uid] = times = [];
+        times.Add(seconds);
     }
 
-    public void Print(string uid) => Log.Info(Pretty(uid, _accumulator[uid]));
+    public static double Min(double a, double b) => a < b ? a : b;
 
-    public void Report() => Log.Info(string.Concat(_accumulator.Select(watch => Pretty(watch.Key, watch.Value))));
+    public static double Max(double a, double b) => a > b ? a : b;
 
-    public void Csv() =>
-        Log.Info(
-            "uid;min;max;avg;total;events\n"
-                + string.Concat(_accumulator.Select(watch => ToCsv(watch.Key, watch.Value)))
+    public static void Write(string uid, Action<string, double, double, double, int> printer)
+    {
+        var (sum, min, max, count) = (0.0, 100000.0, -10000.0, 0);
+        foreach (var time in Accumulator[uid])
+            (sum, min, max, count) = (sum + time, Min(min, time), Max(max, time), count + 1);
+        printer(uid, min, max, sum, count);
+    }
+
+    public static void Pretty(string uid, double min, double max, double sum, int count) =>
+        Builder.Append(
+            $"{uid}\tmin: {Text(min)}\tmax: {Text(max)}\tavg: {Text(sum / count)}\ttotal: {Text(sum)}\tevents: {count}\n"
         );
 
-    public void Clear()
+    public static void ToCsv(string uid, double min, double max, double sum, int count) =>
+        Builder.Append(
+            string.Join(CsvDelimiter, uid, Text(min), Text(max), Text(sum / count), Text(sum), Text(count)) + "\n"
+        );
+
+    public static void Print(string uid)
     {
-        _accumulator.Clear();
-        _inProgress.Clear();
+        Write(uid, Pretty);
+        Flush();
     }
 
-    private static string Pretty(string uid, List<double> times) =>
-        $"{uid}\tmin: {times.Min():F4}\tmax: {times.Max():F4}\tavg: {times.Average():F4}\ttotal: {times.Sum():F4}\tevents: {times.Count}\n";
+    public static void Report()
+    {
+        foreach (var uid in Accumulator.Keys)
+            Write(uid, Pretty);
+        Flush();
+    }
 
-    private static string ToCsv(string uid, List<double> times) =>
-        $"{uid};{times.Min():F4};{times.Max():F4};{times.Average():F4};{times.Sum():F4};{times.Count:F4}\n";
+    public static void Csv()
+    {
+        Builder.Append(string.Join(CsvDelimiter, "uid", "min", "max", "avg", "total", "events") + "\n");
+        foreach (var uid in Accumulator.Keys)
+            Write(uid, ToCsv);
+        Flush();
+    }
+
+    public static void Flush()
+    {
+        Log.Info(Builder.ToString());
+        Builder.Clear();
+    }
+
+    public static void Clear()
+    {
+        Accumulator.Clear();
+        InProgress.Clear();
+        Builder.Clear();
+    }
+
+    private static string Text(double value) => value.ToString(Epsilon, CultureInfo.InvariantCulture);
 }

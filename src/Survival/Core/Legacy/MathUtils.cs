@@ -10,6 +10,19 @@ public static class MathUtils
     public static float PointDirection(Vector2 a, Vector2 b) =>
         (float.RadiansToDegrees(MathF.Atan2(b.Y - a.Y, b.X - a.X)) + 360) % 360;
 
+    /// <summary>The direction from one point to the other, in [0, 360).</summary>
+    public static float PointDirection(float X, float Y, float X2, float Y2) => PointDirection(new(X, Y), new(X2, Y2));
+
+    public static float Length(Vector2 a, Vector2 b) => System.Numerics.Vector2.Distance(a, b);
+
+    public static float Length(Vector3 a, Vector3 b) => Vector3.Distance(a, b);
+
+    /// <summary>The same as <see cref="Cos"/>.</summary>
+    public static float Rotate(float degrees, float length) => Cos(degrees, length);
+
+    /// <summary>The world point of a screen point in pixels, its depth in z.</summary>
+    public static Vector3 WorldPoint(Vector3 vector, Camera camera) => camera.ScreenToWorldPoint(vector);
+
     public static float Sin(float degrees, float length) => MathF.Sin(float.DegreesToRadians(degrees)) * length;
 
     public static float Cos(float degrees, float length) => MathF.Cos(float.DegreesToRadians(degrees)) * length;

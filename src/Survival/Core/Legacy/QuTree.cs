@@ -21,7 +21,8 @@ public sealed class QuTree<T>(RectangleF bounds, int maxSize, int maxDepth)
     {
         if (_cells.Length > 0)
         {
-            Array.Find(_cells, cell => cell.ContainsLocation(item.GetPosition()))?.Insert(item);
+            if (GetCellToInsertObject(item.GetPosition()) is var cell and >= 0)
+                _cells[cell].Insert(item);
             return;
         }
         _stored.Add(item);
@@ -41,6 +42,15 @@ public sealed class QuTree<T>(RectangleF bounds, int maxSize, int maxDepth)
     }
 
     public int Count(RectangleF area) => RetrieveObjectsInArea(area)?.Count ?? 0;
+
+    public int Count(float x, float y) => Count(new RectangleF(x, y, 1, 1));
+
+    /// <summary>The objects in the unit square from that corner; null when it misses the tree.</summary>
+    public List<T>? Retrieve(float x, float y) => RetrieveObjectsInArea(new RectangleF(x, y, 1, 1));
+
+    /// <summary>The quarter that holds the point, or -1 when the node has not split or none does.</summary>
+    public int GetCellToInsertObject(Vector2 location) =>
+        Array.FindIndex(_cells, cell => cell.ContainsLocation(location));
 
     /// <summary>Null when the area misses the tree.</summary>
     public List<T>? RetrieveObjectsInArea(RectangleF area) =>

@@ -18,6 +18,17 @@ public static class BehaviourUtils
 
     public static T InstantiateIfNotExists<T>(Transform root)
         where T : Component, new() => SceneObject.FindAny<T>() ?? root.SceneObject.Add(new SceneObject()).Add(new T());
+
+    /// <summary>As the other, and a component that is found has its object renamed; a new object keeps the default name.</summary>
+    public static T InstantiateIfNotExists<T>(Transform root, string name)
+        where T : Component, new()
+    {
+        if (SceneObject.FindAny<T>() is not { } found)
+            return root.SceneObject.Add(new SceneObject()).Add(new T());
+        if (name != "")
+            found.SceneObject.Name = name;
+        return found;
+    }
 }
 
 /// <summary>Parents scene objects.</summary>
@@ -43,6 +54,14 @@ public sealed class Persistent : Component
 
     public static T? Get<T>()
         where T : class => Instance.Value?.SceneObject.Get<T>();
+
+    /// <summary>Adds a new component to the object that lives for the whole run.</summary>
+    public static T? Add<T>()
+        where T : Component, new() => Instance.Value?.SceneObject.Add(new T());
+
+    /// <summary>Destroys the component of that kind on the object that lives for the whole run, if it has one.</summary>
+    public static void Remove<T>()
+        where T : Component => Instance.Value?.SceneObject.Get<T>()?.Destroy();
 
     protected override void OnCreated()
     {

@@ -30,6 +30,10 @@ public static class StringRandom
             value = (char)((value + step) % ByteValues);
         return value;
     }
+}
 
+/// <summary>Small operations on texts.</summary>
+public static class StringExtension
+{
     public static string RemoveSpace(this string value) => value.Replace(" ", "");
 }

@@ -12,6 +12,31 @@ public sealed class Toolkit(params string[] persistentDataPaths)
 
     public static bool FileExists(string path, string relativePath) => File.Exists(Path.Combine(path, relativePath));
 
+    /// <summary>The folder made of these components from the root, made when its parent exists, if it can be written.</summary>
+    public static string? GetPersistentDataPath(params string[] components)
+    {
+        var path = Path.DirectorySeparatorChar + string.Join(Path.DirectorySeparatorChar, components);
+        try
+        {
+            if (Path.GetDirectoryName(path) is { } parent && !Directory.Exists(parent))
+                return null;
+            if (!Directory.Exists(path))
+            {
+                Log.Info("creating directory: " + path);
+                Directory.CreateDirectory(path);
+            }
+            if (IsDirectoryWritable(path))
+                return path;
+            Log.Warning("persistent data path not writable: " + path);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(error);
+            return null;
+        }
+    }
+
     public static bool IsDirectoryWritable(string path)
     {
         try
@@ -45,7 +70,11 @@ public sealed class Toolkit(params string[] persistentDataPaths)
         var draft = path + ".part";
         try
         {
-            new FileInfo(path).Directory?.Create();
+            if (Path.GetDirectoryName(path) is { } folder && !Directory.Exists(folder))
+            {
+                Log.Info("creating directory: " + folder);
+                Directory.CreateDirectory(folder);
+            }
             File.WriteAllBytes(draft, data);
             File.Move(draft, path, overwrite: true);
             return true;

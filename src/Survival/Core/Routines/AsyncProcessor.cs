@@ -9,7 +9,9 @@ public sealed class AsyncProcessor : ITickable
     public bool IsRunning => _workers.Count > 0 || _newWorkers.Count > 0;
 
     /// <summary>Hands in a routine; the result is a routine that waits for it to end.</summary>
-    public IEnumerator Process(IEnumerator routine)
+    public IEnumerator Process(IEnumerator routine) => ProcessInternal(routine);
+
+    public IEnumerator ProcessInternal(IEnumerator routine)
     {
         var info = new CoroutineInfo(new CoRoutine(routine));
         _newWorkers.Add(info);

@@ -25,7 +25,11 @@ public sealed class CharacteristicChanged : Signal<string>;
 public sealed class Damage : Signal<bool, string, int>;
 
 /// <summary>Damage with its origin: source uid, amount, source position.</summary>
-public sealed class DamageWithPosition : Signal<string, int, Vector3>;
+public sealed class DamageWithPosition : Signal<string, int, Vector3>
+{
+    public new void Fire(string sourceUid, int damageAmount, Vector3 sourcePos) =>
+        base.Fire(sourceUid, damageAmount, sourcePos);
+}
 
 /// <summary>Damage taken on a hostile raft: kind, amount.</summary>
 public sealed class DamageOnZombieRaft : Signal<string, int>;

@@ -1,44 +1,69 @@
 namespace Survival.Shop;
 
-/// <summary>One product on a shelf: a title, a picture, its contents and what it costs.</summary>
-public sealed class AdvancedShopCell : UISimpleButton
+/// <summary>A shop cell that can be clicked: it hands its uid to whoever listens, after a small press.</summary>
+public class AdvancedShopCellButton : UISimpleButton
+{
+    public const float PRESS_SCALE = 0.985f;
+    public const float PRESS_TIME = 0.1f;
+
+    private Action<string>? _callback;
+
+    public AdvancedShopCellButton() => (PressScale, PressTime) = (PRESS_SCALE, PRESS_TIME);
+
+    /// <summary>The cell's uid, handed to the listener.</summary>
+    public string Uid { get; set; } = "";
+
+    public void Listen(Action<string> callback) => _callback = callback;
+
+    public override void Unlisten()
+    {
+        base.Unlisten();
+        _callback = null;
+    }
+
+    public override void Click()
+    {
+        base.Click();
+        _callback?.Invoke(Uid);
+    }
+}
+
+/// <summary>One product on a shelf: a title, a picture, what it costs, and the parts that its kind of cell adds.</summary>
+public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
 {
     private const float CellWidth = 232;
     private const float TallHeight = 440;
 
-    private readonly Label _header = Labels.Strong().Centered().Tinted(Theme.Gold);
-    private readonly Label _description = Labels.Small().Centered();
-    private readonly Label _quantity = Labels.Heading().Tinted(Theme.Text).OneLine().Shadowed();
     private readonly Image _icon = new();
-    private readonly ShopSlots _slots;
-    private readonly AdvancedShopPriceWithDiscount _price = new();
-    private AdditionalCellData? _data;
+    private readonly AdvancedShopPriceWithDiscount _priceText = new();
+    private ShopPrice _price = new("");
+    private bool _isShown;
 
     // The countdown of the cell's rest, refreshed once a second of game time; none while no timer runs.
     private string? _stopTimerText;
     private float _delay;
 
-    public AdvancedShopCell(AdvancedShopCellValue value)
+    protected AbstractAdvancedShopCell(AdvancedShopCellValue value, int slots = 6)
     {
-        (Value, Look, PressScale) = (value, ButtonLook.Card, 0.985f);
-        _slots = new(value.Type == AdvancedShopCellType.FundedBox ? 3 : 6);
+        (Value, Uid, Look) = (value, value.Uid, ButtonLook.Card);
+        Slots = new ShopSlots(slots) { Visible = false };
         var picture = new Widget
         {
             Parts.Showcase(_icon.Sized(IsSmall ? Sizes.CellLarge : Sizes.Picture)).At(Anchor.Center),
-            _quantity.At(Anchor.TopRight),
+            QuantityText.At(Anchor.TopRight),
         };
         this.Named(value.Uid).Sized(CellWidth, IsSmall ? (TallHeight - Gap.Small) / 2 : TallHeight).Padded(12);
-        Add(new Column { _header, picture.Grow(), _description, _slots, _price });
-        if (value.Ribbon != AdvancedShopRibbonType.Off)
-            picture.Add(
-                new Badge()
-                    .Do(ribbon => ribbon.Children.OfType<Label>().Single().Localize($"Ribbon.{value.Ribbon}"))
-                    .Padded(Gap.Small, 0)
-                    .Floating(Anchor.TopLeft, -Gap.Tiny)
-            );
+        Add(new Column { HeaderText, picture.Grow(), DescriptionText, Slots, _priceText });
+        DescriptionText.Visible = !IsSmall;
+        RibbonPlace = picture;
     }
 
     public AdvancedShopCellValue Value { get; }
+
+    public AdvancedShopCellType Type => Value.Type;
+
+    /// <summary>Where a ribbon goes.</summary>
+    public Widget RibbonPlace { get; }
 
     /// <summary>The kinds of cell that are half as tall as the others.</summary>
     public static readonly AdvancedShopCellType[] SmallKinds =
@@ -56,74 +81,223 @@ public sealed class AdvancedShopCell : UISimpleButton
 
     public bool IsSmall => SmallKinds.Contains(Value.Type);
 
-    private bool IsBox =>
-        Value.Type
-            is AdvancedShopCellType.LootBox
-                or AdvancedShopCellType.VideoLootBox
-                or AdvancedShopCellType.FundedBox;
+    protected Label HeaderText { get; } = Labels.Strong().Centered().Tinted(Theme.Gold);
+    protected Label DescriptionText { get; } = Labels.Small().Centered();
 
-    private bool IsBig =>
-        Value.Type is AdvancedShopCellType.Big or AdvancedShopCellType.VideoBig or AdvancedShopCellType.CraftBig;
+    /// <summary>A number over the picture's corner.</summary>
+    protected Label QuantityText { get; } = Labels.Heading().Tinted(Theme.Text).OneLine().Shadowed();
+
+    protected ShopSlots Slots { get; }
+
+    /// <summary>Whether the stop timer of the cell's purchase is counting down.</summary>
+    protected bool IsTimerActive => _stopTimerText is not null;
 
     private bool HasStopTimer => Value.CostsOneVideo || Value.CostsSeveralVideos;
 
-    public void Refresh(AdditionalCellData? data)
+    public virtual void SetIcon(string sprite) => _icon.SpriteName = sprite;
+
+    public virtual void SetPrice(ShopPrice price)
     {
-        (_data, Visible) = (data, data is not null);
-        if (data is null)
-            return;
-        (_header.Text, _icon.SpriteName, _description.Text) = (data.Header, data.Icon, data.Description);
-        _description.Visible = _slots.Visible = !IsSmall;
-        _quantity.Text =
-            IsSmall && data.Items is [{ Quantity: > 1 } only] ? Helpers.SetSpaces(only.Quantity.ToString()) : "";
-        SetSlots(data.Items);
-        RefreshStopTimer();
-        ShowCost(data);
+        _price = price;
+        ShowCost();
+    }
+
+    /// <summary>Starts showing the rest of the cell's purchase, refreshed once a second.</summary>
+    public void SetStopTimer(string uid)
+    {
+        _isShown = true;
+        RefreshStopTimer(uid);
+        ShowCost();
     }
 
     protected override void OnUpdate()
     {
-        if (_data is null || Time.Now < _delay)
+        if (!_isShown || Time.Now < _delay)
             return;
         var shown = _stopTimerText;
-        RefreshStopTimer();
+        RefreshStopTimer(Value.PurchaseUid);
         if (_stopTimerText != shown)
-            ShowCost(_data);
+            ShowCost();
     }
 
-    private void SetSlots(List<ItemForAdd> items)
+    /// <summary>Writes the cost on the plate: the stop timer while it runs, else what the kind of cell costs.</summary>
+    protected virtual void ShowCost()
     {
-        if (IsBox)
-            _slots.SetSlotsWithAdditionalCount(items);
+        if (_stopTimerText is not null)
+            _priceText.Show(null, Icons.Clock).Text = _stopTimerText;
+        else if (Value.CostsOneVideo)
+            _priceText.Show(ButtonLook.Video, Icons.Video).Localize("Buttons.Watch");
+        else if (Value.Type is AdvancedShopCellType.FundedBox or AdvancedShopCellType.SuperBox)
+            _priceText.Show(ButtonLook.Primary).Localize("Shop.Open");
         else
-            // Three or four items of a big cell stand two to a row.
-            _slots.Set(items, IsBig && items.Count is 3 or 4 ? 2 : null);
+            _priceText.Set(_price);
     }
+
+    /// <summary>The cost plate, for a kind of cell that writes its own cost.</summary>
+    protected AdvancedShopPriceWithDiscount PricePlate => _priceText;
 
     // An ended timer still reads 00:00 once, as the query that removes it, and is gone at the next refresh.
-    private void RefreshStopTimer()
+    private void RefreshStopTimer(string uid)
     {
         _delay = Time.Now + 1;
         _stopTimerText =
-            HasStopTimer && Resolve<IStopTimers>() is var timers && timers.IsStart(Value.PurchaseUid)
-                ? TimeUtil.GetHMS(timers.GetCurrentTime(Value.PurchaseUid))
+            HasStopTimer && Resolve<IStopTimers>() is var timers && timers.IsStart(uid)
+                ? TimeUtil.GetHMS(timers.GetCurrentTime(uid))
                 : null;
     }
+}
 
-    private void ShowCost(AdditionalCellData data)
+/// <summary>A cell that writes a header and a description.</summary>
+public interface IAdvancedShopCellWithText
+{
+    void SetTexts(string header, string description);
+}
+
+/// <summary>A cell whose price is a number of videos, with its counter.</summary>
+public interface IAdvancedShopVideoCounterCell
+{
+    void SetVideoCount(int count, int max);
+}
+
+/// <summary>A cell that shows an amount of coins or points.</summary>
+public interface IAdvancedShopCoinsCell
+{
+    void SetQuantityCoins(int coins);
+}
+
+/// <summary>Writes the header upper-cased and the description as they are; an absent one is left alone.</summary>
+public abstract class AbstractAdvancedShopWithText(AdvancedShopCellValue value, int slots = 6)
+    : AbstractAdvancedShopCell(value, slots),
+        IAdvancedShopCellWithText
+{
+    public virtual void SetTexts(string header, string description)
     {
-        const int videos = AdvancedShopVideoCounterManager.MAX_VIDEO;
-        if (_stopTimerText is not null)
-            _price.Show(null, Icons.Clock).Text = _stopTimerText;
-        else if (Value.CostsOneVideo)
-            _price.Show(ButtonLook.Video, Icons.Video).Localize("Buttons.Watch");
-        else if (Value.CostsSeveralVideos && data.VideoCount < videos)
-            _price.Show(ButtonLook.Video, Icons.Video).Localize("WatchVideo.Count", data.VideoCount, videos);
-        else if (Value.CostsSeveralVideos)
-            _price.Show(ButtonLook.Primary).Localize("Buttons.Take");
-        else if (Value.Type is AdvancedShopCellType.FundedBox or AdvancedShopCellType.SuperBox)
-            _price.Show(ButtonLook.Primary).Localize("Shop.Open");
+        if (header != "")
+            HeaderText.Text = header.ToUpperInvariant();
+        DescriptionText.Text = description;
+    }
+}
+
+/// <summary>A cell that lists what it gives in item slots.</summary>
+public abstract class AbstractAdvancedShopNormalCell : AbstractAdvancedShopWithText
+{
+    protected AbstractAdvancedShopNormalCell(AdvancedShopCellValue value, int slots = 6)
+        : base(value, slots) => Slots.Visible = true;
+
+    public virtual void SetSlots(List<ItemForAdd> items) => Slots.Set(items);
+}
+
+/// <summary>A tall cell whose three or four items stand two to a row.</summary>
+public class AdvancedShopBigCell(AdvancedShopCellValue value) : AbstractAdvancedShopNormalCell(value)
+{
+    public override void SetSlots(List<ItemForAdd> items) => Slots.Set(items, items.Count is 3 or 4 ? 2 : null);
+}
+
+/// <summary>A big cell that is paid with several videos.</summary>
+public sealed class AdvancedShopVideoBigCell(AdvancedShopCellValue value)
+    : AdvancedShopBigCell(value),
+        IAdvancedShopVideoCounterCell
+{
+    private (int Count, int Max) _videos;
+
+    public void SetVideoCount(int count, int max)
+    {
+        _videos = (count, max);
+        ShowCost();
+    }
+
+    protected override void ShowCost() => VideoCost.Show(PricePlate, _videos, IsTimerActive, base.ShowCost);
+}
+
+/// <summary>A cell of items in one row.</summary>
+public sealed class AdvancedShopHorizontalCell(AdvancedShopCellValue value) : AbstractAdvancedShopNormalCell(value);
+
+/// <summary>A box's cell: every slot stands, and once the items fill them, the last counts those not shown.</summary>
+public class AdvancedShopLootBoxCell(AdvancedShopCellValue value, int slots = 6)
+    : AbstractAdvancedShopNormalCell(value, slots)
+{
+    public override void SetSlots(List<ItemForAdd> items) => Slots.SetSlotsWithAdditionalCount(items);
+}
+
+/// <summary>The funded box: three slots, and it is opened rather than bought.</summary>
+public sealed class AdvancedShopFundedCell(AdvancedShopCellValue value) : AdvancedShopLootBoxCell(value, 3)
+{
+    public override void SetPrice(ShopPrice price) => ShowCost();
+}
+
+/// <summary>A box that is paid with several videos.</summary>
+public sealed class AdvancedShopVideoLootBoxCell(AdvancedShopCellValue value)
+    : AdvancedShopLootBoxCell(value),
+        IAdvancedShopVideoCounterCell
+{
+    private (int Count, int Max) _videos;
+
+    public void SetVideoCount(int count, int max)
+    {
+        _videos = (count, max);
+        ShowCost();
+    }
+
+    protected override void ShowCost() => VideoCost.Show(PricePlate, _videos, IsTimerActive, base.ShowCost);
+}
+
+/// <summary>A small cell paid with one video; a number over its picture when it gives more than one.</summary>
+public sealed class AdvancedShopHorizontalVideoCell(AdvancedShopCellValue value) : AbstractAdvancedShopWithText(value)
+{
+    public void SetQuantity(int quantity) =>
+        (QuantityText.Visible, QuantityText.Text) = (quantity > 1, Helpers.SetSpaces(quantity.ToString()));
+}
+
+/// <summary>A small cell that shows an amount of coins or points over its picture.</summary>
+public abstract class AbstractAdvancedShopCoinsCell(AdvancedShopCellValue value)
+    : AbstractAdvancedShopCell(value),
+        IAdvancedShopCoinsCell
+{
+    public void SetQuantityCoins(int coins) =>
+        (QuantityText.Visible, QuantityText.Text) = (coins > 1, Helpers.SetSpaces(coins.ToString()));
+}
+
+/// <summary>A coins cell with a header; a text that has no translation is not written, nor a picture that does not exist.</summary>
+public class AdvancedShopCoinsCellWithText(AdvancedShopCellValue value)
+    : AbstractAdvancedShopCoinsCell(value),
+        IAdvancedShopCellWithText
+{
+    public override void SetIcon(string sprite)
+    {
+        if (Sprites.Find(sprite) is not null)
+            base.SetIcon(sprite);
+    }
+
+    public void SetTexts(string header, string description)
+    {
+        if (header is not ("" or LocalizationManager.NO_TRANSLATE))
+            HeaderText.Text = header.ToUpperInvariant();
+        if (description != LocalizationManager.NO_TRANSLATE)
+            DescriptionText.Text = description;
+    }
+}
+
+/// <summary>The elite coins cell: drawn as the other coins cells, with its own header.</summary>
+public sealed class AdvancedShopVerticalCoinsCell(AdvancedShopCellValue value) : AdvancedShopCoinsCellWithText(value);
+
+/// <summary>The superbox's cell, opened rather than bought; it carries its header like the cells beside it.</summary>
+public sealed class AdvancedShopSuperBoxCell(AdvancedShopCellValue value) : AbstractAdvancedShopWithText(value);
+
+/// <summary>What a cell paid with several videos shows: the count while it runs, then "Take".</summary>
+internal static class VideoCost
+{
+    public static void Show(
+        AdvancedShopPriceWithDiscount plate,
+        (int Count, int Max) videos,
+        bool isTimerActive,
+        Action otherwise
+    )
+    {
+        if (isTimerActive || videos.Max == 0)
+            otherwise();
+        else if (videos.Count < videos.Max)
+            plate.Show(ButtonLook.Video, Icons.Video).Localize("WatchVideo.Count", videos.Count, videos.Max);
         else
-            _price.Set(data.Price);
+            plate.Show(ButtonLook.Primary).Localize("Buttons.Take");
     }
 }

@@ -3,24 +3,8 @@ namespace Survival.Shop;
 /// <summary>Cells in a list that scrolls sideways, one titled section to a rubric. Small cells stand two to a column.</summary>
 public sealed class AdvancedShopCells : Widget
 {
-    private const int SmallCellsPerColumn = 2;
-    private const int ColumnsPerBlock = 2;
-
-    // The first template that lists a cell's kind holds it; a kind that none lists stands on the shelf alone.
-    private static readonly ShopCellContainerTemplate[] ContainerTemplates =
-    [
-        new(
-            () =>
-                new CompositContainer([
-                    .. Enumerable
-                        .Range(0, ColumnsPerBlock)
-                        .Select(_ => new ContainerForShopCells(AdvancedShopCell.SmallKinds, SmallCellsPerColumn)),
-                ]),
-            AdvancedShopCell.SmallKinds
-        ),
-    ];
-
     private readonly ScrollToObject2 _scroll = new();
+    private readonly AdvancedShopCellPrefabs _dataPrefabs = new();
     private readonly OrderedDictionary<string, Section> _sections = [];
 
     public AdvancedShopCells() => Add(_scroll);
@@ -41,9 +25,37 @@ public sealed class AdvancedShopCells : Widget
         section.Root.Visible = true;
         foreach (var cell in section.Cells)
         {
-            cell.Refresh(content(cell.Value));
+            if (content(cell.Value) is { } data)
+                RefreshCell(cell, data);
+            else
+                cell.Visible = false;
             cell.Listen(() => onClick(cell.Value));
         }
+    }
+
+    /// <summary>Shows the cell with its price, picture and stop timer, then what its kind of cell adds.</summary>
+    public static void RefreshCell(AbstractAdvancedShopCell cell, AdditionalCellData data)
+    {
+        cell.Visible = true;
+        cell.SetPrice(data.Price);
+        cell.SetIcon(data.Icon);
+        cell.SetStopTimer(cell.Value.PurchaseUid);
+        RefreshCellByType(cell, data);
+    }
+
+    /// <summary>Each step applies when the cell is of that kind, in this order.</summary>
+    public static void RefreshCellByType(AbstractAdvancedShopCell cell, AdditionalCellData data)
+    {
+        if (cell is AbstractAdvancedShopNormalCell normal)
+            normal.SetSlots(data.Items);
+        if (cell is IAdvancedShopCellWithText withText)
+            withText.SetTexts(data.Header, data.Description);
+        if (cell is IAdvancedShopCoinsCell coins && data.Items is [var first, ..])
+            coins.SetQuantityCoins(first.Quantity);
+        if (cell is IAdvancedShopVideoCounterCell videos)
+            videos.SetVideoCount(data.VideoCount, AdvancedShopVideoCounterManager.MAX_VIDEO);
+        if (cell is AdvancedShopHorizontalVideoCell horizontal && data.Items is [var only, ..])
+            horizontal.SetQuantity(only.Quantity);
     }
 
     public void HideAll()
@@ -62,19 +74,23 @@ public sealed class AdvancedShopCells : Widget
     private Section CreateRubric(AdvancedShopRubricValue rubric)
     {
         var shelf = new Row().Aligned(Align.Start);
-        var section = new Section(new Column(Gap.Tiny) { Labels.Section($"Rubric.{rubric.Uid}").OneLine(), shelf }, []);
+        var title = new AdvancedShopRubricNameAboveCells();
+        title.Set($"Rubric.{rubric.Uid}");
+        var section = new Section(new Column(Gap.Tiny) { title, shelf }, []);
         ContainerForShopCells? container = null;
         foreach (var value in rubric.Cells)
         {
             if (value.Type == AdvancedShopCellType.VerticalSeparator)
             {
-                shelf.Add(new AdvancedShopCellSeparator(value.Uid));
+                shelf.Add(
+                    _dataPrefabs.GetSeparator(value.Type)?.Invoke(value.Uid) ?? new AdvancedShopCellSeparator(value.Uid)
+                );
                 container = null;
                 continue;
             }
-            var cell = new AdvancedShopCell(value);
+            var cell = CreateCell(value);
             section.Cells.Add(cell);
-            if (Array.Find(ContainerTemplates, template => template.ForCells.Contains(value.Type)) is not { } holder)
+            if (_dataPrefabs.GetContainer(value.Type) is not { } holder)
             {
                 // A cell on its own ends the holder before it, so that the cells keep the table's order.
                 shelf.Add(cell);
@@ -91,5 +107,30 @@ public sealed class AdvancedShopCells : Widget
         return section;
     }
 
-    private sealed record Section(Widget Root, List<AdvancedShopCell> Cells);
+    /// <summary>The view of the cell's kind, with its ribbon when it has one.</summary>
+    private AbstractAdvancedShopCell CreateCell(AdvancedShopCellValue value)
+    {
+        var cell = _dataPrefabs.Get(value.Type)(value);
+        if (value.Ribbon != AdvancedShopRibbonType.Off)
+            cell.RibbonPlace.Add(_dataPrefabs.GetRibbonPrefab(value.Ribbon)());
+        cell.Uid = value.Uid;
+        return cell;
+    }
+
+    private sealed record Section(Widget Root, List<AbstractAdvancedShopCell> Cells);
+}
+
+/// <summary>The rubric's title over its first cells.</summary>
+public sealed class AdvancedShopRubricNameAboveCells : Column
+{
+    private readonly Label _text = Labels.Section().OneLine();
+
+    public AdvancedShopRubricNameAboveCells() => Add(_text);
+
+    /// <summary>Shows the text of the key, upper-cased.</summary>
+    public void Set(string name)
+    {
+        TextLocalization.Of(_text, TextCase.Upper).Show(name);
+        Visible = true;
+    }
 }

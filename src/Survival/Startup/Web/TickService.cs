@@ -24,3 +24,9 @@ public sealed class TickService(BaseTimeProvider localTimeProvider, GetServerTim
 
     public long ConvertToTick(float second) => BaseTimeProvider.GetTicks((double)second);
 }
+
+/// <summary>Binds the clock of travel, energy, offers and daily rewards in the survival scene.</summary>
+public sealed class TickServiceInstaller : Installer
+{
+    public override void InstallBindings() => Container.Single<TickService>();
+}
