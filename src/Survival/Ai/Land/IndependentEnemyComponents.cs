@@ -40,6 +40,9 @@ public interface IEnemyAttacker
     bool IsNearTarget(IEnemyTarget target, float range);
     bool NeedAttack(IEnemyTarget target, EnemyModel model);
     void Attack(IEnemyTarget target, EnemyModel model);
+
+    /// <summary>Whether a beast standing at a point would have a clear bite at the target.</summary>
+    bool IsLineClearFrom(Vector3 point, IEnemyTarget target);
 }
 
 /// <summary>An enemy's voice.</summary>
