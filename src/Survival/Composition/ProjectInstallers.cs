@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Services;
+
 namespace Survival;
 
 /// <summary>Binds the tables that every scene reads.</summary>

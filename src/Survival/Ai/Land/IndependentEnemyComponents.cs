@@ -1,3 +1,6 @@
+using Survival.Art;
+using Survival.Route;
+
 namespace Survival.Ai;
 
 /// <summary>A standing request to be told of targets near a point, or near the enemy itself.</summary>

@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Route;
+
 namespace Survival.Ai;
 
 /// <summary>Where an enemy stands in a location.</summary>

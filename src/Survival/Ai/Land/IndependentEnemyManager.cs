@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Ai;
 
 /// <summary>What others need to know of a location enemy.</summary>

@@ -1,3 +1,7 @@
+using Survival.Art;
+using Survival.Player;
+using Survival.Quests;
+
 namespace Survival.Ai;
 
 /// <summary>The enemies of the locations, put together from their models and components.</summary>

@@ -1,3 +1,6 @@
+using Survival.Services;
+using Survival.Shop;
+
 namespace Survival.Core;
 
 /// <summary>Starts the ads and the store, on a phone once the device's identifiers have arrived.</summary>

@@ -1,3 +1,7 @@
+using Survival.GlobalMap;
+using Survival.Locations;
+using Survival.Quests;
+
 namespace Survival.Core;
 
 /// <summary>Records where the player goes and, once the tutorial is done, starts the game there again.</summary>

@@ -1,3 +1,15 @@
+using Survival.Building;
+using Survival.GlobalMap;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Route;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.Core;
 
 /// <summary>Turns the stored record into a running game, and writes the game back every 15 s, after a pause and on leaving.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Binds the compass and the quest arrow.</summary>

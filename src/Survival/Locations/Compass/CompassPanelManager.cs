@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Redraws the compass every frame.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>The strip at the top of the screen, with the winds behind its icons.</summary>

@@ -1,3 +1,13 @@
+using Survival.Art;
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Quests;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Leaves the player's things on a body at the place of death, for a while.</summary>

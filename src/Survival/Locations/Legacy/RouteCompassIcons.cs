@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Route;
+
 namespace Survival.Locations;
 
 /// <summary>The compass icons of the older route's places and houses, which its world brings along.</summary>

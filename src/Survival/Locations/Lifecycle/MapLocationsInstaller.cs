@@ -1,3 +1,5 @@
+using Survival.Route;
+
 namespace Survival.Locations;
 
 /// <summary>Binds the life of a location: entering, the raft's place, respawn, enemies, ladders and the corpse.</summary>

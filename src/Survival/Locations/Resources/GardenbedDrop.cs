@@ -1,3 +1,12 @@
+using Survival.Ai;
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Progression;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Turns each blow on a resource into an item, and removes the resource when it is used up.</summary>

@@ -1,3 +1,11 @@
+using Survival.Ai;
+using Survival.Building;
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>Records the player's death, darkens the screen and leaves for the game-over scene.</summary>

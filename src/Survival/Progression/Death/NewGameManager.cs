@@ -1,3 +1,16 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Route;
+using Survival.Services;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>Asks, then wipes the saved game and starts another. A balance above the starting one is carried over.</summary>

@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Route;
+using Survival.Services;
+using Survival.Startup;
+
 namespace Survival.Progression;
 
 /// <summary>Stores how the player chose to come back, and loads the game, which acts on it.</summary>

@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>The game-over window: what killed the player, how long the life was, and the two ways back.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>The journal's tab of the diary: the themes, and the taken records of the chosen one.</summary>

@@ -1,3 +1,7 @@
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>Sells watches in packs, and a single one for a video while that is still allowed.</summary>

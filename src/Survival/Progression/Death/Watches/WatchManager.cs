@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Progression;
 
 /// <summary>The watches that bring a player back with everything kept.</summary>
