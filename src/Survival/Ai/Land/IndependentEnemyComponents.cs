@@ -1,4 +1,6 @@
 using Survival.Art;
+using Survival.Locations;
+using Survival.Player;
 using Survival.Route;
 
 namespace Survival.Ai;
