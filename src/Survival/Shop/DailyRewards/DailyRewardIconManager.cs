@@ -83,5 +83,7 @@ public sealed class DailyRewardsInstaller : Installer
         Container.BindWindow<DailyRewardsWindow>("DailyRewards");
         Container.Single<DailyRewardIconManager>();
         Container.BindWindow<DailyRewardIconView>("DailyRewardIconView");
+        Container.Single<DailyRewardSelectableCellsData>();
+        Container.Bind<IDailyRewardSelectableCellsDataService, DailyRewardSelectableCellsDataService>();
     }
 }
