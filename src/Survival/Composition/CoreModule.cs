@@ -10,6 +10,8 @@ public sealed class CoreModule : GameModule
             new TimeStampsInstaller(),
             new TimeInstaller(),
             new GameDataInstaller(),
+            new ResourceInstaller(),
+            new LocalPushSettingsInstaller(),
             new GameInstaller(),
             new ApplicationInitInstaller(),
         ];
@@ -26,7 +28,7 @@ public sealed class CoreModule : GameModule
                 new SurvivalInstaller(),
                 new TickServiceInstaller(),
             ],
-            SceneNames.GameOver => [new GameOverInstaller()],
+            SceneNames.GameOver => [new GameOverSettingsInstaller(), new GameOverInstaller()],
             _ => [],
         };
 }

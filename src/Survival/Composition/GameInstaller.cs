@@ -60,5 +60,8 @@ public sealed class GameInstaller : Installer
     }
 
     private Binding Over<T>(Func<ContainersFactory, T> make)
-        where T : class => Container.FromMethod(container => make(container.Resolve<ContainersFactory>()));
+        where T : class => Container.FromMethod(container => make(GetContainersFactory(container)));
+
+    /// <summary>The factory of the context that asks, so that every container reaches the run's own storages.</summary>
+    public static ContainersFactory GetContainersFactory(Injector context) => context.Resolve<ContainersFactory>();
 }

@@ -6,12 +6,10 @@ public sealed class GameOverInstaller : Installer
     public override void InstallBindings()
     {
         InstallHelpers();
-        Container.DeclareSignal<OnBack>();
-        Container.DeclareSignal<OnBackFull>();
-        Container.DeclareSignal<OnBackWindow>();
-        Container.DeclareSignal<TestAdvSwitch>();
+        InstallSignals();
         InstallManagers();
-        InstallViews();
+        InstallWatch();
+        InstallAdvertise();
         Container.EnterTo<StatisticsWindowManager>();
     }
 
@@ -28,24 +26,47 @@ public sealed class GameOverInstaller : Installer
         Container.Single<WindowsController>();
     }
 
+    private void InstallSignals()
+    {
+        Container.DeclareSignal<OnBack>();
+        Container.DeclareSignal<OnBackFull>();
+        Container.DeclareSignal<OnBackWindow>();
+    }
+
     private void InstallManagers()
     {
         Container.Bind<ICharacteristicManager, CharacteristicsManagerMock>();
         Container.Single<RespawnWindowManager>();
         Container.Single<StatisticsWindowManager>();
         Container.Single<AlertAttentionPopupManager>();
+    }
+
+    private void InstallWatch()
+    {
         Container.Single<WatchManager>();
         Container.Single<WatchBuyManager>();
         Container.Single<WatchBuyForVideoSaver>();
-        Container.Single<AdvertiseShow>();
-        Container.Single<AdvertiseShow.Transitions>();
     }
 
-    private void InstallViews()
+    private void InstallAdvertise()
+    {
+        Container.Single<AdvertiseShow>();
+        Container.Single<AdvertiseShow.Transitions>();
+        Container.DeclareSignal<TestAdvSwitch>();
+    }
+}
+
+/// <summary>Binds the game-over scene's start kit and its windows, all under the controls canvas.</summary>
+public sealed class GameOverSettingsInstaller : Installer
+{
+    public override void InstallBindings()
     {
         Container.Table<StartIngridients>();
-        Container.BindWindow<StatisticsWindowView>("StatisticsWindow", WindowType.Control);
-        Container.BindWindow<UIAlertAttentionPopup>("AlertAttentionPopup", WindowType.Control);
-        Container.BindWindow<WatchBuyWindow>("WatchBuyWindow", WindowType.Control);
+        BindWindow<StatisticsWindowView>("StatisticsWindow");
+        BindWindow<UIAlertAttentionPopup>("AlertAttentionPopup");
+        BindWindow<WatchBuyWindow>("WatchBuyWindow");
     }
+
+    private void BindWindow<T>(string name)
+        where T : Component, new() => Container.BindWindow<T>(name, WindowType.Control);
 }

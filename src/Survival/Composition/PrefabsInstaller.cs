@@ -1,7 +1,7 @@
 namespace Survival;
 
 /// <summary>Binds the survival game's views. Each is made when it is first asked for.</summary>
-public sealed class PrefabsInstaller : Installer
+public sealed class PrefabsInstaller : BaseViewInstaller
 {
     public override void InstallBindings()
     {

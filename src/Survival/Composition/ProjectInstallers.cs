@@ -8,9 +8,13 @@ public sealed class GameDataInstaller : Installer
         Container.Table<Items>();
         Container.Table<LocationEventsSetting>();
         Container.Table<ExtendableBackpackSettings>();
-        Container.Table<ScriptableLoader>();
-        Container.Table<LocalPushManager.Settings>();
     }
+}
+
+/// <summary>Binds the settings of the local notifications.</summary>
+public sealed class LocalPushSettingsInstaller : Installer
+{
+    public override void InstallBindings() => Container.Table<LocalPushManager.Settings>();
 }
 
 /// <summary>Binds the statistics store and the registry of observables.</summary>

@@ -110,4 +110,22 @@ public sealed class OlderHelperTests
     {
         public LookSolver Solver => this;
     }
+
+    [Fact]
+    public void A_picture_from_the_window_sprites_is_held_only_while_it_is_shown()
+    {
+        using var run = Runtime.Headless();
+        var (first, second) = (new SpriteFromResourceLoader("Chest"), new SpriteFromResourceLoader("ChitinHat"));
+        var panel = Scene.Active.Add(new SceneObject("Panel") { first, second });
+        var group = panel.Add(new SpriteFromResourceLoaderGroup(first, second));
+        Assert.Equal(("Chest", "ChitinHat"), (first.SpriteName, second.SpriteName));
+
+        panel.SetActive(false);
+        Assert.Equal((null, null), (first.SpriteName, second.SpriteName));
+
+        group.LoadImages();
+        Assert.Equal(("Chest", "ChitinHat"), (first.SpriteName, second.SpriteName));
+        group.UnloadImages();
+        Assert.Null(second.SpriteName);
+    }
 }

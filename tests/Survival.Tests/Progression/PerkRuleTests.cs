@@ -61,6 +61,38 @@ public sealed class PerkRuleTests : IDisposable
         Assert.Equal((8, 20f), (saver.GetCards(), _table.GetPercent(PerkNames.Unbreakable, 1)));
     }
 
+    [Theory]
+    [InlineData(PerkNames.Catcher, 0, 1f)]
+    [InlineData(PerkNames.Unbreakable, 0, 1f)]
+    [InlineData(PerkNames.Catcher, 1, 1.2f)]
+    [InlineData(PerkNames.Unbreakable, 1, 0.8f)]
+    [InlineData(PerkNames.Catcher, 2, 1.4f)]
+    public void A_perk_raises_or_lowers_by_its_levels_percent_and_one_not_learnt_reads_one(
+        PerkNames perk,
+        int level,
+        float coef
+    )
+    {
+        var saver = new PerksSaver(_store, _table);
+        saver.Load();
+        saver.AddCards(10);
+        for (var bought = 0; bought < level; bought++)
+            Assert.True(saver.NextLevel(perk));
+        var manager = new PerksManager(new PerkAddSignal(), saver, _table, new StatisticsAdd(), null!, null!);
+
+        manager.ChangeAllCoefs();
+
+        Assert.Equal(coef, PerksManager.GetCurrentCoef(perk), 5);
+        Assert.Equal(1f, PerksManager.GetCurrentCoef(PerkNames.Readiness));
+    }
+
+    [Theory]
+    [InlineData("container.Chest_12", "Chest_12")]
+    [InlineData("location_drop", "location_drop")]
+    [InlineData("quest.prize.Daily", "prize.Daily")]
+    public void Cards_are_reported_with_what_follows_the_first_dot(string placement, string reported) =>
+        Assert.Equal(reported, PerksManager.AnalyticsPlacement(placement));
+
     private static PerkDataValue Perk(PerkNames uid, params (int Cards, int Percent)[] levels) =>
         new()
         {

@@ -1,8 +1,11 @@
 using Ostrel.Engine.Interface;
 using Ostrel.Engine.Platform;
+using Ostrel.Engine.Scenes;
 using Survival.Core;
+using Survival.Locations;
 using Survival.Player;
 using Survival.Progression;
+using Survival.Shop;
 using Survival.Ui;
 using Varkon.Driver;
 using Varkon.Journeys.Ui;
@@ -51,6 +54,15 @@ public sealed class GrowthJourneys
     }
 
     [Fact]
+    public void The_coin_balance_of_a_bought_level_closes_its_window_and_opens_the_shop()
+    {
+        using var game = Start.AtCamp();
+        game.Press(Key.Tab).Click("Skills").Click("Veteran").Click("BuySkill").Click("SkillAnimation/Coins");
+
+        Assert.Equal((false, true), (game.IsOpen<SkillAnimationWindowManager>(), game.IsOpen<BankManager>()));
+    }
+
+    [Fact]
     public void Experience_stops_at_the_end_of_the_last_level()
     {
         using var game = Start.AtCamp();
@@ -59,6 +71,28 @@ public sealed class GrowthJourneys
 
         var (experience, levels) = (game.Get<ExperienceManager>(), game.Get<ExpData>());
         Assert.Equal((20, levels.ForLevel(19)), (experience.PlayerLevel, experience.CurrentExperience));
+    }
+
+    [Theory]
+    [InlineData(90, 250, 3, 40)]
+    [InlineData(30, -1, 2, 100)]
+    [InlineData(99, 1, 2, 0)]
+    public void A_gain_passes_through_as_many_levels_as_it_fills(int gathered, int gain, int level, int left)
+    {
+        using var game = Start.AtCamp();
+        var levels = game.Get<ExpData>().Levels;
+        (levels[0].ForLevel, levels[1].ForLevel, levels[2].ForLevel) = (100, 200, 300);
+        var record = game.Get<PlayerManager>().GetPlayerJson();
+        (record.Level, record.CurrentExpirience) = (0, gathered);
+
+        // A gain of -1 stands for a level-up item: the next level's length less what is gathered.
+        if (gain < 0)
+            game.Get<AddExperience>().Fire(ExpType.LevelUp);
+        else
+            game.Get<AddQuantityExperience>().Fire(gain);
+
+        var experience = game.Get<ExperienceManager>();
+        Assert.Equal((level, left), (experience.PlayerLevel, experience.CurrentExperience));
     }
 
     [Fact]
@@ -80,6 +114,19 @@ public sealed class GrowthJourneys
         );
         Assert.False(game.Reads("Level: 1"));
         game.Until(() => game.Reads("Level: 1"), 2.5);
+    }
+
+    [Fact]
+    public void A_perk_that_the_save_does_not_hold_gets_no_cell()
+    {
+        using var game = Game.StartAt("LearnPerk", "Loc_Oasis").BackToHud();
+        game.Get<PerksSaver>().GetPerkLevels().RemoveAll(entry => entry.Uid == PerkNames.Neatness);
+
+        var failure = Assert.Throws<GameFailure>(() => game.Press(Key.J).Click("Perks"));
+        Assert.Contains("Что-то пошло не так с Neatness", failure.Message);
+        Log.Errors.Clear();
+
+        Assert.Equal((true, false), (game.Sees("Perk_Catcher"), game.Sees("Perk_Neatness")));
     }
 
     [Theory]
@@ -146,6 +193,29 @@ public sealed class GrowthJourneys
             .Where(label => label.Text.Length > 0 && label.Text != hint && label.Alpha > 0)
             .Where(label => box.Overlaps(label.LettersRect))
             .Select(label => label.Text);
+    }
+
+    [Theory]
+    [InlineData(7, 12, 3)]
+    [InlineData(1, 12, 0)]
+    [InlineData(10, 2, 2)]
+    [InlineData(6, 0, 0)]
+    public void A_location_turns_half_its_card_places_into_cards_within_the_days_count(int places, int today, int cards)
+    {
+        using var game = Start.AtCamp();
+        var saver = game.Get<PerkCardsGenSaver>();
+        saver.ChangeCards(today - saver.GetTodayRemainingCards());
+        var root = new SceneObject("Glade");
+        for (var place = 0; place < places; place++)
+            root.Add(new SceneObject($"Card{place}") { new PerkCardComponent() });
+        SceneManager.Active.Add(root);
+
+        game.Get<MapLocationCreated>().Fire("Loc_Glade", root);
+        game.Wait(0.1);
+
+        var laid = root.GetAllInChildren<PerkCardComponent>();
+        Assert.Equal(cards, laid.Count);
+        Assert.Subset(game.Get<PerkCardsFabric>().Perks.ToHashSet(), laid.ToHashSet());
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class EnemyBlock
 }
 
 /// <summary>The table of creatures, which grow with the player's level.</summary>
-public sealed class EnemyModels
+public sealed class EnemyModels : DownloadableScriptableObject
 {
     public List<EnemyBlock> Enemies = [];
 
@@ -63,7 +63,7 @@ public sealed class EnemyModels
 
     public List<EnemyBlock> GetAll() => Enemies;
 
-    public void Clear() => Enemies.Clear();
+    public override void Clear() => Enemies.Clear();
 
     public int GetMaxBotLevel() => 0;
 }

@@ -21,7 +21,7 @@ public sealed class EnemyWeaponEntity
 }
 
 /// <summary>The table of the creatures' weapons.</summary>
-public sealed class EnemyWeaponsData
+public sealed class EnemyWeaponsData : DownloadableScriptableObject
 {
     public List<EnemyWeaponEntity> Data = [];
 

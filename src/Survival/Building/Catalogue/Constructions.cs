@@ -12,7 +12,7 @@ public enum SectionType
 }
 
 /// <summary>The catalogue of the older raft model.</summary>
-public sealed class Constructions
+public sealed class Constructions : DownloadableScriptableObject
 {
     public Construction[] List = [];
 

@@ -9,24 +9,38 @@ public sealed class ApplicationInitSystem(
 {
     private const float DELAY_FOR_ATT_REQUEST = 0.5f;
 
-    public void Initialize()
+    public void Initialize() => DoPlatformDependedAction();
+
+    private void DoPlatformDependedAction()
     {
         switch (App.Platform)
         {
             case AppPlatform.Android:
-                App.ReportLoadingComplete();
-                RequestIdentifiers();
+                DoAndroidAction();
                 break;
             case AppPlatform.Ios:
-                Delay.RealSeconds(DELAY_FOR_ATT_REQUEST, RequestIdentifiers, this);
+                DoIosAction();
                 break;
             case AppPlatform.Desktop:
-                OnIdentifiersInitialized();
+                DoEditorAction();
                 break;
             default:
                 throw new PlatformNotSupportedException("[ApplicationInitSystem] Unsupported platform");
         }
     }
+
+    private void DoAndroidAction()
+    {
+        SendMessageLoadingComplete();
+        RequestIdentifiers();
+    }
+
+    private void DoIosAction() => Delay.RealSeconds(DELAY_FOR_ATT_REQUEST, RequestIdentifiers, this);
+
+    /// <summary>A desktop run has no identifiers to wait for.</summary>
+    private void DoEditorAction() => OnIdentifiersInitialized();
+
+    private static void SendMessageLoadingComplete() => App.ReportLoadingComplete();
 
     public void Dispose() => Tween.Kill(this);
 

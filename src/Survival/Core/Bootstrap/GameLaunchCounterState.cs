@@ -15,7 +15,10 @@ public sealed class GameLaunchCounterState(IDataService dataService) : IGameLaun
 
     public bool IsFirstLaunch => _launchCounter == 1;
 
-    public void Initialize()
+    public void Initialize() => IncrementLaunchCounter();
+
+    /// <summary>Counts this start; the store is flushed by the next save.</summary>
+    public void IncrementLaunchCounter()
     {
         _launchCounter = dataService.GetInt(LAUNCH_COUNTER_KEY) + 1;
         dataService.SetInt(LAUNCH_COUNTER_KEY, _launchCounter);

@@ -18,6 +18,8 @@ public sealed class Leaderboard(Nicknames nicknames, IDataService db)
 
     public LeaderboardEntry[] Entries { get; private set; } = [];
 
+    public void Load(int count, long score) => Generate(count, score);
+
     public void Generate(int count, long score)
     {
         var low = (int)(score / Spread);

@@ -114,7 +114,11 @@ public sealed class SpriteFromResourceLoader(string spriteName) : Image
 {
     public void LoadImage() => SpriteName = spriteName;
 
-    public void UnloadImage() => SpriteName = null;
+    public void UnloadImage()
+    {
+        SpriteName = null;
+        ResourceManager.Dispose(ResourceFolders.WindowSprites, spriteName);
+    }
 
     protected override void OnEnabled() => LoadImage();
 

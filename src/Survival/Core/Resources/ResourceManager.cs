@@ -25,7 +25,7 @@ public static class ResourceManager
         return rows is [var first, ..] ? Get(folder, first) : null;
     }
 
-    /// <summary>Every variant of a uid.</summary>
+    /// <summary>Every variant of a uid, in the catalogue's order; each one missing is reported on its own.</summary>
     public static List<Template> GetSameUidPrefabs(ResourceFolders folder, string uid)
     {
         var files = GetListPrefabs(folder)
@@ -33,9 +33,14 @@ public static class ResourceManager
             .Select(x => x.Resource)
             .DefaultIfEmpty(uid)
             .ToList();
-        var found = files.Select(file => Get(folder, file)).OfType<Template>().ToList();
-        if (found.Count < files.Count)
-            Log.Error($"[ResourceManager] GetSameUidPrefabs can't find {uid} in {folder}");
+        List<Template> found = [];
+        foreach (var file in files)
+        {
+            if (Get(folder, file) is { } template)
+                found.Add(template);
+            else
+                Log.Error($"[ResourceManager] GetSameUidPrefabs can't find {uid} in {folder}");
+        }
         return found;
     }
 

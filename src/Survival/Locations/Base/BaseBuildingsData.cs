@@ -37,7 +37,7 @@ public sealed class BaseBuildingValue
 }
 
 /// <summary>The table of the base's buildings and heaps.</summary>
-public sealed class BaseBuildingsData
+public sealed class BaseBuildingsData : DownloadableScriptableObject
 {
     public List<BaseBuildingValue> Data = [];
 

@@ -9,7 +9,7 @@ public sealed class FreeResDataValue
 }
 
 /// <summary>The table of the items that lie about in locations.</summary>
-public sealed class FreeResData
+public sealed class FreeResData : DownloadableScriptableObject
 {
     public List<FreeResDataValue> Res = [];
 

@@ -8,7 +8,7 @@ public sealed class BoxSetting
 }
 
 /// <summary>The table of box prices, and the lottery box's pause in seconds.</summary>
-public sealed class BoxSettings
+public sealed class BoxSettings : DownloadableScriptableObject
 {
     public BoxSetting[] Settings = [];
     public int PauseTime = 60;

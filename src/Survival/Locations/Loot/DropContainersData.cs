@@ -1,7 +1,7 @@
 namespace Survival.Locations;
 
 /// <summary>The loot table: one row for every kind of crate, corpse, heap and box.</summary>
-public sealed class DropContainersData
+public sealed class DropContainersData : DownloadableScriptableObject
 {
     private const string OpenUid = "Open";
 
@@ -44,7 +44,7 @@ public sealed class DropContainersData
 
     public List<ItemEntry> GetAllEntries(string uid) => [.. Entries(Get(uid))];
 
-    public void Clear() => Containers.Clear();
+    public override void Clear() => Containers.Clear();
 
     public List<ItemWithQuantity> GetAllPrizes(string uid) => GetAllEntries(uid).ConvertAll(Rolled);
 

@@ -1,7 +1,13 @@
 namespace Survival.Player;
 
 /// <summary>A migration that starts the game afresh, keeping only the coins, the mail and the backpack's extension.</summary>
-public abstract class WipingUpdate(string version, IDataService data, PlayerManager playerManager) : IUpdateChanger
+public abstract class WipingUpdate(
+    string version,
+    string doneKey,
+    string moneyKey,
+    IDataService data,
+    PlayerManager playerManager
+) : IUpdateChanger
 {
     private static readonly string[] KeptKeys = ["save.version.game", "mail.messages.data", "extend.is.done"];
 
@@ -9,24 +15,22 @@ public abstract class WipingUpdate(string version, IDataService data, PlayerMana
 
     protected PlayerManager PlayerManager => playerManager;
 
-    private string KeyPrefix => "update." + version.Replace(".", "");
-
     public void PreUpdateAction()
     {
-        if (data.Has($"{KeyPrefix}.done"))
+        if (data.Has(doneKey))
             return;
         if (playerManager.Record is { } player)
             Migrate(() => ClearStore(player.Dublon));
-        data.SetBool($"{KeyPrefix}.done", true);
+        data.SetBool(doneKey, true);
         data.Save();
     }
 
     public void PostUpdateAction()
     {
-        if (data.GetInt($"{KeyPrefix}.data") is > 0 and var dublons)
+        if (data.GetInt(moneyKey) is > 0 and var dublons)
             playerManager.GetPlayerJson().Dublon = dublons;
         // Every load of this run comes here, and only the first may restore the balance.
-        data.Delete($"{KeyPrefix}.data");
+        data.Delete(moneyKey);
     }
 
     protected abstract void Migrate(Action clearStore);
@@ -37,16 +41,17 @@ public abstract class WipingUpdate(string version, IDataService data, PlayerMana
         data.Clear();
         foreach (var (key, text) in kept)
             data.SetString(key, text);
-        data.SetInt($"{KeyPrefix}.data", dublons);
+        data.SetInt(moneyKey, dublons);
         data.Save();
     }
 }
 
 /// <summary>Version 0.22 starts afresh.</summary>
 public sealed class UpdateChange022(IDataService data, PlayerManager playerManager)
-    : WipingUpdate("0.22", data, playerManager)
+    : WipingUpdate("0.22", SAVE_KEY, SAVE_KEY_FOR_MONEY, data, playerManager)
 {
     public const string SAVE_KEY = "update.022.done";
+    public const string SAVE_KEY_FOR_MONEY = "update.022.data";
 
     protected override void Migrate(Action clearStore)
     {

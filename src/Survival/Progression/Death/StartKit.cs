@@ -19,7 +19,7 @@ public sealed class StartKit(StartIngridients start, ContainersFactory container
     /// <summary>Fills the belt and the backpack, and carries over what the previous record set aside.</summary>
     public void Give(PlayerJson player, PlayerJson? previous)
     {
-        var kept = previous?.SavedItems.Where(x => !SeasonalThings.Contains<string>(x.Thing)) ?? [];
+        var kept = previous?.SavedItems.Where(x => !UnnecessaryThing(x.Thing)) ?? [];
         var firstEmpty = containers
             .Container(PlayerStorages.Backpack)
             .Cells.Index()
@@ -30,6 +30,9 @@ public sealed class StartKit(StartIngridients start, ContainersFactory container
         if (previous is not null)
             (player.Level, player.Name) = (previous.Level, previous.Name);
     }
+
+    /// <summary>The seasonal things, which a new game does not carry over from the previous record.</summary>
+    public static bool UnnecessaryThing(string uid) => SeasonalThings.Contains(uid);
 
     /// <summary>The balance that the previous game carries over, or else the start amount.</summary>
     public int Dublons(PlayerJson? previous) => NewGameManager.StartingBalance(previous, start);

@@ -23,12 +23,7 @@ public sealed class ExpBuyWindowManager(
     {
         _data = data;
         var needExp = experience.NeedExpForGetLevel(data.NeedLevel);
-        _iapUid = Array
-            .Find(
-                products.Iaps,
-                item => item.Type == IAPsType.ExpBuy && item.Uid.Contains("offer") && item.Rewards[0].Amount >= needExp
-            )
-            ?.Uid;
+        _iapUid = FindProduct(products.Iaps, needExp);
         if (_iapUid is null)
         {
             Log.Error($"Не найдена покупка для {needExp} опыта!!!");
@@ -41,15 +36,21 @@ public sealed class ExpBuyWindowManager(
         );
     }
 
+    /// <summary>The first experience offer of the catalogue that grants enough, not the smallest one that does.</summary>
+    public static string? FindProduct(IEnumerable<IAPItem> iaps, int needExp) =>
+        iaps.FirstOrDefault(item =>
+            item.Type == IAPsType.ExpBuy && item.Uid.Contains("offer") && item.Rewards[0].Amount >= needExp
+        )?.Uid;
+
     public override void Listen() => view.Listen(onBack.Fire, OnBuy);
 
-    private void OnBuy()
+    public void OnBuy()
     {
         if (_iapUid is not null)
             market.Buy(_iapUid, OnBuyComplete, "exp_buy_window.ExpBuyWindow");
     }
 
-    private void OnBuyComplete(Goods goods, Response response)
+    public void OnBuyComplete(Goods goods, Response response)
     {
         onBack.Fire();
         if (!MarketResponse.IsSuccess(response))

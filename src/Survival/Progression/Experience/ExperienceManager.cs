@@ -33,7 +33,7 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable
             levelUp
         );
         Keep(addExperience.Subscribe(AddExperience));
-        Keep(addQuantity.Subscribe(Gain));
+        Keep(addQuantity.Subscribe(AddExp));
     }
 
     public string Uid => "Expirience";
@@ -49,7 +49,19 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable
         }
     }
 
-    public int CurrentExperience => (int)MathF.Round(Record.CurrentExpirience);
+    /// <summary>What is gathered inside the level. Setting it to the level's length or more starts the next level.</summary>
+    public int CurrentExperience
+    {
+        get => (int)MathF.Round(Record.CurrentExpirience);
+        set
+        {
+            if (SaveGameManager.SandboxEnabled)
+                return;
+            Record.CurrentExpirience = value;
+            if (PlayerLevel < _data.LevelMax() && Threshold <= CurrentExperience)
+                UpLevel();
+        }
+    }
 
     private PlayerJson Record => _player.GetPlayerJson();
     private int Threshold => _data.ForLevel(Record.Level);
@@ -91,7 +103,7 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable
         };
 
     private void AddExperience(ExpType type) =>
-        Gain(
+        AddExp(
             (int)(
                 Multiplier(type)
                 * (
@@ -102,7 +114,8 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable
             )
         );
 
-    private void Gain(int amount)
+    /// <summary>Passes through as many levels as the amount fills; the rest stays in the last.</summary>
+    private void AddExp(int amount)
     {
         if (SaveGameManager.SandboxEnabled)
             return;

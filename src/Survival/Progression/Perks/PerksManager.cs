@@ -8,6 +8,8 @@ public sealed class PerksManager : Subscriber
     private readonly PerksSaver _saver;
     private readonly PerksData _data;
     private readonly SkillEffectsHelper _helper;
+    private readonly StatisticsAdd _statistics;
+    private readonly VavizavidIvur _analytics;
 
     public PerksManager(
         PerkAddSignal perkAdd,
@@ -18,19 +20,21 @@ public sealed class PerksManager : Subscriber
         VavizavidIvur analytics
     )
     {
-        (_saver, _data, _helper) = (saver, data, helper);
+        (_saver, _data, _helper, _statistics, _analytics) = (saver, data, helper, statistics, analytics);
         saver.Load();
-        Keep(
-            perkAdd.Subscribe(
-                (amount, placement) =>
-                {
-                    saver.AddCards(amount);
-                    statistics.Fire("add.item.PerkCard", amount);
-                    analytics.SendAddPerk(placement[(placement.IndexOf('.') + 1)..], amount);
-                }
-            )
-        );
+        Keep(perkAdd.Subscribe(OnPerkAdd));
     }
+
+    /// <summary>Cards received: they are saved at once, counted, and reported with where they came from.</summary>
+    public void OnPerkAdd(int amount, string placement)
+    {
+        _saver.AddCards(amount);
+        _statistics.Fire("add.item.PerkCard", amount);
+        _analytics.SendAddPerk(AnalyticsPlacement(placement), amount);
+    }
+
+    /// <summary>What follows the first dot, such as the uid of the container the cards were taken from.</summary>
+    public static string AnalyticsPlacement(string placement) => placement[(placement.IndexOf('.') + 1)..];
 
     public static float GetCurrentCoef(PerkNames perk) => Coefs.Value.GetValueOrDefault(perk, 1);
 

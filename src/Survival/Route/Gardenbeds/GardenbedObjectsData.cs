@@ -40,7 +40,7 @@ public sealed class GardenbedObject
 }
 
 /// <summary>The table of everything that can be chopped, mined or picked.</summary>
-public sealed class GardenbedObjectsData
+public sealed class GardenbedObjectsData : DownloadableScriptableObject
 {
     public List<GardenbedObject> Res = [];
 

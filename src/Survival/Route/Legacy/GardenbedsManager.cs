@@ -1,7 +1,7 @@
 namespace Survival.Route;
 
 /// <summary>The table of the kinds of resource strip.</summary>
-public sealed class GardenbedData
+public sealed class GardenbedData : DownloadableScriptableObject
 {
     public List<GardenbedDataValue> Res = [];
 

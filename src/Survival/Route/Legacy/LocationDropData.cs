@@ -49,7 +49,7 @@ public sealed class LocationWithHousesDropValue
 }
 
 /// <summary>Which objects of the places beside the route become loot containers, and with what.</summary>
-public sealed class LocationDropData
+public sealed class LocationDropData : DownloadableScriptableObject
 {
     public List<DropPrefabs> Prefabs = [];
     public List<HouseValue> Houses = [];
@@ -88,7 +88,7 @@ public sealed class DropGeneratorValue
 }
 
 /// <summary>Limits of loot by location.</summary>
-public sealed class DropGeneratorData
+public sealed class DropGeneratorData : DownloadableScriptableObject
 {
     public List<DropGeneratorValue> Data = [];
 

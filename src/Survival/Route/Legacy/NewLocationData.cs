@@ -37,7 +37,7 @@ public sealed class NewStoryLocationValue
 }
 
 /// <summary>The table of places beside the route.</summary>
-public sealed class NewLocationData
+public sealed class NewLocationData : DownloadableScriptableObject
 {
     private const int DefaultDistance = 500;
 

@@ -90,6 +90,7 @@ public sealed class IAPItem
         ];
 }
 
+/// <summary>The kind of a catalogue row. The numbers are the catalogue's own; 6 is no longer used.</summary>
 public enum IAPsType
 {
     Purchase,
@@ -98,7 +99,7 @@ public enum IAPsType
     Appwall,
     ResourcesFree,
     SuperBox,
-    LootBox,
+    LootBox = 7,
     FundedBox,
     Lockpicks,
     ResourceCategory,

@@ -3,11 +3,13 @@ namespace Survival.Shop;
 /// <summary>A wipe that first sends everything the player owns to the mail.</summary>
 public abstract class MailingUpdate(
     string version,
+    string doneKey,
+    string moneyKey,
     IDataService data,
     PlayerManager playerManager,
     SendAllItemsToMail items,
     ContainersFactory containers
-) : WipingUpdate(version, data, playerManager)
+) : WipingUpdate(version, doneKey, moneyKey, data, playerManager)
 {
     protected override void Migrate(Action clearStore)
     {
@@ -25,7 +27,11 @@ public sealed class UpdateChange026(
     PlayerManager player,
     SendAllItemsToMail items,
     ContainersFactory containers
-) : MailingUpdate("0.26", data, player, items, containers);
+) : MailingUpdate("0.26", SAVE_KEY, SAVE_KEY_FOR_MONEY, data, player, items, containers)
+{
+    public const string SAVE_KEY = "update.026.done";
+    public const string SAVE_KEY_FOR_MONEY = "update.026.data";
+}
 
 /// <inheritdoc/>
 public sealed class UpdateChange027(
@@ -33,7 +39,11 @@ public sealed class UpdateChange027(
     PlayerManager player,
     SendAllItemsToMail items,
     ContainersFactory containers
-) : MailingUpdate("0.27", data, player, items, containers);
+) : MailingUpdate("0.27", SAVE_KEY, SAVE_KEY_FOR_MONEY, data, player, items, containers)
+{
+    public const string SAVE_KEY = "update.027.done";
+    public const string SAVE_KEY_FOR_MONEY = "update.027.data";
+}
 
 /// <inheritdoc/>
 public sealed class UpdateChange028(
@@ -41,4 +51,8 @@ public sealed class UpdateChange028(
     PlayerManager player,
     SendAllItemsToMail items,
     ContainersFactory containers
-) : MailingUpdate("0.28", data, player, items, containers);
+) : MailingUpdate("0.28", SAVE_KEY, SAVE_KEY_FOR_MONEY, data, player, items, containers)
+{
+    public const string SAVE_KEY = "update.028.done";
+    public const string SAVE_KEY_FOR_MONEY = "update.028.data";
+}

@@ -24,7 +24,14 @@ public sealed class SendAllItemsToMail(
             .Concat(backpacks.BackpackVariants.Select(x => x.Uid))
             .Select(containers.GetSavedContainer)
             .OfType<IStorage>();
-        foreach (var cell in carried.Concat(containers.GetSavedContainers("Input")).SelectMany(x => x.Cells))
+        foreach (var storage in carried.Concat(containers.GetSavedContainers("Input")))
+            Add(storage);
+    }
+
+    /// <summary>Sets aside every item of the storage, one entry a cell.</summary>
+    public void Add(IStorage storage)
+    {
+        foreach (var cell in storage.Cells)
             if (cell.Thing is { } item)
                 _items.Add(new(item.Uid, cell.Quantity, "after_update"));
     }

@@ -20,17 +20,30 @@ public static class ViewBindings
                 name,
                 () => ResourceManager.GetProps(ResourceFolders.Windows, name)?.Build().Get<T>() ?? Named(new T(), name)
             );
-            container.FromMethod<T>(
-                type switch
-                {
-                    WindowType.Interface => c =>
-                        new UiInterfaceFactory<T>(c.Resolve<UIHudInterface>(), c, template).Create(),
-                    WindowType.Control => c =>
-                        new UiControllerFactory<T>(c.Resolve<UIHudController>(), c, template).Create(),
-                    _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
-                }
-            );
+            switch (type)
+            {
+                case WindowType.Interface:
+                    container.BindInterfaceWindow(template);
+                    break;
+                case WindowType.Control:
+                    container.BindControllWindow(template);
+                    break;
+                default:
+                    throw new ArgumentOutOfRangeException(nameof(type), type, null);
+            }
         }
+
+        /// <summary>The window is copied from the template under the interface canvas on the first request.</summary>
+        public void BindInterfaceWindow<T>(Template<T> template)
+            where T : Component =>
+            container.FromMethod<T>(c => new UiInterfaceFactory<T>(c.Resolve<UIHudInterface>(), c, template).Create());
+
+        /// <summary>The window is copied from the template under the controls canvas on the first request.</summary>
+        public void BindControllWindow<T>(Template<T> template)
+            where T : Component =>
+            container.FromMethod<T>(c =>
+                new UiControllerFactory<T>(c.Resolve<UIHudController>(), c, template).Create()
+            );
 
         /// <summary>Binds a <see cref="Template{T}"/>, for classes that make copies of a marker or a cell.</summary>
         public void BindTemplate<T>()

@@ -22,7 +22,7 @@ public sealed class PerkCardsFabric(SceneMarkerSystem markers, PerkResHit hit) :
     {
         foreach (var card in places.Select(place => place.SceneObject))
             markers.AddStation(
-                new MarkerSettings(card, card.Transform.Position, () => hit.Fire(card), null, true)
+                new MarkerSettings(card, card.Transform.Position, () => OnClick(card), null, true)
                 {
                     Distance = MarkerDistance,
                     StationKind = "Drop",
@@ -50,6 +50,8 @@ public sealed class PerkCardsFabric(SceneMarkerSystem markers, PerkResHit hit) :
             cards.RemoveAll(place => place.SceneObject == card);
         CreateList();
     }
+
+    public void OnClick(SceneObject card) => hit.Fire(card);
 
     public void Dispose() => _perksDictionary.Clear();
 

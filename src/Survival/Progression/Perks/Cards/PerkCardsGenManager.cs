@@ -20,7 +20,7 @@ public sealed class PerkCardsGenManager : Subscriber, IInitializable
     )
     {
         (_saver, _fabric, _addItems) = (saver, fabric, addItems);
-        Keep(created.Subscribe(GenerateCardsInLocation));
+        Keep(created.Subscribe(OnPlaceCreated));
         Keep(exit.Subscribe(OnPlaceDestroyed));
         Keep(hit.Subscribe(OnGetPerk));
     }
@@ -29,7 +29,8 @@ public sealed class PerkCardsGenManager : Subscriber, IInitializable
 
     public void Initialize() => _sessionFreeCards = _saver.GetTodayRemainingCards();
 
-    private void GenerateCardsInLocation(string uid, SceneObject root)
+    /// <summary>A location was loaded: its cards are laid out once for the visit, or all its places go.</summary>
+    public void OnPlaceCreated(string uid, SceneObject root)
     {
         _currentLocation = uid;
         if (_cardsInLocations.ContainsKey(uid))
@@ -37,12 +38,26 @@ public sealed class PerkCardsGenManager : Subscriber, IInitializable
             Log.Info("Перки в локацию уже добавлены");
             return;
         }
-        var places = root.GetAllInChildren<PerkCardComponent>().ToList();
-        var cards = _cardsInLocations[uid] = Math.Min(
-            GetCardsToCreate(_saver.GetTodayRemainingCards(), places.Count),
-            _sessionFreeCards
-        );
+        if (_sessionFreeCards < 1 || _saver.GetTodayRemainingCards() == 0)
+            _fabric.DestroyPerkCards(root.GetAllInChildren<PerkCardComponent>());
+        else
+            GenerateCardsInLocation(uid, root);
+    }
+
+    public void GenerateCardsInLocation(string uid, SceneObject root)
+    {
+        var places = root.GetAllInChildren<PerkCardComponent>();
+        if (places.Count == 0)
+            return;
+        var cards = Math.Min(GetCardsToCreate(_saver.GetTodayRemainingCards(), places.Count), _sessionFreeCards);
         _sessionFreeCards -= cards;
+        _cardsInLocations[uid] = cards;
+        CreatePerkCards(uid, places, cards);
+    }
+
+    /// <summary>Draws the places that become cards; every other place is removed.</summary>
+    public void CreatePerkCards(string uid, List<PerkCardComponent> places, int cards)
+    {
         List<PerkCardComponent> chosen = [];
         while (chosen.Count < cards)
         {
@@ -54,7 +69,7 @@ public sealed class PerkCardsGenManager : Subscriber, IInitializable
         _fabric.AddLocationPerks(uid, chosen);
     }
 
-    private void OnPlaceDestroyed()
+    public void OnPlaceDestroyed()
     {
         if (_currentLocation is not { } uid)
             return;
@@ -64,7 +79,7 @@ public sealed class PerkCardsGenManager : Subscriber, IInitializable
         _fabric.RemoveLocationPerks(uid);
     }
 
-    private void OnGetPerk(SceneObject card)
+    public void OnGetPerk(SceneObject card)
     {
         _fabric.RemovePerk(card);
         card.Destroy();

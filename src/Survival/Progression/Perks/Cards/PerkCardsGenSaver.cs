@@ -13,16 +13,27 @@ public sealed class PerkCardsGenSaver
 
     private readonly IDataService _dataService;
     private readonly ExtraSettings _settings;
-    private readonly PerkCardsGenSaveValue _value;
+    private PerkCardsGenSaveValue _value = new();
 
     public PerkCardsGenSaver(IDataService dataService, ExtraSettings settings)
     {
-        (_dataService, _settings, _value) = (
-            dataService,
-            settings,
-            dataService.GetObject<PerkCardsGenSaveValue>(SAVE_KEY) ?? new()
-        );
-        GetTodayRemainingCards();
+        (_dataService, _settings) = (dataService, settings);
+        Load();
+    }
+
+    public void Load()
+    {
+        if (_dataService.GetObject<PerkCardsGenSaveValue>(SAVE_KEY) is { } stored)
+            _value = stored;
+        else
+            Init();
+    }
+
+    /// <summary>A fresh budget, for today.</summary>
+    public void Init()
+    {
+        _value = new() { GenerationDay = GetDay(), CardsOnDay = _settings.GenerationCardsOnDay };
+        Save();
     }
 
     public int GetDay() => WallClock.Now.DayOfYear;
@@ -31,10 +42,7 @@ public sealed class PerkCardsGenSaver
     public int GetTodayRemainingCards()
     {
         if (_value.GenerationDay != GetDay())
-        {
-            (_value.GenerationDay, _value.CardsOnDay) = (GetDay(), _settings.GenerationCardsOnDay);
-            Save();
-        }
+            Init();
         return _value.CardsOnDay;
     }
 
@@ -46,7 +54,7 @@ public sealed class PerkCardsGenSaver
         Save();
     }
 
-    private void Save()
+    public void Save()
     {
         _dataService.SetObject(SAVE_KEY, _value);
         _dataService.Save();

@@ -31,15 +31,26 @@ public sealed class PerksPanelManager(
 
     public override void Listen() { }
 
-    private void SetCells()
+    /// <summary>Draws every perk at its saved level; on opening and again after a level is bought.</summary>
+    public void SetCells()
+    {
+        AddPerksInTutorial();
+        view.Set(data.GetAll(), saver.GetPerkLevels(), saver.GetCards());
+        view.Listen(OnPerkNextLevel);
+        AddInteractableInTutorial();
+    }
+
+    /// <summary>The tutorial hands out cards until the player holds ten.</summary>
+    public void AddPerksInTutorial()
     {
         if (IsTutorial && saver.GetCards() < TutorialCards)
             saver.AddCards(TutorialCards - saver.GetCards());
-        view.Set(data.GetAll(), saver.GetLevel, saver.GetCards(), OnPerkNextLevel);
-        statistics.Fire("create.perks.cells", 1);
     }
 
-    private void OnPerkNextLevel(PerkNames perk)
+    /// <summary>Every cell's upgrade button carries its pointer target, so this only tells the tutorial the cells are up.</summary>
+    public void AddInteractableInTutorial() => statistics.Fire("create.perks.cells", 1);
+
+    public void OnPerkNextLevel(PerkNames perk)
     {
         if ((IsTutorial && perk != PerkNames.Catcher) || !saver.NextLevel(perk))
             return;

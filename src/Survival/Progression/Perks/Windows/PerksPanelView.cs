@@ -23,16 +23,34 @@ public sealed class PerksPanelView : AbstractPanel
     public VarkonPrizeSequenceView SequencePrize { get; } =
         new AdvancedVarkonPrizeSequenceView(PerksIncrementerSequenceToPrize.Group);
 
-    public void Set(List<PerkDataValue> rows, Func<PerkNames, int> levelOf, int cards, Action<PerkNames> onUpgrade)
+    /// <summary>One cell for each perk of the table that the save holds, in table order.</summary>
+    public void Set(List<PerkDataValue> rows, List<PerkLevelSaveValue> levels, int cards)
     {
         _cardsCounter.Text = cards.ToString();
         foreach (var row in rows)
         {
-            if (!_cells.TryGetValue(row.Uid, out var cell))
-                _cellsPlace.Add(cell = _cells[row.Uid] = new PerkCell(row));
-            cell.SetLevel(levelOf(row.Uid), cards);
-            cell.Listen(onUpgrade);
+            if (levels.Find(entry => entry.Uid == row.Uid) is not { } saved)
+                Log.Error($"Что-то пошло не так с {row.Uid}");
+            else if (_cells.TryGetValue(row.Uid, out var cell))
+                RefreshCell(cell, saved.Level, cards);
+            else
+                CreateCell(row, saved.Level, cards);
         }
+    }
+
+    public void CreateCell(PerkDataValue row, int level, int cards)
+    {
+        var cell = _cells[row.Uid] = new PerkCell(row);
+        _cellsPlace.Add(cell);
+        RefreshCell(cell, level, cards);
+    }
+
+    public static void RefreshCell(PerkCell cell, int level, int cards) => cell.SetLevel(level, cards);
+
+    public void Listen(Action<PerkNames> onUpgrade)
+    {
+        foreach (var cell in _cells.Values)
+            cell.Listen(onUpgrade);
     }
 
     public void ShowCellLevelUp(PerkNames perk) => _cells[perk].ShowLevelUp();
@@ -97,7 +115,7 @@ public sealed class PerkCell : Row
         _percentsText1.Text = $"{(level > 0 ? _row.Levels[level - 1].AddPercent : 0)}%";
         var isShort = cards < next.QuantityCards;
         _upgrade.Look = isShort ? ButtonLook.Cell : ButtonLook.Good;
-        _upgrade.Caption.Text = $"{(isShort ? $"<color=red>{cards}</color>" : cards)}/{next.QuantityCards}";
+        _upgrade.Caption.Text = $"{(isShort ? $"<color=#f20000>{cards}</color>" : cards)}/{next.QuantityCards}";
     }
 
     public void ShowLevelUp()

@@ -40,7 +40,7 @@ public sealed class SkillAnimationWindowManager(
         _steps.Enqueue((now + ShowNormalButton, Unlock));
     }
 
-    public override void Listen() => view.Listen(OnBuy, OnVideo, OnClose);
+    public override void Listen() => view.Listen(OnBuy, OnVideo, OnClose, OnBank);
 
     public override void Hide(Action? onComplete)
     {
@@ -88,7 +88,10 @@ public sealed class SkillAnimationWindowManager(
         );
     }
 
-    private void OnBuy()
+    /// <summary>The coin balance was pressed: the window closes and the balance then opens the shop.</summary>
+    public void OnBank() => OnClose();
+
+    public void OnBuy()
     {
         if (IsPlaying || saver.IsSkillLevelMax(_value) || !saver.IsPreviousSkillsDone(_value))
             return;
@@ -96,7 +99,7 @@ public sealed class SkillAnimationWindowManager(
         purchase.Buy();
     }
 
-    private void OnVideo()
+    public void OnVideo()
     {
         if (IsPlaying)
             return;
@@ -109,7 +112,7 @@ public sealed class SkillAnimationWindowManager(
             purchase.BuyForVideo(false, () => SwitchBuyButton(alwaysDisable: false));
     }
 
-    private void OnClose()
+    public void OnClose()
     {
         onBackWindow.Fire(WindowName);
         if (!_isTutorial)

@@ -9,6 +9,7 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
     private readonly Label _maxLevelButton = Labels.Strong("Skills.Mastered").Tinted(Theme.Good);
     private readonly UISimpleButton _buyButton = Buttons.Price().Named("BuyNext");
     private readonly UISimpleButton _videoButton = Buttons.Video(null);
+    private readonly DelayCounterButton _bank = new();
 
     public SkillAnimationWindowView()
     {
@@ -21,12 +22,15 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
             new Column { _effects },
             Buttons.Row(_maxLevelButton, _videoButton, _buyButton).Tall(Sizes.Button)
         );
+        _frame.Main.Add(_bank.Floating(Anchor.TopLeft, Gap.Large, Gap.Medium));
         Add(_frame);
     }
 
-    public void Listen(Action onBuy, Action onVideo, Action onClose)
+    /// <param name="onBank">Runs before the coin balance opens the shop, so that this window is out of its way.</param>
+    public void Listen(Action onBuy, Action onVideo, Action onClose, Action onBank)
     {
         _buyButton.Listen(onBuy);
+        _bank.ListenAfterClickAction(onBank);
         _videoButton.Listen(onVideo);
         _frame.Close.Listen(onClose);
         ListenClose(onClose);

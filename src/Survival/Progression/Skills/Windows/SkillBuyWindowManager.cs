@@ -80,7 +80,7 @@ public sealed class SkillBuyWindowManager : IPanel
     /// <summary>Also redraws: the player's level or the skill's may have changed while another window was on top.</summary>
     public void Listen()
     {
-        _view.Listen(Buy, () => BuyForVideo(true, null), OnGoSkill);
+        _view.Listen(OnBuy, OnVideo, OnGoSkill);
         if (_value is not null)
             InitView();
     }
@@ -110,7 +110,11 @@ public sealed class SkillBuyWindowManager : IPanel
 
     public bool IsAllVideoWatched(int count) => count >= _saver.GetCostVideoLevel(Skill);
 
-    public void Buy()
+    /// <summary>The purchase asked for from elsewhere; the level the player needs is checked again first.</summary>
+    public void Buy() => OnBuy();
+
+    /// <summary>Sends a player short of the level to the experience shop, else buys for free or for coins.</summary>
+    public void OnBuy()
     {
         var skill = Skill;
         if (GetNeedPlayerLevelForSkill() is > 0 and var needLevel)
@@ -120,6 +124,8 @@ public sealed class SkillBuyWindowManager : IPanel
         else
             _dublons.DublonSubtract.Fire(GetCost(), OnSuccessfulBuy, null, $"skill_buy.{skill.Uid}.{Level}");
     }
+
+    public void OnVideo() => BuyForVideo(true, null);
 
     public void BuyForVideo(bool withCheck, Action? onSuccessful) =>
         _advertise.ShowVideo(
@@ -138,7 +144,7 @@ public sealed class SkillBuyWindowManager : IPanel
             $"{Skill.Uid}.{Level}"
         );
 
-    private void OnSuccessfulBuy()
+    public void OnSuccessfulBuy()
     {
         _statistics.Fire($"skill.buy.{Skill.Uid}", 1);
         _saver.AddLevel(Skill.Uid);
@@ -146,7 +152,7 @@ public sealed class SkillBuyWindowManager : IPanel
         _windows.Open<SkillAnimationWindowManager, SkillValue>(Skill);
     }
 
-    private void OnGoSkill()
+    public void OnGoSkill()
     {
         if (_saver.GetPreviousSkills(Skill) is [var first, ..])
             _cellClick.Fire(first.Skill);

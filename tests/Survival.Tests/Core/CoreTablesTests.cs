@@ -1,0 +1,47 @@
+namespace Survival.Tests.Core;
+
+public sealed class CoreTablesTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    [InlineData(-1, 4)]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    [InlineData(3, 3)]
+    [InlineData(7, 3)]
+    public void Regeneration_past_the_last_canopy_level_keeps_the_last_and_below_zero_is_the_open_air(
+        int level,
+        int amount
+    ) =>
+        Assert.Equal(
+            amount,
+            new HealthRegenerationSettings { WithoutCanopy = 4, HealthByLevel = [1, 2, 3] }.GetAmountRegeneration(level)
+        );
+
+    [Theory]
+    [InlineData("https://game.example/", "https://game.example/")]
+    [InlineData("https://game.example", "https://game.example/")]
+    public void The_server_name_is_read_with_one_closing_slash(string stored, string read) =>
+        Assert.Equal(read, new ExtraSettings { ServerName = stored }.ServerName);
+
+    [Fact]
+    public void An_hour_of_corpse_life_is_thirty_six_billion_ticks() =>
+        Assert.Equal(36_000_000_000L, new StartIngridients { SecondsForBrokeCorpse = 3600 }.TicksForBrokeCorpse);
+
+    [Fact]
+    public void The_first_key_of_a_class_wins_and_a_class_without_one_is_reported_with_an_empty_key()
+    {
+        Tables.Get<SettingsPrefs>().Keys =
+        [
+            new() { Pref = "Twice", Key = "first" },
+            new() { Pref = "Twice", Key = "second" },
+        ];
+        Log.Errors.Clear();
+
+        Assert.Equal(("first", ""), (SettingsPrefs.GetKey("Twice"), SettingsPrefs.GetKey("Nobody")));
+        Assert.Equal(["[SettingsPrefs] can't find pref = Nobody"], Log.Errors.Select(error => error.Message));
+    }
+}

@@ -1,0 +1,42 @@
+namespace Survival.Tests.Core;
+
+public sealed class ResourceLookupTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    [InlineData(new[] { "Grass_a", "Grass_b", "Grass_c" }, 3, 0)]
+    [InlineData(new[] { "Grass_a", "Grass_b" }, 2, 1)]
+    [InlineData(new[] { "Grass_b" }, 1, 2)]
+    [InlineData(new string[0], 0, 3)]
+    public void Each_missing_variant_of_a_uid_is_reported_and_the_rest_come_in_catalogue_order(
+        string[] present,
+        int found,
+        int errors
+    )
+    {
+        var rows = new[] { "Grass_a", "Grass_b", "Grass_c" };
+        Tables
+            .Get<ScriptableLoader>()
+            .Prefabs.Insert(
+                0,
+                new PrefabsData
+                {
+                    Folder = ResourceFolders.Grass,
+                    Prefabs = [.. rows.Select(file => new PrefabData { Uid = "Grass", Resource = file })],
+                }
+            );
+        foreach (var file in present)
+            Assets.Catalog.Add(ResourceManager.GetPath(ResourceFolders.Grass, file), () => new SceneObject(file));
+        Log.Errors.Clear();
+
+        var templates = ResourceManager.GetSameUidPrefabs(ResourceFolders.Grass, "Grass");
+
+        Assert.Equal(found, templates.Count);
+        Assert.Equal(present, templates.Select(template => template.Name));
+        Assert.Equal(errors, Log.Errors.Count);
+        Assert.All(Log.Errors, error => Assert.Contains("GetSameUidPrefabs can't find Grass in Grass", error.Message));
+    }
+}
