@@ -1,5 +1,6 @@
-// The subsystems call each other in every direction, so each sees them all. Where two use the same type name, a
-// subsystem's own wins and the other is written with its prefix: Inventory.Storage, Core.Storage<T>.
+// The engine and the libraries every file leans on. A subsystem names the others it uses in its own files' usings;
+// where two of them use the same type name, a subsystem's own wins and the other is written with its prefix:
+// Inventory.Storage, Core.Storage<T>.
 global using System.Collections;
 global using System.Numerics;
 global using Ostrel.Engine;
@@ -14,22 +15,4 @@ global using Ostrel.Engine.Rendering;
 global using Ostrel.Engine.Scenes;
 global using Ostrel.Engine.Storage;
 global using Ostrel.Engine.Timing;
-global using Survival.Ai;
-global using Survival.Art;
-global using Survival.Building;
-global using Survival.Core;
-global using Survival.Crafting;
-global using Survival.GlobalMap;
-global using Survival.GunFight;
-global using Survival.Interaction;
-global using Survival.Inventory;
-global using Survival.Locations;
-global using Survival.Player;
-global using Survival.Progression;
-global using Survival.Quests;
-global using Survival.Route;
-global using Survival.Services;
-global using Survival.Shop;
-global using Survival.Startup;
-global using Survival.Ui;
 global using Range = Survival.Core.Range;

@@ -1,3 +1,21 @@
+using Survival.Ai;
+using Survival.Building;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.GlobalMap;
+using Survival.GunFight;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Quests;
+using Survival.Route;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival;
 
 /// <summary>Puts the subsystems together into one run of the game.</summary>

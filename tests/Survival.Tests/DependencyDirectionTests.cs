@@ -63,6 +63,30 @@ public sealed class DependencyDirectionTests
         Assert.Equal(["Survival.Core.ExtraSettings -> Shop"], WrongWay(uses));
     }
 
+    [Fact]
+    public void A_subsystem_is_imported_only_by_the_files_that_use_it()
+    {
+        string root = Path.GetFullPath(Path.Combine(ContentFiles.Root, "..", "src", "Survival"));
+        string separator = Path.DirectorySeparatorChar.ToString();
+
+        var global = Directory
+            .EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Where(path => !path.Contains($"{separator}obj{separator}") && !path.Contains($"{separator}bin{separator}"))
+            .SelectMany(path =>
+                File.ReadLines(path)
+                    .Select((line, index) => (line: line.Trim(), at: $"{Path.GetRelativePath(root, path)}:{index + 1}"))
+            )
+            .Where(use => use.line.StartsWith("global using Survival.", StringComparison.Ordinal))
+            .Where(use => !use.line.Contains('='))
+            .Select(use => $"{use.at}: {use.line}");
+
+        Assert.True(
+            !global.Any(),
+            "A subsystem is imported into every file; let the files that use it write the using:\n"
+                + string.Join("\n", global)
+        );
+    }
+
     /// <summary>Each type that uses a subsystem above its own, with that subsystem, as the debt lists them.</summary>
     private static List<string> WrongWay(IEnumerable<(Type User, Type Used)> uses) =>
         [

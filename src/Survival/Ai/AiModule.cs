@@ -1,3 +1,8 @@
+using Survival.Art;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Ai;
 
 /// <summary>The sand monster with the noise that calls it, and the enemies of the locations.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Shop;
+using Survival.Startup;
+
 namespace Survival;
 
 /// <summary>The composition roots of the run and of the four fixed scenes.</summary>

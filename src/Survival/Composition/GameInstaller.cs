@@ -1,3 +1,15 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival;
 
 /// <summary>Binds what outlives a scene: the player's record and storages, timers, overlays and the run-long signals.</summary>

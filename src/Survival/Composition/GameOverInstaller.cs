@@ -1,3 +1,11 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival;
 
 /// <summary>Composes the game-over scene, which opens on the statistics window.</summary>

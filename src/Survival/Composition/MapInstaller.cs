@@ -1,3 +1,14 @@
+using Survival.Core;
+using Survival.GunFight;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Route;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival;
 
 /// <summary>Composes the main menu.</summary>

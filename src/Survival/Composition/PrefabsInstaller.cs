@@ -1,3 +1,17 @@
+using Survival.Building;
+using Survival.Crafting;
+using Survival.GlobalMap;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Quests;
+using Survival.Route;
+using Survival.Shop;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival;
 
 /// <summary>Binds the survival game's views. Each is made when it is first asked for.</summary>

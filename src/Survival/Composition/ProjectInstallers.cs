@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Services;
+
 namespace Survival;
 
 /// <summary>Binds the tables that every scene reads.</summary>
@@ -48,7 +53,7 @@ public sealed class TimeStampsInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.DeclareSignal<OnTimeFetched>();
+        Container.DeclareSignal<Signals.OnTimeFetched>();
         Container.Bind<ITimestampParser, EpochLinuxTimeParser>();
         Container.Single<AsyncProcessor>();
         Container.Single<MockTimestamp>();

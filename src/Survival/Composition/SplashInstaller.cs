@@ -1,3 +1,7 @@
+using Survival.Locations;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival;
 
 /// <summary>Composes the first scene.</summary>

@@ -1,3 +1,20 @@
+using Survival.Ai;
+using Survival.Building;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.GunFight;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Quests;
+using Survival.Route;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival;
 
 /// <summary>The composition root of the survival game. Equal execution orders initialise in the order bound here.</summary>
@@ -261,6 +278,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<ExperienceManager>();
         Container.Single<ExpBuyWindowManager>();
         Container.Single<DeathController>().NonLazy();
+        Container.Single<GameRecordSteps>();
         Container.Single<SaveGameManager>();
         Container.Single<SaveTroubleAlerts>();
         Container.Single<SavedStatuses>();

@@ -1,3 +1,17 @@
+using Survival.Ai;
+using Survival.Building;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.GlobalMap;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Route;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival;
 
 /// <summary>Hands the survival game its designer tables and makes the player's statuses from theirs.</summary>

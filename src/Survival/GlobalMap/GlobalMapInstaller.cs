@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>What lives on while the map is closed.</summary>

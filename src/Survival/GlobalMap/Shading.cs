@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>The black screen that scene changes, deaths and cut-scenes fade through.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>The rail shooter: its stage scenes, pick-ups and revolver.</summary>

@@ -20,7 +20,16 @@ public sealed class LocationsModule : GameModule
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
         scene == SceneNames.Game
-            ? [new MapLocationsInstaller(), new BaseLocationInstaller(), new CompassInstaller()]
+            ?
+            [
+                new MapLocationsInstaller(),
+                new LocationResourcesInstaller(),
+                new DropManInstaller(),
+                new StartLocationInstaller(),
+                new BaseLocationInstaller(),
+                new CompassInstaller(),
+                new RoundPointerInstaller(),
+            ]
             : [];
 
     public override void BuildScene(Scene scene)

@@ -1,3 +1,7 @@
+using Survival.Art;
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>The player's body, vitals, hands and all that they do.</summary>

@@ -1,3 +1,8 @@
+using Survival.Ai;
+using Survival.Art;
+using Survival.Core;
+using Survival.Route;
+
 namespace Survival.Player;
 
 /// <summary>Makes the player's body, hands and figure, and what the hands hold and throw.</summary>

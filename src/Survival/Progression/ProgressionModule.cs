@@ -1,3 +1,5 @@
+using Survival.Art;
+
 namespace Survival.Progression;
 
 /// <summary>Skills, levels, perks, the diary, death and the fall rope.</summary>

@@ -1,3 +1,5 @@
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>Quests, the tutorial and the cut-scenes.</summary>

@@ -1,3 +1,8 @@
+using Survival.Building;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>Flight, the world clock, the weather and one-off effects.</summary>

@@ -1,3 +1,6 @@
+using Survival.Art;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>The splash, the main menu, and the survival game's content delivery and rate-us prompt.</summary>

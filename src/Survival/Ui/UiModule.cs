@@ -1,3 +1,6 @@
+using Survival.Art;
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>The canvases, the texts, the alerts and the players of music and sounds.</summary>

@@ -11,7 +11,9 @@ public sealed class SceneSwitchJourneys
 
         var (active, wholeWhenWarned) = (SceneManager.Active.Name, false);
         game.Get<UnloadLevel>()
-            .Listen(() => wholeWhenWarned = SceneManager.IsLoaded(SceneNames.Game) && levels.LastScene == SceneNames.Map);
+            .Listen(() =>
+                wholeWhenWarned = SceneManager.IsLoaded(SceneNames.Game) && levels.LastScene == SceneNames.Map
+            );
         game.LeaveToMenu();
 
         Assert.True(wholeWhenWarned);

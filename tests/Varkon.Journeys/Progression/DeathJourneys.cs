@@ -46,6 +46,30 @@ public sealed class DeathJourneys
         Assert.Equal((7, 0), (game.Carried("Plank"), game.Get<WatchManager>().Watch));
     }
 
+    /// <summary>
+    /// Starved or bitten to death with the map open, the player meets the same death screen: the watch offer over
+    /// it gives way to Escape, and a watch bought there puts the player back in the world with Escape and O working.
+    /// </summary>
+    [Fact]
+    public void Dying_over_the_map_the_watch_offer_and_the_way_back_answer_escape_and_o()
+    {
+        using var game = Game.StartAt(
+            "UpgradeLandingZone",
+            buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 }
+        );
+        game.Get<WatchManager>().Add(-game.Get<WatchManager>().Watch);
+        game.Press(Key.M).Until(() => Survival.GlobalMap.GlobalMapLoadSystem.IsMapNow).Settle();
+        Die(game);
+
+        game.Click("Paid", 15).Until(game.IsOpen<WatchBuyManager>);
+        game.Press(Key.Escape).Until(game.IsOpen<StatisticsWindowManager>);
+        game.Click("Paid", 15).Click("Watch0/Video").Until(game.IsOpen<StatisticsWindowManager>);
+        ComeBack(game, "Paid");
+
+        game.BackToHud().Press(Key.O).Until(game.IsOpen<SurvivalPauseManager>);
+        game.Press(Key.Escape).Until(game.IsOpen<HudPanelManager>);
+    }
+
     [Fact]
     public void A_new_game_forgets_the_skills_and_keeps_the_coins()
     {

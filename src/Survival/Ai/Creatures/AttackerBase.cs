@@ -1,3 +1,5 @@
+using Survival.Art;
+
 namespace Survival.Ai;
 
 /// <summary>A component that does its work every so often while it is enabled.</summary>

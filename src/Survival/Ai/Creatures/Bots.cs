@@ -1,3 +1,7 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Player;
+
 namespace Survival.Ai;
 
 /// <summary>A person who boards the raft; a hit delays its next blow, and a bad wound may frighten it.</summary>

@@ -1,3 +1,6 @@
+using Survival.Progression;
+using Survival.Services;
+
 namespace Survival.Ai;
 
 /// <summary>Manages a crab, which counts as hostile from the first hit.</summary>

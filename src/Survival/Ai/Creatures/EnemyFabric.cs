@@ -1,3 +1,11 @@
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Route;
+
 namespace Survival.Ai;
 
 /// <summary>Makes and removes the creatures of the open world, and finds a creature's manager by its body.</summary>

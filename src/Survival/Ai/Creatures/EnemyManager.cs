@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Services;
+
 namespace Survival.Ai;
 
 /// <summary>One creature of the factory: it builds the brain, passes hits to it, and turns the dead body into loot.</summary>

@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Ai;
 
 /// <summary>Tells a brain every so often whether its creature has noticed its prey.</summary>

@@ -1,3 +1,7 @@
+using Survival.Locations;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Ai;
 
 /// <summary>The creature with this uid has begun to die.</summary>

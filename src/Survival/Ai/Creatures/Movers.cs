@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Interaction;
+
 namespace Survival.Ai;
 
 /// <summary>Walks a creature's body straight to a point, twice as fast while it has noticed its prey.</summary>

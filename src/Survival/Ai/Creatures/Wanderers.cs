@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Ai;
 
 /// <summary>Keeps a creature moving between the stations nearby.</summary>

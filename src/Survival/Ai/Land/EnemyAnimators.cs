@@ -1,3 +1,6 @@
+using Survival.Art;
+using Survival.Player;
+
 namespace Survival.Ai;
 
 /// <summary>Shows what a location enemy does.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Player;
+
 namespace Survival.Ai;
 
 /// <summary>A creature that heals a little each second, and takes a set time to die.</summary>

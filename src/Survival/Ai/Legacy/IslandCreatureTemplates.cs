@@ -1,3 +1,7 @@
+using Survival.Art;
+using Survival.Player;
+using Survival.Quests;
+
 namespace Survival.Ai;
 
 /// <summary>Composes the creatures of the islands: for trials and the older sea map only, since no live place has them.</summary>

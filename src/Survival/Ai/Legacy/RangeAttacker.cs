@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ai;
 
 /// <summary>Spits a projectile at its target.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Route;
+
 namespace Survival.Ai;
 
 /// <summary>Makes and removes the creatures of one island.</summary>

@@ -1,3 +1,5 @@
+using Survival.Locations;
+using Survival.Player;
 using Extra = Survival.Ai.StandardAddKeysForIndependent;
 
 namespace Survival.Ai;

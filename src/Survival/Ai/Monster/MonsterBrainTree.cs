@@ -1,3 +1,5 @@
+using Survival.Art;
+
 namespace Survival.Ai;
 
 /// <summary>Wires the monster's components together; the deciding is done by <see cref="NewMonsterBehaviour"/>.</summary>

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Ai;
 
 /// <summary>The monster between its appearances: it remembers its wounds, which heal while it is away.</summary>

@@ -1,3 +1,11 @@
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Quests;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.Ai;
 
 /// <summary>Calls the monster up ahead of the player once anxiety is high.</summary>

@@ -1,3 +1,5 @@
+using Survival.Locations;
+
 namespace Survival.Ai;
 
 public sealed partial class NewMonsterBehaviour

@@ -1,3 +1,5 @@
+using Survival.Route;
+using Survival.Ui;
 using static Ostrel.Engine.Navigation.TreeNode;
 
 namespace Survival.Ai;

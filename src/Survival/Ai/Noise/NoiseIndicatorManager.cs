@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Ui;
+
 namespace Survival.Ai;
 
 /// <summary>Shows noise and anxiety away from the base, once the story has woken the monster.</summary>

@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Progression;
+
 namespace Survival.Ai;
 
 /// <summary>Turns what the player does off the raft into noise, and lasting noise into the anxiety that wakes the monster.</summary>

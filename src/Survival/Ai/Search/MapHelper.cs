@@ -1,3 +1,5 @@
+using Survival.Building;
+
 namespace Survival.Ai;
 
 /// <summary>Builds and reshapes the search grid of a raft's ground-level parts.</summary>

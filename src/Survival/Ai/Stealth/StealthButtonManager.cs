@@ -1,3 +1,8 @@
+using Survival.Building;
+using Survival.Interaction;
+using Survival.Progression;
+using Survival.Ui;
+
 namespace Survival.Ai;
 
 /// <summary>The HUD's switch for sneaking; it is put away while the player builds.</summary>

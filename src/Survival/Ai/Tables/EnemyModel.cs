@@ -1,4 +1,5 @@
 using System.Globalization;
+using Survival.Core;
 
 namespace Survival.Ai;
 

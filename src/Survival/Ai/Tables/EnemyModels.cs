@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ai;
 
 /// <summary>The kinds of creature manager that the managers table may name.</summary>

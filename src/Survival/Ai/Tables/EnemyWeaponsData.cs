@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ai;
 
 /// <summary>One weapon of a creature; teeth count as one.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ai;
 
 /// <summary>Something that creatures may walk to or attack.</summary>

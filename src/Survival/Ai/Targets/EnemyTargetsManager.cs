@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Ai;
 
 /// <summary>Tells creatures what to go for.</summary>

@@ -1,3 +1,5 @@
+using Survival.Quests;
+
 namespace Survival.Building;
 
 public interface IColliderBarriers

@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Building;
 
 /// <summary>The preview of the older free builder.</summary>

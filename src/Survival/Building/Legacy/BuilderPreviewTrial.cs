@@ -1,3 +1,7 @@
+using Survival.Art;
+using Survival.Core;
+using Survival.Player;
+
 namespace Survival.Building;
 
 /// <summary>

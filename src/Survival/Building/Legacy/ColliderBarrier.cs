@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Building;
 
 /// <summary>The earlier tutorial barrier, which watches for a floor under itself and warns the player who walks into it.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Building;
 
 /// <summary>A bound on the raft as a whole, with the alert that explains it.</summary>

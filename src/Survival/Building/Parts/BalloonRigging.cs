@@ -1,3 +1,5 @@
+using Survival.Art;
+
 namespace Survival.Building;
 
 /// <summary>Ties the balloon down to the corners of the deck around the burner, and ties it anew as the deck changes. Looks only.</summary>

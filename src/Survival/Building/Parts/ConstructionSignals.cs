@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Building;
 
 /// <summary>A construction of this uid was built.</summary>

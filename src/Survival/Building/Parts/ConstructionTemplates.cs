@@ -1,3 +1,9 @@
+using Survival.Art;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Route;
 using static Survival.Building.NewConstructionTypes;
 
 namespace Survival.Building;

@@ -1,3 +1,8 @@
+using Survival.Crafting;
+using Survival.Locations;
+using Survival.Quests;
+using Survival.Route;
+
 namespace Survival.Building;
 
 /// <summary>What the rest of the game builds through: it loads the raft, shows the preview and builds from it.</summary>

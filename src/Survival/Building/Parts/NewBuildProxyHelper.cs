@@ -1,3 +1,4 @@
+using Survival.Core;
 using static Survival.Building.NewConstructionTypes;
 
 namespace Survival.Building;

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Building;
 
 /// <summary>Stores the raft of the game mode that was loaded last.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Building;
 
 /// <summary>The two objects of the building code on the raft. Both share the raft's own frame.</summary>

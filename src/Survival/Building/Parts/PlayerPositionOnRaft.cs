@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Player;
+
 namespace Survival.Building;
 
 /// <summary>Puts the player back on the raft: where they stood if that is still a free floor, otherwise on one that is.</summary>

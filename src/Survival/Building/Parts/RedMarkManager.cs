@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Quests;
+
 namespace Survival.Building;
 
 /// <summary>Tells the crafting windows about constructions that may exist only once.</summary>

@@ -1,3 +1,5 @@
+using Survival.Art;
+
 namespace Survival.Building;
 
 /// <summary>The burst of chips and dust where a part is built or removed.</summary>

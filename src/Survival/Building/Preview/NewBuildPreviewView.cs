@@ -1,3 +1,5 @@
+using Survival.Route;
+
 namespace Survival.Building;
 
 /// <summary>Owns the preview's copy of a part.</summary>

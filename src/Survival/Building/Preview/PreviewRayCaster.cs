@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Building;
 
 /// <summary>Finds the point that the player aims at on a storey of the raft, in the raft's frame.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Building;
 
 /// <summary>Carries out the signals of replace mode, and reports the aimed part every frame.</summary>

@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Building;
 
 /// <summary>Aims at the placed parts and moves the one that is taken.</summary>

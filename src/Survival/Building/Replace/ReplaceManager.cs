@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Player;
+
 namespace Survival.Building;
 
 public enum ReplaceCondition

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Building;
 
 public enum ReplaceLayout

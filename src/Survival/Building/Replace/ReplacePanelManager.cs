@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Building;
 
 /// <summary>Works replace mode, and the placing of a new part, from the building controls.</summary>

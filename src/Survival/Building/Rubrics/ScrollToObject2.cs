@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Building;
 
 /// <summary>A sideways list of rubrics that glides to one when asked, and tells which one the player has scrolled to.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Building;
 
 /// <summary>Keeps one list under one key.</summary>

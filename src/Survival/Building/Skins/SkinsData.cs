@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Building;
 
 /// <summary>The other looks that constructions can have.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Building;
 
 public interface ISkinsSelector

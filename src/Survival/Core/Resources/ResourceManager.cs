@@ -1,3 +1,7 @@
+using Survival.Building;
+using Survival.Quests;
+using Survival.Startup;
+
 namespace Survival.Core;
 
 /// <summary>Finds templates and assets by folder and name: first among those built in, then in the folder's content package.</summary>

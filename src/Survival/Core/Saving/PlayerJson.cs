@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Core;
 
 /// <summary>How a dead player comes back.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Core;
 
 /// <summary>The graphics quality changed to this value.</summary>

@@ -1,3 +1,5 @@
+using Survival.Locations;
+
 namespace Survival.Core;
 
 /// <summary>The links to the game's social pages.</summary>

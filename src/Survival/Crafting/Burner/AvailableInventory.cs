@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Lights only those inventory cells that the open side panel can take.</summary>

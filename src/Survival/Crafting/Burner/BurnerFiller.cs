@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Crafting;
 
 /// <summary>The fill button: moves as much fuel from the inventory into the burner's store as the tank can take.</summary>

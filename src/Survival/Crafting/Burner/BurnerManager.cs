@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Route;
+
 namespace Survival.Crafting;
 
 /// <summary>The burner's fuel store and its tank, counted in seconds of flight.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The burner's tank, its five fuel cells and the fill and burn buttons.</summary>

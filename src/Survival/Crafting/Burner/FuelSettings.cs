@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Crafting;
 
 /// <summary>What burns and for how long, and the constants of the flight energy.</summary>

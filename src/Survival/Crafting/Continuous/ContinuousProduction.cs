@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Services;
+
 namespace Survival.Crafting;
 
 /// <summary>The stepping that both continuous models share.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Crafting;
 
 /// <summary>A production model that turns elapsed seconds into whole steps of one recipe.</summary>

@@ -1,3 +1,10 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The tabbed list of hand recipes.</summary>

@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Quests;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The selected hand recipe: its ingredients and its craft buttons, or the reason it is blocked.</summary>

@@ -1,3 +1,10 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Quests;
+using Survival.Shop;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The crafting window: the recipe list beside the selected recipe or, with none selected, the tab's shop.</summary>

@@ -1,3 +1,13 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Quests;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The rules of making something by hand: who may, what it takes, and where the product goes.</summary>

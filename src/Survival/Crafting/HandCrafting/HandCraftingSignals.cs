@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Crafting;
 
 /// <summary>A recipe was picked in a crafting list.</summary>

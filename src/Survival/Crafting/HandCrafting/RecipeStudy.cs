@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Services;
+using Survival.Shop;
+
 namespace Survival.Crafting;
 
 /// <summary>The study timers of the player's record. A timer never blocks crafting; it only schedules a notification.</summary>

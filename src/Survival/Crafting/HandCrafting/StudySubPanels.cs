@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Offers to unlock a recipe above the player's level for dublons.</summary>

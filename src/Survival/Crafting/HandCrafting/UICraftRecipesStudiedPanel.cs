@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The hand recipes of one tab, under the row of tabs.</summary>

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The crafting window: the recipe list and, beside it, one other panel.</summary>

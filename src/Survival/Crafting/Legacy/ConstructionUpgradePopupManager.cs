@@ -1,3 +1,7 @@
+using Survival.Inventory;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Asks for the ingredients of a construction's next level. Whoever opens it takes them.</summary>

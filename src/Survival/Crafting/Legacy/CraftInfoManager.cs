@@ -1,3 +1,10 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The recipe chosen in the plain list: its ingredients, and a craft that takes as long as its button's animation.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Crafting;
 
 /// <summary>Marks a station's object that brings its own picture.</summary>

@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>A recipe's picture, text and ingredients, over the craft button or what stands in its way.</summary>

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>A station recipe as a card: its product, the pictures of its ingredients, and a lock while it cannot be made.</summary>

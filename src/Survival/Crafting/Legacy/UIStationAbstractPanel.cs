@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The base of a station panel that shows the station's storages as grids of cells, with a speed-up and a take-all button.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Sells one more process for a while, as long as the limit is below the table's last.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Says that the limit of processes is reached and leads to the window that sells one more.</summary>

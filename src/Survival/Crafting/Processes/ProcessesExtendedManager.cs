@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Crafting;
 
 /// <summary>The saved count of extra processes bought one at a time.</summary>

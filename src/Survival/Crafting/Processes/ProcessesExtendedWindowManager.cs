@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Sells one process beyond the limit.</summary>

@@ -1,3 +1,8 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+
 namespace Survival.Crafting;
 
 /// <summary>Counts the stations that are working against the limit of parallel processes.</summary>

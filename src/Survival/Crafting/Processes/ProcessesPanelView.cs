@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>How many stations work, out of how many may.</summary>

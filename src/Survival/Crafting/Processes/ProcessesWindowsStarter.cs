@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Offers one extra process when a start meets the limit, and repeats the start once it is bought.</summary>

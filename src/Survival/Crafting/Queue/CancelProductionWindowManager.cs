@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Asks before a queued order is cancelled.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The question before a queued order is cancelled.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
 using static Survival.Crafting.SequenceStationCellState;
 
 namespace Survival.Crafting;

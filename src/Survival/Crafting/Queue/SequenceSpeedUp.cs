@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Shortens the order in the current station's main cell.</summary>

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Inventory;
+
 namespace Survival.Crafting;
 
 /// <summary>Tells the marker over a sequence station what its cells hold. Looking advances the queue.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Quests;
+using Survival.Ui;
 using static Survival.Crafting.SequenceStationCellState;
 
 namespace Survival.Crafting;

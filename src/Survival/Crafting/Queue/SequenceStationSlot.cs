@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Ui;
 using static Survival.Crafting.SequenceStationCellState;
 
 namespace Survival.Crafting;

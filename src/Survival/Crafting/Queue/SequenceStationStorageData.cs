@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Interaction;
+
 namespace Survival.Crafting;
 
 /// <summary>Reads and writes the saved queue of the current sequence station, and keeps its selected recipe.</summary>

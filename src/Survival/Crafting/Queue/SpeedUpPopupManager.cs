@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Offers to finish a running order for dublons, a video or, in two tutorial quests, for nothing.</summary>

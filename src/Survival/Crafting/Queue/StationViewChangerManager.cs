@@ -1,3 +1,6 @@
+using Survival.Building;
+using Survival.Interaction;
+
 namespace Survival.Crafting;
 
 /// <summary>Keeps the look of a sequence station on the raft in step with its load.</summary>

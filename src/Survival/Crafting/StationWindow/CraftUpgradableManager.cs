@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The station window: the recipe list, the station's own panel, its upgrade strip and the process counter.</summary>

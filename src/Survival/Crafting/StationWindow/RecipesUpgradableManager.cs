@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The list of a station's recipes; those above its level stay in it, locked.</summary>

@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The station window: level and recipes on the left, the station's own panel on the right.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Quests;
+
 namespace Survival.Crafting;
 
 /// <summary>Turns what happens at stations into the statistics that quests count.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Crafting;
 
 /// <summary>One kind of station: the template of its saved state, what it makes and how it is upgraded.</summary>

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Crafting;
 
 /// <summary>Collects the bonuses that the levels of stations and base buildings have unlocked.</summary>

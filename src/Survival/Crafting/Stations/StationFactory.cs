@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Shop;
+
 namespace Survival.Crafting;
 
 /// <summary>Joins a station's table row with its saved state in the container registry.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Services;
+
 namespace Survival.Crafting;
 
 /// <summary>One placed station: its table row joined with the storages and saved entries of that placement.</summary>

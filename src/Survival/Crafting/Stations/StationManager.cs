@@ -1,3 +1,12 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The registry of every placed station: creates them, finds them, opens them and clears their state.</summary>

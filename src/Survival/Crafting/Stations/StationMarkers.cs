@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Crafting;
 
 /// <summary>Puts the clickable progress marker over a station on the raft.</summary>

@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Crafting;
 
 /// <summary>Something a station makes.</summary>

@@ -1,3 +1,5 @@
+using Survival.Progression;
+
 namespace Survival.Crafting;
 
 /// <summary>What the player's skills do to station times.</summary>

@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Crafting;
 
 /// <summary>One upgrade level of a station.</summary>

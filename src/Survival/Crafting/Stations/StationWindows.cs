@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Opens the window that belongs to a station's kind.</summary>

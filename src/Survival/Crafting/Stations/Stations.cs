@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Crafting;
 
 /// <summary>The table of every kind of production station, with its recipes and upgrades.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Route;
+
 namespace Survival.Crafting;
 
 /// <summary>Marks a station's object in the world.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Quests;
+
 namespace Survival.Crafting;
 
 /// <summary>The three one-time free helps of the tutorial; each applies while its quest runs.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Announces a finished upgrade once the player is home and no window is open.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The strip that shows a station's level and its running upgrade, and leads to the next one.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>A station's picture and level with the upgrade button, the running countdown or the top-level mark.</summary>

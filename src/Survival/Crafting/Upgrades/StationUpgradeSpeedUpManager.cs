@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Shortens a running upgrade for dublons, a video or a tutorial's gift.</summary>

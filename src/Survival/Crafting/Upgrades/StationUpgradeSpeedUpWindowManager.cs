@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The countdown of a running upgrade and the ways to shorten it.</summary>

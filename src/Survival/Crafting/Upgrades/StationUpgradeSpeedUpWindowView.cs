@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The time left of an upgrade, and the buttons that shorten it.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Services;
+
 namespace Survival.Crafting;
 
 /// <summary>Raises a station's level when its upgrade countdown ends, also when that happened while it did not exist.</summary>

@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The next level of a station: what it changes and what it costs.</summary>

@@ -1,3 +1,7 @@
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Asks whether to raise the current station's level at once for dublons.</summary>

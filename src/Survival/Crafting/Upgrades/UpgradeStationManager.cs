@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>Shows what the current station's next level costs and changes, and starts the upgrade.</summary>

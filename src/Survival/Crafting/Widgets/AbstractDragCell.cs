@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>A cell that can be pressed, dragged and dropped on. It only reports; the selection hub moves the items.</summary>

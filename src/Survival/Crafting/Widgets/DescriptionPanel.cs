@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>A station's picture beside its level and a line about it.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>A line that shows over its parent for a moment.</summary>

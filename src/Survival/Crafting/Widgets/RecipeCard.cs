@@ -1,3 +1,7 @@
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>A recipe's product with its name, description and effects, over its price.</summary>

@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>An item with a count, or with "held/needed". Resting the pointer on it names it; a long press describes it.</summary>

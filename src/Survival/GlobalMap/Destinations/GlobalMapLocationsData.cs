@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Every place that the raft can fly to.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Switches the markers' buttons, and fades the markers that a travel has nothing to do with.</summary>

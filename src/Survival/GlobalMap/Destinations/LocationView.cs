@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>A destination's marker on the map, with the buttons that plan, hurry and end a travel there.</summary>

@@ -1,3 +1,5 @@
+using Survival.Locations;
+
 namespace Survival.GlobalMap;
 
 public interface IWatchTowerService

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Refills map energy by the wall clock, also while the game is closed, and spends it.</summary>

@@ -1,3 +1,8 @@
+using Survival.Player;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Sells map energy: a full bar for coins, or some for a video.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Shows the end of a resource.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ai;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Which kind of manager runs each creature of the open world.</summary>

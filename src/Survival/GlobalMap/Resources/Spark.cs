@@ -1,3 +1,6 @@
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>The chips that fly where a tool strikes. Put it on the object of a particle effect.</summary>

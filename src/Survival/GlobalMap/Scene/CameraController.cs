@@ -1,3 +1,6 @@
+using Survival.Player;
+using Survival.Quests;
+
 namespace Survival.GlobalMap;
 
 public sealed class MoveGlobalMapCameraToSignal : Signal<string>;

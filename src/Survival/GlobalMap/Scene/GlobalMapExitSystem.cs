@@ -1,3 +1,7 @@
+using Survival.Locations;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Leads from the map into a location.</summary>

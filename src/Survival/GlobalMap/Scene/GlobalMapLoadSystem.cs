@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Route;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Opens the map when the player leaves a location, and closes it again.</summary>

@@ -1,3 +1,6 @@
+using Survival.Art;
+using Survival.Player;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Lays out the map: the dry sea, a small model and a marker for each destination, the raft and the camera.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>What the pointer last did on the map.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.GlobalMap;
 
 public sealed record NeedTravelOnMapValue(string LocationUid, Action<TravelModel> OnGetTravel);

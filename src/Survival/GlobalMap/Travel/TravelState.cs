@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.GlobalMap;
 
 /// <summary>The last travel that began; it is kept after it has ended, and tells where the raft stands.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>The countdown that floats over the raft during a travel.</summary>

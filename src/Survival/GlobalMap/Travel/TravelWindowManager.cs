@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Describes a destination and starts the travel there: slowly for nothing, or fast for energy.</summary>

@@ -1,3 +1,8 @@
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Names the place where the raft stands, and opens crafting and the backpack on the map.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>The map's interface: a place for its own panels and for those it borrows from the HUD.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>The map's energy bar, and its settings and shop buttons.</summary>

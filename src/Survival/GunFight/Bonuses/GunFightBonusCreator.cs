@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.GunFight;
 
 /// <summary>Drops coins and med kits from what is shot, and collects those that are shot in turn.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.GunFight;
 
 /// <summary>Sets the coins of a won fight aside for the survival game.</summary>

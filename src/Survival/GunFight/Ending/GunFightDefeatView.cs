@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>A defeat: the figures come slowly out of the dark.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>Ends the fight with a victory or a defeat, and counts both for each level.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>What the victory and the defeat share: the fight's figures and the two buttons.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Services;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>The two ways out of a finished fight.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>A victory in three steps, each of which a click cuts short: the banner, the figures, the reward.</summary>

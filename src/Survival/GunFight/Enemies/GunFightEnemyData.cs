@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.GunFight;
 
 /// <summary>The kinds of gunman.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.GunFight;
 
 /// <summary>Gives every gunman under a root his model and controller, and ticks them.</summary>

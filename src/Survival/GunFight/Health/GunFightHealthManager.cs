@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 public sealed class GunFightAddHealthSignal : Signal<int>;

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>Flashes the screen at a hit and marks the side that it came from.</summary>

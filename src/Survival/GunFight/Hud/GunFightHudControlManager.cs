@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>Runs the HUD, and with it the cycle of firing and reloading.</summary>

@@ -1,3 +1,6 @@
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>The fight's HUD: the aim pad, life, score, the revolver and its buttons.</summary>

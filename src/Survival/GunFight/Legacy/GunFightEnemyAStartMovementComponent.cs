@@ -1,3 +1,5 @@
+using Survival.Ai;
+
 namespace Survival.GunFight;
 
 /// <summary>A gunman who finds his own way to a point, as the enemies on land do.</summary>

@@ -1,3 +1,9 @@
+using Survival.Art;
+using Survival.Core;
+using Survival.Player;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>Composes a scene for trying gunmen out without the ride.</summary>

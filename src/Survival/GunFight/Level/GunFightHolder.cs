@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Player;
+
 namespace Survival.GunFight;
 
 /// <summary>Makes copies of templates under one named object of the level, which is itself made when first needed.</summary>

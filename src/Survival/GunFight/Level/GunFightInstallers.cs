@@ -1,3 +1,11 @@
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Player;
+using Survival.Route;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>Lets a scene start a stage.</summary>

@@ -1,3 +1,6 @@
+using Survival.Locations;
+using Survival.Services;
+
 namespace Survival.GunFight;
 
 public sealed class GunFightLevelLoad : Signal<string>;

@@ -1,3 +1,8 @@
+using Survival.Art;
+using Survival.Core;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>Makes the rider, the gunmen and the things to shoot.</summary>

@@ -1,3 +1,8 @@
+using Survival.Art;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>Turns a stage's layout into its scene.</summary>

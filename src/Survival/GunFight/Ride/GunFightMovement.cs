@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.GunFight;
 
 /// <summary>Carries the player from point to point, slowing and stopping as the triggers say.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Locations;
+
 namespace Survival.GunFight;
 
 /// <summary>Puts the rider at the level's entry and sets him off; from then on he heeds pauses.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.GunFight;
 
 /// <summary>The best score of each level, and the rank and medal of a score.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Player;
+
 namespace Survival.GunFight;
 
 /// <summary>The rider's hands and the weapon in them.</summary>

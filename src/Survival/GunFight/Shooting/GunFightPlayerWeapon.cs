@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>Shows the revolver, its shots and its reloads.</summary>

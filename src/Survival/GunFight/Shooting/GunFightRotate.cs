@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>Aims the view within its limits: the given node yaws and its first child pitches.</summary>

@@ -1,3 +1,7 @@
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>The revolver's magazine.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>The three stages side by side, under a curtain that falls when one is chosen.</summary>

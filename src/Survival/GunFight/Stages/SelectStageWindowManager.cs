@@ -1,3 +1,6 @@
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>The main menu's choice of a stage.</summary>

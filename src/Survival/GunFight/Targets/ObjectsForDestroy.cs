@@ -1,3 +1,7 @@
+using Survival.Art;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.GunFight;
 
 /// <summary>Something that can be broken.</summary>

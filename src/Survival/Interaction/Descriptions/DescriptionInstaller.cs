@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Binds both ways of describing an item: the long press and the popup.</summary>

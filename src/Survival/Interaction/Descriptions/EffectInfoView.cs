@@ -1,3 +1,6 @@
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>One effect of an item or a skill: an icon, a text and an amount.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Binds the older dialogs, for which the present table has no rows.</summary>

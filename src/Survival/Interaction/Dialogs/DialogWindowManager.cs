@@ -1,3 +1,8 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Steps through an older dialog, whose speakers take turns on the left and on the right.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Interaction;
 
 /// <summary>The older, two-sided dialogs.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Interaction;
 
 /// <summary>The conversations of the story, and who speaks in them.</summary>

@@ -1,3 +1,6 @@
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>One phrase of a dialog, as its window shows it.</summary>

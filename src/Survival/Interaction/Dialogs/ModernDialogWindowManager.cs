@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Shows one phrase of a dialog, and reports the dialog's end when the last is closed.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>A portrait and a phrase along the foot of the screen. A click anywhere finishes the typing.</summary>

@@ -1,3 +1,6 @@
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Binds the story's dialogs.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Interaction;
 
 /// <summary>The rigs of the portraits that move while their owner speaks.</summary>

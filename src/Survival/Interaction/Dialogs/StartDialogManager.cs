@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Opens the older dialogs one at a time; the last to be asked for meanwhile waits its turn.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Illustrated stories, each a few pages long.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Interaction;
 
 /// <summary>The hints that point at interface elements and scene markers, and the statistics keys that drive them.</summary>

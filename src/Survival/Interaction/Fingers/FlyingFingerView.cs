@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Shows the flying finger on the path of this uid, or hides it.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>One hint box of the game-over window.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Shows the finger hints of the designer's table as their statistics keys arrive.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>A catcher's icon: one field for the cell that is filling, and a bullet for each full one.</summary>

@@ -1,3 +1,6 @@
+using Survival.Crafting;
+using Survival.Inventory;
+
 namespace Survival.Interaction;
 
 /// <summary>A panel that shows a long unlock.</summary>

@@ -1,3 +1,6 @@
+using Survival.Crafting;
+using Survival.Inventory;
+
 namespace Survival.Interaction;
 
 /// <summary>The row of a lock's cells. They take drops, but nothing can be dragged out of them.</summary>

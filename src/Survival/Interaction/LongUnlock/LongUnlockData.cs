@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Interaction;
 
 /// <summary>The locks and repairs that take a fixed set of items, over as many visits as the player likes.</summary>

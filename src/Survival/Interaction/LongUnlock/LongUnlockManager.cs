@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>The backpack panel in which a repair's materials are delivered, over as many visits as it takes.</summary>

@@ -1,3 +1,7 @@
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>A long unlock's picture, description, cells and buttons.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>The HUD panel that draws the older markers.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Crafting;
+
 namespace Survival.Interaction;
 
 /// <summary>Adds a HUD marker.</summary>

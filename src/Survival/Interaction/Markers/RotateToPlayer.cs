@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Interaction;
 
 /// <summary>Keeps its object turned towards the player.</summary>

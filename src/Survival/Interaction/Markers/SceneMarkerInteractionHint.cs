@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Locations;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>The tutorial's highlight of one station or loot container, under a name such as "Markers.Chest".</summary>

@@ -1,3 +1,9 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Puts clickable markers on world objects and decides, each frame, which of them are shown.</summary>

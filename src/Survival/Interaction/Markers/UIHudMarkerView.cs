@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Keeps a panel over the place of each HUD marker that is within its distances.</summary>

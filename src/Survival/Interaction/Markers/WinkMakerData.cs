@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Interaction;
 
 /// <summary>Where the views of one marker stand, and how far they are seen.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Interaction;
 
 /// <summary>Swaps one object for another once a saved counter is above zero, now or at any later load.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Gives interaction objects their markers and runs their steps.</summary>

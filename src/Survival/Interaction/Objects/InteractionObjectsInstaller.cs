@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Binds the scripted objects of the world, their item panels and the signs.</summary>

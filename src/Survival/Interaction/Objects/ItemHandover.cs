@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Shop;
+
 namespace Survival.Interaction;
 
 /// <summary>Moves the items of an interaction object's list to and from the player.</summary>

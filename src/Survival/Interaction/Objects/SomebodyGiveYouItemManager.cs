@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>The backpack panel in which an interaction object hands its items over, or asks for them.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>The backpack panel in which an interaction object trades; a trade completes two of its steps.</summary>

@@ -1,3 +1,8 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Names the action button for the hints while, and only while, it would place the building.</summary>

@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Interaction;
 
 /// <summary>A cell whose highlight is a hand that shows a drag.</summary>

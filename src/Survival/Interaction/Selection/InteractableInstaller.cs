@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Binds the ways of pointing at the interface: the tree of windows, finger hints and the flying finger.</summary>

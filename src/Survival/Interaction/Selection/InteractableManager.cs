@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Highlights the element that the tutorial asks for in whichever window is shown, and publishes presses.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>The frame that shows which element to use: an outline, a pointing hand, a text and, if asked, a shadow around it.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Interaction;
 
 /// <summary>Statistics keys that request and withdraw highlights by full address.</summary>

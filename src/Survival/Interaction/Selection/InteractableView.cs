@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>The root of the tree of windows: both HUD canvases lie under it, and it owns the selection frame.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>A line of text that floats in the world. Its uid is also its text key.</summary>

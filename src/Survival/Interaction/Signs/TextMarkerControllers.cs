@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Interaction;
 
 /// <summary>Decides whether one sign obeys a request.</summary>

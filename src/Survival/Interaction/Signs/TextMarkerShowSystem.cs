@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Locations;
+
 namespace Survival.Interaction;
 
 /// <summary>Shows and hides the signs of the current location; requests made between locations wait for the next.</summary>

@@ -1,3 +1,10 @@
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Services;
+using Survival.Shop;
+
 namespace Survival.Interaction;
 
 /// <summary>The remedies for one need: a little for a video, a lot for coins.</summary>

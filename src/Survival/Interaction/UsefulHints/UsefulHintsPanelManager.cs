@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Shows one useful hint at a time, for seven seconds, and carries out the remedy that is chosen.</summary>

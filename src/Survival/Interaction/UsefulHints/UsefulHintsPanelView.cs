@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>The HUD plate that says what is lacking and offers a video or a price.</summary>

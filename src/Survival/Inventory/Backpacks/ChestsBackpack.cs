@@ -1,3 +1,5 @@
+using Survival.Crafting;
+
 namespace Survival.Inventory;
 
 /// <summary>The storages of all placed chests, so that recipes can draw on them.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Inventory;
 
 /// <summary>Joins the base backpack, its bought extension and the worn backpack into the inventory that the game uses.</summary>

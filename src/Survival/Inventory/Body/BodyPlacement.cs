@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Inventory;
 
 /// <summary>The rules of what may sit in which cell of the belt and the equipment, and where a given item goes by itself.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>The character panel: the figure, the name, the hands, the worn backpack and the clothes.</summary>

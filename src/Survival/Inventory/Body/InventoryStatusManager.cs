@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Inventory;
 
 /// <summary>Writes health, hunger and thirst on the character panel while it is shown.</summary>

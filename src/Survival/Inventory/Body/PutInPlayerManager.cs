@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Interaction;
+
 namespace Survival.Inventory;
 
 /// <summary>Moves the selected item to where its kind is held or worn.</summary>

@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>The character between the hands and backpack on the left and the clothes on the right.</summary>

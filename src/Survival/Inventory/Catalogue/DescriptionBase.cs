@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Inventory;
 
 /// <summary>The titles and texts of items, world objects and quest steps, by id.</summary>

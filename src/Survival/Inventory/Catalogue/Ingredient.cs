@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Survival.Core;
 
 namespace Survival.Inventory;
 

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Inventory;
 
 /// <summary>Something the player makes by hand in the crafting window.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>The pointing finger that the tutorial moves from one inventory cell to another.</summary>

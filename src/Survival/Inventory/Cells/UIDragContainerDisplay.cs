@@ -1,3 +1,6 @@
+using Survival.Crafting;
+using Survival.Interaction;
+
 namespace Survival.Inventory;
 
 /// <summary>A grid of draggable cells over one storage. It reports taps and drops and changes nothing itself.</summary>

@@ -1,3 +1,6 @@
+using Survival.Crafting;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>The picture that follows the pointer while a stack is dragged.</summary>

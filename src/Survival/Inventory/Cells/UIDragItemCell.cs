@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>A draggable cell of an inventory, a chest or a loot container.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>A clickable cell, as on the HUD's belt. It follows its item's wear by itself.</summary>

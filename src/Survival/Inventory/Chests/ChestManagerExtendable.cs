@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>The panel of a placed chest, with put-all, take-all and the purchase of more cells.</summary>

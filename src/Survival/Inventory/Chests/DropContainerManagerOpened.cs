@@ -1,3 +1,9 @@
+using Survival.Ai;
+using Survival.Core;
+using Survival.Locations;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>The panel of the loot container that the player has opened.</summary>

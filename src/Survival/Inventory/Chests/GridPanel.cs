@@ -1,3 +1,6 @@
+using Survival.Crafting;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>A side panel that is a titled grid of cells over a row of buttons.</summary>

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>A chest's cells with put-all, take-all and the button that buys more room.</summary>

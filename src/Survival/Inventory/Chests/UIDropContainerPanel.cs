@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>A loot container's cells with the take-all button.</summary>

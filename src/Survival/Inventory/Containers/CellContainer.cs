@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Inventory;
 
 /// <summary>Treats a storage cell by cell: put into, take from, select and drop onto an index.</summary>

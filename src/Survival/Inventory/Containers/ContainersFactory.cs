@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Inventory;
 
 /// <summary>The registry of every storage and named entry of the saved game, and the maker of the views over them.</summary>

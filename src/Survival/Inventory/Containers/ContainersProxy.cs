@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Services;
+
 namespace Survival.Inventory;
 
 /// <summary>Takes ingredients out of a container and reports what was spent.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Inventory;
 
 /// <summary>Treats a storage as a bag: partial stacks fill first, then free cells.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>Tells the player how much free disk space the content packages need.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Progression;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>Routes the rewards that never lie in a cell to their own services.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Inventory;
 
 /// <summary>The one request that puts items into the player's inventory.</summary>

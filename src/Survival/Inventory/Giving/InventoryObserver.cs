@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>Handles every request to give the player items or take them away.</summary>

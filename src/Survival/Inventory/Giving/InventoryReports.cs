@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Services;
+
 namespace Survival.Inventory;
 
 /// <summary>Tells the quests, the screen and the analytics what the give path did.</summary>

@@ -1,3 +1,5 @@
+using Survival.Shop;
+
 namespace Survival.Inventory;
 
 /// <summary>The lines of a request to give the player items.</summary>

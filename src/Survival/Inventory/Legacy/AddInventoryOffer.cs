@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>Chooses what to offer a player whose inventory is full.</summary>

@@ -1,3 +1,6 @@
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>Shows the level and size of the base storage and sells the next size.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>Sells an inventory tab for dublons.</summary>

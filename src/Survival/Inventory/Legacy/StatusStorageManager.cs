@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Player;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>The panel of a station whose levels raise a vital status: the food store, the water store or the canopy.</summary>

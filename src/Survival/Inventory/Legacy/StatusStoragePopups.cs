@@ -1,3 +1,6 @@
+using Survival.Crafting;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>A question about a status storage, opened with its name; a yes closes the window beneath too.</summary>

@@ -1,3 +1,7 @@
+using Survival.Crafting;
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>An inventory over its belt, with the use, split and remove buttons beneath.</summary>

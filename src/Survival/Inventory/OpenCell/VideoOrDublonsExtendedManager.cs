@@ -1,3 +1,7 @@
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>Sells one step of a storage's growth for dublons or for a number of videos, counted across visits.</summary>

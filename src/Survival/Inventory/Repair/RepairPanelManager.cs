@@ -1,3 +1,7 @@
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>Opens the repair panel on a cell.</summary>

@@ -1,3 +1,6 @@
+using Survival.Crafting;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>The item to repair, its price and the two ways to pay.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>Eats or drinks an item.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Progression;
+using Survival.Shop;
+
 namespace Survival.Inventory;
 
 /// <summary>Turns dublons and perk cards dragged out of a loot container into the player's counters.</summary>

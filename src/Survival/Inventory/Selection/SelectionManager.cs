@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Inventory;
 
 /// <summary>Turns taps and drops on the cells of every open panel into changes of their storages.</summary>

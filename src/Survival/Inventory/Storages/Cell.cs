@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>One slot of a storage. It tells nobody of a change: the caller fires the storage.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Inventory;
 
 /// <summary>A row of cells with a uid. Listeners hear of a change only when somebody calls <see cref="Fire"/>.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Inventory;
 
 /// <summary>Several storages seen as one. The cells are the members' own.</summary>

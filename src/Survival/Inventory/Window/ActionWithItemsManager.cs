@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>Use, split and throw away: the three actions on the selected stack.</summary>

@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>The selected item's picture and description over the buttons use, split and throw away.</summary>

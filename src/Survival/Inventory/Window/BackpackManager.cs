@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>The inventory window: the player's own cells beside the panel that the opener names.</summary>

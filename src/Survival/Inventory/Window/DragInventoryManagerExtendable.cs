@@ -1,3 +1,11 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>The player's side of the backpack window: the base cells, the bought extension and the worn backpack.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>The optional foot of an inventory grid, which sells its next size for dublons or for a video.</summary>

@@ -1,3 +1,6 @@
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>A strip of three tabs over the inventory and the two additional storages, with a count of what is new in each.</summary>

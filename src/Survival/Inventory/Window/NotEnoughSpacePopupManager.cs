@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>Answers a full inventory: suggests crafting a first backpack once, and otherwise closes at once. Opened with what follows its closing.</summary>

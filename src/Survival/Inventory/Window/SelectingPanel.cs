@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>A panel of the backpack window whose storages, filters and redraw are with the selection hub while it listens.</summary>

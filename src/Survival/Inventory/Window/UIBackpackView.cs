@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>The inventory window: the player's panel on the left, the opener's on the right under an optional strip.</summary>

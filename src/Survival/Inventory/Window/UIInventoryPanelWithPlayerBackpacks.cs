@@ -1,3 +1,7 @@
+using Survival.Crafting;
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Inventory;
 
 /// <summary>The player's three grids, and beside them the selected item with its actions.</summary>

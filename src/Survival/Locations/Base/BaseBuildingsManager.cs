@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Locations;
 
 /// <summary>The buildings of the base, for those who need to find or open one.</summary>

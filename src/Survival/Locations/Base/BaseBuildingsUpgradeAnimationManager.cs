@@ -1,3 +1,7 @@
+using Survival.Art;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>The show of a building reaching a level: a camera circles it while dust hides the change.</summary>

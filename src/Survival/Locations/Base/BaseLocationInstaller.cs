@@ -1,3 +1,6 @@
+using Survival.Crafting;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Binds the base: its buildings, their zones, what using them does, and their upgrades.</summary>

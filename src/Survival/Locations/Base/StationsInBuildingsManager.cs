@@ -1,3 +1,5 @@
+using Survival.Crafting;
+
 namespace Survival.Locations;
 
 /// <summary>The production stations that live inside the base's buildings.</summary>

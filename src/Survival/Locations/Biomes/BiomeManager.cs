@@ -1,3 +1,7 @@
+using Survival.Ai;
+using Survival.Core;
+using Survival.Interaction;
+
 namespace Survival.Locations;
 
 /// <summary>A fence that stands until this level of the base is opened.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Locations;
 
 /// <summary>How far the fenced-off parts of the base are opened; -1 stands for none.</summary>

@@ -1,6 +1,8 @@
+using Survival.Ui;
+
 namespace Survival.Locations;
 
-/// <summary>Binds the compass and the quest arrow.</summary>
+/// <summary>Binds the compass.</summary>
 public sealed class CompassInstaller : SimpleBaseMonoInstaller
 {
     public override void InstallBindings()
@@ -14,7 +16,14 @@ public sealed class CompassInstaller : SimpleBaseMonoInstaller
         Container.Single<ObjectSourceForPlayerDrop>();
         Container.Single<ObjectSourceForPerks>();
         Container.Single<DefinePlayerPlace>();
+    }
+}
 
+/// <summary>Binds the arrow that leads to a quest's target.</summary>
+public sealed class RoundPointerInstaller : SimpleBaseMonoInstaller
+{
+    public override void InstallBindings()
+    {
         Container.Single<RoundPointerListener>().NonLazy();
         Container.Single<RoundPointerPanelManager>();
         BindWindow<RoundPointerPanelView>("RoundPointer");

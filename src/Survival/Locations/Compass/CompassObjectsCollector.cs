@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Route;
+
 namespace Survival.Locations;
 
 /// <summary>One thing on the compass; its angle is negative to the player's right.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Redraws the compass every frame.</summary>
@@ -6,13 +11,20 @@ public sealed class CompassManager(CompassObjectsCollector collector, CompassPan
     public void Tick() => panel.Show(collector.Get(), collector.Heading);
 }
 
-/// <summary>Places an icon on the strip for each thing, reusing the icons from frame to frame.</summary>
+/// <summary>One icon of the strip's pool, and whether this frame has given it a thing to show.</summary>
+public sealed class CompassIcon(AbstractCompassIconView view)
+{
+    public AbstractCompassIconView View => view;
+    public bool IsUse { get; set; }
+}
+
+/// <summary>Places an icon on the strip for each thing, reusing the icons by type from frame to frame.</summary>
 public sealed class CompassPanelManager(CompassPanelView view, CheckPriorityCross cross, Movement player)
     : AbstractPanelManager(view),
         IHud
 {
-    private readonly List<CompassIconView> _icons = [];
-    private readonly List<CompassIconView> _used = [];
+    private readonly List<CompassIcon> _icons = [];
+    private readonly List<AbstractCompassIconView> _used = [];
 
     public override string Uid => "Compass";
 
@@ -21,27 +33,35 @@ public sealed class CompassPanelManager(CompassPanelView view, CheckPriorityCros
     public void Show(IReadOnlyList<CompassObject> things, float heading)
     {
         _used.Clear();
+        foreach (var icon in _icons)
+            icon.IsUse = false;
         if (QuestsChecker.TutorialDone)
             foreach (var thing in things)
-            {
-                var icon = FreeIcon(thing.Type);
-                icon.Show(thing, thing.Transform.Position - player.Position);
-                _used.Add(icon);
-            }
+                if (FreeIcon(thing.Type) is { } icon)
+                {
+                    icon.IsUse = true;
+                    icon.View.Show(thing, thing.Transform.Position - player.Position);
+                    _used.Add(icon.View);
+                }
         view.Visible = QuestsChecker.TutorialDone;
         view.ShowHeading(heading);
         var hidden = cross.CheckCross(_used);
         foreach (var icon in _icons)
-            icon.Visible = _used.Contains(icon) && !hidden.Contains(icon);
+            icon.View.Visible = icon.IsUse && !hidden.Contains(icon.View);
     }
 
     // Runs every frame, so it walks the lists by hand rather than allocate a closure for each thing.
-    private CompassIconView FreeIcon(CompassIconType type)
+    private CompassIcon? FreeIcon(CompassIconType type)
     {
         foreach (var icon in _icons)
-            if (icon.Type == type && !_used.Contains(icon))
+            if (icon.View.Type == type && !icon.IsUse)
                 return icon;
-        _icons.Add(view.AddIcon(type));
+        if (view.AddIcon(type) is not { } made)
+        {
+            Log.Error($"Нет вьюшки иконки компаса для типа {type}");
+            return null;
+        }
+        _icons.Add(new(made));
         return _icons[^1];
     }
 }
@@ -49,11 +69,11 @@ public sealed class CompassPanelManager(CompassPanelView view, CheckPriorityCros
 /// <summary>Thins out icons that overlap.</summary>
 public sealed class CheckPriorityCross(ExtraSettings settings, Movement player)
 {
-    private readonly List<CompassIconView> _crossed = [];
-    private readonly List<CompassIconView> _hidden = [];
+    private readonly List<AbstractCompassIconView> _crossed = [];
+    private readonly List<AbstractCompassIconView> _hidden = [];
 
     /// <returns>The icons to hide: all that overlap but the most important. The list is reused by the next call.</returns>
-    public List<CompassIconView> CheckCross(List<CompassIconView> icons)
+    public List<AbstractCompassIconView> CheckCross(List<AbstractCompassIconView> icons)
     {
         _crossed.Clear();
         _hidden.Clear();
@@ -71,7 +91,7 @@ public sealed class CheckPriorityCross(ExtraSettings settings, Movement player)
         return _hidden;
     }
 
-    private CompassIconView? MostImportant(List<CompassIconType> priority)
+    private AbstractCompassIconView? MostImportant(List<CompassIconType> priority)
     {
         foreach (var type in priority)
         foreach (var icon in _crossed)
@@ -80,6 +100,6 @@ public sealed class CheckPriorityCross(ExtraSettings settings, Movement player)
         return null;
     }
 
-    private bool IsCross(CompassIconView first, CompassIconView second) =>
+    private bool IsCross(AbstractCompassIconView first, AbstractCompassIconView second) =>
         MathF.Abs(first.Position.X - second.Position.X) < Sizes.Icon + settings.PixelsCrossHide;
 }

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>The strip at the top of the screen, with the winds behind its icons.</summary>
@@ -34,8 +37,9 @@ public sealed class CompassPanelView : AbstractPanel
 
     public static Vector2 PositionAt(float angle) => new(Length / 2 * angle / -CompassObjectsCollector.Side, 0);
 
-    public CompassIconView AddIcon(CompassIconType type) =>
-        CompassIconView.For(type).Floating(Anchor.Center).Do(_place.Add);
+    /// <summary>A new icon of the type on the strip, or none when no view is known for the type.</summary>
+    public AbstractCompassIconView? AddIcon(CompassIconType type) =>
+        IconViewsPrefabs.For(type)?.Floating(Anchor.Center).Do(_place.Add);
 
     public void ShowHeading(float yaw)
     {
@@ -50,29 +54,39 @@ public sealed class CompassPanelView : AbstractPanel
     }
 }
 
-/// <summary>One icon of the compass, with the distance under it.</summary>
-public class CompassIconView : Column
+/// <summary>
+/// The views of the compass's icons by type: those of the survival game's own things, and those that a scene adding
+/// sources of its own brings for its types, such as the older route's places.
+/// </summary>
+public static class IconViewsPrefabs
+{
+    private static readonly RunLocal<Dictionary<CompassIconType, Func<AbstractCompassIconView>>> IconViews = new(() =>
+        new()
+        {
+            [CompassIconType.PlayerRaft] = () => new IconViewForPlayerRaft(),
+            [CompassIconType.PlayerDrop] = () => new IconViewPlayerDrop(),
+            [CompassIconType.PerkCard] = () => new IconViewForPerks(),
+            [CompassIconType.DropOnLocation] = () => new IconViewForDropOnLocation(),
+        }
+    );
+
+    /// <summary>A new view of an icon of the type, or none when nothing has brought one.</summary>
+    public static AbstractCompassIconView? For(CompassIconType type) =>
+        IconViews.Value.TryGetValue(type, out var make) ? make() : null;
+
+    /// <summary>Shows the icons of the type, for the rest of the run, with this view.</summary>
+    public static void Use(CompassIconType type, Func<AbstractCompassIconView> make) => IconViews.Value[type] = make;
+}
+
+/// <summary>One icon of the compass: placed by its bearing, and faded when its thing is behind the player.</summary>
+public abstract class AbstractCompassIconView : Column
 {
     protected const float Faded = 0.7f;
 
-    private const float SameFloor = 1.5f;
-
-    // The views that scenes adding sources of their own bring for their types, such as the older route's places.
-    private static readonly RunLocal<Dictionary<CompassIconType, Func<CompassIconView>>> Kinds = new(() => []);
-
-    private int _metres = -1;
-
-    public CompassIconView(CompassIconType type)
+    protected AbstractCompassIconView(CompassIconType type, string sprite)
         : base(Gap.None)
     {
         (Type, Align) = (type, Align.Center);
-        var sprite = type switch
-        {
-            CompassIconType.PlayerRaft => "CompassRaft",
-            CompassIconType.PlayerDrop => Icons.Skull,
-            CompassIconType.PerkCard => "PerkCard",
-            _ => Icons.Pin,
-        };
         this.Named($"Compass{type}").With(Picture = new Image(sprite, Sizes.IconSmall), Caption);
     }
 
@@ -81,22 +95,47 @@ public class CompassIconView : Column
     protected Image Picture { get; }
     protected Label Caption { get; } = Labels.Small().Centered().OneLine();
 
-    /// <summary>The view of an icon of the type: the plain one, unless a scene with sources of its own brought one.</summary>
-    public static CompassIconView For(CompassIconType type) =>
-        Kinds.Value.TryGetValue(type, out var make) ? make() : new CompassIconView(type);
-
-    /// <summary>Shows the icons of the type, for the rest of the run, with a view of a scene's own.</summary>
-    public static void Use(CompassIconType type, Func<CompassIconView> make) => Kinds.Value[type] = make;
-
+    /// <param name="offset">From the player to the thing.</param>
     public virtual void Show(CompassObject thing, Vector3 offset)
     {
         Position = CompassPanelView.PositionAt(thing.MyAngle);
+        Alpha = MathF.Abs(thing.MyAngle) > CompassObjectsCollector.Side ? Faded : 1;
+    }
+}
+
+/// <summary>An icon with the distance to its thing under it, in whole metres.</summary>
+public abstract class CompassIconViewWithDistance(CompassIconType type, string sprite)
+    : AbstractCompassIconView(type, sprite)
+{
+    private int _metres = -1;
+
+    public override void Show(CompassObject thing, Vector3 offset)
+    {
+        base.Show(thing, offset);
         // A new text only when the whole metres change, so that a still compass makes no garbage.
         if ((int)MathF.Round(offset.Length()) is var metres && metres != _metres)
             (_metres, Caption.Text) = (metres, $"{metres}");
-        Alpha =
-            Type == CompassIconType.PerkCard ? SameFloor / MathF.Max(SameFloor, MathF.Abs(offset.Y))
-            : MathF.Abs(thing.MyAngle) > CompassObjectsCollector.Side ? Faded
-            : 1;
     }
 }
+
+/// <summary>The raft, shown while the player is off it.</summary>
+public sealed class IconViewForPlayerRaft() : CompassIconViewWithDistance(CompassIconType.PlayerRaft, "CompassRaft");
+
+/// <summary>The player's last body.</summary>
+public sealed class IconViewPlayerDrop() : CompassIconViewWithDistance(CompassIconType.PlayerDrop, Icons.Skull);
+
+/// <summary>A perk card, faded by how far above or below the player it lies, wherever it is round him.</summary>
+public sealed class IconViewForPerks() : CompassIconViewWithDistance(CompassIconType.PerkCard, "PerkCard")
+{
+    private const float SameFloor = 1.5f;
+
+    public override void Show(CompassObject thing, Vector3 offset)
+    {
+        base.Show(thing, offset);
+        Alpha = SameFloor / MathF.Max(SameFloor, MathF.Abs(offset.Y));
+    }
+}
+
+/// <summary>A loot container of the place the player is in.</summary>
+public sealed class IconViewForDropOnLocation()
+    : CompassIconViewWithDistance(CompassIconType.DropOnLocation, Icons.Pin);

@@ -1,3 +1,9 @@
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Asks for the arrow that leads to this object.</summary>

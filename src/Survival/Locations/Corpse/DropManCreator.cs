@@ -1,3 +1,13 @@
+using Survival.Art;
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Quests;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Leaves the player's things on a body at the place of death, for a while.</summary>
@@ -16,27 +26,38 @@ public sealed class DropManCreator(
     public void Create(ItemsForAdd carried)
     {
         if (carried.Items.Count > 0)
-            saver.Create(
-                data.GetString("death.location.key") ?? "",
-                carried.Items,
-                data.GetVector3("death.position.key"),
-                Rng.Range(1, 4),
-                Rng.Range(0, 360)
-            );
+            saver.Create(GetDeathLocation(), carried.Items, GetDeathPosition(), Rng.Range(1, 4), Rng.Range(0, 360));
     }
+
+    public Vector3 GetDeathPosition() => data.GetVector3("death.position.key");
+
+    public string GetDeathLocation() => data.GetString("death.location.key") ?? "";
+
+    public void OnMapLocationCreated(string locationUid, SceneObject root) => Load(locationUid);
 
     public void Load(string locationUid)
     {
         if (!saver.Load() || saver.Get() is not { } body)
             return;
-        if (WallClock.Now.Ticks >= body.CreateTime + settings.DropManTime * TimeSpan.TicksPerSecond)
+        if (IsTimeOver())
             saver.Delete();
         else if (body.Items.Count > 0 && body.locationUid == locationUid)
-            containers.CreatePlayerDrop(
-                _current = bodies.CreateDrop(body.Position, body.Pose, body.Angle),
-                body.Items,
-                OnEmptied
-            );
+            CreateDropContainer(body.Items, body.Position, body.Pose, body.Angle);
+    }
+
+    /// <summary>Whether the body has lain longer than its time; asked only when a location is entered.</summary>
+    public bool IsTimeOver() =>
+        saver.Get() is not { } body
+        || WallClock.Now.Ticks >= body.CreateTime + settings.DropManTime * TimeSpan.TicksPerSecond;
+
+    public void CreateDropContainer(List<ItemForAdd> items, Vector3 position, int pose, float angle) =>
+        containers.CreatePlayerDrop(_current = bodies.CreateDrop(position, pose, angle), items, OnDestroy);
+
+    /// <summary>Leaving the location takes the body with it; its record stays for the next visit.</summary>
+    public void HandleLocationDestroyed(string uid)
+    {
+        if (Get() is { } body)
+            containers.FullDestroy(body);
     }
 
     public void ChangeDrop(string uid, IStorage storage)
@@ -59,8 +80,8 @@ public sealed class DropManCreator(
     ) =>
         Keep(
             died.Subscribe(Create),
-            created.Subscribe((uid, _) => Load(uid)),
-            destroyed.Subscribe(_ => containers.FullDestroy(Get())),
+            created.Subscribe(OnMapLocationCreated),
+            destroyed.Subscribe(HandleLocationDestroyed),
             quit.Subscribe(Store),
             pause.Subscribe(_ => Store())
         );
@@ -72,7 +93,8 @@ public sealed class DropManCreator(
             ChangeDrop(open.Uid, open.ItemsToDrop);
     }
 
-    private void OnEmptied()
+    /// <summary>Run by the containers when the emptied body is removed.</summary>
+    public void OnDestroy()
     {
         saver.Delete();
         _current = null;
@@ -89,17 +111,6 @@ public sealed class CreateDropManGameObject
 
     public DropContainerComponent CreateDrop(Vector3 position, int pose, float angle)
     {
-        if (
-            Collisions.Raycast(
-                position + Vector3.Up * ProbeLift,
-                Vector3.Down,
-                out var ground,
-                ProbeLength,
-                LayerMask.Of("Default", "Foundation"),
-                triggers: false
-            )
-        )
-            position = ground.Point;
         var loot = new DropContainerComponent(DropContainerManager.CorpseUid);
         var body = new PlayerDropPrefab(loot);
         var reach = new BoxCollider
@@ -108,14 +119,30 @@ public sealed class CreateDropManGameObject
             Size = new(1.6f, 0.7f, 1.6f),
             Center = Vector3.Up * 0.35f,
         };
-        _holder.Object.Add(
-            Models
-                .Create("Creatures/PlayerCorpse")
-                .With(loot, body, reach)
-                .On(DropContainerManager.Tag, DropContainerManager.Tag)
-                .Placed(position, angle)
-        );
+        var made = Models
+            .Create("Creatures/PlayerCorpse")
+            .With(loot, body, reach)
+            .On(DropContainerManager.Tag, DropContainerManager.Tag)
+            .Placed(position, angle);
+        _holder.Object.Add(made);
         body.SetPose(pose);
+        Putdown(made.Transform);
         return loot;
+    }
+
+    /// <summary>Lays the body on the ground or the floor beneath it; with nothing beneath, it stays where it is.</summary>
+    public static void Putdown(Transform body)
+    {
+        if (
+            Collisions.Raycast(
+                body.Position + Vector3.Up * ProbeLift,
+                Vector3.Down,
+                out var ground,
+                ProbeLength,
+                LayerMask.Of("Default", "Foundation"),
+                triggers: false
+            )
+        )
+            body.Position = ground.Point;
     }
 }

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Locations;
 
 /// <summary>The body that the player left behind, and what it carries.</summary>

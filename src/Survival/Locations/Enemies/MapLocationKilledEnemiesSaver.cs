@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Locations;
 
 /// <summary>Whether the enemy of one place is dead.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Route;
+
 namespace Survival.Locations;
 
 /// <summary>One kind of expedition; its times are in minutes.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Services;
+
 namespace Survival.Locations;
 
 /// <summary>Lays out the pick-ups of a location that have not been taken.</summary>

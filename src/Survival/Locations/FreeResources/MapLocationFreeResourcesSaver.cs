@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Locations;
 
 /// <summary>Whether one pick-up has been taken.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Player;
+
 namespace Survival.Locations;
 
 /// <summary>A ladder that the player can be walked to: where to stand, and what to face.</summary>

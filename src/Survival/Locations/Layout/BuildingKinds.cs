@@ -1,3 +1,8 @@
+using Survival.Art;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Shop;
+
 namespace Survival.Locations;
 
 /// <summary>The base's buildings, heaps, gates and sanctuary, and the wreck.</summary>

@@ -1,3 +1,8 @@
+using Survival.Art;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Route;
+
 namespace Survival.Locations;
 
 /// <summary>Builds a location's scene from its file: the land, what stands on it, and its edges.</summary>

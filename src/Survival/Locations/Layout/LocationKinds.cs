@@ -1,3 +1,5 @@
+using Survival.Art;
+
 namespace Survival.Locations;
 
 /// <summary>The kinds of thing that a location file may place, and the code that adds to a location once they stand.</summary>

@@ -1,3 +1,11 @@
+using Survival.Art;
+using Survival.GlobalMap;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Quests;
+using Survival.Route;
+using Survival.Shop;
+
 namespace Survival.Locations;
 
 /// <summary>What the player comes for: resources, pick-ups, crates, perk cards and treasure spots.</summary>

@@ -1,3 +1,9 @@
+using Survival.Ai;
+using Survival.Art;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Route;
+
 namespace Survival.Locations;
 
 /// <summary>Landing places, scenery, fences, lookouts and named spots.</summary>

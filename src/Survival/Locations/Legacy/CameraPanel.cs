@@ -1,3 +1,6 @@
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>The camera buttons of the older location map, behind its other panels, over the pad that turns the map.</summary>

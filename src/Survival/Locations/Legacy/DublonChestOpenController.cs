@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Opens the coin chest's window when such a chest is picked up.</summary>

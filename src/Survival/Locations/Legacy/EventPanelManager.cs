@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>The player has clicked past whatever is open on the old world map.</summary>

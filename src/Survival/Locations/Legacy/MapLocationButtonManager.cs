@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>The map button as it was before the story locked it in places.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>The compass icons of the older route's places and houses, which its world brings along.</summary>
@@ -5,17 +9,15 @@ public static class RouteCompassIcons
 {
     public static void Use()
     {
-        CompassIconView.Use(CompassIconType.Location, () => new IconViewForLocation(CompassIconType.Location));
-        CompassIconView.Use(
-            CompassIconType.SmallLocation,
-            () => new IconViewForLocation(CompassIconType.SmallLocation)
-        );
-        CompassIconView.Use(CompassIconType.DropInHouse, () => new IconViewForDropInHouse());
+        IconViewsPrefabs.Use(CompassIconType.Location, () => new IconViewForLocation());
+        IconViewsPrefabs.Use(CompassIconType.SmallLocation, () => new IconViewForSmallLocation());
+        IconViewsPrefabs.Use(CompassIconType.DropInHouse, () => new IconViewForDropInHouse());
     }
 }
 
 /// <summary>The icon of a place beside the route; it grows as the player nears the place's edge.</summary>
-public sealed class IconViewForLocation(CompassIconType type) : CompassIconView(type)
+public class IconViewForLocation(CompassIconType type = CompassIconType.Location)
+    : AbstractCompassIconView(type, Icons.Pin)
 {
     public static float SizeAt(List<SettingsForLocationIcon> rows, float distance, Vector3 placeSize) =>
         (
@@ -37,8 +39,11 @@ public sealed class IconViewForLocation(CompassIconType type) : CompassIconView(
     }
 }
 
+/// <summary>The icon of a small place beside the route, sized as the large ones are.</summary>
+public sealed class IconViewForSmallLocation() : IconViewForLocation(CompassIconType.SmallLocation);
+
 /// <summary>The icon of a house's loot: how many containers are still shut, faded when none is on this floor.</summary>
-public sealed class IconViewForDropInHouse() : CompassIconView(CompassIconType.DropInHouse)
+public sealed class IconViewForDropInHouse() : AbstractCompassIconView(CompassIconType.DropInHouse, Icons.Pin)
 {
     public override void Show(CompassObject thing, Vector3 offset)
     {

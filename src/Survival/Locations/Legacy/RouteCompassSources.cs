@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Route;
+
 namespace Survival.Locations;
 
 /// <summary>The places beside the route, while the player is in none of them.</summary>

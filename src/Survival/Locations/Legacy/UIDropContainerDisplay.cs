@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Lists a storage's cells with their names, for windows that only show what is inside.</summary>

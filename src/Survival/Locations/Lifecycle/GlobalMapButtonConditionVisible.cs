@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Quests;
+
 namespace Survival.Locations;
 
 /// <summary>Decides when the HUD offers the way to the global map, or shows it greyed out.</summary>

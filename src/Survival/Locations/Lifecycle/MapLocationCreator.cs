@@ -1,3 +1,5 @@
+using Survival.Startup;
+
 namespace Survival.Locations;
 
 /// <summary>Loads and unloads a location's scene under the loading overlay.</summary>

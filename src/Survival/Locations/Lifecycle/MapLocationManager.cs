@@ -1,3 +1,13 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Route;
+using Survival.Shop;
+using Survival.Startup;
+
 namespace Survival.Locations;
 
 /// <summary>Enters and leaves locations, setting up and tearing down everything that lives in them.</summary>

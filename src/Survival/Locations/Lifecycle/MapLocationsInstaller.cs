@@ -1,6 +1,8 @@
+using Survival.Route;
+
 namespace Survival.Locations;
 
-/// <summary>Binds the life of a location: entering, the raft's place, respawn, enemies, ladders and the corpse.</summary>
+/// <summary>Binds the life of a location: entering, the raft's place, respawn, enemies, biomes, terrain and ladders.</summary>
 public sealed class MapLocationsInstaller : Installer
 {
     public override void InstallBindings()
@@ -30,16 +32,37 @@ public sealed class MapLocationsInstaller : Installer
         Container.Single<TerrainQualitySetter>();
         Container.Single<MapLocationLaddersManager>();
         Container.Single<AutoLadderManager>();
+    }
+}
 
+/// <summary>Declares the hits that gathering lands on the things of a location.</summary>
+public sealed class LocationResourcesInstaller : Installer
+{
+    public override void InstallBindings()
+    {
         Container.DeclareSignal<AbstractResHit>();
         Container.DeclareSignal<ResHit>();
         Container.DeclareSignal<FreeResHit>();
+    }
+}
 
+/// <summary>Binds the body that keeps the player's things where he died.</summary>
+public sealed class DropManInstaller : Installer
+{
+    public override void InstallBindings()
+    {
         Container.Single<DropManSaver>();
         Container.Single<DropManCreator>();
         Container.Single<CreateDropManGameObject>();
         Container.DeclareSignal<CreateDropFromPlayer>();
+    }
+}
 
+/// <summary>Binds the crash site: the wreck, its zone, its repair and its rise.</summary>
+public sealed class StartLocationInstaller : Installer
+{
+    public override void InstallBindings()
+    {
         Container.Single<StartLocationManager>().NonLazy();
         Container.Single<DestroyedRaftPlaceManager>();
         Container.Single<DestroyedRaftRepairManager>();

@@ -1,3 +1,7 @@
+using Survival.Building;
+using Survival.Quests;
+using Survival.Route;
+
 namespace Survival.Locations;
 
 /// <summary>A spot where the raft arrives, travelling towards the watch point.</summary>

@@ -1,3 +1,7 @@
+using Survival.Art;
+using Survival.Core;
+using Survival.Interaction;
+
 namespace Survival.Locations;
 
 /// <summary>How much grass and gravel one graphics level draws.</summary>

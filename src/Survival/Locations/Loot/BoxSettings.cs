@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Locations;
 
 /// <summary>The prices of one kind of box.</summary>

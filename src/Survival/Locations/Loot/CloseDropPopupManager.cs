@@ -1,3 +1,8 @@
+using Survival.Inventory;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Offers the ways into a locked container: keys, videos or coins.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Locations;
 
 /// <summary>Marks an object as holding the loot of one row of the loot table.</summary>

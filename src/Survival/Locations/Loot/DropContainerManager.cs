@@ -1,3 +1,12 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Owns every live loot container: it fills them, walks the player to them and opens them.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Progression;
+
 namespace Survival.Locations;
 
 /// <summary>How a loot container opens.</summary>

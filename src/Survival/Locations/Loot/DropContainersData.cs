@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Locations;
 
 /// <summary>The loot table: one row for every kind of crate, corpse, heap and box.</summary>

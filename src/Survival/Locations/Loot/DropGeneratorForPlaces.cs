@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Locations;
 
 /// <summary>Fills a location's containers and keeps them as the player leaves them.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Locations;
 
 /// <summary>The containers of one visited location.</summary>

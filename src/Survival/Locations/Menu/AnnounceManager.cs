@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Locations;
 
 /// <summary>After an update from an old enough version, forgets the older sea map.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>A moving picture that fills the screen.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>The main menu's links to the game's social pages; each language names the ones it offers.</summary>

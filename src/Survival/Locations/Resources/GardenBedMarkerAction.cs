@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Player;
+
 namespace Survival.Locations;
 
 /// <summary>What a click on a resource's marker does: walk up to it, take the right tool and strike.</summary>

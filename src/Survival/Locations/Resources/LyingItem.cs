@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Locations;
 
 /// <summary>Keeps a loose item that was picked up out of its location until that respawns.</summary>

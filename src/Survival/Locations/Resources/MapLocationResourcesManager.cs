@@ -1,3 +1,8 @@
+using Survival.Interaction;
+using Survival.Progression;
+using Survival.Route;
+using Survival.Shop;
+
 namespace Survival.Locations;
 
 /// <summary>Restores a location's trees and rocks as the player left them.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Route;
+
 namespace Survival.Locations;
 
 /// <summary>The blows that one worked resource has left.</summary>

@@ -1,3 +1,5 @@
+using Survival.Shop;
+
 namespace Survival.Locations;
 
 /// <summary>Something in a location that a gathering hit can land on.</summary>

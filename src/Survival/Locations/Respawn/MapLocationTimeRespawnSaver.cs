@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.GlobalMap;
+
 namespace Survival.Locations;
 
 /// <summary>When a location was first changed, in local ticks; 0 while it is untouched.</summary>

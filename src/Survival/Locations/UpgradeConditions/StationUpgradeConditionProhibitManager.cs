@@ -1,3 +1,6 @@
+using Survival.Crafting;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>An upgrade that has to wait, and why.</summary>

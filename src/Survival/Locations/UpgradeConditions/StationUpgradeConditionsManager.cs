@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Interaction;
+
 namespace Survival.Locations;
 
 /// <summary>One condition of an upgrade, as the popup shows it.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Player;
+
 namespace Survival.Locations;
 
 /// <summary>The courier's first raft: a wreck at level 0, whole at level 1.</summary>

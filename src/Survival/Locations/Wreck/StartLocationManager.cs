@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Locations;
 
 /// <summary>Prepares the wreck when the crash site is created.</summary>

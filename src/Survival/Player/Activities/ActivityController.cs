@@ -1,3 +1,9 @@
+using Survival.Ai;
+using Survival.Building;
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Locations;
+
 namespace Survival.Player;
 
 /// <summary>Decides what each action button does: use its belt cell's item, or the best action that the situation offers.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>The base of activities that play the sounds of the tool in hand.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Player;
 
 /// <summary>Exchanges the first two belt cells, so that the second works as a holster.</summary>

@@ -1,3 +1,11 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Quests;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Places crafted buildings on the raft with the hammer, one after another.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Player;
 
 /// <summary>Picks up the loose item under the crosshair, or walks to one that was tapped.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Locations;
+
 namespace Survival.Player;
 
 /// <summary>Opens the loot container under the crosshair.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Quests;
+
 namespace Survival.Player;
 
 /// <summary>How far, and on which layers, a context action looks for its target.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Interaction;
+using Survival.Inventory;
+
 namespace Survival.Player;
 
 /// <summary>Opens the station under the crosshair.</summary>

@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Progression;
+
 namespace Survival.Player;
 
 /// <summary>Keeps the armour characteristic in step with the level, skills, perks and worn clothes.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Player;
 
 /// <summary>Wears one garment by one point for every blow that armour can meet.</summary>

@@ -1,3 +1,7 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Progression;
+
 namespace Survival.Player;
 
 /// <summary>One band of fall heights, with what landing from it costs.</summary>

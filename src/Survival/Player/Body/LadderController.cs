@@ -1,3 +1,5 @@
+using Survival.Route;
+
 namespace Survival.Player;
 
 /// <summary>On a ladder's trigger: lets the player climb while inside it.</summary>

@@ -1,3 +1,7 @@
+using Survival.Ai;
+using Survival.Art;
+using Survival.Core;
+
 namespace Survival.Player;
 
 /// <summary>The player's body: a capsule around the object's origin, with the camera as its first child.</summary>

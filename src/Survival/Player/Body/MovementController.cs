@@ -1,3 +1,9 @@
+using Survival.Ai;
+using Survival.Building;
+using Survival.Core;
+using Survival.Progression;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Turns the stick and the look pad into the body's motion, and notices when it leaves or boards the raft.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Player;
 
 /// <summary>Stores the characteristics' values and bounds.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Player;
 
 /// <summary>The start values, bounds and intervals of the player's characteristics.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Quests;
+
 namespace Survival.Player;
 
 /// <summary>Builds, changes and saves the characteristics, and mirrors them into the player's statuses.</summary>

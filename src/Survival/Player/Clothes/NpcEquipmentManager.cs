@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Player;
 
 /// <summary>Dresses and arms human enemies, and remembers what each wears.</summary>

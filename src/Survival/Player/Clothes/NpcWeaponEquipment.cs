@@ -1,3 +1,6 @@
+using Survival.Art;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>The weapons that bots can hold.</summary>

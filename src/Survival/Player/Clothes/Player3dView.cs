@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Player;
 
 /// <summary>The player's figure in the character window: a camera of its own draws it, dressed, into a texture.</summary>

@@ -1,3 +1,5 @@
+using Survival.Progression;
+
 namespace Survival.Player;
 
 /// <summary>Starts and stops effects, adjusting them for the player's skills.</summary>

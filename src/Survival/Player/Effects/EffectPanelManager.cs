@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>The HUD's row of effect icons, and the tint that an effect may lay over the screen.</summary>

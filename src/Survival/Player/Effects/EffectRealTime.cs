@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Player;
 
 /// <summary>Replays the real-time effects, second by second, for the time that the game was closed.</summary>

@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Quests;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Gives each running effect its icon, one to a characteristic, and answers the icon's offer of something to eat.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Player;
 
 /// <summary>What each event text does to the characteristics: intervals, food, weather, and the armour of clothes.</summary>

@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>A strip of small figures that says what an item does.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Turns event texts into effects, and holds their changes back while the player cannot answer them.</summary>

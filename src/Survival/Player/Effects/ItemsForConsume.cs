@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Player;
 
 /// <summary>Picks the food, drink or medicine that best answers a need.</summary>

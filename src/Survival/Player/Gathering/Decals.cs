@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.GlobalMap;
+
 namespace Survival.Player;
 
 /// <summary>Marks where a tool has struck a resource.</summary>

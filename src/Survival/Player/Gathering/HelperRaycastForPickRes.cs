@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Locations;
+using Survival.Route;
+
 namespace Survival.Player;
 
 /// <summary>Keeps track of the resource under the crosshair.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Locations;
+
 namespace Survival.Player;
 
 /// <summary>Picks a resource that needs no tool, walking up to it first if it is out of arm's reach.</summary>

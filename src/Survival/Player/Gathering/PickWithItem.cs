@@ -1,3 +1,12 @@
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Progression;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>What the three gathering actions work with.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Player;
 
 /// <summary>The kinds of harvestable node of the older model.</summary>

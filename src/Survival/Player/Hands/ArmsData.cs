@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Player;
 
 /// <summary>How each item is held and used, and what it sounds like.</summary>

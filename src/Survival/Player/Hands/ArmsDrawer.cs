@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Locations;
+
 namespace Survival.Player;
 
 /// <summary>The first-person hands: they hold the selected item, play its uses and say when a use takes effect.</summary>

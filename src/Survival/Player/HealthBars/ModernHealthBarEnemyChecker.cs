@@ -1,3 +1,5 @@
+using Survival.Ai;
+
 namespace Survival.Player;
 
 /// <summary>On a creature: where its health bar floats.</summary>

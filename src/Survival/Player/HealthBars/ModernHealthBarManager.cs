@@ -1,3 +1,6 @@
+using Survival.Ai;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 public interface IHealthBars

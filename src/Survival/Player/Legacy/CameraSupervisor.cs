@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Player;
 
 /// <summary>The points of a sea map that tutorial hints are pinned to.</summary>

@@ -1,3 +1,7 @@
+using Survival.Ai;
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>A HUD button that turns the player to the nearest creature. No scene has it at present.</summary>

@@ -1,3 +1,5 @@
+using Survival.Crafting;
+
 namespace Survival.Player;
 
 /// <summary>The player's own cell in the character window: it can be dropped on, but not pressed or dragged.</summary>

@@ -1,3 +1,6 @@
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 public enum TypeSwitchers

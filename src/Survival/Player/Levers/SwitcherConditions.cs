@@ -1,3 +1,10 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Locations;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Decides whether one kind of lever may be worked now, and says why not.</summary>

@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Quests;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Highlights the lever under the crosshair and works it, if its condition allows.</summary>

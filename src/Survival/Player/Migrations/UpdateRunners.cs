@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Player;
 
 /// <summary>Runs the first step of the update's migration when the main menu starts.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Player;
 
 /// <summary>A migration that starts the game afresh, keeping only the coins, the mail and the backpack's extension.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>An input axis that reports every value it is given.</summary>

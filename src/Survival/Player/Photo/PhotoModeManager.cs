@@ -1,3 +1,6 @@
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Pauses the game for a camera that orbits the player, and takes pictures with it.</summary>

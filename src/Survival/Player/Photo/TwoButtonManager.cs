@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Shows a photo, to be saved or shared.</summary>

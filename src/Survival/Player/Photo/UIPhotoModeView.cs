@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Photo mode's controls: the walking keys orbit, a drag or the wheel zooms.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Player;
 
 /// <summary>Times the player's walk to something that lies off the raft.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Gives the player the yield of a loose item: all of it, or none when it would not fit.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Progression;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Loads the saved game and all that hangs on it, then opens the HUD.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Player;
 
 /// <summary>Owns the player's saved record for the whole run.</summary>

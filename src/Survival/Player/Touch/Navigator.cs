@@ -1,3 +1,7 @@
+using Survival.Building;
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>An arrow on the HUD that, when asked, points at the nearest interaction object.</summary>

@@ -1,3 +1,11 @@
+using Survival.Ai;
+using Survival.Building;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Lets a tap on the world, or the use key at the crosshair, act on what it hits.</summary>

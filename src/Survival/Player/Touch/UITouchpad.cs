@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>A drag area that reports each frame's movement as two axes, and zero while nothing moves.</summary>

@@ -1,3 +1,6 @@
+using Survival.Progression;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Gives health back a point at a time, up to half of what the level allows.</summary>

@@ -1,3 +1,5 @@
+using Survival.Progression;
+
 namespace Survival.Player;
 
 /// <summary>Raises the maximum of health when a level, a skill or a perk allows more.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Progression;
+
 namespace Survival.Player;
 
 /// <summary>Turns damage into lost health, lost health into death, and a consumed item into its effect.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Player;
 
 /// <summary>The vital statuses, and the values they take after each kind of respawn.</summary>

@@ -1,3 +1,9 @@
+using Survival.Ai;
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Throws a lure that draws the sand monster away.</summary>

@@ -1,3 +1,6 @@
+using Survival.Ai;
+using Survival.Core;
+
 namespace Survival.Player;
 
 /// <summary>The player has hit a land enemy, which takes the damage itself.</summary>

@@ -1,3 +1,8 @@
+using Survival.Ai;
+using Survival.Art;
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Player;
 
 public interface IDamageView

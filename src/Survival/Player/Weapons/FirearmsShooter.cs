@@ -1,3 +1,5 @@
+using Survival.Route;
+
 namespace Survival.Player;
 
 /// <summary>On a gun's model: flashes at the muzzle and hits the first creature near the line of fire.</summary>

@@ -1,3 +1,8 @@
+using Survival.Ai;
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Progression;
+
 namespace Survival.Player;
 
 /// <summary>The part of a held weapon's model that produces the shot.</summary>

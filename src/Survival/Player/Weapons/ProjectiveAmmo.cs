@@ -1,3 +1,5 @@
+using Survival.Route;
+
 namespace Survival.Player;
 
 public interface IProjectiveAmmo

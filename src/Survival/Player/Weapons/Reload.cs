@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Player;
 
 /// <summary>The player asks to finish the reload now.</summary>

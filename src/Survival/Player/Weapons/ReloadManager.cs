@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Reloads the gun in the first belt cell. A press in the middle of the reload ends it; one too early forfeits that.</summary>

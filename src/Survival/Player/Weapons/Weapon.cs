@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Progression;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>What every weapon works with.</summary>

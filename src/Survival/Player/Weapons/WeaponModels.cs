@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Progression;
+
 namespace Survival.Player;
 
 /// <summary>The numbers of everything that can be swung or fired.</summary>

@@ -1,3 +1,5 @@
+using Survival.Locations;
+
 namespace Survival.Progression;
 
 /// <summary>The body that holds a dead player's things.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Player;
+
 namespace Survival.Progression;
 
 /// <summary>Moves the vital statuses between the running game and the player's record.</summary>

@@ -1,3 +1,6 @@
+using Survival.Crafting;
+using Survival.Inventory;
+
 namespace Survival.Progression;
 
 /// <summary>Takes from the inventory what each way of coming back costs.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Progression;
 
 /// <summary>Hands a new game its first items and coins.</summary>

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>A skull over the dimmed sunset, with the two ways back fading in after it.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>The records of the diary.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Progression;
 
 /// <summary>Stored as numbers, so these must not change.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>A column of themes beside a page of records.</summary>

@@ -1,3 +1,6 @@
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>The level that is needed, and what to do once the reward popup has closed.</summary>

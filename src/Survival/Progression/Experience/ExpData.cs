@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Progression;
 
 /// <summary>What experience is given for. The numbers may be stored, so they must not change.</summary>

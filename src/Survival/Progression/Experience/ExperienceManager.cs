@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>Keeps the level and the experience in the player's record, shows them on the HUD and raises levels.</summary>

@@ -1,3 +1,5 @@
+using Survival.Building;
+
 namespace Survival.Progression;
 
 /// <summary>Finds the part of the raft to tie the rope to.</summary>

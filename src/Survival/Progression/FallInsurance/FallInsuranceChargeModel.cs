@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Progression;
 
 /// <summary>The saved charges; a timer of 0 means that none is coming back.</summary>

@@ -1,3 +1,8 @@
+using Survival.Interaction;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>Opens the offer when a catch has used the last charge.</summary>

@@ -1,3 +1,6 @@
+using Survival.Art;
+using Survival.Player;
+
 namespace Survival.Progression;
 
 public interface IRope

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>The rope that catches a player who steps off the flying raft.</summary>

@@ -1,3 +1,10 @@
+using Survival.Locations;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Route;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>The HUD's icon of the rope, which sells one charge for coins.</summary>

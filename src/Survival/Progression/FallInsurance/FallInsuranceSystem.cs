@@ -1,3 +1,10 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Route;
+
 namespace Survival.Progression;
 
 public interface IFallInsuranceSystem

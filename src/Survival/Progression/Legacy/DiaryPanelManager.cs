@@ -1,3 +1,6 @@
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>The earlier diary tab, which turned pages instead of scrolling. No installer binds it.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Services;
+
 namespace Survival.Progression;
 
 /// <summary>Turns perk levels into coefficients for any feature to read, and takes in the cards the player receives.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Player;
+
 namespace Survival.Progression;
 
 /// <summary>Says which items and recipes fall under a skill, and passes changed skills on to armour and health.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 public sealed class SkillsInstaller : SimpleBaseMonoInstaller

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Services;
+
 namespace Survival.Progression;
 
 /// <summary>The bought levels of the skills, and what the next level of each asks for.</summary>

@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Progression;
 
 /// <summary>The percents of the skills, as numbers and as the windows show them.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>A step at the crash site that marks one interaction object and reacts to statistics keys while it runs.</summary>

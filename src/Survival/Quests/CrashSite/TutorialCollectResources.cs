@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Route;
+
 namespace Survival.Quests;
 
 /// <summary>Gathering logs, stones and fibre: each sign goes away once there is enough of its resource.</summary>

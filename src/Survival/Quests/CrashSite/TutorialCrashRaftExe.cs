@@ -1,3 +1,8 @@
+using Survival.Building;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Route;
+
 namespace Survival.Quests;
 
 /// <summary>Keeps the player at the crash site, without a raft, for as long as the opening lasts.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Player;
+
 namespace Survival.Quests;
 
 /// <summary>Pulling the repaired wreck's lever, which lifts it and starts the last cut-scene of the opening.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>Looting three containers, each of which appears once the one before it is looted.</summary>

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>Repairing the wreck.</summary>

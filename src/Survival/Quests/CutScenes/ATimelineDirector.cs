@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Prepares the game for one cut-scene and restores it afterwards.</summary>

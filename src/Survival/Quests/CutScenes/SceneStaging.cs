@@ -1,3 +1,5 @@
+using Survival.Art;
+
 namespace Survival.Quests;
 
 /// <summary>Puts one cut-scene together: its camera, actors, effects and sounds, between a fade in and a fade out.</summary>

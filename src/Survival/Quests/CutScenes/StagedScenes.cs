@@ -1,3 +1,7 @@
+using Survival.Art;
+using Survival.Locations;
+using Survival.Player;
+
 namespace Survival.Quests;
 
 /// <summary>The story's four cut-scenes.</summary>

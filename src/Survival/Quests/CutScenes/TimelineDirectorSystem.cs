@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>Stops every cut-scene that has been started.</summary>

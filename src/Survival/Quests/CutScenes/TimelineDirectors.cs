@@ -1,3 +1,6 @@
+using Survival.Building;
+using Survival.Core;
+
 namespace Survival.Quests;
 
 /// <summary>The storm and the crash that open the game, out of a black screen.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Player;
+
 namespace Survival.Quests;
 
 /// <summary>The quest panel's window onto the daily quests.</summary>

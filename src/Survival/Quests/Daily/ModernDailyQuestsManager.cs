@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>The daily quests, as the journal sees them.</summary>

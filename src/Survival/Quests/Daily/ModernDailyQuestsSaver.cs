@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Quests;
 
 /// <summary>The daily set in play and the time before which no new one is drawn.</summary>

@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Opens the quest description window on the materials that something still needs.</summary>

@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Quests;
 
 /// <summary>The topic that the quest description window explains, and the items that it offers for a video.</summary>

@@ -1,3 +1,7 @@
+using Survival.Inventory;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Explains a feature that a quest has introduced; for a building it offers the missing items for videos.</summary>

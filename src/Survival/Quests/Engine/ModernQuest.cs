@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Quests;
 
 /// <summary>One quest of the designer's table: what starts it, what it counts and what it pays.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Quests;
 
 /// <summary>Owns the live list of quest progress.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Quests;
 
 /// <summary>Every quest of the game, the tutorial included. A new game starts with the first row.</summary>

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Services;
+
 namespace Survival.Quests;
 
 /// <summary>Reports the start and the end of every quest to analytics.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>Reports the start and the end of every quest as statistics keys.</summary>

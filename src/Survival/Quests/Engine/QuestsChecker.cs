@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Quests;
 
 /// <summary>Answers the rest of the game's questions about quests, from anywhere and at any time.</summary>

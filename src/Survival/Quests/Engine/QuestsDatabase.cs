@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Quests;
 
 /// <summary>The older quest table: each row a list of conditions on statistics or on the backpack, with rewards.</summary>

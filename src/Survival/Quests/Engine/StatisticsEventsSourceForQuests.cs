@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Quests;
 
 /// <summary>Where the quest engine gets its events from.</summary>

@@ -1,3 +1,5 @@
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>An executor whose quest has resources of its own in one location.</summary>

@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Shows, with the flying finger, which item to drag into the open long unlock.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Quests;
 
 /// <summary>Looks for a quest's items in the backpack and the chests.</summary>

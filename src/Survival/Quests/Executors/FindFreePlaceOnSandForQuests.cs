@@ -1,3 +1,5 @@
+using Survival.Route;
+
 namespace Survival.Quests;
 
 /// <summary>Finds open sand near the raft for a quest's creature to stand on.</summary>

@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>Shows the round pointer while the newest marked interaction object is off the screen.</summary>

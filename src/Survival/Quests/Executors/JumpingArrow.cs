@@ -1,3 +1,5 @@
+using Survival.Art;
+
 namespace Survival.Quests;
 
 /// <summary>A bobbing arrow over something that a quest wants used.</summary>

@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>Waits for scene components by uid, looking again every fifteenth frame until each has turned up.</summary>

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>A place where a quest puts one of its loot containers.</summary>

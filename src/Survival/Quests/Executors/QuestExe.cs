@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>An executor that knows whether its quest runs, and drops its subscriptions with the scene.</summary>

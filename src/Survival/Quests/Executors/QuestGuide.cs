@@ -1,3 +1,10 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>The executors' ways of showing the player where to go: the camera, alerts and the round pointer.</summary>

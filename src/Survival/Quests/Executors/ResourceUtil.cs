@@ -1,3 +1,6 @@
+using Survival.GlobalMap;
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>Finds a quest's resources in a location.</summary>

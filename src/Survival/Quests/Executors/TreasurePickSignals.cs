@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>Reports when the crosshair finds the mountain's skull, and when it loses it.</summary>

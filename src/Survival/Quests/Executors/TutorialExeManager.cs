@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>The script of one quest. It is started again at every load while its quest runs.</summary>

@@ -1,3 +1,5 @@
+using Survival.Shop;
+
 namespace Survival.Quests;
 
 /// <summary>Where a quest puts one of the sanctuary's skulls.</summary>

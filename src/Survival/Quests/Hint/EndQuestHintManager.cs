@@ -1,3 +1,8 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Progression;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Announces a completed quest whose reward waits in the journal.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Binds everything through which the player sees quests and is paid for them.</summary>

@@ -1,3 +1,8 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Progression;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>The journal: it chooses the tab and attaches the quest, diary or perks panel.</summary>

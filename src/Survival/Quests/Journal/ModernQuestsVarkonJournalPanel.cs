@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>The journal's window: a row of tabs over the slot in which a panel is attached.</summary>

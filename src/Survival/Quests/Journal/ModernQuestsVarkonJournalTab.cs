@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>One tab of the journal: it lights up while its tab is shown and reports which tab it is.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>The badge on the HUD's journal button: how many quests want attention.</summary>

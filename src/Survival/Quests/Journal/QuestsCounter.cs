@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>Counts the quests that want the player's attention, for the badge on the journal button.</summary>

@@ -1,3 +1,10 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Carries out a quest line's show button: opens the place where the quest's item is made.</summary>

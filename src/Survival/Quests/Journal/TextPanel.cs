@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>A notice with, when it has one, a countdown under it.</summary>

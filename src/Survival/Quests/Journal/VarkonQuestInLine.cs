@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>One quest in the journal: what to do, how far it has got, what it pays, and its buttons.</summary>

@@ -1,3 +1,10 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Turns the quest list into the lines of the journal's main and daily tabs.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>The story quest, a list of other quests, and the prize that they count towards.</summary>

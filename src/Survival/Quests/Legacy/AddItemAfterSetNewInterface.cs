@@ -1,3 +1,5 @@
+using Survival.Shop;
+
 namespace Survival.Quests;
 
 /// <summary>Hands back the items that a change of the inventory's layout moved aside.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Awakens the older quests whose row names a starting statistics event, once in the life of a saved game.</summary>

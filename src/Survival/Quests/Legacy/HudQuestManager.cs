@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>The older HUD's quest row: turns each finished quest into a done one as soon as it changes.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Route;
+
 namespace Survival.Quests;
 
 /// <summary>A retired executor that acts in the resource location, at its quest's start or on arrival there.</summary>

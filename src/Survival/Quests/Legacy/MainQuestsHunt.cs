@@ -1,3 +1,6 @@
+using Survival.Ai;
+using Survival.Route;
+
 namespace Survival.Quests;
 
 /// <summary>A retired kind of quest: hunting a creature that is put on the sand near the raft.</summary>

@@ -1,3 +1,6 @@
+using Survival.Locations;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>

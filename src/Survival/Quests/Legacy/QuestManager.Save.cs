@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Quests;
 
 // The running quests in the saved game, merged on loading with the table as it is now.

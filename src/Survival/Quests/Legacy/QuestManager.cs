@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Progression;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>

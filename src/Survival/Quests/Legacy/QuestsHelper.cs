@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Short names of the older quests, for analytics and file names.</summary>

@@ -1,3 +1,6 @@
+using Survival.Building;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>The older quest window: the quest list, with the player's bars above it in the game.</summary>

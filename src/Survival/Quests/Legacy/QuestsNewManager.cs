@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Survival.Ai;
+using Survival.Art;
+using Survival.Core;
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>

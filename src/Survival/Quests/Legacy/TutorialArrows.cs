@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Quests;
 
 /// <summary>An arrow over the older quests' island drop, hidden once the player is beside it.</summary>

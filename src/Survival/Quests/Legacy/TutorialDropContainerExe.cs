@@ -1,3 +1,9 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Route;
+
 namespace Survival.Quests;
 
 /// <summary>A retired tutorial step: looting a container that appears on the deck.</summary>

@@ -1,3 +1,6 @@
+using Survival.Crafting;
+using Survival.Inventory;
+
 namespace Survival.Quests;
 
 /// <summary>A retired tutorial step: taking canned food out of the chest.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Interaction;
+using Survival.Inventory;
+
 namespace Survival.Quests;
 
 /// <summary>Fuelling the burner: a finger flies from the fuel to an empty cell until something is in.</summary>

@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>Gathering for the warehouse, whose needs are listed at the start.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Player;
+
 namespace Survival.Quests;
 
 /// <summary>Breaking down the base's gate.</summary>

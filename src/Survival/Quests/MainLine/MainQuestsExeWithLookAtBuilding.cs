@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>Makes the ruin of a base building appear when its repair quest needs it.</summary>

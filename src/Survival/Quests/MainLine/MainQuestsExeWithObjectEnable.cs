@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>An executor that keeps one of the location's hidden interaction objects switched on during its quest.</summary>

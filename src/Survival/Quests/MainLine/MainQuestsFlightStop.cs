@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Quests;
 
 /// <summary>Stopping the raft: the hint on the drive button is asked for again and again until it is pressed.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>The first journey: the global map opens centred on its destination.</summary>

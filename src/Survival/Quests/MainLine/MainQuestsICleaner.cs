@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>Clearing the base's four trash piles, which are marked one after another.</summary>

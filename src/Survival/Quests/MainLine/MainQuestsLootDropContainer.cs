@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>Looting the two containers under the first smoke.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Quests;
 
 /// <summary>Building the meat dryer: after the quest's dialog, the missing ingredients are listed.</summary>

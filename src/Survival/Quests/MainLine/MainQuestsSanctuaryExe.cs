@@ -1,3 +1,5 @@
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>A quest that marks one of the sanctuary's places with an arrow and the round pointer.</summary>

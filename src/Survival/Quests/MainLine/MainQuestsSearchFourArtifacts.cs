@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Shop;
+
 namespace Survival.Quests;
 
 /// <summary>Finding four more skulls, which appear one at a time, each under its own smoke.</summary>

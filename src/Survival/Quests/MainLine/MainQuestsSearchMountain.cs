@@ -1,3 +1,8 @@
+using Survival.Ai;
+using Survival.Core;
+using Survival.Locations;
+using Survival.Shop;
+
 namespace Survival.Quests;
 
 /// <summary>Taking the first skull from its guards under the mountain.</summary>

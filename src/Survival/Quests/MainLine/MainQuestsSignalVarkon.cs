@@ -1,3 +1,5 @@
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>Flying to the first column of smoke.</summary>

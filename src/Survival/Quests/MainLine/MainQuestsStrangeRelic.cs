@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Shop;
+
 namespace Survival.Quests;
 
 /// <summary>Bringing the first skull home, where the sanctuary turns out to lack just that one.</summary>

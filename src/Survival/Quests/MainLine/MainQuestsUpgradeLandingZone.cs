@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>Upgrading the landing zone; one that is upgraded already counts at once.</summary>

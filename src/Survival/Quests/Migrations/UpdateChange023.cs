@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Locations;
+
 namespace Survival.Quests;
 
 /// <summary>Version 0.23 reordered two quests and the upgrades of the base.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Makes the music follow the story in the start location.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>The older HUD's row of buttons, one for each running quest.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>The older HUD's single quest button, with the quest's icon, its progress and a mark for news.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>The older quest window: a slot for the quest list under a slot for the player's bars.</summary>

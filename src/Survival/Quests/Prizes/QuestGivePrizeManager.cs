@@ -1,3 +1,10 @@
+using Survival.Building;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Progression;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Pays a quest's reward: items, coins and experience, with a message that lists them.</summary>

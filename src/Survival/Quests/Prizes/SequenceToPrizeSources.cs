@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>Contributes definitions of prize sequences.</summary>

@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Quests;
 
 /// <summary>Drives the prize widget that it was last given.</summary>

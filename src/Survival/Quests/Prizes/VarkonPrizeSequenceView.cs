@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>A row of cells that fills towards a prize, then a button to take it, then the wait for the next.</summary>

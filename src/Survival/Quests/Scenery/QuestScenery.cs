@@ -1,3 +1,9 @@
+using Survival.Art;
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Player;
+
 namespace Survival.Quests;
 
 /// <summary>Adds what the story needs to the locations while they are built: its objects, signs, smokes and cut-scenes.</summary>

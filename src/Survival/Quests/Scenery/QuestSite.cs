@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>A location that is being dressed for the story, and the pieces to dress it with.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Shop;
+
 namespace Survival.Quests;
 
 /// <summary>Tops the backpack up with the items that the running quests give for free.</summary>

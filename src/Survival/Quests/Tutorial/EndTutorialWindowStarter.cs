@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Quests;
 
 /// <summary>Tells whether an older version of the game recorded the end of the tutorial.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Binds the tutorial on the flying raft, and the prompt to stop training.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Progression;
+
 namespace Survival.Quests;
 
 /// <summary>Starts the talk about skills when the journal is first closed during that quest.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Lets the player switch the training highlights off for good.</summary>

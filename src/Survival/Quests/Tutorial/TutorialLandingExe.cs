@@ -1,3 +1,7 @@
+using Survival.GlobalMap;
+using Survival.Locations;
+using Survival.Route;
+
 namespace Survival.Quests;
 
 /// <summary>The tutorial's last step: pulling the burner's lever lands the raft at the base.</summary>

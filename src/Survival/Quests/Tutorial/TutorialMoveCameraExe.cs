@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Teaches looking around, with walking blocked meanwhile.</summary>

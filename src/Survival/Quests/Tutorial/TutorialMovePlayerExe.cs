@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>Teaches walking, with looking blocked meanwhile.</summary>

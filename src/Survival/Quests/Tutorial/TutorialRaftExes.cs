@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>An executor that turns the player towards the part of the deck where something is to be built.</summary>

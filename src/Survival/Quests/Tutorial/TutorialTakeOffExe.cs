@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Route;
+
 namespace Survival.Quests;
 
 /// <summary>Puts the player's own raft into flight once the start location is left behind.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Crafting;
+
 namespace Survival.Quests;
 
 /// <summary>Making water. It also tells the hints whether any quest's station opened empty or finished.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>The pictures that teach looking and walking.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>Records, once for each series of interface steps, which of its elements the player pressed.</summary>

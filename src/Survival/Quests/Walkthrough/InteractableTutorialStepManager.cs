@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>Moves the highlight along a series of interface steps as the player presses each element.</summary>

@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Quests;
 
 /// <summary>One step of an interface walk-through: elements to press in order, and others lit alongside.</summary>

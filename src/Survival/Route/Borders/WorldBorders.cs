@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>The player (true) or a raft part (false) crossed the edge of the location.</summary>

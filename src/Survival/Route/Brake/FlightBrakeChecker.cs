@@ -1,3 +1,7 @@
+using Survival.Building;
+using Survival.Interaction;
+using Survival.Player;
+
 namespace Survival.Route;
 
 /// <summary>Looks out for rocks ahead of the raft.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Locations;
+
 namespace Survival.Route;
 
 /// <summary>What the raft has flown into.</summary>

@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Interaction;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>Runs the burner once a second, and ends the flight when its fuel is gone.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>Asks for the hint that the raft can fly, the first few times the burner is closed with fuel in it.</summary>

@@ -1,3 +1,12 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>What the burner's lever does: it lifts or lands the raft, and on the base it leaves for the map.</summary>

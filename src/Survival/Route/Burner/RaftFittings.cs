@@ -1,3 +1,5 @@
+using Survival.Art;
+
 namespace Survival.Route;
 
 /// <summary>Gives the burner's and the engine's models their moving parts.</summary>

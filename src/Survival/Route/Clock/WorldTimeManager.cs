@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>The table of the world clock, which counts <see cref="SecondsInDay"/> units a day.</summary>

@@ -1,3 +1,11 @@
+using Survival.Art;
+using Survival.Core;
+using Survival.GunFight;
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>One kind of prop that the wind drives past.</summary>

@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Route;
 
 /// <summary>Something on a station that shows how far its work has come.</summary>

@@ -1,3 +1,6 @@
+using Survival.Art;
+using Survival.Quests;
+
 namespace Survival.Route;
 
 /// <summary>The particle effects and sounds of one effect uid; one of each is drawn.</summary>

@@ -1,3 +1,7 @@
+using Survival.Art;
+using Survival.Player;
+using Survival.Quests;
+
 namespace Survival.Route;
 
 /// <summary>Throws up a burst of sand where the monster digs.</summary>

@@ -1,3 +1,6 @@
+using Survival.Building;
+using Survival.Interaction;
+
 namespace Survival.Route;
 
 /// <summary>One box cast of <see cref="FlyBan"/>.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>Makes the raft follow the wish to fly, and holds the flight state that the rest of the game reads.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Survival.Core;
+using Survival.Locations;
 
 namespace Survival.Route;
 

@@ -1,3 +1,8 @@
+using Survival.Player;
+using Survival.Progression;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>Moves the raft through the air. It travels along its local +x axis.</summary>

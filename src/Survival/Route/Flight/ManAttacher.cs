@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Progression;
+
 namespace Survival.Route;
 
 /// <summary>Carries the player along with the raft, and lands the raft when the player drops off it.</summary>

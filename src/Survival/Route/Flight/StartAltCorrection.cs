@@ -1,3 +1,5 @@
+using Survival.Building;
+
 namespace Survival.Route;
 
 /// <summary>Sets the raft down on whatever ground lies under its lowest parts.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Route;
 
 /// <summary>Lays strips of resources across the route and keeps them saved.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Route;
 
 /// <summary>An item that a blow may yield, and its weight in the draw.</summary>

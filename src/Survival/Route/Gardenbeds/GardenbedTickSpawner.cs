@@ -1,3 +1,8 @@
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>One resource that is still to be made.</summary>

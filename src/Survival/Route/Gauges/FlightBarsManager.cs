@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Interaction;
+using Survival.Quests;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>Shows the fuel and the charge while the player is on the raft, and warns when either runs low in flight.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>The fuel and charge bars.</summary>

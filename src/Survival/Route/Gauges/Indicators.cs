@@ -1,3 +1,5 @@
+using Survival.Crafting;
+
 namespace Survival.Route;
 
 /// <summary>What a dial shows.</summary>

@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>Holds the engine's charge; every game starts with the same amount.</summary>

@@ -1,3 +1,11 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>The helm: the drive, the brake before rocks, and the ways of leaving it.</summary>

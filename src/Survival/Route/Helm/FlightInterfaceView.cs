@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>The helm's controls along the bottom of the screen.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>The player takes (true) or leaves (false) the helm.</summary>

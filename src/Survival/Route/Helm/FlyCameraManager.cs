@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Route;
 
 /// <summary>The camera behind the raft: it looks around with the mouse and glides back when left alone.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>Turns the flying raft while a turn button is held.</summary>

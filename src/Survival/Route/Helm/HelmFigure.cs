@@ -1,3 +1,7 @@
+using Survival.Art;
+using Survival.Inventory;
+using Survival.Player;
+
 namespace Survival.Route;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Player;
+
 namespace Survival.Route;
 
 /// <summary>One scattered piece of scenery.</summary>

@@ -1,3 +1,12 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>The HUD button that toggled flight before the burner had a lever.</summary>

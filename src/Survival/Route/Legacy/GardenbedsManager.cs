@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Quests;
+
 namespace Survival.Route;
 
 /// <summary>The table of the kinds of resource strip.</summary>

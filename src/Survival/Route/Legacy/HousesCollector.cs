@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Route;
 
 /// <summary>A house in a place beside the route, outlined by its box collider.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Route;
 
 /// <summary>The kinds of house that hold loot of their own.</summary>

@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+
 namespace Survival.Route;
 
 /// <summary>

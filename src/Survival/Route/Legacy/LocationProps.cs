@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
+using Survival.Core;
+using Survival.Interaction;
 
 namespace Survival.Route;
 

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Route;
 
 /// <summary>The kinds of place beside the route.</summary>

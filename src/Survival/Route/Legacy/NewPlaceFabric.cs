@@ -1,3 +1,6 @@
+using Survival.Building;
+using Survival.Startup;
+
 namespace Survival.Route;
 
 /// <summary>Loads the scene of a place and puts its root where the route wants it.</summary>

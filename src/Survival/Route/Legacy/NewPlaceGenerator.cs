@@ -1,3 +1,8 @@
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>

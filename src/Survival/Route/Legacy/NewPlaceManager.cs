@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Interaction;
+
 namespace Survival.Route;
 
 /// <summary>Says which place comes next beside the route.</summary>

@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>One group of place templates, each handed out once until the group is listed again.</summary>

@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Route;
 
 /// <summary>A place beside the route has been loaded; carries its root and its permanent number.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Route;
 
 /// <summary>One place standing beside the route, as saved.</summary>

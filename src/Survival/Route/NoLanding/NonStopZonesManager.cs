@@ -1,3 +1,7 @@
+using Survival.Building;
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Route;
 
 /// <summary>Knows whether the raft hovers where it may not land, and where it may.</summary>

@@ -1,3 +1,8 @@
+using Survival.Art;
+using Survival.Core;
+using Survival.Player;
+using Survival.Quests;
+
 namespace Survival.Route;
 
 /// <summary>The clouds overhead, which darken before a rain and clear after it.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Locations;
+
 namespace Survival.Route;
 
 /// <summary>An object that is there only at night.</summary>

@@ -1,3 +1,10 @@
+using Survival.GlobalMap;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Quests;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.Route;
 
 /// <summary>Keeps the strip of sand under the raft while the tutorial flies, and starts it over behind a fade.</summary>

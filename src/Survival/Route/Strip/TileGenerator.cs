@@ -1,3 +1,8 @@
+using Survival.Art;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Quests;
+
 namespace Survival.Route;
 
 /// <summary>Lays rows of sand tiles ahead of the raft and takes them up behind it.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Services;
 
 /// <summary>How an advert ended.</summary>

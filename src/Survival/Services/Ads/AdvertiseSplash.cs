@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Services;
 
 /// <summary>Covers and silences the game while a video is awaited or playing.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Services;
 
 /// <summary>The ribbon on a product that is the best value or the best seller.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Services;
 
 /// <summary>Counts the videos watched towards things that cost several.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Shop;
+
 namespace Survival.Services;
 
 /// <summary>Reports how far the player had come at their first purchase.</summary>

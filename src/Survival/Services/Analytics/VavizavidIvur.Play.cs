@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Services;
 
 // What the player does. The names and keys are what the backend's reports are built on: keep them to the letter.

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Quests;
+
 namespace Survival.Services;
 
 /// <summary>The typed sender of analytics events. This file holds those that remember what they have sent.</summary>

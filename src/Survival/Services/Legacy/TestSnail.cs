@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Services;
 
 /// <summary>Shows the names of a grid's cells over the ground.</summary>

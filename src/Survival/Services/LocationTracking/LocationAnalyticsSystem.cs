@@ -1,4 +1,8 @@
 using R3;
+using Survival.Ai;
+using Survival.Core;
+using Survival.Locations;
+using Survival.Shop;
 
 namespace Survival.Services;
 

@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Services;
 
 public interface ILocationGridService

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Services;
 
 /// <summary>Schedules one of the prepared reminders, within the hours in which they are welcome.</summary>

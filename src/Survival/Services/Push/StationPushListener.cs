@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Ui;
+
 namespace Survival.Services;
 
 /// <summary>Cancels every notification when the app leaves or returns. Its reminders are ready but switched off.</summary>

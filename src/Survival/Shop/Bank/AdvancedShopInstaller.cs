@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Binds the shop of the survival game: purchases, shelves, the mail and their timers.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The kinds of offer that the Bank advertises in its header.</summary>

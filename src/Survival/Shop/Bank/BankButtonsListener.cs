@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Opens the Bank from the buttons of the HUD and of an opened container, unless the player's hands are busy.</summary>

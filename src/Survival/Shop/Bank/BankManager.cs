@@ -1,3 +1,6 @@
+using Survival.Building;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The shop window: a frame that hosts the shop panel, the mail button and the top offers while it is open.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The coin balance, which counts to each new value instead of jumping.</summary>

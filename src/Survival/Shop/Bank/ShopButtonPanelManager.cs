@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The button beside a station's recipes that opens the shop on its resources.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The frame of the shop, with a slot for each of its three panels.</summary>

@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Shop;
 
 /// <summary>The shop's catalogue. The store's goods, ids and products all follow from these rows, so they cannot disagree.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>A countdown's length in seconds and the clock value at its start.</summary>

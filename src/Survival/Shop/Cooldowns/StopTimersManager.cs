@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Locations;
+
 namespace Survival.Shop;
 
 /// <summary>Keeps free offers unavailable for a while after they have been taken.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Answers a shortage of dublons with the smallest pack that covers it, and a purchase with one follow-up.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Services;
+
 namespace Survival.Shop;
 
 /// <summary>Applies every gain and charge of dublons to the player's record, and saves it.</summary>

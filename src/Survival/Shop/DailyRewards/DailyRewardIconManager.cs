@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The HUD button that shows while a gift waits; it also queues the window when play begins.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Shop;
 
 /// <summary>The daily gifts, in order.</summary>

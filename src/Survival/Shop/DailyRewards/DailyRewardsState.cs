@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Shop;
 
 /// <summary>The daily gifts with their saved statuses.</summary>

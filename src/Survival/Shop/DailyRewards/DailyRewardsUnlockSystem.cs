@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>Unlocks one gift on every calendar day on which the game runs, at start and at each local midnight.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The gifts as a strip that glides to bring the selected one to the middle.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The strip of daily gifts: picks the one to show first, and hands out the one that is taken.</summary>

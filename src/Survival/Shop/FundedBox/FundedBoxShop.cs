@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Progression;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The prizes of the funded box, of which each level of the player opens one more.</summary>

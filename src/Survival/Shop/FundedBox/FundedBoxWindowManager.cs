@@ -1,3 +1,8 @@
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Shows what the funded box holds at the player's level, and how far off the next prize is.</summary>

@@ -1,4 +1,8 @@
 using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Services;
+using Survival.Ui;
 
 namespace Survival.Shop;
 

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>A chest of a few coins that opens for a video.</summary>

@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Shows what a lootbox may hold, with no way to buy or open it.</summary>

@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>A loot container that is opened one prize at a time, each step at its own price.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Shop;
 
 /// <summary>One possible prize of a lootbox.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Sells lootboxes in their several bundles, and mails the boxes that are given as items.</summary>

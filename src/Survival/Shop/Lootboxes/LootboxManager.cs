@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The box that the lootbox window shows. A free one opens once and is not taken from the mail.</summary>

@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>A box beside its nine possible prizes, of which the losing ones fade away when it is opened.</summary>

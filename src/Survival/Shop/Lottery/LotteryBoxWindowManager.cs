@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The lottery station: a list of prizes drawn one at a time at rising prices, renewed when its cycle ends.</summary>

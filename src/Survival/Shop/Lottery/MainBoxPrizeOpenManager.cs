@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>A prize that was won, and how to close the box that it came from.</summary>

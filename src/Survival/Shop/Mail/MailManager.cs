@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Shop;
 
 /// <summary>One stack waiting in the mail.</summary>

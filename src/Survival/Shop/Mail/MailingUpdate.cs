@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Player;
+
 namespace Survival.Shop;
 
 /// <summary>A wipe that first sends everything the player owns to the mail.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Keeps the number of waiting messages where the HUD can read it.</summary>

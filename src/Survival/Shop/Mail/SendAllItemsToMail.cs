@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Shop;
 
 /// <summary>Carries the player's items across a wipe of the store by way of the mail.</summary>

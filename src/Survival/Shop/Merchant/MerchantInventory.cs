@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>A saved count per product, to which every store purchase adds its reward lines.</summary>

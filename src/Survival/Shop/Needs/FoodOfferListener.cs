@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Answers a need that the player cannot meet with a hint at first, and then with the food offer.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Survival.Inventory;
+using Survival.Services;
+using Survival.Ui;
 
 namespace Survival.Shop;
 

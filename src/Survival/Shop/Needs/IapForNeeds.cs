@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Shop;
 
 /// <summary>Which store product of the older shop supplies which missing resources.</summary>

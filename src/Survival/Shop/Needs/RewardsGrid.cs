@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Rewards as named cells, three to a row.</summary>

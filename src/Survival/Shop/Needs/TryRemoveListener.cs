@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Quests;
+
 namespace Survival.Shop;
 
 /// <summary>Answers whether the player, with the chests, holds a list of ingredients. It removes nothing.</summary>

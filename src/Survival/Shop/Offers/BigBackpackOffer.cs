@@ -1,3 +1,8 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The bag is full; true when the offer must be shown whatever the count.</summary>

@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The special offer: one layout for each of its two bundles, of which only the offered one shows.</summary>

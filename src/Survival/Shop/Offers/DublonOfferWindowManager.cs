@@ -1,3 +1,6 @@
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The coin pack to offer, where the coins ran short, and what follows its purchase.</summary>

@@ -1,3 +1,8 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>A lock wants a key that the player does not have.</summary>

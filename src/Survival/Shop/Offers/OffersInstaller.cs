@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The products of the offers that open when something runs short.</summary>

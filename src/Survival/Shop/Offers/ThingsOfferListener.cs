@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Something cannot be made for lack of items: the recipe, the missing uids, the placement.</summary>

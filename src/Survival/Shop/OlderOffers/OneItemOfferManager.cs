@@ -1,4 +1,7 @@
+using Survival.Core;
 using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Ui;
 
 namespace Survival.Shop;
 

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The HUD button of the newest older offer, with the time it has left.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>The older time offers: one event each, counted in minutes.</summary>

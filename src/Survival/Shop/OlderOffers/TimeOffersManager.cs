@@ -1,4 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
 using Survival.Shop.Older;
+using Survival.Ui;
 
 namespace Survival.Shop;
 

@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Shop;
 
 /// <summary>Buys through the store and hands out rewards: coins, experience and the big backpack at once, the rest by mail.</summary>

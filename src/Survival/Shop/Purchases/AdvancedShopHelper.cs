@@ -1,4 +1,6 @@
 using System.Globalization;
+using Survival.Inventory;
+using Survival.Ui;
 
 namespace Survival.Shop;
 

@@ -1,3 +1,7 @@
+using Survival.Inventory;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The one way to obtain a catalogue product, for money, for a video or free, and to tell the player the result.</summary>

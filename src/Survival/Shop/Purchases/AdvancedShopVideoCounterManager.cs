@@ -1,3 +1,5 @@
+using Survival.Services;
+
 namespace Survival.Shop;
 
 /// <summary>Counts the videos watched towards a product that costs several.</summary>

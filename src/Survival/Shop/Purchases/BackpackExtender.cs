@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Shop;
 
 /// <summary>Grows the player's backpack to the next size of the backpack table.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Shop;
 
 /// <summary>The value of each resource, and the product that each band of total value is sold as.</summary>

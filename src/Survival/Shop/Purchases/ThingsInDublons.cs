@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Player;
+
 namespace Survival.Shop;
 
 /// <summary>Prices the ingredients that the player lacks in coins, and takes the payment.</summary>

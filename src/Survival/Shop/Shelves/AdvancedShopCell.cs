@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>A shop cell that can be clicked: it hands its uid to whoever listens, after a small press.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Sends a click on a cell down the right road: the store, a box's window or the videos.</summary>

@@ -1,3 +1,6 @@
+using Survival.Building;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Cells in a list that scrolls sideways, one titled section to a rubric. Small cells stand two to a column.</summary>

@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Shop;
 
 /// <summary>Everything that a cell shows at one moment.</summary>

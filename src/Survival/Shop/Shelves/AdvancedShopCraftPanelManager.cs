@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The shelf beside the crafting window, which sells what the chosen tab is about.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>The kinds of shop cell: each has its own look and its own way of being paid for.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The shelves of the Bank, with the rubric bar kept in step with their scrolling.</summary>

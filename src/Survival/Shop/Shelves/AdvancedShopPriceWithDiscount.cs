@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>A plate in the look of a button that says what something costs. Put it in whatever takes the click.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Holds a number of shop cells of given kinds, one under another.</summary>

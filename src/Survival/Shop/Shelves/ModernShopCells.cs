@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>A cell of the older shop: a name, a price or a video mark, a ribbon, and what its kind shows.</summary>

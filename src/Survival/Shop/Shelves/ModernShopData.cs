@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>The older tabbed shop: its rubrics in display order, their cells, and the colours of the ribbons.</summary>

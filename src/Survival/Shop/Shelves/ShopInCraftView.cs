@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The crafting window's strip where the older shop's lines stand.</summary>

@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>An item that can be looked at but not moved; resting the pointer on it names it.</summary>

@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Shop;
 
 /// <summary>Hands out purchases that the store approved when nobody was waiting for them.</summary>

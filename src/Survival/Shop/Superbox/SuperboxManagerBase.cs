@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The ways in which a superbox may be opened.</summary>

@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The superbox's roulette: draws the prize among the cells that are coming up when the player presses Stop.</summary>

@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>An endless strip of prizes that runs past a marker and brakes on the drawn one.</summary>

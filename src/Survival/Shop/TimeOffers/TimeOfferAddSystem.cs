@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Services;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Starts an offer when one of its conditions happens, and brings back those that were on show.</summary>

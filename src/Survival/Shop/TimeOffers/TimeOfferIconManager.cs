@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The HUD button that cycles through the icons of the offers on show and opens their window.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Binds the time offers: their table, the offers on show, the systems that start and end them, and their record.</summary>

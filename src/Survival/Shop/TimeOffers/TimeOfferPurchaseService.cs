@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>Buys an offer through the shop and counts its limit down.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>The offers now on show, and the one that the window and the HUD icon show first.</summary>

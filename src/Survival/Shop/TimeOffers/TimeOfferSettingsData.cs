@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>The offers that go on show for a while when something happens in the game.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>Counts the offers on show down once a second and ends those whose time is up.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>One offer at run time, made fresh from the saved record whenever it is asked for.</summary>

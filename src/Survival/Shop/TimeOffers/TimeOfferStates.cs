@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>Keeps the saved record of every offer in line with the table.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>One offer's picture, rewards, limit, countdown and price, under a tab for each offer on show.</summary>

@@ -1,3 +1,6 @@
+using Survival.Art;
+using Survival.Locations;
+
 namespace Survival.Shop;
 
 /// <summary>A skull lying in the world, picked up by hand.</summary>

@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Quests;
+using Survival.Startup;
+
 namespace Survival.Shop;
 
 /// <summary>Starts a new treasure day at the first landing after local noon, by the server's clock.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Opens the sanctuary's window; the first time, its help page comes first.</summary>

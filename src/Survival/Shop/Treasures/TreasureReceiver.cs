@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Shop;
 
 /// <summary>The skulls that stand in the sanctuary.</summary>

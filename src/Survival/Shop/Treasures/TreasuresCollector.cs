@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Interaction;
+
 namespace Survival.Shop;
 
 /// <summary>The skulls that the player carries, against the day's budget.</summary>

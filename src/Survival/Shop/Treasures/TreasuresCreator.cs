@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Shop;
 
 /// <summary>Puts the skulls of the treasure hunt on a location.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Locations;
+
 namespace Survival.Shop;
 
 /// <summary>Remembers, until the next treasure day, which spots of each location got a skull and which were collected.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Player;
+
 namespace Survival.Shop;
 
 /// <summary>Reports how near the closest skull is: level 0 for none in range, higher the nearer.</summary>

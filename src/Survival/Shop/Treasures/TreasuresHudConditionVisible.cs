@@ -1,3 +1,7 @@
+using Survival.Ai;
+using Survival.Interaction;
+using Survival.Quests;
+
 namespace Survival.Shop;
 
 /// <summary>Shows the skull panel from the first skull quest on, except while the monster is up.</summary>

@@ -1,3 +1,7 @@
+using Survival.Player;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The HUD panel of the skull hunt: skulls carried, how near the next is, and which way.</summary>

@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Progression;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The sanctuary's window: buy one more skull, or open the gate for a prize that grows with their number.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>A stone gate with five skull sockets; it parts to show the prize.</summary>

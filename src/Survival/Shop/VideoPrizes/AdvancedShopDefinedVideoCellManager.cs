@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Locations;
+
 namespace Survival.Shop;
 
 /// <summary>The prize that a shop cell promises for a video.</summary>

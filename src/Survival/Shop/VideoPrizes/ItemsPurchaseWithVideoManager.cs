@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Offers a set of missing items for a video, for a store price or through the shop.</summary>

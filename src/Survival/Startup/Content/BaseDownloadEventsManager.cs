@@ -1,3 +1,5 @@
+using Survival.Services;
+
 namespace Survival.Startup;
 
 /// <summary>Turns what a content delivery met into analytics events of one parameter each.</summary>

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Survival.Core;
 
 namespace Survival.Startup;
 

@@ -1,3 +1,6 @@
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>The HUD's plate for a running delivery. One that takes long also opens the progress window, once.</summary>

@@ -1,3 +1,6 @@
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>The window of the content delivery. After the tutorial it cannot be closed until the delivery has ended.</summary>

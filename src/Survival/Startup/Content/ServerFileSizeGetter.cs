@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Startup;
 
 /// <summary>Asks the server for a file's length with a HEAD request.</summary>

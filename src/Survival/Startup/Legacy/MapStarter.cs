@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>The older way into the main menu, behind an advertisement from the second game on.</summary>

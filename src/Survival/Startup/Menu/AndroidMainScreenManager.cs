@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.GunFight;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>Chooses the first window of the main menu.</summary>

@@ -1,3 +1,6 @@
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>Advertises the sibling game and leads to its store page.</summary>

@@ -1,3 +1,6 @@
+using Survival.Locations;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>The game's name over its three mode panels, which come in from the dark when the screen opens.</summary>

@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.GunFight;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>The main screen: the survival game, the gun fight and the sibling game, side by side.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>Where a mode panel stands on the main screen; a side panel comes in turned away from the middle.</summary>

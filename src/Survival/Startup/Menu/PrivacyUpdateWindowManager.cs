@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>Asks for the player's consent where the law wants it. Accepting is the only way out.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>Covers the screen for as long as at least one caller needs it. It lasts the whole run.</summary>

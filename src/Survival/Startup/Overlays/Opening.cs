@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>Covers the short time that it takes to open something: input is locked, then the end action runs.</summary>

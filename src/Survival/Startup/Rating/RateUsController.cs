@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>A good moment to ask for a rating.</summary>

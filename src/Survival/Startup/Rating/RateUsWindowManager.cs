@@ -1,3 +1,6 @@
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>Offers the store page or the feedback form. Its value is what to do once either has been chosen.</summary>

@@ -1,3 +1,6 @@
+using Survival.Building;
+using Survival.Inventory;
+
 namespace Survival.Startup;
 
 /// <summary>Sums up the rating of everything that is built on the raft.</summary>

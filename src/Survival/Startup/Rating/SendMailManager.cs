@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Survival.Core;
+using Survival.Ui;
 
 namespace Survival.Startup;
 

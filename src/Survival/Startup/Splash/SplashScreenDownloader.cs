@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>The splash's loading screen: it waits a fixed time, fills its bar, fades to black and loads the main menu.</summary>

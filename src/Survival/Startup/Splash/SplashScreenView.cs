@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>The first screen: it records the launch, notices an update and starts the loading sequence.</summary>

@@ -1,4 +1,5 @@
 using System.Net;
+using Survival.Core;
 
 namespace Survival.Startup;
 

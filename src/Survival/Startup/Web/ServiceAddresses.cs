@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Startup;
 
 /// <summary>Where the outside services are. The defaults name no real host; a link that is left empty opens nothing.</summary>

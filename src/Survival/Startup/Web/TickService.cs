@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Startup;
 
 /// <summary>Serves the local clock, and reports once per scene when the server's cannot be had.</summary>

@@ -1,3 +1,9 @@
+using Survival.Ai;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Quests;
+
 namespace Survival.Ui;
 
 /// <summary>What a click on an alert does.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>The slots of the HUD. A permanent alert replaces the timed one of its row.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>Shows the HUD's warnings, at most one to a slot, and hides the timed ones when their time is up.</summary>

@@ -1,3 +1,6 @@
+using Survival.Art;
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>Plays short sounds by name, and one loop.</summary>

@@ -1,3 +1,7 @@
+using Survival.Ai;
+using Survival.Core;
+using Survival.Route;
+
 namespace Survival.Ui;
 
 /// <summary>Chooses the music by what the player is doing: flying, walking a location or running from the monster.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Startup;
+
 namespace Survival.Ui;
 
 /// <summary>Plays the music on two channels that cross-fade, and the stray sounds of a location.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>A button that clicks on any release, however far the pointer has moved.</summary>

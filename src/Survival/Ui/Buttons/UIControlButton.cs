@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Ui;
 
 /// <summary>A button that uses something, and knows whether it is being held.</summary>

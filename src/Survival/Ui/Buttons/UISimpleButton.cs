@@ -1,3 +1,5 @@
+using Survival.Interaction;
+
 namespace Survival.Ui;
 
 /// <summary>The base of every button: it shrinks under a press and tells a tap from the start of a scroll.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>The HUD: the bottom window of the game, made of the panels that other features contribute.</summary>

@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Ui;
 
 /// <summary>The player's coins on a round plate; it keeps itself up to date.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Services;
+using Survival.Startup;
+
 namespace Survival.Ui;
 
 /// <summary>Invites the player to the sandbox game. No scene binds it.</summary>

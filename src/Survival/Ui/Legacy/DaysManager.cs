@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Route;
+
 namespace Survival.Ui;
 
 /// <summary>Counts the days of the game and shows the sun's course. No scene binds it.</summary>

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Inventory;
+
 namespace Survival.Ui;
 
 /// <summary>A storage of prizes, with an offer to double them for a video. No window uses it.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>Shows one tip on the splash screen; each launch shows the next.</summary>

@@ -1,3 +1,4 @@
+using Survival.Core;
 using YamlDotNet.Core;
 using YamlDotNet.Serialization;
 

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>For the screens that run before the settings are loaded.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Startup;
+
 namespace Survival.Ui;
 
 /// <summary>Pictures by name: those that ship with the game, then those of the downloaded packages, then a placeholder.</summary>

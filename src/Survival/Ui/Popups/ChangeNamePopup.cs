@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Survival.Core;
+using Survival.Player;
 
 namespace Survival.Ui;
 

@@ -1,3 +1,5 @@
+using Survival.Building;
+
 namespace Survival.Ui;
 
 /// <summary>Tells the player that the tutorial is over.</summary>

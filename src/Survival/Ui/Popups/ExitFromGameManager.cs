@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Player;
+
 namespace Survival.Ui;
 
 /// <summary>Asks before saving and quitting.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>Says that the network is needed. Closing it always leads to the main menu.</summary>

@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Ui;
 
 /// <summary>Asks before coins are spent.</summary>

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Quests;
+
 namespace Survival.Ui;
 
 /// <summary>Offers to finish a station's work sooner: free, for a video or for coins.</summary>

@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Ui;
 
 /// <summary>Shows what a building becomes and what that takes.</summary>

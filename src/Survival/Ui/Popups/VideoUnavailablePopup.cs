@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Locations;
+
 namespace Survival.Ui;
 
 /// <summary>Makes up for a video that would not play with a small prize, drawn anew at every showing.</summary>

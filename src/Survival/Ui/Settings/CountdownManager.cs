@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>Counts three seconds down before a gun fight starts or goes on.</summary>

@@ -1,3 +1,11 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.GunFight;
+using Survival.Progression;
+using Survival.Quests;
+using Survival.Services;
+using Survival.Startup;
+
 namespace Survival.Ui;
 
 /// <summary>The settings window. A new graphics level is applied on closing, behind a short wait.</summary>

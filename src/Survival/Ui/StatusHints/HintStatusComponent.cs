@@ -1,3 +1,6 @@
+using Survival.Crafting;
+using Survival.Inventory;
+
 namespace Survival.Ui;
 
 /// <summary>Opens a bubble that explains the widget it is on when that widget is clicked.</summary>

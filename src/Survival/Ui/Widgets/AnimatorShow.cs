@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>Pops the widget it is on when one of some quests starts, and again whenever it is shown during that quest.</summary>

@@ -1,3 +1,5 @@
+using Survival.Player;
+
 namespace Survival.Ui;
 
 /// <summary>A ring that fills during a short wait, then hides.</summary>

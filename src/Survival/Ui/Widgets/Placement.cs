@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>Shrinks the widget it is on a little on a 4:3 screen.</summary>

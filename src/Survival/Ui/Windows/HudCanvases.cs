@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>A canvas that scales by the screen's height, or by its width on a squarish screen.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>The open windows of a scene. The bottom one is never popped.</summary>

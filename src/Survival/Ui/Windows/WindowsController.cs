@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Ui;
 
 /// <summary>Opens the windows of a scene by type, and closes them on the back signals.</summary>

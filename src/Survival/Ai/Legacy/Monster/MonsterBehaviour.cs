@@ -1,3 +1,4 @@
+using Survival.Core;
 using static Ostrel.Engine.Navigation.TreeNode;
 
 namespace Survival.Ai;

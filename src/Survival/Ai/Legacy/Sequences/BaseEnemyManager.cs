@@ -1,3 +1,7 @@
+using Survival.Locations;
+using Survival.Progression;
+using Survival.Services;
+
 namespace Survival.Ai;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Survival.Building;
+
 namespace Survival.Ai;
 
 /// <summary>

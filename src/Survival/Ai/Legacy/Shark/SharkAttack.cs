@@ -1,4 +1,8 @@
 using System.Globalization;
+using Survival.Art;
+using Survival.Building;
+using Survival.Core;
+using Survival.Quests;
 
 namespace Survival.Ai;
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Route;
 
 namespace Survival.Ai;
 

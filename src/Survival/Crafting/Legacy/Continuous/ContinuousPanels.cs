@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>A continuous station in the backpack window: a list of its recipes, or the one at work with its timer.</summary>

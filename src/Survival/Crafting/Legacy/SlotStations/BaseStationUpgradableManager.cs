@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>The base of a station panel whose times shrink with the station's upgrade level.</summary>

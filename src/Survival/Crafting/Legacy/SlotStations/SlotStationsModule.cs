@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>One production slot of a slot station: locked, empty, at work with a speed-up, or ready to take.</summary>

@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>A slot station in the station window: the chosen recipe over the row of four production slots.</summary>

@@ -1,3 +1,8 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Crafting;
 
 /// <summary>A recipe at a glance: up to two ingredients against what the player holds, the product, its effects and time.</summary>

@@ -1,3 +1,8 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Whether the player carries what an island asks for; the first thing missing opens the request window.</summary>

@@ -1,3 +1,10 @@
+using Survival.Ai;
+using Survival.Building;
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Services;
+
 namespace Survival.GlobalMap;
 
 /// <summary>One island in the scene: its object, view and marker, a click on it, and the player's landing there.</summary>

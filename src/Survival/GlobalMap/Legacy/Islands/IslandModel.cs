@@ -1,3 +1,7 @@
+using Survival.Ai;
+using Survival.Inventory;
+using Survival.Locations;
+
 namespace Survival.GlobalMap;
 
 /// <summary>The kind of an island: its scene, marker, room and name.</summary>

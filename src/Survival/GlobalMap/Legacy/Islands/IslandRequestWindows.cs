@@ -1,3 +1,7 @@
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Says what an island asks for that the player does not carry.</summary>

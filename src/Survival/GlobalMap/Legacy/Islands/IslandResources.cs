@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Locations;
+
 namespace Survival.GlobalMap;
 
 /// <summary>A kind of big island resource; its name is also its template's in the resource folder.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>When each island was first used up, and whether its respawn time has passed since.</summary>

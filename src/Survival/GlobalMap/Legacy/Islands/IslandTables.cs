@@ -1,3 +1,7 @@
+using Survival.Ai;
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.GlobalMap;
 
 /// <summary>The scene, path and picture of each kind of island.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Route;
+
 namespace Survival.GlobalMap;
 
 /// <summary>An island's far image, and its full scene, loaded from the island templates while the player is near.</summary>

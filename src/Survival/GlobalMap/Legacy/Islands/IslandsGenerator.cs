@@ -1,3 +1,7 @@
+using Survival.Ai;
+using Survival.Core;
+using Survival.Locations;
+
 namespace Survival.GlobalMap;
 
 /// <summary>The islands of the current anchor: creates, finds, rebuilds and removes their managers.</summary>

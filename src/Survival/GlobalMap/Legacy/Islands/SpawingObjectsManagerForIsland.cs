@@ -1,3 +1,11 @@
+using Survival.Ai;
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Services;
+
 namespace Survival.GlobalMap;
 
 /// <summary>

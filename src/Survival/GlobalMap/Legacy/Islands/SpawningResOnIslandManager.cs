@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>A marker of the sea map: where it is, and whether it is on its way there.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 public enum MapPointType

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Who travels a path: the player swimming, or the raft with the player aboard.</summary>

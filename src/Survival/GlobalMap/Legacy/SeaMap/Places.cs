@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.GlobalMap;
 
 /// <summary>The islands of the sea map: their anchors, regions and kinds, and the quests that open them.</summary>

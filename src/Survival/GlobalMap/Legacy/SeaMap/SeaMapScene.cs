@@ -1,3 +1,10 @@
+using Survival.Ai;
+using Survival.Art;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>The sea of the older map: the water round the raft's anchor, under which the islands are placed.</summary>

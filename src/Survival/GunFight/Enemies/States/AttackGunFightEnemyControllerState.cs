@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Route;
+
 namespace Survival.GunFight;
 
 /// <summary>Aiming. The shot goes off on leaving the state, whatever the reason.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>An item's name, text and effects, in a bubble that points at its cell.</summary>

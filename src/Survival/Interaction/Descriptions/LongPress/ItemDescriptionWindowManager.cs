@@ -1,3 +1,7 @@
+using Survival.Player;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Shows an item's description beside a held cell. It is not on the window stack, so it pauses nothing.</summary>

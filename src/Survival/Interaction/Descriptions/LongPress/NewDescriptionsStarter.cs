@@ -1,3 +1,6 @@
+using Survival.Crafting;
+using Survival.Shop;
+
 namespace Survival.Interaction;
 
 /// <summary>Knows how to describe one kind of cell.</summary>

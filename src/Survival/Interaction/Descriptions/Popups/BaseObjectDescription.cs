@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Interaction;
 
 /// <summary>A trigger asks for its popup.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Inventory;
+
 namespace Survival.Interaction;
 
 /// <summary>Fills the popup for one type of trigger.</summary>

@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 public enum ItemDescriptionType

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>A small sign of an incoming call: the caller's icon and a button that takes it.</summary>

@@ -1,3 +1,5 @@
+using Survival.Locations;
+
 namespace Survival.Interaction;
 
 /// <summary>Puts a HUD marker on each loot container of an island.</summary>

@@ -1,3 +1,7 @@
+using Survival.Art;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Pins cards with a text and a button over places in the world, and keeps their texts in the language.</summary>

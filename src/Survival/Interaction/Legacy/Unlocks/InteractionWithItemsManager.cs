@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>A backpack panel into whose cells the player drags what a person asks for.</summary>

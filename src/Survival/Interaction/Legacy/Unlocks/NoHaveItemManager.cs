@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Lists the items that an object asked for and did not get.</summary>

@@ -1,3 +1,5 @@
+using Survival.Crafting;
+
 namespace Survival.Interaction;
 
 /// <summary>Supplies the progress of a kind of station that does not keep it in per-cell entries.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Interaction;
 
 /// <summary>What a station's icon shows of its production.</summary>

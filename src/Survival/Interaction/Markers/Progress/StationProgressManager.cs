@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Inventory;
+
 namespace Survival.Interaction;
 
 /// <summary>A station's window closed or one of its slots changed.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>A picture that stands in the world and fades in while the camera is within a band of distances.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>A pulsing point that shows a marked object from further away than its icon. A beacon is a quest's.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>A station's icon: its picture while idle, a field for each cell and a timer while it produces.</summary>

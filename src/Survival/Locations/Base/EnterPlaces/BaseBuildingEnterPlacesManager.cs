@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Shop;
 using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;

@@ -1,3 +1,4 @@
+using Survival.Interaction;
 using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;

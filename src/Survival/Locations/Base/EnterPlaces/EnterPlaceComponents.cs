@@ -1,3 +1,6 @@
+using Survival.Quests;
+using Survival.Shop;
+using Survival.Ui;
 using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;

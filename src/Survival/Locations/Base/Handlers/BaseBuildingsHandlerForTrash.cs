@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Gives a heap's loot; what does not fit stays in the heap.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
 using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;

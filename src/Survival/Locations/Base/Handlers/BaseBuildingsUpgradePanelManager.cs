@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>The backpack's side panel that offers a building's next level.</summary>

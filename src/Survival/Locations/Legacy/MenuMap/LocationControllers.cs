@@ -1,3 +1,6 @@
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>A place of the older world map, as the map's managers see it.</summary>

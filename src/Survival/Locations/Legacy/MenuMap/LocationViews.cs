@@ -1,3 +1,6 @@
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>A place of the older world map: its model, the buttons that float over it, and its marker's picture.</summary>

@@ -1,3 +1,6 @@
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>What the map camera looks at; the camera's stand follows it.</summary>

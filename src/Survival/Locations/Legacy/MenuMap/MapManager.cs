@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>The older world map of the menu: the places with their markers, the camera flights and the event card.</summary>

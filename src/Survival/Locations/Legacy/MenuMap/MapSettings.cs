@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Composes the panels and places of the older location map. Not for the menu's context, which has its own side panel.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Locations;
 
 /// <summary>Puts a marker over every place of the map; a tap on one flies the camera there while markers show.</summary>

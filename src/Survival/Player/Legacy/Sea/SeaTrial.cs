@@ -1,3 +1,12 @@
+using Survival.Ai;
+using Survival.Art;
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Progression;
+using Survival.Route;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>Composes the patch of the older sea: for trials only, since the live world is dry.</summary>

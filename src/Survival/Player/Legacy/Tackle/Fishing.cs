@@ -1,3 +1,10 @@
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Progression;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>

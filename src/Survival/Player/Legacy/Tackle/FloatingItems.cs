@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Player;
 
 /// <summary>Keeps floating things drifting past the raft: now and then one more is put across its path.</summary>

@@ -1,3 +1,9 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Player;
 
 /// <summary>

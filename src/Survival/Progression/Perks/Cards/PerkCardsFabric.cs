@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Progression;
 
 /// <summary>A place in a location where a card may lie.</summary>

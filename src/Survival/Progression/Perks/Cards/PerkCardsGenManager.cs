@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+
 namespace Survival.Progression;
 
 /// <summary>Turns some of a location's card places into cards, within the day's budget, and hands picked cards over.</summary>

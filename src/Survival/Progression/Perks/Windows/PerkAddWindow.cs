@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>Has every delivery of cards shown.</summary>

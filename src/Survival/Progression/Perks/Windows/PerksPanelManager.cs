@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Quests;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>The journal's tab of perks. While its tutorial runs it tops the cards up and allows only the first perk.</summary>

@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>The unspent cards and the prize they lead to, over a grid of perks.</summary>

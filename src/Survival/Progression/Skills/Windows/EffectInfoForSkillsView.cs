@@ -1,3 +1,6 @@
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>One effect of a skill: what it does, its percent now and its percent at the next level.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>Celebrates a bought level, steps the figures on to the next one and then offers that.</summary>

@@ -1,3 +1,8 @@
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>A skill on turning rays, its effects, and the buttons for its next level.</summary>

@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Quests;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>Shows the selected skill and sells its next level: for coins, for videos or, once in the tutorial, for nothing.</summary>

@@ -1,3 +1,7 @@
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>The selected skill: what it does, what it still asks for and how it can be paid.</summary>

@@ -1,3 +1,9 @@
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>Opens the skills from the character panel; it is gold and counts them when some can be learnt.</summary>

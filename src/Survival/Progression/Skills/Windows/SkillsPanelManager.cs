@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>The skills window: the tree, and beside it the selected skill.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>Fills the skill tree and keeps its selection.</summary>

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Progression;
 
 /// <summary>The tree: a column for each branch, with its root on top and lines of three below.</summary>

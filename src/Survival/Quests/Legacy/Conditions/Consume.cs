@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Quests.Conditions;
 
 /// <summary>Met once the player has eaten or drunk something.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>One condition as a line of text, dimmed and ticked once it is met.</summary>

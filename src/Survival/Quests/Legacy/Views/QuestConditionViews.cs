@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>The conditions of one quest line, each an icon with its count against its target.</summary>

@@ -1,3 +1,5 @@
+using Survival.Inventory;
+
 namespace Survival.Quests;
 
 /// <summary>One line of the older quest window, as it is saved.</summary>

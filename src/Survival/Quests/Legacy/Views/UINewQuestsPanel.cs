@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>The older quest window's list, whose lines are kept from one filling to the next.</summary>

@@ -1,3 +1,6 @@
+using Survival.Interaction;
+using Survival.Ui;
+
 namespace Survival.Quests;
 
 /// <summary>One quest of the older window: its conditions, its rewards and whether it is new or done.</summary>

@@ -1,3 +1,8 @@
+using Survival.Ai;
+using Survival.Art;
+using Survival.Locations;
+using Survival.Player;
+
 namespace Survival.Route;
 
 /// <summary>The places that the route sets beside the raft's way, each a scene whose root is named after it.</summary>

@@ -1,3 +1,7 @@
+using Survival.Ai;
+using Survival.Interaction;
+using Survival.Locations;
+
 namespace Survival.Route;
 
 /// <summary>Composes the older world along the route, its places and its scenery: for trials only, since the live raft flies over open dunes.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Services;
 
 /// <summary>Offers a video that refills the vitals after a free respawn.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Services;
 
 /// <summary>The three vitals over a video button.</summary>

@@ -1,3 +1,8 @@
+using Survival.Inventory;
+using Survival.Services;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The special offer's window: one of the two bundles, bought through the older shop.</summary>

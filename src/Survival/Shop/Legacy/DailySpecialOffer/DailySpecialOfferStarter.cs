@@ -1,3 +1,9 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The older shop's questions about catalogue rows, for windows that have no shop of their own.</summary>

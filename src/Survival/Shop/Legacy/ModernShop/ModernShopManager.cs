@@ -1,4 +1,9 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Services;
 using Survival.Shop.Older;
+using Survival.Startup;
+using Survival.Ui;
 
 namespace Survival.Shop;
 

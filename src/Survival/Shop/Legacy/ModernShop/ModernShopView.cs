@@ -1,3 +1,7 @@
+using Survival.Inventory;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The older shop's panel: a column of rubric buttons beside the lines of the chosen rubric.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>What the seasonal event has sold: position 1 is the garland skin, position 2 the festive hook.</summary>

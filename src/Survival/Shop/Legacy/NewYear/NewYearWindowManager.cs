@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The bank window of the older shop: a frame that holds one of the older bank panels while it is open.</summary>

@@ -1,3 +1,9 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Services;
+using Survival.Startup;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.GlobalMap;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>

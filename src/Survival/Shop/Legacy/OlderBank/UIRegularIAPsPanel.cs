@@ -1,3 +1,6 @@
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>The older bank's list: the packs of coins for money and, first, a cell of free coins for a video.</summary>

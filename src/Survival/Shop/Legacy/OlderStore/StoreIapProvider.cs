@@ -1,4 +1,5 @@
 using System.Globalization;
+using Survival.Services;
 
 namespace Survival.Shop;
 

@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Shows what a purchase brought: coins in the currency look, an item with its name in the item look.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>The promotion server's manifest: the publisher's other apps, in the order they are shown.</summary>

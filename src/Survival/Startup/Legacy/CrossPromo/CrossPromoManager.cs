@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>The pictures of one app, one for each language that the manifest gives it.</summary>

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>Puts the promotion of the publisher's other apps into the main menu: the card and the popup.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>A small card in the menu with one of the publisher's other apps; a tap opens its page.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Startup;
 
 /// <summary>Puts the leaderboard client into the main menu. The game as shipped has no leaderboard.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Startup;
 
 /// <summary>A game server path with its query, and the same pairs as a form for a post.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Startup;
 
 /// <summary>A file downloader that has everything at once: it reports each download done as soon as it is asked.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Startup;
 
 /// <summary>Takes the size of everything from the package catalogue, whatever is asked.</summary>

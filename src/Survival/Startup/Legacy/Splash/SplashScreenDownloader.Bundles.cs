@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Services;
+using Survival.Ui;
+
 namespace Survival.Startup;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Player;
+
 namespace Survival.Ui;
 
 /// <summary>Remembers the belt cell the player chose, restores it when the HUD returns and starts placing a held building.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Player;
+
 namespace Survival.Ui;
 
 /// <summary>The belt as a row of cells at the foot of the HUD.</summary>

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Inventory;
+
 namespace Survival.Ui;
 
 /// <summary>Reports the items given to the player, keeping those that arrive under a window until the HUD is back.</summary>

@@ -1,3 +1,16 @@
+using Survival.Ai;
+using Survival.Building;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.GlobalMap;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Progression;
+using Survival.Quests;
+using Survival.Route;
+using Survival.Services;
+
 namespace Survival.Ui;
 
 /// <summary>Which action button code presses: the one used last, the first or the second.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Quests;
+
 namespace Survival.Ui;
 
 /// <summary>The pads, the crosshair and the buttons of the HUD, each with its key.</summary>

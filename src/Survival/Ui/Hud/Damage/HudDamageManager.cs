@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Player;
+
 namespace Survival.Ui;
 
 /// <summary>Flashes the screen when the player is hurt, and the side that the blow came from.</summary>

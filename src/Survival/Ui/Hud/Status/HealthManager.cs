@@ -1,3 +1,8 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Player;
+using Survival.Services;
+
 namespace Survival.Ui;
 
 /// <summary>Keeps the status bars up to date, under windows too, and can offer to refill one for a video.</summary>

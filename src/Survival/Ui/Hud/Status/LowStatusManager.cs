@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Player;
+
 namespace Survival.Ui;
 
 /// <summary>Raises an alert once for each threshold that hunger or thirst falls through, and when one runs out.</summary>

@@ -1,3 +1,8 @@
+using Survival.Building;
+using Survival.Crafting;
+using Survival.Inventory;
+using Survival.Player;
+
 namespace Survival.Ui;
 
 /// <summary>What the two windows about a failing body share: they stop the world while they are open. No scene binds them.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.GlobalMap;
+using Survival.Quests;
+
 namespace Survival.Ui;
 
 /// <summary>Decides which of the shop and coin buttons the status bar shows, and passes it the production count.</summary>

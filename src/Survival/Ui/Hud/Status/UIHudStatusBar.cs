@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Player;
+using Survival.Shop;
+
 namespace Survival.Ui;
 
 /// <summary>The top of the HUD: the vital bars and experience on the left, production and coins on the right.</summary>

@@ -1,3 +1,7 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Quests;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Switches the map's camera rig on and off, and runs its timed moves to a point.</summary>

@@ -1,3 +1,8 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>

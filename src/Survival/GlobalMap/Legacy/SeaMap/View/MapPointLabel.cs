@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>A point's name, written on a pill below it on the map and seen through the map's own camera.</summary>

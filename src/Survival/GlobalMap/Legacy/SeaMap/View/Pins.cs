@@ -1,3 +1,6 @@
+using Survival.Quests;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 public enum PinType

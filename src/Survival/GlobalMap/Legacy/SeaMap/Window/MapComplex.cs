@@ -1,3 +1,12 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Route;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>What the sea map is opened with: a point to head for.</summary>

@@ -1,3 +1,12 @@
+using Survival.Ai;
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Chooses the travel window for a swim, and starts the path once the player has chosen.</summary>

@@ -1,3 +1,10 @@
+using Survival.Interaction;
+using Survival.Player;
+using Survival.Quests;
+using Survival.Services;
+using Survival.Shop;
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>

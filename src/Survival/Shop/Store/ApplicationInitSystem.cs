@@ -1,4 +1,6 @@
-namespace Survival.Core;
+using Survival.Services;
+
+namespace Survival.Shop;
 
 /// <summary>Starts the ads and the store, on a phone once the device's identifiers have arrived.</summary>
 public sealed class ApplicationInitSystem(

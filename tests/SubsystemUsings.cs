@@ -1,0 +1,19 @@
+// The tests and journeys reach into every subsystem, so each of their files sees them all.
+global using Survival.Ai;
+global using Survival.Art;
+global using Survival.Building;
+global using Survival.Core;
+global using Survival.Crafting;
+global using Survival.GlobalMap;
+global using Survival.GunFight;
+global using Survival.Interaction;
+global using Survival.Inventory;
+global using Survival.Locations;
+global using Survival.Player;
+global using Survival.Progression;
+global using Survival.Quests;
+global using Survival.Route;
+global using Survival.Services;
+global using Survival.Shop;
+global using Survival.Startup;
+global using Survival.Ui;
