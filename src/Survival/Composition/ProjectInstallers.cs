@@ -53,7 +53,7 @@ public sealed class TimeStampsInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.DeclareSignal<OnTimeFetched>();
+        Container.DeclareSignal<Signals.OnTimeFetched>();
         Container.Bind<ITimestampParser, EpochLinuxTimeParser>();
         Container.Single<AsyncProcessor>();
         Container.Single<MockTimestamp>();

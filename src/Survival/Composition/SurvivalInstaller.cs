@@ -278,6 +278,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<ExperienceManager>();
         Container.Single<ExpBuyWindowManager>();
         Container.Single<DeathController>().NonLazy();
+        Container.Single<GameRecordSteps>();
         Container.Single<SaveGameManager>();
         Container.Single<SaveTroubleAlerts>();
         Container.Single<SavedStatuses>();

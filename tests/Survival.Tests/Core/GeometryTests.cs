@@ -29,6 +29,10 @@ public sealed class GeometryTests : IDisposable
         Assert.True(MathUtils.LineIntersect(out var met, Vector3.Zero, Vector3.UnitX, new(2, 1, 0), Vector3.UnitY));
         Assert.Equal(new Vector3(2, 0, 0), met);
 
+        Assert.Equal(90, Geometry.GetAngleBetweenVectors(Vector3.UnitZ, Vector3.UnitX), 3);
+        Assert.Equal(-90, Geometry.GetAngleBetweenVectors(Vector3.UnitZ, -Vector3.UnitX), 3);
+        Assert.Equal(180, Geometry.GetAngleBetweenVectors(Vector3.UnitZ, -Vector3.UnitZ), 3);
+
         Vector2[] square = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
         Assert.True(MathUtils.ContainsPoint(square, new(0.5f, 0.5f)));
         Assert.False(MathUtils.ContainsPoint(square, new(1.5f, 0.5f)));

@@ -74,6 +74,32 @@ public sealed class OlderHelperTests
     }
 
     [Fact]
+    public void An_object_meant_for_other_platforms_is_removed_or_only_hidden()
+    {
+        using var run = Runtime.Headless();
+        var (removed, hidden, kept, unlisted) = (
+            Made(true, AppPlatform.Ios),
+            Made(false, AppPlatform.Ios),
+            Made(true, AppPlatform.Desktop, AppPlatform.Ios),
+            Made(true)
+        );
+        run.Step(1);
+
+        Assert.Equal(
+            (true, false, false, true),
+            (removed.IsDestroyed, hidden.IsDestroyed, kept.IsDestroyed, unlisted.IsDestroyed)
+        );
+        Assert.Equal((false, true), (hidden.ActiveSelf, kept.ActiveSelf));
+
+        static SceneObject Made(bool destroy, params AppPlatform[] enabledIn)
+        {
+            var made = Scene.Active.Add(new SceneObject());
+            made.Add(new GameObjectActivator(destroy, enabledIn));
+            return made;
+        }
+    }
+
+    [Fact]
     public void Any_byte_is_scrambled_into_a_letter_fit_for_a_file_name() =>
         Assert.All(
             Enumerable.Range(0, 256),

@@ -61,7 +61,7 @@ public sealed class RewardStopwatchTests : IDisposable
     public void A_failed_fetch_asks_again_later_and_a_good_one_keeps_the_offset()
     {
         var data = new MockDataService();
-        var signal = new OnTimeFetched();
+        var signal = new Signals.OnTimeFetched();
         var stopwatch = new RewardStopwatch(data, _source, signal, new RewardStopwatch.Settings());
         _source.Fetched = signal;
 
@@ -80,7 +80,7 @@ public sealed class RewardStopwatchTests : IDisposable
         stopwatch = new RewardStopwatch(
             new MockDataService(),
             _source,
-            new OnTimeFetched(),
+            new Signals.OnTimeFetched(),
             new RewardStopwatch.Settings()
         );
         return new RewardController(stopwatch, _handout, _handout);
@@ -98,7 +98,7 @@ public sealed class RewardStopwatchTests : IDisposable
     private sealed class Source : ITimestamp
     {
         public long Seconds = 1_700_000_000;
-        public OnTimeFetched? Fetched;
+        public Signals.OnTimeFetched? Fetched;
         public readonly List<float> Delays = [];
 
         public long Timestamp => Seconds;

@@ -79,6 +79,52 @@ public sealed class StatisticsTests : IDisposable
         Assert.Equal(0, observers.GetObserver<int>("Hour").Value);
     }
 
+    [Fact]
+    public void An_increment_is_announced_before_its_counter_moves()
+    {
+        var (change, happened, set) = (new StatisticsChange(), new StatisticsHappened(), new StatisticsSet());
+        var inc = new StatisticsInc();
+        var statistics = new StatisticsManager(new MockDataService(), _add, inc, _event, change, happened, set);
+        List<string> heard = [];
+        change.Listen(key => heard.Add($"change {statistics.Get(key)} {statistics.GetLocalEntry(key).Total}"));
+        happened.Listen((key, amount) => heard.Add($"happened {amount}"));
+        _event.Listen((key, entry) => heard.Add($"event {entry.Total}"));
+        statistics.Listen("k");
+
+        inc.Fire("k");
+        set.Fire("k", 7);
+        _add.Fire("k", 2.9);
+        _add.Fire("k", -2.9);
+        _add.Fire("k", 0.5);
+
+        Assert.Equal(["change 0 1", "happened 1", "event 1", "change 1 7", "happened 7", "event 7"], heard.Take(6));
+        Assert.Equal(["happened 2", "happened -2", "happened 0"], heard.Where(x => x.StartsWith("happened")).Skip(2));
+        Assert.Equal((1, (7.5, 7 / 3.0, 4, 0.5)), (statistics.Get("k"), Numbers(statistics.GetLocalEntry("k"))!.Value));
+    }
+
+    [Fact]
+    public void A_value_tells_its_subscribers_each_time_it_is_set_but_not_of_nothing()
+    {
+        var observers = new ObserverManager(new UnloadLevel());
+        List<string?> heard = [];
+        var text = observers.Register<string>("QuestStartUid");
+        text.Update += heard.Add;
+        var flag = observers.Register<bool>("QuestStartUid");
+
+        text.SetValue("a");
+        text.SetValue("a");
+        text.SetValue(null!);
+        text.Value = "b";
+        flag.SetValue(true);
+
+        Assert.Equal(["a", "a"], heard);
+        Assert.Equal(
+            ("b", true),
+            (observers.GetObserver<string>("QuestStartUid").Value, observers.GetObserver<bool>("QuestStartUid").Value)
+        );
+        Assert.DoesNotContain(Log.Errors, x => x.Message.Contains("Dublicate"));
+    }
+
     private static (double, double, int, double)? Numbers(StatisticEntry? entry) =>
         entry is null ? null : (entry.Total, entry.Average, entry.Count, entry.Last);
 }

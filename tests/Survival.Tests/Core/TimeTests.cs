@@ -68,6 +68,24 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
+    public void A_delayed_refresh_of_the_device_clock_waits_at_least_half_a_second()
+    {
+        var (fetched, processor) = (new Signals.OnTimeFetched(), new AsyncProcessor());
+        List<float> heard = [];
+        fetched.Listen((isValid, _) => heard.Add(isValid ? Time.RealTime : -1));
+        new MockTimestamp(fetched, processor).Refresh(0.1f);
+
+        for (var frame = 0; frame < Time.StepsPerSecond; frame++)
+        {
+            processor.Tick();
+            _run.Step(1);
+        }
+
+        // The wait counts from its own first step, and its caller resumes on the step after it ends.
+        Assert.InRange(Assert.Single(heard), 0.5f, 0.56f);
+    }
+
+    [Fact]
     public void A_countdown_ends_only_once_its_end_has_passed_and_its_id_is_handed_out_again()
     {
         var data = new MockDataService();

@@ -3,6 +3,7 @@ using Ostrel.Engine.Storage;
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Locations;
+using Survival.Route;
 
 namespace Survival.Tests.Locations;
 
@@ -88,5 +89,28 @@ public sealed class LootTests : IDisposable
         container.FillStorage([.. Enumerable.Range(0, 22).Select(_ => new ItemForAdd("Stone", 2))]);
 
         Assert.Equal(44, container.GetItemsFromStorage().Items.Sum(line => line.Quantity));
+    }
+
+    [Theory]
+    [InlineData(5, 5, 0.5)]
+    [InlineData(0, 3, 0)]
+    [InlineData(3, 1, 0.75)]
+    public void A_blow_on_a_resource_gives_each_item_of_its_kind_by_weight_with_the_resource_s_durability(
+        int first,
+        int second,
+        double firstShare
+    )
+    {
+        const int Blows = 4000;
+        List<ResWithProbality> kinds =
+        [
+            new() { Uid = "Log", Probality = first },
+            new() { Uid = "Resin", Probality = second },
+        ];
+        var given = Enumerable.Range(0, Blows).Select(_ => GardenbedDrop.FindItemToGive(kinds, 40)!).ToList();
+
+        Assert.InRange(given.Count(item => item.Uid == "Log") / (double)Blows, firstShare - 0.04, firstShare + 0.04);
+        Assert.All(given, item => Assert.Equal((1, 40), (item.Quantity, item.Durability)));
+        Assert.Null(GardenbedDrop.FindItemToGive([], 40));
     }
 }

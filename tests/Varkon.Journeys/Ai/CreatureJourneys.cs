@@ -127,7 +127,9 @@ public sealed class CreatureJourneys
     public void A_guard_goes_back_to_its_post_after_the_player_retreats()
     {
         using var game = Outing.To("Loc_Canyon");
-        var guard = game.Nearest<DynamicBanditManager>(found => found is { Unique: "", Model.Uid: "BanditMelee" });
+        var guard = game.Nearest<DynamicBanditManager>(found =>
+            found is { Model.Uid: "BanditMelee" } && found.SceneObject.Get<IEnemyCustomWaypoints>()?.Unique == ""
+        );
         var post = guard.Transform.Position;
 
         game.StandBy(guard, 8).Until(() => Vector3.Distance(guard.Transform.Position, post) > 3);

@@ -28,7 +28,7 @@ public sealed class EncounterJourneys
     public void A_patrol_leaves_its_route_recoils_when_struck_and_its_death_teaches_something()
     {
         using var game = Outing.To(SceneNames.Resources).Wield("Club");
-        var bandit = game.Nearest<DynamicBanditManager>(found => found.Unique != "");
+        var bandit = game.Nearest<DynamicBanditManager>(found => RouteOf(found) != "");
         SceneObject
             .FindAll<IndependentEnemyManager>()
             .FindAll(other => other != bandit)
@@ -57,7 +57,7 @@ public sealed class EncounterJourneys
     public void A_patrol_whose_route_is_announced_late_waits_for_its_first_point()
     {
         using var game = Outing.To(SceneNames.Resources);
-        var bandit = game.Nearest<DynamicBanditManager>(found => found.Unique == "");
+        var bandit = game.Nearest<DynamicBanditManager>(found => RouteOf(found) == "");
         SceneObject
             .FindAll<IndependentEnemyManager>()
             .FindAll(other => other != bandit)
@@ -65,7 +65,7 @@ public sealed class EncounterJourneys
         game.Wait(1);
         var start = bandit.Transform.Position;
 
-        bandit.Unique = "LateRoute";
+        bandit.SceneObject.Get<IEnemyCustomWaypoints>()?.Unique = "LateRoute";
         game.Wait(2);
         Assert.True(Vector3.Distance(bandit.Transform.Position, start) < 0.5f);
         var point = new SceneObject("Point").Placed(start + bandit.Transform.Forward * 6);
@@ -244,4 +244,7 @@ public sealed class EncounterJourneys
             game.Press(Key.Space).Wait(0.8);
         Assert.True(until());
     }
+
+    private static string RouteOf(DynamicBanditManager bandit) =>
+        bandit.SceneObject.Get<IEnemyCustomWaypoints>()?.Unique ?? "";
 }

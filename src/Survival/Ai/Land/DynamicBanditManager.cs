@@ -2,18 +2,9 @@ using Extra = Survival.Ai.StandardAddKeysForIndependent;
 
 namespace Survival.Ai;
 
-/// <summary>Walks the route points of one name.</summary>
-public interface IEnemyCustomWaypoints
-{
-    string Unique { get; set; }
-}
-
 /// <summary>A bandit who walks a route, or guards the spot where it has none, and fights whoever enters its zone or hits it.</summary>
-public sealed class DynamicBanditManager(
-    IEnemyAnimator animator,
-    IndependentEnemySounds sounds,
-    IndependentEnemyMoverToTarget mover
-) : IndependentEnemyManagerWithMove(animator, sounds, mover), IEnemyCustomWaypoints
+public sealed class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds sounds, IEnemyMoverToTarget mover)
+    : IndependentEnemyManagerWithMove(animator, sounds, mover)
 {
     private const float AGGRESSIVE_TIME = 10,
         PatrolAlertness = 2,
@@ -24,11 +15,10 @@ public sealed class DynamicBanditManager(
     private (float Start, float Length, float Alertness)? _wait;
     private bool _playerInZone,
         _hasSetOut;
-    private int _nextPoint;
 
-    public string Unique { get; set; } = "";
+    private IEnemyCustomWaypoints? Route => SceneObject.Get<IEnemyCustomWaypoints>();
 
-    private bool Patrols => Unique != "";
+    private bool Patrols => Route?.Unique is { Length: > 0 };
 
     public override void Init(EnemyModel model)
     {
@@ -106,22 +96,18 @@ public sealed class DynamicBanditManager(
     {
         if (_playerInZone || IsRecoiling)
             return;
-        var route = Resolve<IEnemyTargetsManager>()
-            .GetAll()
-            .OfType<CustomWayPointEnemyTarget>()
-            .Where(point => point.Unique == Unique)
-            .ToList();
+        var next = Patrols ? Route?.GetNextPoint() : null;
         // A route's points may be announced after its bandit: the first point is asked for again next frame.
-        if (Patrols && !_hasSetOut && route is [])
+        if (Patrols && !_hasSetOut && next is null)
             return;
         (_wait, _hasSetOut) = (null, true);
         Stroll();
         SetDistanceForAttack(false);
-        if (route is [])
+        if (next is null)
             Mover.MoveTo(_startPoint, StopMove);
         else
             Mover.MoveTo(
-                route[_nextPoint++ % route.Count].GetPosition(),
+                next.GetPosition(),
                 () => _wait = (Time.RealTime, Model.ExtraIfAny(Extra.PointTime) ?? 0, Alertness)
             );
     }

@@ -1,4 +1,6 @@
 using Survival.Art;
+using Survival.Locations;
+using Survival.Player;
 using Survival.Route;
 
 namespace Survival.Ai;
@@ -12,11 +14,74 @@ public sealed record EnemyDetectValue(
     Vector3? FromPoint = null
 );
 
+/// <summary>Tells an enemy of the targets near it.</summary>
+public interface IEnemyTargetDetector
+{
+    /// <summary>Whose targets to look for; by default those of the enemy's own row.</summary>
+    void SetUid(string uid);
+    void Listen(EnemyDetectValue request);
+    void UnListen(string uid);
+    void UnListenAll();
+}
+
+/// <summary>Takes an enemy along the navigation graph to a point.</summary>
+public interface IEnemyMoverToTarget
+{
+    float Speed { get; }
+
+    bool IsMoveNow();
+    void SetSpeed(float speed, float acceleration);
+    void SetDistance(float distance);
+    void DisableRotation(bool isDisable);
+    void MoveTo(Vector3 point, Action? onReached);
+    void Stop();
+    void Disable(bool isDisable);
+    void Pause(bool isPause);
+}
+
+/// <summary>Decides when an enemy may strike its target, and strikes.</summary>
+public interface IEnemyAttacker
+{
+    bool IsNearTarget(IEnemyTarget target, float range);
+    bool NeedAttack(IEnemyTarget target, EnemyModel model);
+    void Attack(IEnemyTarget target, EnemyModel model);
+
+    /// <summary>Whether a beast standing at a point would have a clear bite at the target.</summary>
+    bool IsLineClearFrom(Vector3 point, IEnemyTarget target);
+}
+
+/// <summary>An enemy's voice.</summary>
+public interface IEnemySounds
+{
+    void PlayAttack();
+    void PlayLocate();
+    void PlayDeath();
+    void PlayGetHit();
+}
+
+/// <summary>Walks the route points of one name.</summary>
+public interface IEnemyCustomWaypoints
+{
+    string Unique { get; set; }
+
+    /// <summary>The next point of the route, round and round; none while the route has no points.</summary>
+    CustomWayPointEnemyTarget? GetNextPoint();
+}
+
+/// <summary>Turns a dead enemy into loot.</summary>
+public interface IEnemyDropContainer
+{
+    void Create(string containerUid);
+}
+
 /// <summary>Looks, every few frames, for targets that are near and can be walked to.</summary>
-public sealed class IndependentEnemyTargetsDetector : Component
+public sealed class IndependentEnemyTargetsDetector : Component, IEnemyTargetDetector
 {
     private readonly List<EnemyDetectValue> _requests = [];
+    private string? _uid;
     private int _framesLeft;
+
+    public void SetUid(string uid) => _uid = uid;
 
     public void Listen(EnemyDetectValue request)
     {
@@ -33,7 +98,7 @@ public sealed class IndependentEnemyTargetsDetector : Component
         if (--_framesLeft > 0 || _requests is [])
             return;
         _framesLeft = Rng.Range(5, 15);
-        var uid = SceneObject.Get<IEnemyModel>()?.Model.Uid ?? "";
+        var uid = _uid ?? SceneObject.Get<IEnemyModel>()?.Model.Uid ?? "";
         foreach (var target in Resolve<IEnemyTargetsManager>().GetSomeMorePriority(uid).ToList())
         foreach (var request in _requests.ToList())
         {
@@ -46,6 +111,50 @@ public sealed class IndependentEnemyTargetsDetector : Component
     }
 }
 
+/// <summary>The route points of one name, handed out in turn.</summary>
+public sealed class IndependentEnemyCustomWaypoints : Component, IEnemyCustomWaypoints
+{
+    private int _index;
+
+    public string Unique { get; set; } = "";
+
+    public CustomWayPointEnemyTarget? GetNextPoint()
+    {
+        List<CustomWayPointEnemyTarget> route =
+        [
+            .. Resolve<IEnemyTargetsManager>()
+                .GetAll()
+                .OfType<CustomWayPointEnemyTarget>()
+                .Where(point => point.Unique == Unique),
+        ];
+        return route is [] ? null : route[_index++ % route.Count];
+    }
+}
+
+/// <summary>Makes a dead enemy's body the loot container of its row.</summary>
+public sealed class IndependentEnemyDropContainer : Component, IEnemyDropContainer
+{
+    public void Create(string containerUid)
+    {
+        var loot = SceneObject
+            .On(DropContainerManager.Tag, DropContainerManager.Tag)
+            .Add(new DropContainerComponent(containerUid));
+        GetAllInChildren<Collider>().ForEach(collider => collider.IsTrigger = true);
+        Resolve<DropContainerManager>().CreateContainer(loot, true, DropContainerManager.MarkerDistance, null, true);
+    }
+}
+
+/// <summary>Shows, of the weapons that an enemy could hold, the one that its row names.</summary>
+public sealed class EnemyWeaponChanger : Component
+{
+    private List<WeaponObject>? _weapons;
+
+    public void Show(string weapon) =>
+        (_weapons ??= GetAllInChildren<WeaponObject>(includeInactive: true)).ForEach(held =>
+            held.SceneObject.SetActive(held.Weapon == weapon)
+        );
+}
+
 /// <summary>A weapon in an enemy's hand, shown when its row names it.</summary>
 public sealed class WeaponObject(string weapon) : Component
 {
@@ -53,7 +162,7 @@ public sealed class WeaponObject(string weapon) : Component
 }
 
 /// <summary>Decides when an enemy may strike, and deals the blow.</summary>
-public sealed class IndependentEnemyAttack : Component
+public sealed class IndependentEnemyAttack : Component, IEnemyAttacker
 {
     private static readonly float[] BiteHeights = [0.25f, 0.35f, 0.45f];
 
@@ -65,8 +174,9 @@ public sealed class IndependentEnemyAttack : Component
         && MathF.Abs(way.Y) < range
         && IsLineClear(target.GetPosition());
 
-    public bool NeedAttack(IEnemyTarget target, EnemyWeaponEntity weapon)
+    public bool NeedAttack(IEnemyTarget target, EnemyModel model)
     {
+        var weapon = model.GetFirstWeapon();
         if (!target.IsDamageable || Time.Now < _nextAttack || !IsNearTarget(target, weapon.AttackRange))
             return false;
         _nextAttack = Time.Now + weapon.AttackTime;
@@ -115,7 +225,7 @@ public sealed class IndependentEnemySounds(
     string locate,
     string[] hits,
     string death
-) : Component
+) : Component, IEnemySounds
 {
     private const float LocatePause = 7,
         HitPause = 0.4f;
@@ -151,7 +261,7 @@ public sealed class IndependentEnemySounds(
 }
 
 /// <summary>Drives a navigation agent to a point, gathering speed, and says when it is there.</summary>
-public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component
+public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component, IEnemyMoverToTarget
 {
     private const float FirstStep = 0.6f;
 

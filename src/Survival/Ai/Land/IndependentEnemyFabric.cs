@@ -35,8 +35,21 @@ public interface IIndependentEnemyFabric
     EnemyModel? GetEnemyModel(string uid);
 }
 
+/// <summary>Where the templates of the location enemies come from.</summary>
+public interface IIndependentEnemyPrefabsSource
+{
+    Template? Get(string uid);
+}
+
+/// <summary>The templates of the "Enemy" resource folder, by uid.</summary>
+public sealed class IndependentEnemyPrefabsSource : IIndependentEnemyPrefabsSource
+{
+    public Template? Get(string uid) => ResourceManager.FindPrefab(ResourceFolders.Enemy, uid);
+}
+
 /// <summary>Builds an enemy from its template and gives it the row for the player's level.</summary>
 public sealed class IndependentEnemyFabric(
+    IIndependentEnemyPrefabsSource prefabs,
     EnemyModels models,
     ExperienceManager experience,
     IndependentEnemyCollector collector
@@ -53,7 +66,7 @@ public sealed class IndependentEnemyFabric(
 
     public SceneObject? Create(string uid, Vector3 position, Vector3 eulerRotation, bool downPosition)
     {
-        if (ResourceManager.FindPrefab(ResourceFolders.Enemy, uid) is not { } template)
+        if (prefabs.Get(uid) is not { } template)
             return Refuse("Не найден префаб врага " + uid);
         if (GetEnemyModel(uid) is not { } model)
             return Refuse($"Не найдена модель врага {uid}. Добавьте в таблицу");
@@ -85,22 +98,31 @@ public sealed class IndependentEnemyFabric(
     }
 }
 
-/// <summary>The enemies of the present location, dead ones included; they go when it does.</summary>
+/// <summary>The enemies of the present location, dead ones included; the list is emptied when the location goes.</summary>
 public sealed class IndependentEnemyCollector : Subscriber
 {
     private readonly List<IndependentEnemyManager> _enemies = [];
 
-    public IndependentEnemyCollector(MapLocationDestroyed destroyed) => Keep(destroyed.Subscribe(_ => DestroyAll()));
+    public IndependentEnemyCollector(MapLocationDestroyed destroyed) =>
+        Keep(destroyed.Subscribe(_ => _enemies.Clear()));
 
     public void EnemyCreate(IndependentEnemyManager enemy) => _enemies.Add(enemy);
 
     public IEnumerable<IIndependentEnemyManager> GetEnemies() => _enemies.Where(enemy => !enemy.IsDestroyed);
+}
 
-    private void DestroyAll()
-    {
-        _enemies.ForEach(enemy => enemy.SceneObject.Destroy());
-        _enemies.Clear();
-    }
+/// <summary>Takes the enemies of a location away with it.</summary>
+public sealed class IndependentEnemyDestroyer : Subscriber
+{
+    public IndependentEnemyDestroyer(MapLocationDestroyed destroyed, IIndependentEnemyFabric fabric) =>
+        Keep(
+            destroyed.Subscribe(_ =>
+                fabric
+                    .GetEnemiesPlace()
+                    .SceneObject.GetAllInChildren<IndependentEnemyManager>(includeInactive: true)
+                    .ForEach(enemy => enemy.SceneObject.Destroy())
+            )
+        );
 }
 
 /// <summary>Pays experience for every location enemy that dies.</summary>
@@ -125,9 +147,11 @@ public sealed class IndependentEnemyInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<IIndependentEnemyPrefabsSource, IndependentEnemyPrefabsSource>();
         Container.Single<IndependentEnemyFabric>();
         Container.Single<IndependentEnemyCollector>();
         Container.DeclareSignal<IndependentEnemyDyed>();
+        Container.Single<IndependentEnemyDestroyer>().NonLazy();
         Container.Single<AddExpForIndependentEnemy>().NonLazy();
     }
 }

@@ -14,7 +14,7 @@ public interface IIndependentEnemyManager
 }
 
 /// <summary>A location enemy that stands its ground: it notices, strikes, takes hits, dies and becomes loot.</summary>
-public class IndependentEnemyManager(IEnemyAnimator animator, IndependentEnemySounds sounds)
+public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sounds)
     : Component,
         IIndependentEnemyManager,
         IEnemyModel,
@@ -23,14 +23,18 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IndependentEnemySo
     public const string Tag = "IndependentEnemy";
 
     private IDisposable? _listening;
+    private IEnemyAttacker? _attacker;
 
     public EnemyModel Model { get; set; } = new();
     public float Health { get; set; }
     public bool IsDead { get; private set; }
 
     protected IEnemyAnimator Animator => animator;
-    protected IndependentEnemyAttack Attacker { get; } = new();
-    protected IndependentEnemyTargetsDetector? Detector => SceneObject.Get<IndependentEnemyTargetsDetector>();
+
+    // An enemy whose template brings no attacker of its own strikes in the common way.
+    protected IEnemyAttacker Attacker =>
+        _attacker ??= SceneObject.Get<IEnemyAttacker>() ?? SceneObject.Add(new IndependentEnemyAttack());
+    protected IEnemyTargetDetector? Detector => SceneObject.Get<IEnemyTargetDetector>();
     protected IEnemyTarget? Target { get; private set; }
     protected EnemyWeaponEntity Weapon => Model.GetFirstWeapon();
     protected bool IsPaused { get; private set; }
@@ -42,11 +46,9 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IndependentEnemySo
     public virtual void Init(EnemyModel model)
     {
         (Model, Health) = (model, model.MaxHP);
-        SceneObject.Add(Attacker);
         SceneObject.Get<DamageView>()?.SetModel(model);
         Detector?.Listen(new("TargetDetect", model.PlayerDetectionRadius, OnTargetDetect, OnTargetLost));
-        GetAllInChildren<WeaponObject>(includeInactive: true)
-            .ForEach(held => held.SceneObject.SetActive(held.Weapon == Weapon.Prefab));
+        GetInChildren<EnemyWeaponChanger>(includeInactive: true)?.Show(Weapon.Prefab);
         _listening = R3.Disposable.Combine(
             Resolve<PlayerDoesDamage>().Subscribe(OnPlayerDamage),
             Resolve<PauseSettings>().Subscribe(OnPause)
@@ -62,7 +64,7 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IndependentEnemySo
         Target = target;
         animator.ShowGetUp();
         sounds.PlayLocate();
-        if (IsPaused || !Attacker.NeedAttack(target, Weapon))
+        if (IsPaused || !Attacker.NeedAttack(target, Model))
             return;
         if (Model.ExtraIfAny(StandardAddKeysForIndependent.AttackAnimationDelay) is { } delay)
             Delay.RealSeconds(delay, DoDamageToTarget, this);
@@ -89,7 +91,7 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IndependentEnemySo
         IsDead = true;
         Resolve<StatisticsAdd>().Fire("enemy.dead." + Model.Uid, 1);
         Resolve<IndependentEnemyDyed>().Fire(Model.Uid, SceneObject);
-        animator.ShowDeath(BecomeLoot);
+        animator.ShowDeath(() => SceneObject.Get<IEnemyDropContainer>()?.Create(Model.ContainerId));
         sounds.PlayDeath();
     }
 
@@ -109,19 +111,10 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IndependentEnemySo
         sounds.PlayAttack();
         Attacker.Attack(Target, Model);
     }
-
-    private void BecomeLoot()
-    {
-        var loot = SceneObject
-            .On(DropContainerManager.Tag, DropContainerManager.Tag)
-            .Add(new DropContainerComponent(Model.ContainerId));
-        GetAllInChildren<Collider>().ForEach(collider => collider.IsTrigger = true);
-        Resolve<DropContainerManager>().CreateContainer(loot, true, DropContainerManager.MarkerDistance, null, true);
-    }
 }
 
 /// <summary>A snake rises where it lies, and turns after its prey.</summary>
-public sealed class SnakeManager(IEnemyAnimator animator, IndependentEnemySounds sounds)
+public sealed class SnakeManager(IEnemyAnimator animator, IEnemySounds sounds)
     : IndependentEnemyManager(animator, sounds)
 {
     private const float TurnSpeed = 150;
@@ -142,7 +135,7 @@ public sealed class SnakeManager(IEnemyAnimator animator, IndependentEnemySounds
 }
 
 /// <summary>A gate of the base: it shrugs off weak blows, and reports the others so that its wounds are saved.</summary>
-public sealed class GateEnemyManagerForBiome(IEnemyAnimator animator, IndependentEnemySounds sounds, float minDamage)
+public sealed class GateEnemyManagerForBiome(IEnemyAnimator animator, IEnemySounds sounds, float minDamage)
     : IndependentEnemyManager(animator, sounds)
 {
     protected override void TakeHit(float damage)

@@ -1,11 +1,8 @@
 namespace Survival.Ai;
 
 /// <summary>A location enemy that runs at its prey and stops to strike.</summary>
-public class IndependentEnemyManagerWithMove(
-    IEnemyAnimator animator,
-    IndependentEnemySounds sounds,
-    IndependentEnemyMoverToTarget mover
-) : IndependentEnemyManager(animator, sounds)
+public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySounds sounds, IEnemyMoverToTarget mover)
+    : IndependentEnemyManager(animator, sounds)
 {
     private const float WalkingArrival = 0.3f,
         AttackArrival = 0.75f,
@@ -19,7 +16,7 @@ public class IndependentEnemyManagerWithMove(
 
     private float _circleSide = 1;
 
-    protected IndependentEnemyMoverToTarget Mover => mover;
+    protected IEnemyMoverToTarget Mover => mover;
     protected bool IsRecoiling { get; private set; }
 
     public override void Init(EnemyModel model)

@@ -47,6 +47,8 @@ internal static class LandEnemyTemplates
         foreach (var weapon in weapons)
             bandit.FindDeep(weapon)?.Add(new WeaponObject(weapon));
         return bandit.With(
+            new EnemyWeaponChanger(),
+            new IndependentEnemyCustomWaypoints(),
             new DynamicBanditManager(
                 bandit.Add(new BanditAnimator(bandit.Require<Animator>())),
                 Voice(bandit, "bandit"),
@@ -83,6 +85,7 @@ internal static class LandEnemyTemplates
 
     private static SceneObject Marked(SceneObject enemy, float height) =>
         enemy.With(
+            new IndependentEnemyDropContainer(),
             new DamageView
             {
                 Marker = enemy

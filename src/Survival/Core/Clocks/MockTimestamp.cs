@@ -8,17 +8,21 @@ public interface ITimestamp
     long Timestamp { get; }
     bool IsValid { get; }
 
-    /// <summary>Fetches the time anew and announces it with <see cref="OnTimeFetched"/>.</summary>
+    /// <summary>Fetches the time anew and announces it with <see cref="Signals.OnTimeFetched"/>.</summary>
     void Refresh();
 
     void Refresh(float delay);
 }
 
-/// <summary>A timestamp was fetched: whether it is valid, and its value.</summary>
-public sealed class OnTimeFetched : Signal<bool, long>;
+/// <summary>The signals of the timestamp sources.</summary>
+public static class Signals
+{
+    /// <summary>A timestamp was fetched: whether it is valid, and its value.</summary>
+    public sealed class OnTimeFetched : Signal<bool, long>;
+}
 
 /// <summary>Trusts the device's clock.</summary>
-public sealed class MockTimestamp(OnTimeFetched onTimeFetched, AsyncProcessor asyncProcessor) : ITimestamp
+public sealed class MockTimestamp(Signals.OnTimeFetched onTimeFetched, AsyncProcessor asyncProcessor) : ITimestamp
 {
     public long Timestamp => WallClock.Now.Ticks;
     public bool IsValid => true;

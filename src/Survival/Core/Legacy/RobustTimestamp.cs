@@ -2,7 +2,7 @@ namespace Survival.Core.Legacy;
 
 /// <summary>A timestamp fetched from a time service and counted on from there; invalid until a fetch has succeeded.</summary>
 public sealed class RobustTimestamp(
-    OnTimeFetched onTimeFetched,
+    Signals.OnTimeFetched onTimeFetched,
     AsyncProcessor asyncHandler,
     ITimestampParser parser,
     string timeApiUrl

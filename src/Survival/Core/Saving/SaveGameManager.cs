@@ -1,45 +1,19 @@
-using Survival.Building;
-using Survival.GlobalMap;
-using Survival.Inventory;
-using Survival.Locations;
-using Survival.Player;
-using Survival.Progression;
-using Survival.Route;
-using Survival.Services;
-using Survival.Shop;
-using Survival.Startup;
-using Survival.Ui;
-
 namespace Survival.Core;
 
-/// <summary>Turns the stored record into a running game, and writes the game back every 15 s, after a pause and on leaving.</summary>
+/// <summary>
+/// Turns the stored record into a running game, and writes the game back every 15 s, after a pause and on leaving.
+/// The features do each step behind <see cref="IGameRecordSteps"/>; the order of the steps is kept here.
+/// </summary>
 public sealed class SaveGameManager(
-    PlayerManager playerManager,
-    SavedStatuses statuses,
-    StartKit startKit,
+    IGameRecordSteps game,
     IDataService dataService,
     StatisticsInc statisticsInc,
     StatisticsManager statistics,
     ObserverManager observers,
-    WorldTimeManager worldTimeManager,
     UnloadLevel unloadLevel,
     Pause pause,
-    MapEventsManager mapEvents,
-    VavizavidIvur analytics,
-    ScoreItemsForGameOver scoreItems,
-    ICharacteristicManager characteristics,
-    PlayerBackpacksManager backpacks,
     TimeExit timeExit,
-    NewBuildProxyBuilder builder,
-    DublonSignals dublons,
-    CreateDropFromPlayer createDrop,
-    PlayerBackpackActivate backpackActivate,
-    PlayerPositionOnRaft placement,
-    Loading loading,
-    ApplyUpdateChanges updateChanges,
-    WindowsOpenSequencer sequencer,
-    BootstrapSceneState bootstrapScene,
-    ImmediatelyMoveOnMap moveOnMap
+    BootstrapSceneState bootstrapScene
 ) : ITickable
 {
     private const int AutosaveSeconds = 15;
@@ -69,27 +43,26 @@ public sealed class SaveGameManager(
         set => Suspended.Value = value;
     }
 
-    public PlayerJson GetPlayer() => playerManager.GetPlayerJson();
+    public PlayerJson GetPlayer() => game.GetPlayer();
 
     public void Load()
     {
-        if (playerManager.Record is not null && SandboxEnabled)
+        if (game.Record is not null && SandboxEnabled)
         {
             LoadSandbox();
             return;
         }
-        if (!playerManager.IsNewPlayer)
-            playerManager.Load();
-        if (playerManager.Record is { IsDie: true, RespawnType: RespawnType.None })
+        if (!game.IsNewPlayer)
+            game.Reload();
+        if (game.Record is { IsDie: true, RespawnType: RespawnType.None })
         {
-            // This scene's clock and position are not the player's, so nothing of it may be saved.
-            loading.LoadScene(SceneNames.GameOver);
+            game.ShowGameOver();
             return;
         }
 
         Begin();
         pause.Fire(false);
-        if (playerManager.IsNewPlayer)
+        if (game.IsNewPlayer)
         {
             ClearAfterRespawn(RespawnType.NewGame);
             Create();
@@ -98,13 +71,13 @@ public sealed class SaveGameManager(
         }
 
         var player = GetPlayer();
-        worldTimeManager.SetTime(player);
+        game.SetTime(player);
         if (player.IsDie)
             Respawn(player);
         else
             Continue(player);
-        dublons.Refresh.Fire(player.Dublon, player.Dublon);
-        placement.SetOnFreePosition();
+        game.RefreshDublons(player);
+        game.SetOnFreePosition();
     }
 
     public void Tick()
@@ -125,14 +98,13 @@ public sealed class SaveGameManager(
         if (SavePause || !_isRunning)
             return;
         (_previous, _isSaveDue) = (Time.RealTime, false);
-        placement.SavePosition();
+        game.SavePosition();
         if (SandboxEnabled)
             return;
         var player = GetPlayer();
-        statuses.WriteTo(player);
+        game.WriteStatuses(player);
         (player.CurrentWorldTime, player.TotalPlayerTime) = (_worldTime.Value, _totalPlayerTime.Value);
-        playerManager.Save();
-        characteristics.Save();
+        game.SaveRecord();
         timeExit.Save();
         dataService.SetString("Save.Version", App.Version);
         statistics.SaveLocal();
@@ -160,45 +132,26 @@ public sealed class SaveGameManager(
     private void Continue(PlayerJson player)
     {
         statisticsInc.Fire(LaunchKey);
-        statuses.ReadFrom(player);
-        backpacks.Init();
-        LoadRaft();
-        updateChanges.Apply();
+        game.ReadStatuses(player);
+        game.LoadBackpacksAndRaft(!SandboxEnabled);
+        game.ApplyUpdateChanges();
         player.RespawnType = RespawnType.None;
     }
 
     private void Create()
     {
-        var previous = playerManager.LoadData();
-        var player = CreateRecord();
-        startKit.Give(player, previous);
-        worldTimeManager.SetTime(player);
-        backpacks.Init();
-        LoadRaft();
-        placement.SetOnFreePosition();
-        player.Dublon = startKit.Dublons(previous);
-        updateChanges.Apply();
-        dublons.Refresh.Fire(player.Dublon, player.Dublon);
+        game.Create(!SandboxEnabled);
         statisticsInc.Fire(LaunchKey);
     }
 
     private void LoadSandbox()
     {
         Begin();
-        var player = CreateRecord();
-        worldTimeManager.SetTime(player);
-        LoadRaft();
+        var player = game.CreateSandbox(!SandboxEnabled);
         Save();
-        placement.SetOnFreePosition();
-        if (playerManager.LoadData() is { } stored)
+        game.SetOnFreePosition();
+        if (game.LoadData() is { } stored)
             (player.Level, player.Name, player.Dublon) = (stored.Level, stored.Name, stored.Dublon);
-    }
-
-    private PlayerJson CreateRecord()
-    {
-        mapEvents.Clear();
-        statuses.Reset(GetPlayer().Level);
-        return playerManager.Create();
     }
 
     private void Respawn(PlayerJson player)
@@ -207,49 +160,35 @@ public sealed class SaveGameManager(
         if (type == RespawnType.Free)
         {
             bootstrapScene.SetSceneName(BootstrapSceneState.DEFAULT_SCENE);
-            moveOnMap.Move(BootstrapSceneState.DEFAULT_SCENE);
+            game.MoveOnMap(BootstrapSceneState.DEFAULT_SCENE);
         }
-        analytics.SendDeathEvent(player.Death, type);
-        statuses.Revive(player, type);
+        game.SendDeathEvent(player, type);
+        game.Revive(player, type);
         (player.IsDie, player.ToCharacteristic) = (false, true);
-        backpacks.Init();
-        LoadRaft();
+        game.LoadBackpacksAndRaft(!SandboxEnabled);
         ClearAfterRespawn(type);
-        placement.SetOnFreePosition();
+        game.SetOnFreePosition();
         statisticsInc.Fire(LaunchKey);
         Save();
         if (type == RespawnType.Free)
-            sequencer.AddInQueue<VideoToRefillWindowManager, Action>(OnRefillVideoSuccessful);
+            game.OfferRefill(OnRefillVideoSuccessful);
         else
             statisticsInc.Fire("resurrect.for.watch");
     }
 
     private void OnRefillVideoSuccessful()
     {
-        statuses.Revive(GetPlayer(), RespawnType.Watch);
+        game.Revive(GetPlayer(), RespawnType.Watch);
         Save();
     }
 
-    private void LoadRaft() => builder.Load(!SandboxEnabled);
-
     private void ClearAfterRespawn(RespawnType type)
     {
-        switch (type)
+        game.ClearThingsAfterRespawn(type);
+        if (type == RespawnType.NewGame)
         {
-            case RespawnType.NewGame:
-                scoreItems.ClearAllThingsInventory();
-                scoreItems.ClearAllThingsChest();
-                statistics.ClearLocalEntry("island.arrived");
-                statistics.ClearLocalEntry("traveler.set.show");
-                break;
-            case RespawnType.Free:
-                createDrop.Fire(scoreItems.PutInDropItemsInventory());
-                scoreItems.ClearThingsInventory();
-                backpackActivate.Fire(false, "");
-                break;
-            case RespawnType.Video:
-                scoreItems.ClearAfter5CellsInventory();
-                break;
+            statistics.ClearLocalEntry("island.arrived");
+            statistics.ClearLocalEntry("traveler.set.show");
         }
         statistics.ClearLocalEntry(StatisticsManager.GameTimeKey);
         statistics.ClearLocalEntry("player.enemyKills");

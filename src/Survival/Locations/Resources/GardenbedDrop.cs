@@ -40,30 +40,65 @@ public sealed class GardenbedDrop(
         }
     }
 
+    /// <summary>One blow worth this many items: a sound, the tool's noise, and the item drawn from the kind's table.</summary>
     public void Click(ResComponentMarker resource, int quantity)
     {
         if (resource.BlowCount < 1)
             return;
-        audio.Play(resource.SoundPick);
+        PlaySoundPick(resource);
         SendNoise(resource);
-        if (Weighted.Pick(kinds.Get(resource.Uid)?.Res ?? [], entry => entry.Probality) is not { Uid: var item })
+        AddResources(resource, quantity);
+    }
+
+    /// <summary>Draws the item of a blow and gives it; the blow ends when the inventory has answered.</summary>
+    public void AddResources(ResComponentMarker resource, int quantity)
+    {
+        if (FindItemToGive(kinds.Get(resource.Uid)?.Res ?? [], resource.Durability) is not { } item)
             return;
-        addItems.Fire(
-            new AddItemData(item, quantity, resource.Durability)
-            {
-                Placement =
-                    resource.Location == ""
-                        ? $"Gardenbed.{resource.Uid}"
-                        : $"Locations.{resource.Location}.{resource.Uid}",
-                OnSpaceEnough = _ => EndClick(resource, item),
-                NoSpace = stored =>
-                {
-                    if (stored.Items.Count > 0)
-                        EndClick(resource, item);
-                },
-            }
+        AddResource(
+            resource.Uid,
+            item.Uid,
+            quantity,
+            item.Durability,
+            resource.Location,
+            anyTaken => OnSuccessfullyAddResource(resource, item.Uid, anyTaken)
         );
     }
+
+    /// <summary>One item of a kind's table, each in proportion to its weight; none from an empty table.</summary>
+    public static ItemForAdd? FindItemToGive(List<ResWithProbality> info, int durability) =>
+        Weighted.Pick(info, entry => entry.Probality) is { } won ? new ItemForAdd(won.Uid, 1, durability) : null;
+
+    public void AddResource(
+        string objectUid,
+        string itemUid,
+        int quantity,
+        int durability,
+        string location,
+        Action<bool> onAdded
+    ) =>
+        addItems.Fire(
+            new AddItemData(itemUid, quantity, durability)
+            {
+                Placement = location == "" ? $"Gardenbed.{objectUid}" : $"Locations.{location}.{objectUid}",
+                OnSpaceEnough = _ => onAdded(true),
+                NoSpace = stored => onAdded(stored.Items.Count > 0),
+            }
+        );
+
+    /// <summary>Removes a used-up resource: its own view takes it away when it has one.</summary>
+    public void DestroyObject(SceneObject resource)
+    {
+        markers.Delete(resource);
+        if (resource.Get<IResDestroyer>() is { } view)
+            view.DestroyMe();
+        else
+            resource.Destroy();
+    }
+
+    public void PlaySoundPick(ResComponentMarker resource) => audio.Play(resource.SoundPick);
+
+    public void PlaySoundDepletion(ResComponentMarker resource) => audio.Play(resource.SoundDepletion);
 
     [Inject]
     private void Subscribe(ResHit hit) => Keep(hit.Subscribe(Click));
@@ -79,6 +114,13 @@ public sealed class GardenbedDrop(
             noise.Fire(Says(resource.SceneObject.Name, "tree") ? NoiseType.HitAxeTree : NoiseType.HitAxeCactus);
     }
 
+    // A blow whose item found no room at all costs nothing: the resource keeps the blow for when there is room.
+    private void OnSuccessfullyAddResource(ResComponentMarker resource, string item, bool anyTaken)
+    {
+        if (anyTaken)
+            EndClick(resource, item);
+    }
+
     private void EndClick(ResComponentMarker resource, string item)
     {
         statistics.Fire("item.collect." + item, 1);
@@ -87,11 +129,7 @@ public sealed class GardenbedDrop(
         _onResHit?.Invoke(resource);
         if (resource.BlowCount > 0)
             return;
-        markers.Delete(resource.SceneObject);
-        if (resource.SceneObject.Get<IResDestroyer>() is { } view)
-            view.DestroyMe();
-        else
-            resource.SceneObject.Destroy();
-        audio.Play(resource.SoundDepletion);
+        DestroyObject(resource.SceneObject);
+        PlaySoundDepletion(resource);
     }
 }

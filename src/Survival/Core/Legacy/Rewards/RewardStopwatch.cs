@@ -8,7 +8,7 @@ namespace Survival.Core.Legacy.Rewards;
 public sealed class RewardStopwatch(
     IDataService dataService,
     ITimestamp datetime,
-    OnTimeFetched onTimeFetched,
+    Signals.OnTimeFetched onTimeFetched,
     RewardStopwatch.Settings settings
 ) : IInitializable, IDisposable
 {
@@ -20,7 +20,7 @@ public sealed class RewardStopwatch(
 
     private readonly IDataService _dataService = dataService;
     private readonly ITimestamp _datetime = datetime;
-    private readonly OnTimeFetched _onTimeFetched = onTimeFetched;
+    private readonly Signals.OnTimeFetched _onTimeFetched = onTimeFetched;
     private readonly Settings _settings = settings;
 
     /// <summary>Seconds until the next reward: 0 once it is due, -1 when an untrusted clock cannot tell.</summary>

@@ -33,7 +33,7 @@ public sealed class UIConsoleView : AbstractPanel
     {
         _shown.RemoveAll(line => line.IsFree);
         for (var i = 0; i < _shown.Count; i++)
-            _shown[i].Target = i * LineHeight;
+            _shown[i].Move(i * LineHeight);
         if (_list.Count == 0 || Time.Now < _nextTime)
             return;
         _nextTime = Time.Now + Interval;
@@ -61,6 +61,7 @@ public sealed class UIConsoleElementComponent : Row
     private readonly Image _icon = new(null, 28);
     private readonly Label _text = Labels.Strong().OneLine();
     private float _age;
+    private Action? _onHide;
 
     public UIConsoleElementComponent()
         : base(2) =>
@@ -76,10 +77,20 @@ public sealed class UIConsoleElementComponent : Row
     /// <summary>The height it glides to.</summary>
     public float Target { get; set; }
 
-    public void Show(float height, string icon, string text)
+    public void Show(float height, string icon, string text, Action? onHide = null)
     {
+        _onHide = onHide;
         _icon.SetSprite(icon);
         (_text.Text, Position, Target, _age, Alpha, Visible) = (text, new Vector2(0, height), height, 0, 0, true);
+    }
+
+    /// <summary>Sets the height it glides to.</summary>
+    public void Move(float height) => Target = height;
+
+    public void Hide()
+    {
+        Visible = false;
+        _onHide?.Invoke();
     }
 
     protected override void OnUpdate()
@@ -87,6 +98,7 @@ public sealed class UIConsoleElementComponent : Row
         _age += Time.Delta;
         Position = new Vector2(0, Maths.MoveTowards(Position.Y, Target, GlideSpeed * Time.Delta));
         Alpha = Math.Clamp(MathF.Min(_age / FadeIn, (Lifetime - _age) / FadeOut), 0, 1);
-        Visible = _age < Lifetime;
+        if (_age >= Lifetime && Visible)
+            Hide();
     }
 }
