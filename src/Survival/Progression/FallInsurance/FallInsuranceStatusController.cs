@@ -36,7 +36,12 @@ public sealed class FallInsuranceStatusController(
     }
 
     public void BuyInstantReload() =>
-        dublons.DublonSubtract.Fire(settings.InstantReloadChargeCoast, () => charges.AddCharges(1), null, ANALYTIC_REPORT);
+        dublons.DublonSubtract.Fire(
+            settings.InstantReloadChargeCoast,
+            () => charges.AddCharges(1),
+            null,
+            ANALYTIC_REPORT
+        );
 }
 
 /// <summary>The charges and the time to the next, shown while the raft is high enough for the rope to matter.</summary>
@@ -58,11 +63,12 @@ public sealed class FallInsuranceStatusView : AbstractPanel
         );
     }
 
-    public UISimpleButton Button { get; } = new UISimpleButton { Look = ButtonLook.Hud }
-        .Named("FallInsurance")
-        .Tall(40)
-        .Padded(10, 0)
-        .WithTooltip("FallInsurance.About");
+    public UISimpleButton Button { get; } =
+        new UISimpleButton { Look = ButtonLook.Hud }
+            .Named("FallInsurance")
+            .Tall(40)
+            .Padded(10, 0)
+            .WithTooltip("FallInsurance.About");
 
     public FallInsuranceHintView HintView { get; } = new();
 
