@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Shop;
 using Survival.Startup;
 
 namespace Survival;

@@ -6,7 +6,21 @@ public sealed class DiaryRuleTests : IDisposable
     private readonly MockDataService _store = new();
     private readonly DiaryData _table = new()
     {
-        Records = [new() { Uid = "A", Theme = "T" }, new() { Uid = "B", Theme = "T" }],
+        Records =
+        [
+            new()
+            {
+                Uid = "A",
+                Theme = "T",
+                StartKey = "found.letter",
+            },
+            new()
+            {
+                Uid = "B",
+                Theme = "T",
+                StartKey = "found.letter",
+            },
+        ],
     };
     private readonly DiaryChange _change = new();
     private readonly DiaryLastTaken _lastTaken = new();
@@ -44,6 +58,58 @@ public sealed class DiaryRuleTests : IDisposable
         Load();
 
         Assert.Equal(("B", false), (told?.Uid, told?.IsNew));
+    }
+
+    [Theory]
+    [InlineData("", false, "A,B")]
+    [InlineData("A", false, "")]
+    [InlineData("B", false, "A")]
+    [InlineData("", true, "")]
+    public void An_event_takes_its_awaiting_records_in_table_order_up_to_the_first_that_is_not_awaiting(
+        string alreadyTaken,
+        bool sandbox,
+        string taken
+    )
+    {
+        var saver = Load();
+        if (alreadyTaken.Length > 0)
+            saver.Use(alreadyTaken);
+        var (statistics, reported) = (new StatisticsAdd(), new List<string>());
+        statistics.Listen((key, _) => reported.Add(key));
+        var manager = new DiaryManager(
+            saver,
+            new StatisticsHappened(),
+            _table,
+            statistics,
+            new UnloadLevel(),
+            _lastTaken,
+            null!
+        );
+        SaveGameManager.SandboxEnabled = sandbox;
+
+        manager.OnStatistics("found.letter", 1);
+
+        Assert.Equal(
+            taken.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(uid => $"record.get.{uid}"),
+            reported
+        );
+    }
+
+    [Fact]
+    public void A_record_left_half_taken_is_finished_and_none_is_taken_after_the_scene_unloads()
+    {
+        var (happened, unload, saver) = (new StatisticsHappened(), new UnloadLevel(), Load());
+        var manager = new DiaryManager(saver, happened, _table, new StatisticsAdd(), unload, _lastTaken, null!);
+        saver.Activate("A");
+
+        manager.ActivateAndUseDiaryRecord();
+        unload.Fire();
+        happened.Fire("found.letter", 1);
+
+        Assert.Equal(
+            (DiaryValueState.Taken, DiaryValueState.Awaiting),
+            (saver.Find("A")?.State, saver.Find("B")?.State)
+        );
     }
 
     private DiarySaver Load()

@@ -14,6 +14,24 @@ public sealed class DeathController
     public const string DEATH_POSITION_SAVE_KEY = "death.position.key";
     public const string DEATH_LOC_SAVE_KEY = "death.location.key";
     private const float FadeSeconds = 2.5f;
+    private const float LookSeconds = 0.1f;
+    private const float FallDelay = 0.05f;
+
+    private readonly LevelManager _levels;
+    private readonly SaveGameManager _saves;
+    private readonly PlayerManager _player;
+    private readonly StatisticsManager _statistics;
+    private readonly StatisticsInc _statisticsInc;
+    private readonly WindowsController _windows;
+    private readonly ICharacteristicManager _characteristics;
+    private readonly EffectsManager _effects;
+    private readonly Shading _shading;
+    private readonly Movement _movement;
+    private readonly PlayerLookAt _lookAt;
+    private readonly IDataService _dataService;
+    private readonly ReplaceSignals _replace;
+    private readonly MapLocationManager _locations;
+    private bool _isDying;
 
     public DeathController(
         Die die,
@@ -33,38 +51,75 @@ public sealed class DeathController
         MapLocationManager locations
     )
     {
-        var isDying = false;
+        (_levels, _saves, _player, _statistics, _statisticsInc, _windows, _characteristics) = (
+            levels,
+            saves,
+            player,
+            statistics,
+            statisticsInc,
+            windows,
+            characteristics
+        );
+        (_effects, _shading, _movement, _lookAt, _dataService, _replace, _locations) = (
+            effects,
+            shading,
+            movement,
+            lookAt,
+            dataService,
+            replace,
+            locations
+        );
         die.Listen(OnDie);
+    }
 
-        void OnDie(string kind)
-        {
-            // Blows can still land during the fade.
-            if (isDying)
-                return;
-            isDying = true;
-            replace.ResetReplace.Fire();
-            dataService.SetVector3(DEATH_POSITION_SAVE_KEY, movement.Position);
-            dataService.SetString(DEATH_LOC_SAVE_KEY, locations.CurrentLocation ?? "");
-            dataService.Save();
-            var record = player.GetPlayerJson();
-            (record.RespawnType, record.Death, record.IsDie) = (RespawnType.None, kind, true);
-            StealthManager.IsStealth = false;
-            effects.ClearAll();
-            characteristics.Save();
-            saves.Save();
-            windows.CloseAllWindows();
-            statisticsInc.Fire("player.death");
-            statistics.SaveGlobal();
+    public void OnDie(string kind)
+    {
+        // Blows can still land during the fade; the player dies once.
+        if (_isDying)
+            return;
+        _isDying = true;
+        _replace.ResetReplace.Fire();
+        SetDeathPosition();
+        SetDeathLocation();
+        var record = _player.GetPlayerJson();
+        (record.RespawnType, record.Death, record.IsDie) = (RespawnType.None, kind, true);
+        StealthManager.IsStealth = false;
+        _effects.ClearAll();
+        _characteristics.Save();
+        _saves.Save();
+        _windows.CloseAllWindows();
+        _statisticsInc.Fire("player.death");
+        _statistics.SaveGlobal();
+        DeathAnimation();
+    }
 
-            shading.ShowFromLight(OnKill, FadeSeconds);
-            lookAt.Fire(movement.CameraPosition + (movement.CameraForward with { Y = 0 }), 0.1f);
-            movement.Collapse();
-        }
+    /// <summary>Where the corpse will lie.</summary>
+    public void SetDeathPosition()
+    {
+        _dataService.SetVector3(DEATH_POSITION_SAVE_KEY, _movement.Position);
+        _dataService.Save();
+    }
 
-        void OnKill()
-        {
-            shading.BlackScreen();
-            levels.LoadScene(SceneNames.GameOver);
-        }
+    /// <summary>The location the corpse lies in; empty out on the open sand.</summary>
+    public void SetDeathLocation()
+    {
+        _dataService.SetString(DEATH_LOC_SAVE_KEY, _locations.CurrentLocation ?? "");
+        _dataService.Save();
+    }
+
+    /// <summary>The screen darkens while the view turns level and then falls to the ground.</summary>
+    public void DeathAnimation()
+    {
+        _shading.ShowFromLight(OnKill, FadeSeconds);
+        _lookAt.Fire(_movement.CameraPosition + (_movement.CameraForward with { Y = 0 }), LookSeconds);
+        Delay.RealSeconds(FallDelay, EnableDeathAnimation, _movement);
+    }
+
+    public void EnableDeathAnimation() => _movement.Collapse();
+
+    public void OnKill()
+    {
+        _shading.BlackScreen();
+        _levels.LoadScene(SceneNames.GameOver);
     }
 }

@@ -48,10 +48,12 @@ public sealed class NewGameManager(
         view.Refresh(localization.Get("Popups.NewGame"), localization.Get("Popups.Alert.Attention"));
         view.SetGrayButtons(true);
         view.SetNoGreen(true);
-        view.Listen(OnNewGame, onBack.Fire);
+        view.Listen(OnNewGame, OnClose);
     }
 
-    private void OnNewGame()
+    public void OnClose() => onBack.Fire();
+
+    public void OnNewGame()
     {
         view.Unlisten();
         SaveGameManager.SavePause = true;
@@ -87,7 +89,8 @@ public sealed class NewGameManager(
         BaseLocationManager.ON_BASE_LOCATION_NOW = false;
     }
 
-    private void SelectAxe()
+    /// <summary>The next game starts with the axe in hand; a player who lost it starts empty-handed.</summary>
+    public void SelectAxe()
     {
         var belt = containers.Stack(containers.Container(PlayerStorages.Belt));
         if (belt.Count(Axe) > 0)

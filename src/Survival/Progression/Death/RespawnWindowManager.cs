@@ -10,20 +10,43 @@ namespace Survival.Progression;
 public sealed class RespawnWindowManager(PlayerManager player, Loading loading, AnalyticsManager analytics)
 {
     /// <summary>The free way back: at the base, without the things that were carried.</summary>
-    public void OnNewGame() => Respawn(RespawnType.Free, "Free");
+    public void OnNewGame()
+    {
+        player.GetPlayerJson().RespawnType = RespawnType.Free;
+        SavePlayer();
+        Report("Free");
+        Next();
+    }
 
+    /// <summary>The way back for a watch: where the player fell, with everything.</summary>
     public void OnPaid()
     {
-        FlyManager.IsFly = false;
-        Respawn(RespawnType.Watch, "Dublon");
+        player.GetPlayerJson().RespawnType = RespawnType.Watch;
+        SavePlayer();
+        Report("Dublon");
+        GoToGame();
     }
 
-    private void Respawn(RespawnType type, string reported)
+    /// <summary>The record stays dead until the game has loaded and acted on the chosen way back.</summary>
+    public void SavePlayer()
     {
         var record = player.GetPlayerJson();
-        (record.RespawnType, record.IsDie) = (type, true);
+        record.IsDie = true;
         player.SaveData(record);
-        analytics.Event("player.respawn", new() { ["type"] = reported });
+    }
+
+    public void Next()
+    {
+        if (SceneManager.Active.Name == SceneNames.GameOver)
+            loading.LoadScene(SceneNames.Game);
+    }
+
+    public void GoToGame()
+    {
+        SavePlayer();
+        FlyManager.IsFly = false;
         loading.LoadScene(SceneNames.Game);
     }
+
+    private void Report(string type) => analytics.Event("player.respawn", new() { ["type"] = type });
 }

@@ -49,7 +49,7 @@ public sealed class StatisticsWindowManager(
             dataService.GetBool(TUTORIAL_KEY)
                 ? []
                 : [new GameOverInteractable.Data(localization.Get("GameOver.Tutorial.Step3"))],
-            () => dataService.SetBool(TUTORIAL_KEY, true)
+            OnTutorialDone
         );
         base.Show();
         if (!ProxyDownloadManager.AssetsLoaded)
@@ -64,10 +64,17 @@ public sealed class StatisticsWindowManager(
     {
         // Also runs when the watch shop closes, so the count is right after a purchase.
         view.SetWatch(watches.Watch);
-        view.Listen(() => view.HideWindow(respawn.OnNewGame), OnPaid);
+        view.Listen(OnFree, OnPaid);
     }
 
-    private void OnPaid()
+    /// <summary>The game-over line has been read; it is not shown at the next death.</summary>
+    public void OnTutorialDone() => dataService.SetBool(TUTORIAL_KEY, true);
+
+    public void OnFree() => Close(respawn.OnNewGame);
+
+    public void Close(Action onComplete) => view.HideWindow(onComplete);
+
+    public void OnPaid()
     {
         if (!watches.IsWatchEnough)
         {
@@ -75,6 +82,6 @@ public sealed class StatisticsWindowManager(
             return;
         }
         watches.GetWatchForResurrection();
-        view.HideWindow(respawn.OnPaid);
+        Close(respawn.OnPaid);
     }
 }

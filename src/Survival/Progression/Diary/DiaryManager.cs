@@ -14,17 +14,62 @@ public sealed class DiaryManager : Subscriber
     private readonly DiaryLastTaken _lastTaken;
     private readonly WindowsOpenSequencer _sequencer;
 
+    private string _activeDiaryRecord = "";
+
     public DiaryManager(
         DiarySaver saver,
         StatisticsHappened happened,
         DiaryData data,
         StatisticsAdd statistics,
+        UnloadLevel unloadLevel,
         DiaryLastTaken lastTaken,
         WindowsOpenSequencer sequencer
     )
     {
         (_saver, _data, _statistics, _lastTaken, _sequencer) = (saver, data, statistics, lastTaken, sequencer);
-        Keep(happened.Subscribe((key, _) => OnStatistics(key)));
+        Keep(happened.Subscribe(OnStatistics), unloadLevel.Subscribe(OnUnloadLevel));
+    }
+
+    /// <summary>Takes every awaiting record of the key in table order, up to the first one that is not awaiting.</summary>
+    public void OnStatistics(string key, int value)
+    {
+        if (SaveGameManager.SandboxEnabled)
+            return;
+        foreach (var row in _data.GetWithStartKey(key))
+        {
+            if (_saver.Find(row.Uid)?.State != DiaryValueState.Awaiting)
+                return;
+            _saver.Activate(row.Uid);
+            _activeDiaryRecord = row.Uid;
+            UseDiaryRecord();
+        }
+    }
+
+    public void OnUnloadLevel() => Dispose();
+
+    /// <summary>Finishes taking the active record: it is reported, and then opens the journal or waits there as new.</summary>
+    public void UseDiaryRecord()
+    {
+        var uid = _activeDiaryRecord;
+        if (uid.Length == 0 || _saver.Find(uid)?.State != DiaryValueState.Active)
+            return;
+        _saver.Use(uid);
+        _statistics.Fire($"record.get.{uid}", 1);
+        if (OpenDiaryWindowIfNeed())
+            _lastTaken.Fire(null);
+        else if (_data.Get(uid) is { } row)
+        {
+            row.IsNew = true;
+            _lastTaken.Fire(row);
+        }
+    }
+
+    public bool OpenDiaryWindowIfNeed()
+    {
+        if (_data.Get(_activeDiaryRecord) is not { IsOpenOnTake: true })
+            return false;
+        OpenDiaryWindow(_activeDiaryRecord);
+        return true;
     }
 
     public void OpenDiaryWindow(string recordUid)
@@ -35,50 +80,27 @@ public sealed class DiaryManager : Subscriber
             );
     }
 
-    /// <summary>Opens the journal on the record's theme when it is the first of its theme to be taken.</summary>
-    public bool OpenDiaryWindowIfFirstRecordInTheme(string recordUid)
+    /// <summary>Opens the journal on the active record's theme when it is the first of its theme to be taken.</summary>
+    public bool OpenDiaryWindowIfFirstRecordInTheme()
     {
-        if (_data.GetTheme(recordUid) is not { } theme)
+        var theme = _data.GetTheme(_activeDiaryRecord);
+        if (_data.GetWithTheme(theme ?? "").Count(row => _saver.IsRecordTaken(row.Uid)) > 1)
             return false;
-        if (_data.GetWithTheme(theme).Count(row => _saver.IsRecordTaken(row.Uid)) > 1)
-            return false;
-        OpenDiaryWindow(recordUid);
+        OpenDiaryWindow(_activeDiaryRecord);
         return true;
     }
 
     /// <summary>Completes a record that was left half taken.</summary>
     public void ActivateAndUseDiaryRecord()
     {
-        if (
-            _saver.List.Find(entry => entry.State == DiaryValueState.Active) is { } entry
-            && _data.Get(entry.Uid) is { } row
-        )
-            UseDiaryRecord(row);
+        if (_saver.List.Find(entry => entry.State == DiaryValueState.Active) is { } entry)
+            ActivateAndUseDiaryRecord(entry.Uid);
     }
 
-    private void OnStatistics(string key)
+    public void ActivateAndUseDiaryRecord(string uid)
     {
-        if (SaveGameManager.SandboxEnabled)
-            return;
-        foreach (
-            var row in _data
-                .GetWithStartKey(key)
-                .TakeWhile(row => _saver.Find(row.Uid)?.State == DiaryValueState.Awaiting)
-        )
-        {
-            _saver.Activate(row.Uid);
-            UseDiaryRecord(row);
-        }
-    }
-
-    private void UseDiaryRecord(DiaryValue row)
-    {
-        _saver.Use(row.Uid);
-        _statistics.Fire($"record.get.{row.Uid}", 1);
-        if (row.IsOpenOnTake)
-            OpenDiaryWindow(row.Uid);
-        else
-            row.IsNew = true;
-        _lastTaken.Fire(row.IsOpenOnTake ? null : row);
+        _activeDiaryRecord = uid;
+        _saver.Activate(uid);
+        UseDiaryRecord();
     }
 }

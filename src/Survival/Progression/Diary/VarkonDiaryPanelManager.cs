@@ -46,18 +46,27 @@ public sealed class VarkonDiaryPanelManager(
     {
         if (!_themes.Contains(theme))
             return;
-        var rows = data.GetWithTheme(theme);
-        var taken = rows.FindAll(row => saver.IsRecordTaken(row.Uid));
+        var taken = data.GetWithTheme(theme).FindAll(row => saver.IsRecordTaken(row.Uid));
         taken.ForEach(row => row.IsNew = saver.Find(row.Uid) is { IsRead: false });
         view.Select(theme);
         view.CreateRecords(Enumerable.Reverse(taken));
         taken.ForEach(row => saver.SetRead(row.Uid));
         _idMarkRead = timer.Start(MarkReadSeconds, false, false);
-        if (taken.Count == rows.Count)
-            saver.SetFinishedTheme(theme);
+        VerifyAndSetFinishedTheme(theme);
     }
 
-    private void OnEndTimer(int id)
+    /// <summary>A theme whose every saved record is taken is finished; it is struck through from the next opening on.</summary>
+    public void VerifyAndSetFinishedTheme(string theme)
+    {
+        if (saver.IsThemeFinished(theme))
+            return;
+        foreach (var row in data.GetWithTheme(theme))
+            if (saver.Find(row.Uid) is { } entry && entry.State != DiaryValueState.Taken)
+                return;
+        saver.SetFinishedTheme(theme);
+    }
+
+    public void OnEndTimer(int id)
     {
         if (id != _idMarkRead)
             return;
@@ -65,7 +74,7 @@ public sealed class VarkonDiaryPanelManager(
         SetThemesWithNewRecords();
     }
 
-    private void SetThemesWithNewRecords()
+    public void SetThemesWithNewRecords()
     {
         view.SetThemesWithNewRecords(unread.HasNewRecordInTheme);
         unread.RecordsChange();

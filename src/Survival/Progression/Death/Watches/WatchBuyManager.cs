@@ -22,41 +22,63 @@ public sealed class WatchBuyManager(
 
     public override void Show()
     {
-        _myItems =
-        [
-            .. products.Iaps.Where(offer =>
-                offer.Uid.Contains(IAP_KEY) && (offer.Rewards[0].Amount != 1 || offer.Cost == 0 == videos.CanVideoShow)
-            ),
-        ];
+        SetParameters();
+        base.Show();
+    }
+
+    /// <summary>The offers of watches, each with its amount and its price; one given for a video has no price.</summary>
+    public void SetParameters()
+    {
+        _myItems = [.. products.Iaps.Where(offer => offer.Uid.Contains(IAP_KEY))];
+        CheckVideoShow(_myItems);
         view.SetOffers(
             _myItems.Select(offer =>
                 (offer.Rewards[0].Amount - offer.Rewards[0].AmountFree, offer.Cost != 0 ? market.Price(offer.Uid) : "")
             )
         );
-        base.Show();
     }
 
-    public override void Listen() => view.Listen(OnBuy, onBack.Fire);
+    public void CheckVideoShow(List<IAPItem> offers) => CheckVideoShow(offers, videos.Load());
 
-    private void OnBuy(int index)
+    /// <summary>A single watch is given for a video for the first two times, and is sold after that.</summary>
+    public static void CheckVideoShow(List<IAPItem> offers, int videosShown) =>
+        offers.RemoveAll(offer =>
+            offer.Rewards[0].Amount == 1 && (videosShown > 1 ? offer.Cost == 0 : offer.Cost != 0)
+        );
+
+    public override void Listen() => view.Listen(OnBuy, OnClose);
+
+    public void OnClose() => onBack.Fire();
+
+    public void OnBuy(int index)
     {
         var offer = _myItems[index];
         if (offer.Cost != 0)
-            market.Buy(offer.Uid, OnBuyComplete, Placement);
+            Buy(offer);
         else
-            advertise.ShowVideo(Placement, result => OnVideoShowed(result, offer));
+            ShowVideo(offer);
     }
 
-    private void OnBuyComplete(Goods goods, Response answer)
+    public void Buy(IAPItem offer) => market.Buy(offer.Uid, OnBuyComplete, Placement);
+
+    public void ShowVideo(IAPItem offer) =>
+        advertise.ShowVideo(
+            Placement,
+            result =>
+            {
+                if (result == Result.Success)
+                    OnVideoShowed(offer);
+            }
+        );
+
+    public void OnBuyComplete(Goods goods, Response answer)
     {
         if (MarketResponse.IsSuccess(answer))
             Receive(goods.Reward[0].Amount);
     }
 
-    private void OnVideoShowed(Result result, IAPItem offer)
+    public void OnVideoShowed(IAPItem offer)
     {
-        if (result != Result.Success)
-            return;
         videos.IncShow();
         Receive(offer.Rewards[0].Amount);
     }
@@ -64,7 +86,7 @@ public sealed class WatchBuyManager(
     private void Receive(int amount)
     {
         watches.Add(amount);
-        onBack.Fire();
+        OnClose();
     }
 }
 
@@ -78,9 +100,11 @@ public sealed class WatchBuyWindow : AbstractWindowPrefab
 
     public WatchBuyWindow() => Add(_frame.With(Labels.Muted("Watches.Text").Centered(), _slots));
 
+    public void DisableAllButtons() => _slots.ClearChildren();
+
     public void SetOffers(IEnumerable<(int Amount, string Cost)> offers)
     {
-        _slots.ClearChildren();
+        DisableAllButtons();
         foreach (var (index, (amount, cost)) in offers.Index())
             _slots.Add(
                 new WatchBuyButton()

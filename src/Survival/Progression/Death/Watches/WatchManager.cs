@@ -17,7 +17,13 @@ public sealed class WatchManager(IDataService dataService, StartIngridients star
 
     public void Add(int amount)
     {
-        dataService.SetInt(SAVE_KEY, Watch += amount);
+        Watch += amount;
+        Save();
+    }
+
+    public void Save()
+    {
+        dataService.SetInt(SAVE_KEY, Watch);
         dataService.Save();
     }
 }
@@ -28,11 +34,16 @@ public sealed class WatchBuyForVideoSaver(IDataService dataService)
     public const string SAVE_KEY = "watch.count.video.show";
     public const int MAX_COUNT_VIDEO_SHOW = 2;
 
-    public bool CanVideoShow => dataService.GetInt(SAVE_KEY) < MAX_COUNT_VIDEO_SHOW;
+    public bool CanVideoShow => Load() < MAX_COUNT_VIDEO_SHOW;
 
-    public void IncShow()
+    /// <summary>The watches taken for videos in this saved game.</summary>
+    public int Load() => dataService.GetInt(SAVE_KEY);
+
+    public void Save(int count)
     {
-        dataService.SetInt(SAVE_KEY, dataService.GetInt(SAVE_KEY) + 1);
+        dataService.SetInt(SAVE_KEY, count);
         dataService.Save();
     }
+
+    public void IncShow() => Save(Load() + 1);
 }

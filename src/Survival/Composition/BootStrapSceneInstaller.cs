@@ -1,4 +1,7 @@
-namespace Survival.Core;
+using Survival.Core;
+using Survival.GlobalMap;
+
+namespace Survival;
 
 /// <summary>Binds the return to the place where the player left off. Runs after the quests' installer, whose state it reads.</summary>
 public sealed class BootStrapSceneInstaller : Installer

@@ -1,8 +1,8 @@
-using Survival.GlobalMap;
+using Survival.Core;
 using Survival.Locations;
 using Survival.Quests;
 
-namespace Survival.Core;
+namespace Survival.GlobalMap;
 
 /// <summary>Records where the player goes and, once the tutorial is done, starts the game there again.</summary>
 public sealed class BootstrapSceneSystem(

@@ -1,7 +1,6 @@
 using Survival.Services;
-using Survival.Shop;
 
-namespace Survival.Core;
+namespace Survival.Shop;
 
 /// <summary>Starts the ads and the store, on a phone once the device's identifiers have arrived.</summary>
 public sealed class ApplicationInitSystem(
