@@ -43,7 +43,8 @@ internal static class MenuWindowsInPlay
                 ($"World map of the menu, the temple ({tag})", game => game.TapMarker("Temple").Landed().Wait(0.5)),
                 (
                     $"An expedition's rewards ({tag})",
-                    game => game.Do(() => game.Get<WindowsController>().Open<EventRewardManager, string>("Temple")).Wait(1)
+                    game =>
+                        game.Do(() => game.Get<WindowsController>().Open<EventRewardManager, string>("Temple")).Wait(1)
                 ),
             ]
         );
