@@ -15,7 +15,10 @@ public sealed class StorageBindingJourneys
 
         Assert.Equal(before + 1, Held());
         Assert.Same(belt, run.Resolve<IStorage>("belt"));
-        var (backpack, combined) = (run.Resolve<IStorage>("backpack").Cells, run.Resolve<StackContainer>().Storage.Cells);
+        var (backpack, combined) = (
+            run.Resolve<IStorage>("backpack").Cells,
+            run.Resolve<StackContainer>().Storage.Cells
+        );
         Assert.Same(backpack[0], combined[0]);
         Assert.Same(belt.Cells[0], combined[backpack.Length]);
     }
