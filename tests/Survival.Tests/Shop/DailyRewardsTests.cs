@@ -26,6 +26,39 @@ public sealed class DailyRewardsTests : IDisposable
         Assert.Equal(available, Start(hour).State.AvailableRewardsAmount);
     }
 
+    [Theory]
+    [InlineData(0, ECellType.Active, ECellType.Inactive)]
+    [InlineData(6, ECellType.Active, ECellType.Inactive)]
+    [InlineData(7, ECellType.ActiveRare, ECellType.InactiveRare)]
+    [InlineData(15, ECellType.ActiveRare, ECellType.InactiveRare)]
+    public void Every_eighth_day_takes_the_rare_looks_and_each_look_is_found_by_its_kind(
+        int idx,
+        ECellType active,
+        ECellType inactive
+    )
+    {
+        var looks = new DailyRewardSelectableCellsDataService(new DailyRewardSelectableCellsData());
+
+        Assert.Equal((active, inactive), DailyRewardSelectableCellsDataService.TypesOf(idx));
+        Assert.Equal(active, looks.GetByType(active).Build().Type);
+        Assert.Equal(inactive, looks.GetByType(inactive).Build().Type);
+    }
+
+    [Fact]
+    public void A_kind_of_look_that_the_table_lacks_is_an_error_that_names_it()
+    {
+        var table = new DailyRewardSelectableCellsData();
+        table.Cells.RemoveAll(cell => cell.Build().Type == ECellType.InactiveRare);
+
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            new DailyRewardSelectableCellsDataService(table).GetByType(ECellType.InactiveRare)
+        );
+        Assert.Equal(
+            "[DailyRewardSelectableCellsDataService] can not find cell with type [InactiveRare]",
+            error.Message
+        );
+    }
+
     [Fact]
     public void A_running_game_unlocks_at_midnight_until_the_gifts_run_out()
     {

@@ -67,6 +67,34 @@ public sealed class MenuMapJourneys
         Assert.Equal(1, game.Get<IDataService>().GetInt("my.video.showed", 0));
     }
 
+    [Fact]
+    public void An_expedition_is_paid_for_hurried_with_a_video_and_hands_out_its_rewards()
+    {
+        using var game = Game.StartAt("SawPlanks", attach: Compose).LeaveToMenu().OpenMenuMap();
+        game.Get<DublonSignals>().DublonAdd.Fire(50, "Test");
+        var (events, player) = (game.Get<MapEventsManager>(), game.Get<PlayerManager>());
+        game.TapBeside().Landed().TapPlace("House").Landed();
+        var offer = events.GetEvent("House")!;
+        var coins = player.GetPlayerJson().Dublon;
+        List<ItemForAdd> given = [];
+        using var giving = game.Get<AddItemGroup>().Subscribe(data => given.AddRange(data.Items.Items));
+
+        game.Click("Buy").Wait(0.5);
+        Assert.True(events.GetEvent("House")!.IsStart);
+        Assert.Equal(coins - offer.DublonPrice, player.GetPlayerJson().Dublon);
+        Assert.False(game.CanClick("Collect"));
+
+        game.Click("Video").Until(() => game.CanClick("Collect"), 30);
+        Assert.InRange(events.GetEvent("House")!.EndTime - events.Now, -5, 0);
+
+        game.Click("Collect").Until(game.IsOpen<EventRewardManager>).Click("Take");
+        game.Until(() => !game.IsOpen<EventRewardManager>());
+        Assert.Equal(offer.Rewards, given.Select(line => line.Uid));
+        Assert.All(given, line => Assert.Equal((true, 0), (line.Quantity is >= 1 and <= 6, line.Durability)));
+        Assert.False(events.GetEvent("House")!.IsStart);
+        Assert.Contains("map.islands.done", Analytics());
+    }
+
     private static void Compose(Runtime run) => VarkonGame.Compose(new MenuMapModule());
 
     private static string Analytics() => File.ReadAllText(Path.Combine(App.DataFolder, "reports", "analytics.log"));

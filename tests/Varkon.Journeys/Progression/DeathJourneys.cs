@@ -3,6 +3,7 @@ using Ostrel.Engine.Platform;
 using Ostrel.Engine.Scenes;
 using Survival;
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Player;
 using Survival.Progression;
 using Survival.Quests;
@@ -82,6 +83,56 @@ public sealed class DeathJourneys
         Assert.False(QuestsChecker.TutorialDone);
 
         Assert.Equal(coins, game.Restart().Get<PlayerManager>().GetPlayerJson().Dublon);
+    }
+
+    [Fact]
+    public void A_free_way_back_lays_each_losable_stack_in_the_corpse_and_gives_a_fresh_hook()
+    {
+        using var game = Start.AtCamp();
+        var (containers, score) = (game.Get<ContainersFactory>(), game.Get<ScoreItemsForGameOver>());
+        game.Get<Items>().Get("Hook")!.IsDesctructable = true;
+        score.ClearAllThingsInventory();
+        var (belt, backpack) = (containers.Cell(PlayerStorages.Belt), containers.Cell(PlayerStorages.Backpack));
+        belt.Put(0, new ThingType("BigAxe"), 1);
+        belt.Put(1, new ThingType("Hook"), 1);
+        belt.Put(2, new ThingType("KeyCard"), 1);
+        backpack.Put(0, new ThingType("Plank"), 20);
+        backpack.Put(1, new ThingType("Plank"), 20);
+
+        var corpse = score.PutInDropItemsInventory().Items.Select(line => (line.Uid, line.Quantity));
+        score.ClearThingsInventory();
+
+        Assert.Equal([("Plank", 20), ("Plank", 20), ("BigAxe", 1)], corpse);
+        var left = containers.Container(PlayerStorages.Belt).Cells.Where(cell => cell.Thing is not null);
+        Assert.Equal(
+            [("Hook", 400), ("KeyCard", 0)],
+            left.Select(cell => (cell.Thing!.Uid.Uid, cell.Durability)).OrderBy(line => line.Uid)
+        );
+        Assert.DoesNotContain(containers.Container(PlayerStorages.Backpack).Cells, cell => cell.Thing is not null);
+    }
+
+    [Fact]
+    public void The_way_back_for_a_video_keeps_the_first_five_losable_stacks_of_the_backpack()
+    {
+        using var game = Start.AtCamp();
+        var (containers, score) = (game.Get<ContainersFactory>(), game.Get<ScoreItemsForGameOver>());
+        score.ClearAllThingsInventory();
+        var backpack = containers.Cell(PlayerStorages.Backpack);
+        backpack.Put(0, new ThingType("KeyCard"), 1);
+        for (var cell = 1; cell <= 8; cell++)
+            backpack.Put(cell, new ThingType("Log"), cell);
+        containers.Cell(PlayerStorages.Belt).Put(0, new ThingType("BigAxe"), 1);
+
+        score.ClearAfter5CellsInventory();
+
+        Assert.Equal(
+            ["KeyCard", "Log", "Log", "Log", "Log", "Log"],
+            containers
+                .Container(PlayerStorages.Backpack)
+                .Cells.Where(cell => cell.Thing is not null)
+                .Select(cell => cell.Thing!.Uid.Uid)
+        );
+        Assert.DoesNotContain(containers.Container(PlayerStorages.Belt).Cells, cell => cell.Thing is not null);
     }
 
     private static void Die(Game game)

@@ -7,15 +7,8 @@ public sealed class RopeJourneys
     [Fact]
     public void The_rope_saves_two_falls_and_is_then_offered_for_coins()
     {
-        using var game = Outing.To(SceneNames.Resources).Give("Log", 5).Give("Dublon", 100);
-        game.Use("Burner")
-            .Click("Fill")
-            .Click("Burn")
-            .Hush()
-            .Wait(1.5)
-            .Use("BurnerSwitcher")
-            .Until(() => game.Get<FlyView>().IsOnMaxAltitude);
-        Assert.True(game.Wait(1).Reads("2/2"));
+        using var game = Aloft();
+        Assert.True(game.Reads("2/2"));
 
         StepOff(game);
         Assert.True(game.Reads("1/2"));
@@ -25,6 +18,40 @@ public sealed class RopeJourneys
         Assert.True(game.IsOpen<FallInsuranceReloadOfferController>());
         game.Click("Buy").Wait(1);
         Assert.True(game.Reads("2/2"));
+    }
+
+    [Fact]
+    public void The_ropes_icon_toggles_its_offer_of_one_charge_while_one_is_missing()
+    {
+        using var game = Aloft();
+        game.Click("FallInsurance");
+        Assert.False(game.Sees("BuyCharge"));
+
+        StepOff(game);
+        game.Click("FallInsurance");
+        Assert.True(game.Sees("BuyCharge"));
+        game.Click("FallInsurance");
+        Assert.False(game.Sees("BuyCharge"));
+        game.Click("FallInsurance").Wait(6.5);
+        Assert.False(game.Sees("BuyCharge"));
+
+        var coins = game.Get<PlayerManager>().GetPlayerJson().Dublon;
+        game.Click("FallInsurance").Click("BuyCharge").Wait(0.5);
+        Assert.Equal((true, coins - 10), (game.Reads("2/2"), game.Get<PlayerManager>().GetPlayerJson().Dublon));
+        Assert.False(game.Sees("BuyCharge"));
+    }
+
+    private static Game Aloft()
+    {
+        var game = Outing.To(SceneNames.Resources).Give("Log", 5).Give("Dublon", 100);
+        game.Use("Burner")
+            .Click("Fill")
+            .Click("Burn")
+            .Hush()
+            .Wait(1.5)
+            .Use("BurnerSwitcher")
+            .Until(() => game.Get<FlyView>().IsOnMaxAltitude);
+        return game.Wait(1);
     }
 
     private static void StepOff(Game game)

@@ -170,6 +170,30 @@ public sealed class OfferJourneys
     }
 
     [Fact]
+    public void The_hud_icon_takes_turns_between_the_offers_and_keeps_the_last_one_left()
+    {
+        using var game = Camp.Start();
+        game.Get<StatisticsAdd>().Fire("open.FlyEverywhere.offer", 1);
+        game.Wait(1).BackToPlay().Get<StatisticsAdd>().Fire("upgrade.LandingZone.3", 1);
+        game.Wait(1).BackToPlay();
+        var icon = game.Get<TimeOfferIconView>();
+        var first = icon.CurrOfferUid;
+        Assert.True(game.Sees(first + "Icon"));
+
+        game.Wait(5.5);
+        Assert.NotEqual(first, icon.CurrOfferUid);
+        Assert.True(game.Sees(icon.CurrOfferUid + "Icon") && !game.Sees(first + "Icon"));
+
+        game.Skip(31.Minutes()).Wait(2).BackToPlay();
+        Assert.Equal("BuilderOffer", icon.CurrOfferUid);
+        game.Wait(6);
+        Assert.Equal("BuilderOffer", icon.CurrOfferUid);
+        Assert.False(game.Sees("FuelOfferIcon"));
+        Assert.True(game.Click("TimeOffer").IsOpen<TimeOfferManager>());
+        Assert.Equal("BuilderOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Uid);
+    }
+
+    [Fact]
     public void Two_time_offers_share_the_window_with_a_discount_on_each_tab()
     {
         using var game = Camp.Start();

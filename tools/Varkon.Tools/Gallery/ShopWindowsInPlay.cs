@@ -49,6 +49,7 @@ internal static class ShopWindowsInPlay
                 ("Offers' buttons on the HUD", game => game.BackToHud().Wait(1)),
                 ("Way to the shop", ShowTheWayToTheShop),
                 ("Food offer (nothing to eat, asked four times)", OfferFood),
+                ("Daily gifts", game => game.BackToHud().Click("DailyGift").Wait(1.5)),
             ]
         ),
     ];

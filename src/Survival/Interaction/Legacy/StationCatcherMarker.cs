@@ -30,7 +30,7 @@ public sealed class StationCatcherMarker : AbstaractStationMarker
             return false;
         var cells = progress.Cells;
         if (progress.IsNeedSort)
-            Array.Sort(cells, (first, second) => Rank(second).CompareTo(Rank(first)));
+            Array.Sort(cells, new CatcherComparer());
         while (_bullets.Children.Count < cells.Length)
             _bullets.Add(new Image(Icons.Disc, Gap.Small) { Color = Theme.Good });
         for (int i = 0; i < _bullets.Children.Count; i++)
@@ -43,6 +43,15 @@ public sealed class StationCatcherMarker : AbstaractStationMarker
         return progress.IsNeedSort;
     }
 
-    private static (bool IsFilling, float Progress) Rank(CellProgress cell) =>
-        (cell.Progress is > 0 and < 1, cell.Progress);
+    /// <summary>Cells still filling come first, then by progress, the fullest first.</summary>
+    public sealed class CatcherComparer : IComparer<CellProgress>
+    {
+        public int Compare(CellProgress? first, CellProgress? second) =>
+            first is null || second is null ? -1
+            : first == second ? 0
+            : Rank(second).CompareTo(Rank(first));
+
+        private static (bool IsFilling, float Progress) Rank(CellProgress cell) =>
+            (cell.Progress is > 0 and < 1, cell.Progress);
+    }
 }

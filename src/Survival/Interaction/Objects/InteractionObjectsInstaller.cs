@@ -16,6 +16,7 @@ public sealed class InteractionObjectsInstaller : SimpleBaseMonoInstaller
         Container.Single<UnknownContainerManager>();
         BindWindow<UIUnknownContainer>("Exchange");
 
+        Container.Single<TextMarkerInitSystem>().NonLazy();
         Container.Table<TextMarkersData>().OnlyFor<TextMarkersDataService>();
         Container.Bind<ITextMarkersDataService, TextMarkersDataService>();
         Container.Single<TutorialPickAxeMarker>();

@@ -3,6 +3,20 @@ using Survival.Locations;
 
 namespace Survival.Interaction;
 
+/// <summary>Hands the signs of each location that comes to the show system, and takes them back when it goes.</summary>
+public sealed class TextMarkerInitSystem(
+    TextMarkerShowSystem show,
+    MapLocationCreated created,
+    MapLocationDestroyed destroyed
+) : Subscriber, IInitializable
+{
+    public void Initialize() =>
+        Keep(
+            created.Subscribe((_, root) => show.SetMarkerComponents(root.GetAllInChildren<TextMarkerComponent>(true))),
+            destroyed.Subscribe(_ => show.ClearMarkerComponents())
+        );
+}
+
 /// <summary>Shows and hides the signs of the current location; requests made between locations wait for the next.</summary>
 public sealed class TextMarkerShowSystem : Subscriber
 {
@@ -29,12 +43,7 @@ public sealed class TextMarkerShowSystem : Subscriber
     }
 
     [Inject]
-    private void Listen(StatisticsHappened happened, MapLocationCreated created, MapLocationDestroyed destroyed) =>
-        Keep(
-            happened.Subscribe(OnStatistics),
-            created.Subscribe((_, root) => SetMarkerComponents(root.GetAllInChildren<TextMarkerComponent>(true))),
-            destroyed.Subscribe(_ => ClearMarkerComponents())
-        );
+    private void Listen(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistics));
 
     /// <summary>Hands each sign of a new location to its controller and plays what was asked meanwhile.</summary>
     public void SetMarkerComponents(List<TextMarkerComponent> components)

@@ -110,7 +110,7 @@ public sealed class EventPanel : AbstractPanel
     public UISimpleButton Wallet { get; } = Buttons.Plain("", Icons.Coin).Named("Wallet");
     public UISimpleButton Pay { get; } = Buttons.Price();
     public UISimpleButton SpeedUp { get; } = Buttons.Video();
-    public UISimpleButton Collect { get; } = Buttons.Good("Buttons.Take");
+    public UISimpleButton Collect { get; } = Buttons.Good("Buttons.Take").Named("Collect");
 
     public void Describe(string uid, EventData? offer)
     {

@@ -8,8 +8,15 @@ namespace Survival.Progression;
 /// <summary>Opens the offer when a catch has used the last charge.</summary>
 public sealed class ShowFallInsuranceListener : Subscriber
 {
-    public ShowFallInsuranceListener(ShowFallInsuranceReloadOfferSignal showOffer, WindowsController windows) =>
-        Keep(showOffer.Subscribe(windows.Open<FallInsuranceReloadOfferController>));
+    private readonly WindowsController _windows;
+
+    public ShowFallInsuranceListener(ShowFallInsuranceReloadOfferSignal showOffer, WindowsController windows)
+    {
+        _windows = windows;
+        Keep(showOffer.Subscribe(HandleShowOffer));
+    }
+
+    public void HandleShowOffer() => _windows.Open<FallInsuranceReloadOfferController>();
 }
 
 /// <summary>Refills every charge for coins, or gives some for a video.</summary>
@@ -25,23 +32,21 @@ public sealed class FallInsuranceReloadOfferController(
 {
     public const string ANALYTIC_REPORT = "FallInsuranceReloadOffer";
 
-    private int ReloadAllChargesCoast => settings.InstantReloadChargeCoast * settings.MaxChargeAmount;
-
     public override void Listen()
     {
-        view.Set(ReloadAllChargesCoast, settings.ChargesForAdd);
-        view.Listen(HandleBuy, onBack.Fire, HandleWatchVideo);
+        view.Set(view.ReloadAllChargesCoast, settings.ChargesForAdd);
+        view.Listen(HandleBuy, HandleClose, HandleWatchVideo);
     }
 
-    private void HandleBuy() =>
-        dublons.DublonSubtract.Fire(
-            ReloadAllChargesCoast,
-            () => Receive(settings.MaxChargeAmount - model.ChargeCounter.Value),
-            null,
-            ANALYTIC_REPORT
-        );
+    public void HandleBuy() =>
+        dublons.DublonSubtract.Fire(view.ReloadAllChargesCoast, HandleSuccessBuy, null, ANALYTIC_REPORT);
 
-    private void HandleWatchVideo() =>
+    /// <summary>Fills every charge; a reload that runs goes on, and ends without adding one.</summary>
+    public void HandleSuccessBuy() => Receive(settings.MaxChargeAmount - model.ChargeCounter.Value);
+
+    public void HandleClose() => onBack.Fire();
+
+    public void HandleWatchVideo() =>
         advertise.ShowVideo(
             "fall_insurance",
             result =>
@@ -54,7 +59,7 @@ public sealed class FallInsuranceReloadOfferController(
     private void Receive(int amount)
     {
         charges.AddCharges(amount);
-        onBack.Fire();
+        HandleClose();
     }
 }
 
@@ -72,6 +77,16 @@ public sealed class FallInsuranceReloadOfferView : SlidingWindowPrefab
                 Buttons.Row(_video, _buy)
             )
         );
+
+    /// <summary>Every charge at the price of one.</summary>
+    public int ReloadAllChargesCoast
+    {
+        get
+        {
+            var settings = Resolve<FallInsuranceSettings>();
+            return settings.InstantReloadChargeCoast * settings.MaxChargeAmount;
+        }
+    }
 
     public void Set(int cost, int chargesForVideo) =>
         (_buy.Caption.Text, _video.Caption.Text) = (cost.ToString(), $"+{chargesForVideo}");

@@ -12,89 +12,163 @@ public sealed class FallInsuranceStatusController(
     FallInsuranceStatusView view,
     DublonSignals dublons,
     IFallInsuranceChargeSystem charges,
-    FallInsuranceSettings settings
+    FallInsuranceSettings settings,
+    FallInsuranceChargeModel model
 ) : AbstractPanelManager(view), IHud
 {
     public const string ANALYTIC_REPORT = "FallInsuranceInstantReloadHint";
 
     public override string Uid => "FallInsuranceStatus";
 
-    public override void Listen() =>
-        view.Listen(() =>
-            dublons.DublonSubtract.Fire(
-                settings.InstantReloadChargeCoast,
-                () => charges.AddCharges(1),
-                null,
-                ANALYTIC_REPORT
-            )
+    public override void Listen()
+    {
+        view.HintView.Button.Listen(BuyInstantReload);
+        view.Button.Listen(HandleClick);
+    }
+
+    public override void Unlisten() => view.Unlisten();
+
+    /// <summary>The icon opens and closes the hint while a charge is missing.</summary>
+    public void HandleClick()
+    {
+        if (!model.IsMaxCharges)
+            view.HintView.Show();
+    }
+
+    public void BuyInstantReload() =>
+        dublons.DublonSubtract.Fire(
+            settings.InstantReloadChargeCoast,
+            () => charges.AddCharges(1),
+            null,
+            ANALYTIC_REPORT
         );
 }
 
 /// <summary>The charges and the time to the next, shown while the raft is high enough for the rope to matter.</summary>
 public sealed class FallInsuranceStatusView : AbstractPanel
 {
-    private const float HintSeconds = 6;
-
     private readonly Label _counter = Labels.Number().Named("RopeCharges");
     private readonly Label _timer = Labels.Small().Named("RopeTimer").OneLine();
-    private readonly UISimpleButton _status = new UISimpleButton { Look = ButtonLook.Hud }
-        .Named("FallInsurance")
-        .Tall(40)
-        .Padded(10, 0)
-        .WithTooltip("FallInsurance.About");
-    private readonly UISimpleButton _buy = Buttons.Price().Compact().Named("BuyCharge");
-    private readonly Widget _hint;
-    private float _hideHintAt;
+    private bool _isNeedToShowTimer;
+    private bool _isPlayerOutRaft;
 
     public FallInsuranceStatusView()
     {
-        _hint = new Column { Labels.Small("FallInsurance.Hint").Tinted(Theme.Text), _buy }
-            .Wide(Sizes.HudPanel)
-            .Skinned(Theme.Bubble)
-            .Padded(12);
-        _status.Icon.SpriteName = "FallRope";
-        _status.Face.With(_counter, _timer);
+        Button.Icon.SpriteName = "FallRope";
+        Button.Face.With(_counter, _timer);
         Add(
-            new Widget { _status, _hint.Floating(Anchor.RightOf, Gap.Small).OnTop(DrawOrder.Hud + 1).Hidden() }
+            new Widget { Button, HintView.Floating(Anchor.RightOf, Gap.Small).OnTop(DrawOrder.Hud + 1).Hidden() }
                 .Docked(HudRegion.TopLeft, 70)
                 .Hidden()
         );
     }
 
+    public UISimpleButton Button { get; } =
+        new UISimpleButton { Look = ButtonLook.Hud }
+            .Named("FallInsurance")
+            .Tall(40)
+            .Padded(10, 0)
+            .WithTooltip("FallInsurance.About");
+
+    public FallInsuranceHintView HintView { get; } = new();
+
     private Widget Plate => Children[0];
 
-    private bool IsWanted =>
-        FlyManager.IsFly
-        && QuestsChecker.TutorialDone
-        && !MapLocationManager.IsBaseNow
+    /// <summary>On the raft, at cruising height, after the tutorial and away from the base.</summary>
+    public bool IsActive =>
+        !_isPlayerOutRaft
+        && FlyManager.IsFly
         && Resolve<FlyView>().IsOnMaxAltitude
-        && !Resolve<Movement>().IsOutRaftNow;
-
-    public void Listen(Action onBuy)
-    {
-        _buy.Listen(onBuy);
-        _buy.Caption.Text = Resolve<FallInsuranceSettings>().InstantReloadChargeCoast.ToString();
-        _status.Listen(() => _hideHintAt = _hint.Visible ? 0 : Time.RealTime + HintSeconds);
-    }
+        && QuestsChecker.TutorialDone
+        && !MapLocationManager.IsBaseNow;
 
     public override void Unlisten() => this.UnlistenControls();
 
+    /// <summary>Shows or hides the icon with the state of the raft, and says so.</summary>
+    public void Show()
+    {
+        if (Plate.Visible == IsActive)
+            return;
+        Plate.Visible = IsActive;
+        HintView.Hide();
+        Resolve<FallInsuranceShowNow>().Fire(Plate.Visible);
+    }
+
+    public void HandleChargeCounterUpdate(int value)
+    {
+        var max = Resolve<FallInsuranceSettings>().MaxChargeAmount;
+        var isNotFull = value < max;
+        (_counter.Text, _isNeedToShowTimer) = ($"{value}/{max}", isNotFull);
+        HintView.Button.SetBlocked(!isNotFull);
+        if (!isNotFull)
+            HintView.Hide();
+    }
+
+    public void HandleReloadTimerUpdate(float value)
+    {
+        var left = TimeSpan.FromSeconds((int)value);
+        _timer.Text = left.ToString(left.TotalHours >= 1 ? @"hh\:mm\:ss" : @"mm\:ss");
+        _isNeedToShowTimer = Resolve<FallInsuranceChargeModel>().IsReloading;
+    }
+
+    public void HandlePlayerOutRaft(bool isOut)
+    {
+        _isPlayerOutRaft = isOut;
+        HintView.Hide();
+    }
+
+    protected override void OnEnabled()
+    {
+        var model = Resolve<FallInsuranceChargeModel>();
+        HandleChargeCounterUpdate(model.ChargeCounter.Value);
+        HandleReloadTimerUpdate(model.ReloadTimer.Value);
+        HintView.ReloadCoastText.Text = Resolve<FallInsuranceSettings>().InstantReloadChargeCoast.ToString();
+    }
+
     protected override void OnUpdate()
     {
-        if (Plate.Visible != IsWanted)
-        {
-            (Plate.Visible, _hideHintAt) = (!Plate.Visible, 0);
-            Resolve<FallInsuranceShowNow>().Fire(Plate.Visible);
-        }
+        if (Resolve<Movement>().IsOutRaftNow != _isPlayerOutRaft)
+            HandlePlayerOutRaft(!_isPlayerOutRaft);
+        Show();
         if (!Plate.Visible)
             return;
+        // The model is asked every frame rather than followed, so a view that was away misses nothing.
         var model = Resolve<FallInsuranceChargeModel>();
-        var left = TimeSpan.FromSeconds((int)model.ReloadTimer.Value);
-        _counter.Text = $"{model.ChargeCounter.Value}/{model.MaxChargeAmount}";
-        (_timer.Text, _timer.Visible) = (
-            left.ToString(left.TotalHours >= 1 ? @"hh\:mm\:ss" : @"mm\:ss"),
-            !model.IsMaxCharges
-        );
-        _hint.Visible = !model.IsMaxCharges && Time.RealTime < _hideHintAt;
+        HandleReloadTimerUpdate(model.ReloadTimer.Value);
+        HandleChargeCounterUpdate(model.ChargeCounter.Value);
+        _timer.Visible = IsActive && _isNeedToShowTimer;
+    }
+}
+
+/// <summary>The offer of one charge beside the icon; a click toggles it, and it closes by itself after a while.</summary>
+public sealed class FallInsuranceHintView : Column
+{
+    private const float AutoHideDelay = 6;
+
+    public FallInsuranceHintView() =>
+        this.Wide(Sizes.HudPanel)
+            .Skinned(Theme.Bubble)
+            .Padded(12)
+            .With(Labels.Small("FallInsurance.Hint").Tinted(Theme.Text), Button);
+
+    public UISimpleButton Button { get; } = Buttons.Price().Compact().Named("BuyCharge");
+
+    public Label ReloadCoastText => Button.Caption;
+
+    public void Show()
+    {
+        if (Visible)
+        {
+            Hide();
+            return;
+        }
+        Visible = true;
+        Delay.RealSeconds(AutoHideDelay, Hide, this);
+    }
+
+    public void Hide()
+    {
+        Tween.Kill(this);
+        Visible = false;
     }
 }

@@ -49,7 +49,13 @@ public sealed class FallInsuranceSystem(
     private Vector3 Anchor => raft.Transform.TransformPoint(_fallPos);
     private float Height => movement.PlayerHeight;
 
-    public void Initialize() => Keep(playerOutRaft.Subscribe(isOut => Insure(isOut && IsInsured)));
+    /// <summary>A reload that was running when the game was saved goes on from where it was.</summary>
+    public void Initialize()
+    {
+        Keep(playerOutRaft.Subscribe(isOut => Insure(isOut && IsInsured)));
+        if (!model.IsMaxCharges)
+            charges.StartReloadCharge(model.ReloadTimer.Value);
+    }
 
     public void Insure(bool hasInsurance)
     {
@@ -76,6 +82,24 @@ public sealed class FallInsuranceSystem(
 
     private void Catch(Vector3 feet)
     {
+        if (!SetFallPositions(feet))
+        {
+            Log.Error("[FallInsuranceSystem].[Insure] return to last save position");
+            movement.SetPosition(raft.Transform.TransformPoint(player.GetPlayerJson().Position));
+            return;
+        }
+        _isCatching = true;
+        lookAt.Fire(Anchor + Vector3.Up * settings.ActuationDistance / 2, 0.5f);
+        rope.Enable(true);
+        rope.SetAnchor(raft.Transform, _fallPos, arms, movement.Transform);
+    }
+
+    /// <summary>
+    /// The part to tie the rope to, and the anchor on it nearest the feet: on its top, or anywhere up a ladder.
+    /// False when no floor, support or ladder is within a player's height.
+    /// </summary>
+    public bool SetFallPositions(Vector3 feet)
+    {
         var part = closest.GetClosets(
             feet,
             Height,
@@ -84,21 +108,14 @@ public sealed class FallInsuranceSystem(
             NewConstructionTypes.Ladder
         );
         if (part is null || constructions.Get(part.Uid) is not { } row)
-        {
-            Log.Error("[FallInsuranceSystem].[Insure] return to last save position");
-            movement.SetPosition(raft.Transform.TransformPoint(player.GetPlayerJson().Position));
-            return;
-        }
+            return false;
         var reach = (row.Size / 2) with { Y = 0 };
         var drop = row.Type == NewConstructionTypes.Ladder ? Vector3.Up * row.Size.Y : default;
-        (_fallConstructionPos, _fallPos, _isCatching) = (
+        (_fallConstructionPos, _fallPos) = (
             part.Position,
-            Vector3.Clamp(feet, part.Position - reach - drop, part.Position + reach),
-            true
+            Vector3.Clamp(feet, part.Position - reach - drop, part.Position + reach)
         );
-        lookAt.Fire(Anchor + Vector3.Up * settings.ActuationDistance / 2, 0.5f);
-        rope.Enable(true);
-        rope.SetAnchor(raft.Transform, _fallPos, arms, movement.Transform);
+        return true;
     }
 
     /// <summary>Unties the rope: after the climb, or when a jump over a gap came down on the deck after all.</summary>

@@ -87,5 +87,7 @@ public sealed class DailyRewardsInstaller : Installer
         Container.BindWindow<DailyRewardsWindow>("DailyRewards");
         Container.Single<DailyRewardIconManager>();
         Container.BindWindow<DailyRewardIconView>("DailyRewardIconView");
+        Container.Single<DailyRewardSelectableCellsData>();
+        Container.Bind<IDailyRewardSelectableCellsDataService, DailyRewardSelectableCellsDataService>();
     }
 }

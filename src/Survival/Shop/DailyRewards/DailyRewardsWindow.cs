@@ -11,7 +11,7 @@ public sealed class DailyRewardsWindow : FramedPopup
     private readonly ScrollView _strip;
     private readonly Label _timer = Labels.Muted().OneLine();
     private readonly UISimpleButton _take = Buttons.Primary("Buttons.Take", Icons.Gift);
-    private readonly List<DailyRewardCell> _cells = [];
+    private readonly List<DailyRewardCellContainer> _cells = [];
     private int _selectedIdx;
     private (int? Seconds, int Waiting, bool Lit)? _shown;
     private bool _isGliding;
@@ -20,7 +20,7 @@ public sealed class DailyRewardsWindow : FramedPopup
         : base("DailyRewards.Header", Sizes.WindowWidth)
     {
         // The margins let the first and the last day reach the middle too.
-        var days = new Row(Gap.Medium).Padded((Sizes.WindowWidth - DailyRewardCell.CardWidth) / 2, Gap.Medium);
+        var days = new Row(Gap.Medium).Padded((Sizes.WindowWidth - DailyRewardCellContainer.CardWidth) / 2, Gap.Medium);
         _strip = new Strip(days, () => _isGliding = false, () => _isGliding = true).Named("Days");
         _strip.Scrolled += OnScrolled;
         Frame.With(
@@ -42,10 +42,27 @@ public sealed class DailyRewardsWindow : FramedPopup
         Frame.Close.Unlisten();
     }
 
+    public IReadOnlyList<DailyRewardCellContainer> Cells => _cells;
+
+    /// <summary>A day's cell at the end of the strip, with its two looks; the one of its state shows.</summary>
+    public DailyRewardCellContainer AddCell(
+        Template<DailyRewardSelectableCell> activeTemplate,
+        Template<DailyRewardSelectableCell> inactiveTemplate,
+        bool available
+    )
+    {
+        var container = new DailyRewardCellContainer(_cells.Count, activeTemplate.Build(), inactiveTemplate.Build());
+        container.Listen(cell => SelectCell(cell.Idx));
+        container.SetAvailable(available);
+        _cells.Add(container);
+        _strip.Add(container);
+        return container;
+    }
+
     public void Set(IReadOnlyList<DailyReward> rewards, int selected)
     {
-        foreach (var reward in rewards.Skip(_cells.Count))
-            _cells.Add(new DailyRewardCell(reward).Do(_strip.Add).Do(cell => cell.Listen(SelectCell, reward.Idx)));
+        foreach (var (cell, reward) in _cells.Zip(rewards))
+            cell.Set(reward);
         SelectCell(selected);
     }
 
@@ -56,7 +73,7 @@ public sealed class DailyRewardsWindow : FramedPopup
     public void UpdateTimer(int? seconds, int waiting)
     {
         _timer.Visible = seconds is not null;
-        var lit = _cells.Count > 0 && _cells[_selectedIdx].Reward.Status == ERewardStatus.Available;
+        var lit = _cells.Count > 0 && _cells[_selectedIdx].Reward?.Status == ERewardStatus.Available;
         if (_shown == (seconds, waiting, lit) || seconds is not { } left)
             return;
         _shown = (seconds, waiting, lit);
@@ -80,7 +97,7 @@ public sealed class DailyRewardsWindow : FramedPopup
     private void OnScrolled()
     {
         if (!_isGliding && _cells.MinBy(cell => MathF.Abs(FromMiddle(cell))) is { } middle)
-            Highlight(middle.Reward.Idx);
+            Highlight(middle.Idx);
     }
 
     private void SelectCell(int idx)
@@ -92,8 +109,8 @@ public sealed class DailyRewardsWindow : FramedPopup
     private void Highlight(int idx)
     {
         _selectedIdx = idx;
-        _cells.ForEach(cell => cell.Refresh(cell.Reward.Idx == idx));
-        _take.SetBlocked(_cells[idx].Reward.Status != ERewardStatus.Available);
+        _cells.ForEach(cell => cell.SetSelected(cell.Idx == idx));
+        _take.SetBlocked(_cells[idx].Reward?.Status != ERewardStatus.Available);
     }
 
     /// <summary>A horizontal list that tells when the player takes hold of it and lets go.</summary>
@@ -112,75 +129,192 @@ public sealed class DailyRewardsWindow : FramedPopup
     }
 }
 
-/// <summary>One day's gift; every eighth shines as rare.</summary>
-public sealed class DailyRewardCell : UISimpleButton
+/// <summary>One day's gift in the strip: its active look while it waits to be taken, its inactive one otherwise.</summary>
+public sealed class DailyRewardCellContainer : Widget
 {
     public const float CardWidth = 144;
 
-    private const int RareEvery = 8;
+    private readonly DailyRewardCellButton _button = new();
+    private Action<DailyRewardCellContainer> _onClick = _ => { };
 
-    private readonly Image _icon;
-    private readonly Image _glow = new Image(Icons.Glow) { Color = Theme.Gold.WithAlpha(0.5f) }
-        .Floating(Anchor.Fill)
-        .Inset(-Gap.Medium);
-    private readonly Image _mark = new Image(null, Sizes.Icon).Floating(Anchor.BottomRight);
-
-    public DailyRewardCell(DailyReward reward)
+    public DailyRewardCellContainer(
+        int idx,
+        DailyRewardSelectableCell activeCell,
+        DailyRewardSelectableCell inactiveCell
+    )
     {
-        var (day, gift) = (reward.Idx + 1, reward.ItemForAdd);
-        (Reward, Look, _icon) = (reward, ButtonLook.Card, new Image(gift.Icon, Sizes.CellLarge));
-        var picture = new Widget { _glow };
-        if (day % RareEvery == 0)
+        (Idx, ActiveCell, InactiveCell) = (idx, activeCell, inactiveCell);
+        _button.Sized(CardWidth, 232).Padded(Gap.Small).With(activeCell, inactiveCell);
+        _button.Listen(() => _onClick(this));
+        this.Named($"Day{idx + 1}").Sized(CardWidth, 232).With(_button);
+    }
+
+    public int Idx { get; }
+    public DailyRewardSelectableCell ActiveCell { get; }
+    public DailyRewardSelectableCell InactiveCell { get; }
+
+    /// <summary>The look that shows.</summary>
+    public DailyRewardSelectableCell Curr => ActiveCell.Visible ? ActiveCell : InactiveCell;
+
+    public DailyReward? Reward { get; private set; }
+
+    public void Listen(Action<DailyRewardCellContainer> onClick) => _onClick = onClick;
+
+    public void SetAvailable(bool available) => (ActiveCell.Visible, InactiveCell.Visible) = (available, !available);
+
+    public void Set(DailyReward reward)
+    {
+        Reward = reward;
+        ActiveCell.Set(reward);
+        InactiveCell.Set(reward);
+        SetAvailable(reward.Status == ERewardStatus.Available);
+    }
+
+    public void SetSelected(bool isSelected)
+    {
+        (_button.IsSelected, Scale) = (isSelected, isSelected ? 1.06f : 1);
+        ActiveCell.SetSelected(isSelected);
+        InactiveCell.SetSelected(isSelected);
+    }
+}
+
+/// <summary>The card under a day's gift; a press does not shrink it, the selection swells the day instead.</summary>
+public sealed class DailyRewardCellButton : UISimpleButton
+{
+    public DailyRewardCellButton()
+    {
+        Look = ButtonLook.Card;
+        DisableTransform(true);
+    }
+}
+
+/// <summary>One look of a day's gift, of one kind, in its selected and its plain state.</summary>
+public sealed class DailyRewardSelectableCell : Widget
+{
+    private bool _isSelected;
+
+    public DailyRewardSelectableCell(ECellType type)
+    {
+        Type = type;
+        (Selected, Deselected) = (new DailyRewardCell(type, true), new DailyRewardCell(type, false));
+        this.Floating(Anchor.Fill).With(Selected, Deselected.Hidden());
+        SetSelected(true);
+    }
+
+    public ECellType Type { get; }
+    public DailyRewardCell Selected { get; }
+    public DailyRewardCell Deselected { get; }
+
+    public void Set(DailyReward reward)
+    {
+        Selected.Set(reward);
+        Deselected.Set(reward);
+    }
+
+    public void SetSelected(bool isSelected)
+    {
+        _isSelected = isSelected;
+        (Selected.Visible, Deselected.Visible) = (_isSelected, !_isSelected);
+    }
+}
+
+/// <summary>A day's gift drawn in one state: the day, the gift with its glow or rays, how many, and its mark.</summary>
+public sealed class DailyRewardCell : Column
+{
+    private readonly Label _title = Labels.Heading().Do(number => number.Text = "");
+    private readonly Image _icon = new(null, Sizes.CellLarge);
+    private readonly Label _reward = Labels.Number();
+    private readonly Label _name = Labels.Small().Centered().Tall(40);
+    private readonly Image _checkMark = new Image(null, Sizes.Icon).Floating(Anchor.BottomRight);
+
+    public DailyRewardCell(ECellType type, bool isSelected)
+    {
+        var picture = new Widget();
+        if (type is ECellType.Active or ECellType.ActiveRare)
+            picture.Add(
+                new Image(Icons.Glow) { Color = Theme.Gold.WithAlpha(isSelected ? 0.6f : 0.4f) }
+                    .Floating(Anchor.Fill)
+                    .Inset(-Gap.Medium)
+            );
+        if (type is ECellType.Rare or ECellType.ActiveRare or ECellType.InactiveRare)
             picture.Add(
                 new Image(Icons.Rays) { Color = Theme.Thirst.WithAlpha(0.6f) }
                     .Floating(Anchor.Fill)
                     .Inset(-Gap.Medium)
                     .With(new Spin(-20))
             );
-        DisableTransform(true);
-        this.Named($"Day{day}")
-            .Sized(CardWidth, 232)
-            .Padded(Gap.Small)
+        this.Floating(Anchor.Fill)
+            .Centered()
             .With(
-                new Column
-                {
-                    new Row(Gap.Tiny)
-                    {
-                        Labels.Heading(DailyRewardsWindowManager.DAY_LOCALIZATION_KEY).OneLine(),
-                        Labels.Heading().Do(number => number.Text = $"{day}"),
-                    },
-                    picture.With(_icon, _mark),
-                    Labels.Number($"×{gift.Quantity}"),
-                    Labels.Small(gift.Uid + ".Name").Centered().Tall(40),
-                }.Centered()
+                new Row(Gap.Tiny) { Labels.Heading(DailyRewardsWindowManager.DAY_LOCALIZATION_KEY).OneLine(), _title },
+                picture.With(_icon, _checkMark),
+                _reward,
+                _name
             );
     }
 
-    public DailyReward Reward { get; }
-
-    /// <summary>The active look while the gift waits to be taken, the inactive one otherwise; every eighth day rare.</summary>
-    public ECellType Type =>
-        (Reward.Status == ERewardStatus.Available, (Reward.Idx + 1) % RareEvery == 0) switch
-        {
-            (true, false) => ECellType.Active,
-            (true, true) => ECellType.ActiveRare,
-            (false, false) => ECellType.Inactive,
-            (false, true) => ECellType.InactiveRare,
-        };
-
-    public void Refresh(bool isSelected)
+    public void Set(DailyReward reward)
     {
-        var status = Reward.Status;
-        (IsSelected, Scale) = (isSelected, isSelected ? 1.06f : 1);
-        _glow.Visible = Type is ECellType.Active or ECellType.ActiveRare;
-        _icon.Color = status == ERewardStatus.Collected ? Theme.Dimmed : Color.White;
-        _mark.SpriteName = status switch
+        var gift = reward.ItemForAdd;
+        _title.Text = $"{reward.Idx + 1}";
+        (_icon.SpriteName, _reward.Text) = (gift.Icon, $"×{gift.Quantity}");
+        _name.Localize(gift.Uid + ".Name");
+        _icon.Color = reward.Status == ERewardStatus.Collected ? Theme.Dimmed : Color.White;
+        _checkMark.SpriteName = reward.Status switch
         {
             ERewardStatus.Collected => Icons.Check,
             ERewardStatus.Locked => Icons.Lock,
             _ => null,
         };
     }
+}
+
+/// <summary>The looks that a day's gift can take, one template to a kind.</summary>
+public sealed class DailyRewardSelectableCellsData
+{
+    public List<Template<DailyRewardSelectableCell>> Cells { get; } =
+    [
+        .. Enum.GetValues<ECellType>()
+            .Select(type => new Template<DailyRewardSelectableCell>(
+                $"DailyRewardCell{type}",
+                () => new DailyRewardSelectableCell(type)
+            )),
+    ];
+}
+
+/// <summary>Finds the look of a kind of day's cell.</summary>
+public interface IDailyRewardSelectableCellsDataService
+{
+    /// <exception cref="InvalidOperationException">No look of that kind.</exception>
+    Template<DailyRewardSelectableCell> GetByType(ECellType type);
+}
+
+public sealed class DailyRewardSelectableCellsDataService(DailyRewardSelectableCellsData data)
+    : IDailyRewardSelectableCellsDataService
+{
+    // A template's own values are read from one hidden copy of it, made once.
+    private readonly Dictionary<Template<DailyRewardSelectableCell>, ECellType> _types = [];
+
+    public Template<DailyRewardSelectableCell> GetByType(ECellType type) =>
+        data.Cells.Find(cell => TypeOf(cell) == type)
+        ?? throw new InvalidOperationException(
+            $"[{nameof(DailyRewardSelectableCellsDataService)}] can not find cell with type [{type}]"
+        );
+
+    private ECellType TypeOf(Template<DailyRewardSelectableCell> template)
+    {
+        if (!_types.TryGetValue(template, out var type))
+            _types[template] = type = template.Build().Type;
+        return type;
+    }
+
+    /// <summary>The kind of look that a day takes: active while its gift waits, and rare every eighth day.</summary>
+    public static (ECellType Active, ECellType Inactive) TypesOf(int idx) =>
+        (idx + 1) % RareEvery == 0
+            ? (ECellType.ActiveRare, ECellType.InactiveRare)
+            : (ECellType.Active, ECellType.Inactive);
+
+    private const int RareEvery = 8;
 }
 
 /// <summary>The looks of a day's cell. A rare look on its own is never asked for.</summary>

@@ -9,6 +9,7 @@ namespace Survival.Shop;
 public sealed class DailyRewardsWindowManager(
     DailyRewardsWindow view,
     IDailyRewardsState state,
+    IDailyRewardSelectableCellsDataService cellsDataService,
     OnBack back,
     DailyRewardsUnlockSystem unlocks,
     WindowsController windows,
@@ -25,7 +26,7 @@ public sealed class DailyRewardsWindowManager(
         {
             // With gifts piled up from days not collected, the next one waiting is brought up, Take lit.
             if (view.Visible)
-                view.Set(state.Rewards, FirstAvailable ?? reward.Idx);
+                Refresh(FirstAvailable ?? reward.Idx);
         };
 
     private int? FirstAvailable =>
@@ -34,7 +35,22 @@ public sealed class DailyRewardsWindowManager(
     public override void Show()
     {
         base.Show();
-        view.Set(state.Rewards, FirstAvailable ?? Math.Min(state.NextRewardIdx, state.Rewards.Count - 1));
+        Refresh(FirstAvailable ?? Math.Min(state.NextRewardIdx, state.Rewards.Count - 1));
+    }
+
+    /// <summary>Makes the cells of days not yet in the strip, each with the looks of its kind, then shows them all.</summary>
+    private void Refresh(int selected)
+    {
+        foreach (var reward in state.Rewards.Skip(view.Cells.Count))
+        {
+            var (active, inactive) = DailyRewardSelectableCellsDataService.TypesOf(reward.Idx);
+            view.AddCell(
+                cellsDataService.GetByType(active),
+                cellsDataService.GetByType(inactive),
+                reward.Status == ERewardStatus.Available
+            );
+        }
+        view.Set(state.Rewards, selected);
     }
 
     public override void Listen() => view.Listen(OnTake, OnClose);

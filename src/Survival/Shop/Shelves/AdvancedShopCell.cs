@@ -40,12 +40,8 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
 
     private readonly Image _icon = new();
     private readonly AdvancedShopPriceWithDiscount _priceText = new();
+    private readonly StopTimerComponent? _stopTimer;
     private ShopPrice _price = new("");
-    private bool _isShown;
-
-    // The countdown of the cell's rest, refreshed once a second of game time; none while no timer runs.
-    private string? _stopTimerText;
-    private float _delay;
 
     protected AbstractAdvancedShopCell(AdvancedShopCellValue value, int slots = 6)
     {
@@ -60,6 +56,9 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
         Add(new Column { HeaderText, picture.Grow(), DescriptionText, Slots, _priceText });
         DescriptionText.Visible = !IsSmall;
         RibbonPlace = picture;
+        // Only the cells paid with videos rest after they have been taken.
+        if (value.CostsOneVideo || value.CostsSeveralVideos)
+            Add(_stopTimer = new StopTimerComponent(ShowCost));
     }
 
     public AdvancedShopCellValue Value { get; }
@@ -94,9 +93,7 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
     protected ShopSlots Slots { get; }
 
     /// <summary>Whether the stop timer of the cell's purchase is counting down.</summary>
-    protected bool IsTimerActive => _stopTimerText is not null;
-
-    private bool HasStopTimer => Value.CostsOneVideo || Value.CostsSeveralVideos;
+    protected bool IsTimerActive => _stopTimer?.Text is not null;
 
     public virtual void SetIcon(string sprite) => _icon.SpriteName = sprite;
 
@@ -106,29 +103,18 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
         ShowCost();
     }
 
-    /// <summary>Starts showing the rest of the cell's purchase, refreshed once a second.</summary>
+    /// <summary>Starts showing the rest of the cell's purchase, refreshed once a second; a cell with no rest ignores it.</summary>
     public void SetStopTimer(string uid)
     {
-        _isShown = true;
-        RefreshStopTimer(uid);
+        _stopTimer?.SetUid(uid);
         ShowCost();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!_isShown || Time.Now < _delay)
-            return;
-        var shown = _stopTimerText;
-        RefreshStopTimer(Value.PurchaseUid);
-        if (_stopTimerText != shown)
-            ShowCost();
     }
 
     /// <summary>Writes the cost on the plate: the stop timer while it runs, else what the kind of cell costs.</summary>
     protected virtual void ShowCost()
     {
-        if (_stopTimerText is not null)
-            _priceText.Show(null, Icons.Clock).Text = _stopTimerText;
+        if (_stopTimer?.Text is { } rest)
+            _priceText.Show(null, Icons.Clock).Text = rest;
         else if (Value.CostsOneVideo)
             _priceText.Show(ButtonLook.Video, Icons.Video).Localize("Buttons.Watch");
         else if (Value.Type is AdvancedShopCellType.FundedBox or AdvancedShopCellType.SuperBox)
@@ -139,15 +125,50 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
 
     /// <summary>The cost plate, for a kind of cell that writes its own cost.</summary>
     protected AdvancedShopPriceWithDiscount PricePlate => _priceText;
+}
+
+/// <summary>
+/// Counts down the rest of a cell's purchase once a second of game time; the cell writes it on its cost plate, and
+/// hears when it changes.
+/// </summary>
+public sealed class StopTimerComponent : Widget
+{
+    private readonly Action _onChange;
+    private string _uid = "";
+    private float _delay;
+
+    public StopTimerComponent(Action onChange)
+    {
+        _onChange = onChange;
+        this.Sized(0, 0).Floating(Anchor.TopLeft).ClickThrough();
+    }
+
+    /// <summary>The countdown while the timer runs; none otherwise.</summary>
+    public string? Text { get; private set; }
+
+    public void SetUid(string uid)
+    {
+        _uid = uid;
+        Refresh();
+    }
+
+    public bool IsTimerActive() => Resolve<IStopTimers>().IsStart(_uid);
+
+    protected override void OnUpdate()
+    {
+        if (_uid == "" || Time.Now < _delay)
+            return;
+        var shown = Text;
+        Refresh();
+        if (Text != shown)
+            _onChange();
+    }
 
     // An ended timer still reads 00:00 once, as the query that removes it, and is gone at the next refresh.
-    private void RefreshStopTimer(string uid)
+    private void Refresh()
     {
         _delay = Time.Now + 1;
-        _stopTimerText =
-            HasStopTimer && Resolve<IStopTimers>() is var timers && timers.IsStart(uid)
-                ? TimeUtil.GetHMS(timers.GetCurrentTime(uid))
-                : null;
+        Text = IsTimerActive() ? TimeUtil.GetHMS(Resolve<IStopTimers>().GetCurrentTime(_uid)) : null;
     }
 }
 

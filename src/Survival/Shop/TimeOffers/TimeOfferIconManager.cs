@@ -3,73 +3,177 @@ using Survival.Ui;
 
 namespace Survival.Shop;
 
-/// <summary>The HUD button that cycles through the offers on show and opens their window.</summary>
+/// <summary>The HUD button that cycles through the icons of the offers on show and opens their window.</summary>
 public sealed class TimeOfferIconManager(TimeOfferIconView view, WindowsController windows, TimeOfferSet shown)
     : AbstractPanelManager(view),
-        ITickable
+        IInitializable,
+        IDisposable
 {
     public const string UID = "TimeOfferIcon";
 
-    private const float SwitchSeconds = 5;
-
-    private TimeOfferState? _offer;
-    private TimeOfferState? _lastCurrent;
-    private float _switchTimer;
-
     public override string Uid => UID;
+
+    public void Initialize()
+    {
+        foreach (var offer in shown.Offers)
+            OnAddOffer(offer);
+        OnCurrentOfferChanged(shown.CurrentOffer.Value);
+        OnOffersCountChanged();
+        shown.OnAddOffer += OnAddOffer;
+        shown.OnRemoveOffer += OnRemoveOffer;
+        shown.CurrentOffer.Update += OnCurrentOfferChanged;
+    }
+
+    public void Dispose()
+    {
+        shown.OnAddOffer -= OnAddOffer;
+        shown.OnRemoveOffer -= OnRemoveOffer;
+        shown.CurrentOffer.Update -= OnCurrentOfferChanged;
+    }
 
     public override void Listen() => view.Listen(OnClick);
 
-    public void Tick()
+    public void OnAddOffer(TimeOfferState state)
     {
-        if (shown.CurrentOffer.Value is var current && current != _lastCurrent)
-            (_lastCurrent, _offer, _switchTimer) = (current, HasIcon(current) ? current : _offer, 0);
-        if (shown.Offers.Count == 0)
-            _offer = null;
-        else if (_offer is null || !shown.ContainsOffer(_offer) || (_switchTimer += Time.Delta) > SwitchSeconds)
-            (_offer, _switchTimer) = (
-                shown.Offers.SkipWhile(offer => offer != _offer).Skip(1).Concat(shown.Offers).FirstOrDefault(HasIcon),
-                0
-            );
-        view.Set(_offer?.Settings.IconPrefab, (int)(_offer?.ObservableShowTime.Value ?? 0));
+        OnOffersCountChanged();
+        view.OnAddOffer(state);
     }
 
-    private static bool HasIcon(TimeOfferState? offer) => offer is { Settings.IconPrefab.Length: > 0 };
-
-    private void OnClick()
+    public void OnRemoveOffer(TimeOfferState state)
     {
-        shown.SetCurrent(_offer?.Uid ?? "");
+        OnOffersCountChanged();
+        view.OnRemoveOffer(state);
+    }
+
+    public void OnCurrentOfferChanged(TimeOfferState? state)
+    {
+        if (state is not null)
+            view.OnCurrentOfferChanged(state);
+    }
+
+    /// <summary>Shown while an offer is on show, but not for a single one that has no icon.</summary>
+    public void OnOffersCountChanged() => view.SetShown(shown.Offers is not [] and not [{ Settings.IconPrefab: "" }]);
+
+    public void OnClick()
+    {
+        shown.SetCurrent(view.CurrOfferUid);
         windows.Window<TimeOfferManager>().Fire();
     }
 }
 
-/// <summary>An offer's icon with its time left.</summary>
+/// <summary>One offer's icon on the HUD button.</summary>
+public sealed record TimeOfferIcon(TimeOfferState Offer, Image Icon);
+
+/// <summary>The icons of the offers on show, in the order they came, one at a time with its offer's time left.</summary>
 public class TimeOfferIconView : AbstractPanel
 {
-    private readonly UISimpleButton _button = new UISimpleButton { Look = ButtonLook.Hud }
-        .Named("TimeOffer")
-        .Tall(Sizes.Button)
-        .Padded(12, 0)
-        .Docked(HudRegion.TopRight, 40)
-        .Hidden();
-    private (string?, int) _shown;
+    private const float IconSide = 40;
 
-    public TimeOfferIconView() => Add(_button);
+    private readonly LinkedList<TimeOfferIcon> _offerIcons = [];
+    private readonly Row _iconPlace = new();
+    private readonly UISimpleButton _button;
+    private readonly float _offerSwitchDelay = 5;
+    private float _switchTimer;
+    private LinkedListNode<TimeOfferIcon>? _currentIconNode;
+
+    public TimeOfferIconView()
+    {
+        _button = new UISimpleButton { Look = ButtonLook.Hud }
+            .Named("TimeOffer")
+            .Tall(Sizes.Button)
+            .Padded(12, 0)
+            .Docked(HudRegion.TopRight, 40)
+            .Hidden();
+        _button.Face.Add(_iconPlace);
+        _iconPlace.SendToBack();
+        Add(_button);
+    }
+
+    /// <summary>The uid of the offer whose icon is shown; empty with none.</summary>
+    public string CurrOfferUid => _currentIconNode?.Value.Offer.Uid ?? "";
 
     public void Listen(Action onClick) => _button.Listen(onClick);
 
     public override void Unlisten() => _button.Unlisten();
 
-    /// <summary>No icon hides the button.</summary>
-    public void Set(string? icon, int seconds)
+    public void SetShown(bool shown) => _button.Visible = shown;
+
+    /// <summary>The newest offer's icon is shown; an offer without an icon, or one already here, changes nothing.</summary>
+    public void OnAddOffer(TimeOfferState state)
     {
-        if (_shown == (icon, seconds))
+        if (state.Settings.IconPrefab == "" || FindNode(state.Uid) is not null)
             return;
-        _shown = (icon, seconds);
-        (_button.Visible, _button.Icon.Sized(40).SpriteName, _button.Caption.Text) = (
-            icon is not null,
-            icon,
-            TimeUtil.GetHMS(seconds)
-        );
+        SwitchIcon(AddIcon(state));
+    }
+
+    public LinkedListNode<TimeOfferIcon> AddIcon(TimeOfferState state)
+    {
+        var icon = new Image(state.Settings.IconPrefab, IconSide).Named(state.Uid + "Icon").Hidden();
+        _iconPlace.Add(icon);
+        return _offerIcons.AddLast(new TimeOfferIcon(state, icon));
+    }
+
+    /// <summary>The icon after it takes its place before it goes.</summary>
+    public void OnRemoveOffer(TimeOfferState state)
+    {
+        if (state.Settings.IconPrefab == "" || FindNode(state.Uid) is not { } node)
+            return;
+        SwitchIcon(node.Next ?? _offerIcons.First!);
+        RemoveIcon(node);
+        if (_offerIcons.Count == 0)
+            _currentIconNode = null;
+    }
+
+    public void OnCurrentOfferChanged(TimeOfferState state)
+    {
+        if (FindNode(state.Uid) is not { } node)
+            return;
+        _switchTimer = 0;
+        SwitchIcon(node);
+    }
+
+    public void SwitchIcon(LinkedListNode<TimeOfferIcon> node)
+    {
+        if (_currentIconNode is not null)
+            _currentIconNode.Value.Icon.Visible = false;
+        _currentIconNode = node;
+        node.Value.Icon.Visible = true;
+    }
+
+    public LinkedListNode<TimeOfferIcon>? FindNode(string uid)
+    {
+        for (var node = _offerIcons.First; node is not null; node = node.Next)
+            if (node.Value.Offer.Uid == uid)
+                return node;
+        return null;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_button.Visible)
+            return;
+        if (_currentIconNode is not { } shown)
+        {
+            _button.Visible = false;
+            return;
+        }
+        var time = TimeUtil.GetHMS((int)shown.Value.Offer.ObservableShowTime.Value);
+        if (_button.Caption.Text != time)
+            _button.Caption.Text = time;
+        if (_offerIcons.Count == 1)
+            return;
+        if (_switchTimer <= _offerSwitchDelay)
+            _switchTimer += Time.Delta;
+        else
+        {
+            _switchTimer = 0;
+            SwitchIcon(shown.Next ?? _offerIcons.First!);
+        }
+    }
+
+    private void RemoveIcon(LinkedListNode<TimeOfferIcon> node)
+    {
+        node.Value.Icon.Destroy();
+        _offerIcons.Remove(node);
     }
 }

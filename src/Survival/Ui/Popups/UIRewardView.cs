@@ -8,7 +8,7 @@ public sealed class UIRewardView : AbstractWindowPrefab
     [
         .. Enumerable.Range(0, 4).Select(_ => new UIIslandRewardCell().Hidden()),
     ];
-    private readonly UISimpleButton _take = Buttons.Primary("Buttons.Take");
+    private readonly UISimpleButton _take = Buttons.Primary("Buttons.Take").Named("Take");
     private readonly UISimpleButton _double = Buttons.Video("Popups.Reward.Double").Named("Double");
 
     public UIRewardView()

@@ -4,16 +4,32 @@ using Survival.Inventory;
 
 namespace Survival.Interaction;
 
-/// <summary>Fills the popup for one type of trigger.</summary>
-public interface IDescriptionManager
+/// <summary>The kind of popup that a description fills.</summary>
+public enum DescriptionType
 {
-    ObjectDescriptionType Type { get; }
-
-    void Show(BaseObjectDescription trigger, ItemDescriptionView view);
+    None,
+    Simple,
+    Quest,
+    Link,
+    Item,
+    Food,
+    ItemFind,
+    Cloth,
 }
 
-/// <summary>Opens the description popup for the triggers that some manager serves.</summary>
-public sealed class DescriptionManager(List<IDescriptionManager> managers, ItemDescriptionView view) : Subscriber
+/// <summary>Fills the popup for one type of trigger.</summary>
+public abstract class BaseDescriptionManager
+{
+    public abstract ObjectDescriptionType Type { get; }
+
+    /// <summary>The popup that it fills.</summary>
+    public abstract DescriptionType TypeDescription { get; }
+
+    public abstract void Show(BaseObjectDescription trigger, ItemDescriptionView view);
+}
+
+/// <summary>Opens the description popup for the triggers that some manager serves; the item popup is the one there is.</summary>
+public sealed class DescriptionManager(List<BaseDescriptionManager> managers, ItemDescriptionView view) : Subscriber
 {
     [Inject]
     private void Listen(DescriptionClick click, DescriptionHide hide) =>
@@ -21,7 +37,7 @@ public sealed class DescriptionManager(List<IDescriptionManager> managers, ItemD
 
     private void OnClick(BaseObjectDescription trigger)
     {
-        if (managers.Find(manager => manager.Type == trigger.Type) is not { } manager)
+        if (Serving(trigger) is not { } manager)
             return;
         view.Hide();
         manager.Show(trigger, view);
@@ -32,29 +48,36 @@ public sealed class DescriptionManager(List<IDescriptionManager> managers, ItemD
     /// <summary>Any trigger of a kind that opens the popup closes it as it goes, whichever trigger opened it.</summary>
     private void OnHide(BaseObjectDescription trigger)
     {
-        if (managers.Exists(manager => manager.Type == trigger.Type))
+        if (Serving(trigger) is not null)
             view.Hide();
     }
+
+    private BaseDescriptionManager? Serving(BaseObjectDescription trigger) =>
+        managers.Find(manager => manager.Type == trigger.Type && manager.TypeDescription == DescriptionType.Item);
 }
 
 /// <summary>Describes an item and where it is made.</summary>
-public sealed class ItemFindDescriptionManager : IDescriptionManager
+public sealed class ItemFindDescriptionManager : BaseDescriptionManager
 {
-    public ObjectDescriptionType Type => ObjectDescriptionType.ItemFind;
+    public override ObjectDescriptionType Type => ObjectDescriptionType.ItemFind;
 
-    public void Show(BaseObjectDescription trigger, ItemDescriptionView view) =>
+    public override DescriptionType TypeDescription => DescriptionType.Item;
+
+    public override void Show(BaseObjectDescription trigger, ItemDescriptionView view) =>
         view.Init(ItemDescriptionType.ItemFind, trigger.Uid, trigger.Icon, forUse: true);
 }
 
 /// <summary>Describes a slot's item, or the selected inventory cell's together with what can be done to it.</summary>
 public sealed class ItemDescriptionManager(SelectionManager selection)
-    : IDescriptionManager,
+    : BaseDescriptionManager,
         IInitializable,
         IDisposable
 {
     private ItemDescriptionView? _view;
 
-    public ObjectDescriptionType Type => ObjectDescriptionType.Item;
+    public override ObjectDescriptionType Type => ObjectDescriptionType.Item;
+
+    public override DescriptionType TypeDescription => DescriptionType.Item;
 
     public static ItemDescriptionType LayoutOf(ThingClass kind) =>
         kind switch
@@ -71,7 +94,7 @@ public sealed class ItemDescriptionManager(SelectionManager selection)
 
     public void Dispose() => selection.Unlisten(Refresh);
 
-    public void Show(BaseObjectDescription trigger, ItemDescriptionView view)
+    public override void Show(BaseObjectDescription trigger, ItemDescriptionView view)
     {
         bool isSlot = trigger.SceneObject.Get<AbstractDragCell>() is null;
         if ((isSlot ? (trigger as ItemObjectDescription)?.Item : selection.Selected?.Thing) is { } item)
