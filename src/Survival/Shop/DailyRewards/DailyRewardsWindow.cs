@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Shop;
