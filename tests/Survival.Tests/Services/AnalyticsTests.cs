@@ -54,6 +54,19 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
     }
 
     [Fact]
+    public void A_stored_list_of_sent_events_that_reads_as_nothing_starts_empty()
+    {
+        var data = new MockDataService();
+        data.SetString("save.last.events", """{"LastSendEvents":null}""");
+        var sender = new VavizavidIvur(_manager, data, new Identifiers(new()), new DateTimeProvider());
+
+        sender.ShowVideo();
+        sender.StepQuest("q_wood", "tap");
+
+        Assert.Equal(["tracking_ad_vast_count_1", """game.funnel{"q_wood":"quest_step.tap"}"""], _sent);
+    }
+
+    [Fact]
     public void Placements_become_nested_keys()
     {
         _sender.GetItem("a.b", "Log", 3);

@@ -25,6 +25,23 @@ public sealed class ContextJourneys
     }
 
     [Fact]
+    public void The_clocks_hear_the_app_leave_and_come_back_through_one_object_that_outlives_the_scenes()
+    {
+        using var game = Game.Launch();
+        game.Play().Wait(2);
+
+        var listener = Assert.Single(SceneObject.FindAll<TimeBehaviour>());
+        Assert.Equal(
+            (nameof(TimeBehaviour), SceneManager.Persistent),
+            (listener.SceneObject.Name, listener.SceneObject.Scene)
+        );
+        var clock = game.Get<BaseTimeProvider>();
+        App.SetPaused(true);
+        App.SetPaused(false);
+        Assert.Equal(WallClock.Now.Ticks, clock.GetTicks());
+    }
+
+    [Fact]
     public void The_backpack_grows_one_step_at_a_time_and_no_further_than_the_table()
     {
         using var game = Start.AtCamp();

@@ -49,6 +49,7 @@ public sealed class BoxOpeningJourneys
         Assert.True(game.Reads("3"));
         game.Click("DublonChestOpen/Video").Until(() => game.Dublons() == 8, 15).Wait(0.5);
         Assert.False(game.IsOpen<DublonChestOpenManager>());
+        Assert.Equal(1, game.Get<StatisticsManager>().Get("player.loot.Dublons"));
     }
 
     [Fact]

@@ -11,8 +11,8 @@ namespace Varkon.Tools;
 
 /// <summary>
 /// The menu's older world map and the promotion of the publisher's other apps, which only their trial composes: the
-/// card in the menu, its popup, and the map flown in to the raft, seen whole and flown in to the temple; once in
-/// English and once in Russian.
+/// card in the menu, its popup, and the map flown in to the raft, seen whole and flown in to the temple, with an
+/// expedition's rewards; once in English and once in Russian.
 /// </summary>
 internal static class MenuWindowsInPlay
 {
@@ -41,6 +41,11 @@ internal static class MenuWindowsInPlay
                 ),
                 ($"World map of the menu, seen whole ({tag})", game => game.Click("ZoomOut").Landed().Wait(0.5)),
                 ($"World map of the menu, the temple ({tag})", game => game.TapMarker("Temple").Landed().Wait(0.5)),
+                (
+                    $"An expedition's rewards ({tag})",
+                    game =>
+                        game.Do(() => game.Get<WindowsController>().Open<EventRewardManager, string>("Temple")).Wait(1)
+                ),
             ]
         );
 

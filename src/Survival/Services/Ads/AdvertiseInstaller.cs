@@ -10,7 +10,12 @@ public sealed class AdvertiseInstaller : Installer
         Container.Single<CrashHandler>().NonLazy();
         Container.Single<Identifiers>();
         Container.Instance(new Identifiers.InitialValues()).OnlyFor<Identifiers>();
+        BindAdWrapper();
+    }
 
+    /// <summary>The host's advert network when it has one, else adverts faked by the emulator.</summary>
+    private void BindAdWrapper()
+    {
         if (Runtime.Current.Services.Find<IAdNetwork>() is { } network)
             BindMediationManagerFactory(network, Tables.Get<AdMediationSettings>());
         else

@@ -30,14 +30,17 @@ public sealed partial class VavizavidIvur
 
     public void Purchase(string id, string placement)
     {
-        // The backend expects the blank after "placement".
+        PurchaseAnalytics("games.purchase", id, placement);
+        Send("tracking.purchase");
+    }
+
+    // The backend expects the blank after "placement".
+    private void PurchaseAnalytics(string header, string id, string placement) =>
         Send(
-            "games.purchase",
+            header,
             id,
             new Dictionary<string, object> { ["userId"] = identifiers.AnalyticsId, ["placement "] = placement }
         );
-        Send("tracking.purchase");
-    }
 
     public void FirstBuySend(string name, Dictionary<string, object> parameters) =>
         analyticsManager.Event(name, parameters);

@@ -22,8 +22,9 @@ public sealed partial class VavizavidIvur(
     private const int SpentCoinsMilestone = 20;
     private const int LastRetentionDay = 3;
 
-    private readonly LastEvents _lastSendEvents = dataService.GetObject(SAVE_EVENTS, new LastEvents());
-    private readonly FloatingItems _floatingItems = dataService.GetObject(SAVE_ITEMS, new FloatingItems());
+    private readonly LastEvents _lastSendEvents = LoadEvents(dataService);
+    private readonly FloatingItems _floatingItems = LoadItems(dataService);
+    private int _visitedIslands = LoadIslands(dataService);
 
     public enum PhaseQuest
     {
@@ -81,8 +82,8 @@ public sealed partial class VavizavidIvur(
 
     public void DeleteIslands()
     {
-        dataService.SetInt(SAVE_ISLANDS, 0);
-        dataService.Save();
+        _visitedIslands = 0;
+        SaveIslands();
     }
 
     public void SaveItems()
@@ -128,9 +129,29 @@ public sealed partial class VavizavidIvur(
     private void Remember(string key)
     {
         Sent.Add(key);
+        SaveEvents();
+    }
+
+    private void SaveEvents()
+    {
         dataService.SetObject(SAVE_EVENTS, _lastSendEvents);
         dataService.Save();
     }
+
+    private void SaveIslands()
+    {
+        dataService.SetInt(SAVE_ISLANDS, _visitedIslands);
+        dataService.Save();
+    }
+
+    // A record that reads as nothing starts empty.
+    private static LastEvents LoadEvents(IDataService data) =>
+        data.GetObject<LastEvents>(SAVE_EVENTS) is { LastSendEvents: not null } events ? events : new();
+
+    private static int LoadIslands(IDataService data) => data.GetInt(SAVE_ISLANDS);
+
+    private static FloatingItems LoadItems(IDataService data) =>
+        data.GetObject<FloatingItems>(SAVE_ITEMS) is { Items: not null } items ? items : new();
 
     private int Count(string key, int amount)
     {

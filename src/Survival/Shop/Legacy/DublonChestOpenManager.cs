@@ -13,6 +13,7 @@ public sealed class DublonChestOpenManager(
     ScreenMessage message,
     LocalizationManager localization,
     StatisticsAdd statistics,
+    StatisticsInc count,
     ScreenStateChange screenState,
     RemoveDropContainer remove,
     DestroyDropContainer destroy,
@@ -32,7 +33,7 @@ public sealed class DublonChestOpenManager(
         dublons.DublonAdd.Fire(Coins, "DublonChest");
         message.Fire(new("ProductCoins1", $"+{Coins} {localization.Get("Dublon", "Name")}"));
         statistics.Fire("player.collected.dublon", Coins);
-        statistics.Fire("player.loot.Dublons", 1);
+        count.Fire("player.loot.Dublons");
         screenState.Fire(ScreenState.None);
         destroy.Fire();
         back.Fire();

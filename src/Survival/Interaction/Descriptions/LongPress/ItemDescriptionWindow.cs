@@ -31,8 +31,10 @@ public sealed class ItemDescriptionWindow : Widget, IPointerDown
 
     public EffectList Effects { get; } = new();
 
-    public void Show(Widget cell, string header, string description)
+    public void Show(ItemDescriptionValue value)
     {
+        var (cell, header, description) = (value.Obj, value.Header, value.Description);
+        Effects.Set(value.Effects, Resolve<LocalizationManager>());
         (_header.Text, _info.Text, _closeAt, Visible, Alpha) = (header, description, null, true, 0);
         _openedAt = Time.Now;
         Tween.Kill(this);

@@ -4,6 +4,9 @@ using Survival.Ui;
 
 namespace Survival.Interaction;
 
+/// <summary>What the description window shows: the pressed cell it stands against, the item's name and text, its effects.</summary>
+public sealed record ItemDescriptionValue(Widget Obj, string Header, string Description, List<WindowView> Effects);
+
 /// <summary>Shows an item's description beside a held cell. It is not on the window stack, so it pauses nothing.</summary>
 public sealed class ItemDescriptionWindowManager(
     ItemDescriptionWindow view,
@@ -17,8 +20,14 @@ public sealed class ItemDescriptionWindowManager(
     public void Show(Widget cell, string uid)
     {
         analytics.ShowItemHint(uid);
-        view.Effects.Set(effects.GetWindowView(uid), localization);
-        view.Show(cell, localization.Get($"{uid}.Name"), localization.Get($"{uid}.Description"));
+        view.Show(
+            new ItemDescriptionValue(
+                cell,
+                localization.Get($"{uid}.Name"),
+                localization.Get($"{uid}.Description"),
+                effects.GetWindowView(uid)
+            )
+        );
     }
 
     public void StartCloseTimer() => view.CloseAfter(CLOSE_TIME);
