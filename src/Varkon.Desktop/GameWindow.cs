@@ -28,8 +28,21 @@ internal sealed unsafe class GameWindow : IDisposable
         if (!Raylib.IsWindowReady())
             throw new NoWindowException();
         Raylib.SetWindowMinSize(800, 600);
+        FitOnTheScreen(width, height);
         Raylib.SetExitKey(KeyboardKey.Null);
         SetIcon();
+    }
+
+    /// <summary>On a screen smaller than the window asked for, the window shrinks to it rather than hang off its sides.</summary>
+    private static void FitOnTheScreen(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screenWidth <= 0 || screenHeight <= 0 || (width <= screenWidth && height <= screenHeight))
+            return;
+        var (fitWidth, fitHeight) = (Math.Min(width, screenWidth), Math.Min(height, screenHeight));
+        Raylib.SetWindowSize(fitWidth, fitHeight);
+        Raylib.SetWindowPosition((screenWidth - fitWidth) / 2, (screenHeight - fitHeight) / 2);
     }
 
     /// <summary>In real pixels, which a dense display has more of than its points.</summary>

@@ -100,6 +100,52 @@ public sealed class OlderHelperTests
     }
 
     [Fact]
+    public void A_restart_waits_for_the_end_of_a_frame_without_a_block_and_reaches_every_restartable()
+    {
+        using var run = Runtime.Headless();
+        var restarted = 0;
+        foreach (var name in new[] { "a", "b" })
+            Scene.Active.Add(new SceneObject(name)).Add(new Restartable(() => restarted++));
+        run.Step(1);
+
+        Restartable.Block();
+        Restartable.Invoke();
+        run.Step(3);
+        Assert.Equal(0, restarted);
+        Restartable.Unblock();
+        run.Step(2);
+
+        Assert.Equal(2, restarted);
+    }
+
+    [Fact]
+    public void Objects_are_found_or_made_and_a_child_takes_its_parents_origin_and_layer()
+    {
+        using var run = Runtime.Headless();
+        var made = BehaviourUtils.GetOrAddComponentTo<TimeBehaviour>("Clocks");
+        run.Step(1);
+        Assert.Same(made, BehaviourUtils.GetOrAddComponentTo<TimeBehaviour>("Clocks"));
+        Assert.Equal("Clocks", made.SceneObject.Name);
+
+        var parent = Scene.Active.Add(new SceneObject("parent") { Layer = 5 });
+        var child = new SceneObject("child");
+        child.Transform.LocalPosition = new(1, 2, 3);
+        GameObjectHelper.Add(parent, child);
+        Assert.Equal((Vector3.Zero, 5), (child.Transform.LocalPosition, child.Layer));
+    }
+
+    [Fact]
+    public void The_frame_rate_strip_is_a_28th_of_the_screen_high_along_its_bottom()
+    {
+        using var run = Runtime.Headless();
+        Screen.Resize(1920, 1080);
+        var strip = Scene.Active.Add(new SceneObject()).Add(new FpsDisplay());
+        run.Step(2);
+
+        Assert.Equal((38, new Rect(0, 1040, 1920, 76)), (strip.FontSize, strip.Area));
+    }
+
+    [Fact]
     public void Any_byte_is_scrambled_into_a_letter_fit_for_a_file_name() =>
         Assert.All(
             Enumerable.Range(0, 256),

@@ -128,9 +128,34 @@ public sealed class ContentDeliveryTests : IDisposable
     public void A_size_is_told_whole_in_the_largest_unit_it_exceeds(float size, string text) =>
         Assert.Equal(text, DownloadUtils.SizeToString(size));
 
-    [Fact]
-    public void The_time_left_is_told_in_its_two_largest_units() =>
-        Assert.Equal("1H 2M", ProgressPanelLine.FromSecondToText(3725, key => key[^1..]));
+    [Theory]
+    [InlineData(3725, "1H 2M")]
+    [InlineData(45, "45S")]
+    [InlineData(90_061, "1D 1H")]
+    [InlineData(86_399, "23H 59M")]
+    public void The_time_left_is_told_in_its_two_largest_units(int seconds, string text) =>
+        Assert.Equal(text, ProgressPanelLine.FromSecondToText(seconds, key => key[^1..]));
+
+    [Theory]
+    [InlineData("0 50 90", 95, "90")]
+    [InlineData("0 50 90", 50, "50")]
+    [InlineData("0 50 90", 10, "0")]
+    [InlineData("60 20", 10, "20")]
+    [InlineData("60 20", 70, "60")]
+    public void A_progress_text_is_the_highest_mark_reached_or_else_the_lowest(string marks, int percent, string key)
+    {
+        var texts = new ProgressTexts
+        {
+            Texts =
+            [
+                .. marks
+                    .Split(' ')
+                    .Select(mark => new ProgressText { Percent = int.Parse(mark), LocalizationKey = mark }),
+            ],
+        };
+
+        Assert.Equal(key, texts.GetLocalizationKey(percent));
+    }
 
     [Theory]
     [InlineData(false)]

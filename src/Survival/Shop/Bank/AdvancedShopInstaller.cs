@@ -32,9 +32,18 @@ public sealed class AdvancedShopInstaller : SimpleBaseMonoInstaller
         Container.Table<AdvancedShopTopOfferData>();
         Container.Single<LootBoxItems>();
         Container.Single<AdvancedShopCellsFillAdditionalData>();
+        Container.Bind<IAdvancedShopCellsFill, AdvancedShopFillLootBox>();
+        Container.Bind<IAdvancedShopCellsFill, AdvancedShopCellsFillFundedBox>();
+        Container.Bind<IAdvancedShopCellsFill, AdvancedShopCellsFillOrdinary>();
+        Container.Bind<IAdvancedShopCellsFill, AdvancedShopFillVideoLootBox>();
+        Container.Bind<IAdvancedShopCellsFill, AdvancedShopCellsFillDefinedVideo>();
+        Container.Bind<IAdvancedShopCellsFill, AdvancedShopFillVideoBig>();
         Container.Single<AdvancedShopCellBuyer>();
         Container.Single<AdvancedShopPanelManager>();
         Container.Single<AdvancedShopTopOffersPanelManager>();
+        Container.Single<AdvancedShopTopOffersManager>();
+        Container.Bind<ITopOfferCondition, TopOfferConditionForCellShop>();
+        Container.Bind<ITopOfferClick, TopOfferClickOnShopCell>();
         Container.Single<AdvancedShopCraftPanelManager>();
         Container.Single<ShopButtonPanelManager>();
         BindWindow<AdvancedShopPanelView>("AdvancedShop");

@@ -28,47 +28,156 @@ public sealed class AdvancedShopTopOfferData
     public List<AdvancedShopTopOfferValue> GetAll() => Offers;
 }
 
-/// <summary>Advertises the funded box until it has been bought.</summary>
+/// <summary>Whether an offer of a kind is still to be advertised.</summary>
+public interface ITopOfferCondition
+{
+    AdvancedShopTopOfferType Type { get; }
+
+    bool IsDisable();
+}
+
+/// <summary>The funded box is advertised until it has been bought.</summary>
+public sealed class TopOfferConditionForCellShop(FundedBoxShop fundedBox) : ITopOfferCondition
+{
+    public AdvancedShopTopOfferType Type => AdvancedShopTopOfferType.FundedBox;
+
+    public bool IsDisable() => fundedBox.IsBuy;
+}
+
+/// <summary>What a tap on an offer of a kind does.</summary>
+public interface ITopOfferClick
+{
+    AdvancedShopTopOfferType Type { get; }
+
+    void Click();
+}
+
+/// <summary>A tap on the funded box's banner opens its window.</summary>
+public sealed class TopOfferClickOnShopCell(WindowsController windows) : ITopOfferClick
+{
+    public AdvancedShopTopOfferType Type => AdvancedShopTopOfferType.FundedBox;
+
+    public void Click() => windows.Window<FundedBoxWindowManager>().Fire();
+}
+
+/// <summary>Picks the table's offers that are still to be advertised.</summary>
+public sealed class AdvancedShopTopOffersManager(AdvancedShopTopOfferData table, List<ITopOfferCondition> conditions)
+{
+    /// <summary>The offers kept at the last <see cref="Init"/>, in the table's order.</summary>
+    public IReadOnlyList<AdvancedShopTopOfferValue> Offers { get; private set; } = [];
+
+    /// <summary>A row goes when the first condition of its kind says so; a kind without one always stays.</summary>
+    public void Init() =>
+        Offers = [
+            .. table
+                .GetAll()
+                .Where(row => conditions.Find(condition => condition.Type == row.Type)?.IsDisable() != true),
+        ];
+}
+
+/// <summary>Advertises the offers still to be had, each drawn as the table's first row of its kind.</summary>
 public sealed class AdvancedShopTopOffersPanelManager(
     AdvancedShopTopOffersPanelView view,
     AdvancedShopTopOfferData table,
-    FundedBoxShop fundedBox
+    AdvancedShopTopOffersManager offers,
+    List<ITopOfferClick> clicks
 ) : AbstractPanelManager(view)
 {
     public override string Uid => "TopOffersPanel";
 
-    public override void Listen() =>
-        view.CreateBlocks(
-            table.GetAll().Where(_ => !fundedBox.IsBuy).Select(row => table.Get(row.Type)!),
-            fundedBox.BuyFundedBox
-        );
+    public override void Listen()
+    {
+        offers.Init();
+        view.CreateBlocks(offers.Offers.Select(row => table.Get(row.Type)!));
+        view.ListenBlocks(OnBlockClick);
+    }
+
+    public void OnBlockClick(AdvancedShopTopOfferValue value)
+    {
+        if (clicks.Find(click => click.Type == value.Type) is { } click)
+            click.Click();
+        else
+            Log.Warning($"Не найден кликер для {value.Type}");
+    }
 }
 
 /// <summary>A row of small banners.</summary>
 public sealed class AdvancedShopTopOffersPanelView : AbstractPanel
 {
     private readonly Row _place = new();
+    private readonly List<AdvancedShopTopOffersStandardBlock> _blocks = [];
+
+    // The banner of each kind of offer.
+    private readonly List<(AdvancedShopTopOfferType Type, Func<AdvancedShopTopOffersStandardBlock> Prefab)> _prefabs =
+    [
+        (
+            AdvancedShopTopOfferType.FundedBox,
+            () => new AdvancedShopTopOffersStandardBlock(AdvancedShopTopOfferType.FundedBox)
+        ),
+    ];
 
     public AdvancedShopTopOffersPanelView() => Add(_place);
 
-    public void CreateBlocks(IEnumerable<AdvancedShopTopOfferValue> offers, Action onClick)
+    public IReadOnlyList<AdvancedShopTopOffersStandardBlock> Blocks => _blocks;
+
+    public void CreateBlocks(IEnumerable<AdvancedShopTopOfferValue> values)
     {
-        _place.ClearChildren();
-        foreach (var offer in offers)
+        foreach (var block in _blocks)
         {
-            var texts = new Column(Gap.None)
-            {
-                Labels.Section(offer.Header).OneLine(),
-                Labels.Small(offer.Description).OneLine(),
-            }.Justified(Align.Center);
-            var block = Buttons
-                .Card(new Row { new Image(offer.Image, Gap.Huge), texts })
-                .Padded(12, 2)
-                .Named($"TopOffer_{offer.Type}");
-            block.Listen(onClick);
-            _place.Add(block);
+            block.Visible = false;
+            block.SceneObject.Destroy();
+            block.Transform.SetParent(null, false);
         }
+        _blocks.Clear();
+        foreach (var value in values)
+            CreateBlock(value);
     }
 
+    public void CreateBlock(AdvancedShopTopOfferValue value)
+    {
+        if (_prefabs.Find(prefab => prefab.Type == value.Type).Prefab is not { } prefab)
+        {
+            Log.Warning($"Не найден префаб типа {value.Type}");
+            return;
+        }
+        var block = prefab();
+        block.Set(value);
+        _place.Add(block);
+        _blocks.Add(block);
+    }
+
+    public void ListenBlocks(Action<AdvancedShopTopOfferValue> onBlockClick) =>
+        _blocks.ForEach(block => block.Listen(() => onBlockClick(block.Value)));
+
     public override void Unlisten() => this.UnlistenControls();
+}
+
+/// <summary>One offer's banner: its picture, header and line.</summary>
+public sealed class AdvancedShopTopOffersStandardBlock : UISimpleButton
+{
+    private readonly Label _headerText = Labels.Section().OneLine();
+    private readonly Label _descriptionText = Labels.Small().OneLine();
+    private readonly Image _back = new(null, Gap.Huge);
+
+    public AdvancedShopTopOffersStandardBlock(AdvancedShopTopOfferType type)
+    {
+        Type = type;
+        Look = ButtonLook.Card;
+        DisableTransform(true);
+        Add(new Row { _back, new Column(Gap.None) { _headerText, _descriptionText }.Justified(Align.Center) });
+        this.Padded(12, 2);
+    }
+
+    public AdvancedShopTopOfferType Type { get; }
+
+    public AdvancedShopTopOfferValue Value { get; private set; } = new();
+
+    public void Set(AdvancedShopTopOfferValue value)
+    {
+        Value = value;
+        this.Named($"TopOffer_{value.Type}");
+        _headerText.Localize(value.Header);
+        _descriptionText.Localize(value.Description);
+        _back.SpriteName = value.Image;
+    }
 }

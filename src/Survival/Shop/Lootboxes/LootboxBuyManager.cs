@@ -28,14 +28,29 @@ public sealed class LootboxBuyManager(
 
     public override void Listen()
     {
-        var rows = catalogue.GetLootBoxes(_iapUid);
+        var boxes = GetData(_iapUid);
         view.Show(
-            helper.GetHeader(rows[0].Uid),
-            rows.Select(row => new ShopChoice(row.Uid, row.Icon, Text(CountOf(row.Uid)), helper.GetFullPrice(row.Uid))),
+            helper.GetHeader(boxes[0].Uid),
+            boxes.Select(box => new ShopChoice(box.Uid, box.Icon, box.Text, box.Cost)),
             OnBuy,
             back.Fire
         );
     }
+
+    /// <summary>One button for each product of the box's kind, in the catalogue's order.</summary>
+    public List<LootboxBuyData> GetData(string iapUid) =>
+        [
+            .. catalogue
+                .GetLootBoxes(iapUid)
+                .Select(row => new LootboxBuyData(
+                    row.Uid,
+                    MailManager.GetLootboxHeader(row.Uid),
+                    CountOf(row.Uid),
+                    helper.GetFullPrice(row.Uid),
+                    row.Icon,
+                    Text(CountOf(row.Uid))
+                )),
+        ];
 
     public bool IsItemLootbox(string item) => catalogue.GetLootBoxes(item).Count > 0;
 
@@ -68,6 +83,13 @@ public sealed class LootboxBuyManager(
 
     private string Text(int count) =>
         $"{count} {localization.Get($"LootboxBuy.{(count is 1 ? 1 : count is > 1 and < 5 ? 3 : 5)}")}";
+}
+
+/// <summary>One button of the buy window: a product of boxes, how many it holds, its price and its words.</summary>
+public sealed record LootboxBuyData(string Uid, string Head, int Count, ShopPrice Cost, string Icon, string Text)
+{
+    /// <summary>Boxes are not sold for coins.</summary>
+    public int DublonCost { get; init; }
 }
 
 /// <summary>The kind and number of the boxes of a purchase under way.</summary>

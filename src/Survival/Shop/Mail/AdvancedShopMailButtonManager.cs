@@ -22,7 +22,7 @@ public sealed class AdvancedShopMailButtonManager(
 public sealed class AdvancedShopMailButtonView : AbstractPanel
 {
     private readonly UISimpleButton _button = Buttons.Plain("Shop.Mail", Icons.Mail).Compact();
-    private readonly Badge _redMark = new();
+    private readonly RedMarkView _redMark = new();
 
     public AdvancedShopMailButtonView() => Add(_button.With(_redMark).At(Anchor.Center));
 
@@ -33,4 +33,10 @@ public sealed class AdvancedShopMailButtonView : AbstractPanel
     }
 
     public override void Unlisten() => _button.Unlisten();
+}
+
+/// <summary>The number of messages waiting, on the mail button; none hides it.</summary>
+public sealed class RedMarkView : Badge
+{
+    public new void Set(int count) => (Visible, Text) = (count != 0, count.ToString());
 }

@@ -28,8 +28,6 @@ public sealed class AdvancedShopMailPanelManager(
     StatisticsAdd statistics
 ) : AbstractWindowManager(view), IPopUp, IOpen<bool>
 {
-    private AdvancedShopFilterName _currentFilter;
-
     public static bool IsMessageInFilter(AdvancedShopFilterName filter, ThingClass kind) =>
         filter switch
         {
@@ -53,15 +51,9 @@ public sealed class AdvancedShopMailPanelManager(
 
     public override void Listen()
     {
-        view.Listen(OnFilter, back.Fire);
+        view.Listen(_ => CreateCells(), back.Fire);
         CreateCells();
         statistics.Fire("mail.panel.open", 1);
-    }
-
-    private void OnFilter(AdvancedShopFilterName filter)
-    {
-        _currentFilter = filter;
-        CreateCells();
     }
 
     private void CreateCells()
@@ -69,9 +61,9 @@ public sealed class AdvancedShopMailPanelManager(
         var messages = mail.GetMessages();
         messages.RemoveAll(message => !items.Contains(message.Item));
         messages.Sort();
-        view.Reset(_currentFilter, messages.Count == 0);
+        view.Reset(messages.Count == 0);
         foreach (var (index, message) in messages.Index())
-            if (items.Get(message.Item) is { } item && IsMessageInFilter(_currentFilter, item.Kind))
+            if (items.Get(message.Item) is { } item && IsMessageInFilter(view.LastName, item.Kind))
                 view.AddCell(index, item, NameOf(item), message.Quantity, () => OnTake(index, message, item));
     }
 

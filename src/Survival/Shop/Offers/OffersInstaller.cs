@@ -32,6 +32,7 @@ public sealed class OffersInstaller : SimpleBaseMonoInstaller
         Container.DeclareSignal<TryRemoveItems>();
         Container.Single<ThingsOfferListener>().NonLazy();
         Container.Single<ThingsOfferWindowManager>();
+        Container.Single<ThingsOfferManager>();
         Container.Single<TryRemoveListener>().NonLazy();
         BindWindow<ThingsOfferWindowView>("ThingsOfferWindow");
 

@@ -20,8 +20,12 @@ public abstract class ShopOfferWindow : FramedPopup
             _amount.Hidden(),
             _description,
             _slots.Hidden(),
+            Goods,
             Buttons.Row(_buy)
         );
+
+    /// <summary>Where a window of its own puts the goods it lays out itself.</summary>
+    protected Column Goods { get; } = new Column().Centered();
 
     public void Set(AdvancedShopHelper helper, string uid)
     {

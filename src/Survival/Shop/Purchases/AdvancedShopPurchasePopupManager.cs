@@ -50,23 +50,26 @@ public sealed class AdvancedShopPurchasePopupManager(AdvancedShopPurchasePopupVi
 /// <summary>A picture of what was received, or a warning, over one line of text.</summary>
 public sealed class AdvancedShopPurchasePopupView : FramedPopup
 {
-    private readonly Image _icon = new(null, Sizes.Picture);
-    private readonly Label _description = Labels.Heading().Centered().Named("Description");
-    private readonly Label _toMail = Labels.Muted("Purchase.InMail").Centered();
     private readonly UISimpleButton _ok = Buttons.Primary("Buttons.Ok");
 
-    public AdvancedShopPurchasePopupView() =>
-        Frame.With(Parts.Showcase(_icon), _description, _toMail, Buttons.Row(_ok));
+    // The block of each kind of result.
+    private readonly List<AbstractAdvancedShopPurchasePopupBlock> _blocks =
+    [
+        new AdvancedShopPurchasePopupOrdinaryBlock(AdvancedShopPurchasePopupType.Ordinary),
+        new AdvancedShopPurchasePopupOrdinaryBlock(AdvancedShopPurchasePopupType.Dublons),
+        new AdvancedShopPurchasePopupOrdinaryBlock(AdvancedShopPurchasePopupType.Reward),
+        new AdvancedShopPurchasePopupFailBlock(),
+    ];
 
+    public AdvancedShopPurchasePopupView() => Frame.With([.. _blocks, Buttons.Row(_ok)]);
+
+    /// <summary>Shows the block of the value's kind, filled, and hides the others.</summary>
     public void ShowBlock(AdvancedShopPurchasePopupValue value)
     {
         Frame.Title.Localize($"Purchase.Header.{value.Type}");
-        _icon.SpriteName =
-            value.Type == AdvancedShopPurchasePopupType.Fail ? Icons.Warning
-            : string.IsNullOrEmpty(value.Icon) ? Icons.Gift
-            : value.Icon;
-        (_description.Text, _description.Visible) = (value.Description, value.Description != "");
-        _toMail.Visible = value.Type == AdvancedShopPurchasePopupType.Ordinary;
+        foreach (var block in _blocks)
+            block.Visible = block.Type == value.Type;
+        _blocks.Find(block => block.Type == value.Type)?.Set(value);
     }
 
     public void Listen(Action onClose)
@@ -74,4 +77,52 @@ public sealed class AdvancedShopPurchasePopupView : FramedPopup
         _ok.Listen(onClose);
         CloseWith(onClose);
     }
+}
+
+/// <summary>What the popup shows of one kind of result.</summary>
+public abstract class AbstractAdvancedShopPurchasePopupBlock : Column
+{
+    protected AbstractAdvancedShopPurchasePopupBlock(AdvancedShopPurchasePopupType type)
+    {
+        Type = type;
+        this.Centered().Hidden();
+    }
+
+    public AdvancedShopPurchasePopupType Type { get; }
+
+    protected Label Description { get; } = Labels.Heading().Centered().Named("Description");
+
+    public abstract void Set(AdvancedShopPurchasePopupValue value);
+
+    protected void SetDescription(string text) => (Description.Text, Description.Visible) = (text, text != "");
+}
+
+/// <summary>What was received, with its picture; a purchase sent to the mail says so.</summary>
+public sealed class AdvancedShopPurchasePopupOrdinaryBlock : AbstractAdvancedShopPurchasePopupBlock
+{
+    private readonly Image _icon = new(null, Sizes.Picture);
+
+    public AdvancedShopPurchasePopupOrdinaryBlock(AdvancedShopPurchasePopupType type)
+        : base(type)
+    {
+        var toMail = Labels.Muted("Purchase.InMail").Centered();
+        toMail.Visible = type == AdvancedShopPurchasePopupType.Ordinary;
+        this.With(Parts.Showcase(_icon), Description, toMail);
+    }
+
+    public override void Set(AdvancedShopPurchasePopupValue value)
+    {
+        _icon.SpriteName = string.IsNullOrEmpty(value.Icon) ? Icons.Gift : value.Icon;
+        SetDescription(value.Description);
+    }
+}
+
+/// <summary>A purchase that failed: a warning and what went wrong.</summary>
+public sealed class AdvancedShopPurchasePopupFailBlock : AbstractAdvancedShopPurchasePopupBlock
+{
+    public AdvancedShopPurchasePopupFailBlock()
+        : base(AdvancedShopPurchasePopupType.Fail) =>
+        this.With(Parts.Showcase(new Image(Icons.Warning, Sizes.Picture)), Description);
+
+    public override void Set(AdvancedShopPurchasePopupValue value) => SetDescription(value.Description);
 }

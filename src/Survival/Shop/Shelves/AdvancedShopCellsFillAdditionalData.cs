@@ -13,29 +13,115 @@ public sealed record AdditionalCellData(
 );
 
 /// <summary>Gathers a cell's content afresh at each showing, so that it follows the language, the level and the video counts.</summary>
-public sealed class AdvancedShopCellsFillAdditionalData(
-    AdvancedShopHelper helper,
-    LootBoxItems lootBoxItems,
-    FundedBoxContainer fundedBox,
-    IAdvancedShopDefinedVideoCellManager definedPrizes,
-    AdvancedShopVideoCounterManager videos
-)
+public sealed class AdvancedShopCellsFillAdditionalData(AdvancedShopHelper helper, List<IAdvancedShopCellsFill> fillers)
 {
     public AdditionalCellData FillCell(AdvancedShopCellValue cell)
     {
         var uid = cell.PurchaseUid;
-        List<ItemForAdd> items = cell.Type switch
-        {
-            AdvancedShopCellType.LootBox or AdvancedShopCellType.VideoLootBox => lootBoxItems.GetLootBoxItemsByUid(uid),
-            AdvancedShopCellType.FundedBox => fundedBox.GetOpenPrizes(),
-            AdvancedShopCellType.DefinedHorizontalVideo => definedPrizes.GetMyItem(uid) is { } prize ? [prize] : [],
-            _ => helper.GetItemRewards(uid),
-        };
-        var icon =
-            cell.Type == AdvancedShopCellType.DefinedHorizontalVideo && items is [var only]
-                ? only.Icon
-                : helper.GetIcon(uid);
         var price = helper.GetIapItem(uid).Cost > 0 ? helper.GetFullPrice(uid) : new("");
-        return new(helper.GetHeader(uid), helper.GetMainText(uid), icon, items, price, videos.GetCount(uid));
+        var data = new AdditionalCellData(
+            helper.GetHeader(uid),
+            helper.GetMainText(uid),
+            helper.GetIcon(uid),
+            [],
+            price,
+            0
+        );
+        // A kind without a filler of its own takes the ordinary one.
+        var filler =
+            fillers.FirstOrDefault(filler => filler.Type == cell.Type)
+            ?? fillers.First(filler => filler.Type == AdvancedShopCellType.NotDefined);
+        return filler.SetItems(cell, data);
     }
+}
+
+/// <summary>Fills the items of one kind of cell, and for some kinds its picture or its count of videos.</summary>
+public interface IAdvancedShopCellsFill
+{
+    AdvancedShopCellType Type { get; }
+
+    /// <summary>The content with the cell's items, and whatever else this kind takes from them, written in.</summary>
+    AdditionalCellData SetItems(AdvancedShopCellValue cell, AdditionalCellData data);
+}
+
+/// <summary>A box's possible prizes, the rarest last.</summary>
+public class AdvancedShopFillLootBox(LootBoxItems lootBoxItems) : IAdvancedShopCellsFill
+{
+    public virtual AdvancedShopCellType Type => AdvancedShopCellType.LootBox;
+
+    public virtual AdditionalCellData SetItems(AdvancedShopCellValue cell, AdditionalCellData data) =>
+        data with
+        {
+            Items = lootBoxItems.GetLootBoxItemsByUid(cell.PurchaseUid),
+        };
+}
+
+/// <summary>A box paid with videos: its prizes and how many videos have been watched for it.</summary>
+public sealed class AdvancedShopFillVideoLootBox(LootBoxItems lootBoxItems, AdvancedShopVideoCounterManager videos)
+    : AdvancedShopFillLootBox(lootBoxItems)
+{
+    public override AdvancedShopCellType Type => AdvancedShopCellType.VideoLootBox;
+
+    public override AdditionalCellData SetItems(AdvancedShopCellValue cell, AdditionalCellData data) =>
+        base.SetItems(cell, data) with
+        {
+            VideoCount = videos.GetCount(cell.PurchaseUid),
+        };
+}
+
+/// <summary>The funded box: the prizes that it holds at the player's level.</summary>
+public sealed class AdvancedShopCellsFillFundedBox(FundedBoxContainer fundedBox) : IAdvancedShopCellsFill
+{
+    public AdvancedShopCellType Type => AdvancedShopCellType.FundedBox;
+
+    public AdditionalCellData SetItems(AdvancedShopCellValue cell, AdditionalCellData data) =>
+        data with
+        {
+            Items = fundedBox.GetOpenPrizes(),
+        };
+}
+
+/// <summary>Any other cell: the catalogue row's rewards, in their order.</summary>
+public sealed class AdvancedShopCellsFillOrdinary(AdvancedShopHelper helper) : IAdvancedShopCellsFill
+{
+    public AdvancedShopCellType Type => AdvancedShopCellType.NotDefined;
+
+    public AdditionalCellData SetItems(AdvancedShopCellValue cell, AdditionalCellData data) =>
+        data with
+        {
+            Items = helper.GetItemRewards(cell.PurchaseUid),
+        };
+}
+
+/// <summary>The free video cell of a prize chosen for the player: that prize, shown by its own picture.</summary>
+public sealed class AdvancedShopCellsFillDefinedVideo(IAdvancedShopDefinedVideoCellManager definedPrizes)
+    : IAdvancedShopCellsFill
+{
+    public AdvancedShopCellType Type => AdvancedShopCellType.DefinedHorizontalVideo;
+
+    public AdditionalCellData SetItems(AdvancedShopCellValue cell, AdditionalCellData data) =>
+        definedPrizes.GetMyItem(cell.PurchaseUid) is { } prize
+            ? data with
+            {
+                Items = [prize],
+                Icon = prize.Icon,
+            }
+            : data with
+            {
+                Items = [],
+            };
+}
+
+/// <summary>A big cell paid with videos: the row's rewards and how many videos have been watched for it.</summary>
+public sealed class AdvancedShopFillVideoBig(AdvancedShopHelper helper, AdvancedShopVideoCounterManager videos)
+    : IAdvancedShopCellsFill
+{
+    public AdvancedShopCellType Type => AdvancedShopCellType.VideoBig;
+
+    public AdditionalCellData SetItems(AdvancedShopCellValue cell, AdditionalCellData data) =>
+        data with
+        {
+            Items = helper.GetItemRewards(cell.PurchaseUid),
+            VideoCount = videos.GetCount(cell.PurchaseUid),
+        };
 }

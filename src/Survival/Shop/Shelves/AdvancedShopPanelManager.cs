@@ -83,7 +83,7 @@ public sealed class AdvancedShopPanelManager(
 /// <summary>A bar of rubrics over the list of cells.</summary>
 public sealed class AdvancedShopPanelView : AbstractPanel
 {
-    private readonly UITabSwitchGroup _rubrics = new();
+    private readonly AdvancedShopRubrics _rubrics = new();
 
     public AdvancedShopPanelView() => Add(new Column { _rubrics, Cells.Grow() });
 
@@ -92,23 +92,44 @@ public sealed class AdvancedShopPanelView : AbstractPanel
     /// <summary>The bar reports a tap on a rubric, the list the rubric that the player dragged it to.</summary>
     public void ShowRubrics(List<AdvancedShopRubricValue> rubrics, Action<string> onClick, Action<string> onScrolledTo)
     {
-        if (_rubrics.Children.Count == 0)
-        {
-            _rubrics.Add(
-                rubrics.Select(rubric => new UITabSwitch(rubric.Uid, $"Rubric.{rubric.Uid}", rubric.Icon).Grow())
-            );
-            _rubrics.SetSwitch(rubrics[0].Uid);
-        }
+        if (_rubrics.Show(rubrics))
+            _rubrics.Select(rubrics[0].Uid);
         _rubrics.Listen(uid =>
         {
-            _rubrics.SetSwitch(uid);
+            _rubrics.Select(uid);
             onClick(uid);
         });
         Cells.ListenScrollToRubric(onScrolledTo);
     }
 
     /// <summary>Highlights the rubric's button; an unknown uid highlights none.</summary>
-    public void SelectRubric(string uid) => _rubrics.SetSwitch(uid);
+    public void SelectRubric(string uid) => _rubrics.Select(uid);
 
     public override void Unlisten() => this.UnlistenControls();
+}
+
+/// <summary>The bar of the shop's rubrics, one tab to a rubric, titled and pictured by it.</summary>
+public sealed class AdvancedShopRubrics : UITabSwitchGroup
+{
+    /// <summary>Makes the tabs of rubrics that have none yet; true when it made any.</summary>
+    public bool Show(IReadOnlyList<AdvancedShopRubricValue> rubrics)
+    {
+        var made = Children.OfType<AdvancedShopRubricButton>().Count();
+        Add(rubrics.Skip(made).Select(rubric => new AdvancedShopRubricButton(rubric).Grow()));
+        return made < rubrics.Count;
+    }
+
+    /// <summary>Highlights the rubric's tab; an unknown uid highlights none.</summary>
+    public void Select(string uid)
+    {
+        foreach (var button in Children.OfType<AdvancedShopRubricButton>())
+            button.Select(button.Uid == uid);
+    }
+}
+
+/// <summary>One rubric's tab: its picture and its name.</summary>
+public sealed class AdvancedShopRubricButton(AdvancedShopRubricValue rubric)
+    : UITabSwitch(rubric.Uid, $"Rubric.{rubric.Uid}", rubric.Icon)
+{
+    public void Select(bool isSelect) => CheckSwitch(isSelect ? Uid : "");
 }

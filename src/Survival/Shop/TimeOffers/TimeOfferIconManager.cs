@@ -173,7 +173,9 @@ public class TimeOfferIconView : AbstractPanel
 
     private void RemoveIcon(LinkedListNode<TimeOfferIcon> node)
     {
-        node.Value.Icon.Destroy();
+        node.Value.Icon.Visible = false;
+        node.Value.Icon.SceneObject.Destroy();
+        node.Value.Icon.Transform.SetParent(null, false);
         _offerIcons.Remove(node);
     }
 }
