@@ -17,6 +17,31 @@ public sealed class SeaMapJourneys
     }
 
     [Fact]
+    public void A_drag_pans_the_map_camera_after_the_finger_and_past_the_border_the_map_resists()
+    {
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();
+        var mover = game.Thing("Rig").Require<ViewController>().Mover;
+        var start = mover.Transform.Position;
+
+        // Dragged to the left, the map follows the finger: the camera goes to the right.
+        game.Drag(new Vector2(760, 400), new Vector2(560, 400)).Wait(1);
+        var panned = mover.Transform.Position;
+        Assert.True(panned.X > start.X + 1, $"{start} then {panned}");
+        Assert.True(Math.Abs(panned.Z - start.Z) < 1, $"{start} then {panned}");
+
+        // Past the border the map resists: each further drag of the same length takes it a shorter way out.
+        var steps = new List<float>();
+        for (var drag = 0; drag < 6; drag++)
+        {
+            var before = mover.Transform.Position.X;
+            game.Drag(new Vector2(1100, 400), new Vector2(100, 400)).Wait(0.5);
+            steps.Add(mover.Transform.Position.X - before);
+        }
+        Assert.True(mover.Transform.Position.X > mover.Max.X, string.Join(", ", steps));
+        Assert.True(steps[^1] < steps[0] / 4, string.Join(", ", steps));
+    }
+
+    [Fact]
     public void An_island_names_what_it_asks_for_and_with_it_the_card_leads_there_along_a_route()
     {
         using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open();

@@ -47,6 +47,8 @@ internal static class OlderWindowsInPlay
                 ($"Festive tree, decorated ({tag})", DecorateTheTree),
                 ($"Festive tree, the gifts ({tag})", game => game.Click("TakeAll").Wait(0.8)),
                 ($"Older diary, a theme's first page ({tag})", ReadTheOlderDiary),
+                ($"Inventory tab for sale ({tag})", OfferAnInventoryTab),
+                ($"Third storage offered over the backpack ({tag})", OfferTheThirdStorage),
             ]
         );
 
@@ -60,6 +62,7 @@ internal static class OlderWindowsInPlay
                     VarkonGame.Compose(new OlderQuestsModule());
                     VarkonGame.Compose(new SlotStationsModule());
                     VarkonGame.Compose(new OlderDiaryModule());
+                    VarkonGame.Compose(new InventoryOffersModule());
                 }
             )
             .SkipDialogs()
@@ -68,6 +71,24 @@ internal static class OlderWindowsInPlay
         foreach (var (uid, count) in new[] { ("RawMeat", 4), ("Fiber", 6), ("Cloth", 1), ("Rope", 2), ("Dublon", 200) })
             game.Give(uid, count);
         return game.Wait(0.5);
+    }
+
+    private static void OfferAnInventoryTab(Game game)
+    {
+        game.BackToHud()
+            .Get<WindowsController>()
+            .Window<InventoryTabOpenManager, InventoryTabOpenValue>()
+            .Fire(new(150, () => { }));
+        game.Wait(1.2);
+    }
+
+    /// <summary>With the second storage bought, a full inventory over the open backpack offers the third.</summary>
+    private static void OfferTheThirdStorage(Game game)
+    {
+        game.BackToHud().Get<AddInventory>().AddInventoryLevel();
+        game.Press(Key.Tab).Wait(0.6);
+        game.Get<AddInventoryOffer>().CheckShowOffer("Raft", () => { });
+        game.Wait(1.2);
     }
 
     /// <summary>The sea's records and the camp's, taken; the sea opened, so its records are read as the page shows.</summary>
