@@ -48,7 +48,6 @@ internal static class OlderWindowsInPlay
                 ($"Festive tree, the gifts ({tag})", game => game.Click("TakeAll").Wait(0.8)),
                 ($"Older diary, a theme's first page ({tag})", ReadTheOlderDiary),
                 ($"Inventory tab for sale ({tag})", OfferAnInventoryTab),
-                ($"Third storage offered over the backpack ({tag})", OfferTheThirdStorage),
             ]
         );
 
@@ -79,15 +78,6 @@ internal static class OlderWindowsInPlay
             .Get<WindowsController>()
             .Window<InventoryTabOpenManager, InventoryTabOpenValue>()
             .Fire(new(150, () => { }));
-        game.Wait(1.2);
-    }
-
-    /// <summary>With the second storage bought, a full inventory over the open backpack offers the third.</summary>
-    private static void OfferTheThirdStorage(Game game)
-    {
-        game.BackToHud().Get<AddInventory>().AddInventoryLevel();
-        game.Press(Key.Tab).Wait(0.6);
-        game.Get<AddInventoryOffer>().CheckShowOffer("Raft", () => { });
         game.Wait(1.2);
     }
 
