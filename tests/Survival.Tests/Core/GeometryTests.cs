@@ -89,6 +89,22 @@ public sealed class GeometryTests : IDisposable
         Assert.Equal(aspect, AspectRatioUtils.Aspect());
     }
 
+    [Fact]
+    public void The_screen_is_measured_once_from_the_lower_left_pixel_of_the_camera()
+    {
+        Screen.Resize(1280, 720);
+        var camera = Scene
+            .Active.Add(new SceneObject("Camera"))
+            .Add(new Camera { Orthographic = true, OrthographicSize = 5 });
+        Assert.False(ScreenUtil.IsInit);
+
+        ScreenUtil.Init(camera);
+
+        Assert.True(ScreenUtil.IsInit);
+        Assert.Equal(-5 * 16 / 9f, ScreenUtil.X, 3);
+        Assert.Equal(-5, ScreenUtil.Y, 3);
+    }
+
     private sealed record Spot(float X, float Y) : IQuadTreeObject
     {
         public Vector2 GetPosition() => new(X, Y);

@@ -54,6 +54,27 @@ public sealed class RouteWorldJourneys
         );
     }
 
+    [Fact]
+    public void Of_two_copies_of_one_place_the_one_further_back_is_unloaded()
+    {
+        using var game = Game.StartAt("EatCanned", attach: Compose).Hush().Wait(1);
+        Join(game);
+        List<Scene> Copies() => [.. SceneManager.Loaded.Where(scene => scene.Name == RoutePlaces.Wreck)];
+        int before = Copies().Count;
+        SceneManager.LoadAdditive(RoutePlaces.Wreck);
+        SceneManager.LoadAdditive(RoutePlaces.Wreck);
+        game.Until(() => Copies().Count == before + 2, 10);
+        var (ahead, behind) = (Copies()[^2], Copies()[^1]);
+        NewPlaceFabric.RootOf(ahead)!.Transform.Position = new(-4000, 0, 0);
+        NewPlaceFabric.RootOf(behind)!.Transform.Position = new(-5000, 0, 0);
+
+        game.Get<IPlaceFabric>().Destroy(RoutePlaces.Wreck);
+        game.Until(() => Copies().Count == before + 1, 10);
+
+        Assert.Contains(ahead, Copies());
+        Assert.DoesNotContain(behind, Copies());
+    }
+
     private static NewPlaceGenerator Join(Game game)
     {
         SceneManager.LoadAdditive(RouteWorld.SceneName);

@@ -3,6 +3,7 @@ using Ostrel.Engine.Rendering;
 using Survival;
 using Survival.Crafting;
 using Survival.Inventory;
+using Survival.Progression;
 using Survival.Quests;
 using Survival.Ui;
 using Varkon.Desktop;
@@ -45,6 +46,7 @@ internal static class OlderWindowsInPlay
                 ($"Herb patch ({tag})", game => Open(game.BackToHud(), "HerbPatch").Wait(31)),
                 ($"Festive tree, decorated ({tag})", DecorateTheTree),
                 ($"Festive tree, the gifts ({tag})", game => game.Click("TakeAll").Wait(0.8)),
+                ($"Older diary, a theme's first page ({tag})", ReadTheOlderDiary),
             ]
         );
 
@@ -57,6 +59,7 @@ internal static class OlderWindowsInPlay
                     host.Attach(run);
                     VarkonGame.Compose(new OlderQuestsModule());
                     VarkonGame.Compose(new SlotStationsModule());
+                    VarkonGame.Compose(new OlderDiaryModule());
                 }
             )
             .SkipDialogs()
@@ -65,6 +68,19 @@ internal static class OlderWindowsInPlay
         foreach (var (uid, count) in new[] { ("RawMeat", 4), ("Fiber", 6), ("Cloth", 1), ("Rope", 2), ("Dublon", 200) })
             game.Give(uid, count);
         return game.Wait(0.5);
+    }
+
+    /// <summary>The sea's records and the camp's, taken; the sea opened, so its records are read as the page shows.</summary>
+    private static void ReadTheOlderDiary(Game game)
+    {
+        var saver = game.BackToHud().Get<DiarySaver>();
+        foreach (var uid in (string[])["Arrival", "Tower", "Oasis", "Canyon", "Harbour", "Flats", "Fort"])
+        {
+            saver.Activate(uid);
+            saver.Use(uid);
+        }
+        game.Get<WindowsController>().Open<OlderDiaryWindowManager>();
+        game.Wait(0.8).Click("Sea").Wait(0.8);
     }
 
     private static Game Open(Game game, string station)

@@ -2,6 +2,7 @@ using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Quests;
+using Survival.Shop;
 using Survival.Ui;
 using static Survival.Crafting.SequenceStationCellState;
 
@@ -20,7 +21,8 @@ public sealed class SequenceStationPanelManager(
     QuestStationsHelper quests,
     StationRecipeReset recipeReset,
     StationClose closed,
-    AudioPlayer audio
+    AudioPlayer audio,
+    OfferReason reason
 ) : ICrafting, ITickable
 {
     private StationInstance? _station;
@@ -106,7 +108,12 @@ public sealed class SequenceStationPanelManager(
         if ((IsTutorial && queue.GetMainCellState() != Empty) || queue.IsMaxProductionInStation())
             return;
         if (queue.IsNoFreeCells())
-            OpenCell(OnCook);
+        {
+            // The offer of a cell comes first; a player short of the ingredients learns it before paying for one.
+            if (orders.Shortfall(Station) is { Count: > 0 } lines)
+                reason.Lack(lines);
+            OpenCell(OnCook, reason.Take());
+        }
         else
             orders.Place(
                 Station,
@@ -150,7 +157,7 @@ public sealed class SequenceStationPanelManager(
         Refresh();
     }
 
-    private void OpenCell(Action? then)
+    private void OpenCell(Action? then, string? why = null)
     {
         var index = queue.GetFirstDisabledCellIndex();
         windows
@@ -162,7 +169,8 @@ public sealed class SequenceStationPanelManager(
                     settings.OpenStationCellVideoCount,
                     queue.GetCellExtendCost(index),
                     OnBought,
-                    Station.Name + "-buy_craft_cell"
+                    Station.Name + "-buy_craft_cell",
+                    why
                 )
             );
 

@@ -19,7 +19,7 @@ public sealed class TravelWindowView : FramedPopup
     private readonly Label _locBaseDescription = Labels.Muted("TravelWindow.Home");
     private readonly Row _difficulty = new(Gap.Small);
     private readonly Column _resources = Parts.Well().Grow();
-    private readonly Row _loot = new(Gap.Tiny);
+    private readonly TravelWindowDropContainerItems _loot = new();
     private readonly Widget _lootBlock,
         _buttons;
     private readonly Label _baseTime = Labels.Number(),
@@ -65,8 +65,16 @@ public sealed class TravelWindowView : FramedPopup
         _picture.SetSprite(place.PreviewImageUid);
         _locBaseDescription.Visible = place.Uid == AITravelSystem.DEFAULT_START_LOCATION_UID;
         Refill(_difficulty, [Labels.Section("TravelWindow.Danger"), Stars(place.DifficultyLvl)]);
-        Refill(_resources, [Labels.Section("TravelWindow.Resources"), .. place.Resources.Select(ResourceLine)]);
-        Refill(_loot, place.DropContainerItemUids.Select(LootCell));
+        Refill(
+            _resources,
+            [
+                Labels.Section("TravelWindow.Resources"),
+                .. place.Resources.Select(resource =>
+                    new TravelWindowLocationResource().Do(row => row.SetUp(resource))
+                ),
+            ]
+        );
+        _loot.SetUp(place.DropContainerItemUids);
         (_resources.Visible, _lootBlock.Visible) = (place.Resources.Count > 0, place.DropContainerItemUids.Count > 0);
 
         _buttons.Visible = watchTowerLevel >= place.WatchTowerRequiredLvl;
@@ -92,7 +100,7 @@ public sealed class TravelWindowView : FramedPopup
     private static Column Choice(UISimpleButton button, string icon, Label time) =>
         new Column(Gap.Tiny) { Parts.IconText(icon, time), button }.Aligned(Align.Center);
 
-    private static Row Stars(float amount) =>
+    public static Row Stars(float amount) =>
         new(Gap.None)
         {
             Enumerable
@@ -102,15 +110,53 @@ public sealed class TravelWindowView : FramedPopup
                     Color = star < amount ? Color.White : Theme.Night.WithAlpha(0.5f),
                 }),
         };
+}
 
-    private static Row ResourceLine(LocationResource resource) =>
-        new()
+/// <summary>What the containers of a destination may hold, a cell for each item.</summary>
+public sealed class TravelWindowDropContainerItems : Row
+{
+    public TravelWindowDropContainerItems()
+        : base(Gap.Tiny) { }
+
+    public void SetUp(IEnumerable<string> items)
+    {
+        Clear();
+        foreach (var uid in items)
         {
+            var cell = new TravelWindowCell();
+            Add(cell);
+            cell.Set(uid);
+        }
+    }
+
+    public void Clear() => ClearChildren();
+}
+
+/// <summary>One item a destination's containers may hold; its name shows when it is pointed at.</summary>
+public sealed class TravelWindowCell : ItemCell
+{
+    public TravelWindowCell()
+        : base(Sizes.CellSmall) { }
+
+    public void Set(string itemUid)
+    {
+        base.Set(Resolve<Items>().Get(itemUid)?.Icon);
+        this.WithTooltip(itemUid + ".Name");
+    }
+}
+
+/// <summary>A resource of a destination, with stars for how much of it there is.</summary>
+public sealed class TravelWindowLocationResource : Row
+{
+    public void SetUp(LocationResource resource)
+    {
+        Clear();
+        this.With(
             new Image(resource.Uid, Sizes.IconSmall),
             Labels.Body(resource.Uid + ".Name").OneLine().Grow(),
-            Stars(resource.Amount),
-        };
+            TravelWindowView.Stars(resource.Amount)
+        );
+    }
 
-    private Widget LootCell(string uid) =>
-        new ItemCell(Sizes.CellSmall).Do(cell => cell.Set(Resolve<Items>().Get(uid)?.Icon)).WithTooltip(uid + ".Name");
+    public void Clear() => ClearChildren();
 }

@@ -6,12 +6,13 @@ namespace Survival.Inventory;
 public sealed class VideoOrDublonsBaseWindowView : FramedPopup
 {
     private readonly Image _picture = new(null, Sizes.CellLarge);
+    private readonly Label _reason = Labels.Strong().Tinted(Theme.Bad).Centered().Named("Reason");
     private readonly Label _text = Labels.Body().Centered();
     private readonly UISimpleButton _buyButton = Buttons.Price();
     private readonly UISimpleButton _videoButton = Buttons.Video(null);
 
     public VideoOrDublonsBaseWindowView() =>
-        Frame.With(Parts.Showcase(_picture), _text, Buttons.Row(_videoButton, _buyButton));
+        Frame.With(_reason.Hidden(), Parts.Showcase(_picture), _text, Buttons.Row(_videoButton, _buyButton));
 
     public void Set(VideoOrDublonsExtendedValue step, int watched)
     {
@@ -20,6 +21,7 @@ public sealed class VideoOrDublonsBaseWindowView : FramedPopup
         Frame.Title.Localize(texts + ".Header");
         _text.Localize(texts + ".Description");
         _picture.SpriteName = isStation ? Icons.Craft : Icons.Backpack;
+        (_reason.Text, _reason.Visible) = (step.Reason ?? "", step.Reason is not null);
         (_buyButton.Visible, _buyButton.Caption.Text) = (step.Cost > 0, $"{step.Cost}");
         _videoButton.Visible = step.MaxWatchVideo > 0;
         _videoButton.Caption.Localize("WatchVideo.Count", watched, step.MaxWatchVideo);

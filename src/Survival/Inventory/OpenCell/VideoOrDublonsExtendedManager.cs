@@ -60,7 +60,8 @@ public sealed record VideoOrDublonsExtendedValue(
     int MaxWatchVideo,
     int Cost,
     Action? OnBuy,
-    string Analytics
+    string Analytics,
+    string? Reason = null
 );
 
 public enum VideoOrDublonsTypeWindow

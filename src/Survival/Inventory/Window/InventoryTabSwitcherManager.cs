@@ -103,36 +103,44 @@ public sealed class InventoryTabChange : Signal<int>;
 /// <summary>The three tabs; a stack can be dropped on each.</summary>
 public sealed class InventoryTabSwitcherView : Row
 {
-    private readonly (UISimpleButton Button, ItemDropZone Zone, RedMarkerView Marker)[] _tabs =
-    [
-        .. Enumerable
-            .Range(0, 3)
-            .Select(i =>
-                (
-                    Buttons.Icon(Icons.Backpack, ButtonLook.Tab).Named($"Tab{i}"),
-                    new ItemDropZone(),
-                    new RedMarkerView().Named($"TabMarker{i}")
-                )
-            ),
-    ];
+    private readonly InventoryTab[] _tabs = [.. Enumerable.Range(0, 3).Select(i => new InventoryTab(i))];
 
-    public InventoryTabSwitcherView() => Add(_tabs.Select(tab => tab.Button.With(tab.Zone, tab.Marker)));
+    public InventoryTabSwitcherView() => Add(_tabs);
 
     public void Listen(Action<int> onClick, Action<int> onEndDrag)
     {
         foreach (var (i, tab) in _tabs.Index())
         {
-            tab.Button.Listen(onClick, i);
+            tab.Listen(onClick, i);
             tab.Zone.Listen(() => onEndDrag(i));
         }
     }
 
     public void Set(int index, bool isEnabled, bool isActive, int unseen)
     {
-        var (button, _, marker) = _tabs[index];
-        (button.Icon.SpriteName, button.IsSelected) = (isEnabled ? Icons.Backpack : Icons.Lock, isActive);
-        marker.Set(unseen);
+        _tabs[index].Set(isEnabled, isActive);
+        _tabs[index].Marker.Set(unseen);
     }
+}
+
+/// <summary>One tab: a backpack while it can be opened, a lock while not, lit while it is the open one.</summary>
+public sealed class InventoryTab : UISimpleButton
+{
+    public InventoryTab(int index)
+    {
+        this.Square(ButtonLook.Tab, Icons.Backpack, Sizes.Button).Named($"Tab{index}");
+        Marker = new RedMarkerView().Named($"TabMarker{index}");
+        this.With(Zone, Marker);
+    }
+
+    /// <summary>Where a stack dropped on the tab lands.</summary>
+    public ItemDropZone Zone { get; } = new();
+
+    /// <summary>The count of things in the tab not yet seen.</summary>
+    public RedMarkerView Marker { get; }
+
+    public void Set(bool isEnabled, bool isActive) =>
+        (Icon.SpriteName, IsSelected) = (isEnabled ? Icons.Backpack : Icons.Lock, isActive);
 }
 
 /// <summary>A badge whose count stops at 99.</summary>

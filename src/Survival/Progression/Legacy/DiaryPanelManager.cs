@@ -99,14 +99,14 @@ public sealed class DiaryPanelManager(
 /// <summary>The diary with a pair of page buttons under it.</summary>
 public sealed class DiaryPanelView : AbstractPanel
 {
-    private readonly UISimpleButton _lastPageButton = Buttons.Icon(Icons.ArrowLeft);
-    private readonly UISimpleButton _nextPageButton = Buttons.Icon(Icons.ArrowRight);
+    private readonly UISimpleButton _lastPageButton = Buttons.Icon(Icons.ArrowLeft).Named("Previous");
+    private readonly UISimpleButton _nextPageButton = Buttons.Icon(Icons.ArrowRight).Named("Next");
     private readonly Label _pagesNumber = Labels.Number();
     private readonly Widget _pagesBlock;
 
     public DiaryPanelView()
     {
-        _pagesBlock = Buttons.Row(_lastPageButton, _pagesNumber, _nextPageButton);
+        _pagesBlock = Buttons.Row(_lastPageButton, _pagesNumber, _nextPageButton).Named("DiaryPages");
         Add(new Column { Book.Grow(), new Widget { _pagesBlock }.Tall(Sizes.Button) });
     }
 
@@ -117,6 +117,8 @@ public sealed class DiaryPanelView : AbstractPanel
         _lastPageButton.Listen(onStep, -1);
         _nextPageButton.Listen(onStep, 1);
     }
+
+    public string PagesText => _pagesNumber.Text;
 
     public void HidePages() => _pagesBlock.Visible = false;
 

@@ -7,7 +7,7 @@ public sealed class HintStatusManager(
     HintWithButtonView? viewButton = null
 )
 {
-    private HintStatusView? _iView;
+    private IHintStatusView? _iView;
     private string _previous = "";
 
     public void Show(
@@ -74,7 +74,7 @@ public sealed class HintStatusManager(
             _iView.Unshow();
     }
 
-    private void Open(HintStatusView? bubble, HintStatusData data)
+    private void Open(IHintStatusView? bubble, HintStatusData data)
     {
         if (bubble is not { IsDestroyed: false } || (bubble.Visible && _previous == data.LocalKey))
             return;

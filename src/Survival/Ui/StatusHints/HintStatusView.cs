@@ -1,7 +1,16 @@
 namespace Survival.Ui;
 
+/// <summary>A bubble window that the hint manager shows and takes down.</summary>
+public interface IHintStatusView
+{
+    bool IsDestroyed { get; }
+    bool Visible { get; }
+    void Show(HintStatusData data);
+    void Unshow();
+}
+
 /// <summary>A bubble beside a point of the screen. It closes after five seconds or at the next click.</summary>
-public class HintStatusView : SlidingWindowPrefab
+public class HintStatusView : SlidingWindowPrefab, IHintStatusView
 {
     private const float ShownSeconds = 5;
 

@@ -60,17 +60,7 @@ public sealed class SkillsWindowManager : IPanel
 
     public void Listen()
     {
-        var coins = _player.GetPlayerJson().Dublon;
-        foreach (var skill in _data.Skills)
-            _view.Set(
-                new SkillValueForView(
-                    skill.Uid,
-                    _saver.IsPreviousSkillsDone(skill),
-                    _saver.GetLevelUp(skill.Uid),
-                    coins >= _saver.GetCostCurrentLevel(skill)
-                ),
-                OnSkillClick
-            );
+        SetBranches(_data.GetBranches());
         _happened.Fire("skills.open", 1);
         if (_isOpenFromInventory)
             _analytics.Event("game.skill", new() { ["screen.display"] = "" });
@@ -78,6 +68,28 @@ public sealed class SkillsWindowManager : IPanel
     }
 
     public void Unlisten() => _view.UnlistenControls();
+
+    /// <summary>Each branch's cells, in table order: locked, unlocked or bought, and green where the coins suffice.</summary>
+    public void SetBranches(List<SkillBranch> branches)
+    {
+        var coins = _player.GetPlayerJson().Dublon;
+        foreach (var (index, branch) in branches.Index())
+            _view.SetBranch(
+                index,
+                $"{branch}.Branch",
+                [
+                    .. _data
+                        .GetSkillsForBranch(branch)
+                        .Select(skill => new SkillValueForView(
+                            skill.Uid,
+                            _saver.IsPreviousSkillsDone(skill),
+                            _saver.GetLevelUp(skill.Uid),
+                            coins >= _saver.GetCostCurrentLevel(skill)
+                        )),
+                ],
+                OnSkillClick
+            );
+    }
 
     public void OnSkillClick(string uid)
     {

@@ -6,42 +6,37 @@ namespace Survival.Progression;
 /// <summary>The tree: a column for each branch, with its root on top and lines of three below.</summary>
 public sealed class SkillsWindowView : AbstractPanel
 {
-    private const float CellSide = 60;
+    private readonly List<BranchSetter> _branches = [];
 
-    private readonly Dictionary<string, SkillCell> _cells = [];
-
-    public void Build(SkillsData data) =>
-        Add(
-            new Row { data.GetBranches().Select(branch => Branch(branch, data.GetSkillsForBranch(branch))) }.Aligned(
-                Align.Stretch
-            )
-        );
-
-    public void Set(SkillValueForView value, Action<string> onClick)
+    public void Build(SkillsData data)
     {
-        var cell = _cells[value.Uid];
-        cell.Listen(() => onClick(value.Uid));
-        if (!value.IsActive)
-        {
-            cell.Deactivate();
-            return;
-        }
-        cell.SetLevel(value.Level);
-        cell.SetGreen(value.IsMoneyEnough && value.Level < cell.MaxLevel);
+        _branches.AddRange(data.GetBranches().Select(branch => new BranchSetter(data.GetSkillsForBranch(branch))));
+        Add(new Row { _branches }.Aligned(Align.Stretch));
     }
+
+    /// <summary>One branch's name and cells; a branch whose cells no longer match its skills is left as it was.</summary>
+    public void SetBranch(int index, string nameKey, List<SkillValueForView> skills, Action<string> onClick) =>
+        _branches.ElementAtOrDefault(index)?.Set(nameKey, skills, onClick);
 
     public void Select(string uid, string[] required)
     {
-        foreach (var (cellUid, cell) in _cells)
+        foreach (var cell in _branches.SelectMany(branch => branch.Cells))
         {
-            cell.IsSelected = cellUid == uid;
-            cell.SetYellowLight(required.Contains(cellUid));
+            cell.IsSelected = cell.Uid == uid;
+            cell.SetYellowLight(required.Contains(cell.Uid));
         }
     }
+}
 
-    private static Widget Link() => new Image(Theme.Rule).Wide(3).At(Anchor.Fill);
+/// <summary>A branch of the tree: its name over its root and its lines of three.</summary>
+public sealed class BranchSetter : Column
+{
+    private const float CellSide = 60;
 
-    private Widget Branch(SkillBranch branch, List<SkillValue> skills)
+    private readonly Label _name = Labels.Heading().Centered();
+    private readonly List<SkillCell> _cells = [];
+
+    public BranchSetter(List<SkillValue> skills)
     {
         var tree = new Column(0)
         {
@@ -51,11 +46,33 @@ public sealed class SkillsWindowView : AbstractPanel
         };
         foreach (var (index, line) in skills.Skip(1).Chunk(SkillsUpSaver.SkillsInLine).Index())
             tree.With(Line(line.Select(_ => (SkillValue?)null)).Grow(index == 0 ? 0.5f : 1), Line(line));
-        return Parts
-            .Well(Labels.Heading($"{branch}.Branch").Centered(), tree.Padded(0, Gap.Medium).Grow())
-            .Padded(Gap.Small, Gap.Medium)
-            .Grow();
+        this.Skinned(Theme.Well).Padded(Gap.Small, Gap.Medium).Grow().With(_name, tree.Padded(0, Gap.Medium).Grow());
     }
+
+    public IReadOnlyList<SkillCell> Cells => _cells;
+
+    public void Set(string nameKey, List<SkillValueForView> skills, Action<string> onClick)
+    {
+        if (skills.Count != _cells.Count || skills.Where((skill, index) => skill.Uid != _cells[index].Uid).Any())
+        {
+            Log.Error("Расхождение skills view и data. Это очень плохо. Работать не буду");
+            return;
+        }
+        _name.Localize(nameKey);
+        foreach (var (cell, value) in _cells.Zip(skills))
+        {
+            cell.Listen(() => onClick(value.Uid));
+            if (!value.IsActive)
+            {
+                cell.Deactivate();
+                continue;
+            }
+            cell.SetLevel(value.Level);
+            cell.SetGreen(value.IsMoneyEnough && value.Level < cell.MaxLevel);
+        }
+    }
+
+    private static Widget Link() => new Image(Theme.Rule).Wide(3).At(Anchor.Fill);
 
     /// <summary>A line of cells; where there is no skill, the link between two lines.</summary>
     private Row Line(IEnumerable<SkillValue?> skills) =>
@@ -63,12 +80,16 @@ public sealed class SkillsWindowView : AbstractPanel
             .Centered()
             .Aligned(Align.Stretch);
 
-    private SkillCell Cell(SkillValue skill) =>
-        _cells[skill.Uid] = new SkillCell(CellSide)
+    private SkillCell Cell(SkillValue skill)
+    {
+        var cell = new SkillCell(CellSide) { Uid = skill.Uid }
             .Named(skill.Uid)
             .WithTooltip($"{skill.Uid}.SkillName")
             .With(new InteractableComponent(skill.Uid))
             .Do(cell => cell.SetSkill(skill));
+        _cells.Add(cell);
+        return cell;
+    }
 }
 
 /// <summary>A skill's picture with its level, a lock while it is out of reach, and a mark when it can be paid for.</summary>
@@ -99,6 +120,9 @@ public sealed class SkillCell : UISimpleButton
     }
 
     public int MaxLevel { get; private set; }
+
+    /// <summary>The skill the cell shows.</summary>
+    public string Uid { get; init; } = "";
 
     public void SetSkill(SkillValue skill) =>
         (Icon.Sprite, MaxLevel) = (UISupport.GetSprite(skill.Icon), skill.Levels.Count);
