@@ -1,6 +1,5 @@
 using Survival.Ai;
 using Survival.Building;
-using Survival.Core;
 using Survival.Crafting;
 using Survival.GlobalMap;
 using Survival.GunFight;

@@ -64,7 +64,7 @@ public sealed class DependencyDirectionTests
     }
 
     [Fact]
-    public void A_subsystem_is_imported_only_by_the_files_that_use_it()
+    public void No_subsystem_is_imported_into_every_file()
     {
         string root = Path.GetFullPath(Path.Combine(ContentFiles.Root, "..", "src", "Survival"));
         string separator = Path.DirectorySeparatorChar.ToString();

@@ -36,11 +36,7 @@ internal static class KindCheck
             .ToHashSet();
         var parts = Tables.Get<NewConstructions>().List.Select(row => row.Uid).ToHashSet();
         var stations = Tables.Get<Stations>().List.Select(row => row.Uid).ToHashSet();
-        var items = Tables.Get<Items>();
-        var madeAsStations = items
-            .Recipes.Where(recipe => recipe.Kind == RecipeClass.Stations)
-            .Select(recipe => recipe.Result.Thing.Uid)
-            .ToHashSet();
+        var madeAsStations = MadeAsStations();
         var gathered = Tables.Get<GardenbedObjectsData>().Res.SelectMany(row => row.Tools).ToHashSet();
         // The wardrobe shows a garment by the piece of the player's figure whose name holds its uid.
         var pieces = Pieces(Models.Create(Figure)).ToList();
@@ -107,14 +103,24 @@ internal static class KindCheck
             .List("tables", "*.yaml")
             .First(path => Path.GetFileNameWithoutExtension(path) == nameof(Items));
         var needs = Needs();
+        var stations = MadeAsStations();
         foreach (var item in Tables.Get<Items>().List)
         foreach (var need in needs.Where(need => need.Applies(item) && !need.Has(item)))
-            faults.Add($"The {Describe(item)} {item.Uid} has no {need.What}", item.Uid, file, item.Uid);
+            faults.Add($"The {Describe(item, stations)} {item.Uid} has no {need.What}", item.Uid, file, item.Uid);
     }
 
-    private static string Describe(Item item) =>
+    /// <summary>The items that a hand recipe of the stations tab makes.</summary>
+    private static HashSet<string> MadeAsStations() =>
+        Tables
+            .Get<Items>()
+            .Recipes.Where(recipe => recipe.Kind == RecipeClass.Stations)
+            .Select(recipe => recipe.Result.Thing.Uid)
+            .ToHashSet();
+
+    private static string Describe(Item item, HashSet<string> stations) =>
         item.Kind switch
         {
+            ThingClass.Build when stations.Contains(item.Uid) => "station",
             ThingClass.Tools => "tool",
             ThingClass.Weapon or ThingClass.LongrangedWeapon or ThingClass.ThrowingWeapon => "weapon",
             ThingClass.Food or ThingClass.Water => "food",

@@ -1,4 +1,3 @@
-using Survival.Core;
 using Survival.Inventory;
 using Survival.Player;
 using Survival.Quests;

@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Inventory;
 using Survival.Quests;
 
 namespace Survival.Crafting;

@@ -1,4 +1,3 @@
-using Survival.Core;
 using Survival.Crafting;
 
 namespace Survival.Interaction;

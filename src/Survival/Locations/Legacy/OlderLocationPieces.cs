@@ -1,4 +1,3 @@
-using Survival.Core;
 using Survival.Ui;
 
 namespace Survival.Locations;

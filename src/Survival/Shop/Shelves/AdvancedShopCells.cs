@@ -23,18 +23,42 @@ public sealed class AdvancedShopCells : Widget
         Action<AdvancedShopCellValue> onClick
     )
     {
-        if (!_sections.TryGetValue(rubric.Uid, out var section))
-            _sections[rubric.Uid] = section = CreateRubric(rubric);
+        if (!_sections.ContainsKey(rubric.Uid))
+        {
+            _sections[rubric.Uid] = CreateRubric(rubric);
+            SetRubricMarker(rubric);
+        }
+        CreateRubricNameAboveCells(rubric);
+        RefreshRubric(rubric, content);
+        foreach (var cell in _sections[rubric.Uid].Cells)
+            cell.Listen(() => onClick(cell.Value));
+    }
+
+    /// <summary>Refreshes each cell of the rubric with its content; a cell with none stays hidden.</summary>
+    public void RefreshRubric(AdvancedShopRubricValue rubric, Func<AdvancedShopCellValue, AdditionalCellData?> content)
+    {
+        var section = _sections[rubric.Uid];
         section.Root.Visible = true;
         foreach (var cell in section.Cells)
         {
+            cell.Visible = false;
             if (content(cell.Value) is { } data)
                 RefreshCell(cell, data);
-            else
-                cell.Visible = false;
-            cell.Listen(() => onClick(cell.Value));
         }
     }
+
+    /// <summary>Marks the rubric's first cell, where the scrolling finds the section's start, unless it is marked.</summary>
+    public void SetRubricMarker(AdvancedShopRubricValue rubric)
+    {
+        var section = _sections[rubric.Uid];
+        var first = (Widget?)section.Cells.FirstOrDefault() ?? section.Root;
+        if (!first.Children.OfType<StartRubricMarker>().Any())
+            first.Add(new StartRubricMarker(rubric.Uid));
+    }
+
+    /// <summary>Titles the rubric's section with the text of "Rubric." and its uid.</summary>
+    public void CreateRubricNameAboveCells(AdvancedShopRubricValue rubric) =>
+        _sections[rubric.Uid].Title.Set($"Rubric.{rubric.Uid}");
 
     /// <summary>Shows the cell with its price, picture and stop timer, then what its kind of cell adds.</summary>
     public static void RefreshCell(AbstractAdvancedShopCell cell, AdditionalCellData data)
@@ -78,8 +102,7 @@ public sealed class AdvancedShopCells : Widget
     {
         var shelf = new Row().Aligned(Align.Start);
         var title = new AdvancedShopRubricNameAboveCells();
-        title.Set($"Rubric.{rubric.Uid}");
-        var section = new Section(new Column(Gap.Tiny) { title, shelf }, []);
+        var section = new Section(new Column(Gap.Tiny) { title, shelf }, title, []);
         ContainerForShopCells? container = null;
         foreach (var value in rubric.Cells)
         {
@@ -105,7 +128,6 @@ public sealed class AdvancedShopCells : Widget
             container.Increment();
             container.GetPlace().Add(cell);
         }
-        ((Widget?)section.Cells.FirstOrDefault() ?? section.Root).Add(new StartRubricMarker(rubric.Uid));
         _scroll.AddRubric(section.Root);
         return section;
     }
@@ -120,7 +142,11 @@ public sealed class AdvancedShopCells : Widget
         return cell;
     }
 
-    private sealed record Section(Widget Root, List<AbstractAdvancedShopCell> Cells);
+    private sealed record Section(
+        Widget Root,
+        AdvancedShopRubricNameAboveCells Title,
+        List<AbstractAdvancedShopCell> Cells
+    );
 }
 
 /// <summary>The rubric's title over its first cells.</summary>

@@ -61,6 +61,12 @@ public sealed class BundlesManager : IDisposable
     public static bool UnloadBundle(string bundleName) => Bundles.Remove(bundleName);
 
     /// <summary>
+    /// As <see cref="UnloadBundle(string)"/>: what was made from a package is a copy of its texts, so there is nothing of
+    /// it to unload with the package.
+    /// </summary>
+    public static bool UnloadBundle(string bundleName, bool unloadAllLoadedObjects) => UnloadBundle(bundleName);
+
+    /// <summary>
     /// Forgets the package and throws its unpacked file and every downloaded version of it away, so that the next
     /// delivery unpacks or fetches it again.
     /// </summary>

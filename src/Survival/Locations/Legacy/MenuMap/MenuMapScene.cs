@@ -1,7 +1,6 @@
 using Survival.Art;
 using Survival.Building;
 using Survival.Core;
-using Survival.Core.Legacy;
 using Survival.Player;
 using Survival.Startup;
 using Survival.Ui;
