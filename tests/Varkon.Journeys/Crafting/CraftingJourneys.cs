@@ -24,6 +24,25 @@ public sealed class CraftingJourneys
         );
     }
 
+    [Fact]
+    public void Another_recipe_chosen_right_after_a_craft_is_made_at_the_first_press_but_a_double_tap_makes_one()
+    {
+        using var game = Camp.Start().Give("Log", 6).Give("Stone", 12).Give("Fiber", 20);
+
+        game.Press(Key.C)
+            .Click("Decorative")
+            .Click("Craft_BigAxe")
+            .Click("Craft")
+            .Click("Craft_Bandage")
+            .Click("Craft");
+        Assert.Equal((1, 1), (game.Carried("BigAxe"), game.Carried("Bandage")));
+
+        game.Click("Craft");
+        Assert.Equal(1, game.Carried("Bandage"));
+        game.Wait(CraftStudiedInfoManager.TIME_FOR_CRAFT).Click("Craft");
+        Assert.Equal(2, game.Carried("Bandage"));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]

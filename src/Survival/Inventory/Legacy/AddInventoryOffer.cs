@@ -95,7 +95,7 @@ public sealed class AddInventoryOffer(
 
 /// <summary>
 /// Composes the inventory's older offers in the survival scene: the choice of what to offer when it is full, and the
-/// window that sells a tab. For trials only, since the game as shipped registers neither.
+/// window that sells a tab, with the full inventory's popup that it opens. For trials only, since the game as shipped registers neither.
 /// </summary>
 public sealed class InventoryOffersModule : GameModule
 {
@@ -107,6 +107,8 @@ public sealed class InventoryOffersModule : GameModule
         public override void InstallBindings()
         {
             Container.Single<AddInventoryOffer>();
+            // The full inventory's popup, which the offer opens and the game as shipped does not register either.
+            Container.Single<NotEnoughSpacePopupManager>();
             Container.Single<InventoryTabOpenManager>();
             Container.BindWindow<InventoryTabOpenWindow>("InventoryTabOpenWindow");
         }
