@@ -1,3 +1,5 @@
+using Varkon.Journeys.Midgame;
+
 namespace Varkon.Journeys.Locations;
 
 public sealed class LocationJourneys
@@ -111,6 +113,39 @@ public sealed class LocationJourneys
             .Transform.Position;
         var front = Vector3.Normalize((trader - middle) with { Y = 0 });
         game.Teleport(trader + front * 6 + Vector3.UnitY * 2).WalkTo(trader, within: 1);
+    }
+
+    [Theory]
+    [InlineData("Workbench1")]
+    [InlineData("Watchtower")]
+    public void A_ruin_stops_the_player_on_every_side_and_leaves_its_ring_to_be_walked_into(string uid)
+    {
+        // Its fallen canvas and beams used to let a walker climb onto them and stand inside.
+        using var game = Saves.Continue(Saves.BeforeRepairWorkbench);
+        var building = game.Nearest<BaseBuildingComponent>(found => found.Uid == uid).SceneObject;
+        Assert.True(building.GetAllInChildren<BaseBuildingStateComponent>().Single().Level <= 0, $"{uid} is no ruin");
+        var ruin = LocationBuilder.BoundsOf(Models.Create($"Base/{uid}.0"));
+        var at = building.Transform;
+        bool Inside(Vector3 position) =>
+            at.InverseTransformPoint(position) is var local
+            && local.X > ruin.Min.X + 0.2f
+            && local.X < ruin.Max.X - 0.2f
+            && local.Z > ruin.Min.Z + 0.2f
+            && local.Z < ruin.Max.Z - 0.2f;
+
+        foreach (var side in new[] { Vector3.UnitX, -Vector3.UnitX, -Vector3.UnitZ })
+        {
+            var start = ruin.Center with { Y = 2 } + side * (Vector3.Abs(ruin.Extents * side).Length() + 4);
+            game.Teleport(at.TransformPoint(start)).AimAt(at.TransformPoint(ruin.Center with { Y = 1.6f }));
+            Input.SetKey(Key.W, true);
+            for (var step = 0; step < 4 * Time.StepsPerSecond; step++)
+                Assert.False(Inside(game.Step().Body.Position), $"the player walked into the ruin from {side}");
+            Input.SetKey(Key.W, false);
+        }
+
+        // The ring stands before the ruin, clear of it.
+        var ring = game.Nearest<BaseBuildingEnterPlaceComponent>(found => found.Uid == uid).Transform.Position;
+        game.Teleport(ring + at.Forward * 5 + Vector3.UnitY * 2).WalkTo(ring, within: 0.5f);
     }
 
     [Fact]
@@ -254,6 +289,20 @@ public sealed class LocationJourneys
 
         game.Wait(2);
         Assert.Equal((true, 1f), seenWhenResumed);
+    }
+
+    [Fact]
+    public void A_refresh_for_a_building_without_a_zone_says_so_and_one_with_a_zone_does_not()
+    {
+        using var game = Outing.To(SceneNames.Base);
+        var refresh = game.Get<NeedRefreshEnterPlace>();
+        Log.Errors.Clear();
+
+        refresh.Fire("Workbench1", false);
+        Assert.Empty(Log.Errors);
+        refresh.Fire("NoSuchBuilding", false);
+        Assert.Equal(["Нет простройки NoSuchBuilding для рефреша"], Log.Errors.Select(error => error.Message));
+        Log.Errors.Clear();
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using Ostrel.Engine.Scenes;
 using Survival;
 using Survival.Core;
 using Survival.Locations;
+using Survival.Ui;
 using Varkon.Desktop;
 using Varkon.Driver;
 using Varkon.Offline;

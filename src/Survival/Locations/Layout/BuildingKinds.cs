@@ -35,8 +35,19 @@ internal static class BuildingKinds
         // Until the story gets to it, a building stands as its ruin.
         foreach (var level in levels.Prepend(BaseBuildingsSaver.Absent))
         {
-            var model = Models.Create($"Base/{thing.Uid}.{Math.Max(level, levels[0])}");
-            building.Add(Look(thing.Solid ? site.Solid(model, "Wood") : model, level));
+            var shown = Math.Max(level, levels[0]);
+            var model = Models.Create($"Base/{thing.Uid}.{shown}");
+            // A ruin's fallen canvas and beams are one block, as a standing building is whole, which stops short of
+            // the ring before it; a walker would otherwise climb onto them and stand inside.
+            var isRuin = shown == 0 && levels.Count > 1;
+            building.Add(
+                Look(
+                    !thing.Solid ? model
+                        : isRuin ? site.Block(model, "Wood", front: thing.Size - ZoneRadius)
+                        : site.Solid(model, "Wood"),
+                    level
+                )
+            );
             if (level > 0)
                 building.Add(Show(thing.Uid, level, MathF.Max(thing.Size, LocationBuilder.BoundsOf(model).Size.Y / 2)));
         }

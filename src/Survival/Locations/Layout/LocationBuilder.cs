@@ -111,11 +111,22 @@ public sealed class LocationBuilder
 
     /// <summary>
     /// Makes a model one solid block as large as it is, for a prop whose thin parts (canvas, ribs, spokes) a walker
-    /// would otherwise slip between and be caught in.
+    /// would otherwise slip between and be caught in. A <paramref name="front"/> cuts the block short of what stands
+    /// before the model (its own forward), so that it can still be walked up to.
     /// </summary>
-    public SceneObject Block(SceneObject model, string tag, float groundHeight = 0)
+    public SceneObject Block(
+        SceneObject model,
+        string tag,
+        float groundHeight = 0,
+        float front = float.PositiveInfinity
+    )
     {
         var bounds = BoundsOf(model);
+        if (bounds.Max.Z > front)
+        {
+            var (min, max) = (bounds.Min, bounds.Max with { Z = MathF.Max(bounds.Min.Z, front) });
+            bounds = new((min + max) / 2, max - min);
+        }
         if (groundHeight + bounds.Max.Y > Ceiling)
             tag = "Rock";
         // The block is the model's child, and so is scaled with it.

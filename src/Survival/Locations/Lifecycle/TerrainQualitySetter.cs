@@ -1,6 +1,6 @@
 using Survival.Art;
-using Survival.Core;
 using Survival.Interaction;
+using Survival.Ui;
 
 namespace Survival.Locations;
 

@@ -56,18 +56,3 @@ public sealed class SidePanel : AbstractPanel
 
     public override void Unlisten() => this.UnlistenControls();
 }
-
-/// <summary>The link to one social page.</summary>
-public sealed class SocialButton : UISimpleButton
-{
-    public SocialButton(Settings row) => this.Round((Row = row).Icon).Named(row.Id);
-
-    public Settings Row { get; }
-
-    public sealed class Settings
-    {
-        public string Id = "",
-            Url = "",
-            Icon = "";
-    }
-}

@@ -1,6 +1,7 @@
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Progression;
+using Survival.Ui;
 
 namespace Survival.Player;
 

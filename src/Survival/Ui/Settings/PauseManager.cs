@@ -1,5 +1,4 @@
 using Survival.Building;
-using Survival.Core;
 using Survival.GunFight;
 using Survival.Progression;
 using Survival.Quests;

@@ -3,6 +3,7 @@ using Survival.Art;
 using Survival.Building;
 using Survival.Core;
 using Survival.Quests;
+using Survival.Ui;
 
 namespace Survival.Ai;
 

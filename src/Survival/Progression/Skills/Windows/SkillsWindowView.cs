@@ -67,7 +67,10 @@ public sealed class BranchSetter : Column
                 cell.Deactivate();
                 continue;
             }
-            cell.SetLevel(value.Level);
+            if (value.Level > 0)
+                cell.SetMoreFirstLevel(value.Level);
+            else
+                cell.SetFirstLevel();
             cell.SetGreen(value.IsMoneyEnough && value.Level < cell.MaxLevel);
         }
     }
@@ -136,6 +139,12 @@ public sealed class SkillCell : UISimpleButton
             level > 0,
             $"{level}/{MaxLevel}"
         );
+
+    /// <summary>Unlocked and not bought yet.</summary>
+    public void SetFirstLevel() => SetLevel(0);
+
+    /// <summary>Bought up to this level.</summary>
+    public void SetMoreFirstLevel(int level) => SetLevel(level);
 
     public void Deactivate() =>
         (Look, Icon.Alpha, _lockImage.Visible, _level.Visible, _green.Visible) = (

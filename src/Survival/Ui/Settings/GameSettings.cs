@@ -1,6 +1,6 @@
-using Survival.Ui;
+using Survival.Core;
 
-namespace Survival.Core;
+namespace Survival.Ui;
 
 /// <summary>The graphics quality changed to this value.</summary>
 public sealed class GraphicsChange : Signal<int>;

@@ -1,0 +1,26 @@
+namespace Survival.Ui;
+
+/// <summary>The links to the game's social pages.</summary>
+public sealed class SocialButtonSettings
+{
+    public List<SocialButton.Settings> SocialButtons = [];
+
+    public SocialButton.Settings? Get(string id) => SocialButtons.Find(x => x.Id == id);
+
+    public string GetUrl(string id) => SocialButtons.FirstOrDefault(x => x.Id == id)?.Url ?? "";
+}
+
+/// <summary>The link to one social page.</summary>
+public sealed class SocialButton : UISimpleButton
+{
+    public SocialButton(Settings row) => this.Round((Row = row).Icon).Named(row.Id);
+
+    public Settings Row { get; }
+
+    public sealed class Settings
+    {
+        public string Id = "",
+            Url = "",
+            Icon = "";
+    }
+}
