@@ -292,6 +292,20 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void A_refresh_for_a_building_without_a_zone_says_so_and_one_with_a_zone_does_not()
+    {
+        using var game = Outing.To(SceneNames.Base);
+        var refresh = game.Get<NeedRefreshEnterPlace>();
+        Log.Errors.Clear();
+
+        refresh.Fire("Workbench1", false);
+        Assert.Empty(Log.Errors);
+        refresh.Fire("NoSuchBuilding", false);
+        Assert.Equal(["Нет простройки NoSuchBuilding для рефреша"], Log.Errors.Select(error => error.Message));
+        Log.Errors.Clear();
+    }
+
+    [Fact]
     public void The_compass_leads_to_the_players_body_which_is_gone_once_emptied()
     {
         using var game = Outing.To(SceneNames.Base).Give("Gear", 3).StandAt(0, 20);

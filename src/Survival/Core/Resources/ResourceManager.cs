@@ -1,7 +1,3 @@
-using Survival.Building;
-using Survival.Quests;
-using Survival.Startup;
-
 namespace Survival.Core;
 
 /// <summary>Finds templates and assets by folder and name: first among those built in, then in the folder's content package.</summary>
@@ -69,16 +65,6 @@ public static class ResourceManager
 
     public static T? GetAssetInBundle<T>(ResourceFolders folder, string objectName)
         where T : class => BundlesManager.Get<T>(PackageOf(folder), objectName);
-
-    /// <summary>A raft layout of the older model: the first until the tutorial is done, and the dummy, or an empty one, for a layout that is missing.</summary>
-    public static BuilderJson GetRaft(int level, int index)
-    {
-        var name = level > 0 && QuestsChecker.TutorialDone ? $"{level}.{index}" : "0.1";
-        var text =
-            GetAsset<string>(ResourceFolders.Rafts, name)
-            ?? ResourceLoader.Get<string>(GetPath(ResourceFolders.Rafts, "dummy"));
-        return (text is null ? null : Json.Read<BuilderJson>(text)) ?? new();
-    }
 
     public static void UnloadBundle(ResourceFolders folder) => BundlesManager.UnloadBundle(PackageOf(folder));
 

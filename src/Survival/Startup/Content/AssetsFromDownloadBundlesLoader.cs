@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Survival.Core;
 
 namespace Survival.Startup;
 

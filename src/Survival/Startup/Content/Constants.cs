@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Startup;
 
 /// <summary>Where the content packages are on the server and on the device.</summary>
@@ -18,15 +20,15 @@ public static class Constants
     public static string ServerUrl =>
         $"http://{Geo.Prefix}.{ServiceAddresses.Current.ContentDomain}/VarkonOrvane/{AssetBundlesPath}/{App.Version}";
 
-    public static string PathToDownload => App.DataFolder;
+    public static string PathToDownload => ContentPaths.PathToDownload;
 
-    public static string PathToExtract => PathToDownloadFull("Extract");
+    public static string PathToExtract => ContentPaths.PathToExtract;
 
     public static string ServerUrlFull(string name) => $"{ServerUrl}/{name}";
 
     public static string LocalPathFull(string name) => ServerUrlFull(name);
 
-    public static string PathToDownloadFull(string name) => Path.Combine(PathToDownload, name);
+    public static string PathToDownloadFull(string name) => ContentPaths.PathToDownloadFull(name);
 
-    public static string PathToExtractFull(string name) => Path.Combine(PathToExtract, name);
+    public static string PathToExtractFull(string name) => ContentPaths.PathToExtractFull(name);
 }

@@ -38,7 +38,15 @@ public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesCheck
 
     private void OnRefreshPlace(string uid, bool isPlayerIntoPlace)
     {
-        if (_places?.Find(known => known.Uid == uid) is not { IsDestroyed: false } place)
+        if (_places is null)
+            return;
+        // The places of a base that has been left are gone, and are passed over until the base is entered again.
+        if (_places.Find(known => known.Uid == uid) is not { } place)
+        {
+            Log.Error("Нет простройки " + uid + " для рефреша");
+            return;
+        }
+        if (place.IsDestroyed)
             return;
         var state = checker.GetCurrentState(uid);
         if (uid == CurrentEnterPlace && (CurrentEnterPlaceState = state) == State.NoInteraction)

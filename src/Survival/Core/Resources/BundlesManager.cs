@@ -1,7 +1,6 @@
 using System.IO.Compression;
-using Survival.Core;
 
-namespace Survival.Startup;
+namespace Survival.Core;
 
 /// <summary>The loaded content packages. A package is a zip of text assets, each known by its file name without the ending.</summary>
 public sealed class BundlesManager : IDisposable
@@ -31,7 +30,8 @@ public sealed class BundlesManager : IDisposable
     public static Template? GetGameObject(string bundleName, string objectName) =>
         Get<Template>(bundleName, objectName);
 
-    public static void Load(string bundleName) => Bundles[bundleName] = Read(Constants.PathToExtractFull(bundleName));
+    public static void Load(string bundleName) =>
+        Bundles[bundleName] = Read(ContentPaths.PathToExtractFull(bundleName));
 
     /// <summary>The assets of the package file.</summary>
     /// <exception cref="InvalidDataException">The file is not a package.</exception>
@@ -65,17 +65,6 @@ public sealed class BundlesManager : IDisposable
     /// it to unload with the package.
     /// </summary>
     public static bool UnloadBundle(string bundleName, bool unloadAllLoadedObjects) => UnloadBundle(bundleName);
-
-    /// <summary>
-    /// Forgets the package and throws its unpacked file and every downloaded version of it away, so that the next
-    /// delivery unpacks or fetches it again.
-    /// </summary>
-    public static void ClearBundleFromCache(string bundleName)
-    {
-        UnloadBundle(bundleName);
-        FileHelper.DeleteFile(Constants.PathToExtractFull(bundleName));
-        PackageCache.ClearAllCachedVersions(bundleName);
-    }
 
     public void Dispose() => Bundles.Clear();
 
