@@ -75,6 +75,20 @@ public sealed class ShopCellRuleTests : IDisposable
     }
 
     [Fact]
+    public void A_cell_hands_its_uid_to_the_listener_unless_it_is_blocked()
+    {
+        var cell = new AdvancedShopCellPrefabs().Get(AdvancedShopCellType.Big)(new() { PurchaseUid = "Pack" });
+        List<string> clicked = [];
+        cell.Listen(clicked.Add);
+
+        cell.Click();
+        cell.SetBlocked(true);
+        cell.Click();
+
+        Assert.Equal(["Pack"], clicked);
+    }
+
+    [Fact]
     public void Restarting_a_products_videos_keeps_the_count_of_one_whose_uid_holds_its_own()
     {
         var saver = new VideoWatchSaver(_data);

@@ -28,7 +28,8 @@ public class AdvancedShopCellButton : UISimpleButton
     public override void Click()
     {
         base.Click();
-        _callback?.Invoke(Uid);
+        if (!IsBlocked)
+            _callback?.Invoke(Uid);
     }
 }
 
