@@ -148,6 +148,47 @@ public sealed class LocationJourneys
         game.Teleport(ring + at.Forward * 5 + Vector3.UnitY * 2).WalkTo(ring, within: 0.5f);
     }
 
+    [Theory]
+    [InlineData("Workbench1", -2.8f, 0)]
+    [InlineData(DestroyedRaftBuildingComponent.BUILDING_UID, 0, 6f)]
+    public void The_use_key_just_outside_a_ring_or_at_its_building_says_to_step_into_the_ring(
+        string uid,
+        float behind,
+        float beside
+    )
+    {
+        // It used to do nothing and say nothing; only walking into the ring opens the building.
+        using var game =
+            uid == "Workbench1"
+                ? Outing.To(SceneNames.Base, "RepairWorkbench")
+                : new Story(Game.New()).Play(until: "RepairRaft").SkipDialogs();
+        var place = game.Nearest<BaseBuildingEnterPlaceComponent>(found => found.Uid == uid);
+        var owner = place.Transform.Parent!;
+        var ring = owner.InverseTransformPoint(place.Transform.Position) with { Y = 0 };
+        var radius = place.SceneObject.Get<CapsuleCollider>()!.Radius;
+        var hint = game.Get<LocalizationManager>().Get("Alert.StepIntoRing");
+        (bool Told, bool Opened) PressAt(Vector3 local, Vector3 aim)
+        {
+            var windows = game.Windows.Count();
+            game.Teleport(owner.TransformPoint(local) + Vector3.UnitY)
+                .Wait(1)
+                .AimAt(owner.TransformPoint(aim))
+                .Press(Key.E)
+                .Wait(0.3);
+            var seen = (game.Reads(hint), game.Windows.Count() > windows);
+            game.Wait(4);
+            return seen;
+        }
+
+        // Far off, looking at it: nothing. Just outside the ring, looking down at it, or at the building's back or
+        // side: the hint. In the ring: the building opens.
+        var middle = Vector3.UnitY;
+        Assert.Equal((false, false), PressAt(ring * (1 + 12 / ring.Length()), middle));
+        Assert.Equal((true, false), PressAt(ring * (1 + (radius + 1) / ring.Length()), ring));
+        Assert.Equal((true, false), PressAt(new(beside, 0, behind), middle));
+        Assert.Equal((false, true), PressAt(ring, middle));
+    }
+
     [Fact]
     public void A_crate_stays_as_it_was_left_until_the_location_respawns()
     {

@@ -18,6 +18,13 @@ public sealed class OlderDownloadJourneys
 
     public OlderDownloadJourneys() => _front = new Front { InnerHandler = _server };
 
+    /// <summary>What the server has been asked so far; a request may still be arriving on another thread.</summary>
+    private (string File, long? From)[] Requests()
+    {
+        lock (_server.Requests)
+            return [.. _server.Requests];
+    }
+
     private static string ArchivePath => Constants.PathToDownloadFull(ServerDownloader.ArchiveName);
 
     private static string[] Names(IEnumerable<BundleJson> packages) => [.. packages.Select(package => package.Name)];
@@ -35,7 +42,7 @@ public sealed class OlderDownloadJourneys
         game.Until(() => run.IsOver);
 
         Assert.Equal((1, 0), (run.Finished, run.Failed));
-        Assert.Contains((ServerDownloader.ArchiveName, 1000L), _server.Requests);
+        Assert.Contains((ServerDownloader.ArchiveName, 1000L), Requests());
         Assert.False(File.Exists(ArchivePath));
         Assert.Equal(["rafts", "atlases"], Names(downloader.Packages));
         Assert.Equal([(-2, -1), (-2, -2)], run.Reports.Where(report => report.Total < 0));
@@ -47,7 +54,7 @@ public sealed class OlderDownloadJourneys
         _server.Requests.Clear();
         downloader.LoadModules(run.Done, run.Refresh, run.Fail, null);
         Assert.Equal(2, run.Finished);
-        Assert.Empty(_server.Requests);
+        Assert.Empty(Requests());
     }
 
     [Fact]
@@ -249,7 +256,7 @@ public sealed class OlderDownloadJourneys
         game.Until(() => run.IsOver);
 
         Assert.Equal(1, run.Finished);
-        Assert.Single(_server.Requests, request => request.File == "rafts");
+        Assert.Single(Requests(), request => request.File == "rafts");
         Assert.False(game.Get<IDataService>().Has(DynamicFeaturesDownloader.DOWNLOADED_ASSET_BUNDLES));
     }
 
@@ -385,7 +392,7 @@ public sealed class OlderDownloadJourneys
         };
 
     private string[] Fetched() =>
-        [.. _server.Requests.Select(request => request.File).Where(file => file is "atlases" or "rafts")];
+        [.. Requests().Select(request => request.File).Where(file => file is "atlases" or "rafts")];
 
     private void Attach(Runtime run)
     {

@@ -199,14 +199,18 @@ public sealed class IndependentEnemyAttack : Component, IEnemyAttacker
             );
     }
 
-    /// <summary>Whether a beast standing at a point would have a clear bite at the target.</summary>
-    public bool IsLineClearFrom(Vector3 point, IEnemyTarget target) =>
-        BiteHeights.All(height => IsClear(point + Vector3.Up * height, target.GetPosition()));
+    /// <summary>
+    /// Whether the enemy, standing at a point, would have a clear line at the target: by the same rule as its
+    /// strike, so from the weapon in its hand (held as it holds it now) when it has one, else from its jaws.
+    /// </summary>
+    public bool IsLineClearFrom(Vector3 point, IEnemyTarget target) => IsLineClear(point, target.GetPosition());
 
-    private bool IsLineClear(Vector3 target) =>
+    private bool IsLineClear(Vector3 target) => IsLineClear(Transform.Position, target);
+
+    private bool IsLineClear(Vector3 from, Vector3 target) =>
         GetInChildren<WeaponObject>() is { } held
-            ? IsClear(held.Transform.Position, target)
-            : BiteHeights.All(height => IsClear(Transform.Position + Vector3.Up * height, target));
+            ? IsClear(from + (held.Transform.Position - Transform.Position), target)
+            : BiteHeights.All(height => IsClear(from + Vector3.Up * height, target));
 
     private static bool IsClear(Vector3 from, Vector3 target) =>
         !Collisions.Linecast(

@@ -1,5 +1,3 @@
-using Survival.Quests;
-
 namespace Survival.Core;
 
 /// <summary>A station that may be used before the tutorial is done, while the quest runs.</summary>

@@ -100,17 +100,30 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
         return target is not null;
     }
 
-    /// <summary>With nothing under the crosshair, the use key does what the action button offers here.</summary>
+    /// <summary>
+    /// With nothing under the crosshair, the use key does what the action button offers here; pressed just outside a
+    /// building's ring, or at the building itself, it says where to stand.
+    /// </summary>
     private void Use(Ray ray)
     {
-        if (
-            !Tap(ray)
-            && !UseNear(ray)
-            && !ReplaceSignals.IsReplace
-            && Resolve<ActivityController>().ActiveActivities is [IActivityNonThing, ..]
-        )
+        if (Tap(ray) || UseNear(ray) || ReplaceSignals.IsReplace)
+            return;
+        if (Resolve<ActivityController>().ActiveActivities is [IActivityNonThing, ..])
             CanHit();
+        else if (AbstractBaseBuildingEnterPlaceComponent.IsMissed(ray, Seen(ray)))
+            Resolve<AlertsShow>().Fire("StepIntoRing");
     }
+
+    private static SceneObject? Seen(Ray ray) =>
+        Collisions.Raycast(
+            ray,
+            out var hit,
+            AbstractBaseBuildingEnterPlaceComponent.LookReach,
+            LayerMask.Raycastable & PlayerTemplates.WorldLayers & ~LayerMask.Of("Player"),
+            false
+        )
+            ? hit.Object
+            : null;
 
     private bool Tap(Ray ray)
     {

@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Inventory;
 
 namespace Survival.Quests;
@@ -71,31 +72,10 @@ public sealed class ModernQuest
     }
 }
 
-public enum ModernQuestKind
-{
-    Tutorial,
-    Normal,
-    Daily,
-    Achievement,
-    Diary,
-}
-
 public enum ModernQuestKindByReward
 {
     NoInterface,
     InstantReward,
     NoDoubleReward,
     DoubleReward,
-}
-
-public enum ModernQuestType
-{
-    NoType,
-    Gathering,
-    Gardener,
-    GrillMaster,
-    Builder,
-    MasterResources,
-    Improvement,
-    Equipment,
 }

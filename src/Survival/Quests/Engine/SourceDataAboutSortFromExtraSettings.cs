@@ -14,17 +14,3 @@ public sealed class SourceDataAboutSortFromExtraSettings(ExtraSettings settings)
     public List<AboutSortValue> GetData(ModernQuestKind kind) =>
         settings.SortQuestsData.Find(row => row.QuestKind == kind)?.SortData ?? [];
 }
-
-public sealed class AboutSortData
-{
-    public ModernQuestKind QuestKind;
-    public List<AboutSortValue> SortData = [];
-}
-
-public sealed class AboutSortValue
-{
-    public ModernQuestType Type;
-
-    /// <summary>Higher comes first.</summary>
-    public int Priority;
-}

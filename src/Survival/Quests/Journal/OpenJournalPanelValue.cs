@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Quests;
 
 /// <summary>The tab, and the place in it, at which the journal opens.</summary>

@@ -13,8 +13,29 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
     // Denser than glass would be, to stand out on bright sand.
     private const float Opacity = 0.85f;
 
+    /// <summary>How far outside its ring, and from how far looking at what it belongs to, a use key is meant for it.</summary>
+    public const float Beside = 2.5f,
+        LookReach = 8;
+
     public string Uid => uid;
     public State State { get; private set; }
+
+    /// <summary>
+    /// Whether a use key pressed from the eye of this ray, just outside the ring or looking at the building (or wreck)
+    /// that owns it from close by, was meant for this zone. Only the ring itself is entered: the key is told so.
+    /// </summary>
+    public static bool IsMissed(Ray ray, SceneObject? seen) =>
+        SceneObject.FindAll<AbstractBaseBuildingEnterPlaceComponent>().Any(place => place.IsMissedBy(ray, seen));
+
+    private bool IsMissedBy(Ray ray, SceneObject? seen)
+    {
+        if (!zone.Enabled || State == State.NoInteraction || zone is not CapsuleCollider ring)
+            return false;
+        var away = ((ray.Origin - Transform.Position) with { Y = 0 }).Length();
+        var owner = Transform.Parent;
+        return away > ring.Radius
+            && (away < ring.Radius + Beside || owner is not null && seen?.Transform.IsChildOf(owner) == true);
+    }
 
     public static Color ColorOf(State state) =>
         state switch
