@@ -16,23 +16,8 @@ public sealed class WolfJourneys(ITestOutputHelper output)
     public void A_lone_wolf_bites_in_front_of_a_player_looking_ahead_and_is_slow_to_kill(string place)
     {
         using var game = Outing.To(place);
-        var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
-        SceneObject
-            .FindAll<IndependentEnemyManager>()
-            .FindAll(other => other != wolf)
-            .ForEach(other => other.SceneObject.Destroy());
-        var head = wolf.SceneObject.Tree().Single(part => part.Tag == "EnemyHead").Transform;
-        List<(float Away, Vector3 Seen)> bites = [];
-        game.Get<Damage>()
-            .Listen(
-                (_, _, _) =>
-                    bites.Add(
-                        (
-                            ((wolf.Transform.Position - game.Body.Position) with { Y = 0 }).Length(),
-                            Camera.Main!.WorldToViewportPoint(head.Position)
-                        )
-                    )
-            );
+        var wolf = LoneWolf(game);
+        var bites = BitesOf(game, wolf);
         var full = game.Vital("Health");
         game.StandBy(wolf, 9).Wait(0.5);
 
@@ -126,18 +111,7 @@ public sealed class WolfJourneys(ITestOutputHelper output)
     {
         using var game = Outing.To("Loc_Oasis");
         var wolf = LoneWolf(game);
-        var head = wolf.SceneObject.Tree().Single(part => part.Tag == "EnemyHead").Transform;
-        List<(float Away, Vector3 Seen)> bites = [];
-        game.Get<Damage>()
-            .Listen(
-                (_, _, _) =>
-                    bites.Add(
-                        (
-                            ((wolf.Transform.Position - game.Body.Position) with { Y = 0 }).Length(),
-                            Camera.Main!.WorldToViewportPoint(head.Position)
-                        )
-                    )
-            );
+        var bites = BitesOf(game, wolf);
         game.StandBy(wolf, 9).Wait(0.5);
         game.Until(() => bites.Count > 0, 20, "the wolf to bite");
 
@@ -178,6 +152,24 @@ public sealed class WolfJourneys(ITestOutputHelper output)
             $"bitten by a head seen at {seen}"
         );
         Assert.True(nearest > 2.1f, $"it came within {nearest:0.00} m");
+    }
+
+    /// <summary>Each bite the player takes: how far off the wolf stood, and where its head was in the view.</summary>
+    private static List<(float Away, Vector3 Seen)> BitesOf(Game game, IndependentEnemyManager wolf)
+    {
+        var head = wolf.SceneObject.Tree().Single(part => part.Tag == "EnemyHead").Transform;
+        List<(float Away, Vector3 Seen)> bites = [];
+        game.Get<Damage>()
+            .Listen(
+                (_, _, _) =>
+                    bites.Add(
+                        (
+                            ((wolf.Transform.Position - game.Body.Position) with { Y = 0 }).Length(),
+                            Camera.Main!.WorldToViewportPoint(head.Position)
+                        )
+                    )
+            );
+        return bites;
     }
 
     private static IndependentEnemyManager LoneWolf(Game game)
