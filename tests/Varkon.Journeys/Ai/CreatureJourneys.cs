@@ -70,7 +70,7 @@ public sealed class CreatureJourneys
     }
 
     [Fact]
-    public void A_wolf_shot_from_beyond_its_sight_is_marked_hit_and_runs_at_the_archer()
+    public void A_wolf_shot_from_beyond_its_sight_is_marked_hit_and_does_not_know_where_the_archer_is()
     {
         using var game = Outing.To(SceneNames.Resources).Wield("Bow");
         var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
@@ -87,7 +87,8 @@ public sealed class CreatureJourneys
         }
 
         Assert.True(wolf.Health < whole && marked, $"{wolf.Health} of {whole}, marked {marked}");
-        game.Until(() => Vector3.Distance(wolf.Transform.Position, game.Body.Position) < 10, 8);
+        // It flinches where it stands: an arrow from beyond its sight does not show it the archer.
+        Assert.False(wolf.IsAggressive(), "the wolf took the archer for its prey from beyond its sight");
     }
 
     [Fact]

@@ -276,8 +276,11 @@ public sealed class OfferJourneys
         Assert.True(game.Reads("Gifts to take: 2"));
         var dublons = game.Dublons();
 
-        // Taking the first brings up the second with Take lit, instead of leaving the player on the empty day.
-        game.Click("Take").Click("Ok").Wait(1.5).Click("Take").Click("Ok").Wait(0.5);
+        // The day taken stays in view with its mark; the footer tells that the other still waits to be picked.
+        game.Click("Take").Click("Ok").Wait(1.5);
+        Assert.True(game.Widget<UISimpleButton>("Take").IsBlocked, "Take stayed lit on the day taken");
+        Assert.True(game.Reads("Gifts to take: 1"), "nothing said a gift still waits");
+        game.Click("Day2").Wait(0.5).Click("Take").Click("Ok").Wait(0.5);
 
         Assert.Equal(
             (ERewardStatus.Collected, ERewardStatus.Collected, dublons + 10),

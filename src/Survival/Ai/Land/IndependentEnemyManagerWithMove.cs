@@ -123,15 +123,6 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
         mover.MoveTo(Around(_circleSide), StopMove);
     }
 
-    /// <summary>Shot from beyond its sight, it runs at the shooter rather than standing to take the next arrow.</summary>
-    protected override void TakeHit(float damage)
-    {
-        base.TakeHit(damage);
-        if (!IsDead && Target is null && !IsRecoiling && TryResolve<IEnemyTargetsManager>() is { } targets)
-            if (targets.GetAll().OfType<PlayerEnemyTarget>().FirstOrDefault() is { } player)
-                OnTargetDetect(player);
-    }
-
     private bool IsMelee => Weapon.Type == EnemyWeaponEntity.Melee;
 
     private float FlatDistance(IEnemyTarget target) =>
