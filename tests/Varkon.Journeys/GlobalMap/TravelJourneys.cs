@@ -190,6 +190,25 @@ public sealed class TravelJourneys
         Assert.Contains(true, mapNowOnResume);
     }
 
+    [Fact]
+    public void The_way_in_of_the_place_the_raft_took_off_from_says_that_it_lands_back_there()
+    {
+        using var game = OnMap("RepairFarm");
+        game.Get<EnergySystem>().SetEnergy(50);
+        Choose(game, "Loc_Oasis").Click("FlyFast").Until(() => game.Sees("Loc_Oasis/Enter"), 60);
+        var texts = game.Get<LocalizationManager>();
+        Assert.Equal(texts.Get("Map.Enter"), Caption(game));
+
+        game.Click("Loc_Oasis/Enter").Until(() => !GlobalMapLoadSystem.IsMapNow).Settle();
+        game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
+        Assert.Equal((texts.Get("Map.EnterAgain"), false), (Caption(game), game.Sees("Loc_Oasis/Select")));
+
+        game.Click("Loc_Oasis/Enter").Until(() => !GlobalMapLoadSystem.IsMapNow).Settle();
+        Assert.True(SceneManager.IsLoaded("Loc_Oasis"));
+
+        static string Caption(Game game) => game.Widget<UISimpleButton>("Loc_Oasis/Enter").Caption.Text;
+    }
+
     private static Game OnMap(string quest)
     {
         var game = Game.StartAt(quest, buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 });

@@ -80,6 +80,9 @@ public sealed class LocationView : WorldCanvas
         if (_location is not { } location)
             return;
         location.LandingPos = Landing.Position;
+        // The raft took off from here: its way in sets it down where it stood, and says so.
+        if (TryResolve<MapLocationManager>()?.CurrentLocation == Uid)
+            EnterButton.Caption.Localize("Map.EnterAgain");
         if (location.WatchTowerRequiredLvl > Resolve<IWatchTowerService>().GetCurrentWatchTowerLvl())
             SelectButton.Icon.SpriteName = Icons.Lock;
         SelectButton.Listen(() => Travels.CreateTravelForAI(location, Select));
