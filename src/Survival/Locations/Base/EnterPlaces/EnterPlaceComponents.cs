@@ -17,15 +17,75 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
     public const float Beside = 2.5f,
         LookReach = 8;
 
+    /// <summary>How long the ring calls out after a use key that missed it, and how tall its glow then stands.</summary>
+    private const float BeckonSeconds = 3,
+        BeckonHeight = 6;
+
+    private Routine? _beckoning;
+
     public string Uid => uid;
     public State State { get; private set; }
 
+    /// <summary>True while the ring calls out to a player who pressed the use key beside it.</summary>
+    public bool IsBeckoning => _beckoning is not null;
+
     /// <summary>
-    /// Whether a use key pressed from the eye of this ray, just outside the ring or looking at the building (or wreck)
-    /// that owns it from close by, was meant for this zone. Only the ring itself is entered: the key is told so.
+    /// The zone that a use key pressed from the eye of this ray was meant for: the player stands just outside its ring
+    /// or looks at the building (or wreck) that owns it from close by. Only the ring itself is entered: the key is told
+    /// so, and where the ring is.
     /// </summary>
-    public static bool IsMissed(Ray ray, SceneObject? seen) =>
-        SceneObject.FindAll<AbstractBaseBuildingEnterPlaceComponent>().Any(place => place.IsMissedBy(ray, seen));
+    public static AbstractBaseBuildingEnterPlaceComponent? Missed(Ray ray, SceneObject? seen) =>
+        SceneObject
+            .FindAll<AbstractBaseBuildingEnterPlaceComponent>()
+            .Where(place => place.IsMissedBy(ray, seen))
+            .MinBy(place => Vector3.Distance(ray.Origin, place.Transform.Position));
+
+    /// <summary>Where the ring lies as the player sees it from the eye of this ray, for the words of the hint.</summary>
+    public RingSide SideFrom(Ray ray)
+    {
+        var toRing = Flat(Transform.Position - ray.Origin);
+        var angle = Angle(Flat(ray.Direction), toRing);
+        if (MathF.Abs(angle) > 135)
+            return RingSide.Behind;
+        if (MathF.Abs(angle) > 45)
+            return angle > 0 ? RingSide.Right : RingSide.Left;
+        // The building stands between: its back or its side is what the player looks at.
+        var toOwner = Flat((Transform.Parent?.Position ?? Transform.Position) - ray.Origin);
+        var isBeyond = toRing.Length() > toOwner.Length() + 0.5f && MathF.Abs(Angle(toOwner, toRing)) < 30;
+        return isBeyond ? RingSide.FarSide : RingSide.Ahead;
+    }
+
+    private static Vector3 Flat(Vector3 vector) => vector with { Y = 0 };
+
+    /// <summary>Degrees from one flat direction to another, positive to the right (x is right, z ahead).</summary>
+    private static float Angle(Vector3 from, Vector3 to) =>
+        from.LengthSquared() < 1e-6f || to.LengthSquared() < 1e-6f
+            ? 0
+            : MathF.Atan2(Vector3.Cross(from, to).Y, Vector3.Dot(from, to)) * 180 / MathF.PI;
+
+    /// <summary>The ring brightens and its glow rises for a few seconds, so that it is seen over what hides it.</summary>
+    public void Beckon()
+    {
+        _beckoning?.Stop();
+        _beckoning = StartRoutine(Beckoning());
+    }
+
+    private IEnumerator Beckoning()
+    {
+        var (look, colour) = (marker.SceneObject.Transform, marker.Material.Color);
+        for (var time = 0f; time < BeckonSeconds; time += Time.Delta)
+        {
+            // Up quickly, a slow breath while it stands, and down again.
+            var rise = MathF.Min(1, MathF.Min(time / 0.3f, (BeckonSeconds - time) / 0.6f));
+            var breath = 0.85f + 0.15f * MathF.Cos(time * MathF.Tau * 1.5f);
+            look.LocalScale = new(1, 1 + (BeckonHeight - 1) * rise * breath, 1);
+            marker.Material.Color = Color.Lerp(colour, Color.White, 0.35f * rise).WithAlpha(1);
+            yield return null;
+        }
+        look.LocalScale = Vector3.One;
+        marker.Material.Color = colour;
+        _beckoning = null;
+    }
 
     private bool IsMissedBy(Ray ray, SceneObject? seen)
     {
@@ -49,6 +109,8 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
 
     public void SetState(State state, bool isPlayerIntoPlace)
     {
+        _beckoning?.Stop();
+        (_beckoning, marker.SceneObject.Transform.LocalScale) = (null, Vector3.One);
         State = state;
         marker.SceneObject.SetActive(zone.Enabled = state != State.NoInteraction);
         marker.Material.Color = ColorOf(state).WithAlpha(Opacity);
@@ -69,6 +131,16 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
     protected abstract void OnTriggerEnterNow();
 
     protected virtual void OnTriggerExitNow() => Resolve<BaseBuildingEnterPlaceDeactivate>().Fire();
+}
+
+/// <summary>Where an entry ring lies from the player, as the hint that sends the player there says it.</summary>
+public enum RingSide
+{
+    Ahead,
+    FarSide,
+    Left,
+    Right,
+    Behind,
 }
 
 /// <summary>The zone of an ordinary building or heap.</summary>
