@@ -17,11 +17,15 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
     public const float Beside = 2.5f,
         LookReach = 8;
 
-    /// <summary>How long the ring calls out after a use key that missed it, and how tall its glow then stands.</summary>
-    private const float BeckonSeconds = 3,
-        BeckonHeight = 6;
+    /// <summary>The shaft of light under the ring's marker that shows where the ring is while it calls out.</summary>
+    public const string BeamName = "Beam";
+
+    /// <summary>How long the ring calls out after a use key that missed it, and how tall its own glow then stands.</summary>
+    private const float BeckonSeconds = 3.5f,
+        BeckonHeight = 1.6f;
 
     private Routine? _beckoning;
+    private Color _colour = Color.White;
 
     public string Uid => uid;
     public State State { get; private set; }
@@ -72,18 +76,29 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
 
     private IEnumerator Beckoning()
     {
-        var (look, colour) = (marker.SceneObject.Transform, marker.Material.Color);
+        var (look, colour) = (marker.SceneObject.Transform, _colour);
+        var beam = marker.SceneObject.FindDeep(BeamName);
+        var light = beam?.Get<Renderer>();
+        beam?.SetActive(true);
         for (var time = 0f; time < BeckonSeconds; time += Time.Delta)
         {
             // Up quickly, a slow breath while it stands, and down again.
             var rise = MathF.Min(1, MathF.Min(time / 0.3f, (BeckonSeconds - time) / 0.6f));
-            var breath = 0.85f + 0.15f * MathF.Cos(time * MathF.Tau * 1.5f);
+            var breath = 0.8f + 0.2f * MathF.Cos(time * MathF.Tau * 1.5f);
             look.LocalScale = new(1, 1 + (BeckonHeight - 1) * rise * breath, 1);
             marker.Material.Color = Color.Lerp(colour, Color.White, 0.35f * rise).WithAlpha(1);
+            beam?.Transform.LocalScale = new(1, MathF.Max(0.01f, rise) / look.LocalScale.Y, 1);
+            light?.Material.Color = Color.Lerp(colour, Color.White, 0.45f).WithAlpha(breath * rise);
             yield return null;
         }
-        look.LocalScale = Vector3.One;
-        marker.Material.Color = colour;
+        EndBeckoning();
+    }
+
+    private void EndBeckoning()
+    {
+        marker.SceneObject.Transform.LocalScale = Vector3.One;
+        marker.SceneObject.FindDeep(BeamName)?.SetActive(false);
+        marker.Material.Color = _colour;
         _beckoning = null;
     }
 
@@ -110,10 +125,10 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
     public void SetState(State state, bool isPlayerIntoPlace)
     {
         _beckoning?.Stop();
-        (_beckoning, marker.SceneObject.Transform.LocalScale) = (null, Vector3.One);
         State = state;
+        _colour = ColorOf(state).WithAlpha(Opacity);
+        EndBeckoning();
         marker.SceneObject.SetActive(zone.Enabled = state != State.NoInteraction);
-        marker.Material.Color = ColorOf(state).WithAlpha(Opacity);
     }
 
     public void OnTriggerEnter(Collider other)
