@@ -48,24 +48,21 @@ public sealed class CreatureJourneys
     }
 
     [Fact]
-    public void A_wolf_walked_into_steps_back_in_front_of_the_camera()
+    public void A_wolf_walked_into_stands_its_ground_and_a_spear_aimed_at_it_meets_it()
     {
         using var game = Outing.To(SceneNames.Resources).Wield("Spear");
         var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
         var health = game.Vital("Health");
         game.StandBy(wolf, 9).Until(() => game.Vital("Health") < health, 10);
+        var stood = wolf.Transform.Position;
 
         game.AimAt(() => wolf.Transform.Position with { Y = Camera.Main!.Transform.Position.Y })
             .Hold(Key.W, 0.6)
             .Wait(1.5);
 
-        var way = (wolf.Transform.Position - game.Body.Position) with { Y = 0 };
-        var seen = Camera.Main!.WorldToViewportPoint(wolf.Transform.Position + Vector3.UnitY * 0.6f);
-        Assert.True(way.Length() > 1.2f, $"{way.Length()} m away");
-        Assert.True(seen.Z > 0 && seen.Y is > 0 and < 1 && seen.X is > 0 and < 1, $"{seen}");
-        // And a spear swung straight ahead meets it.
+        Assert.True(Vector3.Distance(stood, wolf.Transform.Position) < 0.3f, "the wolf gave way to the player");
         for (var blow = 0; blow < 12 && !wolf.IsDead; blow++)
-            game.AimAt(() => wolf.Transform.Position with { Y = Camera.Main!.Transform.Position.Y }).Act().Wait(0.9);
+            game.AimAt(() => Game.MiddleOf(wolf.SceneObject)).Act().Wait(0.9);
         Assert.True(wolf.IsDead);
     }
 

@@ -10,7 +10,6 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
         ChaseAcceleration = 2.5f,
         RecoilDistance = 0.75f,
         RecoilTime = 1.5f,
-        CrowdShare = 0.6f,
         CircleStep = 45,
         CircleShare = 0.9f;
 
@@ -60,9 +59,6 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
         {
             StopMove();
             Transform.LookAt(target.GetPosition() with { Y = Transform.Position.Y });
-            // A beast the player has walked into would bite from under the camera, unseen: it steps back into view.
-            if (IsMelee && FlatDistance(target) < CrowdShare * Weapon.AttackRange)
-                Recoil();
         }
         else if (!IsRecoiling && IsMelee && IsBlockedWithinReach(target))
             CircleToClearLine(target);
