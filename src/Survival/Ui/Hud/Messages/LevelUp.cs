@@ -18,13 +18,15 @@ public sealed class LevelUp : Widget
         Order = DrawOrder.Hud + 1;
     }
 
-    public bool IsAnimate() => _banner.IsPlaying;
+    /// <summary>While the banner is up, even behind a window; the prize card waits for it.</summary>
+    public bool IsAnimate() => _banner.Visible;
 
     public void Show(int level)
     {
         (_levelText.Text, _splashView, _isWaiting, Visible) = (
             level.ToString(),
-            SceneObject.FindAny<SplashView>(),
+            // The card is found even while a window has put the HUD away, or the banner would not wait for it.
+            SceneObject.FindAny<SplashView>(includeInactive: true),
             true,
             true
         );
