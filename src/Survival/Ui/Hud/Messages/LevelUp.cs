@@ -18,15 +18,13 @@ public sealed class LevelUp : Widget
         Order = DrawOrder.Hud + 1;
     }
 
-    /// <summary>While the banner is up, even behind a window; the prize card waits for it.</summary>
-    public bool IsAnimate() => _banner.Visible;
+    public bool IsAnimate() => _banner.IsPlaying;
 
     public void Show(int level)
     {
         (_levelText.Text, _splashView, _isWaiting, Visible) = (
             level.ToString(),
-            // The card is found even while a window has put the HUD away, or the banner would not wait for it.
-            SceneObject.FindAny<SplashView>(includeInactive: true),
+            SceneObject.FindAny<SplashView>(),
             true,
             true
         );

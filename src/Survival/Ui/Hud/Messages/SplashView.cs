@@ -30,7 +30,6 @@ public sealed class SplashView : AbstractPanel
     private readonly SubMessage[] _messages = [.. Enumerable.Range(0, SubLines).Select(_ => new SubMessage())];
     private readonly Widget _itemDescription;
     private readonly Fanfare _card;
-    private bool _isPending;
 
     public SplashView()
     {
@@ -38,11 +37,7 @@ public sealed class SplashView : AbstractPanel
         Add(_card = new Fanfare(_itemImage, 2.6f) { Parts.HudPlate(_itemTitle), _itemDescription }.Named("RewardCard"));
     }
 
-    /// <summary>
-    /// From the prize's arrival until the card has faded, even while a window hides the HUD, so that the level-up
-    /// banner waits for all of it.
-    /// </summary>
-    public bool IsAnimate() => _isPending || _card.Visible;
+    public bool IsAnimate() => _card.IsPlaying;
 
     public void ShowItemGet(ItemAdd item)
     {
@@ -55,20 +50,7 @@ public sealed class SplashView : AbstractPanel
         DisableAllSubs();
         foreach (var (slot, sub) in _messages.Zip(subs))
             slot.Set(sub.Icon, sub.Text);
-        _isPending = true;
-        Delay.Seconds(0.5f, PlayInTurn, this);
-    }
-
-    /// <summary>Plays the card once no level-up banner is on the screen.</summary>
-    private void PlayInTurn()
-    {
-        if (SceneObject.FindAny<LevelUp>(includeInactive: true)?.IsAnimate() == true)
-        {
-            Delay.Seconds(0.5f, PlayInTurn, this);
-            return;
-        }
-        _isPending = false;
-        _card.Play();
+        Delay.Seconds(SceneObject.FindAny<LevelUp>()?.IsAnimate() == true ? 6 : 0.5f, _card.Play, this);
     }
 
     public void DisableAllSubs() => Array.ForEach(_messages, slot => slot.Visible = false);
