@@ -16,6 +16,7 @@ internal sealed class RawInput
     private readonly List<KeyboardKey> _struck = [];
     private bool _isCaptured;
     private bool _hasJustCaptured;
+    private Vector2 _jumpToCentre;
 
     public void Poll(GameWindow window)
     {
@@ -55,7 +56,11 @@ internal sealed class RawInput
         {
             _isCaptured = _hasJustCaptured = Input.IsPointerCaptured;
             if (_isCaptured)
+            {
+                _jumpToCentre =
+                    new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) / 2 - Raylib.GetMousePosition();
                 Raylib.DisableCursor();
+            }
             else
                 Raylib.EnableCursor();
             return;
@@ -67,11 +72,14 @@ internal sealed class RawInput
             return;
         }
 
-        // The first movement after a capture is the jump to the window's centre, not the player's hand.
+        // Where a platform reports the cursor's jump to the window's centre as a movement, that first movement is
+        // dropped; anything else is the player's hand and aims at once, even the first move of a ride.
         var moved = Raylib.GetMouseDelta();
-        if (!_hasJustCaptured)
+        if (moved == Vector2.Zero)
+            return;
+        if (!_hasJustCaptured || Vector2.Distance(moved, _jumpToCentre) > 1)
             Input.MovePointer(new Vector2(moved.X, -moved.Y));
-        _hasJustCaptured &= moved == Vector2.Zero;
+        _hasJustCaptured = false;
     }
 
     private static KeyboardKey[] SourcesOf(Key key) =>

@@ -28,7 +28,7 @@ internal static class HandClips
     private static RigPose AxeHeld => Hafted(new(0.25f, -0.24f, 0.52f), new(0.02f, 1, 0.42f));
     private static RigPose HammerHeld => Right(new(0.25f, -0.23f, 0.5f), new(-0.05f, 1, 0.4f));
     private static RigPose SpearHeld => Levelled(new(0.27f, -0.4f, 0.42f), new(0.14f, 0.5f, 1));
-    private static RigPose PistolHeld => Sidearm(new(0.17f, -0.19f, 0.47f), 0, -5);
+    private static RigPose PistolHeld => Sidearm(new(0.17f, -0.215f, 0.47f), 0, -5);
     private static RigPose RifleHeld => Shouldered(new(0.14f, -0.17f, 0.34f), 0);
     private static RigPose BowHeld => Drawn(0);
 
@@ -187,9 +187,9 @@ internal static class HandClips
     private static AnimationClip Recoil() =>
         new AnimationClip("PistolAttack", 0.4f)
             .Key(0, PistolHeld)
-            .Key(0.04f, Sidearm(new(0.185f, -0.145f, 0.375f), 32, 4), KeyEase.Out)
-            .Key(0.11f, Sidearm(new(0.182f, -0.155f, 0.39f), 25, 2))
-            .Key(0.27f, Sidearm(new(0.168f, -0.197f, 0.478f), -4, -6))
+            .Key(0.04f, Sidearm(new(0.185f, -0.17f, 0.375f), 32, 4), KeyEase.Out)
+            .Key(0.11f, Sidearm(new(0.182f, -0.18f, 0.39f), 25, 2))
+            .Key(0.27f, Sidearm(new(0.168f, -0.222f, 0.478f), -4, -6))
             .Key(0.4f, PistolHeld);
 
     private static AnimationClip Thrust() =>
@@ -258,10 +258,19 @@ internal static class HandClips
         Down.Hand(1, fist, haft, facing: new(-1, 0.45f, 0))
             .Hand(-1, fist + Vector3.Normalize(haft) * 0.26f, haft, facing: new(1, 0.8f, 0));
 
+    private const float Trigger = 0.72f;
+
     private static RigPose Sidearm(Vector3 fist, float kick, float yaw = -3)
     {
         var aim = Angles(-kick, yaw);
-        return Down.Hand(1, fist, Vector3.Transform(Vector3.UnitY, aim), Vector3.Transform(Vector3.UnitZ, aim));
+        // The fist closes round the grip; the index finger reaches forward into the trigger guard.
+        return Down.Hand(
+            1,
+            fist,
+            Vector3.Transform(Vector3.UnitY, aim),
+            Vector3.Transform(Vector3.UnitZ, aim),
+            trigger: Trigger
+        );
     }
 
     private static RigPose Shouldered(Vector3 fist, float kick, float yaw = -3)
@@ -312,9 +321,11 @@ internal static class HandClips
         Vector3 haft,
         Vector3? facing = null,
         float curl = 1,
-        Vector3? elbow = null
+        Vector3? elbow = null,
+        float? trigger = null
     )
     {
+        var index = trigger ?? curl;
         var elbowAt = elbow ?? new Vector3(side * 0.36f, -0.46f, 0.02f);
         var rotation = Axes(haft, facing ?? fist - elbowAt);
         var wrist = fist + Vector3.Transform(Hands.Wrist * new Vector3(side, 1, 1), rotation);
@@ -328,6 +339,8 @@ internal static class HandClips
                 }
             )
             .Set(Sided("Fingers", side), JointPose.Rest with { Rotation = Angles(0, -side * 80 * curl) })
-            .Set(Sided("Tips", side), JointPose.Rest with { Rotation = Angles(0, -side * 72 * curl) });
+            .Set(Sided("Tips", side), JointPose.Rest with { Rotation = Angles(0, -side * 72 * curl) })
+            .Set(Sided("Index", side), JointPose.Rest with { Rotation = Angles(0, -side * 80 * index) })
+            .Set(Sided("IndexTip", side), JointPose.Rest with { Rotation = Angles(0, -side * 72 * index) });
     }
 }

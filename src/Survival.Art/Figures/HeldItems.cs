@@ -21,8 +21,8 @@ public sealed class HeldItems : IModelSet
         book.Add("Items/Arrow", Arrow);
         book.Add("Items/Bait", Bait);
         book.Add("Items/Pistol", Pistol);
-        // In the rider's hand the grip sits down in the closed fingers, not above them.
-        book.Add("Items/RevolverOrlando", k => Revolver(k.At(0, -GripInHand, 0)));
+        // In the rider's hand the closed fingers fill the grip under the trigger guard, the index finger at the trigger.
+        book.Add("Items/RevolverOrlando", k => Revolver(k.At(0, GripLift, 0)));
         book.Add("Items/Longrifle", Longrifle);
         book.Add("Items/Medkit", Medkit);
         book.Add("Items/Dublon", Coin);
@@ -131,7 +131,7 @@ public sealed class HeldItems : IModelSet
         Lock(k, 0.064f, 0.74f);
     }
 
-    private const float GripInHand = 0.05f;
+    private const float GripLift = 0.01f;
 
     internal static void Revolver(MeshKit k)
     {

@@ -21,7 +21,7 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
-    public void Finding_a_place_turns_to_the_next_wall_only_after_the_one_built_has_been_seen()
+    public void Finding_a_place_says_the_wall_is_built_as_it_turns_the_view_to_the_next_and_off_it_only_builds()
     {
         using var game = Game.StartAt("RepairFarm");
         game.Teleport(OnRaft(game, 0.5f, 1, 0)).Give("Plank", 9).Give("Fiber", 6);
@@ -31,12 +31,17 @@ public sealed class BuildingJourneys
 
         game.Act().Until(() => Parts(game, "WoodenWall").Count > built, 3);
         var view = Camera.Main!.Transform.Forward;
+        Assert.True(game.Reads("Wall built. 2 more to place"), "nothing said the wall was built");
         game.Wait(0.5);
-
-        Assert.True(Vector3.Dot(view, Camera.Main!.Transform.Forward) > 0.999f, "the view left the new wall at once");
+        Assert.True(Vector3.Dot(view, Camera.Main!.Transform.Forward) < 0.99f, "the view stayed on the wall built");
         Assert.True(ReplaceSignals.IsReplace);
-        game.Wait(1);
-        Assert.True(Vector3.Dot(view, Camera.Main!.Transform.Forward) < 0.99f, "the view stayed");
+
+        game.Wait(4);
+        game.Get<ChangeModeBuilder>().IsAutoModeEnable = false;
+        view = Camera.Main!.Transform.Forward;
+        game.Act().Until(() => Parts(game, "WoodenWall").Count > built + 1, 3).Wait(0.5);
+        Assert.False(game.Reads("more to place"), "the alert of the turn showed with finding off");
+        Assert.True(Vector3.Dot(view, Camera.Main!.Transform.Forward) > 0.999f, "the view turned with finding off");
     }
 
     [Fact]

@@ -25,18 +25,20 @@ public sealed class CraftingJourneys
     }
 
     [Fact]
-    public void Another_recipe_chosen_right_after_a_craft_is_made_at_the_first_press_but_a_double_tap_makes_one()
+    public void After_a_craft_the_craft_button_stands_greyed_for_its_pause_and_then_makes_any_recipe()
     {
         using var game = Camp.Start().Give("Log", 6).Give("Stone", 12).Give("Fiber", 20);
 
-        game.Press(Key.C)
-            .Click("Decorative")
-            .Click("Craft_BigAxe")
-            .Click("Craft")
-            .Click("Craft_Bandage")
-            .Click("Craft");
-        Assert.Equal((1, 1), (game.Carried("BigAxe"), game.Carried("Bandage")));
+        game.Press(Key.C).Click("Decorative").Click("Craft_BigAxe").Click("Craft").Click("Craft_Bandage");
+        var craft = game.Widget<UISimpleButton>("Craft");
+        Assert.True(craft.IsBlocked, "the craft button was lit at once after a craft");
+        game.Click("Craft");
+        Assert.Equal((1, 0), (game.Carried("BigAxe"), game.Carried("Bandage")));
 
+        game.Wait(CraftStudiedInfoManager.TIME_FOR_CRAFT);
+        Assert.False(craft.IsBlocked, "the craft button stayed greyed after its pause");
+        game.Click("Craft");
+        Assert.Equal(1, game.Carried("Bandage"));
         game.Click("Craft");
         Assert.Equal(1, game.Carried("Bandage"));
         game.Wait(CraftStudiedInfoManager.TIME_FOR_CRAFT).Click("Craft");

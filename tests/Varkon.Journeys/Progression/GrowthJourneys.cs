@@ -29,6 +29,28 @@ public sealed class GrowthJourneys
     }
 
     [Fact]
+    public void The_Keepers_word_about_the_backpack_is_put_away_by_the_Tab_it_names_which_opens_the_backpack()
+    {
+        using var game = Start.AtCamp("LearnSkill");
+        game.Press(Key.J).Until(game.IsOpen<ModernQuestsVarkonJournalManager>).Press(Key.Escape);
+        game.Until(game.IsOpen<ModernDialogWindowManager>).Wait(0.5);
+
+        game.Press(Key.Tab).Wait(0.5);
+
+        Assert.Equal(
+            (true, 1d, "BackpackManager HudPanelManager"),
+            (game.IsOpen<BackpackManager>(), game.Counted("dialog.close.Skills"), string.Join(' ', game.Windows))
+        );
+    }
+
+    [Theory]
+    [InlineData("Open the backpack with <color=gold>[Tab]</color>.", new[] { Key.Tab })]
+    [InlineData("Sneak with <color=gold>[Ctrl]</color>, or press [J] or [Nothing].", new[] { Key.Control, Key.J })]
+    [InlineData("No key here [ ].", new Key[0])]
+    public void A_phrase_names_the_keys_written_in_brackets(string text, Key[] keys) =>
+        Assert.Equal(keys, ModernDialogWindowView.NamedKeys(text));
+
+    [Fact]
     public void A_skill_that_needed_a_higher_level_is_sold_for_coins_once_that_level_is_reached()
     {
         using var game = Start.AtCamp();

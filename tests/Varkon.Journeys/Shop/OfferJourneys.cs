@@ -228,6 +228,34 @@ public sealed class OfferJourneys
     }
 
     [Fact]
+    public void The_gift_strip_opens_on_the_first_days_whole_and_a_click_keeps_every_day_in_view_whole()
+    {
+        using var game = Camp.Start().Click("DailyGift").Wait(2);
+        Assert.Equal("Day1 Day2 Day3 Day4 Day5", DaysInView());
+
+        game.Click("Day4").Wait(2);
+        Assert.Equal("Day2 Day3 Day4 Day5 Day6", DaysInView());
+        game.Click("Day2").Wait(2);
+        Assert.Equal("Day1 Day2 Day3 Day4 Day5", DaysInView());
+
+        // The days shown, each of which must stand whole in the strip, none cut at its edges.
+        string DaysInView()
+        {
+            var view = game.Widget<Widget>("Days").ScreenRect;
+            var shown = Enumerable
+                .Range(1, game.Get<IDailyRewardsState>().Rewards.Count)
+                .Select(day => (Name: $"Day{day}", Rect: game.Widget<Widget>($"Day{day}").ScreenRect))
+                .Where(cell => cell.Rect.Max.X > view.Min.X && cell.Rect.Min.X < view.Max.X)
+                .ToList();
+            Assert.All(
+                shown,
+                cell => Assert.True(cell.Rect.Min.X >= view.Min.X && cell.Rect.Max.X <= view.Max.X, cell.Name)
+            );
+            return string.Join(' ', shown.Select(cell => cell.Name));
+        }
+    }
+
+    [Fact]
     public void One_daily_gift_waits_however_long_the_player_was_away()
     {
         using var game = Camp.Start().Click("DailyGift").Click("Take").Click("Ok").BackToPlay();
@@ -248,8 +276,11 @@ public sealed class OfferJourneys
         Assert.True(game.Reads("Gifts to take: 2"));
         var dublons = game.Dublons();
 
-        // Taking the first brings up the second with Take lit, instead of leaving the player on the empty day.
-        game.Click("Take").Click("Ok").Wait(1.5).Click("Take").Click("Ok").Wait(0.5);
+        // The day taken stays in view with its mark; the footer tells that the other still waits to be picked.
+        game.Click("Take").Click("Ok").Wait(1.5);
+        Assert.True(game.Widget<UISimpleButton>("Take").IsBlocked, "Take stayed lit on the day taken");
+        Assert.True(game.Reads("Gifts to take: 1"), "nothing said a gift still waits");
+        game.Click("Day2").Wait(0.5).Click("Take").Click("Ok").Wait(0.5);
 
         Assert.Equal(
             (ERewardStatus.Collected, ERewardStatus.Collected, dublons + 10),

@@ -21,7 +21,7 @@ public sealed class CraftStudiedInfoManager(
     BaseTimeProvider time
 ) : ICrafting
 {
-    /// <summary>Seconds during which the craft buttons are ignored after a craft, until another recipe is chosen.</summary>
+    /// <summary>Seconds during which the craft buttons are ignored after a craft; they stand greyed meanwhile.</summary>
     public const float TIME_FOR_CRAFT = 2;
 
     private IDisposable? _onSelected;
@@ -67,9 +67,6 @@ public sealed class CraftStudiedInfoManager(
 
     private void Show(Recipe recipe)
     {
-        // The pause after a craft only guards against a double tap on the same recipe: another one is made at once.
-        if (_recipe?.Uid != recipe.Uid)
-            _timeBlockCraft = 0;
         _recipe = recipe;
         statistics.Fire("craft.recipe." + recipe.Uid, 1);
         var blockText =
@@ -139,6 +136,7 @@ public sealed class CraftStudiedInfoManager(
             () =>
             {
                 _timeBlockCraft = Time.RealTime + TIME_FOR_CRAFT;
+                view.RestUntil(_timeBlockCraft);
                 Show(recipe);
                 view.ShowMade(recipe);
             }

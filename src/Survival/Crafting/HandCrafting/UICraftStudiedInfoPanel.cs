@@ -23,6 +23,7 @@ public sealed class UICraftStudiedInfoPanel : AbstractPanel
     private readonly Widget _recipe;
     private readonly Row _craftButtons;
     private readonly ShopInCraftView _shopInCraft = new ShopInCraftView().Hidden();
+    private float? _restUntil;
 
     public UICraftStudiedInfoPanel()
     {
@@ -80,6 +81,25 @@ public sealed class UICraftStudiedInfoPanel : AbstractPanel
         );
         _craft.Caption.Localize(recipe.Result.Item?.Kind == ThingClass.Build ? "Crafting.Build" : "Crafting.Craft");
         (_craftForDublons.Caption.Text, _craftForDublons.Visible) = ($"{dublonPrice}", dublonPrice > 0);
+    }
+
+    /// <summary>Greys the craft buttons until the given real time, while a press on them is ignored.</summary>
+    public void RestUntil(float time)
+    {
+        _restUntil = time;
+        _craft.SetBlocked(true);
+        _craftForDublons.SetBlocked(true);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Time.RealTime < _restUntil)
+            return;
+        _restUntil = null;
+        if (_craft.IsBlocked)
+            _craft.SetBlocked(false);
+        if (_craftForDublons.IsBlocked)
+            _craftForDublons.SetBlocked(false);
     }
 
     public void SetRecipeAvailable(int seconds) => ShowOnly(Study).Set(seconds);

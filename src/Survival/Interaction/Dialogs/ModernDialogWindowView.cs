@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Survival.Ui;
 
 namespace Survival.Interaction;
@@ -22,6 +23,7 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
         .WithKey(Key.Space);
     private readonly Widget _panel;
     private Action? _onNext;
+    private Key[] _namedKeys = [];
 
     public ModernDialogWindowView()
     {
@@ -62,7 +64,19 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
         _name.Localize(speaker.Name);
         _next.Caption.Localize(isLast ? "Buttons.Close" : "Buttons.Continue");
         _text.Set(text);
+        _namedKeys = isLast ? NamedKeys(text) : [];
     }
+
+    /// <summary>The keys that a phrase tells the player to press, written as "[Tab]".</summary>
+    public static Key[] NamedKeys(string text) =>
+        [
+            .. Regex
+                .Matches(text, @"\[(\w+)\]")
+                .Select(match => match.Groups[1].Value)
+                .Select(name => name == "Ctrl" ? nameof(Key.Control) : name)
+                .Select(name => Enum.TryParse<Key>(name, out var key) ? key : (Key?)null)
+                .OfType<Key>(),
+        ];
 
     public void Listen(Action onNext)
     {
@@ -77,6 +91,24 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
 
     // The HUD's buttons at the bottom right stay in sight: the box moves left of them, and narrows when it must.
     // It stands above the belt, so that what the player holds stays in sight while the Keeper talks.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        // The last phrase, which names a key that the HUD answers to, is put away by that key, and the key does what
+        // the phrase said it would.
+        if (
+            _onNext is { } next
+            && !IsCovered
+            && Visible
+            && _namedKeys.Where(key => Input.WasPressed(key) && HotKey.IsAnswered(key)).Cast<Key?>().FirstOrDefault()
+                is { } named
+        )
+        {
+            next();
+            HotKey.Strike(named);
+        }
+    }
+
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();

@@ -13,7 +13,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
 {
     public const string Hammer = "Hammer";
 
-    private const float SeenSeconds = 0.7f;
+    private const string BuiltAlert = "Built.Next";
 
     private readonly ArmsDrawer _arms;
     private readonly NewBuildProxyBuilder _builder;
@@ -24,6 +24,10 @@ public sealed class Build : AudioActivity, IActivityNonThing
     private readonly VavizavidIvur _analytics;
     private readonly PlayerManager _player;
     private readonly StatisticsAdd _statistics;
+    private readonly ILookAt _lookAt;
+    private readonly Items _items;
+    private readonly AlertsWithOwnDataShow _alerts;
+    private readonly LocalizationManager _texts;
     private Placement? _placement;
 
     public Build(
@@ -38,12 +42,17 @@ public sealed class Build : AudioActivity, IActivityNonThing
         Stations stations,
         VavizavidIvur analytics,
         PlayerManager player,
-        StatisticsAdd statistics
+        StatisticsAdd statistics,
+        ILookAt lookAt,
+        Items items,
+        AlertsWithOwnDataShow alerts,
+        LocalizationManager texts
     )
         : base(armsData, audio)
     {
         (_arms, _builder, _limits, _replace, _findPlace) = (arms, builder, limits, replace, findPlace);
         (_stations, _analytics, _player, _statistics) = (stations, analytics, player, statistics);
+        (_lookAt, _items, _alerts, _texts) = (lookAt, items, alerts, texts);
         craftBuilding.Listen(Begin);
         replace.InitReplace.Listen(DrawHammer);
         replace.ResetReplace.Listen(() => _placement = null);
@@ -102,20 +111,25 @@ public sealed class Build : AudioActivity, IActivityNonThing
         // The callback or a quest may have ended the placement already.
         _placement = left > 0 && _placement is not null ? _placement with { Count = left } : null;
         if (_placement is null)
+        {
             _replace.ResetReplace.Fire();
-        else
-            // The camera turns to the next free place only once the part just built has been seen standing; at once,
-            // it looked as if the click had only turned the view.
-            Delay.RealSeconds(
-                SeenSeconds,
-                () =>
-                {
-                    if (_placement?.Uid == uid && !ArmsDrawer.IsAnimate)
-                        _findPlace.Fire(uid);
-                },
-                _arms
-            );
+            return;
+        }
+        _findPlace.Fire(uid);
+        // When the view turns away from the part just built, the player is told it stands, and why the view turns.
+        if (_lookAt.IsLookNow)
+            ShowBuilt(uid, left);
     }
+
+    private void ShowBuilt(string uid, int left) =>
+        _alerts.Fire(
+            new()
+            {
+                Uid = BuiltAlert,
+                Icon = _items.Get(uid)?.Icon ?? Icons.Craft,
+                LocalizationTxt = string.Format(_texts.Get("Alert." + BuiltAlert), _texts.Get(uid + ".Name"), left),
+            }
+        );
 
     private sealed record Placement(string Uid, int Count, Action OnBuild);
 }

@@ -3,10 +3,20 @@ using Survival.Ui;
 
 namespace Survival.Shop;
 
-/// <summary>The gifts as a strip that glides to bring the selected one to the middle.</summary>
+/// <summary>
+/// The gifts as a strip that glides to bring the selected one to the middle. The strip shows an odd number of whole
+/// days and stops at its ends, so the first days and the last stand whole at the sides rather than in the middle.
+/// </summary>
 public sealed class DailyRewardsWindow : FramedPopup
 {
     private const float GlideSpeed = 12;
+    private const int DaysInView = 5;
+
+    /// <summary>Room for the selected day, which swells a little, at either end.</summary>
+    private const float EndRoom = Gap.Small;
+
+    public const float StripWidth =
+        DaysInView * DailyRewardCellContainer.CardWidth + (DaysInView - 1) * Gap.Medium + 2 * EndRoom;
 
     private readonly ScrollView _strip;
     private readonly Label _timer = Labels.Muted().OneLine();
@@ -19,13 +29,12 @@ public sealed class DailyRewardsWindow : FramedPopup
     public DailyRewardsWindow()
         : base("DailyRewards.Header", Sizes.WindowWidth)
     {
-        // The margins let the first and the last day reach the middle too.
-        var days = new Row(Gap.Medium).Padded((Sizes.WindowWidth - DailyRewardCellContainer.CardWidth) / 2, Gap.Medium);
-        _strip = new Strip(days, () => _isGliding = false, () => _isGliding = true).Named("Days");
+        var days = new Row(Gap.Medium).Padded(EndRoom, Gap.Medium);
+        _strip = new Strip(days, () => _isGliding = false, () => _isGliding = true).Named("Days").Wide(StripWidth);
         _strip.Scrolled += OnScrolled;
         Frame.With(
             Labels.Body("DailyRewards.Description").Centered(),
-            Parts.Well(_strip),
+            Parts.Well(_strip).Aligned(Align.Center),
             new Row { _timer.Grow(), _take }
         );
     }
@@ -132,7 +141,7 @@ public sealed class DailyRewardsWindow : FramedPopup
 /// <summary>One day's gift in the strip: its active look while it waits to be taken, its inactive one otherwise.</summary>
 public sealed class DailyRewardCellContainer : Widget
 {
-    public const float CardWidth = 144;
+    public const float CardWidth = 184;
 
     private readonly DailyRewardCellButton _button = new();
     private Action<DailyRewardCellContainer> _onClick = _ => { };

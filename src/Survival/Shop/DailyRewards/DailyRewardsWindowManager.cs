@@ -24,9 +24,9 @@ public sealed class DailyRewardsWindowManager(
     public void Initialize() =>
         state.OnRewardChanged += reward =>
         {
-            // With gifts piled up from days not collected, the next one waiting is brought up, Take lit.
+            // The changed day is shown, a taken one with its mark; the footer counts the gifts still waiting.
             if (view.Visible)
-                Refresh(FirstAvailable ?? reward.Idx);
+                Refresh(reward.Idx);
         };
 
     private int? FirstAvailable =>

@@ -28,6 +28,31 @@ public sealed class HotKey(Key key) : Component
             Release();
     }
 
+    /// <summary>Whether a widget in view answers to the key with a whole click.</summary>
+    public static bool IsAnswered(Key key) =>
+        SceneObject.FindAll<HotKey>().Any(hot => hot.Key == key && !hot.Holds && hot.SceneObject.IsActive);
+
+    /// <summary>
+    /// Gives a stroke of the key that a window took to the first widget that answers to it now, as if the stroke had
+    /// just come; false when none can take it.
+    /// </summary>
+    public static bool Strike(Key key)
+    {
+        foreach (var hot in SceneObject.FindAll<HotKey>())
+            if (
+                hot.Key == key
+                && !hot.Holds
+                && hot.SceneObject.Get<Widget>() is { } widget
+                && Controls.Reaches(key, widget)
+                && Controls.Claim(key)
+            )
+            {
+                PointerRouter.Release(PointerRouter.Press(widget));
+                return true;
+            }
+        return false;
+    }
+
     protected override void OnDisabled()
     {
         _press?.Over = null;
