@@ -83,6 +83,27 @@ public sealed class TravelJourneys
         Assert.True(game.Reads($"{40 - price}/50"), $"the bar after a price of {price}");
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(17)]
+    public void Hurrying_in_flight_takes_as_much_energy_as_its_button_says(double flown)
+    {
+        using var game = OnMap("RepairFarm");
+        var energy = game.Get<EnergySystem>();
+        energy.SetEnergy(40);
+        Choose(game, "Loc_Oasis").Click("Fly").Wait(flown);
+        var price = int.Parse(
+            game.Widget<UISimpleButton>("Loc_Oasis/SpeedUp").Caption.Text.Split(':')[^1],
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
+        game.Click("Loc_Oasis/SpeedUp").Step(5);
+
+        Assert.True(game.Get<RaftAI>().Travel?.IsSpeedUp);
+        Assert.Equal(40 - price, energy.CurrAmount, 0.3f);
+        Assert.True(game.Reads($"{40 - price}/50"), $"the bar after a price of {price}");
+    }
+
     [Fact]
     public void The_map_springs_back_at_its_edge_and_a_far_place_asks_for_the_watchtower()
     {

@@ -6,6 +6,7 @@ using Survival.Core;
 using Survival.Progression;
 using Survival.Ui;
 using Varkon.Driver;
+using Varkon.Journeys.Midgame;
 
 namespace Varkon.Journeys.Ui;
 
@@ -85,6 +86,38 @@ public sealed class HudJourneys
 
         game.Press(Key.Escape).Until(() => game.Sees("LevelBanner"), 1);
         Assert.Equal("2", game.Wait(0.2).Widget<Label>("StatusBar/Level").Text);
+    }
+
+    [Fact]
+    public void A_quest_and_a_new_level_won_in_a_station_window_take_turns_on_the_screen_once_it_closes()
+    {
+        using var game = Saves.Continue(Saves.BeforeRepairWorkbench);
+        new Story(game).Play(until: "CraftRope");
+        game.WalkTo(game.Thing("Workbench1Zone").Transform.Position)
+            .Wait(0.5)
+            .Press(Key.E)
+            .Until(game.IsOpen<CraftUpgradableManager>, 3)
+            .Wait(0.6);
+        game.Click(Element("RopeRecipe")).Wait(0.3).Click(Element("StartButton")).Wait(0.5);
+        game.Skip(TimeSpan.FromSeconds(21)).Wait(0.5).Click(Element("Station.Workbench.Take")).Wait(1.5);
+        Assert.True(QuestsChecker.IsQuestCompleted("CraftRope"));
+
+        game.Press(Key.Escape);
+        var (card, banner, both) = (0, 0, 0);
+        for (var step = 0; step < 10 * Time.StepsPerSecond; step++)
+        {
+            var (seesCard, seesBanner) = (game.Step().Sees("RewardCard"), game.Sees("LevelBanner"));
+            (card, banner, both) = (
+                card + (seesCard ? 1 : 0),
+                banner + (seesBanner ? 1 : 0),
+                both + (seesCard && seesBanner ? 1 : 0)
+            );
+        }
+        Assert.True(card > 0 && banner > 0, $"the card was seen for {card} steps and the banner for {banner}");
+        Assert.Equal(0, both);
+
+        static Widget Element(string uid) =>
+            SceneObject.FindAll<InteractableElement>().First(found => found.ComponentUid == uid).Widget;
     }
 
     [Fact]

@@ -33,7 +33,12 @@ public sealed class LevelUp : Widget
 
     protected override void OnUpdate()
     {
-        if (!_isWaiting || _splashView?.IsAnimate() == true || Resolve<WindowsController>().OpenWindows() > 1)
+        if (!_isWaiting)
+            return;
+        // A level won in a station's window finds no card: the HUD that holds it is away until the window closes,
+        // and the card it announces plays then.
+        _splashView ??= SceneObject.FindAny<SplashView>();
+        if (_splashView?.IsAnimate() == true || Resolve<WindowsController>().OpenWindows() > 1)
             return;
         _isWaiting = false;
         _banner.Play();
