@@ -88,6 +88,26 @@ public sealed class CreatureJourneys
         Assert.False(wolf.IsAggressive(), "the wolf took the archer for its prey from beyond its sight");
     }
 
+    [Theory]
+    [InlineData(12)]
+    [InlineData(24)]
+    [InlineData(30)]
+    public void An_arrow_loosed_at_the_middle_of_a_wolf_strikes_it_from_up_to_thirty_metres(float distance)
+    {
+        using var game = Outing.To(SceneNames.Resources).Wield("Bow");
+        var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
+        var whole = wolf.Health;
+        game.StandBy(wolf, distance).AimAt(() => Game.MiddleOf(wolf.SceneObject)).Wait(1);
+
+        game.AimAt(() => Game.MiddleOf(wolf.SceneObject)).Act().Within(2, () => wolf.Health < whole);
+
+        var stuck = string.Join(", ", SceneObject.FindAll<ProjectiveAmmo>().Select(arrow => arrow.Transform.Position));
+        Assert.True(
+            wolf.Health < whole,
+            $"from {distance} m the arrow stuck at {stuck}, short of the wolf at {Game.MiddleOf(wolf.SceneObject)}"
+        );
+    }
+
     [Fact]
     public void A_wolf_runs_round_a_wall_to_bite()
     {
