@@ -145,6 +145,7 @@ public sealed class HudControlsManager : IHud, IStepable
         _view.SendToBack();
         _view.ShowGlobalMapButton(_mapButton.IsVisible);
         _view.ShowFakeGlobalMapButton(_mapButton.IsFakeVisible);
+        _view.MapWaitsForRaft = _mapButton.IsWaitingForRaft;
     }
 
     public void Detach() => _view.Detach();
@@ -414,6 +415,7 @@ public sealed class HudControlsManager : IHud, IStepable
         _statistics.Fire(isShow ? "show.global.map.button" : "hide.global.map.button", 1);
         _view.ShowGlobalMapButton(isShow);
         _view.ShowFakeGlobalMapButton(isFake);
+        _view.MapWaitsForRaft = _mapButton.IsWaitingForRaft;
     }
 
     private void OnUnloadLevel()
