@@ -238,6 +238,27 @@ public sealed class OfferJourneys
         game.Click("Day2").Wait(2);
         Assert.Equal("Day1 Day2 Day3 Day4 Day5", DaysInView());
 
+        // The wheel moves the strip by part of a day; once it stops, the strip settles with every day whole. At the
+        // start the chosen day stays chosen, and Take with it.
+        Assert.Equal(("Day1 Day2 Day3 Day4 Day5", "Day2"), Wheel(-1));
+        Assert.Equal(("Day2 Day3 Day4 Day5 Day6", "Day4"), Wheel(-3));
+        // The last days stand whole at the right end as the first do at the left.
+        var last = game.Get<IDailyRewardsState>().Rewards.Count;
+        game.Click($"Day{last}").Wait(3);
+        Assert.Equal(string.Join(' ', Enumerable.Range(last - 4, 5).Select(day => $"Day{day}")), DaysInView());
+
+        (string Shown, string Chosen) Wheel(float notches)
+        {
+            Input.PlacePointer(game.Widget<Widget>("Days").ScreenRect.Center);
+            game.Step();
+            Input.Scroll(notches);
+            game.Wait(2);
+            var chosen = Enumerable
+                .Range(1, game.Get<IDailyRewardsState>().Rewards.Count)
+                .Single(day => game.Widget<DailyRewardCellContainer>($"Day{day}").Scale > 1);
+            return (DaysInView(), $"Day{chosen}");
+        }
+
         // The days shown, each of which must stand whole in the strip, none cut at its edges.
         string DaysInView()
         {
