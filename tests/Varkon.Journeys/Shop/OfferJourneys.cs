@@ -258,6 +258,10 @@ public sealed class OfferJourneys
         // start the chosen day stays chosen, and Take with it.
         Assert.Equal(("Day1 Day2 Day3 Day4 Day5", "Day2"), Wheel(-1));
         Assert.Equal(("Day2 Day3 Day4 Day5 Day6", "Day4"), Wheel(-3));
+        // The last days stand whole at the right end as the first do at the left.
+        var last = game.Get<IDailyRewardsState>().Rewards.Count;
+        game.Click($"Day{last}").Wait(3);
+        Assert.Equal(string.Join(' ', Enumerable.Range(last - 4, 5).Select(day => $"Day{day}")), DaysInView());
 
         (string Shown, string Chosen) Wheel(float notches)
         {
