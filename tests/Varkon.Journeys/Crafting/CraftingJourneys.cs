@@ -68,14 +68,47 @@ public sealed class CraftingJourneys
     [Fact]
     public void Dublons_make_up_for_what_is_missing_but_only_with_room_for_the_product()
     {
-        using var game = Camp.Start().WithDublons(10).Give("Fiber", 1).Give("Club", 9);
+        using var game = Camp.Start().WithDublons(10).Give("Club", 10);
 
         game.Press(Key.C).Click("Decorative").Click("Craft_Bandage").Click("CraftForDublons");
         Assert.Equal((10, 0), (game.Dublons(), game.Carried("Bandage")));
 
         game.Bags().GetLargeBackpack().Remove("Club", 1);
         game.Click("CraftForDublons");
-        Assert.Equal((9, 1, 0), (game.Dublons(), game.Carried("Bandage"), game.Carried("Fiber")));
+        Assert.Equal((8, 1), (game.Dublons(), game.Carried("Bandage")));
+    }
+
+    /// <summary>
+    /// With every pocket and hand busy, the bow still fits when its price takes whole stacks (a dublon craft takes
+    /// all the rope there is); when the price leaves every cell busy, nothing is taken and nothing is paid.
+    /// </summary>
+    [Theory]
+    [InlineData("CraftForDublons", 3, 2, true)]
+    [InlineData("Craft", 3, 3, true)]
+    [InlineData("Craft", 4, 4, false)]
+    [InlineData("CraftForDublons", 4, 0, false)]
+    public void A_craft_that_empties_whole_stacks_finds_room_in_a_full_inventory(
+        string button,
+        int logs,
+        int rope,
+        bool fits
+    )
+    {
+        using var game = Camp.Start().WithDublons(50).Give("Log", logs).Give("Rope", rope).Give("Bone", 2);
+        game.Get<PlayerManager>().GetPlayerJson().Level = 2;
+        game.Wield("Club").Wield("Club", 1);
+        while (!game.Bags().GetLargeBackpack().Full())
+            game.Give("Club");
+
+        game.Press(Key.C).Click("Decorative").Click("Craft_Bow").Click(button);
+
+        var paid = 50 - game.Dublons();
+        Assert.Equal(
+            fits ? (1, 0, 0, 1) : (0, logs, rope, 2),
+            (game.Carried("Bow"), game.Carried("Log"), game.Carried("Rope"), game.Carried("Bone"))
+        );
+        Assert.Equal(fits && rope < 3, paid > 0);
+        Assert.Equal(fits, !game.Reads("No room in the inventory"));
     }
 
     [Fact]

@@ -101,7 +101,7 @@ public sealed class CraftStudiedInfoManager(
                 Ingredients = HandCrafting.PriceOf(recipe),
                 RecipeUid = recipe.Uid,
                 Placement = "buy.ingridients.craft",
-                OnEnough = () => WithRoom(recipe, crafting.Craft),
+                OnEnough = () => WithRoom(recipe, forDublons: false),
                 OnNotEnough = view.ShowTutorialProhibit,
             }
         );
@@ -110,7 +110,7 @@ public sealed class CraftStudiedInfoManager(
     private void OnDublonCraft()
     {
         if (Ready() is { } recipe)
-            WithRoom(recipe, crafting.CraftForDublons);
+            WithRoom(recipe, forDublons: true);
     }
 
     private Action WithRecipe(Action<Recipe> act) =>
@@ -124,13 +124,14 @@ public sealed class CraftStudiedInfoManager(
 
     private Recipe? Ready() => Time.RealTime < _timeBlockCraft ? null : _recipe;
 
-    private void WithRoom(Recipe recipe, Action<Recipe, Action> craft)
+    private void WithRoom(Recipe recipe, bool forDublons)
     {
-        if (!crafting.HasRoom(recipe))
+        if (!crafting.HasRoom(recipe, forDublons))
         {
             view.ShowInventoryFull();
             return;
         }
+        Action<Recipe, Action> craft = forDublons ? crafting.CraftForDublons : crafting.Craft;
         craft(
             recipe,
             () =>

@@ -54,15 +54,26 @@ public sealed class HandCrafting(
     public int DublonPrice(Recipe recipe) =>
         backpacks.GetLargeBackpack().HasAll(PriceOf(recipe)) ? 0 : prices.GetCost(PriceOf(recipe));
 
-    /// <summary>Asked before anything is paid. A part that is built needs no cell.</summary>
-    public bool HasRoom(Recipe recipe)
+    /// <summary>
+    /// Asked before anything is paid. A part that is built needs no cell; otherwise the product may use the cells
+    /// that the ingredients it takes leave empty, though nothing is taken here.
+    /// </summary>
+    public bool HasRoom(Recipe recipe, bool forDublons = false)
     {
         if (recipe.Result.Item is not { } item)
             return false;
         if (
             item.Kind == ThingClass.Build
             || (recipe.Result.Amount == 1 && body.HasPlaceFor(item))
-            || backpacks.GetLargeBackpack().IsEnoughSpace(item.Uid, recipe.Result.Amount)
+            || backpacks
+                .GetLargeBackpack()
+                .IsEnoughSpaceAfterTaking(
+                    item.Uid,
+                    recipe.Result.Amount,
+                    TakenFrom(forDublons),
+                    PriceOf(recipe),
+                    untilLast: forDublons
+                )
         )
             return true;
         alerts.Fire("InventoryFull");
@@ -147,9 +158,12 @@ public sealed class HandCrafting(
     // The dublons pay for all that the inventory lacks, so such a craft leaves the chests alone.
     private void TakeIngredients(Recipe recipe, bool forDublons)
     {
-        var owned = forDublons ? backpacks.GetLargeBackpack() : backpacks.GetLargeBackpackWithChests();
+        var owned = TakenFrom(forDublons);
         foreach (var line in PriceOf(recipe))
             if (owned.Remove(line.Thing, line.Amount, untilLast: forDublons))
                 analytics.ResourcesSpend("Craft", line.Thing, recipe.Result.Thing, line.Amount);
     }
+
+    private StackContainer TakenFrom(bool forDublons) =>
+        forDublons ? backpacks.GetLargeBackpack() : backpacks.GetLargeBackpackWithChests();
 }
