@@ -213,7 +213,12 @@ public sealed class OfferJourneys
         for (var idx = 0; idx < 20; idx++)
             gifts.SetRewardStatus(idx, idx < 19 ? ERewardStatus.Collected : ERewardStatus.Available);
 
-        game.Click("DailyGift").Wait(2);
+        // The strip stands a moment as it opens, then glides to the day that waits.
+        game.Click("DailyGift").Until(() => game.Top() == nameof(DailyRewardsWindowManager));
+        Assert.True(game.Widget<DailyRewardCellContainer>("Day1").Scale > 1);
+        game.Wait(0.1);
+        Assert.False(game.Widget<DailyRewardCellContainer>("Day20").Scale > 1);
+        game.Wait(2);
         AssertCentred("Day20");
 
         game.Drag("Day20", "Day22").Wait(2);

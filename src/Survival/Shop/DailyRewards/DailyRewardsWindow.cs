@@ -74,11 +74,15 @@ public sealed class DailyRewardsWindow : FramedPopup
         return container;
     }
 
-    public void Set(IReadOnlyList<DailyReward> rewards, int selected)
+    /// <summary>Fills the days; with no day given, the chosen one stays where it stands.</summary>
+    public void Set(IReadOnlyList<DailyReward> rewards, int? selected)
     {
         foreach (var (cell, reward) in _cells.Zip(rewards))
             cell.Set(reward);
-        SelectCell(selected);
+        if (selected is { } idx)
+            SelectCell(idx);
+        else if (_cells.Count > 0)
+            Highlight(Math.Min(_selectedIdx, _cells.Count - 1));
     }
 
     /// <summary>
@@ -132,7 +136,8 @@ public sealed class DailyRewardsWindow : FramedPopup
     /// <summary>Where the strip stands when it shows a day in the middle, or as near the middle as its ends allow.</summary>
     private float OffsetShowing(Widget cell) => Math.Clamp(_strip.Offset + FromMiddle(cell), 0, _strip.Range);
 
-    private void SelectCell(int idx)
+    /// <summary>Chooses a day and glides it to the middle, or as near as the strip's ends allow.</summary>
+    public void SelectCell(int idx)
     {
         (_isGliding, _settleAt) = (true, null);
         Highlight(idx);
