@@ -153,6 +153,22 @@ public sealed class OfferJourneys
     }
 
     [Fact]
+    public void The_last_steps_prize_card_waits_for_the_offer_it_set_off_and_then_plays()
+    {
+        using var game = Game.StartAt(
+            "UpgradeLandingZone",
+            buildings: new() { ["LandingZone"] = 2, ["Watchtower"] = 1 }
+        );
+        game.Wait(2).BackToHud().Get<StatisticsAdd>().Fire("upgrade.LandingZone.3", 1);
+        game.Until(game.IsOpen<TimeOfferManager>, 2).Wait(4);
+        Assert.False(game.Sees("RewardCard"));
+
+        game.Press(Key.Escape).Until(() => !game.IsOpen<TimeOfferManager>(), 2);
+
+        game.Until(() => game.Sees("RewardCard"), 1.5);
+    }
+
+    [Fact]
     public void When_the_offer_on_show_runs_out_the_window_turns_to_the_next_and_closes_with_the_last()
     {
         using var game = Camp.Start();
