@@ -68,7 +68,20 @@ internal static class HandClips
                 "Reload",
                 new MotionBlend(
                     "Tool",
-                    (Pistol, Loop("PistolReload", 0.7f, t => Loading(Sidearm(new(0.1f, -0.21f, 0.44f), 35, -35), t))),
+                    (
+                        Pistol,
+                        Loop(
+                            "PistolReload",
+                            0.7f,
+                            // A sidearm's chamber stands high above the fist that holds its grip.
+                            t =>
+                                Loading(
+                                    Sidearm(new(0.1f, -0.21f, 0.44f), 35, -35),
+                                    t,
+                                    Breech + Vector3.Transform(Vector3.UnitY, Angles(-35, -35)) * 0.06f
+                                )
+                        )
+                    ),
                     (Rifle, Loop("RifleReload", 0.8f, t => Loading(Shouldered(new(0.14f, -0.24f, 0.36f), 24, -20), t)))
                 )
             )
@@ -286,9 +299,11 @@ internal static class HandClips
     }
 
     /// <summary>One round each cycle: the free hand drops to the belt for it, brings it up to the breech and thumbs it in.</summary>
-    private static RigPose Loading(RigPose gun, float t)
+    private static readonly Vector3 Breech = new(0.02f, -0.17f, 0.45f);
+
+    private static RigPose Loading(RigPose gun, float t, Vector3? chamber = null)
     {
-        var (breech, belt) = (new Vector3(0.02f, -0.17f, 0.45f), new Vector3(-0.1f, -0.42f, 0.3f));
+        var (breech, belt) = (chamber ?? Breech, new Vector3(-0.1f, -0.42f, 0.3f));
         var fist = t switch
         {
             < 0.4f => Vector3.Lerp(breech, belt, Smooth(t / 0.4f)),

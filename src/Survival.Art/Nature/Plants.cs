@@ -20,7 +20,7 @@ internal sealed class Plants : IModelSet
         Harvested("FiberBush", FiberBush, k => Blades(k, 9, 0.22f, 0.05f, DryLeaf, 25));
         Harvested("HerbBush", HerbBush, k => Blades(k, 6, 0.18f, 0.02f, DarkLeaf, 20));
         Harvested("DateBush", k => DateBush(k, ripe: true), k => DateBush(k.Scale(0.7f), ripe: false));
-        book.Add("Nature/TallPalm", k => Palm(k, 8.5f));
+        book.Add("Nature/TallPalm", FanPalm);
         book.Add("Nature/GrassTuft", k => Blades(k, 7, 0.5f, 0.028f, DryLeaf.Mix(Thatch, 0.5f), 34));
         book.Add("Nature/GreenTuft", k => Blades(k, 7, 0.5f, 0.055f, Leaf.Mix(DryLeaf, 0.3f).Shade(1.2f), 42));
         book.Add("Nature/Flowers", Flowers);
@@ -62,6 +62,41 @@ internal sealed class Plants : IModelSet
             Frond(dead.Turn(x: 42), 1.8f, Thatch.Shade(0.85f));
         foreach (var nut in crown.Fine.Around(3))
             nut.Ball(new(0, -0.2f, 0.22f), 0.15f, Leather, 5);
+    }
+
+    /// <summary>
+    /// The tall palm of the scenery, which no axe takes: a straight, pale, ringed trunk, a skirt of dead fronds and a
+    /// blue-green fan on top, with no nuts, so that it is never taken for the curved palm that gives logs.
+    /// </summary>
+    public static void FanPalm(MeshKit k)
+    {
+        const float height = 9;
+        var lean = k.Dice.Spread(0.35f);
+        Vector3 Spine(float t) => new(t * lean, t * height - 0.2f, 0);
+        var bark = Driftwood.Shade(1.05f);
+        var rings = k.IsMiddle ? 5 : 10;
+        for (var i = 0; i < rings; i++)
+        {
+            var radius = float.Lerp(0.34f, 0.24f, (float)i / rings);
+            k.Fine.Rod(
+                Spine((float)i / rings),
+                Spine((i + 1.04f) / rings),
+                radius,
+                k.Weathered(bark.Shade(i % 2 == 0 ? 1 : 0.86f)),
+                7,
+                radius * 0.92f
+            );
+        }
+        k.Coarse.Tube(bark, 5, (Spine(0), 0.36f), (Spine(0.5f), 0.3f), (Spine(1), 0.25f));
+        var top = k.At(Spine(1));
+        var skirt = top.At(0, -0.35f, 0);
+        foreach (var dead in skirt.Around(k.IsDistant ? 5 : 9, 10))
+            Frond(dead.Turn(x: k.Dice.Range(38, 52), y: k.Dice.Spread(10)), 2.1f, k.Weathered(Thatch.Shade(0.72f)));
+        var green = Leaf.Mix(Teal, 0.45f).Shade(0.95f);
+        foreach (var frond in top.Around(9))
+            Frond(frond.Turn(x: k.Dice.Range(-34, -8), y: k.Dice.Spread(10)), 2.8f, k.Weathered(green));
+        foreach (var frond in top.Around(5, 36))
+            Frond(frond.Turn(x: k.Dice.Range(-72, -55)), 2.3f, k.Weathered(green.Shade(1.12f)));
     }
 
     public static void Cactus(MeshKit k)

@@ -141,7 +141,9 @@ internal static class PlayerTemplates
 
     private static ProjectiveAmmo Arrow()
     {
-        var (tip, body) = (new SphereCollider { Radius = 0.05f }, new RigidBody());
+        // A light arrow: the bow's impulse sends it flat enough to strike what the crosshair is on as far off as a
+        // beast is worth shooting; a heavier one fell short of a wolf at twenty metres.
+        var (tip, body) = (new SphereCollider { Radius = 0.05f }, new RigidBody { Mass = 0.4f });
         return new SceneObject("Arrow") { Models.Create("Items/Arrow"), tip, body }
             .On("Ignore Raycast")
             .Add(new ProjectiveAmmo(body, tip));

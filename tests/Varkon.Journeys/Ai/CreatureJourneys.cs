@@ -48,26 +48,29 @@ public sealed class CreatureJourneys
     }
 
     [Fact]
-    public void A_wolf_walked_into_stands_its_ground_and_a_spear_aimed_at_it_meets_it()
+    public void A_wolf_walked_into_steps_back_in_front_of_the_camera()
     {
         using var game = Outing.To(SceneNames.Resources).Wield("Spear");
         var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
         var health = game.Vital("Health");
         game.StandBy(wolf, 9).Until(() => game.Vital("Health") < health, 10);
-        var stood = wolf.Transform.Position;
 
         game.AimAt(() => wolf.Transform.Position with { Y = Camera.Main!.Transform.Position.Y })
             .Hold(Key.W, 0.6)
             .Wait(1.5);
 
-        Assert.True(Vector3.Distance(stood, wolf.Transform.Position) < 0.3f, "the wolf gave way to the player");
+        var way = (wolf.Transform.Position - game.Body.Position) with { Y = 0 };
+        var seen = Camera.Main!.WorldToViewportPoint(wolf.Transform.Position + Vector3.UnitY * 0.6f);
+        Assert.True(way.Length() > 1.2f, $"{way.Length()} m away");
+        Assert.True(seen.Z > 0 && seen.Y is > 0 and < 1 && seen.X is > 0 and < 1, $"{seen}");
+        // And a spear swung straight ahead meets it.
         for (var blow = 0; blow < 12 && !wolf.IsDead; blow++)
-            game.AimAt(() => Game.MiddleOf(wolf.SceneObject)).Act().Wait(0.9);
+            game.AimAt(() => wolf.Transform.Position with { Y = Camera.Main!.Transform.Position.Y }).Act().Wait(0.9);
         Assert.True(wolf.IsDead);
     }
 
     [Fact]
-    public void A_wolf_shot_from_beyond_its_sight_is_marked_hit_and_does_not_know_where_the_archer_is()
+    public void A_wolf_shot_from_beyond_its_sight_is_marked_hit_and_runs_at_the_archer()
     {
         using var game = Outing.To(SceneNames.Resources).Wield("Bow");
         var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
@@ -84,8 +87,27 @@ public sealed class CreatureJourneys
         }
 
         Assert.True(wolf.Health < whole && marked, $"{wolf.Health} of {whole}, marked {marked}");
-        // It flinches where it stands: an arrow from beyond its sight does not show it the archer.
-        Assert.False(wolf.IsAggressive(), "the wolf took the archer for its prey from beyond its sight");
+        game.Until(() => Vector3.Distance(wolf.Transform.Position, game.Body.Position) < 10, 8);
+    }
+
+    [Theory]
+    [InlineData(12)]
+    [InlineData(24)]
+    [InlineData(30)]
+    public void An_arrow_loosed_at_the_middle_of_a_wolf_strikes_it_from_up_to_thirty_metres(float distance)
+    {
+        using var game = Outing.To(SceneNames.Resources).Wield("Bow");
+        var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
+        var whole = wolf.Health;
+        game.StandBy(wolf, distance).AimAt(() => Game.MiddleOf(wolf.SceneObject)).Wait(1);
+
+        game.AimAt(() => Game.MiddleOf(wolf.SceneObject)).Act().Within(2, () => wolf.Health < whole);
+
+        var stuck = string.Join(", ", SceneObject.FindAll<ProjectiveAmmo>().Select(arrow => arrow.Transform.Position));
+        Assert.True(
+            wolf.Health < whole,
+            $"from {distance} m the arrow stuck at {stuck}, short of the wolf at {Game.MiddleOf(wolf.SceneObject)}"
+        );
     }
 
     [Fact]
@@ -171,6 +193,35 @@ public sealed class CreatureJourneys
         game.Until(() => !game.Get<EnemyFabric>().HasManager("Monster"), 25);
         Assert.Equal(0, game.Get<NoiseManager>().Anxiety);
         Assert.NotSame(monster, Summon(game));
+    }
+
+    [Fact]
+    public void The_monster_that_bites_from_behind_shows_its_bar_once_the_player_turns_to_it()
+    {
+        using var game = Outing.To("Loc_SaltFlats").Wield("Spear").StandAt(40, -90);
+        var monster = Summon(game).GetObject;
+        var (view, health) = (game.Get<ModernHealthBarView>(), game.Vital("Health"));
+        game.Until(
+            () =>
+            {
+                // Always looking away, so that it comes at the player's back.
+                game.Face(game.Body.Position * 2 - monster.Transform.Position);
+                return game.Vital("Health") < health;
+            },
+            60
+        );
+        Assert.False(view.Visible);
+
+        // Turned towards it, but with the crosshair on the sand beside it.
+        var aside = Vector3.Normalize(Vector3.Cross(Vector3.Up, monster.Transform.Position - game.Body.Position));
+        var beside = monster.Transform.Position + aside * 2.5f;
+        game.AimAt(beside - Vector3.Up);
+        Assert.False(
+            Crosshair.Ray is { } ray
+                && Collisions.Raycast(ray, out var hit, 50, triggers: false)
+                && hit.Object.GetInParents<IEnemyHealth>() is not null
+        );
+        Assert.True(view.Visible);
     }
 
     [Fact]

@@ -107,6 +107,21 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void A_part_set_down_where_it_may_not_stand_goes_back_and_the_player_is_told_why()
+    {
+        using var game = OnDeck();
+        Hold(game, "Chest").AimAt(OnRaft(game, 2, 0, 2)).Act().Until(() => !ReplaceSignals.IsReplace);
+        var chest = Assert.Single(Parts(game, "Chest")).Value;
+        var built = chest.Position;
+
+        game.Press(Key.B).AimAt(game.Thing("Chest")).Act().AimAt(OnRaft(game, 2.8f, 0, 2));
+        Assert.False(game.Get<NewBuildProxyBuilder>().IsPreviewRight());
+        game.Act().Until(() => game.ReadsKey("Alert.CantBuildHere"), 2).Until(() => !ReplaceSignals.IsReplace);
+
+        Assert.Equal(built, Assert.Single(Parts(game, "Chest")).Value.Position);
+    }
+
+    [Fact]
     public void A_wall_takes_a_lantern_and_is_removed_only_when_bare_and_confirmed()
     {
         using var game = OnDeck();

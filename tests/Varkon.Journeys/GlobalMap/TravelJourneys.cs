@@ -83,6 +83,42 @@ public sealed class TravelJourneys
         Assert.True(game.Reads($"{40 - price}/50"), $"the bar after a price of {price}");
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(17)]
+    public void Hurrying_in_flight_takes_as_much_energy_as_its_button_says(double flown)
+    {
+        using var game = OnMap("RepairFarm");
+        var energy = game.Get<EnergySystem>();
+        energy.SetEnergy(40);
+        Choose(game, "Loc_Oasis").Click("Fly").Wait(flown);
+        var price = int.Parse(
+            game.Widget<UISimpleButton>("Loc_Oasis/SpeedUp").Caption.Text.Split(':')[^1],
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
+        game.Click("Loc_Oasis/SpeedUp").Step(5);
+
+        Assert.True(game.Get<RaftAI>().Travel?.IsSpeedUp);
+        Assert.Equal(40 - price, energy.CurrAmount, 0.3f);
+        Assert.True(game.Reads($"{40 - price}/50"), $"the bar after a price of {price}");
+    }
+
+    [Fact]
+    public void Away_from_the_raft_the_map_key_says_to_climb_aboard_and_aboard_it_opens_the_map()
+    {
+        var built = new Dictionary<string, int> { ["LandingZone"] = 1, ["Watchtower"] = 1 };
+        using var game = Game.StartAt("CollectForWarehouse", "Loc_Oasis", built).BackToHud();
+        var aboard = game.Body.Position;
+        var stall = game.Nearest<InteractionObjectComponent>(thing => thing.Uid == "Trader").Transform.Position;
+
+        game.Teleport(stall - Vector3.UnitZ * 3).Wait(1).Press(Key.M).Wait(0.5);
+        Assert.True(game.ReadsKey("Hud.MapOnRaft"));
+        Assert.False(game.ReadsKey("Hud.LockedMap"));
+
+        game.Teleport(aboard).Wait(1).Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow, 10);
+    }
+
     [Fact]
     public void The_map_springs_back_at_its_edge_and_a_far_place_asks_for_the_watchtower()
     {

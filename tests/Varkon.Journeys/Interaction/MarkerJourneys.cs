@@ -132,4 +132,36 @@ public sealed class MarkerJourneys
         game.Restart().Wait(5);
         Assert.False(Stands());
     }
+
+    [Fact]
+    public void A_sign_behind_something_solid_is_not_drawn_through_it()
+    {
+        using var game = Game.StartAt("LootDropContainer", "Loc_Resources");
+        var sign = SceneObject.FindAll<TextMarkerComponent>().Single(marker => marker.Uid == "TextMarker.TakeWeapon");
+        game.Until(() => sign.Visible && sign.Alpha > 0.9f, 5);
+        var text = sign.Descendants().OfType<Label>().Single();
+        float Drawn()
+        {
+            var alpha = 1f;
+            for (Widget? part = text; part is not null; part = part.ParentWidget)
+                alpha *= part.Alpha;
+            return alpha;
+        }
+        var at = sign.Transform.Position;
+        game.Teleport(at - Vector3.UnitZ * 7).Wait(1).AimAt(at).Wait(0.6);
+        Assert.True(Drawn() > 0.9f, $"drawn {Drawn()} in plain view");
+
+        // A deck between the eye and the sign, as when the raft hovers over it.
+        var eye = game.Body.CameraPosition;
+        var deck = new SceneObject("Deck") { new BoxCollider { Size = new(4, 4, 0.3f) } }
+            .On("Default")
+            .Placed((eye + at) / 2);
+        SceneManager.Active.Add(deck);
+        game.Wait(0.6);
+        Assert.True(Drawn() < 0.05f, $"drawn {Drawn()} behind the deck");
+
+        deck.Destroy();
+        game.Wait(0.6);
+        Assert.True(Drawn() > 0.9f, $"drawn {Drawn()} once the deck is gone");
+    }
 }

@@ -116,6 +116,10 @@ public sealed class BackpackJourneys
             game.Step().Get<MailManager>().GetMessages(),
             message => message is { Item: "Stone", Quantity: 4 }
         );
+        // The popup names what was mailed and says why, not only shows a box.
+        var stones = $"{game.Get<LocalizationManager>().Get("Stone.Name")} ×4";
+        Assert.True(game.Wait(0.5).IsOpen<AdvancedShopPurchasePopupManager>());
+        Assert.True(game.Reads(game.Get<LocalizationManager>().GetText("Mail.SentForLackOfRoom", stones)));
     }
 
     [Fact]

@@ -149,12 +149,13 @@ public sealed class LocationJourneys
     }
 
     [Theory]
-    [InlineData("Workbench1", -2.8f, 0)]
-    [InlineData(DestroyedRaftBuildingComponent.BUILDING_UID, 0, 6f)]
-    public void The_use_key_just_outside_a_ring_or_at_its_building_says_to_step_into_the_ring(
+    [InlineData("Workbench1", -2.8f, 0, RingSide.FarSide)]
+    [InlineData(DestroyedRaftBuildingComponent.BUILDING_UID, 0, 6f, RingSide.Ahead)]
+    public void The_use_key_just_outside_a_ring_or_at_its_building_says_to_step_into_the_ring_and_where_it_is(
         string uid,
         float behind,
-        float beside
+        float beside,
+        RingSide side
     )
     {
         // It used to do nothing and say nothing; only walking into the ring opens the building.
@@ -166,8 +167,8 @@ public sealed class LocationJourneys
         var owner = place.Transform.Parent!;
         var ring = owner.InverseTransformPoint(place.Transform.Position) with { Y = 0 };
         var radius = place.SceneObject.Get<CapsuleCollider>()!.Radius;
-        var hint = game.Get<LocalizationManager>().Get("Alert.StepIntoRing");
-        (bool Told, bool Opened) PressAt(Vector3 local, Vector3 aim)
+        var texts = game.Get<LocalizationManager>();
+        (RingSide? Told, bool Opened, bool Beckons) PressAt(Vector3 local, Vector3 aim)
         {
             var windows = game.Windows.Count();
             game.Teleport(owner.TransformPoint(local) + Vector3.UnitY)
@@ -175,18 +176,26 @@ public sealed class LocationJourneys
                 .AimAt(owner.TransformPoint(aim))
                 .Press(Key.E)
                 .Wait(0.3);
-            var seen = (game.Reads(hint), game.Windows.Count() > windows);
+            var told = Enum.GetValues<RingSide>()
+                .Cast<RingSide?>()
+                .FirstOrDefault(side =>
+                    game.Reads(string.Format(texts.Get("Alert.StepIntoRing"), texts.Get($"Alert.StepIntoRing.{side}")))
+                );
+            var seen = (told, game.Windows.Count() > windows, place.IsBeckoning);
             game.Wait(4);
             return seen;
         }
 
         // Far off, looking at it: nothing. Just outside the ring, looking down at it, or at the building's back or
-        // side: the hint. In the ring: the building opens.
+        // side, or turned away from it: the hint, which says where the ring lies, and the ring rises to be seen. In
+        // the ring: the building opens.
         var middle = Vector3.UnitY;
-        Assert.Equal((false, false), PressAt(ring * (1 + 12 / ring.Length()), middle));
-        Assert.Equal((true, false), PressAt(ring * (1 + (radius + 1) / ring.Length()), ring));
-        Assert.Equal((true, false), PressAt(new(beside, 0, behind), middle));
-        Assert.Equal((false, true), PressAt(ring, middle));
+        Assert.Equal((null, false, false), PressAt(ring * (1 + 12 / ring.Length()), middle));
+        Assert.Equal((RingSide.Ahead, false, true), PressAt(ring * (1 + (radius + 1) / ring.Length()), ring));
+        Assert.Equal((side, false, true), PressAt(new(beside, 0, behind), middle));
+        var outside = ring * (1 + (radius + 1) / ring.Length());
+        Assert.Equal((RingSide.Behind, false, true), PressAt(outside, outside * 2));
+        Assert.Equal((null, true, false), PressAt(ring, middle));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Survival.Locations;
+using Survival.Quests;
 
 namespace Varkon.Journeys.Midgame;
 
@@ -13,5 +14,38 @@ public sealed class MidgameJourneys
         Assert.True(QuestsChecker.IsQuestRun(quest));
 
         new Story(game).Play(until: until);
+    }
+
+    [Fact]
+    public void The_late_save_ends_the_story_once_the_landing_zone_is_raised_twice()
+    {
+        using var game = Saves.Continue(Saves.BeforeUpgradeLandingZone);
+        Assert.True(QuestsChecker.IsQuestRun(Saves.BeforeUpgradeLandingZone));
+        // What the two upgrades take, as a player brings it from the groves and the stations.
+        game.Give("Stone", 12).Give("Plank", 20).Give("Brick", 6).Give("Rope", 4);
+
+        new Story(game).Play();
+
+        Assert.True(QuestsChecker.IsQuestCompleted(Saves.BeforeUpgradeLandingZone));
+        Assert.Equal(3, game.Get<IBaseBuildingsManager>().GetBuildingLevel("LandingZone"));
+    }
+
+    [Fact]
+    public void The_landing_zone_ring_lies_a_few_steps_from_the_gate_and_is_pointed_at_with_an_arrow_over_it()
+    {
+        using var game = Saves.Continue(Saves.BeforeUpgradeLandingZone).Wait(1);
+        var ring = game.Thing("LandingZoneZone");
+        var gate = game.Thing("LandingExit").Transform.Position;
+
+        var fromGate = Vector3.Distance(gate with { Y = 0 }, ring.Transform.Position with { Y = 0 });
+        Assert.True(fromGate < 8, $"the ring lies {fromGate:0.0} m from where the player steps off the raft");
+        var arrow = game.Nearest<JumpingArrow>().Transform.Position;
+        Assert.True(Vector3.Distance(arrow with { Y = 0 }, ring.Transform.Position with { Y = 0 }) < 0.5f);
+        // Turned away from it, the round pointer still leads there.
+        game.AimAt(game.Body.CameraPosition + (game.Body.CameraPosition - ring.Transform.Position) with { Y = 0 });
+        Assert.True(game.Wait(0.5).Sees("QuestPointer"));
+
+        game.WalkTo(ring, within: 0.6f).Press(Key.E).Wait(1);
+        Assert.True(game.ReadsKey("LandingZone.Name"), "the ring opens the landing zone");
     }
 }

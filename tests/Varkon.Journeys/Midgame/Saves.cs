@@ -7,7 +7,8 @@ namespace Varkon.Journeys.Midgame;
 internal static class Saves
 {
     public const string BeforeRepairWorkbench = "RepairWorkbench",
-        BeforeMeatDryer = "MeatDryer";
+        BeforeMeatDryer = "MeatDryer",
+        BeforeUpgradeLandingZone = "UpgradeLandingZone";
 
     public static Game Continue(string quest) =>
         Game.FromSave(Path.Combine(AppContext.BaseDirectory, "Saves", $"Before{quest}.db")).SkipDialogs().BackToHud();

@@ -218,6 +218,30 @@ public sealed class HandsJourneys
         Assert.Equal((0, "Club"), (game.Carried("Bait"), game.Get<ArmsDrawer>().CurrentName));
     }
 
+    [Fact]
+    public void The_right_click_swaps_the_hands_and_the_hud_marks_the_hand_that_holds_the_arms()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet).Wield("BigAxe").Wield("Spear", cell: 1);
+        var belt = game.Get<PlayerBackpacksManager>().GetBeltStorage();
+
+        game.Press(Key.MouseRight).Wait(0.6);
+
+        Assert.Equal(
+            ("Spear", "BigAxe", "Spear"),
+            (
+                belt.Cells[0].Thing?.Uid.ToString(),
+                belt.Cells[1].Thing?.Uid.ToString(),
+                game.Get<ArmsDrawer>().CurrentName
+            )
+        );
+        Assert.Equal([true, false], belt.Cells.Take(2).Select(cell => cell.Selected));
+
+        game.Press(Key.MouseRight).Wait(0.6);
+
+        Assert.Equal(("BigAxe", "BigAxe"), (belt.Cells[0].Thing?.Uid.ToString(), game.Get<ArmsDrawer>().CurrentName));
+        Assert.Equal([true, false], belt.Cells.Take(2).Select(cell => cell.Selected));
+    }
+
     private static string Offer(Game game) => game.Get<ActivityController>().GetActiveIcons()[0];
 
     private static SceneObject Resource(Game game, string uid) =>

@@ -153,6 +153,22 @@ public sealed class OfferJourneys
     }
 
     [Fact]
+    public void The_last_steps_prize_card_waits_for_the_offer_it_set_off_and_then_plays()
+    {
+        using var game = Game.StartAt(
+            "UpgradeLandingZone",
+            buildings: new() { ["LandingZone"] = 2, ["Watchtower"] = 1 }
+        );
+        game.Wait(2).BackToHud().Get<StatisticsAdd>().Fire("upgrade.LandingZone.3", 1);
+        game.Until(game.IsOpen<TimeOfferManager>, 2).Wait(4);
+        Assert.False(game.Sees("RewardCard"));
+
+        game.Press(Key.Escape).Until(() => !game.IsOpen<TimeOfferManager>(), 2);
+
+        game.Until(() => game.Sees("RewardCard"), 1.5);
+    }
+
+    [Fact]
     public void When_the_offer_on_show_runs_out_the_window_turns_to_the_next_and_closes_with_the_last()
     {
         using var game = Camp.Start();
@@ -213,7 +229,12 @@ public sealed class OfferJourneys
         for (var idx = 0; idx < 20; idx++)
             gifts.SetRewardStatus(idx, idx < 19 ? ERewardStatus.Collected : ERewardStatus.Available);
 
-        game.Click("DailyGift").Wait(2);
+        // The strip stands a moment as it opens, then glides to the day that waits.
+        game.Click("DailyGift").Until(() => game.Top() == nameof(DailyRewardsWindowManager));
+        Assert.True(game.Widget<DailyRewardCellContainer>("Day1").Scale > 1);
+        game.Wait(0.1);
+        Assert.False(game.Widget<DailyRewardCellContainer>("Day20").Scale > 1);
+        game.Wait(2);
         AssertCentred("Day20");
 
         game.Drag("Day20", "Day22").Wait(2);
@@ -237,6 +258,27 @@ public sealed class OfferJourneys
         Assert.Equal("Day2 Day3 Day4 Day5 Day6", DaysInView());
         game.Click("Day2").Wait(2);
         Assert.Equal("Day1 Day2 Day3 Day4 Day5", DaysInView());
+
+        // The wheel moves the strip by part of a day; once it stops, the strip settles with every day whole. At the
+        // start the chosen day stays chosen, and Take with it.
+        Assert.Equal(("Day1 Day2 Day3 Day4 Day5", "Day2"), Wheel(-1));
+        Assert.Equal(("Day2 Day3 Day4 Day5 Day6", "Day4"), Wheel(-3));
+        // The last days stand whole at the right end as the first do at the left.
+        var last = game.Get<IDailyRewardsState>().Rewards.Count;
+        game.Click($"Day{last}").Wait(3);
+        Assert.Equal(string.Join(' ', Enumerable.Range(last - 4, 5).Select(day => $"Day{day}")), DaysInView());
+
+        (string Shown, string Chosen) Wheel(float notches)
+        {
+            Input.PlacePointer(game.Widget<Widget>("Days").ScreenRect.Center);
+            game.Step();
+            Input.Scroll(notches);
+            game.Wait(2);
+            var chosen = Enumerable
+                .Range(1, game.Get<IDailyRewardsState>().Rewards.Count)
+                .Single(day => game.Widget<DailyRewardCellContainer>($"Day{day}").Scale > 1);
+            return (DaysInView(), $"Day{chosen}");
+        }
 
         // The days shown, each of which must stand whole in the strip, none cut at its edges.
         string DaysInView()

@@ -63,6 +63,28 @@ public sealed class WindowJourneys
     }
 
     [Theory]
+    [InlineData(1920, 1080, Language.Russian)]
+    [InlineData(1024, 768, Language.Russian)]
+    [InlineData(1280, 720, Language.English)]
+    public void A_learnt_skills_window_shows_its_name_apart_from_the_coins(int width, int height, Language language)
+    {
+        using var game = Shown(Start.AtCamp("LearnSkill").Give("Dublon", 1200), width, height, language);
+
+        game.Press(Key.Tab).Click("Skills").Click("IronStomach").Click("Free").Wait(1.5);
+
+        var coins = game.Widget<Widget>("SkillAnimation/Coins");
+        var covered = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<Label>()
+            .Where(label =>
+                label.Window == coins.Window && label.Text.Length > 0 && !label.Transform.IsChildOf(coins.Transform)
+            )
+            .Where(label => coins.ScreenRect.Overlaps(label.LettersRect))
+            .Select(label => label.Text);
+        Assert.Empty(covered.Concat(Unreadable()));
+    }
+
+    [Theory]
     [InlineData(1024, 768, Language.Russian)]
     [InlineData(1280, 720, Language.English)]
     public void The_map_and_a_flights_card_show_every_word_whole_and_apart(int width, int height, Language language)

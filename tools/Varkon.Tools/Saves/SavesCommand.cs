@@ -10,7 +10,7 @@ namespace Varkon.Tools;
 internal static class SavesCommand
 {
     /// <summary>The quests before which a save is kept, in the order the story meets them.</summary>
-    public static readonly IReadOnlyList<string> Stops = ["RepairWorkbench", "MeatDryer"];
+    public static readonly IReadOnlyList<string> Stops = ["RepairWorkbench", "MeatDryer", "UpgradeLandingZone"];
 
     public static Command Create()
     {

@@ -10,6 +10,7 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
         ChaseAcceleration = 2.5f,
         RecoilDistance = 0.75f,
         RecoilTime = 1.5f,
+        CrowdShare = 0.6f,
         CircleStep = 45,
         CircleShare = 0.9f;
 
@@ -59,6 +60,9 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
         {
             StopMove();
             Transform.LookAt(target.GetPosition() with { Y = Transform.Position.Y });
+            // A beast the player has walked into would bite from under the camera, unseen: it steps back into view.
+            if (IsMelee && FlatDistance(target) < CrowdShare * Weapon.AttackRange)
+                Recoil();
         }
         else if (!IsRecoiling && IsMelee && IsBlockedWithinReach(target))
             CircleToClearLine(target);
@@ -117,6 +121,15 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
         mover.SetDistance(WalkingArrival);
         mover.SetSpeed(ChaseFactor * Model.MovementSpeed, ChaseAcceleration);
         mover.MoveTo(Around(_circleSide), StopMove);
+    }
+
+    /// <summary>Shot from beyond its sight, it runs at the shooter rather than standing to take the next arrow.</summary>
+    protected override void TakeHit(float damage)
+    {
+        base.TakeHit(damage);
+        if (!IsDead && Target is null && !IsRecoiling && TryResolve<IEnemyTargetsManager>() is { } targets)
+            if (targets.GetAll().OfType<PlayerEnemyTarget>().FirstOrDefault() is { } player)
+                OnTargetDetect(player);
     }
 
     private bool IsMelee => Weapon.Type == EnemyWeaponEntity.Melee;

@@ -19,6 +19,8 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
     private readonly Items _items;
     private readonly ChangeModeBuilder _mode;
     private readonly WindowsController _windows;
+    private readonly INewBuildPreview _preview;
+    private readonly LimitsManager _limits;
     private SceneObject? _takeable;
     private bool _isCraftNow;
 
@@ -32,7 +34,9 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
         INewBuild build,
         Items items,
         ChangeModeBuilder mode,
-        WindowsController windows
+        WindowsController windows,
+        INewBuildPreview preview,
+        LimitsManager limits
     )
         : base(view)
     {
@@ -44,6 +48,7 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
             openWindow
         );
         (_arms, _build, _items, _mode, _windows) = (arms, build, items, mode, windows);
+        (_preview, _limits) = (preview, limits);
         signals.InitReplace.Listen(() => Open(isCraft: false));
         signals.CraftBuilding.Listen(() => Open(isCraft: true));
         signals.HighLight.Listen(
@@ -108,6 +113,9 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
     {
         if (!_isCraftNow)
         {
+            // A part set down where it may not stand goes back to where it was; say why, or it looks as if it moved.
+            if (!_preview.IsPreviewRight())
+                _limits.ShowCancelAlert();
             _view.Layout = ReplaceLayout.Hidden;
             _signals.ReplaceIt.Fire();
             _arms.UseWithAlwaysAction(Build.Hammer, _signals.ResetReplace.Fire);

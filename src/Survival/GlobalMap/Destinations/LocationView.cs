@@ -57,9 +57,17 @@ public sealed class LocationView : WorldCanvas
     private AITravelSystem Travels => Resolve<AITravelSystem>();
     private EnergySystem Energy => Resolve<EnergySystem>();
 
+    /// <summary>
+    /// What hurrying takes: the rest of the way, priced as a travel planned from where the raft is now would be,
+    /// since that is the travel which a hurry flies and pays for.
+    /// </summary>
     private float SpeedUpCost =>
         Travel is { } travel
-            ? travel.StartEnergyCoast * (1 - travel.GetTravelProgress(Resolve<ITickService>().GetTick()))
+            ? Resolve<ITravelService>()
+                .PriceOf(
+                    (travel.Route.Distance - travel.GetTravelledDistance(Resolve<ITickService>().GetTick()))
+                        / travel.EndLocation.TravelSpeed
+                )
             : 0;
 
     protected override void OnCreated()
@@ -79,7 +87,7 @@ public sealed class LocationView : WorldCanvas
             SelectButton.Icon.SpriteName = Icons.Lock;
         SelectButton.Listen(() => Travels.CreateTravelForAI(location, Select));
         EnterButton.Listen(() => Travels.EnterToLocation(location));
-        SpeedUpButton.Listen(() => Travels.CreateTravelForAI(location, SpeedUp));
+        SpeedUpButton.Listen(() => HandleSpeedUpClick(location));
     }
 
     protected override void OnUpdate()
@@ -104,18 +112,32 @@ public sealed class LocationView : WorldCanvas
         Resolve<StatisticsAdd>().Fire("show.dialog.flyloc", 1);
     }
 
-    /// <summary>The rest of the way is planned anew, and it is that route's price which must be met.</summary>
-    private void SpeedUp(TravelModel rest)
+    /// <summary>
+    /// The price on the button is the one taken: the rest of the way is planned anew from where the raft is, a frame
+    /// later, and a price that ticked down meanwhile does not change what the player agreed to pay.
+    /// </summary>
+    private void HandleSpeedUpClick(LocationModel location)
+    {
+        var price = SpeedUpCost;
+        if (price > Energy.CurrAmount)
+        {
+            Resolve<WindowsController>().Open<GlobalMapEnergyOfferWindowManager>();
+            return;
+        }
+        Travels.CreateTravelForAI(location, rest => SpeedUp(rest, price));
+    }
+
+    private void SpeedUp(TravelModel rest, float price)
     {
         if (!SpeedUpButton.Visible)
             return;
-        if (rest.StartEnergyCoast > Energy.CurrAmount)
+        if (price > Energy.CurrAmount)
         {
             Resolve<WindowsController>().Open<GlobalMapEnergyOfferWindowManager>();
             return;
         }
         Resolve<StatisticsAdd>().Fire("fly.speedUp", 1);
-        Energy.Spend(rest.StartEnergyCoast);
+        Energy.Spend(price);
         Resolve<ITravelService>().SetUpFastTravel(Travel = rest);
         Resolve<BeginTravelSignal>().Fire(rest);
     }

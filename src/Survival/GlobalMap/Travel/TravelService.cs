@@ -10,6 +10,9 @@ public interface ITravelService
     TravelVo GetTravelVo();
     void SetUpTravel(TravelModel travel);
     void SetUpFastTravel(TravelModel travel);
+
+    /// <summary>The energy that flies a way of so many seconds fast: whole units, as the buttons and the bar show them.</summary>
+    float PriceOf(float seconds);
 }
 
 /// <summary>Prices, times and stores travels.</summary>
@@ -28,10 +31,12 @@ public sealed class TravelService(EnergySystem energy, TravelState state, ITickS
     private void BuildTravel(TravelModel travel)
     {
         travel.Time = travel.Route.Distance / travel.EndLocation.TravelSpeed;
-        // Priced in whole units, as the button and the bar show them: a fraction left over made "Fly fast: 5" take 6.
-        travel.StartEnergyCoast = MathF.Ceiling(energy.GetRequiredAmount(travel.Time));
+        travel.StartEnergyCoast = PriceOf(travel.Time);
         travel.MinTime = energy.GetMinTime(travel.StartEnergyCoast);
     }
+
+    // Whole units: a fraction left over made "Fly fast: 5" take 6.
+    public float PriceOf(float seconds) => MathF.Ceiling(energy.GetRequiredAmount(seconds));
 
     public void SaveTravel(TravelModel travel) => state.SetTravel(travel);
 

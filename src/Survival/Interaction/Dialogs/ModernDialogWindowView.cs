@@ -89,8 +89,6 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
 
     public void OnPointerDown(PointerEvent pointer) => _text.End();
 
-    // The HUD's buttons at the bottom right stay in sight: the box moves left of them, and narrows when it must.
-    // It stands above the belt, so that what the player holds stays in sight while the Keeper talks.
     protected override void OnUpdate()
     {
         base.OnUpdate();
@@ -109,6 +107,8 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
         }
     }
 
+    // The HUD's buttons at the bottom right stay in sight: the box moves left of them, and narrows when it must.
+    // It stands above the belt, so that what the player holds stays in sight while the Keeper talks.
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();

@@ -6,13 +6,21 @@ namespace Survival.Interaction;
 public sealed class TextMarkerComponent : WorldCanvas
 {
     private const float SeenFrom = 30;
+    private const float LookEvery = 0.2f;
+    private const float Turn = 0.15f;
+
+    private readonly Widget _plate;
+    private float _untilLook;
+
+    // Something solid stands between the eye and the sign, such as the deck of the raft that hovers over it: the sign
+    // is drawn over the scenery, so it fades while it could not be seen.
+    private bool _isBehindSomething;
 
     public TextMarkerComponent(string uid)
     {
         (Uid, Range, MinZoom, MaxZoom, Alpha) = (uid, SeenFrom, 0.8f, 1, 0);
-        this.With(Parts.HudPlate(Labels.Hud(uid).Centered()).Do(plate => plate.MaxWidth = Sizes.HudPanel))
-            .ClickThrough()
-            .Hidden();
+        _plate = Parts.HudPlate(Labels.Hud(uid).Centered()).Do(plate => plate.MaxWidth = Sizes.HudPanel);
+        this.With(_plate).ClickThrough().Hidden();
     }
 
     public string Uid { get; }
@@ -24,5 +32,33 @@ public sealed class TextMarkerComponent : WorldCanvas
         this.FadeTo(isShown ? 1 : 0, seconds).OnComplete(() => Visible = isShown);
     }
 
-    protected override void OnDestroyed() => Tween.Kill(this);
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!Visible || (_untilLook -= Time.Delta) > 0)
+            return;
+        _untilLook = LookEvery;
+        var isBehind = Camera.Main is { } camera && IsHiddenFrom(camera.Transform.Position);
+        if (isBehind == _isBehindSomething)
+            return;
+        _isBehindSomething = isBehind;
+        Tween.Kill(_plate);
+        _plate.FadeTo(isBehind ? 0 : 1, Turn);
+    }
+
+    private bool IsHiddenFrom(Vector3 eye) =>
+        Vector3.Distance(eye, Transform.Position) <= SeenFrom
+        && Collisions.Linecast(
+            eye,
+            Transform.Position,
+            out _,
+            LayerMask.Raycastable & ~LayerMask.Of("Player", "Enemy", "Item", "ColliderBarier"),
+            triggers: false
+        );
+
+    protected override void OnDestroyed()
+    {
+        Tween.Kill(this);
+        Tween.Kill(_plate);
+    }
 }

@@ -16,7 +16,8 @@ public sealed class DirectRewards(
     PerkAddSignal perks,
     Lazy<LootboxBuyManager> lootboxes,
     Lazy<AdvancedShopBuyer> shop,
-    WindowsController windows
+    WindowsController windows,
+    LocalizationManager texts
 )
 {
     /// <summary>False for an ordinary item, which the caller stacks itself.</summary>
@@ -62,10 +63,30 @@ public sealed class DirectRewards(
         ShowSendMailWindow(icon, onClose);
     }
 
+    /// <summary>
+    /// Mails what found no room in the inventory; the popup names it and says where it went, for the picture alone
+    /// does not tell the player what was won or where it is.
+    /// </summary>
+    public void MailForLackOfRoom(ItemsForAdd lines, string icon, Action? onClose)
+    {
+        var names = string.Join(
+            ", ",
+            lines
+                .Items.Where(line => line.Quantity > 0)
+                .Select(line =>
+                    line.Quantity == 1
+                        ? texts.Get(line.Uid + ".Name")
+                        : $"{texts.Get(line.Uid + ".Name")} ×{line.Quantity}"
+                )
+        );
+        SendToMail(lines);
+        ShowSendMailWindow(icon, onClose, texts.GetText("Mail.SentForLackOfRoom", names));
+    }
+
     public void SendToMail(ItemsForAdd lines) => shop.Value.GiveReward(lines, "add_items");
 
     /// <summary>The popup of a reward, whose OK runs <paramref name="onClose"/> once it has closed.</summary>
-    public void ShowSendMailWindow(string icon, Action? onClose) =>
+    public void ShowSendMailWindow(string icon, Action? onClose, string description = "") =>
         windows
             .Window<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue>()
             .Fire(
@@ -73,6 +94,7 @@ public sealed class DirectRewards(
                 {
                     Type = AdvancedShopPurchasePopupType.Reward,
                     Icon = icon,
+                    Description = description,
                     OnClose = onClose,
                 }
             );

@@ -93,6 +93,10 @@ public sealed class InventoryObserver : Subscriber
         var mailed = left.GroupBy(line => line.Uid, (uid, same) => new ItemForAdd(uid, same.Sum(line => line.Quantity)))
             .ToList();
         left.ForEach(line => line.Quantity = 0);
-        _special.Mail(new ItemsForAdd(mailed), "Offer_chest_04", () => request.OnSpaceEnough?.Invoke(false));
+        _special.MailForLackOfRoom(
+            new ItemsForAdd(mailed),
+            "Offer_chest_04",
+            () => request.OnSpaceEnough?.Invoke(false)
+        );
     }
 }

@@ -150,6 +150,11 @@ internal static class BuildingKinds
     private static SceneObject Zone(string uid, float radius, Func<Renderer, Collider, Component>? place = null)
     {
         var marker = new MeshRenderer(Ring(radius), Material.Flat()) { CastsShadows = false };
+        var beam = new SceneObject(AbstractBaseBuildingEnterPlaceComponent.BeamName)
+        {
+            new MeshRenderer(Beam(), Material.Flat()) { CastsShadows = false },
+        };
+        beam.SetActive(false);
         var zone = new CapsuleCollider
         {
             IsTrigger = true,
@@ -159,29 +164,34 @@ internal static class BuildingKinds
         };
         return new SceneObject($"{uid}Zone")
         {
-            new SceneObject("Marker") { marker },
+            new SceneObject("Marker") { marker, beam },
             zone,
             place?.Invoke(marker, zone) ?? new BaseBuildingEnterPlaceComponent(uid, marker, zone),
         }.On(LocationBuilder.ZoneLayer);
     }
 
     /// <summary>A bright ring on the ground, with a glow that fades inwards and upwards.</summary>
-    private static Mesh Ring(float radius)
+    private static Mesh Ring(float radius) =>
+        Turned(
+            radius,
+            32,
+            [(0.7f, 0.07f, 0), (0.16f, 0.07f, 0.6f), (0.14f, 0.07f, 1), (0, 0.07f, 1), (0, 0.09f, 0.8f), (0, 0.75f, 0)]
+        );
+
+    /// <summary>A tall shaft of light standing in the ring's middle, bright at the foot and fading upwards.</summary>
+    private static Mesh Beam()
     {
-        const int Sides = 32;
-        (float Inset, float Height, float Alpha)[] section =
-        [
-            (0.7f, 0.07f, 0),
-            (0.16f, 0.07f, 0.6f),
-            (0.14f, 0.07f, 1),
-            (0, 0.07f, 1),
-            (0, 0.09f, 0.8f),
-            (0, 0.75f, 0),
-        ];
+        const float Radius = 0.15f;
+        return Turned(Radius, 12, [(Radius, 0.1f, 1), (0, 0.1f, 1), (0, 2.5f, 0.7f), (0, 7, 0), (Radius, 7, 0)]);
+    }
+
+    /// <summary>A section, given as insets from the radius, heights and opacities, turned round the upright axis.</summary>
+    private static Mesh Turned(float radius, int sides, (float Inset, float Height, float Alpha)[] section)
+    {
         var mesh = new MeshBuilder();
-        for (var side = 0; side <= Sides; side++)
+        for (var side = 0; side <= sides; side++)
         {
-            var (sin, cos) = MathF.SinCos(side * MathF.Tau / Sides);
+            var (sin, cos) = MathF.SinCos(side * MathF.Tau / sides);
             foreach (var (index, (inset, height, alpha)) in section.Index())
             {
                 var corner = mesh.Add(

@@ -20,11 +20,13 @@ public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings
     public bool IsLockedByQuest => !QuestsChecker.IsQuestCompleted(LAST_RES_LOC_QUEST_UID);
     public bool IsLockedByQuestAndLocation => IsLockedByLocation && IsLockedByQuest;
 
-    public bool IsVisible =>
-        buildings.GetLevel(Watchtower) >= 1
-        && QuestsChecker.TutorialDone
-        && (!_outRaft || _onBase)
-        && !IsLockedByQuestAndLocation;
+    public bool IsVisible => IsUnlocked && !IsWaitingForRaft;
+
+    /// <summary>The map is open to the player, who is only away from the raft, on foot outside the camp.</summary>
+    public bool IsWaitingForRaft => IsUnlocked && _outRaft && !_onBase;
+
+    private bool IsUnlocked =>
+        buildings.GetLevel(Watchtower) >= 1 && QuestsChecker.TutorialDone && !IsLockedByQuestAndLocation;
     public bool IsFakeVisible => IsLockedByQuestAndLocation && QuestsChecker.IsQuestCompleted("RepairWatchtower");
 
     public void Listen(Action<bool, bool> listener) => _listener = listener;

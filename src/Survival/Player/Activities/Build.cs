@@ -24,7 +24,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
     private readonly VavizavidIvur _analytics;
     private readonly PlayerManager _player;
     private readonly StatisticsAdd _statistics;
-    private readonly ChangeModeBuilder _mode;
+    private readonly ILookAt _lookAt;
     private readonly Items _items;
     private readonly AlertsWithOwnDataShow _alerts;
     private readonly LocalizationManager _texts;
@@ -43,7 +43,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
         VavizavidIvur analytics,
         PlayerManager player,
         StatisticsAdd statistics,
-        ChangeModeBuilder mode,
+        ILookAt lookAt,
         Items items,
         AlertsWithOwnDataShow alerts,
         LocalizationManager texts
@@ -52,7 +52,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
     {
         (_arms, _builder, _limits, _replace, _findPlace) = (arms, builder, limits, replace, findPlace);
         (_stations, _analytics, _player, _statistics) = (stations, analytics, player, statistics);
-        (_mode, _items, _alerts, _texts) = (mode, items, alerts, texts);
+        (_lookAt, _items, _alerts, _texts) = (lookAt, items, alerts, texts);
         craftBuilding.Listen(Begin);
         replace.InitReplace.Listen(DrawHammer);
         replace.ResetReplace.Listen(() => _placement = null);
@@ -116,8 +116,8 @@ public sealed class Build : AudioActivity, IActivityNonThing
             return;
         }
         _findPlace.Fire(uid);
-        // The view is about to turn away from the part just built: the player is told it stands, and why the view turns.
-        if (_mode.IsAutoModeEnable)
+        // When the view turns away from the part just built, the player is told it stands, and why the view turns.
+        if (_lookAt.IsLookNow)
             ShowBuilt(uid, left);
     }
 

@@ -19,6 +19,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
         NearReach = 3.5f,
         NearRadius = 0.35f;
     private const int MaxHits = 5;
+    private const string StepIntoRing = "StepIntoRing";
 
     private Dictionary<int, RaycastRule> _rules = [];
     private LayerMask _ruleLayers;
@@ -110,8 +111,29 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
             return;
         if (Resolve<ActivityController>().ActiveActivities is [IActivityNonThing, ..])
             CanHit();
-        else if (AbstractBaseBuildingEnterPlaceComponent.IsMissed(ray, Seen(ray)))
-            Resolve<AlertsShow>().Fire("StepIntoRing");
+        else if (Seen(ray) is var seen && AbstractBaseBuildingEnterPlaceComponent.Missed(ray, seen) is { } place)
+            SendTo(place, place.SideFrom(ray));
+    }
+
+    /// <summary>The ring calls out, and the hint says which way it lies.</summary>
+    private void SendTo(AbstractBaseBuildingEnterPlaceComponent place, RingSide side)
+    {
+        place.Beckon();
+        if (Resolve<AlertData>().Get(StepIntoRing) is not { } row)
+            return;
+        var texts = Resolve<LocalizationManager>();
+        Resolve<AlertsWithOwnDataShow>()
+            .Fire(
+                new()
+                {
+                    Uid = row.Uid,
+                    Type = row.Type,
+                    Priority = row.Priority,
+                    Time = row.Time,
+                    Icon = row.Icon,
+                    LocalizationTxt = string.Format(texts.Get(row.Txt), texts.Get($"{row.Txt}.{side}")),
+                }
+            );
     }
 
     private static SceneObject? Seen(Ray ray) =>

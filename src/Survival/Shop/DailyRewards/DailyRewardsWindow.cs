@@ -10,6 +10,9 @@ namespace Survival.Shop;
 public sealed class DailyRewardsWindow : FramedPopup
 {
     private const float GlideSpeed = 12;
+
+    /// <summary>How long the strip rests after a turn of the wheel or a pull of its bar before it settles on a day.</summary>
+    private const float SettleSeconds = 0.3f;
     private const int DaysInView = 5;
 
     /// <summary>Room for the selected day, which swells a little, at either end.</summary>
@@ -25,12 +28,15 @@ public sealed class DailyRewardsWindow : FramedPopup
     private int _selectedIdx;
     private (int? Seconds, int Waiting, bool Lit)? _shown;
     private bool _isGliding;
+    private float? _settleAt;
 
     public DailyRewardsWindow()
         : base("DailyRewards.Header", Sizes.WindowWidth)
     {
         var days = new Row(Gap.Medium).Padded(EndRoom, Gap.Medium);
-        _strip = new Strip(days, () => _isGliding = false, () => _isGliding = true).Named("Days").Wide(StripWidth);
+        _strip = new Strip(days, () => _isGliding = false, () => SelectCell(_selectedIdx))
+            .Named("Days")
+            .Wide(StripWidth);
         _strip.Scrolled += OnScrolled;
         Frame.With(
             Labels.Body("DailyRewards.Description").Centered(),
@@ -68,11 +74,15 @@ public sealed class DailyRewardsWindow : FramedPopup
         return container;
     }
 
-    public void Set(IReadOnlyList<DailyReward> rewards, int selected)
+    /// <summary>Fills the days; with no day given, the chosen one stays where it stands.</summary>
+    public void Set(IReadOnlyList<DailyReward> rewards, int? selected)
     {
         foreach (var (cell, reward) in _cells.Zip(rewards))
             cell.Set(reward);
-        SelectCell(selected);
+        if (selected is { } idx)
+            SelectCell(idx);
+        else if (_cells.Count > 0)
+            Highlight(Math.Min(_selectedIdx, _cells.Count - 1));
     }
 
     /// <summary>
@@ -94,6 +104,9 @@ public sealed class DailyRewardsWindow : FramedPopup
 
     protected override void OnUpdate()
     {
+        // The wheel and the bar move the strip by any amount; once they stop, it settles with the day chosen whole.
+        if (!_isGliding && _settleAt is { } settle && Time.RealTime >= settle && !Input.IsDown(Key.MouseLeft))
+            SelectCell(_selectedIdx);
         if (!_isGliding)
             return;
         var before = _strip.Offset;
@@ -103,15 +116,30 @@ public sealed class DailyRewardsWindow : FramedPopup
 
     private float FromMiddle(Widget cell) => _strip.ScreenToLocal(cell.ScreenPosition).X - _strip.Bounds.Center.X;
 
+    /// <summary>
+    /// A swipe chooses the day that the strip now stands at: the one whose place in the middle, or as near it as the
+    /// strip's ends allow, is closest. Near an end several days share that place, and the one chosen stays chosen.
+    /// </summary>
     private void OnScrolled()
     {
-        if (!_isGliding && _cells.MinBy(cell => MathF.Abs(FromMiddle(cell))) is { } middle)
-            Highlight(middle.Idx);
+        if (_isGliding || _cells.Count == 0)
+            return;
+        var offset = _strip.Offset;
+        var chosen = _cells[_selectedIdx];
+        var standing = _cells.MinBy(cell =>
+            (MathF.Round(MathF.Abs(OffsetShowing(cell) - offset)), cell != chosen, MathF.Abs(FromMiddle(cell)))
+        )!;
+        Highlight(standing.Idx);
+        _settleAt = Time.RealTime + SettleSeconds;
     }
 
-    private void SelectCell(int idx)
+    /// <summary>Where the strip stands when it shows a day in the middle, or as near the middle as its ends allow.</summary>
+    private float OffsetShowing(Widget cell) => Math.Clamp(_strip.Offset + FromMiddle(cell), 0, _strip.Range);
+
+    /// <summary>Chooses a day and glides it to the middle, or as near as the strip's ends allow.</summary>
+    public void SelectCell(int idx)
     {
-        _isGliding = true;
+        (_isGliding, _settleAt) = (true, null);
         Highlight(idx);
     }
 

@@ -32,14 +32,39 @@ public sealed class DailyRewardsWindowManager(
     private int? FirstAvailable =>
         state.Rewards.FirstOrDefault(reward => reward.Status == ERewardStatus.Available)?.Idx;
 
+    /// <summary>How long the strip stands as it opens before it glides to the day it shows.</summary>
+    private const float SelectDelay = 0.2f;
+
+    private Tween? _selecting;
+
     public override void Show()
     {
         base.Show();
-        Refresh(FirstAvailable ?? Math.Min(state.NextRewardIdx, state.Rewards.Count - 1));
+        Refresh(null);
+        _selecting?.Kill();
+        _selecting = Delay.RealSeconds(
+            SelectDelay,
+            () =>
+            {
+                _selecting = null;
+                if (view.Visible)
+                    view.SelectCell(FirstAvailable ?? Math.Min(state.NextRewardIdx, state.Rewards.Count - 1));
+            }
+        );
     }
 
-    /// <summary>Makes the cells of days not yet in the strip, each with the looks of its kind, then shows them all.</summary>
-    private void Refresh(int selected)
+    public override void Hide(Action? onComplete)
+    {
+        base.Hide(onComplete);
+        _selecting?.Kill();
+        _selecting = null;
+    }
+
+    /// <summary>
+    /// Makes the cells of days not yet in the strip, each with the looks of its kind, then shows them all, with the
+    /// given day chosen, or the one chosen before.
+    /// </summary>
+    private void Refresh(int? selected)
     {
         foreach (var reward in state.Rewards.Skip(view.Cells.Count))
         {

@@ -22,12 +22,12 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
             .With(new Spin(-30))
             .Floating(Anchor.Center);
         _frame.Close.Add(new InteractableComponent("CloseSkillAnimation"));
+        // The balance stands beside the picture, below the header, so that a long name keeps the title's whole width.
         _frame.With(
-            new Widget { rays, _cell }.Padded(Gap.Large),
+            new Widget { rays, _cell, _bank.Floating(Anchor.TopLeft) }.Padded(Gap.Large),
             new Column { _effects },
             Buttons.Row(_maxLevelButton, _videoButton, _buyButton).Tall(Sizes.Button)
         );
-        _frame.Main.Add(_bank.Floating(Anchor.TopLeft, Gap.Large, Gap.Medium));
         Add(_frame);
     }
 

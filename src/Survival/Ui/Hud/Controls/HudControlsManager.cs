@@ -24,6 +24,8 @@ public enum TypeButtons
 /// <summary>Turns the HUD's buttons into actions and windows, and refuses them while the player cannot act.</summary>
 public sealed class HudControlsManager : IHud, IStepable
 {
+    private const int SecondHand = 1;
+
     private readonly UIHudControlsPanel _view;
     private readonly JoysPlayer _joys;
     private readonly Transitions _transitions;
@@ -143,6 +145,7 @@ public sealed class HudControlsManager : IHud, IStepable
         _view.SendToBack();
         _view.ShowGlobalMapButton(_mapButton.IsVisible);
         _view.ShowFakeGlobalMapButton(_mapButton.IsFakeVisible);
+        _view.MapWaitsForRaft = _mapButton.IsWaitingForRaft;
     }
 
     public void Detach() => _view.Detach();
@@ -339,10 +342,13 @@ public sealed class HudControlsManager : IHud, IStepable
             _view.LookTouchpad.OnActivityPresed(pointer);
         if (_isStopPressing || !press || !_activities.PressButton(index))
             return;
+        // The second button swaps the hands, or eats what the second holds, and leaves the choice of hand as it was:
+        // the mark stays on the hand whose arms are drawn, which now holds what the second did.
+        var chosen = index == SecondHand ? _currentActiveButton : index;
         foreach (var (i, cell) in _belt.Cells.Index())
-            cell.Selected = i == index;
-        _view.ActivateActionButton(index);
-        _currentActiveButton = index;
+            cell.Selected = i == chosen;
+        _view.ActivateActionButton(chosen);
+        _currentActiveButton = chosen;
     }
 
     private void OnPressButton(TypeButtons type)
@@ -409,6 +415,7 @@ public sealed class HudControlsManager : IHud, IStepable
         _statistics.Fire(isShow ? "show.global.map.button" : "hide.global.map.button", 1);
         _view.ShowGlobalMapButton(isShow);
         _view.ShowFakeGlobalMapButton(isFake);
+        _view.MapWaitsForRaft = _mapButton.IsWaitingForRaft;
     }
 
     private void OnUnloadLevel()

@@ -153,6 +153,9 @@ public sealed class UIHudControlsPanel : AbstractPanel
 
     public void ShowFakeGlobalMapButton(bool show) => _fakeGlobalMapButton.Visible = show;
 
+    /// <summary>Whether the map is only waiting for the player to be back aboard, which its key then says.</summary>
+    public bool MapWaitsForRaft { get; set; }
+
     public void HidePhotoButton() => _photoButton.Visible = false;
 
     public void SetBlockForButtons(bool craft, bool backpack)
@@ -199,7 +202,7 @@ public sealed class UIHudControlsPanel : AbstractPanel
             && Controls.Reaches(LookTouchpad)
             && Controls.Claim(Key.M)
         )
-            Resolve<AlertsShow>().Fire("NoMapHere");
+            Resolve<AlertsShow>().Fire(MapWaitsForRaft ? "NoMapOffRaft" : "NoMapHere");
         if (
             Input.WasReleased(Key.Escape)
             && _opened == ScreenState.None

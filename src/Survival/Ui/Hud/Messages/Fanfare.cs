@@ -40,6 +40,14 @@ public sealed class Fanfare : Column
         this.PopIn();
     }
 
+    /// <summary>Takes it off the screen at once, to be played again from the start.</summary>
+    public void Stop()
+    {
+        Tween.Kill(this);
+        _left = 0;
+        (Visible, Alpha, Scale) = (false, 1, 1);
+    }
+
     protected override void OnUpdate()
     {
         if (_left > 0 && (_left -= Time.RealDelta) <= 0)

@@ -31,13 +31,17 @@ public sealed class SplashView : AbstractPanel
     private readonly Widget _itemDescription;
     private readonly Fanfare _card;
 
+    // The windows open when the prize was announced, and whether the card waits for those opened since to close.
+    private int _announcedUnder;
+    private bool _isWaiting;
+
     public SplashView()
     {
         _itemDescription = new Row { _messages };
         Add(_card = new Fanfare(_itemImage, 2.6f) { Parts.HudPlate(_itemTitle), _itemDescription }.Named("RewardCard"));
     }
 
-    public bool IsAnimate() => _card.IsPlaying;
+    public bool IsAnimate() => _card.IsPlaying || _isWaiting;
 
     public void ShowItemGet(ItemAdd item)
     {
@@ -50,13 +54,28 @@ public sealed class SplashView : AbstractPanel
         DisableAllSubs();
         foreach (var (slot, sub) in _messages.Zip(subs))
             slot.Set(sub.Icon, sub.Text);
-        Delay.Seconds(SceneObject.FindAny<LevelUp>()?.IsAnimate() == true ? 6 : 0.5f, _card.Play, this);
+        _announcedUnder = OpenWindows;
+        Delay.Seconds(SceneObject.FindAny<LevelUp>()?.IsAnimate() == true ? 6 : 0.5f, () => _isWaiting = true, this);
     }
+
+    private int OpenWindows => TryResolve<WindowsController>()?.OpenWindows() ?? 1;
 
     public void DisableAllSubs() => Array.ForEach(_messages, slot => slot.Visible = false);
 
     protected override void OnLateUpdate()
     {
+        // A window that opens over the card, such as an offer that the same step set off, would hide it: the card
+        // waits for it to close and then plays from the start, so that no prize goes by unseen.
+        if (_card.IsPlaying && OpenWindows > _announcedUnder)
+        {
+            _card.Stop();
+            _isWaiting = true;
+        }
+        if (_isWaiting && OpenWindows <= _announcedUnder)
+        {
+            _isWaiting = false;
+            _card.Play();
+        }
         // Inside a window, such as the journal, the card is that window's own news: it plays there, but aside, so
         // that the rows it speaks of stay readable under it.
         if (_card.IsPlaying)
