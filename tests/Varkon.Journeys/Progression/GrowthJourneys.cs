@@ -46,6 +46,21 @@ public sealed class GrowthJourneys
         );
     }
 
+    [Fact]
+    public void The_pointer_at_the_skills_stops_once_the_player_has_looked_at_them()
+    {
+        using var game = Start.AtCamp("LearnSkill");
+        game.Press(Key.Tab).Until(() => game.ReadsKey("Finger.Skills"), 2);
+
+        game.Click("Skills").Until(game.IsOpen<SkillsPanelManager>, 2).Wait(0.5);
+        for (var presses = 0; presses < 4 && game.Windows.Count() > 1; presses++)
+            game.Press(Key.Escape).Wait(0.5);
+        game.Press(Key.Tab).Until(game.IsOpen<BackpackManager>, 2).Wait(1);
+
+        Assert.False(game.ReadsKey("Finger.Skills"));
+        Assert.True(game.Sees("Skills"));
+    }
+
     [Theory]
     [InlineData("Open the backpack with <color=gold>[Tab]</color>.", new[] { Key.Tab })]
     [InlineData("Sneak with <color=gold>[Ctrl]</color>, or press [J] or [Nothing].", new[] { Key.Control, Key.J })]

@@ -1,4 +1,5 @@
 using Survival.Ai;
+using Survival.Core;
 
 namespace Survival.Player;
 
@@ -8,13 +9,18 @@ public sealed class HealthBarPositionMark : Component
     public bool IsHidden { get; init; }
 }
 
-/// <summary>Puts the health bar over the creature in the player's sight, and leaves it there a little after it has gone.</summary>
+/// <summary>
+/// Puts the health bar over the creature in the player's sight, and leaves it there a little after it has gone.
+/// A creature the player has just hit, or that has just bitten the player, keeps its bar as if it were in sight:
+/// a fight with something quick, or with something behind, still shows whom it is with and that the blows tell.
+/// </summary>
 public sealed class ModernHealthBarEnemyChecker(
     IHealthBars bars,
     Movement player,
     MonsterUnderground underground,
     IndependentEnemyDyed independentDead,
-    MortalEnemyDead mortalDead
+    MortalEnemyDead mortalDead,
+    DamageWithPosition bitten
 ) : IInitializable, ITickable, IDisposable
 {
     public const int MAX_DIST = 50;
@@ -24,6 +30,9 @@ public sealed class ModernHealthBarEnemyChecker(
         MostLinger = 5,
         DefaultHeight = 1.5f,
         FullSizeDistance = 4;
+
+    /// <summary>How far from where a bite came from the biter may stand: its attack is made from its body.</summary>
+    private const float BiterReach = 1;
 
     private readonly HashSet<int> _underground = [];
     private IDisposable? _subscriptions;
@@ -42,18 +51,15 @@ public sealed class ModernHealthBarEnemyChecker(
                         Hide();
                 }
             ),
-            mortalDead.Subscribe(_ => Hide())
+            mortalDead.Subscribe(_ => Hide()),
+            bitten.Subscribe((_, _, from) => Engage(BiterAt(from)))
         );
 
     public void Dispose() => _subscriptions?.Dispose();
 
     public void Tick()
     {
-        if (CastToEnemy() is { } seen)
-        {
-            var linger = LeastLinger * SQR_MAX_DIST / Vector3.DistanceSquared(seen.Transform.Position, player.Position);
-            (_lastEnemy, _hideTime) = (seen, Time.RealTime + MathF.Min(linger, MostLinger));
-        }
+        Engage(CastToEnemy());
         if (_lastEnemy is not { } enemy)
             return;
         if (enemy.IsDestroyed || Time.RealTime >= _hideTime || _underground.Contains(enemy.Id))
@@ -67,6 +73,27 @@ public sealed class ModernHealthBarEnemyChecker(
         else
             bars.Hide();
     }
+
+    /// <summary>The creature becomes the one whose bar shows, for as long as if the player had just looked at it.</summary>
+    public void Engage(SceneObject? enemy)
+    {
+        if (enemy is null || enemy.IsDestroyed)
+            return;
+        var linger = LeastLinger * SQR_MAX_DIST / Vector3.DistanceSquared(enemy.Transform.Position, player.Position);
+        (_lastEnemy, _hideTime) = (enemy, Time.RealTime + MathF.Min(linger, MostLinger));
+    }
+
+    private static SceneObject? BiterAt(Vector3 from) =>
+        SceneObject
+            .FindAll<Component>()
+            .Where(part =>
+                part is IEnemyHealth && Vector3.DistanceSquared(part.Transform.Position, from) < BiterReach * BiterReach
+            )
+            .MinBy(part => Vector3.DistanceSquared(part.Transform.Position, from))
+            ?.SceneObject
+            is { } biter
+            ? Targets.EnemyOf(biter) ?? biter
+            : null;
 
     /// <summary>Anything solid in front hides the creature.</summary>
     private static SceneObject? CastToEnemy() =>
