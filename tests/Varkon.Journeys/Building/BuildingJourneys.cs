@@ -211,6 +211,25 @@ public sealed class BuildingJourneys
         Assert.All(game.Get<NewConstructions>().List, row => Assert.NotNull(Parts(game, row.Uid)[0].Object));
     }
 
+    [Fact]
+    public void While_a_part_is_chosen_or_carried_the_helm_under_the_crosshair_offers_nothing()
+    {
+        using var game = OnDeck();
+        var helm = game.Nearest<AbstractSwitcher>(lever => lever.Type == TypeSwitchers.FlightStart).SceneObject;
+        game.WalkTo(helm, within: 1.2f).AimAt(helm).Wait(0.5);
+        Assert.True(game.ReadsKey("Lever.FlightStart"), "the helm offers itself before the hammer is out");
+
+        game.Press(Key.B).AimAt(helm).Wait(0.5);
+        Assert.True(ReplaceSignals.IsReplace);
+        Assert.False(game.ReadsKey("Lever.FlightStart"), "the helm's prompt shows over the building mode");
+        game.Press(Key.E).Wait(1);
+        Assert.False(FlyManager.IsFly);
+
+        game.Press(Key.Escape).AimAt(helm).Wait(0.5);
+        Assert.False(ReplaceSignals.IsReplace);
+        Assert.True(game.ReadsKey("Lever.FlightStart"), "the helm offers itself again once the hammer is put away");
+    }
+
     private static Game OnDeck()
     {
         var game = Game.StartAt("RepairFarm");

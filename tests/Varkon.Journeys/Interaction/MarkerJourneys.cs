@@ -139,14 +139,7 @@ public sealed class MarkerJourneys
         using var game = Game.StartAt("LootDropContainer", "Loc_Resources");
         var sign = SceneObject.FindAll<TextMarkerComponent>().Single(marker => marker.Uid == "TextMarker.TakeWeapon");
         game.Until(() => sign.Visible && sign.Alpha > 0.9f, 5);
-        var text = sign.Descendants().OfType<Label>().Single();
-        float Drawn()
-        {
-            var alpha = 1f;
-            for (Widget? part = text; part is not null; part = part.ParentWidget)
-                alpha *= part.Alpha;
-            return alpha;
-        }
+        float Drawn() => DrawnAlpha(sign);
         var at = sign.Transform.Position;
         game.Teleport(at - Vector3.UnitZ * 7).Wait(1).AimAt(at).Wait(0.6);
         Assert.True(Drawn() > 0.9f, $"drawn {Drawn()} in plain view");
@@ -163,5 +156,28 @@ public sealed class MarkerJourneys
         deck.Destroy();
         game.Wait(0.6);
         Assert.True(Drawn() > 0.9f, $"drawn {Drawn()} once the deck is gone");
+    }
+
+    [Fact]
+    public void A_sign_that_hangs_in_what_it_labels_is_drawn_from_every_side()
+    {
+        using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs();
+        var sign = SceneObject.FindAll<TextMarkerComponent>().Single(marker => marker.Uid == "TextMarker.CollectLog");
+        game.Until(() => sign.Visible && sign.Alpha > 0.9f, 5);
+        var at = sign.Transform.Position;
+        foreach (var side in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
+        {
+            game.Teleport(at + side * 6).Wait(1).AimAt(at).Wait(0.6);
+            Assert.True(DrawnAlpha(sign) > 0.9f, $"drawn {DrawnAlpha(sign)} from {side}");
+        }
+    }
+
+    /// <summary>How opaque a sign's text is drawn, through every part that holds it.</summary>
+    private static float DrawnAlpha(TextMarkerComponent sign)
+    {
+        var alpha = 1f;
+        for (Widget? part = sign.Descendants().OfType<Label>().Single(); part is not null; part = part.ParentWidget)
+            alpha *= part.Alpha;
+        return alpha;
     }
 }

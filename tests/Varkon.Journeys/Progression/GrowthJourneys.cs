@@ -21,7 +21,10 @@ public sealed class GrowthJourneys
         game.Press(Key.Tab).Click("Skills").Click("IronStomach");
         Assert.Equal((true, false, false), (game.Sees("Free"), game.Sees("BuySkill"), game.Sees("Video")));
 
-        game.Click("Free").Until(() => game.Reads("30%"), 3).Click("SkillAnimation/Close");
+        game.Click("Free").Until(() => game.Reads("30%"), 3);
+        // The card behind the news already tells of the next level, which is not free.
+        Assert.True(game.Sees("BuySkill") && !game.Sees("Free"), "the card behind still offers the free level");
+        game.Click("SkillAnimation/Close");
         Assert.DoesNotContain(nameof(SkillsPanelManager), game.Windows);
 
         game.Restart();

@@ -100,4 +100,25 @@ public sealed class OffTheScriptJourneys
             message => message.Item == displaced && message.Quantity == quantity
         );
     }
+
+    [Fact]
+    public void The_skulls_of_skull_mountain_lie_on_the_ground_beside_their_smoke()
+    {
+        using var game = Game.StartAt("SearchFourArtefacts", "Loc_Resources").Wait(2);
+        var heights = SceneObject
+            .FindAll<TutorialTreasurePlace>()
+            .Select(place =>
+            {
+                var skull = place.CreateSkull(game.Get<ITreasuresCreator>()).Transform.Position;
+                var ground = Collisions
+                    .RaycastAll(skull + Vector3.Up * 20, Vector3.Down, 40, triggers: false)
+                    .Single(hit => hit.Collider is HeightFieldCollider)
+                    .Point.Y;
+                return (place.Uid, Above: skull.Y - ground);
+            })
+            .ToList();
+
+        Assert.Equal(5, heights.Count);
+        Assert.All(heights, skull => Assert.InRange(skull.Above, 0, 0.5f));
+    }
 }

@@ -38,8 +38,10 @@ public sealed class BankJourneys
         Pay(Rubric(game, "Resources").Click("PackTimber")).Click("Ok").Until(game.IsOpen<AdvancedShopMailPanelManager>);
         var messages = Mail(game).Count;
 
-        game.Click("Message_Rope/Take");
+        game.Click("Message_Rope/Take").Wait(0.2);
         Assert.Equal((10, messages - 1), (game.Carried("Rope"), Mail(game).Count));
+        // The mail's button behind the open mail counts what is left at once.
+        Assert.Equal($"{messages - 1}", game.Widget<RedMarkView>("MailCount").Text);
 
         var stack = game.Get<Items>().All["Resin"].StackSize;
         game.Give("Resin", stack - 2).Give("Club", 8).Click("Message_Resin/Take");

@@ -44,6 +44,19 @@ public sealed class SkullHuntJourneys
     }
 
     [Fact]
+    public void Skulls_handed_in_at_the_sanctuary_leave_its_ring_with_nothing_more_to_use()
+    {
+        using var game = Camp.Start(AfterTheSkullQuests);
+        game.Get<TreasuresCollectorSaver>().AddOne();
+
+        game.Get<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary.Take", BaseBuildingEnterPlaceState.Downtime);
+        game.Wait(0.2);
+
+        Assert.Equal(1, game.Get<ITreasureReceiver>().GetReceived());
+        Assert.Equal("", game.Get<BaseBuildingEnterPlacesManager>().CurrentEnterPlace);
+    }
+
+    [Fact]
     public void Closing_the_sanctuary_before_opening_its_gate_tells_of_no_prize()
     {
         using var game = Camp.Start(AfterTheSkullQuests);

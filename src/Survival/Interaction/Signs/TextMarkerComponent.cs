@@ -46,11 +46,13 @@ public sealed class TextMarkerComponent : WorldCanvas
         _plate.FadeTo(isBehind ? 0 : 1, Turn);
     }
 
+    // Looked for from the sign towards the eye: a sign that hangs inside what it labels, such as the dead tree whose
+    // logs it asks for, is not hidden by that thing itself.
     private bool IsHiddenFrom(Vector3 eye) =>
         Vector3.Distance(eye, Transform.Position) <= SeenFrom
         && Collisions.Linecast(
-            eye,
             Transform.Position,
+            eye,
             out _,
             LayerMask.Raycastable & ~LayerMask.Of("Player", "Enemy", "Item", "ColliderBarier"),
             triggers: false

@@ -212,6 +212,9 @@ public sealed class ActivityController : ILateStepable
 
     private IActivityNonThing? FindContextAction()
     {
+        // A part in hand takes the buttons: what the crosshair crosses on its way is not offered, nor worked.
+        if (ReplaceSignals.IsReplace)
+            return _activityNonThings.Find(action => action is Build && action.Check());
         var inDanger = _enemyNear.IsAggressiveEnemyNear();
         foreach (var action in _activityNonThings)
             if ((!inDanger || action.IgnoreAggressiveEnemyNear()) && action.Check())

@@ -71,10 +71,23 @@ public sealed class ModernHealthBarView : Widget
         var pushed = MathF.Max(0, _place.Y + height * _plate.Scale - roof);
         if (pushed > 0)
             _plate.Scale = MathF.Max(LeastScale, _plate.Scale - pushed / MathF.Max(height, 1));
-        _plate.ScreenPosition = new Vector2(
-            MathF.Round(_place.X),
-            MathF.Round(MathF.Max(floor, pushed > 0 ? roof - height * _plate.Scale : _place.Y))
-        );
+        var y = MathF.Max(floor, pushed > 0 ? roof - height * _plate.Scale : _place.Y);
+        _plate.ScreenPosition = new Vector2(MathF.Round(Across(y + height * _plate.Scale, unit)), MathF.Round(y));
+    }
+
+    /// <summary>
+    /// Where the bar's middle goes across the screen. The head of a big creature close by may be far to a side or off
+    /// it: the bar stays whole on the screen, and out from under the panels of the top corners when it is as high.
+    /// </summary>
+    private float Across(float top, float unit)
+    {
+        var half = _plate.Bounds.Width * unit * _plate.Scale / 2;
+        float Side(HudRegion corner) =>
+            (Screen.Height - top < HudDock.Taken(corner) * unit ? HudDock.Reach(corner) : 0) * unit
+            + Gap.Small * unit
+            + half;
+        var (left, right) = (Side(HudRegion.TopLeft), Screen.Width - Side(HudRegion.TopRight));
+        return left <= right ? Math.Clamp(_place.X, left, right) : Screen.Width / 2f;
     }
 
     public void Place(Vector2 screenPosition) => _place = screenPosition;

@@ -3,8 +3,10 @@ using Survival.Shop;
 namespace Survival.Quests;
 
 /// <summary>Where a quest puts one of the sanctuary's skulls.</summary>
-public sealed class TutorialTreasurePlace(string uid) : Component
+public sealed class TutorialTreasurePlace(string uid, float lift = 0) : Component
 {
+    private const float LookFrom = 20;
+
     public const string SkullTemplate = "TutorialSkull";
 
     public string Uid => uid;
@@ -14,8 +16,26 @@ public sealed class TutorialTreasurePlace(string uid) : Component
 
     public SceneObject CreateSkull(ITreasuresCreator creator)
     {
+        SitOnGround();
         if (SceneObject.Get<TreasurePlace>() is not { } place)
             SceneObject.Add(place = new TreasurePlace { InGivenPlace = true });
         return creator.CreateInPlace(SkullTemplate, StoryLocations.Resources, place);
+    }
+
+    /// <summary>
+    /// The place stands beside its spot, whose ground the location's file gives; on a dune the ground there may fall
+    /// away or rise, so the skull is set down on the ground beneath the place itself, not in the air above it.
+    /// </summary>
+    private void SitOnGround()
+    {
+        var above = Transform.Position + Vector3.Up * LookFrom;
+        var ground = Collisions
+            .RaycastAll(above, Vector3.Down, 2 * LookFrom, triggers: false)
+            .Where(hit => hit.Collider is HeightFieldCollider)
+            .OrderBy(hit => hit.Distance)
+            .Select(hit => (float?)hit.Point.Y)
+            .FirstOrDefault();
+        if (ground is { } y)
+            Transform.Position = Transform.Position with { Y = y + lift };
     }
 }

@@ -169,5 +169,7 @@ public static class QuestScenery
 
     // Beside the smoke rather than inside it.
     private static SceneObject SkullPlace(string uid) =>
-        QuestSite.Child("SkullPlace", new Vector3(-1.5f, SkullLift, -1.5f)).With(new TutorialTreasurePlace(uid));
+        QuestSite
+            .Child("SkullPlace", new Vector3(-1.5f, SkullLift, -1.5f))
+            .With(new TutorialTreasurePlace(uid, SkullLift));
 }

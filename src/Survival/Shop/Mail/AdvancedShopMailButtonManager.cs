@@ -13,23 +13,32 @@ public sealed class AdvancedShopMailButtonManager(
 {
     public override string Uid => "MailButton";
 
-    public override void Listen() => view.Listen(() => interstitial.Show("mail", OpenMail), mail.CountMessages());
+    public override void Listen() => view.Listen(() => interstitial.Show("mail", OpenMail), mail.CountMessages);
 
     private void OpenMail() => windows.Open<AdvancedShopMailPanelManager, bool>(true);
 }
 
-/// <summary>A button with the number of waiting messages.</summary>
+/// <summary>A button with the number of waiting messages, kept up to date while the mail is open over it.</summary>
 public sealed class AdvancedShopMailButtonView : AbstractPanel
 {
     private readonly UISimpleButton _button = Buttons.Plain("Shop.Mail", Icons.Mail).Compact();
-    private readonly RedMarkView _redMark = new();
+    private readonly RedMarkView _redMark = new RedMarkView().Named("MailCount");
+    private Func<int>? _count;
+    private int? _shown;
 
     public AdvancedShopMailButtonView() => Add(_button.With(_redMark).At(Anchor.Center));
 
-    public void Listen(Action onClick, int count)
+    public void Listen(Action onClick, Func<int> count)
     {
         _button.Listen(onClick);
-        _redMark.Set(count);
+        (_count, _shown) = (count, null);
+        OnUpdate();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_count?.Invoke() is { } count && count != _shown)
+            _redMark.Set((_shown = count).Value);
     }
 
     public override void Unlisten() => _button.Unlisten();

@@ -50,7 +50,9 @@ public sealed class TreasureReceiver : Subscriber, ITreasureReceiver
                     collector.TakeCollected();
                     ShowSanctuary();
                     statistics.Fire("put.treasures", 1);
-                    leave.Fire();
+                    // The enter places hear this same entry after us: leaving at once would be undone by them and
+                    // keep the emptied place current, where the use key then opens nothing.
+                    Delay.NextFrame(leave.Fire);
                 }
             )
         );

@@ -25,6 +25,7 @@ public sealed class SkillBuyWindowManager : IPanel
     private readonly StatisticsHappened _happened;
     private readonly SkillEffectChange _effectChange;
     private readonly SkillCellClick _cellClick;
+    private readonly SkillsWindowManager _tree;
     private SkillValue? _value;
 
     public SkillBuyWindowManager(
@@ -41,7 +42,8 @@ public sealed class SkillBuyWindowManager : IPanel
         StatisticsHappened happened,
         SkillEffectChange effectChange,
         SkillCellClick cellClick,
-        SkillCellSelected selected
+        SkillCellSelected selected,
+        SkillsWindowManager tree
     )
     {
         (_view, _saver, _values, _experience, _localization, _watched, _advertise) = (
@@ -61,6 +63,7 @@ public sealed class SkillBuyWindowManager : IPanel
             effectChange,
             cellClick
         );
+        _tree = tree;
         selected.Listen(Open);
     }
 
@@ -155,6 +158,9 @@ public sealed class SkillBuyWindowManager : IPanel
         _statistics.Fire($"skill.buy.{Skill.Uid}", 1);
         _saver.AddLevel(Skill.Uid);
         Skill.Effects.ForEach(_effectChange.Fire);
+        // The tree and this card stay in view behind the news of the new level, so they show it at once.
+        InitView();
+        _tree.Refresh();
         _windows.Open<SkillAnimationWindowManager, SkillValue>(Skill);
     }
 
