@@ -40,8 +40,11 @@ public sealed class BankJourneys
 
         game.Click("Message_Rope/Take").Wait(0.2);
         Assert.Equal((10, messages - 1), (game.Carried("Rope"), Mail(game).Count));
-        // The mail's button behind the open mail counts what is left at once.
+        // The mail's button behind the open mail counts what is left once the Bank listens again.
+        Assert.Equal($"{messages}", game.Widget<RedMarkView>("MailCount").Text);
+        game.Press(Key.Escape).Wait(0.2);
         Assert.Equal($"{messages - 1}", game.Widget<RedMarkView>("MailCount").Text);
+        game.Click("Mail");
 
         var stack = game.Get<Items>().All["Resin"].StackSize;
         game.Give("Resin", stack - 2).Give("Club", 8).Click("Message_Resin/Take");
