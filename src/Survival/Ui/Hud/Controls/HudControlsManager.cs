@@ -13,14 +13,6 @@ using Survival.Services;
 
 namespace Survival.Ui;
 
-/// <summary>Which action button code presses: the one used last, the first or the second.</summary>
-public enum TypeButtons
-{
-    Active,
-    First,
-    Second,
-}
-
 /// <summary>Turns the HUD's buttons into actions and windows, and refuses them while the player cannot act.</summary>
 public sealed class HudControlsManager : IHud, IStepable
 {
