@@ -1,6 +1,6 @@
-namespace Survival.GlobalMap;
+namespace Survival.Core;
 
-/// <summary>Where the raft is on the sea map.</summary>
+/// <summary>Where the raft is on the sea map, as the observer "PlayerPosition" holds it.</summary>
 public enum PositionType
 {
     Anchor,

@@ -2,7 +2,6 @@ using Survival.Ai;
 using Survival.Building;
 using Survival.Core;
 using Survival.Crafting;
-using Survival.GlobalMap;
 using Survival.Inventory;
 using Survival.Locations;
 using Survival.Player;
