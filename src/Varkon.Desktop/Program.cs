@@ -50,6 +50,7 @@ static int Play(string dataFolder)
             }
         );
         Ostrel.Engine.Log.Written += log.Write;
+        VarkonGame.GuardSaves(run);
         Ostrel.Engine.Storage.Preferences.Open();
         Ostrel.Engine.Storage.Tables.ReadAll(typeof(VarkonGame).Assembly);
         OfflineServices.Install(run);
