@@ -101,8 +101,12 @@ public static class Preferences
             Current.Changed.Add(key);
     }
 
+    /// <summary>Empties the store, as a new game does: the copies of the game it held are set aside first, and no
+    /// copy is kept again until a game is loaded or begun.</summary>
     public static void Clear()
     {
+        Current.SetCopiesAside();
+        Playing = false;
         Current.Changed.UnionWith(Keys);
         Current.Values.Clear();
     }
