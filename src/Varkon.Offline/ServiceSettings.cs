@@ -59,7 +59,7 @@ public sealed record ServiceSettings
                     ("AppStoreHost", addresses.AppStoreHost),
                 ]
         )
-            if (host != "" && (host.Length > 253 || Uri.CheckHostName(host) is UriHostNameType.Unknown))
+            if (host != "" && !IsHost(host))
                 yield return $"Addresses.{name} is not a host name: {Quote(host)}";
         foreach (
             var (name, link, isPage) in (IEnumerable<(string, string?, bool)>)
@@ -76,6 +76,13 @@ public sealed record ServiceSettings
             if (link is { Length: > 0 } && !IsAddress(link, isPage))
                 yield return $"Addresses.{name} is not a web address: {Quote(link)}";
     }
+
+    // A host may name its port: the game puts it between "https://" and a path.
+    private static bool IsHost(string host) =>
+        host.Length <= MostAddressLength
+        && Uri.TryCreate($"https://{host}/", UriKind.Absolute, out var address)
+        && string.Equals(address.Authority, host, StringComparison.OrdinalIgnoreCase)
+        && Uri.CheckHostName(address.Host) is not UriHostNameType.Unknown;
 
     // A page may also be a link into the device's app store.
     private static bool IsAddress(string link, bool isPage) =>

@@ -141,7 +141,7 @@ internal sealed class SaveFile : IDisposable
         {
             Release();
             throw new IOException(
-                $"The saved game {path} cannot be opened: {Explain(error, path)}{(error.SqliteErrorCode is Busy or LockedTable ? " Close the program that holds it and start the game again." : "")}",
+                $"The saved game {path} cannot be opened: {Explain(error, path)}{(error.SqliteErrorCode is Busy or LockedTable ? " Close the program that holds it and start the game again." : IsFull(error, path) ? " Free some room on it and start the game again." : "")}",
                 error
             );
         }
