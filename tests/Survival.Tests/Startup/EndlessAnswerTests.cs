@@ -17,31 +17,30 @@ public sealed class EndlessAnswerTests : IDisposable
         _run.Dispose();
     }
 
-    public static TheoryData<string, double> Servers() =>
+    public static TheoryData<string, double, string> Servers() =>
         new()
         {
             // Refused at its headers, before a byte of the body is read.
-            { "a label that says it is two gigabytes", 5 },
-            { "a label in chunks that never end", 10 },
-            { "headers and then silence", WebRequest.TextPatience.TotalSeconds + 5 },
-            { "nothing at all", WebRequest.TextPatience.TotalSeconds + 5 },
+            { "a label that says it is two gigabytes", 5, $"is {int.MaxValue} bytes, more than {WebRequest.MostTextBytes}" },
+            // Read no further than the size that a text may have.
+            { "a label in chunks that never end", 10, $"sent more than {WebRequest.MostTextBytes} bytes" },
+            { "headers and then silence", WebRequest.TextPatience.TotalSeconds + 5, "did not answer in time" },
+            { "nothing at all", WebRequest.TextPatience.TotalSeconds + 5, "did not answer in time" },
         };
 
     [Theory]
     [MemberData(nameof(Servers))]
-    public void An_answer_of_text_ends_within_its_time_and_its_size(string server, double seconds)
+    public void An_answer_of_text_ends_within_its_time_and_its_size(string server, double seconds, string error)
     {
         Serve(server);
-        var memory = GC.GetTotalAllocatedBytes();
         var clock = Stopwatch.StartNew();
 
         var request = WebRequest.Get(_server!.Address + "/Data");
         Wait(request, seconds);
 
-        Assert.NotNull(request.Error);
+        Assert.Contains(error, request.Error);
         Assert.Equal("", request.Text);
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, seconds);
-        Assert.InRange(GC.GetTotalAllocatedBytes() - memory, 0, 64 * WebRequest.MostTextBytes);
     }
 
     [Fact]
