@@ -56,7 +56,7 @@ static int Play(string dataFolder)
         Ostrel.Engine.Log.Written += log.Write;
         VarkonGame.GuardSaves(run);
         Ostrel.Engine.Storage.Preferences.Open();
-        Ostrel.Engine.Storage.Tables.ReadAll(typeof(VarkonGame).Assembly);
+        Ostrel.Engine.Storage.Tables.ReadAll([.. VarkonGame.Assemblies]);
         OfflineServices.Install(run);
         host.Attach(run);
         VarkonGame.Start(run);
