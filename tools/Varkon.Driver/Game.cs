@@ -188,6 +188,7 @@ public sealed partial class Game : IDisposable
     private Runtime Open(RuntimeOptions options)
     {
         var run = Runtime.Headless(options);
+        VarkonGame.GuardSaves(run);
         OfflineServices.Install(run);
         _attach?.Invoke(run);
         return run;
