@@ -17,10 +17,11 @@ public sealed class ScrollToObject2 : Widget
     private Action<int>? _onEndDrag,
         _onSelect;
     private bool _isGliding;
+    private int _lastReported = -1;
+    private float _lastCheck = float.NegativeInfinity;
 
     public ScrollToObject2()
     {
-        _scroll.Scrolled += OnScrolled;
         Add(_scroll);
     }
 
@@ -80,12 +81,17 @@ public sealed class ScrollToObject2 : Widget
     private float StartOf(int index) =>
         _rubrics.Take(index).Where(rubric => rubric.Visible).Sum(rubric => rubric.Size.X + Gap.Large);
 
-    private void OnScrolled()
+    protected override void OnUpdate()
     {
-        if (_isGliding || _rubrics.Count == 0)
+        if (_isGliding || _rubrics.Count == 0 || Time.Now < _lastCheck + GlideSeconds)
             return;
+        _lastCheck = Time.Now;
         // The point that is read moves across the view, so that the first and the last rubric can both be reached.
         var point = _scroll.Offset + _scroll.Size.X * _scroll.Progress;
-        _onEndDrag?.Invoke(Enumerable.Range(0, _rubrics.Count).Last(index => index == 0 || StartOf(index) < point));
+        var atEdge = Enumerable.Range(0, _rubrics.Count).Last(index => index == 0 || StartOf(index) < point);
+        if (atEdge == _lastReported)
+            return;
+        _lastReported = atEdge;
+        _onEndDrag?.Invoke(atEdge);
     }
 }

@@ -56,7 +56,7 @@ public sealed class ReloadManager : IHud, ITickable, IDisposable
         _view.ShowHideReload(_isReloading);
         _view.SetCurrentAmmo(_ammo.ToString());
         _view.SetMagazineCapacity(_magazineCapacity > 0 ? _magazineCapacity.ToString() : "");
-        if (_magazineCapacity > 0 && !_isReloading && _needToReload && _ammo == 0)
+        if (_magazineCapacity > 0 && !_isReloading && _ammo == 0)
             _activities.RefreshAmmo();
         var (cell, reloadTime) = _activities.GetWeaponParameters();
         if (cell is not null)
@@ -83,11 +83,11 @@ public sealed class ReloadManager : IHud, ITickable, IDisposable
 
     private void OnPause(bool paused)
     {
-        _isPause = paused;
-        if (paused)
+        if (paused && !_isPause)
             _beginPause = Time.RealTime;
-        else
+        else if (!paused && _isPause)
             _timeToReload += Time.RealTime - _beginPause;
+        _isPause = paused;
     }
 
     private void OnSkipActiveZone()
