@@ -18,10 +18,10 @@ public sealed class ScrollToObject2 : Widget
         _onSelect;
     private bool _isGliding;
     private int _lastReported = -1;
-    private float _lastCheck = float.NegativeInfinity;
 
     public ScrollToObject2()
     {
+        _scroll.Scrolled += OnScrolled;
         Add(_scroll);
     }
 
@@ -73,7 +73,7 @@ public sealed class ScrollToObject2 : Widget
             .Unscaled()
             .OnComplete(() =>
             {
-                _isGliding = false;
+                (_isGliding, _lastReported) = (false, index);
                 _onSelect?.Invoke(index - SelectShift);
             });
     }
@@ -81,11 +81,12 @@ public sealed class ScrollToObject2 : Widget
     private float StartOf(int index) =>
         _rubrics.Take(index).Where(rubric => rubric.Visible).Sum(rubric => rubric.Size.X + Gap.Large);
 
-    protected override void OnUpdate()
+    // The rubric is read as the player scrolls, not polled: read at once, it would undo the tab chosen before the
+    // list has glided to it.
+    private void OnScrolled()
     {
-        if (_isGliding || _rubrics.Count == 0 || Time.Now < _lastCheck + GlideSeconds)
+        if (_isGliding || _rubrics.Count == 0)
             return;
-        _lastCheck = Time.Now;
         // The point that is read moves across the view, so that the first and the last rubric can both be reached.
         var point = _scroll.Offset + _scroll.Size.X * _scroll.Progress;
         var atEdge = Enumerable.Range(0, _rubrics.Count).Last(index => index == 0 || StartOf(index) < point);
