@@ -25,6 +25,10 @@ public sealed class VarkonGame : IApplication
 
     private readonly GameModule[] _modules = [.. CreateModules(), .. Added.Value];
 
+    /// <summary>The game's assemblies from the bottom layer up; what reads the game's types reads all of them.</summary>
+    public static IReadOnlyList<System.Reflection.Assembly> Assemblies { get; } =
+    [typeof(GameModule).Assembly, typeof(VarkonGame).Assembly];
+
     public string FirstScene => SceneNames.Splash;
 
     /// <summary>Registers every asset and scene, builds the context that lasts the run, and loads the splash.</summary>

@@ -51,7 +51,7 @@ static int Play(string dataFolder)
         );
         Ostrel.Engine.Log.Written += log.Write;
         Ostrel.Engine.Storage.Preferences.Open();
-        Ostrel.Engine.Storage.Tables.ReadAll(typeof(VarkonGame).Assembly);
+        Ostrel.Engine.Storage.Tables.ReadAll([.. VarkonGame.Assemblies]);
         OfflineServices.Install(run);
         host.Attach(run);
         VarkonGame.Start(run);

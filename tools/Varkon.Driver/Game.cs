@@ -171,7 +171,7 @@ public sealed partial class Game : IDisposable
     private static bool IsCurtainDown =>
         InterfaceSystem
             .Current.ShownWidgets()
-            .Any(widget => widget is Survival.GlobalMap.Shading or Survival.Startup.Loading { IsShown: true });
+            .Any(widget => widget is Survival.GlobalMap.Shading or Survival.Ui.Loading { IsShown: true });
 
     private Runtime Open(RuntimeOptions options)
     {
