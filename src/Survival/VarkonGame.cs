@@ -32,7 +32,21 @@ public sealed class VarkonGame : IApplication
     public string FirstScene => SceneNames.Splash;
 
     /// <summary>Registers every asset and scene, builds the context that lasts the run, and loads the splash.</summary>
-    public static void Start(Runtime runtime) => runtime.Start(new VarkonGame());
+    public static void Start(Runtime runtime)
+    {
+        GuardSaves(runtime);
+        runtime.Start(new VarkonGame());
+    }
+
+    /// <summary>
+    /// Tells the store, before it opens, which record makes a saved game: a lost or damaged file is restored from the
+    /// newest copy whose player record can be read.
+    /// </summary>
+    public static void GuardSaves(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        Preferences.GameRecord ??= new(() => PlayerManager.SAVE_KEY, Json.ReadsAsRecord);
+    }
 
     /// <summary>Adds a module to the current run only, before it starts: a trial ground, never the game as shipped.</summary>
     public static void Compose(GameModule module) => Added.Value.Add(module);
