@@ -36,6 +36,7 @@ public sealed class ItemDescriptionView : Widget
     public ItemDescriptionView()
     {
         this.Wide(Sizes.SidePanel).Floating(Anchor.Center).OnTop(DrawOrder.Hint).Hidden();
+        Alpha = 0;
         this.With(
             _arrow,
             new Column
@@ -54,8 +55,11 @@ public sealed class ItemDescriptionView : Widget
     private SelectionManager Selection => Resolve<SelectionManager>();
 
     /// <param name="forUse">The popup describes the selected inventory cell or, for a find, may lead to the item's recipe.</param>
-    public void Init(ItemDescriptionType type, string uid, string icon, bool forUse)
+    /// <returns>Whether the popup was filled; one that has been destroyed with its window cannot be.</returns>
+    public bool Init(ItemDescriptionType type, string uid, string icon, bool forUse)
     {
+        if (IsDestroyed)
+            return false;
         Visible = true;
         AddLifeTime();
         var localization = Resolve<LocalizationManager>();
@@ -81,15 +85,23 @@ public sealed class ItemDescriptionView : Widget
             Offer(Buttons.Primary("Description.Make").Named("Make"), make);
         if (_buttons.Children.Count < 2)
             Offer(Buttons.Plain("Buttons.Ok"), null);
+        return true;
     }
 
     /// <summary>Puts the arrow on the edge, as near to a point of the screen as it gets.</summary>
     public void PointAt(Vector2 screenPoint) =>
         _arrow.Position = Vector2.Clamp(ScreenToLocal(screenPoint), -Size / 2, Size / 2);
 
+    /// <summary>Shows the popup once its trigger has placed it, with its arrow towards the point.</summary>
+    public void Draw(Vector2 screenPoint)
+    {
+        PointAt(screenPoint);
+        Alpha = 1;
+    }
+
     public void AddLifeTime() => _hideAt = Time.Now + LifeSeconds;
 
-    public void Hide() => Visible = false;
+    public void Hide() => (Alpha, Visible) = (0, false);
 
     protected override void OnUpdate()
     {
