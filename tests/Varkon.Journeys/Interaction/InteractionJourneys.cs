@@ -24,6 +24,30 @@ public sealed class InteractionJourneys
     }
 
     [Fact]
+    public void Typing_closes_an_open_colour_as_it_goes_and_takes_a_lone_angle_bracket_for_a_letter()
+    {
+        using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
+        var typed = new RunningTextView();
+        game.Get<UIHudInterface>().Add(typed.Floating(Anchor.Center));
+        List<string> seen = [];
+        bool ended = false;
+
+        typed.Set("a<color=red>bc</color> 1<2 d", () => ended = true);
+        game.Until(
+            () =>
+            {
+                seen.Add(typed.Text);
+                return ended;
+            },
+            5
+        );
+
+        Assert.Contains("a<color=red>b</color>", seen);
+        Assert.Contains("a<color=red>bc</color> 1<", seen);
+        Assert.Equal("a<color=red>bc</color> 1<2 d", typed.Text);
+    }
+
+    [Fact]
     public void A_dialog_types_its_text_which_a_first_press_completes_and_a_second_turns()
     {
         using var game = new Story(Game.New()).Play(until: "MovePlayer").Wait(1);
@@ -136,9 +160,10 @@ public sealed class InteractionJourneys
         using var gave = game.Get<StatisticsAdd>().Subscribe((key, _) => told.Add(key));
         using var closed = game.Get<OnBack>().Subscribe(() => told.Add("back"));
         game.Click("Trade").Click("Ok").Until(game.IsOpen<HudPanelManager>, 3);
+        // The first close is the mail notice's.
         Assert.Equal(
-            ["Give.KeeperCache", "back"],
-            told.Where(said => said is "back" || said.StartsWith("Give.")).Take(2)
+            ["back", "Give.KeeperCache", "back"],
+            told.Where(said => said is "back" || said.StartsWith("Give."))
         );
 
         var mail = game.Get<MailManager>().GetMessages();

@@ -41,6 +41,7 @@ public sealed class StatisticsWindowManager(
                 : [new GameOverInteractable.Data(localization.Get("GameOver.Tutorial.Step3"))],
             OnTutorialDone
         );
+        // The music starts once the window is shown: a sound does not play from a hidden window.
         base.Show();
         if (!ProxyDownloadManager.AssetsLoaded)
             return;
