@@ -1,9 +1,7 @@
 using System.Globalization;
 using Survival.Building;
 using Survival.Core;
-using Survival.GlobalMap;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Quests;
 using Survival.Services;
 using Survival.Ui;
