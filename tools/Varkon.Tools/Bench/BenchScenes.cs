@@ -3,6 +3,7 @@ using Ostrel.Engine;
 using Ostrel.Engine.Storage;
 using Survival.Building;
 using Survival.Locations;
+using Survival.Player;
 using Varkon.Driver;
 
 namespace Varkon.Tools;
@@ -14,6 +15,7 @@ internal static class BenchScenes
     private const int RaftSide = 10;
     private const int BigRaftSide = 20;
     private const int RaftStations = 30;
+    private const int HardyHealth = 1_000_000;
 
     private static readonly IReadOnlyList<string> Stations =
     [
@@ -70,8 +72,18 @@ internal static class BenchScenes
         return game;
     }
 
-    private static Game FortFight(Action<Runtime> attach) =>
-        Game.StartAt(AfterTheStory, "Loc_Marlow", attach: attach).BackToHud().Teleport(new Vector3(0, 2, -32));
+    /// <summary>
+    /// The fort's guards at the player, who is made hardy enough to last the measurement: otherwise the player falls
+    /// within it, and the bench measures loading the game-over screen in place of the fight.
+    /// </summary>
+    private static Game FortFight(Action<Runtime> attach)
+    {
+        var game = Game.StartAt(AfterTheStory, "Loc_Marlow", attach: attach).BackToHud();
+        var vitals = game.Get<ICharacteristicManager>();
+        vitals.Change(PlayerStatus.HEALTH, new ChangesData(EffectType.maxLimit, HardyHealth, 0));
+        vitals.Change(PlayerStatus.HEALTH, new ChangesData(EffectType.increment, 0, HardyHealth));
+        return game.Teleport(new Vector3(0, 2, -32));
+    }
 
     private static Game GunFight(Action<Runtime> attach) => Game.Launch(attach).EnterStage(1);
 
