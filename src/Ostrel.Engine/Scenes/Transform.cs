@@ -12,6 +12,12 @@ public sealed class Transform
     /// <summary>Raised when the world placement changes, and not again until it has been read.</summary>
     public event Action? Changed;
 
+    /// <summary>
+    /// Raised at each change of the world placement, read since or not, with the transform whose own placement or
+    /// parent changed: a collider of a body that moves as one need not follow that body's moves on its own.
+    /// </summary>
+    internal event Action<Transform>? Moved;
+
     public SceneObject SceneObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => ChildArray;
@@ -107,7 +113,7 @@ public sealed class Transform
             SceneObject.Scene?.AddRoot(SceneObject);
         else
             parent.SetChildren([.. parent.ChildArray, this]);
-        MarkStale();
+        MarkStale(this);
         if (keepWorldPlacement)
             (Position, Rotation, LocalScale) = (position, rotation, scale / (parent?.WorldScale ?? Vector3.One));
         foreach (var component in SceneObject.Components)
@@ -149,18 +155,20 @@ public sealed class Transform
         if (slot.Equals(value))
             return;
         slot = value;
-        MarkStale();
+        MarkStale(this);
     }
 
-    // A stale transform has only stale descendants, so the walk can stop at one.
-    private void MarkStale()
+    // A stale transform has only stale descendants, so they need not be marked again; but each of them is told of
+    // the move, which may be one that a placement kept apart from the transforms must follow.
+    private void MarkStale(Transform origin)
     {
-        if (_isStale)
-            return;
+        var wasFresh = !_isStale;
         _isStale = true;
         foreach (var child in ChildArray)
-            child.MarkStale();
-        Changed?.Invoke();
+            child.MarkStale(origin);
+        if (wasFresh)
+            Changed?.Invoke();
+        Moved?.Invoke(origin);
     }
 
     private Transform Fresh()

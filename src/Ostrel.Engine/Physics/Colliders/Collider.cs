@@ -36,6 +36,9 @@ public abstract class Collider : Component
     }
 
     internal TreeEntry Entry { get; }
+
+    /// <summary>The body that moves as one that this collider is kept with, if any.</summary>
+    internal ColliderGroup? Group;
     internal Aabb Box;
     internal bool IsQueued;
     internal bool IsLive => _world is not null;
@@ -78,24 +81,31 @@ public abstract class Collider : Component
     internal void Invalidate()
     {
         Entry.NeedsPairs = true;
-        OnMoved();
+        Queue();
     }
 
     protected override void OnEnabled()
     {
         _world = PhysicsWorld.Current;
-        Transform.Changed += OnMoved;
+        Transform.Moved += OnMoved;
         Invalidate();
     }
 
     protected override void OnDisabled()
     {
-        Transform.Changed -= OnMoved;
+        Transform.Moved -= OnMoved;
         _world?.Remove(this);
         _world = null;
     }
 
-    private void OnMoved()
+    // When the whole body moves, its group follows for all of its colliders at once.
+    private void OnMoved(Transform origin)
+    {
+        if (Group is not { } group || !group.MovesWith(origin))
+            Queue();
+    }
+
+    private void Queue()
     {
         if (!IsQueued)
             _world?.Queue(this);
@@ -106,6 +116,12 @@ public abstract class Collider : Component
     {
         public readonly Collider Collider = collider;
         public Aabb Room;
+
+        /// <summary>In a group, the room in the space of the group's body, where the group's own tree keeps it.</summary>
+        public Aabb LocalRoom;
+
+        /// <summary>In a group, the count of the body's placements under which the shape was last placed.</summary>
+        public int PlacedAt;
         public bool InTree,
             NeedsPairs,
             AwaitsPairs;
@@ -113,6 +129,7 @@ public abstract class Collider : Component
         public int NodePtr { get; set; }
         public int SetIndex { get; set; } = -1;
         public JVector Velocity => default;
-        public JBoundingBox WorldBoundingBox => new(Room.Min, Room.Max);
+        public JBoundingBox WorldBoundingBox =>
+            Collider.Group is null ? new(Room.Min, Room.Max) : new(LocalRoom.Min, LocalRoom.Max);
     }
 }
