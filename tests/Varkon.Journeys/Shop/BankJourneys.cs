@@ -151,6 +151,53 @@ public sealed class BankJourneys
     }
 
     [Fact]
+    public void Bought_from_the_shelf_the_savings_chest_redraws_the_shelves_at_once()
+    {
+        using var game = Camp.Start();
+        Rubric(game, "Best");
+        Assert.True(game.Sees("FundedBox1"));
+
+        Pay(game.Click("FundedBox1").Click("FundedBox/Buy"));
+
+        // The shelf is redrawn by the purchase itself, while its result still stands over it.
+        Assert.True(game.IsOpen<AdvancedShopPurchasePopupManager>());
+        Assert.False(game.Get<AdvancedShopPanelView>().Descendants().OfType<AdvancedShopFundedCell>().Single().Visible);
+    }
+
+    [Theory]
+    [InlineData(AdvancedShopCellType.Big, true, true)]
+    [InlineData(AdvancedShopCellType.Horizontal, true, false)]
+    [InlineData(AdvancedShopCellType.CoinsVertical, false, true)]
+    [InlineData(AdvancedShopCellType.SuperBox, false, false)]
+    [InlineData(AdvancedShopCellType.ExpVertical, false, true)]
+    [InlineData(AdvancedShopCellType.VerticalCoinsEliteCell, true, false)]
+    public void A_cell_takes_its_rows_texts_and_picture_only_for_the_kinds_that_show_them(
+        AdvancedShopCellType type,
+        bool texts,
+        bool icon
+    )
+    {
+        using var game = Camp.Start();
+
+        var data = game.Get<AdvancedShopCellsFillAdditionalData>()
+            .FillCell(new() { PurchaseUid = "Coins160", Type = type });
+
+        Assert.Equal((texts, icon), (data.Header != "", data.Icon != ""));
+    }
+
+    [Fact]
+    public void Bought_experience_reaches_the_inventory_without_a_placement_of_its_own()
+    {
+        using var game = Camp.Start();
+        var placements = new List<string>();
+        game.Get<AddItemGroup>().Listen(request => placements.Add(request.Placement));
+
+        game.Get<AdvancedShopManager>().GiveReward(new("Experience", 50), "Purchase-Experience200");
+
+        Assert.Equal(["Unknown"], placements);
+    }
+
+    [Fact]
     public void A_mailed_pair_of_superboxes_gives_two_openings_and_another_spin_costs_coins()
     {
         using var game = Camp.Start().WithDublons(100);
