@@ -19,6 +19,7 @@ internal sealed class ColliderGroup : IDynamicTreeProxy
     {
         (_world, Body) = (world, body);
         body.Transform.Moved += OnMoved;
+        body.Transform.CarriesAsOne = true;
         Place();
     }
 
@@ -121,7 +122,11 @@ internal sealed class ColliderGroup : IDynamicTreeProxy
         Add(into);
     }
 
-    public void Dispose() => Body.Transform.Moved -= OnMoved;
+    public void Dispose()
+    {
+        Body.Transform.Moved -= OnMoved;
+        Body.Transform.CarriesAsOne = false;
+    }
 
     private void Add(List<Collider> into)
     {

@@ -18,6 +18,9 @@ public sealed class Transform
     /// </summary>
     internal event Action<Transform>? Moved;
 
+    /// <summary>Set while this is the transform of a body whose colliders are kept in its space.</summary>
+    internal bool CarriesAsOne { get; set; }
+
     public SceneObject SceneObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => ChildArray;
@@ -113,7 +116,7 @@ public sealed class Transform
             SceneObject.Scene?.AddRoot(SceneObject);
         else
             parent.SetChildren([.. parent.ChildArray, this]);
-        MarkStale(this);
+        MarkStale(this, IsCarriedAsOne());
         if (keepWorldPlacement)
             (Position, Rotation, LocalScale) = (position, rotation, scale / (parent?.WorldScale ?? Vector3.One));
         foreach (var component in SceneObject.Components)
@@ -155,17 +158,27 @@ public sealed class Transform
         if (slot.Equals(value))
             return;
         slot = value;
-        MarkStale(this);
+        MarkStale(this, IsCarriedAsOne());
     }
 
-    // A stale transform has only stale descendants, so they need not be marked again; but each of them is told of
-    // the move, which may be one that a placement kept apart from the transforms must follow.
-    private void MarkStale(Transform origin)
+    private bool IsCarriedAsOne()
+    {
+        for (var above = Parent; above is not null; above = above.Parent)
+            if (above.CarriesAsOne)
+                return true;
+        return false;
+    }
+
+    // A stale transform has only stale descendants, so the walk can stop at one; but under a body whose colliders
+    // are kept in its space a move is told to all, since those colliders follow only the moves made on the body.
+    private void MarkStale(Transform origin, bool throughStale)
     {
         var wasFresh = !_isStale;
+        if (!wasFresh && !throughStale)
+            return;
         _isStale = true;
         foreach (var child in ChildArray)
-            child.MarkStale(origin);
+            child.MarkStale(origin, throughStale);
         if (wasFresh)
             Changed?.Invoke();
         Moved?.Invoke(origin);
