@@ -6,14 +6,8 @@ namespace Ostrel.Engine.Physics;
 /// <summary>The colliders of one run. Moves are only noted, and caught up with when somebody next asks.</summary>
 internal sealed class PhysicsWorld
 {
-    internal const float RoomAtRest = 0.05f,
+    private const float RoomAtRest = 0.05f,
         RoomToMove = 0.6f;
-
-    /// <summary>
-    /// How far a collider of a group is looked around: the group looks again only once it has left its room, so its
-    /// colliders watch what comes within twice the room that a collider of its own would have.
-    /// </summary>
-    internal const float GroupReach = 2 * RoomToMove;
     private const float Horizon = 5000,
         ShortRay = 12,
         SweepStretch = 4;
@@ -22,9 +16,6 @@ internal sealed class PhysicsWorld
 
     private readonly DynamicTree _tree = new(static (_, _) => false);
     private readonly List<Collider> _moved = [];
-    private readonly List<ColliderGroup> _movedGroups = [];
-    private readonly List<ColliderGroup> _grownGroups = [];
-    private readonly Dictionary<RigidBody, ColliderGroup> _groups = [];
     private readonly List<IDynamicTreeProxy> _found = [];
     private readonly List<Collider> _near = [];
     private readonly List<Convex> _pieces = [];
@@ -46,43 +37,21 @@ internal sealed class PhysicsWorld
         _moved.Add(collider);
     }
 
-    public void Queue(ColliderGroup group)
-    {
-        group.IsQueued = true;
-        _movedGroups.Add(group);
-    }
-
     public void Remove(Collider collider)
     {
-        if (collider.Group is { } group)
-        {
-            group.Remove(collider);
-            if (group.IsEmpty)
-                Drop(group);
-            return;
-        }
         if (collider.Entry.InTree)
             _tree.RemoveProxy(collider.Entry);
         collider.Entry.InTree = false;
     }
 
     /// <summary>The colliders whose room meets a box. The list is reused by the next call.</summary>
-    public List<Collider> Near(in Aabb box, ColliderGroup? except = null)
+    public List<Collider> Near(in Aabb box)
     {
         CatchUp();
         _found.Clear();
         _tree.Query(_found, new JBoundingBox(box.Min, box.Max));
-        _near.Clear();
-        foreach (var entry in _found)
-            if (entry is Collider.TreeEntry own)
-                _near.Add(own.Collider);
-            else if (entry != except)
-                ((ColliderGroup)entry).Collect(box, _near);
-        return _near;
+        return Unwrap();
     }
-
-    /// <summary>Places a collider of a group where its body now carries it, if it has not been since.</summary>
-    public static void Freshen(Collider collider) => collider.Group?.Freshen(collider);
 
     public List<Collider> Overlap(in Convex shape, QueryFilter filter)
     {
@@ -203,27 +172,13 @@ internal sealed class PhysicsWorld
 
     public void CatchUp()
     {
-        if (_moved.Count == 0 && _movedGroups.Count == 0)
+        if (_moved.Count == 0)
             return;
-        foreach (var group in _movedGroups)
-        {
-            group.IsQueued = false;
-            if (!group.IsEmpty && group.Place())
-                _grownGroups.Add(group);
-        }
-        _movedGroups.Clear();
         foreach (var collider in _moved)
         {
             collider.IsQueued = false;
             if (!collider.IsLive)
                 continue;
-            var group = GroupOf(collider);
-            if (group != collider.Group)
-            {
-                Remove(collider);
-                collider.Group = group;
-                collider.Entry.NeedsPairs = true;
-            }
             collider.Place();
             collider.Placements++;
             var entry = collider.Entry;
@@ -232,12 +187,7 @@ internal sealed class PhysicsWorld
                 Remove(collider);
                 continue;
             }
-            if (group is not null)
-            {
-                if (group.Keep(collider))
-                    _grownGroups.Add(group);
-            }
-            else if (!entry.InTree || !entry.Room.Holds(collider.Box.Grown(TouchTracker.ContactGap)))
+            if (!entry.InTree || !entry.Room.Holds(collider.Box.Grown(TouchTracker.ContactGap)))
             {
                 entry.Room = collider.Box.Grown(entry.InTree ? RoomToMove : RoomAtRest);
                 if (entry.InTree)
@@ -250,9 +200,6 @@ internal sealed class PhysicsWorld
                 Touches.LookAround(collider);
         }
         _moved.Clear();
-        foreach (var group in _grownGroups)
-            Refit(group);
-        _grownGroups.Clear();
     }
 
     private void Step()
@@ -267,48 +214,14 @@ internal sealed class PhysicsWorld
         CatchUp();
         _found.Clear();
         _tree.Query(_found, (JVector)origin, (JVector)direction);
+        return Unwrap();
+    }
+
+    private List<Collider> Unwrap()
+    {
         _near.Clear();
         foreach (var entry in _found)
-            if (entry is Collider.TreeEntry own)
-                _near.Add(own.Collider);
-            else
-                ((ColliderGroup)entry).Collect(origin, direction, _near);
+            _near.Add(((Collider.TreeEntry)entry).Collider);
         return _near;
-    }
-
-    /// <summary>A character carried by the body walks about on it, and so keeps a place of its own.</summary>
-    private ColliderGroup? GroupOf(Collider collider)
-    {
-        if (collider is CharacterBody || collider.Body is not { MovesAsOne: true } body)
-            return null;
-        if (!_groups.TryGetValue(body, out var group))
-            _groups[body] = group = new ColliderGroup(this, body);
-        return group;
-    }
-
-    /// <summary>Gives a group the room in the broad phase that its colliders now need, and has it look around.</summary>
-    private void Refit(ColliderGroup group)
-    {
-        if (group.IsEmpty || _groups.GetValueOrDefault(group.Body) != group)
-            return;
-        var extent = group.Extent;
-        if (group.InTree && group.Room.Holds(extent.Grown(TouchTracker.ContactGap)))
-            return;
-        group.Room = extent.Grown(group.InTree ? RoomToMove : RoomAtRest);
-        if (group.InTree)
-            _tree.Update(group);
-        else
-            _tree.AddProxy(group, active: false);
-        group.InTree = true;
-        Touches.LookAround(group);
-    }
-
-    private void Drop(ColliderGroup group)
-    {
-        if (group.InTree)
-            _tree.RemoveProxy(group);
-        group.InTree = false;
-        group.Dispose();
-        _groups.Remove(group.Body);
     }
 }

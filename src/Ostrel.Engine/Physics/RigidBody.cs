@@ -23,12 +23,6 @@ public sealed class RigidBody : Component
     public bool UseGravity { get; set; } = true;
     public bool IsKinematic { get; set; }
 
-    /// <summary>
-    /// For a body whose colliders keep their places on it, such as a raft's parts: they are kept in the body's own
-    /// space, so that moving the body costs as much as moving one collider, however many it carries.
-    /// </summary>
-    public bool MovesAsOne { get; init; }
-
     /// <summary>The share of its speed that the body loses in a second of flight.</summary>
     public float Drag { get; set; }
 

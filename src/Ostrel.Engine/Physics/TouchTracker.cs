@@ -10,9 +10,6 @@ internal sealed class TouchTracker(PhysicsWorld world)
     public const float ContactGap = 0.03f;
 
     private readonly List<Collider> _newcomers = [];
-    private readonly List<ColliderGroup> _movedGroups = [];
-    private readonly List<Collider> _others = [];
-    private readonly List<Collider> _members = [];
     private readonly List<Pair> _pairs = [];
     private readonly Dictionary<(Collider, Collider), Pair> _known = [];
     private readonly List<(Pair Pair, Phase Phase)> _events = [];
@@ -31,13 +28,6 @@ internal sealed class TouchTracker(PhysicsWorld world)
         if (!collider.Entry.AwaitsPairs)
             _newcomers.Add(collider);
         collider.Entry.AwaitsPairs = true;
-    }
-
-    /// <summary>A group that has left its room looks for what its colliders may now meet.</summary>
-    public void LookAround(ColliderGroup group)
-    {
-        if (!_movedGroups.Contains(group))
-            _movedGroups.Add(group);
     }
 
     /// <summary>Records a touch that happened between two steps, when a body bounced off or flew through.</summary>
@@ -61,9 +51,6 @@ internal sealed class TouchTracker(PhysicsWorld world)
                     Watch(collider, other);
         }
         _newcomers.Clear();
-        foreach (var group in _movedGroups)
-            MeetNeighbours(group);
-        _movedGroups.Clear();
 
         var kept = 0;
         for (var i = 0; i < _pairs.Count; i++)
@@ -82,22 +69,6 @@ internal sealed class TouchTracker(PhysicsWorld world)
             Tell(pair.B, new Contact(pair.A, pair.Point, -pair.Normal), pair.IsTrigger, phase);
         }
         _events.Clear();
-    }
-
-    /// <summary>Watches each of the group's colliders with whatever outside the group comes within its reach.</summary>
-    private void MeetNeighbours(ColliderGroup group)
-    {
-        if (!group.InTree)
-            return;
-        _others.Clear();
-        _others.AddRange(world.Near(group.Room, except: group));
-        foreach (var other in _others)
-        {
-            _members.Clear();
-            group.Collect(other.Entry.Room.Grown(PhysicsWorld.GroupReach), _members);
-            foreach (var member in _members)
-                Watch(member, other);
-        }
     }
 
     private Pair? Watch(Collider a, Collider b)
@@ -122,8 +93,6 @@ internal sealed class TouchTracker(PhysicsWorld world)
     {
         Collider a = pair.A,
             b = pair.B;
-        PhysicsWorld.Freshen(a);
-        PhysicsWorld.Freshen(b);
         var isLive = a.Entry.InTree && b.Entry.InTree;
         var isTrigger = a.IsTrigger || b.IsTrigger;
         var placements = a.Placements + b.Placements;

@@ -12,15 +12,6 @@ public sealed class Transform
     /// <summary>Raised when the world placement changes, and not again until it has been read.</summary>
     public event Action? Changed;
 
-    /// <summary>
-    /// Raised at each change of the world placement, read since or not, with the transform whose own placement or
-    /// parent changed: a collider of a body that moves as one need not follow that body's moves on its own.
-    /// </summary>
-    internal event Action<Transform>? Moved;
-
-    /// <summary>Set while this is the transform of a body whose colliders are kept in its space.</summary>
-    internal bool CarriesAsOne { get; set; }
-
     public SceneObject SceneObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => ChildArray;
@@ -116,7 +107,7 @@ public sealed class Transform
             SceneObject.Scene?.AddRoot(SceneObject);
         else
             parent.SetChildren([.. parent.ChildArray, this]);
-        MarkStale(this, IsCarriedAsOne());
+        MarkStale();
         if (keepWorldPlacement)
             (Position, Rotation, LocalScale) = (position, rotation, scale / (parent?.WorldScale ?? Vector3.One));
         foreach (var component in SceneObject.Components)
@@ -158,30 +149,18 @@ public sealed class Transform
         if (slot.Equals(value))
             return;
         slot = value;
-        MarkStale(this, IsCarriedAsOne());
+        MarkStale();
     }
 
-    private bool IsCarriedAsOne()
+    // A stale transform has only stale descendants, so the walk can stop at one.
+    private void MarkStale()
     {
-        for (var above = Parent; above is not null; above = above.Parent)
-            if (above.CarriesAsOne)
-                return true;
-        return false;
-    }
-
-    // A stale transform has only stale descendants, so the walk can stop at one; but under a body whose colliders
-    // are kept in its space a move is told to all, since those colliders follow only the moves made on the body.
-    private void MarkStale(Transform origin, bool throughStale)
-    {
-        var wasFresh = !_isStale;
-        if (!wasFresh && !throughStale)
+        if (_isStale)
             return;
         _isStale = true;
         foreach (var child in ChildArray)
-            child.MarkStale(origin, throughStale);
-        if (wasFresh)
-            Changed?.Invoke();
-        Moved?.Invoke(origin);
+            child.MarkStale();
+        Changed?.Invoke();
     }
 
     private Transform Fresh()

@@ -36,9 +36,6 @@ public abstract class Collider : Component
     }
 
     internal TreeEntry Entry { get; }
-
-    /// <summary>The body that moves as one that this collider is kept with, if any.</summary>
-    internal ColliderGroup? Group;
     internal Aabb Box;
     internal bool IsQueued;
     internal bool IsLive => _world is not null;
@@ -81,31 +78,24 @@ public abstract class Collider : Component
     internal void Invalidate()
     {
         Entry.NeedsPairs = true;
-        Queue();
+        OnMoved();
     }
 
     protected override void OnEnabled()
     {
         _world = PhysicsWorld.Current;
-        Transform.Moved += OnMoved;
+        Transform.Changed += OnMoved;
         Invalidate();
     }
 
     protected override void OnDisabled()
     {
-        Transform.Moved -= OnMoved;
+        Transform.Changed -= OnMoved;
         _world?.Remove(this);
         _world = null;
     }
 
-    // When the whole body moves, its group follows for all of its colliders at once.
-    private void OnMoved(Transform origin)
-    {
-        if (Group is not { } group || !group.MovesWith(origin))
-            Queue();
-    }
-
-    private void Queue()
+    private void OnMoved()
     {
         if (!IsQueued)
             _world?.Queue(this);
@@ -116,12 +106,6 @@ public abstract class Collider : Component
     {
         public readonly Collider Collider = collider;
         public Aabb Room;
-
-        /// <summary>In a group, the room in the space of the group's body, where the group's own tree keeps it.</summary>
-        public Aabb LocalRoom;
-
-        /// <summary>In a group, the count of the body's placements under which the shape was last placed.</summary>
-        public int PlacedAt;
         public bool InTree,
             NeedsPairs,
             AwaitsPairs;
@@ -129,7 +113,6 @@ public abstract class Collider : Component
         public int NodePtr { get; set; }
         public int SetIndex { get; set; } = -1;
         public JVector Velocity => default;
-        public JBoundingBox WorldBoundingBox =>
-            Collider.Group is null ? new(Room.Min, Room.Max) : new(LocalRoom.Min, LocalRoom.Max);
+        public JBoundingBox WorldBoundingBox => new(Room.Min, Room.Max);
     }
 }

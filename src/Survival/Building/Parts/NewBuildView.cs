@@ -8,11 +8,11 @@ public sealed class NewBuildView : Component
     public NewBuildView()
     {
         SceneObject.Name = "Building";
-        // As one body, the parts are not told of touching each other, and the raft's flight moves them all at once.
+        // As one body, the parts are not told of touching each other.
         new SceneObject("Constructions")
         {
             BuildView,
-            new RigidBody { IsKinematic = true, MovesAsOne = true },
+            new RigidBody { IsKinematic = true },
         }.Transform.SetParent(Transform, false);
         new SceneObject("Preview") { PreviewView }.Transform.SetParent(Transform, false);
     }
