@@ -40,8 +40,11 @@ public sealed class BankJourneys
 
         game.Click("Message_Rope/Take").Wait(0.2);
         Assert.Equal((10, messages - 1), (game.Carried("Rope"), Mail(game).Count));
-        // The mail's button behind the open mail counts what is left at once.
+        // The mail's button behind the open mail counts what is left once the Bank listens again.
+        Assert.Equal($"{messages}", game.Widget<RedMarkView>("MailCount").Text);
+        game.Press(Key.Escape).Wait(0.2);
         Assert.Equal($"{messages - 1}", game.Widget<RedMarkView>("MailCount").Text);
+        game.Click("Mail");
 
         var stack = game.Get<Items>().All["Resin"].StackSize;
         game.Give("Resin", stack - 2).Give("Club", 8).Click("Message_Resin/Take");
@@ -128,9 +131,23 @@ public sealed class BankJourneys
     {
         using var game = Camp.Start();
         Pay(Rubric(game, "Boxes").Click("ArmoryBox.1").Click("LootboxWindow/Buy").Click("ArmoryBox.3/Buy")).Click("Ok");
+        // The bundles stay open after a purchase; the box's window counts the new boxes once it is back on top.
+        Assert.True(game.IsOpen<LootboxBuyManager>());
+        game.Press(Key.Escape).Wait(0.2);
         Assert.Equal("×3", game.Widget<Label>("LootboxWindow/Count").Text);
 
-        game.Click("LootboxWindow/Open").Click("LootboxWindow/Open").Click("Ok");
+        game.Click("LootboxWindow/Open").Until(game.IsOpen<AdvancedShopPurchasePopupManager>, 10);
+        // The prize shows itself by its picture alone; its name and number wait in the mail.
+        var shown = game.Get<AdvancedShopPurchasePopupView>()
+            .Descendants()
+            .OfType<AbstractAdvancedShopPurchasePopupBlock>()
+            .Single(block => block.Visible);
+        Assert.Equal(AdvancedShopPurchasePopupType.Reward, shown.Type);
+        Assert.DoesNotContain(
+            shown.Descendants().OfType<Label>(),
+            label => label.SceneObject.Name == "Description" && label.Visible
+        );
+        game.Click("Ok");
 
         Assert.Equal("×2", game.Widget<Label>("LootboxWindow/Count").Text);
         Assert.InRange(Mail(game).Count(message => message.Item != "ArmoryBox"), 1, 2);

@@ -64,12 +64,16 @@ public sealed class SaveGameManager(
         pause.Fire(false);
         if (game.IsNewPlayer)
         {
+            // The copies are of the game that this one replaces: its first minutes must not push them out.
+            Preferences.SetCopiesAside();
+            Preferences.Playing = true;
             ClearAfterRespawn(RespawnType.NewGame);
             Create();
             Save();
             return;
         }
 
+        Preferences.Playing = true;
         var player = GetPlayer();
         game.SetTime(player);
         if (player.IsDie)
@@ -121,6 +125,7 @@ public sealed class SaveGameManager(
     private void End()
     {
         Save();
+        Preferences.Playing = false;
         _isRunning = false;
         App.Quitting -= Save;
         unloadLevel.Unlisten(End);
