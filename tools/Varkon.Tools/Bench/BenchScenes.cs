@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ostrel.Engine;
+using Ostrel.Engine.Scenes;
 using Ostrel.Engine.Storage;
 using Survival.Building;
 using Survival.Locations;
@@ -15,7 +16,6 @@ internal static class BenchScenes
     private const int RaftSide = 10;
     private const int BigRaftSide = 20;
     private const int RaftStations = 30;
-    private const int HardyHealth = 1_000_000;
 
     private static readonly IReadOnlyList<string> Stations =
     [
@@ -73,16 +73,24 @@ internal static class BenchScenes
     }
 
     /// <summary>
-    /// The fort's guards at the player, who is made hardy enough to last the measurement: otherwise the player falls
-    /// within it, and the bench measures loading the game-over screen in place of the fight.
+    /// The fort's guards at the player, who is kept alive for the measurement: otherwise the player falls within it,
+    /// and the bench measures loading the game-over screen in place of the fight.
     /// </summary>
     private static Game FortFight(Action<Runtime> attach)
     {
         var game = Game.StartAt(AfterTheStory, "Loc_Marlow", attach: attach).BackToHud();
-        var vitals = game.Get<ICharacteristicManager>();
-        vitals.Change(PlayerStatus.HEALTH, new ChangesData(EffectType.maxLimit, HardyHealth, 0));
-        vitals.Change(PlayerStatus.HEALTH, new ChangesData(EffectType.increment, 0, HardyHealth));
+        SceneManager.Active.Add(new SceneObject("Hardy") { new Hardy(game.Get<ICharacteristicManager>()) });
         return game.Teleport(new Vector3(0, 2, -32));
+    }
+
+    /// <summary>Heals the player whenever half the health is gone.</summary>
+    private sealed class Hardy(ICharacteristicManager vitals) : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (vitals.GetCharacteristic(PlayerStatus.HEALTH) is { } health && health.Value < health.Max / 2)
+                vitals.Change(PlayerStatus.HEALTH, new ChangesData(EffectType.increment, 0, health.Max - health.Value));
+        }
     }
 
     private static Game GunFight(Action<Runtime> attach) => Game.Launch(attach).EnterStage(1);
