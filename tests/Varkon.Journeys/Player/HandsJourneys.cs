@@ -205,7 +205,8 @@ public sealed class HandsJourneys
         while (pistol.Ammo > 0)
             game.Wait(0.6).Act();
 
-        game.Wait(reloadTime * share).Act();
+        // The counter and the refill follow the gun every tenth frame.
+        game.Wait(reloadTime * share).Act().Step(10);
 
         Assert.Equal(refills, pistol.Ammo > 0);
         game.Until(() => pistol.Ammo == 6, reloadTime);
