@@ -86,8 +86,11 @@ public sealed class GunFightJourneys
         game.Until(() => game.Life < 100, 60).Step(5);
         Assert.True(game.Sees("HitFromFront"));
 
+        // The kit heals to full at once; a gunman may hit again a moment later.
+        var told = new List<float>();
+        game.Get<IGunFightHealth>().ListenChangeHealth((current, _) => told.Add(current));
         game.Shoot(GunFightTargetType.ObjectWithMedKit, 90).Shoot(GunFightTargetType.MedKit, 3);
-        Assert.Equal(100, game.Life);
+        Assert.Contains(100, told);
 
         game.Until(() => game.Life == 0, 200).Wait(1).Press(Key.Escape).Wait(1);
         Assert.True(game.IsOpen<GunFightHudControlManager>());
