@@ -32,8 +32,7 @@ public sealed class FlyingFingerComponent : Component
     public void Set(string uid, int orderNumber, float time = 1)
     {
         (Uid, OrderNumber, MoveToThisTime) = (uid, orderNumber, time);
-        if (SceneObject.IsActive)
-            FlyingFingerComponentKeeper.Add(this);
+        FlyingFingerComponentKeeper.Add(this);
     }
 
     protected override void OnEnabled()
@@ -49,11 +48,24 @@ public sealed class FlyingFingerComponent : Component
 public static class FlyingFingerComponentKeeper
 {
     private static readonly RunLocal<List<FlyingFingerComponent>> Anchors = new(() => []);
+    private static readonly RunLocal<bool> Refresh = new(() => false);
 
+    /// <summary>An anchor with the uid and number of one already known takes its place; a new one marks a change.</summary>
     public static void Add(FlyingFingerComponent anchor)
     {
-        Anchors.Value.RemoveAll(other => other.Uid == anchor.Uid && other.OrderNumber == anchor.OrderNumber);
+        bool replaced =
+            Anchors.Value.RemoveAll(other => other.Uid == anchor.Uid && other.OrderNumber == anchor.OrderNumber) > 0;
         Anchors.Value.Add(anchor);
+        if (!replaced)
+            Refresh.Value = true;
+    }
+
+    /// <summary>Whether an anchor was added since the last question.</summary>
+    public static bool IsRefresh()
+    {
+        bool refresh = Refresh.Value;
+        Refresh.Value = false;
+        return refresh;
     }
 
     public static void Remove(FlyingFingerComponent anchor) => Anchors.Value.Remove(anchor);
