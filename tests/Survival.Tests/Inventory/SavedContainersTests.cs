@@ -52,6 +52,21 @@ public sealed class SavedContainersTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_stack_past_its_size_comes_back_whole_and_an_empty_cell_saves_no_uid()
+    {
+        var (registry, record) = (NewRegistry(), new PlayerJson());
+        var wood = _items.Get("Wood")!;
+
+        registry.Load(
+            new() { Containers = [new() { U = "Chest", C = [new() { U = "Wood", Q = wood.StackSize + 5 }, new()] }] }
+        );
+        registry.Save(record);
+
+        Assert.Equal(wood.StackSize + 5, registry.Storages["Chest"].Cells[0].Quantity);
+        Assert.Null(record.Containers[0].C[1].U);
+    }
+
+    [Fact]
     public void Combined_views_follow_a_grown_backpack()
     {
         var registry = NewRegistry();

@@ -40,7 +40,7 @@ public sealed class DamagedRecordJourneys
     }
 
     [Fact]
-    public void Counts_are_held_to_their_ranges_and_unknown_items_are_kept_aside_and_told()
+    public void Counts_past_a_stack_are_kept_others_held_to_their_ranges_and_unknown_items_kept_aside_and_told()
     {
         using var game = Game.New().Give("Plank", 7).Give("Log", 2).Wait(16);
 
@@ -61,8 +61,7 @@ public sealed class DamagedRecordJourneys
         );
 
         Assert.True(game.Within(UntilTold, () => game.Reads("Moonstone")));
-        var plank = game.Get<Items>().Get("Plank")!;
-        Assert.Equal(plank.StackSize, game.Carried("Plank"));
+        Assert.Equal(100_000, game.Carried("Plank"));
         Assert.Equal(0, game.Carried("Nothing"));
         var aside = Assert.Single(game.Get<IDataService>().GetList<CellData>(ContainersFactory.SetAsideKey)!);
         Assert.Equal(("Moonstone", 4), (aside.U, aside.Q));

@@ -159,8 +159,9 @@ public sealed class ContainersFactory(Items database, IDataService service)
         saved.Split('.', StringSplitOptions.RemoveEmptyEntries) is ["ChestNormal", var id, ..] ? "Input." + id : saved;
 
     /// <summary>
-    /// A count is held to what the item's stack can take, and a durability to what the item has new. An item that the
-    /// game no longer knows is kept aside under <see cref="SetAsideKey"/> rather than left as an empty thing.
+    /// The count is taken as saved, even past the item's stack: the surplus is the player's. A count below one leaves
+    /// the cell empty, and a durability is held to what the item has new. An item that the game no longer knows is kept
+    /// aside under <see cref="SetAsideKey"/> rather than left as an empty thing.
     /// </summary>
     private void Restore(Cell cell, CellData data)
     {
@@ -174,8 +175,7 @@ public sealed class ContainersFactory(Items database, IDataService service)
             return;
         }
         var item = database.Get(uid)!;
-        var most = item.Kind == ThingClass.Build ? int.MaxValue : Math.Max(1, item.StackSize);
-        cell.Set(item, Math.Min(data.Q, most), item.Durability > 0 ? Math.Clamp(data.D, 0, item.Durability) : data.D);
+        cell.Set(item, data.Q, item.Durability > 0 ? Math.Clamp(data.D, 0, item.Durability) : data.D);
     }
 
     /// <summary>Cells of items that this version does not know, kept for a version that does.</summary>
@@ -208,6 +208,10 @@ public sealed class ContainersFactory(Items database, IDataService service)
             map[key] = entry;
     }
 
+    /// <summary>
+    /// A counted name, where a drawn one could repeat and hand back an earlier view over other storages, whose moves
+    /// would then land in the wrong storages.
+    /// </summary>
     private string NextName(string prefix) => prefix + _combinedCount++;
 
     private static SuperStorage Combine(string uid, IEnumerable<IStorage> storages)
