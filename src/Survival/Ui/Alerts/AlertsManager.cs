@@ -13,7 +13,7 @@ public sealed class AlertsManager : IHud, IDisposable
     private readonly IAlertActions _alertActions;
     private readonly IDisposable[] _subscriptions;
     private readonly Dictionary<AlertTypes, (int TimerId, int Priority)> _timers = [];
-    private readonly Dictionary<AlertTypes, AlertValue> _shown = [];
+    private AlertValue? _lastValue;
     private Action? _onHide;
 
     public AlertsManager(
@@ -52,7 +52,11 @@ public sealed class AlertsManager : IHud, IDisposable
 
     public void Unlisten() { }
 
-    public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+    public void Dispose()
+    {
+        Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+        _lastValue = null;
+    }
 
     public bool IsActive() => _panel.SceneObject.IsActive;
 
@@ -73,12 +77,9 @@ public sealed class AlertsManager : IHud, IDisposable
 
     private void Show(AlertValue value)
     {
-        _shown[value.Type] = value;
-        _panel.Show(
-            value.Type,
-            value.LocalizationTxt is "" ? _localization.Get(value.Txt) : value.LocalizationTxt,
-            UISupport.GetSprite(value.Icon)
-        );
+        var text = value.LocalizationTxt is "" ? _localization.Get(value.Txt) : value.LocalizationTxt;
+        _lastValue = value;
+        _panel.Show(value.Type, text, UISupport.GetSprite(value.Icon));
         if (Within(value.Type, AlertTypes.Permanent))
             _panel.Hide(
                 value.Type switch
@@ -108,9 +109,10 @@ public sealed class AlertsManager : IHud, IDisposable
             Hide(ended.Key);
     }
 
+    /// <summary>Whichever slot was tapped, the action is that of the alert shown last.</summary>
     private void OnSecondAlertClick(AlertTypes slot)
     {
-        if (_shown.TryGetValue(slot, out var value))
+        if (_lastValue is { } value)
             _alertActions.Act(value.Action, value.AlertActionParameter);
     }
 }
