@@ -13,7 +13,7 @@ public sealed class AlertsManager : IHud, IDisposable
     private readonly IAlertActions _alertActions;
     private readonly IDisposable[] _subscriptions;
     private readonly Dictionary<AlertTypes, (int TimerId, int Priority)> _timers = [];
-    private AlertValue? _lastValue;
+    private readonly Dictionary<AlertTypes, AlertValue> _shown = [];
     private Action? _onHide;
 
     public AlertsManager(
@@ -52,11 +52,7 @@ public sealed class AlertsManager : IHud, IDisposable
 
     public void Unlisten() { }
 
-    public void Dispose()
-    {
-        Array.ForEach(_subscriptions, subscription => subscription.Dispose());
-        _lastValue = null;
-    }
+    public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
 
     public bool IsActive() => _panel.SceneObject.IsActive;
 
@@ -77,9 +73,12 @@ public sealed class AlertsManager : IHud, IDisposable
 
     private void Show(AlertValue value)
     {
-        var text = value.LocalizationTxt is "" ? _localization.Get(value.Txt) : value.LocalizationTxt;
-        _lastValue = value;
-        _panel.Show(value.Type, text, UISupport.GetSprite(value.Icon));
+        _shown[value.Type] = value;
+        _panel.Show(
+            value.Type,
+            value.LocalizationTxt is "" ? _localization.Get(value.Txt) : value.LocalizationTxt,
+            UISupport.GetSprite(value.Icon)
+        );
         if (Within(value.Type, AlertTypes.Permanent))
             _panel.Hide(
                 value.Type switch
@@ -109,10 +108,13 @@ public sealed class AlertsManager : IHud, IDisposable
             Hide(ended.Key);
     }
 
-    /// <summary>Whichever slot was tapped, the action is that of the alert shown last.</summary>
+    /// <summary>
+    /// A tap runs the action of the alert in the tapped slot. Running that of the alert shown last, whichever slot was
+    /// tapped, would answer a tap on one warning with another's action.
+    /// </summary>
     private void OnSecondAlertClick(AlertTypes slot)
     {
-        if (_lastValue is { } value)
+        if (_shown.TryGetValue(slot, out var value))
             _alertActions.Act(value.Action, value.AlertActionParameter);
     }
 }
