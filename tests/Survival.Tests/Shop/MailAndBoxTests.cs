@@ -20,6 +20,29 @@ public sealed class MailAndBoxTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void A_delivery_that_fits_one_stack_is_kept_as_it_was_put(int belowStack)
+    {
+        var message = new MailMessage("Log", Tables.Get<Items>().All["Log"].StackSize + belowStack, "Test");
+
+        Assert.Same(message, Assert.Single(OpenMail().GetStackMessages(message)));
+    }
+
+    [Fact]
+    public void A_partial_take_leaves_the_rest_under_the_uid_that_was_taken()
+    {
+        var mail = OpenMail();
+        mail.PutMessage(new("Log", 5, "Test"));
+
+        mail.RemoveFromMessage(0, new("Log", 2));
+        Assert.Equal(("Log", 3), (mail.GetMessages()[0].Item, mail.GetMessages()[0].Quantity));
+        mail.RemoveFromMessage(0, new("Log", 3));
+
+        Assert.Equal(0, mail.CountMessages());
+    }
+
     [Fact]
     public void Boxes_of_one_kind_share_a_message_and_leave_it_one_by_one()
     {

@@ -84,6 +84,29 @@ public sealed class BodyJourneys
     }
 
     [Fact]
+    public void With_nothing_to_eat_the_button_offers_food_but_never_for_warmth()
+    {
+        using var game = Game.StartAt(Quiet);
+        var needs = new List<string>();
+        using var listen = game.Get<FoodOfferNeed>().Subscribe(needs.Add);
+        game.Get<ICharacteristicManager>().Change("Hunger", new(EffectType.to, 41, 100));
+
+        game.Until(() => game.Sees("EffectHunger"), 30).Click("EffectHunger").Click("HintPay");
+        Assert.Equal(["Hunger"], needs);
+
+        // Nothing answers tiredness, and the offer still stands; warmth is never offered, whatever was before.
+        game.Get<EffectViewManager>().Create(Shown("Energy.low"));
+        game.Step(30).Click("EffectEnergy").Click("HintPay");
+        Assert.Equal(["Hunger", "Energy"], needs);
+        game.Get<EffectViewManager>().Create(Shown("Temperature.cold"));
+        game.Until(() => !game.Sees("HintBubble"), 10).Click("EffectTemperature");
+        Assert.True(game.Sees("HintBubble"));
+        Assert.False(game.Sees("HintPay") || game.Sees("HintUse"));
+
+        static EffectData Shown(string uid) => new() { Uid = uid, View = { Icon = { Image = "Warning" } } };
+    }
+
+    [Fact]
     public void A_garment_softens_blows_until_it_is_worn_out_and_no_health_ends_the_game()
     {
         using var game = Game.StartAt(Quiet);

@@ -40,8 +40,11 @@ public sealed class BankJourneys
 
         game.Click("Message_Rope/Take").Wait(0.2);
         Assert.Equal((10, messages - 1), (game.Carried("Rope"), Mail(game).Count));
-        // The mail's button behind the open mail counts what is left at once.
+        // The mail's button behind the open mail counts what is left once the Bank listens again.
+        Assert.Equal($"{messages}", game.Widget<RedMarkView>("MailCount").Text);
+        game.Press(Key.Escape).Wait(0.2);
         Assert.Equal($"{messages - 1}", game.Widget<RedMarkView>("MailCount").Text);
+        game.Click("Mail");
 
         var stack = game.Get<Items>().All["Resin"].StackSize;
         game.Give("Resin", stack - 2).Give("Club", 8).Click("Message_Resin/Take");
@@ -128,9 +131,23 @@ public sealed class BankJourneys
     {
         using var game = Camp.Start();
         Pay(Rubric(game, "Boxes").Click("ArmoryBox.1").Click("LootboxWindow/Buy").Click("ArmoryBox.3/Buy")).Click("Ok");
+        // The bundles stay open after a purchase; the box's window counts the new boxes once it is back on top.
+        Assert.True(game.IsOpen<LootboxBuyManager>());
+        game.Press(Key.Escape).Wait(0.2);
         Assert.Equal("×3", game.Widget<Label>("LootboxWindow/Count").Text);
 
-        game.Click("LootboxWindow/Open").Click("LootboxWindow/Open").Click("Ok");
+        game.Click("LootboxWindow/Open").Until(game.IsOpen<AdvancedShopPurchasePopupManager>, 10);
+        // The prize shows itself by its picture alone; its name and number wait in the mail.
+        var shown = game.Get<AdvancedShopPurchasePopupView>()
+            .Descendants()
+            .OfType<AbstractAdvancedShopPurchasePopupBlock>()
+            .Single(block => block.Visible);
+        Assert.Equal(AdvancedShopPurchasePopupType.Reward, shown.Type);
+        Assert.DoesNotContain(
+            shown.Descendants().OfType<Label>(),
+            label => label.SceneObject.Name == "Description" && label.Visible
+        );
+        game.Click("Ok");
 
         Assert.Equal("×2", game.Widget<Label>("LootboxWindow/Count").Text);
         Assert.InRange(Mail(game).Count(message => message.Item != "ArmoryBox"), 1, 2);
@@ -148,6 +165,53 @@ public sealed class BankJourneys
         Assert.False(game.Sees("TopOffer_FundedBox") || game.Sees("FundedBox1"));
         game.Restart().BackToPlay().Click("Shop");
         Assert.False(game.Sees("TopOffer_FundedBox") || game.Sees("FundedBox1"));
+    }
+
+    [Fact]
+    public void Bought_from_the_shelf_the_savings_chest_redraws_the_shelves_at_once()
+    {
+        using var game = Camp.Start();
+        Rubric(game, "Best");
+        Assert.True(game.Sees("FundedBox1"));
+
+        Pay(game.Click("FundedBox1").Click("FundedBox/Buy"));
+
+        // The shelf is redrawn by the purchase itself, while its result still stands over it.
+        Assert.True(game.IsOpen<AdvancedShopPurchasePopupManager>());
+        Assert.False(game.Get<AdvancedShopPanelView>().Descendants().OfType<AdvancedShopFundedCell>().Single().Visible);
+    }
+
+    [Theory]
+    [InlineData(AdvancedShopCellType.Big, true, true)]
+    [InlineData(AdvancedShopCellType.Horizontal, true, false)]
+    [InlineData(AdvancedShopCellType.CoinsVertical, false, true)]
+    [InlineData(AdvancedShopCellType.SuperBox, false, false)]
+    [InlineData(AdvancedShopCellType.ExpVertical, false, true)]
+    [InlineData(AdvancedShopCellType.VerticalCoinsEliteCell, true, false)]
+    public void A_cell_takes_its_rows_texts_and_picture_only_for_the_kinds_that_show_them(
+        AdvancedShopCellType type,
+        bool texts,
+        bool icon
+    )
+    {
+        using var game = Camp.Start();
+
+        var data = game.Get<AdvancedShopCellsFillAdditionalData>()
+            .FillCell(new() { PurchaseUid = "Coins160", Type = type });
+
+        Assert.Equal((texts, icon), (data.Header != "", data.Icon != ""));
+    }
+
+    [Fact]
+    public void Bought_experience_reaches_the_inventory_without_a_placement_of_its_own()
+    {
+        using var game = Camp.Start();
+        var placements = new List<string>();
+        game.Get<AddItemGroup>().Listen(request => placements.Add(request.Placement));
+
+        game.Get<AdvancedShopManager>().GiveReward(new("Experience", 50), "Purchase-Experience200");
+
+        Assert.Equal(["Unknown"], placements);
     }
 
     [Fact]

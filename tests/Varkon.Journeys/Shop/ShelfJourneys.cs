@@ -52,7 +52,7 @@ public sealed class ShelfJourneys
             new LootboxBuySaveData("ArmoryBox", 3),
             store.GetObject<LootboxBuySaveData>(LootboxBuyManager.CURRENT_DATA_KEY)
         );
-        game.Click("SandboxStore/Buy").Click("Ok");
+        game.Click("SandboxStore/Buy").Click("Ok").Press(Key.Escape).Wait(0.2);
         Assert.False(store.Has(LootboxBuyManager.CURRENT_DATA_KEY));
 
         var slots = game.Get<LootboxWindow>().Descendants().OfType<UISimpleCell>().ToList();

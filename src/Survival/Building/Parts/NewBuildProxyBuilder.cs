@@ -22,8 +22,6 @@ public sealed class NewBuildProxyBuilder : IDisposable
     private readonly IColliderBarriers _barriers;
     private readonly DestroyBuildingsForPreview _replacedFloors;
     private readonly StartRaftConfiguration _startRaft;
-    private readonly WoodChop _chips;
-    private readonly NewBuildView _view;
     private readonly IDisposable _subscription;
 
     public NewBuildProxyBuilder(
@@ -39,9 +37,7 @@ public sealed class NewBuildProxyBuilder : IDisposable
         MapLocationCreated locationCreated,
         DestroyBuildingsForPreview replacedFloors,
         StartRaftConfiguration startRaft,
-        IConstructionSource source,
-        WoodChop chips,
-        NewBuildView view
+        IConstructionSource source
     )
     {
         (_build, _preview, _settings, _stations, _skins, _altitude) = (
@@ -52,7 +48,7 @@ public sealed class NewBuildProxyBuilder : IDisposable
             skins,
             altitude
         );
-        (_barriers, _replacedFloors, _startRaft, _chips, _view) = (barriers, replacedFloors, startRaft, chips, view);
+        (_barriers, _replacedFloors, _startRaft) = (barriers, replacedFloors, startRaft);
         preview.SetConstructionSource(source);
         build.SetConstructionSource(source);
         replace.RotateBuilding.Listen(preview.Rotate);
@@ -76,7 +72,6 @@ public sealed class NewBuildProxyBuilder : IDisposable
         var part = _preview.GetPreview();
         _build.Build(part);
         _replacedFloors.DestroyFoundationIfNeeded(part);
-        _chips.Show(_view.Transform.TransformPoint(part.Position));
         onBuilt?.Invoke();
     }
 

@@ -7,18 +7,20 @@ namespace Survival.Crafting;
 public sealed class StationViewChangerManager : Subscriber
 {
     private readonly NewBuildProxyHelper _raft;
+    private readonly Stations _table;
 
     public StationViewChangerManager(
         StationCellsChangeSignal changed,
         StationCellsChangeNeedInformationSignal needInformation,
         NewBuildProxyHelper raft,
+        Stations table,
         StationManager stations,
         SequenceStationStorageData answers
     )
     {
         // The storage data is asked for so that it is listening before the first station is placed.
         _ = answers;
-        _raft = raft;
+        (_raft, _table) = (raft, table);
         Keep(changed.Subscribe(OnChanged));
         stations.ListenInitStation(station =>
         {
@@ -30,6 +32,7 @@ public sealed class StationViewChangerManager : Subscriber
     private void OnChanged(string uid, List<SequenceStationCellState> states) =>
         _raft
             .GetAll(true)
+            .Where(part => part.Object is not null && _table.Find(part.Value.Uid) is not null)
             .Select(part => part.Object)
             .FirstOrDefault(part => part?.Get<UIStationComponent>()?.Uid == uid)
             ?.Get<IStationChanger>()

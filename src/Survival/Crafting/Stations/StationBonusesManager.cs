@@ -41,11 +41,11 @@ public sealed class StationBonusesManager : Subscriber
                 .SelectMany(upgrade => upgrade.Recipes)
                 ?? []
         )
-            if (
-                Enum.TryParse<StationBonus>(entry.Recipe, out var bonus)
-                && bonus != StationBonus.NoDefined
-                && !Bonuses.Contains(bonus)
-            )
+            if (Read(entry.Recipe) is var bonus and not StationBonus.NoDefined && !Bonuses.Contains(bonus))
                 Bonuses.Add(bonus);
     }
+
+    /// <summary>The bonus an upgrade entry names by its exact name; any other text names none.</summary>
+    public static StationBonus Read(string recipe) =>
+        Enum.GetNames<StationBonus>().Contains(recipe) ? Enum.Parse<StationBonus>(recipe) : StationBonus.NoDefined;
 }

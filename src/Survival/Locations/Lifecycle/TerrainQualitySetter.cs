@@ -35,7 +35,10 @@ public sealed class TerrainQualitySetter(TerrainQualityData table, GameSettings 
     {
         _terrains = [.. root.GetAllInChildren<Terrain>()];
         if (_terrains.Count == 0)
+        {
             Log.Error("Нет террейна на локации " + root.Name);
+            return;
+        }
         Apply(settings.Level);
     }
 
@@ -54,10 +57,10 @@ public sealed class TerrainQualitySetter(TerrainQualityData table, GameSettings 
 
     private void Apply(int quality)
     {
+        if (_terrains.Count == 0)
+            return;
+        var row = table.GetValue(quality);
         foreach (var terrain in _terrains)
-        {
-            var row = table.GetValue(quality);
             (terrain.DetailDensity, terrain.DetailDistance) = (row.DetailDensity, row.DetailDistance);
-        }
     }
 }

@@ -139,7 +139,18 @@ public sealed class UiEffect : UISimpleButton
     public void SetFill(float fill) =>
         (_ring.Fill, _ring.Color) = (MathF.Abs(fill), fill < 0 ? Theme.Health : Theme.Good);
 
-    public void Off() => this.ClickThrough().FadeAway(() => SceneObject.Destroy());
+    /// <summary>Shows the icon again and lets it open its hint.</summary>
+    public void On()
+    {
+        _hint.SetClickDisable(false);
+        this.PopIn();
+    }
+
+    public void Off()
+    {
+        _hint.SetClickDisable(true);
+        this.ClickThrough().FadeAway(() => SceneObject.Destroy());
+    }
 
     private void Nudge(float scale)
     {

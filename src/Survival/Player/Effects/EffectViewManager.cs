@@ -42,24 +42,40 @@ public sealed class EffectViewManager(
             panel.RemoveEffect(uid);
     }
 
-    private void OnHintClick(HintStatusDataBase hint)
+    private void OnHintClick(HintStatusDataBase hint) => FillHint(hint, firstTry: true);
+
+    private void FillHint(HintStatusDataBase hint, bool firstTry)
     {
         var head = _currentCharacteristic = EffectsData.GetHead(hint.Uid);
         _need = food.NeedForRefill(head, true);
+        if (_need is not null)
+        {
+            hint.ButtonIcon = Sprites.Get(_need.Thing?.Icon);
+            hint.IsVideoButton = _isVideo = false;
+            return;
+        }
         if (
-            _need is null
+            firstTry
             && QuestsChecker.IsQuestRun("UseEatButton")
             && food.GetSuitableItem(head) is { } gift
             && !backpacks.GetLargeBackpack().Full()
         )
         {
             addItems.Fire(new AddItemData(gift, 1) { NoMessageOnScreen = true, Placement = "tutorial" });
-            _need = food.NeedForRefill(head, true);
+            FillHint(hint, firstTry: false);
+            return;
         }
-        var offered = _need is null ? food.GetSuitableItemForBuyers(head) : null;
-        hint.ButtonIcon = Sprites.Get((_need?.Thing ?? offered)?.Icon);
-        hint.IsVideoButton = _isVideo = offered is not null;
-        hint.IsButtonOn = _need is not null;
+        hint.ButtonIcon = null;
+        if (head == "Temperature")
+            // Nothing is sold for warmth; a press must not open the food offer left over from another icon's hint.
+            _isVideo = false;
+        else
+        {
+            hint.ButtonIcon = Sprites.Get(food.GetSuitableItemForBuyers(head)?.Icon);
+            hint.IsButtonOn = false;
+            _isVideo = true;
+        }
+        hint.IsVideoButton = _isVideo;
     }
 
     private void OnOkClick()

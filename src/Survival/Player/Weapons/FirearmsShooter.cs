@@ -23,7 +23,20 @@ public sealed class FirearmsShooter(Transform muzzle) : Component, IShooter
         )
             effects.Spawn(ground.Object.Tag, ground.Point, Quaternion.Identity);
         Resolve<EnvironmentMobileHitManager>().CheckHit(ray, range, true);
-        if (Targets.FirstInTheOpen(ray, Spread, range) is { } enemy)
+        var player = Resolve<Movement>().Position;
+        foreach (var hit in Collisions.SphereCastAll(ray.Origin, Spread, ray.Direction, range, LayerMask.All))
+        {
+            if (!Targets.Enemies.Contains(hit.Object.Layer) || IsBehindCover(ray, Vector3.Distance(player, hit.Point)))
+                continue;
+            if (Targets.EnemyOf(hit.Object) is not { } enemy)
+                continue;
             onHit(enemy);
+            return;
+        }
     }
+
+    /// <summary>Whether the first thing on the line of fire, short of the creature, is scenery.</summary>
+    private static bool IsBehindCover(Ray ray, float distance) =>
+        Collisions.Raycast(ray, out var first, distance, LayerMask.All, triggers: false)
+        && first.Object.Layer == Layers.Default;
 }

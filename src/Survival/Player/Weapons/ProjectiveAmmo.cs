@@ -59,7 +59,7 @@ public sealed class ProjectiveAmmo(RigidBody body, Collider tip)
             return;
         }
         if (target.Tag == "Sand")
-            Resolve<FxSpawner>().Spawn("Sand", point, Quaternion.Identity);
+            Resolve<FxSpawner>().Spawn("Sand", Transform.Position, Quaternion.Identity);
         (body.IsKinematic, tip.Enabled) = (true, false);
         Transform.Position = point + Transform.Forward * Bite;
         Transform.SetParent(target.Transform, true);

@@ -76,7 +76,6 @@ public class Weapon : AudioActivity, IActivity, IDisposable
         var target = Collisions.Raycast(ray, out var hit, model.Range, Targets.Layers)
             ? Targets.EnemyOf(hit.Object)
             : null;
-        target ??= Targets.Grazed(ray, model.Range);
         Kit.Environment.CheckHit(ray, model.Range, true);
         if (target is null || !Kit.Damage.DoDamage(target, GetDamage(model, isHeadShot: false)))
         {

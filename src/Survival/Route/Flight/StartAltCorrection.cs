@@ -6,7 +6,7 @@ namespace Survival.Route;
 public sealed class StartAltCorrection(FlyView raft, NewConstructions constructions)
 {
     private const float Clearance = 0.2f,
-        LadderDepth = 2,
+        LadderRise = 3,
         ProbeHeight = 300,
         ProbeLength = 350,
         NothingBelow = -50,
@@ -25,14 +25,12 @@ public sealed class StartAltCorrection(FlyView raft, NewConstructions constructi
         foreach (var part in _groundFloor)
         {
             var isLadder = constructions.Get(part.Uid)?.Type == NewConstructionTypes.Ladder;
-            var ground = FindShift(
-                raft.Transform.TransformPoint(part.Position) + Vector3.Up * (isLadder ? LadderDepth : 0)
-            );
+            var ground = FindShift(part.Position + raft.Position + Vector3.Up * (isLadder ? LadderRise : 0));
             if (ground > highest)
                 (highest, underLadder) = (ground, isLadder);
         }
         if (highest > NothingBelow)
-            raft.Position += Vector3.Up * (highest + (underLadder ? LadderDepth : 0));
+            raft.Position += Vector3.Up * (highest + (underLadder ? LadderRise : 0));
     }
 
     /// <summary>Sets the raft down again after it has been moved, with the parts it has now.</summary>

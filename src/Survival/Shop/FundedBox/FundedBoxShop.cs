@@ -21,7 +21,9 @@ public sealed class FundedBoxContainer(
     public List<ItemForAdd> GetPrizes() =>
         [.. loot.GetAllPrizes("FundedBox").Take(MAX_PRIZES).Select(prize => helper.Line(prize.Item, prize.Quantity))];
 
-    public List<ItemForAdd> GetOpenPrizes() => [.. GetPrizes().Take(GetAmountPrizeForLevel(Level))];
+    /// <summary>The open prizes as they are handed out: the hook never leaves the box.</summary>
+    public List<ItemForAdd> GetOpenPrizes() =>
+        [.. GetPrizes().Take(GetAmountPrizeForLevel(Level)).Where(prize => prize.Uid != "Hook")];
 
     /// <summary>How many prizes a player of this level has open: one a level, twelve at most.</summary>
     public static int GetAmountPrizeForLevel(int userLevel) => Math.Min(userLevel, MAX_PRIZES);
@@ -45,14 +47,18 @@ public sealed class FundedBoxShop(
 
     public bool IsBuy => data.GetBool(SAVE_KEY);
 
-    public void BuyFundedBox() => windows.Open<FundedBoxWindowManager>();
+    private Action? _onBuySuccessful;
+
+    /// <summary>Opens the box's window; <paramref name="onBuySuccessful"/> runs once the box has been bought from it.</summary>
+    public void BuyFundedBox(Action onBuySuccessful) => windows.Open<FundedBoxWindowManager, Action>(onBuySuccessful);
 
     public string GetIapUid(int level) => _tiers[Math.Min(level / LevelsPerTier, _tiers.Length - 1)].Uid;
 
     public string GetPrice(int level) => market.Price(GetIapUid(level));
 
-    public void Buy(int level)
+    public void Buy(int level, Action? onBuySuccessful = null)
     {
+        _onBuySuccessful = onBuySuccessful;
         if (!IsBuy)
             market.Buy(GetIapUid(level), OnBuyComplete, "funded_box_window");
     }
@@ -70,7 +76,9 @@ public sealed class FundedBoxShop(
 
     private void OnBuyComplete(Goods goods, Response response)
     {
-        if (MarketResponse.IsSuccess(response))
-            DeliverOnce();
+        if (!MarketResponse.IsSuccess(response))
+            return;
+        DeliverOnce();
+        _onBuySuccessful?.Invoke();
     }
 }

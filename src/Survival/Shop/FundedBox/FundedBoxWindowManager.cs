@@ -14,13 +14,20 @@ public sealed class FundedBoxWindowManager(
     LocalizationManager localization,
     FundedBoxShop shop,
     FundedBoxContainer container
-) : AbstractWindowManager(view), IPopUp
+) : AbstractWindowManager(view), IPopUp, IOpen<Action>
 {
+    // The saved level plus one, not capped: the bar and the price follow it, the open prizes stop at the table's top.
+    private int _userLevel;
+    private Action? _onBuySuccessful;
+
+    public void Open(Action value) => _onBuySuccessful = value;
+
     public override void Show()
     {
+        _userLevel = player.GetPlayerJson().Level + 1;
         view.SetItems(container.GetPrizes(), container.Level);
-        view.SetExp((int)MathF.Round(player.GetPlayerJson().CurrentExpirience), levels.ForLevel(container.Level));
-        view.SetPrice($"{localization.Get("Take.Name").ToUpperInvariant()} | {shop.GetPrice(container.Level)}");
+        view.SetExp((int)MathF.Round(player.GetPlayerJson().CurrentExpirience), levels.ForLevel(_userLevel));
+        view.SetPrice($"{localization.Get("Take.Name").ToUpperInvariant()} | {shop.GetPrice(_userLevel)}");
         base.Show();
     }
 
@@ -29,7 +36,7 @@ public sealed class FundedBoxWindowManager(
     private void OnBuy()
     {
         back.Fire();
-        shop.Buy(container.Level);
+        shop.Buy(_userLevel, _onBuySuccessful);
     }
 }
 

@@ -57,7 +57,7 @@ public sealed class LootboxBuyManager(
     public void AddLootbox(string iapUid, int quantity)
     {
         mail.PutLootbox(MailManager.GetLootboxHeader(iapUid), quantity);
-        shop.ShowSimpleRewardPurchasePopup(Text(quantity), catalogue.GetLootBoxes(iapUid)[0].Icon);
+        shop.ShowSimpleRewardPurchasePopup(GivenText(quantity), catalogue.GetLootBoxes(iapUid)[0].Icon);
     }
 
     public void Buy(string iapUid, Action? onPaid = null)
@@ -79,9 +79,13 @@ public sealed class LootboxBuyManager(
         );
     }
 
-    private void OnBuy(string iapUid) => Buy(iapUid, back.Fire);
+    // The window stays over the box's own, which counts the new boxes once it is back on top.
+    private void OnBuy(string iapUid) => Buy(iapUid);
 
-    private string Text(int count) =>
+    private string Text(int count) => $"{count} {localization.Get($"LootboxBuy.{count}")}";
+
+    // A box given as an item may come in any number; its words follow the number's plural form, not the table's rows.
+    private string GivenText(int count) =>
         $"{count} {localization.Get($"LootboxBuy.{(count is 1 ? 1 : count is > 1 and < 5 ? 3 : 5)}")}";
 }
 

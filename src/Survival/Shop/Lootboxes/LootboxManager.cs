@@ -1,3 +1,5 @@
+using Survival.Core;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Shop;
@@ -21,9 +23,9 @@ public sealed class LootboxManager(
     LootBoxItems contents,
     AdvancedShopHelper helper,
     MailManager mail,
-    AdvancedShopManager shop,
     LootboxManager.Transitions windows,
-    OnBack back
+    OnBack back,
+    Items items
 ) : AbstractWindowManager(view), IPopUp, IOpen<LootboxData>
 {
     private readonly Dictionary<string, RandomIgnore> _randomize = [];
@@ -39,8 +41,9 @@ public sealed class LootboxManager(
     public void Open(LootboxData data)
     {
         (_data, _isFreeBoxOpened) = (data, false);
+        // Only food and resources show how many they give.
         var slots = Entries.Select(entry =>
-            (entry.IsAvailable ? helper.Line(entry.Name, entry.Count) : null, entry.IsRare)
+            (entry.IsAvailable ? helper.Line(entry.Name, ShowsCount(entry) ? entry.Count : 1) : null, entry.IsRare)
         );
         view.SetBox(helper.GetHeader(data.IapUid), helper.GetIcon(data.IapUid), slots, canBuy: !data.IsFree);
     }
@@ -67,15 +70,18 @@ public sealed class LootboxManager(
         view.EffectVictoria(positions, () => EndOpen(prizes));
     }
 
-    private void EndOpen(List<LootBoxItemEntry> prizes)
-    {
-        if (prizes is [var only])
-            shop.ShowRewardPurchasePopup(only.Name, only.Count);
-        else
-            windows.PurchasePopup.Fire(
-                new() { Type = AdvancedShopPurchasePopupType.Reward, Icon = helper.GetIcon(_data.IapUid) }
-            );
-    }
+    /// <summary>The prize's picture alone, or the box's for two prizes; both wait in the mail.</summary>
+    private void EndOpen(List<LootBoxItemEntry> prizes) =>
+        windows.PurchasePopup.Fire(
+            new()
+            {
+                Type = AdvancedShopPurchasePopupType.Reward,
+                Icon = prizes is [var only] ? helper.Line(only.Name, 1).Icon : helper.GetIcon(_data.IapUid),
+            }
+        );
+
+    private bool ShowsCount(LootBoxItemEntry entry) =>
+        items.Get(entry.Name)?.Kind is ThingClass.Consumable or ThingClass.Resources;
 
     /// <summary>The lootbox buy window and the purchase popup.</summary>
     public sealed class Transitions(WindowsController windows)

@@ -20,6 +20,7 @@ public sealed class LootboxWindow : FramedPopup
     private readonly UISimpleButton _buy = Buttons.Good("Buttons.Buy");
     private readonly UISimpleButton _open = Buttons.Primary("Shop.Open");
     private bool _isRevealing;
+    private bool _isOpening;
 
     public LootboxWindow()
         : base(null, Sizes.PopupWide)
@@ -50,7 +51,7 @@ public sealed class LootboxWindow : FramedPopup
     public void Listen(Action onBuy, Action onOpen, Action onClose)
     {
         _buy.Listen(UnlessRevealing(onBuy));
-        _open.Listen(UnlessRevealing(onOpen));
+        _open.Listen(UnlessRevealing(onOpen, orOpening: true));
         CloseWith(UnlessRevealing(onClose));
     }
 
@@ -70,17 +71,20 @@ public sealed class LootboxWindow : FramedPopup
         Delay.RealSeconds(last + 4 * Beat, () => EndVictoria(losers, onEnd), this);
     }
 
+    // The window answers again at once; the open button a moment later, once the slots are back.
     private void EndVictoria(List<UISimpleCell> losers, Action onEnd)
     {
         _isRevealing = false;
-        losers.ForEach(slot => slot.FadeTo(1, 2 * Beat).SetDelay(Beat).Unscaled());
+        _isOpening = true;
         onEnd();
+        losers.ForEach(slot => slot.FadeTo(1, 2 * Beat).SetDelay(Beat).Unscaled());
+        Delay.RealSeconds(2 * Beat, () => _isOpening = false, this);
     }
 
-    private Action UnlessRevealing(Action action) =>
+    private Action UnlessRevealing(Action action, bool orOpening = false) =>
         () =>
         {
-            if (!_isRevealing)
+            if (!_isRevealing && !(orOpening && _isOpening))
                 action();
         };
 }

@@ -13,33 +13,26 @@ public sealed class AdvancedShopMailButtonManager(
 {
     public override string Uid => "MailButton";
 
-    public override void Listen() => view.Listen(() => interstitial.Show("mail", OpenMail), mail.CountMessages);
+    public override void Listen()
+    {
+        view.Listen(() => interstitial.Show("mail", OpenMail));
+        view.SetMailCount(mail.CountMessages());
+    }
 
     private void OpenMail() => windows.Open<AdvancedShopMailPanelManager, bool>(true);
 }
 
-/// <summary>A button with the number of waiting messages, kept up to date while the mail is open over it.</summary>
+/// <summary>A button with the number of waiting messages, as it was when the Bank began listening.</summary>
 public sealed class AdvancedShopMailButtonView : AbstractPanel
 {
     private readonly UISimpleButton _button = Buttons.Plain("Shop.Mail", Icons.Mail).Compact();
     private readonly RedMarkView _redMark = new RedMarkView().Named("MailCount");
-    private Func<int>? _count;
-    private int? _shown;
 
     public AdvancedShopMailButtonView() => Add(_button.With(_redMark).At(Anchor.Center));
 
-    public void Listen(Action onClick, Func<int> count)
-    {
-        _button.Listen(onClick);
-        (_count, _shown) = (count, null);
-        OnUpdate();
-    }
+    public void Listen(Action onClick) => _button.Listen(onClick);
 
-    protected override void OnUpdate()
-    {
-        if (_count?.Invoke() is { } count && count != _shown)
-            _redMark.Set((_shown = count).Value);
-    }
+    public void SetMailCount(int count) => _redMark.Set(count);
 
     public override void Unlisten() => _button.Unlisten();
 }

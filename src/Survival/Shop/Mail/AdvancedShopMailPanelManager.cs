@@ -77,6 +77,7 @@ public sealed class AdvancedShopMailPanelManager(
         switch (item.Kind)
         {
             case ThingClass.SuperBox:
+                // One box is opened at a time: taking the whole message would lose every other box it holds.
                 mail.TakeOne(index);
                 CreateCells();
                 windows.Open<SuperboxManagerBase, SuperboxWindowValue>(new(TypeSuperbox.Free, message.Item));

@@ -54,20 +54,32 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
         Save();
     }
 
-    /// <summary>The message in stacks of the item's size, the remainder last; a stack size of 0 keeps it whole.</summary>
+    /// <summary>
+    /// The message in stacks of the item's size, the remainder last; one that fits a stack is kept as it is, and a
+    /// stack size of 0 keeps the quantity whole.
+    /// </summary>
     public List<MailMessage> GetStackMessages(MailMessage message)
     {
-        var stackSize = items.Get(message.Item)?.StackSize is > 0 and var size ? size : message.Quantity;
+        var stackSize = items.Get(message.Item)?.StackSize ?? 0;
+        if (stackSize >= message.Quantity)
+            return [message];
+        if (stackSize == 0)
+            return [new(message.Item, message.Quantity, message.Placement)];
         List<MailMessage> stacks = [];
-        for (var left = message.Quantity; left > 0; left -= stackSize)
-            stacks.Add(new(message.Item, Math.Min(left, stackSize), message.Placement));
+        for (var i = 0; i < message.Quantity / stackSize; i++)
+            stacks.Add(new(message.Item, stackSize, message.Placement));
+        if (message.Quantity % stackSize != 0)
+            stacks.Add(new(message.Item, message.Quantity % stackSize, message.Placement));
         return stacks;
     }
 
     public void PutLootbox(string uid, int count)
     {
-        count += GetLootboxCount(uid);
-        Messages.RemoveAll(message => message.Item == uid);
+        if (Messages.Find(message => message.Item == uid) is { } boxes)
+        {
+            Messages.Remove(boxes);
+            count += boxes.Quantity;
+        }
         Messages.Insert(0, new(uid, count, "Lootbox"));
         Save();
         statistics.Fire("new.mail", 1);
@@ -88,7 +100,9 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
     {
         if (Messages.ElementAtOrDefault(index) is not { } message)
             return;
+        message.Item = item.Uid;
         message.Quantity -= item.Quantity;
+        // A message taken to the last piece goes too: kept at 0 it would stand in the mail with nothing to take.
         if (message.Quantity <= 0)
             RemoveMessage(index);
         Save();

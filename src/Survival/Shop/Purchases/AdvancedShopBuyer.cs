@@ -37,7 +37,8 @@ public sealed class AdvancedShopBuyer(
         if (uid == Dublon)
             dublons.DublonAdd.Fire(amount, placement);
         else if (uid == Experience)
-            addItems.Fire(new(Experience, amount) { Placement = placement });
+            // Experience carries no placement of its own: the inventory reports it as "Unknown".
+            addItems.Fire(new(Experience, amount));
         else if (uid == BigBackpack)
             // It is offered when the bag is full, so what cannot be worn at once must wait in the mail and not be lost.
             addItems.Fire(

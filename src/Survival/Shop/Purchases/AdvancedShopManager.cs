@@ -17,6 +17,10 @@ public sealed class AdvancedShopManager(
     public void Buy(string iapUid) => Buy(iapUid, "Purchase-" + iapUid, null);
 
     /// <summary><paramref name="onEnd"/> runs before the result is shown, so that an offer can close itself first.</summary>
+    /// <remarks>
+    /// Each answer is shown with its own product: kept in one field for the last purchase started, a purchase begun
+    /// before an earlier one answered would announce the later product for both.
+    /// </remarks>
     public void Buy(string iapUid, string place, Action<Response>? onEnd) =>
         buyer.Buy(
             iapUid,

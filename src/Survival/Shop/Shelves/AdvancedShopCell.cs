@@ -303,11 +303,26 @@ public class AdvancedShopCoinsCellWithText(AdvancedShopCellValue value)
     }
 }
 
-/// <summary>The elite coins cell: drawn as the other coins cells, with its own header.</summary>
-public sealed class AdvancedShopVerticalCoinsCell(AdvancedShopCellValue value) : AdvancedShopCoinsCellWithText(value);
+/// <summary>The elite coins cell: drawn as the other coins cells, with its own header and its own chest of coins.</summary>
+public sealed class AdvancedShopVerticalCoinsCell : AdvancedShopCoinsCellWithText
+{
+    public AdvancedShopVerticalCoinsCell(AdvancedShopCellValue value)
+        : base(value) => base.SetIcon("ProductCoins6");
+}
 
-/// <summary>The superbox's cell, opened rather than bought; it carries its header like the cells beside it.</summary>
-public sealed class AdvancedShopSuperBoxCell(AdvancedShopCellValue value) : AbstractAdvancedShopWithText(value);
+/// <summary>The superbox's cell, opened rather than bought; its picture and title are its own, not its row's.</summary>
+public sealed class AdvancedShopSuperBoxCell : AbstractAdvancedShopCell
+{
+    public AdvancedShopSuperBoxCell(AdvancedShopCellValue value)
+        : base(value)
+    {
+        base.SetIcon("SuperBox");
+        TextLocalization.Of(HeaderText, TextCase.Upper).Show("Product.SuperBox.Header");
+    }
+
+    // The row gives this kind no picture: the cell keeps its own.
+    public override void SetIcon(string sprite) { }
+}
 
 /// <summary>What a cell paid with several videos shows: the count while it runs, then "Take".</summary>
 internal static class VideoCost

@@ -25,7 +25,7 @@ public sealed class AdvancedShopCellBuyer(
                 lootboxes.BuyLootBox(uid);
                 break;
             case AdvancedShopCellType.FundedBox:
-                fundedBox.BuyFundedBox();
+                fundedBox.BuyFundedBox(redraw);
                 break;
             case AdvancedShopCellType.SuperBox:
                 windows.Open<SuperboxManagerBase, SuperboxWindowValue>(new(TypeSuperbox.Ordinary));

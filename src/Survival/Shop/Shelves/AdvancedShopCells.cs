@@ -56,9 +56,15 @@ public sealed class AdvancedShopCells : Widget
             first.Add(new StartRubricMarker(rubric.Uid));
     }
 
-    /// <summary>Titles the rubric's section with the text of "Rubric." and its uid.</summary>
-    public void CreateRubricNameAboveCells(AdvancedShopRubricValue rubric) =>
-        _sections[rubric.Uid].Title.Set($"Rubric.{rubric.Uid}");
+    /// <summary>Titles the rubric's section with the text of "Rubric." and its uid; a lone separator has no title.</summary>
+    public void CreateRubricNameAboveCells(AdvancedShopRubricValue rubric)
+    {
+        var title = _sections[rubric.Uid].Title;
+        if (rubric.Cells is [{ Type: AdvancedShopCellType.VerticalSeparator }])
+            title.Visible = false;
+        else
+            title.Set($"Rubric.{rubric.Uid}");
+    }
 
     /// <summary>Shows the cell with its price, picture and stop timer, then what its kind of cell adds.</summary>
     public static void RefreshCell(AbstractAdvancedShopCell cell, AdditionalCellData data)
@@ -116,9 +122,10 @@ public sealed class AdvancedShopCells : Widget
             }
             var cell = CreateCell(value);
             section.Cells.Add(cell);
+            // Each rubric's holders are its own, and a separator or a cell on its own ends the holder before it: a
+            // holder kept open across them would put later cells before the separator, or in another rubric's section.
             if (_dataPrefabs.GetContainer(value.Type) is not { } holder)
             {
-                // A cell on its own ends the holder before it, so that the cells keep the table's order.
                 shelf.Add(cell);
                 container = null;
                 continue;

@@ -15,14 +15,40 @@ public sealed record AdditionalCellData(
 /// <summary>Gathers a cell's content afresh at each showing, so that it follows the language, the level and the video counts.</summary>
 public sealed class AdvancedShopCellsFillAdditionalData(AdvancedShopHelper helper, List<IAdvancedShopCellsFill> fillers)
 {
+    // The kinds that take the header and description of their catalogue row, and those that show its picture.
+    private static readonly AdvancedShopCellType[] WithoutTexts =
+    [
+        AdvancedShopCellType.CoinsVertical,
+        AdvancedShopCellType.NotDefined,
+        AdvancedShopCellType.SuperBox,
+        AdvancedShopCellType.ExpVertical,
+        AdvancedShopCellType.VerticalSeparator,
+    ];
+    private static readonly AdvancedShopCellType[] WithoutRowIcon =
+    [
+        AdvancedShopCellType.Horizontal,
+        AdvancedShopCellType.NotDefined,
+        AdvancedShopCellType.SuperBox,
+        AdvancedShopCellType.DefinedHorizontalVideo,
+        AdvancedShopCellType.VerticalSeparator,
+        AdvancedShopCellType.VerticalCoinsEliteCell,
+    ];
+
+    public static bool HasTexts(AdvancedShopCellType type) => !WithoutTexts.Contains(type);
+
+    public static bool HasRowIcon(AdvancedShopCellType type) => !WithoutRowIcon.Contains(type);
+
     public AdditionalCellData FillCell(AdvancedShopCellValue cell)
     {
+        if (cell.Type == AdvancedShopCellType.VerticalSeparator)
+            return new("", "", "", [], new(""), 0);
         var uid = cell.PurchaseUid;
         var price = helper.GetIapItem(uid).Cost > 0 ? helper.GetFullPrice(uid) : new("");
+        var texts = HasTexts(cell.Type);
         var data = new AdditionalCellData(
-            helper.GetHeader(uid),
-            helper.GetMainText(uid),
-            helper.GetIcon(uid),
+            texts ? helper.GetHeader(uid) : "",
+            texts ? helper.GetMainText(uid) : "",
+            HasRowIcon(cell.Type) ? helper.GetIcon(uid) : "",
             [],
             price,
             0

@@ -19,7 +19,8 @@ public sealed class AdvancedShopPanelManager(
 
     public override string Uid => "AdvancedShop";
 
-    // The Bank listens again whenever a popup over it closes, which is also when its content may have changed.
+    // The window stack stops the Bank listening under a popup and lets it listen again when the popup closes, so the
+    // cells' taps are bound again here, with the cells redrawn.
     public override void Listen() => Redraw();
 
     /// <summary>Shows the shelves with the rubric selected at once and scrolled to shortly after; empty for the first.</summary>
