@@ -53,7 +53,8 @@ public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
             || !Controls.TakeBackKey()
         )
             return;
-        // The callback stays until the window hides, so one that refuses to close can be asked again.
+        // One press closes at most once: the callback is used up until the window asks for the back key again.
+        _onCloseThisWindow = null;
         close();
     }
 
