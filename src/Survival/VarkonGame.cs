@@ -25,10 +25,28 @@ public sealed class VarkonGame : IApplication
 
     private readonly GameModule[] _modules = [.. CreateModules(), .. Added.Value];
 
+    /// <summary>The game's assemblies from the bottom layer up; what reads the game's types reads all of them.</summary>
+    public static IReadOnlyList<System.Reflection.Assembly> Assemblies { get; } =
+    [typeof(GameModule).Assembly, typeof(VarkonGame).Assembly];
+
     public string FirstScene => SceneNames.Splash;
 
     /// <summary>Registers every asset and scene, builds the context that lasts the run, and loads the splash.</summary>
-    public static void Start(Runtime runtime) => runtime.Start(new VarkonGame());
+    public static void Start(Runtime runtime)
+    {
+        GuardSaves(runtime);
+        runtime.Start(new VarkonGame());
+    }
+
+    /// <summary>
+    /// Tells the store, before it opens, which record makes a saved game: a lost or damaged file is restored from the
+    /// newest copy whose player record can be read.
+    /// </summary>
+    public static void GuardSaves(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        Preferences.GameRecord ??= new(() => PlayerManager.SAVE_KEY, Json.ReadsAsRecord);
+    }
 
     /// <summary>Adds a module to the current run only, before it starts: a trial ground, never the game as shipped.</summary>
     public static void Compose(GameModule module) => Added.Value.Add(module);

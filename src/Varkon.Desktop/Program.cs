@@ -38,6 +38,10 @@ static int Play(string dataFolder)
 {
     try
     {
+        if (FileInTheWay(dataFolder) is { } file)
+            return Refuse(
+                $"Varkon's data folder {dataFolder} cannot be made, as {(file == dataFolder ? "a file of that name" : $"the file {file}")} stands where the folder must be. Move or rename that file, or give another folder with --data-dir."
+            );
         Directory.CreateDirectory(dataFolder);
         using var log = new LogFile(dataFolder);
         using var host = new DesktopHost(waitsForDisplay: true);
@@ -50,8 +54,9 @@ static int Play(string dataFolder)
             }
         );
         Ostrel.Engine.Log.Written += log.Write;
+        VarkonGame.GuardSaves(run);
         Ostrel.Engine.Storage.Preferences.Open();
-        Ostrel.Engine.Storage.Tables.ReadAll(typeof(VarkonGame).Assembly);
+        Ostrel.Engine.Storage.Tables.ReadAll([.. VarkonGame.Assemblies]);
         OfflineServices.Install(run);
         host.Attach(run);
         VarkonGame.Start(run);
@@ -75,6 +80,15 @@ static int Play(string dataFolder)
     {
         return Refuse(error.Message);
     }
+}
+
+// The data folder, or a folder above it, that is a file.
+static string? FileInTheWay(string folder)
+{
+    for (var path = Path.GetFullPath(folder); !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        if (File.Exists(path))
+            return path;
+    return null;
 }
 
 // A player who started the game from the desktop sees no terminal, so the reason is shown in a window as well.

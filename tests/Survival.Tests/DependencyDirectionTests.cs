@@ -46,8 +46,8 @@ public sealed class DependencyDirectionTests
     [Fact]
     public void Every_subsystem_stands_in_one_layer()
     {
-        var subsystems = typeof(VarkonGame)
-            .Assembly.GetTypes()
+        var subsystems = VarkonGame
+            .Assemblies.SelectMany(assembly => assembly.GetTypes())
             .Select(SubsystemDependencies.SubsystemOf)
             .OfType<string>()
             .Distinct();
@@ -66,11 +66,13 @@ public sealed class DependencyDirectionTests
     [Fact]
     public void No_subsystem_is_imported_into_every_file()
     {
-        string root = Path.GetFullPath(Path.Combine(ContentFiles.Root, "..", "src", "Survival"));
+        string root = Path.GetFullPath(Path.Combine(ContentFiles.Root, "..", "src"));
         string separator = Path.DirectorySeparatorChar.ToString();
 
-        var global = Directory
-            .EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+        var global = new[] { "Survival.Base", "Survival" }
+            .SelectMany(project =>
+                Directory.EnumerateFiles(Path.Combine(root, project), "*.cs", SearchOption.AllDirectories)
+            )
             .Where(path => !path.Contains($"{separator}obj{separator}") && !path.Contains($"{separator}bin{separator}"))
             .SelectMany(path =>
                 File.ReadLines(path)

@@ -35,25 +35,26 @@ public sealed partial class LegacyFolderTests
     }
 
     /// <summary>
-    /// Where the types of the game are written, as paths under src/Survival. A type written across several files (a
+    /// Where the types of the game are written, as paths under src/Survival or src/Survival.Base. A type written across several files (a
     /// live class with a part kept in Legacy) is placed by the method at hand, through the debug symbols, and
     /// otherwise by the file that names the other type.
     /// </summary>
     private sealed class SourceFiles
     {
-        private static readonly string Root = Path.GetFullPath(
-            Path.Combine(ContentFiles.Root, "..", "src", "Survival")
-        );
+        private static readonly string[] Projects = ["Survival.Base", "Survival"];
+        private static readonly string[] Roots =
+        [
+            .. Projects.Select(project => Path.GetFullPath(Path.Combine(ContentFiles.Root, "..", "src", project))),
+        ];
         private readonly Dictionary<string, List<string>> _files = FilesOfEachType();
         private readonly Dictionary<string, string> _texts = [];
-        private readonly MetadataReader _symbols;
-
-        public SourceFiles()
-        {
-            var game = typeof(VarkonGame).Assembly;
-            var stream = File.OpenRead(Path.ChangeExtension(game.Location, ".pdb"));
-            _symbols = MetadataReaderProvider.FromPortablePdbStream(stream).GetMetadataReader();
-        }
+        private readonly Dictionary<Assembly, MetadataReader> _symbols = VarkonGame.Assemblies.ToDictionary(
+            game => game,
+            game =>
+                MetadataReaderProvider
+                    .FromPortablePdbStream(File.OpenRead(Path.ChangeExtension(game.Location, ".pdb")))
+                    .GetMetadataReader()
+        );
 
         /// <summary>
         /// The file of <paramref name="type"/> that holds <paramref name="member"/>, or else the one that names
@@ -80,26 +81,31 @@ public sealed partial class LegacyFolderTests
         /// <summary>The files that a method's lines stand in; a constructor's field initialisers can span several.</summary>
         private IEnumerable<string> Documents(MethodBase method)
         {
-            if (method.Module.Assembly != typeof(VarkonGame).Assembly)
+            if (!_symbols.TryGetValue(method.Module.Assembly, out var symbols))
                 yield break;
             var handle = MetadataTokens.MethodDefinitionHandle(method.MetadataToken);
             foreach (
-                var document in _symbols
+                var document in symbols
                     .GetMethodDebugInformation(handle)
                     .GetSequencePoints()
                     .Select(point => point.Document)
                     .Distinct()
             )
             {
-                var path = _symbols.GetString(_symbols.GetDocument(document).Name).Replace('\\', '/');
-                int at = path.LastIndexOf("src/Survival/", StringComparison.Ordinal);
-                if (at >= 0)
-                    yield return path[(at + "src/Survival/".Length)..];
+                var path = symbols.GetString(symbols.GetDocument(document).Name).Replace('\\', '/');
+                foreach (var project in Projects)
+                    if (path.LastIndexOf($"src/{project}/", StringComparison.Ordinal) is var at and >= 0)
+                    {
+                        yield return path[(at + $"src/{project}/".Length)..];
+                        break;
+                    }
             }
         }
 
         private string Text(string file) =>
-            _texts.TryGetValue(file, out var text) ? text : _texts[file] = File.ReadAllText(Path.Combine(Root, file));
+            _texts.TryGetValue(file, out var text)
+                ? text
+                : _texts[file] = File.ReadAllText(Roots.Select(root => Path.Combine(root, file)).First(File.Exists));
 
         private static string Name(Type type) => type.FullName!.Split('`')[0];
 
@@ -107,10 +113,13 @@ public sealed partial class LegacyFolderTests
         {
             Dictionary<string, List<string>> files = [];
             foreach (
-                string path in Directory
-                    .GetFiles(Root, "*.cs", SearchOption.AllDirectories)
-                    .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
-                    .Order(StringComparer.Ordinal)
+                var (root, path) in Roots.SelectMany(root =>
+                    Directory
+                        .GetFiles(root, "*.cs", SearchOption.AllDirectories)
+                        .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
+                        .Order(StringComparer.Ordinal)
+                        .Select(path => (root, path))
+                )
             )
             {
                 string text = File.ReadAllText(path);
@@ -118,7 +127,7 @@ public sealed partial class LegacyFolderTests
                 foreach (Match type in Declaration().Matches(text))
                 {
                     string name = $"{space}.{type.Groups[1].Value}";
-                    string file = Path.GetRelativePath(Root, path).Replace('\\', '/');
+                    string file = Path.GetRelativePath(root, path).Replace('\\', '/');
                     if (!files.TryGetValue(name, out var list))
                         files[name] = list = [];
                     if (!list.Contains(file))

@@ -12,8 +12,13 @@ public sealed class RunIsolationTests
     public void No_static_field_can_be_assigned_so_two_runs_share_no_state()
     {
         var assignable =
-            from known in new[] { typeof(Runtime), typeof(Models), typeof(VarkonGame), typeof(OfflineServices) }
-            from type in known.Assembly.GetTypes()
+            from assembly in new[]
+            {
+                typeof(Runtime).Assembly,
+                typeof(Models).Assembly,
+                typeof(OfflineServices).Assembly,
+            }.Concat(VarkonGame.Assemblies)
+            from type in assembly.GetTypes()
             where !type.IsDefined(typeof(CompilerGeneratedAttribute)) && type.FullName?.Contains('<') == false
             from field in type.GetFields(
                 BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly

@@ -9,11 +9,13 @@ namespace Survival.Tests;
 /// </summary>
 internal static class SubsystemDependencies
 {
-    private static readonly Assembly Game = typeof(VarkonGame).Assembly;
+    private static readonly IReadOnlyList<Assembly> Game = VarkonGame.Assemblies;
 
     /// <summary>The subsystem of a type of the game, or null for the composition at the root and for other assemblies.</summary>
     public static string? SubsystemOf(Type type) =>
-        type.Assembly == Game && type.Namespace?.Split('.') is ["Survival", var subsystem, ..] ? subsystem : null;
+        Game.Contains(type.Assembly) && type.Namespace?.Split('.') is ["Survival", var subsystem, ..]
+            ? subsystem
+            : null;
 
     /// <summary>Each top-level type of the game, with every other subsystem's type that it or its nested types use.</summary>
     public static IEnumerable<(Type User, Type Used)> Uses() =>
@@ -29,11 +31,11 @@ internal static class SubsystemDependencies
     /// only). A type written across several files needs them to tell which of its files makes the use.
     /// </summary>
     public static IEnumerable<(Type User, MethodBase? Site, Type Used, MethodBase? Member)> SitedUses() =>
-        from type in Game.GetTypes()
+        from type in Game.SelectMany(assembly => assembly.GetTypes())
         let user = Outermost(type)
         from use in Named(type)
         let used = Outermost(use.Used)
-        where used.Assembly == Game && used != user
+        where Game.Contains(used.Assembly) && used != user
         select (user, use.Site, used, use.Member);
 
     private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;

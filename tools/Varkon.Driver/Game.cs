@@ -10,12 +10,17 @@ namespace Varkon.Driver;
 public sealed partial class Game : IDisposable
 {
     private readonly string _folder;
+
+    /// <summary>What is deleted at the end: the data folder, or the folder of the driver's own that holds it.</summary>
+    private readonly string _home;
     private readonly Action<Runtime>? _attach;
     private string _doing = "starting";
 
-    private Game(Action<Runtime>? attach, int seed, string? folder = null)
+    private Game(Action<Runtime>? attach, int seed, string? folder = null, string? home = null)
     {
-        (_attach, _folder) = (attach, folder ?? Directory.CreateTempSubdirectory("varkon-").FullName);
+        _attach = attach;
+        _folder = folder ?? NewDataFolder();
+        _home = home ?? (folder ?? Path.GetDirectoryName(_folder)!);
         Run = Open(new RuntimeOptions { DataFolder = _folder, Seed = seed });
         VarkonGame.Start(Run);
     }
@@ -41,10 +46,17 @@ public sealed partial class Game : IDisposable
     /// <summary>Goes on with a copy of a kept save, as a player who continues it would.</summary>
     public static Game FromSave(string file)
     {
-        var folder = Directory.CreateTempSubdirectory("varkon-").FullName;
+        var folder = NewDataFolder();
         File.Copy(file, Path.Combine(folder, Preferences.FileName));
-        return Continue(folder);
+        return new Game(null, 1, folder, Path.GetDirectoryName(folder)).ReachMenu().Play();
     }
+
+    /// <summary>
+    /// A data folder inside a temporary folder of its own, so that a check for what escaped the data folder looks only
+    /// at what this game made, never at the rest of the temporary folder.
+    /// </summary>
+    private static string NewDataFolder() =>
+        Directory.CreateDirectory(Path.Combine(Directory.CreateTempSubdirectory("varkon-").FullName, "data")).FullName;
 
     /// <summary>Quits, so that everything is written, copies the save to a file and comes back to the game.</summary>
     public Game KeepSave(string file)
@@ -165,17 +177,18 @@ public sealed partial class Game : IDisposable
     public void Dispose()
     {
         Run.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        Directory.Delete(_home, recursive: true);
     }
 
     private static bool IsCurtainDown =>
         InterfaceSystem
             .Current.ShownWidgets()
-            .Any(widget => widget is Survival.GlobalMap.Shading or Survival.Startup.Loading { IsShown: true });
+            .Any(widget => widget is Survival.GlobalMap.Shading or Survival.Ui.Loading { IsShown: true });
 
     private Runtime Open(RuntimeOptions options)
     {
         var run = Runtime.Headless(options);
+        VarkonGame.GuardSaves(run);
         OfflineServices.Install(run);
         _attach?.Invoke(run);
         return run;

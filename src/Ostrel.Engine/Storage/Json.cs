@@ -29,9 +29,85 @@ public static class Json
     /// <exception cref="JsonException">The text is not a JSON object at all.</exception>
     public static T ReadLeniently<T>(string text, List<string> faults)
         where T : class, new() =>
-        JsonNode.Parse(text) is JsonObject record
+        ParseRecord(text, faults) is { } record
             ? (T)ReadRecord(typeof(T), record, "", faults)
             : throw new JsonException("The text is not a record.");
+
+    /// <summary>Whether <see cref="ReadLeniently"/> can read the text, member by member.</summary>
+    public static bool ReadsAsRecord(string text)
+    {
+        try
+        {
+            return ParseRecord(text, []) is not null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    // A value nested deeper than the reader goes would fail the whole record: it is cut off where it passes this
+    // depth, and so becomes one member that cannot be read.
+    private const int CutDepth = 32;
+    private const int MostDepth = 64;
+
+    private static JsonObject? ParseRecord(string text, List<string> faults)
+    {
+        try
+        {
+            return JsonNode.Parse(text) as JsonObject;
+        }
+        catch (JsonException) when (CutTooDeep(text, faults) is { } cut)
+        {
+            return JsonNode.Parse(cut) as JsonObject;
+        }
+    }
+
+    /// <summary>The text with every value that nests past the reader's depth replaced by null; null when the text has another fault.</summary>
+    private static string? CutTooDeep(string text, List<string> faults)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = int.MaxValue });
+        List<(long Start, long End)> cuts = [];
+        var (member, start, deepest) = ("", -1L, 0);
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.TokenType == JsonTokenType.PropertyName && reader.CurrentDepth == 1)
+                    member = reader.GetString() ?? "";
+                var opens = reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray;
+                var closes = reader.TokenType is JsonTokenType.EndObject or JsonTokenType.EndArray;
+                if (opens && reader.CurrentDepth == CutDepth && start < 0)
+                    (start, deepest) = (reader.TokenStartIndex, CutDepth);
+                if (opens)
+                    deepest = Math.Max(deepest, reader.CurrentDepth);
+                if (closes && reader.CurrentDepth == CutDepth && start >= 0)
+                {
+                    if (deepest >= MostDepth)
+                    {
+                        cuts.Add((start, reader.BytesConsumed));
+                        faults.Add($"{member} is nested past {MostDepth} levels");
+                    }
+                    start = -1;
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        if (cuts.Count == 0)
+            return null;
+        var kept = new System.Text.StringBuilder();
+        var from = 0L;
+        foreach (var (cutStart, cutEnd) in cuts)
+        {
+            kept.Append(System.Text.Encoding.UTF8.GetString(bytes, (int)from, (int)(cutStart - from))).Append("null");
+            from = cutEnd;
+        }
+        return kept.Append(System.Text.Encoding.UTF8.GetString(bytes, (int)from, bytes.Length - (int)from)).ToString();
+    }
 
     private static object ReadRecord(Type type, JsonObject record, string path, List<string> faults)
     {

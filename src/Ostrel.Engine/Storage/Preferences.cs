@@ -7,10 +7,35 @@ public static class Preferences
 
     private static readonly RunLocal<Store?> Opened = new();
     private static readonly RunLocal<TimeSpan> Patience = new(() => Store.Moment);
+    private static readonly RunLocal<GameRecord?> Record = new();
+    private static readonly RunLocal<bool> IsPlaying = new();
 
     public static IEnumerable<string> Keys => Current.Values.Keys;
 
-    private static Store Current => Opened.Value ??= new Store(Runtime.Current.Options.DataFolder);
+    private static Store Current => Opened.Value ??= new Store(Runtime.Current.Options.DataFolder, Record.Value);
+
+    /// <summary>
+    /// The record that makes the store a game, set before the store opens: a damaged or missing file is restored
+    /// from the newest copy in which it reads.
+    /// </summary>
+    public static GameRecord? GameRecord
+    {
+        get => Record.Value;
+        set => Record.Value = value;
+    }
+
+    /// <summary>
+    /// Whether a game that was loaded or played is running. Only its saves keep copies of the file and move them
+    /// down the line; a start that only reaches the menu leaves them as they are.
+    /// </summary>
+    public static bool Playing
+    {
+        get => IsPlaying.Value;
+        set => IsPlaying.Value = value;
+    }
+
+    /// <summary>A new game begins in place of the one that the copies hold, which are kept out of its way for a while.</summary>
+    public static void SetCopiesAside() => Current.SetCopiesAside();
 
     /// <summary>Reads the file now rather than at the first use.</summary>
     /// <exception cref="DataFolderInUseException"/>
@@ -20,7 +45,7 @@ public static class Preferences
     public static SaveTrouble TakeTrouble()
     {
         var trouble = Current.Trouble;
-        Current.Trouble = SaveTrouble.None;
+        (Current.Trouble, Current.Next) = (Current.Next, SaveTrouble.None);
         return trouble;
     }
 
@@ -43,10 +68,20 @@ public static class Preferences
     {
         if (Current.Trouble == SaveTrouble.None)
             Current.Trouble = SaveTrouble.Unreadable;
+        // The word about a mended file does not swallow this one: it comes next.
+        else if (Current.Trouble == SaveTrouble.Damaged)
+            Current.Next = SaveTrouble.Unreadable;
     }
 
     /// <summary>Lets a test fill the disk: writes that would make the file larger than this fail.</summary>
     internal static void LimitSize(long bytes) => Current.Disk?.LimitSize(bytes);
+
+    /// <summary>Lets a test make the disk slow: each write holds its transaction open this long.</summary>
+    internal static void SlowDown(TimeSpan delay)
+    {
+        if (Current.Disk is { } disk)
+            disk.Delay = delay;
+    }
 
     public static bool Has(string key) => Current.Values.ContainsKey(key);
 
@@ -66,8 +101,12 @@ public static class Preferences
             Current.Changed.Add(key);
     }
 
+    /// <summary>Empties the store, as a new game does: the copies of the game it held are set aside first, and no
+    /// copy is kept again until a game is loaded or begun.</summary>
     public static void Clear()
     {
+        Current.SetCopiesAside();
+        Playing = false;
         Current.Changed.UnionWith(Keys);
         Current.Values.Clear();
     }
@@ -99,13 +138,16 @@ public static class Preferences
         // Quitting may wait out another program's lock, once.
         private static readonly TimeSpan AtQuit = TimeSpan.FromSeconds(5);
 
+        // A slow disk may take this long to finish the last write before the file must close.
+        private static readonly TimeSpan LastWrite = TimeSpan.FromSeconds(30);
+
         private SaveFile? _file;
         private Task<bool>? _writing;
         private List<string> _writingKeys = [];
 
-        public Store(string? folder)
+        public Store(string? folder, GameRecord? record)
         {
-            _file = folder is null ? null : new SaveFile(Path.Combine(folder, FileName), Values);
+            _file = folder is null ? null : new SaveFile(Path.Combine(folder, FileName), Values, record);
             if (_file?.Recovery is not { } recovery)
                 return;
             Recovery = recovery;
@@ -115,6 +157,9 @@ public static class Preferences
         public Dictionary<string, string> Values { get; } = [];
         public HashSet<string> Changed { get; } = [];
         public SaveTrouble Trouble { get; set; }
+
+        /// <summary>What is told after <see cref="Trouble"/>.</summary>
+        public SaveTrouble Next { get; set; }
         public SaveTrouble LastSave { get; private set; }
         public string LastFailure { get; private set; } = "";
         public SaveRecovery? Recovery { get; set; }
@@ -141,22 +186,45 @@ public static class Preferences
             List<(string, string?)> batch = [.. Changed.Select(key => (key, Values.GetValueOrDefault(key)))];
             _writingKeys = [.. Changed];
             Changed.Clear();
-            _writing = Task.Run(() => file.TryWrite(batch, out _));
+            var keepCopy = Playing;
+            _writing = Task.Run(() => file.TryWrite(batch, keepCopy, out _));
             // One slow write is not worth a word yet; one still going at the next save is.
             return Settle(wait) ? LastSave == SaveTrouble.None : Slow("the disk is slow to answer.", tell: false);
         }
 
         public void Dispose()
         {
-            Flush(AtQuit);
-            Settle(AtQuit);
+            // What changed since the write in flight follows it, once it is on the disk.
+            if (Settle(LastWrite))
+                Flush(AtQuit);
             Release();
         }
 
+        public void SetCopiesAside()
+        {
+            if (!Settle(LastWrite))
+                return;
+            _file?.SetCopiesAside();
+            while (_file?.Warnings.TryDequeue(out var warning) == true)
+                Log.Warning(warning);
+        }
+
+        /// <summary>
+        /// Closes the file once the write in flight has ended. One that a slow disk holds past the last moment is
+        /// left to end on its own, and closes the file after it: closing under it would break the write, and what it
+        /// has not committed the next start does not see.
+        /// </summary>
         public void Release()
         {
-            Settle(AtQuit);
-            _file?.Dispose();
+            if (_file is not { } file)
+                return;
+            if (!Settle(LastWrite) && _writing is { } writing)
+            {
+                Log.Warning("The disk had not finished the last save when the game closed; it is left to finish.");
+                writing.ContinueWith(_ => file.Dispose(), TaskScheduler.Default);
+            }
+            else
+                file.Dispose();
             _file = null;
         }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Ostrel.Engine.Storage;
@@ -22,8 +24,25 @@ public sealed class DataFolderNotWritableException(string? folder, Exception cau
         : "the disk refuses it";
 }
 
-/// <summary>What opening a damaged saved game kept, and where the damaged file now lies.</summary>
-public sealed record SaveRecovery(string Cause, string AsidePath, int KeptRecords, string? CopyUsed);
+/// <summary>
+/// What opening a damaged or missing saved game kept: where the damaged file now lies (null when there was none),
+/// the copy it was restored from, the newer copies that were passed over and why, and whether the game's own record
+/// could be read in none of them.
+/// </summary>
+public sealed record SaveRecovery(string Cause, string? AsidePath, int KeptRecords, string? CopyUsed)
+{
+    /// <summary>Newer copies that were passed over, as they fail their check.</summary>
+    public IReadOnlyList<string> DamagedCopies { get; init; } = [];
+
+    /// <summary>Newer copies that were passed over, as the game's record in them cannot be read.</summary>
+    public IReadOnlyList<string> UnreadableRecords { get; init; } = [];
+
+    /// <summary>The game's record could be read neither in the file nor in any copy: the game starts anew.</summary>
+    public bool RecordLost { get; init; }
+}
+
+/// <summary>The record without which a store holds no game, and how to tell that its text can be read.</summary>
+public sealed record GameRecord(Func<string> Key, Func<string, bool> Reads);
 
 /// <summary>The database behind <see cref="Preferences"/>, held by one run at a time.</summary>
 internal sealed class SaveFile : IDisposable
@@ -43,24 +62,36 @@ internal sealed class SaveFile : IDisposable
     // The lock of another program is waited for this long, and no longer, at each save.
     private const int WaitForLockSeconds = 2;
 
-    // The copies move down the line at most this often, so that the older ones reach some way back.
+    // With less room than this left, an error of the disk is the disk being full.
+    private const long NearlyFull = 1 << 20;
+
+    private const string Missing = "the file is missing";
+
+    // The copies move down the line after this much play, so that the older ones reach some way back.
     private static readonly TimeSpan CopyEvery = TimeSpan.FromMinutes(2);
+
+    // A longer gap between two saves counts only this much: a game left standing open is not being played.
+    private static readonly TimeSpan MostBetweenSaves = TimeSpan.FromMinutes(1);
 
     private static readonly string[] Endings = ["", "-wal", "-shm"];
 
     private readonly string _path;
     private readonly FileStream _lock;
     private readonly SqliteConnection _connection;
-    private DateTime _rotated = DateTime.MinValue;
+
+    // Play since the copies last moved down, kept in the file's header so that short runs add up.
+    private TimeSpan _played;
+    private long _lastCopied = -1;
 
     /// <summary>
     /// Opens the file and reads it into <paramref name="values"/>. A file that fails its check is moved aside, and
-    /// what can be read of it and of the newest good copy is kept in a new one.
+    /// what can be read of it and of the newest good copy is kept in a new one; a missing file is restored from the
+    /// newest good copy. A copy whose <paramref name="record"/> cannot be read gives way to an older one whose can.
     /// </summary>
     /// <exception cref="DataFolderInUseException"/>
     /// <exception cref="DataFolderNotWritableException"/>
     /// <exception cref="IOException">The file is held by another program, or the disk refuses it.</exception>
-    public SaveFile(string path, Dictionary<string, string> values)
+    public SaveFile(string path, Dictionary<string, string> values, GameRecord? record = null)
     {
         _path = path;
         _lock = Lock(path + ".lock");
@@ -68,15 +99,22 @@ internal sealed class SaveFile : IDisposable
         try
         {
             string[] found = [.. Endings.Where(ending => File.Exists(path + ending))];
-            if (Damage(path) is { } cause)
+            var cause = Damage(path) ?? (File.Exists(path) || !Candidates(path).Any(Exists) ? null : Missing);
+            if (cause is not null)
             {
                 Log.Warning($"The saved game is damaged: {cause}");
-                Recovery = Salvage(path, cause, values, found);
+                Recovery = Salvage(path, cause, values, found, record);
                 try
                 {
                     _connection.Open();
                     SetUp(_connection);
-                    if (!TryWrite(values.Select(pair => ((string, string?))(pair.Key, pair.Value)), out var failure))
+                    if (
+                        !TryWrite(
+                            values.Select(pair => ((string, string?))(pair.Key, pair.Value)),
+                            false,
+                            out var failure
+                        )
+                    )
                         throw new IOException(failure);
                 }
                 catch (Exception error) when (error is IOException or SqliteException or UnauthorizedAccessException)
@@ -85,7 +123,7 @@ internal sealed class SaveFile : IDisposable
                     // copies out: the damaged file goes back, to be tried again once the disk lets it.
                     PutBack(path, Recovery.AsidePath, found);
                     throw new IOException(
-                        $"The saved game is damaged ({cause}) and could not be restored: {(error is SqliteException sqlite ? Explain(sqlite) : error.Message)}",
+                        $"The saved game is damaged ({cause}) and could not be restored: {(error is SqliteException sqlite ? Explain(sqlite, path) : error.Message)}",
                         error
                     );
                 }
@@ -95,16 +133,15 @@ internal sealed class SaveFile : IDisposable
                 _connection.Open();
                 SetUp(_connection);
                 Read(_connection, values);
-                // An empty store must not push the good copies out.
-                if (values.Count > 0)
-                    Copy(rotate: true);
+                using var played = new SqliteCommand("PRAGMA user_version", _connection);
+                _played = TimeSpan.FromSeconds(Convert.ToInt64(played.ExecuteScalar(), CultureInfo.InvariantCulture));
             }
         }
         catch (SqliteException error)
         {
             Release();
             throw new IOException(
-                $"The saved game {path} cannot be opened: {Explain(error)}{(error.SqliteErrorCode is Busy or LockedTable ? " Close the program that holds it and start the game again." : "")}",
+                $"The saved game {path} cannot be opened: {Explain(error, path)}{(error.SqliteErrorCode is Busy or LockedTable ? " Close the program that holds it and start the game again." : IsFull(error, path) ? " Free some room on it and start the game again." : "")}",
                 error
             );
         }
@@ -115,17 +152,37 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
-    /// <summary>What was done about a damaged file; null when it was sound.</summary>
+    /// <summary>What was done about a damaged or missing file; null when it was sound.</summary>
     public SaveRecovery? Recovery { get; }
+
+    /// <summary>Lets a test make the disk slow: each write holds its transaction open this long.</summary>
+    internal TimeSpan Delay { get; set; }
 
     public static string CopyPath(string path, int number) => $"{path}.backup-{number}";
 
-    /// <summary>Writes all the changes or none of them, and returns once they are on the disk. A null value deletes its key.</summary>
-    public bool TryWrite(IEnumerable<(string Key, string? Value)> changes, out string failure)
+    /// <summary>
+    /// Writes all the changes or none of them, and returns once they are on the disk. A null value deletes its key.
+    /// <paramref name="keepCopy"/> says that the save is of a game that was loaded or played: only such a save keeps
+    /// a copy and, after enough play, moves the older copies down the line.
+    /// </summary>
+    public bool TryWrite(IEnumerable<(string Key, string? Value)> changes, bool keepCopy, out string failure)
     {
         failure = "";
         try
         {
+            var rotate = false;
+            if (keepCopy)
+            {
+                var now = Stopwatch.GetTimestamp();
+                if (_lastCopied >= 0)
+                    _played += TimeSpan.FromTicks(
+                        Math.Min(Stopwatch.GetElapsedTime(_lastCopied, now).Ticks, MostBetweenSaves.Ticks)
+                    );
+                _lastCopied = now;
+                rotate = _played >= CopyEvery;
+                if (rotate)
+                    _played = TimeSpan.Zero;
+            }
             using (var transaction = _connection.BeginTransaction())
             {
                 foreach (var (key, value) in changes)
@@ -141,25 +198,57 @@ internal sealed class SaveFile : IDisposable
                     write.Parameters.AddWithValue("$value", value ?? "");
                     write.ExecuteNonQuery();
                 }
+                if (keepCopy)
+                    using (
+                        var played = new SqliteCommand(
+                            $"PRAGMA user_version = {(int)_played.TotalSeconds}",
+                            _connection,
+                            transaction
+                        )
+                    )
+                        played.ExecuteNonQuery();
+                if (Delay > TimeSpan.Zero)
+                    Thread.Sleep(Delay);
                 transaction.Commit();
             }
-            // The newest copy follows every save; the older ones move down the line only now and then, so they reach back.
-            Copy(rotate: DateTime.UtcNow - _rotated > CopyEvery);
+            // The newest copy follows every save of a game; the older ones move down the line only now and then, so they reach back.
+            if (keepCopy)
+                Copy(rotate);
             return true;
         }
         catch (SqliteException error)
         {
-            LastFailure = failure = Explain(error);
+            LastFailure = failure = Explain(error, _path);
             Trouble = error.SqliteErrorCode switch
             {
                 Busy or LockedTable => SaveTrouble.Locked,
-                Full => SaveTrouble.DiskFull,
+                _ when IsFull(error, _path) => SaveTrouble.DiskFull,
                 ReadOnly => SaveTrouble.ReadOnly,
                 _ => SaveTrouble.NotWritten,
             };
             Warnings.Enqueue($"The game was not saved: {failure}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// A new game takes the place of the one the copies hold: they keep their own names, out of the line, until the
+    /// new game's copies reach as far back, that is until its first copy would be pushed out of the line.
+    /// </summary>
+    public void SetCopiesAside()
+    {
+        var stamp = $"{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+        try
+        {
+            for (var number = 1; number <= Copies; number++)
+                if (File.Exists(CopyPath(_path, number)))
+                    File.Move(CopyPath(_path, number), $"{_path}.replaced-{stamp}-{number}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Warnings.Enqueue($"The copies of the game before this one could not be set aside: {error.Message}");
+        }
+        (_played, _lastCopied) = (TimeSpan.Zero, -1);
     }
 
     /// <summary>Lines for the log from the writing thread, which the game's thread passes on.</summary>
@@ -217,16 +306,32 @@ internal sealed class SaveFile : IDisposable
             }.ToString()
         );
 
-    private static string Explain(SqliteException error) =>
+    private static string Explain(SqliteException error, string path) =>
         error.SqliteErrorCode switch
         {
             Busy or LockedTable => "another program holds the saved game's lock.",
-            Full => "the disk is full.",
+            _ when IsFull(error, path) => "the disk is full.",
             ReadOnly => "the disk or the file is read-only.",
             IoError => $"the disk reported an error ({error.Message}).",
             CantOpen => $"the file cannot be opened ({error.Message}).",
             _ => error.Message,
         };
+
+    /// <summary>A full disk can fail a write as an error of the disk, above all where the journal must grow.</summary>
+    private static bool IsFull(SqliteException error, string path) =>
+        error.SqliteErrorCode == Full || error.SqliteErrorCode == IoError && FreeRoom(path) < NearlyFull;
+
+    private static long FreeRoom(string path)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".").AvailableFreeSpace;
+        }
+        catch (Exception error) when (error is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return long.MaxValue;
+        }
+    }
 
     private static FileStream Lock(string path)
     {
@@ -282,6 +387,18 @@ internal sealed class SaveFile : IDisposable
             values[rows.GetString(0)] = rows.GetString(1);
     }
 
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+
+    /// <summary>
+    /// The full check, which also compares each table with its indexes: a row missing from the key's index passes
+    /// the quick one, and a file written on in that state loses rows.
+    /// </summary>
+    private static string? Verdict(SqliteConnection connection)
+    {
+        using var check = new SqliteCommand("PRAGMA integrity_check", connection);
+        return check.ExecuteScalar() is var verdict and not "ok" ? $"{verdict}" : null;
+    }
+
     /// <summary>Why the file at <paramref name="path"/> cannot be trusted; null when it is sound or absent.</summary>
     private static string? Damage(string path)
     {
@@ -293,11 +410,18 @@ internal sealed class SaveFile : IDisposable
             return "the file is empty";
         try
         {
+            using (File.OpenRead(path)) { }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return $"it cannot be read ({error.Message})";
+        }
+        try
+        {
             using var connection = Connect(path, SqliteOpenMode.ReadWrite);
             connection.Open();
-            using (var check = new SqliteCommand("PRAGMA quick_check", connection))
-                if (check.ExecuteScalar() is not "ok" and var verdict)
-                    return $"the check found: {verdict}";
+            if (Verdict(connection) is { } verdict)
+                return $"the check found: {verdict}";
             var columns = Columns(connection);
             if (columns.Count == 0)
                 return HasOtherTables(connection) ? "it holds no saved game" : null;
@@ -334,51 +458,185 @@ internal sealed class SaveFile : IDisposable
         return (long)tables.ExecuteScalar()! > 0;
     }
 
-    /// <summary>Fills <paramref name="values"/> from the newest good copy, then from what can be read of the damaged file, which is newer, and moves that file aside.</summary>
-    private static SaveRecovery Salvage(string path, string cause, Dictionary<string, string> values, string[] found)
+    /// <summary>The copies a lost or damaged file can be restored from, the best first: the line, then the copies of replaced games, the newest first.</summary>
+    private static IEnumerable<string> Candidates(string path)
     {
-        string? copyUsed = null;
-        for (var number = 1; number <= Copies && copyUsed is null; number++)
-            if (CopyPath(path, number) is var copy && File.Exists(copy) && Damage(copy) is null)
+        for (var number = 1; number <= Copies; number++)
+            yield return CopyPath(path, number);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        var prefix = Path.GetFileName(path) + ".replaced-";
+        foreach (
+            var copy in Directory
+                .EnumerateFileSystemEntries(folder, prefix + "*")
+                .Where(entry =>
+                    !entry.EndsWith("-wal", StringComparison.Ordinal)
+                    && !entry.EndsWith("-shm", StringComparison.Ordinal)
+                )
+                .Select(entry => (Entry: entry, Name: Path.GetFileName(entry)[prefix.Length..]))
+                .Where(copy => copy.Name.LastIndexOf('-') > 0)
+                .OrderByDescending(copy => copy.Name[..copy.Name.LastIndexOf('-')], StringComparer.Ordinal)
+                .ThenBy(copy => copy.Name[(copy.Name.LastIndexOf('-') + 1)..], StringComparer.Ordinal)
+        )
+            yield return copy.Entry;
+    }
+
+    /// <summary>Whether the game's record in <paramref name="values"/> reads; null when there is none, or nothing to ask.</summary>
+    private static bool? RecordReads(Dictionary<string, string> values, string? key, GameRecord? record) =>
+        key is not null && record is not null && values.TryGetValue(key, out var text) ? record.Reads(text) : null;
+
+    private static string? KeyOf(GameRecord? record)
+    {
+        try
+        {
+            return record?.Key() is { Length: > 0 } key ? key : null;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    private static Dictionary<string, string>? ReadCopy(string copy)
+    {
+        try
+        {
+            // Read and write, so that closing it tidies away the journal that reading makes.
+            using var connection = Connect(copy, SqliteOpenMode.ReadWrite);
+            connection.Open();
+            Dictionary<string, string> values = [];
+            Read(connection, values);
+            return values;
+        }
+        catch (SqliteException error)
+        {
+            Log.Warning($"The copy {copy} could not be read: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="values"/> from the newest good copy whose game record reads, then from what can be read
+    /// of the damaged file, which is newer, and moves that file aside.
+    /// </summary>
+    private static SaveRecovery Salvage(
+        string path,
+        string cause,
+        Dictionary<string, string> values,
+        string[] found,
+        GameRecord? record
+    )
+    {
+        var key = KeyOf(record);
+        List<PassedCopy> passedOver = [];
+        (string Path, Dictionary<string, string> Values)? used = null,
+            unreadable = null;
+        List<string> damaged = [];
+        var sawRecord = false;
+        foreach (var copy in Candidates(path).Where(Exists))
+        {
+            if (Damage(copy) is { } damage)
             {
-                // Read and write, so that closing it tidies away the journal that reading makes.
-                using var connection = Connect(copy, SqliteOpenMode.ReadWrite);
-                connection.Open();
-                Read(connection, values);
-                copyUsed = copy;
+                passedOver.Add(new(copy, damage));
+                damaged.Add(copy);
+                continue;
             }
-        var kept = ReadWhatCan(path, values);
-        string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
-        if (Directory.Exists(path))
-            Directory.Move(path, aside);
+            if (ReadCopy(copy) is not { } read)
+                continue;
+            var reads = RecordReads(read, key, record);
+            sawRecord |= reads is not null;
+            if (reads is false)
+            {
+                passedOver.Add(new(copy, null));
+                unreadable ??= (copy, read);
+                continue;
+            }
+            used = (copy, read);
+            break;
+        }
+        // No copy's record reads: the newest sound copy still holds the rest of the game.
+        used ??= unreadable;
+        string? copyUsed = used?.Path;
+        foreach (var (name, value) in used?.Values ?? [])
+            values[name] = value;
+        // No copy is sound: what can be read of the newest damaged one.
+        if (used is null)
+            foreach (var copy in damaged)
+                if (ReadWhatCan(copy, values) > 0)
+                {
+                    copyUsed = copy;
+                    break;
+                }
+
+        Dictionary<string, string> newer = [];
+        var kept = ReadWhatCan(path, newer, values);
+        foreach (var (name, value) in newer)
+        {
+            // A record of the damaged file that does not read would push out the copy's that does.
+            if (name == key && record is not null && !record.Reads(value))
+            {
+                sawRecord = true;
+                if (values.ContainsKey(name))
+                    continue;
+            }
+            values[name] = value;
+        }
+        var recordLost = sawRecord && RecordReads(values, key, record) is not true;
+        string? aside = null;
+        if (found.Length > 0 || Directory.Exists(path))
+        {
+            aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+            if (Directory.Exists(path))
+                Directory.Move(path, aside);
+        }
         // The journal that the damaged file came with is part of it; one that reading it made is not.
         foreach (string ending in Endings)
             if (found.Contains(ending))
                 File.Move(path + ending, aside + ending);
             else
                 File.Delete(path + ending);
-        return new SaveRecovery(cause, aside, Math.Max(kept, values.Count), copyUsed);
+        foreach (var copy in passedOver)
+            Log.Warning(
+                $"The copy {copy.Path} was passed over: {copy.Damage ?? "the game's record in it cannot be read"}"
+            );
+        return new SaveRecovery(cause, aside, Math.Max(kept, values.Count), copyUsed)
+        {
+            RecordLost = recordLost,
+            UnreadableRecords = [.. passedOver.Where(copy => copy.Damage is null).Select(copy => copy.Path)],
+            DamagedCopies = [.. passedOver.Where(copy => copy.Damage is not null).Select(copy => copy.Path)],
+        };
     }
 
+    private sealed record PassedCopy(string Path, string? Damage);
+
     /// <summary>Undoes <see cref="Salvage"/>'s moves: the new file goes, and the damaged one with its journal returns.</summary>
-    private void PutBack(string path, string aside, string[] found)
+    private void PutBack(string path, string? aside, string[] found)
     {
         _connection.Close();
         SqliteConnection.ClearPool(_connection);
         foreach (string ending in Endings)
             File.Delete(path + ending);
+        if (aside is null)
+            return;
         if (Directory.Exists(aside))
             Directory.Move(aside, path);
         foreach (string ending in found.Where(ending => File.Exists(aside + ending)))
             File.Move(aside + ending, path + ending);
     }
 
-    /// <summary>Reads the records of a damaged file one by one, from both ends, and stops where the damage begins.</summary>
-    private static int ReadWhatCan(string path, Dictionary<string, string> values)
+    /// <summary>
+    /// Reads the records of a damaged file one by one, from both ends, and stops where the damage begins. A key that
+    /// stands in two rows was garbled in one of them: it is left out where <paramref name="known"/> holds it.
+    /// </summary>
+    private static int ReadWhatCan(
+        string path,
+        Dictionary<string, string> values,
+        IReadOnlyDictionary<string, string>? known = null
+    )
     {
         if (!File.Exists(path) || new FileInfo(path).Length == 0)
             return 0;
-        Dictionary<string, string> found = [];
+        Dictionary<string, (long Row, string Value)> found = [];
+        HashSet<string> doubtful = [];
         try
         {
             using var connection = Connect(path, SqliteOpenMode.ReadOnly);
@@ -389,28 +647,36 @@ internal sealed class SaveFile : IDisposable
             )
                 return 0;
             foreach (var order in (string[])["ASC", "DESC"])
-                ReadRows(connection, order, found);
+                ReadRows(connection, order, found, doubtful);
         }
         catch (SqliteException error)
         {
             Log.Warning($"Nothing more could be read of the damaged save: {error.Message}");
         }
-        foreach (var (key, value) in found)
-            values[key] = value;
+        foreach (var (key, (_, value)) in found)
+            if (!doubtful.Contains(key) || known?.ContainsKey(key) != true)
+                values[key] = value;
         return found.Count;
     }
 
-    private static void ReadRows(SqliteConnection connection, string order, Dictionary<string, string> found)
+    private static void ReadRows(
+        SqliteConnection connection,
+        string order,
+        Dictionary<string, (long, string)> found,
+        HashSet<string> doubtful
+    )
     {
         try
         {
             using var read = new SqliteCommand(
-                $"SELECT CAST(key AS TEXT), CAST(value AS TEXT) FROM store WHERE key IS NOT NULL AND value IS NOT NULL ORDER BY rowid {order}",
+                $"SELECT rowid, CAST(key AS TEXT), CAST(value AS TEXT) FROM store WHERE key IS NOT NULL AND value IS NOT NULL ORDER BY rowid {order}",
                 connection
             );
             using var rows = read.ExecuteReader();
             while (rows.Read())
-                found.TryAdd(rows.GetString(0), rows.GetString(1));
+                if (!found.TryAdd(rows.GetString(1), (rows.GetInt64(0), rows.GetString(2))))
+                    if (found[rows.GetString(1)].Item1 != rows.GetInt64(0))
+                        doubtful.Add(rows.GetString(1));
         }
         catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase or IoError)
         {
@@ -424,13 +690,12 @@ internal sealed class SaveFile : IDisposable
         string fresh = CopyPath(_path, 0);
         try
         {
-            using (var check = new SqliteCommand("PRAGMA quick_check", _connection))
-                if (check.ExecuteScalar() is not "ok" and var verdict)
-                {
-                    // A copy of a damaged file would push a good one out.
-                    Warnings.Enqueue($"No copy of the saved game was kept, as it fails its check: {verdict}");
-                    return;
-                }
+            if (Verdict(_connection) is { } verdict)
+            {
+                // A copy of a damaged file would push a good one out.
+                Warnings.Enqueue($"No copy of the saved game was kept, as it fails its check: {verdict}");
+                return;
+            }
             File.Delete(fresh);
             using (var target = Connect(fresh))
             {
@@ -439,7 +704,9 @@ internal sealed class SaveFile : IDisposable
             }
             if (rotate)
             {
-                _rotated = DateTime.UtcNow;
+                // The new game's copies now reach as far back as the line does: those of the game it replaced go.
+                if (File.Exists(CopyPath(_path, Copies)))
+                    DropReplaced();
                 for (var number = Copies; number > 1; number--)
                     if (File.Exists(CopyPath(_path, number - 1)))
                         File.Move(CopyPath(_path, number - 1), CopyPath(_path, number), overwrite: true);
@@ -456,5 +723,12 @@ internal sealed class SaveFile : IDisposable
             }
             catch (IOException) { }
         }
+    }
+
+    private void DropReplaced()
+    {
+        foreach (var copy in Candidates(_path).Skip(Copies).ToList())
+        foreach (var ending in Endings)
+            File.Delete(copy + ending);
     }
 }

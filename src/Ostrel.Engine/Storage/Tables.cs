@@ -32,13 +32,13 @@ public static class Tables
     }
 
     /// <summary>
-    /// Reads every table file that has a class in <paramref name="game"/> now, so that a fault in one stops the start
+    /// Reads every table file that has a class in the assemblies of <paramref name="game"/> now, so that a fault in one stops the start
     /// with its file and line, rather than a scene part way through its loading.
     /// </summary>
     /// <exception cref="InvalidDataException"/>
-    public static void ReadAll(Assembly game)
+    public static void ReadAll(params Assembly[] game)
     {
-        var classes = game.GetTypes().ToLookup(NameOf);
+        var classes = game.SelectMany(assembly => assembly.GetTypes()).ToLookup(NameOf);
         foreach (var name in Files.Value.Select(file => file.Key))
             if (classes[name].FirstOrDefault(type => type.IsClass && !type.IsAbstract) is { } table)
                 try

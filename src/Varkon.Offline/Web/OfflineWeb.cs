@@ -11,7 +11,14 @@ public static class OfflineWeb
         var archive = new ContentArchive();
         run.Services.Set(addresses);
         run.Services.Set(addresses.Time);
-        run.Services.Set(new HttpClient(new LocalWebServer(archive)));
+        // Each request holds to a time and a size of its own; these bound any other that does not.
+        run.Services.Set(
+            new HttpClient(new LocalWebServer(archive))
+            {
+                Timeout = TimeSpan.FromSeconds(60),
+                MaxResponseContentBufferSize = 256L << 20,
+            }
+        );
         if (addresses.ContentDomain == new ServiceAddresses().ContentDomain)
             run.Services.Set(archive.Label);
     }

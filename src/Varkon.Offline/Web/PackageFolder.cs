@@ -12,6 +12,9 @@ namespace Varkon.Offline;
 /// </summary>
 public sealed class PackageFolder
 {
+    /// <summary>The manifest package's one asset, which maps each package to those it needs.</summary>
+    public const string ManifestAsset = "AssetBundleManifest";
+
     // Fixed, so that the same files always give the same bytes and so the same version.
     private static readonly DateTimeOffset Stamp = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
@@ -33,7 +36,7 @@ public sealed class PackageFolder
         {
             JsonList =
             [
-                .. packages.Select(package => new BundleJson
+                .. packages.Select(package => new PackageEntry
                 {
                     Name = package.Name,
                     Size = package.Bytes.Length,
@@ -46,11 +49,11 @@ public sealed class PackageFolder
         )
         {
             [Constants.JsonFileName] = Encoding.UTF8.GetBytes(Json.Write(List)),
-            [Constants.Platform] = Zip([(PackageManifest.AssetName + ".json", Json.Write(dependencies))]),
+            [Constants.Platform] = Zip([(ManifestAsset + ".json", Json.Write(dependencies))]),
         };
     }
 
-    public BundleJsonList List { get; }
+    public PackageList List { get; }
 
     /// <summary>The folder's files by name.</summary>
     public IReadOnlyDictionary<string, byte[]> Files { get; }
@@ -82,4 +85,18 @@ public sealed class PackageFolder
         }
         return buffer.ToArray();
     }
+}
+
+/// <summary>The folder's list "Data.json", as the older loaders read it.</summary>
+public sealed class PackageList
+{
+    public List<PackageEntry> JsonList = [];
+}
+
+/// <summary>One package of the list; its name is also its file name in the folder.</summary>
+public sealed class PackageEntry
+{
+    public string Name = "";
+    public int Version;
+    public int Size;
 }

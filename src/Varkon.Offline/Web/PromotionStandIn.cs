@@ -2,7 +2,6 @@ using System.Net;
 using Ostrel.Engine.Interface;
 using Ostrel.Engine.Storage;
 using SkiaSharp;
-using Survival.Startup;
 
 namespace Varkon.Offline;
 
@@ -56,14 +55,14 @@ public static class PromotionStandIn
             : new(HttpStatusCode.NotFound);
     }
 
-    private static CrossPromoArray Manifest() =>
+    private static Promotion Manifest() =>
         new()
         {
             Ver = "1.0",
             Frequency = 1,
             Apps =
             [
-                .. Apps.Select(app => new CrossPromoItem
+                .. Apps.Select(app => new PromotedApp
                 {
                     Impressions = 3,
                     Package = app.Package,
@@ -107,5 +106,30 @@ public static class PromotionStandIn
         }
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
+    }
+
+    /// <summary>The manifest "manifest2.json", as the older promotion popup reads it.</summary>
+    private sealed class Promotion
+    {
+        public string Ver = "";
+        public int Frequency;
+        public List<PromotedApp> Apps = [];
+    }
+
+    private sealed class PromotedApp
+    {
+        public int Impressions;
+        public string Package = "";
+        public string Link = "";
+        public bool Enabled;
+        public List<AppText> AppItems = [];
+    }
+
+    private sealed class AppText
+    {
+        public string Language = "",
+            Picture = "",
+            Title = "",
+            Description = "";
     }
 }

@@ -16,7 +16,17 @@ public sealed class DamagedStoreTests : IDisposable
     public void Dispose() => _folder.Delete(recursive: true);
 
     public static TheoryData<string> Damages() =>
-        ["truncated", "zeroed", "flipped pages", "garbage", "empty", "a folder", "blank values", "another shape"];
+        [
+            "truncated",
+            "zeroed",
+            "flipped pages",
+            "garbage",
+            "empty",
+            "a folder",
+            "blank values",
+            "another shape",
+            "a key unlike its index",
+        ];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -29,13 +39,13 @@ public sealed class DamagedStoreTests : IDisposable
         {
             var recovery = Assert.IsType<SaveRecovery>(Preferences.TakeRecovery());
             Assert.Equal(SaveTrouble.Damaged, Preferences.TakeTrouble());
-            // The copy kept at the start of the second run holds every record of the first.
+            // The copy kept at the last save holds every record.
             Assert.Equal(SaveFile.CopyPath(SavePath, 1), recovery.CopyUsed);
             Assert.All(Enumerable.Range(0, Records), i => Assert.Equal(Value(i), Preferences.GetString(Key(i))));
             if (damage == "a folder")
                 Assert.True(Directory.Exists(recovery.AsidePath));
             else
-                Assert.Equal(damaged, File.ReadAllBytes(recovery.AsidePath));
+                Assert.Equal(damaged, File.ReadAllBytes(recovery.AsidePath!));
             Preferences.SetString("third", "run");
         }
 
@@ -236,18 +246,20 @@ public sealed class DamagedStoreTests : IDisposable
     {
         // A machine under load may take longer than the game would wait; here only what reaches the disk matters.
         Preferences.SavePatience = TimeSpan.FromSeconds(30);
+        Preferences.Playing = true;
         for (int i = 0; i < Records; i++)
             Preferences.SetString(Key(i), Value(i));
         Assert.True(Preferences.Save());
     }
 
-    /// <summary>A first run that saves everything, and a second, which keeps a copy as it opens, that saves one more.</summary>
+    /// <summary>A first run that saves everything, and a second that saves one more; each save of a game keeps a copy.</summary>
     private void PlayTwoRuns()
     {
         using (Runtime.Headless(Options))
             Fill();
         using (Runtime.Headless(Options))
         {
+            Preferences.Playing = true;
             Preferences.SetString("second", "run");
             Preferences.Save();
         }
@@ -269,6 +281,13 @@ public sealed class DamagedStoreTests : IDisposable
                 for (int page = 1; page < file.Length / PageSize; page += 3)
                 for (int i = page * PageSize; i < (page + 1) * PageSize; i += 7)
                     file[i] ^= 0x5A;
+                break;
+            case "a key unlike its index":
+                // One byte of a row's key changes and its index does not: the quick check passes such a file. The
+                // row may stand in more than one place, as a page that was split keeps the old cells in its free space.
+                var row = System.Text.Encoding.UTF8.GetBytes(Key(5) + Value(5)[..4]);
+                for (var at = 0; file.AsSpan(at).IndexOf(row) is >= 0 and var found; at += found + row.Length)
+                    file[at + found + Key(5).Length - 2] ^= 0x01;
                 break;
             case "garbage":
                 new Random(7).NextBytes(file);

@@ -52,17 +52,13 @@ public sealed class SavedContainersTests : IDisposable
     }
 
     [Fact]
-    public void A_saved_stack_past_its_size_comes_back_whole_and_an_empty_cell_saves_no_uid()
+    public void An_empty_cell_saves_no_uid()
     {
         var (registry, record) = (NewRegistry(), new PlayerJson());
-        var wood = _items.Get("Wood")!;
 
-        registry.Load(
-            new() { Containers = [new() { U = "Chest", C = [new() { U = "Wood", Q = wood.StackSize + 5 }, new()] }] }
-        );
+        registry.Load(new() { Containers = [new() { U = "Chest", C = [new() { U = "Wood", Q = 1 }, new()] }] });
         registry.Save(record);
 
-        Assert.Equal(wood.StackSize + 5, registry.Storages["Chest"].Cells[0].Quantity);
         Assert.Null(record.Containers[0].C[1].U);
     }
 

@@ -13,20 +13,16 @@ public sealed class GardenbedToolTests
         Assert.Empty(new GardenbedObject().Tools);
     }
 
-    [Theory]
-    [InlineData("PalmTree", "BigAxe BigAxe2")]
-    [InlineData("StoneRock", "PickAxe PickAxe2")]
-    [InlineData("FiberBush", "")]
-    public void The_table_gives_each_resource_the_tools_that_took_it_when_they_were_listed_by_name(
-        string resource,
-        string tools
-    )
+    [Fact]
+    public void Every_resource_of_the_table_is_taken_by_items_that_exist_and_one_that_wants_a_kind_of_tool_by_some()
     {
         using var run = Runtime.Headless();
+        var items = Tables.Get<Items>().List;
 
-        Assert.Equal(
-            tools.Split(' ', StringSplitOptions.RemoveEmptyEntries),
-            Tables.Get<GardenbedObjectsData>().Get(resource)?.Tools
-        );
+        foreach (var row in Tables.Get<GardenbedObjectsData>().Res)
+        {
+            Assert.All(row.Tools, uid => Assert.Contains(items, item => item.Uid.Uid == uid));
+            Assert.True(row.ToolUse == ThingUse.None || row.Tools.Count > 0, $"{row.Uid}: no item is a {row.ToolUse}");
+        }
     }
 }

@@ -147,6 +147,35 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
         );
     }
 
+    public static TheoryData<string, string> BadAddresses() =>
+        new()
+        {
+            { "\"WebHost\": \"" + new string('w', 5_000_000) + "\"", "bytes long, more than 65536" },
+            { "\"WebHost\": \"" + new string('w', 60_000) + "\"", "Addresses.WebHost is not a host name: 'wwwwwwww" },
+            { "\"ContentDomain\": \"content example org\"", "Addresses.ContentDomain is not a host name" },
+            { "\"GameServer\": \"game.example.org/raft\"", "Addresses.GameServer is not a web address" },
+            {
+                "\"Time\": { \"TimeFile\": \"ftp://time.example.org/\" }",
+                "Addresses.Time.TimeFile is not a web address"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(BadAddresses))]
+    public void A_bad_address_in_the_services_file_is_a_fault_of_the_file_that_quotes_only_its_start(
+        string address,
+        string told
+    )
+    {
+        string path = Path.Combine(App.DataFolder, ServiceSettings.FileName);
+        File.WriteAllText(path, $"{{ \"Addresses\": {{ {address} }} }}");
+
+        var message = Assert.Throws<InvalidDataException>(() => ServiceSettings.Read(path)).Message;
+
+        Assert.Contains(told, message);
+        Assert.InRange(message.Length, 0, path.Length + 200);
+    }
+
     void IAnalyticsService.ReportEvent(string name, IReadOnlyDictionary<string, object>? parameters) =>
         _sent.Add(name + (parameters is null ? "" : ParameterTree.ToJson(parameters)));
 

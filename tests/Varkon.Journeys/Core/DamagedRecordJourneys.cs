@@ -15,6 +15,8 @@ public sealed class DamagedRecordJourneys
             "null lists",
             "a status of the wrong type",
             "a negative level",
+            "a name nested past the reader's depth",
+            "an unknown member nested past the reader's depth",
         ];
 
     [Theory]
@@ -24,7 +26,13 @@ public sealed class DamagedRecordJourneys
         using var game = Game.New().Give("Plank", 7).Wait(16);
         var dublons = game.Get<PlayerManager>().GetPlayerJson().Dublon;
 
-        game.Restart(editSave: data => Edit(data, record => Damage(record, damage)));
+        game.Restart(editSave: data =>
+        {
+            if (damage.Contains("nested"))
+                Nest(data, damage.StartsWith("a name") ? "Name" : "Keepsake");
+            else
+                Edit(data, record => Damage(record, damage));
+        });
 
         Assert.True(game.Within(UntilTold, () => game.ReadsKey("Alert.Save.Unreadable")));
         var record = game.Get<PlayerManager>().GetPlayerJson();
@@ -40,7 +48,7 @@ public sealed class DamagedRecordJourneys
     }
 
     [Fact]
-    public void Counts_past_a_stack_are_kept_others_held_to_their_ranges_and_unknown_items_kept_aside_and_told()
+    public void Counts_are_held_to_their_ranges_and_unknown_items_are_kept_aside_and_told()
     {
         using var game = Game.New().Give("Plank", 7).Give("Log", 2).Wait(16);
 
@@ -61,10 +69,19 @@ public sealed class DamagedRecordJourneys
         );
 
         Assert.True(game.Within(UntilTold, () => game.Reads("Moonstone")));
-        Assert.Equal(100_000, game.Carried("Plank"));
+        var plank = game.Get<Items>().Get("Plank")!;
+        Assert.Equal(plank.StackSize, game.Carried("Plank"));
         Assert.Equal(0, game.Carried("Nothing"));
-        var aside = Assert.Single(game.Get<IDataService>().GetList<CellData>(ContainersFactory.SetAsideKey)!);
-        Assert.Equal(("Moonstone", 4), (aside.U, aside.Q));
+        // What a cell held beyond its stack is the player's, and is kept aside as the unknown items are.
+        Assert.Equal(
+            [("Moonstone", 4), ("Plank", 100_000 - plank.StackSize)],
+            game.Get<IDataService>()
+                .GetList<CellData>(ContainersFactory.SetAsideKey)!
+                .Select(cell => (cell.U, cell.Q))
+                .Order()
+        );
+        game.Wait(0.5).Press(Key.Escape);
+        Assert.True(game.Within(UntilTold, () => game.Reads($"{100_000 - plank.StackSize} Plank")));
     }
 
     private static void Edit(IDataService data, Action<JsonObject> edit)
@@ -72,6 +89,18 @@ public sealed class DamagedRecordJourneys
         var record = JsonNode.Parse(data.GetString(PlayerManager.SAVE_KEY))!.AsObject();
         edit(record);
         data.SetString(PlayerManager.SAVE_KEY, record.ToJsonString());
+    }
+
+    /// <summary>Puts a value nested a hundred thousand levels deep into a member of the record's text.</summary>
+    private static void Nest(IDataService data, string member)
+    {
+        var text = data.GetString(PlayerManager.SAVE_KEY);
+        var nested = new string('[', 100_000) + new string(']', 100_000);
+        var name = $"\"{member}\":";
+        text = text.Contains(name)
+            ? System.Text.RegularExpressions.Regex.Replace(text, $"{name}\"[^\"]*\"", name + nested)
+            : text.TrimEnd()[..^1] + $",{name}{nested}}}";
+        data.SetString(PlayerManager.SAVE_KEY, text);
     }
 
     private static IEnumerable<JsonObject> Cells(JsonObject record) =>

@@ -11,7 +11,7 @@ public sealed class DamagedStoreJourneys
     private const int PageSize = 4096;
 
     public static TheoryData<string> Damages() =>
-        ["flipped pages", "zeroed", "a folder", "blank values", "another shape"];
+        ["flipped pages", "zeroed", "a folder", "blank values", "another shape", "a key unlike its index"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -40,6 +40,56 @@ public sealed class DamagedStoreJourneys
         Assert.Equal((7, 2), (game.Carried("Plank"), game.Carried("Log")));
     }
 
+    public static TheoryData<string> Losses() => ["missing", "missing, and the newest copy's record garbled"];
+
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void A_missing_save_comes_back_from_the_newest_copy_whose_record_reads_and_menus_leave_the_copies_alone(
+        string loss
+    )
+    {
+        var first = Game.New().Give("Plank", 7).Wait(16);
+        var folder = first.Run.Options.DataFolder!;
+        first.Run.Dispose();
+        // The game was played past the time after which the copies move down the line.
+        SetPlayedSeconds(Path.Combine(folder, Preferences.FileName), 1000);
+        var second = Game.Continue(folder).BackToHud().Give("Log", 2).Wait(16);
+        second.Run.Dispose();
+        File.Delete(Path.Combine(folder, Preferences.FileName));
+        var garbled = loss != "missing";
+        if (garbled)
+            Garble(SaveFile(folder, 1));
+
+        using var game = Game.Continue(folder);
+
+        Assert.True(game.Within(UntilTold, game.IsOpen<StartNoticePopup>));
+        Assert.True(game.Reads(SaveFile(folder, garbled ? 2 : 1)));
+        Assert.Equal(garbled, game.Reads(game.Get<LocalizationManager>().Get("Notice.SaveCopiesUnreadable")[..20]));
+        Assert.Equal((7, garbled ? 0 : 2), (game.BackToHud().Carried("Plank"), game.Carried("Log")));
+
+        // Starts that only reach the menu are no game to keep copies of.
+        game.Relaunch();
+        var copies = Copies(folder);
+        game.Relaunch().Relaunch();
+        Assert.Equal(copies, Copies(folder));
+        game.Play();
+        Assert.Equal(7, game.BackToHud().Carried("Plank"));
+    }
+
+    [Fact]
+    public void A_new_game_keeps_the_copies_of_the_played_one_out_of_its_way()
+    {
+        using var game = Ui.Start.AtCamp().Give("Plank", 7).Wait(16);
+        var folder = game.Run.Options.DataFolder!;
+
+        game.BackToHud().Press(Key.O).Click("NewGame").Click("Yes").Settle().BackToHud().Wait(16);
+
+        var replaced = Assert.Single(Copies(folder, "replaced").Keys);
+        Assert.Contains("\"Plank\"", Record(Path.Combine(folder, replaced)));
+        Assert.DoesNotContain("\"Plank\"", Record(SaveFile(folder, 1)));
+        Assert.Equal(0, game.Carried("Plank"));
+    }
+
     [Fact]
     public void A_lock_held_by_another_program_from_the_start_only_delays_the_saves_and_the_player_is_told()
     {
@@ -63,6 +113,39 @@ public sealed class DamagedStoreJourneys
         Assert.Equal(3, game.Carried("Log"));
     }
 
+    private static string SaveFile(string folder, int copy) =>
+        Path.Combine(folder, $"{Preferences.FileName}.backup-{copy}");
+
+    private static Dictionary<string, string> Copies(string folder, string kind = "backup") =>
+        Directory
+            .GetFiles(folder, $"{Preferences.FileName}.{kind}-*")
+            .ToDictionary(file => Path.GetFileName(file), file => Convert.ToHexString(File.ReadAllBytes(file)));
+
+    private static string Record(string file)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False;Mode=ReadOnly");
+        connection.Open();
+        using var read = new SqliteCommand(
+            $"SELECT value FROM store WHERE key = '{PlayerManager.SAVE_KEY}'",
+            connection
+        );
+        return $"{read.ExecuteScalar()}";
+    }
+
+    private static void SetPlayedSeconds(string save, int seconds) => Execute(save, $"PRAGMA user_version = {seconds}");
+
+    /// <summary>The player's record in a copy, cut off where a disk would stop writing it.</summary>
+    private static void Garble(string copy) =>
+        Execute(copy, $"UPDATE store SET value = substr(value, 1, 40) WHERE key = '{PlayerManager.SAVE_KEY}'");
+
+    private static void Execute(string file, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
+    }
+
     private static void Damage(string save, string damage)
     {
         byte[] file = File.ReadAllBytes(save);
@@ -76,6 +159,13 @@ public sealed class DamagedStoreJourneys
                 break;
             case "zeroed":
                 File.WriteAllBytes(save, new byte[file.Length]);
+                break;
+            case "a key unlike its index":
+                // One byte of the record's key, in every place its row stands: the quick check passes such a file.
+                var row = System.Text.Encoding.UTF8.GetBytes(PlayerManager.SAVE_KEY + "{");
+                for (var at = 0; file.AsSpan(at).IndexOf(row) is >= 0 and var found; at += found + row.Length)
+                    file[at + found + 1] ^= 0x01;
+                File.WriteAllBytes(save, file);
                 break;
             case "a folder":
                 File.Delete(save);

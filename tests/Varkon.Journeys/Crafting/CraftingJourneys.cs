@@ -236,6 +236,22 @@ public sealed class CraftingJourneys
         Assert.True(game.Wait(0.5).ReadsKey("Alert.After.Tutorial") && game.IsOpen<HudPanelManager>());
     }
 
+    [Fact]
+    public void E_at_the_burner_while_its_lever_is_the_task_says_where_the_lever_is_and_the_lever_lands()
+    {
+        using var game = Game.StartAt("Landing").SkipDialogs();
+        var burner = game.Get<QuestGuide>().FindStation(QuestGuide.Burner)!;
+
+        game.WalkTo(burner, 1.6f).AimAt(burner).Wait(0.3).Press(Key.E).Wait(0.5);
+
+        Assert.True(game.ReadsKey("Alert.After.Tutorial.Lever"));
+        Assert.False(game.ReadsKey("Alert.After.Tutorial"));
+
+        var lever = game.Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.Burner).SceneObject;
+        game.WalkTo(lever, 1.1f).AimAt(lever).Wait(0.3).Press(Key.E);
+        game.Until(() => !QuestsChecker.IsQuestRun("Landing"), 5);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

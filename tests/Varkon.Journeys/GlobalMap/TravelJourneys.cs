@@ -10,6 +10,8 @@ public sealed class TravelJourneys
 
         Choose(game, "Loc_Resources");
         Assert.True(game.Widget<UISimpleButton>("FlyFast").IsBlocked);
+        // A greyed button says why.
+        Assert.True(game.Sees("FirstFlightSlow") && game.ReadsKey("TravelWindow.FirstFlightSlow"));
         // The card's picture is one that the content delivery brought, not one built in.
         Assert.Null(Sprites.Find("PreviewResources"));
         Assert.Equal("PreviewResources", game.Widget<Image>("Picture").Sprite?.Name);
@@ -73,6 +75,7 @@ public sealed class TravelJourneys
         using var game = OnMap("RepairFarm");
         game.Get<EnergySystem>().SetEnergy(40);
         Choose(game, "Loc_Oasis");
+        Assert.False(game.Sees("FirstFlightSlow"));
         var price = int.Parse(
             game.Widget<UISimpleButton>("FlyFast").Caption.Text.Split(':')[^1],
             System.Globalization.CultureInfo.InvariantCulture

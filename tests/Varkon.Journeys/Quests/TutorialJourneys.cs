@@ -24,6 +24,18 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void The_first_hint_speaks_the_language_chosen_while_it_shows()
+    {
+        using var game = new Story(Game.New()).Play(until: "MoveCamera").Wait(2);
+        var english = game.Get<LocalizationManager>().Get("Alert.Tutorial.1");
+        Assert.True(game.Reads(english));
+
+        game.Get<GameSettings>().NextLanguage();
+
+        Assert.True(game.Step().ReadsKey("Alert.Tutorial.1") && !game.Reads(english));
+    }
+
+    [Fact]
     public void The_round_pointer_leads_to_the_axe_until_it_is_taken()
     {
         using var game = Game.New();
@@ -35,6 +47,24 @@ public sealed class TutorialJourneys
         Assert.False(game.Sees("QuestPointer"));
         Assert.Equal(1, game.Carried("BigAxe"));
     }
+
+    [Fact]
+    public void Walking_up_to_the_axe_to_take_it_keeps_the_view_where_the_player_aimed_it()
+    {
+        using var game = Game.New();
+        new Story(game).Play(until: "MovePlayer").Hold(Key.S, 2).UntilQuest("GetAxe").SkipDialogs().Wait(2);
+        var axe = game.Nearest<FreeResComponentMarker>().SceneObject;
+        var pitch = Pitch(game.AimAt(axe).Body.CameraForward);
+        Assert.True(Vector3.Distance(game.Body.Position, axe.Transform.Position) > 2.5f);
+
+        game.Press(Key.E).Until(() => game.Carried("BigAxe") == 1, 10).Wait(1);
+
+        var after = Pitch(game.Body.CameraForward);
+        Assert.True(MathF.Abs(after - pitch) < 3, $"the view pitched from {pitch:0}° to {after:0}°");
+    }
+
+    private static float Pitch(Vector3 forward) =>
+        float.RadiansToDegrees(MathF.Asin(Math.Clamp(Vector3.Normalize(forward).Y, -1, 1)));
 
     [Fact]
     public void The_pointer_to_a_crate_out_of_sight_stands_near_the_edge_it_lies_beyond_and_clear_of_the_hud()

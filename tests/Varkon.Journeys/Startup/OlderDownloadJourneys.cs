@@ -461,10 +461,7 @@ public sealed class OlderDownloadJourneys
                 if (broken)
                     packages.Add(("../evil", PackageFolder.Zip([("evil.json", "{}")])));
                 _server.Packages = new(packages, AtlasesNeedRafts);
-                Assets.Catalog.AddAsset(
-                    BaseModuleDownloader.DataResource,
-                    Json.Write(new BundleJsonList { JsonList = [.. _server.Packages.List.JsonList] })
-                );
+                Assets.Catalog.AddAsset(BaseModuleDownloader.DataResource, Json.Write(_server.Packages.List));
                 ResourceLoader.Unload(BaseModuleDownloader.DataResource);
                 break;
             case "a package that does not come":

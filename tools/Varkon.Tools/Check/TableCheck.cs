@@ -15,11 +15,11 @@ namespace Varkon.Tools;
 /// <summary>Reads every table, and looks up the items, sprites, sounds and models that its rows name.</summary>
 internal static class TableCheck
 {
-    private static readonly Assembly Game = typeof(VarkonGame).Assembly;
+    private static readonly IReadOnlyList<Assembly> Game = VarkonGame.Assemblies;
 
     public static void Run(Faults faults)
     {
-        var types = Game.GetTypes()
+        var types = Game.SelectMany(assembly => assembly.GetTypes())
             .ToLookup(type => type.DeclaringType is { } outer ? $"{outer.Name}.{type.Name}" : type.Name);
         List<(string Path, Type Type, object Table)> tables = [];
         foreach (string path in ContentFiles.List("tables", "*.yaml"))
@@ -156,7 +156,7 @@ internal static class TableCheck
             string or null or Enum => [],
             IDictionary map => Numbers(map.Values, visited, member, row),
             IEnumerable list => list.Cast<object>().SelectMany(element => Numbers(element, visited, member, row)),
-            _ when value.GetType().Assembly == Game && visited.Add(value) => Members(value) is var children
+            _ when Game.Contains(value.GetType().Assembly) && visited.Add(value) => Members(value) is var children
             && RowUid(children) is var uid
                 ? children.SelectMany(child => Numbers(child.Value, visited, child.Name, uid is "" ? row : uid))
                 : [],
@@ -224,7 +224,7 @@ internal static class TableCheck
             string or ThingType or int or long or float or double => [(member, value, row)],
             IDictionary map => Leaves(map.Values, visited, member, row),
             IEnumerable list => list.Cast<object>().SelectMany(element => Leaves(element, visited, member, row)),
-            not (null or Enum) when value.GetType().Assembly == Game && visited.Add(value) => Members(value)
+            not (null or Enum) when Game.Contains(value.GetType().Assembly) && visited.Add(value) => Members(value)
                 is var children
             && RowUid(children) is var uid
                 ? children.SelectMany(child => Leaves(child.Value, visited, child.Name, uid is "" ? row : uid))
@@ -313,7 +313,7 @@ internal static class TableCheck
             return Rows(map.Values, visited, row, findings);
         if (value is IEnumerable list)
             return list.Cast<object>().SelectMany(element => Rows(element, visited, row, findings));
-        if (value.GetType().Assembly != Game || !visited.Add(value))
+        if (!Game.Contains(value.GetType().Assembly) || !visited.Add(value))
             return [];
         var children = Members(value);
         string uid = RowUid(children) is { Length: > 0 } own ? own : row;

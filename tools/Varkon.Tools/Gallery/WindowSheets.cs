@@ -141,8 +141,8 @@ internal static class WindowSheets
             WriteInPlay(host, folder);
         if (prefix.StartsWith($"{Group}/Older"))
             WriteOlder(host, folder);
-        var views = typeof(VarkonGame)
-            .Assembly.GetTypes()
+        var views = VarkonGame
+            .Assemblies.SelectMany(assembly => assembly.GetTypes())
             .Where(type =>
                 type.IsSubclassOf(typeof(AbstractWindowPrefab))
                 && type.GetConstructor([]) is not null
@@ -223,8 +223,8 @@ internal static class WindowSheets
         using var game = Game.StartAt("SawPlanks", attach: host.Attach).BackToHud();
         foreach (var (uid, count) in Belongings)
             game.Give(uid, count);
-        var managers = typeof(VarkonGame)
-            .Assembly.GetTypes()
+        var managers = VarkonGame
+            .Assemblies.SelectMany(assembly => assembly.GetTypes())
             .Where(type =>
                 type is { IsAbstract: false, IsGenericTypeDefinition: false }
                 && !HandedWindows.Covered.Contains(type)

@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.GlobalMap;
 using Survival.Interaction;
 using Survival.Locations;
 using Survival.Quests;
@@ -59,7 +58,7 @@ public sealed class MonsterSummoner(
 
     private void OnAnxietyChange(float anxiety, bool growing)
     {
-        if (IsSummonBlocked || MapLocationManager.IsBaseNow || GlobalMapLoadSystem.IsMapNow)
+        if (IsSummonBlocked || MapLocationManager.IsBaseNow || MapShown.Now)
             return;
         _summonMonster = anxiety >= AnxietySummon;
         if (anxiety >= AnxietyAlarm)

@@ -62,6 +62,9 @@ public sealed class SaveGameManager(
         pause.Fire(false);
         if (game.IsNewPlayer || game.Record is null)
         {
+            // The copies are of the game that this one replaces: its first minutes must not push them out.
+            Preferences.SetCopiesAside();
+            Preferences.Playing = true;
             if (game.IsNewPlayer)
                 ClearAfterRespawn(RespawnType.NewGame);
             Create();
@@ -80,6 +83,7 @@ public sealed class SaveGameManager(
             game.ShowGameOver();
             return;
         }
+        Preferences.Playing = true;
         // The world clock is restored before the respawn, whose saves would otherwise write the scene's fresh clock
         // over the stored one, and the clock would start again from dawn after every death.
         game.SetTime(player);
@@ -135,6 +139,7 @@ public sealed class SaveGameManager(
     private void End()
     {
         Save();
+        Preferences.Playing = false;
         _isRunning = false;
         App.Quitting -= Save;
         unloadLevel.Unlisten(End);

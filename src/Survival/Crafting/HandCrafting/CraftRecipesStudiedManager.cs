@@ -1,6 +1,5 @@
 using Survival.Building;
 using Survival.Core;
-using Survival.GlobalMap;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Ui;
@@ -58,9 +57,7 @@ public sealed class CraftRecipesStudiedManager : Subscriber, ICrafting, IStepabl
     public bool IsPaused => !_view.SceneObject.IsActive;
 
     private List<string> OpenTabs =>
-        _isOutRaft || SaveGameManager.SandboxEnabled || GlobalMapLoadSystem.IsMapNow
-            ? [PortableTab]
-            : [.. _recipes.Keys];
+        _isOutRaft || SaveGameManager.SandboxEnabled || MapShown.Now ? [PortableTab] : [.. _recipes.Keys];
 
     public void Attach(Transform parent) => _view.Attach(parent);
 

@@ -18,6 +18,8 @@ public sealed class StationWindows(
     Lazy<ArmsDrawer> hands
 )
 {
+    private const string LandingQuest = "Landing";
+
     /// <summary>During the tutorial only the stations that a running quest names may be opened; the others answer with an alert.</summary>
     public bool AllowTap(StationInstance station)
     {
@@ -28,7 +30,12 @@ public sealed class StationWindows(
             )
         )
             return true;
-        alerts.Fire("After.Tutorial");
+        // While the task is to pull the burner's lever, the burner itself says where the lever is rather than "not yet".
+        alerts.Fire(
+            station.Name == QuestGuide.Burner && QuestsChecker.IsQuestRun(LandingQuest)
+                ? "After.Tutorial.Lever"
+                : "After.Tutorial"
+        );
         return false;
     }
 

@@ -20,13 +20,11 @@ public sealed class GlobalMapLoadSystem(
     Lazy<MapLocationManager> locations
 ) : IInitializable, IDisposable
 {
-    private static readonly RunLocal<bool> s_isMapNow = new();
-
     private IDisposable? _subscriptions;
     private bool _isLoadScheduled,
         _isBusy;
 
-    public static bool IsMapNow => s_isMapNow.Value;
+    public static bool IsMapNow => MapShown.Now;
 
     public void Initialize() =>
         _subscriptions = R3.Disposable.Combine(
@@ -37,7 +35,7 @@ public sealed class GlobalMapLoadSystem(
     public void Dispose()
     {
         _subscriptions?.Dispose();
-        s_isMapNow.Value = false;
+        MapShown.Now = false;
     }
 
     public void LoadMap()
@@ -82,7 +80,7 @@ public sealed class GlobalMapLoadSystem(
         windows.Open<GlobalMapWindowManager>();
         statistics.Fire("window.open.map", 1);
         openings.Set(openings.Counter + 1);
-        (s_isMapNow.Value, _isBusy) = (true, false);
+        (MapShown.Now, _isBusy) = (true, false);
     }
 
     private IEnumerator Unload(Action onComplete)
@@ -96,7 +94,7 @@ public sealed class GlobalMapLoadSystem(
         // The map still counts as open while its windows close and the flight bars come back.
         windows.CloseAllWindows();
         flightBars.Value.ShowPanel(true);
-        (s_isMapNow.Value, _isBusy) = (false, false);
+        (MapShown.Now, _isBusy) = (false, false);
         onComplete();
     }
 }

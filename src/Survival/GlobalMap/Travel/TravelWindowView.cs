@@ -30,13 +30,21 @@ public sealed class TravelWindowView : FramedPopup
         .Primary("TravelWindow.Fly")
         .With(new InteractableComponent("TravelButton"));
     private readonly UISimpleButton _flyFast = Buttons.Video("TravelWindow.FlyFast").Named("FlyFast");
+    private readonly Label _slowFirst = Labels
+        .Small("TravelWindow.FirstFlightSlow")
+        .Centered()
+        .Named("FirstFlightSlow")
+        .Hidden();
 
     public TravelWindowView()
         : base(null, Sizes.PopupWide)
     {
         _flyFast.Icon.SpriteName = Icons.Energy;
         _lootBlock = Parts.Well(Labels.Section("TravelWindow.Loot"), _loot);
-        _buttons = Buttons.Row(Choice(_fly, Icons.Clock, _baseTime), Choice(_flyFast, Icons.Fast, _minTime));
+        _buttons = Buttons.Row(
+            Choice(_fly, Icons.Clock, _baseTime),
+            Choice(_flyFast, Icons.Fast, _minTime).Do(column => column.Add(_slowFirst))
+        );
         Frame.With(
             new Row(Gap.Medium)
             {
@@ -82,6 +90,8 @@ public sealed class TravelWindowView : FramedPopup
         (_baseTime.Text, _minTime.Text) = (TimeUtil.GetHMS((int)travel.Time), TimeUtil.GetHMS((int)travel.MinTime));
         _flyFast.Caption.Localize("TravelWindow.FlyFast", (int)travel.StartEnergyCoast);
         _flyFast.SetBlocked(!mayFlyFast);
+        // A greyed button says why it is greyed.
+        _slowFirst.Visible = !mayFlyFast;
     }
 
     public void SetRemainingTimeToRespawn(long ticks)

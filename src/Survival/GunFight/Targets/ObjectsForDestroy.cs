@@ -1,14 +1,9 @@
 using Survival.Art;
 using Survival.Player;
+using Survival.Route;
 using Survival.Ui;
 
 namespace Survival.GunFight;
-
-/// <summary>Something that can be broken.</summary>
-public interface IObjectForDestroy
-{
-    void Destroy();
-}
 
 /// <summary>Swaps its intact look for debris, which lies there for a while.</summary>
 public sealed class ObjectForDestroyComponent(

@@ -4,7 +4,7 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>The button of one HUD marker.</summary>
-public sealed class UIMarkerPanel : UISimpleButton
+public sealed class UIMarkerPanel : UISimpleButton, IMarkerButton
 {
     public static readonly Color SoftWhite = new(191 / 255f, 191 / 255f, 191 / 255f);
 

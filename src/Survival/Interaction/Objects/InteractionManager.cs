@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Inventory;
-using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.Interaction;

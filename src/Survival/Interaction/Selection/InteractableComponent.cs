@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>What all kinds of element have in common.</summary>
@@ -36,7 +38,7 @@ public abstract class InteractableElement(string uid) : Component, IInteractable
 }
 
 /// <summary>Names the widget it is on, so that a finger hint can put the selection frame around it.</summary>
-public sealed class InteractableComponent(string uid = "") : InteractableElement(uid)
+public sealed class InteractableComponent(string uid = "") : InteractableElement(uid), IInteractableButton
 {
     public override void SetComponentUid(string uid)
     {

@@ -159,9 +159,9 @@ public sealed class ContainersFactory(Items database, IDataService service)
         saved.Split('.', StringSplitOptions.RemoveEmptyEntries) is ["ChestNormal", var id, ..] ? "Input." + id : saved;
 
     /// <summary>
-    /// The count is taken as saved, even past the item's stack: the surplus is the player's. A count below one leaves
-    /// the cell empty, and a durability is held to what the item has new. An item that the game no longer knows is kept
-    /// aside under <see cref="SetAsideKey"/> rather than left as an empty thing.
+    /// A count is held to what the item's stack can take, and a durability to what the item has new. An item that the
+    /// game no longer knows is kept aside under <see cref="SetAsideKey"/> rather than left as an empty thing, and so
+    /// is what a count holds beyond its stack: the player's all the same.
     /// </summary>
     private void Restore(Cell cell, CellData data)
     {
@@ -175,7 +175,18 @@ public sealed class ContainersFactory(Items database, IDataService service)
             return;
         }
         var item = database.Get(uid)!;
-        cell.Set(item, data.Q, item.Durability > 0 ? Math.Clamp(data.D, 0, item.Durability) : data.D);
+        var most = item.Kind == ThingClass.Build ? int.MaxValue : Math.Max(1, item.StackSize);
+        var durability = item.Durability > 0 ? Math.Clamp(data.D, 0, item.Durability) : data.D;
+        cell.Set(item, Math.Min(data.Q, most), durability);
+        if (data.Q > most)
+            SetAside.Add(
+                new CellData
+                {
+                    U = uid,
+                    Q = data.Q - most,
+                    D = durability,
+                }
+            );
     }
 
     /// <summary>Cells of items that this version does not know, kept for a version that does.</summary>
@@ -189,14 +200,27 @@ public sealed class ContainersFactory(Items database, IDataService service)
         if (SetAside.Count == 0)
             return;
         service.SetList(SetAsideKey, [.. (service.GetList<CellData>(SetAsideKey) ?? []), .. SetAside]);
+        var (unknown, surplus) = (
+            SetAside.Where(cell => !database.Contains(cell.U)).ToList(),
+            SetAside.Where(cell => database.Contains(cell.U)).ToList()
+        );
         Log.Warning(
-            $"[{nameof(ContainersFactory)}] {SetAside.Count} saved items are unknown and were kept aside: {string.Join(", ", SetAside.Select(cell => cell.U).Distinct())}"
+            $"[{nameof(ContainersFactory)}] {SetAside.Count} saved cells were kept aside, unknown: {string.Join(", ", unknown.Select(cell => cell.U).Distinct())}; beyond their stacks: {string.Join(", ", surplus.Select(cell => $"{cell.Q} {cell.U}"))}"
         );
-        Notices.Add(
-            "Notice.ItemsSetAside",
-            $"{SetAside.Sum(cell => cell.Q)}",
-            string.Join(", ", SetAside.Select(cell => cell.U).Distinct())
-        );
+        if (unknown.Count > 0)
+            Notices.Add(
+                "Notice.ItemsSetAside",
+                $"{unknown.Sum(cell => cell.Q)}",
+                string.Join(", ", unknown.Select(cell => cell.U).Distinct())
+            );
+        if (surplus.Count > 0)
+            Notices.Add(
+                "Notice.SurplusSetAside",
+                string.Join(
+                    ", ",
+                    surplus.GroupBy(cell => cell.U).Select(group => $"{group.Sum(cell => cell.Q)} {group.Key}")
+                )
+            );
     }
 
     private static void Restore<T>(Dictionary<string, T> map, string[]? keys, T[]? entries)
@@ -208,10 +232,6 @@ public sealed class ContainersFactory(Items database, IDataService service)
             map[key] = entry;
     }
 
-    /// <summary>
-    /// A counted name, where a drawn one could repeat and hand back an earlier view over other storages, whose moves
-    /// would then land in the wrong storages.
-    /// </summary>
     private string NextName(string prefix) => prefix + _combinedCount++;
 
     private static SuperStorage Combine(string uid, IEnumerable<IStorage> storages)

@@ -1,4 +1,4 @@
-using Survival.Startup;
+using Survival.Ui;
 
 namespace Survival.Locations;
 

@@ -39,6 +39,12 @@ public sealed class GardenBedMarkerAction(
             return false;
         if (activity.Check())
             ActNow(activity);
+        else if (
+            tool == ThingUse.None
+            && activity is PickWithEmptyHands hands
+            && resource.Get<AbstractResComponentMarker>() is { } lying
+        )
+            Walk(resource.Transform.Position, Reach, () => hands.Take(lying));
         else if (tool == ThingUse.None || resource.GetInChildren<Collider>() is not { Bounds: var bounds })
             Walk(resource.Transform.Position, Reach, () => ActNow(activity));
         else

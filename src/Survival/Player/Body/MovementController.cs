@@ -213,9 +213,10 @@ public sealed class MovementController : ILateStepable
         }
         var pace = speed * MathF.Min(1, (Time.Now - walk.Start) / AutoMoveRamp);
         _velocity = (_view.Transform.InverseTransformDirection(Vector3.Normalize(way)) * pace) with { Y = _velocity.Y };
-        // The point rises or sinks in the view as the body nears it.
+        // The body keeps facing a target that moves; the view's pitch stays where the turn left it, for a point on the
+        // ground would tilt the view ever further down as the body nears it and leave it looking at the sand.
         if (!_view.IsRotation)
-            RotateTo(walk.Point);
+            _view.LookAt(walk.Point);
     }
 
     private void CheckRaft()

@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Quests;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Player;
@@ -90,3 +89,6 @@ public sealed class EffectViewManager(
         consumator.Consume(_need);
     }
 }
+
+/// <summary>The player carries nothing that restores this characteristic.</summary>
+public sealed class FoodOfferNeed : Signal<string>;

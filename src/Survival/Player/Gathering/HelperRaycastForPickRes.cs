@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.GlobalMap;
 using Survival.Locations;
 using Survival.Route;
 
@@ -26,7 +25,7 @@ public sealed class HelperRaycastForPickRes : IStepable
     {
         if (++_steps % StepsPerCast != 0)
             return;
-        if (FlyManager.IsFly || GlobalMapLoadSystem.IsMapNow)
+        if (FlyManager.IsFly || MapShown.Now)
             Res = null;
         else
             RayCast();

@@ -35,6 +35,13 @@ public sealed class PickWithEmptyHands(
             autoMove.Fire(place, ArmsReach, pickUp.GetTimeToMoveOutRaft(ArmsReach), () => ReachOut(resource, point));
     }
 
+    /// <summary>Takes a resource that the body has walked up to, wherever the view points now.</summary>
+    public void Take(AbstractResComponentMarker resource)
+    {
+        if (!IsUse() && resource.SceneObject.IsActive)
+            ReachOut(resource, resource.Transform.Position);
+    }
+
     private void ReachOut(AbstractResComponentMarker resource, Vector3 point)
     {
         BeginTake();

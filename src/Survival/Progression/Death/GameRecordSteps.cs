@@ -7,7 +7,6 @@ using Survival.Player;
 using Survival.Route;
 using Survival.Services;
 using Survival.Shop;
-using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.Progression;

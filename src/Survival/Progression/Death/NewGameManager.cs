@@ -8,7 +8,6 @@ using Survival.Player;
 using Survival.Quests;
 using Survival.Route;
 using Survival.Services;
-using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.Progression;

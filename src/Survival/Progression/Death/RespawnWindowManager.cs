@@ -2,7 +2,7 @@ using Survival.Core;
 using Survival.Player;
 using Survival.Route;
 using Survival.Services;
-using Survival.Startup;
+using Survival.Ui;
 
 namespace Survival.Progression;
 

@@ -1,5 +1,4 @@
 using Survival.Art;
-using Survival.GunFight;
 using Survival.Interaction;
 using Survival.Player;
 using Survival.Quests;

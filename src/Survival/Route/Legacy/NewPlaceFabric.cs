@@ -1,5 +1,5 @@
 using Survival.Building;
-using Survival.Startup;
+using Survival.Ui;
 
 namespace Survival.Route;
 

@@ -2,7 +2,6 @@ using Survival.GlobalMap;
 using Survival.Interaction;
 using Survival.Locations;
 using Survival.Quests;
-using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.Route;

@@ -40,6 +40,3 @@ public sealed class FoodOfferListener : Subscriber
             _ => null,
         };
 }
-
-/// <summary>The player carries nothing that restores this characteristic.</summary>
-public sealed class FoodOfferNeed : Signal<string>;

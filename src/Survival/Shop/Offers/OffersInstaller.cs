@@ -1,3 +1,4 @@
+using Survival.Player;
 using Survival.Ui;
 
 namespace Survival.Shop;

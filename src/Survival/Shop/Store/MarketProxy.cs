@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Survival.Core;
 using Survival.Services;
-using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.Shop;

@@ -81,9 +81,16 @@ public sealed class ManifestFromFileGetter : IManifestGetter
         _getManifestCallback(ManifestGetState.GetDone);
     }
 
-    /// <exception cref="InvalidDataException">The manifest is empty or leaves a package's dependencies unsaid.</exception>
+    /// <summary>A manifest lists a few dozen packages; one far longer is refused before it is read.</summary>
+    public const long MostBytes = 1 << 20;
+
+    /// <exception cref="InvalidDataException">The manifest is empty, too long, or leaves a package's dependencies unsaid.</exception>
     public static Dictionary<string, string[]> Read(string path)
     {
+        if (new FileInfo(path).Length > MostBytes)
+            throw new InvalidDataException(
+                $"The content manifest is {new FileInfo(path).Length} bytes long, more than {MostBytes}."
+            );
         var manifest =
             Json.Read<Dictionary<string, string[]?>>(File.ReadAllText(path))
             ?? throw new InvalidDataException("The content manifest is empty.");

@@ -36,6 +36,7 @@ public sealed class AlertsManager : IHud, IDisposable
             hide.Subscribe(Hide),
             endGameTimer.Subscribe(OnEndTimer),
         ];
+        _localization.Listen(Relocalize);
     }
 
     public string Uid => "Alerts";
@@ -52,7 +53,19 @@ public sealed class AlertsManager : IHud, IDisposable
 
     public void Unlisten() { }
 
-    public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+    public void Dispose()
+    {
+        _localization.Unlisten(Relocalize);
+        Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+    }
+
+    /// <summary>An alert still on show speaks the language just chosen, as the rest of the HUD does.</summary>
+    private void Relocalize()
+    {
+        foreach (var (type, value) in _shown)
+            if (value.LocalizationTxt is "" && _panel.IsShown(type))
+                _panel.Show(type, _localization.Get(value.Txt), UISupport.GetSprite(value.Icon));
+    }
 
     public bool IsActive() => _panel.SceneObject.IsActive;
 

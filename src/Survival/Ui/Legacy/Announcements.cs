@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Services;
-using Survival.Startup;
 
 namespace Survival.Ui;
 

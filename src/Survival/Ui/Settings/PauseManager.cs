@@ -3,7 +3,6 @@ using Survival.GunFight;
 using Survival.Progression;
 using Survival.Quests;
 using Survival.Services;
-using Survival.Startup;
 
 namespace Survival.Ui;
 

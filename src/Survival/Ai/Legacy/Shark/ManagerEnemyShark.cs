@@ -1,7 +1,6 @@
 using System.Globalization;
 using Survival.Building;
 using Survival.Core;
-using Survival.GlobalMap;
 using Survival.Player;
 using Survival.Progression;
 using Survival.Quests;

@@ -1,4 +1,3 @@
-using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.Locations;

@@ -2,7 +2,6 @@ using Survival.Art;
 using Survival.Building;
 using Survival.Core;
 using Survival.Player;
-using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.Locations;

@@ -1,6 +1,5 @@
 using Survival.Inventory;
 using Survival.Services;
-using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.Shop;

@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Services;
-using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.Shop;

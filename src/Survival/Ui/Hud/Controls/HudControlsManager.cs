@@ -2,7 +2,6 @@ using Survival.Ai;
 using Survival.Building;
 using Survival.Core;
 using Survival.Crafting;
-using Survival.GlobalMap;
 using Survival.Inventory;
 using Survival.Locations;
 using Survival.Player;
@@ -12,14 +11,6 @@ using Survival.Route;
 using Survival.Services;
 
 namespace Survival.Ui;
-
-/// <summary>Which action button code presses: the one used last, the first or the second.</summary>
-public enum TypeButtons
-{
-    Active,
-    First,
-    Second,
-}
 
 /// <summary>Turns the HUD's buttons into actions and windows, and refuses them while the player cannot act.</summary>
 public sealed class HudControlsManager : IHud, IStepable

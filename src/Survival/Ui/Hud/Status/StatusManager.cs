@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Crafting;
-using Survival.GlobalMap;
 using Survival.Quests;
 
 namespace Survival.Ui;

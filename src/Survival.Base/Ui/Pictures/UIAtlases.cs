@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Startup;
 
 namespace Survival.Ui;
 
@@ -49,28 +48,6 @@ public sealed class BundleUIAtlases
         Log.Error($"[BundleUIAtlases] sprite [{name}] does not exist");
         return null;
     }
-}
-
-/// <summary>Adds the downloaded pictures each time the content packages have loaded.</summary>
-public sealed class AtlasInitializer(AssetsLoadingDone assetsLoadingDone) : IInitializable, IDisposable
-{
-    public void Initialize() => assetsLoadingDone.Listen(Load);
-
-    public void Dispose() => assetsLoadingDone.Unlisten(Load);
-
-    private void Load()
-    {
-        var list = ResourceManager.GetAsset<string>(ResourceFolders.Atlases, nameof(BundleUIAtlases));
-        if (list is not null && Json.Read<BundleUIAtlases>(list) is { } atlas)
-            UIAtlases.BundleUIAtlases = atlas.Init();
-        else
-            Log.Error($"[{nameof(AtlasInitializer)}] the content packages hold no {nameof(BundleUIAtlases)}");
-    }
-}
-
-public sealed class UIAtlasesInstaller : Installer
-{
-    public override void InstallBindings() => Container.Single<AtlasInitializer>().NonLazy();
 }
 
 /// <summary>Puts pictures on images by name, and fades widgets.</summary>

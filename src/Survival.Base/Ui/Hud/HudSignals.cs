@@ -33,3 +33,11 @@ public sealed class StatusSignals(ShowStatus show, HideStatus hide)
     public ShowStatus Show { get; } = show;
     public HideStatus Hide { get; } = hide;
 }
+
+/// <summary>Which action button code presses: the one used last, the first or the second.</summary>
+public enum TypeButtons
+{
+    Active,
+    First,
+    Second,
+}

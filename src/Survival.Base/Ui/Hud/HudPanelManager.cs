@@ -18,13 +18,13 @@ public sealed class HudPanelManager : PanelWindowManager<IHud>, IWantSmoothDisap
         HudPanelView view,
         List<IHud> panels,
         List<IPanel> allPanels,
-        HealthManager health,
         OnInterfaceInitialized onInterfaceInitialized
     )
         : base(view, panels)
     {
-        (_view, _health, _onInterfaceInitialized) = (view, health, onInterfaceInitialized);
-        (_splash, _timeOfferIcon, _dailyRewardIcon, _questHint) = (
+        (_view, _onInterfaceInitialized) = (view, onInterfaceInitialized);
+        (_health, _splash, _timeOfferIcon, _dailyRewardIcon, _questHint) = (
+            Named("Health"),
             Named("Splash"),
             Named("TimeOfferIcon"),
             Named("DailyRewardIcon"),

@@ -1,7 +1,6 @@
 using Survival.Core;
-using Survival.Ui;
 
-namespace Survival.Startup;
+namespace Survival.Ui;
 
 /// <summary>Covers the short time that it takes to open something: input is locked, then the end action runs.</summary>
 public class Opening : SlidingWindowPrefab

@@ -1,5 +1,3 @@
-using Survival.Interaction;
-
 namespace Survival.Ui;
 
 /// <summary>The base of every button: it shrinks under a press and tells a tap from the start of a scroll.</summary>
@@ -57,8 +55,8 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
 
     protected float PressScale { get; set; } = 0.9f;
     protected float PressTime { get; set; } = 0.1f;
-    protected bool IsMarker => SceneObject.Get<UIMarkerPanel>() is not null;
-    protected bool IsInteractableComponent => SceneObject.Get<InteractableComponent>() is not null;
+    protected bool IsMarker => SceneObject.Get<IMarkerButton>() is not null;
+    protected bool IsInteractableComponent => SceneObject.Get<IInteractableButton>() is not null;
 
     private Transform Scaled => _transformForScale ?? Transform;
     private Color CaptionColor => IsBlocked ? Theme.Muted.WithAlpha(0.7f) : Look?.Text ?? Theme.Text;
@@ -194,3 +192,9 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
             : look.Normal;
     }
 }
+
+/// <summary>A component whose object's buttons stand for a marker in the world: a release never clicks them.</summary>
+public interface IMarkerButton;
+
+/// <summary>A component whose object's buttons belong to an interactable of the world: the pointer's click clicks them.</summary>
+public interface IInteractableButton;

@@ -1,7 +1,6 @@
 using Survival.Core;
-using Survival.Ui;
 
-namespace Survival.Startup;
+namespace Survival.Ui;
 
 /// <summary>Covers the screen for as long as at least one caller needs it. It lasts the whole run.</summary>
 public sealed class Loading : GameCanvas

@@ -1,0 +1,58 @@
+namespace Survival.Ui;
+
+/// <summary>
+/// Tells the player when the saved game was found damaged, or cannot be written, and shows in a window what the
+/// start found that they must know: what was kept of a damaged save and where the old file lies, a faulty settings file.
+/// </summary>
+public sealed class SaveTroubleAlerts(AlertsShow alerts, WindowsOpenSequencer sequencer, LocalizationManager texts)
+    : ITickable
+{
+    /// <summary>Long enough for the loading screen to be gone before the first word.</summary>
+    private const float PeriodSeconds = 10;
+
+    private float _nextCheck = Time.RealTime + PeriodSeconds;
+
+    public void Tick()
+    {
+        if (Time.RealTime < _nextCheck)
+            return;
+        _nextCheck = Time.RealTime + PeriodSeconds;
+        var recovery = Preferences.TakeRecovery();
+        if (recovery is not null)
+            sequencer.AddInQueue<StartNoticePopup, Notice>(new("Notice.Plain", Tell(recovery)));
+        while (Notices.TryTake(out var notice))
+            sequencer.AddInQueue<StartNoticePopup, Notice>(notice);
+        // The window says more than the alert would.
+        if (
+            Preferences.TakeTrouble() is not SaveTrouble.None and var trouble
+            && !(trouble == SaveTrouble.Damaged && recovery is not null)
+        )
+            alerts.Fire($"Save.{trouble}");
+    }
+
+    /// <summary>What was kept, from where, which newer copies were passed over and why, and whether the game itself was lost.</summary>
+    private string Tell(SaveRecovery recovery)
+    {
+        var kept = $"{recovery.KeptRecords}";
+        List<string> said =
+        [
+            (recovery.AsidePath, recovery.CopyUsed) switch
+            {
+                (null, null) => texts.Get("Notice.SaveMissingNoCopy"),
+                (null, { } copy) => Say("Notice.SaveRestoredMissing", kept, copy),
+                (_, null) => Say("Notice.SaveRecovered", recovery.Cause, kept, recovery.AsidePath),
+                (_, { } copy) => Say("Notice.SaveRecoveredWithCopy", recovery.Cause, kept, recovery.AsidePath, copy),
+            },
+        ];
+        if (recovery.DamagedCopies.Count > 0)
+            said.Add(Say("Notice.SaveCopiesDamaged", string.Join(", ", recovery.DamagedCopies)));
+        if (recovery.UnreadableRecords.Count > 0)
+            said.Add(Say("Notice.SaveCopiesUnreadable", string.Join(", ", recovery.UnreadableRecords)));
+        if (recovery.RecordLost)
+            said.Add(texts.Get("Notice.SaveRecordLost"));
+        return string.Join(" ", said);
+    }
+
+    private string Say(string key, params string[] arguments) =>
+        string.Format(texts.Get(key), [.. arguments.Cast<object>()]);
+}

@@ -1,0 +1,7 @@
+namespace Survival.Route;
+
+/// <summary>Something that can be broken.</summary>
+public interface IObjectForDestroy
+{
+    void Destroy();
+}

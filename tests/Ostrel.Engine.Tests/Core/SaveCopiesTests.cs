@@ -1,0 +1,179 @@
+using Microsoft.Data.Sqlite;
+
+namespace Ostrel.Engine.Tests.Core;
+
+/// <summary>The copies kept beside the save: the player's game until the player says otherwise.</summary>
+public sealed class SaveCopiesTests : IDisposable
+{
+    private const string RecordKey = "player";
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("ostrel-");
+
+    private string SavePath => Path.Combine(_folder.FullName, Preferences.FileName);
+    private RuntimeOptions Options => new() { DataFolder = _folder.FullName };
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void A_missing_save_is_restored_from_the_newest_copy_and_starts_that_reach_the_menu_leave_the_copies_alone()
+    {
+        Play("first");
+        Play("second");
+        File.Delete(SavePath);
+        var copies = Copies();
+
+        for (var start = 0; start < 3; start++)
+            using (Start())
+            {
+                if (start == 0)
+                {
+                    var recovery = Assert.IsType<SaveRecovery>(Preferences.TakeRecovery());
+                    Assert.Equal((null, SaveFile.CopyPath(SavePath, 1)), (recovery.AsidePath, recovery.CopyUsed));
+                }
+                Assert.Equal("{\"second\":1}", Preferences.GetString(RecordKey));
+                // The menu writes its own things, and that is no game to keep copies of.
+                Preferences.SetString("menu.opened", $"{start}");
+                Assert.True(Preferences.Save());
+            }
+        Assert.Equal(copies, Copies());
+    }
+
+    [Fact]
+    public void A_new_game_keeps_the_copies_of_the_one_it_replaces_until_its_own_reach_as_far_back()
+    {
+        Play("played");
+        var played = Copies();
+        using (Start())
+        {
+            Preferences.SetCopiesAside();
+            Preferences.Playing = true;
+            Preferences.SetString(RecordKey, "{\"new\":0}");
+            Assert.True(Preferences.Save());
+        }
+        Assert.Equal(played.Values.Order(), Replaced().Values.Order());
+
+        // Each run is played as long as the copies wait before they move down the line.
+        for (var rotation = 1; rotation <= SaveFile.Copies; rotation++)
+        {
+            SetPlayedSeconds(1000);
+            using (Start())
+            {
+                Preferences.Playing = true;
+                Preferences.SetString(RecordKey, $"{{\"new\":{rotation}}}");
+                Assert.True(Preferences.Save());
+            }
+            Assert.Equal(rotation < SaveFile.Copies ? played.Count : 0, Replaced().Count);
+        }
+        Assert.Equal(SaveFile.Copies, Copies().Count);
+
+        // Until then the replaced game could still be had back from them.
+        Play("played");
+        using (Start())
+        {
+            Preferences.SetCopiesAside();
+            Preferences.Playing = true;
+            Preferences.SetString(RecordKey, "{\"new\":0}");
+            Assert.True(Preferences.Save());
+        }
+        foreach (var copy in _folder.GetFiles("save.db*").Where(file => !file.Name.Contains("replaced")))
+            copy.Delete();
+        using (Start())
+            Assert.Equal("{\"played\":1}", Preferences.GetString(RecordKey));
+    }
+
+    [Fact]
+    public void A_copy_whose_record_cannot_be_read_gives_way_to_an_older_one_and_the_recovery_says_so()
+    {
+        Play("oldest");
+        SetPlayedSeconds(1000);
+        Play("older");
+        SetPlayedSeconds(1000);
+        Play("newest");
+        Spoil(SaveFile.CopyPath(SavePath, 1));
+        File.WriteAllText(SavePath, "not a store at all, and longer than a header would be");
+
+        using (Start())
+        {
+            var recovery = Assert.IsType<SaveRecovery>(Preferences.TakeRecovery());
+            Assert.Equal(SaveFile.CopyPath(SavePath, 2), recovery.CopyUsed);
+            Assert.Equal([SaveFile.CopyPath(SavePath, 1)], recovery.UnreadableRecords);
+            Assert.False(recovery.RecordLost);
+            Assert.Equal("{\"older\":1}", Preferences.GetString(RecordKey));
+        }
+
+        Spoil(SaveFile.CopyPath(SavePath, 2));
+        Spoil(SaveFile.CopyPath(SavePath, 3));
+        File.WriteAllText(SavePath, "not a store at all, and longer than a header would be");
+        using (Start())
+        {
+            var recovery = Assert.IsType<SaveRecovery>(Preferences.TakeRecovery());
+            Assert.True(recovery.RecordLost);
+            Assert.Equal(SaveFile.CopyPath(SavePath, 1), recovery.CopyUsed);
+        }
+    }
+
+    [Fact]
+    public void A_quit_while_a_slow_disk_writes_waits_for_it_and_the_next_start_finds_a_sound_store()
+    {
+        Play("before");
+        var run = Start();
+        (Preferences.Playing, Preferences.SavePatience) = (true, TimeSpan.FromMilliseconds(250));
+        // Longer than the three waits of five seconds that quitting used to allow.
+        Preferences.SlowDown(TimeSpan.FromSeconds(17));
+        Preferences.SetString(RecordKey, "{\"slow\":1}");
+        Assert.False(Preferences.Save());
+        Preferences.SetString("after", "1");
+        run.Dispose();
+
+        using (Start())
+        {
+            Assert.Null(Preferences.TakeRecovery());
+            Assert.Equal(("{\"slow\":1}", "1"), (Preferences.GetString(RecordKey), Preferences.GetString("after")));
+        }
+    }
+
+    private Runtime Start()
+    {
+        var run = Runtime.Headless(Options);
+        Preferences.GameRecord = new(() => RecordKey, text => text.StartsWith('{'));
+        Preferences.SavePatience = TimeSpan.FromSeconds(30);
+        return run;
+    }
+
+    /// <summary>A run of a game that saves its record as <c>{"name":1}</c>.</summary>
+    private void Play(string name)
+    {
+        using var run = Start();
+        Preferences.Playing = true;
+        Preferences.SetString(RecordKey, $"{{\"{name}\":1}}");
+        Assert.True(Preferences.Save());
+    }
+
+    private Dictionary<string, string> Copies() => Hashes("backup-");
+
+    private Dictionary<string, string> Replaced() => Hashes("replaced-");
+
+    private Dictionary<string, string> Hashes(string kind) =>
+        _folder
+            .GetFiles($"{Preferences.FileName}.{kind}*")
+            .ToDictionary(file => file.Name, file => Convert.ToHexString(File.ReadAllBytes(file.FullName)));
+
+    private void SetPlayedSeconds(int seconds)
+    {
+        using var connection = new SqliteConnection($"Data Source={SavePath};Pooling=False");
+        connection.Open();
+        using var set = new SqliteCommand($"PRAGMA user_version = {seconds}", connection);
+        set.ExecuteNonQuery();
+    }
+
+    private static void Spoil(string copy)
+    {
+        using var connection = new SqliteConnection($"Data Source={copy};Pooling=False");
+        connection.Open();
+        using var spoil = new SqliteCommand(
+            $"UPDATE store SET value = 'garbled' WHERE key = '{RecordKey}'",
+            connection
+        );
+        spoil.ExecuteNonQuery();
+    }
+}
