@@ -76,7 +76,7 @@ public static class Preferences
     /// <summary>Lets a test fill the disk: writes that would make the file larger than this fail.</summary>
     internal static void LimitSize(long bytes) => Current.Disk?.LimitSize(bytes);
 
-    /// <summary>Lets a test make the disk slow: each write holds its transaction open this long.</summary>
+    /// <summary>Lets a test make the disk slow: the next write holds its transaction open this long.</summary>
     internal static void SlowDown(TimeSpan delay)
     {
         if (Current.Disk is { } disk)
@@ -194,10 +194,11 @@ public static class Preferences
 
         public void Dispose()
         {
-            // What changed since the write in flight follows it, once it is on the disk.
+            // What changed since the write in flight follows it, once it is on the disk; the two share one wait.
+            var quitting = System.Diagnostics.Stopwatch.StartNew();
             if (Settle(LastWrite))
                 Flush(AtQuit);
-            Release();
+            Release(LastWrite - quitting.Elapsed);
         }
 
         public void SetCopiesAside()
@@ -214,11 +215,13 @@ public static class Preferences
         /// left to end on its own, and closes the file after it: closing under it would break the write, and what it
         /// has not committed the next start does not see.
         /// </summary>
-        public void Release()
+        public void Release() => Release(LastWrite);
+
+        private void Release(TimeSpan patience)
         {
             if (_file is not { } file)
                 return;
-            if (!Settle(LastWrite) && _writing is { } writing)
+            if (!Settle(patience > TimeSpan.Zero ? patience : TimeSpan.Zero) && _writing is { } writing)
             {
                 Log.Warning("The disk had not finished the last save when the game closed; it is left to finish.");
                 writing.ContinueWith(_ => file.Dispose(), TaskScheduler.Default);

@@ -155,7 +155,7 @@ internal sealed class SaveFile : IDisposable
     /// <summary>What was done about a damaged or missing file; null when it was sound.</summary>
     public SaveRecovery? Recovery { get; }
 
-    /// <summary>Lets a test make the disk slow: each write holds its transaction open this long.</summary>
+    /// <summary>Lets a test make the disk slow: the next write holds its transaction open this long.</summary>
     internal TimeSpan Delay { get; set; }
 
     public static string CopyPath(string path, int number) => $"{path}.backup-{number}";
@@ -208,7 +208,10 @@ internal sealed class SaveFile : IDisposable
                     )
                         played.ExecuteNonQuery();
                 if (Delay > TimeSpan.Zero)
+                {
                     Thread.Sleep(Delay);
+                    Delay = TimeSpan.Zero;
+                }
                 transaction.Commit();
             }
             // The newest copy follows every save of a game; the older ones move down the line only now and then, so they reach back.
@@ -554,7 +557,11 @@ internal sealed class SaveFile : IDisposable
             break;
         }
         // No copy's record reads: the newest sound copy still holds the rest of the game.
-        used ??= unreadable;
+        if (used is null && unreadable is { } fallback)
+        {
+            used = fallback;
+            passedOver.RemoveAll(copy => copy.Path == fallback.Path);
+        }
         string? copyUsed = used?.Path;
         foreach (var (name, value) in used?.Values ?? [])
             values[name] = value;

@@ -108,7 +108,9 @@ public sealed class SaveCopiesTests : IDisposable
         {
             var recovery = Assert.IsType<SaveRecovery>(Preferences.TakeRecovery());
             Assert.True(recovery.RecordLost);
+            // The newest sound copy still holds the rest of the game; it is the one used, not one passed over.
             Assert.Equal(SaveFile.CopyPath(SavePath, 1), recovery.CopyUsed);
+            Assert.DoesNotContain(recovery.CopyUsed, recovery.UnreadableRecords);
         }
     }
 

@@ -61,7 +61,7 @@ public sealed class EffectTests : IDisposable, IEffectViews
     }
 
     [Fact]
-    public void Scaling_always_starts_from_the_designed_value()
+    public void Scaling_starts_from_the_designed_value_and_a_coefficient_of_one_changes_nothing()
     {
         _table.Effects.Add(new() { Uid = "Hat", Actions = [new() { Characteristic = "Armor", Value = 10 }] });
 
@@ -69,7 +69,7 @@ public sealed class EffectTests : IDisposable, IEffectViews
         _table.ChangeEffectOnCoef("Hat", 1.5f);
         Assert.Equal(15, _table.GetArmor("Hat"));
         _table.ChangeEffectOnCoef("Hat", 1);
-        Assert.Equal(10, _table.GetArmor("Hat"));
+        Assert.Equal(15, _table.GetArmor("Hat"));
     }
 
     [Fact]

@@ -21,7 +21,11 @@ public sealed class EndlessAnswerTests : IDisposable
         new()
         {
             // Refused at its headers, before a byte of the body is read.
-            { "a label that says it is two gigabytes", 5, $"is {int.MaxValue} bytes, more than {WebRequest.MostTextBytes}" },
+            {
+                "a label that says it is two gigabytes",
+                5,
+                $"is {int.MaxValue} bytes, more than {WebRequest.MostTextBytes}"
+            },
             // Read no further than the size that a text may have.
             { "a label in chunks that never end", 10, $"sent more than {WebRequest.MostTextBytes} bytes" },
             { "headers and then silence", WebRequest.TextPatience.TotalSeconds + 5, "did not answer in time" },

@@ -68,6 +68,23 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void A_station_may_not_stand_over_the_burners_lever()
+    {
+        using var game = OnDeck();
+        var raft = game.Get<NewBuildView>().Transform;
+        var lever = raft.InverseTransformPoint(
+            game.Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.Burner).Transform.Position
+        );
+        var burner = raft.InverseTransformPoint(game.Thing("Burner").Transform.Position);
+        var away = Vector3.Normalize((lever - burner) with { Y = 0 });
+        Hold(game, "Chest");
+
+        game.AimAt(raft.TransformPoint(lever with { Y = 0 } + away * 0.45f)).Wait(0.5);
+
+        Assert.False(game.Get<NewBuildProxyBuilder>().IsPreviewRight(), "the chest's ghost stood green on the lever");
+    }
+
+    [Fact]
     public void A_chest_is_moved_and_turned_with_its_contents_and_holds_its_floor_in_place()
     {
         using var game = OnDeck();

@@ -77,6 +77,38 @@ public sealed class HandsJourneys
     }
 
     [Fact]
+    public void Every_tool_of_a_kind_that_gathers_takes_a_resource_that_wants_that_kind_and_gets_what_its_row_yields()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet, "Loc_Resources");
+        var rows = game.Get<GardenbedObjectsData>().Res;
+        var tools = game.Get<Items>()
+            .List.Where(item => item.Use != ThingUse.None && rows.Exists(row => row.ToolUse == item.Use))
+            .ToList();
+        Assert.NotEmpty(tools);
+
+        foreach (var tool in tools)
+        {
+            var marker = game.Nearest<AbstractResComponentMarker>(marker =>
+                marker.SceneObject.IsActive && rows.Find(row => row.Uid == marker.Uid)?.ToolUse == tool.Use
+            );
+            var row = rows.Single(row => row.Uid == marker.Uid);
+            var resource = marker.SceneObject;
+            var foot = resource.Transform.Position;
+            var away = Vector3.Normalize((game.Body.Position - foot) with { Y = 0 });
+            int Yield() => row.Res.Sum(res => game.Carried(res.Uid));
+            var before = Yield();
+
+            game.Wield(tool.Uid)
+                .Teleport(foot + away * 3 + Vector3.UnitY)
+                .WalkTo(resource)
+                .AimAt(() => Game.MiddleOf(resource))
+                .Until(() => Offer(game) != "", 5, $"{tool.Uid} to be offered at {row.Uid}")
+                .Act()
+                .Until(() => Yield() > before, 8, $"{tool.Uid} to take something from {row.Uid}");
+        }
+    }
+
+    [Fact]
     public void A_tapped_item_is_walked_to_and_taken_only_if_it_fits()
     {
         using var game = Game.StartAt(BodyJourneys.Quiet);
@@ -173,7 +205,8 @@ public sealed class HandsJourneys
         while (pistol.Ammo > 0)
             game.Wait(0.6).Act();
 
-        game.Wait(reloadTime * share).Act();
+        // The counter and the refill follow the gun every tenth frame.
+        game.Wait(reloadTime * share).Act().Step(10);
 
         Assert.Equal(refills, pistol.Ammo > 0);
         game.Until(() => pistol.Ammo == 6, reloadTime);

@@ -24,6 +24,17 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void A_click_at_the_barricade_from_where_its_sign_shows_walks_up_and_chops()
+    {
+        using var game = new Story(Game.New()).Play(until: "BreakWall").SkipDialogs().Wait(1);
+        var barricade = game.Nearest<ResComponentMarker>(resource => resource.Uid == "Barricade");
+        var (foot, blows) = (barricade.Transform.Position, barricade.BlowCount);
+        game.WalkTo(foot, 7).AimAt(foot with { Y = foot.Y + 1 });
+        Assert.True(Vector3.Distance(game.Body.Position, foot) > 5);
+        game.Act().Until(() => barricade.BlowCount < blows, 10);
+    }
+
+    [Fact]
     public void The_first_hint_speaks_the_language_chosen_while_it_shows()
     {
         using var game = new Story(Game.New()).Play(until: "MoveCamera").Wait(2);

@@ -246,7 +246,11 @@ public sealed class FlightJourneys
 
         var clouds = game.Nearest<Clouds>();
         game.Get<WorldTimeManager>().AddDay(6);
-        game.Until(clouds.IsRain, 80).Until(() => !clouds.IsRain(), 60);
+        game.Until(clouds.IsRain, 80).Until(() => clouds.Storm is not null, 30);
+        // The day's end came while the clouds still gathered and was ignored: the rain lasts until the end of the
+        // next rainy day, one to four days on.
+        game.Get<WorldTimeManager>().AddDay(5);
+        game.Until(() => !clouds.IsRain(), 80);
     }
 
     [Fact]

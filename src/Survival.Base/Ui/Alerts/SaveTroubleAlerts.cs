@@ -46,10 +46,11 @@ public sealed class SaveTroubleAlerts(AlertsShow alerts, WindowsOpenSequencer se
         ];
         if (recovery.DamagedCopies.Count > 0)
             said.Add(Say("Notice.SaveCopiesDamaged", string.Join(", ", recovery.DamagedCopies)));
-        if (recovery.UnreadableRecords.Count > 0)
-            said.Add(Say("Notice.SaveCopiesUnreadable", string.Join(", ", recovery.UnreadableRecords)));
+        // Where no copy has a record that reads, saying so of each would only repeat the last word.
         if (recovery.RecordLost)
             said.Add(texts.Get("Notice.SaveRecordLost"));
+        else if (recovery.UnreadableRecords.Count > 0)
+            said.Add(Say("Notice.SaveCopiesUnreadable", string.Join(", ", recovery.UnreadableRecords)));
         return string.Join(" ", said);
     }
 

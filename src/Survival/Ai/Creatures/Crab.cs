@@ -1,4 +1,4 @@
-using Survival.Progression;
+using Survival.Core;
 using Survival.Services;
 
 namespace Survival.Ai;

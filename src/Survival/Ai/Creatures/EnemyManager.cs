@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Services;
 
 namespace Survival.Ai;

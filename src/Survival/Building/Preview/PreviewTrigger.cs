@@ -3,6 +3,8 @@ namespace Survival.Building;
 /// <summary>Reports the solid thing that the preview's copy is in, if any.</summary>
 public sealed class PreviewTrigger : Component, ITriggerListener
 {
+    private const string LeverLayer = "Switcher";
+
     private readonly HashSet<int> _expectLayers = [];
     private readonly HashSet<string> _expectTags = [];
     private readonly List<Collider> _inside = [];
@@ -25,8 +27,9 @@ public sealed class PreviewTrigger : Component, ITriggerListener
     public void OnTriggerEnter(Collider other)
     {
         var target = other.SceneObject;
+        // A lever's grip is only a trigger, but a part built over it leaves the lever to be worked from one spot.
         if (
-            !other.IsTrigger
+            (!other.IsTrigger || target.Layer == Layers.Get(LeverLayer))
             && !_expectLayers.Contains(target.Layer)
             && !_expectTags.Any(text =>
                 target.Name.Contains(text, StringComparison.OrdinalIgnoreCase) || target.Tag.Contains(text)

@@ -17,6 +17,7 @@ public sealed class ScrollToObject2 : Widget
     private Action<int>? _onEndDrag,
         _onSelect;
     private bool _isGliding;
+    private int _lastReported = -1;
 
     public ScrollToObject2()
     {
@@ -72,7 +73,7 @@ public sealed class ScrollToObject2 : Widget
             .Unscaled()
             .OnComplete(() =>
             {
-                _isGliding = false;
+                (_isGliding, _lastReported) = (false, index);
                 _onSelect?.Invoke(index - SelectShift);
             });
     }
@@ -80,12 +81,18 @@ public sealed class ScrollToObject2 : Widget
     private float StartOf(int index) =>
         _rubrics.Take(index).Where(rubric => rubric.Visible).Sum(rubric => rubric.Size.X + Gap.Large);
 
+    // The rubric is read as the player scrolls, not polled: read at once, it would undo the tab chosen before the
+    // list has glided to it.
     private void OnScrolled()
     {
         if (_isGliding || _rubrics.Count == 0)
             return;
         // The point that is read moves across the view, so that the first and the last rubric can both be reached.
         var point = _scroll.Offset + _scroll.Size.X * _scroll.Progress;
-        _onEndDrag?.Invoke(Enumerable.Range(0, _rubrics.Count).Last(index => index == 0 || StartOf(index) < point));
+        var atEdge = Enumerable.Range(0, _rubrics.Count).Last(index => index == 0 || StartOf(index) < point);
+        if (atEdge == _lastReported)
+            return;
+        _lastReported = atEdge;
+        _onEndDrag?.Invoke(atEdge);
     }
 }

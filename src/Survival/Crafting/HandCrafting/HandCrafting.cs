@@ -2,7 +2,6 @@ using Survival.Building;
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Quests;
 using Survival.Services;
 using Survival.Shop;

@@ -50,16 +50,16 @@ public sealed class ProcessesManager(
         if (_stations.Exists(other => other.Uid == station.Uid))
             return;
         _stations.Add(station);
-        Correct();
         Save();
+        Correct();
     }
 
     public void RemoveProcess(StationInstance station)
     {
         if (_stations.RemoveAll(other => other.Uid == station.Uid) == 0)
             return;
-        Correct();
         Save();
+        Correct();
     }
 
     /// <summary>Raises the limit by one until that countdown ends.</summary>
@@ -104,9 +104,9 @@ public sealed class ProcessesManager(
     /// <summary>Drops the stations that have finished; a bought extra process lasts only while it is needed.</summary>
     public void Correct()
     {
-        var dropped = CorrectStations();
-        if (CorrectExtended() || dropped || GetMax() != Record.Max)
+        if (CorrectStations())
             Save();
+        CorrectExtended();
     }
 
     /// <summary>Drops the stations whose work has ended; true when there were any.</summary>
@@ -116,10 +116,14 @@ public sealed class ProcessesManager(
     public bool CorrectExtended()
     {
         var beyondLimit = Math.Max(0, Count - GetMax());
-        if (beyondLimit == extended.ProcessesPurchased)
-            return false;
-        extended.CorrectExtendedProcesses(beyondLimit);
-        return true;
+        var changed = beyondLimit != extended.ProcessesPurchased;
+        if (changed)
+        {
+            extended.CorrectExtendedProcesses(beyondLimit);
+            RefreshProcesses();
+        }
+        Save();
+        return changed;
     }
 
     /// <summary>Takes the limit anew and tells the listeners.</summary>

@@ -32,6 +32,7 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
     private List<BiomeFence> _fences = [];
     private List<GateEnemyPlace> _gatePlaces = [];
     private List<BiomeDestroyTrashComponent> _gateTrash = [];
+    private bool _initialized;
 
     private string GateUid => $"GateEnemy{saver.GetLevelForDestroy() + 1}";
 
@@ -42,6 +43,7 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
             [.. root.GetAllInChildren<GateEnemyPlace>()],
             [.. root.GetAllInChildren<BiomeDestroyTrashComponent>()]
         );
+        _initialized = true;
         ShowFences();
         CreateGate();
     }
@@ -51,13 +53,19 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
 
     private void OnStatistic(string key, int amount)
     {
-        // The quest asks for the gate again at every load.
-        if (key == "create.gate.enemy" && saver.GetLevelForDestroy() == BiomeSaver.None)
+        if (key == "create.gate.enemy")
         {
+            // The quest asks for the gate again at every load, so the refusal is the normal case.
+            if (saver.GetLevelForDestroy() != BiomeSaver.None)
+            {
+                Log.Warning("Попытка начать ломать следующий биом до завершения предыдущего!");
+                return;
+            }
             saver.InitLevelForDestroy();
-            saver.SetRemainingHp((int)MathF.Round(fabric.GetEnemyModel(GateUid)?.MaxHP ?? UnknownHealth));
+            saver.SetRemainingHp(FullHealth());
             ShowFences();
-            CreateGate();
+            if (_initialized && CreateGate() is null)
+                Log.Error("Не удалось создать врага из ворот!");
         }
         else if (key == "hit.gate.enemy")
             saver.SetRemainingHp(saver.GetGateHealth() - amount);
@@ -72,6 +80,14 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
         }
     }
 
+    private int FullHealth()
+    {
+        if (fabric.GetEnemyModel(GateUid) is { } model)
+            return (int)MathF.Round(model.MaxHP);
+        Log.Error("Нет компонента модели на враге-воротах. Невозможно отслеживать здоровье");
+        return UnknownHealth;
+    }
+
     private void ShowFences()
     {
         _fences.ForEach(fence => fence.SceneObject.SetActive(saver.GetOpenedLevel() < fence.Level));
@@ -80,16 +96,22 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
         );
     }
 
-    private void CreateGate()
+    private SceneObject? CreateGate()
     {
-        if (_gatePlaces.Find(known => known.Level == saver.GetLevelForDestroy()) is not { IsDestroyed: false } place)
-            return;
-        if (
-            fabric.Create(GateUid, place.Transform.Position, place.Transform.EulerAngles, false)?.Get<IEnemyHealth>() is
-            { } gate
-        )
-            gate.Health = Math.Max(1, saver.GetGateHealth());
-        else
-            Log.Error("Не удалось создать врага из ворот!");
+        var level = saver.GetLevelForDestroy();
+        if (level == BiomeSaver.None)
+            return null;
+        if (_gatePlaces.Find(known => known.Level == level) is not { IsDestroyed: false } place)
+        {
+            // Every location but the base lacks the place, so this is the normal case there.
+            Log.Warning($"Не найдено место для врага-ворот уровня {level}");
+            return null;
+        }
+        var gate = fabric.Create(GateUid, place.Transform.Position, place.Transform.EulerAngles, false);
+        // The saved health is set on the new gate itself: a blow dealt to bring it down would be reported as a hit
+        // and taken off the saved health a second time.
+        if (gate?.Get<IEnemyHealth>() is { } health)
+            health.Health = Math.Max(1, saver.GetGateHealth());
+        return gate;
     }
 }

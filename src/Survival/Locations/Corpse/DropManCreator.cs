@@ -130,11 +130,14 @@ public sealed class CreateDropManGameObject
         return loot;
     }
 
-    /// <summary>Lays the body on the ground or the floor beneath it; with nothing beneath, it stays where it is.</summary>
+    /// <summary>
+    /// Lays the body on the ground or the floor beneath it, turned by the angle between the way down and its
+    /// reflection in the ground; with nothing beneath, it stays where it is.
+    /// </summary>
     public static void Putdown(Transform body)
     {
         if (
-            Collisions.Raycast(
+            !Collisions.Raycast(
                 body.Position + Vector3.Up * ProbeLift,
                 Vector3.Down,
                 out var ground,
@@ -143,6 +146,13 @@ public sealed class CreateDropManGameObject
                 triggers: false
             )
         )
-            body.Position = ground.Point;
+            return;
+        var point = ground.Point with { Y = MathF.Min(ground.Point.Y, body.Position.Y) };
+        var incoming = point - body.Position;
+        var turn = Vector3.SignedAngle(incoming, Vector3.Reflect(incoming, ground.Normal), Vector3.Up);
+        body.Rotation = Quaternion.Normalize(
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(-turn)) * body.Rotation
+        );
+        body.Position = ground.Point;
     }
 }

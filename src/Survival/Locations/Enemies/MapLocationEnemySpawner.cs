@@ -56,7 +56,10 @@ public sealed class MapLocationEnemySpawner(
             return;
         if (place.SceneObject.Get<IndependentEnemyForQuest>() is { } quest)
             enemy.Add(new IndependentEnemyForQuest { QuestUid = quest.QuestUid });
-        _placeOf[enemy] = saver.GetUnique(place.Transform.Position);
+        var key = saver.GetUnique(place.Transform.Position);
+        foreach (var linked in _placeOf.Where(link => link.Value == key).Select(link => link.Key).ToList())
+            _placeOf.Remove(linked);
+        _placeOf[enemy] = key;
         // Any bandit may be given a route; one without stands guard.
         if (place is EnemyWithWaypointsPlace { Unique: var route })
             enemy.Get<IEnemyCustomWaypoints>()?.Unique = route;

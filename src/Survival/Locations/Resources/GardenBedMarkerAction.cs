@@ -54,7 +54,8 @@ public sealed class GardenBedMarkerAction(
                 {
                     Y = player.Position.Y,
                 },
-                MathF.Max(bounds.Size.X, bounds.Size.Z) / 2
+                // A wide thing such as a barricade is walked up to within reach of its face, not of its far ends.
+                MathF.Min(bounds.Size.X, bounds.Size.Z) / 2
             );
             if (tool == ThingUse.PickAxe)
                 Walk(

@@ -19,6 +19,8 @@ public sealed class ArmorDamage : ILateDisposable
             return;
         var piece = pieces[Rng.Range(0, pieces.Count)];
         piece.UseItem(1);
+        // A garment that has just broken no longer protects: waiting for the next level or change of clothes
+        // would leave its armour on the player.
         if (piece.IsEmpty())
             _armor.SetArmor();
     }

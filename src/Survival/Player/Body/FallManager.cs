@@ -46,6 +46,7 @@ public sealed class FallManager(
     public void LateTick()
     {
         var height = body.Position.Y;
+        // Climbing down a ladder is no fall, and must not hurt at its foot.
         var falling = body.Velocity.Y < FallingSpeed && !body.Controller.IsGrounded && !body.UseLadder;
         if (falling)
             // Never more than the body really moved, so that being set down elsewhere is not a fall.
@@ -80,8 +81,6 @@ public sealed class FallManager(
         body.Play(band.SoundLanding);
         var percent = body.IsOutRaftNow ? band.DamagePercent : Math.Min(band.DamagePercent, MaxPercentOnRaft);
         var amount = (int)MathF.Round(percent * levels.HpOnLevel(player.GetPlayerJson().Level) / 100f);
-        if (amount == 0)
-            return;
         damage.Fire(false, Kind, amount);
         damageWithPosition.Fire(Kind, amount, body.Position);
     }

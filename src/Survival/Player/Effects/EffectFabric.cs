@@ -19,8 +19,11 @@ public sealed class EffectFabric : IDisposable
         (_table, _views) = (table, views);
         _subscription = skillChanged.Subscribe(type =>
         {
-            if (type is SkillEffectType.SurSlow or SkillEffectType.Stomach or SkillEffectType.Throat)
-                _effects.ForEach(ApplyNeedSkills);
+            if (type is not (SkillEffectType.SurSlow or SkillEffectType.Stomach or SkillEffectType.Throat))
+                return;
+            foreach (var head in (string[])[HungerDrain, ThirstDrain])
+                if (_effects.Find(effect => effect.UidHead == head) is { } first)
+                    ApplyNeedSkills(first);
         });
     }
 

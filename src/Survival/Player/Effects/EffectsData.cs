@@ -31,7 +31,7 @@ public sealed class EffectsData : DownloadableScriptableObject
 
     public void ChangeEffectOnCoef(string uid, float coef)
     {
-        if (GetData(uid) is not { } working || Effects.Find(row => row.Uid == uid) is not { } designed)
+        if (coef == 1 || GetData(uid) is not { } working || Effects.Find(row => row.Uid == uid) is not { } designed)
             return;
         foreach (var (action, source) in working.Actions.Zip(designed.Actions))
             (action.Goal, action.Value) = ((int)MathF.Round(source.Goal * coef), (int)MathF.Round(source.Value * coef));

@@ -10,6 +10,7 @@ public sealed class HealthRegeneratorManager : ITickable
     private readonly ExpData _levels;
     private readonly PlayerManager _player;
     private float? _due;
+    private int _goal;
     private bool _isPause;
 
     public HealthRegeneratorManager(
@@ -27,13 +28,20 @@ public sealed class HealthRegeneratorManager : ITickable
     {
         if (_player.Record is not { } record)
             return;
-        if (_due is null && !_isPause)
-            _due = Time.Now + _levels.GetTimeHpRegen(record.Level);
+        if (_due is null)
+        {
+            if (!_isPause)
+                (_due, _goal) = (Time.Now + _levels.GetTimeHpRegen(record.Level), _levels.HpOnLevel(record.Level));
+            return;
+        }
         if (!(_due < Time.Now))
             return;
         _due = null;
-        var full = _levels.HpOnLevel(record.Level);
-        if (_characteristics.GetCharacteristic(PlayerStatus.HEALTH) is { Value: > 0 } health && health.Value < full / 2)
-            _characteristics.Change(PlayerStatus.HEALTH, new(EffectType.increment, full, 1, "auto_regeneration"));
+        // A player at no health is dead already, and the point would only raise him for the game-over screen.
+        if (
+            _characteristics.GetCharacteristic(PlayerStatus.HEALTH) is { Value: > 0 } health
+            && health.Value < _levels.HpOnLevel(record.Level) / 2
+        )
+            _characteristics.Change(PlayerStatus.HEALTH, new(EffectType.increment, _goal, 1, "auto_regeneration"));
     }
 }

@@ -14,8 +14,7 @@ public sealed class Bait(
     PressButton pressButton,
     ExtraSettings settings,
     Movement player,
-    FxSpawner effects,
-    AudioPlayer audio
+    FxSpawner effects
 ) : IActivity
 {
     private const float ThrowSeconds = 0.5f,
@@ -44,9 +43,9 @@ public sealed class Bait(
         var belt = backpacks.GetBeltStorage().Cells;
         var index = Array.FindIndex(belt, other => other.Contains(item.Uid));
         CreateWorkItem(item);
-        // Wearing it out would report a broken tool.
-        if (!SaveGameManager.SandboxEnabled)
-            cell.Reset();
+        cell.UseItem(10000);
+        if (cell.Thing is null or { Durability: < 1 })
+            arms.DisableCurrentObject();
         if (index is 0 or 1 && !belt[1 - index].IsEmpty())
             pressButton.Fire(index == 0 ? TypeButtons.Second : TypeButtons.First);
     }
@@ -61,7 +60,6 @@ public sealed class Bait(
         var direction = aim.Direction + Vector3.Up / 2;
         thrown.Transform.Position = arms.HandRight.Position + direction;
         thrown.Get<RigidBody>()?.AddForce(direction * ThrowForce);
-        audio.Play("throw");
         thrown.Add(
             new BaitActivator(
                 settings.MaxDistanceDestroyBait,

@@ -11,18 +11,21 @@ public sealed class ReloadManager : IHud, ITickable, IDisposable
     private readonly ActivityController _activities;
     private readonly ReloadView _view;
     private readonly IDisposable _subscriptions;
-    private float _elapsed,
+    private float _timeToReload,
+        _reloadTime,
+        _beginPause,
         _leftToReload;
-    private bool _noReload,
-        _isPause;
+    private int _magazineCapacity,
+        _ammo;
+    private bool _needToReload,
+        _noReload,
+        _isPause,
+        _isReloading;
 
     public ReloadManager(ActivityController activities, SkipActiveZone skip, PauseSettings pause, ReloadView view)
     {
         (_activities, _view) = (activities, view);
-        _subscriptions = R3.Disposable.Combine(
-            skip.Subscribe(OnSkipActiveZone),
-            pause.Subscribe(paused => _isPause = paused)
-        );
+        _subscriptions = R3.Disposable.Combine(skip.Subscribe(OnSkipActiveZone), pause.Subscribe(OnPause));
     }
 
     public string Uid => nameof(ReloadManager);
@@ -45,32 +48,55 @@ public sealed class ReloadManager : IHud, ITickable, IDisposable
     {
         if (_isPause)
             return;
-        var (cell, reloadTime) = _activities.GetWeaponParameters();
-        var capacity = cell is { Thing: not null } ? cell.MagazineCapacity : 0;
-        var isDue = capacity > 0 && cell is { NeedToReload: true };
-        _elapsed = isDue ? _elapsed + Time.RealDelta : 0;
-        _leftToReload = isDue && reloadTime > 0 ? MathF.Max(0, 1 - _elapsed / reloadTime) : 0;
-        var isReloading = _leftToReload > 0;
-        _noReload &= isReloading;
-        if (capacity > 0 && !isReloading && cell is { Ammo: 0 })
-            _activities.RefreshAmmo();
-
+        GetTimeToReload();
         _view.SetReloading(_leftToReload, _noReload);
-        _activities.SetIsReloading(isReloading);
+        _activities.SetIsReloading(_isReloading);
         if (Time.Frame % FramesPerRefresh != 0)
             return;
-        _view.ShowHideReload(isReloading);
-        _view.SetCurrentAmmo((cell?.Ammo ?? 0).ToString());
-        _view.SetMagazineCapacity(capacity > 0 ? capacity.ToString() : "");
+        _view.ShowHideReload(_isReloading);
+        _view.SetCurrentAmmo(_ammo.ToString());
+        _view.SetMagazineCapacity(_magazineCapacity > 0 ? _magazineCapacity.ToString() : "");
+        if (_magazineCapacity > 0 && !_isReloading && _ammo == 0)
+            _activities.RefreshAmmo();
+        var (cell, reloadTime) = _activities.GetWeaponParameters();
+        if (cell is not null)
+            (_ammo, _needToReload, _magazineCapacity) = (cell.Ammo, cell.NeedToReload, cell.MagazineCapacity);
+        _reloadTime = reloadTime;
+    }
+
+    private void GetTimeToReload()
+    {
+        if (_magazineCapacity > 0 && _needToReload)
+        {
+            if (_timeToReload == 0)
+                _timeToReload = Time.RealTime + _reloadTime;
+            if (_reloadTime > 0)
+            {
+                _leftToReload = (_timeToReload - Time.RealTime) / _reloadTime;
+                _isReloading = _leftToReload > 0;
+                _noReload &= _leftToReload > 0;
+            }
+            return;
+        }
+        (_leftToReload, _isReloading, _noReload, _timeToReload) = (0, false, false, 0);
+    }
+
+    private void OnPause(bool paused)
+    {
+        if (paused && !_isPause)
+            _beginPause = Time.RealTime;
+        else if (!paused && _isPause)
+            _timeToReload += Time.RealTime - _beginPause;
+        _isPause = paused;
     }
 
     private void OnSkipActiveZone()
     {
-        if (_noReload || _leftToReload < ActiveZone)
+        if (!_isReloading || _noReload || _leftToReload < ActiveZone)
             return;
         if (_leftToReload > 1 - ActiveZone)
             _noReload = true;
         else
-            _elapsed = float.PositiveInfinity;
+            _timeToReload = Time.RealTime;
     }
 }

@@ -2,18 +2,6 @@ using Survival.Core;
 
 namespace Survival.Progression;
 
-/// <summary>What experience is given for. The numbers may be stored, so they must not change.</summary>
-public enum ExpType
-{
-    Loot,
-    Station,
-    Quest,
-    Enemy,
-    Monster,
-    LevelUp,
-    Building,
-}
-
 /// <summary>The player levels. Look-ups take the stored level, one below the shown one, and fall back on the last row.</summary>
 public sealed class ExpData : DownloadableScriptableObject
 {

@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
-using Survival.Progression;
 using Survival.Shop;
 using Survival.Ui;
 

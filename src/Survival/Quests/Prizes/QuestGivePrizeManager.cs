@@ -1,7 +1,7 @@
 using Survival.Building;
+using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
-using Survival.Progression;
 using Survival.Shop;
 using Survival.Ui;
 

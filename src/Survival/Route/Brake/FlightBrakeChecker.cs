@@ -60,6 +60,7 @@ public sealed class FlightBrakeChecker(FlyView raft, NewBuildProxyHelper parts, 
 /// <summary>A trigger box that knows whether any rock is inside it.</summary>
 public sealed class CheckObstacle : Component, ITriggerListener
 {
+    // Each rock is counted: with two ahead, the raft must not take the first one's leaving as a clear way.
     private readonly HashSet<Collider> _rocks = [];
 
     public bool IsObstacle => _rocks.Count > 0;

@@ -64,13 +64,18 @@ public sealed class Clouds : Component
     /// <summary>The rain that falls now, with its lightning, if any.</summary>
     public Rain? Storm => _isRain || _isEndRain ? _rain : null;
 
-    /// <summary>An end that comes while the clouds still gather waits for them.</summary>
+    /// <summary>
+    /// A start or an end that comes while the clouds gather or clear is ignored; an end without a rain still clears
+    /// the sky and reports the rain's end.
+    /// </summary>
     public void ShowRainClouds(bool rain, float intensity)
     {
-        if (!rain)
-            _isEndRain = IsRain();
-        else if (!IsRain())
+        if ((rain && _isRain) || _isStartRain || _isEndRain)
+            return;
+        if (rain)
             (_isStartRain, _intensity) = (true, intensity);
+        else
+            _isEndRain = true;
     }
 
     protected override void OnStart()
@@ -104,7 +109,7 @@ public sealed class Clouds : Component
         else if (_isEndRain)
         {
             _rain?.Calm();
-            _rain?.SetIntensivity(MathF.Max(Drizzle, _intensity * Overcast));
+            _rain?.SetIntensivity(Drizzle);
             if (Fade(0, ClearSpeed))
                 SetRain(_isEndRain = false);
         }

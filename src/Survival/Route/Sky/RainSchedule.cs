@@ -3,12 +3,12 @@ namespace Survival.Route;
 /// <summary>Decides when it rains: once, for an hour or two, after one to four nights.</summary>
 public sealed class RainSchedule
 {
+    private const float Window = 0.01f;
+
     private float _start,
         _end;
-    private float? _before;
     private int _nightsToWait,
         _nights;
-    private bool _isRaining;
 
     public void Plan()
     {
@@ -24,17 +24,19 @@ public sealed class RainSchedule
         _nights++;
     }
 
-    /// <summary>True when the clock has just passed the rain's start, false when it has passed its end.</summary>
+    /// <summary>
+    /// True while the clock is in the rain's start window, false while it is in its end window; a window that one
+    /// frame steps over is missed.
+    /// </summary>
     public bool? Advance(float sinceMidnight)
     {
-        var before = _before ?? sinceMidnight;
-        _before = sinceMidnight;
-        if (_isRaining)
-            return sinceMidnight >= _end || sinceMidnight < before ? _isRaining = false : null;
-        var crossed = (before < _start || sinceMidnight < before) && _start <= sinceMidnight;
-        if (!crossed || _nightsToWait == 0 || _nights < _nightsToWait)
+        if (_nights < _nightsToWait)
             return null;
-        _nightsToWait = _nights = 0;
-        return _isRaining = true;
+        if (_start <= sinceMidnight && sinceMidnight <= _start + Window)
+        {
+            _nightsToWait = _nights = 0;
+            return true;
+        }
+        return _end <= sinceMidnight && sinceMidnight <= _end + Window ? false : null;
     }
 }

@@ -1,5 +1,5 @@
+using Survival.Core;
 using Survival.Locations;
-using Survival.Progression;
 using Survival.Services;
 
 namespace Survival.Ai;

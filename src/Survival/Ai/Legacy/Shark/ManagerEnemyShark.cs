@@ -2,7 +2,6 @@ using System.Globalization;
 using Survival.Building;
 using Survival.Core;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Quests;
 using Survival.Services;
 using Survival.Ui;

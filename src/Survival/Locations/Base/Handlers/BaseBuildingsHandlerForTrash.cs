@@ -51,6 +51,8 @@ public sealed class BaseBuildingsHandlerForTrash(
         alerts.Fire("InventoryFull");
         if (taken.Count == 0)
             return;
+        // The remainder is what was offered less what was taken: counted from a fresh draw, the heap would keep
+        // other things than the player left in it.
         taken.ForEach(line =>
             offered.Find(rest => rest.Uid == line.Uid && rest.Quantity > 0)?.Quantity -= line.Quantity
         );

@@ -1,4 +1,4 @@
-namespace Survival.Progression;
+namespace Survival.Core;
 
 /// <summary>Grants the experience of one kind of deed.</summary>
 public sealed class AddExperience : Signal<ExpType>;
