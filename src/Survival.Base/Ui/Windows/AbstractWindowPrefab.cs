@@ -53,8 +53,8 @@ public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
             || !Controls.TakeBackKey()
         )
             return;
-        // One press closes at most once: the callback is used up until the window asks for the back key again.
-        _onCloseThisWindow = null;
+        // The callback stays until the window hides: a dialog answers a first press by finishing its line and closes
+        // on the next, and a window that refuses to close can be asked again.
         close();
     }
 
