@@ -170,13 +170,4 @@ public sealed class MarkerRuleTests
     [Fact]
     public void An_item_list_gives_one_of_whatever_has_no_amount() =>
         Assert.Equal(new Dictionary<string, int> { ["Log"] = 3, ["Rope"] = 1 }, EventsByRules.ParseItems("Log/3,Rope"));
-
-    [Theory]
-    [InlineData("ab", 0, 1)]
-    [InlineData("a<b>cd", 1, 5)]
-    [InlineData("<b><i>c", 0, 7)]
-    [InlineData("a</b>", 1, 5)]
-    [InlineData("a<b", 1, 2)]
-    public void Typing_never_shows_half_a_tag(string text, int length, int next) =>
-        Assert.Equal(next, RunningTextView.NextLength(text, length));
 }

@@ -98,7 +98,7 @@ public sealed class MailAndBoxTests : IDisposable
     }
 
     [Fact]
-    public void The_roulette_favours_prizes_for_one_draw_only()
+    public void The_roulettes_favours_stay_with_the_box_for_the_rest_of_the_run()
     {
         List<ItemEntry> entries =
         [
@@ -107,9 +107,11 @@ public sealed class MailAndBoxTests : IDisposable
             new() { Name = "Dublon", Chance = 10 },
         ];
 
-        Assert.Equal([50, 750, 10], SuperboxReceivePrizeManager.Weights(entries, isFirstDraw: true, paidSpins: 0));
-        Assert.Equal([50, 2, 100], SuperboxReceivePrizeManager.Weights(entries, isFirstDraw: false, paidSpins: 2));
-        Assert.Equal([50, 2, 10], SuperboxReceivePrizeManager.Weights(entries, isFirstDraw: false, paidSpins: 0));
+        Assert.Equal([50, 750, 10], SuperboxReceivePrizeManager.Reweigh(entries, isFirstDraw: true, paidSpins: 0));
+        Assert.Equal([50, 750, 10], SuperboxReceivePrizeManager.Reweigh(entries, isFirstDraw: false, paidSpins: 0));
+        Assert.Equal([50, 750, 100], SuperboxReceivePrizeManager.Reweigh(entries, isFirstDraw: false, paidSpins: 2));
+        // Coins at 100 or more are rare no longer.
+        Assert.Equal([50, 750, 100], SuperboxReceivePrizeManager.Reweigh(entries, isFirstDraw: false, paidSpins: 1));
     }
 
     [Theory]

@@ -90,6 +90,29 @@ public sealed class DamagedStoreJourneys
         Assert.Equal(0, game.Carried("Plank"));
     }
 
+    public static TheoryData<string, string> BadServices() =>
+        new()
+        {
+            { "{ \"Addresses\": { \"WebHost\": \"" + new string('w', 5_000_000) + "\" } }", "more than 65536" },
+            { "{ \"Addresses\": { \"GameServer\": \"game example org\" } }", "not a web address" },
+        };
+
+    [Theory]
+    [MemberData(nameof(BadServices))]
+    public void A_bad_address_in_the_services_file_is_told_and_the_game_goes_on_with_its_own(string file, string told)
+    {
+        var first = Game.New().Give("Plank", 7).Wait(16);
+        var folder = first.Run.Options.DataFolder!;
+        first.Run.Dispose();
+        File.WriteAllText(Path.Combine(folder, "services.json"), file);
+
+        using var game = Game.Continue(folder);
+
+        Assert.True(game.Within(UntilTold, () => game.Reads(told)));
+        Assert.True(game.Reads("services.json"));
+        Assert.Equal(7, game.BackToHud().Carried("Plank"));
+    }
+
     [Fact]
     public void A_lock_held_by_another_program_from_the_start_only_delays_the_saves_and_the_player_is_told()
     {

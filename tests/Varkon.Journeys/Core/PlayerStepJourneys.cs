@@ -101,7 +101,7 @@ public sealed class PlayerStepJourneys
     [Fact]
     public void A_new_game_gives_the_start_kit_again_keeps_the_coins_and_forgets_the_world()
     {
-        using var game = Start.AtCamp().Give("Dublon", 500);
+        using var game = Start.AtCamp().Give("Dublon", 500).Wield("BigAxe", 1);
         var coins = game.Dublons();
         game.Get<GameDataSaver>().Add("repair.Workbench");
 

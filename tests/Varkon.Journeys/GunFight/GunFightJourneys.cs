@@ -51,6 +51,18 @@ public sealed class GunFightJourneys
         game.Until(() => game.Ride.Transform.Position.Z > halted + 1, 3);
     }
 
+    [Fact]
+    public void Leaving_a_ride_from_the_pause_says_that_it_leads_to_the_choice_of_rides_and_goes_there()
+    {
+        using var game = Game.Launch().EnterStage(1).Wait(1);
+        game.Press(Key.Escape).Until(game.IsOpen<GunFightPauseManager>).Wait(0.8);
+
+        game.Click("MainMenu").Wait(0.5);
+        Assert.True(game.ReadsKey("Popups.LeaveRide.Description"), "the question did not say where it leads");
+
+        game.Click("Yes").Until(() => game.IsOpen<SelectStageWindowManager>(), 30);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
@@ -74,8 +86,11 @@ public sealed class GunFightJourneys
         game.Until(() => game.Life < 100, 60).Step(5);
         Assert.True(game.Sees("HitFromFront"));
 
+        // The kit heals to full at once; a gunman may hit again a moment later.
+        var told = new List<float>();
+        game.Get<IGunFightHealth>().ListenChangeHealth((current, _) => told.Add(current));
         game.Shoot(GunFightTargetType.ObjectWithMedKit, 90).Shoot(GunFightTargetType.MedKit, 3);
-        Assert.Equal(100, game.Life);
+        Assert.Contains(100, told);
 
         game.Until(() => game.Life == 0, 200).Wait(1).Press(Key.Escape).Wait(1);
         Assert.True(game.IsOpen<GunFightHudControlManager>());

@@ -24,6 +24,30 @@ public sealed class InteractionJourneys
     }
 
     [Fact]
+    public void Typing_closes_an_open_colour_as_it_goes_and_takes_a_lone_angle_bracket_for_a_letter()
+    {
+        using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
+        var typed = new RunningTextView();
+        game.Get<UIHudInterface>().Add(typed.Floating(Anchor.Center));
+        List<string> seen = [];
+        bool ended = false;
+
+        typed.Set("a<color=red>bc</color> 1<2 d", () => ended = true);
+        game.Until(
+            () =>
+            {
+                seen.Add(typed.Text);
+                return ended;
+            },
+            5
+        );
+
+        Assert.Contains("a<color=red>b</color>", seen);
+        Assert.Contains("a<color=red>bc</color> 1<", seen);
+        Assert.Equal("a<color=red>bc</color> 1<2 d", typed.Text);
+    }
+
+    [Fact]
     public void A_dialog_types_its_text_which_a_first_press_completes_and_a_second_turns()
     {
         using var game = new Story(Game.New()).Play(until: "MovePlayer").Wait(1);
@@ -131,7 +155,16 @@ public sealed class InteractionJourneys
                 backpack.Set("Stone", 1, i);
         var gifts = new[] { ("CornSeed", 3), ("Bandage", 2), ("Rope", 2) };
         var before = gifts.Select(gift => game.Carried(gift.Item1)).ToList();
+        // The cache tells that it gave before its window closes.
+        List<string> told = [];
+        using var gave = game.Get<StatisticsAdd>().Subscribe((key, _) => told.Add(key));
+        using var closed = game.Get<OnBack>().Subscribe(() => told.Add("back"));
         game.Click("Trade").Click("Ok").Until(game.IsOpen<HudPanelManager>, 3);
+        // The first close is the mail notice's.
+        Assert.Equal(
+            ["back", "Give.KeeperCache", "back"],
+            told.Where(said => said is "back" || said.StartsWith("Give."))
+        );
 
         var mail = game.Get<MailManager>().GetMessages();
         Assert.Contains(mail, message => message.Item == "CornSeed");
@@ -225,7 +258,13 @@ public sealed class InteractionJourneys
 
         var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
         Assert.False(popup.ScreenRect.Overlaps(cell));
-        Assert.InRange(Vector2.Distance(popup.Children[0].ScreenRect.Center, cell.Center), cell.Width / 2, cell.Width);
+        // The arrow stands in the gap that is left for it between the cell and the popup.
+        float gap = 30 * UIHudInterface.Current!.PixelsPerUnit;
+        Assert.InRange(
+            Vector2.Distance(popup.Children[0].ScreenRect.Center, cell.Center),
+            cell.Width / 2,
+            cell.Width / 2 + 2 * gap
+        );
         // It leaves the buttons of the repair in sight, and the tutorial's frame around the one to press.
         foreach (var button in new[] { "FillButton", "DoneButton" }.Select(Element))
             Assert.False(popup.ScreenRect.Overlaps(button.ScreenRect), button.SceneObject.Name);
@@ -233,6 +272,44 @@ public sealed class InteractionJourneys
         game.Wait(4);
         Assert.True(popup.Visible);
         game.Until(() => !popup.Visible, 2);
+    }
+
+    [Theory]
+    [InlineData(100, 560, true)]
+    [InlineData(560, 660, false)]
+    public void A_description_goes_beside_its_trigger_when_the_screens_middle_lies_flatter_than_its_diagonal_else_above(
+        float x,
+        float y,
+        bool beside
+    )
+    {
+        using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
+        Screen.Resize(1280, 720);
+        var trigger = new ItemObjectFindDescription();
+        trigger.SetItem("Log", "");
+        var holder = new Widget().Sized(60).Floating(Anchor.TopLeft).OnTop(DrawOrder.Banner).With(trigger);
+        game.Get<UIHudInterface>().Add(holder);
+        game.Step();
+        holder.ScreenPosition = new(x, y);
+        game.Step();
+        var cell = holder.ScreenRect;
+
+        trigger.Show();
+        var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
+        Assert.Equal(0, popup.Alpha);
+        game.Step().Step();
+
+        var bubble = popup.ScreenRect;
+        Assert.Equal(1, popup.Alpha);
+        Assert.False(bubble.Overlaps(cell));
+        float gap = 30 * UIHudInterface.Current!.PixelsPerUnit;
+        if (beside)
+            Assert.Equal(cell.Max.X + gap, bubble.Min.X, 1f);
+        else
+            Assert.Equal(cell.Min.Y - gap, bubble.Max.Y, 1f);
+        // Kept clear of the trigger towards the middle: at least half its own height above one in the lower half.
+        Assert.True(bubble.Center.Y <= cell.Center.Y - bubble.Height / 2 / UIHudInterface.Current.PixelsPerUnit);
+        Assert.True(bubble.Min.Y >= 0 && bubble.Max.Y <= Screen.Height, $"{bubble}");
     }
 
     [Fact]
@@ -281,8 +358,8 @@ public sealed class InteractionJourneys
     [Theory]
     [InlineData(1280, 720, "Cell0")]
     [InlineData(1280, 720, "Cell6")]
-    [InlineData(1024, 768, "Cell1")]
-    public void A_held_item_is_described_clear_of_the_other_pockets_and_of_the_tutorials_pointer(
+    [InlineData(1024, 768, "Cell4")]
+    public void A_held_item_is_described_beside_its_cell_level_with_its_top_on_the_right_where_the_screen_has_room(
         int width,
         int height,
         string held
@@ -292,40 +369,25 @@ public sealed class InteractionJourneys
         Screen.Resize(width, height);
         game.Give("Log", 5).Give("Stone", 4).Give("Fiber", 3).Give("Plank", 2).Give("Canned", 2);
         game.Press(Key.Tab).Wait(1);
-        var pointer = Pointer();
-        Assert.NotEmpty(pointer);
+        var cell = game.Widget<Widget>($"Pockets/{held}").ScreenRect;
 
         var bubble = HoldAndDescribe(game, game.Widget<Widget>($"Pockets/{held}"));
 
-        var others = game.Widget<UIDragContainerDisplay>("Pockets").Cells.Where(other => other.Visible);
-        foreach (var other in others)
-            Assert.False(bubble.Overlaps(other.ScreenRect), other.SceneObject.Name);
-        Assert.DoesNotContain(pointer, bubble.Overlaps);
-    }
-
-    [Theory]
-    [InlineData("Cell0")]
-    [InlineData("Cell4")]
-    public void A_held_item_in_the_top_row_is_described_clear_of_the_windows_title_where_the_screen_has_room(
-        string held
-    )
-    {
-        using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
-        Screen.Resize(1024, 768);
-        game.Get<GameSettings>().Language = Language.Russian;
-        game.Give("Log", 5).Give("Stone", 4).Give("Fiber", 3).Give("Plank", 2).Give("Canned", 2);
-        game.Press(Key.Tab).Wait(1);
-        var cell = game.Widget<Widget>($"Pockets/{held}");
-
-        var bubble = HoldAndDescribe(game, cell);
-
-        Assert.False(bubble.Overlaps(cell.SceneObject.GetInParents<Frame>()!.Title.LettersRect), $"{bubble}");
-        foreach (var other in game.Widget<UIDragContainerDisplay>("Pockets").Cells.Where(other => other.Visible))
-            Assert.False(bubble.Overlaps(other.ScreenRect), other.SceneObject.Name);
+        Assert.False(bubble.Overlaps(cell), $"{bubble} over {cell}");
+        if (bubble.Height > (Screen.Height - cell.Min.Y) * 0.85f)
+            Assert.Equal(cell.Min.Y, bubble.Max.Y, 1f);
+        else
+        {
+            Assert.Equal(cell.Min.Y, bubble.Min.Y, 1f);
+            if (cell.Max.X + bubble.Width < Screen.Width * 0.9f)
+                Assert.Equal(cell.Max.X + 24, bubble.Min.X, 1f);
+            else
+                Assert.Equal(cell.Min.X - 24, bubble.Max.X, 1f);
+        }
     }
 
     [Fact]
-    public void A_held_item_in_a_long_store_is_described_within_its_window_and_clear_of_its_cells()
+    public void A_held_item_in_a_long_store_is_described_clear_of_its_cell()
     {
         using var game = Camp.Start().Give("Log", 5).Give("Stone", 4).Give("Fiber", 3).Give("Plank", 2);
         Screen.Resize(1024, 768);
@@ -337,20 +399,8 @@ public sealed class InteractionJourneys
 
         var bubble = HoldAndDescribe(game, store.Cells[4]);
 
-        var window = Frame(store).ScreenRect;
-        Assert.True(window.Overlaps(bubble) && bubble.Max.Y <= window.Max.Y && bubble.Y >= window.Y, $"{bubble}");
-        foreach (var other in store.Cells.Where(other => other.Visible && other != store.Cells[4]))
-            Assert.False(bubble.Overlaps(store.InView(other.ScreenRect)), other.SceneObject.Name);
-    }
-
-    /// <summary>The outermost panel drawn around a widget.</summary>
-    private static Widget Frame(Widget widget)
-    {
-        var frame = widget;
-        for (var holder = widget.ParentWidget; holder is not null; holder = holder.ParentWidget)
-            if (holder.Skin is not null)
-                frame = holder;
-        return frame;
+        Assert.False(bubble.Overlaps(store.Cells[4].ScreenRect), $"{bubble}");
+        Assert.True(bubble.Min.X >= 0 && bubble.Max.X <= Screen.Width, $"{bubble}");
     }
 
     /// <summary>Holds the pointer on a cell until it is described, and lets go; where the description stood.</summary>

@@ -115,6 +115,22 @@ public sealed class LocationJourneys
         game.Teleport(trader + front * 6 + Vector3.UnitY * 2).WalkTo(trader, within: 1);
     }
 
+    [Fact]
+    public void After_the_workbench_is_repaired_the_view_comes_back_from_its_ring_not_from_under_its_awning()
+    {
+        using var game = Saves.Continue(Saves.BeforeRepairWorkbench);
+        var building = game.Nearest<BaseBuildingComponent>(found => found.Uid == "Workbench1").Transform;
+        var ring = game.Nearest<BaseBuildingEnterPlaceComponent>(place => place.Uid.EndsWith("Workbench1")).Transform;
+        var close = building.Position + (ring.Position - building.Position) * 0.55f;
+        game.Teleport(close + Vector3.UnitY).Wait(1);
+
+        new Story(game).Play(until: "CraftRope");
+        game.Until(() => game.IsOpen<HudPanelManager>(), 10).Wait(1);
+
+        var away = ((game.Body.Position - building.Position) with { Y = 0 }).Length();
+        Assert.True(away > 2, $"the view came back {away:0.0} m from the workbench, under its awning");
+    }
+
     [Theory]
     [InlineData("Workbench1")]
     [InlineData("Watchtower")]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ostrel.Engine.Interface;
 using Ostrel.Engine.Platform;
 using Ostrel.Engine.Scenes;
@@ -32,6 +33,26 @@ public sealed class DeathJourneys
         ComeBack(game, "Free");
         Assert.Equal((0, 1), (game.Carried("Plank"), game.Carried("Hook")));
         Assert.NotEmpty(SceneObject.FindAll<PlayerDropPrefab>());
+    }
+
+    [Fact]
+    public void Dying_of_thirst_is_named_in_full_and_the_view_turns_level_ahead_wherever_the_player_stands()
+    {
+        using var game = Start.AtCamp();
+        var movement = game.Get<Movement>();
+        var (from, forward) = (movement.CameraPosition, movement.CameraForward);
+        Vector3? lookedAt = null;
+        using var _ = game.Get<PlayerLookAt>().Subscribe((point, _) => lookedAt ??= point);
+
+        game.Get<Die>().Fire("Thirst.empty");
+
+        // Towards a point straight ahead at the eyes' height, not towards a spot near the middle of the world.
+        var way = Assert.NotNull(lookedAt) - from;
+        Assert.Equal(0, way.Y, 0.01f);
+        var level = Vector3.Normalize(forward with { Y = 0 });
+        Assert.True(Vector3.Dot(Vector3.Normalize(way), level) > 0.99f, $"{way} from {from}");
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver), 5).Settle();
+        Assert.True(game.ReadsKey("GameOver.Reason.Thirst.empty"));
     }
 
     [Fact]
@@ -74,7 +95,8 @@ public sealed class DeathJourneys
     [Fact]
     public void A_new_game_forgets_the_skills_and_keeps_the_coins()
     {
-        using var game = Start.AtCamp().Give("Dublon", 500);
+        // With the axe in the belt, which the new game puts in hand; without it the game says so as an error.
+        using var game = Start.AtCamp().Give("Dublon", 500).Wield("BigAxe", 1);
         game.Press(Key.Tab).Click("Skills").Click("Veteran").Click("BuySkill").BackToHud();
         var coins = game.Get<PlayerManager>().GetPlayerJson().Dublon;
 

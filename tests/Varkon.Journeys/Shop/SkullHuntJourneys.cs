@@ -85,7 +85,7 @@ public sealed class SkullHuntJourneys
     }
 
     [Fact]
-    public void The_meter_follows_the_next_closest_skull_at_the_same_level_and_falls_to_nothing_without_skulls()
+    public void The_meter_tells_only_a_change_of_level_and_falls_to_nothing_without_skulls()
     {
         using var game = Game.StartAt(AfterTheSkullQuests, "Loc_Oasis").BackToPlay();
         var meter = game.Get<ITreasureDistanceMeter>();
@@ -109,7 +109,8 @@ public sealed class SkullHuntJourneys
         meter.RemoveAll();
         game.Step();
 
-        Assert.Equal([(4, "Near"), (4, "Next"), (2, "Far"), (0, null)], told);
+        // The next closest skull at the same level is not told: the level did not change.
+        Assert.Equal([(4, "Near"), (2, "Far"), (0, null)], told);
     }
 
     private static List<TreasureComponentMarker> Skulls() => [.. SceneObject.FindAll<TreasureComponentMarker>()];

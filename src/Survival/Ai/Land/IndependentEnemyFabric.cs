@@ -83,11 +83,12 @@ public sealed class IndependentEnemyFabric(
             position = ground.Point;
 
         var enemy = template.Build().Placed(position);
-        enemy.Transform.LocalEulerAngles = eulerRotation;
         _holder.Object.Add(enemy);
         var manager = enemy.Require<IndependentEnemyManager>();
         manager.Init(model);
         collector.EnemyCreate(manager);
+        // Turned once made, so its set-up has seen the template's own facing.
+        enemy.Transform.LocalEulerAngles = eulerRotation;
         return enemy;
     }
 

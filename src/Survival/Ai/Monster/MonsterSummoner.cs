@@ -65,6 +65,8 @@ public sealed class MonsterSummoner(
             alertsShow.Fire("MonsterAttack");
     }
 
+    // Leaving the location or the scene also drops a monster still on its way up: made a second later, it would
+    // rise wherever the player has gone.
     private void Cancel()
     {
         _summoning?.Kill();

@@ -14,6 +14,8 @@ public sealed class NoiseIndicatorManager(NoiseIndicatorView view, ShowHintFirst
         HintUntil = 0.3f;
 
     private bool _blinks;
+    private bool _isHintShowed;
+    private float _anxietyShown;
 
     public override string Uid => "NoiseIndicator";
 
@@ -27,12 +29,15 @@ public sealed class NoiseIndicatorManager(NoiseIndicatorView view, ShowHintFirst
             && !MapLocationManager.IsBaseNow
             && !MonsterSummoner.IsSummonBlocked;
         // At the very top the sign keeps blinking as it did on the way there: a jump from high anxiety keeps it
-        // on, the last step of a steady rise (which overshoots by a frame) leaves it off.
+        // on, the last step of a steady rise (which overshoots by a frame) leaves it off. The bar stays as it was.
         if (anxiety != 1)
-            _blinks = anxiety is >= BlinkFrom and < 1;
-        view.Show(noise, anxiety, isRising, _blinks);
-        if (view.Visible && anxiety is > HintFrom and < HintUntil)
+            (_blinks, _anxietyShown) = (anxiety is >= BlinkFrom and < 1, anxiety);
+        view.Show(noise, _anxietyShown, anxiety, isRising, _blinks);
+        if (anxiety is > HintFrom and < HintUntil && !_isHintShowed)
+        {
+            _isHintShowed = true;
             hint.Show(view.Hint);
+        }
     }
 }
 
@@ -43,7 +48,7 @@ public sealed class ShowHintFirstTime(IDataService data)
 
     public void Show(HintStatusComponent hint)
     {
-        if (data.Has(SAVE_KEY))
+        if (data.Has(SAVE_KEY) || !hint.SceneObject.IsActive)
             return;
         hint.ShowNow();
         data.SetBool(SAVE_KEY, true);
@@ -75,9 +80,11 @@ public sealed class NoiseIndicatorView : AbstractPanel
 
     public bool IsBlinking => _blink.Enabled;
 
-    public void Show(float noise, float anxiety, bool isRising, bool blinks)
+    /// <param name="line">What the anxiety bar shows.</param>
+    /// <param name="anxiety">The anxiety itself; at its top the monster's sign turns red.</param>
+    public void Show(float noise, float line, float anxiety, bool isRising, bool blinks)
     {
-        (_noise.Value, _anxiety.Value, _arrow.Visible, _blink.Enabled) = (noise, anxiety, isRising, blinks);
+        (_noise.Value, _anxiety.Value, _arrow.Visible, _blink.Enabled) = (noise, line, isRising, blinks);
         _monster.Color = anxiety >= 1 ? Theme.Health : Color.White;
     }
 }

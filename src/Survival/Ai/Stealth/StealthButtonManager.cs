@@ -17,6 +17,7 @@ public sealed class StealthButtonManager(StealthButtonView view, StealthManager 
         view.Attach(parent);
         view.BringToFront();
         view.Button.Listen(OnClick);
+        // The mode outlives a reload of the scene, so the new button starts in it.
         view.Button.IsSelected = StealthManager.IsStealth;
     }
 
@@ -32,7 +33,11 @@ public sealed class StealthButtonManager(StealthButtonView view, StealthManager 
             replace.InitReplace.Subscribe(() => view.Visible = false),
             replace.CraftBuilding.Subscribe(() => view.Visible = false),
             replace.ResetReplace.Subscribe(() => view.Visible = true),
-            changed.Subscribe(isStealth => view.Button.IsSelected = isStealth)
+            changed.Subscribe(_ =>
+            {
+                if (!view.IsDestroyed)
+                    view.Button.IsSelected = StealthManager.IsStealth;
+            })
         );
 
     private void OnClick()

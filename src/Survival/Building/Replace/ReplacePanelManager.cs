@@ -72,7 +72,14 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
             )
         );
         _view.AutoFinder.Listen(() => _view.SetAutoFinder(_mode.IsAutoModeEnable = !_mode.IsAutoModeEnable));
-        _view.Cancel.Listen(_signals.ResetReplace.Fire);
+        _view.Cancel.Listen(Cancel);
+    }
+
+    private void Cancel()
+    {
+        if (_takeable is not null)
+            _signals.HighLight.Fire(false, null);
+        _signals.ResetReplace.Fire();
     }
 
     private void Open(bool isCraft)

@@ -29,7 +29,17 @@ public sealed class BurnerManager(
             }
         );
 
-    private int Loaded => (int)Math.Max(0, _instance?[StationEntries.FuelLoaded] ?? 0);
+    private int Loaded
+    {
+        get
+        {
+            if (_instance is null)
+                return 0;
+            if (_instance[StationEntries.FuelLoaded] < 0)
+                _instance[StationEntries.FuelLoaded] = 0;
+            return (int)_instance[StationEntries.FuelLoaded];
+        }
+    }
 
     public void Initialize()
     {

@@ -20,10 +20,11 @@ public sealed class EnergySystem(EnergyModel model, ITickService clock, EnergySe
         if (model.LustUpdateTick == 0)
             SetEnergy(settings.startAmount);
         else if (_lastRefill > model.LustUpdateTick)
-            RestoreFromSeconds((float)(_lastRefill - model.LustUpdateTick) / TimeSpan.TicksPerSecond);
+            RestoreFromSeconds((_lastRefill - model.LustUpdateTick) / TimeSpan.TicksPerSecond);
         RestoreFromSeconds(1);
     }
 
+    // Each whole second of the clock refills one step's worth, so that time spent in the background is caught up.
     public void Tick()
     {
         var now = clock.GetTick();

@@ -67,7 +67,7 @@ public sealed class CameraController(
                     MoveCameraTo(travel.EndLocation.LandingPos, GlideSeconds);
             }),
             moveTo.Subscribe(uid =>
-                MoveCameraTo(markers.FindByUid(uid)?.Landing.Position ?? view.Position + view.Offset, GlideSeconds)
+                MoveCameraTo(markers.FindByUid(uid)?.Transform.Position ?? view.Position + view.Offset, GlideSeconds)
             )
         );
 

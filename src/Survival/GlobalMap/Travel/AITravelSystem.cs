@@ -69,9 +69,8 @@ public sealed class AITravelSystem(
             {
                 var travel = travels.CrateTravel(start, end, route);
                 (travel.StartTick, travel.EndTick) = (vo.start.tick, vo.end.tick);
-                // The record does not say whether it was fast, but its length does.
-                var seconds = (float)(travel.EndTick - travel.StartTick) / TimeSpan.TicksPerSecond;
-                travel.IsSpeedUp = MathF.Abs(seconds - travel.MinTime) < MathF.Abs(seconds - travel.Time);
+                // The record does not say whether it was fast: a restored travel counts as normal and keeps its end.
+                travel.IsSpeedUp = false;
                 markers.FindByUid(end.Uid)?.Travel = travel;
                 onSuccess(travel);
             }

@@ -23,6 +23,8 @@ public sealed class TravelTimerView : WorldCanvas
         base.OnLateUpdate();
         Transform.Position = _raft.Position + Offset;
         _plate.Visible = _raft.Travel is not null;
+        // The time left to the travel's own end: a travel restored after a restart keeps its end but not whether it
+        // was fast, so a count from its normal duration would promise a later arrival than the raft makes.
         if (_raft.Travel is { } travel)
             _timer.Text = TimeUtil.GetHMS(Math.Max(0, travel.EndTick - Resolve<ITickService>().GetTick()));
     }
@@ -31,7 +33,7 @@ public sealed class TravelTimerView : WorldCanvas
 /// <summary>Draws the route as a line whose dashes flow towards the destination.</summary>
 public sealed class TravelPathView(RaftAI raft, LineRenderer line) : Component
 {
-    private const float Speed = 0.6f,
+    private const float Speed = 0.1f,
         Height = 15;
 
     private TravelModel? _drawn;

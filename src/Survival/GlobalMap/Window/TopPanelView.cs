@@ -37,6 +37,8 @@ public sealed class TopPanelView : AbstractPanel
     {
         var amount = energy.CurrAmount;
         (_slider.Value, _slider.Caption.Text) = (amount / energy.MaxAmount, $"{(int)amount}/{(int)energy.MaxAmount}");
+        // The time to the next whole unit from the energy itself, which a count restarted at a full period at every
+        // notification would not match once the energy holds a fraction.
         _timer.Localize("Map.NextUnit", TimeUtil.GetHMS((int)energy.GetTimeToNextUnit(amount))).Visible =
             amount < energy.MaxAmount;
     }

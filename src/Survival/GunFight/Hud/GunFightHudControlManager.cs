@@ -88,19 +88,12 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     {
         if (_isPause || _isReloading || _magazine.GetCurrentAmmo() == _magazine.GetMaxAmmo())
             return;
-        _view.ShowPauseAim(ReloadSeconds);
-        _view.ShowReloadText(true);
-        _weapon.ShowReload(ReloadSeconds - ReloadPause);
+        // The aim's fill and the hands' reload take the short pause; the gun answers again only after the long one.
+        _view.ShowReloadText(false);
+        _view.ShowPauseAim(ReloadPause);
+        _weapon.ShowReload(ReloadPause);
         _playSound.Fire("revolver_reload");
-        Block(
-            ReloadSeconds,
-            blocked => _isReloading = blocked,
-            () =>
-            {
-                _view.ShowReloadText(false);
-                _magazine.Reload();
-            }
-        );
+        Block(ReloadSeconds, blocked => _isReloading = blocked, _magazine.Reload);
     }
 
     public void Dispose()
@@ -116,6 +109,7 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
             _weapon.ShowCollisionFx(hit.Object, hit.Point);
         if (!_magazine.ReduceAmmo())
         {
+            _view.ShowReloadText(true);
             Reload();
             return;
         }

@@ -78,8 +78,8 @@ public sealed class GunFightMovement(CharacterBody character, Transform? look) :
             EndStop();
         if (Time.RealTime - _lastTimeIncSteps > 1)
             (Steps, _lastTimeIncSteps) = (Steps + 1, Time.RealTime);
-        if (CurrentSpeed > 0)
-            Resolve<FootStepController>().Footstep(Transform, isOutRaft: true);
+        // Asked every frame of the ride, also while it stands at a stop; the controller spaces the steps itself.
+        Resolve<FootStepController>().Footstep(Transform, isOutRaft: true);
     }
 
     private void OnEvent(GunFightTrigger trigger)

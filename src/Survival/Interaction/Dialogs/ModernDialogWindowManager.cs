@@ -9,7 +9,6 @@ public sealed class ModernDialogWindowManager(
     LocalizationManager localization,
     StatisticsAdd statistics,
     OnBack back,
-    PlaySoundSignal playSound,
     NpcSkeletonService skeletons
 ) : AbstractWindowManager(view), IOpen<ModernDialogWindowValue>, IPopUp
 {
@@ -18,11 +17,9 @@ public sealed class ModernDialogWindowManager(
     public void Open(ModernDialogWindowValue value)
     {
         var speaker = value.Character ?? new ModernDialogCharacter();
+        view.Set(speaker, localization.Get(value.Text), value.IsLast);
         ShowPortrait(speaker, _value?.Character?.Asset);
         _value = value;
-        if (speaker.Uid == "Keeper")
-            playSound.Fire("radio");
-        view.Set(speaker, localization.Get(value.Text), value.IsLast);
     }
 
     // A speaker who goes on talking keeps her motion; a rig that is missing leaves the still picture of that name.

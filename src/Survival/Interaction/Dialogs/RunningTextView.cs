@@ -8,42 +8,57 @@ public sealed class RunningTextView : Label
     private const float PauseBetweenLetters = 0.016f;
 
     private string _full = "";
-    private int _length;
+    private int _currentLength;
+    private bool _isColorEnd;
+    private bool _show;
     private float _nextLetterTime;
     private Action? _onEnd;
 
     public RunningTextView() => (FontSize, Color, VerticalAlign) = (19, Theme.Text, Align.Start);
 
-    public bool IsRunning => _length < _full.Length;
-
-    /// <summary>The length after one more step: a tag comes whole, together with the letter after it.</summary>
-    public static int NextLength(string text, int length)
-    {
-        while (length < text.Length && text[length] == '<' && text.IndexOf('>', length) is > 0 and var end)
-            length = end + 1;
-        return Math.Min(text.Length, length + 1);
-    }
+    public bool IsRunning => _show;
 
     /// <summary>Starts typing the text; <paramref name="onEnd"/> is called once it stands whole, typed or skipped.</summary>
     public void Set(string text, Action? onEnd = null) =>
-        (_full, _length, Text, _nextLetterTime, _onEnd) = (text, 0, "", 0, onEnd);
+        (Text, _full, _onEnd, _currentLength, _isColorEnd, _show, _nextLetterTime) = (
+            "",
+            text,
+            onEnd,
+            1,
+            false,
+            true,
+            Time.Now + PauseBetweenLetters
+        );
 
     public void End()
     {
-        (_length, Text) = (_full.Length, _full);
+        (_show, Text) = (false, _full);
         var onEnd = _onEnd;
         _onEnd = null;
         onEnd?.Invoke();
     }
 
+    /// <summary>One letter more; a tag comes whole, and an open colour is closed after the letters shown so far.</summary>
     protected override void OnUpdate()
     {
-        if (!IsRunning || Time.RealTime < _nextLetterTime)
+        if (!_show || Time.Now < _nextLetterTime)
             return;
-        _nextLetterTime = Time.RealTime + PauseBetweenLetters;
-        _length = NextLength(_full, _length);
-        Text = _full[.._length];
-        if (!IsRunning)
+        _nextLetterTime = Time.Now + PauseBetweenLetters;
+        string shown = _full[..Math.Min(_currentLength, _full.Length)];
+        // A "<" with no ">" after it is a letter like any other; taken for a tag it would send the typing back.
+        if (
+            _currentLength < _full.Length
+            && _full[_currentLength] == '<'
+            && _full.IndexOf('>', _currentLength) is var end and >= 0
+        )
+        {
+            _currentLength = end + 1;
+            shown = _full[.._currentLength];
+            _isColorEnd = !_isColorEnd;
+        }
+        _currentLength++;
+        Text = _isColorEnd ? shown + "</color>" : shown;
+        if (_currentLength >= _full.Length)
             End();
     }
 }

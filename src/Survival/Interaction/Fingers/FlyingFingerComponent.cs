@@ -32,8 +32,7 @@ public sealed class FlyingFingerComponent : Component
     public void Set(string uid, int orderNumber, float time = 1)
     {
         (Uid, OrderNumber, MoveToThisTime) = (uid, orderNumber, time);
-        if (SceneObject.IsActive)
-            FlyingFingerComponentKeeper.Add(this);
+        FlyingFingerComponentKeeper.Add(this);
     }
 
     protected override void OnEnabled()
@@ -43,21 +42,41 @@ public sealed class FlyingFingerComponent : Component
     }
 
     protected override void OnDisabled() => FlyingFingerComponentKeeper.Remove(this);
+
+    protected override void OnDestroyed() => FlyingFingerComponentKeeper.Remove(this);
 }
 
 /// <summary>Knows the enabled anchors of all paths; a path has one anchor for each order number.</summary>
 public static class FlyingFingerComponentKeeper
 {
     private static readonly RunLocal<List<FlyingFingerComponent>> Anchors = new(() => []);
+    private static readonly RunLocal<bool> Refresh = new(() => false);
 
+    /// <summary>An anchor with the uid and number of one already known takes its place; a new one marks a change.</summary>
     public static void Add(FlyingFingerComponent anchor)
     {
-        Anchors.Value.RemoveAll(other => other.Uid == anchor.Uid && other.OrderNumber == anchor.OrderNumber);
+        bool replaced =
+            Anchors.Value.RemoveAll(other => other.Uid == anchor.Uid && other.OrderNumber == anchor.OrderNumber) > 0;
         Anchors.Value.Add(anchor);
+        if (!replaced)
+            Refresh.Value = true;
+    }
+
+    /// <summary>Whether an anchor was added since the last question.</summary>
+    public static bool IsRefresh()
+    {
+        bool refresh = Refresh.Value;
+        Refresh.Value = false;
+        return refresh;
     }
 
     public static void Remove(FlyingFingerComponent anchor) => Anchors.Value.Remove(anchor);
 
+    /// <summary>The path's anchors by order number; one whose object has gone, without having been shown, is left out.</summary>
     public static List<FlyingFingerComponent> Get(string uid) =>
-        [.. Anchors.Value.Where(anchor => anchor.Uid == uid).OrderBy(anchor => anchor.OrderNumber)];
+        [
+            .. Anchors
+                .Value.Where(anchor => anchor.Uid == uid && !anchor.IsDestroyed && !anchor.SceneObject.IsDestroyed)
+                .OrderBy(anchor => anchor.OrderNumber),
+        ];
 }

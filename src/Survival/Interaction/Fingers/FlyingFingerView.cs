@@ -35,12 +35,20 @@ public sealed class FlyingFingerView : Widget
 
     protected override void OnUpdate()
     {
-        var path = FlyingFingerComponentKeeper.Get(_uid);
-        if (!path.SequenceEqual(_path))
-            (_path, _step, _elapsed) = (path, 0, 0);
-        _finger.Visible = path.Count >= 2;
-        if (!_finger.Visible)
+        if (_uid.Length == 0)
+        {
+            _finger.Visible = false;
             return;
+        }
+        var path = FlyingFingerComponentKeeper.Get(_uid);
+        if (path.Count < 2)
+        {
+            (_path, _finger.Visible) = ([], false);
+            return;
+        }
+        if (path.Count != _path.Count || FlyingFingerComponentKeeper.IsRefresh())
+            (_path, _step, _elapsed, _finger.Visible) = (path, 0, 0, true);
+        path = _path;
 
         _elapsed += Time.RealDelta;
         if (_elapsed >= path[_step + 1].MoveToThisTime)

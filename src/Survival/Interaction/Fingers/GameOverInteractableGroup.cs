@@ -51,13 +51,14 @@ public sealed class GameOverInteractableGroup : Widget
         Reset();
         if (datas.Count == 0)
             return;
+        _onTutorialDone = onTutorialDone;
         if (datas.Count != _boxes.Length)
             throw new ArgumentException("Длины массивов не равны!");
         foreach (var (box, data) in _boxes.Zip(datas))
             box.Set(data);
 
         float hearsFrom = Time.RealTime + DeafSeconds;
-        (_onTutorialDone, _nextStep, _tapButton.Visible) = (onTutorialDone, Time.RealTime + StepSeconds, true);
+        (_nextStep, _tapButton.Visible) = (Time.RealTime + StepSeconds, true);
         _tapButton.Listen(() =>
         {
             if (Time.RealTime >= hearsFrom)

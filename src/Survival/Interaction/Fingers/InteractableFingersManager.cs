@@ -74,7 +74,7 @@ public sealed class InteractableFingersManager : Subscriber
             return;
         }
         // A text that cannot be found is left out rather than shown as the lookup's failure.
-        bool hasText = rule.Text.Length > 0 && !LocalizationManager.IsMissing(_localization.Get(rule.Text));
+        bool hasText = rule.Text.Length > 0 && _localization.Get(rule.Text) != LocalizationManager.EXEPTION;
         _view.Selecter.Select(element, hasText ? rule.Text : "");
         _analytics.SendAnalyticsThenShowFinger(finger.Uid, finger.StartKey);
     }

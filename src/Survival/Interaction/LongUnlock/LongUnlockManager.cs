@@ -123,8 +123,8 @@ public sealed class LongUnlockManager(
     {
         if (_storage is null)
             return;
-        InitCells(_storage);
         view.Refresh();
+        InitCells(_storage);
         bool done = !Unfilled.Any();
         view.SetButton(done);
         view.SetFillButton(!done && GetNeededItems().Exists(backpacks.GetLargeBackpack().Contains));
@@ -146,7 +146,7 @@ public sealed class LongUnlockManager(
     {
         if (cell?.Thing is not { } item)
             return false;
-        if (IsPlayers(target.Storage))
+        if (target.Storage.Uid == PlayerStorages.BackpackUid)
             return target.Storage.Cells[index].Thing?.Is(item.Uid) ?? true;
         if (!Fits(cell, index, target))
             return false;

@@ -101,6 +101,9 @@ public sealed class SceneMarkerSystem(
 
     public MarkData? Get(SceneObject root) => _markers.GetValueOrDefault(root);
 
+    /// <summary>Whether the raft stands at its anchor, as "PlayerPosition" says.</summary>
+    public bool IsAnchored => _position.Value == PositionType.Anchor;
+
     public void InitStation(SceneObject root)
     {
         if (Get(root) is { } marker)

@@ -23,7 +23,7 @@ public sealed class UIHudMarkerView : AbstractPanel
         if (_panels.Find(panel => panel.Marker == marker) is not { } panel)
             return;
         _panels.Remove(panel);
-        panel.SceneObject.Destroy();
+        panel.DestroyWithArrow();
     }
 
     /// <summary>Highlights the first marker whose uid contains the text, or takes its highlight away.</summary>
@@ -41,10 +41,11 @@ public sealed class UIHudMarkerView : AbstractPanel
                 && Draw(panel, camera);
     }
 
-    private static bool IsInRange(UIMarkerPanel panel, Camera camera)
+    private bool IsInRange(UIMarkerPanel panel, Camera camera)
     {
         var marker = panel.Marker;
-        bool isWorking = panel.RefreshTimer();
+        // A station's bubble is idle away from the anchor, or while its station runs nothing.
+        bool isWorking = panel.RefreshTimer() && TryResolve<SceneMarkerSystem>()?.IsAnchored == true;
         float distance = Vector3.Distance(camera.Transform.Position, marker.Position);
         if (marker.Hide || marker.MarkerType == Marker.Type.Island)
             return false;
@@ -52,12 +53,14 @@ public sealed class UIHudMarkerView : AbstractPanel
         if (marker.MarkerType == Marker.Type.Bubble && marker.Uid.Contains("LotteryBox"))
             return isWorking || distance <= marker.DrawDistance;
         return marker.Less
-            ? isWorking || distance >= marker.MinDrawDistance && distance <= marker.DrawDistance
+            ? distance >= marker.MinDrawDistance && distance <= marker.DrawDistance
+                || marker.MarkerType != Marker.Type.Default && isWorking
             : distance >= marker.DrawDistance;
     }
 
     private static bool Draw(UIMarkerPanel panel, Camera camera)
     {
+        panel.ShowArrow(true);
         var projected = camera.WorldToScreenPoint(panel.Marker.Position);
         var point = new Vector2(projected.X, projected.Y);
         bool isBehind = projected.Z <= 0;
@@ -65,14 +68,23 @@ public sealed class UIHudMarkerView : AbstractPanel
             return false;
 
         panel.Visible = true;
-        panel.Scale = isBehind ? 1 : panel.Marker.Scale;
-        // A point behind the camera projects mirrored; it is sent back through the centre and out to the edge.
-        var centre = new Vector2(Screen.Width, Screen.Height) / 2;
-        panel.ScreenPosition = isBehind
-            ? centre - (point - centre) * (centre.Length() / MathF.Max(1, Vector2.Distance(point, centre)))
-            : point;
-        if (isBehind)
-            panel.KeepOnScreen();
+        if (!isBehind)
+        {
+            panel.Scale = panel.Marker.Scale;
+            panel.ScreenPosition = point;
+            return true;
+        }
+        // A point behind the camera projects mirrored: it is sent back through the centre, and one that falls inside
+        // the circle the corners touch is turned inside out onto it, then kept within half a panel of the edges.
+        panel.Scale = 1;
+        var centre = new Vector2(Screen.Width / 2, Screen.Height / 2);
+        float a = panel.Size.Y / 2;
+        float radius = (centre.X - a) * (centre.X - a) + (centre.Y - a) * (centre.Y - a);
+        var v = point - centre;
+        float s = v.LengthSquared();
+        // At the very centre there is no way out to turn it along; it stays mirrored rather than lost.
+        float k = s > radius || s == 0 ? 1 : radius / s;
+        panel.ScreenPosition = Vector2.Clamp(centre - v * k, new Vector2(a), centre * 2 - new Vector2(a));
         return true;
     }
 }

@@ -33,8 +33,27 @@ public sealed class UIMarkerPanel : UISimpleButton, IMarkerButton
         });
     }
 
+    private SceneObject? _arrow;
+    private string? _savedSprite;
+
     public Marker Marker { get; }
     public InteractableComponentMarker Element { get; }
+
+    /// <summary>An arrow on the water below the marked place, under the scene's water object.</summary>
+    public void CreateArrow(Transform water, Vector3 position, float size)
+    {
+        _arrow = new SceneObject("MarkerArrow");
+        _arrow.Transform.SetParent(water, false);
+        (_arrow.Transform.Position, _arrow.Transform.LocalScale) = (position, new Vector3(size));
+    }
+
+    public void ShowArrow(bool show) => _arrow?.SetActive(show);
+
+    public void DestroyWithArrow()
+    {
+        _arrow?.Destroy();
+        SceneObject.Destroy();
+    }
 
     public void SetRomb(string sprite) => _frame.SpriteName = sprite;
 
@@ -52,7 +71,25 @@ public sealed class UIMarkerPanel : UISimpleButton, IMarkerButton
                 share >= 1 ? Theme.Good : Theme.Hunger,
                 remaining < 1 ? "" : TimeUtil.GetHMS(remaining)
             );
-        return _timer.Visible = timer is not null;
+        _timer.Visible = timer is not null;
+        if (Marker.MarkerType == Marker.Type.BubbleGrower)
+            Grow(timer?.Share ?? 0);
+        return timer is not null;
+    }
+
+    /// <summary>A grown crop shows only itself: the icon and frame go while it is ready and come back after.</summary>
+    private void Grow(float share)
+    {
+        if (share == 1 && _savedSprite is null)
+        {
+            _savedSprite = Icon.SpriteName ?? "";
+            (Icon.Visible, _frame.Visible, _timer.Visible) = (false, false, false);
+        }
+        else if (share != 1 && _savedSprite is not null)
+        {
+            (Icon.SpriteName, Icon.Visible, _frame.Visible, _timer.Visible) = (_savedSprite, true, true, true);
+            _savedSprite = null;
+        }
     }
 }
 

@@ -13,7 +13,7 @@ public sealed class InteractionManager(
     Opening opening,
     SceneMarkerSystem markers,
     AlertsShow alerts
-) : Subscriber
+) : Subscriber, ITickable
 {
     /// <summary>By uid, for objects that are not there yet: true for an ordinary marker, false for a dot.</summary>
     private readonly Dictionary<string, bool> _markersForChange = [];
@@ -42,9 +42,12 @@ public sealed class InteractionManager(
     /// <summary>Switches an object between an ordinary marker and a dot, now or when it appears.</summary>
     public void CreateMarker(string uid, bool isOrdinary)
     {
-        _markersForChange[uid] = isOrdinary;
-        if (MyComponents.Find(component => component.Uid == uid) is { } component)
-            CreateMarker(component, model.Get(uid));
+        if (MyComponents.Find(component => component.Uid == uid) is not { } component)
+        {
+            _markersForChange[uid] = isOrdinary;
+            return;
+        }
+        CreateMarker(component, model.Get(uid), isOrdinary);
     }
 
     public void OnMarkerClick(InteractionObjectComponent component)
@@ -63,8 +66,7 @@ public sealed class InteractionManager(
                 break;
             case { Rule: InteractionRules.LongUnlock } step:
                 statistics.Fire($"open.{step.Event}", 1);
-                LongUnlockManager.LockUid = step.Event;
-                OpenPanel(LongUnlockManager.PanelUid);
+                OpenPanel(LongUnlockManager.PanelUid, () => LongUnlockManager.LockUid = step.Event);
                 break;
             case { Rule: InteractionRules.JustEvent } step:
                 Complete(step.Event);
@@ -89,31 +91,32 @@ public sealed class InteractionManager(
             if (isRegistered)
                 return;
             MyComponents.Add(component);
-            CreateMarker(component, row);
+            CreateMarker(component, row, row.Marker != InteractionObject.DotMarker);
         }
         else if (isRegistered && StepOf(component) is { Rule: InteractionRules.EnterArea } step)
         {
+            SendEvent(step.Event);
             Log.Info($"событие входа в область={step.Rule}.{component.Uid}");
             CurrentObject = component;
-            Complete(step.Event);
+            NextStep();
         }
     }
 
-    private void CreateMarker(InteractionObjectComponent component, InteractionObject row)
+    private void CreateMarker(InteractionObjectComponent component, InteractionObject row, bool isOrdinary)
     {
         if (component.MarkerPosition is not { } place)
             return;
+        if (_markersForChange.Remove(component.Uid, out bool wanted))
+            isOrdinary = wanted;
         string? icon = row.Marker.Length == 0 ? SpriteMarker.NoIcon : null;
         var settings = new MarkerSettings(place.SceneObject, place.Position, () => OnMarkerClick(component), icon, true)
         {
             Distance = row.MarkerDistance,
         };
+        // The marker stands on the marker's own object, so that is the one replaced, also where it is not the
+        // object's: removing the object's would leave the old marker there and refuse the new one.
         markers.Delete(place.SceneObject);
-        if (
-            _markersForChange.Remove(component.Uid, out bool isOrdinary)
-                ? isOrdinary
-                : row.Marker != InteractionObject.DotMarker
-        )
+        if (isOrdinary)
             markers.Add(settings, false, 0);
         else
             markers.AddDot(settings, false, 0, withPure: true);
@@ -121,21 +124,59 @@ public sealed class InteractionManager(
 
     private void ItemAction(string have, string items)
     {
-        Have = have.Length > 0 ? EventsByRules.ParseItems(have) : [];
-        Items = EventsByRules.ParseItems(items.Length > 0 ? items : have);
-        OpenPanel(
-            have.Length > 0 && items.Length > 0 ? UnknownContainerManager.PanelUid : SomebodyGiveYouItemManager.PanelUid
-        );
+        if (have.Length == 0)
+        {
+            Have = [];
+            StartGive(items);
+        }
+        else if (items.Length == 0)
+        {
+            Have = EventsByRules.ParseItems(have);
+            StartGive(have);
+        }
+        else
+        {
+            (Have, Items) = (EventsByRules.ParseItems(have), EventsByRules.ParseItems(items));
+            OpenPanel(UnknownContainerManager.PanelUid);
+        }
     }
 
-    private void OpenPanel(string uid) => opening.Run(() => windows.Window<BackpackManager, string>().Fire(uid));
+    private void StartGive(string list) =>
+        OpenPanel(SomebodyGiveYouItemManager.PanelUid, () => Items = EventsByRules.ParseItems(list));
+
+    /// <summary>Opens the backpack on the panel once the opening has played, after <paramref name="first"/>.</summary>
+    private void OpenPanel(string uid, Action? first = null) =>
+        opening.Run(() =>
+        {
+            first?.Invoke();
+            windows.Window<BackpackManager, string>().Fire(uid);
+        });
+
+    /// <summary>Retries the first marker change that waits for its object, once a frame.</summary>
+    public void Tick()
+    {
+        if (_markersForChange.Count > 0 && _markersForChange.First() is var (uid, isOrdinary))
+            CreateMarker(uid, isOrdinary);
+    }
+
+    private void SendEvent(string key)
+    {
+        if (key.Length > 0)
+            statistics.Fire(key, 1);
+    }
 
     private void Complete(string key)
     {
+        if (CurrentObject is null)
+            return;
+        SendEvent(key);
+        NextStep();
+    }
+
+    private void NextStep()
+    {
         if (CurrentObject is not { } component)
             return;
-        if (key.Length > 0)
-            statistics.Fire(key, 1);
         component.IncStep();
         if (StepOf(component) is not null)
             return;

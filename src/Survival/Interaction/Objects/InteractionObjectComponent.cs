@@ -45,6 +45,7 @@ public sealed class InteractionObjectComponent(string uid) : Component, ITrigger
 
     public void OnTriggerEnter(Collider other) => OnTriggerStay(other);
 
+    // Only the player walks into an area: a creature or a dropped thing crossing it would do the player's step.
     // Also while the player stays: the object may be announced with the player already inside.
     public void OnTriggerStay(Collider other)
     {

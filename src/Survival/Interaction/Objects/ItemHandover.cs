@@ -8,8 +8,11 @@ public sealed class ItemHandover(Items items, PlayerBackpacksManager backpacks, 
 {
     public int Held(string uid) => backpacks.GetLargeBackpackWithChests().Count(uid);
 
-    /// <summary>Takes the list from wherever it was counted, chests included, and only when all of it is there.</summary>
-    public void Take(Dictionary<string, int> list, string placement, Action onTaken) =>
+    /// <summary>
+    /// Takes the list from wherever it was counted, chests included, and only when all of it is there:
+    /// <paramref name="onEnough"/> runs first, then the items go, then <paramref name="onTaken"/>.
+    /// </summary>
+    public void Take(Dictionary<string, int> list, string placement, Action onEnough, Action onTaken) =>
         check.Fire(
             new IngredientData
             {
@@ -25,6 +28,7 @@ public sealed class ItemHandover(Items items, PlayerBackpacksManager backpacks, 
                 Placement = placement,
                 OnEnough = () =>
                 {
+                    onEnough();
                     foreach (var (uid, amount) in list)
                         backpacks.GetLargeBackpackWithChests().Remove(uid, amount);
                     onTaken();

@@ -35,15 +35,7 @@ public sealed class SomebodyGiveYouItemManager(
         );
 
     private void TakeAll() =>
-        handover.Take(
-            interaction.Items,
-            "buy.ingridients.questObject",
-            () =>
-            {
-                back.Fire();
-                interaction.ObjectTakeItem();
-            }
-        );
+        handover.Take(interaction.Items, "buy.ingridients.questObject", interaction.ObjectTakeItem, back.Fire);
 
     private void GiveAll() =>
         handover.Give(
@@ -51,9 +43,9 @@ public sealed class SomebodyGiveYouItemManager(
             "GiveYouItems.",
             () =>
             {
+                interaction.ObjectGiveItem();
                 back.Fire();
                 stateChange.Fire(ScreenState.None);
-                interaction.ObjectGiveItem();
             }
         );
 }

@@ -42,19 +42,21 @@ public sealed class UnknownContainerManager(
         handover.Take(
             interaction.Have,
             "buy.ingridients.exchange",
+            interaction.ObjectTakeItem,
             () =>
             {
-                interaction.ObjectTakeItem();
-                interaction.Have.Clear();
                 handover.Give(interaction.Items, $"Interaction.{interaction.CurrentObject?.Uid}", Finish);
+                // The window is closed by the giving's end alone: a second close here would shut whatever stands
+                // on top by then, such as the notice that the rest went to the mail, before the player reads it.
+                interaction.Have.Clear();
             }
         );
 
     private void Finish()
     {
+        interaction.ObjectGiveItem();
         back.Fire();
         stateChange.Fire(ScreenState.None);
-        interaction.ObjectGiveItem();
     }
 }
 

@@ -57,7 +57,17 @@ public sealed class InteractableComponentInventory : InteractableDragElement
             OnPress?.Invoke(pressed.Path, pressed.ComponentUid);
     }
 
-    public override void Select() => ShowDrag(Transform, _target ?? Transform);
+    public override void Select()
+    {
+        Log.Info("[InteractableSelecteInventory] Select");
+        ShowDrag(Transform, _target ?? Transform);
+    }
+
+    public override void Deselect()
+    {
+        Log.Info("[InteractableSelecteInventory] Deselect");
+        base.Deselect();
+    }
 }
 
 /// <summary>A station's input cell, into which the inventory cell of the same item is to be dragged.</summary>
@@ -74,9 +84,17 @@ public sealed class InteractableComponentStationInput : InteractableDragElement
         ShowDrag(_source.Transform, Transform);
     }
 
+    public override void Deselect()
+    {
+        Log.Info("[InteractableComponentStationInput] Deselect");
+        base.Deselect();
+    }
+
     public void OnClick()
     {
-        OnPress?.Invoke(Path, ComponentUid);
+        if (OnPress is null)
+            return;
+        OnPress(Path, ComponentUid);
         _source?.UnlistenEndDrag();
     }
 
@@ -104,6 +122,7 @@ public sealed class InteractableComponentStationOutput : InteractableDragElement
 
     public override void Deselect()
     {
+        Log.Info("[InteractableComponentStationOutput] Deselect");
         Hand.Finger.Visible = true;
         base.Deselect();
     }

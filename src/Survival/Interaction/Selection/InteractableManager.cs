@@ -15,10 +15,12 @@ public sealed class InteractableManager : Subscriber, ILateStepable
     private readonly InteractableView _view;
     private readonly StopTrainingManager _training;
     private readonly SelectMarkerHint _markerHint;
+    private readonly DeselectAllMarkersHint _deselectAllMarkers;
+    private readonly Lazy<UIHudControlsPanel> _controls;
     private readonly Observable<Select> _selected;
     private readonly Observable<Select> _clicked;
     private WindowData _root;
-    private string? _openedPath;
+    private string[] _windowsOpened = [];
     private int _pause;
 
     /// <summary>What the callers asked for, by window path; a record of the requests kept beside the tree.</summary>
@@ -31,16 +33,24 @@ public sealed class InteractableManager : Subscriber, ILateStepable
         ObserverManager observers,
         StopTrainingManager training,
         SelectMarkerHint markerHint,
+        DeselectAllMarkersHint deselectAllMarkers,
+        Lazy<UIHudControlsPanel> controls,
         SceneMarkerInteractionHint markers
     )
     {
-        (_view, _training, _markerHint) = (view, training, markerHint);
+        (_view, _training, _markerHint, _deselectAllMarkers, _controls) = (
+            view,
+            training,
+            markerHint,
+            deselectAllMarkers,
+            controls
+        );
         (_selected, _clicked) = (observers.Register<Select>(SelectedValue), observers.Register<Select>(ClickedValue));
         (_selected.Value, _clicked.Value) = (new Select(), new Select());
         view.Adopt(hudInterface, hudController);
         _root = BuildTree();
-        markers.SetPress(OnPress);
         Update();
+        markers.SetPress(OnPress);
     }
 
     public bool IsPaused { get; private set; } = true;
@@ -55,12 +65,13 @@ public sealed class InteractableManager : Subscriber, ILateStepable
         if (Find(windowsPath) is not { } window)
             return false;
         window.Request(componentUid);
-        if (
-            windowsPath == _openedPath
-            && window.SelectComponent() is { } next
-            && window.GetSelectedComponent()?.ComponentUid != next.ComponentUid
-        )
-            Select(next);
+        if (!PathEquals(windowsPath))
+            return true;
+        var current = window.GetSelectedComponent();
+        if (window.SelectComponent() is not { } next || current?.ComponentUid == next.ComponentUid)
+            return true;
+        _deselectAllMarkers.Fire();
+        Select(next);
         return true;
     }
 
@@ -68,7 +79,7 @@ public sealed class InteractableManager : Subscriber, ILateStepable
     {
         if (Find(windowsPath) is not { } window)
             return false;
-        if (windowsPath == _openedPath)
+        if (PathEquals(windowsPath))
             Deselect(window.GetSelectedComponent());
         window.Requested.Remove(componentUid);
         return true;
@@ -95,13 +106,26 @@ public sealed class InteractableManager : Subscriber, ILateStepable
 
     public void LateStep()
     {
-        if (_pause-- > 0)
+        if (_pause >= 1)
+        {
+            _pause--;
             return;
+        }
+        Refresh();
         (_pause, IsPaused) = (StepsBetweenRebuilds, true);
+    }
+
+    /// <summary>Builds the tree again from the scene and gives every window back what was asked of it.</summary>
+    private void Refresh()
+    {
         var requests = _root.All().SelectMany(node => node.Requested.Select(uid => (node.WindowPath, uid))).ToList();
         Unlisten();
         _root = BuildTree();
-        requests.ForEach(request => AddComponent(request.WindowPath, request.uid));
+        foreach (var (path, uid) in requests)
+        {
+            AddComponent(path, uid);
+            AddToWaitList(path, uid);
+        }
         Update();
     }
 
@@ -139,11 +163,19 @@ public sealed class InteractableManager : Subscriber, ILateStepable
             deselect.Subscribe(DeselectNow)
         );
 
-    private static (string Path, string Uid) Split(string address) =>
-        (address[..Math.Max(0, address.LastIndexOf('.'))], address[(address.LastIndexOf('.') + 1)..]);
+    /// <summary>Whether the path names the deepest window that the last update found shown.</summary>
+    private bool PathEquals(string windowsPath) =>
+        windowsPath.Split('.', StringSplitOptions.RemoveEmptyEntries).SequenceEqual(_windowsOpened);
 
-    private WindowData? Find(string path) =>
-        path == _root.WindowPath ? _root : _root.GetWindow(path.Split('.', StringSplitOptions.RemoveEmptyEntries));
+    /// <summary>A full address: its window's segments, empty ones kept, and the element's uid last.</summary>
+    private static (string[] Segments, string Uid) Split(string address) =>
+        address.Split('.') is var segments ? (segments[..^1], segments[^1]) : default;
+
+    private WindowData? Find(string path) => Find(path.Split('.', StringSplitOptions.RemoveEmptyEntries));
+
+    // The root answers to its own uid, which the rebuild needs to give the root's requests back.
+    private WindowData? Find(string[] segments) =>
+        segments is [var only] && only == _root.WindowPath ? _root : _root.GetWindow(segments);
 
     private WindowData BuildTree()
     {
@@ -169,17 +201,35 @@ public sealed class InteractableManager : Subscriber, ILateStepable
 
     private void UpdateState()
     {
-        var previous = _openedPath is null ? null : Find(_openedPath)?.GetSelectedComponent();
-        var window = _root.GetSelectedWindow() ?? _root;
-        _openedPath = window.WindowPath;
-        var next = window.SelectComponent();
-        if (next != previous)
+        try
         {
-            Deselect(previous);
-            if (next is not null)
+            var previous = _windowsOpened.Length == 0 ? null : _root.GetWindow(_windowsOpened)?.GetSelectedComponent();
+            _windowsOpened = [];
+            var node = _root;
+            while (node.GetSelectedWindow() is { } shown)
+            {
+                _windowsOpened = shown.WindowPath.Split('.');
+                node = shown;
+            }
+            if (node.SelectComponent() is not { } next)
+            {
+                Deselect(previous);
+                Select(null);
+                _selected.SetValue(new Select(node.WindowPath, ""));
+                return;
+            }
+            // A new element of the window already written keeps the frame where it is: only the requests move it there.
+            if (_selected.Value is not { } last || (last.Path != next.Path && last.ComponentUid != next.ComponentUid))
+            {
+                Deselect(previous);
                 Select(next);
+            }
+            _selected.SetValue(new Select(next.Path, next.ComponentUid));
         }
-        _selected.SetValue(new Select(window.WindowPath, next?.ComponentUid ?? ""));
+        catch (Exception exception)
+        {
+            Log.Error($"[{nameof(InteractableManager)}] UpdateState exeption. {exception}");
+        }
     }
 
     private void SelectNow(string address)
@@ -187,26 +237,28 @@ public sealed class InteractableManager : Subscriber, ILateStepable
         var (path, uid) = Split(address);
         if (Find(path) is not { } window)
         {
-            Log.Error($"не найдено окно {path}");
+            Log.Error($"не найдено окно {string.Join('.', path)}");
             return;
         }
         window.Request(uid);
-        if (window.SelectComponent() is { } element)
-            _view.Select(element);
+        _view.Select(window.SelectComponent(), isMainScreen: true);
     }
 
     private void DeselectNow(string address)
     {
         var (path, uid) = Split(address);
         _markerHint.Fire(uid, false);
-        Deselect(Find(path)?.SelectComponent());
-        Find(path)?.Requested.Remove(uid);
+        if (Find(path) is not { } window)
+            return;
+        if (window.SelectComponent() is { } element)
+            Deselect(element);
+        window.Requested.Remove(uid);
     }
 
-    private void Select(InteractableElement element)
+    private void Select(InteractableElement? element)
     {
         if (!_training.IsStop)
-            _view.Select(element);
+            _view.Select(element, _controls.Value.SceneObject.IsActive);
     }
 
     private void Deselect(InteractableElement? element)

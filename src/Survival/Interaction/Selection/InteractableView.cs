@@ -6,23 +6,36 @@ namespace Survival.Interaction;
 public sealed class InteractableView : Component, IInteractableWindow
 {
     private bool _isUpdatePending;
+    private Routine? _routine;
+    private Action? _updateState;
+    private bool _isListen;
+    private UIHudInterface? _hudInterface;
+    private UIHudController? _controllerInterface;
 
     public string WindowUid => "Main";
     public bool IsActive => SceneObject.ActiveSelf;
 
     public InteractableSelecter Selecter => field ??= new InteractableSelecter().Do(Resolve<UIHudInterface>().Add);
 
-    public void Listen(Action onUpdate) { }
+    /// <summary>Keeps the callback; the root is always there, so it never calls it.</summary>
+    public void Listen(Action onUpdate) => (_updateState, _isListen) = (onUpdate, true);
 
-    public void Unlisten() { }
+    public void Unlisten() => (_updateState, _isListen) = (null, false);
 
     /// <summary>Runs the update at the end of the frame, once however often it is asked for.</summary>
     public void UpdateState(Action update)
     {
         if (_isUpdatePending || !SceneObject.IsActive)
             return;
-        _isUpdatePending = true;
-        StartRoutine(AtEndOfFrame());
+        try
+        {
+            _isUpdatePending = true;
+            StartRoutine(AtEndOfFrame());
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[{nameof(InteractableView)}] UpdateState _ {exception.StackTrace} {exception.Message}");
+        }
 
         IEnumerator AtEndOfFrame()
         {
@@ -32,19 +45,23 @@ public sealed class InteractableView : Component, IInteractableWindow
         }
     }
 
-    public void Select(InteractableElement element)
+    /// <summary>
+    /// Moves the frame onto the controls canvas while the main screen is up, else onto the interface canvas, and
+    /// frames the element over the next frames. With no element the frame only changes canvas.
+    /// </summary>
+    public void Select(InteractableElement? element, bool isMainScreen)
     {
+        GameCanvas canvas = isMainScreen
+            ? _controllerInterface ?? Resolve<UIHudController>()
+            : _hudInterface ?? Resolve<UIHudInterface>();
+        canvas.Add(Selecter);
+        Selecter.BringToFront();
+        StopRoutine(_routine);
+        _routine = null;
+        if (element is null || element.IsDestroyed)
+            return;
+        _routine = StartRoutine(SelectObject(element));
         Resolve<DeselectAllMarkersHint>().Fire();
-        string domain = $"{element.Path}.{element.ComponentUid}";
-        string key = $"{domain}.Name";
-        string text = Resolve<LocalizationManager>().Get(domain, "Name", ignoreException: true);
-        if (LocalizationManager.IsMissing(text))
-            (key, text) = ("", "");
-        if (!element.IsCustomizedSelect)
-            Selecter.Select(element, key);
-        (element as InteractableComponentMarker)?.Txt = text;
-        element.IsSelected = true;
-        element.Select();
     }
 
     public void Deselect(InteractableElement element)
@@ -58,11 +75,37 @@ public sealed class InteractableView : Component, IInteractableWindow
     /// <summary>Takes both canvases in, so that every window's path begins here.</summary>
     public void Adopt(UIHudInterface hudInterface, UIHudController hudController)
     {
+        (_hudInterface, _controllerInterface) = (hudInterface, hudController);
         hudInterface.Transform.SetParent(Transform, true);
         hudController.Transform.SetParent(Transform, true);
     }
 
-    protected override void OnDisabled() => _isUpdatePending = false;
+    protected override void OnDisabled()
+    {
+        _isUpdatePending = false;
+        StopAllRoutines();
+        _routine = null;
+    }
+
+    private IEnumerator SelectObject(InteractableElement element)
+    {
+        yield return null;
+        string domain = $"{element.Path}.{element.ComponentUid}";
+        string key = $"{domain}.Name";
+        string text = Resolve<LocalizationManager>().Get(domain, "Name", ignoreException: true);
+        if (LocalizationManager.IsMissing(text))
+            (key, text) = ("", "");
+        if (!element.IsCustomizedSelect)
+        {
+            Selecter.Select(element, key);
+            Selecter.SceneObject.SetActive(false);
+            yield return null;
+            Selecter.SceneObject.SetActive(true);
+        }
+        (element as InteractableComponentMarker)?.Txt = text;
+        element.IsSelected = true;
+        element.Select();
+    }
 }
 
 /// <summary>Makes the widget it is on a window of the tree.</summary>

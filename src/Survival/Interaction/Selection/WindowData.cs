@@ -37,16 +37,30 @@ public sealed class WindowData
         return shown.FindLast(node => node.SelectComponent() is not null) ?? shown.LastOrDefault();
     }
 
-    /// <summary>The first requested element that is shown.</summary>
-    public InteractableElement? SelectComponent() =>
-        Requested
-            .TakeWhile(uid => uid.Length > 0)
-            .Select(uid =>
-                _elements.Find(element =>
-                    element.ComponentUid == uid && !element.IsDestroyed && element.SceneObject.IsActive
-                )
-            )
-            .FirstOrDefault(element => element is not null);
+    /// <summary>The first requested element that is shown; an empty uid ends the search.</summary>
+    public InteractableElement? SelectComponent()
+    {
+        foreach (var uid in Requested)
+        {
+            if (uid.Length == 0)
+                return null;
+            foreach (var element in _elements)
+            {
+                if (element.ComponentUid != uid)
+                    continue;
+                if (element.IsDestroyed)
+                {
+                    Log.Error(
+                        $"Null in [WindowData.SelectComponent] The object of '{WindowPath}.{uid}' was destroyed."
+                    );
+                    continue;
+                }
+                if (element.SceneObject.IsActive)
+                    return element;
+            }
+        }
+        return null;
+    }
 
     public InteractableElement? GetSelectedComponent() => _elements.FindLast(element => element.IsSelected);
 

@@ -113,10 +113,7 @@ public abstract class RefillUsefulHintAction(
         if (characteristics.GetCharacteristic(characteristic) is not { Value: var value })
             return;
         int goal = Math.Min(Maximum, value + (int)Math.Round(Maximum * percent / 100.0));
-        characteristics.Change(
-            characteristic,
-            new ChangesData(EffectType.increment, goal, Math.Max(0, goal - value), Placement)
-        );
+        characteristics.Change(characteristic, new ChangesData(EffectType.increment, goal, goal - value, Placement));
     }
 }
 

@@ -13,7 +13,7 @@ public sealed class UsefulHintsPanelManager(
 {
     private const float SHOW_TIME = 7;
 
-    private IUsefulHintAction? _shown;
+    private UsefulHintsType? _shown;
     private float _hideAt;
 
     public override string Uid => "UsefulHints";
@@ -22,13 +22,8 @@ public sealed class UsefulHintsPanelManager(
     {
         if (_shown is not null)
             return;
-        if (actions.Find(action => action.Type == need) is not { } action)
-        {
-            Log.Error($"you need to create IUsefulHintAction for {need}");
-            return;
-        }
         _hideAt = Time.RealTime + SHOW_TIME;
-        Switch(action);
+        Switch(need);
     }
 
     public void Hide() => Switch(null);
@@ -44,15 +39,20 @@ public sealed class UsefulHintsPanelManager(
 
     private void Choose(Action<IUsefulHintAction> remedy)
     {
-        if (_shown is { } action)
-            remedy(action);
+        if (actions.Find(action => action.Type == _shown) is not { } action)
+        {
+            Log.Error($"you need to create IUsefulHintAction for {_shown}");
+            return;
+        }
+        remedy(action);
         Hide();
     }
 
-    private void Switch(IUsefulHintAction? action)
+    private void Switch(UsefulHintsType? need)
     {
-        view.Show(_shown = action);
-        openWindow.Fire("UsefulHint", action is not null);
+        _shown = need;
+        view.Show(need is null ? null : actions.Find(action => action.Type == need));
+        openWindow.Fire("UsefulHint", need is not null);
     }
 }
 

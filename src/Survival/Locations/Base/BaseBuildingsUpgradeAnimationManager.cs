@@ -37,7 +37,8 @@ public sealed class BaseBuildingsUpgradeAnimationManager(
     PauseSettings pause,
     AudioPlayer audio,
     UIHudInterface hudInterface,
-    UIHudController hudControls
+    UIHudController hudControls,
+    Lazy<Movement> player
 )
 {
     private const float ChangeTime = 2,
@@ -71,11 +72,31 @@ public sealed class BaseBuildingsUpgradeAnimationManager(
             () =>
             {
                 show.SceneObject.SetActive(false);
+                StepBackToRing(show);
                 HidePlayer(cameras, false);
                 pause.Fire(false);
             },
             arms
         );
+    }
+
+    /// <summary>
+    /// The new level may stand wider than the ruin did, round a player who stood close to it: the view is given back
+    /// from the ring before it, not from under its awning.
+    /// </summary>
+    private void StepBackToRing(UpgradeAnimationComponent show)
+    {
+        static float Flat(Vector3 way) => (way with { Y = 0 }).Length();
+
+        if (
+            show.Transform.Parent?.SceneObject is not { } building
+            || building.GetInChildren<AbstractBaseBuildingEnterPlaceComponent>() is not { } ring
+            || player.Value is not { IsDestroyed: false } body
+        )
+            return;
+        var centre = building.Transform.Position;
+        if (Flat(body.Position - centre) < Flat(ring.Transform.Position - centre))
+            body.Position = ring.Transform.Position + Vector3.Up * body.PlayerHeight / 2;
     }
 
     private void HidePlayer(Camera?[] cameras, bool hide)

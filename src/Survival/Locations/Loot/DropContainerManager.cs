@@ -144,7 +144,7 @@ public sealed class DropContainerManager(
     public void Open(SceneObject? holder, string uid)
     {
         if (holder is not { IsDestroyed: false })
-            Log.Error("[DropContainerManager] can't open container == null. Container uid = " + uid);
+            Log.Error("[DropContainerManager] can't open container == null. Container uid = " + holder?.Name);
         else if (
             ReplaceSignals.IsReplace
             || (IsRemoteRaftTutorialContainer(uid) && RemoteRaftMayDrop.Value?.Invoke() is not true)

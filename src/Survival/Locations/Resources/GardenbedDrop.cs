@@ -88,11 +88,11 @@ public sealed class GardenbedDrop(
     /// <summary>Removes a used-up resource: its own view takes it away when it has one.</summary>
     public void DestroyObject(SceneObject resource)
     {
-        markers.Delete(resource);
         if (resource.Get<IResDestroyer>() is { } view)
             view.DestroyMe();
         else
             resource.Destroy();
+        markers.Delete(resource);
     }
 
     public void PlaySoundPick(ResComponentMarker resource) => audio.Play(resource.SoundPick);

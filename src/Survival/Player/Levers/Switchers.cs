@@ -20,7 +20,6 @@ public sealed class Switchers : IActivityNonThing, IDisposable
     private readonly StatisticsAdd _statistics;
     private readonly List<ISwitcherCondition> _conditions;
     private readonly Caster _caster;
-    private readonly AudioPlayer _audio;
     private readonly IDisposable _subscription;
     private AbstractSwitcher? _current,
         _lastCurrent;
@@ -35,18 +34,10 @@ public sealed class Switchers : IActivityNonThing, IDisposable
         FlightInterfaceEnable flightInterface,
         StatisticsAdd statistics,
         List<ISwitcherCondition> conditions,
-        Caster caster,
-        AudioPlayer audio
+        Caster caster
     )
     {
-        (_turn, _turnFake, _statistics, _conditions, _caster, _audio) = (
-            turn,
-            turnFake,
-            statistics,
-            conditions,
-            caster,
-            audio
-        );
+        (_turn, _turnFake, _statistics, _conditions, _caster) = (turn, turnFake, statistics, conditions, caster);
         _subscription = flightInterface.Subscribe(on => _isFlightInterfaceEnable = on);
     }
 
@@ -81,8 +72,8 @@ public sealed class Switchers : IActivityNonThing, IDisposable
         if (_current is not { } lever || !ConditionDone(lever.Type, withAlert: true))
             return;
         Deselect();
-        lever.SceneObject.GetInChildren<ISwitcherShower>()?.Show();
-        _audio.Play("lever");
+        if (ConditionDone(lever.Type, withAlert: false))
+            lever.SceneObject.GetInChildren<ISwitcherShower>()?.Show();
         if (QuestsChecker.IsQuestRun(ScriptedTakeOff))
             _turnFake.Fire(lever.Type);
         else

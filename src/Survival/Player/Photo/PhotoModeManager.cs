@@ -11,8 +11,7 @@ public sealed class PhotoModeManager(
     LocalizationManager localization,
     WindowsController windows,
     VavizavidIvur analytics,
-    PauseSettings pause,
-    AudioPlayer audio
+    PauseSettings pause
 ) : AbstractWindowManager(view)
 {
     private bool _isTaking;
@@ -46,7 +45,6 @@ public sealed class PhotoModeManager(
         if (_isTaking)
             return;
         _isTaking = true;
-        audio.Play("shutter");
         camera.GetPhoto(photo =>
         {
             _isTaking = false;

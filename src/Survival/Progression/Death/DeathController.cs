@@ -111,6 +111,8 @@ public sealed class DeathController
     public void DeathAnimation()
     {
         _shading.ShowFromLight(OnKill, FadeSeconds);
+        // The look takes a place in the world: the view's level heading is added to where the eyes are. Taken on
+        // its own as a place, the heading lies near the middle of the world and would swing the view towards it.
         _lookAt.Fire(_movement.CameraPosition + (_movement.CameraForward with { Y = 0 }), LookSeconds);
         Delay.RealSeconds(FallDelay, EnableDeathAnimation, _movement);
     }

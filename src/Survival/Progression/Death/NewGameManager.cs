@@ -95,6 +95,6 @@ public sealed class NewGameManager(
         if (belt.Count(Axe) > 0)
             belt.Select(new ThingType(Axe));
         else
-            Log.Warning("NewGameManager can not find axe");
+            Log.Error("NewGameManager can not find axe");
     }
 }

@@ -21,6 +21,7 @@ public sealed class RespawnWindowManager(PlayerManager player, Loading loading, 
     /// <summary>The way back for a watch: where the player fell, with everything.</summary>
     public void OnPaid()
     {
+        Log.Info("Hide banner in OnDublon");
         player.GetPlayerJson().RespawnType = RespawnType.Watch;
         SavePlayer();
         Report("Dublon");
@@ -37,8 +38,10 @@ public sealed class RespawnWindowManager(PlayerManager player, Loading loading, 
 
     public void Next()
     {
-        if (SceneManager.Active.Name == SceneNames.GameOver)
-            loading.LoadScene(SceneNames.Game);
+        if (SceneManager.Active.Name != SceneNames.GameOver)
+            return;
+        Log.Info("Hide banner in Next");
+        loading.LoadScene(SceneNames.Game);
     }
 
     public void GoToGame()

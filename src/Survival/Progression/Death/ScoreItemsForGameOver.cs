@@ -36,6 +36,7 @@ public sealed class ScoreItemsForGameOver(
     {
         var hadHook = Carried.SelectMany(Losable).Any(cell => cell.Contains(SPECIAL_SUPER_ITEM));
         Array.ForEach(Carried, storage => storage.Clear(hardReset: false));
+        // A full belt does not cost the player the hook: it goes into the backpack instead of being lost.
         if (hadHook && !containers.Stack(Belt).Put(SPECIAL_SUPER_ITEM, 1))
             containers.Stack(Backpack).Put(SPECIAL_SUPER_ITEM, 1);
     }

@@ -31,17 +31,7 @@ public sealed class StatisticsWindowManager(
     {
         language.RestoreSaved(dataService);
         var played = TimeSpan.FromSeconds(Math.Round(statistics.GetLocalEntry(StatisticsManager.GameTimeKey).Total));
-        // A draining effect is named after its status, as in "Thirst.empty".
-        var reason = localization.Get(
-            "GameOver.Reason",
-            player.GetPlayerJson().Death.Split('.')[0],
-            ignoreException: true
-        );
-        view.SetHeading(
-            (
-                LocalizationManager.IsMissing(reason) ? localization.Get("GameOver.Reason.Unknown") : reason
-            ).ToUpperInvariant()
-        );
+        view.SetHeading(localization.Get("GameOver.Reason", player.GetPlayerJson().Death).ToUpperInvariant());
         view.HideButtons();
         view.Show(
             localization.Get("GameOver.Days"),
@@ -51,6 +41,7 @@ public sealed class StatisticsWindowManager(
                 : [new GameOverInteractable.Data(localization.Get("GameOver.Tutorial.Step3"))],
             OnTutorialDone
         );
+        // The music starts once the window is shown: a sound does not play from a hidden window.
         base.Show();
         if (!ProxyDownloadManager.AssetsLoaded)
             return;

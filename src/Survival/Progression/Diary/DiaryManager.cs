@@ -54,6 +54,8 @@ public sealed class DiaryManager : Subscriber
         if (uid.Length == 0 || _saver.Find(uid)?.State != DiaryValueState.Active)
             return;
         _saver.Use(uid);
+        // The selected inventory cell is left alone: records here come with quests and places, not from an item
+        // the player holds, so emptying that cell would throw away whatever the player happened to have chosen.
         _statistics.Fire($"record.get.{uid}", 1);
         if (OpenDiaryWindowIfNeed())
             _lastTaken.Fire(null);

@@ -58,6 +58,7 @@ public sealed class ExpBuyWindowManager(
         onBack.Fire();
         if (!MarketResponse.IsSuccess(response))
             return;
+        // A player who has reached the level meanwhile keeps the level and the experience gathered in it.
         if (_data.NeedLevel > experience.PlayerLevel)
             experience.PlayerLevel = _data.NeedLevel;
         shop.Value.ShowSimpleRewardPurchasePopup(

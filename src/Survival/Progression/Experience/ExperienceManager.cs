@@ -40,7 +40,13 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable
             levelUp
         );
         Keep(addExperience.Subscribe(AddExperience));
-        Keep(addQuantity.Subscribe(AddExp));
+        Keep(
+            addQuantity.Subscribe(amount =>
+            {
+                Show(amount);
+                AddExp(amount);
+            })
+        );
     }
 
     public string Uid => "Expirience";
@@ -92,6 +98,8 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable
     /// <summary>What an action gives at this level, before skills and perks.</summary>
     public int GetAmountExperience(ExpType type) => _data.ExpForType(type, PlayerLevel - 1);
 
+    // The way to a level runs through the rest of this one: summed from the next level on, a price would leave out
+    // this level's length and count one level too many.
     public int NeedExpForGetLevel(int level) =>
         Math.Max(0, _data.ExpForLevel(PlayerLevel - 1, level - PlayerLevel) - CurrentExperience);
 
@@ -109,32 +117,41 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable
             _ => 1,
         };
 
-    private void AddExperience(ExpType type) =>
-        AddExp(
-            (int)(
-                Multiplier(type)
-                * (
-                    type == ExpType.LevelUp
-                        ? _data.ExpForLevelUp(CurrentExperience, Record.Level)
-                        : _data.ExpForType(type, Record.Level)
-                )
+    private void AddExperience(ExpType type)
+    {
+        if (SaveGameManager.SandboxEnabled)
+            return;
+        int amount = (int)(
+            Multiplier(type)
+            * (
+                type == ExpType.LevelUp
+                    ? _data.ExpForLevelUp(CurrentExperience, Record.Level)
+                    : _data.ExpForType(type, Record.Level)
             )
         );
+        Show(amount);
+        AddExp(amount);
+    }
+
+    private void Show(int amount)
+    {
+        if (amount >= 1)
+            _view.ShowExpirience($"+ {amount}");
+    }
 
     /// <summary>Passes through as many levels as the amount fills; the rest stays in the last.</summary>
     private void AddExp(int amount)
     {
         if (SaveGameManager.SandboxEnabled)
             return;
-        if (amount >= 1)
-            _view.ShowExpirience($"+ {amount}");
         var total = CurrentExperience + amount;
         while (total >= Threshold && PlayerLevel < _data.LevelMax())
         {
             total -= Threshold;
             UpLevel();
         }
-        // At the last level the strip stays full and the rest is dropped.
+        // At the last level the strip stays full and the rest is dropped: no level is raised there, so stepping up to
+        // the threshold and on would never use the amount up.
         Record.CurrentExpirience = Math.Min(total, Threshold);
         ShowProgress();
     }

@@ -54,6 +54,8 @@ public sealed class ModernQuestManager(
         SaveAndFireChange();
     }
 
+    // A reward already taken is not paid again: a second call, from a second press or a panel drawn before the
+    // first was seen, would otherwise give the prize twice.
     public void QuestTakeReward(string uid)
     {
         if (saver.Get(uid) is not { State: ModernQuestState.Completed, SaveValue.IsTookReward: false } quest)

@@ -95,13 +95,9 @@ public sealed class ConditionQuestHintManager(
             .. quest.SaveValue.Remaining.Select((condition, index) => Row(condition, quest.Progress(index))),
         ];
         if (conditions is [var only])
-            view.Set(
-                description,
-                only.Current,
-                only.Max,
-                row.ShortIcon.Length > 0 ? row.ShortIcon : only.Icon ?? row.Icon
-            );
-        else
+            view.Set(description, only.Current, only.Max, row.ShortIcon.Length > 0 ? row.ShortIcon : only.Icon);
+        // A condition whose subject is not an item leaves the rows as they were.
+        else if (conditions.TrueForAll(condition => condition.Icon is not null))
             view.Set3(description, conditions);
     }
 

@@ -10,8 +10,8 @@ public sealed class QuestButtonMarker : Badge
     protected override void OnStart()
     {
         _counter = Resolve<QuestsCounter>();
-        _counter.Listen(Set);
         Set(_counter.CurrentCount);
+        _counter.Listen(Set);
     }
 
     protected override void OnDestroyed() => _counter?.UnListen(Set);

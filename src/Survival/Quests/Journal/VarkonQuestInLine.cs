@@ -36,9 +36,9 @@ public sealed class VarkonQuestInLine : Row
 
     /// <summary>A single condition counts its units; several count how many of them are met.</summary>
     public static (int Done, int Total) Progress(FullInfoQuest quest) =>
-        quest.SaveValue.Remaining is [_]
-            ? quest.Progress(0)
-            : (quest.SaveValue.Remaining.Count(left => left.Count == 0), quest.SaveValue.Remaining.Count);
+        (quest.DbValue.EndConditions, quest.SaveValue.Remaining) is ([var asked], [var left])
+            ? (asked.Count - left.Count, asked.Count)
+            : (quest.SaveValue.Remaining.Count(left => left.Count == 0), quest.DbValue.EndConditions.Count);
 
     public void Offer(UISimpleButton button, Action onClick)
     {

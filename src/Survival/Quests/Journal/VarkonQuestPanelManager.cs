@@ -85,13 +85,14 @@ public sealed class VarkonQuestPanelManager(
         bool isDaily = _currentTab == TabNames.DailyQuests;
         // Asked first: it may draw a new set, which comes back here as a change of the list.
         _isTimeTick = isDaily && daily.IsInit() && daily.IsTime();
+        bool isListed = isDaily || _currentTab == TabNames.MainQuests;
         if (isDaily)
             DrawDaily();
-        else
+        else if (isListed)
             DrawMain();
 
         ShowSequencesPrize(QuestsChecker.TutorialDone);
-        if (QuestsChecker.TutorialDone)
+        if (QuestsChecker.TutorialDone && isListed)
             prizes.Init(PrizeOfTab);
     }
 

@@ -121,7 +121,11 @@ public sealed class FlyView : Component
             return;
         if (IsLanded)
         {
-            _currentSpeedX = MathF.Max(0, _currentSpeedX - Settings.AccelerationX * Time.Delta);
+            if (_currentSpeedX > 0)
+            {
+                _plusCurrentSpeedX = -Settings.AccelerationX;
+                Ramp();
+            }
             DirectionY = 0;
         }
         else if (_landingPoint is { } point)

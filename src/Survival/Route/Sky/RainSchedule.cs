@@ -10,6 +10,9 @@ public sealed class RainSchedule
     private int _nightsToWait,
         _nights;
 
+    /// <summary>The nightfalls since the last rain began.</summary>
+    public int Nights => _nights;
+
     public void Plan()
     {
         _start = Rng.Range(0.1f, 0.65f);

@@ -97,8 +97,10 @@ public sealed class Sun(Clouds? clouds = null) : Component
         if (StateAt(State) == day.Value)
             return;
         day.SetValue(StateAt(State));
-        if (day.Value == DayState.Night)
-            _rain.OnNightfall();
+        if (day.Value != DayState.Night)
+            return;
+        _rain.OnNightfall();
+        Log.Info("current day=" + _rain.Nights);
     }
 
     private void Light(float sinceMidnight, float overcast, Rain? storm = null)

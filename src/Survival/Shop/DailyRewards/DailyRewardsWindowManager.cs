@@ -107,7 +107,7 @@ public sealed class DailyRewardsWindowManager(
     }
 
     private void OpenSuperbox(string uid) =>
-        windows.Window<SuperboxManager, SuperboxWindowValue>().Fire(new(TypeSuperbox.Free, uid));
+        windows.Window<SuperboxManagerBase, SuperboxWindowValue>().Fire(new(TypeSuperbox.Free, uid));
 
     // Coins, experience and the big backpack are credited at once; anything else arrives in the mail.
     private void SendItemToMail(ItemForAdd item, string placement) =>

@@ -18,8 +18,9 @@ public sealed class ThingsOfferManager(
 
     public void BuyOffer(string purchaseUid, string placement)
     {
+        // A box is bought as its kind's first bundle, whichever of them the window showed.
         if (IsLootbox(purchaseUid))
-            lootboxes.Value.Buy(purchaseUid);
+            lootboxes.Value.Buy(lootboxes.Value.GetData(purchaseUid)[0].Uid);
         else
             shop.Buy(purchaseUid, "thing_offer_from." + placement, null);
     }
@@ -82,13 +83,15 @@ public sealed class ThingsOfferWindowView : ShopOfferWindow
 
     public ThingsOfferWindowView() => Goods.With([.. _blocks]);
 
-    /// <summary>Shows the goods in the block of the kind, or in the ordinary one when the kind has none.</summary>
+    /// <summary>Shows the goods in the block of the kind; a kind without a block shows none.</summary>
     public void SetBlock(IAPsType type, List<ItemForAdd> items)
     {
-        var shown = _blocks.Find(block => block.Type == type) ?? _blocks[0];
         foreach (var block in _blocks)
-            block.Visible = block == shown;
-        shown.Set(items);
+        {
+            block.Visible = block.Type == type;
+            if (block.Visible)
+                block.Set(items);
+        }
     }
 }
 
@@ -104,12 +107,14 @@ public abstract class AbstractThingsOfferWindowBlock : Column
     public abstract void Set(List<ItemForAdd> items);
 }
 
-/// <summary>A pack's rewards, all of them in a row.</summary>
+/// <summary>A pack's rewards in a row, or two rows for three or four.</summary>
 public sealed class ThingsOfferWindowPurchaseBlock : AbstractThingsOfferWindowBlock
 {
     public override IAPsType Type => IAPsType.Purchase;
 
-    public override void Set(List<ItemForAdd> items) => Slots.Set(items, Math.Clamp(items.Count, 1, 6));
+    // Three or four stand two to a row, as in the shop's big cells.
+    public override void Set(List<ItemForAdd> items) =>
+        Slots.Set(items, items.Count is 3 or 4 ? 2 : Math.Clamp(items.Count, 1, 6));
 }
 
 /// <summary>A box's possible prizes: six slots, the last counting those not shown.</summary>

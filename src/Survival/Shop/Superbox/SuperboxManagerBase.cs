@@ -89,6 +89,7 @@ public class SuperboxManagerBase(SuperboxWindow view, SuperboxServices services)
         OnFree();
     }
 
+    // Leaving lifts the settings pause that the window set: left on, it would outlast every window.
     private void OnGo()
     {
         OnClose();

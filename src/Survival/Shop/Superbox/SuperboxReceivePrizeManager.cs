@@ -36,16 +36,18 @@ public sealed class SuperboxReceivePrizeManager(
     private int? AgainCost =>
         _counter < settings.SuperBoxCostsForAgain.Count ? settings.SuperBoxCostsForAgain[_counter] : null;
 
-    /// <summary>The weights of one draw: the first favours the rarest candidate, paid ones favour coins.</summary>
-    public static List<int> Weights(List<ItemEntry> candidates, bool isFirstDraw, int paidSpins)
+    /// <summary>
+    /// The weights of one draw, written into the box's own entries, so that they hold for every later draw of the run:
+    /// the first draw raises the rarest candidate, a paid one raises coins that are still rare.
+    /// </summary>
+    public static List<int> Reweigh(List<ItemEntry> candidates, bool isFirstDraw, int paidSpins)
     {
-        var favoured = isFirstDraw ? candidates.MinBy(entry => entry.Chance) : null;
-        return candidates.ConvertAll(entry =>
-            entry == favoured ? FirstSpinWeight
-            : paidSpins > 0 && entry is { Name: AdvancedShopBuyer.Dublon, Chance: < CoinBoostBelow }
-                ? (int)(entry.Chance * CoinBoostPerSpin * paidSpins)
-            : (int)entry.Chance
-        );
+        if (isFirstDraw && candidates.MinBy(entry => entry.Chance) is { } rarest)
+            rarest.Chance = FirstSpinWeight;
+        foreach (var entry in candidates)
+            if (paidSpins > 0 && entry is { Name: AdvancedShopBuyer.Dublon, Chance: < CoinBoostBelow })
+                entry.Chance *= CoinBoostPerSpin * paidSpins;
+        return candidates.ConvertAll(entry => (int)entry.Chance);
     }
 
     public void Open(string superboxUid) => _superboxUid = superboxUid;
@@ -71,7 +73,7 @@ public sealed class SuperboxReceivePrizeManager(
         var nearest = view.GetNearestCells();
         var cell = nearest[
             PrizeRoll.Pick(
-                Weights(nearest.ConvertAll(place => entries[place % entries.Count]), !_alreadyTurn, _counter)
+                Reweigh(nearest.ConvertAll(place => entries[place % entries.Count]), !_alreadyTurn, _counter)
             )
         ];
         (_prize, _alreadyTurn) = (_items[cell % _items.Count], true);

@@ -35,7 +35,8 @@ public sealed class TreasuresDistanceMeter(ExtraSettings settings, Movement play
         if (_changeLevel is null || (_treasures.Count > 0 && Time.Now < _nextMeasurement))
             return;
         var measured = _treasures.Count == 0 ? (0, null) : Measure();
-        if (measured == _current)
+        // Only a change of level is told: the listener keeps the closest skull of the last change.
+        if (measured.Item1 == _current.Level)
             return;
         _current = measured;
         _changeLevel(_current.Level, _current.Closest);

@@ -24,8 +24,8 @@ public abstract class AMainScreenManager(
     {
         if (AdvertiseShow.NoInternet)
         {
-            // Closing it loads the menu again, which decides anew.
-            windows.Open<NoInternetManager, NoInternetManager.Data>(new());
+            // Closing it runs the menu's choice again and then loads the menu anew.
+            windows.Open<NoInternetManager, NoInternetManager.Data>(new(ShowMainMenu));
         }
         else if (LoadLevelManager.LastScene.Contains("Loc_GunFight"))
         {

@@ -86,7 +86,8 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
         services.Transitions.YesNo.Fire(
             new()
             {
-                Uid = "MainMenu",
+                // From a ride the main screen opens on the choice of rides, so the question says where it leads.
+                Uid = GunFightLoadManager.IsGunFight ? "LeaveRide" : "MainMenu",
                 OnYes = OnGoMainMenu,
                 YesAfter = false,
             }

@@ -6,10 +6,22 @@ namespace Survival.Interaction;
 public sealed class ItemDescriptionWindow : Widget, IPointerDown
 {
     private const float FadeSeconds = 0.33f;
-    private const float Distance = 14;
 
-    /// <summary>The share of the screen's width that the bubble may reach before it goes to the cell's left.</summary>
-    private const float RightLimit = 0.9f;
+    /// <summary>Pixels between the cell and the window beside it.</summary>
+    private const float Distance = 24;
+
+    /// <summary>The shares of the screen kept free on the right and below.</summary>
+    private const float ScreenBorderX = 0.1f;
+    private const float ScreenBorderY = 0.15f;
+
+    /// <summary>The side of the window that its arrow stands on.</summary>
+    private enum HintDirection
+    {
+        Under,
+        Above,
+        Left,
+        Right,
+    }
 
     private readonly Label _header = Labels.Heading().Tinted(Theme.Gold);
     private readonly Label _info = Labels.Body();
@@ -40,60 +52,42 @@ public sealed class ItemDescriptionWindow : Widget, IPointerDown
         Tween.Kill(this);
         this.FadeTo(1, FadeSeconds);
 
-        var group = Group(cell);
-        var spot = ClearSpot.Choose(
-            cell,
-            this,
-            Places(cell.ScreenRect, group.InView(group.ScreenRect), ScreenRect.Size),
-            OffWindow(cell.ScreenRect, cell.Window.ScreenRect, ScreenRect.Size)
-        );
-        ScreenPosition = spot.Center;
-        // The arrow sits on the edge that faces the cell, as near to the cell's middle as the edge allows.
-        var local = ScreenToLocal(cell.ScreenRect.Center);
-        var half = Size / 2;
-        var edge = Vector2.Clamp(local, -half, half);
-        _pointer.Visible = MathF.Abs(edge.X) >= half.X || MathF.Abs(edge.Y) >= half.Y;
-        _pointer.Position = edge;
+        StartRoutine(SetPosition(cell.ScreenRect));
     }
 
     /// <summary>
-    /// Beside the cell first, on its right unless that runs off the right of the screen; then beside the whole grid
-    /// the cell is in, so that its neighbours stay in sight; then above or below the cell, and then the grid.
+    /// Beside the cell, level with its top: on its right unless that reaches past nine tenths of the screen's width,
+    /// else on its left; above it when the room below the cell's top is not a sixth more than the window's height.
     /// </summary>
-    private static IEnumerable<Rect> Places(Rect cell, Rect group, Vector2 size)
+    private IEnumerator SetPosition(Rect cell)
     {
-        bool rightFirst = cell.Max.X + Distance + size.X < Screen.Width * RightLimit;
-        var (right, left) = (
-            new Vector2(cell.Max.X + Distance + size.X / 2, cell.Center.Y),
-            new Vector2(cell.Min.X - Distance - size.X / 2, cell.Center.Y)
-        );
-        yield return ClearSpot.Around(rightFirst ? right : left, size);
-        yield return ClearSpot.Around(rightFirst ? left : right, size);
-        var (besideRight, besideLeft) = (
-            new Vector2(group.Max.X + Distance + size.X / 2, cell.Center.Y),
-            new Vector2(group.Min.X - Distance - size.X / 2, cell.Center.Y)
-        );
-        yield return ClearSpot.Around(rightFirst ? besideRight : besideLeft, size);
-        yield return ClearSpot.Around(rightFirst ? besideLeft : besideRight, size);
-        yield return ClearSpot.Around(new(cell.Center.X, cell.Max.Y + Distance + size.Y / 2), size);
-        yield return ClearSpot.Around(new(cell.Center.X, cell.Min.Y - Distance - size.Y / 2), size);
-        yield return ClearSpot.Around(new(cell.Center.X, group.Max.Y + Distance + size.Y / 2), size);
-        yield return ClearSpot.Around(new(cell.Center.X, group.Min.Y - Distance - size.Y / 2), size);
+        var (w, h) = (ScreenRect.Width, ScreenRect.Height);
+        bool fitsRight = cell.Max.X + w < Screen.Width * (1 - ScreenBorderX);
+        Vector2 topLeft;
+        if (h > (Screen.Height - cell.Min.Y) * (1 - ScreenBorderY))
+            topLeft = fitsRight ? new(cell.Min.X, cell.Min.Y - h) : new(cell.Max.X - w, cell.Min.Y - h);
+        else if (fitsRight)
+        {
+            topLeft = new(cell.Max.X + Distance, cell.Min.Y);
+            ShowPointer(HintDirection.Left, cell);
+        }
+        else
+        {
+            topLeft = new(cell.Min.X - w - Distance, cell.Min.Y);
+            ShowPointer(HintDirection.Right, cell);
+        }
+        yield return Wait.EndOfFrame;
+        ScreenPosition = topLeft + new Vector2(w, h) / 2;
     }
 
-    /// <summary>Just off the window's edge nearer the cell, so as not to stand far from it.</summary>
-    private static IEnumerable<Rect> OffWindow(Rect cell, Rect window, Vector2 size)
+    /// <summary>The arrow on the side that faces the cell, level with the cell's middle as far as that side allows.</summary>
+    private void ShowPointer(HintDirection direction, Rect cell)
     {
-        yield return ClearSpot.Around(
-            window.Max.Y - cell.Center.Y < cell.Center.Y - window.Min.Y
-                ? new(cell.Center.X, window.Max.Y + Distance + size.Y / 2)
-                : new(cell.Center.X, window.Min.Y - Distance - size.Y / 2),
-            size
-        );
+        var half = Size / 2;
+        float across = direction == HintDirection.Left ? -half.X : half.X;
+        float down = Math.Clamp((cell.Height / 2) / (Canvas?.PixelsPerUnit ?? 1) - half.Y, -half.Y, half.Y);
+        (_pointer.Position, _pointer.Visible) = (new Vector2(across, down), true);
     }
-
-    /// <summary>The grid of cells that the cell belongs to, or the cell alone; only its part in view counts.</summary>
-    private static Widget Group(Widget cell) => cell.ParentWidget?.SceneObject.GetInParents<Grid>() ?? cell;
 
     public void CloseAfter(float seconds) => _closeAt = Visible ? Time.Now + seconds : null;
 

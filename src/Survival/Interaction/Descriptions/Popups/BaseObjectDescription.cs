@@ -22,15 +22,44 @@ public enum ObjectDescriptionType
 /// <summary>Makes the widget it is on open a description popup, and places that popup beside the widget.</summary>
 public abstract class BaseObjectDescription : Component
 {
-    private const float Distance = 12;
+    /// <summary>The screen that the popup's measures were drawn for.</summary>
+    private static readonly Vector2 MainScreen = new(1080, 720);
 
-    /// <summary>How near to a corner of the popup its arrow may come as the popup slides along a side.</summary>
-    private const float ArrowRoom = 20;
+    private ItemDescriptionView? _target;
+    private Action? _onScaled;
+    private float _gapX,
+        _gapY,
+        _offsetX,
+        _offsetY;
+    private Vector2 _centerVect,
+        _deltaScreen;
+    private float _targetWindowWidth,
+        _targetWindowHeight,
+        _targetCorrectWindowWidth,
+        _targetCorrectWindowHeight;
+    private float _dotRL,
+        _dotUD,
+        _dotRLFull,
+        _dotUDFull;
+    private Vector2 _vectMin,
+        _vectMax,
+        _vector3Up,
+        _vector3Left,
+        _rightDown,
+        _leftUp,
+        _leftDown,
+        _currentPosition;
 
     public abstract ObjectDescriptionType Type { get; }
     public string Uid { get; protected set; } = "";
     public string Icon { get; protected set; } = "";
     public bool IsVisible { get; private set; }
+
+    /// <summary>Room for the popup's arrow between this widget and the popup.</summary>
+    public float ArrowGap { get; set; } = 30;
+
+    /// <summary>How far from the ends of a side the popup's middle stays as it slides along it.</summary>
+    public float Offset { get; set; } = 50;
 
     public void Show()
     {
@@ -46,48 +75,107 @@ public abstract class BaseObjectDescription : Component
         TryResolve<DescriptionHide>()?.Fire(this);
     }
 
-    /// <summary>
-    /// Puts the popup on the side that faces the middle of the screen, slid along that side towards the middle and
-    /// kept on the middle's side of this widget; where that hides a cell or button of the window, on another side.
-    /// </summary>
-    public void Init(ItemDescriptionView popup)
+    /// <summary>Places the filled popup beside this widget on the next frame, facing the middle of the screen.</summary>
+    public void Init(ItemDescriptionView target, Action onScaled)
+    {
+        (_target, _onScaled) = (target, onScaled);
+        StartRoutine(CalculateNextFrame());
+
+        IEnumerator CalculateNextFrame()
+        {
+            yield return null;
+            Calculate();
+        }
+    }
+
+    // Measured at each placing rather than once: the window can be resized, and a cell is often laid out only after
+    // it is first shown, which would leave no room between the cell and the popup.
+    private void Measure()
+    {
+        var half = SceneObject.Require<Widget>().Size / 2;
+        (_gapX, _gapY) = (ArrowGap + half.X, ArrowGap + half.Y);
+        (_offsetX, _offsetY) = (half.X + Offset, half.Y + Offset);
+        _centerVect = new Vector2(Screen.Width, Screen.Height) / 2;
+        _deltaScreen = new Vector2(Screen.Width, Screen.Height) / MainScreen;
+    }
+
+    private void Calculate()
+    {
+        if (_target is null || _target.IsDestroyed)
+            return;
+        Measure();
+        var size = _target.Size;
+        Log.Warning($"[BaseObjectDescription] Rect size: {size}");
+        (_targetWindowWidth, _targetWindowHeight) = (size.X / 2, size.Y / 2);
+        (_targetCorrectWindowWidth, _targetCorrectWindowHeight) = (
+            _targetWindowWidth * _deltaScreen.X,
+            _targetWindowHeight * _deltaScreen.Y
+        );
+        var diagonal = Vector2.Normalize(new Vector2(_targetWindowWidth, _targetWindowHeight));
+        (_dotRL, _dotUD) = (diagonal.Y, diagonal.X);
+        (_dotRLFull, _dotUDFull) = (_dotRL * 2, _dotUD * 2);
+        _vectMin = new(-_targetWindowWidth - _gapX, -_targetWindowHeight - _gapY);
+        _vectMax = new(_targetWindowWidth + _gapX, _targetWindowHeight + _gapY);
+        (_vector3Up, _vector3Left) = (new(0, 2 * _vectMax.Y), new(2 * _vectMax.X, 0));
+        _rightDown = new(_vectMax.X, _vectMin.Y);
+        _leftUp = new(_vectMin.X, _vectMax.Y);
+        _leftDown = new(_vectMin.X, _vectMin.Y);
+        Draw();
+        _onScaled?.Invoke();
+    }
+
+    private void Draw()
     {
         var own = SceneObject.Require<Widget>();
-        var rect = own.ScreenRect;
-        popup.ScreenPosition = ClearSpot.Choose(own, popup, Places(rect, popup.ScreenRect.Size)).Center;
-        popup.PointAt(rect.Center);
+        var position = own.ScreenRect.Center;
+        var dir = _centerVect - position;
+        var way = Vector2.Normalize(dir);
+        var (s, c) = (way.Y, way.X);
+        if (-_dotRL < s && s < _dotRL && (c > _dotUD || c < -_dotUD))
+        {
+            // The middle of the screen lies to a side: the popup goes on that side, the lower the lower the middle.
+            _currentPosition = (dir.X > 0 ? _rightDown : _leftDown) + _vector3Up * (s + _dotRL) / _dotRLFull;
+            _currentPosition.Y = Clamp(_currentPosition.Y, _vectMin.Y + _offsetY, _vectMax.Y - _offsetY);
+        }
+        else if ((s > _dotRL || s < -_dotRL) && -_dotUD < c && c < _dotUD)
+        {
+            _currentPosition = (dir.Y > 0 ? _leftUp : _leftDown) + _vector3Left * (c + _dotUD) / _dotUDFull;
+            _currentPosition.X = Clamp(_currentPosition.X, _vectMin.X + _offsetX, _vectMax.X - _offsetX);
+        }
+        var world = position + _currentPosition * (own.Canvas?.PixelsPerUnit ?? 1);
+        Log.Warning($"[BaseObjectDescription] Position: {world}");
+        var corrected = CorrectOnScreen(world, position);
+        Log.Warning($"[BaseObjectDescription] Correct position: {corrected}");
+        _target!.ScreenPosition = corrected;
+        IsVisible = true;
     }
 
-    private static IEnumerable<Rect> Places(Rect own, Vector2 size)
+    /// <summary>Keeps the popup on the screen and on the middle's side of this widget.</summary>
+    private Vector2 CorrectOnScreen(Vector2 p, Vector2 t)
     {
-        var half = size / 2;
-        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
-        var box = half + own.Size / 2 + new Vector2(Distance);
-        var way = middle == own.Center ? Vector2.UnitX : Vector2.Normalize(middle - own.Center);
-        var diagonal = Vector2.Normalize(half);
-        var slide = Vector2.Max(Vector2.Zero, half - new Vector2(ArrowRoom));
-        var offset =
-            MathF.Abs(way.Y) < diagonal.Y
-                ? new Vector2(MathF.CopySign(box.X, way.X), Math.Clamp(box.Y * way.Y / diagonal.Y, -slide.Y, slide.Y))
-                : new Vector2(Math.Clamp(box.X * way.X / diagonal.X, -slide.X, slide.X), MathF.CopySign(box.Y, way.Y));
-        var centre = own.Center + offset;
-        // Not past the widget's own middle, away from the middle of the screen.
-        centre.X =
-            own.Center.X > middle.X
-                ? MathF.Min(centre.X, own.Center.X - half.X)
-                : MathF.Max(centre.X, own.Center.X + half.X);
-        centre.Y =
-            own.Center.Y > middle.Y
-                ? MathF.Min(centre.Y, own.Center.Y - half.Y)
-                : MathF.Max(centre.Y, own.Center.Y + half.Y);
-        yield return ClearSpot.Around(centre, size);
+        if (p.Y > _centerVect.Y)
+            p.Y = MathF.Min(p.Y, Screen.Height - _targetCorrectWindowHeight);
+        else if (p.Y < _targetCorrectWindowHeight)
+        {
+            p.Y = _targetCorrectWindowHeight;
+            Log.Warning($"[BaseObjectDescription] Move Y: {p.Y}");
+        }
+        p.Y =
+            t.Y > _centerVect.Y ? MathF.Min(p.Y, t.Y - _targetWindowHeight) : MathF.Max(p.Y, t.Y + _targetWindowHeight);
 
-        var sides = new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }.OrderByDescending(side =>
-            Vector2.Dot(side, way)
-        );
-        foreach (var side in sides)
-            yield return ClearSpot.Around(own.Center + side * box, size);
+        if (p.X > _centerVect.X)
+            p.X = MathF.Min(p.X, Screen.Width - _targetCorrectWindowWidth);
+        else if (p.X < _targetCorrectWindowWidth)
+            p.X = _targetCorrectWindowWidth;
+        p.X = t.X > _centerVect.X ? MathF.Min(p.X, t.X - _targetWindowWidth) : MathF.Max(p.X, t.X + _targetWindowWidth);
+        return p;
     }
+
+    /// <summary>A clamp that gives the lower bound when the bounds cross, where the numeric one would throw.</summary>
+    private static float Clamp(float value, float min, float max) =>
+        value < min ? min
+        : value > max ? max
+        : value;
 
     protected override void OnDisabled() => Dispose();
 }

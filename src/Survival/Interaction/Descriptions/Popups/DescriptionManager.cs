@@ -42,7 +42,10 @@ public sealed class DescriptionManager(List<BaseDescriptionManager> managers, It
         view.Hide();
         manager.Show(trigger, view);
         if (view.Visible)
-            trigger.Init(view);
+        {
+            var own = trigger.SceneObject.Require<Widget>();
+            trigger.Init(view, () => view.Draw(own.ScreenRect.Center));
+        }
     }
 
     /// <summary>Any trigger of a kind that opens the popup closes it as it goes, whichever trigger opened it.</summary>
@@ -63,8 +66,11 @@ public sealed class ItemFindDescriptionManager : BaseDescriptionManager
 
     public override DescriptionType TypeDescription => DescriptionType.Item;
 
-    public override void Show(BaseObjectDescription trigger, ItemDescriptionView view) =>
-        view.Init(ItemDescriptionType.ItemFind, trigger.Uid, trigger.Icon, forUse: true);
+    public override void Show(BaseObjectDescription trigger, ItemDescriptionView view)
+    {
+        if (!view.Init(ItemDescriptionType.ItemFind, trigger.Uid, trigger.Icon, forUse: true))
+            Log.Error($"No Description for {trigger.Uid}");
+    }
 }
 
 /// <summary>Describes a slot's item, or the selected inventory cell's together with what can be done to it.</summary>

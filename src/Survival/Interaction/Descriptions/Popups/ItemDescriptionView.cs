@@ -23,12 +23,18 @@ public sealed class ItemDescriptionView : Widget
 {
     private const float LifeSeconds = 5;
 
+    /// <summary>How far the arrow's middle stands beyond the popup's edge: on it, half out.</summary>
+    private const float ArrowOffset = 0;
+
+    /// <summary>The arrow is a square turned to stand on its corner.</summary>
+    private const float ArrowAngle = 45;
+
     private readonly ItemCell _picture = new(Sizes.CellSmall);
     private readonly Label _title = Labels.Heading().Tinted(Theme.Gold).Grow();
     private readonly Label _text = Labels.Body();
     private readonly EffectList _effects = new();
     private readonly Row _buttons = Buttons.Row();
-    private readonly Image _arrow = new Image(Theme.Brass) { Angle = 45 }
+    private readonly Image _arrow = new Image(Theme.Brass) { Angle = ArrowAngle }
         .Sized(12)
         .Floating(Anchor.Center);
     private float _hideAt;
@@ -36,6 +42,7 @@ public sealed class ItemDescriptionView : Widget
     public ItemDescriptionView()
     {
         this.Wide(Sizes.SidePanel).Floating(Anchor.Center).OnTop(DrawOrder.Hint).Hidden();
+        Alpha = 0;
         this.With(
             _arrow,
             new Column
@@ -54,8 +61,11 @@ public sealed class ItemDescriptionView : Widget
     private SelectionManager Selection => Resolve<SelectionManager>();
 
     /// <param name="forUse">The popup describes the selected inventory cell or, for a find, may lead to the item's recipe.</param>
-    public void Init(ItemDescriptionType type, string uid, string icon, bool forUse)
+    /// <returns>Whether the popup was filled; one that has been destroyed with its window cannot be.</returns>
+    public bool Init(ItemDescriptionType type, string uid, string icon, bool forUse)
     {
+        if (IsDestroyed)
+            return false;
         Visible = true;
         AddLifeTime();
         var localization = Resolve<LocalizationManager>();
@@ -81,15 +91,45 @@ public sealed class ItemDescriptionView : Widget
             Offer(Buttons.Primary("Description.Make").Named("Make"), make);
         if (_buttons.Children.Count < 2)
             Offer(Buttons.Plain("Buttons.Ok"), null);
+        return true;
     }
 
-    /// <summary>Puts the arrow on the edge, as near to a point of the screen as it gets.</summary>
-    public void PointAt(Vector2 screenPoint) =>
-        _arrow.Position = Vector2.Clamp(ScreenToLocal(screenPoint), -Size / 2, Size / 2);
+    /// <summary>
+    /// Puts the arrow on the side that faces the point, level with it as far as the side reaches: on the left or
+    /// right when the point lies flatter than the popup's diagonal, else on the top or bottom; a point exactly on
+    /// the diagonal leaves the arrow where it was.
+    /// </summary>
+    public void PointAt(Vector2 screenPoint)
+    {
+        var half = Size / 2;
+        if (half.X <= 0 || half.Y <= 0)
+            return;
+        var diagonal = Vector2.Normalize(half);
+        var (max, min) = (half + new Vector2(ArrowOffset), -half - new Vector2(ArrowOffset));
+        var p = ScreenToLocal(screenPoint);
+        var way = Vector2.Normalize(p);
+        if (-diagonal.Y < way.Y && way.Y < diagonal.Y && (way.X > diagonal.X || way.X < -diagonal.X))
+            (_arrow.Position, _arrow.Angle) = (
+                new(p.X > 0 ? max.X : min.X, Math.Clamp(p.Y, min.Y, max.Y)),
+                ArrowAngle + (p.X > 0 ? -180 : 0)
+            );
+        else if ((way.Y > diagonal.Y || way.Y < -diagonal.Y) && -diagonal.X < way.X && way.X < diagonal.X)
+            (_arrow.Position, _arrow.Angle) = (
+                new(Math.Clamp(p.X, min.X, max.X), p.Y > 0 ? max.Y : min.Y),
+                ArrowAngle + (p.Y > 0 ? -90 : 90)
+            );
+    }
+
+    /// <summary>Shows the popup once its trigger has placed it, with its arrow towards the point.</summary>
+    public void Draw(Vector2 screenPoint)
+    {
+        PointAt(screenPoint);
+        Alpha = 1;
+    }
 
     public void AddLifeTime() => _hideAt = Time.Now + LifeSeconds;
 
-    public void Hide() => Visible = false;
+    public void Hide() => (Alpha, Visible) = (0, false);
 
     protected override void OnUpdate()
     {

@@ -71,7 +71,8 @@ public sealed class BaseBuildingsEnterPlacesChecker(
                 : State.CanUpgrade;
         return level == 0 ? State.CanRepair
             : row.Type == BaseBuildingType.House ? State.NoInteraction
-            : stations.GetStationStatus(row);
+            : row.Type == BaseBuildingType.Station ? stations.GetStationStatus(row)
+            : State.Downtime;
     }
 
     public void Tick()

@@ -93,8 +93,6 @@ public sealed class WatchBuyManager(
 /// <summary>A row of offers of watches.</summary>
 public sealed class WatchBuyWindow : AbstractWindowPrefab
 {
-    private const int Pictures = 4;
-
     private readonly PopupFrame _frame = new("Watches.Header", Sizes.PopupWide + Sizes.Picture);
     private readonly Row _slots = new Row(12).Centered();
 
@@ -109,7 +107,7 @@ public sealed class WatchBuyWindow : AbstractWindowPrefab
             _slots.Add(
                 new WatchBuyButton()
                     .Named($"Watch{index}")
-                    .Do(slot => slot.Set(amount.ToString(), cost, $"watch_inapp_0{Math.Min(index + 1, Pictures)}"))
+                    .Do(slot => slot.Set(amount.ToString(), cost, $"watch_inapp_0{index + 1}"))
             );
     }
 
