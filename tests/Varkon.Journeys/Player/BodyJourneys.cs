@@ -107,6 +107,29 @@ public sealed class BodyJourneys
     }
 
     [Fact]
+    public void The_quick_meal_takes_the_first_stack_that_wastes_least()
+    {
+        using var game = Game.StartAt(Quiet);
+        var (food, items) = (game.Get<ItemsForConsume>(), game.Get<Items>());
+        var backpack = game.Get<PlayerBackpacksManager>().GetLargeBackpack().Storage;
+        Array.ForEach(backpack.Cells, cell => cell.Reset());
+        foreach (var (cell, uid) in new[] { (0, "Canned"), (1, "DriedMeat"), (2, "DriedMeat") })
+            backpack.Cells[cell].Put(items.Get(uid)!, 1, 0);
+        backpack.Fire();
+
+        // 25 fits a need of 30 where 40 overshoots; at 90 the smaller overshoot wins; at 30 the smaller gain.
+        foreach (var hunger in new[] { 70, 90, 30 })
+        {
+            game.Get<ICharacteristicManager>().Change("Hunger", new(EffectType.to, hunger, 100));
+            Assert.Equal(hunger, game.Vital("Hunger"));
+            Assert.Same(backpack.Cells[1], food.NeedForRefill("Hunger", true));
+        }
+        Assert.Null(food.NeedForRefill("Temperature", true));
+        Assert.Equal("Stew", food.GetSuitableItem("Hunger")?.Uid);
+        Assert.Equal("Bottle", food.GetSuitableItemForBuyers("Thirst")?.Uid);
+    }
+
+    [Fact]
     public void A_garment_softens_blows_until_it_is_worn_out_and_no_health_ends_the_game()
     {
         using var game = Game.StartAt(Quiet);

@@ -5,22 +5,30 @@ using Survival.Player;
 namespace Survival.Locations;
 
 /// <summary>A ladder that the player can be walked to: where to stand, and what to face.</summary>
-public sealed class MapLocationLadder(Transform autoMovePlace, Transform autoMoveWatchPlace) : Component
+public sealed class MapLocationLadder(Transform? autoMovePlace, Transform? autoMoveWatchPlace) : Component
 {
-    public Transform AutoMovePlace => autoMovePlace;
-    public Transform AutoMoveWatchPlace => autoMoveWatchPlace;
+    public Transform? AutoMovePlace => autoMovePlace;
+    public Transform? AutoMoveWatchPlace => autoMoveWatchPlace;
 }
 
 /// <summary>At a ladder's foot the player may step off backwards again.</summary>
 public sealed class LadderBottomCollider : Component, ITriggerListener
 {
-    public void OnTriggerEnter(Collider other) => other.SceneObject.Get<Movement>()?.LimitNow(false);
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.Tag == "Player")
+            other.SceneObject.Get<Movement>()?.LimitNow(false);
+    }
 }
 
 /// <summary>Below a ladder's top the player must not step off backwards.</summary>
 public sealed class LadderTopCollider : Component, ITriggerListener
 {
-    public void OnTriggerExit(Collider other) => other.SceneObject.Get<Movement>()?.LimitNow(true);
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.SceneObject.Tag == "Player")
+            other.SceneObject.Get<Movement>()?.LimitNow(true);
+    }
 }
 
 /// <summary>Gives every ladder of a location its marker.</summary>
@@ -61,17 +69,28 @@ public sealed class AutoLadderManager(
         TurnTime = 1,
         ClimbTime = 1;
 
-    public void Show(MapLocationLadder ladder) =>
+    /// <summary>The ladder the player was last sent to.</summary>
+    public MapLocationLadder? Ladder { get; private set; }
+
+    public void Show(MapLocationLadder ladder)
+    {
+        if (ladder.AutoMovePlace is not { } stand || ladder.AutoMoveWatchPlace is not { } watch)
+        {
+            Log.Error("на какой то вышке не указаны AutoMovePlaces");
+            return;
+        }
+        Ladder = ladder;
         autoMove.Fire(
-            ladder.AutoMovePlace,
+            stand,
             StopDistance,
             TurnTime,
             () =>
             {
                 stopLookAt.Fire();
-                lookAt.Fire(ladder.AutoMoveWatchPlace.Position, TurnTime, Climb);
+                lookAt.Fire(watch.Position, TurnTime, Climb);
             }
         );
+    }
 
     private void Climb()
     {

@@ -32,15 +32,14 @@ public sealed class FootStepController(FootStepsSoundSettings settings, PlaySoun
 
     private static readonly RunLocal<Surfaces> s_surface = new();
 
-    private float _nextStep;
+    private float _lastStepSound;
 
     public static Surfaces CurrentSurface => s_surface.Value;
 
     public void Footstep(Transform body, bool isOutRaft)
     {
-        if (Time.RealTime < _nextStep)
+        if (Time.RealTime < _lastStepSound)
             return;
-        _nextStep = Time.RealTime + STEP_TIME;
         var tag = Collisions.SphereCast(body.Position, 0.25f, Vector3.Down, out var hit, 1, triggers: false)
             ? hit.Object.Tag
             : "";
@@ -53,6 +52,7 @@ public sealed class FootStepController(FootStepsSoundSettings settings, PlaySoun
             _ => (Surfaces.Undefined, settings.SoundDefault),
         };
         sounds = isOutRaft ? sounds : settings.SoundRaft;
+        _lastStepSound = Time.RealTime + STEP_TIME;
         if (sounds.Length > 0)
             playSound.Fire(sounds[Rng.Range(0, sounds.Length)], Volume);
     }

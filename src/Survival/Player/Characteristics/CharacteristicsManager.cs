@@ -83,7 +83,6 @@ public sealed class CharacteristicsManager(
 
     public void New()
     {
-        _loaded = true;
         _characteristics.Clear();
         Create();
     }

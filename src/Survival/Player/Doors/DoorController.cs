@@ -9,9 +9,9 @@ public interface IPlayerDetect
 public sealed class DoorController : Component, ITriggerListener, IContactListener, IPlayerDetect
 {
     private Quaternion _defaultRotate;
-    private Transform? _intruder;
-    private bool _mayMove,
-        _isWanted,
+    private Transform? _player;
+    private bool _collide,
+        _isPlayerStay,
         _isCollision,
         _isPlayerBlockedDoor;
 
@@ -24,7 +24,7 @@ public sealed class DoorController : Component, ITriggerListener, IContactListen
     public float CloseSpeed { get; init; } = 90;
     public bool RightSideOpen { get; init; }
 
-    public void PlayerDetect(bool isInside) => _isWanted = isInside;
+    public void PlayerDetect(bool isInside) => _isPlayerStay = isInside;
 
     public void OnTriggerEnter(Collider other)
     {
@@ -33,8 +33,8 @@ public sealed class DoorController : Component, ITriggerListener, IContactListen
         if (other.SceneObject.Tag == "Player")
             _isPlayerBlockedDoor = true;
         else if (!_isPlayerBlockedDoor)
-            _isWanted = true;
-        (_intruder, _mayMove) = (other.Transform, !_isCollision);
+            _isPlayerStay = true;
+        (_player, _collide) = (other.Transform, !_isCollision);
         if (SceneObject.Get<AudioSource>() is { IsPlaying: false } creak)
             creak.Play();
     }
@@ -46,8 +46,8 @@ public sealed class DoorController : Component, ITriggerListener, IContactListen
         if (other.SceneObject.Tag == "Player")
             _isPlayerBlockedDoor = false;
         else
-            _isWanted = false;
-        (_intruder, _mayMove) = (null, false);
+            _isPlayerStay = false;
+        (_player, _collide) = (null, false);
     }
 
     public void OnContactEnter(Contact contact) => _isCollision |= Jams(contact.Object);
@@ -58,7 +58,7 @@ public sealed class DoorController : Component, ITriggerListener, IContactListen
 
     protected override void OnUpdate()
     {
-        if (!_isWanted)
+        if (!_isPlayerStay)
         {
             if (Transform.LocalRotation != _defaultRotate)
                 Transform.LocalRotation = Quaternion.RotateTowards(
@@ -68,9 +68,9 @@ public sealed class DoorController : Component, ITriggerListener, IContactListen
                 );
             return;
         }
-        if (!_mayMove || _intruder is null)
+        if (!_collide || _player is null)
             return;
-        var side = Transform.InverseTransformPoint(_intruder.Position).Z;
+        var side = Transform.InverseTransformPoint(_player.Position).Z;
         var yaw = Transform.LocalEulerAngles.Y;
         var forwards = RightSideOpen ? side < 0 : side > 0;
         if (forwards ? yaw < OpenAngle || yaw > 270 : yaw > 360 - OpenAngle || yaw < 90)

@@ -11,37 +11,59 @@ public sealed class ItemsForConsume(
     Items items
 )
 {
-    private static readonly string[] s_vitals = [PlayerStatus.HEALTH, PlayerStatus.HUNGER, PlayerStatus.THIRST];
+    private readonly List<string> _workCharacteristics =
+    [
+        PlayerStatus.HEALTH,
+        PlayerStatus.HUNGER,
+        PlayerStatus.THIRST,
+    ];
+
+    // The working rows, so a skill's change of their values is seen here.
+    private readonly Dictionary<string, List<EffectData>> _effectItems = new[]
+    {
+        PlayerStatus.HEALTH,
+        PlayerStatus.HUNGER,
+        PlayerStatus.THIRST,
+    }.ToDictionary(uid => uid, effects.GetAffectingOnCharacteristic);
 
     /// <summary>The carried stack that wastes least: the smallest that fits, else the one that overshoots least.</summary>
     public Cell? NeedForRefill(string characteristic, bool up)
     {
-        if (!s_vitals.Contains(characteristic))
+        if (!_workCharacteristics.Contains(characteristic))
+            return null;
+        var cells = backpacks.GetLargeBackpack().Storage.Cells;
+        var rows = (
+            from uid in GetPlayerItems(cells)
+            let row = Suitable(uid, characteristic, up ? 1 : -1)
+            where
+                row is not null
+                && row.Actions.TrueForAll(action => _workCharacteristics.Contains(action.Characteristic))
+            select row
+        ).ToList();
+        if (rows.Count == 0)
             return null;
         var need = GetNeed();
-        return (
-            from cell in backpacks.GetLargeBackpack().Storage.Cells
-            let row = Suitable(cell.Thing, characteristic, up ? 1 : -1)
-            where row is not null && row.Actions.TrueForAll(action => s_vitals.Contains(action.Characteristic))
-            let score = GetPlusOrOver(row, need)
-            orderby score < 0, Math.Abs(score)
-            select cell
-        ).FirstOrDefault();
+        var best = rows.OrderBy(row => GetPlusOrOver(row, need) < 0)
+            .ThenBy(row => Math.Abs(GetPlusOrOver(row, need)))
+            .First();
+        return cells.FirstOrDefault(cell => cell.Thing?.Uid.Uid == best.Uid);
     }
 
     /// <summary>The item of the whole database that refills the characteristic most.</summary>
     public Item? GetSuitableItem(string characteristic) =>
-        !s_vitals.Contains(characteristic)
-            ? null
-            : (
-                from item in items.List
-                let row = Suitable(item, characteristic, 1)
-                where row is not null
-                orderby row
-                    .Actions.Where(action => action.Characteristic == characteristic)
-                    .Max(action => action.Value) descending
-                select item
-            ).FirstOrDefault();
+        !_workCharacteristics.Contains(characteristic) ? null
+        : (
+            from item in items.List
+            let row = Suitable(item.Uid.Uid, characteristic, 1)
+            where row is not null
+            orderby row
+                .Actions.Where(action => action.Characteristic == characteristic)
+                .Max(action => action.Value) descending
+            select row
+        ).FirstOrDefault()
+            is { } winner
+            ? items.Get(winner.Uid)
+        : null;
 
     public Item? GetSuitableItemForBuyers(string characteristic) =>
         characteristic switch
@@ -54,18 +76,25 @@ public sealed class ItemsForConsume(
     public void OnConsumeFor(string characteristic) => consumator.Consume(NeedForRefill(characteristic, true));
 
     public Dictionary<string, int> GetNeed() =>
-        s_vitals
+        _workCharacteristics
             .Select(characteristics.GetCharacteristic)
             .OfType<ICharacteristic>()
             .ToDictionary(vital => vital.Name, vital => vital.Max - vital.Value);
 
-    private EffectData? Suitable(Item? item, string characteristic, int sign) =>
-        item is not null
-        && effects.GetData(item.Uid) is { } row
-        && row.Actions.Exists(action => action.Characteristic == characteristic)
-        && row.Actions.TrueForAll(action => action.Type == EffectType.increment && Math.Sign(action.Value) == sign)
-            ? row
-            : null;
+    /// <summary>The item uid of each cell, in order; none for an empty cell.</summary>
+    public List<string?> GetPlayerItems(IEnumerable<Cell> cells) => [.. cells.Select(cell => cell.Thing?.Uid.Uid)];
+
+    private EffectData? Suitable(string? uid, string characteristic, int sign) =>
+        uid is null
+            ? null
+            : _effectItems[characteristic]
+                .Find(row =>
+                    row.Uid == uid
+                    && row.Actions.Exists(action => action.Characteristic == characteristic)
+                    && row.Actions.TrueForAll(action =>
+                        action.Type == EffectType.increment && Math.Sign(action.Value) == sign
+                    )
+                );
 
     /// <summary>The whole gain, or (below 0) how much of it would be wasted.</summary>
     private static int GetPlusOrOver(EffectData row, Dictionary<string, int> need)
