@@ -67,7 +67,7 @@ public sealed class NavGraph : Component
             second = (b.Area ??= new()).Root;
         if (first == second)
             return true;
-        if (first.IsComplete || second.IsComplete || first.OutOfReach.Any(area => area.Root == second))
+        if (first.IsComplete || second.IsComplete || KnownApart(first, second))
             return false;
 
         Flood[] floods = [new(this, a, b), new(this, b, a)];
@@ -80,6 +80,15 @@ public sealed class NavGraph : Component
         }
         first.Root.OutOfReach.Add(second);
         second.Root.OutOfReach.Add(first);
+        return false;
+    }
+
+    // Creatures ask this of their targets several times a second, so it walks the set by hand rather than allocate.
+    private static bool KnownApart(NavArea first, NavArea second)
+    {
+        foreach (var area in first.OutOfReach)
+            if (area.Root == second)
+                return true;
         return false;
     }
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Ostrel.Engine;
+using Ostrel.Engine.Scenes;
 using Ostrel.Engine.Storage;
 using Survival.Building;
 using Survival.Locations;
+using Survival.Player;
 using Varkon.Driver;
 
 namespace Varkon.Tools;
@@ -70,8 +72,26 @@ internal static class BenchScenes
         return game;
     }
 
-    private static Game FortFight(Action<Runtime> attach) =>
-        Game.StartAt(AfterTheStory, "Loc_Marlow", attach: attach).BackToHud().Teleport(new Vector3(0, 2, -32));
+    /// <summary>
+    /// The fort's guards at the player, who is kept alive for the measurement: otherwise the player falls within it,
+    /// and the bench measures loading the game-over screen in place of the fight.
+    /// </summary>
+    private static Game FortFight(Action<Runtime> attach)
+    {
+        var game = Game.StartAt(AfterTheStory, "Loc_Marlow", attach: attach).BackToHud();
+        SceneManager.Active.Add(new SceneObject("Hardy") { new Hardy(game.Get<ICharacteristicManager>()) });
+        return game.Teleport(new Vector3(0, 2, -32));
+    }
+
+    /// <summary>Heals the player whenever half the health is gone.</summary>
+    private sealed class Hardy(ICharacteristicManager vitals) : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (vitals.GetCharacteristic(PlayerStatus.HEALTH) is { } health && health.Value < health.Max / 2)
+                vitals.Change(PlayerStatus.HEALTH, new ChangesData(EffectType.increment, 0, health.Max - health.Value));
+        }
+    }
 
     private static Game GunFight(Action<Runtime> attach) => Game.Launch(attach).EnterStage(1);
 

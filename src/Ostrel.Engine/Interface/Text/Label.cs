@@ -25,6 +25,10 @@ public class Label(string text = "") : Widget
     private Letter[]? _letters;
     private (Vector2 Room, TextBlock Block, bool IsCut)? _fitted;
 
+    // Layouts and HUD markers measure their labels every frame; the text is broken into lines again only once it or
+    // the width changes.
+    private (float Width, Vector2 Size)? _measured;
+
     public string Text
     {
         get;
@@ -132,8 +136,9 @@ public class Label(string text = "") : Widget
 
     protected override Vector2 MeasureContent(float availableWidth)
     {
-        var size = new TextBlock(Letters, FontSize, availableWidth, Wraps).Size;
-        return size with { X = MathF.Min(size.X, availableWidth) };
+        if (_measured is not { } measured || !measured.Width.Equals(availableWidth))
+            _measured = measured = (availableWidth, new TextBlock(Letters, FontSize, availableWidth, Wraps).Size);
+        return measured.Size with { X = MathF.Min(measured.Size.X, availableWidth) };
     }
 
     protected internal override void Paint(Painter painter, Rect bounds)
@@ -189,7 +194,7 @@ public class Label(string text = "") : Widget
     private void Restyle<T>(ref T field, T value)
     {
         if (!EqualityComparer<T>.Default.Equals(field, value))
-            (_letters, _fitted) = (null, null);
+            (_letters, _fitted, _measured) = (null, null, null);
         Change(ref field, value);
     }
 }

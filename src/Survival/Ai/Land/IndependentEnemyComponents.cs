@@ -78,6 +78,10 @@ public interface IEnemyDropContainer
 public sealed class IndependentEnemyTargetsDetector : Component, IEnemyTargetDetector
 {
     private readonly List<EnemyDetectValue> _requests = [];
+
+    // What a search walks, copied, since the answers may change the lists; kept from one search to the next.
+    private readonly List<IEnemyTarget> _searchedTargets = [];
+    private readonly List<EnemyDetectValue> _searchedRequests = [];
     private string? _uid;
     private int _framesLeft;
 
@@ -99,15 +103,24 @@ public sealed class IndependentEnemyTargetsDetector : Component, IEnemyTargetDet
             return;
         _framesLeft = Rng.Range(5, 15);
         var uid = _uid ?? SceneObject.Get<IEnemyModel>()?.Model.Uid ?? "";
-        foreach (var target in Resolve<IEnemyTargetsManager>().GetSomeMorePriority(uid).ToList())
-        foreach (var request in _requests.ToList())
+        _searchedTargets.Clear();
+        _searchedTargets.AddRange(Resolve<IEnemyTargetsManager>().GetSomeMorePriority(uid));
+        foreach (var target in _searchedTargets)
         {
-            var (from, to) = (request.FromPoint ?? Transform.Position, target.GetPosition());
-            if (Vector3.Distance(from, to) < request.Distance && NavGraph.CanReach(from, to))
-                request.OnDetect(target);
-            else
-                request.NoTargets();
+            _searchedRequests.Clear();
+            _searchedRequests.AddRange(_requests);
+            foreach (var request in _searchedRequests)
+                Search(request, target);
         }
+    }
+
+    private void Search(EnemyDetectValue request, IEnemyTarget target)
+    {
+        var (from, to) = (request.FromPoint ?? Transform.Position, target.GetPosition());
+        if (Vector3.Distance(from, to) < request.Distance && NavGraph.CanReach(from, to))
+            request.OnDetect(target);
+        else
+            request.NoTargets();
     }
 }
 

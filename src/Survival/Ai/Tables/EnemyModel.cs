@@ -23,10 +23,14 @@ public sealed class EnemyModel
 
     public EnemyWeaponEntity GetFirstWeapon() => WeaponEntities[0];
 
-    public float Extra(StandardAddKeysForIndependent key) => AdditionalEnemyData.GetAddFloatValue(key.ToString());
+    // Creatures read these as they fight, so the names are kept rather than made at each reading.
+    private static readonly string[] s_extraNames = Enum.GetNames<StandardAddKeysForIndependent>();
+
+    public float Extra(StandardAddKeysForIndependent key) =>
+        AdditionalEnemyData.GetAddFloatValue(s_extraNames[(int)key]);
 
     public float? ExtraIfAny(StandardAddKeysForIndependent key) =>
-        AdditionalEnemyData.HasKey(key.ToString()) ? Extra(key) : null;
+        AdditionalEnemyData.HasKey(s_extraNames[(int)key]) ? Extra(key) : null;
 }
 
 /// <summary>The names of the extra numbers that a creature's row may carry.</summary>
@@ -50,14 +54,22 @@ public sealed class AdditionalEnemyData
 {
     public List<StringEntry> Data = [];
 
-    public bool HasKey(string key) => Data.Exists(pair => pair.Key == key);
+    public bool HasKey(string key) => Find(key) is not null;
 
     public string GetAddStringValue(string key)
     {
-        if (Data.Find(pair => pair.Key == key) is { } found)
+        if (Find(key) is { } found)
             return found.Value;
         Log.Error("Не найден ключ " + key);
         return "";
+    }
+
+    private StringEntry? Find(string key)
+    {
+        foreach (var pair in Data)
+            if (pair.Key == key)
+                return pair;
+        return null;
     }
 
     public float GetAddFloatValue(string key)

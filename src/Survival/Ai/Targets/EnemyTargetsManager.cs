@@ -22,14 +22,22 @@ public sealed class EnemyTargetsManager : Subscriber, IEnemyTargetsManager
 
     public EnemyTargetsManager(EnemyTargetCreate created) => Keep(created.Subscribe(Add));
 
-    public IEnemyTarget? GetMorePriority(string enemyUid) =>
-        _targets.Find(target => target.OnlyForSpecialEnemies is [] || target.OnlyForSpecialEnemies.Contains(enemyUid));
+    // Every searching creature asks several times a second, so these walk the list by hand rather than allocate.
+    public IEnemyTarget? GetMorePriority(string enemyUid)
+    {
+        foreach (var target in _targets)
+            if (target.OnlyForSpecialEnemies is [] || target.OnlyForSpecialEnemies.Contains(enemyUid))
+                return target;
+        return null;
+    }
 
     public List<IEnemyTarget> GetSomeMorePriority(string enemyUid)
     {
         _someMorePriority.Clear();
         if (GetMorePriority(enemyUid) is { Priority: var top })
-            _someMorePriority.AddRange(_targets.Where(target => target.Priority == top));
+            foreach (var target in _targets)
+                if (target.Priority == top)
+                    _someMorePriority.Add(target);
         return _someMorePriority;
     }
 

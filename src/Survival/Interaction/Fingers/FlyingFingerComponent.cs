@@ -42,6 +42,8 @@ public sealed class FlyingFingerComponent : Component
     }
 
     protected override void OnDisabled() => FlyingFingerComponentKeeper.Remove(this);
+
+    protected override void OnDestroyed() => FlyingFingerComponentKeeper.Remove(this);
 }
 
 /// <summary>Knows the enabled anchors of all paths; a path has one anchor for each order number.</summary>
@@ -70,6 +72,11 @@ public static class FlyingFingerComponentKeeper
 
     public static void Remove(FlyingFingerComponent anchor) => Anchors.Value.Remove(anchor);
 
+    /// <summary>The path's anchors by order number; one whose object has gone, without having been shown, is left out.</summary>
     public static List<FlyingFingerComponent> Get(string uid) =>
-        [.. Anchors.Value.Where(anchor => anchor.Uid == uid).OrderBy(anchor => anchor.OrderNumber)];
+        [
+            .. Anchors
+                .Value.Where(anchor => anchor.Uid == uid && !anchor.IsDestroyed && !anchor.SceneObject.IsDestroyed)
+                .OrderBy(anchor => anchor.OrderNumber),
+        ];
 }

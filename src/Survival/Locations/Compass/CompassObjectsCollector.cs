@@ -6,7 +6,11 @@ using Survival.Route;
 namespace Survival.Locations;
 
 /// <summary>One thing on the compass; its angle is negative to the player's right.</summary>
-public record CompassObject(CompassIconType Type, Transform Transform, float MyAngle = 0);
+public record CompassObject(CompassIconType Type, Transform Transform, float MyAngle = 0)
+{
+    /// <summary>Set by the collector each time it hands the thing out, so that a source can keep handing out one thing.</summary>
+    public float MyAngle { get; set; } = MyAngle;
+}
 
 /// <summary>Where the player is, as far as the compass cares.</summary>
 public enum PlayerPlaceType
@@ -28,31 +32,58 @@ public interface ICompassObjectsSource
     IEnumerable<CompassObject> Get(PlayerPlaceType place);
 }
 
+// The compass asks every frame, so the sources below hand out the things they made before while those still stand.
+
 /// <summary>The raft, while the player is off it.</summary>
 public sealed class ObjectsSourceForPlayerRaft(FlyView raft, Movement player) : ICompassObjectsSource
 {
+    private readonly CompassObject[] _raft = [new(CompassIconType.PlayerRaft, raft.Transform)];
+
     public IEnumerable<CompassObject> Get(PlayerPlaceType place) =>
-        place != PlayerPlaceType.House && player.IsOutRaftNow ? [new(CompassIconType.PlayerRaft, raft.Transform)] : [];
+        place != PlayerPlaceType.House && player.IsOutRaftNow ? _raft : [];
 }
 
 /// <summary>The player's last body.</summary>
 public sealed class ObjectSourceForPlayerDrop(DropManCreator corpse) : ICompassObjectsSource
 {
-    public IEnumerable<CompassObject> Get(PlayerPlaceType place) =>
-        corpse.Get() is { } body ? [new(CompassIconType.PlayerDrop, body.Transform)] : [];
+    private CompassObject[] _body = [];
+
+    public IEnumerable<CompassObject> Get(PlayerPlaceType place)
+    {
+        if (corpse.Get() is not { } body)
+            return [];
+        if (_body is not [{ } known] || known.Transform != body.Transform)
+            _body = [new(CompassIconType.PlayerDrop, body.Transform)];
+        return _body;
+    }
 }
 
 /// <summary>The perk cards within reach.</summary>
 public sealed class ObjectSourceForPerks(ExtraSettings settings, PerkCardsFabric cards, Movement player)
     : ICompassObjectsSource
 {
-    public IEnumerable<CompassObject> Get(PlayerPlaceType place) =>
-        cards
-            .Perks.Where(card =>
+    // Cards come and go: past this many the ones made are let go and made again as they are needed.
+    private const int MostKept = 64;
+    private readonly Dictionary<Transform, CompassObject> _made = [];
+    private readonly List<CompassObject> _near = [];
+
+    public IEnumerable<CompassObject> Get(PlayerPlaceType place)
+    {
+        _near.Clear();
+        if (_made.Count > MostKept)
+            _made.Clear();
+        foreach (var card in cards.Perks)
+            if (
                 !card.IsDestroyed
                 && Vector3.Distance(card.Transform.Position, player.Position) <= settings.MaxDistanceForPerks
             )
-            .Select(card => new CompassObject(CompassIconType.PerkCard, card.Transform));
+            {
+                if (!_made.TryGetValue(card.Transform, out var thing))
+                    _made[card.Transform] = thing = new CompassObject(CompassIconType.PerkCard, card.Transform);
+                _near.Add(thing);
+            }
+        return _near;
+    }
 }
 
 /// <summary>Gathers the compass's things and takes their bearings.</summary>
@@ -73,10 +104,25 @@ public sealed class CompassObjectsCollector(
         _things.Clear();
         var current = place.GetCurrentPlace();
         foreach (var source in sources)
-        foreach (var thing in source.Get(current))
-            if (!thing.Transform.SceneObject.IsDestroyed)
-                _things.Add(thing with { MyAngle = Clamp(GetAngle(thing.Transform.Position)) });
+        {
+            // A list is walked by hand, as its enumerator would be allocated.
+            var found = source.Get(current);
+            if (found is IReadOnlyList<CompassObject> list)
+                for (var i = 0; i < list.Count; i++)
+                    Add(list[i]);
+            else
+                foreach (var thing in found)
+                    Add(thing);
+        }
         return _things;
+    }
+
+    private void Add(CompassObject thing)
+    {
+        if (thing.Transform.SceneObject.IsDestroyed)
+            return;
+        thing.MyAngle = Clamp(GetAngle(thing.Transform.Position));
+        _things.Add(thing);
     }
 
     /// <summary>The body's yaw; at the helm, where its camera is off, that of the way the raft travels.</summary>

@@ -2,7 +2,6 @@ using Survival.Core;
 using Survival.Crafting;
 using Survival.Interaction;
 using Survival.Quests;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Route;
@@ -84,7 +83,7 @@ public sealed class FlightBarsManager(
 }
 
 /// <summary>Points a player who lacks fuel to a hint and, on the ground and after a few hints, to an offer.</summary>
-public sealed class NotEnoughFuel(TimeOfferSet offers, UsefulHintsShow hints, StatisticsAdd statistics)
+public sealed class NotEnoughFuel(IOffersOnShow offers, UsefulHintsShow hints, StatisticsAdd statistics)
 {
     public const string STATISTICS_KEY = "open.FlyEverywhere.offer";
 
@@ -94,13 +93,15 @@ public sealed class NotEnoughFuel(TimeOfferSet offers, UsefulHintsShow hints, St
 
     public void NotEnoughNow(bool inFlight)
     {
-        if (
-            _counter++ < HintsFirst
-            || inFlight
-            || offers.Offers.Any(offer => offer.Settings.StartConditions.FirstOrDefault() == STATISTICS_KEY)
-        )
+        if (_counter++ < HintsFirst || inFlight || offers.Shows(STATISTICS_KEY))
             hints.Fire(UsefulHintsType.Fuel);
         else
             statistics.Fire(STATISTICS_KEY, 1);
     }
+}
+
+/// <summary>Whether an offer that a statistics key starts is on show now; the shop answers.</summary>
+public interface IOffersOnShow
+{
+    bool Shows(string startKey);
 }

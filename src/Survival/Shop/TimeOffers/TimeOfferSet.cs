@@ -1,9 +1,10 @@
 using Survival.Core;
+using Survival.Route;
 
 namespace Survival.Shop;
 
 /// <summary>The offers now on show, and the one that the window and the HUD icon show first.</summary>
-public sealed class TimeOfferSet
+public sealed class TimeOfferSet : IOffersOnShow
 {
     public event Action<TimeOfferState>? OnAddOffer;
     public event Action<TimeOfferState>? OnRemoveOffer;
@@ -13,6 +14,10 @@ public sealed class TimeOfferSet
     public Observable<TimeOfferState?> CurrentOffer { get; } = new("[TimeOfferSet].[_currentOffer]");
 
     public TimeOfferState? Find(string uid) => Offers.FirstOrDefault(offer => offer.Uid == uid);
+
+    /// <summary>Whether an offer whose first start condition is this key is on show.</summary>
+    public bool Shows(string startKey) =>
+        Offers.Any(offer => offer.Settings.StartConditions.FirstOrDefault() == startKey);
 
     public bool ContainsOffer(TimeOfferState state) => Offers.Contains(state, TimeOfferState.TimeOfferStateComparer);
 
