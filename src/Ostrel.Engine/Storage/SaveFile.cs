@@ -572,6 +572,7 @@ internal sealed class SaveFile : IDisposable
                 if (ReadWhatCan(copy, values) > 0)
                 {
                     copyUsed = copy;
+                    passedOver.RemoveAll(passed => passed.Path == copy);
                     break;
                 }
 
@@ -643,13 +644,15 @@ internal sealed class SaveFile : IDisposable
                 return copy;
             }
         }
-        return recovery.DamagedCopies.Count + recovery.UnreadableRecords.Count == 0
-            ? recovery
-            : recovery with
-            {
-                DamagedCopies = [.. recovery.DamagedCopies.Select(Keep)],
-                UnreadableRecords = [.. recovery.UnreadableRecords.Select(Keep)],
-            };
+        // A damaged copy that only part of the game was read from goes out of the line as well.
+        var used =
+            recovery.CopyUsed is { } copyUsed && Damage(copyUsed) is not null ? Keep(copyUsed) : recovery.CopyUsed;
+        return recovery with
+        {
+            CopyUsed = used,
+            DamagedCopies = [.. recovery.DamagedCopies.Select(Keep)],
+            UnreadableRecords = [.. recovery.UnreadableRecords.Select(Keep)],
+        };
     }
 
     /// <summary>Undoes <see cref="Salvage"/>'s moves: the new file goes, and the damaged one with its journal returns.</summary>

@@ -126,6 +126,36 @@ public sealed class SaveCopiesTests : IDisposable
     }
 
     [Fact]
+    public void Where_every_copy_is_damaged_what_is_read_of_the_newest_names_where_it_lies_and_no_save_writes_over_them()
+    {
+        Play("oldest");
+        SetPlayedSeconds(1000);
+        Play("older");
+        SetPlayedSeconds(1000);
+        Play("newest");
+        foreach (var number in Enumerable.Range(1, SaveFile.Copies))
+            Execute(SaveFile.CopyPath(SavePath, number), "INSERT INTO store VALUES ('blob', x'00')");
+        File.Delete(SavePath);
+
+        SaveRecovery recovery;
+        using (Start())
+        {
+            recovery = Assert.IsType<SaveRecovery>(Preferences.TakeRecovery());
+            Assert.Equal("{\"newest\":1}", Preferences.GetString(RecordKey));
+            Preferences.Playing = true;
+            Preferences.SetString(RecordKey, "{\"restored\":1}");
+            Assert.True(Preferences.Save());
+        }
+        Assert.Equal(SaveFile.Copies - 1, recovery.DamagedCopies.Count);
+        Assert.DoesNotContain(recovery.CopyUsed, recovery.DamagedCopies);
+        foreach (var copy in recovery.DamagedCopies.Append(recovery.CopyUsed!))
+        {
+            Assert.StartsWith($"{SavePath}.passed-", copy);
+            Assert.True(File.Exists(copy));
+        }
+    }
+
+    [Fact]
     public void A_quit_while_a_slow_disk_writes_waits_for_it_and_the_next_start_finds_a_sound_store()
     {
         Play("before");
@@ -177,6 +207,14 @@ public sealed class SaveCopiesTests : IDisposable
         connection.Open();
         using var set = new SqliteCommand($"PRAGMA user_version = {seconds}", connection);
         set.ExecuteNonQuery();
+    }
+
+    private static void Execute(string file, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
     }
 
     private static void Spoil(string copy)
