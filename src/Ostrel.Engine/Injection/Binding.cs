@@ -15,7 +15,7 @@ public sealed class Binding
     /// <summary>Made when the context starts, even if nobody asks.</summary>
     public Binding NonLazy() => With(() => Provider.IsEager = true);
 
-    /// <summary>Lower orders are initialised and ticked first, and disposed last.</summary>
+    /// <summary>Lower orders are initialised, ticked and disposed first.</summary>
     public Binding Order(int order) => With(() => Provider.Order = order);
 
     /// <summary>An order for the initialise callback alone; ticks and disposal keep the binding's own order.</summary>

@@ -160,13 +160,14 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
 
     public void Dispose()
     {
-        object[] newestFirst = [.. Enumerable.Reverse(_services)];
+        // Disposal keeps the same order as the ticks: ascending order, then the order of the bindings.
+        object[] services = _services;
         _services = [];
         _initializers = [];
         Array.Fill(_ticks, []);
-        foreach (var service in newestFirst.OfType<IDisposable>())
+        foreach (var service in services.OfType<IDisposable>())
             Runtime.Guard(service.Dispose);
-        foreach (var service in newestFirst.OfType<ILateDisposable>())
+        foreach (var service in services.OfType<ILateDisposable>())
             Runtime.Guard(service.LateDispose);
     }
 

@@ -127,6 +127,7 @@ internal sealed class SaveFile : IDisposable
                         error
                     );
                 }
+                Recovery = KeepPassedOver(path, Recovery);
             }
             else
             {
@@ -571,6 +572,7 @@ internal sealed class SaveFile : IDisposable
                 if (ReadWhatCan(copy, values) > 0)
                 {
                     copyUsed = copy;
+                    passedOver.RemoveAll(passed => passed.Path == copy);
                     break;
                 }
 
@@ -614,6 +616,44 @@ internal sealed class SaveFile : IDisposable
     }
 
     private sealed record PassedCopy(string Path, string? Damage);
+
+    /// <summary>
+    /// Moves the copies that were passed over out of the line, under names of their own: the restored game's saves
+    /// would otherwise write over them, and what can still be read of them would be gone.
+    /// </summary>
+    private static SaveRecovery KeepPassedOver(string path, SaveRecovery recovery)
+    {
+        var stamp = $"{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+        string Keep(string copy)
+        {
+            var kept = $"{path}.passed-{stamp}-{Path.GetFileName(copy)[(Path.GetFileName(path).Length + 1)..]}";
+            try
+            {
+                if (Directory.Exists(copy))
+                    Directory.Move(copy, kept);
+                foreach (var ending in Endings)
+                    if (File.Exists(copy + ending))
+                        File.Move(copy + ending, kept + ending);
+                return kept;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning(
+                    $"The copy {copy} that was passed over could not be moved out of the line: {error.Message}"
+                );
+                return copy;
+            }
+        }
+        // A damaged copy that only part of the game was read from goes out of the line as well.
+        var used =
+            recovery.CopyUsed is { } copyUsed && Damage(copyUsed) is not null ? Keep(copyUsed) : recovery.CopyUsed;
+        return recovery with
+        {
+            CopyUsed = used,
+            DamagedCopies = [.. recovery.DamagedCopies.Select(Keep)],
+            UnreadableRecords = [.. recovery.UnreadableRecords.Select(Keep)],
+        };
+    }
 
     /// <summary>Undoes <see cref="Salvage"/>'s moves: the new file goes, and the damaged one with its journal returns.</summary>
     private void PutBack(string path, string? aside, string[] found)

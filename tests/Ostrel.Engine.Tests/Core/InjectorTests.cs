@@ -42,7 +42,7 @@ public sealed class InjectorTests : IDisposable
     }
 
     [Fact]
-    public void ServicesStartInOrderAndEndInReverse()
+    public void ServicesStartAndEndInOrder()
     {
         List<string> calls = [];
         _context.Instance(calls);
@@ -53,7 +53,7 @@ public sealed class InjectorTests : IDisposable
         _context.Initialize();
         _context.Dispose();
 
-        Assert.Equal(["+Early", "+Late", "-Late", "-Early"], calls);
+        Assert.Equal(["+Early", "+Late", "-Early", "-Late"], calls);
     }
 
     [Fact]
@@ -69,7 +69,31 @@ public sealed class InjectorTests : IDisposable
         _context.Tick(Callback.Update);
         _context.Dispose();
 
-        Assert.Equal(["+Late", "+Early", "~Early", "~Late", "-Late", "-Early"], calls);
+        Assert.Equal(["+Late", "+Early", "~Early", "~Late", "-Early", "-Late"], calls);
+    }
+
+    [Fact]
+    public void OrdersForAllCallbacksAndForInitialisingAloneMix()
+    {
+        List<string> calls = [];
+        _context.Instance(calls);
+        _context.Single<A>();
+        _context.Single<B>().InitializeOrder(-1);
+        _context.Single<C>().Order(1000);
+        _context.Single<D>().Order(-10);
+        _context.Single<E>();
+
+        _context.CreateEagerServices();
+        _context.Initialize();
+        calls.Add("|");
+        _context.Tick(Callback.Update);
+        calls.Add("|");
+        _context.Dispose();
+
+        Assert.Equal(
+            ["+D", "+B", "+A", "+E", "+C", "|", "~D", "~A", "~B", "~E", "~C", "|", "-D", "-A", "-B", "-E", "-C"],
+            calls
+        );
     }
 
     [Fact]
@@ -116,4 +140,14 @@ public sealed class InjectorTests : IDisposable
     public sealed class Early(List<string> calls) : Service(calls);
 
     public sealed class Late(List<string> calls) : Service(calls);
+
+    public sealed class A(List<string> calls) : Service(calls);
+
+    public sealed class B(List<string> calls) : Service(calls);
+
+    public sealed class C(List<string> calls) : Service(calls);
+
+    public sealed class D(List<string> calls) : Service(calls);
+
+    public sealed class E(List<string> calls) : Service(calls);
 }

@@ -90,19 +90,29 @@ public sealed class SaveCopiesTests : IDisposable
         SetPlayedSeconds(1000);
         Play("newest");
         Spoil(SaveFile.CopyPath(SavePath, 1));
+        var spoiled = File.ReadAllBytes(SaveFile.CopyPath(SavePath, 1));
         File.WriteAllText(SavePath, "not a store at all, and longer than a header would be");
 
+        string passed;
         using (Start())
         {
             var recovery = Assert.IsType<SaveRecovery>(Preferences.TakeRecovery());
             Assert.Equal(SaveFile.CopyPath(SavePath, 2), recovery.CopyUsed);
-            Assert.Equal([SaveFile.CopyPath(SavePath, 1)], recovery.UnreadableRecords);
+            passed = Assert.Single(recovery.UnreadableRecords);
             Assert.False(recovery.RecordLost);
             Assert.Equal("{\"older\":1}", Preferences.GetString(RecordKey));
-        }
 
-        Spoil(SaveFile.CopyPath(SavePath, 2));
-        Spoil(SaveFile.CopyPath(SavePath, 3));
+            // The restored game goes on; its saves keep copies in the line, never over the one passed over.
+            Preferences.Playing = true;
+            Preferences.SetString(RecordKey, "{\"restored\":1}");
+            Assert.True(Preferences.Save());
+        }
+        Assert.StartsWith($"{SavePath}.passed-", passed);
+        Assert.Equal(spoiled, File.ReadAllBytes(passed));
+        Assert.Equal(SaveFile.Copies, Copies().Count);
+
+        foreach (var number in Enumerable.Range(1, SaveFile.Copies))
+            Spoil(SaveFile.CopyPath(SavePath, number));
         File.WriteAllText(SavePath, "not a store at all, and longer than a header would be");
         using (Start())
         {
@@ -111,6 +121,37 @@ public sealed class SaveCopiesTests : IDisposable
             // The newest sound copy still holds the rest of the game; it is the one used, not one passed over.
             Assert.Equal(SaveFile.CopyPath(SavePath, 1), recovery.CopyUsed);
             Assert.DoesNotContain(recovery.CopyUsed, recovery.UnreadableRecords);
+            Assert.All(recovery.UnreadableRecords, copy => Assert.True(File.Exists(copy)));
+        }
+    }
+
+    [Fact]
+    public void Where_every_copy_is_damaged_what_is_read_of_the_newest_names_where_it_lies_and_no_save_writes_over_them()
+    {
+        Play("oldest");
+        SetPlayedSeconds(1000);
+        Play("older");
+        SetPlayedSeconds(1000);
+        Play("newest");
+        foreach (var number in Enumerable.Range(1, SaveFile.Copies))
+            Execute(SaveFile.CopyPath(SavePath, number), "INSERT INTO store VALUES ('blob', x'00')");
+        File.Delete(SavePath);
+
+        SaveRecovery recovery;
+        using (Start())
+        {
+            recovery = Assert.IsType<SaveRecovery>(Preferences.TakeRecovery());
+            Assert.Equal("{\"newest\":1}", Preferences.GetString(RecordKey));
+            Preferences.Playing = true;
+            Preferences.SetString(RecordKey, "{\"restored\":1}");
+            Assert.True(Preferences.Save());
+        }
+        Assert.Equal(SaveFile.Copies - 1, recovery.DamagedCopies.Count);
+        Assert.DoesNotContain(recovery.CopyUsed, recovery.DamagedCopies);
+        foreach (var copy in recovery.DamagedCopies.Append(recovery.CopyUsed!))
+        {
+            Assert.StartsWith($"{SavePath}.passed-", copy);
+            Assert.True(File.Exists(copy));
         }
     }
 
@@ -166,6 +207,14 @@ public sealed class SaveCopiesTests : IDisposable
         connection.Open();
         using var set = new SqliteCommand($"PRAGMA user_version = {seconds}", connection);
         set.ExecuteNonQuery();
+    }
+
+    private static void Execute(string file, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
     }
 
     private static void Spoil(string copy)

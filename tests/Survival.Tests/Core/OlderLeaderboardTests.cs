@@ -33,14 +33,17 @@ public sealed class OlderLeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void Every_one_of_the_hundred_and_fifty_names_comes_once_before_any_comes_again()
+    public void Every_name_comes_once_then_one_repeats_and_the_next_round_starts_afresh()
     {
         var nicknames = new Nicknames();
 
         var first = Enumerable.Range(0, 150).Select(_ => nicknames.Get()).ToList();
+        var repeated = nicknames.Get();
+        var second = Enumerable.Range(0, 150).Select(_ => nicknames.Get()).ToList();
 
         Assert.Equal(150, first.Distinct().Count());
         Assert.All(first, name => Assert.Equal(2, name.Split(' ').Length));
-        Assert.Contains(nicknames.Get(), first);
+        Assert.Contains(repeated, first);
+        Assert.Equal(150, second.Distinct().Count());
     }
 }

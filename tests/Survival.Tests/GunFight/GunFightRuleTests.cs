@@ -8,6 +8,35 @@ public sealed class GunFightRuleTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
+    [Fact]
+    public void Coins_of_won_fights_wait_in_one_list_that_the_next_survival_start_hands_over_once()
+    {
+        var data = new MockDataService();
+        foreach (int shot in new[] { 3, 0, 5 })
+        {
+            var coins = new GunFightCoinBonusCollector(new GunFightFlyMessageSignal());
+            for (int i = 0; i < shot; i++)
+                coins.Collect(Vector3.Zero);
+            GunFightPrizesCollector.CollectAfterWin(new GunFightBonusCollectorManager([coins]), data);
+            // A win without coins adds nothing, yet the list is written all the same.
+            Assert.True(data.Has(GunFightPrizesCollector.SAVE_KEY));
+        }
+        List<AddItemData> given = [];
+        var addItemGroup = new AddItemGroup();
+        using var listening = addItemGroup.Subscribe(given.Add);
+
+        new GunFightPrizesGiver(addItemGroup, data).Initialize();
+        new GunFightPrizesGiver(addItemGroup, data).Initialize();
+
+        var handed = Assert.Single(given);
+        Assert.Equal(["Dublon 3", "Dublon 5"], handed.Items.Items.ConvertAll(item => $"{item.Uid} {item.Quantity}"));
+        Assert.Equal(
+            ("prizes_after_gunfight", true, true),
+            (handed.Placement, handed.IfNotEnoughPlaceThenSendToMail, handed.NoMessageOnScreen)
+        );
+        Assert.False(data.Has(GunFightPrizesCollector.SAVE_KEY));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(49, 1)]

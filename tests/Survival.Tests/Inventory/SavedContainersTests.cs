@@ -52,6 +52,17 @@ public sealed class SavedContainersTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_cell_saves_no_uid()
+    {
+        var (registry, record) = (NewRegistry(), new PlayerJson());
+
+        registry.Load(new() { Containers = [new() { U = "Chest", C = [new() { U = "Wood", Q = 1 }, new()] }] });
+        registry.Save(record);
+
+        Assert.Null(record.Containers[0].C[1].U);
+    }
+
+    [Fact]
     public void Combined_views_follow_a_grown_backpack()
     {
         var registry = NewRegistry();

@@ -57,8 +57,11 @@ public sealed class ContentDeliveryTests : IDisposable
         var loaded = new AssetsLoadingDone();
         var atlases = new AtlasInitializer(loaded);
         atlases.Initialize();
+        List<LogEntry> lines = [];
+        Log.Written += lines.Add;
         Assert.Null(Sprites.Find("PreviewOasis"));
         Assert.Equal(Sprites.Placeholder, UIAtlases.GetSprite("PreviewOasis")?.Name);
+        Assert.Empty(lines);
 
         Deliver();
         loaded.Fire();
@@ -72,6 +75,11 @@ public sealed class ContentDeliveryTests : IDisposable
             $"picture?.Picture?.CullRect.Width is {(picture?.Picture?.CullRect.Width)}"
         );
         Assert.Equal(Sprites.Placeholder, UIAtlases.GetSprite("PreviewNowhere")?.Name);
+        Assert.Equal(
+            new LogEntry(LogLevel.Error, "[BundleUIAtlases] sprite [PreviewNowhere] does not exist", lines[^1].Frame),
+            lines[^1]
+        );
+        Log.Written -= lines.Add;
     }
 
     [Fact]

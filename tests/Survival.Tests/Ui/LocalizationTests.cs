@@ -34,9 +34,20 @@ public sealed class LocalizationTests : IDisposable
         };
         var texts = new LocalizationManager(new PlainLocalizationProvider(table, language, changed));
 
+        List<LogEntry> lines = [];
+        Log.Written += lines.Add;
+
         Assert.Equal("Rope x3", texts.GetText("Rope.Name", 3));
         Assert.Equal("No Translations", texts.Get("rope.name"));
+        Assert.Empty(lines);
         Assert.Equal("Exception", texts.Get("Rope", "Description"));
+        Assert.Equal(LogLevel.Warning, Assert.Single(lines).Level);
+        Assert.Equal("Exception", texts.Get("Rope", "Description", Language.Russian));
+        Assert.Equal(
+            (LogLevel.Info, "[PlainLocalizationProvider] Get| domain=Rope. key=Description. language=Russian"),
+            (lines[^1].Level, lines[^1].Message)
+        );
+        Log.Written -= lines.Add;
         language.PreviousLanguage();
         Assert.Equal("", texts.Get("Rope", "Name"));
     }

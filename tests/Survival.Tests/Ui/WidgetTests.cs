@@ -54,6 +54,26 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_scroller_without_its_view_says_so_naming_its_object_and_each_parent()
+    {
+        var scroller = new ScrollToObject();
+        var window = new SceneObject("Window");
+        window.Add(new SceneObject("Viewport") { scroller });
+        Scene.Active.Add(window);
+
+        _run.Step();
+        scroller.Lock(true);
+
+        Assert.Equal(
+            [
+                "[ScrollToObject] on Viewport.Window. GridLayoutGroup is null",
+                "[ScrollToObject] on Viewport.Window. ScrollView is null",
+            ],
+            Log.Errors.Select(entry => entry.Message)
+        );
+    }
+
+    [Fact]
     public void No_kind_of_button_stays_pressed_after_its_release()
     {
         PointerRouter.Release(PointerRouter.Press(Counting(new UIButton())));

@@ -66,6 +66,8 @@ public sealed class DamagedStoreJourneys
         Assert.True(game.Reads(SaveFile(folder, garbled ? 2 : 1)));
         Assert.Equal(garbled, game.Reads(game.Get<LocalizationManager>().Get("Notice.SaveCopiesUnreadable")[..20]));
         Assert.Equal((7, garbled ? 0 : 2), (game.BackToHud().Carried("Plank"), game.Carried("Log")));
+        // The copy passed over is kept out of the line, so the restored game's saves do not write over it.
+        Assert.Equal(garbled ? 1 : 0, Directory.GetFiles(folder, Preferences.FileName + ".passed-*").Length);
 
         // Starts that only reach the menu are no game to keep copies of.
         game.Relaunch();
@@ -79,7 +81,8 @@ public sealed class DamagedStoreJourneys
     [Fact]
     public void A_new_game_keeps_the_copies_of_the_played_one_out_of_its_way()
     {
-        using var game = Ui.Start.AtCamp().Give("Plank", 7).Wait(16);
+        // With the axe in the belt, which the new game puts in hand; without it the game says so as an error.
+        using var game = Ui.Start.AtCamp().Give("Plank", 7).Wield("BigAxe", 1).Wait(16);
         var folder = game.Run.Options.DataFolder!;
 
         game.BackToHud().Press(Key.O).Click("NewGame").Click("Yes").Settle().BackToHud().Wait(16);

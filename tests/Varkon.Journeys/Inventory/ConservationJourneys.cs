@@ -113,7 +113,8 @@ public sealed class ConservationJourneys
             var queueCell = a % 4 + SequenceOrders.MainCell;
             switch (move)
             {
-                case < 4 when Press(a) && Pick(b, _ => true) is var (storage, index):
+                // A cell that the drag cells refuse to lift (a worn backpack that still holds items) is not dropped.
+                case < 4 when Press(a) && !IsLiftRefused() && Pick(b, _ => true) is var (storage, index):
                     _hub.OnDrag(index, storage);
                     break;
                 case 4 when Press(a):
@@ -169,6 +170,9 @@ public sealed class ConservationJourneys
             else
                 game.Get<StationManager>().Open(choice % 4 == 2 ? "Warehouse" : "Burner", null);
         }
+
+        private bool IsLiftRefused() =>
+            ActionWithItemsManager.IsBackpackWithItems(_hub.SelectedContainer?.Storage, _bags, _hub.Selected?.Thing);
 
         private bool Press(int choice) =>
             Pick(choice, cell => cell.Thing is not null) is var (storage, index) && _hub.OnClick(index, storage);

@@ -242,6 +242,10 @@ public sealed class BankJourneys
         game.Until(game.IsOpen<BigBackpackOfferWindowManager>);
         // The offer covers the message that the bag is full, so it says so itself.
         Assert.True(game.ReadsKey("Inventory.Full"));
+        // The backpack is offered at its price alone, without the crossed-out one of the shelf.
+        var helper = game.Get<AdvancedShopHelper>();
+        Assert.True(game.Reads(helper.GetPrice("BigBackpackOffer")));
+        Assert.False(game.Reads(helper.GetOldPrice("BigBackpackOffer")));
         game.BackToPlay();
 
         Need(game, "Key", "Key");

@@ -44,6 +44,28 @@ public sealed class SkullHuntJourneys
     }
 
     [Fact]
+    public void A_full_sanctuary_offers_one_more_only_while_its_price_list_goes_on_and_then_sells_none()
+    {
+        using var game = Camp.Start(AfterTheSkullQuests).WithDublons(100);
+        var sanctuary = game.Get<ITreasureReceiver>();
+        while (sanctuary.GetReceived() < sanctuary.GetMax())
+            sanctuary.Add();
+
+        game.Get<TreasureMainWindowStarter>().OpenWindow();
+        game.Wait(0.5).Press(Key.Escape).Until(game.IsOpen<TreasuresMainWindowManager>);
+        Assert.False(game.CanClick("Buy"));
+
+        game.Press(Key.Escape).Wait(0.5);
+        game.Get<ExtraSettings>().CostBuyTreasure.Add(30);
+        game.Get<TreasureMainWindowStarter>().OpenWindow();
+        game.Until(game.IsOpen<TreasuresMainWindowManager>);
+        Assert.True(game.CanClick("Buy"));
+        game.Click("Buy").Wait(0.5);
+
+        Assert.Equal((sanctuary.GetMax(), 100), (sanctuary.GetReceived(), game.Dublons()));
+    }
+
+    [Fact]
     public void Skulls_handed_in_at_the_sanctuary_leave_its_ring_with_nothing_more_to_use()
     {
         using var game = Camp.Start(AfterTheSkullQuests);

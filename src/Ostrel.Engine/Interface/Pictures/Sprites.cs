@@ -18,6 +18,9 @@ public static class Sprites
 
     public static Sprite? Find(string name) => ByName.Value.GetValueOrDefault(name);
 
+    /// <summary>The first picture of the game's own, which is the placeholder.</summary>
+    public static Sprite? First => ByName.Value.Values.FirstOrDefault();
+
     /// <summary>No sprite for an empty name, and the placeholder, with one warning, for an unknown one.</summary>
     public static Sprite? Get(string? name)
     {
@@ -36,7 +39,8 @@ public static class Sprites
     private static Dictionary<string, Sprite> Scan()
     {
         Dictionary<string, Sprite> sprites = [];
-        foreach (var path in ContentFiles.List("sprites", "*.svg"))
+        string[] paths = ContentFiles.List("sprites", "*.svg");
+        foreach (var path in paths.OrderBy(path => Path.GetFileNameWithoutExtension(path) != Placeholder))
         {
             var name = Path.GetFileNameWithoutExtension(path);
             sprites.TryAdd(name, new Sprite(name, path));

@@ -50,7 +50,10 @@ public sealed class GameTimer(
     public int Start(float seconds, bool withPause = false, bool forAllScenes = false) =>
         Add(seconds, withPause, forAllScenes, false);
 
-    /// <summary>Starts a countdown that does not outlive the run.</summary>
+    /// <summary>
+    /// Starts a countdown that does not outlive the run. It is marked before it is first saved: saved unmarked, it
+    /// would come back after a restart that no other save of the list preceded.
+    /// </summary>
     public int StartWithoutSave(float seconds, bool withPause = false, bool forAllScenes = false) =>
         Add(seconds, withPause, forAllScenes, true);
 

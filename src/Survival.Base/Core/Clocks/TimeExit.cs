@@ -14,6 +14,10 @@ public sealed class TimeExit(BaseTimeProvider timeProvider, IDataService dataSer
     /// <summary>Whole seconds since the last save; negative when the clock has been set back.</summary>
     public long GetSecondAfterExit() => timeProvider.GetSeconds() - GetSecond();
 
+    /// <summary>
+    /// Also moves the remembered moment: the effects replay the time away each time a game scene starts, and counted
+    /// from the last save of an earlier run, a scene started again in the same run would replay the time just played.
+    /// </summary>
     public void Save()
     {
         _tick = timeProvider.GetTicks();

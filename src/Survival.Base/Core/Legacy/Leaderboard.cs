@@ -23,20 +23,15 @@ public sealed class Leaderboard(Nicknames nicknames, IDataService db)
     public void Generate(int count, long score)
     {
         var low = (int)(score / Spread);
-        var high = low == 0 ? 100 : (int)(score * Spread);
-        var scores = Enumerable.Range(0, count).Select(_ => Rng.Range(low, high)).OrderDescending().ToList();
-        Entries =
-        [
-            .. scores.Select(
-                (value, index) =>
-                    new LeaderboardEntry
-                    {
-                        Nickname = nicknames.Get(),
-                        Score = value,
-                        Position = index + LastPlace - scores[0] * LastPlace / WinningScore,
-                    }
-            ),
-        ];
+        var high = low != 0 ? (int)(score * Spread) : 100;
+        List<LeaderboardEntry> rows = [];
+        for (var i = 0; i < count; i++)
+            rows.Add(new LeaderboardEntry { Nickname = nicknames.Get(), Score = Rng.Range(low, high) });
+        rows = [.. rows.OrderByDescending(row => row.Score)];
+        var top = rows.Count > 0 ? rows[0].Score : 0;
+        for (var i = 0; i < rows.Count; i++)
+            rows[i].Position = i + LastPlace - top * LastPlace / WinningScore;
+        Entries = [.. rows];
         Save();
     }
 
@@ -49,7 +44,7 @@ public sealed class Leaderboard(Nicknames nicknames, IDataService db)
     }
 }
 
-/// <summary>Hands out made-up names, none twice until all have been used.</summary>
+/// <summary>Hands out made-up names, preferring those not handed out yet.</summary>
 public sealed class Nicknames
 {
     private static readonly string[] Given =
@@ -84,14 +79,18 @@ public sealed class Nicknames
         "Varga",
     ];
 
-    private readonly List<string> _unused = [];
+    private readonly string[] _list = [.. Given.SelectMany(given => Family.Select(family => $"{given} {family}"))];
+    private readonly List<int> _returned = [];
 
+    /// <summary>Once every name has gone out, one more repeats a name and the call after it starts afresh.</summary>
     public string Get()
     {
-        if (_unused.Count == 0)
-            _unused.AddRange(Given.SelectMany(given => Family.Select(family => $"{given} {family}")));
-        var name = Rng.Pick(_unused);
-        _unused.Remove(name);
-        return name;
+        var index = Rng.Range(0, _list.Length * 10) % _list.Length;
+        while (_returned.Contains(index) && _returned.Count < _list.Length)
+            index = Rng.Range(0, _list.Length * 10) % _list.Length;
+        if (_returned.Count > _list.Length)
+            _returned.Clear();
+        _returned.Add(index);
+        return _list[index];
     }
 }

@@ -5,7 +5,6 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
 {
     private const float TapTolerance = 35;
     private const float BlockedAlpha = 0.4f;
-    private const string ClickSound = "click";
 
     private static readonly RunLocal<bool> Pressed = new();
 
@@ -109,9 +108,6 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
     {
         if (IsBlocked)
             return;
-        // The round buttons over the world are the player's own actions, which have sounds of their own.
-        if (Look is not null && Look != ButtonLook.Hud)
-            TryResolve<PlaySoundSignal>()?.Fire(ClickSound);
         _callback?.Invoke();
         _callbackWithUid?.Invoke();
         _callbackWithId?.Invoke();

@@ -28,11 +28,12 @@ public sealed class HintView : Widget
     private IEnumerator ShowTip(IDataService data)
     {
         yield return Wait.RealSeconds(DelaySeconds);
+        _hintPanel.Visible = true;
         var (hints, index) = (Resolve<Hints>(), data.GetInt(HINT_SHOW));
-        _hint.Localize($"Hints.{(IsRandom ? hints.GetRandom() : hints.Get(index))}");
-        _hintPanel.PopIn();
+        var key = $"Hints.{(IsRandom ? hints.GetRandom() : hints.Get(index))}";
         if (!IsRandom)
             data.SetInt(HINT_SHOW, index + 1);
+        _hint.Localize(key);
     }
 }
 

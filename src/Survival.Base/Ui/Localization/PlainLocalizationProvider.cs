@@ -30,21 +30,28 @@ public sealed class PlainLocalizationProvider(
         data.FindById(id)?.Get(language.CurrentLanguage)
         ?? Miss(id, $"GetById| id={id}", false, LocalizationManager.EXEPTION);
 
+    /// <summary>A name that the table lacks is answered "No Translations", with nothing written.</summary>
     public string Get(string domainKey, bool ignoreException = false) =>
-        data.Find(domainKey)?.Get(language.CurrentLanguage)
-        ?? Miss(domainKey, $"Get| key={domainKey}", ignoreException, LocalizationManager.NO_TRANSLATE);
+        data.Find(domainKey)?.Get(language.CurrentLanguage) ?? LocalizationManager.NO_TRANSLATE;
 
     public string Get(string domain, string key, bool ignoreException = false) =>
-        Get(domain, key, language.CurrentLanguage, ignoreException);
+        data.Find($"{domain}.{key}")?.Get(language.CurrentLanguage)
+        ?? Miss($"{domain}.{key}", $"Get| domain={domain}. key={key}", ignoreException, LocalizationManager.EXEPTION);
 
-    public string Get(string domain, string key, Language language) => Get(domain, key, language, false);
+    public string Get(string domain, string key, Language language)
+    {
+        if (data.Find($"{domain}.{key}")?.Get(language) is { } text)
+            return text;
+        Log.Info($"[{nameof(PlainLocalizationProvider)}] Get| domain={domain}. key={key}. language={language}");
+        return LocalizationManager.EXEPTION;
+    }
 
     public string Id(string domain, string key) => data.Find($"{domain}.{key}")?.Id ?? "";
 
-    private string Get(string domain, string key, Language wanted, bool quietly) =>
-        data.Find($"{domain}.{key}")?.Get(wanted)
-        ?? Miss($"{domain}.{key}", $"Get| domain={domain}. key={key}", quietly, LocalizationManager.EXEPTION);
-
+    /// <summary>
+    /// Warns once for each name: a label that asks every frame for a missing key would otherwise add a line to the
+    /// log file every frame.
+    /// </summary>
     private string Miss(string name, string request, bool quietly, string answer)
     {
         if (!quietly && _missing.Add(name))

@@ -2,7 +2,10 @@ using Survival.Core;
 
 namespace Survival.Ui;
 
-/// <summary>Pictures by name: those that ship with the game, then those of the downloaded packages, then a placeholder.</summary>
+/// <summary>
+/// Pictures by name: those that ship with the game, then those of the downloaded packages, and failing both the first
+/// picture that ships with the game, the placeholder.
+/// </summary>
 public static class UIAtlases
 {
     private static readonly RunLocal<BundleUIAtlases?> Downloaded = new();
@@ -13,8 +16,9 @@ public static class UIAtlases
         set => Downloaded.Value = value;
     }
 
+    /// <summary>Before the packages are loaded, a name the game lacks falls back without a word.</summary>
     public static Sprite? GetSprite(string name) =>
-        Sprites.Find(name) ?? BundleUIAtlases?.GetSprite(name) ?? Sprites.Get(name);
+        Sprites.Find(name) ?? BundleUIAtlases?.GetSprite(name) ?? Sprites.First;
 }
 
 /// <summary>

@@ -22,10 +22,7 @@ public sealed class HintStatusManager(
     {
         var (header, text) = type switch
         {
-            HintType.Status => (
-                localization.Get("Hint.Header", uid, ignoreException: true),
-                localization.Get("Hint.Text", uid)
-            ),
+            HintType.Status => (localization.Get("Hint.Header", uid), localization.Get("Hint.Text", uid)),
             HintType.Item => (localization.Get(uid, "Name"), localization.Get(uid, "Description")),
             _ => throw new ArgumentOutOfRangeException(nameof(type)),
         };
@@ -56,14 +53,13 @@ public sealed class HintStatusManager(
                 LocalKey = uid,
                 Text = localization.Get("Hint.Text", uid),
                 IsNoCloseByPress = noCloseByPress,
+                OnClose = Close,
             }
         );
 
     public void ShowHintButton(HintStatusData data)
     {
-        data.VideoButtonText = localization
-            .Get("Hint.Text", $"{data.LocalKey}.Video", ignoreException: true)
-            .ToUpperInvariant();
+        data.VideoButtonText = localization.Get("Hint.Text", $"{data.LocalKey}.Video").ToUpperInvariant();
         (data.Direction, data.Text) = (HintDirection.Above, localization.Get("Hint.Text", data.LocalKey));
         Open(viewButton, data);
     }

@@ -1,8 +1,18 @@
+using System.Text;
+
 namespace Survival.Ui;
 
 /// <summary>Glides the scroll view it is on until an element of its grid is near the middle.</summary>
 public sealed class ScrollToObject(float speed = 3) : Component
 {
+    private float _linesInViewRect;
+    private float _linesCount;
+    private float _countElementInLine;
+    private int _position;
+    private float _scrollposition;
+    private bool _move;
+    private float _oldScrollPosition;
+
     /// <summary>The progress, 0 at the top, that brings a line into view.</summary>
     public static float TargetFor(int position, float perLine, float linesInView, float lines)
     {
@@ -12,27 +22,70 @@ public sealed class ScrollToObject(float speed = 3) : Component
 
     public void MoveToObject(int position)
     {
+        _position = position;
         StopAllRoutines();
-        StartRoutine(Scroll(position));
+        StartRoutine(Scroll());
     }
 
-    public void Lock(bool isLocked) => SceneObject.Get<ScrollView>()?.IsLocked = isLocked;
-
-    private IEnumerator Scroll(int position)
+    /// <summary>A locked view takes no drag, neither on its body nor on its bar.</summary>
+    public void Lock(bool isLocked)
     {
-        yield return null;
+        if (SceneObject.Get<ScrollView>() is not { } view)
+        {
+            Log.Error($"[{nameof(ScrollToObject)}] on {PathOf(SceneObject)} ScrollView is null");
+            return;
+        }
+        view.IsLocked = isLocked;
+    }
+
+    protected override void OnStart() => CalculateRect();
+
+    protected override void OnUpdate()
+    {
+        if (!_move || SceneObject.Get<ScrollView>() is not { } view)
+            return;
+        if (_oldScrollPosition != _scrollposition)
+        {
+            _oldScrollPosition = Maths.MoveTowards(view.Progress, _scrollposition, speed * Time.Delta);
+            view.Progress = _oldScrollPosition;
+        }
+        else
+            _move = false;
+    }
+
+    private bool CalculateRect()
+    {
         if (SceneObject.Get<ScrollView>() is not { Body: Grid grid } view)
         {
-            Log.Error($"[{nameof(ScrollToObject)}] on {SceneObject.Name} GridLayoutGroup is null");
+            Log.Error($"[{nameof(ScrollToObject)}] on {PathOf(SceneObject)} GridLayoutGroup is null");
+            return false;
+        }
+        var step = grid.Step;
+        _linesInViewRect = view.Size.Y / step.Y;
+        _linesCount = grid.Size.Y / step.Y;
+        _countElementInLine = view.Size.X / step.X;
+        return true;
+    }
+
+    private IEnumerator Scroll()
+    {
+        yield return null;
+        if (SceneObject.Get<ScrollView>() is not { } view)
             yield break;
-        }
-        var inView = view.Size / grid.Step;
-        var target = TargetFor(position, inView.X, inView.Y, grid.Size.Y / grid.Step.Y);
-        for (var progress = view.Progress; progress != target; view.Progress = progress)
-        {
-            yield return null;
-            progress = Maths.MoveTowards(progress, target, speed * Time.Delta);
-        }
+        _oldScrollPosition = view.Progress;
+        if (!CalculateRect())
+            yield break;
+        _scrollposition = TargetFor(_position, _countElementInLine, _linesInViewRect, _linesCount);
+        _move = true;
+    }
+
+    /// <summary>The object's name, then each of its parents' names, each followed by a dot.</summary>
+    private static string PathOf(SceneObject sceneObject)
+    {
+        var path = new StringBuilder();
+        for (Transform? step = sceneObject.Transform; step is not null; step = step.Parent)
+            path.Append(step.SceneObject.Name).Append('.');
+        return path.ToString();
     }
 }
 

@@ -53,7 +53,8 @@ public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
             || !Controls.TakeBackKey()
         )
             return;
-        // The callback stays until the window hides, so one that refuses to close can be asked again.
+        // The callback stays until the window hides: a dialog answers a first press by finishing its line and closes
+        // on the next, and a window that refuses to close can be asked again.
         close();
     }
 

@@ -18,24 +18,24 @@ public sealed class PrefabsFactory(Injector container)
 public sealed class UiControllerFactory<T>(UIHudController root, Injector container, Template<T> prefab)
     where T : Component
 {
-    public T Create() => WindowViews.Place(container, prefab, root.Transform.GetChild(0));
+    public T Create() => WindowViews.Place(container, prefab, root.Transform.GetChild(0), root.SceneObject.Layer);
 }
 
 /// <summary>Makes a window view, hidden, under the interface canvas.</summary>
 public sealed class UiInterfaceFactory<T>(UIHudInterface root, Injector container, Template<T> prefab)
     where T : Component
 {
-    public T Create() => WindowViews.Place(container, prefab, root.Transform);
+    public T Create() => WindowViews.Place(container, prefab, root.Transform, root.SceneObject.Layer);
 }
 
 internal static class WindowViews
 {
-    public static T Place<T>(Injector container, Template<T> prefab, Transform parent)
+    public static T Place<T>(Injector container, Template<T> prefab, Transform parent, int layer)
         where T : Component
     {
         var view = prefab.Build();
         view.SceneObject.SetActive(false);
-        view.SceneObject.Layer = parent.SceneObject.Layer;
+        view.SceneObject.Layer = layer;
         container.Inject(view.SceneObject);
         view.Transform.SetParent(parent, false);
         return view;

@@ -102,7 +102,11 @@ public sealed class WolfAnimator(Animator animator) : IndependentEnemyAnimator(a
 
     public void ShowAttack(bool isLongRange) => Trigger("Attack", 2);
 
-    public void ShowAttackStance(bool isShow, bool isMelee) => _nextIdle = Time.RealTime + CalmAfterChase;
+    public void ShowAttackStance(bool isShow, bool isMelee)
+    {
+        if (!isShow)
+            _nextIdle = Time.RealTime + CalmAfterChase;
+    }
 
     public override void ShowDeath(Action onEndAnimation)
     {

@@ -62,8 +62,12 @@ public sealed class PlayerPositionOnRaft(
             .Where(x => x.Type == NewConstructionTypes.Floor)
             .Select(x => x.Value.Position)
             .ToList();
-        return CheckPlayerPositionFree(saved, floors) ? saved
-            : floors is [var first, ..] ? first + Vector3.Up
-            : FindPlaceForPlayer.GetNewPlace();
+        if (CheckPlayerPositionFree(saved, floors))
+            return saved;
+        if (floors is [var first, ..])
+            return first + Vector3.Up;
+        var found = FindPlaceForPlayer.GetNewPlace();
+        D.Log($"[{nameof(PlayerPositionOnRaft)}] New place for the player {found}");
+        return found;
     }
 }

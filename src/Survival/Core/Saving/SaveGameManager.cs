@@ -26,7 +26,6 @@ public sealed class SaveGameManager(
     private readonly IObserverLite<float> _totalPlayerTime = observers.GetObserver<float>("TotalPlayerTime");
     private float _previous = Time.RealTime;
     private float _playTimeCountedTo = Time.RealTime;
-    private bool _isSaveDue;
     private bool _isRunning;
 
     /// <summary>The sandbox runs, which never writes the store.</summary>
@@ -54,27 +53,39 @@ public sealed class SaveGameManager(
         }
         if (!game.IsNewPlayer)
             game.Reload();
-        if (game.Record is { IsDie: true, RespawnType: RespawnType.None })
-        {
-            game.ShowGameOver();
-            return;
-        }
-
-        Begin();
+        // A dead player who has not chosen a respawn goes to the game over screen. This scene's clock, statuses and
+        // position are not the player's, so the manager does not start listening: saving on the way out would write
+        // them over the record that the respawn needs.
+        var waitsForChoice = game.Record is { IsDie: true, RespawnType: RespawnType.None };
+        if (!waitsForChoice)
+            Begin();
         pause.Fire(false);
-        if (game.IsNewPlayer)
+        if (game.IsNewPlayer || game.Record is null)
         {
             // The copies are of the game that this one replaces: its first minutes must not push them out.
             Preferences.SetCopiesAside();
             Preferences.Playing = true;
-            ClearAfterRespawn(RespawnType.NewGame);
+            if (game.IsNewPlayer)
+                ClearAfterRespawn(RespawnType.NewGame);
             Create();
             Save();
             return;
         }
 
-        Preferences.Playing = true;
         var player = GetPlayer();
+        if (player is { IsDie: true, RespawnType: RespawnType.Free })
+        {
+            bootstrapScene.SetSceneName(BootstrapSceneState.DEFAULT_SCENE);
+            game.MoveOnMap(BootstrapSceneState.DEFAULT_SCENE);
+        }
+        if (waitsForChoice)
+        {
+            game.ShowGameOver();
+            return;
+        }
+        Preferences.Playing = true;
+        // The world clock is restored before the respawn, whose saves would otherwise write the scene's fresh clock
+        // over the stored one, and the clock would start again from dawn after every death.
         game.SetTime(player);
         if (player.IsDie)
             Respawn(player);
@@ -88,12 +99,14 @@ public sealed class SaveGameManager(
     {
         if (SavePause || !_isRunning)
             return;
+        // Play time grows by 15 s for each 15 s of real time, not with each save: a save after a pause would otherwise
+        // add 15 s for every window opened, and the play time shown at death would run ahead of the clock.
         if (Time.RealTime - _playTimeCountedTo > AutosaveSeconds)
         {
             _playTimeCountedTo += AutosaveSeconds;
             statistics.AddPlayerTime(AutosaveSeconds);
         }
-        if (_isSaveDue || Time.RealTime - _previous > AutosaveSeconds)
+        if (Time.RealTime - _previous > AutosaveSeconds)
             Save();
     }
 
@@ -101,7 +114,8 @@ public sealed class SaveGameManager(
     {
         if (SavePause || !_isRunning)
             return;
-        (_previous, _isSaveDue) = (Time.RealTime, false);
+        // Taken before the sandbox leaves, so that the sandbox too saves only every 15 s and not on every frame.
+        _previous = Time.RealTime;
         game.SavePosition();
         if (SandboxEnabled)
             return;
@@ -110,8 +124,8 @@ public sealed class SaveGameManager(
         (player.CurrentWorldTime, player.TotalPlayerTime) = (_worldTime.Value, _totalPlayerTime.Value);
         game.SaveRecord();
         timeExit.Save();
-        dataService.SetString("Save.Version", App.Version);
         statistics.SaveLocal();
+        dataService.SetString("Save.Version", App.Version);
     }
 
     private void Begin()
@@ -132,7 +146,8 @@ public sealed class SaveGameManager(
         pause.Unlisten(OnPause);
     }
 
-    private void OnPause(bool isPause) => _isSaveDue = true;
+    /// <summary>The next tick saves, whatever the pause says.</summary>
+    private void OnPause(bool isPause) => _previous = Time.RealTime - AutosaveSeconds;
 
     private void Continue(PlayerJson player)
     {
@@ -162,14 +177,11 @@ public sealed class SaveGameManager(
     private void Respawn(PlayerJson player)
     {
         var type = player.RespawnType;
-        if (type == RespawnType.Free)
-        {
-            bootstrapScene.SetSceneName(BootstrapSceneState.DEFAULT_SCENE);
-            game.MoveOnMap(BootstrapSceneState.DEFAULT_SCENE);
-        }
         game.SendDeathEvent(player, type);
         game.Revive(player, type);
+        Save();
         (player.IsDie, player.ToCharacteristic) = (false, true);
+        // The backpacks are set up as on any load: without it the worn backpack is missing from the inventory.
         game.LoadBackpacksAndRaft(!SandboxEnabled);
         ClearAfterRespawn(type);
         game.SetOnFreePosition();

@@ -114,7 +114,8 @@ public sealed class LocationView : WorldCanvas
 
     /// <summary>
     /// The price on the button is the one taken: the rest of the way is planned anew from where the raft is, a frame
-    /// later, and a price that ticked down meanwhile does not change what the player agreed to pay.
+    /// later, and a price that ticked down meanwhile does not change what the player agreed to pay. A second tap
+    /// before that plan arrives hurries, and pays, nothing more.
     /// </summary>
     private void HandleSpeedUpClick(LocationModel location)
     {
@@ -125,20 +126,17 @@ public sealed class LocationView : WorldCanvas
             return;
         }
         Travels.CreateTravelForAI(location, rest => SpeedUp(rest, price));
+        Resolve<StatisticsAdd>().Fire("fly.speedUp", 1);
     }
 
     private void SpeedUp(TravelModel rest, float price)
     {
         if (!SpeedUpButton.Visible)
             return;
-        if (price > Energy.CurrAmount)
-        {
-            Resolve<WindowsController>().Open<GlobalMapEnergyOfferWindowManager>();
-            return;
-        }
-        Resolve<StatisticsAdd>().Fire("fly.speedUp", 1);
+        Travel = rest;
+        SpeedUpButton.Visible = false;
         Energy.Spend(price);
-        Resolve<ITravelService>().SetUpFastTravel(Travel = rest);
+        Resolve<ITravelService>().SetUpFastTravel(rest);
         Resolve<BeginTravelSignal>().Fire(rest);
     }
 }

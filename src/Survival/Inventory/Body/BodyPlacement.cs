@@ -37,7 +37,9 @@ public sealed class BodyPlacement(
         if (FreeCellFor(item) is not { } cell)
             return false;
         cell.Put(item, 1, durability);
-        SyncWornBackpack();
+        if (item.Kind == ThingClass.Backpack)
+            RefreshPlayerBackpack();
+        // The HUD belt and the character panel redraw on their storage's signal.
         (item.IsClothing ? Equipment : Belt).Fire();
         return true;
     }
@@ -79,15 +81,21 @@ public sealed class BodyPlacement(
                     source.Uid is PlayerStorages.BackpackUid or PlayerStorages.ExtendUid
                     || source.Uid.Contains("AddInv")
                 ) && CheckBackpacks(move.Giving);
-        if (move.Giving == WornBackpack)
-            return move.ContainerTo.Storage != backpacks.SelectedBackpack
-                && (move.Cell.Thing?.Kind == ThingClass.Backpack || backpacks.GetQuantityItemsInCurrentBackpack() == 0);
+        // A backpack does not go into its own storage.
+        if (
+            move.Giving == WornBackpack
+            && WornBackpack.Thing is { } worn
+            && backpacks.SelectedBackpack is not null
+            && backpacks.GetBackpack(worn.Uid) is { } own
+            && own.Uid == move.ContainerTo.Storage.Uid
+        )
+            return false;
         if (move.Cell.Thing is not { } back)
             return true;
-        if (source == Belt)
-            return move.IndexFrom == PlayerStorages.SecondHand
-                ? IsItemForSecondCellBelt(move.Cell)
-                : IsItemForBelt(move.Cell);
+        if (source == Belt && move.IndexFrom == PlayerStorages.FirstHand && !IsItemForBelt(move.Cell))
+            return false;
+        if (source == Belt && move.IndexFrom == PlayerStorages.SecondHand && !IsItemForSecondCellBelt(move.Cell))
+            return false;
         return source != Equipment || PlayerStorages.EquipmentIndex(back) == move.IndexFrom;
     }
 
@@ -116,11 +124,19 @@ public sealed class BodyPlacement(
         backpacks.GetSizeBackpackForItem(backpack.Uid)
         > backpacks.GetSizeBackpackForItem(WornBackpack.Thing?.Uid ?? "");
 
+    /// <summary>The backpack in the belt's backpack cell is the active one, or none is.</summary>
+    private void RefreshPlayerBackpack() =>
+        activate.Fire(WornBackpack.Thing is not null, WornBackpack.Thing?.Uid.Uid ?? "");
+
     private bool TakeOffSmallerBackpack(Item replacement, string placement)
     {
         if (WornBackpack.Thing is not { } worn)
             return true;
-        if (!IsLargerThanWorn(replacement))
+        if (
+            backpacks.SelectedBackpack is not null
+            && backpacks.GetBackpack(replacement.Uid) is not null
+            && !IsLargerThanWorn(replacement)
+        )
             return false;
         backpacks.TransferItemsFromCurrentToBackpack(replacement.Uid);
         activate.Fire(true, replacement.Uid);

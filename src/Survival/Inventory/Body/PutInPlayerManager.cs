@@ -8,16 +8,17 @@ public sealed class PutInPlayerManager : Subscriber
 {
     private readonly SelectionManager _selection;
     private readonly PlayerBackpacksManager _backpacks;
-    private readonly BodyPlacement _body;
+    private readonly PlayerBackpackActivate _activate;
 
     public PutInPlayerManager(
         PutInPlayer putInPlayer,
         SelectionManager selection,
         PlayerBackpacksManager backpacks,
-        BodyPlacement body
+        BodyPlacement body,
+        PlayerBackpackActivate activate
     )
     {
-        (_selection, _backpacks, _body) = (selection, backpacks, body);
+        (_selection, _backpacks, _activate) = (selection, backpacks, activate);
         selection.Moved += body.SyncWornBackpack;
         Keep(putInPlayer.Subscribe(PutInPlayer));
     }
@@ -47,17 +48,38 @@ public sealed class PutInPlayerManager : Subscriber
     public bool TryPutCloth(Item item) =>
         item.IsClothing && Drop(PlayerStorages.EquipmentIndex(item), _backpacks.GetEquipmentStorage());
 
-    public bool TryPutBackpack(Item item, Cell cell) =>
-        item.Kind == ThingClass.Backpack
-        && !IsOneBackpackIntoAnother(item)
-        && TransferBetweenBackpacks(cell)
-        && Drop(PlayerStorages.WornBackpack, _backpacks.GetBeltStorage());
+    public bool TryPutBackpack(Item item, Cell cell)
+    {
+        if (item.Kind != ThingClass.Backpack || IsOneBackpackIntoAnother(item) || !TransferBetweenBackpacks(item.Uid))
+            return false;
+        _selection.Refresh();
+        var isWorn = _selection.OnDrag(PlayerStorages.WornBackpack, _backpacks.GetBeltStorage());
+        if (isWorn)
+            _activate.Fire(true, item.Uid);
+        _selection.Refresh();
+        return isWorn;
+    }
 
     /// <summary>A backpack that lies inside the worn one would end up inside itself.</summary>
     public bool IsOneBackpackIntoAnother(Item backpack) => _backpacks.SelectedBackpack?.Find(backpack.Uid) is not null;
 
-    /// <summary>Whether the backpack in the cell can take the worn one's items, which then move over.</summary>
-    public bool TransferBetweenBackpacks(Cell cell) => _body.CheckBackpacks(cell);
+    /// <summary>
+    /// With a backpack worn, the new one must have room for the worn one's items, which then move over and make it
+    /// the active one.
+    /// </summary>
+    public bool TransferBetweenBackpacks(string uid)
+    {
+        if (_backpacks.GetBeltStorage().Cells[PlayerStorages.WornBackpack].Thing is null)
+            return true;
+        if (
+            _backpacks.GetSizeBackpackForItem(uid) - _backpacks.GetQuantityItemsInBackpack(uid)
+            < _backpacks.GetQuantityItemsInCurrentBackpack()
+        )
+            return false;
+        _backpacks.TransferItemsFromCurrentToBackpack(uid);
+        _activate.Fire(true, uid);
+        return true;
+    }
 
     private void PutInPlayer()
     {

@@ -19,7 +19,10 @@ public sealed class Items : DownloadableScriptableObject
         foreach (var item in List)
             All[item.Uid] = item;
         foreach (var recipe in Recipes)
-            Resolve([recipe.Result, .. recipe.Ingredients]);
+        {
+            recipe.Result.Item = Get(recipe.Result.Thing);
+            Resolve(recipe.Ingredients);
+        }
     }
 
     public override void Clear()

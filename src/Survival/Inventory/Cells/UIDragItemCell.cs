@@ -39,8 +39,11 @@ public class UIDragItemCell : AbstractDragCell
         var weapon = item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon
             ? Tables.Get<WeaponModels>().Get(item.Uid)
             : null;
-        if (!item.Stackable && cell.Quantity == 1)
-            Count.Text = "";
+        // Clothes, backpacks and weapons that show their damage show no amount; everything else shows it.
+        Count.Text =
+            item.IsClothing || item.Kind == ThingClass.Backpack || weapon is not null ? ""
+            : cell.Quantity == 0 ? ""
+            : $"{cell.Quantity}";
         _weaponIcon.Visible = weapon is not null;
         _weaponDamage.Text = weapon is null ? "" : $"{EffectsInCraftView.DamagePerSecond(weapon)}";
         _background.Visible = false;

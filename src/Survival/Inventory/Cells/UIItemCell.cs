@@ -29,9 +29,12 @@ public class UIItemCell(float side = Sizes.Cell) : ItemCell(side), IPointerClick
             Set(cell.Thing?.Icon, $"{(int)weapon.MaxDamage}");
         Count.Color = weapon is null ? Theme.Text : Theme.Gold;
         SetWear(cell.DurabilityPercent);
-        IsSelected = cell is { Thing: not null, Selected: true };
         cell.OnUpdateDurability = () => SetWear(cell.DurabilityPercent);
     }
+
+    public virtual void Select() => IsSelected = true;
+
+    public virtual void Deselect() => IsSelected = false;
 
     // A tool that breaks empties its cell without firing the storage.
     protected override void OnUpdate()
@@ -41,8 +44,25 @@ public class UIItemCell(float side = Sizes.Cell) : ItemCell(side), IPointerClick
     }
 }
 
-/// <summary>A cell of the HUD's belt.</summary>
-public sealed class UIMainBeltCell() : UIItemCell(Sizes.Cell);
+/// <summary>A cell of the HUD's belt; it notes each change of its selection.</summary>
+public sealed class UIMainBeltCell() : UIItemCell(Sizes.Cell)
+{
+    public override void Select()
+    {
+        if (IsSelected)
+            return;
+        Log.Info("Selected");
+        base.Select();
+    }
+
+    public override void Deselect()
+    {
+        if (!IsSelected)
+            return;
+        Log.Info("Deselected");
+        base.Deselect();
+    }
+}
 
 /// <summary>A row of clickable cells over one storage.</summary>
 public sealed class UIContainerDisplay() : Row(Ui.Gap.Small)
@@ -67,7 +87,13 @@ public sealed class UIContainerDisplay() : Row(Ui.Gap.Small)
     public void Refresh()
     {
         foreach (var (view, cell) in Cells.Zip(_storage?.Cells ?? []))
+        {
             view.Set(cell);
+            if (cell is { Thing: not null, Selected: true })
+                view.Select();
+            else
+                view.Deselect();
+        }
     }
 
     public void Listen(Action<int> onClick)

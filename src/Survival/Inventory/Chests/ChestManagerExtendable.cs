@@ -62,6 +62,12 @@ public sealed class ChestManagerExtendable(
             Contents.BlockFrom(size);
         }
         view.Listen(OnClick, OnDrop, OnBuy, dragItem, OnPut, OnGet);
+    }
+
+    protected override void OnListened()
+    {
+        Refresh();
+        Selection.Refresh();
         statistics.Fire("player.open.Chest", 1);
     }
 
@@ -78,7 +84,7 @@ public sealed class ChestManagerExtendable(
     private void OnGet()
     {
         var allFitted = TransferBetweenStorages(Contents, backpacks.GetFirstStorage());
-        Selection.Deselect();
+        Selection.Redraw();
         if (!allFitted)
         {
             view.ShowInventoryFull();
@@ -90,7 +96,7 @@ public sealed class ChestManagerExtendable(
     private void OnPut()
     {
         TransferBetweenStorages(backpacks.GetFirstStorage(), Contents);
-        Selection.Deselect();
+        Selection.Redraw();
         statistics.Fire("chest.puttAll", 1);
     }
 

@@ -38,9 +38,9 @@ public sealed class DropContainerManagerOpened(
         _current = containers.Current;
         _isWindowOpened = true;
         view.Set(Loot.ItemsToDrop);
-        view.ShowShopButton(QuestsChecker.TutorialDone);
         statistics.Fire("player.open." + Loot.Uid);
         noise.Fire(NoiseType.OpenDrop);
+        view.ShowShopButton(QuestsChecker.TutorialDone);
     }
 
     protected override void OnListen()
@@ -79,8 +79,10 @@ public sealed class DropContainerManagerOpened(
     {
         statistics.Fire("drop.takeall");
         var placement = "DropContainers." + Loot.Uid;
+        // The belt or the equipment takes one unit, so one unit leaves the cell: emptying it would lose the rest of a
+        // stack.
         foreach (var cell in Loot.ItemsToDrop.Cells)
-            if (cell.Thing is { } item && body.DistributionItemOnBelt(item, cell.Durability, placement))
+            if (cell.Thing is { } item && body.DistributionItemOnBelt(item, cell.Durability, "Unknown"))
                 cell.Remove(1);
         addItem.Fire(
             new AddItemData(Loot.ItemsToDrop.Cells)
@@ -109,7 +111,8 @@ public sealed class DropContainerManagerOpened(
         var loot = new StackContainer(Loot.ItemsToDrop, items);
         taken.Items.ForEach(line => loot.Remove(line.Uid, line.Quantity, untilLast: true));
         view.ShowInventoryFull();
-        Selection.Deselect();
+        Selection.Refresh();
+        Refresh();
     }
 
     private void CloseWindow()

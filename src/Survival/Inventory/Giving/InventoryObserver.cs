@@ -38,42 +38,67 @@ public sealed class InventoryObserver : Subscriber
 
     private void OnAddItemGroup(AddItemData request)
     {
-        var lines = request.Items.Items.FindAll(line => !string.IsNullOrEmpty(line.Uid));
-        foreach (var line in lines)
-        {
-            line.ShadowQuantity = line.Quantity;
-            line.Quantity = Place(line, request.Placement);
-        }
-        var placed = lines
-            .Where(line => line.ShadowQuantity != line.Quantity)
-            .Select(line => new ItemForAdd(line.Uid, line.ShadowQuantity - line.Quantity, line.Durability))
-            .ToList();
-        placed.ForEach(line => _reports.Received(line, request));
-
-        var left = lines.FindAll(line => line.Quantity != 0);
-        if (left.Count == 0)
+        var all = request.Items.Items;
+        if (AddInInventory(request))
             request.OnSpaceEnough?.Invoke(true);
         else if (request.IfNotEnoughPlaceThenSendToMail)
-            MailTheRest(left, request);
+            MailTheRest(all.FindAll(line => !string.IsNullOrEmpty(line.Uid) && line.Quantity != 0), request);
         else
         {
+            var placed = all.Where(line => line.ShadowQuantity != line.Quantity)
+                .Select(line => new ItemForAdd(line.Uid, line.ShadowQuantity - line.Quantity, line.Durability))
+                .ToList();
             _alerts.Fire("InventoryFull");
             request.NoSpace?.Invoke(new ItemsForAdd(placed));
-            if (lines.Count > 1 || !_items.IsItemAfterUse(lines[0].Uid))
+            if (all.Count > 1 || !_items.IsItemAfterUse(all[0].Uid))
                 _backpackOffer.Fire(false);
         }
         FillAvailableForStatistics();
     }
 
+    /// <summary>
+    /// Places every line, then reports each line for the units that went in. Stopping the report at the first line that
+    /// did not fit whole would leave units that are in the backpack uncounted by the statistics that quests read, and
+    /// the lines after it untold on screen. Answers whether everything fitted.
+    /// </summary>
+    private bool AddInInventory(AddItemData request)
+    {
+        var lines = request.Items.Items;
+        foreach (var line in lines)
+        {
+            line.ShadowQuantity = line.Quantity;
+            if (!string.IsNullOrEmpty(line.Uid) && line.Quantity != 0)
+                line.Quantity = Place(line, request.Placement);
+        }
+        var fitted = true;
+        foreach (var line in lines)
+        {
+            if (string.IsNullOrEmpty(line.Uid))
+                continue;
+            fitted &= line.Quantity == 0;
+            if (line.ShadowQuantity != line.Quantity)
+                _reports.Received(
+                    new ItemForAdd(line.Uid, line.ShadowQuantity - line.Quantity, line.Durability),
+                    request
+                );
+        }
+        return fitted;
+    }
+
     /// <summary>Gives one line: a special uid to its service, anything else into the container. Answers the units that did not fit.</summary>
     public int AddItemInBackpack(StackContainer container, string uid, int count, int durability, string placement)
     {
-        if (count <= 0 || _special.TryGive(uid, count, placement))
+        if (count == 0 || _special.TryGive(uid, count, placement))
             return 0;
-        var before = container.Count(uid);
-        if (!container.Put(uid, count, durability))
-            container.Storage.Fire();
-        return count - (container.Count(uid) - before);
+        if (container.IsEnoughSpace(uid, count))
+        {
+            container.Put(uid, count, durability);
+            return 0;
+        }
+        var placed = 0;
+        while (placed < count && container.Put(uid, 1, durability))
+            placed++;
+        return count - placed;
     }
 
     /// <summary>Tells the statistics how much of each item the backpacks hold, and the windows to redraw.</summary>

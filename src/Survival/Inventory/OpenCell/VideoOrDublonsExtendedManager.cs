@@ -31,6 +31,9 @@ public sealed class VideoOrDublonsExtendedManager(
             );
     }
 
+    /// <summary>The placement of the step on sale.</summary>
+    public string GetAnalyticsText() => _step?.Analytics ?? "";
+
     private void OnVideo(VideoOrDublonsExtendedValue step) =>
         advertise.ShowVideo(
             step.Analytics,

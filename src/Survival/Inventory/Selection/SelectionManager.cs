@@ -105,7 +105,7 @@ public sealed class SelectionManager : IDisposable
             if (to.At(index) is not { } receiving || !MayMove(receiving, giving, index, to, from))
                 return Refuse();
             if (
-                !_lootCurrency.TryCollect(giving)
+                !_lootCurrency.TryCollect(giving, from)
                 && (receiving.Thing is null || MayMove(giving, receiving, from.GetIndex(giving), from, to))
             )
                 if (to.SwapOrCombine(index, giving, from))

@@ -10,7 +10,8 @@ public sealed class StorageJson
 /// <summary>The saved form of a cell: item uid, quantity, durability and lock.</summary>
 public sealed class CellData
 {
-    public string? U = "";
+    /// <summary>Absent for an empty cell.</summary>
+    public string? U;
     public int Q;
     public int D;
     public bool B;

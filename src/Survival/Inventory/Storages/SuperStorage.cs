@@ -18,7 +18,10 @@ public sealed class SuperStorage(string uid) : IStorage
         if (storage is SuperStorage)
             throw new InvalidOperationException("Do not put any SuperContainer into SuperContainers!");
         Containers.Add(storage);
-        Resize(0);
+        if (Containers.Count == 1)
+            Cells = storage.Cells;
+        else
+            Resize(0);
     }
 
     public Cell? Find(ThingType kind) =>

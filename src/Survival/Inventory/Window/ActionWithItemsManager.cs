@@ -49,11 +49,11 @@ public sealed class ActionWithItemsManager(
 
     public void OnUse()
     {
-        if (!CanUse || selection.Selected?.Thing is not { } item)
+        if (selection.Selected?.Thing is not { } item)
             return;
         if (item.IsEdible)
             selection.OnConsume();
-        else
+        else if (IsWearable(item))
             putInPlayer.Fire();
         if (item.AfterUseItem.Length == 0)
             return;
@@ -63,15 +63,19 @@ public sealed class ActionWithItemsManager(
 
     public void OnRemove()
     {
-        if (!CanRemove || selection.SelectedContainer?.Storage is not { } storage)
-            return;
         var index = selection.GetIndex();
+        if (selection.SelectedContainer?.Storage is not { } storage)
+            return;
         windows
             .Window<YesNoPopupManager, YesNoPopupManager.Data>()
             .Fire(new() { Uid = "RemoveConstruction", OnYes = () => OnRemoveYes(index, storage) });
     }
 
-    /// <summary>The selected cell keeps the larger half; both halves keep their wear.</summary>
+    /// <summary>
+    /// The selected cell keeps the larger half. Both halves keep their wear, where a new stack at full durability would
+    /// repair half of a worn stack for nothing. A stack in the belt splits into a free hand that takes it, else into
+    /// the backpack, never into the belt's backpack cell.
+    /// </summary>
     public void OnSplit()
     {
         if (SplitTarget() is not { } target || selection.Selected is not { } stack)
@@ -86,7 +90,6 @@ public sealed class ActionWithItemsManager(
 
     private void OnRemoveYes(int index, IStorage storage)
     {
-        selection.Deselect();
         selection.Select(index, storage);
         selection.OnRemove();
         audio.Play("delete_item");

@@ -72,8 +72,8 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
             _panels.Value.Where(panel => panel != _inventory).SingleOrDefault(panel => panel.Uid == uid)
             ?? throw new InvalidOperationException($"The backpack window has no panel \"{uid}\".");
         _view.AttachSecondary(_active);
-        _freeResources.CheckAndAdd();
         _available.Value.SetAvailable(uid);
+        _freeResources.CheckAndAdd();
     }
 
     public override void Listen()
@@ -112,6 +112,8 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
     {
         var uid = _active?.Uid ?? "";
         _stationUpgrade.Detach();
+        // Every close makes all cells available again, not only the bonfire's: the burner's fuel-only marks would
+        // otherwise dim the other items in every window that shows the inventory until the backpack opens again.
         _inventory.ResetAvailable();
         _inventory.ResetBlink();
         if (uid == InventoryInfoManagerNEW.PanelUid)

@@ -27,7 +27,10 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
     private readonly AudioPlayer _audio;
     private readonly StatisticsAdd _statistics;
     private readonly DublonSignals _dublons;
+    private readonly LowStatusSignal _lowStatus;
+    private readonly Consume _consume;
     private readonly IDisposable[] _subscriptions;
+    private IDisposable[] _listening = [];
     private string _blinkingStatus = "";
     private int _nextCost;
 
@@ -60,7 +63,8 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
         );
         (_windows, _advertise, _audio, _statistics, _dublons) = (windows, advertise, audio, statistics, dublons);
         _base = containers.Container(PlayerStorages.Backpack);
-        _subscriptions = [lowStatus.Subscribe(Blink), consume.Subscribe(_ => ResetBlink()), next.Subscribe(Next)];
+        (_lowStatus, _consume) = (lowStatus, consume);
+        _subscriptions = [next.Subscribe(Next)];
     }
 
     public IStorage Inventory => _backpacks.GetFirstStorage();
@@ -68,7 +72,11 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
     protected override IStorage[] Storages =>
         [.. new[] { _base, _backpacks.Extend, _backpacks.SelectedBackpack }.OfType<IStorage>()];
 
-    public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+    public void Dispose()
+    {
+        Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+        Array.ForEach(_listening, subscription => subscription.Dispose());
+    }
 
     public override void Attach(Transform parent)
     {
@@ -102,6 +110,8 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
 
     public void ResetBlink()
     {
+        if (_blinkingStatus.Length == 0)
+            return;
         _blinkingStatus = "";
         _view.SetBlink(Restores);
     }
@@ -149,10 +159,16 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
         _view.BuyButtons?.Listen(OnBuy, OnBuyVideo);
         RefreshNext();
         _view.Listen(OnClick, OnInventoryDrag, OnExtendQuestion, () => _windows.Bank.Fire("Resources"), _dragItem);
+        _listening = [_lowStatus.Subscribe(Blink), _consume.Subscribe(_ => ResetBlink())];
         _actions.AttachView(_view.ActionWithItemsView);
     }
 
-    protected override void OnUnlisten() => _actions.DetachView(_view.ActionWithItemsView);
+    protected override void OnUnlisten()
+    {
+        Array.ForEach(_listening, subscription => subscription.Dispose());
+        _listening = [];
+        _actions.DetachView(_view.ActionWithItemsView);
+    }
 
     protected override void Refresh()
     {

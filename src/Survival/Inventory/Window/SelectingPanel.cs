@@ -26,7 +26,7 @@ public abstract class SelectingPanel(string uid, AbstractPanel view, SelectionMa
         selection.Listen(Refresh);
         selection.Filter(Filter);
         selection.PutFilter(PutFilter);
-        selection.Deselect();
+        OnListened();
     }
 
     public void Unlisten()
@@ -43,6 +43,9 @@ public abstract class SelectingPanel(string uid, AbstractPanel view, SelectionMa
     }
 
     protected abstract void OnListen();
+
+    /// <summary>The last step of listening, once the storages are with the hub; by default the selection is dropped.</summary>
+    protected virtual void OnListened() => selection.Deselect();
 
     protected virtual void OnUnlisten() { }
 

@@ -14,13 +14,8 @@ public sealed class LocationEnterPlace : Component
 }
 
 /// <summary>Puts the raft down in a location, and remembers where it is for the next visit.</summary>
-public class MapLocationsPositionManager(
-    FlyManager fly,
-    FlySaver saver,
-    CorrectorPositionIfNonStopZone corrector,
-    StartAltCorrection altitude,
-    NewBuildProxyHelper parts
-) : ITickable
+public class MapLocationsPositionManager(FlyManager fly, FlySaver saver, CorrectorPositionIfNonStopZone corrector)
+    : ITickable
 {
     private const float SAVE_REPEAT_TIME = 3,
         ThrowBack = 15;
@@ -31,7 +26,8 @@ public class MapLocationsPositionManager(
     public void EnterLocation(string uid, SceneObject root)
     {
         _current = (uid, root);
-        var staysUp = FlyManager.IsFly && !NeedToStopFlight(uid);
+        if (NeedToStopFlight(uid))
+            fly.StopFlight();
         var places = root.GetAllInChildren<LocationEnterPlace>().ToList();
         var saved = IsConstantStartPlace(places) ? null : saver.Get(uid);
         if (saved is { DeleteMark: false })
@@ -40,15 +36,6 @@ public class MapLocationsPositionManager(
             Log.Error($"[{GetType().Name}] location [{root.Name}] has no start places");
         else
             LandOn(ChooseStartPlace(places, saved));
-
-        // Spots are saved in mid-air too, and a raft that arrives flying must not appear on the ground.
-        if (staysUp)
-        {
-            fly.SetStartPosition(FlyManager.Position with { Y = FlyView.Settings.MaxAltitude }, FlyManager.Angle);
-            return;
-        }
-        fly.Park();
-        altitude.Reseat(parts.GetAll().Select(part => part.Value));
     }
 
     public void Exit() => _current = null;
@@ -112,10 +99,8 @@ public class MapLocationsPositionManager(
 public sealed class StartLocationPositionManager(
     FlyManager fly,
     FlySaver saver,
-    CorrectorPositionIfNonStopZone corrector,
-    StartAltCorrection altitude,
-    NewBuildProxyHelper parts
-) : MapLocationsPositionManager(fly, saver, corrector, altitude, parts)
+    CorrectorPositionIfNonStopZone corrector
+) : MapLocationsPositionManager(fly, saver, corrector)
 {
     protected override bool NeedToStopFlight(string uid) => true;
 

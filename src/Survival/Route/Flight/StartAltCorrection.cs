@@ -13,9 +13,8 @@ public sealed class StartAltCorrection(FlyView raft, NewConstructions constructi
         NoGround = -500;
 
     private List<NewBuildValue> _groundFloor = [];
-    private float _firstAlt;
 
-    public void SetFirstAlt(float y) => raft.Position = raft.Position with { Y = (_firstAlt = y) + Clearance };
+    public void SetFirstAlt(float y) => raft.Position = raft.Position with { Y = y + Clearance };
 
     public void SetGroundFloor(List<NewBuildValue> parts) => _groundFloor = parts;
 
@@ -31,16 +30,6 @@ public sealed class StartAltCorrection(FlyView raft, NewConstructions constructi
         }
         if (highest > NothingBelow)
             raft.Position += Vector3.Up * (highest + (underLadder ? LadderRise : 0));
-    }
-
-    /// <summary>Sets the raft down again after it has been moved, with the parts it has now.</summary>
-    public void Reseat(IEnumerable<NewBuildValue> parts)
-    {
-        var all = parts.ToList();
-        var lowest = all.Count > 0 ? all.Min(part => part.Position.Y) : -_firstAlt;
-        SetFirstAlt(-lowest);
-        SetGroundFloor(all.FindAll(part => Maths.Approximately(part.Position.Y, lowest)));
-        ShiftAlt();
     }
 
     public static float FindShift(Vector3 position)

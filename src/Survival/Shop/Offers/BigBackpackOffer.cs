@@ -29,12 +29,16 @@ public sealed class BackpacksOfferListener : Subscriber
                 // Unasked for, it is offered because the bag was full; asked for, the recipe's shortfall is said.
                 if (!necessarily)
                     reason.NoRoom();
-                if ((necessarily || isDue) && !backpacks.Value.Owns(AdvancedShopBuyer.BigBackpack))
+                if ((necessarily || isDue) && !Holds(backpacks.Value, AdvancedShopBuyer.BigBackpack))
                     windows.Open<BigBackpackOfferWindowManager>();
                 else
                     reason.Take();
             })
         );
+
+    /// <summary>A big backpack in the large backpack or on the belt: the one the offer would sell.</summary>
+    private static bool Holds(PlayerBackpacksManager backpacks, string uid) =>
+        backpacks.GetLargeBackpack().Contains(uid) || backpacks.GetBelt().Contains(uid);
 }
 
 /// <summary>Sells the big backpack.</summary>
@@ -50,7 +54,7 @@ public sealed class BigBackpackOfferWindowManager(
 {
     public override void Show()
     {
-        view.Set(helper, offers.BigBackpackOfferName);
+        view.Set(helper, offers.BigBackpackOfferName, withDiscount: false);
         view.SetReason(reason.Take());
         base.Show();
         analytics.OfferShowed(offers.BigBackpackOfferName);

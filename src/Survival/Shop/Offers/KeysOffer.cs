@@ -54,7 +54,7 @@ public sealed class KeysOfferWindowManager(
         var word = localization.Get(FindRightKeyName(keys.Amount));
         var bonus =
             keys.AmountFree == 0 ? "" : $"+{keys.AmountFree} {localization.Get("Shop.ForFree")}".ToUpperInvariant();
-        return new(row.Uid, row.Icon, $"{keys.Amount} {word}", helper.GetFullPrice(row.Uid), bonus);
+        return new(row.Uid, row.Icon, $"{keys.Amount} {word}", new ShopPrice(helper.GetPrice(row.Uid)), bonus);
     }
 
     /// <summary>The text key of the word for this many keys, chosen by the last digit alone.</summary>

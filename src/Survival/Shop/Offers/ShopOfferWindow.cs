@@ -27,7 +27,8 @@ public abstract class ShopOfferWindow : FramedPopup
     /// <summary>Where a window of its own puts the goods it lays out itself.</summary>
     protected Column Goods { get; } = new Column().Centered();
 
-    public void Set(AdvancedShopHelper helper, string uid)
+    /// <summary>The product's header, picture and text, and its price: with its old price and discount, or alone.</summary>
+    public void Set(AdvancedShopHelper helper, string uid, bool withDiscount = true)
     {
         (Frame.Title.Text, _icon.SpriteName, _description.Text) = (
             helper.GetHeader(uid),
@@ -35,7 +36,7 @@ public abstract class ShopOfferWindow : FramedPopup
             helper.GetMainText(uid)
         );
         _description.Visible = _description.Text != "";
-        _buy.Set(helper.GetFullPrice(uid));
+        _buy.Set(withDiscount ? helper.GetFullPrice(uid) : new ShopPrice(helper.GetPrice(uid)));
     }
 
     /// <summary>What ran short or was full, said above the goods; none hides the line.</summary>

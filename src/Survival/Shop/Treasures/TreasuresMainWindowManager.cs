@@ -33,9 +33,6 @@ public sealed class TreasuresMainWindowManager(
 
     public bool IsPaused => !view.Visible;
 
-    // A full sanctuary has nothing for sale, so its buy button stays hidden rather than refusing.
-    private int Price => receiver.GetReceived() < receiver.GetMax() ? GetCost() : 0;
-
     /// <summary>The price of one more skull while the sanctuary holds as many as it does; 0 past the list.</summary>
     public int GetCost() => settings.CostBuyTreasure.ElementAtOrDefault(receiver.GetReceived());
 
@@ -49,7 +46,7 @@ public sealed class TreasuresMainWindowManager(
 
     public void Step() => view.SetTime((int)(day.GetRemainingTime() / TimeSpan.TicksPerSecond));
 
-    private void ShowSkulls() => view.ShowSkulls(receiver.GetReceived(), receiver.GetMax(), Price);
+    private void ShowSkulls() => view.ShowSkulls(receiver.GetReceived(), receiver.GetMax(), GetCost());
 
     private void Buy()
     {
@@ -74,14 +71,14 @@ public sealed class TreasuresMainWindowManager(
         _openNow = true;
         statistics.Fire("open.prize.for.treasure", 1);
         SetDropContainer();
-        view.ShowOpenCircles(CirclesSeconds, _itemPrizes ?? []);
+        view.ShowOpenCircles(_itemPrizes ?? []);
         Delay.RealSeconds(CirclesSeconds, Open2);
     }
 
     private void Open2()
     {
         _isGateOpen = true;
-        view.ShowOpenGate(GateSeconds);
+        view.ShowOpenGate();
         statistics.Fire("show.treasure.take.prize", 1);
         Delay.RealSeconds(GateSeconds, OnStopOpen);
     }

@@ -10,6 +10,8 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
 {
     private const int Sockets = 5;
     private const float GateHeight = 288;
+    private const float DoorSeconds = 2.2f;
+    private const float CircleSeconds = 3;
 
     private readonly PopupFrame _frame = new("Treasure.Header", Sizes.PopupWide);
     private readonly List<TreasureCircle> _circles =
@@ -95,12 +97,12 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
 
     public void SetCost(int cost) => _buy.Caption.Text = $"{cost}";
 
-    public void ShowOpenCircles(float seconds, IEnumerable<ItemForAdd> prizes)
+    public void ShowOpenCircles(IEnumerable<ItemForAdd> prizes)
     {
         ShowDrop(prizes);
         ShowOpenButton(false);
         ShowBuyButton(false);
-        _circles.ForEach(circle => circle.ShowOpen(seconds));
+        _circles.ForEach(circle => circle.ShowOpen(CircleSeconds));
     }
 
     /// <summary>The prize behind the gate, in place of any earlier one.</summary>
@@ -114,7 +116,7 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
 
     public void CreateNewPrizeCells(IEnumerable<ItemForAdd> prizes) => _prizes.Set(prizes);
 
-    public void ShowOpenGate(float seconds)
+    public void ShowOpenGate()
     {
         _count.Localize("Treasure.TakeReward");
         _time.Visible = false;
@@ -124,7 +126,7 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
                 () => 0f,
                 y => (_topDoor.Position, _bottomDoor.Position) = (new(0, y), new(0, -y)),
                 GateHeight / 2,
-                seconds
+                DoorSeconds
             )
             .SetTarget(_topDoor)
             .Unscaled();
@@ -146,6 +148,7 @@ public sealed class TreasureCircle : Widget
 
     private readonly Image _glow = new Image(Icons.Glow) { Color = Theme.Thirst, Alpha = 0 }.Inset(-Gap.Small);
     private readonly Image _skull = new Image(Icons.Skull).Inset(Gap.Medium);
+    private bool _isEnable;
 
     public TreasureCircle() =>
         this.Sized(Sizes.CellLarge)
@@ -156,16 +159,30 @@ public sealed class TreasureCircle : Widget
                 _skull
             );
 
+    /// <summary>A filled socket's glow fades in; an empty one has none at once.</summary>
     public void Enable(bool isFilled)
     {
         Tween.Kill(this);
+        Tween.Kill(_glow);
         (Alpha, Angle, _skull.Color) = (1, 0, isFilled ? Color.White : Theme.Dimmed.WithAlpha(0.25f));
-        _glow.FadeTo(isFilled ? 1 : 0, FadeSeconds).Unscaled();
+        _isEnable = isFilled;
+        if (isFilled)
+            _glow.FadeTo(1, FadeSeconds).Unscaled();
+        else
+            _glow.Alpha = 0;
     }
 
-    public void ShowOpen(float seconds) =>
+    /// <summary>The socket turns and fades away as the gate opens; a filled one's glow goes out twice as fast.</summary>
+    public void ShowOpen(float seconds)
+    {
         Tween
-            .To(() => 0f, turn => (Angle, Alpha) = (-350 * turn, 1 - turn * turn), 1, seconds)
+            .To(() => 0f, turn => (Angle, Alpha) = (-350 * turn, 1 - turn), 1, seconds)
             .SetTarget(this)
-            .Unscaled();
+            .Unscaled()
+            .OnComplete(OnEndRotate);
+        if (_isEnable)
+            _glow.FadeTo(0, FadeSeconds / 2).Unscaled();
+    }
+
+    private void OnEndRotate() => Angle = 0;
 }

@@ -27,8 +27,8 @@ public sealed class TickService(BaseTimeProvider localTimeProvider, GetServerTim
     public long ConvertToTick(float second) => BaseTimeProvider.GetTicks((double)second);
 }
 
-/// <summary>Binds the clock of travel, energy, offers and daily rewards in the survival scene.</summary>
+/// <summary>Binds the clock of travel, energy, offers and daily rewards in the survival scene, as its interface only.</summary>
 public sealed class TickServiceInstaller : Installer
 {
-    public override void InstallBindings() => Container.Single<TickService>();
+    public override void InstallBindings() => Container.Bind<ITickService, TickService>();
 }

@@ -121,6 +121,10 @@ public sealed class AlertsManager : IHud, IDisposable
             Hide(ended.Key);
     }
 
+    /// <summary>
+    /// A tap runs the action of the alert in the tapped slot. Running that of the alert shown last, whichever slot was
+    /// tapped, would answer a tap on one warning with another's action.
+    /// </summary>
     private void OnSecondAlertClick(AlertTypes slot)
     {
         if (_shown.TryGetValue(slot, out var value))

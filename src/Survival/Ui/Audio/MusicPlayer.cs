@@ -116,12 +116,7 @@ public sealed class MusicPlayer : Component
     {
         _fadingVolume = MathF.Min(_startFadingVolume, _fadingVolume + FadingSpeed * Time.Delta);
         foreach (var (index, channel) in _musicChannels.Index())
-        {
             channel.Volume = index == _currentChannel ? _fadingVolume : _startFadingVolume - _fadingVolume;
-            // A channel left playing in silence would be heard again during the next fade.
-            if (index != _currentChannel && channel.Volume == 0)
-                channel.Stop();
-        }
     }
 
     private void MuteRandomSounds(bool mute) => Array.ForEach(_randomSounds, sound => sound.Source.Mute = mute);

@@ -19,9 +19,10 @@ public sealed class PauseAim : Image
     {
         if (_allTime == 0)
             return;
-        Fill = (Time.Now - _startTime) / _allTime;
         if (Time.Now > _startTime + _allTime)
             HidePause();
+        else
+            Fill = (Time.Now - _startTime) / _allTime;
     }
 }
 

@@ -12,7 +12,7 @@ public sealed class UIConsoleView : AbstractPanel
         .. Enumerable.Range(0, Lines).Select(_ => new UIConsoleElementComponent()),
     ];
     private readonly List<UIConsoleElementComponent> _shown = [];
-    private readonly OrderedDictionary<string, (string Icon, int Count)> _list = [];
+    private readonly OrderedDictionary<string, (string Icon, string Background, int Count)> _list = [];
     private float _nextTime;
 
     public UIConsoleView() =>
@@ -23,9 +23,14 @@ public sealed class UIConsoleView : AbstractPanel
                 .Docked(HudRegion.BottomLeft, 100)
         );
 
-    public void Show(string icon, string message, int count)
+    public void Show(string icon, string message, int count, string background = "")
     {
-        _list[message] = (icon, _list.GetValueOrDefault(message).Count + count);
+        _list[message] = _list.TryGetValue(message, out var waiting)
+            ? waiting with
+            {
+                Count = waiting.Count + count,
+            }
+            : (icon, background, count);
         _nextTime = Time.Now + Interval;
     }
 
@@ -39,12 +44,13 @@ public sealed class UIConsoleView : AbstractPanel
         _nextTime = Time.Now + Interval;
         if (Array.Find(_elements, line => line.IsFree) is not { } free)
             return;
-        var (message, (icon, count)) = _list.GetAt(0);
+        var (message, (icon, background, count)) = _list.GetAt(0);
         _list.RemoveAt(0);
         free.Show(
             (_shown.Count + 0.5f) * LineHeight,
             icon,
-            $" <color={(count < 0 ? "red" : "white")}>{count} {message}</color>"
+            $" <color={(count < 0 ? "red" : "white")}>{count} {message}</color>",
+            background
         );
         _shown.Add(free);
     }
@@ -58,6 +64,7 @@ public sealed class UIConsoleElementComponent : Row
     private const float Lifetime = FadeIn + 1 + FadeOut;
     private const float GlideSpeed = 100;
 
+    private readonly Image _background = new(null, 28);
     private readonly Image _icon = new(null, 28);
     private readonly Label _text = Labels.Strong().OneLine();
     private float _age;
@@ -66,7 +73,7 @@ public sealed class UIConsoleElementComponent : Row
     public UIConsoleElementComponent()
         : base(2) =>
         this.Named("ItemLine")
-            .With(_icon, _text)
+            .With(_background.With(_icon.Inset(0)), _text)
             .Skinned(Theme.HudPill)
             .Padded(new Edges(8, 3, 14, 3))
             .At(Anchor.BottomLeft)
@@ -77,9 +84,11 @@ public sealed class UIConsoleElementComponent : Row
     /// <summary>The height it glides to.</summary>
     public float Target { get; set; }
 
-    public void Show(float height, string icon, string text, Action? onHide = null)
+    /// <summary>The icon stands on its item's background, where the item has one.</summary>
+    public void Show(float height, string icon, string text, string background = "", Action? onHide = null)
     {
         _onHide = onHide;
+        _background.SetSprite(background);
         _icon.SetSprite(icon);
         (_text.Text, Position, Target, _age, Alpha, Visible) = (text, new Vector2(0, height), height, 0, 0, true);
     }

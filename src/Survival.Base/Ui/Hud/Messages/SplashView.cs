@@ -53,7 +53,7 @@ public sealed class SplashView : AbstractPanel
         _itemDescription.Visible = subs.Length > 0;
         DisableAllSubs();
         foreach (var (slot, sub) in _messages.Zip(subs))
-            slot.Set(sub.Icon, sub.Text);
+            slot.Set(sub.Icon, sub.Text, sub.Background);
         _announcedUnder = OpenWindows;
         Delay.Seconds(SceneObject.FindAny<LevelUp>()?.IsAnimate() == true ? 6 : 0.5f, () => _isWaiting = true, this);
     }
@@ -89,11 +89,19 @@ public sealed class SplashView : AbstractPanel
 /// <summary>One line under the title of a prize.</summary>
 public sealed class SubMessage : Row
 {
+    private readonly Image _background = new(null, Sizes.Icon);
     private readonly Image _icon = new(null, Sizes.Icon);
     private readonly Label _lable = Labels.Strong();
 
-    public SubMessage() => this.With(_icon, _lable).Skinned(Theme.HudPill).Padded(12, Gap.Tiny);
+    public SubMessage() =>
+        this.With(_background.With(_icon.Inset(0)), _lable).Skinned(Theme.HudPill).Padded(12, Gap.Tiny);
 
-    public void Set(string spriteName, string text) =>
-        (_icon.Sprite, _lable.Text, Visible) = (UISupport.GetSprite(spriteName), text, true);
+    /// <summary>The icon stands on the line's background picture, where it has one.</summary>
+    public void Set(string spriteName, string text, string background = "") =>
+        (_icon.Sprite, _background.Sprite, _lable.Text, Visible) = (
+            UISupport.GetSprite(spriteName),
+            UISupport.GetSprite(background),
+            text,
+            true
+        );
 }

@@ -25,13 +25,23 @@ public sealed class HudBeltManager : IHud
         PlayerOutRaft playerOutRaft,
         ResetBuilding resetBuilding,
         FindConstructionPlace findPlace,
+        UnloadLevel unloadLevel,
         SelectionManager selection
     )
     {
         (_view, _belt, _findPlace, _selection) = (view, containers.Cell(PlayerStorages.Belt), findPlace, selection);
         view.Initialize(_belt.Storage);
-        playerOutRaft.Listen(isOut => _isSwim = isOut);
-        resetBuilding.Listen(Refresh);
+        IDisposable[] subscriptions =
+        [
+            playerOutRaft.Subscribe(isOut => _isSwim = isOut),
+            resetBuilding.Subscribe(Refresh),
+        ];
+        IDisposable? unload = null;
+        unload = unloadLevel.Subscribe(() =>
+        {
+            Array.ForEach(subscriptions, subscription => subscription.Dispose());
+            unload?.Dispose();
+        });
     }
 
     public string Uid => "Belt";
@@ -107,11 +117,14 @@ public sealed class HudBeltManager : IHud
             _itemSelected = index;
         else if (_itemSelected != NoCell && ItemAt(_itemSelected) is null)
         {
-            if ((_itemSelected = IndexOf(cell => !cell.IsEmpty())) == NoCell)
+            if ((_itemSelected = IndexOf(cell => cell.Thing is not null)) == NoCell)
                 return;
         }
         else if (_itemSelected != NoCell && ItemAt(_itemSelected)?.Kind != ThingClass.Build)
+        {
+            D.Log("[HudBeltManager] OnBelt");
             return;
+        }
 
         // Whichever cell was chosen, it is the first hand that acts.
         _belt.Deselect();

@@ -11,11 +11,23 @@ public sealed class ConsoleManager : AbstractPanelManager, IHud, IStepable
     private readonly LocalizationManager _localization;
     private readonly Queue<(ThingType Item, int Count)> _shows = new();
 
-    public ConsoleManager(UIConsoleView view, Items db, LocalizationManager localization, AddItemMessage addItemMessage)
+    public ConsoleManager(
+        UIConsoleView view,
+        Items db,
+        LocalizationManager localization,
+        AddItemMessage addItemMessage,
+        UnloadLevel unloadLevel
+    )
         : base(view)
     {
         (_view, _db, _localization) = (view, db, localization);
-        addItemMessage.Listen(Show);
+        var shown = addItemMessage.Subscribe(Show);
+        IDisposable? unload = null;
+        unload = unloadLevel.Subscribe(() =>
+        {
+            shown.Dispose();
+            unload?.Dispose();
+        });
     }
 
     public override string Uid => "Console";
@@ -34,6 +46,6 @@ public sealed class ConsoleManager : AbstractPanelManager, IHud, IStepable
     {
         while (_shows.TryDequeue(out var line))
             if (_db.Get(line.Item) is { } item)
-                _view.Show(item.Icon, _localization.Get(item.Uid, "Name"), line.Count);
+                _view.Show(item.Icon, _localization.Get(item.Uid, "Name"), line.Count, item.BackgroundIcon);
     }
 }

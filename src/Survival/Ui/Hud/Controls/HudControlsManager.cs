@@ -277,6 +277,8 @@ public sealed class HudControlsManager : IHud, IStepable
         if (FlyManager.IsLandingOrTakeOff || IsBusy)
             return;
         OnCrafting("");
+        // Hidden only once the crafting window opens, whose closing brings the button back: hidden after a refused
+        // request, it would stay off the HUD until the next building reset.
         if (_state.Value == ScreenState.Crafting)
             _view.SelectCraftButton(false);
     }

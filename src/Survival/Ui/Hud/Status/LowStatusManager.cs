@@ -89,6 +89,8 @@ public sealed class LowStatusManager(
         _happened.RemoveWhere(row =>
             row.Status == status.Uid && row.Value < status.Normalized() + amount / status.Maximum
         );
+        // No warning is raised for the meal itself: its zero alert, shown now, would say that the status is draining
+        // the player's health just after it was restored.
         _isShow = false;
     }
 
