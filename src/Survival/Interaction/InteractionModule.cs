@@ -24,6 +24,7 @@ public sealed class InteractionModule : GameModule
             [
                 new InteractableInstaller(),
                 new InteractionObjectsInstaller(),
+                new TextMarkersInstaller(),
                 new DescriptionInstaller(),
                 new UsefulHintsInstaller(),
                 new ModernDialogsInstaller(),

@@ -1,4 +1,5 @@
 using Ostrel.Engine;
+using Ostrel.Engine.Storage;
 using Survival.Ai;
 
 namespace Survival.Tests.Ai;
@@ -28,6 +29,15 @@ public sealed class CreatureTableTests : IDisposable
     private static EnemyModels Table(params EnemyModel[] variants) =>
         new() { Enemies = [new EnemyBlock { Uid = "Spider", Models = [.. variants] }] };
 
+    [Fact]
+    public void Every_variant_of_the_shipped_table_names_its_creature_for_the_creature_managers()
+    {
+        var blocks = Tables.Get<EnemyModels>().GetAll();
+
+        Assert.NotEmpty(blocks);
+        Assert.All(blocks, block => Assert.All(block.Models, variant => Assert.Equal(block.Uid, variant.Uid)));
+    }
+
     [Theory]
     [InlineData(1, 1, false)]
     [InlineData(5, 1, false)]
@@ -48,14 +58,13 @@ public sealed class CreatureTableTests : IDisposable
     }
 
     [Fact]
-    public void A_variant_resolves_its_weapons_once_skipping_unknown_ones_and_knows_its_creature()
+    public void A_variant_resolves_its_weapons_once_skipping_unknown_ones()
     {
         var table = Table(Variant(1, 1, 10, "Fangs1", "NoSuchWeapon", "Teeth1"));
 
         var model = table.GetModel("Spider", 1)!;
         Assert.Equal(["Fangs1", "Teeth1"], model.WeaponEntities.Select(weapon => weapon.Uid));
         Assert.Equal("Fangs1", model.GetFirstWeapon().Uid);
-        Assert.Equal("Spider", model.Uid);
         Assert.Contains(_log, line => line.Message == "Нет оружия врага в таблице NoSuchWeapon");
 
         model.Weapons = ["Club"];

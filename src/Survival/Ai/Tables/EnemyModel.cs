@@ -6,7 +6,7 @@ namespace Survival.Ai;
 /// <summary>One creature at one level.</summary>
 public sealed class EnemyModel
 {
-    /// <summary>Taken from the block when the row leaves it out.</summary>
+    /// <summary>The creature again; its managers read it from the variant they were given.</summary>
     public string Uid = "";
     public int Level;
     public int PlayerLevelMin;

@@ -48,8 +48,6 @@ public sealed class EnemyModels : DownloadableScriptableObject
         }
         if (model.WeaponEntities is null or { Count: 0 })
             model.WeaponEntities = [.. model.Weapons.Select(GetWeapon).OfType<EnemyWeaponEntity>()];
-        if (model.Uid is "")
-            model.Uid = uid;
         return model;
     }
 

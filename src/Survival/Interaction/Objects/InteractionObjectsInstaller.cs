@@ -2,7 +2,7 @@ using Survival.Ui;
 
 namespace Survival.Interaction;
 
-/// <summary>Binds the scripted objects of the world, their item panels and the signs.</summary>
+/// <summary>Binds the scripted objects of the world, and their item panels.</summary>
 public sealed class InteractionObjectsInstaller : SimpleBaseMonoInstaller
 {
     public override void InstallBindings()
@@ -15,11 +15,5 @@ public sealed class InteractionObjectsInstaller : SimpleBaseMonoInstaller
         Container.Single<SomebodyGiveYouItemManager>();
         Container.Single<UnknownContainerManager>();
         BindWindow<UIUnknownContainer>("Exchange");
-
-        Container.Single<TextMarkerInitSystem>().NonLazy();
-        Container.Table<TextMarkersData>().OnlyFor<TextMarkersDataService>();
-        Container.Bind<ITextMarkersDataService, TextMarkersDataService>();
-        Container.Single<TutorialPickAxeMarker>();
-        Container.Single<TextMarkerShowSystem>().NonLazy();
     }
 }

@@ -5,7 +5,7 @@ public sealed class TimelineDirectorInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.Table<SceneTimelineData>();
+        Container.Table<SceneTimelineData>().OnlyFor<SceneTimelineDataService>();
         Container.DeclareSignal<StopAllTimeLines>();
         Container.Single<SceneTimelineDataService>();
         Container.Single<TimelineDirectorSystem>().NonLazy();
