@@ -14,6 +14,9 @@ public sealed partial class Game : IDisposable
     /// <summary>What is deleted at the end: the data folder, or the folder of the driver's own that holds it.</summary>
     private readonly string _home;
     private readonly Action<Runtime>? _attach;
+
+    /// <summary>Part of a logged error that the journey expects and looks for itself, so that it fails no step.</summary>
+    private string? _expectedError;
     private string _doing = "starting";
 
     private Game(Action<Runtime>? attach, int seed, string? folder = null, string? home = null)
@@ -84,12 +87,19 @@ public sealed partial class Game : IDisposable
         for (var i = 0; i < steps; i++)
         {
             Run.Step();
-            if (Log.Errors.Count > 0)
+            if (Log.Errors.Any(error => _expectedError is null || !error.Message.Contains(_expectedError)))
                 throw Failure(
                     "errors were logged:\n"
                         + string.Join("\n", Log.Errors.Select(error => error.Message).Distinct().Take(5))
                 );
         }
+        return this;
+    }
+
+    /// <summary>From now on, errors whose message holds <paramref name="error"/> stay in the log's errors for the journey to look at, and fail no step.</summary>
+    public Game Expecting(string error)
+    {
+        _expectedError = error;
         return this;
     }
 

@@ -117,6 +117,37 @@ public sealed class DamagedStoreJourneys
     }
 
     [Fact]
+    public void An_address_on_a_closed_port_costs_the_start_no_more_than_a_moment_and_nothing_of_the_game()
+    {
+        using var game = Game.New().Give("Plank", 7).Wait(16);
+        // A port that was free a moment ago: nothing listens on it, so the lookup's connection is refused at once.
+        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        var closed = $"127.0.0.1:{((System.Net.IPEndPoint)probe.LocalEndpoint).Port}";
+        probe.Stop();
+        File.WriteAllText(
+            Path.Combine(game.Run.Options.DataFolder!, "services.json"),
+            $$"""{ "Addresses": { "WebHost": "{{closed}}" } }"""
+        );
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        // A lookup that fails is logged as an error, as every failed lookup is; the file itself has no fault.
+        game.Expecting("Geo Error in GetGdpr").Relaunch();
+        // The lookup's answer comes from the network, so its time is the wall clock's.
+        Assert.True(
+            game.Within(600, () => Log.Errors.Count > 0 || clock.Elapsed > TimeSpan.FromSeconds(7))
+                && Log.Errors.Count > 0,
+            $"the lookup was not answered after {clock.Elapsed.TotalSeconds:0.0} s"
+        );
+        Assert.Contains(Log.Errors, error => error.Message.Contains("refused"));
+        Log.Errors.Clear();
+        Assert.False(game.Reads("services.json"));
+        // A failed lookup is taken as a region with a consent rule, so the window asks for it.
+        Assert.True(game.Within(2, () => game.CanClick("Accept")));
+        Assert.Equal(7, game.Click("Accept").Play().BackToHud().Carried("Plank"));
+    }
+
+    [Fact]
     public void A_lock_held_by_another_program_from_the_start_only_delays_the_saves_and_the_player_is_told()
     {
         using var game = Game.New().Give("Plank", 7).Wait(16);
