@@ -14,9 +14,7 @@ public sealed partial class Game : IDisposable
     /// <summary>What is deleted at the end: the data folder, or the folder of the driver's own that holds it.</summary>
     private readonly string _home;
     private readonly Action<Runtime>? _attach;
-
-    /// <summary>Part of a logged error that the journey expects and looks for itself, so that it fails no step.</summary>
-    private string? _expectedError;
+    private readonly HashSet<string> _expected = [];
     private string _doing = "starting";
 
     private Game(Action<Runtime>? attach, int seed, string? folder = null, string? home = null)
@@ -87,19 +85,28 @@ public sealed partial class Game : IDisposable
         for (var i = 0; i < steps; i++)
         {
             Run.Step();
-            if (Log.Errors.Any(error => _expectedError is null || !error.Message.Contains(_expectedError)))
+            if (Log.Errors.Any(error => !_expected.Contains(error.Message)))
                 throw Failure(
                     "errors were logged:\n"
-                        + string.Join("\n", Log.Errors.Select(error => error.Message).Distinct().Take(5))
+                        + string.Join(
+                            "\n",
+                            Log.Errors.Select(error => error.Message)
+                                .Where(message => !_expected.Contains(message))
+                                .Distinct()
+                                .Take(5)
+                        )
                 );
         }
         return this;
     }
 
-    /// <summary>From now on, errors whose message holds <paramref name="error"/> stay in the log's errors for the journey to look at, and fail no step.</summary>
-    public Game Expecting(string error)
+    /// <summary>
+    /// Lets one error line pass that the game's own rules write on a path a player can take, such as a new game after
+    /// the axe was lost; every other error still fails the step.
+    /// </summary>
+    public Game Expect(string error)
     {
-        _expectedError = error;
+        _expected.Add(error);
         return this;
     }
 

@@ -28,6 +28,8 @@ public sealed class Monkey(Game game, int seed)
     {
         var (quest, place) = Beginnings[seed % Beginnings.Count];
         using var game = seed % (Beginnings.Count + 1) == 0 ? Game.New(seed: seed) : Game.StartAt(quest, place);
+        // Random drags can leave the belt without the axe, and a new game after a death then says so in the log.
+        game.Expect("NewGameManager can not find axe");
         var monkey = new Monkey(game, seed);
         for (var end = Time.RealTime + minutes * 60; Time.RealTime < end; )
             monkey.Act();

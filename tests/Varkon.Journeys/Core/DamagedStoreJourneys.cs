@@ -129,17 +129,18 @@ public sealed class DamagedStoreJourneys
             Path.Combine(game.Run.Options.DataFolder!, "services.json"),
             $$"""{ "Addresses": { "WebHost": "{{closed}}" } }"""
         );
+        // A lookup that fails is logged as an error, as every failed lookup is; the file itself has no fault.
+        var refused = $"[Zavu] Geo Error in GetGdpr, message = Connection refused ({closed})";
         var clock = System.Diagnostics.Stopwatch.StartNew();
 
-        // A lookup that fails is logged as an error, as every failed lookup is; the file itself has no fault.
-        game.Expecting("Geo Error in GetGdpr").Relaunch();
+        game.Expect(refused).Relaunch();
         // The lookup's answer comes from the network, so its time is the wall clock's.
         Assert.True(
             game.Within(600, () => Log.Errors.Count > 0 || clock.Elapsed > TimeSpan.FromSeconds(7))
                 && Log.Errors.Count > 0,
             $"the lookup was not answered after {clock.Elapsed.TotalSeconds:0.0} s"
         );
-        Assert.Contains(Log.Errors, error => error.Message.Contains("refused"));
+        Assert.Equal([refused], Log.Errors.Select(error => error.Message));
         Log.Errors.Clear();
         Assert.False(game.Reads("services.json"));
         // A failed lookup is taken as a region with a consent rule, so the window asks for it.
