@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Quests;
 using Survival.Ui;
 
@@ -24,7 +25,7 @@ public sealed class ColliderBarrier(Collider block, Collider trigger) : Componen
         _subscription = Resolve<TutorialDone>().Subscribe(RemoveIf);
         RemoveIf(
             SaveGameManager.SandboxEnabled
-                || QuestsChecker.TutorialDone
+                || StoryProgress.TutorialDone
                 || Resolve<StatisticsManager>().Get("player.gameLaunch") > FencedLaunches
         );
     }

@@ -1,5 +1,5 @@
 using Survival.Core;
-using Survival.Quests;
+using Survival.Inventory;
 
 namespace Survival.Crafting;
 
@@ -41,5 +41,5 @@ public sealed class FreeUpgrade(IDataService data)
             DisableFreeForWorkbench();
     }
 
-    private bool IsFree(string key, string quest) => QuestsChecker.IsQuestRun(quest) && data.GetBool(key, true);
+    private bool IsFree(string key, string quest) => StoryProgress.IsQuestRun(quest) && data.GetBool(key, true);
 }

@@ -1,5 +1,5 @@
 using Survival.Core;
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Crafting;
@@ -33,7 +33,7 @@ public sealed class StationUpgradeSpeedUpWindowView : FramedPopup
         _dublons.Listen(onDublons);
         _free.Listen(onFree);
         Frame.Close.Listen(onClose);
-        ListenClose(QuestsChecker.TutorialDone ? onClose : null);
+        ListenClose(StoryProgress.TutorialDone ? onClose : null);
     }
 
     public void Set(int remaining, int videoSeconds, int price, bool isFree)

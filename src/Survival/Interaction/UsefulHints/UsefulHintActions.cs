@@ -1,9 +1,9 @@
+using Survival.Core;
 using Survival.Crafting;
 using Survival.Inventory;
 using Survival.Player;
 using Survival.Progression;
 using Survival.Services;
-using Survival.Shop;
 
 namespace Survival.Interaction;
 

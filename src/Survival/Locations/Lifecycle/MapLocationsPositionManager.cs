@@ -1,5 +1,5 @@
 using Survival.Building;
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Route;
 
 namespace Survival.Locations;
@@ -44,7 +44,7 @@ public class MapLocationsPositionManager(FlyManager fly, FlySaver saver, Correct
     {
         if (
             _current is not { Uid: var uid }
-            || !QuestsChecker.TutorialDone
+            || !StoryProgress.TutorialDone
             || NonStopZonesManager.IsNonStopZoneNow
             || Time.RealTime < _nextSave
         )
@@ -71,7 +71,7 @@ public class MapLocationsPositionManager(FlyManager fly, FlySaver saver, Correct
     protected virtual LocationEnterPlace ChooseStartPlace(List<LocationEnterPlace> places, FlySaveValue? voided)
     {
         if (voided is null || places.Count == 1)
-            return places[QuestsChecker.IsQuestCompleted("SearchMountain") ? Rng.Range(0, places.Count) : 0];
+            return places[StoryProgress.IsQuestCompleted("SearchMountain") ? Rng.Range(0, places.Count) : 0];
         saver.UnDelete(voided.LocationUid);
         return places.OrderBy(place => Vector3.Distance(place.Transform.Position, voided.Position.Vector)).First();
     }
@@ -107,5 +107,5 @@ public sealed class StartLocationPositionManager(
     protected override bool IsConstantStartPlace(List<LocationEnterPlace> places) => false;
 
     protected override LocationEnterPlace ChooseStartPlace(List<LocationEnterPlace> places, FlySaveValue? voided) =>
-        places is [_, var second, ..] && QuestsChecker.IsQuestCompleted("MoveToPoint") ? second : places[0];
+        places is [_, var second, ..] && StoryProgress.IsQuestCompleted("MoveToPoint") ? second : places[0];
 }

@@ -1,5 +1,5 @@
 using Survival.Core;
-using Survival.Quests;
+using Survival.Inventory;
 
 namespace Survival.Player;
 
@@ -22,7 +22,7 @@ internal sealed class TutorialSighting(StatisticsAdd statistics, string action)
     /// <summary>Null when nothing of interest is in sight.</summary>
     public void Report(string? uid)
     {
-        if (QuestsChecker.TutorialDone || uid == _seen)
+        if (StoryProgress.TutorialDone || uid == _seen)
             return;
         _seen = uid;
         statistics.Fire($"{(uid is null ? "hide" : "show")}.{action}", 1);

@@ -1,5 +1,5 @@
 using Survival.Core;
-using Survival.Quests;
+using Survival.Inventory;
 
 namespace Survival.Player;
 
@@ -49,7 +49,7 @@ public sealed class CharacteristicsManager(
         if (
             uid is PlayerStatus.HUNGER or PlayerStatus.THIRST
             && data.Type == EffectType.down
-            && !QuestsChecker.TutorialDone
+            && !StoryProgress.TutorialDone
         )
             return;
 

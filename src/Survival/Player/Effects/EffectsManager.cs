@@ -1,5 +1,5 @@
 using Survival.Core;
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Player;
@@ -52,7 +52,7 @@ public sealed class EffectsManager : IDisposable
     private void Change(string characteristic, ChangesData data)
     {
         if (
-            QuestsChecker.IsQuestCompleted(FirstFreeFlight)
+            StoryProgress.IsQuestCompleted(FirstFreeFlight)
             && ((!_isPauseSettings && !_isOnMap) || characteristic is "Energy" or "EnergyTimer")
         )
             _characteristics.Change(characteristic, data);

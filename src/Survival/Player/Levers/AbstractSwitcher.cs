@@ -1,4 +1,4 @@
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Player;
@@ -35,7 +35,7 @@ public sealed class SwitcherWithChangeMaterials(TypeSwitchers type, SceneObject 
     public override void Select(bool isSelect, bool isEnabled)
     {
         // The tutorial points at the levers with words of its own.
-        if ((isSelect && QuestsChecker.TutorialDone) || _caption is not null)
+        if ((isSelect && StoryProgress.TutorialDone) || _caption is not null)
             (_caption ??= AddCaption()).Visible = isSelect;
         foreach (var renderer in stick.GetAllInChildren<Renderer>())
             renderer.Overlay =

@@ -25,7 +25,7 @@ public sealed class ItemGenerator : DownloadableScriptableObject
     public PickableRandom? Get()
     {
         var available = Generators.FindAll(row =>
-            row.IsAvailable && (row.Id != KnownItems.Dublon || Quests.QuestsChecker.TutorialDone)
+            row.IsAvailable && (row.Id != KnownItems.Dublon || StoryProgress.TutorialDone)
         );
         var (draw, total) = (Rng.Value * available.Sum(row => row.ChanceToSpawn), 0f);
         foreach (var row in available)

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Progression;
 
 /// <summary>Turns the bought levels into one coefficient for each effect, for any feature to read.</summary>

@@ -1,6 +1,6 @@
 using Survival.Core;
 using Survival.Interaction;
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Route;
@@ -20,7 +20,7 @@ public sealed class FlyButtonHint(IDataService data) : Subscriber
 
     private void OnClosed(string window)
     {
-        if (window != "Burner" || FlyManager.FlyTime < 1 || !QuestsChecker.TutorialDone)
+        if (window != "Burner" || FlyManager.FlyTime < 1 || !StoryProgress.TutorialDone)
             return;
         var count = data.GetInt(SaveKey, 0) + 1;
         data.SetInt(SaveKey, count);

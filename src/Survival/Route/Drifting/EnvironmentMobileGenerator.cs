@@ -1,7 +1,7 @@
 using Survival.Art;
+using Survival.Core;
 using Survival.Interaction;
 using Survival.Player;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Route;

@@ -1,5 +1,5 @@
 using Survival.Art;
-using Survival.Quests;
+using Survival.Core;
 
 namespace Survival.Route;
 

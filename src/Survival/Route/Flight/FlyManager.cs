@@ -1,6 +1,6 @@
 using Survival.Core;
 using Survival.Interaction;
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Route;
@@ -92,7 +92,7 @@ public sealed class FlyManager(
     public void Tick()
     {
         Publish();
-        if (!QuestsChecker.TutorialDone && raft.TileIsFlied(strip.CELL_SIZE, _currentTile))
+        if (!StoryProgress.TutorialDone && raft.TileIsFlied(strip.CELL_SIZE, _currentTile))
             regenerate.Fire(++_currentTile);
         if (StopLanding)
             TouchDown();

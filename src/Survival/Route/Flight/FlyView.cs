@@ -1,6 +1,7 @@
+using Survival.Core;
+using Survival.Inventory;
 using Survival.Player;
 using Survival.Progression;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Route;
@@ -141,7 +142,7 @@ public sealed class FlyView : Component
         if (IsOnMaxAltitude && DirectionY > 0)
             DirectionY = 0;
         var position = Position + Vector3.Up * Settings.SpeedY * Time.Delta * DirectionY;
-        if (!QuestsChecker.TutorialDone && !QuestsChecker.IsQuestRun("CrashRaft"))
+        if (!StoryProgress.TutorialDone && !StoryProgress.IsQuestRun("CrashRaft"))
             (_isFlightEnable, _currentSpeedX, position.Y) = (true, Settings.SpeedX, Settings.MaxAltitude);
         if (_isFlightEnable)
         {

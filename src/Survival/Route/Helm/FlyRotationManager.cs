@@ -1,5 +1,5 @@
 using Survival.Core;
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Route;
@@ -29,7 +29,7 @@ public sealed class FlyRotationManager(FlyView raft, WindowsController windows, 
     private void Turn(int direction, string statistic)
     {
         _rotate = direction;
-        if (QuestsChecker.IsQuestRun("LearnFlightMove"))
+        if (StoryProgress.IsQuestRun("LearnFlightMove"))
             statistics.Fire(statistic, 1);
     }
 }

@@ -1,4 +1,4 @@
-namespace Survival.Shop;
+namespace Survival.Core;
 
 /// <summary>The only way to earn or spend dublons.</summary>
 public sealed class DublonSignals(
