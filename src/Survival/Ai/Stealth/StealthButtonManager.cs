@@ -1,6 +1,6 @@
 using Survival.Building;
+using Survival.Core;
 using Survival.Interaction;
-using Survival.Progression;
 using Survival.Ui;
 
 namespace Survival.Ai;

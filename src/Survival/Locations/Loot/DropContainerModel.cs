@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Progression;
 
 namespace Survival.Locations;
 
@@ -66,7 +65,7 @@ public sealed class DropContainerModel
         {
             var group = DropByTypes.Find(g => g.Type == type) ?? DropByTypes[0];
             var count = Rng.Range(group.MinCommon, group.MaxCommon + 1);
-            return count < group.MaxCommon && SkillEffectsManager.IsSkillEffectInRandomRange(SkillEffectType.MoreThings)
+            return count < group.MaxCommon && SkillEffectCoefs.IsSkillEffectInRandomRange(SkillEffectType.MoreThings)
                 ? count + 1
                 : count;
         }
@@ -146,7 +145,7 @@ public sealed class DropContainerModel
         public static float MultiplyForSkills(ItemEntry item, float currentPercent)
         {
             static float Bonus(bool applies, SkillEffectType effect) =>
-                applies ? SkillEffectsManager.GetSkillEffectCoefFromDictionary(effect) - 1 : 0;
+                applies ? SkillEffectCoefs.GetSkillEffectCoefFromDictionary(effect) - 1 : 0;
 
             return 1
                 + Bonus(item.Kind == ThingClass.Fuel, SkillEffectType.PickFuel)

@@ -1,7 +1,6 @@
 using Survival.Ai;
 using Survival.Building;
 using Survival.Core;
-using Survival.Progression;
 using Survival.Ui;
 
 namespace Survival.Player;
@@ -118,8 +117,8 @@ public sealed class MovementController : ILateStepable
         (_isOutRaft ? _settings.OutRaft : _settings.Walk)
         * (StealthManager.IsStealth ? 0.5f : 1)
         * (
-            SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.FastMove)
-            + PerksManager.GetCurrentCoef(PerkNames.Catcher)
+            SkillEffectCoefs.GetSkillEffectCoefFromDictionary(SkillEffectType.FastMove)
+            + PerkCoefs.GetCurrentCoef(PerkNames.Catcher)
             - 1
         );
 

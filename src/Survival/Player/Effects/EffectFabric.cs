@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Progression;
 
 namespace Survival.Player;
 
@@ -83,7 +82,7 @@ public sealed class EffectFabric : IDisposable
         _effects.ForEach(effect => effect.Stop());
     }
 
-    private static float Coef(SkillEffectType type) => SkillEffectsManager.GetSkillEffectCoefFromDictionary(type);
+    private static float Coef(SkillEffectType type) => SkillEffectCoefs.GetSkillEffectCoefFromDictionary(type);
 
     private static void ApplyNeedSkills(Effect effect)
     {

@@ -1,4 +1,4 @@
-using Survival.Progression;
+using Survival.Core;
 using Survival.Ui;
 
 namespace Survival.Player;

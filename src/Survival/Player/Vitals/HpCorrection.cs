@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Progression;
 
 namespace Survival.Player;
 
@@ -8,14 +7,14 @@ public sealed class HpCorrection : IDisposable
 {
     private readonly ExpData _levels;
     private readonly ICharacteristicManager _characteristics;
-    private readonly Lazy<ExperienceManager> _experience;
+    private readonly Lazy<IPlayerLevel> _experience;
     private readonly IDisposable _subscription;
 
     public HpCorrection(
         ExpData levels,
         ICharacteristicManager characteristics,
         LevelUpSignal levelUp,
-        Lazy<ExperienceManager> experience
+        Lazy<IPlayerLevel> experience
     )
     {
         (_levels, _characteristics, _experience) = (levels, characteristics, experience);
@@ -27,8 +26,8 @@ public sealed class HpCorrection : IDisposable
         if (_characteristics.GetCharacteristic(PlayerStatus.HEALTH) is not { } health)
             return;
         var coef =
-            SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.MaxHP)
-            + PerksManager.GetCurrentCoef(PerkNames.Strength)
+            SkillEffectCoefs.GetSkillEffectCoefFromDictionary(SkillEffectType.MaxHP)
+            + PerkCoefs.GetCurrentCoef(PerkNames.Strength)
             - 1;
         var target = (int)MathF.Round(coef * _levels.HpOnLevel(_experience.Value.PlayerLevel));
         if (target > health.Max)

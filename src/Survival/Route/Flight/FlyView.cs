@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Ui;
 
 namespace Survival.Route;
@@ -182,7 +181,7 @@ public sealed class FlyView : Component
 
     private float GetSpeed() =>
         _currentSpeedX
-        * SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.FastFly)
+        * SkillEffectCoefs.GetSkillEffectCoefFromDictionary(SkillEffectType.FastFly)
         * (100 + ExtraSpeedPercent)
         / 100;
 }

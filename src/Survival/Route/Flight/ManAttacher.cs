@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Progression;
 
 namespace Survival.Route;
 

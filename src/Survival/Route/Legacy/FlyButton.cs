@@ -4,7 +4,6 @@ using Survival.Crafting;
 using Survival.Inventory;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Ui;
 
 namespace Survival.Route;

@@ -1,6 +1,4 @@
-using Survival.Core;
-
-namespace Survival.Progression;
+namespace Survival.Core;
 
 /// <summary>The player levels. Look-ups take the stored level, one below the shown one, and fall back on the last row.</summary>
 public sealed class ExpData : DownloadableScriptableObject
