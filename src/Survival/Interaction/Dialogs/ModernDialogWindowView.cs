@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Survival.Player;
 using Survival.Ui;
 
 namespace Survival.Interaction;
@@ -94,17 +95,21 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        // The last phrase, which names a key that the HUD answers to, is put away by that key, and the key does what
-        // the phrase said it would.
+        // The last phrase, which names a key that the HUD or the world answers to, is put away by that key, and the
+        // key does what the phrase said it would.
         if (_onNext is not { } next || IsCovered || !Visible)
             return;
         if (
-            _namedKeys.Where(key => Input.WasPressed(key) && HotKey.IsAnswered(key)).Cast<Key?>().FirstOrDefault() is
+            _namedKeys
+                .Where(key => Input.WasPressed(key) && (HotKey.IsAnswered(key) || UIGameWorldRaycast.IsUseKey(key)))
+                .Cast<Key?>()
+                .FirstOrDefault() is
             { } named
         )
         {
             next();
-            HotKey.Strike(named);
+            if (!HotKey.Strike(named) && UIGameWorldRaycast.IsUseKey(named))
+                UIGameWorldRaycast.UseNow();
         }
         // The use key does nothing while she talks: the button that goes on says so, rather than the key being lost.
         else if (Input.WasPressed(Key.E))

@@ -37,6 +37,17 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
             Tap(camera.ScreenPointToRay(pointer.Position));
     }
 
+    /// <summary>Whether a use key stroke can act at the crosshair now; a window over the world may still take it first.</summary>
+    public static bool IsUseKey(Key key) => key == Key.E && SceneObject.FindAll<UIGameWorldRaycast>().Any();
+
+    /// <summary>Acts at the crosshair for a stroke of the use key that a window in front of the world answered first.</summary>
+    public static void UseNow()
+    {
+        if (SceneObject.FindAll<UIGameWorldRaycast>().FirstOrDefault() is { } world && Crosshair.Ray is { } ray)
+            if (Controls.Claim(Key.E))
+                world.Use(ray);
+    }
+
     /// <summary>Presses the first action button, a frame from now.</summary>
     public void CanHit() => StartRoutine(PressNextFrame());
 
