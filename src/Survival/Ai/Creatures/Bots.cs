@@ -249,7 +249,8 @@ public sealed class NickGenerator(GameSettings settings) : IInitializable
 
     public void Initialize()
     {
-        // Sixty frames a second, unless the player has asked for fewer.
+        // Sixty frames a second, unless the player has asked for fewer: a fixed 60 here would undo the player's
+        // choice of the low rate at every start of the game scene.
         settings.SetFps();
         _nicks = Assets.Find<string>(Path)?.Replace("\r", "").Split('\n') ?? [];
     }
