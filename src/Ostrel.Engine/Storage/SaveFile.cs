@@ -39,13 +39,16 @@ public sealed record SaveRecovery(string Cause, string? AsidePath, int KeptRecor
 
     /// <summary>The game's record could be read neither in the file nor in any copy: the game starts anew.</summary>
     public bool RecordLost { get; init; }
+
+    /// <summary>How many repairs' damaged files and copies passed over are kept; older ones are deleted.</summary>
+    public const int RepairsKept = 3;
 }
 
 /// <summary>The record without which a store holds no game, and how to tell that its text can be read.</summary>
 public sealed record GameRecord(Func<string> Key, Func<string, bool> Reads);
 
 /// <summary>The database behind <see cref="Preferences"/>, held by one run at a time.</summary>
-internal sealed class SaveFile : IDisposable
+internal sealed partial class SaveFile : IDisposable
 {
     /// <summary>Good saves kept beside the file, the newest first.</summary>
     public const int Copies = 3;
@@ -128,6 +131,7 @@ internal sealed class SaveFile : IDisposable
                     );
                 }
                 Recovery = KeepPassedOver(path, Recovery);
+                DropOldRepairs(path);
             }
             else
             {
@@ -544,8 +548,13 @@ internal sealed class SaveFile : IDisposable
                 damaged.Add(copy);
                 continue;
             }
+            // A copy that cannot be read at all goes out of the line too, or the next save would write over it.
             if (ReadCopy(copy) is not { } read)
+            {
+                passedOver.Add(new(copy, "it cannot be read"));
+                damaged.Add(copy);
                 continue;
+            }
             var reads = RecordReads(read, key, record);
             sawRecord |= reads is not null;
             if (reads is false)
@@ -616,6 +625,41 @@ internal sealed class SaveFile : IDisposable
     }
 
     private sealed record PassedCopy(string Path, string? Damage);
+
+    /// <summary>
+    /// Keeps the files that the last <see cref="SaveRecovery.RepairsKept"/> repairs set aside, damaged or passed over, and deletes
+    /// older ones, so that a disk that keeps failing does not fill up with them. A folder found in the way is left.
+    /// </summary>
+    private static void DropOldRepairs(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        foreach (var kind in (string[])["damaged", "passed"])
+        {
+            var prefix = $"{Path.GetFileName(path)}.{kind}-";
+            var older = Directory
+                .EnumerateFiles(folder, prefix + "*")
+                .Select(file => (File: file, Stamp: Path.GetFileName(file)[prefix.Length..]))
+                .Where(entry => RepairStamp().IsMatch(entry.Stamp))
+                .GroupBy(entry => entry.Stamp[..RepairStampLength])
+                .OrderByDescending(repair => repair.Key, StringComparer.Ordinal)
+                .Skip(SaveRecovery.RepairsKept)
+                .SelectMany(repair => repair);
+            foreach (var (file, _) in older)
+                try
+                {
+                    File.Delete(file);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning($"The file {file} of an older repair could not be deleted: {error.Message}");
+                }
+        }
+    }
+
+    private const int RepairStampLength = 19;
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^\d{8}-\d{6}-\d{3}")]
+    private static partial System.Text.RegularExpressions.Regex RepairStamp();
 
     /// <summary>
     /// Moves the copies that were passed over out of the line, under names of their own: the restored game's saves
