@@ -35,6 +35,29 @@ public sealed class ContentDeliveryTests : IDisposable
     }
 
     [Fact]
+    public void The_delivery_tells_the_archive_download_and_its_end_with_the_progress_of_the_moment()
+    {
+        var pipeline = new ArchiveDownloadFromServerManager(
+            Tables.Get<ScriptableLoader>(),
+            new ServerFilesDownloader(new ServerFileSizeGetter())
+        );
+        List<(GlobalDownloadState, float)> reports = [];
+        pipeline.Listen(state => reports.Add((state, pipeline.Info?.Progress ?? 0)));
+
+        pipeline.Download(background: true);
+        _run.Step(30);
+        Assert.Equal((GlobalDownloadState.DownloadStart, 0), reports[0]);
+        Assert.Equal([(GlobalDownloadState.DownloadDone, 1), (GlobalDownloadState.Done, 0)], reports[^2..]);
+        Assert.All(reports[1..^2], report => Assert.Equal(GlobalDownloadState.DownloadInProgress, report.Item1));
+
+        // The archive kept counts as downloaded, at the progress of the version file.
+        reports.Clear();
+        pipeline.Download(background: true);
+        _run.Step(30);
+        Assert.Equal([(GlobalDownloadState.DownloadDone, 1), (GlobalDownloadState.Done, 0)], reports);
+    }
+
+    [Fact]
     public void An_extracted_package_is_loaded_on_demand_and_a_missing_one_gives_nothing()
     {
         Deliver();
@@ -200,9 +223,7 @@ public sealed class ContentDeliveryTests : IDisposable
     {
         _server.GeoAnswer = Json.Write(new Geo.GeoData { fs = answered });
 
-        Routine.Start(Geo.GetGdpr(_ => { }));
-        _run.Step(2);
-
+        Assert.False(Geo.GetGdpr());
         Assert.Equal(prefix, Geo.Prefix);
     }
 
