@@ -9,7 +9,10 @@ public sealed class DataFolderInUseException(string? folder, Exception cause)
     : IOException(
         $"Another copy of the game is already using its data folder {folder}. Close it first, or give another folder with --data-dir.",
         cause
-    );
+    )
+{
+    public string? Folder { get; } = folder;
+}
 
 /// <summary>The data folder cannot be written, so nothing could ever be saved.</summary>
 public sealed class DataFolderNotWritableException(string? folder, Exception cause)
@@ -18,10 +21,21 @@ public sealed class DataFolderNotWritableException(string? folder, Exception cau
         cause
     )
 {
+    public string? Folder { get; } = folder;
+
+    /// <summary>Why, in the system's words.</summary>
+    public string Why { get; } = Reason(cause);
+
     private static string Reason(Exception cause) =>
         cause is UnauthorizedAccessException ? "permission is denied"
         : cause.Message.Split(" : '")[0].TrimEnd('.') is { Length: > 0 } reason ? reason.ToLowerInvariant()
         : "the disk refuses it";
+}
+
+/// <summary>The saved game cannot be opened, as its disk is full.</summary>
+public sealed class SaveDiskFullException(string path, string message, Exception cause) : IOException(message, cause)
+{
+    public string SavePath { get; } = path;
 }
 
 /// <summary>
@@ -145,10 +159,11 @@ internal sealed partial class SaveFile : IDisposable
         catch (SqliteException error)
         {
             Release();
-            throw new IOException(
-                $"The saved game {path} cannot be opened: {Explain(error, path)}{(error.SqliteErrorCode is Busy or LockedTable ? " Close the program that holds it and start the game again." : IsFull(error, path) ? " Free some room on it and start the game again." : "")}",
-                error
-            );
+            var message =
+                $"The saved game {path} cannot be opened: {Explain(error, path)}{(error.SqliteErrorCode is Busy or LockedTable ? " Close the program that holds it and start the game again." : IsFull(error, path) ? " Free some room on it and start the game again." : "")}";
+            throw IsFull(error, path)
+                ? new SaveDiskFullException(path, message, error)
+                : new IOException(message, error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
