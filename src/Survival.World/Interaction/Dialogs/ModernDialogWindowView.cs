@@ -101,20 +101,23 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
             return;
         if (
             _namedKeys
-                .Where(key => Input.WasPressed(key) && (HotKey.IsAnswered(key) || UIGameWorldRaycast.IsUseKey(key)))
+                .Where(key => Input.WasPressed(key) && (HotKey.IsAnswered(key) || WorldAnswering(key) is not null))
                 .Cast<Key?>()
                 .FirstOrDefault() is
             { } named
         )
         {
             next();
-            if (!HotKey.Strike(named) && UIGameWorldRaycast.IsUseKey(named))
-                UIGameWorldRaycast.UseNow();
+            if (!HotKey.Strike(named))
+                WorldAnswering(named)?.UseNow();
         }
         // The use key does nothing while she talks: the button that goes on says so, rather than the key being lost.
-        else if (Input.WasPressed(Key.E))
+        else if (Input.WasPressed(IUseAtCrosshair.UseKey))
             Nudge();
     }
+
+    private static IUseAtCrosshair? WorldAnswering(Key key) =>
+        key == IUseAtCrosshair.UseKey ? SceneObject.FindAll<IUseAtCrosshair>().FirstOrDefault() : null;
 
     private void Nudge()
     {

@@ -9,7 +9,7 @@ using Survival.Ui;
 namespace Survival.Player;
 
 /// <summary>Lets a tap on the world, or the use key at the crosshair, act on what it hits.</summary>
-public sealed class UIGameWorldRaycast : Component, IPointerClick
+public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrosshair
 {
     public const float QUICK_TURN_SPEED = 0.1f;
 
@@ -37,15 +37,10 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
             Tap(camera.ScreenPointToRay(pointer.Position));
     }
 
-    /// <summary>Whether a use key stroke can act at the crosshair now; a window over the world may still take it first.</summary>
-    public static bool IsUseKey(Key key) => key == Key.E && SceneObject.FindAll<UIGameWorldRaycast>().Any();
-
-    /// <summary>Acts at the crosshair for a stroke of the use key that a window in front of the world answered first.</summary>
-    public static void UseNow()
+    public void UseNow()
     {
-        if (SceneObject.FindAll<UIGameWorldRaycast>().FirstOrDefault() is { } world && Crosshair.Ray is { } ray)
-            if (Controls.Claim(Key.E))
-                world.Use(ray);
+        if (Crosshair.Ray is { } ray && Controls.Claim(IUseAtCrosshair.UseKey))
+            Use(ray);
     }
 
     /// <summary>Presses the first action button, a frame from now.</summary>
