@@ -58,7 +58,7 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
             // The quest asks for the gate again at every load, so the refusal is the normal case.
             if (saver.GetLevelForDestroy() != BiomeSaver.None)
             {
-                Log.Warning("Попытка начать ломать следующий биом до завершения предыдущего!");
+                Log.Error("Попытка начать ломать следующий биом до завершения предыдущего!");
                 return;
             }
             saver.InitLevelForDestroy();
@@ -103,8 +103,8 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
             return null;
         if (_gatePlaces.Find(known => known.Level == level) is not { IsDestroyed: false } place)
         {
-            // Every location but the base lacks the place, so this is the normal case there.
-            Log.Warning($"Не найдено место для врага-ворот уровня {level}");
+            // Every location but the base lacks the place, so this line is written there whenever a level is under way.
+            Log.Error($"Не найдено место для врага-ворот уровня {level}");
             return null;
         }
         var gate = fabric.Create(GateUid, place.Transform.Position, place.Transform.EulerAngles, false);
