@@ -279,11 +279,7 @@ public sealed class LocationJourneys
     {
         // Each start during the fence's step asks for its gate again, and the level under way refuses it.
         using var game = Outing
-            .To(
-                SceneNames.Base,
-                "DestroyFence",
-                expected: ["Попытка начать ломать следующий биом до завершения предыдущего!"]
-            )
+            .To(SceneNames.Base, "DestroyFence", expected: [BiomeManager.RefusedStart])
             .Wield("BigAxe");
         GateEnemyManagerForBiome Gate() => game.Nearest<GateEnemyManagerForBiome>();
         game.StandBy(Gate(), 1.6f).AimAt(Gate().SceneObject).Act().Wait(1.5);

@@ -48,6 +48,9 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
         CreateGate();
     }
 
+    /// <summary>Written when the gate is asked for while a level is still being broken.</summary>
+    public const string RefusedStart = "Попытка начать ломать следующий биом до завершения предыдущего!";
+
     [Inject]
     private void Subscribe(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistic));
 
@@ -55,10 +58,10 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
     {
         if (key == "create.gate.enemy")
         {
-            // The quest asks for the gate again at every load, so the refusal is the normal case.
+            // The quest asks for the gate again at every load, so the refusal is written on every start of its step.
             if (saver.GetLevelForDestroy() != BiomeSaver.None)
             {
-                Log.Error("Попытка начать ломать следующий биом до завершения предыдущего!");
+                Log.Error(RefusedStart);
                 return;
             }
             saver.InitLevelForDestroy();
