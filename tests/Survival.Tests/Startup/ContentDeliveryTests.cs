@@ -129,6 +129,34 @@ public sealed class ContentDeliveryTests : IDisposable
     }
 
     [Fact]
+    public void After_a_failed_unpacking_the_same_archive_is_unpacked_again_and_not_called_done_at_once()
+    {
+        Directory.CreateDirectory(App.DataFolder);
+        using (var zip = ZipFile.Open(ArchivePath, ZipArchiveMode.Create))
+            zip.CreateEntry("good");
+        List<ArchiveExtractState> reports = [];
+        var extractor = new AwaitStreamArchiveManager();
+        extractor.Listen(reports.Add);
+
+        extractor.ExtractFiles(ArchivePath, ["missing"], Constants.PathToExtract);
+        _run.Step(5);
+        extractor.ExtractFiles(ArchivePath, ["good"], Constants.PathToExtract);
+        _run.Step(5);
+
+        Assert.Equal(
+            [
+                ArchiveExtractState.ExtractStart,
+                ArchiveExtractState.Error,
+                ArchiveExtractState.ExtractStart,
+                ArchiveExtractState.ExtractInProgress,
+                ArchiveExtractState.ExtractDone,
+            ],
+            reports
+        );
+        Assert.True(File.Exists(Constants.PathToExtractFull("good")));
+    }
+
+    [Fact]
     public void One_file_is_fetched_resumed_and_its_end_told()
     {
         List<FileDownloadState> ends = [];
