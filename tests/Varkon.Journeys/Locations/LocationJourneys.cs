@@ -293,7 +293,10 @@ public sealed class LocationJourneys
     [Fact]
     public void The_gate_keeps_its_wounds_and_its_fall_opens_the_yard()
     {
-        using var game = Outing.To(SceneNames.Base, "DestroyFence").Wield("BigAxe");
+        // Each start during the fence's step asks for its gate again, and the level under way refuses it.
+        using var game = Outing
+            .To(SceneNames.Base, "DestroyFence", expected: [BiomeManager.RefusedStart])
+            .Wield("BigAxe");
         GateEnemyManagerForBiome Gate() => game.Nearest<GateEnemyManagerForBiome>();
         game.StandBy(Gate(), 1.6f).AimAt(Gate().SceneObject).Act().Wait(1.5);
         var wounded = Gate().Health;
