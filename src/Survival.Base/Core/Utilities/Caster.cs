@@ -5,11 +5,15 @@ public sealed class Caster
 {
     private const float SphereRadius = 0.5f;
 
+    // The middle of the screen as it is now: the window can be resized, and a middle taken once would leave the aim
+    // off the crosshair.
     private static readonly Vector2 Centre = new(0.5f);
 
-    // Kept, because another camera may be the main one during a flight or a cut-scene.
-    private Camera Camera =>
-        field ??= Camera.Main ?? throw new InvalidOperationException("The scene has no main camera.");
+    // The main camera when the game is composed, kept even while another one is the main one (a flight, a cut-scene).
+    private readonly Camera _camera =
+        Camera.Main ?? throw new InvalidOperationException("The scene has no main camera.");
+
+    private Camera Camera => _camera;
 
     private Ray Aim => Camera.ViewportPointToRay(Centre);
 
