@@ -16,12 +16,14 @@ public sealed class PlayerManager
     public PlayerManager(IDataService dataService, ContainersFactory containers, Items items, BaseTimeProvider time)
     {
         (_dataService, _containers, _items, _time) = (dataService, containers, items, time);
-        SAVE_KEY = SettingsPrefs.GetKey("Player");
+        SaveKey.Value = SettingsPrefs.GetKey("Player");
         Initialize();
     }
 
+    private static readonly RunLocal<string?> SaveKey = new();
+
     /// <summary>The record's key, taken from the key table when the manager is made.</summary>
-    public static string SAVE_KEY { get; private set; } = SettingsPrefs.GetKey("Player");
+    public static string SAVE_KEY => SaveKey.Value ??= SettingsPrefs.GetKey("Player");
 
     /// <summary>The app's version when it has been updated since the last start, else <see cref="NoUpdate"/>.</summary>
     public string IsGameUpdate { get; set; } = NoUpdate;
