@@ -9,11 +9,10 @@ public sealed class Caster
     // off the crosshair.
     private static readonly Vector2 Centre = new(0.5f);
 
-    // The main camera when the game is composed, kept even while another one is the main one (a flight, a cut-scene).
-    private readonly Camera _camera =
-        Camera.Main ?? throw new InvalidOperationException("The scene has no main camera.");
-
-    private Camera Camera => _camera;
+    // The main camera at the first cast, kept even while another one is the main one (a flight, a cut-scene). It is
+    // not taken when the caster is made: the first-person camera comes with the hands, which are made after it.
+    private Camera Camera =>
+        field ??= Camera.Main ?? throw new InvalidOperationException("The scene has no main camera.");
 
     private Ray Aim => Camera.ViewportPointToRay(Centre);
 
