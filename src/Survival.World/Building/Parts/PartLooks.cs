@@ -69,6 +69,8 @@ public sealed class UIBuildingHighlight : Component
 
     public void SetMaterial(Material material)
     {
+        // Replace mode repaints the aimed part as its spot turns good or bad. Remembered afresh over the paint of the
+        // last call, the part's own materials would be lost and it would keep the highlight once it is let go.
         ReturnMaterials();
         _own = SceneObject
             .GetAllInChildren<MeshRenderer>()

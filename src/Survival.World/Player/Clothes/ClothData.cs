@@ -45,8 +45,4 @@ public sealed class ClothData
     public bool Contains(string name) => Clothes.Exists(cloth => cloth.Uid == name);
 
     public string? GetContainsName(string name) => Clothes.Find(cloth => name.Contains(cloth.Uid))?.Uid;
-
-    /// <summary>What is seen of a list of garments: the last of each class, and the defaults for the classes left bare.</summary>
-    public List<Cloth> Outfit(IEnumerable<string> uids) =>
-        [.. uids.Select(GetCloth).Reverse().Concat(GetDefaultSet()).DistinctBy(cloth => cloth.Type)];
 }

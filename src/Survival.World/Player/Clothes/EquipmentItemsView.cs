@@ -49,8 +49,12 @@ public sealed class EquipmentItemsView
         _clothes.ForEach(cloth => cloth.RenderEnabled = false);
     }
 
-    public void SetBodyPartsEnabled(IReadOnlyCollection<EBodyPartType> types, bool enabled) =>
-        _bodyParts.FindAll(part => types.Contains(part.Type)).ForEach(part => part.RenderEnabled = enabled);
+    public void SetBodyPartsEnabled(IReadOnlyCollection<EBodyPartType> types, bool enabled)
+    {
+        foreach (var type in types)
+            if (_bodyParts.Find(part => part.Type == type) is { } part)
+                part.RenderEnabled = enabled;
+    }
 
     public void SetClothEnabled(string uid, bool enabled)
     {
@@ -60,14 +64,26 @@ public sealed class EquipmentItemsView
         pieces.ForEach(piece => piece.RenderEnabled = enabled);
     }
 
-    public void Dress(IEnumerable<string> uids)
+    /// <summary>
+    /// Puts each garment on in turn (a later one of a class takes the place of an earlier one, whose bare parts stay
+    /// covered), then the defaults of the classes that none of them fills.
+    /// </summary>
+    public void Dress(IReadOnlyCollection<string> uids)
     {
         Reset();
-        foreach (var cloth in _table.Outfit(uids))
-        {
-            SetBodyPartsEnabled(cloth.DisableBodyParts, false);
-            SetClothEnabled(cloth.Uid, true);
-        }
+        foreach (var uid in uids)
+            Put(_table.GetCloth(uid));
+        foreach (var cloth in _table.GetDefaultSet())
+            if (!uids.Any(uid => _table.Contains(uid) && _table.GetCloth(uid).Type == cloth.Type))
+                Put(cloth);
+    }
+
+    private void Put(Cloth cloth)
+    {
+        SetBodyPartsEnabled(cloth.DisableBodyParts, false);
+        foreach (var sameClass in _table.GetClothByType(cloth.Type))
+            _clothes.FindAll(piece => piece.Uid == sameClass.Uid).ForEach(piece => piece.RenderEnabled = false);
+        SetClothEnabled(cloth.Uid, true);
     }
 
     private void Collect(SceneObject piece)

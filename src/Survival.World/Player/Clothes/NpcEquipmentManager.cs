@@ -7,15 +7,23 @@ namespace Survival.Player;
 public sealed class NpcEquipmentManager(Items items)
 {
     private readonly Dictionary<int, NpcClothEquipment> _botsCloth = [];
+    private readonly Dictionary<int, NpcWeaponEquipment> _botsWeapon = [];
 
     public void Equip(SceneObject bot, List<string> clothSet, string weapon)
     {
-        if (bot.Get<NpcClothEquipment>() is { } clothes)
-            (_botsCloth[bot.Id] = clothes).Equip(clothSet);
+        var clothes = bot.Get<NpcClothEquipment>();
+        var hands = bot.Get<NpcWeaponEquipment>();
+        if (clothes is not null)
+            _botsCloth.TryAdd(bot.Id, clothes);
+        if (hands is not null)
+            _botsWeapon.TryAdd(bot.Id, hands);
+
+        if (clothes is not null)
+            clothes.Equip(clothSet);
         else
             Log.Error("Неправильный бот! У него не хватает BotClothEquipment компонента");
 
-        if (bot.Get<NpcWeaponEquipment>() is not { } hands)
+        if (hands is null)
         {
             Log.Error("Неправильный бот! У него не хватает BotWeaponEquipment компонента");
             return;

@@ -16,7 +16,7 @@ public sealed class EquipWeaponPrefabs
         return row;
     }
 
-    public int GetToolId(string uid) => GetWeapon(uid)?.ToolId ?? 0;
+    public int GetToolId(string uid) => Prefabs.Find(weapon => weapon.Uid == uid)?.ToolId ?? 0;
 
     public void SortItems() => Prefabs.Sort((a, b) => string.CompareOrdinal(a.Uid, b.Uid));
 }
@@ -48,8 +48,8 @@ public sealed class NpcWeaponEquipment(Transform rightHand, Transform leftHand, 
     public void EquipInHand(string? model, bool inRightHand)
     {
         var hand = inRightHand ? rightHand : leftHand;
-        ShowCurrentWeapon(false);
         hand.DestroyChildren();
+        ShowCurrentWeapon(false);
         _currentWeapon = string.IsNullOrEmpty(model) ? null : Models.Create(model);
         _currentWeapon?.Transform.SetParent(hand, false);
     }

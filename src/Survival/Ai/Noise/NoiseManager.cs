@@ -93,8 +93,7 @@ public sealed class NoiseManager(
 
     private void OnAnxietyDrop()
     {
-        // The level the last fall started from goes too, or a drop early in a run would let the noise climb back.
-        Noise = _nextNoise = _noiseBeforeDecrease = _timeLastNoise = 0;
+        Noise = _nextNoise = _timeLastNoise = 0;
         _timeAnxietyUp = _timeAnxietyDown = _anxietyBeforeIncrease = _anxietyBeforeDecrease = 0;
         SetAnxiety(0, false);
     }
@@ -138,7 +137,8 @@ public sealed class NoiseManager(
         if (_timeAnxietyUp == 0)
             (_timeAnxietyUp, _anxietyBeforeIncrease) = (Time.Now, Anxiety);
         SetAnxiety(_anxietyBeforeIncrease + (Time.Now - _timeAnxietyUp) * settings.AnxietyIncreasePerSecond, true);
-        // Reaching the top exactly counts as reaching it, or nothing would tell the monster.
+        // Reaching the top exactly counts as reaching it: a rise that lands on the top without passing it would
+        // otherwise stop there for good with the monster never told.
         if (Anxiety < settings.MaxAnxiety)
             return true;
         anxietyMax.Fire(true);
@@ -161,9 +161,8 @@ public sealed class NoiseManager(
         var elapsed = Time.Now - _timeAnxietyDown;
         if (elapsed > 0 && Anxiety == settings.MaxAnxiety)
             anxietyMax.Fire(false);
-        var next = _anxietyBeforeDecrease - elapsed * settings.AnxietyDecreasePerSecond;
-        if (next < floor)
-            (next, _timeAnxietyDown) = (floor, 0);
-        SetAnxiety(next, false);
+        SetAnxiety(_anxietyBeforeDecrease - elapsed * settings.AnxietyDecreasePerSecond, false);
+        if (Anxiety < floor)
+            (_timeAnxietyDown, Anxiety) = (0, floor);
     }
 }

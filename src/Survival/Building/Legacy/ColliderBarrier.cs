@@ -21,11 +21,17 @@ public sealed class ColliderBarrier(Collider block, Collider trigger) : Componen
 
     protected override void OnStart()
     {
+        if (SaveGameManager.SandboxEnabled)
+        {
+            SceneObject.Destroy();
+            return;
+        }
         _subscription = Resolve<TutorialDone>().Subscribe(RemoveIf);
+        var statistics = Resolve<StatisticsManager>();
         RemoveIf(
-            SaveGameManager.SandboxEnabled
-                || QuestsChecker.TutorialDone
-                || Resolve<StatisticsManager>().Get("player.gameLaunch") > FencedLaunches
+            QuestsChecker.TutorialDone
+                || statistics.Get("player.gameLaunch") > FencedLaunches
+                || statistics.Get("craft.item.Radar") > 0
         );
     }
 

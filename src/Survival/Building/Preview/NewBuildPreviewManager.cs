@@ -46,6 +46,7 @@ public sealed class NewBuildPreviewManager(
     private NewConstructionsValue? _construction;
     private Vector3 _catalogueSize;
     private string _currentSkin = "";
+    private string? _oldUid;
     private float _angle,
         _lastX;
     private int _indexAngle;
@@ -62,27 +63,30 @@ public sealed class NewBuildPreviewManager(
 
     public void SetConstructionSource(IConstructionSource source) => _source = source;
 
+    /// <summary>A new part keeps the angle that the last one was turned to.</summary>
     public void Show(string uid, bool alwaysWrong)
     {
-        var isAnother = uid != _construction?.Uid;
-        (_isAlwaysWrong, _currentSkin, _isRight) = (alwaysWrong, "", false);
+        (_isAlwaysWrong, _currentSkin) = (alwaysWrong, "");
         _construction = constructions.Clone(uid);
-        _isShow = _construction is not null;
         if (_construction is not { } row)
-            return;
-        _catalogueSize = row.Size;
-        _indexAngle = Math.Max(0, Steps.FindIndex(step => RaftGrid.IsAngle(step, _angle)));
-        _angle = Steps.ElementAtOrDefault(_indexAngle);
-        if (isAnother && _source?.GetConstructionPrefab(uid) is { } template)
         {
+            (_isShow, _isRight) = (false, false);
+            return;
+        }
+        _catalogueSize = row.Size;
+        if (!string.Equals(uid, _oldUid, StringComparison.Ordinal))
+        {
+            _isShow = false;
+            if (_source?.GetConstructionPrefab(uid) is { } template)
+                View.Create(template);
             var isAbove =
                 row.Type
                 is not (NewConstructionTypes.Floor or NewConstructionTypes.Ladder or NewConstructionTypes.SupportFloor);
-            View.Create(template);
             var trigger = View.CreateTrigger(row.Size, isAbove, forFloor: row.Type == NewConstructionTypes.Floor);
             helper.Init(row, trigger);
             limits.SetTrigger(trigger);
         }
+        (_oldUid, _isShow, _isRight) = (uid, true, false);
         View.SceneObject.SetActive(true);
     }
 
@@ -93,6 +97,7 @@ public sealed class NewBuildPreviewManager(
         _isShow = false;
         View.SceneObject.SetActive(false);
         helper.GetBuilderForLadder().ShowResetObjects();
+        helper.GetBuilderForSupportFloor().ShowResetObjects();
     }
 
     public void Rotate()
@@ -114,34 +119,46 @@ public sealed class NewBuildPreviewManager(
 
     public void Tick()
     {
-        if (!_isShow || _construction is not { } row || !caster.Cast(row.Size, out var hit))
+        if (!_isShow || _construction is not { } row)
+            return;
+        TurnSize(row);
+        if (!caster.Cast(row.Size, out var hit))
             return;
         if (!lookAt.IsLookNow)
             hit.X = _lastX = _lastX != 0 && MathF.Abs(hit.X - _lastX) < Jitter ? _lastX : hit.X;
-
-        TurnSize(row);
         hit = helper.ToGrid(row, hit);
-        if (row.Type == NewConstructionTypes.Wall && helper.GetBuilderForWall() is var walls)
-        {
-            _angle =
-                Steps.ElementAtOrDefault(_indexAngle)
-                + (walls.IsLastWallRotated ? 90 : 0)
-                + (walls.IsLastWallOnHalf ? 45 : 0);
-            TurnSize(row);
-        }
         _isRight = !_isAlwaysWrong && limits.IsNotLimit(hit, row) && helper.CheckPlace(hit, row);
-        if (row.Type == NewConstructionTypes.WallDecor)
-            _angle = helper.GetBuilderForDecorWall().LastAngle;
-        else if (row.Type == NewConstructionTypes.FloorHalf && Steps is [_, ..] steps)
-            _angle = steps[_indexAngle = _indexAngle < steps.Count ? _indexAngle : 0];
+
+        switch (row.Type)
+        {
+            case NewConstructionTypes.Wall:
+                var walls = helper.GetBuilderForWall();
+                if (_indexAngle >= Steps.Count)
+                    _indexAngle = 0;
+                _angle =
+                    Steps.ElementAtOrDefault(_indexAngle)
+                    + (walls.IsLastWallRotated ? 90 : 0)
+                    + (walls.IsLastWallOnHalf ? 45 : 0);
+                break;
+            case NewConstructionTypes.WallDecor:
+                _angle = helper.GetBuilderForDecorWall().LastAngle;
+                break;
+            case NewConstructionTypes.FloorHalf when Steps is [_, ..] steps:
+                _angle = steps[_indexAngle = _indexAngle < steps.Count ? _indexAngle : 0];
+                break;
+        }
 
         View.SetPosition(hit);
         View.SetRotation(_angle + corrector.GetCorrectionAngle());
         View.SetMaterial(_isRight ? settings.RightMaterial : settings.WrongMaterial);
     }
 
-    private void TurnSize(NewConstructionsValue row) =>
-        row.Size = _angle is 0 or 180 ? _catalogueSize : RaftGrid.Swapped(_catalogueSize);
+    /// <summary>An oblong part turned across the grid takes its size turned too; a square one is left alone.</summary>
+    private void TurnSize(NewConstructionsValue row)
+    {
+        if (MathF.Abs(_catalogueSize.X - _catalogueSize.Z) > settings.Grid / 2)
+            row.Size = _angle is 0 or 180 ? _catalogueSize : RaftGrid.Swapped(_catalogueSize);
+    }
 }
 
 /// <summary>Drives the preview, then replace mode, once a frame.</summary>

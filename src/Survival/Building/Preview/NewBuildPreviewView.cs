@@ -11,6 +11,7 @@ public sealed class NewBuildPreviewView : Component
 
     private SceneObject? _obj;
     private List<MeshRenderer> _meshRenderers = [];
+    private Vector3 _lastPosition;
 
     /// <summary>The copy keeps only its looks, and stays hidden until it is first placed.</summary>
     public void Create(Template template)
@@ -52,10 +53,16 @@ public sealed class NewBuildPreviewView : Component
 
     public Vector3 GetPosition() => _obj?.Transform.LocalPosition ?? Vector3.Zero;
 
-    public void SetPosition(Vector3 position) => _obj?.Transform.LocalPosition = position;
+    /// <summary>A move of less than a hundredth is not worth making.</summary>
+    public void SetPosition(Vector3 position)
+    {
+        if (_obj is null || Vector3.Distance(position, _lastPosition) < 0.01f)
+            return;
+        _obj.Transform.LocalPosition = _lastPosition = position;
+    }
 
     /// <summary>The angle is in the world's frame.</summary>
-    public void SetRotation(float angle) => _obj?.Transform.EulerAngles = new Vector3(0, angle, 0);
+    public void SetRotation(float angle) => _obj?.Transform.EulerAngles = _obj.Transform.EulerAngles with { Y = angle };
 
     public void SetMaterial(Material material)
     {

@@ -85,7 +85,7 @@ public sealed class SequenceStationPanelManager(
                 recipe.Product,
                 orders.PriceOf(Station, recipe),
                 backpacks.GetLargeBackpackWithChests(),
-                (int)MathF.Round(recipe.Duration * Station.TimeFactor(recipe)),
+                (int)(recipe.Duration * Station.TimeFactor(recipe)),
                 queue.IsMaxProductionInStation(),
                 QuestsChecker.TutorialDone
             );

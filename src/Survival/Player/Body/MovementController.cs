@@ -205,7 +205,7 @@ public sealed class MovementController : ILateStepable
         if (walk.Target is { SceneObject.IsDestroyed: false } target)
             walk.Point = target.Position;
         var way = (walk.Point - _view.Position) with { Y = 0 };
-        if (way.Length() <= walk.Distance)
+        if (way.LengthSquared() < walk.Distance * walk.Distance)
         {
             _autoWalk = null;
             walk.OnArrival?.Invoke();

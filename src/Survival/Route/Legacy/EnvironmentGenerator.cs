@@ -95,6 +95,8 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
                 made,
                 made.Transform.LocalEulerAngles
             );
+        else
+            made.Destroy();
     }
 
     private void Add(EnvironmentValue value, SceneObject made, Vector3 tilt)
