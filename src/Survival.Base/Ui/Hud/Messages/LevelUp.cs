@@ -41,6 +41,9 @@ public sealed class LevelUp : Widget
     {
         if (_pauseShow)
         {
+            // A level won in a station's window finds no card: the HUD that holds it is away until the window closes,
+            // and the card it announces plays then. Looked up once, the banner would start with that card, over it.
+            _splashView ??= SceneObject.FindAny<SplashView>();
             // With only the HUD open, the banner waits for the card alone; over a window, only an idle card ends the wait.
             var windows = OpenWindows;
             if (windows == 1 ? _splashView?.IsAnimate() != true : _splashView is { } splash && !splash.IsAnimate())
