@@ -7,7 +7,6 @@ using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Route;
 using Survival.Shop;
 using Survival.Ui;

@@ -11,6 +11,7 @@ public interface IEnemyAnimator
     void ShowGetUp() { }
     void ShowAttack(bool isLongRange) { }
     void Move(bool isMove, float speed) { }
+    void IdleRandom(bool enemyStop) { }
     void ShowAttackStance(bool isShow, bool isMelee) { }
 }
 

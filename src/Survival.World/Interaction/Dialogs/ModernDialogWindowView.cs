@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Survival.Player;
 using Survival.Ui;
 
 namespace Survival.Interaction;
@@ -7,6 +8,8 @@ namespace Survival.Interaction;
 public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
 {
     private const float PortraitSide = 168;
+    private const float NudgeScale = 1.25f,
+        NudgeSeconds = 0.4f;
     private const float PanelWidth = Sizes.PopupWide + PortraitSide;
 
     /// <summary>The HUD's sneak button stays uncovered at the bottom left.</summary>
@@ -92,19 +95,35 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        // The last phrase, which names a key that the HUD answers to, is put away by that key, and the key does what
-        // the phrase said it would.
+        // The last phrase, which names a key that the HUD or the world answers to, is put away by that key, and the
+        // key does what the phrase said it would.
+        if (_onNext is not { } next || IsCovered || !Visible)
+            return;
         if (
-            _onNext is { } next
-            && !IsCovered
-            && Visible
-            && _namedKeys.Where(key => Input.WasPressed(key) && HotKey.IsAnswered(key)).Cast<Key?>().FirstOrDefault()
-                is { } named
+            _namedKeys
+                .Where(key => Input.WasPressed(key) && (HotKey.IsAnswered(key) || WorldAnswering(key) is not null))
+                .Cast<Key?>()
+                .FirstOrDefault() is
+            { } named
         )
         {
             next();
-            HotKey.Strike(named);
+            if (!HotKey.Strike(named))
+                WorldAnswering(named)?.UseNow();
         }
+        // The use key does nothing while she talks: the button that goes on says so, rather than the key being lost.
+        else if (Input.WasPressed(IUseAtCrosshair.UseKey))
+            Nudge();
+    }
+
+    private static IUseAtCrosshair? WorldAnswering(Key key) =>
+        key == IUseAtCrosshair.UseKey ? SceneObject.FindAll<IUseAtCrosshair>().FirstOrDefault() : null;
+
+    private void Nudge()
+    {
+        Tween.Kill(_next);
+        _next.Scale = NudgeScale;
+        _next.ScaleTo(1, NudgeSeconds).SetEase(Ease.OutBack).Unscaled();
     }
 
     // The HUD's buttons at the bottom right stay in sight: the box moves left of them, and narrows when it must.

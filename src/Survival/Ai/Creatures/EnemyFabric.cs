@@ -3,14 +3,13 @@ using Survival.GlobalMap;
 using Survival.Interaction;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Route;
 
 namespace Survival.Ai;
 
 /// <summary>Makes and removes the creatures of the open world, and finds a creature's manager by its body.</summary>
 public sealed class EnemyFabric(
-    ExperienceManager experience,
+    IPlayerLevel experience,
     EnemyModels models,
     Injector injector,
     StatisticsInc statistics,

@@ -2,7 +2,6 @@ using Survival.Core;
 using Survival.Interaction;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Progression;
 
 namespace Survival.Ai;
 
@@ -39,8 +38,8 @@ public sealed class NoiseManager(
 
     /// <summary>What the skills and perks leave of a noise: 1 without either.</summary>
     public static float GetSkillsCoef() =>
-        SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.LessNoise)
-        - (1 - PerksManager.GetCurrentCoef(PerkNames.Neatness));
+        SkillEffectCoefs.GetSkillEffectCoefFromDictionary(SkillEffectType.LessNoise)
+        - (1 - PerkCoefs.GetCurrentCoef(PerkNames.Neatness));
 
     /// <summary>The noise one such action adds; 0, with an error, when the table has no row for it.</summary>
     public float GetNoiseUp(NoiseType type)

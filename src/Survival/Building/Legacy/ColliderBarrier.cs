@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Quests;
 using Survival.Ui;
 
@@ -29,7 +30,7 @@ public sealed class ColliderBarrier(Collider block, Collider trigger) : Componen
         _subscription = Resolve<TutorialDone>().Subscribe(RemoveIf);
         var statistics = Resolve<StatisticsManager>();
         RemoveIf(
-            QuestsChecker.TutorialDone
+            StoryProgress.TutorialDone
                 || statistics.Get("player.gameLaunch") > FencedLaunches
                 || statistics.Get("craft.item.Radar") > 0
         );
