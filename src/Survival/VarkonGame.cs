@@ -27,7 +27,7 @@ public sealed class VarkonGame : IApplication
 
     /// <summary>The game's assemblies from the bottom layer up; what reads the game's types reads all of them.</summary>
     public static IReadOnlyList<System.Reflection.Assembly> Assemblies { get; } =
-    [typeof(GameModule).Assembly, typeof(VarkonGame).Assembly];
+    [typeof(GameModule).Assembly, typeof(Items).Assembly, typeof(VarkonGame).Assembly];
 
     public string FirstScene => SceneNames.Splash;
 

@@ -30,7 +30,10 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
 
     public FrameCost LastFrame => _painter.Cost;
 
-    string IAppHost.SystemLanguage =>
+    string IAppHost.SystemLanguage => MachineLanguage;
+
+    /// <summary>The English name of the machine's language, known before any window or run.</summary>
+    public static string MachineLanguage =>
         SystemLanguages.Of(Environment.GetEnvironmentVariable("LANG") ?? CultureInfo.InstalledUICulture.Name);
 
     string IAppHost.PicturesFolder =>

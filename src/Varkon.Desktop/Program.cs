@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
 using Ostrel.Engine.Platform;
+using Ostrel.Engine.Storage;
 using Survival;
 using Varkon.Desktop;
 using Varkon.Offline;
@@ -40,7 +41,18 @@ static int Play(string dataFolder)
     {
         if (FileInTheWay(dataFolder) is { } file)
             return Refuse(
-                $"Varkon's data folder {dataFolder} cannot be made, as {(file == dataFolder ? "a file of that name" : $"the file {file}")} stands where the folder must be. Move or rename that file, or give another folder with --data-dir."
+                file == dataFolder
+                    ? RefusalTexts.Say(
+                        "Refusal.FolderIsFile",
+                        "Varkon's data folder {0} cannot be made, as a file of that name stands where the folder must be. Move or rename that file, or give another folder with --data-dir.",
+                        dataFolder
+                    )
+                    : RefusalTexts.Say(
+                        "Refusal.FileInTheWay",
+                        "Varkon's data folder {0} cannot be made, as the file {1} stands where the folder must be. Move or rename that file, or give another folder with --data-dir.",
+                        dataFolder,
+                        file
+                    )
             );
         Directory.CreateDirectory(dataFolder);
         using var log = new LogFile(dataFolder);
@@ -68,7 +80,12 @@ static int Play(string dataFolder)
     catch (UnauthorizedAccessException error)
     {
         return Refuse(
-            $"Varkon cannot write to its data folder {dataFolder}. {error.Message} Another folder can be given with --data-dir."
+            RefusalTexts.Say(
+                "Refusal.CannotWrite",
+                "Varkon cannot write to its data folder {0}. {1} Another folder can be given with --data-dir.",
+                dataFolder,
+                error.Message
+            )
         );
     }
     catch (NoWindowException error)
@@ -78,7 +95,29 @@ static int Play(string dataFolder)
     }
     catch (Exception error) when (error is InvalidDataException or IOException)
     {
-        return Refuse(error.Message);
+        return Refuse(
+            error switch
+            {
+                DataFolderInUseException inUse => RefusalTexts.Say(
+                    "Refusal.InUse",
+                    "Another copy of the game is already using its data folder {0}. Close it first, or give another folder with --data-dir.",
+                    inUse.Folder
+                ),
+                DataFolderNotWritableException notWritable => RefusalTexts.Say(
+                    "Refusal.NotWritable",
+                    "The game cannot write to its data folder {0}: {1}. Another folder can be given with --data-dir.",
+                    notWritable.Folder,
+                    notWritable.Why
+                ),
+                SaveDiskFullException full => RefusalTexts.Say(
+                    "Refusal.DiskFull",
+                    "The saved game {0} cannot be opened: the disk is full. Free some room on it and start the game again.",
+                    full.SavePath
+                ),
+                // The rest is told in the words of the reader or the system that found it.
+                _ => RefusalTexts.Say("Refusal.Other", "{0}", error.Message),
+            }
+        );
     }
 }
 
@@ -95,6 +134,10 @@ static string? FileInTheWay(string folder)
 static int Refuse(string message)
 {
     Console.Error.WriteLine(message);
-    RefusalWindow.Show("Varkon cannot start", message);
+    RefusalWindow.Show(
+        RefusalTexts.Say("Refusal.Title", "Varkon cannot start"),
+        message,
+        RefusalTexts.Say("Refusal.Quit", "Quit")
+    );
     return 1;
 }

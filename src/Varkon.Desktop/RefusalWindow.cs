@@ -25,7 +25,7 @@ internal static unsafe class RefusalWindow
         Gold = SKColor.Parse("#F2B632");
 
     /// <summary>Shows the message until the player dismisses it; false where there is no display to show it on.</summary>
-    public static bool Show(string title, string message)
+    public static bool Show(string title, string message, string quit)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return false;
@@ -35,7 +35,7 @@ internal static unsafe class RefusalWindow
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, height, "Varkon cannot start");
+        Raylib.InitWindow(Width, height, title);
         if (!Raylib.IsWindowReady())
             return false;
         try
@@ -63,7 +63,7 @@ internal static unsafe class RefusalWindow
                 {
                     if (shown is { } old)
                         Raylib.UnloadTexture(old);
-                    shown = Upload(Paint(title, lines, height, button, over));
+                    shown = Upload(Paint(title, quit, lines, height, button, over));
                     hovered = over;
                 }
                 Raylib.BeginDrawing();
@@ -111,7 +111,14 @@ internal static unsafe class RefusalWindow
         return lines;
     }
 
-    private static SKBitmap Paint(string title, List<string> lines, int height, SKRectI button, bool hovered)
+    private static SKBitmap Paint(
+        string title,
+        string quit,
+        List<string> lines,
+        int height,
+        SKRectI button,
+        bool hovered
+    )
     {
         var bitmap = new SKBitmap(new SKImageInfo(Width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         using var canvas = new SKCanvas(bitmap);
@@ -133,7 +140,7 @@ internal static unsafe class RefusalWindow
         ink.Color = Ink;
         using var buttonFont = Typeface.Of(true).CreateFont(BodySize + 2);
         canvas.DrawText(
-            "Quit",
+            quit,
             button.MidX,
             button.MidY + (BodySize + 2) * Typeface.CapHeight / 2,
             SKTextAlign.Center,

@@ -69,7 +69,7 @@ public sealed class DependencyDirectionTests
         string root = Path.GetFullPath(Path.Combine(ContentFiles.Root, "..", "src"));
         string separator = Path.DirectorySeparatorChar.ToString();
 
-        var global = new[] { "Survival.Base", "Survival" }
+        var global = new[] { "Survival.Base", "Survival.World", "Survival" }
             .SelectMany(project =>
                 Directory.EnumerateFiles(Path.Combine(root, project), "*.cs", SearchOption.AllDirectories)
             )

@@ -35,13 +35,13 @@ public sealed partial class LegacyFolderTests
     }
 
     /// <summary>
-    /// Where the types of the game are written, as paths under src/Survival or src/Survival.Base. A type written across several files (a
+    /// Where the types of the game are written, as paths under src/Survival, src/Survival.World or src/Survival.Base. A type written across several files (a
     /// live class with a part kept in Legacy) is placed by the method at hand, through the debug symbols, and
     /// otherwise by the file that names the other type.
     /// </summary>
     private sealed class SourceFiles
     {
-        private static readonly string[] Projects = ["Survival.Base", "Survival"];
+        private static readonly string[] Projects = ["Survival.Base", "Survival.World", "Survival"];
         private static readonly string[] Roots =
         [
             .. Projects.Select(project => Path.GetFullPath(Path.Combine(ContentFiles.Root, "..", "src", project))),

@@ -9,7 +9,10 @@ public sealed class DataFolderInUseException(string? folder, Exception cause)
     : IOException(
         $"Another copy of the game is already using its data folder {folder}. Close it first, or give another folder with --data-dir.",
         cause
-    );
+    )
+{
+    public string? Folder { get; } = folder;
+}
 
 /// <summary>The data folder cannot be written, so nothing could ever be saved.</summary>
 public sealed class DataFolderNotWritableException(string? folder, Exception cause)
@@ -18,10 +21,21 @@ public sealed class DataFolderNotWritableException(string? folder, Exception cau
         cause
     )
 {
+    public string? Folder { get; } = folder;
+
+    /// <summary>Why, in the system's words.</summary>
+    public string Why { get; } = Reason(cause);
+
     private static string Reason(Exception cause) =>
         cause is UnauthorizedAccessException ? "permission is denied"
         : cause.Message.Split(" : '")[0].TrimEnd('.') is { Length: > 0 } reason ? reason.ToLowerInvariant()
         : "the disk refuses it";
+}
+
+/// <summary>The saved game cannot be opened, as its disk is full.</summary>
+public sealed class SaveDiskFullException(string path, string message, Exception cause) : IOException(message, cause)
+{
+    public string SavePath { get; } = path;
 }
 
 /// <summary>
@@ -39,13 +53,16 @@ public sealed record SaveRecovery(string Cause, string? AsidePath, int KeptRecor
 
     /// <summary>The game's record could be read neither in the file nor in any copy: the game starts anew.</summary>
     public bool RecordLost { get; init; }
+
+    /// <summary>How many repairs' damaged files and copies passed over are kept; older ones are deleted.</summary>
+    public const int RepairsKept = 3;
 }
 
 /// <summary>The record without which a store holds no game, and how to tell that its text can be read.</summary>
 public sealed record GameRecord(Func<string> Key, Func<string, bool> Reads);
 
 /// <summary>The database behind <see cref="Preferences"/>, held by one run at a time.</summary>
-internal sealed class SaveFile : IDisposable
+internal sealed partial class SaveFile : IDisposable
 {
     /// <summary>Good saves kept beside the file, the newest first.</summary>
     public const int Copies = 3;
@@ -128,6 +145,7 @@ internal sealed class SaveFile : IDisposable
                     );
                 }
                 Recovery = KeepPassedOver(path, Recovery);
+                DropOldRepairs(path);
             }
             else
             {
@@ -141,10 +159,11 @@ internal sealed class SaveFile : IDisposable
         catch (SqliteException error)
         {
             Release();
-            throw new IOException(
-                $"The saved game {path} cannot be opened: {Explain(error, path)}{(error.SqliteErrorCode is Busy or LockedTable ? " Close the program that holds it and start the game again." : IsFull(error, path) ? " Free some room on it and start the game again." : "")}",
-                error
-            );
+            var message =
+                $"The saved game {path} cannot be opened: {Explain(error, path)}{(error.SqliteErrorCode is Busy or LockedTable ? " Close the program that holds it and start the game again." : IsFull(error, path) ? " Free some room on it and start the game again." : "")}";
+            throw IsFull(error, path)
+                ? new SaveDiskFullException(path, message, error)
+                : new IOException(message, error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -544,8 +563,13 @@ internal sealed class SaveFile : IDisposable
                 damaged.Add(copy);
                 continue;
             }
+            // A copy that cannot be read at all goes out of the line too, or the next save would write over it.
             if (ReadCopy(copy) is not { } read)
+            {
+                passedOver.Add(new(copy, "it cannot be read"));
+                damaged.Add(copy);
                 continue;
+            }
             var reads = RecordReads(read, key, record);
             sawRecord |= reads is not null;
             if (reads is false)
@@ -616,6 +640,41 @@ internal sealed class SaveFile : IDisposable
     }
 
     private sealed record PassedCopy(string Path, string? Damage);
+
+    /// <summary>
+    /// Keeps the files that the last <see cref="SaveRecovery.RepairsKept"/> repairs set aside, damaged or passed over, and deletes
+    /// older ones, so that a disk that keeps failing does not fill up with them. A folder found in the way is left.
+    /// </summary>
+    private static void DropOldRepairs(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        foreach (var kind in (string[])["damaged", "passed"])
+        {
+            var prefix = $"{Path.GetFileName(path)}.{kind}-";
+            var older = Directory
+                .EnumerateFiles(folder, prefix + "*")
+                .Select(file => (File: file, Stamp: Path.GetFileName(file)[prefix.Length..]))
+                .Where(entry => RepairStamp().IsMatch(entry.Stamp))
+                .GroupBy(entry => entry.Stamp[..RepairStampLength])
+                .OrderByDescending(repair => repair.Key, StringComparer.Ordinal)
+                .Skip(SaveRecovery.RepairsKept)
+                .SelectMany(repair => repair);
+            foreach (var (file, _) in older)
+                try
+                {
+                    File.Delete(file);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning($"The file {file} of an older repair could not be deleted: {error.Message}");
+                }
+        }
+    }
+
+    private const int RepairStampLength = 19;
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^\d{8}-\d{6}-\d{3}")]
+    private static partial System.Text.RegularExpressions.Regex RepairStamp();
 
     /// <summary>
     /// Moves the copies that were passed over out of the line, under names of their own: the restored game's saves

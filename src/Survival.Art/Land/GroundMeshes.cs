@@ -17,6 +17,7 @@ internal sealed class GroundMeshes(Landscape land)
     private const float PavingDensity = 650;
     private const float SteepestGrowth = 0.82f;
     private const int RankSeed = 0x5BD1;
+    private const int StandingSeed = 0x3A97;
     private const float LeastThinning = 0.3f;
     private static readonly Color PathColor = Color.Hex("#B98A58").Firm();
     private readonly Material _ground = new() { Lighting = LightModel.Ground };
@@ -39,7 +40,7 @@ internal sealed class GroundMeshes(Landscape land)
             };
         }
 
-        var side = land.Plan.HasHorizon ? ScatterPatch : land.Plan.Reach * 2;
+        var side = ScatterSide;
         foreach (var (x, z) in Squares((int)(land.Plan.Reach * 2 / side)))
         {
             var corner = land.PlaceOf(0, 0) + new Vector2(x, z) * side;
@@ -259,13 +260,49 @@ internal sealed class GroundMeshes(Landscape land)
         };
     }
 
+    /// <summary>The shrubs, cacti and coral of the whole land, which stand in a walker's way.</summary>
+    public IEnumerable<(Mesh Mesh, Matrix4x4 Placement)> Standing()
+    {
+        var side = ScatterSide;
+        foreach (var (x, z) in Squares((int)(land.Plan.Reach * 2 / side)))
+        foreach (var (mesh, placement, _) in Strewn(land.PlaceOf(0, 0) + new Vector2(x, z) * side, side, 1, true))
+            yield return (mesh, placement);
+    }
+
+    private float ScatterSide => land.Plan.HasHorizon ? ScatterPatch : land.Plan.Reach * 2;
+
     private Mesh Strew(Vector2 corner, float side, float density)
     {
-        var dice = new Dice((int)(corner.X * 977 + corner.Y * 31));
         var ranks = new Dice((int)(corner.X * 331 + corner.Y * 1013) ^ RankSeed);
         var strewn = new List<(Mesh Mesh, Matrix4x4 Placement, Color Tint, float Rank)>();
-        var paving = land.Plan.Paving is { } model ? new Scatter(model, PavingDensity) : null;
-        foreach (var scatter in paving is null ? land.Plan.Scatter : land.Plan.Scatter.Append(paving))
+        // What stands is strewn whole at every graphics level, since the player bumps into it whether it is drawn or not.
+        foreach (
+            var (mesh, placement, tint) in Strewn(corner, side, 1, true).Concat(Strewn(corner, side, density, false))
+        )
+        {
+            // Tufts and pebbles thin out early; a shrub, which would be missed, stays nearly to the end.
+            var height = mesh.Bounds.Size.Y * placement.M22;
+            var rank = ranks.Range(0, 1) * Math.Clamp(1.5f - height, LeastThinning, 1);
+            strewn.Add((mesh, placement, tint, rank));
+        }
+        var merger = new MeshMerger();
+        foreach (var (mesh, placement, tint, rank) in strewn.OrderBy(thing => thing.Rank))
+            merger.Add(mesh, placement, tint, rank);
+        return merger.ToMesh();
+    }
+
+    /// <param name="standing">Whether to strew what stands in the way, or only what lies underfoot.</param>
+    private IEnumerable<(Mesh Mesh, Matrix4x4 Placement, Color Tint)> Strewn(
+        Vector2 corner,
+        float side,
+        float density,
+        bool standing
+    )
+    {
+        var dice = new Dice((int)(corner.X * 977 + corner.Y * 31) ^ (standing ? StandingSeed : 0));
+        var paving = land.Plan.Paving is { } model && !standing ? new Scatter(model, PavingDensity) : null;
+        var kinds = land.Plan.Scatter.Where(scatter => scatter.Stands == standing);
+        foreach (var scatter in paving is null ? kinds : kinds.Append(paving))
         {
             var count = (int)(scatter.Density * density * side * side / 1000 + dice.Range(0, 1));
             for (var i = 0; i < count; i++)
@@ -285,16 +322,8 @@ internal sealed class GroundMeshes(Landscape land)
                     * Matrix4x4.CreateRotationY(dice.Range(0, MathF.Tau))
                     * Matrix4x4.CreateFromYawPitchRoll(0, normal.Z, -normal.X)
                     * Matrix4x4.CreateTranslation(p.X, land.HeightAt(p.X, p.Y), p.Y);
-                var mesh = Models.Mesh(scatter.Model);
-                // Tufts and pebbles thin out early; a shrub, which would be missed, stays nearly to the end.
-                var height = mesh.Bounds.Size.Y * scatter.Size;
-                var rank = ranks.Range(0, 1) * Math.Clamp(1.5f - height, LeastThinning, 1);
-                strewn.Add((mesh, placement, Color.White.Shade(dice.Range(0.88f, 1.05f)), rank));
+                yield return (Models.Mesh(scatter.Model), placement, Color.White.Shade(dice.Range(0.88f, 1.05f)));
             }
         }
-        var merger = new MeshMerger();
-        foreach (var (mesh, placement, tint, rank) in strewn.OrderBy(thing => thing.Rank))
-            merger.Add(mesh, placement, tint, rank);
-        return merger.ToMesh();
     }
 }

@@ -6,7 +6,11 @@ public readonly record struct Clearing(Vector2 At, float Radius, bool Level);
 /// <summary>Small things strewn over the ground.</summary>
 /// <param name="Density">How many grow on 1,000 square metres, where the mask allows all of them.</param>
 /// <param name="Mask">The share, 0 to 1, that grows at a place.</param>
-internal sealed record Scatter(string Model, float Density, Func<Vector2, float>? Mask = null, float Size = 1);
+internal sealed record Scatter(string Model, float Density, Func<Vector2, float>? Mask = null, float Size = 1)
+{
+    /// <summary>Whether it stands in a walker's way, as a shrub or a head of coral does, rather than lying underfoot.</summary>
+    public bool Stands => Model is "Nature/DryShrub" or "Nature/GreenShrub" or "Nature/BarrelCactus" or "Nature/Coral";
+}
 
 /// <summary>One big piece of scenery. It stands on the ground, raised or sunk by the lift.</summary>
 internal sealed record Feature(string Model, Vector2 At, float Yaw = 0, float Size = 1, float Lift = 0);

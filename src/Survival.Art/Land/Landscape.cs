@@ -37,6 +37,10 @@ public sealed class Landscape
             .Where(feature => feature.IsSolid)
             .Select(feature => (feature.Mesh.Distant ?? feature.Mesh, feature.Placement));
 
+    /// <summary>The shrubs, cacti and coral strewn over the land, which a walker bumps into.</summary>
+    public IEnumerable<(Mesh Mesh, Matrix4x4 Placement)> Standing =>
+        Plan.HasHorizon ? (_meshes ??= new GroundMeshes(this)).Standing() : [];
+
     internal LandPlan Plan { get; }
     internal List<Clearing> Clearings { get; }
     internal int Cells { get; }

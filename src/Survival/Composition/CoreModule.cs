@@ -7,6 +7,12 @@ namespace Survival;
 /// <summary>The composition roots of the run and of the four fixed scenes.</summary>
 public sealed class CoreModule : GameModule
 {
+    public override void RegisterAssets(AssetCatalog assets) =>
+        assets.AddAsset(
+            ResourceManager.GetPath(ResourceFolders.Graphic, GraphicsSetting.Resource),
+            new GraphicsSetting()
+        );
+
     public override IEnumerable<Installer> ProjectInstallers() =>
         [
             new StatisticInstaller(),

@@ -73,6 +73,7 @@ public sealed class MapInstaller : Installer
         Container.Single<PrefabsFactory>();
         Container.Single<NavigationStack>();
         Container.Single<WindowsController>();
+        // The bank's window and the shop inside crafting are not part of the menu: their managers would not resolve.
         Container.Single<TimeOfferHelper>();
         Container.Single<HintStatusManager>();
         Container.FromScene<UIHudController>();
@@ -85,10 +86,11 @@ public sealed class MapInstaller : Installer
         Container.Single<AdvertiseShow>();
         Container.Single<AdvertiseShow.Transitions>();
         Container.Single<AlertAttentionPopupManager>();
+        // What the menu scene itself carries: its tables, the graphics table and three windows.
         Container.Table<RoduRazuvIzoru>();
         Container.Table<WorldTime>();
         Container.Table<JoysPlayerSettings>();
-        Container.Table<GraphicsSetting>();
+        Container.BindGraphic();
         Container.Table<SocialButtonSettings>();
         Container.BindWindow<NoInternetView>("NoInternet");
         Container.BindWindow<UIAlertAttentionPopup>("AlertAttentionPopup");

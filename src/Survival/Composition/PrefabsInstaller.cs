@@ -17,6 +17,12 @@ namespace Survival;
 /// <summary>Binds the survival game's views. Each is made when it is first asked for.</summary>
 public sealed class PrefabsInstaller : BaseViewInstaller
 {
+    // The no-internet window is made from this template, not looked up among the windows.
+    private readonly Template<NoInternetView> _noInternetView = new(
+        "NoInternet",
+        () => new NoInternetView { SceneObject = { Name = "NoInternet" } }
+    );
+
     public override void InstallBindings()
     {
         BindModernShopCells();
@@ -27,7 +33,10 @@ public sealed class PrefabsInstaller : BaseViewInstaller
         BindQuestsWindows();
         BindShopWindows();
         BindSceneObjects();
+        Container.BindInterfaceWindow(_noInternetView);
         BindMarkers();
+        Container.FromNewObject<OpeningWithLock>();
+        Container.FromMethod<Opening>(container => container.Resolve<OpeningWithLock>());
     }
 
     // The older shop's cells; only its table and these templates are part of the game.
@@ -55,6 +64,7 @@ public sealed class PrefabsInstaller : BaseViewInstaller
         Container.BindWindow<UIPauseView>("Pause");
         Container.BindWindow<EndTutorWindow>("EndTutorialWindow");
         Container.BindWindow<UIVideoUnavailablePopup>("VideoUnavailablePopup");
+        // Tells the player what the start found of a damaged save.
         Container.BindWindow<UIStartNoticePopup>("StartNoticePopup");
         Container.BindWindow<YesNoPopup>("YesNoPopup");
         Container.BindWindow<UIItemPurchseWithVideoPopup>("ItemsPurchaseWithVideoPopup", WindowType.Control);
@@ -73,7 +83,6 @@ public sealed class PrefabsInstaller : BaseViewInstaller
         Container.BindWindow<ExpBuyWindowView>("ExpBuy");
         Container.BindWindow<RateUsWindowView>("RateUs");
         Container.BindWindow<DownloadProgressUIView>("DownloadProgressUI");
-        Container.BindWindow<NoInternetView>("NoInternet");
     }
 
     private void BindInventoryWindows()
@@ -147,8 +156,6 @@ public sealed class PrefabsInstaller : BaseViewInstaller
         Container.FromNewObject<FishingDrawer>();
         Container.FromScene<Sun>().NonLazy();
         Container.FromScene<FlyView>();
-        Container.FromNewObject<OpeningWithLock>();
-        Container.FromMethod<Opening>(container => container.Resolve<OpeningWithLock>());
     }
 
     private void BindMarkers()

@@ -263,6 +263,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<BackpackExtender>();
         Container.Single<MailManager>();
         Container.Single<MailIndexer>();
+        Container.Single<SetAsideItemsToMail>().NonLazy();
         Container.Single<NewGameManager>();
         Container.Single<EffectPanelManager>();
         Container.Single<FreeUpgrade>();

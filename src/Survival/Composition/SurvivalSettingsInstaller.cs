@@ -7,7 +7,6 @@ using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Route;
 using Survival.Shop;
 using Survival.Ui;
@@ -23,7 +22,14 @@ public sealed class SurvivalSettingsInstaller : Installer
         foreach (var settings in Tables.Get<StatusesSettings>().Settings)
             Container.Instance(new Player.Status(settings));
         LinkTablesToItems();
+        Container.BindGraphic();
     }
+
+    public Items Items => Tables.Get<Items>();
+
+    public Constructions Buildings => Tables.Get<Constructions>();
+
+    public Stations Stations => Tables.Get<Stations>();
 
     private static void LinkTablesToItems()
     {
@@ -81,6 +87,5 @@ public sealed class SurvivalSettingsInstaller : Installer
         Container.Table<HealthRegenerationSettings>();
         Container.Table<StatusesSettings>();
         Container.Table<MonsterSettings>();
-        Container.Table<GraphicsSetting>();
     }
 }

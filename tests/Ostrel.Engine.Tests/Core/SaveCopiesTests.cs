@@ -156,6 +156,53 @@ public sealed class SaveCopiesTests : IDisposable
     }
 
     [Fact]
+    public void Copies_that_cannot_be_read_are_kept_as_they_were_and_only_the_last_repairs_files_stay()
+    {
+        static string Garbage(int repair, int number) =>
+            $"repair {repair}, copy {number}: no store at all, and longer than a header would be";
+        var repairs = SaveRecovery.RepairsKept + 2;
+        for (var repair = 1; repair <= repairs; repair++)
+        {
+            foreach (var number in Enumerable.Range(1, SaveFile.Copies))
+                File.WriteAllText(SaveFile.CopyPath(SavePath, number), Garbage(repair, number));
+            // The first time the save is missing; after that it is damaged as well.
+            if (repair == 1)
+                File.Delete(SavePath);
+            else
+                File.WriteAllText(SavePath, Garbage(repair, 0));
+            using (Start())
+            {
+                var recovery = Assert.IsType<SaveRecovery>(Preferences.TakeRecovery());
+                Assert.Null(recovery.CopyUsed);
+                Assert.Equal(repair == 1, recovery.AsidePath is null);
+                Assert.Equal(SaveFile.Copies, recovery.DamagedCopies.Count);
+                // The new game's save keeps its own copy in the line, and leaves those set aside as they were.
+                Preferences.Playing = true;
+                Preferences.SetString(RecordKey, $"{{\"new\":{repair}}}");
+                Assert.True(Preferences.Save());
+                foreach (var (copy, number) in recovery.DamagedCopies.Zip(Enumerable.Range(1, SaveFile.Copies)))
+                {
+                    Assert.StartsWith($"{SavePath}.passed-", copy);
+                    Assert.Equal(Garbage(repair, number), File.ReadAllText(copy));
+                }
+            }
+            // Files of one repair are told apart from the next one's by the millisecond.
+            Thread.Sleep(5);
+        }
+        string[] Kept(string kind) =>
+            [.. _folder.GetFiles($"{Preferences.FileName}.{kind}-*").Select(file => File.ReadAllText(file.FullName))];
+        Assert.Equal(
+            Enumerable.Range(repairs - SaveRecovery.RepairsKept + 1, SaveRecovery.RepairsKept).Order(),
+            Kept("damaged").Select(text => int.Parse(text.Split(',')[0][7..])).Order()
+        );
+        Assert.Equal(SaveRecovery.RepairsKept * SaveFile.Copies, Kept("passed").Length);
+        Assert.All(
+            Kept("passed"),
+            text => Assert.True(int.Parse(text.Split(',')[0][7..]) > repairs - SaveRecovery.RepairsKept)
+        );
+    }
+
+    [Fact]
     public void A_quit_while_a_slow_disk_writes_waits_for_it_and_the_next_start_finds_a_sound_store()
     {
         Play("before");

@@ -19,9 +19,11 @@ public sealed class IndependentEnemyAttackTests : IDisposable
         public bool IsDamageable => true;
         public bool IsDestroyed => false;
 
-        public void DoDamage(int damage, string enemyName) { }
+        public List<int> Blows { get; } = [];
 
-        public void DoDamage(int damage, string enemyName, Vector3 from) { }
+        public void DoDamage(int damage, string enemyName) => Blows.Add(damage);
+
+        public void DoDamage(int damage, string enemyName, Vector3 from) => Blows.Add(damage);
 
         public Vector3 GetPosition() => at;
 
@@ -81,5 +83,28 @@ public sealed class IndependentEnemyAttackTests : IDisposable
         Assert.Equal(clear, attack.IsLineClearFrom(Vector3.Zero, prey));
         // From a place past the wall nothing stands between.
         Assert.True(attack.IsLineClearFrom(new(0, 0, 1.5f), prey));
+    }
+
+    // A certain miss of a gun lands nothing, where a blow of 0 would still cost the player the least damage;
+    // a blade never misses whatever its row says.
+    [Theory]
+    [InlineData(EnemyWeaponEntity.LongRange, 0)]
+    [InlineData(EnemyWeaponEntity.Melee, 1)]
+    public void A_gun_that_always_misses_lands_no_blow_and_a_blade_never_misses(int type, int blows)
+    {
+        var attack = Enemy(null);
+        var prey = new Prey(new(0, 0.4f, 1));
+        var weapon = new EnemyWeaponEntity
+        {
+            Type = type,
+            MinDamage = 4,
+            MaxDamage = 6,
+            MissChance = 100,
+        };
+
+        attack.Attack(prey, new EnemyModel { WeaponEntities = [weapon] });
+
+        Assert.Equal(blows, prey.Blows.Count);
+        Assert.All(prey.Blows, damage => Assert.InRange(damage, 4, 6));
     }
 }

@@ -246,7 +246,13 @@ public sealed class FigureTests : IDisposable
         var clothes = Tables.Get<ClothData>();
         var figure = Models.Create("People/Player");
         new EquipmentItemsView(figure, clothes).Dress(worn);
-        var dressed = clothes.Outfit(worn).Select(cloth => cloth.Uid).ToHashSet();
+        // The last garment of each class, and the defaults of the classes left bare.
+        var dressed = worn.Select(clothes.GetCloth)
+            .Reverse()
+            .Concat(clothes.GetDefaultSet())
+            .DistinctBy(cloth => cloth.Type)
+            .Select(cloth => cloth.Uid)
+            .ToHashSet();
 
         // Each drawn piece belongs to the garment whose name it or the nearest object above it carries, if any.
         string? Garment(SceneObject piece) =>

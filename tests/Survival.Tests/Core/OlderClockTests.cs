@@ -62,6 +62,17 @@ public sealed class OlderClockTests : IDisposable
         Assert.Equal(1, later.GetDays());
     }
 
+    // The days are counted in single precision: a millisecond short of a day already counts as one.
+    [Theory]
+    [InlineData(863_999_900_000L, 0)]
+    [InlineData(863_999_990_000L, 1)]
+    [InlineData(1_727_999_999_999L, 2)]
+    public void Days_are_counted_in_single_precision(long ticks, int days) =>
+        Assert.Equal(
+            days,
+            new GameTimeManager(new MockDataService(), new MockTimestamp(new(), new())).TicksToDays(ticks)
+        );
+
     [Fact]
     public void A_countdown_counts_from_the_start_of_the_app_until_it_is_reset()
     {

@@ -53,6 +53,16 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(level, Quality.Level);
     }
 
+    [Fact]
+    public void Readying_the_bots_names_keeps_the_players_low_frame_rate()
+    {
+        _data.SetObject(GameSettings.SaveKey, new GameSettings.InnerSettings { FpsOn = false });
+
+        new Survival.Ai.NickGenerator(Make()).Initialize();
+
+        Assert.Equal(30, App.TargetFrameRate);
+    }
+
     private GameSettings Make()
     {
         var table = new PlainLocalizationData(Language.English);

@@ -15,6 +15,35 @@ public sealed class SeaMapRuleTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
+    [Fact]
+    public void Each_blow_takes_the_stone_nearest_to_the_player_and_a_blow_on_a_bare_heap_takes_nothing()
+    {
+        var player = new SceneObject("Player") { new Movement(new(), new SceneObject("Head").Transform, new()) };
+        var heap = new SceneObject("Stones");
+        var stones = Enumerable
+            .Range(1, 3)
+            .Select(away =>
+            {
+                var stone = new SceneObject($"Stone{away}") { new MeshRenderer() };
+                stone.Transform.Position = new(4 - away, 0, 0);
+                stone.Transform.SetParent(heap.Transform, false);
+                return stone;
+            })
+            .ToList();
+        var blows = new StonesHitAnimator(null, heap);
+        Scene.Active.Add(player);
+        Scene.Active.Add(new SceneObject("Outcrop") { heap, blows });
+
+        List<string> left = [];
+        for (var blow = 0; blow < 4; blow++)
+        {
+            blows.Hit();
+            left.Add(string.Join(",", stones.Where(stone => stone.ActiveSelf).Select(stone => stone.Name)));
+        }
+
+        Assert.Equal(["Stone1,Stone2", "Stone1", "", ""], left);
+    }
+
     [Theory]
     [InlineData(0, 1, 1)]
     [InlineData(33, 1, 34)]

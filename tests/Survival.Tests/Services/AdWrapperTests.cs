@@ -57,17 +57,20 @@ public sealed class AdWrapperTests : IDisposable
     [InlineData(false, "[LoadingWrapper] Fail load")]
     public void A_showing_that_waits_for_its_load_plays_after_it_or_fails_with_it(bool loads, params string[] expected)
     {
-        _video.IsLoaded = loads;
+        // The advert takes a second to open, so the load that the showing waits for ends first.
+        (_video.IsLoaded, _video.OpenTime) = (loads, 1);
         using var wrapper = new LoadingWrapper(new EmulatorManagersFactory(_video, new()).CreateVideoManager());
         List<string> seen = [];
         wrapper.Initialize();
+        _run.Step(2);
 
         R3.ObservableSubscribeExtensions.Subscribe(
             wrapper.PreloadAndShow(),
             _ => seen.Add("reward"),
             end => seen.Add(end.Exception?.Message ?? "closed")
         );
-        _run.Step(10);
+        wrapper.Load();
+        _run.Step(3 * Time.StepsPerSecond);
 
         Assert.Equal(expected, seen);
     }
@@ -172,6 +175,8 @@ public sealed class AdWrapperTests : IDisposable
     private sealed class LoadingWrapper(IAdVideoManager manager) : APreloadedAdWrapper(manager)
     {
         public R3.Observable<R3.Unit> PreloadAndShow() => CreateCallbackEvent(ECallbackEventType.PreloadAndShow);
+
+        public void Load() => Preload();
 
         protected override IDisposable SubscribeOnStateChange(Action<int> onState) =>
             R3.ObservableSubscribeExtensions.Subscribe(manager.OnStateChanged, state => onState((int)state));

@@ -54,6 +54,20 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
     }
 
     [Fact]
+    public void Every_third_start_reports_a_conversion_and_counts_again_from_nothing()
+    {
+        Preferences.Delete("conversions");
+        var counts = new List<int>();
+        for (int start = 1; start <= 6; start++)
+        {
+            new AnalyticsController().Initialize();
+            counts.Add(ConversionCounter.Count);
+        }
+        Assert.Equal([1, 2, 0, 1, 2, 0], counts);
+        Assert.Equal(["conversion", "conversion"], _sent);
+    }
+
+    [Fact]
     public void A_stored_list_of_sent_events_that_reads_as_nothing_starts_empty()
     {
         var data = new MockDataService();

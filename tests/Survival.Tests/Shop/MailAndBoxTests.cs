@@ -151,7 +151,12 @@ public sealed class MailAndBoxTests : IDisposable
             .Boxes.SelectMany(box => box.Items.Select(entry => entry.Name).Append(box.Uid));
 
         Assert.All(
-            [.. products, .. offers.DublonOffers, offers.BigBackpackOfferName, .. Tables.Get<ThingsOfferData>().Packs],
+            [
+                .. products,
+                .. offers.DublonOffers,
+                offers.BigBackpackOfferName,
+                .. Tables.Get<ThingsOfferData>().Offers.SelectMany(row => row.List).Select(offer => offer.PurchaseUid),
+            ],
             uid => Assert.True(catalogue.CheckUid(uid), uid)
         );
         Assert.All(

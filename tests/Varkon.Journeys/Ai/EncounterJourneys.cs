@@ -143,6 +143,20 @@ public sealed class EncounterJourneys
     }
 
     [Fact]
+    public void Noise_and_anxiety_dropped_at_their_top_stay_at_nothing()
+    {
+        using var game = Outing.To("Loc_SaltFlats", quest: "SearchMountain").StandAt(40, -90).Wait(1);
+        var noise = game.Get<NoiseManager>();
+        for (var shots = 0; shots < 3; shots++)
+            game.Get<NoiseHappened>().Fire(NoiseType.ShootRifle);
+        game.Until(() => noise.Noise >= game.Get<NoiseSettings>().MaxNoise, 10);
+
+        game.Get<AnxietyDrop>().Fire();
+        game.Wait(2);
+        Assert.Equal((0f, 0f), (noise.Noise, noise.Anxiety));
+    }
+
+    [Fact]
     public void Sneaking_crouches_at_half_speed_until_a_jump()
     {
         using var game = Outing.To("Loc_SaltFlats").StandAt(0, -85).Wait(1);

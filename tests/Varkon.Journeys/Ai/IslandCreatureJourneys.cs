@@ -162,7 +162,8 @@ public sealed class IslandCreatureJourneys
 
         creature.DoDamage(creature.GetModel.MaxHP);
         creature.DoDamage(creature.GetModel.MaxHP);
-        Assert.False(game.Wait(0.2).Alerts("MonsterDestroy"));
+        // Every creature that falls by this health says so, as the monster does.
+        Assert.True(game.Wait(0.2).Alerts("MonsterDestroy"));
         game.Wait(2.3).Use(creature.GetObject).Click("CollectAll").Hush();
 
         Assert.Equal([uid == "Bot" ? ExpType.Enemy : ExpType.Monster], earned);

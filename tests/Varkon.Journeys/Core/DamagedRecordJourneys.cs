@@ -72,17 +72,64 @@ public sealed class DamagedRecordJourneys
         var plank = game.Get<Items>().Get("Plank")!;
         Assert.Equal(plank.StackSize, game.Carried("Plank"));
         Assert.Equal(0, game.Carried("Nothing"));
-        // What a cell held beyond its stack is the player's, and is kept aside as the unknown items are.
-        Assert.Equal(
-            [("Moonstone", 4), ("Plank", 100_000 - plank.StackSize)],
-            game.Get<IDataService>()
-                .GetList<CellData>(ContainersFactory.SetAsideKey)!
-                .Select(cell => (cell.U, cell.Q))
-                .Order()
-        );
+        // What a cell held beyond its stack is the player's: it waits in the mail. The unknown item stays aside.
+        var surplus = 100_000 - plank.StackSize;
+        Assert.Equal([("Moonstone", 4)], SetAside(game));
+        Assert.Equal(surplus, Mailed(game));
         game.Wait(0.5).Press(Key.Escape);
-        Assert.True(game.Within(UntilTold, () => game.Reads($"{100_000 - plank.StackSize} Plank")));
+        Assert.True(game.Within(UntilTold, () => game.Reads($"{surplus} Plank")));
     }
+
+    [Fact]
+    public void What_a_cell_held_beyond_its_stack_is_taken_from_the_mail_once()
+    {
+        using var game = Ui.Start.AtCamp().Give("Plank", 7).Wait(16);
+        var stack = game.Get<Items>().Get("Plank")!.StackSize;
+
+        // The planks of the belt are held to their stack; the camp's chests hold none.
+        game.Restart(editSave: data =>
+            Edit(
+                data,
+                record =>
+                {
+                    var planks = Cells(record).Single(cell => (string?)cell["U"] == "Plank");
+                    planks["Q"] = stack + 3;
+                }
+            )
+        );
+
+        // The day's reward may stand in front of the notice.
+        Assert.True(
+            game.Within(
+                UntilTold,
+                () =>
+                {
+                    if (game.IsOpen<DailyRewardsWindowManager>())
+                        game.Press(Key.Escape);
+                    return game.Reads("(3 Plank)");
+                }
+            ),
+            "the surplus was not told"
+        );
+        Assert.Equal((stack, 3), (game.Carried("Plank"), Mailed(game)));
+        game.BackToHud().Click("Shop").Click("Mail").Click("Message_Plank/Take").Wait(0.2);
+        Assert.Equal((stack + 3, 0), (game.Carried("Plank"), Mailed(game)));
+        // Given once: a later start finds nothing more in the mail nor aside.
+        game.Restart();
+        Assert.Equal((stack + 3, 0), (game.Carried("Plank"), Mailed(game)));
+        Assert.Empty(SetAside(game));
+    }
+
+    private static IEnumerable<(string?, int)> SetAside(Game game) =>
+        (game.Get<IDataService>().GetList<CellData>(ContainersFactory.SetAsideKey) ?? []).Select(cell =>
+            (cell.U, cell.Q)
+        );
+
+    private static int Mailed(Game game) =>
+        game.Get<MailManager>()
+            .GetMessages()
+            .Where(message => message.Item == "Plank")
+            .Sum(message => message.Quantity);
 
     private static void Edit(IDataService data, Action<JsonObject> edit)
     {

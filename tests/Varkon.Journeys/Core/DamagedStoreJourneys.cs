@@ -116,36 +116,63 @@ public sealed class DamagedStoreJourneys
         Assert.Equal(7, game.BackToHud().Carried("Plank"));
     }
 
-    [Fact]
-    public void An_address_on_a_closed_port_costs_the_start_no_more_than_a_moment_and_nothing_of_the_game()
+    public static TheoryData<string> ClosedPorts() => ["the geo host", "the game server and the time services"];
+
+    [Theory]
+    [MemberData(nameof(ClosedPorts))]
+    public void An_address_on_a_closed_port_costs_the_start_no_more_than_a_moment_and_nothing_of_the_game(
+        string service
+    )
     {
         using var game = Game.New().Give("Plank", 7).Wait(16);
-        // A port that was free a moment ago: nothing listens on it, so the lookup's connection is refused at once.
+        // A port that was free a moment ago: nothing listens on it, so each connection is refused at once.
         var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         probe.Start();
         var closed = $"127.0.0.1:{((System.Net.IPEndPoint)probe.LocalEndpoint).Port}";
         probe.Stop();
+        var geo = service == "the geo host";
         File.WriteAllText(
             Path.Combine(game.Run.Options.DataFolder!, "services.json"),
-            $$"""{ "Addresses": { "WebHost": "{{closed}}" } }"""
+            geo
+                ? $$"""{ "Addresses": { "WebHost": "{{closed}}" } }"""
+                : $$"""
+                { "Addresses": { "GameServer": "http://{{closed}}/",
+                  "Time": { "TimeFile": "http://{{closed}}/", "TimeService": "http://{{closed}}" } } }
+                """
         );
-        // A lookup that fails is logged as an error, as every failed lookup is; the file itself has no fault.
-        var refused = $"[Zavu] Geo Error in GetGdpr, message = Connection refused ({closed})";
+        // A request that fails is logged as an error by the one that made it, as every failed one is; the file
+        // itself has no fault. The game server is asked for its time once the game is entered.
+        string[] refused = geo
+            ? [$"[Zavu] Geo Error in GetGdpr, message = Connection refused ({closed})"]
+            :
+            [
+                $"[Zavu] Error request [http://{closed}/raft/time, Connection refused ({closed})]",
+                "[TickService] can not get tick form server [Error]",
+            ];
+        foreach (var line in refused)
+            game.Expect(line);
         var clock = System.Diagnostics.Stopwatch.StartNew();
 
-        game.Expect(refused).Relaunch();
-        // The lookup's answer comes from the network, so its time is the wall clock's.
+        game.Relaunch();
+        if (!geo)
+        {
+            Assert.Empty(Log.Errors);
+            game.Play();
+            clock.Restart();
+        }
+        // The answer comes from the network, so its time is the wall clock's.
         Assert.True(
-            game.Within(600, () => Log.Errors.Count > 0 || clock.Elapsed > TimeSpan.FromSeconds(7))
-                && Log.Errors.Count > 0,
-            $"the lookup was not answered after {clock.Elapsed.TotalSeconds:0.0} s"
+            game.Within(600, () => Log.Errors.Count >= refused.Length || clock.Elapsed > TimeSpan.FromSeconds(7))
+                && Log.Errors.Count >= refused.Length,
+            $"the refusal was not told after {clock.Elapsed.TotalSeconds:0.0} s"
         );
-        Assert.Equal([refused], Log.Errors.Select(error => error.Message));
+        Assert.Equal(refused, Log.Errors.Select(error => error.Message));
         Log.Errors.Clear();
         Assert.False(game.Reads("services.json"));
-        // A failed lookup is taken as a region with a consent rule, so the window asks for it.
-        Assert.True(game.Within(2, () => game.CanClick("Accept")));
-        Assert.Equal(7, game.Click("Accept").Play().BackToHud().Carried("Plank"));
+        if (geo)
+            // A failed lookup is taken as a region with a consent rule, so the window asked for it, and was accepted.
+            Assert.True(game.Get<IDataService>().GetBool(PrivacyUpdateWindowManager.IS_PRIVACY_SHOWN_KEY));
+        Assert.Equal(7, (geo ? game.Play() : game).BackToHud().Carried("Plank"));
     }
 
     [Fact]

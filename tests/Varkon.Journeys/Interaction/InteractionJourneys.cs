@@ -67,6 +67,42 @@ public sealed class InteractionJourneys
     }
 
     [Fact]
+    public void The_use_key_pressed_while_the_keeper_talks_points_at_the_button_that_goes_on()
+    {
+        using var game = new Story(Game.New()).Play(until: "MovePlayer").Wait(1);
+        Input.SetKey(Key.W, true);
+        game.Until(game.IsOpen<ModernDialogWindowManager>);
+        Input.SetKey(Key.W, false);
+        var next = game.Widget<Widget>("Next");
+        game.Until(() => !SceneObject.FindAll<ModernDialogWindowView>().Single().IsTyping, 10).Wait(0.5);
+        Assert.Equal(1, next.Scale);
+
+        game.Press(Key.E);
+
+        Assert.True(next.Scale > 1.05f, "the key went unanswered");
+        Assert.True(game.IsOpen<ModernDialogWindowManager>());
+        Assert.Equal(1, game.Wait(1).Step().Widget<Widget>("Next").Scale, 0.01f);
+    }
+
+    [Fact]
+    public void The_use_key_that_the_keepers_last_line_names_puts_it_away_and_takes_the_axe()
+    {
+        using var game = new Story(Game.New()).Play(until: "MovePlayer").Wait(1);
+        Input.SetKey(Key.W, true);
+        game.Until(game.IsOpen<ModernDialogWindowManager>);
+        Input.SetKey(Key.W, false);
+        var view = SceneObject.FindAll<ModernDialogWindowView>().Single();
+        var line = game.Get<LocalizationManager>().Get("Dialog.Radio.2");
+        game.Until(() => !view.IsTyping, 10).Press(Key.Space).Until(() => !view.IsTyping && game.Reads(line[..20]), 10);
+        var axe = game.Nearest<InteractionObjectComponent>(marked => marked.Uid == "LocStartAxe").SceneObject;
+        // Turned as the player's mouse would, since aiming as the story does puts her away first.
+        game.Face(Game.MiddleOf(axe)).Press(Key.E).Wait(3);
+
+        Assert.False(game.IsOpen<ModernDialogWindowManager>());
+        Assert.Equal(1, game.Carried("BigAxe"));
+    }
+
+    [Fact]
     public void An_older_dialog_waits_for_the_open_one_and_its_speakers_take_turns_on_either_side()
     {
         using var game = Game.StartAt("CollectForWarehouse");

@@ -256,6 +256,17 @@ public sealed class BankJourneys
         Assert.True(game.IsOpen<ThingsOfferWindowManager>() && game.ReadsKey("Product.PackMetal.Header"));
         var ingot = game.Get<LocalizationManager>().Get("CopperIngot.Name");
         Assert.True(game.Reads($"{ingot} 0/1"), ingot);
+        game.BackToPlay();
+
+        // A row made for exactly what is missing wins over the row's first product.
+        Need(game, "Bow", "Bone");
+        Assert.True(game.IsOpen<ThingsOfferWindowManager>() && game.ReadsKey("Product.PackHunter.Header"));
+        game.BackToPlay();
+
+        // A recipe that the table does not know is offered nothing.
+        game.Expect("Не найден офер для Mystery для вещей Gear и т.д.");
+        Need(game, "Mystery", "Gear");
+        Assert.Equal([nameof(HudPanelManager)], game.Windows);
     }
 
     private static List<MailMessage> Mail(Game game) => game.Get<MailManager>().GetMessages();

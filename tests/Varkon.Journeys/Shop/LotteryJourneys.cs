@@ -23,10 +23,14 @@ public sealed class LotteryJourneys
             $"prizes.Sum(game.Carried) is {prizes.Sum(game.Carried)}, before is {before}"
         );
         Assert.Equal(20, game.Dublons());
+        var drum = game.Get<StationManager>().Current!;
+        var started = drum[StationEntries.Timestamp];
 
         game.Until(() => game.Sees("Pause"));
         game.Skip(2.Minutes()).Click("Draw").Until(game.IsOpen<MainBoxPrizeOpenManager>);
         Assert.Equal(15, game.Dublons());
+        // The cycle began with the first prize; a later one within it does not start it again.
+        Assert.Equal(started, drum[StationEntries.Timestamp]);
     }
 
     private static void Build(Game game, string uid)

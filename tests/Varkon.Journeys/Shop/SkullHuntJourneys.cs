@@ -79,6 +79,26 @@ public sealed class SkullHuntJourneys
     }
 
     [Fact]
+    public void Back_from_the_help_page_the_opened_gate_still_offers_the_prize_drawn_and_no_second_draw()
+    {
+        using var game = Camp.Start(AfterTheSkullQuests);
+        game.Get<TreasuresCollectorSaver>().AddOne();
+        game.Get<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary.Take", BaseBuildingEnterPlaceState.Downtime);
+        game.Get<TreasureMainWindowStarter>().OpenWindow();
+        game.Wait(0.5).Press(Key.Escape).Until(game.IsOpen<TreasuresMainWindowManager>);
+
+        game.Click("Open").Click("Help").Wait(0.5);
+        Assert.False(game.IsOpen<QuestDescriptionWindowManager>());
+        game.Wait(4).Click("Help").Until(game.IsOpen<QuestDescriptionWindowManager>).Press(Key.Escape);
+        game.Until(game.IsOpen<TreasuresMainWindowManager>).Wait(0.5);
+
+        Assert.False(game.CanClick("Open"));
+        game.Click("Take");
+        Assert.Equal(0, game.Get<ITreasureReceiver>().GetReceived());
+        Assert.NotEqual("", game.Stacks());
+    }
+
+    [Fact]
     public void Closing_the_sanctuary_before_opening_its_gate_tells_of_no_prize()
     {
         using var game = Camp.Start(AfterTheSkullQuests);

@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Varkon.Offline;
 using Constants = Survival.Startup.Constants;
+using WebRequest = Survival.Core.WebRequest;
 
 namespace Varkon.Journeys.Startup;
 
@@ -16,6 +17,10 @@ public sealed class HostileContentJourneys : IDisposable
     private readonly TcpListener _server = new(IPAddress.Loopback, 0);
     private byte[] _archive = [];
     private ArchiveData _label = new();
+
+    // How the server misbehaves, when it does: the bomb itself is an honest answer of a hostile archive.
+    private volatile string? _endless;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _warnings = [];
 
     public HostileContentJourneys()
     {
@@ -50,7 +55,46 @@ public sealed class HostileContentJourneys : IDisposable
             8L << 20
         );
 
-        // The way on is the menu, as after any failed delivery; from there the game goes on, and an honest server is heard.
+        GoesOnWithAnHonestServer(game);
+    }
+
+    public static TheoryData<string, string> EndlessServers() =>
+        new()
+        {
+            { "a label in chunks that never end", $"sent more than {WebRequest.MostTextBytes} bytes" },
+            { "an archive that comes a byte a second", "sends too slowly" },
+        };
+
+    [Theory]
+    [MemberData(nameof(EndlessServers))]
+    public void A_server_that_never_ends_its_answer_is_left_soon_and_the_game_goes_on(string server, string told)
+    {
+        _endless = server;
+        var honest = new ContentArchive();
+        (_archive, _label) = (honest.Bytes, honest.Label);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        using var game = Game.New(Attach);
+
+        // The server's time is the wall clock's: a label is refused at its size at once, a drip once its pace counts.
+        var most = TimeSpan.FromSeconds(server.Contains("label") ? 30 : WebRequest.StreamPatience.TotalSeconds + 30);
+        Assert.True(
+            game.Within(3600, () => game.IsOpen<NoInternetManager>() || clock.Elapsed > most)
+                && game.IsOpen<NoInternetManager>(),
+            $"the delivery was not given up after {clock.Elapsed.TotalSeconds:0} s"
+        );
+        Assert.Contains(_warnings, warning => warning.Contains(told, StringComparison.Ordinal));
+        Assert.False(ProxyDownloadManager.AssetsLoaded);
+        // What a drip sent is kept, a byte for each second it was heard; a refused label leaves no archive.
+        var archive = new FileInfo(Constants.PathToDownloadFull(Constants.ArchiveFileName));
+        Assert.InRange(archive.Exists ? archive.Length : 0, 0, server.Contains("label") ? 0 : most.TotalSeconds);
+
+        _endless = null;
+        GoesOnWithAnHonestServer(game);
+    }
+
+    /// <summary>The way on is the menu, as after any failed delivery; from there the game goes on, and an honest server is heard.</summary>
+    private void GoesOnWithAnHonestServer(Game game)
+    {
         var honest = new ContentArchive();
         (_archive, _label) = (honest.Bytes, honest.Label);
         game.Click("Ok").Until(() => SceneManager.IsLoaded(SceneNames.Map) && game.CanClick("Play"), 30);
@@ -60,6 +104,11 @@ public sealed class HostileContentJourneys : IDisposable
 
     private void Attach(Runtime run)
     {
+        Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+                _warnings.Enqueue(entry.Message);
+        };
         run.Services.Set(new ServiceAddresses { ContentDomain = "content.example" });
         run.Services.Set<ArchiveData>(null!);
         run.Services.Set(
@@ -100,11 +149,19 @@ public sealed class HostileContentJourneys : IDisposable
         {
             while (true)
             {
-                using var client = _server.AcceptTcpClient();
-                using var stream = client.GetStream();
-                using var reader = new StreamReader(stream);
+                var client = _server.AcceptTcpClient();
+                var stream = client.GetStream();
+                var reader = new StreamReader(stream);
                 var line = reader.ReadLine() ?? "";
                 while (reader.ReadLine() is { Length: > 0 }) { }
+                // An answer without end keeps a thread of its own, so that the game's other requests are heard.
+                if (_endless is { } endless && line.StartsWith("GET", StringComparison.Ordinal))
+                {
+                    new Thread(() => Misbehave(client, stream, line, endless)) { IsBackground = true }.Start();
+                    continue;
+                }
+                using var closing = client;
+                using var answering = stream;
                 var body =
                     line.Contains(Constants.ArchiveFileName) ? _archive
                     : line.Contains("/" + Constants.ArchiveDataFileName) ? Encoding.UTF8.GetBytes(Json.Write(_label))
@@ -121,6 +178,42 @@ public sealed class HostileContentJourneys : IDisposable
         catch (Exception error) when (error is SocketException or InvalidOperationException or IOException)
         {
             // The journey has ended and closed the listener.
+        }
+    }
+
+    /// <summary>Answers for as long as the game listens: a label in chunks with no end, or the archive a byte a second.</summary>
+    private void Misbehave(TcpClient client, NetworkStream stream, string line, string endless)
+    {
+        try
+        {
+            if (endless.Contains("label") && line.Contains("/" + Constants.ArchiveDataFileName))
+            {
+                stream.Write(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n"));
+                var chunk = Encoding.ASCII.GetBytes($"10000\r\n{new string('[', 0x10000)}\r\n");
+                while (true)
+                    stream.Write(chunk);
+            }
+            var body = line.Contains(Constants.ArchiveFileName) ? _archive : Encoding.UTF8.GetBytes(Json.Write(_label));
+            stream.Write(
+                Encoding.ASCII.GetBytes(
+                    $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"
+                )
+            );
+            foreach (var piece in body)
+            {
+                stream.WriteByte(piece);
+                if (line.Contains(Constants.ArchiveFileName))
+                    Thread.Sleep(1000);
+            }
+        }
+        catch (IOException)
+        {
+            // The game has left.
+        }
+        finally
+        {
+            stream.Dispose();
+            client.Dispose();
         }
     }
 }

@@ -94,7 +94,7 @@ internal static class GalleryCommand
             return figure;
         var clothes = Tables.Get<ClothData>();
         new EquipmentItemsView(figure, clothes).Dress(
-            clothes.Clothes.Select(cloth => cloth.Uid).Where(uid => uid.StartsWith(outfit))
+            clothes.Clothes.Select(cloth => cloth.Uid).Where(uid => uid.StartsWith(outfit)).ToList()
         );
         return figure;
     }

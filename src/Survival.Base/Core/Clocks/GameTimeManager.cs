@@ -15,5 +15,6 @@ public sealed class GameTimeManager(IDataService dataService, ITimestamp timesta
 
     public int TicksToDays(long from, long to) => TicksToDays(to - from);
 
-    public int TicksToDays(long difference) => (int)(difference / TimeSpan.TicksPerDay);
+    /// <summary>Counted in single precision, as the days have always been counted.</summary>
+    public int TicksToDays(long difference) => (int)((float)difference / 10_000_000f / 60f / 60f / 24f);
 }

@@ -5,11 +5,7 @@ public sealed class AnalyticsController : IInitializable
 {
     private IAnalyticsProvider Provider => field ??= new SdkProvider();
 
-    public void Initialize()
-    {
-        if (ConversionCounter.CountStart())
-            Provider.SendConversion();
-    }
+    public void Initialize() => ConversionCounter.CountStart(Provider.SendConversion);
 
     public void SendEvent(string eventName) => Provider.SendEvent(eventName);
 
@@ -26,11 +22,16 @@ public static class ConversionCounter
 
     public static int Count => int.TryParse(Preferences.GetString(Key), out int count) ? count : 0;
 
-    /// <summary>Counts one start, and tells whether it makes a conversion.</summary>
-    public static bool CountStart()
+    /// <summary>Counts one start; the third is reported as a conversion, and the count starts again after it.</summary>
+    public static void CountStart(Action sendConversion)
     {
-        int count = (Count + 1) % StartsPerConversion;
-        Preferences.SetString(Key, $"{count}");
-        return count == 0;
+        int count = Count + 1;
+        Store(count);
+        if (count != StartsPerConversion)
+            return;
+        sendConversion();
+        Store(0);
     }
+
+    private static void Store(int count) => Preferences.SetString(Key, $"{count}");
 }

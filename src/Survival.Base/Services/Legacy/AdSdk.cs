@@ -32,11 +32,7 @@ public sealed class AdSdk : Component
     public void Event(string value, Dictionary<string, string> data) => Event(value, FromDictionaryToJson(data));
 
     /// <summary>Every third start-up is a conversion, which the host's analytics hear of.</summary>
-    public void Conversion()
-    {
-        if (ConversionCounter.CountStart())
-            _analytics?.Invoke<object>("Conversion");
-    }
+    public void Conversion() => ConversionCounter.CountStart(() => _analytics?.Invoke<object>("Conversion"));
 
     public void OnVideoFinished(string value) => OnVideoFinishedCallback?.Invoke();
 

@@ -10,8 +10,9 @@ public static class GridGenerator
         [
             .. from row in Enumerable.Range(0, gridSize)
             from column in Enumerable.Range(0, gridSize)
-            let corner = realCenter + side * new Vector2(column + 1 - odd - half - 0.5f, odd + half - 1 - row - 0.5f)
-            select new LocationGridCell(new Rect(corner.X, corner.Y, side, side)),
+            let x = realCenter.X + side * (column + (1 - odd) - half) - side / 2
+            let y = realCenter.Y + side * (odd + half - 1 - row) - side / 2
+            select new LocationGridCell(new Rect(x, y, side, side)),
         ];
     }
 

@@ -25,6 +25,7 @@ public sealed class CrashHandler : ITickable, IDisposable
         SendCrash(crash.Message, crash.StackTrace);
     }
 
+    // The process can outlive the run (a test host plays many); the run's reporter leaves with its run.
     public void Dispose() => AppDomain.CurrentDomain.UnhandledException -= HandleException;
 
     private void SendCrash(string message, string stackTrace) => _handler.Invoke("sendCrash", message, stackTrace);

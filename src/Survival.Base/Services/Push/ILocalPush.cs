@@ -34,7 +34,7 @@ public interface ILocalPush
 }
 
 /// <summary>Makes its calls on a bridge that drops them.</summary>
-public class LocalPushAndroidProvider : ILocalPush
+public sealed class LocalPushAndroidProvider : ILocalPush
 {
     private const int FirstId = 100;
     private const int ID_COUNT = 25;
@@ -60,11 +60,26 @@ public class LocalPushAndroidProvider : ILocalPush
 }
 
 /// <summary>Schedules nothing either.</summary>
-public sealed class LocalPushIOSPovider : LocalPushAndroidProvider;
+public sealed class LocalPushIOSPovider : ILocalPush
+{
+    public void Initialize() { }
+
+    public void SendPush(int id, string title, string message, long delay) { }
+
+    public void SendRepeatPush(LocalPushIDs id, string title, string message, long startDelay, long repeatDelay) { }
+
+    public void SendPushInHour(LocalPushIDs id, string title, string message, int hour) { }
+
+    public void CancelPush(int id) { }
+
+    public void CancelAllPush() { }
+}
 
 /// <summary>Schedules nothing.</summary>
 public sealed class PushIosProvider : IPushProvider
 {
+    public void Initialize() { }
+
     public void SendPush(int id, string title, string message, long startDelay, long repeatDelay, int repeatCount) { }
 
     public void CancelPush(int id) { }

@@ -38,19 +38,27 @@ public sealed class SaveTroubleAlerts(AlertsShow alerts, WindowsOpenSequencer se
         [
             (recovery.AsidePath, recovery.CopyUsed) switch
             {
-                (null, null) => texts.Get("Notice.SaveMissingNoCopy"),
+                (null, null) => Say("Notice.SaveMissingNoCopy", string.Join(", ", recovery.DamagedCopies)),
                 (null, { } copy) => Say("Notice.SaveRestoredMissing", kept, copy),
                 (_, null) => Say("Notice.SaveRecovered", recovery.Cause, kept, recovery.AsidePath),
                 (_, { } copy) => Say("Notice.SaveRecoveredWithCopy", recovery.Cause, kept, recovery.AsidePath, copy),
             },
         ];
-        if (recovery.DamagedCopies.Count > 0)
+        // Where no copy could be read at all, the first word has named them.
+        if (recovery.DamagedCopies.Count > 0 && recovery.CopyUsed is not null)
             said.Add(Say("Notice.SaveCopiesDamaged", string.Join(", ", recovery.DamagedCopies)));
         // Where no copy has a record that reads, saying so of each would only repeat the last word.
         if (recovery.RecordLost)
             said.Add(texts.Get("Notice.SaveRecordLost"));
         else if (recovery.UnreadableRecords.Count > 0)
             said.Add(Say("Notice.SaveCopiesUnreadable", string.Join(", ", recovery.UnreadableRecords)));
+        if (
+            recovery.AsidePath is not null
+            || recovery.DamagedCopies.Count > 0
+            || recovery.UnreadableRecords.Count > 0
+            || recovery.CopyUsed?.Contains(".passed-", StringComparison.Ordinal) == true
+        )
+            said.Add(Say("Notice.SaveRepairsKept", $"{SaveRecovery.RepairsKept}"));
         return string.Join(" ", said);
     }
 

@@ -5,11 +5,17 @@ public class AnimatorManager : IMortalAnimation, IAttackAnimation
 {
     private bool _alarm;
 
-    /// <exception cref="ArgumentException">The body has no animator: a broken template.</exception>
-    public AnimatorManager(SceneObject body) =>
-        Animator =
-            body.Get<Animator>()
-            ?? throw new ArgumentException($"[{GetType().Name}] Can't find Animator in {body.Name}", nameof(body));
+    /// <exception cref="ArgumentException">The body has no animator: a broken template, whose creature is not made.</exception>
+    public AnimatorManager(SceneObject body)
+    {
+        if (body.Get<Animator>() is not { } animator)
+        {
+            var error = $"[{GetType().Name}] Can't find Animator in {body.Name}";
+            Log.Error(error);
+            throw new ArgumentException(error, nameof(body));
+        }
+        Animator = animator;
+    }
 
     public bool Pause
     {

@@ -78,13 +78,24 @@ public sealed class MoverBot : Mover, ITriggerListener
             Agent.MaxSpeed = ClimbSpeed;
     }
 
+    protected override bool CanStep => Agent.Enabled;
+
     protected override void OnLateUpdate()
     {
-        if (Agent.Enabled && NavGraph.At(Transform.Position) is not null)
+        if (NavGraph.At(Transform.Position) is not null)
             base.OnLateUpdate();
     }
 
     protected override void Step(Vector3 way)
+    {
+        if (InMove = way.Length() >= MinDistance)
+            Walk();
+        else
+            (Agent.MaxSpeed, Agent.Destination, Agent.IsStopped) = (0, Transform.Position, true);
+        ReportSpeed();
+    }
+
+    private void Walk()
     {
         var climbs = ChangesHeight && _botLadder is not null;
         Controller?.Climb(climbs, climbs ? MathF.Sign(Agent.Velocity.Y) : 0);
@@ -100,8 +111,11 @@ public sealed class MoverBot : Mover, ITriggerListener
             );
     }
 
-    protected override void Stand() =>
-        (Agent.MaxSpeed, Agent.Destination, Agent.IsStopped) = (0, Transform.Position, true);
+    protected override void Stand()
+    {
+        if (Agent.Enabled)
+            (Agent.MaxSpeed, Agent.Destination) = (0, Transform.Position);
+    }
 }
 
 /// <summary>A bot's eyes: once roused, it hunts a player who has crossed its viewing box and stays near.</summary>
@@ -235,7 +249,8 @@ public sealed class NickGenerator(GameSettings settings) : IInitializable
 
     public void Initialize()
     {
-        // Sixty frames a second, unless the player has asked for fewer.
+        // Sixty frames a second, unless the player has asked for fewer: a fixed 60 here would undo the player's
+        // choice of the low rate at every start of the game scene.
         settings.SetFps();
         _nicks = Assets.Find<string>(Path)?.Replace("\r", "").Split('\n') ?? [];
     }

@@ -16,7 +16,8 @@ public abstract class WalkingBrain : IEnemyController, IMoveController, INavigat
         );
         Mortal.Initialize(animator);
         Mortal.Model = model;
-        // A template's health is the same at every level, so it is held to the variant's maximum.
+        // A template's health is the same at every level, so it is held to the variant's maximum: left at the
+        // template's 1000, a weaker variant would show more than a full bar and shrug off blows meant to kill it.
         Mortal.Health = MathF.Min(Mortal.Health, model.MaxHP);
         Mover.Initialize(this, model.MovementSpeed);
         body.Get<WalkerRandom>()?.Initialize(this, maxDistance: 5, interval: 10);
@@ -52,7 +53,7 @@ public abstract class WalkingBrain : IEnemyController, IMoveController, INavigat
     public void CheckMoveActity()
     {
         // The state's time is part of it, so it changes on every frame of a playing clip.
-        if (!_pause && Alive && Animator.State != _state)
+        if (!_pause && Animator.State != _state)
             OnState((_state = Animator.State).Name);
     }
 
@@ -118,8 +119,9 @@ public sealed class SpiderBrain : HuntingBrain
 
     public override bool Damage(float damage)
     {
+        var died = base.Damage(damage);
         LookWithin(HurtRadius);
-        return base.Damage(damage);
+        return died;
     }
 
     protected override void OnState(string state) =>

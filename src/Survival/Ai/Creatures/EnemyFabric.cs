@@ -3,26 +3,28 @@ using Survival.GlobalMap;
 using Survival.Interaction;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Route;
 
 namespace Survival.Ai;
 
 /// <summary>Makes and removes the creatures of the open world, and finds a creature's manager by its body.</summary>
 public sealed class EnemyFabric(
-    ExperienceManager experience,
+    IPlayerLevel experience,
     EnemyModels models,
     Injector injector,
     StatisticsInc statistics,
     DropContainerManager containers,
     EnemyDestroy enemyDestroy,
     GameTimer timer
-)
+) : IInitializable
 {
     public const string Tag = "Enemy";
 
     private readonly Dictionary<int, IEnemyManager> _enemies = [];
-    private readonly Holder _holder = new("Creatures");
+    private SceneObject? _parent;
+
+    /// <summary>Makes the holder every creature is put under.</summary>
+    public void Initialize() => SceneManager.Active.Add(_parent = new SceneObject("Enemies"));
 
     public Dictionary<int, IEnemyManager> GetManagers() => _enemies;
 
@@ -64,11 +66,12 @@ public sealed class EnemyFabric(
         if (GetManager(uid) is not { } manager)
             return null;
 
-        var root = ResourceManager.GetPrefab(ResourceFolders.Enemy, uid).Build().On(Tag, Tag);
+        var root = ResourceManager.GetPrefab(ResourceFolders.Enemy, uid).Build();
+        (_parent ?? throw new InvalidOperationException("EnemyFabric is not initialized")).Add(root);
+        root.On(Tag, Tag);
         var body = root.Transform.GetChild(0).SceneObject;
         (body.Transform.Position, body.Transform.EulerAngles) = (point, eulerAngles);
         var loot = body.Add(new DropContainerComponent(model.ContainerId) { Enabled = false });
-        _holder.Object.Add(root);
         containers.CreateContainer(body);
 
         loot.Removed += () => OnLooted(body, manager);
@@ -83,8 +86,12 @@ public sealed class EnemyFabric(
     /// <param name="player">Whether it counts as the player's kill.</param>
     public void Destroy(SceneObject? body, bool player)
     {
-        // The entry goes first: destroying the root switches its loot container off, which comes back here.
-        if (body is null || !_enemies.Remove(body.Id, out var manager))
+        // The entry goes first: destroying the root switches its loot container off, which comes back here
+        // as the player's kill and would count the creature a second time.
+        if (
+            body is not { IsDestroyed: false, Transform.Parent: not null }
+            || !_enemies.Remove(body.Id, out var manager)
+        )
             return;
         if (player)
             statistics.Fire("player.enemyKills");
@@ -106,8 +113,15 @@ public sealed class EnemyFabric(
     {
         lock (_enemies)
         {
-            foreach (var enemy in _enemies.Values.ToList())
-                Destroy(enemy.GetObject, false);
+            // A walk over a copy: each entry leaves the registry before its root goes, for the reason in Destroy.
+            foreach (var (id, enemy) in _enemies.ToList())
+            {
+                _enemies.Remove(id);
+                enemyDestroy.Fire(enemy, true);
+                if (enemy.GetObject is { IsDestroyed: false } body)
+                    body.Transform.Parent?.SceneObject.Destroy();
+                enemy.Destroy();
+            }
             _enemies.Clear();
             ResourceManager.DisposeAllFolder(ResourceFolders.Enemy);
         }

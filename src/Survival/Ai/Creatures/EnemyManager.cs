@@ -83,8 +83,7 @@ public sealed class EnemyManager(
 
     protected override IEnemyController CreateBrain(SceneObject body, EnemyModel model)
     {
-        body.GetInChildren<PlayerLocatorForBot>()?.Listen();
-        return model.Uid switch
+        var brain = model.Uid switch
         {
             MonsterManager.MonsterUID => monsters.CreateMonsterController(body, model),
             "Spider" => new SpiderBrain(body, model, new AnimatorManager(body)),
@@ -97,6 +96,9 @@ public sealed class EnemyManager(
             "Bot" => new BotBrain(body, model, models.GetBlock(model.Uid)),
             _ => throw new ArgumentException($"No brain is known for '{model.Uid}'.", nameof(model)),
         };
+        if (model.Uid == "Bot")
+            body.GetInChildren<PlayerLocatorForBot>()?.Listen();
+        return brain;
     }
 
     protected override void OnDie()
@@ -119,12 +121,13 @@ public sealed class CheckAggressiveEnemyNear(EnemyFabric fabric, Movement player
 
     public bool IsAggressiveEnemyNear()
     {
-        if (
-            fabric
-                .GetManagers()
-                .Values.Any(enemy => enemy.IsAggressiveNow() && IsNear(enemy.GetObject.Transform.Position))
-        )
-            return true;
+        foreach (var enemy in fabric.GetManagers().Values.Where(enemy => enemy.IsAggressiveNow()))
+        {
+            if (enemy.GetObject.IsDestroyed)
+                break;
+            if (IsNear(enemy.GetObject.Transform.Position))
+                return true;
+        }
         if (Time.Now > _lastTime)
             (_lastTime, _lastIndependentCheck) = (
                 Time.Now + ScanPeriod,

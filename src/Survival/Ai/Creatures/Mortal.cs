@@ -39,19 +39,14 @@ public sealed class Mortal : DamageView, IMortal
         if (!Enabled || _underground)
             return false;
         Health -= damage;
+        _animator?.GetHit();
         if (Health > 0)
         {
-            _animator?.GetHit();
             Resolve<AnxietyMax>().Fire(true);
             OnDamage();
             return false;
         }
-        // Only the monster's fall is news; a crab's is not.
-        if (Model.Uid == MonsterManager.MonsterUID)
-        {
-            Resolve<AlertsHide>().Fire(AlertTypes.SecondPermanent);
-            Resolve<AlertsShow>().Fire("MonsterDestroy");
-        }
+        Resolve<AlertsShow>().Fire("MonsterDestroy");
         PlayRandom(DieSounds);
         StartRoutine(Die());
         return true;
@@ -71,7 +66,7 @@ public sealed class Mortal : DamageView, IMortal
         SceneObject.Tag = DropContainerManager.Tag;
         SceneObject.GetAll<Collider>().ForEach(collider => collider.Enabled = true);
         yield return Wait.Seconds(TimeForRemoving - TimeForDying);
-        if (Model.Uid == MonsterManager.MonsterUID)
-            Resolve<MonsterManager>().RemoveCorpse();
+        Resolve<AnxietyDrop>().Fire();
+        Resolve<MonsterManager>().RemoveMonster(Health);
     }
 }

@@ -55,11 +55,27 @@ public class Mover : Component, IMover
 
     protected override void OnDestroyed() => _waterAvoidance?.Dispose();
 
+    /// <summary>One step towards the point, or none once the point is reached.</summary>
     protected virtual void Step(Vector3 way)
     {
+        if (!(InMove = way.Length() >= MinDistance))
+            return;
         Transform.LookAt(Point with { Y = Transform.Position.Y });
         Push(Vector3.Normalize(way) * Speed * (Controller is ILocatorController { Locate: true } ? 2 : 1));
+        ReportSpeed();
     }
+
+    /// <summary>Tells the brain how fast the body went since the last report, 1 being 2 units a second or more.</summary>
+    protected void ReportSpeed()
+    {
+        Controller?.SetSpeed(
+            Math.Clamp(Vector3.Distance(_lastPosition ?? Transform.Position, Transform.Position) / Time.Delta / 2, 0, 1)
+        );
+        _lastPosition = Transform.Position;
+    }
+
+    /// <summary>Whatever carries the body is switched on.</summary>
+    protected virtual bool CanStep => SceneObject.Get<CharacterBody>() is { Enabled: true };
 
     protected virtual void Stand() => Push(default);
 
@@ -68,17 +84,12 @@ public class Mover : Component, IMover
         if (Controller is null)
             return;
         Controller.CheckMoveActity();
-        var way = Point - Transform.Position;
-        if (Pause || !(InMove &= way.Length() >= MinDistance))
+        if (Pause || !InMove || !CanStep)
         {
             Stand();
             return;
         }
-        Step(way);
-        Controller.SetSpeed(
-            Math.Clamp(Vector3.Distance(_lastPosition ?? Transform.Position, Transform.Position) / Time.Delta / 2, 0, 1)
-        );
-        _lastPosition = Transform.Position;
+        Step(Point - Transform.Position);
     }
 
     private void Push(Vector3 velocity)

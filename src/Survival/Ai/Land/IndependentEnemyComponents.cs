@@ -99,7 +99,7 @@ public sealed class IndependentEnemyTargetsDetector : Component, IEnemyTargetDet
 
     protected override void OnUpdate()
     {
-        if (--_framesLeft > 0 || _requests is [])
+        if (--_framesLeft > 0)
             return;
         _framesLeft = Rng.Range(5, 15);
         var uid = _uid ?? SceneObject.Get<IEnemyModel>()?.Model.Uid ?? "";
@@ -127,20 +127,27 @@ public sealed class IndependentEnemyTargetsDetector : Component, IEnemyTargetDet
 /// <summary>The route points of one name, handed out in turn.</summary>
 public sealed class IndependentEnemyCustomWaypoints : Component, IEnemyCustomWaypoints
 {
+    private List<CustomWayPointEnemyTarget>? _route;
     private int _index;
 
     public string Unique { get; set; } = "";
 
     public CustomWayPointEnemyTarget? GetNextPoint()
     {
-        List<CustomWayPointEnemyTarget> route =
-        [
-            .. Resolve<IEnemyTargetsManager>()
-                .GetAll()
-                .OfType<CustomWayPointEnemyTarget>()
-                .Where(point => point.Unique == Unique),
-        ];
-        return route is [] ? null : route[_index++ % route.Count];
+        // Gathered once it has points: a route may be announced after its enemy, whose first call then finds none.
+        if (_route is null or [])
+            _route =
+            [
+                .. Resolve<IEnemyTargetsManager>()
+                    .GetAll()
+                    .OfType<CustomWayPointEnemyTarget>()
+                    .Where(point => point.Unique == Unique),
+            ];
+        if (_route is [])
+            return null;
+        var point = _route[_index];
+        _index = (_index + 1) % _route.Count;
+        return point;
     }
 }
 
@@ -152,6 +159,7 @@ public sealed class IndependentEnemyDropContainer : Component, IEnemyDropContain
         var loot = SceneObject
             .On(DropContainerManager.Tag, DropContainerManager.Tag)
             .Add(new DropContainerComponent(containerUid));
+        GetInChildren<RigidBody>()?.IsKinematic = true;
         GetAllInChildren<Collider>().ForEach(collider => collider.IsTrigger = true);
         Resolve<DropContainerManager>().CreateContainer(loot, true, DropContainerManager.MarkerDistance, null, true);
     }
@@ -200,9 +208,6 @@ public sealed class IndependentEnemyAttack : Component, IEnemyAttacker
     {
         var weapon = model.GetFirstWeapon();
         var shoots = weapon.Type == EnemyWeaponEntity.LongRange;
-        if (shoots && GetInChildren<WeaponObject>() is { } gun)
-            Resolve<FxSpawner>()
-                .Spawn("EnemyShot", gun.Transform.Position + Transform.Forward * 0.4f, Transform.Rotation);
         // A miss deals nothing at all; even a hit of 0 would cost the player the least damage.
         if (!shoots || weapon.MissChance <= Rng.Range(0, 100))
             target.DoDamage(
@@ -268,7 +273,8 @@ public sealed class IndependentEnemySounds(
     {
         if (Time.Now < _nextHit)
             return;
-        Play(hits[Rng.Range(0, hits.Length)]);
+        if (hits is not [])
+            Play(hits[Rng.Range(0, Math.Max(1, hits.Length - 1))]);
         _nextHit = Time.Now + HitPause;
     }
 
@@ -280,7 +286,7 @@ public sealed class IndependentEnemySounds(
 /// <summary>Drives a navigation agent to a point, gathering speed, and says when it is there.</summary>
 public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component, IEnemyMoverToTarget
 {
-    private const float FirstStep = 0.6f;
+    private const float SpeedTolerance = 0.1f;
 
     private Vector3 _destination;
     private Action? _onReached;
@@ -288,7 +294,8 @@ public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component, I
         _acceleration,
         _distance = 0.05f;
     private bool _isMoving,
-        _isDisabled;
+        _isDisabled,
+        _isPaused;
 
     public float Speed { get; private set; }
 
@@ -300,15 +307,22 @@ public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component, I
 
     public void DisableRotation(bool isDisable) => agent.Rotates = !isDisable;
 
-    public void Pause(bool isPause) => agent.CanMove = !isPause;
+    public void Pause(bool isPause) => _isPaused = isPause;
 
     public void MoveTo(Vector3 point, Action? onReached) =>
-        (agent.Destination, _destination, _onReached, _isMoving) = (point, point, onReached, !_isDisabled);
+        (_destination, _onReached, _isMoving) = (point, onReached, true);
 
     public void Stop()
     {
-        (Speed, agent.IsStopped, _isMoving) = (0, true, false);
         Interlocked.Exchange(ref _onReached, null)?.Invoke();
+        (Speed, _targetSpeed, agent.MaxSpeed, agent.Destination, agent.IsStopped, _isMoving) = (
+            0,
+            0,
+            0,
+            Transform.Position,
+            true,
+            false
+        );
     }
 
     public void Disable(bool isDisable)
@@ -319,18 +333,18 @@ public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component, I
 
     protected override void OnLateUpdate()
     {
+        if (_isDisabled)
+            return;
+        agent.CanMove = _isMoving && !_isPaused;
         if (!_isMoving)
             return;
-        if (((_destination - Transform.Position) with { Y = 0 }).Length() < _distance || agent.ReachedEndOfPath)
+        if (Vector3.Distance(_destination, Transform.Position) < _distance || agent.ReachedEndOfPath)
         {
             Stop();
             return;
         }
-        Speed = Maths.MoveTowards(
-            MathF.Max(Speed, MathF.Min(FirstStep, _targetSpeed)),
-            _targetSpeed,
-            _acceleration * Time.Delta
-        );
-        (agent.MaxSpeed, agent.IsStopped) = (Speed, false);
+        (agent.Acceleration, agent.MaxSpeed, agent.Destination, agent.IsStopped) = (Speed, Speed, _destination, false);
+        if (MathF.Abs(Speed - _targetSpeed) >= SpeedTolerance)
+            Speed += MathF.Sign(_targetSpeed - Speed) * _acceleration * Time.Delta;
     }
 }

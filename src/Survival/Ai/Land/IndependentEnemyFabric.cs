@@ -2,7 +2,6 @@ using Survival.Core;
 using Survival.Interaction;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Route;
 
 namespace Survival.Ai;
@@ -51,7 +50,7 @@ public sealed class IndependentEnemyPrefabsSource : IIndependentEnemyPrefabsSour
 public sealed class IndependentEnemyFabric(
     IIndependentEnemyPrefabsSource prefabs,
     EnemyModels models,
-    ExperienceManager experience,
+    IPlayerLevel experience,
     IndependentEnemyCollector collector
 ) : IIndependentEnemyFabric
 {

@@ -104,7 +104,7 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sound
 
     private void DoDamageToTarget()
     {
-        if (IsDead || IsPaused || Target is null)
+        if (Target is null)
             return;
         animator.ShowAttack(Weapon.Type == EnemyWeaponEntity.LongRange);
         sounds.PlayAttack();

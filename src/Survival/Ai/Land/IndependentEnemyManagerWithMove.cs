@@ -40,12 +40,15 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
             return;
         mover.MoveTo(Transform.Position, null);
         mover.Stop();
+        Animator.Move(false, 0);
+        Animator.IdleRandom(true);
     }
 
     protected void Recoil()
     {
         mover.DisableRotation(IsRecoiling = true);
         SetDistanceForAttack(false);
+        Animator.Move(false, 1);
         Stroll();
         mover.MoveTo(Transform.Position - Transform.Forward * RecoilDistance, OnRecoilFinish);
         Delay.RealSeconds(RecoilTime, OnRecoilFinish, this);
@@ -149,7 +152,7 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
         mover.Disable(true);
     }
 
-    protected override void OnUpdate() => Animator.Move(mover.IsMoveNow() && !IsPaused, mover.Speed);
+    protected override void OnUpdate() => Animator.Move(mover.IsMoveNow(), mover.Speed);
 
     private void OnRecoilFinish()
     {

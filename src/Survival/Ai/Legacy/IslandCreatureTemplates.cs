@@ -1,6 +1,6 @@
 using Survival.Art;
+using Survival.Core;
 using Survival.Player;
-using Survival.Quests;
 
 namespace Survival.Ai;
 

@@ -34,7 +34,7 @@ public sealed class MonsterAnimatorManager(SceneObject body) : AnimatorManager(b
         Trigger("Dead", "Var", Rng.Range(0, 3));
     }
 
-    public override void Attack() => Attack(MonsterAttackType.Light);
+    public override void Attack() => Animator.SetTrigger("Attack");
 
     public void Attack(MonsterAttackType type)
     {

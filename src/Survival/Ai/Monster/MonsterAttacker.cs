@@ -9,6 +9,11 @@ public sealed class MonsterAttacker : MeleeAttacker
 {
     private MonsterAttack? _attack;
     private float? _heldBackUntil;
+    private float _percentHpPlayerSlowdown,
+        _attackSlowdown,
+        _percentHpPlayerDelay,
+        _delayAttack;
+    private MonsterAttackType _banAttack;
     private bool _firstAttack = true,
         _slowed;
 
@@ -22,15 +27,31 @@ public sealed class MonsterAttacker : MeleeAttacker
         || MathF.Abs(Bearing.Between(player.Transform.Forward, monster - player.GetPosition())) < player.GetAngleView();
 
     /// <summary>Slowed down, every attack lasts this many times its own length.</summary>
-    public float GetCoefSlowdown() => _slowed ? Model.Extra(Extra.AttackSlowdown) : 1;
+    public float GetCoefSlowdown() => _slowed ? _attackSlowdown : 1;
+
+    public override void Initialize(
+        IAlive alive,
+        IAttackAnimation animation,
+        EnemyModel model,
+        float reaction,
+        bool onIsland
+    )
+    {
+        base.Initialize(alive, animation, model, reaction, onIsland);
+        _percentHpPlayerSlowdown = model.Extra(Extra.PercentHpPlayerSlowdown);
+        _attackSlowdown = model.Extra(Extra.AttackSlowdown);
+        _banAttack = (MonsterAttackType)MathF.Round(model.Extra(Extra.TypeBanAttack));
+        _percentHpPlayerDelay = model.Extra(Extra.PercentHpPlayerDelay);
+        _delayAttack = model.Extra(Extra.DelayAttack);
+    }
 
     protected override void DefineAttackExeptions(IEnemyTarget target)
     {
         var health = Resolve<PlayerStatus>().Health;
         var percent = health.Maximum == 0 ? 100 : 100f * health.Value / health.Maximum;
-        _slowed = percent < Model.Extra(Extra.PercentHpPlayerSlowdown);
-        if (percent < Model.Extra(Extra.PercentHpPlayerDelay))
-            _heldBackUntil ??= Time.Now + Model.Extra(Extra.DelayAttack);
+        _slowed = percent < _percentHpPlayerSlowdown;
+        if (percent < _percentHpPlayerDelay)
+            _heldBackUntil ??= Time.Now + _delayAttack;
     }
 
     protected override bool BanAttack(IEnemyTarget target) =>
@@ -40,10 +61,7 @@ public sealed class MonsterAttacker : MeleeAttacker
     {
         var first = _firstAttack;
         _firstAttack = false;
-        _attack = Choose(
-            first,
-            _slowed ? (MonsterAttackType)MathF.Round(Model.Extra(Extra.TypeBanAttack)) : MonsterAttackType.None
-        );
+        _attack = Choose(first, _slowed ? _banAttack : MonsterAttackType.None);
     }
 
     protected override void SetTimeForAttack() => TimeForAttack = (_attack?.Duration ?? 0) * GetCoefSlowdown();

@@ -1,7 +1,7 @@
 using Survival.Core;
 using Survival.Interaction;
+using Survival.Inventory;
 using Survival.Locations;
-using Survival.Quests;
 using Survival.Route;
 using Survival.Ui;
 
@@ -26,7 +26,7 @@ public sealed class MonsterSummoner(
     private Tween? _summoning;
     private bool _summonMonster;
 
-    public static bool IsSummonBlocked => !QuestsChecker.IsQuestCompleted("StrangeRelic");
+    public static bool IsSummonBlocked => !StoryProgress.IsQuestCompleted("StrangeRelic");
 
     public void Tick()
     {

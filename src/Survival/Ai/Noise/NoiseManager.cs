@@ -2,7 +2,6 @@ using Survival.Core;
 using Survival.Interaction;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Progression;
 
 namespace Survival.Ai;
 
@@ -39,8 +38,8 @@ public sealed class NoiseManager(
 
     /// <summary>What the skills and perks leave of a noise: 1 without either.</summary>
     public static float GetSkillsCoef() =>
-        SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.LessNoise)
-        - (1 - PerksManager.GetCurrentCoef(PerkNames.Neatness));
+        SkillEffectCoefs.GetSkillEffectCoefFromDictionary(SkillEffectType.LessNoise)
+        - (1 - PerkCoefs.GetCurrentCoef(PerkNames.Neatness));
 
     /// <summary>The noise one such action adds; 0, with an error, when the table has no row for it.</summary>
     public float GetNoiseUp(NoiseType type)
@@ -93,8 +92,7 @@ public sealed class NoiseManager(
 
     private void OnAnxietyDrop()
     {
-        // The level the last fall started from goes too, or a drop early in a run would let the noise climb back.
-        Noise = _nextNoise = _noiseBeforeDecrease = _timeLastNoise = 0;
+        Noise = _nextNoise = _timeLastNoise = 0;
         _timeAnxietyUp = _timeAnxietyDown = _anxietyBeforeIncrease = _anxietyBeforeDecrease = 0;
         SetAnxiety(0, false);
     }
@@ -138,7 +136,8 @@ public sealed class NoiseManager(
         if (_timeAnxietyUp == 0)
             (_timeAnxietyUp, _anxietyBeforeIncrease) = (Time.Now, Anxiety);
         SetAnxiety(_anxietyBeforeIncrease + (Time.Now - _timeAnxietyUp) * settings.AnxietyIncreasePerSecond, true);
-        // Reaching the top exactly counts as reaching it, or nothing would tell the monster.
+        // Reaching the top exactly counts as reaching it: a rise that lands on the top without passing it would
+        // otherwise stop there for good with the monster never told.
         if (Anxiety < settings.MaxAnxiety)
             return true;
         anxietyMax.Fire(true);
@@ -161,9 +160,8 @@ public sealed class NoiseManager(
         var elapsed = Time.Now - _timeAnxietyDown;
         if (elapsed > 0 && Anxiety == settings.MaxAnxiety)
             anxietyMax.Fire(false);
-        var next = _anxietyBeforeDecrease - elapsed * settings.AnxietyDecreasePerSecond;
-        if (next < floor)
-            (next, _timeAnxietyDown) = (floor, 0);
-        SetAnxiety(next, false);
+        SetAnxiety(_anxietyBeforeDecrease - elapsed * settings.AnxietyDecreasePerSecond, false);
+        if (Anxiety < floor)
+            (_timeAnxietyDown, Anxiety) = (0, floor);
     }
 }

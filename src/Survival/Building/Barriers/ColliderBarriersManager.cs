@@ -48,7 +48,6 @@ public sealed class ColliderBarriersManager : IColliderBarriers, IDisposable
             !_isTutorialDone
             && part.Uid == FencedPart
             && built is not null
-            && built.GetInChildren<ModernColliderBarrier>(includeInactive: true) is null
             && _source.GetConstructionPrefab(BarrierUid)?.Instantiate(built.Transform).Get<ModernColliderBarrier>()
                 is { } barrier
         )

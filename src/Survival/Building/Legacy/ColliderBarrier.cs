@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Quests;
 using Survival.Ui;
 
@@ -21,11 +22,17 @@ public sealed class ColliderBarrier(Collider block, Collider trigger) : Componen
 
     protected override void OnStart()
     {
+        if (SaveGameManager.SandboxEnabled)
+        {
+            SceneObject.Destroy();
+            return;
+        }
         _subscription = Resolve<TutorialDone>().Subscribe(RemoveIf);
+        var statistics = Resolve<StatisticsManager>();
         RemoveIf(
-            SaveGameManager.SandboxEnabled
-                || QuestsChecker.TutorialDone
-                || Resolve<StatisticsManager>().Get("player.gameLaunch") > FencedLaunches
+            StoryProgress.TutorialDone
+                || statistics.Get("player.gameLaunch") > FencedLaunches
+                || statistics.Get("craft.item.Radar") > 0
         );
     }
 

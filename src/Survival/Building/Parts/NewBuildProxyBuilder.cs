@@ -1,6 +1,6 @@
 using Survival.Crafting;
+using Survival.Inventory;
 using Survival.Locations;
-using Survival.Quests;
 using Survival.Route;
 
 namespace Survival.Building;
@@ -88,7 +88,7 @@ public sealed class NewBuildProxyBuilder : IDisposable
                         Angle = new(0, start.AngleY, 0),
                     }
                 );
-        if (!QuestsChecker.TutorialDone)
+        if (!StoryProgress.TutorialDone)
             BuildColliderBarriers();
     }
 

@@ -1,6 +1,5 @@
 using Survival.Inventory;
 using Survival.Player;
-using Survival.Quests;
 
 namespace Survival.Building;
 
@@ -23,7 +22,7 @@ public sealed class RedMarkManager(
     public bool IsRedMarkerVisible()
     {
         var record = player.GetPlayerJson();
-        return QuestsChecker.TutorialDone
+        return StoryProgress.TutorialDone
             && record
                 .RecipeUids.Zip(record.RecipeTimers)
                 .Any(studied =>

@@ -1,8 +1,6 @@
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Locations;
-using Survival.Quests;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Crafting;
@@ -76,7 +74,7 @@ public sealed class CraftStudiedInfoManager(
             : crafting.IsAlreadyOwned(recipe) ? texts.Get("Crafting.AlreadyHave")
             : null;
         var offersDublons =
-            QuestsChecker.TutorialDone && crafting.HasRequirement(recipe) && !crafting.IsAlreadyOwned(recipe);
+            StoryProgress.TutorialDone && crafting.HasRequirement(recipe) && !crafting.IsAlreadyOwned(recipe);
         view.Show(
             recipe,
             HandCrafting.PriceOf(recipe),
@@ -90,7 +88,7 @@ public sealed class CraftStudiedInfoManager(
     {
         if (Ready() is not { } recipe)
             return;
-        if (QuestsChecker.TutorialDone && !AssetsBundlesState.IsLoaded)
+        if (StoryProgress.TutorialDone && !AssetsBundlesState.IsLoaded)
         {
             transitions.NoInternet.Fire(new());
             return;

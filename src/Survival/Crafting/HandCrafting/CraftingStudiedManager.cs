@@ -1,6 +1,6 @@
 using Survival.Building;
 using Survival.Core;
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Shop;
 using Survival.Startup;
 using Survival.Ui;
@@ -82,7 +82,7 @@ public sealed class CraftingStudiedManager
     private void OnTabSwitched(string tab)
     {
         _info.Clear();
-        if (!QuestsChecker.TutorialDone)
+        if (!StoryProgress.TutorialDone)
         {
             ShowInfo();
             return;

@@ -2,7 +2,6 @@ using Survival.Building;
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Player;
-using Survival.Quests;
 using Survival.Services;
 using Survival.Shop;
 using Survival.Ui;
@@ -32,7 +31,7 @@ public sealed class HandCrafting(
     private const int SandboxCount = 1000;
 
     public static bool IsFree(Recipe recipe) =>
-        SaveGameManager.SandboxEnabled || QuestsChecker.FreeBuilding.Contains(recipe.Result.Thing);
+        SaveGameManager.SandboxEnabled || StoryProgress.FreeBuilding.Contains(recipe.Result.Thing);
 
     public static Ingredient[] PriceOf(Recipe recipe) =>
         IsFree(recipe) ? [] : Array.FindAll(recipe.Ingredients, line => line.Item is not null);

@@ -2,7 +2,6 @@ using Survival.Core;
 using Survival.Inventory;
 using Survival.Player;
 using Survival.Services;
-using Survival.Shop;
 
 namespace Survival.Crafting;
 

@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Crafting;

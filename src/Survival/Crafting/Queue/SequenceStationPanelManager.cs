@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
-using Survival.Quests;
 using Survival.Shop;
 using Survival.Ui;
 using static Survival.Crafting.SequenceStationCellState;
@@ -32,7 +31,7 @@ public sealed class SequenceStationPanelManager(
     public string Uid => StationKinds.Sequence;
 
     private bool IsTutorial =>
-        !QuestsChecker.TutorialDone || (Station.Name == "Campfire" && QuestsChecker.IsQuestRun("Campfire"));
+        !StoryProgress.TutorialDone || (Station.Name == "Campfire" && StoryProgress.IsQuestRun("Campfire"));
     private StationInstance Station => _station ?? throw new InvalidOperationException("No station is open.");
 
     public void Attach(Transform parent)
@@ -85,9 +84,9 @@ public sealed class SequenceStationPanelManager(
                 recipe.Product,
                 orders.PriceOf(Station, recipe),
                 backpacks.GetLargeBackpackWithChests(),
-                (int)MathF.Round(recipe.Duration * Station.TimeFactor(recipe)),
+                (int)(recipe.Duration * Station.TimeFactor(recipe)),
                 queue.IsMaxProductionInStation(),
-                QuestsChecker.TutorialDone
+                StoryProgress.TutorialDone
             );
         else
             view.ShowNoRecipe();

@@ -1,5 +1,5 @@
 using Survival.Core;
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Crafting;
@@ -32,7 +32,7 @@ public sealed class CraftUpgradableManager(
         upgrade.Init(stations.Current);
         view.SetStation(stations.Current?.Name ?? "");
         view.Attach(recipes, info, upgrade, processes, shopButton);
-        view.ShowShopButton(QuestsChecker.TutorialDone);
+        view.ShowShopButton(StoryProgress.TutorialDone);
         _shown = [info, recipes, shopButton, processes, upgrade];
     }
 

@@ -1,5 +1,5 @@
 using Survival.Interaction;
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Crafting;
@@ -44,7 +44,7 @@ public sealed class UICraftUpgradableView : AbstractWindowPrefab
     public void Listen(Action onClose)
     {
         _frame.Close.Listen(onClose);
-        ListenClose(QuestsChecker.TutorialDone ? onClose : null);
+        ListenClose(StoryProgress.TutorialDone ? onClose : null);
     }
 
     public override void Unlisten() => _frame.Close.Unlisten();

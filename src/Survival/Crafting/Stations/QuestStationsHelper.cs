@@ -1,5 +1,5 @@
 using Survival.Core;
-using Survival.Quests;
+using Survival.Inventory;
 
 namespace Survival.Crafting;
 
@@ -28,7 +28,7 @@ public sealed class QuestStationsHelper(StatisticsHappened happened, StatisticsI
     public void TakeReady(string stationName, string recipe) => count.Fire($"{stationName}.Take.{recipe}");
 
     public bool IsFreeSpeedUp(string stationName) =>
-        QuestsChecker.IsQuestRun(stationName) && !_freeSpeedUpsUsed.Contains(stationName);
+        StoryProgress.IsQuestRun(stationName) && !_freeSpeedUpsUsed.Contains(stationName);
 
     public void FreeSpeedUpDone(string stationName) => _freeSpeedUpsUsed.Add(stationName);
 
@@ -38,7 +38,7 @@ public sealed class QuestStationsHelper(StatisticsHappened happened, StatisticsI
         if (
             stationName != "Campfire"
             || recipe?.Uid != "FishFried1"
-            || !QuestsChecker.IsQuestRun("EventQuest.Campfire")
+            || !StoryProgress.IsQuestRun("EventQuest.Campfire")
             || _freeSpeedUpsUsed.Contains(stationName)
         )
             return null;

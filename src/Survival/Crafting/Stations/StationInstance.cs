@@ -218,7 +218,7 @@ public sealed class StationInstance
         }
         foreach (var cell in StorageInput?.Cells.Where(cell => cell.Thing is not null) ?? [])
         {
-            _services.AddItem.Fire(new AddItemData(cell) { Placement = "station" });
+            _services.AddItem.Fire(new AddItemData(cell) { Placement = "Unknown" });
             cell.Reset();
         }
         processes.Show(null);

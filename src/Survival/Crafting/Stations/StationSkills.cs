@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Progression;
 
 namespace Survival.Crafting;
@@ -35,5 +36,5 @@ internal static class StationSkills
         return seconds;
     }
 
-    private static float Factor(SkillEffectType effect) => SkillEffectsManager.GetSkillEffectCoefFromDictionary(effect);
+    private static float Factor(SkillEffectType effect) => SkillEffectCoefs.GetSkillEffectCoefFromDictionary(effect);
 }

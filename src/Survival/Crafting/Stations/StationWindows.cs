@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Player;
 using Survival.Quests;
 using Survival.Services;
@@ -24,15 +25,15 @@ public sealed class StationWindows(
     public bool AllowTap(StationInstance station)
     {
         if (
-            QuestsChecker.TutorialDone
+            StoryProgress.TutorialDone
             || settings.StationsInTutorial.Exists(row =>
-                row.Station == station.Name && QuestsChecker.IsQuestRun(row.Quest)
+                row.Station == station.Name && StoryProgress.IsQuestRun(row.Quest)
             )
         )
             return true;
         // While the task is to pull the burner's lever, the burner itself says where the lever is rather than "not yet".
         alerts.Fire(
-            station.Name == QuestGuide.Burner && QuestsChecker.IsQuestRun(LandingQuest)
+            station.Name == QuestGuide.Burner && StoryProgress.IsQuestRun(LandingQuest)
                 ? "After.Tutorial.Lever"
                 : "After.Tutorial"
         );

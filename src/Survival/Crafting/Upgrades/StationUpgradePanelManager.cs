@@ -1,6 +1,6 @@
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Locations;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Crafting;
@@ -52,7 +52,7 @@ public sealed class StationUpgradePanelManager(
                 station.Icon,
                 station.Level + 1,
                 isMax,
-                !isMax && station.UpgradeTimerId == 0 && QuestsChecker.TutorialDone,
+                !isMax && station.UpgradeTimerId == 0 && StoryProgress.TutorialDone,
                 left,
                 left > settings.StationMinSecondForUpgrade
             )

@@ -50,7 +50,7 @@ public sealed class StationUpgradePanelView : AbstractPanel
         _shown = status;
         _icon.SpriteName = status.Icon;
         _name.Localize($"{status.Name}.Name");
-        _level.Localize("Crafting.Level", status.Level);
+        _level.Text = $"{Resolve<LocalizationManager>().Get("Level.Name")}: {status.Level}";
         _status.Visible = status.IsMax || status.SecondsLeft > 0;
         _status.Localize(status.IsMax ? "Station.MaxLevel" : "Station.Upgrading", TimeUtil.GetHMS(status.SecondsLeft));
         (_upgrade.Visible, _speedUp.Visible) = (status.CanUpgrade, status.CanSpeedUp);

@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Services;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Crafting;

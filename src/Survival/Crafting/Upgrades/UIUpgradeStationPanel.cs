@@ -41,11 +41,11 @@ public sealed class UIUpgradeStationPanel : FramedPopup
         CloseWith(onBack);
     }
 
-    public void SetHeader(string station, string icon, int nextLevel, int seconds)
+    public void SetHeader(string station, string icon, int level, int seconds)
     {
-        Frame.Title.Localize(station + ".Name");
+        Frame.Title.Text = Resolve<LocalizationManager>().Get(station + ".Name").ToUpperInvariant();
         (_icon.SpriteName, _time.Text) = (icon, Duration(seconds));
-        _level.Localize("Station.NextLevel", nextLevel);
+        _level.Localize("Crafting.Level", level);
     }
 
     public void SetPrice(Ingredient[] price, StackContainer owned) => _price.Set(price, owned);
@@ -75,7 +75,7 @@ public sealed class UIUpgradeStationPanel : FramedPopup
         _changes.Visible = _recipes.Any();
     }
 
-    /// <summary>Minutes are not folded into hours.</summary>
+    /// <summary>Minutes are not folded into hours: shown as the minutes within the hour, a wait of an hour and two minutes would read as two minutes.</summary>
     public static string Duration(int seconds, string minutesUnit, string secondsUnit) =>
         seconds == 0 ? "" : $"{seconds / 60}{minutesUnit} {seconds % 60}{secondsUnit}";
 

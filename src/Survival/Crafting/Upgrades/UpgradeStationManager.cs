@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Inventory;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Crafting;
@@ -34,7 +33,7 @@ public sealed class UpgradeStationManager(
         var price = free.IsUpgradeFreeAt(station.Name) ? [] : upgrade.Ingredients;
         view.Listen(() => OnBack(false), () => OnUpgrade(station, upgrade, price));
         count.Fire($"window.upgrade.{station.Name}.open");
-        view.SetHeader(station.Name, station.Icon, upgrade.Level, upgrade.Time);
+        view.SetHeader(station.Name, station.Icon, level + 1, upgrade.Time);
         view.SetPrice(price, backpacks.GetLargeBackpackWithChests());
         view.SetBonusKey(
             station.Recipes.Length > 0
@@ -61,7 +60,12 @@ public sealed class UpgradeStationManager(
 
     private static int After(int cut, StationRecipe recipe) => (int)MathF.Round((1 - cut / 100f) * recipe.Duration);
 
-    private void OnUpgrade(StationInstance station, StationUpgrade upgrade, Ingredient[] price) =>
+    private void OnUpgrade(StationInstance station, StationUpgrade upgrade, Ingredient[] price)
+    {
+        // The free upgrade asks for nothing and takes nothing: what the player happens to hold of the level's price
+        // stays theirs, since the window showed no price to pay.
+        if (free.IsUpgradeFreeAt(station.Name))
+            free.EnableFreeForCampfire();
         check.Fire(
             new()
             {
@@ -76,6 +80,7 @@ public sealed class UpgradeStationManager(
                 },
             }
         );
+    }
 
     private void OnBack(bool started)
     {

@@ -17,18 +17,30 @@ public sealed class Spark : Component
 }
 
 /// <summary>A heap that loses, at each blow, the stone nearest to the player.</summary>
-public sealed class StonesHitAnimator(SceneObject? disableElement, SceneObject enableElement) : Component, IResHit
+public sealed class StonesHitAnimator(SceneObject? disableElement, SceneObject? enableElement) : Component, IResHit
 {
+    private List<MeshRenderer>? _stones;
+
     public void Hit() => Act();
 
     public void Act()
     {
         disableElement?.SetActive(false);
-        enableElement.SetActive(true);
-        if (SceneObject.FindAny<Movement>() is { } player)
-            enableElement
-                .GetAllInChildren<MeshRenderer>()
-                .MinBy(stone => Vector3.Distance(stone.Transform.Position, player.Position))
-                .Deactivate();
+        enableElement?.SetActive(true);
+        _stones ??=
+        [
+            .. enableElement?.GetAllInChildren<MeshRenderer>().Where(stone => stone.SceneObject.IsActive) ?? [],
+        ];
+        if (_stones.Count == 0 || SceneObject.FindAny<Movement>() is not { } player)
+            return;
+        MeshRenderer? nearest = null;
+        var distance = float.MaxValue;
+        foreach (var stone in _stones.Where(stone => stone.SceneObject.IsActive))
+        {
+            var away = Vector3.Distance(stone.Transform.Position, player.Position);
+            if (away < distance)
+                (nearest, distance) = (stone, away);
+        }
+        nearest?.SceneObject.Deactivate();
     }
 }

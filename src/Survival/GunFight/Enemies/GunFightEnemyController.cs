@@ -71,6 +71,7 @@ public sealed class GunFightEnemyController : IGunFightEnemyController
             SetStateWithPreviousExit(StateOf(EGunFightEnemyStateType.Death));
     }
 
+    // A disabled gunman stays so: repeating his step would bring him back into the fight.
     public void SetNextState()
     {
         if (IsAutoControl || Model.IsDead || IsDisabled)

@@ -1,5 +1,4 @@
 using Survival.Inventory;
-using Survival.Shop;
 
 namespace Survival.Interaction;
 

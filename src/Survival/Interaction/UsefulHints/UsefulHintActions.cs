@@ -1,9 +1,8 @@
+using Survival.Core;
 using Survival.Crafting;
 using Survival.Inventory;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Services;
-using Survival.Shop;
 
 namespace Survival.Interaction;
 
@@ -121,7 +120,7 @@ public sealed class HealthUsefulHintAction(
     UsefulHintPayment payment,
     ICharacteristicManager characteristics,
     ExpData levels,
-    ExperienceManager experience
+    IPlayerLevel experience
 ) : RefillUsefulHintAction(UsefulHintsType.Health, "Health", payment, characteristics, "Bandage", "Medkit")
 {
     protected override int Maximum => levels.HpOnLevel(experience.PlayerLevel);

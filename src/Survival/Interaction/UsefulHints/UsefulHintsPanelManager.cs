@@ -1,5 +1,5 @@
 using Survival.Core;
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Interaction;
@@ -63,7 +63,7 @@ public sealed class UsefulHintsListener : Subscriber
         Keep(
             show.Subscribe(need =>
             {
-                if (QuestsChecker.TutorialDone)
+                if (StoryProgress.TutorialDone)
                     panel.Show(need);
             })
         );

@@ -2,7 +2,6 @@ using Survival.Core;
 using Survival.Crafting;
 using Survival.Player;
 using Survival.Progression;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Inventory;
@@ -86,7 +85,7 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
         _change.Listen(onChangeName);
         if (Player3dView.TargetTexture is { } figure)
             _picture ??= new Image(figure).Floating(Anchor.Fill).ClickThrough().Do(_figure.Add);
-        SkillsButton.Visible = QuestsChecker.TutorialDone;
+        SkillsButton.Visible = StoryProgress.TutorialDone;
         if (SkillsButton.Visible)
             SkillsButton.Show();
     }

@@ -1,7 +1,6 @@
 using Survival.Ai;
 using Survival.Core;
 using Survival.Locations;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Inventory;
@@ -40,7 +39,7 @@ public sealed class DropContainerManagerOpened(
         view.Set(Loot.ItemsToDrop);
         statistics.Fire("player.open." + Loot.Uid);
         noise.Fire(NoiseType.OpenDrop);
-        view.ShowShopButton(QuestsChecker.TutorialDone);
+        view.ShowShopButton(StoryProgress.TutorialDone);
     }
 
     protected override void OnListen()

@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Inventory;
@@ -44,7 +43,7 @@ public sealed class AddInventoryOffer(
         if (SceneManager.Active.Name != SceneNames.Game)
             return false;
         var needsBackpack = NotEnoughSpacePopupManager.NeedsFirstBackpack(backpacks);
-        var questDone = QuestsChecker.IsQuestCompleted(KnownItems.StartBackpack);
+        var questDone = StoryProgress.IsQuestCompleted(KnownItems.StartBackpack);
         if (!needsBackpack)
             Save(++_showCounter);
         if (!needsBackpack && _showCounter % 2 == 0 && additional.CurrentLevel() == 1)

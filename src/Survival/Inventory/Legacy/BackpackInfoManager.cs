@@ -1,4 +1,4 @@
-using Survival.Shop;
+using Survival.Core;
 using Survival.Ui;
 
 namespace Survival.Inventory;

@@ -2,7 +2,6 @@ using Survival.Core;
 using Survival.Crafting;
 using Survival.Player;
 using Survival.Services;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Inventory;

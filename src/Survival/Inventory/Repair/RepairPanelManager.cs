@@ -1,5 +1,4 @@
 using Survival.Services;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Inventory;

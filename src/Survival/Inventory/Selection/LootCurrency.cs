@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Locations;
 using Survival.Progression;
-using Survival.Shop;
 
 namespace Survival.Inventory;
 

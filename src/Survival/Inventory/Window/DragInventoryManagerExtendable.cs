@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Crafting;
 using Survival.Player;
-using Survival.Quests;
 using Survival.Services;
 using Survival.Shop;
 using Survival.Ui;
@@ -81,7 +80,7 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
-        _view.ShowBankButton(QuestsChecker.TutorialDone);
+        _view.ShowBankButton(StoryProgress.TutorialDone);
         Refresh();
     }
 

@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Crafting;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Inventory;
@@ -23,7 +22,7 @@ public sealed class NotEnoughSpacePopupManager(
     private Action? _onClose;
 
     public static bool NeedsFirstBackpack(PlayerBackpacksManager backpacks) =>
-        QuestsChecker.TutorialDone
+        StoryProgress.TutorialDone
         && !backpacks.Owns(KnownItems.StartBackpack)
         && !backpacks.Owns(KnownItems.BigBackpack);
 

@@ -1,6 +1,6 @@
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Player;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Locations;
@@ -35,7 +35,7 @@ public sealed class CompassPanelManager(CompassPanelView view, CheckPriorityCros
         _used.Clear();
         foreach (var icon in _icons)
             icon.IsUse = false;
-        if (QuestsChecker.TutorialDone)
+        if (StoryProgress.TutorialDone)
             foreach (var thing in things)
                 if (FreeIcon(thing.Type) is { } icon)
                 {
@@ -43,7 +43,7 @@ public sealed class CompassPanelManager(CompassPanelView view, CheckPriorityCros
                     icon.View.Show(thing, thing.Transform.Position - player.Position);
                     _used.Add(icon.View);
                 }
-        view.Visible = QuestsChecker.TutorialDone;
+        view.Visible = StoryProgress.TutorialDone;
         view.ShowHeading(heading);
         var hidden = cross.CheckCross(_used);
         foreach (var icon in _icons)

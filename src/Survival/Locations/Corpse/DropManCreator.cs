@@ -4,7 +4,6 @@ using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Player;
 using Survival.Progression;
-using Survival.Quests;
 using Survival.Route;
 using Survival.Ui;
 

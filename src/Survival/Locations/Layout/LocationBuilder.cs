@@ -1,6 +1,6 @@
 using Survival.Art;
+using Survival.Core;
 using Survival.Player;
-using Survival.Quests;
 using Survival.Route;
 
 namespace Survival.Locations;
@@ -41,6 +41,7 @@ public sealed class LocationBuilder
             }
         );
         AddLandSolids();
+        AddScrub();
         foreach (var thing in things)
             _root.Add(
                 LocationKinds
@@ -176,6 +177,31 @@ public sealed class LocationBuilder
                         },
                     }.On(ZoneLayer, NonStopZonesPointCollector.ZoneTag)
                 );
+        }
+    }
+
+    /// <summary>
+    /// Shrubs, cacti and coral are drawn with the ground, so each gets a plain block of its own: one narrower than its
+    /// twigs, which a walker brushes against and goes around.
+    /// </summary>
+    private void AddScrub()
+    {
+        const float Core = 0.7f;
+        // Higher than a stair, so that nobody steps up onto a small cactus and walks over it.
+        const float Least = 0.6f;
+        var scrub = _root.Add(new SceneObject("Scrub").On("Default", "Stone"));
+        foreach (var (mesh, placement) in _land.Standing)
+        {
+            var box = Renderer.Moved(mesh.Bounds, placement);
+            var side = MathF.Min(box.Size.X, box.Size.Z) * Core;
+            var height = MathF.Max(box.Size.Y, Least);
+            scrub.Add(
+                new BoxCollider
+                {
+                    Center = box.Center with { Y = box.Min.Y + height / 2 },
+                    Size = new(side, height, side),
+                }
+            );
         }
     }
 

@@ -1,8 +1,8 @@
 using Survival.Art;
+using Survival.Core;
 using Survival.GlobalMap;
 using Survival.Player;
 using Survival.Progression;
-using Survival.Quests;
 using Survival.Route;
 using Survival.Shop;
 

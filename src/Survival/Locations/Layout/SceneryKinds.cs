@@ -1,7 +1,7 @@
 using Survival.Ai;
 using Survival.Art;
+using Survival.Core;
 using Survival.Player;
-using Survival.Quests;
 using Survival.Route;
 
 namespace Survival.Locations;

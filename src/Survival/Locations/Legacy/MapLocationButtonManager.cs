@@ -1,5 +1,6 @@
 using Survival.Core;
 using Survival.Interaction;
+using Survival.Inventory;
 using Survival.Quests;
 using Survival.Ui;
 
@@ -52,7 +53,7 @@ public sealed class MapLocationButtonConditionVisible(BaseBuildingsSaver buildin
         _onBase;
 
     public bool IsVisible =>
-        buildings.GetLevel(Watchtower) >= 1 && QuestsChecker.TutorialDone && (!_outRaft || _onBase);
+        buildings.GetLevel(Watchtower) >= 1 && StoryProgress.TutorialDone && (!_outRaft || _onBase);
 
     public void Listen(Action<bool> listener) => _listener = listener;
 

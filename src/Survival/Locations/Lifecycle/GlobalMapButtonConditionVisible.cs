@@ -1,5 +1,6 @@
 using Survival.Core;
 using Survival.Interaction;
+using Survival.Inventory;
 using Survival.Quests;
 
 namespace Survival.Locations;
@@ -17,7 +18,7 @@ public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings
     private string _location = "";
 
     public bool IsLockedByLocation => _location == SceneNames.Resources;
-    public bool IsLockedByQuest => !QuestsChecker.IsQuestCompleted(LAST_RES_LOC_QUEST_UID);
+    public bool IsLockedByQuest => !StoryProgress.IsQuestCompleted(LAST_RES_LOC_QUEST_UID);
     public bool IsLockedByQuestAndLocation => IsLockedByLocation && IsLockedByQuest;
 
     public bool IsVisible => IsUnlocked && !IsWaitingForRaft;
@@ -26,8 +27,8 @@ public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings
     public bool IsWaitingForRaft => IsUnlocked && _outRaft && !_onBase;
 
     private bool IsUnlocked =>
-        buildings.GetLevel(Watchtower) >= 1 && QuestsChecker.TutorialDone && !IsLockedByQuestAndLocation;
-    public bool IsFakeVisible => IsLockedByQuestAndLocation && QuestsChecker.IsQuestCompleted("RepairWatchtower");
+        buildings.GetLevel(Watchtower) >= 1 && StoryProgress.TutorialDone && !IsLockedByQuestAndLocation;
+    public bool IsFakeVisible => IsLockedByQuestAndLocation && StoryProgress.IsQuestCompleted("RepairWatchtower");
 
     public void Listen(Action<bool, bool> listener) => _listener = listener;
 

@@ -2,8 +2,8 @@ using Survival.Building;
 using Survival.Core;
 using Survival.GlobalMap;
 using Survival.Interaction;
+using Survival.Inventory;
 using Survival.Player;
-using Survival.Quests;
 using Survival.Route;
 using Survival.Shop;
 using Survival.Startup;
@@ -106,7 +106,7 @@ public sealed class MapLocationManager(
         resources.CreateResources(uid, root);
         freeResources.CreateResources(uid, root);
         ladders.CreateMarkers(root);
-        if (QuestsChecker.IsQuestCompleted("SearchFourArtefacts"))
+        if (StoryProgress.IsQuestCompleted("SearchFourArtefacts"))
             treasures.CreateOnLocation(uid, root);
         loot.Generate(root, uid);
         movement.StopMoving(false);

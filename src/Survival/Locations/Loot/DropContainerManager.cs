@@ -3,7 +3,6 @@ using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Ui;
 
 namespace Survival.Locations;
@@ -12,7 +11,7 @@ namespace Survival.Locations;
 public sealed class DropContainerManager(
     DropContainersData table,
     Items items,
-    ExperienceManager experience,
+    IPlayerLevel experience,
     SceneMarkerSystem markers,
     Lazy<DropContainerManager.Transitions> windows,
     Movement player,

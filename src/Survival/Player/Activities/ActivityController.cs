@@ -168,7 +168,7 @@ public sealed class ActivityController : ILateStepable
                 activity.Act(null);
             return _nonThingCanUse = false;
         }
-        if (claimant is not null && offered is not null)
+        if (claimant is not null)
             claimant.Act(null);
         else
             activity.Act(CellAt(index));
@@ -200,6 +200,7 @@ public sealed class ActivityController : ILateStepable
             return false;
         _currentActiveButton = index;
         _activityIfEmpty.Act(null);
+        _arms.ResetAnimator();
         return true;
     }
 

@@ -2,7 +2,6 @@ using Survival.Building;
 using Survival.Core;
 using Survival.Crafting;
 using Survival.Inventory;
-using Survival.Quests;
 using Survival.Services;
 using Survival.Ui;
 
@@ -107,7 +106,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
         if (uid == "Bonfire" || _stations.Find(uid) is not null)
             _statistics.Fire("build.station", 1);
 
-        var left = QuestsChecker.FreeBuilding.Contains(uid) ? count : count - 1;
+        var left = StoryProgress.FreeBuilding.Contains(uid) ? count : count - 1;
         // The callback or a quest may have ended the placement already.
         _placement = left > 0 && _placement is not null ? _placement with { Count = left } : null;
         if (_placement is null)

@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Inventory;
-using Survival.Progression;
 
 namespace Survival.Player;
 
@@ -11,7 +10,7 @@ public sealed class ArmorCorrection : IDisposable
     private readonly EffectsData _effects;
     private readonly ExpData _levels;
     private readonly ICharacteristicManager _characteristics;
-    private readonly Lazy<ExperienceManager> _experience;
+    private readonly Lazy<IPlayerLevel> _experience;
     private readonly IDisposable _subscription;
 
     public ArmorCorrection(
@@ -19,7 +18,7 @@ public sealed class ArmorCorrection : IDisposable
         EffectsData effects,
         ExpData levels,
         ICharacteristicManager characteristics,
-        Lazy<ExperienceManager> experience,
+        Lazy<IPlayerLevel> experience,
         LevelUpSignal levelUp
     )
     {
@@ -40,8 +39,8 @@ public sealed class ArmorCorrection : IDisposable
     public void SetArmor()
     {
         var coef =
-            SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.Defence)
-            + PerksManager.GetCurrentCoef(PerkNames.Liveliness)
+            SkillEffectCoefs.GetSkillEffectCoefFromDictionary(SkillEffectType.Defence)
+            + PerkCoefs.GetCurrentCoef(PerkNames.Liveliness)
             - 1;
         var armor =
             (int)MathF.Round(coef * _levels.ArmorOnLevel(_experience.Value.PlayerLevel))

@@ -1,6 +1,6 @@
 using Survival.Core;
 using Survival.Interaction;
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Player;
@@ -21,7 +21,7 @@ public sealed class EffectPanelManager(UiEffectPanel view, StatisticsAdd statist
     )
     {
         var teachesEating =
-            QuestsChecker.TutorialDone && (uid.Contains(PlayerStatus.THIRST) || uid.Contains(PlayerStatus.HUNGER));
+            StoryProgress.TutorialDone && (uid.Contains(PlayerStatus.THIRST) || uid.Contains(PlayerStatus.HUNGER));
         if (teachesEating)
             statistics.Fire("button.eat.visible", 1);
         view.SetBackGround(uid, look.Background.Image, look.Background.Fill);

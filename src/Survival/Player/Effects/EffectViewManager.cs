@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Inventory;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Player;
@@ -55,7 +54,7 @@ public sealed class EffectViewManager(
         }
         if (
             firstTry
-            && QuestsChecker.IsQuestRun("UseEatButton")
+            && StoryProgress.IsQuestRun("UseEatButton")
             && food.GetSuitableItem(head) is { } gift
             && !backpacks.GetLargeBackpack().Full()
         )
@@ -84,7 +83,7 @@ public sealed class EffectViewManager(
             foodOffer.Fire(_currentCharacteristic);
             return;
         }
-        if (QuestsChecker.TutorialDone)
+        if (StoryProgress.TutorialDone)
             statistics.Fire("use.eat.button.click", 1);
         consumator.Consume(_need);
     }

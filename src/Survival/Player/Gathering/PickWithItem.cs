@@ -3,7 +3,6 @@ using Survival.GlobalMap;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Locations;
-using Survival.Progression;
 using Survival.Quests;
 using Survival.Ui;
 
@@ -110,10 +109,7 @@ public abstract class PickWithItem(GatheringKit kit)
     {
         var target = resource.SceneObject;
         var (spark, decals) = (target.GetInChildren<Spark>(), target.GetInChildren<IDecals>());
-        kit.ResHit.Fire(
-            resource,
-            Doubler is { } skill && SkillEffectsManager.IsSkillEffectInRandomRange(skill) ? 2 : 1
-        );
+        kit.ResHit.Fire(resource, Doubler is { } skill && SkillEffectCoefs.IsSkillEffectInRandomRange(skill) ? 2 : 1);
         spark?.Show(point);
         // A blow beside the exact surface leaves no mark, which would hang in the air.
         if (((decals as MeshColliderDecals)?.GetRayCastPoint() ?? point) is var surface && surface != Vector3.Zero)

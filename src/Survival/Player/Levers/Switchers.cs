@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Crafting;
 using Survival.Inventory;
-using Survival.Quests;
 using Survival.Route;
 using Survival.Ui;
 
@@ -49,9 +48,9 @@ public sealed class Switchers : IActivityNonThing, IDisposable
     public bool CheckNow()
     {
         var distance =
-            QuestsChecker.TutorialDone || QuestsChecker.IsQuestRun(ScriptedTakeOff) ? DISTANCE : TutorialDistance;
+            StoryProgress.TutorialDone || StoryProgress.IsQuestRun(ScriptedTakeOff) ? DISTANCE : TutorialDistance;
         var behindStation =
-            QuestsChecker.TutorialDone
+            StoryProgress.TutorialDone
             && _caster.Cast<UIStationComponent>(distance / 2, LayerMask.Of("Station")) is not null;
         _current = behindStation ? null : _caster.Cast<AbstractSwitcher>(distance, LayerMask.Of("Switcher"));
         if (_current is { } lever && IsUnlocked(lever.Type))
@@ -74,7 +73,7 @@ public sealed class Switchers : IActivityNonThing, IDisposable
         Deselect();
         if (ConditionDone(lever.Type, withAlert: false))
             lever.SceneObject.GetInChildren<ISwitcherShower>()?.Show();
-        if (QuestsChecker.IsQuestRun(ScriptedTakeOff))
+        if (StoryProgress.IsQuestRun(ScriptedTakeOff))
             _turnFake.Fire(lever.Type);
         else
             _turn.Fire(lever.Type);
@@ -86,11 +85,11 @@ public sealed class Switchers : IActivityNonThing, IDisposable
     private static bool IsUnlocked(TypeSwitchers type) =>
         type switch
         {
-            TypeSwitchers.FlightStart => QuestsChecker.IsQuestCompleted("FirstTakeOff"),
-            TypeSwitchers.FlightEnergyUp => QuestsChecker.IsQuestCompleted("RefuelBurner"),
-            _ => QuestsChecker.IsQuestCompleted("RefuelBurner")
-                || QuestsChecker.IsQuestRun("Landing")
-                || QuestsChecker.IsQuestRun(ScriptedTakeOff),
+            TypeSwitchers.FlightStart => StoryProgress.IsQuestCompleted("FirstTakeOff"),
+            TypeSwitchers.FlightEnergyUp => StoryProgress.IsQuestCompleted("RefuelBurner"),
+            _ => StoryProgress.IsQuestCompleted("RefuelBurner")
+                || StoryProgress.IsQuestRun("Landing")
+                || StoryProgress.IsQuestRun(ScriptedTakeOff),
         };
 
     private bool ConditionDone(TypeSwitchers type, bool withAlert) =>

@@ -9,7 +9,7 @@ using Survival.Ui;
 namespace Survival.Player;
 
 /// <summary>Lets a tap on the world, or the use key at the crosshair, act on what it hits.</summary>
-public sealed class UIGameWorldRaycast : Component, IPointerClick
+public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrosshair
 {
     public const float QUICK_TURN_SPEED = 0.1f;
 
@@ -35,6 +35,12 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick
             && Vector2.Distance(pointer.Position, pointer.PressPosition) < DragPixels
         )
             Tap(camera.ScreenPointToRay(pointer.Position));
+    }
+
+    public void UseNow()
+    {
+        if (Crosshair.Ray is { } ray && Controls.Claim(IUseAtCrosshair.UseKey))
+            Use(ray);
     }
 
     /// <summary>Presses the first action button, a frame from now.</summary>

@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Inventory;
-using Survival.Progression;
 using Survival.Ui;
 
 namespace Survival.Player;
@@ -71,7 +70,7 @@ public sealed class PlayerStatusManager : ITickable
         var points = Soften(
             amount,
             active ? ReductionDamageByArmor() : 0,
-            PerksManager.GetCurrentCoef(PerkNames.Unbreakable)
+            PerkCoefs.GetCurrentCoef(PerkNames.Unbreakable)
         );
         _characteristics.Change(PlayerStatus.HEALTH, new(EffectType.down, int.MinValue, points, kind));
     }

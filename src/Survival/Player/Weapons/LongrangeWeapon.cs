@@ -1,7 +1,6 @@
 using Survival.Ai;
 using Survival.Core;
 using Survival.Inventory;
-using Survival.Progression;
 
 namespace Survival.Player;
 
@@ -41,7 +40,7 @@ public class LongrangeWeapon(WeaponKit kit) : Weapon(kit)
         if (IsDisabled)
             return;
         GetShooter()?.Shoot(model.Range, hit => OnHit(model, hit));
-        if (!SkillEffectsManager.IsSkillEffectInRandomRange(SkillEffectType.NoAmmo))
+        if (!SkillEffectCoefs.IsSkillEffectInRandomRange(SkillEffectType.NoAmmo))
             UseItem(cell);
         PlayRandomActionAudio();
     }

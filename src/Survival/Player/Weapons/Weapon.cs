@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Inventory;
-using Survival.Progression;
 using Survival.Route;
 using Survival.Ui;
 
@@ -88,7 +87,7 @@ public class Weapon : AudioActivity, IActivity, IDisposable
 
     protected static float GetDamage(WeaponModel model, bool isHeadShot) =>
         Rng.Range(model.MinDamage, model.MaxDamage)
-        * (isHeadShot ? SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.Headshot) : 1);
+        * (isHeadShot ? SkillEffectCoefs.GetSkillEffectCoefFromDictionary(SkillEffectType.Headshot) : 1);
 
     protected void UseItem(Cell? cell)
     {

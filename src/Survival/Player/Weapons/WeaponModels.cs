@@ -58,5 +58,5 @@ public sealed class WeaponModel
         return copy;
     }
 
-    private static float Coef(SkillEffectType type) => SkillEffectsManager.GetSkillEffectCoefFromDictionary(type);
+    private static float Coef(SkillEffectType type) => SkillEffectCoefs.GetSkillEffectCoefFromDictionary(type);
 }

@@ -6,7 +6,6 @@ using Survival.Locations;
 using Survival.Player;
 using Survival.Route;
 using Survival.Services;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Progression;

@@ -1,6 +1,6 @@
+using Survival.Core;
 using Survival.Interaction;
 using Survival.Services;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Progression;

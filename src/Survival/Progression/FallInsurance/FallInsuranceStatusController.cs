@@ -1,8 +1,8 @@
+using Survival.Core;
 using Survival.Locations;
 using Survival.Player;
 using Survival.Quests;
 using Survival.Route;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Progression;

@@ -7,16 +7,6 @@ using Survival.Route;
 
 namespace Survival.Progression;
 
-public interface IFallInsuranceSystem
-{
-    bool IsInsured { get; }
-
-    /// <summary>True from the start of the climb to the end of the fade that follows it.</summary>
-    bool IsReturning { get; }
-
-    void Insure(bool hasInsurance);
-}
-
 /// <summary>Catches a player who leaves the raft at cruising height, and brings them back up the rope.</summary>
 public sealed class FallInsuranceSystem(
     FallInsuranceChargeModel model,

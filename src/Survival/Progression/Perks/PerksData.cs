@@ -2,18 +2,6 @@ using Survival.Core;
 
 namespace Survival.Progression;
 
-/// <summary>Stored as numbers, so these must not change.</summary>
-public enum PerkNames
-{
-    NotDefined,
-    Catcher,
-    Unbreakable,
-    Readiness,
-    Neatness,
-    Strength,
-    Liveliness,
-}
-
 /// <summary>The perks in the order they are shown.</summary>
 public sealed class PerksData : DownloadableScriptableObject
 {

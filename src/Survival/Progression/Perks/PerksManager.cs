@@ -7,8 +7,6 @@ namespace Survival.Progression;
 /// <summary>Turns perk levels into coefficients for any feature to read, and takes in the cards the player receives.</summary>
 public sealed class PerksManager : Subscriber
 {
-    private static readonly RunLocal<Dictionary<PerkNames, float>> Coefs = new(() => []);
-
     private readonly PerksSaver _saver;
     private readonly PerksData _data;
     private readonly SkillEffectsHelper _helper;
@@ -40,7 +38,7 @@ public sealed class PerksManager : Subscriber
     /// <summary>What follows the first dot, such as the uid of the container the cards were taken from.</summary>
     public static string AnalyticsPlacement(string placement) => placement[(placement.IndexOf('.') + 1)..];
 
-    public static float GetCurrentCoef(PerkNames perk) => Coefs.Value.GetValueOrDefault(perk, 1);
+    public static float GetCurrentCoef(PerkNames perk) => PerkCoefs.GetCurrentCoef(perk);
 
     public void ChangeAllCoefs() => _saver.GetPerkLevels().ForEach(entry => PerkChange(entry.Uid));
 
@@ -50,7 +48,7 @@ public sealed class PerksManager : Subscriber
         SpecialChanger(perk);
     }
 
-    public void SetDictionary(PerkNames perk, float coef) => Coefs.Value[perk] = coef;
+    public void SetDictionary(PerkNames perk, float coef) => PerkCoefs.Set(perk, coef);
 
     /// <summary>Armour and health hold their value, so the perks they read push a new one into them.</summary>
     public void SpecialChanger(PerkNames perk)

@@ -1,10 +1,10 @@
+using Survival.Core;
+
 namespace Survival.Progression;
 
 /// <summary>Turns the bought levels into one coefficient for each effect, for any feature to read.</summary>
 public sealed class SkillEffectsManager : IDisposable
 {
-    private static readonly RunLocal<Dictionary<SkillEffectType, float>> Coefs = new(() => []);
-
     private readonly SkillsUpSaver _saver;
     private readonly SkillsData _data;
     private readonly SkillEffectsHelper _helper;
@@ -22,22 +22,17 @@ public sealed class SkillEffectsManager : IDisposable
         (_saver, _data, _helper, _values) = (saver, data, helper, values);
         _subscription = effectChange.Subscribe(OnSkillChange);
         // Only saved skills are recomputed, so whatever an earlier game left must go first.
-        Coefs.Value.Clear();
+        SkillEffectCoefs.Clear();
         helper.ScaleClothes(1);
         helper.SetLists();
     }
 
     public static float GetSkillEffectCoefFromDictionary(SkillEffectType effect) =>
-        Coefs.Value.GetValueOrDefault(effect, 1);
+        SkillEffectCoefs.GetSkillEffectCoefFromDictionary(effect);
 
     /// <summary>A chance of the coefficient minus one.</summary>
     public static bool IsSkillEffectInRandomRange(SkillEffectType effect) =>
-        GetSkillEffectCoefFromDictionary(effect) switch
-        {
-            1 => false,
-            2 => true,
-            var coef => Rng.Range(1f, 2f) <= coef,
-        };
+        SkillEffectCoefs.IsSkillEffectInRandomRange(effect);
 
     /// <summary>Several effects added up, always as a raise.</summary>
     public float GetSkillEffectCoef(params SkillEffectType[] effects) => (100 + effects.Sum(GetSkillEffectAdd)) / 100f;
@@ -76,7 +71,8 @@ public sealed class SkillEffectsManager : IDisposable
 
     private void OnSkillChange(SkillEffectType effect)
     {
-        var coef = Coefs.Value[effect] = GetSkillCoef(effect);
+        var coef = GetSkillCoef(effect);
+        SkillEffectCoefs.Set(effect, coef);
         if (effect == SkillEffectType.IncArmor)
             _helper.ChangeClothEffects(coef);
         else if (effect == SkillEffectType.MaxHP)

@@ -2,50 +2,6 @@ using Survival.Core;
 
 namespace Survival.Progression;
 
-/// <summary>What a skill improves. The numbers may be stored, so they must not change.</summary>
-public enum SkillEffectType
-{
-    ResExp,
-    SurSlow,
-    UniChance,
-    Stomach,
-    ChanceFood,
-    Throat,
-    PickFuel,
-    Logger,
-    MoreThings,
-    FastFly,
-    FastMove,
-    PickOre,
-    RecoveryHP,
-    LessNoise,
-    CookFood,
-    Earner,
-    IncUpgrade,
-    CheapRepair,
-    Chemistry,
-    Grow,
-    Engineer,
-    GunMake,
-    IncArmor,
-    BuildExp,
-    Smithy,
-    ForBuilding,
-    PickaxeFight,
-    SpearFight,
-    AxeFight,
-    BowFight,
-    AttackShot,
-    MaxHP,
-    SniperShot,
-    Headshot,
-    MaxDmg,
-    NoAmmo,
-    MeleeShot,
-    Defence,
-    ExpFight,
-}
-
 public enum SkillBranch
 {
     Survival,
@@ -126,9 +82,6 @@ public sealed class SkillEffectDescription
         set;
     }
 }
-
-/// <summary>The levels behind an effect have changed.</summary>
-public sealed class SkillEffectChange : Signal<SkillEffectType>;
 
 public sealed class SkillCellSelected : Signal<SkillValue>;
 

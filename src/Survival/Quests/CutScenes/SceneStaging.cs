@@ -1,4 +1,5 @@
 using Survival.Art;
+using Survival.Core;
 
 namespace Survival.Quests;
 

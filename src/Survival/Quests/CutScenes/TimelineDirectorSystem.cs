@@ -57,7 +57,7 @@ public sealed class TimelineDirectorSystem(ISceneTimelineDataService table, List
 
     private void OnStatistics(string key, int amount)
     {
-        if (_registered.Count == 0 || key.Length == 0)
+        if (_registered.Count == 0)
             return;
         foreach (var director in On(row => row.PlayEvent).Where(director => director.IsPlayAllowed()))
         {

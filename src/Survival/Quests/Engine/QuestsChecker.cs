@@ -3,11 +3,9 @@ using Survival.Inventory;
 
 namespace Survival.Quests;
 
-/// <summary>Answers the rest of the game's questions about quests, from anywhere and at any time.</summary>
+/// <summary>Answers the rest of the game's questions about quests, from anywhere and at any time; the world reads the same answers through <see cref="StoryProgress"/>.</summary>
 public sealed class QuestsChecker : IDisposable
 {
-    private static readonly RunLocal<Answers> Known = new(() => new Answers());
-
     private readonly Quests.TutorialDone _tutorialDone;
     private readonly IDisposable _subscription;
 
@@ -21,32 +19,32 @@ public sealed class QuestsChecker : IDisposable
     /// <summary>No tutorial quest is still waiting or running.</summary>
     public static bool TutorialDone
     {
-        get => Known.Value.TutorialDone;
-        set => Known.Value.TutorialDone = value;
+        get => StoryProgress.TutorialDone;
+        set => StoryProgress.TutorialDone = value;
     }
 
     public static List<string> FreeBuilding
     {
-        get => Known.Value.FreeBuilding;
-        set => Known.Value.FreeBuilding = value;
+        get => StoryProgress.FreeBuilding;
+        set => StoryProgress.FreeBuilding = value;
     }
 
     public static List<ItemForAdd> FreeResources
     {
-        get => Known.Value.FreeResources;
-        set => Known.Value.FreeResources = value;
+        get => StoryProgress.FreeResources;
+        set => StoryProgress.FreeResources = value;
     }
 
-    public static List<string> QuestsStarted => Known.Value.Started;
+    public static List<string> QuestsStarted => StoryProgress.QuestsStarted;
 
-    public static bool IsQuestRun(string uid) => Known.Value.Started.Contains(uid);
+    public static bool IsQuestRun(string uid) => StoryProgress.IsQuestRun(uid);
 
-    public static bool IsQuestCompleted(string uid) => Known.Value.Completed.Contains(uid);
+    public static bool IsQuestCompleted(string uid) => StoryProgress.IsQuestCompleted(uid);
 
     public void Clear()
     {
-        Known.Value.Started.Clear();
-        Known.Value.Completed.Clear();
+        StoryProgress.QuestsStarted.Clear();
+        StoryProgress.QuestsCompleted.Clear();
         TutorialDone = false;
         _tutorialDone.Fire(false);
     }
@@ -58,14 +56,15 @@ public sealed class QuestsChecker : IDisposable
         if (quests.Count == 0)
             return;
 
-        var known = Known.Value;
         var running = quests.FindAll(quest => quest.State == ModernQuestState.Run);
-        known.Started.Clear();
-        known.Started.AddRange(running.Select(quest => quest.Uid));
-        known.FreeBuilding = [.. running.SelectMany(quest => quest.DbValue.FreeBuildings)];
-        known.FreeResources = [.. running.SelectMany(quest => quest.DbValue.FreeResources)];
-        known.Completed.Clear();
-        known.Completed.UnionWith(quests.Where(quest => quest.State == ModernQuestState.Completed).Select(q => q.Uid));
+        StoryProgress.QuestsStarted.Clear();
+        StoryProgress.QuestsStarted.AddRange(running.Select(quest => quest.Uid));
+        StoryProgress.FreeBuilding = [.. running.SelectMany(quest => quest.DbValue.FreeBuildings)];
+        StoryProgress.FreeResources = [.. running.SelectMany(quest => quest.DbValue.FreeResources)];
+        StoryProgress.QuestsCompleted.Clear();
+        StoryProgress.QuestsCompleted.UnionWith(
+            quests.Where(quest => quest.State == ModernQuestState.Completed).Select(q => q.Uid)
+        );
 
         if (TutorialDone)
             return;
@@ -73,14 +72,5 @@ public sealed class QuestsChecker : IDisposable
             quest.DbValue.Kind == ModernQuestKind.Tutorial && quest.State != ModernQuestState.Completed
         );
         _tutorialDone.Fire(TutorialDone);
-    }
-
-    private sealed class Answers
-    {
-        public readonly List<string> Started = [];
-        public readonly HashSet<string> Completed = [];
-        public bool TutorialDone;
-        public List<string> FreeBuilding = [];
-        public List<ItemForAdd> FreeResources = [];
     }
 }

@@ -7,9 +7,20 @@ public abstract class AbstractExeWithAlerts(string quest, string alertKey, Quest
 
     protected QuestGuide Guide => guide;
 
-    protected override void OnStart() => guide.ShowAlert(alertKey);
+    /// <summary>Whether the quest has an instruction at all; one without neither shows nor hides any.</summary>
+    protected virtual bool ShowsAlert => true;
 
-    protected override void OnEnd() => guide.HideAlert();
+    protected override void OnStart()
+    {
+        if (ShowsAlert)
+            guide.ShowAlert(alertKey);
+    }
+
+    protected override void OnEnd()
+    {
+        if (ShowsAlert)
+            guide.HideAlert();
+    }
 }
 
 /// <summary>An executor that also turns the camera to a point at some height above one of the raft's stations.</summary>

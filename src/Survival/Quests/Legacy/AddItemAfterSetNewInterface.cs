@@ -1,9 +1,10 @@
+using Survival.Inventory;
 using Survival.Shop;
 
 namespace Survival.Quests;
 
 /// <summary>Hands back the items that a change of the inventory's layout moved aside.</summary>
-public sealed class AddItemAfterSetNewInterface(MailManager mail) : IInitializable
+public sealed class AddItemAfterSetNewInterface(ModernShopManager modernShop) : IInitializable
 {
     private const int BeltCells = 5;
     private const int BackpackCells = 60;
@@ -28,8 +29,11 @@ public sealed class AddItemAfterSetNewInterface(MailManager mail) : IInitializab
 
     private void HandBack(string?[] uids, int[] quantities)
     {
+        var lines = new ItemsForAdd();
         foreach (var (uid, quantity) in uids.Zip(quantities))
             if (!string.IsNullOrEmpty(uid))
-                mail.PutMessage(new MailMessage(uid, quantity, "Inventory"));
+                lines.Put(uid, quantity);
+        if (lines.Items.Count > 0)
+            modernShop.AddItems(lines);
     }
 }

@@ -34,6 +34,8 @@ public abstract class MainQuestsLeverExe(
 public sealed class MainQuestsLearnEngine(QuestGuide guide, SpecialQuestDescription description)
     : MainQuestsLeverExe("LearnEngine", guide, QuestGuide.Engine, arrow: 1, height: 1.5f)
 {
+    protected override bool ShowsAlert => false;
+
     protected override void OnEnd()
     {
         base.OnEnd();

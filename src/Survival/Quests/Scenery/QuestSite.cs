@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Interaction;
 
 namespace Survival.Quests;
@@ -58,19 +59,5 @@ public sealed class QuestSite(SceneObject root)
         var arrow = QuestArrows.Create();
         arrow.Transform.LocalPosition = Vector3.Up * height;
         return arrow;
-    }
-}
-
-internal static class SceneObjectParts
-{
-    /// <summary>Adds children and components.</summary>
-    public static SceneObject With(this SceneObject owner, params object[] parts)
-    {
-        foreach (var part in parts)
-            if (part is SceneObject child)
-                owner.Add(child);
-            else
-                owner.Add((Component)part);
-        return owner;
     }
 }

@@ -1,7 +1,7 @@
 using Survival.Core;
 using Survival.Crafting;
 using Survival.Interaction;
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Route;
@@ -34,7 +34,7 @@ public sealed class BurnerWork(BurnerManager burner) : Subscriber, ITickable
         }
         burner.BurnFuelWhenFly();
         _onBeginBurning?.Invoke();
-        if (FlyManager.IsFuelEnd && QuestsChecker.TutorialDone)
+        if (FlyManager.IsFuelEnd && StoryProgress.TutorialDone)
             FlyManager.IsFly = false;
     }
 

@@ -1,9 +1,9 @@
 using Survival.Building;
 using Survival.Core;
 using Survival.Interaction;
+using Survival.Inventory;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Quests;
 using Survival.Startup;
 using Survival.Ui;
 
@@ -37,7 +37,7 @@ public sealed class FlyButtonManager(
 
     public bool IsBlocked()
     {
-        if (!QuestsChecker.TutorialDone && (QuestsChecker.IsQuestRun("FlyAway") || QuestsChecker.IsQuestRun("Landing")))
+        if (!StoryProgress.TutorialDone && (StoryProgress.IsQuestRun("FlyAway") || StoryProgress.IsQuestRun("Landing")))
             return false;
         return IsPlayerOutRaft() || (FlyManager.IsFuelEnd && !BaseLocationManager.ON_BASE_LOCATION_NOW) || _buildingNow;
     }

@@ -1,7 +1,7 @@
 using Survival.Core;
 using Survival.Crafting;
 using Survival.Interaction;
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Route;
@@ -29,7 +29,7 @@ public sealed class FlightBarsManager(
 
     public string Uid => "FlightBars";
 
-    private static bool MayShow => QuestsChecker.TutorialDone && QuestsChecker.IsQuestCompleted("RefuelBurner");
+    private static bool MayShow => StoryProgress.TutorialDone && StoryProgress.IsQuestCompleted("RefuelBurner");
 
     public void Attach(Transform parent)
     {

@@ -1,10 +1,9 @@
 using Survival.Building;
 using Survival.Core;
 using Survival.Crafting;
+using Survival.Inventory;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Progression;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Route;
@@ -25,11 +24,11 @@ public sealed class FlyButton : UISwitchButton2
 
     public override void Click()
     {
-        var refused = _blocked || FlyManager.IsFuelEnd || !QuestsChecker.TutorialDone;
+        var refused = _blocked || FlyManager.IsFuelEnd || !StoryProgress.TutorialDone;
         if (
             FallManager.IsFall
             || Resolve<IFallInsuranceSystem>().IsReturning
-            || (refused && !QuestsChecker.IsQuestRun("Landing"))
+            || (refused && !StoryProgress.IsQuestRun("Landing"))
         )
             return;
         Set(FlyManager.IsFly = !FlyManager.IsFly);

@@ -1,7 +1,7 @@
 using Survival.Art;
+using Survival.Core;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Quests;
 
 namespace Survival.Route;
 

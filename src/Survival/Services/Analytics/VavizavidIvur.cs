@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Quests;
 
 namespace Survival.Services;
 
@@ -63,12 +62,6 @@ public sealed partial class VavizavidIvur(
 
     public void UpLevel(int level) => SendOnce($"tracking_level_up_{level}");
 
-    public void StartQuest(ModernQuest quest) => SendQuest(PhaseQuest.start, quest);
-
-    public void FinishQuest(ModernQuest quest) => SendQuest(PhaseQuest.finish, quest);
-
-    public void RewardQuest(ModernQuest quest) => SendQuest(PhaseQuest.reward, quest);
-
     public void StepQuest(string analyticsKey, string stepName)
     {
         string name = $"quest_step.{stepName}";
@@ -97,9 +90,9 @@ public sealed partial class VavizavidIvur(
 
     public void SpawnFloatingItem(string uid) { }
 
-    private void SendQuest(PhaseQuest phase, ModernQuest quest)
+    /// <summary>A quest's start, end or reward; the quests say which quest and whether it is a daily one.</summary>
+    internal void SendQuest(PhaseQuest phase, string name, bool isDaily)
     {
-        var (name, isDaily) = (quest.AnalyticsKey, quest.Kind == ModernQuestKind.Daily);
         var (key, eventName) = ($"{phase}.{name}", isDaily ? "game.daily.quests" : "game.funnel");
         if (phase == PhaseQuest.start && isDaily)
             Send(eventName, name, "count", $"{Sent.Count(sent => sent == key)}");

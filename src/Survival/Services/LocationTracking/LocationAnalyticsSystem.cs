@@ -36,7 +36,8 @@ public sealed class LocationAnalyticsSystem(
 
     private LocationGrid _locationGrid = grids.EmptyGrid;
     private IDisposable? _locations;
-    private IDisposable? _tracking;
+    private IDisposable? _listening;
+    private bool _isTrackLocation;
     private float _trackTimer;
 
     /// <summary>The last cell that the player was seen in.</summary>
@@ -50,19 +51,26 @@ public sealed class LocationAnalyticsSystem(
     public void Dispose()
     {
         _locations?.Dispose();
-        _tracking?.Dispose();
+        Unlisten();
     }
 
     public void Tick()
     {
-        if (_tracking is null || _trackTimer < TRACK_DELAY)
+        if (_isTrackLocation && _trackTimer >= TRACK_DELAY)
         {
-            _trackTimer += Time.Delta;
-            return;
+            _trackTimer = 0;
+            UpdateCell();
         }
-        _trackTimer = 0;
+        else
+            _trackTimer += Time.Delta;
+    }
+
+    private void UpdateCell()
+    {
         var cell = grids.GetCell(_locationGrid);
-        if (cell.Uid != Cell.Uid && Cell.Uid != NoCell.Uid)
+        if (cell.Uid == Cell.Uid)
+            return;
+        if (Cell.Uid != NoCell.Uid)
         {
             analytics.SendLocationPlayerMove(_locationGrid.LocationUid, Cell.Uid, cell.Uid);
             Write("player move", Cell.Uid, cell.Uid);
@@ -72,31 +80,45 @@ public sealed class LocationAnalyticsSystem(
 
     private void OnCreated(string location, SceneObject root)
     {
-        _tracking?.Dispose();
-        _locationGrid = grids.GetGrid(location);
-        _tracking =
-            _locationGrid == grids.EmptyGrid
-                ? null
-                : Disposable.Combine(
-                    enemyDyed.Subscribe((enemy, _) => Report("", analytics.SendLocationKillEnemy, enemy)),
-                    locationExit.Subscribe(() => Report("location exit", analytics.SendLocationExitGlobalMap)),
-                    die.Subscribe(reason => Report("player die", analytics.SendLocationDeath, reason)),
-                    resHit.Subscribe(
-                        (marker, _) => Report("get resources", analytics.SendLocationGetResources, marker.Uid)
-                    ),
-                    treasureResHit.Subscribe(_ => Report("get treasure", analytics.SendLocationGetTreasure)),
-                    dropContainers
-                        .OpenContainerCommand.Merge(closedContainers.OnOpenCommand)
-                        .Subscribe(container =>
-                            Report("open drop container", analytics.SendLocationDropContainer, container.Uid)
-                        )
-                );
+        if (location != _locationGrid.LocationUid)
+            _locationGrid = grids.GetGrid(location);
+        if (_locationGrid.LocationUid == grids.EmptyGrid.LocationUid)
+            return;
+        Listen();
+        _isTrackLocation = true;
+    }
+
+    // The two container commands are heard with the rest and end with them, when the location is unloaded.
+    private void Listen()
+    {
+        Unlisten();
+        _listening = Disposable.Combine(
+            enemyDyed.Subscribe((enemy, _) => Report("", analytics.SendLocationKillEnemy, enemy)),
+            locationExit.Subscribe(() => Report("location exit", analytics.SendLocationExitGlobalMap)),
+            die.Subscribe(reason => Report("player die", analytics.SendLocationDeath, reason)),
+            resHit.Subscribe((marker, _) => Report("get resources", analytics.SendLocationGetResources, marker.Uid)),
+            treasureResHit.Subscribe(_ => Report("get treasure", analytics.SendLocationGetTreasure)),
+            dropContainers
+                .OpenContainerCommand.Merge(closedContainers.OnOpenCommand)
+                .Subscribe(container =>
+                    Report("open drop container", analytics.SendLocationDropContainer, container.Uid)
+                )
+        );
+    }
+
+    private void Unlisten()
+    {
+        _listening?.Dispose();
+        _listening = null;
     }
 
     private void OnDestroyed(string location)
     {
-        _tracking?.Dispose();
-        (_tracking, Cell) = (null, NoCell);
+        if (!_isTrackLocation)
+            return;
+        _isTrackLocation = false;
+        Unlisten();
+        Cell = NoCell;
     }
 
     private void Report(string what, Action<string, string> send)

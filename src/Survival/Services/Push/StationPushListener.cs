@@ -82,7 +82,7 @@ public sealed class StationPushListener(
                 Schedule(
                     BACK_PUSH_ID + day,
                     title,
-                    Optional("LocalPush.Message", $"{text}") ?? "",
+                    localization.Get("LocalPush.Message", $"{text}", ignoreException: true),
                     GetTime(day, ComeBackHour)
                 );
         }
@@ -106,7 +106,7 @@ public sealed class StationPushListener(
     }
 
     private string StationTitle(StationWithTime station) =>
-        Optional("Station.Manufacture", station.StationName) ?? localization.Get(station.StationName, "Name");
+        localization.Get("Station.Manufacture", station.StationName);
 
     private string? ProductMessage(string item) =>
         item != "" && Optional("StationPush.Other", "1") is { } ready

@@ -1,6 +1,6 @@
+using Survival.Core;
 using Survival.Inventory;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Ui;
 
 namespace Survival.Shop;

@@ -68,7 +68,7 @@ public sealed class MainBoxOpenManager(
     {
         Listen();
         if (Remaining.Count > 0)
-            windows.Open<MainBoxPrizeOpenManager, PrizeForMainBox>(new(prize, back.Fire));
+            windows.Open<MainBoxPrizeOpenManager, PrizeForMainBox>(new(Step, prize, back.Fire));
     }
 
     private void OnClose()

@@ -24,75 +24,151 @@ public sealed class LotteryBoxWindowManager(
     private const string Uid = "LotteryBox";
     private const int AnyLevel = 1000;
 
+    /// <summary>What the prize popup's "again" tells the popup: the lottery's list.</summary>
+    private const int AgainCount = 6;
+
+    private const float StepSeconds = 0.5f;
+
     private readonly int[] _costs = settings.Get(Uid).Costs;
-    private StationInstance? _station;
-    private List<ItemForAdd> _prizes = [];
+    private Data? _data;
+    private List<PrizeForMainBox>? _currentPrizes;
     private int _currentReward;
+    private bool _isRefresh;
+    private bool _isPauseInButton;
     private long _pauseEndTime;
+    private float _nextTimeUpdate;
 
     public bool IsPaused => !view.Visible;
 
-    private long CycleLeft =>
-        _station is null
-            ? 0
-            : _station[StationEntries.Duration] + _station[StationEntries.Timestamp] - clock.GetTicks();
-    private int? Cost => _currentReward < _costs.Length && _prizes.Count > 0 ? _costs[_currentReward] : null;
-
     public override void Show()
     {
-        _station ??= stations.Value.Current;
-        if (CycleLeft <= 0 || (_prizes.Count == 0 && _currentReward == 0))
-            Renew();
-        Step();
+        _data ??= new(stations.Value.Current);
+        if (_currentPrizes is null)
+        {
+            _currentPrizes = GetPrizes();
+            view.SetPrizes(_currentPrizes);
+        }
         base.Show();
     }
 
-    public override void Listen() => view.Listen(OnOpen, transitions.Back.Fire);
+    public override void Listen() => view.Listen(OnOpen, OnOpenVideo, OnClose);
 
     public void Step()
     {
-        if (_currentReward > 0 && CycleLeft <= 0)
-            Renew();
-        view.SetState(Cost, _pauseEndTime - clock.GetTicks(), CycleLeft);
-    }
-
-    private void Renew()
-    {
-        _prizes = loot.Get(Uid).Content.GetEntries(AnyLevel).ConvertAll(entry => helper.Line(entry.Name, entry.Count));
+        if (Time.Now < _nextTimeUpdate)
+            return;
+        _nextTimeUpdate = Time.Now + StepSeconds;
+        if (_isPauseInButton)
+        {
+            var left = _pauseEndTime - WallClock.Ticks;
+            if (left <= 0)
+            {
+                _isPauseInButton = false;
+                RefreshButtons();
+            }
+            else
+                view.SetPauseTime(TimeUtil.GetHMS(left));
+        }
+        else
+            RefreshButtons();
+        if (_data?.IsTimer(clock.GetTicks()) == true)
+        {
+            view.SetTimer(TimeUtil.GetHMS((int)_data.GetTimer(clock.GetTicks())));
+            return;
+        }
+        if (_isRefresh)
+            return;
+        _currentPrizes = GetPrizes();
         _currentReward = 0;
-        view.SetPrizes(_prizes);
+        _isRefresh = true;
+        view.SetPrizes(_currentPrizes);
+        view.DeactivateTimer();
     }
 
-    private void OnOpen()
+    public List<PrizeForMainBox> GetPrizes() =>
+        loot.Get(Uid)
+            .Content.GetEntries(AnyLevel)
+            .ConvertAll(entry => new PrizeForMainBox(AgainCount, helper.Line(entry.Name, entry.Count), OnClose));
+
+    private void RefreshButtons()
     {
-        if (Cost is 0)
-            advertise.ShowVideo(Uid, OnVideo);
-        else if (Cost is { } cost)
-            dublons.DublonSubtract.Fire(Math.Max(cost, 0), Draw, null, Uid);
+        if (_currentReward < _costs.Length)
+            view.SetCost(_costs[_currentReward]);
+        else
+            view.SetClose();
     }
+
+    private void OnOpen() =>
+        dublons.DublonSubtract.Fire(Math.Max(_costs[_currentReward], 0), OnDublonsEnough, null, Uid);
+
+    private void OnOpenVideo() => advertise.ShowVideo(Uid, OnVideo);
 
     private void OnVideo(Result result)
     {
         if (result == Result.Success)
-            Draw();
+            OnDublonsEnough();
     }
 
-    private void Draw()
+    private void OnDublonsEnough()
     {
-        var prize = Rng.Pick(_prizes);
-        if (CycleLeft <= 0)
-            _station?[StationEntries.Timestamp] = clock.GetTicks();
-        _pauseEndTime = clock.GetTicks() + settings.PauseTime * TimeSpan.TicksPerSecond;
-        _currentReward++;
-        _prizes.Remove(prize);
-        view.SetPrizes(_prizes);
+        if (_currentPrizes is not { Count: > 0 } prizes)
+            return;
+        var position = Rng.Range(0, prizes.Count);
+        var prize = prizes[position].Item;
         addItems.Fire(
             new(prize.Uid, prize.Quantity, sendToMail: true)
             {
                 Placement = Uid,
-                OnSpaceEnough = _ => transitions.Prize.Fire(new(prize, transitions.Back.Fire)),
+                OnSpaceEnough = _ => OnEnoughSpace(position),
             }
         );
+        StartTimer();
+        SetPause();
+    }
+
+    private void OnEnoughSpace(int position)
+    {
+        if (_currentPrizes is not { } prizes || position >= prizes.Count)
+            return;
+        transitions.Prize.Fire(prizes[position]);
+        prizes.RemoveAt(position);
+        _currentReward++;
+        view.SetPrizes(prizes);
+    }
+
+    private void StartTimer()
+    {
+        if (_data?.IsTimer(clock.GetTicks()) == false)
+            _data.Start(clock.GetTicks());
+    }
+
+    private void SetPause()
+    {
+        _isPauseInButton = true;
+        view.SetPause();
+        _pauseEndTime = WallClock.Ticks + settings.PauseTime * TimeSpan.TicksPerSecond;
+    }
+
+    private void OnClose()
+    {
+        if (!_isPauseInButton)
+            _isRefresh = false;
+        transitions.Back.Fire();
+    }
+
+    /// <summary>The cycle's timer, kept in the station's own saved entries.</summary>
+    private sealed class Data(StationInstance? station)
+    {
+        /// <summary>Whole seconds until the cycle ends.</summary>
+        public long GetTimer(long now) =>
+            station is null
+                ? 0
+                : (station[StationEntries.Duration] + station[StationEntries.Timestamp] - now)
+                    / TimeSpan.TicksPerSecond;
+
+        public bool IsTimer(long now) => GetTimer(now) > 0;
+
+        public void Start(long now) => station?[StationEntries.Timestamp] = now;
     }
 
     /// <summary>The prize popup, and the way back.</summary>
@@ -111,7 +187,7 @@ public sealed class UILotteryBoxWindow : FramedPopup
     private readonly Label _timer = Labels.Muted().Centered().Named("Timer");
     private readonly ButtonWithCost _open = new ButtonWithCost().Named("Draw");
     private readonly UISimpleButton _pause = Buttons.Plain(null, Icons.Clock).Named("Pause");
-    private int? _shownCost;
+    private int _cost;
 
     public UILotteryBoxWindow()
         : base("LotteryBox.Name", Sizes.PopupWide)
@@ -125,27 +201,37 @@ public sealed class UILotteryBoxWindow : FramedPopup
         );
     }
 
-    public void SetPrizes(List<ItemForAdd> prizes) => _prizes.Set(prizes);
+    public void SetPrizes(List<PrizeForMainBox> prizes) => _prizes.Set(prizes.ConvertAll(prize => prize.Item));
 
-    /// <summary>Shows the next price, or none when the cycle is used up, and the two countdowns in ticks.</summary>
-    public void SetState(int? cost, long pauseLeft, long cycleLeft)
+    /// <summary>The open button for this price: a video for 0, free for -1, otherwise its price in coins.</summary>
+    public void SetCost(int cost)
     {
-        (_pause.Visible, _open.Visible, _timer.Visible) = (
-            cost is not null && pauseLeft > 0,
-            cost is not null && pauseLeft <= 0,
-            cycleLeft > 0
-        );
-        _pause.Caption.Text = TimeUtil.GetHMS(Math.Max(0, pauseLeft));
-        if (cycleLeft > 0)
-            _timer.Localize("Lottery.NewListIn", TimeUtil.GetHMS(cycleLeft));
-        if (cost is { } price && cost != _shownCost)
-            _open.SetType(price);
-        _shownCost = cost;
+        (_pause.Visible, _open.Visible) = (false, true);
+        _open.SetType(cost);
+        _cost = cost;
     }
 
-    public void Listen(Action onOpen, Action onClose)
+    public void SetClose() => _open.Visible = false;
+
+    public void SetPause() => (_pause.Visible, _open.Visible) = (true, false);
+
+    public void SetPauseTime(string text) => _pause.Caption.Text = text;
+
+    /// <summary>Shows the time left in the cycle; a hidden timer only shows up, its text follows on the next call.</summary>
+    public void SetTimer(string text)
     {
-        _open.Listen(onOpen);
+        if (_timer.Visible)
+            _timer.Localize("Lottery.NewListIn", text);
+        else
+            _timer.Visible = true;
+    }
+
+    public void DeactivateTimer() => _timer.Visible = false;
+
+    /// <summary>One button opens: by a video at the price 0, otherwise for the price shown.</summary>
+    public void Listen(Action onOpen, Action onOpenVideo, Action onClose)
+    {
+        _open.Listen(() => (_cost == 0 ? onOpenVideo : onOpen)());
         CloseWith(onClose);
     }
 }

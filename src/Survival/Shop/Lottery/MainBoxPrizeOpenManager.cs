@@ -4,7 +4,7 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>A prize that was won, and how to close the box that it came from.</summary>
-public sealed record PrizeForMainBox(ItemForAdd Item, Action? OnClose);
+public sealed record PrizeForMainBox(int AgainCount, ItemForAdd Item, Action? OnClose);
 
 /// <summary>Shows one won prize. "Again" returns to the box; closing leaves both.</summary>
 public sealed class MainBoxPrizeOpenManager(UIMainBoxPrizeOpen view, LocalizationManager localization, OnBack back)
@@ -27,8 +27,8 @@ public sealed class MainBoxPrizeOpenManager(UIMainBoxPrizeOpen view, Localizatio
 
     private void OnClose()
     {
-        back.Fire();
         _closeBox?.Invoke();
+        back.Fire();
     }
 }
 

@@ -44,9 +44,12 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
     public int CountMessages() => Messages.Count;
 
     /// <summary>Appends the message, split into stacks.</summary>
-    public void PutMessage(MailMessage message)
+    public void PutMessage(MailMessage message) => PutMessages([message]);
+
+    /// <summary>Appends the messages, each split into stacks, and saves once.</summary>
+    public void PutMessages(IEnumerable<MailMessage> messages)
     {
-        foreach (var stack in GetStackMessages(message))
+        foreach (var stack in messages.SelectMany(GetStackMessages))
         {
             stack.Index = indexer.GetNextIndex();
             Messages.Add(stack);

@@ -50,20 +50,3 @@ public sealed class TryRemoveListener : Subscriber
             data.OnNotEnough?.Invoke();
     }
 }
-
-/// <summary>Asks whether ingredients are there; after the tutorial the missing ones are offered for sale.</summary>
-public sealed class TryRemoveItems : Signal<IngredientData>;
-
-/// <summary>Ingredients to look for, and what follows.</summary>
-public sealed class IngredientData
-{
-    public Ingredient[] Ingredients { get; set; } = [];
-    public Action? OnEnough { get; set; }
-
-    /// <summary>Called only during the tutorial, when no offer can open.</summary>
-    public Action? OnNotEnough { get; set; }
-    public string Placement { get; set; } = "";
-
-    /// <summary>What the ingredients are for; it chooses the offer.</summary>
-    public string RecipeUid { get; set; } = "";
-}

@@ -1,3 +1,4 @@
+using Survival.Inventory;
 using Survival.Player;
 using Survival.Ui;
 

@@ -34,9 +34,6 @@ public sealed class ThingsOfferData : DownloadableScriptableObject
 {
     public List<ThingsOfferValue> Offers = [];
 
-    /// <summary>For a recipe with no row of its own: the pack among these that holds most of what is missing.</summary>
-    public List<string> Packs = [];
-
     public ThingsOfferValue? Get(string recipe) => Offers.Find(offer => offer.Recipe == recipe);
 }
 
@@ -46,7 +43,6 @@ public sealed class ThingsOfferListener : Subscriber
     public ThingsOfferListener(
         ThingsOfferNeed need,
         ThingsOfferData table,
-        IAPsDataBase catalogue,
         BackpacksOfferNeed backpackNeed,
         KeyOfferNeed keyNeed,
         WindowsController windows
@@ -60,15 +56,12 @@ public sealed class ThingsOfferListener : Subscriber
                 backpackNeed.Fire(true);
             else if (recipe == KeysOfferWindowManager.KeyUid)
                 keyNeed.Fire();
-            else if ((table.Get(recipe)?.FindRightUid(missing) ?? BestPack(missing)) is { } uid)
-                windows.Open<ThingsOfferWindowManager, ThingsOfferWindowValue>(new(uid, placement));
+            else if (table.Get(recipe) is { List.Count: > 0 } value)
+                windows.Open<ThingsOfferWindowManager, ThingsOfferWindowValue>(
+                    new(value.FindRightUid(missing)!, placement)
+                );
             else
                 Log.Error($"Не найден офер для {recipe} для вещей {missing[0]} и т.д.");
         }
-
-        string? BestPack(List<string> missing) =>
-            table.Packs.MaxBy(pack =>
-                catalogue.Get(pack).Rewards.Count(reward => missing.Contains(reward.Product.Uid))
-            );
     }
 }

@@ -39,6 +39,8 @@ public sealed class TreasuresMainWindowManager(
     public override void Listen()
     {
         view.Listen(Open, Buy, Take, Help, Close);
+        // Shown again over an opened gate (back from the help page), the window keeps the prize on offer: the first
+        // view would bring back the open button, and a second opening would draw the prize anew for the same skulls.
         if (!_openNow && !_isGateOpen)
             ShowSkulls();
         statistics.Fire("open.window.treasure", 1);
@@ -132,6 +134,7 @@ public sealed class TreasuresMainWindowManager(
         _itemPrizes = null;
     }
 
+    // Not during the opening, for the same reason: back from the help page the gate would be shut on a drawn prize.
     private void Help()
     {
         if (!_openNow)

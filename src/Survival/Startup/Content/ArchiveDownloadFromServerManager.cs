@@ -13,6 +13,7 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
     // A package that its label does not measure is held to this, so no entry can fill the disk.
     private const long MostBytesOfAPackage = 64L * 1024 * 1024;
 
+    private int _id;
     private bool _isArchiveNew;
     private ArchiveData? _served;
     private Action<GlobalDownloadState> _globalProgressCallback = _ => { };
@@ -32,8 +33,9 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
     /// <summary>One run, as a routine. <paramref name="onEnd"/> hears whether every package was loaded.</summary>
     public IEnumerator Download(Action<bool> onEnd)
     {
-        (_isArchiveNew, _served) = (false, null);
-        using var steps = FetchArchive().Concat(Extract()).Concat(Load()).GetEnumerator();
+        (_isArchiveNew, _served, Info) = (false, null, null);
+        var id = _id++;
+        using var steps = FetchArchive(id).Concat(Extract(id)).Concat(Load(id)).GetEnumerator();
         bool? succeeded;
         while ((succeeded = Advance(steps)) is null)
             yield return steps.Current;
@@ -62,7 +64,10 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
     private void OnEnd(bool succeeded)
     {
         if (succeeded)
+        {
+            Info = null;
             _globalProgressCallback(GlobalDownloadState.Done);
+        }
         else
             ErrorOut(
                 Info?.State switch
@@ -129,12 +134,14 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
             throw new IOException(error);
     }
 
-    private IEnumerable<Wait?> FetchArchive()
+    private IEnumerable<Wait?> FetchArchive(int id)
     {
         var localVersion = File.Exists(LabelPath) ? Json.Read<ArchiveData>(File.ReadAllText(LabelPath))?.Version : null;
         var label = WebRequest.Get(Constants.ServerUrlFull(Constants.ArchiveDataFileName));
         yield return label;
         ThrowOnError(label);
+        Info = new(ProgressState.Downloading, label.Text.Length) { ID = id };
+        Info.Current = label.Text.Length;
         _served = Json.Read<ArchiveData>(label.Text) ?? throw new InvalidDataException("The content label is empty.");
         _served.Packages ??= [];
         _served.Hash ??= "";
@@ -144,7 +151,11 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
         if (FileHelper.GetSize(ArchivePath) == Expected.Size)
         {
             if (Matches(ArchivePath, Expected.Size, Expected.Hash))
+            {
+                // The archive kept is the one asked for: it counts as downloaded.
+                _globalProgressCallback(GlobalDownloadState.DownloadDone);
                 yield break;
+            }
             Log.Warning(
                 $"[{nameof(ArchiveDownloadFromServerManager)}] the kept archive is damaged and is fetched again"
             );
@@ -154,7 +165,7 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
         // One more try when what arrived is not what the label describes, as a damaged transfer would be.
         for (var attempt = 1; ; attempt++)
         {
-            foreach (var wait in Download())
+            foreach (var wait in Download(id))
                 yield return wait;
             if (Matches(ArchivePath, Expected.Size, Expected.Hash))
                 yield break;
@@ -164,7 +175,7 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
         }
     }
 
-    private IEnumerable<Wait?> Download()
+    private IEnumerable<Wait?> Download(int id)
     {
         FileDownloadState? end = null;
         var isLongerThanLabel = false;
@@ -173,7 +184,7 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
             switch (state)
             {
                 case FileDownloadState.DownloadStart:
-                    (Info, _isArchiveNew) = (new(ProgressState.Downloading, files.GetTotalDownload), true);
+                    (Info, _isArchiveNew) = (new(ProgressState.Downloading, files.GetTotalDownload) { ID = id }, true);
                     // No byte is written of an archive that its server announces longer than its label.
                     if (files.GetTotalDownload > Expected.Size)
                         (isLongerThanLabel, end) = (true, state);
@@ -187,7 +198,16 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
             if (files.GetCurrentDownloaded > Expected.Size)
                 (isLongerThanLabel, end) = (true, state);
             if (isLongerThanLabel)
+            {
                 files.StopDownload();
+                return;
+            }
+            if (state is FileDownloadState.DownloadStart)
+                _globalProgressCallback(GlobalDownloadState.DownloadStart);
+            else if (state is FileDownloadState.DownloadInProgress)
+                _globalProgressCallback(GlobalDownloadState.DownloadInProgress);
+            else if (state is FileDownloadState.DownloadDone)
+                _globalProgressCallback(GlobalDownloadState.DownloadDone);
         });
         files.StartDownload(Constants.ServerUrlFull(Constants.ArchiveFileName), Constants.PathToDownload);
         while (end is null)
@@ -198,7 +218,7 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
             throw new IOException("The content archive could not be downloaded.");
     }
 
-    private IEnumerable<Wait?> Extract()
+    private IEnumerable<Wait?> Extract(int id)
     {
         using var archive = ZipFile.OpenRead(ArchivePath);
         // Only names that the catalogue knows are written, so no entry can lead outside the folder.
@@ -213,7 +233,8 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
         Directory.CreateDirectory(Constants.PathToExtract);
         foreach (var (index, entry) in stale.Index())
         {
-            Info = new(ProgressState.Extracting, stale.Count) { Current = index };
+            Info = new(ProgressState.Extracting, stale.Count) { ID = id };
+            Info.Current = index;
             foreach (var wait in Unpack(entry))
                 yield return wait;
         }
@@ -236,13 +257,13 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
         );
     }
 
-    private IEnumerable<Wait?> Load()
+    private IEnumerable<Wait?> Load(int id)
     {
         var packages = ManifestSorter.SortRecursively(
             ManifestFromFileGetter.Read(ManifestPath),
             catalogue.AssetBundles.ConvertAll(row => row.LowerCaseFolder)
         );
-        Info = new(ProgressState.Loading, packages.Count);
+        Info = new(ProgressState.Loading, packages.Count) { ID = id };
         foreach (var package in packages)
         {
             AssetsFromDownloadBundlesLoader.LoadPackage(Constants.PathToExtractFull(package));

@@ -50,6 +50,8 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
         return File.Exists(Path.Combine(extractDirectory, fileName));
     }
 
+    // No list of archives under way is kept: one left on it by a failed unpacking would make the next unpacking of
+    // that archive report done at once with nothing written. A new unpacking stops the one still running instead.
     public void ExtractFiles(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory)
     {
         _run?.Stop();

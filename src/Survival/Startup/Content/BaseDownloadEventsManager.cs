@@ -39,17 +39,18 @@ public abstract class BaseDownloadEventsManager
     /// <summary>"Start", 20 % to 80 % and "Done", each once; a step that the progress jumps over is never sent.</summary>
     public void SendDownloadProgressEvent(float progress)
     {
-        if (NewStep(progress, _isSendEvents) is { } label)
-            SendEvent(DOWNLOAD_EVENT_NAME, label, "");
+        var step = (int)(progress * 5);
+        if (StepLabel(step, _isSendEvents) is not { } label)
+            return;
+        SendEvent(DOWNLOAD_EVENT_NAME, label, "");
+        _isSendEvents[step] = true;
     }
 
-    /// <summary>The label of the fifth of a download that the progress falls in, unless it was told: then none.</summary>
-    public static string? NewStep(float progress, bool[] told)
+    /// <summary>The label of a fifth of a download (its step), unless it lies outside the steps or was told.</summary>
+    public static string? StepLabel(int step, bool[] told)
     {
-        var step = (int)(progress * 5);
         if (step < 0 || step >= told.Length || told[step])
             return null;
-        told[step] = true;
         return step switch
         {
             0 => "Start",

@@ -11,8 +11,8 @@ public static class DownloadUtils
     public static string SizeToString(float size)
     {
         var unit = 0;
-        for (; size > Kilo && unit < SizesLocale.Count - 1; unit++)
+        for (; size > Kilo; unit++)
             size /= Kilo;
-        return $"{(int)size} {SizesLocale[unit]}";
+        return $"{(int)size} {SizesLocale[Math.Min(unit, SizesLocale.Count - 1)]}";
     }
 }

@@ -9,7 +9,7 @@ namespace Survival.Startup;
 public sealed class AssetsLoadingDone : Signal;
 
 /// <summary>Starts the content delivery when the HUD is up, if there is a network and room, and acts on how it ends.</summary>
-public sealed class ProxyDownloadManager : Subscriber, ITickable
+public sealed class ProxyDownloadManager : Subscriber
 {
     public const int NEED_SPACE = 300;
 
@@ -20,6 +20,9 @@ public sealed class ProxyDownloadManager : Subscriber, ITickable
     private readonly BaseDownloadEventsManager _events;
     private readonly IDataService _data;
     private readonly AssetsLoadingDone _done;
+
+    // Held by this scene's delivery, not by the whole run: a delivery cut off by leaving the scene never reports,
+    // and a flag that outlived it would keep every later visit from fetching the content until a restart.
     private bool _isDownloading;
 
     public ProxyDownloadManager(
@@ -39,12 +42,6 @@ public sealed class ProxyDownloadManager : Subscriber, ITickable
     public static bool AssetsLoaded => Loaded.Value;
 
     public float GetProgress() => _pipeline.Info?.Progress ?? 0;
-
-    public void Tick()
-    {
-        if (_pipeline.Info is { State: ProgressState.Downloading } info)
-            _events.SendDownloadProgressEvent(info.Progress);
-    }
 
     private void OnTryDownloading()
     {
@@ -85,6 +82,7 @@ public sealed class ProxyDownloadManager : Subscriber, ITickable
 
     private void OnReport(GlobalDownloadState state)
     {
+        _events.SendDownloadProgressEvent(GetProgress());
         switch (state)
         {
             case GlobalDownloadState.DownloadError
@@ -97,7 +95,7 @@ public sealed class ProxyDownloadManager : Subscriber, ITickable
             case GlobalDownloadState.Done:
                 _data.SetBool(DownloadProgressUIManager.NEED_TO_UPDATE_KEY, false);
                 Loaded.Value = true;
-                _events.SendDownloadProgressEvent(1);
+                _events.SendDownloadProgressEvent(GetProgress());
                 _done.Fire();
                 _isDownloading = false;
                 break;

@@ -11,10 +11,8 @@ public abstract class AMainScreenManager(
     WindowsController windows,
     IDataService data,
     LevelManager levels
-) : IInitializable, IDisposable
+) : IInitializable
 {
-    private Routine? _lookup;
-
     /// <summary>The scenes' loader, which remembers the scene the player came from.</summary>
     protected LevelManager LoadLevelManager { get; } = levels;
 
@@ -34,11 +32,10 @@ public abstract class AMainScreenManager(
         else
         {
             windows.Open<MainScreenWindowManager2>();
-            _lookup = Routine.Start(Geo.GetGdpr(OnGeo));
+            // The lookup is waited for here: the menu stands still until it answers or its 7 s are over.
+            OnGeo(Geo.GetGdpr());
         }
     }
-
-    public void Dispose() => _lookup?.Stop();
 
     private void OnGeo(bool needsConsent)
     {

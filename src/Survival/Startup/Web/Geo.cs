@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Survival.Core;
 
 namespace Survival.Startup;
@@ -10,7 +9,11 @@ public static class Geo
     private static readonly RunLocal<GeoData> Known = new(() => new() { fs = "fs", tier = 1 });
 
     /// <summary>The first label of the content server's host name.</summary>
-    public static string Prefix => Known.Value.fs ?? "";
+    public static string Prefix
+    {
+        get => Known.Value.fs ?? "";
+        set => Known.Value.fs = value;
+    }
 
     public static TierType Tier => (TierType)(Known.Value.tier - 1);
 
@@ -18,41 +21,45 @@ public static class Geo
     public static string BOLWICK_URL => $"https://{ServiceAddresses.Current.WebHost}/geodb/api/geo";
 
     /// <summary>Tells whether the consent rule applies; when the lookup fails, it does.</summary>
-    public static IEnumerator GetGdpr(Action<bool> onAnswer) => GetWebData(answer => onAnswer(answer?.gdpr ?? true));
-
-    /// <summary>The lookup itself: hands the answer, now also the known one, or null when it failed.</summary>
-    public static IEnumerator GetWebData(Action<GeoData?> onAnswer)
-    {
-        var request = WebRequest.Get(BOLWICK_URL, Patience);
-        yield return request;
-        onAnswer(Read(request));
-    }
-
-    private static GeoData? Read(WebRequest request)
+    public static bool GetGdpr()
     {
         try
         {
-            var answer = request.Error is null
-                ? Json.Read<GeoData>(request.Text) ?? new()
-                : throw new JsonException(request.Error);
-            // The prefix becomes part of a host name, so anything else could send the download elsewhere.
-            if (
-                string.IsNullOrEmpty(answer.fs)
-                || !answer.fs.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '.')
-            )
-                answer.fs = Prefix;
-            return Known.Value = answer;
+            return GetWebData().gdpr;
         }
-        catch (JsonException error)
+        catch (Exception error)
         {
             Log.Error("[Zavu] Geo Error in GetGdpr, message = " + error.Message);
-            return null;
+            return true;
         }
+    }
+
+    /// <summary>The lookup itself, waited for where it is asked; throws when it fails.</summary>
+    public static GeoData GetWebData()
+    {
+        var request = WebRequest.Get(BOLWICK_URL, Patience);
+        request.WaitToEnd();
+        if (request.Error is not null)
+            throw new IOException(request.Error);
+        var answer = Json.Read<GeoData>(request.Text) ?? new();
+        Known.Value.tier = answer.tier;
+        // The prefix becomes part of a host name, so anything else could send the download elsewhere.
+        if (
+            !string.IsNullOrEmpty(answer.fs)
+            && answer.fs.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '.')
+        )
+            Prefix = answer.fs;
+        return answer;
     }
 
     /// <summary>The part of the service's answer that the game uses, under the service's names.</summary>
     public sealed class GeoData
     {
+        public string? coutry;
+        public string? city;
+        public string? ip;
+        public float latitude;
+        public float longitude;
         public int tier;
         public bool gdpr;
         public string? fs;

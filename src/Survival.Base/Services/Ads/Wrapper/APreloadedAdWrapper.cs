@@ -74,24 +74,21 @@ public abstract class APreloadedAdWrapper : IDisposable
         return CreateCallbackEvent(ECallbackEventType.Show);
     }
 
-    /// <summary>A showing that starts when it is subscribed to; one of type PreloadAndShow first waits for its advert to load.</summary>
-    protected R3.Observable<Unit> CreateCallbackEvent(ECallbackEventType type) =>
-        R3.Observable.Create<Unit>(observer =>
+    /// <summary>A showing that starts when it is subscribed to.</summary>
+    protected R3.Observable<Unit> CreateCallbackEvent(ECallbackEventType type)
+    {
+        if (_callbackEvent is not null)
+            throw new InvalidOperationException(Line("Previous callback event not disposed"));
+        return R3.Observable.Create<Unit>(observer =>
         {
-            _callbackEvent = _callbackEvent is null
-                ? observer
-                : throw new InvalidOperationException(Line("Previous callback event not disposed"));
-            _callbackType = type;
-            if (IsShowWaitingForLoad && !IsLoaded)
-                Preload();
-            else
-                InternalShow();
-            return Disposable.Create(() => _callbackEvent = _callbackEvent == observer ? null : _callbackEvent);
+            (_callbackEvent, _callbackType) = (observer, type);
+            InternalShow();
+            return Disposable.Create(() => _callbackEvent = null);
         });
+    }
 
     private void InternalShow()
     {
-        _callbackType = ECallbackEventType.Show;
         _adManager.Show();
         Log.Info(Line("InternalShow"));
     }
@@ -114,7 +111,10 @@ public abstract class APreloadedAdWrapper : IDisposable
                 (_isWaitPreload, _retryAttempt) = (false, 0);
                 var shows = IsShowWaitingForLoad;
                 if (shows)
+                {
+                    _callbackType = ECallbackEventType.Show;
                     InternalShow();
+                }
                 Log.Info(Line(shows ? "Loaded with show" : "Loaded without show"));
                 break;
             case EAdVideoState.OpenFail:
@@ -135,8 +135,8 @@ public abstract class APreloadedAdWrapper : IDisposable
 
     private void EndShow(R3.Result end)
     {
-        (var ended, _callbackEvent, _callbackType) = (_callbackEvent, null, ECallbackEventType.None);
-        ended?.OnCompleted(end);
+        _callbackEvent?.OnCompleted(end);
+        (_callbackEvent, _callbackType) = (null, ECallbackEventType.None);
     }
 
     private R3.Result Failure(string text) => R3.Result.Failure(new InvalidOperationException(Line(text)));

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Survival.Building;
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Player;
-using Survival.Quests;
 using Survival.Services;
 using Survival.Ui;
 
@@ -87,7 +87,7 @@ public sealed class ManagerEnemyShark(
             ]);
             _timerListening = timerEnded.Subscribe(OnEndGameTimer);
         }
-        _newPlayer = player.Record is not null && !QuestsChecker.TutorialDone;
+        _newPlayer = player.Record is not null && !StoryProgress.TutorialDone;
         switch (CurrentStep)
         {
             case 0:

@@ -2,7 +2,7 @@ using System.Globalization;
 using Survival.Art;
 using Survival.Building;
 using Survival.Core;
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Ai;
@@ -107,7 +107,7 @@ public sealed class SharkAttack : Component, IEnemyAttack
         return part?.SceneObject;
     }
 
-    public bool TutorDone() => QuestsChecker.TutorialDone;
+    public bool TutorDone() => StoryProgress.TutorialDone;
 
     public void SetUid(string uid) => _uid = uid;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Survival.Inventory;
 using Survival.Player;
-using Survival.Quests;
 using Survival.Route;
 
 namespace Survival.Ai;
@@ -189,7 +189,7 @@ public sealed class SharkMove : Component, IEnemyMove
     {
         if (!_patrolling || _ring is null)
             return;
-        if (!_tutorialReported && QuestsChecker.TutorialDone)
+        if (!_tutorialReported && StoryProgress.TutorialDone)
         {
             _tutorialReported = true;
             var idles = _idles;

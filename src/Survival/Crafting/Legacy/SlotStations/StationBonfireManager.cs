@@ -2,7 +2,6 @@ using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Services;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Crafting;

@@ -3,7 +3,6 @@ using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Player;
 using Survival.Services;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Crafting;

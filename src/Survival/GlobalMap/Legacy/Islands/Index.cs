@@ -21,6 +21,8 @@ public struct Index : IEquatable<Index>
     }
 
     /// <summary>The count from 0 that <see cref="Index(int)"/> takes: island 1.1 is 0, island 2.1 is 34.</summary>
+    // Counted as archipelago × 34 + island − 34, every island would be one past its count (1.1 would be 1), and an
+    // island saved by its number would come back as the next one.
     public readonly int GetNumber() => (Archipelago - 1) * MAX_ISLANDS_IN_ARCHIPELAGO + Island - 1;
 
     public void Initialize() => Archipelago = Arcipelago;

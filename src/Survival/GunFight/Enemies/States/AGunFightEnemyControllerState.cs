@@ -16,6 +16,8 @@ public abstract class AGunFightEnemyControllerState : IGunFightEnemyControllerSt
 
     public abstract void Enter(GunFightEnemyController enemy);
 
+    // A gunman disabled here does nothing more this frame: the rest of his state's step would leave the state a second
+    // time, firing the aim's shot again and taking him back into his sequence after the rider has passed him.
     public void Tick(GunFightEnemyController enemy)
     {
         if (enemy.View.TargetLine is { } line && !IsInRange(enemy, line))

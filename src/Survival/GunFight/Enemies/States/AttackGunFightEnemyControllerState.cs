@@ -32,11 +32,14 @@ public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage
         }
 
         var roll = GetHitChance();
-        Log.Info($"{row.Uid} rolls {roll} against a hit chance of {row.HitChance}, for {row.Damage} damage");
+        Log.Info($"{row.Uid} rolls {roll} against a hit chance of {row.HitChance}");
         if (roll > row.HitChance)
             aim += new Vector3(Rng.Value, Rng.Value, Rng.Value);
         else
+        {
+            Log.Info($"{row.Uid} hits for {row.Damage} damage");
             damage.Fire(row.Uid, row.Damage, enemy.View.Movement.Position);
+        }
         muzzle.LookAt(aim);
         effects.Spawn("EnemyShot", muzzle.Position, muzzle.Rotation);
         if (enemy.View.HasAnimator)

@@ -1,4 +1,4 @@
-using Survival.Quests;
+using Survival.Inventory;
 using Survival.Shop;
 using Survival.Ui;
 using State = Survival.Locations.BaseBuildingEnterPlaceState;
@@ -188,7 +188,7 @@ public sealed class SanctuaryEnterPlaceComponent(string uid, Renderer marker, Co
 
     private void Draw(int carried, int max)
     {
-        var isKnown = QuestsChecker.IsQuestRun(Quest) || QuestsChecker.IsQuestCompleted(Quest);
+        var isKnown = StoryProgress.IsQuestRun(Quest) || StoryProgress.IsQuestCompleted(Quest);
         SetState(
             !isKnown ? State.NoInteraction
                 : Uid != "Take" ? State.Downtime

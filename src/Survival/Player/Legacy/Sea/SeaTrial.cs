@@ -3,7 +3,6 @@ using Survival.Art;
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Locations;
-using Survival.Progression;
 using Survival.Route;
 using Survival.Ui;
 
@@ -152,7 +151,7 @@ public sealed class SeaTrialInstaller : Installer
 public sealed class SeaTrialDriver(
     Injector injector,
     EnemyModels models,
-    ExperienceManager experience,
+    IPlayerLevel experience,
     PlayerOutRaft swimming,
     Hook hook,
     Fishing fishing,

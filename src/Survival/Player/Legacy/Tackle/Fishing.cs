@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Locations;
-using Survival.Progression;
 using Survival.Ui;
 
 namespace Survival.Player;
@@ -25,7 +24,7 @@ public sealed class Fishing : Weapon, IDisposable
     private readonly FishingDrawer _float;
     private readonly HudFishingBobber _bobber;
     private readonly DropContainersData _loot;
-    private readonly ExperienceManager _experience;
+    private readonly IPlayerLevel _experience;
     private readonly AddItemGroup _give;
     private readonly StatisticsInc _statistics;
     private readonly AlertsShow _alerts;
@@ -41,7 +40,7 @@ public sealed class Fishing : Weapon, IDisposable
         FishingDrawer drawer,
         HudFishingBobber bobber,
         DropContainersData loot,
-        ExperienceManager experience,
+        IPlayerLevel experience,
         AddItemGroup give,
         StatisticsInc statistics,
         AlertsShow alerts,

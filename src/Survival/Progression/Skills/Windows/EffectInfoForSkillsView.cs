@@ -15,6 +15,15 @@ public sealed class EffectInfoForSkillsView : Row
     public EffectInfoForSkillsView()
         : base(6) => this.Skinned(Theme.Card).Padded(Gap.Small).With(_icon, _descr.Grow(), _value, _arrow, _nextValue);
 
+    /// <summary>The figures swell once and settle, as the row fills.</summary>
+    public void FillFigures()
+    {
+        Tween.Kill(_value);
+        Tween.Kill(_nextValue);
+        _value.ScaleTo(1.15f, 0.12f).SetLoops(2, LoopType.Yoyo).Unscaled();
+        _nextValue.ScaleTo(1.15f, 0.12f).SetLoops(2, LoopType.Yoyo).Unscaled();
+    }
+
     /// <summary>A column of as many rows as any skill has effects.</summary>
     public static EffectInfoForSkillsView[] Rows() => [new(), new(), new()];
 

@@ -17,46 +17,70 @@ public sealed class SkillAnimationWindowManager(
 ) : AbstractWindowManager(view), IPopUp, IOpen<SkillValue>, ITickable
 {
     private const string WindowName = "SkillAnimation";
-    private const float EffectsStartTime = 1.33f;
-    private const float ChangeLevelTime = 2.1f;
-    private const float ShowNormalButton = 2.13f;
+    private const float _changeLevelTime = 2.1f;
+    private const float _showNormalButton = 2.13f;
 
-    private readonly Queue<(float At, Action Run)> _steps = new();
+    private static readonly float[] _effectsStartTime = [1.33f, 0.03f, 0.03f];
+    private static readonly float[] _effectsFillStartTime = [0.03f, 0.03f, 0.03f];
+
     private SkillValue _value = new();
     private int _level;
-    private bool _isTutorial;
-
-    /// <summary>The buttons stay locked until the last step has run.</summary>
-    private bool IsPlaying => _steps.Count > 0;
+    private bool _isClose = true,
+        _isTutorial;
+    private int _nextEffects = -1,
+        _nextEffects2 = -1;
+    private float _time,
+        _time2,
+        _time3,
+        _time4;
 
     public void Open(SkillValue skill)
     {
         (_value, _level) = (skill, saver.GetLevelUp(skill.Uid) - 1);
-        // Asked now, because the purchase itself ends the quest a moment later.
+        // Asked now: the purchase itself ends the quest a moment later, so asked on closing it would never be
+        // running and the tutorial would be left in the skills window.
         _isTutorial = QuestsChecker.IsQuestRun(SkillBuyWindowManager.SKILL_QUEST);
         view.Celebrate(skill, localization.Get(skill.Uid, "SkillName").ToUpperInvariant(), _level + 1);
         ShowEffects(_level, isMax: false);
         SwitchBuyButton(alwaysDisable: true);
-        var now = Time.RealTime;
-        _steps.Clear();
-        _steps.Enqueue((now + EffectsStartTime, view.FlashEffects));
-        _steps.Enqueue((now + ChangeLevelTime, StepLevel));
-        _steps.Enqueue((now + ShowNormalButton, Unlock));
     }
 
-    public override void Listen() => view.Listen(OnBuy, OnVideo, OnClose, OnBank);
-
-    public override void Hide(Action? onComplete)
+    public override void Listen()
     {
-        _steps.Clear();
-        base.Hide(onComplete);
+        view.Listen(OnBuy, OnVideo, OnClose, OnBank);
+        _isClose = false;
+        _time = _time2 = _time3 = _time4 = Time.RealTime;
+        _nextEffects = _nextEffects2 = 0;
     }
 
     public void Tick()
     {
-        if (_steps.TryPeek(out var next) && Time.RealTime > next.At)
-            _steps.Dequeue().Run();
+        if (_isClose)
+            return;
+        var now = Time.RealTime;
+        if (_nextEffects != -1 && now > _time + _effectsStartTime[_nextEffects])
+        {
+            view.ShowEffect(_nextEffects);
+            (_time, _nextEffects) = (now, Next(_nextEffects, _effectsStartTime));
+        }
+        if (_nextEffects2 != -1 && now > _time2 + _effectsFillStartTime[_nextEffects2])
+        {
+            view.ShowEffectFill(_nextEffects2);
+            (_time2, _nextEffects2) = (now, Next(_nextEffects2, _effectsFillStartTime));
+        }
+        if (_time3 > 0 && now > _time3 + _changeLevelTime)
+        {
+            _time3 = -1;
+            StepLevel();
+        }
+        if (_time4 > 0 && now > _time4 + _showNormalButton)
+        {
+            _time4 = -1;
+            Unlock();
+        }
     }
+
+    private static int Next(int index, float[] delays) => index + 1 < delays.Length ? index + 1 : -1;
 
     private void StepLevel()
     {
@@ -97,7 +121,7 @@ public sealed class SkillAnimationWindowManager(
 
     public void OnBuy()
     {
-        if (IsPlaying || saver.IsSkillLevelMax(_value) || !saver.IsPreviousSkillsDone(_value))
+        if (_time4 > 0 || saver.IsSkillLevelMax(_value) || !saver.IsPreviousSkillsDone(_value))
             return;
         OnClose();
         purchase.Buy();
@@ -105,7 +129,7 @@ public sealed class SkillAnimationWindowManager(
 
     public void OnVideo()
     {
-        if (IsPlaying)
+        if (_time4 > 0)
             return;
         if (purchase.IsAllVideoWatched(purchase.GetWatched() + 1))
         {
@@ -118,6 +142,7 @@ public sealed class SkillAnimationWindowManager(
 
     public void OnClose()
     {
+        _isClose = true;
         onBackWindow.Fire(WindowName);
         if (!_isTutorial)
             return;

@@ -59,10 +59,18 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
 
     public void SetEffects(List<SkillView> lines, bool isMax) => EffectInfoForSkillsView.Fill(_effects, lines, isMax);
 
-    public void FlashEffects()
+    /// <summary>The row pops in; a row that the level has not is left hidden.</summary>
+    public void ShowEffect(int index)
     {
-        foreach (var row in _effects.Where(row => row.Visible))
-            row.PopIn();
+        if (_effects[index].Visible)
+            _effects[index].PopIn();
+    }
+
+    /// <summary>The row's figures swell for a moment, as if filled.</summary>
+    public void ShowEffectFill(int index)
+    {
+        if (_effects[index].Visible)
+            _effects[index].FillFigures();
     }
 
     /// <param name="videos">The count for the video button, or null to hide it.</param>

@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Quests;
 using Survival.Services;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Progression;

@@ -183,8 +183,11 @@ public abstract class BaseModuleDownloader : Component
     /// <summary>"Start", 20 % to 80 % and "Done" of a fraction, each once in the life of the downloader.</summary>
     public void SendPercentEvent(float progress)
     {
-        if (BaseDownloadEventsManager.NewStep(progress, _isSendEvents) is { } label)
-            SendEvent(DOWNLOAD_EVENT_NAME, label, "");
+        var step = (int)(progress * 5);
+        if (BaseDownloadEventsManager.StepLabel(step, _isSendEvents) is not { } label)
+            return;
+        SendEvent(DOWNLOAD_EVENT_NAME, label, "");
+        _isSendEvents[step] = true;
     }
 
     /// <summary>Reads the built-in package list, three times at most in the life of the downloader.</summary>

@@ -5,7 +5,6 @@ using Survival.Crafting;
 using Survival.Inventory;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Quests;
 using Survival.Route;
 using Survival.Services;

@@ -4,7 +4,6 @@ using Survival.Inventory;
 using Survival.Player;
 using Survival.Quests;
 using Survival.Services;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.GlobalMap;

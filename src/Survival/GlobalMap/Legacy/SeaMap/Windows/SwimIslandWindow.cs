@@ -1,8 +1,8 @@
+using Survival.Core;
 using Survival.Interaction;
 using Survival.Player;
 using Survival.Quests;
 using Survival.Services;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.GlobalMap;

@@ -1,0 +1,47 @@
+namespace Survival.Core;
+
+/// <summary>The only way to earn or spend dublons.</summary>
+public sealed class DublonSignals(
+    Subtract subtract,
+    DelayedSubtract delayedSubtract,
+    Add add,
+    DublonsRefresh refresh,
+    ShowOffer showOffer,
+    SubtractExtended subtractExtended
+)
+{
+    public Subtract DublonSubtract => subtract;
+    public DelayedSubtract DublonDelayedSubtract => delayedSubtract;
+    public Add DublonAdd => add;
+    public DublonsRefresh Refresh => refresh;
+    public ShowOffer ShowOffer => showOffer;
+    public SubtractExtended SubtractExtended => subtractExtended;
+}
+
+/// <summary>Grants dublons: amount, placement.</summary>
+public sealed class Add : Signal<int, string>;
+
+/// <summary>Charges dublons: amount, on enough, on not enough, placement.</summary>
+public sealed class Subtract : Signal<int, Action?, Action?, string>;
+
+/// <summary>Charges dublons, with a callback for a purchase in the shortage offer.</summary>
+public sealed class SubtractExtended : Signal<DublonSubtractValue>;
+
+/// <summary>Charges after a confirmation: amount, on enough (given the confirm action), on yes, placement.</summary>
+public sealed class DelayedSubtract : Signal<int, Action<Action>, Action?, string>;
+
+/// <summary>The balance changed: old, new.</summary>
+public sealed class DublonsRefresh : Signal<int, int>;
+
+/// <summary>A charge was not covered: its full cost, placement, on purchase.</summary>
+public sealed class ShowOffer : Signal<int, string, Action?>;
+
+/// <summary>A charge and its callbacks.</summary>
+public sealed class DublonSubtractValue
+{
+    public int Dublon { get; set; }
+    public Action? OnEnough { get; set; }
+    public Action? OnNotEnough { get; set; }
+    public Action? OnBuyOffer { get; set; }
+    public string Placement { get; set; } = "";
+}

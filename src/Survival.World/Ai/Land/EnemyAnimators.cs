@@ -1,0 +1,170 @@
+using Survival.Art;
+using Survival.Player;
+
+namespace Survival.Ai;
+
+/// <summary>Shows what a location enemy does.</summary>
+public interface IEnemyAnimator
+{
+    void ShowHit();
+    void ShowDeath(Action onEndAnimation);
+    void ShowGetUp() { }
+    void ShowAttack(bool isLongRange) { }
+    void Move(bool isMove, float speed) { }
+    void IdleRandom(bool enemyStop) { }
+    void ShowAttackStance(bool isShow, bool isMelee) { }
+}
+
+/// <summary>What the animated enemies share.</summary>
+public abstract class IndependentEnemyAnimator(Animator animator) : Component
+{
+    private const float FallTime = 1.5f;
+
+    protected Animator Animator => animator;
+
+    public virtual void ShowDeath(Action onEndAnimation)
+    {
+        animator.SetBool("Dead", true);
+        Delay.RealSeconds(FallTime, onEndAnimation, this);
+    }
+
+    protected void Trigger(string name, int variants)
+    {
+        animator.SetFloat(name + "Var", Rng.Range(0, variants));
+        animator.SetTrigger(name);
+    }
+}
+
+/// <summary>A bandit's animation.</summary>
+public sealed class BanditAnimator(Animator animator) : IndependentEnemyAnimator(animator), IEnemyAnimator
+{
+    private const float IdlePermissionPeriod = 5;
+
+    private bool _isIdle,
+        _isRandomIdle;
+    private int _idleVariant;
+    private float _nextIdlePermission;
+
+    public void ShowHit() => Trigger("GetHit", 4);
+
+    public void ShowAttack(bool isLongRange) => Animator.SetTrigger("Shoot");
+
+    public void ShowAttackStance(bool isShow, bool isMelee) => Animator.SetBool(isMelee ? "Melee" : "Aware", isShow);
+
+    public override void ShowDeath(Action onEndAnimation)
+    {
+        Trigger("Death", 2);
+        base.ShowDeath(onEndAnimation);
+    }
+
+    public void Move(bool isMove, float speed)
+    {
+        Animator.SetFloat("WalkSpeed", speed);
+        if (speed == 0)
+        {
+            IdleRandom(false);
+            Animator.SetBool("Walk", false);
+            return;
+        }
+        _isIdle = false;
+        Animator.SetBool("Walk", isMove);
+        Animator.SetBool("HandsFist", true);
+    }
+
+    /// <summary>Each time the bandit comes to a stand it may take up another of its idle poses.</summary>
+    public void IdleRandom(bool enemyStop)
+    {
+        if (enemyStop || _isIdle)
+            return;
+        _isIdle = true;
+        if (_isRandomIdle)
+            _idleVariant = Rng.Range(0, 6);
+        Animator.SetFloat("IdleVar", _idleVariant);
+        Animator.SetBool("HandsFist", true);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Time.RealTime < _nextIdlePermission)
+            return;
+        (_nextIdlePermission, _isRandomIdle) = (Time.RealTime + IdlePermissionPeriod, true);
+    }
+}
+
+/// <summary>A wolf's animation; left alone, it sniffs about now and then.</summary>
+public sealed class WolfAnimator(Animator animator) : IndependentEnemyAnimator(animator), IEnemyAnimator
+{
+    private const float RunsAbove = 2,
+        CalmAfterChase = 15;
+
+    private float _nextIdle;
+
+    public void ShowHit() => Trigger("GetHit", 2);
+
+    public void ShowAttack(bool isLongRange) => Trigger("Attack", 2);
+
+    public void ShowAttackStance(bool isShow, bool isMelee)
+    {
+        if (!isShow)
+            _nextIdle = Time.RealTime + CalmAfterChase;
+    }
+
+    public override void ShowDeath(Action onEndAnimation)
+    {
+        Enabled = false;
+        Animator.SetTrigger("Death");
+        base.ShowDeath(onEndAnimation);
+    }
+
+    public void Move(bool isMove, float speed)
+    {
+        Animator.SetBool("Walk", isMove && speed != 0);
+        Animator.SetBool("Run", isMove && speed > RunsAbove);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Time.RealTime < _nextIdle)
+            return;
+        if (Rng.Range(0, 2) == 0)
+            Animator.SetTrigger("Search");
+        _nextIdle = Time.RealTime + Rng.Range(5, 15);
+    }
+}
+
+/// <summary>A snake's animation; its first answer to anything is to rise.</summary>
+public sealed class SnakeAnimator(Animator animator) : IndependentEnemyAnimator(animator), IEnemyAnimator
+{
+    private bool _isRisen;
+
+    public void ShowGetUp()
+    {
+        if (!_isRisen)
+            ShowHit();
+    }
+
+    public void ShowHit()
+    {
+        Animator.SetTrigger(_isRisen ? "GetHit" : "GetUp");
+        _isRisen = true;
+    }
+
+    public void ShowAttack(bool isLongRange)
+    {
+        Animator.SetInteger("Attack Type", Rng.Range(1, 4));
+        Animator.SetTrigger("Attack");
+    }
+}
+
+/// <summary>A gate splinters at each blow, and leaves nothing behind.</summary>
+public sealed class GateEnemyAnimator(SceneObject body, Collider collider) : Component, IEnemyAnimator
+{
+    public void ShowHit() => SceneObject.Add(Effects.Create("Splinters").Placed(Vector3.Up * 1.5f));
+
+    public void ShowDeath(Action onEndAnimation)
+    {
+        ShowHit();
+        SceneObject.Add(Effects.Create("BuildDust"));
+        body.SetActive(collider.Enabled = false);
+    }
+}

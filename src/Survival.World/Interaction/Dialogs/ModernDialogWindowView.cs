@@ -1,0 +1,149 @@
+using System.Text.RegularExpressions;
+using Survival.Player;
+using Survival.Ui;
+
+namespace Survival.Interaction;
+
+/// <summary>A portrait and a phrase along the foot of the screen. A click anywhere finishes the typing.</summary>
+public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
+{
+    private const float PortraitSide = 168;
+    private const float NudgeScale = 1.25f,
+        NudgeSeconds = 0.4f;
+    private const float PanelWidth = Sizes.PopupWide + PortraitSide;
+
+    /// <summary>The HUD's sneak button stays uncovered at the bottom left.</summary>
+    private const float LeftClearance = Sizes.HudButton + 2 * Gap.Medium;
+
+    private readonly Image _portrait = new(null, PortraitSide);
+    private readonly SkeletonGraphic _skeleton = new SkeletonGraphic(PortraitSide).Hidden();
+    private readonly Label _name = Labels.Heading().Tinted(Theme.Gold);
+    private readonly RunningTextView _text = new();
+    private readonly UISimpleButton _next = Buttons
+        .Primary("Buttons.Continue")
+        .Named("Next")
+        .Compact()
+        .WithKey(Key.Space);
+    private readonly Widget _panel;
+    private Action? _onNext;
+    private Key[] _namedKeys = [];
+
+    public ModernDialogWindowView()
+    {
+        var speech = new Column
+        {
+            _name,
+            _text.Grow(),
+            new Row { new Spacer(), _next },
+        }.Grow();
+        _panel = new Row(Gap.Large) { new Widget { _portrait, _skeleton }.Sized(PortraitSide), speech }
+            .Aligned(Align.Stretch)
+            .Skinned(Theme.Window)
+            .Padded(Gap.Large, Gap.Medium + Gap.Tiny)
+            .Named("DialogBox");
+        Skin = Theme.Backdrop with { Fill = Theme.Night.WithAlpha(0.1f), FillBottom = Theme.Backdrop.Fill };
+        Add(_panel.Wide(PanelWidth).At(Anchor.Bottom, 0, Gap.Large));
+    }
+
+    public bool IsTyping => _text.IsRunning;
+
+    /// <summary>The rig that the portrait plays, or null while it is a still picture.</summary>
+    public NpcSkeleton? Skeleton => _skeleton.Visible ? _skeleton.Skeleton : null;
+
+    public void ShowImage(string sprite)
+    {
+        (_portrait.Visible, _skeleton.Visible, _portrait.SpriteName) = (true, false, sprite);
+        _skeleton.Clear();
+    }
+
+    public void ShowSkeleton(NpcSkeleton skeleton)
+    {
+        (_portrait.Visible, _skeleton.Visible) = (false, true);
+        _skeleton.Initialize(skeleton);
+    }
+
+    public void Set(ModernDialogCharacter speaker, string text, bool isLast)
+    {
+        _name.Localize(speaker.Name);
+        _next.Caption.Localize(isLast ? "Buttons.Close" : "Buttons.Continue");
+        _text.Set(text);
+        _namedKeys = isLast ? NamedKeys(text) : [];
+    }
+
+    /// <summary>The keys that a phrase tells the player to press, written as "[Tab]".</summary>
+    public static Key[] NamedKeys(string text) =>
+        [
+            .. Regex
+                .Matches(text, @"\[(\w+)\]")
+                .Select(match => match.Groups[1].Value)
+                .Select(name => name == "Ctrl" ? nameof(Key.Control) : name)
+                .Select(name => Enum.TryParse<Key>(name, out var key) ? key : (Key?)null)
+                .OfType<Key>(),
+        ];
+
+    public void Listen(Action onNext)
+    {
+        _onNext = onNext;
+        _next.Listen(Advance);
+        ListenClose(Advance);
+    }
+
+    public override void Unlisten() => _next.Unlisten();
+
+    public void OnPointerDown(PointerEvent pointer) => _text.End();
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        // The last phrase, which names a key that the HUD or the world answers to, is put away by that key, and the
+        // key does what the phrase said it would.
+        if (_onNext is not { } next || IsCovered || !Visible)
+            return;
+        if (
+            _namedKeys
+                .Where(key => Input.WasPressed(key) && (HotKey.IsAnswered(key) || WorldAnswering(key) is not null))
+                .Cast<Key?>()
+                .FirstOrDefault() is
+            { } named
+        )
+        {
+            next();
+            if (!HotKey.Strike(named))
+                WorldAnswering(named)?.UseNow();
+        }
+        // The use key does nothing while she talks: the button that goes on says so, rather than the key being lost.
+        else if (Input.WasPressed(IUseAtCrosshair.UseKey))
+            Nudge();
+    }
+
+    private static IUseAtCrosshair? WorldAnswering(Key key) =>
+        key == IUseAtCrosshair.UseKey ? SceneObject.FindAll<IUseAtCrosshair>().FirstOrDefault() : null;
+
+    private void Nudge()
+    {
+        Tween.Kill(_next);
+        _next.Scale = NudgeScale;
+        _next.ScaleTo(1, NudgeSeconds).SetEase(Ease.OutBack).Unscaled();
+    }
+
+    // The HUD's buttons at the bottom right stay in sight: the box moves left of them, and narrows when it must.
+    // It stands above the belt, so that what the player holds stays in sight while the Keeper talks.
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        float screen = Size.X;
+        float right = HudDock.Reach(HudRegion.BottomRight) + Gap.Medium;
+        float width = Math.Clamp(screen - LeftClearance - right, Sizes.Popup, PanelWidth);
+        float above = MathF.Max(Gap.Large, HudDock.Taken(HudRegion.BottomCenter) + Gap.Small);
+        _panel.Wide(width).At(Anchor.Bottom, MathF.Min(0, screen / 2 - right - width / 2), above);
+    }
+
+    // Nothing is skipped unread: the first press only completes the text.
+    private void Advance()
+    {
+        if (_text.IsRunning)
+            _text.End();
+        else
+            _onNext?.Invoke();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Survival.Inventory;
+
+/// <summary>One line of a request. The give path overwrites <see cref="Quantity"/> with what did not fit.</summary>
+public sealed class ItemForAdd
+{
+    public ItemForAdd() { }
+
+    public ItemForAdd(string uid, int quantity, int durability = 0) =>
+        (Uid, Quantity, Durability) = (uid, quantity, durability);
+
+    public ItemForAdd(string uid, int quantity, string icon)
+        : this(uid, quantity) => Icon = icon;
+
+    public ItemForAdd(Item item, int quantity)
+        : this(item.Uid, quantity, item.Durability) => Icon = item.Icon;
+
+    public string Uid { get; set; } = "";
+    public int Quantity { get; set; }
+
+    /// <summary>0 means the item's full durability.</summary>
+    public int Durability { get; set; }
+    public string Icon { get; set; } = "";
+
+    /// <summary>The amount that was asked for, kept by the give path.</summary>
+    public int ShadowQuantity { get; set; }
+}

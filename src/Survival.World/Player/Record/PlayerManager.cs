@@ -1,0 +1,172 @@
+using Survival.Core;
+using Survival.Inventory;
+
+namespace Survival.Player;
+
+/// <summary>Owns the player's saved record for the whole run.</summary>
+public sealed class PlayerManager
+{
+    public const string NoUpdate = "No";
+
+    private readonly IDataService _dataService;
+    private readonly ContainersFactory _containers;
+    private readonly Items _items;
+    private readonly BaseTimeProvider _time;
+
+    public PlayerManager(IDataService dataService, ContainersFactory containers, Items items, BaseTimeProvider time)
+    {
+        (_dataService, _containers, _items, _time) = (dataService, containers, items, time);
+        SaveKey.Value = SettingsPrefs.GetKey("Player");
+        Initialize();
+    }
+
+    private static readonly RunLocal<string?> SaveKey = new();
+
+    /// <summary>The record's key, taken from the key table when the manager is made.</summary>
+    public static string SAVE_KEY => SaveKey.Value ??= SettingsPrefs.GetKey("Player");
+
+    /// <summary>The app's version when it has been updated since the last start, else <see cref="NoUpdate"/>.</summary>
+    public string IsGameUpdate { get; set; } = NoUpdate;
+    public string OldVersion { get; set; } = "";
+
+    /// <summary>Null until the first game has begun.</summary>
+    public PlayerJson? Record { get; private set; }
+
+    public bool IsNewPlayer => Record is null or { IsDie: true, RespawnType: RespawnType.NewGame };
+
+    public void Initialize()
+    {
+        Load();
+        if (Record is null)
+            return;
+        _containers.Load(Record);
+        SetStartRecipes();
+    }
+
+    /// <summary>The record, or before the first game a blank one that is never kept.</summary>
+    public PlayerJson GetPlayerJson() => Record ?? new();
+
+    public PlayerJson Create()
+    {
+        Record = new();
+        SetStartRecipes();
+        return Record;
+    }
+
+    public void Load() => Record = LoadData();
+
+    /// <summary>
+    /// The stored record, read member by member: one that cannot be read keeps its default, and numbers are held
+    /// to their ranges; the player is told, and the stored text is kept for support.
+    /// </summary>
+    public PlayerJson? LoadData()
+    {
+        var text = _dataService.GetString(SAVE_KEY);
+        if (text == "")
+            return null;
+        List<string> faults = [];
+        PlayerJson record;
+        try
+        {
+            record = Json.ReadLeniently<PlayerJson>(text, faults);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            // Not a record at all: the store sets it aside and tells the player.
+            return _dataService.GetObject<PlayerJson>(SAVE_KEY);
+        }
+        HoldToRanges(record, faults);
+        if (faults.Count > 0)
+        {
+            Log.Warning(
+                $"[{nameof(PlayerManager)}] parts of the saved player start afresh: {string.Join("; ", faults)}"
+            );
+            _dataService.SetString(SAVE_KEY + MockDataService.UnreadableSuffix, text);
+            Preferences.ReportUnreadable();
+        }
+        return record;
+    }
+
+    private static void HoldToRanges(PlayerJson record, List<string> faults)
+    {
+        if (record.Level < 0)
+            (record.Level, _) = (0, Fault(faults, "Level is below 0"));
+        if (record.Dublon < 0)
+            (record.Dublon, _) = (0, Fault(faults, "Dublon is below 0"));
+        foreach (
+            var (name, status) in (ReadOnlySpan<(string, PlayerJson.Status)>)
+                [("Health", record.Health), ("Hunger", record.Hunger), ("Thirst", record.Thirst)]
+        )
+            if (status.Value < 0)
+                (status.Value, _) = (0, Fault(faults, $"{name} is below 0"));
+        if (record.RecipeTimers.Count != record.RecipeUids.Count)
+            record.RecipeTimers =
+            [
+                .. Enumerable
+                    .Range(0, record.RecipeUids.Count)
+                    .Select(i => i < record.RecipeTimers.Count ? record.RecipeTimers[i] : 0),
+            ];
+        if (!Enum.IsDefined(record.RespawnType))
+            (record.RespawnType, _) = (RespawnType.None, Fault(faults, "RespawnType is unknown"));
+    }
+
+    private static bool Fault(List<string> faults, string fault)
+    {
+        faults.Add(fault);
+        return true;
+    }
+
+    /// <summary>Writes the storages into the record, then stores it.</summary>
+    public void Save()
+    {
+        if (Record is not null)
+            _containers.Save(Record);
+        SaveData();
+    }
+
+    public void SaveData(PlayerJson? record = null)
+    {
+        Record = record ?? Record;
+        if (Record is not null && !SaveGameManager.SandboxEnabled)
+            _dataService.SetObject(SAVE_KEY, Record);
+    }
+
+    public void Delete()
+    {
+        Record = null;
+        _dataService.Delete(SAVE_KEY);
+    }
+
+    public void RemoveAllContainers()
+    {
+        var record = GetPlayerJson();
+        (record.Containers, record.Entries, record.UidEntries) = ([], [], []);
+        _containers.RemoveAllContainers();
+    }
+
+    /// <summary>Grants every recipe of the player's level that needs no study.</summary>
+    public void SetStartRecipes()
+    {
+        ClearRecipes();
+        var level = GetPlayerJson().Level + 1;
+        AddRecipes(
+            _items.Recipes.Where(recipe => recipe.Time == 0 && recipe.Level <= level).Select(recipe => recipe.Uid)
+        );
+    }
+
+    public void ClearRecipes()
+    {
+        var record = GetPlayerJson();
+        (record.RecipeUids, record.RecipeTimers) = ([], []);
+    }
+
+    public void AddRecipes(IEnumerable<string> uids)
+    {
+        var (record, now) = (GetPlayerJson(), _time.GetTicks());
+        foreach (var uid in uids)
+        {
+            record.RecipeUids.Add(uid);
+            record.RecipeTimers.Add(now);
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Survival.Core;
+using Survival.Ui;
+
+namespace Survival.Player;
+
+/// <summary>Gives health back a point at a time, up to half of what the level allows.</summary>
+public sealed class HealthRegeneratorManager : ITickable
+{
+    private readonly ICharacteristicManager _characteristics;
+    private readonly ExpData _levels;
+    private readonly PlayerManager _player;
+    private float? _due;
+    private int _goal;
+    private bool _isPause;
+
+    public HealthRegeneratorManager(
+        ICharacteristicManager characteristics,
+        ExpData levels,
+        PlayerManager player,
+        PauseSettings pause
+    )
+    {
+        (_characteristics, _levels, _player) = (characteristics, levels, player);
+        pause.Listen(paused => _isPause = paused);
+    }
+
+    public void Tick()
+    {
+        if (_player.Record is not { } record)
+            return;
+        if (_due is null)
+        {
+            if (!_isPause)
+                (_due, _goal) = (Time.Now + _levels.GetTimeHpRegen(record.Level), _levels.HpOnLevel(record.Level));
+            return;
+        }
+        if (!(_due < Time.Now))
+            return;
+        _due = null;
+        // A player at no health is dead already, and the point would only raise him for the game-over screen.
+        if (
+            _characteristics.GetCharacteristic(PlayerStatus.HEALTH) is { Value: > 0 } health
+            && health.Value < _levels.HpOnLevel(record.Level) / 2
+        )
+            _characteristics.Change(PlayerStatus.HEALTH, new(EffectType.increment, _goal, 1, "auto_regeneration"));
+    }
+}

@@ -1,0 +1,141 @@
+using Survival.Art;
+using Survival.Core;
+
+namespace Survival.Route;
+
+/// <summary>The particle effects and sounds of one effect uid; one of each is drawn.</summary>
+public sealed class FxData
+{
+    public string Uid = "";
+    public string[] Clips = [];
+    public string[] Particles = [];
+}
+
+/// <summary>The table of one-off effects. Of two rows with one uid, the later counts.</summary>
+public sealed class FxDatabase
+{
+    public List<FxData> FxData = [];
+
+    public string? GetRandomParticle(string uid) => Pick(Find(uid)?.Particles);
+
+    public AudioClip? GetRandomAudio(string uid) => Pick(Find(uid)?.Clips) is { } clip ? Sounds.Get(clip) : null;
+
+    public void GetRandomData(string uid, out AudioClip? clip, out string? particle) =>
+        (clip, particle) = (GetRandomAudio(uid), GetRandomParticle(uid));
+
+    private FxData? Find(string uid) => FxData.FindLast(row => row.Uid == uid);
+
+    private static string? Pick(string[]? names) => names is { Length: > 0 } ? names[Rng.Range(0, names.Length)] : null;
+}
+
+/// <summary>Plays short effects in the world: a shot, a hit, a burst.</summary>
+public sealed class FxSpawner(FxDatabase database) : IInitializable
+{
+    private readonly Holder _holder = new("FX");
+
+    /// <summary>Makes the object that gathers the effects.</summary>
+    public void Initialize() => _ = _holder.Object;
+
+    public void SpawnShot(Vector3 position, Quaternion rotation) => Spawn("Shot", position, rotation);
+
+    public void Spawn(string uid, Vector3 position, Quaternion rotation)
+    {
+        if (database.GetRandomParticle(uid) is { } particles)
+            _holder.Object.Add(
+                Effects.Create(particles).With(new FxEntity(new(position, rotation, database.GetRandomAudio(uid))))
+            );
+        else
+            Log.Error($"try to show fx with name {uid}, but it can't be find in database fxdata");
+    }
+
+    /// <summary>
+    /// Plays an effect that rides on a part of something held in the hands, on its layer: drawn by the hands' own
+    /// camera, it stays at that part as the hands move, instead of hanging in the world beside them.
+    /// </summary>
+    public void SpawnOn(string uid, Transform place)
+    {
+        if (database.GetRandomParticle(uid) is not { } particles)
+        {
+            Log.Error($"try to show fx with name {uid}, but it can't be find in database fxdata");
+            return;
+        }
+        var effect = Effects
+            .Create(particles)
+            .With(new FxEntity(new(place.Position, place.Rotation, database.GetRandomAudio(uid))));
+        foreach (var part in effect.Tree())
+            part.Layer = place.SceneObject.Layer;
+        effect.Transform.SetParent(place, keepWorldPlacement: false);
+    }
+}
+
+/// <summary>One effect while it plays.</summary>
+public sealed class FxEntity(FxEntity.Data data) : Component
+{
+    private const float Lifetime = 5;
+
+    private float _removeAt;
+    private bool _isSoundDue;
+
+    public sealed record Data(Vector3 StartPosition, Quaternion StartRotation, AudioClip? Clip);
+
+    public void Initialize(Data next) => data = next;
+
+    /// <summary>Starts over at another place, with a whole life ahead.</summary>
+    public void Spawn(Data next)
+    {
+        Initialize(next);
+        (Transform.Position, Transform.Rotation) = (data.StartPosition, data.StartRotation);
+        (_removeAt, _isSoundDue) = (Time.Now + Lifetime, true);
+    }
+
+    protected override void OnCreated() => Spawn(data);
+
+    protected override void OnUpdate()
+    {
+        if (_isSoundDue)
+            (SceneObject.Get<AudioSource>() ?? SceneObject.Add(new AudioSource { Spatial = true })).PlayOneShot(
+                data.Clip
+            );
+        _isSoundDue = false;
+        if (Time.Now >= _removeAt)
+            SceneObject.Destroy();
+    }
+
+    /// <summary>Makes effects that all have one look.</summary>
+    public sealed class Factory(Func<SceneObject> look)
+    {
+        private readonly Holder _holder = new("FX");
+
+        public FxEntity Create(Data data)
+        {
+            var entity = new FxEntity(data);
+            _holder.Object.Add(look().With(entity));
+            return entity;
+        }
+    }
+
+    /// <summary>Reuses the effects that were handed back before their time ran out.</summary>
+    public sealed class Pool(Factory factory)
+    {
+        private readonly Stack<FxEntity> _free = [];
+
+        public FxEntity Spawn(Data data)
+        {
+            while (_free.TryPop(out var entity))
+            {
+                if (entity.IsDestroyed)
+                    continue;
+                entity.SceneObject.SetActive(true);
+                entity.Spawn(data);
+                return entity;
+            }
+            return factory.Create(data);
+        }
+
+        public void Despawn(FxEntity entity)
+        {
+            entity.SceneObject.SetActive(false);
+            _free.Push(entity);
+        }
+    }
+}

@@ -1,0 +1,182 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Player;
+
+namespace Survival.Route;
+
+/// <summary>One scattered piece of scenery.</summary>
+public sealed record EnvironmentValue(
+    string PrefabName,
+    Vector3 Position,
+    float Scale,
+    float Angle,
+    SceneObject? Object = null
+);
+
+/// <summary>Scatters scenery on both sides of the flight corridor and moves it along with the raft.</summary>
+public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentSaver saver, PlaceChecker places)
+{
+    private const float ProbeHeight = 15,
+        ProbeLength = 50,
+        Sink = 0.35f;
+
+    private readonly Holder _holder = new("Environment");
+    private readonly string[] _names =
+    [
+        .. ResourceManager
+            .GetListPrefabs(ResourceFolders.Environment)
+            .Where(entry => entry.Resource != "GameSceneLocation")
+            .Select(entry => entry.Uid),
+    ];
+
+    public List<EnvironmentValue> Objects { get; } = [];
+
+    public void FirstGeneration()
+    {
+        var saved = saver.Load();
+        saved.ForEach(value => Add(value, Make(value.PrefabName), Vector3.Zero));
+        for (
+            var attempt = 0;
+            saved.Count == 0 && attempt < 2 * settings.MAX_ENV && Objects.Count < settings.MAX_ENV;
+            attempt++
+        )
+            TryPlace(Rng.Range(-settings.LENGTH / 2f, settings.LENGTH / 2f), keepCorridor: true);
+        Save();
+    }
+
+    public void Regenerate(int currentTile)
+    {
+        var x = currentTile * settings.CELL_SIZE;
+        Destroy([
+            .. Objects
+                .Where(value => value.Position.X < x - settings.LENGTH / 2)
+                .Select(value => value.Object)
+                .OfType<SceneObject>(),
+        ]);
+        for (var i = 0; i <= settings.MAX_ENV / (settings.LENGTH / settings.CELL_SIZE); i++)
+            TryPlace(x + settings.LENGTH / 2 - Rng.Range(0f, settings.CELL_SIZE), keepCorridor: false);
+        Save();
+    }
+
+    public void Destroy(List<SceneObject> objects)
+    {
+        Objects.RemoveAll(value => value.Object is { } made && objects.Contains(made));
+        objects.ForEach(made => made.Destroy());
+    }
+
+    public void Save() => saver.Save(Objects);
+
+    private static SceneObject Make(string name) =>
+        ResourceManager.GetPrefab(ResourceFolders.Environment, name).Instantiate();
+
+    private void TryPlace(float x, bool keepCorridor)
+    {
+        if (_names.Length == 0)
+            return;
+        var name = _names[Rng.Range(0, _names.Length)];
+        var made = Make(name);
+        var size = keepCorridor ? made.GetInChildren<MeshRenderer>()?.Mesh?.Bounds.Size ?? default : default;
+        var side = MathF.Max(
+            Rng.Range(settings.WIDTH_FOR_FLY / 2, settings.WIDTH / 2),
+            (MathF.Max(size.X, size.Z) + settings.WIDTH_FOR_FLY) / 2
+        );
+        if (
+            Collisions.Raycast(
+                new(x, ProbeHeight, Rng.Range(0, 2) == 0 ? side : -side),
+                Vector3.Down,
+                out var hit,
+                ProbeLength
+            )
+            && hit.Object.Tag is "Sand" or "Ground"
+            && !places.IsPointInLocation(hit.Point)
+        )
+            Add(
+                new(name, hit.Point + Vector3.Down * Sink, Rng.Range(0.5f, 1f), 30 * Rng.Range(0, 13)),
+                made,
+                made.Transform.LocalEulerAngles
+            );
+        else
+            made.Destroy();
+    }
+
+    private void Add(EnvironmentValue value, SceneObject made, Vector3 tilt)
+    {
+        made.Placed(value.Position).Transform.LocalScale = new(value.Scale);
+        made.Transform.LocalEulerAngles = tilt with { Y = value.Angle };
+        _holder.Object.Add(made);
+        Objects.Add(value with { Object = made });
+    }
+}
+
+/// <summary>Saves the scattered scenery relative to the raft.</summary>
+public sealed class EnvironmentSaver(IDataService data, FlyView raft)
+{
+    private const string SaveKey = "environment.saver";
+
+    public List<EnvironmentValue> Load() =>
+        [
+            .. (data.GetObject<ListValue>(SaveKey)?.Values ?? []).Select(v => new EnvironmentValue(
+                v.Prefab,
+                v.Position,
+                v.Scale,
+                v.Angle
+            )),
+        ];
+
+    public void Save(List<EnvironmentValue> values)
+    {
+        data.SetObject(
+            SaveKey,
+            new ListValue
+            {
+                Values =
+                [
+                    .. values.Select(v => new Value
+                    {
+                        Prefab = v.PrefabName,
+                        Position = v.Position - raft.ShiftX(),
+                        Scale = v.Scale,
+                        Angle = v.Angle,
+                    }),
+                ],
+            }
+        );
+        data.Save();
+    }
+
+    public sealed class ListValue
+    {
+        public Value[] Values = [];
+    }
+
+    public sealed class Value
+    {
+        public string Prefab = "";
+        public Vector3 Position;
+        public float Scale,
+            Angle;
+    }
+}
+
+/// <summary>Clears scattered scenery off the ground of a new place.</summary>
+public sealed class EnvironmentDestroyAfterCreateLocation : Subscriber
+{
+    public EnvironmentDestroyAfterCreateLocation(PlaceCreated created, EnvironmentGenerator scenery) =>
+        Keep(
+            created.Subscribe(
+                (root, _) =>
+                    scenery.Destroy([
+                        .. scenery
+                            .Objects.Select(value => value.Object)
+                            .OfType<SceneObject>()
+                            .Where(made => Overlaps(root, made)),
+                    ])
+            )
+        );
+
+    private static bool Overlaps(SceneObject place, SceneObject made) =>
+        made.GetInChildren<Collider>() is { } collider
+        && (PlaceChecker.SizeOf(place) + collider.Bounds.Size) / 2
+            - Vector3.Abs(place.Transform.Position - made.Transform.Position)
+            is { X: > 0, Y: >= 0, Z: > 0 };
+}

@@ -1,0 +1,70 @@
+using Ostrel.Engine.Rendering;
+
+namespace Survival.Tests.Player;
+
+public sealed class ClothesTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+
+    public void Dispose() => _run.Dispose();
+
+    private static readonly ClothData Table = new()
+    {
+        Clothes =
+        [
+            new()
+            {
+                Uid = "StrawHat",
+                Type = ThingClass.Hat,
+                DisableBodyParts = [EBodyPartType.Hair],
+            },
+            new()
+            {
+                Uid = "IronHelm",
+                Type = ThingClass.Hat,
+                DisableBodyParts = [EBodyPartType.Head],
+            },
+            new()
+            {
+                Uid = "Shirt",
+                Type = ThingClass.Cape,
+                DisableBodyParts = [EBodyPartType.Body],
+            },
+        ],
+        DefaultSet = ["Shirt"],
+    };
+
+    private static SceneObject Figure(params string[] names)
+    {
+        var figure = new SceneObject("Figure");
+        foreach (var name in names)
+            new SceneObject(name) { new MeshRenderer() }.Transform.SetParent(figure.Transform, false);
+        return figure;
+    }
+
+    private static bool[] Drawn(SceneObject figure) =>
+        [.. figure.Transform.Children.Select(child => child.SceneObject.Get<Renderer>()!.Enabled)];
+
+    [Fact]
+    public void Garments_go_on_in_turn_and_the_defaults_fill_the_classes_left_bare()
+    {
+        var figure = Figure("Hair", "Head", "Body", "StrawHat", "IronHelm", "Shirt");
+        var view = new EquipmentItemsView(figure, Table);
+
+        // The helmet takes the hat's place, and the hair the hat covered stays covered; the shirt is the default.
+        view.Dress(["StrawHat", "IronHelm"]);
+        Assert.Equal([false, false, false, false, true, true], Drawn(figure));
+
+        // A uid the table lacks is drawn as its first row but fills no class, so the default shirt still goes on.
+        view.Dress(["Unknown"]);
+        Assert.Equal([false, true, false, true, false, true], Drawn(figure));
+    }
+
+    [Fact]
+    public void Only_the_first_body_part_of_a_kind_is_switched()
+    {
+        var figure = Figure("Hair", "Hair");
+        new EquipmentItemsView(figure, Table).SetBodyPartsEnabled([EBodyPartType.Hair], false);
+        Assert.Equal([false, true], Drawn(figure));
+    }
+}
