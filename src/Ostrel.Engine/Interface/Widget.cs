@@ -218,7 +218,10 @@ public class Widget : Component, IEnumerable<Widget>
     }
 
     /// <summary>The shown children that take part in the layout.</summary>
-    protected IEnumerable<Widget> Flow => ChildList.Where(child => child.Visible && !child.IsFloating);
+    protected IEnumerable<Widget> Flow => ChildList.Where(InFlow);
+
+    /// <summary>Whether a child takes its turn in the layout, rather than float or hide.</summary>
+    protected static bool InFlow(Widget child) => child.Visible && !child.IsFloating;
 
     /// <summary>Adds a widget as a child, or any other component to the widget's own object.</summary>
     public void Add(Component component)
@@ -382,15 +385,17 @@ public class Widget : Component, IEnumerable<Widget>
     protected virtual Vector2 MeasureContent(float availableWidth)
     {
         var size = Vector2.Zero;
-        foreach (var child in Flow)
-            size = Vector2.Max(size, child.Measure(availableWidth));
+        foreach (var child in ChildList)
+            if (InFlow(child))
+                size = Vector2.Max(size, child.Measure(availableWidth));
         return size;
     }
 
     protected virtual void ArrangeContent(Rect area)
     {
-        foreach (var child in Flow)
-            child.PlaceByAnchor(area);
+        foreach (var child in ChildList)
+            if (InFlow(child))
+                child.PlaceByAnchor(area);
     }
 
     /// <summary>Adds a child to this very widget, whatever <see cref="Content"/> is.</summary>

@@ -119,6 +119,37 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void Rows_and_columns_are_laid_out_again_without_taking_from_the_heap()
+    {
+        var growing = new Widget { Width = 20, Height = 10 };
+        var column = _stage.Show(
+            new Column
+            {
+                new Row
+                {
+                    growing,
+                    new Spacer(),
+                    new Widget { Width = 30, Height = 10 },
+                },
+                new Widget(),
+            }
+        );
+        void LayOutTaller(int height)
+        {
+            growing.Height = height;
+            _ = column.Bounds;
+        }
+        LayOutTaller(11);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var height = 12; height < 20; height++)
+            LayOutTaller(height);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(19, growing.Size.Y);
+    }
+
+    [Fact]
     public void Nothing_is_laid_out_again_until_something_changes()
     {
         var counter = new CountingWidget();
