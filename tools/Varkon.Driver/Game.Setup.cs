@@ -8,15 +8,18 @@ public sealed partial class Game
 {
     /// <summary>
     /// A game in which every quest of the table before <paramref name="quest"/> is done and that one runs. After the
-    /// tutorial it opens in <paramref name="place"/>, with the named buildings of the base at the given levels.
+    /// tutorial it opens in <paramref name="place"/>, with the named buildings of the base at the given levels. The
+    /// <paramref name="expected"/> error lines are let pass from the start, for a situation whose loading writes one.
     /// </summary>
     public static Game StartAt(
         string quest,
         string place = "Loc_Base",
         Dictionary<string, int>? buildings = null,
-        Action<Runtime>? attach = null
+        Action<Runtime>? attach = null,
+        IEnumerable<string>? expected = null
     ) =>
-        New(attach)
+        (expected ?? [])
+            .Aggregate(New(attach), (game, error) => game.Expect(error))
             .Restart(editSave: data =>
             {
                 var rows = Tables.Get<ModernQuestsDb>().Data;

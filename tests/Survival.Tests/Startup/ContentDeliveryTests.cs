@@ -251,8 +251,26 @@ public sealed class ContentDeliveryTests : IDisposable
     {
         _server.GeoAnswer = Json.Write(new Geo.GeoData { fs = answered });
 
-        Assert.False(Geo.GetGdpr());
-        Assert.Equal(prefix, Geo.Prefix);
+        bool? needsConsent = null;
+        Routine.Start(Geo.GetGdpr(answer => needsConsent = answer));
+        _run.Step(2);
+
+        Assert.Equal((false, prefix), (needsConsent, Geo.Prefix));
+    }
+
+    [Fact]
+    public void A_geo_host_that_never_answers_holds_up_nothing()
+    {
+        _server.GeoHangs = true;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        bool? needsConsent = null;
+
+        var lookup = Routine.Start(Geo.GetGdpr(answer => needsConsent = answer));
+        _run.Step(2);
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3), $"the lookup held the caller {clock.Elapsed}");
+        Assert.Null(needsConsent);
+        lookup.Stop();
     }
 
     [Fact]
@@ -285,12 +303,15 @@ public sealed class ContentDeliveryTests : IDisposable
         public List<long?> Offsets { get; } = [];
         public bool IgnoresRanges { get; set; }
         public string? GeoAnswer { get; set; }
+        public bool GeoHangs { get; set; }
 
         protected override Task<HttpResponseMessage> SendAsync(
             HttpRequestMessage request,
             CancellationToken cancellationToken
         )
         {
+            if (GeoHangs)
+                return Task.Delay(Timeout.Infinite, cancellationToken).ContinueWith(_ => new HttpResponseMessage());
             if (GeoAnswer is not null)
                 return Task.FromResult(
                     new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(GeoAnswer) }

@@ -86,17 +86,19 @@ public sealed class DamagedRecordJourneys
         using var game = Ui.Start.AtCamp().Give("Plank", 7).Wait(16);
         var stack = game.Get<Items>().Get("Plank")!.StackSize;
 
-        // The planks of the belt are held to their stack; the camp's chests hold none.
-        game.Restart(editSave: data =>
-            Edit(
-                data,
-                record =>
-                {
-                    var planks = Cells(record).Single(cell => (string?)cell["U"] == "Plank");
-                    planks["Q"] = stack + 3;
-                }
+        // The planks of the belt are held to their stack; the camp's chests hold none. The start that holds them goes
+        // no further than the menu, and the next one plays: the surplus is set aside once, and told when it is given.
+        game.Relaunch(editSave: data =>
+                Edit(
+                    data,
+                    record =>
+                    {
+                        var planks = Cells(record).Single(cell => (string?)cell["U"] == "Plank");
+                        planks["Q"] = stack + 3;
+                    }
+                )
             )
-        );
+            .Restart();
 
         // The day's reward may stand in front of the notice.
         Assert.True(

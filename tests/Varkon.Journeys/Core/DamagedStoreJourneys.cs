@@ -170,8 +170,11 @@ public sealed class DamagedStoreJourneys
         Log.Errors.Clear();
         Assert.False(game.Reads("services.json"));
         if (geo)
-            // A failed lookup is taken as a region with a consent rule, so the window asked for it, and was accepted.
-            Assert.True(game.Get<IDataService>().GetBool(PrivacyUpdateWindowManager.IS_PRIVACY_SHOWN_KEY));
+        {
+            // A failed lookup is taken as a region with a consent rule, so the window asks for it.
+            Assert.True(game.Within(2, () => game.CanClick("Accept")));
+            game.Click("Accept");
+        }
         Assert.Equal(7, (geo ? game.Play() : game).BackToHud().Carried("Plank"));
     }
 

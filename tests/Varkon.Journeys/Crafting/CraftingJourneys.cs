@@ -310,7 +310,7 @@ public sealed class CraftingJourneys
 
         game.Skip(1.Minutes()).Until(() => game.ReadsKey("Workbench.Name"), 10).Enter("Workbench1").Click("RopeRecipe");
 
-        Assert.True(game.Reads("Level 2") && game.Reads("00:16"));
+        Assert.True(game.Reads("Level: 2") && game.Reads("00:16"));
     }
 
     [Fact]

@@ -43,6 +43,22 @@ public sealed class LocationJourneys
         Assert.DoesNotContain(SceneObject.FindAll<ResComponentMarker>(), found => found.Transform.Position == place);
     }
 
+    [Theory]
+    [InlineData("PalmTree", "BigAxe")]
+    [InlineData("StoneRock", "PickAxe")]
+    public void A_click_at_a_resource_from_afar_walks_round_a_shrub_in_the_way_and_strikes_it(string kind, string tool)
+    {
+        using var game = Outing.To(SceneNames.Base).Wield(tool);
+        var resource = game.Nearest<ResComponentMarker>(found => found.Uid == kind);
+        var (foot, blows) = (resource.Transform.Position, resource.BlowCount);
+        game.StandBy(resource, 7).AimAt(foot + Vector3.UnitY * 1.2f);
+        var shrub = new SceneObject("Shrub") { BoxCollider.Standing(new(1.2f, 1, 1.2f)) }.On("Default", "Stone");
+        shrub.Transform.Position = PlaceForMonster.GetPositionOnSand(foot - Vector3.UnitZ * 4);
+        SceneManager.Active.Add(shrub);
+
+        game.Act().Until(() => resource.BlowCount < blows, 10);
+    }
+
     [Fact]
     public void The_crash_sites_props_and_trees_stop_the_player_on_every_side_instead_of_letting_him_in()
     {
@@ -277,7 +293,10 @@ public sealed class LocationJourneys
     [Fact]
     public void The_gate_keeps_its_wounds_and_its_fall_opens_the_yard()
     {
-        using var game = Outing.To(SceneNames.Base, "DestroyFence").Wield("BigAxe");
+        // Each start during the fence's step asks for its gate again, and the level under way refuses it.
+        using var game = Outing
+            .To(SceneNames.Base, "DestroyFence", expected: [BiomeManager.RefusedStart])
+            .Wield("BigAxe");
         GateEnemyManagerForBiome Gate() => game.Nearest<GateEnemyManagerForBiome>();
         game.StandBy(Gate(), 1.6f).AimAt(Gate().SceneObject).Act().Wait(1.5);
         var wounded = Gate().Health;

@@ -3,8 +3,12 @@ namespace Varkon.Journeys.Locations;
 /// <summary>Short cuts shared by the journeys that go out into the locations.</summary>
 internal static class Outing
 {
-    public static Game To(string place, string quest = "CollectForWarehouse", Action<Runtime>? attach = null) =>
-        Game.StartAt(quest, place, new() { ["Watchtower"] = 1 }, attach);
+    public static Game To(
+        string place,
+        string quest = "CollectForWarehouse",
+        Action<Runtime>? attach = null,
+        IEnumerable<string>? expected = null
+    ) => Game.StartAt(quest, place, new() { ["Watchtower"] = 1 }, attach, expected);
 
     /// <summary>Closes whatever greets the player on arrival.</summary>
     public static Game Hush(this Game game)

@@ -23,6 +23,26 @@ public sealed class GullyJourneys
         Assert.True(QuestsChecker.IsQuestCompleted("RepairRaft"));
     }
 
+    [Fact]
+    public void A_looted_crate_does_not_come_back_after_a_restart_and_the_next_one_waits()
+    {
+        using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().Wait(1);
+        game.WalkTo(Crate("Tutorial_drop_loc_start_01")!.SceneObject)
+            .Use(Crate("Tutorial_drop_loc_start_01")!.SceneObject)
+            .Click("CollectAll")
+            .BackToHud()
+            .Wait(1);
+        Assert.NotNull(Crate("Tutorial_drop_loc_start_02"));
+
+        game.Restart().SkipDialogs().Wait(2);
+
+        Assert.Null(Crate("Tutorial_drop_loc_start_01"));
+        Assert.NotNull(Crate("Tutorial_drop_loc_start_02"));
+    }
+
+    private static DropContainerComponent? Crate(string uid) =>
+        SceneObject.FindAll<DropContainerComponent>().Find(crate => crate.Uid == uid && crate.Enabled);
+
     private static int[] Left(Game game) =>
         [
             .. game.Get<IModernQuestSaver>()

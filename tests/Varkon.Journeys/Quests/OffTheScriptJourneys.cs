@@ -19,6 +19,29 @@ public sealed class OffTheScriptJourneys
         story.Play(until: "ICleaner");
     }
 
+    // The landing zone comes to the quest at level 1 and is raised twice; a reload between the two raises keeps
+    // the quest open, and a zone at the top already counts at once.
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void A_landing_zone_raised_once_still_owes_its_second_raise_after_a_reload(int level, bool running)
+    {
+        using var game = Game.StartAt("UpgradeLandingZone", buildings: new() { ["LandingZone"] = level }).Wait(1);
+
+        Assert.Equal(running, QuestsChecker.IsQuestRun("UpgradeLandingZone"));
+    }
+
+    // A repair is saved a moment before its quest hears of it: a reload then must not ruin the building again.
+    [Theory]
+    [InlineData("RepairFarm", "Farm")]
+    [InlineData("RepairWorkbench", "Workbench1")]
+    public void A_building_repaired_just_before_a_reload_stays_repaired(string quest, string building)
+    {
+        using var game = Game.StartAt(quest, buildings: new() { [building] = 1 }).Wait(1);
+
+        Assert.NotEqual(0, game.Get<IBaseBuildingsManager>().GetBuildingLevel(building));
+    }
+
     [Fact]
     public void What_the_crash_site_needs_comes_back_when_it_is_lost()
     {

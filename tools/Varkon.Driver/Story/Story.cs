@@ -134,7 +134,12 @@ public sealed partial class Story
         Pause(2);
         OnQuest?.Invoke(quest);
         if (RestartsInEveryQuest)
+        {
+            // Each start during the fence's step asks for its gate again, and the level under way refuses it.
+            if (quest == "DestroyFence")
+                _game.Expect(BiomeManager.RefusedStart);
             _game.Restart(Absence);
+        }
         var hasRestartedMidway = false;
         // A step does one round of the quest's work: one heap, one crate, one floor.
         for (var idle = 0; !IsDone(quest); idle++)

@@ -46,9 +46,6 @@ public sealed class WebRequest : Wait
 
     public override bool IsDone => _exchange.IsCompleted;
 
-    /// <summary>Holds the caller until the exchange has ended, which its patience bounds.</summary>
-    public void WaitToEnd() => _exchange.Wait();
-
     /// <summary>Null when the exchange succeeded.</summary>
     public string? Error { get; private set; }
     public HttpStatusCode Status { get; private set; }

@@ -14,9 +14,12 @@ public interface ILookAt
 public sealed class LookAtInVarkon(PlayerLookAt lookAt, LockInput lockInput, NewBuildView raft, ChangeModeBuilder mode)
     : ILookAt
 {
-    private float _lookEnd;
+    // Each look sets the flag and times its own reset; the first reset to come clears it, even a later look's.
+    private float _lookStart = float.NegativeInfinity;
+    private readonly List<float> _resets = [];
 
-    public bool IsLookNow => Time.RealTime < _lookEnd;
+    public bool IsLookNow =>
+        _resets.Count > 0 && !_resets.Exists(reset => reset > _lookStart && reset <= Time.RealTime);
 
     public void Look(Vector3 point, float seconds)
     {
@@ -24,7 +27,9 @@ public sealed class LookAtInVarkon(PlayerLookAt lookAt, LockInput lockInput, New
             return;
         lockInput.Fire(seconds);
         lookAt.Fire(raft.Transform.TransformPoint(point), seconds);
-        _lookEnd = Time.RealTime + seconds;
+        _resets.RemoveAll(reset => reset <= Time.RealTime);
+        _lookStart = Time.RealTime;
+        _resets.Add(_lookStart + seconds);
     }
 }
 

@@ -20,7 +20,6 @@ public sealed class FreeObjectsChecker(NewBuildData data, NewBuildSettings setti
                 && above <= data.GetSize(part.Uid).Y + SameLevel
             );
         var open = floors.Concat(ladders).SelectMany(GetTiles).ToHashSet();
-        var storey = open.ToHashSet();
         open.ExceptWith(GetTiles(value));
 
         var size = RaftGrid.Turned(construction.Size, value.Angle.Y);
@@ -33,12 +32,12 @@ public sealed class FreeObjectsChecker(NewBuildData data, NewBuildSettings setti
             )
             .Where(part => part != value)
             .SelectMany(GetTiles)
-            .Where(storey.Contains)
             .ToList();
         if (around.Count == 0)
             return true;
 
-        HashSet<Tile> reached = [around[0]];
+        // A neighbour's cell that is not open on this storey cannot be reached, so the part stays.
+        HashSet<Tile> reached = open.Contains(around[0]) ? [around[0]] : [];
         for (Queue<Tile> queue = new(reached); queue.TryDequeue(out var tile); )
             foreach (var side in RaftGrid.Near)
                 if (

@@ -105,7 +105,11 @@ public sealed class NewBuildReplacer(
     private void Select(SceneObject? target)
     {
         _selected?.ReturnMaterials();
-        _selected = target is null ? null : target.Get<UIBuildingHighlight>() ?? target.Add(new UIBuildingHighlight());
+        _selected?.Destroy();
+        _selected =
+            target is null ? null
+            : target.Get<UIBuildingHighlight>() is { IsDestroyed: false } own ? own
+            : target.Add(new UIBuildingHighlight());
         _isRightSelect = target is not null && build.IsCanReplace(target.Id);
         _selected?.SetMaterial(_isRightSelect ? settings.RightMaterial : settings.WrongMaterial);
     }

@@ -18,7 +18,8 @@ public sealed class MovementController : ILateStepable
         LimitedPitch = 60;
     private const float OwnInput = 0.1f,
         AutoMoveRamp = 0.5f,
-        AutoLadderInput = -0.5f;
+        AutoLadderInput = -0.5f,
+        CornerReach = 0.5f;
 
     private readonly Movement _view;
     private readonly Settings _settings;
@@ -185,8 +186,20 @@ public sealed class MovementController : ILateStepable
 
     private void BeginAutoMove(Transform? target, Vector3 point, float distance, float turningTime, Action? onArrival)
     {
-        _autoWalk = new(target, distance, Time.Now, onArrival) { Point = point };
+        _autoWalk = new(target, distance, Time.Now, onArrival) { Point = point, Corners = Corners(point) };
         _lookAt.Fire(point, turningTime);
+    }
+
+    /// <summary>
+    /// On the ground the walk goes round what stands in the straight way, a shrub or a rock, rather than pressing into
+    /// it for good; on the raft, whose deck the location's graph does not know, it goes straight.
+    /// </summary>
+    private Queue<Vector3> Corners(Vector3 point)
+    {
+        if (!_isOutRaft || NavGraph.At(_view.Position) is not { } graph)
+            return [];
+        var path = graph.FindPath(_view.Position, point).Points;
+        return new(path.Skip(1).SkipLast(1));
     }
 
     private void StepAutoMove(AutoWalk walk, float speed)
@@ -210,12 +223,18 @@ public sealed class MovementController : ILateStepable
             walk.OnArrival?.Invoke();
             return;
         }
+        while (
+            walk.Corners.TryPeek(out var corner) && ((corner - _view.Position) with { Y = 0 }).Length() < CornerReach
+        )
+            walk.Corners.Dequeue();
+        var heading = walk.Corners.TryPeek(out var next) ? next : walk.Point;
+        way = (heading - _view.Position) with { Y = 0 };
         var pace = speed * MathF.Min(1, (Time.Now - walk.Start) / AutoMoveRamp);
         _velocity = (_view.Transform.InverseTransformDirection(Vector3.Normalize(way)) * pace) with { Y = _velocity.Y };
         // The body keeps facing a target that moves; the view's pitch stays where the turn left it, for a point on the
         // ground would tilt the view ever further down as the body nears it and leave it looking at the sand.
         if (!_view.IsRotation)
-            _view.LookAt(walk.Point);
+            _view.LookAt(heading);
     }
 
     private void CheckRaft()
@@ -243,6 +262,9 @@ public sealed class MovementController : ILateStepable
     private sealed record AutoWalk(Transform? Target, float Distance, float Start, Action? OnArrival)
     {
         public Vector3 Point { get; set; }
+
+        /// <summary>Where the way turns, before the point itself.</summary>
+        public required Queue<Vector3> Corners { get; init; }
     }
 
     public sealed class Settings

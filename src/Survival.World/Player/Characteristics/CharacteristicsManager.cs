@@ -74,8 +74,12 @@ public sealed class CharacteristicsManager(
             return;
         _loaded = true;
         var record = player.GetPlayerJson();
-        foreach (var saved in saveLoad.Load())
-            Register(saved.Uid, row => Restore(row, saved, record.ToCharacteristic));
+        var saved = saveLoad.Load();
+        // With nothing saved the characteristics start afresh, whatever was asked for before the load.
+        if (saved.Length == 0)
+            _characteristics.Clear();
+        foreach (var entry in saved)
+            Register(entry.Uid, row => Restore(row, entry, record.ToCharacteristic));
         // Fills an empty registry, and adds whatever an older save did not have.
         Create();
         record.ToCharacteristic = false;

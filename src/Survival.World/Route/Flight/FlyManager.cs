@@ -53,7 +53,10 @@ public sealed class FlyManager(
     public static Vector3 Forward => Shared.Value.Forward;
     public static float Angle => Shared.Value.Angle;
 
-    /// <summary>Hears of take-offs and landings until the result is disposed.</summary>
+    /// <summary>
+    /// Hears of take-offs and landings until the result is disposed. Every listener is told: with one pair kept, the
+    /// sand monster that registers on its spawn would leave the music deaf to every later flight.
+    /// </summary>
     public IDisposable Listen(Action onFlyUp, Action onLanding)
     {
         _listeners.Add((onFlyUp, onLanding));

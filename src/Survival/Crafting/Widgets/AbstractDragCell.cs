@@ -111,8 +111,7 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IEndDrag
         {
             if (under.SceneObject.Get<IEndDrag>() is not { } target)
                 continue;
-            if (under != this)
-                target.EndDrag();
+            target.EndDrag();
             _onEndDrag?.Invoke(under.SceneObject);
             return;
         }

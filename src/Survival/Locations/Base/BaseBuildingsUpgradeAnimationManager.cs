@@ -44,13 +44,16 @@ public sealed class BaseBuildingsUpgradeAnimationManager(
     private const float ChangeTime = 2,
         ShowTime = 4;
 
-    private List<UpgradeAnimationComponent> _shows = [];
+    private List<UpgradeAnimationComponent>? _shows;
 
     public void Init(SceneObject root) =>
         _shows = [.. root.GetAllInChildren<UpgradeAnimationComponent>(includeInactive: true)];
 
+    /// <summary>Before any location has handed over its shows there is nothing to play, and nothing follows.</summary>
     public void Show(string uid, int level, Action onComplete)
     {
+        if (_shows is null)
+            return;
         if (_shows.Find(known => known.Uid == uid && known.Level == level) is not { IsDestroyed: false } show)
         {
             onComplete();

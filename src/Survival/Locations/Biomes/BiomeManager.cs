@@ -48,6 +48,9 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
         CreateGate();
     }
 
+    /// <summary>Written when the gate is asked for while a level is still being broken.</summary>
+    public const string RefusedStart = "Попытка начать ломать следующий биом до завершения предыдущего!";
+
     [Inject]
     private void Subscribe(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistic));
 
@@ -55,10 +58,10 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
     {
         if (key == "create.gate.enemy")
         {
-            // The quest asks for the gate again at every load, so the refusal is the normal case.
+            // The quest asks for the gate again at every load, so the refusal is written on every start of its step.
             if (saver.GetLevelForDestroy() != BiomeSaver.None)
             {
-                Log.Warning("Попытка начать ломать следующий биом до завершения предыдущего!");
+                Log.Error(RefusedStart);
                 return;
             }
             saver.InitLevelForDestroy();
@@ -103,8 +106,8 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
             return null;
         if (_gatePlaces.Find(known => known.Level == level) is not { IsDestroyed: false } place)
         {
-            // Every location but the base lacks the place, so this is the normal case there.
-            Log.Warning($"Не найдено место для врага-ворот уровня {level}");
+            // Every location but the base lacks the place, so this line is written there whenever a level is under way.
+            Log.Error($"Не найдено место для врага-ворот уровня {level}");
             return null;
         }
         var gate = fabric.Create(GateUid, place.Transform.Position, place.Transform.EulerAngles, false);

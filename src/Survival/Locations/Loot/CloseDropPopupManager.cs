@@ -27,6 +27,9 @@ public sealed class CloseDropPopupManager(
 
     private const int ShownPrizes = 3;
 
+    /// <summary>A key opens a locked container whatever number of keys its row names.</summary>
+    private const int KeysTaken = 1;
+
     private int _maxVideo;
 
     public R3.Subject<Container> OnOpenCommand { get; } = new();
@@ -74,7 +77,7 @@ public sealed class CloseDropPopupManager(
                     {
                         Thing = ItemForOpen,
                         Item = items.Get(ItemForOpen),
-                        Amount = Locked.KeysRequired,
+                        Amount = KeysTaken,
                     },
                 ],
                 RecipeUid = ItemForOpen,
@@ -86,11 +89,11 @@ public sealed class CloseDropPopupManager(
     // Keys in chests were counted too, and the inventory's own removal reaches only the backpack.
     private void OnOpenForKey()
     {
-        var carried = Math.Min(Locked.KeysRequired, backpacks.GetLargeBackpack().Count(ItemForOpen));
+        var carried = Math.Min(KeysTaken, backpacks.GetLargeBackpack().Count(ItemForOpen));
         if (carried > 0)
             removeItem.Fire(ItemForOpen, carried, "CloseDropcontainer");
-        if (carried < Locked.KeysRequired)
-            backpacks.GetLargeBackpackWithChests().Remove(ItemForOpen, Locked.KeysRequired - carried);
+        if (carried < KeysTaken)
+            backpacks.GetLargeBackpackWithChests().Remove(ItemForOpen, KeysTaken - carried);
         OnSuccess("keys");
     }
 

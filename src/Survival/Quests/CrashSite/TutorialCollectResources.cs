@@ -56,6 +56,8 @@ public sealed class TutorialCollectResources(
                 CountWhatCannotBeGathered(quest);
         }
         if (IsRunning)
+            // A handful counted at once can complete a condition: taken down only at a count of 1, its sign would
+            // stay up over a condition already met.
             HideSigns(condition => condition.Event == key && condition.Count <= amount);
     }
 

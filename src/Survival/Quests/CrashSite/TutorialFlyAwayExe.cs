@@ -23,7 +23,6 @@ public sealed class TutorialFlyAwayExe(
     private const string HIDE_TEXT_MARKER = "textMarker.flyAway.hide";
 
     private bool _isMarkerClicked;
-    private bool _hasLifted;
 
     protected override void OnStart() => Announce(MARKER, marker => guide.LookAt(marker.Transform.Position, 2));
 
@@ -41,9 +40,8 @@ public sealed class TutorialFlyAwayExe(
 
     private void Lift()
     {
-        if (!IsRunning || _hasLifted)
+        if (!IsRunning)
             return;
-        _hasLifted = true;
         wreck.FlyUp();
         statistics.Fire(HIDE_TEXT_MARKER, 1);
         if (!_isMarkerClicked && Marker is { IsDestroyed: false })

@@ -31,7 +31,8 @@ public sealed class TutorialGetDropExe(
 
     protected override void OnStart()
     {
-        // After a restart the search goes on at the first container that has not been counted.
+        // After a restart the search goes on at the first container that has not been counted: from the first, a
+        // crate already looted would come back full and count a second time.
         _current = Math.Min(saver.Get(QUEST_NAME)?.Progress(0).Done ?? 0, _containers.Length - 1);
         if (_isLocationLoaded)
             SetUp();

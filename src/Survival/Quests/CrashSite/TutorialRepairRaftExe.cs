@@ -34,12 +34,6 @@ public sealed class TutorialRepairRaftExe(
         Announce(MARKER);
     }
 
-    protected override void OnEnd()
-    {
-        if (Marker is { IsDestroyed: false })
-            Marker.SceneObject.SetActive(false);
-    }
-
     protected override void OnStatistics(string key)
     {
         if (key == MARKER_EVENT && wreck.DestroyedRaftComponent is { } place)

@@ -13,7 +13,8 @@ public sealed class BaseRuins(IBaseBuildingsManager buildings, RestoreBaseBuildi
 
     public void Reveal(string uid)
     {
-        // A repair is saved a moment before its quest hears of it; restoring then would ruin the building again.
+        // A repair is saved a moment before its quest hears of it; restoring then would ruin the building again
+        // (back to level 0 on the next load), so the repair is told to the quest instead.
         if (!buildings.IsRemoved(uid) && buildings.GetBuildingLevel(uid) > 0)
             happened.Fire("repair." + uid, 1);
         else
@@ -55,8 +56,7 @@ public abstract class MainQuestsExeWithLookAtBuilding(
     private void OnAppear(List<BaseBuildingComponent> components)
     {
         ruins.Reveal(building);
-        if (FindStation(building) is not null)
-            LookAtBuilding(building, height, seconds);
+        LookAtBuilding(building, height, seconds);
     }
 }
 

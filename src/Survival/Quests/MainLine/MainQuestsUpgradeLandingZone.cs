@@ -26,6 +26,8 @@ public sealed class MainQuestsUpgradeLandingZone(
 
     protected override void OnStart()
     {
+        // Only the level the quest asks for counts: the zone comes to it at level 1, and counting level 2 would end
+        // the quest on a reload between its two raises.
         if (buildings.GetBuildingLevel(Building) >= Level)
             statistics.Fire($"upgrade.{Building}.{Level}", 1);
         base.OnStart();

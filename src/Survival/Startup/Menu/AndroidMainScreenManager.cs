@@ -11,8 +11,10 @@ public abstract class AMainScreenManager(
     WindowsController windows,
     IDataService data,
     LevelManager levels
-) : IInitializable
+) : IInitializable, IDisposable
 {
+    private Routine? _lookup;
+
     /// <summary>The scenes' loader, which remembers the scene the player came from.</summary>
     protected LevelManager LoadLevelManager { get; } = levels;
 
@@ -32,10 +34,11 @@ public abstract class AMainScreenManager(
         else
         {
             windows.Open<MainScreenWindowManager2>();
-            // The lookup is waited for here: the menu stands still until it answers or its 7 s are over.
-            OnGeo(Geo.GetGdpr());
+            _lookup = Routine.Start(Geo.GetGdpr(OnGeo));
         }
     }
+
+    public void Dispose() => _lookup?.Stop();
 
     private void OnGeo(bool needsConsent)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Survival.Core;
 
 namespace Survival.Startup;
@@ -21,35 +22,39 @@ public static class Geo
     public static string BOLWICK_URL => $"https://{ServiceAddresses.Current.WebHost}/geodb/api/geo";
 
     /// <summary>Tells whether the consent rule applies; when the lookup fails, it does.</summary>
-    public static bool GetGdpr()
+    // The answer is waited for by a routine rather than by holding the main screen: a host that never answers would
+    // otherwise freeze the menu for the lookup's whole patience.
+    public static IEnumerator GetGdpr(Action<bool> onAnswer) => GetWebData(answer => onAnswer(answer?.gdpr ?? true));
+
+    /// <summary>The lookup itself: hands the answer, or null when it failed.</summary>
+    public static IEnumerator GetWebData(Action<GeoData?> onAnswer)
+    {
+        var request = WebRequest.Get(BOLWICK_URL, Patience);
+        yield return request;
+        onAnswer(Read(request));
+    }
+
+    private static GeoData? Read(WebRequest request)
     {
         try
         {
-            return GetWebData().gdpr;
+            var answer = request.Error is null
+                ? Json.Read<GeoData>(request.Text) ?? new()
+                : throw new JsonException(request.Error);
+            Known.Value.tier = answer.tier;
+            // The prefix becomes part of a host name, so anything else could send the download elsewhere.
+            if (
+                !string.IsNullOrEmpty(answer.fs)
+                && answer.fs.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '.')
+            )
+                Prefix = answer.fs;
+            return answer;
         }
-        catch (Exception error)
+        catch (JsonException error)
         {
             Log.Error("[Zavu] Geo Error in GetGdpr, message = " + error.Message);
-            return true;
+            return null;
         }
-    }
-
-    /// <summary>The lookup itself, waited for where it is asked; throws when it fails.</summary>
-    public static GeoData GetWebData()
-    {
-        var request = WebRequest.Get(BOLWICK_URL, Patience);
-        request.WaitToEnd();
-        if (request.Error is not null)
-            throw new IOException(request.Error);
-        var answer = Json.Read<GeoData>(request.Text) ?? new();
-        Known.Value.tier = answer.tier;
-        // The prefix becomes part of a host name, so anything else could send the download elsewhere.
-        if (
-            !string.IsNullOrEmpty(answer.fs)
-            && answer.fs.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '.')
-        )
-            Prefix = answer.fs;
-        return answer;
     }
 
     /// <summary>The part of the service's answer that the game uses, under the service's names.</summary>

@@ -44,11 +44,15 @@ public abstract class ContinuousProduction(string name, AnalyticsManager analyti
         {
             if (OutputFor(line) is { } cell && line.Item is { } item)
                 cell.Set(item, Math.Min(cell.Quantity + steps * line.Amount, item.StackSize));
+            OnMade(line, steps * line.Amount);
             report[$"item{i + 1}"] = line.Thing.Uid;
             report[$"quantity{i + 1}"] = $"{steps * line.Amount}";
         }
         analytics.Event("game.craft.item.station", report);
     }
+
+    /// <summary>One result has been put out.</summary>
+    protected virtual void OnMade(Ingredient result, int amount) { }
 
     protected int RoomFor(Ingredient result) =>
         OutputFor(result) is { } cell && result.Item is { } item ? item.StackSize - cell.Quantity : 0;
@@ -79,9 +83,9 @@ public sealed class Manufacture(string name, AnalyticsManager analytics, Action<
         foreach (var line in recipe.Consume)
             InputFor(line)?.Remove(steps * line.Amount);
         base.Produce(recipe, steps);
-        foreach (var line in recipe.Result)
-            onCraft(line.Thing, steps * line.Amount);
     }
+
+    protected override void OnMade(Ingredient result, int amount) => onCraft(result.Thing, amount);
 
     private Cell? InputFor(Ingredient line) => Array.Find(Input, cell => cell.Contains(line.Thing));
 }

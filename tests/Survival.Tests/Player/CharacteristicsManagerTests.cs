@@ -1,0 +1,44 @@
+using Survival.Inventory;
+
+namespace Survival.Tests.Player;
+
+public sealed class CharacteristicsManagerTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly MockDataService _data = new();
+    private readonly CharacteristicsManager _manager;
+
+    public CharacteristicsManagerTests()
+    {
+        var items = Tables.Get<Items>();
+        var statuses = new PlayerStatus([
+            .. new[] { "Health", "Hunger", "Thirst" }.Select(uid => new Status(new() { Uid = uid })),
+        ]);
+        _manager = new(
+            Tables.Get<CharacteristicsData>(),
+            new CharacteristicFabric(),
+            new CharacteristicChanged(),
+            statuses,
+            new CharacteristicSaveLoad(_data),
+            new EffectDamage(),
+            new PlayerManager(_data, new ContainersFactory(items, _data), items, new DateTimeProvider())
+        );
+    }
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void With_nothing_saved_the_load_starts_every_characteristic_afresh()
+    {
+        // Asked for before the load, the armour is made at once and then worn.
+        var early = _manager.GetCharacteristic(CharacteristicsManager.ARMOR)!;
+        _manager.Change(CharacteristicsManager.ARMOR, new(EffectType.increment, 0, 5));
+        Assert.Equal(5, early.Value);
+
+        _manager.Load();
+        var armor = _manager.GetCharacteristic(CharacteristicsManager.ARMOR)!;
+        Assert.NotSame(early, armor);
+        Assert.Equal(0, armor.Value);
+        Assert.NotNull(_manager.GetCharacteristic(PlayerStatus.HEALTH));
+    }
+}
