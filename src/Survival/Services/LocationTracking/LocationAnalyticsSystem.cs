@@ -72,7 +72,12 @@ public sealed class LocationAnalyticsSystem(
         if (location != _locationGrid.LocationUid)
             _locationGrid = grids.GetGrid(location);
         if (_locationGrid.LocationUid == grids.EmptyGrid.LocationUid)
+        {
+            // A place without a grid loaded over a tracked one ends the tracking as its unloading would: kept on,
+            // the next check would look the player up in the empty grid, which has no cells to look in.
+            StopTracking();
             return;
+        }
         Listen();
         _isTrackLocation = true;
     }
@@ -101,7 +106,9 @@ public sealed class LocationAnalyticsSystem(
         _listening = null;
     }
 
-    private void OnDestroyed(string location)
+    private void OnDestroyed(string location) => StopTracking();
+
+    private void StopTracking()
     {
         if (!_isTrackLocation)
             return;
