@@ -7,6 +7,9 @@ public static class Rng
 
     public static float Value => Source.Value.NextSingle();
 
+    /// <summary>Starts the sequence again from this seed, for every user of the run's source.</summary>
+    public static void InitState(int seed) => Source.Value = new Random(seed);
+
     public static Vector2 InsideUnitCircle =>
         MathF.SinCos(Value * MathF.Tau) is var (sin, cos) ? new Vector2(cos, sin) * MathF.Sqrt(Value) : default;
 

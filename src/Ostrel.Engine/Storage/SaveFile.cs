@@ -145,7 +145,7 @@ internal sealed partial class SaveFile : IDisposable
                     );
                 }
                 Recovery = KeepPassedOver(path, Recovery);
-                DropOldRepairs(path);
+                DropOldRepairs(path, Recovery);
             }
             else
             {
@@ -644,21 +644,34 @@ internal sealed partial class SaveFile : IDisposable
     /// <summary>
     /// Keeps the files that the last <see cref="SaveRecovery.RepairsKept"/> repairs set aside, damaged or passed over, and deletes
     /// older ones, so that a disk that keeps failing does not fill up with them. A folder found in the way is left.
+    /// The files of <paramref name="repair"/>, the one just made, are always among those kept: the stamps follow the
+    /// clock, and a clock set back would make them look the oldest while the window names them.
     /// </summary>
-    private static void DropOldRepairs(string path)
+    private static void DropOldRepairs(string path, SaveRecovery repair)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        HashSet<string> made =
+        [
+            .. ((string?[])[repair.AsidePath, repair.CopyUsed, .. repair.DamagedCopies, .. repair.UnreadableRecords])
+                .OfType<string>()
+                .Select(Path.GetFullPath),
+        ];
+        // A file of its own, or the journal that went aside with it.
+        bool IsMadeBy(string file) =>
+            made.Any(own => file == own || file.StartsWith(own + "-", StringComparison.Ordinal));
         foreach (var kind in (string[])["damaged", "passed"])
         {
             var prefix = $"{Path.GetFileName(path)}.{kind}-";
-            var older = Directory
+            var repairs = Directory
                 .EnumerateFiles(folder, prefix + "*")
                 .Select(file => (File: file, Stamp: Path.GetFileName(file)[prefix.Length..]))
                 .Where(entry => RepairStamp().IsMatch(entry.Stamp))
                 .GroupBy(entry => entry.Stamp[..RepairStampLength])
-                .OrderByDescending(repair => repair.Key, StringComparer.Ordinal)
-                .Skip(SaveRecovery.RepairsKept)
-                .SelectMany(repair => repair);
+                .ToLookup(group => group.Any(entry => IsMadeBy(entry.File)));
+            var older = repairs[false]
+                .OrderByDescending(group => group.Key, StringComparer.Ordinal)
+                .Skip(SaveRecovery.RepairsKept - (repairs[true].Any() ? 1 : 0))
+                .SelectMany(group => group);
             foreach (var (file, _) in older)
                 try
                 {

@@ -318,6 +318,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<BundlesManager>();
         Container.Single<NoInternetManager>();
         Container.Single<DownloadProgressUIManager>();
+        // The older sea map's starter is not part of this game.
         Container.Single<GeyserGenerator>().NonLazy();
         Container.Single<CheckAggressiveEnemyNear>();
     }
@@ -373,7 +374,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<EffectRealTime>();
         Container.Single<EffectViewManager>();
         Container.Single<StatusManager>().NonLazy();
-        Container.Single<PlayerStuckChecker>().NonLazy();
+        Container.Bind<IStepable, PlayerStuckChecker>().NonLazy();
     }
 
     private void InstallEnemy()

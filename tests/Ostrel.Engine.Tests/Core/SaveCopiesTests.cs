@@ -203,6 +203,39 @@ public sealed class SaveCopiesTests : IDisposable
     }
 
     [Fact]
+    public void A_repair_keeps_its_own_files_when_older_repairs_bear_later_stamps_of_a_clock_since_set_back()
+    {
+        const string Garbage = "no store at all, and longer than a header would be";
+        for (var repair = 1; repair <= SaveRecovery.RepairsKept; repair++)
+        {
+            File.WriteAllText($"{SavePath}.damaged-29990101-000000-00{repair}", $"{repair}");
+            File.WriteAllText($"{SavePath}.passed-29990101-000000-00{repair}-backup-1", $"{repair}");
+        }
+        foreach (var number in Enumerable.Range(1, SaveFile.Copies))
+            File.WriteAllText(SaveFile.CopyPath(SavePath, number), Garbage);
+        File.WriteAllText(SavePath, Garbage);
+
+        SaveRecovery recovery;
+        using (Start())
+            recovery = Assert.IsType<SaveRecovery>(Preferences.TakeRecovery());
+
+        // What the window names is on the disk, and only the oldest stamped repair made room for it.
+        Assert.All(
+            [recovery.AsidePath!, .. recovery.DamagedCopies],
+            file => Assert.Equal(Garbage, File.ReadAllText(file))
+        );
+        string[] Left(string kind) =>
+            [
+                .. _folder
+                    .GetFiles($"{Preferences.FileName}.{kind}-2999*")
+                    .Select(file => File.ReadAllText(file.FullName))
+                    .Order(),
+            ];
+        Assert.Equal(["2", "3"], Left("damaged"));
+        Assert.Equal(["2", "3"], Left("passed"));
+    }
+
+    [Fact]
     public void A_quit_while_a_slow_disk_writes_waits_for_it_and_the_next_start_finds_a_sound_store()
     {
         Play("before");

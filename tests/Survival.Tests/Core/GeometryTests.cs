@@ -1,5 +1,6 @@
 using System.Drawing;
 using Survival.Core.Legacy;
+using Survival.Player;
 
 namespace Survival.Tests.Core;
 
@@ -36,6 +37,25 @@ public sealed class GeometryTests : IDisposable
         Vector2[] square = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
         Assert.True(MathUtils.ContainsPoint(square, new(0.5f, 0.5f)));
         Assert.False(MathUtils.ContainsPoint(square, new(1.5f, 0.5f)));
+    }
+
+    // The crosshair stays the middle of the screen when the window is resized after the game was composed.
+    [Fact]
+    public void The_aim_follows_the_middle_of_a_resized_screen()
+    {
+        Screen.Resize(1280, 720);
+        var camera = new Ostrel.Engine.Rendering.Camera();
+        SceneManager.Active.Add(
+            new SceneObject("Camera") { camera }.On("Default", Ostrel.Engine.Rendering.Camera.MainTag)
+        );
+        var target = new SceneObject("Target") { new Ostrel.Engine.Physics.BoxCollider { Size = new(0.2f) } };
+        SceneManager.Active.Add(target.Placed(camera.Transform.Forward * 10));
+        _run.Step();
+        var caster = new Caster();
+
+        Screen.Resize(1920, 1080);
+
+        Assert.Same(target, caster.Cast(20, LayerMask.All));
     }
 
     [Fact]

@@ -19,6 +19,34 @@ public sealed class RoutineTests : IDisposable
         Assert.Throws<CoRoutine.AssertException>(() => new CoRoutine(Values(1)).ReturnValue);
     }
 
+    // The outer routine resumes on the pump after the nested one ended; as it ended on a pause that yielded that
+    // routine, the runner steps the ended routine once more before it is done.
+    [Fact]
+    public void A_nested_routine_runs_first_and_is_stepped_once_more_when_its_parent_ends_on_it()
+    {
+        List<string> seen = [];
+        var runner = new CoRoutine(Outer());
+        var pumps = new List<bool>();
+        while (!runner.IsDone)
+            pumps.Add(runner.Pump());
+
+        Assert.Equal([true, true, true, true, false], pumps);
+        Assert.Equal(["inner", "outer"], seen);
+        Assert.Null(runner.ReturnValue);
+
+        IEnumerator Outer()
+        {
+            yield return Inner();
+            seen.Add("outer");
+        }
+
+        IEnumerator Inner()
+        {
+            seen.Add("inner");
+            yield return null;
+        }
+    }
+
     [Theory]
     [InlineData(new[] { 1, 3 }, 4)]
     [InlineData(new int[0], 0)]

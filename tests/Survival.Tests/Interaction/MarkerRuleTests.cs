@@ -106,6 +106,22 @@ public sealed class MarkerRuleTests
     }
 
     [Fact]
+    public void A_cell_seen_running_and_then_done_sorts_after_the_cells_still_running()
+    {
+        var (done, running) = (new CellProgress(), new CellProgress());
+        done.Init(0, 10 * Second);
+        running.Init(0, 100 * Second);
+        done.Actualize(5 * Second);
+
+        done.Actualize(20 * Second);
+        running.Actualize(20 * Second);
+        CellProgress[] cells = [done, running];
+        Array.Sort(cells);
+
+        Assert.Same(running, cells[0]);
+    }
+
+    [Fact]
     public void Cells_sort_running_by_their_end_then_finished_then_empty()
     {
         (long State, long Duration)[] cells = [(1, 0), (2, 5), (2, 80), (2, 40)];

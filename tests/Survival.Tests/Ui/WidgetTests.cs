@@ -153,7 +153,11 @@ public sealed class WidgetTests : IDisposable
         strip.Set(0.3f);
         var seen = Enumerable.Range(0, 240).Select(_ => Stepped()).ToList();
 
-        Assert.Equal((1, 0.3f), (seen.Max(), seen[^1]));
+        // Up to the end, back to nothing, then on to the new value.
+        var top = seen.IndexOf(seen.Max());
+        Assert.True(seen[top] > 0.95f);
+        Assert.True(seen[top + 1] < 0.1f);
+        Assert.Equal(0.3f, seen[^1], 0.001f);
 
         float Stepped()
         {
@@ -173,6 +177,7 @@ public sealed class WidgetTests : IDisposable
         popup.Listen(() => { }, _ => { }, () => { }, "Old");
         var field = popup.Descendants().OfType<TextInput>().Single();
         field.Text = "";
+        field.BeginEditing();
 
         Input.Type(typed);
         Strike(Key.Enter);

@@ -72,10 +72,11 @@ public sealed class DamagedRecordJourneys
         var plank = game.Get<Items>().Get("Plank")!;
         Assert.Equal(plank.StackSize, game.Carried("Plank"));
         Assert.Equal(0, game.Carried("Nothing"));
-        // What a cell held beyond its stack is the player's: it waits in the mail. The unknown item stays aside.
-        var surplus = 100_000 - plank.StackSize;
-        Assert.Equal([("Moonstone", 4)], SetAside(game));
-        Assert.Equal(surplus, Mailed(game));
+        // What a cell held beyond its stack is the player's: it waits in the mail, as many stacks as the mail takes at
+        // one start, and the rest stays aside for the next. The unknown item stays aside.
+        var (surplus, mailed) = (100_000 - plank.StackSize, SetAsideItemsToMail.MostStacks * plank.StackSize);
+        Assert.Equal([("Plank", surplus - mailed), ("Moonstone", 4)], SetAside(game));
+        Assert.Equal(mailed, Mailed(game));
         game.Wait(0.5).Press(Key.Escape);
         Assert.True(game.Within(UntilTold, () => game.Reads($"{surplus} Plank")));
     }
@@ -86,17 +87,19 @@ public sealed class DamagedRecordJourneys
         using var game = Ui.Start.AtCamp().Give("Plank", 7).Wait(16);
         var stack = game.Get<Items>().Get("Plank")!.StackSize;
 
-        // The planks of the belt are held to their stack; the camp's chests hold none.
-        game.Restart(editSave: data =>
-            Edit(
-                data,
-                record =>
-                {
-                    var planks = Cells(record).Single(cell => (string?)cell["U"] == "Plank");
-                    planks["Q"] = stack + 3;
-                }
+        // The planks of the belt are held to their stack; the camp's chests hold none. The start that holds them goes
+        // no further than the menu, and the next one plays: the surplus is set aside once, and told when it is given.
+        game.Relaunch(editSave: data =>
+                Edit(
+                    data,
+                    record =>
+                    {
+                        var planks = Cells(record).Single(cell => (string?)cell["U"] == "Plank");
+                        planks["Q"] = stack + 3;
+                    }
+                )
             )
-        );
+            .Restart();
 
         // The day's reward may stand in front of the notice.
         Assert.True(

@@ -48,14 +48,18 @@ public sealed class GameTimer(
     }
 
     public int Start(float seconds, bool withPause = false, bool forAllScenes = false) =>
-        Add(seconds, withPause, forAllScenes, false);
+        Add(seconds, withPause, forAllScenes);
 
     /// <summary>
-    /// Starts a countdown that does not outlive the run. It is marked before it is first saved: saved unmarked, it
-    /// would come back after a restart that no other save of the list preceded.
+    /// Starts a countdown that does not outlive the run. It is saved as any other and then marked; the mark reaches
+    /// the store with the next save of the list.
     /// </summary>
-    public int StartWithoutSave(float seconds, bool withPause = false, bool forAllScenes = false) =>
-        Add(seconds, withPause, forAllScenes, true);
+    public int StartWithoutSave(float seconds, bool withPause = false, bool forAllScenes = false)
+    {
+        var id = Start(seconds, withPause, forAllScenes);
+        Find(id)!.NotSavedTimer = true;
+        return id;
+    }
 
     /// <summary>Seconds since the start; 0 for an unknown id.</summary>
     public float GetTime(int id) => Find(id) is { } timer ? (Now - timer.StartTime) / TicksPerSecond : 0;
@@ -94,7 +98,7 @@ public sealed class GameTimer(
     /// <summary>The clock in ticks, despite the name.</summary>
     public long GetSecondsNow() => Now;
 
-    private int Add(float seconds, bool withPause, bool forAllScenes, bool notSaved)
+    private int Add(float seconds, bool withPause, bool forAllScenes)
     {
         var id = GetFreeId();
         Timers.Add(
@@ -105,7 +109,6 @@ public sealed class GameTimer(
                 WithPause = withPause,
                 StartTime = Now,
                 Scene = forAllScenes ? ALLSCENES_KEY : SceneManager.Active.Name,
-                NotSavedTimer = notSaved,
             }
         );
         Save();

@@ -11,7 +11,7 @@ public sealed class CoRoutine(IEnumerator routine)
 
     public bool IsDone => _processStack.Count == 0;
 
-    /// <summary>The last value that the routine yielded.</summary>
+    /// <summary>The value that the routine held when it ended.</summary>
     public object? ReturnValue
     {
         get
@@ -38,21 +38,21 @@ public sealed class CoRoutine(IEnumerator routine)
         return trace;
     }
 
-    /// <summary>Runs one step; true while there is more to run.</summary>
+    /// <summary>
+    /// Runs one step; true while there is more to run. A routine that the step yields runs next, and so does one that
+    /// a routine yielded at its last pause before it ended.
+    /// </summary>
     public bool Pump()
     {
         Assert(!IsDone);
+        Assert(_returnValue is null);
         var top = _processStack.Peek();
-        if (Step(top))
-        {
-            _returnValue = top.Current;
-            if (top.Current is IEnumerator nested)
-                _processStack.Push(nested);
-        }
-        else
-        {
+        if (!Step(top))
             _finished.Add(_processStack.Pop());
-        }
+        if (top.Current is IEnumerator nested)
+            _processStack.Push(nested);
+        if (IsDone)
+            _returnValue = top.Current;
         return !IsDone;
     }
 

@@ -27,6 +27,8 @@ public static class CoRoutineUtil
         return (T?)runner.ReturnValue;
     }
 
+    public static T? SyncWaitGet<T>(IEnumerator<T> routine) => SyncWaitGet<T>((IEnumerator)routine);
+
     /// <summary>Runs a routine and yields its final value as a <typeparamref name="T"/>.</summary>
     public static IEnumerator<T?> Wrap<T>(IEnumerator routine)
     {
@@ -48,7 +50,9 @@ public static class CoRoutineUtil
         var runners = routines.Select(x => new CoRoutine(x)).ToList();
         while (runners.Count > 0)
         {
-            runners.RemoveAll(x => !x.Pump());
+            foreach (var runner in runners)
+                runner.Pump();
+            runners.RemoveAll(x => x.IsDone);
             yield return null;
         }
     }

@@ -5,9 +5,12 @@ public sealed class Caster
 {
     private const float SphereRadius = 0.5f;
 
+    // The middle of the screen as it is now: the window can be resized, and a middle taken once would leave the aim
+    // off the crosshair.
     private static readonly Vector2 Centre = new(0.5f);
 
-    // Kept, because another camera may be the main one during a flight or a cut-scene.
+    // The main camera at the first cast, kept even while another one is the main one (a flight, a cut-scene). It is
+    // not taken when the caster is made: the first-person camera comes with the hands, which are made after it.
     private Camera Camera =>
         field ??= Camera.Main ?? throw new InvalidOperationException("The scene has no main camera.");
 

@@ -8,7 +8,7 @@ public static class PointOnLayer
     {
         if (layerMask != 0)
             return Collisions.Raycast(point, Vector3.Down, out var hit, 2 * point.Y, layerMask) ? hit.Point : null;
-        Log.Error("Can't find layer = 'Default'");
+        Log.Error($"Can't find layer = '{Layers.NameOf(0)}'");
         return null;
     }
 
@@ -28,6 +28,8 @@ public static class PointOnLayer
         int maxHeight
     )
     {
+        // Every draw around a centre starts the run's sequence afresh from the clock, for all its users.
+        Rng.InitState(BitConverter.SingleToInt32Bits(Time.RealTime));
         var tried = "";
         var origin = Vector3.Round(centr);
         for (var attempt = 0; attempt <= tryCount; attempt++)

@@ -3,10 +3,13 @@ namespace Survival.Ui;
 /// <summary>Converts world positions to screen positions for the HUD's markers.</summary>
 public sealed class UiPointer
 {
-    /// <summary>The middle of the screen.</summary>
-    public Vector3 UiPosition => new(Screen.Width / 2, Screen.Height / 2, 0);
+    /// <summary>The middle of the screen when the game was composed.</summary>
+    public Vector3 UiPosition { get; } = new(Screen.Width / 2, Screen.Height / 2, 0);
 
-    public Vector3 WorldToScreenPoint(Vector3 position) => Camera.Main?.WorldToScreenPoint(position) ?? default;
+    // The main camera is kept from the first conversion: the first-person camera comes with the hands, after this.
+    private Camera? UiCamera => field ??= Camera.Main;
+
+    public Vector3 WorldToScreenPoint(Vector3 position) => UiCamera?.WorldToScreenPoint(position) ?? default;
 
     public Vector3 ClampVector(Vector3 value, Vector3 min, Vector3 max) => Vector3.Clamp(value, min, max);
 }

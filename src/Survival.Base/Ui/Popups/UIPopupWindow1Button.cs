@@ -23,6 +23,8 @@ public class UIPopupWindow1Button : SlidingWindowPrefab
 
     public virtual void ToControl() => BringToFront();
 
+    protected override void OnStart() => ToControl();
+
     public void SetHeader(string text) => Popup.Title.Text = text;
 
     public void SetDescription(string text) => Description.Text = text;

@@ -108,10 +108,15 @@ public sealed class MyScrollRect(Widget body, bool isHorizontal = false) : Scrol
 
     public void ListenDragDown(Action callback) => _downDrag = callback;
 
-    public override void OnBeginDrag(PointerEvent pointer) => _beginDrag?.Invoke();
+    public override void OnBeginDrag(PointerEvent pointer)
+    {
+        base.OnBeginDrag(pointer);
+        _beginDrag?.Invoke();
+    }
 
     public override void OnEndDrag(PointerEvent pointer)
     {
+        base.OnEndDrag(pointer);
         _endDrag?.Invoke();
         if (pointer.Delta.X < MostSideways && MathF.Abs(pointer.Delta.Y) >= LeastFlick)
             (pointer.Delta.Y > 0 ? _upDrag : _downDrag)?.Invoke();

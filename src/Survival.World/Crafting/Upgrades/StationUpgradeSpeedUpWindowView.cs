@@ -38,7 +38,7 @@ public sealed class StationUpgradeSpeedUpWindowView : FramedPopup
 
     public void Set(int remaining, int videoSeconds, int price, bool isFree)
     {
-        _remaining.Text = TimeUtil.GetHMS(remaining);
+        (_remaining.Text, _remaining.Visible) = remaining >= 1 ? (TimeUtil.GetHMS(remaining), true) : ("", false);
         (_video.Visible, _video.Caption.Text) = (videoSeconds > 0, "-" + TimeUtil.GetHMS(videoSeconds));
         (_dublons.Visible, _dublons.Caption.Text) = (price != 0 && !isFree, $"{price}");
         (_free.Visible, Frame.Close.Visible) = (isFree, !isFree);

@@ -41,6 +41,10 @@ public sealed class PlayerManager
             return;
         _containers.Load(Record);
         SetStartRecipes();
+        // What the load kept aside is in the store now, so the record must stop holding it: left as it was until the
+        // next save, every start that went no further than the menu would set it aside once more.
+        if (_containers.SetAside.Count > 0)
+            Save();
     }
 
     /// <summary>The record, or before the first game a blank one that is never kept.</summary>

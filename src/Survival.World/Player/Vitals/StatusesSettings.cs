@@ -8,6 +8,9 @@ public sealed class StatusesSettings
     public Player.Status.Settings[] Settings = [];
     public Respawn[] RespawnsSettings = [];
 
+    /// <summary>The rows of the paid respawns; nothing reads them.</summary>
+    public Respawn[] PaidRespawns = [];
+
     public Respawn? GetRespawn(RespawnType type)
     {
         var row = Array.Find(RespawnsSettings, x => x.Type == type);

@@ -21,12 +21,24 @@ public sealed class UIRecipeUpgradableSlot : UISimpleButton
     }
 
     /// <summary><paramref name="lockedUntil"/> is the level that unlocks the recipe, or none when it needs no saying.</summary>
-    public void Set(string uid, Ingredient product, bool isAvailable, int? lockedUntil, string? mark)
+    /// <param name="header">Shown in place of the product's name, when given.</param>
+    public void Set(
+        string uid,
+        Ingredient product,
+        bool isAvailable,
+        int? lockedUntil,
+        string? mark,
+        string? header = null
+    )
     {
         this.Named(uid);
         _interactable.SetComponentUid(uid);
         (_icon.SpriteName, _icon.Color) = (product.Item?.Icon, isAvailable ? Color.White : Theme.Dimmed);
-        _name.Localize($"{product.Thing}.Name").Tinted(isAvailable ? Theme.Text : Theme.Muted);
+        if (header is null)
+            _name.Localize($"{product.Thing}.Name");
+        else
+            _name.Text = header;
+        _name.Tinted(isAvailable ? Theme.Text : Theme.Muted);
         _requirement.Localize("Crafting.Level", lockedUntil ?? 0).Visible = lockedUntil is not null;
         _mark.SpriteName = isAvailable ? mark : Icons.Lock;
         _mark.Visible = _mark.SpriteName is not null;
@@ -101,7 +113,11 @@ public sealed class UIRecipesUpgradablePanel() : RecipeListPanel(columns: 1)
                     recipe.Product,
                     isAvailable(recipe),
                     isAvailable(recipe) ? null : recipe.Level,
-                    recipe.RecipeType == StationRecipe.Type.Premium ? Icons.Star : null
+                    recipe.RecipeType == StationRecipe.Type.Premium ? Icons.Star : null,
+                    // A recipe the station's level does not reach yet is headed by the level it needs.
+                    isAvailable(recipe)
+                        ? null
+                        : $"{Resolve<LocalizationManager>().Get("Recipe.RequiredLevel")} {recipe.Level}"
                 )
         );
 }

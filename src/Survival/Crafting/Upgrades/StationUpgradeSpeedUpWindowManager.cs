@@ -60,15 +60,12 @@ public sealed class StationUpgradeSpeedUpWindowManager(
     {
         if (!_isListening)
             return;
-        if (Remaining == 0)
-            OnClose();
-        else
-            view.Set(
-                Remaining,
-                Remaining > MIN_SECONDS_FOR_VIDEO_BUTTON ? VideoSeconds : 0,
-                Cost.GetInt(Remaining),
-                free.IsSpeedUpOffered
-            );
+        view.Set(
+            Remaining,
+            Remaining > MIN_SECONDS_FOR_VIDEO_BUTTON ? VideoSeconds : 0,
+            Cost.GetInt(Remaining),
+            free.IsSpeedUpOffered
+        );
     }
 
     private void OnFree(StationUpgradeSpeedUpValue upgrade)

@@ -1,6 +1,5 @@
 using Survival.Interaction;
 using Survival.Player;
-using Survival.Quests;
 using Survival.Route;
 using Survival.Ui;
 

@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Locations;

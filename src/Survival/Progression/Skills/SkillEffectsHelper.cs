@@ -2,6 +2,7 @@ using Survival.Core;
 using Survival.Crafting;
 using Survival.Inventory;
 using Survival.Player;
+using Kind = Survival.Core.SkillEffectLists.Kind;
 
 namespace Survival.Progression;
 
@@ -14,21 +15,14 @@ public sealed class SkillEffectsHelper(
     Lazy<HpCorrection> health
 )
 {
-    private static readonly RunLocal<Dictionary<(Kind, string), HashSet<string>>> Lists = new(() => []);
-
-    private enum Kind
-    {
-        Item,
-        Material,
-        Recipe,
-    }
-
-    public static bool IsItemInGroup(string group, string itemUid) => Has(Kind.Item, group, itemUid);
+    public static bool IsItemInGroup(string group, string itemUid) => SkillEffectLists.IsItemInGroup(group, itemUid);
 
     /// <summary>Whether weapons, or building parts, are made from the item.</summary>
-    public static bool IsItemForCreateClass(string itemClass, string itemUid) => Has(Kind.Material, itemClass, itemUid);
+    public static bool IsItemForCreateClass(string itemClass, string itemUid) =>
+        SkillEffectLists.IsItemForCreateClass(itemClass, itemUid);
 
-    public static bool IsRecipeInStation(string station, string recipeUid) => Has(Kind.Recipe, station, recipeUid);
+    public static bool IsRecipeInStation(string station, string recipeUid) =>
+        SkillEffectLists.IsRecipeInStation(station, recipeUid);
 
     public void ChangeClothEffects(float coef)
     {
@@ -46,33 +40,40 @@ public sealed class SkillEffectsHelper(
 
     public void ChangeMaxHP() => health.Value.SetMaxHP();
 
-    public void ClearAll() => Lists.Value.Clear();
+    public void ClearAll() => SkillEffectLists.Clear();
 
     public void SetLists()
     {
         ClearAll();
-        var lists = Lists.Value;
         foreach (var group in (ThingGroup[])[ThingGroup.Pickaxe, ThingGroup.Spear, ThingGroup.Axe])
-            lists[(Kind.Item, group.ToString())] = [.. Uids(item => item.Group == group)];
-        lists[(Kind.Material, "Weapon")] = Materials(item =>
-            item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon or ThingClass.ThrowingWeapon
+            SkillEffectLists.Set(Kind.Item, group.ToString(), [.. Uids(item => item.Group == group)]);
+        SkillEffectLists.Set(
+            Kind.Material,
+            "Weapon",
+            Materials(item =>
+                item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon or ThingClass.ThrowingWeapon
+            )
         );
-        lists[(Kind.Material, "Build")] = Materials(item => item.Kind == ThingClass.Build);
+        SkillEffectLists.Set(Kind.Material, "Build", Materials(item => item.Kind == ThingClass.Build));
         foreach (
             var (key, station) in ((string, string)[])
                 [("Workshop", "Workshop"), ("Chemistry", "Chemistry"), ("Smithy", "Smithy"), ("Grow", "Greenhouse")]
         )
-            lists[(Kind.Recipe, key)] = [.. (stations.Find(station)?.Recipes ?? []).Select(recipe => recipe.Uid)];
-        lists[(Kind.Recipe, "Food")] =
-        [
-            .. Uids(item => item.Group == ThingGroup.Food)
-                .Select(uid => stations.GetRecipeWithResult(uid)?.Uid)
-                .OfType<string>(),
-        ];
+            SkillEffectLists.Set(
+                Kind.Recipe,
+                key,
+                [.. (stations.Find(station)?.Recipes ?? []).Select(recipe => recipe.Uid)]
+            );
+        SkillEffectLists.Set(
+            Kind.Recipe,
+            "Food",
+            [
+                .. Uids(item => item.Group == ThingGroup.Food)
+                    .Select(uid => stations.GetRecipeWithResult(uid)?.Uid)
+                    .OfType<string>(),
+            ]
+        );
     }
-
-    private static bool Has(Kind kind, string key, string uid) =>
-        Lists.Value.GetValueOrDefault((kind, key))?.Contains(uid) == true;
 
     private IEnumerable<string> Uids(Func<Item, bool> matches) =>
         items.List.Where(matches).Select(item => item.Uid.Uid);

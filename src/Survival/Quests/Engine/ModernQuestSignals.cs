@@ -12,9 +12,6 @@ public sealed class ModernQuestComplete : Signal<FullInfoQuest>;
 /// <summary>The reward of a completed quest was taken and must be paid.</summary>
 public sealed class ModernQuestGivePrize : Signal<FullInfoQuest>;
 
-/// <summary>False at every quest change during the tutorial, then true once.</summary>
-public sealed class TutorialDone : Signal<bool>;
-
 /// <summary>The statistics keys through which one quest leads to the next.</summary>
 public static class QuestKeys
 {

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Quests;
 
 /// <summary>Binds the quest engine and the daily quests, with the sources that the prize sequences count from.</summary>

@@ -6,10 +6,10 @@ namespace Survival.Quests;
 /// <summary>Answers the rest of the game's questions about quests, from anywhere and at any time; the world reads the same answers through <see cref="StoryProgress"/>.</summary>
 public sealed class QuestsChecker : IDisposable
 {
-    private readonly Quests.TutorialDone _tutorialDone;
+    private readonly Core.TutorialDone _tutorialDone;
     private readonly IDisposable _subscription;
 
-    public QuestsChecker(ModernQuestsChange changed, Quests.TutorialDone tutorialDone)
+    public QuestsChecker(ModernQuestsChange changed, Core.TutorialDone tutorialDone)
     {
         _tutorialDone = tutorialDone;
         TutorialDone = false;

@@ -29,7 +29,7 @@ public sealed class MainQuestsDestroyFence(
         if (ruins.Find(Fence) is not { } fence)
             return;
         _hasLooked = true;
-        guide.TurnTo(fence.Transform.Position + Vector3.Up, 1);
+        guide.TurnTo(fence.Transform.Position, 1);
     }
 
     protected override void OnStart()

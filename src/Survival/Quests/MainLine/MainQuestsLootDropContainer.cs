@@ -45,17 +45,14 @@ public sealed class MainQuestsLootDropContainer(
             return;
 
         guide.LookAt(spots[0].Transform.Position, 1);
-        foreach (var (container, spot) in _containers.Zip(spots).Where(pair => !pair.First.IsUsed))
+        foreach (var (container, spot) in _containers.Zip(spots))
         {
             container.CreateOn(spot.SceneObject, loot);
             spot.ShowArrow();
         }
-        PointAtNext();
+        guide.PointAt(_containers[0].ContainerComponent?.SceneObject);
         Delay.NextFrame(() => statistics.Fire(Quest + ".ShowDialog", 1));
     }
-
-    private void PointAtNext() =>
-        guide.PointAt(Array.Find(_containers, container => !container.IsUsed)?.ContainerComponent?.SceneObject);
 
     private void OnStatistics(string key, int amount)
     {
@@ -67,7 +64,6 @@ public sealed class MainQuestsLootDropContainer(
         looted.IsUsed = true;
         looted.RemoveArrow();
         looted.RemoveInteractions(markers);
-        PointAtNext();
         statistics.Fire(QuestContainer.LootedEvent, 1);
     }
 }

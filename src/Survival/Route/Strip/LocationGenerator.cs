@@ -1,7 +1,7 @@
+using Survival.Core;
 using Survival.GlobalMap;
 using Survival.Interaction;
 using Survival.Locations;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Route;

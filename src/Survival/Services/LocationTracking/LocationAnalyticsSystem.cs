@@ -6,17 +6,6 @@ using Survival.Shop;
 
 namespace Survival.Services;
 
-public static class LocationEvents
-{
-    public const string ROOT_EVENT = "travel_loc";
-    public const string KILL_ENEMY = "kill_enemy";
-    public const string DEATH = "game_death";
-    public const string GET_RESOURCES = "resources_get";
-    public const string GET_DROP_CONTAINER = "drop_container";
-    public const string GET_SANCTUARY_ITEM = "sanctuary_item";
-    public const string EXIT_TO_GLOBAL_MAP = "exit_to_global_map";
-}
-
 /// <summary>Reports the player's moves about a location, and the cell in which things happen.</summary>
 public sealed class LocationAnalyticsSystem(
     IndependentEnemyDyed enemyDyed,
@@ -83,7 +72,12 @@ public sealed class LocationAnalyticsSystem(
         if (location != _locationGrid.LocationUid)
             _locationGrid = grids.GetGrid(location);
         if (_locationGrid.LocationUid == grids.EmptyGrid.LocationUid)
+        {
+            // A place without a grid loaded over a tracked one ends the tracking as its unloading would: kept on,
+            // the next check would look the player up in the empty grid, which has no cells to look in.
+            StopTracking();
             return;
+        }
         Listen();
         _isTrackLocation = true;
     }
@@ -112,7 +106,9 @@ public sealed class LocationAnalyticsSystem(
         _listening = null;
     }
 
-    private void OnDestroyed(string location)
+    private void OnDestroyed(string location) => StopTracking();
+
+    private void StopTracking()
     {
         if (!_isTrackLocation)
             return;

@@ -53,7 +53,7 @@ public sealed partial class ChangeNamePopup : AbstractWindowPrefab
         _inputField.Changed += CheckName;
         _mainPrevNick = currentName;
         _inputField.EditingEnded += CheckNameEndEdit;
-        _inputField.BeginEditing();
+        BringToFront();
     }
 
     public override void Unlisten()
@@ -74,7 +74,10 @@ public sealed partial class ChangeNamePopup : AbstractWindowPrefab
         if (text.Length == 0 || ValidName().IsMatch(text))
             _prevNick = text;
         else
+        {
             _inputField.Text = _prevNick;
+            _inputField.BeginEditing();
+        }
     }
 
     [GeneratedRegex(@"^(?!\d)\w[\s\w+-]*$")]

@@ -25,7 +25,10 @@ public sealed class ExitFromGameManager(UIExitFromGameView view, OnBack onBack, 
     }
 }
 
-/// <summary>Asks before quitting from the main menu, where there is nothing to save.</summary>
+/// <summary>
+/// Asks before quitting from the main menu, where there is nothing to save. The menu's exit button opens it on the
+/// window stack, so it closes through the stack: hiding it by itself would leave a hidden window on top.
+/// </summary>
 public sealed class ExitFromGameManagerForMap(UIExitFromGameView view, OnBack onBack)
     : AbstractWindowManager(view),
         IPopUp

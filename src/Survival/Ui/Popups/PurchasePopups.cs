@@ -25,6 +25,7 @@ public class UIItemsPurchasePopup : SlidingWindowPrefab
 
     public void Listen(Action onYes, Action onNo)
     {
+        BringToFront();
         _yesButton.Listen(onYes);
         _noButton.Listen(onNo);
         _frame.Close.Listen(onNo);
@@ -53,6 +54,7 @@ public sealed class UIItemPurchseWithVideoPopup : SlidingWindowPrefab
 
     public void Listen(Action onVideo, Action? onCoins, Action onClose, Action onShop, Action onBuy)
     {
+        BringToFront();
         _videoButton.Listen(onVideo);
         _coinsButton.Hidden().Listen(onCoins);
         _frame.Close.Listen(onClose);

@@ -21,6 +21,8 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
         view.SetGraphics(_newGraphicsSettings ?? _settings.Level);
         view.SetId(services.Advertise.Controller.UserID);
         view.SetVisibleVkontakteButton(services.Language.CurrentLanguage == Language.Russian);
+        // The links of the social pages are the designer's, and the table holds none yet: a button without its
+        // page would open nothing, so it is left out.
         view.ShowSocialButtons(id => !string.IsNullOrEmpty(services.Social.GetUrl(id)));
         view.ShowWaiting(false);
         base.Show();
@@ -48,8 +50,6 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
 
     public void OnClose()
     {
-        if (view.IsWaiting)
-            return;
         ChangeQualityIfNeed(TryShowCountdown);
         _settings.Save();
     }

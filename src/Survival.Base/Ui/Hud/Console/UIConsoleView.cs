@@ -90,7 +90,8 @@ public sealed class UIConsoleElementComponent : Row
         _onHide = onHide;
         _background.SetSprite(background);
         _icon.SetSprite(icon);
-        (_text.Text, Position, Target, _age, Alpha, Visible) = (text, new Vector2(0, height), height, 0, 0, true);
+        (_text.Text, Position, _age, Alpha, Visible) = (text, new Vector2(0, height), 0, 0, true);
+        BringToFront();
     }
 
     /// <summary>Sets the height it glides to.</summary>

@@ -6,6 +6,8 @@ public sealed class LevelUp : Widget
     private readonly Label _levelText = Labels.Display().Tinted(Theme.Text);
     private readonly Fanfare _banner;
     private SplashView? _splashView;
+    private int _level;
+    private bool _pauseShow;
     private bool _isWaiting;
 
     public LevelUp()
@@ -20,28 +22,44 @@ public sealed class LevelUp : Widget
 
     public bool IsAnimate() => _banner.IsPlaying;
 
+    /// <summary>Plays at once, or waits while the prize card plays or a window is open over the HUD.</summary>
     public void Show(int level)
     {
-        (_levelText.Text, _splashView, _isWaiting, Visible) = (
-            level.ToString(),
-            SceneObject.FindAny<SplashView>(),
-            true,
-            true
-        );
-        OnUpdate();
+        _level = level;
+        _splashView = SceneObject.FindAny<SplashView>();
+        if (_splashView?.IsAnimate() == true || OpenWindows > 1)
+        {
+            (_pauseShow, _isWaiting, Visible) = (true, true, true);
+            return;
+        }
+        ShowAnimation();
     }
+
+    private int OpenWindows => Resolve<WindowsController>().OpenWindows();
 
     protected override void OnUpdate()
     {
+        if (_pauseShow)
+        {
+            // A level won in a station's window finds no card: the HUD that holds it is away until the window closes,
+            // and the card it announces plays then. Looked up once, the banner would start with that card, over it.
+            _splashView ??= SceneObject.FindAny<SplashView>();
+            // With only the HUD open, the banner waits for the card alone; over a window, only an idle card ends the wait.
+            var windows = OpenWindows;
+            if (windows == 1 ? _splashView?.IsAnimate() != true : _splashView is { } splash && !splash.IsAnimate())
+                _pauseShow = false;
+            return;
+        }
         if (!_isWaiting)
             return;
-        // A level won in a station's window finds no card: the HUD that holds it is away until the window closes,
-        // and the card it announces plays then.
-        _splashView ??= SceneObject.FindAny<SplashView>();
-        if (_splashView?.IsAnimate() == true || Resolve<WindowsController>().OpenWindows() > 1)
-            return;
         _isWaiting = false;
+        ShowAnimation();
+    }
+
+    private void ShowAnimation()
+    {
+        _levelText.Text = _level.ToString();
+        Visible = true;
         _banner.Play();
-        TryResolve<PlaySoundSignal>()?.Fire("level_up");
     }
 }

@@ -11,7 +11,7 @@ public sealed class ExperienceStripSetter : Row
         .. Enumerable.Range(0, Segments).Select(_ => new ProgressBar(Theme.Gold, ProgressBar.Thin).Grow()),
     ];
     private float _goalExp;
-    private float? _deferredGoal;
+    private float _deferredGoal;
 
     public ExperienceStripSetter()
         : base(3) => Add(_strips);
@@ -19,24 +19,31 @@ public sealed class ExperienceStripSetter : Row
     /// <summary>The share of the level that the strip shows now.</summary>
     public float Current { get; private set; }
 
+    /// <summary>A value below the strip's fill is a new level: the strip runs to its end first, then to the value.</summary>
     public void Set(float normalizedValue)
     {
-        if (normalizedValue < Current || _deferredGoal is not null)
+        _goalExp = normalizedValue;
+        if (normalizedValue < Current)
             (_goalExp, _deferredGoal) = (1, normalizedValue);
-        else
-            _goalExp = normalizedValue;
     }
 
     protected override void OnUpdate()
     {
-        if (Current == 1 && _deferredGoal is { } next)
-            (Current, _goalExp, _deferredGoal) = (0, next, null);
-        else if (Current == _goalExp)
+        if (Maths.Approximately(Current, _goalExp))
             return;
-        var factor = MathF.Max(MathF.Abs(_goalExp - Current) * Segments, 0.5f);
-        Current = Maths.MoveTowards(Current, _goalExp, factor * Speed * Time.Delta);
+        var step = MathF.Max(MathF.Abs(_goalExp - Current) * Segments, 0.5f) * Speed * Time.Delta;
+        if (Current < _goalExp)
+        {
+            Current += step;
+            if (Current > _goalExp && _goalExp == 1)
+                (Current, _goalExp) = (0f, _deferredGoal);
+            else if (Current > _goalExp)
+                Current = _goalExp;
+        }
+        else
+            Current = MathF.Max(Current - step, _goalExp);
         foreach (var (index, strip) in _strips.Index())
-            strip.Value = Current * Segments - index;
+            strip.Value = Current == 1 ? 1 : Math.Clamp(Current * Segments - index, 0, 1);
     }
 }
 

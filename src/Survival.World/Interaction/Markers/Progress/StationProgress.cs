@@ -43,6 +43,8 @@ public class BaseCellProgress
         if (now < Start || !IsProduce)
         {
             Progress = IsProduce ? 0 : 1;
+            // A finished cell has no time left: keeping the seconds of its last running look would sort it among
+            // the running cells by its end.
             if (!IsProduce)
                 SecondsLeft = 0;
             return !IsProduce;

@@ -1,6 +1,6 @@
 using Survival.Ui;
 
-namespace Survival.Quests;
+namespace Survival.Locations;
 
 /// <summary>A faint dot inside the round pointer's circle, from which a ring spreads every four seconds to catch the eye.</summary>
 public sealed class ShowFlash : Widget

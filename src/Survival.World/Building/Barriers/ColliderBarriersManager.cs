@@ -1,4 +1,4 @@
-using Survival.Quests;
+using Survival.Core;
 
 namespace Survival.Building;
 

@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Inventory;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Building;

@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Progression;
 
 namespace Survival.Player;
 
@@ -46,9 +45,9 @@ public sealed class WeaponModel
         * GroupCoef;
 
     private float GroupCoef =>
-        SkillEffectsHelper.IsItemInGroup("Pickaxe", Uid) ? Coef(SkillEffectType.PickaxeFight)
-        : SkillEffectsHelper.IsItemInGroup("Spear", Uid) ? Coef(SkillEffectType.SpearFight)
-        : SkillEffectsHelper.IsItemInGroup("Axe", Uid) ? Coef(SkillEffectType.AxeFight)
+        SkillEffectLists.IsItemInGroup("Pickaxe", Uid) ? Coef(SkillEffectType.PickaxeFight)
+        : SkillEffectLists.IsItemInGroup("Spear", Uid) ? Coef(SkillEffectType.SpearFight)
+        : SkillEffectLists.IsItemInGroup("Axe", Uid) ? Coef(SkillEffectType.AxeFight)
         : 1;
 
     public WeaponModel Clone()

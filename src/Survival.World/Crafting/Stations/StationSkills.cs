@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Progression;
 
 namespace Survival.Crafting;
 
@@ -28,10 +27,10 @@ internal static class StationSkills
     {
         seconds *= Factor(SkillEffectType.Earner);
         foreach (var (craftClass, effect) in ByProduct)
-            if (SkillEffectsHelper.IsItemForCreateClass(craftClass, recipe.Product.Thing.Uid))
+            if (SkillEffectLists.IsItemForCreateClass(craftClass, recipe.Product.Thing.Uid))
                 seconds *= Factor(effect);
         foreach (var (list, effect) in ByRecipe)
-            if (SkillEffectsHelper.IsRecipeInStation(list, recipe.Uid))
+            if (SkillEffectLists.IsRecipeInStation(list, recipe.Uid))
                 seconds *= Factor(effect);
         return seconds;
     }
