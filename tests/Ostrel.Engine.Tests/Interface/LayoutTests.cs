@@ -53,6 +53,19 @@ public sealed class LayoutTests : IDisposable
         Assert.False(name.IsCut);
     }
 
+    [Fact]
+    public void A_path_longer_than_the_line_goes_on_after_a_slash_and_is_not_cut()
+    {
+        var path = _stage.Show(
+            new Label(
+                "The damaged file is kept at /home/player/.local/share/varkon/save.db.damaged-20261229-232401-466."
+            ).Sized(360, 400)
+        );
+
+        Assert.False(path.IsCut);
+        Assert.Equal(path.FontSize, new Label("x").FontSize);
+    }
+
     [Theory]
     [InlineData("Twelve letter", false)]
     [InlineData("Much more text than any size could fit", true)]
