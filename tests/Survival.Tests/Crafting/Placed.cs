@@ -7,7 +7,9 @@ namespace Survival.Tests.Crafting;
 /// <summary>Places a station outside any scene.</summary>
 internal static class Placed
 {
-    public static StationInstance Station(Survival.Crafting.Station row)
+    public static StationInstance Station(Survival.Crafting.Station row) => Factory(row).Create(row, "Test.1");
+
+    public static StationFactory Factory(Survival.Crafting.Station row)
     {
         var services = new StationServices(
             new AnalyticsManager(new()),
@@ -18,8 +20,8 @@ internal static class Placed
         );
         var registry = new ContainersFactory(new(), new MockDataService());
         var converter = new SequenceStationConverter(registry, new Stations { List = [row] });
-        return new StationFactory(registry, services, new(Unused<MailManager>), converter).Create(row, "Test.1");
+        return new StationFactory(registry, services, new(Unused<MailManager>), converter);
     }
 
-    private static T Unused<T>() => throw new InvalidOperationException($"{typeof(T).Name} is not part of this test.");
+    public static T Unused<T>() => throw new InvalidOperationException($"{typeof(T).Name} is not part of this test.");
 }

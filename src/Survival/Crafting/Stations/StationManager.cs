@@ -16,6 +16,9 @@ public sealed class StationManager : Subscriber
     public const string COLLECTOR = "Collector";
 
     private readonly List<StationInstance> _instances = [];
+
+    // Status storage names to placed uids: no station registers itself here, so it stays empty.
+    private readonly Dictionary<string, string> _statusStorages = [];
     private readonly Stations _stations;
     private readonly StationFactory _factory;
     private readonly Lazy<StationMarkers> _markers;
@@ -150,9 +153,12 @@ public sealed class StationManager : Subscriber
 
     public void OpenPrevChest() => Current = FindInstance(_prevChestUid) ?? Current;
 
-    /// <summary>Makes the placed status storage of that name current, if there is one.</summary>
-    public void SetStatusStorage(string name) =>
-        Current = _instances.Find(instance => instance.Name == name) ?? Current;
+    /// <summary>Makes current the station registered under a status storage's name; a name never registered changes nothing.</summary>
+    public void SetStatusStorage(string name)
+    {
+        if (_statusStorages.TryGetValue(name, out var uid))
+            Current = FindInstance(uid);
+    }
 
     public StationInstance? FindInstance(string? uid) => _instances.Find(instance => instance.Uid == uid);
 
