@@ -244,6 +244,20 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void The_settings_offer_only_the_social_pages_that_have_an_address()
+    {
+        using var game = Start.AtCamp();
+        game.Press(Key.O);
+        Assert.False(new[] { "Facebook", "Vk", "Instagram", "Discord" }.Any(game.Sees));
+
+        game.Press(Key.Escape).Until(game.IsOpen<HudPanelManager>, 1);
+        game.Get<SocialButtonSettings>()
+            .SocialButtons.Add(new() { Id = "Discord", Url = "https://varkon.example/discord" });
+        game.Press(Key.O);
+        Assert.Equal((true, false), (game.Sees("Discord"), game.Sees("Instagram")));
+    }
+
+    [Fact]
     public void During_the_tutorial_the_settings_offer_neither_a_new_game_nor_the_menu()
     {
         using var game = Game.StartAt("EatCanned").BackToHud();
