@@ -19,6 +19,16 @@ public sealed class InterfaceSystem
     private readonly List<(int Order, List<ShownWidget> Widgets)> _layers = [];
     private readonly Lazy<Painter> _painter = new(() => new Painter());
 
+    /// <summary>Where a widget is tried for a free spot: its middle, then towards each corner.</summary>
+    private static readonly Vector2[] ReachSpots =
+    [
+        new(0.5f, 0.5f),
+        new(0.2f, 0.2f),
+        new(0.8f, 0.8f),
+        new(0.2f, 0.8f),
+        new(0.8f, 0.2f),
+    ];
+
     private InterfaceSystem()
     {
         Pointer = new PointerRouter(this);
@@ -88,25 +98,29 @@ public sealed class InterfaceSystem
     /// <summary>A screen point at which the pointer reaches the widget; null when it is hidden, covered or off screen.</summary>
     public Vector2? ReachablePoint(Widget widget)
     {
+        // The look pad asks every few frames, so this walks the list by hand rather than allocate.
         var all = Shown(_reachScratch);
-        var index = all.FindIndex(shown => shown.Widget == widget);
+        var index = -1;
+        for (var i = 0; i < all.Count && index < 0; i++)
+            if (all[i].Widget == widget)
+                index = i;
         if (index < 0)
             return null;
         var area = Geometry.Common(all[index].Clip, Geometry.Around(widget.LaidOutBounds, all[index].Matrix));
         if (area.Width <= 0 || area.Height <= 0)
             return null;
-        foreach (
-            var spot in (Vector2[])[new(0.5f, 0.5f), new(0.2f, 0.2f), new(0.8f, 0.8f), new(0.2f, 0.8f), new(0.8f, 0.2f)]
-        )
-        {
-            var point = area.Min + area.Size * spot;
-            if (
-                !all.Skip(index + 1)
-                    .Any(above => above.Contains(point) && StopsPointer(above) && !above.Widget.IsWithin(widget))
-            )
+        foreach (var spot in ReachSpots)
+            if (area.Min + area.Size * spot is var point && !IsCovered(all, index, point))
                 return point;
-        }
         return null;
+    }
+
+    private static bool IsCovered(List<ShownWidget> all, int index, Vector2 point)
+    {
+        for (var i = index + 1; i < all.Count; i++)
+            if (all[i].Contains(point) && StopsPointer(all[i]) && !all[i].Widget.IsWithin(all[index].Widget))
+                return true;
+        return false;
     }
 
     /// <summary>What stops the pointer on its way to the middle of the widget, if anything does.</summary>

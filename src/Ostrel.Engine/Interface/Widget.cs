@@ -12,6 +12,11 @@ public class Widget : Component, IEnumerable<Widget>
     private bool _childrenStale = true;
     private bool _needsArrange = true;
 
+    // A floating widget that was only shifted is placed again by its parent alone; those above it merely pass the
+    // arrangement down, so that a marker moving every frame does not lay out the whole screen again.
+    private bool _isShifted,
+        _holdsShifted;
+
     // Two widths are kept: placing by an anchor asks for the natural width first, then the height at that width.
     private (float Available, Vector2 Size)? _measured,
         _measuredBefore;
@@ -83,8 +88,15 @@ public class Widget : Component, IEnumerable<Widget>
                 return;
             field = value;
             // A shift changes no size: the parents only place their children again, without measuring anything.
-            for (var widget = ParentWidget; widget is not null; widget = widget.ParentWidget)
-                widget._needsArrange = true;
+            if (IsFloating)
+            {
+                _isShifted = true;
+                for (var widget = ParentWidget; widget is not null; widget = widget.ParentWidget)
+                    widget._holdsShifted = true;
+            }
+            else
+                for (var widget = ParentWidget; widget is not null; widget = widget.ParentWidget)
+                    widget._needsArrange = true;
         }
     }
 
@@ -206,7 +218,10 @@ public class Widget : Component, IEnumerable<Widget>
     }
 
     /// <summary>The shown children that take part in the layout.</summary>
-    protected IEnumerable<Widget> Flow => ChildList.Where(child => child.Visible && !child.IsFloating);
+    protected IEnumerable<Widget> Flow => ChildList.Where(InFlow);
+
+    /// <summary>Whether a child takes its turn in the layout, rather than float or hide.</summary>
+    protected static bool InFlow(Widget child) => child.Visible && !child.IsFloating;
 
     /// <summary>Adds a widget as a child, or any other component to the widget's own object.</summary>
     public void Add(Component component)
@@ -322,6 +337,7 @@ public class Widget : Component, IEnumerable<Widget>
     /// <summary>Puts the widget in a rectangle of its parent's space, margins included.</summary>
     public void Place(Rect slot)
     {
+        _isShifted = false;
         var rect = Margin.Shrink(slot);
         var pivot = rect.Size * Anchor.Pivot;
         var position = rect.Min + pivot + Position;
@@ -337,13 +353,28 @@ public class Widget : Component, IEnumerable<Widget>
     internal void Arrange(Rect bounds)
     {
         if (!_needsArrange && bounds == _bounds)
+        {
+            if (_holdsShifted)
+                PlaceShifted();
             return;
-        _needsArrange = false;
+        }
+        (_needsArrange, _holdsShifted) = (false, false);
         _bounds = bounds;
         ArrangeContent(Padding.Shrink(bounds));
         foreach (var child in ChildList)
             if (child.IsFloating && child.Visible)
                 child.PlaceByAnchor(bounds);
+    }
+
+    /// <summary>Places again the shifted floating widgets below this one, and nothing else.</summary>
+    private void PlaceShifted()
+    {
+        _holdsShifted = false;
+        foreach (var child in ChildList)
+            if (child.IsFloating && child.Visible && child._isShifted)
+                child.PlaceByAnchor(_bounds);
+            else if (child._holdsShifted && !child._needsArrange)
+                child.Arrange(child._bounds);
     }
 
     /// <summary>The map from the widget's space to screen pixels, or null when it is behind the camera.</summary>
@@ -354,15 +385,17 @@ public class Widget : Component, IEnumerable<Widget>
     protected virtual Vector2 MeasureContent(float availableWidth)
     {
         var size = Vector2.Zero;
-        foreach (var child in Flow)
-            size = Vector2.Max(size, child.Measure(availableWidth));
+        foreach (var child in ChildList)
+            if (InFlow(child))
+                size = Vector2.Max(size, child.Measure(availableWidth));
         return size;
     }
 
     protected virtual void ArrangeContent(Rect area)
     {
-        foreach (var child in Flow)
-            child.PlaceByAnchor(area);
+        foreach (var child in ChildList)
+            if (InFlow(child))
+                child.PlaceByAnchor(area);
     }
 
     /// <summary>Adds a child to this very widget, whatever <see cref="Content"/> is.</summary>

@@ -32,7 +32,15 @@ public sealed class NavGraph : Component
     public int SearchBudget { get; init; } = 4000;
 
     /// <summary>The graph that covers a point; of several, the one enabled last.</summary>
-    public static NavGraph? At(Vector3 point) => s_graphs.Value.FindLast(graph => graph.Area.Contains(point));
+    public static NavGraph? At(Vector3 point)
+    {
+        // Every walker asks at every step, so this walks by hand rather than make a closure.
+        var graphs = s_graphs.Value;
+        for (var i = graphs.Count - 1; i >= 0; i--)
+            if (graphs[i].Area.Contains(point))
+                return graphs[i];
+        return null;
+    }
 
     /// <summary>Whether a walker can get from one point to the other. Where there is no graph, nothing is in its way.</summary>
     public static bool CanReach(Vector3 from, Vector3 to) =>

@@ -73,7 +73,12 @@ internal sealed class TouchTracker(PhysicsWorld world)
 
     private Pair? Watch(Collider a, Collider b)
     {
-        if (a.SceneObject == b.SceneObject || (a is not ConvexCollider && b is not ConvexCollider))
+        if (
+            a.SceneObject == b.SceneObject
+            || (a is not ConvexCollider && b is not ConvexCollider)
+            || !a.TouchesLayers.Contains(b.SceneObject.Layer)
+            || !b.TouchesLayers.Contains(a.SceneObject.Layer)
+        )
             return null;
         var isTrigger = a.IsTrigger || b.IsTrigger;
         if (!Listens(a, isTrigger) && !Listens(b, isTrigger))

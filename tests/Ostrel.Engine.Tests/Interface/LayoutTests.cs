@@ -53,6 +53,19 @@ public sealed class LayoutTests : IDisposable
         Assert.False(name.IsCut);
     }
 
+    [Fact]
+    public void A_path_longer_than_the_line_goes_on_after_a_slash_and_is_not_cut()
+    {
+        var path = _stage.Show(
+            new Label(
+                "The damaged file is kept at /home/player/.local/share/varkon/save.db.damaged-20261229-232401-466."
+            ).Sized(360, 400)
+        );
+
+        Assert.False(path.IsCut);
+        Assert.Equal(path.FontSize, new Label("x").FontSize);
+    }
+
     [Theory]
     [InlineData("Twelve letter", false)]
     [InlineData("Much more text than any size could fit", true)]
@@ -119,6 +132,37 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void Rows_and_columns_are_laid_out_again_without_taking_from_the_heap()
+    {
+        var growing = new Widget { Width = 20, Height = 10 };
+        var column = _stage.Show(
+            new Column
+            {
+                new Row
+                {
+                    growing,
+                    new Spacer(),
+                    new Widget { Width = 30, Height = 10 },
+                },
+                new Widget(),
+            }
+        );
+        void LayOutTaller(int height)
+        {
+            growing.Height = height;
+            _ = column.Bounds;
+        }
+        LayOutTaller(11);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var height = 12; height < 20; height++)
+            LayOutTaller(height);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(19, growing.Size.Y);
+    }
+
+    [Fact]
     public void Nothing_is_laid_out_again_until_something_changes()
     {
         var counter = new CountingWidget();
@@ -137,12 +181,17 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_widget_that_moves_every_frame_is_placed_anew_but_not_measured_again()
+    public void A_widget_that_moves_every_frame_is_placed_anew_but_nothing_else_is_laid_out_again()
     {
         var mark = new CountingWidget().Floating(Anchor.Center);
-        var strip = _stage.Show(new Column { new Widget().With(mark) }.At(Anchor.Top));
+        var neighbour = new CountingWidget();
+        var strip = _stage.Show(new CountingColumn { new Widget().With(mark), neighbour }.At(Anchor.Top));
         InterfaceSystem.Current.Paint();
-        var (measured, stripMeasured) = (mark.Measured, strip.Measure(float.PositiveInfinity));
+        var (measured, stripMeasured, arranged) = (
+            mark.Measured,
+            strip.Measure(float.PositiveInfinity),
+            strip.Arranged
+        );
 
         for (var x = 1; x <= 3; x++)
         {
@@ -153,6 +202,25 @@ public sealed class LayoutTests : IDisposable
 
         Assert.Equal(measured, mark.Measured);
         Assert.Equal(stripMeasured, strip.Measure(float.PositiveInfinity));
+        Assert.Equal(arranged, strip.Arranged);
+
+        // A change of size still lays out everything that it touches, the shifted mark included.
+        neighbour.Height = 30;
+        mark.Position = new Vector2(-10, 0);
+        InterfaceSystem.Current.Paint();
+        Assert.Equal(arranged + 1, strip.Arranged);
+        Assert.Equal(630, mark.ScreenRect.Center.X);
+    }
+
+    private sealed class CountingColumn : Column
+    {
+        public int Arranged { get; private set; }
+
+        protected override void ArrangeContent(Rect area)
+        {
+            Arranged++;
+            base.ArrangeContent(area);
+        }
     }
 
     private sealed class CountingWidget : Widget

@@ -112,6 +112,35 @@ public sealed class CollisionsTests : PhysicsStage
         Assert.Equal(["enter", "exit"], recorder.Events);
     }
 
+    [Theory]
+    [InlineData(16, 4.5f, true)] // on the spike's flank
+    [InlineData(16, 6.5f, false)] // above the spike
+    [InlineData(-16, 0.5f, false)] // above the flat, far from the spike
+    [InlineData(-16, -0.5f, true)] // dug into the flat
+    public void Ground_is_met_only_where_it_reaches(float x, float bottom, bool meets)
+    {
+        var ground = Ground((gx, gz) => gx == 16 && gz == 16 ? 6 : 0);
+
+        var found = Collisions.OverlapBox(new Vector3(x, bottom + 0.5f, x), new Vector3(0.5f));
+
+        Assert.Equal(meets, found.Contains(ground));
+    }
+
+    [Fact]
+    public void A_trigger_hears_only_of_the_layers_that_it_touches()
+    {
+        var recorder = new Recorder();
+        Put(recorder, Vector3.Zero, new BoxCollider { IsTrigger = true, TouchesLayers = ~LayerMask.Of("Deck") });
+        var deck = Box(Vector3.Zero, Vector3.One);
+        deck.SceneObject.Layer = Layers.Get("Deck");
+        Run.Step(2);
+        Assert.Empty(recorder.Events);
+
+        Box(Vector3.Zero, Vector3.One);
+        Run.Step(2);
+        Assert.Equal(["enter"], recorder.Events);
+    }
+
     [Fact]
     public void A_fast_body_neither_tunnels_through_a_thin_wall_nor_misses_a_thin_trigger()
     {

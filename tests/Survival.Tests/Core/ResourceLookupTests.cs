@@ -39,4 +39,15 @@ public sealed class ResourceLookupTests : IDisposable
         Assert.Equal(errors, Log.Errors.Count);
         Assert.All(Log.Errors, error => Assert.Contains("GetSameUidPrefabs can't find Grass in Grass", error.Message));
     }
+
+    [Fact]
+    public void A_uid_without_rows_has_no_variants_even_when_a_file_bears_its_name()
+    {
+        Assets.Catalog.Add(ResourceManager.GetPath(ResourceFolders.Trees, "Palm"), () => new SceneObject("Palm"));
+        Log.Errors.Clear();
+
+        Assert.Empty(ResourceManager.GetSameUidPrefabs(ResourceFolders.Trees, "Palm"));
+        Assert.Equal("[ResourceManager] GetSameUidPrefabs can't find Palm in Trees", Assert.Single(Log.Errors).Message);
+        Assert.NotNull(ResourceManager.GetPrefab(ResourceFolders.Trees, "Palm"));
+    }
 }

@@ -131,6 +131,68 @@ public sealed class GunFightRuleTests : IDisposable
     }
 
     [Fact]
+    public void A_timed_stop_waits_out_the_whole_pause_even_when_the_pause_is_told_twice()
+    {
+        var ride = Ride();
+        Stop(ride, seconds: 10, kills: 2);
+        ride.Pause(true);
+        _run.Step(4 * Time.StepsPerSecond);
+        // The pause window is shown again as the question over it closes.
+        ride.Pause(true);
+        _run.Step(2 * Time.StepsPerSecond);
+        ride.Pause(false);
+
+        _run.Step(9 * Time.StepsPerSecond);
+        Assert.Equal(0, ride.CurrentSpeed);
+        _run.Step(2 * Time.StepsPerSecond);
+        Assert.True(ride.CurrentSpeed > 0);
+    }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(0, false)]
+    public void Kills_end_a_timed_stop_at_once_and_boxes_do_not_count(int seconds, bool endsByKills)
+    {
+        var ride = Ride();
+        Stop(ride, seconds, kills: 2);
+        var scored = ride.Resolve<GunFightScoreEventSignal>();
+
+        scored.Fire(GunFightScoreEvent.KillEnemyLevel1, default);
+        scored.Fire(GunFightScoreEvent.Box, default);
+        _run.Step(10);
+        Assert.Equal(0, ride.CurrentSpeed);
+        scored.Fire(GunFightScoreEvent.HeadshotEnemyLevel3, default);
+        _run.Step(10);
+        Assert.Equal(endsByKills, ride.CurrentSpeed > 0);
+    }
+
+    private GunFightMovement Ride()
+    {
+        var body = new CharacterBody { Height = 1.8f, Radius = 0.4f };
+        var ride = new GunFightMovement(body, null);
+        Assets.Catalog.AddScene(
+            "Ride",
+            scene => scene.Add(new SceneObject("Rider") { body, ride }),
+            () => [new RideInstaller()]
+        );
+        SceneManager.Load("Ride");
+        _run.Step();
+        ride.StartMove(true);
+        return ride;
+    }
+
+    private static void Stop(GunFightMovement ride, int seconds, int kills) =>
+        ride.Resolve<GunFightEventSignal>()
+            .Fire(
+                new GunFightTrigger
+                {
+                    Type = GunFightEventType.Stop,
+                    TimerStartAfterStopInSeconds = seconds,
+                    StopCountKilledEnemies = kills,
+                }
+            );
+
+    [Fact]
     public void A_gunman_repeats_steps_goes_round_and_stays_disabled_once_passed()
     {
         var rider = new GunFightDemoTarget();
@@ -243,5 +305,17 @@ public sealed class GunFightRuleTests : IDisposable
         public int GetRank(string level, int score) => 0;
 
         public string GetMedalName(string level, int score) => "";
+    }
+
+    private sealed class RideInstaller : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.DeclareSignal<GunFightEventSignal>();
+            Container.DeclareSignal<GunFightScoreEventSignal>();
+            Container.DeclareSignal<PlaySoundSignalWithVolume>();
+            Container.Single<FootStepController>();
+            Container.Table<FootStepsSoundSettings>();
+        }
     }
 }

@@ -38,10 +38,10 @@ public sealed class LongUnlockPanelTests
     }
 
     [Theory]
-    [InlineData("Log", 5, 2, "<color=#FF7A66>2</color>/5")]
+    [InlineData("Log", 5, 2, "<color=#FF0000>2</color>/5")]
     [InlineData("Log", 5, 5, "5/5")]
     [InlineData("KeyCard", 1, 0, "")]
-    [InlineData("KeyCard", 2, 1, "<color=#FF7A66>1</color>/2")]
+    [InlineData("KeyCard", 2, 1, "<color=#FF0000>1</color>/2")]
     public void A_lock_cell_counts_what_is_in_of_what_it_needs_in_red_until_full(
         string uid,
         int needed,

@@ -38,7 +38,7 @@ public sealed class OlderLockViewTests : IDisposable
                 .Value,
             0.001f
         );
-        Assert.Equal("<color=#FF7A66>3</color>/4", Assert.IsType<UICellForLock>(panel.GetCells()[0]).Count.Text);
+        Assert.Equal("<color=#FF0000>3</color>/4", Assert.IsType<UICellForLock>(panel.GetCells()[0]).Count.Text);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class FallInsuranceRuleTests : IDisposable
         return (model, new FallInsuranceChargeSystem(model));
     }
 
-    /// <summary>The saved timer follows the running one to the whole second.</summary>
+    /// <summary>Within a second: the runs go a second past the mark, and float steps drift from the exact sum.</summary>
     private sealed class Tolerance : IEqualityComparer<(int, float)>
     {
         public bool Equals((int, float) x, (int, float) y) => x.Item1 == y.Item1 && MathF.Abs(x.Item2 - y.Item2) <= 1;

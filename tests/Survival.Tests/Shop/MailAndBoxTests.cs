@@ -20,6 +20,34 @@ public sealed class MailAndBoxTests : IDisposable
         );
     }
 
+    [Fact]
+    public void What_was_set_aside_reaches_the_mail_a_bounded_number_of_stacks_a_start_and_nothing_is_lost()
+    {
+        var items = Tables.Get<Items>();
+        var stack = items.All["Log"].StackSize;
+        CellData Cell(string uid, int count) => new() { U = uid, Q = count };
+        _data.SetList(
+            ContainersFactory.SetAsideKey,
+            [Cell("Log", int.MaxValue), Cell("NoSuchThing", 4), Cell("Log", 5)]
+        );
+
+        // A damaged count of billions would be millions of messages: the mail takes its share, the rest stays aside.
+        List<(string?, long)> Aside() =>
+            [.. (_data.GetList<CellData>(ContainersFactory.SetAsideKey) ?? []).Select(cell => (cell.U, (long)cell.Q))];
+        long Mailed() => OpenMail().GetMessages().Sum(message => (long)message.Quantity);
+        for (var start = 1; start <= 2; start++)
+        {
+            _ = new SetAsideItemsToMail(_data, items, OpenMail(), new ContainersFactory(items, _data));
+            Assert.Equal(start * SetAsideItemsToMail.MostStacks, OpenMail().CountMessages());
+            Assert.Equal([("Log", int.MaxValue - Mailed()), ("NoSuchThing", 4), ("Log", 5)], Aside());
+            List<string> told = [];
+            while (Notices.TryTake(out var notice))
+                told.Add(notice.Key);
+            Assert.Contains("Notice.SetAsideLater", told);
+        }
+        Assert.Equal(2L * SetAsideItemsToMail.MostStacks * stack, Mailed());
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]

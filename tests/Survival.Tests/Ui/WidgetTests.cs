@@ -166,6 +166,31 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Sounding_rings_start_a_third_of_a_second_apart_and_are_gone_before_each_slide_ends()
+    {
+        var rings = new PhoneCallSounds(left: true).Do(_canvas.Add);
+        _run.Step();
+
+        float[] Alphas(int steps)
+        {
+            _run.Step(steps);
+            return [.. rings.Children.Select(ring => ring.Alpha)];
+        }
+
+        Assert.Equal([0.5f, 0, 0], Alphas(12), new Near());
+        Assert.Equal([1 - 0.1f / 0.6f, 0.5f, 0], Alphas(18), new Near());
+        Assert.Equal([0, 1 - 0.35f / 0.6f, 1 - 0.05f / 0.6f], Alphas(33), new Near());
+        Assert.True(rings.Children.First().Position.X < 0);
+    }
+
+    private sealed class Near : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) < 0.05f;
+
+        public int GetHashCode(float value) => 0;
+    }
+
     [Theory]
     [InlineData("7Up", "Up")]
     [InlineData("Анна-7+!", "Анна-7+")]

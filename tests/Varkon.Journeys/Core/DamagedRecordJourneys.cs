@@ -72,10 +72,11 @@ public sealed class DamagedRecordJourneys
         var plank = game.Get<Items>().Get("Plank")!;
         Assert.Equal(plank.StackSize, game.Carried("Plank"));
         Assert.Equal(0, game.Carried("Nothing"));
-        // What a cell held beyond its stack is the player's: it waits in the mail. The unknown item stays aside.
-        var surplus = 100_000 - plank.StackSize;
-        Assert.Equal([("Moonstone", 4)], SetAside(game));
-        Assert.Equal(surplus, Mailed(game));
+        // What a cell held beyond its stack is the player's: it waits in the mail, as many stacks as the mail takes at
+        // one start, and the rest stays aside for the next. The unknown item stays aside.
+        var (surplus, mailed) = (100_000 - plank.StackSize, SetAsideItemsToMail.MostStacks * plank.StackSize);
+        Assert.Equal([("Plank", surplus - mailed), ("Moonstone", 4)], SetAside(game));
+        Assert.Equal(mailed, Mailed(game));
         game.Wait(0.5).Press(Key.Escape);
         Assert.True(game.Within(UntilTold, () => game.Reads($"{surplus} Plank")));
     }

@@ -1,3 +1,4 @@
+using Survival.Core;
 using Varkon.Driver;
 
 namespace Varkon.Journeys.GunFight;
@@ -77,6 +78,26 @@ public sealed class GunFightJourneys
         Assert.InRange(window.Center.Y, height / 2f - 1, height / 2f + 1);
         Assert.True(game.ReadsKey("Controls.Reload"));
         Assert.False(game.ReadsKey("Controls.Backpack"));
+    }
+
+    [Fact]
+    public void A_stage_started_from_a_stage_replaces_it_and_is_reported_once()
+    {
+        using var game = Game.Launch().EnterStage(1);
+        var first = GunFightLoadManager.CurrentLocationGameObject;
+        Assert.Same(
+            ResourceManager.GetAsset<GraphicsSetting>(ResourceFolders.Graphic, GraphicsSetting.Resource),
+            game.Get<GraphicsSetting>()
+        );
+        Assert.NotNull(game.Get<GunFightTestGUI>().Targets);
+
+        game.Get<GunFightLevelLoad>().Fire("Loc_GunFight2");
+        game.UntilRiding();
+        Assert.Equal(("Loc_GunFight2", true), (GunFightLoadManager.CurrentLocation, GunFightLoadManager.IsGunFight));
+        Assert.NotSame(first, GunFightLoadManager.CurrentLocationGameObject);
+        Assert.DoesNotContain(SceneManager.Loaded, scene => scene.Name == "Loc_GunFight1");
+        var reports = File.ReadAllLines(Path.Combine(App.DataFolder, "reports", "analytics.log"));
+        Assert.Single(reports, line => line.Contains("gunfight.level") && line.Contains("Loc_GunFight2"));
     }
 
     [Fact]

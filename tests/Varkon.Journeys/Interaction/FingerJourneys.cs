@@ -55,4 +55,64 @@ public sealed class FingerJourneys
         Assert.Equal("Markers.A on", seen[^1]);
         Assert.Equal("a.end", saver.GetStartKey("Markers.A"));
     }
+
+    [Fact]
+    public void A_finger_frames_its_element_once_it_is_enabled_and_keeps_the_frame_until_a_hide_key_of_its_own()
+    {
+        using var game = Camp.Start();
+        game.Get<FingersData>()
+            .Data.AddRange([
+                new Finger
+                {
+                    Uid = "TrialButton",
+                    Events =
+                    [
+                        new()
+                        {
+                            Start = "t.start",
+                            Show = ["t.start"],
+                            Hide = ["t.hide"],
+                        },
+                    ],
+                },
+                new Finger
+                {
+                    Uid = "Markers.Trial",
+                    Events =
+                    [
+                        new()
+                        {
+                            Start = "m.start",
+                            Show = ["m.start"],
+                            Hide = ["t.hide"],
+                        },
+                    ],
+                },
+            ]);
+        var happened = game.Get<StatisticsHappened>();
+        var frame = game.Get<InteractableView>().Selecter;
+
+        // Shown before its element exists: the element takes the frame as soon as it is enabled.
+        happened.Fire("t.start", 1);
+        Assert.Null(frame.Target);
+        var button = new InteractableComponent("TrialButton");
+        var holder = new Widget().Sized(60).With(button);
+        game.Get<UIHudInterface>().Add(holder.Floating(Anchor.Center));
+        game.Wait(0.2);
+        Assert.Same(button.Widget, frame.Target);
+
+        // A marker finger points in the world and leaves the frame where it is.
+        happened.Fire("m.start", 1);
+        Assert.Same(button.Widget, frame.Target);
+
+        // The hide key takes down the first shown finger only, and the frame with it; coming back, the element is
+        // not framed again.
+        happened.Fire("t.hide", 1);
+        Assert.Null(frame.Target);
+        Assert.True(game.Get<StartedFingersSaver>().IsShowEnabled("Markers.Trial"));
+        holder.SceneObject.SetActive(false);
+        holder.SceneObject.SetActive(true);
+        game.Wait(0.1);
+        Assert.Null(frame.Target);
+    }
 }

@@ -69,10 +69,7 @@ public sealed class InteractionJourneys
     [Fact]
     public void The_use_key_pressed_while_the_keeper_talks_points_at_the_button_that_goes_on()
     {
-        using var game = new Story(Game.New()).Play(until: "MovePlayer").Wait(1);
-        Input.SetKey(Key.W, true);
-        game.Until(game.IsOpen<ModernDialogWindowManager>);
-        Input.SetKey(Key.W, false);
+        using var game = UntilTheKeeperTalks();
         var next = game.Widget<Widget>("Next");
         game.Until(() => !SceneObject.FindAll<ModernDialogWindowView>().Single().IsTyping, 10).Wait(0.5);
         Assert.Equal(1, next.Scale);
@@ -87,10 +84,7 @@ public sealed class InteractionJourneys
     [Fact]
     public void The_use_key_that_the_keepers_last_line_names_puts_it_away_and_takes_the_axe()
     {
-        using var game = new Story(Game.New()).Play(until: "MovePlayer").Wait(1);
-        Input.SetKey(Key.W, true);
-        game.Until(game.IsOpen<ModernDialogWindowManager>);
-        Input.SetKey(Key.W, false);
+        using var game = UntilTheKeeperTalks();
         var view = SceneObject.FindAll<ModernDialogWindowView>().Single();
         var line = game.Get<LocalizationManager>().Get("Dialog.Radio.2");
         game.Until(() => !view.IsTyping, 10).Press(Key.Space).Until(() => !view.IsTyping && game.Reads(line[..20]), 10);
@@ -100,6 +94,16 @@ public sealed class InteractionJourneys
 
         Assert.False(game.IsOpen<ModernDialogWindowManager>());
         Assert.Equal(1, game.Carried("BigAxe"));
+    }
+
+    /// <summary>A new game, walked on until the Keeper's first line opens.</summary>
+    private static Game UntilTheKeeperTalks()
+    {
+        var game = new Story(Game.New()).Play(until: "MovePlayer").Wait(1);
+        Input.SetKey(Key.W, true);
+        game.Until(game.IsOpen<ModernDialogWindowManager>);
+        Input.SetKey(Key.W, false);
+        return game;
     }
 
     [Fact]

@@ -85,11 +85,11 @@ public sealed class InventoryOfferJourneys
         Assert.True(offer.CheckShowOffer("Raft", () => closed++));
         game.Wait(0.5);
         Assert.True(game.IsOpen<NotEnoughSpacePopupManager>());
-        Assert.True(game.ReadsKey("Inventory.CraftBackpack"));
+        Assert.True(game.ReadsKey("Popups.NoRoom.Header") && game.CanClick("Create"));
         Assert.False(game.Get<IDataService>().Has(AddInventoryOffer.SAVE_KEY));
         Assert.Equal(0, closed);
 
-        game.Click("No").Wait(0.5);
+        game.Click("Close").Wait(0.5);
         Assert.False(game.IsOpen<NotEnoughSpacePopupManager>());
         Assert.Equal((1, 1), (closed, game.Counted("craft.open.from.noEnoughSpace")));
         Assert.True(game.Counted("no.space.inventory") >= 1);

@@ -231,11 +231,55 @@ public sealed class HandsJourneys
             );
             var held = game.Wield(item.Uid).Get<ArmsDrawer>().Current;
             game.Act().Wait(1.5);
+            // Food does some good, a bait leaves the hand to lie where it was thrown, anything else is in the hand.
             Assert.True(
-                item.Use == ThingUse.Consume ? vitals.Any(vital => game.Vital(vital) > 62) : held is not null,
+                item.Use switch
+                {
+                    ThingUse.Consume => vitals.Any(vital => game.Vital(vital) > 62),
+                    ThingUse.Bait => game.Carried(item.Uid) == 0 && SceneObject.FindAny<BaitActivator>() is not null,
+                    _ => held is not null,
+                },
                 item.Uid
             );
         }
+    }
+
+    [Fact]
+    public void Every_held_thing_with_a_weapon_row_strikes_a_creature_for_what_its_row_says()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet, "Loc_Resources");
+        var rows = game.Get<WeaponModels>();
+        var armed = game.Get<Items>()
+            .List.Where(item =>
+                item.Use != ThingUse.None
+                && !item.Is(GunFightWeaponManager.CurrentWeapon)
+                && rows.Get(item.Uid) is { BaseMaxDamage: > 0 }
+            )
+            .ToList();
+        Assert.Contains(armed, item => item.Use == ThingUse.Hammer);
+        game.Teleport(new(22, 8, -32)).Until(() => SceneObject.FindAll<Component>().Exists(IsSnake));
+
+        foreach (var item in armed)
+        {
+            var row = rows.Get(item.Uid)!;
+            var snake = game.Nearest<Component>(IsSnake);
+            var health = (IEnemyHealth)snake;
+            var longRange = row.Type == WeaponModel.EType.LongRange;
+            game.Wield(item.Uid).WalkTo(snake.SceneObject, longRange ? 9 : MathF.Min(2, row.Range - 0.4f));
+
+            // A creature that cannot die shows the whole blow, whatever it was.
+            const float Whole = 1000;
+            health.Health = Whole;
+            game.AimAt(() => Game.MiddleOf(snake.SceneObject) + Vector3.Up * (item.Use == ThingUse.Bow ? 0.2f : 0))
+                .Act()
+                .Until(() => health.Health < Whole, 3, $"{item.Uid} to hurt the snake");
+
+            Assert.InRange(Whole - health.Health, row.BaseMinDamage - 0.01f, row.BaseMaxDamage + 0.01f);
+            game.Wait(row.TimeForAttack + 0.5);
+        }
+
+        static bool IsSnake(Component part) =>
+            part is IEnemyHealth && part.SceneObject.GetInParents<IEnemyModel>()?.Model.Uid == "Snake";
     }
 
     [Fact]

@@ -26,19 +26,26 @@ public sealed class RopeJourneys
         using var game = Aloft();
         game.Click("FallInsurance");
         Assert.False(game.Sees("BuyCharge"));
+        Assert.Equal((true, false), (game.Sees("RopeFull"), game.Sees("RopeTimer")));
 
         StepOff(game);
+        Assert.Equal((false, true), (game.Sees("RopeFull"), game.Sees("RopeTimer")));
         game.Click("FallInsurance");
         Assert.True(game.Sees("BuyCharge"));
         game.Click("FallInsurance");
         Assert.False(game.Sees("BuyCharge"));
         game.Click("FallInsurance").Wait(6.5);
         Assert.False(game.Sees("BuyCharge"));
+        // Closed by hand and opened again, the hint has its whole time again.
+        game.Click("FallInsurance").Click("FallInsurance").Wait(3).Click("FallInsurance").Wait(4);
+        Assert.True(game.Sees("BuyCharge"));
+        game.Click("FallInsurance");
 
         var coins = game.Get<PlayerManager>().GetPlayerJson().Dublon;
         game.Click("FallInsurance").Click("BuyCharge").Wait(0.5);
         Assert.Equal((true, coins - 10), (game.Reads("2/2"), game.Get<PlayerManager>().GetPlayerJson().Dublon));
         Assert.False(game.Sees("BuyCharge"));
+        Assert.Equal((true, false), (game.Sees("RopeFull"), game.Sees("RopeTimer")));
     }
 
     private static Game Aloft()

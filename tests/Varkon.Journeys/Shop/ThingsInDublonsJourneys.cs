@@ -28,6 +28,9 @@ public sealed class ThingsInDublonsJourneys
         Assert.Equal(2, coins.Count(twoLogs));
         game.WithDublons(0);
         Assert.Equal(1, coins.Count(twoLogs));
+        // The stock is copied, never taken from the backpack.
+        Assert.Equal([2], coins.GetInContainer(twoLogs).Select(line => line.Amount));
+        Assert.Equal(2, coins.GetAmountThing(twoLogs[0]));
     }
 
     private static Ingredient Line(string uid, int amount, float price) =>

@@ -122,6 +122,26 @@ public sealed class HudJourneys
             SceneObject.FindAll<InteractableElement>().First(found => found.ComponentUid == uid).Widget;
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_finished_quests_card_stands_clear_of_the_crosshair_and_of_the_top_edge(int width, int height)
+    {
+        // It used to stand over the middle of the view, on the labels and prompts of what the player looked at.
+        using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
+        Screen.Resize(width, height);
+        SplashSub reward = new(Icons.Coin, "+10 Dublons", "");
+        game.Get<ScreenMessage>().Fire(new ItemAdd(Icons.Coin, "Quest complete", [reward, reward]));
+        game.Until(() => game.Sees("RewardCard")).Wait(1);
+
+        var card = game.Widget<Widget>("RewardCard").ScreenRect;
+        // The hints and alerts along the top edge take about 64 lines of 720.
+        var (clearance, topBand) = (48 * height / 720f, 64 * height / 720f);
+        Assert.True(card.Min.Y > height / 2f + clearance, $"the card reaches down to {card.Min.Y} of {height}");
+        Assert.True(card.Max.Y < height - topBand, $"the card reaches up to {card.Max.Y} of {height}");
+    }
+
     [Fact]
     public void A_click_on_an_alert_runs_its_own_action_and_not_that_of_a_later_one()
     {
@@ -221,6 +241,20 @@ public sealed class HudJourneys
         settings = game.Restart().Get<GameSettings>();
         Quality.MachineLevel = 0;
         Assert.Equal((2, 1), (settings.Graphics, Quality.Level));
+    }
+
+    [Fact]
+    public void The_settings_offer_only_the_social_pages_that_have_an_address()
+    {
+        using var game = Start.AtCamp();
+        game.Press(Key.O);
+        Assert.False(new[] { "Facebook", "Vk", "Instagram", "Discord" }.Any(game.Sees));
+
+        game.Press(Key.Escape).Until(game.IsOpen<HudPanelManager>, 1);
+        game.Get<SocialButtonSettings>()
+            .SocialButtons.Add(new() { Id = "Discord", Url = "https://varkon.example/discord" });
+        game.Press(Key.O);
+        Assert.Equal((true, false), (game.Sees("Discord"), game.Sees("Instagram")));
     }
 
     [Fact]

@@ -69,6 +69,9 @@ internal static class BenchScenes
             .BackToHud()
             .Give("Log", 10);
         new Story(game).Helm().Press(Ostrel.Engine.Platform.Key.W);
+        // Held on, the turn keeps the raft circling over open sand: flying straight, it soon stops before a rock, and
+        // the steps would then measure a raft at rest.
+        Ostrel.Engine.Platform.Input.SetKey(Ostrel.Engine.Platform.Key.D, true);
         return game;
     }
 

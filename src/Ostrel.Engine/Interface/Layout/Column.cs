@@ -7,8 +7,10 @@ public class Column(float gap = 8) : Line(gap, Align.Stretch)
     {
         var size = Vector2.Zero;
         var count = 0;
-        foreach (var child in Flow)
+        foreach (var child in ChildList)
         {
+            if (!InFlow(child))
+                continue;
             var wanted = child.Measure(availableWidth);
             size = new Vector2(MathF.Max(size.X, wanted.X), size.Y + wanted.Y);
             count++;
@@ -18,10 +20,18 @@ public class Column(float gap = 8) : Line(gap, Align.Stretch)
 
     protected override void ArrangeContent(Rect area)
     {
-        Widget[] children = [.. Flow];
-        var heights = children.Select(child => child.Measure(area.Width).Y).ToArray();
-        var excess = heights.Sum() + Gaps(children.Length) - area.Height;
-        if (excess > 0 && Array.FindIndex(children, child => child is ScrollView) is >= 0 and var list)
+        using var pass = Borrow();
+        Span<Widget> children = pass.Children;
+        Span<float> heights = pass.Lengths;
+        var list = -1;
+        for (var i = 0; i < children.Length; i++)
+        {
+            heights[i] = children[i].Measure(area.Width).Y;
+            if (list < 0 && children[i] is ScrollView)
+                list = i;
+        }
+        var excess = Sum(heights) + Gaps(children.Length) - area.Height;
+        if (excess > 0 && list >= 0)
             heights[list] = MathF.Max(0, heights[list] - excess);
         Share(area.Height, children, heights);
         var (y, step) = Spread(area.Height, heights);

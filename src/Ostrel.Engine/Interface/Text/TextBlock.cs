@@ -7,7 +7,8 @@ internal sealed class TextBlock
     {
         FontSize = fontSize;
         int start = 0,
-            lastSpace = -1;
+            lastSpace = -1,
+            lastSlash = -1;
         var run = 0f;
         for (var i = 0; i < letters.Length; i++)
         {
@@ -19,6 +20,11 @@ internal sealed class TextBlock
                 lastSpace = i;
             else if (wraps && run > width + Geometry.Tolerance && lastSpace > start)
                 Break(lastSpace, (i = lastSpace) + 1);
+            // A path longer than the line goes on after one of its slashes, so that the whole of it can be read.
+            else if (wraps && run > width + Geometry.Tolerance && lastSlash >= start && lastSlash < i)
+                Break(lastSlash + 1, (i = lastSlash) + 1);
+            else if (letter is '/' or '\\')
+                lastSlash = i;
         }
         Break(letters.Length, letters.Length);
         Size = new Vector2(Lines.Max(WidthOf), Lines.Count * fontSize * Typeface.LineHeight);

@@ -22,6 +22,12 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>
+    /// The layers whose colliders this one is told of touching. A trigger that rides along with many colliders it does
+    /// not care for leaves their layers out, and the pairs are never watched.
+    /// </summary>
+    public LayerMask TouchesLayers { get; set; } = LayerMask.All;
+
     /// <summary>The rigid body on this object or its nearest ancestor.</summary>
     public RigidBody? Body => SceneObject.GetInParents<RigidBody>();
 

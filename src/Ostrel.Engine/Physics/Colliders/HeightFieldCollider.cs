@@ -8,12 +8,17 @@ public sealed class HeightFieldCollider : TriangleCollider
 {
     private const float Thickness = 6;
 
+    // Feelers under a flying raft ask of the ground below them at every step: the highest sample of each block of
+    // cells answers most of them without a single face being made.
+    private const int BlockCells = 8;
+
     private readonly float[,] _heights;
     private readonly float _cell,
         _lowest = float.MaxValue,
         _highest = float.MinValue;
     private readonly int _cellsX,
         _cellsZ;
+    private readonly float[,] _blockHighest;
 
     public HeightFieldCollider(float[,] heights, float cellSize)
     {
@@ -21,6 +26,16 @@ public sealed class HeightFieldCollider : TriangleCollider
         (_cellsX, _cellsZ) = (heights.GetLength(0) - 1, heights.GetLength(1) - 1);
         foreach (var height in heights)
             (_lowest, _highest) = (MathF.Min(_lowest, height), MathF.Max(_highest, height));
+        _blockHighest = new float[(_cellsX - 1) / BlockCells + 1, (_cellsZ - 1) / BlockCells + 1];
+        for (var x = 0; x < _blockHighest.GetLength(0); x++)
+        for (var z = 0; z < _blockHighest.GetLength(1); z++)
+        {
+            var highest = float.MinValue;
+            for (var sx = x * BlockCells; sx <= Math.Min(_cellsX, (x + 1) * BlockCells); sx++)
+            for (var sz = z * BlockCells; sz <= Math.Min(_cellsZ, (z + 1) * BlockCells); sz++)
+                highest = MathF.Max(highest, heights[sx, sz]);
+            _blockHighest[x, z] = highest;
+        }
     }
 
     /// <summary>The local place of the sample [0, 0].</summary>
@@ -57,6 +72,8 @@ public sealed class HeightFieldCollider : TriangleCollider
     {
         Vector3 min = box.Min - Corner,
             max = box.Max - Corner;
+        if (min.Y > HighestUnder(min, max))
+            return;
         for (int x = CellX(min.X), lastX = CellX(max.X); x <= lastX; x++)
         for (int z = CellZ(min.Z), lastZ = CellZ(max.Z); z <= lastZ; z++)
         {
@@ -95,6 +112,15 @@ public sealed class HeightFieldCollider : TriangleCollider
         bool FromAbove(Face candidate, ref float length, ref Face face) =>
             Vector3.Dot(Vector3.Cross(candidate.B - candidate.A, candidate.C - candidate.A), direction) < 0
             && candidate.Raycast(origin, direction, ref length, ref face);
+    }
+
+    private float HighestUnder(Vector3 min, Vector3 max)
+    {
+        var highest = float.MinValue;
+        for (int x = CellX(min.X) / BlockCells, lastX = CellX(max.X) / BlockCells; x <= lastX; x++)
+        for (int z = CellZ(min.Z) / BlockCells, lastZ = CellZ(max.Z) / BlockCells; z <= lastZ; z++)
+            highest = MathF.Max(highest, _blockHighest[x, z]);
+        return highest;
     }
 
     private float Crossing(int cell, int step, float start, float speed) =>

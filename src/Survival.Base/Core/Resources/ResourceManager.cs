@@ -28,11 +28,12 @@ public static class ResourceManager
     /// <summary>Every variant of a uid, in the catalogue's order; each one missing is reported on its own.</summary>
     public static List<Template> GetSameUidPrefabs(ResourceFolders folder, string uid)
     {
-        var files = GetListPrefabs(folder)
-            .Where(x => x.Uid == uid)
-            .Select(x => x.Resource)
-            .DefaultIfEmpty(uid)
-            .ToList();
+        var files = GetListPrefabs(folder).Where(x => x.Uid == uid).Select(x => x.Resource).ToList();
+        if (files.Count == 0)
+        {
+            Log.Error($"[ResourceManager] GetSameUidPrefabs can't find {uid} in {folder}");
+            return [];
+        }
         List<Template> found = [];
         foreach (var file in files)
         {

@@ -19,7 +19,7 @@ public sealed class SaveTroubleAlerts(AlertsShow alerts, WindowsOpenSequencer se
         _nextCheck = Time.RealTime + PeriodSeconds;
         var recovery = Preferences.TakeRecovery();
         if (recovery is not null)
-            sequencer.AddInQueue<StartNoticePopup, Notice>(new("Notice.Plain", Tell(recovery)));
+            sequencer.AddInQueue<StartNoticePopup, Notice>(new("Notice.Plain", Tell(recovery, texts)));
         while (Notices.TryTake(out var notice))
             sequencer.AddInQueue<StartNoticePopup, Notice>(notice);
         // The window says more than the alert would.
@@ -31,8 +31,11 @@ public sealed class SaveTroubleAlerts(AlertsShow alerts, WindowsOpenSequencer se
     }
 
     /// <summary>What was kept, from where, which newer copies were passed over and why, and whether the game itself was lost.</summary>
-    private string Tell(SaveRecovery recovery)
+    public static string Tell(SaveRecovery recovery, LocalizationManager texts)
     {
+        string Say(string key, params string[] arguments) =>
+            string.Format(texts.Get(key), [.. arguments.Cast<object>()]);
+
         var kept = $"{recovery.KeptRecords}";
         List<string> said =
         [
@@ -49,7 +52,12 @@ public sealed class SaveTroubleAlerts(AlertsShow alerts, WindowsOpenSequencer se
             said.Add(Say("Notice.SaveCopiesDamaged", string.Join(", ", recovery.DamagedCopies)));
         // Where no copy has a record that reads, saying so of each would only repeat the last word.
         if (recovery.RecordLost)
+        {
             said.Add(texts.Get("Notice.SaveRecordLost"));
+            // The copies passed over are not those left in their place: they are kept where they went.
+            if (recovery.UnreadableRecords.Count > 0)
+                said.Add(Say("Notice.SaveCopiesUnreadableToo", string.Join(", ", recovery.UnreadableRecords)));
+        }
         else if (recovery.UnreadableRecords.Count > 0)
             said.Add(Say("Notice.SaveCopiesUnreadable", string.Join(", ", recovery.UnreadableRecords)));
         if (
@@ -61,7 +69,4 @@ public sealed class SaveTroubleAlerts(AlertsShow alerts, WindowsOpenSequencer se
             said.Add(Say("Notice.SaveRepairsKept", $"{SaveRecovery.RepairsKept}"));
         return string.Join(" ", said);
     }
-
-    private string Say(string key, params string[] arguments) =>
-        string.Format(texts.Get(key), [.. arguments.Cast<object>()]);
 }

@@ -7,6 +7,8 @@ public sealed class SocialButtonSettings
 
     public SocialButton.Settings? Get(string id) => SocialButtons.Find(x => x.Id == id);
 
+    /// <summary>The page's address, or "" when the table lists no such id: a caller then opens nothing, where a
+    /// missing row read through would fail on the press itself.</summary>
     public string GetUrl(string id) => SocialButtons.FirstOrDefault(x => x.Id == id)?.Url ?? "";
 }
 

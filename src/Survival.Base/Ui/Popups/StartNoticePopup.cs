@@ -12,4 +12,11 @@ public sealed class StartNoticePopup(UIStartNoticePopup view, OnBack onBack, Loc
     public override void Listen() => view.Listen(onBack.Fire, onBack.Fire);
 }
 
-public sealed class UIStartNoticePopup() : UIPopupWindow1Button("Popups.Notice.Header", null, Icons.Warning);
+public sealed class UIStartNoticePopup : UIPopupWindow1Button
+{
+    // A repair that names many files says a lot: its words grow smaller rather than push the button off the screen.
+    private const float MostTextHeight = 380;
+
+    public UIStartNoticePopup()
+        : base("Popups.Notice.Header", null, Icons.Warning) => Description.MaxHeight = MostTextHeight;
+}

@@ -78,25 +78,38 @@ public sealed class UIElementHighlight(params UIElement[] elements) : Component
 /// <summary>Rings that leave a picture one after another, to show that it is sounding.</summary>
 public sealed class PhoneCallSounds : Widget
 {
-    private const float Period = 1.1f;
     private const float Stagger = 0.3f;
-    private const float FadeInShare = 0.4f / Period;
+    private const float Travel = 1.1f;
+    private const float Grow = 0.95f;
+    private const float FadeIn = 0.4f;
+    private const float FadeOut = 0.6f;
 
     private readonly float _direction;
+    private float? _started;
 
     public PhoneCallSounds(bool left)
     {
         _direction = left ? -1 : 1;
+        // The pictures point the way the rings run, so a right-hand set needs no mirrored scale.
         Add(Enumerable.Range(0, 3).Select(_ => new Image(left ? Icons.ArrowLeft : Icons.ArrowRight, Sizes.IconSmall)));
     }
 
     protected override void OnUpdate()
     {
+        _started ??= Time.RealTime;
         foreach (var (index, wave) in Children.Index())
         {
-            var t = (Time.RealTime + index * Stagger) / Period % 1;
-            (wave.Scale, wave.Position) = (float.Lerp(0.3f, 1, t), new Vector2(_direction * t * Sizes.Icon, 0));
-            wave.Alpha = MathF.Min(t / FadeInShare, (1 - t) / (1 - FadeInShare));
+            // Ring i starts i × 0.3 s after the set, then runs again each time its slide ends.
+            var since = Time.RealTime - _started.Value - index * Stagger;
+            if (since < 0)
+            {
+                wave.Alpha = 0;
+                continue;
+            }
+            var t = since % Travel;
+            wave.Position = new Vector2(_direction * t / Travel * Sizes.Icon, 0);
+            wave.Scale = float.Lerp(0.3f, 1, MathF.Min(t / Grow, 1));
+            wave.Alpha = t < FadeIn ? t / FadeIn : MathF.Max(0, 1 - (t - FadeIn) / FadeOut);
         }
     }
 }

@@ -28,6 +28,10 @@ public sealed class FingersData : DownloadableScriptableObject
     public IEnumerable<(string Uid, FingerEvents Rule)> GetShow(string key) =>
         Rules().Where(entry => entry.Rule.Show.Contains(key));
 
+    /// <summary>The text of the first rule that the key shows among the fingers with this uid, or empty.</summary>
+    public string GetText(string uid, string key) =>
+        GetShow(key).FirstOrDefault(entry => entry.Uid == uid).Rule?.Text ?? "";
+
     private IEnumerable<(string Uid, FingerEvents Rule)> Rules() =>
         Data.SelectMany(finger => finger.Events.Select(rule => (finger.Uid, rule)));
 }

@@ -27,10 +27,18 @@ public sealed class ExtendableBackpackSettings
 
     public int NextSize(string uid, int size) => LevelAbove(uid, size)?.Size ?? 0;
 
-    /// <summary>The first level that is larger than the size.</summary>
-    public StorageModel.Level Next(string uid, int size) =>
-        LevelAbove(uid, size)
-        ?? throw new InvalidOperationException("Не найдена стоимость по текущему количеству ячеек");
+    /// <summary>The size and price of the first level that is larger than the size.</summary>
+    public void Next(string uid, int size, out int nextSize, out int nextCost) =>
+        Next(uid, size, out nextSize, out nextCost, out _);
+
+    /// <summary>The size, price and videos of the first level that is larger than the size.</summary>
+    public void Next(string uid, int size, out int nextSize, out int nextCost, out int nextVideo)
+    {
+        var level =
+            LevelAbove(uid, size)
+            ?? throw new InvalidOperationException("Не найдена стоимость по текущему количеству ячеек");
+        (nextSize, nextCost, nextVideo) = (level.Size, level.Cost, level.Video);
+    }
 
     public int GetCost(string uid, int level) => GetModel(uid).Levels[level].Cost;
 

@@ -60,13 +60,19 @@ public sealed class FlightBrakeChecker(FlyView raft, NewBuildProxyHelper parts, 
 /// <summary>A trigger box that knows whether any rock is inside it.</summary>
 public sealed class CheckObstacle : Component, ITriggerListener
 {
+    // The box rides with the raft and overlaps many of its parts, which are never rocks.
+    private static readonly string[] RaftLayers = ["Foundation", "Wall", "Station", "Switcher", "ColliderBarier"];
+
     // Each rock is counted: with two ahead, the raft must not take the first one's leaving as a clear way.
     private readonly HashSet<Collider> _rocks = [];
 
     public bool IsObstacle => _rocks.Count > 0;
 
     public void SetSize(Vector3 size) =>
-        (SceneObject.Get<BoxCollider>() ?? SceneObject.Add(new BoxCollider { IsTrigger = true })).Size = size;
+        (
+            SceneObject.Get<BoxCollider>()
+            ?? SceneObject.Add(new BoxCollider { IsTrigger = true, TouchesLayers = ~LayerMask.Of(RaftLayers) })
+        ).Size = size;
 
     public void Clear() => _rocks.Clear();
 

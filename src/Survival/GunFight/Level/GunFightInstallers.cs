@@ -109,7 +109,7 @@ public sealed class GunFightSettingsInstaller : Installer
         Container.Table<GunFightSettings>();
         Container.Table<SocialButtonSettings>();
         Container.Table<RoduRazuvIzoru>();
-        Container.Table<GraphicsSetting>();
+        Container.BindGraphic();
         Container.DeclareSignal<GraphicsChange>();
         Container.DeclareSignal<Pause>();
         Container.DeclareSignal<PauseSettings>();

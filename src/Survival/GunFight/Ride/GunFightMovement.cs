@@ -44,6 +44,11 @@ public sealed class GunFightMovement(CharacterBody character, Transform? look) :
     public void StartMove(bool isMoving) =>
         (_isMoveNow, _newSpeed, _lastTimeIncSteps) = (isMoving, NormalSpeed, Time.RealTime);
 
+    /// <summary>
+    /// A timed stop is held back by the time spent paused. A pause told again while one lasts (the pause window is
+    /// shown anew as a question over it closes) keeps the first start; taking the later one would shorten the stop by
+    /// the time the window stood open before the question.
+    /// </summary>
     public void Pause(bool isPause)
     {
         if (!isPause)

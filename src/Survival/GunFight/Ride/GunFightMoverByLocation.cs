@@ -4,9 +4,17 @@ using Survival.Locations;
 namespace Survival.GunFight;
 
 /// <summary>Puts the rider at the level's entry and sets him off; from then on he heeds pauses.</summary>
-public sealed class GunFightMoverByLocation(GunFightMovement movement, Pause pause) : IInitializable, IDisposable
+public sealed class GunFightMoverByLocation : IInitializable, IDisposable
 {
-    private IDisposable? _pauses;
+    private readonly GunFightMovement _movement;
+    private readonly IDisposable _pause;
+    private bool _isInit;
+
+    public GunFightMoverByLocation(GunFightMovement movement, Pause pause)
+    {
+        _movement = movement;
+        _pause = pause.Subscribe(OnPause);
+    }
 
     public void Initialize() =>
         OnLevelCreated(GunFightLoadManager.CurrentLocation, GunFightLoadManager.CurrentLocationGameObject);
@@ -19,14 +27,18 @@ public sealed class GunFightMoverByLocation(GunFightMovement movement, Pause pau
             Log.Error("you need to define location enter place");
             return;
         }
-        movement.Transform.Position = place.Transform.Position;
+        _movement.Transform.Position = place.Transform.Position;
         if (place.WatchPoint is { } watch)
-            movement.Transform.LookAt(watch.Position);
-        movement.StartMove(true);
-        _pauses ??= pause.Subscribe(OnPause);
+            _movement.Transform.LookAt(watch.Position);
+        _movement.StartMove(true);
+        _isInit = true;
     }
 
-    public void OnPause(bool isPause) => movement.Pause(isPause);
+    public void OnPause(bool isPause)
+    {
+        if (_isInit)
+            _movement.Pause(isPause);
+    }
 
-    public void Dispose() => _pauses?.Dispose();
+    public void Dispose() => _pause.Dispose();
 }

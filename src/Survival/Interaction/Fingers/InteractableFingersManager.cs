@@ -10,7 +10,7 @@ public sealed class InteractableFingersManager : Subscriber
 {
     private static readonly RunLocal<InteractableFingersManager?> Live = new();
 
-    private readonly List<InteractableComponent> _available = [];
+    private readonly List<InteractableComponent> _availableInteractables = [];
     private readonly FingersData _table;
     private readonly StartedFingersSaver _saver;
     private readonly InteractableView _view;
@@ -18,11 +18,8 @@ public sealed class InteractableFingersManager : Subscriber
     private readonly InteractableFingersAnalytics _analytics;
     private readonly LocalizationManager _localization;
 
-    /// <summary>The finger that owns the frame; while its element is away the frame is hidden, and comes back with it.</summary>
-    private (StartedFinger Finger, FingerEvents Rule)? _current;
-
-    /// <summary>A finger shown since, whose element is not there yet: it takes the frame once the element appears.</summary>
-    private (StartedFinger Finger, FingerEvents Rule)? _waiting;
+    /// <summary>The last key the table mentions; the fingers are evaluated with it again as elements come and go.</summary>
+    private string _lastRightKey = "";
 
     public InteractableFingersManager(
         StatisticsHappened happened,
@@ -43,7 +40,9 @@ public sealed class InteractableFingersManager : Subscriber
             localization
         );
         Live.Value = this;
-        _available.AddRange(SceneObject.FindAll<InteractableComponent>());
+        // The interface is put together before the scene's managers, so the elements enabled by then are taken as
+        // they stand.
+        _availableInteractables.AddRange(SceneObject.FindAll<InteractableComponent>());
         Keep(happened.Subscribe(OnStatistics));
     }
 
@@ -51,32 +50,21 @@ public sealed class InteractableFingersManager : Subscriber
 
     public void EnableInteractable(InteractableComponent element)
     {
-        if (!_available.Contains(element))
-            _available.Add(element);
+        if (!_availableInteractables.Contains(element))
+            _availableInteractables.Add(element);
         OnAvailableInteractableUpdate();
     }
 
     public void DisableInteractable(InteractableComponent element)
     {
-        if (_available.Remove(element))
+        if (_availableInteractables.Remove(element))
             OnAvailableInteractableUpdate();
     }
 
     public void OnAvailableInteractableUpdate()
     {
-        if (_waiting is var (next, _) && ElementOf(next) is not null)
-            (_current, _waiting) = (_waiting, null);
-        if (_current is not var (finger, rule))
-            return;
-        if (ElementOf(finger) is not { } element)
-        {
-            _view.Selecter.Deselect();
-            return;
-        }
-        // A text that cannot be found is left out rather than shown as the lookup's failure.
-        bool hasText = rule.Text.Length > 0 && _localization.Get(rule.Text) != LocalizationManager.EXEPTION;
-        _view.Selecter.Select(element, hasText ? rule.Text : "");
-        _analytics.SendAnalyticsThenShowFinger(finger.Uid, finger.StartKey);
+        if (_lastRightKey.Length > 0)
+            OnStatistics(_lastRightKey, 0);
     }
 
     public void Clear()
@@ -85,72 +73,71 @@ public sealed class InteractableFingersManager : Subscriber
         Deselect();
     }
 
-    public override void Dispose()
-    {
-        if (Live.Value == this)
-            Live.Value = null;
-        base.Dispose();
-    }
-
     private static bool IsMarker(string uid) => uid.Contains(SceneMarkerInteractionHint.MARKER_HEAD);
 
-    private InteractableComponent? ElementOf(StartedFinger finger) =>
-        _available.Find(element => element.ComponentUid == finger.Uid);
+    private InteractableComponent? ElementOf(string uid) =>
+        _availableInteractables.Find(element => element.ComponentUid == uid);
 
     private void OnStatistics(string key, int amount)
     {
         if (!_table.ContainsKey(key))
             return;
-        if (_table.GetHide(key).FirstOrDefault(_saver.IsShowEnabled) is { } shown)
-            Hide(shown);
+        _lastRightKey = key;
+        Hide(key);
         foreach (string uid in _table.GetEnd(key))
-        {
-            // An ended finger can no longer be hidden by any key, so it must not keep the frame.
-            if (_saver.IsShowEnabled(uid))
-                Hide(uid);
-            _saver.Remove(uid);
-        }
+            if (_saver.Contains(uid))
+                _saver.Remove(uid);
         foreach (string uid in _table.GetStart(key))
             if (!_saver.Contains(uid))
                 _saver.Add(uid, key);
+        Show(key);
+    }
+
+    /// <summary>Hides the first finger of the key that shows now; the others wait for another key.</summary>
+    private void Hide(string key)
+    {
+        foreach (string uid in _table.GetHide(key))
+        {
+            if (!_saver.IsShowEnabled(uid))
+                continue;
+            if (IsMarker(uid))
+                _markerHint.Fire(uid, false);
+            _saver.SetShowEnabled(uid, false);
+            if (ElementOf(uid) is not null)
+                Deselect();
+            return;
+        }
+    }
+
+    /// <summary>Shows the first finger of the key that was started by the rule showing it.</summary>
+    private void Show(string key)
+    {
         foreach (var (uid, rule) in _table.GetShow(key))
-            if (_saver.Contains(uid) && _saver.GetStartKey(uid) == rule.Start)
+        {
+            if (!_saver.Contains(uid) || _saver.GetStartKey(uid) != rule.Start)
+                continue;
+            if (IsMarker(uid))
+                _markerHint.Fire(uid, true);
+            _saver.SetShowEnabled(uid, true);
+            if (ElementOf(uid) is { } element)
             {
-                Show(uid, rule);
-                return;
+                Select(element, _table.GetText(uid, key));
+                _analytics.SendAnalyticsThenShowFinger(uid, _saver.GetStartKey(uid));
             }
+            return;
+        }
     }
 
-    private void Show(string uid, FingerEvents rule)
+    private void Select(InteractableComponent element, string textKey)
     {
-        if (IsMarker(uid))
-            _markerHint.Fire(uid, true);
-        _saver.SetShowEnabled(uid, true);
-        var finger = _saver.Find(uid)!;
-        // A marker is pointed at in the world, so the frame is let go; any other finger whose element is not on the
-        // screen leaves the frame where it is until the element comes.
-        if (IsMarker(finger.Uid))
-            (_current, _waiting) = ((finger, rule), null);
-        else
-            _waiting = (finger, rule);
-        OnAvailableInteractableUpdate();
-    }
-
-    private void Hide(string uid)
-    {
-        if (IsMarker(uid))
-            _markerHint.Fire(uid, false);
-        _saver.SetShowEnabled(uid, false);
-        var finger = _saver.Find(uid);
-        if (_waiting?.Finger == finger)
-            _waiting = null;
-        if (_current?.Finger == finger)
-            Deselect();
+        // A text that cannot be found is left out rather than shown as the lookup's failure.
+        bool hasText = textKey.Length > 0 && _localization.Get(textKey) != LocalizationManager.EXEPTION;
+        _view.Selecter.Select(element, hasText ? textKey : "");
     }
 
     private void Deselect()
     {
-        (_current, _waiting) = (null, null);
+        _lastRightKey = "";
         _view.Selecter.Deselect();
     }
 }

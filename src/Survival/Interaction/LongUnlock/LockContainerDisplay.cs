@@ -77,7 +77,7 @@ public sealed class UICellForLock : AbstractDragCell
     public static string GetCountText(Cell cell) =>
         cell is { StackSize: 1, Thing: { } thing } && thing.Uid == KeyCard ? ""
         : IsDone(cell) ? $"{cell.Quantity}/{cell.StackSize}"
-        : $"<color=#FF7A66>{cell.Quantity}</color>/{cell.StackSize}";
+        : $"<color=#FF0000>{cell.Quantity}</color>/{cell.StackSize}";
 
     public override void Set(Cell cell)
     {

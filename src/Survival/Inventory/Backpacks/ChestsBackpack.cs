@@ -2,13 +2,29 @@ using Survival.Crafting;
 
 namespace Survival.Inventory;
 
-/// <summary>The storages of all placed chests, so that recipes can draw on them.</summary>
-public sealed class ChestsBackpack(StationManager stations)
+/// <summary>The storages of all placed chests, so that recipes can draw on them. The list is made again whenever a chest starts.</summary>
+public sealed class ChestsBackpack
 {
-    // Not cached: a list kept across a chest's removal would let recipes draw on a chest that is gone.
-    public List<IStorage> GetAllChests() =>
+    private readonly StationManager _stations;
+    private List<IStorage>? _answer;
+
+    public ChestsBackpack(StationManager stations)
+    {
+        _stations = stations;
+        stations.ListenInitStation(OnStationInit);
+    }
+
+    public List<IStorage> GetAllChests() => _answer ??= Chests();
+
+    private void OnStationInit(StationInstance instance)
+    {
+        if (instance.Kind == StationKinds.ChestExtendable)
+            _answer = Chests();
+    }
+
+    private List<IStorage> Chests() =>
         [
-            .. stations
+            .. _stations
                 .FindInstancesByKind(StationKinds.ChestExtendable)
                 .Select(chest => chest.StorageInput)
                 .OfType<IStorage>(),

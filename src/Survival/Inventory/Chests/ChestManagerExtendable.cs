@@ -102,13 +102,13 @@ public sealed class ChestManagerExtendable(
 
     private void OnBuy()
     {
-        var next = settings.Next(Chest.Name, Contents.CountUnblocked());
+        settings.Next(Chest.Name, Contents.CountUnblocked(), out var nextSize, out var nextCost, out var nextVideo);
         transitions.VideoOrDublons.Fire(
             new(
                 VideoOrDublonsTypeWindow.OpenInventoryCell,
-                $"{Placement}.{Chest.Uid}.{next.Size}",
-                next.Video,
-                Math.Abs(next.Cost),
+                $"{Placement}.{Chest.Uid}.{nextSize}",
+                nextVideo,
+                Math.Abs(nextCost),
                 Extend,
                 Placement
             )
@@ -116,7 +116,7 @@ public sealed class ChestManagerExtendable(
 
         void Extend()
         {
-            Contents.UnBlockTo(next.Size);
+            Contents.UnBlockTo(nextSize);
             Refresh();
         }
     }

@@ -83,7 +83,8 @@ public sealed class AddInventoryOffer(
         return isDue;
     }
 
-    private void SuggestCrafting(Action onClose) => windows.Window<NotEnoughSpacePopupManager, Action?>().Fire(onClose);
+    private void SuggestCrafting(Action onClose) =>
+        windows.Window<NotEnoughSpacePopupManager, Action?[]?>().Fire([null, onClose]);
 
     private void Save(int counter)
     {
@@ -108,6 +109,7 @@ public sealed class InventoryOffersModule : GameModule
             Container.Single<AddInventoryOffer>();
             // The full inventory's popup, which the offer opens and the game as shipped does not register either.
             Container.Single<NotEnoughSpacePopupManager>();
+            Container.BindWindow<UINotEnoughSpacePopup>("NotEnoughSpacePopup");
             Container.Single<InventoryTabOpenManager>();
             Container.BindWindow<InventoryTabOpenWindow>("InventoryTabOpenWindow");
         }

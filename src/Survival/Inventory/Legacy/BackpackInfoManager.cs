@@ -23,7 +23,12 @@ public sealed class BackpackInfoManager(
             settings.GetMaxSize(Model),
             settings.Maxlevel(Model)
         );
-        int? cost = size < maxSize ? settings.Next(Model, size).Cost : null;
+        int? cost = null;
+        if (size < maxSize)
+        {
+            settings.Next(Model, size, out _, out var next);
+            cost = next;
+        }
         view.Set(
             $"{(cost is null ? maxLevel : settings.CurrentLevel(Model, size))}/{maxLevel}",
             $"{Math.Min(size, maxSize)}/{maxSize}",

@@ -145,7 +145,7 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
     {
         var canGrow = _base.Length < _settings.GetMaxSize(Model);
         if (canGrow)
-            _nextCost = _settings.Next(Model, _base.Length).Cost;
+            _settings.Next(Model, _base.Length, out _, out _nextCost);
         _view.BuyButtons?.SetButtonVisible(canGrow && _nextCost >= 0, canGrow && _nextCost < 0, BuyButtonsHeight);
         _view.BuyButtons?.SetCost(_nextCost);
     }
@@ -199,8 +199,8 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
 
     private void OnBuy() => _dublons.DublonDelayedSubtract.Fire(Math.Abs(_nextCost), OnEnoughDublons, Next, Placement);
 
-    // The popup has no way to confirm, and its one callback runs on closing, which must not charge the player.
-    private void OnEnoughDublons(Action confirm) => _windows.NotEnoughSpace.Fire(null);
+    // The confirmation goes as the popup's first callback, which it never runs: closing it charges nothing.
+    private void OnEnoughDublons(Action confirm) => _windows.NotEnoughSpace.Fire([confirm]);
 
     private void OnExtendQuestion()
     {
@@ -226,8 +226,8 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
     /// <summary>The windows that the backpack panel opens.</summary>
     public sealed class Transitions(WindowsController windows, OnBack back)
     {
-        public OpenSignal<NotEnoughSpacePopupManager, Action?> NotEnoughSpace { get; } =
-            windows.Window<NotEnoughSpacePopupManager, Action?>();
+        public OpenSignal<NotEnoughSpacePopupManager, Action?[]?> NotEnoughSpace { get; } =
+            windows.Window<NotEnoughSpacePopupManager, Action?[]?>();
         public OpenSignal<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue> VideoOrDublons { get; } =
             windows.Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>();
         public OpenSignal<BankManager, string> Bank { get; } = windows.Window<BankManager, string>();

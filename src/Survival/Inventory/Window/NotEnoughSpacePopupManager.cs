@@ -4,62 +4,80 @@ using Survival.Ui;
 
 namespace Survival.Inventory;
 
-/// <summary>Answers a full inventory: suggests crafting a first backpack once, and otherwise closes at once. Opened with what follows its closing.</summary>
+/// <summary>
+/// Answers a full inventory: suggests crafting a first backpack once, and otherwise closes at once. Opened with
+/// callbacks, of which the second runs whenever the popup closes.
+/// </summary>
 public sealed class NotEnoughSpacePopupManager(
-    YesNoPopup view,
+    UINotEnoughSpacePopup view,
     OnBack back,
     WindowsController windows,
     IDataService data,
     StatisticsAdd statistics,
     PlayerBackpacksManager backpacks,
-    AlertsShow alerts,
-    LocalizationManager texts
-) : AbstractWindowManager(view), IPopUp, IOpen<Action?>
+    AlertsShow alerts
+) : AbstractWindowManager(view), IPopUp, IOpen<Action?[]?>
 {
     public const int FREQUENCY_SHOW_INAPP = 5;
     public const string SAVE_KEY = "counter.notenoungspace";
 
-    private Action? _onClose;
+    private Action _onNotExtend = () => { };
+    private int _openCounter;
 
     public static bool NeedsFirstBackpack(PlayerBackpacksManager backpacks) =>
         StoryProgress.TutorialDone
         && !backpacks.Owns(KnownItems.StartBackpack)
         && !backpacks.Owns(KnownItems.BigBackpack);
 
-    public void Open(Action? value) => _onClose = value;
+    /// <summary>The first callback is not used; the second, when given, follows every closing.</summary>
+    public void Open(Action?[]? actions) =>
+        _onNotExtend = actions is [_, { } onNotExtend, ..] ? onNotExtend : () => { };
 
     public override void Show()
     {
         base.Show();
+        Load();
         alerts.Fire("InventoryFull");
-        var openings = data.GetInt(SAVE_KEY);
-        if (openings == 0 && backpacks.SelectedBackpack is null && NeedsFirstBackpack(backpacks))
-        {
-            statistics.Fire("no.space.inventory", 1);
-            return;
-        }
-        if (backpacks.SelectedBackpack?.Uid != KnownItems.CoolBackpack && (openings - 1) % FREQUENCY_SHOW_INAPP == 0)
-            statistics.Fire("big.backpack.offer", 1);
-        OnClose();
+        ShowVariantByOpenCount();
     }
 
     public override void Hide(Action? onComplete)
     {
         base.Hide(onComplete);
-        data.SetInt(SAVE_KEY, data.GetInt(SAVE_KEY) + (NeedsFirstBackpack(backpacks) ? 1 : 0));
+        if (NeedsFirstBackpack(backpacks))
+            _openCounter++;
+        Save();
+    }
+
+    public override void Listen() => view.Listen(OnExtend, OnClose);
+
+    private void Load() => _openCounter = data.GetInt(SAVE_KEY);
+
+    private void Save()
+    {
+        data.SetInt(SAVE_KEY, _openCounter);
         data.Save();
     }
 
-    public override void Listen()
+    private void ShowVariantByOpenCount()
     {
-        view.Refresh(texts.Get("Inventory.CraftBackpack"), texts.Get("Inventory.Full"));
-        view.Listen(OnExtend, OnClose);
+        if (_openCounter == 0 && backpacks.SelectedBackpack is null && NeedsFirstBackpack(backpacks))
+        {
+            statistics.Fire("no.space.inventory", 1);
+            return;
+        }
+        if (
+            backpacks.SelectedBackpack?.Uid != KnownItems.CoolBackpack
+            && (_openCounter - 1) % FREQUENCY_SHOW_INAPP == 0
+        )
+            statistics.Fire("big.backpack.offer", 1);
+        OnClose();
     }
 
     private void OnClose()
     {
         back.Fire();
-        _onClose?.Invoke();
+        _onNotExtend();
     }
 
     private void OnExtend()

@@ -204,9 +204,17 @@ public sealed class ActivityController : ILateStepable
     private Cell? CellAt(int index) => _belt?.Cells.ElementAtOrDefault(index);
 
     /// <summary>An item with no activity of its own is swung as a club.</summary>
-    private IActivity? Get(ThingUse use) =>
-        _activities.Find(activity => activity.Type == use)
-        ?? _activities.FindLast(activity => activity.Type == ThingUse.Weapon);
+    private IActivity? Get(ThingUse use)
+    {
+        // Asked for each belt cell at every step, so the list is walked by hand rather than with a closure.
+        IActivity? club = null;
+        foreach (var activity in _activities)
+            if (activity.Type == use)
+                return activity;
+            else if (activity.Type == ThingUse.Weapon)
+                club = activity;
+        return club;
+    }
 
     private IActivityNonThing? FindContextAction()
     {

@@ -83,12 +83,12 @@ public sealed class ModernHealthBarEnemyChecker(
         (_lastEnemy, _hideTime) = (enemy, Time.RealTime + MathF.Min(linger, MostLinger));
     }
 
+    // Only the creatures are looked through, not every component of the location.
     private static SceneObject? BiterAt(Vector3 from) =>
         SceneObject
-            .FindAll<Component>()
-            .Where(part =>
-                part is IEnemyHealth && Vector3.DistanceSquared(part.Transform.Position, from) < BiterReach * BiterReach
-            )
+            .FindAll<IEnemyHealth>()
+            .OfType<Component>()
+            .Where(part => Vector3.DistanceSquared(part.Transform.Position, from) < BiterReach * BiterReach)
             .MinBy(part => Vector3.DistanceSquared(part.Transform.Position, from))
             ?.SceneObject
             is { } biter

@@ -37,11 +37,8 @@ public sealed class FallInsuranceChargeModel(FallInsuranceChargeDao dao, FallIns
 
     public void Set(int counter, float timer)
     {
-        // The timer changes at every step; the record need only follow it to the second.
-        var isNews = counter != _chargeCounter.Value || MathF.Ceiling(timer) != MathF.Ceiling(_reloadTimer.Value);
         Publish(counter, timer);
-        if (isNews)
-            Save();
+        Save();
     }
 
     protected override FallInsuranceChargeVo ConvertToVo() =>

@@ -51,11 +51,15 @@ public sealed class FallInsuranceStatusView : AbstractPanel
     private readonly Label _timer = Labels.Small().Named("RopeTimer").OneLine();
     private bool _isNeedToShowTimer;
     private bool _isPlayerOutRaft;
+    private IDisposable? _playerOutRaft;
+
+    /// <summary>Says that the charges are full, in place of the timer.</summary>
+    private readonly Image _hintAbout = new Image(Icons.Check, 14).Named("RopeFull");
 
     public FallInsuranceStatusView()
     {
         Button.Icon.SpriteName = "FallRope";
-        Button.Face.With(_counter, _timer);
+        Button.Face.With(_counter, _timer, _hintAbout);
         Add(
             new Widget { Button, HintView.Floating(Anchor.RightOf, Gap.Small).OnTop(DrawOrder.Hud + 1).Hidden() }
                 .Docked(HudRegion.TopLeft, 70)
@@ -77,7 +81,6 @@ public sealed class FallInsuranceStatusView : AbstractPanel
     /// <summary>On the raft, at cruising height, after the tutorial and away from the base.</summary>
     public bool IsActive =>
         !_isPlayerOutRaft
-        && FlyManager.IsFly
         && Resolve<FlyView>().IsOnMaxAltitude
         && QuestsChecker.TutorialDone
         && !MapLocationManager.IsBaseNow;
@@ -90,7 +93,6 @@ public sealed class FallInsuranceStatusView : AbstractPanel
         if (Plate.Visible == IsActive)
             return;
         Plate.Visible = IsActive;
-        HintView.Hide();
         Resolve<FallInsuranceShowNow>().Fire(Plate.Visible);
     }
 
@@ -100,14 +102,14 @@ public sealed class FallInsuranceStatusView : AbstractPanel
         var isNotFull = value < max;
         (_counter.Text, _isNeedToShowTimer) = ($"{value}/{max}", isNotFull);
         HintView.Button.SetBlocked(!isNotFull);
+        _hintAbout.Visible = !isNotFull;
         if (!isNotFull)
             HintView.Hide();
     }
 
     public void HandleReloadTimerUpdate(float value)
     {
-        var left = TimeSpan.FromSeconds((int)value);
-        _timer.Text = left.ToString(left.TotalHours >= 1 ? @"hh\:mm\:ss" : @"mm\:ss");
+        _timer.Text = TimeUtil.GetHMS((int)value);
         _isNeedToShowTimer = Resolve<FallInsuranceChargeModel>().IsReloading;
     }
 
@@ -115,6 +117,24 @@ public sealed class FallInsuranceStatusView : AbstractPanel
     {
         _isPlayerOutRaft = isOut;
         HintView.Hide();
+    }
+
+    protected override void OnStart()
+    {
+        var model = Resolve<FallInsuranceChargeModel>();
+        model.ChargeCounter.Update += HandleChargeCounterUpdate;
+        model.ReloadTimer.Update += HandleReloadTimerUpdate;
+        _playerOutRaft = Resolve<PlayerOutRaft>().Subscribe(HandlePlayerOutRaft);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (TryResolve<FallInsuranceChargeModel>() is { } model)
+        {
+            model.ChargeCounter.Update -= HandleChargeCounterUpdate;
+            model.ReloadTimer.Update -= HandleReloadTimerUpdate;
+        }
+        _playerOutRaft?.Dispose();
     }
 
     protected override void OnEnabled()
@@ -127,15 +147,7 @@ public sealed class FallInsuranceStatusView : AbstractPanel
 
     protected override void OnUpdate()
     {
-        if (Resolve<Movement>().IsOutRaftNow != _isPlayerOutRaft)
-            HandlePlayerOutRaft(!_isPlayerOutRaft);
         Show();
-        if (!Plate.Visible)
-            return;
-        // The model is asked every frame rather than followed, so a view that was away misses nothing.
-        var model = Resolve<FallInsuranceChargeModel>();
-        HandleReloadTimerUpdate(model.ReloadTimer.Value);
-        HandleChargeCounterUpdate(model.ChargeCounter.Value);
         _timer.Visible = IsActive && _isNeedToShowTimer;
     }
 }
@@ -168,6 +180,8 @@ public sealed class FallInsuranceHintView : Column
 
     public void Hide()
     {
+        // The close still pending from the last opening goes with it; left running, it would shut a hint opened
+        // again in the meantime before its time.
         Tween.Kill(this);
         Visible = false;
     }

@@ -19,23 +19,35 @@ public sealed class QuestDescriptionWindowManager(
     public void Open(QuestDescriptionValue value)
     {
         _items = value.Items;
-        view.ShowBlock(value.Type);
-        view.SetVideoButtons(_items, WatchFor);
+        view.ShowBlock(value.Type, value.OnInterfaceCanvas);
+        view.SetVideoButtons(_items, OnVideoButtonClick);
     }
 
     public override void Listen() => view.Listen(back.Fire);
 
-    private void WatchFor(ItemForAdd item) => videos.ShowVideo(Placement, result => OnWatched(item, result), item.Uid);
-
-    private void OnWatched(ItemForAdd item, Result result)
+    private void OnVideoButtonClick(int index)
     {
-        if (result != Result.Success || item.Quantity == 0)
-            return;
+        var item = _items[index];
+        videos.ShowVideo(
+            Placement,
+            result =>
+            {
+                if (result == Result.Success)
+                    OnTake(item);
+            },
+            item.Uid
+        );
+    }
+
+    /// <summary>Gives the item; the line shown and the quantity cleared are those of the first row of its kind.</summary>
+    private void OnTake(ItemForAdd item)
+    {
         addItems.Fire(
             new AddItemData(item.Uid, item.Quantity) { Placement = Placement, IfNotEnoughPlaceThenSendToMail = true }
         );
-        view.ShowAddItem(item);
-        item.Quantity = 0;
-        view.SetVideoButtons(_items, WatchFor);
+        var first = _items[_items.FindIndex(row => row.Uid == item.Uid)];
+        view.ShowAddItem(first);
+        first.Quantity = 0;
+        view.SetVideoButtons(_items, OnVideoButtonClick);
     }
 }

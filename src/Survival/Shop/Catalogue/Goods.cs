@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>One thing that the store sells, and what buying it gives.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>The ids of one catalogue uid in each store, and the price shown before the store answers.</summary>

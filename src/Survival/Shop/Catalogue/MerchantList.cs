@@ -1,10 +1,6 @@
-namespace Survival.Shop;
+using Survival.Core;
 
-/// <summary>Anything with a uid.</summary>
-public interface IUnique
-{
-    string Uid { get; }
-}
+namespace Survival.Shop;
 
 /// <summary>Finds things by uid.</summary>
 public interface IGet<out T>

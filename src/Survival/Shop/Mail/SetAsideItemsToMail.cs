@@ -11,35 +11,69 @@ public sealed class SetAsideItemsToMail
 {
     public const string Placement = "set_aside";
 
+    /// <summary>
+    /// The most stacks sent at one start. A damaged count can run to billions, and the mail keeps a message a stack:
+    /// what is beyond this waits aside for the next start.
+    /// </summary>
+    public const int MostStacks = 100;
+
     public SetAsideItemsToMail(IDataService data, Items items, MailManager mail, ContainersFactory containers)
     {
         if (data.GetList<CellData>(ContainersFactory.SetAsideKey) is not { Count: > 0 } aside)
             return;
-        var (known, unknown) = (
-            aside.Where(cell => items.Contains(cell.U) && cell.Q > 0).ToList(),
-            aside.Where(cell => !items.Contains(cell.U)).ToList()
-        );
-        // Into the mail before out of the list: a quit in between gives twice rather than nothing.
-        if (known.Count > 0)
-            mail.PutMessages(known.Select(cell => new MailMessage(cell.U!, cell.Q, Placement)));
-        if (unknown.Count > 0)
-            data.SetList(ContainersFactory.SetAsideKey, unknown);
-        else
-            data.Delete(ContainersFactory.SetAsideKey);
-        if (known.Count == 0)
-            return;
-        Log.Info(
-            $"[{nameof(SetAsideItemsToMail)}] sent to the mail: {string.Join(", ", known.Select(cell => $"{cell.Q} {cell.U}"))}"
-        );
+        List<CellData> sent = [],
+            kept = [],
+            told = [];
+        var room = MostStacks;
         // This start's load has told of what it kept aside; what an earlier start kept aside, when that start went no
         // further than the menu, has not been told in play yet. The list holds the earlier starts' cells first.
-        var earlier = aside
-            .Take(Math.Max(0, aside.Count - containers.SetAside.Count))
-            .Where(cell => items.Contains(cell.U) && cell.Q > 0)
-            .GroupBy(cell => cell.U)
-            .Select(group => $"{group.Sum(cell => cell.Q)} {group.Key}")
-            .ToList();
-        if (earlier.Count > 0)
-            Notices.Add("Notice.SetAsideMailed", string.Join(", ", earlier));
+        var earlier = Math.Max(0, aside.Count - containers.SetAside.Count);
+        foreach (var (cell, at) in aside.Select((cell, at) => (cell, at)))
+        {
+            if (!items.Contains(cell.U))
+                kept.Add(cell);
+            else if (cell.Q > 0 && room > 0)
+            {
+                var stack = Math.Max(1, items.Get(cell.U)!.StackSize);
+                var fits = (int)Math.Min(cell.Q, (long)room * stack);
+                sent.Add(new CellData { U = cell.U, Q = fits });
+                if (at < earlier)
+                    told.Add(sent[^1]);
+                room -= (int)((fits + (long)stack - 1) / stack);
+                if (cell.Q > fits)
+                    kept.Add(
+                        new CellData
+                        {
+                            U = cell.U,
+                            Q = cell.Q - fits,
+                            D = cell.D,
+                        }
+                    );
+            }
+            else if (cell.Q > 0)
+                kept.Add(cell);
+        }
+        // Into the mail before out of the list: a quit in between gives twice rather than nothing.
+        if (sent.Count > 0)
+            mail.PutMessages(sent.Select(cell => new MailMessage(cell.U!, cell.Q, Placement)));
+        if (kept.Count > 0)
+            data.SetList(ContainersFactory.SetAsideKey, kept);
+        else
+            data.Delete(ContainersFactory.SetAsideKey);
+        if (sent.Count == 0)
+            return;
+        Log.Info(
+            $"[{nameof(SetAsideItemsToMail)}] sent to the mail: {string.Join(", ", sent.Select(cell => $"{cell.Q} {cell.U}"))}"
+        );
+        if (told.Count > 0)
+            Notices.Add("Notice.SetAsideMailed", Counts(told));
+        if (kept.Where(cell => items.Contains(cell.U)).ToList() is { Count: > 0 } later)
+            Notices.Add("Notice.SetAsideLater", Counts(later), $"{MostStacks}");
     }
+
+    private static string Counts(IEnumerable<CellData> cells) =>
+        string.Join(
+            ", ",
+            cells.GroupBy(cell => cell.U).Select(group => $"{group.Sum(cell => (long)cell.Q)} {group.Key}")
+        );
 }

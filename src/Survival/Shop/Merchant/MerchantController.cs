@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.Shop;
 
 /// <summary>Trades some counted products for others.</summary>

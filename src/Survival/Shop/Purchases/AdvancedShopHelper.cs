@@ -1,3 +1,4 @@
+using Survival.Core;
 using System.Globalization;
 using Survival.Inventory;
 using Survival.Ui;

@@ -13,7 +13,21 @@ public sealed class ThingsInDublons(PlayerBackpacksManager backpacks, DublonSign
     public bool IsEnough(IEnumerable<Ingredient> ingredients) =>
         ingredients.Any(line => GetAmountThing(line) < line.Amount);
 
-    public int GetAmountThing(Ingredient ingredient) => backpacks.GetLargeBackpack().Count(ingredient.Thing);
+    /// <summary>How many of the ingredient's thing the large backpack holds.</summary>
+    public int GetAmountThing(Ingredient ingredient) => GetContainer().Count(ingredient.Thing);
+
+    /// <summary>A copy of the ingredient that counts what the large backpack holds of it.</summary>
+    public Ingredient GetAmountThingInContainer(Ingredient ingredient)
+    {
+        var held = ingredient.Clone();
+        held.Amount = GetAmountThing(ingredient);
+        return held;
+    }
+
+    public List<Ingredient> GetInContainer(IEnumerable<Ingredient> ingredients) =>
+        [.. ingredients.Select(GetAmountThingInContainer)];
+
+    public StackContainer GetContainer() => backpacks.GetLargeBackpack();
 
     /// <summary>At least 1, even when nothing is missing.</summary>
     public int GetCost(IEnumerable<Ingredient> ingredients) => CostOf(ingredients, GetAmountThing);
@@ -40,18 +54,49 @@ public sealed class ThingsInDublons(PlayerBackpacksManager backpacks, DublonSign
             }
         );
 
-    /// <summary>How many times in a row the missing part can be paid for, as the stock runs down; at least 1.</summary>
+    /// <summary>
+    /// How many times in a row the missing part can be paid for, as a copy of the stock runs down; at least 1. Each
+    /// round pays the price worked out in the round before, and the stock is taken down after the price is worked out.
+    /// </summary>
     public int Count(IReadOnlyList<Ingredient> ingredients)
     {
-        var (count, balance, cost) = (0, Balance, GetCost(ingredients));
+        var myList = GetInContainer(ingredients);
+        var (cost, balance, count) = (GetCost(ingredients), Balance, 0);
         do
         {
-            balance -= cost;
-            cost = CostOf(ingredients, line => Math.Max(0, GetAmountThing(line) - count * line.Amount));
             count++;
+            balance -= cost;
+            cost = GetCostInMyList(ingredients, myList);
+            RemoveFromMyList(ingredients, myList);
         } while (balance >= cost);
         return count;
     }
+
+    /// <summary>The price of what <paramref name="myList"/> does not cover, at least 1.</summary>
+    public int GetCostInMyList(IEnumerable<Ingredient> ingredients, IReadOnlyList<Ingredient> myList) =>
+        CostOf(
+            ingredients,
+            line =>
+                myList.Where(held => held.Thing.Uid.Length > 0 && held.Thing.Is(line.Thing)).Sum(held => held.Amount)
+        );
+
+    /// <summary>Takes one payment's worth off each line of <paramref name="myList"/>, never below nothing.</summary>
+    public void RemoveFromMyList(IReadOnlyList<Ingredient> ingredients, IEnumerable<Ingredient> myList)
+    {
+        foreach (var held in myList)
+            if (held.Thing.Uid.Length > 0 && ingredients.FirstOrDefault(line => line.Thing.Is(held.Thing)) is { } line)
+                held.Amount = Math.Max(0, held.Amount - line.Amount);
+    }
+
+    /// <summary>Whether the large backpack has an empty cell, or a stack of the same item with room for the amount.</summary>
+    public bool IsEnoughPlaceInContainer(Ingredient ingredient) =>
+        GetContainer()
+            .Storage.Cells.Any(cell =>
+                cell.IsEmpty()
+                || cell.Thing is { StackSize: >= 1 and <= 1000 } item
+                    && cell.Contains(ingredient.Thing)
+                    && item.StackSize - cell.Quantity >= ingredient.Amount
+            );
 
     private static int CostOf(IEnumerable<Ingredient> ingredients, Func<Ingredient, int> stock) =>
         (int)

@@ -30,16 +30,13 @@ public abstract class ServerBaseCommand(RoutineHost routines, ExtraSettings sett
         if (_isRequest)
             return;
         _isRequest = App.IsNetworkReachable;
-        if (_isRequest)
-            routines.StartRoutine(
-                Request(
-                    (ServiceAddresses.Current.GameServer ?? settings.ServerName).TrimEnd('/') + "/" + path,
-                    form,
-                    result
-                )
-            );
-        else
+        if (!_isRequest)
+        {
             result("", TopTableIOResult.NoInet);
+            return;
+        }
+        var server = ServiceAddresses.Current.GameServer ?? settings.ServerName;
+        routines.StartRoutine(Request((server.EndsWith('/') ? server : server + "/") + path, form, result));
     }
 
     private IEnumerator Request(
@@ -67,7 +64,7 @@ public sealed class GetServerTime(RoutineHost routines, ExtraSettings settings, 
 {
     public const string TIME_URL = "raft/time";
 
-    private Action<long, TopTableIOResult>? _waiting;
+    private Action<long, TopTableIOResult>? _result;
     private long _lastRequestLocalTime;
     private long _lastServerTime;
 
@@ -81,13 +78,13 @@ public sealed class GetServerTime(RoutineHost routines, ExtraSettings settings, 
             result(_lastServerTime + age, TopTableIOResult.Ok);
             return;
         }
-        var isFirst = _waiting is null;
-        _waiting += result;
+        var isFirst = _result is null;
+        _result += result;
         if (isFirst)
             Get(TIME_URL, OnGet);
     }
 
-    public void Dispose() => _waiting = null;
+    public void Dispose() => _result = null;
 
     /// <summary>Every caller that waited hears the answer; an answer that is no time leaves the cache empty.</summary>
     private void OnGet(string text, TopTableIOResult result)
@@ -96,7 +93,7 @@ public sealed class GetServerTime(RoutineHost routines, ExtraSettings settings, 
             (_lastServerTime, _lastRequestLocalTime) = (parser.Timestamp, WallClock.Ticks);
         else if (result == TopTableIOResult.Ok)
             result = TopTableIOResult.Error;
-        (var waiting, _waiting) = (_waiting, null);
+        (var waiting, _result) = (_result, null);
         waiting?.Invoke(result == TopTableIOResult.Ok ? _lastServerTime : 0, result);
     }
 }

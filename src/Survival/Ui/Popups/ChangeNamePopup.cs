@@ -5,17 +5,11 @@ using Survival.Player;
 namespace Survival.Ui;
 
 /// <summary>Lets the player rename the courier. The name is written by the next save.</summary>
-public sealed class ChangeNamePopupManager(
-    ChangeNamePopup view,
-    OnBack onBack,
-    PlayerManager player,
-    LocalizationManager texts
-) : AbstractWindowManager(view), IPopUp
+public sealed class ChangeNamePopupManager(ChangeNamePopup view, OnBack onBack, PlayerManager player)
+    : AbstractWindowManager(view),
+        IPopUp
 {
-    public override void Listen() => view.Listen(onBack.Fire, OnAccept, onBack.Fire, Shown(player.Record?.Name ?? ""));
-
-    /// <summary>The stored default name is offered in the player's language, as the backpack shows it.</summary>
-    private string Shown(string name) => name == PlayerJson.DefaultName ? texts.Get("Player.DefaultName") : name;
+    public override void Listen() => view.Listen(onBack.Fire, OnAccept, onBack.Fire, player.Record?.Name ?? "");
 
     private void OnAccept(string name)
     {

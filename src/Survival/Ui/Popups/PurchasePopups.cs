@@ -100,6 +100,9 @@ public sealed class UIPurchasePopup : UIPopupWindow1Button
 
     public void Listen(Action onClose) => Listen(onClose, onClose);
 
+    /// <summary>The buttons keep their callback: the next opening binds them anew.</summary>
+    public override void Unlisten() { }
+
     public void SetIcon(string icon, int quantity, bool isBig, bool isMoney, bool isSuperbox)
     {
         Description.Localize($"Popups.Purchase.{(isSuperbox ? "Superbox" : isMoney ? "Money" : "Items")}");

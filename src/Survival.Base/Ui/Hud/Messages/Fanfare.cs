@@ -3,7 +3,11 @@ namespace Survival.Ui;
 /// <summary>A picture on turning rays, with whatever is added below it, that pops up over the view for a moment.</summary>
 public sealed class Fanfare : Column
 {
-    private const float Lift = 120;
+    /// <summary>
+    /// How far above the middle of the screen it stands: high enough that its lowest line stays clear of the crosshair,
+    /// where the labels and prompts of what the player looks at appear.
+    /// </summary>
+    private const float Lift = 175;
 
     private readonly float _seconds;
     private readonly Widget _showcase;

@@ -1,4 +1,4 @@
-using Survival.Shop;
+using Survival.Core;
 
 namespace Survival.Inventory;
 

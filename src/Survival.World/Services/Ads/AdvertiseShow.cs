@@ -3,13 +3,6 @@ using Survival.Ui;
 
 namespace Survival.Services;
 
-/// <summary>How an advert ended.</summary>
-public enum Result
-{
-    Success,
-    Fail,
-}
-
 /// <summary>Plays a rewarded video for any feature, and tells the player when there is none.</summary>
 public sealed class AdvertiseShow(
     AdvertiseSplash splash,
