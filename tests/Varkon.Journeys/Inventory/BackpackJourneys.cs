@@ -56,10 +56,15 @@ public sealed class BackpackJourneys
             .Press(Key.Tab);
         game.Drag(game.Pocket("StartBackpack"), "Belt/Cell2").Give("Club", 3);
         Assert.Equal(2, game.Bags().GetQuantityItemsInCurrentBackpack());
+        List<(bool, string)> told = [];
+        using var telling = game.Get<PlayerBackpackActivate>().Subscribe((worn, uid) => told.Add((worn, uid)));
 
         Assert.True(game.Drag("Belt/Cell2", "WornBackpack/Cell4").ReadsKey("Hint.Text.NoDragBackpack"));
         Assert.False(game.Click("Belt/Cell2").Get<ActionWithItemsManager>().CanRemove);
         Assert.Equal("StartBackpack", game.Bags().SelectedBackpack?.Uid);
+        // The window tells the worn backpack on each of its refreshes, also when it stays the same.
+        Assert.NotEmpty(told);
+        Assert.All(told, entry => Assert.Equal((true, "StartBackpack"), entry));
 
         game.Click("Pockets/Cell0").Drag(game.Pocket("CoolBackpack"), "Belt/Cell2").Click("Extend").Click("Buy");
         game.Bags().GetFirstStorage().Find("Club")?.SetDurability(42);

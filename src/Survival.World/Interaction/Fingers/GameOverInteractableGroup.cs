@@ -72,9 +72,10 @@ public sealed class GameOverInteractableGroup : Widget
             Next();
     }
 
+    /// <summary>Hides everything; the step count goes on from where it was.</summary>
     private void Reset()
     {
-        (_currentStep, _tapButton.Visible) = (0, false);
+        _tapButton.Visible = false;
         _closingPanel?.Visible = false;
         foreach (var box in _boxes)
             box.Visible = false;
@@ -93,5 +94,6 @@ public sealed class GameOverInteractableGroup : Widget
         _closingPanel?.Visible = true;
         _tapButton.Visible = false;
         _onTutorialDone?.Invoke();
+        _currentStep++;
     }
 }

@@ -7,15 +7,16 @@ namespace Survival.Ai;
 /// <summary>Chooses among the monster's attacks, and goes easier on a player who is nearly dead.</summary>
 public sealed class MonsterAttacker : MeleeAttacker
 {
-    private MonsterAttack? _attack;
-    private float? _heldBackUntil;
+    private MonsterAttack? _currentAttack;
     private float _percentHpPlayerSlowdown,
         _attackSlowdown,
         _percentHpPlayerDelay,
-        _delayAttack;
+        _delayAttack,
+        _percentHpPlayer = 100,
+        _timeToBanAttack;
     private MonsterAttackType _banAttack;
     private bool _firstAttack = true,
-        _slowed;
+        _monsterSlowdowned;
 
     /// <summary>The monster's model faces backwards.</summary>
     public static void Face(Transform body, Vector3 point) =>
@@ -27,7 +28,7 @@ public sealed class MonsterAttacker : MeleeAttacker
         || MathF.Abs(Bearing.Between(player.Transform.Forward, monster - player.GetPosition())) < player.GetAngleView();
 
     /// <summary>Slowed down, every attack lasts this many times its own length.</summary>
-    public float GetCoefSlowdown() => _slowed ? _attackSlowdown : 1;
+    public float GetCoefSlowdown() => _monsterSlowdowned ? _attackSlowdown : 1;
 
     public override void Initialize(
         IAlive alive,
@@ -48,43 +49,62 @@ public sealed class MonsterAttacker : MeleeAttacker
     protected override void DefineAttackExeptions(IEnemyTarget target)
     {
         var health = Resolve<PlayerStatus>().Health;
-        var percent = health.Maximum == 0 ? 100 : 100f * health.Value / health.Maximum;
-        _slowed = percent < _percentHpPlayerSlowdown;
-        if (percent < _percentHpPlayerDelay)
-            _heldBackUntil ??= Time.Now + _delayAttack;
+        _percentHpPlayer = health.Maximum == 0 ? 100 : (float)health.Value / health.Maximum * 100;
+        _monsterSlowdowned = _percentHpPlayer < _percentHpPlayerSlowdown;
+        // Once in the monster's life.
+        if (_percentHpPlayer < _percentHpPlayerDelay && _timeToBanAttack == 0)
+            _timeToBanAttack = Time.Now + _delayAttack;
     }
 
     protected override bool BanAttack(IEnemyTarget target) =>
-        Time.Now < _heldBackUntil && !IsSeenBy(target, Transform.Position);
+        Time.Now < _timeToBanAttack && !IsSeenBy(target, Transform.Position);
 
     protected override void SetCurrentAttack()
     {
         var first = _firstAttack;
         _firstAttack = false;
-        _attack = Choose(first, _slowed ? _banAttack : MonsterAttackType.None);
+        _currentAttack = Choose(
+            Resolve<MonsterSettings>().Attacks,
+            first,
+            _monsterSlowdowned ? _banAttack : MonsterAttackType.None
+        );
     }
 
-    protected override void SetTimeForAttack() => TimeForAttack = (_attack?.Duration ?? 0) * GetCoefSlowdown();
+    /// <summary>
+    /// The first attack of the monster's life is the row marked for it, with nothing drawn. Later ones are a weighted
+    /// draw over the rows; a drawn row of the excluded kind, or a draw on the very end, gives the first attack's row.
+    /// </summary>
+    public static MonsterAttack? Choose(IReadOnlyList<MonsterAttack> attacks, bool first, MonsterAttackType excluded)
+    {
+        if (first)
+            return FirstOf(attacks);
+        float roll = Rng.Range(0f, attacks.Sum(attack => attack.Weight)),
+            total = 0;
+        foreach (var attack in attacks)
+        {
+            if (roll >= total && roll < total + attack.Weight)
+                return attack.AttackType != excluded ? attack : FirstOf(attacks);
+            total += attack.Weight;
+        }
+        return FirstOf(attacks);
+    }
+
+    public static MonsterAttack? FirstOf(IReadOnlyList<MonsterAttack> attacks) =>
+        attacks.FirstOrDefault(attack => attack.FirstAttack);
+
+    protected override void SetTimeForAttack() => TimeForAttack = (_currentAttack?.Duration ?? 0) * GetCoefSlowdown();
 
     protected override void LookAtTarget(IEnemyTarget target) => Face(Transform, target.GetPosition());
 
     protected override void ShowAttackAnimation() =>
-        (Animation as MonsterAnimatorManager)?.Attack(_attack?.AttackType ?? MonsterAttackType.None);
+        (Animation as MonsterAnimatorManager)?.Attack(_currentAttack?.AttackType ?? MonsterAttackType.None);
 
-    protected override void PlayAttackSound() => PlayOnce(_attack?.Sound);
+    protected override void PlayAttackSound() => PlayOnce(_currentAttack?.Sound);
 
     protected override void DoAttack(IEnemyTarget target)
     {
         // A table without a first attack leaves nothing to strike with.
-        if (_attack is not null && !target.IsDestroyed)
-            target.DoDamage(RollDamage(_attack.Multiply), Model.Uid, Transform.Position);
-    }
-
-    private MonsterAttack? Choose(bool first, MonsterAttackType excluded)
-    {
-        var attacks = Resolve<MonsterSettings>().Attacks;
-        var roll = Rng.Range(0f, attacks.Sum(attack => attack.Weight));
-        var drawn = first ? null : attacks.Find(attack => (roll -= attack.Weight) < 0);
-        return drawn is not null && drawn.AttackType != excluded ? drawn : attacks.Find(attack => attack.FirstAttack);
+        if (_currentAttack is not null && !target.IsDestroyed)
+            target.DoDamage(RollDamage(_currentAttack.Multiply), Model.Uid, Transform.Position);
     }
 }

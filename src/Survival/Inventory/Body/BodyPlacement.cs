@@ -47,13 +47,14 @@ public sealed class BodyPlacement(
     public bool HasPlaceFor(Item item) =>
         FreeCellFor(item) is not null || (item.Kind == ThingClass.Backpack && IsLargerThanWorn(item));
 
-    /// <summary>Makes the backpack in the belt's backpack cell the active one; the items of the one before it move over.</summary>
+    /// <summary>
+    /// Tells which backpack the belt's backpack cell holds, on every call; when it is another than the active one,
+    /// the items of the one before it move over first.
+    /// </summary>
     public void SyncWornBackpack()
     {
         var uid = WornBackpack.Thing?.Uid.Uid;
-        if ((uid is null ? null : backpacks.GetBackpack(uid)) == backpacks.SelectedBackpack)
-            return;
-        if (uid is not null)
+        if (uid is not null && backpacks.GetBackpack(uid) != backpacks.SelectedBackpack)
             backpacks.TransferItemsFromCurrentToBackpack(uid);
         activate.Fire(uid is not null, uid ?? "");
     }

@@ -57,8 +57,14 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
         _figure.Listen(_view.GetTouch());
     }
 
-    protected override void OnListen() =>
+    protected override void OnListen() { }
+
+    /// <summary>The view is bound once the hub knows the panel, which then draws itself; the selection stays as it was.</summary>
+    protected override void OnListened()
+    {
         _view.Listen(OnClick, OnEquipmentDrop, OnBeltDrop, _windows.ChangeName.Fire, _dragItem);
+        Refresh();
+    }
 
     protected override void Refresh()
     {

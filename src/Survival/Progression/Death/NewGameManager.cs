@@ -54,7 +54,6 @@ public sealed class NewGameManager(
 
     public void OnNewGame()
     {
-        view.Unlisten();
         SaveGameManager.SavePause = true;
         if (SaveGameManager.SandboxEnabled)
         {

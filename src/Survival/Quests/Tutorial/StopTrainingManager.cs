@@ -4,30 +4,38 @@ using Survival.Ui;
 namespace Survival.Quests;
 
 /// <summary>Lets the player switch the training highlights off for good.</summary>
-public sealed class StopTrainingManager(
-    IDataService data,
-    StopTrainingManager.Transitions transitions,
-    QuestSignals signals
-)
+public sealed class StopTrainingManager
 {
     public const string SAVE_KEY = "save.stop.parameter";
 
     private static readonly IReadOnlyList<string> START_QUESTS = ["Quest18", "Quest30", "Quest39"];
 
-    private string _startQuest = "";
+    private readonly IDataService _dataService;
+    private readonly Transitions _transitions;
+    private readonly QuestSignals _questSignals;
+    private bool _isStop;
+    private string _isStartQuest = "";
 
-    public bool IsStop { get; private set; } = ReadFlag(data);
+    public StopTrainingManager(IDataService dataService, Transitions transitions, QuestSignals questSignals)
+    {
+        (_dataService, _transitions, _questSignals) = (dataService, transitions, questSignals);
+        Load();
+    }
+
+    public bool IsStop => _isStop;
 
     public void Start(Quest? quest)
     {
-        if (quest is null || IsStop || !START_QUESTS.Contains(quest.Uid))
+        if (quest is null || _isStop)
             return;
-        _startQuest = quest.Uid;
+        if (START_QUESTS.FirstOrDefault(uid => uid == quest.Uid) is not { } uid)
+            return;
+        _isStartQuest = uid;
         ShowWindow();
     }
 
     public void ShowWindow() =>
-        transitions.Popup.Fire(
+        _transitions.Popup.Fire(
             new YesNoPopupManager.Data
             {
                 Uid = "Training",
@@ -42,25 +50,23 @@ public sealed class StopTrainingManager(
 
     public void OnNo()
     {
-        IsStop = true;
+        _isStop = true;
         Save();
-        signals.QuestStepStart.Fire(_startQuest, 0);
+        _questSignals.QuestStepStart.Fire(_isStartQuest, 0);
     }
 
     public void Save()
     {
-        data.SetBool(SAVE_KEY, IsStop);
-        data.Save();
+        _dataService.SetBool(SAVE_KEY, _isStop);
+        _dataService.Save();
     }
 
-    public void Load() => IsStop = ReadFlag(data);
-
-    private static bool ReadFlag(IDataService data) => data.Has(SAVE_KEY) && data.GetBool(SAVE_KEY);
+    public void Load() => _isStop = _dataService.Has(SAVE_KEY) && _dataService.GetBool(SAVE_KEY);
 
     /// <summary>The window that the prompt opens.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> Popup =>
+        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> Popup { get; } =
             windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
     }
 }
