@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Varkon.Offline;
 
 namespace Varkon.Driver;
@@ -15,6 +16,7 @@ public sealed partial class Game : IDisposable
     private readonly string _home;
     private readonly Action<Runtime>? _attach;
     private readonly HashSet<string> _expected = [];
+    private readonly List<Regex> _expectedPatterns = [];
     private string _doing = "starting";
 
     private Game(Action<Runtime>? attach, int seed, string? folder = null, string? home = null)
@@ -85,13 +87,13 @@ public sealed partial class Game : IDisposable
         for (var i = 0; i < steps; i++)
         {
             Run.Step();
-            if (Log.Errors.Any(error => !_expected.Contains(error.Message)))
+            if (Log.Errors.Any(error => !IsExpected(error.Message)))
                 throw Failure(
                     "errors were logged:\n"
                         + string.Join(
                             "\n",
                             Log.Errors.Select(error => error.Message)
-                                .Where(message => !_expected.Contains(message))
+                                .Where(message => !IsExpected(message))
                                 .Distinct()
                                 .Take(5)
                         )
@@ -109,6 +111,22 @@ public sealed partial class Game : IDisposable
         _expected.Add(error);
         return this;
     }
+
+    /// <summary>
+    /// The line written when the player closes a container that no location's loot records hold: an enemy's loot, the
+    /// corpse bag, a crate of the crash site or of an island.
+    /// </summary>
+    public static readonly Regex ContainerNoLocationHolds = new(@"^не найден уникальный -?\d+$");
+
+    /// <summary>As <see cref="Expect(string)"/>, for a line that carries a number of the run, such as an object's.</summary>
+    public Game Expect(Regex error)
+    {
+        _expectedPatterns.Add(error);
+        return this;
+    }
+
+    private bool IsExpected(string message) =>
+        _expected.Contains(message) || _expectedPatterns.Exists(pattern => pattern.IsMatch(message));
 
     public Game Wait(double seconds) => Step((int)Math.Ceiling(seconds * Time.StepsPerSecond));
 

@@ -10,22 +10,22 @@ public sealed class GlobalMapInstaller : Installer
 
     public override void InstallBindings()
     {
+        Container.Single<GlobalMapLoadSystem>();
+        Container.Single<ImmediatelyMoveOnMap>();
+        Container.DeclareSignal<NeedTravelOnMapSignal>();
+        Container.Single<GlobalMapExitSystem>();
+        Container.Bind<IWatchTowerService, WatchTowerService>();
         Container.Table<EnergyPurchaseData>();
         Container.Table<EnergySettings>();
-        Container.Table<GlobalMapLocationsData>();
-        Container.DeclareSignal<NeedTravelOnMapSignal>();
+        Container.Single<EnergySystem>();
+        Container.Single<EnergyDao>().WithArguments("globalMapEnergy");
+        Container.Single<EnergyModel>().Order(LoadsFirst);
         Container.DeclareSignal<BeginTravelSignal>();
         Container.DeclareSignal<FinishTravelSignal>();
         Container.DeclareSignal<MoveGlobalMapCameraToSignal>();
         Container.DeclareSignal<GlobalMapInitializedSignal>();
-        Container.Single<GlobalMapLoadSystem>();
-        Container.Single<ImmediatelyMoveOnMap>();
-        Container.Single<GlobalMapExitSystem>();
-        Container.Single<WatchTowerService>();
-        Container.Single<EnergySystem>();
-        Container.Single<EnergyDao>().WithArguments("globalMapEnergy");
-        Container.Single<EnergyModel>().Order(LoadsFirst);
         Container.Single<GlobalMapOpenCounterState>();
+        Container.Table<GlobalMapLocationsData>();
         Container.Single<LocationService>();
     }
 }
@@ -58,14 +58,14 @@ public sealed class GlobalMapLocalInstaller : Installer
     public override void InstallBindings()
     {
         Container.FromScene<CameraView>();
-        Container.FromScene<RaftAI>();
-        Container.FromScene<LocationViewService>();
         Container.Single<CameraController>();
+        Container.FromScene<RaftAI>();
         Container.Single<RaftAIController>();
         Container.Single<AITravelSystem>();
         Container.Single<TravelService>();
         Container.Single<TravelDao>().WithArguments("globalMapTravel");
         Container.Single<TravelState>().Order(GlobalMapInstaller.LoadsFirst);
+        Container.FromScene<LocationViewService>();
         Container.Single<LocationShowSystem>();
         Container.Single<GlobalMapDummyInitialized>().Order(AfterAll);
     }

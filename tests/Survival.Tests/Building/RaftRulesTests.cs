@@ -87,16 +87,19 @@ public sealed class RaftRulesTests : IDisposable
     }
 
     [Fact]
-    public void A_wall_takes_the_nearest_free_side_of_a_floor_that_still_exists()
+    public void A_wall_takes_the_nearest_free_side_of_the_floors_there_were_when_walls_were_taken_up()
     {
-        var shift = _settings.ShiftFromCenterForWall;
+        var (shift, wall) = (_settings.ShiftFromCenterForWall, Row("WoodenWall"));
         var gone = Put(Floor, 2, 0, 0);
-        Assert.Equal(2 + shift, _helper.ToGrid(Row("WoodenWall"), new(4, 0, 0.1f)).X, 0.001f);
+        _helper.Init(wall, new PreviewTrigger());
+        Assert.Equal(2 + shift, _helper.ToGrid(wall, new(4, 0, 0.1f)).X, 0.001f);
 
         _data.RemoveAndSave(gone.InstanceId);
         Put("WoodenWall", shift, 0, 0);
+        Assert.Equal(2 + shift, _helper.ToGrid(wall, new(4, 0, 0.1f)).X, 0.001f);
 
-        Assert.Equal(new Vector3(0, 0, shift), _helper.ToGrid(Row("WoodenWall"), new(4, 0, 0.1f)));
+        _helper.Init(wall, new PreviewTrigger());
+        Assert.Equal(new Vector3(0, 0, shift), _helper.ToGrid(wall, new(4, 0, 0.1f)));
         Assert.True(_helper.GetBuilderForWall().IsLastWallRotated);
     }
 

@@ -102,6 +102,33 @@ public sealed class StoreTests
         Assert.Equal(2, _store.Purchases);
     }
 
+    [Fact]
+    public void Buying_a_product_the_store_does_not_know_fails_at_once()
+    {
+        using var run = Runtime.Headless();
+        run.Services.Set<IStoreService>(new EmptyStore());
+        var provider = new StoreInappProvider(_catalogue.GoodsList, _catalogue.MarketUids);
+        List<string> failed = [];
+        provider.Initialize(_ => { }, (_, _) => { }, uid => failed.Add(uid.Uid), _ => { });
+
+        provider.Buy(_catalogue.MarketUids.Get("Pack")!);
+
+        Assert.Equal(["Pack"], failed);
+    }
+
+    private sealed class EmptyStore : IStoreService
+    {
+        public void Initialize(IStoreListener listener, IReadOnlyList<StoreProductDefinition> products) { }
+
+        public StoreProduct? Find(string id) => null;
+
+        public void Purchase(StoreProduct product) => throw new InvalidOperationException("Nothing is on sale.");
+
+        public void Confirm(StoreProduct product) { }
+
+        public void Restore(Action<bool> onDone) => onDone(false);
+    }
+
     private sealed class ScriptedStore : IStoreProvider
     {
         private static readonly StoreProduct Product = new("pack", new("1 234,56 ₽", 1234.56m, "RUB"), true, false);

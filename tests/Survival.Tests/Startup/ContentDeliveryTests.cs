@@ -39,7 +39,7 @@ public sealed class ContentDeliveryTests : IDisposable
     {
         var pipeline = new ArchiveDownloadFromServerManager(
             Tables.Get<ScriptableLoader>(),
-            new ServerFilesDownloader(new ServerFileSizeGetter())
+            new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
         );
         List<(GlobalDownloadState, float)> reports = [];
         pipeline.Listen(state => reports.Add((state, pipeline.Info?.Progress ?? 0)));
@@ -61,7 +61,7 @@ public sealed class ContentDeliveryTests : IDisposable
     public void An_extracted_package_is_loaded_on_demand_and_a_missing_one_gives_nothing()
     {
         Deliver();
-        ResourceManager.UnloadBundle(ResourceFolders.Rafts);
+        ResourceManager.UnloadBundle(ResourceFolders.Rafts, false);
 
         Assert.NotNull(BundlesManager.Get<string>("rafts", "dummy"));
         Assert.Null(BundlesManager.Get<string>("nowhere", "dummy"));
@@ -88,7 +88,7 @@ public sealed class ContentDeliveryTests : IDisposable
 
         Deliver();
         loaded.Fire();
-        ResourceManager.UnloadBundle(ResourceFolders.Atlases);
+        ResourceManager.UnloadBundle(ResourceFolders.Atlases, true);
         atlases.Dispose();
 
         var picture = UIAtlases.GetSprite("PreviewOasis");
@@ -160,7 +160,7 @@ public sealed class ContentDeliveryTests : IDisposable
     public void One_file_is_fetched_resumed_and_its_end_told()
     {
         List<FileDownloadState> ends = [];
-        var file = new ServerFileDownloader(new ServerFileSizeGetter());
+        var file = new ServerFileDownloader();
         file.Listen(state =>
         {
             if (state is not FileDownloadState.DownloadInProgress)
@@ -171,12 +171,14 @@ public sealed class ContentDeliveryTests : IDisposable
 
         file.StartDownloadFile(Constants.ServerUrlFull(Constants.ArchiveFileName), Constants.PathToDownload);
         _run.Step(30);
+        Assert.Equal(_archive.Bytes.Length, file.GetCurrentDownloaded);
         file.StopDownload();
 
         Assert.Equal([FileDownloadState.DownloadStart, FileDownloadState.DownloadDone, FileDownloadState.Cancel], ends);
         Assert.Equal([100], _server.Offsets);
         Assert.Equal(_archive.Bytes, File.ReadAllBytes(ArchivePath));
-        Assert.Equal(_archive.Bytes.Length, file.GetCurrentDownloaded);
+        // A stopped download has no request left to count.
+        Assert.Equal(0, file.GetCurrentDownloaded);
     }
 
     [Theory]
@@ -291,7 +293,7 @@ public sealed class ContentDeliveryTests : IDisposable
         Routine.Start(
             new ArchiveDownloadFromServerManager(
                 Tables.Get<ScriptableLoader>(),
-                new ServerFilesDownloader(new ServerFileSizeGetter())
+                new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
             ).Download(succeeded => result = succeeded)
         );
         _run.Step(30);

@@ -8,7 +8,7 @@ public sealed class FilesDownloaderTests : IDisposable
 {
     private readonly Runtime _run = Runtime.Headless();
     private readonly LocalWebServer _server = new(new ContentArchive());
-    private readonly ServerFilesDownloader _files = new(new ServerFileSizeGetter());
+    private readonly ServerFilesDownloader _files = new(new ServerFileDownloader(), new ServerFileSizeGetter());
     private readonly List<FileDownloadState> _reports = [];
 
     public FilesDownloaderTests()

@@ -173,7 +173,7 @@ public sealed class HostileDeliveryTests : IDisposable
         Routine.Start(
             new ArchiveDownloadFromServerManager(
                 Tables.Get<ScriptableLoader>(),
-                new ServerFilesDownloader(new ServerFileSizeGetter())
+                new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
             ).Download(succeeded => result = succeeded)
         );
         for (var deadline = DateTime.UtcNow.AddMinutes(1); result is null && DateTime.UtcNow < deadline; )

@@ -10,7 +10,7 @@ public sealed class CreatureJourneys
     [InlineData("BanditMelee", 7, null)]
     public void An_enemy_strikes_first_leaves_loot_and_stays_dead(string uid, float distance, string? loot)
     {
-        using var game = Outing.To(SceneNames.Resources).Wield("Spear");
+        using var game = Outing.To(SceneNames.Resources).Expect(Game.ContainerNoLocationHolds).Wield("Spear");
         var enemy = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == uid);
         var (health, enemies) = (game.Vital("Health"), SceneObject.FindAll<IndependentEnemyManager>().Count);
 
@@ -173,7 +173,11 @@ public sealed class CreatureJourneys
     [Fact]
     public void Noise_calls_the_monster_which_hunts_dies_and_can_be_called_again()
     {
-        using var game = Outing.To("Loc_SaltFlats").Wield("Spear").StandAt(40, -90);
+        using var game = Outing
+            .To("Loc_SaltFlats")
+            .Expect(Game.ContainerNoLocationHolds)
+            .Wield("Spear")
+            .StandAt(40, -90);
         var (monster, health) = (Summon(game), game.Vital("Health"));
         Assert.Same(monster, game.Get<EnemyFabric>().GetEnemy("monster"));
         Assert.False(game.Get<EnemyFabric>().HasManager("monster"));

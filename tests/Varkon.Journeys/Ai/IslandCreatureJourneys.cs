@@ -153,7 +153,7 @@ public sealed class IslandCreatureJourneys
     [InlineData("Bot", typeof(BotBrain), null)]
     public void An_island_creature_gets_its_brain_and_dies_into_loot(string uid, Type brain, string? loot)
     {
-        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
+        using var game = Outing.To("Loc_SaltFlats", attach: Compose).Expect(Game.ContainerNoLocationHolds).Hush();
         List<ExpType> earned = [];
         game.Get<AddExperience>().Listen(earned.Add);
         var creature = Create(game, uid);

@@ -171,6 +171,10 @@ public sealed class CraftingJourneys
 
         game.Click("Upgrade").Click("UpgradeStation/Upgrade").Enter("Workbench1");
         Assert.Equal((nameof(StationUpgradeSpeedUpWindowManager), ""), (game.Top(), game.Stacks()));
+        List<ScreenState> states = [];
+        game.Get<ScreenStateChange>().Listen(states.Add);
+        game.Press(Key.Escape).Wait(0.5);
+        Assert.Equal([ScreenState.None], states);
 
         game.Restart(away: 2.Minutes()).BackToPlay().Enter("Workbench1").Click("LockpickRecipe");
         Assert.True(game.Sees("Start"));
@@ -250,6 +254,42 @@ public sealed class CraftingJourneys
         var lever = game.Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.Burner).SceneObject;
         game.WalkTo(lever, 1.1f).AimAt(lever).Wait(0.3).Press(Key.E);
         game.Until(() => !QuestsChecker.IsQuestRun("Landing"), 5);
+    }
+
+    [Fact]
+    public void A_video_that_ends_after_its_upgrade_did_gives_no_second_level()
+    {
+        using var game = Camp.Start().Give("Plank", 8).Give("Stone", 6).Enter("Workbench1");
+        game.Click("Upgrade").Click("UpgradeStation/Upgrade").Enter("Workbench1");
+        var bench = game.Get<StationManager>().Instances.First(station => station.Name == "Workbench");
+        var level = bench.Level;
+
+        game.Click("Video").Wait(0.2);
+        game.Get<GameTimer>().StopTimer(bench.UpgradeTimerId, true);
+        game.Wait(40);
+
+        Assert.Equal((level + 1, 0), (bench.Level, bench.UpgradeTimerId));
+    }
+
+    [Fact]
+    public void The_free_campfire_upgrade_takes_nothing_that_the_player_holds()
+    {
+        using var game = Camp.Start();
+        game.Get<INewBuild>().Build(new NewBuildValue { Uid = "Campfire", Position = new(2, 0, 2) });
+        game.Wait(1);
+        // The campfire's free upgrade is the gift of a quest of its own.
+        StoryProgress.QuestsStarted.Add("CampfireUpgrade");
+        var campfire = game.Get<StationManager>().Instances.First(station => station.Name == "Campfire");
+        var row = game.Get<Stations>().Find("Campfire") ?? throw new InvalidDataException();
+        var price = row.Upgrades[Math.Min(campfire.Level, row.Upgrades.Length - 1)].Ingredients;
+        Array.ForEach(price, line => game.Give(line.Thing, line.Amount));
+        var held = Array.ConvertAll(price, line => game.Carried(line.Thing));
+
+        game.Get<StationManager>().Open("Campfire", null);
+        game.Click("Upgrade").Click("UpgradeStation/Upgrade");
+
+        Assert.True(game.Get<StationUpgradeSpeedUpManager>().UpgradeNow(campfire));
+        Assert.Equal(held, Array.ConvertAll(price, line => game.Carried(line.Thing)));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Survival.Services;
+using Survival.Ui;
 using Varkon.Journeys.Inventory;
 
 namespace Varkon.Journeys.Crafting;
@@ -21,6 +23,24 @@ public sealed class SlotStationJourneys
         Assert.Equal(2, game.Carried("DriedMeat"));
         Assert.Equal(1, Entry(game, "Smokehouse", "Cell0"));
         Assert.Equal(1, game.Counted("Smokehouse.Take.DriedMeat"));
+    }
+
+    [Fact]
+    public void A_reminder_for_a_batch_without_texts_warns_only_of_the_missing_general_text()
+    {
+        using var game = Start().Give("RawMeat", 1);
+        Open(game, "Smokehouse").Click("DriedMeatRecipe").Wait(0.5).Click("Make").Wait(0.5);
+        var batch = Assert.Single(
+            game.Get<StationManager>().GetStationTimes(),
+            station => station.Receipt == "DriedMeat"
+        );
+
+        game.Get<StationPushListener>().CreateStationsPush();
+
+        var missing = game.Get<PlainLocalizationProvider>().Missing;
+        Assert.Contains("StationPush.Other.1", missing);
+        // The station's own text is looked up quietly: most stations have none.
+        Assert.DoesNotContain($"StationPush.{batch.StationName}.1", missing);
     }
 
     [Fact]

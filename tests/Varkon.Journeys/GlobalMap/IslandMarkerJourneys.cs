@@ -6,7 +6,10 @@ public sealed class IslandMarkerJourneys
     [Fact]
     public void Every_container_of_an_island_has_a_marker_that_opens_it_and_goes_with_it()
     {
-        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open().SwimTo(2);
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose)
+            .Expect(Game.ContainerNoLocationHolds)
+            .Open()
+            .SwimTo(2);
         var (markers, view) = (game.Get<MarkerInstaller>(), game.Get<UIHudMarkerView>());
         var containers = game.Get<SpawingObjectsManagerForIsland>()
             .Containers.Select(holder => holder.Require<DropContainerComponent>())

@@ -5,7 +5,10 @@ public sealed class IslandRecordJourneys
     [Fact]
     public void An_emptied_container_leaves_the_island_s_records_and_the_others_stay()
     {
-        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose).Open().SwimTo(2);
+        using var game = Game.StartAt("SawPlanks", attach: SeaMap.Compose)
+            .Expect(Game.ContainerNoLocationHolds)
+            .Open()
+            .SwimTo(2);
         var objects = game.Get<SpawingObjectsManagerForIsland>();
         var (sack, first, second) = (objects.Containers[0], objects.Containers[1], objects.Containers[2]);
         Assert.Null(objects.RecordOf(sack));

@@ -227,6 +227,21 @@ public sealed class TravelJourneys
         static string Caption(Game game) => game.Widget<UISimpleButton>("Loc_Oasis/Enter").Caption.Text;
     }
 
+    [Fact]
+    public void Leaving_again_while_the_map_stands_open_opens_no_second_map()
+    {
+        using var game = OnMap("RepairFarm");
+        var openings = game.Get<GlobalMapOpenCounterState>().Counter;
+
+        game.Get<MapLocationExit>().Fire();
+        game.Get<MapLocationExit>().Fire();
+        game.Wait(2);
+
+        Assert.Single(SceneManager.Loaded, scene => scene.Name == "GlobalMap");
+        Assert.Equal(openings, game.Get<GlobalMapOpenCounterState>().Counter);
+        Assert.True(game.IsOpen<GlobalMapWindowManager>());
+    }
+
     private static Game OnMap(string quest)
     {
         var game = Game.StartAt(quest, buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 });

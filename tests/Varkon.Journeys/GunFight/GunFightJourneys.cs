@@ -19,6 +19,7 @@ public sealed class GunFightJourneys
 
         game.Shoot(GunFightTargetType.EnemyHead).Shoot(GunFightTargetType.EnemyHead);
         Assert.Equal(400, game.Score);
+        Assert.Contains(Log.Errors, error => error.Message == "you need to create collector for EnemyHead");
         game.Until(() => game.Ride.CurrentSpeed > 1, 2);
     }
 

@@ -177,7 +177,9 @@ public sealed class HandsJourneys
     [Fact]
     public void A_bare_fist_hurts_a_wolf_whose_body_can_be_searched()
     {
-        using var game = Game.StartAt(BodyJourneys.Quiet, "Loc_Oasis").Wield(null);
+        using var game = Game.StartAt(BodyJourneys.Quiet, "Loc_Oasis")
+            .Expect(Game.ContainerNoLocationHolds)
+            .Wield(null);
         var wolf = game.Nearest<IndependentEnemyManagerWithMove>().SceneObject;
         var health = wolf.Require<IEnemyHealth>();
         var whole = health.Health;

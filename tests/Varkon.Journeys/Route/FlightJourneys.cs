@@ -331,7 +331,10 @@ public sealed class FlightJourneys
         using var game = AtTheHelm("Loc_SaltFlats");
         game.Until(() => FlyManager.IsFly).Until(() => game.Get<FlySaver>().Get("Loc_SaltFlats") is not null, 10);
 
+        List<bool> helm = [];
+        game.Get<FlightInterfaceEnable>().Listen(helm.Add);
         game.Get<WorldBorderReached>().Fire(true);
+        Assert.Equal([false], helm);
         game.Until(() => GlobalMapLoadSystem.IsMapNow, 30).Settle();
 
         Assert.False(game.Get<FlySaver>().Get("Loc_SaltFlats")?.DeleteMark);

@@ -16,7 +16,7 @@ public sealed partial class Story
 
     public Story(Game game)
     {
-        _game = game;
+        _game = game.Expect(Game.ContainerNoLocationHolds);
         game.Interrupted = Attend;
         _steps = new()
         {

@@ -8,7 +8,10 @@ public static class StringRandom
     private const int Modulus = 251;
     private const int ByteValues = 256;
 
-    public static string Get(int length) => StringUtils.Random(length);
+    /// <summary>How many of the alphabet's letters are drawn: all but the last.</summary>
+    public static readonly int Length = Alphabet.Length - 1;
+
+    public static string Get(int length) => RandomStringGenerator.Get(length, Alphabet[..Length]);
 
     public static string Filename(int length, int extension) => $"{Get(length)}.{Get(extension)}";
 

@@ -20,48 +20,58 @@ public sealed class HintStatusManager(
         bool noCloseByPress = false
     )
     {
+        var bubble = viewType == HintViewType.CenterWithButton ? viewButton : view;
+        if (!Init(uid, bubble))
+            return;
         var (header, text) = type switch
         {
             HintType.Status => (localization.Get("Hint.Header", uid), localization.Get("Hint.Text", uid)),
             HintType.Item => (localization.Get(uid, "Name"), localization.Get(uid, "Description")),
             _ => throw new ArgumentOutOfRangeException(nameof(type)),
         };
-        var data = new HintStatusData
-        {
-            Point = point,
-            Direction = direction,
-            OnClose = onClose,
-            LocalKey = uid,
-            Uid = uid,
-            Header = header,
-            Text = text,
-            IsNoCloseByPress = noCloseByPress,
-            WithHeader = !LocalizationManager.IsMissing(header),
-        };
-        Open(viewType == HintViewType.CenterWithButton ? viewButton : view, data);
+        bubble!.Show(
+            new HintStatusData
+            {
+                Point = point,
+                Direction = direction,
+                OnClose = onClose,
+                LocalKey = uid,
+                Uid = uid,
+                Header = header,
+                Text = text,
+                IsNoCloseByPress = noCloseByPress,
+                WithHeader = !LocalizationManager.IsMissing(header),
+            }
+        );
     }
 
     /// <summary>Explains a status without a header.</summary>
-    public void ShowStatus(Vector2 point, string uid, HintDirection direction, bool noCloseByPress = false) =>
-        Open(
-            view,
+    public void ShowStatus(Vector2 point, string uid, HintDirection direction, bool noCloseByPress = false)
+    {
+        if (!Init(uid, view))
+            return;
+        view!.Show(
             new HintStatusData
             {
                 Point = point,
                 Direction = direction,
                 Uid = uid,
                 LocalKey = uid,
+                Header = localization.Get("Hint.Header", uid),
                 Text = localization.Get("Hint.Text", uid),
                 IsNoCloseByPress = noCloseByPress,
                 OnClose = Close,
             }
         );
+    }
 
     public void ShowHintButton(HintStatusData data)
     {
         data.VideoButtonText = localization.Get("Hint.Text", $"{data.LocalKey}.Video").ToUpperInvariant();
+        if (!Init(data.LocalKey, viewButton))
+            return;
         (data.Direction, data.Text) = (HintDirection.Above, localization.Get("Hint.Text", data.LocalKey));
-        Open(viewButton, data);
+        viewButton!.Show(data);
     }
 
     public void Close()
@@ -70,12 +80,16 @@ public sealed class HintStatusManager(
             _iView.Unshow();
     }
 
-    private void Open(IHintStatusView? bubble, HintStatusData data)
+    /// <summary>
+    /// Takes the bubble as the one in use, and refuses when it is gone or already shows this uid. Another bubble
+    /// shown in the same view takes the place of the one before it.
+    /// </summary>
+    private bool Init(string uid, IHintStatusView? bubble)
     {
-        if (bubble is not { IsDestroyed: false } || (bubble.Visible && _previous == data.LocalKey))
-            return;
-        Close();
-        (_iView, _previous) = (bubble, data.LocalKey);
-        bubble.Show(data);
+        _iView = bubble;
+        if (bubble is not { IsDestroyed: false } || (bubble.Visible && _previous == uid))
+            return false;
+        _previous = uid;
+        return true;
     }
 }

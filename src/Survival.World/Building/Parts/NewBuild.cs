@@ -122,8 +122,6 @@ public sealed class NewBuild(
     {
         data.Init(key);
         var parts = data.GetAll();
-        // An id from an earlier run could name another part's new object.
-        parts.ForEach(part => part.InstanceId = 0);
         parts.ForEach(CreateConstructionView);
         data.MarkChanged();
         return parts.Count > 0;

@@ -18,7 +18,7 @@ public sealed class NewBuildFindPositionForOrdinary(
         Vector3 across = Vector3.Right * (size.X - settings.Grid) / 2,
             along = Vector3.Forward * (size.Z - settings.Grid) / 2;
         // Measured along the deck: from the eyes, the floor under the player's own feet is already far enough, and a
-        // station would be offered right where the player stands.
+        // station would be offered right where the player stands, a place it may not be built on.
         return data.GetAllType(Floor)
             .Select(floor => floor.Position)
             .Where(floor =>

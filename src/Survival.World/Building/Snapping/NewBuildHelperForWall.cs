@@ -12,20 +12,23 @@ public sealed class NewBuildHelperForWall(NewBuildSettings settings, NewBuildDat
 
     public bool IsLastWallRotated { get; private set; }
     public bool IsLastWallOnHalf { get; private set; }
+    private List<WallPoint> _points = [];
+
     public IEnumerable<Vector3> NormalPoints =>
-        Points().Where(point => point is { OnHalf: false, Rotated: false }).Select(point => point.Position);
+        Known.Where(point => point is { OnHalf: false, Rotated: false }).Select(point => point.Position);
     public IEnumerable<Vector3> RotatedPoints =>
-        Points().Where(point => point is { OnHalf: false, Rotated: true }).Select(point => point.Position);
+        Known.Where(point => point is { OnHalf: false, Rotated: true }).Select(point => point.Position);
 
     public override void Init(PreviewTrigger trigger)
     {
         base.Init(trigger);
         trigger.AddExpectLayers(Settings.LayerForFloor, Settings.LayerForWall);
+        _points = [.. Points()];
     }
 
     public override Vector3 ToGrid(Vector3 hit, NewConstructionsValue construction)
     {
-        var nearest = Points()
+        var nearest = Known
             .OrderBy(point => Vector3.DistanceSquared(point.Position, hit))
             .ThenBy(point => point.OnHalf)
             .ThenBy(point => point.Rotated)
@@ -43,7 +46,9 @@ public sealed class NewBuildHelperForWall(NewBuildSettings settings, NewBuildDat
         && !Data.IsDataCollide(size with { Y = 0.9f * size.Y }, position, Ordinary)
         && !Data.IsDataCollide(size, position, Ladder, SupportFloor);
 
-    // Worked out on every call: a remembered point would outlive the floor under it.
+    /// <summary>The points found when the preview took up walls; worked out again only when there were none.</summary>
+    private List<WallPoint> Known => _points.Count > 0 ? _points : _points = [.. Points()];
+
     private IEnumerable<WallPoint> Points()
     {
         var shift = Settings.ShiftFromCenterForWall;

@@ -238,26 +238,29 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
     {
         if (_turn is not { } turn)
             return;
-        FollowFrame();
-        var point = turn.Frame?.TransformPoint(turn.Point) ?? turn.Point;
-        var way = point - head.Position;
-        var share = 1f / turn.StepsLeft;
-        _yaw += Maths.DeltaAngle(_yaw, Heading(point) - FrameYaw) * share;
-        _pitch += (float.RadiansToDegrees(MathF.Atan2(way.Y, (way with { Y = 0 }).Length())) - _pitch) * share;
-        _turn = turn.StepsLeft > 1 ? turn with { StepsLeft = turn.StepsLeft - 1 } : null;
-        if (_turn is null)
+        if (turn.StepsLeft < 1)
+        {
+            (_yaw, _pitch, _turn) = (turn.Yaw, turn.Pitch, null);
             turn.OnEnd?.Invoke();
+            return;
+        }
+        (_yaw, _pitch) = (_yaw + turn.YawStep, _pitch + turn.PitchStep);
+        _turn = turn with { StepsLeft = turn.StepsLeft - 1 };
     }
 
-    // The point is kept in the frame that the player stands in: on a flying raft, a point of the deck stays put under
-    // the turn, where a point of the world would slip behind and swing the view past it.
-    private void InitRotation(Vector3 point, float time, Action? onEnd) =>
-        _turn ??= new(
-            Transform.Parent?.InverseTransformPoint(point) ?? point,
-            Transform.Parent,
-            (int)(time / Time.FixedDelta) + 1,
-            onEnd
-        );
+    // The yaw is kept in the frame the player stands in, so the steps are worked out once: on a flying raft the view
+    // turns with the deck under it.
+    private void InitRotation(Vector3 point, float time, Action? onEnd)
+    {
+        if (_turn is not null)
+            return;
+        FollowFrame();
+        var way = point - head.Position;
+        var yaw = Heading(point) - FrameYaw;
+        var pitch = float.RadiansToDegrees(MathF.Atan2(way.Y, (way with { Y = 0 }).Length()));
+        var share = Time.FixedDelta / time;
+        _turn = new(yaw, pitch, Maths.DeltaAngle(_yaw, yaw) * share, (pitch - _pitch) * share, (int)(1 / share), onEnd);
+    }
 
     private float Heading(Vector3 point) =>
         float.RadiansToDegrees(MathF.Atan2(point.X - Position.X, point.Z - Position.Z));
@@ -287,5 +290,12 @@ public sealed class Movement(CharacterBody controller, Transform head, AudioSour
             Transform.Position = floor.Point + Vector3.Up * half;
     }
 
-    private sealed record FocusTurn(Vector3 Point, Transform? Frame, int StepsLeft, Action? OnEnd);
+    private sealed record FocusTurn(
+        float Yaw,
+        float Pitch,
+        float YawStep,
+        float PitchStep,
+        int StepsLeft,
+        Action? OnEnd
+    );
 }

@@ -102,11 +102,10 @@ public sealed class FlyManager(
         if (Time.RealTime < _timer)
             return;
         _timer = Time.RealTime + CheckPeriod;
-        // A raft that a border or a rock stopped dead rises again while its burner is on.
-        if (IsFly && (!_isNowFly || raft.IsLanded))
-            TakeOff();
-        else if (_isNowFly && !IsFly)
+        if (_isNowFly && !IsFly)
             Land();
+        else if (!_isNowFly && IsFly)
+            TakeOff();
     }
 
     [Inject]
@@ -134,7 +133,7 @@ public sealed class FlyManager(
     {
         if (_nowAutomaticLanding)
         {
-            if (raft.IsAutomaticPointReached() || raft.IsLanded)
+            if (raft.IsAutomaticPointReached())
             {
                 _nowAutomaticLanding = raft.IsFlightEnable = false;
                 alertsHide.Fire(AlertTypes.Second);
@@ -148,12 +147,7 @@ public sealed class FlyManager(
         }
         else
         {
-            // After an automatic flight the speed is several times the cruising one, and would carry the raft off its spot.
-            if (raft.IsAutomaticPointReached())
-            {
-                raft.StopFlight();
-                raft.Up();
-            }
+            _nowAutomaticLanding = false;
             raft.Down();
             _isNowFly = false;
         }

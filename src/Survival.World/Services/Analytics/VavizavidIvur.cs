@@ -21,9 +21,10 @@ public sealed partial class VavizavidIvur(
     private const int SpentCoinsMilestone = 20;
     private const int LastRetentionDay = 3;
 
+    // Loaded in this order: the sent events, the islands, then the floating items.
     private readonly LastEvents _lastSendEvents = LoadEvents(dataService);
-    private readonly FloatingItems _floatingItems = LoadItems(dataService);
     private int _visitedIslands = LoadIslands(dataService);
+    private readonly FloatingItems _floatingItems = LoadItems(dataService);
 
     public enum PhaseQuest
     {
@@ -79,7 +80,7 @@ public sealed partial class VavizavidIvur(
         SaveIslands();
     }
 
-    public void SaveItems()
+    private void SaveItems()
     {
         dataService.SetObject(SAVE_ITEMS, _floatingItems);
         dataService.Save();

@@ -11,8 +11,7 @@ public sealed class StationUpgradeSpeedUpWindowManager(
     ExtraSettings settings,
     FreeUpgrade free,
     StatisticsHappened statistics,
-    Stations stations,
-    ScreenStateChange screenState
+    Stations stations
 ) : AbstractWindowManager(view), IPopUp, IOpen<StationUpgradeSpeedUpValue>, ITickable
 {
     public const int MIN_SECONDS_FOR_VIDEO_BUTTON = 20;
@@ -48,12 +47,6 @@ public sealed class StationUpgradeSpeedUpWindowManager(
     {
         _isListening = false;
         base.Unlisten();
-    }
-
-    public override void Hide(Action? onComplete)
-    {
-        base.Hide(onComplete);
-        screenState.Fire(ScreenState.None);
     }
 
     public void Tick()

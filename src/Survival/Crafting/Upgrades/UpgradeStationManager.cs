@@ -63,7 +63,8 @@ public sealed class UpgradeStationManager(
     private void OnUpgrade(StationInstance station, StationUpgrade upgrade, Ingredient[] price)
     {
         // The free upgrade asks for nothing and takes nothing: what the player happens to hold of the level's price
-        // stays theirs, since the window showed no price to pay.
+        // stays theirs, since the window showed no price to pay. Taking the level's ingredients here would empty the
+        // backpack of whatever it held in full.
         if (free.IsUpgradeFreeAt(station.Name))
             free.EnableFreeForCampfire();
         check.Fire(

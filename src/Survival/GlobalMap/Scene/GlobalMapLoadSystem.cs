@@ -38,6 +38,8 @@ public sealed class GlobalMapLoadSystem(
         MapShown.Now = false;
     }
 
+    // A request while the map opens, stands open or closes is dropped: a second load would stack a second map scene
+    // over the first, and a second unload would wait for a scene that is already gone.
     public void LoadMap()
     {
         _isLoadScheduled = false;

@@ -14,6 +14,7 @@ public sealed class GunFightBonusCreator : IDisposable
     private readonly GunFightBonusCollectorManager _collectors;
     private readonly GunFightHolder _base;
     private readonly IDisposable _hits;
+    private int _collectedCoins;
 
     public GunFightBonusCreator(
         GunFightTargetHitSignal targetHit,
@@ -34,20 +35,25 @@ public sealed class GunFightBonusCreator : IDisposable
 
     private void OnHit(GunFightTarget target)
     {
+        if (target.Type == GunFightTargetType.Enemy)
+            return;
+        if (target.Type == GunFightTargetType.Coin)
+            _collectedCoins++;
         var place = target.Transform.Position;
         switch (target.Type)
         {
             case GunFightTargetType.MedKit or GunFightTargetType.Coin:
-                _collectors.Collect(target.Type, place);
                 break;
             case GunFightTargetType.ObjectWithMedKit:
                 _base.Create(ResourceFolders.Pickables, MedKitTemplate, place + Vector3.Up * DropShift);
                 break;
-            case GunFightTargetType.EnemyHead or GunFightTargetType.ObjectForDestroy:
-                if (_collectors.GetCollected(GunFightTargetType.Coin) < MaxCoins && Rng.Range(0, CoinOdds) == 0)
+            default:
+                if (_collectedCoins < MaxCoins && Rng.Range(0, CoinOdds) == 0)
                     _base.Create(ResourceFolders.Pickables, CoinTemplate, place + Vector3.Down * DropShift);
                 break;
         }
+        // Every hit goes on to the collectors; a zone that is no pick-up has none, and the manager says so.
+        _collectors.Collect(target.Type, place);
     }
 }
 

@@ -102,8 +102,6 @@ public sealed class BaseBuildingsManager(
 
     private void Refresh(BaseBuildingComponent building)
     {
-        if (building.IsDestroyed)
-            return;
         building.SetView(saver.IsRemoved(building.Uid) ? BaseBuildingsSaver.Absent : saver.GetLevel(building.Uid));
         refreshPlace.Fire(building.Uid, false);
     }

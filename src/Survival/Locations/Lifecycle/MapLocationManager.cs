@@ -20,7 +20,6 @@ public sealed class MapLocationManager(
     BiomeManager biomes,
     MovementController movement,
     PlayerPositionOnRaft onRaft,
-    ManAttacher rider,
     StatisticsAdd statistics,
     MapLocationResourcesManager resources,
     MapLocationFreeResourcesManager freeResources,
@@ -84,25 +83,13 @@ public sealed class MapLocationManager(
         _scheduled = null;
     }
 
-    // What a location has to show lies around its centre; a raft parked right there looks north.
-    private void FaceInland()
-    {
-        const float NearCentre = 10;
-        var eyes = movement.GetPosition();
-        movement.LookAt(
-            (eyes with { Y = 0 }).Length() > NearCentre ? Vector3.Up * eyes.Y : eyes + Vector3.Forward * NearCentre
-        );
-    }
-
     private void OnLoad(string uid, SceneObject root)
     {
-        rider.Attach();
         (uid == SceneNames.Start ? startPosition : position).EnterLocation(uid, root);
         created.Fire(uid, root);
         biomes.Init(root);
         statistics.Fire("location.enter." + uid, 1);
         onRaft.SetOnFreePosition();
-        FaceInland();
         resources.CreateResources(uid, root);
         freeResources.CreateResources(uid, root);
         ladders.CreateMarkers(root);

@@ -85,8 +85,12 @@ public sealed class DropGeneratorSaver
         bool closeDropAlreadyOpen
     )
     {
-        // As in the refresh above, a container that no location's records know is not one of a location's.
-        if (LocationOf(sessionUnique) is not { } location || Find(location.Unique, dropUnique) is not { } saved)
+        if (LocationOf(sessionUnique) is not { } location)
+        {
+            Log.Error("не найден уникальный " + sessionUnique);
+            return;
+        }
+        if (Find(location.Unique, dropUnique) is not { } saved)
             return;
         (saved.IsAlreadyOpen, saved.CloseDropAlreadyOpen) = (isAlreadyOpen, closeDropAlreadyOpen);
         Save();

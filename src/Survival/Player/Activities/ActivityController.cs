@@ -49,12 +49,8 @@ public sealed class ActivityController : ILateStepable
         replace.InitReplace.Listen(() => _isReplaceNow = true);
         replace.ResetReplace.Listen(() =>
         {
-            var hadHammer = _isReplaceNow;
             _isReplaceNow = false;
-            if (hadHammer)
-                _arms.Disable();
-            if (_belt is not null)
-                DrawArms(_currentActiveButton, fromReplace: hadHammer);
+            DrawArms(_currentActiveButton, fromReplace: true);
         });
     }
 
@@ -69,7 +65,8 @@ public sealed class ActivityController : ILateStepable
             [.. Enumerable.Repeat("", amountButtons)]
         );
         _isHeld = new bool[amountButtons];
-        // The first refresh waits for the late step: the HUD is built before the scene's objects are awake.
+        // The HUD is built before the scene's camera and objects are awake, and the actions' checks cast from the
+        // camera: refreshing here would throw, so the first refresh waits for the late step.
         _isDisable = false;
     }
 
@@ -259,38 +256,36 @@ public sealed class ActivityController : ILateStepable
         if (_activityChanged && !_isReplaceNow)
         {
             _activityChanged = false;
-            // A blow that is under way is let land: the offer often goes just because its target came near.
-            if (_activeActivities[Main]?.IsUse() != true)
-            {
-                _arms.Disable();
-                _activeActivities[Main]?.Disable();
-            }
+            _arms.Disable();
+            _activeActivities[Main]?.Disable();
         }
 
         if (offered is not null)
         {
             (_activeActivities[Main], _icons[Main]) = (offered, offered.Icon);
             offered.Step();
-            if (
-                !_isReplaceNow
-                && !ArmsDrawer.IsAnimate
-                && (CellAt(_currentActiveButton)?.Thing?.Uid ?? "") != _lastItem
-            )
-                DrawArms(_currentActiveButton, fromReplace: false);
         }
-        else if (!_isReplaceNow)
+        else
             DrawArms(_currentActiveButton, fromReplace: false);
     }
 
     private void DrawArms(int index, bool fromReplace)
     {
-        string uid = CellAt(index)?.Thing?.Uid ?? "";
-        if (uid != _lastItem || fromReplace)
+        if (_activeActivities.ElementAtOrDefault(index) is not null && CellAt(index)?.Thing is { } item)
+        {
+            if (item.Uid != _lastItem)
+                _arms.Disable();
+            _arms.Draw(item.Uid);
+            _lastItem = item.Uid;
+            return;
+        }
+        if (_lastItem != "" || fromReplace)
+        {
             _arms.Disable();
-        if (uid == "")
             _arms.DisableCurrentObject();
+            _lastItem = "";
+        }
         else
-            _arms.Draw(uid);
-        _lastItem = uid;
+            _arms.DisableCurrentObject();
     }
 }

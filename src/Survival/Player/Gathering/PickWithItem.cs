@@ -57,14 +57,12 @@ public abstract class PickWithItem(GatheringKit kit)
     {
         if (IsUse())
             return true;
-        // Looking through the backpack every frame is needless while nothing is in sight.
-        var resource = kit.Sight.Res;
-        if (resource is not null && !CheckItem())
+        if (!CheckItem())
             return false;
+        var resource = kit.Sight.Res;
         kit.Treasures.CheckAndFire(resource is not null, resource);
-        if (ItemForPick == ThingUse.None)
-            _sighting.Report(resource?.Uid.Contains("Tutorial") == true ? "Tutorial" : null);
-        return kit.Sight.IsItemContains(ItemForPick);
+        _sighting.Report(resource?.Uid.Contains("Tutorial") == true ? "Tutorial" : null);
+        return resource is not null && kit.Sight.IsItemContains(ItemForPick);
     }
 
     public virtual bool CheckItem()
@@ -99,8 +97,7 @@ public abstract class PickWithItem(GatheringKit kit)
 
     protected void Pick()
     {
-        kit.Sight.RayCast();
-        if (kit.Sight.Res is { } resource && kit.Sight.IsItemContains(ItemForPick))
+        if (Check() && kit.Sight.Res is { } resource)
             PickNow(resource, kit.Sight.GetHitPoint());
         Disable();
     }

@@ -102,9 +102,6 @@ public sealed class FlightInterfaceManager(
     {
         _isLeaving = false;
         rotation.Stop();
-        // Ending the braking switches the drive on, so it comes first.
-        if (raft.IsObstacleStop)
-            raft.IsObstacleStop = false;
         SetFlightEnable(false);
         enable.Fire(false);
         MovePanels(hud.Transform);
@@ -120,6 +117,8 @@ public sealed class FlightInterfaceManager(
         {
             FinishFlight();
             brake.StopCheck();
+            if (raft.IsObstacleStop)
+                raft.IsObstacleStop = false;
         }
         else if (brake.IsObstacleForward() != raft.IsObstacleStop)
         {
@@ -164,12 +163,14 @@ public sealed class FlightInterfaceManager(
         shading.ShowFromLight(Exit, FadeTime);
     }
 
-    // Whichever crosses first, the raft or the player on it, the helm must not stay open over the map.
+    // The player on the raft can cross before the raft does; the helm is closed then too, or it would stay open over
+    // the map.
     private void OnBorder(bool isPlayer)
     {
         position.OnWorldBorderReached(isPlayer);
         Exit();
-        raft.StopFlight();
+        if (!isPlayer)
+            raft.StopFlight();
         exit.Fire();
     }
 

@@ -50,7 +50,10 @@ public sealed class StationPushListener(
 
     public void CreateStudyPush()
     {
-        if (craftStudied.Value.GetStudyTimer() is { } study && Optional("Craft", "StudyInProgress") is { } title)
+        if (
+            craftStudied.Value.GetStudyTimer() is { } study
+            && Present(localization.Get("Craft", "StudyInProgress")) is { } title
+        )
             Schedule(
                 STUDY_PUSH_ID,
                 title,
@@ -109,14 +112,15 @@ public sealed class StationPushListener(
         localization.Get("Station.Manufacture", station.StationName);
 
     private string? ProductMessage(string item) =>
-        item != "" && Optional("StationPush.Other", "1") is { } ready
+        item != "" && Present(localization.Get("StationPush.Other", "1")) is { } ready
             ? $"{localization.Get(item, "Name")} - {ready}"
             : null;
 
+    // Looked up without a warning when the text is missing.
     private string? Optional(string domain, string key) =>
-        localization.Get(domain, key, ignoreException: true) is var text && !LocalizationManager.IsMissing(text)
-            ? text
-            : null;
+        Present(localization.Get(domain, key, ignoreException: true));
+
+    private static string? Present(string text) => LocalizationManager.IsMissing(text) ? null : text;
 
     private void Schedule(int id, string title, string message, long delay)
     {

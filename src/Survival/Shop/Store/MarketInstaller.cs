@@ -5,11 +5,11 @@ public sealed class MarketInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.Single<DynamicPurchases>();
-        Container.Single<DynamicProducts>();
+        Container.Single<DynamicPurchases>().NonLazy();
+        Container.Single<DynamicProducts>().NonLazy();
         Container.Single<MerchantInventory>().NonLazy();
-        Container.Single<MerchantController>();
-        Container.Single<StoreInappProvider>();
+        Container.Single<MerchantController>().NonLazy();
+        Container.Single<StoreInappProvider>().NonLazy();
         Container.Single<MarketController>().NonLazy();
     }
 }

@@ -44,6 +44,7 @@ public sealed class StoreInappProvider(GoodsDataBase goods, MarketUidsDataBase u
 
     public StorePrice? GetMetaData(MarketUid uid) => GetProduct(uid)?.Price;
 
+    // A product the store does not know is told as a failed purchase, so that the request waiting for it ends.
     public void Buy(MarketUid uid)
     {
         if (GetProduct(uid) is { } product)

@@ -21,7 +21,7 @@ public sealed class ProgressInfo
     private readonly long[] _deltas = new long[Interp];
     private int _deltaIndex = Interp - 1;
     private long _current;
-    private float _lastLogTime = Time.RealTime;
+    private DateTime _lastLogTime = WallClock.UtcNow;
     private ProgressState _state;
 
     public ProgressInfo(ProgressState state, long total) => (_state, Total) = (state, total);
@@ -42,9 +42,10 @@ public sealed class ProgressInfo
         {
             _deltaIndex = (_deltaIndex + 1) % Interp;
             var delta = value - _current;
-            var milliseconds = (int)((Time.RealTime - _lastLogTime) * 1000);
+            var now = WallClock.UtcNow;
+            var milliseconds = (int)(now - _lastLogTime).TotalMilliseconds;
             _deltas[_deltaIndex] = milliseconds > 0 ? (long)((float)delta / milliseconds * 1000) : delta;
-            (_lastLogTime, _current) = (Time.RealTime, value);
+            (_lastLogTime, _current) = (now, value);
         }
     }
 

@@ -1,46 +1,36 @@
-using System.Net;
-using System.Net.Http.Headers;
 using Survival.Core;
 
 namespace Survival.Startup;
 
 /// <summary>
-/// Learns the size of every file first, then fetches them one by one into the folder. A file already partly there is
-/// resumed with a range request; a server that answers with the whole file instead has it written anew.
+/// Learns the size of every file first, then fetches them one by one into the folder through the file downloader, each
+/// resumed where it stopped.
 /// </summary>
-public sealed class ServerFilesDownloader(IFileSizeGetter sizes) : IFilesDownloader, IDisposable
+public sealed class ServerFilesDownloader(IFileDownloader file, IFileSizeGetter sizes) : IFilesDownloader, IDisposable
 {
-    private const int BytesPerRead = 104_857;
-
     private readonly List<int> _sizes = [];
     private Action<FileDownloadState> _downloadCallback = _ => { };
     private IReadOnlyList<string> _urls = [];
     private string _path = "";
+    private int _currentDownloadFilesProgress;
     private long _currentDownloaded;
-    private string? _currentFile;
-    private CancellationTokenSource _stop = new();
-    private Routine? _run;
 
     public int GetTotalDownload { get; private set; }
 
-    public int GetCurrentDownloaded =>
-        (int)
-            Math.Min(
-                int.MaxValue,
-                _currentDownloaded + (_currentFile is { } file ? Math.Max(0, FileHelper.GetSize(file)) : 0)
-            );
+    public int GetCurrentDownloaded { get; private set; }
 
     public bool IsDownloading { get; private set; }
 
     public void StartDownload(string url, string path) => StartDownload([url], path);
 
+    // A second start while one runs is ignored, whichever way it comes: two passes over one file would append the
+    // same bytes twice.
     public void StartDownload(IReadOnlyList<string> urls, string path)
     {
         if (IsDownloading)
             return;
-        (_urls, _path, GetTotalDownload, _currentDownloaded, _currentFile) = (urls, path, 0, 0, null);
+        (_urls, _path, GetTotalDownload, GetCurrentDownloaded) = (urls, path, 0, 0);
         _sizes.Clear();
-        _stop = new();
         if (urls.Count == 0)
         {
             _downloadCallback(FileDownloadState.DownloadDone);
@@ -53,18 +43,15 @@ public sealed class ServerFilesDownloader(IFileSizeGetter sizes) : IFilesDownloa
     /// <summary>Stops the files where they are; what has arrived stays for the next download to resume.</summary>
     public void StopDownload()
     {
-        _stop.Cancel();
-        _run?.Stop();
+        // A size still being asked would otherwise start the files after the stop.
         sizes.Listen(_ => { });
+        file.StopDownload();
         IsDownloading = false;
     }
 
     public void Listen(Action<FileDownloadState> callback) => _downloadCallback = callback;
 
     public void Dispose() => StopDownload();
-
-    /// <summary>The file that a URL is kept in: the last part of the URL, in the folder.</summary>
-    public static string TargetOf(string url, string folder) => Path.Combine(folder, url[(url.LastIndexOf('/') + 1)..]);
 
     private void OnSize(GetSizeState state)
     {
@@ -79,7 +66,10 @@ public sealed class ServerFilesDownloader(IFileSizeGetter sizes) : IFilesDownloa
                 if (_sizes.Count < _urls.Count)
                     sizes.StartRequestSize(_urls[_sizes.Count]);
                 else
-                    _run = Routine.Start(DownloadFiles(_stop.Token));
+                {
+                    IsDownloading = false;
+                    StartFiles();
+                }
                 break;
             case GetSizeState.Error:
                 IsDownloading = false;
@@ -91,67 +81,51 @@ public sealed class ServerFilesDownloader(IFileSizeGetter sizes) : IFilesDownloa
         }
     }
 
-    private IEnumerator DownloadFiles(CancellationToken stop)
+    private void StartFiles()
     {
-        foreach (var (index, url) in _urls.Index())
-        {
-            var target = TargetOf(url, _path);
-            (_currentFile, IsDownloading) = (target, true);
-            _downloadCallback(FileDownloadState.DownloadStart);
-            if (stop.IsCancellationRequested)
-                yield break;
-            if (string.IsNullOrWhiteSpace(_path))
-            {
-                Log.Warning($"[{nameof(ServerFilesDownloader)}] {url} has no folder to go to");
-                IsDownloading = false;
-                _downloadCallback(FileDownloadState.Error);
-                yield break;
-            }
-            Directory.CreateDirectory(_path);
-            var offset = Math.Max(0, FileHelper.GetSize(target));
-            var most = _sizes[index];
-            var request = new Core.WebRequest(
-                new(HttpMethod.Get, url) { Headers = { Range = new RangeHeaderValue(offset, null) } },
-                response => Store(response, target, most, stop)
-            );
-            while (!request.IsDone)
-            {
-                _downloadCallback(FileDownloadState.DownloadInProgress);
-                yield return null;
-            }
-            if (request.Error is { } error)
-            {
-                Log.Warning(
-                    $"[{nameof(ServerFilesDownloader)}] {url} stopped at {GetCurrentDownloaded} bytes: {error}"
-                );
-                IsDownloading = false;
-                _downloadCallback(FileDownloadState.Error);
-                yield break;
-            }
-            _downloadCallback(FileDownloadState.DownloadInProgress);
-            (_currentDownloaded, _currentFile) = (_currentDownloaded + Math.Max(0, FileHelper.GetSize(target)), null);
-        }
-        IsDownloading = false;
-        _downloadCallback(FileDownloadState.DownloadDone);
+        (_currentDownloadFilesProgress, _currentDownloaded) = (0, 0);
+        file.Listen(OnFile);
+        StartFile();
     }
 
-    /// <summary>Writes the body to the file, and stops where the file would grow past the size the server announced.</summary>
-    private static async Task Store(HttpResponseMessage response, string path, long most, CancellationToken stop)
+    private void StartFile()
     {
-        // Only a partial answer continues the file; a server that ignores the range sends the whole file.
-        using var file = new FileStream(
-            path,
-            response.StatusCode == HttpStatusCode.PartialContent ? FileMode.Append : FileMode.Create,
-            FileAccess.Write,
-            FileShare.Read
-        );
-        using var body = await response.Content.ReadAsStreamAsync(stop).ConfigureAwait(false);
-        var buffer = new byte[BytesPerRead];
-        while (await body.ReadAsync(buffer, stop).ConfigureAwait(false) is > 0 and var count)
+        if (file is ServerFileDownloader server)
+            server.MostBytes = _sizes[_currentDownloadFilesProgress];
+        file.StartDownloadFile(_urls[_currentDownloadFilesProgress], _path);
+    }
+
+    private void OnFile(FileDownloadState state)
+    {
+        switch (state)
         {
-            if (most > 0 && file.Length + count > most)
-                throw new IOException($"{Path.GetFileName(path)} is longer than the server announced.");
-            file.Write(buffer, 0, count);
+            case FileDownloadState.DownloadInProgress:
+                GetCurrentDownloaded = (int)Math.Min(int.MaxValue, _currentDownloaded + file.GetCurrentDownloaded);
+                _downloadCallback(FileDownloadState.DownloadInProgress);
+                break;
+            case FileDownloadState.DownloadStart:
+                IsDownloading = true;
+                _downloadCallback(FileDownloadState.DownloadStart);
+                break;
+            case FileDownloadState.DownloadDone:
+                if (++_currentDownloadFilesProgress < _urls.Count)
+                {
+                    _currentDownloaded += file.GetCurrentDownloaded;
+                    StartFile();
+                }
+                else
+                {
+                    IsDownloading = false;
+                    _downloadCallback(FileDownloadState.DownloadDone);
+                }
+                break;
+            case FileDownloadState.Error:
+                IsDownloading = false;
+                _downloadCallback(FileDownloadState.Error);
+                break;
+            case FileDownloadState.Cancel:
+                IsDownloading = false;
+                break;
         }
     }
 }
