@@ -61,7 +61,7 @@ public sealed class ContentDeliveryTests : IDisposable
     public void An_extracted_package_is_loaded_on_demand_and_a_missing_one_gives_nothing()
     {
         Deliver();
-        ResourceManager.UnloadBundle(ResourceFolders.Rafts);
+        ResourceManager.UnloadBundle(ResourceFolders.Rafts, false);
 
         Assert.NotNull(BundlesManager.Get<string>("rafts", "dummy"));
         Assert.Null(BundlesManager.Get<string>("nowhere", "dummy"));
@@ -88,7 +88,7 @@ public sealed class ContentDeliveryTests : IDisposable
 
         Deliver();
         loaded.Fire();
-        ResourceManager.UnloadBundle(ResourceFolders.Atlases);
+        ResourceManager.UnloadBundle(ResourceFolders.Atlases, true);
         atlases.Dispose();
 
         var picture = UIAtlases.GetSprite("PreviewOasis");

@@ -456,6 +456,24 @@ public sealed class InteractionJourneys
     }
 
     [Fact]
+    public void A_locks_cells_name_their_items_in_a_hint_above_them_and_hold_no_description_of_their_own()
+    {
+        using var game = Game.StartAt("RepairWorkbench");
+        OpenWorkbench(game).Wait(1);
+        var cells = SceneObject.FindAll<UICellForLock>().Where(view => view.Item is not null).ToList();
+
+        Assert.NotEmpty(cells);
+        Assert.All(
+            cells,
+            cell =>
+            {
+                Assert.Equal(cell.Item!.Uid, cell.SceneObject.Get<HintStatusComponent>()?.Uid);
+                Assert.Empty(cell.Descendants().OfType<ItemObjectFindDescription>());
+            }
+        );
+    }
+
+    [Fact]
     public void Clicking_a_link_in_a_description_keeps_it_open()
     {
         using var game = Game.StartAt("RepairWorkbench");
@@ -555,13 +573,23 @@ public sealed class InteractionJourneys
     private static Widget Element(string uid) =>
         SceneObject.FindAll<InteractableElement>().First(found => found.ComponentUid == uid).Widget;
 
-    /// <summary>Where the repair window shows the logs it still lacks.</summary>
-    private static Rect MissingLogCell() =>
-        SceneObject
-            .FindAll<ItemObjectFindDescription>()
-            .First(trigger => trigger.Uid == "Log")
-            .SceneObject.Require<Widget>()
-            .ScreenRect;
+    /// <summary>
+    /// Where the repair window shows the logs it still lacks, with a description trigger in place of the cell's
+    /// own hint, as the item cells elsewhere have.
+    /// </summary>
+    private static Rect MissingLogCell()
+    {
+        var cell = SceneObject.FindAll<UICellForLock>().First(view => view.Item?.Uid == "Log");
+        if (cell.SceneObject.Get<HintStatusComponent>() is { } hint)
+            hint.Enabled = false;
+        if (cell.Children.OfType<ItemObjectFindDescription>().FirstOrDefault() is null)
+        {
+            var trigger = new ItemObjectFindDescription();
+            cell.Add(trigger);
+            trigger.SetItem(cell.Item);
+        }
+        return cell.ScreenRect;
+    }
 
     [Fact]
     public void A_lit_lever_takes_the_use_key_even_with_a_resource_just_in_front_of_it()

@@ -67,7 +67,9 @@ public static class ResourceManager
     public static T? GetAssetInBundle<T>(ResourceFolders folder, string objectName)
         where T : class => BundlesManager.Get<T>(PackageOf(folder), objectName);
 
-    public static void UnloadBundle(ResourceFolders folder) => BundlesManager.UnloadBundle(PackageOf(folder));
+    /// <summary>Unloads the folder's package and, when <paramref name="cond"/> is set, what was taken from it.</summary>
+    public static void UnloadBundle(ResourceFolders folder, bool cond) =>
+        BundlesManager.UnloadBundle(PackageOf(folder), cond);
 
     public static void Dispose(ResourceFolders folder, string resource) =>
         ResourceLoader.Unload(GetPath(folder, resource));

@@ -1,5 +1,6 @@
 using Survival.Crafting;
 using Survival.Inventory;
+using Survival.Ui;
 
 namespace Survival.Interaction;
 
@@ -46,6 +47,15 @@ public sealed class LockContainerDisplay : Row
                 view.Clear();
             else
                 view.Set(cell);
+        // A tap on an item of the lock names it above its cell; the key card needs no words.
+        foreach (var view in Cells)
+            if (view.Item is { } item && item.Uid != UICellForLock.KeyCard)
+            {
+                var hint =
+                    view.SceneObject.Get<HintStatusComponent>() ?? view.SceneObject.Add(new HintStatusComponent());
+                hint.Set(item.Uid, view.Transform, Vector3.Zero, HintDirection.Above);
+                hint.SetCellAsItem();
+            }
     }
 
     public float FullRate() =>
@@ -68,10 +78,6 @@ public sealed class UICellForLock : AbstractDragCell
 {
     public const string KeyCard = "KeyCard";
 
-    private readonly ItemObjectFindDescription _description = new();
-
-    public UICellForLock() => Add(_description);
-
     public static bool IsDone(Cell cell) => cell.Quantity >= cell.StackSize;
 
     public static string GetCountText(Cell cell) =>
@@ -84,7 +90,6 @@ public sealed class UICellForLock : AbstractDragCell
         if (cell.Thing is not { } item)
             return;
         (Item, Cell) = (item, cell);
-        _description.SetItem(item);
         Set(item.Icon, GetCountText(cell));
     }
 }

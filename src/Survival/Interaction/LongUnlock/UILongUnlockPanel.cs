@@ -10,6 +10,7 @@ public class UILongUnlockPanel : AbstractPanel, ILongUnlockView
     private readonly Label _header = Labels.Title();
     private readonly Image _picture = new(null, Sizes.Picture);
     private readonly LongUnlockDescriptionBlock _description = new();
+    private List<ItemObjectFindDescription> _descriptions = [];
     private readonly UISimpleButton _fill = Buttons.Plain("Unlock.Fill").With(new InteractableComponent("FillButton"));
     private readonly UISimpleButton _done = Buttons
         .Primary("")
@@ -63,9 +64,34 @@ public class UILongUnlockPanel : AbstractPanel, ILongUnlockView
         Cells.Unlisten();
     }
 
-    public virtual void Set(IStorage storage) => Cells.Initialize(storage);
+    /// <summary>The cells, each with a trigger that explains its item; those of the last opening go.</summary>
+    public virtual void Set(IStorage storage)
+    {
+        Cells.Initialize(storage);
+        _descriptions.ForEach(trigger => trigger.SceneObject.Destroy());
+        _descriptions = [];
+        foreach (var (view, cell) in Cells.Zip(storage.Cells))
+        {
+            var trigger = new ItemObjectFindDescription();
+            view.Add(trigger);
+            trigger.SetItem(cell.Thing);
+            _descriptions.Add(trigger);
+        }
+    }
 
-    public virtual void Refresh() => Cells.Refresh();
+    public virtual void Refresh()
+    {
+        Cells.Refresh();
+    }
+
+    /// <summary>Points each cell's trigger at the item the cell holds now.</summary>
+    public void RefreshDescription(IStorage storage)
+    {
+        if (_descriptions.Count != storage.Length)
+            return;
+        foreach (var (trigger, cell) in _descriptions.Zip(storage.Cells))
+            trigger.SetItem(cell.Thing);
+    }
 
     public virtual void SetButton(bool enable) => _done.SetBlocked(!enable);
 

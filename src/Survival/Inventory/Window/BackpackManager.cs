@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Crafting;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Inventory;
@@ -15,7 +14,7 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
     private readonly SplashPanelManager _splash;
     private readonly StationManager _stations;
     private readonly Lazy<AvailableInventory> _available;
-    private readonly CheckAndAddFreeResources _freeResources;
+    private readonly IFreeResources _freeResources;
     private readonly OnBackWindow _back;
     private readonly ScreenStateChange _screenState;
     private readonly BackpackClose _closed;
@@ -31,7 +30,7 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
         SplashPanelManager splash,
         StationManager stations,
         Lazy<AvailableInventory> available,
-        CheckAndAddFreeResources freeResources,
+        IFreeResources freeResources,
         OnBackWindow back,
         ScreenStateChange screenState,
         BackpackClose closed,

@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Progression;
 using Survival.Ui;
 
 namespace Survival.Player;
@@ -10,7 +9,7 @@ public sealed class GameStarter(
     ICharacteristicManager characteristics,
     SaveGameManager saveGame,
     EffectsManager effects,
-    PerksManager perks
+    IPerkLevels perks
 ) : IInitializable
 {
     public void Initialize()

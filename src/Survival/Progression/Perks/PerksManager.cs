@@ -5,7 +5,7 @@ using Survival.Services;
 namespace Survival.Progression;
 
 /// <summary>Turns perk levels into coefficients for any feature to read, and takes in the cards the player receives.</summary>
-public sealed class PerksManager : Subscriber
+public sealed class PerksManager : Subscriber, IPerkLevels
 {
     private readonly PerksSaver _saver;
     private readonly PerksData _data;

@@ -32,16 +32,6 @@ public sealed class TutorialCrashRaftExe(
         movement.SetLocalPosition(OnDeck);
         brake.StopCheck();
     }
-
-    [Inject]
-    private void Listen(MapLocationCreated created) =>
-        Keep(created.Subscribe((_, _) => Delay.NextFrame(FaceDownTheGully)));
-
-    private void FaceDownTheGully()
-    {
-        if (IsRunning)
-            movement.LookAt(movement.GetPosition() + Vector3.Forward * 100);
-    }
 }
 
 /// <summary>Breaking through the barricade, which needs no script.</summary>

@@ -16,7 +16,8 @@ public sealed class MainQuestsLootDropContainer(
 
     protected override void OnStart()
     {
-        // At a load the quest starts before its location is there.
+        // At a load the quest starts before its location is there; looking for the spots then would report them
+        // missing, an error at every load, though they come with the location a moment later.
         if (SceneObject.FindAll<HelpTutorialDropContainers>().Any())
             CreateContainers();
     }

@@ -6,6 +6,7 @@ namespace Survival.Quests;
 
 /// <summary>Tops the backpack up with the items that the running quests give for free.</summary>
 public sealed class CheckAndAddFreeResources(PlayerBackpacksManager backpacks, MailManager mail, Items items)
+    : IFreeResources
 {
     private int _forceFillCellCount;
 
