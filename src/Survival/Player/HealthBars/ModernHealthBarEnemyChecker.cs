@@ -42,7 +42,11 @@ public sealed class ModernHealthBarEnemyChecker(
     public void Initialize() =>
         _subscriptions = R3.Disposable.Combine(
             underground.Subscribe(
-                (isUnder, monster) => _ = isUnder ? _underground.Add(monster.Id) : _underground.Remove(monster.Id)
+                (isUnder, monster) =>
+                {
+                    if (monster.Id == _lastEnemy?.Id)
+                        _ = isUnder ? _underground.Add(monster.Id) : _underground.Remove(monster.Id);
+                }
             ),
             independentDead.Subscribe(
                 (_, enemy) =>
