@@ -1,5 +1,5 @@
-using Survival.Core;
 using System.Globalization;
+using Survival.Core;
 using Survival.Inventory;
 using Survival.Ui;
 
