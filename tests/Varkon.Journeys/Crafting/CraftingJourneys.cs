@@ -128,6 +128,28 @@ public sealed class CraftingJourneys
         Assert.Equal((2, 4, 0), (game.Carried("Rope"), game.Carried("Plank"), game.Get<ProcessesManager>().Count));
     }
 
+    [Fact]
+    public void The_hand_recipe_card_is_headed_in_capitals_and_only_a_decorations_card_tells_what_it_does()
+    {
+        using var game = Camp.Start();
+        var club = game.Get<Items>().GetRecipe("Club")!;
+        game.Press(Key.C).Click("Decorative").Click("Craft_Club").Wait(0.3);
+        Assert.True(game.Sees("durability"), "the club's card hides its durability");
+        Assert.Contains("CLUB", game.Texts);
+
+        var tab = club.Type;
+        club.Type = "Zavu";
+        try
+        {
+            game.Click("Craft_Club").Wait(0.3);
+            Assert.False(game.Sees("durability"), "a card outside the decorations shows the product's effects");
+        }
+        finally
+        {
+            club.Type = tab;
+        }
+    }
+
     /// <summary>
     /// A station that cooks for free asks for nothing but still uses up what the player holds, and a cancelled
     /// order gives its ingredients back unless its own recipe is listed as free.
