@@ -129,6 +129,31 @@ public sealed class CraftingJourneys
     }
 
     /// <summary>
+    /// A station that cooks for free asks for nothing but still uses up what the player holds, and a cancelled
+    /// order gives its ingredients back unless its own recipe is listed as free.
+    /// </summary>
+    [Theory]
+    [InlineData("", 0, 2)]
+    [InlineData("Workbench", 0, 2)]
+    [InlineData("Plank", 0, 0)]
+    public void A_free_cooking_station_still_takes_what_is_held_and_a_listed_recipe_is_not_refunded(
+        string listed,
+        int logsWhileQueued,
+        int logsAfterCancel
+    )
+    {
+        using var game = Camp.Start().WithDublons(5).Give("Fiber", 3).Give("Log", 2);
+        if (listed != "")
+            game.Get<ExtraSettings>().FreeCookSequenceStations.Add(listed);
+        game.Enter("Workbench1").Click("RopeRecipe").Click("Start");
+        game.Click("PlankRecipe").Click("Start").Click("Buy");
+        Assert.Equal((0, logsWhileQueued), (game.Carried("Fiber"), game.Carried("Log")));
+
+        game.Click("Cancel").Click("Yes");
+        Assert.Equal(logsAfterCancel, game.Carried("Log"));
+    }
+
+    /// <summary>
     /// With every cell busy and the logs short, Start offers a cell first; that offer already says what is missing,
     /// so the player does not pay for a cell to learn it from the next offer.
     /// </summary>

@@ -28,11 +28,27 @@ public sealed class SequenceOrders(
     public SequenceStationOrdinarySlotData CellAt(int index) =>
         index == MainCell ? new(queue.GetMainCellState(), queue.GetMainCellRecipe()) : queue.GetOrdinaryCells()[index];
 
-    /// <summary>What an order takes, and so what cancelling it gives back.</summary>
+    /// <summary>What an order asks the player to hold: nothing at a station that cooks for free.</summary>
     public Ingredient[] PriceOf(StationInstance station, StationRecipe recipe) =>
         recipe.RecipeType == StationRecipe.Type.Free || settings.FreeCookSequenceStations.Contains(station.Name)
             ? []
-            : (quests.GetFreeRecipe(station.Name, recipe) ?? recipe).Consume;
+            : ConsumeOf(station, recipe);
+
+    /// <summary>What an order takes: even a station that cooks for free uses up what the player does hold.</summary>
+    private Ingredient[] TakenBy(StationInstance station, StationRecipe recipe) =>
+        recipe.RecipeType == StationRecipe.Type.Free ? [] : ConsumeOf(station, recipe);
+
+    /// <summary>
+    /// What cancelling an order gives back. A free recipe took nothing, so it returns nothing: handing its
+    /// ingredients back would make them out of thin air.
+    /// </summary>
+    public Ingredient[] RefundOf(StationInstance station, StationRecipe recipe) =>
+        recipe.RecipeType == StationRecipe.Type.Free || settings.FreeCookSequenceStations.Contains(recipe.Uid)
+            ? []
+            : ConsumeOf(station, recipe);
+
+    private Ingredient[] ConsumeOf(StationInstance station, StationRecipe recipe) =>
+        (quests.GetFreeRecipe(station.Name, recipe) ?? recipe).Consume;
 
     /// <summary>The selected recipe's ingredients that the player, with the chests, is short of.</summary>
     public List<(string Uid, int Have, int Need)> Shortfall(StationInstance station)
@@ -53,11 +69,15 @@ public sealed class SequenceOrders(
     {
         if (queue.GetRecipe() is not { } recipe)
             return;
-        var price = PriceOf(station, recipe);
+        if (recipe.RecipeType == StationRecipe.Type.Free)
+        {
+            Start();
+            return;
+        }
         check.Fire(
             new()
             {
-                Ingredients = price,
+                Ingredients = PriceOf(station, recipe),
                 OnEnough = Start,
                 Placement = "res_recipe_" + recipe.Uid,
                 RecipeUid = recipe.Uid,
@@ -71,7 +91,14 @@ public sealed class SequenceOrders(
                 limit.ShowWithRepeat(Start, recipe.Product.Thing);
                 return;
             }
-            spending.RemoveItems(price, backpacks.GetLargeBackpackWithChests(), station.Name, recipe.Uid);
+            // The check counts the chests too, so the chests pay their share; taking from the backpack alone
+            // would let an order whose ingredients lie in a chest start for nothing.
+            spending.RemoveItems(
+                TakenBy(station, recipe),
+                backpacks.GetLargeBackpackWithChests(),
+                station.Name,
+                recipe.Uid
+            );
             station.Manufacture?.Recipe = recipe;
             queue.StartCookRecipe();
             processes.AddProcess(station);
@@ -114,7 +141,7 @@ public sealed class SequenceOrders(
         queue.ResetOrdinaryCell(index);
         Tidy();
         addItem.Fire(
-            new AddItemData([.. PriceOf(station, recipe).Select(line => new ItemForAdd(line.Thing, line.Amount))])
+            new AddItemData([.. RefundOf(station, recipe).Select(line => new ItemForAdd(line.Thing, line.Amount))])
             {
                 Placement = "StationReturn." + station.Name,
                 IfNotEnoughPlaceThenSendToMail = true,

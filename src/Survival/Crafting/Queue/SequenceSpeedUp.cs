@@ -20,7 +20,11 @@ public sealed class SequenceSpeedUp(
 
     public void Offer(StationInstance station, Action onChanged)
     {
-        if (queue.GetMainCellState() != SequenceStationCellState.Waiting || queue.GetMainCellRecipe() is not { } recipe)
+        // The popup names the recipe the player has chosen (or the quest's free one), as the order did.
+        if (
+            queue.GetMainCellState() != SequenceStationCellState.Waiting
+            || (quests.GetFreeRecipe(station.Name, queue.GetRecipe()) ?? queue.GetRecipe()) is not { } recipe
+        )
             return;
         var (seconds, began) = (queue.GetRemainingTime(), station[StationEntries.Timestamp]);
         var isFree = quests.IsFreeSpeedUp(station.Name);
@@ -72,10 +76,13 @@ public sealed class SequenceSpeedUp(
         {
             if (result != Result.Success || !IsStillRunning())
                 return;
-            if (queue.GetRemainingTime() <= VideoSeconds)
+            if (queue.GetRemainingTime() < VideoSeconds)
                 Complete();
             else
+            {
                 queue.SpeedUpMain(VideoSeconds);
+                onChanged();
+            }
         }
 
         void Complete()
