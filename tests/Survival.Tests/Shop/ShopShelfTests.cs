@@ -64,8 +64,7 @@ public sealed class ShopShelfTests
                     }),
                 ],
             },
-            _ => null,
-            _ => { }
+            _ => null
         );
 
         var blocks = shelf.Descendants().OfType<CompositContainer>().ToList();

@@ -123,4 +123,23 @@ public sealed class ShelfJourneys
             blocks.Select(block => block.Descendants().OfType<Label>().First().Text.ToUpperInvariant())
         );
     }
+
+    [Fact]
+    public void The_craft_shelf_keeps_each_tabs_cells_and_buys_through_the_bank_also_after_it_listens_again()
+    {
+        using var game = Camp.Start().Press(Key.C).Click("Decorative").Wait(0.3);
+        var starter = game.Widget<AbstractAdvancedShopCell>("CraftStarter");
+
+        game.Click("Production").Wait(0.3);
+        Assert.True(game.Sees("CraftMetal") && !game.Sees("CraftStarter"));
+        game.Click("Decorative").Wait(0.3);
+        Assert.Same(starter, game.Widget<AbstractAdvancedShopCell>("CraftStarter"));
+        Assert.False(game.Sees("CraftMetal"));
+
+        // Put aside under a popup and back: the taps that were let go are bound again.
+        var panel = game.Get<AdvancedShopCraftPanelManager>();
+        panel.Unlisten();
+        panel.Listen();
+        game.Click("CraftStarter").Until(() => game.Sees("SandboxStore"));
+    }
 }

@@ -16,21 +16,27 @@ public sealed class RecipeStudy(
 {
     private const long UnlockedWithoutTimer = long.MaxValue;
 
-    public void Study(Recipe recipe) => SetTimer(recipe, time.GetTicks() + recipe.Time * TimeSpan.TicksPerSecond);
+    public void Study(Recipe recipe, Action changed)
+    {
+        SetTimer(recipe, time.GetTicks() + recipe.Time * TimeSpan.TicksPerSecond);
+        changed();
+    }
 
-    public void UnlockForDublons(Recipe recipe) => Pay(recipe, recipe.UnlockCost, "recipe_buy");
+    public void UnlockForDublons(Recipe recipe, Action changed) =>
+        Pay(recipe, recipe.UnlockCost, "recipe_buy", changed);
 
-    public void SpeedUpForDublons(Recipe recipe) =>
-        Pay(recipe, Cost.GetInt(TimerOf(recipe)?.Time ?? 0), "recipe_study_speedup");
+    public void SpeedUpForDublons(Recipe recipe, Action changed) =>
+        Pay(recipe, Cost.GetInt(TimerOf(recipe)?.Time ?? 0), "recipe_study_speedup", changed);
 
     public void SpeedUpForVideo(Recipe recipe, Action onWatched) =>
         advertise.ShowVideo(
             "Recipes.Study.SpeedUpForVideo",
             result =>
             {
-                if (result != Result.Success || EndOf(recipe) is not { } end)
+                if (result != Result.Success)
                     return;
-                SetTimer(recipe, end - recipe.SpeedUpTime * TimeSpan.TicksPerSecond);
+                if (EndOf(recipe) is { } end)
+                    SetTimer(recipe, end - recipe.SpeedUpTime * TimeSpan.TicksPerSecond);
                 analytics.OnStudyRecipe(recipe.Uid);
                 onWatched();
             }
@@ -48,10 +54,19 @@ public sealed class RecipeStudy(
             ? player.RecipeTimers[index]
             : null;
 
-    private void Pay(Recipe recipe, int price, string placement)
+    private void Pay(Recipe recipe, int price, string placement, Action changed)
     {
         analytics.OnStudyRecipe(recipe.Uid);
-        dublons.DublonSubtract.Fire(price, () => Unlock(recipe), null, placement);
+        dublons.DublonSubtract.Fire(
+            price,
+            () =>
+            {
+                Unlock(recipe);
+                changed();
+            },
+            null,
+            placement
+        );
     }
 
     private void Unlock(Recipe recipe)

@@ -35,11 +35,20 @@ public sealed class CraftStudiedInfoManager(
     public void Listen()
     {
         view.Listen(OnCraft, OnDublonCraft);
-        view.NotEnoughLevel.Listen(WithRecipe(study.UnlockForDublons));
-        view.Study.Listen(WithRecipe(study.Study));
+        view.NotEnoughLevel.Listen(WithRecipe(recipe => study.UnlockForDublons(recipe, () => Show(recipe))));
+        view.Study.Listen(WithRecipe(recipe => study.Study(recipe, () => Show(recipe))));
         view.StudyInProgress.Listen(
-            WithRecipe(study.SpeedUpForDublons),
-            WithRecipe(recipe => study.SpeedUpForVideo(recipe, view.StudyInProgress.StartDisableTimer)),
+            WithRecipe(recipe => study.SpeedUpForDublons(recipe, () => Show(recipe))),
+            WithRecipe(recipe =>
+                study.SpeedUpForVideo(
+                    recipe,
+                    () =>
+                    {
+                        Show(recipe);
+                        view.StudyInProgress.StartDisableTimer();
+                    }
+                )
+            ),
             time
         );
         _onSelected ??= selected.Subscribe(Show);

@@ -105,7 +105,7 @@ public sealed class HandCrafting(
             return;
         }
         TakeIngredients(recipe, forDublons);
-        var count = item.Single ? 1 : recipe.Result.Amount;
+        var count = CountOf(recipe, item, forDublons);
         if (count > 1 || !body.DistributionItemOnBelt(item, 0, "craft"))
             addItem.Fire(new AddItemData(item, count) { Placement = "craft" });
         if (recipe.Kind == RecipeClass.Stations)
@@ -117,7 +117,7 @@ public sealed class HandCrafting(
     private void StartPlacing(Recipe recipe, Item part, bool forDublons)
     {
         var copies = new Cell();
-        copies.Set(part, CopiesOf(recipe, part, forDublons));
+        copies.Set(part, CountOf(recipe, part, forDublons));
         screenState.Fire(ScreenState.None);
         backToHud.Fire();
         findPlace.Fire(part.Uid);
@@ -125,18 +125,23 @@ public sealed class HandCrafting(
         replace.CraftBuilding.Fire();
     }
 
-    private int CopiesOf(Recipe recipe, Item part, bool forDublons)
+    /// <summary>
+    /// How many the craft makes: the recipe's amount, or, for a building part, as many copies as can be paid for.
+    /// A free tutorial part takes no ingredients, so it is one copy rather than as many as the player could pay.
+    /// </summary>
+    private int CountOf(Recipe recipe, Item item, bool forDublons)
     {
         if (SaveGameManager.SandboxEnabled)
             return SandboxCount;
-        if (part.Single || recipe.Type == "Production" || IsFree(recipe))
-            return 1;
-        var owned = forDublons ? backpacks.GetLargeBackpack() : backpacks.GetLargeBackpackWithChests();
-        var affordable = PriceOf(recipe)
-            .Select(line => owned.Count(line.Thing) / line.Amount)
-            .DefaultIfEmpty(SandboxCount)
-            .Min();
-        return Math.Max(1, forDublons ? affordable + 1 : affordable);
+        var count =
+            item.Kind != ThingClass.Build ? recipe.Result.Amount
+            : IsFree(recipe) ? 1
+            : forDublons ? prices.Count(PriceOf(recipe)) + 1
+            : PriceOf(recipe)
+                .Select(line => backpacks.GetLargeBackpackWithChests().Count(line.Thing) / line.Amount)
+                .DefaultIfEmpty(int.MaxValue)
+                .Min();
+        return count == 0 || item.Single || recipe.Type == "Production" ? 1 : count;
     }
 
     private void OnBuilt(Recipe recipe, bool forDublons)
@@ -153,7 +158,9 @@ public sealed class HandCrafting(
         statistics.Fire("craft.item." + recipe.Uid, 1);
     }
 
-    // The dublons pay for all that the inventory lacks, so such a craft leaves the chests alone.
+    // The dublons pay for all that the inventory lacks, so such a craft leaves the chests alone. An ordinary craft
+    // takes from the chests too: they count when the ingredients are checked, so taking from the inventory alone
+    // would make the product for nothing when part of it lies in a chest.
     private void TakeIngredients(Recipe recipe, bool forDublons)
     {
         var owned = TakenFrom(forDublons);

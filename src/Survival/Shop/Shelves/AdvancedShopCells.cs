@@ -17,11 +17,7 @@ public sealed class AdvancedShopCells : Widget
         _scroll.ListenEndDrag(index => onRubric(RubricStarts()[index].Rubric));
 
     /// <summary>Makes the rubric's cells the first time and refreshes them; one with no content is hidden.</summary>
-    public void ShowRubric(
-        AdvancedShopRubricValue rubric,
-        Func<AdvancedShopCellValue, AdditionalCellData?> content,
-        Action<AdvancedShopCellValue> onClick
-    )
+    public void ShowRubric(AdvancedShopRubricValue rubric, Func<AdvancedShopCellValue, AdditionalCellData?> content)
     {
         if (!_sections.ContainsKey(rubric.Uid))
         {
@@ -30,8 +26,13 @@ public sealed class AdvancedShopCells : Widget
         }
         CreateRubricNameAboveCells(rubric);
         RefreshRubric(rubric, content);
-        foreach (var cell in _sections[rubric.Uid].Cells)
-            cell.Listen(() => onClick(cell.Value));
+    }
+
+    /// <summary>Reports a tap on any cell of any rubric made so far.</summary>
+    public void ListenCells(Action<AdvancedShopCellValue> onClick)
+    {
+        foreach (var cell in _sections.Values.SelectMany(section => section.Cells))
+            cell.Listen(_ => onClick(cell.Value));
     }
 
     /// <summary>Refreshes each cell of the rubric with its content; a cell with none stays hidden.</summary>
@@ -91,10 +92,12 @@ public sealed class AdvancedShopCells : Widget
             horizontal.SetQuantity(only.Quantity);
     }
 
-    public void HideAll()
+    /// <summary>Hides every rubric's cells but those of <paramref name="expect"/>.</summary>
+    public void HideAll(string expect = "")
     {
-        foreach (var section in _sections.Values)
-            section.Root.Visible = false;
+        foreach (var (uid, section) in _sections)
+            if (uid != expect)
+                section.Root.Visible = false;
     }
 
     /// <summary>Glides to the rubric's section, or to the first for an unknown uid.</summary>

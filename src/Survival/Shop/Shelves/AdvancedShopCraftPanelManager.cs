@@ -6,27 +6,26 @@ namespace Survival.Shop;
 public sealed class AdvancedShopCraftPanelManager(
     AdvancedShopCraftPanelView view,
     AdvancedShopData table,
-    AdvancedShopCellsFillAdditionalData filler,
-    AdvancedShopCellBuyer buyer
+    AdvancedShopPanelManager shopPanel,
+    AdvancedShopCellsFillAdditionalData filler
 ) : AbstractPanelManager(view), ICrafting
 {
-    private AdvancedShopRubricValue? _rubric;
-
     public override string Uid => "AdvancedShopCraftPanel";
 
-    public override void Listen() => Redraw();
+    // The crafting window stops this panel listening under a popup, which lets go of the cells' taps; they are bound
+    // again here, or the shelf would stay dead to taps until the next tab is shown.
+    public override void Listen() => view.ListenCells(shopPanel.OnBuy);
 
+    /// <summary>Shows the tab's craft rubric; a tab that has none shows an empty shelf.</summary>
     public void ShowTab(string tab)
     {
-        _rubric = table.CraftRubrics.Find(rubric => rubric.Uid == tab);
-        view.Cells.HideAll();
-        Redraw();
-    }
-
-    private void Redraw()
-    {
-        if (_rubric is not null)
-            view.Cells.ShowRubric(_rubric, filler.FillCell, cell => buyer.OnBuy(cell, Redraw));
+        if (table.CraftRubrics.Find(rubric => rubric.Uid == tab) is not { } rubric)
+        {
+            view.Cells.HideAll();
+            return;
+        }
+        view.Create(rubric, filler.FillCell);
+        view.ListenCells(shopPanel.OnBuy);
     }
 }
 
@@ -36,6 +35,16 @@ public sealed class AdvancedShopCraftPanelView : AbstractPanel
     public AdvancedShopCraftPanelView() => Add(Cells);
 
     public AdvancedShopCells Cells { get; } = new();
+
+    /// <summary>Shows the rubric's cells alone: made the first time, refreshed afterwards.</summary>
+    public void Create(AdvancedShopRubricValue rubric, Func<AdvancedShopCellValue, AdditionalCellData?> content)
+    {
+        Cells.HideAll(rubric.Uid);
+        Cells.ShowRubric(rubric, content);
+    }
+
+    /// <summary>Hands the uid of a tapped cell on.</summary>
+    public void ListenCells(Action<string> onBuy) => Cells.ListenCells(cell => onBuy(cell.Uid));
 
     public override void Unlisten() => this.UnlistenControls();
 }

@@ -75,9 +75,9 @@ public sealed class AdvancedShopPanelManager(
         foreach (var rubric in table.GetAll())
             view.Cells.ShowRubric(
                 rubric,
-                cell => cell.Type == AdvancedShopCellType.FundedBox && fundedBox.IsBuy ? null : filler.FillCell(cell),
-                cell => OnBuy(cell.Uid)
+                cell => cell.Type == AdvancedShopCellType.FundedBox && fundedBox.IsBuy ? null : filler.FillCell(cell)
             );
+        view.Cells.ListenCells(cell => OnBuy(cell.Uid));
     }
 }
 
