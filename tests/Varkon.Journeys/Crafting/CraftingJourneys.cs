@@ -340,6 +340,42 @@ public sealed class CraftingJourneys
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_counts_of_a_buildings_price_stand_clear_of_the_pictures(int width, int height)
+    {
+        using var game = Camp.Start();
+        Screen.Resize(width, height);
+        var upgrade = game.Get<Stations>().Find("LandingZone")?.Upgrades[1] ?? throw new InvalidDataException();
+        // More than asked, so that each count reads as wide as "10/4"; and none of the last, so one shows in red.
+        Array.ForEach(upgrade.Ingredients[..^1], line => game.Give(line.Thing, line.Amount + 10));
+
+        game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
+        game.Click("UpgradeBuilding").Wait(0.5);
+
+        var slots = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<UIUpgradableResultSlot>()
+            .Where(slot => slot.SceneObject.Name.StartsWith("Ingredient", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(upgrade.Ingredients.Length, slots.Count);
+        foreach (var slot in slots)
+        {
+            var (count, icon) = (slot.Count.ScreenRect, slot.Icon.ScreenRect);
+            Assert.True(count.Width > 0 && icon.Width > 0, $"{slot.Item?.Uid}: count {count}, picture {icon}");
+            Assert.False(
+                count.Overlaps(icon),
+                $"{slot.Item?.Uid}: \"{slot.Count.Text}\" at {count} over its picture at {icon}"
+            );
+            Assert.True(
+                slot.ScreenRect.Contains(new Vector2(count.X, count.Y))
+                    && slot.ScreenRect.Contains(new Vector2(count.X + count.Width - 1, count.Y + count.Height - 1)),
+                $"{slot.Item?.Uid}: count {count} out of its cell {slot.ScreenRect}"
+            );
+        }
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_building_of_the_base_gains_its_level_whether_the_player_stays_or_quits(bool quits)

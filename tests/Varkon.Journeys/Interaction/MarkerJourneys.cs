@@ -52,6 +52,34 @@ public sealed class MarkerJourneys
     }
 
     [Fact]
+    public void A_switched_off_marker_still_glows_in_range_and_rebuilding_puts_only_the_icons_that_were_up_away()
+    {
+        using var game = Game.StartAt("CollectForWarehouse");
+        var markers = game.Get<SceneMarkerSystem>();
+        var tree = game.Nearest<ResComponentMarker>(resource => resource.Uid == "PalmTree").SceneObject;
+        var marker = markers.Get(tree) ?? throw new InvalidOperationException("no marker");
+        var near = tree.Transform.Position - Vector3.UnitZ * 3;
+        var loot = new SceneObject("Loot").Placed(near + Vector3.UnitX);
+        SceneManager.Active.Add(loot);
+        var off = markers.Add(new MarkerSettings(loot, loot.Transform.Position, () => { }, null, false), true, 0.7f)!;
+        game.Teleport(near).Wait(0.5);
+
+        // Switched off, it has no icon or dot, but its glow still follows the distance.
+        Assert.False(off.Icon?.SceneObject.ActiveSelf);
+        Assert.True(off.Winker?.IsOn);
+
+        var replace = game.Get<ReplaceSignals>();
+        replace.CraftBuilding.Fire();
+        replace.CraftBuilding.Fire();
+        game.Wait(0.2);
+        Assert.False(marker.Icon?.SceneObject.ActiveSelf);
+
+        replace.ResetReplace.Fire();
+        Assert.True(marker.Icon?.SceneObject.ActiveSelf);
+        Assert.False(off.Icon?.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_lottery_boxs_hud_bubble_is_seen_up_close_and_from_afar_only_while_it_works()
     {
         using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();

@@ -21,8 +21,6 @@ public sealed class MarkData(SceneObject root)
         IsOn = on;
         Dot?.ChangeOn(on);
         Icon?.ChangeOn(on);
-        if (!on)
-            Winker?.SetOn(false);
     }
 
     public void DestroyViews()

@@ -24,6 +24,7 @@ public sealed class SceneMarkerSystem(
 
     private readonly OrderedDictionary<SceneObject, MarkData> _markers = [];
     private readonly List<SceneObject> _dead = [];
+    private readonly List<bool> _lastSaveIconState = [];
     private readonly IObserverLite<Vector3> _velocity = observers.GetObserver<Vector3>("PlayerVelosity");
     private readonly IObserverLite<PositionType> _position = observers.GetObserver<PositionType>("PlayerPosition");
     private bool _isPause;
@@ -149,7 +150,7 @@ public sealed class SceneMarkerSystem(
     {
         float speed = _isPause ? 0 : (_velocity.Value with { Y = 0 }).LengthSquared();
         _motion = speed < VelocityTrigger ? 0 : _motion + speed * Time.Delta;
-        if (!_isPause && !_isReplaceNow)
+        if (!_isPause)
             ShowMarkers();
     }
 
@@ -157,15 +158,17 @@ public sealed class SceneMarkerSystem(
     private void Listen(PauseSettings pause, ReplaceSignals replace) =>
         Keep(
             pause.Subscribe(isPause => _isPause = isPause),
-            replace.CraftBuilding.Subscribe(() => SetReplaceMode(true)),
-            replace.InitReplace.Subscribe(() => SetReplaceMode(true)),
-            replace.ResetReplace.Subscribe(() => SetReplaceMode(false))
+            replace.CraftBuilding.Subscribe(StartReplace),
+            replace.InitReplace.Subscribe(StartReplace),
+            replace.ResetReplace.Subscribe(ResetReplace)
         );
 
     private MarkData Register(MarkData marker, MarkerSettings settings)
     {
         marker.IsShowBeforeRadarQuestEnd = settings.IsShowBeforeRadarQuestEnd;
         marker.SetOn(settings.IsOn);
+        if (!settings.IsOn)
+            marker.Winker?.SetOn(false);
         _markers.Add(marker.Root, marker);
         if (
             ((AbstractListenMarker?)marker.Icon ?? marker.DotListen) is { } view
@@ -175,12 +178,40 @@ public sealed class SceneMarkerSystem(
         return marker;
     }
 
-    private void SetReplaceMode(bool on)
+    private void StartReplace()
     {
-        _isReplaceNow = on;
-        foreach (var marker in _markers.Values.Where(marker => !marker.Root.IsDestroyed))
-            marker.Icon?.ChangeOn(marker.IsOn && !on);
+        _isReplaceNow = true;
+        HideMarkers();
     }
+
+    private void ResetReplace()
+    {
+        ShowAgainMarkers();
+        _isReplaceNow = false;
+    }
+
+    /// <summary>Hides every icon while the raft is being rebuilt, and remembers which were up.</summary>
+    private void HideMarkers()
+    {
+        ShowAgainMarkers();
+        foreach (var icon in Icons())
+        {
+            _lastSaveIconState.Add(icon.SceneObject.ActiveSelf);
+            icon.ChangeOn(false);
+        }
+    }
+
+    private void ShowAgainMarkers()
+    {
+        if (_lastSaveIconState.Count == 0)
+            return;
+        foreach (var (icon, on) in Icons().Zip(_lastSaveIconState))
+            icon.ChangeOn(on);
+        _lastSaveIconState.Clear();
+    }
+
+    private IEnumerable<AbstractListenMarker> Icons() =>
+        _markers.Values.Select(marker => marker.Icon).OfType<AbstractListenMarker>();
 
     private void ShowMarkers()
     {
@@ -188,7 +219,7 @@ public sealed class SceneMarkerSystem(
         bool isMoving = isAnchored && _motion > MotionTrigger;
         if (isMoving)
             _settling = SettleSeconds;
-        else if (_motion < 0.01f)
+        else if (isAnchored && _motion < 0.01f && _settling > 0)
             _settling -= Time.Delta;
 
         var eye = movement.CameraPosition;
@@ -196,13 +227,14 @@ public sealed class SceneMarkerSystem(
         var camera = Camera.Main;
         foreach (var (root, marker) in _markers)
         {
+            // While the raft is rebuilt every marker keeps its look; the icons were put away when it began.
+            if (_isReplaceNow)
+                continue;
             if (root.IsDestroyed)
             {
                 _dead.Add(root);
                 continue;
             }
-            if (!marker.IsOn || !root.IsActive)
-                continue;
 
             float sqrDistance = camera is null ? float.MaxValue : Vector3.DistanceSquared(eye, marker.Pivot);
             if (root == hints.SelectedHit?.Root)
@@ -212,7 +244,14 @@ public sealed class SceneMarkerSystem(
             else if (Show(marker, sqrDistance, camera) && (isAnchored || marker.IsIgnoreMotion))
                 ShowData(marker);
         }
-        _dead.ForEach(Delete);
+        foreach (var root in _dead)
+        {
+            // The views went with the object, and its station's progress stays where the station keeps it. Its hint
+            // goes too: left in the list, a later marker of the same kind could never be pointed at, since the name
+            // would keep finding the one that is gone.
+            _markers.Remove(root);
+            hints.Delete(root);
+        }
         _dead.Clear();
     }
 
