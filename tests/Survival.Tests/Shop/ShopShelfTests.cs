@@ -84,4 +84,24 @@ public sealed class ShopShelfTests
                 .Value.Uid
         );
     }
+
+    [Fact]
+    public void A_cell_with_texts_leaves_a_text_it_is_not_given_as_it_was()
+    {
+        using var run = Runtime.Headless();
+        var value = new AdvancedShopCellValue { Uid = "Pack", PurchaseUid = "Pack" };
+        IAdvancedShopCellWithText[] cells =
+        [
+            new AdvancedShopHorizontalCell(value),
+            new AdvancedShopCoinsCellWithText(value),
+        ];
+        foreach (var cell in cells)
+        {
+            cell.SetTexts("Timber pack", "Logs and planks");
+            cell.SetTexts("", "");
+            var texts = ((Widget)cell).Descendants().OfType<Label>().Select(label => label.Text).ToList();
+            Assert.Contains("TIMBER PACK", texts);
+            Assert.Contains("Logs and planks", texts);
+        }
+    }
 }

@@ -128,6 +128,28 @@ public sealed class CraftingJourneys
         Assert.Equal((2, 4, 0), (game.Carried("Rope"), game.Carried("Plank"), game.Get<ProcessesManager>().Count));
     }
 
+    [Fact]
+    public void The_hand_recipe_card_is_headed_in_capitals_and_only_a_decorations_card_tells_what_it_does()
+    {
+        using var game = Camp.Start();
+        var club = game.Get<Items>().GetRecipe("Club")!;
+        game.Press(Key.C).Click("Decorative").Click("Craft_Club").Wait(0.3);
+        Assert.True(game.Sees("durability"), "the club's card hides its durability");
+        Assert.Contains("CLUB", game.Texts);
+
+        var tab = club.Type;
+        club.Type = "Zavu";
+        try
+        {
+            game.Click("Craft_Club").Wait(0.3);
+            Assert.False(game.Sees("durability"), "a card outside the decorations shows the product's effects");
+        }
+        finally
+        {
+            club.Type = tab;
+        }
+    }
+
     /// <summary>
     /// A station that cooks for free asks for nothing but still uses up what the player holds, and a cancelled
     /// order gives its ingredients back unless its own recipe is listed as free.
@@ -315,6 +337,42 @@ public sealed class CraftingJourneys
 
         Assert.True(game.Get<StationUpgradeSpeedUpManager>().UpgradeNow(campfire));
         Assert.Equal(held, Array.ConvertAll(price, line => game.Carried(line.Thing)));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_counts_of_a_buildings_price_stand_clear_of_the_pictures(int width, int height)
+    {
+        using var game = Camp.Start();
+        Screen.Resize(width, height);
+        var upgrade = game.Get<Stations>().Find("LandingZone")?.Upgrades[1] ?? throw new InvalidDataException();
+        // More than asked, so that each count reads as wide as "10/4"; and none of the last, so one shows in red.
+        Array.ForEach(upgrade.Ingredients[..^1], line => game.Give(line.Thing, line.Amount + 10));
+
+        game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
+        game.Click("UpgradeBuilding").Wait(0.5);
+
+        var slots = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<UIUpgradableResultSlot>()
+            .Where(slot => slot.SceneObject.Name.StartsWith("Ingredient", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(upgrade.Ingredients.Length, slots.Count);
+        foreach (var slot in slots)
+        {
+            var (count, icon) = (slot.Count.ScreenRect, slot.Icon.ScreenRect);
+            Assert.True(count.Width > 0 && icon.Width > 0, $"{slot.Item?.Uid}: count {count}, picture {icon}");
+            Assert.False(
+                count.Overlaps(icon),
+                $"{slot.Item?.Uid}: \"{slot.Count.Text}\" at {count} over its picture at {icon}"
+            );
+            Assert.True(
+                slot.ScreenRect.Contains(new Vector2(count.X, count.Y))
+                    && slot.ScreenRect.Contains(new Vector2(count.X + count.Width - 1, count.Y + count.Height - 1)),
+                $"{slot.Item?.Uid}: count {count} out of its cell {slot.ScreenRect}"
+            );
+        }
     }
 
     [Theory]

@@ -123,10 +123,9 @@ public sealed class CraftStudiedInfoManager(
     private Action WithRecipe(Action<Recipe> act) =>
         () =>
         {
-            if (_recipe is not { } recipe)
-                return;
-            act(recipe);
-            Show(recipe);
+            // Each study step shows the recipe again itself, once it has changed it.
+            if (_recipe is { } recipe)
+                act(recipe);
         };
 
     private Recipe? Ready() => Time.RealTime < _timeBlockCraft ? null : _recipe;

@@ -10,7 +10,7 @@ namespace Survival.Crafting;
 public sealed class UICraftStudiedInfoPanel : AbstractPanel
 {
     private readonly Widget _chooseRecipe = RecipeCard.Placeholder().Grow();
-    private readonly RecipeCard _card = new();
+    private readonly RecipeCard _card = new(capitalHeader: true);
     private readonly Label _blockText = Labels.Strong().Centered().Tinted(Theme.Bad);
     private readonly UISimpleButton _craft = Buttons
         .Primary("Crafting.Craft", Icons.Craft)
@@ -73,7 +73,8 @@ public sealed class UICraftStudiedInfoPanel : AbstractPanel
     {
         (_chooseRecipe.Visible, _recipe.Visible, _shopInCraft.Visible) = (false, true, false);
         ShowOnly(_craftButtons);
-        _card.Set(recipe.Result, price, owned);
+        // Only a decoration's card tells what its product does.
+        _card.Set(recipe.Result, price, owned, recipe.Uid, effects: recipe.Type == "Decorative");
         (_blockText.Text, _blockText.Visible, _craft.Visible) = (
             blockText ?? "",
             blockText is not null,

@@ -14,7 +14,11 @@ public sealed class RecipeCard : Column
     private readonly Label _free = Labels.Heading("Buttons.Free").Centered().Tinted(Theme.Good);
     private readonly IngredientsRow _price = new();
 
-    public RecipeCard() =>
+    /// <param name="capitalHeader">The hand-crafting card heads its recipe in capitals.</param>
+    public RecipeCard(bool capitalHeader = false)
+    {
+        if (capitalHeader)
+            TextLocalization.Of(_header, TextCase.Upper);
         this.With(
             new Row(Ui.Gap.Medium)
             {
@@ -25,13 +29,27 @@ public sealed class RecipeCard : Column
                 .Justified(Align.Center)
                 .Grow()
         );
+    }
 
-    public void Set(Ingredient product, Ingredient[] price, StackContainer owned)
+    /// <summary>
+    /// Shows the product over its price. The texts are those of <paramref name="textKey"/> (the product's own by
+    /// default), and the effects show unless <paramref name="effects"/> is false.
+    /// </summary>
+    public void Set(
+        Ingredient product,
+        Ingredient[] price,
+        StackContainer owned,
+        string? textKey = null,
+        bool effects = true
+    )
     {
         _output.Set(product.Item, product.Amount > 1 ? product.Amount : 0);
-        _header.Localize($"{product.Thing}.Name");
-        _description.Localize($"{product.Thing}.Description");
-        _effects.Set(product.Thing);
+        textKey ??= product.Thing;
+        _header.Localize($"{textKey}.Name");
+        _description.Localize($"{textKey}.Description");
+        _effects.Visible = effects;
+        if (effects)
+            _effects.Set(product.Thing);
         _price.Set(price, owned);
         _free.Visible = price.Length == 0;
     }

@@ -200,7 +200,8 @@ public abstract class AbstractAdvancedShopWithText(AdvancedShopCellValue value, 
     {
         if (header != "")
             HeaderText.Text = header.ToUpperInvariant();
-        DescriptionText.Text = description;
+        if (description != "")
+            DescriptionText.Text = description;
     }
 }
 
@@ -298,7 +299,7 @@ public class AdvancedShopCoinsCellWithText(AdvancedShopCellValue value)
     {
         if (header is not ("" or LocalizationManager.NO_TRANSLATE))
             HeaderText.Text = header.ToUpperInvariant();
-        if (description != LocalizationManager.NO_TRANSLATE)
+        if (description is not ("" or LocalizationManager.NO_TRANSLATE))
             DescriptionText.Text = description;
     }
 }
