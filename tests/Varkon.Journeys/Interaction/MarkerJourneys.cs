@@ -52,19 +52,19 @@ public sealed class MarkerJourneys
     }
 
     [Fact]
-    public void A_switched_off_marker_still_glows_in_range_and_rebuilding_puts_only_the_icons_that_were_up_away()
+    public void A_switched_off_marker_glows_in_range_comes_back_near_and_rebuilding_puts_only_the_icons_that_were_up_away()
     {
         using var game = Game.StartAt("CollectForWarehouse");
         var markers = game.Get<SceneMarkerSystem>();
         var tree = game.Nearest<ResComponentMarker>(resource => resource.Uid == "PalmTree").SceneObject;
         var marker = markers.Get(tree) ?? throw new InvalidOperationException("no marker");
         var near = tree.Transform.Position - Vector3.UnitZ * 3;
-        var loot = new SceneObject("Loot").Placed(near + Vector3.UnitX);
+        var loot = new SceneObject("Loot").Placed(near + Vector3.UnitX * 7);
         SceneManager.Active.Add(loot);
         var off = markers.Add(new MarkerSettings(loot, loot.Transform.Position, () => { }, null, false), true, 0.7f)!;
         game.Teleport(near).Wait(0.5);
 
-        // Switched off, it has no icon or dot, but its glow still follows the distance.
+        // Switched off and out of its icon's range, it has no icon, but its glow still follows the distance.
         Assert.False(off.Icon?.SceneObject.ActiveSelf);
         Assert.True(off.Winker?.IsOn);
 
@@ -77,6 +77,11 @@ public sealed class MarkerJourneys
         replace.ResetReplace.Fire();
         Assert.True(marker.Icon?.SceneObject.ActiveSelf);
         Assert.False(off.Icon?.SceneObject.ActiveSelf);
+
+        // Within its range the icon switches itself back on.
+        game.Teleport(loot.Transform.Position - Vector3.UnitZ * 2).Wait(0.5);
+        Assert.True(off.Icon?.SceneObject.ActiveSelf);
+        Assert.True(off.Icon?.IsShown);
     }
 
     [Fact]

@@ -43,6 +43,8 @@ public abstract class AbstractSpriteMarker : Component
 
     public bool IsNear(float sqrDistance) => sqrDistance < _maxSqrDistance && sqrDistance > _minSqrDistance;
 
+    protected bool IsWithinRange(float sqrDistance) => sqrDistance < _maxSqrDistance;
+
     public virtual void LookAt(float sqrDistance) => Show(IsNear(sqrDistance));
 
     public void UnShow() => Show(false);

@@ -48,4 +48,14 @@ public sealed class SpriteMarker : IconMarker
         Plate.Visible = icon != NoIcon;
         base.SetIcon(Plate.Visible ? icon : "");
     }
+
+    /// <summary>Shows anywhere within its range, and switches itself back on there even when it was put out.</summary>
+    public override bool PostLookAt(float sqrDistance, Camera? camera)
+    {
+        bool on = IsWithinRange(sqrDistance);
+        Show(on);
+        if (SceneObject.ActiveSelf != on)
+            ChangeOn(on);
+        return on;
+    }
 }
