@@ -7,7 +7,6 @@ namespace Survival.Quests;
 /// <summary>Looting three containers, each of which appears once the one before it is looted.</summary>
 public sealed class TutorialGetDropExe(
     DropContainerManager loot,
-    SceneMarkerSystem markers,
     StatisticsAdd statistics,
     InteractionSignal interaction,
     IModernQuestSaver saver
@@ -84,7 +83,7 @@ public sealed class TutorialGetDropExe(
             return;
         looted.IsUsed = true;
         looted.RemoveMarker();
-        looted.RemoveInteractions(markers);
+        looted.RemoveInteractions();
         statistics.Fire(END_QUEST_EVENT, 1);
         if (++_current < _containers.Length)
             CreateCurrent();

@@ -11,8 +11,9 @@ public sealed class InteractionObjectsExtend(QuestGuide guide) : Subscriber, ITi
 
     public void Tick()
     {
+        // The pointer stays as it is; whoever points it next moves it.
         if (_followed is { IsActiveAndEnabled: false })
-            Follow(null);
+            _followed = null;
         if (_followed is null || (Camera.Main ?? FlyCamera()) is not { } camera)
             return;
 
@@ -34,10 +35,10 @@ public sealed class InteractionObjectsExtend(QuestGuide guide) : Subscriber, ITi
         if (action == InteractionAction.IWasBorn && component is { MarkerPosition: not null, IsPointedAt: true })
             Follow(component);
         else if (action == InteractionAction.IDestroyed && _followed?.Uid == component.Uid)
-            Follow(null);
+            _followed = null;
     }
 
-    // A pointer left on would go on leading to an object that no longer matters.
+    // A newer object takes the pointer over; it shows again as soon as the newer one is out of sight.
     private void Follow(InteractionObjectComponent? component)
     {
         if (_isShown)

@@ -36,10 +36,14 @@ public sealed class QuestContainer(string containerUid)
         containers.CreateContainer(ContainerComponent, true, MarkerDistance, null, true);
     }
 
-    public void RemoveInteractions(SceneMarkerSystem markers)
+    /// <summary>Takes the looted container's highlight tuning away and puts its icon and dot out.</summary>
+    public void RemoveInteractions()
     {
-        if (Root is { } root)
-            markers.Delete(root);
+        if (Root is not { } root)
+            return;
+        root.Get<WinkMarkerComponent>()?.Destroy();
+        root.GetInChildren<DropContainerMarker>()?.SceneObject.SetActive(false);
+        root.GetInChildren<DotMarker>()?.SceneObject.SetActive(false);
     }
 
     public void RemoveArrow() => QuestArrows.Show(Root, false);

@@ -5,12 +5,8 @@ using Survival.Locations;
 namespace Survival.Quests;
 
 /// <summary>Looting the two containers under the first smoke.</summary>
-public sealed class MainQuestsLootDropContainer(
-    DropContainerManager loot,
-    SceneMarkerSystem markers,
-    StatisticsAdd statistics,
-    QuestGuide guide
-) : QuestExe("LootDropContainer")
+public sealed class MainQuestsLootDropContainer(DropContainerManager loot, StatisticsAdd statistics, QuestGuide guide)
+    : QuestExe("LootDropContainer")
 {
     private readonly QuestContainer[] _containers = [new("Tutorial_drop_01"), new("Tutorial_drop_02")];
 
@@ -64,7 +60,7 @@ public sealed class MainQuestsLootDropContainer(
             return;
         looted.IsUsed = true;
         looted.RemoveArrow();
-        looted.RemoveInteractions(markers);
+        looted.RemoveInteractions();
         statistics.Fire(QuestContainer.LootedEvent, 1);
     }
 }
