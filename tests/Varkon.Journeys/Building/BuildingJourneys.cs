@@ -1,3 +1,5 @@
+using Varkon.Journeys.Inventory;
+
 namespace Varkon.Journeys.Building;
 
 public sealed class BuildingJourneys
@@ -42,6 +44,20 @@ public sealed class BuildingJourneys
         game.Act().Until(() => Parts(game, "WoodenWall").Count > built + 1, 3).Wait(0.5);
         Assert.False(game.Reads("more to place"), "the alert of the turn showed with finding off");
         Assert.True(Vector3.Dot(view, Camera.Main!.Transform.Forward) > 0.999f, "the view turned with finding off");
+    }
+
+    [Fact]
+    public void Walls_crafted_for_dublons_come_as_many_as_the_balance_pays_for_and_one_more()
+    {
+        using var game = Game.StartAt("RepairFarm");
+        var wall = game.Get<Items>().GetRecipe("WoodenWall")!;
+        var price = game.Get<ThingsInDublons>().GetCost(wall.Ingredients);
+        game.Teleport(OnRaft(game, 0.5f, 1, 0)).WithDublons(3 * price);
+        game.Press(Key.C).Click("Craft_WoodenWall").Click("CraftForDublons").Wait(1);
+        var built = Parts(game, "WoodenWall").Count;
+
+        game.Act().Until(() => Parts(game, "WoodenWall").Count > built, 3);
+        Assert.True(game.Reads("Wall built. 3 more to place"), "the walls paid for were not all handed over");
     }
 
     [Fact]
