@@ -25,6 +25,7 @@ public sealed class SceneMarkerSystem(
     private readonly OrderedDictionary<SceneObject, MarkData> _markers = [];
     private readonly List<SceneObject> _dead = [];
     private readonly List<bool> _lastSaveIconState = [];
+    private readonly System.Diagnostics.Stopwatch _stopWatch = new();
     private readonly IObserverLite<Vector3> _velocity = observers.GetObserver<Vector3>("PlayerVelosity");
     private readonly IObserverLite<PositionType> _position = observers.GetObserver<PositionType>("PlayerPosition");
     private bool _isPause;
@@ -146,12 +147,18 @@ public sealed class SceneMarkerSystem(
         hints.Clear();
     }
 
+    /// <summary>How long the last frame's pass over the markers took.</summary>
+    public TimeSpan TimeLateTick { get; private set; }
+
     public void LateTick()
     {
+        _stopWatch.Restart();
         float speed = _isPause ? 0 : (_velocity.Value with { Y = 0 }).LengthSquared();
         _motion = speed < VelocityTrigger ? 0 : _motion + speed * Time.Delta;
         if (!_isPause)
             ShowMarkers();
+        _stopWatch.Stop();
+        TimeLateTick = _stopWatch.Elapsed;
     }
 
     [Inject]
