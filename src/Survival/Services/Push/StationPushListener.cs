@@ -29,6 +29,9 @@ public sealed class StationPushListener(
 
     public void Dispose() => App.Paused -= OnPaused;
 
+    /// <summary>Schedules nothing: the builders below are there for a game that wants reminders, and this one does not.</summary>
+    public void CreatePushes() { }
+
     public void CreateStationsPush()
     {
         int id = STATION_PUSH_ID;
