@@ -153,7 +153,9 @@ public sealed class CreatureJourneys
         var post = guard.Transform.Position;
 
         game.StandBy(guard, 8).Until(() => Vector3.Distance(guard.Transform.Position, post) > 3);
-        game.StandAt(0, -62).Until(() => Vector3.Distance(guard.Transform.Position, post) < 0.5f);
+        // It walks back with the arrival distance of the fight, so it stops within its reach of the post.
+        var reach = 0.75f * guard.Model.GetFirstWeapon().AttackRange;
+        game.StandAt(0, -62).Until(() => Vector3.Distance(guard.Transform.Position, post) < reach + 0.3f);
     }
 
     [Fact]
