@@ -3,9 +3,6 @@ using Survival.Core;
 
 namespace Survival.Player;
 
-/// <summary>The player has hit a land enemy, which takes the damage itself.</summary>
-public sealed class PlayerDoesDamage : Signal<SceneObject, float>;
-
 /// <summary>Hands the player's damage to the creature that was hit.</summary>
 public sealed class DamageManager(
     Lazy<EnemyFabric> enemies,
