@@ -20,6 +20,7 @@ public sealed class TutorialJourneys
         Input.MovePointer(new(300, 0));
         var turned = Vector3.Distance(game.Wait(0.5).Body.CameraForward, facing);
         Assert.True(turned < 0.01f, $"turned {turned}");
+        Assert.True(game.ReadsKey("Tutorial.WalkViewHolds"), "nothing said why the view holds still");
         Assert.True(game.ReadsKey("Alert.Tutorial.2") && !game.ReadsKey("Alert.Tutorial.1"));
     }
 
