@@ -59,6 +59,35 @@ public sealed class LocationJourneys
         game.Act().Until(() => resource.BlowCount < blows, 10);
     }
 
+    [Theory]
+    [InlineData(-9, 27, 0, 1)]
+    [InlineData(-11, 34, 1, 0)]
+    [InlineData(10, 36, 1, 0)]
+    [InlineData(-6, 21, 1, 0)]
+    public void A_click_at_a_dead_tree_from_afar_ends_facing_its_trunk_and_strikes_it(
+        float x,
+        float z,
+        float sideX,
+        float sideZ
+    )
+    {
+        using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
+        var tree = game.Nearest<ResComponentMarker>(found =>
+            found.Uid == "DeadTree" && Vector3.Distance(found.Transform.Position with { Y = 0 }, new(x, 0, z)) < 1
+        );
+        var (foot, blows) = (tree.Transform.Position, tree.BlowCount);
+        game.Teleport(PlaceForMonster.GetPositionOnSand(foot + new Vector3(sideX, 0, sideZ) * 7) + Vector3.UnitY)
+            .AimAt(foot + Vector3.UnitY * 1.2f)
+            .Wait(0.3);
+
+        game.Act();
+
+        Assert.True(game.Within(6, () => tree.BlowCount < blows), "the walk ended and nothing was struck");
+        var look = Vector3.Normalize(game.Body.CameraForward with { Y = 0 });
+        var way = Vector3.Normalize((foot - game.Body.CameraPosition) with { Y = 0 });
+        Assert.True(Vector3.Dot(look, way) > 0.98f, $"the view ended {look} with the trunk {way} beside it");
+    }
+
     [Fact]
     public void The_crash_sites_props_and_trees_stop_the_player_on_every_side_instead_of_letting_him_in()
     {

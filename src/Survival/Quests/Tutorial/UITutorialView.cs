@@ -47,13 +47,11 @@ public sealed class UITutorialView : AbstractPanel
             .Do(holder => holder.Scale = Zoom);
         Widget[] lines = noteKey is null ? [] : [Labels.Small(noteKey).Centered()];
         return Parts
-            .HudPlate(
-                [
-                    new Widget { zoomed }.Sized(Sizes.HudPanel, Sizes.Picture + Gap.Large),
-                    Labels.Heading(captionKey).Centered(),
-                    .. lines,
-                ]
-            )
+            .HudPlate([
+                new Widget { zoomed }.Sized(Sizes.HudPanel, Sizes.Picture + Gap.Large),
+                Labels.Heading(captionKey).Centered(),
+                .. lines,
+            ])
             .At(Anchor.Center, 0, -Sizes.Picture - Gap.Huge)
             .Hidden();
     }
