@@ -59,6 +59,36 @@ public sealed class LocationJourneys
         game.Act().Until(() => resource.BlowCount < blows, 10);
     }
 
+    [Fact]
+    public void Every_camp_buildings_ring_lies_far_enough_out_that_a_player_standing_in_it_stays_clear_of_the_building()
+    {
+        using var game = Game.StartAt("CollectForWarehouse");
+        const float Clear = 1.2f + 0.35f; // the ring's radius and the body's
+        List<string> touching = [];
+        foreach (var building in SceneObject.FindAll<BaseBuildingComponent>(true))
+        {
+            var uid = building.SceneObject.Name;
+            var zone = building.Transform.Children.FirstOrDefault(child => child.SceneObject.Name == uid + "Zone");
+            // A heap's ring lies round the heap itself.
+            if (
+                zone is null
+                || building.Transform.InverseTransformPoint(zone.Position) is var ring && ring.Length() < 0.01f
+            )
+                continue;
+            // A ruin's heap is cut short before its ring; what stands is the building itself.
+            var levels = Enumerable.Range(0, 4).Where(level => Models.Has($"Base/{uid}.{level}")).ToList();
+            foreach (var level in levels.Count > 1 ? levels.Skip(1) : levels)
+            {
+                var bounds = LocationBuilder.BoundsOf(Models.Create($"Base/{uid}.{level}"));
+                var dx = MathF.Max(0, MathF.Max(bounds.Min.X - ring.X, ring.X - bounds.Max.X));
+                var dz = MathF.Max(0, MathF.Max(bounds.Min.Z - ring.Z, ring.Z - bounds.Max.Z));
+                if (MathF.Sqrt(dx * dx + dz * dz) is var gap && gap < Clear)
+                    touching.Add($"{uid}.{level}: {gap:0.00} m");
+            }
+        }
+        Assert.Empty(touching);
+    }
+
     [Theory]
     [InlineData(-9, 27, 0, 1)]
     [InlineData(-11, 34, 1, 0)]
