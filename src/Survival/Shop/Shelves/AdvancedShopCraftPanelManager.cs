@@ -8,7 +8,7 @@ public sealed class AdvancedShopCraftPanelManager(
     AdvancedShopData table,
     AdvancedShopPanelManager shopPanel,
     AdvancedShopCellsFillAdditionalData filler
-) : AbstractPanelManager(view), ICrafting
+) : AbstractPanelManager(view), ICrafting, ICraftShopPanel
 {
     public override string Uid => "AdvancedShopCraftPanel";
 
