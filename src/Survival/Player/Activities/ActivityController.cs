@@ -110,7 +110,7 @@ public sealed class ActivityController : ILateStepable
 
     public void RefreshAmmo()
     {
-        if (CellAt(Main) is not { } cell)
+        if (CellAt(_currentActiveButton) is not { } cell)
             return;
         cell.SetNeedToReload(false);
         cell.SetAmmo(cell.MagazineCapacity);
