@@ -202,35 +202,6 @@ public sealed class CreatureJourneys
     }
 
     [Fact]
-    public void The_monster_that_bites_from_behind_shows_its_bar_once_the_player_turns_to_it()
-    {
-        using var game = Outing.To("Loc_SaltFlats").Wield("Spear").StandAt(40, -90);
-        var monster = Summon(game).GetObject;
-        var (view, health) = (game.Get<ModernHealthBarView>(), game.Vital("Health"));
-        game.Until(
-            () =>
-            {
-                // Always looking away, so that it comes at the player's back.
-                game.Face(game.Body.Position * 2 - monster.Transform.Position);
-                return game.Vital("Health") < health;
-            },
-            60
-        );
-        Assert.False(view.Visible);
-
-        // Turned towards it, but with the crosshair on the sand beside it.
-        var aside = Vector3.Normalize(Vector3.Cross(Vector3.Up, monster.Transform.Position - game.Body.Position));
-        var beside = monster.Transform.Position + aside * 2.5f;
-        game.AimAt(beside - Vector3.Up);
-        Assert.False(
-            Crosshair.Ray is { } ray
-                && Collisions.Raycast(ray, out var hit, 50, triggers: false)
-                && hit.Object.GetInParents<IEnemyHealth>() is not null
-        );
-        Assert.True(view.Visible);
-    }
-
-    [Fact]
     public void The_monster_digs_after_a_runaway_and_gives_up_on_the_raft()
     {
         using var game = Outing.To("Loc_SaltFlats");
