@@ -16,65 +16,95 @@ public sealed class BackpackInfoManager(
 {
     private const string Model = PlayerStorages.BackpackUid;
 
-    public override void Listen()
+    private int _nextSize;
+    private int _nextCost;
+
+    public override void Show()
     {
-        var (size, maxSize, maxLevel) = (
-            containers.Container(PlayerStorages.Backpack).Length,
-            settings.GetMaxSize(Model),
-            settings.Maxlevel(Model)
-        );
-        int? cost = null;
-        if (size < maxSize)
+        base.Show();
+        var (size, max) = (containers.Container(PlayerStorages.Backpack).Length, settings.GetMaxSize(Model));
+        int level,
+            slots;
+        if (size < max)
         {
-            settings.Next(Model, size, out _, out var next);
-            cost = next;
+            RefreshNext(size);
+            view.InventoryFull(false);
+            (level, slots) = (settings.CurrentLevel(Model, size), size);
         }
-        view.Set(
-            $"{(cost is null ? maxLevel : settings.CurrentLevel(Model, size))}/{maxLevel}",
-            $"{Math.Min(size, maxSize)}/{maxSize}",
-            cost
-        );
-        view.Listen(
-            back.Fire,
-            () => dublons.DublonSubtract.Fire(cost ?? 0, OnEnoughDublons, null, "backpack_extension"),
-            OnVideo
-        );
+        else
+        {
+            view.InventoryFull(true);
+            (level, slots) = (settings.Maxlevel(Model), max);
+        }
+        view.SetText($"{level}/{settings.Maxlevel(Model)}", $"{slots}/{max}", _nextCost);
     }
+
+    public override void Listen() => view.Listen(OnClose, OnDublons, OnClose, OnClose, OnVideo, OnExtend);
+
+    public void RefreshNext(int size) => settings.Next(Model, size, out _nextSize, out _nextCost);
+
+    private void OnClose() => back.Fire();
+
+    private void OnDublons() => dublons.DublonSubtract.Fire(_nextCost, OnEnoughDublons, null, "backpack_extension");
 
     private void OnEnoughDublons()
     {
         next.Fire();
-        back.Fire();
+        OnClose();
     }
 
     private void OnVideo()
     {
-        back.Fire();
+        OnClose();
         inventory.OnBuyVideoImmediately();
+    }
+
+    private void OnExtend()
+    {
+        OnClose();
+        inventory.OnBuyVideo();
     }
 }
 
-/// <summary>The base storage's level and cells, and the two ways to grow it.</summary>
+/// <summary>The base storage's level and cells, and the ways to grow it.</summary>
 public sealed class UIBackpackInfoPanel : FramedPopup
 {
-    private readonly Label _text = Labels.Body().Centered();
+    private readonly Image _icon = new(null, Sizes.Icon * 2);
+    private readonly Label _backpackLevel = Labels.Strong().Centered();
+    private readonly Label _slots = Labels.Body().Centered();
     private readonly UISimpleButton _dublons = Buttons.Price();
     private readonly UISimpleButton _video = Buttons.Video();
+    private readonly UISimpleButton _extend = Buttons.Good("Station.Chest.MoreCells");
+    private readonly UISimpleButton _cancel = Buttons.Plain("Buttons.Cancel");
+    private readonly UISimpleButton _ok = Buttons.Primary("Buttons.Ok");
 
     public UIBackpackInfoPanel()
-        : base("Inventory.Pockets") => Frame.With(_text, Buttons.Row(_video, _dublons));
+        : base("Inventory.Pockets") =>
+        Frame.With(_icon, _backpackLevel, _slots, Buttons.Row(_video, _dublons, _extend), Buttons.Row(_cancel, _ok));
 
-    /// <summary>No cost means that the storage is as large as it gets.</summary>
-    public void Set(string levels, string slots, int? cost)
+    public void Listen(Action onClose, Action onDublons, Action onCancel, Action onOk, Action onVideo, Action onExtend)
     {
-        _text.Localize("Inventory.LevelAndCells", levels, slots);
-        (_dublons.Visible, _video.Visible, _dublons.Caption.Text) = (cost is not null, cost is not null, $"{cost}");
-    }
-
-    public void Listen(Action onClose, Action onDublons, Action onVideo)
-    {
-        _dublons.Listen(onDublons);
-        _video.Listen(onVideo);
+        _icon.SpriteName = "rukzak";
         CloseWith(onClose);
+        _dublons.Listen(onDublons);
+        _extend.Listen(onExtend);
+        _cancel.Listen(onCancel);
+        _ok.Listen(onOk);
+        _video.Listen(onVideo);
+        BringToFront();
     }
+
+    /// <summary>The video and extend buttons keep their callbacks.</summary>
+    public override void Unlisten()
+    {
+        Frame.Close.Unlisten();
+        _dublons.Unlisten();
+        _cancel.Unlisten();
+        _ok.Unlisten();
+    }
+
+    /// <summary>The cost is not shown.</summary>
+    public void SetText(string levels, string slots, int cost) => (_backpackLevel.Text, _slots.Text) = (levels, slots);
+
+    public void InventoryFull(bool isFull) => (_ok.Visible, _extend.Visible) = (isFull, !isFull);
 }
