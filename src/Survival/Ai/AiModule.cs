@@ -70,16 +70,6 @@ public sealed class AiModule : GameModule
     }
 }
 
-/// <summary>Binds the registry of what creatures may go for.</summary>
-public sealed class EnemyTargetsInstaller : Installer
-{
-    public override void InstallBindings()
-    {
-        Container.Single<EnemyTargetsManager>().NonLazy();
-        Container.DeclareSignal<EnemyTargetCreate>();
-    }
-}
-
 /// <summary>Binds the player's noise, the anxiety it raises and the indicator that shows them.</summary>
 public sealed class NoiseInstaller : SimpleBaseMonoInstaller
 {
@@ -94,17 +84,5 @@ public sealed class NoiseInstaller : SimpleBaseMonoInstaller
         Container.Single<NoiseIndicatorManager>();
         BindWindow<NoiseIndicatorView>("NoiseIndicator");
         Container.Single<ShowHintFirstTime>();
-    }
-}
-
-/// <summary>Binds sneaking and its button.</summary>
-public sealed class StealthInstaller : SimpleBaseMonoInstaller
-{
-    public override void InstallBindings()
-    {
-        Container.Single<StealthManager>();
-        Container.DeclareSignal<StealthEnable>();
-        Container.Single<StealthButtonManager>().NonLazy();
-        BindWindow<StealthButtonView>("StealthButton");
     }
 }

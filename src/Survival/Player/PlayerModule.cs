@@ -46,25 +46,3 @@ internal sealed class ActivityKitInstaller : Installer
         Container.Single<GatheringKit>();
     }
 }
-
-public sealed class ModernHealthBarsInstaller : Installer
-{
-    public override void InstallBindings()
-    {
-        Container.Single<ModernHealthBarManager>();
-        Container.Single<ModernHealthBarEnemyChecker>();
-        Container.BindWindow<ModernHealthBarView>("ModernHealthBar");
-    }
-}
-
-public sealed class PhotoModeInstaller : Installer
-{
-    public override void InstallBindings()
-    {
-        Container.Single<PhotoModeManager>();
-        Container.Single<TwoButtonManager>();
-        Container.FromScene<CameraManager>();
-        Container.BindWindow<UIPhotoModeView>("PhotoMode", WindowType.Control);
-        Container.BindWindow<TwoButtonView>("PhotoPreview", WindowType.Control);
-    }
-}

@@ -100,26 +100,3 @@ public sealed class LocationInstaller : Installer
         Container.Single<MapLocationFreeResourcesCollectListener>().NonLazy();
     }
 }
-
-/// <summary>Binds the one-off effects.</summary>
-public sealed class FxInstaller : Installer
-{
-    public override void InstallBindings()
-    {
-        Container.Single<FxSpawner>().NonLazy();
-        Container.Table<FxDatabase>();
-    }
-}
-
-/// <summary>Binds the drifting props.</summary>
-public sealed class EnvironmentMobileInstaller : Installer
-{
-    public override void InstallBindings()
-    {
-        Container.Single<EnvironmentMobileGenerator>().NonLazy();
-        Container.Single<EnvironmentMobileHitManager>();
-        Container.Single<EnvironmentMobileGenerationProperties>();
-        Container.Single<EnvironmentMobilePosition>();
-        Container.Table<EnvironmentMobileData>();
-    }
-}

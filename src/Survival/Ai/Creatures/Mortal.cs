@@ -4,9 +4,6 @@ using Survival.Ui;
 
 namespace Survival.Ai;
 
-/// <summary>The creature with this uid has begun to die.</summary>
-public sealed class MortalEnemyDead : Signal<string>;
-
 /// <summary>A creature's health; at death it turns the body into loot.</summary>
 public sealed class Mortal : DamageView, IMortal
 {

@@ -39,12 +39,6 @@ public sealed class StationViewChangerManager : Subscriber
             ?.Change(states);
 }
 
-/// <summary>Something on a station that shows its load.</summary>
-public interface IStationChanger
-{
-    void Change(List<SequenceStationCellState> states);
-}
-
 /// <summary>Shows one more look variant for each busy cell; the first is always shown.</summary>
 public sealed class StationChangerComponent : Component, IStationChanger
 {
@@ -65,6 +59,3 @@ public sealed class StationChangerComponent : Component, IStationChanger
             Resolve<StationCellsChangeNeedInformationSignal>().Fire(station);
     }
 }
-
-/// <summary>Marks a child of a station as one look variant.</summary>
-public sealed class StationChangeVariant : Component;

@@ -51,10 +51,3 @@ public sealed class StationUpgradeSuccessfully(
     private void Raise(Func<StationInstance, bool> hasEnded) =>
         stations.Instances.Where(station => station.UpgradeTimerId != 0 && hasEnded(station)).ToList().ForEach(LevelUp);
 }
-
-/// <summary>Reads a station's upgrade countdown.</summary>
-internal static class UpgradeCountdown
-{
-    public static int UpgradeSecondsLeft(this GameTimer timer, StationInstance station) =>
-        station.UpgradeTimerId == 0 ? 0 : Math.Max(0, (int)timer.GetRemainingTime(station.UpgradeTimerId));
-}

@@ -91,6 +91,3 @@ public sealed class UpgradeStationManager(
         onClose?.Invoke(started);
     }
 }
-
-/// <summary>A recipe's seconds before and after an upgrade.</summary>
-public sealed record RecipeTimeChange(string Uid, string Icon, int Now, int After);

@@ -1,37 +1,6 @@
 using Survival.Quests;
-using Survival.Ui;
 
 namespace Survival.Interaction;
-
-/// <summary>One phrase of a dialog, as its window shows it.</summary>
-public sealed record ModernDialogWindowValue(
-    string Uid,
-    ModernDialogCharacter? Character,
-    string Text,
-    bool IsLast,
-    bool IsInstantly = false
-);
-
-/// <summary>Opens dialog windows.</summary>
-public interface IModernDialogStarter
-{
-    void Start(IEnumerable<ModernDialogWindowValue> values);
-    void StartInstantly(ModernDialogWindowValue value);
-}
-
-/// <summary>Queues phrases behind the windows that are waiting, or opens one at once.</summary>
-public sealed class ModernDialogStarter(WindowsOpenSequencer sequencer, WindowsController windows)
-    : IModernDialogStarter
-{
-    public void Start(IEnumerable<ModernDialogWindowValue> values)
-    {
-        foreach (var value in values)
-            sequencer.AddInQueue<ModernDialogWindowManager, ModernDialogWindowValue>(value);
-    }
-
-    public void StartInstantly(ModernDialogWindowValue value) =>
-        windows.Window<ModernDialogWindowManager, ModernDialogWindowValue>().Fire(value);
-}
 
 /// <summary>Starts the dialog whose start key is reported.</summary>
 public sealed class ModernDialogListener

@@ -212,16 +212,3 @@ public sealed class SelectionManager : IDisposable
         return _putFilters.TrueForAll(filter => filter(move));
     }
 }
-
-/// <summary>A move that a filter may refuse; <paramref name="Cell"/> is the receiving cell.</summary>
-public sealed record PutFilterData(
-    Cell Cell,
-    int IndexFrom,
-    CellContainer ContainerFrom,
-    int IndexTo,
-    CellContainer ContainerTo
-)
-{
-    public Cell? Giving => ContainerFrom.At(IndexFrom);
-    public bool IsTargetOpen => ContainerTo.At(IndexTo) is { IsBlocked: false };
-}

@@ -18,16 +18,3 @@ public sealed class CompassInstaller : SimpleBaseMonoInstaller
         Container.Single<DefinePlayerPlace>();
     }
 }
-
-/// <summary>Binds the arrow that leads to a quest's target.</summary>
-public sealed class RoundPointerInstaller : SimpleBaseMonoInstaller
-{
-    public override void InstallBindings()
-    {
-        Container.Single<RoundPointerListener>().NonLazy();
-        Container.Single<RoundPointerPanelManager>();
-        BindWindow<RoundPointerPanelView>("RoundPointer");
-        Container.DeclareSignal<RoundPointerShow>();
-        Container.DeclareSignal<RoundPointerHide>();
-    }
-}

@@ -4,12 +4,6 @@ using Survival.Interaction;
 
 namespace Survival.Locations;
 
-/// <summary>The place of an enemy that walks the route points named <see cref="Unique"/>.</summary>
-public sealed class EnemyWithWaypointsPlace : EnemyPlace
-{
-    public string Unique { get; init; } = "";
-}
-
 /// <summary>Stands an enemy on every place whose enemy is not dead, one each frame, and records their deaths.</summary>
 public sealed class MapLocationEnemySpawner(
     AsyncActions actions,
@@ -69,15 +63,5 @@ public sealed class MapLocationEnemySpawner(
     {
         if (_placeOf.Remove(enemy, out var place))
             saver.KillEnemy(_location, place);
-    }
-}
-
-/// <summary>Announces a location's route points to its creatures.</summary>
-public sealed class MapLocationEnemyWaypointsActivate(EnemyTargetCreate announce)
-{
-    public void Activate()
-    {
-        foreach (var point in SceneObject.FindAll<CustomWayPointEnemyTarget>())
-            announce.Fire(point);
     }
 }

@@ -2,20 +2,6 @@ using Survival.Core;
 
 namespace Survival.Locations;
 
-/// <summary>Whether the enemy of one place is dead.</summary>
-public sealed class EnemyPlaceSaveValue
-{
-    public string Unique = "";
-    public bool IsKilled;
-}
-
-/// <summary>The enemy places of one location.</summary>
-public sealed class KilledEnemiesSaveValue
-{
-    public string Location = "";
-    public List<EnemyPlaceSaveValue> EnemyPlaces = [];
-}
-
 /// <summary>Remembers which enemies are dead, until their location respawns.</summary>
 public sealed class MapLocationKilledEnemiesSaver
 {

@@ -2,20 +2,6 @@ using Survival.Core;
 
 namespace Survival.Locations;
 
-/// <summary>Whether one pick-up has been taken.</summary>
-public sealed class FreeResourcesSaveValue
-{
-    public string Unique = "";
-    public bool IsCollectd;
-}
-
-/// <summary>The taken pick-ups of one location.</summary>
-public sealed class FreeResourcesLocationSaveValue
-{
-    public List<FreeResourcesSaveValue> FreeRes = [];
-    public string Location = "";
-}
-
 /// <summary>Remembers which pick-ups are gone, until their location respawns.</summary>
 public sealed class MapLocationFreeResourcesSaver
 {

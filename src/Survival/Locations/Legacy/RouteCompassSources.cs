@@ -4,20 +4,6 @@ using Survival.Route;
 
 namespace Survival.Locations;
 
-/// <summary>The places beside the route, while the player is in none of them.</summary>
-public sealed class ObjectSourceForLocations(PlaceChecker places) : ICompassObjectsSource
-{
-    public IEnumerable<CompassObject> Get(PlayerPlaceType place) =>
-        place != PlayerPlaceType.OutLocation
-            ? []
-            : places
-                .GetAll()
-                .Select(known => new CompassObject(
-                    known.Type == NewLocationsType.Small ? CompassIconType.SmallLocation : CompassIconType.Location,
-                    known.Transform
-                ));
-}
-
 /// <summary>The unopened containers of the place that the player is in.</summary>
 public sealed class ObjectSourceForDropOnLocation(
     DropContainerManager containers,
@@ -42,13 +28,6 @@ public sealed class ObjectSourceForDropOnLocation(
             .Select(pair => new CompassObject(CompassIconType.DropOnLocation, pair.Key.Transform));
     }
 }
-
-/// <summary>One container of a house.</summary>
-public sealed record DropInHouse(SceneObject Go, Container Container);
-
-/// <summary>The container to go to next in a house, with all the others.</summary>
-public sealed record CompassObjectForDropInHouse(Transform Transform, List<DropInHouse> DropInHouse, bool IsOnMyFloor)
-    : CompassObject(CompassIconType.DropInHouse, Transform);
 
 /// <summary>The nearest unopened container of the house that the player is in, on the same floor if there is one.</summary>
 public sealed class ObjectSourceForDropInHouse(DropContainerManager containers, HousesCollector houses, Movement player)

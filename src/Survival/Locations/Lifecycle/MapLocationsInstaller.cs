@@ -35,17 +35,6 @@ public sealed class MapLocationsInstaller : Installer
     }
 }
 
-/// <summary>Declares the hits that gathering lands on the things of a location.</summary>
-public sealed class LocationResourcesInstaller : Installer
-{
-    public override void InstallBindings()
-    {
-        Container.DeclareSignal<AbstractResHit>();
-        Container.DeclareSignal<ResHit>();
-        Container.DeclareSignal<FreeResHit>();
-    }
-}
-
 /// <summary>Binds the body that keeps the player's things where he died.</summary>
 public sealed class DropManInstaller : Installer
 {
@@ -55,18 +44,5 @@ public sealed class DropManInstaller : Installer
         Container.Single<DropManCreator>();
         Container.Single<CreateDropManGameObject>();
         Container.DeclareSignal<CreateDropFromPlayer>();
-    }
-}
-
-/// <summary>Binds the crash site: the wreck, its zone, its repair and its rise.</summary>
-public sealed class StartLocationInstaller : Installer
-{
-    public override void InstallBindings()
-    {
-        Container.Single<StartLocationManager>().NonLazy();
-        Container.Single<DestroyedRaftPlaceManager>();
-        Container.Single<DestroyedRaftRepairManager>();
-        Container.Single<DestroyedRaftBuildingManager>();
-        Container.Single<DestroyedRaftSaver>();
     }
 }

@@ -2,14 +2,6 @@ using Survival.Interaction;
 
 namespace Survival.Locations;
 
-/// <summary>Fills a location's containers and keeps them as the player leaves them.</summary>
-public interface IDropGenerator
-{
-    void Generate(SceneObject root, string unique);
-    void Destroy();
-    void SetDropContainerState(SceneObject holder, Container container);
-}
-
 /// <summary>Draws a location's loot on the first visit and restores it on later ones.</summary>
 public sealed class DropGeneratorForPlaces(
     DropContainersData table,

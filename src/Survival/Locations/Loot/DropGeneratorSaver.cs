@@ -3,27 +3,6 @@ using Survival.Inventory;
 
 namespace Survival.Locations;
 
-/// <summary>The containers of one visited location.</summary>
-public sealed class DropGeneratorSaveValue
-{
-    public string Unique = "";
-    public List<DropGeneratorContainerSaveValue> Containers = [];
-}
-
-/// <summary>One container as the player left it.</summary>
-public sealed class DropGeneratorContainerSaveValue
-{
-    public string Unique = "";
-    public string Uid = "";
-
-    /// <summary>The id of its object; it means something only while its location is loaded.</summary>
-    public int SessionUnique;
-    public List<ItemForAdd> Items = [];
-    public bool IsAlreadyOpen;
-    public bool CloseDropAlreadyOpen;
-    public int VideoRequired;
-}
-
 /// <summary>Keeps the contents of every visited location's containers until it respawns.</summary>
 public sealed class DropGeneratorSaver
 {

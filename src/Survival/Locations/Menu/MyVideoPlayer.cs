@@ -4,14 +4,6 @@ using Survival.Ui;
 
 namespace Survival.Locations;
 
-/// <summary>A moving picture that fills the screen.</summary>
-public abstract class IntroFilm : Widget
-{
-    public abstract bool IsPlaying { get; }
-
-    public abstract void Play();
-}
-
 /// <summary>Shows the intro once, with a way to skip it. Without a film a showing goes straight to the closing picture.</summary>
 public sealed class MyVideoPlayer(IntroFilm? film = null) : Component
 {

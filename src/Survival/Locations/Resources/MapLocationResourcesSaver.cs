@@ -3,20 +3,6 @@ using Survival.Route;
 
 namespace Survival.Locations;
 
-/// <summary>The blows that one worked resource has left.</summary>
-public sealed class MapLocationResourcesSaveValue
-{
-    public string Unique = "";
-    public int Blow;
-}
-
-/// <summary>The worked resources of one location.</summary>
-public sealed class MapLocationResourcesSaveLocationValue
-{
-    public string Location = "";
-    public List<MapLocationResourcesSaveValue> Res = [];
-}
-
 /// <summary>Remembers how far each tree and rock is used up, until its location respawns.</summary>
 public sealed class MapLocationResourcesSaver
 {

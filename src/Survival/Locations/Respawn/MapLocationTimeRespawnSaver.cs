@@ -3,13 +3,6 @@ using Survival.GlobalMap;
 
 namespace Survival.Locations;
 
-/// <summary>When a location was first changed, in local ticks; 0 while it is untouched.</summary>
-public sealed class MapLocationTimeRespawnSaveValue
-{
-    public string Location = "";
-    public long StartTimeRespawn;
-}
-
 /// <summary>The clock that tells every saver when a plundered location is fresh again.</summary>
 public sealed class MapLocationTimeRespawnSaver(IDataService data, ILocationService locations)
     : IInitializable,

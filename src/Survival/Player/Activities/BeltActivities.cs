@@ -21,11 +21,3 @@ public sealed class QuickSwap(PlayerBackpacksManager backpacks) : IActivity
         belt.Fire();
     }
 }
-
-/// <summary>Eats or drinks the pressed cell's item.</summary>
-public sealed class ConsumeActivity(Consumator consumator) : IActivity
-{
-    public ThingUse Type => ThingUse.Consume;
-
-    public void Act(Cell? cell) => consumator.Consume(cell);
-}

@@ -88,6 +88,3 @@ public sealed class EffectViewManager(
         consumator.Consume(_need);
     }
 }
-
-/// <summary>The player carries nothing that restores this characteristic.</summary>
-public sealed class FoodOfferNeed : Signal<string>;

@@ -3,35 +3,6 @@ using Survival.GlobalMap;
 
 namespace Survival.Player;
 
-/// <summary>Marks where a tool has struck a resource.</summary>
-public interface IDecals
-{
-    void Show(Vector3 point);
-}
-
-public enum DecalType
-{
-    DPWoodCut,
-    DPRockHit,
-    DPCactusCut,
-}
-
-public class StandardDecals(DecalType type) : Component, IDecals
-{
-    /// <summary>The wood cut's template has always been spelt with a Cyrillic Es.</summary>
-    public static string TemplateName(DecalType type) =>
-        type == DecalType.DPWoodCut ? "DPWood\u0421ut" : type.ToString();
-
-    public void Show(Vector3 point)
-    {
-        if (
-            ResourceManager.GetPrefab(ResourceFolders.Environment, TemplateName(type))?.Instantiate(Transform) is
-            { } mark
-        )
-            mark.Transform.Position = point;
-    }
-}
-
 /// <summary>Puts its marks on the exact surface of its object's mesh, through a collider that stays switched off.</summary>
 public sealed class MeshColliderDecals(DecalType type) : StandardDecals(type)
 {

@@ -2,15 +2,6 @@ using Survival.Interaction;
 
 namespace Survival.Player;
 
-/// <summary>The points of a sea map that tutorial hints are pinned to.</summary>
-public interface ISeaMapPoints
-{
-    Camera? GetCamera();
-    Vector3 GetIslandPos();
-    bool IsEnterButton();
-    Vector3 GetEnterPos();
-}
-
 /// <summary>Keeps the sea map's two tutorial markers over the points they stand for.</summary>
 public sealed class CameraSupervisor(ISeaMapPoints map) : Component
 {

@@ -3,17 +3,13 @@ using Survival.Core;
 
 namespace Survival.Player;
 
-/// <summary>The player has hit a land enemy, which takes the damage itself.</summary>
-public sealed class PlayerDoesDamage : Signal<SceneObject, float>;
-
 /// <summary>Hands the player's damage to the creature that was hit.</summary>
 public sealed class DamageManager(
     Lazy<EnemyFabric> enemies,
     StatisticsAdd statistics,
     ArmorDamageReduction reduction,
     NpcEquipmentManager equipment,
-    PlayerDoesDamage playerDoesDamage,
-    Lazy<ModernHealthBarEnemyChecker> healthBar
+    PlayerDoesDamage playerDoesDamage
 )
 {
     /// <summary>True when a creature took the damage.</summary>
@@ -24,7 +20,6 @@ public sealed class DamageManager(
         if (target.Tag == "IndependentEnemy")
         {
             playerDoesDamage.Fire(target, damage);
-            healthBar.Value.Engage(target);
             return true;
         }
         if (target.Tag != "Enemy" || enemies.Value.GetManager(target) is not { } enemy)
@@ -36,7 +31,6 @@ public sealed class DamageManager(
         enemy.DoDamage(damage);
         statistics.Fire("player.damage." + enemy.GetUid, damage);
         statistics.Fire("show.damage." + enemy.GetTruncateUid, damage);
-        healthBar.Value.Engage(target);
         return true;
     }
 }

@@ -5,16 +5,6 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
-/// <summary>One resource that is still to be made.</summary>
-public sealed record GardenbedTickCreateValue(string Uid, Vector3 Point);
-
-/// <summary>Resources to be made a few each frame, and what to do when they all stand.</summary>
-public sealed record GardenbedBlockQueue(
-    Queue<GardenbedTickCreateValue> Queue,
-    int QuantityCreatePerTick,
-    Action OnComplete
-);
-
 /// <summary>Spreads the making of a strip of resources over frames.</summary>
 public sealed class GardenbedTickSpawner(GardenbedObjectsData kinds, Lazy<MapLocationResourcesManager> markers)
     : Subscriber,

@@ -81,27 +81,3 @@ public sealed class FlightBarsManager(
         return isLow && !wasLow;
     }
 }
-
-/// <summary>Points a player who lacks fuel to a hint and, on the ground and after a few hints, to an offer.</summary>
-public sealed class NotEnoughFuel(IOffersOnShow offers, UsefulHintsShow hints, StatisticsAdd statistics)
-{
-    public const string STATISTICS_KEY = "open.FlyEverywhere.offer";
-
-    private const int HintsFirst = 2;
-
-    private int _counter;
-
-    public void NotEnoughNow(bool inFlight)
-    {
-        if (_counter++ < HintsFirst || inFlight || offers.Shows(STATISTICS_KEY))
-            hints.Fire(UsefulHintsType.Fuel);
-        else
-            statistics.Fire(STATISTICS_KEY, 1);
-    }
-}
-
-/// <summary>Whether an offer that a statistics key starts is on show now; the shop answers.</summary>
-public interface IOffersOnShow
-{
-    bool Shows(string startKey);
-}

@@ -4,9 +4,6 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
-/// <summary>The player takes (true) or leaves (false) the helm.</summary>
-public sealed class FlightInterfaceEnable : Signal<bool>;
-
 /// <summary>Opens and closes the helm, and returns to it from windows opened over it.</summary>
 public sealed class FlightManager(WindowsController windows, FlyCameraManager camera, Pause pause, OnBack onBack)
     : Subscriber

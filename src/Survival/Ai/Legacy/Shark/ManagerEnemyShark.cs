@@ -275,15 +275,3 @@ public sealed class ManagerEnemyShark(
         (_attackTimer, _musicTimer) = (0, 0);
     }
 }
-
-/// <summary>Two tuning numbers of the shark's swimming; nothing reads them.</summary>
-public sealed class SharkController
-{
-    public Settings Tuning { get; } = new();
-
-    public sealed class Settings
-    {
-        public float Velocity = 3;
-        public float Angular = 6;
-    }
-}

@@ -39,13 +39,6 @@ public sealed class SlotStationsInstaller : Installer
     }
 }
 
-/// <summary>The stations of the trial ground, which it adds to the station table.</summary>
-public sealed class SlotStationTrials
-{
-    public List<Station> List { get; set; } = [];
-    public List<string> Gifts { get; set; } = [];
-}
-
 /// <summary>Adds the trial stations to the table once the game is loaded and places one of each, off the world.</summary>
 public sealed class SlotStationTrialGround(
     SlotStationTrials trials,

@@ -8,17 +8,6 @@ public sealed class DescriptionClick : Signal<BaseObjectDescription>;
 /// <summary>A trigger was dismissed or went away.</summary>
 public sealed class DescriptionHide : Signal<BaseObjectDescription>;
 
-public enum ObjectDescriptionType
-{
-    None,
-    Standart,
-    Link,
-    Quest,
-    Item,
-    Food,
-    ItemFind,
-}
-
 /// <summary>Makes the widget it is on open a description popup, and places that popup beside the widget.</summary>
 public abstract class BaseObjectDescription : Component
 {

@@ -4,19 +4,6 @@ using Survival.Inventory;
 
 namespace Survival.Interaction;
 
-/// <summary>The kind of popup that a description fills.</summary>
-public enum DescriptionType
-{
-    None,
-    Simple,
-    Quest,
-    Link,
-    Item,
-    Food,
-    ItemFind,
-    Cloth,
-}
-
 /// <summary>Fills the popup for one type of trigger.</summary>
 public abstract class BaseDescriptionManager
 {

@@ -6,18 +6,6 @@ using Survival.Ui;
 
 namespace Survival.Interaction;
 
-public enum ItemDescriptionType
-{
-    None,
-    Item,
-    Food,
-    Station,
-    Tools,
-    ItemFind,
-    Cloth,
-    Backpack,
-}
-
 /// <summary>A popup that describes an item for five seconds and offers to use, equip, make or throw it away.</summary>
 public sealed class ItemDescriptionView : Widget
 {

@@ -90,22 +90,3 @@ public sealed class EnterPlaceActivity(
             buildings.OpenBuilding(places.CurrentEnterPlace, places.CurrentEnterPlaceState);
     }
 }
-
-/// <summary>Opens a building on the statistic "click.building.", its uid and a state.</summary>
-public sealed class StatisticsEnterBaseBuilding : Subscriber
-{
-    public StatisticsEnterBaseBuilding(StatisticsHappened happened, IBaseBuildingsManager buildings) =>
-        Keep(
-            happened.Subscribe(
-                (key, _) =>
-                {
-                    if (
-                        key.Contains("click.building.")
-                        && key.Split('.') is [_, _, var uid, var name, ..]
-                        && Enum.TryParse(name, out State state)
-                    )
-                        buildings.OpenBuilding(uid, state);
-                }
-            )
-        );
-}

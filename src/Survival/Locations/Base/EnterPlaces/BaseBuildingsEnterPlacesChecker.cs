@@ -3,34 +3,6 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;
 
-/// <summary>Keeps some buildings closed until something else has happened.</summary>
-public interface IEnterPlaceEnableCondition
-{
-    List<string> Uid { get; }
-    bool IsEnable(int level);
-}
-
-/// <summary>The furniture waits for the landing zone's second level.</summary>
-public sealed class LandingZoneFirstInteriorEnableCondition(BaseBuildingsSaver saver, NeedRefreshEnterPlace refresh)
-    : Subscriber,
-        IEnterPlaceEnableCondition
-{
-    private const string LandingZone = "LandingZone";
-
-    public List<string> Uid => ["Bed", "RockingChair", "Table"];
-
-    public bool IsEnable(int level) => saver.GetLevel(LandingZone) > 1;
-
-    [Inject]
-    private void Subscribe() => Keep(refresh.Subscribe(OnRefresh));
-
-    private void OnRefresh(string uid, bool isPlayerIntoPlace)
-    {
-        if (uid == LandingZone && IsEnable(0))
-            Uid.ForEach(furniture => refresh.Fire(furniture, false));
-    }
-}
-
 /// <summary>Works out what can be done with a building, and keeps the stations' zones up to date.</summary>
 public sealed class BaseBuildingsEnterPlacesChecker(
     BaseBuildingsSaver saver,

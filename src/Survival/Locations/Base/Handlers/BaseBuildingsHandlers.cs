@@ -6,13 +6,6 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;
 
-/// <summary>Carries out the player's use of a building that is in one of its states.</summary>
-public interface IBaseBuildingsHandler
-{
-    List<State> Types { get; }
-    void Open(string uid);
-}
-
 /// <summary>Asks for a ruin's materials, and raises it once they are handed in.</summary>
 public sealed class BaseBuildingsHandlerForRepair(WindowsController windows, AddLevelBaseBuilding addLevel)
     : Subscriber,

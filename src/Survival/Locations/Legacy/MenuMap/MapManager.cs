@@ -133,11 +133,3 @@ public sealed class MapManager : AbstractWindowManager
         _eventPanel.Unlisten();
     }
 }
-
-/// <summary>The window of the world map: only the panels laid over the map, which shows through.</summary>
-public sealed class MapView : AbstractWindowPrefab
-{
-    public MapView() => Anchor = Anchor.Fill;
-
-    public override void Unlisten() { }
-}

@@ -147,18 +147,6 @@ public static class MenuMapScene
     }
 }
 
-/// <summary>Binds the two camera paths of the world map, for its camera manager.</summary>
-public sealed class TimelinesInstaller : Installer
-{
-    public override void InstallBindings() =>
-        Container.FromMethod(_ =>
-        {
-            var scene = SceneManager.Find(MenuMapScene.SceneName)!;
-            TimelinePlayer Find(string name) => scene.Roots.First(root => root.Name == name).Require<TimelinePlayer>();
-            return new CameraPaths(Find("FlyIn"), Find("FlyOut"));
-        });
-}
-
 /// <summary>Binds the world map's managers, its places' controllers and its signals.</summary>
 public sealed class MenuMapInstaller : Installer
 {

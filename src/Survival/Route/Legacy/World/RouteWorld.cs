@@ -120,18 +120,3 @@ public sealed class RouteWorldDriver(
 
     private int CurrentTile => (int)MathF.Floor(FlyManager.Position.X / settings.CELL_SIZE);
 }
-
-/// <summary>Dresses a new place with the props of its props file, where it has one.</summary>
-public sealed class RoutePlaceDresser : Subscriber
-{
-    public RoutePlaceDresser(PlaceCreated created, InstantiateFromJson props) =>
-        Keep(
-            created.Subscribe(
-                (root, _) =>
-                {
-                    if (File.Exists(LocationPrefabsFolder.FileOf(props.Folder, root.Name)))
-                        props.Instantiate(root.Name, root.Transform, (_, _) => { });
-                }
-            )
-        );
-}

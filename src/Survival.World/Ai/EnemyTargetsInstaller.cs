@@ -1,0 +1,15 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Ui;
+
+namespace Survival.Ai;
+
+/// <summary>Binds the registry of what creatures may go for.</summary>
+public sealed class EnemyTargetsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<EnemyTargetsManager>().NonLazy();
+        Container.DeclareSignal<EnemyTargetCreate>();
+    }
+}

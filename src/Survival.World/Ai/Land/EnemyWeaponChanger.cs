@@ -1,0 +1,15 @@
+using Survival.Locations;
+using Survival.Player;
+
+namespace Survival.Ai;
+
+/// <summary>Shows, of the weapons that an enemy could hold, the one that its row names.</summary>
+public sealed class EnemyWeaponChanger : Component
+{
+    private List<WeaponObject>? _weapons;
+
+    public void Show(string weapon) =>
+        (_weapons ??= GetAllInChildren<WeaponObject>(includeInactive: true)).ForEach(held =>
+            held.SceneObject.SetActive(held.Weapon == weapon)
+        );
+}

@@ -1,0 +1,10 @@
+using Survival.Core;
+
+namespace Survival.Ai;
+
+/// <summary>A point of the route named <see cref="Unique"/>; points are walked in order of priority.</summary>
+public sealed class CustomWayPointEnemyTarget(string unique, int priority) : WayPointEnemyTarget
+{
+    public string Unique => unique;
+    public override int Priority => priority;
+}

@@ -1,0 +1,8 @@
+namespace Survival.Ai;
+
+/// <summary>A point to wander to.</summary>
+public class WayPointEnemyTarget : AbstractEnemyTarget
+{
+    public override int Priority => 10;
+    public override bool IsDamageable => false;
+}

@@ -1,0 +1,31 @@
+using Survival.Ui;
+
+namespace Survival.Building;
+
+public sealed class NewBuildInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Table<NewConstructions>();
+        Container.Table<NewBuildSettings>();
+        Container.Table<StartRaftConfiguration>();
+        Container.DeclareSignal<BuildNow>();
+        Container.FromScene<NewBuildView>();
+        Container.Single<NewBuildSaver>();
+        Container.Single<NewBuildData>();
+        Container.Single<FreeObjectsChecker>();
+        Container.Single<NewBuild>();
+        Container.Single<NewBuildPreviewManager>();
+        Container.Single<NewBuildReplacer>();
+        Container.Single<PreviewTicks>();
+        Container.Single<NewBuildPreviewHelper>();
+        Container.Single<PreviewRayCaster>();
+        Container.Single<NewBuildFindConstructionPlace>().NonLazy();
+        Container.Single<LimitsManager>();
+        // The first limit that refuses a place gives the alert.
+        Container.Single<MaxXZLimit>();
+        Container.Single<LaddersLimit>();
+        Container.Single<MaxFloorsLimit>();
+        Container.Single<SandLimit>();
+    }
+}

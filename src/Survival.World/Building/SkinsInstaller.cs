@@ -1,0 +1,14 @@
+namespace Survival.Building;
+
+public sealed class SkinsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Table<SkinsData>();
+        Container.Single<SkinsManager>();
+        Container.Single<SkinsBuyManager>();
+        Container.Single<SkinsBuyDataSaver>();
+        Container.Single<SkinsSelectManager>();
+        Container.Single<SkinsSelectDataSaver>();
+    }
+}

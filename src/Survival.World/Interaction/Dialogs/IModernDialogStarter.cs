@@ -1,0 +1,10 @@
+using Survival.Ui;
+
+namespace Survival.Interaction;
+
+/// <summary>Opens dialog windows.</summary>
+public interface IModernDialogStarter
+{
+    void Start(IEnumerable<ModernDialogWindowValue> values);
+    void StartInstantly(ModernDialogWindowValue value);
+}

@@ -1,0 +1,47 @@
+using Survival.Core;
+using Survival.Ui;
+
+namespace Survival.Inventory;
+
+/// <summary>The base storage's level and cells, and the ways to grow it.</summary>
+public sealed class UIBackpackInfoPanel : FramedPopup
+{
+    private readonly Image _icon = new(null, Sizes.Icon * 2);
+    private readonly Label _backpackLevel = Labels.Strong().Centered();
+    private readonly Label _slots = Labels.Body().Centered();
+    private readonly UISimpleButton _dublons = Buttons.Price();
+    private readonly UISimpleButton _video = Buttons.Video();
+    private readonly UISimpleButton _extend = Buttons.Good("Station.Chest.MoreCells");
+    private readonly UISimpleButton _cancel = Buttons.Plain("Buttons.Cancel");
+    private readonly UISimpleButton _ok = Buttons.Primary("Buttons.Ok");
+
+    public UIBackpackInfoPanel()
+        : base("Inventory.Pockets") =>
+        Frame.With(_icon, _backpackLevel, _slots, Buttons.Row(_video, _dublons, _extend), Buttons.Row(_cancel, _ok));
+
+    public void Listen(Action onClose, Action onDublons, Action onCancel, Action onOk, Action onVideo, Action onExtend)
+    {
+        _icon.SpriteName = "rukzak";
+        CloseWith(onClose);
+        _dublons.Listen(onDublons);
+        _extend.Listen(onExtend);
+        _cancel.Listen(onCancel);
+        _ok.Listen(onOk);
+        _video.Listen(onVideo);
+        BringToFront();
+    }
+
+    /// <summary>The video and extend buttons keep their callbacks.</summary>
+    public override void Unlisten()
+    {
+        Frame.Close.Unlisten();
+        _dublons.Unlisten();
+        _cancel.Unlisten();
+        _ok.Unlisten();
+    }
+
+    /// <summary>The cost is not shown.</summary>
+    public void SetText(string levels, string slots, int cost) => (_backpackLevel.Text, _slots.Text) = (levels, slots);
+
+    public void InventoryFull(bool isFull) => (_ok.Visible, _extend.Visible) = (isFull, !isFull);
+}

@@ -1,0 +1,16 @@
+using Survival.Core;
+
+namespace Survival.Inventory;
+
+/// <summary>A move that a filter may refuse; <paramref name="Cell"/> is the receiving cell.</summary>
+public sealed record PutFilterData(
+    Cell Cell,
+    int IndexFrom,
+    CellContainer ContainerFrom,
+    int IndexTo,
+    CellContainer ContainerTo
+)
+{
+    public Cell? Giving => ContainerFrom.At(IndexFrom);
+    public bool IsTargetOpen => ContainerTo.At(IndexTo) is { IsBlocked: false };
+}

@@ -1,0 +1,147 @@
+using Survival.Ui;
+using State = Survival.Locations.BaseBuildingEnterPlaceState;
+
+namespace Survival.Locations;
+
+/// <summary>The zone in front of a building, coloured by what can be done there.</summary>
+public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Renderer marker, Collider zone)
+    : Component,
+        ITriggerListener
+{
+    // Denser than glass would be, to stand out on bright sand.
+    private const float Opacity = 0.85f;
+
+    /// <summary>How far outside its ring, and from how far looking at what it belongs to, a use key is meant for it.</summary>
+    public const float Beside = 2.5f,
+        LookReach = 8;
+
+    /// <summary>The shaft of light under the ring's marker that shows where the ring is while it calls out.</summary>
+    public const string BeamName = "Beam";
+
+    /// <summary>How long the ring calls out after a use key that missed it, and how tall its own glow then stands.</summary>
+    private const float BeckonSeconds = 3.5f,
+        BeckonHeight = 1.6f;
+
+    private Routine? _beckoning;
+    private Color _colour = Color.White;
+
+    public string Uid => uid;
+    public State State { get; private set; }
+
+    /// <summary>True while the ring calls out to a player who pressed the use key beside it.</summary>
+    public bool IsBeckoning => _beckoning is not null;
+
+    /// <summary>
+    /// The zone that a use key pressed from the eye of this ray was meant for: the player stands just outside its ring
+    /// or looks at the building (or wreck) that owns it from close by. Only the ring itself is entered: the key is told
+    /// so, and where the ring is.
+    /// </summary>
+    public static AbstractBaseBuildingEnterPlaceComponent? Missed(Ray ray, SceneObject? seen) =>
+        SceneObject
+            .FindAll<AbstractBaseBuildingEnterPlaceComponent>()
+            .Where(place => place.IsMissedBy(ray, seen))
+            .MinBy(place => Vector3.Distance(ray.Origin, place.Transform.Position));
+
+    /// <summary>Where the ring lies as the player sees it from the eye of this ray, for the words of the hint.</summary>
+    public RingSide SideFrom(Ray ray)
+    {
+        var toRing = Flat(Transform.Position - ray.Origin);
+        var angle = Angle(Flat(ray.Direction), toRing);
+        if (MathF.Abs(angle) > 135)
+            return RingSide.Behind;
+        if (MathF.Abs(angle) > 45)
+            return angle > 0 ? RingSide.Right : RingSide.Left;
+        // The building stands between: its back or its side is what the player looks at.
+        var toOwner = Flat((Transform.Parent?.Position ?? Transform.Position) - ray.Origin);
+        var isBeyond = toRing.Length() > toOwner.Length() + 0.5f && MathF.Abs(Angle(toOwner, toRing)) < 30;
+        return isBeyond ? RingSide.FarSide : RingSide.Ahead;
+    }
+
+    private static Vector3 Flat(Vector3 vector) => vector with { Y = 0 };
+
+    /// <summary>Degrees from one flat direction to another, positive to the right (x is right, z ahead).</summary>
+    private static float Angle(Vector3 from, Vector3 to) =>
+        from.LengthSquared() < 1e-6f || to.LengthSquared() < 1e-6f
+            ? 0
+            : MathF.Atan2(Vector3.Cross(from, to).Y, Vector3.Dot(from, to)) * 180 / MathF.PI;
+
+    /// <summary>The ring brightens and its glow rises for a few seconds, so that it is seen over what hides it.</summary>
+    public void Beckon()
+    {
+        _beckoning?.Stop();
+        _beckoning = StartRoutine(Beckoning());
+    }
+
+    private IEnumerator Beckoning()
+    {
+        var (look, colour) = (marker.SceneObject.Transform, _colour);
+        var beam = marker.SceneObject.FindDeep(BeamName);
+        var light = beam?.Get<Renderer>();
+        beam?.SetActive(true);
+        for (var time = 0f; time < BeckonSeconds; time += Time.Delta)
+        {
+            // Up quickly, a slow breath while it stands, and down again.
+            var rise = MathF.Min(1, MathF.Min(time / 0.3f, (BeckonSeconds - time) / 0.6f));
+            var breath = 0.8f + 0.2f * MathF.Cos(time * MathF.Tau * 1.5f);
+            look.LocalScale = new(1, 1 + (BeckonHeight - 1) * rise * breath, 1);
+            marker.Material.Color = Color.Lerp(colour, Color.White, 0.35f * rise).WithAlpha(1);
+            beam?.Transform.LocalScale = new(1, MathF.Max(0.01f, rise) / look.LocalScale.Y, 1);
+            light?.Material.Color = Color.Lerp(colour, Color.White, 0.45f).WithAlpha(breath * rise);
+            yield return null;
+        }
+        EndBeckoning();
+    }
+
+    private void EndBeckoning()
+    {
+        marker.SceneObject.Transform.LocalScale = Vector3.One;
+        marker.SceneObject.FindDeep(BeamName)?.SetActive(false);
+        marker.Material.Color = _colour;
+        _beckoning = null;
+    }
+
+    private bool IsMissedBy(Ray ray, SceneObject? seen)
+    {
+        if (!zone.Enabled || State == State.NoInteraction || zone is not CapsuleCollider ring)
+            return false;
+        var away = ((ray.Origin - Transform.Position) with { Y = 0 }).Length();
+        var owner = Transform.Parent;
+        return away > ring.Radius
+            && (away < ring.Radius + Beside || owner is not null && seen?.Transform.IsChildOf(owner) == true);
+    }
+
+    public static Color ColorOf(State state) =>
+        state switch
+        {
+            State.CanRepair => Theme.Health,
+            State.CanUpgrade or State.Downtime => Theme.Thirst,
+            State.WorkNow => Theme.Gold,
+            State.CanTakeReadyThing or State.Trash => Theme.Good,
+            _ => Color.White,
+        };
+
+    public void SetState(State state, bool isPlayerIntoPlace)
+    {
+        _beckoning?.Stop();
+        State = state;
+        _colour = ColorOf(state).WithAlpha(Opacity);
+        EndBeckoning();
+        marker.SceneObject.SetActive(zone.Enabled = state != State.NoInteraction);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.Tag == "Player")
+            OnTriggerEnterNow();
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.SceneObject.Tag == "Player" && !IsDestroyed)
+            OnTriggerExitNow();
+    }
+
+    protected abstract void OnTriggerEnterNow();
+
+    protected virtual void OnTriggerExitNow() => Resolve<BaseBuildingEnterPlaceDeactivate>().Fire();
+}

@@ -1,0 +1,25 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Player;
+using State = Survival.Locations.BaseBuildingEnterPlaceState;
+
+namespace Survival.Locations;
+
+/// <summary>Opens a building on the statistic "click.building.", its uid and a state.</summary>
+public sealed class StatisticsEnterBaseBuilding : Subscriber
+{
+    public StatisticsEnterBaseBuilding(StatisticsHappened happened, IBaseBuildingsManager buildings) =>
+        Keep(
+            happened.Subscribe(
+                (key, _) =>
+                {
+                    if (
+                        key.Contains("click.building.")
+                        && key.Split('.') is [_, _, var uid, var name, ..]
+                        && Enum.TryParse(name, out State state)
+                    )
+                        buildings.OpenBuilding(uid, state);
+                }
+            )
+        );
+}

@@ -1,0 +1,33 @@
+using Survival.Ui;
+
+namespace Survival.Locations;
+
+/// <summary>A building's name, its level and what the next one brings.</summary>
+public sealed class BaseBuildingsUpgradePanelView : AbstractPanel
+{
+    private readonly Label _name = Labels.Heading().Centered(),
+        _levels = Labels.Strong().Centered(),
+        _promise = Labels.Body().Centered();
+    private readonly Image _picture = new(null, Sizes.Picture);
+
+    public BaseBuildingsUpgradePanelView() =>
+        Add(
+            new Column(Gap.Medium)
+            {
+                Parts.Well(_name, Parts.Showcase(_picture), _levels, _promise).Justified(Align.Center).Grow(),
+                Upgrade,
+            }
+        );
+
+    public UISimpleButton Upgrade { get; } = Buttons.Primary("Buttons.Upgrade", Icons.Upgrade).Named("UpgradeBuilding");
+
+    public void Show(string building, int level)
+    {
+        _picture.SpriteName = building;
+        _name.Localize($"{building}.Name");
+        _levels.Localize("Base.NextLevel", level, level + 1);
+        _promise.Localize($"Base.Upgrade.{building}");
+    }
+
+    public override void Unlisten() => Upgrade.Unlisten();
+}

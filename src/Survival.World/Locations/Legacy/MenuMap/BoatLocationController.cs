@@ -1,0 +1,3 @@
+namespace Survival.Locations;
+
+public sealed class BoatLocationController(BoatLocationView view) : PlainLocationController<BoatLocationView>(view);

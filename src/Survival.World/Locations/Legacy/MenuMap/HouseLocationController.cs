@@ -1,0 +1,3 @@
+namespace Survival.Locations;
+
+public sealed class HouseLocationController(HouseLocationView view) : PlainLocationController<HouseLocationView>(view);

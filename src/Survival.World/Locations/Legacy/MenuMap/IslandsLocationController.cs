@@ -1,0 +1,4 @@
+namespace Survival.Locations;
+
+public sealed class IslandsLocationController(IslandsLocationView view)
+    : PlainLocationController<IslandsLocationView>(view);

@@ -1,0 +1,4 @@
+namespace Survival.Locations;
+
+public sealed class TempleLocationController(TempleLocationView view)
+    : PlainLocationController<TempleLocationView>(view);

@@ -1,0 +1,8 @@
+namespace Survival.Player;
+
+public enum DecalType
+{
+    DPWoodCut,
+    DPRockHit,
+    DPCactusCut,
+}

@@ -1,0 +1,121 @@
+using Survival.Ai;
+using Survival.Core;
+
+namespace Survival.Player;
+
+/// <summary>On a creature: where its health bar floats.</summary>
+public sealed class HealthBarPositionMark : Component
+{
+    public bool IsHidden { get; init; }
+}
+
+/// <summary>Puts the health bar over the creature in the player's sight, and leaves it there a little after it has gone.</summary>
+public sealed class ModernHealthBarEnemyChecker(
+    IHealthBars bars,
+    Movement player,
+    MonsterUnderground underground,
+    IndependentEnemyDyed independentDead,
+    MortalEnemyDead mortalDead
+) : IInitializable, ITickable, IDisposable
+{
+    public const int MAX_DIST = 50;
+    public const int SQR_MAX_DIST = 2500;
+
+    private const float LeastLinger = 1.5f,
+        MostLinger = 5,
+        DefaultHeight = 1.5f;
+
+    private readonly Dictionary<int, bool> _monstersUnderground = [];
+    private IDisposable? _subscriptions;
+    private SceneObject? _lastEnemy;
+    private Vector3 _lastEnemyPos;
+    private float _lastHideTime;
+
+    public void Initialize() =>
+        _subscriptions = R3.Disposable.Combine(
+            underground.Subscribe(
+                (isUnder, monster) =>
+                {
+                    if (monster == _lastEnemy)
+                        _monstersUnderground[monster.Id] = isUnder;
+                }
+            ),
+            independentDead.Subscribe(
+                (_, enemy) =>
+                {
+                    if (enemy == _lastEnemy)
+                        bars.Hide();
+                }
+            ),
+            mortalDead.Subscribe(_ =>
+            {
+                if (_lastEnemy is not null)
+                    bars.Hide();
+            })
+        );
+
+    public void Dispose() => _subscriptions?.Dispose();
+
+    public void Tick()
+    {
+        if (CastToEnemy() is not { } enemy)
+        {
+            if (_lastHideTime == 0)
+            {
+                var squared = Vector3.DistanceSquared(_lastEnemyPos, player.Position);
+                _lastHideTime = Time.RealTime + MathF.Min(LeastLinger / (squared / SQR_MAX_DIST), MostLinger);
+                return;
+            }
+            if (Time.RealTime < _lastHideTime)
+            {
+                if (_lastEnemy is not null)
+                    SetScaleAndPosition(_lastEnemy);
+                return;
+            }
+            _lastHideTime = 0;
+            bars.Hide();
+            return;
+        }
+        if (_monstersUnderground.TryGetValue(enemy.Id, out var isUnder) && isUnder)
+        {
+            bars.Hide();
+            return;
+        }
+        (_lastEnemy, _lastEnemyPos) = (enemy, enemy.Transform.Position);
+        if (
+            SetScaleAndPosition(enemy)
+            && enemy.GetInParents<IEnemyModel>()?.Model is { } model
+            && enemy.GetInParents<IEnemyHealth>() is { } health
+        )
+            bars.ShowEnemy(model, health.Health);
+    }
+
+    /// <summary>
+    /// Of everything solid on the ray through the middle of the screen, the one nearest to the eye: a creature behind
+    /// something else shows no bar.
+    /// </summary>
+    private static SceneObject? CastToEnemy()
+    {
+        if (Camera.Main is not { } camera || Crosshair.Ray is not { } ray)
+            return null;
+        var hits = Collisions.RaycastAll(ray, MAX_DIST, LayerMask.All, triggers: false);
+        if (hits.Count == 0)
+            return null;
+        var centre = camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 0));
+        var nearest = hits.MinBy(hit => Vector3.DistanceSquared(hit.Collider.Transform.Position, centre));
+        return Targets.EnemyOf(nearest.Object);
+    }
+
+    private bool SetScaleAndPosition(SceneObject enemy)
+    {
+        var mark = enemy.GetInChildren<HealthBarPositionMark>();
+        if (mark is { IsHidden: true })
+            return false;
+        var anchor = mark?.Transform.Position ?? enemy.Transform.Position + Vector3.Up * DefaultHeight;
+        if (Camera.Main?.WorldToScreenPoint(anchor) is not { Z: > 0 } onScreen)
+            return false;
+        bars.SetPosition(onScreen);
+        bars.SetScale(MathF.Min(2 / (Vector3.Distance(enemy.Transform.Position, player.Position) * 0.5f), 1));
+        return true;
+    }
+}

@@ -1,0 +1,65 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Route;
+using Survival.Ui;
+
+namespace Survival.Ai;
+
+/// <summary>Picks where the monster comes up: near its target, on sand, and away from anything built.</summary>
+public sealed class PlaceForMonster(IEnemyTargetsManager targets)
+{
+    private const float ProbeHeight = 140,
+        ProbeLength = 150,
+        BuildingProbe = 20,
+        RandomRadius = 9,
+        SandProbeRadius = 1;
+
+    /// <summary>How far from its target the monster comes up, in metres.</summary>
+    public Core.Range MinMaxRadiusAppear { get; } = new(9, 12);
+
+    /// <summary>How far beyond its target the monster digs out, in metres.</summary>
+    public Core.Range MinMaxRadiusUndig { get; } = new(6, 9);
+
+    /// <summary>How far the monster's coming up turns from the way its target faces, in degrees.</summary>
+    public Core.Range MinMaxAngle { get; } = new(-45, 45);
+
+    private Vector3 TargetPosition => GetTarget()?.GetPosition() ?? default;
+
+    /// <returns>The point on the highest sand under it; the zero vector where there is no sand.</returns>
+    public static Vector3 GetPositionOnSand(Vector3 point) =>
+        Collisions
+            .SphereCastAll(point + Vector3.Up * ProbeHeight, SandProbeRadius, Vector3.Down, ProbeLength)
+            .Where(hit => hit.Object.Tag == "Sand")
+            .OrderBy(hit => hit.Distance)
+            .Select(sand => point with { Y = sand.Point.Y })
+            .FirstOrDefault();
+
+    public static bool RestrictedArea(Vector3 point, float radius) =>
+        point == default
+        || Collisions
+            .OverlapCapsule(point, point + Vector3.Down * BuildingProbe, radius)
+            .Exists(found => found.SceneObject.Tag is "Build" or "Wood");
+
+    public IEnemyTarget? GetTarget() => targets.GetMorePriority(MonsterManager.MonsterUID);
+
+    public Vector3 GetTowardsTarget(out float heading)
+    {
+        heading =
+            Bearing.Between(
+                Vector3.Forward,
+                Vector3.Transform(Vector3.Forward, GetTarget()?.GetRotation() ?? Quaternion.Identity)
+            ) + MinMaxAngle.Random();
+        return TargetPosition
+            + Vector3.Transform(Vector3.Forward, Quaternion.Euler(0, heading, 0)) * MinMaxRadiusAppear.Random();
+    }
+
+    public Vector3 GetBehindPlayer(Vector3 start) =>
+        TargetPosition + Vector3.Normalize(TargetPosition - start) * MinMaxRadiusUndig.Random();
+
+    public Vector3 GetRandomFromPlayer() =>
+        TargetPosition
+        + Vector3.Transform(Vector3.Forward, Quaternion.Euler(0, Rng.Range(0f, 360f), 0))
+            * RandomRadius
+            * MathF.Sqrt(Rng.Range(0f, 1f));
+}
