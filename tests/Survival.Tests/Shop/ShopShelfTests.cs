@@ -63,8 +63,7 @@ public sealed class ShopShelfTests
                         },
                     }),
                 ],
-            },
-            _ => null
+            }
         );
 
         var blocks = shelf.Descendants().OfType<CompositContainer>().ToList();

@@ -153,7 +153,9 @@ public sealed class CreatureJourneys
         var post = guard.Transform.Position;
 
         game.StandBy(guard, 8).Until(() => Vector3.Distance(guard.Transform.Position, post) > 3);
-        game.StandAt(0, -62).Until(() => Vector3.Distance(guard.Transform.Position, post) < 0.5f);
+        // It walks back with the arrival distance of the fight, so it stops within its reach of the post.
+        var reach = 0.75f * guard.Model.GetFirstWeapon().AttackRange;
+        game.StandAt(0, -62).Until(() => Vector3.Distance(guard.Transform.Position, post) < reach + 0.3f);
     }
 
     [Fact]
@@ -197,35 +199,6 @@ public sealed class CreatureJourneys
         game.Until(() => !game.Get<EnemyFabric>().HasManager("Monster"), 25);
         Assert.Equal(0, game.Get<NoiseManager>().Anxiety);
         Assert.NotSame(monster, Summon(game));
-    }
-
-    [Fact]
-    public void The_monster_that_bites_from_behind_shows_its_bar_once_the_player_turns_to_it()
-    {
-        using var game = Outing.To("Loc_SaltFlats").Wield("Spear").StandAt(40, -90);
-        var monster = Summon(game).GetObject;
-        var (view, health) = (game.Get<ModernHealthBarView>(), game.Vital("Health"));
-        game.Until(
-            () =>
-            {
-                // Always looking away, so that it comes at the player's back.
-                game.Face(game.Body.Position * 2 - monster.Transform.Position);
-                return game.Vital("Health") < health;
-            },
-            60
-        );
-        Assert.False(view.Visible);
-
-        // Turned towards it, but with the crosshair on the sand beside it.
-        var aside = Vector3.Normalize(Vector3.Cross(Vector3.Up, monster.Transform.Position - game.Body.Position));
-        var beside = monster.Transform.Position + aside * 2.5f;
-        game.AimAt(beside - Vector3.Up);
-        Assert.False(
-            Crosshair.Ray is { } ray
-                && Collisions.Raycast(ray, out var hit, 50, triggers: false)
-                && hit.Object.GetInParents<IEnemyHealth>() is not null
-        );
-        Assert.True(view.Visible);
     }
 
     [Fact]

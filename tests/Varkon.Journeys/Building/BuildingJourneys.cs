@@ -84,6 +84,33 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void The_one_chest_the_quest_asks_for_ends_its_placement_without_a_word_of_another()
+    {
+        using var game = new Story(Game.New()).Play(until: "BuildChest").SkipDialogs().Wait(1);
+        game.Press(Key.C).Click("Production").Click("Craft_Chest").Click("Craft").Wait(1.5);
+        Assert.True(game.Get<NewBuildProxyBuilder>().IsPreviewRight());
+
+        game.Act().Until(() => Parts(game, "Chest").Count == 1, 3);
+        var told = game.Within(1.5, () => game.Reads("more to place"));
+
+        Assert.False(told, "the player was told of another chest to place");
+        Assert.False(ReplaceSignals.IsReplace, "the placement went on after the one chest");
+    }
+
+    [Fact]
+    public void The_first_of_the_two_floors_the_quest_asks_for_turns_the_view_to_a_place_for_the_second()
+    {
+        using var game = new Story(Game.New()).Play(until: "BuildFoundations").SkipDialogs().Wait(1);
+        var built = Parts(game, Floor).Count;
+        game.Press(Key.C).Click("Zavu").Click("Craft_" + Floor).Click("Craft").Wait(1.5);
+
+        game.Act().Until(() => Parts(game, Floor).Count > built, 3);
+
+        Assert.True(game.Within(1.5, () => game.Reads("1 more to place")), "nothing said a floor was left to place");
+        Assert.True(ReplaceSignals.IsReplace, "the placement ended after the first floor");
+    }
+
+    [Fact]
     public void A_station_may_not_stand_over_the_burners_lever()
     {
         using var game = OnDeck();

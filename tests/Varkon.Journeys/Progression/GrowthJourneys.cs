@@ -22,10 +22,12 @@ public sealed class GrowthJourneys
         Assert.Equal((true, false, false), (game.Sees("Free"), game.Sees("BuySkill"), game.Sees("Video")));
 
         game.Click("Free").Until(() => game.Reads("30%"), 3);
-        // The card behind the news already tells of the next level, which is not free.
-        Assert.True(game.Sees("BuySkill") && !game.Sees("Free"), "the card behind still offers the free level");
         game.Click("SkillAnimation/Close");
         Assert.DoesNotContain(nameof(SkillsPanelManager), game.Windows);
+        // The card tells of the next level, which is not free.
+        game.Press(Key.Tab).Click("Skills");
+        Assert.True(game.Sees("BuySkill") && !game.Sees("Free"), "the card still offers the free level");
+        game.BackToHud();
 
         game.Restart();
         Assert.Equal(1.15f, SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.Stomach));

@@ -92,15 +92,22 @@ public sealed class StepJourneys
     }
 
     [Fact]
-    public void After_a_reload_the_cleaning_marks_the_first_pile_left()
+    public void The_cleaning_marks_the_piles_in_turn_and_after_a_reload_points_its_arrows_at_the_piles_left()
     {
-        using var game = Game.StartAt("ICleaner");
+        using var game = Game.StartAt("ICleaner").Wait(2);
+        Assert.True(Marker("Trash1")?.SceneObject.IsActive);
         game.WalkTo(game.Thing("Trash1").Transform.Position, 2).Act().Wait(1);
         Assert.True(game.Get<IBaseBuildingsManager>().IsRemoved("Trash1"));
+        Assert.True(Marker("Trash2")?.SceneObject.IsActive);
 
         game.Restart().SkipDialogs().Wait(3);
 
-        Assert.True(Marker("Trash2")?.SceneObject.IsActive);
+        Assert.Equal(
+            new bool?[] { true, true, true },
+            new[] { "Trash2", "Trash3", "Trash4" }.Select(pile =>
+                QuestArrows.Find(game.Thing(pile))?.SceneObject.IsActive
+            )
+        );
     }
 
     [Fact]

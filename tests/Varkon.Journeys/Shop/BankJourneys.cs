@@ -196,10 +196,10 @@ public sealed class BankJourneys
     {
         using var game = Camp.Start();
 
-        var data = game.Get<AdvancedShopCellsFillAdditionalData>()
-            .FillCell(new() { PurchaseUid = "Coins160", Type = type });
+        var cell = new AdvancedShopCellValue { PurchaseUid = "Coins160", Type = type };
+        game.Get<AdvancedShopCellsFillAdditionalData>().FillCell(cell);
 
-        Assert.Equal((texts, icon), (data.Header != "", data.Icon != ""));
+        Assert.Equal((texts, icon), (cell.AdditionalData!.Header != "", cell.AdditionalData.Icon != ""));
     }
 
     [Fact]

@@ -9,9 +9,10 @@ public sealed class LotteryJourneys
     {
         using var game = Camp.Start().WithDublons(20);
         Build(game, "LotteryBox");
+        // Every item the drum can hold: its list is drawn from these, with the game's own draws.
         var prizes = game.Get<DropContainersData>()
             .Get("LotteryBox")
-            .Content.GetEntries(1000)
+            .Content.DropByTypes.SelectMany(group => group.Items)
             .Select(entry => entry.Name)
             .Distinct()
             .ToList();

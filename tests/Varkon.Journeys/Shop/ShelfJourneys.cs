@@ -142,4 +142,33 @@ public sealed class ShelfJourneys
         panel.Listen();
         game.Click("CraftStarter").Until(() => game.Sees("SandboxStore"));
     }
+
+    [Fact]
+    public void The_cells_are_filled_at_start_and_follow_the_language_and_the_level_but_not_the_price()
+    {
+        using var game = Camp.Start();
+        var shop = game.Get<AdvancedShopData>().GetAll().SelectMany(rubric => rubric.Cells).ToList();
+        var pack = shop.First(cell => cell.PurchaseUid == "PackTimber").AdditionalData!;
+        var craft = game.Get<AdvancedShopData>().GetCraftAll()[0].Cells[0].AdditionalData!;
+        var funded = shop.Single(cell => cell.Type == AdvancedShopCellType.FundedBox).AdditionalData!;
+        var box = game.Get<FundedBoxContainer>();
+        string[] Uids(List<ItemForAdd> items) => [.. items.Select(item => item.Uid)];
+        Assert.Equal(Uids(box.GetOpenPrizes()), Uids(funded.Items));
+        Assert.Equal(game.Get<AdvancedShopHelper>().GetPrice("PackTimber"), pack.Price);
+        var separator = shop.Single(cell => cell.Type == AdvancedShopCellType.VerticalSeparator).AdditionalData!;
+        Assert.Equal(("", []), (separator.Price, Uids(separator.Items)));
+
+        var (price, craftHeader) = (pack.Price, craft.Header);
+        game.Get<ILocalizationLanguage>().CurrentLanguage = Language.Russian;
+        Assert.Matches("[А-Яа-я]", pack.Header);
+        Assert.Equal((price, craftHeader), (pack.Price, craft.Header));
+        // The crafting window's shelf reads its texts again when a tab is shown.
+        game.Press(Key.C).Click("Zavu").Wait(0.3);
+        Assert.Matches("[А-Яа-я]", craft.Header);
+
+        var before = funded.Items.Count;
+        game.Get<AddExperience>().Fire(ExpType.LevelUp);
+        Assert.Equal(Uids(box.GetOpenPrizes()), Uids(funded.Items));
+        Assert.True(funded.Items.Count > before);
+    }
 }

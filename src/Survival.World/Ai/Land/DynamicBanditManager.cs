@@ -2,38 +2,145 @@ using Extra = Survival.Ai.StandardAddKeysForIndependent;
 
 namespace Survival.Ai;
 
-/// <summary>A bandit who walks a route, or guards the spot where it has none, and fights whoever enters its zone or hits it.</summary>
+/// <summary>
+/// A bandit who walks a route and fights whoever enters its zone or hits it. One whose place gives it no route
+/// guards the spot where it was made instead, and walks back there after a fight: our locations put the same bandit
+/// both on routes and on posts, so the one template carries both ways.
+/// </summary>
 public sealed class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds sounds, IEnemyMoverToTarget mover)
     : IndependentEnemyManagerWithMove(animator, sounds, mover)
 {
     private const float AGGRESSIVE_TIME = 10,
-        PatrolAlertness = 2,
-        Alertness = 1.5f;
+        WaitScale = 2,
+        GuardScale = 1.5f,
+        PointScale = 1.5f;
 
+    private float _zone,
+        _waitTime,
+        _pointTime,
+        _endWaitTime,
+        _endPointTime,
+        _endAggressiveTime;
+    private bool _isWaitPlayer,
+        _isPlayerInZone,
+        _isWaitOnPoint,
+        _isAggressive,
+        _isFirstPointTaken;
+    private IEnemyCustomWaypoints? _route;
     private Vector3 _startPoint;
-    private float _aggressiveUntil;
-    private (float Start, float Length, float Alertness)? _wait;
-    private bool _playerInZone,
-        _hasSetOut;
 
-    private IEnemyCustomWaypoints? Route => SceneObject.Get<IEnemyCustomWaypoints>();
-
-    private bool Patrols => Route?.Unique is { Length: > 0 };
+    /// <summary>A bandit whose place gave it no route of its own.</summary>
+    private bool IsStanding => _route is not { Unique.Length: > 0 };
 
     public override void Init(EnemyModel model)
     {
         base.Init(model);
+        _route = SceneObject.Get<IEnemyCustomWaypoints>();
+        _zone = Model.Extra(Extra.DetectZone);
+        _waitTime = Model.Extra(Extra.WaitTime);
+        if (Model.ExtraIfAny(Extra.PointTime) is { } pointTime)
+            _pointTime = pointTime;
+        // The guard's post is stored after its zone is first asked for, so that first zone lies round the bandit.
+        ListenZone();
+        _isFirstPointTaken = false;
         _startPoint = Transform.Position;
-        ListenZone(1);
+    }
+
+    private void ListenZone() => ListenZone(_zone, IsStanding ? _startPoint : Vector3.Zero);
+
+    private void ListenZone(float distance, Vector3 from) =>
+        Detector?.Listen(new("ZoneDetect", distance, OnZoneDetect, OnZoneLost, from == Vector3.Zero ? null : from));
+
+    private void OnZoneDetect(IEnemyTarget target)
+    {
+        if (target is not PlayerEnemyTarget)
+            return;
+        (_isWaitPlayer, _isPlayerInZone, _isWaitOnPoint) = (false, true, false);
+    }
+
+    private void OnZoneLost()
+    {
+        if (_isPlayerInZone)
+        {
+            _endWaitTime = Time.RealTime + _waitTime;
+            Animator.Move(false, 0);
+            Mover.Stop();
+            _isWaitPlayer = true;
+        }
+        _isPlayerInZone = false;
     }
 
     protected override void OnTargetDetect(IEnemyTarget target)
     {
-        if (IsRecoiling || (target is PlayerEnemyTarget && !_playerInZone && Time.RealTime > _aggressiveUntil))
+        if (IsRecoiling || (target is PlayerEnemyTarget && !_isPlayerInZone && !_isAggressive))
             return;
-        _wait = null;
+        SetDistanceForAttack(true);
         base.OnTargetDetect(target);
     }
+
+    private void OnPointDetect(IEnemyTarget? target)
+    {
+        // A guard has no route, and a patrol whose route has no points stands where it is.
+        if (IsStanding || target is null || _isPlayerInZone || _isWaitOnPoint || IsRecoiling)
+            return;
+        SetDistanceForAttack(false);
+        Mover.MoveTo(target.GetPosition(), PointReached);
+    }
+
+    private void PointReached()
+    {
+        if (_isPlayerInZone || _isWaitPlayer || _isWaitOnPoint)
+            return;
+        (_isWaitOnPoint, _endPointTime) = (true, Time.RealTime + _pointTime);
+        StopMove();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        OnWaitPlayerDetect();
+        if (_isWaitOnPoint)
+        {
+            if (Time.RealTime > _endPointTime)
+            {
+                _isWaitOnPoint = false;
+                OnPointDetect(_route?.GetNextPoint());
+            }
+            else
+                UpZoneDetect(_endPointTime, _pointTime, PointScale, Vector3.Zero);
+        }
+        AggressiveTime();
+        if (!IsStanding && !_isFirstPointTaken && _route?.GetNextPoint() is { } first)
+        {
+            OnPointDetect(first);
+            _isFirstPointTaken = true;
+        }
+    }
+
+    private void OnWaitPlayerDetect()
+    {
+        if (!_isWaitPlayer)
+            return;
+        if (Time.RealTime > _endWaitTime)
+        {
+            _isWaitPlayer = false;
+            if (IsStanding)
+            {
+                Mover.SetSpeed(Model.MovementSpeed, 1);
+                Mover.MoveTo(_startPoint, StopMove);
+            }
+            else
+                OnPointDetect(_route?.GetNextPoint());
+        }
+        else if (IsStanding)
+            UpZoneDetect(_endWaitTime, _waitTime, GuardScale, _startPoint);
+        else
+            UpZoneDetect(_endWaitTime, _waitTime, WaitScale, Vector3.Zero);
+    }
+
+    /// <summary>Widens the zone from its own radius at the start of a wait to scale times that at its end.</summary>
+    private void UpZoneDetect(float endTime, float baseTime, float scale, Vector3 from) =>
+        ListenZone(_zone + _zone * (scale - 1) * (baseTime - (endTime - Time.RealTime)) / baseTime, from);
 
     protected override void TakeHit(float damage)
     {
@@ -42,73 +149,12 @@ public sealed class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds s
             return;
         if (HasInReach(Target))
             Recoil();
-        _aggressiveUntil = Time.RealTime + AGGRESSIVE_TIME;
+        (_isAggressive, _endAggressiveTime) = (true, Time.RealTime + AGGRESSIVE_TIME);
     }
 
-    protected override void OnUpdate()
+    private void AggressiveTime()
     {
-        base.OnUpdate();
-        if (IsDead)
-            return;
-        if (_wait is var (start, length, alertness) && Time.RealTime <= start + length)
-            ListenZone(1 + (alertness - 1) * (Time.RealTime - start) / MathF.Max(length, Time.Delta));
-        else if (_wait is not null || (Patrols && !_hasSetOut))
-            SetOut();
-        else if (_aggressiveUntil > 0 && Time.RealTime > _aggressiveUntil && !_playerInZone)
-            GiveUp();
-    }
-
-    private void ListenZone(float scale) =>
-        Detector?.Listen(
-            new(
-                "ZoneDetect",
-                Model.Extra(Extra.DetectZone) * scale,
-                OnZoneDetect,
-                OnZoneLost,
-                Patrols || !_hasSetOut ? null : _startPoint
-            )
-        );
-
-    private void OnZoneDetect(IEnemyTarget target)
-    {
-        if (target is PlayerEnemyTarget)
-            (_wait, _playerInZone) = (null, true);
-    }
-
-    private void OnZoneLost()
-    {
-        if (_playerInZone)
-            GiveUp();
-    }
-
-    private void GiveUp()
-    {
-        (_playerInZone, _hasSetOut) = (false, true);
-        if (Time.RealTime <= _aggressiveUntil)
-            return;
-        _aggressiveUntil = 0;
-        StopMove();
-        Animator.ShowAttackStance(false, Weapon.Type == EnemyWeaponEntity.Melee);
-        _wait = (Time.RealTime, Model.Extra(Extra.WaitTime), Patrols ? PatrolAlertness : Alertness);
-    }
-
-    private void SetOut()
-    {
-        if (_playerInZone || IsRecoiling)
-            return;
-        var next = Patrols ? Route?.GetNextPoint() : null;
-        // A route's points may be announced after its bandit: the first point is asked for again next frame.
-        if (Patrols && !_hasSetOut && next is null)
-            return;
-        (_wait, _hasSetOut) = (null, true);
-        Stroll();
-        SetDistanceForAttack(false);
-        if (next is null)
-            Mover.MoveTo(_startPoint, StopMove);
-        else
-            Mover.MoveTo(
-                next.GetPosition(),
-                () => _wait = (Time.RealTime, Model.ExtraIfAny(Extra.PointTime) ?? 0, Alertness)
-            );
+        if (_isAggressive && Time.RealTime > _endAggressiveTime)
+            _isAggressive = false;
     }
 }

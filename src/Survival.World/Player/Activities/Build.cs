@@ -14,6 +14,9 @@ public sealed class Build : AudioActivity, IActivityNonThing
 
     private const string BuiltAlert = "Built.Next";
 
+    // Longer than the quests take to hear of an event.
+    private const float QuestHearsSeconds = 0.1f;
+
     private readonly ArmsDrawer _arms;
     private readonly NewBuildProxyBuilder _builder;
     private readonly LimitsManager _limits;
@@ -106,7 +109,8 @@ public sealed class Build : AudioActivity, IActivityNonThing
         if (uid == "Bonfire" || _stations.Find(uid) is not null)
             _statistics.Fire("build.station", 1);
 
-        var left = StoryProgress.FreeBuilding.Contains(uid) ? count : count - 1;
+        var free = StoryProgress.FreeBuilding.Contains(uid);
+        var left = free ? count : count - 1;
         // The callback or a quest may have ended the placement already.
         _placement = left > 0 && _placement is not null ? _placement with { Count = left } : null;
         if (_placement is null)
@@ -114,6 +118,27 @@ public sealed class Build : AudioActivity, IActivityNonThing
             _replace.ResetReplace.Fire();
             return;
         }
+        if (!free)
+        {
+            TurnToNext(uid, left);
+            return;
+        }
+        // A quest's free part is not counted down: its quest hears of the build a moment later and ends the
+        // placement once it has as many as it asked for. Until then neither the view turns to a spot for another
+        // nor is the player told of one more, since there may be none.
+        var placement = _placement;
+        Delay.Call(
+            QuestHearsSeconds,
+            () =>
+            {
+                if (ReferenceEquals(_placement, placement))
+                    TurnToNext(uid, left);
+            }
+        );
+    }
+
+    private void TurnToNext(string uid, int left)
+    {
         _findPlace.Fire(uid);
         // When the view turns away from the part just built, the player is told it stands, and why the view turns.
         if (_lookAt.IsLookNow)

@@ -9,123 +9,113 @@ public sealed class HealthBarPositionMark : Component
     public bool IsHidden { get; init; }
 }
 
-/// <summary>
-/// Puts the health bar over the creature in the player's sight, and leaves it there a little after it has gone.
-/// A creature the player has just hit, or that has just bitten the player, keeps its bar as if it were in sight:
-/// a fight with something quick, or with something behind, still shows whom it is with and that the blows tell.
-/// </summary>
+/// <summary>Puts the health bar over the creature in the player's sight, and leaves it there a little after it has gone.</summary>
 public sealed class ModernHealthBarEnemyChecker(
     IHealthBars bars,
     Movement player,
     MonsterUnderground underground,
     IndependentEnemyDyed independentDead,
-    MortalEnemyDead mortalDead,
-    DamageWithPosition bitten
+    MortalEnemyDead mortalDead
 ) : IInitializable, ITickable, IDisposable
 {
     public const int MAX_DIST = 50;
-    public const int SQR_MAX_DIST = MAX_DIST * MAX_DIST;
+    public const int SQR_MAX_DIST = 2500;
 
     private const float LeastLinger = 1.5f,
         MostLinger = 5,
-        DefaultHeight = 1.5f,
-        FullSizeDistance = 4;
+        DefaultHeight = 1.5f;
 
-    /// <summary>How far from where a bite came from the biter may stand: its attack is made from its body.</summary>
-    private const float BiterReach = 1;
-
-    private readonly HashSet<int> _underground = [];
+    private readonly Dictionary<int, bool> _monstersUnderground = [];
     private IDisposable? _subscriptions;
     private SceneObject? _lastEnemy;
-    private float _hideTime;
+    private Vector3 _lastEnemyPos;
+    private float _lastHideTime;
 
     public void Initialize() =>
         _subscriptions = R3.Disposable.Combine(
             underground.Subscribe(
                 (isUnder, monster) =>
                 {
-                    if (monster.Id == _lastEnemy?.Id)
-                        _ = isUnder ? _underground.Add(monster.Id) : _underground.Remove(monster.Id);
+                    if (monster == _lastEnemy)
+                        _monstersUnderground[monster.Id] = isUnder;
                 }
             ),
             independentDead.Subscribe(
                 (_, enemy) =>
                 {
                     if (enemy == _lastEnemy)
-                        Hide();
+                        bars.Hide();
                 }
             ),
-            mortalDead.Subscribe(_ => Hide()),
-            bitten.Subscribe((_, _, from) => Engage(BiterAt(from)))
+            mortalDead.Subscribe(_ =>
+            {
+                if (_lastEnemy is not null)
+                    bars.Hide();
+            })
         );
 
     public void Dispose() => _subscriptions?.Dispose();
 
     public void Tick()
     {
-        Engage(CastToEnemy());
-        if (_lastEnemy is not { } enemy)
+        if (CastToEnemy() is not { } enemy)
+        {
+            if (_lastHideTime == 0)
+            {
+                var squared = Vector3.DistanceSquared(_lastEnemyPos, player.Position);
+                _lastHideTime = Time.RealTime + MathF.Min(LeastLinger / (squared / SQR_MAX_DIST), MostLinger);
+                return;
+            }
+            if (Time.RealTime < _lastHideTime)
+            {
+                if (_lastEnemy is not null)
+                    SetScaleAndPosition(_lastEnemy);
+                return;
+            }
+            _lastHideTime = 0;
+            bars.Hide();
             return;
-        if (enemy.IsDestroyed || Time.RealTime >= _hideTime || _underground.Contains(enemy.Id))
-            Hide();
-        else if (
-            enemy.GetInParents<IEnemyModel>()?.Model is { } model
+        }
+        if (_monstersUnderground.TryGetValue(enemy.Id, out var isUnder) && isUnder)
+        {
+            bars.Hide();
+            return;
+        }
+        (_lastEnemy, _lastEnemyPos) = (enemy, enemy.Transform.Position);
+        if (
+            SetScaleAndPosition(enemy)
+            && enemy.GetInParents<IEnemyModel>()?.Model is { } model
             && enemy.GetInParents<IEnemyHealth>() is { } health
-            && SetScaleAndPosition(enemy)
         )
             bars.ShowEnemy(model, health.Health);
-        else
-            bars.Hide();
     }
 
-    /// <summary>The creature becomes the one whose bar shows, for as long as if the player had just looked at it.</summary>
-    public void Engage(SceneObject? enemy)
+    /// <summary>
+    /// Of everything solid on the ray through the middle of the screen, the one nearest to the eye: a creature behind
+    /// something else shows no bar.
+    /// </summary>
+    private static SceneObject? CastToEnemy()
     {
-        if (enemy is null || enemy.IsDestroyed)
-            return;
-        var linger = LeastLinger * SQR_MAX_DIST / Vector3.DistanceSquared(enemy.Transform.Position, player.Position);
-        (_lastEnemy, _hideTime) = (enemy, Time.RealTime + MathF.Min(linger, MostLinger));
-    }
-
-    // Only the creatures are looked through, not every component of the location.
-    private static SceneObject? BiterAt(Vector3 from) =>
-        SceneObject
-            .FindAll<IEnemyHealth>()
-            .OfType<Component>()
-            .Where(part => Vector3.DistanceSquared(part.Transform.Position, from) < BiterReach * BiterReach)
-            .MinBy(part => Vector3.DistanceSquared(part.Transform.Position, from))
-            ?.SceneObject
-            is { } biter
-            ? Targets.EnemyOf(biter) ?? biter
-            : null;
-
-    /// <summary>Anything solid in front hides the creature.</summary>
-    private static SceneObject? CastToEnemy() =>
-        Crosshair.Ray is { } ray
-        && Collisions.Raycast(
-            ray,
-            out var hit,
-            MAX_DIST,
-            LayerMask.Raycastable & ~LayerMask.Of("Player", "Marker", "ColliderBarier"),
-            triggers: false
-        )
-            ? Targets.EnemyOf(hit.Object)
-            : null;
-
-    private void Hide()
-    {
-        _lastEnemy = null;
-        bars.Hide();
+        if (Camera.Main is not { } camera || Crosshair.Ray is not { } ray)
+            return null;
+        var hits = Collisions.RaycastAll(ray, MAX_DIST, LayerMask.All, triggers: false);
+        if (hits.Count == 0)
+            return null;
+        var centre = camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 0));
+        var nearest = hits.MinBy(hit => Vector3.DistanceSquared(hit.Collider.Transform.Position, centre));
+        return Targets.EnemyOf(nearest.Object);
     }
 
     private bool SetScaleAndPosition(SceneObject enemy)
     {
         var mark = enemy.GetInChildren<HealthBarPositionMark>();
+        if (mark is { IsHidden: true })
+            return false;
         var anchor = mark?.Transform.Position ?? enemy.Transform.Position + Vector3.Up * DefaultHeight;
-        if (mark is { IsHidden: true } || Camera.Main?.WorldToScreenPoint(anchor) is not { Z: > 0 } onScreen)
+        if (Camera.Main?.WorldToScreenPoint(anchor) is not { Z: > 0 } onScreen)
             return false;
         bars.SetPosition(onScreen);
-        bars.SetScale(MathF.Min(1, FullSizeDistance / Vector3.Distance(enemy.Transform.Position, player.Position)));
+        bars.SetScale(MathF.Min(2 / (Vector3.Distance(enemy.Transform.Position, player.Position) * 0.5f), 1));
         return true;
     }
 }

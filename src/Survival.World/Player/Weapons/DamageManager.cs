@@ -9,8 +9,7 @@ public sealed class DamageManager(
     StatisticsAdd statistics,
     ArmorDamageReduction reduction,
     NpcEquipmentManager equipment,
-    PlayerDoesDamage playerDoesDamage,
-    Lazy<ModernHealthBarEnemyChecker> healthBar
+    PlayerDoesDamage playerDoesDamage
 )
 {
     /// <summary>True when a creature took the damage.</summary>
@@ -21,7 +20,6 @@ public sealed class DamageManager(
         if (target.Tag == "IndependentEnemy")
         {
             playerDoesDamage.Fire(target, damage);
-            healthBar.Value.Engage(target);
             return true;
         }
         if (target.Tag != "Enemy" || enemies.Value.GetManager(target) is not { } enemy)
@@ -33,7 +31,6 @@ public sealed class DamageManager(
         enemy.DoDamage(damage);
         statistics.Fire("player.damage." + enemy.GetUid, damage);
         statistics.Fire("show.damage." + enemy.GetTruncateUid, damage);
-        healthBar.Value.Engage(target);
         return true;
     }
 }

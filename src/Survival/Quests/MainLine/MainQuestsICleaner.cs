@@ -1,56 +1,102 @@
 using Survival.Core;
 using Survival.Interaction;
+using Survival.Locations;
 
 namespace Survival.Quests;
 
-/// <summary>Clearing the base's four trash piles, which are marked one after another.</summary>
-public sealed class MainQuestsICleaner(FinderInteractionObjects finder, BaseRuins ruins, StatisticsHappened happened)
-    : QuestExe("ICleaner"),
-        ITickable
+/// <summary>Clearing the base's four trash piles: every pile gets its arrow, and the markers follow one another.</summary>
+public sealed class MainQuestsICleaner(
+    FinderInteractionObjects finderInteractionObjects,
+    IBaseBuildingsManager baseBuildings,
+    StatisticsHappened statisticsHappened
+) : QuestExe("ICleaner"), ITickable
 {
-    private const string TakeEvent = "base.take.trash";
-    private const string RemoveEvent = "remove.trash.";
-    private const float RetrySeconds = 1;
-    private static readonly IReadOnlyList<string> Piles = ["Trash1", "Trash2", "Trash3", "Trash4"];
+    private const string TrashName = "Trash";
+    private const string TakeTrash = "base.take.trash";
+    private const string RemoveTrash = "remove.trash.";
+    private const int LastTrash = 4;
+    private const float ActivatePeriod = 1;
 
     private bool _needActivate;
-    private float _nextAttempt;
-
-    private IEnumerable<string> PilesLeft => Piles.Where(pile => !ruins.Buildings.IsRemoved(pile));
-
-    public void Tick()
-    {
-        if (!_needActivate || Time.RealTime < _nextAttempt)
-            return;
-        _nextAttempt = Time.RealTime + RetrySeconds;
-        if (ruins.Find(Piles[0]) is null)
-            return;
-        _needActivate = false;
-        foreach (string pile in PilesLeft)
-            QuestArrows.Show(ruins.Find(pile), true);
-        MarkNextPile();
-    }
+    private float _timeTick;
+    private int _currentTrash;
 
     protected override void OnStart() => _needActivate = true;
 
+    public void Tick()
+    {
+        if (Time.RealTime < _timeTick)
+            return;
+        _timeTick = Time.RealTime + ActivatePeriod;
+        if (_needActivate)
+            Activate();
+    }
+
     [Inject]
-    private void Listen() => Keep(happened.Subscribe(OnStatistics));
+    private void Listen() => Keep(statisticsHappened.Subscribe(OnStatistics));
+
+    private void Activate()
+    {
+        if (EnableArrows(true))
+            _needActivate = false;
+        CreateMarkers();
+    }
+
+    private void CreateMarkers()
+    {
+        if (baseBuildings.Components is null)
+            return;
+        FindMarker(TrashName + 1);
+        _currentTrash = 1;
+    }
+
+    private bool EnableArrows(bool isOn)
+    {
+        if (baseBuildings.Components is not { } components)
+            return false;
+        var any = false;
+        foreach (var component in components)
+            if (!component.IsDestroyed && EnableArrow(component, isOn))
+                any = true;
+        return any;
+    }
+
+    private bool EnableArrow(BaseBuildingComponent component, bool isOn)
+    {
+        if (!component.Uid.Contains(TrashName) || (isOn && baseBuildings.IsRemoved(component.Uid)))
+            return false;
+        if (QuestArrows.Find(component.SceneObject) is not { } arrow)
+            return false;
+        arrow.SceneObject.SetActive(isOn);
+        return true;
+    }
+
+    private void FindMarker(string name)
+    {
+        if (Find(name) is null || baseBuildings.IsRemoved(name))
+            return;
+        finderInteractionObjects.SetMarkerWait(name, found => found.SceneObject.SetActive(true));
+    }
+
+    private BaseBuildingComponent? Find(string uid) =>
+        baseBuildings.Components?.Find(component => !component.IsDestroyed && component.Uid == uid);
 
     private void OnStatistics(string key, int amount)
     {
-        if (!key.StartsWith(RemoveEvent) || ruins.Find(key[RemoveEvent.Length..]) is not { } pile)
-            return;
-        QuestArrows.Show(pile, false);
-        pile.GetInChildren<InteractionObjectComponent>()?.SceneObject.SetActive(false);
-        if (IsRunning)
-            MarkNextPile();
+        if (key == TakeTrash)
+            ShowNextTrash();
+        else if (key.Contains(RemoveTrash) && Find(key[(key.LastIndexOf('.') + 1)..]) is { } trash)
+        {
+            EnableArrow(trash, false);
+            trash.GetInChildren<InteractionObjectComponent>()?.SceneObject.SetActive(false);
+        }
     }
 
-    private void MarkNextPile()
+    private void ShowNextTrash()
     {
-        if (PilesLeft.FirstOrDefault() is { } pile)
-            finder.SetMarkerWait(pile, marker => marker.SceneObject.SetActive(true));
-        else
-            happened.Fire(TakeEvent, Piles.Count); // Piles cleared before the quest began count too.
+        if (_currentTrash > LastTrash - 1)
+            return;
+        _currentTrash++;
+        FindMarker(TrashName + _currentTrash);
     }
 }

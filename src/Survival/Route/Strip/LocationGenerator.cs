@@ -19,9 +19,8 @@ public sealed class LocationGenerator(
     private const float RestartFade = 5;
 
     private bool _tutorialIsDone,
-        _inLocation,
-        _isWanted,
-        _isLaid;
+        _isFirstGeneration,
+        _inLocation;
 
     [Inject]
     private void Subscribe(
@@ -39,31 +38,37 @@ public sealed class LocationGenerator(
 
     private void OnTutorialDone(bool isDone)
     {
-        (_tutorialIsDone, _isWanted) = (isDone, !isDone);
-        Refresh();
+        if (isDone)
+        {
+            tiles.DestroyAll();
+            _tutorialIsDone = true;
+            return;
+        }
+        if (!_isFirstGeneration)
+        {
+            if (!_inLocation)
+                tiles.FirstGeneration();
+            _isFirstGeneration = true;
+        }
+        _tutorialIsDone = false;
     }
 
-    // The dunes would stick through the ground of a location.
+    // A location stands where the strip lies, and its dunes would bury the location's ground (the crash site's
+    // barricade among it), so the strip is taken up while the player is in one and laid again when he leaves.
     private void SetInLocation(bool inLocation)
     {
         _inLocation = inLocation;
-        Refresh();
-    }
-
-    private void Refresh()
-    {
-        if (_isLaid == (_isWanted && !_inLocation))
+        if (_tutorialIsDone || !_isFirstGeneration)
             return;
-        _isLaid = !_isLaid;
-        if (_isLaid)
-            tiles.FirstGeneration();
-        else
+        if (inLocation)
             tiles.DestroyAll();
+        else
+            tiles.FirstGeneration();
     }
 
     private void Regenerate(int currentTile)
     {
-        if (_tutorialIsDone || !_isLaid)
+        if (_tutorialIsDone || _inLocation)
             return;
         tiles.Regenerate(currentTile);
         if (currentTile != settings.RegenerateTile)

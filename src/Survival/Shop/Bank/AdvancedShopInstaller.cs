@@ -10,6 +10,13 @@ public sealed class AdvancedShopInstaller : SimpleBaseMonoInstaller
         InstallPurchases();
         InstallShelves();
         InstallMail();
+        Container.Single<AdvancedShopPurchasePopupManager>();
+        BindWindow<AdvancedShopPurchasePopupView>("AdvancedShopPurchasePopup");
+        InstallTopOffers();
+        Container.Single<AdvancedShopCraftPanelManager>();
+        BindWindow<AdvancedShopCraftPanelView>("AdvancedShopCraftPanel");
+        Container.Single<ShopButtonPanelManager>();
+        BindWindow<ShopButtonPanelView>("ShopButtonPanel");
     }
 
     private void InstallPurchases()
@@ -20,44 +27,42 @@ public sealed class AdvancedShopInstaller : SimpleBaseMonoInstaller
         Container.Single<AdvancedShopLootBoxesBuyer>();
         Container.Single<AdvancedShopVideoCounterManager>();
         Container.Single<AdvancedShopDefinedVideoCellManager>();
-        Container.Single<AdvancedShopPurchasePopupManager>();
         Container.Single<SuperboxServices>();
         Container.Install(new StopTimersInstaller());
-        BindWindow<AdvancedShopPurchasePopupView>("AdvancedShopPurchasePopup");
     }
 
     private void InstallShelves()
     {
-        Container.Table<AdvancedShopData>();
-        Container.Table<AdvancedShopTopOfferData>();
-        Container.Single<LootBoxItems>();
-        Container.Single<AdvancedShopCellsFillAdditionalData>();
+        Container.Single<AdvancedShopPanelManager>();
+        Container.Single<AdvancedShopCellBuyer>();
+        BindWindow<AdvancedShopPanelView>("AdvancedShop");
+        Container.Single<AdvancedShopCellsFillAdditionalData>().NonLazy();
         Container.Bind<IAdvancedShopCellsFill, AdvancedShopFillLootBox>();
         Container.Bind<IAdvancedShopCellsFill, AdvancedShopCellsFillFundedBox>();
         Container.Bind<IAdvancedShopCellsFill, AdvancedShopCellsFillOrdinary>();
         Container.Bind<IAdvancedShopCellsFill, AdvancedShopFillVideoLootBox>();
         Container.Bind<IAdvancedShopCellsFill, AdvancedShopCellsFillDefinedVideo>();
         Container.Bind<IAdvancedShopCellsFill, AdvancedShopFillVideoBig>();
-        Container.Single<AdvancedShopCellBuyer>();
-        Container.Single<AdvancedShopPanelManager>();
-        Container.Single<AdvancedShopTopOffersPanelManager>();
-        Container.Single<AdvancedShopTopOffersManager>();
-        Container.Bind<ITopOfferCondition, TopOfferConditionForCellShop>();
-        Container.Bind<ITopOfferClick, TopOfferClickOnShopCell>();
-        Container.Single<AdvancedShopCraftPanelManager>();
-        Container.Single<ShopButtonPanelManager>();
-        BindWindow<AdvancedShopPanelView>("AdvancedShop");
-        BindWindow<AdvancedShopTopOffersPanelView>("AdvancedShopTopOffer");
-        BindWindow<AdvancedShopCraftPanelView>("AdvancedShopCraftPanel");
-        BindWindow<ShopButtonPanelView>("ShopButtonPanel");
+        Container.Single<LootBoxItems>();
+        Container.Table<AdvancedShopData>();
     }
 
     private void InstallMail()
     {
         Container.Single<AdvancedShopMailPanelManager>();
-        Container.Single<AdvancedShopMailButtonManager>();
-        Container.Single<RedMarkerForShop>().NonLazy();
         BindWindow<AdvancedShopMailPanelView>("Mail");
+        Container.Single<AdvancedShopMailButtonManager>();
         BindWindow<AdvancedShopMailButtonView>("MailButton");
+        Container.Single<RedMarkerForShop>().NonLazy();
+    }
+
+    private void InstallTopOffers()
+    {
+        Container.Single<AdvancedShopTopOffersPanelManager>();
+        BindWindow<AdvancedShopTopOffersPanelView>("AdvancedShopTopOffer");
+        Container.Table<AdvancedShopTopOfferData>();
+        Container.Bind<ITopOfferClick, TopOfferClickOnShopCell>();
+        Container.Bind<ITopOfferCondition, TopOfferConditionForCellShop>();
+        Container.Single<AdvancedShopTopOffersManager>();
     }
 }

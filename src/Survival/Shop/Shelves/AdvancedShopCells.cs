@@ -16,8 +16,8 @@ public sealed class AdvancedShopCells : Widget
     public void ListenScrollToRubric(Action<string> onRubric) =>
         _scroll.ListenEndDrag(index => onRubric(RubricStarts()[index].Rubric));
 
-    /// <summary>Makes the rubric's cells the first time and refreshes them; one with no content is hidden.</summary>
-    public void ShowRubric(AdvancedShopRubricValue rubric, Func<AdvancedShopCellValue, AdditionalCellData?> content)
+    /// <summary>Makes the rubric's cells the first time and refreshes them from their content.</summary>
+    public void ShowRubric(AdvancedShopRubricValue rubric)
     {
         if (!_sections.ContainsKey(rubric.Uid))
         {
@@ -25,7 +25,7 @@ public sealed class AdvancedShopCells : Widget
             SetRubricMarker(rubric);
         }
         CreateRubricNameAboveCells(rubric);
-        RefreshRubric(rubric, content);
+        RefreshRubric(rubric);
     }
 
     /// <summary>Reports a tap on any cell of any rubric made so far.</summary>
@@ -35,17 +35,19 @@ public sealed class AdvancedShopCells : Widget
             cell.Listen(_ => onClick(cell.Value));
     }
 
-    /// <summary>Refreshes each cell of the rubric with its content; a cell with none stays hidden.</summary>
-    public void RefreshRubric(AdvancedShopRubricValue rubric, Func<AdvancedShopCellValue, AdditionalCellData?> content)
+    /// <summary>
+    /// Hides the rubric's cells, then shows each that the rubric still holds with its content; one taken out of it (the
+    /// bought funded box) stays hidden.
+    /// </summary>
+    public void RefreshRubric(AdvancedShopRubricValue rubric)
     {
         var section = _sections[rubric.Uid];
         section.Root.Visible = true;
         foreach (var cell in section.Cells)
-        {
             cell.Visible = false;
-            if (content(cell.Value) is { } data)
-                RefreshCell(cell, data);
-        }
+        foreach (var value in rubric.Cells)
+            if (section.Cells.Find(cell => cell.Uid == value.Uid) is { } view)
+                RefreshCell(view, value);
     }
 
     /// <summary>Marks the rubric's first cell, where the scrolling finds the section's start, unless it is marked.</summary>
@@ -68,12 +70,13 @@ public sealed class AdvancedShopCells : Widget
     }
 
     /// <summary>Shows the cell with its price, picture and stop timer, then what its kind of cell adds.</summary>
-    public static void RefreshCell(AbstractAdvancedShopCell cell, AdditionalCellData data)
+    public static void RefreshCell(AbstractAdvancedShopCell cell, AdvancedShopCellValue value)
     {
+        var data = value.AdditionalData ?? new();
         cell.Visible = true;
-        cell.SetPrice(data.Price);
+        cell.SetPrice(new(data.Price, data.OldPrice, data.Discount));
         cell.SetIcon(data.Icon);
-        cell.SetStopTimer(cell.Value.PurchaseUid);
+        cell.SetStopTimer(value.PurchaseUid);
         RefreshCellByType(cell, data);
     }
 

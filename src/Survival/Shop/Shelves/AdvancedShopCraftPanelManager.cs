@@ -7,7 +7,8 @@ public sealed class AdvancedShopCraftPanelManager(
     AdvancedShopCraftPanelView view,
     AdvancedShopData table,
     AdvancedShopPanelManager shopPanel,
-    AdvancedShopCellsFillAdditionalData filler
+    LocalizationManager localization,
+    IAPsDataBase catalogue
 ) : AbstractPanelManager(view), ICrafting, ICraftShopPanel
 {
     public override string Uid => "AdvancedShopCraftPanel";
@@ -24,7 +25,14 @@ public sealed class AdvancedShopCraftPanelManager(
             view.Cells.HideAll();
             return;
         }
-        view.Create(rubric, filler.FillCell);
+        // The shop's language refresh leaves these cells out: their texts are read again at each showing.
+        foreach (var cell in rubric.Cells)
+            if (cell.AdditionalData is { } data)
+                (data.Header, data.Description) = (
+                    localization.Get(catalogue.Get(cell.PurchaseUid).Header),
+                    localization.Get(catalogue.Get(cell.PurchaseUid).Description)
+                );
+        view.Create(rubric);
         view.ListenCells(shopPanel.OnBuy);
     }
 }
@@ -37,10 +45,10 @@ public sealed class AdvancedShopCraftPanelView : AbstractPanel
     public AdvancedShopCells Cells { get; } = new();
 
     /// <summary>Shows the rubric's cells alone: made the first time, refreshed afterwards.</summary>
-    public void Create(AdvancedShopRubricValue rubric, Func<AdvancedShopCellValue, AdditionalCellData?> content)
+    public void Create(AdvancedShopRubricValue rubric)
     {
         Cells.HideAll(rubric.Uid);
-        Cells.ShowRubric(rubric, content);
+        Cells.ShowRubric(rubric);
     }
 
     /// <summary>Hands the uid of a tapped cell on.</summary>

@@ -51,6 +51,9 @@ public sealed class AdvancedShopCellValue
         set;
     }
 
+    /// <summary>What the cell shows, filled when the scene starts; never in the table.</summary>
+    public AdditionalCellData? AdditionalData;
+
     public bool CostsOneVideo =>
         Type
             is AdvancedShopCellType.HorizontalVideo
@@ -75,8 +78,36 @@ public sealed class AdvancedShopData : DownloadableScriptableObject
     /// <summary>The shelf beside the crafting window: one rubric for each of its tabs.</summary>
     public List<AdvancedShopRubricValue> CraftRubrics = [];
 
-    /// <summary>The rubrics of the shop, in the order they are shown.</summary>
-    public List<AdvancedShopRubricValue> GetAll() => Rubrics;
+    // The shelves work on a copy of the rubrics, made once for the run: the shop panel takes cells out of it (the
+    // bought funded box) while the table's own rows stay as they were loaded.
+    private List<AdvancedShopRubricValue>? _cloneData;
 
+    /// <summary>The rubrics of the shop, in the order they are shown: the working copy, made at the first call.</summary>
+    public List<AdvancedShopRubricValue> GetAll()
+    {
+        if (_cloneData is null or [])
+            _cloneData =
+            [
+                .. Rubrics.Select(rubric => new AdvancedShopRubricValue
+                {
+                    Uid = rubric.Uid,
+                    Icon = rubric.Icon,
+                    Cells =
+                    [
+                        .. rubric.Cells.Select(cell => new AdvancedShopCellValue
+                        {
+                            PurchaseUid = cell.PurchaseUid,
+                            Uid = cell.Uid,
+                            Type = cell.Type,
+                            Ribbon = cell.Ribbon,
+                            AdditionalData = cell.AdditionalData,
+                        }),
+                    ],
+                }),
+            ];
+        return _cloneData;
+    }
+
+    /// <summary>The craft rubrics themselves, without a copy.</summary>
     public List<AdvancedShopRubricValue> GetCraftAll() => CraftRubrics;
 }

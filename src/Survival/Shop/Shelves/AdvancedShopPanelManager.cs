@@ -6,7 +6,6 @@ namespace Survival.Shop;
 public sealed class AdvancedShopPanelManager(
     AdvancedShopPanelView view,
     AdvancedShopData table,
-    AdvancedShopCellsFillAdditionalData filler,
     AdvancedShopCellBuyer buyer,
     FundedBoxShop fundedBox
 ) : AbstractPanelManager(view)
@@ -58,6 +57,10 @@ public sealed class AdvancedShopPanelManager(
 
     private void Redraw()
     {
+        // Once bought, the funded box leaves the shelves for the rest of the run.
+        if (fundedBox.IsBuy)
+            foreach (var rubric in table.GetAll())
+                rubric.Cells.RemoveAll(cell => cell.Type == AdvancedShopCellType.FundedBox);
         // A rubric that the player picks before the list has glided to the start one wins.
         view.ShowRubrics(
             table.GetAll(),
@@ -73,10 +76,7 @@ public sealed class AdvancedShopPanelManager(
             }
         );
         foreach (var rubric in table.GetAll())
-            view.Cells.ShowRubric(
-                rubric,
-                cell => cell.Type == AdvancedShopCellType.FundedBox && fundedBox.IsBuy ? null : filler.FillCell(cell)
-            );
+            view.Cells.ShowRubric(rubric);
         view.Cells.ListenCells(cell => OnBuy(cell.Uid));
     }
 }

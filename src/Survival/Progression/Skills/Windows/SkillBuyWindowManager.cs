@@ -24,8 +24,13 @@ public sealed class SkillBuyWindowManager : IPanel
     private readonly StatisticsHappened _happened;
     private readonly SkillEffectChange _effectChange;
     private readonly SkillCellClick _cellClick;
-    private readonly SkillsWindowManager _tree;
+    private readonly OnBackWindow _onBackWindow;
     private SkillValue? _value;
+    private int _needLevel;
+    private bool _isFree,
+        _isVideoButton,
+        _isListenAnimation;
+    private (bool Buy, bool Free, bool Video, bool Go) _buttons;
 
     public SkillBuyWindowManager(
         SkillBuyWindowView view,
@@ -42,7 +47,7 @@ public sealed class SkillBuyWindowManager : IPanel
         SkillEffectChange effectChange,
         SkillCellClick cellClick,
         SkillCellSelected selected,
-        SkillsWindowManager tree
+        OnBackWindow onBackWindow
     )
     {
         (_view, _saver, _values, _experience, _localization, _watched, _advertise) = (
@@ -62,7 +67,7 @@ public sealed class SkillBuyWindowManager : IPanel
             effectChange,
             cellClick
         );
-        _tree = tree;
+        _onBackWindow = onBackWindow;
         selected.Listen(Open);
     }
 
@@ -85,10 +90,11 @@ public sealed class SkillBuyWindowManager : IPanel
         _happened.Fire("skill.buy.close", 1);
     }
 
-    /// <summary>Also redraws: the player's level or the skill's may have changed while another window was on top.</summary>
     public void Listen()
     {
         _view.Listen(OnBuy, OnVideo, OnGoSkill);
+        // Redrawn rather than kept as last drawn: the player may have reached the level it asked for while the window
+        // was shut, and the card's remembered requirement would send a buy to the experience shop.
         if (_value is not null)
             InitView();
     }
@@ -119,14 +125,18 @@ public sealed class SkillBuyWindowManager : IPanel
     public bool IsAllVideoWatched(int count) => count >= _saver.GetCostVideoLevel(Skill);
 
     /// <summary>The purchase asked for from elsewhere; the level the player needs is checked again first.</summary>
-    public void Buy() => OnBuy();
+    public void Buy()
+    {
+        _needLevel = GetNeedPlayerLevelForSkill();
+        OnBuy();
+    }
 
     /// <summary>Sends a player short of the level to the experience shop, else buys for free or for coins.</summary>
     public void OnBuy()
     {
         var skill = Skill;
-        if (GetNeedPlayerLevelForSkill() is > 0 and var needLevel)
-            _windows.Open<ExpBuyWindowManager, ExpBuyOpenData>(new(needLevel, () => Open(skill)));
+        if (_needLevel != 0)
+            _windows.Open<ExpBuyWindowManager, ExpBuyOpenData>(new(_needLevel, () => Open(skill)));
         else if (IsBuyFree())
             OnSuccessfulBuy();
         else
@@ -143,10 +153,13 @@ public sealed class SkillBuyWindowManager : IPanel
                 if (result != Result.Success)
                     return;
                 _watched.AddWatch(GetKey(Skill.Uid));
-                if (withCheck && IsAllVideoWatched(GetWatched()))
-                    OnSuccessfulBuy();
-                else
-                    InitView();
+                if (withCheck)
+                {
+                    if (IsAllVideoWatched(GetWatched()))
+                        OnSuccessfulBuy();
+                    else
+                        InitView();
+                }
                 onSuccessful?.Invoke();
             },
             $"{Skill.Uid}.{Level}"
@@ -157,10 +170,20 @@ public sealed class SkillBuyWindowManager : IPanel
         _statistics.Fire($"skill.buy.{Skill.Uid}", 1);
         _saver.AddLevel(Skill.Uid);
         Skill.Effects.ForEach(_effectChange.Fire);
-        // The tree and this card stay in view behind the news of the new level, so they show it at once.
-        InitView();
-        _tree.Refresh();
         _windows.Open<SkillAnimationWindowManager, SkillValue>(Skill);
+        if (_isListenAnimation)
+            return;
+        _isListenAnimation = true;
+        _onBackWindow.Listen(OnBackWindow);
+    }
+
+    private void OnBackWindow(string name)
+    {
+        if (name != "SkillAnimation")
+            return;
+        _isListenAnimation = false;
+        _onBackWindow.Unlisten(OnBackWindow);
+        InitView();
     }
 
     public void OnGoSkill()
@@ -171,36 +194,77 @@ public sealed class SkillBuyWindowManager : IPanel
 
     private void InitView()
     {
-        var (isMax, isFree, needLevel) = (_saver.IsSkillLevelMax(Skill), IsBuyFree(), GetNeedPlayerLevelForSkill());
-        var needSkills = _saver.GetPreviousSkills(Skill);
-        var isOnSale = !isMax && needSkills.Count == 0;
-        _view.SetSkill(
-            Skill,
-            isMax ? Level : Level + 1,
-            NameOf(Skill.Uid),
-            _localization.Get(Skill.Uid, "SkillDescr"),
-            _values.GetSkillView(Skill.Uid, Level),
-            isMax
-        );
+        SetView();
+        SetEffects();
+        CheckNeed();
+        CheckInteracion();
+        _view.ShowButtons(_buttons.Buy, _buttons.Free, _buttons.Video, _buttons.Go);
+    }
+
+    private void SetView()
+    {
+        var isMax = _saver.IsSkillLevelMax(Skill);
+        _view.SetCard(Skill, isMax ? Level : Level + 1, NameOf(Skill.Uid), _localization.Get(Skill.Uid, "SkillDescr"));
+        _isFree = IsBuyFree();
+        _isVideoButton = !_isFree && _saver.GetCostVideoLevel(Skill) >= 1;
+        _buttons = (!_isFree, _isFree, _isVideoButton, _buttons.Go);
         _view.SetPrices(_saver.GetCostCurrentLevel(Skill), GetVideoText());
-        _view.SetRequirement(
-            needSkills.Count > 0
-                ? string.Join(
+    }
+
+    private void SetEffects()
+    {
+        var isMax = _saver.IsSkillLevelMax(Skill);
+        _view.SetEffects(_values.GetSkillView(Skill.Uid, Level), isMax);
+        _buttons = _buttons with { Buy = !isMax && !_isFree, Video = !isMax && _isVideoButton };
+    }
+
+    private void CheckNeed()
+    {
+        var needSkills = _saver.GetPreviousSkills(Skill);
+        if (needSkills.Count > 0)
+        {
+            _view.SetRequirement(
+                string.Join(
                     '\n',
                     needSkills.Select(needed =>
                         _localization.GetText("Skill.Required", NameOf(needed.Skill), needed.Level)
                     )
                 )
-            : needLevel > 0 ? _localization.GetText("NeedLevel.ForSkill", needLevel)
-            : ""
-        );
-        _view.ShowButtons(
-            buy: isOnSale && !isFree,
-            free: isFree,
-            video: isOnSale && !isFree && needLevel == 0 && _saver.GetCostVideoLevel(Skill) > 0,
-            go: !isMax && !isOnSale
-        );
-        if (isFree)
+            );
+            ShowGoSkillButton(true);
+            return;
+        }
+        _needLevel = GetNeedPlayerLevelForSkill();
+        if (_needLevel != 0)
+        {
+            _view.SetRequirement(_localization.GetText("NeedLevel.ForSkill", _needLevel));
+            _buttons = _buttons with { Go = false, Video = false };
+        }
+        else
+        {
+            _view.SetRequirement("");
+            _buttons = _buttons with { Go = false };
+        }
+    }
+
+    private void ShowGoSkillButton(bool go) =>
+        _buttons = _saver.IsSkillLevelMax(Skill)
+            ? _buttons with
+            {
+                Go = false,
+                Buy = false,
+                Video = false,
+            }
+            : _buttons with
+            {
+                Go = go,
+                Buy = !go && !_isFree,
+                Video = !go && _isVideoButton,
+            };
+
+    private void CheckInteracion()
+    {
+        if (_value is not null && IsBuyFree())
             _happened.Fire($"skill.select.{TUTORIAL_SKILL}", 1);
     }
 

@@ -45,19 +45,17 @@ public sealed class SkillBuyWindowView : AbstractPanel
 
     public override void Unlisten() => this.UnlistenControls();
 
-    public void SetSkill(
-        SkillValue skill,
-        int level,
-        string name,
-        string description,
-        List<SkillView> effects,
-        bool isMax
-    )
+    public void SetCard(SkillValue skill, int level, string name, string description)
     {
         _cell.SetSkill(skill);
         _cell.SetLevel(level);
-        (_header.Text, _descr.Text, _maxLevelPanel.Visible) = (name.ToUpperInvariant(), description, isMax);
+        (_header.Text, _descr.Text) = (name.ToUpperInvariant(), description);
+    }
+
+    public void SetEffects(List<SkillView> effects, bool isMax)
+    {
         EffectInfoForSkillsView.Fill(_effects, effects, isMax);
+        _maxLevelPanel.Visible = isMax;
     }
 
     public void SetRequirement(string text) => (_need.Text, _need.Visible) = (text, text.Length > 0);

@@ -69,9 +69,6 @@ public sealed class SkillsWindowManager : IPanel
 
     public void Unlisten() => _view.UnlistenControls();
 
-    /// <summary>Redraws the cells after a skill was learned, as the tree stays in view behind the news of it.</summary>
-    public void Refresh() => SetBranches(_data.GetBranches());
-
     /// <summary>Each branch's cells, in table order: locked, unlocked or bought, and green where the coins suffice.</summary>
     public void SetBranches(List<SkillBranch> branches)
     {
