@@ -58,6 +58,7 @@ public sealed class ParticleEmitter : DynamicRenderer
 
     public void Play()
     {
+        Stir();
         (IsPlaying, _playSoon, _started) = (true, false, _clock);
         Emit(_style.Burst);
     }
@@ -69,6 +70,8 @@ public sealed class ParticleEmitter : DynamicRenderer
 
     public void Emit(int count)
     {
+        if (count > 0)
+            Stir();
         var random = _random ??= new Random(HashCode.Combine(Transform.Position, _style.Size));
         Vector3 InCube() =>
             new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
@@ -101,6 +104,8 @@ public sealed class ParticleEmitter : DynamicRenderer
         base.OnEnabled();
         // Whoever makes an effect places it after it has woken, so the first particles wait for the frame's end.
         _playSoon = AutoPlay;
+        if (_playSoon)
+            Stir();
     }
 
     protected override void OnDisabled()
@@ -115,7 +120,12 @@ public sealed class ParticleEmitter : DynamicRenderer
         if (_playSoon)
             Play();
         if (!IsAlive)
+        {
+            // A place has hundreds of emitters that wait for a blow, which then cost nothing until one comes.
+            Rest();
+            Show(false);
             return;
+        }
         _clock += Time.Delta;
         while (_particles.TryPeek(out var oldest) && _clock - oldest.Born >= oldest.Life)
             _particles.Dequeue();
@@ -125,6 +135,12 @@ public sealed class ParticleEmitter : DynamicRenderer
         _owed += Rate * Time.Delta;
         Emit((int)_owed);
         _owed %= 1;
+    }
+
+    private void Stir()
+    {
+        Wake();
+        Show(true);
     }
 
     protected override void Build(MeshBuilder mesh, in Viewpoint view)

@@ -4,6 +4,7 @@ namespace Ostrel.Engine.Rendering;
 public abstract class Renderer : Component
 {
     private int _slot = -1;
+    private bool _isHidden;
 
     /// <summary>May be shared with other renderers; to change this one alone use <see cref="Tint"/> or assign a copy.</summary>
     public Material Material { get; set; } = new();
@@ -32,12 +33,33 @@ public abstract class Renderer : Component
 
     protected override void OnEnabled()
     {
+        if (!_isHidden)
+            Enlist();
+    }
+
+    protected override void OnDisabled() => Leave();
+
+    /// <summary>
+    /// Takes the renderer out of the cameras' walk over everything while it has nothing to show, or brings it back:
+    /// a thing that is mostly idle, among thousands, then costs a frame nothing.
+    /// </summary>
+    protected void Show(bool shown)
+    {
+        _isHidden = !shown;
+        if (!shown)
+            Leave();
+        else if (IsActiveAndEnabled && _slot < 0)
+            Enlist();
+    }
+
+    private void Enlist()
+    {
         var all = RenderWorld.Current.RendererList;
         _slot = all.Count;
         all.Add(this);
     }
 
-    protected override void OnDisabled()
+    private void Leave()
     {
         if (_slot < 0)
             return;

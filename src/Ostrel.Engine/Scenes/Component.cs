@@ -32,6 +32,9 @@ public abstract class Component
     /// <summary>One bit for each of the per-step lists that holds the component.</summary>
     internal int Listed { get; set; }
 
+    /// <summary>Left out of the per-step calls until <see cref="Wake"/>.</summary>
+    internal bool IsResting { get; private set; }
+
     public T? GetInParents<T>()
         where T : class => SceneObject.GetInParents<T>();
 
@@ -50,6 +53,21 @@ public abstract class Component
 
     public T? TryResolve<T>()
         where T : class => SceneObject.Context?.TryResolve<T>();
+
+    /// <summary>
+    /// Takes the component out of the per-step calls (not its start), so that one with nothing to do costs nothing
+    /// however many there are, until <see cref="Wake"/>.
+    /// </summary>
+    protected void Rest() => IsResting = true;
+
+    protected void Wake()
+    {
+        if (!IsResting)
+            return;
+        IsResting = false;
+        if (IsActiveAndEnabled)
+            ComponentLoop.Current.Add(this);
+    }
 
     /// <summary>The routine stops when the component's object is switched off or destroyed.</summary>
     public Routine StartRoutine(IEnumerator steps)

@@ -49,12 +49,13 @@ internal sealed class ComponentLoop
         for (int i = 0; i < list.Count; i++)
         {
             var component = list[i];
-            if (component.IsActiveAndEnabled && component.IsStarted != (callback == Callback.Start))
+            var isStep = callback != Callback.Start;
+            if (component.IsActiveAndEnabled && component.IsStarted == isStep && !(isStep && component.IsResting))
             {
                 component.IsStarted = true;
                 Call(component, callback);
             }
-            if (component.IsActiveAndEnabled && callback != Callback.Start)
+            if (component.IsActiveAndEnabled && isStep && !component.IsResting)
                 list[kept++] = component;
             else
                 component.Listed &= ~(1 << (int)callback);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ostrel.Engine.Animation;
+using Ostrel.Engine.Rendering;
 using Ostrel.Engine.Scenes;
 using Xunit;
 
@@ -159,6 +160,41 @@ public sealed class AnimationTests : IDisposable
         _run.Step(120);
 
         Assert.False(emitter.IsAlive);
+    }
+
+    [Fact]
+    public void An_idle_emitter_is_left_out_of_the_steps_and_the_cameras_walk_until_it_plays_again()
+    {
+        var style = new ParticleStyle(ParticleShape.Puff, Color.White)
+        {
+            Burst = 3,
+            Rate = 30,
+            Duration = 0.5f,
+            Lifetime = 1,
+        };
+        var (waiting, switched) = (new ParticleEmitter(style) { AutoPlay = false }, new ParticleEmitter(style));
+        Scene.Active.Add(new SceneObject("Tree") { waiting });
+        Scene.Active.Add(new SceneObject("Smoke") { switched });
+        bool Walked(ParticleEmitter emitter) => RenderWorld.Current.Renderers.Contains(emitter);
+
+        _run.Step(120);
+        Assert.False(Walked(waiting) || Walked(switched));
+
+        // A blow, a burst of its own, and the object switched off and on again each bring one back to life.
+        waiting.Play();
+        Assert.True(Walked(waiting));
+        _run.Step(20);
+        Assert.InRange(waiting.Count, 11, 14);
+        switched.SceneObject.SetActive(false);
+        switched.SceneObject.SetActive(true);
+        _run.Step(20);
+        Assert.InRange(switched.Count, 11, 14);
+        _run.Step(120);
+        Assert.False(Walked(waiting) || Walked(switched));
+        waiting.Emit(4);
+        _run.Step(1);
+        Assert.Equal(4, waiting.Count);
+        Assert.True(Walked(waiting));
     }
 
     private static AnimationClip Raise(string name, float height) =>

@@ -66,7 +66,7 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
         Refresh();
     }
 
-    protected override void Refresh()
+    public override void Refresh()
     {
         _body.SyncWornBackpack();
         if (_player.Record is { } player)

@@ -64,6 +64,8 @@ public class UIDragItemCell : AbstractDragCell
     /// <summary>The faint picture that says what an empty cell is for.</summary>
     public void SetBackground(string? icon) => _background.SpriteName = icon;
 
+    public bool IsBlinking => _isBlinking;
+
     public void SetBlink(bool isBlinking) => (_isBlinking, Icon.Scale) = (isBlinking, 1);
 
     public void ListenSet(Action onSet) => _onSet = onSet;

@@ -9,22 +9,32 @@ namespace Survival.Inventory;
 public sealed class ChestManagerExtendable(
     UIChestPanelExtendable view,
     SelectionManager selection,
+    DragInventoryManagerExtendable inventoryPanel,
     PlayerBackpacksManager backpacks,
     BackpacksOfferNeed backpackOffer,
     StatisticsAdd statistics,
     UIDragItem dragItem,
     StationManager stations,
     ExtendableBackpackSettings settings,
-    ChestManagerExtendable.Transitions transitions
+    ChestManagerExtendable.Transitions transitions,
+    ContainersFactory containers
 ) : SelectingPanel(StationKinds.ChestExtendable, view, selection)
 {
     private const string Placement = "chest_extension";
+    private const float ExtendSize = 180;
 
-    protected override IStorage[] Storages => [Contents];
+    private IStorage? _storage;
+    private string _chestName = "";
+    private int _nextSize;
+    private int _nextCost;
+    private int _nextVideo;
 
-    private StationInstance Chest => stations.Current ?? throw new InvalidOperationException("No chest is open.");
-    private IStorage Contents =>
-        Chest.StorageInput ?? throw new InvalidOperationException($"{Chest.Name} has no storage.");
+    protected override IStorage[] Storages => [Storage];
+
+    private IStorage Storage => _storage ?? throw new InvalidOperationException("No chest is open.");
+
+    private static StationInstance CurrentChest(StationManager stations) =>
+        stations.Current ?? throw new InvalidOperationException("No chest is open.");
 
     /// <summary>Moves whatever fits, topping up stacks first; true when nothing is left.</summary>
     public static bool TransferBetweenStorages(IStorage from, IStorage to)
@@ -47,25 +57,25 @@ public sealed class ChestManagerExtendable(
         foreach (var source in stacks)
             if (source.Thing is not null)
                 to.FirstEmpty()?.Swap(source);
-        from.Fire();
-        to.Fire();
         return !from.HoldsAnything();
     }
 
     protected override void OnListen()
     {
         stations.OpenPrevChest();
-        var (size, max) = (Contents.Length, settings.GetMaxSize(Chest.Name));
-        if (size < max)
-        {
-            Contents.Resize(max);
-            Contents.BlockFrom(size);
-        }
-        view.Listen(OnClick, OnDrop, OnBuy, dragItem, OnPut, OnGet);
+        var chest = CurrentChest(stations);
+        _storage = chest.StorageInput ?? throw new InvalidOperationException($"{chest.Name} has no storage.");
+        _chestName = chest.Name;
+        AddEmptyCellsToStorageIfNeed();
+        view.SetInventory(Storage);
+        view.SetName(_chestName + ".Name");
     }
 
     protected override void OnListened()
     {
+        // The plain buy button stays hidden: a chest grows through the unlock window, which it would open too.
+        view.Listen(OnInventoryClick, OnInventoryDrag, OnBuyVideo, OnBuyVideo, dragItem, OnPut, OnGet);
+        RefreshNext();
         Refresh();
         Selection.Refresh();
         statistics.Fire("player.open.Chest", 1);
@@ -73,19 +83,65 @@ public sealed class ChestManagerExtendable(
 
     protected override void OnUnlisten() => statistics.Fire("close.chest", 1);
 
-    protected override void Refresh()
+    public override void Refresh()
     {
-        view.Show(Chest.Name, Contents, canExtend: Contents.CountUnblocked() < settings.GetMaxSize(Chest.Name));
-        view.RefreshButtons(Contents.HoldsAnything(), backpacks.GetFirstStorage().HoldsAnything());
+        view.Refresh();
+        view.RefreshButtons(Storage.HoldsAnything(), backpacks.GetFirstStorage().HoldsAnything());
     }
 
+    /// <summary>Refuses a move into a blocked cell, or past the end, of any registered storage.</summary>
     protected override bool PutFilter(PutFilterData move) => move.IsTargetOpen;
+
+    private void OnInventoryClick(int index, IStorage storage) => Selection.OnClick(index, storage);
+
+    private void OnInventoryDrag(int index, IStorage storage) => Selection.OnDrag(index, storage);
+
+    private void AddEmptyCellsToStorageIfNeed()
+    {
+        var (size, max) = (Storage.Length, settings.GetMaxSize(_chestName));
+        if (size >= max)
+            return;
+        containers.ResizeStorage(Storage.Uid, max);
+        Storage.BlockFrom(size);
+    }
+
+    /// <summary>The next size on sale, or no buttons once the chest is as large as it grows.</summary>
+    private void RefreshNext()
+    {
+        var size = Storage.CountUnblocked();
+        if (size >= settings.GetMaxSize(_chestName))
+        {
+            view.SetButtonVisible(false, false, ExtendSize);
+            return;
+        }
+        settings.Next(_chestName, size, out _nextSize, out _nextCost, out _nextVideo);
+        view.SetButtonVisible(false, true, ExtendSize);
+        view.Refresh(_nextCost, Storage);
+    }
+
+    private void OnBuyVideo() =>
+        transitions.VideoOrDublons.Fire(
+            new(
+                VideoOrDublonsTypeWindow.OpenInventoryCell,
+                string.Format("chest_extension.{0}.{1}", CurrentChest(stations).Uid, _nextSize),
+                _nextVideo,
+                Math.Abs(_nextCost),
+                NextWithRefresh,
+                Placement
+            )
+        );
+
+    private void NextWithRefresh()
+    {
+        Storage.UnBlockTo(_nextSize);
+        view.SetInventory(Storage);
+        RefreshNext();
+        Refresh();
+    }
 
     private void OnGet()
     {
-        var allFitted = TransferBetweenStorages(Contents, backpacks.GetFirstStorage());
-        Selection.Redraw();
-        if (!allFitted)
+        if (!Transfer(Storage, backpacks.GetFirstStorage()))
         {
             view.ShowInventoryFull();
             backpackOffer.Fire(true);
@@ -95,30 +151,16 @@ public sealed class ChestManagerExtendable(
 
     private void OnPut()
     {
-        TransferBetweenStorages(backpacks.GetFirstStorage(), Contents);
-        Selection.Redraw();
+        Transfer(backpacks.GetFirstStorage(), Storage);
         statistics.Fire("chest.puttAll", 1);
     }
 
-    private void OnBuy()
+    private bool Transfer(IStorage from, IStorage to)
     {
-        settings.Next(Chest.Name, Contents.CountUnblocked(), out var nextSize, out var nextCost, out var nextVideo);
-        transitions.VideoOrDublons.Fire(
-            new(
-                VideoOrDublonsTypeWindow.OpenInventoryCell,
-                $"{Placement}.{Chest.Uid}.{nextSize}",
-                nextVideo,
-                Math.Abs(nextCost),
-                Extend,
-                Placement
-            )
-        );
-
-        void Extend()
-        {
-            Contents.UnBlockTo(nextSize);
-            Refresh();
-        }
+        var allMoved = TransferBetweenStorages(from, to);
+        Refresh();
+        inventoryPanel.Refresh();
+        return allMoved;
     }
 
     /// <summary>The windows that the chest panel opens.</summary>

@@ -13,22 +13,23 @@ public abstract class GridPanel : AbstractPanel
 
     protected GridPanel(string gridName)
     {
+        TextLocalization.Of(Title, TextCase.Upper);
         Grid = new UIDragContainerDisplay { Justify = Align.Center }.Named(gridName);
-        Add(
-            new Column
-            {
-                Parts.Well(TitleRow.With(Title.Grow()), Parts.Scrolling(Grid).Grow()).Grow().With(_inventoryFull),
-                Footer,
-            }
-        );
+        Well = Parts.Well(TitleRow.With(Title.Grow()), Parts.Scrolling(Grid).Grow());
+        Add(new Column { Well.Grow().With(_inventoryFull), Footer });
     }
 
     protected Row TitleRow { get; } = new Row().Tall(40);
     protected Label Title { get; } = Labels.Heading().OneLine();
     protected UIDragContainerDisplay Grid { get; }
+
+    /// <summary>The framed area of the title and the grid.</summary>
+    protected Column Well { get; }
     protected Row Footer { get; } = new();
 
     public void ShowInventoryFull() => _inventoryFull.Show();
+
+    protected void HideInventoryFull() => _inventoryFull.Visible = false;
 
     public override void Unlisten()
     {

@@ -3,7 +3,7 @@ using Survival.Ui;
 
 namespace Survival.Inventory;
 
-/// <summary>A chest's cells with put-all, take-all and the button that buys more room.</summary>
+/// <summary>A chest's cells with put-all, take-all and the buttons that buy more room.</summary>
 public sealed class UIChestPanelExtendable : GridPanel
 {
     private readonly UISimpleButton _putAllInChest = Buttons
@@ -12,36 +12,57 @@ public sealed class UIChestPanelExtendable : GridPanel
     private readonly UISimpleButton _getAllFromChest = Buttons
         .Primary("Station.Chest.CollectAll", Icons.ArrowLeft)
         .With(new InteractableComponent("TakeAll"));
-    private readonly UISimpleButton _extend = Buttons.Good("Station.Chest.MoreCells", Icons.Plus).Compact();
+    private readonly InventoryBuyButtons _buyButtons = new();
+    private IStorage? _inventoryStorage;
 
     public UIChestPanelExtendable()
         : base("Chest")
     {
-        TitleRow.Add(_extend);
+        Well.Add(_buyButtons);
         Footer.With(_getAllFromChest.Grow(), _putAllInChest.Grow());
     }
 
     public void Listen(
-        Action<int, IStorage> onClick,
-        Action<int, IStorage> onDrop,
+        Action<int, IStorage> onInventory,
+        Action<int, IStorage> onInventoryDrag,
         Action onBuy,
+        Action onBuyVideo,
         UIDragItem dragItem,
         Action onPutAll,
         Action onGetAll
     )
     {
-        Grid.Listen(onClick, onDrop, dragItem);
-        _extend.Listen(onBuy);
+        Grid.Listen(onInventory, onInventoryDrag, dragItem);
+        _buyButtons.Listen(onBuy, onBuyVideo);
         _putAllInChest.Listen(onPutAll);
         _getAllFromChest.Listen(onGetAll);
     }
 
-    public void Show(string chestUid, IStorage contents, bool canExtend)
+    public override void Unlisten()
     {
-        Title.Localize(chestUid + ".Name");
-        Grid.Initialize(contents, true);
-        _extend.Visible = canExtend;
+        base.Unlisten();
+        _buyButtons.UnlistenControls();
     }
+
+    public void SetName(string key) => Title.Localize(key);
+
+    /// <summary>The grid shows every cell of the storage, blocked ones as blocked.</summary>
+    public void SetInventory(IStorage storage)
+    {
+        _inventoryStorage = storage;
+        Grid.Initialize(storage, true);
+    }
+
+    public void Refresh(int cost, IStorage storage)
+    {
+        SetInventory(storage);
+        _buyButtons.SetCost(cost);
+    }
+
+    public void Refresh() => Grid.Refresh();
+
+    public void SetButtonVisible(bool buy, bool videoBuy, float extendSize) =>
+        _buyButtons.SetButtonVisible(buy, videoBuy, extendSize);
 
     public void RefreshButtons(bool canGet, bool canPut)
     {

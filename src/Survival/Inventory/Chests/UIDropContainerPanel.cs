@@ -21,12 +21,12 @@ public sealed class UIDropContainerPanel : GridPanel
         Footer.Add(_takeAll.Grow());
     }
 
-    public void Set(IStorage storage) =>
-        Grid.Initialize(storage, Array.FindLastIndex(storage.Cells, cell => !cell.IsBlocked) + 1);
+    /// <summary>The grid shows every cell of the storage, blocked ones as blocked.</summary>
+    public void Set(IStorage storage) => Grid.Initialize(storage, true);
 
     public void SetHeaderKey(string key) => Title.Localize(key);
 
-    /// <summary><paramref name="onQuit"/> runs if the game is closed while the panel listens.</summary>
+    /// <summary><paramref name="onQuit"/> runs once if the game is closed or sent away while the panel listens.</summary>
     public void Listen(
         Action onTakeAll,
         Action<int, IStorage> onClick,
@@ -37,6 +37,7 @@ public sealed class UIDropContainerPanel : GridPanel
     {
         Grid.Listen(onClick, onDrop, dragItem);
         _takeAll.Listen(onTakeAll);
+        HideInventoryFull();
         _onQuit = onQuit;
     }
 
@@ -59,5 +60,18 @@ public sealed class UIDropContainerPanel : GridPanel
         _onListen = true;
     }
 
-    protected override void OnAppQuit() => _onQuit?.Invoke();
+    protected override void OnAppQuit() => RunQuit();
+
+    protected override void OnAppPause(bool isPaused)
+    {
+        if (isPaused)
+            RunQuit();
+    }
+
+    private void RunQuit()
+    {
+        var onQuit = _onQuit;
+        _onQuit = null;
+        onQuit?.Invoke();
+    }
 }

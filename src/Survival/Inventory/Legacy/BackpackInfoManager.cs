@@ -16,40 +16,52 @@ public sealed class BackpackInfoManager(
 {
     private const string Model = PlayerStorages.BackpackUid;
 
-    public override void Listen()
+    private int _nextSize;
+    private int _nextCost;
+
+    public override void Show()
     {
-        var (size, maxSize, maxLevel) = (
-            containers.Container(PlayerStorages.Backpack).Length,
-            settings.GetMaxSize(Model),
-            settings.Maxlevel(Model)
-        );
-        int? cost = null;
-        if (size < maxSize)
+        base.Show();
+        var (size, max) = (containers.Container(PlayerStorages.Backpack).Length, settings.GetMaxSize(Model));
+        int level,
+            slots;
+        if (size < max)
         {
-            settings.Next(Model, size, out _, out var next);
-            cost = next;
+            RefreshNext(size);
+            view.InventoryFull(false);
+            (level, slots) = (settings.CurrentLevel(Model, size), size);
         }
-        view.Set(
-            $"{(cost is null ? maxLevel : settings.CurrentLevel(Model, size))}/{maxLevel}",
-            $"{Math.Min(size, maxSize)}/{maxSize}",
-            cost
-        );
-        view.Listen(
-            back.Fire,
-            () => dublons.DublonSubtract.Fire(cost ?? 0, OnEnoughDublons, null, "backpack_extension"),
-            OnVideo
-        );
+        else
+        {
+            view.InventoryFull(true);
+            (level, slots) = (settings.Maxlevel(Model), max);
+        }
+        view.SetText($"{level}/{settings.Maxlevel(Model)}", $"{slots}/{max}", _nextCost);
     }
+
+    public override void Listen() => view.Listen(OnClose, OnDublons, OnClose, OnClose, OnVideo, OnExtend);
+
+    public void RefreshNext(int size) => settings.Next(Model, size, out _nextSize, out _nextCost);
+
+    private void OnClose() => back.Fire();
+
+    private void OnDublons() => dublons.DublonSubtract.Fire(_nextCost, OnEnoughDublons, null, "backpack_extension");
 
     private void OnEnoughDublons()
     {
         next.Fire();
-        back.Fire();
+        OnClose();
     }
 
     private void OnVideo()
     {
-        back.Fire();
+        OnClose();
         inventory.OnBuyVideoImmediately();
+    }
+
+    private void OnExtend()
+    {
+        OnClose();
+        inventory.OnBuyVideo();
     }
 }

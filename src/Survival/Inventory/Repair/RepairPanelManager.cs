@@ -68,7 +68,7 @@ public sealed class RepairPanelManager(
         );
     }
 
-    protected override void Refresh()
+    public override void Refresh()
     {
         var (item, cell) = (repair.Cell?.Thing, repair.Cell);
         view.Set(

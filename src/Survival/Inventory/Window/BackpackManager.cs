@@ -5,7 +5,7 @@ using Survival.Ui;
 namespace Survival.Inventory;
 
 /// <summary>The inventory window: the player's own cells beside the panel that the opener names.</summary>
-public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRootWindow
+public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRootWindow, IDisposable
 {
     private readonly UIBackpackView _view;
     private readonly Lazy<List<IBackpack>> _panels;
@@ -15,12 +15,17 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
     private readonly StationManager _stations;
     private readonly Lazy<AvailableInventory> _available;
     private readonly IFreeResources _freeResources;
-    private readonly OnBackWindow _back;
+    private readonly OnBackWindow _onBackWindow;
     private readonly ScreenStateChange _screenState;
     private readonly BackpackClose _closed;
     private readonly StatisticsInc _statistics;
+    private readonly LowStatusSignal _lowStatus;
     private IBackpack? _active;
+    private string _panel = "";
     private bool _isListen;
+
+    // Going back from the window after a low status stops the inventory's blink.
+    private bool _bool;
 
     public BackpackManager(
         UIBackpackView view,
@@ -31,10 +36,12 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
         StationManager stations,
         Lazy<AvailableInventory> available,
         IFreeResources freeResources,
-        OnBackWindow back,
+        OnBackWindow onBackWindow,
         ScreenStateChange screenState,
         BackpackClose closed,
-        StatisticsInc statistics
+        StatisticsInc statistics,
+        UIDragItem dragItem,
+        LowStatusSignal lowStatus
     )
         : base(view)
     {
@@ -46,30 +53,29 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
             splash,
             stations
         );
-        (_available, _freeResources, _back, _screenState, _closed, _statistics) = (
+        (_available, _freeResources, _onBackWindow, _screenState, _closed, _statistics, _lowStatus) = (
             available,
             freeResources,
-            back,
+            onBackWindow,
             screenState,
             closed,
-            statistics
+            statistics,
+            lowStatus
         );
+        dragItem.Visible = true;
+        _lowStatus.Listen(SomeMethod);
     }
+
+    public void Dispose() => _lowStatus.Unlisten(SomeMethod);
 
     public void Open(string uid)
     {
         _active?.Detach();
-        _stationUpgrade.Detach();
+        _panel = uid;
         _view.AttachMain(_inventory);
         _view.Attach(_splash);
-        if (uid == BurnerPanelManager.PanelUid)
-        {
-            _stationUpgrade.Init(_stations.Current);
-            _view.AttachTop(_stationUpgrade);
-        }
-        _active =
-            _panels.Value.Where(panel => panel != _inventory).SingleOrDefault(panel => panel.Uid == uid)
-            ?? throw new InvalidOperationException($"The backpack window has no panel \"{uid}\".");
+        AttachStationUpgrade(uid);
+        _active = Find(uid);
         _view.AttachSecondary(_active);
         _available.Value.SetAvailable(uid);
         _freeResources.CheckAndAdd();
@@ -79,20 +85,18 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
     {
         if (_isListen || _active is null)
             return;
-        _isListen = true;
         _view.Listen(OnClose);
         _active.Listen();
         _inventory.Listen();
         _stationUpgrade.Listen();
-        _statistics.Fire("window.open.backpack");
-        _statistics.Fire("window.open." + _active.Uid);
+        SendOpenStatistics();
+        _isListen = true;
     }
 
     public override void Unlisten()
     {
         if (!_isListen)
             return;
-        _isListen = false;
         try
         {
             _view.Unlisten();
@@ -105,25 +109,63 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
             // A faulty panel must not keep the player in the window.
             Log.Error("Error in [BackpackManager.Unlisten]" + error);
         }
+        _isListen = false;
+    }
+
+    private IBackpack Find(string uid) =>
+        _panels.Value.Where(panel => panel != _inventory).SingleOrDefault(panel => panel.Uid == uid)
+        ?? throw new InvalidOperationException($"The backpack window has no panel \"{uid}\".");
+
+    private void AttachStationUpgrade(string uid)
+    {
+        if (uid != BurnerPanelManager.PanelUid)
+            return;
+        _stationUpgrade.Init(_stations.Current);
+        _view.AttachTop(_stationUpgrade);
+    }
+
+    private void SendOpenStatistics()
+    {
+        _statistics.Fire("window.open.backpack");
+        _statistics.Fire("window.open." + _panel);
     }
 
     private void OnClose()
     {
-        var uid = _active?.Uid ?? "";
         _stationUpgrade.Detach();
-        // Every close makes all cells available again, not only the bonfire's: the burner's fuel-only marks would
-        // otherwise dim the other items in every window that shows the inventory until the backpack opens again.
-        _inventory.ResetAvailable();
-        _inventory.ResetBlink();
-        if (uid == InventoryInfoManagerNEW.PanelUid)
-            _statistics.Fire("window.backpack.close");
-        else if (uid == DropContainerManagerOpened.PanelUid)
-            _statistics.Fire("dropcontainers.get");
-        else if (uid == BurnerPanelManager.PanelUid)
-            _statistics.Fire("window.burner.close");
-        else
-            _closed.Fire();
+        switch (_panel)
+        {
+            case "InventoryInfo" or InventoryInfoManagerNEW.PanelUid:
+                _statistics.Fire("window.backpack.close");
+                break;
+            case DropContainerManagerOpened.PanelUid or "DropContainerClosed":
+                _statistics.Fire("dropcontainers.get");
+                break;
+            case "StationBonfire":
+                _inventory.ResetAvailable();
+                _closed.Fire();
+                break;
+            case BurnerPanelManager.PanelUid:
+                _statistics.Fire("window.burner.close");
+                break;
+            default:
+                _closed.Fire();
+                break;
+        }
         _screenState.Fire(ScreenState.None);
-        _back.Fire(uid);
+        _onBackWindow.Fire(_panel);
+        if (!_bool)
+            return;
+        _onBackWindow.Unlisten(OnBack);
+        _bool = false;
     }
+
+    private void SomeMethod(bool low, string statusUid)
+    {
+        if (!_onBackWindow.Contains(OnBack))
+            _onBackWindow.Listen(OnBack);
+        _bool = true;
+    }
+
+    private void OnBack(string name) => _inventory.ResetBlink();
 }

@@ -169,7 +169,7 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
         _actions.DetachView(_view.ActionWithItemsView);
     }
 
-    protected override void Refresh()
+    public override void Refresh()
     {
         RegisterStorages();
         _view.Show(

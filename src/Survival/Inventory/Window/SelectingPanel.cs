@@ -49,7 +49,7 @@ public abstract class SelectingPanel(string uid, AbstractPanel view, SelectionMa
 
     protected virtual void OnUnlisten() { }
 
-    protected abstract void Refresh();
+    public abstract void Refresh();
 
     protected virtual bool Filter(Cell? cell, int index, CellContainer container) => true;
 
