@@ -110,7 +110,7 @@ public sealed class ActivityController : ILateStepable
 
     public void RefreshAmmo()
     {
-        if (CellAt(Main) is not { } cell)
+        if (CellAt(_currentActiveButton) is not { } cell)
             return;
         cell.SetNeedToReload(false);
         cell.SetAmmo(cell.MagazineCapacity);
@@ -126,7 +126,7 @@ public sealed class ActivityController : ILateStepable
     /// <summary>True when the press selected or used the button's own cell.</summary>
     public bool PressButton(int index)
     {
-        if (_isDisable)
+        if (!_arms.IsCanSwitch || _isDisable)
             return false;
         var activity = _activeActivities[index];
         if (index == Second)
@@ -218,7 +218,8 @@ public sealed class ActivityController : ILateStepable
 
     private IActivityNonThing? FindContextAction()
     {
-        // A part in hand takes the buttons: what the crosshair crosses on its way is not offered, nor worked.
+        // A part in hand takes the buttons: what the crosshair crosses on its way is not offered, nor worked (else the
+        // helm's prompt would show over the building mode, and the use key would work the helm).
         if (ReplaceSignals.IsReplace)
             return _activityNonThings.Find(action => action is Build && action.Check());
         var inDanger = _enemyNear.IsAggressiveEnemyNear();
@@ -230,7 +231,7 @@ public sealed class ActivityController : ILateStepable
 
     private void RefreshActivities()
     {
-        if (_isDisable)
+        if (_isDisable || !_arms.IsCanSwitch)
             return;
         for (var i = 0; i < _activeActivities.Length; i++)
         {
@@ -253,7 +254,7 @@ public sealed class ActivityController : ILateStepable
         if (_lastOffer != offered)
             (_lastOffer as Switchers)?.Deselect();
         _lastOffer = offered;
-        if (_activityChanged && !_isReplaceNow)
+        if (_activityChanged && _arms.IsCanSwitch && !_isReplaceNow)
         {
             _activityChanged = false;
             _arms.Disable();
