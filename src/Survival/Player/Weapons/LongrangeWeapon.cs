@@ -35,12 +35,15 @@ public class LongrangeWeapon(WeaponKit kit) : Weapon(kit)
         PlayRandomActionAudio();
     }
 
+    // The crosshair's own hit test, for its head-shot mark only.
+    private static bool IsHeadShot(float range) => Crosshair.Ray is { } ray && CheckEnemyHit(ray, range).IsHeadShot;
+
     private void OnHit(WeaponModel model, SceneObject hit)
     {
         if (
             Targets.Enemies.Contains(hit.Layer)
             && Targets.EnemyOf(hit) is { } enemy
-            && Kit.Damage.DoDamage(enemy, GetDamage(model, Targets.IsAimedAtHead(model.Range)))
+            && Kit.Damage.DoDamage(enemy, GetDamage(model, IsHeadShot(model.Range)))
         )
             PlayAttack();
     }

@@ -55,14 +55,14 @@ public class Weapon : AudioActivity, IActivity, IDisposable
     /// <summary>Starts an attack's countdown; no model comes back when one is still running.</summary>
     protected WeaponModel? Begin(string uid, float lengthInAttacks = 1)
     {
+        IsDisabled = false;
         if (IsUse())
             return null;
         if (Kit.Models.Get(uid) is not { } model)
         {
-            Log.Warning($"[Weapon] Cannot find weapon [{uid}]");
+            Log.Info($"[Weapon] Cannot find weapon [{uid}]");
             return null;
         }
-        IsDisabled = false;
         _timerId = Kit.Timer.StartWithoutSave(model.TimeForAttack * lengthInAttacks, true, false);
         UpdateAudioData(uid);
         return model;
@@ -72,11 +72,9 @@ public class Weapon : AudioActivity, IActivity, IDisposable
     {
         if (IsDisabled || Crosshair.Ray is not { } ray)
             return;
-        var target = Collisions.Raycast(ray, out var hit, model.Range, Targets.Layers)
-            ? Targets.EnemyOf(hit.Object)
-            : null;
+        var (target, isHeadShot) = CheckEnemyHit(ray, model.Range);
         Kit.Environment.CheckHit(ray, model.Range, true);
-        if (target is null || !Kit.Damage.DoDamage(target, GetDamage(model, isHeadShot: false)))
+        if (target is null || !Kit.Damage.DoDamage(target, GetDamage(model, isHeadShot)))
         {
             PlayMiss();
             return;
@@ -85,9 +83,25 @@ public class Weapon : AudioActivity, IActivity, IDisposable
         PlayAttack();
     }
 
+    /// <summary>The creature at the crosshair within reach, and whether the line through it meets a head.</summary>
+    protected static (SceneObject? Target, bool IsHeadShot) CheckEnemyHit(Ray ray, float range)
+    {
+        if (
+            !Collisions.Raycast(ray, out var hit, range, Targets.Layers)
+            || Targets.EnemyOf(hit.Object) is not { } target
+        )
+            return (null, false);
+        return (target, Targets.IsAimedAtHead(range));
+    }
+
+    /// <summary>Only a ranged weapon does more to the head.</summary>
     protected static float GetDamage(WeaponModel model, bool isHeadShot) =>
         Rng.Range(model.MinDamage, model.MaxDamage)
-        * (isHeadShot ? SkillEffectCoefs.GetSkillEffectCoefFromDictionary(SkillEffectType.Headshot) : 1);
+        * (
+            isHeadShot && model.Type == WeaponModel.EType.LongRange
+                ? SkillEffectCoefs.GetSkillEffectCoefFromDictionary(SkillEffectType.Headshot)
+                : 1
+        );
 
     protected void UseItem(Cell? cell)
     {
