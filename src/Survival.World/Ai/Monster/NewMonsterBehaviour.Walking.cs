@@ -28,7 +28,7 @@ public sealed partial class NewMonsterBehaviour
     {
         if (!_isAnxietyMax)
             return false;
-        (_pointWalk, _directionWalk) = (_targetPoint, ToTarget);
+        _pointWalk = _targetPoint;
         StopSearch(forced: true);
         return true;
     }
@@ -130,8 +130,8 @@ public sealed partial class NewMonsterBehaviour
         if (_pointWalk is not { } goal || ((goal - Position) with { Y = 0 }).Length() < Arrived)
         {
             _pointWalk = null;
-            if (Distance > _settings.DistanceAttack && _isAnxietyMax && !IsJumping)
-                Jump(Rng.Range(-_settings.JumpAngle, _settings.JumpAngle));
+            if (Distance > _settings.DistanceAttack && _isAnxietyMax)
+                JumpForward();
             return true;
         }
         var (gait, angle) = (_moveType, AngleTo(_directionWalk));
@@ -144,6 +144,13 @@ public sealed partial class NewMonsterBehaviour
         animator.Go(gait, Maths.MoveTowards(animator.GetCurrentAngle(gait), steering, VelocityTurn));
         MoveDown();
         return MathF.Abs(angle) < Sideways;
+    }
+
+    private void JumpForward()
+    {
+        var angle = Rng.Range(-_settings.JumpAngle, _settings.JumpAngle);
+        if (!IsJumping)
+            Jump(angle);
     }
 
     private bool Turn()
@@ -160,7 +167,7 @@ public sealed partial class NewMonsterBehaviour
         var angle = AngleTo(running ? ToTarget + Transform.Forward * _settings.DistanceRunBeforeTurn : _directionWalk);
         if (running)
             angle += angle > 0 ? RunTurnWidening : -RunTurnWidening;
-        var turns = !_isUnderGround && MathF.Abs(angle) >= (_needToTurn ? Aligned : Sideways);
+        var turns = MathF.Abs(angle) >= (_needToTurn ? Aligned : Sideways);
         _needToTurn = false;
         if (turns && !running)
             StopMove();

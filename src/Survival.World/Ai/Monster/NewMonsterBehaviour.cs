@@ -23,7 +23,9 @@ public sealed partial class NewMonsterBehaviour(
     private IDisposable? _listening;
     private IEnemyTarget? _target;
     private Vector3 _targetPoint,
+        _directionToTarget,
         _unDigPoint;
+    private float _distanceToTarget;
     private bool _isUnderGround,
         _isLeaving,
         _isPause,
@@ -41,8 +43,8 @@ public sealed partial class NewMonsterBehaviour(
     private MoveType _moveType = MoveType.Walk;
 
     private Vector3 Position => Transform.Position;
-    private Vector3 ToTarget => _targetPoint - Position;
-    private float Distance => ToTarget.Length();
+    private Vector3 ToTarget => _directionToTarget;
+    private float Distance => _distanceToTarget;
     private bool IsJumping => Time.Now < _jumpTime + _settings.JumpTime;
     private bool SeesTarget => MathF.Abs(AngleTo(ToTarget)) < AngleView;
 
@@ -110,10 +112,13 @@ public sealed partial class NewMonsterBehaviour(
     protected override void OnUpdate()
     {
         _tree?.Tick();
-        var isBurrow = animator.GetState() == "Burrow";
-        if (_isBurrow && !isBurrow && _isUnderGround)
+        if (animator.GetState() == "Burrow")
+            _isBurrow = true;
+        else if (_isBurrow)
+        {
+            _isBurrow = false;
             Show(false);
-        _isBurrow = isBurrow;
+        }
     }
 
     protected override void OnDestroyed() => _listening?.Dispose();
@@ -154,8 +159,12 @@ public sealed partial class NewMonsterBehaviour(
         _target = Resolve<IEnemyTargetsManager>()
             .GetSomeMorePriority(MonsterManager.MonsterUID)
             .MinBy(target => Vector3.Distance(target.GetPosition(), Position));
-        _targetPoint = _target?.GetPosition() ?? _targetPoint;
-        return _target is not null;
+        if (_target is null)
+            return false;
+        _targetPoint = _target.GetPosition();
+        _directionToTarget = _targetPoint - Position;
+        _distanceToTarget = _directionToTarget.Length();
+        return true;
     }
 
     private bool SetTimeToLeave()
@@ -196,12 +205,21 @@ public sealed partial class NewMonsterBehaviour(
     private void JumpAfterAttack()
     {
         _chanceJumpChecked &= !attacker.IsAttacking();
-        if (!attacker.IsDelayAfterAttack() || IsJumping || _chanceJumpChecked)
+        if (!attacker.IsDelayAfterAttack() || IsJumping || !JumpChance())
             return;
-        _chanceJumpChecked = true;
+        if (!MonsterAttacker.IsSeenBy(_target, Position) || !SeesTarget)
+            return;
         var swerve = Rng.Range(-_settings.JumpAngle, _settings.JumpAngle);
-        if (Rng.Range(0, 100) < _settings.JumpChance && MonsterAttacker.IsSeenBy(_target, Position) && SeesTarget)
-            Jump((swerve >= 0 ? 180 : -180) - swerve);
+        Jump((swerve >= 0 ? 180 : -180) - swerve);
+    }
+
+    /// <summary>Drawn once for each attack.</summary>
+    private bool JumpChance()
+    {
+        if (_chanceJumpChecked)
+            return false;
+        _chanceJumpChecked = true;
+        return _settings.JumpChance > Rng.Range(0, 100);
     }
 
     private void Jump(float angle)
@@ -238,7 +256,8 @@ public sealed partial class NewMonsterBehaviour(
                 ForcedStop();
             StopSearch(forced: true);
             animator.Digging();
-            Delay.RealSeconds(halt + DiggingHaste, () => Resolve<GeyserGenerator>().Create(Position), this);
+            var at = Position;
+            Delay.RealSeconds(halt + DiggingHaste, () => Resolve<GeyserGenerator>().Create(at), this);
             _diggingTime = Time.Now + halt + _settings.DiggingTime;
         }
         return Time.Now <= _diggingTime;
