@@ -22,7 +22,7 @@ public sealed class DropContainerManagerOpened(
     BodyPlacement body
 ) : SelectingPanel(PanelUid, view, selection)
 {
-    public const string PanelUid = "DropContainer";
+    public const string PanelUid = DropContainerPanel.Uid;
 
     private Container? _current;
     private bool _isWindowOpened;
