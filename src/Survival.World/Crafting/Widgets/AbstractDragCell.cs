@@ -64,8 +64,14 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IEndDrag
 
     public virtual void Set(Cell cell)
     {
-        (Item, Cell) = (cell.Thing, cell);
+        Remember(cell);
         Set(Item?.Icon, $"{cell.Quantity}");
+    }
+
+    /// <summary>Keeps the cell and its item, and marks fuel.</summary>
+    protected void Remember(Cell cell)
+    {
+        (Item, Cell) = (cell.Thing, cell);
         _fuelIcon.Visible = Item?.Kind == ThingClass.Fuel;
     }
 

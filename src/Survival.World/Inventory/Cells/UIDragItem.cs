@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Crafting;
 using Survival.Ui;
 
@@ -11,6 +12,8 @@ public sealed class UIDragItem : AbstractPanel
         .Floating(Anchor.Center)
         .Hidden();
 
+    private IObserverLite<ScreenState>? _screenObserver;
+
     public UIDragItem() => this.OnTop(DrawOrder.Drag).ClickThrough().With(_picture);
 
     public void SetItem(string? sprite, string amount)
@@ -22,4 +25,24 @@ public sealed class UIDragItem : AbstractPanel
     public void MoveTo(Vector2 screenPoint) => _picture.ScreenPosition = screenPoint;
 
     public void Hide() => _picture.Visible = false;
+
+    // Whatever closes the windows also drops a picture that a drag left behind.
+    protected override void OnStart()
+    {
+        Hide();
+        _screenObserver = Resolve<ObserverManager>().GetObserver<ScreenState>("ScreenState");
+        _screenObserver.Update += OnScreenState;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_screenObserver is not null)
+            _screenObserver.Update -= OnScreenState;
+    }
+
+    private void OnScreenState(ScreenState state)
+    {
+        if (state == ScreenState.None)
+            Hide();
+    }
 }

@@ -29,28 +29,50 @@ public class UIDragItemCell : AbstractDragCell
 
     public override void Set(Cell cell)
     {
-        if (cell.Thing is not { Icon.Length: > 0 } item)
+        if (cell.Thing is not { } item)
+        {
+            Item = null;
+            return;
+        }
+        Remember(cell);
+        var amount = cell.Quantity == 0 ? "" : $"{cell.Quantity}";
+        if (item.Icon.Length == 0)
         {
             Clear();
             return;
         }
-        var isNew = item != Item;
-        base.Set(cell);
-        var weapon = item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon
-            ? Tables.Get<WeaponModels>().Get(item.Uid)
-            : null;
-        // Clothes, backpacks and weapons that show their damage show no amount; everything else shows it.
-        Count.Text =
-            item.IsClothing || item.Kind == ThingClass.Backpack || weapon is not null ? ""
-            : cell.Quantity == 0 ? ""
-            : $"{cell.Quantity}";
-        _weaponIcon.Visible = weapon is not null;
-        _weaponDamage.Text = weapon is null ? "" : $"{EffectsInCraftView.DamagePerSecond(weapon)}";
-        _background.Visible = false;
+        if (Icon.SpriteName != item.Icon || Count.Text != amount)
+            ShowItem(item, amount);
         Icon.Alpha = Count.Alpha = cell.IsAvailable ? 1 : UnavailableAlpha;
         SetWear(cell.DurabilityPercent);
-        if (isNew)
-            _onSet?.Invoke();
+        if (cell.Durability > 0)
+            cell.OnUpdateDurability = () =>
+            {
+                SetWear(cell.DurabilityPercent);
+                if (cell.Durability < 1)
+                    Clear();
+            };
+    }
+
+    private void ShowItem(Item item, string amount)
+    {
+        (Icon.SpriteName, Icon.Color, _weaponIcon.Visible, _weaponDamage.Text) = (item.Icon, Color.White, false, "");
+        // Clothes and backpacks show no amount, nor do weapons, which show their damage per second instead.
+        if (item.IsClothing || item.Kind == ThingClass.Backpack)
+            Count.Text = "";
+        else if (item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon)
+        {
+            var weapon = Tables.Get<WeaponModels>().Get(item.Uid);
+            (_weaponIcon.Visible, _weaponDamage.Text) = (
+                true,
+                weapon is null ? "" : $"{EffectsInCraftView.DamagePerSecond(weapon)}"
+            );
+            Count.Text = "";
+        }
+        else
+            Count.Text = amount;
+        _background.Visible = false;
+        _onSet?.Invoke();
     }
 
     public override void Clear()
