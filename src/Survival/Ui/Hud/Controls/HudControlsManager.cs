@@ -12,7 +12,7 @@ using Survival.Services;
 namespace Survival.Ui;
 
 /// <summary>Turns the HUD's buttons into actions and windows, and refuses them while the player cannot act.</summary>
-public sealed class HudControlsManager : IHud, IStepable
+public sealed class HudControlsManager : IHud, IStepable, IHudControls
 {
     private const int SecondHand = 1;
 
@@ -124,6 +124,8 @@ public sealed class HudControlsManager : IHud, IStepable
     public string Uid => "Controls";
     public bool IsPaused { get; private set; }
     public UIHudControlsPanel GetView => _view;
+
+    public bool ControlsShown => _view.SceneObject.IsActive;
 
     private bool IsInTheAir => FallManager.IsFall || _insurance.IsReturning;
     private bool IsBusy => _isSharkAttacked || _isUseActivity.Value || IsPaused || IsInTheAir;

@@ -1,0 +1,272 @@
+using Survival.Core;
+using Survival.Ui;
+
+namespace Survival.Interaction;
+
+/// <summary>Highlights the element that the tutorial asks for in whichever window is shown, and publishes presses.</summary>
+public sealed class InteractableManager : Subscriber, ILateStepable
+{
+    public const string SelectedValue = "ComponentSelect";
+    public const string ClickedValue = "ComponentClicked";
+
+    private const int StepsBetweenRebuilds = 3;
+
+    private readonly InteractableView _view;
+    private readonly ITrainingStop _training;
+    private readonly SelectMarkerHint _markerHint;
+    private readonly DeselectAllMarkersHint _deselectAllMarkers;
+    private readonly Lazy<IHudControls> _controls;
+    private readonly Observable<Select> _selected;
+    private readonly Observable<Select> _clicked;
+    private WindowData _root;
+    private string[] _windowsOpened = [];
+    private int _pause;
+
+    /// <summary>What the callers asked for, by window path; a record of the requests kept beside the tree.</summary>
+    private readonly Dictionary<string, List<string>> _waitRegister = [];
+
+    public InteractableManager(
+        InteractableView view,
+        UIHudInterface hudInterface,
+        UIHudController hudController,
+        ObserverManager observers,
+        ITrainingStop training,
+        SelectMarkerHint markerHint,
+        DeselectAllMarkersHint deselectAllMarkers,
+        Lazy<IHudControls> controls,
+        SceneMarkerInteractionHint markers
+    )
+    {
+        (_view, _training, _markerHint, _deselectAllMarkers, _controls) = (
+            view,
+            training,
+            markerHint,
+            deselectAllMarkers,
+            controls
+        );
+        (_selected, _clicked) = (observers.Register<Select>(SelectedValue), observers.Register<Select>(ClickedValue));
+        (_selected.Value, _clicked.Value) = (new Select(), new Select());
+        view.Adopt(hudInterface, hudController);
+        _root = BuildTree();
+        Update();
+        markers.SetPress(OnPress);
+    }
+
+    public bool IsPaused { get; private set; } = true;
+
+    public bool AddComponent(string windowsPath, string componentUid)
+    {
+        if (windowsPath == SceneMarkerInteractionHint.MARKER_HEAD)
+        {
+            _markerHint.Fire(componentUid, true);
+            return true;
+        }
+        if (Find(windowsPath) is not { } window)
+            return false;
+        window.Request(componentUid);
+        if (!PathEquals(windowsPath))
+            return true;
+        var current = window.GetSelectedComponent();
+        if (window.SelectComponent() is not { } next || current?.ComponentUid == next.ComponentUid)
+            return true;
+        _deselectAllMarkers.Fire();
+        Select(next);
+        return true;
+    }
+
+    public bool RemoveComponent(string windowsPath, string componentUid)
+    {
+        if (Find(windowsPath) is not { } window)
+            return false;
+        if (PathEquals(windowsPath))
+            Deselect(window.GetSelectedComponent());
+        window.Requested.Remove(componentUid);
+        return true;
+    }
+
+    public void AddToWaitList(string windowPath, string componentUid)
+    {
+        var uids = _waitRegister.TryGetValue(windowPath, out var list) ? list : _waitRegister[windowPath] = [];
+        if (!uids.Contains(componentUid))
+            uids.Add(componentUid);
+    }
+
+    public void RemoveAtWaitList(string windowPath, string componentUid)
+    {
+        if (_waitRegister.TryGetValue(windowPath, out var uids))
+            uids.Remove(componentUid);
+    }
+
+    public Transform? GetComponentTransform(string windowsPath, string componentUid) =>
+        Find(windowsPath)?.Elements.FirstOrDefault(element => element.ComponentUid == componentUid)?.Transform;
+
+    /// <summary>Has the highlight brought up to date at the end of the frame.</summary>
+    public void Update() => _view.UpdateState(UpdateState);
+
+    public void LateStep()
+    {
+        if (_pause >= 1)
+        {
+            _pause--;
+            return;
+        }
+        Refresh();
+        (_pause, IsPaused) = (StepsBetweenRebuilds, true);
+    }
+
+    /// <summary>Builds the tree again from the scene and gives every window back what was asked of it.</summary>
+    private void Refresh()
+    {
+        var requests = _root.All().SelectMany(node => node.Requested.Select(uid => (node.WindowPath, uid))).ToList();
+        Unlisten();
+        _root = BuildTree();
+        foreach (var (path, uid) in requests)
+        {
+            AddComponent(path, uid);
+            AddToWaitList(path, uid);
+        }
+        Update();
+    }
+
+    public override void Dispose()
+    {
+        Unlisten();
+        base.Dispose();
+    }
+
+    [Inject]
+    private void Listen(
+        UpdateInterfaceTree rebuild,
+        RegisterInteractable register,
+        UnregisterInteractable unregister,
+        SelectComponentNow select,
+        DeselectComponentNow deselect
+    ) =>
+        Keep(
+            rebuild.Subscribe(() => IsPaused = false),
+            register.Subscribe(
+                (path, uid) =>
+                {
+                    AddComponent(path, uid);
+                    AddToWaitList(path, uid);
+                }
+            ),
+            unregister.Subscribe(
+                (path, uid) =>
+                {
+                    RemoveComponent(path, uid);
+                    RemoveAtWaitList(path, uid);
+                }
+            ),
+            select.Subscribe(SelectNow),
+            deselect.Subscribe(DeselectNow)
+        );
+
+    /// <summary>Whether the path names the deepest window that the last update found shown.</summary>
+    private bool PathEquals(string windowsPath) =>
+        windowsPath.Split('.', StringSplitOptions.RemoveEmptyEntries).SequenceEqual(_windowsOpened);
+
+    /// <summary>A full address: its window's segments, empty ones kept, and the element's uid last.</summary>
+    private static (string[] Segments, string Uid) Split(string address) =>
+        address.Split('.') is var segments ? (segments[..^1], segments[^1]) : default;
+
+    private WindowData? Find(string path) => Find(path.Split('.', StringSplitOptions.RemoveEmptyEntries));
+
+    // The root answers to its own uid, which the rebuild needs to give the root's requests back.
+    private WindowData? Find(string[] segments) =>
+        segments is [var only] && only == _root.WindowPath ? _root : _root.GetWindow(segments);
+
+    private WindowData BuildTree()
+    {
+        var root = new WindowData(_view.SceneObject, _view, "");
+        foreach (var node in root.All())
+        {
+            node.Window.Listen(Update);
+            foreach (var element in node.Elements)
+                element.Listen(OnPress);
+        }
+        return root;
+    }
+
+    private void Unlisten()
+    {
+        foreach (var node in _root.All())
+        {
+            node.Window.Unlisten();
+            foreach (var element in node.Elements)
+                element.Unlisten();
+        }
+    }
+
+    private void UpdateState()
+    {
+        try
+        {
+            var previous = _windowsOpened.Length == 0 ? null : _root.GetWindow(_windowsOpened)?.GetSelectedComponent();
+            _windowsOpened = [];
+            var node = _root;
+            while (node.GetSelectedWindow() is { } shown)
+            {
+                _windowsOpened = shown.WindowPath.Split('.');
+                node = shown;
+            }
+            if (node.SelectComponent() is not { } next)
+            {
+                Deselect(previous);
+                Select(null);
+                _selected.SetValue(new Select(node.WindowPath, ""));
+                return;
+            }
+            // A new element of the window already written keeps the frame where it is: only the requests move it there.
+            if (_selected.Value is not { } last || (last.Path != next.Path && last.ComponentUid != next.ComponentUid))
+            {
+                Deselect(previous);
+                Select(next);
+            }
+            _selected.SetValue(new Select(next.Path, next.ComponentUid));
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[{nameof(InteractableManager)}] UpdateState exeption. {exception}");
+        }
+    }
+
+    private void SelectNow(string address)
+    {
+        var (path, uid) = Split(address);
+        if (Find(path) is not { } window)
+        {
+            Log.Error($"не найдено окно {string.Join('.', path)}");
+            return;
+        }
+        window.Request(uid);
+        _view.Select(window.SelectComponent(), isMainScreen: true);
+    }
+
+    private void DeselectNow(string address)
+    {
+        var (path, uid) = Split(address);
+        _markerHint.Fire(uid, false);
+        if (Find(path) is not { } window)
+            return;
+        if (window.SelectComponent() is { } element)
+            Deselect(element);
+        window.Requested.Remove(uid);
+    }
+
+    private void Select(InteractableElement? element)
+    {
+        if (!_training.IsStop)
+            _view.Select(element, _controls.Value.ControlsShown);
+    }
+
+    private void Deselect(InteractableElement? element)
+    {
+        if (element is null)
+            return;
+        _view.Deselect(element);
+        _markerHint.Fire(element.ComponentUid, false);
+    }
+
+    private void OnPress(string path, string uid) => _clicked.SetValue(new Select(path, uid));
+}

@@ -1,0 +1,64 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Locations;
+using Survival.Player;
+using Survival.Ui;
+
+namespace Survival.Route;
+
+/// <summary>What the burner's lever does: it lifts or lands the raft, and on the base it leaves for the map.</summary>
+public sealed class FlyButtonManager(
+    Movement movement,
+    WindowsController windows,
+    MapLocationExit exit,
+    StatisticsAdd statistics
+) : Subscriber
+{
+    private bool _buildingNow;
+
+    public void Click()
+    {
+        if (!AssetsBundlesState.IsLoaded)
+        {
+            windows.Open<IDownloadProgressWindow>();
+            return;
+        }
+        if (IsBlocked())
+            return;
+        if (BaseLocationManager.ON_BASE_LOCATION_NOW)
+            exit.Fire();
+        else
+            FlyManager.IsFly = !FlyManager.IsFly;
+        statistics.Fire("fly.switcher.click", 1);
+    }
+
+    public bool IsBlocked()
+    {
+        if (!StoryProgress.TutorialDone && (StoryProgress.IsQuestRun("FlyAway") || StoryProgress.IsQuestRun("Landing")))
+            return false;
+        return IsPlayerOutRaft() || (FlyManager.IsFuelEnd && !BaseLocationManager.ON_BASE_LOCATION_NOW) || _buildingNow;
+    }
+
+    public bool IsPlayerOutRaft() => movement.IsOutRaftNow;
+
+    public bool IsNotWithAlertConditions() =>
+        IsPlayerOutRaft() || (_buildingNow && BaseLocationManager.ON_BASE_LOCATION_NOW);
+
+    [Inject]
+    private void Subscribe(ReplaceSignals replace, AssetsLoadingDone loaded, TurnSwitcher switcher) =>
+        Keep(
+            replace.InitReplace.Subscribe(() => _buildingNow = true),
+            replace.CraftBuilding.Subscribe(() => _buildingNow = true),
+            replace.ResetReplace.Subscribe(() => _buildingNow = false),
+            loaded.Subscribe(() => AssetsBundlesState.IsLoaded = true),
+            switcher.Subscribe(OnSwitcher)
+        );
+
+    private void OnSwitcher(TypeSwitchers type)
+    {
+        if (type == TypeSwitchers.Burner)
+            Click();
+    }
+}
