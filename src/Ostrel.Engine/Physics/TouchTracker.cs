@@ -10,9 +10,17 @@ internal sealed class TouchTracker(PhysicsWorld world)
     public const float ContactGap = 0.03f;
 
     private readonly List<Collider> _newcomers = [];
+    private readonly List<ColliderGroup> _movedGroups = [];
+    private readonly List<Collider> _others = [];
+    private readonly List<Collider> _members = [];
     private readonly List<Pair> _pairs = [];
     private readonly Dictionary<(Collider, Collider), Pair> _known = [];
     private readonly List<(Pair Pair, Phase Phase)> _events = [];
+
+    // A raft in flight meets new things and leaves others behind at every step, so the pairs it lets go are kept for
+    // the next; only once the step's events have been told, since those may still name them.
+    private readonly List<Pair> _released = [];
+    private readonly Stack<Pair> _spare = [];
     private readonly List<Component> _listeners = [];
 
     private enum Phase
@@ -28,6 +36,13 @@ internal sealed class TouchTracker(PhysicsWorld world)
         if (!collider.Entry.AwaitsPairs)
             _newcomers.Add(collider);
         collider.Entry.AwaitsPairs = true;
+    }
+
+    /// <summary>A group that has left its room looks for what its colliders may now meet.</summary>
+    public void LookAround(ColliderGroup group)
+    {
+        if (!_movedGroups.Contains(group))
+            _movedGroups.Add(group);
     }
 
     /// <summary>Records a touch that happened between two steps, when a body bounced off or flew through.</summary>
@@ -51,6 +66,9 @@ internal sealed class TouchTracker(PhysicsWorld world)
                     Watch(collider, other);
         }
         _newcomers.Clear();
+        foreach (var group in _movedGroups)
+            MeetNeighbours(group);
+        _movedGroups.Clear();
 
         var kept = 0;
         for (var i = 0; i < _pairs.Count; i++)
@@ -59,7 +77,10 @@ internal sealed class TouchTracker(PhysicsWorld world)
             if (Update(pair))
                 _pairs[kept++] = pair;
             else
+            {
                 _known.Remove((pair.A, pair.B));
+                _released.Add(pair);
+            }
         }
         _pairs.RemoveRange(kept, _pairs.Count - kept);
 
@@ -69,6 +90,27 @@ internal sealed class TouchTracker(PhysicsWorld world)
             Tell(pair.B, new Contact(pair.A, pair.Point, -pair.Normal), pair.IsTrigger, phase);
         }
         _events.Clear();
+        foreach (var pair in _released)
+            _spare.Push(pair.Release());
+        _released.Clear();
+    }
+
+    /// <summary>Watches each of the group's colliders with whatever outside the group comes within its reach.</summary>
+    private void MeetNeighbours(ColliderGroup group)
+    {
+        if (!group.InTree)
+            return;
+        _others.Clear();
+        _others.AddRange(world.Near(group.Room, except: group));
+        foreach (var other in _others)
+        {
+            _members.Clear();
+            group.Collect(other.Entry.Room.Grown(PhysicsWorld.GroupReach), _members);
+            // The group's tree is turned with the carrier, so it hands over some that are not near at all.
+            foreach (var member in _members)
+                if (member.Entry.Room.Overlaps(other.Entry.Room))
+                    Watch(member, other);
+        }
     }
 
     private Pair? Watch(Collider a, Collider b)
@@ -87,7 +129,8 @@ internal sealed class TouchTracker(PhysicsWorld world)
             return pair;
         if (a.Body is { } body && body == b.Body)
             return null;
-        pair = a is ConvexCollider convex ? new Pair(convex, b) : new Pair((ConvexCollider)b, a);
+        pair = _spare.TryPop(out var spare) ? spare : new Pair();
+        _ = a is ConvexCollider convex ? pair.Between(convex, b) : pair.Between((ConvexCollider)b, a);
         _known.Add((pair.A, pair.B), pair);
         _pairs.Add(pair);
         return pair;
@@ -98,6 +141,8 @@ internal sealed class TouchTracker(PhysicsWorld world)
     {
         Collider a = pair.A,
             b = pair.B;
+        PhysicsWorld.Freshen(a);
+        PhysicsWorld.Freshen(b);
         var isLive = a.Entry.InTree && b.Entry.InTree;
         var isTrigger = a.IsTrigger || b.IsTrigger;
         var placements = a.Placements + b.Placements;
@@ -203,15 +248,32 @@ internal sealed class TouchTracker(PhysicsWorld world)
         }
     }
 
-    private sealed class Pair(ConvexCollider a, Collider b)
+    private sealed class Pair
     {
-        public readonly ConvexCollider A = a;
-        public readonly Collider B = b;
+        private ConvexCollider? _a;
+        private Collider? _b;
         public bool Touching,
             IsTrigger,
             Reported;
         public int Placements = -1;
         public Vector3 Point,
             Normal;
+
+        public ConvexCollider A => _a ?? throw new InvalidOperationException("A pair let go has no sides.");
+        public Collider B => _b ?? throw new InvalidOperationException("A pair let go has no sides.");
+
+        public Pair Between(ConvexCollider a, Collider b)
+        {
+            (_a, _b) = (a, b);
+            return this;
+        }
+
+        /// <summary>Forgets both sides and all that was found, for another pair.</summary>
+        public Pair Release()
+        {
+            (_a, _b) = (null, null);
+            (Touching, IsTrigger, Reported, Placements, Point, Normal) = (false, false, false, -1, default, default);
+            return this;
+        }
     }
 }
