@@ -1,5 +1,6 @@
 using Survival.Building;
 using Survival.Core;
+using Survival.Crafting;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Locations;
@@ -29,9 +30,11 @@ public sealed class GameInstaller : Installer
         Container.FromNewObject<Loading>().NonLazy();
         Container.Single<VavizavidIvur>().NonLazy();
         Container.Single<GameDataSaver>().NonLazy();
+        Container.DeclareSignal<GameDataChange>();
         Container.Single<BlockingTimers>();
         Container.Single<VideoWatchSaver>();
         Container.Single<GameLaunchCounterState>();
+        Container.DeclareSignal<AssetsLoadingDone>();
         Container.Single<PushManager>();
         Container.Single<LocalPushAndroidProvider>();
     }
@@ -49,8 +52,6 @@ public sealed class GameInstaller : Installer
         Container.DeclareSignal<ConstructionCreate>();
         Container.DeclareSignal<ConstructionDestroy>();
         Container.DeclareSignal<EndGameTimer>();
-        Container.DeclareSignal<GameDataChange>();
-        Container.DeclareSignal<AssetsLoadingDone>();
     }
 
     // Every container is only a view: all of them reach the same three storages.
@@ -58,17 +59,31 @@ public sealed class GameInstaller : Installer
     {
         var (belt, backpack, equipment) = (PlayerStorages.Belt, PlayerStorages.Backpack, PlayerStorages.Equipment);
 
-        Over(f => f.SuperStack(backpack, belt));
-        Over(f => f.MultyCell(backpack, belt, equipment));
         Over(f => f.Cell(belt)).OnlyFor<HudBeltManager>();
         Over(f => f.Container(backpack)).OnlyFor<UIBackpackView>();
+        Over(f => f.SuperStack(backpack, belt)).OnlyFor<RedMarkManager>();
+        Over(f => f.SuperStack(backpack, belt)).OnlyFor<Consumator>();
+        Over(f => f.SuperStack(backpack, belt)).OnlyFor<InteractionManager>();
+        StacksFor<CraftStudiedInfoManager>(belt, equipment);
+        // The older crafting window that would take the next two is not part of the running game.
         Over(f => f.SuperStack(belt, backpack)).OnlyFor<CraftingQueue>();
+        StacksFor<ScoreItemsForGameOver>(backpack, belt, equipment);
+        StacksFor<Weapon>(belt);
+        StacksFor<Bait>(belt);
+        StacksFor<PickWithItem>(backpack, belt);
+        StacksFor<PlayerBackpacksManager>(backpack, belt, equipment);
         Over(f => f.Stack(belt)).OnlyFor<NewGameManager>();
+        Over(f => f.SuperStack(backpack, belt));
+        Over(f => f.MultyCell(backpack, belt, equipment));
         foreach (var storage in new[] { backpack, belt, equipment })
-        {
-            Over(f => f.Stack(storage)).WithId(storage.Uid);
             Over(f => f.Container(storage)).WithId(storage.Uid.ToLowerInvariant());
-        }
+    }
+
+    /// <summary>A stack over each storage, known by the storage's uid, for one kind of consumer only.</summary>
+    private void StacksFor<TConsumer>(params Storage.Settings[] storages)
+    {
+        foreach (var storage in storages)
+            Over(f => f.Stack(storage)).WithId(storage.Uid).OnlyFor<TConsumer>();
     }
 
     private Binding Over<T>(Func<ContainersFactory, T> make)

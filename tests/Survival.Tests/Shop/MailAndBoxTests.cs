@@ -93,9 +93,18 @@ public sealed class MailAndBoxTests : IDisposable
         [
             .. "abc".Select(name => new LootBoxItemEntry { Name = $"{name}", Chance = 5 }),
         ];
-        var draws = new RandomIgnore(2);
+        var list = new RandomIgnore(2);
 
-        var drawn = Enumerable.Range(0, 30).Select(_ => draws.Draw(entries).Single()).ToList();
+        // Each opening after the first counts the list down before it draws.
+        var drawn = Enumerable
+            .Range(0, 30)
+            .Select(opening =>
+            {
+                if (opening > 0)
+                    list.CountDown();
+                return LootboxManager.DrawPrizes(entries, list).Single().Name;
+            })
+            .ToList();
 
         Assert.All(drawn.Chunk(3), three => Assert.Equal(drawn[..3], three));
         Assert.Equal(3, drawn.Distinct().Count());
@@ -119,10 +128,28 @@ public sealed class MailAndBoxTests : IDisposable
                 Frame = "rare",
             },
         ];
-        var draws = new RandomIgnore(5);
+        var list = new RandomIgnore(5);
 
-        for (var opening = 0; opening < 5; opening++)
-            Assert.Equal([1], draws.Draw(entries));
+        for (var opening = 0; opening < 5; opening++, list.CountDown())
+            Assert.Equal(["rare"], LootboxManager.DrawPrizes(entries, list).Select(prize => prize.Name));
+    }
+
+    [Theory]
+    [InlineData(0, "zero")]
+    [InlineData(1, "first")]
+    [InlineData(5, "first")]
+    [InlineData(6, "second")]
+    [InlineData(10, "second")]
+    public void A_roll_takes_the_first_entry_whose_running_sum_reaches_it_even_one_of_no_weight(int roll, string name)
+    {
+        List<LootBoxItemEntry> entries =
+        [
+            new() { Name = "zero", Chance = 0 },
+            new() { Name = "first", Chance = 5 },
+            new() { Name = "second", Chance = 5 },
+        ];
+
+        Assert.Equal(name, LootboxManager.TryGetItem(entries, roll, new(0))?.Name);
     }
 
     [Fact]

@@ -7,19 +7,18 @@ public sealed class StorageBindingJourneys
     {
         using var game = Game.StartAt("SawPlanks");
         var run = SceneManager.Persistent.Context!;
-        var (belt, stack) = (run.Resolve<IStorage>("belt"), run.Resolve<StackContainer>("Belt"));
-        int Held() => belt.Cells.Where(cell => cell.Contains("Fiber")).Sum(cell => cell.Quantity);
-        var before = Held();
-
-        Assert.True(stack.Put("Fiber", 1));
-
-        Assert.Equal(before + 1, Held());
-        Assert.Same(belt, run.Resolve<IStorage>("belt"));
-        var (backpack, combined) = (
+        var belt = run.Resolve<IStorage>("belt");
+        var (backpack, combined, cells) = (
             run.Resolve<IStorage>("backpack").Cells,
-            run.Resolve<StackContainer>().Storage.Cells
+            run.Resolve<StackContainer>().Storage.Cells,
+            run.Resolve<CellContainer>().Storage.Cells
         );
+
+        Assert.Same(belt, run.Resolve<IStorage>("belt"));
         Assert.Same(backpack[0], combined[0]);
         Assert.Same(belt.Cells[0], combined[backpack.Length]);
+        Assert.Same(belt.Cells[0], cells[backpack.Length]);
+        // A stack known by a storage's uid serves only the consumers named for it.
+        Assert.Throws<InvalidOperationException>(() => run.Resolve<StackContainer>("Belt"));
     }
 }

@@ -84,12 +84,40 @@ public sealed class BackpackJourneys
     }
 
     [Fact]
+    public void Closing_tells_by_the_panel_and_a_low_status_blink_stops_on_the_way_back()
+    {
+        using var game = Camp.Start().Give("Bottle");
+        var told = new List<string>();
+        game.Get<BackpackClose>().Listen(() => told.Add("closed"));
+        game.Get<ScreenStateChange>().Listen(state => told.Add($"{state}"));
+        game.Get<OnBackWindow>().Listen(told.Add);
+
+        game.Press(Key.Tab).Get<LowStatusSignal>().Fire(true, "Thirst");
+        game.Get<LowStatusSignal>().Fire(true, "Thirst");
+        var bottle = game.Widget<UIDragItemCell>(game.Pocket("Bottle"));
+        Assert.True(bottle.IsBlinking);
+        var closes = game.Counted("window.backpack.close");
+        told.Clear();
+        game.Press(Key.Escape);
+        Assert.Equal(["None", "InventoryInfoNEW"], told[^2..]);
+        Assert.DoesNotContain("closed", told);
+        Assert.Equal((closes + 1, false), (game.Counted("window.backpack.close"), bottle.IsBlinking));
+
+        game.Enter("Warehouse1");
+        told.Clear();
+        game.Press(Key.Escape);
+        // The chest's station answers the close with a state of its own before the window's.
+        Assert.Equal("closed", told[0]);
+        Assert.Equal(["None", "ChestExtendable"], told[^2..]);
+    }
+
+    [Fact]
     public void The_warehouse_stores_everything_grows_and_gives_back_what_fits()
     {
         using var game = Camp.Start().WithDublons(15).Give("Club", 10).Enter("Warehouse1").Click("PutAll");
         Assert.Equal("", game.Stacks());
 
-        game.Click("MoreCells")
+        game.Click("BuyVideo")
             .Click("Buy")
             .Give("Stone", 30 * 7)
             .Restart()

@@ -56,6 +56,8 @@ public sealed class HandsJourneys
                 .Wait(0.2);
 
         Assert.Equal(0, game.Carried("BigAxe"));
+        // The belt shows the worn-out axe's cell empty, though nothing else in the belt changed.
+        Assert.True(game.Widget<Widget>("Belt0").Descendants().OfType<ItemCell>().Single().Icon.Alpha < 1);
         Assert.Equal(2, tree.Tree().Count(part => part.Name.Contains("DPWood")));
     }
 

@@ -48,6 +48,35 @@ public sealed class RopeJourneys
         Assert.Equal((true, false), (game.Sees("RopeFull"), game.Sees("RopeTimer")));
     }
 
+    [Fact]
+    public void A_jump_over_the_edge_that_comes_down_on_the_deck_lets_the_rope_go()
+    {
+        using var game = Aloft();
+        var line = SceneObject.FindAny<FallInsuranceRope>()!.SceneObject.Get<LineRenderer>()!;
+
+        // What the body reports when a jump takes it past the edge for a moment.
+        game.Get<PlayerOutRaft>().Fire(true);
+        Assert.True(line.Enabled);
+        game.Wait(1);
+        Assert.False(line.Enabled);
+
+        StepOff(game);
+        Assert.True(game.Reads("1/2"));
+    }
+
+    [Fact]
+    public void The_rope_brings_the_player_back_onto_a_raft_that_flies_on()
+    {
+        using var game = Aloft();
+        var raft = game.Get<FlyView>();
+        raft.IsFlightEnable = true;
+        game.Until(() => raft.NormalizeCurrentSpeedX > 0.9f, 30);
+
+        StepOff(game);
+
+        Assert.Equal((true, false), (game.Reads("1/2"), game.Body.IsOutRaftNow));
+    }
+
     private static Game Aloft()
     {
         var game = Outing.To(SceneNames.Resources).Give("Log", 5).Give("Dublon", 100);

@@ -23,6 +23,20 @@ public sealed class JournalJourneys
     }
 
     [Fact]
+    public void The_journals_count_of_open_quests_stays_after_a_look_and_is_not_the_red_mark_of_news()
+    {
+        using var game = Game.StartAt("RepairWatchtower").Wait(1);
+        var marker = Assert.Single(SceneObject.FindAll<QuestButtonMarker>());
+        Assert.True(marker.Visible);
+
+        game.Press(Key.J).Until(game.IsOpen<ModernQuestsVarkonJournalManager>).Wait(0.5).BackToHud().Wait(0.5);
+
+        Assert.True(marker.Visible, "the count of open quests went with a look at the journal");
+        Assert.Equal(game.Get<QuestsCounter>().CurrentCount.ToString(), marker.Text);
+        Assert.NotEqual(Theme.Badge.Fill, marker.Skin?.Fill);
+    }
+
+    [Fact]
     public void The_quest_complete_card_of_a_prize_taken_in_the_journal_keeps_off_its_rows()
     {
         using var game = Game.StartAt("RepairWatchtower").Give("Fiber", 10).Give("Rope", 2);

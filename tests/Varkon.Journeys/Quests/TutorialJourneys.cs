@@ -104,6 +104,26 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void A_dialog_read_to_its_end_is_not_played_again_when_the_game_is_resumed_and_one_cut_short_is()
+    {
+        using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();
+        var heard = game.Get<IDataService>().GetList<string>(ModernDialogListener.HeardKey);
+
+        game.Restart();
+        Assert.False(
+            game.Within(10, game.IsOpen<ModernDialogWindowManager>),
+            "the dialog read to its end played again"
+        );
+        Assert.True(QuestsChecker.IsQuestRun("GetDropStart_Loc"));
+
+        // As if the game had stopped with the crash site's dialog still open: it has not been heard, so it opens again.
+        game.Restart(editSave: data =>
+            data.SetList(ModernDialogListener.HeardKey, heard!.FindAll(uid => uid != "AfterFight"))
+        );
+        Assert.True(game.Within(10, game.IsOpen<ModernDialogWindowManager>), "the dialog cut short was lost");
+    }
+
+    [Fact]
     public void In_the_gully_the_map_key_says_the_map_is_not_here_and_the_keeper_talks_above_the_belt()
     {
         using var game = Game.New();

@@ -236,6 +236,20 @@ public sealed class BankJourneys
     }
 
     [Fact]
+    public void Leaving_a_superbox_that_only_shows_its_prizes_lifts_the_pause_it_set()
+    {
+        using var game = Camp.Start();
+        var pauses = new List<bool>();
+        game.Get<PauseSettings>().Listen(pauses.Add);
+
+        game.Get<WindowsController>().Window<SuperboxManagerBase, SuperboxWindowValue>().Fire(new(TypeSuperbox.Go));
+        game.Wait(0.3).Click("SuperboxWindow/Continue").Wait(0.3);
+
+        Assert.Equal([true, false], pauses);
+        Assert.False(game.IsOpen<SuperboxManagerBase>());
+    }
+
+    [Fact]
     public void A_full_bag_a_missing_key_and_missing_things_each_open_their_offer_which_says_why()
     {
         using var game = Camp.Start().Give("Club", 11);

@@ -58,7 +58,7 @@ public sealed class BoxOpeningJourneys
         using var game = Camp.Start();
         OlderShopJourneys.Compose(game);
 
-        game.Get<WindowsController>().Open<InfoWindowManager, LootboxData>(new("SupplyBox.1"));
+        game.Get<WindowsController>().Open<InfoWindowManager, LootboxData>(new() { IapUid = "SupplyBox.1" });
         game.Wait(0.5);
 
         var shown = game.Get<InfoWindowView>().Descendants().OfType<UISimpleCell>().Select(cell => cell.ItemUid);
@@ -97,4 +97,19 @@ public sealed class BoxOpeningJourneys
             default,
             isOpenAnimation: false
         );
+
+    [Fact]
+    public void Boxes_given_as_an_item_are_told_in_their_own_number()
+    {
+        using var game = Camp.Start();
+
+        game.Get<LootboxBuyManager>().AddLootbox("SupplyBox.1", 3);
+        game.Wait(0.5);
+
+        var words = game.Get<LocalizationManager>().Get("LootboxBuy.3");
+        Assert.True(
+            game.Reads($"3 {words}") && !game.Reads("1 " + game.Get<LocalizationManager>().Get("LootboxBuy.1"))
+        );
+        Assert.Equal(3, game.Get<MailManager>().GetLootboxCount("SupplyBox.1"));
+    }
 }

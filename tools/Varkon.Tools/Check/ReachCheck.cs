@@ -1,4 +1,5 @@
 using Ostrel.Engine.Storage;
+using Survival.Core;
 using Survival.GlobalMap;
 using Survival.Locations;
 using Survival.Quests;

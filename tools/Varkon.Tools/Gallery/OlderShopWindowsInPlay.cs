@@ -172,7 +172,9 @@ internal static class OlderShopWindowsInPlay
 
     private static void OpenLootboxContent(Game game)
     {
-        game.BackToHud().Get<WindowsController>().Open<InfoWindowManager, LootboxData>(new("SupplyBox.1"));
+        game.BackToHud()
+            .Get<WindowsController>()
+            .Open<InfoWindowManager, LootboxData>(new() { IapUid = "SupplyBox.1" });
         game.Wait(0.8);
     }
 

@@ -21,4 +21,15 @@ public class Badge : Widget
 
     /// <summary>Shows a count, or hides the badge when it is 0.</summary>
     public void Set(int count) => (Visible, Text) = (count > 0, count.ToString());
+
+    /// <summary>
+    /// A gold tally instead of the red mark: for a count of things that stay open until they are done, which
+    /// looking at them does not clear, so that it is not read as news waiting to be seen.
+    /// </summary>
+    public Badge AsTally()
+    {
+        Skin = Theme.Tally;
+        _text.Color = Theme.Ink;
+        return this;
+    }
 }

@@ -104,6 +104,7 @@ public static class Theme
     public static readonly Skin Highlight = new(Gold.WithAlpha(0.08f), 12) { Border = Gold, BorderWidth = 3 };
     public static readonly Skin Track = new(Night.WithAlpha(0.7f), 99);
     public static readonly Skin Badge = new(Health, 99) { Border = Ink, BorderWidth = 1.5f };
+    public static readonly Skin Tally = Badge with { Fill = Gold };
     public static readonly Skin KeyCap = new(Text, 5) { Lip = Color.Hex("#B79B68"), LipHeight = 2 };
 
     /// <summary>Red when nearly gone, through gold, to green when whole.</summary>

@@ -8,11 +8,14 @@ public sealed class SpriteMarkerFabric
 
     private const float PureDotNear = 1.3f;
     private const float TappableDotScale = 0.2f;
+    private const float StationDotLift = 0.15f;
 
     public (SpriteMarker Icon, DotMarker Dot) Create(WinkMakerData data, Action? onClick)
     {
         var icon = PlaceIcon(new SpriteMarker(), data, data.Parent, onClick);
-        var dot = Place(new DotMarker(), data.Parent, icon.GetPivotPosition(), WinkFabric.MAX, data.DistanceDotIcon);
+        // The dot marks the foot of the stick, or the icon itself when there is no stick.
+        var at = data.IsStickOn ? data.Pivot : icon.GetPivotPosition();
+        var dot = Place(new DotMarker(), data.Parent, at, WinkFabric.MAX, data.DistanceDotIcon);
         return (icon, dot);
     }
 
@@ -28,7 +31,8 @@ public sealed class SpriteMarkerFabric
         PlaceIcon(icon, data, parent, onClick);
         icon.SetColor(data.IconColor);
         icon.SetScale(data.Scale);
-        var dot = Place(new DotMarker(), parent, icon.GetPivotPosition(), WinkFabric.MIN, 0);
+        var at = data.IsStickOn ? data.Pivot : icon.GetPivotPosition() + Vector3.Up * StationDotLift;
+        var dot = Place(new DotMarker(), parent, at, WinkFabric.MIN, 0);
         dot.RimEnable(false);
         return (icon, dot);
     }

@@ -5,43 +5,90 @@ using Survival.Ui;
 namespace Survival.Inventory;
 
 /// <summary>A clickable cell, as on the HUD's belt. It follows its item's wear by itself.</summary>
-public class UIItemCell(float side = Sizes.Cell) : ItemCell(side), IPointerClick
+public class UIItemCell : ItemCell, IPointerClick
 {
-    private Action? _onClick;
-    private Cell? _cell;
+    private const float DamageFontSize = 13;
+    private const float AmountFontSize = 22;
 
-    public void Listen(int index, Action<int> onClick) => Listen(() => onClick(index));
+    private readonly Image _background = new Image().Inset(Ui.Gap.Small);
+    private readonly Image _weaponIcons = new Image(Icons.Sword, Ui.Gap.Medium)
+        .At(Anchor.TopRight, Ui.Gap.Tiny, Ui.Gap.Tiny)
+        .Hidden();
+    private Action<int> _onClickInt = _ => { };
+    private Action _onClick = () => { };
+    private int _index;
+
+    public UIItemCell(float side = Sizes.Cell)
+        : base(side)
+    {
+        Add(_weaponIcons);
+        Add(_background);
+        _background.Transform.SetAsFirstSibling();
+    }
+
+    public void Listen(int index, Action<int> onClick)
+    {
+        _index = index;
+        _onClickInt += onClick;
+    }
 
     public void Listen(Action onClick) => _onClick += onClick;
 
-    public void Unlisten() => _onClick = null;
+    public void Unlisten() => (_onClickInt, _onClick) = (_ => { }, () => { });
 
-    public void OnPointerClick(PointerEvent pointer) => _onClick?.Invoke();
+    public void OnPointerClick(PointerEvent pointer) => OnClick();
+
+    public void OnClick()
+    {
+        _onClick();
+        _onClickInt(_index);
+    }
 
     /// <summary>A melee weapon shows its greatest damage in place of a count.</summary>
     public void Set(Cell cell)
     {
-        _cell = cell;
-        var weapon = cell.Thing is { Kind: ThingClass.Weapon } item ? Tables.Get<WeaponModels>().Get(item.Uid) : null;
-        if (weapon is null)
-            Set(cell.Thing?.Icon, cell.Quantity);
+        if (cell.Thing is not { } item || item.Icon.Length == 0)
+        {
+            Icon.Visible = false;
+            Wear.Visible = false;
+            return;
+        }
+        (Icon.Visible, Icon.SpriteName, Icon.Color) = (true, item.Icon, Color.White);
+        if (item.BackgroundIcon.Length > 0)
+            (_background.Visible, _background.SpriteName) = (true, item.BackgroundIcon);
+        if (item.Kind == ThingClass.Weapon)
+        {
+            _weaponIcons.Visible = true;
+            var weapon = Tables.Get<WeaponModels>().Get(item.Uid);
+            (Count.Text, Count.FontSize) = (weapon is null ? "" : $"{(int)weapon.MaxDamage}", DamageFontSize);
+        }
         else
-            Set(cell.Thing?.Icon, $"{(int)weapon.MaxDamage}");
-        Count.Color = weapon is null ? Theme.Text : Theme.Gold;
-        SetWear(cell.DurabilityPercent);
-        cell.OnUpdateDurability = () => SetWear(cell.DurabilityPercent);
+        {
+            _weaponIcons.Visible = false;
+            (Count.Text, Count.FontSize) = (cell.Quantity == 0 ? "" : $"{cell.Quantity}", AmountFontSize);
+        }
+        RefreshHealth(cell.DurabilityPercent);
+        if (cell.Durability >= 1)
+            cell.OnUpdateDurability = () =>
+            {
+                if (cell.Durability < 1)
+                    Clear();
+                else
+                    RefreshHealth(cell.DurabilityPercent);
+            };
+    }
+
+    public void RefreshHealth(float durability) => SetWear(durability);
+
+    public new void Clear()
+    {
+        Wear.Visible = false;
+        (Icon.Visible, _background.Visible, Count.Text, _weaponIcons.Visible) = (false, false, "", false);
     }
 
     public virtual void Select() => IsSelected = true;
 
     public virtual void Deselect() => IsSelected = false;
-
-    // A tool that breaks empties its cell without firing the storage.
-    protected override void OnUpdate()
-    {
-        if (_cell is { Thing: null } && Icon.SpriteName is { Length: > 0 })
-            Set(_cell);
-    }
 }
 
 /// <summary>A cell of the HUD's belt; it notes each change of its selection.</summary>
@@ -88,8 +135,14 @@ public sealed class UIContainerDisplay() : Row(Ui.Gap.Small)
     {
         foreach (var (view, cell) in Cells.Zip(_storage?.Cells ?? []))
         {
+            if (cell.Thing is null)
+            {
+                view.Clear();
+                view.Deselect();
+                continue;
+            }
             view.Set(cell);
-            if (cell is { Thing: not null, Selected: true })
+            if (cell.Selected)
                 view.Select();
             else
                 view.Deselect();

@@ -3,27 +3,45 @@ using Survival.Ui;
 
 namespace Survival.Inventory;
 
-/// <summary>The base storage's level and cells, and the two ways to grow it.</summary>
+/// <summary>The base storage's level and cells, and the ways to grow it.</summary>
 public sealed class UIBackpackInfoPanel : FramedPopup
 {
-    private readonly Label _text = Labels.Body().Centered();
+    private readonly Image _icon = new(null, Sizes.Icon * 2);
+    private readonly Label _backpackLevel = Labels.Strong().Centered();
+    private readonly Label _slots = Labels.Body().Centered();
     private readonly UISimpleButton _dublons = Buttons.Price();
     private readonly UISimpleButton _video = Buttons.Video();
+    private readonly UISimpleButton _extend = Buttons.Good("Station.Chest.MoreCells");
+    private readonly UISimpleButton _cancel = Buttons.Plain("Buttons.Cancel");
+    private readonly UISimpleButton _ok = Buttons.Primary("Buttons.Ok");
 
     public UIBackpackInfoPanel()
-        : base("Inventory.Pockets") => Frame.With(_text, Buttons.Row(_video, _dublons));
+        : base("Inventory.Pockets") =>
+        Frame.With(_icon, _backpackLevel, _slots, Buttons.Row(_video, _dublons, _extend), Buttons.Row(_cancel, _ok));
 
-    /// <summary>No cost means that the storage is as large as it gets.</summary>
-    public void Set(string levels, string slots, int? cost)
+    public void Listen(Action onClose, Action onDublons, Action onCancel, Action onOk, Action onVideo, Action onExtend)
     {
-        _text.Localize("Inventory.LevelAndCells", levels, slots);
-        (_dublons.Visible, _video.Visible, _dublons.Caption.Text) = (cost is not null, cost is not null, $"{cost}");
-    }
-
-    public void Listen(Action onClose, Action onDublons, Action onVideo)
-    {
-        _dublons.Listen(onDublons);
-        _video.Listen(onVideo);
+        _icon.SpriteName = "rukzak";
         CloseWith(onClose);
+        _dublons.Listen(onDublons);
+        _extend.Listen(onExtend);
+        _cancel.Listen(onCancel);
+        _ok.Listen(onOk);
+        _video.Listen(onVideo);
+        BringToFront();
     }
+
+    /// <summary>The video and extend buttons keep their callbacks.</summary>
+    public override void Unlisten()
+    {
+        Frame.Close.Unlisten();
+        _dublons.Unlisten();
+        _cancel.Unlisten();
+        _ok.Unlisten();
+    }
+
+    /// <summary>The cost is not shown.</summary>
+    public void SetText(string levels, string slots, int cost) => (_backpackLevel.Text, _slots.Text) = (levels, slots);
+
+    public void InventoryFull(bool isFull) => (_ok.Visible, _extend.Visible) = (isFull, !isFull);
 }

@@ -71,6 +71,5 @@ public class DamageView : Component, IDamageView
         }
         Resolve<OnPickupDropContainer>().Fire(loot);
         Resolve<SceneMarkerSystem>().ChangeForDrop(SceneObject);
-        OnPickup();
     }
 }

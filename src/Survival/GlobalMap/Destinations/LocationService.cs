@@ -1,10 +1,6 @@
-namespace Survival.GlobalMap;
+using Survival.Core;
 
-public interface ILocationService
-{
-    LocationModel? FindByUid(string uid);
-    bool HasUid(string uid);
-}
+namespace Survival.GlobalMap;
 
 /// <summary>Looks destinations up in their table.</summary>
 public sealed class LocationService(GlobalMapLocationsData data) : ILocationService

@@ -1,20 +1,8 @@
+using Survival.Locations;
+using Survival.Player;
 using Survival.Ui;
 
 namespace Survival.GlobalMap;
-
-/// <summary>Shows the end of a resource.</summary>
-public interface IResDestroyer
-{
-    bool IsDestroy { get; }
-
-    void DestroyMe();
-}
-
-/// <summary>Shows one blow at a resource.</summary>
-public interface IResHit
-{
-    void Hit();
-}
 
 /// <summary>What the ends of resources have in common.</summary>
 public abstract class ResEnding : Component, IResDestroyer

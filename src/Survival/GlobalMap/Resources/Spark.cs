@@ -1,10 +1,11 @@
+using Survival.Locations;
 using Survival.Player;
 using Survival.Ui;
 
 namespace Survival.GlobalMap;
 
 /// <summary>The chips that fly where a tool strikes. Put it on the object of a particle effect.</summary>
-public sealed class Spark : Component
+public sealed class Spark : Component, ISpark
 {
     public void Show(Vector3 pos, Action? act = null)
     {

@@ -1,4 +1,5 @@
 using Survival.Art;
+using Survival.Core;
 using Survival.Player;
 
 namespace Survival.GlobalMap;

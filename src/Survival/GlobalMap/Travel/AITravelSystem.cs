@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.GlobalMap;
 
 /// <summary>Plans the raft's travels and, when the map opens, takes up the saved one.</summary>

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.GlobalMap;
 
 /// <summary>One flight across the map. Where the raft is follows from its two ticks and the wall clock alone.</summary>

@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Crafting;
 using Survival.Inventory;
 using Survival.Services;

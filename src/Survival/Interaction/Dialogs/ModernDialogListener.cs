@@ -1,17 +1,28 @@
+using Survival.Core;
 using Survival.Quests;
 
 namespace Survival.Interaction;
 
-/// <summary>Starts the dialog whose start key is reported.</summary>
+/// <summary>Starts the dialog whose start key is reported, unless the player has already heard it to its end.</summary>
 public sealed class ModernDialogListener
 {
+    public const string HeardKey = "dialogs.heard";
+
+    private const string ClosedPrefix = "dialog.close.";
+
     private readonly IModernDialogStarter _starter;
     private readonly ModernDialogData _table;
+    private readonly IDataService _data;
     private bool _isDisabled;
 
-    public ModernDialogListener(IEventsSourceForDialogs events, IModernDialogStarter starter, ModernDialogData table)
+    public ModernDialogListener(
+        IEventsSourceForDialogs events,
+        IModernDialogStarter starter,
+        ModernDialogData table,
+        IDataService data
+    )
     {
-        (_starter, _table) = (starter, table);
+        (_starter, _table, _data) = (starter, table, data);
         events.ListenOnEvents(OnEvent);
     }
 
@@ -19,7 +30,14 @@ public sealed class ModernDialogListener
 
     private void OnEvent(string key, int count)
     {
-        if (_isDisabled || _table.Get(key) is not { Phrases: [.., var last] } dialog)
+        if (key.StartsWith(ClosedPrefix, StringComparison.Ordinal))
+        {
+            Remember(key[ClosedPrefix.Length..]);
+            return;
+        }
+        // A quest that is picked up again when a save is loaded asks again for the dialog it opened with; one that
+        // was read to its last line is not played twice. One cut short by a quit or a crash is played again.
+        if (_isDisabled || _table.Get(key) is not { Phrases: [.., var last] } dialog || Heard().Contains(dialog.Uid))
             return;
         var values = dialog.Phrases.Select(phrase => new ModernDialogWindowValue(
             dialog.Uid,
@@ -32,5 +50,17 @@ public sealed class ModernDialogListener
             _starter.StartInstantly(first);
         else
             _starter.Start(values);
+    }
+
+    private List<string> Heard() => _data.GetList<string>(HeardKey) ?? [];
+
+    private void Remember(string uid)
+    {
+        var heard = Heard();
+        if (heard.Contains(uid))
+            return;
+        heard.Add(uid);
+        _data.SetList(HeardKey, heard);
+        _data.Save();
     }
 }

@@ -22,7 +22,7 @@ public sealed class DropContainerManagerOpened(
     BodyPlacement body
 ) : SelectingPanel(PanelUid, view, selection)
 {
-    public const string PanelUid = "DropContainer";
+    public const string PanelUid = DropContainerPanel.Uid;
 
     private Container? _current;
     private bool _isWindowOpened;
@@ -58,7 +58,7 @@ public sealed class DropContainerManagerOpened(
             CloseWindow();
     }
 
-    protected override void Refresh() => view.Refresh();
+    public override void Refresh() => view.Refresh();
 
     protected override bool Filter(Cell? cell, int index, CellContainer container) => cell?.Thing is not null;
 
@@ -69,20 +69,24 @@ public sealed class DropContainerManagerOpened(
             Loot.IsDoubled = false;
         if (!move.IsTargetOpen)
             return false;
-        if (source == Loot.ItemsToDrop && move.ContainerTo.Storage != source && move.Giving?.Thing is { } taken)
+        var (container, target) = (Loot.Uid, move.ContainerTo.Storage.Uid);
+        if (source.Uid.Contains(container) && !target.Contains(container) && move.Giving?.Thing is { } taken)
             statistics.Fire("item.add." + taken.Uid.Uid);
         return true;
     }
 
     private void OnTakeAll()
     {
+        if (_current is null)
+        {
+            back.Fire();
+            return;
+        }
         statistics.Fire("drop.takeall");
         var placement = "DropContainers." + Loot.Uid;
-        // The belt or the equipment takes one unit, so one unit leaves the cell: emptying it would lose the rest of a
-        // stack.
         foreach (var cell in Loot.ItemsToDrop.Cells)
             if (cell.Thing is { } item && body.DistributionItemOnBelt(item, cell.Durability, "Unknown"))
-                cell.Remove(1);
+                cell.Reset();
         addItem.Fire(
             new AddItemData(Loot.ItemsToDrop.Cells)
             {
@@ -98,11 +102,7 @@ public sealed class DropContainerManagerOpened(
     {
         CloseWindow();
 
-        // A box in the loot opens its own popup over this window; the emptied window then stays under it.
-        if (IsListening)
-            back.Fire();
-        else
-            Refresh();
+        back.Fire();
     }
 
     private void LeaveTheRest(ItemsForAdd taken)

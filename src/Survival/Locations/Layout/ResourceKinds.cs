@@ -11,13 +11,14 @@ namespace Survival.Locations;
 /// <summary>What the player comes for: resources, pick-ups, crates, perk cards and treasure spots.</summary>
 public static class ResourceKinds
 {
-    public const string Layer = "ResOnIsland";
+    public const string Layer = ResourceLayer.Name;
 
     private const float TreeHeight = 3.5f,
         TrunkRadius = 0.35f;
 
     public static void Register()
     {
+        GardenbedResources.Answer(Resource);
         LocationKinds.Add(
             "Resource",
             (thing, _) =>

@@ -33,15 +33,26 @@ public sealed class FallInsuranceRope : Component, IRope
     {
         arms.OnRopeHandlerSwitch -= SetHand;
         _tie = null;
+        ToOrigin();
     }
 
     public void Enable(bool on) => _line.Enabled = on;
 
-    protected override void OnCreated() => SceneObject.Add(_line);
+    protected override void OnCreated()
+    {
+        ToOrigin();
+        SceneObject.Add(_line);
+    }
+
+    private void ToOrigin()
+    {
+        _line.Points.Clear();
+        _line.Points.AddRange(Vector3.Zero, Vector3.Zero, Vector3.Zero);
+    }
 
     protected override void OnLateUpdate()
     {
-        if (_tie is not var (raft, onRaft, player))
+        if (!_line.Enabled || _tie is not var (raft, onRaft, player))
             return;
         _grip = _hand?.Position ?? _grip;
         _line.Points.Clear();

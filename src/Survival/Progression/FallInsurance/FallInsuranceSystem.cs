@@ -28,7 +28,8 @@ public sealed class FallInsuranceSystem(
     private const float FadeSeconds = 0.5f;
     private const float DarkUntil = 0.7f;
 
-    // Both are kept in the raft's space, since it flies on during the fall and the climb.
+    // Both are kept in the raft's space, since it flies on during the fall and the climb: fixed in the world, they
+    // would put the player back in the air where the raft was, and the player would fall again uninsured.
     private Vector3 _fallConstructionPos;
     private Vector3 _fallPos;
     private bool _isCatching;
@@ -49,8 +50,6 @@ public sealed class FallInsuranceSystem(
 
     public void Insure(bool hasInsurance)
     {
-        if (_isCatching || IsReturning)
-            return;
         if (hasInsurance)
         {
             movement.Play(settings.RopeTightnessClip);
@@ -64,6 +63,8 @@ public sealed class FallInsuranceSystem(
     {
         if (!_isCatching)
             return;
+        // A jump over the edge that comes down on the deck after all: left tied, the rope would hang from the deck
+        // until the raft lands, and then haul the player up from where they stand and spend a charge.
         if (!movement.IsOutRaftNow && movement.Grounded)
             LetGo();
         else if (movement.Position.Y <= Anchor.Y - settings.ActuationDistance || !FlyManager.IsFly)

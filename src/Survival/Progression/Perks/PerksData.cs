@@ -38,6 +38,3 @@ public sealed class PerkDataLevels
     public int QuantityCards { get; set; }
     public int AddPercent { get; set; }
 }
-
-/// <summary>The player receives this many perk cards, from this placement.</summary>
-public sealed class PerkAddSignal : Signal<int, string>;

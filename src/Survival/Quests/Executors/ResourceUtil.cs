@@ -1,5 +1,6 @@
 using Survival.GlobalMap;
 using Survival.Locations;
+using Survival.Player;
 
 namespace Survival.Quests;
 

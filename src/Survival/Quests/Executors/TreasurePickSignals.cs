@@ -4,7 +4,7 @@ using Survival.Locations;
 namespace Survival.Quests;
 
 /// <summary>Reports when the crosshair finds the mountain's skull, and when it loses it.</summary>
-public sealed class TreasurePickSignals(StatisticsAdd statistics)
+public sealed class TreasurePickSignals(StatisticsAdd statistics) : ITreasurePickSignals
 {
     private bool _treasureSeen;
 

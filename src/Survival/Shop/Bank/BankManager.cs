@@ -1,4 +1,5 @@
 using Survival.Building;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Shop;
@@ -12,7 +13,7 @@ public sealed class BankManager(
     AdvancedShopTopOffersPanelManager topOffers,
     ReplaceSignals replace,
     PauseSettings pauseSettings
-) : AbstractWindowManager(view), IRootWindow, IOpen<string>
+) : AbstractWindowManager(view), IRootWindow, IOpen<string>, IBankWindow
 {
     private readonly List<IPanel> _panels = [shop, mailButton, topOffers];
     private string _startRubric = "";

@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.Shop;
 
 /// <summary>Fills the crafting window's strip of two shop lines with the cells of an older-shop rubric.</summary>

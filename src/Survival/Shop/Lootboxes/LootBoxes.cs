@@ -27,6 +27,15 @@ public sealed class LootBoxModel
     /// <summary>For how many openings a drawn prize cannot be drawn again.</summary>
     public int WithoutRepeat;
     public List<LootBoxItemEntry> Items = [];
+
+    /// <summary>The same kind with a list of its own, holding the same entries.</summary>
+    public LootBoxModel Clone() =>
+        new()
+        {
+            Uid = Uid,
+            WithoutRepeat = WithoutRepeat,
+            Items = [.. Items],
+        };
 }
 
 /// <summary>The kinds of lootbox.</summary>
@@ -34,8 +43,9 @@ public sealed class LootBoxes : DownloadableScriptableObject
 {
     public List<LootBoxModel> Boxes = [];
 
-    /// <summary>The kind that a box's or a product's uid belongs to.</summary>
-    public LootBoxModel? GetLootBox(string uid) => Boxes.Find(box => box.Uid == MailManager.GetLootboxHeader(uid));
+    /// <summary>A copy of the kind that a box's or a product's uid belongs to.</summary>
+    public LootBoxModel? GetLootBox(string uid) =>
+        Boxes.Find(box => box.Uid == MailManager.GetLootboxHeader(uid))?.Clone();
 }
 
 /// <summary>The content of a lootbox as offers show it, rarest first.</summary>

@@ -6,6 +6,7 @@ namespace Survival.Shop;
 /// <summary>Sells lootboxes in their several bundles, and mails the boxes that are given as items.</summary>
 public sealed class LootboxBuyManager(
     LootboxBuyWindow view,
+    LootboxWindow lootboxWindow,
     IAPsDataBase catalogue,
     IDataService data,
     MarketProxy market,
@@ -13,29 +14,30 @@ public sealed class LootboxBuyManager(
     AdvancedShopManager shop,
     AdvancedShopHelper helper,
     LocalizationManager localization,
+    DublonSignals dublons,
     OnBack back
 ) : AbstractWindowManager(view), IPopUp, IOpen<string>
 {
     /// <summary>The boxes being paid for, kept from the start of a purchase until it has succeeded.</summary>
     public const string CURRENT_DATA_KEY = "Current.Lootboxbuy.Data";
 
-    private string _iapUid = "";
+    public const string Place = "LootboxBuyWindow";
+
+    private List<LootboxBuyData> _data = [];
+    private LootboxBuyData? _buyData;
 
     /// <summary>The number of boxes in a product: what follows the dot of its uid.</summary>
     public static int CountOf(string iapUid) => int.Parse(iapUid.Split('.')[1]);
 
-    public void Open(string iapUid) => _iapUid = iapUid;
+    public void Open(string iapUid) => _data = GetData(iapUid);
 
-    public override void Listen()
-    {
-        var boxes = GetData(_iapUid);
+    public override void Listen() =>
         view.Show(
-            helper.GetHeader(boxes[0].Uid),
-            boxes.Select(box => new ShopChoice(box.Uid, box.Icon, box.Text, box.Cost)),
-            OnBuy,
+            helper.GetHeader(_data[0].Uid),
+            _data.Select(box => new ShopChoice(box.Uid, box.Icon, box.Text, box.Cost)),
+            uid => OnBuy(_data.FindIndex(box => box.Uid == uid)),
             back.Fire
         );
-    }
 
     /// <summary>One button for each product of the box's kind, in the catalogue's order.</summary>
     public List<LootboxBuyData> GetData(string iapUid) =>
@@ -52,39 +54,80 @@ public sealed class LootboxBuyManager(
                 )),
         ];
 
-    public bool IsItemLootbox(string item) => catalogue.GetLootBoxes(item).Count > 0;
+    public void OnBuy(int index) => Buy(_data[index]);
 
-    public void AddLootbox(string iapUid, int quantity)
+    /// <summary>Buys the box product at the index for the lootbox window, which is filled with the box but not opened.</summary>
+    public void Buy(LootboxData lootboxData, int index)
     {
-        mail.PutLootbox(MailManager.GetLootboxHeader(iapUid), quantity);
-        shop.ShowSimpleRewardPurchasePopup(GivenText(quantity), catalogue.GetLootBoxes(iapUid)[0].Icon);
+        _data = GetData(lootboxData.IapUid);
+        lootboxWindow.SetBox(lootboxData);
+        Buy(_data[index]);
     }
 
-    public void Buy(string iapUid, Action? onPaid = null)
+    public void Buy(LootboxBuyData buyData)
     {
-        data.SetObject(CURRENT_DATA_KEY, new LootboxBuySaveData(MailManager.GetLootboxHeader(iapUid), CountOf(iapUid)));
+        _buyData = buyData;
+        data.SetObject(CURRENT_DATA_KEY, new LootboxBuySaveData(buyData.Head, buyData.Count));
         data.Save();
-        market.Buy(
-            iapUid,
-            (_, response) =>
-            {
-                if (!MarketResponse.IsSuccess(response))
-                    return;
-                onPaid?.Invoke();
-                AddLootbox(iapUid, CountOf(iapUid));
-                data.Delete(CURRENT_DATA_KEY);
-                data.Save();
-            },
-            "lootbox_shop"
+        market.Buy(buyData.Uid, OnBuyComplete, "lootbox_shop");
+    }
+
+    public void OnBuyComplete(Goods goods, Response response)
+    {
+        if (!MarketResponse.IsSuccess(response) || _buyData is not { } bought)
+            return;
+        SendLootboxToMail(bought.Count);
+        lootboxWindow.IncCount(bought.Count);
+        data.Delete(CURRENT_DATA_KEY);
+        data.Save();
+    }
+
+    public void SendLootboxToMail(int quantity)
+    {
+        if (_buyData is not { } bought)
+            return;
+        mail.PutLootbox(bought.Head, quantity);
+        // The bundle's words name its own number of boxes: boxes given as an item in another number would be told
+        // as the bundle's, so they are told in their own.
+        shop.ShowSimpleRewardPurchasePopup(quantity == bought.Count ? bought.Text : GivenText(quantity), bought.Icon);
+    }
+
+    /// <summary>A box given as an item: mailed as the first bundle of its kind.</summary>
+    public void AddLootbox(string iapUid, int quantity)
+    {
+        _buyData = GetData(iapUid)[0];
+        SendLootboxToMail(quantity);
+    }
+
+    public bool IsItemLootbox(string item) => catalogue.GetLootBoxes(item).Count > 0;
+
+    /// <summary>A restored purchase: the boxes of the purchase that was under way reach the mail.</summary>
+    public void OnRestoreComplete(Goods goods, Response response)
+    {
+        if (
+            !MarketResponse.IsSuccess(response) || data.GetObject<LootboxBuySaveData>(CURRENT_DATA_KEY) is not { } saved
+        )
+            return;
+        mail.PutLootbox(saved.Head, saved.Count);
+        data.Delete(CURRENT_DATA_KEY);
+        data.Save();
+    }
+
+    public void OnBuyForDublons(int index)
+    {
+        var buyData = _buyData = _data[index];
+        dublons.DublonSubtract.Fire(
+            buyData.DublonCost,
+            () => OnBuyComplete(market.GetGoods(buyData.Uid) ?? new(), Response.Ok),
+            null,
+            "lootbox"
         );
     }
 
-    // The window stays over the box's own, which counts the new boxes once it is back on top.
-    private void OnBuy(string iapUid) => Buy(iapUid);
-
     private string Text(int count) => $"{count} {localization.Get($"LootboxBuy.{count}")}";
 
-    // A box given as an item may come in any number; its words follow the number's plural form, not the table's rows.
+    // A box given as an item may come in any number: its words follow that number's plural form, where the bundle's
+    // own words would name the bundle's number of boxes.
     private string GivenText(int count) =>
         $"{count} {localization.Get($"LootboxBuy.{(count is 1 ? 1 : count is > 1 and < 5 ? 3 : 5)}")}";
 }

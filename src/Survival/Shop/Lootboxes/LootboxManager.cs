@@ -4,84 +4,203 @@ using Survival.Ui;
 
 namespace Survival.Shop;
 
-/// <summary>The box that the lootbox window shows. A free one opens once and is not taken from the mail.</summary>
-public sealed record LootboxData(string IapUid, bool IsFree = false, Action? OnOpen = null);
-
-/// <summary>Opens the lootbox window for the shop and the mail.</summary>
-public sealed class AdvancedShopLootBoxesBuyer(WindowsController windows)
+/// <summary>The box that the lootbox window shows and opens. A free one opens once and is not taken from the mail.</summary>
+public sealed class LootboxData
 {
-    public void BuyLootBox(string marketUid) => windows.Open<LootboxManager, LootboxData>(new(marketUid));
+    public string IapUid = "";
+    public List<LootBoxItemEntry> Items = [];
 
-    public void BuyFreeLootBox(string marketUid, Action onOpen) =>
-        windows.Open<LootboxManager, LootboxData>(new(marketUid, true, onOpen));
+    /// <summary>The item's picture for each entry.</summary>
+    public List<string> IconsForItems = [];
+    public List<ThingClass> Kinds = [];
+    public int CountWithoutRepeat;
+    public string Name = "";
+    public string Icon = "";
+
+    /// <summary>The boxes there are to open.</summary>
+    public int Count;
+    public bool IsFree;
+    public Action? OnOpen;
+}
+
+/// <summary>Prepares a box for the lootbox window, for the shop, the mail and the offers.</summary>
+public sealed class AdvancedShopLootBoxesBuyer(
+    LootBoxes boxes,
+    Items items,
+    AdvancedShopHelper helper,
+    MailManager mail,
+    WindowsController windows,
+    Lazy<LootboxBuyManager> buyer
+)
+{
+    public LootBoxModel? GetLootBox(string iapUid) => boxes.GetLootBox(MailManager.GetLootboxHeader(iapUid));
+
+    public List<LootBoxItemEntry> GetLootBoxItems(string iapUid) => GetLootBox(iapUid)?.Items ?? [];
+
+    public List<string> GetIconsForItems(List<LootBoxItemEntry> entries) =>
+        entries.ConvertAll(entry => items.Get(entry.Name)?.Icon ?? "");
+
+    public List<ThingClass> GetKinds(List<LootBoxItemEntry> entries) =>
+        entries.ConvertAll(entry => items.Get(entry.Name)?.Kind ?? default);
+
+    public LootboxData GetData(string marketUid)
+    {
+        var entries = GetLootBoxItems(marketUid);
+        return new()
+        {
+            IapUid = marketUid,
+            Items = entries,
+            IconsForItems = GetIconsForItems(entries),
+            Kinds = GetKinds(entries),
+            Name = helper.GetHeader(marketUid),
+            Icon = helper.GetIcon(marketUid),
+            Count = mail.GetLootboxCount(marketUid),
+            CountWithoutRepeat = GetLootBox(marketUid)?.WithoutRepeat ?? 0,
+        };
+    }
+
+    public void BuyLootBox(string marketUid) => windows.Open<LootboxManager, LootboxData>(GetData(marketUid));
+
+    public void BuyFreeLootBox(string marketUid, Action onOpen)
+    {
+        var data = GetData(marketUid);
+        (data.Count, data.IsFree, data.OnOpen) = (1, true, onOpen);
+        windows.Open<LootboxManager, LootboxData>(data);
+    }
+
+    public void BuyLootBox(string marketUid, int index) => buyer.Value.Buy(GetData(marketUid), index);
 }
 
 /// <summary>Opens the boxes that wait in the mail, one at a time, and mails their prizes.</summary>
 public sealed class LootboxManager(
     LootboxWindow view,
-    LootBoxes boxes,
-    LootBoxItems contents,
-    AdvancedShopHelper helper,
     MailManager mail,
     LootboxManager.Transitions windows,
-    OnBack back,
-    Items items
+    OnBack back
 ) : AbstractWindowManager(view), IPopUp, IOpen<LootboxData>
 {
-    private readonly Dictionary<string, RandomIgnore> _randomize = [];
-    private LootboxData _data = new("");
-    private bool _isFreeBoxOpened;
+    public const int MaxCountWithoutRepeat = 5;
+    private const int SecondPrizeTries = 50;
 
-    private List<LootBoxItemEntry> Entries => contents.GetLootBoxItems(_data.IapUid);
-    private int Count =>
-        !_data.IsFree ? mail.GetLootboxCount(_data.IapUid)
-        : _isFreeBoxOpened ? 0
-        : 1;
+    private Dictionary<string, RandomIgnore> _randomize = [];
+    private LootboxData _data = new();
 
     public void Open(LootboxData data)
     {
-        (_data, _isFreeBoxOpened) = (data, false);
-        // Only food and resources show how many they give.
-        var slots = Entries.Select(entry =>
-            (entry.IsAvailable ? helper.Line(entry.Name, ShowsCount(entry) ? entry.Count : 1) : null, entry.IsRare)
-        );
-        view.SetBox(helper.GetHeader(data.IapUid), helper.GetIcon(data.IapUid), slots, canBuy: !data.IsFree);
+        _data = data;
+        view.SetBox(data);
     }
 
     public override void Listen()
     {
-        view.Listen(() => windows.Buy.Fire(_data.IapUid), OnOpen, back.Fire);
-        view.SetCount(Count);
+        view.Listen(OnBuy, OnOpen, OnClose);
+        view.SetLockButton(true);
     }
+
+    /// <summary>Forgets every box's recent prizes.</summary>
+    public void InitRandom() => _randomize = [];
+
+    private void OnBuy() => windows.Buy.Fire(_data.IapUid);
+
+    private void OnClose() => back.Fire();
 
     private void OnOpen()
     {
-        if (!_randomize.TryGetValue(_data.IapUid, out var draws))
-            _randomize[_data.IapUid] = draws = new(boxes.GetLootBox(_data.IapUid)?.WithoutRepeat ?? 0);
-        var positions = draws.Draw(Entries);
-        var prizes = positions.ConvertAll(position => Entries[position]);
-        prizes.ForEach(prize => mail.PutMessage(new(prize.Name, prize.Count, "Lootbox")));
-        if (_data.IsFree)
-            _isFreeBoxOpened = true;
-        else
-            mail.RemoveLootBox(_data.IapUid);
+        var prizes = DrawPrizes(_data.Items, GetIgnore());
+        if (prizes.Count == 0)
+            return;
+        view.IncCount(-1);
+        view.SetLockButton(false);
+        view.ActivateOpenButton(false);
+        SendMail(prizes);
         _data.OnOpen?.Invoke();
-        view.SetCount(Count);
-        view.EffectVictoria(positions, () => EndOpen(prizes));
+        view.EffectVictoria([.. prizes.Select(prize => _data.Items.IndexOf(prize))], () => EndOpen(prizes));
     }
 
+    /// <summary>
+    /// One opening's prizes, each then left out for the list's openings: the first drawn, and before it an ordinary one
+    /// when the first has a rare frame.
+    /// </summary>
+    public static List<LootBoxItemEntry> DrawPrizes(IReadOnlyList<LootBoxItemEntry> entries, RandomIgnore list)
+    {
+        List<LootBoxItemEntry> prizes = [];
+        if (GetRandom(entries, list) is not { } first)
+            return prizes;
+        if (first.IsRare)
+        {
+            var second = GetRandom(entries, list);
+            for (var draws = 1; draws < SecondPrizeTries && second?.IsRare != false; draws++)
+                second = GetRandom(entries, list);
+            if (second is not null && second != first)
+            {
+                prizes.Add(second);
+                list.Add(second.Name);
+            }
+        }
+        prizes.Add(first);
+        list.Add(first.Name);
+        return prizes;
+    }
+
+    /// <summary>A weighted draw among the entries that are available and not left out.</summary>
+    public static LootBoxItemEntry? GetRandom(IReadOnlyList<LootBoxItemEntry> entries, RandomIgnore list)
+    {
+        // A box whose every available prize is left out draws among them all rather than open to nothing.
+        if (!entries.Any(entry => IsEligible(entry, list)))
+            list = new(0);
+        var total = GetTotalChance(entries, list);
+        for (var tries = 0; tries < entries.Count; tries++)
+            if (TryGetItem(entries, Rng.Range(0, total + 1), list) is { } entry)
+                return entry;
+        return TryGetItem(entries, 0, list);
+    }
+
+    /// <summary>The first eligible entry, in the table's order, at which the running sum of chances reaches the roll.</summary>
+    public static LootBoxItemEntry? TryGetItem(IReadOnlyList<LootBoxItemEntry> entries, int roll, RandomIgnore list)
+    {
+        var sum = 0;
+        foreach (var entry in entries.Where(entry => IsEligible(entry, list)))
+            if ((sum += entry.Chance) >= roll)
+                return entry;
+        return null;
+    }
+
+    private static int GetTotalChance(IReadOnlyList<LootBoxItemEntry> entries, RandomIgnore list) =>
+        entries.Where(entry => IsEligible(entry, list)).Sum(entry => entry.Chance);
+
+    private static bool IsEligible(LootBoxItemEntry entry, RandomIgnore list) =>
+        entry.IsAvailable && !list.Contains(entry.Name);
+
     /// <summary>The prize's picture alone, or the box's for two prizes; both wait in the mail.</summary>
-    private void EndOpen(List<LootBoxItemEntry> prizes) =>
+    private void EndOpen(List<LootBoxItemEntry> prizes)
+    {
         windows.PurchasePopup.Fire(
             new()
             {
                 Type = AdvancedShopPurchasePopupType.Reward,
-                Icon = prizes is [var only] ? helper.Line(only.Name, 1).Icon : helper.GetIcon(_data.IapUid),
+                Icon = prizes is [var only] ? _data.IconsForItems[_data.Items.IndexOf(only)] : _data.Icon,
             }
         );
+        view.SetLockButton(true);
+    }
 
-    private bool ShowsCount(LootBoxItemEntry entry) =>
-        items.Get(entry.Name)?.Kind is ThingClass.Consumable or ThingClass.Resources;
+    private RandomIgnore GetIgnore()
+    {
+        if (_randomize.TryGetValue(_data.IapUid, out var list))
+        {
+            list.CountDown();
+            return list;
+        }
+        return _randomize[_data.IapUid] = new(Math.Min(_data.CountWithoutRepeat, MaxCountWithoutRepeat));
+    }
+
+    private void SendMail(List<LootBoxItemEntry> prizes)
+    {
+        foreach (var prize in prizes)
+            mail.PutMessage(new(prize.Name, prize.Count, "Lootbox"));
+        if (!_data.IsFree)
+            mail.RemoveLootBox(_data.IapUid);
+    }
 
     /// <summary>The lootbox buy window and the purchase popup.</summary>
     public sealed class Transitions(WindowsController windows)

@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Inventory;
 using Survival.Ui;
 
@@ -19,8 +20,8 @@ public sealed class LootboxWindow : FramedPopup
     ];
     private readonly UISimpleButton _buy = Buttons.Good("Buttons.Buy");
     private readonly UISimpleButton _open = Buttons.Primary("Shop.Open");
-    private bool _isRevealing;
-    private bool _isOpening;
+    private LootboxData _data = new();
+    private bool _isLocked;
 
     public LootboxWindow()
         : base(null, Sizes.PopupWide)
@@ -31,60 +32,101 @@ public sealed class LootboxWindow : FramedPopup
         Frame.With(new Row(Gap.Large) { box, Parts.Well(new Grid(3) { _slots }) }, Buttons.Row(_buy, _open));
     }
 
-    public void SetBox(string name, string icon, IEnumerable<(ItemForAdd? Item, bool IsRare)> prizes, bool canBuy)
+    public void SetBox(LootboxData data)
     {
-        (Frame.Title.Text, _icon.SpriteName, _buy.Visible) = (name, icon, canBuy);
+        _data = data;
+        (Frame.Title.Text, _icon.SpriteName, _buy.Visible) = (data.Name, data.Icon, !data.IsFree);
+        SetItems();
+        SetCount();
+    }
+
+    /// <summary>Slot j shows entry j while it is available; food and resources also say how many they give.</summary>
+    public void SetItems()
+    {
         foreach (var (index, slot) in _slots.Index())
         {
-            var (item, isRare) = prizes.ElementAtOrDefault(index);
-            slot.Set(item);
-            slot.IsSelected = isRare && item is not null;
+            var entry = index < _data.Items.Count && _data.Items[index].IsAvailable ? _data.Items[index] : null;
+            var counted = entry is not null && _data.Kinds[index] is ThingClass.Consumable or ThingClass.Resources;
+            slot.Set(entry is null ? null : new(entry.Name, counted ? entry.Count : 1, _data.IconsForItems[index]));
+            slot.IsSelected = entry?.IsRare == true;
         }
     }
 
-    public void SetCount(int count)
+    public void SetCount()
     {
-        _count.Text = count > 0 ? $"×{count}" : "";
-        _open.SetBlocked(count == 0);
+        ActivateOpenButton(_data.Count > 0);
+        _count.Text = _data.Count > 0 ? $"×{_data.Count}" : "";
     }
+
+    public void IncCount(int count)
+    {
+        _data.Count += count;
+        SetCount();
+    }
+
+    public void ActivateOpenButton(bool on) => _open.SetBlocked(!on);
+
+    /// <summary>The window takes no input while it is locked: from an opening until its prizes are shown.</summary>
+    public void SetLockButton(bool on) => _isLocked = !on;
 
     public void Listen(Action onBuy, Action onOpen, Action onClose)
     {
-        _buy.Listen(UnlessRevealing(onBuy));
-        _open.Listen(UnlessRevealing(onOpen, orOpening: true));
-        CloseWith(UnlessRevealing(onClose));
+        _buy.Listen(UnlessLocked(onBuy));
+        _open.Listen(UnlessLocked(onOpen));
+        CloseWith(UnlessLocked(onClose));
     }
 
-    public void EffectVictoria(List<int> prizes, Action onEnd)
+    /// <summary>The losing slots fade one after another, then the prizes swell; the callback comes a second later.</summary>
+    public void EffectVictoria(List<int> prizes, Action callback)
     {
-        _isRevealing = true;
-        var losers = _slots.Where((_, index) => !prizes.Contains(index)).OrderBy(_ => Rng.Value).ToList();
-        foreach (var (turn, slot) in losers.Index())
-            slot.FadeTo(0, 2 * Beat).SetDelay(turn * Beat).Unscaled();
-        var last = (losers.Count - 1) * Beat;
-        foreach (var slot in prizes.Select(index => _slots[index]))
-        {
-            // A prize swells quickly, holds a moment and settles back slowly.
-            slot.ScaleTo(PrizeScale, Beat).SetDelay(last).Unscaled();
-            slot.ScaleTo(1, 2 * Beat).SetDelay(last + Beat + PrizeHold).Unscaled();
-        }
-        Delay.RealSeconds(last + 4 * Beat, () => EndVictoria(losers, onEnd), this);
+        var order = ShuffleSlot(prizes);
+        var delay = -Beat;
+        for (var index = order.Count - 1; index >= 0; index--)
+            if (prizes.Contains(order[index]))
+                Victoria(_slots[order[index]], delay);
+            else
+                HideItem(_slots[order[index]], delay += Beat);
+        Delay.RealSeconds(delay + 4 * Beat, () => EndVictoria(callback), this);
     }
 
-    // The window answers again at once; the open button a moment later, once the slots are back.
-    private void EndVictoria(List<UISimpleCell> losers, Action onEnd)
+    private void EndVictoria(Action callback)
     {
-        _isRevealing = false;
-        _isOpening = true;
-        onEnd();
-        losers.ForEach(slot => slot.FadeTo(1, 2 * Beat).SetDelay(Beat).Unscaled());
-        Delay.RealSeconds(2 * Beat, () => _isOpening = false, this);
+        var canOpen = _data.Count > 0;
+        callback();
+        Delay.RealSeconds(Beat, ShowAllItems, this);
+        Delay.RealSeconds(2 * Beat, () => ActivateOpenButton(canOpen), this);
     }
 
-    private Action UnlessRevealing(Action action, bool orOpening = false) =>
+    /// <summary>The prizes first, then the other slots in a random order.</summary>
+    private List<int> ShuffleSlot(List<int> prizes)
+    {
+        var order = new List<int>(prizes);
+        while (order.Count < _slots.Length)
+            if (Rng.Range(0, _slots.Length) is var slot && !order.Contains(slot))
+                order.Add(slot);
+        return order;
+    }
+
+    // A prize swells quickly, holds a moment and settles back slowly.
+    private static void Victoria(UISimpleCell slot, float delay)
+    {
+        slot.FadeTo(1, Beat).SetDelay(delay).Unscaled();
+        slot.ScaleTo(PrizeScale, Beat).SetDelay(delay).Unscaled();
+        slot.ScaleTo(1, 2 * Beat).SetDelay(delay + Beat + PrizeHold).Unscaled();
+    }
+
+    private static void HideItem(UISimpleCell slot, float delay) => slot.FadeTo(0, 2 * Beat).SetDelay(delay).Unscaled();
+
+    private void ShowAllItems()
+    {
+        foreach (var slot in _slots)
+            slot.FadeTo(1, 2 * Beat).Unscaled();
+    }
+
+    private Action UnlessLocked(Action action) =>
         () =>
         {
-            if (!_isRevealing && !(orOpening && _isOpening))
+            if (!_isLocked)
                 action();
         };
 }

@@ -1,40 +1,26 @@
 namespace Survival.Shop;
 
-/// <summary>Draws the prizes of one kind of box, leaving out those that were drawn in the last few openings.</summary>
+/// <summary>The prizes of one kind of box that stay out of its draws, each for a number of openings.</summary>
 public sealed class RandomIgnore(int countWithoutRepeat)
 {
-    private const int MaxCountWithoutRepeat = 5;
-    private const int SecondPrizeTries = 50;
+    public int CountWithoutRepeat { get; } = countWithoutRepeat;
 
-    private readonly Dictionary<string, int> _allowedFromOpening = [];
-    private int _opening;
+    public Dictionary<string, int> Items { get; } = [];
 
-    /// <summary>The positions of one opening's prizes: one, or an ordinary one and then a rare one.</summary>
-    public List<int> Draw(IReadOnlyList<LootBoxItemEntry> entries)
+    /// <summary>Left out of this opening's draw and of the next <see cref="CountWithoutRepeat"/> ones.</summary>
+    public void Add(string name) => Items[name] = CountWithoutRepeat + 1;
+
+    public bool Contains(string name) => Items.ContainsKey(name);
+
+    /// <summary>One opening later: every number goes down by one, and a name that reaches nothing is drawn again.</summary>
+    public void CountDown()
     {
-        _opening++;
-        List<int> prizes = [GetRandom(entries)];
-        if (entries[prizes[0]].IsRare)
-        {
-            var second = GetRandom(entries);
-            for (var tries = 1; tries < SecondPrizeTries && entries[second].IsRare; tries++)
-                second = GetRandom(entries);
-            if (second != prizes[0])
-                prizes.Insert(0, second);
-        }
-        foreach (var prize in prizes)
-            _allowedFromOpening[entries[prize].Name] =
-                _opening + Math.Min(countWithoutRepeat, MaxCountWithoutRepeat) + 1;
-        return prizes;
+        foreach (var name in Items.Keys.ToList())
+            if (--Items[name] <= 0)
+                Items.Remove(name);
     }
 
-    private int GetRandom(IReadOnlyList<LootBoxItemEntry> entries)
-    {
-        var available = entries.Index().Where(slot => slot.Item.IsAvailable).ToList();
-        var eligible = available.FindAll(slot => _allowedFromOpening.GetValueOrDefault(slot.Item.Name) <= _opening);
-        var pool = eligible.Count > 0 ? eligible : available;
-        return pool[PrizeRoll.Pick([.. pool.Select(slot => slot.Item.Chance)])].Index;
-    }
+    public override string ToString() => string.Concat(Items.Select(item => $"{item.Key}:{item.Value} "));
 }
 
 /// <summary>The weighted draw of the shop's boxes.</summary>

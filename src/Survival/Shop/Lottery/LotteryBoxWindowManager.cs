@@ -19,7 +19,7 @@ public sealed class LotteryBoxWindowManager(
     AdvertiseShow advertise,
     BaseTimeProvider clock,
     LotteryBoxWindowManager.Transitions transitions
-) : AbstractWindowManager(view), IPopUp, IStepable
+) : AbstractWindowManager(view), IPopUp, IStepable, ILotteryBoxWindow
 {
     private const string Uid = "LotteryBox";
     private const int AnyLevel = 1000;

@@ -29,6 +29,7 @@ public sealed class MailMessages
 
 /// <summary>The inbox of things that were handed out but did not go straight into the inventory.</summary>
 public sealed class MailManager(IDataService data, Items items, StatisticsAdd statistics, MailIndexer indexer)
+    : IMailBox
 {
     public const string SAVE_KEY = "mail.messages.data";
 
@@ -45,6 +46,9 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
 
     /// <summary>Appends the message, split into stacks.</summary>
     public void PutMessage(MailMessage message) => PutMessages([message]);
+
+    public void PutMessage(string item, int quantity, string placement) =>
+        PutMessage(new MailMessage(item, quantity, placement));
 
     /// <summary>Appends the messages, each split into stacks, and saves once.</summary>
     public void PutMessages(IEnumerable<MailMessage> messages)

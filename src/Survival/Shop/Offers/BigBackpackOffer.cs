@@ -1,12 +1,10 @@
+using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Services;
 using Survival.Ui;
 
 namespace Survival.Shop;
-
-/// <summary>The bag is full; true when the offer must be shown whatever the count.</summary>
-public sealed class BackpacksOfferNeed : Signal<bool>;
 
 /// <summary>Offers the big backpack, now and then, to a player who has none and has run out of room.</summary>
 public sealed class BackpacksOfferListener : Subscriber

@@ -11,7 +11,7 @@ public sealed record ThingsOfferWindowValue(string PurchaseUId, string Placement
 public sealed class ThingsOfferManager(
     AdvancedShopHelper helper,
     AdvancedShopManager shop,
-    Lazy<LootboxBuyManager> lootboxes
+    Lazy<AdvancedShopLootBoxesBuyer> lootboxes
 )
 {
     public bool IsLootbox(string purchaseUid) => helper.GetIapItem(purchaseUid).Type == IAPsType.LootBox;
@@ -20,7 +20,7 @@ public sealed class ThingsOfferManager(
     {
         // A box is bought as its kind's first bundle, whichever of them the window showed.
         if (IsLootbox(purchaseUid))
-            lootboxes.Value.Buy(lootboxes.Value.GetData(purchaseUid)[0].Uid);
+            lootboxes.Value.BuyLootBox(purchaseUid, 0);
         else
             shop.Buy(purchaseUid, "thing_offer_from." + placement, null);
     }

@@ -6,6 +6,7 @@ namespace Survival.Shop;
 
 /// <summary>Prices the ingredients that the player lacks in coins, and takes the payment.</summary>
 public sealed class ThingsInDublons(PlayerBackpacksManager backpacks, DublonSignals dublons, PlayerManager player)
+    : IDublonPrices
 {
     private int Balance => player.GetPlayerJson().Dublon;
 

@@ -9,7 +9,7 @@ public sealed class AdvancedShopCraftPanelManager(
     AdvancedShopPanelManager shopPanel,
     LocalizationManager localization,
     IAPsDataBase catalogue
-) : AbstractPanelManager(view), ICrafting
+) : AbstractPanelManager(view), ICrafting, ICraftShopPanel
 {
     public override string Uid => "AdvancedShopCraftPanel";
 

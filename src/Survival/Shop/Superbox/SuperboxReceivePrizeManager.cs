@@ -71,11 +71,15 @@ public sealed class SuperboxReceivePrizeManager(
     {
         var entries = loot.GetAllEntries(_superboxUid);
         var nearest = view.GetNearestCells();
-        var cell = nearest[
-            PrizeRoll.Pick(
-                Reweigh(nearest.ConvertAll(place => entries[place % entries.Count]), !_alreadyTurn, _counter)
-            )
-        ];
+        var position = PrizeRoll.Pick(
+            Reweigh(nearest.ConvertAll(place => entries[place % entries.Count]), !_alreadyTurn, _counter)
+        );
+        if (position < 0)
+        {
+            Log.Error("prize wasn't defined");
+            position = 0;
+        }
+        var cell = nearest[position];
         (_prize, _alreadyTurn) = (_items[cell % _items.Count], true);
         view.StopRotation(cell, OnEndRotate);
     }
@@ -106,26 +110,27 @@ public sealed class SuperboxReceivePrizeManager(
 
     private void Again()
     {
-        Collect();
-        _counter++;
+        OnTake(isExit: false, showWindow: false);
         Spin();
+        _counter++;
     }
 
-    private void OnTake()
+    private void OnTake() => OnTake(isExit: true, showWindow: true);
+
+    private void OnTake(bool isExit, bool showWindow)
     {
-        Collect();
-        pauseSettings.Fire(false);
-        back.Fire();
         if (!IsCoins)
-            shop.ShowRewardPurchasePopup(_prize.Uid, _prize.Quantity);
-    }
-
-    private void Collect()
-    {
+            Give();
+        if (isExit)
+        {
+            pauseSettings.Fire(false);
+            back.Fire();
+        }
         if (IsCoins)
             return;
-        Give();
         analytics.SuperboxPrizeReceive(_prize.Uid, _counter + 1);
+        if (showWindow)
+            shop.ShowRewardPurchasePopup(_prize.Uid, _prize.Quantity);
     }
 
     private void Give() => shop.GiveReward(new(_prize.Uid, _prize.Quantity), "Superbox");

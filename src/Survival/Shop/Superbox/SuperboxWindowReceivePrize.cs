@@ -9,12 +9,20 @@ public sealed class SuperboxWindowReceivePrize : FramedPopup
     private const int VisibleCells = 9;
     private const float Pitch = Sizes.CellLarge + Gap.Small;
 
-    // In cells, and cells a second.
+    /// <summary>The strip's own unit: a cell's width. Speeds and distances below are counted in these.</summary>
+    private const float CELL_SIZE = 216;
+
+    // In cells a second; the strip never brakes below the least speed, and it brakes a tenth as hard in its last
+    // two cells.
     private const float StartSpeed = 9;
-    private const float LeastSpeed = 0.37f;
+    private const float SpeedDown = 1.3f;
+    private const float LeastSpeed = 80 / CELL_SIZE;
+    private const float SlowFor = 2;
     private const float NearestFrom = 4;
     private const float NearestTo = 7;
-    private const float StopScatter = 0.32f;
+
+    /// <summary>The cell that stands at the marker when the strip starts: the strip begins six cells left of it.</summary>
+    private const int FirstAtMarker = 6;
 
     private readonly UISimpleCell[] _cells =
     [
@@ -29,7 +37,8 @@ public sealed class SuperboxWindowReceivePrize : FramedPopup
     private readonly UISimpleButton _again = Buttons.Price().Named("Again");
     private List<ItemForAdd> _items = [];
     private float _position;
-    private float? _stopAt;
+    private float _speed;
+    private float? _distance;
     private Action? _onEnd;
 
     public SuperboxWindowReceivePrize()
@@ -59,19 +68,27 @@ public sealed class SuperboxWindowReceivePrize : FramedPopup
 
     public void RotateCells(List<ItemForAdd> items)
     {
-        (_items, _position, _stopAt) = (items, items.Count * VisibleCells, null);
+        (_items, _position, _speed, _distance) = (items, items.Count * VisibleCells + FirstAtMarker, StartSpeed, null);
         _result.Visible = _take.Visible = _again.Visible = false;
         _stop.Visible = _hint.Visible = true;
         _stop.SetBlocked(false);
     }
 
-    /// <summary>The places along the strip that are about to reach the marker. The prizes repeat along it.</summary>
+    /// <summary>
+    /// The places along the strip that lie more than four and less than seven cells past the marker, about to reach
+    /// it. The prizes repeat along it.
+    /// </summary>
     public List<int> GetNearestCells() =>
-        [.. Enumerable.Range((int)(_position + NearestFrom) + 1, (int)(NearestTo - NearestFrom))];
+        [
+            .. Enumerable
+                .Range((int)(_position + NearestFrom), (int)(NearestTo - NearestFrom) + 2)
+                .Where(place => place - _position is > NearestFrom and < NearestTo),
+        ];
 
+    /// <summary>Brakes onto the place, which comes to rest up to a third of a cell either side of the marker.</summary>
     public void StopRotation(int cell, Action onEnd)
     {
-        (_stopAt, _onEnd) = (cell + Rng.Range(-StopScatter, StopScatter), onEnd);
+        (_distance, _onEnd) = (cell - _position + Rng.Range(-70, 70) / CELL_SIZE, onEnd);
         _stop.SetBlocked(true);
         _hint.Visible = false;
     }
@@ -92,10 +109,10 @@ public sealed class SuperboxWindowReceivePrize : FramedPopup
 
     protected override void OnUpdate()
     {
-        if (_stopAt is not { } stopAt)
-            _position += StartSpeed * Time.RealDelta;
-        else
-            Brake(stopAt);
+        if (_distance is not { } distance)
+            _position += _speed * Time.RealDelta;
+        else if (_onEnd is { } onEnd)
+            Brake(distance, onEnd);
         foreach (var (index, cell) in _cells.Index())
         {
             var place = (int)MathF.Round(_position) + index - VisibleCells / 2;
@@ -104,11 +121,14 @@ public sealed class SuperboxWindowReceivePrize : FramedPopup
         }
     }
 
-    private void Brake(float stopAt)
+    private void Brake(float distance, Action onEnd)
     {
-        var speed = MathF.Max(LeastSpeed, StartSpeed * MathF.Min(1, (stopAt - _position) / NearestFrom));
-        _position = Maths.MoveTowards(_position, stopAt, speed * Time.RealDelta);
-        if (_position < stopAt || _onEnd is not { } onEnd)
+        var down = _speed * SpeedDown * (distance < SlowFor ? 0.1f : 1);
+        _speed = MathF.Max(_speed - Time.RealDelta * down, LeastSpeed);
+        var step = _speed * Time.RealDelta;
+        _position += step;
+        _distance = distance - step;
+        if (_distance > 0)
             return;
         _onEnd = null;
         onEnd();

@@ -5,14 +5,10 @@ using Survival.Locations;
 namespace Survival.Shop;
 
 /// <summary>Puts the skulls of the treasure hunt on a location.</summary>
-public interface ITreasuresCreator
+public interface ITreasuresCreator : ILocationTreasures
 {
-    void CreateOnLocation(string locationUid, SceneObject locationRoot);
     SceneObject CreateInPlace(string locationUid, TreasurePlace place);
     SceneObject CreateInPlace(string templateName, string locationUid, TreasurePlace place);
-
-    /// <summary>The player leaves the location.</summary>
-    void Destroy();
 
     /// <summary>A new treasure day begins.</summary>
     void ReNew();

@@ -5,9 +5,6 @@ using Survival.Ui;
 
 namespace Survival.Startup;
 
-/// <summary>The content packages have been loaded.</summary>
-public sealed class AssetsLoadingDone : Signal;
-
 /// <summary>Starts the content delivery when the HUD is up, if there is a network and room, and acts on how it ends.</summary>
 public sealed class ProxyDownloadManager : Subscriber
 {

@@ -6,9 +6,6 @@ using Survival.Ui;
 
 namespace Survival.Startup;
 
-/// <summary>A good moment to ask for a rating.</summary>
-public sealed class RateUsShow : Signal;
-
 /// <summary>Asks the player to rate the game, once, at the base after its workbench has been repaired.</summary>
 public sealed class RateUsController : Subscriber
 {

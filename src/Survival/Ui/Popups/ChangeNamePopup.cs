@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Player;
 
 namespace Survival.Ui;
@@ -7,7 +8,8 @@ namespace Survival.Ui;
 /// <summary>Lets the player rename the courier. The name is written by the next save.</summary>
 public sealed class ChangeNamePopupManager(ChangeNamePopup view, OnBack onBack, PlayerManager player)
     : AbstractWindowManager(view),
-        IPopUp
+        IPopUp,
+        IChangeNameWindow
 {
     public override void Listen() => view.Listen(onBack.Fire, OnAccept, onBack.Fire, player.Record?.Name ?? "");
 

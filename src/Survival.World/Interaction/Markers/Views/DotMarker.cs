@@ -14,7 +14,7 @@ public sealed class DotMarker : AbstractSpriteMarker
     {
         var (color, side) = isBeacon ? (Theme.Gold, 18f) : (Theme.Text.WithAlpha(0.75f), 8f);
         _rim = new Image(Icons.Ring, side) { Color = color }.At(Anchor.Center);
-        _rim.Add(new Ripple(_rim, isBeacon ? 1.6f : 4));
+        _rim.Add(new Ripple(_rim, isBeacon ? BeaconRim : MaxRim, isBeacon ? 1 : RimAlpha));
         Head.MinZoom = 1;
         Head.With(
             _rim,
@@ -25,17 +25,33 @@ public sealed class DotMarker : AbstractSpriteMarker
         );
     }
 
+    private const float MaxRim = 4,
+        BeaconRim = 2.5f,
+        RimAlpha = 0.3f;
+
     public void RimEnable(bool on) => _rim.Visible = on;
 
-    private sealed class Ripple(Widget ring, float period) : Component
+    /// <summary>
+    /// The ring grows from 0.75 to its widest in 5/3 s, then rests 7/3 s at 0.75; meanwhile it stays clear 0.3 s,
+    /// comes up to its alpha in 0.2 s and fades out in 7/6 s, by the end of its growth, and rests clear.
+    /// </summary>
+    private sealed class Ripple(Widget ring, float maxRim, float alpha) : Component
     {
-        private const float Seconds = 5f / 3;
-        private const float MaxScale = 4;
+        private const float Grow = 5f / 3,
+            Pause = 7f / 3,
+            Clear = 0.3f,
+            Rise = 0.2f,
+            Fade = 7f / 6;
 
         protected override void OnUpdate()
         {
-            float spread = MathF.Min(1, Time.RealTime % period / MathF.Min(Seconds, period));
-            (ring.Scale, ring.Alpha) = (float.Lerp(0.75f, MaxScale, spread), 1 - spread);
+            var t = Time.RealTime % (Grow + Pause);
+            ring.Scale = t < Grow ? float.Lerp(0.75f, maxRim, Ease.InOutSine.At(t / Grow)) : 0.75f;
+            ring.Alpha =
+                t < Clear ? 0
+                : t < Clear + Rise ? alpha * Ease.OutQuad.At((t - Clear) / Rise)
+                : t < Clear + Rise + Fade ? alpha * (1 - Ease.InOutQuad.At((t - Clear - Rise) / Fade))
+                : 0;
         }
     }
 }

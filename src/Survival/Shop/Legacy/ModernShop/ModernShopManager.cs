@@ -331,7 +331,7 @@ public sealed class ModernShopManager : IBank, IDisposable
                 _transitions.SuperBoxWindow.Fire(new(TypeSuperbox.Ordinary));
                 break;
             case IAPsType.LootBox:
-                _transitions.LootboxWindow.Fire(new(marketUid));
+                _transitions.LootboxWindow(marketUid);
                 break;
         }
     }
@@ -566,8 +566,7 @@ public sealed class ModernShopManager : IBank, IDisposable
     }
 
     // Boxes of the live shop are opened in its own box window.
-    private void OnLootMailClick(int index) =>
-        _transitions.LootboxWindow.Fire(new(_mail.GetMessages()[index].Item + ".1"));
+    private void OnLootMailClick(int index) => _transitions.LootboxWindow(_mail.GetMessages()[index].Item + ".1");
 
     /// <summary>Builds one cell and answers the width units it takes; a row missing from the catalogue takes none.</summary>
     private int CreateCell(ModernShopCell cell, int line, bool isShopInCraft)
@@ -706,7 +705,11 @@ public sealed class ModernShopManager : IBank, IDisposable
     }
 
     /// <summary>The windows that the older shop leads to.</summary>
-    public sealed class Transitions(WindowsController windows, FundedBoxShop fundedBox)
+    public sealed class Transitions(
+        WindowsController windows,
+        FundedBoxShop fundedBox,
+        Lazy<AdvancedShopLootBoxesBuyer> lootboxes
+    )
     {
         public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNo { get; } =
             windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
@@ -714,8 +717,10 @@ public sealed class ModernShopManager : IBank, IDisposable
             windows.Window<PurchaseDonePopupManager, Goods>();
         public OpenSignal<SuperboxManager, SuperboxWindowValue> SuperBoxWindow { get; } =
             windows.Window<SuperboxManager, SuperboxWindowValue>();
-        public OpenSignal<LootboxManager, LootboxData> LootboxWindow { get; } =
-            windows.Window<LootboxManager, LootboxData>();
+
+        /// <summary>Opens the box window of the live shop on the box of this product.</summary>
+        public void LootboxWindow(string marketUid) => lootboxes.Value.BuyLootBox(marketUid);
+
         public OpenSignal<PurchasePopupManager, PurchasePopupValue> PurchasePopup { get; } =
             windows.Window<PurchasePopupManager, PurchasePopupValue>();
         public OpenSignal<AlertAttentionPopupManager, string> Alert { get; } =

@@ -6,7 +6,7 @@ using Survival.Player;
 namespace Survival.Ui;
 
 /// <summary>Remembers the belt cell the player chose, restores it when the HUD returns and starts placing a held building.</summary>
-public sealed class HudBeltManager : IHud
+public sealed class HudBeltManager : IHud, IHudBelt
 {
     private const int NoCell = -1;
 

@@ -12,7 +12,7 @@ using Survival.Services;
 namespace Survival.Ui;
 
 /// <summary>Turns the HUD's buttons into actions and windows, and refuses them while the player cannot act.</summary>
-public sealed class HudControlsManager : IHud, IStepable
+public sealed class HudControlsManager : IHud, IStepable, IHudControls
 {
     private const int SecondHand = 1;
 

@@ -1,0 +1,338 @@
+using Survival.Route;
+using Survival.Ui;
+using static Ostrel.Engine.Navigation.TreeNode;
+
+namespace Survival.Ai;
+
+/// <summary>Decides each frame whether the monster waits, strikes, chases, searches, digs or leaves.</summary>
+public sealed partial class NewMonsterBehaviour(
+    MonsterAnimatorManager animator,
+    IMortal mortal,
+    MonsterAttacker attacker,
+    CharacterBody body
+) : Component
+{
+    private const float FirstAppearTime = 1,
+        AngleView = 60,
+        RestAfterDigOut = 2,
+        Clearance = 1,
+        DiggingHaste = 0.5f;
+
+    private readonly MonsterSettings _settings = Tables.Get<MonsterSettings>();
+    private BehaviourTree? _tree;
+    private IDisposable? _listening;
+    private IEnemyTarget? _target;
+    private Vector3 _targetPoint,
+        _directionToTarget,
+        _unDigPoint;
+    private float _distanceToTarget;
+    private bool _isUnderGround,
+        _isLeaving,
+        _isPause,
+        _isFly,
+        _isAnxietyMax,
+        _isNoiseUp,
+        _isBurrow,
+        _chanceJumpChecked;
+    private float? _awakeAt,
+        _timeToLeave,
+        _waitTime,
+        _searchTime,
+        _diggingTime;
+    private float _jumpTime = float.NegativeInfinity;
+    private MoveType _moveType = MoveType.Walk;
+
+    private Vector3 Position => Transform.Position;
+    private Vector3 ToTarget => _directionToTarget;
+    private float Distance => _distanceToTarget;
+    private bool IsJumping => Time.Now < _jumpTime + _settings.JumpTime;
+    private bool SeesTarget => MathF.Abs(AngleTo(ToTarget)) < AngleView;
+
+    protected override void OnCreated()
+    {
+        _listening = R3.Disposable.Combine(
+            Resolve<AnxietyMax>().Subscribe(OnAnxietyMax),
+            Resolve<NoiseHappened>().Subscribe(OnNoiseHappened),
+            Resolve<FlyManager>().Listen(() => _isFly = true, () => _isFly = false),
+            Resolve<PauseSettings>().Subscribe(OnPauseSettings)
+        );
+        _tree = new(
+            Parallel(
+                "||",
+                Condition("CheckTarget", CheckTarget),
+                Selector(
+                    "Monster",
+                    Condition("OnPause", () => _isPause),
+                    Condition("FirstAppear", () => Time.Now < (_awakeAt ??= Time.Now + FirstAppearTime)),
+                    Condition("SetTimeToLeave", SetTimeToLeave),
+                    Condition("IsJumpInProgress", IsJumpInProgress),
+                    Sequence(
+                        "Attack",
+                        Condition("CheckAttack", CheckAttack),
+                        // The attacker chooses the kind of blow itself, when it strikes.
+                        Do("ChooseTypeAttack", () => { }),
+                        Condition("Attack", Attack),
+                        Do("Jump", JumpAfterAttack)
+                    ),
+                    Condition("IsAttackInProgress", attacker.IsAttacking),
+                    Sequence(
+                        "Move",
+                        Condition("CheckMonsterUnsummon", () => !_isLeaving),
+                        Selector(
+                            "GetTargetPoint",
+                            Condition("GetTargetPointAnxietyMax", Chase),
+                            Condition("GetTargetPointNoiseUp", FollowNoise),
+                            Condition("Search", Search)
+                        ),
+                        Condition("CheckMove", CheckMove),
+                        Do("GetMoveType", () => _moveType = _isAnxietyMax ? MoveType.Run : MoveType.Walk),
+                        Condition("Move", Move)
+                    ),
+                    Condition("Turn", Turn),
+                    Condition("WaitPlayer", WaitPlayer),
+                    Condition("Digging", Dig),
+                    Sequence(
+                        "Ungerground",
+                        Do("Burrow", Burrow),
+                        TreeNode.Wait("Wait", _settings.TimeForMovingUnderGround),
+                        Condition("CheckPlayerIsVisible", () => _isUnderGround && !_isLeaving),
+                        Condition("GetDigOutPosition", GetDigOutPosition),
+                        Do("SpawnGeyser", () => Resolve<GeyserGenerator>().Create(_unDigPoint)),
+                        Do("MoveToPlayer", MoveToPlayer),
+                        TreeNode.Wait("Wait", _settings.TimeForSpawnGeyser),
+                        Condition("DigOut", DigOut),
+                        TreeNode.Wait("Wait", RestAfterDigOut)
+                    ),
+                    Condition("RemoveMonster", Leave)
+                )
+            )
+        );
+    }
+
+    protected override void OnUpdate()
+    {
+        _tree?.Tick();
+        if (animator.GetState() == "Burrow")
+            _isBurrow = true;
+        else if (_isBurrow)
+        {
+            _isBurrow = false;
+            Show(false);
+        }
+    }
+
+    protected override void OnDestroyed() => _listening?.Dispose();
+
+    private static TreeNode Do(string name, System.Action action) =>
+        Condition(
+            name,
+            () =>
+            {
+                action();
+                return true;
+            }
+        );
+
+    private void Show(bool shown)
+    {
+        body.Enabled = shown;
+        GetAllInChildren<Renderer>(includeInactive: true).ForEach(renderer => renderer.Enabled = shown);
+        GetAllInChildren<Collider>(includeInactive: true).ForEach(collider => collider.Enabled = shown);
+    }
+
+    /// <summary>At the top of anxiety the monster chases; once anxiety leaves it, the monster will go.</summary>
+    public void OnAnxietyMax(bool isMax) => (_isAnxietyMax, _isLeaving) = (isMax, _isLeaving || !isMax);
+
+    public void OnNoiseHappened(NoiseType type) => _isNoiseUp = true;
+
+    private void OnPauseSettings(bool isPause)
+    {
+        _isPause = isPause;
+        if (!isPause)
+            return;
+        StopAll();
+        attacker.SetEnable(false);
+    }
+
+    private bool CheckTarget()
+    {
+        _target = Resolve<IEnemyTargetsManager>()
+            .GetSomeMorePriority(MonsterManager.MonsterUID)
+            .MinBy(target => Vector3.Distance(target.GetPosition(), Position));
+        if (_target is null)
+            return false;
+        _targetPoint = _target.GetPosition();
+        _directionToTarget = _targetPoint - Position;
+        _distanceToTarget = _directionToTarget.Length();
+        return true;
+    }
+
+    private bool SetTimeToLeave()
+    {
+        if (!_isAnxietyMax)
+            _timeToLeave ??= Time.Now + _settings.TimeBeforeLeave;
+        return false;
+    }
+
+    private bool IsJumpInProgress()
+    {
+        if (!IsJumping)
+            return false;
+        if (SeesTarget)
+            MonsterAttacker.Face(Transform, _targetPoint);
+        MoveDown();
+        attacker.SetEnable(false);
+        return true;
+    }
+
+    private bool CheckAttack()
+    {
+        attacker.SetTarget(_isUnderGround ? null : _target);
+        return !_isUnderGround && _target is not null;
+    }
+
+    private bool Attack()
+    {
+        if (Distance >= _settings.DistanceAttack)
+            return false;
+        StopAll();
+        attacker.SetEnable(true);
+        if (!_isAnxietyMax)
+            Resolve<AnxietyMax>().Fire(true);
+        return true;
+    }
+
+    private void JumpAfterAttack()
+    {
+        _chanceJumpChecked &= !attacker.IsAttacking();
+        if (!attacker.IsDelayAfterAttack() || IsJumping || !JumpChance())
+            return;
+        if (!MonsterAttacker.IsSeenBy(_target, Position) || !SeesTarget)
+            return;
+        var swerve = Rng.Range(-_settings.JumpAngle, _settings.JumpAngle);
+        Jump((swerve >= 0 ? 180 : -180) - swerve);
+    }
+
+    /// <summary>Drawn once for each attack.</summary>
+    private bool JumpChance()
+    {
+        if (_chanceJumpChecked)
+            return false;
+        _chanceJumpChecked = true;
+        return _settings.JumpChance > Rng.Range(0, 100);
+    }
+
+    private void Jump(float angle)
+    {
+        if (
+            PlaceForMonster.RestrictedArea(
+                Position + Turned(-Transform.Forward, angle) * _settings.JumpRange,
+                Clearance
+            )
+        )
+            return;
+        animator.Jump(angle);
+        _jumpTime = Time.Now;
+    }
+
+    private bool WaitPlayer()
+    {
+        StopMove();
+        if (Time.Now < (_waitTime ??= Time.Now + _settings.TimeToWaitingPlaying) && !_isLeaving)
+            return true;
+        _waitTime = null;
+        return false;
+    }
+
+    private bool Dig()
+    {
+        if (_isUnderGround)
+            return false;
+        _waitTime = Time.Now;
+        if (_diggingTime is null)
+        {
+            var halt = _isAnxietyMax ? DiggingHaste : 0;
+            if (_isAnxietyMax)
+                ForcedStop();
+            StopSearch(forced: true);
+            animator.Digging();
+            var at = Position;
+            Delay.RealSeconds(halt + DiggingHaste, () => Resolve<GeyserGenerator>().Create(at), this);
+            _diggingTime = Time.Now + halt + _settings.DiggingTime;
+        }
+        return Time.Now <= _diggingTime;
+    }
+
+    private void Burrow()
+    {
+        if (_isUnderGround)
+            return;
+        (_waitTime, _searchTime, _needToTurn, _pointWalk) = (null, null, false, null);
+        StopDigging();
+        animator.Burrow();
+        SetUnderground(true);
+    }
+
+    private bool GetDigOutPosition()
+    {
+        bool Accepts(Vector3 point) =>
+            !PlaceForMonster.RestrictedArea(_unDigPoint = PlaceForMonster.GetPositionOnSand(point), Clearance);
+
+        var places = Resolve<PlaceForMonster>();
+        return Accepts(places.GetBehindPlayer(Position)) || Accepts(places.GetRandomFromPlayer());
+    }
+
+    private void MoveToPlayer()
+    {
+        Transform.Position = _unDigPoint;
+        MonsterAttacker.Face(Transform, _targetPoint);
+    }
+
+    private bool DigOut()
+    {
+        if (_isFly)
+            return false;
+        Show(true);
+        animator.Unburrow();
+        animator.ResetTriggers();
+        SetUnderground(false);
+        return true;
+    }
+
+    private void SetUnderground(bool isUnder)
+    {
+        attacker.SetEnable(false);
+        Resolve<MonsterUnderground>().Fire(_isUnderGround = isUnder, SceneObject);
+    }
+
+    private bool Leave()
+    {
+        if (!_isLeaving)
+            return false;
+        _tree = null;
+        // Taken before the monster goes, since this goes with it.
+        var noise = Resolve<NoiseManager>();
+        Resolve<MonsterManager>().RemoveMonster(mortal.Health);
+        noise.SetAnxiety(_settings.AnxietyAfterUnsummon, false);
+        return true;
+    }
+
+    private void StopSearch(bool forced)
+    {
+        animator.StopSearch(forced);
+        _searchTime = null;
+    }
+
+    private void StopDigging()
+    {
+        _diggingTime = null;
+        animator.StopDigging();
+    }
+
+    private void StopAll()
+    {
+        StopMove();
+        StopSearch(forced: false);
+        StopDigging();
+    }
+}

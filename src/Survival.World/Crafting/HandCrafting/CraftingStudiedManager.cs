@@ -1,0 +1,108 @@
+using Survival.Building;
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Ui;
+
+namespace Survival.Crafting;
+
+/// <summary>The crafting window: the recipe list beside the selected recipe or, with none selected, the tab's shop.</summary>
+public sealed class CraftingStudiedManager
+    : AbstractWindowManager,
+        IOpen<CraftingStudiedManager.CraftOpenValue>,
+        IRootWindow,
+        IDisposable
+{
+    private readonly UICraftingView _view;
+    private readonly CraftRecipesStudiedManager _recipes;
+    private readonly CraftStudiedInfoManager _info;
+    private readonly ICraftShopPanel _shop;
+    private readonly StatisticsInc _statistics;
+    private readonly ReplaceSignals _replace;
+    private readonly OnBack _back;
+    private readonly RateUsShow _rateUs;
+    private readonly ScreenStateChange _screenState;
+    private readonly IDisposable[] _subscriptions;
+    private CraftOpenValue? _focus = new();
+
+    public CraftingStudiedManager(
+        UICraftingView view,
+        CraftRecipesStudiedManager recipes,
+        CraftStudiedInfoManager info,
+        ICraftShopPanel shop,
+        StatisticsInc statistics,
+        ReplaceSignals replace,
+        OnBack back,
+        RateUsShow rateUs,
+        ScreenStateChange screenState,
+        RecipeSelect selected,
+        TabSwitchNow tabSwitched
+    )
+        : base(view)
+    {
+        (_view, _recipes, _info, _shop) = (view, recipes, info, shop);
+        (_statistics, _replace, _back, _rateUs, _screenState) = (statistics, replace, back, rateUs, screenState);
+        view.AttachFirst(recipes);
+        _subscriptions = [selected.Subscribe(_ => ShowInfo()), tabSwitched.Subscribe(OnTabSwitched)];
+    }
+
+    public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+
+    public void Open(CraftOpenValue value) => _focus = value ?? new();
+
+    public override void Listen()
+    {
+        _view.Listen(OnClose);
+        _info.Listen();
+        _recipes.Listen();
+        _shop.Listen();
+
+        // Only once per opening: coming back from a popup keeps the selection.
+        if (_focus is not null)
+            _recipes.Focus(_focus);
+        _focus = null;
+        _statistics.Fire("window.open.craft");
+    }
+
+    public override void Unlisten()
+    {
+        base.Unlisten();
+        _info.Unlisten();
+        _recipes.Unlisten();
+        _shop.Unlisten();
+    }
+
+    private void ShowInfo()
+    {
+        _shop.Detach();
+        _view.AttachSecond(_info);
+    }
+
+    private void OnTabSwitched(string tab)
+    {
+        _info.Clear();
+        if (!StoryProgress.TutorialDone)
+        {
+            ShowInfo();
+            return;
+        }
+        _info.Detach();
+        _view.AttachSecond(_shop);
+        _shop.ShowTab(tab);
+    }
+
+    private void OnClose()
+    {
+        _statistics.Fire("interface.craftstudied.exit");
+        _replace.ResetReplace.Fire();
+        _screenState.Fire(ScreenState.None);
+        _back.Fire();
+        _rateUs.Fire();
+    }
+
+    /// <summary>The tab to show and the recipe to select; either may be empty.</summary>
+    public sealed record CraftOpenValue(string? TabSwitch, string? Recipe)
+    {
+        public CraftOpenValue(string? recipe = null)
+            : this(null, recipe) { }
+    }
+}

@@ -1,0 +1,8 @@
+using Survival.Crafting;
+
+namespace Survival.Interaction;
+
+public sealed class ItemHandler(ItemDescriptionWindowManager window) : AbstractItemHandler(window)
+{
+    protected override string? Get(SceneObject cell) => cell.Get<AbstractDragCell>()?.Item?.Uid;
+}

@@ -1,0 +1,142 @@
+using Survival.Core;
+using Survival.Services;
+using Survival.Ui;
+
+namespace Survival.Interaction;
+
+/// <summary>Shows the finger hints of the designer's table as their statistics keys arrive.</summary>
+public sealed class InteractableFingersManager : Subscriber
+{
+    private static readonly RunLocal<InteractableFingersManager?> Live = new();
+
+    private readonly List<InteractableComponent> _availableInteractables = [];
+    private readonly FingersData _table;
+    private readonly StartedFingersSaver _saver;
+    private readonly InteractableView _view;
+    private readonly SelectMarkerHint _markerHint;
+    private readonly IInteractableFingersAnalytics _analytics;
+    private readonly LocalizationManager _localization;
+
+    /// <summary>The last key the table mentions; the fingers are evaluated with it again as elements come and go.</summary>
+    private string _lastRightKey = "";
+
+    public InteractableFingersManager(
+        StatisticsHappened happened,
+        FingersData table,
+        StartedFingersSaver saver,
+        InteractableView view,
+        SelectMarkerHint markerHint,
+        IInteractableFingersAnalytics analytics,
+        LocalizationManager localization
+    )
+    {
+        (_table, _saver, _view, _markerHint, _analytics, _localization) = (
+            table,
+            saver,
+            view,
+            markerHint,
+            analytics,
+            localization
+        );
+        Live.Value = this;
+        // The interface is put together before the scene's managers, so the elements enabled by then are taken as
+        // they stand.
+        _availableInteractables.AddRange(SceneObject.FindAll<InteractableComponent>());
+        Keep(happened.Subscribe(OnStatistics));
+    }
+
+    public static InteractableFingersManager? Instance => Live.Value;
+
+    public void EnableInteractable(InteractableComponent element)
+    {
+        if (!_availableInteractables.Contains(element))
+            _availableInteractables.Add(element);
+        OnAvailableInteractableUpdate();
+    }
+
+    public void DisableInteractable(InteractableComponent element)
+    {
+        if (_availableInteractables.Remove(element))
+            OnAvailableInteractableUpdate();
+    }
+
+    public void OnAvailableInteractableUpdate()
+    {
+        if (_lastRightKey.Length > 0)
+            OnStatistics(_lastRightKey, 0);
+    }
+
+    public void Clear()
+    {
+        _saver.Clear();
+        Deselect();
+    }
+
+    private static bool IsMarker(string uid) => uid.Contains(SceneMarkerInteractionHint.MARKER_HEAD);
+
+    private InteractableComponent? ElementOf(string uid) =>
+        _availableInteractables.Find(element => element.ComponentUid == uid);
+
+    private void OnStatistics(string key, int amount)
+    {
+        if (!_table.ContainsKey(key))
+            return;
+        _lastRightKey = key;
+        Hide(key);
+        foreach (string uid in _table.GetEnd(key))
+            if (_saver.Contains(uid))
+                _saver.Remove(uid);
+        foreach (string uid in _table.GetStart(key))
+            if (!_saver.Contains(uid))
+                _saver.Add(uid, key);
+        Show(key);
+    }
+
+    /// <summary>Hides the first finger of the key that shows now; the others wait for another key.</summary>
+    private void Hide(string key)
+    {
+        foreach (string uid in _table.GetHide(key))
+        {
+            if (!_saver.IsShowEnabled(uid))
+                continue;
+            if (IsMarker(uid))
+                _markerHint.Fire(uid, false);
+            _saver.SetShowEnabled(uid, false);
+            if (ElementOf(uid) is not null)
+                Deselect();
+            return;
+        }
+    }
+
+    /// <summary>Shows the first finger of the key that was started by the rule showing it.</summary>
+    private void Show(string key)
+    {
+        foreach (var (uid, rule) in _table.GetShow(key))
+        {
+            if (!_saver.Contains(uid) || _saver.GetStartKey(uid) != rule.Start)
+                continue;
+            if (IsMarker(uid))
+                _markerHint.Fire(uid, true);
+            _saver.SetShowEnabled(uid, true);
+            if (ElementOf(uid) is { } element)
+            {
+                Select(element, _table.GetText(uid, key));
+                _analytics.SendAnalyticsThenShowFinger(uid, _saver.GetStartKey(uid));
+            }
+            return;
+        }
+    }
+
+    private void Select(InteractableComponent element, string textKey)
+    {
+        // A text that cannot be found is left out rather than shown as the lookup's failure.
+        bool hasText = textKey.Length > 0 && _localization.Get(textKey) != LocalizationManager.EXEPTION;
+        _view.Selecter.Select(element, hasText ? textKey : "");
+    }
+
+    private void Deselect()
+    {
+        _lastRightKey = "";
+        _view.Selecter.Deselect();
+    }
+}

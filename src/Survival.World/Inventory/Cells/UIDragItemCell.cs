@@ -1,0 +1,102 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Player;
+using Survival.Ui;
+
+namespace Survival.Inventory;
+
+/// <summary>A draggable cell of an inventory, a chest or a loot container.</summary>
+public class UIDragItemCell : AbstractDragCell
+{
+    private const float BlinkSpeed = 6;
+    private const float UnavailableAlpha = 0.3f;
+
+    private readonly Image _background = new Image { Color = Theme.Muted.WithAlpha(0.3f) }.Inset(Gap.Medium - Gap.Tiny);
+    private readonly Image _lock = new Image(Icons.Lock, Sizes.IconSmall) { Color = Theme.Dimmed }
+        .At(Anchor.Center)
+        .Hidden();
+    private readonly Image _weaponIcon = new Image(Icons.Sword, Gap.Medium)
+        .At(Anchor.TopRight, Gap.Tiny, Gap.Tiny)
+        .Hidden();
+    private readonly Label _weaponDamage = Labels.Small().OneLine().Shadowed().At(Anchor.TopRight, Gap.Large - 2, 2);
+    private Action? _onSet;
+    private bool _isBlinking;
+
+    public UIDragItemCell(float side = Side)
+        : base(side) => this.With(_background, _lock, _weaponIcon, _weaponDamage);
+
+    public bool IsItem() => Item is not null;
+
+    public override void Set(Cell cell)
+    {
+        if (cell.Thing is not { } item)
+        {
+            Item = null;
+            return;
+        }
+        Remember(cell);
+        var amount = cell.Quantity == 0 ? "" : $"{cell.Quantity}";
+        if (item.Icon.Length == 0)
+        {
+            Clear();
+            return;
+        }
+        if (Icon.SpriteName != item.Icon || Count.Text != amount)
+            ShowItem(item, amount);
+        Icon.Alpha = Count.Alpha = cell.IsAvailable ? 1 : UnavailableAlpha;
+        SetWear(cell.DurabilityPercent);
+        if (cell.Durability > 0)
+            cell.OnUpdateDurability = () =>
+            {
+                SetWear(cell.DurabilityPercent);
+                if (cell.Durability < 1)
+                    Clear();
+            };
+    }
+
+    private void ShowItem(Item item, string amount)
+    {
+        (Icon.SpriteName, Icon.Color, _weaponIcon.Visible, _weaponDamage.Text) = (item.Icon, Color.White, false, "");
+        // Clothes and backpacks show no amount, nor do weapons, which show their damage per second instead.
+        if (item.IsClothing || item.Kind == ThingClass.Backpack)
+            Count.Text = "";
+        else if (item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon)
+        {
+            var weapon = Tables.Get<WeaponModels>().Get(item.Uid);
+            (_weaponIcon.Visible, _weaponDamage.Text) = (
+                true,
+                weapon is null ? "" : $"{EffectsInCraftView.DamagePerSecond(weapon)}"
+            );
+            Count.Text = "";
+        }
+        else
+            Count.Text = amount;
+        _background.Visible = false;
+        _onSet?.Invoke();
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        (_background.Visible, _weaponIcon.Visible, _weaponDamage.Text) = (true, false, "");
+    }
+
+    public override void ShowBlocked(bool blocked) => IsLocked = _lock.Visible = blocked;
+
+    /// <summary>The faint picture that says what an empty cell is for.</summary>
+    public void SetBackground(string? icon) => _background.SpriteName = icon;
+
+    public bool IsBlinking => _isBlinking;
+
+    public void SetBlink(bool isBlinking) => (_isBlinking, Icon.Scale) = (isBlinking, 1);
+
+    public void ListenSet(Action onSet) => _onSet = onSet;
+
+    public void UnlistenSet() => _onSet = null;
+
+    protected override void OnUpdate()
+    {
+        if (_isBlinking)
+            Icon.Scale = 1 + 0.1f * MathF.Sin(Time.RealTime * BlinkSpeed);
+    }
+}

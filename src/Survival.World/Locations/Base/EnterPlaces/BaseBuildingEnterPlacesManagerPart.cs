@@ -1,0 +1,69 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Player;
+using State = Survival.Locations.BaseBuildingEnterPlaceState;
+
+namespace Survival.Locations;
+
+/// <summary>Draws the buildings' zones and knows which one the player stands in.</summary>
+public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesChecker checker, StatisticsAdd statistics)
+    : Subscriber
+{
+    private List<BaseBuildingEnterPlaceComponent>? _places;
+
+    public string CurrentEnterPlace { get; private set; } = "";
+    public State CurrentEnterPlaceState { get; private set; }
+
+    public void InitPlaces(SceneObject root)
+    {
+        _places = [.. root.GetAllInChildren<BaseBuildingEnterPlaceComponent>()];
+        _places.ForEach(place => OnRefreshPlace(place.Uid, false));
+    }
+
+    [Inject]
+    private void Subscribe(
+        BaseBuildingEnterPlaceActivate activate,
+        BaseBuildingEnterPlaceDeactivate deactivate,
+        NeedRefreshEnterPlace refresh,
+        MapLocationDestroyed destroyed
+    ) =>
+        Keep(
+            activate.Subscribe(OnActivatePlace),
+            deactivate.Subscribe(OnDeactivatePlace),
+            refresh.Subscribe(OnRefreshPlace),
+            destroyed.Subscribe(_ => OnDeactivatePlace())
+        );
+
+    private void OnRefreshPlace(string uid, bool isPlayerIntoPlace)
+    {
+        if (_places is null)
+            return;
+        // The places of a base that has been left are gone, and are passed over until the base is entered again.
+        if (_places.Find(known => known.Uid == uid) is not { } place)
+        {
+            Log.Error("Нет простройки " + uid + " для рефреша");
+            return;
+        }
+        if (place.IsDestroyed)
+            return;
+        var state = checker.GetCurrentState(uid);
+        if (uid == CurrentEnterPlace && (CurrentEnterPlaceState = state) == State.NoInteraction)
+            OnDeactivatePlace();
+        place.SetState(state, isPlayerIntoPlace);
+    }
+
+    private void OnActivatePlace(string uid, State state)
+    {
+        (CurrentEnterPlace, CurrentEnterPlaceState) = (uid, state);
+        if (state == State.NoInteraction)
+            OnDeactivatePlace();
+        else
+            statistics.Fire("enter.place." + uid, 1);
+    }
+
+    private void OnDeactivatePlace()
+    {
+        CurrentEnterPlace = "";
+        statistics.Fire("exit.place", 1);
+    }
+}

@@ -1,0 +1,66 @@
+using Survival.Interaction;
+using Survival.Route;
+
+namespace Survival.Locations;
+
+/// <summary>Restores a location's trees and rocks as the player left them.</summary>
+public sealed class MapLocationResourcesManager(
+    MapLocationResourcesSaver saver,
+    GardenbedDrop drop,
+    SceneMarkerSystem markers,
+    GardenBedMarkerAction action
+)
+{
+    public const float MarkerDistance = 5;
+
+    private const float MarkerLift = 0.25f,
+        StickHeight = 0.7f;
+
+    private SceneObject? _root;
+
+    public void CreateResources(string locationUid, SceneObject root)
+    {
+        _root = root;
+        List<GardenbedFabric.Value> standing = [];
+        foreach (
+            var resource in root.GetAllInChildren<ResComponentMarker>().Where(resource => resource.Uid != "").ToList()
+        )
+        {
+            var blows = saver.GetBlowCount(locationUid, resource);
+            if (blows < 1)
+            {
+                resource.SceneObject.Destroy();
+                continue;
+            }
+            standing.Add(new(resource.Uid, resource.Transform.Position, blows, resource.SceneObject));
+            CreateMarker(resource.SceneObject, resource.Transform.Position);
+        }
+        drop.Create(standing, resource => OnHit(locationUid, resource), locationUid);
+    }
+
+    public void CreateMarker(SceneObject resource, Vector3 position)
+    {
+        if (resource.Get<MarkerIconName>() is { } icon)
+            markers.Add(
+                new(resource, position + Vector3.Up * MarkerLift, () => action.Action(resource), icon.Icon, true)
+                {
+                    Distance = MarkerDistance,
+                },
+                true,
+                StickHeight
+            );
+    }
+
+    public void DestroyAll()
+    {
+        foreach (var resource in _root?.GetAllInChildren<ResComponentMarker>() ?? [])
+            markers.Delete(resource.SceneObject);
+        _root = null;
+    }
+
+    private void OnHit(string locationUid, ResComponentMarker resource)
+    {
+        if (_root is not null)
+            saver.SaveChanges(locationUid, resource, resource.BlowCount);
+    }
+}

@@ -1,0 +1,292 @@
+using Survival.Ai;
+using Survival.Building;
+using Survival.Core;
+using Survival.Inventory;
+using Survival.Locations;
+
+namespace Survival.Player;
+
+/// <summary>Decides what each action button does: use its belt cell's item, or the best action that the situation offers.</summary>
+public sealed class ActivityController : ILateStepable
+{
+    private const int Main = 0,
+        Second = 1;
+
+    private readonly List<IActivity> _activities;
+    private readonly List<IActivityNonThing> _activityNonThings;
+    private readonly IActivityIfEmpty? _activityIfEmpty;
+    private readonly ArmsDrawer _arms;
+    private readonly CheckAggressiveEnemyNear _enemyNear;
+    private readonly HelperRaycastForPickRes? _sight;
+    private readonly GardenBedMarkerAction? _walkUp;
+
+    private IStorage? _belt;
+    private IActivity?[] _activeActivities = [];
+    private IActivityNonThing? _lastOffer;
+    private string[] _icons = [];
+    private bool[] _isHeld = [];
+    private string _lastItem = "";
+    private int _currentActiveButton;
+    private bool _isDisable = true,
+        _nonThingCanUse,
+        _lastCheck,
+        _isReplaceNow,
+        _activityChanged;
+
+    public ActivityController(
+        List<IActivity> activities,
+        ReplaceSignals replace,
+        ArmsDrawer arms,
+        CheckAggressiveEnemyNear enemyNear,
+        IActivityIfEmpty? activityIfEmpty = null,
+        HelperRaycastForPickRes? sight = null,
+        GardenBedMarkerAction? walkUp = null
+    )
+    {
+        (_activityIfEmpty, _arms, _enemyNear, _sight, _walkUp) = (activityIfEmpty, arms, enemyNear, sight, walkUp);
+        _activities = activities.FindAll(activity => activity is not IActivityNonThing);
+        _activityNonThings = [.. activities.OfType<IActivityNonThing>().OrderByDescending(action => action.Priority)];
+        replace.InitReplace.Listen(() => _isReplaceNow = true);
+        replace.ResetReplace.Listen(() =>
+        {
+            _isReplaceNow = false;
+            DrawArms(_currentActiveButton, fromReplace: true);
+        });
+    }
+
+    public bool IsPaused => false;
+    public IReadOnlyList<IActivity?> ActiveActivities => _activeActivities;
+
+    public void Init(int amountButtons, IStorage storage)
+    {
+        (_belt, _activeActivities, _icons) = (
+            storage,
+            new IActivity?[amountButtons],
+            [.. Enumerable.Repeat("", amountButtons)]
+        );
+        _isHeld = new bool[amountButtons];
+        // The HUD is built before the scene's camera and objects are awake, and the actions' checks cast from the
+        // camera: refreshing here would throw, so the first refresh waits for the late step.
+        _isDisable = false;
+    }
+
+    public void Activate(bool active)
+    {
+        _isDisable = !active;
+        RefreshActivities();
+        if (active)
+            return;
+        foreach (var activity in _activeActivities)
+            activity?.Disable();
+        Array.Fill(_activeActivities, Get(ThingUse.None));
+    }
+
+    public void LateStep()
+    {
+        RefreshActivities();
+        _nonThingCanUse |= !ArmsDrawer.IsAnimate;
+    }
+
+    public string[] GetActiveIcons() => _icons;
+
+    public bool[] GetUses() => Array.ConvertAll(_activeActivities, activity => activity?.IsUse() == true);
+
+    public bool IsBlinkingIcon() => _nonThingCanUse && _activeActivities is [IActivityNonThing, ..];
+
+    public float GetDurability(int index) =>
+        index == Main && _activeActivities[Main] is IActivityWithDurability tool ? tool.GetDurability()
+        : (index == Main && IsBlinkingIcon()) || CellAt(index) is not { Thing: not null } cell ? 0
+        : cell.DurabilityPercent;
+
+    public int GetRemainAmount(int index) =>
+        CellAt(index) is { Thing.Kind: ThingClass.Consumable } cell ? cell.Quantity : 0;
+
+    /// <summary>The first belt cell, whose magazine the HUD shows, with the reload time of the gun in it.</summary>
+    public (Cell? Cell, float ReloadTime) GetWeaponParameters()
+    {
+        var cell = CellAt(Main);
+        return (cell, cell?.Thing is { } item && Get(item.Use) is Firearms gun ? gun.GetWeaponParameters(cell) : 0);
+    }
+
+    public void RefreshAmmo()
+    {
+        if (CellAt(_currentActiveButton) is not { } cell)
+            return;
+        cell.SetNeedToReload(false);
+        cell.SetAmmo(cell.MagazineCapacity);
+    }
+
+    public void SetIsReloading(bool isReloading)
+    {
+        _arms.SetReload(isReloading);
+        foreach (var action in _activityNonThings)
+            (action as Reload)?.SetIsReloading(isReloading);
+    }
+
+    /// <summary>True when the press selected or used the button's own cell.</summary>
+    public bool PressButton(int index)
+    {
+        if (!_arms.IsCanSwitch || _isDisable)
+            return false;
+        var activity = _activeActivities[index];
+        if (index == Second)
+            return PressSecond(activity);
+        if (index == Main && WalksUpToResource())
+            return false;
+        if (activity is null)
+            return Punch(index);
+
+        var offered = FindContextAction();
+        var held = CellAt(_currentActiveButton)?.Thing;
+        var claimant = _activityNonThings.Find(action => action.IsMyTool(held));
+        if (index == Main && offered is not null && (_currentActiveButton == Main || claimant is not null))
+        {
+            offered.Act(null);
+            return false;
+        }
+        if (
+            activity is not IActivityNonThing
+            && (
+                index != _currentActiveButton
+                || (offered is not null && CellAt(index)?.Thing is { } item && !item.Is(_arms.CurrentName))
+            )
+        )
+        {
+            _arms.Disable();
+            _activeActivities[_currentActiveButton]?.Disable();
+            DrawArms(_currentActiveButton = index, fromReplace: false);
+            return true;
+        }
+
+        RefreshActivities();
+        if (activity is IActivityNonThing)
+        {
+            if (_nonThingCanUse)
+                activity.Act(null);
+            return _nonThingCanUse = false;
+        }
+        if (claimant is not null)
+            claimant.Act(null);
+        else
+            activity.Act(CellAt(index));
+        return true;
+    }
+
+    private bool PressSecond(IActivity? activity)
+    {
+        if (activity is null || GetUses().Contains(true))
+            return false;
+        activity.Act(CellAt(Second));
+        _arms.Disable();
+        DrawArms(_currentActiveButton, fromReplace: false);
+        return true;
+    }
+
+    /// <summary>A resource in sight but out of reach is walked up to and taken, as the use key does, rather than swung at from afar.</summary>
+    private bool WalksUpToResource()
+    {
+        if (_sight is null || _walkUp is null || _enemyNear.IsAggressiveEnemyNear())
+            return false;
+        _sight.RayCast();
+        return _sight.Res is null && _sight.Beyond is { } far && _walkUp.Action(far);
+    }
+
+    private bool Punch(int index)
+    {
+        if (_activityIfEmpty is null)
+            return false;
+        _currentActiveButton = index;
+        _activityIfEmpty.Act(null);
+        _arms.ResetAnimator();
+        return true;
+    }
+
+    private Cell? CellAt(int index) => _belt?.Cells.ElementAtOrDefault(index);
+
+    /// <summary>An item with no activity of its own is swung as a club.</summary>
+    private IActivity? Get(ThingUse use)
+    {
+        // Asked for each belt cell at every step, so the list is walked by hand rather than with a closure.
+        IActivity? club = null;
+        foreach (var activity in _activities)
+            if (activity.Type == use)
+                return activity;
+            else if (activity.Type == ThingUse.Weapon)
+                club = activity;
+        return club;
+    }
+
+    private IActivityNonThing? FindContextAction()
+    {
+        // A part in hand takes the buttons: what the crosshair crosses on its way is not offered, nor worked (else the
+        // helm's prompt would show over the building mode, and the use key would work the helm).
+        if (ReplaceSignals.IsReplace)
+            return _activityNonThings.Find(action => action is Build && action.Check());
+        var inDanger = _enemyNear.IsAggressiveEnemyNear();
+        foreach (var action in _activityNonThings)
+            if ((!inDanger || action.IgnoreAggressiveEnemyNear()) && action.Check())
+                return action;
+        return null;
+    }
+
+    private void RefreshActivities()
+    {
+        if (_isDisable || !_arms.IsCanSwitch)
+            return;
+        for (var i = 0; i < _activeActivities.Length; i++)
+        {
+            var item = CellAt(i)?.Thing;
+            // A cell that is used up empties itself without a word to those who show the belt.
+            var wasHeld = _isHeld[i];
+            _isHeld[i] = item is not null;
+            if (wasHeld && item is null)
+                _belt?.Fire();
+            _icons[i] = item?.Icon ?? "";
+            _activeActivities[i] = item is null
+                ? null
+                : Get(i == Second && item.Kind != ThingClass.Consumable ? ThingUse.QuickSwap : item.Use);
+        }
+
+        var offered = FindContextAction();
+        _activityChanged |= offered is null && _lastCheck;
+        _lastCheck = offered is not null;
+        // An action that outranks the levers keeps them from being asked, so one would stay lit.
+        if (_lastOffer != offered)
+            (_lastOffer as Switchers)?.Deselect();
+        _lastOffer = offered;
+        if (_activityChanged && _arms.IsCanSwitch && !_isReplaceNow)
+        {
+            _activityChanged = false;
+            _arms.Disable();
+            _activeActivities[Main]?.Disable();
+        }
+
+        if (offered is not null)
+        {
+            (_activeActivities[Main], _icons[Main]) = (offered, offered.Icon);
+            offered.Step();
+        }
+        else
+            DrawArms(_currentActiveButton, fromReplace: false);
+    }
+
+    private void DrawArms(int index, bool fromReplace)
+    {
+        if (_activeActivities.ElementAtOrDefault(index) is not null && CellAt(index)?.Thing is { } item)
+        {
+            if (item.Uid != _lastItem)
+                _arms.Disable();
+            _arms.Draw(item.Uid);
+            _lastItem = item.Uid;
+            return;
+        }
+        if (_lastItem != "" || fromReplace)
+        {
+            _arms.Disable();
+            _arms.DisableCurrentObject();
+            _lastItem = "";
+        }
+        else
+            _arms.DisableCurrentObject();
+    }
+}

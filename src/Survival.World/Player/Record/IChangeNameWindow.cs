@@ -1,0 +1,6 @@
+using Survival.Ui;
+
+namespace Survival.Player;
+
+/// <summary>The popup that renames the player.</summary>
+public interface IChangeNameWindow : IWindowManager;

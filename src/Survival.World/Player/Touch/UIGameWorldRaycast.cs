@@ -1,0 +1,232 @@
+using Survival.Ai;
+using Survival.Building;
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Interaction;
+using Survival.Locations;
+using Survival.Ui;
+
+namespace Survival.Player;
+
+/// <summary>Lets a tap on the world, or the use key at the crosshair, act on what it hits.</summary>
+public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrosshair
+{
+    public const float QUICK_TURN_SPEED = 0.1f;
+
+    private const float DragPixels = 15,
+        SameDepth = 1,
+        ReplaceReach = 10,
+        NearReach = 3.5f,
+        NearRadius = 0.35f;
+    private const int MaxHits = 5;
+    private const string StepIntoRing = "StepIntoRing";
+
+    private Dictionary<int, RaycastRule> _rules = [];
+    private LayerMask _ruleLayers;
+    private IObserverLite<ReplaceCondition>? _replaceCondition;
+
+    private static bool MayWorkRaft => !SaveGameManager.SandboxEnabled && !ReplaceSignals.IsReplace;
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (
+            !Input.IsPointerCaptured
+            && Camera.Main is { } camera
+            && Vector2.Distance(pointer.Position, pointer.PressPosition) < DragPixels
+        )
+            Tap(camera.ScreenPointToRay(pointer.Position));
+    }
+
+    public void UseNow()
+    {
+        if (Crosshair.Ray is { } ray && Controls.Claim(IUseAtCrosshair.UseKey))
+            Use(ray);
+    }
+
+    /// <summary>Presses the first action button, a frame from now.</summary>
+    public void CanHit() => StartRoutine(PressNextFrame());
+
+    protected override void OnCreated()
+    {
+        (string Layer, RaycastRule Rule)[] rules =
+        [
+            ("Marker", new(10, hit => Act(hit.GetInParents<IClick>(), marker => marker.Click(false)))),
+            (
+                "Switcher",
+                new(
+                    2,
+                    hit =>
+                        MayWorkRaft
+                        && Resolve<Switchers>() is var levers
+                        && levers.CheckNow()
+                        && Act(hit.Get<AbstractSwitcher>(), levers.ActWithCurrent)
+                )
+            ),
+            ("Station", new(4, hit => MayWorkRaft && Act(hit.Get<UIStationComponent>(), Resolve<OpenStation>().Fire))),
+            ("Item", new(40, hit => Act(hit.Get<PickableComponent>(), Resolve<DoPickup>().Fire))),
+            (
+                "DropContainer",
+                new(40, hit => Act(hit.Get<DropContainerComponent>(), Resolve<OnPickupDropContainer>().Fire))
+            ),
+            ("ResOnIsland", new(PlayerReach.WalkUp, hit => Resolve<GardenBedMarkerAction>().Action(hit))),
+            ("Enemy", new(40, Attack)),
+        ];
+        _rules = rules.ToDictionary(rule => Layers.Get(rule.Layer), rule => rule.Rule);
+        _ruleLayers = LayerMask.Of([.. rules.Select(rule => rule.Layer)]);
+        _replaceCondition = TryResolve<ObserverManager>()?.GetObserver<ReplaceCondition>(nameof(ReplaceCondition));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (
+            Input.WasPressed(Key.E)
+            && SceneObject.Get<Widget>() is { } pad
+            && Controls.Reaches(pad)
+            && Controls.Claim(Key.E)
+            && Crosshair.Ray is { } ray
+        )
+            Use(ray);
+        if (
+            _replaceCondition?.Value == ReplaceCondition.Init
+            && Crosshair.Ray is { } aim
+            && Collisions.Raycast(
+                aim,
+                out var part,
+                ReplaceReach,
+                LayerMask.Of("Station", "Foundation", "Barricade", "Wall", "Switcher")
+            )
+        )
+            Resolve<ReplaceSignals>().HighLight.Fire(true, part.Object);
+    }
+
+    private static bool Act<T>(T? target, Action<T> action)
+        where T : class
+    {
+        if (target is not null)
+            action(target);
+        return target is not null;
+    }
+
+    /// <summary>
+    /// With nothing under the crosshair, the use key does what the action button offers here; pressed just outside a
+    /// building's ring, or at the building itself, it says where to stand.
+    /// </summary>
+    private void Use(Ray ray)
+    {
+        if (Tap(ray) || UseNear(ray) || ReplaceSignals.IsReplace)
+            return;
+        if (Resolve<ActivityController>().ActiveActivities is [IActivityNonThing, ..])
+            CanHit();
+        else if (Seen(ray) is var seen && AbstractBaseBuildingEnterPlaceComponent.Missed(ray, seen) is { } place)
+            SendTo(place, place.SideFrom(ray));
+    }
+
+    /// <summary>The ring calls out, and the hint says which way it lies.</summary>
+    private void SendTo(AbstractBaseBuildingEnterPlaceComponent place, RingSide side)
+    {
+        place.Beckon();
+        if (Resolve<AlertData>().Get(StepIntoRing) is not { } row)
+            return;
+        var texts = Resolve<LocalizationManager>();
+        Resolve<AlertsWithOwnDataShow>()
+            .Fire(
+                new()
+                {
+                    Uid = row.Uid,
+                    Type = row.Type,
+                    Priority = row.Priority,
+                    Time = row.Time,
+                    Icon = row.Icon,
+                    LocalizationTxt = string.Format(texts.Get(row.Txt), texts.Get($"{row.Txt}.{side}")),
+                }
+            );
+    }
+
+    private static SceneObject? Seen(Ray ray) =>
+        Collisions.Raycast(
+            ray,
+            out var hit,
+            AbstractBaseBuildingEnterPlaceComponent.LookReach,
+            LayerMask.Raycastable & PlayerTemplates.WorldLayers & ~LayerMask.Of("Player"),
+            false
+        )
+            ? hit.Object
+            : null;
+
+    private bool Tap(Ray ray)
+    {
+        var candidates = (
+            from hit in Collisions
+                .RaycastAll(ray, _rules.Values.Max(rule => rule.MaxDistance), _ruleLayers)
+                .Take(MaxHits)
+            let owner = hit.Collider.Body?.SceneObject
+            let target = owner is not null
+            && _rules.ContainsKey(owner.Layer)
+            && hit.Object.Layer != Layers.Get("Switcher")
+                ? owner
+                : hit.Object
+            let rule = _rules[target.Layer]
+            where hit.Distance <= rule.MaxDistance
+            select (Target: target, hit.Distance, Rule: rule)
+        ).ToList();
+        // A lever that is lit says what the key does, so it goes before a resource or marker just in front of it.
+        return candidates
+            .TakeWhile(candidate => candidate.Distance - candidates[0].Distance < SameDepth)
+            .OrderBy(candidate => candidate.Target.Layer != Layers.Get("Switcher"))
+            .Any(candidate => candidate.Rule.Action(candidate.Target));
+    }
+
+    /// <summary>
+    /// A crate or a thing on the ground within arm's length, just beside the crosshair, is what the player means
+    /// when the key misses it by a hand's breadth; nothing solid may stand between.
+    /// </summary>
+    private bool UseNear(Ray ray)
+    {
+        var near = LayerMask.Of("Item", "DropContainer");
+        return Collisions
+            .SphereCastAll(ray.Origin, NearRadius, ray.Direction, NearReach, near)
+            .Where(hit => hit.Distance > 0 && ClearBetween(ray.Origin, hit))
+            .OrderBy(hit => hit.Distance)
+            .Select(hit =>
+                hit.Collider.Body?.SceneObject is { } owner && _rules.ContainsKey(owner.Layer) ? owner : hit.Object
+            )
+            .Where(target => _rules.ContainsKey(target.Layer))
+            .Take(MaxHits)
+            .Any(target => _rules[target.Layer].Action(target));
+    }
+
+    private static bool ClearBetween(Vector3 eye, RayHit hit) =>
+        !Collisions.Linecast(
+            eye,
+            hit.Point,
+            out var block,
+            LayerMask.Raycastable & PlayerTemplates.WorldLayers & ~LayerMask.Of("Player"),
+            false
+        )
+        || block.Collider == hit.Collider
+        || Vector3.Distance(block.Point, hit.Point) < 0.05f;
+
+    private bool Attack(SceneObject enemy)
+    {
+        var view = enemy.Get<IDamageView>();
+        if (view is null && enemy.Get<IDamage>() is null)
+            return false;
+        if (ReplaceSignals.IsReplace)
+            return true;
+        var target = view?.ViewDamage ?? enemy.Transform;
+        if (Resolve<IHudBelt>().PressCellWeapon() is { } weapon)
+            Resolve<AutoMove>().Fire(target, weapon.Range, QUICK_TURN_SPEED, CanHit);
+        else
+            Resolve<PlayerLookAt>().Fire(target.Position, QUICK_TURN_SPEED);
+        return true;
+    }
+
+    private IEnumerator PressNextFrame()
+    {
+        yield return null;
+        Resolve<PressButton>().Fire(TypeButtons.First);
+    }
+
+    /// <summary>What a tap on one layer does; the action says whether it dealt with the tap.</summary>
+    private sealed record RaycastRule(float MaxDistance, Func<SceneObject, bool> Action);
+}

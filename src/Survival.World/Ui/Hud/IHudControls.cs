@@ -1,0 +1,9 @@
+namespace Survival.Ui;
+
+/// <summary>What the world asks of the HUD's action buttons.</summary>
+public interface IHudControls
+{
+    void CraftOpen(string item);
+
+    void SetInteractable(string uid);
+}

@@ -1,0 +1,70 @@
+using Ostrel.Engine;
+using Survival.Inventory;
+
+namespace Survival.Tests.Inventory;
+
+public sealed class CellViewTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    [InlineData(ThingClass.Resources, 0, "")]
+    [InlineData(ThingClass.Resources, 1, "1")]
+    [InlineData(ThingClass.Resources, 7, "7")]
+    [InlineData(ThingClass.ThrowingWeapon, 3, "3")]
+    [InlineData(ThingClass.Hat, 2, "")]
+    [InlineData(ThingClass.Boots, 1, "")]
+    [InlineData(ThingClass.Backpack, 1, "")]
+    public void A_draggable_cell_shows_the_amount_but_none_for_clothes_and_backpacks(
+        ThingClass kind,
+        int quantity,
+        string shown
+    )
+    {
+        var view = new UIDragItemCell();
+        view.Set(Holding(kind, quantity));
+        Assert.Equal(shown, view.Count.Text);
+    }
+
+    [Fact]
+    public void A_clickable_cell_shows_a_single_item_and_clears_itself_once_worn_out()
+    {
+        var (view, cell) = (new UIItemCell(), Holding(ThingClass.Tools, 1));
+        cell.SetDurability(2);
+
+        view.Set(cell);
+        Assert.Equal((true, "1", true), (view.Icon.Visible, view.Count.Text, view.Wear.Visible));
+
+        cell.SetDurability(0);
+        cell.OnUpdateDurability?.Invoke();
+        Assert.Equal((false, "", false), (view.Icon.Visible, view.Count.Text, view.Wear.Visible));
+    }
+
+    [Fact]
+    public void An_item_without_a_picture_empties_a_draggable_cell()
+    {
+        var view = new UIDragItemCell();
+        view.Set(Holding(ThingClass.Resources, 4));
+        view.Set(Holding(ThingClass.Resources, 4, icon: ""));
+        Assert.Equal((false, ""), (view.IsItem(), view.Count.Text));
+    }
+
+    private static Cell Holding(ThingClass kind, int quantity, string icon = "thing")
+    {
+        var cell = new Cell();
+        cell.Set(
+            new Item
+            {
+                Uid = "Thing",
+                Kind = kind,
+                Icon = icon,
+                StackSize = 10,
+                Durability = 10,
+            },
+            quantity
+        );
+        return cell;
+    }
+}
