@@ -44,6 +44,21 @@ internal sealed class ColliderGroup : IDynamicTreeProxy
     /// <summary>The box around every collider of the group, in the world, where it stood when last placed.</summary>
     public Aabb Extent => _extent.Transformed(ToWorld);
 
+    /// <summary>The box around every collider of the group, turned with the carrier, as a shape to test others with.</summary>
+    public Convex Hull
+    {
+        get
+        {
+            var half = (_extent.Max - _extent.Min) / 2;
+            return Convex.Box(
+                Vector3.Transform((_extent.Min + _extent.Max) / 2, ToWorld),
+                Vector3.TransformNormal(new Vector3(half.X, 0, 0), ToWorld),
+                Vector3.TransformNormal(new Vector3(0, half.Y, 0), ToWorld),
+                Vector3.TransformNormal(new Vector3(0, 0, half.Z), ToWorld)
+            );
+        }
+    }
+
     /// <summary>Takes the carrier's placement; true when the group has left its room.</summary>
     public bool Place()
     {

@@ -21,6 +21,9 @@ internal sealed class TouchTracker(PhysicsWorld world)
     // the next; only once the step's events have been told, since those may still name them.
     private readonly List<Pair> _released = [];
     private readonly Stack<Pair> _spare = [];
+
+    // For this step, whether a group stands clear of a collider outside it, so that none of its colliders can touch it.
+    private readonly Dictionary<(ColliderGroup, Collider), bool> _clear = [];
     private readonly List<Component> _listeners = [];
 
     private enum Phase
@@ -58,6 +61,7 @@ internal sealed class TouchTracker(PhysicsWorld world)
     public void Step()
     {
         world.CatchUp();
+        _clear.Clear();
         foreach (var collider in _newcomers)
         {
             collider.Entry.AwaitsPairs = false;
@@ -141,6 +145,12 @@ internal sealed class TouchTracker(PhysicsWorld world)
     {
         Collider a = pair.A,
             b = pair.B;
+        // A raft's parts high above the ground are answered all at once, and are not even placed.
+        if (!pair.Touching && !pair.Reported && Outside(a, b) is { } group && IsClear(group, a.Group is null ? a : b))
+        {
+            pair.Placements = -1;
+            return a.Entry.InTree && b.Entry.InTree && group.Room.Overlaps((a.Group is null ? a : b).Entry.Room);
+        }
         PhysicsWorld.Freshen(a);
         PhysicsWorld.Freshen(b);
         var isLive = a.Entry.InTree && b.Entry.InTree;
@@ -165,6 +175,23 @@ internal sealed class TouchTracker(PhysicsWorld world)
             _events.Add((pair, touching ? Phase.Stay : Phase.Exit));
         pair.Touching = touching;
         return touching || (isLive && (!moved || a.Entry.Room.Overlaps(b.Entry.Room)));
+    }
+
+    /// <summary>The group of one side, when the other is not in it.</summary>
+    private static ColliderGroup? Outside(Collider a, Collider b) =>
+        a.Group == b.Group ? null
+        : a.Group is null ? b.Group
+        : b.Group is null ? a.Group
+        : null;
+
+    private bool IsClear(ColliderGroup group, Collider other)
+    {
+        if (_clear.TryGetValue((group, other), out var clear))
+            return clear;
+        var hull = group.Hull;
+        clear = !hull.Box3.Grown(ContactGap).Overlaps(other.Box) || !world.Overlaps(hull, other, ContactGap);
+        _clear[(group, other)] = clear;
+        return clear;
     }
 
     private bool Test(Pair pair, bool isTrigger)

@@ -153,6 +153,32 @@ public sealed class CollisionsTests : PhysicsStage
         Assert.Equal(["enter", "exit"], heard.Events);
     }
 
+    [Fact]
+    public void The_parts_of_a_body_that_moves_as_one_each_feel_the_ground_it_comes_down_on_and_leaves()
+    {
+        Ground((x, _) => x > 10 ? 3 : 0);
+        var raft = Put(new RigidBody { IsKinematic = true, MovesAsOne = true }, new(0, 12, 0)).Transform;
+        var feelers = Enumerable.Range(0, 4).Select(x => Feeler(raft, new(3 * x, 0, 0))).ToList();
+        Run.Step(2);
+
+        for (var step = 0; step < 140 && raft.Position.Y > 0.05f; step++)
+        {
+            raft.Position -= new Vector3(0, 0.1f, 0);
+            Run.Step(1);
+        }
+        Assert.All(feelers, feeler => Assert.Equal(["enter"], feeler.Events));
+        raft.Position = new(0, 12, 0);
+        Run.Step(2);
+        Assert.All(feelers, feeler => Assert.Equal(["enter", "exit"], feeler.Events));
+    }
+
+    private static Recorder Feeler(Transform body, Vector3 at)
+    {
+        var feeler = Part(body, at);
+        feeler.IsTrigger = true;
+        return feeler.SceneObject.Add(new Recorder());
+    }
+
     private static BoxCollider Part(Transform body, Vector3 at)
     {
         var part = new BoxCollider { Size = new(1, 0.2f, 1) };
