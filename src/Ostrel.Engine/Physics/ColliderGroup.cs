@@ -116,10 +116,30 @@ internal sealed class ColliderGroup : IDynamicTreeProxy
     /// <summary>Adds the group's colliders whose room may meet a world-space box, placed where they now are.</summary>
     public void Collect(in Aabb box, List<Collider> into)
     {
+        Find(box);
+        Add(into);
+    }
+
+    /// <summary>
+    /// Adds the group's colliders whose room, carried where the carrier now stands, meets a world-space box. They are
+    /// not placed, so that a look around the whole group costs no more than the look.
+    /// </summary>
+    public void CollectUnplaced(in Aabb box, List<Collider> into)
+    {
+        Find(box);
+        foreach (var entry in _found)
+        {
+            var member = (Collider.TreeEntry)entry;
+            if (member.LocalRoom.Transformed(ToWorld).Overlaps(box))
+                into.Add(member.Collider);
+        }
+    }
+
+    private void Find(in Aabb box)
+    {
         var local = box.Transformed(FromWorld);
         _found.Clear();
         _tree.Query(_found, new JBoundingBox(local.Min, local.Max));
-        Add(into);
     }
 
     /// <summary>Adds the group's colliders whose room a ray may cross, placed where they now are.</summary>

@@ -109,11 +109,9 @@ internal sealed class TouchTracker(PhysicsWorld world)
         foreach (var other in _others)
         {
             _members.Clear();
-            group.Collect(other.Entry.Room.Grown(PhysicsWorld.GroupReach), _members);
-            // The group's tree is turned with the carrier, so it hands over some that are not near at all.
+            group.CollectUnplaced(other.Entry.Room.Grown(PhysicsWorld.GroupReach), _members);
             foreach (var member in _members)
-                if (member.Entry.Room.Overlaps(other.Entry.Room))
-                    Watch(member, other);
+                Watch(member, other);
         }
     }
 
