@@ -288,7 +288,8 @@ public sealed class HandsJourneys
     public void A_thrown_bait_rattles_where_it_lands_and_the_other_hand_takes_over()
     {
         using var game = Game.StartAt(BodyJourneys.Quiet).Wield("Club").Wield("Bait", cell: 1);
-        game.AimAt(game.Body.CameraPosition + game.Get<NewBuildView>().Transform.Right * 5);
+        var raft = game.Get<NewBuildView>().Transform;
+        game.AimAt(game.Body.CameraPosition + raft.Right * 5 + raft.Forward);
 
         game.Press(Key.MouseRight)
             .Wait(0.5)

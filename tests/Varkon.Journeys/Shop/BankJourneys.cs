@@ -236,6 +236,20 @@ public sealed class BankJourneys
     }
 
     [Fact]
+    public void A_big_backpack_bought_with_a_full_bag_waits_in_the_mail()
+    {
+        using var game = Camp.Start();
+        var buyer = game.Get<AdvancedShopBuyer>();
+        buyer.GiveReward(new ItemsForAdd("BigBackpack", 1), "Purchase-BigBackpackOffer");
+        game.Give("Club", 60).BackToPlay();
+        var mailed = Mail(game).Count(message => message.Item == "BigBackpack");
+
+        buyer.GiveReward(new ItemsForAdd("BigBackpack", 3), "Purchase-BigBackpackOffer");
+
+        Assert.Equal(mailed + 1, Mail(game).Count(message => message.Item == "BigBackpack"));
+    }
+
+    [Fact]
     public void Leaving_a_superbox_that_only_shows_its_prizes_lifts_the_pause_it_set()
     {
         using var game = Camp.Start();

@@ -9,6 +9,8 @@ public sealed class ProcessesExtendedManager(IDataService data)
 
     public int ProcessesPurchased { get; private set; } = data.GetInt(SAVE_KEY);
 
+    public void Load() => ProcessesPurchased = data.GetInt(SAVE_KEY);
+
     public void PurchaseExtendedProcess() => CorrectExtendedProcesses(ProcessesPurchased + 1);
 
     public void EndExtendedProcess() => CorrectExtendedProcesses(Math.Max(0, ProcessesPurchased - 1));

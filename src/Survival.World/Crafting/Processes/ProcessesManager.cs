@@ -28,13 +28,31 @@ public sealed class ProcessesManager(
 
     public int Count => _stations.Count;
 
-    private Data Record => field ??= store.GetObject<Data>(SAVE_CURRENT) ?? new Data();
+    private Data? _record;
+
+    private Data Record => _record ?? Load();
 
     public void Initialize()
     {
         Keep(timerEnded.Subscribe(OnTimerEnded), replace.ResetReplace.Subscribe(RefreshProcesses));
         _nextTimeUpdate = Time.RealTime + UPDATE_PERIOD;
+        Load();
+    }
+
+    /// <summary>Reads the record and tells the listeners, or makes and saves a new one.</summary>
+    private Data Load()
+    {
+        extended.Load();
+        if (store.GetObject<Data>(SAVE_CURRENT) is { } saved)
+        {
+            _record = saved;
+            saved.Max = GetMax();
+            _onRefresh?.Invoke(Count, saved.Max);
+            return saved;
+        }
+        _record = new Data();
         Save();
+        return _record;
     }
 
     public void Tick()
@@ -126,8 +144,12 @@ public sealed class ProcessesManager(
         return changed;
     }
 
-    /// <summary>Takes the limit anew and tells the listeners.</summary>
-    public void RefreshProcesses() => Save();
+    /// <summary>Takes the limit anew and tells the listeners, in the survival scene only.</summary>
+    public void RefreshProcesses()
+    {
+        if (Scene.Active.Name == SceneNames.Game && _record is not null)
+            Save();
+    }
 
     private bool IsWorking(StationInstance station) =>
         station.Kind switch

@@ -17,6 +17,7 @@ public sealed class Bait(
     FxSpawner effects
 ) : IActivity
 {
+    private const string Baits = "Baits";
     private const float ThrowSeconds = 0.5f,
         ThrowForce = 1500,
         Volume = 0.5f;
@@ -27,18 +28,17 @@ public sealed class Bait(
 
     public bool IsUse() => _isUse;
 
-    public void Disable() => _isUse = false;
+    public void Disable() { }
 
     public void Act(Cell? cell)
     {
-        if (!_isUse)
-            _isUse = arms.UseWeapon(nameof(Bait), () => UseItem(cell), ThrowSeconds, withAlwaysAction: true);
+        _isUse = true;
+        arms.UseWeapon(nameof(Bait), () => UseItem(cell), ThrowSeconds, withAlwaysAction: true);
     }
 
     private void UseItem(Cell? cell)
     {
-        _isUse = false;
-        if (cell?.Thing is not { Use: ThingUse.Bait } item)
+        if (cell?.Thing is not { } item)
             return;
         var belt = backpacks.GetBeltStorage().Cells;
         var index = Array.FindIndex(belt, other => other.Contains(item.Uid));
@@ -46,27 +46,31 @@ public sealed class Bait(
         cell.UseItem(10000);
         if (cell.Thing is null or { Durability: < 1 })
             arms.DisableCurrentObject();
-        if (index is 0 or 1 && !belt[1 - index].IsEmpty())
-            pressButton.Fire(index == 0 ? TypeButtons.Second : TypeButtons.First);
+        _isUse = false;
+        if (index == 0 && !belt[1].IsEmpty())
+            pressButton.Fire(TypeButtons.Second);
+        else if (index == 1 && !belt[0].IsEmpty())
+            pressButton.Fire(TypeButtons.First);
     }
 
     private void CreateWorkItem(Item item)
     {
+        var parent = Scene.Active.Roots.FirstOrDefault(root => root.Name == Baits) ?? Scene.Active.Add(new(Baits));
         if (
-            Crosshair.Ray is not { } aim
-            || ResourceManager.GetPrefab(ResourceFolders.Tools, "Work" + item.Uid)?.Instantiate() is not { } thrown
+            ResourceManager.GetPrefab(ResourceFolders.Tools, "Work" + item.Uid)?.Instantiate(parent.Transform)
+            is not { } thrown
         )
             return;
-        var direction = aim.Direction + Vector3.Up / 2;
+        var direction = (Crosshair.Ray?.Direction ?? Vector3.Zero) + Vector3.Up / 2;
         thrown.Transform.Position = arms.HandRight.Position + direction;
-        thrown.Get<RigidBody>()?.AddForce(direction * ThrowForce);
-        thrown.Add(
-            new BaitActivator(
-                settings.MaxDistanceDestroyBait,
-                player.Transform,
-                bait => OnActivate(bait, item.Durability)
-            )
-        );
+        if (thrown.Get<RigidBody>() is { } body)
+        {
+            body.IsKinematic = false;
+            body.AddForce(direction * ThrowForce);
+        }
+        var activator = thrown.Add(new BaitActivator());
+        activator.SetDestroyParameters(settings.MaxDistanceDestroyBait, player.Transform);
+        activator.Listen(bait => OnActivate(bait, item.Durability));
     }
 
     private void OnActivate(SceneObject bait, int hitPoints)

@@ -30,8 +30,11 @@ public sealed class NonStopZonesManager(FlyView raft) : Subscriber
 
     private void OnLocationCreated(string uid, SceneObject root)
     {
+        InZone.Value = false;
         _collector = root.GetInChildren<NonStopZonesPointCollector>();
-        _collector?.Collect();
+        if (_collector is null)
+            return;
+        _collector.Collect();
         _detectors.ForEach(detector => detector.Forget());
         InZone.Value = false;
     }

@@ -11,7 +11,8 @@ public sealed class Clouds : Component
 
     private const float GatherSpeed = 25 / 239f,
         ClearSpeed = 15 / 239f,
-        Drizzle = 0.01f;
+        Drizzle = 0.01f,
+        Thinning = 0.01f;
     private const int Count = 14;
     private const float GoldenAngle = 2.4f,
         DriftDegrees = 0.12f;
@@ -108,7 +109,9 @@ public sealed class Clouds : Component
         else if (_isEndRain)
         {
             _rain?.Calm();
-            _rain?.SetIntensivity(Drizzle);
+            // A clearing rain thins by a hundredth a second, down to a drizzle.
+            _intensity = MathF.Max(Drizzle, _intensity - Thinning * Time.Delta);
+            _rain?.SetIntensivity(_intensity);
             if (Fade(0, ClearSpeed))
                 SetRain(_isEndRain = false);
         }

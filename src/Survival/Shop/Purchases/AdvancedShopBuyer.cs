@@ -15,17 +15,32 @@ public sealed class AdvancedShopBuyer(
     public const string Experience = "Experience";
     public const string BigBackpack = "BigBackpack";
 
-    public void Buy(string iapUid, Action<Response> result, string placement) =>
-        market.Buy(
-            iapUid,
-            (goods, response) =>
-            {
-                if (MarketResponse.IsSuccess(response))
-                    GiveReward(new ItemsForAdd(goods.Reward), placement);
-                result(response);
-            },
-            placement
-        );
+    // The one purchase under way: a second one begun before the first answers takes its place.
+    private Action<Response>? _resultBuy;
+    private string _placement = "";
+
+    public void Buy(string iapUid, Action<Response> result, string placement)
+    {
+        (_resultBuy, _placement) = (result, placement);
+        market.Buy(iapUid, (goods, response) => OnCompleteBuy(goods, response, _placement), placement);
+    }
+
+    public void OnCompleteBuy(Goods goods, Response response, string placement)
+    {
+        if (MarketResponse.IsSuccess(response))
+            GiveReward(goods.Reward, placement);
+        _resultBuy?.Invoke(response);
+    }
+
+    public void GiveReward(IEnumerable<Valuable> rewards, string placement) =>
+        GiveReward(new ItemsForAdd(rewards), placement);
+
+    /// <summary>The rewards of the store's product for a catalogue uid.</summary>
+    public void GiveReward(string iapUid, string placement)
+    {
+        if (market.GetGoods(iapUid) is { } goods)
+            GiveReward(goods.Reward, placement);
+    }
 
     public void GiveReward(ItemsForAdd lines, string placement)
     {

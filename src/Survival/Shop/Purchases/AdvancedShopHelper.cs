@@ -29,6 +29,9 @@ public sealed class AdvancedShopHelper(
 
     public string GetIcon(string uid) => GetIapItem(uid).Icon;
 
+    /// <summary>The picture of the row's icon; none for a row without one.</summary>
+    public Sprite? GetIconSprite(string uid) => GetIcon(uid) is { Length: > 0 } icon ? UIAtlases.GetSprite(icon) : null;
+
     public int GetQuantity(string uid) => GetRewards(uid)[0].Amount;
 
     public List<Valuable> GetRewards(string uid) => GetIapItem(uid).Rewards;

@@ -15,55 +15,82 @@ public sealed class AdvancedShopManager(
     AdvertiseShow advertise
 )
 {
-    public void Buy(string iapUid) => Buy(iapUid, "Purchase-" + iapUid, null);
+    // The one purchase or video under way: a second one begun before the first answers takes its place.
+    private string _currentUid = "";
+    private Action? _onSuccessVideo;
+    private Action<Response>? _onEndBuy;
+    private ItemForAdd? _prizeForVideo;
+
+    public void Buy(string iapUid)
+    {
+        _currentUid = iapUid;
+        buyer.Buy(iapUid, OnBuy, "Purchase-" + iapUid);
+    }
 
     /// <summary><paramref name="onEnd"/> runs before the result is shown, so that an offer can close itself first.</summary>
-    /// <remarks>
-    /// Each answer is shown with its own product: kept in one field for the last purchase started, a purchase begun
-    /// before an earlier one answered would announce the later product for both.
-    /// </remarks>
-    public void Buy(string iapUid, string place, Action<Response>? onEnd) =>
-        buyer.Buy(
-            iapUid,
-            response =>
-            {
-                onEnd?.Invoke(response);
-                if (MarketResponse.IsSuccess(response))
-                    ShowSuccessfulWindow(iapUid);
-                else
-                    ShowUnsuccessfulWindow("Purchase.Fail");
-            },
-            place
-        );
+    public void Buy(string iapUid, string place, Action<Response>? onEnd)
+    {
+        (_currentUid, _onEndBuy) = (iapUid, onEnd);
+        buyer.Buy(iapUid, OnBuyFromOtherPlace, place);
+    }
+
+    public void OnBuyFromOtherPlace(Response response)
+    {
+        _onEndBuy?.Invoke(response);
+        OnBuy(response);
+    }
+
+    public void OnBuy(Response response)
+    {
+        if (MarketResponse.IsSuccess(response))
+            ShowSuccessfulWindow();
+        else
+            ShowUnsuccessfulWindow("Purchase.Fail");
+    }
 
     /// <summary>The popup of a purchase whose rewards were handed out already.</summary>
     public void ShowPurchased(IAPItem row) => Show(GetValue(row));
 
-    public void ShowSuccessfulWindow(string iapUid) => ShowPurchased(catalogue.Get(iapUid));
+    public void ShowSuccessfulWindow() => ShowPurchased(catalogue.Get(_currentUid));
 
     public void BuyFree(string purchaseUid)
     {
-        var row = catalogue.Get(purchaseUid);
-        GiveReward(new(row.Rewards), "shop_free");
-        Show(GetValue(row));
+        buyer.GiveReward(purchaseUid, "shop_free");
+        _currentUid = purchaseUid;
+        ShowSuccessfulWindow();
     }
 
     /// <summary>Gives the promised prize for a video or, with none promised, one of the row's rewards at random.</summary>
-    public void BuyForVideo(string purchaseUid, Action onSuccess, string place, ItemForAdd? prize = null) =>
-        advertise.ShowVideo(
-            place,
-            result =>
-            {
-                if (result != Result.Success)
-                {
-                    ShowUnsuccessfulWindow("Video.Fail");
-                    return;
-                }
-                GiveForVideo(catalogue.Get(purchaseUid), prize);
-                onSuccess();
-            },
-            purchaseUid
-        );
+    public void BuyForVideo(string purchaseUid, Action onSuccess, string place, ItemForAdd? prize = null)
+    {
+        (_currentUid, _onSuccessVideo, _prizeForVideo) = (purchaseUid, onSuccess, prize);
+        advertise.ShowVideo(place, OnVideo, purchaseUid);
+    }
+
+    public void OnVideo(Result result)
+    {
+        if (result != Result.Success)
+        {
+            ShowUnsuccessfulWindow("Video.Fail");
+            return;
+        }
+        var row = catalogue.Get(_currentUid);
+        var lines = _prizeForVideo is { } prize
+            ? [new ItemForAdd(prize.Uid, prize.Quantity)]
+            : new ItemsForAdd(row.Rewards).Items;
+        if (lines is [{ Uid: AdvancedShopBuyer.Dublon } coins])
+        {
+            GiveReward(new(coins.Uid, coins.Quantity), "ShopVideo");
+            ShowSimpleRewardPurchasePopup(localization.Get("Bank.Iap.GetMoney"), row.Icon);
+        }
+        else
+        {
+            var line = lines[Rng.Range(0, lines.Count)];
+            GiveReward(new(line.Uid, line.Quantity), "ShopVideo");
+            ShowRewardPurchasePopup(line.Uid, line.Quantity);
+        }
+        _onSuccessVideo?.Invoke();
+    }
 
     public void GiveReward(ItemsForAdd lines, string placement) => buyer.GiveReward(lines, placement);
 
@@ -143,17 +170,6 @@ public sealed class AdvancedShopManager(
                 Type = AdvancedShopPurchasePopupType.Reward,
             }
             : value;
-    }
-
-    private void GiveForVideo(IAPItem row, ItemForAdd? prize)
-    {
-        var lines = prize is null ? new ItemsForAdd(row.Rewards).Items : [prize];
-        var line = Rng.Pick(lines);
-        GiveReward(new(line.Uid, line.Quantity), "ShopVideo");
-        if (lines is [{ Uid: AdvancedShopBuyer.Dublon }])
-            ShowSimpleRewardPurchasePopup(localization.Get("Bank.Iap.GetMoney"), row.Icon);
-        else
-            ShowRewardPurchasePopup(line.Uid, line.Quantity);
     }
 
     private string IconOf(string itemUid) => items.Get(itemUid)?.Icon ?? "";

@@ -29,15 +29,11 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
     private SceneObject? _parent;
     private bool _stop;
 
-    public TreasuresCreator(
-        TreasuresCreatorSaver saver,
-        TreasuresCollectorSaver budget,
-        TreasureResHit picked,
-        ITreasureDistanceMeter meter
-    )
+    // Stopping lasts for the run: a restart puts the day's skulls out again, and the first one picked up then
+    // stops the creator once more.
+    public TreasuresCreator(TreasuresCreatorSaver saver, TreasureResHit picked, ITreasureDistanceMeter meter)
     {
         (_saver, _meter) = (saver, meter);
-        _stop = budget.IsSpent;
         Keep(picked.Subscribe(OnTreasureTake));
     }
 
@@ -63,9 +59,13 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
         if (_parent is not { IsDestroyed: false })
             _parent = Scene.Active.Add(new SceneObject("TreasuresGameObjects"));
         var treasure = ResourceManager.GetPrefab(ResourceFolders.Pickables, templateName).Build();
-        treasure.Transform.Position = place.Transform.Position;
+        _parent.Add(treasure);
+        // A skull dropped where no ground lies below keeps the template's own placement under its parent.
         if (place.InGivenPlace)
-            treasure.Transform.LocalRotation = place.Transform.LocalRotation;
+            (treasure.Transform.Position, treasure.Transform.LocalRotation) = (
+                place.Transform.Position,
+                place.Transform.LocalRotation
+            );
         else if (
             Collisions.Raycast(
                 place.Transform.Position + Vector3.Up * DropFrom,
@@ -78,7 +78,6 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
             treasure.Transform.Position = ground.Point;
         if (treasure.Get<TreasureComponentMarker>() is { } marker)
             (marker.LocationUid, marker.Place) = (locationUid, place);
-        _parent.Add(treasure);
         _meter.AddTreasure(treasure);
         return treasure;
     }
@@ -119,16 +118,6 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
         _meter.RemoveTreasure(marker.SceneObject);
         marker.SceneObject.Destroy();
     }
-}
-
-/// <summary>A spot on a location where a skull may lie.</summary>
-public sealed class TreasurePlace : Component
-{
-    /// <summary>The skull stands exactly here instead of dropping to the ground.</summary>
-    public bool InGivenPlace { get; set; }
-
-    /// <summary>Kept with the spot; a dropped skull keeps the template's orientation either way.</summary>
-    public bool ReverseAngle { get; set; }
 }
 
 /// <summary>The player picked a skull up.</summary>
