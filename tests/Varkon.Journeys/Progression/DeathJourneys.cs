@@ -36,6 +36,25 @@ public sealed class DeathJourneys
     }
 
     [Fact]
+    public void What_is_taken_from_the_open_corpse_is_not_in_it_again_after_the_game_is_closed()
+    {
+        using var game = Start.AtCamp().Give("Plank", 7);
+        Die(game);
+        ComeBack(game, "Free");
+        var corpse = SceneObject.FindAll<PlayerDropPrefab>().Single().SceneObject;
+        game.Get<DropContainerManager>().Open(corpse.Get<DropContainerComponent>());
+        var open = game.Wait(0.5).Get<DropContainerManager>().Current!;
+        var planks = open.ItemsToDrop.Cells.First(cell => cell.Contains("Plank"));
+        planks.Reset();
+        game.Give("Plank", 7);
+
+        game.Restart();
+
+        Assert.Equal(7, game.Carried("Plank"));
+        Assert.DoesNotContain(game.Get<DropManSaver>().Get()?.Items ?? [], line => line.Uid == "Plank");
+    }
+
+    [Fact]
     public void Dying_of_thirst_is_named_in_full_and_the_view_turns_level_ahead_wherever_the_player_stands()
     {
         using var game = Start.AtCamp();

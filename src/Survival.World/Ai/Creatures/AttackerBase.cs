@@ -31,6 +31,7 @@ public abstract class AttackerBase : PeriodicComponent, IAttacker
         WallProbe = 0.21f;
 
     private IAlive? _alive;
+    private Random _random = new();
     private float _reaction,
         _coolDown,
         _coolDownTime,
@@ -55,7 +56,11 @@ public abstract class AttackerBase : PeriodicComponent, IAttacker
         EnemyModel model,
         float reaction,
         bool onIsland
-    ) => (_alive, Animation, Model, _reaction, _onIsland) = (alive, animation, model, reaction, onIsland);
+    )
+    {
+        _random = new((int)MathF.Round(Time.RealTime * 16387));
+        (_alive, Animation, Model, _reaction, _onIsland) = (alive, animation, model, reaction, onIsland);
+    }
 
     public void SetEnable(bool enable) => Enabled = enable;
 
@@ -96,8 +101,9 @@ public abstract class AttackerBase : PeriodicComponent, IAttacker
             SceneObject.Get<AudioSource>()?.PlayOneShot(Sounds.Get(sound));
     }
 
+    /// <summary>Drawn by the attacker's own generator, from the integer parts of the weapon's least and most, both in.</summary>
     protected int RollDamage(float factor = 1) =>
-        Rng.Range(
+        _random.Next(
             (int)(Model.GetFirstWeapon().MinDamage * factor),
             (int)(Model.GetFirstWeapon().MaxDamage * factor) + 1
         );
@@ -128,16 +134,11 @@ public abstract class AttackerBase : PeriodicComponent, IAttacker
 
     private bool CanReach(IEnemyTarget target)
     {
-        var way = target.GetPosition() - Transform.Position;
+        var (way, eye) = (target.GetPosition() - Transform.Position, Transform.Position + Vector3.Up * EyeHeight);
         return way.Length() < Range
             && (_onIsland || MathF.Abs(way.Y) < 1)
             && !(
-                Collisions.Raycast(
-                    Transform.Position + Vector3.Up * EyeHeight,
-                    Vector3.Normalize(way),
-                    out var hit,
-                    WallProbe
-                )
+                Collisions.Raycast(eye, Vector3.Normalize(target.GetPosition() - eye), out var hit, WallProbe)
                 && hit.Object.Tag == "Build"
             );
     }

@@ -73,7 +73,7 @@ public sealed class EnemyFabric(
         var loot = body.Add(new DropContainerComponent(model.ContainerId) { Enabled = false });
         containers.CreateContainer(body);
 
-        loot.Removed += () => OnLooted(body, manager);
+        loot.Removed += () => Destroy(body, true);
         manager.Initialiaze(body, model);
         _enemies[body.Id] = manager;
         manager.StartEnemy();
@@ -124,13 +124,6 @@ public sealed class EnemyFabric(
             _enemies.Clear();
             ResourceManager.DisposeAllFolder(ResourceFolders.Enemy);
         }
-    }
-
-    private void OnLooted(SceneObject body, IEnemyManager manager)
-    {
-        if (_enemies.ContainsKey(body.Id) && manager.GetTruncateUid == MonsterManager.MonsterUID)
-            injector.Resolve<MonsterManager>().RemoveCorpse();
-        Destroy(body, true);
     }
 }
 

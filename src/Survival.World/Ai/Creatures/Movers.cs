@@ -172,9 +172,12 @@ public sealed class WalkerRandom : PeriodicComponent
     private INavigatorController? _controller;
     private float _maxDistance = 10,
         _interval = 10;
+    private Random _random = new();
 
     protected override float Period => _interval;
-    protected override float FirstDelay => Rng.Range(0, (int)_interval);
+    protected override float FirstDelay => _random.Next(0, (int)_interval);
+
+    protected override void OnCreated() => _random = new((int)MathF.Round(Time.RealTime * 16384));
 
     public void Initialize(INavigatorController controller, float maxDistance, float interval) =>
         (_controller, _maxDistance, _interval) = (controller, maxDistance, interval);

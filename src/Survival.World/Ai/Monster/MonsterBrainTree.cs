@@ -16,11 +16,11 @@ public sealed class MonsterBrainTree : IEnemyController, IAlive
         (_mortal, _onDie) = (body.Require<Mortal>(), onDie);
         _mortal.Initialize(animator);
         (_mortal.Model, _mortal.Health) = (model, health);
+        _behaviour = body.Add(new NewMonsterBehaviour(animator, _mortal, attacker, body.Require<CharacterBody>()));
+        animator.Unburrow();
+        body.Add(new MonsterSounds(animator, body.Require<AudioSource>()));
         attacker.Initialize(this, animator, model, Reaction, true);
         attacker.SetEnable(false);
-        _behaviour = body.Add(new NewMonsterBehaviour(animator, _mortal, attacker, body.Require<CharacterBody>()));
-        body.Add(new MonsterSounds(animator, body.Require<AudioSource>()));
-        animator.Unburrow();
     }
 
     /// <summary>The monster does not wait for a player who has a window open.</summary>

@@ -1,10 +1,11 @@
+using Survival.Core;
 using Survival.Interaction;
 using Survival.Locations;
 
 namespace Survival.Ai;
 
 /// <summary>The monster between its appearances: it remembers its wounds, which heal while it is away.</summary>
-public sealed class MonsterManager(EnemyFabric fabric, MonsterSummoner summoner, AnxietyDrop anxietyDrop)
+public sealed class MonsterManager(EnemyFabric fabric, MonsterSummoner summoner)
 {
     public const string MonsterUID = "Monster";
 
@@ -32,20 +33,14 @@ public sealed class MonsterManager(EnemyFabric fabric, MonsterSummoner summoner,
     public float GetHealth(EnemyModel model) =>
         _health <= 0 ? model.MaxHP : MathF.Min(model.MaxHP, _health + (Time.Now - _timeRemove) * HealthPerSecond);
 
-    /// <summary>The dead monster has been emptied, or has lain long enough.</summary>
-    public void RemoveCorpse()
-    {
-        anxietyDrop.Fire();
-        RemoveMonster(0);
-    }
-
     /// <param name="health">What it will come back with; 0 for full health.</param>
     public void RemoveMonster(float health)
     {
         if (Interlocked.Exchange(ref _body, null) is not { } body)
             return;
         (_health, _timeRemove) = (health, Time.Now);
-        fabric.Destroy(body, player: body.Get<Mortal>() is not { Health: > 0 });
+        // Every removal counts as the player's kill, the monster's leaving too.
+        fabric.Destroy(body, player: true);
         summoner.Reset();
         _onUnsummon?.Invoke();
     }
@@ -54,14 +49,33 @@ public sealed class MonsterManager(EnemyFabric fabric, MonsterSummoner summoner,
 /// <summary>Sends the monster away, healed, and calms the sand when the player leaves a location.</summary>
 public sealed class MonsterRemover : Subscriber
 {
-    private readonly MonsterManager _monsters;
+    private readonly AnxietyDrop _anxietyDrop;
+    private readonly MonsterManager _monsterManager;
+    private readonly EnemyModels _enemyModels;
+    private readonly IPlayerLevel _experience;
 
-    public MonsterRemover(MapLocationExit exit, MonsterManager monsters)
+    public MonsterRemover(
+        MapLocationExit exit,
+        AnxietyDrop anxietyDrop,
+        MonsterManager monsterManager,
+        EnemyModels enemyModels,
+        IPlayerLevel experience
+    )
     {
-        _monsters = monsters;
+        (_anxietyDrop, _monsterManager, _enemyModels, _experience) = (
+            anxietyDrop,
+            monsterManager,
+            enemyModels,
+            experience
+        );
         Keep(exit.Subscribe(OnMapLocationExit));
     }
 
     /// <summary>Noise and anxiety go, and the monster with them, to come back at full health.</summary>
-    public void OnMapLocationExit() => _monsters.RemoveCorpse();
+    public void OnMapLocationExit()
+    {
+        _anxietyDrop.Fire();
+        if (_enemyModels.GetModel(MonsterManager.MonsterUID, _experience.PlayerLevel) is { } model)
+            _monsterManager.RemoveMonster(model.MaxHP);
+    }
 }

@@ -6,4 +6,7 @@ public interface IHudControls
     void CraftOpen(string item);
 
     void SetInteractable(string uid);
+
+    /// <summary>The action buttons stand on the screen.</summary>
+    bool ControlsShown { get; }
 }

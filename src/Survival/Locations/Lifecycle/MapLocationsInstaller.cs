@@ -34,15 +34,3 @@ public sealed class MapLocationsInstaller : Installer
         Container.Single<AutoLadderManager>();
     }
 }
-
-/// <summary>Binds the body that keeps the player's things where he died.</summary>
-public sealed class DropManInstaller : Installer
-{
-    public override void InstallBindings()
-    {
-        Container.Single<DropManSaver>();
-        Container.Single<DropManCreator>();
-        Container.Single<CreateDropManGameObject>();
-        Container.DeclareSignal<CreateDropFromPlayer>();
-    }
-}

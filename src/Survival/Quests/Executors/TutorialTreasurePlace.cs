@@ -1,3 +1,4 @@
+using Survival.Locations;
 using Survival.Shop;
 
 namespace Survival.Quests;

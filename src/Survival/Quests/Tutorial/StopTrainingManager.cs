@@ -1,10 +1,11 @@
 using Survival.Core;
+using Survival.Interaction;
 using Survival.Ui;
 
 namespace Survival.Quests;
 
 /// <summary>Lets the player switch the training highlights off for good.</summary>
-public sealed class StopTrainingManager
+public sealed class StopTrainingManager : ITrainingStop
 {
     public const string SAVE_KEY = "save.stop.parameter";
 

@@ -7,7 +7,8 @@ namespace Survival.Startup;
 public sealed class ProgressPanelManager(ProgressPanelView view, IDownloadManager pipeline, OnBack back)
     : AbstractWindowManager(view),
         IPopUp,
-        ITickable
+        ITickable,
+        IDownloadProgressWindow
 {
     /// <summary>Frames between two refreshes of a running delivery.</summary>
     public const int UpdateDelay = 30;

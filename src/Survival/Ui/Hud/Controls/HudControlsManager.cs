@@ -125,6 +125,8 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
     public bool IsPaused { get; private set; }
     public UIHudControlsPanel GetView => _view;
 
+    public bool ControlsShown => _view.SceneObject.IsActive;
+
     private bool IsInTheAir => FallManager.IsFall || _insurance.IsReturning;
     private bool IsBusy => _isSharkAttacked || _isUseActivity.Value || IsPaused || IsInTheAir;
 

@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.Locations;

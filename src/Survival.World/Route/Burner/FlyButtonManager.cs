@@ -4,7 +4,6 @@ using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.Route;
@@ -23,7 +22,7 @@ public sealed class FlyButtonManager(
     {
         if (!AssetsBundlesState.IsLoaded)
         {
-            windows.Open<ProgressPanelManager>();
+            windows.Open<IDownloadProgressWindow>();
             return;
         }
         if (IsBlocked())

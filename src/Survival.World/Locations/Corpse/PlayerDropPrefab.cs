@@ -1,6 +1,4 @@
-using Survival.Locations;
-
-namespace Survival.Progression;
+namespace Survival.Locations;
 
 /// <summary>The body that holds a dead player's things.</summary>
 public sealed class PlayerDropPrefab(DropContainerComponent dropContainer) : Component

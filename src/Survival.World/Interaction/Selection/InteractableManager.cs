@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Interaction;
@@ -13,10 +12,10 @@ public sealed class InteractableManager : Subscriber, ILateStepable
     private const int StepsBetweenRebuilds = 3;
 
     private readonly InteractableView _view;
-    private readonly StopTrainingManager _training;
+    private readonly ITrainingStop _training;
     private readonly SelectMarkerHint _markerHint;
     private readonly DeselectAllMarkersHint _deselectAllMarkers;
-    private readonly Lazy<UIHudControlsPanel> _controls;
+    private readonly Lazy<IHudControls> _controls;
     private readonly Observable<Select> _selected;
     private readonly Observable<Select> _clicked;
     private WindowData _root;
@@ -31,10 +30,10 @@ public sealed class InteractableManager : Subscriber, ILateStepable
         UIHudInterface hudInterface,
         UIHudController hudController,
         ObserverManager observers,
-        StopTrainingManager training,
+        ITrainingStop training,
         SelectMarkerHint markerHint,
         DeselectAllMarkersHint deselectAllMarkers,
-        Lazy<UIHudControlsPanel> controls,
+        Lazy<IHudControls> controls,
         SceneMarkerInteractionHint markers
     )
     {
@@ -258,7 +257,7 @@ public sealed class InteractableManager : Subscriber, ILateStepable
     private void Select(InteractableElement? element)
     {
         if (!_training.IsStop)
-            _view.Select(element, _controls.Value.SceneObject.IsActive);
+            _view.Select(element, _controls.Value.ControlsShown);
     }
 
     private void Deselect(InteractableElement? element)

@@ -3,7 +3,6 @@ using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Route;
 using Survival.Ui;
 

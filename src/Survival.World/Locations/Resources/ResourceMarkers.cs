@@ -1,5 +1,3 @@
-using Survival.Shop;
-
 namespace Survival.Locations;
 
 /// <summary>A treasure waiting to be picked up.</summary>
