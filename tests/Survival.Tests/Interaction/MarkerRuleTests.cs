@@ -173,6 +173,21 @@ public sealed class MarkerRuleTests
         Assert.Equal(color == Color.White ? new Color(0.749f, 0.749f, 0.749f) : color, marker.IconColor, Near);
     }
 
+    [Fact]
+    public void A_pause_that_comes_while_the_shark_attacks_is_not_heeded()
+    {
+        using var run = Runtime.Headless();
+        var view = new UIHudMarkerView();
+
+        view.OnSharkAttacked(true);
+        view.OnPause(true);
+        view.OnSharkAttacked(false);
+        Assert.False(view.IsPaused);
+
+        view.OnPause(true);
+        Assert.True(view.IsPaused);
+    }
+
     private static readonly ColorComparer Near = new();
 
     private sealed class ColorComparer : IEqualityComparer<Color>

@@ -28,8 +28,8 @@ public sealed class HudMarkerManager(UIHudMarkerView view) : Subscriber, IHud, I
         Keep(
             add.Subscribe(marker => UnlessSandbox(view.OnCreate, marker)),
             remove.Subscribe(marker => UnlessSandbox(view.OnRemove, marker)),
-            pause.Subscribe(isPaused => view.IsPaused = isPaused),
-            shark.Subscribe(isAttacked => view.IsUnderAttack = isAttacked)
+            pause.Subscribe(view.OnPause),
+            shark.Subscribe(view.OnSharkAttacked)
         );
 
     private static void UnlessSandbox(Action<Marker> change, Marker marker)

@@ -39,6 +39,9 @@ public sealed class UIMarkerPanel : UISimpleButton, IMarkerButton
     public Marker Marker { get; }
     public InteractableComponentMarker Element { get; }
 
+    /// <summary>The timer's text as last drawn: " " while its station runs no recipe.</summary>
+    public string TimerText { get; private set; } = "";
+
     /// <summary>An arrow on the water below the marked place, under the scene's water object.</summary>
     public void CreateArrow(Transform water, Vector3 position, float size)
     {
@@ -65,11 +68,12 @@ public sealed class UIMarkerPanel : UISimpleButton, IMarkerButton
         var timer = Marker is HudStationMarker { MarkerType: Marker.Type.Bubble or Marker.Type.BubbleGrower } station
             ? station.ReadTimer()
             : null;
-        if (timer is var (remaining, share))
+        TimerText = timer is var (remaining, _) ? (remaining < 1 ? "" : TimeUtil.GetHMS(remaining)) : " ";
+        if (timer is var (_, share))
             (_timer.Value, _timer.Color, _timer.Caption.Text) = (
                 share,
                 share >= 1 ? Theme.Good : Theme.Hunger,
-                remaining < 1 ? "" : TimeUtil.GetHMS(remaining)
+                TimerText
             );
         _timer.Visible = timer is not null;
         if (Marker.MarkerType == Marker.Type.BubbleGrower)
