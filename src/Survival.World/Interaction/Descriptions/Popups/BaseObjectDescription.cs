@@ -56,11 +56,14 @@ public abstract class BaseObjectDescription : Component
         TryResolve<DescriptionClick>()?.Fire(this);
     }
 
-    /// <summary>The trigger's own input: it asks for its popup when it has something to describe.</summary>
+    /// <summary>Asks for the popup; it counts as shown once the popup is placed.</summary>
+    protected void Ask() => TryResolve<DescriptionClick>()?.Fire(this);
+
+    /// <summary>An item trigger's own input: it asks only when it has something to describe.</summary>
     protected void Click()
     {
         if (Uid.Length > 0)
-            TryResolve<DescriptionClick>()?.Fire(this);
+            Ask();
     }
 
     public void Dispose()
