@@ -39,6 +39,13 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<PickUpUtil>();
     }
 
+    /// <summary>A maintenance command that no game flow runs: forgets everything this device keeps for the game.</summary>
+    public static void ClearPrefs()
+    {
+        Preferences.Clear();
+        Preferences.Save();
+    }
+
     private static T Place<T>(string template, Transform? parent)
         where T : Component =>
         ResourceManager

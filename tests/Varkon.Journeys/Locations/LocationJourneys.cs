@@ -60,6 +60,65 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void Every_camp_buildings_ring_lies_far_enough_out_that_a_player_standing_in_it_stays_clear_of_the_building()
+    {
+        using var game = Game.StartAt("CollectForWarehouse");
+        const float Clear = 1.2f + 0.35f; // the ring's radius and the body's
+        List<string> touching = [];
+        foreach (var building in SceneObject.FindAll<BaseBuildingComponent>(true))
+        {
+            var uid = building.SceneObject.Name;
+            var zone = building.Transform.Children.FirstOrDefault(child => child.SceneObject.Name == uid + "Zone");
+            // A heap's ring lies round the heap itself.
+            if (
+                zone is null
+                || building.Transform.InverseTransformPoint(zone.Position) is var ring && ring.Length() < 0.01f
+            )
+                continue;
+            // A ruin's heap is cut short before its ring; what stands is the building itself.
+            var levels = Enumerable.Range(0, 4).Where(level => Models.Has($"Base/{uid}.{level}")).ToList();
+            foreach (var level in levels.Count > 1 ? levels.Skip(1) : levels)
+            {
+                var bounds = LocationBuilder.BoundsOf(Models.Create($"Base/{uid}.{level}"));
+                var dx = MathF.Max(0, MathF.Max(bounds.Min.X - ring.X, ring.X - bounds.Max.X));
+                var dz = MathF.Max(0, MathF.Max(bounds.Min.Z - ring.Z, ring.Z - bounds.Max.Z));
+                if (MathF.Sqrt(dx * dx + dz * dz) is var gap && gap < Clear)
+                    touching.Add($"{uid}.{level}: {gap:0.00} m");
+            }
+        }
+        Assert.Empty(touching);
+    }
+
+    [Theory]
+    [InlineData(-9, 27, 0, 1)]
+    [InlineData(-11, 34, 1, 0)]
+    [InlineData(10, 36, 1, 0)]
+    [InlineData(-6, 21, 1, 0)]
+    public void A_click_at_a_dead_tree_from_afar_ends_facing_its_trunk_and_strikes_it(
+        float x,
+        float z,
+        float sideX,
+        float sideZ
+    )
+    {
+        using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
+        var tree = game.Nearest<ResComponentMarker>(found =>
+            found.Uid == "DeadTree" && Vector3.Distance(found.Transform.Position with { Y = 0 }, new(x, 0, z)) < 1
+        );
+        var (foot, blows) = (tree.Transform.Position, tree.BlowCount);
+        game.Teleport(PlaceForMonster.GetPositionOnSand(foot + new Vector3(sideX, 0, sideZ) * 7) + Vector3.UnitY)
+            .AimAt(foot + Vector3.UnitY * 1.2f)
+            .Wait(0.3);
+
+        game.Act();
+
+        Assert.True(game.Within(6, () => tree.BlowCount < blows), "the walk ended and nothing was struck");
+        var look = Vector3.Normalize(game.Body.CameraForward with { Y = 0 });
+        var way = Vector3.Normalize((foot - game.Body.CameraPosition) with { Y = 0 });
+        Assert.True(Vector3.Dot(look, way) > 0.98f, $"the view ended {look} with the trunk {way} beside it");
+    }
+
+    [Fact]
     public void The_crash_sites_props_and_trees_stop_the_player_on_every_side_instead_of_letting_him_in()
     {
         using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);

@@ -20,6 +20,7 @@ public sealed class TutorialJourneys
         Input.MovePointer(new(300, 0));
         var turned = Vector3.Distance(game.Wait(0.5).Body.CameraForward, facing);
         Assert.True(turned < 0.01f, $"turned {turned}");
+        Assert.True(game.ReadsKey("Tutorial.WalkViewHolds"), "nothing said why the view holds still");
         Assert.True(game.ReadsKey("Alert.Tutorial.2") && !game.ReadsKey("Alert.Tutorial.1"));
     }
 
@@ -57,6 +58,25 @@ public sealed class TutorialJourneys
         story.Play(until: "BreakWall");
         Assert.False(game.Sees("QuestPointer"));
         Assert.Equal(1, game.Carried("BigAxe"));
+    }
+
+    [Fact]
+    public void The_round_pointer_goes_once_the_last_crate_it_led_to_is_looted()
+    {
+        using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();
+        var loot = game.Get<StatisticsAdd>();
+        foreach (var crate in new[] { "Tutorial_drop_loc_start_01", "Tutorial_drop_loc_start_02" })
+            loot.Fire(QuestContainer.CLOSED_EVENT + crate, 1);
+        var last = SceneObject.FindAll<HelpTutorialDropContainers>().Single(spot => spot.SceneObject.Name == "Drop3");
+        game.Teleport(last.Transform.Position + new Vector3(0, 0.5f, -8))
+            .AimAt(last.Transform.Position - Vector3.UnitZ * 20)
+            .Wait(1);
+        Assert.True(game.Sees("QuestPointer"), "nothing pointed at the last crate behind the player");
+
+        // Looted just as it was behind the player.
+        loot.Fire(QuestContainer.CLOSED_EVENT + "Tutorial_drop_loc_start_03", 1);
+
+        Assert.True(game.Within(2, () => !game.Sees("QuestPointer")), "the pointer stayed on the looted crate");
     }
 
     [Fact]

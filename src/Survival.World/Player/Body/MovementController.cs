@@ -220,6 +220,10 @@ public sealed class MovementController : ILateStepable
         if (way.LengthSquared() < walk.Distance * walk.Distance)
         {
             _autoWalk = null;
+            // A way round something ends with the body still headed for its last corner; what is done on arrival
+            // (a blow, a pick) goes where the view looks, so the view turns to the target itself first.
+            if (!_view.IsRotation)
+                _view.LookAt(walk.Point);
             walk.OnArrival?.Invoke();
             return;
         }

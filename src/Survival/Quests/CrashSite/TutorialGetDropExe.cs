@@ -9,7 +9,8 @@ public sealed class TutorialGetDropExe(
     DropContainerManager loot,
     StatisticsAdd statistics,
     InteractionSignal interaction,
-    IModernQuestSaver saver
+    IModernQuestSaver saver,
+    QuestGuide guide
 ) : QuestExe(QUEST_NAME)
 {
     public const string CONTAINERS_LAYER_NAME = QuestContainer.ContainersLayer;
@@ -41,6 +42,9 @@ public sealed class TutorialGetDropExe(
     {
         foreach (var container in _containers.Where(container => !container.IsUsed))
             container.RemoveMarker();
+        // The round pointer follows a crate's marker and is left as it was when the marker goes out; with the last
+        // crate looted while it was off the screen, it would lead to that empty crate for good.
+        guide.HidePointer();
     }
 
     [Inject]

@@ -22,7 +22,8 @@ public sealed class UITutorialView : AbstractPanel
         var mouse = new Image("tutorial_mouse", Sizes.Icon);
         _hints =
         [
-            Hint(keys.With(new Throb()), "Tutorial.Walk"),
+            // The walking lesson holds the view still, which the player would otherwise take for a broken mouse.
+            Hint(keys.With(new Throb()), "Tutorial.Walk", "Tutorial.WalkViewHolds"),
             Hint(mouse.With(new TutorMoveFingerRotate(mouse)), "Tutorial.Look"),
         ];
         this.ClickThrough().With(_hints).With(new TutorialComponent(TutorialComponent.TutorialView));
@@ -39,16 +40,18 @@ public sealed class UITutorialView : AbstractPanel
 
     public void HideTutorial(int index) => _hints.ElementAtOrDefault(index)?.FadeAway();
 
-    private static Widget Hint(Widget picture, string captionKey)
+    private static Widget Hint(Widget picture, string captionKey, string? noteKey = null)
     {
         var zoomed = new Widget { picture.At(Anchor.Center) }
             .At(Anchor.Center)
             .Do(holder => holder.Scale = Zoom);
+        Widget[] lines = noteKey is null ? [] : [Labels.Small(noteKey).Centered()];
         return Parts
-            .HudPlate(
+            .HudPlate([
                 new Widget { zoomed }.Sized(Sizes.HudPanel, Sizes.Picture + Gap.Large),
-                Labels.Heading(captionKey).Centered()
-            )
+                Labels.Heading(captionKey).Centered(),
+                .. lines,
+            ])
             .At(Anchor.Center, 0, -Sizes.Picture - Gap.Huge)
             .Hidden();
     }

@@ -37,7 +37,8 @@ public class UIActionButton : UIAnimatorButton
 /// <summary>An action button of the HUD: what is in a hand, how worn it is and how much of it is left.</summary>
 public class UIControlButton : UIActionButton
 {
-    private static readonly Color InUseIcon = new(0.65f, 0.65f, 0.65f, 0.5f);
+    private static readonly Color InUseIcon = new(128 / 255f, 128 / 255f, 128 / 255f, 128 / 255f);
+    private static readonly Color StandardIcon = new(196 / 255f, 196 / 255f, 196 / 255f, 1);
 
     private readonly ProgressBar _durability = new ProgressBar(height: 5).Wide(36).At(Anchor.Bottom, 0, 16).Hidden();
     private readonly Label _remain = Labels.Number().Shadowed().At(Anchor.TopRight, 4, 2);
@@ -50,7 +51,7 @@ public class UIControlButton : UIActionButton
     }
 
     public void SetSprite(Sprite? sprite, bool inUse) =>
-        (Icon.Sprite, Icon.Color) = (sprite, inUse ? InUseIcon : Color.White);
+        (Icon.Sprite, Icon.Color) = (sprite, inUse ? InUseIcon : StandardIcon);
 
     public void SetDurability(float value) =>
         (_durability.Visible, _durability.Value, _durability.Color) = (value > 0, value, Theme.Condition(value));

@@ -45,7 +45,7 @@ public sealed class MapLocationButtonManager : AbstractPanelManager, IHud, IDisp
 /// <summary>Offers that button on the raft and on the base, once the watchtower stands.</summary>
 public sealed class MapLocationButtonConditionVisible(BaseBuildingsSaver buildings) : Subscriber
 {
-    private const string Watchtower = GlobalMapButtonConditionVisible.Watchtower;
+    private const string Watchtower = "Watchtower";
 
     private Action<bool>? _listener;
     private bool _outRaft,

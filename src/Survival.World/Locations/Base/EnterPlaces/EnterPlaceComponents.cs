@@ -1,5 +1,4 @@
 using Survival.Inventory;
-using Survival.Shop;
 using Survival.Ui;
 using State = Survival.Locations.BaseBuildingEnterPlaceState;
 

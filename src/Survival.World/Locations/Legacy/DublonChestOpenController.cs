@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Player;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Locations;
@@ -23,7 +22,7 @@ public sealed class DublonChestOpenController(
         if (uid != ChestUid)
             return;
         screenState.Fire(ScreenState.Backpack);
-        windows.Open<DublonChestOpenManager>();
+        windows.Open<IDublonChestWindow>();
     }
 
     public void LateDispose()
