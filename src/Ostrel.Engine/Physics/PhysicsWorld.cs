@@ -6,8 +6,14 @@ namespace Ostrel.Engine.Physics;
 /// <summary>The colliders of one run. Moves are only noted, and caught up with when somebody next asks.</summary>
 internal sealed class PhysicsWorld
 {
-    private const float RoomAtRest = 0.05f,
+    internal const float RoomAtRest = 0.05f,
         RoomToMove = 0.6f;
+
+    /// <summary>
+    /// How far a collider of a group is looked around: the group looks again only once it has left its room, so its
+    /// colliders watch what comes within twice the room that a collider of its own would have.
+    /// </summary>
+    internal const float GroupReach = 2 * RoomToMove;
     private const float Horizon = 5000,
         ShortRay = 12,
         SweepStretch = 4;
@@ -16,6 +22,9 @@ internal sealed class PhysicsWorld
 
     private readonly DynamicTree _tree = new(static (_, _) => false);
     private readonly List<Collider> _moved = [];
+    private readonly List<ColliderGroup> _movedGroups = [];
+    private readonly List<ColliderGroup> _grownGroups = [];
+    private readonly Dictionary<Transform, ColliderGroup> _groups = [];
     private readonly List<IDynamicTreeProxy> _found = [];
     private readonly List<Collider> _near = [];
     private readonly List<Convex> _pieces = [];
@@ -37,21 +46,44 @@ internal sealed class PhysicsWorld
         _moved.Add(collider);
     }
 
+    public void Queue(ColliderGroup group)
+    {
+        group.IsQueued = true;
+        _movedGroups.Add(group);
+    }
+
     public void Remove(Collider collider)
     {
+        if (collider.Group is { } group)
+        {
+            collider.Group = null;
+            group.Remove(collider);
+            if (group.IsEmpty)
+                Drop(group);
+            return;
+        }
         if (collider.Entry.InTree)
             _tree.RemoveProxy(collider.Entry);
         collider.Entry.InTree = false;
     }
 
-    /// <summary>The colliders whose room meets a box. The list is reused by the next call.</summary>
-    public List<Collider> Near(in Aabb box)
+    /// <summary>The colliders whose room meets a box, but those of one group. The list is reused by the next call.</summary>
+    public List<Collider> Near(in Aabb box, ColliderGroup? except = null)
     {
         CatchUp();
         _found.Clear();
         _tree.Query(_found, new JBoundingBox(box.Min, box.Max));
-        return Unwrap();
+        _near.Clear();
+        foreach (var entry in _found)
+            if (entry is Collider.TreeEntry own)
+                _near.Add(own.Collider);
+            else if (entry != except)
+                ((ColliderGroup)entry).Collect(box, _near);
+        return _near;
     }
+
+    /// <summary>Places a collider of a group where its carrier now has it, if it has not been since.</summary>
+    public static void Freshen(Collider collider) => collider.Group?.Freshen(collider);
 
     public List<Collider> Overlap(in Convex shape, QueryFilter filter)
     {
@@ -172,13 +204,28 @@ internal sealed class PhysicsWorld
 
     public void CatchUp()
     {
-        if (_moved.Count == 0)
+        if (_moved.Count == 0 && _movedGroups.Count == 0)
             return;
+        foreach (var group in _movedGroups)
+        {
+            group.IsQueued = false;
+            if (!group.IsEmpty && group.Place())
+                _grownGroups.Add(group);
+        }
+        _movedGroups.Clear();
         foreach (var collider in _moved)
         {
             collider.IsQueued = false;
             if (!collider.IsLive)
                 continue;
+            var group = GroupOf(collider, out var carrier);
+            collider.Follow(group is null ? carrier : null);
+            if (group != collider.Group)
+            {
+                Remove(collider);
+                collider.Group = group;
+                collider.Entry.NeedsPairs = true;
+            }
             collider.Place();
             collider.Placements++;
             var entry = collider.Entry;
@@ -187,7 +234,12 @@ internal sealed class PhysicsWorld
                 Remove(collider);
                 continue;
             }
-            if (!entry.InTree || !entry.Room.Holds(collider.Box.Grown(TouchTracker.ContactGap)))
+            if (group is not null)
+            {
+                if (group.Keep(collider))
+                    _grownGroups.Add(group);
+            }
+            else if (!entry.InTree || !entry.Room.Holds(collider.Box.Grown(TouchTracker.ContactGap)))
             {
                 entry.Room = collider.Box.Grown(entry.InTree ? RoomToMove : RoomAtRest);
                 if (entry.InTree)
@@ -200,6 +252,9 @@ internal sealed class PhysicsWorld
                 Touches.LookAround(collider);
         }
         _moved.Clear();
+        foreach (var group in _grownGroups)
+            Refit(group);
+        _grownGroups.Clear();
     }
 
     private void Step()
@@ -214,14 +269,54 @@ internal sealed class PhysicsWorld
         CatchUp();
         _found.Clear();
         _tree.Query(_found, (JVector)origin, (JVector)direction);
-        return Unwrap();
-    }
-
-    private List<Collider> Unwrap()
-    {
         _near.Clear();
         foreach (var entry in _found)
-            _near.Add(((Collider.TreeEntry)entry).Collider);
+            if (entry is Collider.TreeEntry own)
+                _near.Add(own.Collider);
+            else
+                ((ColliderGroup)entry).Collect(origin, direction, _near);
         return _near;
+    }
+
+    /// <summary>
+    /// The group of the carrier above a collider. A character carried by it walks about on it, and so keeps a place of
+    /// its own, following the carrier's moves itself.
+    /// </summary>
+    private ColliderGroup? GroupOf(Collider collider, out Transform? carrier)
+    {
+        carrier = collider.Transform.Carrier;
+        if (carrier is null || collider is CharacterBody)
+            return null;
+        if (!_groups.TryGetValue(carrier, out var group))
+            _groups[carrier] = group = new ColliderGroup(this, carrier);
+        return group;
+    }
+
+    /// <summary>Gives a group the room in the broad phase that its colliders now need, and has it look around.</summary>
+    private void Refit(ColliderGroup group)
+    {
+        if (group.IsEmpty || _groups.GetValueOrDefault(group.Carrier) != group)
+            return;
+        var extent = group.Extent;
+        if (group.InTree && group.Room.Holds(extent.Grown(TouchTracker.ContactGap)))
+            return;
+        group.Room = extent.Grown(group.InTree ? RoomToMove : RoomAtRest);
+        if (group.InTree)
+            _tree.Update(group);
+        else
+            _tree.AddProxy(group, active: false);
+        group.InTree = true;
+        Touches.LookAround(group);
+    }
+
+    // Only the carrier's current group is forgotten: a new one may already stand in for an emptied one.
+    private void Drop(ColliderGroup group)
+    {
+        if (group.InTree)
+            _tree.RemoveProxy(group);
+        group.InTree = false;
+        group.Dispose();
+        if (_groups.GetValueOrDefault(group.Carrier) == group)
+            _groups.Remove(group.Carrier);
     }
 }

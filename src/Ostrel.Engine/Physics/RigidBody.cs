@@ -23,6 +23,12 @@ public sealed class RigidBody : Component
     public bool UseGravity { get; set; } = true;
     public bool IsKinematic { get; set; }
 
+    /// <summary>
+    /// For a body whose colliders keep their places on it, such as a raft's parts: its transform is a carrier, so
+    /// that moving the body costs as much as moving one thing, however many it carries.
+    /// </summary>
+    public bool MovesAsOne { get; init; }
+
     /// <summary>The share of its speed that the body loses in a second of flight.</summary>
     public float Drag { get; set; }
 
@@ -38,9 +44,17 @@ public sealed class RigidBody : Component
 
     public void AddAcceleration(Vector3 acceleration) => Velocity += acceleration * Time.FixedDelta;
 
-    protected override void OnEnabled() => PhysicsWorld.Current.Bodies.Add(this);
+    protected override void OnEnabled()
+    {
+        PhysicsWorld.Current.Bodies.Add(this);
+        Transform.IsCarrier = MovesAsOne;
+    }
 
-    protected override void OnDisabled() => PhysicsWorld.Current.Bodies.Remove(this);
+    protected override void OnDisabled()
+    {
+        PhysicsWorld.Current.Bodies.Remove(this);
+        Transform.IsCarrier = false;
+    }
 
     internal void Advance(PhysicsWorld world, float seconds)
     {
@@ -71,6 +85,7 @@ public sealed class RigidBody : Component
     private bool Fly(PhysicsWorld world, ConvexCollider own, Vector3 direction, float length, out Impact impact)
     {
         world.CatchUp();
+        PhysicsWorld.Freshen(own);
         impact = default;
         Collider? blocker = null;
         List<(Collider, Impact)>? crossed = null;

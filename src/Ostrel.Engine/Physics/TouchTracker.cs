@@ -10,9 +10,20 @@ internal sealed class TouchTracker(PhysicsWorld world)
     public const float ContactGap = 0.03f;
 
     private readonly List<Collider> _newcomers = [];
+    private readonly List<ColliderGroup> _movedGroups = [];
+    private readonly List<Collider> _others = [];
+    private readonly List<Collider> _members = [];
     private readonly List<Pair> _pairs = [];
     private readonly Dictionary<(Collider, Collider), Pair> _known = [];
     private readonly List<(Pair Pair, Phase Phase)> _events = [];
+
+    // A raft in flight meets new things and leaves others behind at every step, so the pairs it lets go are kept for
+    // the next; only once the step's events have been told, since those may still name them.
+    private readonly List<Pair> _released = [];
+    private readonly Stack<Pair> _spare = [];
+
+    // For this step, whether a group stands clear of a collider outside it, so that none of its colliders can touch it.
+    private readonly Dictionary<(ColliderGroup, Collider), bool> _clear = [];
     private readonly List<Component> _listeners = [];
 
     private enum Phase
@@ -30,6 +41,13 @@ internal sealed class TouchTracker(PhysicsWorld world)
         collider.Entry.AwaitsPairs = true;
     }
 
+    /// <summary>A group that has left its room looks for what its colliders may now meet.</summary>
+    public void LookAround(ColliderGroup group)
+    {
+        if (!_movedGroups.Contains(group))
+            _movedGroups.Add(group);
+    }
+
     /// <summary>Records a touch that happened between two steps, when a body bounced off or flew through.</summary>
     public void Report(Collider mover, Collider other, in Impact impact)
     {
@@ -43,6 +61,7 @@ internal sealed class TouchTracker(PhysicsWorld world)
     public void Step()
     {
         world.CatchUp();
+        _clear.Clear();
         foreach (var collider in _newcomers)
         {
             collider.Entry.AwaitsPairs = false;
@@ -51,6 +70,9 @@ internal sealed class TouchTracker(PhysicsWorld world)
                     Watch(collider, other);
         }
         _newcomers.Clear();
+        foreach (var group in _movedGroups)
+            MeetNeighbours(group);
+        _movedGroups.Clear();
 
         var kept = 0;
         for (var i = 0; i < _pairs.Count; i++)
@@ -59,7 +81,10 @@ internal sealed class TouchTracker(PhysicsWorld world)
             if (Update(pair))
                 _pairs[kept++] = pair;
             else
+            {
                 _known.Remove((pair.A, pair.B));
+                _released.Add(pair);
+            }
         }
         _pairs.RemoveRange(kept, _pairs.Count - kept);
 
@@ -69,6 +94,25 @@ internal sealed class TouchTracker(PhysicsWorld world)
             Tell(pair.B, new Contact(pair.A, pair.Point, -pair.Normal), pair.IsTrigger, phase);
         }
         _events.Clear();
+        foreach (var pair in _released)
+            _spare.Push(pair.Release());
+        _released.Clear();
+    }
+
+    /// <summary>Watches each of the group's colliders with whatever outside the group comes within its reach.</summary>
+    private void MeetNeighbours(ColliderGroup group)
+    {
+        if (!group.InTree)
+            return;
+        _others.Clear();
+        _others.AddRange(world.Near(group.Room, except: group));
+        foreach (var other in _others)
+        {
+            _members.Clear();
+            group.CollectUnplaced(other.Entry.Room.Grown(PhysicsWorld.GroupReach), _members);
+            foreach (var member in _members)
+                Watch(member, other);
+        }
     }
 
     private Pair? Watch(Collider a, Collider b)
@@ -87,7 +131,8 @@ internal sealed class TouchTracker(PhysicsWorld world)
             return pair;
         if (a.Body is { } body && body == b.Body)
             return null;
-        pair = a is ConvexCollider convex ? new Pair(convex, b) : new Pair((ConvexCollider)b, a);
+        pair = _spare.TryPop(out var spare) ? spare : new Pair();
+        _ = a is ConvexCollider convex ? pair.Between(convex, b) : pair.Between((ConvexCollider)b, a);
         _known.Add((pair.A, pair.B), pair);
         _pairs.Add(pair);
         return pair;
@@ -98,6 +143,14 @@ internal sealed class TouchTracker(PhysicsWorld world)
     {
         Collider a = pair.A,
             b = pair.B;
+        // A raft's parts high above the ground are answered all at once, and are not even placed.
+        if (!pair.Touching && !pair.Reported && Outside(a, b) is { } group && IsClear(group, a.Group is null ? a : b))
+        {
+            pair.Placements = -1;
+            return a.Entry.InTree && b.Entry.InTree && group.Room.Overlaps((a.Group is null ? a : b).Entry.Room);
+        }
+        PhysicsWorld.Freshen(a);
+        PhysicsWorld.Freshen(b);
         var isLive = a.Entry.InTree && b.Entry.InTree;
         var isTrigger = a.IsTrigger || b.IsTrigger;
         var placements = a.Placements + b.Placements;
@@ -120,6 +173,23 @@ internal sealed class TouchTracker(PhysicsWorld world)
             _events.Add((pair, touching ? Phase.Stay : Phase.Exit));
         pair.Touching = touching;
         return touching || (isLive && (!moved || a.Entry.Room.Overlaps(b.Entry.Room)));
+    }
+
+    /// <summary>The group of one side, when the other is not in it.</summary>
+    private static ColliderGroup? Outside(Collider a, Collider b) =>
+        a.Group == b.Group ? null
+        : a.Group is null ? b.Group
+        : b.Group is null ? a.Group
+        : null;
+
+    private bool IsClear(ColliderGroup group, Collider other)
+    {
+        if (_clear.TryGetValue((group, other), out var clear))
+            return clear;
+        var hull = group.Hull;
+        clear = !hull.Box3.Grown(ContactGap).Overlaps(other.Box) || !world.Overlaps(hull, other, ContactGap);
+        _clear[(group, other)] = clear;
+        return clear;
     }
 
     private bool Test(Pair pair, bool isTrigger)
@@ -203,15 +273,32 @@ internal sealed class TouchTracker(PhysicsWorld world)
         }
     }
 
-    private sealed class Pair(ConvexCollider a, Collider b)
+    private sealed class Pair
     {
-        public readonly ConvexCollider A = a;
-        public readonly Collider B = b;
+        private ConvexCollider? _a;
+        private Collider? _b;
         public bool Touching,
             IsTrigger,
             Reported;
         public int Placements = -1;
         public Vector3 Point,
             Normal;
+
+        public ConvexCollider A => _a ?? throw new InvalidOperationException("A pair let go has no sides.");
+        public Collider B => _b ?? throw new InvalidOperationException("A pair let go has no sides.");
+
+        public Pair Between(ConvexCollider a, Collider b)
+        {
+            (_a, _b) = (a, b);
+            return this;
+        }
+
+        /// <summary>Forgets both sides and all that was found, for another pair.</summary>
+        public Pair Release()
+        {
+            (_a, _b) = (null, null);
+            (Touching, IsTrigger, Reported, Placements, Point, Normal) = (false, false, false, -1, default, default);
+            return this;
+        }
     }
 }

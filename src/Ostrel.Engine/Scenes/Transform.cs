@@ -6,6 +6,12 @@ public sealed class Transform
     private Matrix4x4 _toWorld = Matrix4x4.Identity;
     private Quaternion _rotation = Quaternion.Identity;
     private bool _isStale;
+    private bool _isCarrier;
+
+    // How many times the world placement has been worked out, and the parent's count when it last was: a transform
+    // under a carrier learns so that it has been carried, without being told.
+    private int _placements;
+    private int _parentPlacements;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -70,6 +76,37 @@ public sealed class Transform
     {
         get => TransformDirection(Vector3.UnitZ);
         set => Rotation = Quaternion.LookRotation(value);
+    }
+
+    /// <summary>
+    /// Set on the root of something that moves as one, such as a raft's built parts: a move of it, or of what carries
+    /// it, is not walked down to its descendants, which work out where they are when next read. Only a move within it
+    /// is told to the descendants it moves.
+    /// </summary>
+    internal bool IsCarrier
+    {
+        get => _isCarrier;
+        set
+        {
+            if (value == _isCarrier)
+                return;
+            _isCarrier = value;
+            // Whoever followed the descendants' moves one by one, or left it to the carrier, looks again.
+            foreach (var child in ChildArray)
+                child.MarkStale();
+        }
+    }
+
+    /// <summary>The nearest carrier at or above this transform.</summary>
+    internal Transform? Carrier
+    {
+        get
+        {
+            for (var at = this; at is not null; at = at.Parent)
+                if (at._isCarrier)
+                    return at;
+            return null;
+        }
     }
 
     // Replaced rather than changed, so that children may come and go while they are being walked.
@@ -152,26 +189,30 @@ public sealed class Transform
         MarkStale();
     }
 
-    // A stale transform has only stale descendants, so the walk can stop at one.
+    // A stale transform has only stale descendants up to the carriers below it, so the walk can stop at one.
     private void MarkStale()
     {
         if (_isStale)
             return;
         _isStale = true;
-        foreach (var child in ChildArray)
-            child.MarkStale();
+        if (!_isCarrier)
+            foreach (var child in ChildArray)
+                child.MarkStale();
         Changed?.Invoke();
     }
 
     private Transform Fresh()
     {
-        if (!_isStale)
+        var parent = Parent?.Fresh();
+        if (!_isStale && (parent is null || parent._placements == _parentPlacements))
             return this;
         var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
         local.Translation = LocalPosition;
-        (_toWorld, _rotation) = Parent?.Fresh() is { } parent
+        (_toWorld, _rotation) = parent is not null
             ? (local * parent._toWorld, parent._rotation * LocalRotation)
             : (local, LocalRotation);
+        _parentPlacements = parent?._placements ?? 0;
+        _placements++;
         _isStale = false;
         return this;
     }

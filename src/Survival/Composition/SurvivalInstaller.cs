@@ -3,6 +3,7 @@ using Survival.Building;
 using Survival.Core;
 using Survival.Crafting;
 using Survival.GunFight;
+using Survival.Hud;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Locations;
@@ -37,6 +38,13 @@ public sealed class SurvivalInstaller : Installer
         Create3dPlayer();
         Container.Single<GameStarter>().NonLazy().InitializeOrder(GameStarterOrder);
         Container.Single<PickUpUtil>();
+    }
+
+    /// <summary>A maintenance command that no game flow runs: forgets everything this device keeps for the game.</summary>
+    public static void ClearPrefs()
+    {
+        Preferences.Clear();
+        Preferences.Save();
     }
 
     private static T Place<T>(string template, Transform? parent)

@@ -41,6 +41,41 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void WhatACarrierHoldsIsNotToldOfItsMovesAndStillKnowsWhereItIs()
+    {
+        var (ship, hold, crate, loose) = (new SceneObject(), new SceneObject(), new SceneObject(), new SceneObject());
+        hold.Transform.SetParent(ship.Transform, false);
+        crate.Transform.SetParent(hold.Transform, false);
+        (hold.Transform.IsCarrier, crate.Transform.LocalPosition) = (true, new(0, 0, 2));
+        var told = 0;
+        crate.Transform.Changed += () => told++;
+        _ = crate.Transform.Position;
+
+        ship.Transform.Position = new(10, 0, 0);
+        hold.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Assert.Equal(0, told);
+        Assert.True(Vector3.Distance(crate.Transform.Position, new(12, 0, 0)) < 1e-4f);
+
+        // Its own moves are told, and it is carried on after a move within and a change of parent.
+        crate.Transform.LocalPosition = new(0, 1, 2);
+        ship.Transform.Position = new(20, 0, 0);
+        Assert.Equal(1, told);
+        Assert.True(Vector3.Distance(crate.Transform.Position, new(22, 1, 0)) < 1e-4f);
+        loose.Transform.Position = new(0, 5, 0);
+        loose.Transform.SetParent(hold.Transform, true);
+        ship.Transform.Position = new(30, 0, 0);
+        Assert.True(Vector3.Distance(loose.Transform.Position, new(10, 5, 0)) < 1e-4f);
+
+        // Once the hold no longer carries, its moves are told again.
+        hold.Transform.IsCarrier = false;
+        var afterwards = told;
+        _ = crate.Transform.Position;
+        ship.Transform.Position = new(40, 0, 0);
+        Assert.Equal(afterwards + 1, told);
+        Assert.True(Vector3.Distance(crate.Transform.Position, new(42, 1, 0)) < 1e-4f);
+    }
+
+    [Fact]
     public void AChildKeepsItsPlaceInTheWorldWhenItChangesParent()
     {
         var (parent, child) = (new SceneObject(), new SceneObject());

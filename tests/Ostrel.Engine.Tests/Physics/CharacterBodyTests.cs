@@ -66,10 +66,12 @@ public sealed class CharacterBodyTests : PhysicsStage
         Assert.Equal(2 + Half, Stand(Vector3.Zero).Transform.Position.Y, 0.05f);
     }
 
-    [Fact]
-    public void It_stands_and_walks_steadily_on_a_raft_that_flies_and_turns_far_from_the_origin()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void It_stands_and_walks_steadily_on_a_raft_that_flies_and_turns_far_from_the_origin(bool asOne)
     {
-        var raft = Put(new RigidBody { IsKinematic = true }, new(900, 0, -700)).Transform;
+        var raft = Put(new RigidBody { IsKinematic = true, MovesAsOne = asOne }, new(900, 0, -700)).Transform;
         for (var x = -2; x <= 2; x++)
             Box(new(2 * x, -0.05f, 0), new(2, 0.1f, 2)).Transform.SetParent(raft, false);
         var body = Stand(raft.Position + new Vector3(-4, 0, 0));

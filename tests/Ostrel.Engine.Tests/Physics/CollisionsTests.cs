@@ -98,6 +98,97 @@ public sealed class CollisionsTests : PhysicsStage
     }
 
     [Fact]
+    public void The_parts_of_a_body_that_moves_as_one_are_met_where_it_carries_them()
+    {
+        var raft = Put(new RigidBody { IsKinematic = true, MovesAsOne = true }, Vector3.Zero).Transform;
+        var deck = Part(raft, new(0, 0, 0));
+        var stern = Part(raft, new(3, 0, 0));
+        Assert.Equal([deck, stern], Collisions.RaycastAll(new(-5, 0, 0), Vector3.UnitX).Select(hit => hit.Collider));
+
+        var placed = deck.Placements;
+        raft.Position = new Vector3(200, 10, 0);
+        raft.Rotation = Quaternion.Euler(0, 90, 0);
+        Run.Step(3);
+        Assert.Equal(placed, deck.Placements);
+        Assert.Empty(Collisions.OverlapSphere(Vector3.Zero, 5));
+        Assert.Equal([deck], Collisions.OverlapSphere(new(200, 10, 0), 0.5f));
+        Assert.Equal([stern], Collisions.OverlapSphere(new(200, 10, -3), 0.5f));
+
+        // A part moved, added or taken away on the moved body.
+        stern.Transform.LocalPosition = new(-3, 0, 0);
+        var bow = Part(raft, new(6, 0, 0));
+        Assert.Equal([stern], Collisions.OverlapSphere(new(200, 10, 3), 0.5f));
+        Assert.True(Collisions.Raycast(new(200, 10, -10), Vector3.UnitZ, out var hit));
+        Assert.Equal(bow, hit.Collider);
+        bow.SceneObject.Destroy();
+        Assert.False(Collisions.Raycast(new(200, 10, -10), Vector3.UnitZ, out _, 5));
+
+        // Every part switched off at once, as on a trip to another place, and on again after the body has moved.
+        raft.SceneObject.SetActive(false);
+        raft.Position = new Vector3(-50, 0, 0);
+        raft.SceneObject.SetActive(true);
+        raft.Position = new Vector3(-60, 0, 0);
+        Assert.Equal([deck], Collisions.OverlapSphere(new(-60, 0, 0), 0.5f));
+        Assert.Equal([stern], Collisions.OverlapSphere(new(-60, 0, 3), 0.5f));
+    }
+
+    [Fact]
+    public void A_body_that_moves_as_one_flies_through_a_trigger_as_its_parts_would()
+    {
+        var gate = Put(new Recorder(), new(30, 0, 0), new BoxCollider { IsTrigger = true, Size = new(1, 4, 4) });
+        var raft = Put(new RigidBody { IsKinematic = true, MovesAsOne = true }, Vector3.Zero).Transform;
+        for (var x = 0; x < 4; x++)
+            Part(raft, new(x, 0, 0));
+        var keel = Part(raft, new(-1, 0, 0));
+        var heard = keel.SceneObject.Add(new Recorder());
+        Run.Step(2);
+
+        for (var step = 0; step < 120; step++)
+        {
+            raft.Position += new Vector3(0.5f, 0, 0);
+            Run.Step(1);
+        }
+
+        Assert.Equal(["enter", "exit"], gate.Events.Distinct());
+        Assert.Equal(["enter", "exit"], heard.Events);
+    }
+
+    [Fact]
+    public void The_parts_of_a_body_that_moves_as_one_each_feel_the_ground_it_comes_down_on_and_leaves()
+    {
+        Ground((x, _) => x > 10 ? 3 : 0);
+        var raft = Put(new RigidBody { IsKinematic = true, MovesAsOne = true }, new(0, 12, 0)).Transform;
+        var feelers = Enumerable.Range(0, 4).Select(x => Feeler(raft, new(3 * x, 0, 0))).ToList();
+        Run.Step(2);
+
+        for (var step = 0; step < 140 && raft.Position.Y > 0.05f; step++)
+        {
+            raft.Position -= new Vector3(0, 0.1f, 0);
+            Run.Step(1);
+        }
+        Assert.All(feelers, feeler => Assert.Equal(["enter"], feeler.Events));
+        raft.Position = new(0, 12, 0);
+        Run.Step(2);
+        Assert.All(feelers, feeler => Assert.Equal(["enter", "exit"], feeler.Events));
+    }
+
+    private static Recorder Feeler(Transform body, Vector3 at)
+    {
+        var feeler = Part(body, at);
+        feeler.IsTrigger = true;
+        return feeler.SceneObject.Add(new Recorder());
+    }
+
+    private static BoxCollider Part(Transform body, Vector3 at)
+    {
+        var part = new BoxCollider { Size = new(1, 0.2f, 1) };
+        var thing = new SceneObject("Part") { part };
+        thing.Transform.SetParent(body, false);
+        thing.Transform.LocalPosition = at;
+        return part;
+    }
+
+    [Fact]
     public void A_listener_added_late_hears_of_an_overlap_and_of_the_other_being_destroyed()
     {
         var zone = Put(new BoxCollider { IsTrigger = true }, Vector3.Zero);

@@ -8,6 +8,16 @@ public sealed class GunFightRuleTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
+    [Theory]
+    [InlineData(45, 30)]
+    [InlineData(-370, -10)]
+    [InlineData(370, 10)]
+    [InlineData(-45, -30)]
+    public void An_aim_angle_past_a_whole_turn_loses_the_turn_before_it_is_held_to_its_limit(float angle, float held)
+    {
+        Assert.Equal(held, GunFightRotate.Clamp(angle, 30));
+    }
+
     [Fact]
     public void Coins_of_won_fights_wait_in_one_list_that_the_next_survival_start_hands_over_once()
     {

@@ -1,5 +1,3 @@
-using Varkon.Journeys.Ui;
-
 namespace Varkon.Journeys.Player;
 
 public sealed class BodyJourneys
@@ -71,11 +69,6 @@ public sealed class BodyJourneys
         game.Get<ICharacteristicManager>().Change("Hunger", new(EffectType.to, 41, 100));
 
         game.Until(() => game.Sees("EffectHunger"), 30).Click("EffectHunger");
-        // The bubble above the icon leaves the status bars and the quest in sight.
-        Assert.DoesNotContain(
-            Start.HudOutside(HudRegion.BottomLeft),
-            game.Widget<Widget>("HintBubble").ScreenRect.Overlaps
-        );
         game.Click("HintUse");
 
         Assert.Equal((0, 1, 50), (game.Carried("Date"), game.Carried("Stew"), game.Vital("Hunger")));

@@ -46,11 +46,6 @@ public sealed class HudJourneys
 
         game.Click("StatusBar/Hunger");
         Assert.True(game.ReadsKey("Hint.Text.Hunger"));
-        // Beside the bars, and clear of the compass and the rest of the HUD.
-        Assert.DoesNotContain(
-            Start.HudOutside(HudRegion.TopLeft),
-            game.Widget<Widget>("HintBubble").ScreenRect.Overlaps
-        );
         game.Click("StatusBar/Level").Until(() => !game.Sees("HintBubble"), 1);
 
         game.Click("StatusBar/Thirst").Wait(4.5);

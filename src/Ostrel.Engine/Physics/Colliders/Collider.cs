@@ -8,6 +8,7 @@ public abstract class Collider : Component
 {
     private PhysicsWorld? _world;
     private bool _isTrigger;
+    private Transform? _followed;
 
     protected Collider() => Entry = new TreeEntry(this);
 
@@ -42,6 +43,9 @@ public abstract class Collider : Component
     }
 
     internal TreeEntry Entry { get; }
+
+    /// <summary>The colliders under the same carrier, with which this one is kept, if any.</summary>
+    internal ColliderGroup? Group;
     internal Aabb Box;
     internal bool IsQueued;
     internal bool IsLive => _world is not null;
@@ -97,8 +101,21 @@ public abstract class Collider : Component
     protected override void OnDisabled()
     {
         Transform.Changed -= OnMoved;
+        Follow(null);
         _world?.Remove(this);
         _world = null;
+    }
+
+    /// <summary>Hears the moves of a carrier above it as its own: for one that is not kept with the carrier's group.</summary>
+    internal void Follow(Transform? carrier)
+    {
+        if (carrier == _followed)
+            return;
+        if (_followed is not null)
+            _followed.Changed -= OnMoved;
+        _followed = carrier;
+        if (carrier is not null)
+            carrier.Changed += OnMoved;
     }
 
     private void OnMoved()
@@ -112,6 +129,12 @@ public abstract class Collider : Component
     {
         public readonly Collider Collider = collider;
         public Aabb Room;
+
+        /// <summary>In a group, the room in the carrier's space, where the group's own tree keeps it.</summary>
+        public Aabb LocalRoom;
+
+        /// <summary>In a group, the count of the carrier's placements under which the shape was last placed.</summary>
+        public int PlacedAt;
         public bool InTree,
             NeedsPairs,
             AwaitsPairs;
@@ -119,6 +142,7 @@ public abstract class Collider : Component
         public int NodePtr { get; set; }
         public int SetIndex { get; set; } = -1;
         public JVector Velocity => default;
-        public JBoundingBox WorldBoundingBox => new(Room.Min, Room.Max);
+        public JBoundingBox WorldBoundingBox =>
+            Collider.Group is null ? new(Room.Min, Room.Max) : new(LocalRoom.Min, LocalRoom.Max);
     }
 }

@@ -1,8 +1,16 @@
 namespace Survival.Core;
 
-/// <summary>The built-in assets, cached by path for the run.</summary>
-public static class ResourceLoader
+/// <summary>The built-in assets, cached by path for the run. An instance empties the cache at each scene change.</summary>
+public sealed class ResourceLoader
 {
+    private readonly UnloadLevel _unloadLevel;
+
+    public ResourceLoader(UnloadLevel unloadLevel)
+    {
+        _unloadLevel = unloadLevel;
+        Listen();
+    }
+
     private static readonly RunLocal<Dictionary<string, object>> Cache = new(() => []);
 
     public static T? Get<T>(string path)
@@ -20,6 +28,12 @@ public static class ResourceLoader
         where T : class => Assets.Find<T>(path);
 
     public static void Unload(string path) => Cache.Value.Remove(path);
+
+    public void Listen() => _unloadLevel.Listen(OnUnloadLevel);
+
+    public void Unlisten() => _unloadLevel.Unlisten(OnUnloadLevel);
+
+    public void OnUnloadLevel() => Cache.Value.Clear();
 
     /// <summary>Whether this build carries its templates itself.</summary>
     public static bool IsFolderResourcesExists() => Load<Template>("Enemy/Monster") is not null;

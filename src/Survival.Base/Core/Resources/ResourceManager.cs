@@ -19,10 +19,11 @@ public static class ResourceManager
     public static Template? FindPrefab(ResourceFolders folder, string? uid)
     {
         var rows = GetListPrefabs(folder);
+        var fallback = rows is [var first, ..] ? Get(folder, first) : null;
         if (!string.IsNullOrEmpty(uid))
             return Get(folder, rows.Find(x => x.Uid == uid)?.Resource ?? uid);
         Log.Error($"[ScriptableLoader] GetPrefab| Uid is null, folder=`{folder}`. Check it!");
-        return rows is [var first, ..] ? Get(folder, first) : null;
+        return fallback;
     }
 
     /// <summary>Every variant of a uid, in the catalogue's order; each one missing is reported on its own.</summary>

@@ -12,6 +12,7 @@ public sealed class StatisticsManager : IInitializable
     private readonly StatisticsChange _change;
     private readonly StatisticsHappened _happened;
     private readonly Dictionary<string, int> _keyEvents = [];
+    private bool _isLoaded;
 
     public StatisticsManager(
         IDataService data,
@@ -27,12 +28,13 @@ public sealed class StatisticsManager : IInitializable
         _local = new("Player.Statistic", data, (a, b) => a + b);
         _localEntries = new("Player.StatisticEntry", data, (a, b) => a + b);
         _globalEntries = new("Player.GlobalStatistic", data, (a, b) => a + b);
-        _local.Load();
-        _localEntries.Load();
-        _globalEntries.Load();
         inc.Listen(OnInc);
         add.Listen(OnAdd);
         set.Listen(OnSet);
+        _local.Load();
+        _localEntries.Load();
+        _globalEntries.Load();
+        _isLoaded = true;
     }
 
     public void Initialize() => Log.Info("[StatisticsManager] Initialized!");
@@ -57,6 +59,8 @@ public sealed class StatisticsManager : IInitializable
 
     public void AddPlayerTime(int seconds)
     {
+        if (!_isLoaded)
+            return;
         _localEntries.Add(GameTimeKey, new(seconds));
         _change.Fire(GameTimeKey);
         FireEvent(GameTimeKey);
@@ -97,6 +101,8 @@ public sealed class StatisticsManager : IInitializable
 
     private void OnInc(string key)
     {
+        if (!_isLoaded)
+            return;
         OnAdd(key, 1);
         _local.Add(key, 1);
         _local.Save();
@@ -104,12 +110,16 @@ public sealed class StatisticsManager : IInitializable
 
     private void OnAdd(string key, double amount)
     {
+        if (!_isLoaded)
+            return;
         _localEntries.Add(key, new(amount));
         Announce(key, amount);
     }
 
     private void OnSet(string key, double value)
     {
+        if (!_isLoaded)
+            return;
         _localEntries.Set(key, new(value));
         Announce(key, value);
     }

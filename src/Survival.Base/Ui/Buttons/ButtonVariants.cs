@@ -5,6 +5,7 @@ namespace Survival.Ui;
 /// <summary>A button that clicks on any release, however far the pointer has moved.</summary>
 public class UIButton : UISimpleButton
 {
+    // The release ends the press as every button's does: left set, it would keep the map's buttons from taking a click.
     public override void OnPointerUp(PointerEvent? pointer)
     {
         if (Release())

@@ -44,15 +44,6 @@ public sealed class HudDock(HudRegion region, int order) : Component
 
     private int Order => order;
 
-    /// <summary>The region of the docked widget that holds this one, if any.</summary>
-    public static HudRegion? RegionOf(Widget widget)
-    {
-        for (Widget? holder = widget; holder is not null; holder = holder.ParentWidget)
-            if (holder.SceneObject.Get<HudDock>() is { } dock)
-                return dock.Region;
-        return null;
-    }
-
     /// <summary>Where every docked widget that is shown stands on screen.</summary>
     public static List<Rect> Placed()
     {
@@ -71,18 +62,6 @@ public sealed class HudDock(HudRegion region, int order) : Component
             )
                 rects.Add(rect);
     }
-
-    /// <summary>Where the widgets shown in the other regions stand on screen.</summary>
-    public static List<Rect> PlacedOutside(HudRegion? region) =>
-        [
-            .. Shown
-                .Value.Docks.Where(dock => dock.Region != region)
-                .Select(dock => dock.SceneObject.Get<Widget>())
-                .OfType<Widget>()
-                .Where(widget => widget.Alpha > 0)
-                .Select(widget => widget.ScreenRect)
-                .Where(rect => rect.Width > 0 && rect.Height > 0),
-        ];
 
     protected override void OnEnabled()
     {

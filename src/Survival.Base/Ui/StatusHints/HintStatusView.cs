@@ -9,7 +9,7 @@ public interface IHintStatusView
     void Unshow();
 }
 
-/// <summary>A bubble beside a point of the screen. It closes after five seconds or at the next click.</summary>
+/// <summary>A bubble beside a point of the screen. It closes after five seconds or at the next press anywhere.</summary>
 public class HintStatusView : SlidingWindowPrefab, IHintStatusView
 {
     private const float ShownSeconds = 5;
@@ -45,50 +45,8 @@ public class HintStatusView : SlidingWindowPrefab, IHintStatusView
         _bubble.ScreenPosition = data.Point;
         _bubble.Position += (new Vector2(0.5f) - _bubble.Anchor.Pivot) * Gap.Huge;
         _bubble.KeepOnScreen();
-        KeepClearOfHud(data);
         _bubble.PopIn();
     }
-
-    /// <summary>
-    /// A bubble that explains a part of the HUD stays off the HUD's other places, such as the compass: it slides
-    /// across its direction as little as that takes, and stays where it was if no slide clears them.
-    /// </summary>
-    private void KeepClearOfHud(HintStatusData data)
-    {
-        // Just inside the hinted element, on the side that faces the bubble.
-        var inside = data.Point + (_bubble.Anchor.Pivot - new Vector2(0.5f)) * 2;
-        var hinted = InterfaceSystem.Current.HitTestAll(inside).FirstOrDefault(widget => !widget.IsWithin(this));
-        if (hinted is null || HudDock.RegionOf(hinted) is not { } region)
-            return;
-        var others = HudDock.PlacedOutside(region);
-        var rect = _bubble.ScreenRect;
-        var across = data.Direction is HintDirection.Left or HintDirection.Right ? Vector2.UnitY : Vector2.UnitX;
-        var slides = others
-            .SelectMany(other =>
-                new[]
-                {
-                    Vector2.Dot(other.Max - rect.Min, across) + Gap.Small,
-                    Vector2.Dot(other.Min - rect.Max, across) - Gap.Small,
-                }
-            )
-            .Prepend(0)
-            .OrderBy(MathF.Abs);
-        foreach (var slide in slides)
-        {
-            var moved = rect with { X = rect.X + across.X * slide, Y = rect.Y + across.Y * slide };
-            if (IsOnScreen(moved) && !others.Any(moved.Overlaps))
-            {
-                _bubble.ScreenPosition += across * slide;
-                return;
-            }
-        }
-    }
-
-    private static bool IsOnScreen(Rect rect) =>
-        rect.X >= Gap.Tiny
-        && rect.Y >= Gap.Tiny
-        && rect.Max.X <= Screen.Width - Gap.Tiny
-        && rect.Max.Y <= Screen.Height - Gap.Tiny;
 
     public void Unshow()
     {
@@ -102,11 +60,8 @@ public class HintStatusView : SlidingWindowPrefab, IHintStatusView
     {
         if (_closeAt is not { } closeAt)
             return;
-        var clickedAway =
-            _data is { IsNoCloseByPress: false }
-            && Input.WasPressed(Key.MouseLeft)
-            && InterfaceSystem.Current.Pointer.Over?.IsWithin(_bubble) != true;
-        if (clickedAway || Time.RealTime >= closeAt)
+        var pressed = _data is { IsNoCloseByPress: false } && Input.WasPressed(Key.MouseLeft);
+        if (pressed || Time.RealTime >= closeAt)
         {
             _closeAt = null;
             _bubble.FadeAway(Unshow);

@@ -25,9 +25,17 @@ public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
     {
         if (IsDestroyed)
             return;
-        Visible = false;
-        _onCloseThisWindow = null;
-        onComplete?.Invoke();
+        try
+        {
+            Visible = false;
+            _onCloseThisWindow = null;
+            onComplete?.Invoke();
+        }
+        catch (Exception error)
+        {
+            Log.Error(error.ToString());
+            throw;
+        }
     }
 
     public abstract void Unlisten();
@@ -53,8 +61,7 @@ public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
             || !Controls.TakeBackKey()
         )
             return;
-        // The callback stays until the window hides: a dialog answers a first press by finishing its line and closes
-        // on the next, and a window that refuses to close can be asked again.
+        _onCloseThisWindow = null;
         close();
     }
 

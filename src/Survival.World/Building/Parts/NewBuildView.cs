@@ -8,11 +8,11 @@ public sealed class NewBuildView : Component
     public NewBuildView()
     {
         SceneObject.Name = "Building";
-        // As one body, the parts are not told of touching each other.
+        // As one body, the parts are not told of touching each other, and the raft carries them all at once.
         new SceneObject("Constructions")
         {
             BuildView,
-            new RigidBody { IsKinematic = true },
+            new RigidBody { IsKinematic = true, MovesAsOne = true },
         }.Transform.SetParent(Transform, false);
         new SceneObject("Preview") { PreviewView }.Transform.SetParent(Transform, false);
     }

@@ -20,8 +20,7 @@ public sealed class NewBuildPreviewView : Component
         _obj?.Destroy();
         _obj = template.Build();
         _obj.SetActive(false);
-        (_obj.Layer, _obj.Tag, _obj.Transform.LocalScale) = (Layers.Default, "BuildPreview", new Vector3(Swell));
-        _obj.Get<IConstructionChangerAfterBuild>()?.Apply();
+        (_obj.Layer, _obj.Transform.LocalScale) = (Layers.Default, new Vector3(Swell));
         foreach (var component in _obj.GetAllInChildren<Component>(includeInactive: true).ToList())
         {
             (component as IDisabledComponentInBuildPreview)?.Disable();

@@ -50,16 +50,23 @@ public class NewBuildHelperForLadder(NewBuildSettings settings, NewBuildData dat
         _hidden.Clear();
     }
 
+    // The floors are looked for among the raft's parts in their order; one that has no object ends the hiding.
     private void HideFloors(Vector3 position, Vector3 size)
     {
         var floors = Data.GetColliding(size, position, Floor, InWater, FloorHalf);
-        var built = Raft.Children.Where(child => floors.Exists(floor => floor.InstanceId == child.SceneObject.Id));
-        _hidden.AddRange(
-            built
-                .SelectMany(floor => floor.Children)
-                .Select(piece => piece.SceneObject)
-                .Where(piece => piece.ActiveSelf && !piece.Name.Contains("Collider"))
-        );
-        _hidden.ForEach(piece => piece.SetActive(false));
+        if (floors.Count == 0)
+            return;
+        var built = Raft.Children.Select(child => child.SceneObject).ToList();
+        foreach (var floor in floors)
+        {
+            if (built.Find(part => part.Id == floor.InstanceId) is not { } part)
+                return;
+            foreach (var piece in part.Transform.Children.Select(child => child.SceneObject).ToList())
+                if (piece.ActiveSelf && !piece.Name.Contains("Collider"))
+                {
+                    piece.SetActive(false);
+                    _hidden.Add(piece);
+                }
+        }
     }
 }

@@ -7,7 +7,7 @@ public class ObjectDescription : BaseObjectDescription, IPointerDown
 
     public void SetName(string name) => Uid = name;
 
-    public virtual void OnPointerDown(PointerEvent pointer) => Show();
+    public virtual void OnPointerDown(PointerEvent pointer) => Ask();
 }
 
 /// <summary>Toggles the description of an older quest. No popup serves it at present.</summary>

@@ -47,6 +47,8 @@ public sealed class GunFightShootFx(FxSpawner spawner)
             Log.Error("couldn't find any shooter in weapon");
     }
 
+    public void CreateShotFx(Vector3 position, Quaternion rotation) => spawner.Spawn("Shot", position, rotation);
+
     public void CreateCollisionFx(string uid, Vector3 position, Quaternion rotation) =>
         spawner.Spawn(uid, position, rotation);
 }

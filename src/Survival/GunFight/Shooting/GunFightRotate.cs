@@ -36,11 +36,24 @@ public sealed class GunFightRotate(Transform camera) : Component
     protected override void OnUpdate()
     {
         var joys = Resolve<JoysPlayer>();
-        _yaw = Math.Clamp(_yaw + joys.Yaw.Value * _sensitivity, -YawLimit, YawLimit);
-        _pitch = Math.Clamp(_pitch + joys.Pitch.Value * _sensitivity, -PitchLimit, PitchLimit);
+        _yaw = Clamp(_yaw + joys.Yaw.Value * _sensitivity, YawLimit);
+        _pitch = Clamp(_pitch + joys.Pitch.Value * _sensitivity, PitchLimit);
         camera.LocalRotation = _rotation * Quaternion.Euler(0, _yaw, 0);
         camera.GetChild(0).LocalRotation = _rotation * Quaternion.Euler(-_pitch, 0, 0);
     }
+
+    /// <summary>A whole turn is taken off an angle past one, then the angle is held within half either side.</summary>
+    public static float Clamp(float angle, float half) =>
+        Math.Clamp(
+            angle switch
+            {
+                < -360 => angle + 360,
+                > 360 => angle - 360,
+                _ => angle,
+            },
+            -half,
+            half
+        );
 
     private void ReadSensitivity() =>
         _sensitivity =

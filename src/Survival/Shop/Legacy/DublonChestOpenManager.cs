@@ -18,7 +18,7 @@ public sealed class DublonChestOpenManager(
     RemoveDropContainer remove,
     DestroyDropContainer destroy,
     OnBack back
-) : AbstractWindowManager(view), IPopUp
+) : AbstractWindowManager(view), IPopUp, IDublonChestWindow
 {
     private const int Coins = 3;
 

@@ -77,10 +77,10 @@ public sealed class AdvancedShopMailPanelManager(
         switch (item.Kind)
         {
             case ThingClass.SuperBox:
+                windows.Open<SuperboxManagerBase, SuperboxWindowValue>(new(TypeSuperbox.Free, message.Item));
                 // One box is opened at a time: taking the whole message would lose every other box it holds.
                 mail.TakeOne(index);
                 CreateCells();
-                windows.Open<SuperboxManagerBase, SuperboxWindowValue>(new(TypeSuperbox.Free, message.Item));
                 break;
             case ThingClass.LootBox:
                 lootboxes.BuyLootBox($"{message.Item}.1");
@@ -101,7 +101,7 @@ public sealed class AdvancedShopMailPanelManager(
                     : "From_mail." + message.Placement,
                 OnSpaceEnough = _ =>
                 {
-                    mail.RemoveMessage(mail.GetMessages().IndexOf(message));
+                    mail.RemoveMessage(index);
                     CreateCells();
                 },
                 NoSpace = added =>

@@ -34,6 +34,11 @@ public sealed class TimeOfferState
     public void SetLimit(int limit) => ObservableLimit.SetValue(limit);
 
     public void ResetShowTime() => SetShowTime(Settings.ShowTime);
+
+    /// <summary>Two states are the same offer when their rows share a uid.</summary>
+    public override bool Equals(object? obj) => obj is TimeOfferState other && other.Uid == Uid;
+
+    public override int GetHashCode() => Uid.GetHashCode();
 }
 
 /// <summary>Compares time offer states by the uid of their rows; an absent state equals nothing.</summary>

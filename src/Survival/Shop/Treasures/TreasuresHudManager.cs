@@ -1,3 +1,4 @@
+using Survival.Locations;
 using Survival.Player;
 using Survival.Route;
 using Survival.Ui;

@@ -52,10 +52,18 @@ public abstract class BaseObjectDescription : Component
 
     public void Show()
     {
-        if (Uid.Length == 0)
-            return;
         IsVisible = true;
         TryResolve<DescriptionClick>()?.Fire(this);
+    }
+
+    /// <summary>Asks for the popup; it counts as shown once the popup is placed.</summary>
+    protected void Ask() => TryResolve<DescriptionClick>()?.Fire(this);
+
+    /// <summary>An item trigger's own input: it asks only when it has something to describe.</summary>
+    protected void Click()
+    {
+        if (Uid.Length > 0)
+            Ask();
     }
 
     public void Dispose()
@@ -77,8 +85,9 @@ public abstract class BaseObjectDescription : Component
         }
     }
 
-    // Measured at each placing rather than once: the window can be resized, and a cell is often laid out only after
-    // it is first shown, which would leave no room between the cell and the popup.
+    private bool _isMeasured;
+
+    /// <summary>This widget's halves with their gaps and margins, the screen's middle and its scale to the reference.</summary>
     private void Measure()
     {
         var half = SceneObject.Require<Widget>().Size / 2;
@@ -92,7 +101,6 @@ public abstract class BaseObjectDescription : Component
     {
         if (_target is null || _target.IsDestroyed)
             return;
-        Measure();
         var size = _target.Size;
         Log.Warning($"[BaseObjectDescription] Rect size: {size}");
         (_targetWindowWidth, _targetWindowHeight) = (size.X / 2, size.Y / 2);
@@ -166,6 +174,14 @@ public abstract class BaseObjectDescription : Component
         : value > max ? max
         : value;
 
+    protected override void OnEnabled()
+    {
+        if (_isMeasured)
+            return;
+        _isMeasured = true;
+        Measure();
+    }
+
     protected override void OnDisabled() => Dispose();
 }
 
@@ -177,7 +193,7 @@ public class ItemObjectDescription : BaseObjectDescription, IPointerClick
 
     public void SetItem(Item? item) => (Item, Uid, Icon) = (item, item?.Uid ?? "", item?.Icon ?? "");
 
-    public virtual void OnPointerClick(PointerEvent pointer) => Show();
+    public virtual void OnPointerClick(PointerEvent pointer) => Click();
 }
 
 /// <summary>Describes a recipe's item at a long press, since a click chooses the recipe.</summary>
@@ -187,7 +203,7 @@ public sealed class CraftObjectDescription : ItemObjectDescription, IPointerDown
         field ??= new LongPress(type =>
         {
             if (type == ClickType.Down)
-                Show();
+                Click();
         });
 
     public override void OnPointerClick(PointerEvent pointer) { }
@@ -208,5 +224,5 @@ public sealed class ItemObjectFindDescription : BaseObjectDescription, IPointerC
 
     public void SetItem(string uid, string icon) => (Uid, Icon) = (uid, icon);
 
-    public void OnPointerClick(PointerEvent pointer) => Show();
+    public void OnPointerClick(PointerEvent pointer) => Click();
 }

@@ -8,7 +8,7 @@ public sealed class LinkObjectDescription : BaseObjectDescription
     public void Show(string linkId, ItemDescriptionView host)
     {
         Uid = linkId;
-        Show();
+        Ask();
         host.AddLifeTime();
     }
 }

@@ -1,0 +1,100 @@
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Inventory;
+using Survival.Ui;
+
+namespace Survival.Locations;
+
+/// <summary>The map button as it was before the story locked it in places.</summary>
+public sealed class MapLocationButtonManager : AbstractPanelManager, IHud, IDisposable
+{
+    private readonly MapLocationButtonView _view;
+    private readonly MapLocationButtonConditionVisible _condition;
+    private readonly MapLocationExit _exit;
+
+    public MapLocationButtonManager(
+        MapLocationButtonView view,
+        MapLocationButtonConditionVisible condition,
+        MapLocationExit exit
+    )
+        : base(view)
+    {
+        (_view, _condition, _exit) = (view, condition, exit);
+        condition.Listen(ShowButton);
+    }
+
+    public override string Uid => "MapButton";
+
+    public override void Attach(Transform parent)
+    {
+        base.Attach(parent);
+        ShowButton(_condition.IsVisible);
+    }
+
+    public override void Listen() => _view.Button.Listen(_exit.Fire);
+
+    public void Dispose() => _condition.UnListen();
+
+    private void ShowButton(bool isVisible)
+    {
+        if (_view.Visible)
+            _view.Button.Visible = isVisible;
+    }
+}
+
+/// <summary>Offers that button on the raft and on the base, once the watchtower stands.</summary>
+public sealed class MapLocationButtonConditionVisible(BaseBuildingsSaver buildings) : Subscriber
+{
+    private const string Watchtower = "Watchtower";
+
+    private Action<bool>? _listener;
+    private bool _outRaft,
+        _onBase;
+
+    public bool IsVisible =>
+        buildings.GetLevel(Watchtower) >= 1 && StoryProgress.TutorialDone && (!_outRaft || _onBase);
+
+    public void Listen(Action<bool> listener) => _listener = listener;
+
+    public void UnListen() => _listener = null;
+
+    [Inject]
+    private void Subscribe(
+        PlayerOutRaft outRaft,
+        NeedRefreshEnterPlace refresh,
+        TutorialDone tutorial,
+        MapLocationCreated created,
+        MapLocationDestroyed destroyed
+    ) =>
+        Keep(
+            outRaft.Subscribe(OnOutRaft),
+            refresh.Subscribe(OnRefresh),
+            tutorial.Subscribe(_ => Report()),
+            created.Subscribe((uid, _) => _onBase |= uid == SceneNames.Base),
+            destroyed.Subscribe(uid => _onBase &= uid != SceneNames.Base)
+        );
+
+    private void OnOutRaft(bool isOut)
+    {
+        _outRaft = isOut;
+        Report();
+    }
+
+    private void OnRefresh(string uid, bool isPlayerIntoPlace)
+    {
+        if (uid == Watchtower)
+            Report();
+    }
+
+    private void Report() => _listener?.Invoke(IsVisible);
+}
+
+/// <summary>That button.</summary>
+public sealed class MapLocationButtonView : AbstractPanel
+{
+    public MapLocationButtonView() => Add(Button.Docked(HudRegion.BottomRight));
+
+    public UISimpleButton Button { get; } = Buttons.Hud(Icons.Map);
+
+    public override void Unlisten() => Button.Unlisten();
+}
