@@ -6,6 +6,7 @@ global using Survival.Core;
 global using Survival.Crafting;
 global using Survival.GlobalMap;
 global using Survival.GunFight;
+global using Survival.Hud;
 global using Survival.Interaction;
 global using Survival.Inventory;
 global using Survival.Locations;

@@ -3,6 +3,7 @@ using Survival.Building;
 using Survival.Crafting;
 using Survival.GlobalMap;
 using Survival.GunFight;
+using Survival.Hud;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Locations;

@@ -26,6 +26,7 @@ public sealed class DependencyDirectionTests
         "GlobalMap",
         "GunFight",
         "Progression",
+        "Hud",
     ];
 
     [Fact]

@@ -1,6 +1,7 @@
 using Survival.Building;
 using Survival.Core;
 using Survival.Crafting;
+using Survival.Hud;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Locations;

@@ -54,6 +54,22 @@ public sealed class GunFightJourneys
     }
 
     [Fact]
+    public void Leaving_the_app_and_coming_back_keeps_a_paused_ride_paused()
+    {
+        using var game = Game.Launch().EnterStage(1).Wait(1);
+        game.Press(Key.Escape).Until(game.IsOpen<GunFightPauseManager>).Wait(0.5);
+        var halted = game.Ride.Transform.Position.Z;
+
+        App.SetPaused(true);
+        App.SetPaused(false);
+        game.Wait(5);
+
+        Assert.True(game.IsOpen<GunFightPauseManager>());
+        Assert.False(game.IsOpen<CountdownManager>());
+        Assert.Equal(halted, game.Ride.Transform.Position.Z);
+    }
+
+    [Fact]
     public void Leaving_a_ride_from_the_pause_says_that_it_leads_to_the_choice_of_rides_and_goes_there()
     {
         using var game = Game.Launch().EnterStage(1).Wait(1);

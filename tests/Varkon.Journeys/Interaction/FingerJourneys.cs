@@ -115,4 +115,33 @@ public sealed class FingerJourneys
         game.Wait(0.1);
         Assert.Null(frame.Target);
     }
+
+    [Theory]
+    [InlineData("EatCanned", "Finger.Eat")]
+    [InlineData("DrinkWater", "Finger.Drink")]
+    [InlineData("RefuelBurner", "Finger.Burn")]
+    public void A_hint_on_a_button_that_stays_in_view_goes_once_its_step_is_done(string quest, string fingerKey)
+    {
+        using var game = Game.StartAt(quest);
+        game.Step(3).SkipDialogs().BackToHud();
+        var selecter = game.Get<InteractableView>().Selecter;
+        // The burner's hand waits for fuel in its cells, and Fill puts it there.
+        if (quest == "RefuelBurner")
+            game.Use("Burner").Click("Fill");
+        else
+            game.Press(Key.Tab);
+
+        // Follows the hand from button to button, as a newcomer does, until the step is done.
+        for (var taps = 0; QuestsChecker.IsQuestRun(quest); taps++)
+        {
+            game.Wait(1.2);
+            Assert.True(taps < 6 && selecter.Target is not null, $"{quest} still runs after {taps} taps");
+            game.Click(selecter.Target!);
+        }
+        game.Wait(1.5);
+
+        // The window is still open with the pressed button greyed out; nothing points at it any more.
+        Assert.False(game.ReadsKey(fingerKey), $"\"{game.Get<LocalizationManager>().Get(fingerKey)}\" still shows");
+        Assert.Null(selecter.Target);
+    }
 }

@@ -384,6 +384,24 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void A_location_asked_for_twice_while_it_loads_leaves_no_loading_cover()
+    {
+        using var game = Game.StartAt("EatCanned");
+        var (creator, cover) = (game.Get<MapLocationCreator>(), game.Get<Loading>());
+        const string place = SceneNames.Base;
+
+        creator.Destroy(place, null);
+        creator.Destroy(place, null);
+        game.Until(() => !creator.IsSceneInGameNow(place), 20).Wait(0.5);
+        Assert.False(cover.IsShown);
+
+        creator.Create(place, null, LoadMode.Additive);
+        creator.Create(place, null, LoadMode.Additive);
+        game.Until(() => creator.IsSceneInGameNow(place), 20).Wait(0.5);
+        Assert.False(cover.IsShown);
+    }
+
+    [Fact]
     public void The_axe_at_the_crash_site_goes_to_the_belt_and_is_not_there_again()
     {
         using var game = Game.New();

@@ -61,6 +61,21 @@ public sealed class HandsJourneys
         Assert.Equal(2, tree.Tree().Count(part => part.Name.Contains("DPWood")));
     }
 
+    [Fact]
+    public void A_tree_in_sight_when_the_raft_takes_off_is_not_offered_for_the_flight()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet).Wield("BigAxe");
+        var tree = Resource(game, "PalmTree");
+        game.WalkTo(tree).AimAt(() => tree.Transform.Position + Vector3.Up * 1.2f).Wait(0.2);
+        var sight = game.Get<HelperRaycastForPickRes>();
+        Assert.NotNull(sight.Res);
+
+        FlyManager.IsFly = true;
+        game.Step(6);
+
+        Assert.Null(sight.Res);
+    }
+
     [Theory]
     [InlineData("PalmTree", "BigAxe", "Log")]
     [InlineData("FiberBush", null, "Fiber")]

@@ -22,6 +22,7 @@ public sealed class VideoWatchSaver(IDataService dataService) : IVideoWatchSaver
     public void Initialize()
     {
         _list = dataService.GetList<SaveValue>(SAVE_KEY) ?? [];
+        // A wiped store forgets the counts: kept in memory, the next watch would write them all back.
         dataService.Cleared += _list.Clear;
     }
 

@@ -97,7 +97,7 @@ public sealed class NewBuildReplacer(
         Crosshair.Ray is not { } ray
             ? null
             : Collisions
-                .RaycastAll(ray, Reach, LayerMask.Raycastable & ~LayerMask.Of("ColliderBarier"), triggers: false)
+                .RaycastAll(ray, Reach)
                 .OrderBy(hit => hit.Object.Name.Contains("Head"))
                 .SelectMany(hit => new[] { hit.Object, hit.Transform.Parent?.SceneObject })
                 .FirstOrDefault(target => target is not null && data.IsBuilding(target));

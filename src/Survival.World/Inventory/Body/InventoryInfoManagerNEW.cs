@@ -68,10 +68,10 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
 
     public override void Refresh()
     {
-        _body.SyncWornBackpack();
         if (_player.Record is { } player)
             _view.Set(player.Name, player.Level + 1);
         _view.Refresh();
+        _body.SyncWornBackpack();
     }
 
     protected override bool Filter(Cell? cell, int index, CellContainer container) =>

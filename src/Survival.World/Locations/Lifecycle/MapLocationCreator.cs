@@ -26,6 +26,8 @@ public sealed class MapLocationCreator : IDisposable
 
     public void Create(string uid, Action<string, SceneObject>? callback, LoadMode mode)
     {
+        // A second load asked for before the first arrives shows no second cover: only the last one is answered,
+        // and the cover would stay up for the one that never is.
         if (_pendingLoad is null)
             _loading.Run();
         _pendingLoad = (uid, callback);
@@ -34,7 +36,7 @@ public sealed class MapLocationCreator : IDisposable
 
     public void Destroy(string uid, Action? callback)
     {
-        if (!IsSceneInGameNow(uid) || _pendingUnload?.Uid == uid)
+        if (!IsSceneInGameNow(uid))
             return;
         _pendingUnload = (uid, callback);
         _loading.Run();

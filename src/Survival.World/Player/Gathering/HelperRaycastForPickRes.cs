@@ -25,6 +25,8 @@ public sealed class HelperRaycastForPickRes : IStepable
     {
         if (++_steps % StepsPerCast != 0)
             return;
+        // A resource seen before the raft took off, or before the map was opened, is no longer in reach: kept, it would
+        // still be offered and taken from the air.
         if (FlyManager.IsFly || MapShown.Now)
             Res = null;
         else

@@ -47,7 +47,7 @@ public abstract class PickWithItem(GatheringKit kit)
 
     public void Disable() => _busyUntil = 0;
 
-    public bool IsMyTool(Item? item) => item?.Use == ItemForPick && Check();
+    public bool IsMyTool(Item? item) => item is not null && Check() && item.Use == ItemForPick;
 
     public float GetDurability() => FindUsedCell()?.DurabilityPercent ?? 0;
 

@@ -21,7 +21,6 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     private bool _isCoolingDown;
     private bool _isReloading;
     private bool _isPause;
-    private bool _isPausedByApp;
 
     public GunFightHudControlManager(
         GunFightHudControlView view,
@@ -134,27 +133,17 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
         );
     }
 
-    // Closing the settings resumes the fight, so they stay shut while the rider is dying.
-    public void OnSettings()
-    {
-        if (!_isPause)
-            _transitions.Pause.Fire();
-    }
+    public void OnSettings() => _transitions.Pause.Fire();
 
     public void OnPause(bool isPause) => _isPause = isPause;
 
+    /// <summary>Away from the app the fight pauses; back in it, a countdown resumes it.</summary>
     public void OnAppPause(bool isAway)
     {
-        if (isAway && !_isPause)
-        {
-            _isPausedByApp = true;
+        if (isAway)
             _pause.Fire(true);
-        }
-        else if (!isAway && _isPausedByApp)
-        {
-            _isPausedByApp = false;
+        else
             _transitions.Countdown.Fire(new(CountdownManager.Place.Settings));
-        }
     }
 
     public sealed class Transitions(WindowsController windows)

@@ -1,3 +1,4 @@
+using Survival.Hud;
 using Survival.Player;
 using Survival.Ui;
 

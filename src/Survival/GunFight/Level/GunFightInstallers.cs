@@ -1,5 +1,6 @@
 using Survival.Core;
 using Survival.GlobalMap;
+using Survival.Hud;
 using Survival.Player;
 using Survival.Route;
 using Survival.Services;

@@ -1,4 +1,5 @@
 using Survival.Building;
+using Survival.Hud;
 using Survival.Ui;
 
 namespace Survival.Quests;

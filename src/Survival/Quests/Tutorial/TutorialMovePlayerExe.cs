@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Hud;
 using Survival.Ui;
 
 namespace Survival.Quests;

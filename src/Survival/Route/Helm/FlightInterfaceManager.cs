@@ -1,6 +1,7 @@
 using Survival.Building;
 using Survival.Core;
 using Survival.GlobalMap;
+using Survival.Hud;
 using Survival.Locations;
 using Survival.Player;
 using Survival.Quests;

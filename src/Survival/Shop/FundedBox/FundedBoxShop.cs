@@ -27,6 +27,14 @@ public sealed class FundedBoxContainer(
 
     /// <summary>How many prizes a player of this level has open: one a level, twelve at most.</summary>
     public static int GetAmountPrizeForLevel(int userLevel) => Math.Min(userLevel, MAX_PRIZES);
+
+    /// <summary>The icon of the first closed prize; none past the last.</summary>
+    public string GetNextItem(int userLevel) =>
+        userLevel < MAX_PRIZES
+            ? loot.GetAllPrizes("FundedBox").ElementAtOrDefault(userLevel)?.Item is { } uid
+                ? helper.Line(uid, 1).Icon
+                : ""
+            : "";
 }
 
 /// <summary>Sells the funded box, once, at a price that rises with the player's level.</summary>
@@ -59,26 +67,34 @@ public sealed class FundedBoxShop(
     public void Buy(int level, Action? onBuySuccessful = null)
     {
         _onBuySuccessful = onBuySuccessful;
-        if (!IsBuy)
-            market.Buy(GetIapUid(level), OnBuyComplete, "funded_box_window");
+        market.Buy(GetIapUid(level), OnBuyComplete, "funded_box_window");
     }
 
-    /// <summary>Hands out the open prizes of a box that has been paid for, unless they were handed out already.</summary>
+    public IAPItem[] GetIapItems() => _tiers;
+
+    /// <summary>The box's icon: the first tier's.</summary>
+    public string GetIcon() => _tiers[0].Icon;
+
+    /// <summary>A box paid for while nobody waited: handed out unless the box was handed out already.</summary>
     public void DeliverOnce()
     {
-        if (IsBuy)
-            return;
-        shop.GiveReward(new(container.GetOpenPrizes()), "FundedBox");
-        data.SetBool(SAVE_KEY, true);
-        data.Save();
-        shop.ShowSimpleRewardPurchasePopup(localization.Get("Purchase.SuccessSuperbox"), _tiers[0].Icon);
+        if (!IsBuy)
+            Deliver();
     }
 
     private void OnBuyComplete(Goods goods, Response response)
     {
         if (!MarketResponse.IsSuccess(response))
             return;
-        DeliverOnce();
+        Deliver();
         _onBuySuccessful?.Invoke();
+    }
+
+    private void Deliver()
+    {
+        shop.GiveReward(new(container.GetOpenPrizes()), "FundedBox");
+        shop.ShowSimpleRewardPurchasePopup(localization.Get("Purchase.SuccessSuperbox"), GetIcon());
+        data.SetBool(SAVE_KEY, true);
+        data.Save();
     }
 }

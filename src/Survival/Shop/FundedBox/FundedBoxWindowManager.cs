@@ -40,7 +40,7 @@ public sealed class FundedBoxWindowManager(
     }
 }
 
-/// <summary>Twelve prizes, the closed ones under a lock, over the experience bar.</summary>
+/// <summary>Twelve prize slots, the closed ones empty under a lock, over the experience bar.</summary>
 public sealed class FundedBoxWindow : FramedPopup
 {
     private readonly Grid _items = new(6) { Justify = Align.Center };
@@ -62,8 +62,9 @@ public sealed class FundedBoxWindow : FramedPopup
         _items.ClearChildren();
         foreach (var (index, prize) in prizes.Index())
         {
+            // A closed prize is an empty, locked slot until the player's level opens it.
             var cell = new UISimpleCell(Sizes.Cell + Gap.Medium) { IsLocked = index >= open };
-            cell.Set(prize);
+            cell.Set(cell.IsLocked ? null : prize);
             if (cell.IsLocked)
                 cell.With(new Image(Icons.Lock, Sizes.IconSmall).At(Anchor.TopLeft, Gap.Tiny, Gap.Tiny)).Icon.Color =
                     Theme.Dimmed;

@@ -1,3 +1,4 @@
+using Survival.Hud;
 using Survival.Ui;
 
 namespace Survival.Shop;

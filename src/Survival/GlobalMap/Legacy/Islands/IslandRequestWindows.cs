@@ -1,4 +1,5 @@
 using Survival.Crafting;
+using Survival.Hud;
 using Survival.Inventory;
 using Survival.Ui;
 

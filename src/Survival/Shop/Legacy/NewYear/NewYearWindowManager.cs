@@ -1,5 +1,6 @@
 using Survival.Core;
 using Survival.Crafting;
+using Survival.Hud;
 using Survival.Inventory;
 using Survival.Services;
 using Survival.Ui;

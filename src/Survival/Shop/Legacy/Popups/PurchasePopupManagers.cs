@@ -1,3 +1,4 @@
+using Survival.Hud;
 using Survival.Inventory;
 using Survival.Ui;
 

@@ -1,0 +1,134 @@
+using Survival.Core;
+using Survival.Ui;
+
+namespace Survival.Hud;
+
+/// <summary>Shows the HUD's warnings, at most one to a slot, and hides the timed ones when their time is up.</summary>
+public sealed class AlertsManager : IHud, IDisposable
+{
+    private const int NoTimer = -1;
+
+    private readonly GameTimer _gameTimer;
+    private readonly LocalizationManager _localization;
+    private readonly AlertsWindow _panel;
+    private readonly IAlertActions _alertActions;
+    private readonly IDisposable[] _subscriptions;
+    private readonly Dictionary<AlertTypes, (int TimerId, int Priority)> _timers = [];
+    private readonly Dictionary<AlertTypes, AlertValue> _shown = [];
+    private Action? _onHide;
+
+    public AlertsManager(
+        AlertsShow show,
+        AlertsWithOwnDataShow showOwn,
+        AlertsHide hide,
+        AlertData data,
+        GameTimer gameTimer,
+        EndGameTimer endGameTimer,
+        LocalizationManager localization,
+        AlertsWindow panel,
+        IAlertActions alertActions
+    )
+    {
+        (_gameTimer, _localization, _panel, _alertActions) = (gameTimer, localization, panel, alertActions);
+        _subscriptions =
+        [
+            show.Subscribe(uid => Offer(data.Get(uid))),
+            showOwn.Subscribe(Offer),
+            hide.Subscribe(Hide),
+            endGameTimer.Subscribe(OnEndTimer),
+        ];
+        _localization.Listen(Relocalize);
+    }
+
+    public string Uid => "Alerts";
+
+    public void Attach(Transform parent)
+    {
+        _panel.Attach(parent);
+        _panel.Listen(OnSecondAlertClick);
+    }
+
+    public void Detach() => _panel.Detach();
+
+    public void Listen() { }
+
+    public void Unlisten() { }
+
+    public void Dispose()
+    {
+        _localization.Unlisten(Relocalize);
+        Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+    }
+
+    /// <summary>An alert still on show speaks the language just chosen, as the rest of the HUD does.</summary>
+    private void Relocalize()
+    {
+        foreach (var (type, value) in _shown)
+            if (value.LocalizationTxt is "" && _panel.IsShown(type))
+                _panel.Show(type, _localization.Get(value.Txt), UISupport.GetSprite(value.Icon));
+    }
+
+    public bool IsActive() => _panel.SceneObject.IsActive;
+
+    /// <summary>Shows a row whatever its priority. The callback runs at every later hiding.</summary>
+    public void Show(AlertValue value, Action? onHide)
+    {
+        _onHide = onHide;
+        Show(value);
+    }
+
+    private static bool Within(AlertTypes type, AlertTypes group) => (type & ~group) == 0;
+
+    private void Offer(AlertValue? value)
+    {
+        if (value is not null && (!_timers.TryGetValue(value.Type, out var shown) || value.Priority >= shown.Priority))
+            Show(value);
+    }
+
+    private void Show(AlertValue value)
+    {
+        _shown[value.Type] = value;
+        _panel.Show(
+            value.Type,
+            value.LocalizationTxt is "" ? _localization.Get(value.Txt) : value.LocalizationTxt,
+            UISupport.GetSprite(value.Icon)
+        );
+        if (Within(value.Type, AlertTypes.Permanent))
+            _panel.Hide(
+                value.Type switch
+                {
+                    AlertTypes.SecondPermanent => AlertTypes.Second,
+                    AlertTypes.FirstPermanent => AlertTypes.First,
+                    _ => throw new ArgumentOutOfRangeException(nameof(value), value.Type, "An alert takes one slot."),
+                }
+            );
+        else if (Within(value.Type, AlertTypes.Timed))
+            _timers[value.Type] = (
+                value.Time == 0 ? NoTimer : _gameTimer.Start(value.Time, false, false),
+                value.Priority
+            );
+    }
+
+    private void Hide(AlertTypes type)
+    {
+        if (Within(type, AlertTypes.Permanent) || _timers.Remove(type))
+            _panel.Hide(type);
+        _onHide?.Invoke();
+    }
+
+    private void OnEndTimer(int id)
+    {
+        if (_timers.FirstOrDefault(timer => timer.Value.TimerId == id) is { Key: not 0 } ended)
+            Hide(ended.Key);
+    }
+
+    /// <summary>
+    /// A tap runs the action of the alert in the tapped slot. Running that of the alert shown last, whichever slot was
+    /// tapped, would answer a tap on one warning with another's action.
+    /// </summary>
+    private void OnSecondAlertClick(AlertTypes slot)
+    {
+        if (_shown.TryGetValue(slot, out var value))
+            _alertActions.Act(value.Action, value.AlertActionParameter);
+    }
+}

@@ -1,0 +1,89 @@
+using Survival.Core;
+using Survival.Player;
+using Survival.Ui;
+
+namespace Survival.Hud;
+
+/// <summary>Flashes the screen when the player is hurt, and the side that the blow came from.</summary>
+public sealed class HudDamageManager(UIHudDamagePanel view, Damage onDamage, DamageWithPosition onZoneDamage)
+    : AbstractPanelManager(view),
+        IHud
+{
+    private IDisposable[]? _subscriptions;
+
+    public override string Uid => "Damage";
+
+    public override void Listen() =>
+        _subscriptions ??= [
+            onDamage.Subscribe((_, _, amount) => view.OnDamage(amount / 6f)),
+            onZoneDamage.Subscribe((_, amount, position) => view.OnDamageZone(amount * 0.125f, position)),
+        ];
+
+    public override void Unlisten()
+    {
+        Array.ForEach(_subscriptions ?? [], subscription => subscription.Dispose());
+        _subscriptions = null;
+    }
+}
+
+/// <summary>The red flash and the four marks around the crosshair.</summary>
+public sealed class UIHudDamagePanel : AbstractPanel
+{
+    private readonly UIAlphaDecaying _damageScreen =
+    [
+        new Image(Icons.Vignette) { Color = Theme.Health.WithAlpha(0.7f), Fit = ImageFit.Stretch },
+    ];
+    private readonly UIZoneDamage _zoneDamage = new();
+
+    public UIHudDamagePanel() => this.ClickThrough().With(_damageScreen.Named("DamageFlash"), _zoneDamage);
+
+    public override void Attach(Transform parent)
+    {
+        base.Attach(parent);
+        // The flash reddens the world, not the buttons.
+        SendToBack();
+    }
+
+    public void OnDamage(float amount) => _damageScreen.Act(amount);
+
+    public void OnDamageZone(float amount, Vector3 position) => _zoneDamage.Act(amount, position);
+}
+
+/// <summary>Shows which side a blow came from.</summary>
+public sealed class UIZoneDamage : Widget
+{
+    private const float Distance = 190;
+
+    private readonly UIAlphaDecaying _zoneFront = Zone("DamageFront", 0);
+    private readonly UIAlphaDecaying _zoneLeft = Zone("DamageLeft", 90);
+    private readonly UIAlphaDecaying _zoneBack = Zone("DamageBack", 180);
+    private readonly UIAlphaDecaying _zoneRight = Zone("DamageRight", 270);
+
+    public UIZoneDamage() => this.With(_zoneFront, _zoneLeft, _zoneBack, _zoneRight);
+
+    public static float LeftOrRight(Vector3 a, Vector3 b) => a.X * b.Z - a.Z * b.X;
+
+    public void Act(float amount, Vector3 damage)
+    {
+        var player = Resolve<Movement>().Transform;
+        var (forward, direction) = (player.Forward with { Y = 0 }, (damage - player.Position) with { Y = 0 });
+        var side = LeftOrRight(direction, forward);
+        var zone = float.RadiansToDegrees(MathF.Atan2(MathF.Abs(side), Vector3.Dot(forward, direction))) switch
+        {
+            <= 45 => _zoneFront,
+            <= 135 => side > 0 ? _zoneRight : _zoneLeft,
+            _ => _zoneBack,
+        };
+        zone.Act(amount);
+    }
+
+    private static UIAlphaDecaying Zone(string name, float angle) =>
+        new UIAlphaDecaying { Angle = angle }
+            .Named(name)
+            .Sized(2 * Distance)
+            .With(
+                new Image("ShapeHitArc") { Color = Theme.Health }
+                    .Sized(192, 72)
+                    .At(Anchor.Top)
+            );
+}

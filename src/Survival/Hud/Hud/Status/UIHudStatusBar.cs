@@ -1,0 +1,129 @@
+using Survival.Core;
+using Survival.Crafting;
+using Survival.Player;
+using Survival.Shop;
+using Survival.Ui;
+
+namespace Survival.Hud;
+
+/// <summary>The top of the HUD: the vital bars and experience on the left, production and coins on the right.</summary>
+public sealed class UIHudStatusBar : AbstractPanel
+{
+    private const int RefreshEverySteps = 5;
+    private const int NoiseUnit = 100;
+
+    private readonly UIStatus[] _uiStatus =
+    [
+        new(PlayerStatus.HEALTH, Icons.Health, Theme.Health),
+        new(PlayerStatus.HUNGER, Icons.Hunger, Theme.Hunger),
+        new(PlayerStatus.THIRST, Icons.Thirst, Theme.Thirst),
+    ];
+    private readonly Label _level = Labels.Number("1").Centered().Tinted(Theme.Ink).Named("Level");
+    private readonly ExperienceStripSetter _expirienceStrip = new();
+    private readonly UIExpiriencePanel _expiriencePanel = new();
+    private readonly ProcessesPanelView _processesPanel = new();
+    private readonly RedMarkerShop _redMarkedShop = new();
+    private bool _onListen;
+    private readonly UISimpleButton _bank = new UISimpleButton()
+        .Round(Icons.Shop, Key.K, Sizes.Button)
+        .Named("Shop")
+        .WithTooltip("Buttons.Shop");
+    private readonly Widget _moneyStatusButton = new DelayCounterButton();
+    private readonly Widget _statuses;
+    private readonly Widget _expirience;
+    private readonly Widget _rightButtonsBlock;
+    private int _refreshPause;
+    private bool _isPlayerScreen;
+
+    public UIHudStatusBar()
+    {
+        _level.FontSize = 14;
+        _level.Sized(Sizes.IconSmall).Skinned(new Skin(Theme.Gold, Sizes.IconSmall));
+        _statuses = new Column(6) { _uiStatus };
+        _expirience = new Row { _level, _expirienceStrip.Grow(), _expiriencePanel.Floating(Anchor.RightOf, Gap.Large) };
+        _rightButtonsBlock = new Row { _processesPanel, _moneyStatusButton, _bank.With(_redMarkedShop) };
+        // The settings button of the controls stands in the corner, beside this block.
+        _rightButtonsBlock.Padded(new Edges(0, 0, Sizes.Button + Gap.Small, 10)).MinHeight = Sizes.Button + 10;
+        this.With(
+            Parts.HudPlate(_statuses, _expirience).Wide(Sizes.HudPanel).Docked(HudRegion.TopLeft, 0),
+            _rightButtonsBlock.Docked(HudRegion.TopRight, 0)
+        );
+    }
+
+    public void Refresh(PlayerStatus status, bool isPlayerScreen)
+    {
+        if (++_refreshPause < RefreshEverySteps)
+            return;
+        (_refreshPause, _isPlayerScreen) = (0, isPlayerScreen);
+        foreach (var one in (IStatus[])[status.Health, status.Thirst, status.Hunger])
+            SetStatus(one);
+        ShowShopRedMark(RedMarkerForShop.ScoreMarked);
+        _expirience.Visible = isPlayerScreen;
+    }
+
+    /// <summary>Fills the bar of one status, for the screen of the last refresh.</summary>
+    public void SetStatus(IStatus status) =>
+        Find(status.Uid)?.SetValue(status.Value, status.Maximum, _isPlayerScreen, inverse: status.Uid == "Noise");
+
+    public void SetCharacteristic(ICharacteristic characteristic, bool isPlayerScreen)
+    {
+        var isNoise = characteristic.Name == "Noise";
+        var unit = isNoise ? NoiseUnit : 1;
+        Find(characteristic.Name)
+            ?.SetValue(characteristic.Value / unit, characteristic.Max / unit, isPlayerScreen, inverse: isNoise);
+    }
+
+    public void ShowStatus(string uid) => Find(uid)?.Show();
+
+    public void HideStatus(string uid) => Find(uid)?.Hide();
+
+    public void ShowShopRedMark(int marked) => _redMarkedShop.Show(marked);
+
+    public void ShowShopButtons(bool show) => _rightButtonsBlock.Visible = show;
+
+    /// <summary>The balance is shown beside the shop button too.</summary>
+    public void ShowStatusButtons(bool isShopShow, bool isMoneyShow) =>
+        (_bank.Visible, _moneyStatusButton.Visible) = (isShopShow, isShopShow || isMoneyShow);
+
+    /// <summary>The first caller's callback stays; the second one is not used.</summary>
+    public void OnBank(Action onBank, Action? onBankMoney = null)
+    {
+        if (_onListen)
+            return;
+        _bank.Listen(onBank);
+        _onListen = true;
+    }
+
+    public void SetProcesses(int current, int max) => _processesPanel.SetProcesses(current, max);
+
+    public void SetLevel(int level) => _level.Text = level.ToString();
+
+    public void SetProgress(float value) => _expirienceStrip.Set(value);
+
+    public void ShowExpirience(string text) => _expiriencePanel.Show(text);
+
+    // The bar has no indicator for a bonus, regeneration, the rating or a restore, so these show nothing.
+    public void ShowHealthBonus() { }
+
+    public void SetRegenerateValue() { }
+
+    public void SetRating() { }
+
+    public void HungerRestoringActive() { }
+
+    public void ThirstRestoringActive() { }
+
+    public void HealthRestoringActive() { }
+
+    public void ThirstRestoringLocked() { }
+
+    public void HungerRestoringLocked() { }
+
+    public void Listen() => _expiriencePanel.Listen();
+
+    public override void Unlisten() => _expiriencePanel.Unlisten();
+
+    protected override void OnCreated() => _statuses.Visible = !SaveGameManager.SandboxEnabled;
+
+    private UIStatus? Find(string uid) => Array.Find(_uiStatus, status => status.Uid == uid);
+}

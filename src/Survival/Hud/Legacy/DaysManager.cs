@@ -1,0 +1,85 @@
+using Survival.Core;
+using Survival.Route;
+using Survival.Ui;
+
+namespace Survival.Hud;
+
+/// <summary>Counts the days of the game and shows the sun's course. No scene binds it.</summary>
+public sealed class DaysManager(DaysView panel, Sun sun, IDataService dataService)
+    : AbstractPanelManager(panel),
+        IHud,
+        IStepable
+{
+    public const string SAVE_KEY = "days.in.game";
+
+    private float _lastState;
+    private int _day;
+
+    public override string Uid => "Days";
+    public bool IsPaused => false;
+
+    public override void Attach(Transform parent)
+    {
+        base.Attach(parent);
+        Load();
+        panel.SetDays(_day);
+    }
+
+    public void Load() => _day = dataService.GetInt(SAVE_KEY, 1);
+
+    public void Save()
+    {
+        dataService.SetInt(SAVE_KEY, _day);
+        dataService.Save();
+    }
+
+    public override void Listen() { }
+
+    public void Step()
+    {
+        panel.RotateSun(sun.State);
+        if (_lastState > sun.State)
+        {
+            _day++;
+            Save();
+            panel.SetDays(_day);
+        }
+        _lastState = sun.State;
+    }
+}
+
+/// <summary>The day's number beside a slot that the sun and the moon rise through.</summary>
+public sealed class DaysView : AbstractPanel
+{
+    private const float MarkStep = 48;
+    private const float FirstMark = 123;
+    private const float Horizon = 72;
+
+    private readonly Label _amountDays = Labels.Hud();
+    private readonly Image[] _states =
+    [
+        .. Enumerable.Range(0, 4).Select(_ => new Image(Icons.Disc, Sizes.IconSmall).At(Anchor.Bottom)),
+    ];
+
+    public DaysView() =>
+        Add(
+            new Row
+            {
+                new Widget { _states }
+                    .Sized(Sizes.Icon, 2 * MarkStep)
+                    .Masked(),
+                _amountDays,
+            }.Docked(HudRegion.TopRight)
+        );
+
+    public void SetDays(int amount) => _amountDays.Localize("Hud.Day", amount);
+
+    public void RotateSun(float state)
+    {
+        foreach (var (index, mark) in _states.Index())
+        {
+            var y = FirstMark + MarkStep * (2 * state - index);
+            (mark.Position, mark.Color) = (new Vector2(0, y), y > Horizon ? Theme.Dimmed : Color.White);
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using Survival.Inventory;
+using Survival.Ui;
+
+namespace Survival.Hud;
+
+/// <summary>Asks before coins are spent.</summary>
+public class UIItemsPurchasePopup : SlidingWindowPrefab
+{
+    private readonly PopupFrame _frame;
+    private readonly UISimpleButton _yesButton = Buttons.Price().Named("Yes");
+    private readonly UISimpleButton _noButton = Buttons.Plain("Buttons.No");
+
+    public UIItemsPurchasePopup()
+        : this("ItemsPurchase") { }
+
+    protected UIItemsPurchasePopup(string uid) =>
+        Add(
+            _frame = new PopupFrame($"Popups.{uid}.Header")
+            {
+                Labels.Body($"Popups.{uid}.Description").Centered().Padded(Gap.Small),
+                Buttons.Row(_noButton, _yesButton),
+            }
+        );
+
+    public void Refresh(int cost) => _yesButton.Caption.Text = cost.ToString();
+
+    public void Listen(Action onYes, Action onNo)
+    {
+        BringToFront();
+        _yesButton.Listen(onYes);
+        _noButton.Listen(onNo);
+        _frame.Close.Listen(onNo);
+        ListenClose(onNo);
+    }
+
+    public override void Unlisten() => this.UnlistenControls();
+}
+
+/// <summary>Offers coins for a video.</summary>
+public sealed class UIVideoForDublons() : UIItemsPurchasePopup("CoinsForVideo");
+
+/// <summary>Offers missing items for a video, for money or in the shop.</summary>
+public sealed class UIItemPurchseWithVideoPopup : SlidingWindowPrefab
+{
+    private readonly PopupFrame _frame = new("Popups.MissingItems.Header", Sizes.PopupWide);
+    private readonly Label _descr = Labels.Body().Centered();
+    private readonly Row _cells = new Row().Centered();
+    private readonly UISimpleButton _videoButton = Buttons.Video();
+    private readonly UISimpleButton _coinsButton = Buttons.Price().Named("Coins");
+    private readonly UISimpleButton _shopButton = Buttons.Plain("Buttons.Shop", Icons.Shop);
+    private readonly UISimpleButton _buyButton = Buttons.Good().Named("Buy");
+
+    public UIItemPurchseWithVideoPopup() =>
+        Add(_frame.With(_descr, _cells, Buttons.Row(_shopButton, _videoButton, _coinsButton, _buyButton)));
+
+    public void Listen(Action onVideo, Action? onCoins, Action onClose, Action onShop, Action onBuy)
+    {
+        BringToFront();
+        _videoButton.Listen(onVideo);
+        _coinsButton.Hidden().Listen(onCoins);
+        _frame.Close.Listen(onClose);
+        _shopButton.Listen(onShop);
+        _buyButton.Listen(onBuy);
+    }
+
+    public override void Unlisten() => this.UnlistenControls();
+
+    public void ShowShop() => _shopButton.Visible = true;
+
+    public void SetPrice(string text) => (_buyButton.Caption.Text, _buyButton.Visible) = (text, true);
+
+    public void SetVisibleVideoButton(bool visible) => _videoButton.Visible = visible;
+
+    public void SetDescription(string text) => _descr.Text = text;
+
+    public void DeactivateAllButtons() => _buyButton.Visible = _videoButton.Visible = _shopButton.Visible = false;
+
+    public void SetCells(IEnumerable<Ingredient> ingredients)
+    {
+        _cells.ClearChildren();
+        _cells.Add(
+            ingredients.Select(line =>
+                new ItemCell().Do(cell => cell.Set(Resolve<Items>().Get(line.Thing)?.Icon, line.Amount))
+            )
+        );
+    }
+}
+
+/// <summary>Shows what was bought and where it went.</summary>
+public sealed class UIPurchasePopup : UIPopupWindow1Button
+{
+    private readonly Image _icon = new();
+    private readonly Label _quantityText = Labels.Title();
+
+    public UIPurchasePopup()
+        : base("Popups.Purchase.Header", null)
+    {
+        Details.With(Parts.Showcase(_icon), _quantityText);
+        Description.BringToFront();
+    }
+
+    public void Listen(Action onClose) => Listen(onClose, onClose);
+
+    /// <summary>The buttons keep their callback: the next opening binds them anew.</summary>
+    public override void Unlisten() { }
+
+    public void SetIcon(string icon, int quantity, bool isBig, bool isMoney, bool isSuperbox)
+    {
+        Description.Localize($"Popups.Purchase.{(isSuperbox ? "Superbox" : isMoney ? "Money" : "Items")}");
+        _icon.Sized(isBig ? Sizes.Picture + Gap.Huge : Sizes.CellLarge).SetSprite(icon);
+        (_quantityText.Text, _quantityText.Visible) = (quantity.ToString(), quantity != 0);
+    }
+}

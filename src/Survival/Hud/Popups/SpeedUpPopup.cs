@@ -1,0 +1,48 @@
+using Survival.Interaction;
+using Survival.Quests;
+using Survival.Ui;
+
+namespace Survival.Hud;
+
+/// <summary>Offers to finish a station's work sooner: free, for a video or for coins.</summary>
+public sealed class SpeedUpPopup : AbstractWindowPrefab
+{
+    private readonly PopupFrame _frame = new("Popups.SpeedUp.Header");
+    private readonly Image _icon = new(Icons.Fast, Sizes.CellLarge);
+    private readonly Label _descr = Labels.Body().Centered();
+    private readonly UISimpleButton _videoButton = Buttons.Video();
+    private readonly UISimpleButton _dublonsButton = Buttons.Price();
+    private readonly UISimpleButton _freeButton = Buttons
+        .Good("Buttons.Free")
+        .With(new InteractableComponent("FreeSpeedUp"));
+
+    public SpeedUpPopup() =>
+        Add(_frame.With(Parts.Showcase(_icon), _descr, Buttons.Row(_videoButton, _dublonsButton, _freeButton)));
+
+    public void Listen(Action onVideo, Action onDublons, Action onFree, Action onClose)
+    {
+        _videoButton.Listen(onVideo);
+        _dublonsButton.Listen(onDublons);
+        _freeButton.Listen(onFree);
+        _frame.Close.Listen(onClose);
+        ListenClose(QuestsChecker.TutorialDone ? onClose : null);
+    }
+
+    public override void Unlisten() => this.UnlistenControls();
+
+    public void SetDublonButton(int cost) => _dublonsButton.Caption.Text = cost.ToString();
+
+    public void SetDescription(string text, bool show) => (_descr.Text, _descr.Visible) = (text, show);
+
+    public void SetVideoButton(string text) => _videoButton.Caption.Text = text;
+
+    public void ShowButtons(bool video, bool dublons, bool free) =>
+        (_videoButton.Visible, _dublonsButton.Visible, _freeButton.Visible, _frame.Close.Visible) = (
+            video,
+            dublons,
+            free,
+            !free
+        );
+
+    public void SetIcon(string? name) => _icon.Sprite = UISupport.GetSprite(name) ?? _icon.Sprite;
+}
