@@ -111,6 +111,28 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void A_ghost_behind_a_chest_is_hidden_by_it_and_only_its_faint_twin_shows_through()
+    {
+        using var game = OnDeck();
+        Hold(game, "Chest").AimAt(OnRaft(game, 2, 0, 2)).Act().Until(() => !ReplaceSignals.IsReplace);
+
+        Hold(game, Floor).AimAt(OnRaft(game, 4.2f, 0, 2)).Wait(0.5);
+
+        var ghost = game.Get<NewBuildView>().PreviewView.GetAllInChildren<MeshRenderer>();
+        Assert.NotEmpty(ghost);
+        Assert.All(
+            ghost,
+            renderer =>
+            {
+                Assert.False(renderer.Material.SeeThrough, "the ghost is drawn over the chest in front of it");
+                Assert.True(
+                    renderer.Overlay is { SeeThrough: true } behind && behind.Color.A < renderer.Material.Color.A
+                );
+            }
+        );
+    }
+
+    [Fact]
     public void A_station_may_not_stand_over_the_burners_lever()
     {
         using var game = OnDeck();

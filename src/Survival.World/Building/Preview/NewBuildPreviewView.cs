@@ -63,9 +63,9 @@ public sealed class NewBuildPreviewView : Component
     /// <summary>The angle is in the world's frame.</summary>
     public void SetRotation(float angle) => _obj?.Transform.EulerAngles = _obj.Transform.EulerAngles with { Y = angle };
 
-    public void SetMaterial(Material material)
+    public void SetMaterial(Material material, Material? behind = null)
     {
-        _meshRenderers.ForEach(renderer => renderer.Material = material);
+        _meshRenderers.ForEach(renderer => (renderer.Material, renderer.Overlay) = (material, behind));
         _obj?.SetActive(true);
     }
 }

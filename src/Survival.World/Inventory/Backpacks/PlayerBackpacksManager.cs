@@ -124,7 +124,7 @@ public sealed class PlayerBackpacksManager : IDisposable
 
     public void TransferItemsFromCurrentToBackpack(string item)
     {
-        if (SelectedBackpack is null || !_wearable.TryGetValue(item, out var target) || target == SelectedBackpack)
+        if (SelectedBackpack is null || !_wearable.TryGetValue(item, out var target))
             return;
         foreach (var cell in SelectedBackpack.Cells)
         {

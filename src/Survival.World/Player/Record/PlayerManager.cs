@@ -1,10 +1,11 @@
 using Survival.Core;
 using Survival.Inventory;
+using Survival.Ui;
 
 namespace Survival.Player;
 
 /// <summary>Owns the player's saved record for the whole run.</summary>
-public sealed class PlayerManager
+public sealed class PlayerManager : IPlayerSave
 {
     public const string NoUpdate = "No";
 

@@ -1,10 +1,9 @@
 using Survival.Core;
-using Survival.Player;
 
 namespace Survival.Ui;
 
 /// <summary>Asks before saving and quitting.</summary>
-public sealed class ExitFromGameManager(UIExitFromGameView view, OnBack onBack, PlayerManager player, IDataService data)
+public sealed class ExitFromGameManager(UIExitFromGameView view, OnBack onBack, IPlayerSave player, IDataService data)
     : AbstractWindowManager(view),
         IPopUp
 {

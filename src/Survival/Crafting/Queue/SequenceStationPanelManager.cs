@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
-using Survival.Shop;
 using Survival.Ui;
 using static Survival.Crafting.SequenceStationCellState;
 
@@ -21,7 +20,7 @@ public sealed class SequenceStationPanelManager(
     StationRecipeReset recipeReset,
     StationClose closed,
     AudioPlayer audio,
-    OfferReason reason
+    IOfferReason reason
 ) : ICrafting, ITickable
 {
     private StationInstance? _station;

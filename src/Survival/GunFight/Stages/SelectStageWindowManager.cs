@@ -1,4 +1,3 @@
-using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.GunFight;
@@ -47,6 +46,6 @@ public sealed class SelectStageWindowManager(
     public void OnClose()
     {
         onBack.Fire();
-        windows.Open<MainScreenWindowManager2>();
+        windows.Open<IMainScreenWindow>();
     }
 }

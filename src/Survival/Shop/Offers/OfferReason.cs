@@ -1,3 +1,4 @@
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Shop;
@@ -6,7 +7,7 @@ namespace Survival.Shop;
 /// Why the next offer opens: what the player was short of, or that there was no room. The offer says so above its
 /// goods, since it covers the window or the message that would have told.
 /// </summary>
-public sealed class OfferReason(LocalizationManager localization)
+public sealed class OfferReason(LocalizationManager localization) : IOfferReason
 {
     private Func<string>? _text;
 

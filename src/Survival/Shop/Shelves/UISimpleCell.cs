@@ -1,10 +1,11 @@
+using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Shop;
 
 /// <summary>An item that can be looked at but not moved; resting the pointer on it names it.</summary>
-public sealed class UISimpleCell : ItemCell
+public sealed class UISimpleCell : ItemCell, IItemUidCell
 {
     public UISimpleCell(float side = Sizes.CellSmall)
         : base(side) =>

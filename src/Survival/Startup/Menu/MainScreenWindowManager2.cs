@@ -18,7 +18,7 @@ public sealed class MainScreenWindowManager2(
     WindowsController windows,
     PlayerManager player,
     OnBack back
-) : AbstractWindowManager(view)
+) : AbstractWindowManager(view), IMainScreenWindow
 {
     public const string PLAY_STARTED_KEY = "play.started";
 
