@@ -23,9 +23,19 @@ public sealed class NewBuildSettings
     public List<NewConstructionTypes> WallGroup = [];
     public List<ConstructionsAngles> Angles = [];
 
-    // Drawn over what stands in front, so that a part aimed into the engine or a crate still shows where it would go.
-    public Material RightMaterial { get; } = SeenThrough(new Color(0.36f, 0.72f, 0.42f, 0.62f));
-    public Material WrongMaterial { get; } = SeenThrough(new Color(0.85f, 0.24f, 0.18f, 0.62f));
+    private static readonly Color Right = new(0.36f, 0.72f, 0.42f, 0.62f),
+        Wrong = new(0.85f, 0.24f, 0.18f, 0.62f);
+
+    // The ghost is hidden by what stands in front of it, as the part itself would be, so that a floor beyond a chest
+    // does not seem to lie on the chest's lid; its faint twin below shows through, so that a part aimed into the engine
+    // or a crate still shows where it would go.
+    public Material RightMaterial { get; } = Material.Ghost(Right);
+    public Material WrongMaterial { get; } = Material.Ghost(Wrong);
+    public Material RightBehind { get; } = SeenThrough(Right with { A = 0.22f });
+    public Material WrongBehind { get; } = SeenThrough(Wrong with { A = 0.22f });
+
+    /// <summary>The faint twin of a ghost's look, drawn where something stands in front of the ghost.</summary>
+    public Material BehindOf(Material ghost) => ghost == WrongMaterial ? WrongBehind : RightBehind;
 
     /// <summary>The way from one storey to the one above.</summary>
     public Vector3 Storey => new(0, Height, 0);

@@ -150,7 +150,8 @@ public sealed class NewBuildPreviewManager(
 
         View.SetPosition(hit);
         View.SetRotation(_angle + corrector.GetCorrectionAngle());
-        View.SetMaterial(_isRight ? settings.RightMaterial : settings.WrongMaterial);
+        var look = _isRight ? settings.RightMaterial : settings.WrongMaterial;
+        View.SetMaterial(look, settings.BehindOf(look));
     }
 
     /// <summary>An oblong part turned across the grid takes its size turned too; a square one is left alone.</summary>

@@ -113,9 +113,7 @@ public sealed class InteractionManager(
         {
             Distance = row.MarkerDistance,
         };
-        // The marker stands on the marker's own object, so that is the one replaced, also where it is not the
-        // object's: removing the object's would leave the old marker there and refuse the new one.
-        markers.Delete(place.SceneObject);
+        markers.Delete(component.SceneObject);
         if (isOrdinary)
             markers.Add(settings, false, 0);
         else

@@ -43,11 +43,9 @@ public sealed class InteractionObjectComponent(string uid) : Component, ITrigger
             Step++;
     }
 
-    public void OnTriggerEnter(Collider other) => OnTriggerStay(other);
-
-    // Only the player walks into an area: a creature or a dropped thing crossing it would do the player's step.
-    // Also while the player stays: the object may be announced with the player already inside.
-    public void OnTriggerStay(Collider other)
+    // Which things may walk into an area is the scene's to say; here it is the player alone: a creature or a dropped
+    // thing crossing it would do the player's step.
+    public void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Tag == "Player")
             _signal?.Fire(this, InteractionAction.CameToArea);

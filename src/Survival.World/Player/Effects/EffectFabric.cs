@@ -31,13 +31,21 @@ public sealed class EffectFabric : IDisposable
     {
         if (_table.GetOnStart(text) is not { Actions.Count: > 0 } row)
             return;
+        // A one-shot has acted and ended while it was made; it stays listed, spent, until its end text comes.
         foreach (var action in row.Actions)
-            CreateAction(row.Uid, action, row.Endings, onEffect);
+            _effects.Add(Make(row.Uid, action, row.Endings, onEffect));
         if (!row.View.IsNull())
             _views.Create(row);
     }
 
     public IEffect CreateAction(
+        string uid,
+        EffectActionData source,
+        List<EndEffect> endings,
+        Action<string, ChangesData> onEffect
+    ) => Make(uid, source, endings, onEffect);
+
+    private Effect Make(
         string uid,
         EffectActionData source,
         List<EndEffect> endings,
@@ -55,9 +63,6 @@ public sealed class EffectFabric : IDisposable
             : new Effect(uid, action, endings, onEffect, Remove);
         effect.Start();
         ApplyNeedSkills(effect);
-        // A spent one-shot is kept only if its end text still has an icon to take down.
-        if (!effect.IsKilled || _table.GetData(uid)?.View.IsNull() == false)
-            _effects.Add(effect);
         return effect;
     }
 
@@ -66,8 +71,8 @@ public sealed class EffectFabric : IDisposable
     public void Remove(IEffect effect)
     {
         _views.Remove(effect.UidHead);
-        _effects.RemoveAll(known => known == effect);
         effect.Deactivate();
+        _effects.RemoveAll(known => known == effect);
     }
 
     public void ClearAll()

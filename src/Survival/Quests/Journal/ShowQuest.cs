@@ -43,8 +43,8 @@ public sealed class ShowQuest(
             quest.DbValue.Type == ModernQuestType.MasterResources ? stations.GetStationWithRecipe(recipe) : "";
         if (station.Length > 0 && raftParts.IsItemAlreadyBuilded(station))
             ShowInStation(station, recipe);
-        else // What is made in a station that is not built yet begins with building that station.
-            ShowInCrafting(station.Length > 0 ? station : recipe);
+        else
+            ShowInCrafting(recipe);
     }
 
     /// <summary>Opens the backpack with the item's first cell selected; does nothing when the player carries none.</summary>
