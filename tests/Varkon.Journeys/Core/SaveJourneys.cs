@@ -119,6 +119,9 @@ public sealed class SaveJourneys
         );
         game.WithDublons(5).Get<ApplyUpdateChanges>().Apply();
         Assert.Equal(5, game.Dublons());
+        // The amount stays stored; what keeps a later game from getting it again is the run's own mark.
+        var data = game.Get<IDataService>();
+        Assert.Equal((coins, true), (data.GetInt(UpdateChange026.SAVE_KEY_FOR_MONEY), data.Has("extend.is.done")));
     }
 
     private static float WorldTime(Game game) => game.Get<ObserverManager>().GetObserver<float>("WorldTime").Value;

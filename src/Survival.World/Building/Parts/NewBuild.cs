@@ -123,7 +123,6 @@ public sealed class NewBuild(
         data.Init(key);
         var parts = data.GetAll();
         parts.ForEach(CreateConstructionView);
-        data.MarkChanged();
         return parts.Count > 0;
     }
 

@@ -42,8 +42,6 @@ public sealed class NewBuildData(NewBuildSaver saver, NewConstructions construct
         _isChanged = true;
     }
 
-    public void MarkChanged() => _isChanged = true;
-
     /// <summary>True once after each change.</summary>
     public bool IsChanged()
     {

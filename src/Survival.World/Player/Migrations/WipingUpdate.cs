@@ -11,7 +11,15 @@ public abstract class WipingUpdate(
     PlayerManager playerManager
 ) : IUpdateChanger
 {
-    private static readonly string[] KeptKeys = ["save.version.game", "mail.messages.data", "extend.is.done"];
+    private const string VersionKey = "save.version.game";
+    private const string MailKey = "mail.messages.data";
+    private const string ExtendKey = "extend.is.done";
+
+    // Every game created or continued in this run asks again, and only the first gets the coins back.
+    private static readonly RunLocal<HashSet<string>> Restored = new(() => []);
+
+    /// <summary>This instance found no player record.</summary>
+    private bool _pureInstall;
 
     public string Version => version;
 
@@ -21,28 +29,46 @@ public abstract class WipingUpdate(
     {
         if (data.Has(doneKey))
             return;
-        if (playerManager.Record is { } player)
-            Migrate(() => ClearStore(player.Dublon));
+        if (playerManager.Record is null)
+            _pureInstall = true;
+        else
+            Migrate(playerManager.Record.Dublon);
         data.SetBool(doneKey, true);
         data.Save();
     }
 
     public void PostUpdateAction()
     {
+        if (_pureInstall || !Restored.Value.Add(moneyKey))
+            return;
         if (data.GetInt(moneyKey) is > 0 and var dublons)
             playerManager.GetPlayerJson().Dublon = dublons;
-        // Every load of this run comes here, and only the first may restore the balance.
-        data.Delete(moneyKey);
     }
 
-    protected abstract void Migrate(Action clearStore);
-
-    private void ClearStore(int dublons)
+    /// <summary>The record's balance; with no record this is a pure install.</summary>
+    public int GetDublons()
     {
-        var kept = KeptKeys.Where(data.Has).ToDictionary(key => key, key => data.GetString(key));
+        if (playerManager.Record is { } player)
+            return player.Dublon;
+        _pureInstall = true;
+        return 0;
+    }
+
+    public PlayerJson? GetPlayer() => playerManager.Record;
+
+    protected abstract void Migrate(int dublons);
+
+    /// <summary>What survives the clear: the stored game version, the mail when there is one, and the extension's size.</summary>
+    protected (string Version, string? Mail, int Extend) ReadKept() =>
+        (data.GetString(VersionKey), data.Has(MailKey) ? data.GetString(MailKey) : null, data.GetInt(ExtendKey));
+
+    protected void ClearStore((string Version, string? Mail, int Extend) kept, int dublons)
+    {
         data.Clear();
-        foreach (var (key, text) in kept)
-            data.SetString(key, text);
+        data.SetString(VersionKey, kept.Version);
+        if (kept.Mail is not null)
+            data.SetString(MailKey, kept.Mail);
+        data.SetInt(ExtendKey, kept.Extend);
         data.SetInt(moneyKey, dublons);
         data.Save();
     }
@@ -55,9 +81,9 @@ public sealed class UpdateChange022(IDataService data, PlayerManager playerManag
     public const string SAVE_KEY = "update.022.done";
     public const string SAVE_KEY_FOR_MONEY = "update.022.data";
 
-    protected override void Migrate(Action clearStore)
+    protected override void Migrate(int dublons)
     {
-        clearStore();
+        ClearStore(ReadKept(), dublons);
         PlayerManager.Initialize();
     }
 }

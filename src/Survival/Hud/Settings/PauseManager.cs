@@ -1,6 +1,5 @@
 using Survival.Building;
 using Survival.GunFight;
-using Survival.Progression;
 using Survival.Quests;
 using Survival.Services;
 using Survival.Ui;
@@ -186,6 +185,6 @@ public sealed class SurvivalPauseManager(
 
     public new sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<NewGameManager> NewGame { get; } = windows.Window<NewGameManager>();
+        public OpenSignal<INewGameWindow> NewGame { get; } = windows.Window<INewGameWindow>();
     }
 }

@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Progression;
 using Survival.Shop;
 using Survival.Ui;
 
@@ -8,7 +7,7 @@ namespace Survival.Inventory;
 /// <summary>Routes the rewards that never lie in a cell to their own services.</summary>
 public sealed class DirectRewards(
     Items items,
-    Lazy<WatchManager> watches,
+    Lazy<IWatches> watches,
     DublonSignals dublons,
     AddExperience addExperience,
     AddQuantityExperience addQuantityExperience,

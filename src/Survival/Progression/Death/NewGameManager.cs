@@ -31,7 +31,7 @@ public sealed class NewGameManager(
     ContainersFactory containers,
     FlySaver flySaver,
     BootstrapSceneState bootstrap
-) : AbstractWindowManager(view), IPopUp
+) : AbstractWindowManager(view), IPopUp, INewGameWindow
 {
     private const string SaveVersionKey = "save.version.game";
     private const string Axe = "BigAxe";

@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Locations;
-using Survival.Progression;
 using Survival.Ui;
 
 namespace Survival.Shop;
@@ -10,7 +9,7 @@ namespace Survival.Shop;
 public sealed class FundedBoxContainer(
     DropContainersData loot,
     AdvancedShopHelper helper,
-    Lazy<ExperienceManager> experience
+    Lazy<IPlayerLevel> experience
 )
 {
     public const int MAX_PRIZES = 12;

@@ -33,9 +33,12 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
 {
     public const string SAVE_KEY = "mail.messages.data";
 
-    private readonly MailMessages _data = data.GetObject<MailMessages>(SAVE_KEY) ?? new();
+    private MailMessages _data = Read(data);
 
     private List<MailMessage> Messages => _data.Messages;
+
+    /// <summary>Reads the stored mail again; none stored is an empty mail.</summary>
+    public void Load() => _data = Read(data);
 
     public static string GetLootboxHeader(string marketUid) => marketUid.Split('.')[0];
 
@@ -117,6 +120,9 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
 
     public void Save() => data.SetObject(SAVE_KEY, _data);
 
+    private static MailMessages Read(IDataService data) =>
+        data.Has(SAVE_KEY) ? data.GetObject<MailMessages>(SAVE_KEY) ?? new() : new();
+
     private int IndexOfLootbox(string marketUid) =>
         Messages.FindIndex(message => message.Item == GetLootboxHeader(marketUid));
 
@@ -140,10 +146,18 @@ public sealed class MailIndexer(IDataService data)
 
     private int _currentIndex = data.GetInt(SAVE_KEY);
 
+    public void Load() => _currentIndex = data.GetInt(SAVE_KEY);
+
     public int GetNextIndex()
     {
-        data.SetInt(SAVE_KEY, ++_currentIndex);
-        data.Save();
+        _currentIndex++;
+        Save();
         return _currentIndex;
+    }
+
+    public void Save()
+    {
+        data.SetInt(SAVE_KEY, _currentIndex);
+        data.Save();
     }
 }

@@ -15,10 +15,11 @@ public abstract class MailingUpdate(
     ContainersFactory containers
 ) : WipingUpdate(version, doneKey, moneyKey, data, playerManager)
 {
-    protected override void Migrate(Action clearStore)
+    protected override void Migrate(int dublons)
     {
+        var kept = ReadKept();
         items.SaveAllItems();
-        clearStore();
+        ClearStore(kept, dublons);
         items.SendToMail();
         PlayerManager.Delete();
         containers.ClearEntries();

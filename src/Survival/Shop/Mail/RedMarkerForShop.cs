@@ -11,9 +11,15 @@ public sealed class RedMarkerForShop(MailManager mail) : IStepable
     /// <summary>The number of messages, or -1 when there are none.</summary>
     public static int ScoreMarked => Score.Value;
 
+    private float _pauseTime = Time.RealTime;
+
     public bool IsPaused => false;
 
-    public void Step() => ScoreRedMark();
+    public void Step()
+    {
+        _pauseTime = Time.RealTime;
+        ScoreRedMark();
+    }
 
     public void ScoreRedMark() => Score.Value = mail.CountMessages() is > 0 and var count ? count : -1;
 }

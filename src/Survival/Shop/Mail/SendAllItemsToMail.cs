@@ -17,7 +17,7 @@ public sealed class SendAllItemsToMail(
         PlayerStorages.ExtendUid,
     ];
 
-    private readonly List<MailMessage> _items = [];
+    private readonly List<ItemForAdd> _items = [];
 
     public void SaveAllItems()
     {
@@ -35,8 +35,8 @@ public sealed class SendAllItemsToMail(
     {
         foreach (var cell in storage.Cells)
             if (cell.Thing is { } item)
-                _items.Add(new(item.Uid, cell.Quantity, "after_update"));
+                _items.Add(new(item.Uid, cell.Quantity));
     }
 
-    public void SendToMail() => _items.ForEach(mail.PutMessage);
+    public void SendToMail() => _items.ForEach(item => mail.PutMessage(item.Uid, item.Quantity, "after_update"));
 }

@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Locations;
-using Survival.Progression;
 using Survival.Quests;
 using Survival.Ui;
 
@@ -16,7 +15,7 @@ public sealed class TreasuresMainWindowManager(
     ExtraSettings settings,
     DublonSignals dublons,
     DropContainersData loot,
-    ExperienceManager experience,
+    IPlayerLevel experience,
     Items items,
     AddItemGroup addItem,
     WindowsController windows,
