@@ -14,6 +14,9 @@ namespace Survival;
 /// <summary>Composes the main menu.</summary>
 public sealed class MapInstaller : Installer
 {
+    /// <summary>A maintenance command that no game flow runs: forgets everything this device keeps for the game.</summary>
+    public static void ClearPrefs() => SurvivalInstaller.ClearPrefs();
+
     public override void InstallBindings()
     {
         InstallMainScreen();

@@ -15,6 +15,8 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("Danish", Language.English)]
     [InlineData("Hungarian", Language.English)]
     [InlineData("Russian", Language.Russian)]
+    [InlineData("21", Language.English)]
+    [InlineData("Hindi", Language.English)]
     public void A_system_language_gets_the_nearest_one_that_has_texts(string system, Language expected)
     {
         var groups = new LanguageGroups();

@@ -133,6 +133,22 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void A_new_parts_ghost_stands_where_the_player_aims_though_the_aim_has_not_moved_since_the_last_part()
+    {
+        using var game = OnDeck();
+        var aim = OnRaft(game, 2, 0, 2);
+        Hold(game, "Chest").AimAt(aim).Wait(0.5);
+        var first = game.Get<INewBuildPreview>().GetPreview().Position;
+        game.Press(Key.Escape);
+
+        // The same aim again, for a part of another kind: its ghost is a new copy.
+        Hold(game, "Campfire").AimAt(aim).Wait(0.5);
+
+        var ghost = game.Get<INewBuildPreview>().GetPreview().Position;
+        Assert.True(Vector3.Distance(ghost, first) < 0.3f, $"the ghost stands at {ghost}, not at the aim {first}");
+    }
+
+    [Fact]
     public void A_station_may_not_stand_over_the_burners_lever()
     {
         using var game = OnDeck();

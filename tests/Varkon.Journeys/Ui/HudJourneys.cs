@@ -184,13 +184,13 @@ public sealed class HudJourneys
     }
 
     [Fact]
-    public void Escape_with_nothing_open_pauses_and_leaving_is_asked_about_one_click_further()
+    public void Escape_with_nothing_open_asks_about_leaving_and_the_pause_window_asks_too()
     {
         using var game = Start.AtCamp();
-        game.Press(Key.Escape).Until(game.IsOpen<SurvivalPauseManager>, 2);
-        Assert.False(game.ReadsKey("Popups.Exit.Header"));
+        game.Press(Key.Escape).Until(game.IsOpen<ExitFromGameManager>, 2);
+        Assert.True(game.ReadsKey("Popups.Exit.Header"));
 
-        game.Press(Key.Escape).Until(game.IsOpen<HudPanelManager>, 2).Press(Key.Escape);
+        game.Press(Key.Escape).Until(game.IsOpen<HudPanelManager>, 2).Click("Settings");
         game.Until(game.IsOpen<SurvivalPauseManager>, 2).Click("MainMenu");
         Assert.True(game.CanClick("Yes") && SceneManager.IsLoaded(SceneNames.Game));
     }

@@ -50,7 +50,9 @@ public sealed class LanguageGroups
 
     /// <summary>The language of the same name as the system's; English for any other.</summary>
     public Language Convert(string osLanguage) =>
-        Enum.TryParse<Language>(osLanguage, out var language) && language != Language.Hindi
+        Enum.IsDefined(typeof(Language), osLanguage)
+        && Enum.Parse<Language>(osLanguage) is var language
+        && language != Language.Hindi
             ? language
             : Language.English;
 

@@ -78,10 +78,7 @@ public sealed class GameSettings
 
     public void Load()
     {
-        // A desktop starts on the high frame rate; a phone saves its battery until asked.
-        _settings =
-            _data.GetObject<InnerSettings>(SaveKey)
-            ?? new() { Language = _localization.CurrentLanguage, FpsOn = !App.IsMobile };
+        _settings = _data.GetObject<InnerSettings>(SaveKey) ?? new() { Language = _localization.CurrentLanguage };
         Language = Language;
         // The look pad takes its stored speed at once, not only when the player changes it.
         Sensitivity = Sensitivity;

@@ -11,7 +11,10 @@ public sealed class NewBuildPreviewView : Component
 
     private SceneObject? _obj;
     private List<MeshRenderer> _meshRenderers = [];
-    private Vector3 _lastPosition;
+
+    // None for a copy not yet placed: a new copy stands at the view's origin, and skipping the first small move
+    // would leave it there, and the part would be built there, when the aim has not moved since the last copy.
+    private Vector3? _lastPosition;
 
     /// <summary>The copy keeps only its looks, and stays hidden until it is first placed.</summary>
     public void Create(Template template)
@@ -28,6 +31,7 @@ public sealed class NewBuildPreviewView : Component
                 component.Destroy();
         }
         _meshRenderers = [.. _obj.GetAllInChildren<MeshRenderer>(includeInactive: true)];
+        _lastPosition = null;
         _meshRenderers.ForEach(renderer => renderer.CastsShadows = false);
         _obj.Transform.SetParent(Transform, false);
     }
@@ -55,9 +59,9 @@ public sealed class NewBuildPreviewView : Component
     /// <summary>A move of less than a hundredth is not worth making.</summary>
     public void SetPosition(Vector3 position)
     {
-        if (_obj is null || Vector3.Distance(position, _lastPosition) < 0.01f)
+        if (_obj is null || _lastPosition is { } last && Vector3.Distance(position, last) < 0.01f)
             return;
-        _obj.Transform.LocalPosition = _lastPosition = position;
+        (_obj.Transform.LocalPosition, _lastPosition) = (position, position);
     }
 
     /// <summary>The angle is in the world's frame.</summary>

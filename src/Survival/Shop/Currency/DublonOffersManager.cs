@@ -17,6 +17,10 @@ public sealed class DublonOffersManager : Subscriber
     private readonly AlreadyPurchasedDublonOffers _bought;
     private IDisposable? _followUp;
 
+    // The pack offered last and the placement of its shortage, which the follow-up offer takes.
+    private string _rightOffer = "";
+    private string _prevPlacement = "";
+
     public DublonOffersManager(
         WindowsController windows,
         IDataService data,
@@ -39,43 +43,54 @@ public sealed class DublonOffersManager : Subscriber
 
     private void Open(int coinsCount, string placement, Action? onBuy)
     {
-        var pack = FindRightOffer(coinsCount);
+        (_rightOffer, _prevPlacement) = (FindRightOffer(coinsCount), placement);
         Show(
-            pack,
+            _rightOffer,
             placement,
             () =>
             {
-                OnBuy(pack, placement);
+                OnBuy();
                 onBuy?.Invoke();
             }
         );
     }
 
-    private void OnBuy(string pack, string placement)
+    private void OnBuy()
     {
-        _bought.Purchased.Add(pack);
-        _data.SetObject(SAVE_KEY, _bought);
-        _data.Save();
+        _bought.Purchased.Add(_rightOffer);
+        Save();
         _followUp?.Dispose();
-        _followUp = _back.Subscribe(() => OnPurchaseDoneWindowClose(pack, placement));
+        _followUp = _back.Subscribe(OnPurchaseDoneWindowClose);
     }
 
     // The next back after a purchase is the offer window closing itself.
-    private void OnPurchaseDoneWindowClose(string bought, string placement)
+    private void OnPurchaseDoneWindowClose()
     {
         _followUp?.Dispose();
         _followUp = null;
-        OpenNext(bought, placement);
+        OpenNext();
     }
 
-    private void OpenNext(string bought, string placement)
+    /// <summary>One more offer after a purchase: the first pack not bought yet of at least the bought one's size.</summary>
+    private void OpenNext()
     {
-        if (bought == _packs[^1])
+        var position = _packs.ToList().IndexOf(_rightOffer);
+        if (position == _packs.Count - 1)
             return;
-        if (placement.Length == 0)
+        var next = FindRightOffer(SizeOf(_packs[position]));
+        if (_prevPlacement == "")
+        {
             Log.Error("[DublonOfferWindowManager] Incorrect previous placement than open next dublon offer");
-        else
-            Show(FindRightOffer(SizeOf(bought)), placement, null);
+            return;
+        }
+        Show(next, _prevPlacement, null);
+        _prevPlacement = "";
+    }
+
+    private void Save()
+    {
+        _data.SetObject(SAVE_KEY, _bought);
+        _data.Save();
     }
 
     private void Show(string pack, string placement, Action? onBought) =>

@@ -69,7 +69,6 @@ public sealed class TreasuresHudManager(
 public sealed class TreasuresHudView : AbstractPanel
 {
     private const float ShineSpeed = 2.5f;
-    private const float InnerPace = 1.5f;
 
     private readonly Label _counter = Labels.Number();
     private readonly Image _light = new Image(Icons.Glow) { Color = Theme.Thirst }
@@ -86,7 +85,12 @@ public sealed class TreasuresHudView : AbstractPanel
         .Named("Arrow")
         .Hidden();
     private readonly Widget _plate;
-    private float _phase;
+    private float _alpha1;
+    private float _scale1;
+    private int _signAlpha1 = -1;
+    private int _signScale1 = 1;
+    private float _alpha2;
+    private int _signAlpha2 = -1;
 
     public TreasuresHudView()
     {
@@ -119,13 +123,23 @@ public sealed class TreasuresHudView : AbstractPanel
 
     public void SetArrowAngle(float degrees) => _arrow.Angle = degrees;
 
+    // Each light's opacity, and the outer one's size, run back and forth between their bounds, faster the nearer the
+    // skull lies.
     protected override void OnUpdate()
     {
         if (ShineLevel == 0)
             return;
-        _phase += ShineSpeed * ShineLevel * Time.Delta;
-        var (pulse, inner) = ((1 + MathF.Sin(_phase)) / 2, (1 + MathF.Cos(_phase * InnerPace)) / 2);
-        (_light.Alpha, _light.Scale) = (float.Lerp(0.5f, 1, pulse), float.Lerp(1, 1.25f, pulse));
-        _innerLight.Alpha = float.Lerp(0.5f, 1, inner);
+        var step = ShineSpeed * ShineLevel * Time.Delta;
+        _alpha1 = Bounce(_alpha1 + step * _signAlpha1, 0.5f, 1, ref _signAlpha1);
+        _scale1 = Bounce(_scale1 + step * _signScale1, 1, 1.25f, ref _signScale1);
+        _alpha2 = Bounce(_alpha2 + step * _signAlpha2, 0.5f, 1, ref _signAlpha2);
+        (_light.Alpha, _light.Scale, _innerLight.Alpha) = (_alpha1, _scale1, _alpha2);
+    }
+
+    private static float Bounce(float value, float least, float most, ref int sign)
+    {
+        if (value < least || value > most)
+            sign = -sign;
+        return Math.Clamp(value, least, most);
     }
 }

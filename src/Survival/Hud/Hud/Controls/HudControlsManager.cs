@@ -321,11 +321,10 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
             }
         );
 
-    // On the desktop the back key with nothing open pauses, as players expect; leaving the game is in that window.
     private void OnExitGame()
     {
         if (_state.Value == ScreenState.None)
-            OnPause();
+            _transitions.ExitFromGame.Fire();
     }
 
     private void OnPress(int index, bool press, PointerEvent? pointer)
