@@ -3,7 +3,8 @@ using Survival.Core;
 namespace Survival.Interaction;
 
 /// <summary>Swaps one object for another once a saved counter is above zero, now or at any later load.</summary>
-public sealed class ChangeEnableOnStatistic(string triggerStatArg1, SceneObject? disable, SceneObject? enable) : Component
+public sealed class ChangeEnableOnStatistic(string triggerStatArg1, SceneObject? disable, SceneObject? enable)
+    : Component
 {
     private IDisposable? _subscription;
 
