@@ -9,8 +9,16 @@ public interface IWantSmoothDisappear
 /// <summary>Fades the HUD and the global map out and back in.</summary>
 public sealed class SmoothDisappearManager(Lazy<List<IWantSmoothDisappear>> objToDisappear)
 {
-    public void Disappear(bool isDisappear) =>
-        objToDisappear.Value.ForEach(screen => Show(screen.GetView, isDisappear));
+    public void Disappear(bool isDisappear)
+    {
+        foreach (var screen in objToDisappear.Value)
+        {
+            if (screen.GetView is { IsDestroyed: false } view)
+                Show(view, isDisappear);
+            else
+                Log.Error($"[{nameof(SmoothDisappearManager)}] {screen.GetType().Name} has no view to fade");
+        }
+    }
 
     public void Show(Widget canvasGroup, bool isDisappear)
     {

@@ -50,7 +50,7 @@ public sealed class ItemDescriptionWindow : Widget, IPointerDown
         (_header.Text, _info.Text, _closeAt, Visible, Alpha) = (header, description, null, true, 0);
         _openedAt = Time.Now;
         Tween.Kill(this);
-        this.FadeTo(1, FadeSeconds);
+        this.FadeTo(1, FadeSeconds).SetEase(Ease.Linear);
 
         StartRoutine(SetPosition(cell.ScreenRect));
     }
@@ -104,6 +104,6 @@ public sealed class ItemDescriptionWindow : Widget, IPointerDown
             return;
         _closeAt = null;
         Tween.Kill(this);
-        this.FadeTo(0, FadeSeconds).OnComplete(() => Visible = false);
+        this.FadeTo(0, FadeSeconds).SetEase(Ease.Linear).OnComplete(() => Visible = false);
     }
 }
