@@ -58,6 +58,24 @@ public sealed class AnimatorManagerTests : IDisposable
         Assert.Equal(1, Animator.Speed);
     }
 
+    [Theory]
+    [InlineData(typeof(AnimatorManager), "Move", "Hit")]
+    [InlineData(typeof(MonsterAnimatorManager), "Walk", "Attack")]
+    public void The_monster_speaks_its_own_parameter_names_through_the_common_operations(
+        Type kind,
+        string move,
+        string attack
+    )
+    {
+        var animation = (AnimatorManager)Activator.CreateInstance(kind, _body)!;
+
+        animation.Move = true;
+        animation.Run = true;
+        animation.Attack();
+
+        Assert.Equal((true, true, true), (Animator.GetBool(move), Animator.GetBool("Run"), Animator.GetBool(attack)));
+    }
+
     [Fact]
     public void A_body_without_an_animator_is_refused_by_name()
     {

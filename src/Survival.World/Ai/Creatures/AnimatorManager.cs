@@ -5,6 +5,12 @@ public class AnimatorManager : IMortalAnimation, IAttackAnimation
 {
     private bool _alarm;
 
+    // The parameter names of this family of templates; a subclass may name its own in its constructor.
+    protected string _move = "Move";
+    protected string _run = "Run";
+    protected string _attack = "Hit";
+    protected string _death = "Death";
+
     /// <exception cref="ArgumentException">The body has no animator: a broken template, whose creature is not made.</exception>
     public AnimatorManager(SceneObject body)
     {
@@ -19,17 +25,21 @@ public class AnimatorManager : IMortalAnimation, IAttackAnimation
 
     public bool Pause
     {
-        set => Animator.Speed = value ? 0 : 1;
+        set
+        {
+            if (!Animator.IsDestroyed)
+                Animator.Speed = value ? 0 : 1;
+        }
     }
     public virtual bool Move
     {
-        get => Animator.GetBool("Move");
-        set => Animator.SetBool("Move", value);
+        get => Animator.GetBool(_move);
+        set => Animator.SetBool(_move, value);
     }
     public bool Run
     {
-        get => Animator.GetBool("Run");
-        set => Animator.SetBool("Run", value);
+        get => Animator.GetBool(_run);
+        set => Animator.SetBool(_run, value);
     }
 
     /// <summary>Only a change reaches the animator.</summary>
@@ -43,13 +53,12 @@ public class AnimatorManager : IMortalAnimation, IAttackAnimation
             OnAlarm(value);
         }
     }
-    public StateInfo State => Animator.GetState();
-
     protected Animator Animator { get; }
 
-    public string GetState() => Animator.GetState().Name;
+    /// <summary>The state that the animator's layer is in.</summary>
+    public StateInfo GetState(int layer) => Animator.GetState(layer);
 
-    public virtual void Attack() => Animator.SetTrigger("Hit");
+    public virtual void Attack() => Animator.SetTrigger(_attack);
 
     public virtual void GetHit()
     {

@@ -53,8 +53,8 @@ public abstract class WalkingBrain : IEnemyController, IMoveController, INavigat
     public void CheckMoveActity()
     {
         // The state's time is part of it, so it changes on every frame of a playing clip.
-        if (!_pause && Animator.State != _state)
-            OnState((_state = Animator.State).Name);
+        if (!_pause && Animator.GetState(0) != _state)
+            OnState((_state = Animator.GetState(0)).Name);
     }
 
     public virtual void Climb(bool state, float direction) { }

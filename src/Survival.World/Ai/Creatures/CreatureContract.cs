@@ -117,8 +117,8 @@ public interface IMortalAnimation : IPause
     void Die();
     void Fear();
 
-    /// <summary>The name of the state that the creature's animator is in.</summary>
-    string GetState();
+    /// <summary>The state that a layer of the creature's animator is in.</summary>
+    StateInfo GetState(int layer);
 }
 
 public interface IDigAnimator

@@ -8,21 +8,18 @@ public enum MoveType
 }
 
 /// <summary>The monster's animator. Its clips move and turn the body; this only steers them.</summary>
-public sealed class MonsterAnimatorManager(SceneObject body) : AnimatorManager(body), IDigAnimator
+public sealed class MonsterAnimatorManager : AnimatorManager, IDigAnimator
 {
-    public override bool Move
-    {
-        get => Animator.GetBool("Walk");
-        set => Animator.SetBool("Walk", value);
-    }
+    public MonsterAnimatorManager(SceneObject body)
+        : base(body) => (_attack, _move, _run) = ("Attack", "Walk", "Run");
 
-    public bool IsTurning() => GetState() is "RunTurn" or "IdleTurn";
+    public bool IsTurning() => GetState(0).Name is "RunTurn" or "IdleTurn";
 
-    public bool IsMoving() => GetState() is "Run" or "Walk";
+    public bool IsMoving() => GetState(0).Name is "Run" or "Walk";
 
-    public bool IsWalk() => GetState() is "AS_Diveru_Walk_Start" or "Walk" or "AS_Diveru_Walk_Stop";
+    public bool IsWalk() => GetState(0).Name is "AS_Diveru_Walk_Start" or "Walk" or "AS_Diveru_Walk_Stop";
 
-    public bool IsRun() => GetState() is "AS_Diveru_Run_Start" or "Run" or "RunTurn";
+    public bool IsRun() => GetState(0).Name is "AS_Diveru_Run_Start" or "Run" or "RunTurn";
 
     public float GetCurrentAngle(MoveType type) => Animator.GetFloat($"{type}Dir");
 
@@ -33,8 +30,6 @@ public sealed class MonsterAnimatorManager(SceneObject body) : AnimatorManager(b
         Stop();
         Trigger("Dead", "Var", Rng.Range(0, 3));
     }
-
-    public override void Attack() => Animator.SetTrigger("Attack");
 
     public void Attack(MonsterAttackType type)
     {
@@ -93,7 +88,7 @@ public sealed class MonsterAnimatorManager(SceneObject body) : AnimatorManager(b
 
     public void StopSearch(bool forced)
     {
-        if (forced && GetState() == "Searching")
+        if (forced && GetState(0).Name == "Searching")
             Animator.SetTrigger("SearchingStop");
         Animator.SetBool("Searching", false);
     }

@@ -25,7 +25,7 @@ public sealed class MonsterSounds(MonsterAnimatorManager animator, AudioSource s
             PlayWalkStep();
         else if (animator.IsRun())
             PlayRunStep();
-        else if (animator.GetState() == "Detection")
+        else if (animator.GetState(0).Name == "Detection")
             PlayDetection();
     }
 

@@ -178,7 +178,7 @@ public sealed partial class NewMonsterBehaviour
 
     private void ForcedStop()
     {
-        if (animator.GetState() is not ("Idle" or "AS_Diveru_Hurt_F" or "Digging"))
+        if (animator.GetState(0).Name is not ("Idle" or "AS_Diveru_Hurt_F" or "Digging"))
             animator.ForcedStop();
         _lastPositions.Clear();
     }

@@ -112,7 +112,7 @@ public sealed partial class NewMonsterBehaviour(
     protected override void OnUpdate()
     {
         _tree?.Tick();
-        if (animator.GetState() == "Burrow")
+        if (animator.GetState(0).Name == "Burrow")
             _isBurrow = true;
         else if (_isBurrow)
         {

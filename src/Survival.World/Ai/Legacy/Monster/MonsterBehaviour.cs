@@ -129,7 +129,7 @@ public sealed class MonsterBehaviour : Component
     private NodeResult Move()
     {
         // States are not tagged here: a state whose name holds "Stop" is one that the monster stands still in.
-        if (_animator?.State.Name.Contains("Stop", StringComparison.Ordinal) == true)
+        if (_animator?.GetState(0).Name.Contains("Stop", StringComparison.Ordinal) == true)
             return NodeResult.Success;
         _waitTime = 0;
         Transform.LookAt(_playerPoint with { Y = Transform.Position.Y });

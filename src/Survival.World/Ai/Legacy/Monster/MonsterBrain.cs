@@ -109,7 +109,7 @@ public class MonsterBrain
         if (_pause)
             return;
         // The whole state counts, its time too, so a playing clip is a new state on nearly every frame.
-        var state = _animator.State;
+        var state = _animator.GetState(0);
         if (state == _stateAnimator)
             return;
         _stateAnimator = state;

@@ -10,10 +10,12 @@ public sealed class BaseBuildingsEnterPlacesChecker(
     NeedRefreshEnterPlace refresh,
     StationsInBuildingsManager stations,
     List<IEnterPlaceEnableCondition> conditions
-) : ITickable
+) : Subscriber, ITickable
 {
     private const float RefreshPeriod = 1;
 
+    // The stations whose state was asked for above level 0, in that order: their zones follow the work inside.
+    private readonly List<string> _stationsForRefresh = [];
     private float _refreshTime;
 
     public static bool IsOnlyForUpgradeBuilding(BaseBuildingValue row) =>
@@ -43,18 +45,40 @@ public sealed class BaseBuildingsEnterPlacesChecker(
                 : State.CanUpgrade;
         return level == 0 ? State.CanRepair
             : row.Type == BaseBuildingType.House ? State.NoInteraction
-            : row.Type == BaseBuildingType.Station ? stations.GetStationStatus(row)
+            : row.Type == BaseBuildingType.Station ? ListedStatus(row)
             : State.Downtime;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _stationsForRefresh.Clear();
+    }
+
+    [Inject]
+    private void Subscribe(MapLocationDestroyed destroyed) =>
+        Keep(
+            destroyed.Subscribe(uid =>
+            {
+                if (uid == SceneNames.Base)
+                    _stationsForRefresh.Clear();
+            })
+        );
+
+    private State ListedStatus(BaseBuildingValue row)
+    {
+        if (!_stationsForRefresh.Contains(row.Uid))
+            _stationsForRefresh.Add(row.Uid);
+        return stations.GetStationStatus(row);
     }
 
     public void Tick()
     {
-        if (Time.Now < _refreshTime || !MapLocationManager.IsBaseNow)
+        if (Time.Now < _refreshTime || _stationsForRefresh.Count == 0)
             return;
         _refreshTime = Time.Now + RefreshPeriod;
-        foreach (
-            var row in table.GetAll().Where(row => row.Type == BaseBuildingType.Station && saver.GetLevel(row.Uid) > 0)
-        )
-            refresh.Fire(row.Uid, false);
+        if (MapLocationManager.IsBaseNow)
+            foreach (var uid in _stationsForRefresh.ToList())
+                refresh.Fire(uid, false);
     }
 }

@@ -16,9 +16,9 @@ public sealed class StatisticsEnterBaseBuilding : Subscriber
                     if (
                         key.Contains("click.building.")
                         && key.Split('.') is [_, _, var uid, var name, ..]
-                        && Enum.TryParse(name, out State state)
+                        && Enum.GetNames<State>().Contains(name)
                     )
-                        buildings.OpenBuilding(uid, state);
+                        buildings.OpenBuilding(uid, Enum.Parse<State>(name));
                 }
             )
         );
