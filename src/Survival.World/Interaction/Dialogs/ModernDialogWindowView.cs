@@ -141,6 +141,9 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
     // Nothing is skipped unread: the first press only completes the text.
     private void Advance()
     {
+        // The back key's call is spent on each press, and she talks on: the next press must find it again. Hiding
+        // the window drops it.
+        ListenClose(Advance);
         if (_text.IsRunning)
             _text.End();
         else
