@@ -112,24 +112,23 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sound
     }
 }
 
-/// <summary>A snake rises where it lies, and turns after its prey.</summary>
+/// <summary>A snake rises where it lies, and turns after its prey each time it notices it.</summary>
 public sealed class SnakeManager(IEnemyAnimator animator, IEnemySounds sounds)
     : IndependentEnemyManager(animator, sounds)
 {
-    private const float TurnSpeed = 150;
+    private const float TurnSeconds = 1.2f;
 
-    protected override void OnUpdate()
+    protected override void OnTargetDetect(IEnemyTarget target)
     {
-        if (
-            !IsDead
-            && (Target?.GetPosition() - Transform.Position) is { } way
-            && way.Length() < Model.PlayerDetectionRadius
-        )
-            Transform.Rotation = Quaternion.RotateTowards(
-                Transform.Rotation,
-                Quaternion.LookRotation(way with { Y = 0 }),
-                TurnSpeed * Time.Delta
-            );
+        base.OnTargetDetect(target);
+        var way = (target.GetPosition() - Transform.Position) with { Y = 0 };
+        if (way == Vector3.Zero)
+            return;
+        var (from, to) = (Transform.Rotation, Quaternion.LookRotation(way));
+        Tween.Kill(this);
+        Tween
+            .To(() => 0f, share => Transform.Rotation = Quaternion.Slerp(from, to, share), 1, TurnSeconds)
+            .SetTarget(this);
     }
 }
 
