@@ -241,12 +241,6 @@ internal static class FightSounds
                     .Knock(1, 240, 0.4f)
                     .Echo(0.25f)
         );
-        book.Add(
-            "crate_break",
-            0.7f,
-            0.55f,
-            s => s.Crackle(0, 0.3f, 35, 1900).Knock(0, 190).Knock(0.2f, 300, 0.5f).Knock(0.33f, 380, 0.3f)
-        );
     }
 
     private static Synth Shot(Synth synth, float pitch) =>

@@ -26,7 +26,6 @@ public sealed class ObjectForDestroyComponent(
         Array.ForEach(particles, emitter => emitter.Play());
         Array.ForEach(disableElements, element => element.SetActive(false));
         Array.ForEach(enableElements, element => element.SetActive(true));
-        Resolve<PlaySoundSignal>().Fire("crate_break");
         Delay.Seconds(TimeToInvisible, () => SceneObject.SetActive(false), this);
     }
 }
