@@ -7,7 +7,9 @@ public interface INativePlatform
     INativeObject Activity { get; }
 
     INativeObject FindClass(string name);
-    void RequestAdvertisingId(Action<string> onAnswer);
+
+    /// <summary>Answers with the advertising identifier, whether tracking is enabled, and an error text (empty when none).</summary>
+    void RequestAdvertisingId(Action<string, bool, string> onAnswer);
 }
 
 /// <summary>A handle to one native object or class.</summary>

@@ -15,7 +15,7 @@ internal sealed class LocalPlatform : INativePlatform
             _ => Activity,
         };
 
-    public void RequestAdvertisingId(Action<string> onAnswer) => onAnswer("");
+    public void RequestAdvertisingId(Action<string, bool, string> onAnswer) => onAnswer("", false, "");
 
     private sealed class Recorder(ReportFile file) : INativeObject
     {

@@ -27,7 +27,17 @@ public sealed class GunFightRuleTests : IDisposable
             var coins = new GunFightCoinBonusCollector(new GunFightFlyMessageSignal());
             for (int i = 0; i < shot; i++)
                 coins.Collect(Vector3.Zero);
-            GunFightPrizesCollector.CollectAfterWin(new GunFightBonusCollectorManager([coins]), data);
+            // Only the end of the ride pays, and it pays the coin collector's count among the others.
+            var ride = new GunFightEventSignal();
+            using var collector = new GunFightPrizesCollector(
+                [new Counted(GunFightTargetType.MedKit, 7), coins],
+                ride,
+                new Alive(),
+                data
+            );
+            ride.Fire(new GunFightTrigger { Type = GunFightEventType.Stop });
+            Assert.Equal(shot != 3, data.Has(GunFightPrizesCollector.SAVE_KEY));
+            ride.Fire(new GunFightTrigger { Type = GunFightEventType.EndLevel });
             // A win without coins adds nothing, yet the list is written all the same.
             Assert.True(data.Has(GunFightPrizesCollector.SAVE_KEY));
         }
@@ -302,6 +312,26 @@ public sealed class GunFightRuleTests : IDisposable
         public override void Enter(GunFightEnemyController enemy) => entered.Add(type);
 
         protected override void Act(GunFightEnemyController enemy) => ExitToNextState(enemy);
+    }
+
+    private sealed class Counted(GunFightTargetType type, int collected) : IBonusCollector
+    {
+        public GunFightTargetType Type => type;
+
+        public void Collect(Vector3 position) { }
+
+        public int GetCollected() => collected;
+    }
+
+    private sealed class Alive : IGunFightHealth
+    {
+        public void ListenChangeHealth(Action<float, float> onChange) { }
+
+        public void ListenDamagePosition(Action<float, Vector3> onDamage) { }
+
+        public float GetCurrentHealth() => 100;
+
+        public float GetMaxHealth() => 100;
     }
 
     private sealed class BestScores : IGunFightBestScores

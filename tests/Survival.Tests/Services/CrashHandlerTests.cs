@@ -57,7 +57,7 @@ public sealed class CrashHandlerTests : INativePlatform, INativeObject, IDisposa
     INativeObject INativePlatform.FindClass(string name) =>
         name == "sdk.CrashReportHandler" ? this : throw new ArgumentException(name);
 
-    void INativePlatform.RequestAdvertisingId(Action<string> onAnswer) { }
+    void INativePlatform.RequestAdvertisingId(Action<string, bool, string> onAnswer) { }
 
     object? INativeObject.Call(string method, params object[] arguments) => throw new NotSupportedException();
 

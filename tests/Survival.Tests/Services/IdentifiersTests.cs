@@ -8,7 +8,7 @@ public sealed class IdentifiersTests : IAnalyticsService, INativePlatform, IDisp
 {
     private readonly Runtime _run = Runtime.Headless();
     private Action<string, string?>? _analyticsAnswer;
-    private Action<string>? _advertisingAnswer;
+    private Action<string, bool, string>? _advertisingAnswer;
 
     public IdentifiersTests()
     {
@@ -31,12 +31,13 @@ public sealed class IdentifiersTests : IAnalyticsService, INativePlatform, IDisp
         {
             _analyticsAnswer!("analytics-7", null);
             Assert.Empty(started);
-            _advertisingAnswer!("ad-3");
+            _advertisingAnswer!("ad-3", true, "");
             Assert.Equal(["ad-3|analytics-7"], started);
         }
         else
         {
-            _advertisingAnswer!("ad-3");
+            // Tracking off and an error text still hand over the id and start the services.
+            _advertisingAnswer!("ad-3", false, "limited");
             Assert.Equal(["ad-3|"], started);
             _analyticsAnswer!("analytics-7", "no network");
             Assert.Equal(("ad-3", ""), (identifiers.DeviceId, identifiers.AnalyticsId));
@@ -56,5 +57,5 @@ public sealed class IdentifiersTests : IAnalyticsService, INativePlatform, IDisp
 
     INativeObject INativePlatform.FindClass(string name) => throw new NotSupportedException();
 
-    void INativePlatform.RequestAdvertisingId(Action<string> onAnswer) => _advertisingAnswer = onAnswer;
+    void INativePlatform.RequestAdvertisingId(Action<string, bool, string> onAnswer) => _advertisingAnswer = onAnswer;
 }

@@ -80,7 +80,7 @@ public sealed class AdSdkJourneys
 
         public INativeObject FindClass(string name) => new Native(name, this);
 
-        public void RequestAdvertisingId(Action<string> onAnswer) => onAnswer("");
+        public void RequestAdvertisingId(Action<string, bool, string> onAnswer) => onAnswer("", false, "");
 
         private sealed class Native(string name, Host host) : INativeObject
         {

@@ -558,7 +558,7 @@ public sealed class OlderDownloadJourneys
 
         public INativeObject FindClass(string name) => this;
 
-        public void RequestAdvertisingId(Action<string> onAnswer) => onAnswer("");
+        public void RequestAdvertisingId(Action<string, bool, string> onAnswer) => onAnswer("", false, "");
 
         public object? Call(string method, params object[] arguments)
         {

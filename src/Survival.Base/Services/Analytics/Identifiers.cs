@@ -13,11 +13,13 @@ public sealed class Identifiers(Identifiers.InitialValues initial)
         services.Get<IAnalyticsService>().RequestDeviceId(OnRequest);
         services
             .Get<INativePlatform>()
-            .RequestAdvertisingId(id =>
-            {
-                DeviceId = id;
-                onInit?.Invoke();
-            });
+            .RequestAdvertisingId(
+                (id, _, _) =>
+                {
+                    DeviceId = id;
+                    onInit?.Invoke();
+                }
+            );
     }
 
     private void OnRequest(string id, string? error)

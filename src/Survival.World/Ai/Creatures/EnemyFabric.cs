@@ -128,22 +128,47 @@ public sealed class EnemyFabric(
 }
 
 /// <summary>Pauses the creatures with the game, and clears them when the scene ends.</summary>
-public sealed class EnemySpawingManager : Subscriber
+public sealed class EnemySpawingManager : Subscriber, IInitializable, IStepable
 {
-    private readonly EnemyFabric _fabric;
+    // What is left of the shark's return and the tutorial's zombie raft: nothing reads these any more.
+#pragma warning disable CS0169, CS0414
+    private const float TIME_TO_RESURRECT_SHARK = 7.0f;
+    private int _indexForSelectSpawn;
+    private float _timeFindShark;
+    private bool _needCreateZombieTutorialRaft;
+#pragma warning restore CS0169, CS0414
 
-    public EnemySpawingManager(EnemyFabric fabric, Pause pause, UnloadLevel unload)
+    private readonly EnemyFabric _enemyFabric;
+
+    public EnemySpawingManager(EnemyFabric enemyFabric, Pause pause, UnloadLevel unload, EnemyDestroy enemyDestroy)
     {
-        _fabric = fabric;
-        Keep(unload.Subscribe(fabric.DestroyAllEnemies), pause.Subscribe(OnPauseInGame));
+        _enemyFabric = enemyFabric;
+        Keep(pause.Subscribe(OnPauseInGame), unload.Subscribe(UnloadLevel), enemyDestroy.Subscribe(OnEnemyDestroy));
+        _timeFindShark = -1;
     }
 
     public bool IsPaused { get; private set; }
 
+    public void Initialize() { }
+
+    public void Step() { }
+
     /// <summary>Every creature in the registry stops or goes on with the game.</summary>
     public void OnPauseInGame(bool isPause)
     {
-        _fabric.PauseAll(isPause);
+        _enemyFabric.PauseAll(isPause);
         IsPaused = isPause;
+    }
+
+    public void UnloadLevel() => _enemyFabric.DestroyAllEnemies();
+
+    public void OnEnemyDestroy(IEnemyManager enemy, bool byPlayer) { }
+
+    public void CreateZombieTutorialRaft() { }
+
+    public void InitialiazeZombieRaft(string questName)
+    {
+        if (questName.EndsWith("06", StringComparison.Ordinal))
+            _needCreateZombieTutorialRaft = IsPaused;
     }
 }

@@ -16,9 +16,9 @@ public sealed class StealthButtonManager(StealthButtonView view, StealthManager 
     {
         view.Attach(parent);
         view.BringToFront();
-        view.Button.Listen(OnClick);
+        view.Listen(OnClick);
         // The mode outlives a reload of the scene, so the new button starts in it.
-        view.Button.IsSelected = StealthManager.IsStealth;
+        view.SetButtonState(StealthManager.IsStealth);
     }
 
     public void Detach() => view.Detach();
@@ -28,16 +28,12 @@ public sealed class StealthButtonManager(StealthButtonView view, StealthManager 
     public void Unlisten() { }
 
     [Inject]
-    private void Subscribe(ReplaceSignals replace, StealthEnable changed) =>
+    private void Subscribe(ReplaceSignals replace, StealthEnable stealthEnable) =>
         Keep(
-            replace.InitReplace.Subscribe(() => view.Visible = false),
-            replace.CraftBuilding.Subscribe(() => view.Visible = false),
-            replace.ResetReplace.Subscribe(() => view.Visible = true),
-            changed.Subscribe(_ =>
-            {
-                if (!view.IsDestroyed)
-                    view.Button.IsSelected = StealthManager.IsStealth;
-            })
+            replace.InitReplace.Subscribe(OnInitBuild),
+            replace.CraftBuilding.Subscribe(OnInitBuild),
+            replace.ResetReplace.Subscribe(OnResetBuild),
+            stealthEnable.Subscribe(OnStealthChange)
         );
 
     private void OnClick()
@@ -45,13 +41,30 @@ public sealed class StealthButtonManager(StealthButtonView view, StealthManager 
         if (!insurance.IsReturning)
             stealth.Switch();
     }
+
+    // The button shows the flag itself, not what the signal carried.
+    private void OnStealthChange(bool isStealth)
+    {
+        if (!view.IsDestroyed)
+            view.SetButtonState(StealthManager.IsStealth);
+    }
+
+    private void OnInitBuild() => view.Visible = false;
+
+    private void OnResetBuild() => view.Visible = true;
 }
 
 /// <summary>The stealth button.</summary>
 public sealed class StealthButtonView : AbstractPanel
 {
-    public StealthButtonView() => Add(Button.Docked(HudRegion.BottomLeft, 20));
+    private readonly UISimpleButton _button = Buttons
+        .Hud(Icons.Stealth, Key.Control)
+        .Named("Stealth")
+        .WithTooltip("Hud.Stealth");
 
-    public UISimpleButton Button { get; } =
-        Buttons.Hud(Icons.Stealth, Key.Control).Named("Stealth").WithTooltip("Hud.Stealth");
+    public StealthButtonView() => Add(_button.Docked(HudRegion.BottomLeft, 20));
+
+    public void Listen(Action onClick) => _button.Listen(onClick);
+
+    public void SetButtonState(bool isOn) => _button.IsSelected = isOn;
 }

@@ -3,14 +3,15 @@ using Survival.Core;
 namespace Survival.Interaction;
 
 /// <summary>Swaps one object for another once a saved counter is above zero, now or at any later load.</summary>
-public sealed class ChangeEnableOnStatistic(string key, SceneObject? disable, SceneObject? enable) : Component
+public sealed class ChangeEnableOnStatistic(string triggerStatArg1, SceneObject? disable, SceneObject? enable)
+    : Component
 {
     private IDisposable? _subscription;
 
     protected override void OnStart()
     {
-        if (Resolve<GameDataSaver>().Get(key) > 0)
-            OnChange(key, 1);
+        if (Resolve<GameDataSaver>().Get(triggerStatArg1) > 0)
+            OnChange(triggerStatArg1, 1);
         else
             _subscription = Resolve<GameDataChange>().Subscribe(OnChange);
     }
@@ -19,7 +20,7 @@ public sealed class ChangeEnableOnStatistic(string key, SceneObject? disable, Sc
 
     private void OnChange(string changed, int value)
     {
-        if (changed != key)
+        if (changed != triggerStatArg1)
             return;
         disable?.SetActive(false);
         enable?.SetActive(true);

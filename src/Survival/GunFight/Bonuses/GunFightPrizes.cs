@@ -4,25 +4,38 @@ using Survival.Inventory;
 namespace Survival.GunFight;
 
 /// <summary>Sets the coins of a won fight aside for the survival game.</summary>
-public sealed class GunFightPrizesCollector(
-    GunFightBonusCollectorManager bonuses,
-    GunFightEventSignal events,
-    IGunFightHealth health,
-    IDataService data
-) : IDisposable
+public sealed class GunFightPrizesCollector : IDisposable
 {
     public const string SAVE_KEY = "saved.prizes.after.gunfight";
 
-    private readonly IDisposable _win = events.AtLevelEnd(health, () => CollectAfterWin(bonuses, data));
+    private readonly List<IBonusCollector> _bonusCollectors;
+    private readonly GunFightEventSignal _eventSignal;
+    private readonly IDataService _dataService;
+    private readonly IDisposable _win;
+    private List<ItemForAdd> _prizes = [];
+
+    public GunFightPrizesCollector(
+        List<IBonusCollector> bonusCollectors,
+        GunFightEventSignal eventSignal,
+        IGunFightHealth health,
+        IDataService dataService
+    )
+    {
+        _bonusCollectors = bonusCollectors;
+        _eventSignal = eventSignal;
+        _dataService = dataService;
+        _win = _eventSignal.AtLevelEnd(health, CollectAfterWin);
+    }
 
     /// <summary>Adds the coins of the fight just won to those waiting for the survival game, and saves at once.</summary>
-    public static void CollectAfterWin(GunFightBonusCollectorManager bonuses, IDataService data)
+    public void CollectAfterWin()
     {
-        var prizes = data.GetList<ItemForAdd>(SAVE_KEY) ?? [];
-        if (bonuses.GetCollected(GunFightTargetType.Coin) is not 0 and var coins)
-            prizes.Add(new ItemForAdd(KnownItems.Dublon, coins));
-        data.SetList(SAVE_KEY, prizes);
-        data.Save();
+        _prizes = _dataService.Has(SAVE_KEY) ? _dataService.GetList<ItemForAdd>(SAVE_KEY) ?? [] : [];
+        var quantity = _bonusCollectors.First(collector => collector.Type == GunFightTargetType.Coin).GetCollected();
+        if (quantity != 0)
+            _prizes.Add(new ItemForAdd(KnownItems.Dublon, quantity));
+        _dataService.SetList(SAVE_KEY, _prizes);
+        _dataService.Save();
     }
 
     public void Dispose() => _win.Dispose();

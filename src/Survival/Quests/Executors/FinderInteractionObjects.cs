@@ -20,4 +20,6 @@ public sealed class FinderInteractionObjects : MarkerFinder<InteractionObjectCom
         ?? SceneObject.FindAll<InteractionObjectComponent>();
 
     protected override string UidOf(InteractionObjectComponent candidate) => candidate.Uid;
+
+    protected override bool AnswersFirst => true;
 }

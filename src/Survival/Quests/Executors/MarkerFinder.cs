@@ -31,11 +31,27 @@ public abstract class MarkerFinder<T> : Subscriber, ITickable
 
     protected abstract string UidOf(T candidate);
 
+    /// <summary>Whether a wait is answered before it is forgotten, so that a new wait the answer makes is lost.</summary>
+    protected virtual bool AnswersFirst => false;
+
     /// <summary>Answers, and forgets, every wait whose object is there now.</summary>
     public void TryGetMarker()
     {
         foreach (var candidate in Candidates().ToArray())
-            if (_waits.Remove(UidOf(candidate), out var answer))
+        {
+            var uid = UidOf(candidate);
+            if (!_waits.TryGetValue(uid, out var answer))
+                continue;
+            if (AnswersFirst)
+            {
                 answer(candidate);
+                _waits.Remove(uid);
+            }
+            else
+            {
+                _waits.Remove(uid);
+                answer(candidate);
+            }
+        }
     }
 }

@@ -22,20 +22,20 @@ public sealed class DownloadSiblingWindowManager(DownloadSiblingWindowView view,
 /// <summary>The sibling game's picture and a line about it.</summary>
 public sealed class DownloadSiblingWindowView : FramedPopup
 {
-    private readonly UISimpleButton _download = Buttons.Primary("Sibling.Download");
+    private readonly UISimpleButton _downloadButton = Buttons.Primary("Sibling.Download");
 
     public DownloadSiblingWindowView()
         : base("MainScreen.Sandbox.Header") =>
         Frame.With(
             Parts.Showcase(new Image("Sandbox_mode", Sizes.Picture)),
             Labels.Body("Sibling.Description").Centered(),
-            Buttons.Row(_download)
+            Buttons.Row(_downloadButton)
         );
 
     public void Listen(Action onDownload, Action onClose)
     {
-        _download.Listen(onDownload);
-        _download.SetBlocked(ServiceAddresses.Current.SiblingStorePage == "");
+        _downloadButton.Listen(onDownload);
+        _downloadButton.SetBlocked(ServiceAddresses.Current.SiblingStorePage == "");
         CloseWith(onClose);
     }
 }

@@ -123,7 +123,7 @@ public sealed class HudBeltManager : IHud, IHudBelt
         }
         else if (_itemSelected != NoCell && ItemAt(_itemSelected)?.Kind != ThingClass.Build)
         {
-            D.Log("[HudBeltManager] OnBelt");
+            Log.Info("[HudBeltManager] OnBelt");
             return;
         }
 
