@@ -1,0 +1,92 @@
+using Ostrel.Engine;
+using Ostrel.Engine.Injection;
+using Survival.Ai;
+using Survival.Building;
+using Survival.Core;
+
+namespace Survival.Tests.Ai;
+
+/// <summary>The sneaking flag and its HUD button, told of building and of the rope by hand.</summary>
+public sealed class StealthTests : IDisposable, IFallInsuranceSystem
+{
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly Injector _container = new();
+    private readonly StealthButtonView _view = new();
+    private readonly List<bool> _told = [];
+
+    public StealthTests()
+    {
+        _container.DeclareSignal<StealthEnable>();
+        foreach (
+            var signal in new[]
+            {
+                "Init",
+                "Choose",
+                "Replace",
+                "Highlight",
+                "Reset",
+                "Rotate",
+                "Upgrade",
+                "Remove",
+                "Craft",
+            }
+        )
+            typeof(Injector)
+                .GetMethod(nameof(Injector.DeclareSignal))!
+                .MakeGenericMethod(typeof(ReplaceSignals).GetNestedType(signal)!)
+                .Invoke(_container, null);
+        _container.Single<ReplaceSignals>();
+        _container.Instance<IFallInsuranceSystem>(this);
+        _container.Instance(_view);
+        _container.Single<StealthManager>();
+        _container.Single<StealthButtonManager>();
+        _container.Resolve<StealthEnable>().Listen(_told.Add);
+        _container.Resolve<StealthButtonManager>().Attach(new SceneObject("Hud").Transform);
+    }
+
+    public bool IsInsured => true;
+
+    public bool IsReturning { get; set; }
+
+    public void Insure(bool hasInsurance) { }
+
+    public void Dispose()
+    {
+        StealthManager.IsStealth = false;
+        _container.Dispose();
+        _run.Dispose();
+    }
+
+    [Fact]
+    public void Each_click_switches_the_mode_once_except_while_the_rope_pulls_the_player_back()
+    {
+        var button = _view.Descendants().OfType<UISimpleButton>().Single();
+        button.Click();
+        Assert.True((StealthManager.IsStealth, button.IsSelected) == (true, true));
+        IsReturning = true;
+        button.Click();
+        IsReturning = false;
+        button.Click();
+        Assert.Equal([true, false], _told);
+        Assert.False(button.IsSelected);
+
+        // Death clears the flag without a word: the button keeps its look until the next change.
+        _container.Resolve<StealthManager>().Set(true);
+        StealthManager.IsStealth = false;
+        Assert.True(button.IsSelected);
+        _container.Resolve<StealthEnable>().Fire(true);
+        Assert.False(button.IsSelected);
+    }
+
+    [Fact]
+    public void The_button_is_put_away_while_a_part_is_placed_or_crafted_and_back_when_that_ends()
+    {
+        var replace = _container.Resolve<ReplaceSignals>();
+        replace.InitReplace.Fire();
+        Assert.False(_view.Visible);
+        replace.ResetReplace.Fire();
+        Assert.True(_view.Visible);
+        replace.CraftBuilding.Fire();
+        Assert.False(_view.Visible);
+    }
+}
