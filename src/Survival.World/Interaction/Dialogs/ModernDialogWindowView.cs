@@ -138,11 +138,15 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
         _panel.Wide(width).At(Anchor.Bottom, MathF.Min(0, screen / 2 - right - width / 2), above);
     }
 
-    // Nothing is skipped unread: the first press only completes the text.
+    // Nothing is skipped unread: the first press only completes the text, and the back key is taken again for the
+    // press that goes on, since a window answers one back press per listen.
     private void Advance()
     {
         if (_text.IsRunning)
+        {
             _text.End();
+            ListenClose(Advance);
+        }
         else
             _onNext?.Invoke();
     }

@@ -73,8 +73,7 @@ public sealed class ActionWithItemsManager(
 
     /// <summary>
     /// The selected cell keeps the larger half. Both halves keep their wear, where a new stack at full durability would
-    /// repair half of a worn stack for nothing. A stack in the belt splits into a free hand that takes it, else into
-    /// the backpack, never into the belt's backpack cell.
+    /// repair half of a worn stack for nothing.
     /// </summary>
     public void OnSplit()
     {
@@ -97,14 +96,8 @@ public sealed class ActionWithItemsManager(
 
     private Cell? SplitTarget()
     {
-        if (selection is not { Selected: { Thing: { } item, Quantity: >= 2 }, SelectedContainer.Storage: var storage })
+        if (selection is not { Selected: { Thing: not null, Quantity: >= 2 }, SelectedContainer.Storage: var storage })
             return null;
-        if (storage.Uid == PlayerStorages.BeltUid)
-            return storage
-                    .Cells.Take(PlayerStorages.WornBackpack)
-                    .Where((cell, hand) => cell.IsEmpty() && BodyPlacement.FitsHand(item, hand))
-                    .FirstOrDefault()
-                ?? backpacks.GetFirstStorage().FirstEmpty();
         return (PlayerStorages.IsInventory(storage) ? backpacks.GetFirstStorage() : storage).FirstEmpty();
     }
 }
