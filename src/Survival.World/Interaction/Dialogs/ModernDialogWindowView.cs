@@ -138,18 +138,13 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
         _panel.Wide(width).At(Anchor.Bottom, MathF.Min(0, screen / 2 - right - width / 2), above);
     }
 
-    // Nothing is skipped unread: the first press only completes the text, and the back key is taken again for the
-    // press that goes on, since a window answers one back press per listen.
+    // Nothing is skipped unread: the first press only completes the text. A window answers one back press per
+    // listen, and she talks on, so each press takes the back key again for the next; hiding the window drops it.
     private void Advance()
     {
-        // The back key's call is spent on each press, and she talks on: the next press must find it again. Hiding
-        // the window drops it.
         ListenClose(Advance);
         if (_text.IsRunning)
-        {
             _text.End();
-            ListenClose(Advance);
-        }
         else
             _onNext?.Invoke();
     }
