@@ -15,8 +15,6 @@ public sealed class FlightManager(WindowsController windows, FlyCameraManager ca
 
     private void OnEnable(bool on)
     {
-        if (on == _isInterfaceEnable)
-            return;
         _isInterfaceEnable = on;
         if (on)
             Open(true);
