@@ -8,7 +8,7 @@ public sealed class QuestMusicInstaller : Installer
 
     public override void InstallBindings()
     {
-        Container.Table<QuestMusicData>();
+        Container.Table<QuestMusicData>().OnlyFor<QuestMusicManager>();
         Container.Single<QuestMusicManager>().Order(MusicOrder);
     }
 }

@@ -8,6 +8,7 @@ namespace Survival.Quests;
 /// <summary>Makes the music follow the story in the start location.</summary>
 public sealed class QuestMusicManager(
     PlayMusicSignal play,
+    StopMusicSignal stop,
     MusicPreventionSignal prevention,
     MapLocationManager locations,
     QuestMusicData table
@@ -16,6 +17,9 @@ public sealed class QuestMusicManager(
     public const string START_QUEST_SIGNAL = QuestKeys.Start;
     public const string END_QUEST_SIGNAL = QuestKeys.End;
     public const string START_LOC = StoryLocations.Start;
+
+    // Held beside the other music signals; the story's music is never stopped from here.
+    private readonly StopMusicSignal _stop = stop;
 
     [Inject]
     private void Listen(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistics));
