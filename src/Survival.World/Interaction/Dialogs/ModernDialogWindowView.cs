@@ -142,6 +142,9 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
     // press that goes on, since a window answers one back press per listen.
     private void Advance()
     {
+        // The back key's call is spent on each press, and she talks on: the next press must find it again. Hiding
+        // the window drops it.
+        ListenClose(Advance);
         if (_text.IsRunning)
         {
             _text.End();
