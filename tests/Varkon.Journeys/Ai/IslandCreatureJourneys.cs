@@ -208,7 +208,8 @@ public sealed class IslandCreatureJourneys
 
         brain.Point = goal;
         brain.Pause = false;
-        game.Until(() => Flat(bot.GetObject.Transform.Position - goal) < 1.2f, 10);
+        // A bot stops a metre short of its point, so it is still walking the last of the way when this near.
+        game.Until(() => Flat(bot.GetObject.Transform.Position - goal) < 1.2f, 10).Wait(0.5);
         var stand = bot.GetObject.Transform.Position;
         game.Wait(1);
 
