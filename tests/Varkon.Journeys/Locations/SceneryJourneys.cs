@@ -14,11 +14,16 @@ public sealed class SceneryJourneys
             .Standing.Select(thing => thing.Placement.Translation)
             .OrderBy(foot => Vector2.Distance(new(foot.X, foot.Z), new(arrival.X, arrival.Z)))
             .Take(6);
+        var walked = 0;
         foreach (var foot in nearest)
         foreach (var side in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
         {
             game.StandAt(foot.X + side.X * 2.5f, foot.Z + side.Z * 2.5f)
                 .AimAt(foot with { Y = game.Body.CameraPosition.Y });
+            // A start on a rock or a roof above the thing walks over it, not into it.
+            if (game.Body.Position.Y - foot.Y > 1)
+                continue;
+            walked++;
             Input.SetKey(Key.W, true);
             for (var step = 0; step < 2 * Time.StepsPerSecond; step++)
                 Assert.True(
@@ -27,5 +32,6 @@ public sealed class SceneryJourneys
                 );
             Input.SetKey(Key.W, false);
         }
+        Assert.True(walked >= 16, $"only {walked} of the 24 walks started on the ground beside the thing");
     }
 }
