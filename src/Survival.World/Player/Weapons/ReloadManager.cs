@@ -28,7 +28,8 @@ public sealed class ReloadManager : IHud, ITickable, IDisposable
         _subscriptions = R3.Disposable.Combine(skip.Subscribe(OnSkipActiveZone), pause.Subscribe(OnPause));
     }
 
-    public string Uid => nameof(ReloadManager);
+    // The HUD never looks this panel up by name, so it has none.
+    public string Uid => "";
 
     public void Attach(Transform parent)
     {
