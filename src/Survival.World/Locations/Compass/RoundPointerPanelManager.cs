@@ -62,7 +62,7 @@ public sealed class RoundPointerPanelView : AbstractPanel
         LineHeight = 22;
 
     /// <summary>Farther round than this from straight ahead, the target is behind the player.</summary>
-    private const float BehindFrom = 120;
+    private const float BehindFrom = 110;
 
     /// <summary>The arrow never comes closer to the crosshair than this, whatever stands in its way.</summary>
     private const float MinRadius = 120;
