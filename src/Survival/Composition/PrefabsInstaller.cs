@@ -1,6 +1,5 @@
 using Survival.Building;
 using Survival.Crafting;
-using Survival.GlobalMap;
 using Survival.Hud;
 using Survival.Interaction;
 using Survival.Inventory;
