@@ -1,4 +1,4 @@
-namespace Survival.Tests.GlobalMap;
+namespace Survival.Tests.Ui;
 
 public sealed class ShadingTests : IDisposable
 {

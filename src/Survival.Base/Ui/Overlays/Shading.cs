@@ -1,6 +1,4 @@
-using Survival.Ui;
-
-namespace Survival.GlobalMap;
+namespace Survival.Ui;
 
 /// <summary>The black screen that scene changes, deaths and cut-scenes fade through.</summary>
 public sealed class Shading : Widget
