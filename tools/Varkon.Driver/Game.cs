@@ -218,7 +218,7 @@ public sealed partial class Game : IDisposable
     private static bool IsCurtainDown =>
         InterfaceSystem
             .Current.ShownWidgets()
-            .Any(widget => widget is Survival.GlobalMap.Shading or Survival.Ui.Loading { IsShown: true });
+            .Any(widget => widget is Survival.Ui.Shading or Survival.Ui.Loading { IsShown: true });
 
     private Runtime Open(RuntimeOptions options)
     {

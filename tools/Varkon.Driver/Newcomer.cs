@@ -277,7 +277,7 @@ public sealed class Newcomer(Game game)
     private static bool IsCurtainDown =>
         InterfaceSystem
             .Current.ShownWidgets()
-            .Any(widget => widget is Survival.GlobalMap.Shading or Survival.Ui.Loading { IsShown: true });
+            .Any(widget => widget is Survival.Ui.Shading or Survival.Ui.Loading { IsShown: true });
 
     private static bool IsCutScene =>
         SceneObject.FindAll<Ostrel.Engine.Animation.TimelinePlayer>().Any(scene => scene.IsPlaying);

@@ -76,5 +76,9 @@ public sealed class GameOverSettingsInstaller : Installer
     }
 
     private void BindWindow<T>(string name)
-        where T : Component, new() => Container.BindWindow<T>(name, WindowType.Control);
+        where T : Component, new() => BindWindow(ViewBindings.WindowTemplate<T>(name));
+
+    /// <summary>Under the controls canvas; the template is not switched off, so the window starts as it was made.</summary>
+    private void BindWindow<T>(Template<T> template)
+        where T : Component => Container.BindControllWindowAsMade(template);
 }

@@ -1,6 +1,5 @@
 using Survival.Building;
 using Survival.Crafting;
-using Survival.GlobalMap;
 using Survival.Hud;
 using Survival.Interaction;
 using Survival.Inventory;
@@ -57,96 +56,96 @@ public sealed class PrefabsInstaller : BaseViewInstaller
 
     private void BindInterfaceWindows()
     {
-        Container.BindWindow<UIHudControlsPanel>("UIControll", WindowType.Control);
-        Container.BindWindow<SplashView>("Splash", WindowType.Control);
-        Container.BindWindow<HudPanelView>("PlayerScreen", WindowType.Control);
-        Container.BindWindow<UIHudDamagePanel>("UIDamage", WindowType.Control);
-        Container.BindWindow<UIHudBeltPanel>("Belt", WindowType.Control);
-        Container.BindWindow<UIPauseView>("Pause");
-        Container.BindWindow<EndTutorWindow>("EndTutorialWindow");
-        Container.BindWindow<UIVideoUnavailablePopup>("VideoUnavailablePopup");
+        BindWindow<UIHudControlsPanel>("UIControll", WindowType.Control);
+        BindWindow<SplashView>("Splash", WindowType.Control);
+        BindWindow<HudPanelView>("PlayerScreen", WindowType.Control);
+        BindWindow<UIHudDamagePanel>("UIDamage", WindowType.Control);
+        BindWindow<UIHudBeltPanel>("Belt", WindowType.Control);
+        BindWindow<UIPauseView>("Pause", WindowType.Interface);
+        BindWindow<EndTutorWindow>("EndTutorialWindow", WindowType.Interface);
+        BindWindow<UIVideoUnavailablePopup>("VideoUnavailablePopup", WindowType.Interface);
         // Tells the player what the start found of a damaged save.
-        Container.BindWindow<UIStartNoticePopup>("StartNoticePopup");
-        Container.BindWindow<YesNoPopup>("YesNoPopup");
-        Container.BindWindow<UIItemPurchseWithVideoPopup>("ItemsPurchaseWithVideoPopup", WindowType.Control);
-        Container.BindWindow<SpeedUpPopup>("SpeedUpPopup");
-        Container.BindWindow<ChangeNamePopup>("ChangeNamePopup");
-        Container.BindWindow<UIAlertAttentionPopup>("AlertAttentionPopup");
-        Container.BindWindow<UIPopupWindow1Button>("AlertSplashScreen");
-        Container.BindWindow<UIHudStatusBar>("StatusBar");
-        Container.BindWindow<UIConsoleView>("UIConsoleInfo");
-        Container.BindWindow<UIExitFromGameView>("ExitFromGame");
-        Container.BindWindow<HintStatusView>("HintView");
-        Container.BindWindow<HintWithButtonView>("HintButtonView");
-        Container.BindWindow<LevelUp>("LevelUp");
-        Container.BindWindow<ReloadView>("Reload");
-        Container.BindWindow<UiEffectPanel>("EffectPanel");
-        Container.BindWindow<ExpBuyWindowView>("ExpBuy");
-        Container.BindWindow<RateUsWindowView>("RateUs");
-        Container.BindWindow<DownloadProgressUIView>("DownloadProgressUI");
+        BindWindow<UIStartNoticePopup>("StartNoticePopup", WindowType.Interface);
+        BindWindow<YesNoPopup>("YesNoPopup", WindowType.Interface);
+        BindWindow<UIItemPurchseWithVideoPopup>("ItemsPurchaseWithVideoPopup", WindowType.Control);
+        BindWindow<SpeedUpPopup>("SpeedUpPopup", WindowType.Interface);
+        BindWindow<ChangeNamePopup>("ChangeNamePopup", WindowType.Interface);
+        BindWindow<UIAlertAttentionPopup>("AlertAttentionPopup", WindowType.Interface);
+        BindWindow<UIPopupWindow1Button>("AlertSplashScreen", WindowType.Interface);
+        BindWindow<UIHudStatusBar>("StatusBar", WindowType.Interface);
+        BindWindow<UIConsoleView>("UIConsoleInfo", WindowType.Interface);
+        BindWindow<UIExitFromGameView>("ExitFromGame", WindowType.Interface);
+        BindWindow<HintStatusView>("HintView", WindowType.Interface);
+        BindWindow<HintWithButtonView>("HintButtonView", WindowType.Interface);
+        BindWindow<LevelUp>("LevelUp", WindowType.Interface);
+        BindWindow<ReloadView>("Reload", WindowType.Interface);
+        BindWindow<UiEffectPanel>("EffectPanel", WindowType.Interface);
+        BindWindow<ExpBuyWindowView>("ExpBuy", WindowType.Interface);
+        BindWindow<RateUsWindowView>("RateUs", WindowType.Interface);
+        BindWindow<DownloadProgressUIView>("DownloadProgressUI", WindowType.Interface);
     }
 
     private void BindInventoryWindows()
     {
-        Container.BindWindow<UIBackpackView>("Backpack");
-        Container.BindWindow<UIInventoryPanelWithPlayerBackpacks>("InventoryExtendable");
-        Container.BindWindow<UIChestPanelExtendable>("ChestExtendable");
-        Container.BindWindow<UIDragItem>("Drag_Cell");
-        Container.BindWindow<UIDropContainerPanel>("DropContainer");
-        Container.BindWindow<VideoOrDublonsBaseWindowView>("VideoOrDublonsExtendedPopup");
-        Container.BindWindow<UIInventoryInfoPanelNEW>("Character");
+        BindWindow<UIBackpackView>("Backpack", WindowType.Interface);
+        BindWindow<UIInventoryPanelWithPlayerBackpacks>("InventoryExtendable", WindowType.Interface);
+        BindWindow<UIChestPanelExtendable>("ChestExtendable", WindowType.Interface);
+        BindWindow<UIDragItem>("Drag_Cell", WindowType.Interface);
+        BindWindow<UIDropContainerPanel>("DropContainer", WindowType.Interface);
+        BindWindow<VideoOrDublonsBaseWindowView>("VideoOrDublonsExtendedPopup", WindowType.Interface);
+        BindWindow<UIInventoryInfoPanelNEW>("Character", WindowType.Interface);
     }
 
     private void BindCraftingWindows()
     {
-        Container.BindWindow<UICraftingView>("Craft");
-        Container.BindWindow<UICraftUpgradableView>("CraftUpgradable");
-        Container.BindWindow<NeedMoreProcessesView>("NeedMoreProcesses", WindowType.Control);
-        Container.BindWindow<NeedMoreProcessesView2>("NeedMoreProcesses2", WindowType.Control);
-        Container.BindWindow<BuyMoreView>("BuyMoreProcesses", WindowType.Control);
-        Container.BindWindow<BurnerPanel>("BurnerPanel");
-        Container.BindWindow<SequenceStationPanel>("SequenceStation");
-        Container.BindWindow<StationUpgradePanelView>("StationUpgradePanel");
-        Container.BindWindow<CancelProductionWindowView>("CancelProductionPopup");
-        Container.BindWindow<UIUpgradeStationPanel>("UpgradeStation");
-        Container.BindWindow<UIRecipesUpgradablePanel>("StationUpgradableRecipes", WindowType.Control);
-        Container.BindWindow<UICraftRecipesStudiedPanel>("CraftStudiedRecipes", WindowType.Control);
-        Container.BindWindow<UICraftStudiedInfoPanel>("CraftStudiedInfoPanel");
-        Container.BindWindow<StationUpgradeSpeedUpWindowView>("StationUpgradeSpeedUp", WindowType.Control);
+        BindWindow<UICraftingView>("Craft", WindowType.Interface);
+        BindWindow<UICraftUpgradableView>("CraftUpgradable", WindowType.Interface);
+        BindWindow<NeedMoreProcessesView>("NeedMoreProcesses", WindowType.Control);
+        BindWindow<NeedMoreProcessesView2>("NeedMoreProcesses2", WindowType.Control);
+        BindWindow<BuyMoreView>("BuyMoreProcesses", WindowType.Control);
+        BindWindow<BurnerPanel>("BurnerPanel", WindowType.Interface);
+        BindWindow<SequenceStationPanel>("SequenceStation", WindowType.Interface);
+        BindWindow<StationUpgradePanelView>("StationUpgradePanel", WindowType.Interface);
+        BindWindow<CancelProductionWindowView>("CancelProductionPopup", WindowType.Interface);
+        BindWindow<UIUpgradeStationPanel>("UpgradeStation", WindowType.Interface);
+        BindWindow<UIRecipesUpgradablePanel>("StationUpgradableRecipes", WindowType.Control);
+        BindWindow<UICraftRecipesStudiedPanel>("CraftStudiedRecipes", WindowType.Control);
+        BindWindow<UICraftStudiedInfoPanel>("CraftStudiedInfoPanel", WindowType.Interface);
+        BindWindow<StationUpgradeSpeedUpWindowView>("StationUpgradeSpeedUp", WindowType.Control);
     }
 
     private void BindWorldWindows()
     {
-        Container.BindWindow<CloseDropPopup>("CloseDropPopup");
-        Container.BindWindow<LocationsView>("LocationsView");
-        Container.BindWindow<UIHudMarkerView>("UIMarkers");
-        Container.BindWindow<ModernLongUnlockPanel>("ModernLongUnlockPanel");
-        Container.BindWindow<Shading>("Shading");
+        BindWindow<CloseDropPopup>("CloseDropPopup", WindowType.Interface);
+        BindWindow<LocationsView>("LocationsView", WindowType.Interface);
+        BindWindow<UIHudMarkerView>("UIMarkers", WindowType.Interface);
+        BindWindow<ModernLongUnlockPanel>("ModernLongUnlockPanel", WindowType.Interface);
+        BindWindow<Shading>("Shading", WindowType.Interface);
     }
 
     private void BindQuestsWindows()
     {
-        Container.BindWindow<UIHudQuestPanel>("QuestButton");
-        Container.BindWindow<UINewHudQuestPanel>("NewQuestButton");
-        Container.BindWindow<UIQuestsView>("Quests");
+        BindWindow<UIHudQuestPanel>("QuestButton", WindowType.Interface);
+        BindWindow<UINewHudQuestPanel>("NewQuestButton", WindowType.Interface);
+        BindWindow<UIQuestsView>("Quests", WindowType.Interface);
     }
 
     private void BindShopWindows()
     {
-        Container.BindWindow<FundedBoxWindow>("FundedBox");
-        Container.BindWindow<LootboxWindow>("LootboxWindow");
-        Container.BindWindow<LootboxBuyWindow>("LootboxBuyWindow");
-        Container.BindWindow<SuperboxWindow>("SuperboxWindow");
-        Container.BindWindow<SuperboxWindowReceivePrize>("SuperBoxWindowReceivePrize");
-        Container.BindWindow<UIBankView>("Bank");
-        Container.BindWindow<UILotteryBoxWindow>("LotteryBoxWindow");
-        Container.BindWindow<UIMainBoxPrizeOpen>("InfoPanelPrize");
-        Container.BindWindow<UISpecialOffer>("SpecialOfferWindow");
-        Container.BindWindow<SpecialOfferIconPanel>("SpecialOfferIcon");
-        Container.BindWindow<TimeOfferIconPanel>("TimeOfferIconPanel");
-        Container.BindWindow<OneItemOfferWindow>("OneItemOfferWindow");
-        Container.BindWindow<GotoShopView>("GotoShop");
-        Container.BindWindow<ManyItemsOfferWindow>("OfferManyThingsWindow");
+        BindWindow<FundedBoxWindow>("FundedBox", WindowType.Interface);
+        BindWindow<LootboxWindow>("LootboxWindow", WindowType.Interface);
+        BindWindow<LootboxBuyWindow>("LootboxBuyWindow", WindowType.Interface);
+        BindWindow<SuperboxWindow>("SuperboxWindow", WindowType.Interface);
+        BindWindow<SuperboxWindowReceivePrize>("SuperBoxWindowReceivePrize", WindowType.Interface);
+        BindWindow<UIBankView>("Bank", WindowType.Interface);
+        BindWindow<UILotteryBoxWindow>("LotteryBoxWindow", WindowType.Interface);
+        BindWindow<UIMainBoxPrizeOpen>("InfoPanelPrize", WindowType.Interface);
+        BindWindow<UISpecialOffer>("SpecialOfferWindow", WindowType.Interface);
+        BindWindow<SpecialOfferIconPanel>("SpecialOfferIcon", WindowType.Interface);
+        BindWindow<TimeOfferIconPanel>("TimeOfferIconPanel", WindowType.Interface);
+        BindWindow<OneItemOfferWindow>("OneItemOfferWindow", WindowType.Interface);
+        BindWindow<GotoShopView>("GotoShop", WindowType.Interface);
+        BindWindow<ManyItemsOfferWindow>("OfferManyThingsWindow", WindowType.Interface);
     }
 
     private void BindSceneObjects()

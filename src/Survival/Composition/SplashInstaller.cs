@@ -13,6 +13,10 @@ public sealed class SplashInstaller : BaseMonoInstaller
         Container.Single<AnnounceManager>();
     }
 
+    protected override void InstallWindows() { }
+
+    protected override void InstallSignals() { }
+
     protected override void InstallOthers()
     {
         Container.Table<Hints>();

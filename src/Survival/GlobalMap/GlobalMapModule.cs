@@ -1,3 +1,5 @@
+using Survival.Ui;
+
 namespace Survival.GlobalMap;
 
 /// <summary>The map of the dry sea, and travel across it.</summary>

@@ -27,6 +27,7 @@ public sealed class ShopModule : GameModule
                 new OlderOffersInstaller(),
                 new TreasuresInstaller(),
                 new DailyRewardsInstaller(),
+                new DailyRewardsUIInstaller(),
             ],
             SceneNames.Map or SceneNames.GameOver => [new DublonsInstaller()],
             _ => [],

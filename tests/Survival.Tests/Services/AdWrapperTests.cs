@@ -8,11 +8,11 @@ namespace Survival.Tests.Services;
 public sealed class AdWrapperTests : IDisposable
 {
     private readonly Runtime _run = Runtime.Headless();
-    private readonly EmulatedAd _video = new()
+    private readonly EmulatorAdVideoManager.Settings _video = new()
     {
-        IsLoaded = true,
-        IsOpen = true,
-        IsComplete = true,
+        isLoaded = true,
+        isOpen = true,
+        isComplete = true,
     };
 
     public void Dispose() => _run.Dispose();
@@ -20,7 +20,7 @@ public sealed class AdWrapperTests : IDisposable
     [Fact]
     public void Failed_loads_are_tried_again_after_longer_and_longer_waits()
     {
-        _video.IsLoaded = false;
+        _video.isLoaded = false;
         List<int> attempts = [];
         Log.Written += entry =>
             attempts.AddRange(entry.Message == "[AdVideoWrapper] Preload" ? [(int)Time.RealTime] : []);
@@ -41,7 +41,7 @@ public sealed class AdWrapperTests : IDisposable
         Result expected
     )
     {
-        (_video.IsLoaded, _video.IsOpen) = (loads, opens);
+        (_video.isLoaded, _video.isOpen) = (loads, opens);
         var video = StartVideo();
         List<Result> results = [];
 
@@ -58,7 +58,7 @@ public sealed class AdWrapperTests : IDisposable
     public void A_showing_that_waits_for_its_load_plays_after_it_or_fails_with_it(bool loads, params string[] expected)
     {
         // The advert takes a second to open, so the load that the showing waits for ends first.
-        (_video.IsLoaded, _video.OpenTime) = (loads, 1);
+        (_video.isLoaded, _video.openTime) = (loads, 1);
         using var wrapper = new LoadingWrapper(new EmulatorManagersFactory(_video, new()).CreateVideoManager());
         List<string> seen = [];
         wrapper.Initialize();

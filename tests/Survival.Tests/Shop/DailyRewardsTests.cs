@@ -27,22 +27,24 @@ public sealed class DailyRewardsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, ECellType.Active, ECellType.Inactive)]
-    [InlineData(6, ECellType.Active, ECellType.Inactive)]
-    [InlineData(7, ECellType.ActiveRare, ECellType.InactiveRare)]
-    [InlineData(15, ECellType.ActiveRare, ECellType.InactiveRare)]
-    public void Every_eighth_day_takes_the_rare_looks_and_each_look_is_found_by_its_kind(
-        int idx,
-        ECellType active,
-        ECellType inactive
-    )
-    {
-        var looks = new DailyRewardSelectableCellsDataService(new DailyRewardSelectableCellsData());
+    [InlineData(0, false)]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    [InlineData(15, true)]
+    [InlineData(16, false)]
+    public void Every_eighth_day_is_rare(int idx, bool rare) =>
+        Assert.Equal(rare, DailyRewardsWindowManager.IsRare(idx));
 
-        Assert.Equal((active, inactive), DailyRewardSelectableCellsDataService.TypesOf(idx));
-        Assert.Equal(active, looks.GetByType(active).Build().Type);
-        Assert.Equal(inactive, looks.GetByType(inactive).Build().Type);
-    }
+    [Theory]
+    [InlineData(ECellType.Active)]
+    [InlineData(ECellType.ActiveRare)]
+    [InlineData(ECellType.Inactive)]
+    [InlineData(ECellType.InactiveRare)]
+    public void Each_look_is_found_by_its_kind(ECellType type) =>
+        Assert.Equal(
+            type,
+            new DailyRewardSelectableCellsDataService(new DailyRewardSelectableCellsData()).GetByType(type).Build().Type
+        );
 
     [Fact]
     public void A_kind_of_look_that_the_table_lacks_is_an_error_that_names_it()

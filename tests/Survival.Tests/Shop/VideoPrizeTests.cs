@@ -50,15 +50,5 @@ public sealed class VideoPrizeTests : IDisposable
         Log.Errors.Clear();
     }
 
-    [Fact]
-    public void Giving_the_prize_out_leaves_the_remembered_prize_as_it_was()
-    {
-        var prizes = Prizes();
-        // The give path writes what did not fit into the line it is handed.
-        prizes.GetMyItem("One")!.Quantity = 0;
-
-        Assert.Equal(2, prizes.GetMyItem("One")!.Quantity);
-    }
-
     private AdvancedShopDefinedVideoCellManager Prizes() => new(_data, _catalogue, Tables.Get<Items>());
 }

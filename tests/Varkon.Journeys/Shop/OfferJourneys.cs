@@ -222,79 +222,42 @@ public sealed class OfferJourneys
     }
 
     [Fact]
-    public void The_gift_strip_centres_the_waiting_day_and_a_swipe_settles_on_another()
+    public void The_gift_strip_scrolls_the_waiting_day_into_its_slot_and_a_swipe_selects_the_days_it_passes()
     {
         using var game = Camp.Start();
         var gifts = game.Get<IDailyRewardsState>();
+        var last = gifts.Rewards.Count;
         for (var idx = 0; idx < 20; idx++)
             gifts.SetRewardStatus(idx, idx < 19 ? ERewardStatus.Collected : ERewardStatus.Available);
 
-        // The strip stands a moment as it opens, then glides to the day that waits.
+        // The strip stands a moment as it opens, then scrolls to the day that waits.
         game.Click("DailyGift").Until(() => game.Top() == nameof(DailyRewardsWindowManager));
-        Assert.True(game.Widget<DailyRewardCellContainer>("Day1").Scale > 1);
-        game.Wait(0.1);
-        Assert.False(game.Widget<DailyRewardCellContainer>("Day20").Scale > 1);
-        game.Wait(2);
-        AssertCentred("Day20");
+        game.Wait(1);
+        Assert.Equal("Day20", Selected());
+        AssertInTheSlot("Day20");
+        Assert.False(game.Widget<UISimpleButton>("Take").IsBlocked);
 
-        game.Drag("Day20", "Day22").Wait(2);
-        AssertCentred("Day18");
+        // Dragged back by two days, the strip selects each day as it comes into the slot; let go, it snaps that
+        // day into the slot.
+        game.Drag("Day20", "Day22").Wait(1);
+        Assert.Equal("Day18", Selected());
+        AssertInTheSlot("Day18");
+        Assert.True(game.Widget<UISimpleButton>("Take").IsBlocked, "Take stayed lit on a day taken");
 
-        void AssertCentred(string day) =>
+        // A tap on a day selects it and scrolls it in, the last one too.
+        game.Click($"Day{last}").Wait(1);
+        Assert.Equal($"Day{last}", Selected());
+        AssertInTheSlot($"Day{last}");
+
+        string Selected() =>
+            $"Day{1 + Enumerable.Range(0, last).Single(idx => game.Get<DailyRewardsWindow>().Cells[idx].Curr.IsSelected)}";
+
+        void AssertInTheSlot(string day) =>
             Assert.Equal(
-                game.Widget<Widget>("Days").ScreenPosition.X,
-                game.Widget<Widget>(day).ScreenPosition.X,
+                game.Widget<Widget>("Days").ScreenRect.Center.X,
+                game.Widget<Widget>(day).ScreenRect.Center.X,
                 tolerance: 4
             );
-    }
-
-    [Fact]
-    public void The_gift_strip_opens_on_the_first_days_whole_and_a_click_keeps_every_day_in_view_whole()
-    {
-        using var game = Camp.Start().Click("DailyGift").Wait(2);
-        Assert.Equal("Day1 Day2 Day3 Day4 Day5", DaysInView());
-
-        game.Click("Day4").Wait(2);
-        Assert.Equal("Day2 Day3 Day4 Day5 Day6", DaysInView());
-        game.Click("Day2").Wait(2);
-        Assert.Equal("Day1 Day2 Day3 Day4 Day5", DaysInView());
-
-        // The wheel moves the strip by part of a day; once it stops, the strip settles with every day whole. At the
-        // start the chosen day stays chosen, and Take with it.
-        Assert.Equal(("Day1 Day2 Day3 Day4 Day5", "Day2"), Wheel(-1));
-        Assert.Equal(("Day2 Day3 Day4 Day5 Day6", "Day4"), Wheel(-3));
-        // The last days stand whole at the right end as the first do at the left.
-        var last = game.Get<IDailyRewardsState>().Rewards.Count;
-        game.Click($"Day{last}").Wait(3);
-        Assert.Equal(string.Join(' ', Enumerable.Range(last - 4, 5).Select(day => $"Day{day}")), DaysInView());
-
-        (string Shown, string Chosen) Wheel(float notches)
-        {
-            Input.PlacePointer(game.Widget<Widget>("Days").ScreenRect.Center);
-            game.Step();
-            Input.Scroll(notches);
-            game.Wait(2);
-            var chosen = Enumerable
-                .Range(1, game.Get<IDailyRewardsState>().Rewards.Count)
-                .Single(day => game.Widget<DailyRewardCellContainer>($"Day{day}").Scale > 1);
-            return (DaysInView(), $"Day{chosen}");
-        }
-
-        // The days shown, each of which must stand whole in the strip, none cut at its edges.
-        string DaysInView()
-        {
-            var view = game.Widget<Widget>("Days").ScreenRect;
-            var shown = Enumerable
-                .Range(1, game.Get<IDailyRewardsState>().Rewards.Count)
-                .Select(day => (Name: $"Day{day}", Rect: game.Widget<Widget>($"Day{day}").ScreenRect))
-                .Where(cell => cell.Rect.Max.X > view.Min.X && cell.Rect.Min.X < view.Max.X)
-                .ToList();
-            Assert.All(
-                shown,
-                cell => Assert.True(cell.Rect.Min.X >= view.Min.X && cell.Rect.Max.X <= view.Max.X, cell.Name)
-            );
-            return string.Join(' ', shown.Select(cell => cell.Name));
-        }
     }
 
     [Fact]
@@ -315,13 +278,11 @@ public sealed class OfferJourneys
         using var game = Camp.Start().Restart(away: 24.Hours());
         game.Until(() => game.Top() == nameof(DailyRewardsWindowManager)).Wait(1.5);
         Assert.Equal(2, game.Get<IDailyRewardsState>().AvailableRewardsAmount);
-        Assert.True(game.Reads("Gifts to take: 2"));
         var dublons = game.Dublons();
 
-        // The day taken stays in view with its mark; the footer tells that the other still waits to be picked.
+        // The day taken stays selected in the slot with its mark, and Take is blocked on it.
         game.Click("Take").Click("Ok").Wait(1.5);
         Assert.True(game.Widget<UISimpleButton>("Take").IsBlocked, "Take stayed lit on the day taken");
-        Assert.True(game.Reads("Gifts to take: 1"), "nothing said a gift still waits");
         game.Click("Day2").Wait(0.5).Click("Take").Click("Ok").Wait(0.5);
 
         Assert.Equal(

@@ -16,39 +16,50 @@ public sealed class GameTimer(
 
     private const float TicksPerSecond = TimeSpan.TicksPerSecond;
 
-    public bool IsPause { get; private set; }
+    private GameTimers? _timers;
 
-    private List<GameTime> Timers =>
-        field ??= [.. dataService.GetObject<GameTimers>(SAVE_KEY)?.Timers?.Where(x => !x.NotSavedTimer) ?? []];
+    /// <summary>The value of the last pause signal.</summary>
+    public bool IsPause { get; private set; }
 
     private long Now => timeProvider.GetTicks();
 
+    /// <summary>The first frame: the saved countdowns come back, then the service listens.</summary>
     public void Initialize()
     {
+        Load();
         onPause.Listen(OnPause);
         endGameTimer.Listen(EndTimer);
     }
 
     public void Tick()
     {
-        // By index: a listener may start and stop countdowns.
-        for (var i = 0; i < Timers.Count; i++)
+        if (_timers?.Timers is not { Count: > 0 } timers)
+            return;
+        // By index: a listener may start and stop countdowns, and the service's own listener removes an ended one.
+        for (var i = 0; i < timers.Count; i++)
         {
-            var timer = Timers[i];
-            if (
-                timer.IsFrozen()
-                || timer.StartTime + timer.Seconds >= Now
-                || (timer.Scene != ALLSCENES_KEY && timer.Scene != SceneManager.Active.Name)
-            )
+            var timer = timers[i];
+            if (timer.WithPause && timer.PauseTime != 0)
+                continue;
+            if (timer.StartTime + timer.Seconds >= Now)
+                continue;
+            if (timer.Scene != SceneManager.Active.Name && timer.Scene != ALLSCENES_KEY)
                 continue;
             endGameTimer.Fire(timer.Id);
-            i = Math.Min(i, Timers.Count) - 1;
+            i--;
             Save();
         }
     }
 
-    public int Start(float seconds, bool withPause = false, bool forAllScenes = false) =>
-        Add(seconds, withPause, forAllScenes);
+    public int Start(float seconds, bool withPause = false, bool forAllScenes = false)
+    {
+        if (_timers?.Timers is null)
+            Load();
+        var duration = (long)MathF.Round(seconds * TicksPerSecond);
+        var id = _timers!.Add(duration, withPause, forAllScenes, Now);
+        Save();
+        return id;
+    }
 
     /// <summary>
     /// Starts a countdown that does not outlive the run. It is saved as any other and then marked; the mark reaches
@@ -79,7 +90,7 @@ public sealed class GameTimer(
         if (isEndTimerFire)
             endGameTimer.Fire(timerId);
         else
-            Delete(timerId);
+            _timers!.Delete(timerId);
         Save();
     }
 
@@ -98,59 +109,77 @@ public sealed class GameTimer(
     /// <summary>The clock in ticks, despite the name.</summary>
     public long GetSecondsNow() => Now;
 
-    private int Add(float seconds, bool withPause, bool forAllScenes)
+    private void Load()
     {
-        var id = GetFreeId();
-        Timers.Add(
-            new()
-            {
-                Id = id,
-                Seconds = (long)MathF.Round(seconds * TicksPerSecond),
-                WithPause = withPause,
-                StartTime = Now,
-                Scene = forAllScenes ? ALLSCENES_KEY : SceneManager.Active.Name,
-            }
-        );
-        Save();
-        return id;
+        _timers = new GameTimers();
+        if (dataService.Has(SAVE_KEY))
+        {
+            _timers = dataService.GetObject<GameTimers>(SAVE_KEY);
+            if (_timers?.Timers is null)
+                _timers = new GameTimers();
+        }
+        _timers.Timers.RemoveAll(x => x.NotSavedTimer);
     }
+
+    private void Save() => dataService.SetObject(SAVE_KEY, _timers);
 
     private void OnPause(bool isPause)
     {
         IsPause = isPause;
-        foreach (var timer in Timers.Where(x => x.WithPause))
+        var timers = _timers?.Timers ?? [];
+        if (isPause)
         {
-            if (!isPause && timer.IsFrozen())
+            foreach (var timer in timers.Where(x => x.WithPause))
+                timer.PauseTime = Now;
+        }
+        else
+        {
+            foreach (var timer in timers.Where(x => x.WithPause && x.PauseTime != 0))
+            {
                 timer.StartTime += Now - timer.PauseTime;
-            timer.PauseTime = isPause ? Now : 0;
+                timer.PauseTime = 0;
+            }
         }
         Save();
     }
 
-    /// <summary>The smallest id that no countdown holds; those of ended ones are handed out again.</summary>
-    private int GetFreeId()
-    {
-        for (var id = 1; ; id++)
-        {
-            if (Find(id) is null)
-                return id;
-            if (id == int.MaxValue)
-                throw new OverflowException("Can't find free id for GameTimer.");
-        }
-    }
-
-    private GameTime? Find(int id) => Timers.Find(x => x.Id == id);
+    // Before the first frame there is no list, and so no countdown of that id.
+    private GameTime? Find(int id) => _timers?.Timers.Find(x => x.Id == id);
 
     // The service hears its own ends: whoever ended the countdown, its entry goes.
-    private void EndTimer(int id) => Delete(id);
-
-    private void Delete(int id) => Timers.RemoveAll(x => x.Id == id);
-
-    private void Save() => dataService.SetObject(SAVE_KEY, new GameTimers { Timers = Timers });
+    private void EndTimer(int id) => _timers?.Delete(id);
 
     private sealed class GameTimers
     {
-        public List<GameTime>? Timers;
+        public List<GameTime> Timers = [];
+
+        public int Add(long ticks, bool pause, bool allScenes, long startTime)
+        {
+            var timer = new GameTime
+            {
+                Seconds = ticks,
+                WithPause = pause,
+                StartTime = startTime,
+                Scene = allScenes ? ALLSCENES_KEY : SceneManager.Active.Name,
+                Id = GetFreeId(),
+            };
+            Timers.Add(timer);
+            return timer.Id;
+        }
+
+        public void Delete(int id) => Timers.RemoveAll(x => x.Id == id);
+
+        /// <summary>The smallest id that no countdown holds; those of ended ones are handed out again.</summary>
+        public int GetFreeId()
+        {
+            for (var id = 1; ; id++)
+            {
+                if (!Timers.Exists(x => x.Id == id))
+                    return id;
+                if (id == int.MaxValue)
+                    throw new OverflowException("Can't find free id for GameTimer.");
+            }
+        }
     }
 
     private sealed class GameTime
@@ -165,6 +194,9 @@ public sealed class GameTimer(
         public string Scene = "";
         public bool NotSavedTimer;
 
-        public bool IsFrozen() => WithPause && PauseTime != 0;
+        public GameTime() { }
+
+        public GameTime(long seconds, bool withPause, long startTime) =>
+            (Seconds, WithPause, StartTime) = (seconds, withPause, startTime);
     }
 }

@@ -4,7 +4,7 @@ namespace Survival.Core;
 public sealed class AsyncProcessor : ITickable
 {
     private readonly List<CoroutineInfo> _newWorkers = [];
-    private readonly List<CoroutineInfo> _workers = [];
+    private readonly LinkedList<CoroutineInfo> _workers = [];
 
     public bool IsRunning => _workers.Count > 0 || _newWorkers.Count > 0;
 
@@ -20,10 +20,12 @@ public sealed class AsyncProcessor : ITickable
 
     public void Tick()
     {
-        _workers.AddRange(_newWorkers);
-        _newWorkers.Clear();
-        foreach (var worker in _workers)
+        StartNewWorkers();
+        if (_workers.Count == 0)
+            return;
+        for (var node = _workers.First; node is not null; )
         {
+            var (worker, next) = (node.Value, node.Next);
             try
             {
                 worker.IsFinished = !worker.CoRoutine.Pump();
@@ -33,8 +35,19 @@ public sealed class AsyncProcessor : ITickable
                 worker.IsFinished = true;
                 Log.Exception(error);
             }
+            if (worker.IsFinished)
+                _workers.Remove(node);
+            node = next;
         }
-        _workers.RemoveAll(x => x.IsFinished);
+        // Routines handed in by those just pumped take their first step on the next frame.
+        StartNewWorkers();
+    }
+
+    private void StartNewWorkers()
+    {
+        foreach (var worker in _newWorkers)
+            _workers.AddLast(worker);
+        _newWorkers.Clear();
     }
 
     private static IEnumerator WaitUntilFinished(CoroutineInfo info)

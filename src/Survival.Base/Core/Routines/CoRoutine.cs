@@ -21,10 +21,16 @@ public sealed class CoRoutine(IEnumerator routine)
         }
     }
 
-    public static void Assert(bool condition, string? message = null)
+    public static void Assert(bool condition)
     {
         if (!condition)
-            throw new AssertException(message is null ? AssertText : $"{AssertText} {message}");
+            throw new AssertException(AssertText);
+    }
+
+    public static void Assert(bool condition, string message)
+    {
+        if (!condition)
+            throw new AssertException($"{AssertText} {message}");
     }
 
     /// <summary>The classes whose iterators these are, last first and without direct repeats.</summary>
@@ -79,4 +85,7 @@ public sealed class CoRoutine(IEnumerator routine)
 
     /// <summary>The runner was misused.</summary>
     public sealed class AssertException(string message) : Exception(message);
+
+    /// <summary>A routine that ran too long; the waits throw the standard time-out instead.</summary>
+    public sealed class TimeoutException : Exception;
 }

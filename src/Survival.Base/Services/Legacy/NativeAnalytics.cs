@@ -21,7 +21,14 @@ public sealed class AndroidProvider : IAnalyticsProvider
 /// <summary>Reports to the host's own analytics object.</summary>
 public sealed class AndroidAnalyticsManager
 {
-    private readonly NativeProxy _analytics = NativeProxy.OfHost().Child("GetAnalytics");
+    private readonly NativeProxy _proxy;
+    private readonly NativeProxy _analytics;
+
+    public AndroidAnalyticsManager()
+    {
+        _proxy = NativeProxy.OfHost();
+        _analytics = _proxy.Child("GetAnalytics");
+    }
 
     public void Event(string value) => _analytics.Invoke("Send", value);
 

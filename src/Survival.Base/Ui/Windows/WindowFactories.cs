@@ -14,14 +14,14 @@ public sealed class PrefabsFactory(Injector container)
             .FirstOrDefault(manager => manager is not null);
 }
 
-/// <summary>Makes a window view, hidden, under the first child of the controls canvas.</summary>
+/// <summary>Makes a window view under the first child of the controls canvas.</summary>
 public sealed class UiControllerFactory<T>(UIHudController root, Injector container, Template<T> prefab)
     where T : Component
 {
     public T Create() => WindowViews.Place(container, prefab, root.Transform.GetChild(0), root.SceneObject.Layer);
 }
 
-/// <summary>Makes a window view, hidden, under the interface canvas.</summary>
+/// <summary>Makes a window view under the interface canvas.</summary>
 public sealed class UiInterfaceFactory<T>(UIHudInterface root, Injector container, Template<T> prefab)
     where T : Component
 {
@@ -34,7 +34,6 @@ internal static class WindowViews
         where T : Component
     {
         var view = prefab.Build();
-        view.SceneObject.SetActive(false);
         view.SceneObject.Layer = layer;
         container.Inject(view.SceneObject);
         view.Transform.SetParent(parent, false);

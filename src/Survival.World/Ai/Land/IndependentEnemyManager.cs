@@ -96,7 +96,7 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sound
 
     protected override void OnDestroyed() => _listening?.Dispose();
 
-    private void OnPlayerDamage(SceneObject hit, float damage)
+    protected virtual void OnPlayerDamage(SceneObject hit, float damage)
     {
         if (hit == SceneObject && !IsDead)
             TakeHit(damage);
@@ -132,19 +132,39 @@ public sealed class SnakeManager(IEnemyAnimator animator, IEnemySounds sounds)
     }
 }
 
-/// <summary>A gate of the base: it shrugs off weak blows, and reports the others so that its wounds are saved.</summary>
-public sealed class GateEnemyManagerForBiome(IEnemyAnimator animator, IEnemySounds sounds, float minDamage)
-    : IndependentEnemyManager(animator, sounds)
+/// <summary>A gate that shrugs off blows too weak for it, and tells the player so.</summary>
+public sealed class GateEnemyManager(
+    IEnemyAnimator animator,
+    IEnemySounds sounds,
+    float minDamage,
+    string notEnoughDamageAlert
+) : IndependentEnemyManager(animator, sounds)
 {
-    protected override void TakeHit(float damage)
+    public float MinDamage => minDamage;
+    public string NotEnoughDamageAlert => notEnoughDamageAlert;
+
+    protected override void OnPlayerDamage(SceneObject hit, float damage)
     {
+        if (hit != SceneObject)
+            return;
         if (damage <= minDamage)
         {
-            Resolve<AlertsShow>().Fire("Gate.WeakHit");
+            Resolve<AlertsShow>().Fire(notEnoughDamageAlert);
             return;
         }
-        base.TakeHit(damage);
-        Resolve<StatisticsAdd>().Fire("hit.gate.enemy", damage);
+        base.OnPlayerDamage(hit, damage);
+    }
+}
+
+/// <summary>A gate of the base's biomes: it reports its hits, so that its wounds are saved, and its fall.</summary>
+public sealed class GateEnemyManagerForBiome(IEnemyAnimator animator, IEnemySounds sounds)
+    : IndependentEnemyManager(animator, sounds)
+{
+    protected override void OnPlayerDamage(SceneObject hit, float damage)
+    {
+        base.OnPlayerDamage(hit, damage);
+        if (hit == SceneObject)
+            Resolve<StatisticsAdd>().Fire("hit.gate.enemy", damage);
     }
 
     protected override void EnemyIsDead()

@@ -7,8 +7,6 @@ namespace Survival.Ai;
 /// <summary>The enemies of the locations, put together from their models and components.</summary>
 internal static class LandEnemyTemplates
 {
-    private const float GateIgnoresUpTo = 6;
-
     /// <summary>Clear above the skull on the gate, where the quest's dot marks it.</summary>
     private const float GateBarHeight = 2.9f;
 
@@ -67,7 +65,7 @@ internal static class LandEnemyTemplates
         var gate = new SceneObject("Gate") { model, shape, source }.On("Enemy", IndependentEnemyManager.Tag);
         var sounds = gate.Add(new IndependentEnemySounds(source, "", "", ["gate_hit"], "gate_break"));
         return Marked(gate, GateBarHeight)
-            .With(new GateEnemyManagerForBiome(gate.Add(new GateEnemyAnimator(model, shape)), sounds, GateIgnoresUpTo));
+            .With(new GateEnemyManagerForBiome(gate.Add(new GateEnemyAnimator(model, shape)), sounds));
     }
 
     private static SceneObject Body(string uid, float radius, float height) =>

@@ -114,8 +114,6 @@ public sealed class SaveGameManager(
     {
         if (SavePause || !_isRunning)
             return;
-        // Taken before the sandbox leaves, so that the sandbox too saves only every 15 s and not on every frame.
-        _previous = Time.RealTime;
         game.SavePosition();
         if (SandboxEnabled)
             return;
@@ -126,6 +124,7 @@ public sealed class SaveGameManager(
         timeExit.Save();
         statistics.SaveLocal();
         dataService.SetString("Save.Version", App.Version);
+        _previous = Time.RealTime;
     }
 
     private void Begin()

@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Ui;
 
 namespace Survival.Interaction;
@@ -5,11 +6,24 @@ namespace Survival.Interaction;
 /// <summary>Shows the flying finger on the path of this uid, or hides it.</summary>
 public sealed class FlyingFingerSignal : Signal<string, bool>;
 
-/// <summary>Passes the signal on to the view.</summary>
+/// <summary>Passes the signal on to the view, until the level unloads.</summary>
 public sealed class FlyingFingerManager : Subscriber
 {
-    public FlyingFingerManager(FlyingFingerView view, FlyingFingerSignal signal) =>
-        Keep(signal.Subscribe((uid, show) => view.Show(show ? uid : "")));
+    private readonly FlyingFingerView _view;
+
+    public FlyingFingerManager(FlyingFingerView view, FlyingFingerSignal signal, UnloadLevel unloadLevel)
+    {
+        _view = view;
+        Keep(signal.Subscribe(OnFlyingFinger), unloadLevel.Subscribe(Dispose));
+    }
+
+    private void OnFlyingFinger(string uid, bool show)
+    {
+        if (show)
+            _view.Show(uid);
+        else
+            _view.Hide();
+    }
 }
 
 /// <summary>A hand that travels from anchor to anchor, over and over, to show a drag.</summary>
@@ -21,40 +35,85 @@ public sealed class FlyingFingerView : Widget
     private readonly Image _finger = new Image(InteractableSelecter.HandSprite, Sizes.IconLarge)
         .Floating(Fingertip)
         .Hidden();
-    private List<FlyingFingerComponent> _path = [];
-    private string _uid = "";
-    private int _step;
-    private float _elapsed;
+    private string _currentShowUid = "";
+    private int _currentStep;
+    private List<FlyingFingerComponent> _currentComponents = [];
 
     public FlyingFingerView() => this.OnTop(DrawOrder.Tutorial).ClickThrough().With(_finger).Hidden();
 
     public bool IsFlying => Visible && _finger.Visible;
 
-    /// <summary>An empty uid hides the finger.</summary>
-    public void Show(string uid) => (_uid, _path, Visible, _finger.Visible) = (uid, [], uid.Length > 0, false);
+    public void Show(string uid)
+    {
+        _currentComponents = [];
+        _currentShowUid = uid;
+        BringToFront();
+        Visible = true;
+    }
+
+    public void Hide()
+    {
+        _currentShowUid = "";
+        _finger.Visible = false;
+        Visible = false;
+    }
 
     protected override void OnUpdate()
     {
-        if (_uid.Length == 0)
+        if (_currentShowUid.Length == 0)
+        {
+            if (_finger.Visible)
+                _finger.Visible = false;
+            return;
+        }
+        ShowList();
+    }
+
+    private void ShowList()
+    {
+        var list = FlyingFingerComponentKeeper.Get(_currentShowUid);
+        if (list.Count < 2)
+        {
+            _currentComponents = [];
+            _finger.Visible = false;
+            return;
+        }
+        if (
+            list.Count != _currentComponents.Count
+            || (list.Count == _currentComponents.Count && FlyingFingerComponentKeeper.IsRefresh())
+        )
+        {
+            _currentComponents = list;
+            StartShow();
+        }
+    }
+
+    private void StartShow()
+    {
+        _currentStep = 0;
+        Tween.Kill(_finger);
+        _finger.Visible = true;
+        ShowStep();
+    }
+
+    private void ShowStep()
+    {
+        if (_currentComponents.Count < 2)
         {
             _finger.Visible = false;
             return;
         }
-        var path = FlyingFingerComponentKeeper.Get(_uid);
-        if (path.Count < 2)
-        {
-            (_path, _finger.Visible) = ([], false);
-            return;
-        }
-        if (path.Count != _path.Count || FlyingFingerComponentKeeper.IsRefresh())
-            (_path, _step, _elapsed, _finger.Visible) = (path, 0, 0, true);
-        path = _path;
-
-        _elapsed += Time.RealDelta;
-        if (_elapsed >= path[_step + 1].MoveToThisTime)
-            (_step, _elapsed) = ((_step + 1) % (path.Count - 1), 0);
-        float left = 1 - _elapsed / path[_step + 1].MoveToThisTime;
-        _finger.ScreenPosition = Vector2.Lerp(CentreOf(path[_step]), CentreOf(path[_step + 1]), 1 - left * left);
+        if (_currentStep + 1 >= _currentComponents.Count)
+            _currentStep = 0;
+        var from = CentreOf(_currentComponents[_currentStep]);
+        _finger.ScreenPosition = from;
+        _currentStep++;
+        var next = _currentComponents[_currentStep];
+        var to = CentreOf(next);
+        Tween
+            .To(() => 0f, share => _finger.ScreenPosition = Vector2.Lerp(from, to, share), 1, next.MoveToThisTime)
+            .SetTarget(_finger)
+            .OnComplete(ShowStep);
     }
 
     private static Vector2 CentreOf(FlyingFingerComponent anchor) =>

@@ -165,7 +165,7 @@ public sealed class SurvivalPauseManager(
     PauseManager.Services services,
     ReplaceSignals replaceSignals,
     SurvivalPauseManager.Transitions transitions
-) : PauseManager(view, services)
+) : PauseManager(view, services), IPauseWindow
 {
     private readonly UIPauseView _view = view;
 

@@ -1,7 +1,6 @@
 using Survival.Ai;
 using Survival.Building;
 using Survival.Core;
-using Survival.GlobalMap;
 using Survival.Locations;
 using Survival.Player;
 using Survival.Ui;

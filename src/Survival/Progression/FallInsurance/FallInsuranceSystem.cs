@@ -1,9 +1,9 @@
 using Survival.Building;
 using Survival.Core;
-using Survival.GlobalMap;
 using Survival.Interaction;
 using Survival.Player;
 using Survival.Route;
+using Survival.Ui;
 
 namespace Survival.Progression;
 

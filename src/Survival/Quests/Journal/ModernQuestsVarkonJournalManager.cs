@@ -16,7 +16,7 @@ public sealed class ModernQuestsVarkonJournalManager(
     OnBack back,
     StatisticsHappened happened,
     List<IPanel> panels
-) : AbstractWindowManager(view), IRootWindow, IOpen<OpenJournalPanelValue>
+) : AbstractWindowManager(view), IRootWindow, IOpen<OpenJournalPanelValue>, IJournalWindow
 {
     /// <summary>The messages about rewards, which must show over the journal.</summary>
     private readonly IPanel? _splash = panels.Find(panel => panel.Uid == "Splash");
@@ -26,6 +26,8 @@ public sealed class ModernQuestsVarkonJournalManager(
 
     public void Open(OpenJournalPanelValue value) =>
         (_value, _currentTab) = (value, value.Tab == TabNames.Empty ? TabNames.MainQuests : value.Tab);
+
+    public void Open(Action? onClose) => Open(onClose is null ? new OpenJournalPanelValue() : new(onClose));
 
     public override void Show()
     {

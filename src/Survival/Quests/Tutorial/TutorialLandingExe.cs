@@ -1,6 +1,6 @@
-using Survival.GlobalMap;
 using Survival.Locations;
 using Survival.Route;
+using Survival.Ui;
 
 namespace Survival.Quests;
 

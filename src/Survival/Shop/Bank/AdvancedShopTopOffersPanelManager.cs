@@ -20,12 +20,12 @@ public sealed class AdvancedShopTopOfferValue
 /// <summary>The offers that the Bank advertises, in order.</summary>
 public sealed class AdvancedShopTopOfferData
 {
-    public List<AdvancedShopTopOfferValue> Offers = [];
+    public List<AdvancedShopTopOfferValue> Data = [];
 
     /// <summary>The first row of the kind, which every offer of that kind shows.</summary>
-    public AdvancedShopTopOfferValue? Get(AdvancedShopTopOfferType type) => Offers.Find(row => row.Type == type);
+    public AdvancedShopTopOfferValue? Get(AdvancedShopTopOfferType type) => Data.Find(row => row.Type == type);
 
-    public List<AdvancedShopTopOfferValue> GetAll() => Offers;
+    public List<AdvancedShopTopOfferValue> GetAll() => Data;
 }
 
 /// <summary>Whether an offer of a kind is still to be advertised.</summary>
@@ -63,12 +63,14 @@ public sealed class TopOfferClickOnShopCell(WindowsController windows) : ITopOff
 /// <summary>Picks the table's offers that are still to be advertised.</summary>
 public sealed class AdvancedShopTopOffersManager(AdvancedShopTopOfferData table, List<ITopOfferCondition> conditions)
 {
+    private List<AdvancedShopTopOfferValue> _offers = [];
+
     /// <summary>The offers kept at the last <see cref="Init"/>, in the table's order.</summary>
-    public IReadOnlyList<AdvancedShopTopOfferValue> Offers { get; private set; } = [];
+    public IReadOnlyList<AdvancedShopTopOfferValue> Offers => _offers;
 
     /// <summary>A row goes when the first condition of its kind says so; a kind without one always stays.</summary>
     public void Init() =>
-        Offers = [
+        _offers = [
             .. table
                 .GetAll()
                 .Where(row => conditions.Find(condition => condition.Type == row.Type)?.IsDisable() != true),
@@ -176,8 +178,13 @@ public sealed class AdvancedShopTopOffersStandardBlock : UISimpleButton
     {
         Value = value;
         this.Named($"TopOffer_{value.Type}");
-        _headerText.Localize(value.Header);
-        _descriptionText.Localize(value.Description);
+        SetTexts();
         _back.SpriteName = value.Image;
+    }
+
+    public void SetTexts()
+    {
+        _headerText.Localize(Value.Header);
+        _descriptionText.Localize(Value.Description);
     }
 }

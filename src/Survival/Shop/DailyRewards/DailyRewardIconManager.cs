@@ -7,51 +7,46 @@ namespace Survival.Shop;
 /// <summary>The HUD button that shows while a gift waits; it also queues the window when play begins.</summary>
 public sealed class DailyRewardIconManager(
     DailyRewardIconView view,
-    WindowsController windows,
-    IDailyRewardsState state,
-    ModernQuestComplete questComplete,
-    OnInterfaceInitialized interfaceReady,
-    WindowsOpenSequencer sequencer
-) : AbstractPanelManager(view), IInitializable, ITickable, IDisposable
+    WindowsController windowsController,
+    IDailyRewardsState dailyRewardsState,
+    ModernQuestComplete modernQuestComplete,
+    OnInterfaceInitialized onInterfaceInitialized,
+    WindowsOpenSequencer windowsOpenSequencer
+) : AbstractPanelManager(view), IInitializable, IDisposable
 {
     public const string UID = "DailyRewardIcon";
 
     private const string RequiredQuest = "RepairWatchtower";
 
-    private IDisposable[] _subscriptions = [];
-    private bool _isStale = true;
-
     public override string Uid => UID;
-    public bool CanShow => state.AvailableRewardsAmount > 0 && IsRequiredQuestDone;
+    public bool CanShow => dailyRewardsState.AvailableRewardsAmount > 0 && IsRequiredQuestDone;
 
     public static bool IsRequiredQuestDone => QuestsChecker.IsQuestCompleted(RequiredQuest);
 
-    // The icon promises a gift, so the quest's end shows it only when one waits.
     public void Initialize()
     {
-        state.AvailableRewardsCounter.Update += _ => _isStale = true;
-        _subscriptions = [questComplete.Subscribe(_ => _isStale = true), interfaceReady.Subscribe(OnInterfaceReady)];
+        Show(CanShow);
+        dailyRewardsState.AvailableRewardsCounter.Update += count => Show(count >= 1 && IsRequiredQuestDone);
+        modernQuestComplete.Listen(OnQuestComplete);
+        onInterfaceInitialized.Listen(OnInterfaceInitialized);
     }
 
-    public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+    public void Dispose() => modernQuestComplete.Unlisten(OnQuestComplete);
 
-    public override void Listen()
+    public override void Listen() => view.Button.Listen(windowsController.Window<DailyRewardsWindowManager>().Fire);
+
+    public void Show(bool show) => view.Show(show);
+
+    private void OnQuestComplete(FullInfoQuest quest)
     {
-        _isStale = true;
-        view.Listen(windows.Window<DailyRewardsWindowManager>().Fire);
+        if (quest.Uid == RequiredQuest)
+            Show(true);
     }
 
-    public void Tick()
-    {
-        if (_isStale)
-            view.Show(CanShow);
-        _isStale = false;
-    }
-
-    private void OnInterfaceReady()
+    private void OnInterfaceInitialized()
     {
         if (CanShow)
-            sequencer.AddInQueue<DailyRewardsWindowManager>();
+            windowsOpenSequencer.AddInQueue<DailyRewardsWindowManager>();
     }
 }
 
@@ -67,26 +62,30 @@ public sealed class DailyRewardIconView : AbstractPanel
 
     public DailyRewardIconView() => Add(_button);
 
-    public void Listen(Action onClick) => _button.Listen(onClick);
+    public UISimpleButton Button => _button;
+
+    public void Listed(Action onClick) => _button.Listen(onClick);
 
     public override void Unlisten() => _button.Unlisten();
 
     public void Show(bool show) => _button.Visible = show;
 }
 
-/// <summary>Binds the daily gifts with their window and HUD button.</summary>
-public sealed class DailyRewardsInstaller : Installer
+/// <summary>Binds the daily gifts' window and HUD button.</summary>
+public sealed class DailyRewardsUIInstaller : Installer
 {
+    private const string _dailyRewardsWindowName = "DailyRewards";
+    private const string _dailyRewardIconViewName = "DailyRewardIconView";
+
+    /// <summary>The icon asks at its start whether the story is far enough along, which the quests know from theirs.</summary>
+    private const int AfterQuests = 510;
+
     public override void InstallBindings()
     {
-        Container.Single<DailyRewardsUnlockSystem>().NonLazy();
-        Container.Single<DailyRewardsState>();
-        Container.Single<DailyRewardsDataService>();
-        Container.Table<DailyRewardsData>();
         Container.Single<DailyRewardsWindowManager>();
-        Container.BindWindow<DailyRewardsWindow>("DailyRewards");
-        Container.Single<DailyRewardIconManager>();
-        Container.BindWindow<DailyRewardIconView>("DailyRewardIconView");
+        Container.BindWindow<DailyRewardsWindow>(_dailyRewardsWindowName);
+        Container.Single<DailyRewardIconManager>().Order(AfterQuests);
+        Container.BindWindow<DailyRewardIconView>(_dailyRewardIconViewName);
         Container.Single<DailyRewardSelectableCellsData>();
         Container.Bind<IDailyRewardSelectableCellsDataService, DailyRewardSelectableCellsDataService>();
     }

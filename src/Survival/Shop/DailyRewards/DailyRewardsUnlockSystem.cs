@@ -58,3 +58,18 @@ public sealed class DailyRewardsUnlockSystem(ITickService ticks, IDailyRewardsSt
         _nextTimerUpdate = gameTime + TIMER_UPDATE_DELAY;
     }
 }
+
+/// <summary>Binds the daily gifts' list, their saved state and their daily unlock.</summary>
+public sealed class DailyRewardsInstaller : Installer
+{
+    /// <summary>The state is read by the unlock and by the window as they start.</summary>
+    private const int StateOrder = -10;
+
+    public override void InstallBindings()
+    {
+        Container.Single<DailyRewardsUnlockSystem>().NonLazy();
+        Container.Single<DailyRewardsState>().Order(StateOrder);
+        Container.Single<DailyRewardsDataService>();
+        Container.Table<DailyRewardsData>();
+    }
+}

@@ -4,265 +4,344 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>
-/// The gifts as a strip that glides to bring the selected one to the middle. The strip shows an odd number of whole
-/// days and stops at its ends, so the first days and the last stand whole at the sides rather than in the middle.
+/// The gifts as a strip of days that scrolls the selected one into the slot in its middle; it counts down to the next
+/// unlock.
 /// </summary>
 public sealed class DailyRewardsWindow : FramedPopup
 {
-    private const float GlideSpeed = 12;
+    public const float DEFAULT_SCROLL_TIME = 0.25f;
 
-    /// <summary>How long the strip rests after a turn of the wheel or a pull of its bar before it settles on a day.</summary>
-    private const float SettleSeconds = 0.3f;
     private const int DaysInView = 5;
 
-    /// <summary>Room for the selected day, which swells a little, at either end.</summary>
-    private const float EndRoom = Gap.Small;
+    /// <summary>The width of the scroll view: five days and the gaps between them.</summary>
+    public const float StripWidth = DaysInView * DailyRewardCell.CellWidth + (DaysInView - 1) * Gap.Medium;
 
-    public const float StripWidth =
-        DaysInView * DailyRewardCellContainer.CardWidth + (DaysInView - 1) * Gap.Medium + 2 * EndRoom;
+    /// <summary>Room before the first day and after the last, so that either can stand in the slot.</summary>
+    private const float EndRoom = (StripWidth - DailyRewardCell.CellWidth) / 2;
 
-    private readonly ScrollView _strip;
-    private readonly Label _timer = Labels.Muted().OneLine();
-    private readonly UISimpleButton _take = Buttons.Primary("Buttons.Take", Icons.Gift);
     private readonly List<DailyRewardCellContainer> _cells = [];
+    private readonly Template<DailyRewardCellContainer> _cellContainerPrefab = new(
+        nameof(DailyRewardCellContainer),
+        () => new DailyRewardCellContainer()
+    );
+    private readonly MyScrollRect _scrollRect;
+    private readonly Row _container = new Row(Gap.Medium).Padded(EndRoom, Gap.Medium);
+    private readonly UISimpleButton _takeButton = Buttons.Primary("Buttons.Take", Icons.Gift);
+    private readonly Widget _selectedPos = new SelectionSlot()
+        .Floating(Anchor.Center)
+        .Sized(DailyRewardCell.CellWidth + Gap.Small, DailyRewardCell.CellHeight + Gap.Small);
+    private readonly Label _timerText = Labels.Number().OneLine();
+    private readonly float _timerUpdateDelay = 1;
+    private readonly float _scrollTime = DEFAULT_SCROLL_TIME;
+    private float _timer;
+    private Action<int>? _onTake;
+    private Action<int>? _onSelect;
+    private bool _isMoving;
+    private float _prevScrollValueX;
     private int _selectedIdx;
-    private (int? Seconds, int Waiting, bool Lit)? _shown;
-    private bool _isGliding;
-    private float? _settleAt;
+    private Tween? _scrolling;
 
     public DailyRewardsWindow()
         : base("DailyRewards.Header", Sizes.WindowWidth)
     {
-        var days = new Row(Gap.Medium).Padded(EndRoom, Gap.Medium);
-        _strip = new Strip(days, () => _isGliding = false, () => SelectCell(_selectedIdx))
+        _scrollRect = new MyScrollRect(_container, isHorizontal: true) { BarColor = Theme.Brass.WithAlpha(0.7f) }
             .Named("Days")
             .Wide(StripWidth);
-        _strip.Scrolled += OnScrolled;
+        _scrollRect.Scrolled += () => OnValueChanged(new Vector2(_scrollRect.Progress, 0));
+        _scrollRect.ListenEndDrag(OnEndDrag);
+        _takeButton.Named("Take");
         Frame.With(
             Labels.Body("DailyRewards.Description").Centered(),
-            Parts.Well(_strip).Aligned(Align.Center),
-            new Row { _timer.Grow(), _take }
+            Parts.Well(new Widget().With(_selectedPos, _scrollRect)).Aligned(Align.Center),
+            new Row(Gap.Small) { Labels.Muted("DailyRewards.NextIn").OneLine(), _timerText.Grow(), _takeButton }
         );
     }
 
-    public void Listen(Action<int> onTake, Action onClose)
+    public IReadOnlyList<DailyRewardCellContainer> Cells => _cells;
+    public float ScrollTime => _scrollTime;
+
+    /// <summary>The seconds that the countdown shows.</summary>
+    public float TimerTime { get; set; }
+
+    public Widget SelectionPos => _selectedPos;
+
+    /// <summary>The take button, which the window's owner blocks while the selected gift cannot be taken.</summary>
+    public UISimpleButton TakeButton => _takeButton;
+
+    public void Listen(Action<int> onTake, Action<int> onSelect, Action onClose)
     {
-        _take.Listen(() => onTake(_selectedIdx));
+        (_onTake, _onSelect) = (onTake, onSelect);
+        _takeButton.Listen(() => _onTake?.Invoke(_selectedIdx));
         CloseWith(onClose);
     }
 
     public override void Unlisten()
     {
-        _take.Unlisten();
+        _takeButton.Unlisten();
         Frame.Close.Unlisten();
+        (_onTake, _onSelect) = (null, null);
     }
 
-    public IReadOnlyList<DailyRewardCellContainer> Cells => _cells;
-
-    /// <summary>A day's cell at the end of the strip, with its two looks; the one of its state shows.</summary>
+    /// <summary>A day's container at the end of the strip with its two looks inside; the one of its state shows.</summary>
     public DailyRewardCellContainer AddCell(
         Template<DailyRewardSelectableCell> activeTemplate,
         Template<DailyRewardSelectableCell> inactiveTemplate,
         bool available
     )
     {
-        var container = new DailyRewardCellContainer(_cells.Count, activeTemplate.Build(), inactiveTemplate.Build());
-        container.Listen(cell => SelectCell(cell.Idx));
-        container.SetAvailable(available);
+        var container = _cellContainerPrefab.Build();
+        _container.Add(container);
+        container.Init(activeTemplate.Build(), inactiveTemplate.Build());
+        container.SetActive(available);
+        container.Listen(OnClick);
+        container.Idx = _cells.Count;
         _cells.Add(container);
-        _strip.Add(container);
         return container;
     }
 
-    /// <summary>Fills the days; with no day given, the chosen one stays where it stands.</summary>
-    public void Set(IReadOnlyList<DailyReward> rewards, int? selected)
+    public void SetRewardStatus(int idx, bool available) => _cells[idx].SetActive(available);
+
+    public void SetTakeButtonActive(bool active) => _takeButton.Visible = active;
+
+    public void ActiveCheckMark(int idx, bool active)
     {
-        foreach (var (cell, reward) in _cells.Zip(rewards))
-            cell.Set(reward);
-        if (selected is { } idx)
-            SelectCell(idx);
-        else if (_cells.Count > 0)
-            Highlight(Math.Min(_selectedIdx, _cells.Count - 1));
+        var container = _cells[idx];
+        foreach (var cell in new[] { container.ActiveCell, container.InactiveCell })
+        {
+            cell.Selected.ActiveCheckMark(active);
+            cell.Deselected.ActiveCheckMark(active);
+        }
     }
 
-    /// <summary>
-    /// No time once every gift has been unlocked. Gifts of earlier days that wait to be taken are counted, so that the
-    /// time to the next one is not read as the time until Take works again.
-    /// </summary>
-    public void UpdateTimer(int? seconds, int waiting)
+    /// <summary>Scrolls a day into the slot and selects it.</summary>
+    public void SelectCell(int idx)
     {
-        _timer.Visible = seconds is not null;
-        var lit = _cells.Count > 0 && _cells[_selectedIdx].Reward?.Status == ERewardStatus.Available;
-        if (_shown == (seconds, waiting, lit) || seconds is not { } left)
-            return;
-        _shown = (seconds, waiting, lit);
-        if (waiting > 1 || (waiting == 1 && !lit))
-            _timer.Localize("DailyRewards.Waiting", waiting, TimeUtil.GetHMS(left));
-        else
-            _timer.Localize("DailyRewards.NextIn", TimeUtil.GetHMS(left));
+        MoveToSelectedPos(_cells[idx], _scrollTime, idx != _selectedIdx, null);
+        SetSelected(idx);
+    }
+
+    /// <summary>Selects a day where it stands: the day selected before shows its plain state.</summary>
+    public void SetSelected(int idx)
+    {
+        var container = _cells[idx];
+        _cells[_selectedIdx].Curr.SetSelected(false);
+        container.Curr.SetSelected(true);
+        container.SetPreferredSize(container.Curr.Size);
+        _selectedIdx = container.Idx;
+        _onSelect?.Invoke(idx);
+    }
+
+    public void MoveCellToSelectedPos(int idx, float time, Action? onComplete) =>
+        MoveToSelectedPos(_cells[idx], time, false, onComplete);
+
+    public void UpdateTimer(int seconds) => _timerText.Text = TimeUtil.GetHMS(seconds);
+
+    /// <summary>Lays the strip out at once, so that the days stand where they will be drawn.</summary>
+    public void ContainerResizeImmediately() => Canvas?.Refresh();
+
+    /// <summary>
+    /// The first show's presentation: the strip runs from the last day back to the first, slower the more days there
+    /// are.
+    /// </summary>
+    public void ShowFirstTime()
+    {
+        SetSelected(0);
+        MoveCellToSelectedPos(
+            _cells.Count - 1,
+            0,
+            () => MoveCellToSelectedPos(0, _scrollTime * (_cells.Count - 1) / 3, null)
+        );
     }
 
     protected override void OnUpdate()
     {
-        // The wheel and the bar move the strip by any amount; once they stop, it settles with the day chosen whole.
-        if (!_isGliding && _settleAt is { } settle && Time.RealTime >= settle && !Input.IsDown(Key.MouseLeft))
-            SelectCell(_selectedIdx);
-        if (!_isGliding)
+        _timer += Time.RealDelta;
+        if (_timer < _timerUpdateDelay)
             return;
-        var before = _strip.Offset;
-        _strip.Offset += FromMiddle(_cells[_selectedIdx]) * MathF.Min(1, GlideSpeed * Time.RealDelta);
-        _isGliding = MathF.Abs(_strip.Offset - before) > 0.1f;
+        TimerTime -= _timer;
+        UpdateTimer((int)TimerTime);
+        _timer = 0;
     }
 
-    private float FromMiddle(Widget cell) => _strip.ScreenToLocal(cell.ScreenPosition).X - _strip.Bounds.Center.X;
+    private void OnClick(DailyRewardCellContainer container)
+    {
+        MoveToSelectedPos(container, _scrollTime, container.Idx != _selectedIdx, null);
+        SetSelected(container.Idx);
+    }
+
+    private void OnEndDrag() => MoveToSelectedPos(_cells[_selectedIdx], _scrollTime, false, null);
+
+    /// <summary>A swipe selects the next day, or the one before, as it comes into the slot.</summary>
+    private void OnValueChanged(Vector2 value)
+    {
+        if (_isMoving || MathF.Abs(_prevScrollValueX - value.X) < _cells.Count / _container.Size.X)
+            return;
+        var next = value.X > _prevScrollValueX ? _selectedIdx + 1 : _selectedIdx - 1;
+        if (next >= 0 && next < _cells.Count)
+        {
+            var candidate = _cells[next];
+            var distance = MathF.Abs(CentreOf(candidate).X - CentreOf(_selectedPos).X);
+            if (distance <= candidate.Curr.Selected.Size.X / 2)
+                SetSelected(next);
+        }
+        _prevScrollValueX = value.X;
+    }
+
+    private void MoveToSelectedPos(DailyRewardCellContainer container, float time, bool isChanged, Action? onComplete)
+    {
+        _isMoving = true;
+        var target = NewNormalizedPosition(container, isChanged).X;
+        _scrolling?.Kill();
+        _scrolling = Tween
+            .To(() => _scrollRect.Progress, value => _scrollRect.Progress = value, target, time)
+            .Unscaled()
+            .OnComplete(() =>
+            {
+                _isMoving = false;
+                onComplete?.Invoke();
+            });
+    }
 
     /// <summary>
-    /// A swipe chooses the day that the strip now stands at: the one whose place in the middle, or as near it as the
-    /// strip's ends allow, is closest. Near an end several days share that place, and the one chosen stays chosen.
+    /// Where the scroll view stands with the container in the slot. For a newly selected day the distance is shortened
+    /// by half of what the day grows by as it is selected.
     /// </summary>
-    private void OnScrolled()
+    private Vector2 NewNormalizedPosition(DailyRewardCellContainer container, bool isChanged)
     {
-        if (_isGliding || _cells.Count == 0)
-            return;
-        var offset = _strip.Offset;
-        var chosen = _cells[_selectedIdx];
-        var standing = _cells.MinBy(cell =>
-            (MathF.Round(MathF.Abs(OffsetShowing(cell) - offset)), cell != chosen, MathF.Abs(FromMiddle(cell)))
-        )!;
-        Highlight(standing.Idx);
-        _settleAt = Time.RealTime + SettleSeconds;
+        var d = CentreOf(_selectedPos) - CentreOf(container);
+        if (isChanged)
+        {
+            var growth = container.Curr.Selected.Size - container.Curr.Deselected.Size;
+            d.X -= growth.X * MathF.Sign(d.X) * 0.5f;
+            d.Y -= growth.Y * MathF.Sign(d.Y) * 0.5f;
+        }
+        // The scroll view's position runs from 0 to 1 over the distance the strip can travel, which is its width less
+        // the view's: dividing by the whole width would stop each glide short of the slot, the further the day the
+        // shorter.
+        var travel = MathF.Max(_scrollRect.Range, 1);
+        return new Vector2(_scrollRect.Progress - d.X / travel, 0);
     }
 
-    /// <summary>Where the strip stands when it shows a day in the middle, or as near the middle as its ends allow.</summary>
-    private float OffsetShowing(Widget cell) => Math.Clamp(_strip.Offset + FromMiddle(cell), 0, _strip.Range);
+    /// <summary>The middle of a widget, in the strip's own units.</summary>
+    private Vector2 CentreOf(Widget widget) => _container.ScreenToLocal(widget.ScreenRect.Center);
 
-    /// <summary>Chooses a day and glides it to the middle, or as near as the strip's ends allow.</summary>
-    public void SelectCell(int idx)
+    /// <summary>The frame in the strip's middle that the selected day stands in.</summary>
+    private sealed class SelectionSlot : Widget
     {
-        (_isGliding, _settleAt) = (true, null);
-        Highlight(idx);
-    }
-
-    private void Highlight(int idx)
-    {
-        _selectedIdx = idx;
-        _cells.ForEach(cell => cell.SetSelected(cell.Idx == idx));
-        _take.SetBlocked(_cells[idx].Reward?.Status != ERewardStatus.Available);
-    }
-
-    /// <summary>A horizontal list that tells when the player takes hold of it and lets go.</summary>
-    private sealed class Strip : ScrollView
-    {
-        private readonly Action _onGrab;
-        private readonly Action _onRelease;
-
-        public Strip(Widget body, Action onGrab, Action onRelease)
-            : base(body, isHorizontal: true) =>
-            (_onGrab, _onRelease, BarColor) = (onGrab, onRelease, Theme.Brass.WithAlpha(0.7f));
-
-        public override void OnBeginDrag(PointerEvent pointer) => _onGrab();
-
-        public override void OnEndDrag(PointerEvent pointer) => _onRelease();
+        protected override void Paint(Painter painter, Rect bounds) =>
+            painter.Rounded(bounds, Gap.Small, Theme.Gold.WithAlpha(0.12f));
     }
 }
 
-/// <summary>One day's gift in the strip: its active look while it waits to be taken, its inactive one otherwise.</summary>
+/// <summary>One day of the strip, with its active look for a gift that waits and its inactive one for the others.</summary>
 public sealed class DailyRewardCellContainer : Widget
 {
-    public const float CardWidth = 184;
-
     private readonly DailyRewardCellButton _button = new();
-    private Action<DailyRewardCellContainer> _onClick = _ => { };
+    private Action<DailyRewardCellContainer>? _onClick;
 
-    public DailyRewardCellContainer(
-        int idx,
-        DailyRewardSelectableCell activeCell,
-        DailyRewardSelectableCell inactiveCell
-    )
+    public DailyRewardCellContainer()
     {
-        (Idx, ActiveCell, InactiveCell) = (idx, activeCell, inactiveCell);
-        _button.Sized(CardWidth, 232).Padded(Gap.Small).With(activeCell, inactiveCell);
-        _button.Listen(() => _onClick(this));
-        this.Named($"Day{idx + 1}").Sized(CardWidth, 232).With(_button);
+        _button.Floating(Anchor.Fill).Listen(() => _onClick?.Invoke(this));
+        Add(_button);
     }
 
-    public int Idx { get; }
-    public DailyRewardSelectableCell ActiveCell { get; }
-    public DailyRewardSelectableCell InactiveCell { get; }
+    public int Idx
+    {
+        get;
+        set
+        {
+            field = value;
+            this.Named($"Day{value + 1}");
+        }
+    }
+
+    public DailyRewardSelectableCell ActiveCell { get; private set; } = null!;
+    public DailyRewardSelectableCell InactiveCell { get; private set; } = null!;
 
     /// <summary>The look that shows.</summary>
-    public DailyRewardSelectableCell Curr => ActiveCell.Visible ? ActiveCell : InactiveCell;
+    public DailyRewardSelectableCell Curr { get; private set; } = null!;
 
-    public DailyReward? Reward { get; private set; }
+    public Widget RectTransform => this;
+
+    public void Init(DailyRewardSelectableCell activeCell, DailyRewardSelectableCell inactiveCell)
+    {
+        (ActiveCell, InactiveCell) = (activeCell, inactiveCell);
+        _button.With(activeCell, inactiveCell);
+        SetPreferredSize(activeCell.Size);
+    }
 
     public void Listen(Action<DailyRewardCellContainer> onClick) => _onClick = onClick;
 
-    public void SetAvailable(bool available) => (ActiveCell.Visible, InactiveCell.Visible) = (available, !available);
-
-    public void Set(DailyReward reward)
+    /// <summary>Shows the active look or the inactive one; each is switched only when it is not as asked already.</summary>
+    public void SetActive(bool active)
     {
-        Reward = reward;
-        ActiveCell.Set(reward);
-        InactiveCell.Set(reward);
-        SetAvailable(reward.Status == ERewardStatus.Available);
+        if (ActiveCell.Visible != active)
+            ActiveCell.Visible = active;
+        if (InactiveCell.Visible == active)
+            InactiveCell.Visible = !active;
+        Curr = active ? ActiveCell : InactiveCell;
     }
 
-    public void SetSelected(bool isSelected)
-    {
-        (_button.IsSelected, Scale) = (isSelected, isSelected ? 1.06f : 1);
-        ActiveCell.SetSelected(isSelected);
-        InactiveCell.SetSelected(isSelected);
-    }
+    public void SetPreferredSize(Vector2 size) => this.Sized(size.X, size.Y);
 }
 
-/// <summary>The card under a day's gift; a press does not shrink it, the selection swells the day instead.</summary>
+/// <summary>The card under a day: a press and a release do nothing; a click swells it once, then clicks.</summary>
 public sealed class DailyRewardCellButton : UISimpleButton
 {
-    public DailyRewardCellButton()
+    public DailyRewardCellButton() => Look = ButtonLook.Card;
+
+    public override void OnPointerDown(PointerEvent? pointer) { }
+
+    public override void OnPointerUp(PointerEvent? pointer) { }
+
+    public override void OnPointerClick(PointerEvent? pointer)
     {
-        Look = ButtonLook.Card;
-        DisableTransform(true);
+        DoYoYoScale(PressScale, PressTime * 2);
+        Click();
     }
 }
 
-/// <summary>One look of a day's gift, of one kind, in its selected and its plain state.</summary>
+/// <summary>One look of a day, of one kind, in its selected and its plain state.</summary>
 public sealed class DailyRewardSelectableCell : Widget
 {
+    private readonly ECellType _type;
+    private readonly DailyRewardCell _selectedCell;
+    private readonly DailyRewardCell _deselectedCell;
     private bool _isSelected;
 
     public DailyRewardSelectableCell(ECellType type)
     {
-        Type = type;
-        (Selected, Deselected) = (new DailyRewardCell(type, true), new DailyRewardCell(type, false));
-        this.Floating(Anchor.Fill).With(Selected, Deselected.Hidden());
-        SetSelected(true);
+        _type = type;
+        (_selectedCell, _deselectedCell) = (new DailyRewardCell(type, true), new DailyRewardCell(type, false));
+        this.Floating(Anchor.Fill).With(_selectedCell, _deselectedCell);
+        SetSelected(false);
     }
 
-    public ECellType Type { get; }
-    public DailyRewardCell Selected { get; }
-    public DailyRewardCell Deselected { get; }
+    public ECellType Type => _type;
+    public DailyRewardCell Selected => _selectedCell;
+    public DailyRewardCell Deselected => _deselectedCell;
+    public bool IsSelected => _isSelected;
 
-    public void Set(DailyReward reward)
-    {
-        Selected.Set(reward);
-        Deselected.Set(reward);
-    }
+    /// <summary>The size of the state shown.</summary>
+    public new Vector2 Size => (_isSelected ? _selectedCell : _deselectedCell).Size;
 
     public void SetSelected(bool isSelected)
     {
         _isSelected = isSelected;
-        (Selected.Visible, Deselected.Visible) = (_isSelected, !_isSelected);
+        (_selectedCell.Visible, _deselectedCell.Visible) = (isSelected, !isSelected);
     }
 }
 
-/// <summary>A day's gift drawn in one state: the day, the gift with its glow or rays, how many, and its mark.</summary>
+/// <summary>A day drawn in one state: the day, the gift with its glow or rays, its name, and its check mark.</summary>
 public sealed class DailyRewardCell : Column
 {
-    private readonly Label _title = Labels.Heading().Do(number => number.Text = "");
+    public const float CellWidth = 184;
+    public const float CellHeight = 232;
+
+    private readonly Label _title = Labels.Heading().OneLine();
     private readonly Image _icon = new(null, Sizes.CellLarge);
-    private readonly Label _reward = Labels.Number();
-    private readonly Label _name = Labels.Small().Centered().Tall(40);
-    private readonly Image _checkMark = new Image(null, Sizes.Icon).Floating(Anchor.BottomRight);
+    private readonly Label _reward = Labels.Small().Centered().Tall(40);
+    private readonly Image _checkMark = new Image(Icons.Check, Sizes.Icon).Floating(Anchor.BottomRight).Hidden();
 
     public DailyRewardCell(ECellType type, bool isSelected)
     {
@@ -280,36 +359,34 @@ public sealed class DailyRewardCell : Column
                     .Inset(-Gap.Medium)
                     .With(new Spin(-20))
             );
+        if (type is ECellType.Inactive or ECellType.InactiveRare)
+            _icon.Color = Theme.Dimmed;
+        // The selected state stands out a little from the strip; its place in the row stays that of the plain one.
+        Scale = isSelected ? 1.06f : 1;
         this.Floating(Anchor.Fill)
+            .Sized(CellWidth, CellHeight)
             .Centered()
-            .With(
-                new Row(Gap.Tiny) { Labels.Heading(DailyRewardsWindowManager.DAY_LOCALIZATION_KEY).OneLine(), _title },
-                picture.With(_icon, _checkMark),
-                _reward,
-                _name
-            );
+            .With(_title, picture.With(_icon, _checkMark), _reward);
     }
 
-    public void Set(DailyReward reward)
-    {
-        var gift = reward.ItemForAdd;
-        _title.Text = $"{reward.Idx + 1}";
-        (_icon.SpriteName, _reward.Text) = (gift.Icon, $"×{gift.Quantity}");
-        _name.Localize(gift.Uid + ".Name");
-        _icon.Color = reward.Status == ERewardStatus.Collected ? Theme.Dimmed : Color.White;
-        _checkMark.SpriteName = reward.Status switch
-        {
-            ERewardStatus.Collected => Icons.Check,
-            ERewardStatus.Locked => Icons.Lock,
-            _ => null,
-        };
-    }
+    public Widget RectTransform => this;
+
+    /// <summary>The size of the cell's rectangle.</summary>
+    public new Vector2 Size => PreferredSize;
+
+    public void SetTitle(string title) => _title.Text = title;
+
+    public void SetReward(string reward) => _reward.Text = reward;
+
+    public void SetIcon(string? icon) => _icon.SpriteName = icon;
+
+    public void ActiveCheckMark(bool active) => _checkMark.Visible = active;
 }
 
-/// <summary>The looks that a day's gift can take, one template to a kind.</summary>
+/// <summary>The looks that a day can take, one template to a kind.</summary>
 public sealed class DailyRewardSelectableCellsData
 {
-    public List<Template<DailyRewardSelectableCell>> Cells { get; } =
+    private readonly List<Template<DailyRewardSelectableCell>> _cells =
     [
         .. Enum.GetValues<ECellType>()
             .Select(type => new Template<DailyRewardSelectableCell>(
@@ -317,9 +394,11 @@ public sealed class DailyRewardSelectableCellsData
                 () => new DailyRewardSelectableCell(type)
             )),
     ];
+
+    public List<Template<DailyRewardSelectableCell>> Cells => _cells;
 }
 
-/// <summary>Finds the look of a kind of day's cell.</summary>
+/// <summary>Finds the look of a kind of day.</summary>
 public interface IDailyRewardSelectableCellsDataService
 {
     /// <exception cref="InvalidOperationException">No look of that kind.</exception>
@@ -344,22 +423,14 @@ public sealed class DailyRewardSelectableCellsDataService(DailyRewardSelectableC
             _types[template] = type = template.Build().Type;
         return type;
     }
-
-    /// <summary>The kind of look that a day takes: active while its gift waits, and rare every eighth day.</summary>
-    public static (ECellType Active, ECellType Inactive) TypesOf(int idx) =>
-        (idx + 1) % RareEvery == 0
-            ? (ECellType.ActiveRare, ECellType.InactiveRare)
-            : (ECellType.Active, ECellType.Inactive);
-
-    private const int RareEvery = 8;
 }
 
-/// <summary>The looks of a day's cell. A rare look on its own is never asked for.</summary>
+/// <summary>The looks of a day. A rare look on its own is never asked for.</summary>
 public enum ECellType
 {
-    Active,
-    Rare,
-    ActiveRare,
-    Inactive,
-    InactiveRare,
+    Active = 0,
+    Rare = 1,
+    ActiveRare = 2,
+    Inactive = 3,
+    InactiveRare = 4,
 }

@@ -5,113 +5,158 @@ using Survival.Ui;
 
 namespace Survival.Shop;
 
-/// <summary>The strip of daily gifts: picks the one to show first, and hands out the one that is taken.</summary>
+/// <summary>The strip of daily gifts: builds it once, picks the day to show first, and hands out the gift taken.</summary>
 public sealed class DailyRewardsWindowManager(
-    DailyRewardsWindow view,
-    IDailyRewardsState state,
+    DailyRewardsWindow window,
+    IDailyRewardsState dailyRewardsState,
     IDailyRewardSelectableCellsDataService cellsDataService,
-    OnBack back,
-    DailyRewardsUnlockSystem unlocks,
+    OnBack onBack,
+    DailyRewardsUnlockSystem unlockSystem,
+    LocalizationManager localization,
     WindowsController windows,
-    AdvancedShopManager shop,
-    VavizavidIvur analytics
-) : AbstractWindowManager(view), IInitializable, IStepable
+    AdvancedShopManager advancedShopManager,
+    VavizavidIvur vavizavidIvur
+) : AbstractWindowManager(window), IInitializable
 {
     public const string DAY_LOCALIZATION_KEY = "DayView.Text";
 
-    public bool IsPaused => !view.Visible;
-
-    public void Initialize() =>
-        state.OnRewardChanged += reward =>
-        {
-            // The changed day is shown, a taken one with its mark; the footer counts the gifts still waiting.
-            if (view.Visible)
-                Refresh(reward.Idx);
-        };
-
-    private int? FirstAvailable =>
-        state.Rewards.FirstOrDefault(reward => reward.Status == ERewardStatus.Available)?.Idx;
-
-    /// <summary>How long the strip stands as it opens before it glides to the day it shows.</summary>
+    /// <summary>How long the strip stands as it opens before it scrolls to the day it shows.</summary>
     private const float SelectDelay = 0.2f;
 
-    private Tween? _selecting;
+    private const int RareEvery = 8;
+
+    private IDisposable? _disposable;
+
+    /// <summary>Every eighth day (days 8, 16, 24, ...) takes the rare looks.</summary>
+    public static bool IsRare(int idx) => (idx + 1) % RareEvery == 0;
+
+    public void Initialize()
+    {
+        var (active, activeRare) = (
+            cellsDataService.GetByType(ECellType.Active),
+            cellsDataService.GetByType(ECellType.ActiveRare)
+        );
+        var (inactive, inactiveRare) = (
+            cellsDataService.GetByType(ECellType.Inactive),
+            cellsDataService.GetByType(ECellType.InactiveRare)
+        );
+        foreach (var reward in dailyRewardsState.Rewards)
+        {
+            var isRare = IsRare(reward.Idx);
+            var container = window.AddCell(
+                isRare ? activeRare : active,
+                isRare ? inactiveRare : inactive,
+                reward.Status == ERewardStatus.Available
+            );
+            foreach (var cell in SubCells(container))
+                cell.SetIcon(reward.ItemForAdd.Icon);
+            window.ActiveCheckMark(container.Idx, reward.Status == ERewardStatus.Collected);
+            SetTexts(container, reward);
+        }
+        dailyRewardsState.OnRewardChanged += OnRewardChanged;
+    }
 
     public override void Show()
     {
         base.Show();
-        Refresh(null);
-        _selecting?.Kill();
-        _selecting = Delay.RealSeconds(
-            SelectDelay,
-            () =>
-            {
-                _selecting = null;
-                if (view.Visible)
-                    view.SelectCell(FirstAvailable ?? Math.Min(state.NextRewardIdx, state.Rewards.Count - 1));
-            }
-        );
+        UpdateTimer();
+        window.ContainerResizeImmediately();
+        _disposable?.Dispose();
+        _disposable = Delay.RealSeconds(SelectDelay, SelectFirst);
+        RefreshTexts();
     }
 
     public override void Hide(Action? onComplete)
     {
         base.Hide(onComplete);
-        _selecting?.Kill();
-        _selecting = null;
+        _disposable?.Dispose();
+        _disposable = null;
     }
+
+    public override void Listen() => window.Listen(OnTake, OnSelect, OnClose);
 
     /// <summary>
-    /// Makes the cells of days not yet in the strip, each with the looks of its kind, then shows them all, with the
-    /// given day chosen, or the one chosen before.
+    /// The first gift that waits, else the next to unlock; once every gift has been unlocked and none waits, the last
+    /// day.
     /// </summary>
-    private void Refresh(int? selected)
+    private void SelectFirst()
     {
-        foreach (var reward in state.Rewards.Skip(view.Cells.Count))
-        {
-            var (active, inactive) = DailyRewardSelectableCellsDataService.TypesOf(reward.Idx);
-            view.AddCell(
-                cellsDataService.GetByType(active),
-                cellsDataService.GetByType(inactive),
-                reward.Status == ERewardStatus.Available
-            );
-        }
-        view.Set(state.Rewards, selected);
-    }
-
-    public override void Listen() => view.Listen(OnTake, OnClose);
-
-    public void Step() =>
-        view.UpdateTimer(
-            state.NextRewardIdx < state.Rewards.Count ? (int)unlocks.RemainTime : null,
-            state.AvailableRewardsAmount
-        );
-
-    private void OnTake(int idx)
-    {
-        if (state.Rewards[idx] is not { Status: ERewardStatus.Available, ItemForAdd: var gift })
+        _disposable = null;
+        if (window.Cells.Count == 0)
             return;
-        state.SetRewardStatus(idx, ERewardStatus.Collected);
-        GiveItem(gift, idx + 1);
+        var available = dailyRewardsState.Rewards.FirstOrDefault(reward => reward.Status == ERewardStatus.Available);
+        window.SelectCell(available?.Idx ?? Math.Min(dailyRewardsState.NextRewardIdx, window.Cells.Count - 1));
     }
 
-    private void GiveItem(ItemForAdd item, int day)
+    public void OnTake(int idx)
+    {
+        dailyRewardsState.SetRewardStatus(idx, ERewardStatus.Collected);
+        GiveItem(dailyRewardsState.Rewards[idx].ItemForAdd, idx + 1);
+    }
+
+    /// <summary>Take works only on a gift that waits.</summary>
+    public void OnSelect(int idx) =>
+        window.TakeButton.SetBlocked(dailyRewardsState.Rewards[idx].Status != ERewardStatus.Available);
+
+    public void OnClose() => onBack.Fire();
+
+    public void OnRewardChanged(DailyReward reward)
+    {
+        window.SetRewardStatus(reward.Idx, reward.Status == ERewardStatus.Available);
+        window.ActiveCheckMark(reward.Idx, reward.Status == ERewardStatus.Collected);
+        UpdateTimer();
+        window.SelectCell(reward.Idx);
+    }
+
+    public void GiveItem(ItemForAdd item, int day)
     {
         if (item.Uid.StartsWith("SuperBox", StringComparison.Ordinal))
             OpenSuperbox(item.Uid);
         else
         {
             SendItemToMail(item, $"Daily_rewards.{day}");
-            shop.ShowRewardPurchasePopup(item.Uid, item.Quantity, null);
+            advancedShopManager.ShowRewardPurchasePopup(item.Uid, item.Quantity, null);
         }
-        analytics.SendDailyReward(day, item.Uid);
+        vavizavidIvur.SendDailyReward(day, item.Uid);
     }
 
-    private void OpenSuperbox(string uid) =>
+    public void OpenSuperbox(string uid) =>
         windows.Window<SuperboxManagerBase, SuperboxWindowValue>().Fire(new(TypeSuperbox.Free, uid));
 
-    // Coins, experience and the big backpack are credited at once; anything else arrives in the mail.
-    private void SendItemToMail(ItemForAdd item, string placement) =>
-        shop.GiveReward(new ItemsForAdd(item.Uid, item.Quantity), placement);
+    /// <summary>Coins, experience and the big backpack are credited at once; anything else arrives in the mail.</summary>
+    public void SendItemToMail(ItemForAdd item, string placement) =>
+        advancedShopManager.GiveReward(new ItemsForAdd(item.Uid, item.Quantity), placement);
 
-    private void OnClose() => back.Fire();
+    /// <summary>The day's title and the gift's name, on all four states of the day.</summary>
+    public void SetTexts(DailyRewardCellContainer container, DailyReward reward)
+    {
+        var title = $"{localization.Get(DAY_LOCALIZATION_KEY)} {container.Idx + 1}";
+        var name = localization.Get(reward.ItemForAdd.Uid + ".Name");
+        foreach (var cell in SubCells(container))
+        {
+            cell.SetTitle(title);
+            cell.SetReward(name);
+        }
+    }
+
+    public void RefreshTexts()
+    {
+        foreach (var container in window.Cells)
+            SetTexts(container, dailyRewardsState.Rewards[container.Idx]);
+    }
+
+    /// <summary>The countdown starts again from the unlock's own count of the seconds left.</summary>
+    public void UpdateTimer()
+    {
+        window.TimerTime = unlockSystem.RemainTime;
+        window.UpdateTimer((int)window.TimerTime);
+    }
+
+    private static DailyRewardCell[] SubCells(DailyRewardCellContainer container) =>
+        [
+            container.ActiveCell.Selected,
+            container.ActiveCell.Deselected,
+            container.InactiveCell.Selected,
+            container.InactiveCell.Deselected,
+        ];
 }

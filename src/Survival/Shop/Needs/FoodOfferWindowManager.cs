@@ -45,14 +45,18 @@ public sealed class FoodOfferWindowManager(
 public sealed class FoodOfferWindowView : FramedPopup
 {
     private readonly Grid _slotsArea = new() { Justify = Align.Center };
-    private readonly UISimpleButton _buy = Buttons.Good().Named("Buy");
+    private readonly AdvancedShopPriceWithDiscount _price = new();
+    private readonly UISimpleButton _buyButton = new UISimpleButton().Named("Buy");
 
-    public FoodOfferWindowView() =>
-        Frame.With(Labels.Body("Offer.Food.Description").Centered(), _slotsArea, Buttons.Row(_buy));
+    public FoodOfferWindowView()
+    {
+        _buyButton.With(_price).MinWidth = 4 * Sizes.Button;
+        Frame.With(Labels.Body("Offer.Food.Description").Centered(), _slotsArea, Buttons.Row(_buyButton));
+    }
 
     public void Listen(Action onBuy, Action onClose)
     {
-        _buy.Listen(onBuy);
+        _buyButton.Listen(onBuy);
         CloseWith(onClose);
     }
 
@@ -69,7 +73,7 @@ public sealed class FoodOfferWindowView : FramedPopup
     }
 
     /// <summary>The plain price: this offer shows no discount.</summary>
-    public void SetPrice(string price) => _buy.Caption.Text = price;
+    public void SetPrice(string price) => _price.Set(new ShopPrice(price, "", 0));
 }
 
 /// <summary>One thing of the food pack: its picture, its name and how many, written out also when it is one.</summary>

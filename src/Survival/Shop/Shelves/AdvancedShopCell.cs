@@ -105,7 +105,7 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
     }
 
     /// <summary>Starts showing the rest of the cell's purchase, refreshed once a second; a cell with no rest ignores it.</summary>
-    public void SetStopTimer(string uid)
+    public virtual void SetStopTimer(string uid)
     {
         _stopTimer?.SetUid(uid);
         ShowCost();

@@ -58,19 +58,29 @@ public sealed class CompositContainer : ContainerForShopCells
 /// <summary>A recipe for the holder of some kinds of cell.</summary>
 public sealed record ShopCellContainerTemplate(Func<ContainerForShopCells> Create, AdvancedShopCellType[] ForCells);
 
-/// <summary>A thin upright rule between groups of cells.</summary>
-public sealed class AdvancedShopCellSeparator : Widget
+/// <summary>A thin upright rule between groups of cells: a shop cell that shows nothing else and does nothing.</summary>
+public sealed class AdvancedShopCellSeparator : AbstractAdvancedShopCell
 {
     private const float RuleHeight = 400;
 
     public AdvancedShopCellSeparator(string uid)
+        : base(new AdvancedShopCellValue { Uid = uid, Type = AdvancedShopCellType.VerticalSeparator })
     {
-        Uid = uid;
-        this.Named(uid).Sized(Gap.Large, 0);
+        ClearChildren();
+        Look = null;
+        this.Padded(0).Sized(Gap.Large, 0);
         Add(new Image(Theme.Rule).Sized(1, RuleHeight).Floating(Anchor.Center));
     }
 
-    public string Uid { get; }
+    public override void Click() { }
+
+    public override void SetIcon(string sprite) { }
+
+    public override void SetPrice(ShopPrice price) { }
+
+    public void SetRubricNameAboveCell(string name) { }
+
+    public override void SetStopTimer(string uid) { }
 }
 
 /// <summary>Marks the first cell of a rubric, so that the scrolling can tell where each rubric starts.</summary>

@@ -9,28 +9,29 @@ public sealed class TimeOfferSet : IOffersOnShow
     public event Action<TimeOfferState>? OnAddOffer;
     public event Action<TimeOfferState>? OnRemoveOffer;
 
-    /// <summary>Replaced on every change, so callers may change the set while walking it.</summary>
-    public IReadOnlyList<TimeOfferState> Offers { get; private set; } = [];
+    private readonly HashSet<TimeOfferState> _offers = new(TimeOfferState.TimeOfferStateComparer);
+
+    /// <summary>A copy, so callers may change the set while walking it.</summary>
+    public IReadOnlyList<TimeOfferState> Offers => [.. _offers];
     public Observable<TimeOfferState?> CurrentOffer { get; } = new("[TimeOfferSet].[_currentOffer]");
 
-    public TimeOfferState? Find(string uid) => Offers.FirstOrDefault(offer => offer.Uid == uid);
+    public TimeOfferState? Find(string uid) => _offers.FirstOrDefault(offer => offer.Uid == uid);
 
     /// <summary>Whether an offer whose first start condition is this key is on show.</summary>
     public bool Shows(string startKey) =>
-        Offers.Any(offer => offer.Settings.StartConditions.FirstOrDefault() == startKey);
+        _offers.Any(offer => offer.Settings.StartConditions.FirstOrDefault() == startKey);
 
-    public bool ContainsOffer(TimeOfferState state) => Offers.Contains(state, TimeOfferState.TimeOfferStateComparer);
+    public bool ContainsOffer(TimeOfferState state) => _offers.Contains(state);
 
     public void AddOffer(TimeOfferState state)
     {
-        if (!ContainsOffer(state))
-            Offers = [.. Offers, state];
+        _offers.Add(state);
         OnAddOffer?.Invoke(state);
     }
 
     public void RemoveOffer(TimeOfferState state)
     {
-        Offers = [.. Offers.Where(offer => !TimeOfferState.TimeOfferStateComparer.Equals(offer, state))];
+        _offers.Remove(state);
         OnRemoveOffer?.Invoke(state);
     }
 

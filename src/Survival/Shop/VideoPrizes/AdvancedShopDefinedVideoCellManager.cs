@@ -17,18 +17,22 @@ public sealed class AdvancedShopDefinedVideoCellManager(IDataService data, IAPsD
 {
     public const string SAVE_KEY = "defined.video.cells.save";
 
-    private readonly SavedList<AdvancedShopDefinedVideoValue> _prizes = new(data, SAVE_KEY);
+    private readonly SavedList<AdvancedShopDefinedVideoValue> _list = new(data, SAVE_KEY);
 
-    /// <summary>A copy, because the give path overwrites the quantity of the line it is handed.</summary>
-    public ItemForAdd? GetMyItem(string purchaseUid) =>
-        (_prizes.Items.Find(prize => prize.Uid == purchaseUid)?.Item ?? CreateNewItem(purchaseUid)) is { } item
-            ? new ItemForAdd(item.Uid, item.Quantity, item.Icon is { Length: > 0 } icon ? icon : GetIcon(item.Uid))
-            : null;
+    /// <summary>A remembered prize without an icon name has it looked up again; that is not saved.</summary>
+    public ItemForAdd? GetMyItem(string purchaseUid)
+    {
+        if (_list.Items.Find(prize => prize.Uid == purchaseUid)?.Item is not { } item)
+            return CreateNewItem(purchaseUid);
+        if (string.IsNullOrEmpty(item.Icon))
+            item.Icon = GetIcon(item.Uid);
+        return item;
+    }
 
     public void Reset(string purchaseUid)
     {
-        _prizes.Items.RemoveAll(prize => prize.Uid == purchaseUid);
-        _prizes.Save();
+        _list.Items.RemoveAll(prize => prize.Uid == purchaseUid);
+        _list.Save();
     }
 
     private ItemForAdd? CreateNewItem(string purchaseUid)
@@ -49,8 +53,8 @@ public sealed class AdvancedShopDefinedVideoCellManager(IDataService data, IAPsD
 
     private void SaveItem(string purchaseUid, ItemForAdd item)
     {
-        _prizes.Items.Add(new() { Uid = purchaseUid, Item = item });
-        _prizes.Save();
+        _list.Items.Add(new() { Uid = purchaseUid, Item = item });
+        _list.Save();
     }
 
     private string GetIcon(string itemUid)

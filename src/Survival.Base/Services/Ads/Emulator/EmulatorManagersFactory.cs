@@ -1,30 +1,27 @@
+using R3;
+
 namespace Survival.Services;
 
 /// <summary>How adverts are faked when the host offers no network.</summary>
 public sealed class AdEmulatorSettings
 {
-    public EmulatedAd Video = new();
-    public EmulatedAd Interstitial = new();
-}
-
-/// <summary>Which stages of a faked advert succeed, and how many seconds they take.</summary>
-public sealed class EmulatedAd
-{
-    public bool IsLoaded;
-    public float PreloadTime;
-    public float OpenTime;
-    public bool IsOpen;
-    public bool IsComplete;
+    public EmulatorAdVideoManager.Settings Video = new();
+    public EmulatorAdInterstitialManager.Settings Interstitial = new();
 }
 
 /// <summary>Makes managers that fake their adverts.</summary>
-public sealed class EmulatorManagersFactory(EmulatedAd videoSettings, EmulatedAd interstitialSettings)
-    : IAdManagerFactory
+public sealed class EmulatorManagersFactory(
+    EmulatorAdVideoManager.Settings videoSettings,
+    EmulatorAdInterstitialManager.Settings interstitialSettings
+) : IAdManagerFactory
 {
-    public IAdVideoManager CreateVideoManager() => new EmulatorAdVideoManager(videoSettings);
+    private readonly EmulatorAdVideoManager.Settings _videoSettings = videoSettings;
+    private readonly EmulatorAdInterstitialManager.Settings _interstitialSettings = interstitialSettings;
+
+    public IAdVideoManager CreateVideoManager() => new EmulatorAdVideoManager(_videoSettings);
 
     public IAdInterstitialManager CreateInterstitialManager() =>
-        new EmulatorAdInterstitialManager(interstitialSettings);
+        new EmulatorAdInterstitialManager(_interstitialSettings);
 
     public IAdBannerManager CreateBannerManager() => new EmulatorAdBannerManager();
 
@@ -35,11 +32,23 @@ public sealed class EmulatorManagersFactory(EmulatedAd videoSettings, EmulatedAd
     ) => new EmulatorAdManager(banner, interstitial, video);
 }
 
+/// <summary>The faked network: ready at once, and it never reports an error.</summary>
 public sealed class EmulatorAdManager(
     IAdBannerManager banner,
     IAdInterstitialManager interstitial,
     IAdVideoManager video
-) : AAdManager(video, interstitial, banner);
+) : IAdManager
+{
+    private readonly Subject<Unit> _initializedCommand = new();
+
+    public IAdBannerManager Banner => banner;
+    public IAdInterstitialManager Interstitial => interstitial;
+    public IAdVideoManager Video => video;
+    public R3.Observable<Unit> OnInitialized => _initializedCommand;
+    public R3.Observable<string> OnError => R3.Observable.Empty<string>();
+
+    public void Initialize() => _initializedCommand.OnNext(Unit.Default);
+}
 
 public sealed class EmulatorAdBannerManager : IAdBannerManager
 {

@@ -10,16 +10,17 @@ public abstract class APreloadedAdWrapper : IDisposable
 
     private readonly IAdManagerBase _adManager;
     private readonly DelayedAction _adPreloadDelayed;
+    private readonly string _className;
     private R3.Observer<Unit>? _callbackEvent;
     private ECallbackEventType _callbackType;
-    private IDisposable? _stateChange;
-    private Tween? _retry;
+    private IDisposable? _stateChangeDisposable;
+    private Tween? _waitPreloadAfterFailDisposable;
     private bool _isInitialized;
     private bool _isWaitPreload;
     private int _retryAttempt;
 
     protected APreloadedAdWrapper(IAdManagerBase manager) =>
-        (_adManager, _adPreloadDelayed) = (manager, new DelayedAction(Preload));
+        (_adManager, _adPreloadDelayed, _className) = (manager, new DelayedAction(Preload), GetType().Name);
 
     protected enum ECallbackEventType : byte
     {
@@ -35,7 +36,9 @@ public abstract class APreloadedAdWrapper : IDisposable
 
     public void Initialize()
     {
-        _stateChange = SubscribeOnStateChange(OnState);
+        if (_adManager is null)
+            return;
+        _stateChangeDisposable = SubscribeOnStateChange(OnState);
         _adManager.OnInitialized.Subscribe(_ =>
         {
             _isInitialized = true;
@@ -48,7 +51,7 @@ public abstract class APreloadedAdWrapper : IDisposable
     public void Dispose()
     {
         _callbackEvent = null;
-        _stateChange?.Dispose();
+        _stateChangeDisposable?.Dispose();
     }
 
     protected abstract IDisposable SubscribeOnStateChange(Action<int> onState);
@@ -60,7 +63,7 @@ public abstract class APreloadedAdWrapper : IDisposable
         else if (!_isWaitPreload)
         {
             Log.Info(Line("Preload"));
-            _retry?.Kill();
+            _waitPreloadAfterFailDisposable?.Kill();
             _isWaitPreload = true;
             _adManager.Preload();
         }
@@ -143,13 +146,13 @@ public abstract class APreloadedAdWrapper : IDisposable
 
     private void PreloadAfterFail()
     {
-        if (_retry is { IsPlaying: true })
+        if (_waitPreloadAfterFailDisposable is { IsPlaying: true })
             return;
         _retryAttempt = Math.Min(_retryAttempt + 1, MostRetrySteps);
-        _retry = Delay.RealSeconds(_retryAttempt * RetryStepSeconds, Preload);
+        _waitPreloadAfterFailDisposable = Delay.RealSeconds(_retryAttempt * RetryStepSeconds, Preload);
     }
 
-    private string Line(string text) => $"[{GetType().Name}] {text}";
+    private string Line(string text) => $"[{_className}] {text}";
 }
 
 /// <summary>An action that is asked for now and run once later.</summary>

@@ -86,15 +86,17 @@ public sealed class AdBannerWrapper(IAdBannerManager? manager) : IAdBannerWrappe
 
     public void ShowBanner()
     {
-        if (!IsBannerActive)
-            manager?.ShowBanner();
+        if (IsBannerActive)
+            return;
         IsBannerActive = true;
+        manager?.ShowBanner();
     }
 
     public void HideBanner()
     {
-        if (IsBannerActive)
-            manager?.HideBanner();
+        if (!IsBannerActive)
+            return;
+        manager?.HideBanner();
         IsBannerActive = false;
     }
 }

@@ -6,29 +6,42 @@ using Survival.Ui;
 
 namespace Survival.Crafting;
 
-/// <summary>The bonfire in the backpack window: a raw item dragged into its cell chooses what it cooks in four slots.</summary>
-public sealed class UIStationBonfirePanel : UIStationAbstractPanel
+/// <summary>A slot station in the station window: the chosen recipe over the row of four production slots.</summary>
+public sealed class UIStationUpgradablePanel : UIStationAbstractPanel
 {
     private const string OutputName = "Output";
 
     private readonly Grid _gridOutput = new(4) { Justify = Align.Center };
-    private readonly Label _duration = Labels.Number();
-    private readonly Widget _durationRow;
-    private readonly UIBonfireResultDisplay _resultDisplay;
-    private readonly UIBonfireProgressContainerDisplay _progressDisplay = new(columns: 2);
-    private readonly ItemDropZone _dropZone = new();
-    private readonly Label _dropHint = Labels.Muted("Station.Bonfire.Drop").Centered();
+    private readonly UIUpgradableResultDisplay _resultDisplay = new();
+    private readonly UIBonfireProgressContainerDisplay _progressDisplay = new();
+    private readonly Widget _choiseRecipe = RecipeCard.Placeholder().Grow();
+    private readonly Label _openNewSlot = Labels.Muted("Station.OpenNewSlot").Centered().Hidden();
+    private readonly InventoryFullHint[] _hints = [new(), new(), new(), new()];
+    private readonly InventoryFullHintsSelector _inventoryFullHints;
+    private readonly Column _mainPanel;
+    private readonly Column _premiumPanel;
+    private readonly UISimpleButton _premium = Buttons.Primary("Buttons.Buy").Named("Premium");
+    private readonly Label _itemName = Labels.Heading();
+    private readonly Label _panelDescription = Labels.Muted();
+    private readonly Image _itemIcon = new(null, Sizes.CellLarge);
+    private bool _isDestroy;
 
-    public UIStationBonfirePanel()
+    public UIStationUpgradablePanel()
     {
+        _inventoryFullHints = new InventoryFullHintsSelector(_hints);
+        GridInput.Visible = false;
         _gridOutput.Visible = false;
         SpeedUp.Visible = TakeAll.Visible = false;
-        _durationRow = Parts.IconText(Icons.Clock, _duration);
-        _resultDisplay = new UIBonfireResultDisplay(_durationRow);
-        var input = new Row(Gap.Small) { GridInput, _dropHint.Grow() }
-            .Aligned(Align.Center)
-            .With(_dropZone);
-        Layout.With(Parts.Card(input, _resultDisplay), Parts.Well(_progressDisplay, _gridOutput));
+        _mainPanel = new Column
+        {
+            Parts.Card(_choiseRecipe, _resultDisplay.Grow(), _openNewSlot).Grow(),
+            Parts.Well(_progressDisplay, _gridOutput).With(_hints),
+        }.Grow();
+        _premiumPanel = new Column(Gap.Medium) { _itemIcon, _itemName, _panelDescription, _premium }
+            .Centered()
+            .Hidden();
+        Layout.With(_mainPanel, _premiumPanel);
+        Add(_inventoryFullHints);
     }
 
     public UIBonfireProgressContainerDisplay Slots => _progressDisplay;
@@ -36,73 +49,62 @@ public sealed class UIStationBonfirePanel : UIStationAbstractPanel
     public void Listen(
         string name,
         Action<int> onCollect,
-        UIDragItem dragItem,
         Action onBack,
         Action onCook,
         Action<int> onBuy,
-        Action<int> onSpeedUp,
         Action<int> onFirstBuy,
-        Action onDrag
+        Action<int> onSpeedUp,
+        Action onPremium
     )
     {
-        base.Listen(() => { }, dragItem, () => { });
+        base.Listen(() => { }, null!, () => { });
         _resultDisplay.Listen(onBack, onCook);
         _progressDisplay.Listen(onBuy, onCollect, onSpeedUp, onFirstBuy);
-        _dropZone.Listen(onDrag);
-        _progressDisplay.SetDublonIcon(true);
+        _progressDisplay.SetDublonIcon(false);
+        _premium.Listen(onPremium);
     }
 
     public override void Unlisten()
     {
         _resultDisplay.Unlisten();
         _progressDisplay.Unlisten();
-        _dropZone.Unlisten();
+        _premium.Unlisten();
         base.Unlisten();
     }
 
-    /// <summary>The input cells report clicks and drops to the bonfire; the output cells only show.</summary>
-    public override void ContainerListen(
-        Action<int, IStorage>? onClick,
-        Action<int, IStorage>? onDrag,
-        IStorage storage
+    public void SetRecipe(
+        StationRecipe recipe,
+        StackContainer container,
+        string buttonText,
+        int seconds,
+        List<WindowView> effects
     )
     {
-        base.ContainerListen(onClick, onDrag, storage);
-        if (!storage.Uid.StartsWith(InputName))
+        if (_isDestroy)
             return;
-        foreach (var (i, cell) in Containers[InputName].Cells.Index())
-            cell.Listen(i, onClick, onDrag, DragItem, storage);
-    }
-
-    public void SetRecipe(StationRecipe recipe)
-    {
-        _duration.Text = TimeUtil.GetHMS(recipe.Duration);
-        (_durationRow.Visible, _resultDisplay.Visible, _dropHint.Visible) = (true, true, false);
-        _resultDisplay.SetRecipe(recipe);
+        (_resultDisplay.Visible, _choiseRecipe.Visible, _openNewSlot.Visible) = (true, false, false);
+        _resultDisplay.SetTimer(TimeUtil.GetHMS(seconds));
+        _resultDisplay.SetRecipe(recipe, container, effects);
+        _resultDisplay.SetButtonText(buttonText);
     }
 
     public void ResetRecipe() =>
-        (_durationRow.Visible, _resultDisplay.Visible, _dropHint.Visible) = (false, false, true);
+        (_resultDisplay.Visible, _openNewSlot.Visible, _choiseRecipe.Visible) = (false, false, true);
 
-    /// <summary>Names each input cell after the ingredient it takes, so that hints can point at it.</summary>
-    public void UpdateInteractable(StationRecipe recipe)
+    public void ShowOpenNewSlot() =>
+        (_resultDisplay.Visible, _choiseRecipe.Visible, _openNewSlot.Visible) = (false, false, true);
+
+    public void ShowPremiumPanel(string itemName, string itemIcon, string description)
     {
-        foreach (var (i, cell) in Containers[InputName].Cells.Index())
-            if (i < recipe.Consume.Length)
-                cell.SceneObject.Require<InteractableComponent>()
-                    .SetComponentUid(InputName + recipe.Consume[i].Thing.Uid);
+        (_premiumPanel.Visible, _mainPanel.Visible) = (true, false);
+        (_itemName.Text, _itemIcon.SpriteName, _panelDescription.Text) = (itemName, itemIcon, description);
     }
 
-    public void InputStorageInteractableClick()
-    {
-        if (
-            Containers[InputName].Cells.FirstOrDefault()?.SceneObject.Get<InteractableComponentStationInput>() is
-            { } input
-        )
-            input.OnClick();
-    }
+    public void HidePremiumPanel() => (_premiumPanel.Visible, _mainPanel.Visible) = (false, true);
 
     public void ShowHint(int i, string text, string icon) => _progressDisplay.ShowHint(i, text, icon);
+
+    public void SetTimer(int i, int seconds, int maxSeconds) => _progressDisplay.SetTimer(i, seconds, maxSeconds);
 
     public void ResetItem(int i) => _progressDisplay.ResetItem(i);
 
@@ -113,17 +115,23 @@ public sealed class UIStationBonfirePanel : UIStationAbstractPanel
 
     public void SetCostBuyCells(int cost, bool firstBuy) => _progressDisplay.SetCostBuyCells(cost, firstBuy);
 
-    public void SetCostSpeedUp(int i, int cost) => _progressDisplay.SetCostSpeedUp(i, cost);
-
     public void SetBlink(int i, bool flag) => _progressDisplay.SetBlink(i, flag);
 
-    public void SetTimer(int i, int seconds, int maxSeconds) => _progressDisplay.SetTimer(i, seconds, maxSeconds);
+    public void ActivateSlot(int i, bool flag) => _progressDisplay.Activate(i, flag);
 
-    public void UpdateTree() { }
+    public void FocusButton(bool flag) => _resultDisplay.FocusButton(flag);
+
+    public void ShowInventoryFull(int slot) => _inventoryFullHints.Show(slot);
 
     protected override void ContainerRegister()
     {
         base.ContainerRegister();
         Containers[OutputName] = new(() => new UIDragItemCell(), _gridOutput);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _isDestroy = true;
+        base.OnDestroyed();
     }
 }

@@ -1,6 +1,5 @@
 using Survival.Building;
 using Survival.Core;
-using Survival.GlobalMap;
 using Survival.Quests;
 using Survival.Ui;
 

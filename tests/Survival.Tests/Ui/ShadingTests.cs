@@ -1,9 +1,11 @@
-namespace Survival.Tests.GlobalMap;
+namespace Survival.Tests.Ui;
 
 public sealed class ShadingTests : IDisposable
 {
     private readonly Runtime _run = Runtime.Headless();
     private readonly Shading _shading = new();
+
+    public ShadingTests() => Scene.Active.Add(_shading.SceneObject);
 
     public void Dispose() => _run.Dispose();
 
@@ -54,5 +56,26 @@ public sealed class ShadingTests : IDisposable
 
         Assert.Equal(1, ended);
         Assert.False(_shading.Visible);
+    }
+
+    [Fact]
+    public void A_fade_begun_while_another_runs_takes_its_place_and_ends_once()
+    {
+        var (first, second) = (0, 0);
+        _shading.ShowFromLight(() => first++, 1);
+        _run.Step(Time.StepsPerSecond / 2);
+        _shading.ShowFromLight(() => second++, 1);
+        _run.Step(Time.StepsPerSecond * 2);
+
+        Assert.Equal((0, 1), (first, second));
+
+        _shading.ShowFromLight(() => first++, 1);
+        _run.Step(Time.StepsPerSecond / 2);
+        _shading.ShowFromDark(() => second++, 2);
+        _run.Step(Time.StepsPerSecond);
+        Assert.True(_shading.Visible, "the fade to black ended the fade from black at its own time");
+        _run.Step(Time.StepsPerSecond * 2);
+
+        Assert.Equal((0, 2), (first, second));
     }
 }

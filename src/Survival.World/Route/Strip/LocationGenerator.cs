@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.GlobalMap;
 using Survival.Interaction;
 using Survival.Locations;
 using Survival.Ui;

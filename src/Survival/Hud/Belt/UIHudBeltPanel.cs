@@ -27,7 +27,18 @@ public sealed class UIHudBeltPanel : AbstractPanel
 
     public void Refresh() => _slots.ForEach(slot => slot.Refresh());
 
-    public void PressCellButton(int index) => _slots[index].Click();
+    /// <summary>Clicks the cell and its interactable; a cell that is not there is noted on the console.</summary>
+    public void PressCellButton(int index)
+    {
+        try
+        {
+            _slots[index].Click();
+        }
+        catch (ArgumentOutOfRangeException missing)
+        {
+            Log.Info(missing.Message);
+        }
+    }
 
     public bool PressCellButton(string itemUid) => PressFirst(cell => cell.Contains(itemUid));
 
@@ -54,6 +65,8 @@ public sealed class UIHudBeltPanel : AbstractPanel
         )
             marked.ReportClick();
     }
+
+    public void OnHideBeltBar(bool state) { }
 
     private BeltSlot? Selected => _slots.Find(slot => slot.Cell.Selected);
 

@@ -1,10 +1,7 @@
 using Survival.Building;
 using Survival.Core;
-using Survival.GlobalMap;
-using Survival.Hud;
 using Survival.Locations;
 using Survival.Player;
-using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Route;
@@ -76,8 +73,8 @@ public sealed class FlightInterfaceManager(
             rotation.OnLeft,
             rotation.OnRight,
             Leave,
-            () => windows.Open<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>(new()),
-            windows.Open<SurvivalPauseManager>
+            () => windows.Open<IJournalWindow, Action?>(null),
+            windows.Open<IPauseWindow>
         );
 
     public void Go() => SetFlightEnable(!raft.IsFlightEnable);

@@ -1,0 +1,24 @@
+using Survival.Ui;
+
+namespace Survival.Building;
+
+public sealed class ReplaceInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.DeclareSignal<ReplaceSignals.Init>();
+        Container.DeclareSignal<ReplaceSignals.Choose>();
+        Container.DeclareSignal<ReplaceSignals.Replace>();
+        Container.DeclareSignal<ReplaceSignals.Highlight>();
+        Container.DeclareSignal<ReplaceSignals.Reset>();
+        Container.DeclareSignal<ReplaceSignals.Rotate>();
+        Container.DeclareSignal<ReplaceSignals.Upgrade>();
+        Container.DeclareSignal<ReplaceSignals.Remove>();
+        Container.DeclareSignal<ReplaceSignals.Craft>();
+        Container.Single<ReplaceSignals>();
+        Container.Single<ReplaceManager>().NonLazy();
+        Container.Single<ReplacePanelManager>();
+        Container.Single<CancelSharkAttackWhenReplaceOrBuild>().NonLazy();
+        Container.BindWindow<ReplacePanel>("ReplacePanel", WindowType.Control);
+    }
+}
