@@ -249,11 +249,13 @@ public static class Effects
                 },
             ],
             ["Smoke"] = [Column(Palette.Stone with { A = 0.45f }, 0.35f, 1, 3.5f)],
+            // A landmark to steer for from the far side of a location, so it stands tall and thick.
             ["SignalSmoke"] =
             [
-                Column(Palette.Red with { A = 0.85f }, 2.2f, 4.5f, 11) with
+                Column(Palette.Red with { A = 0.95f }, 3.6f, 6, 13) with
                 {
-                    EndColor = Palette.Canvas,
+                    Rate = 9,
+                    EndColor = Palette.Canvas with { A = 0.8f },
                 },
             ],
         };

@@ -1,5 +1,6 @@
 using Varkon.Journeys.Inventory;
 using Varkon.Journeys.Locations;
+using Varkon.Journeys.Midgame;
 
 namespace Varkon.Journeys.Interaction;
 
@@ -21,6 +22,23 @@ public sealed class InteractionJourneys
             game.CanClick("CollectAll") == opens,
             $"aimed {above} m above the sack's top, the sack {(opens ? "stayed shut" : "opened")}"
         );
+    }
+
+    [Fact]
+    public void E_at_the_engines_crank_from_a_step_too_far_says_to_come_closer_and_opens_nothing_behind_it()
+    {
+        using var game = Saves.Continue(Saves.BeforeRepairWorkbench).Wait(1);
+        var crank = game.Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.FlightEnergyUp).SceneObject;
+        var catcher = game.Thing("RainCatcher").Transform.Position;
+        var away = Vector3.Normalize((crank.Transform.Position - catcher) with { Y = 0 });
+        var opened = new List<string>();
+        using var opens = game.Get<OpenStation>().Subscribe(station => opened.Add(station.Station));
+
+        // The crank lies a little beyond the key's reach, and the rain catcher behind it within a station's.
+        game.WalkTo(crank.Transform.Position + away * 2.4f, within: 0.15f).AimAt(crank).Press(Key.E).Wait(0.5);
+
+        Assert.True(opened.Count == 0, $"E at the crank opened {string.Join(", ", opened)}");
+        Assert.True(game.ReadsKey("Alert.ComeCloser"));
     }
 
     [Fact]

@@ -41,9 +41,14 @@ public sealed class MidgameJourneys
         Assert.True(fromGate < 8, $"the ring lies {fromGate:0.0} m from where the player steps off the raft");
         var arrow = game.Nearest<JumpingArrow>().Transform.Position;
         Assert.True(Vector3.Distance(arrow with { Y = 0 }, ring.Transform.Position with { Y = 0 }) < 0.5f);
-        // Turned away from it, the round pointer still leads there.
+        // Turned away from it, the round pointer still leads there, and says in words that it is behind: its arrow
+        // at the screen's foot, pointing down, was read as "here".
         game.AimAt(game.Body.CameraPosition + (game.Body.CameraPosition - ring.Transform.Position) with { Y = 0 });
         Assert.True(game.Wait(0.5).Sees("QuestPointer"));
+        Assert.True(game.Sees("QuestPointerBehind"), "the pointer does not say the ring is behind");
+        game.AimAt(ring.Transform.Position with { Y = game.Body.CameraPosition.Y });
+        Assert.True(game.Wait(0.5).Sees("QuestPointer"));
+        Assert.False(game.Sees("QuestPointerBehind"), "the pointer says behind with the ring ahead");
 
         game.WalkTo(ring, within: 0.6f).Press(Key.E).Wait(1);
         Assert.True(game.ReadsKey("LandingZone.Name"), "the ring opens the landing zone");

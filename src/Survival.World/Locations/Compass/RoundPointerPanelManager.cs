@@ -52,11 +52,17 @@ public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movemen
 /// <summary>
 /// An arrow on a circle round the crosshair, with the distance beside it. The circle is as wide as the screen lets
 /// it be, so that the arrow sits near the edge the player has to turn to, and it draws in wherever a HUD panel stands.
+/// An arrow at the bottom pointing down reads as "here, under your feet", so a target behind the player is also
+/// said to be behind in words.
 /// </summary>
 public sealed class RoundPointerPanelView : AbstractPanel
 {
     private const float LabelInset = 36,
-        FlashInset = 70;
+        FlashInset = 70,
+        LineHeight = 22;
+
+    /// <summary>Farther round than this from straight ahead, the target is behind the player.</summary>
+    private const float BehindFrom = 110;
 
     /// <summary>The arrow never comes closer to the crosshair than this, whatever stands in its way.</summary>
     private const float MinRadius = 120;
@@ -72,14 +78,23 @@ public sealed class RoundPointerPanelView : AbstractPanel
         .With(new Throb());
     private readonly ShowFlash _flash = new();
     private readonly Label _distance = Labels.Hud().OneLine().Floating(Anchor.Center);
+    private readonly Label _behind = Labels
+        .Hud()
+        .OneLine()
+        .Floating(Anchor.Center)
+        .Named("QuestPointerBehind")
+        .Localize("RoundPointer.Behind");
     private readonly List<Rect> _panels = [];
     private int _metres = -1;
 
-    public RoundPointerPanelView() => this.ClickThrough().With(_flash, _arrow, _distance).Show(false);
+    private bool _isBehind;
+
+    public RoundPointerPanelView() => this.ClickThrough().With(_flash, _arrow, _distance, _behind).Show(false);
 
     public void Show(bool isShow)
     {
         _arrow.Visible = _distance.Visible = isShow;
+        _behind.Visible = isShow && _isBehind;
         // The flash starts its cycle when the pointer appears, not at every frame that it stays.
         if (_flash.IsShown != isShow)
             _flash.SetScaling(isShow);
@@ -96,6 +111,9 @@ public sealed class RoundPointerPanelView : AbstractPanel
         _flash.SetAngle(angle, radius - FlashInset);
         (_arrow.Angle, _arrow.Position) = (angle, way * radius);
         _distance.Position = way * (radius - LabelInset);
+        _isBehind = MathF.Abs(angle) > BehindFrom;
+        _behind.Position = way * (radius - LabelInset - LineHeight);
+        _behind.Visible = _arrow.Visible && _isBehind;
     }
 
     /// <summary>The largest radius at which the arrow and its distance stay on screen and off the HUD's panels.</summary>

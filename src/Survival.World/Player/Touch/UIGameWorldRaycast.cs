@@ -19,7 +19,11 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         NearReach = 3.5f,
         NearRadius = 0.35f;
     private const int MaxHits = 5;
-    private const string StepIntoRing = "StepIntoRing";
+    private const string StepIntoRing = "StepIntoRing",
+        ComeCloser = "ComeCloser";
+
+    /// <summary>How many times its reach a lever or station may stand off and still be what the player aims at.</summary>
+    private const float ComeCloserReach = 2;
 
     private Dictionary<int, RaycastRule> _rules = [];
     private LayerMask _ruleLayers;
@@ -34,7 +38,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
             && Camera.Main is { } camera
             && Vector2.Distance(pointer.Position, pointer.PressPosition) < DragPixels
         )
-            Tap(camera.ScreenPointToRay(pointer.Position));
+            _ = Tap(camera.ScreenPointToRay(pointer.Position), out var tooFar) || SayComeCloser(tooFar);
     }
 
     public void UseNow()
@@ -113,7 +117,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     /// </summary>
     private void Use(Ray ray)
     {
-        if (Tap(ray) || UseNear(ray) || ReplaceSignals.IsReplace)
+        if (Tap(ray, out var tooFar) || UseNear(ray) || ReplaceSignals.IsReplace || SayComeCloser(tooFar))
             return;
         if (Resolve<ActivityController>().ActiveActivities is [IActivityNonThing, ..])
             CanHit();
@@ -153,9 +157,14 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
             ? hit.Object
             : null;
 
-    private bool Tap(Ray ray)
+    /// <param name="tooFar">
+    /// A lever or station under the crosshair, a little beyond its reach. Dropping it alone let the key reach a
+    /// station standing behind it (the engine's crank opened the rain catcher behind it), so it hides what lies
+    /// farther, and the player is told to come closer.
+    /// </param>
+    private bool Tap(Ray ray, out SceneObject? tooFar)
     {
-        var candidates = (
+        var hits = (
             from hit in Collisions
                 .RaycastAll(ray, _rules.Values.Max(rule => rule.MaxDistance), _ruleLayers)
                 .Take(MaxHits)
@@ -166,9 +175,18 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
                 ? owner
                 : hit.Object
             let rule = _rules[target.Layer]
-            where hit.Distance <= rule.MaxDistance
             select (Target: target, hit.Distance, Rule: rule)
         ).ToList();
+        var blocking = hits.FirstOrDefault(hit =>
+            hit.Distance > hit.Rule.MaxDistance
+            && hit.Distance <= hit.Rule.MaxDistance * ComeCloserReach
+            && (hit.Target.Layer == Layers.Get("Switcher") || hit.Target.Layer == Layers.Get("Station"))
+        );
+        tooFar = blocking.Target;
+        var candidates = hits.Where(hit =>
+                hit.Distance <= hit.Rule.MaxDistance && (blocking.Target is null || hit.Distance < blocking.Distance)
+            )
+            .ToList();
         // A lever that is lit says what the key does, so it goes before a resource or marker just in front of it.
         return candidates
             .TakeWhile(candidate => candidate.Distance - candidates[0].Distance < SameDepth)
@@ -205,6 +223,14 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         )
         || block.Collider == hit.Collider
         || Vector3.Distance(block.Point, hit.Point) < 0.05f;
+
+    private bool SayComeCloser(SceneObject? tooFar)
+    {
+        if (tooFar is null || !MayWorkRaft)
+            return false;
+        Resolve<AlertsShow>().Fire(ComeCloser);
+        return true;
+    }
 
     private bool Attack(SceneObject enemy)
     {
