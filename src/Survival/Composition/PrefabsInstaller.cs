@@ -69,6 +69,7 @@ public sealed class PrefabsInstaller : BaseViewInstaller
         Container.BindWindow<YesNoPopup>("YesNoPopup");
         Container.BindWindow<UIItemPurchseWithVideoPopup>("ItemsPurchaseWithVideoPopup", WindowType.Control);
         Container.BindWindow<SpeedUpPopup>("SpeedUpPopup");
+        Container.FromMethod<ISpeedUpPopup>(c => c.Resolve<SpeedUpPopup>());
         Container.BindWindow<ChangeNamePopup>("ChangeNamePopup");
         Container.BindWindow<UIAlertAttentionPopup>("AlertAttentionPopup");
         Container.BindWindow<UIPopupWindow1Button>("AlertSplashScreen");
