@@ -44,6 +44,8 @@ public sealed class LocalizationTests : IDisposable
         Assert.Empty(lines);
         Assert.Equal("Exception", texts.Get("Rope", "Description"));
         Assert.Equal(LogLevel.Warning, Assert.Single(lines).Level);
+        Assert.Equal("Exception", texts.Get("Rope", "Description"));
+        Assert.Equal(2, lines.Count(line => line.Level == LogLevel.Warning));
         Assert.Equal("Exception", texts.Get("Rope", "Description", Language.Russian));
         Assert.Equal(
             (LogLevel.Info, "[PlainLocalizationProvider] Get| domain=Rope. key=Description. language=Russian"),

@@ -309,6 +309,38 @@ public sealed class FlightJourneys
     }
 
     [Fact]
+    public void A_clearing_rain_is_a_drizzle_and_an_end_without_a_rain_still_waits_out_the_clearing()
+    {
+        using var game = Outing.To(SceneNames.Base);
+        var clouds = game.Nearest<Clouds>();
+        List<string> heard = [];
+        game.Get<CharacteristicChanged>()
+            .Listen(change =>
+            {
+                if (change.StartsWith("Rain."))
+                    heard.Add(change);
+            });
+
+        clouds.ShowRainClouds(true, Clouds.UsualIntensity);
+        var rain = game.Until(() => clouds.Storm is not null, 30).Nearest<Rain>();
+        float Drops() => rain.SceneObject.GetAllInChildren<ParticleEmitter>().Max(emitter => emitter.Rate);
+        Assert.Equal(2500, Drops(), 1);
+
+        clouds.ShowRainClouds(false, Clouds.UsualIntensity);
+        game.Step(2);
+        Assert.Equal(50, Drops(), 1);
+        game.Until(() => !clouds.IsEndRain(), 30);
+        Assert.Equal(["Rain.on", "Rain.off"], heard);
+
+        clouds.ShowRainClouds(false, Clouds.UsualIntensity);
+        game.Wait(10);
+        Assert.Equal((true, 2), (clouds.IsEndRain(), heard.Count));
+        game.Until(() => !clouds.IsEndRain(), 10);
+        Assert.Equal(["Rain.on", "Rain.off", "Rain.off"], heard);
+        Assert.Equal(0, clouds.Overcast);
+    }
+
+    [Fact]
     public void On_the_base_the_burner_opens_the_map()
     {
         using var game = Outing.To(SceneNames.Base);

@@ -28,8 +28,6 @@ public sealed class AlertsWindow : AbstractPanel
 
     public void Hide(AlertTypes type) => Block(type)?.Visible = false;
 
-    public bool IsShown(AlertTypes type) => Block(type) is { Visible: true };
-
     public void Listen(Action<AlertTypes> onSecondClick) =>
         Array.ForEach(_blocks, block => block.Listen(() => onSecondClick(block.Type)));
 

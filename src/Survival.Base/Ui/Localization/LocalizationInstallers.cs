@@ -9,6 +9,7 @@ public abstract class BaseLocalizationInstaller : Installer
     {
         Container.DeclareSignal<LocalizationSignal.OnLanguageChanged>();
         Container.Instance(Data);
+        Container.Instance(Data.Languages);
         Container.Instance(new LanguageGroups());
         Container.Single<PlainLocalizationProvider>();
         Container.Single<LanguageDetector>();

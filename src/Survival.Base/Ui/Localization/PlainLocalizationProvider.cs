@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Survival.Ui;
 
 /// <summary>A source of texts.</summary>
@@ -19,6 +21,9 @@ public sealed class PlainLocalizationProvider(
     LocalizationSignal.OnLanguageChanged onLanguageChanged
 ) : ILocalizationInternal
 {
+    // One builder for every provider, in which a domain, a dot and a key are put together.
+    private static readonly RunLocal<StringBuilder> Builder = new(() => new());
+
     private readonly HashSet<string> _missing = [];
 
     public LocalizationSignal.OnLanguageChanged OnLanguageChanged => onLanguageChanged;
@@ -31,31 +36,40 @@ public sealed class PlainLocalizationProvider(
         ?? Miss(id, $"GetById| id={id}", false, LocalizationManager.EXEPTION);
 
     /// <summary>A name that the table lacks is answered "No Translations", with nothing written.</summary>
-    public string Get(string domainKey, bool ignoreException = false) =>
-        data.Find(domainKey)?.Get(language.CurrentLanguage) ?? LocalizationManager.NO_TRANSLATE;
+    public string Get(string domainKey, bool ignoreException = false)
+    {
+        if (data is null || language is null)
+            return "-";
+        return data.Find(domainKey)?.Get(language.CurrentLanguage) ?? LocalizationManager.NO_TRANSLATE;
+    }
 
-    public string Get(string domain, string key, bool ignoreException = false) =>
-        data.Find($"{domain}.{key}")?.Get(language.CurrentLanguage)
-        ?? Miss($"{domain}.{key}", $"Get| domain={domain}. key={key}", ignoreException, LocalizationManager.EXEPTION);
+    public string Get(string domain, string key, bool ignoreException = false)
+    {
+        var name = Compose(domain, key);
+        return data.Find(name)?.Get(language.CurrentLanguage)
+            ?? Miss(name, $"Get| domain={domain}. key={key}", ignoreException, LocalizationManager.EXEPTION);
+    }
 
     public string Get(string domain, string key, Language language)
     {
-        if (data.Find($"{domain}.{key}")?.Get(language) is { } text)
+        if (data.Find(Compose(domain, key))?.Get(language) is { } text)
             return text;
         Log.Info($"[{nameof(PlainLocalizationProvider)}] Get| domain={domain}. key={key}. language={language}");
         return LocalizationManager.EXEPTION;
     }
 
-    public string Id(string domain, string key) => data.Find($"{domain}.{key}")?.Id ?? "";
+    public string Id(string domain, string key) => data.Find(Compose(domain, key))?.Id ?? "";
 
-    /// <summary>
-    /// Warns once for each name: a label that asks every frame for a missing key would otherwise add a line to the
-    /// log file every frame.
-    /// </summary>
+    private static string Compose(string domain, string key) =>
+        Builder.Value.Clear().Append(domain).Append('.').Append(key).ToString();
+
+    /// <summary>Notes the name among those missing this run and, unless asked to be quiet, warns.</summary>
     private string Miss(string name, string request, bool quietly, string answer)
     {
-        if (!quietly && _missing.Add(name))
-            Log.Warning($"[{nameof(PlainLocalizationProvider)}] {request}. ex=There is no such key");
+        if (quietly)
+            return answer;
+        _missing.Add(name);
+        Log.Warning($"[{nameof(PlainLocalizationProvider)}] {request}. ex=There is no such key");
         return answer;
     }
 }

@@ -5,12 +5,16 @@ namespace Survival.Ui;
 /// <summary>Pops the widget it is on when one of some quests starts, and again whenever it is shown during that quest.</summary>
 public sealed class AnimatorShow(params string[] uids) : Component
 {
+    public string[] Uids = uids;
+
+    private ObserverManager? _observerManager;
     private IObserverLite<string>? _state;
     private bool _show;
 
     protected override void OnStart()
     {
-        _state = Resolve<ObserverManager>().GetObserver<string>("QuestStartUid");
+        _observerManager = Resolve<ObserverManager>();
+        _state = _observerManager.GetObserver<string>("QuestStartUid");
         _state.Update += OnQuest;
     }
 
@@ -24,7 +28,7 @@ public sealed class AnimatorShow(params string[] uids) : Component
 
     private void OnQuest(string uid)
     {
-        _show = uids.Contains(uid);
+        _show = Uids.Contains(uid);
         if (SceneObject.IsActive)
             OnEnabled();
     }

@@ -5,7 +5,7 @@ public abstract class AutosizeTextRect : Widget
 {
     public abstract string Text { get; set; }
 
-    public void SetText(string text) => Text = text;
+    public abstract void SetText(string text);
 }
 
 /// <summary>Widens with the root of the text's length, which keeps a box of any length roughly the same shape.</summary>
@@ -24,10 +24,12 @@ public sealed class AutosizeLayoutTextRect : AutosizeTextRect
     public override string Text
     {
         get => _text.Text;
-        set =>
-            (Width, _text.Text) = (
-                Math.Clamp(_text.FontSize * (int)MathF.Sqrt(value.Length), _minRectSize, _maxRectSize),
-                value
-            );
+        set => SetText(value);
+    }
+
+    public override void SetText(string text)
+    {
+        Width = Math.Clamp(_text.FontSize * (int)MathF.Sqrt(text.Length), _minRectSize, _maxRectSize);
+        _text.Text = text;
     }
 }

@@ -42,8 +42,7 @@ public sealed class NavigationStack(Pause onPause)
         _stack.Push(manager);
         if (_stack.Count == 2)
             onPause.Fire(true);
-        // A listener may have opened another window by now.
-        _top = Current;
+        _top = manager;
         if (replaces)
             return;
         Present(manager);

@@ -1,9 +1,11 @@
 namespace Survival.Ui;
 
 /// <summary>A signal with room for one listener.</summary>
-public abstract class OpenSignalBase<TListener>
+public abstract class OpenSignalBase<TListener> : ILateDisposable
     where TListener : Delegate
 {
+    private bool _hasDisposed;
+
     public bool HasHandler => Listener is not null;
     public int NumHandlers => HasHandler ? 1 : 0;
 
@@ -12,6 +14,15 @@ public abstract class OpenSignalBase<TListener>
     public void Listen(TListener listener) => Listener = listener;
 
     public void Unlisten() => Listener = null;
+
+    /// <summary>The container lets go of the signals it owns when the scene ends; once only.</summary>
+    public void LateDispose()
+    {
+        if (_hasDisposed)
+            throw new InvalidOperationException($"Tried to dispose signal '{GetType().Name}' twice");
+        _hasDisposed = true;
+        Listener = null;
+    }
 }
 
 /// <summary>Opens a window.</summary>

@@ -9,8 +9,9 @@ public sealed class Clouds : Component
 {
     public const float UsualIntensity = 0.5f;
 
-    private const float GatherSpeed = 25 / 239f,
-        ClearSpeed = 15 / 239f,
+    private const float MostAlpha = 239,
+        GatherSpeed = 25,
+        ClearSpeed = 15,
         Drizzle = 0.01f,
         Thinning = 0.01f;
     private const int Count = 14;
@@ -28,8 +29,13 @@ public sealed class Clouds : Component
     private Rain? _rain;
     private bool _isRain,
         _isStartRain,
-        _isEndRain;
-    private float _intensity;
+        _isEndRain,
+        _areRainClouds;
+
+    // How far the rain clouds have come in, 0 to 239.
+    private float _currentAlpha;
+    private float _maxIntensivity,
+        _intensivity;
 
     /// <summary>0 under a clear sky, 1 while it rains.</summary>
     public float Overcast { get; private set; }
@@ -65,17 +71,21 @@ public sealed class Clouds : Component
     public Rain? Storm => _isRain || _isEndRain ? _rain : null;
 
     /// <summary>
-    /// A start or an end that comes while the clouds gather or clear is ignored; an end without a rain still clears
-    /// the sky and reports the rain's end.
+    /// A start or an end that comes while the clouds gather or clear is ignored; an end without a rain still runs the
+    /// whole clearing and then reports the rain's end.
     /// </summary>
     public void ShowRainClouds(bool rain, float intensity)
     {
         if ((rain && _isRain) || _isStartRain || _isEndRain)
             return;
         if (rain)
-            (_isStartRain, _intensity) = (true, intensity);
+        {
+            (_maxIntensivity, _intensivity) = (intensity, Drizzle);
+            (_currentAlpha, _areRainClouds, _isStartRain) = (0, true, true);
+            Darken();
+        }
         else
-            _isEndRain = true;
+            (_currentAlpha, _isEndRain) = (MostAlpha, true);
     }
 
     protected override void OnStart()
@@ -102,28 +112,44 @@ public sealed class Clouds : Component
         _ring.Transform.LocalEulerAngles = new(0, Time.Now * DriftDegrees, 0);
         _rain?.Transform.Position = player;
         if (_isStartRain)
-        {
-            if (Fade(1, GatherSpeed))
-                SetRain(true);
-        }
+            Darken();
         else if (_isEndRain)
         {
+            ApplyRainClouds();
             _rain?.Calm();
-            // A clearing rain thins by a hundredth a second, down to a drizzle.
-            _intensity = MathF.Max(Drizzle, _intensity - Thinning * Time.Delta);
-            _rain?.SetIntensivity(_intensity);
-            if (Fade(0, ClearSpeed))
+            if (_isRain)
+            {
+                // Its intensity was a drizzle from the start, so the rain that clears is one.
+                _intensivity = MathF.Max(Drizzle, _intensivity - Thinning * Time.Delta);
+                _rain?.SetIntensivity(_intensivity);
+            }
+            if (_currentAlpha > 0)
+                _currentAlpha = MathF.Max(0, _currentAlpha - ClearSpeed * Time.Delta);
+            else
+            {
+                _areRainClouds = false;
                 SetRain(_isEndRain = false);
+            }
         }
     }
 
-    private bool Fade(float goal, float speed)
+    private void Darken()
     {
-        Overcast = Maths.MoveTowards(Overcast, goal, speed * Time.Delta);
+        ApplyRainClouds();
+        if (_currentAlpha < MostAlpha)
+            _currentAlpha = MathF.Min(MostAlpha, _currentAlpha + GatherSpeed * Time.Delta);
+        if (_currentAlpha >= MostAlpha)
+            SetRain(true);
+    }
+
+    // The rain clouds darken each cloud towards the storm's grey as they come in; an end that comes without a rain
+    // clears no rain clouds, but waits as long.
+    private void ApplyRainClouds()
+    {
+        Overcast = _areRainClouds ? _currentAlpha / MostAlpha : 0;
         for (var i = 0; i < _clouds.Count; i++)
             foreach (var renderer in _clouds[i])
                 renderer.Tint = Color.Lerp(_tints[i], Stormy, Overcast);
-        return Overcast == goal;
     }
 
     private void SetRain(bool falls)
@@ -133,7 +159,7 @@ public sealed class Clouds : Component
             SceneObject.Add(Effects.Create("Rain").With(_rain = new Rain()));
         _rain.SceneObject.SetActive(falls);
         _rain.IsCalm = false;
-        _rain.SetIntensivity(_intensity);
+        _rain.SetIntensivity(_maxIntensivity);
         Resolve<CharacteristicChanged>().Fire(falls ? "Rain.on" : "Rain.off");
     }
 }

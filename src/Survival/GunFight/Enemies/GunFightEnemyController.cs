@@ -78,7 +78,7 @@ public sealed class GunFightEnemyController : IGunFightEnemyController
             return;
         if (Model.StateRepeatAmount == 0)
         {
-            SetStateNode(Model.StateNode.Next ?? Model.FirstNode);
+            SetStateNode(Model.StateNode.Next ?? Model.States.First!);
             return;
         }
         Model.StateRepeatAmount--;

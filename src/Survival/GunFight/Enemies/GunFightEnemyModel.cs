@@ -16,9 +16,6 @@ public interface IGunFightEnemyModel
     LinkedListNode<GunFightEnemyStateValue> StateNode { get; set; }
     LinkedList<GunFightEnemyStateValue> States { get; }
     bool IsDead { get; }
-
-    /// <summary>The first step of the sequence.</summary>
-    LinkedListNode<GunFightEnemyStateValue> FirstNode { get; }
 }
 
 /// <summary>A gunman's model, built from his kind's row.</summary>
@@ -30,7 +27,8 @@ public sealed class GunFightEnemyModel : IGunFightEnemyModel
     public GunFightEnemyModel(GunFightEnemyValue defaultValue)
     {
         (DefaultValue, Health, States) = (defaultValue, defaultValue.MaxHealth, new(defaultValue.States));
-        StateNode = FirstNode;
+        // A kind without steps is an error of the table that the level's set-up does not survive.
+        StateNode = States.First ?? throw new InvalidDataException($"The gunman {DefaultValue.Uid} has no states.");
         StateRepeatAmount = StateNode.Value.RepeatAmount;
     }
 
@@ -50,7 +48,5 @@ public sealed class GunFightEnemyModel : IGunFightEnemyModel
     public int StateRepeatAmount { get; set; }
     public LinkedListNode<GunFightEnemyStateValue> StateNode { get; set; }
     public LinkedList<GunFightEnemyStateValue> States { get; }
-    public LinkedListNode<GunFightEnemyStateValue> FirstNode =>
-        States.First ?? throw new InvalidDataException($"The gunman {DefaultValue.Uid} has no states.");
     public bool IsDead => Health <= 0;
 }

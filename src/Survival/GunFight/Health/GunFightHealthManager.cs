@@ -19,23 +19,33 @@ public sealed class GunFightHealthManager : IGunFightHealth, IInitializable, IDi
 {
     public const float MAX_LIFE = 100;
 
-    private readonly PlaySoundSignal _playSound;
-    private readonly R3.CompositeDisposable _subscriptions;
+    private readonly DamageWithPosition _damageWithPosition;
+    private readonly GunFightAddHealthSignal _gunFightAddHealthSignal;
+    private readonly PlaySoundSignal _playSoundSignal;
     private Action<float, float>? _onChange;
     private Action<float, Vector3>? _onDamagePosition;
     private float _currentLife;
 
     public GunFightHealthManager(
-        DamageWithPosition damage,
-        GunFightAddHealthSignal addHealth,
-        PlaySoundSignal playSound
+        DamageWithPosition damageWithPosition,
+        GunFightAddHealthSignal gunFightAddHealthSignal,
+        PlaySoundSignal playSoundSignal
     )
     {
-        _playSound = playSound;
-        _subscriptions = [damage.Subscribe(OnDamageShow), addHealth.Subscribe(OnAddHealth)];
+        (_damageWithPosition, _gunFightAddHealthSignal, _playSoundSignal) = (
+            damageWithPosition,
+            gunFightAddHealthSignal,
+            playSoundSignal
+        );
+        damageWithPosition.Listen(OnDamageShow);
+        gunFightAddHealthSignal.Listen(OnAddHealth);
     }
 
-    public void Initialize() => SetLife(MAX_LIFE);
+    public void Initialize()
+    {
+        _currentLife = MAX_LIFE;
+        _onChange?.Invoke(_currentLife, MAX_LIFE);
+    }
 
     public void ListenChangeHealth(Action<float, float> onChange) => _onChange += onChange;
 
@@ -45,29 +55,30 @@ public sealed class GunFightHealthManager : IGunFightHealth, IInitializable, IDi
 
     public float GetMaxHealth() => MAX_LIFE;
 
-    public void OnAddHealth(int amount) => SetLife(_currentLife + amount);
+    public void OnAddHealth(int amount)
+    {
+        _currentLife = Math.Min(_currentLife + amount, MAX_LIFE);
+        _onChange?.Invoke(_currentLife, MAX_LIFE);
+    }
 
     public void Dispose()
     {
-        _subscriptions.Dispose();
+        _damageWithPosition.Unlisten(OnDamageShow);
+        _gunFightAddHealthSignal.Unlisten(OnAddHealth);
         (_onChange, _onDamagePosition) = (null, null);
     }
 
     private void OnDamageShow(string source, int amount, Vector3 position)
     {
-        _currentLife = Math.Max(_currentLife - amount, 0);
-        _playSound.Fire("gun_attack");
+        _currentLife -= amount;
+        if (_currentLife <= 0)
+            _currentLife = 0;
+        _playSoundSignal.Fire("gun_attack");
         _onChange?.Invoke(_currentLife, MAX_LIFE);
         _onDamagePosition?.Invoke(amount, position);
         if (_currentLife > 0)
             return;
         (_onChange, _onDamagePosition) = (null, null);
-        _playSound.Fire("player_take_damage_03");
-    }
-
-    private void SetLife(float life)
-    {
-        _currentLife = Math.Clamp(life, 0, MAX_LIFE);
-        _onChange?.Invoke(_currentLife, MAX_LIFE);
+        _playSoundSignal.Fire("player_take_damage_03");
     }
 }

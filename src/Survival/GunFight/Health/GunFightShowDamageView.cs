@@ -20,28 +20,34 @@ public sealed class GunFightShowDamageView : Widget
     public GunFightShowDamageView() =>
         this.ClickThrough().With(_damageScreen, _zoneFront, _zoneLeft, _zoneBack, _zoneRight);
 
+    private GunFightMovement? _player;
+    private float _angle;
+    private Vector3 _forward;
+    private Vector3 _direction;
+
     public void ShowDamage(float damage, Vector3 source)
     {
         _damageScreen.Act(damage / 3);
-        var player = Resolve<GunFightMovement>().Transform;
-        var angle = Core.Geometry.GetAngleBetweenVectors(
-            player.Forward with
-            {
-                Y = 0,
-            },
-            (source - player.Position) with
-            {
-                Y = 0,
-            }
-        );
-        var zone = MathF.Abs(angle) switch
+        ShowPosition(damage * 0.25f, source);
+    }
+
+    /// <summary>Lights the marker of the side the shot came from, as seen from the rider's facing.</summary>
+    public void ShowPosition(float amount, Vector3 source)
+    {
+        var player = (_player ??= Resolve<GunFightMovement>()).Transform;
+        _forward = player.Forward with { Y = 0 };
+        _direction = Vector3.Normalize(source - player.Position) with { Y = 0 };
+        _angle = Vector3.Angle(_forward, _direction);
+        var zone = _angle switch
         {
             <= 45 => _zoneFront,
-            <= 135 => angle > 0 ? _zoneRight : _zoneLeft,
+            <= 135 => _direction.X * _forward.Z - _direction.Z * _forward.X > 0 ? _zoneRight : _zoneLeft,
             _ => _zoneBack,
         };
-        zone.Act(damage * 0.25f);
+        zone.Act(amount);
     }
+
+    public static float LeftOrRight(Vector3 a, Vector3 b) => a.X * b.Z - a.Z * b.X;
 
     private static Widget Ring() =>
         new Widget { new Image("ShapeHitArc", ArcSize) { Color = Theme.Health }.At(Anchor.Top) }

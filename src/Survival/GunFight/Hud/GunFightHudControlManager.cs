@@ -18,6 +18,8 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     private readonly Pause _pause;
     private readonly Transitions _transitions;
     private readonly GunFightLevelHost _host;
+    private readonly IGunFightHealth _health;
+    private readonly IGunFightScore _score;
     private bool _isCoolingDown;
     private bool _isReloading;
     private bool _isPause;
@@ -46,20 +48,26 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
             transitions,
             host
         );
+        (_health, _score) = (health, score);
         pause.Listen(OnPause);
         App.Paused += OnAppPause;
-        health.ListenChangeHealth(OnChangeHp);
-        health.ListenDamagePosition(ShowDamage);
-        magazine.ListenChangeAmmo(ShowAmmo);
-        score.ListenChangeScore(OnChangeScore);
     }
 
     private bool IsFireBlocked => _isCoolingDown || _isReloading;
 
+    /// <summary>
+    /// Each opening unblocks firing and listens to life, damage, magazine and score again. They keep every listener
+    /// they are given, and each listener only sets what the HUD shows, so one more after a pause changes nothing.
+    /// </summary>
     public override void Listen()
     {
         _view.Listen(OnFire, Reload, OnSettings);
-        _view.SetPauseFire(IsFireBlocked);
+        (_isCoolingDown, _isReloading) = (false, false);
+        _view.SetPauseFire(false);
+        _health.ListenChangeHealth(OnChangeHp);
+        _health.ListenDamagePosition(ShowDamage);
+        _magazine.ListenChangeAmmo(ShowAmmo);
+        _score.ListenChangeScore(OnChangeScore);
         ShowWeapon();
     }
 

@@ -13,9 +13,7 @@ public sealed class SelectStageWindow : AbstractWindowPrefab
     [
         .. Enumerable.Range(1, SelectStageWindowManager.Stages).Select(stage => new StagePanel(stage).Grow()),
     ];
-    private readonly Widget _shadow = new Widget { BlocksPointer = true }
-        .Skinned(Theme.Curtain)
-        .Hidden();
+    private readonly Widget _shadow = new Widget().Skinned(Theme.Curtain);
 
     public SelectStageWindow() =>
         this.With(
@@ -34,10 +32,15 @@ public sealed class SelectStageWindow : AbstractWindowPrefab
             panel.Listen(() => onStage(index + 1));
         _frame.Close.Listen(onClose);
         ListenClose(onClose);
-        _shadow.Visible = false;
+        (_shadow.Alpha, _shadow.BlocksPointer) = (0, false);
     }
 
-    public override void Unlisten() => this.UnlistenControls();
+    /// <summary>The stages let go of their listeners; the close button keeps its own until the next opening.</summary>
+    public override void Unlisten()
+    {
+        foreach (var panel in _panels)
+            panel.Unlisten();
+    }
 
     public void SetPanels(IEnumerable<StagePanel.Data> stages)
     {
@@ -45,10 +48,10 @@ public sealed class SelectStageWindow : AbstractWindowPrefab
             panel.SetPanel(data);
     }
 
+    /// <summary>The curtain takes every touch from now on, so only the first choice counts, and darkens.</summary>
     public void ShowFromLight(Action onEnd, float seconds)
     {
-        ListenClose(null);
-        (_shadow.Alpha, _shadow.Visible) = (0, true);
+        _shadow.BlocksPointer = true;
         _shadow.FadeTo(CurtainAlpha, seconds).OnComplete(onEnd);
     }
 }
@@ -60,6 +63,7 @@ public sealed class StagePanel : UIButtonForMainScreenPanel
 
     private readonly Image _medal = new Image(null, Sizes.IconLarge).Named("Medal");
     private readonly Label _bestScore = Labels.Number().Named("BestScore");
+    private readonly UISimpleButton _freeButton = Buttons.Primary("GunFight.Play").ClickThrough().Hidden();
 
     public StagePanel(int stage)
     {
@@ -74,13 +78,14 @@ public sealed class StagePanel : UIButtonForMainScreenPanel
                     Labels.Title($"GunFight.Stage{stage}.Name"),
                     Labels.Small($"GunFight.Stage{stage}.Description").Centered().Grow(),
                     new Row { Labels.Muted("GunFight.BestScore"), _bestScore }.Centered(),
-                    Buttons.Primary("GunFight.Play").ClickThrough(),
+                    _freeButton,
                 }
             );
     }
 
     public void SetPanel(Data data)
     {
+        _freeButton.Visible = true;
         _bestScore.Text = $"{data.BestScoreOnStage}";
         SetRankMedal(data.RankMedalName);
     }

@@ -37,7 +37,6 @@ public sealed class AlertsManager : IHud, IDisposable
             hide.Subscribe(Hide),
             endGameTimer.Subscribe(OnEndTimer),
         ];
-        _localization.Listen(Relocalize);
     }
 
     public string Uid => "Alerts";
@@ -56,16 +55,8 @@ public sealed class AlertsManager : IHud, IDisposable
 
     public void Dispose()
     {
-        _localization.Unlisten(Relocalize);
         Array.ForEach(_subscriptions, subscription => subscription.Dispose());
-    }
-
-    /// <summary>An alert still on show speaks the language just chosen, as the rest of the HUD does.</summary>
-    private void Relocalize()
-    {
-        foreach (var (type, value) in _shown)
-            if (value.LocalizationTxt is "" && _panel.IsShown(type))
-                _panel.Show(type, _localization.Get(value.Txt), UISupport.GetSprite(value.Icon));
+        _shown.Clear();
     }
 
     public bool IsActive() => _panel.SceneObject.IsActive;
@@ -123,8 +114,8 @@ public sealed class AlertsManager : IHud, IDisposable
     }
 
     /// <summary>
-    /// A tap runs the action of the alert in the tapped slot. Running that of the alert shown last, whichever slot was
-    /// tapped, would answer a tap on one warning with another's action.
+    /// A tap runs the action of the alert in the tapped slot, so the row shown is kept for each slot. Running that of
+    /// the alert shown last, whichever slot was tapped, would answer a tap on one warning with another's action.
     /// </summary>
     private void OnSecondAlertClick(AlertTypes slot)
     {

@@ -9,10 +9,21 @@ public sealed class MusicPlayer : Component
 {
     private readonly Music _music;
     private readonly AudioSource[] _musicChannels = [new(), new()];
-    private readonly Ambience[] _randomSounds;
+    private readonly AudioSource[] _randomSounds;
+
+    // Sounds are found by name; each source plays the clip of the same index.
+    private readonly string[] _randomSoundClips;
+    private readonly float[] _randomSoundsEnableTimes;
+    private readonly float[] _nextTimeRandomSounds;
+    private float _fadingSpeed = 0.25f;
+    private float _volume = 0.5f;
+    private float _volumeRandomSounds = 0.3f;
+    private MusicValue? _currentMusicValue;
     private float _currentStopTime;
+    private MusicValue? _nextMusicValue;
     private float _nextPlayTime;
     private int _currentChannel;
+    private bool _isFadingNow;
     private float _fadingVolume;
     private float _startFadingVolume;
 
@@ -20,19 +31,34 @@ public sealed class MusicPlayer : Component
     public MusicPlayer(Music music, params (string Clip, float Seconds)[] randomSounds)
     {
         _music = music;
-        _randomSounds = [.. randomSounds.Select(sound => new Ambience(sound.Clip, sound.Seconds))];
+        _randomSounds = [.. randomSounds.Select(_ => new AudioSource())];
+        _randomSoundClips = [.. randomSounds.Select(sound => sound.Clip)];
+        _randomSoundsEnableTimes = [.. randomSounds.Select(sound => sound.Seconds)];
+        _nextTimeRandomSounds = new float[randomSounds.Length];
     }
 
     /// <summary>The channels' full volume; taken when the player is made, so a later change waits for the next scene.</summary>
-    public float Volume { get; set; } = 0.5f;
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = value;
+    }
 
     /// <summary>Volume units a second, so a cross-fade takes <see cref="Volume"/> / this seconds.</summary>
-    public float FadingSpeed { get; set; } = 0.25f;
+    public float FadingSpeed
+    {
+        get => _fadingSpeed;
+        set => _fadingSpeed = value;
+    }
 
-    public float VolumeRandomSounds { get; set; } = 0.3f;
+    public float VolumeRandomSounds
+    {
+        get => _volumeRandomSounds;
+        set => _volumeRandomSounds = value;
+    }
 
-    public MusicValue? CurrentMusicValue { get; private set; }
-    public MusicValue? NextMusicValue { get; private set; }
+    public MusicValue? CurrentMusicValue => _currentMusicValue;
+    public MusicValue? NextMusicValue => _nextMusicValue;
 
     public void PlayMusic(MusicType type, bool checkAssetBundles)
     {
@@ -41,16 +67,16 @@ public sealed class MusicPlayer : Component
         if (value.Delay == 0)
             Play(value, checkAssetBundles);
         else
-            (NextMusicValue, _nextPlayTime) = (value, Time.Now + value.Delay);
+            (_nextMusicValue, _nextPlayTime) = (value, Time.Now + value.Delay);
     }
 
     public void Play(MusicValue musicValue, bool checkAssetBundles = true, bool withFading = true)
     {
         if ((checkAssetBundles && !ProxyDownloadManager.AssetsLoaded) || musicValue == CurrentMusicValue)
             return;
-        CurrentMusicValue = musicValue;
+        (_currentMusicValue, _nextMusicValue) = (musicValue, null);
         _currentStopTime = musicValue.Duration == 0 ? 0 : Time.Now + musicValue.Duration;
-        (NextMusicValue, _nextPlayTime) =
+        (_nextMusicValue, _nextPlayTime) =
             musicValue.Pause == 0 ? (null, 0) : (musicValue, Time.Now + musicValue.Pause + musicValue.Duration);
         var channel = Channel(withFading);
         channel.Loop = musicValue.Loop;
@@ -68,35 +94,43 @@ public sealed class MusicPlayer : Component
     public void StopMusic(bool stopNext, bool withFading = true)
     {
         Channel(withFading).Stop();
-        (CurrentMusicValue, _currentStopTime) = (null, 0);
+        (_currentMusicValue, _currentStopTime) = (null, 0);
         if (stopNext)
-            (NextMusicValue, _nextPlayTime) = (null, 0);
+            (_nextMusicValue, _nextPlayTime) = (null, 0);
         MuteRandomSounds(true);
     }
 
     protected override void OnCreated()
     {
-        _fadingVolume = _startFadingVolume = Volume;
+        _fadingVolume = _startFadingVolume = _volume;
         foreach (var channel in _musicChannels)
         {
-            (channel.Volume, channel.Group) = (Volume, Mixer.Current.Music);
+            (channel.Volume, channel.Group) = (_volume, Mixer.Current.Music);
             SceneObject.Add(channel);
         }
-        foreach (var sound in _randomSounds)
+        for (var i = 0; i < _randomSounds.Length; i++)
         {
-            sound.Source.Volume = VolumeRandomSounds;
-            SceneObject.Add(sound.Source);
-            sound.Schedule();
+            _randomSounds[i].Volume = _volumeRandomSounds;
+            SceneObject.Add(_randomSounds[i]);
+            ScheduleRandomSound(i);
         }
     }
 
     protected override void OnUpdate()
     {
-        if (_fadingVolume < _startFadingVolume)
+        if (_isFadingNow)
             Fade();
-        foreach (var sound in _randomSounds)
-            sound.PlayIfDue();
-        if (NextMusicValue is { } next && Time.Now > _nextPlayTime)
+        for (var i = 0; i < _randomSounds.Length; i++)
+            if (Time.Now >= _nextTimeRandomSounds[i])
+            {
+                _randomSounds[i].Clip = ResourceManager.GetAsset<AudioClip>(
+                    ResourceFolders.Sounds,
+                    _randomSoundClips[i]
+                );
+                _randomSounds[i].Play();
+                ScheduleRandomSound(i);
+            }
+        if (_nextMusicValue is { } next && Time.Now > _nextPlayTime)
             Play(next);
         if (_currentStopTime != 0 && Time.Now > _currentStopTime)
             StopMusic(stopNext: false);
@@ -109,34 +143,23 @@ public sealed class MusicPlayer : Component
         {
             _currentChannel = (_currentChannel + 1) % _musicChannels.Length;
             _musicChannels[_currentChannel].Volume = _fadingVolume = 0;
+            _isFadingNow = true;
         }
         return _musicChannels[_currentChannel];
     }
 
     private void Fade()
     {
-        _fadingVolume = MathF.Min(_startFadingVolume, _fadingVolume + FadingSpeed * Time.Delta);
+        _fadingVolume += _fadingSpeed * Time.Delta;
+        if (_fadingVolume >= _startFadingVolume)
+            (_fadingVolume, _isFadingNow) = (_startFadingVolume, false);
         foreach (var (index, channel) in _musicChannels.Index())
             channel.Volume = index == _currentChannel ? _fadingVolume : _startFadingVolume - _fadingVolume;
     }
 
-    private void MuteRandomSounds(bool mute) => Array.ForEach(_randomSounds, sound => sound.Source.Mute = mute);
+    private void ScheduleRandomSound(int index) =>
+        _nextTimeRandomSounds[index] =
+            Time.Now + Rng.Range(_randomSoundsEnableTimes[index], 2 * _randomSoundsEnableTimes[index]);
 
-    private sealed class Ambience(string clip, float seconds)
-    {
-        private float _nextTime;
-
-        public AudioSource Source { get; } = new();
-
-        public void Schedule() => _nextTime = Time.Now + Rng.Range(seconds, 2 * seconds);
-
-        public void PlayIfDue()
-        {
-            if (Time.Now < _nextTime)
-                return;
-            Source.Clip = ResourceManager.GetAsset<AudioClip>(ResourceFolders.Sounds, clip);
-            Source.Play();
-            Schedule();
-        }
-    }
+    private void MuteRandomSounds(bool mute) => Array.ForEach(_randomSounds, sound => sound.Mute = mute);
 }

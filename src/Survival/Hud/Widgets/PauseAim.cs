@@ -12,7 +12,7 @@ public sealed class PauseAim : Image
     public PauseAim()
         : base(Icons.Ring, 48) => (FillMode, Color, Visible) = (FillMode.Radial, Theme.Text, false);
 
-    public void ShowPause(float seconds) => (Visible, Fill, _startTime, _allTime) = (true, 0, Time.Now, seconds);
+    public void ShowPause(float seconds) => (Visible, _startTime, _allTime) = (true, Time.Now, seconds);
 
     public void HidePause() => (_allTime, Visible) = (0, false);
 
