@@ -2,7 +2,6 @@ using Ostrel.Engine.Interface;
 using Ostrel.Engine.Platform;
 using Ostrel.Engine.Scenes;
 using Survival.Core;
-using Survival.Locations;
 using Survival.Player;
 using Survival.Progression;
 using Survival.Shop;
