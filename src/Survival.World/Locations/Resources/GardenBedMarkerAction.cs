@@ -71,19 +71,27 @@ public sealed class GardenBedMarkerAction(
     }
 
     /// <summary>
-    /// Walks up to something on the ground and looks down at it before taking it: the view kept level left it under
-    /// the crosshair's foot, so the clicks after the first went to the sand.
+    /// Walks up to something on the ground and takes from it; when some of it is left, the view then looks down at
+    /// it: kept level, it left the rest under the crosshair's foot, so the clicks after the first went to the sand.
+    /// Something taken whole leaves the view where the player aimed it.
     /// </summary>
     private void WalkAndFace(SceneObject resource, Action take) =>
         Walk(
             resource.Transform.Position,
             Reach,
             () =>
-                lookAt.Fire(
-                    resource.GetInChildren<Collider>()?.Bounds.Center ?? resource.Transform.Position,
-                    FaceTime,
-                    take
+            {
+                take();
+                if (
+                    resource is { IsDestroyed: false, IsActive: true }
+                    && resource.Get<ResComponentMarker>() is { BlowCount: > 0 }
                 )
+                    lookAt.Fire(
+                        resource.GetInChildren<Collider>()?.Bounds.Center ?? resource.Transform.Position,
+                        FaceTime,
+                        null
+                    );
+            }
         );
 
     private void Walk(Vector3 target, float distance, Action onArrival) =>
