@@ -54,9 +54,11 @@ public sealed class NoiseManager(
     {
         NoiseDown();
         NoiseChange();
-        var isRising = AnxietyUp();
+        indicator.ShowNoise(Noise);
+        indicator.ShowArrows(AnxietyUp());
         AnxietyDown();
-        indicator.Show(Noise / settings.MaxNoise, Anxiety / settings.MaxAnxiety, isRising, _isPlayerOutRaft);
+        indicator.ShowAnxiety(Anxiety);
+        indicator.ShowIndicator(Anxiety > 0 || Noise > 0);
     }
 
     [Inject]
@@ -94,7 +96,11 @@ public sealed class NoiseManager(
     {
         Noise = _nextNoise = _timeLastNoise = 0;
         _timeAnxietyUp = _timeAnxietyDown = _anxietyBeforeIncrease = _anxietyBeforeDecrease = 0;
+        Anxiety = 0;
+        indicator.ShowNoise(Noise);
+        indicator.ShowAnxiety(Anxiety);
         SetAnxiety(0, false);
+        indicator.ShowIndicator(false);
     }
 
     /// <summary>After a calm spell the noise falls from where it stood, but never below what anxiety holds up out in the open.</summary>
