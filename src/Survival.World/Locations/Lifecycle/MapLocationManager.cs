@@ -32,6 +32,9 @@ public sealed class MapLocationManager(
 
     private string? _scheduled;
 
+    // The location whose scene is being unloaded, told when the unload ends.
+    private string _locationForDestroy = "";
+
     public static bool IsBaseNow => OnBase.Value;
 
     /// <summary>The location being loaded or loaded last; leaving does not clear it.</summary>
@@ -62,8 +65,8 @@ public sealed class MapLocationManager(
         resources.DestroyAll();
         freeResources.DestroyAll();
         loot.Destroy();
-        var left = CurrentLocation;
-        creator.Destroy(left, () => destroyed.Fire(left));
+        _locationForDestroy = CurrentLocation;
+        creator.Destroy(_locationForDestroy, () => destroyed.Fire(_locationForDestroy));
         treasures.Destroy();
         terrain.ExitFromLocation();
     }
