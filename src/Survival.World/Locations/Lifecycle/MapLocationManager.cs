@@ -31,6 +31,7 @@ public sealed class MapLocationManager(
     private static readonly RunLocal<bool> OnBase = new();
 
     private string? _scheduled;
+    private string _locationForDestroy = "";
 
     // The location whose scene is being unloaded, told when the unload ends.
     private string _locationForDestroy = "";
