@@ -31,6 +31,10 @@ public sealed class MapLocationManager(
     private static readonly RunLocal<bool> OnBase = new();
 
     private string? _scheduled;
+    private string _locationForDestroy = "";
+
+    // The location whose scene is being unloaded, told when the unload ends.
+    private string _locationForDestroy = "";
 
     public static bool IsBaseNow => OnBase.Value;
 
@@ -62,8 +66,8 @@ public sealed class MapLocationManager(
         resources.DestroyAll();
         freeResources.DestroyAll();
         loot.Destroy();
-        var left = CurrentLocation;
-        creator.Destroy(left, () => destroyed.Fire(left));
+        _locationForDestroy = CurrentLocation;
+        creator.Destroy(_locationForDestroy, () => destroyed.Fire(_locationForDestroy));
         treasures.Destroy();
         terrain.ExitFromLocation();
     }
