@@ -196,7 +196,7 @@ public sealed class ContentDeliveryTests : IDisposable
     [InlineData(90_061, "1D 1H")]
     [InlineData(86_399, "23H 59M")]
     public void The_time_left_is_told_in_its_two_largest_units(int seconds, string text) =>
-        Assert.Equal(text, ProgressPanelLine.FromSecondToText(seconds, key => key[^1..]));
+        Assert.Equal(text, ProgressPanelView.FromSecondToText(seconds, key => key[^1..]));
 
     [Theory]
     [InlineData("0 50 90", 95, "90")]

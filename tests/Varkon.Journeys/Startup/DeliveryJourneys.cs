@@ -16,10 +16,12 @@ public sealed class DeliveryJourneys
         network.HoldContent();
         game.Relaunch().Play().Hush();
         Assert.False(AssetsBundlesState.IsLoaded);
-        Lever(game)
-            .Until(game.IsOpen<ProgressPanelManager>)
-            .Click("DownloadProgressPanel/Close")
-            .Until(game.IsOpen<HudPanelManager>);
+        Lever(game).Until(game.IsOpen<ProgressPanelManager>);
+        Assert.True(
+            game.ReadsKey("ProgressPanel.StateWait"),
+            "the window told a raft without its content it was ready"
+        );
+        game.Click("DownloadProgressPanel/Close").Until(game.IsOpen<HudPanelManager>);
         ToTheMenuAndBack(game);
         network.ReleaseContent();
 
