@@ -39,7 +39,6 @@ public sealed class ContentDeliveryTests : IDisposable
     {
         var pipeline = new ArchiveDownloadFromServerManager(
             Tables.Get<ScriptableLoader>(),
-            new DebugLogProgressView(),
             new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
         );
         List<(GlobalDownloadState, float)> reports = [];
@@ -294,7 +293,6 @@ public sealed class ContentDeliveryTests : IDisposable
         Routine.Start(
             new ArchiveDownloadFromServerManager(
                 Tables.Get<ScriptableLoader>(),
-                new DebugLogProgressView(),
                 new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
             ).Download(succeeded => result = succeeded)
         );
