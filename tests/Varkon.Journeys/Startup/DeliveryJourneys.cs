@@ -47,12 +47,8 @@ public sealed class DeliveryJourneys
         game.Wait(1);
         info.Current = 2048;
         plate.RefreshProgress(info);
-        Assert.Contains(
-            Texts(plate),
-            text =>
-                text.StartsWith("2 KB / 4 KB, ", StringComparison.Ordinal)
-                && text.EndsWith(" B/s", StringComparison.Ordinal)
-        );
+        Assert.Contains("2 KB / 4 KB", Texts(plate));
+        Assert.Contains(Texts(plate), text => text.EndsWith(" B/s", StringComparison.Ordinal));
 
         static List<string> Texts(Widget widget) =>
             [.. widget.Descendants().OfType<Label>().Select(label => label.Text)];
