@@ -59,7 +59,7 @@ public sealed class RoundPointerPanelView : AbstractPanel
 {
     private const float LabelInset = 36,
         FlashInset = 70,
-        LineHeight = 22;
+        LineHeight = 26;
 
     /// <summary>Farther round than this from straight ahead, the target is behind the player.</summary>
     private const float BehindFrom = 110;
@@ -112,7 +112,8 @@ public sealed class RoundPointerPanelView : AbstractPanel
         (_arrow.Angle, _arrow.Position) = (angle, way * radius);
         _distance.Position = way * (radius - LabelInset);
         _isBehind = MathF.Abs(angle) > BehindFrom;
-        _behind.Position = way * (radius - LabelInset - LineHeight);
+        // Straight above the distance: set off along the arrow's way, it ran into the distance at a slant.
+        _behind.Position = _distance.Position + new Vector2(0, LineHeight);
         _behind.Visible = _arrow.Visible && _isBehind;
     }
 
