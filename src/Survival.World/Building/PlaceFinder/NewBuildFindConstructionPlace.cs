@@ -1,3 +1,4 @@
+using Survival.Core;
 using static Survival.Building.NewConstructionTypes;
 
 namespace Survival.Building;
@@ -8,7 +9,7 @@ public sealed class FindConstructionPlace : Signal<string>;
 /// <summary>Looks for a free place for one kind of part, in the raft's frame.</summary>
 public interface INewBuildFinderPlace
 {
-    Vector3? Find(NewConstructionsValue construction);
+    bool Find(NewConstructionsValue construction, out Vector3 position);
 }
 
 /// <summary>Turns the player towards a free place for the part about to be built.</summary>
@@ -19,7 +20,8 @@ public sealed class NewBuildFindConstructionPlace : IDisposable
     private readonly NewConstructions _constructions;
     private readonly ILookAt _lookAt;
     private readonly Dictionary<NewConstructionTypes, INewBuildFinderPlace> _finders;
-    private readonly IDisposable _subscription;
+    private readonly IDisposable _subscription,
+        _unload;
 
     public NewBuildFindConstructionPlace(
         NewConstructions constructions,
@@ -28,40 +30,47 @@ public sealed class NewBuildFindConstructionPlace : IDisposable
         PreviewRayCaster caster,
         NewBuildPreviewHelper helper,
         NewBuildSettings settings,
-        NewBuildData data
+        NewBuildData data,
+        UnloadLevel unloadLevel
     )
     {
         (_constructions, _lookAt) = (constructions, lookAt);
-        var floors = new NewBuildFindPositionForFloor(caster, helper, settings, data);
         _finders = new()
         {
-            [Floor] = floors,
-            [FloorHalf] = floors,
-            [InWater] = floors,
-            [Ladder] = floors,
-            [SupportFloor] = floors,
+            [Floor] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
+            [FloorHalf] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
+            [InWater] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
+            [Ladder] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
+            [SupportFloor] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
             [Ordinary] = new NewBuildFindPositionForOrdinary(caster, helper, settings, data),
             [Wall] = new NewBuildFindPositionForWall(caster, helper, settings, data),
             [WallDecor] = new NewBuildFindPositionForWallDecor(caster, helper),
             [Pillar] = new NewBuildFindPositionForPillar(caster, helper, data),
         };
         _subscription = find.Subscribe(TryFindBuildPlace);
+        _unload = unloadLevel.Subscribe(Dispose);
     }
 
     public void TryFindBuildPlace(string uid)
     {
-        if (GetOptimalPosition(uid) is { } position)
+        if (GetOptimalPosition(uid, out var position))
             _lookAt.Look(position, TurnSeconds);
     }
 
-    public Vector3? GetOptimalPosition(string uid)
+    public bool GetOptimalPosition(string uid, out Vector3 position)
     {
+        position = default;
         if (_constructions.Get(uid) is not { } row)
-            return null;
+            return false;
         if (!_finders.TryGetValue(row.Type, out var finder))
             Log.Error($"Нет поисковика места для {row.Type}. Срочно добавьте!");
-        return finder?.Find(row);
+        return finder is not null && finder.Find(row, out position);
     }
 
-    public void Dispose() => _subscription.Dispose();
+    /// <summary>Stops listening, when the level unloads or the context goes.</summary>
+    public void Dispose()
+    {
+        _subscription.Dispose();
+        _unload.Dispose();
+    }
 }
