@@ -20,18 +20,18 @@ public sealed class NewBuildFindConstructionPlace : IDisposable
     private readonly NewConstructions _constructions;
     private readonly ILookAt _lookAt;
     private readonly Dictionary<NewConstructionTypes, INewBuildFinderPlace> _finders;
-    private readonly IDisposable _subscription,
-        _unload;
+    private readonly IDisposable _subscription;
+    private readonly IDisposable _unload;
 
     public NewBuildFindConstructionPlace(
         NewConstructions constructions,
         FindConstructionPlace find,
+        UnloadLevel unload,
         ILookAt lookAt,
         PreviewRayCaster caster,
         NewBuildPreviewHelper helper,
         NewBuildSettings settings,
-        NewBuildData data,
-        UnloadLevel unloadLevel
+        NewBuildData data
     )
     {
         (_constructions, _lookAt) = (constructions, lookAt);
@@ -48,7 +48,7 @@ public sealed class NewBuildFindConstructionPlace : IDisposable
             [Pillar] = new NewBuildFindPositionForPillar(caster, helper, data),
         };
         _subscription = find.Subscribe(TryFindBuildPlace);
-        _unload = unloadLevel.Subscribe(Dispose);
+        _unload = unload.Subscribe(Dispose);
     }
 
     public void TryFindBuildPlace(string uid)
@@ -67,7 +67,7 @@ public sealed class NewBuildFindConstructionPlace : IDisposable
         return finder is not null && finder.Find(row, out position);
     }
 
-    /// <summary>Stops listening, when the level unloads or the context goes.</summary>
+    /// <summary>Stops listening when the level unloads.</summary>
     public void Dispose()
     {
         _subscription.Dispose();
