@@ -83,6 +83,13 @@ public static class Preferences
             disk.Delay = delay;
     }
 
+    /// <summary>Lets a test make the copy kept beside the save slow: the next one is begun this much later.</summary>
+    internal static void SlowCopy(TimeSpan delay)
+    {
+        if (Current.Disk is { } disk)
+            disk.CopyDelay = delay;
+    }
+
     public static bool Has(string key) => Current.Values.ContainsKey(key);
 
     public static string GetString(string key, string defaultValue = "") =>
@@ -187,9 +194,27 @@ public static class Preferences
             _writingKeys = [.. Changed];
             Changed.Clear();
             var keepCopy = Playing;
-            _writing = Task.Run(() => file.TryWrite(batch, keepCopy, out _));
-            // One slow write is not worth a word yet; one still going at the next save is.
-            return Settle(wait) ? LastSave == SaveTrouble.None : Slow("the disk is slow to answer.", tell: false);
+            var committed = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+            _writing = Task.Run(() =>
+            {
+                try
+                {
+                    return file.TryWrite(batch, keepCopy, out _, () => committed.TrySetResult(true));
+                }
+                finally
+                {
+                    committed.TrySetResult(false);
+                }
+            });
+            // The game waits until the changes are on the disk, not for the copy kept beside them, which goes on in
+            // the background: the next save, or closing the file, waits for it first. One slow write is not worth a
+            // word yet; one still going at the next save is.
+            if (!committed.Task.Wait(wait))
+                return Slow("the disk is slow to answer.", tell: false);
+            if (!committed.Task.Result || Settle(TimeSpan.Zero))
+                return Settle(wait) ? LastSave == SaveTrouble.None : Slow("the disk is slow to answer.", tell: false);
+            (LastSave, LastFailure) = (SaveTrouble.None, "");
+            return true;
         }
 
         public void Dispose()

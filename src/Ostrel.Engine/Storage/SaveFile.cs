@@ -178,6 +178,9 @@ internal sealed partial class SaveFile : IDisposable
     /// <summary>Lets a test make the disk slow: the next write holds its transaction open this long.</summary>
     internal TimeSpan Delay { get; set; }
 
+    /// <summary>Lets a test make the copy slow: the next copy of the save is begun this much later.</summary>
+    internal TimeSpan CopyDelay { get; set; }
+
     public static string CopyPath(string path, int number) => $"{path}.backup-{number}";
 
     /// <summary>
@@ -185,7 +188,13 @@ internal sealed partial class SaveFile : IDisposable
     /// <paramref name="keepCopy"/> says that the save is of a game that was loaded or played: only such a save keeps
     /// a copy and, after enough play, moves the older copies down the line.
     /// </summary>
-    public bool TryWrite(IEnumerable<(string Key, string? Value)> changes, bool keepCopy, out string failure)
+    /// <param name="committed">Told as soon as the changes are on the disk, before the copy is made.</param>
+    public bool TryWrite(
+        IEnumerable<(string Key, string? Value)> changes,
+        bool keepCopy,
+        out string failure,
+        Action? committed = null
+    )
     {
         failure = "";
         try
@@ -234,9 +243,17 @@ internal sealed partial class SaveFile : IDisposable
                 }
                 transaction.Commit();
             }
+            committed?.Invoke();
             // The newest copy follows every save of a game; the older ones move down the line only now and then, so they reach back.
             if (keepCopy)
+            {
+                if (CopyDelay > TimeSpan.Zero)
+                {
+                    Thread.Sleep(CopyDelay);
+                    CopyDelay = TimeSpan.Zero;
+                }
                 Copy(rotate);
+            }
             return true;
         }
         catch (SqliteException error)

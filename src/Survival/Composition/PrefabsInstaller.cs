@@ -69,6 +69,7 @@ public sealed class PrefabsInstaller : BaseViewInstaller
         BindWindow<YesNoPopup>("YesNoPopup", WindowType.Interface);
         BindWindow<UIItemPurchseWithVideoPopup>("ItemsPurchaseWithVideoPopup", WindowType.Control);
         BindWindow<SpeedUpPopup>("SpeedUpPopup", WindowType.Interface);
+        Container.FromMethod<ISpeedUpPopup>(c => c.Resolve<SpeedUpPopup>());
         BindWindow<ChangeNamePopup>("ChangeNamePopup", WindowType.Interface);
         BindWindow<UIAlertAttentionPopup>("AlertAttentionPopup", WindowType.Interface);
         BindWindow<UIPopupWindow1Button>("AlertSplashScreen", WindowType.Interface);

@@ -173,6 +173,7 @@ internal sealed class AreaBatches
             _distant.Append(member.Mesh!.Distant ?? member.Mesh, member.Local);
         }
         var mesh = _near.ToMesh();
+        batch.Facings = batch.Material.TwoSided ? null : Facings.Sort(mesh);
         if (_distant.VertexCount < _near.VertexCount)
             mesh.Distant = _distant.ToMesh();
         batch.Mesh = mesh;
@@ -300,6 +301,9 @@ internal sealed class AreaBatches
         public Material Material { get; }
         public bool CastsShadows => Key.CastsShadows;
         public int Layer => Key.Layer;
+
+        /// <summary>How the joined parts' faces look, for leaving out those that look away; null for two-sided ones.</summary>
+        public Facings? Facings { get; internal set; }
 
         /// <summary>The largest part's radius, which tells when the simpler shapes take over.</summary>
         public float PartRadius { get; internal set; }

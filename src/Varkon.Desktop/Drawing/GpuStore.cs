@@ -13,7 +13,8 @@ internal sealed unsafe class GpuStore(Gl gl)
     public long Bytes => _meshes.Values.Concat(_textures.Values).Sum(copy => copy.Bytes);
 
     /// <param name="indices">How many of the mesh's indices to draw, from the first; all when left out.</param>
-    public void Draw(Mesh mesh, int? indices = null)
+    /// <param name="first">The first index to draw.</param>
+    public void Draw(Mesh mesh, int? indices = null, int first = 0)
     {
         if (!_meshes.TryGetValue(mesh, out var copy))
             _meshes[mesh] = copy = NewMesh();
@@ -28,7 +29,7 @@ internal sealed unsafe class GpuStore(Gl gl)
             copy.Bytes = mesh.Vertices.Length * sizeof(Vertex) + mesh.Indices.Length * sizeof(int);
         }
         copy.LastUsed = _frame;
-        gl.DrawElements(Gl.Triangles, indices ?? mesh.Indices.Length, Gl.UnsignedInt, 0);
+        gl.DrawElements(Gl.Triangles, indices ?? mesh.Indices.Length, Gl.UnsignedInt, first * sizeof(int));
     }
 
     /// <summary>Binds a texture, first sending whatever of it has changed.</summary>

@@ -413,6 +413,9 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                 && distance > (SilhouetteBeyond + radius * SilhouetteRadii) * reach
                     ? simple.Silhouette
                 : simple;
+            // Near, where the joined parts are drawn whole, the faces that look away from the eye are left out.
+            var facings = shape == mesh && !camera.Orthographic ? batch.Facings : null;
+            var facing = facings?.Seen(EyeIn(toWorld, view.Position, out var farthest, mesh.Bounds), farthest) ?? 0;
             _solid.Add(
                 new Item(
                     shape,
@@ -424,11 +427,23 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                     bounds,
                     distance,
                     0,
-                    shape.Indices.Length,
+                    facings?.Count(facing) ?? shape.Indices.Length,
                     0
                 )
+                {
+                    Facings = facings,
+                    Seen = facing,
+                }
             );
         }
+    }
+
+    /// <summary>Where the eye is in the space of a mesh placed so, and how far from it the mesh's farthest corner may be.</summary>
+    private static Vector3 EyeIn(in Matrix4x4 toWorld, Vector3 eye, out float farthest, Bounds local)
+    {
+        var inside = Matrix4x4.Invert(toWorld, out var fromWorld) ? Vector3.Transform(eye, fromWorld) : eye;
+        farthest = Vector3.Distance(inside, local.Center) + local.Size.Length() / 2;
+        return inside;
     }
 
     private static bool Casts(Renderer renderer, Vector3 gap, float radius, float reach)
@@ -560,7 +575,14 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             item.Fading,
             lamps[..NearestLamps(item.Bounds, lamps)]
         );
-        store.Draw(item.Mesh, item.Indices);
+        if (item.Facings is { } facings)
+        {
+            Span<(int First, int Count)> stretches = stackalloc (int, int)[Facings.MostStretches];
+            foreach (var (first, count) in stretches[..facings.Stretches(item.Seen, stretches)])
+                store.Draw(item.Mesh, count, first);
+        }
+        else
+            store.Draw(item.Mesh, item.Indices);
         (Triangles, DrawCalls) = (Triangles + item.Indices / 3, DrawCalls + 1);
     }
 
@@ -589,5 +611,10 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         int Order,
         int Indices,
         float Fading
-    );
+    )
+    {
+        /// <summary>For a joined mesh drawn whole: how its faces look, and which runs of them the eye sees.</summary>
+        public Facings? Facings { get; init; }
+        public int Seen { get; init; }
+    }
 }

@@ -255,6 +255,40 @@ public sealed class SaveCopiesTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_save_returns_once_its_changes_are_on_the_disk_and_its_copy_follows_before_the_next_save_or_the_close()
+    {
+        Play("before");
+        var older = File.ReadAllBytes(SaveFile.CopyPath(SavePath, 1));
+        using (Start())
+        {
+            Preferences.Playing = true;
+            Preferences.SlowCopy(TimeSpan.FromSeconds(3));
+            Preferences.SetString(RecordKey, "{\"first\":1}");
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            Assert.True(Preferences.Save());
+            Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+            Assert.Equal("{\"first\":1}", Record(SavePath));
+            Assert.Equal(older, File.ReadAllBytes(SaveFile.CopyPath(SavePath, 1)));
+
+            // The next save waits for that copy, so that the two never write over each other.
+            Preferences.SlowCopy(TimeSpan.FromSeconds(1));
+            Preferences.SetString(RecordKey, "{\"second\":1}");
+            Assert.True(Preferences.Save());
+            Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(30));
+            Assert.Equal("{\"first\":1}", Record(SaveFile.CopyPath(SavePath, 1)));
+        }
+        Assert.Equal("{\"second\":1}", Record(SaveFile.CopyPath(SavePath, 1)));
+    }
+
+    private static string? Record(string file)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var read = new SqliteCommand($"SELECT value FROM store WHERE key = '{RecordKey}'", connection);
+        return read.ExecuteScalar() as string;
+    }
+
     private Runtime Start()
     {
         var run = Runtime.Headless(Options);

@@ -32,20 +32,50 @@ public sealed class MarkerHintRuleTests : IDisposable
             Marked(new DropContainerComponent("Crate"))
         );
 
+        _run.Step();
         Assert.Null(_hints.SelectedHit);
-        Assert.False(first.Hint.Visible);
+        Assert.False(Lit(first));
 
         _select.Fire("Markers.Chest", true);
-        Assert.Equal((true, false), (first.Hint.Visible, second.Hint.Visible));
+        Assert.Equal((true, false), (Lit(first), Lit(second)));
 
         _hints.DeselectAll();
-        Assert.False(first.Hint.Visible);
+        Assert.False(Lit(first));
         Assert.Equal("Markers.Chest", _hints.SelectedHit?.Name);
 
         _select.Fire("Markers.Crate", false);
         Assert.Null(_hints.SelectedHit);
-        Assert.False(crate.Hint.Visible);
+        Assert.False(Lit(crate));
     }
+
+    [Fact]
+    public void A_hint_frames_the_picture_of_an_idle_station_and_the_work_of_a_busy_one_but_only_while_on()
+    {
+        var view = Marked(new UIStationComponent("Furnace"));
+        _run.Step();
+        var (head, gear) = (view.Hint.Children[0], view.Hint.Children[1]);
+
+        view.SetData(30, 0.5f);
+        Assert.False(head.Visible || gear.Visible);
+        view.Hint.SetOn();
+        Assert.Equal((true, false), (head.Visible, gear.Visible));
+        view.SetData(new StationProgress(false, true, false, []));
+        Assert.Equal((false, true), (head.Visible, gear.Visible));
+
+        view.Hint.AllOff();
+        view.SetData(30, 0.5f);
+        Assert.False(head.Visible || gear.Visible);
+
+        // Set on before its marker is found, it lights once it starts.
+        var early = new StationMarker();
+        early.Hint.SetOn();
+        Scene.Active.Add(new SceneObject("Early") { new UIStationComponent("Chest"), early });
+        early.PostLookAt(0, null);
+        _run.Step();
+        Assert.Equal((false, true), (early.Hint.Children[0].Visible, early.Hint.Children[1].Visible));
+    }
+
+    private static bool Lit(StationMarker view) => view.Hint.Children.Any(icon => icon.Visible);
 
     [Fact]
     public void A_tap_reports_its_markers_name_until_the_scene_unloads()
@@ -71,6 +101,7 @@ public sealed class MarkerHintRuleTests : IDisposable
         var root = new SceneObject("Marked") { subject, view };
         Scene.Active.Add(root);
         _hints.Add(root, view);
+        view.PostLookAt(0, null);
         return view;
     }
 }

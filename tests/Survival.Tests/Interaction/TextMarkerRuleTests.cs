@@ -1,7 +1,6 @@
 using Ostrel.Engine.Injection;
 using Survival.Core;
 using Survival.Interaction;
-using Survival.Locations;
 
 namespace Survival.Tests.Interaction;
 

@@ -42,6 +42,22 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
     }
 
     [Fact]
+    public void A_tree_for_the_native_reporters_is_json_with_numbers_as_texts_and_survives_quotes()
+    {
+        var tree = new Dictionary<string, object>
+        {
+            ["count"] = 3,
+            ["place"] = ParameterTree.Of("say \"hi\"", @"back\slash"),
+        };
+
+        var json = ParameterTree.ToJson(tree);
+
+        Assert.StartsWith("{\"count\":\"3\",\"place\":{", json);
+        var read = System.Text.Json.Nodes.JsonNode.Parse(json)!;
+        Assert.Equal(@"back\slash", (string?)read["place"]!["say \"hi\""]);
+    }
+
+    [Fact]
     public void Milestones_are_sent_once_each()
     {
         for (int i = 0; i < 6; i++)

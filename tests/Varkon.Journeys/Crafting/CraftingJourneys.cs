@@ -1,4 +1,5 @@
 using Varkon.Journeys.Inventory;
+using Varkon.Journeys.Midgame;
 
 namespace Varkon.Journeys.Crafting;
 
@@ -359,18 +360,37 @@ public sealed class CraftingJourneys
             .Where(slot => slot.SceneObject.Name.StartsWith("Ingredient", StringComparison.Ordinal))
             .ToList();
         Assert.Equal(upgrade.Ingredients.Length, slots.Count);
+        AssertCountsClearOfPictures(slots);
+    }
+
+    [Fact]
+    public void The_counts_of_a_repairs_cells_stand_clear_of_the_pictures()
+    {
+        using var game = Saves.Continue(Saves.BeforeRepairWorkbench);
+        game.Give("Log", 1);
+
+        game.Get<IBaseBuildingsManager>().OpenBuilding("Workbench1", BaseBuildingEnterPlaceState.CanRepair);
+        game.Wait(0.5);
+
+        var cells = InterfaceSystem.Current.ShownWidgets().OfType<UICellForLock>().ToList();
+        Assert.NotEmpty(cells);
+        AssertCountsClearOfPictures(cells);
+    }
+
+    private static void AssertCountsClearOfPictures(IEnumerable<ItemCell> slots)
+    {
         foreach (var slot in slots)
         {
             var (count, icon) = (slot.Count.ScreenRect, slot.Icon.ScreenRect);
-            Assert.True(count.Width > 0 && icon.Width > 0, $"{slot.Item?.Uid}: count {count}, picture {icon}");
+            Assert.True(count.Width > 0 && icon.Width > 0, $"{slot.Icon.SpriteName}: count {count}, picture {icon}");
             Assert.False(
                 count.Overlaps(icon),
-                $"{slot.Item?.Uid}: \"{slot.Count.Text}\" at {count} over its picture at {icon}"
+                $"{slot.Icon.SpriteName}: \"{slot.Count.Text}\" at {count} over its picture at {icon}"
             );
             Assert.True(
                 slot.ScreenRect.Contains(new Vector2(count.X, count.Y))
                     && slot.ScreenRect.Contains(new Vector2(count.X + count.Width - 1, count.Y + count.Height - 1)),
-                $"{slot.Item?.Uid}: count {count} out of its cell {slot.ScreenRect}"
+                $"{slot.Icon.SpriteName}: count {count} out of its cell {slot.ScreenRect}"
             );
         }
     }

@@ -199,12 +199,6 @@ public sealed class InteractionJourneys
         game.Teleport(cache + new Vector3(0, 0.3f, -1.8f)).AimAt(cache).Wait(1).Press(Key.E);
 
         game.Until(() => game.ReadsKey("Finger.TakeAll"), 5);
-        // Its text stands inside the window, not across the window's edge below the button.
-        var window = WindowAround(Element("TradeButton"));
-        var text = Pointer()[^1];
-        Assert.True(text.Min.X >= window.Min.X && text.Min.Y >= window.Min.Y, $"{text} in {window}");
-        Assert.True(text.Max.X <= window.Max.X && text.Max.Y <= window.Max.Y, $"{text} in {window}");
-
         // With no room left, what does not fit goes to the mail, and only then is the cache emptied.
         var backpack = game.Get<PlayerBackpacksManager>().GetLargeBackpack();
         var cells = backpack.Storage.Cells;
@@ -323,10 +317,9 @@ public sealed class InteractionJourneys
             cell.Width / 2,
             cell.Width / 2 + 2 * gap
         );
-        // It leaves the buttons of the repair in sight, and the tutorial's frame around the one to press.
+        // It leaves the buttons of the repair in sight.
         foreach (var button in new[] { "FillButton", "DoneButton" }.Select(Element))
             Assert.False(popup.ScreenRect.Overlaps(button.ScreenRect), button.SceneObject.Name);
-        Assert.DoesNotContain(Pointer(), popup.ScreenRect.Overlaps);
         game.Wait(4);
         Assert.True(popup.Visible);
         game.Until(() => !popup.Visible, 2);
@@ -573,20 +566,6 @@ public sealed class InteractionJourneys
     /// <summary>Walks up to the ruined workbench, past any dialog, and opens its repair window.</summary>
     private static Game OpenWorkbench(Game game) =>
         game.SkipDialogs().BackToHud().WalkTo(game.Thing("Workbench1Zone").Transform.Position).Wait(0.5).Press(Key.E);
-
-    /// <summary>What the tutorial shows around the element it points out.</summary>
-    private static List<Rect> Pointer() =>
-        [.. SceneObject.FindAll<InteractableSelecter>().SelectMany(selecter => selecter.Marks())];
-
-    /// <summary>The outermost panel drawn around a widget.</summary>
-    private static Rect WindowAround(Widget widget)
-    {
-        var window = widget;
-        for (var holder = widget.ParentWidget; holder is not null; holder = holder.ParentWidget)
-            if (holder.Skin is not null)
-                window = holder;
-        return window.ScreenRect;
-    }
 
     private static Widget Element(string uid) =>
         SceneObject.FindAll<InteractableElement>().First(found => found.ComponentUid == uid).Widget;

@@ -3,6 +3,25 @@ namespace Varkon.Journeys.Inventory;
 public sealed class BackpackJourneys
 {
     [Fact]
+    public void A_belt_changed_while_the_player_is_off_the_raft_shows_what_it_holds_when_the_hud_returns()
+    {
+        using var game = Game.StartAt(Player.BodyJourneys.Quiet);
+        var raft = game.Get<NewBuildView>().Transform;
+        game.Teleport(raft.TransformPoint(new(1, 1, -1))).AimAt(raft.TransformPoint(new(1, 1.6f, 30))).Hold(Key.W, 2);
+        Assert.True(game.Body.IsOutRaftNow);
+        var belt = game.Get<ContainersFactory>().Cell(PlayerStorages.Belt);
+        string Shown() => game.Widget<UISimpleButton>("Belt1").OfType<ItemCell>().Single().Icon.SpriteName ?? "";
+
+        game.Press(Key.Tab).Until(() => !game.IsOpen<HudPanelManager>(), 2);
+        if (belt.At(1) is { Thing: { } held } cell)
+            belt.Remove(1, new ThingType(held.Uid), cell.Quantity);
+        belt.Put(1, new ThingType("Bandage"), 1);
+        game.Press(Key.Escape).Until(() => game.IsOpen<HudPanelManager>(), 2).Step(2);
+
+        Assert.Equal(game.Get<Items>().All["Bandage"].Icon, Shown());
+    }
+
+    [Fact]
     public void Stacks_move_merge_swap_split_and_are_thrown_away()
     {
         using var game = Camp.Start().Give("Log", 25).Give("Log", 12).Give("Stone", 2).Press(Key.Tab);

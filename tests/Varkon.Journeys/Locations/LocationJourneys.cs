@@ -241,7 +241,7 @@ public sealed class LocationJourneys
 
     [Theory]
     [InlineData("Workbench1", -2.8f, 0, RingSide.FarSide)]
-    [InlineData(DestroyedRaftBuildingComponent.BUILDING_UID, 0, 6f, RingSide.Ahead)]
+    [InlineData(DestroyedRaftBuildingComponent.BUILDING_UID, 0, 6f, RingSide.Right)]
     public void The_use_key_just_outside_a_ring_or_at_its_building_says_to_step_into_the_ring_and_where_it_is(
         string uid,
         float behind,
@@ -286,6 +286,9 @@ public sealed class LocationJourneys
         Assert.Equal((side, false, true), PressAt(new(beside, 0, behind), middle));
         var outside = ring * (1 + (radius + 1) / ring.Length());
         Assert.Equal((RingSide.Behind, false, true), PressAt(outside, outside * 2));
+        // Looking a little past it, the ring a step away lies at the view's corner: beside, not ahead.
+        var past = outside + Vector3.Transform(ring - outside, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.6f));
+        Assert.Equal((RingSide.Right, false, true), PressAt(outside, past));
         Assert.Equal((null, true, false), PressAt(ring, middle));
     }
 

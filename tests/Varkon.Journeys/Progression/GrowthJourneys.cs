@@ -2,7 +2,6 @@ using Ostrel.Engine.Interface;
 using Ostrel.Engine.Platform;
 using Ostrel.Engine.Scenes;
 using Survival.Core;
-using Survival.Locations;
 using Survival.Player;
 using Survival.Progression;
 using Survival.Shop;
@@ -169,72 +168,6 @@ public sealed class GrowthJourneys
         Log.Errors.Clear();
 
         Assert.Equal((true, false), (game.Sees("Perk_Catcher"), game.Sees("Perk_Neatness")));
-    }
-
-    [Theory]
-    [InlineData(1280, 720, Language.Russian)]
-    [InlineData(1024, 768, Language.Russian)]
-    [InlineData(1024, 768, Language.English)]
-    public void The_tutorial_points_at_a_perk_without_hiding_the_other_perks_words(
-        int width,
-        int height,
-        Language language
-    )
-    {
-        using var game = Sized(Game.StartAt("LearnPerk", "Loc_Oasis").BackToHud(), width, height, language);
-
-        game.Press(Key.J).Click("Perks").Wait(1);
-
-        Assert.Empty(WordsUnder(game, "Finger.Perk"));
-        // Nor does it spill onto the next card's picture.
-        var box = HintBox(game, "Finger.Perk");
-        Assert.Single(InterfaceSystem.Current.ShownWidgets().OfType<PerkCell>(), card => card.ScreenRect.Overlaps(box));
-    }
-
-    [Theory]
-    [InlineData(1280, 720, Language.English)]
-    [InlineData(1024, 768, Language.Russian)]
-    public void The_tutorial_points_at_the_skills_without_hiding_the_players_figures(
-        int width,
-        int height,
-        Language language
-    )
-    {
-        using var game = Sized(Start.AtCamp("LearnSkill"), width, height, language);
-
-        game.Press(Key.Tab).Wait(1);
-
-        Assert.Empty(WordsUnder(game, "Finger.Skills"));
-    }
-
-    private static Game Sized(Game game, int width, int height, Language language)
-    {
-        Screen.Resize(width, height);
-        game.Get<GameSettings>().Language = language;
-        return game.Step(3);
-    }
-
-    private static Rect HintBox(Game game, string fingerKey)
-    {
-        var hint = game.Get<LocalizationManager>().Get(fingerKey);
-        return InterfaceSystem
-            .Current.ShownWidgets()
-            .OfType<Label>()
-            .Single(label => label.Text == hint)
-            .ParentWidget!.ScreenRect;
-    }
-
-    /// <summary>The texts whose letters the tutorial's words lie over.</summary>
-    private static IEnumerable<string> WordsUnder(Game game, string fingerKey)
-    {
-        var hint = game.Get<LocalizationManager>().Get(fingerKey);
-        var box = HintBox(game, fingerKey);
-        return InterfaceSystem
-            .Current.ShownWidgets()
-            .OfType<Label>()
-            .Where(label => label.Text.Length > 0 && label.Text != hint && label.Alpha > 0)
-            .Where(label => box.Overlaps(label.LettersRect))
-            .Select(label => label.Text);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Ostrel.Engine.Platform;
 using Ostrel.Engine.Scenes;
+using Survival.Core;
 using Survival.GlobalMap;
 using Varkon.Desktop;
 using Varkon.Driver;

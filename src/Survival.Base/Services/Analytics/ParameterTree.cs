@@ -10,7 +10,10 @@ public static class ParameterTree
     public static Dictionary<string, object> From<T>(Dictionary<string, T> values)
         where T : notnull => values.ToDictionary(pair => pair.Key, pair => (object)pair.Value);
 
-    /// <summary>As the native reporters expect it, with numbers written as texts.</summary>
+    /// <summary>
+    /// As the native reporters expect it, with numbers written as texts. Keys and values are escaped: one with a quote
+    /// or a backslash in it, put in as it stands, would break the text and the event would be lost.
+    /// </summary>
     public static string ToJson(IReadOnlyDictionary<string, object> tree) =>
         "{"
         + string.Join(

@@ -42,10 +42,16 @@ public class ItemCell : Widget
     /// <summary>Shows an ingredient as "held/needed", in red while there is too little of it.</summary>
     public void SetNeed(string? icon, int held, int needed)
     {
-        Set(icon, $"{held}/{needed}");
-        Arrange(isPrice: true);
+        SetPrice(icon, $"{held}/{needed}");
         if (held < needed)
             (Icon.Color, Count.Color) = (Theme.Dimmed, Theme.Bad);
+    }
+
+    /// <summary>Shows a price's picture, with a "held/needed" of the caller's own making in the strip under it.</summary>
+    public void SetPrice(string? icon, string count)
+    {
+        Set(icon, count);
+        Arrange(isPrice: count.Length > 0);
     }
 
     /// <summary>Shows the share of its life that a tool has left; 0 hides the bar.</summary>

@@ -57,27 +57,35 @@ public sealed class CheckAggressiveEnemyNear(EnemyFabric fabric, Movement player
     private const float DISTANCE_FOR_AGGRESSIVE = 4,
         ScanPeriod = 0.5f;
 
+    private readonly EnemyFabric _enemyFabric = fabric;
+    private readonly Movement _movement = player;
+    private readonly IndependentEnemyCollector _enemyCollector = collector;
     private bool _lastIndependentCheck;
     private float _lastTime;
 
     public bool IsAggressiveEnemyNear()
     {
-        foreach (var enemy in fabric.GetManagers().Values.Where(enemy => enemy.IsAggressiveNow()))
+        foreach (var enemy in _enemyFabric.GetManagers().Values.Where(enemy => enemy.IsAggressiveNow()))
         {
             if (enemy.GetObject.IsDestroyed)
                 break;
             if (IsNear(enemy.GetObject.Transform.Position))
                 return true;
         }
-        if (Time.Now > _lastTime)
-            (_lastTime, _lastIndependentCheck) = (
-                Time.Now + ScanPeriod,
-                collector
-                    .GetEnemies()
-                    .Any(enemy => !enemy.IsDead && enemy.IsAggressive() && IsNear(enemy.GetPosition()))
-            );
+        return IsIndependentEnemyNear();
+    }
+
+    /// <summary>The location enemies, looked at no more than twice a second.</summary>
+    private bool IsIndependentEnemyNear()
+    {
+        if (Time.Now <= _lastTime)
+            return _lastIndependentCheck;
+        _lastTime = Time.Now + ScanPeriod;
+        _lastIndependentCheck = _enemyCollector
+            .GetEnemies()
+            .Any(enemy => IsNear(enemy.GetPosition()) && !enemy.IsDead && enemy.IsAggressive());
         return _lastIndependentCheck;
     }
 
-    private bool IsNear(Vector3 position) => Vector3.Distance(position, player.Position) <= DISTANCE_FOR_AGGRESSIVE;
+    private bool IsNear(Vector3 position) => Vector3.Distance(position, _movement.Position) <= DISTANCE_FOR_AGGRESSIVE;
 }

@@ -20,9 +20,6 @@ public sealed class IndependentEnemyForQuest : Component
     public string QuestUid { get; init; } = "";
 }
 
-/// <summary>The enemy of this uid, on this object, has died.</summary>
-public sealed class IndependentEnemyDyed : Signal<string, SceneObject>;
-
 /// <summary>Makes the enemies of the locations.</summary>
 public interface IIndependentEnemyFabric
 {

@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Route;
 using Survival.Ui;
 using static Ostrel.Engine.Navigation.TreeNode;

@@ -1,18 +1,6 @@
-namespace Survival.Ai;
+using Survival.Core;
 
-/// <summary>The things that make noise.</summary>
-public enum NoiseType
-{
-    Move,
-    Jump,
-    HitAxeTree,
-    HitAxeCactus,
-    HitPickaxe,
-    OpenDrop,
-    ShootPistol,
-    ShootRifle,
-    Bait,
-}
+namespace Survival.Ai;
 
 /// <summary>The noise that one action adds.</summary>
 public sealed class NoiseUpValue
@@ -34,9 +22,6 @@ public sealed class NoiseSettings
     public float AnxietyIncreasePerSecond = 5;
     public float AnxietyDecreasePerSecond = 5;
 }
-
-/// <summary>The player made a noise.</summary>
-public sealed class NoiseHappened : Signal<NoiseType>;
 
 /// <summary>The anxiety level, and whether it is rising.</summary>
 public sealed class AnxietyChange : Signal<float, bool>;

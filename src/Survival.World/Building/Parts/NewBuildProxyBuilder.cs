@@ -1,6 +1,6 @@
+using Survival.Core;
 using Survival.Crafting;
 using Survival.Inventory;
-using Survival.Locations;
 using Survival.Route;
 
 namespace Survival.Building;

@@ -12,8 +12,16 @@ public sealed class FlyingFingerComponent : Component
     /// <summary>How many seconds the finger takes to get here.</summary>
     public float MoveToThisTime { get; private set; } = 1;
 
-    /// <summary>Anchors the path on the first cell that fits, and takes its anchor from the cells before it.</summary>
-    public static T? Place<T>(IEnumerable<T> cells, Func<T, bool> fits, string uid, int orderNumber, float time)
+    /// <summary>Anchors the path on the first cell that fits, and takes their anchors from the cells before it.</summary>
+    /// <param name="unlessAnchored">A cell that has an anchor already keeps it as it is.</param>
+    public static T? Place<T>(
+        IEnumerable<T> cells,
+        Func<T, bool> fits,
+        string uid,
+        int orderNumber,
+        float time,
+        bool unlessAnchored = false
+    )
         where T : Component
     {
         foreach (var cell in cells)
@@ -25,8 +33,9 @@ public sealed class FlyingFingerComponent : Component
                 continue;
             }
             if (anchor is null)
-                cell.SceneObject.Add(anchor = new FlyingFingerComponent());
-            anchor.Set(uid, orderNumber, time);
+                cell.SceneObject.Add(new FlyingFingerComponent()).Set(uid, orderNumber, time);
+            else if (!unlessAnchored)
+                anchor.Set(uid, orderNumber, time);
             return cell;
         }
         return null;

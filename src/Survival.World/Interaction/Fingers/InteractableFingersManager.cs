@@ -131,7 +131,15 @@ public sealed class InteractableFingersManager : Subscriber
     {
         // A text that cannot be found is left out rather than shown as the lookup's failure.
         bool hasText = textKey.Length > 0 && _localization.Get(textKey) != LocalizationManager.EXEPTION;
-        _view.Selecter.Select(element, hasText ? textKey : "");
+        _view.Selecter.Select(
+            element.Widget,
+            element.Type,
+            element.ForcedDirection,
+            element.WithShadow,
+            element.ParentUp,
+            hasText ? textKey : "",
+            element.IsTextUp
+        );
     }
 
     private void Deselect()

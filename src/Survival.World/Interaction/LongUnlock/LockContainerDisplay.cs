@@ -90,6 +90,6 @@ public sealed class UICellForLock : AbstractDragCell
         if (cell.Thing is not { } item)
             return;
         (Item, Cell) = (item, cell);
-        Set(item.Icon, GetCountText(cell));
+        SetPrice(item.Icon, GetCountText(cell));
     }
 }

@@ -82,17 +82,69 @@ public sealed class SceneMarkerInteractionHint : Subscriber
     }
 }
 
-/// <summary>The gold frame that throbs around a scene marker while a hint points at it.</summary>
+/// <summary>
+/// The gold frame that throbs around a scene marker while a hint points at it: round its picture while the station
+/// is idle, round its work while it produces.
+/// </summary>
 public sealed class MarkerHintComponent : Widget
 {
-    public MarkerHintComponent() =>
-        this.Floating(Anchor.Fill)
-            .Inset(-Gap.Small)
-            .Skinned(Theme.Highlight with { Radius = Sizes.Icon })
-            .With(new Throb(0.15f))
-            .Hidden();
+    private readonly Widget? _head = Ring(Theme.Highlight with { Radius = Sizes.Icon / 2 });
+    private readonly Widget? _gear = Ring(Theme.Highlight with { Radius = Sizes.Icon });
+    private bool _on;
+    private AbstractListenMarker? _marker;
 
-    public void SetOn() => Visible = true;
+    public MarkerHintComponent(bool on = false)
+    {
+        _on = on;
+        this.Floating(Anchor.Fill).ClickThrough().With(_head, _gear);
+    }
 
-    public void AllOff() => Visible = false;
+    public void SetOn()
+    {
+        _on = true;
+        // A marker out of the player's range is switched off, and its frame has not started yet: it is looked for
+        // now, or the hint would wait for the marker to come into range before it showed.
+        if (FindMarker() is { } marker)
+            SetOn(marker.GetState());
+    }
+
+    /// <summary>Shows the frame for this state, whether or not the hint is on.</summary>
+    public void SetOn(StateMarker state)
+    {
+        _head?.Visible = state == StateMarker.Extended;
+        _gear?.Visible = state == StateMarker.Initial;
+    }
+
+    public void AllOff()
+    {
+        _on = false;
+        _head?.Visible = false;
+        _gear?.Visible = false;
+    }
+
+    protected override void OnStart()
+    {
+        FindMarker();
+        if (_on)
+            SetOn();
+    }
+
+    private AbstractListenMarker? FindMarker()
+    {
+        if (_marker is null && GetInParents<AbstractListenMarker>() is { } marker)
+        {
+            _marker = marker;
+            marker.ListenStateChange(OnStateChange);
+        }
+        return _marker;
+    }
+
+    private void OnStateChange(StateMarker state)
+    {
+        if (_on)
+            SetOn(state);
+    }
+
+    private static Widget Ring(Skin skin) =>
+        new Widget().Floating(Anchor.Fill).Inset(-Gap.Small).Skinned(skin).With(new Throb(0.15f)).Hidden();
 }

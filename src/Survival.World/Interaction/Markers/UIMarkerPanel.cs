@@ -17,7 +17,7 @@ public sealed class UIMarkerPanel : UISimpleButton, IMarkerButton
     public UIMarkerPanel(Marker marker)
     {
         (Marker, Element) = (marker, new InteractableComponentMarker(marker));
-        this.Round(marker.Icon).Floating(Anchor.Center).With(_frame, _timer, Element.Highlight, Element);
+        this.Round(marker.Icon).Floating(Anchor.Center).With(_frame, _timer).With([.. Element.Views]).With(Element);
         SetRomb(marker.NewRomb);
         // A plain white frame would glare over the sand; the record keeps the softer grey it is drawn in.
         if (marker.IconColor == Color.White)
@@ -101,16 +101,17 @@ public sealed class UIMarkerPanel : UISimpleButton, IMarkerButton
 public sealed class InteractableComponentMarker : InteractableElement
 {
     private readonly Marker _marker;
-    private readonly Label _text = Labels.Hud().OneLine().Floating(Anchor.RightOf, Gap.Small);
+    private readonly Widget _viewSquare = Ring(Theme.Highlight);
+    private readonly Widget _viewCircle = Ring(Theme.Highlight with { Radius = Sizes.Icon });
+    private readonly InteractableText _textPush = new();
 
     public InteractableComponentMarker(Marker marker)
-        : base(marker.SupportUid)
-    {
-        (_marker, IsCustomizedSelect) = (marker, true);
-        Highlight = new MarkerHintComponent { _text };
-    }
+        : base(marker.SupportUid) => (_marker, IsCustomizedSelect) = (marker, true);
 
-    public Widget Highlight { get; }
+    /// <summary>The square and round frames and the text box, for the marker's button to carry.</summary>
+    public IEnumerable<Widget> Views => [_viewSquare, _viewCircle, _textPush];
+
+    public InteractableViewType InteractableType { get; set; } = InteractableViewType.Circle;
     public string Txt { get; set; } = "";
 
     /// <summary>The HUD's marker panel picked this marker; a deselection by the hints leaves it framed.</summary>
@@ -119,6 +120,7 @@ public sealed class InteractableComponentMarker : InteractableElement
     /// <summary>Picked for good: it stays framed until the panel drops it.</summary>
     public bool IsAlwaysSelect { get; set; }
 
+    /// <summary>The marker panel picks the marker, for good if asked, or drops it.</summary>
     public void Pick(bool on, bool always = false)
     {
         (IsSelect, IsAlwaysSelect) = (on, on && always);
@@ -128,13 +130,33 @@ public sealed class InteractableComponentMarker : InteractableElement
             Deselect();
     }
 
-    public override void Select() => (_marker.IsAlwaysVisible, Highlight.Visible, _text.Text) = (true, true, Txt);
+    public override void Select()
+    {
+        if (IsDestroyed)
+            return;
+        _marker.IsAlwaysVisible = true;
+        _viewSquare.Visible = InteractableType == InteractableViewType.Square;
+        _viewCircle.Visible = InteractableType == InteractableViewType.Circle;
+        _textPush.Visible = Txt.Length > 0;
+        if (Txt.Length > 0)
+            _textPush.Show(Widget, Txt, null, IsTextUp, withPos: true, isKey: false);
+    }
 
     public override void Deselect()
     {
-        _text.Text = "";
-        if (!IsSelect && !IsAlwaysSelect)
-            (_marker.IsAlwaysVisible, Highlight.Visible) = (false, false);
+        _textPush.Visible = false;
+        if (IsSelect || IsAlwaysSelect)
+            return;
+        _viewSquare.Visible = _viewCircle.Visible = false;
+        _marker.IsAlwaysVisible = false;
+    }
+
+    /// <summary>A marker without a frame text is drawn small, its text too.</summary>
+    public void ChangeSize(bool small)
+    {
+        _viewSquare.Scale = _viewCircle.Scale = small ? 0.45f : 0.6f;
+        if (small)
+            _textPush.Scale = 0.45f;
     }
 
     public void OnClick()
@@ -145,4 +167,15 @@ public sealed class InteractableComponentMarker : InteractableElement
         IsSelect = false;
         Deselect();
     }
+
+    protected override void OnEnabled()
+    {
+        if (IsSelected || IsSelect)
+            Select();
+        else
+            Deselect();
+    }
+
+    private static Widget Ring(Skin skin) =>
+        new Widget().Floating(Anchor.Fill).Inset(-Gap.Small).Skinned(skin).With(new Throb(0.15f)).Hidden();
 }

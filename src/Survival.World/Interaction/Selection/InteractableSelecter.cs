@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Ui;
 
 namespace Survival.Interaction;
@@ -8,261 +9,454 @@ public sealed class InteractableSelecter : Widget
     public const string HandSprite = "tutorial_hand";
 
     private const float HandSide = 56;
-    private const float HandTravel = 10;
-    private const float OutlineGap = 5;
-    private const float TextWidth = 280;
-    private const float LineWidth = 3;
-    private const float LineEnd = 10;
 
-    private readonly Widget _outline = new Widget { new Throb(0.04f) }.Floating(Anchor.Center);
-    private readonly Image _hand = new Image(HandSprite, HandSide).Floating(Anchor.Center);
-    private readonly Label _text = Labels.Strong().Do(label => label.MaxWidth = TextWidth);
-    private readonly Widget _key = new();
+    /// <summary>The sizes the round outlines are drawn at, which the element's size is given as a scale of.</summary>
+    private static readonly Vector2 RoundSquareSize = new(200, 40),
+        CircleSize = new(128, 128);
 
-    // Joins the text to the element it speaks of, for when the box has had to move away from the hand.
+    private static readonly string AnimatorX = "X",
+        AnimatorY = "Y",
+        AnimatorLeft = "Left";
+
+    private readonly InteractableHandAnimator _animator;
+    private readonly Image _left = new Image(HandSprite, HandSide).Floating(Anchor.Center);
+    private readonly Image _right = new Image(HandSprite, HandSide).Floating(Anchor.Center);
+    private readonly Widget _canvas;
+    private readonly InteractableShadow _shadow = new();
+    private readonly InteractableText _textPush = new();
+    private readonly Widget? _forMagnify = new Widget().Floating(Anchor.Center);
+    private readonly Widget _circleObject = Outline(Theme.Highlight with { Radius = CircleSize.X / 2 });
+    private readonly Widget _squareObject = new Widget().Floating(Anchor.Center);
+    private readonly Widget _roundSquareObject = Outline(Theme.Highlight with { Radius = RoundSquareSize.Y / 2 });
+    private readonly Widget _bigBlackSquare = Outline(
+        new Skin(Theme.Night.WithAlpha(0)) { Border = Theme.Night.WithAlpha(0.6f), BorderWidth = 4 }
+    );
+    private readonly Widget[] _smallOrangeSquares = [Outline(Theme.Highlight)];
     private readonly Image _line = new Image(Theme.Gold).Floating(Anchor.Center);
-    private readonly Image _lineEnd = new Image(Theme.Gold, LineEnd / 2).Floating(Anchor.Center);
-    private readonly Widget _box;
-    private readonly Widget[] _shadows =
-    [
-        .. Enumerable.Range(0, 4).Select(_ => new Image(Theme.Night.WithAlpha(0.45f)).Floating(Anchor.Center)),
-    ];
-    private InteractableHandForcedDirection _direction;
-    private bool _isTextUp;
+    private readonly Image _point1 = new Image(Theme.Gold, 10).Floating(Anchor.Center);
+    private readonly Image _point2 = new Image(Theme.Gold, 10).Floating(Anchor.Center);
 
-    // What the hand and the text must keep clear of, found again when the element moves or a little time passes.
-    private const float KeepFor = 0.25f;
-    private List<Rect> _keep = [];
-    private (Widget? Element, Rect Rect, float Time) _kept;
+    private Widget? _objectTransform;
+    private InteractableViewType _type;
+    private InteractableHandForcedDirection _direction;
+    private bool _withShadow;
+    private bool _parentUp;
+    private float _center;
+    private Vector3 _centerVect;
+    private Vector3 _clampedVect;
+    private float _canvasScaleX = 1;
+    private float _canvasScaleY = 1;
+    private Routine? _sizing;
+    private bool _isMeasured;
 
     public InteractableSelecter()
     {
-        _box = new Row { _key, _text }
-            .Skinned(Theme.Bubble)
-            .Padded(12, Gap.Small)
-            .Floating(Anchor.Center);
-        this.Floating(Anchor.Fill)
+        _canvas = this;
+        _animator = new InteractableHandAnimator(_left, _right, () => _objectTransform);
+        _line.Tall(3);
+        _forMagnify.With(_circleObject, _squareObject, _roundSquareObject);
+        _squareObject.With(_bigBlackSquare).With(_smallOrangeSquares);
+        _circleObject.Sized(CircleSize.X, CircleSize.Y);
+        _roundSquareObject.Sized(RoundSquareSize.X, RoundSquareSize.Y);
+        // Drawn above its window and out of any list's mask, which would cut the hand and the words off at the
+        // list's edge.
+        this.Floating(Anchor.Center)
             .OnTop(DrawOrder.Tutorial)
             .ClickThrough()
-            .With(_shadows)
-            .With(_line, _lineEnd, _outline, _box, _hand)
+            .With(_shadow, _line, _point1, _point2, _forMagnify, _textPush, _left, _right)
+            .With(_animator)
             .Hidden();
+        SceneObject.Name = "InteractableSelecter";
     }
 
-    /// <summary>The framed widget, or null.</summary>
-    public Widget? Target { get; private set; }
-
-    /// <summary>Frames the element, with the text of the key beside it (none for an empty key), in the current language.</summary>
-    public void Select(InteractableElement element, string textKey)
-    {
-        if (Target != element.Widget)
-        {
-            Alpha = 0;
-            _key.ClearChildren();
-            if (element.SceneObject.Get<HotKey>() is { } hotKey)
-                _key.Add(new KeyCap(hotKey.Key).At(Anchor.Center));
-        }
-        (Target, _direction, _isTextUp, Visible) = (element.Widget, element.ForcedDirection, element.IsTextUp, true);
-        if (textKey.Length > 0)
-            _text.Localize(textKey);
-        else
-            _text.Text = "";
-        (_box.Visible, _key.Visible) = (textKey.Length > 0, _key.Children.Count > 0);
-        _line.Visible = _lineEnd.Visible = _box.Visible;
-        _hand.Visible = _direction != InteractableHandForcedDirection.WithoutHand;
-        _outline.Visible = element.Type != InteractableViewType.Empty;
-        _outline.Skin =
-            element.Type == InteractableViewType.Circle
-                ? Theme.Highlight with
-                {
-                    Radius = Theme.HudPill.Radius,
-                }
-                : Theme.Highlight;
-        foreach (var shadow in _shadows)
-            shadow.Visible = element.WithShadow;
-    }
-
-    public void Deselect() => (Target, Visible) = (null, false);
+    /// <summary>The framed element, or null while the frame is put away.</summary>
+    public Widget? Target => SceneObject.ActiveSelf ? _objectTransform : null;
 
     /// <summary>The boxes on screen of the outline, the hand and the text, while they show.</summary>
     public IEnumerable<Rect> Marks() =>
-        Visible && Alpha > 0 && SceneObject.IsActive
-            ? new[] { _outline, _hand, _box }.Where(mark => mark.Visible).Select(mark => mark.ScreenRect)
+        SceneObject.IsActive && _canvas.Alpha > 0
+            ? new Widget?[]
+            {
+                _forMagnify?.Children.FirstOrDefault(outline => outline.Visible),
+                _left,
+                _right,
+                _textPush,
+            }
+                .Where(mark => mark is { SceneObject.IsActive: true })
+                .Select(mark => mark!.ScreenRect)
             : [];
+
+    protected override void OnStart() => Measure();
+
+    /// <summary>The screen's middle and the HUD's scale, taken when the frame first runs.</summary>
+    // The first highlight comes before the frame's first frame, and would take its hand's side from a middle of 0.
+    private void Measure()
+    {
+        _isMeasured = true;
+        _center = Screen.Width / 2f;
+        _centerVect = new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0);
+        if (HudController() is { } hud)
+            _canvasScaleX = _canvasScaleY = hud.Scale;
+        Scale = 1;
+    }
+
+    public void SetVisible(bool on)
+    {
+        foreach (var child in Children)
+            if (child is Image image)
+                image.Visible = on;
+    }
+
+    /// <summary>Frames the element; the text is a key in the player's language, or empty for none.</summary>
+    public void Select(
+        Widget objectTransform,
+        InteractableViewType type,
+        InteractableHandForcedDirection direction,
+        bool withShadow,
+        bool parentUp,
+        string txt,
+        bool isTextUp
+    )
+    {
+        if (_forMagnify is null)
+            return;
+        SceneObject.SetActive(true);
+        if (!_isMeasured)
+            Measure();
+        (_direction, _objectTransform, _type, _withShadow, _parentUp) = (
+            direction,
+            objectTransform,
+            type,
+            withShadow,
+            parentUp
+        );
+        _circleObject.Visible = type == InteractableViewType.Circle;
+        _squareObject.Visible = type == InteractableViewType.Square;
+        _roundSquareObject.Visible = type == InteractableViewType.RoundSquare;
+
+        AnchorToObject(objectTransform, parentUp);
+        ScreenPosition = WorldPosition(objectTransform);
+        (Scale, Angle) = (1, 0);
+        HandAnimationStart();
+        _canvas.Alpha = 0;
+
+        bool hasText = txt.Length > 0;
+        _textPush.Visible = _line.Visible = _point1.Visible = _point2.Visible = hasText;
+        if (hasText)
+            _textPush.Show(objectTransform, txt, SetLine, isTextUp);
+
+        // The tree switches the frame off and on again right after this call, which would stop a routine of the
+        // frame's own and leave it unseen: the sizing runs on its own.
+        _sizing?.Stop();
+        _sizing = Routine.Start(SetSizeAndShadow());
+    }
+
+    public void HandAnimationStart()
+    {
+        if (_objectTransform is null)
+            return;
+        var element = WorldPosition(_objectTransform);
+        if (_direction == InteractableHandForcedDirection.None)
+        {
+            bool isRight = element.X > _center;
+            (_left.Visible, _right.Visible) = (isRight, !isRight);
+            _animator.SetBool(AnimatorLeft, isRight);
+            // Towards the middle of the screen, y up.
+            var toCentre = new Vector3(_centerVect.X - element.X, element.Y - _centerVect.Y, 0);
+            _clampedVect = toCentre == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(toCentre);
+            _animator.SetFloat(AnimatorX, _clampedVect.X);
+            _animator.SetFloat(AnimatorY, _clampedVect.Y);
+            return;
+        }
+
+        if (ParentWidget is not { } parent)
+            return;
+        var (own, room) = (ScreenPosition, parent.ScreenRect);
+        // The frame's place in its parent, from the parent's lower left corner, y up.
+        var local = new Vector3(own.X - room.X, room.Max.Y - own.Y, 0);
+        bool flag = _direction
+            is InteractableHandForcedDirection.Up
+                or InteractableHandForcedDirection.Down
+                or InteractableHandForcedDirection.FromParentCenter
+            ? local.X > room.Width / 2
+            : _direction == InteractableHandForcedDirection.Left;
+        (_left.Visible, _right.Visible) = (flag, !flag);
+        _animator.SetBool(AnimatorLeft, flag);
+        _clampedVect = _direction switch
+        {
+            InteractableHandForcedDirection.Left => new Vector3(-1, 0, 0),
+            InteractableHandForcedDirection.Right => new Vector3(1, 0, 0),
+            InteractableHandForcedDirection.Up => new Vector3(0, 1, 0),
+            InteractableHandForcedDirection.Down => new Vector3(0, -1, 0),
+            InteractableHandForcedDirection.FromParentCenter => Unit(
+                new Vector3(room.Width / 2, room.Height / 2, 0) - local
+            ),
+            _ => _clampedVect,
+        };
+        _animator.SetFloat(AnimatorX, _clampedVect.X);
+        _animator.SetFloat(AnimatorY, -_clampedVect.Y);
+        if (_direction == InteractableHandForcedDirection.WithoutHand)
+            _left.Visible = _right.Visible = false;
+    }
+
+    public void Deselect()
+    {
+        if (IsDestroyed)
+            return;
+        _sizing?.Stop();
+        Transform.SetParent(null);
+        (SceneManager.Find(SceneNames.Game) ?? Scene.Active).Add(SceneObject);
+        SceneObject.SetActive(false);
+        _canvas.Alpha = 0;
+    }
 
     protected override void OnLateUpdate()
     {
-        // An element under another window, or scrolled out of its list, must not be pointed at through it.
-        bool inView = Target is { IsDestroyed: false } && Controls.Reaches(Target);
-        Alpha = inView ? 1 : 0;
-        if (!inView || Target is null)
+        if (_objectTransform is not { IsDestroyed: false } element)
             return;
+        var at = WorldPosition(element);
+        if (ScreenPosition != at)
+            ScreenPosition = at;
+    }
 
-        var screen = Target.ScreenRect;
-        var (min, max) = (ScreenToLocal(screen.Min), ScreenToLocal(screen.Max));
-        var (centre, half) = ((min + max) / 2, (max - min) / 2 + new Vector2(OutlineGap));
-        _outline.Sized(half.X * 2, half.Y * 2).Position = centre;
-        PlaceShadows(centre, half);
+    private static Widget Outline(Skin skin) => new Widget().Floating(Anchor.Center).Skinned(skin);
 
-        // The hand and the text keep clear of the other words, cells and buttons of the element's window.
-        if (_kept.Element != Target || _kept.Rect != screen || Time.RealTime - _kept.Time > KeepFor)
-            (_keep, _kept) = (ClearSpot.WordsAndControls(Target.Window, Target, this), (Target, screen, Time.RealTime));
-        var keep = new List<Rect>(_keep);
-        var side = HandSideOf(centre, half, keep);
-        if (_hand.Visible)
-            keep.Add(HandSweep(side, centre, half));
-        _hand.Position = HandAt(side, centre, half, MathF.Sin(Time.RealTime * MathF.Tau));
-        // The sprite points up.
-        _hand.Angle = float.RadiansToDegrees(MathF.Atan2(side.X, -side.Y));
+    private static Vector3 Unit(Vector3 way) => way == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(way);
 
-        PlaceBox(side, centre, half, keep);
-        DrawLine(_box.Position, centre, half);
+    /// <summary>Where an element stands on the screen: the middle of its box.</summary>
+    private static Vector2 WorldPosition(Widget element) => element.ScreenRect.Center;
+
+    private static UIHudController? HudController() => SceneObject.FindAny<UIHudController>();
+
+    private void AnchorToObject(Widget element, bool parentUp)
+    {
+        var anchor = parentUp ? element.ParentWidget?.ParentWidget : element.ParentWidget;
+        if (anchor is not { SceneObject.IsActive: true })
+            return;
+        Transform.SetParent(anchor.Transform, false);
+        Transform.SetAsLastSibling();
+    }
+
+    private IEnumerator SetSizeAndShadow()
+    {
+        yield return Wait.EndOfFrame;
+        if (IsDestroyed || _objectTransform is not { IsDestroyed: false } element || _forMagnify is null)
+            yield break;
+        _canvas.Alpha = 1;
+        var size = element.Size;
+        switch (_type)
+        {
+            case InteractableViewType.Square:
+                Magnify(Vector2.One);
+                var square = size + new Vector2(3);
+                foreach (var small in _smallOrangeSquares)
+                    small.Sized(square.X, square.Y);
+                _bigBlackSquare.Sized(square.X * 1.375f, square.Y * 1.375f);
+                break;
+            case InteractableViewType.RoundSquare:
+                Magnify(new Vector2(size.X / RoundSquareSize.X, size.Y / RoundSquareSize.Y));
+                break;
+            case InteractableViewType.Circle:
+                Magnify(new Vector2(size.X / CircleSize.X, size.Y / CircleSize.Y));
+                break;
+        }
+        _shadow.Visible = _withShadow;
+        if (_withShadow)
+            SetShadow(_type);
+        else
+            AnchorToObject(element, _parentUp);
     }
 
     /// <summary>
-    /// Puts the text on the first side that hides none of the window's other words and controls, nor the hand,
-    /// and keeps within the window: first where the element asks for it (above) or else beside the hand, then
-    /// above, then off the element's corner towards the middle of the screen (below it, or above if asked), then
-    /// each other side.
+    /// Scales the outlines by the element's size. A widget scales only alike on both axes, so each round outline
+    /// is drawn at its own size times the scale instead.
     /// </summary>
-    private void PlaceBox(Vector2 side, Vector2 centre, Vector2 half, List<Rect> keep)
+    private void Magnify(Vector2 scale)
     {
-        var boxHalf = _box.PreferredSize / 2;
-        var inwards = centre.X > 0 ? -1f : 1f;
-        var (asked, other) = _isTextUp ? (1f, -1f) : (-1f, 1f);
-        Vector2[] ways =
-        [
-            _isTextUp ? Vector2.UnitY : side,
-            Vector2.UnitY,
-            new(inwards, asked),
-            new(inwards, other),
-            -Vector2.UnitY,
-            new(inwards, 0),
-            new(-inwards, 0),
-            new(-inwards, -1),
-            new(-inwards, 1),
-        ];
-        var places = new List<Rect>();
-        foreach (var way in ways.Distinct())
-        {
-            _box.Position = BoxAt(way, side, centre, half, boxHalf, inwards);
-            if (_isTextUp && way == Vector2.UnitY && CardOf(Target!) is { } card)
-                SlideWithin(_box, card.ScreenRect);
-            places.Add(_box.ScreenRect);
-        }
-        var window = WindowOf(Target!)?.ScreenRect;
-        if (ClearSpot.Choose(_outline.ScreenRect, keep, places, window) is { } spot)
-            _box.ScreenPosition += spot.Center - _box.ScreenRect.Center;
+        _circleObject.Sized(CircleSize.X * scale.X, CircleSize.Y * scale.Y);
+        _roundSquareObject.Sized(RoundSquareSize.X * scale.X, RoundSquareSize.Y * scale.Y);
     }
 
-    private static Vector2 BoxAt(
-        Vector2 way,
-        Vector2 side,
-        Vector2 centre,
-        Vector2 half,
-        Vector2 boxHalf,
-        float inwards
-    )
+    private void SetShadow(InteractableViewType type)
     {
-        // Below a hand that comes from below, the text stands beside the hand, towards the middle.
-        if (way == side && side == -Vector2.UnitY)
-            return centre
-                + side * (half.Y + Gap.Small + boxHalf.Y)
-                + Vector2.UnitX * inwards * (HandSide / 2 + boxHalf.X);
-        var reach = half + boxHalf + new Vector2(way == side ? HandSide + HandTravel : Gap.Small);
-        return centre + way * reach;
-    }
-
-    private static Vector2 HandAt(Vector2 side, Vector2 centre, Vector2 half, float swing) =>
-        centre + side * (MathF.Abs(Vector2.Dot(side, half)) + HandSide / 2 + HandTravel * swing);
-
-    /// <summary>The screen box that the hand sweeps on that side as it beckons.</summary>
-    private Rect HandSweep(Vector2 side, Vector2 centre, Vector2 half)
-    {
-        _hand.Position = HandAt(side, centre, half, -1);
-        var near = _hand.ScreenRect;
-        _hand.Position = HandAt(side, centre, half, 1);
-        var far = _hand.ScreenRect;
-        var (min, max) = (Vector2.Min(near.Min, far.Min), Vector2.Max(near.Max, far.Max));
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
-
-    /// <summary>The outermost panel drawn around the element, if it stands in one.</summary>
-    private static Widget? WindowOf(Widget element)
-    {
-        Widget? window = null;
-        for (var holder = element.ParentWidget; holder is not null; holder = holder.ParentWidget)
-            if (holder.Skin is not null)
-                window = holder;
-        return window;
-    }
-
-    /// <summary>The innermost panel drawn around the element, if it stands in one.</summary>
-    private static Widget? CardOf(Widget element)
-    {
-        for (var holder = element.ParentWidget; holder is not null; holder = holder.ParentWidget)
-            if (holder.Skin is not null)
-                return holder;
-        return null;
-    }
-
-    /// <summary>Words set above an element slide along to stay over the card it stands on, off its neighbour's.</summary>
-    private static void SlideWithin(Widget box, Rect card)
-    {
-        var (rect, margin) = (box.ScreenRect, Gap.Small);
-        if (rect.Width + 2 * margin > card.Width)
+        if (SceneObject.FindAny<UIHudInterface>() is not { } hud)
             return;
-        var shift = MathF.Max(0, card.X + margin - rect.X) + MathF.Min(0, card.Max.X - margin - rect.Max.X);
-        box.ScreenPosition += new Vector2(shift, 0);
+        // Its place on the screen is kept; the canvas's own turn of the axes is not taken into the frame.
+        var at = ScreenPosition;
+        Transform.SetParent(hud.Transform, false);
+        Transform.SetAsLastSibling();
+        ScreenPosition = at;
+        var around = type == InteractableViewType.Square ? _smallOrangeSquares[0] : _objectTransform!;
+        _shadow.Show(type, around.Size);
     }
 
-    /// <summary>From the middle of the box, which hides that end, to the nearest point of the outline.</summary>
-    private void DrawLine(Vector2 box, Vector2 centre, Vector2 half)
+    /// <summary>Joins the text box to the side of the element it stands on.</summary>
+    private void SetLine()
     {
-        var edge = Vector2.Clamp(box, centre - half, centre + half);
-        var way = edge - box;
-        _line.Sized(way.Length(), LineWidth).Position = (box + edge) / 2;
-        _line.Angle = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
-        _lineEnd.Sized(LineEnd).Position = edge;
+        if (_objectTransform is not { IsDestroyed: false } element)
+            return;
+        _point1.ScreenPosition = _textPush.ScreenPosition;
+        var own = ScreenPosition;
+        float towards = _point1.ScreenPosition.X < own.X ? -1 : 1;
+        _point2.ScreenPosition = own + new Vector2(towards * element.Size.X / 2 * _canvasScaleX, 0);
+        DrawLine(_point1.ScreenPosition, _point2.ScreenPosition);
     }
 
-    /// <summary>
-    /// The side from which the hand comes: the one the element names; or else from below if there is room, since
-    /// a button's figures stand above it, unless it would hide the window's other words or controls there, when
-    /// it comes from the first side that hides none.
-    /// </summary>
-    private Vector2 HandSideOf(Vector2 centre, Vector2 half, List<Rect> keep)
+    private void DrawLine(Vector2 point1, Vector2 point2)
     {
-        switch (_direction)
+        // The screen's y runs down: the turn is worked out with y up, then turned the screen's way.
+        var difference = new Vector2(point1.X - point2.X, point2.Y - point1.Y);
+        var inCanvas = new Vector2(difference.X / _canvasScaleX, difference.Y / _canvasScaleY);
+        _line.Wide(inCanvas.Length() / Scale);
+        _line.ScreenPosition = (point1 + point2) / 2;
+        float distance = difference.Length();
+        float angle = distance > 0 ? float.RadiansToDegrees(MathF.Acos(difference.X / distance)) : 0;
+        bool isBelow = point1.Y > point2.Y;
+        _line.Angle = -(isBelow ? -angle : angle);
+    }
+}
+
+/// <summary>Darkens the screen around the framed element, leaving a hole the size of it.</summary>
+public sealed class InteractableShadow : Widget
+{
+    private const float Far = 4000;
+
+    // The interface's y runs down the screen.
+    private readonly Widget _up = Panel(new Vector2(0.5f, 1));
+    private readonly Widget _down = Panel(new Vector2(0.5f, 0));
+    private readonly Widget _left = Panel(new Vector2(1, 0.5f));
+    private readonly Widget _right = Panel(new Vector2(0, 0.5f));
+    private readonly Widget _center = new Widget()
+        .Floating(Anchor.Center)
+        .Skinned(new Skin(Theme.Night.WithAlpha(0)) { Border = Theme.Night.WithAlpha(0.45f), BorderWidth = 24 });
+
+    public InteractableShadow() => this.Floating(Anchor.Center).With(_up, _down, _left, _right, _center).Hidden();
+
+    /// <summary>Lays the panels round a box of this size about the frame's middle.</summary>
+    public void Show(InteractableViewType type, Vector2 size)
+    {
+        var (w, h) = (size.X, size.Y);
+        _up.Position = new Vector2(0, -h / 2);
+        _down.Position = new Vector2(0, h / 2);
+        _left.Position = new Vector2(-w / 2, 0);
+        _right.Position = new Vector2(w / 2, 0);
+        _left.Sized(Far, h);
+        _right.Sized(Far, h);
+        _center.Visible = type == InteractableViewType.Circle;
+        if (type != InteractableViewType.Square)
+            _center.Sized(w, h);
+    }
+
+    private static Widget Panel(Vector2 pivot) =>
+        new Image(Theme.Night.WithAlpha(0.45f)).Floating(Anchor.Center with { Pivot = pivot }).Sized(Far, Far);
+}
+
+/// <summary>The hint's box of words beside an element; it grows with its text and tells when it has.</summary>
+public sealed class InteractableText : Widget
+{
+    private const float TextWidth = 280;
+
+    private readonly Label _text = Labels.Strong().Centered().Do(label => label.MaxWidth = TextWidth);
+    private readonly Widget _back = new Widget().Floating(Anchor.Center).Skinned(Theme.Bubble);
+    private readonly Label _rectText;
+    private float _startWidth;
+    private Widget? _obj;
+    private bool _withPos;
+    private Action? _onSet;
+    private float _canvasScaleX = 1;
+    private float _canvasScaleY = 1;
+    private float _newSizeX;
+    private float _newSizeY;
+    private float _newPosX;
+
+    public InteractableText()
+    {
+        _rectText = _text;
+        this.Floating(Anchor.Center).ClickThrough().With(_back, _text.Floating(Anchor.Center)).Hidden();
+    }
+
+    public string Text => _text.Text;
+
+    /// <summary>Shows the text beside the element, above or below it, or at a set place beside it.</summary>
+    /// <param name="isKey">The frame gives the key, so that its words follow a change of language while they show.</param>
+    public void Show(Widget element, string txt, Action? onSet, bool upPos, bool withPos = false, bool isKey = true)
+    {
+        if (isKey)
+            _text.Localize(txt);
+        else
+            _text.Text = txt;
+        _startWidth = 0;
+        if (SceneObject.FindAny<UIHudController>() is not { } hud)
+            return;
+        _canvasScaleX = _canvasScaleY = hud.Scale;
+        (_obj, _withPos) = (element, withPos);
+        var at = element.ScreenRect.Center;
+        float half = element.Size.X / 2;
+        _newPosX = half + 20 * _canvasScaleX;
+        float side = at.X > Screen.Width / 2f ? -1 : 1;
+        ScreenPosition = new Vector2(
+            at.X + side * (half + 150 * _canvasScaleX),
+            upPos ? at.Y - 150 * _canvasScaleY : at.Y + 150 * _canvasScaleY
+        );
+        _onSet = onSet;
+        SetBackSize();
+    }
+
+    protected override void OnUpdate()
+    {
+        float width = _rectText.PreferredSize.X;
+        if (width <= _startWidth)
+            return;
+        _startWidth = width;
+        SetBackSize();
+        _onSet?.Invoke();
+    }
+
+    private void SetBackSize()
+    {
+        if (_withPos)
+            Position = new Vector2(_newPosX, 0);
+        var text = _rectText.PreferredSize;
+        (_newSizeX, _newSizeY) = (text.X + 35, text.Y + 35 * _canvasScaleY);
+        _back.Sized(_newSizeX, _newSizeY);
+        this.Sized(_newSizeX, _newSizeY);
+    }
+}
+
+/// <summary>Beckons with whichever hand shows, along the side the frame gives as "X" and "Y" (y up); "Left" mirrors it.</summary>
+public sealed class InteractableHandAnimator(Image left, Image right, Func<Widget?> element) : Component
+{
+    private const float HandSide = 56;
+    private const float Travel = 10;
+
+    private readonly Dictionary<string, float> _parameters = [];
+
+    public void SetFloat(string name, float value) => _parameters[name] = value;
+
+    public void SetBool(string name, bool value) => _parameters[name] = value ? 1 : 0;
+
+    public float GetFloat(string name) => _parameters.GetValueOrDefault(name);
+
+    protected override void OnLateUpdate()
+    {
+        var side = new Vector2(GetFloat("X"), GetFloat("Y"));
+        if (side == Vector2.Zero || element() is not { IsDestroyed: false } target)
+            return;
+        // y up as given, y down on the screen.
+        side = Vector2.Normalize(side with { Y = -side.Y });
+        var half = target.Size / 2;
+        float reach =
+            MathF.Abs(side.X) * half.X
+            + MathF.Abs(side.Y) * half.Y
+            + HandSide / 2
+            + Travel * MathF.Sin(Time.RealTime * MathF.Tau);
+        bool mirrored = GetFloat("Left") != 0;
+        foreach (var hand in new[] { left, right })
         {
-            case InteractableHandForcedDirection.Left:
-                return -Vector2.UnitX;
-            case InteractableHandForcedDirection.Right:
-                return Vector2.UnitX;
-            case InteractableHandForcedDirection.Up:
-                return Vector2.UnitY;
-            case InteractableHandForcedDirection.Down:
-                return -Vector2.UnitY;
+            hand.Position = side * reach;
+            // The sprite points up; it is turned to point back at the element.
+            hand.Angle = float.RadiansToDegrees(MathF.Atan2(side.X, -side.Y));
+            hand.Transform.LocalScale = new Vector3(mirrored ? -1 : 1, 1, 1);
         }
-        var usual = centre.Y - half.Y - HandSide > -Size.Y / 2 ? -Vector2.UnitY : Vector2.UnitY;
-        var inwards = centre.X > 0 ? -Vector2.UnitX : Vector2.UnitX;
-        Vector2[] sides = [usual, -usual, inwards, -inwards];
-        foreach (var side in sides)
-        {
-            var sweep = HandSweep(side, centre, half);
-            bool onScreen = sweep.X >= 0 && sweep.Y >= 0 && sweep.Max.X <= Screen.Width && sweep.Max.Y <= Screen.Height;
-            if (onScreen && !keep.Any(sweep.Overlaps))
-                return side;
-        }
-        return usual;
-    }
-
-    private void PlaceShadows(Vector2 centre, Vector2 half)
-    {
-        var far = Size;
-        _shadows[0].Sized(far.X * 2, far.Y).Position = centre + new Vector2(0, half.Y + far.Y / 2);
-        _shadows[1].Sized(far.X * 2, far.Y).Position = centre - new Vector2(0, half.Y + far.Y / 2);
-        _shadows[2].Sized(far.X, half.Y * 2).Position = centre + new Vector2(half.X + far.X / 2, 0);
-        _shadows[3].Sized(far.X, half.Y * 2).Position = centre - new Vector2(half.X + far.X / 2, 0);
     }
 }

@@ -97,7 +97,15 @@ public sealed class InteractableView : Component, IInteractableWindow
             (key, text) = ("", "");
         if (!element.IsCustomizedSelect)
         {
-            Selecter.Select(element, key);
+            Selecter.Select(
+                element.Widget,
+                element.Type,
+                element.ForcedDirection,
+                element.WithShadow,
+                element.ParentUp,
+                key,
+                element.IsTextUp
+            );
             Selecter.SceneObject.SetActive(false);
             yield return null;
             Selecter.SceneObject.SetActive(true);

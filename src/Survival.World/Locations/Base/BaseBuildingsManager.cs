@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Interaction;
 
 namespace Survival.Locations;

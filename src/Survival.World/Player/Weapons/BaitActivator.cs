@@ -1,4 +1,4 @@
-using Survival.Ai;
+using Survival.Core;
 using Survival.Route;
 using Survival.Ui;
 

@@ -1,4 +1,3 @@
-using Survival.Ai;
 using Survival.Core;
 using Survival.Inventory;
 

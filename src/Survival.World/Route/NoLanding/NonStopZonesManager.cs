@@ -1,6 +1,6 @@
 using Survival.Building;
+using Survival.Core;
 using Survival.Interaction;
-using Survival.Locations;
 
 namespace Survival.Route;
 

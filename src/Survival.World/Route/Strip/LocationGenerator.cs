@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Interaction;
-using Survival.Locations;
 using Survival.Ui;
 
 namespace Survival.Route;

@@ -1,9 +1,8 @@
+using Survival.Core;
 using Survival.Player;
 using Survival.Quests;
 
 namespace Survival.GlobalMap;
-
-public sealed class MoveGlobalMapCameraToSignal : Signal<string>;
 
 /// <summary>The map's camera, which has the screen to itself while the map is loaded.</summary>
 public sealed class CameraView(Camera camera) : Component

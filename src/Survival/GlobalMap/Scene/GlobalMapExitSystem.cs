@@ -1,4 +1,4 @@
-using Survival.Locations;
+using Survival.Core;
 using Survival.Services;
 using Survival.Ui;
 

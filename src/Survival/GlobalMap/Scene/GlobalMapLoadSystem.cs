@@ -111,8 +111,6 @@ public sealed class GlobalMapOpenCounterState(IDataService dataService)
     public void Set(int counter) => dataService.SetInt(SAVE_KEY, counter);
 }
 
-public sealed class GlobalMapInitializedSignal : Signal;
-
 /// <summary>Runs after the map scene's other initialisers, to say that the map is ready.</summary>
 public sealed class GlobalMapDummyInitialized(GlobalMapInitializedSignal initialized) : IInitializable
 {

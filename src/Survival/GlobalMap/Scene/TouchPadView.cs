@@ -20,8 +20,8 @@ public sealed class TouchPadModel
 /// <summary>The unseen pad that takes the map's drags. It lies under the markers, which take their own clicks.</summary>
 public sealed class TouchPadView : AbstractPanel, IPointerDown, IPointerUp, IDrag
 {
-    private PointerEvent? _drag;
     private float _pointerDownTime;
+    private Vector2 _pointerDownPos;
 
     public TouchPadView() => Order = WorldCanvas.DefaultOrder - 1;
 
@@ -34,7 +34,7 @@ public sealed class TouchPadView : AbstractPanel, IPointerDown, IPointerUp, IDra
 
     public Action? OnStopMove { get; set; }
 
-    /// <summary>Each frame's step of a drag, in canvas units; zero when it stops.</summary>
+    /// <summary>The step of the last drag event, in canvas units; it holds while the finger rests.</summary>
     public Action<Vector2>? OnDragAction { get; set; }
     public Action<PointerEvent>? OnClick { get; set; }
 
@@ -43,35 +43,21 @@ public sealed class TouchPadView : AbstractPanel, IPointerDown, IPointerUp, IDra
     /// <summary>A touch stops what is left of the last drag.</summary>
     public void OnPointerDown(PointerEvent pointer)
     {
-        _pointerDownTime = Time.RealTime;
-        StopMove();
+        (_pointerDownTime, _pointerDownPos) = (Time.RealTime, pointer.Position);
+        OnStopMove?.Invoke();
     }
 
-    public void OnDrag(PointerEvent pointer) => _drag = pointer;
+    public void OnDrag(PointerEvent pointer) => OnDragAction?.Invoke(pointer.Delta / (Canvas?.PixelsPerUnit ?? 1));
 
-    public void OnEndDrag(PointerEvent pointer) => StopMove();
+    public void OnEndDrag(PointerEvent pointer) => OnStopMove?.Invoke();
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        if (Time.RealTime - _pointerDownTime <= MaxClickTime && !IsMove(pointer.PressPosition - pointer.Position))
+        if (Time.RealTime - _pointerDownTime <= MaxClickTime && !IsMove(_pointerDownPos - pointer.Position))
             OnClick?.Invoke(pointer);
     }
 
     public override void Unlisten() => (OnStopMove, OnDragAction, OnClick) = (null, null, null);
-
-    protected override void OnUpdate()
-    {
-        if (_drag is not null)
-            OnDragAction?.Invoke(_drag.Delta / (Canvas?.PixelsPerUnit ?? 1));
-    }
-
-    protected override void OnDisabled() => StopMove();
-
-    private void StopMove()
-    {
-        _drag = null;
-        OnStopMove?.Invoke();
-    }
 }
 
 public sealed class TouchPadController(TouchPadView view, TouchPadModel model)

@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Locations;
 using Survival.Quests;
 
 namespace Survival.GlobalMap;

@@ -63,6 +63,8 @@ public sealed class HudBeltManager : IHud, IHudBelt
             Choose(_needSelect is null ? _itemSelected : IndexOf(cell => cell.Thing == _needSelect));
             _needSelect = null;
         }
+        // Drawn again also off the raft: the belt was not listened to while the HUD was not on top, and a belt
+        // changed meanwhile (from the backpack, say) would show what it held before until its next change.
         Refresh();
     }
 

@@ -1,3 +1,4 @@
+using Survival.Crafting;
 using Survival.Interaction;
 using Survival.Quests;
 using Survival.Ui;
@@ -5,7 +6,7 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>Offers to finish a station's work sooner: free, for a video or for coins.</summary>
-public sealed class SpeedUpPopup : AbstractWindowPrefab
+public sealed class SpeedUpPopup : AbstractWindowPrefab, ISpeedUpPopup
 {
     private readonly PopupFrame _frame = new("Popups.SpeedUp.Header");
     private readonly Image _icon = new(Icons.Fast, Sizes.CellLarge);

@@ -17,8 +17,11 @@ public sealed class VarkonDiaryPanelManager(
     private const float MarkReadSeconds = 5;
 
     private List<string> _themes = [];
+    private string _currentTheme = "";
+    private List<DiaryValue> _allDiaryRecords = [];
+    private int _idMarkRead;
+    private bool _isListen;
     private IDisposable? _subscription;
-    private int? _idMarkRead;
 
     public override string Uid => "DiaryPanel";
 
@@ -27,32 +30,40 @@ public sealed class VarkonDiaryPanelManager(
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
-        _themes = saver.TakenThemes();
-        view.CreateThemes(_themes, saver.IsThemeFinished, OnThemeClick);
-        SetThemesWithNewRecords();
-        _subscription ??= endTimer.Subscribe(OnEndTimer);
+        view.DestroyOldRecords();
+        CreateThemes();
+        _subscription?.Dispose();
+        _subscription = endTimer.Subscribe(OnEndTimer);
+        _isListen = true;
     }
 
     public override void Detach()
     {
         base.Detach();
-        _subscription?.Dispose();
-        _subscription = null;
+        if (_isListen)
+            _subscription?.Dispose();
+        _isListen = false;
     }
 
     public override void Listen() { }
 
     public void OnThemeClick(string theme)
     {
-        if (!_themes.Contains(theme))
+        int index = _themes.IndexOf(theme);
+        if (index < 0)
             return;
-        var taken = data.GetWithTheme(theme).FindAll(row => saver.IsRecordTaken(row.Uid));
-        taken.ForEach(row => row.IsNew = saver.Find(row.Uid) is { IsRead: false });
-        view.Select(theme);
-        view.CreateRecords(Enumerable.Reverse(taken));
-        taken.ForEach(row => saver.SetRead(row.Uid));
-        _idMarkRead = timer.Start(MarkReadSeconds, false, false);
-        VerifyAndSetFinishedTheme(theme);
+        _currentTheme = theme;
+        OnThemeClick(index);
+    }
+
+    public void OnThemeClick(int index)
+    {
+        if (index < 0 || index >= _themes.Count)
+            return;
+        _currentTheme = _themes[index];
+        view.Select(index);
+        CreateRecords(index);
+        VerifyAndSetFinishedTheme(_currentTheme);
     }
 
     /// <summary>A theme whose every saved record is taken is finished; it is struck through from the next opening on.</summary>
@@ -68,16 +79,40 @@ public sealed class VarkonDiaryPanelManager(
 
     public void OnEndTimer(int id)
     {
-        if (id != _idMarkRead)
-            return;
-        _idMarkRead = null;
-        SetThemesWithNewRecords();
+        if (id == _idMarkRead)
+            SetThemesWithNewRecords();
     }
 
     public void SetThemesWithNewRecords()
     {
-        view.SetThemesWithNewRecords(unread.HasNewRecordInTheme);
+        var taken = saver.List.FindAll(entry => entry.State == DiaryValueState.Taken);
+        foreach (var (index, theme) in _themes.Index())
+            view.SetThemeWithNewRecords(index, unread.HasNewRecordInTheme(taken, theme));
         unread.RecordsChange();
+    }
+
+    private void CreateThemes()
+    {
+        _themes = saver.TakenThemes();
+        view.CreateThemes(_themes, OnThemeClick);
+        view.Select(-1);
+        SetThemesWithNewRecords();
+        foreach (var (index, theme) in _themes.Index())
+            if (saver.IsThemeFinished(theme))
+                view.SetThemeFinished(index);
+    }
+
+    private void CreateRecords(int index)
+    {
+        _allDiaryRecords = data.GetWithTheme(_themes[index]).FindAll(row => saver.IsRecordTaken(row.Uid));
+        _allDiaryRecords.ForEach(row => row.IsNew = saver.Find(row.Uid) is not { IsRead: true });
+        view.CreateRecords(_allDiaryRecords);
+        foreach (var row in _allDiaryRecords)
+        {
+            saver.SetRead(row.Uid);
+            view.SetRead(row.Uid);
+        }
+        _idMarkRead = timer.Start(MarkReadSeconds, false, false);
     }
 }
 
@@ -89,7 +124,9 @@ public sealed class ThemesWithNewRecords(DiarySaver saver, DiaryData data)
     private IEnumerable<DiarySaveValue> Unread =>
         saver.List.Where(entry => entry is { State: DiaryValueState.Taken, IsRead: false });
 
-    public bool HasNewRecordInTheme(string theme) => Unread.Any(entry => data.GetTheme(entry.Uid) == theme);
+    /// <summary>Whether a row of the theme has one of these taken entries, not read.</summary>
+    public bool HasNewRecordInTheme(List<DiarySaveValue> taken, string theme) =>
+        data.GetWithTheme(theme).Any(row => taken.Exists(entry => entry.Uid == row.Uid && !entry.IsRead));
 
     public bool HasNewRecordInAnyTheme() => Unread.Any();
 

@@ -10,6 +10,8 @@ public sealed class VarkonDiaryPanelView : AbstractPanel
     private readonly Label _noRecordsText = Labels.Muted("Diary.Empty").Centered();
     private readonly Label _choose = Labels.Body("Diary.Choose").Centered().Tinted(Theme.Rule);
     private readonly Widget _workBlock;
+    private readonly List<DiaryThemeView> _themes = [];
+    private readonly List<UltraModernDiaryRecordView> _records = [];
 
     public VarkonDiaryPanelView()
     {
@@ -20,59 +22,117 @@ public sealed class VarkonDiaryPanelView : AbstractPanel
         this.With(_workBlock, _noRecordsText);
     }
 
-    public float PageHeight => _recordsPlace.Size.Y;
-    public IEnumerable<float> RecordHeights => _recordsPlace.Select(record => record.Size.Y);
+    private ScrollView _scroll => _recordsPlace;
 
-    private IEnumerable<DiaryThemeView> Themes => _themePlace.OfType<DiaryThemeView>();
+    public float PageHeight => _scroll.Size.Y;
+    public IEnumerable<float> RecordHeights => _records.Select(record => record.Size.Y);
 
-    public void CreateThemes(List<string> names, Func<string, bool> isFinished, Action<string> onClick)
+    /// <summary>A button for each theme, its title under the theme and ".Theme"; a click gives its index.</summary>
+    public void CreateThemes(List<string> names, Action<int> onClick)
     {
-        _recordsPlace.ClearChildren();
-        _themePlace.ClearChildren();
-        _themePlace.Add(
-            names.Select(name => new DiaryThemeView(name, isFinished(name)).Do(theme => theme.Listen(onClick, name)))
-        );
-        (_workBlock.Visible, _noRecordsText.Visible, _choose.Visible) = (names.Count > 0, names.Count == 0, true);
+        DestroyOld();
+        foreach (var (index, name) in names.Index())
+        {
+            var theme = new DiaryThemeView(name);
+            theme.Listen(onClick, index);
+            _themePlace.Add(theme);
+            _themes.Add(theme);
+        }
+        (_noRecordsText.Visible, _workBlock.Visible, _choose.Visible) = (names.Count == 0, names.Count > 0, true);
     }
 
-    public void Select(string name)
+    /// <summary>Marks the theme at the index chosen and the others not; −1 chooses none.</summary>
+    public void Select(int index)
     {
-        foreach (var theme in Themes)
-            theme.IsSelected = theme.Uid == name;
+        foreach (var (i, theme) in _themes.Index())
+            theme.Select(i == index);
     }
 
-    public void SetThemesWithNewRecords(Func<string, bool> hasNew)
+    public void SetThemeWithNewRecords(int index, bool hasNew)
     {
-        foreach (var theme in Themes)
-            theme.SetThemeHasNewRecords(hasNew(theme.Uid));
+        if (index >= 0 && index < _themes.Count)
+            _themes[index].SetThemeHasNewRecords(hasNew);
     }
 
-    public void CreateRecords(IEnumerable<DiaryValue> rows)
+    public void SetThemeFinished(int index)
     {
+        if (index >= 0 && index < _themes.Count)
+            _themes[index].SetFinished();
+    }
+
+    /// <summary>The records of a theme, the latest row of the table first unless asked in table order.</summary>
+    public void CreateRecords(IReadOnlyList<DiaryValue> rows, bool isLatestFirst = true)
+    {
+        DestroyOldRecords();
         _choose.Visible = false;
-        _recordsPlace.ClearChildren();
-        _recordsPlace.Add(rows.Select(row => new UltraModernDiaryRecordView(row)));
-        _recordsPlace.Offset = 0;
+        foreach (var row in isLatestFirst ? rows.Reverse() : rows)
+        {
+            var record = new UltraModernDiaryRecordView { Uid = row.Uid };
+            record.Set(row.LocalizationName, row.LocalizationDescr);
+            record.SetNew(row.IsNew);
+            _recordsPlace.Add(record);
+            _records.Add(record);
+        }
+        _scroll.Offset = 0;
+    }
+
+    public void SetRead(string uid) => _records.Find(record => record.Uid == uid)?.SetRead();
+
+    public void DestroyOldRecords()
+    {
+        _records.ForEach(record => record.SceneObject.Destroy());
+        _records.Clear();
+    }
+
+    public void DestroyOld()
+    {
+        _themes.ForEach(theme => theme.SceneObject.Destroy());
+        _themes.Clear();
     }
 }
 
-/// <summary>The button of a theme, struck through once all its records have been read.</summary>
+/// <summary>The button of a theme, struck through once all its records have been taken and it was opened since.</summary>
 public sealed class DiaryThemeView : UISimpleButton
 {
+    private static readonly Color _ordinaryTxtColor = Theme.Text;
+    private static readonly Color _selectedTxtColor = Theme.Gold;
+
+    private readonly Label _mainText;
+    private readonly Image _selectedPoloska = new Image(Theme.Gold)
+        .Named("Selected")
+        .Wide(4)
+        .Floating(Anchor.LeftEdge)
+        .Hidden();
+    private readonly Image _zacherkashka = new Image(Theme.Brass).Named("Finished").Tall(2).Floating(Anchor.Fill);
     private readonly Badge _newRecords = new Badge().Named("NewRecords").At(Anchor.Right, Gap.Small);
 
-    public DiaryThemeView(string uid, bool isFinished)
+    public DiaryThemeView(string uid)
     {
         Uid = uid;
-        this.Dressed(ButtonLook.Card, $"{uid}.Theme").Named(uid).With(_newRecords).DisableTransform(true);
+        this.Dressed(ButtonLook.Card, $"{uid}.Theme")
+            .Named(uid)
+            .With(_newRecords, _selectedPoloska)
+            .DisableTransform(true);
         Face.Justify = Align.Start;
-        if (isFinished)
-            Caption.Tinted(Theme.Muted).Add(new Image(Theme.Brass).Named("Finished").Tall(2).Floating(Anchor.Fill));
+        _mainText = Caption;
+        _mainText.Add(_zacherkashka);
+        _zacherkashka.Visible = false;
+        _mainText.Color = _ordinaryTxtColor;
     }
 
     public string Uid { get; }
 
+    public void SetText(string text) => _mainText.Text = text;
+
     public void SetThemeHasNewRecords(bool hasNew) => _newRecords.Visible = hasNew;
+
+    public void SetFinished() => _zacherkashka.Visible = true;
+
+    public void Select(bool isSelected)
+    {
+        _mainText.Color = isSelected ? _selectedTxtColor : _ordinaryTxtColor;
+        _selectedPoloska.Visible = isSelected;
+    }
 }
 
 /// <summary>A heading and a text in ink. The mark of a new record fades while it is read.</summary>
@@ -80,19 +140,43 @@ public sealed class UltraModernDiaryRecordView : Column
 {
     private const float MarkFadeSeconds = 10;
 
-    public UltraModernDiaryRecordView(DiaryValue row)
+    private readonly Label _header = Labels.Heading().Tinted(Theme.Ink);
+    private readonly Label _mainTxt = Labels.Body().Tinted(Theme.Panel);
+    private readonly Widget _signNewRecord = Labels
+        .Section("Diary.New")
+        .Named("NewRecord")
+        .Tinted(Theme.Text)
+        .Skinned(Theme.Badge)
+        .Padded(Gap.Small, 2)
+        .Hidden();
+
+    public UltraModernDiaryRecordView() => this.With(new Row { _header, _signNewRecord }, _mainTxt);
+
+    public string Uid
     {
-        var heading = new Row { Labels.Heading(row.LocalizationName).Tinted(Theme.Ink) };
-        this.Named(row.Uid).With(heading, Labels.Body(row.LocalizationDescr).Tinted(Theme.Panel));
-        if (!row.IsNew)
-            return;
-        var mark = Labels
-            .Section("Diary.New")
-            .Named("NewRecord")
-            .Tinted(Theme.Text)
-            .Skinned(Theme.Badge)
-            .Padded(Gap.Small, 2);
-        heading.Add(mark);
-        mark.FadeTo(0, MarkFadeSeconds).SetEase(Ease.InQuad);
+        get;
+        init
+        {
+            field = value;
+            SceneObject.Name = value;
+        }
+    } = "";
+
+    /// <summary>The keys of the heading and the text.</summary>
+    public void Set(string heading, string text)
+    {
+        _header.Localize(heading);
+        _mainTxt.Localize(text);
     }
+
+    public void SetNew(bool isNew)
+    {
+        Tween.Kill(_signNewRecord);
+        _signNewRecord.Alpha = 1;
+        _signNewRecord.Visible = isNew;
+    }
+
+    public void SetRead() => _signNewRecord.FadeTo(0, MarkFadeSeconds);
+
+    public float GetTextSize() => _mainTxt.PreferredSize.Y;
 }

@@ -58,8 +58,10 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable, IPlaye
         get => _player.Record is { } record ? Math.Min(record.Level + 1, _data.LevelMax()) : 1;
         set
         {
-            EnterLevel(value - 1);
-            ShowProgress();
+            (Record.Level, Record.CurrentExpirience) = (value - 1, 0);
+            _levelUp.LevelUp(Record.Level, show: true);
+            _player.SetStartRecipes();
+            _view.SetLevel(PlayerLevel);
         }
     }
 
@@ -140,38 +142,46 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable, IPlaye
             _view.ShowExpirience($"+ {amount}");
     }
 
-    /// <summary>Passes through as many levels as the amount fills; the rest stays in the last.</summary>
     private void AddExp(int amount)
     {
         if (SaveGameManager.SandboxEnabled)
             return;
-        var total = CurrentExperience + amount;
-        while (total >= Threshold && PlayerLevel < _data.LevelMax())
-        {
-            total -= Threshold;
-            UpLevel();
-        }
-        // At the last level the strip stays full and the rest is dropped: no level is raised there, so stepping up to
-        // the threshold and on would never use the amount up.
-        Record.CurrentExpirience = Math.Min(total, Threshold);
+        if (Threshold < CurrentExperience + amount)
+            amount = AddSomeLevels(amount);
+        CurrentExperience += amount;
         ShowProgress();
+    }
+
+    /// <summary>Passes through as many levels as the amount fills, each from 0; gives back the rest.</summary>
+    private int AddSomeLevels(int amount)
+    {
+        while (Threshold < CurrentExperience + amount)
+        {
+            int level = Record.Level;
+            int step = Threshold - CurrentExperience;
+            CurrentExperience += step;
+            amount -= step;
+            // At the last level no level follows the threshold: the strip stays full and the rest is dropped, or
+            // this would step by nothing for ever.
+            if (Record.Level == level)
+                return 0;
+        }
+        return amount;
     }
 
     private void UpLevel()
     {
-        EnterLevel(Record.Level + 1);
-        if (PlayerLevel is 5 or 7)
-            _tracking.UpLevel(PlayerLevel);
+        if (Record.Level >= _data.LevelMax() - 1)
+            return;
+        Record.Level++;
+        _levelUp.LevelUp(Record.Level, show: true);
+        _player.SetStartRecipes();
+        if (Record.Level is 4 or 6)
+            _tracking.UpLevel(Record.Level + 1);
+        CurrentExperience = 0;
+        _view.SetLevel(PlayerLevel);
         _analytics.Event("player.level.up", new() { ["Level"] = PlayerLevel.ToString() });
         _statistics.Fire($"LevelUp.{PlayerLevel}", 1);
-    }
-
-    private void EnterLevel(int stored)
-    {
-        (Record.Level, Record.CurrentExpirience) = (stored, 0);
-        _levelUp.LevelUp(stored, show: true);
-        _player.SetStartRecipes();
-        _view.SetLevel(PlayerLevel);
     }
 
     private void ShowProgress() => _view.SetProgress((float)CurrentExperience / Threshold);

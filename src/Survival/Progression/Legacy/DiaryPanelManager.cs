@@ -46,7 +46,12 @@ public sealed class DiaryPanelManager(
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
-        view.Book.CreateThemes(saver.TakenThemes(), saver.IsThemeFinished, OnThemeClick);
+        var themes = saver.TakenThemes();
+        view.Book.CreateThemes(themes, index => OnThemeClick(themes[index]));
+        view.Book.Select(-1);
+        foreach (var (index, theme) in themes.Index())
+            if (saver.IsThemeFinished(theme))
+                view.Book.SetThemeFinished(index);
         view.HidePages();
         view.ListenPages(step => ShowPage(_lastPages.GetValueOrDefault(_theme) + step));
         RefreshMarks();
@@ -61,8 +66,8 @@ public sealed class DiaryPanelManager(
         var rows = data.GetWithTheme(_theme = theme);
         var taken = rows.FindAll(row => saver.IsRecordTaken(row.Uid));
         taken.ForEach(row => row.IsNew = saver.Find(row.Uid) is { IsRead: false });
-        view.Book.Select(theme);
-        view.Book.CreateRecords(taken);
+        view.Book.Select(saver.TakenThemes().IndexOf(theme));
+        view.Book.CreateRecords(taken, isLatestFirst: false);
         var heights = taken.Zip(view.Book.RecordHeights).ToDictionary();
         _pages = Paginate(taken, row => heights[row], view.Book.PageHeight, Gap.Large);
         var (firstUnread, last) = (
@@ -83,15 +88,21 @@ public sealed class DiaryPanelManager(
         if (page < 0 || page >= _pages.Count)
             return;
         _lastPages[_theme] = page;
-        view.Book.CreateRecords(_pages[page]);
+        view.Book.CreateRecords(_pages[page], isLatestFirst: false);
         view.ShowPages(page + 1, _pages.Count);
-        Array.ForEach(_pages[page], row => saver.SetRead(row.Uid));
+        foreach (var row in _pages[page])
+        {
+            saver.SetRead(row.Uid);
+            view.Book.SetRead(row.Uid);
+        }
         RefreshMarks();
     }
 
     private void RefreshMarks()
     {
-        view.Book.SetThemesWithNewRecords(unread.HasNewRecordInTheme);
+        var (themes, taken) = (saver.TakenThemes(), saver.List.FindAll(entry => entry.State == DiaryValueState.Taken));
+        foreach (var (index, theme) in themes.Index())
+            view.Book.SetThemeWithNewRecords(index, unread.HasNewRecordInTheme(taken, theme));
         unread.RecordsChange();
     }
 }

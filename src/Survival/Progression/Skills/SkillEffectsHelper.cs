@@ -70,7 +70,8 @@ public sealed class SkillEffectsHelper(
             [
                 .. Uids(item => item.Group == ThingGroup.Food)
                     .Select(uid => stations.GetRecipeWithResult(uid)?.Uid)
-                    .OfType<string>(),
+                    .OfType<string>()
+                    .Distinct(),
             ]
         );
     }
@@ -78,10 +79,12 @@ public sealed class SkillEffectsHelper(
     private IEnumerable<string> Uids(Func<Item, bool> matches) =>
         items.List.Where(matches).Select(item => item.Uid.Uid);
 
-    private HashSet<string> Materials(Func<Item, bool> matches) =>
+    /// <summary>The ingredients of the items' recipes, each once, in the order they first come.</summary>
+    private List<string> Materials(Func<Item, bool> matches) =>
         [
             .. Uids(matches)
                 .SelectMany(uid => items.GetRecipeWithResultItem(uid)?.Ingredients ?? [])
-                .Select(line => line.Thing.Uid),
+                .Select(line => line.Thing.Uid)
+                .Distinct(),
         ];
 }

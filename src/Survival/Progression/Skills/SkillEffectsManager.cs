@@ -23,7 +23,6 @@ public sealed class SkillEffectsManager : IDisposable
         _subscription = effectChange.Subscribe(OnSkillChange);
         // Only saved skills are recomputed, so whatever an earlier game left must go first.
         SkillEffectCoefs.Clear();
-        helper.ScaleClothes(1);
         helper.SetLists();
     }
 

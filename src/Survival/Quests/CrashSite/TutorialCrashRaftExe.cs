@@ -1,5 +1,5 @@
 using Survival.Building;
-using Survival.Locations;
+using Survival.Core;
 using Survival.Player;
 using Survival.Route;
 

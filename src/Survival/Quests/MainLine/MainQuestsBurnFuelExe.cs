@@ -23,34 +23,41 @@ public sealed class MainQuestsBurnFuelExe(
     private const float FlightSeconds = 3;
     private const long CheckPeriod = TimeSpan.TicksPerSecond / 2;
 
-    private bool _wasOpened;
-    private string? _lastState;
-    private long _nextCheck;
+    private bool _needFireSignal;
+    private string? _lastStateBurner;
+    private long _delayPing;
 
     public void Tick()
     {
-        if (!IsRunning || !_wasOpened || WallClock.Ticks < _nextCheck)
+        if (!IsRunning || !_needFireSignal || WallClock.Ticks < _delayPing)
             return;
         SendPutStatistics();
-        _nextCheck = WallClock.Ticks + CheckPeriod;
+        _delayPing = WallClock.Ticks + CheckPeriod;
     }
 
     /// <summary>Reports whether the burner holds fuel, when that has changed since the last report.</summary>
     public void SendPutStatistics()
     {
         string state = IsItemInContainer() ? Filled : Empty;
-        if (state != _lastState)
-            statistics.Fire(_lastState = state, 1);
+        if (state != _lastStateBurner)
+            statistics.Fire(_lastStateBurner = state, 1);
     }
 
     public bool IsItemInContainer() => burner.GetCells().Any(cell => cell.Item is not null);
 
     /// <summary>Starts watching the burner afresh, as when its panel opens during the quest.</summary>
-    public void CreateFlyingFinger() => (_lastState, _wasOpened) = (null, true);
+    public void CreateFlyingFinger() => (_lastStateBurner, _needFireSignal) = (null, true);
 
     /// <summary>Ends the finger's flight at the burner's first empty cell.</summary>
     public void AddFlyingFingerInBurner() =>
-        FlyingFingerComponent.Place(burner.GetCells(), cell => cell.Item is null, FINGER_UID, 1, FlightSeconds);
+        FlyingFingerComponent.Place(
+            burner.GetCells(),
+            cell => cell.Item is null,
+            FINGER_UID,
+            1,
+            FlightSeconds,
+            unlessAnchored: true
+        );
 
     /// <summary>Starts the finger's flight at the first log of the inventory, or else at its first fuel.</summary>
     public void AddFlyingFingerInInventory()
@@ -62,7 +69,8 @@ public sealed class MainQuestsBurnFuelExe(
             cell => hasLog ? cell.Item?.Uid == "Log" : cell.Item?.Kind == ThingClass.Fuel,
             FINGER_UID,
             0,
-            FlightSeconds
+            FlightSeconds,
+            unlessAnchored: true
         );
     }
 

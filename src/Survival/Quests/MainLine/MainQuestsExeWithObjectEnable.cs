@@ -1,5 +1,5 @@
+using Survival.Core;
 using Survival.Interaction;
-using Survival.Locations;
 
 namespace Survival.Quests;
 

@@ -1,4 +1,4 @@
-using Survival.Locations;
+using Survival.Core;
 
 namespace Survival.Quests;
 

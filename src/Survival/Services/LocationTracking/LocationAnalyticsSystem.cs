@@ -1,5 +1,4 @@
 using R3;
-using Survival.Ai;
 using Survival.Core;
 using Survival.Locations;
 using Survival.Shop;

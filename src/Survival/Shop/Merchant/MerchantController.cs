@@ -31,7 +31,11 @@ public sealed class MerchantController(MerchantInventory inventory, Purchases pu
 }
 
 /// <summary>A trade: what it gives and what it takes.</summary>
-public sealed record Purchase(string Uid, Valuable[] Products, Price Price) : IUnique;
+public sealed record Purchase(string Uid, Valuable[] Products, Price Price) : IUnique
+{
+    public Purchase()
+        : this("", [], new Price([])) { }
+}
 
 /// <summary>What a trade takes.</summary>
 public sealed record Price(Valuable[] Currency);
@@ -50,15 +54,23 @@ public sealed class DynamicPurchases(Purchases purchases) : IGet<Purchase>
 /// <summary>The table's products and those added at run time.</summary>
 public sealed class DynamicProducts(Products products) : IGet<Product>
 {
-    private readonly Dictionary<string, Product> _dynamic = [];
+    private readonly List<Product> _dynamic = [];
 
-    public Product? Get(string uid) => products.Get(uid) ?? _dynamic.GetValueOrDefault(uid);
+    public Product? Get(string uid) => products.Get(uid) ?? Find(uid);
 
-    public bool Contains(string uid) => _dynamic.ContainsKey(uid);
+    public bool Contains(string uid) => Find(uid) is not null;
 
-    public Product Add(string uid) => _dynamic.GetValueOrDefault(uid) ?? (_dynamic[uid] = new Product(uid));
+    public Product Add(string uid)
+    {
+        if (Find(uid) is { } product)
+            return product;
+        _dynamic.Add(product = new Product(uid));
+        return product;
+    }
 
-    public int Remove(string uid) => _dynamic.Remove(uid) ? 1 : 0;
+    public int Remove(string uid) => _dynamic.RemoveAll(product => product.Uid == uid);
+
+    private Product? Find(string uid) => _dynamic.Find(product => product.Uid == uid);
 }
 
 /// <summary>Names a trade.</summary>

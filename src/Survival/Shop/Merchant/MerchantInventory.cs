@@ -6,13 +6,13 @@ namespace Survival.Shop;
 public sealed class MerchantInventory
 {
     private readonly Products _products;
-    private readonly IDataService _data;
-    private readonly GoodsDataBase _goods;
+    private readonly IDataService _dataService;
+    private readonly GoodsDataBase _goodsDataBase;
     private readonly List<Trigger> _triggers = [];
 
     public MerchantInventory(Products products, IDataService data, GoodsDataBase goods, IMarketController market)
     {
-        (_products, _data, _goods) = (products, data, goods);
+        (_products, _dataService, _goodsDataBase) = (products, data, goods);
         market.OnInventoryTake += OnInventoryTake;
     }
 
@@ -20,16 +20,16 @@ public sealed class MerchantInventory
 
     public Product? Find(string uid) => _products.Get(uid);
 
-    public int Count(Product? product) => _data.GetInt(Uid(product));
+    public int Count(Product? product) => _dataService.GetInt(Uid(product));
 
     public bool Has(Product product) => Count(product) > 0;
 
-    public bool Contains(Product product) => _data.Has(Uid(product));
+    public bool Contains(Product product) => _dataService.Has(Uid(product));
 
     public void Set(Product product, int quantity)
     {
-        _data.SetInt(Uid(product), quantity);
-        _data.Save();
+        _dataService.SetInt(Uid(product), quantity);
+        _dataService.Save();
         foreach (var trigger in _triggers.FindAll(trigger => trigger.Target.Uid == product.Uid))
             trigger.Callback(product, quantity);
     }
@@ -58,9 +58,10 @@ public sealed class MerchantInventory
     public void RemoveTrigger(Product product, Action<Product, int> callback) =>
         _triggers.RemoveAll(trigger => trigger.Target.Uid == product.Uid && trigger.Callback == callback);
 
-    private void OnInventoryTake(MarketUid uid)
+    /// <summary>A non-consumable goods is recorded once: while its own product counts nothing.</summary>
+    public void OnInventoryTake(MarketUid uid)
     {
-        if (_goods.Get(uid.Uid) is { } goods && (goods.Consumable || Count(Find(goods.Uid)) < 1))
+        if (_goodsDataBase.Get(uid.Uid) is { } goods && (goods.Consumable || Count(Find(goods.Uid)) < 1))
             Give(goods.Reward);
     }
 

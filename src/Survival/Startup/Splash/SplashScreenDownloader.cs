@@ -64,7 +64,6 @@ public sealed partial class SplashScreenDownloader : Widget
 
     private IEnumerator ShowFakeLoading()
     {
-        _progressBar.Value = 0;
         yield return Wait.RealSeconds(Pause);
         var start = WallClock.Now;
         var end = start.AddSeconds(_loadingPause);
@@ -74,7 +73,7 @@ public sealed partial class SplashScreenDownloader : Widget
             _progressBar.Value = (int)(WallClock.Now - start).TotalSeconds / _loadingPause;
         }
         _progressBar.Value = 1;
-        yield return _blackScreen.FadeTo(1, FadeSeconds).Unscaled();
+        yield return _blackScreen.FadeTo(1, FadeSeconds);
         Resolve<LevelManager>().LoadAsyncScene(SceneNames.Map);
     }
 }

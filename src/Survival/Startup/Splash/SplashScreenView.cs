@@ -19,14 +19,30 @@ public sealed class SplashScreenView : Widget
     private readonly Label _labelVersion = Labels.Small().Named("Version");
     private readonly GameLogo _logo = new();
 
+    /// <summary>The top of the view's own bar, which stays empty: the loading shows on the downloader's.</summary>
+    private readonly float _pause = 0.1f;
+
+    private readonly Slider _loader = new()
+    {
+        IgnoresPointer = true,
+        Track = new(Theme.Text.WithAlpha(0.08f)),
+        Filled = new(Theme.Gold),
+        Knob = new(Color.Black.WithAlpha(0)),
+    };
+
     public SplashScreenView() =>
         this.Skinned(Theme.Curtain)
-            .With(_logo.At(Anchor.Center, 0, Sizes.Cell), _labelVersion.At(Anchor.BottomRight, Gap.Medium, Gap.Medium));
+            .With(
+                _logo.At(Anchor.Center, 0, Sizes.Cell),
+                _loader.Sized(Sizes.SidePanel, 2).At(Anchor.Bottom, 0, Sizes.Picture - Gap.Large),
+                _labelVersion.At(Anchor.BottomRight, Gap.Medium, Gap.Medium)
+            );
 
     protected override void OnStart()
     {
         var (data, player) = (Resolve<IDataService>(), Resolve<PlayerManager>());
         Resolve<AnalyticsManager>().Event(player.IsNewPlayer ? "game.session.start" : "game.session.continue");
+        (_loader.Max, _loader.Value) = (_pause, 0);
         Resolve<VavizavidIvur>().PlayerInGameRetention();
         _labelVersion.Localize("GameOver.Version", App.Version);
         Resolve<StatisticsAdd>().Fire("player.gameStart", 1);

@@ -37,7 +37,8 @@ public sealed class UILongUnlockPanelBunker : UILongUnlockPanel
     public override void Set(IStorage storage)
     {
         base.Set(storage);
-        FlyingFingerComponent.Place(Cells.Cells, _ => true, "MoveKeyCard", 2, 1.5f);
+        if (Cells.Cells.FirstOrDefault() is { } first)
+            first.SceneObject.Add(new FlyingFingerComponent()).Set("MoveKeyCard", 2, 1.5f);
     }
 
     public override void SetButton(bool enable)

@@ -43,13 +43,17 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
             .MinBy(place => Vector3.Distance(ray.Origin, place.Transform.Position));
 
     /// <summary>Where the ring lies as the player sees it from the eye of this ray, for the words of the hint.</summary>
+    private const float AheadWithin = 25;
+
     public RingSide SideFrom(Ray ray)
     {
         var toRing = Flat(Transform.Position - ray.Origin);
         var angle = Angle(Flat(ray.Direction), toRing);
         if (MathF.Abs(angle) > 135)
             return RingSide.Behind;
-        if (MathF.Abs(angle) > 45)
+        // Just outside the ring, its middle lies only a step away: a few tens of degrees off the aim is already
+        // beside the player, down at the screen's corner, not ahead.
+        if (MathF.Abs(angle) > AheadWithin)
             return angle > 0 ? RingSide.Right : RingSide.Left;
         // The building stands between: its back or its side is what the player looks at.
         var toOwner = Flat((Transform.Parent?.Position ?? Transform.Position) - ray.Origin);

@@ -1,6 +1,6 @@
+using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
-using Survival.Locations;
 
 namespace Survival.Progression;
 

@@ -1,12 +1,11 @@
 using Survival.Core;
-using Survival.Hud;
 using Survival.Ui;
 
 namespace Survival.Crafting;
 
 /// <summary>Offers to finish a running order for dublons, a video or, in two tutorial quests, for nothing.</summary>
 public sealed class SpeedUpPopupManager(
-    SpeedUpPopup view,
+    ISpeedUpPopup view,
     OnBack back,
     FreeUpgrade free,
     Stations stations,

@@ -1,4 +1,4 @@
-namespace Survival.Locations;
+namespace Survival.Core;
 
 /// <summary>Asks to enter the location with this uid.</summary>
 public sealed class MapLocationEnter : Signal<string>;
@@ -11,15 +11,3 @@ public sealed class MapLocationExit : Signal;
 
 /// <summary>The scene of the location with this uid is gone.</summary>
 public sealed class MapLocationDestroyed : Signal<string>;
-
-/// <summary>Whether the downloadable content has arrived.</summary>
-public static class AssetsBundlesState
-{
-    private static readonly RunLocal<bool> Loaded = new();
-
-    public static bool IsLoaded
-    {
-        get => Loaded.Value;
-        set => Loaded.Value = value;
-    }
-}

@@ -1,0 +1,140 @@
+using Ostrel.Engine.Rendering;
+
+namespace Ostrel.Engine.Tests.Rendering;
+
+public sealed class FacingsTests
+{
+    /// <summary>A deck of boxes, turned a quarter and a hair, with a roof that leans and a face that leans a little.</summary>
+    private static Mesh Deck()
+    {
+        var builder = new MeshBuilder();
+        void Box(Vector3 center, Vector3 size, Matrix4x4 turn)
+        {
+            var half = size / 2;
+            foreach (
+                var (axis, u, v) in (ReadOnlySpan<(Vector3, Vector3, Vector3)>)
+                    [
+                        (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
+                        (Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+                        (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
+                    ]
+            )
+            foreach (var sign in (ReadOnlySpan<float>)[1, -1])
+                Face(
+                    center + axis * sign * Vector3.Dot(half, axis),
+                    u * Vector3.Dot(half, u),
+                    v * Vector3.Dot(half, v),
+                    axis * sign,
+                    turn
+                );
+        }
+        void Face(Vector3 middle, Vector3 u, Vector3 v, Vector3 normal, Matrix4x4 turn)
+        {
+            Vector3[] corners = [middle - u - v, middle - u + v, middle + u + v, middle + u - v];
+            if (Vector3.Dot(MeshBuilder.NormalOf(corners), normal) < 0)
+                Array.Reverse(corners);
+            builder.Face([.. corners.Select(corner => Vector3.Transform(corner, turn))], Color.White);
+        }
+
+        for (var x = -2; x <= 2; x++)
+        for (var z = -2; z <= 2; z++)
+            Box(new(x * 2, 0, z * 2), new(1.9f, 0.1f, 1.9f), Matrix4x4.Identity);
+        Box(new(0, 1, 0), new(0.5f, 2, 0.5f), Matrix4x4.CreateRotationY(MathF.PI / 2));
+        // A hair off the axes still counts as along them; a few degrees do not.
+        Box(new(3, 0.6f, -3), new(0.4f, 1, 0.4f), Matrix4x4.CreateRotationY(0.004f));
+        Face(new(-3, 1.5f, 3), new(1, 0.4f, 0), new(0, 0, 1), Vector3.Normalize(new(-0.4f, 1, 0)), Matrix4x4.Identity);
+        Face(
+            new(0, 2.5f, -4),
+            new(1, 0, 0),
+            new(0, 0.05f, 1),
+            Vector3.Normalize(new(0, 1, -0.05f)),
+            Matrix4x4.Identity
+        );
+        return builder.ToMesh();
+    }
+
+    private static IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> Triangles(Mesh mesh, int first, int count)
+    {
+        var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+        for (var i = first; i < first + count; i += 3)
+            yield return (
+                vertices[indices[i]].Position,
+                vertices[indices[i + 1]].Position,
+                vertices[indices[i + 2]].Position
+            );
+    }
+
+    private static string Key((Vector3 A, Vector3 B, Vector3 C) triangle) => $"{triangle.A} {triangle.B} {triangle.C}";
+
+    [Fact]
+    public void Every_face_that_looks_towards_the_eye_is_drawn_and_those_under_a_deck_seen_from_above_are_not()
+    {
+        var mesh = Deck();
+        var before = Triangles(mesh, 0, mesh.Indices.Length).Select(Key).Order().ToList();
+        var facings = Facings.Sort(mesh);
+        Assert.Equal(before, Triangles(mesh, 0, mesh.Indices.Length).Select(Key).Order());
+
+        float Farthest(Vector3 eye) => Vector3.Distance(eye, mesh.Bounds.Center) + mesh.Bounds.Size.Length() / 2;
+        var dice = new Random(7);
+        Vector3[] eyes =
+        [
+            new(0, 1.7f, 0.6f),
+            new(4.2f, 1.7f, 4.2f),
+            new(0, -3, 0),
+            new(40, 0.05f, 0),
+            // Far along the planes of the faces that lean off an axis, just in front of them.
+            .. Triangles(mesh, 0, mesh.Indices.Length)
+                .Select(triangle => (triangle.A, Normal: MeshBuilder.NormalOf([triangle.A, triangle.B, triangle.C])))
+                .Where(face => Math.Abs(face.Normal.X) is > 0.9999f and < 0.9999999f)
+                .SelectMany(face =>
+                    new[] { -100f, 100f }.Select(way =>
+                        face.A
+                        + Vector3.Normalize(Vector3.Cross(face.Normal, Vector3.UnitY)) * way
+                        + face.Normal * 0.05f
+                    )
+                ),
+            .. Enumerable
+                .Range(0, 300)
+                .Select(_ =>
+                    new Vector3(dice.NextSingle() - 0.5f, dice.NextSingle() - 0.5f, dice.NextSingle() - 0.5f)
+                    * (dice.Next(2) == 0 ? 12 : 150)
+                ),
+        ];
+        foreach (var eye in eyes)
+        {
+            var seen = facings.Seen(eye, Farthest(eye));
+            Span<(int First, int Count)> stretches = stackalloc (int, int)[Facings.MostStretches];
+            List<(Vector3, Vector3, Vector3)> drawn =
+            [
+                .. stretches[..facings.Stretches(seen, stretches)]
+                    .ToArray()
+                    .SelectMany(stretch => Triangles(mesh, stretch.First, stretch.Count)),
+            ];
+            Assert.Equal(facings.Count(seen), drawn.Count * 3);
+            foreach (var triangle in Triangles(mesh, 0, mesh.Indices.Length))
+            {
+                var front = Vector3.Dot(eye - triangle.A, MeshBuilder.NormalOf([triangle.A, triangle.B, triangle.C]));
+                if (front > 0)
+                    Assert.Contains(triangle, drawn);
+            }
+        }
+
+        // From the deck the undersides are not sent, nor, from beside it, the sides that face the other way.
+        foreach (
+            var (eye, away) in (ReadOnlySpan<(Vector3, Vector3)>)
+                [(new(0, 1.7f, 0.6f), -Vector3.UnitY), (new(12, 1.7f, 0), -Vector3.UnitX)]
+        )
+        {
+            var seen = facings.Seen(eye, Farthest(eye));
+            Span<(int First, int Count)> stretches = stackalloc (int, int)[Facings.MostStretches];
+            var drawn = stretches[..facings.Stretches(seen, stretches)]
+                .ToArray()
+                .SelectMany(stretch => Triangles(mesh, stretch.First, stretch.Count));
+            Assert.DoesNotContain(
+                drawn,
+                triangle => Vector3.Dot(MeshBuilder.NormalOf([triangle.A, triangle.B, triangle.C]), away) > 0.999f
+            );
+            Assert.True(facings.Count(seen) < mesh.Indices.Length);
+        }
+    }
+}
