@@ -2,16 +2,20 @@ namespace Ostrel.Engine.Rendering;
 
 /// <summary>
 /// The triangles of a joined mesh sorted by the way they face: the flat sides that look straight along an axis come
-/// after the rest, one run for each of the six directions. A run whose every face looks away from the eye is not
-/// sent at all, where the rasteriser would light every one of its corners only to find it facing away; the underside
-/// of a raft's floor and the far sides of its boards are never seen from its deck.
+/// after the rest, one run for each of the six directions, in the order of how far along it they lie. The faces of a
+/// run that the eye could see are then one end of it, and those that look away from the eye are not sent at all,
+/// where the rasteriser would light every one of their corners only to find them facing away: the underside of a
+/// raft's floor and the far sides of its boards are never seen from its deck.
 /// </summary>
 public sealed class Facings
 {
-    public const int Runs = 7;
+    /// <summary>The most stretches of indices that the seen faces can take.</summary>
+    public const int MostStretches = 4;
 
-    // A face counts as looking along an axis when it leans off it by less than a quarter of a degree; that lean, times the
-    // way from the eye to the face, is then allowed for, so that no face that the eye could see is left out.
+    private const int Runs = 7;
+
+    // A face counts as looking along an axis when it leans off it by less than a quarter of a degree; that lean, times
+    // the way from the eye to the face, is then allowed for, so that no face that the eye could see is left out.
     private const float Straight = 0.99999f;
     private static readonly float Lean = MathF.Sqrt(1 - Straight * Straight);
 
@@ -29,11 +33,13 @@ public sealed class Facings
         -Vector3.UnitZ,
     ];
 
-    // Where each run ends in the mesh's indices; the first run, of faces that look any way, is always drawn.
-    private readonly int[] _ends = new int[Runs];
+    // Where each run starts in the mesh's indices; the first run, of faces that look any way, is always drawn.
+    private readonly int[] _starts = new int[Runs + 1];
 
-    // For each direction, how far along it the nearest of its faces lies: an eye short of that sees none of them.
-    private readonly float[] _nearest = new float[Runs];
+    // For each face of a run, in the run's order, how far along the run's direction its nearest corner lies: the
+    // face can be seen only from an eye farther along than that. The odd runs go from near to far, so that what is
+    // seen of them follows on from the run before; the even ones from far to near, so that it runs on into the next.
+    private readonly float[][] _offsets = new float[Runs][];
 
     private Facings() { }
 
@@ -43,12 +49,9 @@ public sealed class Facings
         var facings = new Facings();
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
-        var runs = new List<int>[Runs];
+        var runs = new List<(float Offset, int Triangle)>[Runs];
         for (var run = 0; run < Runs; run++)
-        {
             runs[run] = [];
-            facings._nearest[run] = float.PositiveInfinity;
-        }
         for (var i = 0; i < indices.Length; i += 3)
         {
             ReadOnlySpan<Vector3> corners =
@@ -58,62 +61,85 @@ public sealed class Facings
                 vertices[indices[i + 2]].Position,
             ];
             var run = RunOf(corners);
-            runs[run].AddRange([indices[i], indices[i + 1], indices[i + 2]]);
-            if (run == 0)
-                continue;
+            var offset = float.PositiveInfinity;
             foreach (var corner in corners)
-                facings._nearest[run] = MathF.Min(facings._nearest[run], Vector3.Dot(corner, Axes[run]));
+                offset = MathF.Min(offset, Vector3.Dot(corner, Axes[run]));
+            runs[run].Add((run == 0 ? 0 : offset, i));
         }
-        int[] sorted = [.. runs.SelectMany(run => run)];
-        for (int run = 0, end = 0; run < Runs; run++)
-            facings._ends[run] = end += runs[run].Count;
+        var sorted = new int[indices.Length];
+        var at = 0;
+        for (var run = 0; run < Runs; run++)
+        {
+            var faces = runs[run];
+            faces.Sort((a, b) => run % 2 == 1 ? a.Offset.CompareTo(b.Offset) : b.Offset.CompareTo(a.Offset));
+            facings._starts[run] = at;
+            facings._offsets[run] = [.. faces.Select(face => face.Offset)];
+            foreach (var (_, triangle) in faces)
+            {
+                indices.Slice(triangle, 3).CopyTo(sorted.AsSpan(at));
+                at += 3;
+            }
+        }
+        facings._starts[Runs] = at;
         mesh.Set(vertices.ToArray(), sorted);
         return facings;
     }
 
-    /// <summary>The runs that the eye, given in the mesh's own space, may see any face of, as a set of bits.</summary>
+    /// <summary>
+    /// Fills in the first index and the count of each stretch of the faces that the eye may see, and gives how many
+    /// stretches there are.
+    /// </summary>
+    /// <param name="eye">The eye, in the mesh's own space.</param>
     /// <param name="farthest">How far from the eye the farthest corner of the mesh may be.</param>
-    public int Seen(Vector3 eye, float farthest)
+    public int Stretches(Vector3 eye, float farthest, Span<(int First, int Count)> stretches)
     {
-        var seen = 1;
         var margin = (Margin + Lean * farthest) / Straight;
+        var (count, first, end) = (0, 0, _starts[1]);
         for (var run = 1; run < Runs; run++)
-            if (_ends[run] > _ends[run - 1] && Vector3.Dot(eye, Axes[run]) > _nearest[run] - margin)
-                seen |= 1 << run;
-        return seen;
-    }
-
-    /// <summary>Fills in the first index and the count of each stretch of the seen runs, neighbours joined; gives how many.</summary>
-    public int Stretches(int seen, Span<(int First, int Count)> stretches)
-    {
-        var (count, start) = (0, -1);
-        for (var run = 0; run <= Runs; run++)
         {
-            var from = run == 0 ? 0 : _ends[run - 1];
-            if (run < Runs && (seen & 1 << run) != 0)
-            {
-                if (start < 0)
-                    start = from;
+            var offsets = _offsets[run];
+            var seen = SeenFrom(offsets, Vector3.Dot(eye, Axes[run]) + margin, nearFirst: run % 2 == 1);
+            var (start, stop) = (_starts[run], _starts[run + 1]);
+            // The seen faces of an odd run lead off it, those of an even run close it.
+            var (from, to) = run % 2 == 1 ? (start, start + seen * 3) : (stop - seen * 3, stop);
+            if (from == to)
                 continue;
+            if (from != end)
+            {
+                if (end > first)
+                    stretches[count++] = (first, end - first);
+                first = from;
             }
-            if (start >= 0 && from > start)
-                stretches[count++] = (start, from - start);
-            start = -1;
+            end = to;
         }
+        if (end > first)
+            stretches[count++] = (first, end - first);
         return count;
     }
 
-    /// <summary>The most stretches that <see cref="Stretches"/> can give.</summary>
-    public const int MostStretches = (Runs + 1) / 2;
-
-    /// <summary>The number of indices in the seen runs.</summary>
-    public int Count(int seen)
+    /// <summary>The number of indices that <see cref="Stretches"/> gives.</summary>
+    public int Count(Vector3 eye, float farthest)
     {
-        var count = 0;
-        for (var run = 0; run < Runs; run++)
-            if ((seen & 1 << run) != 0)
-                count += _ends[run] - (run == 0 ? 0 : _ends[run - 1]);
-        return count;
+        Span<(int First, int Count)> stretches = stackalloc (int, int)[MostStretches];
+        var total = 0;
+        foreach (var (_, count) in stretches[..Stretches(eye, farthest, stretches)])
+            total += count;
+        return total;
+    }
+
+    /// <summary>How many faces of a run lie short of the reach, which is the eye's place along the run's direction.</summary>
+    private static int SeenFrom(float[] offsets, float reach, bool nearFirst)
+    {
+        var (low, high) = (0, offsets.Length);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (offsets[nearFirst ? middle : offsets.Length - 1 - middle] < reach)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
     }
 
     /// <summary>

@@ -32,7 +32,7 @@ internal static class HandClips
     private static RigPose RifleHeld => Shouldered(new(0.14f, -0.17f, 0.34f), 0);
     private static RigPose BowHeld => Drawn(0);
 
-    public static StateGraph[] Graphs() => [Uses(), Switching(), Bobbing()];
+    public static StateGraph[] Graphs() => [Uses(), Switching(), Breathing()];
 
     private static StateGraph Uses()
     {
@@ -118,26 +118,14 @@ internal static class HandClips
         return graph;
     }
 
-    private static StateGraph Bobbing()
-    {
-        var breath = Loop(
-            "Breath",
-            3.4f,
-            t => RigPose.Rest.Move("Sway", 0, 0.003f * Wave(t), 0).Turn("Sway", 0.3f * Wave(t + 0.2f))
+    private static StateGraph Breathing() =>
+        new StateGraph().State(
+            Loop(
+                "Breath",
+                3.4f,
+                t => RigPose.Rest.Move("Sway", 0, 0.003f * Wave(t), 0).Turn("Sway", 0.3f * Wave(t + 0.2f))
+            )
         );
-        var walk = Loop(
-            "Walk",
-            1.1f,
-            t =>
-                RigPose
-                    .Rest.Move("Sway", 0.012f * Wave(t), -0.014f * MathF.Abs(Wave(t + 0.25f)), 0)
-                    .Turn("Sway", 0, 0, 0.9f * Wave(t))
-        );
-        var graph = new StateGraph().State(breath).State(walk);
-        graph.From("Breath").To("Walk", 0.2f).When(animator => animator.GetFloat("Move") > 0.1f);
-        graph.From("Walk").To("Breath", 0.3f).When(animator => animator.GetFloat("Move") <= 0.1f);
-        return graph;
-    }
 
     private static MotionBlend ByTool(
         AnimationClip bare,

@@ -18,6 +18,8 @@ public sealed class Hands : IModelSet
 
     private static void Draw(MeshKit k)
     {
+        // Where a loaded arrow lies: on the line of sight, clear of the face, so that it leaves towards the crosshair.
+        k.At(0, 0, 0.5f).Part("AmmoPlace");
         var sway = k.Part("Sway");
         foreach (var side in Sides)
         {

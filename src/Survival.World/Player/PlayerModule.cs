@@ -12,7 +12,7 @@ public sealed class PlayerModule : GameModule
         assets.Add("Player/FirstPersonCamera", PlayerTemplates.Hands);
         assets.Add("Player/Player3dCamera", PlayerTemplates.Figure);
         assets.Add("Tools/WorkBait", PlayerTemplates.ThrownBait);
-        foreach (var tool in Tables.Get<ArmsData>().List.Where(tool => tool.Draw != TypeTools.Idle))
+        foreach (var tool in Tables.Get<ArmsData>().List.Where(tool => tool.Draw != (int)TypeTools.Idle))
             assets.Add("Tools/" + tool.Name, () => PlayerTemplates.Tool(tool));
         foreach (var pickable in Tables.Get<Pickables>().List)
             assets.Add("Pickables/" + pickable.Uid, () => PlayerTemplates.Pickable(pickable.Uid));

@@ -45,6 +45,7 @@ internal static class PlayerTemplates
     {
         var model = Models.Create("Items/Hands").AllOn(HandsLayer);
         Part(model, "ArrowPlace").Tag = "ArrowPlace";
+        Part(model, "AmmoPlace").Tag = "AmmoPlace";
         var animator = model.Add(new HandsAnimator(model.Require<Animator>()));
         var camera = new Camera
         {
@@ -58,6 +59,7 @@ internal static class PlayerTemplates
             animator,
             Part(model, "HandRight").Transform,
             Part(model, "HandLeft").Transform,
+            [.. model.Tree().Where(part => part.Name == "Gloves")],
             camera
         );
         return new SceneObject("FirstPersonCamera") { camera, model, arms }.On(HandsLayer, "FirstCamera");
@@ -99,9 +101,16 @@ internal static class PlayerTemplates
     public static SceneObject Tool(Tools row)
     {
         var model = Models.Create("Items/" + row.Name).AllOn(HandsLayer);
-        if (row.Draw == TypeTools.Bow)
-            model.Add(new LongrangeShooter(Arrow, () => Models.Create("Items/Arrow").AllOn(HandsLayer)));
-        else if (row.Draw is TypeTools.Pistol or TypeTools.Rifle)
+        if ((TypeTools)row.Draw == TypeTools.Bow)
+            model.Add(
+                new LongrangeShooter(
+                    Arrow,
+                    () => Models.Create("Items/Arrow").AllOn(HandsLayer),
+                    // The bow is made apart from the hands, so the place it loads at is found in them when it shoots.
+                    () => SceneObject.FindWithTag("AmmoPlace")?.Transform
+                )
+            );
+        else if ((TypeTools)row.Draw is TypeTools.Pistol or TypeTools.Rifle)
             model.Add(new FirearmsShooter(Part(model, "Muzzle").Transform));
         return model;
     }
@@ -143,7 +152,16 @@ internal static class PlayerTemplates
     {
         // A light arrow: the bow's impulse sends it flat enough to strike what the crosshair is on as far off as a
         // beast is worth shooting; a heavier one fell short of a wolf at twenty metres.
-        var (tip, body) = (new SphereCollider { Radius = 0.05f }, new RigidBody { Mass = 0.4f });
+        // A contact stops a body whatever it meets, so the layers that an arrow flies through are left out of its mask,
+        // and so is the archer it leaves.
+        var (tip, body) = (
+            new SphereCollider { Radius = 0.05f },
+            new RigidBody
+            {
+                Mass = 0.4f,
+                CollidesWith = LayerMask.All & ~LayerMask.Of("ColliderBarier", "Ignore Raycast", "Player"),
+            }
+        );
         return new SceneObject("Arrow") { Models.Create("Items/Arrow"), tip, body }
             .On("Ignore Raycast")
             .Add(new ProjectiveAmmo(body, tip));

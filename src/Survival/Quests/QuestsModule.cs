@@ -1,3 +1,4 @@
+using Survival.Building;
 using Survival.Locations;
 
 namespace Survival.Quests;
@@ -14,6 +15,7 @@ public sealed class QuestsModule : GameModule
         assets.Add("Windows/QuestDescriptionWindow", () => new QuestDescriptionWindowView());
         assets.Add("Windows/TutorialView", () => new UITutorialView());
         LocationKinds.Dress(QuestScenery.Dress);
+        SwitcherPointers.Answer(QuestArrows.Create);
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>

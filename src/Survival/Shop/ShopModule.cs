@@ -7,6 +7,7 @@ public sealed class ShopModule : GameModule
     {
         assets.Add("Pickables/Skull", () => SkullTemplate.Create("Skull"));
         assets.Add("Pickables/TutorialSkull", () => SkullTemplate.Create("TutorialSkull"));
+        assets.Add("WindowOffer/TimeOfferView", () => new TimeOfferView());
         assets.Add("WindowOffer/TimeOfferWindow", () => new Older.TimeOfferWindow());
         assets.Add("WindowOffer/TimeOfferVideoWindow", () => new Older.TimeOfferVideoWindow());
     }

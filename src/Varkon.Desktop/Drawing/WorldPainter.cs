@@ -415,7 +415,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                 : simple;
             // Near, where the joined parts are drawn whole, the faces that look away from the eye are left out.
             var facings = shape == mesh && !camera.Orthographic ? batch.Facings : null;
-            var facing = facings?.Seen(EyeIn(toWorld, view.Position, out var farthest, mesh.Bounds), farthest) ?? 0;
+            var eye = EyeIn(toWorld, view.Position, out var farthest, mesh.Bounds);
             _solid.Add(
                 new Item(
                     shape,
@@ -427,12 +427,13 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                     bounds,
                     distance,
                     0,
-                    facings?.Count(facing) ?? shape.Indices.Length,
+                    facings?.Count(eye, farthest) ?? shape.Indices.Length,
                     0
                 )
                 {
                     Facings = facings,
-                    Seen = facing,
+                    Eye = eye,
+                    Farthest = farthest,
                 }
             );
         }
@@ -578,7 +579,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         if (item.Facings is { } facings)
         {
             Span<(int First, int Count)> stretches = stackalloc (int, int)[Facings.MostStretches];
-            foreach (var (first, count) in stretches[..facings.Stretches(item.Seen, stretches)])
+            foreach (var (first, count) in stretches[..facings.Stretches(item.Eye, item.Farthest, stretches)])
                 store.Draw(item.Mesh, count, first);
         }
         else
@@ -613,8 +614,9 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         float Fading
     )
     {
-        /// <summary>For a joined mesh drawn whole: how its faces look, and which runs of them the eye sees.</summary>
+        /// <summary>For a joined mesh drawn whole: how its faces look, where the eye is in its space and how far its farthest corner.</summary>
         public Facings? Facings { get; init; }
-        public int Seen { get; init; }
+        public Vector3 Eye { get; init; }
+        public float Farthest { get; init; }
     }
 }

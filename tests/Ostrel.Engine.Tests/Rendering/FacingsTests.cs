@@ -102,39 +102,29 @@ public sealed class FacingsTests
         ];
         foreach (var eye in eyes)
         {
-            var seen = facings.Seen(eye, Farthest(eye));
             Span<(int First, int Count)> stretches = stackalloc (int, int)[Facings.MostStretches];
-            List<(Vector3, Vector3, Vector3)> drawn =
+            List<string> drawn =
             [
-                .. stretches[..facings.Stretches(seen, stretches)]
+                .. stretches[..facings.Stretches(eye, Farthest(eye), stretches)]
                     .ToArray()
-                    .SelectMany(stretch => Triangles(mesh, stretch.First, stretch.Count)),
+                    .SelectMany(stretch => Triangles(mesh, stretch.First, stretch.Count))
+                    .Select(Key),
             ];
-            Assert.Equal(facings.Count(seen), drawn.Count * 3);
+            Assert.Equal(facings.Count(eye, Farthest(eye)), drawn.Count * 3);
             foreach (var triangle in Triangles(mesh, 0, mesh.Indices.Length))
             {
-                var front = Vector3.Dot(eye - triangle.A, MeshBuilder.NormalOf([triangle.A, triangle.B, triangle.C]));
+                var normal = MeshBuilder.NormalOf([triangle.A, triangle.B, triangle.C]);
+                var front = Vector3.Dot(eye - triangle.A, normal);
                 if (front > 0)
-                    Assert.Contains(triangle, drawn);
+                    Assert.Contains(Key(triangle), drawn);
+                // A flat side that plainly looks away is not sent, nor the underside of the deck seen from above it.
+                else if (
+                    front < -0.5f
+                    && Farthest(eye) < 60
+                    && MathF.Max(MathF.Abs(normal.X), MathF.Max(MathF.Abs(normal.Y), MathF.Abs(normal.Z))) > 0.99999f
+                )
+                    Assert.DoesNotContain(Key(triangle), drawn);
             }
-        }
-
-        // From the deck the undersides are not sent, nor, from beside it, the sides that face the other way.
-        foreach (
-            var (eye, away) in (ReadOnlySpan<(Vector3, Vector3)>)
-                [(new(0, 1.7f, 0.6f), -Vector3.UnitY), (new(12, 1.7f, 0), -Vector3.UnitX)]
-        )
-        {
-            var seen = facings.Seen(eye, Farthest(eye));
-            Span<(int First, int Count)> stretches = stackalloc (int, int)[Facings.MostStretches];
-            var drawn = stretches[..facings.Stretches(seen, stretches)]
-                .ToArray()
-                .SelectMany(stretch => Triangles(mesh, stretch.First, stretch.Count));
-            Assert.DoesNotContain(
-                drawn,
-                triangle => Vector3.Dot(MeshBuilder.NormalOf([triangle.A, triangle.B, triangle.C]), away) > 0.999f
-            );
-            Assert.True(facings.Count(seen) < mesh.Indices.Length);
         }
     }
 }

@@ -85,24 +85,6 @@ public sealed class BanditTests : IDisposable
         public bool IsLineClearFrom(Vector3 point, IEnemyTarget target) => true;
     }
 
-    private sealed class Quiet : IEnemySounds
-    {
-        public void PlayAttack() { }
-
-        public void PlayLocate() { }
-
-        public void PlayDeath() { }
-
-        public void PlayGetHit() { }
-    }
-
-    private sealed class Still : IEnemyAnimator
-    {
-        public void ShowHit() { }
-
-        public void ShowDeath(Action onEndAnimation) { }
-    }
-
     private sealed class Camp : Installer
     {
         public override void InstallBindings()
@@ -118,7 +100,7 @@ public sealed class BanditTests : IDisposable
     /// <summary>A bandit at (0, 0, 10), given the route <paramref name="route"/> after it was made, as its place does.</summary>
     private DynamicBanditManager Bandit(string route, float? pointTime = PointTime)
     {
-        var bandit = new DynamicBanditManager(new Still(), new Quiet(), _legs);
+        var bandit = new DynamicBanditManager(new StillEnemy(), new QuietEnemy(), _legs);
         var body = new SceneObject("Bandit") { _ears, _legs, _reach, new IndependentEnemyCustomWaypoints(), bandit };
         body.Transform.Position = new(0, 0, 10);
         List<StringEntry> extra =

@@ -18,24 +18,6 @@ public sealed class GateTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private sealed class Quiet : IEnemySounds
-    {
-        public void PlayAttack() { }
-
-        public void PlayLocate() { }
-
-        public void PlayDeath() { }
-
-        public void PlayGetHit() { }
-    }
-
-    private sealed class Still : IEnemyAnimator
-    {
-        public void ShowHit() { }
-
-        public void ShowDeath(Action onEndAnimation) { }
-    }
-
     private sealed class YardSignals : Installer
     {
         public override void InstallBindings()
@@ -79,8 +61,8 @@ public sealed class GateTests : IDisposable
     public void A_blow_up_to_the_least_damage_only_raises_the_alert_and_only_for_the_gate_hit()
     {
         var (gate, other) = (
-            new GateEnemyManager(new Still(), new Quiet(), MinDamage, "Gate.WeakHit"),
-            new GateEnemyManager(new Still(), new Quiet(), MinDamage, "Gate.WeakHit")
+            new GateEnemyManager(new StillEnemy(), new QuietEnemy(), MinDamage, "Gate.WeakHit"),
+            new GateEnemyManager(new StillEnemy(), new QuietEnemy(), MinDamage, "Gate.WeakHit")
         );
         Load(gate, other);
 
@@ -99,8 +81,8 @@ public sealed class GateTests : IDisposable
     public void The_biome_gate_counts_every_blow_and_its_killing_blow_after_its_fall()
     {
         var (gate, other) = (
-            new GateEnemyManagerForBiome(new Still(), new Quiet()),
-            new GateEnemyManagerForBiome(new Still(), new Quiet())
+            new GateEnemyManagerForBiome(new StillEnemy(), new QuietEnemy()),
+            new GateEnemyManagerForBiome(new StillEnemy(), new QuietEnemy())
         );
         Load(gate, other);
 

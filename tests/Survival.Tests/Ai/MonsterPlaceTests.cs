@@ -32,4 +32,22 @@ public sealed class MonsterPlaceTests : IDisposable
         Assert.Equal(new Vector3(-3, 1, 1), PlaceForMonster.GetPositionOnSand(new(-3, 5, 1)));
         Assert.Equal(Vector3.Zero, PlaceForMonster.GetPositionOnSand(new(40, 0, 40)));
     }
+
+    [Fact]
+    public void A_point_without_sand_or_over_a_building_within_the_radius_is_refused_with_its_reason()
+    {
+        Slab("Build", new(0, -5, 0), new(2, 1, 2));
+        Slab("Wood", new(10, -25, 0), new(2, 1, 2));
+        _run.Step();
+
+        (bool, string) Refusal(Vector3 point, float radius) =>
+            (PlaceForMonster.RestrictedArea(point, radius, out var reason), reason);
+
+        Assert.Equal((true, "No sand"), Refusal(Vector3.Zero, 2));
+        // The building lies 4 m below and 2.5 m aside: a sphere of 2 swept 20 m down meets it, one of 1 does not.
+        Assert.Equal((true, "Build"), Refusal(new(2.5f, 0, 0.01f), 2));
+        Assert.Equal((false, ""), Refusal(new(2.5f, 0, 0.01f), 1));
+        // Farther down than the sweep goes.
+        Assert.Equal((false, ""), Refusal(new(10, 0, 0.01f), 2));
+    }
 }

@@ -76,11 +76,11 @@ public sealed class RaftRulesTests : IDisposable
     {
         var place = new Vector3(0, 0, 2);
         Assert.True(MayPlace("HalfFoundation", place));
-        Assert.Equal([0, 90], _helper.GetBuilderForFloorHalf().Angles);
+        Assert.Equal([0, 90], _helper.GetBuilderForFloorHalf()!.Angles);
 
         Put("HalfFoundation", 0, 0, 2, 90);
         Assert.True(MayPlace("HalfFoundation", place));
-        Assert.Equal([270], _helper.GetBuilderForFloorHalf().Angles);
+        Assert.Equal([270], _helper.GetBuilderForFloorHalf()!.Angles);
 
         Put("HalfFoundation", 0, 0, 2, 270);
         Assert.False(MayPlace("HalfFoundation", place));
@@ -100,7 +100,7 @@ public sealed class RaftRulesTests : IDisposable
 
         _helper.Init(wall, new PreviewTrigger());
         Assert.Equal(new Vector3(0, 0, shift), _helper.ToGrid(wall, new(4, 0, 0.1f)));
-        Assert.True(_helper.GetBuilderForWall().IsLastWallRotated);
+        Assert.True(_helper.GetBuilderForWall()!.IsLastWallRotated);
     }
 
     [Fact]

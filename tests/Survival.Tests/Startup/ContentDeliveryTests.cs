@@ -39,6 +39,7 @@ public sealed class ContentDeliveryTests : IDisposable
     {
         var pipeline = new ArchiveDownloadFromServerManager(
             Tables.Get<ScriptableLoader>(),
+            new DebugLogProgressView(),
             new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
         );
         List<(GlobalDownloadState, float)> reports = [];
@@ -293,6 +294,7 @@ public sealed class ContentDeliveryTests : IDisposable
         Routine.Start(
             new ArchiveDownloadFromServerManager(
                 Tables.Get<ScriptableLoader>(),
+                new DebugLogProgressView(),
                 new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
             ).Download(succeeded => result = succeeded)
         );

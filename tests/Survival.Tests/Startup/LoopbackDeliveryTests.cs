@@ -121,6 +121,7 @@ public sealed class LoopbackDeliveryTests : IDisposable
         Routine.Start(
             new ArchiveDownloadFromServerManager(
                 Tables.Get<ScriptableLoader>(),
+                new DebugLogProgressView(),
                 new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
             ).Download(succeeded => result = succeeded)
         );

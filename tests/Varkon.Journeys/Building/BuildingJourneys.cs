@@ -205,6 +205,28 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void A_part_taken_and_put_back_is_saved_last_like_a_part_just_built()
+    {
+        using var game = OnDeck();
+        Hold(game, "Chest").AimAt(OnRaft(game, 2, 0, 2)).Act().Until(() => !ReplaceSignals.IsReplace);
+        Hold(game, "Chest").AimAt(OnRaft(game, 2, 0, -2)).Act().Until(() => !ReplaceSignals.IsReplace);
+        NewBuildValue Last() => game.Get<NewBuildData>().GetAll()[^1];
+        var first = Parts(game, "Chest").MaxBy(part => part.Value.Position.Z)!.Value;
+        Assert.NotEqual(first.Position, Last().Position);
+
+        var replace = game.Get<ReplaceSignals>();
+        replace.InitReplace.Fire();
+        game.AimAt(OnRaft(game, 2, 0.4f, 2)).Step(2);
+        Assert.Equal(first.InstanceId, game.Get<INewBuildReplacer>().Selected?.Id);
+        replace.ChooseReplace.Fire();
+        game.AimAt(OnRaft(game, -2, 0, 2)).Step(2);
+        replace.ResetReplace.Fire();
+        game.Restart();
+
+        Assert.Equal(first.Position, Last().Position);
+    }
+
+    [Fact]
     public void A_part_set_down_where_it_may_not_stand_goes_back_and_the_player_is_told_why()
     {
         using var game = OnDeck();

@@ -7,16 +7,18 @@ namespace Varkon.Journeys.Interaction;
 public sealed class InteractionJourneys
 {
     [Theory]
-    [InlineData(0.25f, true)]
-    [InlineData(1.2f, false)]
-    public void The_use_key_opens_a_sack_that_the_crosshair_misses_by_a_hand_breadth(float above, bool opens)
+    [InlineData(0.25f, 1.8f, true)]
+    [InlineData(1.2f, 1.8f, false)]
+    // A few steps off, where a player presses E at a crate, not only at arm's length.
+    [InlineData(0.2f, 4.2f, true)]
+    public void The_use_key_opens_a_sack_that_the_crosshair_misses_by_a_hand_breadth(float above, float off, bool opens)
     {
         using var game = Outing.To("Loc_Oasis");
         var sack = game.Nearest<DropContainerComponent>(found => found.Uid == "SeedSack");
         var top = sack.SceneObject.GetInChildren<Collider>()!.Bounds.Max.Y;
         var middle = Game.MiddleOf(sack.SceneObject);
 
-        game.StandBy(sack, 1.8f).AimAt(middle with { Y = top + above }).Press(Key.E).Wait(1);
+        game.StandBy(sack, off).AimAt(middle with { Y = top + above }).Press(Key.E).Wait(1);
 
         Assert.True(
             game.CanClick("CollectAll") == opens,

@@ -119,6 +119,33 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void A_click_at_loose_stones_from_afar_walks_up_looks_down_at_them_and_the_next_click_takes_more()
+    {
+        using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
+        var stones = game.Nearest<ResComponentMarker>(found => found.Uid == "LooseStones");
+        var middle = Game.MiddleOf(stones.SceneObject);
+        game.Teleport(
+                PlaceForMonster.GetPositionOnSand(stones.Transform.Position + new Vector3(0, 0, -8)) + Vector3.UnitY
+            )
+            .AimAt(middle)
+            .Wait(0.3);
+
+        game.Act();
+        Assert.True(game.Within(6, () => game.Carried("Stone") == 1), "the walk up took no stone");
+        game.Wait(0.5);
+
+        // Taken from where the walk ended, with the view as it left it.
+        var sight = game.Get<HelperRaycastForPickRes>();
+        sight.RayCast();
+        Assert.True(
+            sight.Res == stones,
+            $"the stones lie off the crosshair, which is on {sight.Res?.Uid ?? "the sand"}"
+        );
+        game.Act();
+        Assert.True(game.Within(3, () => game.Carried("Stone") == 2), "the second click took nothing");
+    }
+
+    [Fact]
     public void The_crash_sites_props_and_trees_stop_the_player_on_every_side_instead_of_letting_him_in()
     {
         using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);

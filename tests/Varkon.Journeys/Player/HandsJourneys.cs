@@ -3,33 +3,60 @@ namespace Varkon.Journeys.Player;
 public sealed class HandsJourneys
 {
     [Fact]
-    public void The_hands_fit_a_window_turned_from_wide_to_four_by_three_and_back()
+    public void On_a_four_by_three_screen_the_hands_come_in_to_the_side_under_a_wider_view()
     {
         using var game = Game.StartAt(BodyJourneys.Quiet).Wield("Hook");
-        var hands = SceneObject.FindAll<ArmsDrawer>().Single().SceneObject;
-        var (wide, place) = (
-            hands.Require<Camera>().FieldOfView,
-            hands.GetAllInChildren<HandsAnimator>().Single().Transform.LocalPosition
-        );
+        var (wide, x) = Fit();
 
-        Screen.Resize(1024, 768);
-        game.Wait(0.2);
-        var narrow = (
-            hands.Require<Camera>().FieldOfView,
-            hands.GetAllInChildren<HandsAnimator>().Single().Transform.LocalPosition
-        );
-        Screen.Resize(1280, 720);
-        game.Wait(0.2);
+        // The window is narrowed as the game starts again, before the hands come in.
+        game.Restart(editSave: _ => Screen.Resize(1024, 768)).Wait(0.5);
+        var narrow = Fit();
 
-        Assert.Equal(80, narrow.Item1);
-        Assert.True(narrow.Item2.Y < place.Y, "at 4:3 the forearm reaches up from the bottom of the screen");
-        Assert.Equal(
-            (wide, place),
-            (
+        Assert.NotEqual((80f, 0.03f), (wide, x));
+        Assert.Equal((80f, 0.03f), narrow);
+
+        static (float, float) Fit()
+        {
+            var hands = SceneObject.FindAll<ArmsDrawer>().Single().SceneObject;
+            return (
                 hands.Require<Camera>().FieldOfView,
-                hands.GetAllInChildren<HandsAnimator>().Single().Transform.LocalPosition
-            )
-        );
+                hands.GetAllInChildren<HandsAnimator>().Single().Transform.LocalPosition.X
+            );
+        }
+    }
+
+    [Fact]
+    public void A_blow_whose_item_is_changed_mid_swing_lands_nothing_but_a_reach_for_the_ground_lands_even_so()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet).Wield("Club").Wait(0.5);
+        game.Get<ActivityController>().Activate(false);
+        var arms = game.Get<ArmsDrawer>();
+        var animator = arms.SceneObject.GetInChildren<Animator>()!;
+        var (blows, reaches) = (0, 0);
+
+        arms.Disable();
+        arms.Draw("Club");
+        Assert.False(animator.GetBool("Swithing"), "the club in hand is not brought up again");
+        Assert.True(arms.UseWeapon("Club", () => blows++, 0.4f));
+        var quick = animator.Speed;
+        game.Wait(0.5);
+        Assert.Equal((2f, 1), (quick, blows));
+
+        arms.UseWeapon("Club", () => blows++, 0.8f);
+        var natural = animator.Speed;
+        arms.Disable();
+        arms.Draw("BigAxe");
+        game.Wait(0.8);
+        Assert.Equal((1f, 1), (natural, blows));
+
+        arms.Disable();
+        arms.Draw("Club");
+        game.Wait(0.8);
+        Assert.True(arms.ShowPickUpAction(() => reaches++));
+        Assert.False(arms.ShowPickUpAction(() => reaches++));
+        arms.Draw("BigAxe");
+        game.Wait(0.8);
+        Assert.Equal((1, "Club", true), (reaches, arms.CurrentName, arms.Current?.ActiveSelf));
     }
 
     [Fact]
@@ -320,9 +347,11 @@ public sealed class HandsJourneys
     {
         using var game = Game.StartAt(BodyJourneys.Quiet).Wield("BigAxe").Wield("Spear", cell: 1);
         var belt = game.Get<PlayerBackpacksManager>().GetBeltStorage();
+        var (first, second) = (belt.Cells[0], belt.Cells[1]);
 
         game.Press(Key.MouseRight).Wait(0.6);
 
+        Assert.True(belt.Cells[0] == second && belt.Cells[1] == first, "the cells themselves change places");
         Assert.Equal(
             ("Spear", "BigAxe", "Spear"),
             (

@@ -62,6 +62,27 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void A_marked_crates_sign_sits_just_over_its_lid_not_over_what_stands_behind_it()
+    {
+        using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();
+
+        var crates = SceneObject
+            .FindAll<HelpTutorialDropContainers>()
+            .Where(crate => crate.Marker is not null)
+            .ToList();
+        Assert.NotEmpty(crates);
+        foreach (var crate in crates)
+        {
+            var lid = crate.SceneObject.GetInChildren<Collider>()!.Bounds.Max.Y;
+            var sign = crate.Marker!.MarkerPosition!.Position.Y;
+            Assert.True(
+                sign > lid && sign - lid < 0.45f,
+                $"{crate.SceneObject.Name}: the sign floats {sign - lid:0.00} m over the lid"
+            );
+        }
+    }
+
+    [Fact]
     public void The_round_pointer_goes_once_the_last_crate_it_led_to_is_looted()
     {
         using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();

@@ -60,6 +60,16 @@ public sealed class FlightJourneys
         Assert.True(raft.IsFlightEnable);
     }
 
+    [Theory]
+    [InlineData(Key.J, nameof(Survival.Quests.ModernQuestsVarkonJournalManager))]
+    [InlineData(Key.O, nameof(Survival.Hud.SurvivalPauseManager))]
+    public void The_helms_journal_and_options_buttons_open_their_windows(Key key, string window)
+    {
+        using var game = AtTheHelm(SceneNames.Resources);
+        var shading = game.Get<Shading>();
+        game.Until(() => !shading.Visible).Press(key).Until(() => game.Windows.First() == window);
+    }
+
     [Fact]
     public void Fuel_and_charge_running_low_together_warn_of_the_fuel_first()
     {

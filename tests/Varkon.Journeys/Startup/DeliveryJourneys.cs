@@ -39,18 +39,14 @@ public sealed class DeliveryJourneys
         var info = new ProgressInfo(ProgressState.Downloading, 4096);
 
         plate.RefreshProgress(info);
-        Assert.Contains("0 B / 4 KB", Texts(plate));
+        Assert.Contains("0%", Texts(plate));
         Assert.DoesNotContain(Texts(plate), text => text.EndsWith("/s", StringComparison.Ordinal));
 
         game.Wait(1);
         info.Current = 2048;
         plate.RefreshProgress(info);
-        Assert.Contains(
-            Texts(plate),
-            text =>
-                text.StartsWith("2 KB / 4 KB, ", StringComparison.Ordinal)
-                && text.EndsWith(" B/s", StringComparison.Ordinal)
-        );
+        Assert.Contains("50%", Texts(plate));
+        Assert.Contains(Texts(plate), text => text.EndsWith(" B/s", StringComparison.Ordinal));
 
         static List<string> Texts(Widget widget) =>
             [.. widget.Descendants().OfType<Label>().Select(label => label.Text)];

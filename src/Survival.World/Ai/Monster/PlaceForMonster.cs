@@ -35,23 +35,37 @@ public sealed class PlaceForMonster(IEnemyTargetsManager targets)
             .Select(sand => point with { Y = sand.Point.Y })
             .FirstOrDefault();
 
-    public static bool RestrictedArea(Vector3 point, float radius) =>
-        point == default
-        || Collisions
-            .OverlapCapsule(point, point + Vector3.Down * BuildingProbe, radius)
-            .Exists(found => found.SceneObject.Tag is "Build" or "Wood");
+    public static bool RestrictedArea(Vector3 point, float radius) => RestrictedArea(point, radius, out _);
+
+    /// <summary>Whether the point is refused: no sand under it, or a building within the radius below it.</summary>
+    public static bool RestrictedArea(Vector3 point, float radius, out string reason)
+    {
+        reason = "";
+        if (point == default)
+        {
+            reason = "No sand";
+            return true;
+        }
+        foreach (var hit in Collisions.SphereCastAll(point, radius, Vector3.Down, BuildingProbe))
+            if (hit.Object.Tag is "Build" or "Wood")
+            {
+                reason = hit.Object.Tag;
+                return true;
+            }
+        return false;
+    }
 
     public IEnemyTarget? GetTarget() => targets.GetMorePriority(MonsterManager.MonsterUID);
 
     public Vector3 GetTowardsTarget(out float heading)
     {
+        float radius = MinMaxRadiusAppear.Random();
         heading =
             Bearing.Between(
                 Vector3.Forward,
                 Vector3.Transform(Vector3.Forward, GetTarget()?.GetRotation() ?? Quaternion.Identity)
             ) + MinMaxAngle.Random();
-        return TargetPosition
-            + Vector3.Transform(Vector3.Forward, Quaternion.Euler(0, heading, 0)) * MinMaxRadiusAppear.Random();
+        return TargetPosition + Vector3.Transform(Vector3.Forward, Quaternion.Euler(0, heading, 0)) * radius;
     }
 
     public Vector3 GetBehindPlayer(Vector3 start) =>

@@ -1,43 +1,86 @@
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Locations;
 using Survival.Ui;
 
 namespace Survival.Ai;
 
 /// <summary>Shows noise and anxiety away from the base, once the story has woken the monster.</summary>
-public sealed class NoiseIndicatorManager(NoiseIndicatorView view, ShowHintFirstTime hint)
-    : AbstractPanelManager(view),
-        IHud
+public sealed class NoiseIndicatorManager : AbstractPanelManager, IHud, IDisposable
 {
     private const float BlinkFrom = 0.75f,
         HintFrom = 0.1f,
         HintUntil = 0.3f;
 
-    private bool _blinks;
+    private readonly NoiseIndicatorView _view;
+    private readonly NoiseSettings _noiseSettings;
+    private readonly ShowHintFirstTime _showHintFirstTime;
+    private readonly IDisposable _playerOutRaft;
+    private bool _isPlayerOutRaft;
+    private bool _isShowEndAnimation;
     private bool _isHintShowed;
-    private float _anxietyShown;
+
+    public NoiseIndicatorManager(
+        NoiseIndicatorView view,
+        PlayerOutRaft playerOutRaft,
+        NoiseSettings noiseSettings,
+        ShowHintFirstTime showHintFirstTime
+    )
+        : base(view)
+    {
+        (_view, _noiseSettings, _showHintFirstTime) = (view, noiseSettings, showHintFirstTime);
+        _playerOutRaft = playerOutRaft.Subscribe(isOut => _isPlayerOutRaft = isOut);
+    }
 
     public override string Uid => "NoiseIndicator";
 
     public override void Listen() { }
 
-    /// <summary>Both levels are shares of their maximum.</summary>
-    public void Show(float noise, float anxiety, bool isRising, bool isPlayerOutRaft)
+    public override void Attach(Transform parent)
     {
-        view.Visible =
-            (isPlayerOutRaft || noise > 0 || anxiety > 0)
-            && !MapLocationManager.IsBaseNow
-            && !MonsterSummoner.IsSummonBlocked;
-        // At the very top the sign keeps blinking as it did on the way there: a jump from high anxiety keeps it
-        // on, the last step of a steady rise (which overshoots by a frame) leaves it off. The bar stays as it was.
-        if (anxiety != 1)
-            (_blinks, _anxietyShown) = (anxiety is >= BlinkFrom and < 1, anxiety);
-        view.Show(noise, _anxietyShown, anxiety, isRising, _blinks);
-        if (anxiety is > HintFrom and < HintUntil && !_isHintShowed)
+        base.Attach(parent);
+        _isPlayerOutRaft = false;
+    }
+
+    public void Dispose() => _playerOutRaft.Dispose();
+
+    /// <param name="isShow">Whether anxiety or noise is above 0.</param>
+    public void ShowIndicator(bool isShow) =>
+        _view.Show(
+            (_isPlayerOutRaft || isShow)
+                && !MapLocationManager.IsBaseNow
+                && StoryProgress.IsQuestCompleted("StrangeRelic")
+        );
+
+    public void ShowNoise(float noise) => _view.ShowNoise(noise / _noiseSettings.MaxNoise);
+
+    public void ShowAnxiety(float anxiety)
+    {
+        float share = anxiety / _noiseSettings.MaxAnxiety;
+        if (share != 1)
         {
-            _isHintShowed = true;
-            hint.Show(view.Hint);
+            // Above the top for the one frame a rise overshoots, the bars run past their ends and the sign stops.
+            _view.ShowAnxiety(share);
+            _view.ShowDiveruBlink(share is >= BlinkFrom and < 1);
+            _isShowEndAnimation = false;
+            if (share is > HintFrom and < HintUntil)
+                ShowHint();
+            return;
         }
+        if (_isShowEndAnimation)
+            return;
+        _isShowEndAnimation = true;
+        _view.ShowEndAnimation(true);
+    }
+
+    public void ShowArrows(bool isShow) => _view.ShowArrows(isShow);
+
+    private void ShowHint()
+    {
+        if (_isHintShowed)
+            return;
+        _isHintShowed = true;
+        _showHintFirstTime.Show();
     }
 }
 
@@ -46,45 +89,114 @@ public sealed class ShowHintFirstTime(IDataService data)
 {
     public const string SAVE_KEY = "first.time.noise";
 
-    public void Show(HintStatusComponent hint)
+    private readonly IDataService _dataService = data;
+
+    public void Show()
     {
-        if (data.Has(SAVE_KEY) || !hint.SceneObject.IsActive)
-            return;
+        if (!_dataService.Has(SAVE_KEY) && ShowHint())
+            _dataService.SetBool(SAVE_KEY, true);
+    }
+
+    public bool ShowHint()
+    {
+        if (SceneObject.FindAll<HintStatusComponent>().Find(hint => hint.Uid == "Noise") is not { } hint)
+            return false;
         hint.ShowNow();
-        data.SetBool(SAVE_KEY, true);
+        return true;
     }
 }
 
 /// <summary>The noise bar, and under it the anxiety bar with the monster's sign.</summary>
 public sealed class NoiseIndicatorView : AbstractPanel
 {
-    private readonly ProgressBar _noise = new ProgressBar(Theme.Gold).Named("NoiseBar"),
-        _anxiety = new ProgressBar(Theme.Health).Named("AnxietyBar");
-    private readonly Image _monster = new(Icons.Skull, Sizes.IconSmall),
-        _arrow = new Image(Icons.ArrowUp, Sizes.IconSmall).Floating(Anchor.Right);
-    private readonly Throb _blink = new(depth: 0.3f, period: 0.5f);
+    private const float LineWidth = 150;
 
-    public NoiseIndicatorView() =>
+    private readonly List<FillLine> _noiseLines = [];
+    private readonly List<FillLine> _anxietyLines = [];
+    private readonly List<Widget> _arrows = [new Image(Icons.ArrowUp, Sizes.IconSmall).Floating(Anchor.Right)];
+    private readonly Image _monster = new(Icons.Skull, Sizes.IconSmall);
+    private readonly Throb _diveruBlink = new(depth: 0.3f, period: 0.5f) { Enabled = false };
+    private bool _isDiveruBlink;
+
+    public NoiseIndicatorView()
+    {
+        var (noise, anxiety) = (
+            Line("NoiseBar", Theme.Gold, _noiseLines),
+            Line("AnxietyBar", Theme.Health, _anxietyLines)
+        );
+        anxiety.With([.. _arrows]);
         Add(
             Parts
                 .HudPlate(
-                    new Row { new Image(Icons.Sound, Sizes.IconSmall), _noise.Grow() },
-                    new Row { _monster.With(_blink), _anxiety.Grow().With(_arrow) }
+                    new Row { new Image(Icons.Sound, Sizes.IconSmall), noise },
+                    new Row { _monster.With(_diveruBlink), anxiety }
                 )
                 .Wide(Sizes.HudPanel)
                 .With(Hint)
                 .Docked(HudRegion.TopLeft, 23)
         );
+        ShowArrows(false);
+    }
 
     public HintStatusComponent Hint { get; } = new("Noise");
 
-    public bool IsBlinking => _blink.Enabled;
+    public bool IsBlinking => _isDiveruBlink;
 
-    /// <param name="line">What the anxiety bar shows.</param>
-    /// <param name="anxiety">The anxiety itself; at its top the monster's sign turns red.</param>
-    public void Show(float noise, float line, float anxiety, bool isRising, bool blinks)
+    public void Show(bool isShow) => Visible = isShow;
+
+    public void ShowNoise(float value) => _noiseLines.ForEach(line => line.Set(value));
+
+    public void ShowAnxiety(float value)
     {
-        (_noise.Value, _anxiety.Value, _arrow.Visible, _blink.Enabled) = (noise, line, isRising, blinks);
-        _monster.Color = anxiety >= 1 ? Theme.Health : Color.White;
+        _anxietyLines.ForEach(line => line.Set(value));
+        if (value < 1)
+            ShowEndAnimation(false);
+    }
+
+    /// <summary>At the top the monster's sign turns red.</summary>
+    public void ShowEndAnimation(bool isEnd) => _monster.Color = isEnd ? Theme.Health : Color.White;
+
+    public void ShowDiveruBlink(bool isBlink)
+    {
+        if (isBlink == _isDiveruBlink)
+            return;
+        _diveruBlink.Enabled = isBlink;
+        _isDiveruBlink = isBlink;
+    }
+
+    public void ShowArrows(bool isShow) => _arrows.ForEach(arrow => arrow.Visible = isShow);
+
+    /// <summary>A track with a fill that grows from its left end.</summary>
+    private static Widget Line(string name, Color color, List<FillLine> lines)
+    {
+        var fill = new Image(color, ProgressBar.Regular / 2).Floating(Anchor.LeftEdge).Wide(LineWidth);
+        lines.Add(fill.SceneObject.Add(new FillLine()));
+        return new Widget { fill }
+            .Named(name)
+            .Skinned(Theme.Track)
+            .Wide(LineWidth)
+            .Tall(ProgressBar.Regular);
+    }
+}
+
+/// <summary>Sets the width of its widget to a share of the width it was set up with.</summary>
+public sealed class FillLine : Component
+{
+    private Widget? _rect;
+    private float _max;
+
+    protected override void OnCreated() => SetUp();
+
+    public void Set(float amount)
+    {
+        if (_rect is null)
+            SetUp();
+        _rect?.Wide(_max * amount);
+    }
+
+    private void SetUp()
+    {
+        _rect = SceneObject.Get<Widget>();
+        _max = _rect?.Width ?? _rect?.Size.X ?? 0;
     }
 }

@@ -15,23 +15,26 @@ public sealed class NoiseManager(
 {
     private float _nextNoise,
         _timeLastNoise,
-        _noiseBeforeDecrease,
-        _timeAnxietyUp,
-        _anxietyBeforeIncrease,
-        _timeAnxietyDown,
-        _anxietyBeforeDecrease;
+        _lastNoiseBeforeDecrease,
+        _lastTimeForAnxietyUp,
+        _lastAnxietyBeforeIncrease,
+        _lastTimeForAnxietyDown,
+        _lastAnxietyBeforeDecrease;
     private bool _isPlayerOutRaft;
 
-    public float Noise { get; private set; }
-    public float Anxiety { get; private set; }
+    private float _currentNoise;
+    private float _currentAnxiety;
+
+    public float Noise => _currentNoise;
+    public float Anxiety => _currentAnxiety;
 
     private static bool IsInHouse => FootStepController.CurrentSurface == Surfaces.Wood;
     private bool IsInTheOpen => _isPlayerOutRaft && !IsInHouse;
 
     public void SetAnxiety(float anxiety, bool rising)
     {
-        Anxiety = rising ? MathF.Max(Anxiety, anxiety) : MathF.Min(Anxiety, anxiety);
-        anxietyChange.Fire(Anxiety, rising);
+        _currentAnxiety = rising ? MathF.Max(_currentAnxiety, anxiety) : MathF.Min(_currentAnxiety, anxiety);
+        anxietyChange.Fire(_currentAnxiety, rising);
     }
 
     public static bool IsShoot(NoiseType type) => type is NoiseType.ShootPistol or NoiseType.ShootRifle;
@@ -54,9 +57,11 @@ public sealed class NoiseManager(
     {
         NoiseDown();
         NoiseChange();
-        var isRising = AnxietyUp();
+        indicator.ShowNoise(_currentNoise);
+        indicator.ShowArrows(AnxietyUp());
         AnxietyDown();
-        indicator.Show(Noise / settings.MaxNoise, Anxiety / settings.MaxAnxiety, isRising, _isPlayerOutRaft);
+        indicator.ShowAnxiety(_currentAnxiety);
+        indicator.ShowIndicator(_currentAnxiety > 0 || _currentNoise > 0);
     }
 
     [Inject]
@@ -73,7 +78,7 @@ public sealed class NoiseManager(
     private void OnAnxietyMax(bool isMax)
     {
         if (isMax)
-            (_timeAnxietyUp, Anxiety) = (0, settings.MaxAnxiety);
+            (_lastTimeForAnxietyUp, _currentAnxiety) = (0, settings.MaxAnxiety);
     }
 
     private void OnHappened(NoiseType type)
@@ -92,9 +97,13 @@ public sealed class NoiseManager(
 
     private void OnAnxietyDrop()
     {
-        Noise = _nextNoise = _timeLastNoise = 0;
-        _timeAnxietyUp = _timeAnxietyDown = _anxietyBeforeIncrease = _anxietyBeforeDecrease = 0;
+        _currentNoise = _nextNoise = _timeLastNoise = 0;
+        _lastTimeForAnxietyUp = _lastTimeForAnxietyDown = _lastAnxietyBeforeIncrease = _lastAnxietyBeforeDecrease = 0;
+        _currentAnxiety = 0;
+        indicator.ShowNoise(_currentNoise);
+        indicator.ShowAnxiety(_currentAnxiety);
         SetAnxiety(0, false);
+        indicator.ShowIndicator(false);
     }
 
     /// <summary>After a calm spell the noise falls from where it stood, but never below what anxiety holds up out in the open.</summary>
@@ -102,43 +111,46 @@ public sealed class NoiseManager(
     {
         var falling = Time.Now - _timeLastNoise - settings.TimeCalmTillNoiseDown;
         if (falling < 0)
-            _noiseBeforeDecrease = Noise;
+            _lastNoiseBeforeDecrease = _currentNoise;
         else
             _nextNoise = MathF.Max(
-                IsInTheOpen ? Anxiety : 0,
-                _noiseBeforeDecrease - falling * settings.DecreaseNoisePerSecond
+                IsInTheOpen ? _currentAnxiety : 0,
+                _lastNoiseBeforeDecrease - falling * settings.DecreaseNoisePerSecond
             );
     }
 
     /// <summary>The shown noise moves towards the level it is heading for at its own speed.</summary>
     private void NoiseChange()
     {
-        if (_nextNoise == Noise)
+        if (_nextNoise == _currentNoise)
             return;
-        Noise = MathF.Min(
+        _currentNoise = MathF.Min(
             settings.MaxNoise,
-            Maths.MoveTowards(Noise, _nextNoise, settings.SpeedLineUpdate * Time.Delta)
+            Maths.MoveTowards(_currentNoise, _nextNoise, settings.SpeedLineUpdate * Time.Delta)
         );
-        _nextNoise = MathF.Max(_nextNoise, _isPlayerOutRaft ? Anxiety : 0);
+        _nextNoise = MathF.Max(_nextNoise, _isPlayerOutRaft ? _currentAnxiety : 0);
     }
 
     /// <returns>Whether anxiety is rising this frame.</returns>
     private bool AnxietyUp()
     {
-        if (Noise < settings.MaxNoise)
+        if (_currentNoise < settings.MaxNoise)
         {
-            _timeAnxietyUp = 0;
+            _lastTimeForAnxietyUp = 0;
             return false;
         }
-        if (!_isPlayerOutRaft || Anxiety >= settings.MaxAnxiety)
+        if (!_isPlayerOutRaft || _currentAnxiety >= settings.MaxAnxiety)
             return false;
         // Each rise and fall runs from where it started, so a frame's length never changes its course.
-        if (_timeAnxietyUp == 0)
-            (_timeAnxietyUp, _anxietyBeforeIncrease) = (Time.Now, Anxiety);
-        SetAnxiety(_anxietyBeforeIncrease + (Time.Now - _timeAnxietyUp) * settings.AnxietyIncreasePerSecond, true);
+        if (_lastTimeForAnxietyUp == 0)
+            (_lastTimeForAnxietyUp, _lastAnxietyBeforeIncrease) = (Time.Now, _currentAnxiety);
+        SetAnxiety(
+            _lastAnxietyBeforeIncrease + (Time.Now - _lastTimeForAnxietyUp) * settings.AnxietyIncreasePerSecond,
+            true
+        );
         // Reaching the top exactly counts as reaching it: a rise that lands on the top without passing it would
         // otherwise stop there for good with the monster never told.
-        if (Anxiety < settings.MaxAnxiety)
+        if (_currentAnxiety < settings.MaxAnxiety)
             return true;
         anxietyMax.Fire(true);
         return false;
@@ -148,20 +160,20 @@ public sealed class NoiseManager(
     {
         var inHouse = IsInHouse;
         var floor = inHouse ? settings.MaxAnxiety / 2 : 0;
-        if ((_isPlayerOutRaft && !inHouse) || Anxiety <= floor)
+        if ((_isPlayerOutRaft && !inHouse) || _currentAnxiety <= floor)
             return;
-        if (Noise > 0)
+        if (_currentNoise > 0)
         {
-            _timeAnxietyDown = 0;
+            _lastTimeForAnxietyDown = 0;
             return;
         }
-        if (_timeAnxietyDown == 0)
-            (_timeAnxietyDown, _anxietyBeforeDecrease) = (Time.Now, Anxiety);
-        var elapsed = Time.Now - _timeAnxietyDown;
-        if (elapsed > 0 && Anxiety == settings.MaxAnxiety)
+        if (_lastTimeForAnxietyDown == 0)
+            (_lastTimeForAnxietyDown, _lastAnxietyBeforeDecrease) = (Time.Now, _currentAnxiety);
+        var elapsed = Time.Now - _lastTimeForAnxietyDown;
+        if (elapsed > 0 && _currentAnxiety == settings.MaxAnxiety)
             anxietyMax.Fire(false);
-        SetAnxiety(_anxietyBeforeDecrease - elapsed * settings.AnxietyDecreasePerSecond, false);
-        if (Anxiety < floor)
-            (_timeAnxietyDown, Anxiety) = (0, floor);
+        SetAnxiety(_lastAnxietyBeforeDecrease - elapsed * settings.AnxietyDecreasePerSecond, false);
+        if (_currentAnxiety < floor)
+            (_lastTimeForAnxietyDown, _currentAnxiety) = (0, floor);
     }
 }

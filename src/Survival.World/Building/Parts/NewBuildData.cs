@@ -30,6 +30,19 @@ public sealed class NewBuildData(NewBuildSaver saver, NewConstructions construct
         _isChanged = true;
     }
 
+    /// <summary>Puts a part's record at the end of the list, as though it had just been built.</summary>
+    public void PutBackAndSave(NewBuildValue value)
+    {
+        _list.Remove(value);
+        AddAndSave(value);
+    }
+
+    public void RemoveAndSave(NewBuildValue value)
+    {
+        if (_list.Remove(value))
+            Save();
+    }
+
     public void RemoveAndSave(int instanceId)
     {
         if (Get(instanceId) is { } part && _list.Remove(part))

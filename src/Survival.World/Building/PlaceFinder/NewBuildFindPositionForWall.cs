@@ -23,7 +23,8 @@ public sealed class NewBuildFindPositionForWall(
     /// <summary>The nearest free outer side among the wall places of the raft, those of the aimed storey first.</summary>
     public Vector3? FindPositionForWallInPoints(Vector3 aim)
     {
-        var walls = helper.GetBuilderForWall();
+        if (helper.GetBuilderForWall() is not { } walls)
+            return null;
         return walls
             .NormalPoints.Concat(walls.RotatedPoints)
             .Where(IsOuterAndFree)

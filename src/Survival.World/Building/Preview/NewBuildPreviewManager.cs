@@ -58,7 +58,7 @@ public sealed class NewBuildPreviewManager(
 
     private List<float> Steps =>
         _construction is null ? []
-        : _construction.Type == NewConstructionTypes.FloorHalf ? helper.GetBuilderForFloorHalf().Angles
+        : _construction.Type == NewConstructionTypes.FloorHalf ? helper.GetBuilderForFloorHalf()?.Angles ?? []
         : settings.GetAngles(_construction.Type);
 
     public void SetConstructionSource(IConstructionSource source) => _source = source;
@@ -96,8 +96,8 @@ public sealed class NewBuildPreviewManager(
     {
         _isShow = false;
         View.SceneObject.SetActive(false);
-        helper.GetBuilderForLadder().ShowResetObjects();
-        helper.GetBuilderForSupportFloor().ShowResetObjects();
+        helper.GetBuilderForLadder()?.ShowResetObjects();
+        helper.GetBuilderForSupportFloor()?.ShowResetObjects();
     }
 
     public void Rotate()
@@ -137,11 +137,11 @@ public sealed class NewBuildPreviewManager(
                     _indexAngle = 0;
                 _angle =
                     Steps.ElementAtOrDefault(_indexAngle)
-                    + (walls.IsLastWallRotated ? 90 : 0)
-                    + (walls.IsLastWallOnHalf ? 45 : 0);
+                    + (walls?.IsLastWallRotated == true ? 90 : 0)
+                    + (walls?.IsLastWallOnHalf == true ? 45 : 0);
                 break;
             case NewConstructionTypes.WallDecor:
-                _angle = helper.GetBuilderForDecorWall().LastAngle;
+                _angle = helper.GetBuilderForDecorWall()?.LastAngle ?? _angle;
                 break;
             case NewConstructionTypes.FloorHalf when Steps is [_, ..] steps:
                 _angle = steps[_indexAngle = _indexAngle < steps.Count ? _indexAngle : 0];

@@ -12,10 +12,5 @@ public sealed class CheckFloorForDestroy(NewBuildData data, FreeObjectsChecker c
             .TrueForAll(wall => FloorsUnder(data, wall) != 1);
 
     internal static int FloorsUnder(NewBuildData data, NewBuildValue wall) =>
-        data.GetColliding(
-            RaftGrid.Turned(data.GetSize(wall.Uid), wall.Angle.Y),
-            wall.Position,
-            Floor,
-            SupportFloor
-        ).Count;
+        data.GetColliding(data.GetSize(wall.Uid), wall.Position, Floor, SupportFloor).Count;
 }

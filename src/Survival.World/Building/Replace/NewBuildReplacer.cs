@@ -32,48 +32,75 @@ public sealed class NewBuildReplacer(
 
     private UIBuildingHighlight? _selected;
     private bool _isAiming,
-        _isRightSelect;
+        _isRightSelect,
+        _isMove;
 
     public bool IsSelected => Selected is not null && _isRightSelect;
     public SceneObject? Selected => _selected is { IsDestroyed: false } ? _selected.SceneObject : null;
 
     public void Start()
     {
-        Stop();
-        _isAiming = true;
+        (_selected, data.Lifted) = (null, null);
+        (_isAiming, _isMove) = (true, false);
     }
 
     public void Stop()
     {
         _isAiming = false;
-        EndMove();
-        Select(null);
+        if (data.Lifted is { } saved)
+        {
+            if (saved.Uid != "")
+            {
+                if (Selected is { } target)
+                    saved.InstanceId = target.Id;
+                data.PutBackAndSave(saved);
+            }
+            else
+                data.RemoveAndSave(saved);
+            data.Lifted = null;
+        }
+        if (_isMove)
+            EndMove();
+        else
+            ClearHighlight();
+        _selected = null;
     }
 
     public void StartMove()
     {
         if (Selected is not { } target || data.Get(target.Id) is not { } part)
             return;
-        (_isAiming, data.Lifted) = (false, part);
+        _isMove = true;
         target.SetActive(false);
         preview.Show(part.Uid, false);
         preview.SetSkin(part.Skin);
+        (data.Lifted, _isAiming) = (part, false);
     }
 
     public void StopMove()
     {
-        if (data.Lifted is { } part && Selected is { } target && preview.IsPreviewRight())
-        {
-            var place = preview.GetPreview();
-            (target.Transform.LocalPosition, target.Transform.LocalEulerAngles) = (part.Position, part.Angle) = (
-                place.Position,
-                place.Angle
-            );
-            data.Save();
-            target.Get<IConstructionChangerAfterBuild>()?.Apply();
-            replacedFloors.DestroyFoundationIfNeeded(place);
-        }
+        if (!_isMove)
+            return;
+        if (preview.IsPreviewRight())
+            Commit();
         EndMove();
+    }
+
+    // While it is carried the part stays in the saved list, so that a game closed meanwhile keeps it where it was;
+    // set down or dropped, it goes to the end of the list, as a part newly built.
+    private void Commit()
+    {
+        if (data.Lifted is not { } saved || Selected is not { } target)
+            return;
+        var place = preview.GetPreview();
+        (saved.Position, saved.Angle, saved.InstanceId) = (place.Position, place.Angle, target.Id);
+        if (saved.Uid == "")
+            return;
+        data.PutBackAndSave(saved);
+        (target.Transform.LocalPosition, target.Transform.LocalEulerAngles) = (place.Position, place.Angle);
+        data.Lifted = null;
+        target.Get<IConstructionChangerAfterBuild>()?.Apply();
+        replacedFloors.DestroyFoundationIfNeeded(place);
     }
 
     public void Tick()
@@ -84,12 +111,16 @@ public sealed class NewBuildReplacer(
 
     private void EndMove()
     {
-        if (data.Lifted is null)
-            return;
-        data.Lifted = null;
         preview.Hide();
+        _isMove = false;
         _selected?.ReturnMaterials();
         Selected?.SetActive(true);
+    }
+
+    private void ClearHighlight()
+    {
+        _selected?.ReturnMaterials();
+        _selected?.Destroy();
     }
 
     /// <summary>The nearest part under the crosshair; the top edge of a wall yields to anything behind it.</summary>
@@ -104,8 +135,7 @@ public sealed class NewBuildReplacer(
 
     private void Select(SceneObject? target)
     {
-        _selected?.ReturnMaterials();
-        _selected?.Destroy();
+        ClearHighlight();
         _selected =
             target is null ? null
             : target.Get<UIBuildingHighlight>() is { IsDestroyed: false } own ? own

@@ -62,7 +62,7 @@ public class NewBuildHelperForLadder(NewBuildSettings settings, NewBuildData dat
             if (built.Find(part => part.Id == floor.InstanceId) is not { } part)
                 return;
             foreach (var piece in part.Transform.Children.Select(child => child.SceneObject).ToList())
-                if (piece.ActiveSelf && !piece.Name.Contains("Collider"))
+                if (!piece.Name.Contains("Collider"))
                 {
                     piece.SetActive(false);
                     _hidden.Add(piece);

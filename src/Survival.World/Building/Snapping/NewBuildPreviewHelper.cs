@@ -35,16 +35,16 @@ public sealed class NewBuildPreviewHelper
     public bool CheckPlace(Vector3 position, NewConstructionsValue construction) =>
         For(construction)?.CheckPlace(position, construction.Size) ?? false;
 
-    public NewBuildHelperForWall GetBuilderForWall() => (NewBuildHelperForWall)_helpers[Wall];
+    public NewBuildHelperForWall? GetBuilderForWall() => _helpers[Wall] as NewBuildHelperForWall;
 
-    public NewBuildHelperForWallDecor GetBuilderForDecorWall() => (NewBuildHelperForWallDecor)_helpers[WallDecor];
+    public NewBuildHelperForWallDecor? GetBuilderForDecorWall() => _helpers[WallDecor] as NewBuildHelperForWallDecor;
 
-    public NewBuildHelperForFloorHalf GetBuilderForFloorHalf() => (NewBuildHelperForFloorHalf)_helpers[FloorHalf];
+    public NewBuildHelperForFloorHalf? GetBuilderForFloorHalf() => _helpers[FloorHalf] as NewBuildHelperForFloorHalf;
 
-    public NewBuildHelperForLadder GetBuilderForLadder() => (NewBuildHelperForLadder)_helpers[Ladder];
+    public NewBuildHelperForLadder? GetBuilderForLadder() => _helpers[Ladder] as NewBuildHelperForLadder;
 
-    public NewBuildHelperForSupportFloor GetBuilderForSupportFloor() =>
-        (NewBuildHelperForSupportFloor)_helpers[SupportFloor];
+    public NewBuildHelperForSupportFloor? GetBuilderForSupportFloor() =>
+        _helpers[SupportFloor] as NewBuildHelperForSupportFloor;
 
     private INewBuildHelper? For(NewConstructionsValue construction)
     {

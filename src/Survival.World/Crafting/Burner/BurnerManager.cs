@@ -14,6 +14,8 @@ public sealed class BurnerManager(
 {
     private const int FuelCells = 5;
 
+    private LongEntry? _fuelLoaded,
+        _level;
     private StationInstance? _instance;
     private Action? _onFuelChange;
     private Action? _onRefresh;
@@ -33,29 +35,32 @@ public sealed class BurnerManager(
     {
         get
         {
-            if (_instance is null)
+            if (_fuelLoaded is null)
                 return 0;
-            if (_instance[StationEntries.FuelLoaded] < 0)
-                _instance[StationEntries.FuelLoaded] = 0;
-            return (int)_instance[StationEntries.FuelLoaded];
+            if (_fuelLoaded.Value < 0)
+                _fuelLoaded.Value = 0;
+            return (int)_fuelLoaded.Value;
         }
     }
 
     public void Initialize()
     {
-        stations.FindStations("Burner").Take(1).ToList().ForEach(InitStation);
-        stations.ListenInitStation(InitStation);
+        _ = Fuel;
+        if (stations.FindStations("Burner").FirstOrDefault() is { } burner)
+            InitStation(burner);
+        else
+            stations.ListenInitStation(OnStationCreated);
     }
 
     public int GetCurrentFuel() => FlyManager.FlyTime = Loaded;
 
     public float GetLevelCoef() =>
-        _instance is null
+        _level is null || _instance is null
             ? 0
             : (
                 100
                 - (
-                    Array.Find(_instance.Upgrades, upgrade => upgrade.Level == _instance.Level + 1)?.Recipes[0].TimeCoef
+                    Array.Find(_instance.Upgrades, upgrade => upgrade.Level == _level.Value + 1)?.Recipes[0].TimeCoef
                     ?? 0
                 )
             ) / 100f;
@@ -121,17 +126,24 @@ public sealed class BurnerManager(
             && (!intoStore || moved?.Kind == ThingClass.Fuel);
     }
 
+    private void OnStationCreated(StationInstance instance)
+    {
+        if (_instance is null)
+            InitStation(instance);
+    }
+
     private void InitStation(StationInstance instance)
     {
         if (instance.Name != "Burner")
             return;
+        (_fuelLoaded, _level) = (instance.Entry(StationEntries.FuelLoaded), instance.Entry(StationEntries.Level));
         _instance = instance;
         _onFuelChange?.Invoke();
     }
 
     private void Load(int seconds)
     {
-        _instance?[StationEntries.FuelLoaded] = Math.Min(seconds, GetMaxFuel());
+        _fuelLoaded?.Value = Math.Min(seconds, GetMaxFuel());
         _onFuelChange?.Invoke();
     }
 }

@@ -8,7 +8,7 @@ namespace Survival.Crafting;
 /// <summary>The burner's tank, its five fuel cells and the fill and burn buttons.</summary>
 public sealed class BurnerPanel : AbstractPanel
 {
-    private const float BandSpeed = 4;
+    private const float SpeedChangeScoreBand = 1;
 
     private readonly UIDragContainerDisplay _dragContainer = new UIDragContainerDisplay(newCell: () => new BurnerCell())
     {
@@ -18,7 +18,7 @@ public sealed class BurnerPanel : AbstractPanel
     private readonly Label _flyTime = Labels.Display();
     private readonly ProgressBar _futureBand = new(Theme.Hunger.WithAlpha(0.4f), ProgressBar.Thick);
     private readonly ProgressBar _band = new ProgressBar(Theme.Hunger, ProgressBar.Thick).Skinned(null);
-    private readonly UISimpleButton _fuelScale = new UISimpleButton()
+    private readonly UISimpleButton _fuelScale = new FuelScaleButton()
         .Named("FuelScale")
         .With(new InteractableComponent("FuelScale"));
     private readonly UISimpleButton _fill = Buttons
@@ -32,7 +32,7 @@ public sealed class BurnerPanel : AbstractPanel
 
     public BurnerPanel()
     {
-        _fuelScale.With(_futureBand, _band).DisableTransform(true);
+        _fuelScale.With(_futureBand, _band);
         var tank = Parts.Well(
             Parts.Showcase(_flame).Grow(),
             Labels.Section("Burner.FlightTime").Centered(),
@@ -87,11 +87,10 @@ public sealed class BurnerPanel : AbstractPanel
     {
         _burn.SetBlocked(!canBurn);
         _fill.SetBlocked(!canFill);
-        _hint.Localize(
-            canBurn ? "Burner.Hint.Burn"
-            : canFill ? "Burner.Hint.Fill"
-            : "Hint.Text." + whyNotFill
-        );
+        // The hint says why the fill button is off, and only then.
+        _hint.Visible = !canFill;
+        if (!canFill)
+            _hint.Localize("Hint.Text." + whyNotFill);
     }
 
     public void PlayBurn()
@@ -101,8 +100,17 @@ public sealed class BurnerPanel : AbstractPanel
             cell.PlayBurn();
     }
 
-    protected override void OnUpdate() =>
-        _band.Value += (_targetFill - _band.Value) * MathF.Min(1, BandSpeed * Time.RealDelta);
+    protected override void OnUpdate()
+    {
+        if (!Maths.Approximately(_band.Value, _targetFill))
+            _band.Value += (_targetFill - _band.Value) * SpeedChangeScoreBand * Time.RealDelta;
+    }
+}
+
+/// <summary>The fuel scale gives a little under a press.</summary>
+internal sealed class FuelScaleButton : UISimpleButton
+{
+    public FuelScaleButton() => (PressScale, PressTime) = (0.99f, 0.05f);
 }
 
 /// <summary>A cell of the fuel store; what it held flares up when burnt.</summary>
@@ -110,18 +118,18 @@ public sealed class BurnerCell : UIDragItemCell
 {
     private const float BurnSeconds = 1.1f;
 
-    private readonly Image _flare = new Image(Icons.Fire) { Alpha = 0 }.ClickThrough();
+    private readonly Image _animationIcon = new Image((string?)null) { Visible = false }.ClickThrough();
 
     public BurnerCell()
     {
         SetBackground(Icons.Fire);
-        Add(_flare);
+        Add(_animationIcon);
     }
 
+    /// <summary>What the cell held shows on its burn for a moment.</summary>
     public void PlayBurn()
     {
-        (_flare.Alpha, _flare.Scale) = (1, 0.6f);
-        _flare.FadeTo(0, BurnSeconds).Unscaled();
-        _flare.ScaleTo(1.4f, BurnSeconds).Unscaled();
+        (_animationIcon.SpriteName, _animationIcon.Visible) = (Icon.SpriteName, true);
+        Delay.RealSeconds(BurnSeconds, () => _animationIcon.Visible = false, this);
     }
 }

@@ -11,24 +11,20 @@ public sealed class BurnerPanelManager(
     BurnerFiller filler,
     UIDragItem dragItem,
     StatisticsAdd statistics
-) : IBackpack
+) : IBackpack, ITickable
 {
     public const string PanelUid = StationKinds.Burner;
 
     private const float LowFuelShare = 0.2f;
 
+    private float _timer;
     private int _enterCount;
-    private bool _isNewOpening;
 
     public string Uid => PanelUid;
 
     public List<AbstractDragCell> GetCells() => view.Cells;
 
-    public void Attach(Transform parent)
-    {
-        _isNewOpening = true;
-        view.Attach(parent);
-    }
+    public void Attach(Transform parent) => view.Attach(parent);
 
     public void Detach() => view.Detach();
 
@@ -43,13 +39,19 @@ public sealed class BurnerPanelManager(
             dragItem,
             () => statistics.Fire("end.show.fuelscale", 1)
         );
-        burner.Listen(Refresh);
         Refresh();
-
-        // The panel also listens again whenever a popup over it closes, which is no new visit.
-        if (_isNewOpening && ++_enterCount > 1 && burner.GetCurrentFuel() < burner.GetMaxFuel() * LowFuelShare)
+        burner.Listen(Refresh);
+        if (++_enterCount > 1 && burner.GetCurrentFuel() < burner.GetMaxFuel() * LowFuelShare)
             statistics.Fire("open.FlyEverywhere.offer", 1);
-        _isNewOpening = false;
+    }
+
+    /// <summary>Once a second of real time, whether or not the panel is shown.</summary>
+    public void Tick()
+    {
+        if (Time.RealTime < _timer)
+            return;
+        _timer = Time.RealTime + 1;
+        Refresh();
     }
 
     public void Unlisten()

@@ -15,47 +15,60 @@ public sealed class CraftUpgradableManager(
     StationUpgradePanelManager upgrade,
     StationManager stations,
     QuestStationsHelper quests,
-    StatisticsAdd statistics,
-    ScreenStateChange screenState
+    StatisticsAdd statistics
 ) : AbstractWindowManager(view), IRootWindow, IOpen<CraftUpgradableManager.Data>
 {
-    private IPanel[] _shown = [];
-    private string? _preselected;
+    private readonly RecipesUpgradableManager _recipes = recipes;
+    private IPanel? _shopButtonPanel;
+    private ICrafting? _info;
+    private readonly string _flashingRecept = "";
+    private string _recept = "";
+
+    private IPanel ShopButtonPanel => _shopButtonPanel ??= otherPanels.Value.First(panel => panel.Uid == "ShopButton");
+
+    /// <summary>The one station panel of this uid.</summary>
+    public ICrafting Find(string uid) => panels.Value.Single(panel => panel.Uid == uid);
 
     public void Open(Data value)
     {
-        _shown.FirstOrDefault()?.Detach();
-        var info = panels.Value.Single(panel => panel.Uid == value.StationUid);
-        var shopButton = otherPanels.Value.First(panel => panel.Uid == "ShopButton");
-        _preselected = value.Recept;
-        recipes.SetStation(stations.Current);
+        _info?.Detach();
+        _info = Find(value.StationUid);
+        _recipes.SetStation(stations.Current, _flashingRecept);
+        _recept = value.Recept ?? "";
         upgrade.Init(stations.Current);
         view.SetStation(stations.Current?.Name ?? "");
-        view.Attach(recipes, info, upgrade, processes, shopButton);
+        view.Attach(_recipes, _info, upgrade, processes, ShopButtonPanel);
         view.ShowShopButton(StoryProgress.TutorialDone);
-        _shown = [info, recipes, shopButton, processes, upgrade];
     }
 
     public override void Listen()
     {
         view.Listen(Close);
-        Array.ForEach(_shown, panel => panel.Listen());
-        recipes.SelectRecept(_preselected);
+        _info?.Listen();
+        _recipes.Listen();
+        ShopButtonPanel.Listen();
+        processes.Listen();
+        upgrade.Listen();
+        _recipes.SelectRecept(_recept);
     }
 
     public override void Unlisten()
     {
         base.Unlisten();
-        Array.ForEach(_shown, panel => panel.Unlisten());
-        _preselected = null;
+        _recipes.Unlisten();
+        _info?.Unlisten();
+        ShopButtonPanel.Unlisten();
+        processes.Unlisten();
+        upgrade.Unlisten();
+        _recept = "";
     }
 
     private void Close()
     {
         statistics.Fire("window.craft.close", 1);
         quests.CloseStation();
-        screenState.Fire(ScreenState.None);
         back.Fire();
+        _recipes.CloseWindow();
     }
 
     /// <summary>The station's kind, which names its panel, and the product to preselect.</summary>

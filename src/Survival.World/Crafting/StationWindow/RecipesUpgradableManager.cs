@@ -6,60 +6,82 @@ namespace Survival.Crafting;
 /// <summary>The list of a station's recipes; those above its level stay in it, locked.</summary>
 public sealed class RecipesUpgradableManager(
     UIRecipesUpgradablePanel view,
-    StationRecipeSelect select,
-    StationRecipeReset reset,
-    StatisticsAdd statistics
+    StationRecipeSelect onSelect,
+    StationRecipeReset recipeReset,
+    StatisticsAdd statisticsAdd
 ) : ICrafting
 {
     private StationInstance? _station;
+    private StationRecipe[] _recipes = [];
+    private string _selectRecept = "";
+    private bool _isListen;
     private IDisposable? _onReset;
 
     public string Uid => "RecipesUpgradable";
-
-    private StationRecipe[] Recipes => _station?.Recipes ?? [];
 
     public void Attach(Transform parent) => view.Attach(parent);
 
     public void Detach() => view.Detach();
 
-    public void SetStation(StationInstance? station)
+    public void SetStation(StationInstance? station, string? selectRecept)
     {
-        _station = station;
-        view.Deselect();
+        (_station, _selectRecept) = (station, selectRecept ?? "");
+        _recipes = [.. station?.Recipes ?? []];
     }
 
     public void Listen()
     {
-        _onReset ??= reset.Subscribe(view.Deselect);
-        view.Listen(OnSlot);
+        if (_isListen)
+            return;
+        _onReset = recipeReset.Subscribe(OnReset);
+        view.Listen(OnSlot, OnLowLevel);
         SetRecipes();
+        _selectRecept = "";
+        view.Deselect();
+        _isListen = true;
     }
 
     public void Unlisten()
     {
+        if (!_isListen)
+            return;
         _onReset?.Dispose();
         _onReset = null;
         view.Unlisten();
+        _isListen = false;
     }
 
-    public void SetRecipes() => view.SetRecipes(Recipes, IsAvailable);
+    /// <summary>Draws the list again, as after a level-up.</summary>
+    public void SetRecipes()
+    {
+        if (_station is not null && _recipes.Length > 0)
+            view.SetRecipes(_station, _recipes, _selectRecept);
+    }
 
-    public void SelectRecept(string? productUid) =>
-        OnSlot(Array.FindIndex(Recipes, recipe => recipe.Product.Thing.Is(productUid)));
+    /// <summary>Selects the first recipe that makes this item; nothing for none.</summary>
+    public void SelectRecept(string? uid)
+    {
+        if (string.IsNullOrEmpty(uid))
+            return;
+        var index = Array.FindIndex(_recipes, recipe => recipe.Product.Thing.Is(uid));
+        if (index >= 0)
+            OnSlot(index);
+    }
 
-    private bool IsAvailable(StationRecipe recipe) => _station?.Level + 1 >= recipe.Level;
+    public void SelectRecept(int index) => view.SelectAndFlash(index);
+
+    public void CloseWindow() => view.ClearInteractableComponents();
 
     private void OnSlot(int index)
     {
-        if (Recipes.ElementAtOrDefault(index) is not { } recipe)
+        if (index < 0 || index >= _recipes.Length)
             return;
-        if (!IsAvailable(recipe))
-        {
-            view.ShowText(index);
-            return;
-        }
         view.Select(index);
-        select.Fire(recipe);
-        statistics.Fire("station.recipe." + recipe.Uid, 1);
+        onSelect.Fire(_recipes[index]);
+        statisticsAdd.Fire("station.recipe." + _recipes[index].Uid, 1);
     }
+
+    private void OnLowLevel(int index) => view.ShowText(index);
+
+    private void OnReset() => view.Deselect();
 }

@@ -46,6 +46,10 @@ public sealed class UIRecipeUpgradableSlot : UISimpleButton
 
     /// <summary>Draws the eye to the level that the recipe needs.</summary>
     public void ShowText() => _requirement.PopIn();
+
+    public void Flash(bool show) { }
+
+    public void ClearInteractable() => _interactable.SetComponentUid("");
 }
 
 /// <summary>A scrolling list of recipe rows, of which one may be selected.</summary>
@@ -67,7 +71,9 @@ public abstract class RecipeListPanel : AbstractPanel
 
     public override void Unlisten() => _onSelect = null;
 
-    public void Select(int index)
+    protected IReadOnlyList<UIRecipeUpgradableSlot> Slots => _slots;
+
+    public virtual void Select(int index)
     {
         foreach (var (i, slot) in _slots.Index())
             slot.IsSelected = i == index;
@@ -75,11 +81,13 @@ public abstract class RecipeListPanel : AbstractPanel
             _scroll.Reveal(_slots[index]);
     }
 
-    public void Deselect()
+    public virtual void Deselect()
     {
         Select(-1);
         _scroll.Offset = 0;
     }
+
+    protected void ScrollToTop() => _scroll.Offset = 0;
 
     public void ShowText(int index) => _slots[index].ShowText();
 
@@ -104,20 +112,95 @@ public abstract class RecipeListPanel : AbstractPanel
 /// <summary>A station's recipes.</summary>
 public sealed class UIRecipesUpgradablePanel() : RecipeListPanel(columns: 1)
 {
-    public void SetRecipes(StationRecipe[] recipes, Func<StationRecipe, bool> isAvailable) =>
+    private int _previous = -1,
+        _indexCurrent = -1;
+    private Action<int>? _onSelect,
+        _onLowLevel;
+
+    public void Listen(Action<int> onSelect, Action<int> onLowLevel) =>
+        (_onSelect, _onLowLevel) = (onSelect, onLowLevel);
+
+    public override void Unlisten()
+    {
+        base.Unlisten();
+        (_onSelect, _onLowLevel, _indexCurrent) = (null, null, -1);
+    }
+
+    public void SetRecipes(StationInstance station, StationRecipe[] recipes, string selectRecept)
+    {
+        // The level counts from 0, a recipe's from 1.
+        var level = station.Level;
+        var (index, toSelect) = (0, -1);
         Fill(
             recipes,
             (slot, recipe) =>
+            {
+                var i = index++;
+                var isAvailable = level + 1 >= recipe.Level;
                 slot.Set(
                     $"{recipe.Product.Thing}Recipe",
                     recipe.Product,
-                    isAvailable(recipe),
-                    isAvailable(recipe) ? null : recipe.Level,
+                    isAvailable,
+                    isAvailable ? null : recipe.Level,
                     recipe.RecipeType == StationRecipe.Type.Premium ? Icons.Star : null,
                     // A recipe the station's level does not reach yet is headed by the level it needs.
-                    isAvailable(recipe)
-                        ? null
-                        : $"{Resolve<LocalizationManager>().Get("Recipe.RequiredLevel")} {recipe.Level}"
-                )
+                    isAvailable ? null : $"{Resolve<LocalizationManager>().Get("Recipe.RequiredLevel")} {recipe.Level}"
+                );
+                slot.Listen(isAvailable ? Tap : LowLevel, i);
+                if (recipe.Product.Thing.Is(selectRecept))
+                    toSelect = i;
+            }
         );
+        DeFlashAll();
+        if (toSelect >= 0)
+            SelectAndFlash(toSelect);
+    }
+
+    public override void Select(int index)
+    {
+        if (index < 0 || index >= Slots.Count)
+            return;
+        _indexCurrent = index;
+        if (_previous >= 0 && _previous < Slots.Count)
+            Slots[_previous].IsSelected = false;
+        Slots[index].IsSelected = true;
+        _previous = index;
+    }
+
+    public void SelectAndFlash(int index)
+    {
+        Select(index);
+        if (index >= 0 && index < Slots.Count)
+            Slots[index].Flash(true);
+    }
+
+    public override void Deselect()
+    {
+        if (_previous >= 0 && _previous < Slots.Count)
+            Slots[_previous].IsSelected = false;
+        _previous = -1;
+        ScrollToTop();
+    }
+
+    public void DeFlashAll()
+    {
+        foreach (var slot in Slots)
+            slot.Flash(false);
+    }
+
+    public void ClearInteractableComponents()
+    {
+        foreach (var slot in Slots)
+            slot.ClearInteractable();
+    }
+
+    public void Reset()
+    {
+        ScrollToTop();
+        _onSelect?.Invoke(_indexCurrent);
+    }
+
+    private void Tap(int index) => _onSelect?.Invoke(index);
+
+    private void LowLevel(int index) => _onLowLevel?.Invoke(index);
 }

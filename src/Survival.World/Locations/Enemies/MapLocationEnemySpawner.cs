@@ -13,7 +13,7 @@ public sealed class MapLocationEnemySpawner(
 ) : Subscriber
 {
     private readonly Queue<EnemyPlace> _waiting = [];
-    private readonly Dictionary<SceneObject, string> _placeOf = [];
+    private readonly List<Link> _links = [];
     private string _location = "";
 
     [Inject]
@@ -23,7 +23,6 @@ public sealed class MapLocationEnemySpawner(
     private void OnCreated(string uid, SceneObject root)
     {
         _location = uid;
-        _placeOf.Clear();
         var places = root.GetAllInChildren<EnemyPlace>()
             .Where(place => !saver.IsEnemyKilled(uid, place.Transform.Position))
             .ToList();
@@ -45,23 +44,40 @@ public sealed class MapLocationEnemySpawner(
     {
         if (!_waiting.TryDequeue(out var place) || place.IsDestroyed)
             return;
-        var facing = place.ApplyRandomRotation ? new(0, Rng.Range(0, 360), 0) : place.Transform.LocalEulerAngles;
-        if (fabric.Create(place.EnemyUid, place.Transform.Position, facing, place.ApplyDownPosition) is not { } enemy)
+        if (
+            fabric.Create(
+                place.EnemyUid,
+                place.Transform.Position,
+                place.Transform.LocalEulerAngles,
+                place.ApplyDownPosition
+            )
+            is not { } enemy
+        )
             return;
+        if (place.ApplyRandomRotation)
+            enemy.Transform.EulerAngles = new(0, Rng.Range(0, 360), 0);
         if (place.SceneObject.Get<IndependentEnemyForQuest>() is { } quest)
             enemy.Add(new IndependentEnemyForQuest { QuestUid = quest.QuestUid });
         var key = saver.GetUnique(place.Transform.Position);
-        foreach (var linked in _placeOf.Where(link => link.Value == key).Select(link => link.Key).ToList())
-            _placeOf.Remove(linked);
-        _placeOf[enemy] = key;
-        // Any bandit may be given a route; one without stands guard.
-        if (place is EnemyWithWaypointsPlace { Unique: var route })
-            enemy.Get<IEnemyCustomWaypoints>()?.Unique = route;
+        _links.RemoveAll(link => link.Unique == key);
+        _links.Add(new(key, enemy.Id));
+        if (enemy.Get<IEnemyCustomWaypoints>() is not { } route)
+            return;
+        if (place is EnemyWithWaypointsPlace { Unique: var unique })
+            route.Unique = unique;
+        else
+            Log.Error(
+                "для врага "
+                    + enemy.Name
+                    + " не определено правильно место - должно быть EnemyWithWaypointsPlace с уникальым Unique"
+            );
     }
 
     private void OnDied(string uid, SceneObject enemy)
     {
-        if (_placeOf.Remove(enemy, out var place))
-            saver.KillEnemy(_location, place);
+        if (_links.Find(link => link.InstanceId == enemy.Id) is { } link)
+            saver.KillEnemy(_location, link.Unique);
     }
+
+    private sealed record Link(string Unique, int InstanceId);
 }

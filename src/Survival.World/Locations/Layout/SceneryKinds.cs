@@ -147,11 +147,15 @@ internal static class SceneryKinds
                     site.OnGround(point)
                 )
             );
+        // Every place may stand a bandit, who walks the route of its Unique: one with no route points stands guard.
         var place = new SceneObject(thing.Uid)
         {
-            thing.Route is []
-                ? new EnemyPlace { EnemyUid = thing.Uid, ApplyRandomRotation = thing.Yaw == 0 }
-                : new EnemyWithWaypointsPlace { EnemyUid = thing.Uid, Unique = route },
+            new EnemyWithWaypointsPlace
+            {
+                EnemyUid = thing.Uid,
+                Unique = thing.Route is [] ? "" : route,
+                ApplyRandomRotation = thing.Route is not [] || thing.Yaw == 0,
+            },
         };
         return thing.Quest == "" ? place : place.With(new IndependentEnemyForQuest { QuestUid = thing.Quest });
     }

@@ -15,7 +15,8 @@ public sealed class GardenBedMarkerAction(
     private const float Reach = PlayerReach.Arms,
         PickaxeReach = 0.1f,
         PickaxeLookBelow = 0.75f,
-        PickaxeTurnTime = 0.25f;
+        PickaxeTurnTime = 0.25f,
+        FaceTime = 0.2f;
 
     public bool Action(SceneObject? resource) =>
         resource is { IsDestroyed: false }
@@ -44,9 +45,9 @@ public sealed class GardenBedMarkerAction(
             && activity is PickWithEmptyHands hands
             && resource.Get<AbstractResComponentMarker>() is { } lying
         )
-            Walk(resource.Transform.Position, Reach, () => hands.Take(lying));
+            WalkAndFace(resource, () => hands.Take(lying));
         else if (tool == ThingUse.None || resource.GetInChildren<Collider>() is not { Bounds: var bounds })
-            Walk(resource.Transform.Position, Reach, () => ActNow(activity));
+            WalkAndFace(resource, () => ActNow(activity));
         else
         {
             var (target, radius) = (
@@ -68,6 +69,30 @@ public sealed class GardenBedMarkerAction(
         }
         return true;
     }
+
+    /// <summary>
+    /// Walks up to something on the ground and takes from it; when some of it is left, the view then looks down at
+    /// it: kept level, it left the rest under the crosshair's foot, so the clicks after the first went to the sand.
+    /// Something taken whole leaves the view where the player aimed it.
+    /// </summary>
+    private void WalkAndFace(SceneObject resource, Action take) =>
+        Walk(
+            resource.Transform.Position,
+            Reach,
+            () =>
+            {
+                take();
+                if (
+                    resource is { IsDestroyed: false, IsActive: true }
+                    && resource.Get<ResComponentMarker>() is { BlowCount: > 0 }
+                )
+                    lookAt.Fire(
+                        resource.GetInChildren<Collider>()?.Bounds.Center ?? resource.Transform.Position,
+                        FaceTime,
+                        null
+                    );
+            }
+        );
 
     private void Walk(Vector3 target, float distance, Action onArrival) =>
         autoMove.Fire(target, distance, pickUp.GetTimeToMoveOutRaft(distance), onArrival);

@@ -16,8 +16,8 @@ public sealed class QuickSwap(PlayerBackpacksManager backpacks) : IActivity
         var belt = backpacks.GetBeltStorage();
         if (belt.Length <= SLOT_IDX)
             return;
-        // A swap takes from a cell that holds something, and the first hand may be empty.
-        belt.Cells[TARGET_IDX].Swap(belt.Cells[SLOT_IDX]);
+        // The cells themselves change places, with all they hold.
+        (belt.Cells[TARGET_IDX], belt.Cells[SLOT_IDX]) = (belt.Cells[SLOT_IDX], belt.Cells[TARGET_IDX]);
         belt.Fire();
     }
 }

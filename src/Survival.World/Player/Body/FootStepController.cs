@@ -33,6 +33,7 @@ public sealed class FootStepController(FootStepsSoundSettings settings, PlaySoun
     private static readonly RunLocal<Surfaces> s_surface = new();
 
     private float _lastStepSound;
+    private RayHit _hit;
 
     public static Surfaces CurrentSurface => s_surface.Value;
 
@@ -40,8 +41,10 @@ public sealed class FootStepController(FootStepsSoundSettings settings, PlaySoun
     {
         if (Time.RealTime < _lastStepSound)
             return;
-        var tag = Collisions.SphereCast(body.Position, 0.25f, Vector3.Down, out var hit, 1, triggers: false)
-            ? hit.Object.Tag
+        // Triggers are left out: the raft's and the places' zones stand over the boards, and a step on them would
+        // sound of nothing and read as no surface to the noise rules.
+        var tag = Collisions.SphereCast(body.Position, 0.25f, -body.Up, out _hit, 1, triggers: false)
+            ? _hit.Object.Tag
             : "";
         (s_surface.Value, var sounds) = tag switch
         {

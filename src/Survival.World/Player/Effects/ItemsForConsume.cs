@@ -32,14 +32,7 @@ public sealed class ItemsForConsume(
         if (!_workCharacteristics.Contains(characteristic))
             return null;
         var cells = backpacks.GetLargeBackpack().Storage.Cells;
-        var rows = (
-            from uid in GetPlayerItems(cells)
-            let row = Suitable(uid, characteristic, up ? 1 : -1)
-            where
-                row is not null
-                && row.Actions.TrueForAll(action => _workCharacteristics.Contains(action.Characteristic))
-            select row
-        ).ToList();
+        var rows = SuitableItems(GetPlayerItems(cells), characteristic, up);
         if (rows.Count == 0)
             return null;
         var need = GetNeed();
@@ -83,6 +76,17 @@ public sealed class ItemsForConsume(
 
     /// <summary>The item uid of each cell, in order; none for an empty cell.</summary>
     public List<string?> GetPlayerItems(IEnumerable<Cell> cells) => [.. cells.Select(cell => cell.Thing?.Uid.Uid)];
+
+    /// <summary>The rows that move the characteristic the wanted way and no other than the working ones, once per stack.</summary>
+    public List<EffectData> SuitableItems(List<string?> uids, string characteristic, bool up) =>
+        [
+            .. from uid in uids
+            let row = Suitable(uid, characteristic, up ? 1 : -1)
+            where
+                row is not null
+                && row.Actions.TrueForAll(action => _workCharacteristics.Contains(action.Characteristic))
+            select row,
+        ];
 
     private EffectData? Suitable(string? uid, string characteristic, int sign) =>
         uid is null

@@ -143,5 +143,5 @@ public sealed class PickWithPickaxe(GatheringKit kit) : PickWithItem(kit)
 
     protected override bool IsTool(Item item) => item.Use == ThingUse.PickAxe;
 
-    protected override bool ShowUse() => Kit.Arms.Use(Pick, PlayRandomInAudio, 0, TypeArmsAnimation.Slash);
+    protected override bool ShowUse() => Kit.Arms.Use(Pick, PlayRandomInAudio, 0, defineUse: TypeArmsAnimation.Slash);
 }

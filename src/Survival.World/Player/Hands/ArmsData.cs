@@ -15,17 +15,19 @@ public sealed class ArmsData
 public sealed class Tools
 {
     public string Name = "";
-    public TypeTools Draw;
+
+    /// <summary>The hands' pose for the item, as the animator's "Tool" (the values of <see cref="TypeTools"/>).</summary>
+    public int Draw;
     public TypeArmsAnimation Use;
 
     /// <summary>The model comes with the downloaded content.</summary>
-    public bool IsInAssetBundle;
+    public bool IsInAssetBundle = true;
 
     /// <summary>When a use takes effect: a share of the attack time for a blow or a shot, else seconds.</summary>
-    public float DelayDamage = 0.45f;
+    public float DelayDamage;
 
     /// <summary>The natural length of the use animation.</summary>
-    public float AnimationTime = 0.8f;
+    public float AnimationTime;
     public bool InLeftHand;
     public List<ToolsAudio> Clips = [];
 }

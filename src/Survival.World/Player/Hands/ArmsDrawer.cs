@@ -4,32 +4,40 @@ using Survival.Locations;
 namespace Survival.Player;
 
 /// <summary>The first-person hands: they hold the selected item, play its uses and say when a use takes effect.</summary>
-public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Transform handLeft, Camera camera)
-    : Component
+public sealed class ArmsDrawer(
+    HandsAnimator animator,
+    Transform handRight,
+    Transform handLeft,
+    IReadOnlyList<SceneObject> gloves,
+    Camera camera
+) : Component
 {
     public const string BareHands = "Hands";
-
-    private const float CoordXFor4x3 = 0.03f,
-        FieldOfViewFor4x3 = 80;
-
-    // The wider view of a 4:3 screen shows the forearm far down towards the elbow: the hands sit that much lower.
-    private const float DropFor4x3 = 0.06f;
-
-    /// <summary>When the chop of the slash clip lands, and how long the quick part before that is.</summary>
-    private const float SlashBlow = 0.45f,
-        SlashRush = 0.15f;
+    private const string Hammer = "Hammer";
+    private const float FieldOfViewFor4x3 = 80;
 
     private static readonly RunLocal<Shared> s_shared = new(() => new());
 
+    private readonly float _coordXFor4x3 = 0.03f;
+    private readonly Transform _handRight = handRight,
+        _handLeft = handLeft;
+    private readonly HandsAnimator _animator = animator;
+
+    // A glove on each hand: the two move with their own arms, so they are two objects.
+    private readonly IReadOnlyList<SceneObject> _gloves = gloves;
+    private ArmsData? _db;
+    private RoutineHost? _routineHost;
+    private AssetsLoadingDone? _assetsLoadingDone;
+    private IDisposable? _assetsLoadingDoneListener;
+    private Routine? _routine;
     private readonly List<ToolsSettings> _tools = [];
+    private readonly HashSet<Tools> _toolsForDelayInstace = [];
+    private bool _isCanSwitch = true;
     private ToolsSettings? _current;
-    private RunningUse? _use;
-    private string _shown = "";
+    private string _last = "";
+    private string? _lastCurrentBeforeTempDisable;
+    private string _currentObj = "";
     private bool _alwaysAction;
-    private float _pace;
-    private Vector3 _place;
-    private float _fieldOfView;
-    private bool? _isNarrow;
 
     /// <summary>Announces, at the start of each use, the seconds until it takes effect.</summary>
     public static event Action<float>? Reload
@@ -41,75 +49,89 @@ public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Tran
     /// <summary>Names the hand that holds the rope, as the climb goes on.</summary>
     public event Action<Transform?>? OnRopeHandlerSwitch;
 
-    public static float Delay => s_shared.Value.Delay;
+    /// <summary>The hands show, or are switching to, what was asked for; other requests wait for <see cref="Disable"/>.</summary>
+    public bool IsDrawing { get; private set; }
+
+    /// <summary>How long the current use takes up to its effect.</summary>
+    public static float Delay
+    {
+        get => s_shared.Value.Delay;
+        private set => s_shared.Value.Delay = value;
+    }
 
     /// <summary>A use has started and not yet taken effect.</summary>
-    public static bool IsAnimate => s_shared.Value.IsAnimate;
-    public static bool IsPickUpAction => s_shared.Value.IsPickUp;
+    public static bool IsAnimate
+    {
+        get => s_shared.Value.IsAnimate;
+        private set => s_shared.Value.IsAnimate = value;
+    }
 
-    /// <summary>The hands show what was asked for; other requests wait for <see cref="Disable"/>.</summary>
-    public bool IsDrawing { get; private set; }
-    public bool IsCanSwitch => true;
+    public static bool IsPickUpAction
+    {
+        get => s_shared.Value.IsPickUpAction;
+        private set => s_shared.Value.IsPickUpAction = value;
+    }
+
+    public bool IsCanSwitch => _isCanSwitch;
     public string? CurrentName => _current?.Name;
     public SceneObject? Current => _current?.ObjectMesh;
-    public Transform HandRight => handRight;
-    public Transform HandLeft => handLeft;
+    public Transform HandRight => _handRight;
+    public Transform HandLeft => _handLeft;
 
-    private ArmsData Data => field ??= Resolve<ArmsData>();
-    private Movement? Body => field ??= SceneObject.GetInParents<Movement>();
+    private ArmsData Db => _db ??= Resolve<ArmsData>();
+    private RoutineHost RoutineHost => _routineHost ??= Resolve<RoutineHost>();
 
     public void Draw(string uid)
     {
-        if (IsDrawing)
-            return;
-        var row = Data.Find(uid);
-        if (row is { IsInAssetBundle: true } && !AssetsBundlesState.IsLoaded)
-            return;
-        IsDrawing = true;
-        _current = row is null ? null : GetTool(row);
-        if (_current is not null && _use is { Always: false } use && use.Tool != uid)
-            EndUse();
-        animator.PlayIdle(_current?.Draw ?? TypeTools.Idle, () => Show(uid), _current is null ? "" : uid);
-    }
-
-    /// <summary>Lets the next <see cref="Draw"/> through.</summary>
-    public void Disable(string from = "") => (IsDrawing, s_shared.Value.IsAnimate) = (false, false);
-
-    public void DisableCurrentObject() => Draw("");
-
-    public void ClearLast() => _shown = "";
-
-    public void ResetAnimator() => animator.Forget();
-
-    public void SetReload(bool isReloading) => animator.SetReload(isReloading);
-
-    public IShooter? GetShooter() => Current?.Get<IShooter>();
-
-    public void PlayRopeClimbAnimation() => animator.PlayUse(TypeArmsAnimation.RopeClimb, 1);
-
-    public void PlayPullUpAnimation() => animator.PlayUse(TypeArmsAnimation.PullUp, 1);
-
-    public void SwitchRopeHandler(int handler) =>
-        OnRopeHandlerSwitch?.Invoke(
-            handler switch
-            {
-                2 => handRight,
-                1 => handLeft,
-                _ => null,
-            }
-        );
-
-    /// <summary>Brings an item into the hand at once, whatever the hands were asked to show before.</summary>
-    public ToolsSettings? Wield(string uid)
-    {
-        if (CurrentName != uid)
+        _current = _tools.Find(tool => tool.Name == uid);
+        if (_current is null && Db.Find(uid) is { } row)
         {
-            Disable();
-            Draw(uid);
+            if (!AssetsBundlesState.IsLoaded && row.IsInAssetBundle)
+            {
+                _toolsForDelayInstace.Add(row);
+                IsDrawing = false;
+                return;
+            }
+            _current = AddTool(row);
         }
-        animator.Switch();
-        return _current;
+        if (IsDrawing || !_isCanSwitch)
+            return;
+        if (_current is not null)
+        {
+            if (_current.Name == BareHands)
+                ActivateObject(uid);
+            else
+                _animator.PlayIdle((int)_current.Draw, () => ActivateObject(uid), uid);
+            IsAnimate = false;
+            if (_routine is not null)
+                RoutineHost.StopRoutine(_routine);
+            ShowAgainAfterPickUp();
+        }
+        else
+            _animator.PlayIdle((int)TypeTools.Idle, () => ActivateObject(uid), uid);
+        IsDrawing = true;
     }
+
+    /// <summary>Lets the next <see cref="Draw"/> through. <paramref name="from"/> only says who asked.</summary>
+    public void Disable(string from = "")
+    {
+        IsDrawing = false;
+        _isCanSwitch = true;
+        IsAnimate = false;
+    }
+
+    /// <summary>Empties the hands.</summary>
+    public void DisableCurrentObject()
+    {
+        ClearLast();
+        _isCanSwitch = true;
+        Draw("");
+    }
+
+    public void ClearLast() => (_last, _lastCurrentBeforeTempDisable) = ("", null);
+
+    /// <summary>The next draw switches, whatever the hands held before.</summary>
+    public void ResetAnimator() => _animator.Reset();
 
     public bool UseWeapon(
         string uid,
@@ -119,36 +141,42 @@ public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Tran
         bool withAlwaysAction = false
     )
     {
-        if (Wield(uid) is not { } tool)
-            return false;
+        if (_current is null || _current.Name != uid)
+            Draw(uid);
         _alwaysAction = withAlwaysAction;
-        animator.PlayUse(
-            tool.Use == TypeArmsAnimation.Slash ? tool.Use : TypeArmsAnimation.Attack,
-            timeAttack > 0 ? tool.AnimationTime / timeAttack : 1
+        if (_current is not { } tool)
+            return false;
+        _animator.PlayUse(
+            tool.Use == TypeArmsAnimation.Slash ? TypeArmsAnimation.Slash : TypeArmsAnimation.Attack,
+            timeAttack == 0 ? 1 : tool.AnimationTime / timeAttack
         );
-        BeginUse(tool.Name, tool.DelayDamage * timeAttack, onHit, onStart);
+        Delay = tool.DelayDamage * timeAttack;
+        StartUse(onHit, Delay, onStart);
         return true;
     }
 
-    public bool Use(string uid, Action? actionEnd, Action? actionStart = null) =>
-        Wield(uid) is not null && Use(actionEnd, actionStart);
+    public bool Use(string uid, Action? actionEnd, Action? actionStart = null)
+    {
+        _current = _tools.Find(tool => tool.Name == uid);
+        return _current is not null && Use(actionEnd, actionStart, 0, false, TypeArmsAnimation.None);
+    }
 
     /// <summary>Plays a use of the tool in hand. A time of 0 and the animation None stand for the tool's own.</summary>
     public bool Use(
         Action? actionEnd,
         Action? actionStart = null,
         float time = 0,
+        bool ignorePause = false,
         TypeArmsAnimation defineUse = TypeArmsAnimation.None
     )
     {
         if (_current is not { } tool)
             return false;
-        var use = defineUse == TypeArmsAnimation.None ? tool.Use : defineUse;
-        time = time > 0 ? time : tool.DelayDamage;
-        // A slow chop is a long wind-up, so that the blow itself keeps its weight and lands with the effect.
-        var windsUp = use == TypeArmsAnimation.Slash && time > SlashBlow;
-        animator.PlayUse(use, windsUp ? (SlashBlow - SlashRush) / (time - SlashRush) : 1);
-        BeginUse(tool.Name, time, actionEnd, actionStart, windsUp);
+        _animator.PlayUse(defineUse == TypeArmsAnimation.None ? tool.Use : defineUse, 1);
+        if (time == 0)
+            time = tool.DelayDamage;
+        Delay = time;
+        StartUse(actionEnd, time, actionStart);
         return true;
     }
 
@@ -159,124 +187,211 @@ public sealed class ArmsDrawer(HandsAnimator animator, Transform handRight, Tran
         return Use(uid, actionEnd, actionStart);
     }
 
+    /// <summary>As the general <see cref="Use(Action, Action, float, bool, TypeArmsAnimation)"/>, with the effect kept.</summary>
+    public bool UseWithAlwaysAction(
+        Action? actionEnd,
+        Action? actionStart,
+        float time,
+        bool ignorePause,
+        TypeArmsAnimation defineUse = TypeArmsAnimation.None
+    )
+    {
+        _alwaysAction = true;
+        return Use(actionEnd, actionStart, time, ignorePause, defineUse);
+    }
+
     /// <summary>Puts the held item away for one reach with the bare hand; refused while one is under way.</summary>
     public bool ShowPickUpAction(Action? actionEnd)
     {
-        if (IsPickUpAction)
+        if (!TemporarilyDisable())
             return false;
-        var held = CurrentName ?? "";
-        UseWithAlwaysAction(
-            BareHands,
-            () =>
-            {
-                actionEnd?.Invoke();
-                Disable();
-                Draw(held);
-            }
-        );
-        return s_shared.Value.IsPickUp = true;
+        Use(BareHands, () => OnEndPickup(actionEnd));
+        IsPickUpAction = true;
+        return true;
     }
 
     public void ShowEmptyHandAttack()
     {
-        Wield("");
-        animator.PlayUse(TypeArmsAnimation.Attack, 1);
+        ActivateObject("");
+        _animator.PlayEmptyHandAttack();
+        IsDrawing = false;
+        _isCanSwitch = true;
     }
+
+    /// <summary>The shooter of the model in hand, if it has one.</summary>
+    // Our components find what they need by themselves, so nothing is injected here.
+    public IShooter? GetShooter() => Current?.Get<IShooter>();
+
+    public void SetReload(bool isReloading) => _animator.SetReload(isReloading);
+
+    public void PlayRopeClimbAnimation() => _animator.PlayUse(TypeArmsAnimation.RopeClimb, 1);
+
+    public void PlayPullUpAnimation() => _animator.PlayUse(TypeArmsAnimation.PullUp, 1);
+
+    /// <summary>Called from the climbing animation: 2 is the right hand, 1 the left.</summary>
+    public void SwitchRopeHandler(int handler) =>
+        OnRopeHandlerSwitch?.Invoke(
+            handler switch
+            {
+                2 => _handRight,
+                1 => _handLeft,
+                _ => null,
+            }
+        );
+
+    public void MissHook() { }
+
+    public void CanSwitch(bool canSwitch) { }
+
+    public void UseOneHand(bool oneHand) { }
 
     protected override void OnCreated()
     {
-        animator.SceneObject.Get<Animator>()?.On("SwitchRopeHandler", SwitchRopeHandler);
-        (_place, _fieldOfView) = (animator.Transform.LocalPosition, camera.FieldOfView);
-        FitScreen();
-    }
-
-    /// <summary>A window can be resized or go full screen at any time, so the fit for a 4:3 screen follows it.</summary>
-    private void FitScreen()
-    {
-        var isNarrow = AspectRatioUtils.Aspect() == AspectRatio.R4x3;
-        if (isNarrow == _isNarrow)
-            return;
-        _isNarrow = isNarrow;
-        animator.Transform.LocalPosition = isNarrow ? new(CoordXFor4x3, _place.Y - DropFor4x3, _place.Z) : _place;
-        camera.FieldOfView = isNarrow ? FieldOfViewFor4x3 : _fieldOfView;
+        _animator.SceneObject.Get<Animator>()?.On("SwitchRopeHandler", SwitchRopeHandler);
+        _isCanSwitch = true;
+        IsDrawing = false;
+        _current = AddTool(Db.Find(BareHands) ?? throw MissingRow(BareHands));
+        AddTool(Db.Find(Hammer) ?? throw MissingRow(Hammer));
+        foreach (var glove in _gloves)
+            glove.SetActive(true);
+        if (AspectRatioUtils.Aspect() == AspectRatio.R4x3)
+        {
+            _animator.Transform.LocalPosition = _animator.Transform.LocalPosition with { X = _coordXFor4x3 };
+            camera.FieldOfView = FieldOfViewFor4x3;
+        }
+        _assetsLoadingDone = Resolve<AssetsLoadingDone>();
+        _assetsLoadingDoneListener = _assetsLoadingDone.Subscribe(OnAssetsLoaded);
     }
 
     protected override void OnEnabled()
     {
-        Disable();
-        animator.Forget();
+        IsDrawing = false;
+        Draw("");
     }
 
-    protected override void OnDisabled() => EndUse();
-
-    protected override void OnUpdate()
+    protected override void OnDisabled()
     {
-        FitScreen();
-        var walking = Body is { Grounded: true } body ? MathF.Min(1, (body.Velocity with { Y = 0 }).Length() / 4) : 0;
-        animator.SetMove(_pace = Maths.MoveTowards(_pace, walking, 5 * Time.Delta));
-        if (_use is not { } use)
-            return;
-        if (use.WindsUp && Time.Now >= use.Due - SlashRush)
-            animator.Speed = 1;
-        if (Time.Now < use.Due)
-            return;
-        EndUse();
-        if (use.Always || use.Tool == CurrentName || !IsDrawing)
-            use.Effect?.Invoke();
+        StopAllRoutines();
+        _isCanSwitch = true;
     }
 
-    private void BeginUse(string tool, float seconds, Action? effect, Action? onStart, bool windsUp = false)
+    protected override void OnDestroyed() => _assetsLoadingDoneListener?.Dispose();
+
+    private ToolsSettings AddTool(Tools tool)
     {
-        _use = new(tool, Time.Now + seconds, effect, _alwaysAction, windsUp);
-        var shared = s_shared.Value;
-        (_alwaysAction, shared.IsAnimate, shared.IsPickUp, shared.Delay) = (false, true, false, seconds);
-        onStart?.Invoke();
-        shared.Reload?.Invoke(seconds);
+        SceneObject? model = null;
+        if (tool.Name != BareHands)
+        {
+            model = ResourceManager
+                .FindPrefab(ResourceFolders.Tools, tool.Name)
+                ?.Instantiate(tool.InLeftHand ? _handLeft : _handRight);
+            model?.SetActive(false);
+        }
+        var settings = new ToolsSettings
+        {
+            Name = tool.Name,
+            ObjectMesh = model,
+            Draw = (TypeTools)tool.Draw,
+            Use = tool.Use,
+            DelayDamage = tool.DelayDamage,
+            AnimationTime = tool.AnimationTime,
+        };
+        _tools.Add(settings);
+        return settings;
     }
 
-    private void EndUse() => (_use, s_shared.Value.IsAnimate, s_shared.Value.IsPickUp) = (null, false, false);
-
-    private void Show(string uid)
+    private void ActivateObject(string uid)
     {
-        if (_shown == uid && uid != "")
-            return;
-        _shown = uid;
+        if (uid != "")
+            _last = uid;
+        _current = null;
         foreach (var tool in _tools)
-            tool.ObjectMesh?.SetActive(tool.Name == uid);
-    }
-
-    private ToolsSettings GetTool(Tools row)
-    {
-        if (_tools.Find(tool => tool.Name == row.Name) is { } known)
-            return known;
-        var model =
-            row.Name == BareHands
-                ? null
-                : ResourceManager
-                    .GetPrefab(ResourceFolders.Tools, row.Name)
-                    ?.Instantiate(row.InLeftHand ? handLeft : handRight);
-        model?.SetActive(false);
-        _tools.Add(
-            new()
+        {
+            if (tool.ObjectMesh is not { } model)
+                continue;
+            if (tool.Name == uid)
             {
-                Name = row.Name,
-                ObjectMesh = model,
-                Draw = row.Draw,
-                Use = row.Use,
-                DelayDamage = row.DelayDamage,
-                AnimationTime = row.AnimationTime,
+                // The model already showing stays the tool in hand.
+                if (!model.ActiveSelf)
+                    model.SetActive(true);
+                _current = tool;
             }
-        );
-        return _tools[^1];
+            else if (model.ActiveSelf)
+                model.SetActive(false);
+        }
     }
 
-    private sealed record RunningUse(string Tool, float Due, Action? Effect, bool Always, bool WindsUp);
+    private void StartUse(Action? action, float timeBefore, Action? actionStart) =>
+        _routine = RoutineHost.StartRoutine(CompleteAction(action, timeBefore, actionStart));
+
+    private IEnumerator CompleteAction(Action? action, float timeBefore, Action? actionStart)
+    {
+        IsAnimate = true;
+        actionStart?.Invoke();
+        s_shared.Value.Reload?.Invoke(Delay);
+        _currentObj = _current?.Name ?? "";
+        yield return Wait.Seconds(timeBefore);
+        if (_current?.Name == _currentObj || _alwaysAction || !IsDrawing)
+        {
+            _alwaysAction = false;
+            action?.Invoke();
+        }
+        IsAnimate = false;
+        ShowAgainAfterPickUp();
+    }
+
+    private bool TemporarilyDisable()
+    {
+        if (_lastCurrentBeforeTempDisable is not null)
+            return false;
+        if (_routine is not null)
+            RoutineHost.StopRoutine(_routine);
+        foreach (var tool in _tools)
+            tool.ObjectMesh?.SetActive(false);
+        IsDrawing = true;
+        _alwaysAction = true;
+        _lastCurrentBeforeTempDisable = _last;
+        return true;
+    }
+
+    private void OnEndPickup(Action? actionEnd)
+    {
+        IsPickUpAction = false;
+        IsDrawing = false;
+        actionEnd?.Invoke();
+        Draw(_lastCurrentBeforeTempDisable ?? "");
+    }
+
+    private void ShowAgainAfterPickUp()
+    {
+        if (_lastCurrentBeforeTempDisable is not { } hidden)
+            return;
+        ActivateObject(hidden);
+        _lastCurrentBeforeTempDisable = null;
+    }
+
+    private void OnAssetsLoaded()
+    {
+        AssetsBundlesState.IsLoaded = true;
+        if (_toolsForDelayInstace.Count > 0)
+            StartRoutine(CreateDelayed());
+    }
+
+    private IEnumerator CreateDelayed()
+    {
+        yield return Wait.EndOfFrame;
+        foreach (var tool in _toolsForDelayInstace)
+            AddTool(tool);
+        _toolsForDelayInstace.Clear();
+    }
+
+    private static InvalidOperationException MissingRow(string name) => new($"The hands' table has no row for {name}.");
 
     private sealed class Shared
     {
         public Action<float>? Reload;
         public float Delay;
         public bool IsAnimate,
-            IsPickUp;
+            IsPickUpAction;
     }
 }

@@ -3,54 +3,62 @@ using Survival.Core;
 namespace Survival.Player;
 
 /// <summary>Drives the animator of the first-person hands.</summary>
-public sealed class HandsAnimator(Animator animator) : Component
+public sealed class HandsAnimator(Animator? animator) : Component
 {
     private const int Empty = (int)TypeTools.Idle;
 
-    private (int Tool, string Uid) _last = (Empty, "");
+    private readonly Animator? _animator = animator;
+    private int _last = Empty;
     private Action? _onSwitch;
+    private string _lastUid = "";
+    private int _current;
 
-    public float Speed
+    /// <summary>
+    /// Takes the pose of an item; <paramref name="onSwitch"/> runs when the switching animation reaches the moment
+    /// the item should appear. Asking again for the pose already taken starts no switch, and its callback is dropped.
+    /// </summary>
+    public bool PlayIdle(int tool, Action onSwitch, string uid)
     {
-        set => animator.Speed = value;
+        if (_animator is null || (tool == Empty && _current == Empty))
+            return false;
+        _animator.Speed = 1;
+        _animator.SetBool("Hook", false);
+        _animator.SetInteger("Tool", tool);
+        _current = tool;
+        if (tool == _last && uid == _lastUid)
+            return false;
+        _animator.SetTrigger("Swithing");
+        (_last, _onSwitch, _lastUid) = (tool, onSwitch, uid);
+        return true;
     }
 
-    /// <summary>Takes the pose of an item; <paramref name="onSwitch"/> runs at the moment it should appear.</summary>
-    public void PlayIdle(TypeTools tool, Action onSwitch, string uid)
+    public void PlayUse(TypeArmsAnimation anim, float speed)
     {
-        var isSwitching = _onSwitch is not null;
-        _onSwitch = onSwitch;
-        if (_last == ((int)tool, uid))
-        {
-            if (!isSwitching)
-                Switch();
+        if (_animator is null)
             return;
-        }
-        _last = ((int)tool, uid);
-        animator.Speed = 1;
-        animator.SetBool("Hook", false);
-        animator.SetInteger("Tool", (int)tool);
-        animator.SetTrigger("Swithing");
-    }
-
-    public void PlayUse(TypeArmsAnimation use, float speed)
-    {
-        // A use never waits for the item to be brought up.
-        Switch();
-        animator.ResetTrigger("Swithing");
-        animator.Speed = speed;
-        if (use == TypeArmsAnimation.HookDrop)
-            animator.SetBool("Hook", true);
+        _animator.Speed = speed;
+        if (anim == TypeArmsAnimation.HookDrop)
+            _animator.SetBool("Hook", true);
         else
-            animator.SetTrigger(use.ToString());
+            _animator.SetTrigger(anim.ToString());
     }
 
-    public void SetReload(bool isReloading) => animator.SetBool("Reload", isReloading);
+    /// <summary>The bare-hand punch: no item, straight into the blow.</summary>
+    public void PlayEmptyHandAttack()
+    {
+        if (_animator is null)
+            return;
+        _animator.SetInteger("Tool", Empty);
+        _animator.SetTrigger("Swithing");
+        _animator.SetTrigger("Attack");
+    }
 
-    public void SetMove(float pace) => animator.SetFloat("Move", pace);
+    public void SetReload(bool isReloading) => _animator?.SetBool("Reload", isReloading);
 
-    public void Forget() => _last = (Empty, "");
+    /// <summary>Forgets the last pose, so that the next one switches whatever it is.</summary>
+    public void Reset() => (_last, _current, _lastUid) = (Empty, Empty, "");
 
+    /// <summary>Called by the switching animation at the moment the new item should appear.</summary>
     public void Switch()
     {
         var show = _onSwitch;
@@ -58,7 +66,7 @@ public sealed class HandsAnimator(Animator animator) : Component
         show?.Invoke();
     }
 
-    protected override void OnCreated() => animator.On("Switch", Switch);
+    protected override void OnCreated() => _animator?.On("Switch", Switch);
 }
 
 /// <summary>Marks the object that the hands are put under.</summary>

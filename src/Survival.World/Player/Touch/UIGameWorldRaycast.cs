@@ -16,7 +16,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     private const float DragPixels = 15,
         SameDepth = 1,
         ReplaceReach = 10,
-        NearReach = 3.5f,
+        NearReach = 5,
         NearRadius = 0.35f;
     private const int MaxHits = 5;
     private const string StepIntoRing = "StepIntoRing",

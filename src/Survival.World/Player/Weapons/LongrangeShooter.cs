@@ -1,31 +1,83 @@
+using Survival.Core;
+
 namespace Survival.Player;
 
 /// <summary>On the bow's model: shows an arrow while it is drawn, and looses a real one.</summary>
-public sealed class LongrangeShooter(Func<ProjectiveAmmo> newArrow, Func<SceneObject> drawnArrow) : Component, IShooter
+public sealed class LongrangeShooter(
+    Func<ProjectiveAmmo> myAmmoPrefab,
+    Func<SceneObject>? animationPrefab,
+    Func<Transform?> placeForAmmo
+) : Component, IShooter
 {
-    private const float ArrowLife = 2,
-        ClearOfTheFace = 0.5f;
+    private const float AmmoLife = 2;
 
-    private SceneObject? _drawn;
+    private readonly List<UsedAmmo> _usedAmmo = [];
+    private IFxSpawner? _fxSpawner;
+    private Transform? _placeForAmmo;
+    private readonly Func<ProjectiveAmmo> _myAmmoPrefab = myAmmoPrefab;
+    private readonly Func<SceneObject>? _animationPrefab = animationPrefab;
+    private bool _isCharge;
+    private ProjectiveAmmo? _chargedAmmo;
+    private SceneObject? _parent;
+    private Transform? _arrowAnimationPlace;
+    private SceneObject? _arrowAnimation;
 
     public void PreShoot(float range, Action<SceneObject> onHit)
     {
-        _drawn ??= drawnArrow();
-        _drawn.Transform.SetParent(SceneObject.FindWithTag("ArrowPlace")?.Transform ?? Transform, false);
-        _drawn.SetActive(true);
+        _arrowAnimationPlace ??= SceneObject.FindWithTag("ArrowPlace")?.Transform;
+        _arrowAnimation?.Destroy();
+        _arrowAnimation = _animationPrefab?.Invoke() ?? _myAmmoPrefab().SceneObject;
+        _arrowAnimation.Transform.SetParent(_arrowAnimationPlace, false);
     }
 
     public void Shoot(float range, Action<SceneObject> onHit)
     {
-        OnDisabled();
-        if (Crosshair.Ray is not { } ray)
+        Charge();
+        if (!_isCharge || _chargedAmmo is null)
+        {
+            Log.Info("ошибка. не заряжено");
             return;
-        var arrow = newArrow();
-        arrow.Transform.Position = ray.Origin + ray.Direction * ClearOfTheFace;
-        Scene.Active.Add(arrow.SceneObject);
-        arrow.Shoot(ray, range, onHit);
-        Delay.Seconds(ArrowLife, arrow.SceneObject.Destroy, arrow);
+        }
+        // A holder left behind with a location's scene is gone: a new one is made.
+        if (_parent is null or { IsDestroyed: true })
+            Scene.Active.Add(_parent = new SceneObject("Ammo"));
+        _chargedAmmo.Init(_parent.Transform, 0, _fxSpawner ??= Resolve<IFxSpawner>());
+        if (Camera.Main is { } camera)
+            _chargedAmmo.Shoot(camera.ScreenPointToRay(new(Screen.Width / 2f, Screen.Height / 2f)), range, onHit);
+        _isCharge = false;
+        _usedAmmo.Add(new(_chargedAmmo.SceneObject, Time.RealTime + AmmoLife));
     }
 
-    protected override void OnDisabled() => _drawn?.SetActive(false);
+    private void Charge()
+    {
+        if (_isCharge)
+        {
+            Log.Info("ошибка. уже заряжено, хватит");
+            return;
+        }
+        _arrowAnimation?.Destroy();
+        _arrowAnimation = null;
+        _chargedAmmo = _myAmmoPrefab();
+        _chargedAmmo.Transform.SetParent(_placeForAmmo ??= placeForAmmo(), false);
+        _isCharge = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_usedAmmo.Count == 0)
+            return;
+        foreach (var used in _usedAmmo)
+            if (used.TimeForDestroy <= Time.RealTime && !used.Obj.IsDestroyed)
+                used.Obj.Destroy();
+        _usedAmmo.RemoveAll(used => used.TimeForDestroy <= Time.RealTime);
+    }
+
+    // The drawn arrow sits in the hand, not on the bow: a bow put away before its release would leave it there.
+    protected override void OnDisabled()
+    {
+        _arrowAnimation?.Destroy();
+        _arrowAnimation = null;
+    }
+
+    private sealed record UsedAmmo(SceneObject Obj, float TimeForDestroy);
 }

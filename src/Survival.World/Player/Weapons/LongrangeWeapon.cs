@@ -20,7 +20,6 @@ public class LongrangeWeapon(WeaponKit kit) : Weapon(kit)
 
     protected void PreShoot(WeaponModel model)
     {
-        Kit.Arms.Wield(model.Uid);
         GetShooter()?.PreShoot(model.Range, hit => OnHit(model, hit));
     }
 

@@ -1,4 +1,4 @@
-using Survival.Route;
+using Survival.Core;
 
 namespace Survival.Player;
 
@@ -6,63 +6,100 @@ public interface IProjectiveAmmo
 {
     SceneObject SceneObject { get; }
 
+    void Init(Transform parent, int layer, IFxSpawner fxSpawner);
+
     void Shoot(Ray ray, float speed, Action<SceneObject> onHit);
 }
 
-/// <summary>An arrow: it flies point first and sticks in what it meets.</summary>
-public sealed class ProjectiveAmmo(RigidBody body, Collider tip)
+/// <summary>An arrow: it flies from the bow and sticks in what it meets.</summary>
+public sealed class ProjectiveAmmo(RigidBody rigidbody, Collider collider)
     : Component,
         IProjectiveAmmo,
         ITriggerListener,
         IContactListener
 {
-    private const float Bite = 0.12f;
+    private const float Aim = 1000,
+        StickingReach = 5,
+        WoodReach = 1;
 
+    private readonly Collider _collider = collider;
+    private readonly RigidBody _rigidbody = rigidbody;
+    private Vector3 _hitPoint;
+    private IFxSpawner? _fxSpawner;
     private Action<SceneObject>? _onHit;
+    private int _enemyLayer;
+
+    public void Init(Transform parent, int layer, IFxSpawner fxSpawner)
+    {
+        Transform.SetParent(parent, true);
+        SceneObject.Layer = layer;
+        _fxSpawner = fxSpawner;
+    }
 
     public void Shoot(Ray ray, float speed, Action<SceneObject> onHit)
     {
+        Transform.LookAt(ray.Origin + ray.Direction * Aim);
+        _rigidbody.AddImpulse(ray.Direction * speed);
         _onHit = onHit;
-        Transform.Rotation = Quaternion.LookRotation(ray.Direction);
-        body.CollidesWith = LayerMask.Raycastable & ~LayerMask.Of("Player", "ColliderBarier", "Marker");
-        body.AddImpulse(ray.Direction * speed);
     }
 
     public void OnTriggerEnter(Collider other)
     {
-        if (Targets.Enemies.Contains(other.SceneObject.Layer))
-            Hit(
-                other.SceneObject,
-                other.Raycast(new Ray(Transform.Position - Transform.Forward * 2, Transform.Forward), out var hit, 5)
-                    ? hit.Point
-                    : Transform.Position
-            );
+        if (other.SceneObject.Layer != _enemyLayer)
+            return;
+        var towards = other.Transform.Position - Transform.Position;
+        // A ray that finds nothing leaves the arrow where it is rather than at the world's origin.
+        _hitPoint = Collisions.Raycast(
+            Transform.Position,
+            Vector3.Normalize(towards),
+            out var hit,
+            StickingReach,
+            new LayerMask(1 << _enemyLayer),
+            triggers: false
+        )
+            ? hit.Point
+            : Transform.Position;
+        Hit(other.SceneObject);
     }
 
     public void OnContactEnter(Contact contact)
     {
-        if (body.CollidesWith.Contains(contact.Object.Layer))
-            Hit(contact.Object, contact.Point);
+        _hitPoint = contact.Point;
+        Hit(contact.Object);
     }
 
-    protected override void OnUpdate()
-    {
-        if (!body.IsKinematic && body.Velocity != Vector3.Zero)
-            Transform.Rotation = Quaternion.LookRotation(body.Velocity);
-    }
+    // The collider stays on from the start: two frames without it carry the arrow some three metres, through a
+    // creature that stands that close. The archer is left out of what the arrow meets instead.
+    protected override void OnCreated() => _enemyLayer = Layers.Get("Enemy");
 
-    private void Hit(SceneObject target, Vector3 point)
+    private void Hit(SceneObject target)
     {
-        if (target.Layer == Layers.Get("Station") && target.Tag != "Wood")
-        {
-            SceneObject.SetActive(false);
+        if (target.Layer == Layers.Get("ColliderBarier") || target.Layer == Layers.IgnoreRaycast)
             return;
+        if (target.Layer == Layers.Get("Station"))
+        {
+            if (target.Tag != "Wood")
+            {
+                SceneObject.SetActive(false);
+                return;
+            }
+            if (
+                Collisions.Raycast(
+                    Transform.Position,
+                    Transform.Forward,
+                    out var wood,
+                    WoodReach,
+                    LayerMask.Of("Station")
+                )
+            )
+                _hitPoint = wood.Point;
         }
         if (target.Tag == "Sand")
-            Resolve<FxSpawner>().Spawn("Sand", Transform.Position, Quaternion.Identity);
-        (body.IsKinematic, tip.Enabled) = (true, false);
-        Transform.Position = point + Transform.Forward * Bite;
+            _fxSpawner?.Spawn("Sand", Transform.Position, Quaternion.Identity);
+        _rigidbody.IsKinematic = true;
+        _collider.Enabled = false;
         Transform.SetParent(target.Transform, true);
+        Transform.Position = _hitPoint;
         _onHit?.Invoke(target);
     }
 }

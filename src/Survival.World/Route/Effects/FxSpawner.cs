@@ -29,7 +29,7 @@ public sealed class FxDatabase
 }
 
 /// <summary>Plays short effects in the world: a shot, a hit, a burst.</summary>
-public sealed class FxSpawner(FxDatabase database) : IInitializable
+public sealed class FxSpawner(FxDatabase database) : IInitializable, IFxSpawner
 {
     private readonly Holder _holder = new("FX");
 

@@ -16,7 +16,7 @@ public sealed class GunFightArmsDrawer(Transform placeForWeapon, HandsAnimator h
         if (!_weapons.ContainsKey(uid) && !Create(uid))
             return;
         _weapons[uid].SetActive(true);
-        handsAnimator.PlayIdle(tool, () => TakeInHand(uid), uid);
+        handsAnimator.PlayIdle((int)tool, () => TakeInHand(uid), uid);
     }
 
     public void ShowAttack() => handsAnimator.PlayUse(TypeArmsAnimation.Attack, 1);

@@ -16,17 +16,49 @@ public sealed class QuestGuide(
     AlertsHide alertsHide,
     RoundPointerShow pointerShow,
     RoundPointerHide pointerHide,
-    NewBuildProxyHelper raftParts
-)
+    NewBuildProxyHelper raftParts,
+    LocalizationManager texts
+) : IDisposable
 {
     public const string Burner = "Burner";
     public const string Engine = "Engine";
 
     private const float FarAway = 500;
 
+    private string? _lasting;
+    private bool _isListening;
+
     public void ShowAlert(string key) => alertsShow.Fire(key);
 
-    public void HideAlert() => alertsHide.Fire(AlertTypes.SecondPermanent);
+    /// <summary>
+    /// Shows a hint that stays until it is hidden. An alert keeps the words it was shown with, so this one is shown
+    /// again when the language changes: the first lessons' hints stayed in English under a card in the new language.
+    /// </summary>
+    public void ShowLastingAlert(string key)
+    {
+        if (!_isListening)
+            texts.Listen(ShowLastingAgain);
+        (_lasting, _isListening) = (key, true);
+        alertsShow.Fire(key);
+    }
+
+    public void HideAlert()
+    {
+        _lasting = null;
+        alertsHide.Fire(AlertTypes.SecondPermanent);
+    }
+
+    public void Dispose()
+    {
+        if (_isListening)
+            texts.Unlisten(ShowLastingAgain);
+    }
+
+    private void ShowLastingAgain()
+    {
+        if (_lasting is { } key)
+            alertsShow.Fire(key);
+    }
 
     /// <summary>Points the round pointer at the target, or hides it when there is none.</summary>
     public void PointAt(SceneObject? target)

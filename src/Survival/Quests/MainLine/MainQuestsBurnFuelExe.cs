@@ -23,6 +23,11 @@ public sealed class MainQuestsBurnFuelExe(
     private const float FlightSeconds = 3;
     private const long CheckPeriod = TimeSpan.TicksPerSecond / 2;
 
+    private readonly BurnerPanelManager _burnerPanelManager = burner;
+    private readonly DragInventoryManagerExtendable _inventoryManager = inventory;
+    private readonly FlyingFingerSignal _fingerSignal = finger;
+    private readonly StatisticsAdd _statisticsAdd = statistics;
+    private readonly SpecialQuestDescription _windowsOpenSequencer = description;
     private bool _needFireSignal;
     private string? _lastStateBurner;
     private long _delayPing;
@@ -40,10 +45,10 @@ public sealed class MainQuestsBurnFuelExe(
     {
         string state = IsItemInContainer() ? Filled : Empty;
         if (state != _lastStateBurner)
-            statistics.Fire(_lastStateBurner = state, 1);
+            _statisticsAdd.Fire(_lastStateBurner = state, 1);
     }
 
-    public bool IsItemInContainer() => burner.GetCells().Any(cell => cell.Item is not null);
+    public bool IsItemInContainer() => _burnerPanelManager.GetCells().Any(cell => cell.Item is not null);
 
     /// <summary>Starts watching the burner afresh, as when its panel opens during the quest.</summary>
     public void CreateFlyingFinger() => (_lastStateBurner, _needFireSignal) = (null, true);
@@ -51,7 +56,7 @@ public sealed class MainQuestsBurnFuelExe(
     /// <summary>Ends the finger's flight at the burner's first empty cell.</summary>
     public void AddFlyingFingerInBurner() =>
         FlyingFingerComponent.Place(
-            burner.GetCells(),
+            _burnerPanelManager.GetCells(),
             cell => cell.Item is null,
             FINGER_UID,
             1,
@@ -62,7 +67,7 @@ public sealed class MainQuestsBurnFuelExe(
     /// <summary>Starts the finger's flight at the first log of the inventory, or else at its first fuel.</summary>
     public void AddFlyingFingerInInventory()
     {
-        var cells = inventory.GetCells();
+        var cells = _inventoryManager.GetCells();
         bool hasLog = cells.Any(cell => cell.Item?.Uid == "Log");
         FlyingFingerComponent.Place(
             cells,
@@ -77,8 +82,8 @@ public sealed class MainQuestsBurnFuelExe(
     protected override void OnEnd()
     {
         base.OnEnd();
-        finger.Fire(FINGER_UID, false);
-        description.Explain(QuestDescriptionType.Burner);
+        _fingerSignal.Fire(FINGER_UID, false);
+        _windowsOpenSequencer.Explain(QuestDescriptionType.Burner);
     }
 
     [Inject]
@@ -94,14 +99,14 @@ public sealed class MainQuestsBurnFuelExe(
                 CreateFlyingFinger();
                 break;
             case Filled:
-                finger.Fire(FINGER_UID, false);
+                _fingerSignal.Fire(FINGER_UID, false);
                 break;
             case Empty:
                 AddFlyingFingerInBurner();
                 AddFlyingFingerInInventory();
-                finger.Fire(FINGER_UID, true);
+                _fingerSignal.Fire(FINGER_UID, true);
                 break;
-            case "inventory.drag":
+            case "_inventoryManager.drag":
                 AddFlyingFingerInInventory();
                 break;
         }

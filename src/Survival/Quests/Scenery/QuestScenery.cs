@@ -54,7 +54,8 @@ public static class QuestScenery
         site.Spot("Fight")
             .With(QuestSite.Announced("FightWithMonstersCutscene", 1.2f).With(QuestSite.Area(new Vector3(70, 12, 4))));
         foreach (string spot in (string[])["Drop1", "Drop2", "Drop3"])
-            Crate(site.Spot(spot), QuestSite.Announced("LocStartDrop", 1.7f));
+            // The sign sits just over the lid: higher, it seemed to mark whatever stood behind the crate.
+            Crate(site.Spot(spot), QuestSite.Announced("LocStartDrop", QuestSite.CrateSide + 0.25f));
 
         site.Find<BaseBuildingEnterPlaceComponent>(_ => true)
             .SceneObject.With(QuestSite.Announced("LocStartDestroyedRaft", 1.3f));

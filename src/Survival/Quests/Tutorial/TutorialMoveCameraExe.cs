@@ -22,7 +22,7 @@ public sealed class TutorialMoveCameraExe(
             view =>
             {
                 view.StartTutorial(UITutorialView.CameraHint);
-                guide.ShowAlert("Tutorial.1");
+                guide.ShowLastingAlert("Tutorial.1");
                 finder.WaitFor<UIHudControlsPanel>(TutorialComponent.Controls, Watch);
             }
         );

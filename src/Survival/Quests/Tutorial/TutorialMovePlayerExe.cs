@@ -24,7 +24,7 @@ public sealed class TutorialMovePlayerExe(
             {
                 view.StartTutorial(UITutorialView.MoveHint);
                 finder.WaitFor<UIHudControlsPanel>(TutorialComponent.Controls, Watch);
-                guide.ShowAlert("Tutorial.2");
+                guide.ShowLastingAlert("Tutorial.2");
             }
         );
 

@@ -2,79 +2,50 @@ using Survival.Ui;
 
 namespace Survival.Shop;
 
-/// <summary>The window of the offers on show, one at a time.</summary>
+/// <summary>The window of the offers on show, one at a time. It follows the set from the scene's start.</summary>
 public sealed class TimeOfferManager(
-    TimeOfferWindow view,
-    TimeOfferSet shown,
-    OnBack back,
-    TimeOfferPurchaseService purchases,
-    AdvancedShopHelper helper,
-    WindowsController windows
-) : AbstractWindowManager(view), IPopUp, ITickable
+    TimeOfferWindow window,
+    TimeOfferSet timeOfferSet,
+    OnBack onBack,
+    TimeOfferPurchaseService purchaseService
+) : AbstractWindowManager(window), IPopUp, IInitializable, IDisposable
 {
-    private bool _isListening;
-    private (TimeOfferState? Offer, int Count, int Limit) _drawn;
-
-    private TimeOfferState? Current => shown.Find(shown.CurrentOffer.Value?.Uid ?? "") ?? shown.Offers.FirstOrDefault();
-
-    public override void Listen()
+    public void Initialize()
     {
-        (_isListening, _drawn) = (true, default);
-        view.Listen(OnSelectOffer, OnBuy, OnClose);
-        Draw();
+        window.Init();
+        timeOfferSet.OnAddOffer += window.OnAddOffer;
+        timeOfferSet.OnRemoveOffer += window.OnRemoveOffer;
+        timeOfferSet.CurrentOffer.Update += window.OnChangeOffer;
     }
 
-    public void OnSelectOffer(string uid) => shown.SetCurrent(uid);
+    public void Dispose()
+    {
+        timeOfferSet.OnAddOffer -= window.OnAddOffer;
+        timeOfferSet.OnRemoveOffer -= window.OnRemoveOffer;
+        timeOfferSet.CurrentOffer.Update -= window.OnChangeOffer;
+    }
 
-    /// <summary>A successful purchase closes the window once: here, or by itself when it took the last offer.</summary>
+    public override void Listen() => window.Listen(OnSelectOffer, OnBuy, OnClose);
+
+    public void OnSelectOffer(string uid) => timeOfferSet.SetCurrent(uid);
+
+    /// <summary>
+    /// A successful purchase closes the window once: here while an offer is still on show, or by itself when it took
+    /// the last one off the show.
+    /// </summary>
     public void OnBuy(string uid)
     {
-        if (shown.Find(uid) is { } offer)
-            purchases.BuyOffer(
-                offer,
-                () =>
-                {
-                    if (windows.CurrentWindow == this)
-                        OnClose();
-                }
-            );
-    }
-
-    public void OnClose() => back.Fire();
-
-    public override void Unlisten()
-    {
-        _isListening = false;
-        base.Unlisten();
-    }
-
-    public void Tick()
-    {
-        if (!_isListening)
+        if (timeOfferSet.Find(uid) is not { } offer)
             return;
-        if (Current is not { } offer)
-            OnClose();
-        else
-        {
-            // The offer shown ran out: the first one still on show takes its place.
-            if (shown.CurrentOffer.Value?.Uid != offer.Uid)
-                OnSelectOffer(offer.Uid);
-            Draw();
-        }
+        purchaseService.BuyOffer(
+            offer,
+            () =>
+            {
+                if (timeOfferSet.Offers.Count > 0)
+                    OnClose();
+            }
+        );
     }
 
-    private void Draw()
-    {
-        if (Current is not { } offer)
-            return;
-        view.SetTimeLeft((int)offer.ObservableShowTime.Value);
-        var wanted = (offer, shown.Offers.Count, offer.ObservableLimit.Value);
-        if (_drawn == wanted)
-            return;
-        _drawn = wanted;
-        var product = offer.Settings.UidShop;
-        view.SetTabs(shown.Offers, offer.Uid, other => helper.GetDiscount(other.Settings.UidShop));
-        view.SetOffer(offer, helper.GetIapItem(product)?.Header ?? "", helper.GetItemRewards(product));
-        view.SetPrice(helper.GetPrice(product), helper.GetOldPrice(product), helper.GetDiscount(product));
-    }
+    public void OnClose() => onBack.Fire();
 }

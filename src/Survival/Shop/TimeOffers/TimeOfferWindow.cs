@@ -4,49 +4,113 @@ using Survival.Ui;
 
 namespace Survival.Shop;
 
-/// <summary>One offer's picture, rewards, limit, countdown and price, under a tab for each offer on show.</summary>
+/// <summary>
+/// One offer at a time under a tab for each offer on show. Its offer views and tabs are made as offers arrive, also
+/// while it is closed, and are kept for the scene, hidden, when their offer leaves.
+/// </summary>
 public sealed class TimeOfferWindow : FramedPopup
 {
     private readonly TimeOfferSwitchBarView _switchBar = new();
-    private readonly TimeOfferView _offerView = new();
+    private readonly Widget _offerPlace = new();
+    private readonly List<BaseTimeOfferView> _offerViews = [];
+    private BaseTimeOfferView? _currOfferView;
+    private Action? _onClose;
+    private Action<string>? _onBuy;
 
     public TimeOfferWindow()
-        : base(null, Sizes.PopupWide) => Frame.With(_switchBar, _offerView);
+        : base(null, Sizes.PopupWide)
+    {
+        // Each offer's view has its own title and close button.
+        foreach (var header in Frame.Main.Children.Take(2))
+            header.Visible = false;
+        Frame.With(_switchBar, _offerPlace);
+    }
+
+    private TimeOfferSet _timeOfferSet => Resolve<TimeOfferSet>();
+    private SmoothDisappearManager _smoothDisappear => Resolve<SmoothDisappearManager>();
+
+    public TimeOfferSwitchBarView SwitchBar => _switchBar;
+
+    public void Init()
+    {
+        foreach (var offer in _timeOfferSet.Offers)
+            if (Find(offer.Uid) is null)
+                OnAddOffer(offer);
+        OnChangeOffer(_timeOfferSet.CurrentOffer.Value);
+    }
 
     public override void Show(Action? listen)
     {
         base.Show(listen);
-        Resolve<SmoothDisappearManager>().Disappear(true);
+        OnChangeOffer(_timeOfferSet.CurrentOffer.Value);
+        _smoothDisappear.Disappear(true);
     }
 
-    public override void Hide(Action? onComplete)
+    public void Listen(Action<string> onSelectOffer, Action<string> onBuy, Action onClose)
     {
-        Resolve<SmoothDisappearManager>().Disappear(false);
-        base.Hide(onComplete);
+        _switchBar.Listen(onSelectOffer);
+        (_onBuy, _onClose) = (onBuy, onClose);
+        ListenClose(OnClose);
     }
 
-    public void Listen(Action<string> onSelect, Action<string> onBuy, Action onClose)
+    public override void Unlisten()
     {
-        _switchBar.Listen(onSelect);
-        _offerView.Listen(onBuy, onClose);
-        CloseWith(onClose);
+        (_onClose, _onBuy) = (null, null);
+        _switchBar.UnListen();
+        _smoothDisappear.Disappear(false);
     }
 
-    public void SetTabs(
-        IReadOnlyList<TimeOfferState> offers,
-        string currentUid,
-        Func<TimeOfferState, int> discountOf
-    ) => _switchBar.Show(offers, currentUid, discountOf);
-
-    public void SetOffer(TimeOfferState offer, string headerKey, IEnumerable<ItemForAdd> rewards)
+    public void OnAddOffer(TimeOfferState state)
     {
-        Frame.Title.Localize(headerKey);
-        _offerView.Init(offer, rewards);
+        _switchBar.OnAddOffer(state.Settings);
+        if (Find(state.Uid) is { } view)
+            view.Init(state);
+        else
+            CreateNewOfferView(state);
     }
 
-    public void SetPrice(string price, string oldPrice, int discount) => _offerView.SetPrice(price, oldPrice, discount);
+    public void CreateNewOfferView(TimeOfferState state)
+    {
+        var view = ResourceManager
+            .GetPrefab(ResourceFolders.WindowOffer, state.Settings.Prefab)
+            .Build()
+            .Get<BaseTimeOfferView>()!;
+        _offerPlace.Add(view);
+        view.Init(state);
+        view.Visible = false;
+        _offerViews.Add(view);
+    }
 
-    public void SetTimeLeft(int seconds) => _offerView.OnTimerUpdate(seconds);
+    public void OnChangeOffer(TimeOfferState? state)
+    {
+        if (state is null)
+            return;
+        _switchBar.OnChangeOffer(state.Settings);
+        if (Find(state.Uid) is not { } view || _currOfferView?.Uid == view.Uid)
+            return;
+        if (_currOfferView is { } shown)
+        {
+            shown.UnListen();
+            shown.Visible = false;
+        }
+        _currOfferView = view;
+        view.Visible = true;
+        view.Listen(OnBuy, OnClose);
+    }
+
+    /// <summary>The last offer leaving the show closes the window.</summary>
+    public void OnRemoveOffer(TimeOfferState state)
+    {
+        if (_timeOfferSet.Offers.Count == 0)
+            _onClose?.Invoke();
+        _switchBar.OnRemoveOffer(state.Settings);
+    }
+
+    public void OnBuy(string uid) => _onBuy?.Invoke(uid);
+
+    public void OnClose() => _onClose?.Invoke();
+
+    private BaseTimeOfferView? Find(string uid) => _offerViews.Find(view => view.Uid == uid);
 }
 
 /// <summary>What the window asks of the view of one offer.</summary>
@@ -55,43 +119,52 @@ public interface ITimeOfferView
     string Uid { get; }
     void Listen(Action<string> onBuy, Action onClose);
     void UnListen();
-    void Init(TimeOfferState state, IEnumerable<ItemForAdd> rewards);
+    void Init(TimeOfferState state);
 }
 
-/// <summary>An offer's buy button and price; the buy button names the offer it sells.</summary>
+/// <summary>An offer's buy button with its price, and a close button; the buy button names the offer it sells.</summary>
 public abstract class BaseTimeOfferView : Column, ITimeOfferView
 {
-    private readonly Label _oldPrice = Labels.Muted().OneLine();
-
     protected BaseTimeOfferView()
-        : base(Gap.Medium) =>
-        CrossedOutPrice = new Widget
-        {
-            _oldPrice,
-            new Image(Theme.Bad).Tall(2).Floating(Anchor.Fill with { Min = new(0, 0.5f), Max = new(1, 0.5f) }),
-        };
+        : base(Gap.Medium)
+    {
+        _buyButton.With(_price).MinWidth = 4 * Sizes.Button;
+    }
+
+    private readonly AdvancedShopPriceWithDiscount _price = new();
+    private readonly UISimpleButton _buyButton = new UISimpleButton().Named("Buy");
+
+    protected AdvancedShopHelper ShopHelper => Resolve<AdvancedShopHelper>();
+    protected UISimpleButton CloseButton { get; } = Buttons.Close();
+    protected UISimpleButton BuyButton => _buyButton;
 
     public TimeOfferState? OfferState { get; private set; }
     public string Uid => OfferState?.Uid ?? "";
 
-    protected UISimpleButton BuyButton { get; } = Buttons.Good().Named("Buy");
-    protected Widget CrossedOutPrice { get; }
-    protected Badge Discount { get; } = new();
+    public void Listen(Action<string> onBuy, Action onClose)
+    {
+        _buyButton.Listen(() => onBuy(Uid));
+        CloseButton.Listen(onClose);
+    }
 
-    public void Listen(Action<string> onBuy, Action onClose) => BuyButton.Listen(() => onBuy(Uid));
+    public void UnListen()
+    {
+        _buyButton.Unlisten();
+        CloseButton.Unlisten();
+    }
 
-    public void UnListen() => BuyButton.Unlisten();
-
-    public virtual void Init(TimeOfferState state, IEnumerable<ItemForAdd> rewards) => OfferState = state;
-
-    /// <summary>The old price is crossed out only with a discount, which its badge also shows.</summary>
-    public void SetPrice(string price, string oldPrice, int discount) =>
-        (BuyButton.Caption.Text, _oldPrice.Text, Discount.Visible, Discount.Text) = (
-            price,
-            discount == 0 ? "" : oldPrice,
-            discount != 0,
-            $"-{discount}%"
+    public virtual void Init(TimeOfferState state)
+    {
+        OfferState = state;
+        var product = state.Settings.UidShop;
+        _price.Set(
+            new ShopPrice(
+                ShopHelper.GetPrice(product),
+                ShopHelper.GetOldPrice(product),
+                ShopHelper.GetDiscount(product)
+            )
         );
+    }
 }
 
 /// <summary>The one kind of offer view: the offer's picture, what it gives, its purchases left and its time left.</summary>
@@ -101,123 +174,226 @@ public sealed class TimeOfferView : BaseTimeOfferView
 
     private readonly Image _image = new(null, PictureSide);
     private readonly Image _bg = new Image().Floating(Anchor.Fill);
-    private readonly TimeOfferCellsView _cells = new();
+    private readonly TimeOfferCellsView _3x1Cells = new(3);
+    private readonly TimeOfferCellsView _3x2Cells = new(6);
     private readonly Label _timer = Labels.Number();
     private readonly Label _limit = Labels.Muted().OneLine();
-    private int _shownSeconds = -1;
+    private readonly Label _title = Labels.Title().OneLine();
 
     public TimeOfferView()
     {
+        Add(new Widget { _title.Padded(Sizes.Button, 0), CloseButton.At(Anchor.Right, -Gap.Small) }.Tall(40));
+        Add(Parts.Ornament());
         Add(
             new Row(Gap.Large)
             {
-                Parts.Showcase(new Widget { _bg, _image }.Sized(PictureSide, PictureSide)).With(Discount),
-                Parts.Well(_cells).Grow(),
+                Parts.Showcase(new Widget { _bg, _image }.Sized(PictureSide, PictureSide)),
+                Parts.Well(new Widget { _3x1Cells, _3x2Cells }).Grow(),
             }
         );
-        Add(new Row(Gap.Medium) { Parts.Pill(Icons.Clock, _timer), _limit, new Spacer(), CrossedOutPrice, BuyButton });
+        Add(new Row(Gap.Medium) { Parts.Pill(Icons.Clock, _timer), _limit, new Spacer(), BuyButton });
     }
 
-    public override void Init(TimeOfferState state, IEnumerable<ItemForAdd> rewards)
+    private LocalizationManager _localization => Resolve<LocalizationManager>();
+
+    public override void Init(TimeOfferState state)
     {
-        base.Init(state, rewards);
-        _image.SpriteName = state.Settings.Image;
-        (_bg.SpriteName, _bg.Visible) = (state.Settings.Background, state.Settings.Background != "");
-        _cells.SetSlots(rewards);
+        base.Init(state);
+        SetHeader(state);
         SetLimit(state);
+        var rewards = ShopHelper.GetItemRewards(state.Settings.UidShop).ToList();
+        if (rewards.Count == 6)
+        {
+            (_3x2Cells.Visible, _3x1Cells.Visible) = (true, false);
+            _3x2Cells.SetSlots(rewards);
+        }
+        else if (rewards.Count == 3)
+        {
+            (_3x1Cells.Visible, _3x2Cells.Visible) = (true, false);
+            _3x1Cells.SetSlots(rewards);
+        }
     }
+
+    public void SetHeader(TimeOfferState state) =>
+        _title.Text = _localization.Get(ShopHelper.GetIapItem(state.Settings.UidShop)?.Header ?? "");
 
     public void SetLimit(TimeOfferState state) =>
-        _limit.Localize("TimeOffer.LimitLocalizationKey", $"{state.ObservableLimit.Value}/{state.Settings.Limit}");
+        _limit.Text = string.Format(
+            _localization.Get("TimeOffer.LimitLocalizationKey"),
+            $"{state.ObservableLimit.Value}/{state.Settings.Limit}"
+        );
 
-    public void OnTimerUpdate(float seconds)
-    {
-        if ((int)seconds != _shownSeconds)
-            (_shownSeconds, _timer.Text) = ((int)seconds, TimeUtil.GetHMS((int)seconds));
-    }
+    public void OnTimerUpdate(float seconds) => _timer.Text = TimeUtil.GetHMS((int)seconds);
 
     public void OnLimitUpdate(int _)
     {
         if (OfferState is { } state)
             SetLimit(state);
     }
+
+    protected override void OnEnabled()
+    {
+        if (OfferState is not { } state)
+            return;
+        (_image.SpriteName, _image.Visible) = (state.Settings.Image, state.Settings.Image != "");
+        (_bg.SpriteName, _bg.Visible) = (state.Settings.Background, state.Settings.Background != "");
+        OnTimerUpdate(state.ObservableShowTime.Value);
+        state.ObservableShowTime.Update += OnTimerUpdate;
+        state.ObservableLimit.Update += OnLimitUpdate;
+        SetLimit(state);
+        SetHeader(state);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (OfferState is not { } state)
+            return;
+        state.ObservableShowTime.Update -= OnTimerUpdate;
+        state.ObservableLimit.Update -= OnLimitUpdate;
+    }
 }
 
-/// <summary>What an offer gives, three to a row.</summary>
-public sealed class TimeOfferCellsView : RewardsGrid
+/// <summary>A fixed set of reward cells, three to a row.</summary>
+public sealed class TimeOfferCellsView : Grid
 {
-    public void SetSlots(IEnumerable<ItemForAdd> items) => Set(items);
+    private readonly List<UISimpleCell> _cells = [];
+
+    public TimeOfferCellsView(int count)
+        : base(3)
+    {
+        Justify = Align.Center;
+        for (var idx = 0; idx < count; idx++)
+            _cells.Add(new UISimpleCell(Sizes.Cell).Do(Add));
+    }
+
+    /// <summary>Cell i shows item i, every cell of the view.</summary>
+    public void SetSlots(IReadOnlyList<ItemForAdd> items)
+    {
+        for (var idx = 0; idx < _cells.Count; idx++)
+            _cells[idx].Set(items.ElementAtOrDefault(idx));
+    }
 }
 
 /// <summary>
-/// A tab for each offer on show, at most four at a time around the one shown, with arrows that go round all of them
-/// when there are more.
+/// A tab for each offer on show, in the order the offers came; tabs of offers no longer on show stay, hidden. The
+/// arrows go round the tabs on show when there are more than fit.
 /// </summary>
 public sealed class TimeOfferSwitchBarView : Row
 {
-    private const int _maxVisibleTabs = 4;
-
-    private readonly UITabSwitchGroup _tabRoot = new();
+    private readonly List<TimeOfferTabView> _tabs = [];
     private readonly UISimpleButton _leftButton = Buttons.Icon(Icons.ArrowLeft).Sized(40);
     private readonly UISimpleButton _rightButton = Buttons.Icon(Icons.ArrowRight).Sized(40);
-    private IReadOnlyList<TimeOfferState> _offers = [];
+    private readonly Row _tabRoot = new(Gap.Small);
+    private readonly ScrollView _tabStrip;
+    private readonly int _maxVisibleTabs = 4;
     private Action<string>? _onSelectOffer;
     private int _tabIdx;
+    private int _visibleTabsCount;
 
     public TimeOfferSwitchBarView()
     {
-        Add(_leftButton);
-        Add(_tabRoot);
-        Add(_rightButton);
+        _tabStrip = new ScrollView(_tabRoot, isHorizontal: true) { IsLocked = true };
+        Add(_leftButton.Hidden());
+        Add(_tabStrip);
+        Add(_rightButton.Hidden());
         this.Centered();
     }
 
+    private LocalizationManager _localization => Resolve<LocalizationManager>();
+    private AdvancedShopHelper _shopHelper => Resolve<AdvancedShopHelper>();
+
     public void Listen(Action<string> onSelectOffer)
     {
-        _onSelectOffer = onSelectOffer;
         _leftButton.Listen(OnLeftClick);
         _rightButton.Listen(OnRightClick);
+        _onSelectOffer = onSelectOffer;
     }
 
     public void UnListen()
     {
-        _onSelectOffer = null;
         _leftButton.Unlisten();
         _rightButton.Unlisten();
+        _onSelectOffer = null;
     }
 
-    public void Show(IReadOnlyList<TimeOfferState> offers, string currentUid, Func<TimeOfferState, int> discountOf)
+    public void OnAddOffer(TimeOfferSettings row)
     {
-        _offers = offers;
-        var current = offers.TakeWhile(offer => offer.Uid != currentUid).Count();
-        _tabRoot.ClearChildren();
-        foreach (var offer in offers.Skip(Math.Max(0, current + 1 - _maxVisibleTabs)).Take(_maxVisibleTabs))
-            _tabRoot.Add(AddTab(offer, discountOf(offer)));
-        SelectTab(current);
-        _leftButton.Visible = _rightButton.Visible = offers.Count > _maxVisibleTabs;
-        Visible = offers.Count > 0;
+        var tab = _tabs.Find(tab => tab.Uid == row.Uid) ?? AddTab(row.Uid);
+        tab.Visible = true;
+        tab.Listen(() => OnSelectOffer(row.Uid));
+        tab.TitleLocalizationKey = row.TabLocalizationKey;
+        SetTabTitle(tab);
+        tab.SetDiscount(_shopHelper.GetDiscount(row.UidShop));
+        _visibleTabsCount++;
+        ShowArrows();
     }
+
+    public void OnRemoveOffer(TimeOfferSettings row)
+    {
+        var index = _tabs.FindIndex(tab => tab.Uid == row.Uid);
+        if (index < 0)
+            return;
+        var tab = RemoveTab(index);
+        tab.Unlisten();
+        tab.Visible = false;
+        _visibleTabsCount--;
+        ShowArrows();
+    }
+
+    /// <summary>Hides a tab; when it was the selected one, the first tab still on show is selected instead.</summary>
+    public TimeOfferTabView RemoveTab(int index)
+    {
+        var tab = _tabs[index];
+        tab.Visible = false;
+        if (index == _tabIdx && _onSelectOffer is { } select && _tabs.Find(other => other.Visible) is { } first)
+            select(first.Uid);
+        return tab;
+    }
+
+    public void OnChangeOffer(TimeOfferSettings row) => SelectTab(_tabs.FindIndex(tab => tab.Uid == row.Uid));
 
     public void SelectTab(int index)
     {
+        if (index < 0)
+            return;
+        _tabs.ElementAtOrDefault(_tabIdx)?.SetActive(false);
         _tabIdx = index;
-        var uid = _offers.ElementAtOrDefault(index)?.Uid ?? "";
-        foreach (var tab in _tabRoot.Children.OfType<TimeOfferTabView>())
-            tab.SetActive(tab.Uid == uid);
+        _tabs[index].SetActive(true);
+        _tabStrip.Reveal(_tabs[index]);
     }
 
-    public void OnLeftClick() => OnSelectOffer(_offers[(_tabIdx + _offers.Count - 1) % _offers.Count].Uid);
+    public void SetTabTitle(TimeOfferTabView tab) => tab.Text.Text = _localization.Get(tab.TitleLocalizationKey);
 
-    public void OnRightClick() => OnSelectOffer(_offers[(_tabIdx + 1) % _offers.Count].Uid);
+    public void OnLeftClick() => SelectNeighbour(-1);
+
+    public void OnRightClick() => SelectNeighbour(1);
 
     public void OnSelectOffer(string uid) => _onSelectOffer?.Invoke(uid);
 
-    private TimeOfferTabView AddTab(TimeOfferState offer, int discount)
+    protected override void OnEnabled() => _tabs.ForEach(SetTabTitle);
+
+    private TimeOfferTabView AddTab(string uid)
     {
-        var tab = new TimeOfferTabView(offer.Uid, offer.Settings.TabLocalizationKey);
-        tab.SetDiscount(discount);
-        tab.Listen(OnSelectOffer);
+        var tab = new TimeOfferTabView(uid);
+        _tabRoot.Add(tab);
+        _tabs.Add(tab);
         return tab;
+    }
+
+    private void ShowArrows() => _leftButton.Visible = _rightButton.Visible = _visibleTabsCount > _maxVisibleTabs;
+
+    /// <summary>The previous or next tab on show from the selected one, going round from either end.</summary>
+    private void SelectNeighbour(int step)
+    {
+        for (var turn = 1; turn <= _tabs.Count; turn++)
+        {
+            var tab = _tabs[((_tabIdx + step * turn) % _tabs.Count + _tabs.Count) % _tabs.Count];
+            if (tab.Visible)
+            {
+                OnSelectOffer(tab.Uid);
+                return;
+            }
+        }
     }
 }
 
@@ -225,24 +401,30 @@ public sealed class TimeOfferSwitchBarView : Row
 public sealed class TimeOfferTabView : UITabSwitch
 {
     private readonly Badge _discount = new();
+    private readonly Color _inactiveTxtColor = Theme.Muted;
+    private readonly Color _activeTxtColor = Theme.Gold;
 
-    public TimeOfferTabView(string uid, string titleLocalizationKey)
-        : base(uid, titleLocalizationKey)
+    public TimeOfferTabView(string uid)
+        : base(uid, null)
     {
-        TitleLocalizationKey = titleLocalizationKey;
+        MinWidth = 3 * Sizes.Button;
         this.With(_discount);
+        SetActive(false);
     }
 
-    public string TitleLocalizationKey { get; }
+    public string TitleLocalizationKey { get; set; } = "";
+    public Label Text => Caption;
 
-    public void SetActive(bool active) => CheckSwitch(active ? Uid : "");
+    /// <summary>The active look: its colour, its image, and no shadow under the text.</summary>
+    public void SetActive(bool active)
+    {
+        IsSelected = active;
+        Text.Color = active ? _activeTxtColor : _inactiveTxtColor;
+        Text.Shadow = active ? null : Theme.Night.WithAlpha(0.7f);
+    }
 
     /// <summary>No badge for no discount.</summary>
     public void SetDiscount(int percent) => (_discount.Visible, _discount.Text) = (percent != 0, $"-{percent}%");
 
-    public void SetTitle(string title)
-    {
-        if (Face.Children.OfType<Label>().FirstOrDefault() is { } text)
-            text.Text = title;
-    }
+    public void SetTitle(string title) => Text.Text = title;
 }

@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Locations;
 using Survival.Quests;
 using Survival.Ui;
 
@@ -6,6 +7,7 @@ namespace Survival.Shop;
 
 /// <summary>Opens the sanctuary's window; the first time, its help page comes first.</summary>
 public sealed class TreasureMainWindowStarter(WindowsController windows, IDataService data, OnBack back)
+    : ISanctuaryWindow
 {
     public const string SAVE_KEY = "treasures.window.first.open";
 

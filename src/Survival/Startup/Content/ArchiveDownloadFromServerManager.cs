@@ -6,9 +6,11 @@ using Survival.Core;
 namespace Survival.Startup;
 
 /// <summary>Brings the content packages up to date and loads them: version file, archive, extraction, loading.</summary>
-public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue, IFilesDownloader files)
-    : IDownloadManager,
-        IDisposable
+public sealed class ArchiveDownloadFromServerManager(
+    ScriptableLoader catalogue,
+    IProgressView progressView,
+    IFilesDownloader files
+) : IDownloadManager, IDisposable
 {
     // A package that its label does not measure is held to this, so no entry can fill the disk.
     private const long MostBytesOfAPackage = 64L * 1024 * 1024;
@@ -38,9 +40,13 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
         using var steps = FetchArchive(id).Concat(Extract(id)).Concat(Load(id)).GetEnumerator();
         bool? succeeded;
         while ((succeeded = Advance(steps)) is null)
+        {
+            progressView.RefreshProgress(Info);
             yield return steps.Current;
+        }
         onEnd(succeeded.Value);
         Info = null;
+        progressView.RefreshProgress(null);
     }
 
     public void Download(bool background)
@@ -66,6 +72,7 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
         if (succeeded)
         {
             Info = null;
+            progressView.RefreshProgress(null);
             _globalProgressCallback(GlobalDownloadState.Done);
         }
         else
@@ -84,6 +91,7 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
     {
         _globalProgressCallback(state);
         Info = null;
+        progressView.RefreshProgress(null);
     }
 
     private static bool? Advance(IEnumerator<Wait?> steps)

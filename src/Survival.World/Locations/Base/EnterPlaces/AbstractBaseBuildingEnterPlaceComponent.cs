@@ -8,8 +8,7 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
     : Component,
         ITriggerListener
 {
-    // Denser than glass would be, to stand out on bright sand.
-    private const float Opacity = 0.85f;
+    private const float Opacity = 0.15f;
 
     /// <summary>How far outside its ring, and from how far looking at what it belongs to, a use key is meant for it.</summary>
     public const float Beside = 2.5f,
@@ -130,7 +129,10 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
         State = state;
         _colour = ColorOf(state).WithAlpha(Opacity);
         EndBeckoning();
-        marker.SceneObject.SetActive(zone.Enabled = state != State.NoInteraction);
+        var canEnter = state != State.NoInteraction;
+        marker.SceneObject.SetActive(canEnter);
+        foreach (var collider in GetAllInChildren<Collider>())
+            collider.Enabled = canEnter;
     }
 
     public void OnTriggerEnter(Collider other)

@@ -2,7 +2,6 @@ using Survival.Art;
 using Survival.Crafting;
 using Survival.Inventory;
 using Survival.Player;
-using Survival.Quests;
 using Survival.Route;
 using static Survival.Building.NewConstructionTypes;
 
@@ -264,7 +263,7 @@ internal static class ConstructionTemplates
     )
     {
         grip.IsTrigger = true;
-        var pointer = QuestArrows.Create(arrow).Placed(Vector3.Up * markerHeight);
+        var pointer = SwitcherPointers.Make(arrow).Placed(Vector3.Up * markerHeight);
         pointer.Transform.LocalScale *= 0.5f;
         pointer.SetActive(false);
         part.Add(

@@ -2,7 +2,6 @@ using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Player;
-using Survival.Shop;
 using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;
@@ -11,7 +10,7 @@ namespace Survival.Locations;
 public sealed class EnterPlaceActivity(
     BaseBuildingEnterPlacesManager places,
     IBaseBuildingsManager buildings,
-    TreasureMainWindowStarter treasures
+    ISanctuaryWindow treasures
 ) : IActivityNonThing
 {
     public string Icon => ActionIcons.Use;

@@ -1,0 +1,23 @@
+using Survival.Ai;
+
+namespace Survival.Tests.Ai;
+
+/// <summary>An enemy voice that says nothing.</summary>
+internal sealed class QuietEnemy : IEnemySounds
+{
+    public void PlayAttack() { }
+
+    public void PlayLocate() { }
+
+    public void PlayDeath() { }
+
+    public void PlayGetHit() { }
+}
+
+/// <summary>An enemy body that shows nothing of its hits and its death.</summary>
+internal sealed class StillEnemy : IEnemyAnimator
+{
+    public void ShowHit() { }
+
+    public void ShowDeath(Action onEndAnimation) { }
+}
