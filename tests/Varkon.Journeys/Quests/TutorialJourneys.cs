@@ -36,7 +36,7 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
-    public void The_first_hint_keeps_the_words_it_was_shown_with_when_the_language_changes()
+    public void The_first_hint_speaks_the_language_chosen_while_it_shows()
     {
         using var game = new Story(Game.New()).Play(until: "MoveCamera").Wait(2);
         var english = game.Get<LocalizationManager>().Get("Alert.Tutorial.1");
@@ -44,8 +44,7 @@ public sealed class TutorialJourneys
 
         game.Get<GameSettings>().NextLanguage();
 
-        Assert.True(game.Step().Reads(english));
-        Assert.NotEqual(english, game.Get<LocalizationManager>().Get("Alert.Tutorial.1"));
+        Assert.True(game.Step().ReadsKey("Alert.Tutorial.1") && !game.Reads(english));
     }
 
     [Fact]
