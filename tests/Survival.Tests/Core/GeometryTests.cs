@@ -97,6 +97,7 @@ public sealed class GeometryTests : IDisposable
 
     [Theory]
     [InlineData(1024, 768, AspectRatio.R4x3)]
+    [InlineData(1600, 1024, AspectRatio.R25x16)]
     [InlineData(2560, 1600, AspectRatio.R16x10)]
     [InlineData(1920, 1080, AspectRatio.R18x9)]
     [InlineData(2400, 1080, AspectRatio.R18x9)]

@@ -39,7 +39,6 @@ public sealed class ContentDeliveryTests : IDisposable
     {
         var pipeline = new ArchiveDownloadFromServerManager(
             Tables.Get<ScriptableLoader>(),
-            new DebugLogProgressView(),
             new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
         );
         List<(GlobalDownloadState, float)> reports = [];
@@ -196,7 +195,7 @@ public sealed class ContentDeliveryTests : IDisposable
     [InlineData(90_061, "1D 1H")]
     [InlineData(86_399, "23H 59M")]
     public void The_time_left_is_told_in_its_two_largest_units(int seconds, string text) =>
-        Assert.Equal(text, ProgressPanelLine.FromSecondToText(seconds, key => key[^1..]));
+        Assert.Equal(text, ProgressPanelView.FromSecondToText(seconds, key => key[^1..]));
 
     [Theory]
     [InlineData("0 50 90", 95, "90")]
@@ -294,7 +293,6 @@ public sealed class ContentDeliveryTests : IDisposable
         Routine.Start(
             new ArchiveDownloadFromServerManager(
                 Tables.Get<ScriptableLoader>(),
-                new DebugLogProgressView(),
                 new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
             ).Download(succeeded => result = succeeded)
         );

@@ -28,6 +28,24 @@ public sealed class FeedbackFormTests : IDisposable
         Assert.False(_view.IsTicked(SendMailWindow.Other));
     }
 
+    [Fact]
+    public void The_choices_are_kept_by_the_form_and_shown_again_when_it_listens()
+    {
+        _form.Listen();
+        _form.OnVariant(1);
+        _form.OnInputChanged("Sand");
+        foreach (var index in Enumerable.Range(0, SendMailManager.INDEX_OTHER + 1))
+            _view.SetVariant(index, false);
+
+        _form.Listen();
+
+        Assert.Equal(
+            [false, true, false, false, true],
+            Enumerable.Range(0, SendMailManager.INDEX_OTHER + 1).Select(_view.IsTicked)
+        );
+        Assert.Equal(("1", "Sand"), (_form.Form()["gameplay"], _form.Form()[SendMailWindow.Other]));
+    }
+
     [Theory]
     [InlineData(new int[0], "", "graphics=0 gameplay=0 errors=0 interface=0")]
     [InlineData(new[] { 4 }, "", "graphics=0 gameplay=0 errors=0 interface=0")]

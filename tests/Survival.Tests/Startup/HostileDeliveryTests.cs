@@ -173,7 +173,6 @@ public sealed class HostileDeliveryTests : IDisposable
         Routine.Start(
             new ArchiveDownloadFromServerManager(
                 Tables.Get<ScriptableLoader>(),
-                new DebugLogProgressView(),
                 new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
             ).Download(succeeded => result = succeeded)
         );

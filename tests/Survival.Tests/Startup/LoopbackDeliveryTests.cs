@@ -121,7 +121,6 @@ public sealed class LoopbackDeliveryTests : IDisposable
         Routine.Start(
             new ArchiveDownloadFromServerManager(
                 Tables.Get<ScriptableLoader>(),
-                new DebugLogProgressView(),
                 new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
             ).Download(succeeded => result = succeeded)
         );

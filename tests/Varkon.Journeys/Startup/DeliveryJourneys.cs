@@ -16,10 +16,12 @@ public sealed class DeliveryJourneys
         network.HoldContent();
         game.Relaunch().Play().Hush();
         Assert.False(AssetsBundlesState.IsLoaded);
-        Lever(game)
-            .Until(game.IsOpen<ProgressPanelManager>)
-            .Click("DownloadProgressPanel/Close")
-            .Until(game.IsOpen<HudPanelManager>);
+        Lever(game).Until(game.IsOpen<ProgressPanelManager>);
+        Assert.True(
+            game.ReadsKey("ProgressPanel.StateWait"),
+            "the window told a raft without its content it was ready"
+        );
+        game.Click("DownloadProgressPanel/Close").Until(game.IsOpen<HudPanelManager>);
         ToTheMenuAndBack(game);
         network.ReleaseContent();
 
@@ -39,13 +41,13 @@ public sealed class DeliveryJourneys
         var info = new ProgressInfo(ProgressState.Downloading, 4096);
 
         plate.RefreshProgress(info);
-        Assert.Contains("0%", Texts(plate));
+        Assert.Contains("0 B / 4 KB", Texts(plate));
         Assert.DoesNotContain(Texts(plate), text => text.EndsWith("/s", StringComparison.Ordinal));
 
         game.Wait(1);
         info.Current = 2048;
         plate.RefreshProgress(info);
-        Assert.Contains("50%", Texts(plate));
+        Assert.Contains("2 KB / 4 KB", Texts(plate));
         Assert.Contains(Texts(plate), text => text.EndsWith(" B/s", StringComparison.Ordinal));
 
         static List<string> Texts(Widget widget) =>

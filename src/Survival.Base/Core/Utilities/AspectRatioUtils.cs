@@ -16,19 +16,22 @@ public enum AspectRatio
 /// <summary>Classifies the shape of the screen.</summary>
 public static class AspectRatioUtils
 {
-    public static AspectRatio Aspect() =>
-        ((float)Math.Max(Screen.Width, Screen.Height) / Math.Min(Screen.Width, Screen.Height)) switch
-        {
-            < 4f / 3 => AspectRatio.R5x4,
-            < 25f / 16 => AspectRatio.R4x3,
-            < 16f / 10 => AspectRatio.R25x16,
-            < 5f / 3 => AspectRatio.R16x10,
-            < 17f / 10 => AspectRatio.R5x3,
-            < 16f / 9 => AspectRatio.R17x10,
-            < 2.5f => AspectRatio.R18x9,
-            _ => AspectRatio.R16x9,
-        };
+    /// <summary>The band of the screen's long side over its short one; each band holds its lower bound only.</summary>
+    public static AspectRatio Aspect()
+    {
+        var ratio = (float)Math.Max(Screen.Width, Screen.Height) / Math.Min(Screen.Width, Screen.Height);
+        return ratio < 4f / 3 ? AspectRatio.R5x4
+            : Between(ratio, 4f / 3, 25f / 16) ? AspectRatio.R4x3
+            : Between(ratio, 25f / 16, 16f / 10) ? AspectRatio.R25x16
+            : Between(ratio, 16f / 10, 5f / 3) ? AspectRatio.R16x10
+            : Between(ratio, 5f / 3, 17f / 10) ? AspectRatio.R5x3
+            : Between(ratio, 17f / 10, 16f / 9) ? AspectRatio.R17x10
+            : Between(ratio, 16f / 9, 2.5f) ? AspectRatio.R18x9
+            : AspectRatio.R16x9;
+    }
 
     public static AspectRatio ZippedAspect() =>
         Aspect() is AspectRatio.R5x4 or AspectRatio.R4x3 or AspectRatio.R25x16 ? AspectRatio.R4x3 : AspectRatio.R16x9;
+
+    public static bool Between(float value, float min, float max) => min <= value && value < max;
 }

@@ -59,6 +59,9 @@ public sealed class OpeningWithLock : Opening
 
     private readonly ProgressBar _fillLine;
     private readonly Image _lockTop;
+    private bool _isShowLine;
+    private float _lineTime;
+    private float _startLineTime;
 
     public OpeningWithLock()
         : this(
@@ -69,19 +72,27 @@ public sealed class OpeningWithLock : Opening
     private OpeningWithLock(Image lockTop, ProgressBar fillLine)
         : base([new Row { lockTop }.Centered()], fillLine) => (_lockTop, _fillLine) = (lockTop, fillLine);
 
-    protected override void ShowAnimation() => StartRoutine(Animation());
-
-    private IEnumerator Animation()
+    // The bar fills while the overlay stands, less the lock's turn, and the lock turns in the time that is left.
+    protected override void ShowAnimation()
     {
-        (_lockTop.Angle, _fillLine.Value) = (0, 0);
-        yield return Tween
-            .To(() => 0f, share => _fillLine.Value = share, 1, Duration - TimeLockRotate)
-            .SetEase(Ease.Linear)
-            .SetTarget(this);
-        yield return Tween
-            .To(() => 0f, angle => _lockTop.Angle = angle, AngleLockRotate, TimeLockRotate)
-            .SetEase(Ease.OutBack)
-            .SetTarget(this)
-            .OnComplete(() => _lockTop.Angle = 0);
+        _lineTime = Duration - TimeLockRotate;
+        _startLineTime = Time.Now;
+        _isShowLine = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_isShowLine)
+            return;
+        if (Time.Now > _startLineTime + _lineTime)
+        {
+            _isShowLine = false;
+            Tween
+                .To(() => _lockTop.Angle, angle => _lockTop.Angle = angle, AngleLockRotate, TimeLockRotate)
+                .SetTarget(this)
+                .OnComplete(() => _lockTop.Angle = 0);
+        }
+        else
+            _fillLine.Value = (Time.Now - _startLineTime) / _lineTime;
     }
 }

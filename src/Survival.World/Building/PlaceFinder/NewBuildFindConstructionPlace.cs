@@ -1,3 +1,4 @@
+using Survival.Core;
 using static Survival.Building.NewConstructionTypes;
 
 namespace Survival.Building;
@@ -20,10 +21,12 @@ public sealed class NewBuildFindConstructionPlace : IDisposable
     private readonly ILookAt _lookAt;
     private readonly Dictionary<NewConstructionTypes, INewBuildFinderPlace> _finders;
     private readonly IDisposable _subscription;
+    private readonly IDisposable _unload;
 
     public NewBuildFindConstructionPlace(
         NewConstructions constructions,
         FindConstructionPlace find,
+        UnloadLevel unload,
         ILookAt lookAt,
         PreviewRayCaster caster,
         NewBuildPreviewHelper helper,
@@ -46,6 +49,7 @@ public sealed class NewBuildFindConstructionPlace : IDisposable
             [Pillar] = new NewBuildFindPositionForPillar(caster, helper, data),
         };
         _subscription = find.Subscribe(TryFindBuildPlace);
+        _unload = unload.Subscribe(Dispose);
     }
 
     public void TryFindBuildPlace(string uid)
@@ -63,5 +67,10 @@ public sealed class NewBuildFindConstructionPlace : IDisposable
         return finder?.Find(row);
     }
 
-    public void Dispose() => _subscription.Dispose();
+    /// <summary>Stops listening when the level unloads.</summary>
+    public void Dispose()
+    {
+        _subscription.Dispose();
+        _unload.Dispose();
+    }
 }

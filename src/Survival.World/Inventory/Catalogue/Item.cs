@@ -57,7 +57,12 @@ public sealed class Item
 
     public bool Is(ThingType uid) => Uid == uid;
 
-    public void Inject(Items db) => db.Resolve(IngredientsForRepair);
+    /// <summary>Looks up the row of every repair line; a line the table cannot name is logged and left without one.</summary>
+    public void Inject(Items db)
+    {
+        foreach (var line in IngredientsForRepair)
+            line.Item = db.Get(line.Thing);
+    }
 
     public override string ToString() => Uid.Uid;
 }

@@ -6,7 +6,7 @@ namespace Survival.Locations;
 public sealed class MapLocationCreator : IDisposable
 {
     private readonly Loading _loading;
-    private (string Uid, Action<string, SceneObject>? OnLoaded)? _pendingLoad;
+    private (string Uid, Action<string, SceneObject>? OnLoaded, LoadMode Mode)? _pendingLoad;
     private (string Uid, Action? OnUnloaded)? _pendingUnload;
 
     public MapLocationCreator(Loading loading)
@@ -30,7 +30,7 @@ public sealed class MapLocationCreator : IDisposable
         // and the cover would stay up for the one that never is.
         if (_pendingLoad is null)
             _loading.Run();
-        _pendingLoad = (uid, callback);
+        _pendingLoad = (uid, callback, mode);
         SceneManager.Load(uid, mode);
     }
 

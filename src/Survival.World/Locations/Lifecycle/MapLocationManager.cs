@@ -31,6 +31,7 @@ public sealed class MapLocationManager(
     private static readonly RunLocal<bool> OnBase = new();
 
     private string? _scheduled;
+    private string _locationForDestroy = "";
 
     public static bool IsBaseNow => OnBase.Value;
 
@@ -62,8 +63,8 @@ public sealed class MapLocationManager(
         resources.DestroyAll();
         freeResources.DestroyAll();
         loot.Destroy();
-        var left = CurrentLocation;
-        creator.Destroy(left, () => destroyed.Fire(left));
+        _locationForDestroy = CurrentLocation;
+        creator.Destroy(_locationForDestroy, () => destroyed.Fire(_locationForDestroy));
         treasures.Destroy();
         terrain.ExitFromLocation();
     }

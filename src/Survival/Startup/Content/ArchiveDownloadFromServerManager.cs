@@ -6,11 +6,9 @@ using Survival.Core;
 namespace Survival.Startup;
 
 /// <summary>Brings the content packages up to date and loads them: version file, archive, extraction, loading.</summary>
-public sealed class ArchiveDownloadFromServerManager(
-    ScriptableLoader catalogue,
-    IProgressView progressView,
-    IFilesDownloader files
-) : IDownloadManager, IDisposable
+public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue, IFilesDownloader files)
+    : IDownloadManager,
+        IDisposable
 {
     // A package that its label does not measure is held to this, so no entry can fill the disk.
     private const long MostBytesOfAPackage = 64L * 1024 * 1024;
@@ -40,13 +38,9 @@ public sealed class ArchiveDownloadFromServerManager(
         using var steps = FetchArchive(id).Concat(Extract(id)).Concat(Load(id)).GetEnumerator();
         bool? succeeded;
         while ((succeeded = Advance(steps)) is null)
-        {
-            progressView.RefreshProgress(Info);
             yield return steps.Current;
-        }
         onEnd(succeeded.Value);
         Info = null;
-        progressView.RefreshProgress(null);
     }
 
     public void Download(bool background)
@@ -72,7 +66,6 @@ public sealed class ArchiveDownloadFromServerManager(
         if (succeeded)
         {
             Info = null;
-            progressView.RefreshProgress(null);
             _globalProgressCallback(GlobalDownloadState.Done);
         }
         else
@@ -91,7 +84,6 @@ public sealed class ArchiveDownloadFromServerManager(
     {
         _globalProgressCallback(state);
         Info = null;
-        progressView.RefreshProgress(null);
     }
 
     private static bool? Advance(IEnumerator<Wait?> steps)

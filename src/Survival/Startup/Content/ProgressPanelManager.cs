@@ -3,67 +3,109 @@ using Survival.Ui;
 
 namespace Survival.Startup;
 
-/// <summary>The window of the content delivery. After the tutorial it cannot be closed until the delivery has ended.</summary>
-public sealed class ProgressPanelManager(ProgressPanelView view, IDownloadManager pipeline, OnBack back)
-    : AbstractWindowManager(view),
-        IPopUp,
-        ITickable,
-        IDownloadProgressWindow
+/// <summary>
+/// The window of the content delivery, refreshed every 30th frame while a run is on show. After the tutorial it
+/// cannot be closed while a stage runs.
+/// </summary>
+public sealed class ProgressPanelManager(
+    ProgressPanelView view,
+    IDownloadManager downloadManager,
+    LocalizationManager localization,
+    OnBack onBack
+) : AbstractWindowManager(view), IPopUp, ITickable, IDownloadProgressWindow
 {
     /// <summary>Frames between two refreshes of a running delivery.</summary>
     public const int UpdateDelay = 30;
 
+    private static readonly string[] StateKeys =
+    [
+        "ProgressPanel.StateIdle",
+        "ProgressPanel.StateDownload",
+        "ProgressPanel.StateExtract",
+        "ProgressPanel.StateLoad",
+    ];
+
     // At a multiple of the delay, so that the first frame of a delivery is shown at once.
     private int _delay = UpdateDelay;
+    private int _currentID = -1;
 
-    private bool CanClose => pipeline.Info is null || !QuestsChecker.TutorialDone;
+    public override void Listen()
+    {
+        view.SetStateLocalizations([.. StateKeys.Select(key => localization.Get(key))]);
+        view.Listen(OnClose);
+        if (CheckIfActive())
+            Update(downloadManager.Info!);
+        else
+            ShowEnd(downloadManager.Info);
+    }
 
-    public override void Listen() => view.Listen(OnClose);
+    public override void Unlisten() => view.Unlisten();
 
     public void Tick()
     {
-        if (!view.Visible)
-            return;
         if (!CheckIfActive())
-            view.SetProgress(null, CanClose);
-        else if (_delay % UpdateDelay == 0)
+            return;
+        if (_delay % UpdateDelay == 0)
         {
             _delay -= UpdateDelay - 1;
-            view.SetProgress(pipeline.Info, CanClose);
+            Update(downloadManager.Info!);
+            UpdateData(downloadManager.Info!);
         }
         else
             _delay++;
     }
 
-    /// <summary>Whether the window is on show with a delivery running.</summary>
-    public bool CheckIfActive() => view.Visible && pipeline.Info is not null;
-
-    private void OnClose()
+    /// <summary>Whether the window is on show with a run to show; one on show without a run is cleared once.</summary>
+    public bool CheckIfActive()
     {
-        if (CanClose)
-            back.Fire();
+        if (!view.SceneObject.IsActive)
+            return false;
+        if (downloadManager.Info is not null)
+            return true;
+        if (_currentID != -1)
+        {
+            _currentID = -1;
+            view.Clear();
+        }
+        return false;
+    }
+
+    public void OnClose() => onBack.Fire();
+
+    private void Update(ProgressInfo info)
+    {
+        if (info.ID != _currentID)
+        {
+            view.ShowProgress();
+            UpdateData(info);
+        }
+        view.SetProgress(info);
+        ShowEnd(info);
+    }
+
+    private void UpdateData(ProgressInfo info)
+    {
+        _currentID = info.ID;
+        view.SetData(info.Name);
+    }
+
+    /// <summary>The close buttons show before the tutorial is done, and afterwards only with no stage running.</summary>
+    private void ShowEnd(ProgressInfo? info)
+    {
+        if (info is null)
+        {
+            view.Clear();
+            view.ShowCloseButton(true);
+            return;
+        }
+        if (info.State == ProgressState.Idle)
+            view.Clear();
+        view.ShowCloseButton(!QuestsChecker.TutorialDone || info.State == ProgressState.Idle);
     }
 }
 
-/// <summary>One line of progress in a popup.</summary>
+/// <summary>The delivery's state and its line in a popup.</summary>
 public sealed class ProgressPanelView : FramedPopup
-{
-    private readonly ProgressPanelLine _line = new();
-
-    public ProgressPanelView()
-        : base("ProgressPanel.AssetBundle") => Frame.Add(_line);
-
-    public void Listen(Action onClose) => CloseWith(onClose);
-
-    public void SetProgress(ProgressInfo? info, bool canClose)
-    {
-        _line.SetProgressInfo(info);
-        Frame.Close.Visible = canClose;
-    }
-}
-
-/// <summary>A stage's name, its bar and its amounts.</summary>
-public sealed class ProgressPanelLine : Column
 {
     private static readonly (int Seconds, string Key)[] TimeUnits =
     [
@@ -74,46 +116,122 @@ public sealed class ProgressPanelLine : Column
     ];
 
     private readonly Label _state = Labels.Strong().Centered();
-    private readonly ProgressBar _bar = new(Theme.Gold, ProgressBar.Thick);
-    private readonly Label _amounts = Labels.Small().Centered();
+    private readonly ProgressPanelLine _line = new();
+    private List<string> _stateNames = ["", "", "", ""];
 
-    public ProgressPanelLine() => this.With(_state, _bar, _amounts);
+    public ProgressPanelView()
+        : base("ProgressPanel.AssetBundle") => Frame.With(_state, _line);
 
-    /// <summary>The two largest units of a duration.</summary>
+    private IReadOnlyList<UISimpleButton> _closeButtons => [Frame.Close];
+    private LocalizationManager _localization => Resolve<LocalizationManager>();
+
+    public void Listen(Action onClose)
+    {
+        foreach (var button in _closeButtons)
+            button.Listen(onClose);
+        BringToFront();
+    }
+
+    public override void Unlisten()
+    {
+        foreach (var button in _closeButtons)
+            button.Unlisten();
+    }
+
+    /// <summary>No run: the idle text and the line's done part, with the close buttons.</summary>
+    public void Clear()
+    {
+        // The fly button opens the window before the first run has begun; "ready" would then tell the player that
+        // the raft may fly when it may not.
+        _state.Text = ProxyDownloadManager.AssetsLoaded
+            ? _stateNames[(int)ProgressState.Idle]
+            : _localization.Get("ProgressPanel.StateWait");
+        _line.Clear();
+        ShowCloseButton(true);
+    }
+
+    public void ShowProgress() => _line.EnableInfo();
+
+    public void SetProgress(ProgressInfo info)
+    {
+        if (info.State == ProgressState.Idle)
+        {
+            Clear();
+            return;
+        }
+        SetState(info);
+        _line.SetProgressInfo(info);
+    }
+
+    public void SetState(ProgressInfo info)
+    {
+        var name = _stateNames[(int)info.State];
+        _state.Text =
+            info.State == ProgressState.Downloading ? string.Format(name, FromSecondToText(info.TimeLeft)) : name;
+    }
+
+    public void ShowCloseButton(bool show)
+    {
+        foreach (var button in _closeButtons)
+            button.Visible = show;
+    }
+
+    public void SetData(string title) => _line.SetData(new ProgressPanelLine.Data(title));
+
+    public void SetStateLocalizations(List<string> names) => _stateNames = names;
+
+    public string FromSecondToText(int seconds) => FromSecondToText(seconds, key => _localization.Get(key));
+
+    /// <summary>The two largest units of a duration, each number followed by its unit.</summary>
     public static string FromSecondToText(int seconds, Func<string, string> localize)
     {
         List<string> parts = [];
-        foreach (var unit in TimeUnits.Where(unit => seconds >= unit.Seconds || unit.Seconds == 1))
+        foreach (var unit in TimeUnits.Where(unit => seconds > unit.Seconds - 1 || unit.Seconds == 1))
             parts.Add(Math.DivRem(seconds, unit.Seconds, out seconds) + localize(unit.Key));
         return string.Join(' ', parts.Take(2));
     }
+}
 
-    public void SetProgressInfo(ProgressInfo? info)
+/// <summary>A run's title, bar, percentage, amounts and speed; or, with no run, that it is done.</summary>
+public sealed class ProgressPanelLine : Column
+{
+    private readonly Label _title = Labels.Muted().Centered();
+    private readonly ProgressBar _fillBar = new(Theme.Gold, ProgressBar.Thick);
+    private readonly Label _percentage = Labels.Number().OneLine();
+    private readonly Label _progress = Labels.Small().OneLine();
+    private readonly Label _speed = Labels.Small().OneLine();
+    private readonly Column _info;
+    private readonly Widget _downloadDone = new Row { new Image(Icons.Check, Sizes.Icon) }.Centered();
+
+    public ProgressPanelLine()
     {
-        var stateKey = info?.State switch
+        _info = new Column(Gap.Small)
         {
-            ProgressState.Downloading => "ProgressPanel.StateDownload",
-            ProgressState.Extracting => "ProgressPanel.StateExtract",
-            ProgressState.Loading => "ProgressPanel.StateLoad",
-            // The fly button opens the window before a delivery has anything to show.
-            _ when !ProxyDownloadManager.AssetsLoaded => "ProgressPanel.StateWait",
-            _ => "ProgressPanel.StateIdle",
+            _title,
+            _fillBar,
+            new Row(Gap.Small) { _percentage, new Spacer(), _progress, _speed },
         };
-        _state.Localize(
-            stateKey,
-            FromSecondToText(info?.TimeLeft ?? 0, key => Resolve<LocalizationManager>().Get(key))
-        );
-        (_bar.Visible, _amounts.Visible) = (info is not null, info is not null);
-        _bar.Value = info?.Progress ?? 1;
-        _bar.Caption.Text = $"{(int)(_bar.Value * 100)}%";
-        _amounts.Text = info switch
-        {
-            null => "",
-            { State: ProgressState.Downloading, Speed: > 0 } =>
-                $"{DownloadUtils.SizeToString(info.Current)} / {DownloadUtils.SizeToString(info.Total)}, {DownloadUtils.SizeToString(info.Speed)}/s",
-            { State: ProgressState.Downloading } =>
-                $"{DownloadUtils.SizeToString(info.Current)} / {DownloadUtils.SizeToString(info.Total)}",
-            _ => $"{info.Current} / {info.Total}",
-        };
+        this.With(_info, _downloadDone.Hidden());
     }
+
+    private LocalizationManager _localization => Resolve<LocalizationManager>();
+
+    public void SetData(Data data) => _title.Text = _localization.Get(data.Title);
+
+    public void SetProgressInfo(ProgressInfo info)
+    {
+        _fillBar.Value = info.Progress;
+        _speed.Text = info.Speed > 0 ? DownloadUtils.SizeToString(info.Speed) + "/s" : "";
+        _percentage.Text = $"{(int)MathF.Floor(info.Progress * 100)}%";
+        _progress.Text =
+            info.State == ProgressState.Downloading
+                ? DownloadUtils.SizeToString(info.Current) + " / " + DownloadUtils.SizeToString(info.Total)
+                : $"{info.Current} / {info.Total}";
+    }
+
+    public void EnableInfo() => (_info.Visible, _downloadDone.Visible) = (true, false);
+
+    public void Clear() => (_info.Visible, _downloadDone.Visible) = (false, true);
+
+    public sealed record Data(string Title);
 }

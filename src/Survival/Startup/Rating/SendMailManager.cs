@@ -12,12 +12,30 @@ public sealed class SendMailManager(SendMailWindow view, RoutineHost routines, O
     /// <summary>The place of the free line among the things to tick.</summary>
     public const int INDEX_OTHER = 4;
 
-    public override void Listen() => view.Listen(OnVariant, OnInputChanged, OnSend, OnClose);
+    // What the player ticked and typed, kept while the scene lives, also after a send.
+    private readonly List<bool> _states = [false, false, false, false, false];
+    private string _otherString = "";
 
-    public void OnVariant(int index) => view.SetTicked(index, !view.IsTicked(index));
+    public override void Listen()
+    {
+        view.Listen(OnSend, OnVariant, OnInputChanged, OnClose);
+        for (var index = 0; index < _states.Count; index++)
+            view.SetVariant(index, _states[index]);
+    }
+
+    public void OnVariant(int index)
+    {
+        _states[index] = !_states[index];
+        view.SetVariant(index, _states[index]);
+    }
 
     /// <summary>Typing ticks the free line, and clearing it unticks it.</summary>
-    public void OnInputChanged(string text) => view.SetTicked(INDEX_OTHER, text != "");
+    public void OnInputChanged(string text)
+    {
+        _states[INDEX_OTHER] = text != "";
+        view.SetVariant(INDEX_OTHER, _states[INDEX_OTHER]);
+        _otherString = text;
+    }
 
     public void OnClose() => back.Fire();
 
@@ -31,12 +49,14 @@ public sealed class SendMailManager(SendMailWindow view, RoutineHost routines, O
     /// <summary>Posts the form on the routine host, so that it is sent whole although the window has gone.</summary>
     public void Send() => routines.StartRoutine(Upload());
 
-    /// <summary>The form as the window stands: the four topics, the free line when it is ticked and written, the device.</summary>
+    /// <summary>The form as the player left it: the four topics, the free line when it is ticked and written, the device.</summary>
     public Dictionary<string, string> Form()
     {
-        var form = SendMailWindow.Topics.ToDictionary(topic => topic, topic => BoolToString(view.IsTicked(topic)));
-        if (view.IsTicked(SendMailWindow.Other) && view.OtherText != "")
-            form[SendMailWindow.Other] = view.OtherText;
+        var form = SendMailWindow
+            .Topics.Select((topic, index) => (topic, index))
+            .ToDictionary(field => field.topic, field => BoolToString(_states[field.index]));
+        if (_states[INDEX_OTHER] && _otherString != "")
+            form[SendMailWindow.Other] = _otherString;
         form["platform"] = App.Platform.ToString();
         form["app_version"] = App.Version;
         form["device_manufacturer"] = RuntimeInformation.OSDescription;
@@ -54,7 +74,7 @@ public sealed class SendMailManager(SendMailWindow view, RoutineHost routines, O
     public static string BoolToString(bool value) => value ? "1" : "0";
 }
 
-/// <summary>Five things to tick and a line to type in, which keep their state while the scene lives.</summary>
+/// <summary>Five things to tick and a line to type in.</summary>
 public sealed class SendMailWindow : FramedPopup
 {
     public const string Other = "other";
@@ -82,16 +102,15 @@ public sealed class SendMailWindow : FramedPopup
 
     public static IEnumerable<string> Topics => ["graphics", "gameplay", "errors", "interface"];
 
-    public string OtherText => _input.Text;
-
     public bool IsTicked(string topic) => _ticks[topic].Visible;
 
     /// <summary>By place: the topics in order, then the free line.</summary>
     public bool IsTicked(int index) => _ticks[NameOf(index)].Visible;
 
-    public void SetTicked(int index, bool ticked) => _ticks[NameOf(index)].Visible = ticked;
+    /// <summary>Shows or hides the tick of a variant, by its place.</summary>
+    public void SetVariant(int index, bool state) => _ticks[NameOf(index)].Visible = state;
 
-    public void Listen(Action<int> onVariant, Action<string> onInputChanged, Action onSend, Action onClose)
+    public void Listen(Action onSend, Action<int> onVariant, Action<string> onInputChanged, Action onClose)
     {
         foreach (var (index, row) in _rows.OfType<UISimpleButton>().Index())
             row.Listen(() => onVariant(index));

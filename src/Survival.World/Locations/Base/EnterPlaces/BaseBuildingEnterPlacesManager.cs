@@ -20,6 +20,12 @@ public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesCheck
         _places.ForEach(place => OnRefreshPlace(place.Uid, false));
     }
 
+    public override void Dispose()
+    {
+        base.Dispose();
+        _places = null;
+    }
+
     [Inject]
     private void Subscribe(
         BaseBuildingEnterPlaceActivate activate,

@@ -10,30 +10,53 @@ public sealed class SanctuaryEnterPlaceComponent(string uid, Renderer marker, Co
 {
     private const string Quest = "SearchMountain";
 
-    private ITreasuresCollector? _collector;
+    private BaseBuildingEnterPlaceActivate? _placeActivate;
+    private BaseBuildingEnterPlaceDeactivate? _placeDeactivate;
+    private ITreasuresCollector? _treasuresCollector;
+    private int _currentCollected;
+    private bool _isListen;
 
-    public void SetState() => Draw(Resolve<ITreasuresCollector>().GetCurrentCollected(), 0);
+    /// <summary>Works the state out again, as the main quest asks when a location is made.</summary>
+    public void SetState() => SetState(ComputeState(), false);
 
     protected override void OnStart()
     {
-        (_collector = Resolve<ITreasuresCollector>()).Listen(Draw);
+        _placeActivate = Resolve<BaseBuildingEnterPlaceActivate>();
+        _placeDeactivate = Resolve<BaseBuildingEnterPlaceDeactivate>();
+        _treasuresCollector = Resolve<ITreasuresCollector>();
+        _currentCollected = _treasuresCollector.GetCurrentCollected();
+        SetState();
+        if (_isListen)
+            return;
+        _treasuresCollector.Listen(OnCollected);
+        _isListen = true;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_isListen)
+            _treasuresCollector?.UnListen(OnCollected);
+        _isListen = false;
+    }
+
+    protected override void OnTriggerEnterNow() =>
+        (_placeActivate ?? Resolve<BaseBuildingEnterPlaceActivate>()).Fire("Sanctuary." + Uid, State.Downtime);
+
+    protected override void OnTriggerExitNow() =>
+        (_placeDeactivate ?? Resolve<BaseBuildingEnterPlaceDeactivate>()).Fire();
+
+    private void OnCollected(int collected, int max)
+    {
+        _currentCollected = collected;
         SetState();
     }
 
-    protected override void OnDestroyed() => _collector?.UnListen(Draw);
-
-    protected override void OnTriggerEnterNow() =>
-        Resolve<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary." + Uid, State.Downtime);
-
-    private void Draw(int carried, int max)
+    private State ComputeState()
     {
         var isKnown = StoryProgress.IsQuestRun(Quest) || StoryProgress.IsQuestCompleted(Quest);
-        SetState(
-            !isKnown ? State.NoInteraction
-                : Uid != "Take" ? State.Downtime
-                : carried != 0 ? State.WorkNow
-                : State.NoInteraction,
-            false
-        );
+        return !isKnown ? State.NoInteraction
+            : Uid != "Take" ? State.Downtime
+            : _currentCollected != 0 ? State.WorkNow
+            : State.NoInteraction;
     }
 }
