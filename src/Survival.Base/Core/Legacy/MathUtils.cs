@@ -73,12 +73,15 @@ public static class MathUtils
         return new(along, along / big);
     }
 
+    /// <summary>Shuffles in place with a generator of its own, seeded from the clock, so the game's draws are untouched.</summary>
     public static void Shuffle<T>(IList<T> list)
     {
-        for (var last = list.Count - 1; last > 0; last--)
+        var random = new Random(Environment.TickCount);
+        for (var n = list.Count; n > 1; )
         {
-            var other = Rng.Range(0, last + 1);
-            (list[other], list[last]) = (list[last], list[other]);
+            var k = random.Next(n);
+            n--;
+            (list[k], list[n]) = (list[n], list[k]);
         }
     }
 
