@@ -10,6 +10,13 @@ public sealed class FindConstructionPlace : Signal<string>;
 public interface INewBuildFinderPlace
 {
     bool Find(NewConstructionsValue construction, out Vector3 position);
+
+    /// <summary>The found flag and the place of a search that gives none when it finds nothing.</summary>
+    static bool Found(Vector3? found, out Vector3 position)
+    {
+        position = found ?? default;
+        return found is not null;
+    }
 }
 
 /// <summary>Turns the player towards a free place for the part about to be built.</summary>

@@ -10,12 +10,8 @@ public sealed class NewBuildFindPositionForOrdinary(
     NewBuildData data
 ) : INewBuildFinderPlace
 {
-    public bool Find(NewConstructionsValue construction, out Vector3 position)
-    {
-        var found = Search(construction);
-        position = found ?? default;
-        return found is not null;
-    }
+    public bool Find(NewConstructionsValue construction, out Vector3 position) =>
+        INewBuildFinderPlace.Found(Search(construction), out position);
 
     private Vector3? Search(NewConstructionsValue construction)
     {

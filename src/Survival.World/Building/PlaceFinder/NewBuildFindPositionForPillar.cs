@@ -7,12 +7,8 @@ public sealed class NewBuildFindPositionForPillar(
     NewBuildData data
 ) : INewBuildFinderPlace
 {
-    public bool Find(NewConstructionsValue construction, out Vector3 position)
-    {
-        var found = Search(construction);
-        position = found ?? default;
-        return found is not null;
-    }
+    public bool Find(NewConstructionsValue construction, out Vector3 position) =>
+        INewBuildFinderPlace.Found(Search(construction), out position);
 
     private Vector3? Search(NewConstructionsValue construction)
     {
@@ -32,12 +28,8 @@ public sealed class NewBuildFindPositionForPillar(
 public sealed class NewBuildFindPositionForWallDecor(PreviewRayCaster caster, NewBuildPreviewHelper helper)
     : INewBuildFinderPlace
 {
-    public bool Find(NewConstructionsValue construction, out Vector3 position)
-    {
-        var found = Search(construction);
-        position = found ?? default;
-        return found is not null;
-    }
+    public bool Find(NewConstructionsValue construction, out Vector3 position) =>
+        INewBuildFinderPlace.Found(Search(construction), out position);
 
     private Vector3? Search(NewConstructionsValue construction)
     {
