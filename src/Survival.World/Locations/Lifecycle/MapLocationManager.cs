@@ -31,7 +31,6 @@ public sealed class MapLocationManager(
     private static readonly RunLocal<bool> OnBase = new();
 
     private string? _scheduled;
-    private string _locationForDestroy = "";
 
     // The location whose scene is being unloaded, told when the unload ends.
     private string _locationForDestroy = "";
