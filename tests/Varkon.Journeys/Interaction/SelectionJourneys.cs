@@ -31,14 +31,15 @@ public sealed class SelectionJourneys
         game.Wait(0.1);
         Assert.False(button.IsSelected);
 
-        // The frame is put on the main screen's canvas and takes the element over the next frames.
+        // The frame takes the element over the next frames and stands under the element's parent, its last child.
         starter.Listen();
         changed.Fire("trial.on");
         Assert.False(button.IsSelected);
         game.Wait(0.1);
         Assert.True(button.IsSelected);
         Assert.Same(button.Widget, frame.Target);
-        Assert.True(frame.IsWithin(game.Get<UIHudController>()));
+        Assert.Same(button.Widget.ParentWidget, frame.ParentWidget);
+        Assert.Same(frame, frame.ParentWidget!.Children[^1]);
 
         changed.Fire("trial.off");
         Assert.False(button.IsSelected);
