@@ -32,9 +32,6 @@ public sealed class MapLocationManager(
 
     private string? _scheduled;
 
-    // The location whose scene is being unloaded, told when the unload ends.
-    private string _locationForDestroy = "";
-
     public static bool IsBaseNow => OnBase.Value;
 
     /// <summary>The location being loaded or loaded last; leaving does not clear it.</summary>
