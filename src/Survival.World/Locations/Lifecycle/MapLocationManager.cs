@@ -31,6 +31,7 @@ public sealed class MapLocationManager(
     private static readonly RunLocal<bool> OnBase = new();
 
     private string? _scheduled;
+    private string _locationForDestroy = "";
 
     public static bool IsBaseNow => OnBase.Value;
 
