@@ -100,13 +100,20 @@ public sealed class UIMarkerPanel : UISimpleButton, IMarkerButton
 /// <summary>A HUD marker as the tutorial sees it; it draws its own highlight and text.</summary>
 public sealed class InteractableComponentMarker : InteractableElement
 {
-    private readonly Marker _marker;
+    private Marker _marker;
     private readonly Widget _viewSquare = Ring(Theme.Highlight);
     private readonly Widget _viewCircle = Ring(Theme.Highlight with { Radius = Sizes.Icon });
     private readonly InteractableText _textPush = new();
 
     public InteractableComponentMarker(Marker marker)
         : base(marker.SupportUid) => (_marker, IsCustomizedSelect) = (marker, true);
+
+    /// <summary>Keeps the marker record and takes its uid.</summary>
+    public void SetComponentUid(Marker marker)
+    {
+        _marker = marker;
+        SetComponentUid(marker.SupportUid);
+    }
 
     /// <summary>The square and round frames and the text box, for the marker's button to carry.</summary>
     public IEnumerable<Widget> Views => [_viewSquare, _viewCircle, _textPush];

@@ -13,16 +13,16 @@ public sealed class ActionButtonHelper(IHudControls controls, ReplacePanelManage
     private const string RightIcon = "function_icon_01";
     private const string ActionInteractable = "Action";
 
-    private string? _lastUid;
+    private string? _prevInteractable;
 
     public bool IsPaused { get; private set; } = true;
 
     public void Step()
     {
         string uid = build.Icon == RightIcon ? ActionInteractable : "";
-        if (uid == _lastUid)
+        if (uid == _prevInteractable)
             return;
-        _lastUid = uid;
+        _prevInteractable = uid;
         controls.SetInteractable(uid);
         replacePanel.SetInteractable(uid);
     }

@@ -75,6 +75,15 @@ public sealed class InteractableComponentStationInput : InteractableDragElement
 {
     private UIDragItemCell? _source;
 
+    /// <summary>A copy of the element's uid.</summary>
+    public string Uid { get; private set; } = "";
+
+    public override void SetComponentUid(string uid)
+    {
+        base.SetComponentUid(uid);
+        Uid = uid;
+    }
+
     public override void Select()
     {
         _source = FindCell(ComponentUid.Replace("Input", ""));
@@ -108,6 +117,15 @@ public sealed class InteractableComponentStationInput : InteractableDragElement
 /// <summary>A station's output cell, which counts as pressed when its product appears.</summary>
 public sealed class InteractableComponentStationOutput : InteractableDragElement
 {
+    /// <summary>A copy of the element's uid.</summary>
+    public string Uid { get; private set; } = "";
+
+    public override void SetComponentUid(string uid)
+    {
+        base.SetComponentUid(uid);
+        Uid = uid;
+    }
+
     public override void Select()
     {
         if (FindCell(ComponentUid) is not { } cell)

@@ -11,14 +11,52 @@ public abstract class InteractableElement(string uid) : Component, IInteractable
         set => SetComponentUid(value);
     }
 
+    private readonly bool _isCustomizedHighlited;
+    private InteractableViewType _type;
+    private InteractableHandForcedDirection _forcedDirection;
+    private bool _withParentShadow;
+    private bool _parentUp;
+    private bool _isTextUp;
+
     public string Path { get; set; } = "";
-    public bool IsCustomizedSelect { get; init; }
-    public InteractableViewType Type { get; set; }
-    public InteractableHandForcedDirection ForcedDirection { get; set; }
-    public bool ParentUp { get; set; }
-    public bool WithShadow { get; set; }
+
+    public bool IsCustomizedSelect
+    {
+        get => _isCustomizedHighlited;
+        init => _isCustomizedHighlited = value;
+    }
+
+    public InteractableViewType Type
+    {
+        get => _type;
+        set => _type = value;
+    }
+
+    public InteractableHandForcedDirection ForcedDirection
+    {
+        get => _forcedDirection;
+        set => _forcedDirection = value;
+    }
+
+    public bool ParentUp
+    {
+        get => _parentUp;
+        set => _parentUp = value;
+    }
+
+    public bool WithShadow
+    {
+        get => _withParentShadow;
+        set => _withParentShadow = value;
+    }
+
     public bool IsSelected { get; set; }
-    public bool IsTextUp { get; set; }
+
+    public bool IsTextUp
+    {
+        get => _isTextUp;
+        set => _isTextUp = value;
+    }
 
     public Widget Widget => SceneObject.Require<Widget>();
 
