@@ -22,8 +22,8 @@ public sealed class GunFightHealthManager : IGunFightHealth, IInitializable, IDi
     private readonly DamageWithPosition _damageWithPosition;
     private readonly GunFightAddHealthSignal _gunFightAddHealthSignal;
     private readonly PlaySoundSignal _playSoundSignal;
-    private Action<float, float>? _onChange;
-    private Action<float, Vector3>? _onDamagePosition;
+    private readonly List<Action<float, float>> _onChange = [];
+    private readonly List<Action<float, Vector3>> _onDamagePosition = [];
     private float _currentLife;
 
     public GunFightHealthManager(
@@ -44,12 +44,12 @@ public sealed class GunFightHealthManager : IGunFightHealth, IInitializable, IDi
     public void Initialize()
     {
         _currentLife = MAX_LIFE;
-        _onChange?.Invoke(_currentLife, MAX_LIFE);
+        TellLife();
     }
 
-    public void ListenChangeHealth(Action<float, float> onChange) => _onChange += onChange;
+    public void ListenChangeHealth(Action<float, float> onChange) => _onChange.Add(onChange);
 
-    public void ListenDamagePosition(Action<float, Vector3> onDamage) => _onDamagePosition += onDamage;
+    public void ListenDamagePosition(Action<float, Vector3> onDamage) => _onDamagePosition.Add(onDamage);
 
     public float GetCurrentHealth() => _currentLife;
 
@@ -58,14 +58,14 @@ public sealed class GunFightHealthManager : IGunFightHealth, IInitializable, IDi
     public void OnAddHealth(int amount)
     {
         _currentLife = Math.Min(_currentLife + amount, MAX_LIFE);
-        _onChange?.Invoke(_currentLife, MAX_LIFE);
+        TellLife();
     }
 
     public void Dispose()
     {
         _damageWithPosition.Unlisten(OnDamageShow);
         _gunFightAddHealthSignal.Unlisten(OnAddHealth);
-        (_onChange, _onDamagePosition) = (null, null);
+        DropListeners();
     }
 
     private void OnDamageShow(string source, int amount, Vector3 position)
@@ -74,11 +74,24 @@ public sealed class GunFightHealthManager : IGunFightHealth, IInitializable, IDi
         if (_currentLife <= 0)
             _currentLife = 0;
         _playSoundSignal.Fire("gun_attack");
-        _onChange?.Invoke(_currentLife, MAX_LIFE);
-        _onDamagePosition?.Invoke(amount, position);
+        TellLife();
+        foreach (var listener in _onDamagePosition.ToArray())
+            listener(amount, position);
         if (_currentLife > 0)
             return;
-        (_onChange, _onDamagePosition) = (null, null);
+        DropListeners();
         _playSoundSignal.Fire("player_take_damage_03");
+    }
+
+    private void TellLife()
+    {
+        foreach (var listener in _onChange.ToArray())
+            listener(_currentLife, MAX_LIFE);
+    }
+
+    private void DropListeners()
+    {
+        _onChange.Clear();
+        _onDamagePosition.Clear();
     }
 }
