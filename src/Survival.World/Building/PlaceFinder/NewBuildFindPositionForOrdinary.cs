@@ -10,7 +10,14 @@ public sealed class NewBuildFindPositionForOrdinary(
     NewBuildData data
 ) : INewBuildFinderPlace
 {
-    public Vector3? Find(NewConstructionsValue construction)
+    public bool Find(NewConstructionsValue construction, out Vector3 position)
+    {
+        var found = Search(construction);
+        position = found ?? default;
+        return found is not null;
+    }
+
+    private Vector3? Search(NewConstructionsValue construction)
     {
         var size = construction.Size;
         var aim = helper.ToGrid(construction, caster.AimOrCamera(size));

@@ -7,7 +7,14 @@ public sealed class NewBuildFindPositionForPillar(
     NewBuildData data
 ) : INewBuildFinderPlace
 {
-    public Vector3? Find(NewConstructionsValue construction)
+    public bool Find(NewConstructionsValue construction, out Vector3 position)
+    {
+        var found = Search(construction);
+        position = found ?? default;
+        return found is not null;
+    }
+
+    private Vector3? Search(NewConstructionsValue construction)
     {
         var aim = helper.ToGrid(construction, caster.AimOrCamera(construction.Size));
         return data.GetAllType(NewConstructionTypes.Floor)
@@ -25,7 +32,14 @@ public sealed class NewBuildFindPositionForPillar(
 public sealed class NewBuildFindPositionForWallDecor(PreviewRayCaster caster, NewBuildPreviewHelper helper)
     : INewBuildFinderPlace
 {
-    public Vector3? Find(NewConstructionsValue construction)
+    public bool Find(NewConstructionsValue construction, out Vector3 position)
+    {
+        var found = Search(construction);
+        position = found ?? default;
+        return found is not null;
+    }
+
+    private Vector3? Search(NewConstructionsValue construction)
     {
         var position = helper.ToGrid(construction, caster.GetCameraPosition());
         return helper.CheckPlace(position, construction) ? position : null;

@@ -12,7 +12,14 @@ public sealed class NewBuildFindPositionForWall(
 {
     private const float LeastDistance = 1.5f;
 
-    public Vector3? Find(NewConstructionsValue construction)
+    public bool Find(NewConstructionsValue construction, out Vector3 position)
+    {
+        var found = Search(construction);
+        position = found ?? default;
+        return found is not null;
+    }
+
+    private Vector3? Search(NewConstructionsValue construction)
     {
         var aim = helper.ToGrid(construction, caster.AimOrCamera(construction.Size));
         return FindPositionForWallInPoints(aim)
