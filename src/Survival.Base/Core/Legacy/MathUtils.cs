@@ -67,10 +67,11 @@ public static class MathUtils
     public static Vector2 GetRowsAndCols(int pieces, float width, float height)
     {
         var big = MathF.Max(width / height, height / width);
+        var small = MathF.Min(width / height, height / width);
         var along = big * MathF.Floor(MathF.Sqrt(pieces) / big);
-        while (along * along / big < pieces)
+        while (small * along * along < pieces)
             along += big;
-        return new(along, along / big);
+        return new(along, small * along);
     }
 
     /// <summary>Shuffles in place with a generator of its own, seeded from the clock, so the game's draws are untouched.</summary>
