@@ -3,22 +3,13 @@ using Survival.Inventory;
 
 namespace Survival.Tests.Inventory;
 
-public sealed class ItemTableTests : IDisposable
+public sealed class ItemTableTests
 {
-    private readonly Runtime _run = Runtime.Headless();
-    private readonly List<LogEntry> _log = [];
-
-    public ItemTableTests() => Log.Written += _log.Add;
-
-    public void Dispose()
-    {
-        Log.Written -= _log.Add;
-        _run.Dispose();
-    }
-
     [Fact]
     public void Every_repair_line_is_looked_up_and_one_the_table_cannot_name_is_told_and_left_without_a_row()
     {
+        using var run = Runtime.Headless();
+        List<LogEntry> log = [];
         var items = new Items
         {
             List =
@@ -34,10 +25,18 @@ public sealed class ItemTableTests : IDisposable
         };
         items.OnLoaded();
 
-        items.Inject();
+        Log.Written += log.Add;
+        try
+        {
+            items.Inject();
+        }
+        finally
+        {
+            Log.Written -= log.Add;
+        }
 
         var (stone, blank) = (items.Get("Axe")!.IngredientsForRepair[0], items.Get("Axe")!.IngredientsForRepair[1]);
         Assert.Equal(("Stone", null), (stone.Item?.Uid.Uid, blank.Item));
-        Assert.Contains(_log, entry => entry is { Level: LogLevel.Error, Message: "[ItemDB] Can't find: " });
+        Assert.Contains(log, entry => entry is { Level: LogLevel.Error, Message: "[ItemDB] Can't find: " });
     }
 }

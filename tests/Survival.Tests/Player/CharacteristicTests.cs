@@ -40,6 +40,25 @@ public sealed class CharacteristicTests
         Assert.Single(_events);
     }
 
+    [Fact]
+    public void A_loop_with_no_span_and_a_move_past_the_int_range_stay_in_bounds()
+    {
+        var still = new CharacteristicScale(
+            new()
+            {
+                Uid = "Dial",
+                IsLoop = true,
+                CommonRange = new(5, 5),
+                Value = 5,
+            },
+            _events.Add
+        );
+        still.IncValue(3);
+        var wide = Scale(90, int.MaxValue);
+        wide.IncValue(int.MaxValue);
+        Assert.Equal((5, int.MaxValue), (still.Value, wide.Value));
+    }
+
     [Theory]
     [InlineData(10, 0.3f, 1, 7)]
     [InlineData(10, 0.95f, 1, 1)]

@@ -197,7 +197,7 @@ public sealed class MailAndBoxTests : IDisposable
         );
         var offers = Tables.Get<OffersData>();
         var products = shelves
-            .Rubrics.Concat(shelves.CraftRubrics)
+            .Data.Concat(shelves.CraftData)
             .SelectMany(rubric => rubric.Cells)
             .Where(cell => cell.Type != AdvancedShopCellType.VerticalSeparator)
             .Select(cell => cell.PurchaseUid);

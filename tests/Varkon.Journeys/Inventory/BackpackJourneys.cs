@@ -10,7 +10,7 @@ public sealed class BackpackJourneys
         game.Teleport(raft.TransformPoint(new(1, 1, -1))).AimAt(raft.TransformPoint(new(1, 1.6f, 30))).Hold(Key.W, 2);
         Assert.True(game.Body.IsOutRaftNow);
         var belt = game.Get<ContainersFactory>().Cell(PlayerStorages.Belt);
-        string Shown() => game.Widget<UISimpleButton>("Belt1").OfType<ItemCell>().Single().Icon.SpriteName ?? "";
+        string Shown() => game.Widget<ItemCell>("Belt1").Icon.SpriteName ?? "";
 
         game.Press(Key.Tab).Until(() => !game.IsOpen<HudPanelManager>(), 2);
         if (belt.At(1) is { Thing: { } held } cell)

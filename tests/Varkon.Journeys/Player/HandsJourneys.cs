@@ -84,7 +84,7 @@ public sealed class HandsJourneys
 
         Assert.Equal(0, game.Carried("BigAxe"));
         // The belt shows the worn-out axe's cell empty, though nothing else in the belt changed.
-        Assert.True(game.Widget<Widget>("Belt0").Descendants().OfType<ItemCell>().Single().Icon.Alpha < 1);
+        Assert.True(game.Widget<ItemCell>("Belt0").Icon.Alpha < 1);
         Assert.Equal(2, tree.Tree().Count(part => part.Name.Contains("DPWood")));
     }
 

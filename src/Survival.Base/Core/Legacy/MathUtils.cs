@@ -67,18 +67,22 @@ public static class MathUtils
     public static Vector2 GetRowsAndCols(int pieces, float width, float height)
     {
         var big = MathF.Max(width / height, height / width);
+        var small = MathF.Min(width / height, height / width);
         var along = big * MathF.Floor(MathF.Sqrt(pieces) / big);
-        while (along * along / big < pieces)
+        while (small * along * along < pieces)
             along += big;
-        return new(along, along / big);
+        return new(along, small * along);
     }
 
+    /// <summary>Shuffles in place with a generator of its own, seeded from the clock, so the game's draws are untouched.</summary>
     public static void Shuffle<T>(IList<T> list)
     {
-        for (var last = list.Count - 1; last > 0; last--)
+        var random = new Random(Environment.TickCount);
+        for (var n = list.Count; n > 1; )
         {
-            var other = Rng.Range(0, last + 1);
-            (list[other], list[last]) = (list[last], list[other]);
+            var k = random.Next(n);
+            n--;
+            (list[k], list[n]) = (list[n], list[k]);
         }
     }
 

@@ -89,17 +89,21 @@ public sealed class GameObjectActivator(bool destroy, params AppPlatform[] enabl
 /// <summary>Restarts its object, together with all others like it, at the end of a frame in which nothing blocks that.</summary>
 public sealed class Restartable(Action restart) : Component
 {
+    /// <summary>The name of the operation that a restart calls on every restartable component.</summary>
+    public const string METHOD = "Restart";
+
     private static readonly RunLocal<bool> IsBlocked = new();
 
     public static void Block() => IsBlocked.Value = true;
 
     public static void Unblock() => IsBlocked.Value = false;
 
+    // With no restartable component loaded there is nothing to restart, rather than a null reference.
     public static void Invoke() => SceneObject.FindAny<Restartable>()?.TryToRestart();
 
     public void TryToRestart() => StartRoutine(DelayRestart());
 
-    private static IEnumerator DelayRestart()
+    public static IEnumerator DelayRestart()
     {
         do yield return Wait.EndOfFrame;
         while (IsBlocked.Value);

@@ -8,7 +8,8 @@ public sealed class AudioPlayer : Component
 {
     private readonly AudioSource _source = new();
     private readonly AudioSource _sourceLoop = new() { Loop = true };
-    private IDisposable?[] _subscriptions = [];
+    private PlaySoundSignal? _soundSignal;
+    private PlaySoundSignalWithVolume? _soundSignalWithVolume;
 
     /// <summary>The name of the last short sound.</summary>
     public string ClipName { get; private set; } = "";
@@ -53,14 +54,20 @@ public sealed class AudioPlayer : Component
         Sounds.Prepare();
         SceneObject.Add(_source);
         SceneObject.Add(_sourceLoop);
-        _subscriptions =
-        [
-            TryResolve<PlaySoundSignal>()?.Subscribe(PlayWithoutVolume),
-            TryResolve<PlaySoundSignalWithVolume>()?.Subscribe(PlayWithVolume),
-        ];
+        // Each only when the context declares it.
+        (_soundSignal, _soundSignalWithVolume) = (
+            TryResolve<PlaySoundSignal>(),
+            TryResolve<PlaySoundSignalWithVolume>()
+        );
+        _soundSignal?.Listen(PlayWithoutVolume);
+        _soundSignalWithVolume?.Listen(PlayWithVolume);
     }
 
-    protected override void OnDestroyed() => Array.ForEach(_subscriptions, subscription => subscription?.Dispose());
+    protected override void OnDestroyed()
+    {
+        _soundSignal?.Unlisten(PlayWithoutVolume);
+        _soundSignalWithVolume?.Unlisten(PlayWithVolume);
+    }
 
     private static AudioClip? Find(string? uid) =>
         string.IsNullOrEmpty(uid) ? null : ResourceManager.GetAsset<AudioClip>(ResourceFolders.Sounds, uid);

@@ -30,8 +30,8 @@ public static class LocalizationTreeTrial
             var path = key.Name[..split].Split('.');
             var domain = tree.Domains.Find(top => top.Name == path[0])?.Path(path) ?? tree.AddDomain(key.Name[..split]);
             var leaf = new LocalizationKey(key.Name[(split + 1)..], key.Id);
-            foreach (var (language, text) in key.Values)
-                leaf.Set(language, text);
+            foreach (var value in key.Values)
+                leaf.Set(value.Language, value.Text);
             domain.Keys.Add(leaf);
         }
         return tree;

@@ -13,12 +13,16 @@ public sealed class PlainLocalizationData(params Language[] languages)
         ("ru", Language.Russian),
     ];
 
-    private readonly OrderedDictionary<string, LocalizationKey> _byName = [];
-    private readonly Dictionary<string, LocalizationKey> _byId = [];
+    // What the table was made from; nothing reads it during play.
+    private readonly string _table = "";
+    private readonly Language[] _languages = languages;
+    private readonly List<LocalizationKey> _keys = [];
 
-    public Language[] Languages { get; } = languages;
+    public Language[] Languages => _languages;
 
-    public IReadOnlyList<LocalizationKey> Keys => _byName.Values;
+    public IReadOnlyList<LocalizationKey> Keys => _keys;
+
+    public string Table => _table;
 
     /// <summary>Reads content/text. A key's name is its identifier there; a repeated key is reported and the first is kept.</summary>
     public static PlainLocalizationData Load()
@@ -43,19 +47,20 @@ public sealed class PlainLocalizationData(params Language[] languages)
         return table;
     }
 
-    public LocalizationKey? Find(string search) => _byName.GetValueOrDefault(search);
+    public LocalizationKey? Find(string search) => _keys.Find(key => key.Name == search);
 
-    public LocalizationKey? FindById(string uid) => _byId.GetValueOrDefault(uid);
+    public LocalizationKey? FindById(string uid) => _keys.Find(key => key.Id == uid);
 
-    public LocalizationKey Get(string uid) => _byId[uid];
+    /// <summary>The one key of that identifier; none or several is an error.</summary>
+    public LocalizationKey Get(string uid) => _keys.Single(key => key.Id == uid);
 
     public void Add(LocalizationKey key)
     {
-        if (_byName.ContainsKey(key.Name))
+        if (Find(key.Name) is not null)
             throw new ArgumentException($"Key wit name \"{key.Name}\" is exists");
-        if (!_byId.TryAdd(key.Id, key))
+        if (FindById(key.Id) is not null)
             throw new ArgumentException($"Key with id \"{key.Id}\" is exists");
-        _byName.Add(key.Name, key);
+        _keys.Add(key);
     }
 
     public void Add(string name) =>
@@ -65,7 +70,7 @@ public sealed class PlainLocalizationData(params Language[] languages)
                 : throw LocalizationKey.AlreadyExists(name)
         );
 
-    public string GenerateId() => LocalizationKey.GenerateId(_byId.ContainsKey);
+    public string GenerateId() => LocalizationKey.GenerateId(id => FindById(id) is not null);
 
     private static Dictionary<string, Dictionary<string, string>> Read(string path)
     {
@@ -89,13 +94,23 @@ public sealed class LocalizationKey(string name, string id)
 
     public string Name { get; } = name;
     public string Id { get; } = id;
-    public OrderedDictionary<Language, string> Values { get; } = [];
 
-    public bool Exists(Language language) => Values.ContainsKey(language);
+    /// <summary>At most one text to a language; a new key has none.</summary>
+    public Value[] Values { get; private set; } = [];
 
-    public string Get(Language language) => Values.GetValueOrDefault(language, "");
+    public bool Exists(Language language) => Array.Exists(Values, value => value.Language == language);
 
-    public void Set(Language language, string text) => Values[language] = text;
+    /// <summary>The text in that language, empty when it has none; two of one language are an error.</summary>
+    public string Get(Language language) =>
+        Values.Where(value => value.Language == language).SingleOrDefault()?.Text ?? "";
+
+    public void Set(Language language, string text)
+    {
+        if (Array.Find(Values, value => value.Language == language) is { } value)
+            value.Text = text;
+        else
+            Values = [.. Values, new Value { Language = language, Text = text }];
+    }
 
     internal static LocalizationKey Blank(string name, string id, Language[] languages)
     {
@@ -103,6 +118,13 @@ public sealed class LocalizationKey(string name, string id)
         foreach (var language in languages)
             key.Set(language, "");
         return key;
+    }
+
+    /// <summary>One text of a key.</summary>
+    public sealed class Value
+    {
+        public Language Language;
+        public string Text = "";
     }
 
     internal static ArgumentException AlreadyExists(string name) => new($"Key \"{name}\" already exists");

@@ -31,31 +31,67 @@ public sealed class PlainLocalizationProvider(
     /// <summary>The keys that were needed during this run and do not exist.</summary>
     public IReadOnlyCollection<string> Missing => _missing;
 
-    public string GetById(string id) =>
-        data.FindById(id)?.Get(language.CurrentLanguage)
-        ?? Miss(id, $"GetById| id={id}", false, LocalizationManager.EXEPTION);
+    public string GetById(string id)
+    {
+        try
+        {
+            return data.Keys.Single(key => key.Id == id).Get(language.CurrentLanguage);
+        }
+        catch (InvalidOperationException error)
+        {
+            return Miss(id, $"GetById| id={id}. ex={error.Message}", false, LocalizationManager.EXEPTION);
+        }
+    }
 
     /// <summary>A name that the table lacks is answered "No Translations", with nothing written.</summary>
     public string Get(string domainKey, bool ignoreException = false)
     {
         if (data is null || language is null)
             return "-";
-        return data.Find(domainKey)?.Get(language.CurrentLanguage) ?? LocalizationManager.NO_TRANSLATE;
+        try
+        {
+            return data.Keys.SingleOrDefault(key => key.Name == domainKey) is { } found
+                ? found.Get(language.CurrentLanguage)
+                : LocalizationManager.NO_TRANSLATE;
+        }
+        catch (InvalidOperationException error)
+        {
+            if (!ignoreException)
+                Log.Error($"[{nameof(PlainLocalizationProvider)}] Get| key={domainKey}. ex={error.Message}");
+            return LocalizationManager.EXEPTION;
+        }
     }
 
     public string Get(string domain, string key, bool ignoreException = false)
     {
         var name = Compose(domain, key);
-        return data.Find(name)?.Get(language.CurrentLanguage)
-            ?? Miss(name, $"Get| domain={domain}. key={key}", ignoreException, LocalizationManager.EXEPTION);
+        try
+        {
+            return data.Keys.Single(found => found.Name == name).Get(language.CurrentLanguage);
+        }
+        catch (InvalidOperationException error)
+        {
+            return Miss(
+                name,
+                $"Get| domain={domain}. key={key}. ex={error.Message}",
+                ignoreException,
+                LocalizationManager.EXEPTION
+            );
+        }
     }
 
     public string Get(string domain, string key, Language language)
     {
-        if (data.Find(Compose(domain, key))?.Get(language) is { } text)
-            return text;
-        Log.Info($"[{nameof(PlainLocalizationProvider)}] Get| domain={domain}. key={key}. language={language}");
-        return LocalizationManager.EXEPTION;
+        var name = Compose(domain, key);
+        try
+        {
+            return data.Keys.Single(found => found.Name == name).Get(language);
+        }
+        catch (InvalidOperationException)
+        {
+            Log.Info($"[{nameof(PlainLocalizationProvider)}] Get| domain={domain}. key={key}. language={language}");
+            return LocalizationManager.EXEPTION;
+        }
     }
 
     public string Id(string domain, string key) => data.Find(Compose(domain, key))?.Id ?? "";
@@ -69,7 +105,7 @@ public sealed class PlainLocalizationProvider(
         if (quietly)
             return answer;
         _missing.Add(name);
-        Log.Warning($"[{nameof(PlainLocalizationProvider)}] {request}. ex=There is no such key");
+        Log.Warning($"[{nameof(PlainLocalizationProvider)}] {request}");
         return answer;
     }
 }

@@ -6,11 +6,13 @@ public sealed class YesNoPopupManager(YesNoPopup view, OnBack onBack, Localizati
         IOpen<YesNoPopupManager.Data>,
         IPopUp
 {
-    private Data _data = new();
+    private Action _onYes = Data.Nothing;
+    private Action? _onNo = Data.Nothing;
+    private bool _yesAfter = true;
 
     public void Open(Data data)
     {
-        _data = data;
+        (_onYes, _onNo, _yesAfter) = (data.OnYes, data.OnNo, data.YesAfter);
         view.Refresh(localization.Get($"Popups.{data.Uid}.Description"), localization.PopupHeader(data.Uid));
         view.SetGrayButtons(data.GrayIcons);
         // The view is shared with windows that colour this button.
@@ -21,26 +23,29 @@ public sealed class YesNoPopupManager(YesNoPopup view, OnBack onBack, Localizati
 
     private void OnYes()
     {
-        var data = _data;
-        if (!data.YesAfter)
-            data.OnYes();
+        var (onYes, yesAfter) = (_onYes, _yesAfter);
+        if (!yesAfter)
+            onYes();
         onBack.Fire();
-        if (data.YesAfter)
-            data.OnYes();
+        if (yesAfter)
+            onYes();
     }
 
     private void OnNo()
     {
-        var data = _data;
+        var onNo = _onNo;
         onBack.Fire();
-        data.OnNo?.Invoke();
+        onNo?.Invoke();
     }
 
     public sealed class Data
     {
+        /// <summary>The answer that does nothing, shared by every question that leaves one out.</summary>
+        public static readonly Action Nothing = () => { };
+
         public string Uid { get; set; } = "";
-        public Action OnYes { get; set; } = () => { };
-        public Action? OnNo { get; set; }
+        public Action OnYes { get; set; } = Nothing;
+        public Action? OnNo { get; set; } = Nothing;
         public bool GrayIcons { get; set; }
 
         /// <summary>Whether <see cref="OnYes"/> runs after the popup has closed, or before.</summary>

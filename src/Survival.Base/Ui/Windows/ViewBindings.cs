@@ -117,8 +117,18 @@ public abstract class SimpleBaseMonoInstaller : Installer
         where T : Component => Container.BindControllWindow(template);
 }
 
+/// <summary>The window operations of the installers that choose a window's canvas by its type.</summary>
+public abstract class TypedWindowInstaller : Installer
+{
+    protected void BindInterfaceWindow<T>(Template<T> template)
+        where T : Component => Container.BindInterfaceWindow(template);
+
+    protected void BindControllWindow<T>(Template<T> template)
+        where T : Component => Container.BindControllWindow(template);
+}
+
 /// <summary>An installer of views, chosen by window type.</summary>
-public abstract class BaseViewInstaller : Installer
+public abstract class BaseViewInstaller : TypedWindowInstaller
 {
     public enum WindowType
     {
@@ -128,16 +138,10 @@ public abstract class BaseViewInstaller : Installer
 
     protected void BindWindow<T>(string name, WindowType type)
         where T : Component, new() => Container.BindWindow<T>(name, (Ui.WindowType)type);
-
-    protected void BindInterfaceWindow<T>(Template<T> template)
-        where T : Component => Container.BindInterfaceWindow(template);
-
-    protected void BindControllWindow<T>(Template<T> template)
-        where T : Component => Container.BindControllWindow(template);
 }
 
 /// <summary>An installer in four steps: managers, windows, signals, then the rest.</summary>
-public abstract class BaseMonoInstaller : Installer
+public abstract class BaseMonoInstaller : TypedWindowInstaller
 {
     public enum WindowType
     {
@@ -163,10 +167,4 @@ public abstract class BaseMonoInstaller : Installer
 
     protected void BindWindow<T>(string name, WindowType type)
         where T : Component, new() => Container.BindWindow<T>(name, (Ui.WindowType)type);
-
-    protected void BindInterfaceWindow<T>(Template<T> template)
-        where T : Component => Container.BindInterfaceWindow(template);
-
-    protected void BindControllWindow<T>(Template<T> template)
-        where T : Component => Container.BindControllWindow(template);
 }

@@ -26,7 +26,7 @@ public sealed class EnemyManager(
     {
         var brain = model.Uid switch
         {
-            MonsterManager.MonsterUID => monsters.CreateMonsterController(body, model),
+            MonsterManager.MonsterUID => MonsterBrain(body, model),
             "Spider" => new SpiderBrain(body, model, new AnimatorManager(body)),
             "Wolf1" or "Crocodile1" or "Boar" or "Bear" => new SpiderBrain(
                 body,
@@ -40,6 +40,12 @@ public sealed class EnemyManager(
         if (model.Uid == "Bot")
             body.GetInChildren<PlayerLocatorForBot>()?.Listen();
         return brain;
+    }
+
+    private IEnemyController MonsterBrain(SceneObject body, EnemyModel model)
+    {
+        monsters.Init(model);
+        return monsters.CreateMonsterController(body);
     }
 
     protected override void OnDie()

@@ -8,40 +8,51 @@ public sealed class MonsterManager(EnemyFabric fabric, MonsterSummoner summoner)
 {
     public const string MonsterUID = "Monster";
 
-    private const float HealthPerSecond = 1;
-
-    private Action? _onSummon,
-        _onUnsummon,
-        _onDie;
-    private SceneObject? _body;
+    private readonly float _healthPerSecondRegeneration = 1;
+    private readonly EnemyFabric _enemyFabric = fabric;
+    private readonly MonsterSummoner _monsterSummoner = summoner;
+    private Action? _onMonsterSummon,
+        _onMonsterUnsummon,
+        _onMonsterDie;
+    private EnemyModel? _monsterModel;
+    private SceneObject? _root;
     private float _health,
         _timeRemove;
 
     public void Listen(Action onSummon, Action onUnsummon, Action onDie) =>
-        (_onSummon, _onUnsummon, _onDie) = (onSummon, onUnsummon, onDie);
+        (_onMonsterSummon, _onMonsterUnsummon, _onMonsterDie) = (onSummon, onUnsummon, onDie);
 
-    public void Unlisten() => _onSummon = _onUnsummon = _onDie = null;
+    public void Unlisten() => _onMonsterSummon = _onMonsterUnsummon = _onMonsterDie = null;
 
-    public IEnemyController CreateMonsterController(SceneObject body, EnemyModel model)
+    /// <summary>A new monster's row, told when its creature is set up, before its brain is asked for.</summary>
+    public void Init(EnemyModel model)
     {
-        _body = body;
-        _onSummon?.Invoke();
-        return new MonsterBrainTree(body, model, GetHealth(model), () => _onDie?.Invoke());
+        _monsterModel = model;
+        _onMonsterSummon?.Invoke();
+    }
+
+    public IEnemyController CreateMonsterController(SceneObject root)
+    {
+        _root = root;
+        var model = _monsterModel ?? throw new InvalidOperationException("The monster's row comes with Init.");
+        return new MonsterBrainTree(root, model, GetHealth(model), () => _onMonsterDie?.Invoke());
     }
 
     public float GetHealth(EnemyModel model) =>
-        _health <= 0 ? model.MaxHP : MathF.Min(model.MaxHP, _health + (Time.Now - _timeRemove) * HealthPerSecond);
+        _health <= 0
+            ? model.MaxHP
+            : MathF.Min(model.MaxHP, _health + (Time.Now - _timeRemove) * _healthPerSecondRegeneration);
 
     /// <param name="health">What it will come back with; 0 for full health.</param>
     public void RemoveMonster(float health)
     {
-        if (Interlocked.Exchange(ref _body, null) is not { } body)
+        if (Interlocked.Exchange(ref _root, null) is not { } root)
             return;
         (_health, _timeRemove) = (health, Time.Now);
         // Every removal counts as the player's kill, the monster's leaving too.
-        fabric.Destroy(body, player: true);
-        summoner.Reset();
-        _onUnsummon?.Invoke();
+        _enemyFabric.Destroy(root, player: true);
+        _monsterSummoner.Reset();
+        _onMonsterUnsummon?.Invoke();
     }
 }
 

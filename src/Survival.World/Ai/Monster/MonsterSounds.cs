@@ -1,4 +1,5 @@
 using Survival.Art;
+using Survival.Ui;
 
 namespace Survival.Ai;
 
@@ -6,8 +7,11 @@ namespace Survival.Ai;
 public sealed class MonsterSounds(MonsterAnimatorManager animator, AudioSource source) : Component
 {
     private readonly MonsterSettings _settings = Tables.Get<MonsterSettings>();
-    private float _nextStep,
-        _quietFrom;
+    private readonly AudioSource _audioSource = source;
+    private readonly MonsterAnimatorManager _animator = animator;
+    private RoduRazuvIzoru? _mixer;
+    private float _lastStepSound,
+        _nextTimeSound;
 
     public void PlaySummon() => Play(_settings.SoundSummon);
 
@@ -17,31 +21,43 @@ public sealed class MonsterSounds(MonsterAnimatorManager animator, AudioSource s
 
     public void PlayRunStep() => Step(_settings.SoundsRunstep, _settings.DurationRunstep);
 
-    protected override void OnStart() => PlaySummon();
+    /// <summary>The sounds' group of the mixer becomes the output, when there is a mixer table.</summary>
+    public void SetAudioMixer()
+    {
+        if (_mixer is not null)
+            _audioSource.Group = Mixer.Current.Sounds;
+    }
+
+    protected override void OnStart()
+    {
+        _mixer = TryResolve<RoduRazuvIzoru>();
+        PlaySummon();
+    }
 
     protected override void OnUpdate()
     {
-        if (animator.IsWalk())
+        if (_animator.IsWalk())
             PlayWalkStep();
-        else if (animator.IsRun())
+        else if (_animator.IsRun())
             PlayRunStep();
-        else if (animator.GetState(0).Name == "Detection")
+        else if (_animator.GetState(0).Name == "Detection")
             PlayDetection();
     }
 
     private void Step(string[] sounds, float period)
     {
-        if (Time.Now <= _nextStep || sounds is [])
+        if (Time.Now <= _lastStepSound || sounds is [])
             return;
         Play(sounds[Rng.Range(0, sounds.Length)]);
-        _nextStep = Time.Now + period;
+        _lastStepSound = Time.Now + period;
     }
 
     private void Play(string sound)
     {
-        if (Time.Now < _quietFrom || Sounds.Get(sound) is not { } clip)
+        if (Time.Now < _nextTimeSound || Sounds.Get(sound) is not { } clip)
             return;
-        source.PlayOneShot(clip);
-        _quietFrom = Time.Now + clip.Length;
+        SetAudioMixer();
+        _audioSource.PlayOneShot(clip);
+        _nextTimeSound = Time.Now + clip.Length;
     }
 }

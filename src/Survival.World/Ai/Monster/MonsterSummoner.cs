@@ -16,32 +16,43 @@ public sealed class MonsterSummoner(
     AlertsHide alertsHide
 ) : Subscriber, ITickable
 {
-    private const float AnxietySummon = 70,
+    private const float _anxietySummon = 70,
         AnxietyAlarm = 100,
         Clearance = 2,
         GeyserLead = 1;
     private const int FramesBetweenTries = 30;
 
     private IEnemyManager? _monster;
-    private Tween? _summoning;
     private bool _summonMonster;
+    private bool _summoningMonster;
+
+    // The delay that will make the monster, so that leaving can call it off.
+    private Tween? _summoning;
+    private Vector3 _position;
+    private Vector3 _positionOnSand;
+    private Quaternion _rotation;
+    private string _restrictionReason = "";
 
     public static bool IsSummonBlocked => !StoryProgress.IsQuestCompleted("StrangeRelic");
 
     public void Tick()
     {
-        if (Time.Frame % FramesBetweenTries == 0 && _monster is null && _summonMonster && _summoning is null)
+        if (Time.Frame % FramesBetweenTries == 0 && _monster is null && _summonMonster && !_summoningMonster)
             SummonMonster();
     }
 
     /// <summary>A geyser where the monster will come up, and the monster a second later; a place off the sand or near a building waits for the next try.</summary>
     public void SummonMonster()
     {
-        var place = PlaceForMonster.GetPositionOnSand(places.GetTowardsTarget(out var heading));
-        if (PlaceForMonster.RestrictedArea(place, Clearance))
+        _position = places.GetTowardsTarget(out var heading);
+        _rotation = Quaternion.Euler(0, heading, 0);
+        _positionOnSand = PlaceForMonster.GetPositionOnSand(_position);
+        if (PlaceForMonster.RestrictedArea(_positionOnSand, Clearance, out _restrictionReason))
             return;
-        CreateGeyser(place);
-        (_summoning, _summonMonster) = (Delay.RealSeconds(GeyserLead, () => CreateMonster(place, heading)), false);
+        _summoningMonster = true;
+        CreateGeyser(_positionOnSand);
+        _summoning = Delay.RealSeconds(GeyserLead, () => CreateMonster(heading));
+        _summonMonster = false;
     }
 
     public void CreateGeyser(Vector3 place) => geysers.Create(place);
@@ -60,7 +71,7 @@ public sealed class MonsterSummoner(
     {
         if (IsSummonBlocked || MapLocationManager.IsBaseNow || MapShown.Now)
             return;
-        _summonMonster = anxiety >= AnxietySummon;
+        _summonMonster = anxiety >= _anxietySummon;
         if (anxiety >= AnxietyAlarm)
             alertsShow.Fire("MonsterAttack");
     }
@@ -70,18 +81,20 @@ public sealed class MonsterSummoner(
     private void Cancel()
     {
         _summoning?.Kill();
-        (_summoning, _summonMonster) = (null, false);
+        (_summoning, _summonMonster, _summoningMonster) = (null, false, false);
         // The alarm can be up although no place for the monster was found.
         if (_monster is null)
             Reset();
     }
 
-    private void CreateMonster(Vector3 place, float heading)
+    private void CreateMonster(float heading)
     {
-        (_summoning, _monster) = (null, fabric.Create(MonsterManager.MonsterUID, place, new(0, heading, 0)));
-        if (_monster is null)
-            return;
-        _monster.SetAggressiveNow(true);
-        alertsShow.Fire("MonsterSearch");
+        (_summoning, _monster) = (null, fabric.Create(MonsterManager.MonsterUID, _positionOnSand, new(0, heading, 0)));
+        if (_monster is not null)
+        {
+            _monster.SetAggressiveNow(true);
+            alertsShow.Fire("MonsterSearch");
+        }
+        _summoningMonster = false;
     }
 }

@@ -9,7 +9,14 @@ public sealed class FindConstructionPlace : Signal<string>;
 /// <summary>Looks for a free place for one kind of part, in the raft's frame.</summary>
 public interface INewBuildFinderPlace
 {
-    Vector3? Find(NewConstructionsValue construction);
+    bool Find(NewConstructionsValue construction, out Vector3 position);
+
+    /// <summary>The found flag and the place of a search that gives none when it finds nothing.</summary>
+    static bool Found(Vector3? found, out Vector3 position)
+    {
+        position = found ?? default;
+        return found is not null;
+    }
 }
 
 /// <summary>Turns the player towards a free place for the part about to be built.</summary>
@@ -35,14 +42,13 @@ public sealed class NewBuildFindConstructionPlace : IDisposable
     )
     {
         (_constructions, _lookAt) = (constructions, lookAt);
-        var floors = new NewBuildFindPositionForFloor(caster, helper, settings, data);
         _finders = new()
         {
-            [Floor] = floors,
-            [FloorHalf] = floors,
-            [InWater] = floors,
-            [Ladder] = floors,
-            [SupportFloor] = floors,
+            [Floor] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
+            [FloorHalf] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
+            [InWater] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
+            [Ladder] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
+            [SupportFloor] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
             [Ordinary] = new NewBuildFindPositionForOrdinary(caster, helper, settings, data),
             [Wall] = new NewBuildFindPositionForWall(caster, helper, settings, data),
             [WallDecor] = new NewBuildFindPositionForWallDecor(caster, helper),
@@ -54,17 +60,18 @@ public sealed class NewBuildFindConstructionPlace : IDisposable
 
     public void TryFindBuildPlace(string uid)
     {
-        if (GetOptimalPosition(uid) is { } position)
+        if (GetOptimalPosition(uid, out var position))
             _lookAt.Look(position, TurnSeconds);
     }
 
-    public Vector3? GetOptimalPosition(string uid)
+    public bool GetOptimalPosition(string uid, out Vector3 position)
     {
+        position = default;
         if (_constructions.Get(uid) is not { } row)
-            return null;
+            return false;
         if (!_finders.TryGetValue(row.Type, out var finder))
             Log.Error($"Нет поисковика места для {row.Type}. Срочно добавьте!");
-        return finder?.Find(row);
+        return finder is not null && finder.Find(row, out position);
     }
 
     /// <summary>Stops listening when the level unloads.</summary>

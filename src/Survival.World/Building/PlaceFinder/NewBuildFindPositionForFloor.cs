@@ -10,7 +10,10 @@ public sealed partial class NewBuildFindPositionForFloor(
     NewBuildData data
 ) : INewBuildFinderPlace
 {
-    public Vector3? Find(NewConstructionsValue construction)
+    public bool Find(NewConstructionsValue construction, out Vector3 position) =>
+        INewBuildFinderPlace.Found(Search(construction), out position);
+
+    private Vector3? Search(NewConstructionsValue construction)
     {
         caster.Cast(construction.Size, out var aim);
         return Around(aim, construction) ?? Around(caster.GetPlayerPosition(), construction);

@@ -10,7 +10,10 @@ public sealed class NewBuildFindPositionForOrdinary(
     NewBuildData data
 ) : INewBuildFinderPlace
 {
-    public Vector3? Find(NewConstructionsValue construction)
+    public bool Find(NewConstructionsValue construction, out Vector3 position) =>
+        INewBuildFinderPlace.Found(Search(construction), out position);
+
+    private Vector3? Search(NewConstructionsValue construction)
     {
         var size = construction.Size;
         var aim = helper.ToGrid(construction, caster.AimOrCamera(size));

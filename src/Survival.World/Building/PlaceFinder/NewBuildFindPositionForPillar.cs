@@ -7,7 +7,10 @@ public sealed class NewBuildFindPositionForPillar(
     NewBuildData data
 ) : INewBuildFinderPlace
 {
-    public Vector3? Find(NewConstructionsValue construction)
+    public bool Find(NewConstructionsValue construction, out Vector3 position) =>
+        INewBuildFinderPlace.Found(Search(construction), out position);
+
+    private Vector3? Search(NewConstructionsValue construction)
     {
         var aim = helper.ToGrid(construction, caster.AimOrCamera(construction.Size));
         return data.GetAllType(NewConstructionTypes.Floor)
@@ -25,7 +28,10 @@ public sealed class NewBuildFindPositionForPillar(
 public sealed class NewBuildFindPositionForWallDecor(PreviewRayCaster caster, NewBuildPreviewHelper helper)
     : INewBuildFinderPlace
 {
-    public Vector3? Find(NewConstructionsValue construction)
+    public bool Find(NewConstructionsValue construction, out Vector3 position) =>
+        INewBuildFinderPlace.Found(Search(construction), out position);
+
+    private Vector3? Search(NewConstructionsValue construction)
     {
         var position = helper.ToGrid(construction, caster.GetCameraPosition());
         return helper.CheckPlace(position, construction) ? position : null;

@@ -12,12 +12,22 @@ public sealed class NewBuildFindPositionForWall(
 {
     private const float LeastDistance = 1.5f;
 
-    public Vector3? Find(NewConstructionsValue construction)
+    // The parts that the current part search goes through.
+    private List<NewBuildValue> _all = [];
+
+    public bool Find(NewConstructionsValue construction, out Vector3 position) =>
+        INewBuildFinderPlace.Found(Search(construction), out position);
+
+    private Vector3? Search(NewConstructionsValue construction)
     {
         var aim = helper.ToGrid(construction, caster.AimOrCamera(construction.Size));
-        return FindPositionForWallInPoints(aim)
-            ?? FindPositionForWallInAll(Floor, aim, construction)
-            ?? FindPositionForWallInAll(FloorHalf, aim, construction);
+        if (FindPositionForWallInPoints(aim) is { } point)
+            return point;
+        _all = data.GetAllType(Floor);
+        if (FindPositionForWallInAll(aim, construction, out var onFloor))
+            return onFloor;
+        _all = data.GetAllType(FloorHalf);
+        return FindPositionForWallInAll(aim, construction, out var onHalf) ? onHalf : null;
     }
 
     /// <summary>The nearest free outer side among the wall places of the raft, those of the aimed storey first.</summary>
@@ -34,9 +44,9 @@ public sealed class NewBuildFindPositionForWall(
             .FirstOrDefault();
     }
 
-    /// <summary>A wall place beside a part of that kind, the farthest along the aim first.</summary>
-    public Vector3? FindPositionForWallInAll(NewConstructionTypes type, Vector3 aim, NewConstructionsValue row) =>
-        OnParts(type, aim, row).Cast<Vector3?>().FirstOrDefault();
+    /// <summary>A wall place beside a part of the current search, the farthest along the aim first.</summary>
+    public bool FindPositionForWallInAll(Vector3 aim, NewConstructionsValue row, out Vector3 position) =>
+        INewBuildFinderPlace.Found(OnParts(aim, row).Cast<Vector3?>().FirstOrDefault(), out position);
 
     private bool IsOuterAndFree(Vector3 point) =>
         !IsBetweenFloors(point, Vector3.Right) && !IsBetweenFloors(point, Vector3.Forward) && !data.Check(point, Wall);
@@ -44,9 +54,8 @@ public sealed class NewBuildFindPositionForWall(
     private bool IsBetweenFloors(Vector3 point, Vector3 axis) =>
         data.Check(point + axis * settings.Grid / 2, Floor) && data.Check(point - axis * settings.Grid / 2, Floor);
 
-    private IEnumerable<Vector3> OnParts(NewConstructionTypes type, Vector3 aim, NewConstructionsValue row) =>
-        data.GetAllType(type)
-            .Select(part => part.Position)
+    private IEnumerable<Vector3> OnParts(Vector3 aim, NewConstructionsValue row) =>
+        _all.Select(part => part.Position)
             .Where(position => Vector3.Distance(position, aim) > LeastDistance)
             .OrderByDescending(position => Vector3.Dot(aim, position))
             .ThenBy(position => Vector3.Distance(position, aim))

@@ -39,8 +39,6 @@ public sealed class BodyPlacement(
         cell.Put(item, 1, durability);
         if (item.Kind == ThingClass.Backpack)
             RefreshPlayerBackpack();
-        // The HUD belt and the character panel redraw on their storage's signal.
-        (item.IsClothing ? Equipment : Belt).Fire();
         return true;
     }
 

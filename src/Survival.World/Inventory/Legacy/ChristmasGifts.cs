@@ -5,7 +5,9 @@ namespace Survival.Inventory;
 /// <summary>The pool of seasonal gifts.</summary>
 public sealed class ChristmasGifts(Items items)
 {
+    private readonly Items _items = items;
+
     public List<ThingType> List { get; set; } = [];
 
-    public Item? Get(ThingType uid) => uid == Item.None ? null : items.List.Single(item => item.Is(uid));
+    public Item? Get(ThingType uid) => uid == Item.None ? null : _items.List.Single(item => item.Is(uid));
 }

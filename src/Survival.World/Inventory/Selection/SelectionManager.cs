@@ -7,7 +7,7 @@ public sealed class SelectionManager : IDisposable
 {
     private readonly List<CellContainer> _containers = [];
     private readonly List<Func<Cell?, int, CellContainer, bool>> _filters = [];
-    private readonly List<Func<PutFilterData, bool>> _putFilters = [];
+    private readonly List<Func<PutFilterData, bool>> _putFilter = [];
     private readonly List<Action> _listeners = [];
     private readonly ContainersFactory _factory;
     private readonly Consumator _consumator;
@@ -60,9 +60,9 @@ public sealed class SelectionManager : IDisposable
 
     public void Unfilter(Func<Cell?, int, CellContainer, bool> predicate) => _filters.Remove(predicate);
 
-    public void PutFilter(Func<PutFilterData, bool> predicate) => _putFilters.Add(predicate);
+    public void PutFilter(Func<PutFilterData, bool> predicate) => _putFilter.Add(predicate);
 
-    public void PutUnfilter(Func<PutFilterData, bool> predicate) => _putFilters.Remove(predicate);
+    public void PutUnfilter(Func<PutFilterData, bool> predicate) => _putFilter.Remove(predicate);
 
     public void Listen(params Action[] callbacks) => _listeners.AddRange(callbacks);
 
@@ -209,6 +209,6 @@ public sealed class SelectionManager : IDisposable
     private bool MayMove(Cell receiving, Cell giving, int indexTo, CellContainer to, CellContainer from)
     {
         var move = new PutFilterData(receiving, from.GetIndex(giving), from, indexTo, to);
-        return _putFilters.TrueForAll(filter => filter(move));
+        return _putFilter.TrueForAll(filter => filter(move));
     }
 }

@@ -3,6 +3,7 @@ namespace Survival.Player;
 /// <summary>A bounded value that announces each interval it enters ("Hunger.low.on") and leaves ("Hunger.norm.off").</summary>
 public sealed class CharacteristicScale : Interval, ICharacteristic
 {
+    private int _value;
     private readonly bool _loop;
     private readonly Interval[] _states;
     private readonly Action<string> _onChangeState;
@@ -18,10 +19,10 @@ public sealed class CharacteristicScale : Interval, ICharacteristic
 
     public int Value
     {
-        get;
+        get => _value;
         set
         {
-            field = value;
+            _value = value;
             RefreshState();
         }
     }
@@ -37,6 +38,8 @@ public sealed class CharacteristicScale : Interval, ICharacteristic
     public void IncValue(int increment, int min, int max)
     {
         (min, max) = (Math.Max(min, Min), Math.Min(max, Max));
+        // Summed in 64 bits, so that a move past the int range is clamped rather than wrapped round; a loop with no
+        // span is left alone, where its modulo would divide by 0.
         long next = (long)Value + increment,
             span = (long)Max - Min;
         if (_loop && span > 0)

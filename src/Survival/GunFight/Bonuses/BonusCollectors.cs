@@ -25,19 +25,23 @@ public sealed class GunFightCoinBonusCollector(GunFightFlyMessageSignal messages
 }
 
 /// <summary>Heals the rider for each med kit that is shot.</summary>
-public sealed class GunFightMedKitCollector(GunFightAddHealthSignal addHealth, GunFightFlyMessageSignal messages)
-    : IBonusCollector
+public sealed class GunFightMedKitCollector(
+    GunFightAddHealthSignal addHealthSignal,
+    GunFightFlyMessageSignal flyMessageSignal
+) : IBonusCollector
 {
     public const int ADD_HEALTH = 100;
 
+    private readonly GunFightAddHealthSignal _addHealthSignal = addHealthSignal;
+    private readonly GunFightFlyMessageSignal _flyMessageSignal = flyMessageSignal;
     private int _collected;
 
     public GunFightTargetType Type => GunFightTargetType.MedKit;
 
     public void Collect(Vector3 position)
     {
-        addHealth.Fire(ADD_HEALTH);
-        messages.Fire(new(GunFightFlyMessageType.Health, $"+{ADD_HEALTH}", position));
+        _addHealthSignal.Fire(ADD_HEALTH);
+        _flyMessageSignal.Fire(new(GunFightFlyMessageType.Health, $"+{ADD_HEALTH}", position));
         _collected++;
     }
 

@@ -61,28 +61,46 @@ public sealed class GunFightBonusCreator : IDisposable
 /// goes round its cycle, back to 0 once past 1.</summary>
 public sealed class MedKitRotateView : Component
 {
-    /// <summary>Spin in degrees a second.</summary>
-    public float YSpeed { get; init; } = 10;
+    private float _ySpeed = 10;
+    private float _upAndDownSpeed = 5;
+    private float _upAndDownMaxShift = 0.5f;
 
-    /// <summary>Bob cycles a second.</summary>
-    public float UpAndDownSpeed { get; init; } = 5;
-
-    /// <summary>Height of the bob.</summary>
-    public float UpAndDownMaxShift { get; init; } = 0.5f;
-
-    /// <summary>The bob's shape over one cycle, from 0 to 1; a smooth rise and fall unless a template sets one.</summary>
-    public Func<float, float> UpAndDownCurve { get; init; } = point => (1 - MathF.Cos(point * MathF.Tau)) / 2;
-
+    // A smooth rise and fall unless a template sets its own shape.
+    private Func<float, float> _upAndDownCurve = point => (1 - MathF.Cos(point * MathF.Tau)) / 2;
     private float _yAngle;
     private float _upAndDownPoint;
 
+    /// <summary>Spin in degrees a second.</summary>
+    public float YSpeed
+    {
+        init => _ySpeed = value;
+    }
+
+    /// <summary>Bob cycles a second.</summary>
+    public float UpAndDownSpeed
+    {
+        init => _upAndDownSpeed = value;
+    }
+
+    /// <summary>Height of the bob.</summary>
+    public float UpAndDownMaxShift
+    {
+        init => _upAndDownMaxShift = value;
+    }
+
+    /// <summary>The bob's shape over one cycle, from 0 to 1.</summary>
+    public Func<float, float> UpAndDownCurve
+    {
+        init => _upAndDownCurve = value;
+    }
+
     protected override void OnUpdate()
     {
-        _yAngle += YSpeed * Time.Delta;
+        _yAngle += _ySpeed * Time.Delta;
         Transform.LocalRotation = Quaternion.Euler(0, _yAngle, 0);
-        _upAndDownPoint += UpAndDownSpeed * Time.Delta;
+        _upAndDownPoint += _upAndDownSpeed * Time.Delta;
         if (_upAndDownPoint > 1)
             _upAndDownPoint = 0;
-        Transform.LocalPosition = new Vector3(0, UpAndDownCurve(_upAndDownPoint) * UpAndDownMaxShift, 0);
+        Transform.LocalPosition = new Vector3(0, _upAndDownCurve(_upAndDownPoint) * _upAndDownMaxShift, 0);
     }
 }

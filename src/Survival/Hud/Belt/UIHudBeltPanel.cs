@@ -9,30 +9,54 @@ namespace Survival.Hud;
 /// <summary>The belt as a row of cells at the foot of the HUD.</summary>
 public sealed class UIHudBeltPanel : AbstractPanel
 {
-    private readonly Row _row = new(6);
-    private readonly List<BeltSlot> _slots = [];
+    private const float BlankAlpha = 0.2f;
 
-    public UIHudBeltPanel() => Add(_row.Named("HudBelt").Docked(HudRegion.BottomCenter, 0));
+    // The silhouettes that empty hand cells show; the last cell only holds what is being dropped and has none.
+    private static readonly string[] Blanks = ["UIicon_clothes_01", "UIicon_clothes_02", "UIicon_clothes_04"];
+
+    private readonly UIContainerDisplay _belt = new();
+    private readonly List<InteractableComponentBelt> _interactableList = [];
+    private IStorage? _beltStorage;
+    private Injector? _di;
+    private WeaponModels? _weaponModels;
+
+    public UIHudBeltPanel() => Add(_belt.Named("HudBelt").Docked(HudRegion.BottomCenter, 0));
 
     public void Initialize(IStorage storage)
     {
-        _slots.AddRange(storage.Cells.Select((cell, index) => new BeltSlot(cell, index)));
-        _row.Add(_slots);
-        Refresh();
+        (_beltStorage, _di, _weaponModels) = (storage, Resolve<Injector>(), Resolve<WeaponModels>());
+        _belt.Initialize(storage);
+        foreach (var (index, cell) in _belt.Cells.Index())
+        {
+            cell.Named($"Belt{index}");
+            var interactable = new InteractableComponentBelt(UidOf(index));
+            cell.SceneObject.Add(interactable);
+            _di.Inject(interactable);
+            _interactableList.Add(interactable);
+        }
+        Visible = false;
+        ShowBlanks();
     }
 
-    public void Listen(Action<int> onBelt) => _slots.ForEach(slot => slot.Listen(onBelt, slot.Index));
+    public void Listen(Action<int> onBelt) => _belt.Listen(onBelt);
 
-    public override void Unlisten() => this.UnlistenControls();
+    public override void Unlisten() => _belt.Unlisten();
 
-    public void Refresh() => _slots.ForEach(slot => slot.Refresh());
+    public void Refresh()
+    {
+        _belt.Refresh();
+        foreach (var (index, interactable) in _interactableList.Index())
+            interactable.SetComponentUid(UidOf(index));
+        ShowBlanks();
+    }
 
     /// <summary>Clicks the cell and its interactable; a cell that is not there is noted on the console.</summary>
     public void PressCellButton(int index)
     {
         try
         {
-            _slots[index].Click();
+            _belt.Cells[index].OnClick();
+            _interactableList[index].OnPointerClick();
         }
         catch (ArgumentOutOfRangeException missing)
         {
@@ -44,13 +68,13 @@ public sealed class UIHudBeltPanel : AbstractPanel
 
     /// <summary>True at once when no cell is selected or the selected one holds that kind.</summary>
     public bool PressCellButton(ThingClass kind) =>
-        Selected is not { } selected
-        || selected.Cell.Thing?.Kind == kind
+        Cells.FirstOrDefault(cell => cell.Selected) is not { } selected
+        || selected.Thing?.Kind == kind
         || PressFirst(cell => cell.Thing?.Kind == kind);
 
     public WeaponModel? PressCellWeapon() =>
-        _slots[PlayerStorages.FirstHand].Cell is var cell && IsWeapon(cell)
-            ? Resolve<WeaponModels>().Get(cell.Thing!.Uid)
+        Cells.ElementAtOrDefault(PlayerStorages.FirstHand) is { } cell && IsWeapon(cell)
+            ? _weaponModels?.Get(cell.Thing!.Uid)
             : null;
 
     public static bool IsWeapon(Cell cell) => cell.Thing?.Kind == ThingClass.Weapon;
@@ -59,69 +83,38 @@ public sealed class UIHudBeltPanel : AbstractPanel
     public void OnSelect(string uid)
     {
         if (
-            _slots.Find(slot => slot.Uid == uid) is { } marked
-            && Selected is { Cell.Thing: { } chosen }
+            _interactableList.Find(interactable => interactable.ComponentUid == uid) is { } marked
+            && Cells.FirstOrDefault(cell => cell.Selected) is { Thing: { } chosen }
             && chosen.Uid.ToString() == uid
         )
-            marked.ReportClick();
+            marked.OnPointerClick();
     }
 
     public void OnHideBeltBar(bool state) { }
 
-    private BeltSlot? Selected => _slots.Find(slot => slot.Cell.Selected);
+    private IEnumerable<Cell> Cells => _beltStorage?.Cells ?? [];
 
-    // Wear changes without the storage saying so.
-    protected override void OnUpdate() => _slots.ForEach(slot => slot.RefreshWear());
+    private string UidOf(int index) => Cells.ElementAtOrDefault(index)?.Thing?.Uid.ToString() ?? index.ToString();
 
     private bool PressFirst(Func<Cell, bool> matches)
     {
-        var index = _slots.FindIndex(slot => matches(slot.Cell));
+        var index = Cells.ToList().FindIndex(cell => matches(cell));
         if (index >= 0)
             PressCellButton(index);
         return index >= 0;
     }
 
-    private sealed class BeltSlot : UISimpleButton
+    // How the belt's template draws an empty cell: a faint silhouette of what goes there, or nothing.
+    private void ShowBlanks()
     {
-        private const float BlankAlpha = 0.2f;
-
-        private static readonly string[] Blanks = ["UIicon_clothes_01", "UIicon_clothes_02", "UIicon_clothes_04"];
-
-        private readonly ItemCell _look = new(Sizes.CellSmall) { Alpha = 0.9f };
-        private readonly InteractableComponentBelt _interactable;
-
-        public BeltSlot(Cell cell, int index)
+        foreach (var (view, cell) in _belt.Cells.Zip(Cells))
         {
-            (Cell, Index, _interactable) = (cell, index, new InteractableComponentBelt(index.ToString()));
-            this.Named($"Belt{index}").With(_look, _interactable);
-        }
-
-        public Cell Cell { get; }
-        public int Index { get; }
-
-        public string Uid => _interactable.ComponentUid;
-
-        public override void Click()
-        {
-            base.Click();
-            ReportClick();
-        }
-
-        public void ReportClick() => _interactable.OnPointerClick();
-
-        public void Refresh()
-        {
-            // The last cell only holds what is being dropped, so it has no picture of its own.
-            var blank = Blanks.ElementAtOrDefault(Index);
-            _look.Set(Cell.Thing?.Icon ?? blank, Cell.Quantity);
-            (Visible, _look.Icon.Alpha) = (!Cell.IsEmpty() || blank is not null, Cell.IsEmpty() ? BlankAlpha : 1);
-            _interactable.SetComponentUid(Cell.Thing?.Uid.ToString() ?? Index.ToString());
-        }
-
-        public void RefreshWear()
-        {
-            _look.SetWear(Cell.Durability > 0 ? Cell.DurabilityPercent : 0);
-            _look.IsSelected = Cell.Selected && !Cell.IsEmpty();
+            var blank = Blanks.ElementAtOrDefault(_belt.Cells.IndexOf(view));
+            view.Visible = !cell.IsEmpty() || blank is not null;
+            if (cell.IsEmpty() && blank is not null)
+                (view.Icon.Visible, view.Icon.SpriteName, view.Icon.Alpha) = (true, blank, BlankAlpha);
+            else
+                view.Icon.Alpha = 1;
         }
     }
 }

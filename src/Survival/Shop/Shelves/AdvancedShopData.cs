@@ -73,10 +73,10 @@ public sealed class AdvancedShopRubricValue
 /// <summary>What the shop shows where.</summary>
 public sealed class AdvancedShopData : DownloadableScriptableObject
 {
-    public List<AdvancedShopRubricValue> Rubrics = [];
+    public List<AdvancedShopRubricValue> Data = [];
 
     /// <summary>The shelf beside the crafting window: one rubric for each of its tabs.</summary>
-    public List<AdvancedShopRubricValue> CraftRubrics = [];
+    public List<AdvancedShopRubricValue> CraftData = [];
 
     // The shelves work on a copy of the rubrics, made once for the run: the shop panel takes cells out of it (the
     // bought funded box) while the table's own rows stay as they were loaded.
@@ -88,7 +88,7 @@ public sealed class AdvancedShopData : DownloadableScriptableObject
         if (_cloneData is null or [])
             _cloneData =
             [
-                .. Rubrics.Select(rubric => new AdvancedShopRubricValue
+                .. Data.Select(rubric => new AdvancedShopRubricValue
                 {
                     Uid = rubric.Uid,
                     Icon = rubric.Icon,
@@ -109,5 +109,5 @@ public sealed class AdvancedShopData : DownloadableScriptableObject
     }
 
     /// <summary>The craft rubrics themselves, without a copy.</summary>
-    public List<AdvancedShopRubricValue> GetCraftAll() => CraftRubrics;
+    public List<AdvancedShopRubricValue> GetCraftAll() => CraftData;
 }

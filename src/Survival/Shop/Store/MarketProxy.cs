@@ -6,36 +6,52 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>What features call to sell something for money: checks the network, covers the screen and reports the purchase.</summary>
-public sealed class MarketProxy(
-    MarketController market,
-    Loading loading,
-    IDataService data,
-    VavizavidIvur analytics,
-    MarketProxy.Transitions transitions,
-    AnalyticsFirstPurchase firstPurchase
-) : IInitializable
+public sealed class MarketProxy : IInitializable
 {
     public const string SAVE_KEY = "player.one.buy";
 
     private static readonly RunLocal<bool> HasBought = new();
 
+    private readonly MarketController _marketController;
+    private readonly Loading _loading;
+    private readonly IDataService _dataService;
+    private readonly VavizavidIvur _vavizavidIvur;
+    private readonly Transitions _transitions;
+    private readonly AnalyticsFirstPurchase _analyticsFirstPurchase;
     private Action? _onOneBuy;
+
+    public MarketProxy(
+        MarketController marketController,
+        Loading loading,
+        IDataService dataService,
+        VavizavidIvur vavizavidIvur,
+        Transitions transitions,
+        AnalyticsFirstPurchase analyticsFirstPurchase
+    ) =>
+        (_marketController, _loading, _dataService, _vavizavidIvur, _transitions, _analyticsFirstPurchase) = (
+            marketController,
+            loading,
+            dataService,
+            vavizavidIvur,
+            transitions,
+            analyticsFirstPurchase
+        );
 
     /// <summary>Whether the player has ever completed a purchase.</summary>
     public static bool IS_ONE_BUY => HasBought.Value;
 
-    public void Initialize() => HasBought.Value = data.GetBool(SAVE_KEY);
+    public void Initialize() => HasBought.Value = _dataService.GetBool(SAVE_KEY);
 
     /// <summary>Without a network the player is told so and <paramref name="onComplete"/> is never called.</summary>
     public void Buy(string uid, Action<Goods, Response> onComplete, string placement)
     {
         if (!BeginRequest())
             return;
-        market.Buy(
+        _marketController.Buy(
             uid,
             (goods, response) =>
             {
-                loading.Stop();
+                _loading.Stop();
                 onComplete(goods, response);
                 if (MarketResponse.IsSuccess(response))
                     RecordPurchase(goods, placement);
@@ -46,16 +62,16 @@ public sealed class MarketProxy(
     public void Restore(Action<bool> handler)
     {
         if (BeginRequest())
-            market.Restore(restored =>
+            _marketController.Restore(restored =>
             {
-                loading.Stop();
+                _loading.Stop();
                 handler(restored);
             });
     }
 
     public string Price(string uid)
     {
-        if (market.Price(uid) is { Length: > 0 } text)
+        if (_marketController.Price(uid) is { Length: > 0 } text)
             return WithoutZeroFraction(text);
         Log.Error("нет цены для " + uid);
         return "-";
@@ -63,19 +79,19 @@ public sealed class MarketProxy(
 
     public static string WithoutZeroFraction(string price) => Regex.Replace(price, @"[.,]00(?=\D*$)", "");
 
-    public decimal PriceDecimal(Goods goods) => market.PriceDecimal(goods);
+    public decimal PriceDecimal(Goods goods) => _marketController.PriceDecimal(goods);
 
-    public decimal PriceDecimal(string uid) => market.PriceDecimal(uid);
+    public decimal PriceDecimal(string uid) => _marketController.PriceDecimal(uid);
 
-    public string Currency(Goods goods) => market.LocalizedCurrency(goods);
+    public string Currency(Goods goods) => _marketController.LocalizedCurrency(goods);
 
-    public string Currency(string uid) => market.LocalizedCurrency(uid);
+    public string Currency(string uid) => _marketController.LocalizedCurrency(uid);
 
-    public bool IsCurrencyFirstSymbol(string uid) => market.IsCurrencyFirstSymbol(uid);
+    public bool IsCurrencyFirstSymbol(string uid) => _marketController.IsCurrencyFirstSymbol(uid);
 
-    public bool IsCanBuy(string uid) => market.CanBuy(uid);
+    public bool IsCanBuy(string uid) => _marketController.CanBuy(uid);
 
-    public Goods? GetGoods(string uid) => market.GetGoods(uid);
+    public Goods? GetGoods(string uid) => _marketController.GetGoods(uid);
 
     public void ListenOneBuy(Action callback) => _onOneBuy = callback;
 
@@ -83,21 +99,21 @@ public sealed class MarketProxy(
     {
         if (AdvertiseShow.NoInternet)
         {
-            transitions.Alert.Fire("NoInternet");
+            _transitions.Alert.Fire("NoInternet");
             return false;
         }
-        loading.Run();
+        _loading.Run();
         return true;
     }
 
     private void RecordPurchase(Goods goods, string placement)
     {
         if (placement.Length > 0)
-            analytics.Purchase(goods.Uid, placement);
+            _vavizavidIvur.Purchase(goods.Uid, placement);
         if (!IS_ONE_BUY)
-            firstPurchase.SendFirstBuy(goods, placement);
-        data.SetBool(SAVE_KEY, true);
-        data.Save();
+            _analyticsFirstPurchase.SendFirstBuy(goods, placement);
+        _dataService.SetBool(SAVE_KEY, true);
+        _dataService.Save();
         HasBought.Value = true;
         _onOneBuy?.Invoke();
     }

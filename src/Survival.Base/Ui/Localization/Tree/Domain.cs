@@ -30,7 +30,7 @@ public sealed class Domain(string name)
         foreach (var key in Keys)
             builder
                 .Append($"{path}{key.Name}[{key.Id}];")
-                .AppendJoin("", key.Values.Values.Select(text => text + ";"))
+                .AppendJoin("", key.Values.Select(value => value.Text + ";"))
                 .Append('\n');
     }
 
