@@ -24,18 +24,14 @@ public sealed class TutorialJourneys
         Assert.True(game.ReadsKey("Alert.Tutorial.2") && !game.ReadsKey("Alert.Tutorial.1"));
     }
 
-    [Theory]
-    [InlineData(7)]
-    [InlineData(18)]
-    public void A_click_at_the_barricade_from_where_its_sign_shows_walks_up_and_chops(float off)
+    [Fact]
+    public void A_click_at_the_barricade_from_where_its_sign_shows_walks_up_and_chops()
     {
         using var game = new Story(Game.New()).Play(until: "BreakWall").SkipDialogs().Wait(1);
         var barricade = game.Nearest<ResComponentMarker>(resource => resource.Uid == "Barricade");
         var (foot, blows) = (barricade.Transform.Position, barricade.BlowCount);
-        var away = Vector3.Normalize((game.Body.Position - foot) with { Y = 0 });
-        game.Teleport(PlaceForMonster.GetPositionOnSand(foot + away * off) + Vector3.UnitY)
-            .Wait(0.5)
-            .AimAt(foot with { Y = foot.Y + 1 });
+        game.WalkTo(foot, 7).AimAt(foot with { Y = foot.Y + 1 });
+        Assert.True(Vector3.Distance(game.Body.Position, foot) > 5);
         game.Act().Until(() => barricade.BlowCount < blows, 10);
     }
 

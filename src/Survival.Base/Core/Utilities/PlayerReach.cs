@@ -21,11 +21,5 @@ public static class PlayerReach
     /// </summary>
     public const float WalkUp = Sight * 4;
 
-    /// <summary>
-    /// A click walks up to a resource this far off: as far as the signs over the first resources are read, which a
-    /// newcomer clicks at from where they first see them. Nearer than that the click did nothing and said nothing.
-    /// </summary>
-    public const float ClickWalkUp = Sight * 10;
-
     private const float EyeOverHands = 1.25f;
 }

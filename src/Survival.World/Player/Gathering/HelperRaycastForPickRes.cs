@@ -39,7 +39,7 @@ public sealed class HelperRaycastForPickRes : IStepable
         if (Crosshair.Ray is not { } ray)
             return;
         // Looks on past arm's reach, only to tell a click that there is something to walk up to.
-        foreach (var hit in Collisions.RaycastAll(ray, PlayerReach.ClickWalkUp))
+        foreach (var hit in Collisions.RaycastAll(ray, PlayerReach.WalkUp))
         {
             var resource = hit.Object.Get<AbstractResComponentMarker>();
             if (resource is not null && hit.Distance > Reach)
