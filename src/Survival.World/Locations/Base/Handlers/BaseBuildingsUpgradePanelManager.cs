@@ -1,4 +1,3 @@
-using Survival.Crafting;
 using Survival.Ui;
 
 namespace Survival.Locations;
@@ -8,7 +7,7 @@ public sealed class BaseBuildingsUpgradePanelManager(
     BaseBuildingsUpgradePanelView view,
     StationUpgradeConditionProhibitManager upgrades,
     BaseBuildingsSaver saver,
-    Stations stations,
+    BaseBuildingsData buildings,
     NeedRefreshEnterPlace refreshed
 ) : AbstractPanelManager(view), IBackpack
 {
@@ -52,6 +51,6 @@ public sealed class BaseBuildingsUpgradePanelManager(
     private void Show()
     {
         var level = saver.GetLevel(Building);
-        view.Show(Building, level, stations.Find(Building)?.Upgrades.Any(row => row.Level == level + 1) ?? true);
+        view.Show(Building, level, buildings.Get(Building) is not { } row || level < row.MaxLevel);
     }
 }
