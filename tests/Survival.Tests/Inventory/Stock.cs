@@ -1,3 +1,4 @@
+using Ostrel.Engine.Storage;
 using Survival.Inventory;
 
 namespace Survival.Tests.Inventory;
@@ -7,36 +8,22 @@ internal static class Stock
 {
     public static Items Table()
     {
-        var items = new Items
-        {
-            List =
-            [
-                new() { Uid = "Wood" },
-                new() { Uid = "Stone" },
-                new()
-                {
-                    Uid = "Axe",
-                    Kind = ThingClass.Tools,
-                    StackSize = 1,
-                    Durability = 100,
-                    IngredientsForRepair = [new("Wood", 10), new("Stone", 3)],
-                },
-                new()
-                {
-                    Uid = "Hammer",
-                    Kind = ThingClass.Tools,
-                    StackSize = 1,
-                    Durability = 50,
-                },
-                new()
-                {
-                    Uid = "Floor",
-                    Kind = ThingClass.Build,
-                    StackSize = 4,
-                },
-                new() { Uid = "Relic", IsSpecial = true },
-            ],
-        };
+        var items = Tables.Parse<Items>(
+            """
+            List:
+              - { Uid: Wood }
+              - { Uid: Stone }
+              - Uid: Axe
+                Kind: Tools
+                StackSize: 1
+                Durability: 100
+                IngredientsForRepair: [{ Thing: Wood, Amount: 10 }, { Thing: Stone, Amount: 3 }]
+              - { Uid: Hammer, Kind: Tools, StackSize: 1, Durability: 50 }
+              - { Uid: Floor, Kind: Build, StackSize: 4 }
+              - { Uid: Relic, IsSpecial: true }
+            """,
+            "stock"
+        )!;
         items.OnLoaded();
         return items;
     }
