@@ -28,10 +28,10 @@ internal static class Stock
         return items;
     }
 
-    public static IStorage Parse(Items items, string cells)
+    public static IStorage Parse(Items items, string cells, string name = "Test")
     {
         var words = cells.Split(' ');
-        var storage = new Storage(new() { Uid = "Test", Size = words.Length });
+        var storage = new Storage(new() { Uid = name, Size = words.Length });
         foreach (var (cell, word) in storage.Cells.Zip(words))
         {
             var uid = string.Concat(word.TakeWhile(char.IsLetter));
