@@ -7,7 +7,7 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>The top of the HUD: the vital bars and experience on the left, production and coins on the right.</summary>
-public sealed class UIHudStatusBar : AbstractPanel
+public sealed class UIHudStatusBar : AbstractPanel, IBankButton
 {
     private const int RefreshEverySteps = 5;
     private const int NoiseUnit = 100;
