@@ -9,18 +9,28 @@ public interface IObserverLite<out T>
 }
 
 /// <summary>A named value that tells its subscribers whenever it is set through <see cref="SetValue"/>.</summary>
-public sealed class Observable<T>(string uid, bool disposeInNewScene = true) : IObserverLite<T>, IDisposable
+public sealed class Observable<T> : IObserverLite<T>, IDisposable
 {
+    /// <summary>Shared by every observable of the type, so that <see cref="Update"/> is never empty before disposal.</summary>
+    private static readonly Action<T> Nothing = _ => { };
+
+    public readonly bool DisposeInNewScene;
     private UnloadLevel? _unloadLevel;
     private Action<string>? _remove;
 
-    public event Action<T>? Update;
+    public Observable(string uid, bool disposeInNewScene = true)
+    {
+        Update = Nothing;
+        DisposeInNewScene = disposeInNewScene;
+        Uid = uid;
+    }
 
-    public bool DisposeInNewScene { get; } = disposeInNewScene;
-    public string Uid { get; } = uid;
+    public string Uid { get; set; }
 
     /// <summary>The type's default until it is first set. Setting it here tells nobody.</summary>
     public T Value { get; set; } = default!;
+
+    public event Action<T>? Update;
 
     public void SetValue(T value)
     {
@@ -40,6 +50,5 @@ public sealed class Observable<T>(string uid, bool disposeInNewScene = true) : I
         Update = null;
         _remove?.Invoke(Uid);
         _unloadLevel?.Unlisten(Dispose);
-        (_unloadLevel, _remove) = (null, null);
     }
 }
