@@ -36,14 +36,17 @@ public sealed class LowStatusTests
                 Row(PlayerStatus.THIRST, 0.4f, "Low"),
             ],
         };
+        var unload = new UnloadLevel();
         _manager = new LowStatusManager(
             _status,
             rows,
             alerts,
             _consume,
             new Pause(),
-            new LowStatusManager.Transitions(windows),
-            new ScreenStateChange()
+            unload,
+            new ScreenStateChange(),
+            new ObserverManager(unload),
+            new LowStatusManager.Transitions(windows)
         );
         _manager.Initialize();
     }

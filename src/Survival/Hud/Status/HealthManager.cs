@@ -2,6 +2,7 @@ using Survival.Building;
 using Survival.Core;
 using Survival.Player;
 using Survival.Services;
+using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.Hud;
@@ -14,10 +15,16 @@ public sealed class HealthManager : IHud, IStepable
     private readonly AdvertiseShow _advertise;
     private readonly AnalyticsManager _analytics;
     private readonly Transitions _transitions;
+    private readonly RatingRaftManager _rating;
+    private readonly Pause _pause;
+    private readonly UnloadLevel _unloadLevel;
+    private readonly ScreenStateChange _screenStateChange;
     private readonly ReplaceSignals _replace;
     private readonly ICharacteristicManager _characteristics;
     private readonly IObserverLite<bool> _isUseActivity;
+    private bool _isPaused;
     private ScreenState _screenState;
+    private IStatus? _currentStatus;
 
     public HealthManager(
         UIHudStatusBar view,
@@ -25,23 +32,34 @@ public sealed class HealthManager : IHud, IStepable
         AdvertiseShow advertise,
         AnalyticsManager analytics,
         Transitions transitions,
+        RatingRaftManager rating,
+        Pause pause,
+        UnloadLevel unloadLevel,
         ScreenStateChange screenStateChange,
         ReplaceSignals replace,
         ICharacteristicManager characteristics,
         ObserverManager observers
     )
     {
-        (_view, _status, _advertise, _analytics, _transitions, _replace, _characteristics) = (
+        (_view, _status, _advertise, _analytics, _transitions, _rating) = (
             view,
             status,
             advertise,
             analytics,
             transitions,
+            rating
+        );
+        (_pause, _unloadLevel, _screenStateChange, _replace, _characteristics) = (
+            pause,
+            unloadLevel,
+            screenStateChange,
             replace,
             characteristics
         );
         _isUseActivity = observers.GetObserver<bool>("UseActivity");
-        screenStateChange.Listen(state => _screenState = state);
+        _pause.Listen(OnPause);
+        _unloadLevel.Listen(OnUnloadLevel);
+        _screenStateChange.Listen(OnScreenStateChange);
     }
 
     public enum RestoreKind
@@ -58,7 +76,7 @@ public sealed class HealthManager : IHud, IStepable
 
     public void Detach() => _view.Detach();
 
-    public void Listen() => _view.Listen();
+    public void Listen() => _view.Listen(OnRestoringButton);
 
     public void Unlisten()
     {
@@ -66,14 +84,22 @@ public sealed class HealthManager : IHud, IStepable
             _view.Unlisten();
     }
 
-    public void Step() => _view.Refresh(_status, _screenState is ScreenState.None or ScreenState.Map);
+    public void Step() =>
+        _view.Refresh(
+            _status,
+            _rating.GetCurrentRating(),
+            _isPaused,
+            _screenState is ScreenState.None or ScreenState.Map,
+            _characteristics
+        );
 
-    public void OnRestoringButton(RestoreKind kind)
+    public void OnRestoringButton(RestoreKind kind, UISimpleButton button)
     {
         if (_isUseActivity.Value)
             return;
         _replace.ResetReplace.Fire();
-        var (question, status) = kind switch
+        string question;
+        (question, _currentStatus) = kind switch
         {
             RestoreKind.Hunger => ("CannedVideo", _status.Hunger),
             RestoreKind.Thirst => ("WaterVideo", _status.Thirst),
@@ -81,22 +107,29 @@ public sealed class HealthManager : IHud, IStepable
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
         _transitions.YesNoPopup.Fire(
-            new()
-            {
-                Uid = question,
-                OnYes = () => _advertise.ShowVideo("restoring", result => Restore(result, status), kind.ToString()),
-            }
+            new() { Uid = question, OnYes = () => _advertise.ShowVideo("restoring", Restore, kind.ToString()) }
         );
     }
 
-    private void Restore(Result result, IStatus status)
+    private void Restore(Result result)
     {
-        if (result != Result.Success)
+        if (result != Result.Success || _currentStatus is not { } status)
             return;
         if (status != _status.Health)
             status.TimerAdv = 0;
         _characteristics.Change(status.Uid, new ChangesData(EffectType.increment, 0, status.Regenerate, ""));
         _analytics.Event("player.status.restore", new() { ["restoretype"] = status.Uid });
+    }
+
+    private void OnPause(bool isPaused) => _isPaused = isPaused;
+
+    private void OnScreenStateChange(ScreenState state) => _screenState = state;
+
+    private void OnUnloadLevel()
+    {
+        _pause.Unlisten(OnPause);
+        _unloadLevel.Unlisten(OnUnloadLevel);
+        _screenStateChange.Unlisten(OnScreenStateChange);
     }
 
     public sealed class Transitions(WindowsController windows)

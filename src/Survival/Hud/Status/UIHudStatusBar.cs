@@ -14,9 +14,9 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
 
     private readonly UIStatus[] _uiStatus =
     [
-        new(PlayerStatus.HEALTH, Icons.Health, Theme.Health),
-        new(PlayerStatus.HUNGER, Icons.Hunger, Theme.Hunger),
-        new(PlayerStatus.THIRST, Icons.Thirst, Theme.Thirst),
+        new(PlayerStatus.HEALTH, Icons.Health, Theme.Health, isVisible: true),
+        new(PlayerStatus.HUNGER, Icons.Hunger, Theme.Hunger, isVisible: false),
+        new(PlayerStatus.THIRST, Icons.Thirst, Theme.Thirst, isVisible: false),
     ];
     private readonly Label _level = Labels.Number("1").Centered().Tinted(Theme.Ink).Named("Level");
     private readonly ExperienceStripSetter _expirienceStrip = new();
@@ -50,7 +50,14 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
         );
     }
 
-    public void Refresh(PlayerStatus status, bool isPlayerScreen)
+    /// <summary>Every fifth call redraws the bars; the rating, the pause and the characteristics show nothing here.</summary>
+    public void Refresh(
+        PlayerStatus status,
+        int rating,
+        bool isPause,
+        bool isPlayerScreen,
+        ICharacteristicManager characteristics
+    )
     {
         if (++_refreshPause < RefreshEverySteps)
             return;
@@ -65,12 +72,12 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
     public void SetStatus(IStatus status) =>
         Find(status.Uid)?.SetValue(status.Value, status.Maximum, _isPlayerScreen, inverse: status.Uid == "Noise");
 
-    public void SetCharacteristic(ICharacteristic characteristic, bool isPlayerScreen)
+    public void SetCharacteristic(ICharacteristic characteristic)
     {
         var isNoise = characteristic.Name == "Noise";
         var unit = isNoise ? NoiseUnit : 1;
         Find(characteristic.Name)
-            ?.SetValue(characteristic.Value / unit, characteristic.Max / unit, isPlayerScreen, inverse: isNoise);
+            ?.SetValue(characteristic.Value / unit, characteristic.Max / unit, _isPlayerScreen, inverse: isNoise);
     }
 
     public void ShowStatus(string uid) => Find(uid)?.Show();
@@ -81,9 +88,8 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
 
     public void ShowShopButtons(bool show) => _rightButtonsBlock.Visible = show;
 
-    /// <summary>The balance is shown beside the shop button too.</summary>
     public void ShowStatusButtons(bool isShopShow, bool isMoneyShow) =>
-        (_bank.Visible, _moneyStatusButton.Visible) = (isShopShow, isShopShow || isMoneyShow);
+        (_bank.Visible, _moneyStatusButton.Visible) = (isShopShow, isMoneyShow);
 
     /// <summary>The first caller's callback stays; the second one is not used.</summary>
     public void OnBank(Action onBank, Action? onBankMoney = null)
@@ -119,11 +125,20 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
 
     public void HungerRestoringLocked() { }
 
-    public void Listen() => _expiriencePanel.Listen();
+    /// <summary>The restore offer is not bound to any control of the bar.</summary>
+    public void Listen(Action<HealthManager.RestoreKind, UISimpleButton> onButton) => _expiriencePanel.Listen();
 
     public override void Unlisten() => _expiriencePanel.Unlisten();
 
-    protected override void OnCreated() => _statuses.Visible = !SaveGameManager.SandboxEnabled;
+    protected override void OnCreated()
+    {
+        _statuses.Visible = !SaveGameManager.SandboxEnabled;
+        if (!_statuses.Visible)
+            return;
+        ShowStatus(PlayerStatus.THIRST);
+        ShowStatus(PlayerStatus.HUNGER);
+    }
 
-    private UIStatus? Find(string uid) => Array.Find(_uiStatus, status => status.Uid == uid);
+    /// <summary>Two bars of one uid are a fault of the bar's make-up, and fail here.</summary>
+    private UIStatus? Find(string uid) => _uiStatus.SingleOrDefault(status => status.Uid == uid);
 }
