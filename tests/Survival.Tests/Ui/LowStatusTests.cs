@@ -36,17 +36,15 @@ public sealed class LowStatusTests
                 Row(PlayerStatus.THIRST, 0.4f, "Low"),
             ],
         };
-        var unload = new UnloadLevel();
         _manager = new LowStatusManager(
             _status,
             rows,
             alerts,
             _consume,
             new Pause(),
-            unload,
+            new LowStatusManager.Transitions(windows),
             new ScreenStateChange(),
-            new ObserverManager(unload),
-            new LowStatusManager.Transitions(windows)
+            new UnloadLevel()
         );
         _manager.Initialize();
     }

@@ -22,17 +22,14 @@ public sealed class StatusBarTests : IDisposable
         bool low
     )
     {
-        var bar = new UIStatus("Hunger", Icons.Hunger, Theme.Hunger, isVisible: true);
+        var bar = new UIStatus("Hunger", Icons.Hunger, Theme.Hunger);
 
         bar.SetValue(value, 100, isPlayerScreen: false, inverse);
 
         var fill = bar.Descendants().OfType<ContinuousFillImage>().Single();
         var labels = fill.Descendants().OfType<Label>().ToList();
         var icon = bar.Descendants().OfType<Image>().First();
-        Assert.Equal(
-            (low, low ? $"{value}" : "", !low),
-            (labels.All(label => label.Visible), labels[0].Text, icon.Visible)
-        );
+        Assert.Equal((low, !low, $"{value}"), (labels.All(label => label.Visible), icon.Visible, labels[0].Text));
         Assert.Equal(low ? Theme.Health : Theme.Hunger, fill.Color);
     }
 }

@@ -9,28 +9,21 @@ public interface IObserverLite<out T>
 }
 
 /// <summary>A named value that tells its subscribers whenever it is set through <see cref="SetValue"/>.</summary>
-public sealed class Observable<T> : IObserverLite<T>, IDisposable
+public sealed class Observable<T>(string uid, bool disposeInNewScene = true) : IObserverLite<T>, IDisposable
 {
-    /// <summary>Shared by every observable of the type, so that <see cref="Update"/> is never empty before disposal.</summary>
+    // Shared by every observable of the type, so that the event is never empty before it is disposed.
     private static readonly Action<T> Nothing = _ => { };
 
-    public readonly bool DisposeInNewScene;
     private UnloadLevel? _unloadLevel;
     private Action<string>? _remove;
 
-    public Observable(string uid, bool disposeInNewScene = true)
-    {
-        Update = Nothing;
-        DisposeInNewScene = disposeInNewScene;
-        Uid = uid;
-    }
+    public event Action<T>? Update = Nothing;
 
-    public string Uid { get; set; }
+    public bool DisposeInNewScene { get; } = disposeInNewScene;
+    public string Uid { get; private set; } = uid;
 
     /// <summary>The type's default until it is first set. Setting it here tells nobody.</summary>
     public T Value { get; set; } = default!;
-
-    public event Action<T>? Update;
 
     public void SetValue(T value)
     {
@@ -50,5 +43,6 @@ public sealed class Observable<T> : IObserverLite<T>, IDisposable
         Update = null;
         _remove?.Invoke(Uid);
         _unloadLevel?.Unlisten(Dispose);
+        (_unloadLevel, _remove) = (null, null);
     }
 }

@@ -5,7 +5,7 @@ public sealed class ObserverManager(UnloadLevel unloadLevel)
 {
     private readonly UnloadLevel _unLoadLevel = unloadLevel;
 
-    /// <summary>By value type, then by uid; a type's entry stays when its last uid leaves.</summary>
+    // By value type, then by uid; a type's dictionary stays once made, even when it is empty.
     private readonly Dictionary<Type, Dictionary<string, object>> _typesObservable = [];
 
     /// <summary>Registers the observable, or swaps the caller's reference for the one that is registered already.</summary>
@@ -15,10 +15,7 @@ public sealed class ObserverManager(UnloadLevel unloadLevel)
             observable.Listen(_unLoadLevel, Remove<T>);
         if (!_typesObservable.TryGetValue(typeof(T), out var byUid))
         {
-            _typesObservable.Add(
-                typeof(T),
-                new Dictionary<string, object>(StringComparer.Ordinal) { [observable.Uid] = observable }
-            );
+            _typesObservable.Add(typeof(T), new(StringComparer.Ordinal) { [observable.Uid] = observable });
             return;
         }
         if (byUid.TryAdd(observable.Uid, observable))
@@ -30,7 +27,7 @@ public sealed class ObserverManager(UnloadLevel unloadLevel)
     /// <summary>Registers a value for this scene and returns the shared instance for its owner to set.</summary>
     public Observable<T> Register<T>(string uid)
     {
-        var observable = new Observable<T>(uid);
+        var observable = new Observable<T>(uid, true);
         RegisterObservable(ref observable);
         return observable;
     }
@@ -40,5 +37,9 @@ public sealed class ObserverManager(UnloadLevel unloadLevel)
             ? (Observable<T>)observable
             : Register<T>(uid);
 
-    public void Remove<T>(string uid) => _typesObservable[typeof(T)].Remove(uid);
+    public void Remove<T>(string uid)
+    {
+        if (_typesObservable.TryGetValue(typeof(T), out var byUid))
+            byUid.Remove(uid);
+    }
 }

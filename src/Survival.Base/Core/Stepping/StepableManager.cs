@@ -24,9 +24,9 @@ public interface IFixedStepable
 /// <summary>Steps the stepables of one context, in the order in which they were bound.</summary>
 public sealed class StepableManager : ITickable, ILateTickable, IFixedTickable, ILateDisposable
 {
-    private readonly List<IStepable> _stepables = [];
-    private readonly List<ILateStepable> _lateStepables = [];
-    private readonly List<IFixedStepable> _fixedStepables = [];
+    private readonly List<IStepable> _stepables;
+    private readonly List<ILateStepable> _lateStepables;
+    private readonly List<IFixedStepable> _fixedStepables;
 
     /// <summary>The container hands over every object of the context bound under each interface, in binding order.</summary>
     public StepableManager(

@@ -3,19 +3,25 @@ namespace Survival.Services;
 /// <summary>Sends each distinct exception of the run to the crash reporter, one a frame.</summary>
 public sealed class CrashHandler : ITickable, IDisposable
 {
-    private readonly Queue<string> _messages;
-    private readonly Queue<string> _stackTrace;
-    private readonly List<string> _cacheHandledExceptions;
+    // Waiting messages and their stack traces, oldest first: a pair is always added and taken together.
+    private readonly Queue<string> _messages = [];
+    private readonly Queue<string> _stackTrace = [];
+    private readonly List<string> _cacheHandledExceptions = [];
     private readonly INativeBridge _handler;
 
-    // An unhandled exception is announced on the thread that threw it; the two queues change together under it.
+    // An unhandled exception is announced on the thread that threw it.
     private readonly Lock _lock = new();
 
     public CrashHandler()
     {
-        (_messages, _stackTrace, _cacheHandledExceptions) = (new(), new(), []);
         AppDomain.CurrentDomain.UnhandledException += HandleException;
-        Log.Written += HandleLog;
+        // Our console hands the exception itself over: an entry that carries one is one of the exception level.
+        Log.Written += entry =>
+            HandleLog(
+                entry.Exception?.Message ?? entry.Message,
+                entry.Exception?.StackTrace ?? "",
+                isException: entry.Exception is not null
+            );
         _handler = new AndroidStaticBridge("sdk.CrashReportHandler");
     }
 
@@ -38,21 +44,19 @@ public sealed class CrashHandler : ITickable, IDisposable
     private void HandleException(object sender, UnhandledExceptionEventArgs args)
     {
         if (args.ExceptionObject is Exception error)
-            HandleLog(new LogEntry(LogLevel.Error, error.Message, 0, error));
+            HandleLog(error.Message, error.StackTrace ?? "", isException: true);
     }
 
-    /// <summary>The engine's console hands its entries whole: an exception's entry is the one that carries it.</summary>
-    private void HandleLog(LogEntry entry)
+    private void HandleLog(string message, string stackTraceString, bool isException)
     {
-        if (entry.Exception is not { } error)
+        if (!isException)
             return;
-        var stackTraceString = error.StackTrace ?? "";
         lock (_lock)
         {
             if (_cacheHandledExceptions.Contains(stackTraceString))
                 return;
             _cacheHandledExceptions.Add(stackTraceString);
-            _messages.Enqueue("Exception:" + error.Message);
+            _messages.Enqueue("Exception:" + message);
             _stackTrace.Enqueue(stackTraceString);
         }
     }

@@ -15,13 +15,11 @@ public sealed class HealthManager : IHud, IStepable
     private readonly AdvertiseShow _advertise;
     private readonly AnalyticsManager _analytics;
     private readonly Transitions _transitions;
-    private readonly RatingRaftManager _rating;
-    private readonly Pause _pause;
-    private readonly UnloadLevel _unloadLevel;
-    private readonly ScreenStateChange _screenStateChange;
     private readonly ReplaceSignals _replace;
     private readonly ICharacteristicManager _characteristics;
+    private readonly RatingRaftManager _rating;
     private readonly IObserverLite<bool> _isUseActivity;
+    private IDisposable[] _subscriptions;
     private bool _isPaused;
     private ScreenState _screenState;
     private IStatus? _currentStatus;
@@ -41,25 +39,23 @@ public sealed class HealthManager : IHud, IStepable
         ObserverManager observers
     )
     {
-        (_view, _status, _advertise, _analytics, _transitions, _rating) = (
+        (_view, _status, _advertise, _analytics, _transitions, _rating, _replace, _characteristics) = (
             view,
             status,
             advertise,
             analytics,
             transitions,
-            rating
-        );
-        (_pause, _unloadLevel, _screenStateChange, _replace, _characteristics) = (
-            pause,
-            unloadLevel,
-            screenStateChange,
+            rating,
             replace,
             characteristics
         );
         _isUseActivity = observers.GetObserver<bool>("UseActivity");
-        _pause.Listen(OnPause);
-        _unloadLevel.Listen(OnUnloadLevel);
-        _screenStateChange.Listen(OnScreenStateChange);
+        _subscriptions =
+        [
+            pause.Subscribe(paused => _isPaused = paused),
+            unloadLevel.Subscribe(DropSubscriptions),
+            screenStateChange.Subscribe(state => _screenState = state),
+        ];
     }
 
     public enum RestoreKind
@@ -93,19 +89,19 @@ public sealed class HealthManager : IHud, IStepable
             _characteristics
         );
 
-    public void OnRestoringButton(RestoreKind kind, UISimpleButton button)
+    public void OnRestoringButton(RestoreKind kind, Widget? button)
     {
         if (_isUseActivity.Value)
             return;
         _replace.ResetReplace.Fire();
-        string question;
-        (question, _currentStatus) = kind switch
+        var (question, status) = kind switch
         {
             RestoreKind.Hunger => ("CannedVideo", _status.Hunger),
             RestoreKind.Thirst => ("WaterVideo", _status.Thirst),
             RestoreKind.Health => ("HealthVideo", _status.Health),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
+        _currentStatus = status;
         _transitions.YesNoPopup.Fire(
             new() { Uid = question, OnYes = () => _advertise.ShowVideo("restoring", Restore, kind.ToString()) }
         );
@@ -121,15 +117,10 @@ public sealed class HealthManager : IHud, IStepable
         _analytics.Event("player.status.restore", new() { ["restoretype"] = status.Uid });
     }
 
-    private void OnPause(bool isPaused) => _isPaused = isPaused;
-
-    private void OnScreenStateChange(ScreenState state) => _screenState = state;
-
-    private void OnUnloadLevel()
+    private void DropSubscriptions()
     {
-        _pause.Unlisten(OnPause);
-        _unloadLevel.Unlisten(OnUnloadLevel);
-        _screenStateChange.Unlisten(OnScreenStateChange);
+        Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+        _subscriptions = [];
     }
 
     public sealed class Transitions(WindowsController windows)

@@ -6,65 +6,59 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>Raises an alert once for each threshold that hunger or thirst falls through, and when one runs out.</summary>
-public sealed class LowStatusManager : IStepable, IInitializable
+public sealed class LowStatusManager(
+    PlayerStatus statusPlayer,
+    EventParams eventParams,
+    AlertsShow alertsShow,
+    Consume onConsume,
+    Pause pause,
+    LowStatusManager.Transitions transitions,
+    ScreenStateChange screenState,
+    UnloadLevel unloadLevel
+) : IStepable, IInitializable, IDisposable
 {
-    private readonly PlayerStatus _statusPlayer;
-    private readonly EventParams _eventParams;
-    private readonly AlertsShow _alertsShow;
-    private readonly Consume _onConsume;
-    private readonly Pause _pause;
-    private readonly UnloadLevel _unloadLevel;
-    private readonly ScreenStateChange _screenState;
-    private readonly IObserverLite<bool> _useActivity;
-    private readonly Transitions _transitions;
+    private readonly PlayerStatus _statusPlayer = statusPlayer;
+    private readonly EventParams _eventParams = eventParams;
+    private readonly AlertsShow _alertsShow = alertsShow;
+    private readonly Consume _onConsume = onConsume;
+    private readonly Pause _pause = pause;
+    private readonly UnloadLevel _unloadLevel = unloadLevel;
+    private readonly ScreenStateChange _screenState = screenState;
+    private readonly Transitions _transitions = transitions;
+    private IDisposable[] _subscriptions = [];
 
     /// <summary>One flag serves both statuses, so the second to run out says nothing until the player eats or drinks.</summary>
     private bool _isShow;
     private bool _isPause;
-#pragma warning disable CS0414 // Marks that the alert window was opened; no scene binds the window, so nothing asks.
     private bool _isAlreadyOpenAlert;
-#pragma warning restore CS0414
     private Param[]? _params;
-
-    public LowStatusManager(
-        PlayerStatus statusPlayer,
-        EventParams eventParams,
-        AlertsShow alertsShow,
-        Consume onConsume,
-        Pause pause,
-        UnloadLevel unloadLevel,
-        ScreenStateChange screenState,
-        ObserverManager observers,
-        Transitions transitions
-    )
-    {
-        (_statusPlayer, _eventParams, _alertsShow, _onConsume, _pause, _unloadLevel, _screenState) = (
-            statusPlayer,
-            eventParams,
-            alertsShow,
-            onConsume,
-            pause,
-            unloadLevel,
-            screenState
-        );
-        (_useActivity, _transitions) = (observers.GetObserver<bool>("UseActivity"), transitions);
-        _onConsume.Listen(OnConsume);
-        _unloadLevel.Listen(OnUnloadLevel);
-        _pause.Listen(OnPause);
-    }
 
     public bool IsPaused => _isPause;
 
-    public void Initialize() => _params = CreateParams();
+    /// <summary>Whether the window about hunger and thirst has been opened from here.</summary>
+    public bool IsAlreadyOpenAlert => _isAlreadyOpenAlert;
+
+    public void Initialize()
+    {
+        _params = Params();
+        _subscriptions =
+        [
+            _onConsume.Subscribe(OnConsume),
+            _unloadLevel.Subscribe(Unlisten),
+            _pause.Subscribe(paused => _isPause = paused),
+        ];
+    }
+
+    public void Dispose() => Unlisten();
 
     public void Step()
     {
-        if (_statusPlayer?.Hunger is null || _statusPlayer.Thirst is null)
+        if (_statusPlayer?.Hunger is not { } hunger || _statusPlayer.Thirst is not { } thirst)
             return;
-        CheckZero(_statusPlayer.Hunger);
-        CheckZero(_statusPlayer.Thirst);
-        CheckThresholds(_statusPlayer.Hunger);
-        CheckThresholds(_statusPlayer.Thirst);
+        CheckZero(hunger);
+        CheckZero(thirst);
+        CheckThresholds(hunger);
+        CheckThresholds(thirst);
     }
 
     /// <summary>Whether a status has fallen to its next alert step, which is then passed.</summary>
@@ -84,14 +78,20 @@ public sealed class LowStatusManager : IStepable, IInitializable
         _screenState.Fire(ScreenState.Pause);
     }
 
-    private Param[] CreateParams() => [.. _eventParams.Params.Select(row => new Param(row))];
+    private void Unlisten()
+    {
+        Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+        _subscriptions = [];
+    }
 
-    private Param[] Params()
+    private Param[] Params() => [.. _eventParams.Params.Select(row => new Param(row))];
+
+    private Param[] ParamsFor(string method)
     {
         if (_params is null)
         {
-            Log.Info($"[{nameof(LowStatusManager)}] {nameof(Step)}| _params == null");
-            _params = CreateParams();
+            Log.Warning($"[{nameof(LowStatusManager)}] {method}| _params == null");
+            _params = Params();
         }
         return _params;
     }
@@ -100,39 +100,36 @@ public sealed class LowStatusManager : IStepable, IInitializable
     {
         if (_isShow)
             return;
-        if (Array.Find(Params(), param => param.EventParam.Status == status.Uid) is not { } first)
+        if (Array.Find(ParamsFor(nameof(CheckZero)), one => one.EventParam.Status == status.Uid) is not { } param)
             return;
         if (status.Normalized() > 0)
             return;
-        _alertsShow.Fire(first.EventParam.Status + "0");
+        _alertsShow.Fire(param.EventParam.Status + "0");
         _isShow = true;
     }
 
     private void CheckThresholds(IStatus status)
     {
-        var due = Array.Find(
-            Params(),
-            param =>
-                param.EventParam.Status == status.Uid
-                && param.EventParam.Value >= status.Normalized()
-                && !param.IsHappen
+        var param = Array.Find(
+            ParamsFor(nameof(CheckThresholds)),
+            one => one.EventParam.Status == status.Uid && one.EventParam.Value >= status.Normalized() && !one.IsHappen
         );
-        if (due is null)
+        if (param is null)
             return;
-        _alertsShow.Fire(due.EventParam.Status + due.EventParam.MessageKey);
-        due.IsHappen = true;
+        _alertsShow.Fire(param.EventParam.Status + param.EventParam.MessageKey);
+        param.IsHappen = true;
     }
 
     private void OnConsume(Item item)
     {
         if (item is null)
         {
-            Log.Info($"[{nameof(LowStatusManager)}] item == null");
+            Log.Warning($"[{nameof(LowStatusManager)}] item == null");
             return;
         }
         if (item.OnConsume is not { } gain)
         {
-            Log.Info($"[{nameof(LowStatusManager)}] consume == null");
+            Log.Warning($"[{nameof(LowStatusManager)}] consume == null");
             return;
         }
         Rearm(_statusPlayer.Hunger, gain.Hunger);
@@ -143,7 +140,7 @@ public sealed class LowStatusManager : IStepable, IInitializable
     {
         if (amount <= 0)
             return;
-        foreach (var param in Params())
+        foreach (var param in ParamsFor(nameof(Rearm)))
             if (
                 param.EventParam.Status == status.Uid
                 && param.EventParam.Value < status.Normalized() + amount / status.Maximum
@@ -154,20 +151,11 @@ public sealed class LowStatusManager : IStepable, IInitializable
         _isShow = false;
     }
 
-    private void OnPause(bool isPause) => _isPause = isPause;
-
-    private void OnUnloadLevel()
+    /// <summary>One row of the warnings, and whether it has been told since the status last rose over it.</summary>
+    public sealed class Param(EventMessageParam row)
     {
-        _onConsume.Unlisten(OnConsume);
-        _unloadLevel.Unlisten(OnUnloadLevel);
-        _pause.Unlisten(OnPause);
-    }
-
-    /// <summary>One row of the thresholds, and whether its alert has been raised since the status last rose past it.</summary>
-    public sealed class Param(EventMessageParam eventParam)
-    {
-        public string Uid { get; } = eventParam.Status + eventParam.Condition;
-        public EventMessageParam EventParam { get; } = eventParam;
+        public string Uid { get; } = row.Status + row.Condition;
+        public EventMessageParam EventParam { get; } = row;
         public bool IsHappen { get; set; }
     }
 

@@ -14,9 +14,9 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
 
     private readonly UIStatus[] _uiStatus =
     [
-        new(PlayerStatus.HEALTH, Icons.Health, Theme.Health, isVisible: true),
-        new(PlayerStatus.HUNGER, Icons.Hunger, Theme.Hunger, isVisible: false),
-        new(PlayerStatus.THIRST, Icons.Thirst, Theme.Thirst, isVisible: false),
+        new(PlayerStatus.HEALTH, Icons.Health, Theme.Health),
+        new(PlayerStatus.HUNGER, Icons.Hunger, Theme.Hunger),
+        new(PlayerStatus.THIRST, Icons.Thirst, Theme.Thirst),
     ];
     private readonly Label _level = Labels.Number("1").Centered().Tinted(Theme.Ink).Named("Level");
     private readonly ExperienceStripSetter _expirienceStrip = new();
@@ -50,7 +50,6 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
         );
     }
 
-    /// <summary>Every fifth call redraws the bars; the rating, the pause and the characteristics show nothing here.</summary>
     public void Refresh(
         PlayerStatus status,
         int rating,
@@ -72,12 +71,12 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
     public void SetStatus(IStatus status) =>
         Find(status.Uid)?.SetValue(status.Value, status.Maximum, _isPlayerScreen, inverse: status.Uid == "Noise");
 
-    public void SetCharacteristic(ICharacteristic characteristic)
+    public void SetCharacteristic(ICharacteristic characteristic, bool isPlayerScreen)
     {
         var isNoise = characteristic.Name == "Noise";
         var unit = isNoise ? NoiseUnit : 1;
         Find(characteristic.Name)
-            ?.SetValue(characteristic.Value / unit, characteristic.Max / unit, _isPlayerScreen, inverse: isNoise);
+            ?.SetValue(characteristic.Value / unit, characteristic.Max / unit, isPlayerScreen, inverse: isNoise);
     }
 
     public void ShowStatus(string uid) => Find(uid)?.Show();
@@ -125,8 +124,8 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
 
     public void HungerRestoringLocked() { }
 
-    /// <summary>The restore offer is not bound to any control of the bar.</summary>
-    public void Listen(Action<HealthManager.RestoreKind, UISimpleButton> onButton) => _expiriencePanel.Listen();
+    /// <summary>The restore offer's callback is taken, though the bar has no button of its own to give it to.</summary>
+    public void Listen(Action<HealthManager.RestoreKind, Widget?> onButton) => _expiriencePanel.Listen();
 
     public override void Unlisten() => _expiriencePanel.Unlisten();
 
@@ -139,6 +138,6 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
         ShowStatus(PlayerStatus.HUNGER);
     }
 
-    /// <summary>Two bars of one uid are a fault of the bar's make-up, and fail here.</summary>
+    // Two widgets of one uid are a mistake of the bar's making, and the lookup says so.
     private UIStatus? Find(string uid) => _uiStatus.SingleOrDefault(status => status.Uid == uid);
 }

@@ -5,46 +5,49 @@ namespace Survival.Hud;
 /// <summary>One bar of the HUD. It turns red and shows its numbers when it is low, and explains itself when clicked.</summary>
 public sealed class UIStatus : Row
 {
-    private readonly string _uid;
-    private readonly Label _currentAmount = Amount();
-    private readonly Label _maxAmount = Amount();
-    private readonly Label _poloska = Amount("/");
-    private readonly ContinuousFillImage _image;
     private readonly Image _icon;
-    private bool _isVisible;
+    private readonly Label _currentAmount = Labels.Number().Shadowed().Named("Current");
+    private readonly Label _poloska = Labels.Number("/").Shadowed();
+    private readonly Label _maxAmount = Labels.Number().Shadowed().Named("Max");
+    private readonly ContinuousFillImage _image;
     private readonly HintStatusComponent _myHint;
+    private bool _isVisible = true;
 
-    /// <param name="isVisible">Whether the bar shows from the start, or waits to be shown.</param>
-    public UIStatus(string uid, string icon, Color color, bool isVisible)
+    public UIStatus(string uid, string icon, Color color)
     {
-        (_uid, _image, _icon, _isVisible, _myHint) = (
+        (Uid, _icon, _image, _myHint) = (
             uid,
-            new ContinuousFillImage(color, 18),
             new Image(icon, Sizes.IconSmall),
-            isVisible,
+            new ContinuousFillImage(color, 18),
             new HintStatusComponent(uid, HintDirection.Right)
         );
-        _image.With(new Row(2) { _currentAmount, _poloska, _maxAmount }.Floating(Anchor.Center));
-        this.Named(uid).With(new Widget().Sized(Sizes.IconSmall).With(_icon), _image.Grow(), _myHint);
+        foreach (var number in (Label[])[_currentAmount, _poloska, _maxAmount])
+            number.FontSize = 14;
+        // The icon keeps its place while the numbers stand in for it, so that the bar does not jump.
+        var iconSlot = new Widget { _icon }.Sized(Sizes.IconSmall);
+        _image.Add(
+            new Row(2) { _currentAmount, _poloska, _maxAmount }
+                .Floating(Anchor.Center)
+                .ClickThrough()
+        );
+        this.Named(uid).With(iconSlot, _image.Grow(), _myHint);
         ShowNumbers(false);
-        Visible = isVisible;
     }
 
-    public string Uid => _uid;
+    public string Uid { get; }
 
     public void SetValue(int value, int max, bool isPlayerScreen, bool inverse)
     {
-        _image.Set((float)value / max);
+        _image.Set(max > 0 ? (float)value / max : 0);
+        (_currentAmount.Text, _maxAmount.Text) = (value.ToString(), max.ToString());
         if (isPlayerScreen && _myHint.IShowNow)
         {
-            Write(value, max);
+            ShowNumbers(true);
             return;
         }
-        var isLow = inverse ? (float)value / max > 0.5f : (float)value / max < 0.5f;
-        if (isLow)
-            Write(value, max);
-        else
-            ShowNumbers(false);
+        var share = max > 0 ? (float)value / max : 0;
+        var isLow = inverse ? share > 0.5f : share < 0.5f;
+        ShowNumbers(isLow);
         _image.SetRedColor(isLow);
     }
 
@@ -64,21 +67,12 @@ public sealed class UIStatus : Row
         this.FadeAway(OnAnimationDone);
     }
 
-    /// <summary>The end of the hide: the bar leaves the layout.</summary>
+    /// <summary>The end of the hide animation.</summary>
     public void OnAnimationDone() => Visible = false;
-
-    private void Write(int value, int max)
-    {
-        (_currentAmount.Text, _maxAmount.Text) = (value.ToString(), max.ToString());
-        ShowNumbers(true);
-    }
 
     private void ShowNumbers(bool show)
     {
-        (_currentAmount.Visible, _poloska.Visible, _maxAmount.Visible) = (show, show, show);
+        _currentAmount.Visible = _poloska.Visible = _maxAmount.Visible = show;
         _icon.Visible = !show;
     }
-
-    private static Label Amount(string text = "") =>
-        Labels.Number(text).Centered().Shadowed().Do(label => label.FontSize = 14);
 }
