@@ -320,6 +320,24 @@ public sealed class CraftingJourneys
     }
 
     [Fact]
+    public void A_recipe_locked_to_the_next_level_names_what_it_makes()
+    {
+        using var game = Camp.Start();
+        game.Get<INewBuild>().Build(new NewBuildValue { Uid = "Campfire", Position = new(2, 0, 2) });
+        game.Wait(1);
+        var texts = game.Get<LocalizationManager>();
+
+        game.Get<StationManager>().Open("Campfire", null);
+        game.Wait(0.5);
+
+        Assert.True(game.Reads($"{texts.Get("Recipe.RequiredLevel")} 2"));
+        Assert.True(
+            game.Reads(texts.GetText("Recipe.LockedProduct", texts.Get("Tea.Name"), 2)),
+            "the locked tea is not named"
+        );
+    }
+
+    [Fact]
     public void The_free_campfire_upgrade_takes_nothing_that_the_player_holds()
     {
         using var game = Camp.Start();
