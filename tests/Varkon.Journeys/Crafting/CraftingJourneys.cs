@@ -305,6 +305,18 @@ public sealed class CraftingJourneys
     }
 
     [Fact]
+    public void E_at_the_burner_while_the_task_is_to_take_off_with_its_lever_says_the_lever_is_beside_it()
+    {
+        using var game = Game.StartAt("FlyAway").SkipDialogs();
+        var burner = game.Get<QuestGuide>().FindStation(QuestGuide.Burner)!;
+
+        game.WalkTo(burner, 1.6f).AimAt(burner).Wait(0.3).Press(Key.E).Wait(0.5);
+
+        Assert.True(game.ReadsKey("Alert.After.Tutorial.LeverBeside"), "the burner did not say where its lever is");
+        Assert.False(game.ReadsKey("Alert.After.Tutorial"));
+    }
+
+    [Fact]
     public void A_video_that_ends_after_its_upgrade_did_gives_no_second_level()
     {
         using var game = Camp.Start().Give("Plank", 8).Give("Stone", 6).Enter("Workbench1");
