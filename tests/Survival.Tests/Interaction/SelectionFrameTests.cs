@@ -177,6 +177,31 @@ public sealed class SelectionFrameTests : IDisposable
         Assert.False(box.Visible || line.Visible);
     }
 
+    [Theory]
+    [InlineData(640, 60, true)]
+    [InlineData(640, 680, false)]
+    public void Words_that_would_leave_the_screen_move_in_to_show_whole_and_the_line_follows(
+        float x,
+        float y,
+        bool isTextUp
+    )
+    {
+        var button = Button(x, y);
+        Frames(button, text: "Tutorial.Tap", isTextUp: isTextUp);
+        var box = Part<InteractableText>();
+        box.Descendants().OfType<Label>().Single().Text = "Open this tab to find it";
+        _run.Step(2);
+
+        var shown = box.ScreenRect;
+        Assert.True(
+            shown.X >= 0 && shown.Y >= 0 && shown.Max.X <= 1280 && shown.Max.Y <= 720,
+            $"the words at {shown} run off the 1280 x 720 screen"
+        );
+        var line = _frame.Children.OfType<Image>().First(image => image.Size.Y == 3 && image.Visible);
+        // The line still starts at the words: they lie half its length from its middle.
+        Assert.Equal(line.Size.X / 2, Vector2.Distance(line.ScreenPosition, box.ScreenPosition), 1f);
+    }
+
     [Fact]
     public void A_marker_picked_by_its_panel_keeps_its_frame_when_the_tutorial_lets_go_and_hides_only_its_words()
     {
