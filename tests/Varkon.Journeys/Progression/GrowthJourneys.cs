@@ -167,10 +167,11 @@ public sealed class GrowthJourneys
     {
         using var game = Game.StartAt("LearnPerk", "Loc_Oasis").BackToHud();
         game.Get<PerksSaver>().GetPerkLevels().RemoveAll(entry => entry.Uid == PerkNames.Neatness);
+        List<string> lines = [];
+        Log.Written += entry => lines.Add(entry.Message);
 
-        var failure = Assert.Throws<GameFailure>(() => game.Press(Key.J).Click("Perks"));
-        Assert.Contains("Что-то пошло не так с Neatness", failure.Message);
-        Log.Errors.Clear();
+        game.Press(Key.J).Click("Perks");
+        Assert.Contains("Что-то пошло не так с Neatness", lines);
 
         Assert.Equal((true, false), (game.Sees("Perk_Catcher"), game.Sees("Perk_Neatness")));
     }
