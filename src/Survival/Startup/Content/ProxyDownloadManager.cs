@@ -129,6 +129,7 @@ public sealed class DownloadInstaller : SimpleBaseMonoInstaller
         Container.Single<OneArchiveProxyManager>();
         Container.Single<AwaitStreamArchiveManager>();
         Container.Single<AssetsFromDownloadBundlesSortedLoader>();
+        Container.Single<ManifestSorter>();
         Container.Bind<IManifestGetter, ManifestFromFileGetter>();
         Container.Bind<IAssetLoader, AssetsFromDownloadBundlesLoader>();
         Container.Bind<IFileSizeGetter, ServerFileSizeGetter>();
