@@ -280,10 +280,15 @@ public sealed class OfferJourneys
         Assert.Equal(2, game.Get<IDailyRewardsState>().AvailableRewardsAmount);
         var dublons = game.Dublons();
 
-        // The day taken stays selected in the slot with its mark, and Take is blocked on it.
-        game.Click("Take").Click("Ok").Wait(1.5);
+        // The day taken stays selected in the slot with its mark, and Take is blocked on it. The first day's tins
+        // are filed in the mail, and its card says so; the second day's coins are credited at once.
+        game.Click("Take").Wait(0.5);
+        Assert.True(game.ReadsKey("Purchase.InMail"), "the gift's card did not say it waits in the mail");
+        game.Click("Ok").Wait(1.5);
         Assert.True(game.Widget<UISimpleButton>("Take").IsBlocked, "Take stayed lit on the day taken");
-        game.Click("Day2").Wait(0.5).Click("Take").Click("Ok").Wait(0.5);
+        game.Click("Day2").Wait(0.5).Click("Take").Wait(0.5);
+        Assert.False(game.ReadsKey("Purchase.InMail"), "the coins' card sent the player to the mail");
+        game.Click("Ok").Wait(0.5);
 
         Assert.Equal(
             (ERewardStatus.Collected, ERewardStatus.Collected, dublons + 10),

@@ -11,20 +11,24 @@ public interface INativeBridge
 
 public sealed class AndroidBridge(INativeObject proxy) : INativeBridge
 {
-    public INativeObject GetObject() => proxy;
+    private readonly INativeObject _proxy = proxy;
 
-    public T? Invoke<T>(string method, params object[] value) => (T?)proxy.Call(method, value);
+    public INativeObject GetObject() => _proxy;
 
-    public T? Get<T>(string field) => (T?)proxy.Get(field);
+    public T? Invoke<T>(string method, params object[] value) => (T?)_proxy.Call(method, value);
+
+    public T? Get<T>(string field) => (T?)_proxy.Get(field);
 }
 
 public sealed class AndroidStaticBridge(string objectName) : INativeBridge
 {
-    private readonly INativeObject _class = Runtime.Current.Services.Get<INativePlatform>().FindClass(objectName);
+    private readonly INativeObject _staticAndroidJavaClass = Runtime
+        .Current.Services.Get<INativePlatform>()
+        .FindClass(objectName);
 
-    public T? Invoke<T>(string method, params object[] value) => (T?)_class.CallStatic(method, value);
+    public T? Invoke<T>(string method, params object[] value) => (T?)_staticAndroidJavaClass.CallStatic(method, value);
 
-    public T? Get<T>(string field) => (T?)_class.GetStatic(field);
+    public T? Get<T>(string field) => (T?)_staticAndroidJavaClass.GetStatic(field);
 }
 
 /// <summary>Drops every call.</summary>

@@ -13,6 +13,7 @@ public sealed class ModernQuestsInstaller : Installer
         Container.Table<ModernQuestsDb>();
         Container.DeclareSignal<ModernQuestsChange>();
         Container.DeclareSignal<ModernQuestStart>();
+        Container.Single<QuestStarts>();
         Container.DeclareSignal<ModernQuestComplete>();
         Container.DeclareSignal<TutorialDone>();
         Container.DeclareSignal<ModernQuestGivePrize>();
