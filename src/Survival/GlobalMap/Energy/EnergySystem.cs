@@ -67,6 +67,4 @@ public sealed class EnergySystem : IInitializable, IDisposable
     public float GetMaxSpeed(float distance, float baseTime) => distance / GetMinTime(GetRequiredAmount(baseTime));
 
     public float GetTimeToFullRestore(float amount) => (MaxAmount - amount) / RestoreRate;
-
-    public float GetTimeToNextUnit(float amount) => (MathF.Floor(amount) + 1 - amount) / RestoreRate;
 }
