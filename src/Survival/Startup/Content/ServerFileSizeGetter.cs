@@ -30,9 +30,8 @@ public sealed class ServerFileSizeGetter : IFileSizeGetter, IDisposable
             _getSizeProgressCallback(GetSizeState.GetSizeInProgress);
             yield return null;
         }
-        if (request.Error is { } error)
+        if (request.Error is not null)
         {
-            Log.Warning($"[{nameof(ServerFileSizeGetter)}] can't learn the size of {url}: {error}");
             _getSizeProgressCallback(GetSizeState.Error);
             yield break;
         }
