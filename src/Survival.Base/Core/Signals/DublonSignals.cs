@@ -10,12 +10,12 @@ public sealed class DublonSignals(
     SubtractExtended subtractExtended
 )
 {
-    public Subtract DublonSubtract => subtract;
-    public DelayedSubtract DublonDelayedSubtract => delayedSubtract;
-    public Add DublonAdd => add;
-    public DublonsRefresh Refresh => refresh;
-    public ShowOffer ShowOffer => showOffer;
-    public SubtractExtended SubtractExtended => subtractExtended;
+    public readonly Subtract DublonSubtract = subtract;
+    public readonly DelayedSubtract DublonDelayedSubtract = delayedSubtract;
+    public readonly Add DublonAdd = add;
+    public readonly DublonsRefresh Refresh = refresh;
+    public readonly ShowOffer ShowOffer = showOffer;
+    public readonly SubtractExtended SubtractExtended = subtractExtended;
 }
 
 /// <summary>Grants dublons: amount, placement.</summary>
