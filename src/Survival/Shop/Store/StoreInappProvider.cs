@@ -20,6 +20,8 @@ public interface IStoreProvider
 /// <summary>Adapts the platform's store service to <see cref="IStoreProvider"/>.</summary>
 public sealed class StoreInappProvider(GoodsDataBase goods, MarketUidsDataBase uids) : IStoreProvider, IStoreListener
 {
+    private readonly GoodsDataBase _goodsDataBase = goods;
+    private readonly MarketUidsDataBase _marketUidDataBaseDataBase = uids;
     private Action<bool>? _onInitialize;
     private Action<MarketUid, StoreProduct>? _onBought;
     private Action<MarketUid>? _onBoughtFail;
@@ -36,8 +38,8 @@ public sealed class StoreInappProvider(GoodsDataBase goods, MarketUidsDataBase u
     {
         (_onInitialize, _onBought, _onBoughtFail, _onDeferred) = (onInitialize, onBought, onBoughtFail, onDeferred);
         var products = new List<StoreProductDefinition>();
-        foreach (var row in goods.All)
-            if (row.Price > 0 && uids.Get(row.Uid)?.PlatformUid is { Length: > 0 } id)
+        foreach (var row in _goodsDataBase.All)
+            if (row.Price > 0 && _marketUidDataBaseDataBase.Get(row.Uid)?.PlatformUid is { Length: > 0 } id)
                 products.Add(new(id, row.Consumable, (decimal)row.Price));
         Store.Initialize(this, products);
     }
@@ -81,7 +83,7 @@ public sealed class StoreInappProvider(GoodsDataBase goods, MarketUidsDataBase u
 
     private void Report(StoreProduct product, Action<MarketUid>? callback)
     {
-        if (uids.ByProduct(product.Id) is { } uid)
+        if (_marketUidDataBaseDataBase.ByProduct(product.Id) is { } uid)
             callback?.Invoke(uid);
         else
             Log.Warning($"The store reported the unknown product {product.Id}");
