@@ -81,6 +81,7 @@ public sealed class ServerFileDownloader : IFileDownloader, IDisposable
             yield break;
         if (string.IsNullOrWhiteSpace(path))
         {
+            Log.Warning($"[{nameof(ServerFileDownloader)}] {url} has no folder to go to");
             _currentUWR = null;
             Report(FileDownloadState.Error);
             yield break;
@@ -97,8 +98,9 @@ public sealed class ServerFileDownloader : IFileDownloader, IDisposable
             Report(FileDownloadState.DownloadInProgress);
             yield return null;
         }
-        if (request.Error is not null)
+        if (request.Error is { } error)
         {
+            Log.Warning($"[{nameof(ServerFileDownloader)}] {url} stopped at {GetCurrentDownloaded} bytes: {error}");
             _currentUWR = null;
             Report(FileDownloadState.Error);
             yield break;

@@ -30,8 +30,9 @@ public sealed class ServerFileSizeGetter : IFileSizeGetter, IDisposable
             _getSizeProgressCallback(GetSizeState.GetSizeInProgress);
             yield return null;
         }
-        if (request.Error is not null)
+        if (request.Error is { } error)
         {
+            Log.Warning($"[{nameof(ServerFileSizeGetter)}] can't learn the size of {url}: {error}");
             _getSizeProgressCallback(GetSizeState.Error);
             yield break;
         }
