@@ -8,14 +8,14 @@ namespace Survival.Shop;
 public sealed class DublonsManager : IInitializable, IDisposable
 {
     private readonly DublonSignals _signals;
-    private readonly PlayerManager _playerManager;
     private readonly VavizavidIvur _vavizavidIvur;
+    private readonly PlayerManager _playerManager;
     private readonly IDisposable[] _subscriptions;
     private PlayerJson? _player;
 
-    public DublonsManager(DublonSignals signals, PlayerManager playerManager, VavizavidIvur analytics)
+    public DublonsManager(DublonSignals signals, PlayerManager playerManager, VavizavidIvur vavizavidIvur)
     {
-        (_signals, _playerManager, _vavizavidIvur) = (signals, playerManager, analytics);
+        (_signals, _playerManager, _vavizavidIvur) = (signals, playerManager, vavizavidIvur);
         _subscriptions =
         [
             signals.DublonAdd.Subscribe(OnAddDublons),
@@ -25,7 +25,7 @@ public sealed class DublonsManager : IInitializable, IDisposable
         ];
     }
 
-    /// <summary>Keeps the record that the scene has loaded or created; every later change is made to it.</summary>
+    /// <summary>Takes the record that the player manager holds now; every later change goes to it.</summary>
     public void Initialize() => _player = _playerManager.Record;
 
     public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());

@@ -18,14 +18,20 @@ public interface IStoreProvider
 }
 
 /// <summary>Adapts the platform's store service to <see cref="IStoreProvider"/>.</summary>
-public sealed class StoreInappProvider(GoodsDataBase goods, MarketUidsDataBase uids) : IStoreProvider, IStoreListener
+public sealed class StoreInappProvider : IStoreProvider, IStoreListener
 {
-    private readonly GoodsDataBase _goodsDataBase = goods;
-    private readonly MarketUidsDataBase _marketUidDataBaseDataBase = uids;
+    private readonly GoodsDataBase _goodsDataBase;
+    private readonly MarketUidsDataBase _marketUidDataBaseDataBase;
+
+    // Our platform's store has one service and no store of its own per platform, so there are no extensions to keep.
+    private IStoreService? _storeController;
     private Action<bool>? _onInitialize;
     private Action<MarketUid, StoreProduct>? _onBought;
     private Action<MarketUid>? _onBoughtFail;
     private Action<MarketUid>? _onDeferred;
+
+    public StoreInappProvider(GoodsDataBase goodsDataBase, MarketUidsDataBase marketUidDataBaseDataBase) =>
+        (_goodsDataBase, _marketUidDataBaseDataBase) = (goodsDataBase, marketUidDataBaseDataBase);
 
     private static IStoreService Store => Runtime.Current.Services.Get<IStoreService>();
 
@@ -50,14 +56,14 @@ public sealed class StoreInappProvider(GoodsDataBase goods, MarketUidsDataBase u
     public void Buy(MarketUid uid)
     {
         if (GetProduct(uid) is { } product)
-            Store.Purchase(product);
+            _storeController?.Purchase(product);
         else
             _onBoughtFail?.Invoke(uid);
     }
 
-    public void Restore(Action<bool> callback) => Store.Restore(callback);
+    public void Restore(Action<bool> callback) => (_storeController ?? Store).Restore(callback);
 
-    public void CompleteProduct(StoreProduct product) => Store.Confirm(product);
+    public void CompleteProduct(StoreProduct product) => _storeController?.Confirm(product);
 
     public bool CanBuy(MarketUid uid)
     {
@@ -65,9 +71,14 @@ public sealed class StoreInappProvider(GoodsDataBase goods, MarketUidsDataBase u
         return GetProduct(uid) is { IsAvailable: true, HasReceipt: false };
     }
 
-    public StoreProduct? GetProduct(MarketUid? uid) => uid?.PlatformUid is { } id ? Store.Find(id) : null;
+    public StoreProduct? GetProduct(MarketUid? uid) =>
+        uid?.PlatformUid is { } id && _storeController is { } store ? store.Find(id) : null;
 
-    void IStoreListener.OnInitialized() => _onInitialize?.Invoke(true);
+    void IStoreListener.OnInitialized()
+    {
+        _storeController = Store;
+        _onInitialize?.Invoke(true);
+    }
 
     void IStoreListener.OnInitializeFailed(string reason)
     {
