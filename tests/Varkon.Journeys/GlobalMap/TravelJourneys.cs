@@ -246,8 +246,13 @@ public sealed class TravelJourneys
         Assert.Equal(texts.Get("Map.Enter"), Caption(game));
 
         game.Click("Loc_Oasis/Enter").Until(() => !GlobalMapLoadSystem.IsMapNow).Settle();
+        // Something taken there sets its resources' clock going.
+        game.Get<MapLocationTimeRespawnSaver>().Activate("Loc_Oasis");
         game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
         Assert.Equal((texts.Get("Map.EnterAgain"), false), (Caption(game), game.Sees("Loc_Oasis/Select")));
+        // The clock under it says what it counts down to.
+        Assert.True(game.Sees("Loc_Oasis/Respawn"), "no clock under the place just left");
+        Assert.True(game.ReadsKey("Map.RespawnIn"), "the clock does not say what it counts");
 
         game.Click("Loc_Oasis/Enter").Until(() => !GlobalMapLoadSystem.IsMapNow).Settle();
         Assert.True(SceneManager.IsLoaded("Loc_Oasis"));

@@ -16,11 +16,11 @@ public sealed record EnvironmentValue(
 /// <summary>Scatters scenery on both sides of the flight corridor and moves it along with the raft.</summary>
 public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentSaver saver, PlaceChecker places)
 {
+    private const string ParentTag = "Environment";
     private const float ProbeHeight = 15,
         ProbeLength = 50,
         Sink = 0.35f;
 
-    private readonly Holder _holder = new("Environment");
     private readonly string[] _names =
     [
         .. ResourceManager
@@ -28,8 +28,17 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
             .Where(entry => entry.Resource != "GameSceneLocation")
             .Select(entry => entry.Uid),
     ];
+    private SceneObject? _parent;
 
     public List<EnvironmentValue> Objects { get; } = [];
+
+    /// <summary>The object tagged for the scenery, looked up once; a scene without one gets one.</summary>
+    private SceneObject Parent =>
+        _parent is { IsDestroyed: false }
+            ? _parent
+            : _parent =
+                SceneObject.FindWithTag(ParentTag)
+                ?? SceneManager.Active.Add(new SceneObject(ParentTag) { Tag = ParentTag });
 
     public void FirstGeneration()
     {
@@ -40,7 +49,7 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
             saved.Count == 0 && attempt < 2 * settings.MAX_ENV && Objects.Count < settings.MAX_ENV;
             attempt++
         )
-            TryPlace(Rng.Range(-settings.LENGTH / 2f, settings.LENGTH / 2f), keepCorridor: true);
+            TryPlace(-settings.LENGTH / 2f, settings.LENGTH / 2f, keepCorridor: true);
         Save();
     }
 
@@ -53,8 +62,9 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
                 .Select(value => value.Object)
                 .OfType<SceneObject>(),
         ]);
+        var ahead = x + settings.LENGTH / 2f;
         for (var i = 0; i <= settings.MAX_ENV / (settings.LENGTH / settings.CELL_SIZE); i++)
-            TryPlace(x + settings.LENGTH / 2 - Rng.Range(0f, settings.CELL_SIZE), keepCorridor: false);
+            TryPlace(ahead - settings.CELL_SIZE, ahead, keepCorridor: false);
         Save();
     }
 
@@ -69,32 +79,33 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
     private static SceneObject Make(string name) =>
         ResourceManager.GetPrefab(ResourceFolders.Environment, name).Instantiate();
 
-    private void TryPlace(float x, bool keepCorridor)
+    /// <summary>One attempt: a side and its z, an x in the range, a scale, an angle and a template, in that order.</summary>
+    private void TryPlace(float fromX, float toX, bool keepCorridor)
     {
         if (_names.Length == 0)
             return;
+        var z =
+            Rng.Range(0, 2) == 0
+                ? Rng.Range(settings.WIDTH_FOR_FLY / 2, settings.WIDTH / 2)
+                : Rng.Range(-(settings.WIDTH / 2), -settings.WIDTH_FOR_FLY / 2);
+        var x = Rng.Range(fromX, toX);
+        var scale = Rng.Range(0.5f, 1f);
+        var angle = 30 * Rng.Range(0, 13);
         var name = _names[Rng.Range(0, _names.Length)];
         var made = Make(name);
-        var size = keepCorridor ? made.GetInChildren<MeshRenderer>()?.Mesh?.Bounds.Size ?? default : default;
-        var side = MathF.Max(
-            Rng.Range(settings.WIDTH_FOR_FLY / 2, settings.WIDTH / 2),
-            (MathF.Max(size.X, size.Z) + settings.WIDTH_FOR_FLY) / 2
-        );
+        if (keepCorridor)
+        {
+            var size = made.GetInChildren<MeshRenderer>()?.Mesh?.Bounds.Size ?? default;
+            var half = MathF.Max(size.X, size.Z) / 2;
+            if (MathF.Abs(z) - half < settings.WIDTH_FOR_FLY / 2)
+                z = (z < 0 ? -1 : 1) * (half + settings.WIDTH_FOR_FLY / 2);
+        }
         if (
-            Collisions.Raycast(
-                new(x, ProbeHeight, Rng.Range(0, 2) == 0 ? side : -side),
-                Vector3.Down,
-                out var hit,
-                ProbeLength
-            )
+            Collisions.Raycast(new(x, ProbeHeight, z), Vector3.Down, out var hit, ProbeLength)
             && hit.Object.Tag is "Sand" or "Ground"
             && !places.IsPointInLocation(hit.Point)
         )
-            Add(
-                new(name, hit.Point + Vector3.Down * Sink, Rng.Range(0.5f, 1f), 30 * Rng.Range(0, 13)),
-                made,
-                made.Transform.LocalEulerAngles
-            );
+            Add(new(name, hit.Point + Vector3.Down * Sink, scale, angle), made, made.Transform.LocalEulerAngles);
         else
             made.Destroy();
     }
@@ -103,7 +114,7 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
     {
         made.Placed(value.Position).Transform.LocalScale = new(value.Scale);
         made.Transform.LocalEulerAngles = tilt with { Y = value.Angle };
-        _holder.Object.Add(made);
+        Parent.Add(made);
         Objects.Add(value with { Object = made });
     }
 }
