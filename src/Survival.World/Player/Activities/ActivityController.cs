@@ -105,7 +105,10 @@ public sealed class ActivityController : ILateStepable
     public (Cell? Cell, float ReloadTime) GetWeaponParameters()
     {
         var cell = CellAt(Main);
-        return (cell, cell?.Thing is { } item && Get(item.Use) is Firearms gun ? gun.GetWeaponParameters(cell) : 0);
+        var reloadTime = 0f;
+        if (cell?.Thing is { } item && Get(item.Use) is Firearms gun)
+            gun.GetWeaponParameters(cell, out reloadTime);
+        return (cell, reloadTime);
     }
 
     public void RefreshAmmo()
