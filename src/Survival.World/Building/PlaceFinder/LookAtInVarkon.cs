@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Route;
 
 namespace Survival.Building;
 
@@ -15,13 +14,16 @@ public interface ILookAt
 public sealed class LookAtInVarkon(
     PlayerLookAt playerLookAt,
     LockInput lockInput,
-    FlyView flyView,
+    NewBuildView raft,
     ChangeModeBuilder changeModeBuilder
 ) : ILookAt
 {
     private readonly PlayerLookAt _playerLookAt = playerLookAt;
     private readonly LockInput _lockInput = lockInput;
-    private readonly FlyView _flyView = flyView;
+
+    // The raft's flight sits on the raft's own object; building may not reach up to flight, so the raft's view gives
+    // the same transform.
+    private readonly NewBuildView _raft = raft;
     private readonly ChangeModeBuilder _changeModeBuilder = changeModeBuilder;
     private bool _isLookNow;
 
@@ -32,7 +34,7 @@ public sealed class LookAtInVarkon(
     {
         if (!_changeModeBuilder.IsAutoModeEnable)
             return;
-        var world = _flyView.Transform.TransformPoint(point);
+        var world = _raft.Transform.TransformPoint(point);
         _lockInput.Fire(seconds);
         _playerLookAt.Fire(world, seconds);
         _isLookNow = true;

@@ -6,28 +6,30 @@ namespace Survival.Crafting;
 /// <summary>Sells one process beyond the limit.</summary>
 public sealed class ProcessesExtendedWindowManager(
     ProcessesExtendedWindowView view,
-    OnBack back,
-    DublonSignals dublons,
-    ExtraSettings settings
+    OnBack onBack,
+    DublonSignals dublonSignals,
+    ExtraSettings extraSettings
 ) : AbstractWindowManager(view), IPopUp, IOpen<ProcessesExtendedWindowValue>
 {
-    private Action? _onBuy;
+    private readonly OnBack _onBack = onBack;
+    private readonly DublonSignals _dublonSignals = dublonSignals;
+    private readonly ExtraSettings _extraSettings = extraSettings;
+    private ProcessesExtendedWindowValue? _value;
 
     public void Open(ProcessesExtendedWindowValue value)
     {
-        _onBuy = value.OnBuy;
-        view.Set(value.Item, settings.CostExtendedProcesses);
+        _value = value;
+        view.Set(value.Item, _extraSettings.CostExtendedProcesses);
     }
 
-    public override void Listen() =>
-        view.Listen(
-            () => dublons.DublonSubtract.Fire(settings.CostExtendedProcesses, OnPaid, null, "extended_processes"),
-            back.Fire
-        );
+    public override void Listen() => view.Listen(OnDublonsBuy, _onBack.Fire);
+
+    private void OnDublonsBuy() =>
+        _dublonSignals.DublonSubtract.Fire(_extraSettings.CostExtendedProcesses, OnPaid, null, "extended_processes");
 
     private void OnPaid()
     {
-        back.Fire();
-        _onBuy?.Invoke();
+        _onBack.Fire();
+        _value?.OnBuy.Invoke();
     }
 }

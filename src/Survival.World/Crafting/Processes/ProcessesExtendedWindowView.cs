@@ -6,25 +6,40 @@ namespace Survival.Crafting;
 /// <summary>The offer of one process beyond the limit.</summary>
 public sealed class ProcessesExtendedWindowView : FramedPopup
 {
-    private readonly Image _product = new(null, Sizes.CellLarge);
-    private readonly UISimpleButton _buy = Buttons.Price();
-    private readonly Widget _showcase;
+    private readonly UIUpgradableResultSlot _recipeSlot = new(Sizes.CellLarge);
+    private readonly UISimpleButton _dublonsBuyButton = Buttons.Price();
+    private readonly Label _costDublonText;
+    private readonly UISimpleButton _closeButton;
+
+    // The offer's other two ways to pay, which this window never shows.
+    private readonly UISimpleButton _videoButton = Buttons.Video();
+    private readonly UISimpleButton _freeButton = Buttons.Good("Buttons.Free");
 
     public ProcessesExtendedWindowView()
-        : base("Popups.ExtraProcess.Header") =>
+        : base("Popups.ExtraProcess.Header")
+    {
+        (_costDublonText, _closeButton) = (_dublonsBuyButton.Caption, Frame.Close);
         Frame.With(
-            _showcase = Parts.Showcase(_product),
+            Parts.Showcase(_recipeSlot),
             Labels.Body("Popups.ExtraProcess.Description").Centered(),
-            Buttons.Row(_buy)
+            Buttons.Row(_dublonsBuyButton, _videoButton, _freeButton)
         );
+    }
 
-    public void Set(Item? product, int cost) =>
-        (_product.SpriteName, _showcase.Visible, _buy.Caption.Text) = (product?.Icon, product is not null, $"{cost}");
+    public void Set(Item? item, int cost)
+    {
+        _recipeSlot.Visible = item is not null;
+        if (item is not null)
+            _recipeSlot.Set(item, 0);
+        _costDublonText.Text = $"{cost}";
+        (_dublonsBuyButton.Visible, _videoButton.Visible, _freeButton.Visible) = (true, false, false);
+    }
 
     public void Listen(Action onBuy, Action onClose)
     {
-        _buy.Listen(onBuy);
-        CloseWith(onClose);
+        _dublonsBuyButton.Listen(onBuy);
+        _closeButton.Listen(onClose);
+        ListenClose(onClose);
     }
 }
 

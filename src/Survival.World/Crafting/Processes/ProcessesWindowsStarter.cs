@@ -5,15 +5,19 @@ namespace Survival.Crafting;
 
 /// <summary>Offers one extra process when a start meets the limit, and repeats the start once it is bought.</summary>
 public sealed class ProcessesWindowsStarter(
-    WindowsController windows,
+    WindowsController windowsController,
     Items items,
-    ProcessesExtendedManager extended,
-    ProcessesManager processes
+    ProcessesExtendedManager processesExtendedManager,
+    ProcessesManager processesManager
 )
 {
+    private readonly WindowsController _windowsController = windowsController;
+    private readonly Items _items = items;
+    private readonly ProcessesExtendedManager _processesExtendedManager = processesExtendedManager;
+    private readonly ProcessesManager _processesManager = processesManager;
     private Action? _onRepeat;
 
-    public bool IsLimitProcesses() => processes.IsLimit();
+    public bool IsLimitProcesses() => _processesManager.IsLimit();
 
     public void ShowWithRepeat(Action onRepeat, string? itemUid)
     {
@@ -22,17 +26,17 @@ public sealed class ProcessesWindowsStarter(
     }
 
     public void Show(string? itemUid) =>
-        windows
+        _windowsController
             .Window<ProcessesExtendedWindowManager, ProcessesExtendedWindowValue>()
-            .Fire(new(itemUid is null ? null : items.Get(itemUid), OnBuyExtendedProcess));
+            .Fire(new(itemUid is null ? null : _items.Get(itemUid), OnBuyExtendedProcess, null));
 
     private void OnBuyExtendedProcess()
     {
-        extended.PurchaseExtendedProcess();
+        _processesExtendedManager.PurchaseExtendedProcess();
         (var repeat, _onRepeat) = (_onRepeat, null);
         repeat?.Invoke();
     }
 }
 
-/// <summary>The product whose start was refused, and what follows the purchase.</summary>
-public sealed record ProcessesExtendedWindowValue(Item? Item, Action OnBuy);
+/// <summary>The product whose start was refused, and what follows the purchase; the window never calls the second.</summary>
+public sealed record ProcessesExtendedWindowValue(Item? Item, Action OnBuy, Action? OnClose);
