@@ -30,7 +30,7 @@ public sealed class WeaponModel
     public int Rare;
     private float _minDamage;
     private float _maxDamage;
-    public float TimeForAttack = 1;
+    public float TimeForAttack;
     public int MagazineCapacity;
     public float ReloadTime;
     public float CritChance;
