@@ -9,8 +9,8 @@ public sealed class EnvironmentMobileInstaller : Installer
     {
         Container.Single<EnvironmentMobileGenerator>().NonLazy();
         Container.Single<EnvironmentMobileHitManager>();
-        Container.Single<EnvironmentMobileGenerationProperties>();
-        Container.Single<EnvironmentMobilePosition>();
+        Container.Bind<IGenerationProperties, EnvironmentMobileGenerationProperties>();
+        Container.Bind<IGetPosition, EnvironmentMobilePosition>();
         Container.Table<EnvironmentMobileData>();
     }
 }

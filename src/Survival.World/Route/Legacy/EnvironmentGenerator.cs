@@ -20,7 +20,7 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
         ProbeLength = 50,
         Sink = 0.35f;
 
-    private readonly Holder _holder = new("Environment");
+    private Transform? _parent;
     private readonly string[] _names =
     [
         .. ResourceManager
@@ -31,16 +31,42 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
 
     public List<EnvironmentValue> Objects { get; } = [];
 
+    /// <summary>The scene's object tagged "Environment", looked up the first time.</summary>
+    private Transform? Parent => _parent ??= SceneObject.FindWithTag("Environment")?.Transform;
+
     public void FirstGeneration()
     {
         var saved = saver.Load();
-        saved.ForEach(value => Add(value, Make(value.PrefabName), Vector3.Zero));
-        for (
-            var attempt = 0;
-            saved.Count == 0 && attempt < 2 * settings.MAX_ENV && Objects.Count < settings.MAX_ENV;
-            attempt++
-        )
-            TryPlace(Rng.Range(-settings.LENGTH / 2f, settings.LENGTH / 2f), keepCorridor: true);
+        if (saved.Count > 0)
+        {
+            foreach (var value in saved)
+            {
+                var made = Make(value.PrefabName);
+                made.Transform.LocalScale = new(value.Scale);
+                made.Transform.Position = value.Position;
+                made.Transform.EulerAngles = new(0, value.Angle, 0);
+                Objects.Add(value with { Object = made });
+            }
+            Save();
+            return;
+        }
+        for (var attempt = 0; attempt < 2 * settings.MAX_ENV && Objects.Count < settings.MAX_ENV; attempt++)
+        {
+            var z = DrawSide();
+            var x = Rng.Range(-settings.LENGTH / 2f, settings.LENGTH / 2f);
+            var (scale, angle, name) = (DrawScale(), DrawAngle(), DrawTemplate());
+            if (name is null)
+                return;
+            var bounds = ResourceManager
+                .GetPrefab(ResourceFolders.Environment, name)
+                .Build()
+                .GetInChildren<MeshRenderer>()
+                ?.Mesh?.Bounds.Size;
+            var h = bounds is { } size ? MathF.Max(size.X, size.Z) / 2 : 0;
+            if (MathF.Abs(z) - h < settings.WIDTH_FOR_FLY / 2)
+                z = (z < 0 ? -1 : 1) * (h + settings.WIDTH_FOR_FLY / 2);
+            Place(name, x, z, scale, angle);
+        }
         Save();
     }
 
@@ -53,8 +79,15 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
                 .Select(value => value.Object)
                 .OfType<SceneObject>(),
         ]);
-        for (var i = 0; i <= settings.MAX_ENV / (settings.LENGTH / settings.CELL_SIZE); i++)
-            TryPlace(x + settings.LENGTH / 2 - Rng.Range(0f, settings.CELL_SIZE), keepCorridor: false);
+        var attempts = settings.MAX_ENV / (settings.LENGTH / settings.CELL_SIZE) + 1;
+        for (var i = 0; i < attempts; i++)
+        {
+            var z = DrawSide();
+            var along = Rng.Range(x + settings.LENGTH / 2f - settings.CELL_SIZE, x + settings.LENGTH / 2f);
+            var (scale, angle, name) = (DrawScale(), DrawAngle(), DrawTemplate());
+            if (name is not null)
+                Place(name, along, z, scale, angle);
+        }
         Save();
     }
 
@@ -66,45 +99,33 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
 
     public void Save() => saver.Save(Objects);
 
-    private static SceneObject Make(string name) =>
-        ResourceManager.GetPrefab(ResourceFolders.Environment, name).Instantiate();
+    private SceneObject Make(string name) =>
+        ResourceManager.GetPrefab(ResourceFolders.Environment, name).Instantiate(Parent);
 
-    private void TryPlace(float x, bool keepCorridor)
+    private float DrawSide() =>
+        Rng.Range(0, 2) == 0
+            ? Rng.Range(settings.WIDTH_FOR_FLY / 2, settings.WIDTH / 2)
+            : Rng.Range(-(settings.WIDTH / 2), -settings.WIDTH_FOR_FLY / 2);
+
+    private static float DrawScale() => Rng.Range(0.5f, 1f);
+
+    private static float DrawAngle() => 30 * Rng.Range(0, 13);
+
+    private string? DrawTemplate() => _names.Length == 0 ? null : _names[Rng.Range(0, _names.Length)];
+
+    private void Place(string name, float x, float z, float scale, float angle)
     {
-        if (_names.Length == 0)
-            return;
-        var name = _names[Rng.Range(0, _names.Length)];
-        var made = Make(name);
-        var size = keepCorridor ? made.GetInChildren<MeshRenderer>()?.Mesh?.Bounds.Size ?? default : default;
-        var side = MathF.Max(
-            Rng.Range(settings.WIDTH_FOR_FLY / 2, settings.WIDTH / 2),
-            (MathF.Max(size.X, size.Z) + settings.WIDTH_FOR_FLY) / 2
-        );
         if (
-            Collisions.Raycast(
-                new(x, ProbeHeight, Rng.Range(0, 2) == 0 ? side : -side),
-                Vector3.Down,
-                out var hit,
-                ProbeLength
-            )
-            && hit.Object.Tag is "Sand" or "Ground"
-            && !places.IsPointInLocation(hit.Point)
+            !Collisions.Raycast(new(x, ProbeHeight, z), Vector3.Down, out var hit, ProbeLength)
+            || hit.Object.Tag is not ("Sand" or "Ground")
+            || places.IsPointInLocation(hit.Point)
         )
-            Add(
-                new(name, hit.Point + Vector3.Down * Sink, Rng.Range(0.5f, 1f), 30 * Rng.Range(0, 13)),
-                made,
-                made.Transform.LocalEulerAngles
-            );
-        else
-            made.Destroy();
-    }
-
-    private void Add(EnvironmentValue value, SceneObject made, Vector3 tilt)
-    {
-        made.Placed(value.Position).Transform.LocalScale = new(value.Scale);
-        made.Transform.LocalEulerAngles = tilt with { Y = value.Angle };
-        _holder.Object.Add(made);
-        Objects.Add(value with { Object = made });
+            return;
+        var made = Make(name);
+        made.Transform.Position = hit.Point + Vector3.Down * Sink;
+        made.Transform.LocalScale = new(scale);
+        made.Transform.EulerAngles = made.Transform.EulerAngles with { Y = angle };
+        Objects.Add(new(name, made.Transform.Position, scale, angle, made));
     }
 }
 
