@@ -16,18 +16,8 @@ public static class Gunslinger
         public GunFightMovement Ride => game.Get<GunFightMovement>();
         public IReadOnlyList<GunFightEnemyController> Gunmen => game.Get<GunFightEnemyControllerService>().All;
 
-        /// <summary>Rides a stage. A hit on a zone that is no pick-up finds no collector, which the log tells.</summary>
-        public Game EnterStage(int stage) =>
-            new[]
-            {
-                GunFightTargetType.EnemyHead,
-                GunFightTargetType.ObjectForDestroy,
-                GunFightTargetType.ObjectWithMedKit,
-            }
-                .Aggregate(game, (expecting, type) => expecting.Expect($"you need to create collector for {type}"))
-                .Click("GunFight")
-                .Click($"Stage{stage}")
-                .UntilRiding();
+        /// <summary>Rides a stage.</summary>
+        public Game EnterStage(int stage) => game.Click("GunFight").Click($"Stage{stage}").UntilRiding();
 
         public Game UntilRiding() =>
             game.Until(game.IsOpen<CountdownManager>).Until(game.IsOpen<GunFightHudControlManager>).Step(10);

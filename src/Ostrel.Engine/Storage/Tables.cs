@@ -15,6 +15,7 @@ public static class Tables
     private static readonly RunLocal<Dictionary<Type, object>> Loaded = new(() => []);
     private static readonly IDeserializer Reader = new DeserializerBuilder()
         .WithTypeConverter(new ShortForms())
+        .WithTypeInspector(inner => new StoredFields(inner))
         .WithDuplicateKeyChecking()
         .Build();
 

@@ -74,6 +74,7 @@ public sealed class PrefabsInstaller : BaseViewInstaller
         BindWindow<UIAlertAttentionPopup>("AlertAttentionPopup", WindowType.Interface);
         BindWindow<UIPopupWindow1Button>("AlertSplashScreen", WindowType.Interface);
         BindWindow<UIHudStatusBar>("StatusBar", WindowType.Interface);
+        Container.FromMethod<IBankButton>(c => c.Resolve<UIHudStatusBar>());
         BindWindow<UIConsoleView>("UIConsoleInfo", WindowType.Interface);
         BindWindow<UIExitFromGameView>("ExitFromGame", WindowType.Interface);
         BindWindow<HintStatusView>("HintView", WindowType.Interface);

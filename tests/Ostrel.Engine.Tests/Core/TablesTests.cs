@@ -16,6 +16,29 @@ public sealed class TablesTests
             Assert.Throws<InvalidDataException>(() => Tables.Parse<Raft>(yaml, "Raft.yaml")).Message
         );
 
+    [Fact]
+    public void A_stored_private_field_is_read_under_its_name_and_a_member_made_from_it_cannot_be_named()
+    {
+        var hull = Tables.Parse<Hull>("Wood: teak\n", "Hull.yaml")!;
+
+        Assert.Equal(("teak", ""), (hull.Stored, hull.Made));
+        Assert.StartsWith(
+            "Hull.yaml, line 1:",
+            Assert.Throws<InvalidDataException>(() => Tables.Parse<Hull>("Made: oak\n", "Hull.yaml")).Message
+        );
+    }
+
+    private sealed class Hull
+    {
+        [Stored]
+        private readonly string _wood = "";
+
+        [NotStored]
+        public string Made { get; set; } = "";
+
+        public string Stored => _wood;
+    }
+
     private sealed class Raft
     {
         public string Name { get; set; } = "";

@@ -97,11 +97,18 @@ public sealed class BanditTests : IDisposable
         }
     }
 
-    /// <summary>A bandit at (0, 0, 10), given the route <paramref name="route"/> after it was made, as its place does.</summary>
-    private DynamicBanditManager Bandit(string route, float? pointTime = PointTime)
+    /// <summary>
+    /// A bandit at (0, 0, 10), given the route <paramref name="route"/> after it was made, as its place does; with no
+    /// route at all it is the kind that guards its post.
+    /// </summary>
+    private DynamicBanditManager Bandit(string? route, float? pointTime = PointTime)
     {
-        var bandit = new DynamicBanditManager(new StillEnemy(), new QuietEnemy(), _legs);
-        var body = new SceneObject("Bandit") { _ears, _legs, _reach, new IndependentEnemyCustomWaypoints(), bandit };
+        var bandit = route is null
+            ? new StaticBanditEnemyManager(new StillEnemy(), new QuietEnemy(), _legs)
+            : new DynamicBanditManager(new StillEnemy(), new QuietEnemy(), _legs);
+        var body = new SceneObject("Bandit") { _ears, _legs, _reach, bandit };
+        if (route is not null)
+            body.Add(new IndependentEnemyCustomWaypoints());
         body.Transform.Position = new(0, 0, 10);
         List<StringEntry> extra =
         [
@@ -136,7 +143,7 @@ public sealed class BanditTests : IDisposable
                 AdditionalEnemyData = new() { Data = extra },
             }
         );
-        body.Get<IEnemyCustomWaypoints>()!.Unique = route;
+        body.Get<IEnemyCustomWaypoints>()?.Unique = route ?? "";
         return bandit;
     }
 
@@ -174,15 +181,17 @@ public sealed class BanditTests : IDisposable
     // then, so it walks on to the second.
     [Theory]
     [InlineData("Round", 2f, false)]
-    [InlineData("", 1.5f, true)]
+    [InlineData(null, 1.5f, true)]
     public void The_zone_widens_through_the_wait_and_the_wait_ends_on_the_way_or_back_at_the_post(
-        string route,
+        string? route,
         float scale,
         bool fromPost
     )
     {
         var bandit = Bandit(route);
         var post = bandit.Transform.Position;
+        // A guard's first zone is asked for before its post is stored, so it lies round the bandit itself.
+        Assert.Null(_ears.Zone.FromPoint);
         _ears.Zone.OnDetect(Player);
         bandit.Transform.Position = new(3, 0, 14);
         _ears.Zone.NoTargets();

@@ -147,10 +147,10 @@ public sealed class SelectionFrameTests : IDisposable
     public void The_words_stand_150_off_towards_the_middle_above_or_below_and_grow_but_never_shrink()
     {
         var button = Button(1000, 400);
-        Frames(button, text: "Tutorial.Tap", isTextUp: true);
+        Frames(button, text: "Tap here", isTextUp: true);
         var box = Part<InteractableText>();
         var words = box.Descendants().OfType<Label>().Single();
-        words.Text = "Tap here";
+        Assert.Equal("Tap here", words.Text);
         _run.Step(2);
         Assert.Equal(new Vector2(1000 - 50 - 150, 400 - 150), box.ScreenPosition);
         var width = box.Size.X;
@@ -175,6 +175,31 @@ public sealed class SelectionFrameTests : IDisposable
 
         Frames(Button(300, 300));
         Assert.False(box.Visible || line.Visible);
+    }
+
+    [Theory]
+    [InlineData(640, 60, true)]
+    [InlineData(640, 680, false)]
+    public void Words_that_would_leave_the_screen_move_in_to_show_whole_and_the_line_follows(
+        float x,
+        float y,
+        bool isTextUp
+    )
+    {
+        var button = Button(x, y);
+        Frames(button, text: "Tutorial.Tap", isTextUp: isTextUp);
+        var box = Part<InteractableText>();
+        box.Descendants().OfType<Label>().Single().Text = "Open this tab to find it";
+        _run.Step(2);
+
+        var shown = box.ScreenRect;
+        Assert.True(
+            shown.X >= 0 && shown.Y >= 0 && shown.Max.X <= 1280 && shown.Max.Y <= 720,
+            $"the words at {shown} run off the 1280 x 720 screen"
+        );
+        var line = _frame.Children.OfType<Image>().First(image => image.Size.Y == 3 && image.Visible);
+        // The line still starts at the words: they lie half its length from its middle.
+        Assert.Equal(line.Size.X / 2, Vector2.Distance(line.ScreenPosition, box.ScreenPosition), 1f);
     }
 
     [Fact]

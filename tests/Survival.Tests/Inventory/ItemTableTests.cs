@@ -1,4 +1,6 @@
 using Ostrel.Engine;
+using Ostrel.Engine.Storage;
+using Survival.Core;
 using Survival.Inventory;
 
 namespace Survival.Tests.Inventory;
@@ -10,19 +12,14 @@ public sealed class ItemTableTests
     {
         using var run = Runtime.Headless();
         List<LogEntry> log = [];
-        var items = new Items
-        {
-            List =
-            [
-                new() { Uid = "Stone" },
-                new()
-                {
-                    Uid = "Axe",
-                    StackSize = 1,
-                    IngredientsForRepair = [new("Stone", 2), new("", 1)],
-                },
-            ],
-        };
+        var items = Tables.Parse<Items>(
+            """
+            List:
+              - { Uid: Stone }
+              - { Uid: Axe, StackSize: 1, IngredientsForRepair: [{ Thing: Stone, Amount: 2 }, { Thing: "", Amount: 1 }] }
+            """,
+            "items"
+        )!;
         items.OnLoaded();
 
         Log.Written += log.Add;
@@ -38,5 +35,26 @@ public sealed class ItemTableTests
         var (stone, blank) = (items.Get("Axe")!.IngredientsForRepair[0], items.Get("Axe")!.IngredientsForRepair[1]);
         Assert.Equal(("Stone", null), (stone.Item?.Uid.Uid, blank.Item));
         Assert.Contains(log, entry => entry is { Level: LogLevel.Error, Message: "[ItemDB] Can't find: " });
+    }
+
+    [Theory]
+    [InlineData(null, null, true)]
+    [InlineData(null, "", false)]
+    [InlineData("", "", true)]
+    [InlineData("Log", "Log", true)]
+    [InlineData("Log", "log", false)]
+    public void Two_uids_are_one_kind_only_when_their_texts_match_exactly_and_an_absent_one_is_not_the_empty_one(
+        string? first,
+        string? second,
+        bool same
+    )
+    {
+        ThingType a = first,
+            b = second;
+
+        Assert.Equal((same, same, !same, same, same), (a.Is(b), a == b, a != b, a.Is(second), a.Equals((object)b)));
+        if (same)
+            Assert.Equal(a.GetHashCode(), b.GetHashCode());
+        Assert.Equal(0, default(ThingType).GetHashCode());
     }
 }

@@ -1,3 +1,4 @@
+using Ostrel.Engine.Storage;
 using Survival.Inventory;
 
 namespace Survival.Tests.Inventory;
@@ -7,44 +8,30 @@ internal static class Stock
 {
     public static Items Table()
     {
-        var items = new Items
-        {
-            List =
-            [
-                new() { Uid = "Wood" },
-                new() { Uid = "Stone" },
-                new()
-                {
-                    Uid = "Axe",
-                    Kind = ThingClass.Tools,
-                    StackSize = 1,
-                    Durability = 100,
-                    IngredientsForRepair = [new("Wood", 10), new("Stone", 3)],
-                },
-                new()
-                {
-                    Uid = "Hammer",
-                    Kind = ThingClass.Tools,
-                    StackSize = 1,
-                    Durability = 50,
-                },
-                new()
-                {
-                    Uid = "Floor",
-                    Kind = ThingClass.Build,
-                    StackSize = 4,
-                },
-                new() { Uid = "Relic", IsSpecial = true },
-            ],
-        };
+        var items = Tables.Parse<Items>(
+            """
+            List:
+              - { Uid: Wood }
+              - { Uid: Stone }
+              - Uid: Axe
+                Kind: Tools
+                StackSize: 1
+                Durability: 100
+                IngredientsForRepair: [{ Thing: Wood, Amount: 10 }, { Thing: Stone, Amount: 3 }]
+              - { Uid: Hammer, Kind: Tools, StackSize: 1, Durability: 50 }
+              - { Uid: Floor, Kind: Build, StackSize: 4 }
+              - { Uid: Relic, IsSpecial: true }
+            """,
+            "stock"
+        )!;
         items.OnLoaded();
         return items;
     }
 
-    public static IStorage Parse(Items items, string cells)
+    public static IStorage Parse(Items items, string cells, string name = "Test")
     {
         var words = cells.Split(' ');
-        var storage = new Storage(new() { Uid = "Test", Size = words.Length });
+        var storage = new Storage(new() { Uid = name, Size = words.Length });
         foreach (var (cell, word) in storage.Cells.Zip(words))
         {
             var uid = string.Concat(word.TakeWhile(char.IsLetter));

@@ -93,6 +93,39 @@ public sealed class PerkRuleTests : IDisposable
     public void Cards_are_reported_with_what_follows_the_first_dot(string placement, string reported) =>
         Assert.Equal(reported, PerksManager.AnalyticsPlacement(placement));
 
+    // A cell of three levels, short of cards at level 0 and at the top at level 3: what shows and what it reads.
+    [Theory]
+    [InlineData(0, 1, true, false, "<color=#f20000>1</color>/2", "0%", "20%")]
+    [InlineData(1, 5, true, true, "5/3", "20%", "40%")]
+    [InlineData(3, 5, false, true, "5/3", "20%", "60%")]
+    public void A_perk_cell_shows_its_level_its_cost_and_its_percents_now_and_next(
+        int level,
+        int cards,
+        bool canRaise,
+        bool showsLevel,
+        string cost,
+        string now,
+        string next
+    )
+    {
+        var row = Perk(PerkNames.Catcher, (2, 20), (3, 40), (4, 60));
+        var cell = new PerkCell();
+        cell.SetMain(row);
+        cell.SetLevel(row, 1, 5);
+        cell.SetLevel(row, level, cards);
+
+        var texts = cell.Descendants().OfType<Label>().ToList();
+        string Text(string shown) => texts.Single(label => label.Text == shown).Text;
+        Assert.Equal(canRaise, cell.SceneObject.FindDeep("Perk_Catcher")!.Require<Widget>().Visible);
+        Assert.Equal(cost, Text(cost));
+        Assert.Equal(canRaise, texts.Single(label => label.Text == now).Visible);
+        Assert.Equal(next, Text(next));
+        Assert.Equal(
+            showsLevel,
+            texts.Single(label => label.Text.Contains("Level") || label.Text.Contains("MaxLevel")).Visible
+        );
+    }
+
     private static PerkDataValue Perk(PerkNames uid, params (int Cards, int Percent)[] levels) =>
         new()
         {

@@ -16,8 +16,27 @@ public sealed class PrizeWidgetTests : IDisposable
     {
         var view = new AdvancedVarkonPrizeSequenceView("Perks", cells: cells);
 
-        view.SetDays(count, length);
+        view.DaysFill(count, length);
 
-        Assert.Equal(fill, view.SceneObject.GetAllInChildren<ProgressBar>().Select(cell => cell.Value));
+        Assert.Equal(
+            fill,
+            view.SceneObject.GetAllInChildren<SequenceDayView>()
+                .Select(cell => cell.Descendants().OfType<Image>().Single().Fill)
+        );
+    }
+
+    [Fact]
+    public void The_plain_widget_shows_a_cell_for_each_step_and_marks_those_reached()
+    {
+        var view = new VarkonPrizeSequenceView("Normal", cells: 6);
+
+        view.DaysFill(2, 4);
+
+        var days = view.SceneObject.GetAllInChildren<SequenceDayView>(includeInactive: true);
+        Assert.Equal([true, true, true, true, false, false], days.Select(day => day.Visible));
+        Assert.Equal(
+            [true, true, false, false, false, false],
+            days.Select(day => day.Descendants().OfType<Image>().Single().Visible)
+        );
     }
 }

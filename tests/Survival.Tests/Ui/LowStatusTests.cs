@@ -43,7 +43,8 @@ public sealed class LowStatusTests
             _consume,
             new Pause(),
             new LowStatusManager.Transitions(windows),
-            new ScreenStateChange()
+            new ScreenStateChange(),
+            new UnloadLevel()
         );
         _manager.Initialize();
     }

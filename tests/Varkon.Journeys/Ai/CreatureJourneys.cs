@@ -7,7 +7,7 @@ public sealed class CreatureJourneys
     [Theory]
     [InlineData("Wolf", 9, "Hide")]
     [InlineData("Snake", 1.8f, "SnakeSkin")]
-    [InlineData("BanditMelee", 7, null)]
+    [InlineData("BanditMeleeGuard", 7, null)]
     public void An_enemy_strikes_first_leaves_loot_and_stays_dead(string uid, float distance, string? loot)
     {
         using var game = Outing.To(SceneNames.Resources).Expect(Game.ContainerNoLocationHolds).Wield("Spear");
@@ -147,9 +147,7 @@ public sealed class CreatureJourneys
     public void A_guard_goes_back_to_its_post_after_the_player_retreats()
     {
         using var game = Outing.To("Loc_Canyon");
-        var guard = game.Nearest<DynamicBanditManager>(found =>
-            found is { Model.Uid: "BanditMelee" } && found.SceneObject.Get<IEnemyCustomWaypoints>()?.Unique == ""
-        );
+        var guard = game.Nearest<StaticBanditEnemyManager>(found => found.Model.Uid == "BanditMeleeGuard");
         var post = guard.Transform.Position;
 
         game.StandBy(guard, 8).Until(() => Vector3.Distance(guard.Transform.Position, post) > 3);
@@ -237,7 +235,7 @@ public sealed class CreatureJourneys
     public void A_gunman_shoots_from_a_distance()
     {
         using var game = Outing.To("Loc_Canyon");
-        var gunman = game.Nearest<DynamicBanditManager>(found => found.Model.Uid == "BanditShooter");
+        var gunman = game.Nearest<DynamicBanditManager>(found => found.Model.Uid == "BanditShooterGuard");
         SceneObject
             .FindAll<DynamicBanditManager>()
             .FindAll(other => other != gunman)

@@ -7,7 +7,7 @@ public sealed class EncounterJourneys
     [Theory]
     [InlineData("Snake")]
     [InlineData("Wolf")]
-    [InlineData("BanditMelee")]
+    [InlineData("BanditMeleeGuard")]
     public void A_shot_can_find_the_head_but_not_by_aiming_at_the_feet(string uid)
     {
         using var game = Outing.To(SceneNames.Resources);
@@ -57,18 +57,14 @@ public sealed class EncounterJourneys
     public void A_patrol_whose_route_is_announced_late_waits_for_its_first_point()
     {
         using var game = Outing.To(SceneNames.Resources);
-        var bandit = game.Nearest<DynamicBanditManager>(found => RouteOf(found) == "");
-        SceneObject
-            .FindAll<IndependentEnemyManager>()
-            .FindAll(other => other != bandit)
-            .ForEach(other => other.SceneObject.Destroy());
-        game.Wait(1);
-        var start = bandit.Transform.Position;
-
-        bandit.SceneObject.Get<IEnemyCustomWaypoints>()?.Unique = "LateRoute";
+        var post = game.Nearest<StaticBanditEnemyManager>(_ => true).Transform;
+        var (start, ahead) = (post.Position, post.Forward * 6);
+        SceneObject.FindAll<IndependentEnemyManager>().ForEach(other => other.SceneObject.Destroy());
+        var bandit = game.Get<IIndependentEnemyFabric>().Create("BanditMelee", start, true)!;
+        bandit.Require<IEnemyCustomWaypoints>().Unique = "LateRoute";
         game.Wait(2);
         Assert.True(Vector3.Distance(bandit.Transform.Position, start) < 0.5f);
-        var point = new SceneObject("Point").Placed(start + bandit.Transform.Forward * 6);
+        var point = new SceneObject("Point").Placed(start + ahead);
         point.Add(new CustomWayPointEnemyTarget("LateRoute", 50));
         SceneManager.Active.Add(point);
 

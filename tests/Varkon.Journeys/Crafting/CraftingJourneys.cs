@@ -417,6 +417,22 @@ public sealed class CraftingJourneys
     }
 
     [Fact]
+    public void The_backpacks_upgrade_panel_offers_the_next_level_once_an_upgrade_is_done_under_it()
+    {
+        using var game = Camp.Start();
+        var upgrade = game.Get<Stations>().Find("LandingZone")?.Upgrades[1] ?? throw new InvalidDataException();
+        Array.ForEach(upgrade.Ingredients, line => game.Give(line.Thing, line.Amount));
+        var texts = game.Get<LocalizationManager>();
+
+        game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
+        game.Click("UpgradeBuilding").Click("UpgradeStation/Upgrade").Skip(upgrade.Time.Seconds()).Wait(8);
+
+        Assert.Equal(nameof(BackpackManager), game.Top());
+        Assert.False(game.Reads(texts.GetText("Base.NextLevel", 1, 2)), "the panel still offers level 2");
+        Assert.True(game.Reads(texts.GetText("Base.NextLevel", 2, 3)));
+    }
+
+    [Fact]
     public void A_station_on_the_raft_shows_its_load()
     {
         using var game = Camp.Start().Give("EmptyBottle");

@@ -19,7 +19,7 @@ public sealed class GunFightJourneys
 
         game.Shoot(GunFightTargetType.EnemyHead).Shoot(GunFightTargetType.EnemyHead);
         Assert.Equal(400, game.Score);
-        Assert.Contains(Log.Errors, error => error.Message == "you need to create collector for EnemyHead");
+        Assert.DoesNotContain(Log.Errors, error => error.Message.StartsWith("you need to create collector"));
         game.Until(() => game.Ride.CurrentSpeed > 1, 2);
     }
 
@@ -129,6 +129,8 @@ public sealed class GunFightJourneys
         game.Get<IGunFightHealth>().ListenChangeHealth((current, _) => told.Add(current));
         game.Shoot(GunFightTargetType.ObjectWithMedKit, 90).Shoot(GunFightTargetType.MedKit, 3);
         Assert.Contains(100, told);
+        // Shooting the crate that holds the kit is no fault of the game's.
+        Assert.DoesNotContain(Log.Errors, error => error.Message.StartsWith("you need to create collector"));
 
         game.Until(() => game.Life == 0, 200).Wait(1).Press(Key.Escape).Wait(1);
         Assert.True(game.IsOpen<GunFightHudControlManager>());

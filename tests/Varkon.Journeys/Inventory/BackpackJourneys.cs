@@ -175,6 +175,25 @@ public sealed class BackpackJourneys
     }
 
     [Fact]
+    public void A_reward_that_half_fits_says_how_many_went_to_the_mail()
+    {
+        // A stack of nine tins, with room in it for one more, and clubs in every other cell.
+        using var game = Camp.Start().Give("Canned", 9);
+        var free = game.Get<PlayerBackpacksManager>()
+            .GetLargeBackpack()
+            .Storage.Cells.Count(cell => !cell.IsBlocked && cell.IsEmpty());
+        game.Give("Club", free);
+
+        game.Get<AddItemGroup>().Fire(new AddItemData("Canned", 2, sendToMail: true) { Placement = "Test" });
+        game.Step().Wait(0.5);
+
+        Assert.Equal(10, game.Carried("Canned"));
+        Assert.Contains(game.Get<MailManager>().GetMessages(), message => message is { Item: "Canned", Quantity: 1 });
+        var one = $"{game.Get<LocalizationManager>().Get("Canned.Name")} ×1";
+        Assert.True(game.Reads(game.Get<LocalizationManager>().GetText("Mail.SentForLackOfRoom", one)));
+    }
+
+    [Fact]
     public void Taking_all_of_a_crate_fills_a_hand_first_and_leaves_what_does_not_fit()
     {
         using var game = Camp.Start(place: "Loc_Oasis").Give("Stone", 30 * 9);

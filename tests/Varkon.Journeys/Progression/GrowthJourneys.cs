@@ -20,7 +20,9 @@ public sealed class GrowthJourneys
         game.Press(Key.Tab).Click("Skills").Click("IronStomach");
         Assert.Equal((true, false, false), (game.Sees("Free"), game.Sees("BuySkill"), game.Sees("Video")));
 
+        Assert.True(game.ReadsKey("Finger.Learn"));
         game.Click("Free").Until(() => game.Reads("30%"), 3);
+        Assert.False(game.ReadsKey("Finger.Learn"), "the hint to learn it stayed once it was learnt");
         game.Click("SkillAnimation/Close");
         Assert.DoesNotContain(nameof(SkillsPanelManager), game.Windows);
         // The card tells of the next level, which is not free.
@@ -148,13 +150,16 @@ public sealed class GrowthJourneys
             .Until(() => game.Sees("CardsReceived"), 3);
         Assert.Equal((1, 0), (game.Get<PerksSaver>().GetCards(), game.Carried("PerkCard")));
 
-        game.BackToHud().Press(Key.J).Click("Perks").Click("Perk_Strength").Click("Perk_Catcher");
+        game.BackToHud().Press(Key.J).Click("Perks").Click("Perk_Strength");
+        Assert.True(game.ReadsKey("Finger.Perk"));
+        game.Click("Perk_Catcher");
         Assert.Equal(
             (1.05f, 1),
             (PerksManager.GetCurrentCoef(PerkNames.Catcher), PerksManager.GetCurrentCoef(PerkNames.Strength))
         );
         Assert.False(game.Reads("Level: 1"));
         game.Until(() => game.Reads("Level: 1"), 2.5);
+        Assert.False(game.ReadsKey("Finger.Perk"), "the hint to raise the perk stayed once it was raised");
     }
 
     [Fact]
@@ -162,10 +167,11 @@ public sealed class GrowthJourneys
     {
         using var game = Game.StartAt("LearnPerk", "Loc_Oasis").BackToHud();
         game.Get<PerksSaver>().GetPerkLevels().RemoveAll(entry => entry.Uid == PerkNames.Neatness);
+        List<string> lines = [];
+        Log.Written += entry => lines.Add(entry.Message);
 
-        var failure = Assert.Throws<GameFailure>(() => game.Press(Key.J).Click("Perks"));
-        Assert.Contains("Что-то пошло не так с Neatness", failure.Message);
-        Log.Errors.Clear();
+        game.Press(Key.J).Click("Perks");
+        Assert.Contains("Что-то пошло не так с Neatness", lines);
 
         Assert.Equal((true, false), (game.Sees("Perk_Catcher"), game.Sees("Perk_Neatness")));
     }

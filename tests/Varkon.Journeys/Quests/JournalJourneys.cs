@@ -26,14 +26,18 @@ public sealed class JournalJourneys
     public void The_journals_count_of_open_quests_stays_after_a_look_and_is_not_the_red_mark_of_news()
     {
         using var game = Game.StartAt("RepairWatchtower").Wait(1);
-        var marker = Assert.Single(SceneObject.FindAll<QuestButtonMarker>());
-        Assert.True(marker.Visible);
+        var marker = Assert.Single(SceneObject.FindAll<QuestButtonMarker>()).SceneObject.FindDeep("QuestCount")!;
+        var badge = marker.Require<Widget>();
+        Assert.True(badge.Visible);
 
         game.Press(Key.J).Until(game.IsOpen<ModernQuestsVarkonJournalManager>).Wait(0.5).BackToHud().Wait(0.5);
 
-        Assert.True(marker.Visible, "the count of open quests went with a look at the journal");
-        Assert.Equal(game.Get<QuestsCounter>().CurrentCount.ToString(), marker.Text);
-        Assert.NotEqual(Theme.Badge.Fill, marker.Skin?.Fill);
+        Assert.True(badge.Visible, "the count of open quests went with a look at the journal");
+        Assert.Equal(
+            game.Get<QuestsCounter>().CurrentCount.ToString(),
+            badge.Descendants().OfType<Label>().Single().Text
+        );
+        Assert.NotEqual(Theme.Badge.Fill, badge.Skin?.Fill);
     }
 
     [Fact]
@@ -213,7 +217,8 @@ public sealed class JournalJourneys
 
         Assert.Equal(medkits + 1, game.Carried("Medkit"));
         Assert.False(game.Sees("TakePrize"));
-        Assert.True(game.Reads(game.Get<LocalizationManager>().Get("Journal.NextPrize").Split('{')[0].Trim()));
+        // The side row starts again an hour after its prize: the timer counts that hour down.
+        Assert.True(game.Reads("59:5"));
         game.BackToHud().Press(Key.J).Wait(1);
         Assert.False(game.Sees("TakePrize"));
     }

@@ -6,12 +6,14 @@ namespace Varkon.Journeys.Shop;
 public sealed class BankJourneys
 {
     [Fact]
-    public void The_coin_counter_opens_the_coin_packs_and_counts_up_after_a_purchase()
+    public void The_money_rubric_offers_the_coin_packs_and_the_balance_counts_up_after_a_purchase()
     {
         using var game = Camp.Start();
         var coins = game.Dublons();
 
-        game.Click("Coins").Wait(0.5);
+        // The HUD's coin counter is not shown over the game itself, only beside the shop's own windows.
+        Assert.False(game.Sees("Coins"));
+        Rubric(game, "Money");
         Assert.True(game.Widget<UITabSwitch>("Money").IsSelected && game.CanClick("Coins160"));
         Pay(game.Click("Coins160")).Click("Ok").Wait(2);
 
@@ -21,7 +23,7 @@ public sealed class BankJourneys
     [Fact]
     public void Dragging_the_shelves_back_moves_the_rubric_highlight_with_them()
     {
-        using var game = Camp.Start().Click("Coins").Wait(1);
+        using var game = Rubric(Camp.Start(), "Money").Wait(0.5);
 
         game.Drag("Coins50", "Exp").Wait(1.5);
 

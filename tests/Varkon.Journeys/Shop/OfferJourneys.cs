@@ -153,19 +153,21 @@ public sealed class OfferJourneys
     }
 
     [Fact]
-    public void The_last_steps_prize_card_waits_for_the_offer_it_set_off_and_then_plays()
+    public void The_builders_offer_waits_until_the_keepers_farewell_at_the_last_step_is_read()
     {
         using var game = Game.StartAt(
             "UpgradeLandingZone",
             buildings: new() { ["LandingZone"] = 2, ["Watchtower"] = 1 }
         );
         game.Wait(2).BackToHud().Get<StatisticsAdd>().Fire("upgrade.LandingZone.3", 1);
-        game.Until(game.IsOpen<TimeOfferManager>, 2).Wait(4);
-        Assert.False(game.Sees("RewardCard"));
 
-        game.Press(Key.Escape).Until(() => !game.IsOpen<TimeOfferManager>(), 2);
+        // Her words and the step's prize card show, and no offer covers them.
+        game.Until(() => game.Sees("RewardCard"), 3).Wait(3);
+        Assert.Equal(nameof(ModernDialogWindowManager), game.Top());
+        Assert.False(game.IsOpen<TimeOfferManager>(), "the offer opened over the Keeper's farewell");
 
-        game.Until(() => game.Sees("RewardCard"), 1.5);
+        game.SkipDialogs().Until(game.IsOpen<TimeOfferManager>, 2);
+        Assert.Equal("BuilderOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Uid);
     }
 
     [Fact]
@@ -173,7 +175,7 @@ public sealed class OfferJourneys
     {
         using var game = Camp.Start();
         game.Get<StatisticsAdd>().Fire("open.FlyEverywhere.offer", 1);
-        game.Wait(1).BackToPlay().Get<StatisticsAdd>().Fire("upgrade.LandingZone.3", 1);
+        game.Wait(1).BackToPlay().Get<StatisticsAdd>().Fire("dialog.close.Farewell", 1);
         game.Wait(1).Click("FuelOffer");
         Assert.Equal("FuelOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Uid);
 
@@ -190,7 +192,7 @@ public sealed class OfferJourneys
     {
         using var game = Camp.Start();
         game.Get<StatisticsAdd>().Fire("open.FlyEverywhere.offer", 1);
-        game.Wait(1).BackToPlay().Get<StatisticsAdd>().Fire("upgrade.LandingZone.3", 1);
+        game.Wait(1).BackToPlay().Get<StatisticsAdd>().Fire("dialog.close.Farewell", 1);
         game.Wait(1).BackToPlay();
         var icon = game.Get<TimeOfferIconView>();
         var first = icon.CurrOfferUid;
@@ -214,7 +216,7 @@ public sealed class OfferJourneys
     {
         using var game = Camp.Start();
         game.Get<StatisticsAdd>().Fire("open.FlyEverywhere.offer", 1);
-        game.Wait(1).BackToPlay().Get<StatisticsAdd>().Fire("upgrade.LandingZone.3", 1);
+        game.Wait(1).BackToPlay().Get<StatisticsAdd>().Fire("dialog.close.Farewell", 1);
         game.Wait(1);
 
         Assert.True(game.Reads($"-{game.Get<AdvancedShopHelper>().GetDiscount("Offer_fuel")}%"));
@@ -280,10 +282,15 @@ public sealed class OfferJourneys
         Assert.Equal(2, game.Get<IDailyRewardsState>().AvailableRewardsAmount);
         var dublons = game.Dublons();
 
-        // The day taken stays selected in the slot with its mark, and Take is blocked on it.
-        game.Click("Take").Click("Ok").Wait(1.5);
+        // The day taken stays selected in the slot with its mark, and Take is blocked on it. The first day's tins
+        // are filed in the mail, and its card says so; the second day's coins are credited at once.
+        game.Click("Take").Wait(0.5);
+        Assert.True(game.ReadsKey("Purchase.InMail"), "the gift's card did not say it waits in the mail");
+        game.Click("Ok").Wait(1.5);
         Assert.True(game.Widget<UISimpleButton>("Take").IsBlocked, "Take stayed lit on the day taken");
-        game.Click("Day2").Wait(0.5).Click("Take").Click("Ok").Wait(0.5);
+        game.Click("Day2").Wait(0.5).Click("Take").Wait(0.5);
+        Assert.False(game.ReadsKey("Purchase.InMail"), "the coins' card sent the player to the mail");
+        game.Click("Ok").Wait(0.5);
 
         Assert.Equal(
             (ERewardStatus.Collected, ERewardStatus.Collected, dublons + 10),

@@ -54,6 +54,18 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void A_bar_below_half_shows_its_numbers_in_place_of_its_icon()
+    {
+        using var game = Start.AtCamp();
+
+        game.Get<Survival.Player.PlayerStatus>().Hunger.SetValue(20);
+        game.Wait(0.5);
+
+        Assert.Equal("20", game.Widget<Label>("StatusBar/Hunger/Current").Text);
+        Assert.Equal((true, false), (game.Sees("StatusBar/Hunger/Current"), game.Sees("StatusBar/Thirst/Current")));
+    }
+
+    [Fact]
     public void A_blow_from_behind_flashes_that_side_and_lowers_the_bar()
     {
         using var game = Start.AtCamp();

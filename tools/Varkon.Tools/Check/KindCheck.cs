@@ -24,7 +24,7 @@ internal static class KindCheck
 
     private static Need[] Needs()
     {
-        var descriptions = Tables.Get<DescriptionBase>().Descriptions.Select(row => row.ID).ToHashSet();
+        var descriptions = Tables.Get<DescriptionBase>();
         var alerts = Tables.Get<AlertData>().Rows.Select(row => row.Uid).ToHashSet();
         var arms = Tables.Get<ArmsData>().List.Select(row => row.Name).ToHashSet();
         var blows = Tables.Get<WeaponModels>().Weapons.Select(row => row.Uid).ToHashSet();
@@ -43,7 +43,11 @@ internal static class KindCheck
         return
         [
             new("picture (content/sprites)", item => !IsGivenByRule(item), item => Sprites.Find(item.Icon) is not null),
-            new("row in DescriptionBase", item => !IsGivenByRule(item), item => descriptions.Contains(item.Uid)),
+            new(
+                "row in DescriptionBase",
+                item => !IsGivenByRule(item),
+                item => descriptions.GetDescription(item.Uid).ID is not null
+            ),
             new(
                 "'Broken.<uid>' row in AlertData",
                 item => item.Durability > 0,

@@ -3,25 +3,34 @@ using System.Text.Json.Serialization;
 
 namespace Survival.Core;
 
-/// <summary>The uid of a kind of item. Converts to and from its text, which is also how tables and saves store it.</summary>
+/// <summary>
+/// The uid of a kind of item, which may be empty or absent. Converts to and from its text, which is also how tables
+/// and saves store it.
+/// </summary>
 [JsonConverter(typeof(AsText))]
-public readonly struct ThingType(string? uid) : IEquatable<ThingType>
+public struct ThingType(string? uid) : IEquatable<ThingType>
 {
-    private readonly string? _uid = uid;
+    private string? _uid = uid;
 
-    public string Uid => _uid ?? "";
+    /// <summary>The uid as text. An absent uid reads as empty, since every reader takes it as a plain string.</summary>
+    public string Uid
+    {
+        readonly get => _uid ?? "";
+        set => _uid = value;
+    }
 
-    public bool Is(ThingType other) => Uid == other.Uid;
+    /// <summary>Ordinal; two absent uids are equal, an absent one is not the empty one.</summary>
+    public readonly bool Is(ThingType other) => string.Equals(_uid, other._uid, StringComparison.Ordinal);
 
-    public bool Is(string? other) => Uid == (other ?? "");
+    public readonly bool Is(string? other) => string.Equals(_uid, other, StringComparison.Ordinal);
 
-    public bool Equals(ThingType other) => Is(other);
+    public readonly bool Equals(ThingType other) => Is(other);
 
-    public override bool Equals(object? obj) => obj is ThingType other && Is(other);
+    public override readonly bool Equals(object? obj) => obj is ThingType other && Is(other);
 
-    public override int GetHashCode() => Uid.Length == 0 ? 0 : Uid.GetHashCode();
+    public override readonly int GetHashCode() => _uid?.GetHashCode() ?? 0;
 
-    public override string ToString() => Uid;
+    public override readonly string? ToString() => _uid;
 
     public static bool operator ==(ThingType a, ThingType b) => a.Is(b);
 
@@ -36,7 +45,12 @@ public readonly struct ThingType(string? uid) : IEquatable<ThingType>
         public override ThingType Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             reader.GetString();
 
-        public override void Write(Utf8JsonWriter writer, ThingType value, JsonSerializerOptions options) =>
-            writer.WriteStringValue(value.Uid);
+        public override void Write(Utf8JsonWriter writer, ThingType value, JsonSerializerOptions options)
+        {
+            if (value._uid is { } uid)
+                writer.WriteStringValue(uid);
+            else
+                writer.WriteNullValue();
+        }
     }
 }

@@ -11,13 +11,16 @@ public interface IObserverLite<out T>
 /// <summary>A named value that tells its subscribers whenever it is set through <see cref="SetValue"/>.</summary>
 public sealed class Observable<T>(string uid, bool disposeInNewScene = true) : IObserverLite<T>, IDisposable
 {
+    // Shared by every observable of the type, so that the event is never empty before it is disposed.
+    private static readonly Action<T> Nothing = _ => { };
+
     private UnloadLevel? _unloadLevel;
     private Action<string>? _remove;
 
-    public event Action<T>? Update;
+    public event Action<T>? Update = Nothing;
 
     public bool DisposeInNewScene { get; } = disposeInNewScene;
-    public string Uid { get; } = uid;
+    public string Uid { get; private set; } = uid;
 
     /// <summary>The type's default until it is first set. Setting it here tells nobody.</summary>
     public T Value { get; set; } = default!;

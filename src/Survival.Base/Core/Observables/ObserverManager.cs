@@ -3,30 +3,43 @@ namespace Survival.Core;
 /// <summary>The registry of shared values by type and uid. A reader may ask before the owner has registered.</summary>
 public sealed class ObserverManager(UnloadLevel unloadLevel)
 {
-    private readonly Dictionary<(Type, string), object> _observables = [];
+    private readonly UnloadLevel _unLoadLevel = unloadLevel;
+
+    // By value type, then by uid; a type's dictionary stays once made, even when it is empty.
+    private readonly Dictionary<Type, Dictionary<string, object>> _typesObservable = [];
 
     /// <summary>Registers the observable, or swaps the caller's reference for the one that is registered already.</summary>
     public void RegisterObservable<T>(ref Observable<T> observable)
     {
         if (observable.DisposeInNewScene)
-            observable.Listen(unloadLevel, Remove<T>);
-        var key = (typeof(T), observable.Uid);
-        if (_observables.TryAdd(key, observable))
+            observable.Listen(_unLoadLevel, Remove<T>);
+        if (!_typesObservable.TryGetValue(typeof(T), out var byUid))
+        {
+            _typesObservable.Add(typeof(T), new(StringComparer.Ordinal) { [observable.Uid] = observable });
+            return;
+        }
+        if (byUid.TryAdd(observable.Uid, observable))
             return;
         Log.Warning("[ObserverManager] Dublicate key added: " + observable.Uid);
-        observable = (Observable<T>)_observables[key];
+        observable = (Observable<T>)byUid[observable.Uid];
     }
 
     /// <summary>Registers a value for this scene and returns the shared instance for its owner to set.</summary>
     public Observable<T> Register<T>(string uid)
     {
-        var observable = new Observable<T>(uid);
+        var observable = new Observable<T>(uid, true);
         RegisterObservable(ref observable);
         return observable;
     }
 
     public IObserverLite<T> GetObserver<T>(string uid) =>
-        _observables.TryGetValue((typeof(T), uid), out var observable) ? (Observable<T>)observable : Register<T>(uid);
+        _typesObservable.TryGetValue(typeof(T), out var byUid) && byUid.TryGetValue(uid, out var observable)
+            ? (Observable<T>)observable
+            : Register<T>(uid);
 
-    public void Remove<T>(string uid) => _observables.Remove((typeof(T), uid));
+    public void Remove<T>(string uid)
+    {
+        if (_typesObservable.TryGetValue(typeof(T), out var byUid))
+            byUid.Remove(uid);
+    }
 }

@@ -22,37 +22,44 @@ public interface IFixedStepable
 }
 
 /// <summary>Steps the stepables of one context, in the order in which they were bound.</summary>
-public sealed class StepableManager(
-    List<IStepable> stepables,
-    List<ILateStepable> lateStepables,
-    List<IFixedStepable> fixedStepables
-) : ITickable, ILateTickable, IFixedTickable, ILateDisposable
+public sealed class StepableManager : ITickable, ILateTickable, IFixedTickable, ILateDisposable
 {
+    private readonly List<IStepable> _stepables;
+    private readonly List<ILateStepable> _lateStepables;
+    private readonly List<IFixedStepable> _fixedStepables;
+
+    /// <summary>The container hands over every object of the context bound under each interface, in binding order.</summary>
+    public StepableManager(
+        List<IStepable> stepables,
+        List<ILateStepable> lateStepables,
+        List<IFixedStepable> fixedStepables
+    ) => (_stepables, _lateStepables, _fixedStepables) = (stepables, lateStepables, fixedStepables);
+
     public void Tick()
     {
-        foreach (var stepable in stepables)
+        foreach (var stepable in _stepables)
             if (!stepable.IsPaused)
                 stepable.Step();
     }
 
     public void LateTick()
     {
-        foreach (var stepable in lateStepables)
+        foreach (var stepable in _lateStepables)
             if (!stepable.IsPaused)
                 stepable.LateStep();
     }
 
     public void FixedTick()
     {
-        foreach (var stepable in fixedStepables)
+        foreach (var stepable in _fixedStepables)
             if (!stepable.IsPaused)
                 stepable.FixedStep();
     }
 
     public void LateDispose()
     {
-        stepables.Clear();
-        lateStepables.Clear();
-        fixedStepables.Clear();
+        _stepables.Clear();
+        _lateStepables.Clear();
+        _fixedStepables.Clear();
     }
 }

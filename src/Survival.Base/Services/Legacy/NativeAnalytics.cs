@@ -21,12 +21,12 @@ public sealed class AndroidProvider : IAnalyticsProvider
 /// <summary>Reports to the host's own analytics object.</summary>
 public sealed class AndroidAnalyticsManager
 {
-    private readonly NativeProxy _proxy;
-    private readonly NativeProxy _analytics;
+    private readonly Older.AndroidBridge _proxy;
+    private readonly Older.AndroidBridge _analytics;
 
     public AndroidAnalyticsManager()
     {
-        _proxy = NativeProxy.OfHost();
+        _proxy = Older.AndroidBridge.OfHost();
         _analytics = _proxy.Child("GetAnalytics");
     }
 

@@ -3,9 +3,11 @@ namespace Survival.Services;
 /// <summary>Sends each distinct exception of the run to the crash reporter, one a frame.</summary>
 public sealed class CrashHandler : ITickable, IDisposable
 {
-    private readonly INativeBridge _handler = new AndroidStaticBridge("sdk.CrashReportHandler");
-    private readonly Queue<(string Message, string StackTrace)> _waiting = [];
-    private readonly HashSet<string> _cacheHandledExceptions = [];
+    // Waiting messages and their stack traces, oldest first: a pair is always added and taken together.
+    private readonly Queue<string> _messages = [];
+    private readonly Queue<string> _stackTrace = [];
+    private readonly List<string> _cacheHandledExceptions = [];
+    private readonly INativeBridge _handler;
 
     // An unhandled exception is announced on the thread that threw it.
     private readonly Lock _lock = new();
@@ -13,35 +15,51 @@ public sealed class CrashHandler : ITickable, IDisposable
     public CrashHandler()
     {
         AppDomain.CurrentDomain.UnhandledException += HandleException;
-        Log.Written += HandleLog;
+        // Our console hands the exception itself over: an entry that carries one is one of the exception level.
+        Log.Written += entry =>
+            HandleLog(
+                entry.Exception?.Message ?? entry.Message,
+                entry.Exception?.StackTrace ?? "",
+                isException: entry.Exception is not null
+            );
+        _handler = new AndroidStaticBridge("sdk.CrashReportHandler");
     }
 
     public void Tick()
     {
-        (string Message, string StackTrace) crash;
+        string message,
+            stackTrace;
         lock (_lock)
-            if (!_waiting.TryDequeue(out crash))
+        {
+            if (_messages.Count == 0 || _stackTrace.Count == 0)
                 return;
-        SendCrash(crash.Message, crash.StackTrace);
+            (message, stackTrace) = (_messages.Dequeue(), _stackTrace.Dequeue());
+        }
+        SendCrash(message, stackTrace);
     }
 
     // The process can outlive the run (a test host plays many); the run's reporter leaves with its run.
     public void Dispose() => AppDomain.CurrentDomain.UnhandledException -= HandleException;
 
-    private void SendCrash(string message, string stackTrace) => _handler.Invoke("sendCrash", message, stackTrace);
-
-    private void HandleException(object sender, UnhandledExceptionEventArgs args) =>
-        Enqueue(args.ExceptionObject as Exception);
-
-    private void HandleLog(LogEntry entry) => Enqueue(entry.Exception);
-
-    private void Enqueue(Exception? error)
+    private void HandleException(object sender, UnhandledExceptionEventArgs args)
     {
-        if (error is null)
-            return;
-        string stackTrace = error.StackTrace ?? "";
-        lock (_lock)
-            if (_cacheHandledExceptions.Add(stackTrace))
-                _waiting.Enqueue(("Exception:" + error.Message, stackTrace));
+        if (args.ExceptionObject is Exception error)
+            HandleLog(error.Message, error.StackTrace ?? "", isException: true);
     }
+
+    private void HandleLog(string message, string stackTraceString, bool isException)
+    {
+        if (!isException)
+            return;
+        lock (_lock)
+        {
+            if (_cacheHandledExceptions.Contains(stackTraceString))
+                return;
+            _cacheHandledExceptions.Add(stackTraceString);
+            _messages.Enqueue("Exception:" + message);
+            _stackTrace.Enqueue(stackTraceString);
+        }
+    }
+
+    private void SendCrash(string message, string stackTrace) => _handler.Invoke("sendCrash", message, stackTrace);
 }

@@ -3,44 +3,84 @@ namespace Survival.Services;
 /// <summary>Calls one native class or object by the names of its members.</summary>
 public interface INativeBridge
 {
-    INativeObject? GetObject() => null;
-    void Invoke(string method, params object[] value) => Invoke<object>(method, value);
+    INativeObject? GetObject();
+    void Invoke(string method);
+    void Invoke(string method, params object[] value);
+    T? Invoke<T>(string method);
     T? Invoke<T>(string method, params object[] value);
-    T? Get<T>(string field) => default;
+    T? Get<T>(string method);
 }
 
+/// <summary>Instance calls on one native object.</summary>
 public sealed class AndroidBridge(INativeObject proxy) : INativeBridge
 {
-    public INativeObject GetObject() => proxy;
+    private readonly INativeObject _proxy = proxy;
 
-    public T? Invoke<T>(string method, params object[] value) => (T?)proxy.Call(method, value);
+    public INativeObject GetObject() => _proxy;
 
-    public T? Get<T>(string field) => (T?)proxy.Get(field);
+    public void Invoke(string method) => _proxy.Call(method, []);
+
+    public void Invoke(string method, params object[] value) => _proxy.Call(method, value);
+
+    public T? Invoke<T>(string method) => (T?)_proxy.Call(method, []);
+
+    public T? Invoke<T>(string method, params object[] value) => (T?)_proxy.Call(method, value);
+
+    public T? Get<T>(string method) => (T?)_proxy.Get(method);
 }
 
+/// <summary>Static calls on one native class, found by its full name.</summary>
 public sealed class AndroidStaticBridge(string objectName) : INativeBridge
 {
-    private readonly INativeObject _class = Runtime.Current.Services.Get<INativePlatform>().FindClass(objectName);
+    private readonly INativeObject _staticAndroidJavaClass = Runtime
+        .Current.Services.Get<INativePlatform>()
+        .FindClass(objectName);
 
-    public T? Invoke<T>(string method, params object[] value) => (T?)_class.CallStatic(method, value);
+    public INativeObject? GetObject() => null;
 
-    public T? Get<T>(string field) => (T?)_class.GetStatic(field);
+    public void Invoke(string method) => _staticAndroidJavaClass.CallStatic(method, []);
+
+    public void Invoke(string method, params object[] value) => _staticAndroidJavaClass.CallStatic(method, value);
+
+    public T? Invoke<T>(string method) => (T?)_staticAndroidJavaClass.CallStatic(method, []);
+
+    public T? Invoke<T>(string method, params object[] value) => (T?)_staticAndroidJavaClass.CallStatic(method, value);
+
+    public T? Get<T>(string method) => (T?)_staticAndroidJavaClass.GetStatic(method);
 }
 
 /// <summary>Drops every call.</summary>
 public sealed class EditorBridge : INativeBridge
 {
+    public INativeObject? GetObject() => null;
+
+    public void Invoke(string method) { }
+
+    public void Invoke(string method, params object[] value) { }
+
+    public T? Invoke<T>(string method) => default;
+
     public T? Invoke<T>(string method, params object[] value) => default;
+
+    public T? Get<T>(string method) => default;
 }
 
 /// <summary>Hands a crash's text and stack trace to the analytics service.</summary>
 public sealed class IosCrashBridge : INativeBridge
 {
+    public INativeObject? GetObject() => null;
+
+    public void Invoke(string method) { }
+
     public void Invoke(string method, params object[] value)
     {
         if (value is [var condition, var stackTrace, ..])
             Runtime.Current.Services.Get<IAnalyticsService>().ReportError($"{condition}", $"{stackTrace}");
     }
 
+    public T? Invoke<T>(string method) => default;
+
     public T? Invoke<T>(string method, params object[] value) => default;
+
+    public T? Get<T>(string method) => default;
 }

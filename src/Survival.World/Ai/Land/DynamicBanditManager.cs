@@ -2,58 +2,49 @@ using Extra = Survival.Ai.StandardAddKeysForIndependent;
 
 namespace Survival.Ai;
 
-/// <summary>
-/// A bandit who walks a route and fights whoever enters its zone or hits it. One whose place gives it no route
-/// guards the spot where it was made instead, and walks back there after a fight: our locations put the same bandit
-/// both on routes and on posts, so the one template carries both ways.
-/// </summary>
-public sealed class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds sounds, IEnemyMoverToTarget mover)
+/// <summary>A bandit who walks a route and fights whoever enters its zone or hits it.</summary>
+public class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds sounds, IEnemyMoverToTarget mover)
     : IndependentEnemyManagerWithMove(animator, sounds, mover)
 {
-    private const float AGGRESSIVE_TIME = 10,
-        WaitScale = 2,
-        GuardScale = 1.5f,
-        PointScale = 1.5f;
+    protected const float AGGRESSIVE_TIME = 10;
+    private const float WaitScale = 2,
+        PointScale = 1.5f,
+        WalkingArrival = 0.3f;
 
-    private float _zone,
+    protected float _zone,
         _waitTime,
-        _pointTime,
-        _endWaitTime,
+        _endWaitTime;
+    protected bool _isWaitPlayer;
+    private float _pointTime,
         _endPointTime,
         _endAggressiveTime;
-    private bool _isWaitPlayer,
-        _isPlayerInZone,
+    private bool _isPlayerInZone,
         _isWaitOnPoint,
         _isAggressive,
         _isFirstPointTaken;
-    private IEnemyCustomWaypoints? _route;
-    private Vector3 _startPoint;
-
-    /// <summary>A bandit whose place gave it no route of its own.</summary>
-    private bool IsStanding => _route is not { Unique.Length: > 0 };
+    private IndependentEnemyCustomWaypoints? _route;
 
     public override void Init(EnemyModel model)
     {
         base.Init(model);
-        _route = SceneObject.Get<IEnemyCustomWaypoints>();
+        _route = SceneObject.Get<IndependentEnemyCustomWaypoints>();
         _zone = Model.Extra(Extra.DetectZone);
         _waitTime = Model.Extra(Extra.WaitTime);
         if (Model.ExtraIfAny(Extra.PointTime) is { } pointTime)
             _pointTime = pointTime;
-        // The guard's post is stored after its zone is first asked for, so that first zone lies round the bandit.
         ListenZone();
         _isFirstPointTaken = false;
-        _startPoint = Transform.Position;
     }
 
-    private void ListenZone() => ListenZone(_zone, IsStanding ? _startPoint : Vector3.Zero);
+    protected virtual void ListenZone() => ListenZone(_zone, Vector3.Zero);
 
-    private void ListenZone(float distance, Vector3 from) =>
+    /// <summary>The zone's request, measured from <paramref name="from"/>; the zero vector is the bandit itself.</summary>
+    protected void ListenZone(float distance, Vector3 from) =>
         Detector?.Listen(new("ZoneDetect", distance, OnZoneDetect, OnZoneLost, from == Vector3.Zero ? null : from));
 
     private void OnZoneDetect(IEnemyTarget target)
     {
-        if (target is not PlayerEnemyTarget)
+        if (!IsPlayer(target))
             return;
         (_isWaitPlayer, _isPlayerInZone, _isWaitOnPoint) = (false, true, false);
     }
@@ -72,19 +63,19 @@ public sealed class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds s
 
     protected override void OnTargetDetect(IEnemyTarget target)
     {
-        if (IsRecoiling || (target is PlayerEnemyTarget && !_isPlayerInZone && !_isAggressive))
+        if (IsRecoiling || (IsPlayer(target) && !_isPlayerInZone && !_isAggressive))
             return;
         SetDistanceForAttack(true);
         base.OnTargetDetect(target);
     }
 
-    private void OnPointDetect(IEnemyTarget? target)
+    protected virtual void OnPointDetect(IEnemyTarget? target)
     {
-        // A guard has no route, and a patrol whose route has no points stands where it is.
-        if (IsStanding || target is null || _isPlayerInZone || _isWaitOnPoint || IsRecoiling)
+        // A route with no points, or none at all, gives no next point: the bandit stands where it is.
+        if (target is null || _isPlayerInZone || _isWaitOnPoint || IsRecoiling)
             return;
-        SetDistanceForAttack(false);
-        Mover.MoveTo(target.GetPosition(), PointReached);
+        Mover.SetDistance(WalkingArrival);
+        MoveTo(target.GetPosition(), PointReached);
     }
 
     private void PointReached()
@@ -97,7 +88,7 @@ public sealed class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds s
 
     protected override void OnUpdate()
     {
-        base.OnUpdate();
+        Animator.Move(Mover.IsMoveNow(), Mover.Speed);
         OnWaitPlayerDetect();
         if (_isWaitOnPoint)
         {
@@ -109,52 +100,81 @@ public sealed class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds s
             else
                 UpZoneDetect(_endPointTime, _pointTime, PointScale, Vector3.Zero);
         }
-        AggressiveTime();
-        if (!IsStanding && !_isFirstPointTaken && _route?.GetNextPoint() is { } first)
+        if (_isAggressive && Time.RealTime > _endAggressiveTime)
+            _isAggressive = false;
+        if (_route is not null && !_isFirstPointTaken && _route.GetNextPoint() is { } first)
         {
             OnPointDetect(first);
             _isFirstPointTaken = true;
         }
     }
 
-    private void OnWaitPlayerDetect()
+    protected virtual void OnWaitPlayerDetect()
     {
         if (!_isWaitPlayer)
             return;
         if (Time.RealTime > _endWaitTime)
         {
             _isWaitPlayer = false;
-            if (IsStanding)
-            {
-                Mover.SetSpeed(Model.MovementSpeed, 1);
-                Mover.MoveTo(_startPoint, StopMove);
-            }
-            else
-                OnPointDetect(_route?.GetNextPoint());
+            OnPointDetect(_route?.GetNextPoint());
         }
-        else if (IsStanding)
-            UpZoneDetect(_endWaitTime, _waitTime, GuardScale, _startPoint);
         else
             UpZoneDetect(_endWaitTime, _waitTime, WaitScale, Vector3.Zero);
     }
 
     /// <summary>Widens the zone from its own radius at the start of a wait to scale times that at its end.</summary>
-    private void UpZoneDetect(float endTime, float baseTime, float scale, Vector3 from) =>
-        ListenZone(_zone + _zone * (scale - 1) * (baseTime - (endTime - Time.RealTime)) / baseTime, from);
+    protected void UpZoneDetect(float end, float baseTime, float scale, Vector3 from) =>
+        ListenZone(_zone + _zone * (scale - 1) * (baseTime - (end - Time.RealTime)) / baseTime, from);
 
-    protected override void TakeHit(float damage)
+    protected override void OnPlayerDamage(SceneObject hit, float damage)
     {
-        base.TakeHit(damage);
-        if (IsDead)
+        base.OnPlayerDamage(hit, damage);
+        if (IsDead || hit != SceneObject)
             return;
-        if (HasInReach(Target))
+        if (Target is { } target && IsPlayer(target) && Attacker.IsNearTarget(target, Weapon.AttackRange))
             Recoil();
         (_isAggressive, _endAggressiveTime) = (true, Time.RealTime + AGGRESSIVE_TIME);
     }
 
-    private void AggressiveTime()
+    /// <summary>Lets the anger of the last blow pass once its ten seconds are over.</summary>
+    public void AggressiveTime()
     {
         if (_isAggressive && Time.RealTime > _endAggressiveTime)
             _isAggressive = false;
+    }
+}
+
+/// <summary>A bandit who guards the spot where it was made, and walks back there after a fight.</summary>
+public sealed class StaticBanditEnemyManager(IEnemyAnimator animator, IEnemySounds sounds, IEnemyMoverToTarget mover)
+    : DynamicBanditManager(animator, sounds, mover)
+{
+    private const float WaitScale = 1.5f;
+
+    private Vector3 _startPoint;
+
+    public override void Init(EnemyModel model)
+    {
+        // The zone is first asked for inside the moving bandit's set-up, before the post is stored, so that first
+        // zone lies round the bandit itself; only the widened ones lie round the post.
+        base.Init(model);
+        _startPoint = Transform.Position;
+    }
+
+    protected override void ListenZone() => ListenZone(_zone, _startPoint);
+
+    protected override void OnPointDetect(IEnemyTarget? target) { }
+
+    protected override void OnWaitPlayerDetect()
+    {
+        if (!_isWaitPlayer)
+            return;
+        if (Time.RealTime > _endWaitTime)
+        {
+            _isWaitPlayer = false;
+            Mover.SetSpeed(Model.MovementSpeed, 1);
+            MoveTo(_startPoint, StopMove);
+        }
+        else
+            UpZoneDetect(_endWaitTime, _waitTime, WaitScale, _startPoint);
     }
 }

@@ -49,7 +49,12 @@ public sealed class BanditAnimator(Animator animator) : IndependentEnemyAnimator
 
     public void ShowAttack(bool isLongRange) => Animator.SetTrigger("Shoot");
 
-    public void ShowAttackStance(bool isShow, bool isMelee) => Animator.SetBool(isMelee ? "Melee" : "Aware", isShow);
+    public void ShowAttackStance(bool isShow, bool isMelee)
+    {
+        var stance = isMelee ? "Melee" : "Aware";
+        if (Animator.GetBool(stance) != isShow)
+            Animator.SetBool(stance, isShow);
+    }
 
     public override void ShowDeath(Action onEndAnimation)
     {

@@ -31,8 +31,17 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
     protected void SetDistanceForAttack(bool isForAttack) =>
         mover.SetDistance(isForAttack ? AttackArrival * Weapon.AttackRange : WalkingArrival);
 
-    protected bool HasInReach(IEnemyTarget? target) =>
-        target is PlayerEnemyTarget && Attacker.IsNearTarget(target, Weapon.AttackRange);
+    private bool HasInReach(IEnemyTarget target) =>
+        IsPlayer(target) && Attacker.IsNearTarget(target, Weapon.AttackRange);
+
+    protected static bool IsPlayer(IEnemyTarget target) => target is PlayerEnemyTarget;
+
+    /// <summary>Sets off walking at the speed it has, towards <paramref name="position"/>.</summary>
+    protected void MoveTo(Vector3 position, Action? onReached)
+    {
+        Animator.Move(true, mover.Speed);
+        mover.MoveTo(position, onReached);
+    }
 
     protected void StopMove()
     {

@@ -10,12 +10,17 @@ internal static class LandEnemyTemplates
     /// <summary>Clear above the skull on the gate, where the quest's dot marks it.</summary>
     private const float GateBarHeight = 2.9f;
 
+    private static readonly string[] Blades = ["Club", "Machete"],
+        Guns = ["Pistol", "Longrifle"];
+
     public static void Register(AssetCatalog assets)
     {
         assets.Add("Enemy/Snake", Snake);
         assets.Add("Enemy/Wolf", Wolf);
-        assets.Add("Enemy/BanditMelee", () => Bandit("BanditMelee", "Club", "Machete"));
-        assets.Add("Enemy/BanditShooter", () => Bandit("BanditShooter", "Pistol", "Longrifle"));
+        assets.Add("Enemy/BanditMelee", () => Bandit("BanditMelee", onRoute: true, Blades));
+        assets.Add("Enemy/BanditShooter", () => Bandit("BanditShooter", onRoute: true, Guns));
+        assets.Add("Enemy/BanditMeleeGuard", () => Bandit("BanditMelee", onRoute: false, Blades));
+        assets.Add("Enemy/BanditShooterGuard", () => Bandit("BanditShooter", onRoute: false, Guns));
         assets.Add("Enemy/GateEnemy1", Gate);
     }
 
@@ -39,20 +44,21 @@ internal static class LandEnemyTemplates
         );
     }
 
-    private static SceneObject Bandit(string uid, params string[] weapons)
+    /// <summary>A bandit of the figure <paramref name="figure"/>: one that walks a route, or one that guards its post.</summary>
+    private static SceneObject Bandit(string figure, bool onRoute, string[] weapons)
     {
-        var bandit = Body(uid, radius: 0.4f, height: 1.85f).WithHead("Neck", 0.2f, Vector3.Up * 0.17f);
+        var bandit = Body(figure, radius: 0.4f, height: 1.85f).WithHead("Neck", 0.2f, Vector3.Up * 0.17f);
         foreach (var weapon in weapons)
             bandit.FindDeep(weapon)?.Add(new WeaponObject(weapon));
-        return bandit.With(
-            new EnemyWeaponChanger(),
-            new IndependentEnemyCustomWaypoints(),
-            new DynamicBanditManager(
-                bandit.Add(new BanditAnimator(bandit.Require<Animator>())),
-                Voice(bandit, "bandit"),
-                Legs(bandit)
-            )
+        var (animator, voice, legs) = (
+            bandit.Add(new BanditAnimator(bandit.Require<Animator>())),
+            Voice(bandit, "bandit"),
+            Legs(bandit)
         );
+        bandit.Add(new EnemyWeaponChanger());
+        return onRoute
+            ? bandit.With(new IndependentEnemyCustomWaypoints(), new DynamicBanditManager(animator, voice, legs))
+            : bandit.With(new StaticBanditEnemyManager(animator, voice, legs));
     }
 
     private static SceneObject Gate()

@@ -122,7 +122,7 @@ public sealed class BurnerManager(
             return true;
         var moved = move.Giving?.Thing;
         return move.IsTargetOpen
-            && (move.Cell.Thing is null || moved is null || move.Cell.Contains(moved.Uid))
+            && (move.Cell?.Thing is null || moved is null || move.Cell.Contains(moved.Uid))
             && (!intoStore || moved?.Kind == ThingClass.Fuel);
     }
 

@@ -5,7 +5,7 @@ using Survival.Ui;
 namespace Survival.Crafting;
 
 /// <summary>An item with a count, or with "held/needed". Resting the pointer on it names it; a long press describes it.</summary>
-public class UIUpgradableResultSlot : ItemCell
+public class UIUpgradableResultSlot : ItemCell, IItemSlot
 {
     private readonly ItemObjectDescription _description = new();
 

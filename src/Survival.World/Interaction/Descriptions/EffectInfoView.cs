@@ -12,6 +12,8 @@ public class EffectInfoView : Row
 
     public EffectInfoView() => this.With(_icon, _description, _value);
 
+    protected Label ValueText => _value;
+
     public void Set(string description, string value, string? image) =>
         (_description.Text, _value.Text, _icon.SpriteName) = (description, value, image);
 

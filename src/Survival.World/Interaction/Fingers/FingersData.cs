@@ -5,7 +5,18 @@ namespace Survival.Interaction;
 /// <summary>The hints that point at interface elements and scene markers, and the statistics keys that drive them.</summary>
 public sealed class FingersData : DownloadableScriptableObject
 {
-    public List<Finger> Data = [];
+    private List<Finger> _data = [];
+
+    /// <summary>The fingers in table order; the table's files name the list "Data".</summary>
+    public List<Finger> Data
+    {
+        get => _data;
+        set => _data = value;
+    }
+
+    public List<Finger> Get() => _data;
+
+    public List<Finger> GetAll() => _data;
 
     public bool ContainsKey(string key) =>
         Rules()
@@ -16,11 +27,13 @@ public sealed class FingersData : DownloadableScriptableObject
                 || entry.Rule.Hide.Contains(key)
             );
 
+    /// <summary>Each finger with a rule that this key starts, once, in table order.</summary>
     public IEnumerable<string> GetStart(string key) =>
-        Rules().Where(entry => entry.Rule.Start == key).Select(entry => entry.Uid);
+        _data.Where(finger => finger.Events.Exists(rule => rule.Start == key)).Select(finger => finger.Uid);
 
+    /// <summary>Each finger with a rule that this key ends, once, in table order.</summary>
     public IEnumerable<string> GetEnd(string key) =>
-        Rules().Where(entry => entry.Rule.End == key).Select(entry => entry.Uid);
+        _data.Where(finger => finger.Events.Exists(rule => rule.End == key)).Select(finger => finger.Uid);
 
     public IEnumerable<string> GetHide(string key) =>
         Rules().Where(entry => entry.Rule.Hide.Contains(key)).Select(entry => entry.Uid);
@@ -33,7 +46,7 @@ public sealed class FingersData : DownloadableScriptableObject
         GetShow(key).FirstOrDefault(entry => entry.Uid == uid).Rule?.Text ?? "";
 
     private IEnumerable<(string Uid, FingerEvents Rule)> Rules() =>
-        Data.SelectMany(finger => finger.Events.Select(rule => (finger.Uid, rule)));
+        _data.SelectMany(finger => finger.Events.Select(rule => (finger.Uid, rule)));
 }
 
 public sealed class Finger

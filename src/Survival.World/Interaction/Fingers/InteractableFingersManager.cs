@@ -129,15 +129,16 @@ public sealed class InteractableFingersManager : Subscriber
 
     private void Select(InteractableComponent element, string textKey)
     {
-        // A text that cannot be found is left out rather than shown as the lookup's failure.
-        bool hasText = textKey.Length > 0 && _localization.Get(textKey) != LocalizationManager.EXEPTION;
+        string text = textKey.Length == 0 ? "" : _localization.Get(textKey);
+        if (text == LocalizationManager.EXEPTION)
+            text = "";
         _view.Selecter.Select(
             element.Widget,
             element.Type,
             element.ForcedDirection,
             element.WithShadow,
             element.ParentUp,
-            hasText ? textKey : "",
+            text,
             element.IsTextUp
         );
     }

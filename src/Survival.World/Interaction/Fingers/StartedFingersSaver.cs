@@ -15,13 +15,13 @@ public sealed class StartedFingersSaver(IDataService data)
 {
     public const string SAVE_KEY = "started.fingers.save";
 
-    private readonly SaveValue _value = data.GetObject<SaveValue>(SAVE_KEY) ?? new SaveValue();
+    private readonly List<StartedFinger> _currentList = data.GetObject<SaveValue>(SAVE_KEY)?.List ?? [];
 
-    public StartedFinger? Find(string uid) => _value.List.Find(finger => finger.Uid == uid);
+    public StartedFinger? Find(string uid) => _currentList.Find(finger => finger.Uid == uid);
 
     public bool Contains(string uid) => Find(uid) is not null;
 
-    public bool IsShowEnabled(string uid) => _value.List.Exists(finger => finger.Uid == uid && finger.IsShow);
+    public bool IsShowEnabled(string uid) => _currentList.Exists(finger => finger.Uid == uid && finger.IsShow);
 
     /// <summary>Marks a started finger shown or hidden; the store hears of it with the next add, remove or clear.</summary>
     public void SetShowEnabled(string uid, bool isShown)
@@ -39,25 +39,25 @@ public sealed class StartedFingersSaver(IDataService data)
     {
         if (Find(uid) is not null)
             return;
-        _value.List.Add(new StartedFinger { Uid = uid, StartKey = startKey });
+        _currentList.Add(new StartedFinger { Uid = uid, StartKey = startKey });
         Save();
     }
 
     public void Remove(string uid)
     {
-        if (_value.List.RemoveAll(finger => finger.Uid == uid) > 0)
-            Save();
+        _currentList.RemoveAll(finger => finger.Uid == uid);
+        Save();
     }
 
     public void Clear()
     {
-        _value.List.Clear();
+        _currentList.Clear();
         Save();
     }
 
     private void Save()
     {
-        data.SetObject(SAVE_KEY, _value);
+        data.SetObject(SAVE_KEY, new SaveValue { List = _currentList });
         data.Save();
     }
 

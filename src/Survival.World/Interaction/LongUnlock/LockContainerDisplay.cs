@@ -1,4 +1,3 @@
-using Survival.Crafting;
 using Survival.Inventory;
 using Survival.Ui;
 

@@ -107,7 +107,7 @@ public sealed class InteractableSelecter : Widget
                 image.Visible = on;
     }
 
-    /// <summary>Frames the element; the text is a key in the player's language, or empty for none.</summary>
+    /// <summary>Frames the element, with the text beside it, or none when it is empty.</summary>
     public void Select(
         Widget objectTransform,
         InteractableViewType type,
@@ -378,13 +378,9 @@ public sealed class InteractableText : Widget
     public string Text => _text.Text;
 
     /// <summary>Shows the text beside the element, above or below it, or at a set place beside it.</summary>
-    /// <param name="isKey">The frame gives the key, so that its words follow a change of language while they show.</param>
-    public void Show(Widget element, string txt, Action? onSet, bool upPos, bool withPos = false, bool isKey = true)
+    public void Show(Widget element, string txt, Action? onSet, bool upPos, bool withPos = false)
     {
-        if (isKey)
-            _text.Localize(txt);
-        else
-            _text.Text = txt;
+        _text.Text = txt;
         _startWidth = 0;
         if (SceneObject.FindAny<UIHudController>() is not { } hud)
             return;
@@ -420,6 +416,25 @@ public sealed class InteractableText : Widget
         (_newSizeX, _newSizeY) = (text.X + 35, text.Y + 35 * _canvasScaleY);
         _back.Sized(_newSizeX, _newSizeY);
         this.Sized(_newSizeX, _newSizeY);
+        if (!_withPos)
+            KeepOnScreen();
+    }
+
+    /// <summary>
+    /// A box 150 off an element near the screen's edge, such as a tab along a window's top, would be cut by the edge
+    /// and its words lost: it moves in just far enough to show whole.
+    /// </summary>
+    private void KeepOnScreen()
+    {
+        const float Margin = 8;
+        var half = new Vector2(_newSizeX * _canvasScaleX, _newSizeY * _canvasScaleY) / 2 + new Vector2(Margin);
+        var at = ScreenPosition;
+        var inside = new Vector2(
+            half.X * 2 < Screen.Width ? Math.Clamp(at.X, half.X, Screen.Width - half.X) : Screen.Width / 2f,
+            half.Y * 2 < Screen.Height ? Math.Clamp(at.Y, half.Y, Screen.Height - half.Y) : Screen.Height / 2f
+        );
+        if (inside != at)
+            ScreenPosition = inside;
     }
 }
 

@@ -90,11 +90,10 @@ public sealed class InteractableView : Component, IInteractableWindow
     private IEnumerator SelectObject(InteractableElement element)
     {
         yield return null;
-        string domain = $"{element.Path}.{element.ComponentUid}";
-        string key = $"{domain}.Name";
-        string text = Resolve<LocalizationManager>().Get(domain, "Name", ignoreException: true);
+        string text = Resolve<LocalizationManager>()
+            .Get($"{element.Path}.{element.ComponentUid}", "Name", ignoreException: true);
         if (LocalizationManager.IsMissing(text))
-            (key, text) = ("", "");
+            text = "";
         if (!element.IsCustomizedSelect)
         {
             Selecter.Select(
@@ -103,7 +102,7 @@ public sealed class InteractableView : Component, IInteractableWindow
                 element.ForcedDirection,
                 element.WithShadow,
                 element.ParentUp,
-                key,
+                text,
                 element.IsTextUp
             );
             Selecter.SceneObject.SetActive(false);

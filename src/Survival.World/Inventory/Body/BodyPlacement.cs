@@ -89,7 +89,7 @@ public sealed class BodyPlacement(
             && own.Uid == move.ContainerTo.Storage.Uid
         )
             return false;
-        if (move.Cell.Thing is not { } back)
+        if (move.Cell?.Thing is not { } back)
             return true;
         if (source == Belt && move.IndexFrom == PlayerStorages.FirstHand && !IsItemForBelt(move.Cell))
             return false;

@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Crafting;
 using Survival.Player;
 using Survival.Ui;
 

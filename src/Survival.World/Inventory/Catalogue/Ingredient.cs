@@ -18,7 +18,7 @@ public sealed class Ingredient
     /// <summary>The row of <see cref="Thing"/>, filled by <see cref="Items.Resolve"/>.</summary>
     [JsonIgnore]
     public Item? Item { get; set; }
-    public int Amount { get; set; } = 1;
+    public int Amount { get; set; }
 
     /// <summary>0 means the item's full durability.</summary>
     public int Durability { get; set; }

@@ -1,3 +1,4 @@
+using Ostrel.Engine.Storage;
 using Survival.Core;
 
 namespace Survival.Inventory;
@@ -8,17 +9,19 @@ public sealed class Item
     /// <summary>The uid that means no item at all.</summary>
     public static readonly ThingType None = new("None");
 
+    /// <summary>Made from <see cref="_uid"/> when the row is read.</summary>
+    [NotStored]
     public ThingType Uid { get; set; }
+
+    [Stored]
+    private string? _uid = null;
+
     public ThingClass Kind { get; set; }
     public ThingUse Use { get; set; }
     public ThingGroup Group { get; set; }
 
-    /// <summary>The sprite's name; the uid unless the table says otherwise.</summary>
-    public string Icon
-    {
-        get => field ?? Uid.Uid;
-        set;
-    }
+    /// <summary>The sprite's name.</summary>
+    public string Icon { get; set; } = "";
 
     public string BackgroundIcon { get; set; } = "";
 
@@ -57,6 +60,9 @@ public sealed class Item
 
     public bool Is(ThingType uid) => Uid == uid;
 
+    /// <summary>Once the row is read: its uid from the stored text.</summary>
+    public void OnLoaded() => Uid = new ThingType(_uid);
+
     /// <summary>Looks up the row of every repair line; a line the table cannot name is logged and left without one.</summary>
     public void Inject(Items db)
     {
@@ -64,7 +70,7 @@ public sealed class Item
             line.Item = db.Get(line.Thing);
     }
 
-    public override string ToString() => Uid.Uid;
+    public override string? ToString() => _uid;
 }
 
 /// <summary>What eating or drinking an item does.</summary>

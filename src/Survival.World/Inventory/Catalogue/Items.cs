@@ -15,6 +15,7 @@ public sealed class Items : DownloadableScriptableObject
     /// <summary>Rebuilds the look-ups after the rows were loaded or replaced.</summary>
     public void OnLoaded()
     {
+        List.ForEach(item => item.OnLoaded());
         All.Clear();
         foreach (var item in List)
             All[item.Uid] = item;

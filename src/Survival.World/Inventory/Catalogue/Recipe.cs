@@ -7,11 +7,7 @@ public sealed class Recipe
 {
     public string Uid { get; set; } = "";
 
-    public string Icon
-    {
-        get => field ?? Result.Thing.Uid;
-        set;
-    }
+    public string Icon { get; set; } = "";
 
     public RecipeClass Kind { get; set; }
 
@@ -19,12 +15,8 @@ public sealed class Recipe
     public int Level { get; set; }
     public int Rate { get; set; } = 50;
 
-    /// <summary>One of the item named like the recipe unless the table says otherwise.</summary>
-    public Ingredient Result
-    {
-        get => field ??= new Ingredient(Uid, 1);
-        set;
-    }
+    /// <summary>The product and how many of it one craft makes.</summary>
+    public Ingredient Result { get; set; } = new();
 
     /// <summary>The player must carry one of these, if any are listed.</summary>
     public ThingType[] Tools { get; set; } = [];

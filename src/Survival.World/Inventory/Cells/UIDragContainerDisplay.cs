@@ -1,4 +1,3 @@
-using Survival.Crafting;
 using Survival.Interaction;
 
 namespace Survival.Inventory;

@@ -64,7 +64,10 @@ public sealed class DropContainerManagerOpened(
     protected override bool PutFilter(PutFilterData move)
     {
         var source = move.ContainerFrom.Storage;
-        if (source.Uid == PlayerStorages.BackpackUid || (move.Giving?.Thing is not null && move.Cell.Thing is not null))
+        if (
+            source.Uid == PlayerStorages.BackpackUid
+            || (move.Giving?.Thing is not null && move.Cell?.Thing is not null)
+        )
             Loot.IsDoubled = false;
         if (!move.IsTargetOpen)
             return false;

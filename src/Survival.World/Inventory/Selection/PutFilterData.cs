@@ -2,9 +2,9 @@ using Survival.Core;
 
 namespace Survival.Inventory;
 
-/// <summary>A move that a filter may refuse; <paramref name="Cell"/> is the receiving cell.</summary>
+/// <summary>A move that a filter may refuse; <paramref name="Cell"/> is the receiving cell, none for a drop past the end.</summary>
 public sealed record PutFilterData(
-    Cell Cell,
+    Cell? Cell,
     int IndexFrom,
     CellContainer ContainerFrom,
     int IndexTo,

@@ -102,11 +102,12 @@ public sealed class SelectionManager : IDisposable
         to.Deselect();
         if (Selected is { } giving && SelectedContainer is { } from)
         {
-            if (to.At(index) is not { } receiving || !MayMove(receiving, giving, index, to, from))
+            var receiving = to.At(index);
+            if (!MayMove(receiving, giving, index, to, from))
                 return Refuse();
             if (
                 !_lootCurrency.TryCollect(giving, from)
-                && (receiving.Thing is null || MayMove(giving, receiving, from.GetIndex(giving), from, to))
+                && (receiving?.Thing is null || MayMove(giving, receiving, from.GetIndex(giving), from, to))
             )
                 if (to.SwapOrCombine(index, giving, from))
                     Moved?.Invoke();
@@ -206,7 +207,7 @@ public sealed class SelectionManager : IDisposable
     private bool MaySelect(Cell? cell, int index, CellContainer view) =>
         _filters.TrueForAll(filter => filter(cell, index, view));
 
-    private bool MayMove(Cell receiving, Cell giving, int indexTo, CellContainer to, CellContainer from)
+    private bool MayMove(Cell? receiving, Cell giving, int indexTo, CellContainer to, CellContainer from)
     {
         var move = new PutFilterData(receiving, from.GetIndex(giving), from, indexTo, to);
         return _putFilter.TrueForAll(filter => filter(move));

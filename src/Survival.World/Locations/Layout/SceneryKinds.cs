@@ -147,7 +147,7 @@ internal static class SceneryKinds
                     site.OnGround(point)
                 )
             );
-        // Every place may stand a bandit, who walks the route of its Unique: one with no route points stands guard.
+        // Every place may stand a bandit who walks the route of its Unique; a place with no route points gets none.
         var place = new SceneObject(thing.Uid)
         {
             new EnemyWithWaypointsPlace

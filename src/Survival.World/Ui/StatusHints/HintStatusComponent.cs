@@ -1,4 +1,3 @@
-using Survival.Crafting;
 using Survival.Inventory;
 
 namespace Survival.Ui;
@@ -105,8 +104,7 @@ public class HintStatusComponent(string uid = "", HintDirection direction = Hint
 
     private void Show(bool noCloseByPress)
     {
-        var type =
-            _isCellAsItem || SceneObject.Get<UIUpgradableResultSlot>() is not null ? HintType.Item : HintType.Status;
+        var type = _isCellAsItem || SceneObject.Get<IItemSlot>() is not null ? HintType.Item : HintType.Status;
         Manager?.Show(Point, Uid, _direction, type, HintViewType.Base, CloseHint, noCloseByPress);
         IShowNow = true;
     }

@@ -52,8 +52,10 @@ public sealed class GunFightBonusCreator : IDisposable
                     _base.Create(ResourceFolders.Pickables, CoinTemplate, place + Vector3.Down * DropShift);
                 break;
         }
-        // Every hit goes on to the collectors; a zone that is no pick-up has none, and the manager says so.
-        _collectors.Collect(target.Type, place);
+        // Only the pick-ups go on to their collectors. A head, a barrel or a crate has no collector, and handing it
+        // over made the manager log its missing-collector error on every ordinary shot, burying a real gap.
+        if (target.Type is GunFightTargetType.MedKit or GunFightTargetType.Coin)
+            _collectors.Collect(target.Type, place);
     }
 }
 

@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Locations;
 using Survival.Services;
 
@@ -10,7 +11,6 @@ public sealed class GunFightLevelDestroy : Signal;
 /// <summary>Replaces the current scene with a stage, and knows which stage is being played.</summary>
 public sealed class GunFightLoadManager : IDisposable
 {
-    private static readonly RunLocal<bool> Playing = new(() => false);
     private static readonly RunLocal<(string Name, SceneObject? Root)> Location = new(() => ("", null));
 
     private readonly MapLocationCreator _mapLocationCreator;
@@ -29,7 +29,7 @@ public sealed class GunFightLoadManager : IDisposable
         _subscriptions = [load.Subscribe(LoadLevel), destroy.Subscribe(OnDestroy)];
     }
 
-    public static bool IsGunFight => Playing.Value;
+    public static bool IsGunFight => FightProgress.IsGunFight;
     public static string CurrentLocation => Location.Value.Name;
     public static SceneObject CurrentLocationGameObject =>
         Location.Value.Root ?? throw new InvalidOperationException("No gun-fight level has been loaded.");
@@ -43,18 +43,18 @@ public sealed class GunFightLoadManager : IDisposable
         if (string.IsNullOrEmpty(_lastLoadedLevel))
             return;
         _mapLocationCreator.Destroy(_lastLoadedLevel, () => { });
-        (_lastLoadedLevel, Playing.Value) = (null, false);
+        (_lastLoadedLevel, FightProgress.IsGunFight) = (null, false);
     }
 
     public void Dispose()
     {
         _subscriptions.Dispose();
-        Playing.Value = false;
+        FightProgress.IsGunFight = false;
     }
 
     public void OnLoad(string uid, SceneObject root)
     {
-        (_lastLoadedLevel, Location.Value, Playing.Value) = (uid, (uid, root), true);
+        (_lastLoadedLevel, Location.Value, FightProgress.IsGunFight) = (uid, (uid, root), true);
         SendAnalytics(uid);
     }
 }

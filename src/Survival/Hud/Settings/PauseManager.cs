@@ -1,5 +1,5 @@
 using Survival.Building;
-using Survival.GunFight;
+using Survival.Core;
 using Survival.Quests;
 using Survival.Services;
 using Survival.Ui;
@@ -87,7 +87,7 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
             new()
             {
                 // From a ride the main screen opens on the choice of rides, so the question says where it leads.
-                Uid = GunFightLoadManager.IsGunFight ? "LeaveRide" : "MainMenu",
+                Uid = FightProgress.IsGunFight ? "LeaveRide" : "MainMenu",
                 OnYes = OnGoMainMenu,
                 YesAfter = false,
             }
@@ -118,7 +118,7 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
     /// <summary>In a gun fight the play resumes through the countdown.</summary>
     public void TryShowCountdown()
     {
-        if (GunFightLoadManager.IsGunFight)
+        if (FightProgress.IsGunFight)
             services.Transitions.Countdown.Fire(new CountdownManager.Data(CountdownManager.Place.Settings));
     }
 

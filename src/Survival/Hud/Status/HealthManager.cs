@@ -2,6 +2,7 @@ using Survival.Building;
 using Survival.Core;
 using Survival.Player;
 using Survival.Services;
+using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.Hud;
@@ -16,8 +17,12 @@ public sealed class HealthManager : IHud, IStepable
     private readonly Transitions _transitions;
     private readonly ReplaceSignals _replace;
     private readonly ICharacteristicManager _characteristics;
+    private readonly RatingRaftManager _rating;
     private readonly IObserverLite<bool> _isUseActivity;
+    private IDisposable[] _subscriptions;
+    private bool _isPaused;
     private ScreenState _screenState;
+    private IStatus? _currentStatus;
 
     public HealthManager(
         UIHudStatusBar view,
@@ -25,23 +30,32 @@ public sealed class HealthManager : IHud, IStepable
         AdvertiseShow advertise,
         AnalyticsManager analytics,
         Transitions transitions,
+        RatingRaftManager rating,
+        Pause pause,
+        UnloadLevel unloadLevel,
         ScreenStateChange screenStateChange,
         ReplaceSignals replace,
         ICharacteristicManager characteristics,
         ObserverManager observers
     )
     {
-        (_view, _status, _advertise, _analytics, _transitions, _replace, _characteristics) = (
+        (_view, _status, _advertise, _analytics, _transitions, _rating, _replace, _characteristics) = (
             view,
             status,
             advertise,
             analytics,
             transitions,
+            rating,
             replace,
             characteristics
         );
         _isUseActivity = observers.GetObserver<bool>("UseActivity");
-        screenStateChange.Listen(state => _screenState = state);
+        _subscriptions =
+        [
+            pause.Subscribe(paused => _isPaused = paused),
+            unloadLevel.Subscribe(DropSubscriptions),
+            screenStateChange.Subscribe(state => _screenState = state),
+        ];
     }
 
     public enum RestoreKind
@@ -58,7 +72,7 @@ public sealed class HealthManager : IHud, IStepable
 
     public void Detach() => _view.Detach();
 
-    public void Listen() => _view.Listen();
+    public void Listen() => _view.Listen(OnRestoringButton);
 
     public void Unlisten()
     {
@@ -66,9 +80,16 @@ public sealed class HealthManager : IHud, IStepable
             _view.Unlisten();
     }
 
-    public void Step() => _view.Refresh(_status, _screenState is ScreenState.None or ScreenState.Map);
+    public void Step() =>
+        _view.Refresh(
+            _status,
+            _rating.GetCurrentRating(),
+            _isPaused,
+            _screenState is ScreenState.None or ScreenState.Map,
+            _characteristics
+        );
 
-    public void OnRestoringButton(RestoreKind kind)
+    public void OnRestoringButton(RestoreKind kind, Widget? button)
     {
         if (_isUseActivity.Value)
             return;
@@ -80,23 +101,26 @@ public sealed class HealthManager : IHud, IStepable
             RestoreKind.Health => ("HealthVideo", _status.Health),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
+        _currentStatus = status;
         _transitions.YesNoPopup.Fire(
-            new()
-            {
-                Uid = question,
-                OnYes = () => _advertise.ShowVideo("restoring", result => Restore(result, status), kind.ToString()),
-            }
+            new() { Uid = question, OnYes = () => _advertise.ShowVideo("restoring", Restore, kind.ToString()) }
         );
     }
 
-    private void Restore(Result result, IStatus status)
+    private void Restore(Result result)
     {
-        if (result != Result.Success)
+        if (result != Result.Success || _currentStatus is not { } status)
             return;
         if (status != _status.Health)
             status.TimerAdv = 0;
         _characteristics.Change(status.Uid, new ChangesData(EffectType.increment, 0, status.Regenerate, ""));
         _analytics.Event("player.status.restore", new() { ["restoretype"] = status.Uid });
+    }
+
+    private void DropSubscriptions()
+    {
+        Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+        _subscriptions = [];
     }
 
     public sealed class Transitions(WindowsController windows)

@@ -13,28 +13,52 @@ public sealed class LowStatusManager(
     Consume onConsume,
     Pause pause,
     LowStatusManager.Transitions transitions,
-    ScreenStateChange screenState
+    ScreenStateChange screenState,
+    UnloadLevel unloadLevel
 ) : IStepable, IInitializable, IDisposable
 {
-    private readonly HashSet<EventMessageParam> _happened = [];
+    private readonly PlayerStatus _statusPlayer = statusPlayer;
+    private readonly EventParams _eventParams = eventParams;
+    private readonly AlertsShow _alertsShow = alertsShow;
+    private readonly Consume _onConsume = onConsume;
+    private readonly Pause _pause = pause;
+    private readonly UnloadLevel _unloadLevel = unloadLevel;
+    private readonly ScreenStateChange _screenState = screenState;
+    private readonly Transitions _transitions = transitions;
     private IDisposable[] _subscriptions = [];
 
     /// <summary>One flag serves both statuses, so the second to run out says nothing until the player eats or drinks.</summary>
     private bool _isShow;
+    private bool _isPause;
+    private bool _isAlreadyOpenAlert;
+    private Param[]? _params;
 
-    public bool IsPaused { get; private set; }
+    public bool IsPaused => _isPause;
 
-    public void Initialize() =>
-        _subscriptions = [onConsume.Subscribe(OnConsume), pause.Subscribe(paused => IsPaused = paused)];
+    /// <summary>Whether the window about hunger and thirst has been opened from here.</summary>
+    public bool IsAlreadyOpenAlert => _isAlreadyOpenAlert;
 
-    public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+    public void Initialize()
+    {
+        _params = Params();
+        _subscriptions =
+        [
+            _onConsume.Subscribe(OnConsume),
+            _unloadLevel.Subscribe(Unlisten),
+            _pause.Subscribe(paused => _isPause = paused),
+        ];
+    }
+
+    public void Dispose() => Unlisten();
 
     public void Step()
     {
-        CheckZero(statusPlayer.Hunger);
-        CheckZero(statusPlayer.Thirst);
-        CheckThresholds(statusPlayer.Hunger);
-        CheckThresholds(statusPlayer.Thirst);
+        if (_statusPlayer?.Hunger is not { } hunger || _statusPlayer.Thirst is not { } thirst)
+            return;
+        CheckZero(hunger);
+        CheckZero(thirst);
+        CheckThresholds(hunger);
+        CheckThresholds(thirst);
     }
 
     /// <summary>Whether a status has fallen to its next alert step, which is then passed.</summary>
@@ -49,50 +73,90 @@ public sealed class LowStatusManager(
     /// <summary>Opens the window about hunger and thirst, in a scene that binds it.</summary>
     public void SetPauseScreen()
     {
-        transitions.ThristHungerAlert.Fire();
-        screenState.Fire(ScreenState.Pause);
+        _transitions.ThristHungerAlert.Fire();
+        _isAlreadyOpenAlert = true;
+        _screenState.Fire(ScreenState.Pause);
+    }
+
+    private void Unlisten()
+    {
+        Array.ForEach(_subscriptions, subscription => subscription.Dispose());
+        _subscriptions = [];
+    }
+
+    private Param[] Params() => [.. _eventParams.Params.Select(row => new Param(row))];
+
+    private Param[] ParamsFor(string method)
+    {
+        if (_params is null)
+        {
+            Log.Warning($"[{nameof(LowStatusManager)}] {method}| _params == null");
+            _params = Params();
+        }
+        return _params;
     }
 
     private void CheckZero(IStatus status)
     {
-        if (_isShow || status.Normalized() > 0 || !eventParams.Params.Any(row => row.Status == status.Uid))
+        if (_isShow)
             return;
+        if (Array.Find(ParamsFor(nameof(CheckZero)), one => one.EventParam.Status == status.Uid) is not { } param)
+            return;
+        if (status.Normalized() > 0)
+            return;
+        _alertsShow.Fire(param.EventParam.Status + "0");
         _isShow = true;
-        alertsShow.Fire($"{status.Uid}0");
     }
 
     private void CheckThresholds(IStatus status)
     {
-        foreach (var row in eventParams.Params)
-        {
-            if (row.Status != status.Uid || row.Value < status.Normalized() || !_happened.Add(row))
-                continue;
-            alertsShow.Fire(row.Status + row.MessageKey);
+        var param = Array.Find(
+            ParamsFor(nameof(CheckThresholds)),
+            one => one.EventParam.Status == status.Uid && one.EventParam.Value >= status.Normalized() && !one.IsHappen
+        );
+        if (param is null)
             return;
-        }
+        _alertsShow.Fire(param.EventParam.Status + param.EventParam.MessageKey);
+        param.IsHappen = true;
     }
 
     private void OnConsume(Item item)
     {
+        if (item is null)
+        {
+            Log.Warning($"[{nameof(LowStatusManager)}] item == null");
+            return;
+        }
         if (item.OnConsume is not { } gain)
         {
             Log.Warning($"[{nameof(LowStatusManager)}] consume == null");
             return;
         }
-        Rearm(statusPlayer.Hunger, gain.Hunger);
-        Rearm(statusPlayer.Thirst, gain.Thirst);
+        Rearm(_statusPlayer.Hunger, gain.Hunger);
+        Rearm(_statusPlayer.Thirst, gain.Thirst);
     }
 
     private void Rearm(IStatus status, float amount)
     {
         if (amount <= 0)
             return;
-        _happened.RemoveWhere(row =>
-            row.Status == status.Uid && row.Value < status.Normalized() + amount / status.Maximum
-        );
+        foreach (var param in ParamsFor(nameof(Rearm)))
+            if (
+                param.EventParam.Status == status.Uid
+                && param.EventParam.Value < status.Normalized() + amount / status.Maximum
+            )
+                param.IsHappen = false;
         // No warning is raised for the meal itself: its zero alert, shown now, would say that the status is draining
         // the player's health just after it was restored.
         _isShow = false;
+    }
+
+    /// <summary>One row of the warnings, and whether it has been told since the status last rose over it.</summary>
+    public sealed class Param(EventMessageParam row)
+    {
+        public string Uid { get; } = row.Status + row.Condition;
+        public EventMessageParam EventParam { get; } = row;
+        public bool IsHappen { get; set; }
     }
 
     /// <summary>The alert windows about hunger, thirst and health.</summary>

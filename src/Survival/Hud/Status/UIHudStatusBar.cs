@@ -7,7 +7,7 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>The top of the HUD: the vital bars and experience on the left, production and coins on the right.</summary>
-public sealed class UIHudStatusBar : AbstractPanel
+public sealed class UIHudStatusBar : AbstractPanel, IBankButton
 {
     private const int RefreshEverySteps = 5;
     private const int NoiseUnit = 100;
@@ -50,7 +50,13 @@ public sealed class UIHudStatusBar : AbstractPanel
         );
     }
 
-    public void Refresh(PlayerStatus status, bool isPlayerScreen)
+    public void Refresh(
+        PlayerStatus status,
+        int rating,
+        bool isPause,
+        bool isPlayerScreen,
+        ICharacteristicManager characteristics
+    )
     {
         if (++_refreshPause < RefreshEverySteps)
             return;
@@ -81,9 +87,8 @@ public sealed class UIHudStatusBar : AbstractPanel
 
     public void ShowShopButtons(bool show) => _rightButtonsBlock.Visible = show;
 
-    /// <summary>The balance is shown beside the shop button too.</summary>
     public void ShowStatusButtons(bool isShopShow, bool isMoneyShow) =>
-        (_bank.Visible, _moneyStatusButton.Visible) = (isShopShow, isShopShow || isMoneyShow);
+        (_bank.Visible, _moneyStatusButton.Visible) = (isShopShow, isMoneyShow);
 
     /// <summary>The first caller's callback stays; the second one is not used.</summary>
     public void OnBank(Action onBank, Action? onBankMoney = null)
@@ -119,11 +124,20 @@ public sealed class UIHudStatusBar : AbstractPanel
 
     public void HungerRestoringLocked() { }
 
-    public void Listen() => _expiriencePanel.Listen();
+    /// <summary>The restore offer's callback is taken, though the bar has no button of its own to give it to.</summary>
+    public void Listen(Action<HealthManager.RestoreKind, Widget?> onButton) => _expiriencePanel.Listen();
 
     public override void Unlisten() => _expiriencePanel.Unlisten();
 
-    protected override void OnCreated() => _statuses.Visible = !SaveGameManager.SandboxEnabled;
+    protected override void OnCreated()
+    {
+        _statuses.Visible = !SaveGameManager.SandboxEnabled;
+        if (!_statuses.Visible)
+            return;
+        ShowStatus(PlayerStatus.THIRST);
+        ShowStatus(PlayerStatus.HUNGER);
+    }
 
-    private UIStatus? Find(string uid) => Array.Find(_uiStatus, status => status.Uid == uid);
+    // Two widgets of one uid are a mistake of the bar's making, and the lookup says so.
+    private UIStatus? Find(string uid) => _uiStatus.SingleOrDefault(status => status.Uid == uid);
 }

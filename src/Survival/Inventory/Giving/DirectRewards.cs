@@ -63,8 +63,9 @@ public sealed class DirectRewards(
     }
 
     /// <summary>
-    /// Mails what found no room in the inventory; the popup names it and says where it went, for the picture alone
-    /// does not tell the player what was won or where it is.
+    /// Mails what found no room in the inventory; the popup names it with its count and says where it went, for the
+    /// picture alone does not tell the player what was won or where it is. The count stays even for one: when part of
+    /// a reward found room, the name alone read as if all of it had gone to the mail.
     /// </summary>
     public void MailForLackOfRoom(ItemsForAdd lines, string icon, Action? onClose)
     {
@@ -72,11 +73,7 @@ public sealed class DirectRewards(
             ", ",
             lines
                 .Items.Where(line => line.Quantity > 0)
-                .Select(line =>
-                    line.Quantity == 1
-                        ? texts.Get(line.Uid + ".Name")
-                        : $"{texts.Get(line.Uid + ".Name")} ×{line.Quantity}"
-                )
+                .Select(line => $"{texts.Get(line.Uid + ".Name")} ×{line.Quantity}")
         );
         SendToMail(lines);
         ShowSendMailWindow(icon, onClose, texts.GetText("Mail.SentForLackOfRoom", names));

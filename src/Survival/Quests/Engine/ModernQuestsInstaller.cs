@@ -2,7 +2,7 @@ using Survival.Core;
 
 namespace Survival.Quests;
 
-/// <summary>Binds the quest engine and the daily quests, with the sources that the prize sequences count from.</summary>
+/// <summary>Binds the quest engine and the daily quests; the sources they read are chosen by the quest interface.</summary>
 public sealed class ModernQuestsInstaller : Installer
 {
     /// <summary>Running quests resume at the engine's start, so the rest of the game must be up by then.</summary>
@@ -13,6 +13,7 @@ public sealed class ModernQuestsInstaller : Installer
         Container.Table<ModernQuestsDb>();
         Container.DeclareSignal<ModernQuestsChange>();
         Container.DeclareSignal<ModernQuestStart>();
+        Container.Single<QuestStarts>();
         Container.DeclareSignal<ModernQuestComplete>();
         Container.DeclareSignal<TutorialDone>();
         Container.DeclareSignal<ModernQuestGivePrize>();
@@ -20,18 +21,10 @@ public sealed class ModernQuestsInstaller : Installer
         Container.Single<TutorialExeManager>().NonLazy();
         Container.Single<ModernQuestSaver>();
         Container.Single<QuestsChangerAfterLoad>();
-        Container.Single<StatisticsEventsSourceForQuests>();
-        Container.Single<SourceDataAboutSortFromExtraSettings>();
         Container.Single<ModernQuestManager>().NonLazy().Order(EngineOrder);
-        Container.Single<QuestStatistics>().NonLazy();
-        Container.Single<QuestAnalytics>().NonLazy();
 
         Container.Single<ModernDailyQuestsManager>().NonLazy();
         Container.Single<ModernDailyQuestsSaver>();
         Container.Single<ModernDailyPullQuestsSaver>();
-        Container.Single<ModernDailyQuestsExtraSettingsDataSource>();
-
-        Container.Single<SequenceToPrizeSequenceToPrizeLinkFromExtraSettings>();
-        Container.Single<ModernQuestsIncrementerSequenceToPrize>();
     }
 }

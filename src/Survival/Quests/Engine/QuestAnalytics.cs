@@ -7,11 +7,18 @@ namespace Survival.Quests;
 /// <summary>Reports the start and the end of every quest to analytics.</summary>
 public sealed class QuestAnalytics : Subscriber
 {
-    public QuestAnalytics(VavizavidIvur analytics, ModernQuestStart started, ModernQuestComplete completed) =>
+    private readonly VavizavidIvur _vavizavidIvur;
+    private readonly ModernQuestStart _modernQuestStart;
+    private readonly ModernQuestComplete _modernQuestComplete;
+
+    public QuestAnalytics(VavizavidIvur analytics, ModernQuestStart started, ModernQuestComplete completed)
+    {
+        (_vavizavidIvur, _modernQuestStart, _modernQuestComplete) = (analytics, started, completed);
         Keep(
-            started.Subscribe(quest => analytics.StartQuest(quest.DbValue)),
-            completed.Subscribe(quest => analytics.FinishQuest(quest.DbValue))
+            _modernQuestStart.Subscribe(quest => _vavizavidIvur.StartQuest(quest.DbValue)),
+            _modernQuestComplete.Subscribe(quest => _vavizavidIvur.FinishQuest(quest.DbValue))
         );
+    }
 }
 
 /// <summary>The quest events of the analytics sender, which knows nothing of quests itself.</summary>

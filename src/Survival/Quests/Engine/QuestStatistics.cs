@@ -6,9 +6,16 @@ namespace Survival.Quests;
 /// <summary>Reports the start and the end of every quest as statistics keys.</summary>
 public sealed class QuestStatistics : Subscriber
 {
-    public QuestStatistics(StatisticsAdd statistics, ModernQuestStart started, ModernQuestComplete completed) =>
+    private readonly StatisticsAdd _statisticsAdd;
+    private readonly ModernQuestStart _modernQuestStart;
+    private readonly ModernQuestComplete _modernQuestComplete;
+
+    public QuestStatistics(StatisticsAdd statistics, ModernQuestStart started, ModernQuestComplete completed)
+    {
+        (_statisticsAdd, _modernQuestStart, _modernQuestComplete) = (statistics, started, completed);
         Keep(
-            started.Subscribe(quest => statistics.Fire(QuestKeys.Start + quest.Uid, 1)),
-            completed.Subscribe(quest => statistics.Fire(QuestKeys.End + quest.Uid, 1))
+            _modernQuestStart.Subscribe(quest => _statisticsAdd.Fire(QuestKeys.Start + quest.Uid, 1)),
+            _modernQuestComplete.Subscribe(quest => _statisticsAdd.Fire(QuestKeys.End + quest.Uid, 1))
         );
+    }
 }

@@ -1,4 +1,3 @@
-using Survival.GlobalMap;
 using Survival.Locations;
 using Survival.Player;
 

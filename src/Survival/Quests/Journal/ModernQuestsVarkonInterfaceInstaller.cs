@@ -13,14 +13,19 @@ public sealed class ModernQuestsVarkonInterfaceInstaller : SimpleBaseMonoInstall
         BindWindow<VarkonQuestPanelView>("VarkonQuestPanel");
         Container.Single<ConditionQuestHintManager>().NonLazy();
         BindControllerWindow<ConditionQuestHintView>("ConditionQuestHintView");
-        Container.Single<EndQuestHintManager>();
-        BindControllerWindow<EndQuestHintView>("EndQuestHintView");
-        Container.Single<QuestDescriptionWindowManager>();
-        BindControllerWindow<QuestDescriptionWindowView>("QuestDescriptionWindow");
-        Container.Single<SpecialQuestDescription>();
         Container.Single<ShowQuest>();
         Container.Single<QuestGivePrizeManager>().NonLazy();
         Container.Single<DailyQuestInitializer>();
+        Container.Single<QuestStatistics>().NonLazy();
+        Container.Single<QuestAnalytics>().NonLazy();
         Container.Single<QuestsCounter>();
+        Container.Single<SourceDataAboutSortFromExtraSettings>();
+        Container.Single<StatisticsEventsSourceForQuests>();
+        Container.Single<SequenceToPrizeSequenceToPrizeLinkFromExtraSettings>();
+        Container.Single<ModernQuestsIncrementerSequenceToPrize>();
+        Container.Single<ModernDailyQuestsExtraSettingsDataSource>();
+        // The hint that a finished quest's reward waits in the journal.
+        Container.Single<EndQuestHintManager>();
+        BindControllerWindow<EndQuestHintView>("EndQuestHintView");
     }
 }

@@ -25,7 +25,7 @@ public sealed class ModernQuestsVarkonJournalManager(
     private TabNames _currentTab = TabNames.MainQuests;
 
     public void Open(OpenJournalPanelValue value) =>
-        (_value, _currentTab) = (value, value.Tab == TabNames.Empty ? TabNames.MainQuests : value.Tab);
+        (_value, _currentTab) = (value, value.Tab == (int)TabNames.Empty ? TabNames.MainQuests : (TabNames)value.Tab);
 
     public void Open(Action? onClose) => Open(onClose is null ? new OpenJournalPanelValue() : new(onClose));
 
@@ -34,7 +34,7 @@ public sealed class ModernQuestsVarkonJournalManager(
         _splash?.Attach(view.Transform);
         base.Show();
         // Shown again after a window that covered it, the journal goes back to where it was opened.
-        var tab = _value is { Tab: not TabNames.Empty } opened ? opened.Tab : _currentTab;
+        var tab = _value is { Tab: not (int)TabNames.Empty } opened ? (TabNames)opened.Tab : _currentTab;
         OnTabClick(tab);
         if (tab == TabNames.Diary && _value is { Value: { Length: > 0 } theme })
             diary.OnThemeClick(theme);

@@ -5,20 +5,22 @@ namespace Survival.Quests;
 /// <summary>The tab, and the place in it, at which the journal opens.</summary>
 public sealed class OpenJournalPanelValue
 {
-    public OpenJournalPanelValue() { }
+    /// <summary>Called once when the journal is closed through its close action.</summary>
+    public Action? OnClose;
 
-    public OpenJournalPanelValue(Action? onClose)
-        : this(TabNames.Empty, onClose) { }
-
-    public OpenJournalPanelValue(TabNames tab, Action? onClose) => (Tab, Value, OnClose) = (tab, "", onClose);
-
-    public OpenJournalPanelValue(TabNames tab, string value) => (Tab, Value) = (tab, value);
-
-    public Action? OnClose { get; }
-    public TabNames Tab { get; } = TabNames.Empty;
+    /// <summary>A <see cref="TabNames"/> value; -1 for no particular tab.</summary>
+    public int Tab = (int)TabNames.Empty;
 
     /// <summary>A diary theme, or a quest uid.</summary>
-    public string? Value { get; }
+    public string? Value;
+
+    public OpenJournalPanelValue() { }
+
+    public OpenJournalPanelValue(Action? onClose) => (Tab, Value, OnClose) = ((int)TabNames.Empty, "", onClose);
+
+    public OpenJournalPanelValue(TabNames tab, Action? onClose) => (Tab, Value, OnClose) = ((int)tab, "", onClose);
+
+    public OpenJournalPanelValue(TabNames tab, string? value) => (Tab, Value) = ((int)tab, value);
 
     public static OpenJournalPanelValue For(FullInfoQuest quest) =>
         new(

@@ -6,18 +6,39 @@ namespace Survival.Quests;
 /// The badge on the HUD's journal button: how many quests want attention. Those are the open quests too, so the
 /// number stays after the journal is looked at, and it wears the tally's look rather than the mark of news.
 /// </summary>
-public sealed class QuestButtonMarker : Badge
+public sealed class QuestButtonMarker : Component
 {
-    private QuestsCounter? _counter;
+    private const float Side = 20;
 
-    public QuestButtonMarker() => AsTally();
+    private readonly Label _count = Labels.Number().Centered().Tinted(Theme.Ink).Do(label => label.FontSize = 13);
+    private readonly Widget _go;
+    private QuestsCounter? _questsCounter;
+
+    public QuestButtonMarker() =>
+        _go = new Widget { MinWidth = Side }
+            .Tall(Side)
+            .Padded(5, 0)
+            .Skinned(Theme.Tally)
+            .Floating(Anchor.TopRight, -5, -5)
+            .ClickThrough()
+            .With(_count)
+            .Named("QuestCount")
+            .Hidden();
+
+    protected override void OnCreated() => SceneObject.Require<Widget>().Add(_go);
 
     protected override void OnStart()
     {
-        _counter = Resolve<QuestsCounter>();
-        Set(_counter.CurrentCount);
-        _counter.Listen(Set);
+        _questsCounter = Resolve<QuestsCounter>();
+        Show(_questsCounter.CurrentCount);
+        _questsCounter.Listen(Show);
     }
 
-    protected override void OnDestroyed() => _counter?.UnListen(Set);
+    protected override void OnDestroyed() => _questsCounter?.UnListen(Show);
+
+    private void Show(int count)
+    {
+        _go.Visible = count > 0;
+        _count.Text = count.ToString();
+    }
 }

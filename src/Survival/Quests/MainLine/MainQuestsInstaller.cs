@@ -5,44 +5,45 @@ public sealed class MainQuestsInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.Single<FinderInteractionObjects>();
-        Container.Single<InteractionObjectsExtend>().NonLazy();
-        Container.Single<BaseRuins>();
-        Container.Single<AddFlyFingerToLongUnlock>();
-        Container.Single<FindFreePlaceOnSandForQuests>();
-        Container.Single<CheckItemsInInventoryOnStartQuest>();
-        Container.Single<TreasurePickSignals>();
-
         Container.Single<MainQuestsAfterLanding>();
+        Container.Single<InteractionObjectsExtend>().NonLazy();
         Container.Single<MainQuestsICleaner>();
         Container.Single<MainQuestsRepairWorkbench>();
         Container.Single<MainQuestsCraftRope>();
         Container.Single<MainQuestsRepairWatchtower>();
+        Container.Single<MainQuestsSignalVarkon>();
+        Container.Single<MainQuestsSearchMountain>();
+        Container.Single<MainQuestsSearchFourArtifacts>();
+        Container.Single<FinderInteractionObjects>();
         Container.Single<MainQuestsBurnFuelExe>();
         Container.Single<MainQuestsLearnEngine>();
         Container.Single<MainQuestsTakeOff>();
-        Container.Single<MainQuestsFlyToLoc>();
         Container.Single<MainQuestsFirstFlight>();
-        Container.Single<MainQuestsSignalVarkon>();
         Container.Single<MainQuestsFlightStop>();
-        Container.Single<MainQuestsLootDropContainer>();
-        Container.Single<MainQuestsSearchMountain>();
-        Container.Single<MainQuestsStrangeRelic>();
-        Container.Single<MainQuestsAncientSanctuary>();
-        Container.Single<MainQuestsSearchArtifacts>();
-        Container.Single<MainQuestsSearchFourArtifacts>();
-        Container.Single<MainQuestsCollectResourcesForWarehouse>();
+        Container.Single<MainQuestsFlyToLoc>();
         Container.Single<MainQuestsRepairWarehouse>();
+        Container.Single<AddFlyFingerToLongUnlock>();
         Container.Single<MainQuestsDestroyFence>();
+        Container.Single<MainQuestsLootDropContainer>();
         Container.Single<MainQuestsRepairFarm>();
         Container.Single<MainQuestsFindSeeds>();
-        Container.Single<MainQuestsMarkCache>();
         Container.Single<MainQuestsRepairGrill>();
         Container.Single<MainQuestsRepairSmelter>();
+        Container.Single<MainQuestsUpgradeLandingZone>();
         Container.Single<MainQuestsRepairHouse>();
         Container.Single<MainQuestsRepairLoom>();
         Container.Single<MainQuestsMeatDryer>();
-        Container.Single<MainQuestsUpgradeLandingZone>();
+        Container.Single<MainQuestsCollectResourcesForWarehouse>();
+        Container.Single<FindFreePlaceOnSandForQuests>();
+        Container.Single<CheckItemsInInventoryOnStartQuest>();
+        Container.Single<SpecialQuestDescription>();
+        Container.Single<MainQuestsStrangeRelic>();
+        Container.Single<TreasurePickSignals>();
+        Container.Single<MainQuestsAncientSanctuary>();
+        Container.Single<MainQuestsSearchArtifacts>();
+        // Our own additions to the line: the ruins of the base and the cache the map marks.
+        Container.Single<BaseRuins>();
+        Container.Single<MainQuestsMarkCache>();
         BindStartLocationQuests();
     }
 

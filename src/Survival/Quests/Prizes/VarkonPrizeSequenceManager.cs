@@ -6,49 +6,64 @@ namespace Survival.Quests;
 public sealed class VarkonPrizeSequenceManager(ISequenceToPrize sequences, Items items, AddItemGroup addItems)
     : ITickable
 {
-    private (VarkonPrizeSequenceView View, SequenceSaveValue Value)? _current;
+    private VarkonPrizeSequenceView? _view;
+    private SequenceSaveValue? _value;
 
     public void Init(VarkonPrizeSequenceView view)
     {
-        if (sequences.Get(view.Uid) is not { } value)
+        _view = view;
+        _value = sequences.Get(view.Uid);
+        // A group the sequences do not know has been reported by them; its widget is left as it is.
+        if (_value is null)
             return;
-        _current = (view, value);
-        view.Listen(TakePrize);
-        Draw();
+        sequences.CheckEndWaitTime(_value.Uid);
+        SetView();
     }
 
     public void Tick()
     {
-        if (_current is ({ SceneObject.IsActive: true }, { IsWaitTime: true }))
-            Draw();
+        if (_view is not { IsDestroyed: false } || _value is not { IsWaitTime: true } value)
+            return;
+        long remaining = value.EndWaitTime - WallClock.Ticks;
+        if (remaining >= 1)
+        {
+            _view.SetTimer(remaining);
+            return;
+        }
+        sequences.CheckEndWaitTime(value.Uid);
+        SetView();
     }
 
-    private void Draw()
+    private void SetView()
     {
-        if (_current is not var (view, value))
+        if (_view is not { } view || _value is not { } value)
             return;
-        sequences.CheckEndWaitTime(value.Uid);
-        view.SetState(
-            isDays: !value.IsWaitTime && !value.IsPrizeNow(),
-            isButton: value.IsPrizeNow(),
-            isTimer: value.IsWaitTime
-        );
         if (value.IsWaitTime)
         {
-            view.SetTimer(value.EndWaitTime - WallClock.Ticks);
+            view.SetState(isDays: false, isButton: false, isTimer: true);
             return;
         }
         view.SetPrizeIcon(items.Get(value.Data.Prize)?.Icon);
+        if (value.IsPrizeNow())
+        {
+            view.SetState(isDays: false, isButton: true, isTimer: false);
+            view.Listen(TakePrize);
+            return;
+        }
+        view.SetState(isDays: true, isButton: false, isTimer: false);
         view.SetDays(value.Count, value.Data.Length);
+        view.DaysFill(value.Count, value.Data.Length);
     }
 
     private void TakePrize()
     {
-        if (_current is not var (_, value) || sequences.TakePrize(value.Uid) is not { } prize)
+        if (_value is null)
             return;
-        Draw();
-        addItems.Fire(
-            new AddItemData(prize, 1) { Placement = "Sequence_quests_prize", IfNotEnoughPlaceThenSendToMail = true }
-        );
+        var prize = sequences.TakePrize(_value.Uid);
+        SetView();
+        if (prize is not null)
+            addItems.Fire(
+                new AddItemData(prize, 1) { Placement = "Sequence_quests_prize", IfNotEnoughPlaceThenSendToMail = true }
+            );
     }
 }

@@ -7,12 +7,14 @@ public sealed class ModernVarkonTutorialInstaller : SimpleBaseMonoInstaller
 {
     public override void InstallBindings()
     {
+        InstallRaft();
+        Container.Single<CheckAndAddFreeResources>();
+        Container.Single<QuestDescriptionWindowManager>();
+        BindControllerWindow<QuestDescriptionWindowView>("QuestDescriptionWindow");
         Container.Single<QuestGuide>();
         Container.Single<FinderForTutorialComponents>();
-        Container.Single<CheckAndAddFreeResources>();
         Container.Single<TutorialViewManager>();
         BindControllerWindow<UITutorialView>("TutorialView");
-        InstallRaft();
         InstallTrainingPrompt();
     }
 

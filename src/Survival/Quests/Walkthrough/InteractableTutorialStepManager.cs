@@ -6,145 +6,202 @@ namespace Survival.Quests;
 /// <summary>Moves the highlight along a series of interface steps as the player presses each element.</summary>
 public sealed class InteractableTutorialStepManager
 {
-    private const string SaveKey = "Interactable.Tutorial";
-
-    private readonly InteractableManager _interactables;
-    private readonly IDataService _data;
-    private List<SelectSteps>? _series;
-    private SelectSteps? _step;
-    private Select? _target;
-    private int _index = -1;
+    private readonly string _saveKey = "Interactable.Tutorial";
+    private readonly InteractableManager _interactableManager;
+    private readonly ObserverManager _observerManager;
+    private readonly IDataService _dataService;
+    private readonly IObserverLite<Select> _componentSelect;
+    private readonly IObserverLite<Select> _componentClicked;
+    private List<SelectSteps>? _selectSteps;
+    private SelectSteps? _now;
+    private string _nowPath = "";
+    private string _nowComponentUid = "";
     private bool _loaded;
+    private int _currentStepIndex = -1;
 
     public InteractableTutorialStepManager(
-        InteractableManager interactables,
-        ObserverManager observers,
-        IDataService data
+        InteractableManager interactableManager,
+        ObserverManager observerManager,
+        IDataService dataService
     )
     {
-        (_interactables, _data) = (interactables, data);
-        observers.GetObserver<Select>(InteractableManager.SelectedValue).Update += OnSelectElement;
-        observers.GetObserver<Select>(InteractableManager.ClickedValue).Update += OnClickElement;
+        (_interactableManager, _observerManager, _dataService) = (interactableManager, observerManager, dataService);
+        _componentSelect = _observerManager.GetObserver<Select>(InteractableManager.SelectedValue);
+        _componentClicked = _observerManager.GetObserver<Select>(InteractableManager.ClickedValue);
+        _componentSelect.Update += OnSelectElement;
+        _componentClicked.Update += OnClickElement;
     }
 
-    public void Resume()
+    public void Initialize()
     {
-        if (_index != -1)
-            SelectStepByIndex(_index);
+        if (_currentStepIndex != -1)
+            SelectStepByIndex(_currentStepIndex);
     }
 
     public void Load()
     {
-        if (_data.GetObject<Saved>(SaveKey) is { } saved)
-            (_series, _index) = (saved.L, saved.I);
+        if (_dataService.GetObject<Saved>(_saveKey) is { } saved)
+            (_selectSteps, _currentStepIndex) = (saved.L, saved.I);
         _loaded = true;
     }
 
     public void Clear()
     {
-        _data.Delete(SaveKey);
+        _dataService.Delete(_saveKey);
         _loaded = true;
     }
 
-    public void SetSelectSteps(List<SelectSteps>? series)
+    /// <summary>Writes the series and where it stands, once the saved state has been read or cleared.</summary>
+    public void Save()
     {
-        DropSelectSteps();
-        if (series is not [_, ..])
+        if (_loaded)
+            _dataService.SetObject(_saveKey, new Saved { I = _currentStepIndex, L = _selectSteps });
+    }
+
+    public void SetSelectSteps(string name, List<SelectSteps>? steps)
+    {
+        if (steps is [_, ..])
+        {
+            _selectSteps = steps;
+            SelectStepByIndex(0);
             return;
-        _series = series;
-        SelectStepByIndex(0);
+        }
+        UnregisterStep();
+        _selectSteps = null;
     }
 
     public void DropSelectSteps()
     {
         UnregisterStep();
-        _series = null;
+        _selectSteps = null;
     }
 
-    private void SelectStepByIndex(int index)
+    public void SelectStepByIndex(int index)
     {
-        _index = index;
+        _currentStepIndex = index;
         UnregisterStep();
-        if (_series?.ElementAtOrDefault(index) is not { } step)
+        if (_selectSteps?.ElementAtOrDefault(index) is { } step)
         {
-            Log.Error("SelectStepByIndex => _selectSteps[_currentStepIndex] = null!");
-            return;
+            RegisterStep(step);
+            _interactableManager.Update();
+            Save();
         }
-        _step = step;
+        else
+            Log.Error("SelectStepByIndex => _selectSteps[_currentStepIndex] = null!");
+    }
+
+    public void RegisterStep(SelectSteps step)
+    {
         step.SupportSteps.ForEach(Highlight);
         if (step.MainSteps is [var first, ..])
-            Highlight(_target = first);
-        _interactables.Update();
-        if (_loaded)
-            _data.SetObject(SaveKey, new Saved { I = _index, L = _series });
-    }
-
-    private void UnregisterStep()
-    {
-        _step?.SupportSteps.ForEach(Unhighlight);
-        _step?.MainSteps.ForEach(Unhighlight);
-        _step = null;
-    }
-
-    private void OnClickElement(Select clicked)
-    {
-        if (_series is null || _step is null || _target is null)
-            return;
-        if (clicked != _target)
         {
-            GoToStepByPath(_step, clicked);
+            Highlight(first);
+            SetNow(first.Path, first.ComponentUid);
+        }
+        _now = step;
+    }
+
+    /// <summary>Takes the step's highlights away; its target is kept.</summary>
+    public void UnregisterStep()
+    {
+        if (_now is null)
+            return;
+        _now.SupportSteps.ForEach(Unhighlight);
+        _now.MainSteps.ForEach(Unhighlight);
+        _now = null;
+    }
+
+    public void SetNow(string path, string componentUid) => (_nowPath, _nowComponentUid) = (path, componentUid);
+
+    /// <summary>Follows the player to the step's element in the window they went to.</summary>
+    public void GoToStepByPath(string path, string componentUid)
+    {
+        if (_now is null)
+            return;
+        int main = _now.MainSteps.FindIndex(element => element.Path == path);
+        if (main >= 0)
+        {
+            if (_now.MainSteps[main] == new Select(path, componentUid))
+                return;
+            if (!SetMainStepByIndex(main))
+                _interactableManager.Update();
             return;
         }
+        int support = _now.SupportSteps.FindIndex(element => element.Path == path);
+        if (support >= 0)
+            SetSupportStepByIndex(support);
+    }
 
-        int next = _step.MainSteps.IndexOf(clicked) + 1;
-        if (next < _step.MainSteps.Count)
-            MoveTarget(_step.MainSteps[next]);
-        else if (_index + 1 < _series.Count)
-            SelectStepByIndex(_index + 1);
+    /// <summary>Makes a main element of the step the target; false when it already was.</summary>
+    public bool SetMainStepByIndex(int index) => _now is not null && SetTarget(_now.MainSteps[index]);
+
+    public void SetSupportStepByIndex(int index)
+    {
+        if (_now is not null)
+            SetTarget(_now.SupportSteps[index]);
+    }
+
+    private bool SetTarget(Select element)
+    {
+        if (element == new Select(_nowPath, _nowComponentUid))
+            return false;
+        Unhighlight(new Select(_nowPath, _nowComponentUid));
+        Highlight(element);
+        SetNow(element.Path, element.ComponentUid);
+        _interactableManager.Update();
+        return true;
+    }
+
+    private bool IsRunning => _selectSteps is not null && _nowPath.Length > 0 && _nowComponentUid.Length > 0;
+
+    private void OnClickElement(Select tapped)
+    {
+        // A step that could not be selected leaves nothing to follow, though its series is still there.
+        if (!IsRunning || _now is null)
+            return;
+        if (tapped.Path != _nowPath || tapped.ComponentUid != _nowComponentUid)
+        {
+            GoToStepByPath(tapped.Path, tapped.ComponentUid);
+            return;
+        }
+        int next = _now.MainSteps.IndexOf(tapped) + 1;
+        if (next < _now.MainSteps.Count)
+        {
+            Unhighlight(tapped);
+            Highlight(_now.MainSteps[next]);
+            SetNow(_now.MainSteps[next].Path, _now.MainSteps[next].ComponentUid);
+            _interactableManager.Update();
+            return;
+        }
+        int current = _selectSteps!.IndexOf(_now);
+        if (current + 1 < _selectSteps.Count)
+            SelectStepByIndex(current + 1);
         else
-            DropSelectSteps();
+        {
+            UnregisterStep();
+            _selectSteps = null;
+        }
     }
 
     private void OnSelectElement(Select selected)
     {
-        if (_step is null || _target is null || selected.ComponentUid.Length == 0)
+        if (!IsRunning || selected.ComponentUid.Length == 0)
             return;
-        if (selected.Path != _target.Path && selected.ComponentUid != _target.ComponentUid)
-            GoToStepByPath(_step, selected);
+        if (selected.Path != _nowPath && selected.ComponentUid != _nowComponentUid)
+            GoToStepByPath(selected.Path, selected.ComponentUid);
     }
 
-    // The player went elsewhere: follow to the step's first element in that window.
-    private void GoToStepByPath(SelectSteps step, Select element)
+    private void Highlight(Select element)
     {
-        var main = step.MainSteps.Find(other => other.Path == element.Path);
-        if (main != element && (main ?? step.SupportSteps.Find(other => other.Path == element.Path)) is { } target)
-            MoveTarget(target);
+        _interactableManager.AddComponent(element.Path, element.ComponentUid);
+        _interactableManager.AddToWaitList(element.Path, element.ComponentUid);
     }
 
-    /// <summary>Makes a main element of the step the target, and tells whether the target changed.</summary>
-    public bool SetMainStepByIndex(int index) =>
-        _step?.MainSteps.ElementAtOrDefault(index) is { } element && MoveTarget(element);
-
-    /// <summary>Makes a supporting element of the step the target, and tells whether the target changed.</summary>
-    public bool SetSupportStepByIndex(int index) =>
-        _step?.SupportSteps.ElementAtOrDefault(index) is { } element && MoveTarget(element);
-
-    private bool MoveTarget(Select target)
+    private void Unhighlight(Select element)
     {
-        bool changed = _target != target;
-        if (changed)
-        {
-            if (_target is not null)
-                Unhighlight(_target);
-            Highlight(_target = target);
-        }
-        _interactables.Update();
-        return changed;
+        _interactableManager.RemoveComponent(element.Path, element.ComponentUid);
+        _interactableManager.RemoveAtWaitList(element.Path, element.ComponentUid);
     }
-
-    private void Highlight(Select element) => _interactables.AddComponent(element.Path, element.ComponentUid);
-
-    private void Unhighlight(Select element) => _interactables.RemoveComponent(element.Path, element.ComponentUid);
 
     private sealed class Saved
     {

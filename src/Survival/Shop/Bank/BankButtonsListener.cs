@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Hud;
 using Survival.Inventory;
 using Survival.Ui;
 
@@ -9,7 +8,7 @@ namespace Survival.Shop;
 public sealed class BankButtonsListener(
     WindowsController windows,
     Lazy<BankManager> bank,
-    UIHudStatusBar statusBar,
+    IBankButton statusBar,
     UIDropContainerPanel dropPanel,
     ObserverManager observers
 ) : IInitializable

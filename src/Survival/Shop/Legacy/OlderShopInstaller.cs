@@ -1,4 +1,3 @@
-using Survival.Hud;
 using Survival.Ui;
 
 namespace Survival.Shop;

@@ -20,6 +20,9 @@ public sealed record AdvancedShopPurchasePopupValue
     public AdvancedShopPurchasePopupType Type { get; init; }
     public string? Icon { get; init; }
     public string Description { get; init; } = "";
+
+    /// <summary>A reward filed in the mail says so, as an ordinary purchase always does.</summary>
+    public bool InMail { get; init; }
     public Action? OnClose { get; init; }
 }
 
@@ -101,19 +104,16 @@ public abstract class AbstractAdvancedShopPurchasePopupBlock : Column
 public sealed class AdvancedShopPurchasePopupOrdinaryBlock : AbstractAdvancedShopPurchasePopupBlock
 {
     private readonly Image _icon = new(null, Sizes.Picture);
+    private readonly Label _toMail = Labels.Muted("Purchase.InMail").Centered().Named("InMail");
 
     public AdvancedShopPurchasePopupOrdinaryBlock(AdvancedShopPurchasePopupType type)
-        : base(type)
-    {
-        var toMail = Labels.Muted("Purchase.InMail").Centered();
-        toMail.Visible = type == AdvancedShopPurchasePopupType.Ordinary;
-        this.With(Parts.Showcase(_icon), Description, toMail);
-    }
+        : base(type) => this.With(Parts.Showcase(_icon), Description, _toMail);
 
     public override void Set(AdvancedShopPurchasePopupValue value)
     {
         _icon.SpriteName = string.IsNullOrEmpty(value.Icon) ? Icons.Gift : value.Icon;
         SetDescription(value.Description);
+        _toMail.Visible = Type == AdvancedShopPurchasePopupType.Ordinary || value.InMail;
     }
 }
 

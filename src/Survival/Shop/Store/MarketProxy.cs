@@ -53,6 +53,8 @@ public sealed class MarketProxy : IInitializable
             {
                 _loading.Stop();
                 onComplete(goods, response);
+                if (placement.Length > 0 && response == Response.Ok)
+                    _vavizavidIvur.Purchase(goods.Uid, placement);
                 if (MarketResponse.IsSuccess(response))
                     RecordPurchase(goods, placement);
             }
@@ -77,6 +79,7 @@ public sealed class MarketProxy : IInitializable
         return "-";
     }
 
+    // Only the fraction at the end goes, so a group separator's zeros ("1,000.00") stay in the price.
     public static string WithoutZeroFraction(string price) => Regex.Replace(price, @"[.,]00(?=\D*$)", "");
 
     public decimal PriceDecimal(Goods goods) => _marketController.PriceDecimal(goods);
@@ -108,8 +111,6 @@ public sealed class MarketProxy : IInitializable
 
     private void RecordPurchase(Goods goods, string placement)
     {
-        if (placement.Length > 0)
-            _vavizavidIvur.Purchase(goods.Uid, placement);
         if (!IS_ONE_BUY)
             _analyticsFirstPurchase.SendFirstBuy(goods, placement);
         _dataService.SetBool(SAVE_KEY, true);
@@ -121,7 +122,9 @@ public sealed class MarketProxy : IInitializable
     /// <summary>The alert that a purchase cannot be made.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<AlertAttentionPopupManager, string> Alert { get; } =
-            windows.Window<AlertAttentionPopupManager, string>();
+        public readonly OpenSignal<AlertAttentionPopupManager, string> Alert = windows.Window<
+            AlertAttentionPopupManager,
+            string
+        >();
     }
 }

@@ -50,12 +50,14 @@ public sealed class RateUsWindowManager(
 /// <summary>Five stars and a question.</summary>
 public sealed class RateUsWindowView : FramedPopup
 {
+    private readonly UISimpleButton _close;
     private readonly UISimpleButton _rate = Buttons.Primary("RateUs.Rate");
     private readonly UISimpleButton _sendMail = Buttons.Plain("RateUs.Feedback");
 
     public RateUsWindowView()
         : base("RateUs.Header")
     {
+        _close = Frame.Close;
         var stars = new Row { Enumerable.Range(0, 5).Select(_ => new Image(Icons.Star, Sizes.Button)) }.Centered();
         Frame.With(stars, Labels.Body("RateUs.Description").Centered(), Buttons.Row(_sendMail, _rate));
     }
@@ -64,6 +66,7 @@ public sealed class RateUsWindowView : FramedPopup
     {
         _rate.Listen(onRate);
         _sendMail.Listen(onSendMail);
-        CloseWith(onClose);
+        _close.Listen(onClose);
+        ListenClose(onClose);
     }
 }

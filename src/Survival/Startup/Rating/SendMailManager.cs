@@ -79,45 +79,50 @@ public sealed class SendMailWindow : FramedPopup
 {
     public const string Other = "other";
 
-    private readonly Dictionary<string, Image> _ticks = [];
+    private readonly UISimpleButton _closeButton;
+    private readonly UISimpleButton _sendButton = Buttons.Primary("Feedback.Send");
+    private readonly UICheckButton[] _variants = [.. Topics.Append(Other).Select(_ => new UICheckButton())];
     private readonly TextInput _input = Parts.TextField("Feedback.Hint").Named("Text");
-    private readonly UISimpleButton _send = Buttons.Primary("Feedback.Send");
-    private readonly Column _rows = new();
     private Action<string> _onInputChanged = _ => { };
 
     public SendMailWindow()
         : base("Feedback.Header")
     {
-        foreach (var topic in Topics.Append(Other))
+        _closeButton = Frame.Close;
+        var rows = new Column();
+        foreach (var (index, topic) in Topics.Append(Other).Index())
         {
-            var box = new Widget { (_ticks[topic] = new Image(Icons.Check).Named("Tick").Hidden()) }
-                .Skinned(Theme.Cell)
-                .Sized(Sizes.Icon)
-                .Padded(Gap.Tiny);
-            _rows.Add(Buttons.Card(new Row(12) { box, Labels.Body($"Feedback.{topic}") }).Named(topic));
+            _variants[index].Icon.Named("Tick");
+            rows.Add(new Row(12) { _variants[index], Labels.Body($"Feedback.{topic}") }.Named(topic));
         }
         _input.Changed += text => _onInputChanged(text);
-        Frame.With(_rows, _input, Buttons.Row(_send));
+        Frame.With(rows, _input, Buttons.Row(_sendButton));
     }
 
     public static IEnumerable<string> Topics => ["graphics", "gameplay", "errors", "interface"];
 
-    public bool IsTicked(string topic) => _ticks[topic].Visible;
+    public bool IsTicked(string topic) => IsTicked(Topics.Append(Other).ToList().IndexOf(topic));
 
     /// <summary>By place: the topics in order, then the free line.</summary>
-    public bool IsTicked(int index) => _ticks[NameOf(index)].Visible;
+    public bool IsTicked(int index) => _variants[index].Icon.Visible;
 
-    /// <summary>Shows or hides the tick of a variant, by its place.</summary>
-    public void SetVariant(int index, bool state) => _ticks[NameOf(index)].Visible = state;
+    /// <summary>Shows or hides the check mark of a variant, by its place.</summary>
+    public void SetVariant(int index, bool state) => _variants[index].SetCheckImage(state);
 
-    public void Listen(Action onSend, Action<int> onVariant, Action<string> onInputChanged, Action onClose)
+    /// <summary>The close button and the back key both close; each variant reports its place.</summary>
+    public void Listen(Action onSend, Action<int> onVariants, Action<string> onInputChanged, Action onClose)
     {
-        foreach (var (index, row) in _rows.OfType<UISimpleButton>().Index())
-            row.Listen(() => onVariant(index));
+        _sendButton.Listen(onSend);
+        foreach (var (index, variant) in _variants.Index())
+            variant.Listen(() => onVariants(index));
         _onInputChanged = onInputChanged;
-        _send.Listen(onSend);
-        CloseWith(onClose);
+        _closeButton.Listen(onClose);
+        ListenClose(onClose);
     }
 
-    private static string NameOf(int index) => Topics.Append(Other).ElementAt(index);
+    public override void Unlisten()
+    {
+        base.Unlisten();
+        _onInputChanged = _ => { };
+    }
 }

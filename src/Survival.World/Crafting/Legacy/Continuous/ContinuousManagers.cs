@@ -45,7 +45,7 @@ public abstract class ContinuousPanelManager(
         var from = data.ContainerFrom.Storage;
         if (from == output)
             return false;
-        if (from != input || data.Cell.Thing is null)
+        if (from != input || data.Cell?.Thing is null)
             return true;
         return Station.Manufacture?.Recipe is not null
             && data.Giving is { Thing: { } giving } selected
@@ -308,7 +308,7 @@ public sealed class FabricManager(
 
     private bool PutFilter(PutFilterData data)
     {
-        if (_instance is null || data.ContainerFrom.Storage != Station.StorageOutput || data.Cell.Thing is null)
+        if (_instance is null || data.ContainerFrom.Storage != Station.StorageOutput || data.Cell?.Thing is null)
             return true;
         var first = Station.StorageOutput.Cells[0];
         return first.Thing is { } item

@@ -299,7 +299,7 @@ public sealed class StationBonfireManager : IBackpack, IStepable
         var from = data.ContainerFrom.Storage;
         if (from == Output)
             return false;
-        if (from != Input || data.Cell.Thing is null)
+        if (from != Input || data.Cell?.Thing is null)
             return true;
         return Station.Manufacture?.Recipe is not null
             && data.Giving is { Thing: { } giving } selected

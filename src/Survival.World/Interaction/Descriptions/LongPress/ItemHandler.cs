@@ -1,4 +1,4 @@
-using Survival.Crafting;
+using Survival.Inventory;
 
 namespace Survival.Interaction;
 

@@ -6,9 +6,13 @@ namespace Survival.Locations;
 public sealed class BaseBuildingsUpgradePanelManager(
     BaseBuildingsUpgradePanelView view,
     StationUpgradeConditionProhibitManager upgrades,
-    BaseBuildingsSaver saver
+    BaseBuildingsSaver saver,
+    BaseBuildingsData buildings,
+    NeedRefreshEnterPlace refreshed
 ) : AbstractPanelManager(view), IBackpack
 {
+    private IDisposable? _refreshing;
+
     public const string PanelUid = "BaseBuildingsUpgrade";
 
     public override string Uid => PanelUid;
@@ -18,9 +22,35 @@ public sealed class BaseBuildingsUpgradePanelManager(
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
-        view.Show(Building, saver.GetLevel(Building));
+        Show();
         Listen();
     }
 
-    public override void Listen() => view.Upgrade.Listen(() => upgrades.UpgradeOrdinaryBuilding(Building));
+    public override void Listen()
+    {
+        view.Upgrade.Listen(() => upgrades.UpgradeOrdinaryBuilding(Building));
+        // An upgrade finished with the backpack open closes only the window on top of it: the panel must not go on
+        // offering the level just reached.
+        _refreshing?.Dispose();
+        _refreshing = refreshed.Subscribe(
+            (uid, _) =>
+            {
+                if (uid == Building)
+                    Show();
+            }
+        );
+    }
+
+    public override void Unlisten()
+    {
+        base.Unlisten();
+        _refreshing?.Dispose();
+        _refreshing = null;
+    }
+
+    private void Show()
+    {
+        var level = saver.GetLevel(Building);
+        view.Show(Building, level, buildings.Get(Building) is not { } row || level < row.MaxLevel);
+    }
 }

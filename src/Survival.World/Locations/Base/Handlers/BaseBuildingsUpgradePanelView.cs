@@ -21,11 +21,16 @@ public sealed class BaseBuildingsUpgradePanelView : AbstractPanel
 
     public UISimpleButton Upgrade { get; } = Buttons.Primary("Buttons.Upgrade", Icons.Upgrade).Named("UpgradeBuilding");
 
-    public void Show(string building, int level)
+    /// <summary>The next level's offer; a building at its last level shows its level alone, with nothing to buy.</summary>
+    public void Show(string building, int level, bool hasNext = true)
     {
         _picture.SpriteName = building;
         _name.Localize($"{building}.Name");
-        _levels.Localize("Base.NextLevel", level, level + 1);
+        if (hasNext)
+            _levels.Localize("Base.NextLevel", level, level + 1);
+        else
+            _levels.Localize("Crafting.Level", level);
+        _promise.Visible = Upgrade.Visible = hasNext;
         _promise.Localize($"Base.Upgrade.{building}");
     }
 

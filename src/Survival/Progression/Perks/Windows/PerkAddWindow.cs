@@ -14,20 +14,29 @@ public sealed class PerkAddWindowListener : Subscriber
 /// <summary>Shows received cards without opening a window, so the game does not pause.</summary>
 public sealed class PerkAddWindowManager(PerkAddWindowView view)
 {
-    public void Show(int quantity) => view.Show(quantity);
+    public void Show(int quantity)
+    {
+        view.SceneObject.SetActive(true);
+        view.Show(quantity);
+    }
 }
 
 public sealed class PerkAddWindowView : Widget
 {
     private readonly Label _count = Labels.Display().Named("CardsReceived");
-    private readonly Fanfare _card;
+    private readonly Fanfare _grid;
+    private readonly UiAnimator _animator;
 
-    public PerkAddWindowView() =>
-        this.OnTop(DrawOrder.Banner).Add(_card = new Fanfare(new Image("PerkCard", Sizes.CellLarge), 1.8f) { _count });
+    public PerkAddWindowView()
+    {
+        this.OnTop(DrawOrder.Banner).Add(_grid = new Fanfare(new Image("PerkCard", Sizes.CellLarge), 1.8f) { _count });
+        this.With(_animator = new UiAnimator().On("Show", _grid.Play));
+    }
 
     public void Show(int quantity)
     {
-        (Visible, _count.Text) = (true, $"+{quantity}");
-        _card.Play();
+        _count.Text = $"+{quantity}";
+        _grid.InvalidateLayout();
+        _animator.SetTrigger("Show");
     }
 }

@@ -31,17 +31,19 @@ public sealed class PerksPanelManager(
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
-        SetCells();
+        SetCells(saver.GetPerkLevels());
         prizes.Init(view.SequencePrize);
     }
 
     public override void Listen() { }
 
+    public override void Unlisten() { }
+
     /// <summary>Draws every perk at its saved level; on opening and again after a level is bought.</summary>
-    public void SetCells()
+    public void SetCells(List<PerkLevelSaveValue> levels)
     {
         AddPerksInTutorial();
-        view.Set(data.GetAll(), saver.GetPerkLevels(), saver.GetCards());
+        view.Set(data.GetAll(), levels, saver.GetCards());
         view.Listen(OnPerkNextLevel);
         AddInteractableInTutorial();
     }
@@ -53,18 +55,26 @@ public sealed class PerksPanelManager(
             saver.AddCards(TutorialCards - saver.GetCards());
     }
 
-    /// <summary>Every cell's upgrade button carries its pointer target, so this only tells the tutorial the cells are up.</summary>
-    public void AddInteractableInTutorial() => statistics.Fire("create.perks.cells", 1);
-
-    public void OnPerkNextLevel(PerkNames perk)
+    /// <summary>In the tutorial the first perk becomes the finger's target; the cells are then reported up.</summary>
+    public void AddInteractableInTutorial()
     {
-        if ((IsTutorial && perk != PerkNames.Catcher) || !saver.NextLevel(perk))
+        if (IsTutorial)
+            view.CreateInteractionComponent(PerkNames.Catcher);
+        statistics.Fire("create.perks.cells", 1);
+    }
+
+    public void OnPerkNextLevel(string name)
+    {
+        if (IsTutorial && name != nameof(PerkNames.Catcher))
+            return;
+        var perk = Enum.TryParse<PerkNames>(name, out var known) ? known : PerkNames.NotDefined;
+        if (!saver.NextLevel(perk))
             return;
         perks.PerkChange(perk);
-        statistics.Fire($"perk.up.{perk}", 1);
+        statistics.Fire($"perk.up.{name}", 1);
         view.ShowCellLevelUp(perk);
-        analytics.SendUpgradePerk(perk.ToString(), saver.GetLevel(perk));
-        Delay.RealSeconds(RedrawDelay, SetCells, view);
+        analytics.SendUpgradePerk(name, saver.GetLevel(perk));
+        Delay.RealSeconds(RedrawDelay, () => SetCells(saver.GetPerkLevels()), view);
     }
 }
 

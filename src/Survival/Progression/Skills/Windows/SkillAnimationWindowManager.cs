@@ -102,7 +102,7 @@ public sealed class SkillAnimationWindowManager(
         lines.ForEach(line =>
             (line.Value, line.NextValue) = (line.Value.Replace("+", ""), line.NextValue.Replace("+", ""))
         );
-        view.SetEffects(lines, isMax);
+        view.SetEffects(lines, isMax, key => localization.Get(key));
     }
 
     private void SwitchBuyButton(bool alwaysDisable)

@@ -46,18 +46,23 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
     public void Celebrate(SkillValue skill, string name, int level)
     {
         _frame.Title.Text = name;
-        _cell.SetSkill(skill);
+        _cell.SetIcon(skill.Icon);
         SetLevel(level);
         TryResolve<PlaySoundSignal>()?.Fire("level_up");
     }
 
     public void SetLevel(int level)
     {
-        _cell.SetLevel(level);
+        _cell.SetMoreFirstLevel(level);
         _cell.DoYoYoScale(1.15f, 0.15f);
     }
 
-    public void SetEffects(List<SkillView> lines, bool isMax) => EffectInfoForSkillsView.Fill(_effects, lines, isMax);
+    public void SetEffects(List<SkillView> lines, bool isMax, Func<string, string> localize)
+    {
+        EffectInfoForSkillsView.Fill(_effects, lines, localize);
+        foreach (var row in _effects)
+            row.SetMaxLevel(isMax);
+    }
 
     /// <summary>The row pops in; a row that the level has not is left hidden.</summary>
     public void ShowEffect(int index)

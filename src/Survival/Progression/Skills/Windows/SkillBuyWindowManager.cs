@@ -27,10 +27,7 @@ public sealed class SkillBuyWindowManager : IPanel
     private readonly OnBackWindow _onBackWindow;
     private SkillValue? _value;
     private int _needLevel;
-    private bool _isFree,
-        _isVideoButton,
-        _isListenAnimation;
-    private (bool Buy, bool Free, bool Video, bool Go) _buttons;
+    private bool _isListenAnimation;
 
     public SkillBuyWindowManager(
         SkillBuyWindowView view,
@@ -198,24 +195,27 @@ public sealed class SkillBuyWindowManager : IPanel
         SetEffects();
         CheckNeed();
         CheckInteracion();
-        _view.ShowButtons(_buttons.Buy, _buttons.Free, _buttons.Video, _buttons.Go);
     }
 
     private void SetView()
     {
-        var isMax = _saver.IsSkillLevelMax(Skill);
-        _view.SetCard(Skill, isMax ? Level : Level + 1, NameOf(Skill.Uid), _localization.Get(Skill.Uid, "SkillDescr"));
-        _isFree = IsBuyFree();
-        _isVideoButton = !_isFree && _saver.GetCostVideoLevel(Skill) >= 1;
-        _buttons = (!_isFree, _isFree, _isVideoButton, _buttons.Go);
-        _view.SetPrices(_saver.GetCostCurrentLevel(Skill), GetVideoText());
+        _view.SetHeader(NameOf(Skill.Uid).ToUpperInvariant());
+        _view.SetCell(Skill.Icon, _saver.IsSkillLevelMax(Skill) ? Level : Level + 1);
+        bool isFree = IsBuyFree();
+        _view.SetFree(isFree);
+        _view.SetVideoButton(!isFree && _saver.GetCostVideoLevel(Skill) >= 1, GetVideoText());
+        _view.SetCost(_saver.GetCostCurrentLevel(Skill));
+        _view.SetDescription(_localization.Get(Skill.Uid, "SkillDescr"));
     }
 
     private void SetEffects()
     {
-        var isMax = _saver.IsSkillLevelMax(Skill);
-        _view.SetEffects(_values.GetSkillView(Skill.Uid, Level), isMax);
-        _buttons = _buttons with { Buy = !isMax && !_isFree, Video = !isMax && _isVideoButton };
+        _view.SetEffects([
+            .. _values
+                .GetSkillView(Skill.Uid, Level)
+                .Select(line => (_localization.Get(line.Localization), line.Value, line.Icon, line.NextValue)),
+        ]);
+        _view.SetMaxLevel(_saver.IsSkillLevelMax(Skill));
     }
 
     private void CheckNeed()
@@ -223,44 +223,20 @@ public sealed class SkillBuyWindowManager : IPanel
         var needSkills = _saver.GetPreviousSkills(Skill);
         if (needSkills.Count > 0)
         {
-            _view.SetRequirement(
-                string.Join(
-                    '\n',
-                    needSkills.Select(needed =>
-                        _localization.GetText("Skill.Required", NameOf(needed.Skill), needed.Level)
-                    )
-                )
-            );
-            ShowGoSkillButton(true);
+            _view.SetNeedSkills([
+                .. needSkills.Select(needed =>
+                    _localization.GetText("Skill.Required", NameOf(needed.Skill), needed.Level)
+                ),
+            ]);
+            _view.ShowGoSkillButton(true);
             return;
         }
         _needLevel = GetNeedPlayerLevelForSkill();
         if (_needLevel != 0)
-        {
-            _view.SetRequirement(_localization.GetText("NeedLevel.ForSkill", _needLevel));
-            _buttons = _buttons with { Go = false, Video = false };
-        }
+            _view.SetNeedLevel(_localization.GetText("NeedLevel.ForSkill", _needLevel));
         else
-        {
-            _view.SetRequirement("");
-            _buttons = _buttons with { Go = false };
-        }
+            _view.HideNeed();
     }
-
-    private void ShowGoSkillButton(bool go) =>
-        _buttons = _saver.IsSkillLevelMax(Skill)
-            ? _buttons with
-            {
-                Go = false,
-                Buy = false,
-                Video = false,
-            }
-            : _buttons with
-            {
-                Go = go,
-                Buy = !go && !_isFree,
-                Video = !go && _isVideoButton,
-            };
 
     private void CheckInteracion()
     {

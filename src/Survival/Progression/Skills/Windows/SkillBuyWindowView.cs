@@ -7,19 +7,34 @@ namespace Survival.Progression;
 /// <summary>The selected skill: what it does, what it still asks for and how it can be paid.</summary>
 public sealed class SkillBuyWindowView : AbstractPanel
 {
+    private const int RequiredLines = 3;
+
     private readonly SkillCell _cell = new SkillCell(Sizes.CellLarge).Named("ShownSkill").ClickThrough();
     private readonly Label _header = Labels.Heading().Centered().Tinted(Theme.Gold);
     private readonly Label _descr = Labels.Small().Centered();
     private readonly EffectInfoForSkillsView[] _effects = EffectInfoForSkillsView.Rows();
-    private readonly Label _need = Labels.Small().Centered().Tinted(Theme.Bad);
+    private readonly Label _needLevelTxt = Labels.Small().Centered().Tinted(Theme.Bad);
+    private readonly Widget _needLevel;
+    private readonly Label[] _needSkillTxt =
+    [
+        .. Enumerable.Range(0, RequiredLines).Select(_ => Labels.Small().Centered().Tinted(Theme.Bad)),
+    ];
+    private readonly Widget _needSkill;
     private readonly Label _maxLevelPanel = Labels.Strong("Skills.Mastered").Centered().Tinted(Theme.Good);
     private readonly UISimpleButton _buyButton = Buttons.Price().Named("BuySkill");
     private readonly UISimpleButton _videoButton = Buttons.Video(null);
     private readonly UISimpleButton _free = Buttons.Primary("Buttons.Free").With(new InteractableComponent("BuySkill"));
     private readonly UISimpleButton _goButton = Buttons.Plain("Skills.GoTo");
+    private readonly Label _cost;
+    private readonly Label _videoWatchCountText;
+    private bool _isVideoButton;
+    private bool _isFree;
 
     public SkillBuyWindowView()
     {
+        (_cost, _videoWatchCountText) = (_buyButton.Caption, _videoButton.Caption);
+        _needLevel = new Column { _needLevelTxt }.Hidden();
+        _needSkill = new Column { _needSkillTxt }.Hidden();
         var buttons = new Row { _videoButton.Grow(), _buyButton.Grow(), _free.Grow(), _goButton.Grow() };
         Add(
             Parts.Well([
@@ -28,7 +43,8 @@ public sealed class SkillBuyWindowView : AbstractPanel
                 _descr,
                 .. _effects,
                 new Spacer(),
-                _need,
+                _needLevel,
+                _needSkill,
                 _maxLevelPanel,
                 buttons,
             ])
@@ -45,24 +61,96 @@ public sealed class SkillBuyWindowView : AbstractPanel
 
     public override void Unlisten() => this.UnlistenControls();
 
-    public void SetCard(SkillValue skill, int level, string name, string description)
+    public void SetHeader(string name) => _header.Text = name;
+
+    /// <summary>The skill's picture, with the level that a purchase would bring it to.</summary>
+    public void SetCell(string icon, int level)
     {
-        _cell.SetSkill(skill);
-        _cell.SetLevel(level);
-        (_header.Text, _descr.Text) = (name.ToUpperInvariant(), description);
+        _cell.SetIcon(icon);
+        _cell.SetMoreFirstLevel(level);
     }
 
-    public void SetEffects(List<SkillView> effects, bool isMax)
+    public void SetFree(bool isFree)
     {
-        EffectInfoForSkillsView.Fill(_effects, effects, isMax);
+        _isFree = isFree;
+        _free.Visible = isFree;
+        _buyButton.Visible = !isFree;
+    }
+
+    public void SetVideoButton(bool isVideoButton, string watched)
+    {
+        _isVideoButton = isVideoButton;
+        _videoButton.Visible = isVideoButton;
+        _videoWatchCountText.Text = watched;
+    }
+
+    /// <summary>The price, or no price for a level that costs nothing.</summary>
+    public void SetCost(int cost)
+    {
+        _cost.Visible = cost != 0;
+        _cost.Text = cost.ToString();
+    }
+
+    public void SetDescription(string description) => _descr.Text = description;
+
+    /// <summary>Row k shows line k; the rows beyond the lines are hidden.</summary>
+    public void SetEffects(IReadOnlyList<(string Description, string Value, string Icon, string Next)> lines)
+    {
+        foreach (var (index, row) in _effects.Index())
+        {
+            row.Visible = index < lines.Count;
+            if (!row.Visible)
+                continue;
+            row.Set(lines[index].Description, lines[index].Value, lines[index].Icon);
+            row.SetNextValue(lines[index].Next);
+        }
+    }
+
+    public void SetMaxLevel(bool isMax)
+    {
+        foreach (var row in _effects)
+            row.SetMaxLevel(isMax);
+        _buyButton.Visible = !isMax && !_isFree;
+        _videoButton.Visible = !isMax && _isVideoButton;
         _maxLevelPanel.Visible = isMax;
     }
 
-    public void SetRequirement(string text) => (_need.Text, _need.Visible) = (text, text.Length > 0);
+    /// <summary>The skills still to be learnt first, a line each.</summary>
+    public void SetNeedSkills(IReadOnlyList<string> texts)
+    {
+        foreach (var (index, text) in _needSkillTxt.Index())
+            (text.Visible, text.Text) = (index < texts.Count, index < texts.Count ? texts[index] : "");
+        _needLevel.Visible = false;
+        _needSkill.Visible = true;
+    }
 
-    public void SetPrices(int cost, string videos) =>
-        (_buyButton.Caption.Text, _videoButton.Caption.Text) = (cost != 0 ? cost.ToString() : "", videos);
+    /// <summary>The player level still to be reached; the buy button then leads to the experience shop.</summary>
+    public void SetNeedLevel(string text)
+    {
+        _needLevelTxt.Text = text;
+        _needLevel.Visible = true;
+        _needSkill.Visible = false;
+        _goButton.Visible = false;
+        _videoButton.Visible = false;
+    }
 
-    public void ShowButtons(bool buy, bool free, bool video, bool go) =>
-        (_buyButton.Visible, _free.Visible, _videoButton.Visible, _goButton.Visible) = (buy, free, video, go);
+    public void HideNeed()
+    {
+        _needLevel.Visible = false;
+        _needSkill.Visible = false;
+        _goButton.Visible = false;
+    }
+
+    /// <summary>The go button in place of the buy and video buttons, or the other way round; none at the top level.</summary>
+    public void ShowGoSkillButton(bool go)
+    {
+        if (_maxLevelPanel.Visible)
+        {
+            (_goButton.Visible, _buyButton.Visible, _videoButton.Visible) = (false, false, false);
+            return;
+        }
+        _goButton.Visible = go;
+        _buyButton.Visible = !go && !_isFree;
+        _videoButton.Visible = !go && _isVideoButton;
+    }
 }

@@ -25,45 +25,44 @@ public sealed class SkillsPanelManager(
     public override void Unlisten()
     {
         openWindow.Fire("Shop", false);
-        // Under a popup the panels stay in view; they only stop answering.
-        tree.Unlisten();
-        popup.Unlisten();
-        base.Unlisten();
-    }
-
-    public override void Hide(Action? onComplete)
-    {
         tree.Detach();
         popup.Detach();
-        base.Hide(onComplete);
+        base.Unlisten();
     }
 }
 
 public sealed class SkillsPanelView : AbstractWindowPrefab
 {
     private readonly WindowFrame _frame = new("Skills.Header");
+    private readonly UISimpleButton _close;
+    private readonly Widget _main = new();
+    private readonly Widget _second = new();
 
     public SkillsPanelView()
     {
+        _close = _frame.Close;
         _frame.Header.Add(new CoinBalance());
-        _frame.Close.With(new InteractableComponent("CloseSkills"), new HotKey(Key.Tab));
+        _close.With(new InteractableComponent("CloseSkills"), new HotKey(Key.Tab));
         Add(
             _frame.With(
-                new Row(Gap.Medium) { Main.Grow(), Second.Wide(Sizes.SidePanel) }
+                new Row(Gap.Medium) { _main.Grow(), _second.Wide(Sizes.SidePanel) }
                     .Aligned(Align.Stretch)
                     .Grow()
             )
         );
     }
 
-    public Widget Main { get; } = new();
-    public Widget Second { get; } = new();
+    /// <summary>Where the tree goes.</summary>
+    public Widget Main => _main;
+
+    /// <summary>Where the selected skill goes.</summary>
+    public Widget Second => _second;
 
     public void Listen(Action onClose)
     {
-        _frame.Close.Listen(onClose);
+        _close.Listen(onClose);
         ListenClose(onClose);
     }
 
-    public override void Unlisten() => _frame.Close.Unlisten();
+    public override void Unlisten() => _close.Unlisten();
 }

@@ -14,6 +14,7 @@ public sealed class SkillsWindowManager : IPanel
     private readonly PlayerManager _player;
     private readonly StatisticsHappened _happened;
     private readonly AnalyticsManager _analytics;
+    private readonly LocalizationManager _localization;
     private readonly SkillCellSelected _selected;
     private SkillValue? _current;
     private bool _isOpenFromInventory = true;
@@ -25,17 +26,19 @@ public sealed class SkillsWindowManager : IPanel
         PlayerManager player,
         StatisticsHappened happened,
         AnalyticsManager analytics,
+        LocalizationManager localization,
         SkillCellSelected selected,
         SkillCellClick click
     )
     {
-        (_view, _data, _saver, _player, _happened, _analytics, _selected) = (
+        (_view, _data, _saver, _player, _happened, _analytics, _localization, _selected) = (
             view,
             data,
             saver,
             player,
             happened,
             analytics,
+            localization,
             selected
         );
         view.Build(data);
@@ -48,14 +51,14 @@ public sealed class SkillsWindowManager : IPanel
     {
         _view.Attach(parent);
         Listen();
-        if (_current is null && (_data.Skills.ElementAtOrDefault(1) ?? _data.Skills.FirstOrDefault()) is { } first)
-            OnSkillClick(first.Uid);
+        if (_current is null)
+            SelectFirst();
     }
 
     public void Detach()
     {
         _view.Detach();
-        Unlisten();
+        _view.UnlistenControls();
     }
 
     public void Listen()
@@ -64,7 +67,8 @@ public sealed class SkillsWindowManager : IPanel
         _happened.Fire("skills.open", 1);
         if (_isOpenFromInventory)
             _analytics.Event("game.skill", new() { ["screen.display"] = "" });
-        _isOpenFromInventory = true;
+        else
+            _isOpenFromInventory = true;
     }
 
     public void Unlisten() => _view.UnlistenControls();
@@ -76,12 +80,13 @@ public sealed class SkillsWindowManager : IPanel
         foreach (var (index, branch) in branches.Index())
             _view.SetBranch(
                 index,
-                $"{branch}.Branch",
+                _localization.Get(branch.ToString(), "Branch"),
                 [
                     .. _data
                         .GetSkillsForBranch(branch)
                         .Select(skill => new SkillValueForView(
                             skill.Uid,
+                            skill.Icon,
                             _saver.IsPreviousSkillsDone(skill),
                             _saver.GetLevelUp(skill.Uid),
                             coins >= _saver.GetCostCurrentLevel(skill)
@@ -93,18 +98,30 @@ public sealed class SkillsWindowManager : IPanel
 
     public void OnSkillClick(string uid)
     {
-        _isOpenFromInventory = false;
-        if (_data.Get(uid) is { } skill)
-        {
-            if (_current is not null && _current != skill)
-                _happened.Fire($"skill.deselect.{_current.Uid}", 1);
-            _current = skill;
-            _view.Select(uid, [.. _saver.GetPreviousSkills(skill).Select(needed => needed.Skill)]);
-            _selected.Fire(skill);
-        }
+        SkillClick(uid);
         _happened.Fire($"skill.click.{uid}", 1);
+    }
+
+    public void SkillClick(string uid)
+    {
+        _isOpenFromInventory = false;
+        if (_data.Get(uid) is not { } skill)
+            return;
+        if (_current is not null && _current != skill)
+            _happened.Fire($"skill.deselect.{_current.Uid}", 1);
+        _current = skill;
+        _view.Select(uid);
+        _selected.Fire(skill);
+        _view.SetYellowLights([.. _saver.GetPreviousSkills(skill).Select(needed => needed.Skill)]);
+    }
+
+    /// <summary>The second skill of the table, as a click on it would; the first when the table has only one.</summary>
+    public void SelectFirst()
+    {
+        if ((_data.Skills.ElementAtOrDefault(1) ?? _data.Skills.FirstOrDefault()) is { } first)
+            OnSkillClick(first.Uid);
     }
 }
 
 /// <summary>The state of one cell of the tree.</summary>
-public sealed record SkillValueForView(string Uid, bool IsActive, int Level, bool IsMoneyEnough);
+public sealed record SkillValueForView(string Uid, string Icon, bool IsActive, int Level, bool IsMoneyEnough);

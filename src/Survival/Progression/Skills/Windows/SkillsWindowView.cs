@@ -15,16 +15,27 @@ public sealed class SkillsWindowView : AbstractPanel
     }
 
     /// <summary>One branch's name and cells; a branch whose cells no longer match its skills is left as it was.</summary>
-    public void SetBranch(int index, string nameKey, List<SkillValueForView> skills, Action<string> onClick) =>
-        _branches.ElementAtOrDefault(index)?.Set(nameKey, skills, onClick);
+    public void SetBranch(int index, string name, List<SkillValueForView> skills, Action<string> onClick) =>
+        _branches.ElementAtOrDefault(index)?.Set(name, skills, onClick);
 
-    public void Select(string uid, string[] required)
+    /// <summary>The selected back on the cell of this skill, and on no other.</summary>
+    public void Select(string uid)
     {
-        foreach (var cell in _branches.SelectMany(branch => branch.Cells))
+        foreach (var branch in _branches)
         {
-            cell.IsSelected = cell.Uid == uid;
-            cell.SetYellowLight(required.Contains(cell.Uid));
+            foreach (var cell in branch.Cells)
+                cell.Select(false);
+            foreach (var cell in branch.Cells.Where(cell => cell.Uid == uid))
+                cell.Select(true);
         }
+    }
+
+    /// <summary>The yellow light on the cells of the skills that the selected one still needs.</summary>
+    public void SetYellowLights(IReadOnlyCollection<string> uids)
+    {
+        var cells = _branches.SelectMany(branch => branch.Cells).ToList();
+        cells.ForEach(cell => cell.SetYellowLight(false));
+        cells.Where(cell => uids.Contains(cell.Uid)).ToList().ForEach(cell => cell.SetYellowLight(true));
     }
 }
 
@@ -51,27 +62,29 @@ public sealed class BranchSetter : Column
 
     public IReadOnlyList<SkillCell> Cells => _cells;
 
-    public void Set(string nameKey, List<SkillValueForView> skills, Action<string> onClick)
+    public void Set(string name, List<SkillValueForView> skills, Action<string> onClick)
     {
-        if (skills.Count != _cells.Count || skills.Where((skill, index) => skill.Uid != _cells[index].Uid).Any())
+        _name.Text = name;
+        if (skills.Count != _cells.Count)
         {
             Log.Error("Расхождение skills view и data. Это очень плохо. Работать не буду");
             return;
         }
-        _name.Localize(nameKey);
         foreach (var (cell, value) in _cells.Zip(skills))
         {
-            cell.Listen(() => onClick(value.Uid));
-            if (!value.IsActive)
+            if (value.IsActive)
             {
-                cell.Deactivate();
-                continue;
+                if (value.Level > 0)
+                    cell.SetMoreFirstLevel(value.Level);
+                else
+                    cell.SetFirstLevel();
+                cell.SetGreen(value.IsMoneyEnough);
             }
-            if (value.Level > 0)
-                cell.SetMoreFirstLevel(value.Level);
             else
-                cell.SetFirstLevel();
-            cell.SetGreen(value.IsMoneyEnough && value.Level < cell.MaxLevel);
+                cell.Deactivate();
+            cell.SetIcon(value.Icon);
+            cell.Listen(() => onClick(value.Uid));
+            cell.Uid = value.Uid;
         }
     }
 
@@ -88,8 +101,7 @@ public sealed class BranchSetter : Column
         var cell = new SkillCell(CellSide) { Uid = skill.Uid }
             .Named(skill.Uid)
             .WithTooltip($"{skill.Uid}.SkillName")
-            .With(new InteractableComponent(skill.Uid))
-            .Do(cell => cell.SetSkill(skill));
+            .With(new InteractableComponent(skill.Uid));
         _cells.Add(cell);
         return cell;
     }
@@ -100,62 +112,91 @@ public sealed class SkillCell : UISimpleButton
 {
     private const float LockedAlpha = 0.3f;
 
+    private readonly Image _icon;
     private readonly Label _level = Labels.Number().Centered().Do(label => label.FontSize = 13);
+    private readonly Widget _levelUpBack = Back(Theme.Card with { Border = Theme.Teal, BorderWidth = 2.5f });
+    private readonly Widget _levelTriangle = new Image(Icons.ArrowUp, 12) { Color = Theme.Gold }
+        .Floating(Anchor.TopLeft, 5, 5)
+        .ClickThrough();
+    private readonly Widget _greenFillBack = Back(new Skin(Theme.Good.WithAlpha(0.25f), 12));
+    private readonly Widget _activatedBack = Back(Theme.Card);
+    private readonly Widget _deactivatedBack = Back(Theme.Cell);
     private readonly Widget _lockImage = new Image(Icons.Lock, Sizes.IconSmall)
         .Floating(Anchor.BottomRight, -4, -4)
-        .Hidden();
-    private readonly Widget _green = new Image(Icons.Upgrade, 20).Floating(Anchor.TopRight, -5, -5).Hidden();
-    private readonly Widget _yellowLight = new Widget()
-        .Skinned(Theme.Highlight)
-        .Floating(Anchor.Fill)
-        .ClickThrough()
-        .With(new Throb())
-        .Hidden();
+        .ClickThrough();
+    private readonly Widget _selectedBack = Back(
+        new Skin(Theme.Text.WithAlpha(0), 12) { Border = Theme.Text, BorderWidth = 3 }
+    );
+    private readonly Widget _yellowLight = Back(Theme.Highlight).With(new Throb());
 
     public SkillCell(float side)
     {
+        _icon = new Image(Sprites.Placeholder, MathF.Round(side * 0.38f) * 2).Floating(Anchor.Center).ClickThrough();
         _level
             .Skinned(new Skin(Theme.Teal, 9) { Border = Theme.Ink, BorderWidth = 1.5f })
             .Sized(38, 20)
             .Floating(Anchor.Bottom, 0, -10);
-        this.Square(ButtonLook.Card, Sprites.Placeholder, side).With(_yellowLight, _level, _lockImage, _green);
-        Icon.Sized(MathF.Round(side * 0.38f) * 2);
+        _levelUpBack.Add(_level);
+        Look = ButtonLook.Bare;
+        this.Sized(side)
+            .With(
+                _activatedBack,
+                _deactivatedBack.Hidden(),
+                _levelUpBack.Hidden(),
+                _greenFillBack.Hidden(),
+                _icon,
+                _levelTriangle.Hidden(),
+                _lockImage.Hidden(),
+                _selectedBack.Hidden(),
+                _yellowLight.Hidden()
+            );
     }
 
-    public int MaxLevel { get; private set; }
-
     /// <summary>The skill the cell shows.</summary>
-    public string Uid { get; init; } = "";
+    public string Uid { get; set; } = "";
 
-    public void SetSkill(SkillValue skill) =>
-        (Icon.Sprite, MaxLevel) = (UISupport.GetSprite(skill.Icon), skill.Levels.Count);
-
-    /// <summary>The unlocked look; from level 1 on, with the level.</summary>
-    public void SetLevel(int level) =>
-        (Look, Icon.Alpha, _lockImage.Visible, _level.Visible, _level.Text) = (
-            ButtonLook.Card,
-            1,
-            false,
-            level > 0,
-            $"{level}/{MaxLevel}"
-        );
-
-    /// <summary>Unlocked and not bought yet.</summary>
-    public void SetFirstLevel() => SetLevel(0);
+    public void SetIcon(string icon) => _icon.Sprite = UISupport.GetSprite(icon);
 
     /// <summary>Bought up to this level.</summary>
-    public void SetMoreFirstLevel(int level) => SetLevel(level);
-
-    public void Deactivate() =>
-        (Look, Icon.Alpha, _lockImage.Visible, _level.Visible, _green.Visible) = (
-            ButtonLook.Cell,
-            LockedAlpha,
+    public void SetMoreFirstLevel(int level)
+    {
+        (_levelUpBack.Visible, _levelTriangle.Visible, _activatedBack.Visible, _deactivatedBack.Visible) = (
+            true,
             true,
             false,
             false
         );
+        (_lockImage.Visible, _icon.Alpha, _level.Text) = (false, 1, level.ToString());
+    }
 
-    public void SetGreen(bool on) => _green.Visible = on;
+    /// <summary>Unlocked and not bought yet.</summary>
+    public void SetFirstLevel()
+    {
+        (_levelUpBack.Visible, _levelTriangle.Visible, _activatedBack.Visible, _deactivatedBack.Visible) = (
+            false,
+            false,
+            true,
+            false
+        );
+        (_lockImage.Visible, _icon.Alpha) = (false, 1);
+    }
+
+    public void Deactivate()
+    {
+        (_levelUpBack.Visible, _levelTriangle.Visible, _activatedBack.Visible, _deactivatedBack.Visible) = (
+            false,
+            false,
+            false,
+            true
+        );
+        (_lockImage.Visible, _greenFillBack.Visible, _icon.Alpha) = (true, false, LockedAlpha);
+    }
+
+    public void SetGreen(bool on) => _greenFillBack.Visible = on;
+
+    public void Select(bool on) => _selectedBack.Visible = on;
 
     public void SetYellowLight(bool on) => _yellowLight.Visible = on;
+
+    private static Widget Back(Skin skin) => new Widget().Skinned(skin).Floating(Anchor.Fill).ClickThrough();
 }

@@ -1,7 +1,7 @@
 using Survival.Core;
 using Survival.Crafting;
-using Survival.Hud;
 using Survival.Inventory;
+using Survival.Player;
 using Survival.Services;
 using Survival.Ui;
 
@@ -26,7 +26,7 @@ public sealed class NewYearWindowManager : AbstractWindowManager
     private readonly AddItemGroup _addItemGroup;
     private readonly Items _items;
     private readonly IDataService _data;
-    private readonly HudBeltManager _belt;
+    private readonly IHudBelt _belt;
     private readonly VavizavidIvur _analytics;
     private readonly RemoveItem _remove;
     private readonly BaseTimeProvider _time;
@@ -42,7 +42,7 @@ public sealed class NewYearWindowManager : AbstractWindowManager
         AddItemGroup addItemGroup,
         Items items,
         IDataService data,
-        HudBeltManager belt,
+        IHudBelt belt,
         VavizavidIvur analytics,
         RemoveItem remove,
         BaseTimeProvider time

@@ -1,4 +1,3 @@
-using Survival.Hud;
 using Survival.Inventory;
 using Survival.Ui;
 

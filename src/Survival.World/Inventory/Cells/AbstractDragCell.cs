@@ -1,8 +1,7 @@
 using Survival.Core;
-using Survival.Inventory;
 using Survival.Ui;
 
-namespace Survival.Crafting;
+namespace Survival.Inventory;
 
 /// <summary>A cell that can be pressed, dragged and dropped on. It only reports; the selection hub moves the items.</summary>
 public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IEndDrag

@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
-using Survival.Quests;
 
 namespace Survival.Locations;
 
@@ -41,7 +40,7 @@ public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings
         TutorialDone tutorial,
         MapLocationCreated created,
         MapLocationDestroyed destroyed,
-        ModernQuestStart quest
+        IQuestStarts quest
     ) =>
         Keep(
             outRaft.Subscribe(OnOutRaft),
@@ -49,7 +48,7 @@ public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings
             tutorial.Subscribe(_ => Report()),
             created.Subscribe(OnCreated),
             destroyed.Subscribe(uid => _onBase &= uid != SceneNames.Base),
-            quest.Subscribe(_ => Report())
+            quest.Subscribe(Report)
         );
 
     private void OnOutRaft(bool isOut)

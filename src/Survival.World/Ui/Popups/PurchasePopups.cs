@@ -1,7 +1,6 @@
 using Survival.Inventory;
-using Survival.Ui;
 
-namespace Survival.Hud;
+namespace Survival.Ui;
 
 /// <summary>Asks before coins are spent.</summary>
 public class UIItemsPurchasePopup : SlidingWindowPrefab

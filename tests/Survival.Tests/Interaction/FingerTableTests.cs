@@ -1,0 +1,51 @@
+using Survival.Interaction;
+
+namespace Survival.Tests.Interaction;
+
+public sealed class FingerTableTests
+{
+    // Two rules of one finger start on the same key, and two of another hide on one: the start and end lists name a
+    // finger once, the hide list once per rule.
+    private static readonly FingersData Table = new()
+    {
+        Data =
+        [
+            new()
+            {
+                Uid = "Craft",
+                Events =
+                [
+                    new()
+                    {
+                        Start = "quest.a",
+                        End = "quest.b",
+                        Hide = ["close"],
+                    },
+                    new()
+                    {
+                        Start = "quest.a",
+                        End = "quest.b",
+                        Hide = ["close"],
+                    },
+                ],
+            },
+            new() { Uid = "Map", Events = [new() { Start = "quest.b", Show = ["open"] }] },
+        ],
+    };
+
+    [Theory]
+    [InlineData("start", "quest.a", "Craft")]
+    [InlineData("end", "quest.b", "Craft")]
+    [InlineData("start", "quest.b", "Map")]
+    [InlineData("hide", "close", "Craft Craft")]
+    public void Start_and_end_name_each_finger_once_and_hide_each_rule(string list, string key, string uids)
+    {
+        var found = list switch
+        {
+            "start" => Table.GetStart(key),
+            "end" => Table.GetEnd(key),
+            _ => Table.GetHide(key),
+        };
+        Assert.Equal(uids, string.Join(' ', found));
+    }
+}
