@@ -111,7 +111,7 @@ public sealed class Firearms(WeaponKit kit, PlayerBackpacksManager playerBackpac
         _shooter = GetShooter();
         _shooter?.PreShoot(_range, OnHit);
         _noiseHappened.Fire(
-            item.Uid.ToString().ToLowerInvariant().Contains("rifle") ? NoiseType.ShootRifle : NoiseType.ShootPistol
+            item.Uid.Uid.ToLowerInvariant().Contains("rifle") ? NoiseType.ShootRifle : NoiseType.ShootPistol
         );
         _arms.UseWeapon(item.Uid, null, _timeForAttack, OnShotStart, false);
         _isUse = true;
