@@ -41,14 +41,22 @@ public sealed class Facings
     // seen of them follows on from the run before; the even ones from far to near, so that it runs on into the next.
     private readonly float[][] _offsets = new float[Runs][];
 
+    // Where the faces under a floor end, which is the end of the mesh.
+    private int _end;
+
     private Facings() { }
 
     /// <summary>Sorts the mesh's triangles into their runs, and tells where the runs lie.</summary>
-    public static Facings Sort(Mesh mesh)
+    /// <param name="covered">
+    /// How many of the last indices are of faces under a floor: those stay at the end, after the runs, and are sent
+    /// whichever way they look unless the caller leaves them out.
+    /// </param>
+    public static Facings Sort(Mesh mesh, int covered = 0)
     {
         var facings = new Facings();
         var vertices = mesh.Vertices;
-        var indices = mesh.Indices;
+        var all = mesh.Indices;
+        var indices = all[..^covered];
         var runs = new List<(float Offset, int Triangle)>[Runs];
         for (var run = 0; run < Runs; run++)
             runs[run] = [];
@@ -66,7 +74,7 @@ public sealed class Facings
                 offset = MathF.Min(offset, Vector3.Dot(corner, Axes[run]));
             runs[run].Add((run == 0 ? 0 : offset, i));
         }
-        var sorted = new int[indices.Length];
+        var sorted = new int[all.Length];
         var at = 0;
         for (var run = 0; run < Runs; run++)
         {
@@ -81,6 +89,8 @@ public sealed class Facings
             }
         }
         facings._starts[Runs] = at;
+        all[at..].CopyTo(sorted.AsSpan(at));
+        facings._end = all.Length;
         mesh.Set(vertices.ToArray(), sorted);
         return facings;
     }
@@ -91,7 +101,8 @@ public sealed class Facings
     /// </summary>
     /// <param name="eye">The eye, in the mesh's own space.</param>
     /// <param name="farthest">How far from the eye the farthest corner of the mesh may be.</param>
-    public int Stretches(Vector3 eye, float farthest, Span<(int First, int Count)> stretches)
+    /// <param name="covered">Whether to send the faces under a floor.</param>
+    public int Stretches(Vector3 eye, float farthest, Span<(int First, int Count)> stretches, bool covered = true)
     {
         var margin = (Margin + Lean * farthest) / Straight;
         var (count, first, end) = (0, 0, _starts[1]);
@@ -112,17 +123,28 @@ public sealed class Facings
             }
             end = to;
         }
+        // They follow on from the last run.
+        if (covered && _end > _starts[Runs])
+        {
+            if (_starts[Runs] != end)
+            {
+                if (end > first)
+                    stretches[count++] = (first, end - first);
+                first = _starts[Runs];
+            }
+            end = _end;
+        }
         if (end > first)
             stretches[count++] = (first, end - first);
         return count;
     }
 
     /// <summary>The number of indices that <see cref="Stretches"/> gives.</summary>
-    public int Count(Vector3 eye, float farthest)
+    public int Count(Vector3 eye, float farthest, bool covered = true)
     {
         Span<(int First, int Count)> stretches = stackalloc (int, int)[MostStretches];
         var total = 0;
-        foreach (var (_, count) in stretches[..Stretches(eye, farthest, stretches)])
+        foreach (var (_, count) in stretches[..Stretches(eye, farthest, stretches, covered)])
             total += count;
         return total;
     }

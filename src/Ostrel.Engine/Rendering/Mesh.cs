@@ -34,6 +34,9 @@ public sealed class Mesh
     /// <summary>A lighter shape that still shows the details, for the nearer part of the way to <see cref="Distant"/>.</summary>
     public Mesh? Middle { get; set; }
 
+    /// <summary>A floor across this shape and its simpler ones, under which nothing shows from above; null for none.</summary>
+    public Cover? Cover { get; set; }
+
     /// <summary>Only the larger triangles, which make up most of the surface: enough for a thing a few pixels across.</summary>
     public Mesh Silhouette => TriangleCount < LeastForSilhouette ? this : field ??= KeepLargest(SilhouetteShare);
 

@@ -157,6 +157,19 @@ public sealed partial class MeshKit
         return this;
     }
 
+    /// <summary>
+    /// Tells that the present part's shapes, its distant one too, are opaque across the level square from one corner
+    /// to the other, so that nothing under it can be seen from above: what lies under it need not be drawn for an
+    /// eye above it. Nothing is drawn.
+    /// </summary>
+    public MeshKit Covers(Vector3 corner, Vector3 opposite)
+    {
+        var (a, b) = (Vector3.Transform(corner, _frame), Vector3.Transform(opposite, _frame));
+        var (min, max) = (Vector3.Min(a, b), Vector3.Max(a, b));
+        _part.Cover = new Cover(new(min.X, min.Z), new(max.X, max.Z), min.Y);
+        return this;
+    }
+
     /// <summary>A face seen from both sides: a leaf, a flag, a blade.</summary>
     public MeshKit Sheet(Color color, params ReadOnlySpan<Vector3> corners)
     {

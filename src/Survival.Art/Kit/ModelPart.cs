@@ -15,6 +15,7 @@ public sealed class ModelPart(string name, Matrix4x4 placement)
 
     internal MeshBuilder Builder => _builder ??= new MeshBuilder();
     internal List<Action<SceneObject>> Extras { get; } = [];
+    internal Cover? Cover { get; set; }
 
     /// <summary>A new, detached object for this part and those below it.</summary>
     public SceneObject Instantiate()
@@ -57,6 +58,11 @@ public sealed class ModelPart(string name, Matrix4x4 placement)
             Mesh!.Distant = simple!.ToMesh();
         if (Saves(middle, out var lighter))
             Mesh!.Middle = lighter!.ToMesh();
+        if (Mesh is not null)
+        {
+            Mesh.Cover = Cover;
+            Mesh.Distant?.Cover = Cover;
+        }
         _builder = null;
         for (var i = 0; i < Children.Count; i++)
             Children[i].Finish(distant?.Children.ElementAtOrDefault(i), middle?.Children.ElementAtOrDefault(i));

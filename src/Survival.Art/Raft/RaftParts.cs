@@ -67,13 +67,16 @@ internal sealed class RaftParts : IModelSet
     {
         foreach (var bearer in k.Row(3, new(-0.8f, -0.15f, 0), new(0.8f, -0.15f, 0)))
             bearer.Log(new(0, 0, -1.04f), new(0, 0, 1.04f), 0.115f);
+        // The dark underside reaches a little under the next floor's, so that no crack between them shows through the
+        // gaps of the boards; with the deck's slab in the distant shape, it hides the bearers from the deck.
         k.Fine.Face(
-            DarkTimber.Shade(0.6f),
-            new(-1, -0.04f, -1),
-            new(-1, -0.04f, 1),
-            new(1, -0.04f, 1),
-            new(1, -0.04f, -1)
-        );
+                DarkTimber.Shade(0.6f),
+                new(-1.01f, -0.04f, -1.01f),
+                new(-1.01f, -0.04f, 1.01f),
+                new(1.01f, -0.04f, 1.01f),
+                new(1.01f, -0.04f, -1.01f)
+            )
+            .Covers(new(-1, -0.04f, -1), new(1, -0.04f, 1));
     }
 
     private static void ThatchFloor(MeshKit k)

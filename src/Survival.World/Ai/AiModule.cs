@@ -66,6 +66,7 @@ public sealed class AiModule : GameModule
             },
             new MonsterAttacker { Range = Tables.Get<MonsterSettings>().DistanceAttack }
         );
+        body.Add(new MonsterSounds(body.Require<AudioSource>()));
         return new SceneObject("Monster") { body };
     }
 }

@@ -323,7 +323,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<AdvertiseShow.Transitions>();
         Container.Single<RedMarkManager>();
         Container.Single<Player3dManager>();
-        Container.Single<BundlesManager>();
+        Container.Single<BundlesManager>().NonLazy();
         Container.Single<NoInternetManager>();
         Container.Single<DownloadProgressUIManager>();
         // The older sea map's starter is not part of this game.

@@ -18,6 +18,7 @@ internal sealed class AreaBatches
 
     // Joining takes time; a scene whose parts all settle at once has them joined over a few frames.
     private const int JoinsPerFrame = 12;
+    private const int MarginsPerFrame = 16;
 
     // Small things vanish from afar on their own, which a joined mesh could not do.
     private const float SmallestPart = 0.35f;
@@ -28,6 +29,9 @@ internal sealed class AreaBatches
     private readonly Dictionary<Transform, Anchor> _anchors = [];
     private readonly List<Batch> _stale = [];
     private readonly List<Renderer> _forgotten = [];
+    private readonly Dictionary<Transform, CoveredPlan> _plans = [];
+    private int[] _corners = [];
+    private int _marginsFound;
     private readonly MeshBuilder _near = new();
     private readonly MeshBuilder _distant = new();
     private int _frame;
@@ -38,6 +42,7 @@ internal sealed class AreaBatches
     public void BeginFrame()
     {
         _frame++;
+        _marginsFound = 0;
         _fromAnchor.Clear();
         if (_frame % SweepEvery == 0)
             Forget();
@@ -121,6 +126,27 @@ internal sealed class AreaBatches
         _members.Clear();
         _batches.Clear();
         _anchors.Clear();
+        _plans.Clear();
+    }
+
+    /// <summary>
+    /// What of a batch lies under the floors that cover it, with how far around them they reach now; null while that
+    /// is not known, and for a batch with nothing under a floor.
+    /// </summary>
+    public Underside? UndersideOf(Batch batch)
+    {
+        if (batch.Underside is not { } underside || batch.Key.Anchor is not { } anchor)
+            return null;
+        var plan = _plans[anchor];
+        if (batch.PlanVersion != plan.Version)
+        {
+            // Finding the margin looks at many cells, so a raft that has just changed finds them over a few frames.
+            if (_marginsFound++ >= MarginsPerFrame)
+                return null;
+            batch.Margin = plan.MarginAround(underside.Min, underside.Max, underside.Height);
+            batch.PlanVersion = plan.Version;
+        }
+        return underside with { Margin = batch.Margin };
     }
 
     private static bool CanJoin(Renderer renderer, Mesh mesh, float radius) =>
@@ -146,6 +172,13 @@ internal sealed class AreaBatches
             return;
         member.Batch = batch;
         batch.Members.Add(member);
+        if (member.Anchor is { } anchor && CoverOf(member) is { } cover)
+        {
+            if (!_plans.TryGetValue(anchor, out var plan))
+                _plans[anchor] = plan = new CoveredPlan();
+            (member.Cover, member.Plan) = (cover, plan);
+            plan.Add(cover);
+        }
         batch.Indices += member.Mesh.Indices.Length;
         batch.PartRadius = MathF.Max(batch.PartRadius, radius);
         batch.Mesh = null;
@@ -155,6 +188,9 @@ internal sealed class AreaBatches
     {
         if (member.Batch is not { } batch)
             return;
+        if (member.Cover is { } cover)
+            member.Plan!.Remove(cover);
+        (member.Cover, member.Plan) = (null, null);
         batch.Members.Remove(member);
         batch.Indices -= member.Mesh!.Indices.Length;
         batch.Mesh = null;
@@ -167,16 +203,122 @@ internal sealed class AreaBatches
             return;
         _near.Clear();
         _distant.Clear();
-        foreach (var member in batch.Members)
+        // What lies under the floors goes last, so that it can be left off the end.
+        var height = batch.Members.Find(member => member.Cover is not null)?.Cover!.Value.Height;
+        bool Covers(Member member) => member.Cover?.Height == height;
+        foreach (var covered in (ReadOnlySpan<bool>)[false, true])
         {
-            _near.Append(member.Mesh!, member.Local);
-            _distant.Append(member.Mesh!.Distant ?? member.Mesh, member.Local);
+            if (covered)
+                (batch.NearCovered, batch.DistantCovered) = (_near.Indices.Length, _distant.Indices.Length);
+            foreach (var member in batch.Members)
+            {
+                var cover = Covers(member) ? member.Mesh!.Cover : null;
+                Append(_near, member.Mesh!, member.Local, cover, covered);
+                Append(_distant, member.Mesh!.Distant ?? member.Mesh, member.Local, cover, covered);
+            }
         }
         var mesh = _near.ToMesh();
-        batch.Facings = batch.Material.TwoSided ? null : Facings.Sort(mesh);
+        batch.Facings = batch.Material.TwoSided ? null : Facings.Sort(mesh, mesh.Indices.Length - batch.NearCovered);
         if (_distant.VertexCount < _near.VertexCount)
             mesh.Distant = _distant.ToMesh();
+        else
+            batch.DistantCovered = batch.NearCovered;
         batch.Mesh = mesh;
+        batch.Underside = height is { } level ? UndersideOf(mesh, batch.NearCovered, level) : null;
+        if (mesh.Distant is { } distant && UndersideOf(distant, batch.DistantCovered, height ?? 0) is { } far)
+            batch.Underside = batch.Underside is { } near
+                ? near with
+                {
+                    Min = Vector2.Min(near.Min, far.Min),
+                    Max = Vector2.Max(near.Max, far.Max),
+                    Depth = MathF.Max(near.Depth, far.Depth),
+                }
+                : far;
+        batch.PlanVersion = -1;
+    }
+
+    /// <summary>The box around the faces after the given index, under floors at the given height; null for none.</summary>
+    private static Underside? UndersideOf(Mesh mesh, int from, float height)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        if (from >= indices.Length)
+            return null;
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var index in indices[from..])
+            (min, max) = (Vector3.Min(min, vertices[index].Position), Vector3.Max(max, vertices[index].Position));
+        return new Underside(new(min.X, min.Z), new(max.X, max.Z), height, height - min.Y, 0);
+    }
+
+    /// <summary>Adds a part's faces that lie under its floor, or those that do not, with only the corners they use.</summary>
+    private void Append(MeshBuilder builder, Mesh mesh, in Matrix4x4 placement, Cover? cover, bool covered)
+    {
+        if (cover is not { } floor)
+        {
+            if (!covered)
+                builder.Append(mesh, placement);
+            return;
+        }
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        if (_corners.Length < vertices.Length)
+            _corners = new int[vertices.Length * 2];
+        _corners.AsSpan(0, vertices.Length).Fill(-1);
+        Matrix4x4.Invert(placement, out var inverse);
+        var forNormals = Matrix4x4.Transpose(inverse);
+        var mirrored = placement.GetDeterminant() < 0;
+        Span<int> corners = stackalloc int[3];
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var (a, b, c) = (indices[i], indices[i + (mirrored ? 2 : 1)], indices[i + (mirrored ? 1 : 2)]);
+            if (floor.Hides(vertices[a].Position, vertices[b].Position, vertices[c].Position) != covered)
+                continue;
+            (corners[0], corners[1], corners[2]) = (a, b, c);
+            foreach (ref var corner in corners)
+            {
+                if (_corners[corner] < 0)
+                {
+                    var vertex = vertices[corner];
+                    vertex.Position = Vector3.Transform(vertex.Position, placement);
+                    vertex.Normal = Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, forNormals));
+                    _corners[corner] = builder.Add(vertex);
+                }
+                corner = _corners[corner];
+            }
+            builder.Triangle(corners[0], corners[1], corners[2]);
+        }
+    }
+
+    /// <summary>
+    /// The part's floor in the space of what it stands on, if the part stands upright there and square to it, so that
+    /// its floor stays level and square too; null for a part with none.
+    /// </summary>
+    private static Cover? CoverOf(Member member)
+    {
+        const float Square = 0.001f;
+        if (member.Mesh!.Cover is not { } cover)
+            return null;
+        var local = member.Local;
+        if (Vector3.Dot(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, local)), Vector3.UnitY) < 1 - Square)
+            return null;
+        var (a, b) = (
+            Vector3.Transform(new Vector3(cover.Min.X, cover.Height, cover.Min.Y), local),
+            Vector3.Transform(new Vector3(cover.Max.X, cover.Height, cover.Max.Y), local)
+        );
+        var (c, d) = (
+            Vector3.Transform(new Vector3(cover.Min.X, cover.Height, cover.Max.Y), local),
+            Vector3.Transform(new Vector3(cover.Max.X, cover.Height, cover.Min.Y), local)
+        );
+        var (min, max) = (Vector3.Min(a, b), Vector3.Max(a, b));
+        // Turned by a quarter or not at all, the other two corners lie on the box's corners too.
+        foreach (var corner in (ReadOnlySpan<Vector3>)[c, d])
+            if (
+                MathF.Min(MathF.Abs(corner.X - min.X), MathF.Abs(corner.X - max.X)) > Square
+                || MathF.Min(MathF.Abs(corner.Z - min.Z), MathF.Abs(corner.Z - max.Z)) > Square
+                || MathF.Abs(corner.Y - a.Y) > Square
+            )
+                return null;
+        return new Cover(new(min.X, min.Z), new(max.X, max.Z), a.Y);
     }
 
     /// <summary>
@@ -307,6 +449,14 @@ internal sealed class AreaBatches
 
         /// <summary>The largest part's radius, which tells when the simpler shapes take over.</summary>
         public float PartRadius { get; internal set; }
+
+        /// <summary>Where the faces under the floors start, in the mesh and in its distant shape: the rest can be drawn alone.</summary>
+        public int NearCovered { get; internal set; }
+        public int DistantCovered { get; internal set; }
+
+        internal Underside? Underside;
+        internal float Margin;
+        internal int PlanVersion;
     }
 
     internal sealed class Member
@@ -322,6 +472,10 @@ internal sealed class AreaBatches
         public int Seen;
         public int Present;
         public Batch? Batch;
+
+        // Its floor, in the space of what it stands on, while it is counted in that space's plan.
+        public Cover? Cover;
+        public CoveredPlan? Plan;
     }
 
     private sealed class Anchor

@@ -111,17 +111,18 @@ internal sealed unsafe class ShadowMap
         Begin(_frame);
     }
 
-    public void Cast(Mesh mesh, in Matrix4x4 toWorld)
+    /// <param name="indices">How many of the mesh's first indices to draw.</param>
+    public void Cast(Mesh mesh, in Matrix4x4 toWorld, int indices)
     {
         var toClip = toWorld * ToClip;
         _gl.SetUniform(_toClipLocation, MemoryMarshal.Cast<Matrix4x4, Vector4>(new ReadOnlySpan<Matrix4x4>(in toClip)));
-        _store.Draw(mesh);
+        _store.Draw(mesh, indices);
     }
 
     /// <summary>Draws a mover into the frame layer, noting where, so that only there is the still layer copied back.</summary>
-    public void CastMoving(Mesh mesh, in Matrix4x4 toWorld)
+    public void CastMoving(Mesh mesh, in Matrix4x4 toWorld, int indices)
     {
-        Cast(mesh, toWorld);
+        Cast(mesh, toWorld, indices);
         var onMap = Renderer.Moved(mesh.Bounds, toWorld * ToClip);
         var (low, high) = (onMap.Center - onMap.Size / 2, onMap.Center + onMap.Size / 2);
         // A texel more on each side, for rounding.

@@ -347,6 +347,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
 
     /// <param name="still">How far the thing is from where the still layer was placed, and whether it casts from there.</param>
     /// <param name="now">How far it is from the eye, and whether it casts in this frame.</param>
+    /// <param name="unhidden">How many indices of the mesh and of its distant shape cast a shadow; null for all.</param>
     private void SortCaster(
         object thing,
         Mesh mesh,
@@ -354,14 +355,27 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         (float Distance, bool Casts) still,
         (float Distance, bool Casts) now,
         float radius,
-        bool isSeen
+        bool isSeen,
+        (int Near, int Distant)? unhidden = null
     )
     {
         var track = _stillness.Follow(thing, mesh, toWorld);
+        var place = toWorld;
+        Caster Cast(Mesh shape) =>
+            new(
+                shape,
+                place,
+                track,
+                unhidden is not { } counts ? shape.Indices.Length
+                    : shape == mesh ? counts.Near
+                    : shape == mesh.Distant ? counts.Distant
+                    : shape.Indices.Length
+            );
+
         var inLayer = track.InLayer == _shadows.StillDraws;
         if (track.IsStill && still.Casts)
         {
-            _stillCasters.Add(new Caster(CasterShape(mesh, still.Distance, radius, isSeen: true), toWorld, track));
+            _stillCasters.Add(Cast(CasterShape(mesh, still.Distance, radius, isSeen: true)));
             if (inLayer)
                 _stillKept++;
             else
@@ -372,7 +386,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             if (inLayer)
                 _shadows.StillIsStale = true;
             if (now.Casts)
-                _movers.Add(new Caster(CasterShape(mesh, now.Distance, radius, isSeen), toWorld, track));
+                _movers.Add(Cast(CasterShape(mesh, now.Distance, radius, isSeen)));
         }
     }
 
@@ -397,11 +411,25 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             var isSeen = seen.Touches(bounds);
             var inShadowMap = _hasShadows && _shadows.Covered.Touches(bounds);
             var radius = batch.PartRadius;
+            var eye = EyeIn(toWorld, view.Position, out var farthest, mesh.Bounds, out var fromWorld);
+            var underside = _areas.UndersideOf(batch);
             if (castShadows && inShadowMap && batch.CastsShadows)
             {
                 var stillDistance = Gap(_shadows.StillEye, bounds).Length();
                 var castsNow = isSeen || seen.Touches(WithShadow(bounds, towardsLight));
-                SortCaster(batch, mesh, toWorld, (stillDistance, true), (distance, castsNow), radius, isSeen);
+                var unlit =
+                    underside is { } under
+                    && under.HiddenFromLight(Vector3.Normalize(Vector3.TransformNormal(towardsLight, fromWorld)));
+                SortCaster(
+                    batch,
+                    mesh,
+                    toWorld,
+                    (stillDistance, true),
+                    (distance, castsNow),
+                    radius,
+                    isSeen,
+                    unlit ? (batch.NearCovered, batch.DistantCovered) : null
+                );
             }
             if (!isSeen || distance > radius * VanishingRadii * reach)
                 continue;
@@ -413,9 +441,18 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                 && distance > (SilhouetteBeyond + radius * SilhouetteRadii) * reach
                     ? simple.Silhouette
                 : simple;
-            // Near, where the joined parts are drawn whole, the faces that look away from the eye are left out.
+            // Near, where the joined parts are drawn whole, the faces that look away from the eye are left out, and
+            // from above the floors, what lies under them.
             var facings = shape == mesh && !camera.Orthographic ? batch.Facings : null;
-            var eye = EyeIn(toWorld, view.Position, out var farthest, mesh.Bounds);
+            var covered = camera.Orthographic || underside is not { } hides || !hides.HiddenFrom(eye);
+            var indices =
+                facings?.Count(eye, farthest, covered)
+                ?? (
+                    covered ? shape.Indices.Length
+                    : shape == mesh ? batch.NearCovered
+                    : shape == mesh.Distant ? batch.DistantCovered
+                    : shape.Indices.Length
+                );
             _solid.Add(
                 new Item(
                     shape,
@@ -427,10 +464,11 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                     bounds,
                     distance,
                     0,
-                    facings?.Count(eye, farthest) ?? shape.Indices.Length,
+                    indices,
                     0
                 )
                 {
+                    Covered = covered,
                     Facings = facings,
                     Eye = eye,
                     Farthest = farthest,
@@ -440,9 +478,17 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     }
 
     /// <summary>Where the eye is in the space of a mesh placed so, and how far from it the mesh's farthest corner may be.</summary>
-    private static Vector3 EyeIn(in Matrix4x4 toWorld, Vector3 eye, out float farthest, Bounds local)
+    private static Vector3 EyeIn(
+        in Matrix4x4 toWorld,
+        Vector3 eye,
+        out float farthest,
+        Bounds local,
+        out Matrix4x4 fromWorld
+    )
     {
-        var inside = Matrix4x4.Invert(toWorld, out var fromWorld) ? Vector3.Transform(eye, fromWorld) : eye;
+        if (!Matrix4x4.Invert(toWorld, out fromWorld))
+            fromWorld = Matrix4x4.Identity;
+        var inside = Vector3.Transform(eye, fromWorld);
         farthest = Vector3.Distance(inside, local.Center) + local.Size.Length() / 2;
         return inside;
     }
@@ -472,9 +518,9 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             _shadows.BeginStill();
             foreach (var caster in _stillCasters)
             {
-                _shadows.Cast(caster.Mesh, caster.ToWorld);
+                _shadows.Cast(caster.Mesh, caster.ToWorld, caster.Indices);
                 caster.Track.InLayer = _shadows.StillDraws;
-                Count(caster.Mesh);
+                Count(caster.Indices);
             }
             _stillLayerCount = _stillCasters.Count;
         }
@@ -482,8 +528,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             _shadows.BeginMoving();
         foreach (var caster in _movers)
         {
-            _shadows.CastMoving(caster.Mesh, caster.ToWorld);
-            Count(caster.Mesh);
+            _shadows.CastMoving(caster.Mesh, caster.ToWorld, caster.Indices);
+            Count(caster.Indices);
         }
         _shadows.End(withMoving: _movers.Count > 0);
         _stillCasters.Clear();
@@ -579,7 +625,9 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         if (item.Facings is { } facings)
         {
             Span<(int First, int Count)> stretches = stackalloc (int, int)[Facings.MostStretches];
-            foreach (var (first, count) in stretches[..facings.Stretches(item.Eye, item.Farthest, stretches)])
+            foreach (
+                var (first, count) in stretches[..facings.Stretches(item.Eye, item.Farthest, stretches, item.Covered)]
+            )
                 store.Draw(item.Mesh, count, first);
         }
         else
@@ -596,9 +644,9 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         return count;
     }
 
-    private void Count(Mesh mesh) => (Triangles, DrawCalls) = (Triangles + mesh.TriangleCount, DrawCalls + 1);
+    private void Count(int indices) => (Triangles, DrawCalls) = (Triangles + indices / 3, DrawCalls + 1);
 
-    private readonly record struct Caster(Mesh Mesh, Matrix4x4 ToWorld, Stillness.Track Track);
+    private readonly record struct Caster(Mesh Mesh, Matrix4x4 ToWorld, Stillness.Track Track, int Indices);
 
     private readonly record struct Item(
         Mesh Mesh,
@@ -616,6 +664,9 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     {
         /// <summary>For a joined mesh drawn whole: how its faces look, where the eye is in its space and how far its farthest corner.</summary>
         public Facings? Facings { get; init; }
+
+        /// <summary>Whether the faces under the floors of a joined mesh drawn whole are sent too.</summary>
+        public bool Covered { get; init; } = true;
         public Vector3 Eye { get; init; }
         public float Farthest { get; init; }
     }

@@ -127,4 +127,34 @@ public sealed class FacingsTests
             }
         }
     }
+
+    [Fact]
+    public void The_faces_under_a_floor_stay_at_the_end_and_are_sent_whole_or_not_at_all()
+    {
+        var mesh = Deck();
+        var covered = 12 * 3;
+        var tail = Triangles(mesh, mesh.Indices.Length - covered, covered).Select(Key).ToList();
+        var facings = Facings.Sort(mesh, covered);
+        Assert.Equal(tail, Triangles(mesh, mesh.Indices.Length - covered, covered).Select(Key));
+
+        var dice = new Random(3);
+        Span<(int First, int Count)> stretches = stackalloc (int, int)[Facings.MostStretches];
+        for (var i = 0; i < 200; i++)
+        {
+            var eye = new Vector3(dice.NextSingle() - 0.5f, dice.NextSingle() - 0.5f, dice.NextSingle() - 0.5f) * 30;
+            var farthest = Vector3.Distance(eye, mesh.Bounds.Center) + mesh.Bounds.Size.Length() / 2;
+            List<string> Drawn(bool withCovered, Span<(int First, int Count)> stretches) =>
+                [
+                    .. stretches[..facings.Stretches(eye, farthest, stretches, withCovered)]
+                        .ToArray()
+                        .SelectMany(stretch => Triangles(mesh, stretch.First, stretch.Count))
+                        .Select(Key),
+                ];
+            var (all, some) = (Drawn(true, stretches), Drawn(false, stretches));
+            Assert.Equal(all.Except(tail).Order(), some.Order());
+            Assert.Empty(some.Intersect(tail));
+            Assert.Subset(all.ToHashSet(), tail.ToHashSet());
+            Assert.Equal(some.Count * 3, facings.Count(eye, farthest, covered: false));
+        }
+    }
 }

@@ -204,6 +204,56 @@ public sealed class ModelTests : IDisposable
         Assert.True(stump.ActiveSelf);
     }
 
+    [Fact]
+    public void A_floor_that_hides_what_lies_under_it_is_opaque_across_its_plan_in_every_shape()
+    {
+        List<(string Name, Mesh Mesh)> covering =
+        [
+            .. Models.Names.SelectMany(name =>
+                Models
+                    .Create(name)
+                    .GetAllInChildren<MeshRenderer>(includeInactive: true)
+                    .Where(renderer => renderer.Mesh?.Cover is not null)
+                    .Select(renderer => (name, renderer.Mesh!))
+            ),
+        ];
+        Assert.Contains(covering, model => model.Name == "Raft/WoodenFoundation");
+        var dice = new Random(11);
+        foreach (var (name, whole) in covering)
+        foreach (var mesh in (Mesh[])[whole, .. whole.Distant is { } distant ? [distant] : Array.Empty<Mesh>()])
+        {
+            var cover = mesh.Cover!.Value;
+            var (vertices, indices) = (mesh.Positions(), mesh.Indices.ToArray());
+            for (var i = 0; i < 400; i++)
+            {
+                // A line of sight from above, through a point of the plan, to just under the floor's height.
+                var across = new Vector2(dice.NextSingle(), dice.NextSingle());
+                var on = cover.Min + (cover.Max - cover.Min) * across;
+                var way = Vector3.Normalize(new(dice.NextSingle() * 4 - 2, -1, dice.NextSingle() * 4 - 2));
+                var under = new Vector3(on.X, cover.Height, on.Y) + way * 0.002f;
+                var eye = under - way * 6;
+                var blocked = indices
+                    .Chunk(3)
+                    .Any(face => Hits(eye, under, vertices[face[0]], vertices[face[1]], vertices[face[2]]));
+                Assert.True(blocked, $"{name}, {mesh.TriangleCount} faces: the floor lets {eye} see {under}");
+            }
+        }
+    }
+
+    /// <summary>Whether the way from one point to another passes through the front of a clockwise triangle.</summary>
+    private static bool Hits(Vector3 from, Vector3 to, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var way = to - from;
+        var normal = MeshBuilder.NormalOf([a, b, c]);
+        if (Vector3.Dot(normal, from - a) <= 0 || Vector3.Dot(normal, to - a) > 0)
+            return false;
+        var crossing = from + way * (Vector3.Dot(normal, a - from) / Vector3.Dot(normal, way));
+        // Inside when it lies on the inner side of each edge.
+        return Vector3.Dot(Vector3.Cross(b - a, crossing - a), normal) >= -1e-6f
+            && Vector3.Dot(Vector3.Cross(c - b, crossing - b), normal) >= -1e-6f
+            && Vector3.Dot(Vector3.Cross(a - c, crossing - c), normal) >= -1e-6f;
+    }
+
     private static float Volume(Mesh mesh)
     {
         var points = mesh.Positions();

@@ -27,6 +27,24 @@ public sealed class EnergyTests : IDisposable
         Assert.Equal(Now, _store.GetObject<EnergyVo>("globalMapEnergy")?.lastUpdateTick);
     }
 
+    [Fact]
+    public void While_the_game_runs_a_step_a_second_refills_and_a_clock_moved_on_adds_nothing_until_the_next_start()
+    {
+        var energy = Start();
+        energy.SetEnergy(10);
+
+        _run.Step(Time.StepsPerSecond * 3 + 1);
+        Assert.Equal(10 + 3 / 120f, energy.CurrAmount, 0.0001f);
+
+        _clock.Tick += TimeSpan.TicksPerHour;
+        _run.Step(Time.StepsPerSecond);
+        Assert.Equal(10 + 4 / 120f, energy.CurrAmount, 0.0001f);
+
+        energy.Dispose();
+        _run.Step(Time.StepsPerSecond * 2);
+        Assert.Equal(10 + 4 / 120f, energy.CurrAmount, 0.0001f);
+    }
+
     [Theory]
     [InlineData(10, 2 * 3600, 70 + 1 / 120f)]
     [InlineData(10, 2 * 24 * 3600, 100)]
@@ -69,7 +87,7 @@ public sealed class EnergyTests : IDisposable
     {
         var model = new EnergyModel(new EnergyDao(_store, "globalMapEnergy"));
         model.Initialize();
-        var energy = new EnergySystem(model, _clock, _settings);
+        var energy = new EnergySystem(model, _clock, new RoutineHost(), _settings);
         energy.Initialize();
         return energy;
     }

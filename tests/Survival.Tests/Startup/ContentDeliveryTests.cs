@@ -37,10 +37,7 @@ public sealed class ContentDeliveryTests : IDisposable
     [Fact]
     public void The_delivery_tells_the_archive_download_and_its_end_with_the_progress_of_the_moment()
     {
-        var pipeline = new ArchiveDownloadFromServerManager(
-            Tables.Get<ScriptableLoader>(),
-            new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
-        );
+        var pipeline = Deliveries.Pipeline();
         List<(GlobalDownloadState, float)> reports = [];
         pipeline.Listen(state => reports.Add((state, pipeline.Info?.Progress ?? 0)));
 
@@ -280,22 +277,23 @@ public sealed class ContentDeliveryTests : IDisposable
     {
         Assert.Equal(
             ["c", "b", "a"],
-            ManifestSorter.SortRecursively(new() { ["a"] = ["b", "c"], ["b"] = ["c"] }, ["a", "b", "c"])
+            new ManifestSorter()
+                .SortRecursively(
+                    new() { ["a"] = ["b", "c"], ["b"] = ["c"] },
+                    ["x/a", "x/b", "x/c"],
+                    AssetsFromDownloadBundlesLoader.GetName
+                )
+                .ConvertAll(AssetsFromDownloadBundlesLoader.GetName)
         );
         Assert.Throws<CircularException>(() =>
-            ManifestSorter.SortRecursively(new() { ["a"] = ["b"], ["b"] = ["a"] }, ["a", "b"])
+            new ManifestSorter().SortRecursively(new() { ["a"] = ["b"], ["b"] = ["a"] }, ["a", "b"], path => path)
         );
     }
 
     private bool Deliver()
     {
         bool? result = null;
-        Routine.Start(
-            new ArchiveDownloadFromServerManager(
-                Tables.Get<ScriptableLoader>(),
-                new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
-            ).Download(succeeded => result = succeeded)
-        );
+        Routine.Start(Deliveries.Pipeline().Download(succeeded => result = succeeded));
         _run.Step(30);
         return result ?? throw new TimeoutException();
     }
@@ -325,4 +323,15 @@ public sealed class ContentDeliveryTests : IDisposable
             return base.SendAsync(request, cancellationToken);
         }
     }
+}
+
+/// <summary>The content delivery as the game's scene builds it.</summary>
+internal static class Deliveries
+{
+    public static ArchiveDownloadFromServerManager Pipeline() =>
+        new(
+            Tables.Get<ScriptableLoader>(),
+            new(new ManifestFromFileGetter(), new AssetsFromDownloadBundlesLoader(), new ManifestSorter()),
+            new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
+        );
 }

@@ -118,12 +118,7 @@ public sealed class LoopbackDeliveryTests : IDisposable
     private bool Deliver()
     {
         bool? result = null;
-        Routine.Start(
-            new ArchiveDownloadFromServerManager(
-                Tables.Get<ScriptableLoader>(),
-                new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
-            ).Download(succeeded => result = succeeded)
-        );
+        Routine.Start(Deliveries.Pipeline().Download(succeeded => result = succeeded));
         for (
             var deadline = DateTime.UtcNow.AddMinutes(1);
             result is null && DateTime.UtcNow < deadline;

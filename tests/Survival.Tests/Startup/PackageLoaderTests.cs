@@ -40,7 +40,11 @@ public sealed class PackageLoaderTests : IDisposable
     public void Packages_are_loaded_after_those_they_depend_on(string manifest, string? order)
     {
         var loader = new Spy();
-        var sorted = new AssetsFromDownloadBundlesSortedLoader(new ManifestFromFileGetter(), loader);
+        var sorted = new AssetsFromDownloadBundlesSortedLoader(
+            new ManifestFromFileGetter(),
+            loader,
+            new ManifestSorter()
+        );
         sorted.Listen(_reports.Add);
 
         sorted.StartLoadWithSort([.. "abc".Select(name => Constants.PathToExtractFull($"{name}"))], Manifest(manifest));
@@ -66,7 +70,8 @@ public sealed class PackageLoaderTests : IDisposable
         _run.Step(5);
 
         Assert.Equal((1, 1), (loader.CurrentLoaded, loader.TotalLoad));
-        Assert.Equal(2, _reports.Count(state => state is AssetLoadState.LoadDone));
+        // The cached package ends the second load when it is counted, and the load says so once more at its end.
+        Assert.Equal(3, _reports.Count(state => state is AssetLoadState.LoadDone));
         Assert.DoesNotContain(AssetLoadState.Error, _reports);
     }
 

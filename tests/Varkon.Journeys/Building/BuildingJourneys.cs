@@ -166,6 +166,33 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void The_burners_lever_says_what_it_does_here_for_the_map_at_the_camp_and_up_or_down_elsewhere()
+    {
+        using (var camp = Game.StartAt("RepairFarm"))
+            Assert.Equal("Lever.Burner.Map", CaptionKey(camp));
+
+        using var game = Game.StartAt("LearnPerk", "Loc_Oasis").BackToHud();
+        game.Teleport(OnRaft(game, 0.5f, 1, 0));
+        Assert.Equal("Lever.Burner.TakeOff", CaptionKey(game));
+        game.Give("Log", 2).Use("Burner").Click("Fill").Click("Burn").BackToHud();
+        game.Until(() => !FlyManager.IsFuelEnd, 2);
+        CaptionKey(game);
+        game.Press(Key.E).Until(() => FlyManager.IsFly, 3).Wait(2);
+        Assert.Equal("Lever.Burner.Land", CaptionKey(game));
+
+        static string CaptionKey(Game game)
+        {
+            var lever = game.Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.Burner).SceneObject;
+            game.WalkTo(lever, 1.1f).AimAt(lever).Wait(0.5);
+            var shown = lever.GetAllInChildren<Label>().Where(label => label.SceneObject.IsActive).Select(l => l.Text);
+            var texts = game.Get<LocalizationManager>();
+            return new[] { "Lever.Burner.Map", "Lever.Burner.TakeOff", "Lever.Burner.Land", "Lever.Burner" }.First(
+                key => shown.Contains(texts.Get(key))
+            );
+        }
+    }
+
+    [Fact]
     public void A_chest_is_moved_and_turned_with_its_contents_and_holds_its_floor_in_place()
     {
         using var game = OnDeck();

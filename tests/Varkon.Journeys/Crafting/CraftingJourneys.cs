@@ -305,6 +305,18 @@ public sealed class CraftingJourneys
     }
 
     [Fact]
+    public void E_at_the_burner_while_the_task_is_to_take_off_with_its_lever_says_the_lever_is_beside_it()
+    {
+        using var game = Game.StartAt("FlyAway").SkipDialogs();
+        var burner = game.Get<QuestGuide>().FindStation(QuestGuide.Burner)!;
+
+        game.WalkTo(burner, 1.6f).AimAt(burner).Wait(0.3).Press(Key.E).Wait(0.5);
+
+        Assert.True(game.ReadsKey("Alert.After.Tutorial.LeverBeside"), "the burner did not say where its lever is");
+        Assert.False(game.ReadsKey("Alert.After.Tutorial"));
+    }
+
+    [Fact]
     public void A_video_that_ends_after_its_upgrade_did_gives_no_second_level()
     {
         using var game = Camp.Start().Give("Plank", 8).Give("Stone", 6).Enter("Workbench1");
@@ -317,6 +329,24 @@ public sealed class CraftingJourneys
         game.Wait(40);
 
         Assert.Equal((level + 1, 0), (bench.Level, bench.UpgradeTimerId));
+    }
+
+    [Fact]
+    public void A_recipe_locked_to_the_next_level_names_what_it_makes()
+    {
+        using var game = Camp.Start();
+        game.Get<INewBuild>().Build(new NewBuildValue { Uid = "Campfire", Position = new(2, 0, 2) });
+        game.Wait(1);
+        var texts = game.Get<LocalizationManager>();
+
+        game.Get<StationManager>().Open("Campfire", null);
+        game.Wait(0.5);
+
+        Assert.True(game.Reads($"{texts.Get("Recipe.RequiredLevel")} 2"));
+        Assert.True(
+            game.Reads(texts.GetText("Recipe.LockedProduct", texts.Get("Tea.Name"), 2)),
+            "the locked tea is not named"
+        );
     }
 
     [Fact]

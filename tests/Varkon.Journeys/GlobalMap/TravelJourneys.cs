@@ -86,6 +86,34 @@ public sealed class TravelJourneys
         Assert.True(game.Reads($"{40 - price}/50"), $"the bar after a price of {price}");
     }
 
+    [Fact]
+    public void A_restored_travel_counts_down_to_its_own_end_though_it_no_longer_knows_it_was_fast()
+    {
+        using var game = OnMap("RepairFarm");
+        Choose(game, "Loc_Oasis").Click("Fly").Wait(1);
+        var flown = game.Get<RaftAI>().Travel!;
+        var now = WallClock.Now.Ticks;
+
+        // A fast travel comes back from its record with its ticks but not its flag.
+        game.Get<BeginTravelSignal>()
+            .Fire(
+                new TravelModel(flown.Route, flown.StartLocation, flown.EndLocation)
+                {
+                    Time = flown.Time,
+                    MinTime = flown.MinTime,
+                    StartTick = now,
+                    EndTick = now + 8 * TimeSpan.TicksPerSecond,
+                }
+            );
+        game.Wait(0.2);
+
+        // A count from its normal time would promise an arrival long after the raft makes it.
+        var shown = game.Widget<Label>("TravelTimer")
+            .Text.Split(':')
+            .Aggregate(0, (sum, part) => sum * 60 + int.Parse(part));
+        Assert.InRange(shown, 6, 8);
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(17)]
@@ -218,8 +246,13 @@ public sealed class TravelJourneys
         Assert.Equal(texts.Get("Map.Enter"), Caption(game));
 
         game.Click("Loc_Oasis/Enter").Until(() => !GlobalMapLoadSystem.IsMapNow).Settle();
+        // Something taken there sets its resources' clock going.
+        game.Get<MapLocationTimeRespawnSaver>().Activate("Loc_Oasis");
         game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
         Assert.Equal((texts.Get("Map.EnterAgain"), false), (Caption(game), game.Sees("Loc_Oasis/Select")));
+        // The clock under it says what it counts down to.
+        Assert.True(game.Sees("Loc_Oasis/Respawn"), "no clock under the place just left");
+        Assert.True(game.ReadsKey("Map.RespawnIn"), "the clock does not say what it counts");
 
         game.Click("Loc_Oasis/Enter").Until(() => !GlobalMapLoadSystem.IsMapNow).Settle();
         Assert.True(SceneManager.IsLoaded("Loc_Oasis"));

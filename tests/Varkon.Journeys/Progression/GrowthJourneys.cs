@@ -87,6 +87,16 @@ public sealed class GrowthJourneys
         var experience = game.Get<ExperienceManager>();
         game.Give("Experience", experience.NeedExpForGetLevel(4)).BackToHud();
         Assert.Equal((4, 0), (experience.PlayerLevel, experience.CurrentExperience));
+        game.Give("Experience", 5).BackToHud();
+        Assert.Equal(
+            (4, 5, 0, 0),
+            (
+                experience.PlayerLevel,
+                experience.CurrentExperience,
+                experience.NeedExpForGetLevel(4),
+                experience.NeedExpForGetLevel(3)
+            )
+        );
         var coins = game.Get<PlayerManager>().GetPlayerJson().Dublon;
         game.Press(Key.Tab).Click("Skills").Click("BuySkill");
 

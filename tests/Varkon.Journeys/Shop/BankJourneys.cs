@@ -105,7 +105,7 @@ public sealed class BankJourneys
         game.Click("Shop").Click("VideoCoins").Click("Ok", 15);
         game.Restart().BackToPlay().Click("Shop").Click("VideoCoins").Wait(5);
         Assert.Equal(coins + 3, game.Dublons());
-        Assert.StartsWith("59:", game.Widget<Label>("VideoCoins/Price").Text);
+        Assert.StartsWith("59:", game.Widget<Label>("VideoCoins/Rest").Text);
 
         // An ended rest blocks the cell until its countdown has next been refreshed, within a second.
         game.Skip(1.Hours()).Wait(1.1).Click("VideoCoins").Click("Ok", 15);

@@ -7,6 +7,15 @@ public sealed class BundlesManager : IDisposable
 {
     private static readonly RunLocal<Dictionary<string, Dictionary<string, string>?>> Table = new(() => []);
 
+    private readonly UnloadLevel _unloadLevel;
+
+    /// <summary>Empties the cache at every change of scene; the next delivery loads the packages again.</summary>
+    public BundlesManager(UnloadLevel unloadLevel)
+    {
+        _unloadLevel = unloadLevel;
+        unloadLevel.Listen(OnUnloadLevel);
+    }
+
     /// <summary>The loaded packages by name; none where loading the package failed.</summary>
     public static Dictionary<string, Dictionary<string, string>?> Bundles => Table.Value;
 
@@ -14,6 +23,8 @@ public sealed class BundlesManager : IDisposable
     public static T? Get<T>(string bundleName, string objectName)
         where T : class
     {
+        // Every asset that is not built in is looked for in its folder's package, and most folders have none: a
+        // package or an asset that is not there is the look-up's normal answer, so it is a warning, not an error.
         try
         {
             if (Bundles.TryAdd(bundleName, null))
@@ -49,6 +60,8 @@ public sealed class BundlesManager : IDisposable
     }
 
     /// <summary>Hands the asset of a loaded package to <paramref name="onLoad"/> on the next frame; null when either is missing.</summary>
+    // The look-up also starts the request and answers a missing package at once: a look-up that started nothing
+    // would leave its caller waiting for ever.
     public static void Load<T>(string bundleName, string objectName, Action<T?> onLoad)
         where T : class
     {
@@ -66,7 +79,9 @@ public sealed class BundlesManager : IDisposable
     /// </summary>
     public static bool UnloadBundle(string bundleName, bool unloadAllLoadedObjects) => UnloadBundle(bundleName);
 
-    public void Dispose() => Bundles.Clear();
+    public void Dispose() => _unloadLevel.Unlisten(OnUnloadLevel);
+
+    private static void OnUnloadLevel() => Bundles.Clear();
 
     private static IEnumerator Load<T>(Dictionary<string, string>? bundle, string objectName, Action<T?> onLoad)
         where T : class

@@ -1,21 +1,31 @@
 namespace Survival.Core;
 
 /// <summary>The only way to earn or spend dublons.</summary>
-public sealed class DublonSignals(
-    Subtract subtract,
-    DelayedSubtract delayedSubtract,
-    Add add,
-    DublonsRefresh refresh,
-    ShowOffer showOffer,
-    SubtractExtended subtractExtended
-)
+public sealed class DublonSignals
 {
-    public Subtract DublonSubtract => subtract;
-    public DelayedSubtract DublonDelayedSubtract => delayedSubtract;
-    public Add DublonAdd => add;
-    public DublonsRefresh Refresh => refresh;
-    public ShowOffer ShowOffer => showOffer;
-    public SubtractExtended SubtractExtended => subtractExtended;
+    public readonly Subtract DublonSubtract;
+    public readonly DelayedSubtract DublonDelayedSubtract;
+    public readonly Add DublonAdd;
+    public readonly DublonsRefresh Refresh;
+    public readonly ShowOffer ShowOffer;
+    public readonly SubtractExtended SubtractExtended;
+
+    public DublonSignals(
+        Subtract subtract,
+        DelayedSubtract delayedSubtract,
+        Add add,
+        DublonsRefresh refresh,
+        ShowOffer showOffer,
+        SubtractExtended subtractExtended
+    ) =>
+        (DublonSubtract, DublonDelayedSubtract, DublonAdd, Refresh, ShowOffer, SubtractExtended) = (
+            subtract,
+            delayedSubtract,
+            add,
+            refresh,
+            showOffer,
+            subtractExtended
+        );
 }
 
 /// <summary>Grants dublons: amount, placement.</summary>

@@ -3,11 +3,18 @@ namespace Survival.Core;
 /// <summary>The player levels. Look-ups take the stored level, one below the shown one, and fall back on the last row.</summary>
 public sealed class ExpData : DownloadableScriptableObject
 {
-    public List<ExpValue> Levels { get; set; } = [];
+    private List<ExpValue> _res = [];
 
-    public int LevelMax() => Levels.Count;
+    /// <summary>The rows, one a level; the table's files name the list "Levels".</summary>
+    public List<ExpValue> Levels
+    {
+        get => _res;
+        set => _res = value;
+    }
 
-    public ExpValue GetValue(int level) => Row(level + 1) ?? Levels[^1];
+    public int LevelMax() => _res.Count;
+
+    public ExpValue GetValue(int level) => Row(level + 1) ?? _res[^1];
 
     public int ForLevel(int level) => GetValue(level).ForLevel;
 
@@ -48,7 +55,7 @@ public sealed class ExpData : DownloadableScriptableObject
         return sum;
     }
 
-    private ExpValue? Row(int shownLevel) => Levels.Find(row => row.Level == shownLevel);
+    private ExpValue? Row(int shownLevel) => _res.Find(row => row.Level == shownLevel);
 }
 
 /// <summary>One level: its length, what each kind of action gives during it, and the character's body.</summary>

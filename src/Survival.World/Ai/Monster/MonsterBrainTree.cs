@@ -7,18 +7,23 @@ public sealed class MonsterBrainTree : IEnemyController, IAlive
 
     private readonly IMortal _mortal;
     private readonly NewMonsterBehaviour _behaviour;
-    private readonly Action _onDie;
+    private readonly Action? _onDie;
 
-    public MonsterBrainTree(SceneObject body, EnemyModel model, float health, Action onDie)
+    public MonsterBrainTree(
+        SceneObject body,
+        EnemyModel model,
+        float health,
+        MonsterAnimatorManager animator,
+        Action? onDie
+    )
     {
-        var animator = new MonsterAnimatorManager(body);
         var attacker = body.Require<MonsterAttacker>();
         (_mortal, _onDie) = (body.Require<Mortal>(), onDie);
         _mortal.Initialize(animator);
         (_mortal.Model, _mortal.Health) = (model, health);
         _behaviour = body.Add(new NewMonsterBehaviour(animator, _mortal, attacker, body.Require<CharacterBody>()));
         animator.Unburrow();
-        body.Add(new MonsterSounds(animator, body.Require<AudioSource>()));
+        body.Get<MonsterSounds>()?.Init(animator);
         attacker.Initialize(this, animator, model, Reaction, true);
         attacker.SetEnable(false);
     }
@@ -33,7 +38,7 @@ public sealed class MonsterBrainTree : IEnemyController, IAlive
         if (Alive)
             return false;
         _behaviour.Enabled = false;
-        _onDie();
+        _onDie?.Invoke();
         return true;
     }
 

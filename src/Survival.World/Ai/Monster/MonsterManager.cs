@@ -35,13 +35,18 @@ public sealed class MonsterManager(EnemyFabric fabric, MonsterSummoner summoner)
     {
         _root = root;
         var model = _monsterModel ?? throw new InvalidOperationException("The monster's row comes with Init.");
-        return new MonsterBrainTree(root, model, GetHealth(model), () => _onMonsterDie?.Invoke());
+        float health = GetHealth();
+        var animator = new MonsterAnimatorManager(root);
+        return new MonsterBrainTree(root, model, health, animator, _onMonsterDie);
     }
 
-    public float GetHealth(EnemyModel model) =>
-        _health <= 0
+    public float GetHealth()
+    {
+        var model = _monsterModel ?? throw new InvalidOperationException("The monster's row comes with Init.");
+        return _health <= 0
             ? model.MaxHP
             : MathF.Min(model.MaxHP, _health + (Time.Now - _timeRemove) * _healthPerSecondRegeneration);
+    }
 
     /// <param name="health">What it will come back with; 0 for full health.</param>
     public void RemoveMonster(float health)

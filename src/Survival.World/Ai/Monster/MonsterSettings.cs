@@ -36,12 +36,49 @@ public sealed class MonsterSettings
     public float JumpAngle = 60;
     public float JumpRange = 4.4f;
     public float JumpTime = 1.3f;
-    public string SoundSummon = "";
-    public string SoundDetection = "";
-    public string[] SoundsWalkstep = [];
-    public float DurationWalkstep;
-    public string[] SoundsRunstep = [];
-    public float DurationRunstep;
+    private string _soundSummon = "";
+    private string _soundDetection = "";
+    private string[] _soundsWalkstep = [];
+    private float _durationWalkstep;
+    private string[] _soundsRunstep = [];
+    private float _durationRunstep;
+
+    // The sounds are the table's own fields; the files name them without the underscore.
+    public string SoundSummon
+    {
+        get => _soundSummon;
+        set => _soundSummon = value;
+    }
+
+    public string SoundDetection
+    {
+        get => _soundDetection;
+        set => _soundDetection = value;
+    }
+
+    public string[] SoundsWalkstep
+    {
+        get => _soundsWalkstep;
+        set => _soundsWalkstep = value;
+    }
+
+    public float DurationWalkstep
+    {
+        get => _durationWalkstep;
+        set => _durationWalkstep = value;
+    }
+
+    public string[] SoundsRunstep
+    {
+        get => _soundsRunstep;
+        set => _soundsRunstep = value;
+    }
+
+    public float DurationRunstep
+    {
+        get => _durationRunstep;
+        set => _durationRunstep = value;
+    }
     public float Height = 1.4f;
     public float TimeForMovingUnderGround = 3;
     public float TimeForSpawnGeyser = 2.5f;

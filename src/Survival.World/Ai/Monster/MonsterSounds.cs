@@ -4,38 +4,54 @@ using Survival.Ui;
 namespace Survival.Ai;
 
 /// <summary>The monster's steps and cries, never two at once.</summary>
-public sealed class MonsterSounds(MonsterAnimatorManager animator, AudioSource source) : Component
+public sealed class MonsterSounds(AudioSource source) : Component
 {
     private readonly MonsterSettings _settings = Tables.Get<MonsterSettings>();
     private readonly AudioSource _audioSource = source;
-    private readonly MonsterAnimatorManager _animator = animator;
+    private MonsterAnimatorManager? _animator;
     private RoduRazuvIzoru? _mixer;
     private float _lastStepSound,
         _nextTimeSound;
+
+    /// <summary>The monster has come up: its cry, and the animation it listens to from now on.</summary>
+    public void Init(MonsterAnimatorManager animator)
+    {
+        PlaySummon();
+        _animator = animator;
+    }
 
     public void PlaySummon() => Play(_settings.SoundSummon);
 
     public void PlayDetection() => Play(_settings.SoundDetection);
 
-    public void PlayWalkStep() => Step(_settings.SoundsWalkstep, _settings.DurationWalkstep);
+    public void PlayWalkStep()
+    {
+        if (Time.Now <= _lastStepSound)
+            return;
+        PlayRandom(_settings.SoundsWalkstep);
+        _lastStepSound = Time.Now + _settings.DurationWalkstep;
+    }
 
-    public void PlayRunStep() => Step(_settings.SoundsRunstep, _settings.DurationRunstep);
+    public void PlayRunStep()
+    {
+        if (Time.Now <= _lastStepSound)
+            return;
+        PlayRandom(_settings.SoundsRunstep);
+        _lastStepSound = Time.Now + _settings.DurationRunstep;
+    }
 
     /// <summary>The sounds' group of the mixer becomes the output, when there is a mixer table.</summary>
     public void SetAudioMixer()
     {
+        _mixer ??= TryResolve<RoduRazuvIzoru>();
         if (_mixer is not null)
             _audioSource.Group = Mixer.Current.Sounds;
     }
 
-    protected override void OnStart()
-    {
-        _mixer = TryResolve<RoduRazuvIzoru>();
-        PlaySummon();
-    }
-
     protected override void OnUpdate()
     {
+        if (_animator is null)
+            return;
         if (_animator.IsWalk())
             PlayWalkStep();
         else if (_animator.IsRun())
@@ -44,17 +60,18 @@ public sealed class MonsterSounds(MonsterAnimatorManager animator, AudioSource s
             PlayDetection();
     }
 
-    private void Step(string[] sounds, float period)
+    private void PlayRandom(string[] sounds)
     {
-        if (Time.Now <= _lastStepSound || sounds is [])
+        if (sounds is [])
             return;
-        Play(sounds[Rng.Range(0, sounds.Length)]);
-        _lastStepSound = Time.Now + period;
+        SetAudioMixer();
+        if (sounds[Rng.Range(0, sounds.Length)] is { Length: > 0 } sound)
+            Play(sound);
     }
 
     private void Play(string sound)
     {
-        if (Time.Now < _nextTimeSound || Sounds.Get(sound) is not { } clip)
+        if (_nextTimeSound > Time.Now || Sounds.Get(sound) is not { } clip)
             return;
         SetAudioMixer();
         _audioSource.PlayOneShot(clip);

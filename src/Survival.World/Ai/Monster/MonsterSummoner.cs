@@ -8,13 +8,7 @@ using Survival.Ui;
 namespace Survival.Ai;
 
 /// <summary>Calls the monster up ahead of the player once anxiety is high.</summary>
-public sealed class MonsterSummoner(
-    PlaceForMonster places,
-    EnemyFabric fabric,
-    GeyserGenerator geysers,
-    AlertsShow alertsShow,
-    AlertsHide alertsHide
-) : Subscriber, ITickable
+public sealed class MonsterSummoner : IInitializable, ITickable, IDisposable
 {
     private const float _anxietySummon = 70,
         AnxietyAlarm = 100,
@@ -22,6 +16,14 @@ public sealed class MonsterSummoner(
         GeyserLead = 1;
     private const int FramesBetweenTries = 30;
 
+    private readonly PlaceForMonster _placeForMonster;
+    private readonly EnemyFabric _enemyFabric;
+    private readonly GeyserGenerator _geyserGenerator;
+    private readonly UnloadLevel _unloadLevel;
+    private readonly AlertsShow _alertsShow;
+    private readonly AlertsHide _alertsHide;
+    private readonly AnxietyChange _anxietyChange;
+    private readonly MapLocationExit _mapLocationExit;
     private IEnemyManager? _monster;
     private bool _summonMonster;
     private bool _summoningMonster;
@@ -33,7 +35,37 @@ public sealed class MonsterSummoner(
     private Quaternion _rotation;
     private string _restrictionReason = "";
 
+    public MonsterSummoner(
+        PlaceForMonster placeForMonster,
+        EnemyFabric enemyFabric,
+        GeyserGenerator geyserGenerator,
+        UnloadLevel unloadLevel,
+        AlertsShow alertsShow,
+        AlertsHide alertsHide,
+        AnxietyChange anxietyChange,
+        MapLocationExit mapLocationExit
+    )
+    {
+        (_placeForMonster, _enemyFabric, _geyserGenerator) = (placeForMonster, enemyFabric, geyserGenerator);
+        (_unloadLevel, _alertsShow, _alertsHide, _anxietyChange) = (unloadLevel, alertsShow, alertsHide, anxietyChange);
+        _mapLocationExit = mapLocationExit;
+        _anxietyChange.Listen(OnAnxietyChange);
+        _mapLocationExit.Listen(CallOff);
+    }
+
     public static bool IsSummonBlocked => !StoryProgress.IsQuestCompleted("StrangeRelic");
+
+    public void Initialize() => _unloadLevel.Listen(Unlisten);
+
+    public void OnAnxietyChange(float anxiety, bool growing)
+    {
+        // The global map's own flag, which this layer reads below the map itself.
+        if (IsSummonBlocked || MapLocationManager.IsBaseNow || MapShown.Now)
+            return;
+        _summonMonster = anxiety >= _anxietySummon;
+        if (anxiety >= AnxietyAlarm)
+            _alertsShow.Fire("MonsterAttack");
+    }
 
     public void Tick()
     {
@@ -44,56 +76,58 @@ public sealed class MonsterSummoner(
     /// <summary>A geyser where the monster will come up, and the monster a second later; a place off the sand or near a building waits for the next try.</summary>
     public void SummonMonster()
     {
-        _position = places.GetTowardsTarget(out var heading);
-        _rotation = Quaternion.Euler(0, heading, 0);
+        _position = _placeForMonster.GetTowardsTarget(out _rotation);
         _positionOnSand = PlaceForMonster.GetPositionOnSand(_position);
         if (PlaceForMonster.RestrictedArea(_positionOnSand, Clearance, out _restrictionReason))
             return;
         _summoningMonster = true;
         CreateGeyser(_positionOnSand);
-        _summoning = Delay.RealSeconds(GeyserLead, () => CreateMonster(heading));
+        _summoning = Delay.RealSeconds(GeyserLead, CreateMonster);
         _summonMonster = false;
     }
 
-    public void CreateGeyser(Vector3 place) => geysers.Create(place);
+    public void CreateGeyser(Vector3 place) => _geyserGenerator.Create(place);
 
     public void Reset()
     {
         _monster = null;
-        alertsHide.Fire(AlertTypes.SecondPermanent);
+        _alertsHide.Fire(AlertTypes.SecondPermanent);
     }
 
-    [Inject]
-    private void Subscribe(AnxietyChange anxiety, MapLocationExit exit, UnloadLevel unload) =>
-        Keep(anxiety.Subscribe(OnAnxietyChange), exit.Subscribe(Cancel), unload.Subscribe(Cancel));
-
-    private void OnAnxietyChange(float anxiety, bool growing)
+    public void Unlisten()
     {
-        if (IsSummonBlocked || MapLocationManager.IsBaseNow || MapShown.Now)
-            return;
-        _summonMonster = anxiety >= _anxietySummon;
-        if (anxiety >= AnxietyAlarm)
-            alertsShow.Fire("MonsterAttack");
+        CallOff();
+        if (_monster is null)
+            _alertsHide.Fire(AlertTypes.SecondPermanent);
+    }
+
+    public void Dispose()
+    {
+        _anxietyChange.Unlisten(OnAnxietyChange);
+        _mapLocationExit.Unlisten(CallOff);
+        _unloadLevel.Unlisten(Unlisten);
     }
 
     // Leaving the location or the scene also drops a monster still on its way up: made a second later, it would
-    // rise wherever the player has gone.
-    private void Cancel()
+    // rise wherever the player has gone. The alarm goes with it, since it can be up although no place was found.
+    private void CallOff()
     {
         _summoning?.Kill();
         (_summoning, _summonMonster, _summoningMonster) = (null, false, false);
-        // The alarm can be up although no place for the monster was found.
         if (_monster is null)
-            Reset();
+            _alertsHide.Fire(AlertTypes.SecondPermanent);
     }
 
-    private void CreateMonster(float heading)
+    private void CreateMonster()
     {
-        (_summoning, _monster) = (null, fabric.Create(MonsterManager.MonsterUID, _positionOnSand, new(0, heading, 0)));
+        (_summoning, _monster) = (
+            null,
+            _enemyFabric.Create(MonsterManager.MonsterUID, _positionOnSand, _rotation.EulerAngles)
+        );
         if (_monster is not null)
         {
             _monster.SetAggressiveNow(true);
-            alertsShow.Fire("MonsterSearch");
+            _alertsShow.Fire("MonsterSearch");
         }
         _summoningMonster = false;
     }

@@ -57,15 +57,14 @@ public sealed class PlaceForMonster(IEnemyTargetsManager targets)
 
     public IEnemyTarget? GetTarget() => targets.GetMorePriority(MonsterManager.MonsterUID);
 
-    public Vector3 GetTowardsTarget(out float heading)
+    /// <summary>A point ahead of the target, within the turn of the way it faces; the heading comes back as a rotation.</summary>
+    public Vector3 GetTowardsTarget(out Quaternion rotation)
     {
         float radius = MinMaxRadiusAppear.Random();
-        heading =
-            Bearing.Between(
-                Vector3.Forward,
-                Vector3.Transform(Vector3.Forward, GetTarget()?.GetRotation() ?? Quaternion.Identity)
-            ) + MinMaxAngle.Random();
-        return TargetPosition + Vector3.Transform(Vector3.Forward, Quaternion.Euler(0, heading, 0)) * radius;
+        var angles = (GetTarget()?.GetRotation() ?? Quaternion.Identity).EulerAngles;
+        angles.Y += MinMaxAngle.Random();
+        rotation = Quaternion.Euler(0, angles.Y, 0);
+        return TargetPosition + Vector3.Transform(Vector3.Forward, rotation) * radius;
     }
 
     public Vector3 GetBehindPlayer(Vector3 start) =>

@@ -39,7 +39,17 @@ public sealed class UIRecipeUpgradableSlot : UISimpleButton
         else
             _name.Text = header;
         _name.Tinted(isAvailable ? Theme.Text : Theme.Muted);
-        _requirement.Localize("Crafting.Level", lockedUntil ?? 0).Visible = lockedUntil is not null;
+        // Under a header that says only what the recipe needs, the level line also names what it makes: the
+        // picture alone does not tell a player what waits at the next level.
+        if (header is not null && lockedUntil is { } level)
+            _requirement.Localize(
+                "Recipe.LockedProduct",
+                Resolve<LocalizationManager>().Get($"{product.Thing}.Name"),
+                level
+            );
+        else
+            _requirement.Localize("Crafting.Level", lockedUntil ?? 0);
+        _requirement.Visible = lockedUntil is not null;
         _mark.SpriteName = isAvailable ? mark : Icons.Lock;
         _mark.Visible = _mark.SpriteName is not null;
     }

@@ -20,6 +20,9 @@ public sealed class StationWindows(
 {
     private const string LandingQuest = "Landing";
 
+    /// <summary>The tutorial's take-off, done with the burner's lever, which stands beside the burner.</summary>
+    private const string TakeOffQuest = "FlyAway";
+
     /// <summary>During the tutorial only the stations that a running quest names may be opened; the others answer with an alert.</summary>
     public bool AllowTap(StationInstance station)
     {
@@ -30,11 +33,13 @@ public sealed class StationWindows(
             )
         )
             return true;
-        // While the task is to pull the burner's lever, the burner itself says where the lever is rather than "not yet".
+        // While the task is to pull the burner's lever, the burner itself says where the lever is rather than "not yet":
+        // the player who aims at the burner has read the task right and only missed the lever by a hand's breadth.
         alerts.Fire(
-            station.Name == StationKinds.Burner && StoryProgress.IsQuestRun(LandingQuest)
-                ? "After.Tutorial.Lever"
-                : "After.Tutorial"
+            station.Name != StationKinds.Burner ? "After.Tutorial"
+            : StoryProgress.IsQuestRun(LandingQuest) ? "After.Tutorial.Lever"
+            : StoryProgress.IsQuestRun(TakeOffQuest) ? "After.Tutorial.LeverBeside"
+            : "After.Tutorial"
         );
         return false;
     }

@@ -31,12 +31,15 @@ public sealed class SwitcherWithChangeMaterials(TypeSwitchers type, SceneObject 
     private readonly Material _activeEnabled = Material.Highlight(Theme.Good.WithAlpha(0.4f)),
         _activeDisabled = Material.Highlight(Theme.Health.WithAlpha(0.4f));
     private Widget? _caption;
+    private Label? _words;
 
     public override void Select(bool isSelect, bool isEnabled)
     {
         // The tutorial points at the levers with words of its own.
         if ((isSelect && StoryProgress.TutorialDone) || _caption is not null)
             (_caption ??= AddCaption()).Visible = isSelect;
+        if (isSelect && _words is not null)
+            _words.Localize(TryResolve<Switchers>()?.CaptionKeyOf(Type) ?? $"Lever.{Type}");
         foreach (var renderer in stick.GetAllInChildren<Renderer>())
             renderer.Overlay =
                 !isSelect ? null
@@ -52,7 +55,9 @@ public sealed class SwitcherWithChangeMaterials(TypeSwitchers type, SceneObject 
             MaxZoom = 1,
             IgnoresPointer = true,
         };
-        caption.Add(Parts.HudPlate(KeyCap.Prompt(Key.E, $"Lever.{Type}")));
+        var prompt = KeyCap.Prompt(Key.E, $"Lever.{Type}");
+        _words = prompt.Children.OfType<Label>().First();
+        caption.Add(Parts.HudPlate(prompt));
         SceneObject.Add(caption.SceneObject.Placed(Vector3.Up * captionHeight));
         return caption;
     }

@@ -11,4 +11,7 @@ public interface ISwitcherCondition
     TypeSwitchers Type { get; }
 
     bool IsEnabled(bool withAlert);
+
+    /// <summary>The key of the words that the lever's caption shows: what working it does now.</summary>
+    string CaptionKey => $"Lever.{Type}";
 }

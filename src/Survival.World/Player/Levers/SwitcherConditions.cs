@@ -14,6 +14,15 @@ public sealed class BurnerSwitcherCondition(
 {
     public TypeSwitchers Type => TypeSwitchers.Burner;
 
+    /// <summary>
+    /// On the base the lever leaves for the map, elsewhere it lifts the raft or lands it: one "Take off or land" for
+    /// all three left a player not knowing why it went to the map at the camp and only rose at the Oasis.
+    /// </summary>
+    public string CaptionKey =>
+        BaseLocationManager.ON_BASE_LOCATION_NOW ? "Lever.Burner.Map"
+        : FlyManager.IsFly ? "Lever.Burner.Land"
+        : "Lever.Burner.TakeOff";
+
     public bool IsEnabled(bool withAlert)
     {
         var isFree = !flyButton.Value.IsBlocked();

@@ -43,6 +43,10 @@ public sealed class Switchers : IActivityNonThing, IDisposable
     public string Icon => ActionIcons.Use;
     public int Priority => 20;
 
+    /// <summary>What a lever of this type does if worked now, as its caption says it.</summary>
+    public string CaptionKeyOf(TypeSwitchers type) =>
+        _conditions.Find(condition => condition.Type == type)?.CaptionKey ?? $"Lever.{type}";
+
     public bool Check() => !_isFlightInterfaceEnable && ((_skip = !_skip) ? _isCheck : CheckNow());
 
     public bool CheckNow()

@@ -16,11 +16,11 @@ public sealed record EnvironmentValue(
 /// <summary>Scatters scenery on both sides of the flight corridor and moves it along with the raft.</summary>
 public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentSaver saver, PlaceChecker places)
 {
+    private const string ParentTag = "Environment";
     private const float ProbeHeight = 15,
         ProbeLength = 50,
         Sink = 0.35f;
 
-    private Transform? _parent;
     private readonly string[] _names =
     [
         .. ResourceManager
@@ -28,45 +28,28 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
             .Where(entry => entry.Resource != "GameSceneLocation")
             .Select(entry => entry.Uid),
     ];
+    private SceneObject? _parent;
 
     public List<EnvironmentValue> Objects { get; } = [];
 
-    /// <summary>The scene's object tagged "Environment", looked up the first time.</summary>
-    private Transform? Parent => _parent ??= SceneObject.FindWithTag("Environment")?.Transform;
+    /// <summary>The object tagged for the scenery, looked up once; a scene without one gets one.</summary>
+    private SceneObject Parent =>
+        _parent is { IsDestroyed: false }
+            ? _parent
+            : _parent =
+                SceneObject.FindWithTag(ParentTag)
+                ?? SceneManager.Active.Add(new SceneObject(ParentTag) { Tag = ParentTag });
 
     public void FirstGeneration()
     {
         var saved = saver.Load();
-        if (saved.Count > 0)
-        {
-            foreach (var value in saved)
-            {
-                var made = Make(value.PrefabName);
-                made.Transform.LocalScale = new(value.Scale);
-                made.Transform.Position = value.Position;
-                made.Transform.EulerAngles = new(0, value.Angle, 0);
-                Objects.Add(value with { Object = made });
-            }
-            Save();
-            return;
-        }
-        for (var attempt = 0; attempt < 2 * settings.MAX_ENV && Objects.Count < settings.MAX_ENV; attempt++)
-        {
-            var z = DrawSide();
-            var x = Rng.Range(-settings.LENGTH / 2f, settings.LENGTH / 2f);
-            var (scale, angle, name) = (DrawScale(), DrawAngle(), DrawTemplate());
-            if (name is null)
-                return;
-            var bounds = ResourceManager
-                .GetPrefab(ResourceFolders.Environment, name)
-                .Build()
-                .GetInChildren<MeshRenderer>()
-                ?.Mesh?.Bounds.Size;
-            var h = bounds is { } size ? MathF.Max(size.X, size.Z) / 2 : 0;
-            if (MathF.Abs(z) - h < settings.WIDTH_FOR_FLY / 2)
-                z = (z < 0 ? -1 : 1) * (h + settings.WIDTH_FOR_FLY / 2);
-            Place(name, x, z, scale, angle);
-        }
+        saved.ForEach(value => Add(value, Make(value.PrefabName), Vector3.Zero));
+        for (
+            var attempt = 0;
+            saved.Count == 0 && attempt < 2 * settings.MAX_ENV && Objects.Count < settings.MAX_ENV;
+            attempt++
+        )
+            TryPlace(-settings.LENGTH / 2f, settings.LENGTH / 2f, keepCorridor: true);
         Save();
     }
 
@@ -79,15 +62,9 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
                 .Select(value => value.Object)
                 .OfType<SceneObject>(),
         ]);
-        var attempts = settings.MAX_ENV / (settings.LENGTH / settings.CELL_SIZE) + 1;
-        for (var i = 0; i < attempts; i++)
-        {
-            var z = DrawSide();
-            var along = Rng.Range(x + settings.LENGTH / 2f - settings.CELL_SIZE, x + settings.LENGTH / 2f);
-            var (scale, angle, name) = (DrawScale(), DrawAngle(), DrawTemplate());
-            if (name is not null)
-                Place(name, along, z, scale, angle);
-        }
+        var ahead = x + settings.LENGTH / 2f;
+        for (var i = 0; i <= settings.MAX_ENV / (settings.LENGTH / settings.CELL_SIZE); i++)
+            TryPlace(ahead - settings.CELL_SIZE, ahead, keepCorridor: false);
         Save();
     }
 
@@ -99,33 +76,46 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
 
     public void Save() => saver.Save(Objects);
 
-    private SceneObject Make(string name) =>
-        ResourceManager.GetPrefab(ResourceFolders.Environment, name).Instantiate(Parent);
+    private static SceneObject Make(string name) =>
+        ResourceManager.GetPrefab(ResourceFolders.Environment, name).Instantiate();
 
-    private float DrawSide() =>
-        Rng.Range(0, 2) == 0
-            ? Rng.Range(settings.WIDTH_FOR_FLY / 2, settings.WIDTH / 2)
-            : Rng.Range(-(settings.WIDTH / 2), -settings.WIDTH_FOR_FLY / 2);
-
-    private static float DrawScale() => Rng.Range(0.5f, 1f);
-
-    private static float DrawAngle() => 30 * Rng.Range(0, 13);
-
-    private string? DrawTemplate() => _names.Length == 0 ? null : _names[Rng.Range(0, _names.Length)];
-
-    private void Place(string name, float x, float z, float scale, float angle)
+    /// <summary>One attempt: a side and its z, an x in the range, a scale, an angle and a template, in that order.</summary>
+    private void TryPlace(float fromX, float toX, bool keepCorridor)
     {
-        if (
-            !Collisions.Raycast(new(x, ProbeHeight, z), Vector3.Down, out var hit, ProbeLength)
-            || hit.Object.Tag is not ("Sand" or "Ground")
-            || places.IsPointInLocation(hit.Point)
-        )
+        if (_names.Length == 0)
             return;
+        var z =
+            Rng.Range(0, 2) == 0
+                ? Rng.Range(settings.WIDTH_FOR_FLY / 2, settings.WIDTH / 2)
+                : Rng.Range(-(settings.WIDTH / 2), -settings.WIDTH_FOR_FLY / 2);
+        var x = Rng.Range(fromX, toX);
+        var scale = Rng.Range(0.5f, 1f);
+        var angle = 30 * Rng.Range(0, 13);
+        var name = _names[Rng.Range(0, _names.Length)];
         var made = Make(name);
-        made.Transform.Position = hit.Point + Vector3.Down * Sink;
-        made.Transform.LocalScale = new(scale);
-        made.Transform.EulerAngles = made.Transform.EulerAngles with { Y = angle };
-        Objects.Add(new(name, made.Transform.Position, scale, angle, made));
+        if (keepCorridor)
+        {
+            var size = made.GetInChildren<MeshRenderer>()?.Mesh?.Bounds.Size ?? default;
+            var half = MathF.Max(size.X, size.Z) / 2;
+            if (MathF.Abs(z) - half < settings.WIDTH_FOR_FLY / 2)
+                z = (z < 0 ? -1 : 1) * (half + settings.WIDTH_FOR_FLY / 2);
+        }
+        if (
+            Collisions.Raycast(new(x, ProbeHeight, z), Vector3.Down, out var hit, ProbeLength)
+            && hit.Object.Tag is "Sand" or "Ground"
+            && !places.IsPointInLocation(hit.Point)
+        )
+            Add(new(name, hit.Point + Vector3.Down * Sink, scale, angle), made, made.Transform.LocalEulerAngles);
+        else
+            made.Destroy();
+    }
+
+    private void Add(EnvironmentValue value, SceneObject made, Vector3 tilt)
+    {
+        made.Placed(value.Position).Transform.LocalScale = new(value.Scale);
+        made.Transform.LocalEulerAngles = tilt with { Y = value.Angle };
+        Parent.Add(made);
+        Objects.Add(value with { Object = made });
     }
 }
 

@@ -18,7 +18,14 @@ public sealed class LocationView : WorldCanvas
     public LocationView(string uid, Transform landing)
     {
         (Uid, Landing, MinZoom, MaxZoom, Anchor) = (uid, landing, 1, 1, Anchor.Top);
-        _respawnBlock = Parts.Pill(Icons.Clock, _respawn).Hidden().ClickThrough();
+        // A bare clock under the marker said nothing of what it counts down to: the pill names it.
+        _respawnBlock = new Row(6) { new Image(Icons.Clock, Sizes.IconSmall), Labels.Small("Map.RespawnIn"), _respawn }
+            .Skinned(Theme.HudPill)
+            .Padded(new Edges(10, 0, 14, 0))
+            .Tall(40)
+            .Named("Respawn")
+            .Hidden()
+            .ClickThrough();
         SelectButton.Named("Select").Add(new InteractableComponent(uid));
         EnterButton.Hidden().Add(new InteractableComponent(EnterUid(uid)));
         this.Named(uid)

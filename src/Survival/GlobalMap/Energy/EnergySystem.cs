@@ -2,41 +2,50 @@ using Survival.Core;
 
 namespace Survival.GlobalMap;
 
-/// <summary>Refills map energy by the wall clock, also while the game is closed, and spends it.</summary>
-public sealed class EnergySystem(EnergyModel model, ITickService clock, EnergySettings settings)
-    : IInitializable,
-        ITickable
+/// <summary>Refills map energy a step a second while the game runs, catches up on the time it was closed, and spends it.</summary>
+public sealed class EnergySystem : IInitializable, IDisposable
 {
-    private long _lastRefill;
+    private readonly EnergyModel _energyModel;
+    private readonly ITickService _tickService;
+    private readonly RoutineHost _routineHost;
+    private readonly EnergySettings _settings;
+    private Routine? _refill;
 
-    public EnergySettings Settings => settings;
-    public float CurrAmount => model.CurrAmount.Value;
-    public float MaxAmount => settings.maxAmount;
-    public float RestoreRate => settings.restoreRate;
+    public EnergySystem(
+        EnergyModel energyModel,
+        ITickService tickService,
+        RoutineHost routineHost,
+        EnergySettings settings
+    ) => (_energyModel, _tickService, _routineHost, _settings) = (energyModel, tickService, routineHost, settings);
+
+    public EnergySettings Settings => _settings;
+    public float CurrAmount => _energyModel.CurrAmount.Value;
+    public float MaxAmount => _settings.maxAmount;
+    public float RestoreRate => _settings.restoreRate;
 
     public void Initialize()
     {
-        _lastRefill = clock.GetTick();
-        if (model.LustUpdateTick == 0)
-            SetEnergy(settings.startAmount);
-        else if (_lastRefill > model.LustUpdateTick)
-            RestoreFromSeconds((_lastRefill - model.LustUpdateTick) / TimeSpan.TicksPerSecond);
-        RestoreFromSeconds(1);
+        if (_energyModel.LustUpdateTick == 0)
+            SetEnergy(_settings.startAmount);
+        else if (_tickService.GetTick() - _energyModel.LustUpdateTick is > 0 and var elapsed)
+            RestoreFromSeconds(elapsed / TimeSpan.TicksPerSecond);
+        _routineHost.StopRoutine(_refill);
+        _refill = _routineHost.StartRoutine(Refill());
     }
 
-    // Each whole second of the clock refills one step's worth, so that time spent in the background is caught up.
-    public void Tick()
+    /// <summary>The refill lives on the routine host, which outlasts the scene: it ends with this scene's energy.</summary>
+    public void Dispose() => _routineHost.StopRoutine(_refill);
+
+    private IEnumerator Refill()
     {
-        var now = clock.GetTick();
-        _lastRefill = Math.Min(_lastRefill, now);
-        var seconds = (now - _lastRefill) / TimeSpan.TicksPerSecond;
-        if (seconds == 0)
-            return;
-        _lastRefill += seconds * TimeSpan.TicksPerSecond;
-        RestoreFromSeconds(seconds);
+        while (true)
+        {
+            RestoreFromSeconds(1);
+            yield return Wait.Seconds(1);
+        }
     }
 
-    public void SetEnergy(float amount) => model.Set(amount, clock.GetTick());
+    public void SetEnergy(float amount) => _energyModel.Set(amount, _tickService.GetTick());
 
     public void AddEnergy(int amount) => SetEnergy(CurrAmount + amount);
 
@@ -51,13 +60,11 @@ public sealed class EnergySystem(EnergyModel model, ITickService clock, EnergySe
             SetEnergy(CurrAmount - amount);
     }
 
-    public float GetRequiredAmount(float baseTime) => baseTime / settings.k;
+    public float GetRequiredAmount(float baseTime) => baseTime / _settings.k;
 
-    public float GetMinTime(float energyAmount) => energyAmount / settings.rk;
+    public float GetMinTime(float energyAmount) => energyAmount / _settings.rk;
 
     public float GetMaxSpeed(float distance, float baseTime) => distance / GetMinTime(GetRequiredAmount(baseTime));
 
     public float GetTimeToFullRestore(float amount) => (MaxAmount - amount) / RestoreRate;
-
-    public float GetTimeToNextUnit(float amount) => (MathF.Floor(amount) + 1 - amount) / RestoreRate;
 }

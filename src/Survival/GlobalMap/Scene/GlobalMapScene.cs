@@ -98,7 +98,7 @@ internal static class GlobalMapScene
             Enabled = false,
         };
         map.Add(new SceneObject("Raft") { Enlarged("Map/Raft"), seeker, raft }.Placed(place, 60));
-        map.Add(new SceneObject("Route") { line, new TravelPathView(raft, line) });
+        map.Add(new SceneObject("Route") { line, new TravelPathView(line) });
         map.Add(new TravelTimerView(raft).SceneObject);
     }
 

@@ -9,37 +9,58 @@ namespace Survival.GlobalMap;
 /// <summary>Names the place where the raft stands, and opens crafting and the backpack on the map.</summary>
 public sealed class BottomPanelView : AbstractPanel
 {
-    private readonly Label _locationName = Labels.Title().OneLine();
+    private readonly Label title = Labels.Small("Map.YouAreAt").Centered();
+    private readonly Label locationNameLocalization = Labels.Title().OneLine();
     private readonly Widget _plate;
-    private readonly UISimpleButton _craft = Buttons.Hud(Icons.Craft, Key.C).Named("Craft");
-    private readonly UISimpleButton _backpack = Buttons.Hud(Icons.Backpack, Key.Tab).Named("Backpack");
+    private readonly UISimpleButton craftButton = Buttons.Hud(Icons.Craft, Key.C).Named("Craft");
+    private readonly UISimpleButton backpackButton = Buttons.Hud(Icons.Backpack, Key.Tab).Named("Backpack");
+    private BeginTravelSignal? _beginTravel;
+    private FinishTravelSignal? _finishTravel;
 
     public BottomPanelView()
     {
         _plate = Parts
-            .HudPlate(Labels.Small("Map.YouAreAt").Centered(), _locationName)
+            .HudPlate(title, locationNameLocalization)
             // In the corner, clear of the places along the bottom of the map (Fort Marlow's name and lock).
             .Named("RaftIsAt")
             .Docked(HudRegion.BottomLeft, 0)
             .ClickThrough()
+            // Laid out empty until the raft has stood somewhere: a plate that names no place says nothing.
             .Hidden();
-        this.With(_plate, new Row { _craft, _backpack }.Docked(HudRegion.BottomRight, 0));
+        this.With(_plate, new Row { craftButton, backpackButton }.Docked(HudRegion.BottomRight, 0));
     }
 
     public void Listen(Action onCraftClick, Action onBackpackClick)
     {
-        _craft.Listen(onCraftClick);
-        _backpack.Listen(onBackpackClick);
+        craftButton.Listen(onCraftClick);
+        backpackButton.Listen(onBackpackClick);
     }
 
     public override void Unlisten() => this.UnlistenControls();
 
-    /// <summary>Nothing is named while the raft is under way.</summary>
-    public void SetLocation(LocationModel? location)
+    protected override void OnStart()
     {
-        _plate.Visible = location is not null;
-        if (location is not null)
-            _locationName.Localize(location.LocalizationKey + ".Name");
+        base.OnStart();
+        (_beginTravel, _finishTravel) = (Resolve<BeginTravelSignal>(), Resolve<FinishTravelSignal>());
+        _beginTravel.Listen(OnBeginTravel);
+        _finishTravel.Listen(OnFinishTravel);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _beginTravel?.Unlisten(OnBeginTravel);
+        _finishTravel?.Unlisten(OnFinishTravel);
+        base.OnDestroyed();
+    }
+
+    /// <summary>Nothing is named while the raft is under way.</summary>
+    private void OnBeginTravel(TravelModel travel) =>
+        _plate.Visible = title.Visible = locationNameLocalization.Visible = false;
+
+    private void OnFinishTravel(TravelModel travel)
+    {
+        locationNameLocalization.Localize(travel.EndLocation.LocalizationKey + ".Name");
+        _plate.Visible = title.Visible = locationNameLocalization.Visible = true;
     }
 }
 
@@ -47,25 +68,14 @@ public sealed class BottomPanelController(
     BottomPanelView view,
     AudioPlayer audio,
     WindowsController windows,
-    InterstitialShow interstitial,
-    BeginTravelSignal beginTravel,
-    FinishTravelSignal finishTravel
+    InterstitialShow interstitial
 ) : AbstractPanelManager(view), IInitializable, IDisposable
 {
-    private IDisposable? _subscriptions;
-
     public override string Uid => "GlobalMapBottomPanel";
 
-    public void Initialize()
-    {
-        Listen();
-        _subscriptions = R3.Disposable.Combine(
-            beginTravel.Subscribe(_ => view.SetLocation(null)),
-            finishTravel.Subscribe(travel => view.SetLocation(travel.EndLocation))
-        );
-    }
+    public void Initialize() => Listen();
 
-    public void Dispose() => _subscriptions?.Dispose();
+    public void Dispose() => Unlisten();
 
     public override void Listen() => view.Listen(HandleCraftClick, HandleBackpackClick);
 

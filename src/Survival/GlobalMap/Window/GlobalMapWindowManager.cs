@@ -8,7 +8,18 @@ namespace Survival.GlobalMap;
 /// <summary>The map's interface: a place for its own panels and for those it borrows from the HUD.</summary>
 public sealed class GlobalMapWindow : AbstractWindowPrefab
 {
+    // Nothing is attached to the left and right ones.
+    public readonly Widget centralPanel = Place("Central");
+    public readonly Widget topPanel = Place("Top");
+    public readonly Widget leftPanel = Place("Left");
+    public readonly Widget rightPanel = Place("Right");
+    public readonly Widget bottomPanel = Place("Bottom");
+
+    public GlobalMapWindow() => this.With(centralPanel, topPanel, leftPanel, rightPanel, bottomPanel);
+
     public override void Unlisten() { }
+
+    private static Widget Place(string name) => new Widget().Named(name + "Panel").At(Anchor.Fill);
 }
 
 [IsSequenceAllowed(true)]
@@ -30,10 +41,12 @@ public sealed class GlobalMapWindowManager(
 
     public override void Show()
     {
-        Array.ForEach(_own, panel => panel.Attach(view.Transform));
+        base.Show();
+        pad.Attach(view.centralPanel.Transform);
+        top.Attach(view.topPanel.Transform);
+        bottom.Attach(view.bottomPanel.Transform);
         Array.ForEach(_borrowed, panel => panel.Attach(view.Transform));
         quest.OnMap = true;
-        base.Show();
     }
 
     public override void Hide(Action? onComplete)

@@ -8,60 +8,91 @@ namespace Survival.GlobalMap;
 /// <summary>The map's energy bar, and its settings and shop buttons.</summary>
 public sealed class TopPanelView : AbstractPanel
 {
-    private readonly ProgressBar _slider = new ProgressBar(Theme.Teal, ProgressBar.Thick).Named("MapEnergy").Grow();
-    private readonly Label _timer = Labels.Small().Centered();
-    private readonly UISimpleButton _buyEnergy = new UISimpleButton()
+    private readonly ProgressBar slider = new ProgressBar(Theme.Teal, ProgressBar.Thick).Named("MapEnergy").Grow();
+    private readonly Label counter;
+    private readonly Label timerText = Labels.Small().Centered();
+    private readonly Widget timer;
+    private readonly UISimpleButton buyEnergyButton = new UISimpleButton()
         .Square(ButtonLook.Good, Icons.Plus, Sizes.Icon)
         .Named("BuyEnergy");
-    private readonly UISimpleButton _settings = Buttons.Hud(Icons.Settings, Key.Escape).Named("Settings");
-    private readonly UISimpleButton _shop = Buttons.Hud(Icons.Shop).Named("Shop");
+    private readonly UISimpleButton settingsButton = Buttons.Hud(Icons.Settings, Key.Escape).Named("Settings");
+    private readonly UISimpleButton shopButton = Buttons.Hud(Icons.Shop).Named("Shop");
+    private EnergyModel? _energyModel;
+    private EnergySystem? _energySystem;
 
-    public TopPanelView() =>
+    // The share of one unit still to refill.
+    private float _timer;
+
+    public TopPanelView()
+    {
+        (counter, timer) = (slider.Caption, new Row { new Image(Icons.Clock, Sizes.IconSmall), timerText }.Centered());
         this.With(
             Parts
-                .HudPlate(new Row { new Image(Icons.Energy, Sizes.Icon), _slider, _buyEnergy }, _timer)
+                .HudPlate(new Row { new Image(Icons.Energy, Sizes.Icon), slider, buyEnergyButton }, timer)
                 .Wide(Sizes.HudPanel)
                 .Docked(HudRegion.TopLeft, 0),
-            new Row { _shop, _settings }.Docked(HudRegion.TopRight, 0)
+            new Row { shopButton, settingsButton }.Docked(HudRegion.TopRight, 0)
         );
+    }
 
     public void Listen(Action onSettingsClick, Action onShopClick, Action onBuyEnergy)
     {
-        _settings.Listen(onSettingsClick);
-        _shop.Listen(onShopClick);
-        _buyEnergy.Listen(onBuyEnergy);
+        settingsButton.Listen(onSettingsClick);
+        shopButton.Listen(onShopClick);
+        buyEnergyButton.Listen(onBuyEnergy);
     }
 
     public override void Unlisten() => this.UnlistenControls();
 
-    public void HandeEnergyUpdate(EnergySystem energy)
+    public void HandeEnergyUpdate(float amount)
     {
-        var amount = energy.CurrAmount;
-        (_slider.Value, _slider.Caption.Text) = (amount / energy.MaxAmount, $"{(int)amount}/{(int)energy.MaxAmount}");
-        // The time to the next whole unit from the energy itself, which a count restarted at a full period at every
-        // notification would not match once the energy holds a fraction.
-        _timer.Localize("Map.NextUnit", TimeUtil.GetHMS((int)energy.GetTimeToNextUnit(amount))).Visible =
-            amount < energy.MaxAmount;
+        counter.Text = $"{(int)amount}/{(int)_energySystem!.MaxAmount}";
+        UpdateTimer(amount, _energySystem.MaxAmount, _energySystem.RestoreRate);
+        UpdateSlider(amount);
+    }
+
+    /// <summary>With one refill step a second, the seconds to the next whole unit, starting again at the full period.</summary>
+    public void UpdateTimer(float energyAmount, float maxEnergy, float restoreRate)
+    {
+        var t = _timer;
+        if (t <= 0)
+            t = 1;
+        _timer = t - restoreRate;
+        timerText.Text = TimeUtil.GetHMS((int)((t - restoreRate) / restoreRate));
+        timer.Visible = energyAmount < maxEnergy;
+    }
+
+    public void UpdateSlider(float amount) => slider.Value = amount / _energySystem!.MaxAmount;
+
+    // The bar and the count show the energy found at once; the countdown waits for the first refill step.
+    protected override void OnStart()
+    {
+        base.OnStart();
+        (_energyModel, _energySystem) = (Resolve<EnergyModel>(), Resolve<EnergySystem>());
+        _energyModel.CurrAmount.Update += HandeEnergyUpdate;
+        timer.Visible = false;
+        counter.Text = $"{(int)_energySystem.CurrAmount}/{(int)_energySystem.MaxAmount}";
+        UpdateSlider(_energySystem.CurrAmount);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_energyModel is not null)
+            _energyModel.CurrAmount.Update -= HandeEnergyUpdate;
+        base.OnDestroyed();
     }
 }
 
-public sealed class TopPanelController(
-    TopPanelView view,
-    WindowsController windows,
-    EnergyModel model,
-    EnergySystem energy
-) : AbstractPanelManager(view), IInitializable, IDisposable
+public sealed class TopPanelController(TopPanelView view, WindowsController windows)
+    : AbstractPanelManager(view),
+        IInitializable,
+        IDisposable
 {
     public override string Uid => "GlobalMapTopPanel";
 
-    public void Initialize()
-    {
-        Listen();
-        model.CurrAmount.Update += OnEnergy;
-        OnEnergy(energy.CurrAmount);
-    }
+    public void Initialize() => Listen();
 
-    public void Dispose() => model.CurrAmount.Update -= OnEnergy;
+    public void Dispose() => Unlisten();
 
     public override void Listen() => view.Listen(HandleSettingsClick, HandleShopClick, HandleBuyEnergyClick);
 
@@ -70,6 +101,4 @@ public sealed class TopPanelController(
     public void HandleShopClick() => windows.Open<BankManager, string>("Best");
 
     public void HandleBuyEnergyClick() => windows.Open<GlobalMapEnergyOfferWindowManager>();
-
-    private void OnEnergy(float amount) => view.HandeEnergyUpdate(energy);
 }

@@ -1,7 +1,6 @@
 using Survival.Interaction;
 using Survival.Progression;
 using Survival.Route;
-using Survival.Shop;
 
 namespace Survival.Locations;
 

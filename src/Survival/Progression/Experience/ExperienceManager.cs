@@ -102,10 +102,10 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable, IPlaye
     public int GetAmountExperience(ExpType type) => _data.ExpForType(type, PlayerLevel - 1);
 
     // The way to a level runs through the rest of this one: summed from the next level on, a price would leave out
-    // this level's length and count one level too many. A level already reached, the current one included, costs
-    // nothing, where the rest of the sum would go below 0.
+    // this level's length and count one level too many. The level the player is at is reached already and costs
+    // nothing: there the sum is empty, and less the experience it would be a price below 0.
     public int NeedExpForGetLevel(int level) =>
-        Math.Max(0, _data.ExpForLevel(PlayerLevel - 1, level - PlayerLevel) - CurrentExperience);
+        level <= PlayerLevel ? 0 : _data.ExpForLevel(PlayerLevel - 1, level - PlayerLevel) - CurrentExperience;
 
     private static float Multiplier(ExpType type) =>
         type switch

@@ -1,12 +1,7 @@
 using Survival.Core;
+using Survival.Interaction;
 
 namespace Survival.Quests;
-
-/// <summary>Where the dialogs get their events from.</summary>
-public interface IEventsSourceForDialogs
-{
-    void ListenOnEvents(Action<string, int> onEvent);
-}
 
 /// <summary>Passes statistics events on at once.</summary>
 public sealed class StatisticsEventsSourceForDialogs : IEventsSourceForDialogs, IDisposable

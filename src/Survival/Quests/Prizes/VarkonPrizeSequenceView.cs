@@ -6,6 +6,7 @@ namespace Survival.Quests;
 /// <summary>A row of day cells that fills towards a prize, then a button to take it, then the wait for the next.</summary>
 public class VarkonPrizeSequenceView : Row
 {
+    protected readonly List<SequenceDayView> _days;
     private readonly Row _daysRow = new Row(Ui.Gap.Tiny).Grow();
     private readonly Label _daysText = Labels.Number();
     private readonly Label _timer = Labels.Number().Tinted(Theme.Gold);
@@ -17,8 +18,8 @@ public class VarkonPrizeSequenceView : Row
         : base(Ui.Gap.Medium)
     {
         (Uid, MinHeight) = (uid, Sizes.IconLarge);
-        Days = [.. Enumerable.Range(0, cells).Select(_ => new SequenceDayView())];
-        _daysRow.Add(Days.Select(day => day.Grow()));
+        _days = [.. Enumerable.Range(0, cells).Select(_ => new SequenceDayView())];
+        _daysRow.Add(_days.Select(day => day.Grow()));
         this.Skinned(Theme.Well)
             .Padded(Ui.Gap.Medium, Ui.Gap.Small)
             .With(Labels.Muted(captionKey).Grow(), _daysRow, _daysText, _timer, _takeButton, _prizeIcon);
@@ -27,13 +28,11 @@ public class VarkonPrizeSequenceView : Row
     /// <summary>The uid of the sequence that the widget shows.</summary>
     public string Uid { get; }
 
-    protected List<SequenceDayView> Days { get; }
-
     public void Listen(Action onTake) => _takeButton.Listen(onTake);
 
     public void SetState(bool isDays, bool isButton, bool isTimer)
     {
-        foreach (var day in Days)
+        foreach (var day in _days)
             day.Visible = isDays;
         _daysText.Visible = isDays;
         _takeButton.Visible = isButton;
@@ -46,7 +45,7 @@ public class VarkonPrizeSequenceView : Row
     /// <summary>A cell for each step of the sequence, marked up to the steps reached.</summary>
     public virtual void DaysFill(int current, int max)
     {
-        foreach (var (index, day) in Days.Index())
+        foreach (var (index, day) in _days.Index())
         {
             day.Visible = index < max;
             day.Enable(index < current);
@@ -67,9 +66,9 @@ public sealed class AdvancedVarkonPrizeSequenceView(
 {
     public override void DaysFill(int current, int max)
     {
-        float filled = (float)current / max * Days.Count;
+        float filled = (float)current / max * _days.Count;
         float whole = MathF.Round(filled);
-        foreach (var (index, day) in Days.Index())
+        foreach (var (index, day) in _days.Index())
         {
             day.Visible = true;
             day.SetPercent(

@@ -1,13 +1,12 @@
 using Survival.Core;
 using Survival.Player;
-using Survival.Shop;
 
 namespace Survival.Services;
 
 /// <summary>Reports how far the player had come at their first purchase.</summary>
 public sealed class AnalyticsFirstPurchase(GameTimeManager gameTime, PlayerManager player, VavizavidIvur analytics)
 {
-    public void SendFirstBuy(Goods goods, string placement) =>
+    public void SendFirstBuy(IUnique goods, string placement) =>
         analytics.FirstBuySend(
             "games.firstpurchase",
             new()

@@ -1,7 +1,6 @@
 using R3;
 using Survival.Core;
 using Survival.Locations;
-using Survival.Shop;
 
 namespace Survival.Services;
 

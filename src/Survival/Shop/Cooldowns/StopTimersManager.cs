@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Locations;
 
 namespace Survival.Shop;
 
@@ -25,39 +24,71 @@ public sealed class StopTimerSaveValue
 /// <summary>How long each free offer rests.</summary>
 public sealed class StopTimersSettings
 {
-    public int StandardTimerHours;
-    public List<StopTimerSaveValue> NonStandardTimerTicks = [];
+    private int _standardTimerHours;
+    private List<StopTimerSaveValue> _nonStandardTimerTicks = [];
+
+    /// <summary>The rest of every offer not listed below, in hours.</summary>
+    public int StandardTimerHours
+    {
+        get => _standardTimerHours;
+        set => _standardTimerHours = value;
+    }
+
+    /// <summary>The offers that rest for a time of their own, in ticks.</summary>
+    public List<StopTimerSaveValue> NonStandardTimerTicks
+    {
+        get => _nonStandardTimerTicks;
+        set => _nonStandardTimerTicks = value;
+    }
 
     public long GetTime(string uid) =>
-        NonStandardTimerTicks.Find(row => row.Uid == uid)?.Time ?? StandardTimerHours * TimeSpan.TicksPerHour;
+        _nonStandardTimerTicks.Find(row => row.Uid == uid)?.Time ?? _standardTimerHours * TimeSpan.TicksPerHour;
 }
 
 /// <summary>Saved timers on the device's clock.</summary>
-public sealed class StopTimersManager(IDataService data, StopTimersSettings settings) : IStopTimers
+public sealed class StopTimersManager : IStopTimers
 {
     public const string SAVE_KEY = "stop.timers.values";
 
-    private readonly SavedList<StopTimerSaveValue> _timers = new(data, SAVE_KEY);
+    private readonly IDataService _dataService;
+    private readonly StopTimersSettings _settings;
+    private readonly List<StopTimerSaveValue> _list;
+
+    public StopTimersManager(IDataService dataService, StopTimersSettings settings)
+    {
+        (_dataService, _settings) = (dataService, settings);
+        _list = (dataService.Has(SAVE_KEY) ? dataService.GetList<StopTimerSaveValue>(SAVE_KEY) : null) ?? [];
+    }
 
     public void Start(string uid)
     {
-        _timers.FindOrAdd(timer => timer.Uid == uid, () => new() { Uid = uid }).Time =
-            WallClock.Now.Ticks + settings.GetTime(uid);
-        _timers.Save();
+        var end = WallClock.Now.Ticks + _settings.GetTime(uid);
+        if (_list.Find(timer => timer.Uid == uid) is { } running)
+            running.Time = end;
+        else
+            _list.Add(new() { Uid = uid, Time = end });
+        Save();
     }
 
     public long GetCurrentTime(string uid)
     {
-        if (_timers.Items.Find(timer => timer.Uid == uid) is not { } timer)
+        if (_list.Find(timer => timer.Uid == uid) is not { } timer)
             return 0;
-        if (timer.Time - WallClock.Now.Ticks is >= 0 and var left)
-            return left;
-        _timers.Items.Remove(timer);
-        _timers.Save();
+        var remaining = timer.Time - WallClock.Now.Ticks;
+        if (remaining >= 0)
+            return remaining;
+        _list.Remove(timer);
+        Save();
         return 0;
     }
 
-    public bool IsStart(string uid) => _timers.Items.Exists(timer => timer.Uid == uid);
+    public bool IsStart(string uid) => _list.Exists(timer => timer.Uid == uid);
+
+    private void Save()
+    {
+        _dataService.SetList(SAVE_KEY, _list);
+        _dataService.Save();
+    }
 }
 
 /// <summary>Binds the rests of the free offers and the table of their lengths.</summary>

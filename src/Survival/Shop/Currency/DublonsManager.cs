@@ -5,16 +5,17 @@ using Survival.Services;
 namespace Survival.Shop;
 
 /// <summary>Applies every gain and charge of dublons to the player's record, and saves it.</summary>
-public sealed class DublonsManager : IDisposable
+public sealed class DublonsManager : IInitializable, IDisposable
 {
     private readonly DublonSignals _signals;
+    private readonly VavizavidIvur _vavizavidIvur;
     private readonly PlayerManager _playerManager;
-    private readonly VavizavidIvur _analytics;
     private readonly IDisposable[] _subscriptions;
+    private PlayerJson? _player;
 
-    public DublonsManager(DublonSignals signals, PlayerManager playerManager, VavizavidIvur analytics)
+    public DublonsManager(DublonSignals signals, PlayerManager playerManager, VavizavidIvur vavizavidIvur)
     {
-        (_signals, _playerManager, _analytics) = (signals, playerManager, analytics);
+        (_signals, _playerManager, _vavizavidIvur) = (signals, playerManager, vavizavidIvur);
         _subscriptions =
         [
             signals.DublonAdd.Subscribe(OnAddDublons),
@@ -24,6 +25,9 @@ public sealed class DublonsManager : IDisposable
         ];
     }
 
+    /// <summary>Takes the record that the player manager holds now; every later change goes to it.</summary>
+    public void Initialize() => _player = _playerManager.Record;
+
     public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
 
     private void OnAddDublons(int value, string placement)
@@ -32,7 +36,7 @@ public sealed class DublonsManager : IDisposable
             return;
         var old = player.Dublon;
         player.Dublon += value;
-        _analytics.OnDublonAdd(placement);
+        _vavizavidIvur.OnDublonAdd(placement);
         _signals.Refresh.Fire(old, player.Dublon);
         _playerManager.SaveData();
     }
@@ -61,7 +65,7 @@ public sealed class DublonsManager : IDisposable
         onEnough?.Invoke();
         if (value != 0)
         {
-            _analytics.OnDublonSubstract(placement);
+            _vavizavidIvur.OnDublonSubstract(placement);
             _signals.Refresh.Fire(old, player.Dublon);
         }
         _playerManager.SaveData();
@@ -92,8 +96,8 @@ public sealed class DublonsManager : IDisposable
             var old = player.Dublon;
             player.Dublon -= value;
             if (value != 0)
-                _analytics.OnDublonSubstract(placement);
-            _analytics.PlayerSpend20Coins(value);
+                _vavizavidIvur.OnDublonSubstract(placement);
+            _vavizavidIvur.PlayerSpend20Coins(value);
             _signals.Refresh.Fire(old, player.Dublon);
             _playerManager.SaveData();
         }
@@ -101,7 +105,7 @@ public sealed class DublonsManager : IDisposable
 
     private PlayerJson? RecordFor(string operation, int value, string placement)
     {
-        if (_playerManager.Record is not { } player)
+        if (_player is not { } player)
             return null;
         if (value >= 0)
             return player;

@@ -31,6 +31,7 @@ public sealed class DailyRewardsWindow : FramedPopup
         .Floating(Anchor.Center)
         .Sized(DailyRewardCell.CellWidth + Gap.Small, DailyRewardCell.CellHeight + Gap.Small);
     private readonly Label _timerText = Labels.Number().OneLine();
+    private readonly Label _nextIn = Labels.Muted("DailyRewards.NextIn").OneLine().Named("NextIn");
     private readonly float _timerUpdateDelay = 1;
     private readonly float _scrollTime = DEFAULT_SCROLL_TIME;
     private float _timer;
@@ -53,7 +54,7 @@ public sealed class DailyRewardsWindow : FramedPopup
         Frame.With(
             Labels.Body("DailyRewards.Description").Centered(),
             Parts.Well(new Widget().With(_selectedPos, _scrollRect)).Aligned(Align.Center),
-            new Row(Gap.Small) { Labels.Muted("DailyRewards.NextIn").OneLine(), _timerText.Grow(), _takeButton }
+            new Row(Gap.Small) { _nextIn, _timerText.Grow(), _takeButton }
         );
     }
 
@@ -135,6 +136,13 @@ public sealed class DailyRewardsWindow : FramedPopup
         MoveToSelectedPos(_cells[idx], time, false, onComplete);
 
     public void UpdateTimer(int seconds) => _timerText.Text = TimeUtil.GetHMS(seconds);
+
+    /// <summary>
+    /// "Next gift in" beside a lit Take read as if the gift at hand were not ready yet: while one waits, the
+    /// countdown says it is for the gift after it.
+    /// </summary>
+    public void ShowCountdownAfterThisOne(bool afterThisOne) =>
+        _nextIn.Localize(afterThisOne ? "DailyRewards.AfterThisIn" : "DailyRewards.NextIn");
 
     /// <summary>Lays the strip out at once, so that the days stand where they will be drawn.</summary>
     public void ContainerResizeImmediately() => Canvas?.Refresh();

@@ -94,9 +94,13 @@ public sealed class DailyRewardsWindowManager(
         GiveItem(dailyRewardsState.Rewards[idx].ItemForAdd, idx + 1);
     }
 
-    /// <summary>Take works only on a gift that waits.</summary>
-    public void OnSelect(int idx) =>
-        window.TakeButton.SetBlocked(dailyRewardsState.Rewards[idx].Status != ERewardStatus.Available);
+    /// <summary>Take works only on a gift that waits; beside a gift that waits, the countdown is for the one after.</summary>
+    public void OnSelect(int idx)
+    {
+        var waits = dailyRewardsState.Rewards[idx].Status == ERewardStatus.Available;
+        window.TakeButton.SetBlocked(!waits);
+        window.ShowCountdownAfterThisOne(waits);
+    }
 
     public void OnClose() => onBack.Fire();
 

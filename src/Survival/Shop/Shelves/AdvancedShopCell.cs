@@ -59,7 +59,7 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
         RibbonPlace = picture;
         // Only the cells paid with videos rest after they have been taken.
         if (value.CostsOneVideo || value.CostsSeveralVideos)
-            Add(_stopTimer = new StopTimerComponent(ShowCost));
+            _priceText.Add(_stopTimer = new StopTimerComponent());
     }
 
     public AdvancedShopCellValue Value { get; }
@@ -94,7 +94,7 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
     protected ShopSlots Slots { get; }
 
     /// <summary>Whether the stop timer of the cell's purchase is counting down.</summary>
-    protected bool IsTimerActive => _stopTimer?.Text is not null;
+    protected bool IsTimerActive => _stopTimer?.IsTimerActive() ?? false;
 
     public virtual void SetIcon(string sprite) => _icon.SpriteName = sprite;
 
@@ -104,19 +104,13 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
         ShowCost();
     }
 
-    /// <summary>Starts showing the rest of the cell's purchase, refreshed once a second; a cell with no rest ignores it.</summary>
-    public virtual void SetStopTimer(string uid)
-    {
-        _stopTimer?.SetUid(uid);
-        ShowCost();
-    }
+    /// <summary>Gives the stop timer the purchase whose rest it counts down; a cell with no rest ignores it.</summary>
+    public virtual void SetStopTimer(string uid) => _stopTimer?.SetUid(uid);
 
-    /// <summary>Writes the cost on the plate: the stop timer while it runs, else what the kind of cell costs.</summary>
+    /// <summary>Writes what the kind of cell costs on the plate; a running stop timer covers it.</summary>
     protected virtual void ShowCost()
     {
-        if (_stopTimer?.Text is { } rest)
-            _priceText.Show(null, Icons.Clock).Text = rest;
-        else if (Value.CostsOneVideo)
+        if (Value.CostsOneVideo)
             _priceText.Show(ButtonLook.Video, Icons.Video).Localize("Buttons.Watch");
         else if (Value.Type is AdvancedShopCellType.FundedBox or AdvancedShopCellType.SuperBox)
             _priceText.Show(ButtonLook.Primary).Localize("Shop.Open");
@@ -128,48 +122,56 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
     protected AdvancedShopPriceWithDiscount PricePlate => _priceText;
 }
 
-/// <summary>
-/// Counts down the rest of a cell's purchase once a second of game time; the cell writes it on its cost plate, and
-/// hears when it changes.
-/// </summary>
+/// <summary>Counts down the rest of a cell's purchase once a second of game time, over the cell's cost plate.</summary>
 public sealed class StopTimerComponent : Widget
 {
-    private readonly Action _onChange;
+    private readonly Widget _visibleObjectForTimer;
     private string _uid = "";
+    private Label? _text;
     private float _delay;
+    private IStopTimers? _stopTimers;
 
-    public StopTimerComponent(Action onChange)
+    public StopTimerComponent()
     {
-        _onChange = onChange;
-        this.Sized(0, 0).Floating(Anchor.TopLeft).ClickThrough();
+        _visibleObjectForTimer = new Row(Gap.Tiny)
+        {
+            new Image(Icons.Clock, Sizes.IconSmall),
+            Labels.Number().Tinted(Theme.Muted).Named("Rest"),
+        }
+            .Centered()
+            .Skinned(Theme.Well)
+            .At(Anchor.Fill)
+            .Hidden();
+        this.Floating(Anchor.Fill).With(_visibleObjectForTimer);
     }
 
-    /// <summary>The countdown while the timer runs; none otherwise.</summary>
-    public string? Text { get; private set; }
+    public void SetUid(string uid) => _uid = uid;
 
-    public void SetUid(string uid)
+    public bool IsTimerActive() => StopTimers.IsStart(_uid);
+
+    public void Show(bool show)
     {
-        _uid = uid;
-        Refresh();
+        if (_visibleObjectForTimer.Visible != show)
+            _visibleObjectForTimer.Visible = show;
     }
 
-    public bool IsTimerActive() => Resolve<IStopTimers>().IsStart(_uid);
+    // The stop timers come from the scene the cell was made in.
+    private IStopTimers StopTimers => _stopTimers ??= Resolve<IStopTimers>();
 
+    // An ended timer still reads 00:00 once, as the query that removes it, and is hidden at the next refresh.
     protected override void OnUpdate()
     {
-        if (_uid == "" || Time.Now < _delay)
+        if (Time.Now < _delay)
             return;
-        var shown = Text;
-        Refresh();
-        if (Text != shown)
-            _onChange();
-    }
-
-    // An ended timer still reads 00:00 once, as the query that removes it, and is gone at the next refresh.
-    private void Refresh()
-    {
         _delay = Time.Now + 1;
-        Text = IsTimerActive() ? TimeUtil.GetHMS(Resolve<IStopTimers>().GetCurrentTime(_uid)) : null;
+        if (IsTimerActive())
+        {
+            _text ??= _visibleObjectForTimer.Descendants().OfType<Label>().FirstOrDefault();
+            _text?.Text = TimeUtil.GetHMS(StopTimers.GetCurrentTime(_uid));
+            Show(true);
+        }
+        else
+            Show(false);
     }
 }
 

@@ -17,13 +17,21 @@ public sealed class MarketInstaller : Installer
 /// <summary>Binds the catalogue and the tables that follow from it.</summary>
 public sealed class MarketSettings : Installer
 {
+    private readonly MarketUidsDataBase _uids;
+    private readonly GoodsDataBase _goods;
+    private readonly Products _products;
+    private readonly Purchases _purchases = new();
+    private readonly IAPsDataBase _dataBase = Tables.Get<IAPsDataBase>();
+
+    public MarketSettings() =>
+        (_uids, _goods, _products) = (_dataBase.MarketUids, _dataBase.GoodsList, _dataBase.Products);
+
     public override void InstallBindings()
     {
-        var catalogue = Tables.Get<IAPsDataBase>();
-        Container.Instance(catalogue.GoodsList);
-        Container.Instance(new Purchases());
-        Container.Instance(catalogue.Products);
-        Container.Instance(catalogue.MarketUids);
-        Container.Instance(catalogue);
+        Container.Instance(_goods);
+        Container.Instance(_purchases);
+        Container.Instance(_products);
+        Container.Instance(_uids);
+        Container.Instance(_dataBase);
     }
 }

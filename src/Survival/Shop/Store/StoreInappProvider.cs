@@ -18,12 +18,20 @@ public interface IStoreProvider
 }
 
 /// <summary>Adapts the platform's store service to <see cref="IStoreProvider"/>.</summary>
-public sealed class StoreInappProvider(GoodsDataBase goods, MarketUidsDataBase uids) : IStoreProvider, IStoreListener
+public sealed class StoreInappProvider : IStoreProvider, IStoreListener
 {
+    private readonly GoodsDataBase _goodsDataBase;
+    private readonly MarketUidsDataBase _marketUidDataBaseDataBase;
+
+    // Our platform's store has one service and no store of its own per platform, so there are no extensions to keep.
+    private IStoreService? _storeController;
     private Action<bool>? _onInitialize;
     private Action<MarketUid, StoreProduct>? _onBought;
     private Action<MarketUid>? _onBoughtFail;
     private Action<MarketUid>? _onDeferred;
+
+    public StoreInappProvider(GoodsDataBase goodsDataBase, MarketUidsDataBase marketUidDataBaseDataBase) =>
+        (_goodsDataBase, _marketUidDataBaseDataBase) = (goodsDataBase, marketUidDataBaseDataBase);
 
     private static IStoreService Store => Runtime.Current.Services.Get<IStoreService>();
 
@@ -36,8 +44,8 @@ public sealed class StoreInappProvider(GoodsDataBase goods, MarketUidsDataBase u
     {
         (_onInitialize, _onBought, _onBoughtFail, _onDeferred) = (onInitialize, onBought, onBoughtFail, onDeferred);
         var products = new List<StoreProductDefinition>();
-        foreach (var row in goods.All)
-            if (row.Price > 0 && uids.Get(row.Uid)?.PlatformUid is { Length: > 0 } id)
+        foreach (var row in _goodsDataBase.All)
+            if (row.Price > 0 && _marketUidDataBaseDataBase.Get(row.Uid)?.PlatformUid is { Length: > 0 } id)
                 products.Add(new(id, row.Consumable, (decimal)row.Price));
         Store.Initialize(this, products);
     }
@@ -48,14 +56,14 @@ public sealed class StoreInappProvider(GoodsDataBase goods, MarketUidsDataBase u
     public void Buy(MarketUid uid)
     {
         if (GetProduct(uid) is { } product)
-            Store.Purchase(product);
+            _storeController?.Purchase(product);
         else
             _onBoughtFail?.Invoke(uid);
     }
 
-    public void Restore(Action<bool> callback) => Store.Restore(callback);
+    public void Restore(Action<bool> callback) => (_storeController ?? Store).Restore(callback);
 
-    public void CompleteProduct(StoreProduct product) => Store.Confirm(product);
+    public void CompleteProduct(StoreProduct product) => _storeController?.Confirm(product);
 
     public bool CanBuy(MarketUid uid)
     {
@@ -63,9 +71,14 @@ public sealed class StoreInappProvider(GoodsDataBase goods, MarketUidsDataBase u
         return GetProduct(uid) is { IsAvailable: true, HasReceipt: false };
     }
 
-    public StoreProduct? GetProduct(MarketUid? uid) => uid?.PlatformUid is { } id ? Store.Find(id) : null;
+    public StoreProduct? GetProduct(MarketUid? uid) =>
+        uid?.PlatformUid is { } id && _storeController is { } store ? store.Find(id) : null;
 
-    void IStoreListener.OnInitialized() => _onInitialize?.Invoke(true);
+    void IStoreListener.OnInitialized()
+    {
+        _storeController = Store;
+        _onInitialize?.Invoke(true);
+    }
 
     void IStoreListener.OnInitializeFailed(string reason)
     {
@@ -81,7 +94,7 @@ public sealed class StoreInappProvider(GoodsDataBase goods, MarketUidsDataBase u
 
     private void Report(StoreProduct product, Action<MarketUid>? callback)
     {
-        if (uids.ByProduct(product.Id) is { } uid)
+        if (_marketUidDataBaseDataBase.ByProduct(product.Id) is { } uid)
             callback?.Invoke(uid);
         else
             Log.Warning($"The store reported the unknown product {product.Id}");

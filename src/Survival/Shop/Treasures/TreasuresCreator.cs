@@ -119,6 +119,3 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
         marker.SceneObject.Destroy();
     }
 }
-
-/// <summary>The player picked a skull up.</summary>
-public sealed class TreasureResHit : Signal<TreasureComponentMarker>;

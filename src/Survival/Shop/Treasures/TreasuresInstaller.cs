@@ -1,3 +1,4 @@
+using Survival.Locations;
 using Survival.Ui;
 
 namespace Survival.Shop;

@@ -6,9 +6,11 @@ using Survival.Core;
 namespace Survival.Startup;
 
 /// <summary>Brings the content packages up to date and loads them: version file, archive, extraction, loading.</summary>
-public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue, IFilesDownloader files)
-    : IDownloadManager,
-        IDisposable
+public sealed class ArchiveDownloadFromServerManager(
+    ScriptableLoader catalogue,
+    AssetsFromDownloadBundlesSortedLoader sortedLoader,
+    IFilesDownloader files
+) : IDownloadManager, IDisposable
 {
     // A package that its label does not measure is held to this, so no entry can fill the disk.
     private const long MostBytesOfAPackage = 64L * 1024 * 1024;
@@ -257,19 +259,39 @@ public sealed class ArchiveDownloadFromServerManager(ScriptableLoader catalogue,
         );
     }
 
+    /// <summary>Loads every package of the catalogue from the unpacked folder, each after those it depends on.</summary>
     private IEnumerable<Wait?> Load(int id)
     {
-        var packages = ManifestSorter.SortRecursively(
-            ManifestFromFileGetter.Read(ManifestPath),
-            catalogue.AssetBundles.ConvertAll(row => row.LowerCaseFolder)
-        );
-        Info = new(ProgressState.Loading, packages.Count) { ID = id };
-        foreach (var package in packages)
+        AssetLoadState? end = null;
+        var isStarted = false;
+        Info = new(ProgressState.Loading, catalogue.AssetBundles.Count) { ID = id };
+        var info = Info;
+        sortedLoader.Listen(state =>
         {
-            AssetsFromDownloadBundlesLoader.LoadPackage(Constants.PathToExtractFull(package));
-            Info.Current++;
+            if (Info != info)
+                return;
+            info.Current = sortedLoader.CurrentLoaded;
+            switch (state)
+            {
+                case AssetLoadState.LoadStart:
+                    (info.State, isStarted) = (ProgressState.Loading, true);
+                    break;
+                case AssetLoadState.LoadDone or AssetLoadState.Error or AssetLoadState.Cancel:
+                    end ??= state;
+                    break;
+            }
+        });
+        sortedLoader.StartLoadWithSort(
+            catalogue.AssetBundles.ConvertAll(row => Constants.PathToExtractFull(row.LowerCaseFolder)),
+            ManifestPath
+        );
+        while (end is null)
             yield return null;
-        }
+        // A load that ends before its first package began ended on the manifest, which is then thrown away.
+        if (end != AssetLoadState.LoadDone)
+            throw isStarted
+                ? new AssetLoadException("The content packages could not be loaded.")
+                : new InvalidDataException("The content manifest cannot be read or put in order.");
     }
 }
 

@@ -55,17 +55,20 @@ public interface IAssetLoader
 public sealed class ManifestFromFileGetter : IManifestGetter
 {
     private Action<ManifestGetState> _getManifestCallback = _ => { };
+    private ManifestGetState _currentState;
 
     public Dictionary<string, string[]>? Manifest { get; private set; }
 
     public void Listen(Action<ManifestGetState> callback) => _getManifestCallback = callback;
 
+    // Our manifest is a small text file beside the packages, read at once: there is no package of its own to load
+    // and keep, so no frame is waited for.
     public void StartGetManifest(string path)
     {
-        _getManifestCallback(ManifestGetState.GetStart);
+        Report(ManifestGetState.GetStart);
         if (Manifest is null)
         {
-            _getManifestCallback(ManifestGetState.GetInProgress);
+            Report(ManifestGetState.GetInProgress);
             try
             {
                 Manifest = Read(path);
@@ -74,12 +77,14 @@ public sealed class ManifestFromFileGetter : IManifestGetter
                 when (error is IOException or InvalidDataException or UnauthorizedAccessException or JsonException)
             {
                 Log.Warning($"[{nameof(ManifestFromFileGetter)}] {error.Message}");
-                _getManifestCallback(ManifestGetState.Error);
+                Report(ManifestGetState.Error);
                 return;
             }
         }
-        _getManifestCallback(ManifestGetState.GetDone);
+        Report(ManifestGetState.GetDone);
     }
+
+    private void Report(ManifestGetState state) => _getManifestCallback(_currentState = state);
 
     /// <summary>A manifest lists a few dozen packages; one far longer is refused before it is read.</summary>
     public const long MostBytes = 1 << 20;
@@ -103,10 +108,12 @@ public sealed class ManifestFromFileGetter : IManifestGetter
 /// <summary>Loads packages in the order given, one a frame; one already in the cache is only counted.</summary>
 public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
 {
+    private AssetLoadState _currentState;
+    private int _currentLoaded;
     private Action<AssetLoadState> _extractProgressCallback = _ => { };
     private Routine? _run;
 
-    public int CurrentLoaded { get; private set; }
+    public int CurrentLoaded => _currentLoaded;
     public int TotalLoad { get; private set; }
 
     public void Listen(Action<AssetLoadState> callback) => _extractProgressCallback = callback;
@@ -115,8 +122,8 @@ public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
 
     public void LoadAssets(IReadOnlyList<string> paths)
     {
-        TotalLoad = paths.Count;
-        _extractProgressCallback(AssetLoadState.LoadStart);
+        (_currentState, TotalLoad) = (AssetLoadState.LoadStart, paths.Count);
+        Report();
         _run?.Stop();
         _run = Routine.Start(Load(paths));
     }
@@ -143,15 +150,20 @@ public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
         }
     }
 
+    private void Report() => _extractProgressCallback(_currentState);
+
     private IEnumerator Load(IReadOnlyList<string> paths)
     {
-        CurrentLoaded = 0;
-        _extractProgressCallback(AssetLoadState.LoadStart);
-        _extractProgressCallback(AssetLoadState.LoadInProgress);
+        _currentLoaded = 0;
+        Report();
+        _currentState = AssetLoadState.LoadInProgress;
+        Report();
         foreach (var path in paths)
         {
             if (!BundlesManager.Bundles.ContainsKey(GetName(path)))
             {
+                // A package that cannot be read is thrown away and ends the load, where keeping it as none would
+                // count it loaded for good: its file, of the right length, would never be unpacked again.
                 try
                 {
                     LoadPackage(path);
@@ -159,47 +171,71 @@ public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
                 catch (AssetLoadException error)
                 {
                     Log.Warning($"[{nameof(AssetsFromDownloadBundlesLoader)}] {error.Message}");
-                    _extractProgressCallback(AssetLoadState.Error);
+                    _currentState = AssetLoadState.Error;
+                    Report();
                     yield break;
                 }
                 yield return null;
+                _currentLoaded++;
+                Report();
             }
-            CurrentLoaded++;
-            _extractProgressCallback(AssetLoadState.LoadInProgress);
+            else
+            {
+                _currentLoaded++;
+                Report();
+                if (_currentLoaded == TotalLoad)
+                {
+                    _currentState = AssetLoadState.LoadDone;
+                    Report();
+                }
+            }
         }
-        _extractProgressCallback(AssetLoadState.LoadDone);
+        _currentState = AssetLoadState.LoadDone;
+        Report();
     }
 }
 
 /// <summary>Reads the manifest, puts the packages after those they depend on, and loads them in that order.</summary>
-public sealed class AssetsFromDownloadBundlesSortedLoader(IManifestGetter manifestGetter, IAssetLoader assetLoader)
+public sealed class AssetsFromDownloadBundlesSortedLoader
 {
+    private readonly IManifestGetter _manifestGetter;
+    private readonly IAssetLoader _assetLoader;
+    private readonly ManifestSorter _manifestSorter;
     private Action<AssetLoadState> _getAssetsProgressCallback = _ => { };
     private IReadOnlyList<string> _bundles = [];
 
-    public int CurrentLoaded => assetLoader.CurrentLoaded;
-    public int TotalLoad => assetLoader.TotalLoad;
+    public AssetsFromDownloadBundlesSortedLoader(
+        IManifestGetter manifestGetter,
+        IAssetLoader assetLoader,
+        ManifestSorter manifestSorter
+    ) => (_manifestGetter, _assetLoader, _manifestSorter) = (manifestGetter, assetLoader, manifestSorter);
+
+    public int CurrentLoaded => _assetLoader.CurrentLoaded;
+    public int TotalLoad => _assetLoader.TotalLoad;
 
     public void Listen(Action<AssetLoadState> callback) => _getAssetsProgressCallback = callback;
+
+    /// <summary>The package's name: the last part of its path.</summary>
+    public static string GetName(string path) => AssetsFromDownloadBundlesLoader.GetName(path);
 
     public void StartLoadWithSort(IReadOnlyList<string> paths, string manifestPath)
     {
         _bundles = paths;
-        manifestGetter.Listen(OnManifest);
-        manifestGetter.StartGetManifest(manifestPath);
+        _manifestGetter.Listen(OnManifest);
+        _manifestGetter.StartGetManifest(manifestPath);
     }
 
     private void OnManifest(ManifestGetState state)
     {
         if (state is ManifestGetState.Error)
             _getAssetsProgressCallback(AssetLoadState.Error);
-        if (state is not ManifestGetState.GetDone || manifestGetter.Manifest is not { } manifest)
+        if (state is not ManifestGetState.GetDone || _manifestGetter.Manifest is not { } manifest)
             return;
-        var byName = _bundles.ToDictionary(AssetsFromDownloadBundlesLoader.GetName);
+        _assetLoader.Listen(state => _getAssetsProgressCallback(state));
         List<string> sorted;
         try
         {
-            sorted = ManifestSorter.SortRecursively(manifest, [.. byName.Keys]);
+            sorted = _manifestSorter.SortRecursively(manifest, _bundles, GetName);
         }
         catch (CircularException error)
         {
@@ -207,7 +243,6 @@ public sealed class AssetsFromDownloadBundlesSortedLoader(IManifestGetter manife
             _getAssetsProgressCallback(AssetLoadState.Error);
             return;
         }
-        assetLoader.Listen(_getAssetsProgressCallback);
-        assetLoader.LoadAssets(sorted.ConvertAll(name => byName[name]));
+        _assetLoader.LoadAssets(sorted);
     }
 }

@@ -4,7 +4,7 @@ using Survival.Core;
 namespace Survival.Startup;
 
 /// <summary>The content archive on the device: its label, its size, its entries and its unpacking.</summary>
-public sealed class OneArchiveProxyManager(IArchiveExtractor archiveManager, IArchiveInfoManager archiveInfoManager)
+public sealed class OneArchiveProxyManager
 {
     /// <summary>No label file on the device.</summary>
     public const int NoLabel = -3;
@@ -15,10 +15,17 @@ public sealed class OneArchiveProxyManager(IArchiveExtractor archiveManager, IAr
     /// <summary>A label file that cannot be read.</summary>
     public const int BrokenLabel = -5;
 
-    public string ArchivePath { get; } = Constants.PathToDownloadFull(Constants.ArchiveFileName);
+    private readonly IArchiveExtractor _archiveManager;
+    private readonly IArchiveInfoManager _archiveInfoManager;
+    private readonly string _archivePath = Constants.PathToDownloadFull(Constants.ArchiveFileName);
 
-    public int CurrentExtracted => archiveManager.CurrentExtracted;
-    public int TotalExtract => archiveManager.TotalExtract;
+    public OneArchiveProxyManager(IArchiveExtractor archiveManager, IArchiveInfoManager archiveInfoManager) =>
+        (_archiveManager, _archiveInfoManager) = (archiveManager, archiveInfoManager);
+
+    public string ArchivePath => _archivePath;
+
+    public int CurrentExtracted => _archiveManager.CurrentExtracted;
+    public int TotalExtract => _archiveManager.TotalExtract;
 
     public bool IsArchiveExist() => File.Exists(ArchivePath);
 
@@ -44,10 +51,10 @@ public sealed class OneArchiveProxyManager(IArchiveExtractor archiveManager, IAr
 
     public void DeleteArchive() => FileHelper.DeleteFile(ArchivePath);
 
-    public (string Name, long Size)[] GetEntriesFromArchive() => archiveInfoManager.GetEntries(ArchivePath);
+    public (string Name, long Size)[] GetEntriesFromArchive() => _archiveInfoManager.GetEntries(ArchivePath);
 
-    public void Listen(Action<ArchiveExtractState> callback) => archiveManager.Listen(callback);
+    public void Listen(Action<ArchiveExtractState> callback) => _archiveManager.Listen(callback);
 
     public void ExtractFiles(IReadOnlyList<string> names) =>
-        archiveManager.ExtractFiles(ArchivePath, names, Constants.PathToExtract);
+        _archiveManager.ExtractFiles(ArchivePath, names, Constants.PathToExtract);
 }

@@ -18,13 +18,13 @@ public sealed class ProgressInfo
     /// <summary>The newest samples that the speed averages.</summary>
     public const int SpeedInterp = 10;
 
-    private readonly long[] _deltas = new long[Interp];
+    private readonly int[] _deltas = new int[Interp];
     private int _deltaIndex = Interp - 1;
-    private long _current;
+    private int _current;
     private DateTime _lastLogTime = WallClock.UtcNow;
     private ProgressState _state;
 
-    public ProgressInfo(ProgressState state, long total) => (_state, Total) = (state, total);
+    public ProgressInfo(ProgressState state, int total) => (_state, Total) = (state, total);
 
     /// <summary>The run this record belongs to; the progress window starts afresh when it changes.</summary>
     public int ID { get; init; }
@@ -32,10 +32,10 @@ public sealed class ProgressInfo
     /// <summary>The title's text key.</summary>
     public string Name { get; init; } = "ProgressPanel.AssetBundle";
 
-    public long Total { get; }
+    public int Total { get; set; }
 
     /// <summary>Setting it records how fast it moved since the last change, in units a second.</summary>
-    public long Current
+    public int Current
     {
         get => _current;
         set
@@ -44,7 +44,7 @@ public sealed class ProgressInfo
             var delta = value - _current;
             var now = WallClock.UtcNow;
             var milliseconds = (int)(now - _lastLogTime).TotalMilliseconds;
-            _deltas[_deltaIndex] = milliseconds > 0 ? (long)((float)delta / milliseconds * 1000) : delta;
+            _deltas[_deltaIndex] = milliseconds > 0 ? (int)((float)delta / milliseconds * 1000) : delta;
             (_lastLogTime, _current) = (now, value);
         }
     }

@@ -104,14 +104,18 @@ public sealed class ProxyDownloadManager : Subscriber
     /// <summary>The windows that the delivery opens.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<NoInternetManager, NoInternetManager.Data> NoInternet { get; } =
-            windows.Window<NoInternetManager, NoInternetManager.Data>();
+        public readonly OpenSignal<NoInternetManager, NoInternetManager.Data> NoInternet = windows.Window<
+            NoInternetManager,
+            NoInternetManager.Data
+        >();
 
-        public OpenSignal<
+        public readonly OpenSignal<
             NotEnoughStorageSpaceWindowManager,
             NotEnoughStorageSpaceWindowManager.Data
-        > NotEnoughSpace { get; } =
-            windows.Window<NotEnoughStorageSpaceWindowManager, NotEnoughStorageSpaceWindowManager.Data>();
+        > NotEnoughSpace = windows.Window<
+            NotEnoughStorageSpaceWindowManager,
+            NotEnoughStorageSpaceWindowManager.Data
+        >();
     }
 }
 
@@ -129,6 +133,7 @@ public sealed class DownloadInstaller : SimpleBaseMonoInstaller
         Container.Single<OneArchiveProxyManager>();
         Container.Single<AwaitStreamArchiveManager>();
         Container.Single<AssetsFromDownloadBundlesSortedLoader>();
+        Container.Single<ManifestSorter>();
         Container.Bind<IManifestGetter, ManifestFromFileGetter>();
         Container.Bind<IAssetLoader, AssetsFromDownloadBundlesLoader>();
         Container.Bind<IFileSizeGetter, ServerFileSizeGetter>();

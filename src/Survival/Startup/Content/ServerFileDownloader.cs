@@ -30,12 +30,15 @@ public sealed class ServerFileDownloader : IFileDownloader, IDisposable
     private FileDownloadState _currentState;
     private Core.WebRequest? _currentUWR;
     private string? _target;
+    private int _offset;
     private CancellationTokenSource _stop = new();
     private Routine? _run;
 
     /// <summary>The length the server announced for the next file; the file may not grow past it. 0 sets no bound.</summary>
     public long MostBytes { get; set; }
 
+    // The file's length on the disk, not the offset plus what this request brought: a server that ignores the range
+    // has the file written anew from its start, and the offset would count the old part twice.
     public int GetCurrentDownloaded =>
         _currentUWR is null || _target is null
             ? 0
@@ -88,9 +91,11 @@ public sealed class ServerFileDownloader : IFileDownloader, IDisposable
         }
         Directory.CreateDirectory(path);
         var target = _target = TargetOf(url, path);
-        var offset = Math.Max(0, FileHelper.GetSize(target));
+        _offset = 0;
+        if (File.Exists(target))
+            _offset = FileHelper.GetSize(target);
         var request = _currentUWR = new Core.WebRequest(
-            new(HttpMethod.Get, url) { Headers = { Range = new RangeHeaderValue(offset, null) } },
+            new(HttpMethod.Get, url) { Headers = { Range = new RangeHeaderValue(_offset, null) } },
             response => Store(response, target, most, stop)
         );
         while (!request.IsDone)

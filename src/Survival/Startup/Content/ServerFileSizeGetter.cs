@@ -6,6 +6,7 @@ namespace Survival.Startup;
 public sealed class ServerFileSizeGetter : IFileSizeGetter, IDisposable
 {
     private Action<GetSizeState> _getSizeProgressCallback = _ => { };
+    private GetSizeState _currentGetSizeState;
     private Routine? _request;
     private int _size;
 
@@ -21,23 +22,25 @@ public sealed class ServerFileSizeGetter : IFileSizeGetter, IDisposable
 
     public void Dispose() => _request?.Stop();
 
+    private void Report(GetSizeState state) => _getSizeProgressCallback(_currentGetSizeState = state);
+
     private IEnumerator RequestSize(string url)
     {
-        _getSizeProgressCallback(GetSizeState.GetSizeStart);
+        Report(GetSizeState.GetSizeStart);
         var request = new WebRequest(new(HttpMethod.Head, url));
         while (!request.IsDone)
         {
-            _getSizeProgressCallback(GetSizeState.GetSizeInProgress);
+            Report(GetSizeState.GetSizeInProgress);
             yield return null;
         }
         if (request.Error is { } error)
         {
             Log.Warning($"[{nameof(ServerFileSizeGetter)}] can't learn the size of {url}: {error}");
-            _getSizeProgressCallback(GetSizeState.Error);
+            Report(GetSizeState.Error);
             yield break;
         }
-        _getSizeProgressCallback(GetSizeState.GetSizeInProgress);
+        Report(GetSizeState.GetSizeInProgress);
         _size = (int)Math.Clamp(request.ContentLength, 0, int.MaxValue);
-        _getSizeProgressCallback(GetSizeState.GetSizeDone);
+        Report(GetSizeState.GetSizeDone);
     }
 }

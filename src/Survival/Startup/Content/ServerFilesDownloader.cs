@@ -13,13 +13,15 @@ public sealed class ServerFilesDownloader(IFileDownloader file, IFileSizeGetter 
     private IReadOnlyList<string> _urls = [];
     private string _path = "";
     private int _currentDownloadFilesProgress;
+    private int _currentGetSizeProgress;
+    private bool _isDownloading;
     private long _currentDownloaded;
 
     public int GetTotalDownload { get; private set; }
 
     public int GetCurrentDownloaded { get; private set; }
 
-    public bool IsDownloading { get; private set; }
+    public bool IsDownloading => _isDownloading;
 
     public void StartDownload(string url, string path) => StartDownload([url], path);
 
@@ -36,6 +38,7 @@ public sealed class ServerFilesDownloader(IFileDownloader file, IFileSizeGetter 
             _downloadCallback(FileDownloadState.DownloadDone);
             return;
         }
+        _currentGetSizeProgress = 0;
         sizes.Listen(OnSize);
         sizes.StartRequestSize(urls[0]);
     }
@@ -46,7 +49,7 @@ public sealed class ServerFilesDownloader(IFileDownloader file, IFileSizeGetter 
         // A size still being asked would otherwise start the files after the stop.
         sizes.Listen(_ => { });
         file.StopDownload();
-        IsDownloading = false;
+        _isDownloading = false;
     }
 
     public void Listen(Action<FileDownloadState> callback) => _downloadCallback = callback;
@@ -58,25 +61,25 @@ public sealed class ServerFilesDownloader(IFileDownloader file, IFileSizeGetter 
         switch (state)
         {
             case GetSizeState.GetSizeStart:
-                IsDownloading = true;
+                _isDownloading = true;
                 break;
             case GetSizeState.GetSizeDone:
                 _sizes.Add(sizes.GetSize());
                 GetTotalDownload = (int)Math.Min(int.MaxValue, (long)GetTotalDownload + sizes.GetSize());
-                if (_sizes.Count < _urls.Count)
-                    sizes.StartRequestSize(_urls[_sizes.Count]);
+                if (++_currentGetSizeProgress < _urls.Count)
+                    sizes.StartRequestSize(_urls[_currentGetSizeProgress]);
                 else
                 {
-                    IsDownloading = false;
+                    _isDownloading = false;
                     StartFiles();
                 }
                 break;
             case GetSizeState.Error:
-                IsDownloading = false;
+                _isDownloading = false;
                 _downloadCallback(FileDownloadState.Error);
                 break;
             case GetSizeState.Cancel:
-                IsDownloading = false;
+                _isDownloading = false;
                 break;
         }
     }
@@ -104,7 +107,7 @@ public sealed class ServerFilesDownloader(IFileDownloader file, IFileSizeGetter 
                 _downloadCallback(FileDownloadState.DownloadInProgress);
                 break;
             case FileDownloadState.DownloadStart:
-                IsDownloading = true;
+                _isDownloading = true;
                 _downloadCallback(FileDownloadState.DownloadStart);
                 break;
             case FileDownloadState.DownloadDone:
@@ -115,16 +118,16 @@ public sealed class ServerFilesDownloader(IFileDownloader file, IFileSizeGetter 
                 }
                 else
                 {
-                    IsDownloading = false;
+                    _isDownloading = false;
                     _downloadCallback(FileDownloadState.DownloadDone);
                 }
                 break;
             case FileDownloadState.Error:
-                IsDownloading = false;
+                _isDownloading = false;
                 _downloadCallback(FileDownloadState.Error);
                 break;
             case FileDownloadState.Cancel:
-                IsDownloading = false;
+                _isDownloading = false;
                 break;
         }
     }

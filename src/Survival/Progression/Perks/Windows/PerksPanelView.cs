@@ -83,12 +83,9 @@ public sealed class PerksPanelView : AbstractPanel
 public sealed class PerkCell : Row
 {
     private readonly Image _icon = new(null, Sizes.Picture);
-    private static readonly Skin Border = new(Theme.Text.WithAlpha(0), 14) { BorderWidth = 2 };
+    private static readonly Skin Border = new(Theme.Text.WithAlpha(0), 12) { BorderWidth = 2 };
 
-    private readonly Widget _borderIcon = new Widget()
-        .Sized(Sizes.Picture + 2 * Gap.Tiny)
-        .Floating(Anchor.Center)
-        .ClickThrough();
+    private readonly Widget _borderIcon = new Widget().Floating(Anchor.Fill).ClickThrough();
     private readonly Label _nameText = Labels.Heading().OneLine();
     private readonly Label _descriptionText = Labels.Small();
     private readonly Label _levelText = Labels.Small().OneLine();

@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Quests;
 
 namespace Survival.Interaction;
 

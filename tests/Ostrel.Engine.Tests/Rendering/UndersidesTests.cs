@@ -1,0 +1,138 @@
+using Ostrel.Engine.Rendering;
+
+namespace Ostrel.Engine.Tests.Rendering;
+
+public sealed class UndersidesTests
+{
+    private const float Side = 2;
+
+    /// <summary>Square floors side by side at height 0, one for each cell marked in the rows; the middle of the picture at 0.</summary>
+    private static (CoveredPlan Plan, List<Cover> Floors) Floors(params string[] rows)
+    {
+        var plan = new CoveredPlan();
+        var floors = new List<Cover>();
+        for (var row = 0; row < rows.Length; row++)
+        for (var column = 0; column < rows[row].Length; column++)
+        {
+            if (rows[row][column] != '#')
+                continue;
+            var corner = new Vector2(column - rows[row].Length / 2f, row - rows.Length / 2f) * Side;
+            var floor = new Cover(corner, corner + new Vector2(Side), 0);
+            plan.Add(floor);
+            floors.Add(floor);
+        }
+        return (plan, floors);
+    }
+
+    [Fact]
+    public void The_margin_is_how_far_the_floors_reach_all_round_at_that_height()
+    {
+        var middle = (Min: new Vector2(-1), Max: new Vector2(1));
+        (string[] Rows, float Height, float Margin)[] cases =
+        [
+            (["#####", "#####", "#####", "#####", "#####"], 0, 4),
+            (["###", "###", "###"], 0, 2),
+            (["#####", "#####", "#####", "#####", "####."], 0, 2),
+            (["###", "###", "##."], 0, 0),
+            (["...", ".#.", "..."], 0, 0),
+            // Floors at another height do not hide what lies under these.
+            (["###", "###", "###"], 0.5f, 0),
+        ];
+        foreach (var (rows, height, margin) in cases)
+            Assert.Equal(margin, Floors(rows).Plan.MarginAround(middle.Min, middle.Max, height));
+
+        // A floor taken away leaves its neighbours' cells covered; one added twice and taken away once still counts.
+        var (plan, floors) = Floors("###", "###", "###");
+        var version = plan.Version;
+        plan.Add(floors[4]);
+        plan.Remove(floors[4]);
+        Assert.Equal(2, plan.MarginAround(middle.Min, middle.Max, 0));
+        plan.Remove(floors[8]);
+        Assert.Equal(0, plan.MarginAround(middle.Min, middle.Max, 0));
+        Assert.NotEqual(version, plan.Version);
+        // A floor off the cells covers only the cells wholly within it.
+        var shifted = new CoveredPlan();
+        shifted.Add(new Cover(new(-1.25f), new(1.25f), 0));
+        Assert.Equal(0, shifted.MarginAround(new(-1), new(1), 0));
+        Assert.Equal(0.5f, shifted.MarginAround(new(-0.5f), new(0.5f), 0));
+    }
+
+    [Fact]
+    public void What_it_calls_hidden_is_behind_the_floors_on_every_line_of_sight()
+    {
+        // The middle of five by five floors, with things reaching 0.3 under them; and a raft's edge, with none beyond.
+        var (plan, floors) = Floors("#####", "#####", "#####", "#####", "#####");
+        var edge = Floors("##", "##");
+        (CoveredPlan Plan, List<Cover> Floors, Vector2 Min, Vector2 Max)[] cases =
+        [
+            (plan, floors, new(-1), new(1)),
+            (plan, floors, new(-1, 1), new(1, 3)),
+            (edge.Plan, edge.Floors, new(-2), new(0)),
+        ];
+        var dice = new Random(5);
+        var hidden = 0;
+        foreach (var (covered, under, min, max) in cases)
+        {
+            var underside = new Underside(min, max, 0, 0.3f, covered.MarginAround(min, max, 0));
+            for (var i = 0; i < 3000; i++)
+            {
+                var eye = new Vector3(
+                    dice.NextSingle() * 80 - 40,
+                    dice.NextSingle() * (dice.Next(2) == 0 ? 3 : 30) - 1,
+                    dice.NextSingle() * 80 - 40
+                );
+                if (!underside.HiddenFrom(eye))
+                    continue;
+                hidden++;
+                Assert.True(eye.Y > 0, $"{eye}");
+                foreach (var share in (ReadOnlySpan<float>)[0, 0.5f, 1])
+                foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(0, 0), (0, 1), (1, 0), (1, 1), (0.3f, 0.7f)])
+                {
+                    var point = new Vector3(min.X + (max.X - min.X) * x, -0.3f * share, min.Y + (max.Y - min.Y) * z);
+                    var crossing = point + (eye - point) * (-point.Y / (eye.Y - point.Y));
+                    Assert.True(
+                        under.Exists(floor =>
+                            crossing.X >= floor.Min.X - 1e-4f
+                            && crossing.X <= floor.Max.X + 1e-4f
+                            && crossing.Z >= floor.Min.Y - 1e-4f
+                            && crossing.Z <= floor.Max.Y + 1e-4f
+                        ),
+                        $"{point} from {eye} crosses the floors' height at {crossing}, where there is none"
+                    );
+                }
+            }
+        }
+        // The test would say nothing if it never hid anything; from the deck, most of the middle is hidden.
+        Assert.InRange(hidden, 1000, 6000);
+        var middle = new Underside(new(-1), new(1), 0, 0.3f, plan.MarginAround(new(-1), new(1), 0));
+        Assert.True(middle.HiddenFrom(new(0.5f, 1.7f, 3)));
+        Assert.False(middle.HiddenFrom(new(0.5f, -0.1f, 3)));
+        Assert.False(middle.HiddenFrom(new(30, 0.2f, 0)));
+        Assert.False((middle with { Margin = 0 }).HiddenFrom(new(0, 5, 0)));
+    }
+
+    [Fact]
+    public void A_sun_high_enough_above_the_floors_sees_nothing_under_them()
+    {
+        var underside = new Underside(new(-1), new(1), 0, 0.25f, 2);
+        (Vector3 TowardsLight, bool Hidden)[] cases =
+        [
+            (Vector3.UnitY, true),
+            // 0.25 under the floors, the shadow's line runs 2 sideways at a slope of one in eight.
+            (Vector3.Normalize(new(7.9f, 1, 0)), true),
+            (Vector3.Normalize(new(8.1f, 1, 0)), false),
+            (Vector3.Normalize(new(1, -1, 0)), false),
+        ];
+        foreach (var (towards, hidden) in cases)
+            Assert.Equal(hidden, underside.HiddenFromLight(towards));
+    }
+
+    [Fact]
+    public void A_face_counts_as_under_the_floor_only_when_all_of_it_is()
+    {
+        var floor = new Cover(new(-1), new(1), -0.04f);
+        Assert.True(floor.Hides(new(0, -0.2f, 0), new(1, -0.1f, 0), new(0, -0.05f, 1)));
+        Assert.False(floor.Hides(new(0, -0.2f, 0), new(1, -0.1f, 0), new(0, -0.035f, 1)));
+        Assert.False(floor.Hides(new(0, -0.04f, 0), new(1, -0.04f, 0), new(0, -0.04f, 1)));
+    }
+}
